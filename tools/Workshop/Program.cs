@@ -1,0 +1,6 @@
+namespace Vantorel.Workshop;
+
+static class Program
+{
+    static int Main() => 0;
+}
