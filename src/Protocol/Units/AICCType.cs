@@ -1,0 +1,11 @@
+namespace Vantorel.Protocol.Units;
+
+/// <summary>What a unit is immune to.</summary>
+public enum AICCType
+{
+    None,
+    AngryBlind,
+    Stun,
+    FearTraite,
+    Debuff,
+}

@@ -1,0 +1,36 @@
+namespace Vantorel.Protocol.Units;
+
+/// <summary>What a figure can be asked to play.</summary>
+public enum AniState
+{
+    None,
+    IDLE,
+    SPAWN,
+    ATTACK,
+    ATTACK2,
+    ATTACK3,
+    HIT,
+    DIE,
+    RUN,
+    WIN,
+    KnockDown,
+    Move,
+    MainSkill,
+    AtkSkill1,
+    AtkSkill2,
+    AtkSkill3,
+    AtkSkill4,
+    AtkSkill5,
+    AtkSkill6,
+    LoopAtkSkill1,
+    LoopAtkSkill2,
+    Stun,
+    JumpIn,
+    JumpBack,
+    RevivalWait,
+    Revival,
+    DESTROY,
+    BossSpawn,
+    BossCasting,
+    End,
+}
