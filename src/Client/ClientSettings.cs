@@ -1,0 +1,41 @@
+namespace Vantorel.Client;
+
+public enum DeviceProfile
+{
+    Pc,
+
+    /// <summary>No keyboard, and pages open in a web view that reports its close.</summary>
+    Phone,
+}
+
+/// <summary>What differs between installations. The host sets <see cref="Current"/> before the game boots.</summary>
+public sealed record ClientSettings
+{
+    /// <summary>Until the host fills it: no server, and throw-away keys.</summary>
+    public static ClientSettings Current { get; set; } = new();
+
+    /// <summary>Scheme, host and port of the control server (server list, country check), without a closing slash.</summary>
+    public string ControlHost { get; init; } = "";
+
+    /// <summary>The game servers' front (merge list), without a closing slash.</summary>
+    public string WebHost { get; init; } = "";
+
+    /// <summary>Shared with the game server.</summary>
+    public CipherKeys PayloadKeys { get; init; } = CipherKeys.Generate();
+
+    /// <summary>Encrypts the table cache on this device.</summary>
+    public CipherKeys TableCacheKeys { get; init; } = CipherKeys.Generate();
+
+    public ChatGreetings ChatGreetings { get; init; } = ChatGreetings.Generate();
+
+    public DeviceProfile Device { get; init; } = DeviceProfile.Pc;
+
+    /// <summary>Where downloaded pictures and the local service logs go.</summary>
+    public string DataFolder { get; init; } = Path.Combine(Path.GetTempPath(), "Vantorel");
+
+    /// <summary>Two-letter country code; empty takes the system's region.</summary>
+    public string Country { get; init; } = "";
+
+    /// <summary>Sent in place of the push token while the device has none: 28 Base64 characters.</summary>
+    public string PlaceholderPushId { get; init; } = Convert.ToBase64String(new byte[20]);
+}
