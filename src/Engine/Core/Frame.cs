@@ -1,0 +1,68 @@
+namespace Vantorel.Engine.Core;
+
+/// <summary>The order of a frame, shared by the window and the headless host.</summary>
+public static class Frame
+{
+    static readonly System.Collections.Concurrent.ConcurrentQueue<Action> s_posted = [];
+
+    public static void Step(float seconds)
+    {
+        Time.Advance(seconds);
+        Scenes.Step();
+        RunPosted();
+
+        Input.Step();
+
+        Pass.RunStarts();
+        Time.RunFixedSteps(Pass.Fixed);
+        Pass.Update.Run();
+        Routine.ResumeAll(endOfFrame: false);
+
+        // What was made during this frame starts before it is first drawn.
+        Pass.RunStarts();
+
+        AudioSource.StepAll();
+
+        Pass.Late.Run();
+        Routine.ResumeAll(endOfFrame: true);
+        EngineObject.DestroyDue();
+        Settings.Step();
+    }
+
+    /// <summary>Runs <paramref name="action"/> at the start of the next frame. Any thread may call this.</summary>
+    public static void Post(Action action) => s_posted.Enqueue(action);
+
+    /// <summary>Runs a callback of the game's; an exception is logged and the frame goes on.</summary>
+    public static void Guard(object where, Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"{where}", exception);
+        }
+    }
+
+    /// <summary>Destroys everything and returns every service to its first state.</summary>
+    public static void Reset()
+    {
+        Scenes.Reset();
+        EngineObject.ForgetDoomed();
+        Pass.RunStarts();
+        s_posted.Clear();
+        Time.Reset();
+        Input.Reset();
+        Lifetime.Reset();
+        Resources.Reset();
+        Bundles.Reset();
+        Settings.Open(null);
+    }
+
+    static void RunPosted()
+    {
+        for (int left = s_posted.Count; left > 0 && s_posted.TryDequeue(out var action); left--)
+            Guard("A posted call", action);
+    }
+}
