@@ -38,4 +38,39 @@ public sealed record ClientSettings
 
     /// <summary>Sent in place of the push token while the device has none: 28 Base64 characters.</summary>
     public string PlaceholderPushId { get; init; } = Convert.ToBase64String(new byte[20]);
+
+    /// <summary>Twelve digits from 1 to 9 that switch the debug mode on in the server list; empty for none.</summary>
+    public string DebugAccessCode { get; init; } = "";
+
+    public string HelpMail { get; init; } = "help@vantorel.example";
+
+    public string TermsPage
+    {
+        get => field ?? WebHost + WebProtocol.TermsPath;
+        init;
+    }
+
+    public string TermsPageKorean
+    {
+        get => field ?? TermsPage;
+        init;
+    }
+
+    public string PrivacyPage
+    {
+        get => field ?? WebHost + WebProtocol.PrivacyPath;
+        init;
+    }
+
+    public string PrivacyPageKorean
+    {
+        get => field ?? PrivacyPage;
+        init;
+    }
+
+    public string LearnMorePage
+    {
+        get => field ?? PrivacyPage;
+        init;
+    }
 }

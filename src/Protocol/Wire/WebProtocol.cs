@@ -15,6 +15,10 @@ public static class WebProtocol
 
     public const string CountryCheckPath = "/SetCountryCheck.php";
 
+    public const string TermsPath = "/pages/terms";
+
+    public const string PrivacyPath = "/pages/privacy";
+
     /// <summary>Stands for a blank in the names and messages of the server list.</summary>
     public const string BlankMark = "@$";
 
