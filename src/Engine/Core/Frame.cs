@@ -21,6 +21,9 @@ public static class Frame
         // What was made during this frame starts before it is first drawn.
         Pass.RunStarts();
 
+        ClipDriver.AdvanceAll(Time.Delta);
+        NavAgent.WalkAll(Time.Delta);
+        Colliders.ReportContacts();
         AudioSource.StepAll();
 
         Pass.Late.Run();
