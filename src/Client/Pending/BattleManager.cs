@@ -1,0 +1,7 @@
+namespace Vantorel.Client.Pending;
+
+public class BattleManager
+{
+    public static BattleManager instance => null!;
+    public bool m_bSpeedUp;
+}

@@ -1,0 +1,6 @@
+namespace Vantorel.Client.Pending;
+
+public class HeroFilterData(bool useLevel)
+{
+    public bool bUseLevel => useLevel;
+}

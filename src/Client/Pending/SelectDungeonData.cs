@@ -1,0 +1,8 @@
+namespace Vantorel.Client.Pending;
+
+public class SelectDungeonData
+{
+    public EventDungeonType m_EventDungeonType;
+
+    public void reset() { }
+}
