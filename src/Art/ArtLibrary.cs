@@ -1,0 +1,23 @@
+namespace Vantorel.Art;
+
+/// <summary>Offers everything the game draws, plays and reads to the engine's resource and bundle loaders.</summary>
+public static class ArtLibrary
+{
+    public static void Install()
+    {
+        AddTextFiles();
+    }
+
+    /// <summary>A file under content/resources is the string resource at its path, less the extension.</summary>
+    static void AddTextFiles()
+    {
+        string folder = ContentFolder.PathOf("resources");
+        if (!Directory.Exists(folder))
+            return;
+        foreach (string file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            string path = Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/');
+            Resources.Add(path, () => File.ReadAllText(file));
+        }
+    }
+}

@@ -1,0 +1,45 @@
+namespace Vantorel.Engine.Tests;
+
+public class InputTests : EngineTest
+{
+    [Fact]
+    public void A_click_between_two_frames_shows_both_edges_at_the_pressed_point()
+    {
+        InputFeed.MoveMouse(new(10, 10));
+        InputFeed.SetButton(MouseButton.Left, true);
+        InputFeed.SetButton(MouseButton.Left, false);
+        InputFeed.MoveMouse(new(500, 500));
+
+        Host.Step();
+        Assert.Equal((true, false, new Vector2(10, 10)), (Input.MouseDown(), Input.MouseUp(), Input.MousePosition));
+        Host.Step();
+        Assert.Equal((false, true, new Vector2(10, 10)), (Input.MouseDown(), Input.MouseUp(), Input.MousePosition));
+    }
+
+    [Fact]
+    public void The_mouse_axes_stay_zero_until_a_press_has_really_moved()
+    {
+        InputFeed.MoveMouse(new(100, 100));
+        InputFeed.SetButton(MouseButton.Left, true);
+        Host.Step();
+        Assert.Equal([0, 0, 4, -1], new float[] { 103, 105, 109, 108 }.Select(MovedTo));
+
+        float MovedTo(float x)
+        {
+            InputFeed.MoveMouse(new(x, 100));
+            Host.Step();
+            return Input.MouseDelta.X;
+        }
+    }
+
+    [Fact]
+    public void Keys_typed_into_a_field_never_reach_the_game()
+    {
+        Input.IsTyping = true;
+        InputFeed.SetKey(Key.Return, true);
+        Host.Step();
+        Input.IsTyping = false;
+        Assert.True(Input.EditKeyStruck(Key.Return));
+        Assert.False(Input.KeyDown(Key.Return));
+    }
+}
