@@ -12,6 +12,9 @@ public static class Display
     /// <summary>Real pixels to one interface unit.</summary>
     public static float PixelsPerUnit => Height / (float)DesignHeight;
 
+    /// <summary>A colour laid over everything, for fades.</summary>
+    public static Color Overlay { get; set; }
+
     public static event Action? Resized;
 
     public static void Resize(int width, int height)

@@ -58,6 +58,9 @@ public static class Frame
         Time.Reset();
         Input.Reset();
         Lifetime.Reset();
+        Atmosphere.Reset();
+        ParticleSystem.Reset();
+        Display.Overlay = Color.Clear;
         Resources.Reset();
         Bundles.Reset();
         Settings.Open(null);

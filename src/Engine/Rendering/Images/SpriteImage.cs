@@ -1,0 +1,132 @@
+using System.Globalization;
+using System.Xml;
+
+namespace Vantorel.Engine.Rendering.Images;
+
+public interface ISvgRasteriser
+{
+    /// <summary>Stretches the drawing over the given pixels, in the form that a <see cref="Painter"/> gives.</summary>
+    Rgba[] Rasterise(string svg, int width, int height);
+}
+
+/// <summary>The edges of a sliced sprite that do not stretch, in the image's units.</summary>
+public readonly record struct SliceBorder(float Left, float Top, float Right, float Bottom);
+
+/// <summary>A named picture with a size in interface units. It is painted only when drawn, at the size it then has on the screen.</summary>
+public sealed class SpriteImage
+{
+    const int LargestInAtlas = 400_000,
+        LongestSide = 2048;
+
+    // Sizes are painted in steps of a half octave round the display's own scale, so that a growing sprite is not painted every frame.
+    const int SmallestStep = -4,
+        LargestStep = 4;
+
+    readonly Painter? _painter;
+    readonly Texture? _texture;
+    TextureRegion[]? _steps;
+    (int Generation, float Scale) _paintedFor;
+
+    public SpriteImage(string name, Vector2 size, Painter painter, SliceBorder border = default) =>
+        (Name, Size, _painter, Border) = (name, size, painter, border);
+
+    public SpriteImage(string name, Texture texture) =>
+        (Name, Size, _texture) = (name, new(texture.Width, texture.Height), texture);
+
+    /// <summary>Set by the host; without one, drawings are blank.</summary>
+    public static ISvgRasteriser? Rasteriser { get; set; }
+
+    public string Name { get; }
+    public Vector2 Size { get; }
+    public SliceBorder Border { get; }
+
+    /// <summary>
+    /// Reads the size from the root's <c>width</c> and <c>height</c> (or <c>viewBox</c>), and the border from its
+    /// <c>data-border</c>: one number, two (sides, then top and bottom) or four (left, top, right, bottom).
+    /// </summary>
+    public static SpriteImage FromSvg(string name, string svg)
+    {
+        using var reader = XmlReader.Create(new StringReader(svg));
+        reader.MoveToContent();
+        Vector2 size = (Numbers("width"), Numbers("height"), Numbers("viewBox")) switch
+        {
+            ([var width], [var height], _) => new(width, height),
+            (_, _, [_, _, var width, var height]) => new(width, height),
+            _ => throw new FormatException($"The drawing {name} states no size."),
+        };
+        SliceBorder border = Numbers("data-border") switch
+        {
+            [] => default,
+            [var all] => new(all, all, all, all),
+            [var sides, var ends] => new(sides, ends, sides, ends),
+            [var left, var top, var right, var bottom] => new(left, top, right, bottom),
+            _ => throw new FormatException($"The border of {name} needs one, two or four numbers."),
+        };
+        return new(
+            name,
+            size,
+            (width, height) => Rasteriser?.Rasterise(svg, width, height) ?? new Rgba[width * height],
+            border
+        );
+
+        float[] Numbers(string attribute) =>
+            Array.ConvertAll(
+                (reader.GetAttribute(attribute) ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries),
+                text => float.Parse(text, CultureInfo.InvariantCulture)
+            );
+    }
+
+    /// <summary>A white square whose opacity is a function of the point, from (-1, -1) at the bottom left to (1, 1).</summary>
+    public static SpriteImage FromCoverage(string name, float size, Func<Vector2, float> coverage) =>
+        new(
+            name,
+            new(size),
+            (width, height) =>
+            {
+                var pixels = new Rgba[width * height];
+                for (var i = 0; i < pixels.Length; i++)
+                    pixels[i] = Rgba.From(
+                        new(coverage(new((i % width + 0.5f) / width * 2 - 1, 1 - (i / width + 0.5f) / height * 2)))
+                    );
+                return pixels;
+            }
+        );
+
+    /// <summary>The image as a texture of its own, a pixel to a unit, painted when its pixels are first read.</summary>
+    public Texture ToTexture() => _texture ?? new((int)MathF.Ceiling(Size.X), (int)MathF.Ceiling(Size.Y), _painter!);
+
+    internal TextureRegion Resolve(float magnification)
+    {
+        if (_texture is not null)
+            return TextureRegion.Whole(_texture);
+        _steps ??= new TextureRegion[LargestStep - SmallestStep + 1];
+        if (_paintedFor != (Atlas.Generation, Display.PixelsPerUnit))
+        {
+            _paintedFor = (Atlas.Generation, Display.PixelsPerUnit);
+            Array.Clear(_steps);
+        }
+
+        // A large picture is dear to paint, so it is never painted smaller than its own size.
+        var smallest = Size.X * Size.Y > LargestInAtlas / 4 ? 0 : SmallestStep;
+        var step = Math.Clamp(
+            (int)MathF.Ceiling(2 * MathF.Log2(magnification / Display.PixelsPerUnit) - 0.25f),
+            smallest,
+            LargestStep
+        );
+        ref var region = ref _steps[step - SmallestStep];
+        if (region.Texture is null)
+        {
+            var scale = MathF.Min(
+                Display.PixelsPerUnit * MathF.Pow(2, step / 2f),
+                LongestSide / MathF.Max(Size.X, Size.Y)
+            );
+            int width = Math.Max(1, (int)MathF.Round(Size.X * scale)),
+                height = Math.Max(1, (int)MathF.Round(Size.Y * scale));
+            region =
+                width * height > LargestInAtlas
+                    ? TextureRegion.Whole(new(width, height, _painter!))
+                    : Atlas.Add(width, height, _painter!);
+        }
+        return region;
+    }
+}

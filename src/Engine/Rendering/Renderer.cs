@@ -1,0 +1,34 @@
+namespace Vantorel.Engine.Rendering;
+
+/// <summary>Something that cameras draw while it is enabled and its node is active. It costs nothing until a frame is drawn.</summary>
+public abstract class Renderer : Behaviour
+{
+    Material _material = Material.Sprite;
+    bool _ownsMaterial;
+
+    /// <summary>The material as assigned, which other renderers may be using too.</summary>
+    public Material SharedMaterial
+    {
+        get => _material;
+        set => (_material, _ownsMaterial) = (value, false);
+    }
+
+    /// <summary>This renderer's own material, copied from the shared one when first read. An assigned one becomes its own as it is.</summary>
+    public Material Material
+    {
+        get => _ownsMaterial ? _material : Material = _material.Clone();
+        set => (_material, _ownsMaterial) = (value, true);
+    }
+
+    /// <summary>The picture that texture coordinates span under a flat shader. Without one the material's texture is used, or plain white.</summary>
+    public SpriteImage? Image { get; set; }
+
+    /// <summary>A higher order is drawn later, whatever its depth.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>The world point whose depth places this among the things drawn far to near.</summary>
+    protected internal virtual Vector3 SortingPoint => Node.Position;
+
+    /// <summary>Adds this renderer's triangles. Called once for each camera that sees it, and must not change the tree.</summary>
+    protected internal abstract void Draw(DrawList list);
+}

@@ -1,0 +1,148 @@
+namespace Vantorel.Engine.Tests.Rendering;
+
+public class DrawListTests : EngineTest
+{
+    static readonly SpriteImage Icon = SpriteImage.FromSvg("Icon", """<svg viewBox="0 0 32 32" />""");
+
+    readonly DrawList _list = new();
+    readonly Camera _camera;
+
+    public DrawListTests() =>
+        _camera = new Node { Position = new(-2000, 0, -4500) }.Add(new Camera { Orthographic = true, Far = 6000 });
+
+    [Fact]
+    public void Sprites_are_drawn_far_to_near_with_figures_among_them()
+    {
+        Quad(-3999.001f, Color.Red);
+        Quad(-3999f, Color.Green);
+        Quad(-100, Color.White).SharedMaterial = new(Shader.Toon);
+        Quad(1000, Color.Blue);
+
+        _list.Build();
+
+        Assert.Equal(
+            [Shader.Sprite, Shader.Toon, Shader.Sprite],
+            _list.Commands.ToArray().Select(command => command.Shader)
+        );
+        Assert.Equal<Rgba>(
+            [Color.Blue, Color.Green, Color.Red],
+            _list.Vertices.ToArray().Select(vertex => vertex.Color).Distinct()
+        );
+    }
+
+    [Fact]
+    public void Sprites_glyphs_and_glows_share_one_batch_and_allocate_nothing()
+    {
+        for (int i = 0; i < 300; i++)
+        {
+            var quad = Quad(i, Color.White);
+            (quad.SharedMaterial, quad.Image) =
+                i % 3 == 0 ? (Material.Text, null) : (i % 3 == 1 ? Material.Sprite : Material.Additive, Icon);
+        }
+        new Node { Position = new(-2000, 0, 0) }.Add(new ParticleSystem { Burst = 20 });
+        _list.Build();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _list.Build();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(1, _list.Commands.Length);
+    }
+
+    [Fact]
+    public void Nested_masks_intersect_and_what_they_hide_is_left_out()
+    {
+        var outer = new Node().Add(new Clip(new(new Rect(-2100, -100, 200, 200))));
+        var inner = new Node(parent: outer.Node).Add(new Clip(new(new Rect(-2000, -200, 400, 400))));
+        Quad(0, Color.Red).Node.SetParent(inner.Node);
+        var hidden = Quad(0, Color.Blue).Node;
+        hidden.SetParent(inner.Node);
+        hidden.Position += new Vector3(200, 0, 0);
+
+        _list.Build();
+
+        Assert.Equal(new Rect(640, 260, 100, 200), _list.Commands[0].Clip.Area);
+        Assert.Equal(6, _list.Vertices.Length);
+    }
+
+    [Fact]
+    public void A_drawing_is_painted_only_when_drawn_and_at_its_size_on_the_screen()
+    {
+        Atlas.Rebuild();
+        var quad = Quad(0, Color.White);
+        quad.Image = Icon;
+        quad.Node.LocalScale = new(2);
+        Assert.Single(Atlas.Unpainted);
+
+        _list.Build();
+
+        Assert.Equal((64, 64), (Atlas.Unpainted[^1].Width, Atlas.Unpainted[^1].Height));
+    }
+
+    [Fact]
+    public void A_full_atlas_starts_again_before_the_next_drawing()
+    {
+        for (int size = 100; !Atlas.IsFull; size++)
+        for (int letter = 'A'; letter <= 'Z'; letter++)
+            Assert.True(
+                Font.Sans.TryGetGlyph(letter, size, FontStyle.Bold, out var glyph) && glyph.Advance == size / 2f
+            );
+        int generation = Atlas.Generation;
+
+        _list.Build();
+
+        Assert.Equal((false, generation + 1), (Atlas.IsFull, Atlas.Generation));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Points_rays_and_matrices_of_a_camera_agree(bool orthographic)
+    {
+        _camera.Orthographic = orthographic;
+        (_camera.Node.Position, _camera.Node.Euler) = (new(1, 8, -12), new(30, 20, 0));
+        var point = new Vector3(6, 1, 2);
+
+        var screen = _camera.WorldToScreenPoint(point);
+        var ray = _camera.ScreenPointToRay(screen);
+        var projected = Vector4.Transform(point, _camera.View * _camera.Projection);
+
+        Assert.True(Vector3.Distance(point, _camera.ScreenToWorldPoint(screen)) < 0.001f);
+        Assert.True(Vector3.Distance(point, ray.At(Vector3.Distance(ray.Origin, point))) < 0.001f);
+        Assert.Equal(screen.X, (projected.X / projected.W + 1) * 640, 0.01f);
+        Assert.Equal(screen.Y, (projected.Y / projected.W + 1) * 360, 0.01f);
+    }
+
+    [Fact]
+    public void A_paused_one_shot_waits_and_then_destroys_itself()
+    {
+        var sparks = new Node().Add(
+            new ParticleSystem
+            {
+                Burst = 5,
+                Lifetime = 0.5f,
+                DestroyWhenDone = true,
+            }
+        );
+
+        sparks.Pause();
+        Host.Run(1);
+        Assert.True(sparks.IsAlive);
+        sparks.Play();
+        Host.Run(0.6f);
+
+        Assert.True(sparks == null);
+    }
+
+    static MeshRenderer Quad(float z, Color color)
+    {
+        var mesh = new Mesh();
+        mesh.AddQuad(new Rect(-16, -16, 32, 32), new Rect(0, 0, 1, 1), color);
+        return new Node { Position = new(-2000, 0, z) }.Add(new MeshRenderer { Mesh = mesh });
+    }
+
+    sealed class Clip(ClipRegion region) : Behaviour, IDrawClip
+    {
+        public ClipRegion Region => region;
+    }
+}
