@@ -61,7 +61,7 @@ public static partial class GameData
             DungeonType.GuardianTower => Ticket(EnterTkType.TowerTk),
             DungeonType.Maze => Ticket(EnterTkType.MazeTk),
             DungeonType.GuildRaid => (int)ItemDBType.ETC * 32 + (int)ETCType.GuildRaidTicket,
-            DungeonType.Event when SelectedDungeonData.m_EventDungeonType == EventDungeonType.SoulStoneDefense =>
+            DungeonType.Event when SelectedDungeonData.eventDungeonType == EventDungeonType.SoulStoneDefense =>
                 actionPoints,
             _ => isStoryModeStage(type) ? actionPoints : 0,
         };

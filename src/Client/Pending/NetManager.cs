@@ -5,4 +5,6 @@ public class NetManager
     public static NetManager instance => null!;
 
     public void getServerTime(Action<JsonMap> del) { }
+
+    public void getTableData(SupportLanguage language, int market, int tableId, Action<JsonMap> del) { }
 }

@@ -5,4 +5,6 @@ public class PopUpManager
     public static PopUpManager instance => null!;
 
     public void addAlertPopDialog(string text, PopupResultDelegate? del = null) { }
+
+    public void addTimePopDialog(string text) { }
 }

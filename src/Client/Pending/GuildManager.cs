@@ -1,0 +1,24 @@
+namespace Vantorel.Client.Pending;
+
+public class GuildManager
+{
+    public static GuildManager instance { get; } = new();
+
+    public void load_GuildClassTableData(TableRows rows) { }
+
+    public void load_GuildLvTableData(TableRows rows) { }
+
+    public void load_GuildBuildingTableData(TableRows rows) { }
+
+    public void load_GuildBattleRewardTableData(TableRows rows) { }
+
+    public void load_GuildBattleGuildRewardTableData(TableRows rows) { }
+
+    public void load_GuildBattleMemberRewardTableData(TableRows rows) { }
+
+    public void load_GuildBossRaidRwdTableData(TableRows rows) { }
+
+    public void load_GuildBossRaidWeekRwdItemTypeTableData(TableRows rows) { }
+
+    public void load_RuildBossRaidStatTableData(TableRows rows) { }
+}

@@ -1,0 +1,8 @@
+namespace Vantorel.Client.Pending;
+
+public class InAppManager
+{
+    public static InAppManager instance { get; } = new();
+
+    public string? getProductPrice(string productID) => null;
+}

@@ -1,0 +1,8 @@
+namespace Vantorel.Client.Pending;
+
+public class MazeManager
+{
+    public static MazeManager instance { get; } = new();
+
+    public void loadTableData(int tableID, TableRows rows) { }
+}

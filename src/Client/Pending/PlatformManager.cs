@@ -1,0 +1,7 @@
+namespace Vantorel.Client.Pending;
+
+public class PlatformManager
+{
+    public static PlatformManager instance { get; } = new();
+    public int m_nMarketID = 1;
+}

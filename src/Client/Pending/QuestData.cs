@@ -1,0 +1,6 @@
+namespace Vantorel.Client.Pending;
+
+public class QuestData
+{
+    public QuestState questState;
+}

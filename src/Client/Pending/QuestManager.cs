@@ -1,0 +1,10 @@
+namespace Vantorel.Client.Pending;
+
+public class QuestManager
+{
+    public static QuestManager instance { get; } = new();
+
+    public void set_QuestTable() { }
+
+    public QuestData get_QuestData(int questIndex) => new();
+}

@@ -1,8 +1,0 @@
-namespace Vantorel.Client.Pending;
-
-public class SelectDungeonData
-{
-    public EventDungeonType m_EventDungeonType;
-
-    public void reset() { }
-}
