@@ -4,7 +4,12 @@ namespace Vantorel.Engine.Rendering.Drawing;
 
 /// <summary>A batched vertex: in world space, with v running down the texture and its colour multiplied by its opacity.</summary>
 [StructLayout(LayoutKind.Sequential, Pack = 4)]
-public readonly record struct FlatVertex(Vector3 Position, Vector2 Uv, Rgba Color);
+public readonly struct FlatVertex(Vector3 position, Vector2 uv, Rgba color)
+{
+    public readonly Vector3 Position = position;
+    public readonly Vector2 Uv = uv;
+    public readonly Rgba Color = color;
+}
 
 /// <summary>One draw call: a run of batched vertices with a texture, or a solid mesh with a run of bone poses.</summary>
 public struct DrawCommand

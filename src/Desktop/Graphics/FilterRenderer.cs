@@ -1,0 +1,114 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Vantorel.Desktop.Graphics;
+
+/// <summary>Draws over the whole picture: the cameras' filters and the fading colour.</summary>
+sealed class FilterRenderer
+{
+    const uint ReadFramebuffer = 0x8CA8,
+        DrawFramebuffer = 0x8CA9;
+    const int ColorBuffer = 0x4000;
+
+    /// <summary>Blurring is done on a copy this many times smaller.</summary>
+    const int Reduction = 4;
+
+    readonly uint _noVertices = Rlgl.LoadVertexArray();
+    readonly Dictionary<string, GpuProgram> _programs = [];
+    Target? _copy,
+        _across,
+        _blurred;
+
+    public int Cover(Rgba color)
+    {
+        GpuState.Set(blend: true, testsDepth: false, writesDepth: false, Faces.Both);
+        return Draw("cover", null, color.ToVector());
+    }
+
+    /// <returns>The number of draw calls.</returns>
+    public int Apply(ScreenFilter filter, Rect picture)
+    {
+        int width = (int)picture.Width,
+            height = (int)picture.Height,
+            calls = 0;
+        Rlgl.DisableScissorTest();
+        GpuState.Set(blend: false, testsDepth: false, writesDepth: false, Faces.Both);
+
+        var source = Target.Fit(ref _copy, width, height);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(DrawFramebuffer, source.Framebuffer);
+        Blit((int)picture.X, (int)picture.Y, (int)picture.Max.X, (int)picture.Max.Y, 0, 0, width, height, ColorBuffer);
+
+        if (filter.Blur > 0.5f)
+        {
+            var across = Target.Fit(ref _across, width / Reduction, height / Reduction);
+            var blurred = Target.Fit(ref _blurred, width / Reduction, height / Reduction);
+            GpuState.SetViewport(new(0, 0, across.Width, across.Height));
+            Rlgl.EnableFramebuffer(across.Framebuffer);
+            calls += Draw("blur", source, new(filter.Blur / Display.DesignWidth, 0, 0, 0));
+            Rlgl.EnableFramebuffer(blurred.Framebuffer);
+            calls += Draw("blur", across, new(0, filter.Blur / Display.DesignHeight, 0, 0));
+            source = blurred;
+        }
+
+        Rlgl.DisableFramebuffer();
+        GpuState.SetViewport(picture);
+        calls += Draw(
+            filter.Streak > 0 ? "streak"
+                : filter.Swirl != 0 ? "swirl"
+                : "plain",
+            source,
+            new(filter.Greyness, filter.Swirl, filter.Streak, 0)
+        );
+        Rlgl.EnableScissorTest();
+        return calls;
+    }
+
+    int Draw(string variant, Target? source, Vector4 amount)
+    {
+        if (!_programs.TryGetValue(variant, out var program))
+            _programs[variant] = program = new("filter", variant);
+        program.Use().Set("amount", amount);
+        Rlgl.EnableTexture(source?.Texture ?? 0);
+        Rlgl.EnableVertexArray(_noVertices);
+        Rlgl.DrawVertexArray(0, 3);
+        return 1;
+    }
+
+    // The package declares this function without its arguments. The areas are given by their corners.
+    [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    static extern void Blit(
+        int left,
+        int bottom,
+        int right,
+        int top,
+        int toLeft,
+        int toBottom,
+        int toRight,
+        int toTop,
+        int buffers
+    );
+
+    sealed record Target(int Width, int Height, uint Texture, uint Framebuffer)
+    {
+        public static Target Fit(ref Target? target, int width, int height)
+        {
+            if (target is not null && (target.Width, target.Height) == (width, height))
+                return target;
+            if (target is not null)
+            {
+                Rlgl.UnloadFramebuffer(target.Framebuffer);
+                Rlgl.UnloadTexture(target.Texture);
+            }
+            target = new(width, height, GpuTextures.Create(width, height, null), Rlgl.LoadFramebuffer());
+            Rlgl.FramebufferAttach(
+                target.Framebuffer,
+                target.Texture,
+                FramebufferAttachType.ColorChannel0,
+                FramebufferAttachTextureType.Texture2D,
+                0
+            );
+            return target;
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using Raylib_cs;
+
+namespace Vantorel.Desktop.Graphics;
+
+/// <summary>Plays a draw list into the window.</summary>
+sealed class FrameRenderer
+{
+    static readonly Rgba s_bars = new(0, 0, 0, 255);
+
+    readonly FlatRenderer _flat = new();
+    readonly SolidRenderer _solid = new();
+    readonly FilterRenderer _filter = new();
+    Vector2 _origin;
+
+    public FrameRenderer()
+    {
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+
+        // Whatever an earlier window painted is not in this one's atlas.
+        Atlas.Rebuild();
+    }
+
+    public int DrawCalls { get; private set; }
+
+    /// <param name="origin">The bottom left of the picture in the window.</param>
+    public void Draw(DrawList list, Vector2 origin)
+    {
+        (_origin, DrawCalls) = (origin, 0);
+        var picture = InWindow(new(0, 0, Display.Width, Display.Height));
+        _flat.BeginFrame(list.Vertices);
+        _solid.BeginFrame();
+        Rlgl.DisableScissorTest();
+        GpuState.Clear(s_bars);
+        Rlgl.EnableScissorTest();
+
+        foreach (var pass in list.Passes)
+        {
+            DrawPass(list, pass);
+            if (pass.Filter != default)
+                DrawCalls += _filter.Apply(pass.Filter, picture);
+        }
+
+        if (Display.Overlay.A <= 0)
+            return;
+        GpuState.SetViewport(picture);
+        GpuState.SetScissor(picture);
+        DrawCalls += _filter.Cover(Display.Overlay.Shaded(Display.Overlay.A));
+    }
+
+    void DrawPass(DrawList list, DrawPass pass)
+    {
+        var camera = pass.Camera;
+        var area = camera.PixelRect;
+        var viewProjection = camera.View * camera.Projection;
+        GpuState.SetViewport(InWindow(area));
+        GpuState.SetScissor(InWindow(area));
+        if (camera.Clear == ClearMode.Color)
+            GpuState.Clear(camera.Background);
+
+        // Among sprites a figure is one layer like any other, so it must not meet the depth of the figures behind it.
+        bool staleDepth = camera.Clear == ClearMode.Depth;
+        Span<Rect> pieces = stackalloc Rect[4];
+        foreach (ref readonly var command in list.Commands.Slice(pass.First, pass.Count))
+        {
+            bool testsDepth = command.Mesh is not null || !camera.Orthographic;
+            if (testsDepth && staleDepth)
+            {
+                GpuState.SetScissor(InWindow(area));
+                GpuState.Clear();
+            }
+            staleDepth = !testsDepth;
+
+            foreach (var piece in pieces[..command.Clip.Cut(area, pieces)])
+            {
+                GpuState.SetScissor(InWindow(piece));
+                DrawCalls += command.Mesh is null
+                    ? _flat.Draw(command, viewProjection, testsDepth)
+                    : _solid.Draw(command, list.Poses.Slice(command.First, command.Count), camera);
+            }
+        }
+    }
+
+    Rect InWindow(Rect area) => area with { X = area.X + _origin.X, Y = area.Y + _origin.Y };
+}

@@ -1,0 +1,64 @@
+using Raylib_cs;
+
+namespace Vantorel.Desktop.Graphics;
+
+/// <summary>The atlas and the other textures on the graphics card.</summary>
+sealed unsafe class GpuTextures
+{
+    const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+
+    readonly uint _atlas = Create(Atlas.Size, Atlas.Size, null);
+    readonly GpuCache<Texture, uint> _others = new(
+        texture => Create(texture.Width, texture.Height, texture.Pixels),
+        Rlgl.UnloadTexture
+    );
+
+    public static uint Create(int width, int height, Rgba[]? pixels)
+    {
+        uint id;
+        fixed (Rgba* first = pixels)
+            id = Rlgl.LoadTexture(first, width, height, Format, 1);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        return id;
+    }
+
+    public void Bind(Texture texture) => Rlgl.EnableTexture(texture == Atlas.Texture ? _atlas : _others[texture]);
+
+    public void BeginFrame()
+    {
+        _others.EndFrame();
+        foreach (var patch in Atlas.Unpainted)
+        {
+            try
+            {
+                Paint(patch);
+            }
+            catch (Exception exception)
+            {
+                Log.Error("Painting a picture", exception);
+            }
+        }
+        Atlas.Unpainted.Clear();
+    }
+
+    void Paint(AtlasPatch patch)
+    {
+        var pixels = patch.Painter(patch.Width, patch.Height);
+        int width = patch.Width + 2 * Atlas.Gutter,
+            height = patch.Height + 2 * Atlas.Gutter;
+        var framed = new Rgba[width * height];
+        for (int y = 0; y < height; y++)
+        {
+            var source = pixels.AsSpan(Math.Clamp(y - Atlas.Gutter, 0, patch.Height - 1) * patch.Width, patch.Width);
+            var row = framed.AsSpan(y * width, width);
+            row[..Atlas.Gutter].Fill(source[0]);
+            source.CopyTo(row[Atlas.Gutter..]);
+            row[^Atlas.Gutter..].Fill(source[^1]);
+        }
+        fixed (Rgba* first = framed)
+            Rlgl.UpdateTexture(_atlas, patch.X - Atlas.Gutter, patch.Y - Atlas.Gutter, width, height, Format, first);
+    }
+}

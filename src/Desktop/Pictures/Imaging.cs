@@ -1,0 +1,76 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Vantorel.Desktop.Pictures;
+
+/// <summary>Glyphs, drawings and picture files. None of it needs a window.</summary>
+public static class Imaging
+{
+    /// <summary>Gives the engine the system's fonts and the means to paint SVG and read pictures.</summary>
+    public static void Install()
+    {
+        if (Font.Source is SystemGlyphs)
+            return;
+        Font.Source = new SystemGlyphs();
+        SpriteImage.Rasteriser = new SvgRasteriser();
+        Texture.Decoder = new PictureDecoder();
+    }
+
+    public static void SavePng(Texture picture, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var image = SKImage.FromPixelCopy(
+            Layout(picture.Width, picture.Height),
+            MemoryMarshal.AsBytes(picture.Pixels.AsSpan())
+        );
+        using var encoded = image.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, encoded.AsSpan());
+    }
+
+    internal static unsafe Rgba[] Paint(int width, int height, Action<SKCanvas> draw)
+    {
+        var pixels = new Rgba[width * height];
+        fixed (Rgba* memory = pixels)
+        {
+            using var surface = SKSurface.Create(Layout(width, height), (nint)memory);
+            draw(surface.Canvas);
+        }
+        return pixels;
+    }
+
+    static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    sealed class SvgRasteriser : ISvgRasteriser
+    {
+        public Rgba[] Rasterise(string svg, int width, int height) =>
+            Paint(
+                width,
+                height,
+                canvas =>
+                {
+                    using var drawing = new SKSvg();
+                    var picture = drawing.FromSvg(svg) ?? throw new FormatException("A drawing is not valid SVG.");
+                    canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+                    canvas.DrawPicture(picture);
+                }
+            );
+    }
+
+    sealed class PictureDecoder : IPictureDecoder
+    {
+        /// <summary>Pictures come from the network, and a small file can claim an enormous size.</summary>
+        const int LongestSide = 4096;
+
+        public Texture? Decode(ReadOnlySpan<byte> file)
+        {
+            using var data = SKData.CreateCopy(file);
+            using var codec = SKCodec.Create(data);
+            if (codec is not { Info: { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } size })
+                return null;
+            return codec.GetPixels(Layout(size.Width, size.Height), out byte[] bytes) == SKCodecResult.Success
+                ? new(size.Width, size.Height, MemoryMarshal.Cast<byte, Rgba>(bytes).ToArray())
+                : null;
+        }
+    }
+}

@@ -1,0 +1,162 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Vantorel.Desktop.Window;
+
+/// <summary>
+/// The native window. <see cref="Run"/> plays the game in it; a hidden one only draws, on demand, what another host has stepped.
+/// Where no window can be had, opening one ends the process with one sentence and <see cref="NoWindowExitCode"/>.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    public const int NoWindowExitCode = 3;
+
+    const int PausedFrameRate = 10;
+
+    // GLFW's codes for a missing interface, version and pixel format, and the words that it and raylib use for the rest.
+    static readonly string[] s_contextFailures =
+    [
+        "Error: 65542",
+        "Error: 65543",
+        "Error: 65545",
+        "Failed to create context",
+        "Failed to initialize Window",
+    ];
+
+    readonly DrawList _list = new();
+    readonly WindowInput _input = new();
+    readonly FrameRenderer _renderer;
+    readonly Speaker? _speaker;
+
+    public unsafe WindowHost(
+        string title,
+        int width = Display.DesignWidth,
+        int height = Display.DesignHeight,
+        bool hidden = false
+    )
+    {
+        Imaging.Install();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnLibraryWarning);
+        Raylib.SetConfigFlags(
+            ConfigFlags.Msaa4xHint
+                | ConfigFlags.AlwaysRunWindow
+                | (hidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint)
+        );
+        Raylib.InitWindow(width, height, title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(Display.DesignWidth / 2, Display.DesignHeight / 2);
+        _renderer = new();
+        FitDisplay();
+        if (hidden)
+            return;
+        _speaker = new();
+        InputFeed.Clipboard = () => Raylib.GetClipboardText_() ?? "";
+    }
+
+    /// <summary>Of the last frame drawn.</summary>
+    public int DrawCalls => _renderer.DrawCalls;
+
+    static Vector2 WindowSize => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    static Vector2 PictureOrigin => Vector2.Truncate((WindowSize - new Vector2(Display.Width, Display.Height)) / 2);
+
+    /// <summary>Steps and shows frames until the window is closed or the game asks to quit.</summary>
+    public void Run()
+    {
+        for (long last = Stopwatch.GetTimestamp(); !Lifetime.IsQuitRequested; )
+        {
+            long start = Stopwatch.GetTimestamp();
+            Poll();
+            if (!Lifetime.IsPaused)
+            {
+                Frame.Step((float)Stopwatch.GetElapsedTime(last, start).TotalSeconds);
+                Show();
+            }
+            _speaker?.Follow(silent: Lifetime.IsPaused);
+            last = start;
+
+            int rate = Lifetime.IsPaused ? PausedFrameRate : Math.Max(PausedFrameRate, Lifetime.TargetFrameRate);
+            var spare = TimeSpan.FromSeconds(1.0 / rate) - Stopwatch.GetElapsedTime(start);
+            if (spare > TimeSpan.Zero)
+                Thread.Sleep(spare);
+        }
+        Lifetime.Quit();
+    }
+
+    /// <summary>Passes on what the player did to the window since the last call.</summary>
+    public void Poll()
+    {
+        _input.Poll(PictureOrigin);
+        if (Raylib.WindowShouldClose())
+            Lifetime.RequestQuit();
+        Lifetime.SetPaused(Raylib.IsWindowMinimized());
+        if (!Lifetime.IsPaused)
+            FitDisplay();
+    }
+
+    /// <summary>Draws the tree as it stands and puts it on the screen.</summary>
+    public void Show()
+    {
+        Draw();
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Draws the tree as it stands and returns the picture, without its bars.</summary>
+    public unsafe Texture Capture()
+    {
+        Draw();
+        int windowWidth = (int)WindowSize.X,
+            windowHeight = (int)WindowSize.Y;
+        var window = (Rgba*)Rlgl.ReadScreenPixels(windowWidth, windowHeight);
+        var pixels = new Rgba[Display.Width * Display.Height];
+        int left = (int)PictureOrigin.X,
+            top = windowHeight - Display.Height - (int)PictureOrigin.Y;
+        for (int row = 0; row < Display.Height; row++)
+            new Span<Rgba>(window + (top + row) * windowWidth + left, Display.Width).CopyTo(
+                pixels.AsSpan(row * Display.Width)
+            );
+        Raylib.MemFree(window);
+        return new(Display.Width, Display.Height, pixels);
+    }
+
+    public void SaveScreenshot(string path) => Imaging.SavePng(Capture(), path);
+
+    public void Dispose()
+    {
+        _speaker?.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    void Draw()
+    {
+        FitDisplay();
+        _list.Build();
+        _renderer.Draw(_list, PictureOrigin);
+    }
+
+    static void FitDisplay()
+    {
+        var design = new Vector2(Display.DesignWidth, Display.DesignHeight);
+        var fit = WindowSize / design;
+        var size = Vector2.Round(design * MathF.Min(fit.X, fit.Y));
+        Display.Resize((int)size.X, (int)size.Y);
+    }
+
+    // After such a failure raylib carries on into a crash, so its warning is the only chance to say what is wrong.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static unsafe void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        string warning = Logging.GetLogMessage((nint)format, (nint)arguments);
+        string? obstacle =
+            warning.Contains("Failed to initialize GLFW") ? "there is no display"
+            : s_contextFailures.Any(warning.Contains) ? "the graphics driver does not offer OpenGL 3.3"
+            : null;
+        if (obstacle is null)
+            return;
+        Console.Error.WriteLine($"The game cannot open its window, because {obstacle}.");
+        Environment.Exit(NoWindowExitCode);
+    }
+}

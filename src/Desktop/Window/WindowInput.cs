@@ -1,0 +1,106 @@
+using Raylib_cs;
+using MouseButton = Vantorel.Engine.Controls.MouseButton;
+
+namespace Vantorel.Desktop.Window;
+
+/// <summary>Polls the window and reports to <see cref="InputFeed"/>.</summary>
+sealed class WindowInput
+{
+    // Kinds of raylib automation event, which set its record of a button without the player's doing.
+    const uint MarkButtonDown = 6,
+        MarkTouchUp = 14;
+
+    static readonly Dictionary<KeyboardKey, Key> s_keys = MapKeys();
+
+    readonly bool[] _held = new bool[3];
+    readonly List<KeyboardKey> _heldKeys = [];
+    Vector2 _position = new(-1);
+
+    /// <param name="origin">The bottom left of the picture, in pixels from the bottom left of the window.</param>
+    public void Poll(Vector2 origin)
+    {
+        // raylib keeps only a button's latest state, so a click shorter than a frame would vanish. It stores that state twice, as
+        // a button and as a touch. With the one marked down and the other up, any real event shows by making the two agree.
+        for (int button = 0; button < _held.Length; button++)
+        {
+            Mark(MarkButtonDown, button);
+            Mark(MarkTouchUp, button);
+        }
+        Raylib.PollInputEvents();
+
+        ReportMouse(origin);
+        ReportKeys();
+    }
+
+    void ReportMouse(Vector2 origin)
+    {
+        var pixel = Raylib.GetMousePosition() * Raylib.GetRenderHeight() / Math.Max(1, Raylib.GetScreenHeight());
+        var position = new Vector2(pixel.X, Raylib.GetRenderHeight() - pixel.Y) - origin;
+        if (position != _position)
+            InputFeed.MoveMouse(_position = position);
+        if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
+            InputFeed.TurnWheel(notches);
+
+        for (int button = 0; button < _held.Length; button++)
+        {
+            bool pressed = Raylib.IsMouseButtonPressed((Raylib_cs.MouseButton)button);
+            if (!pressed && Raylib.IsMouseButtonDown((Raylib_cs.MouseButton)button))
+                continue;
+            if (pressed == _held[button])
+                InputFeed.SetButton((MouseButton)button, !pressed);
+            InputFeed.SetButton((MouseButton)button, _held[button] = pressed);
+        }
+    }
+
+    void ReportKeys()
+    {
+        for (KeyboardKey code; (code = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null; )
+        {
+            if (!s_keys.TryGetValue(code, out var key))
+                continue;
+            InputFeed.SetKey(key, down: true);
+            _heldKeys.Add(code);
+        }
+        for (int i = _heldKeys.Count - 1; i >= 0; i--)
+        {
+            var code = _heldKeys[i];
+            if (Raylib.IsKeyPressedRepeat(code))
+                InputFeed.SetKey(s_keys[code], down: true);
+            if (Raylib.IsKeyDown(code))
+                continue;
+            InputFeed.SetKey(s_keys[code], down: false);
+            _heldKeys.RemoveAt(i);
+        }
+        for (int character; (character = Raylib.GetCharPressed()) != 0; )
+            InputFeed.Type(char.ConvertFromUtf32(character));
+    }
+
+    static unsafe void Mark(uint kind, int button)
+    {
+        var mark = new AutomationEvent { Type = kind };
+        mark.Params[0] = button;
+        Raylib.PlayAutomationEvent(mark);
+    }
+
+    static Dictionary<KeyboardKey, Key> MapKeys()
+    {
+        Dictionary<KeyboardKey, Key> keys = new()
+        {
+            [KeyboardKey.Enter] = Key.Return,
+            [KeyboardKey.KpEnter] = Key.Return,
+            [KeyboardKey.LeftShift] = Key.Shift,
+            [KeyboardKey.RightShift] = Key.Shift,
+            [KeyboardKey.LeftControl] = Key.Control,
+            [KeyboardKey.RightControl] = Key.Control,
+            [KeyboardKey.LeftSuper] = Key.Control,
+            [KeyboardKey.LeftAlt] = Key.Alt,
+            [KeyboardKey.RightAlt] = Key.Alt,
+        };
+        for (int digit = 0; digit <= 9; digit++)
+            keys[KeyboardKey.Zero + digit] = keys[KeyboardKey.Kp0 + digit] = Key.Digit0 + digit;
+        foreach (var key in Enum.GetValues<Key>())
+            if (Enum.TryParse<KeyboardKey>(key.ToString(), out var namesake))
+                keys[namesake] = key;
+        return keys;
+    }
+}
