@@ -12,6 +12,7 @@ public static class Frame
         RunPosted();
 
         Input.Step();
+        Pointer.Step();
 
         Pass.RunStarts();
         Time.RunFixedSteps(Pass.Fixed);
@@ -21,6 +22,7 @@ public static class Frame
         // What was made during this frame starts before it is first drawn.
         Pass.RunStarts();
 
+        Tween.StepAll();
         ClipDriver.AdvanceAll(Time.Delta);
         NavAgent.WalkAll(Time.Delta);
         Colliders.ReportContacts();
@@ -57,6 +59,8 @@ public static class Frame
         s_posted.Clear();
         Time.Reset();
         Input.Reset();
+        Pointer.Reset();
+        Tween.Reset();
         Lifetime.Reset();
         Atmosphere.Reset();
         ParticleSystem.Reset();

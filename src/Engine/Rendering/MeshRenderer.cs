@@ -9,7 +9,7 @@ public class MeshRenderer : Renderer
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>The box round the mesh in world space.</summary>
-    public Bounds WorldBounds
+    public virtual Bounds WorldBounds
     {
         get
         {

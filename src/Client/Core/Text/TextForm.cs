@@ -36,8 +36,8 @@ public static class TextForm
     public const string NamedRange = "{0}    {1}~{2}";
     public const string SpacedRange = "{0} ~ {1}";
     public const string LevelName = "Lv.{0} {1}";
-    public const string Highlighted = "{0} :  <color=#FFF58900>{1}</color>";
-    public const string HighlightedWithClock = "{0} :  <color=#FFF58900>{1} ({2:D2} : {3:D2})</color>";
+    public const string Highlighted = "{0} :  <color=#FFF589>{1}</color>";
+    public const string HighlightedWithClock = "{0} :  <color=#FFF589>{1} ({2:D2} : {3:D2})</color>";
     public const string FractionNote = "({0}/{1})";
     public const string PairNote = "({0} {1})";
     public const string PairOneDecimal = "{0:F1} {1:F1}";
@@ -45,7 +45,7 @@ public static class TextForm
     public const string TwoDigits = "{0:D2}";
     public const string PercentOneDecimal = "{0:F1}%";
     public const string Label = "{0}:";
-    public const string NameTimes = "{0} <color=#fff83500>x{1}</color>";
+    public const string NameTimes = "{0} <color=#fff835>x{1}</color>";
     public const string NameTwoDecimals = "{0} {1:F2}";
     public const string Underscored3 = "{0}_{1}_{2}";
     public const string PlusPercent = "+{0:0.##}%";

@@ -32,6 +32,9 @@ public sealed partial class DrawList
     public Vector3 Forward => new(_view.M13, _view.M23, _view.M33);
     public bool IsOrthographic => _camera.Orthographic;
 
+    /// <summary>Pixels on the screen to one world unit, under an orthographic camera.</summary>
+    public float PixelsPerUnit => _pixelsPerUnit;
+
     public void Build()
     {
         if (!Atlas.IsFull)

@@ -1,0 +1,103 @@
+namespace Vantorel.Client.UI.Text;
+
+partial class RPGTextMesh
+{
+    /// <summary>A character of <see cref="parsingList"/>, its line, and where in that line it starts.</summary>
+    readonly record struct Placed(int Index, int Line, float X);
+
+    readonly List<Placed> placed = [];
+    readonly List<float> lineWidths = [];
+    float widestLine;
+    bool bFontSizeChange;
+
+    /// <summary>The size that the lengths above hold for. It stays while <see cref="Size"/> is not positive.</summary>
+    float laidOutSize = 1;
+
+    /// <summary>Whether lines were cut off below the box.</summary>
+    public bool IsClamped
+    {
+        get
+        {
+            LayOut();
+            return field;
+        }
+        private set;
+    }
+
+    public float WidthOf(ReadOnlySpan<char> line)
+    {
+        float width = 0;
+        foreach (var rune in line.EnumerateRunes())
+            width += AdvanceOf(rune.Value, FontStyle);
+        return width;
+    }
+
+    void LayOut()
+    {
+        if (!layoutStale || size <= 0)
+            return;
+        (layoutStale, meshStale) = (false, true);
+
+        bool shrinks = Overflow == TEXT_OVERFLOW.ResizeWidth;
+        if (bFontSizeChange && OriSize > 0)
+            (size, bFontSizeChange) = (OriSize, false);
+
+        Parse();
+        PlaceCharacters();
+
+        // Advances are not quite in proportion to the size, so one fit may not be enough.
+        for (int tries = 0; shrinks && tries < 3 && drawSize.X > 0 && widestLine > drawSize.X + 0.01f; tries++)
+        {
+            size *= drawSize.X / widestLine;
+            bFontSizeChange = true;
+            PlaceCharacters();
+        }
+
+        if (Overflow == TEXT_OVERFLOW.ResizeFreely)
+            drawSize.X = MathF.Ceiling(widestLine);
+        if (Overflow is TEXT_OVERFLOW.ResizeFreely or TEXT_OVERFLOW.ResizeHeight)
+            drawSize.Y = MathF.Ceiling(HeightOf(lineWidths.Count));
+    }
+
+    void PlaceCharacters()
+    {
+        placed.Clear();
+        lineWidths.Clear();
+        lineWidths.Add(0);
+        (widestLine, laidOutSize, IsClamped) = (0, size, false);
+
+        bool clamps = Overflow == TEXT_OVERFLOW.ClampContent;
+        for (int i = 0; i < parsingList.Count; i++)
+        {
+            bool isBreak = parsingList[i].Char == LINE_BREAK;
+            float advance = AdvanceOf(CodePointAt(i), parsingList[i].Style);
+            if (isBreak || (clamps && advance > 0 && lineWidths[^1] > 0 && lineWidths[^1] + advance > drawSize.X))
+            {
+                if (clamps && HeightOf(lineWidths.Count + 1) > drawSize.Y + 0.01f)
+                {
+                    IsClamped = true;
+                    return;
+                }
+                lineWidths.Add(0);
+            }
+            if (isBreak)
+                continue;
+
+            placed.Add(new(i, lineWidths.Count - 1, lineWidths[^1]));
+            lineWidths[^1] += advance;
+            widestLine = MathF.Max(widestLine, lineWidths[^1]);
+        }
+    }
+
+    float HeightOf(int lines) => laidOutSize * (1 + (lines - 1) * LineSpacing);
+
+    float AdvanceOf(int codePoint, FontStyle style)
+    {
+        int pixels = PixelsFor(size);
+        return FontType.TryGetGlyph(codePoint, pixels, style, out var glyph)
+            ? glyph.Advance * size / pixels + WordSpacing
+            : 0;
+    }
+
+    static int PixelsFor(float height) => Math.Max(1, (int)MathF.Round(height));
+}

@@ -1,0 +1,98 @@
+namespace Vantorel.Engine.Toolkit.Controls;
+
+/// <summary>Hears the presses on its node's box collider. Each event has a twin that passes the button, for shared handlers.</summary>
+public sealed class Button : Behaviour
+{
+    static readonly List<Button> s_all = [];
+
+    float _heldFor;
+
+    /// <summary>The enabled buttons on active nodes.</summary>
+    public static IReadOnlyList<Button> All => s_all;
+
+    /// <summary>The touch area. While it is disabled, presses fall through to what lies behind.</summary>
+    public BoxCollider Collider => Node.Require<BoxCollider>();
+
+    public bool IsPressed { get; private set; }
+    public bool IsHovered { get; private set; }
+    public float HoldSeconds { get; set; } = 1;
+
+    /// <summary>Also pressed and released, but never clicked, along with whatever is pressed below it in the tree.</summary>
+    public bool HearsChildren { get; set; }
+
+    public event Action? Down,
+        Up,
+        Click,
+        Hold;
+
+    /// <summary>The end of a press, on the button or off it; it comes after <see cref="Up"/> and <see cref="Click"/>.</summary>
+    public event Action? Release;
+
+    public event Action<Button>? DownItem,
+        UpItem,
+        ClickItem,
+        HoldItem,
+        ReleaseItem;
+
+    /// <summary>Hovered or pressed has changed.</summary>
+    public event Action? StateChanged;
+
+    /// <summary>Fires the events of a whole click without asking the input switch or the release filter.</summary>
+    public void SimulateClick()
+    {
+        Raise(Down, DownItem);
+        RaiseRelease(click: true);
+    }
+
+    protected override void OnEnable() => s_all.Add(this);
+
+    protected override void OnDisable() => s_all.Remove(this);
+
+    internal void SetHovered(bool hovered)
+    {
+        IsHovered = hovered;
+        StateChanged?.Invoke();
+    }
+
+    internal void Press()
+    {
+        (IsPressed, _heldFor) = (true, 0);
+        StateChanged?.Invoke();
+        Raise(Down, DownItem);
+    }
+
+    internal void StayPressed(float seconds)
+    {
+        bool wasHeld = _heldFor >= HoldSeconds;
+        _heldFor += seconds;
+        if (!wasHeld && _heldFor >= HoldSeconds && IsRunning)
+            Raise(Hold, HoldItem);
+    }
+
+    internal void EndPress(bool click)
+    {
+        IsPressed = false;
+        StateChanged?.Invoke();
+        if (Pointer.ReleaseFilter?.Invoke(this, false) == false)
+            return;
+        Pointer.ReleaseFilter?.Invoke(this, true);
+        RaiseRelease(click);
+    }
+
+    void RaiseRelease(bool click)
+    {
+        Raise(Up, UpItem);
+        if (click && (Click != null || ClickItem != null))
+        {
+            Pointer.ReportClick(this);
+            Raise(Click, ClickItem);
+        }
+        Raise(Release, ReleaseItem);
+    }
+
+    void Raise(Action? plain, Action<Button>? withItem)
+    {
+        plain?.Invoke();
+        withItem?.Invoke(this);
+    }
+}

@@ -1,0 +1,134 @@
+namespace Vantorel.Engine.Toolkit.Controls;
+
+/// <summary>
+/// Slides <see cref="Content"/> behind the mask on its node, by drag and by wheel. At the start the content's origin is the middle of
+/// the view; it moves up, or to the left, as the list scrolls on.
+/// </summary>
+public class ScrollArea : Behaviour
+{
+    const float UnitsPerNotch = 90;
+
+    float _value;
+    Glide _glide;
+    Vector2? _grabbedAt;
+
+    public Node Content { get; set; }
+    public Axis Axis { get; set; } = Axis.Y;
+
+    public float ContentLength
+    {
+        get;
+        set
+        {
+            // What is in view stays in view. A value set before there was anything to scroll applies now.
+            float offset = Offset;
+            bool scrolled = Range > 0;
+            field = value;
+            MoveTo(scrolled ? ValueAt(offset) : _value);
+        }
+    }
+
+    /// <summary>The mask and the touch area on the node follow it.</summary>
+    public float VisibleLength
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Node != null)
+                FitView();
+            MoveTo(_value);
+        }
+    }
+
+    /// <summary>From 0 at the start to 1 at the end.</summary>
+    public float Value
+    {
+        get => _value;
+        set
+        {
+            _glide = default;
+            MoveTo(value);
+        }
+    }
+
+    /// <summary>How far the content can move.</summary>
+    public float Range => MathF.Max(0, ContentLength - VisibleLength);
+
+    /// <summary>How far the content has moved.</summary>
+    public float Offset => _value * Range;
+
+    /// <summary>The value or one of the lengths has been set.</summary>
+    public event Action<ScrollArea>? Scrolled;
+
+    float Sign => Axis == Axis.Y ? 1 : -1;
+
+    public virtual void BackgroundHoverOverScrollWheelChange(float mouseWheelChange) =>
+        _glide.Add(new(-mouseWheelChange * UnitsPerNotch, 0));
+
+    protected override void OnEnable() => Pointer.Pressed += Grab;
+
+    protected override void OnDisable()
+    {
+        Pointer.Pressed -= Grab;
+        (_grabbedAt, _glide) = (null, default);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_grabbedAt != null && !(Pointer.IsDown && Pointer.InputEnabled))
+        {
+            _grabbedAt = null;
+            _glide.LetGo();
+        }
+
+        float step = _grabbedAt is { } from ? Drag(from) : _glide.Advance().X;
+        if (step != 0 && Range > 0)
+            MoveTo(ValueAt(Offset + step));
+    }
+
+    // A slider or an inner list keeps its own drags.
+    void Grab()
+    {
+        if (
+            Pointer.PressHit is { Node: var pressed }
+            && pressed.GetInParents<ScrollArea>() == this
+            && pressed.GetInParents<Scrollbar>() == null
+        )
+            (_grabbedAt, _glide) = (Pointer.PositionIn(Node), default);
+    }
+
+    float Drag(Vector2 from)
+    {
+        float step = 0;
+        if (Input.MouseDelta != Vector2.Zero)
+        {
+            var now = Pointer.PositionIn(Node);
+            _grabbedAt = now;
+            step = (now - from)[(int)Axis] * Sign;
+            if (Range > 0)
+                Pointer.CancelClick();
+        }
+        _glide.Track(new(step, 0));
+        return step;
+    }
+
+    float ValueAt(float offset) => Range > 0 ? offset / Range : 0;
+
+    void MoveTo(float value)
+    {
+        _value = MathX.Clamp01(value);
+        if (Content != null)
+            Content.LocalPosition = Content.LocalPosition.WithElement((int)Axis, Offset * Sign);
+        Scrolled?.Invoke(this);
+    }
+
+    void FitView()
+    {
+        var (mask, box) = (Node.Get<Mask>(), Node.Get<BoxCollider>());
+        if (mask != null)
+            mask.Size = mask.Size?.WithElement((int)Axis, VisibleLength);
+        if (box != null)
+            box.Size = box.Size.WithElement((int)Axis, VisibleLength);
+    }
+}

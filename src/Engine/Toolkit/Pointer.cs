@@ -1,0 +1,197 @@
+namespace Vantorel.Engine.Toolkit;
+
+/// <summary>The nearest box collider under a screen point, and the flat camera that shows it.</summary>
+public readonly record struct PointerHit(Collider Collider, Camera Camera)
+{
+    public Node Node => Collider.Node;
+}
+
+/// <summary>
+/// Hands the mouse to the interface. Of the box colliders under it the one with the least world z takes a press;
+/// if that has no enabled <see cref="Button"/>, the press is swallowed.
+/// </summary>
+public static class Pointer
+{
+    static readonly List<RayHit> s_hits = [];
+    static readonly List<Button> s_pressed = [];
+    static Button? s_hovered;
+    static bool s_clickCancelled;
+
+    /// <summary>The global switch. A press that ends while it is off is released, without a click, once it is on again.</summary>
+    public static bool InputEnabled { get; set; } = true;
+
+    /// <summary>
+    /// Asked with false before a button is released: a no drops that release. Then asked with true, just before the button's events.
+    /// </summary>
+    public static Func<Button, bool, bool>? ReleaseFilter { get; set; }
+
+    /// <summary>Whether a press is going on, on a button or not.</summary>
+    public static bool IsDown { get; private set; }
+
+    /// <summary>What the current or last press landed on.</summary>
+    public static PointerHit? PressHit { get; private set; }
+
+    /// <summary>Once a frame while input is on, after a press and before a release is delivered.</summary>
+    public static event Action? InputUpdate;
+
+    /// <summary>Any press, before its button hears of it.</summary>
+    public static event Action? Pressed;
+
+    /// <summary>A click that somebody listens to, for the click sound.</summary>
+    public static event Action<Button>? Clicked;
+
+    public static PointerHit? HitAt(Vector2 screenPoint)
+    {
+        PointerHit? best = null;
+        for (int i = 0; i < Camera.All.Count; i++)
+        {
+            var camera = Camera.All[i];
+            if (!camera.Orthographic || !camera.PixelRect.Contains(screenPoint) || best?.Camera.Depth > camera.Depth)
+                continue;
+            var collider = NearestBox(camera, screenPoint);
+            if (collider != null)
+                best = new(collider, camera);
+        }
+        return best;
+    }
+
+    /// <summary>The button that a press at this screen point would reach.</summary>
+    public static Button? ButtonAt(Vector2 screenPoint) => ButtonOf(HitAt(screenPoint));
+
+    /// <summary>The point under the mouse in a node's own space, as the camera of the current press sees it.</summary>
+    public static Vector2 PositionIn(Node node) =>
+        PressHit is { } hit
+            ? node.ToLocalPoint(hit.Camera.ScreenToWorldPoint(new(Input.MousePosition, 0))).XY()
+            : default;
+
+    /// <summary>The current press has become a drag, so it ends without a click.</summary>
+    public static void CancelClick() => s_clickCancelled = true;
+
+    internal static void Step()
+    {
+        if (!InputEnabled)
+        {
+            s_clickCancelled |= !Input.MouseHeld();
+            Hover(null);
+            return;
+        }
+
+        try
+        {
+            Dispatch();
+        }
+        catch (Exception exception)
+        {
+            Log.Error("A pointer handler", exception);
+        }
+    }
+
+    internal static void ReportClick(Button button) => Clicked?.Invoke(button);
+
+    internal static void Reset()
+    {
+        s_pressed.Clear();
+        (s_hovered, PressHit, IsDown, InputEnabled) = (null, null, false, true);
+        (InputUpdate, Pressed, Clicked, ReleaseFilter) = (null, null, null, null);
+    }
+
+    static void Dispatch()
+    {
+        var hit = HitAt(Input.MousePosition);
+        var over = ButtonOf(hit);
+        Hover(over);
+
+        if (Input.MouseDown())
+        {
+            Release(null);
+            Press(hit, over);
+        }
+        if (
+            Input.Wheel != 0
+            && hit is { Node: var node }
+            && node.GetInParents<ScrollArea>() is var area
+            && area != null
+            && area.IsRunning
+        )
+            area.BackgroundHoverOverScrollWheelChange(Input.Wheel);
+
+        // One failing listener must not keep the release from being delivered.
+        foreach (var listener in Delegate.EnumerateInvocationList(InputUpdate))
+            Frame.Guard("An input update", listener);
+
+        if (!Input.MouseHeld())
+            Release(s_clickCancelled ? null : over);
+        else if (s_pressed is [var held, ..] && held != null)
+            held.StayPressed(Time.UnscaledDelta);
+    }
+
+    static void Press(PointerHit? hit, Button? button)
+    {
+        (PressHit, IsDown, s_clickCancelled) = (hit, true, false);
+        Pressed?.Invoke();
+        if (button != null)
+            s_pressed.Add(button);
+        for (var above = hit?.Node.Parent; above != null; above = above.Parent)
+        {
+            var parent = above.Get<Button>();
+            if (parent != null && parent.IsRunning && parent.HearsChildren)
+                s_pressed.Add(parent);
+        }
+        foreach (var pressed in s_pressed)
+            pressed.Press();
+    }
+
+    static void Release(Button? over)
+    {
+        IsDown = false;
+        while (s_pressed is [var button, ..])
+        {
+            s_pressed.RemoveAt(0);
+            if (button != null)
+                button.EndPress(click: button == over);
+        }
+    }
+
+    static void Hover(Button? button)
+    {
+        if (button == s_hovered)
+            return;
+        if (s_hovered != null)
+            s_hovered.SetHovered(false);
+        s_hovered = button;
+        if (button != null)
+            button.SetHovered(true);
+    }
+
+    static Button? ButtonOf(PointerHit? hit)
+    {
+        var button = hit?.Node.Get<Button>();
+        return button != null && button.IsRunning ? button : null;
+    }
+
+    // Depths are compared by world z and not by ray distance, which is too coarse that far from the camera.
+    static Collider? NearestBox(Camera camera, Vector2 screenPoint)
+    {
+        Collider? nearest = null;
+        Colliders.RaycastAll(
+            camera.ScreenPointToRay(screenPoint),
+            s_hits,
+            camera.Far - camera.Near,
+            camera.CullingMask
+        );
+        foreach (var hit in s_hits)
+            if (
+                hit.Collider is BoxCollider
+                && Mask.Shows(hit.Node, hit.Point.XY())
+                && (nearest == null || Covers(hit.Collider, nearest))
+            )
+                nearest = hit.Collider;
+        return nearest;
+    }
+
+    static bool Covers(Collider collider, Collider other)
+    {
+        float ahead = other.Volume.Center.Z - collider.Volume.Center.Z;
+        return ahead > 0 || (ahead == 0 && !other.Node.IsWithin(collider.Node));
+    }
+}

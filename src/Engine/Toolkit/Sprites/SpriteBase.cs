@@ -1,0 +1,130 @@
+namespace Vantorel.Engine.Toolkit.Sprites;
+
+/// <summary>Draws a named image of a collection. A kind of sprite says how in <see cref="Build"/>.</summary>
+public abstract class SpriteBase : MeshRenderer
+{
+    /// <summary>The resource that sprites take their images from until they are given another collection.</summary>
+    public const string InterfaceCollection = "Sprites/Interface";
+
+    protected static readonly Rect WholeImage = new(0, 0, 1, 1);
+
+    Vector2? _size;
+    bool _stale = true;
+
+    protected SpriteBase() => Mesh = new();
+
+    public SpriteCollection? Collection
+    {
+        get => field ??= Resources.Load<SpriteCollection>(InterfaceCollection);
+        set;
+    }
+
+    public string SpriteName { get; private set; } = "";
+
+    public Color Color
+    {
+        get => Tint;
+        set => Tint = value;
+    }
+
+    /// <summary>In the node's units; the image's own until it is set.</summary>
+    public Vector2 Size
+    {
+        get => _size ?? Image?.Size ?? default;
+        set => Change(ref _size, value);
+    }
+
+    /// <summary>The point that lies on the node's origin, from (0, 0) at the bottom left to (1, 1).</summary>
+    public Vector2 Pivot
+    {
+        get;
+        set => Change(ref field, value);
+    } = new(0.5f);
+
+    public bool FlipX
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public override Bounds WorldBounds
+    {
+        get
+        {
+            Refresh();
+            return base.WorldBounds;
+        }
+    }
+
+    public event Action? SpriteChanged;
+
+    /// <summary>Shows an image that must exist, or nothing for an empty name.</summary>
+    public void SetSprite(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+            Show("", null);
+        else if (!TrySetSprite(name) && Collection is { } collection)
+            Log.Error($"{this}: the collection {collection.Name} has no sprite {name}.");
+    }
+
+    /// <summary>Shows the image, or nothing if the collection lacks it.</summary>
+    public bool TrySetSprite(string name)
+    {
+        Show(name, Collection?.Find(name));
+        return Image is not null;
+    }
+
+    public bool TrySetSprite(SpriteCollection collection, string name)
+    {
+        Collection = collection;
+        return TrySetSprite(name);
+    }
+
+    /// <summary>Fills the empty mesh with the image over <paramref name="area"/>.</summary>
+    protected abstract void Build(Mesh mesh, SpriteImage image, Rect area);
+
+    protected void Show(string name, SpriteImage? image)
+    {
+        if (name == SpriteName && image == Image)
+            return;
+        (SpriteName, Image, _stale) = (name, image, true);
+        SpriteChanged?.Invoke();
+    }
+
+    /// <summary>Stores a setting that the mesh depends on.</summary>
+    protected void Change<T>(ref T setting, T value)
+    {
+        _stale |= !EqualityComparer<T>.Default.Equals(setting, value);
+        setting = value;
+    }
+
+    /// <summary>The largest rectangle of the image's proportions inside <paramref name="area"/>, against the pivot's side.</summary>
+    protected Rect Fitted(SpriteImage image, Rect area)
+    {
+        var size = image.Size * MathF.Min(area.Width / image.Size.X, area.Height / image.Size.Y);
+        return AroundPivot(size);
+    }
+
+    protected internal override void Draw(DrawList list)
+    {
+        Refresh();
+        base.Draw(list);
+    }
+
+    Rect AroundPivot(Vector2 size) => new(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
+
+    void Refresh()
+    {
+        if (!_stale)
+            return;
+        _stale = false;
+        Mesh!.Clear();
+        var area = AroundPivot(Size);
+        if (Image is null || area.IsEmpty)
+            return;
+        Build(Mesh, Image, area);
+        if (FlipX)
+            foreach (ref var vertex in Mesh.Edit())
+                vertex.Position.X = 2 * area.Center.X - vertex.Position.X;
+    }
+}

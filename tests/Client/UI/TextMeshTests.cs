@@ -1,0 +1,106 @@
+using static Vantorel.Client.UI.Text.RPGTextMesh;
+
+namespace Vantorel.Client.Tests.UI;
+
+/// <summary>Without a window every letter is half its size wide.</summary>
+public class TextMeshTests : ClientTest
+{
+    readonly RPGTextMesh _text;
+
+    public TextMeshTests() => _text = new Node().Add(new RPGTextMesh { Size = 20 });
+
+    [Theory]
+    [InlineData("<b>a<b>b</b>c</b>", "a<b>bc</b>")]
+    [InlineData("<gradient=#FFFFFF>ab</gradient>c", "c")]
+    [InlineData("<colorful>x</color>", "x")]
+    [InlineData("a\\nb\r\nc", "a\nb\nc")]
+    [InlineData("<size=2>x</size><b", "<size=2>x</size><b")]
+    [InlineData("</b><i><", "</b><i><")]
+    [InlineData("", "")]
+    public void Tags_vanish_and_what_is_no_tag_stays(string written, string shown)
+    {
+        _text.Text = written;
+        Assert.Equal(shown, _text.PlainText);
+    }
+
+    [Fact]
+    public void Tags_keep_their_colours_and_styles_when_the_text_is_recoloured()
+    {
+        _text.Text = "a<color=#F008><b>b</b></color><gradient=#12G,#000000><bi>c</bi></gradient>";
+        _text.SetColor(Color.Green);
+        _text.RefreshMesh();
+
+        Rgba[] expected =
+        [
+            Color.Green,
+            Color.Green,
+            new(255, 0, 0, 136),
+            new(255, 0, 0, 136),
+            new(17, 34, 255, 255),
+            Color.Black,
+        ];
+        Assert.Equal(expected, Colours().Where((_, i) => i % 2 == 0));
+        Assert.Equal([FontStyle.Normal, FontStyle.Bold, FontStyle.BoldAndItalic], _text.Parsed.Select(c => c.Style));
+    }
+
+    [Theory]
+    [InlineData("aaa bbb cc", "aaa\nbbb\ncc", 60)]
+    [InlineData("aaaaaaaaaaa", "aaaaa\naaaaa\na", 60)]
+    [InlineData("aa bb\ncc dd", "aa bb\ncc dd", 40)]
+    public void Word_wrap_keeps_every_line_in_the_box(string written, string wrapped, float height)
+    {
+        (_text.Overflow, _text.DrawSize, _text.Text) = (TEXT_OVERFLOW.ResizeHeight, new(50, 0), written);
+        Assert.Equal((wrapped, new Vector2(50, height)), (_text.PlainText, _text.DrawSize));
+    }
+
+    [Fact]
+    public void Clamping_wraps_every_text_and_each_copy_keeps_its_own_colour()
+    {
+        (_text.Overflow, _text.DrawSize) = (TEXT_OVERFLOW.ClampContent, new(30, 50));
+        (_text.EnableShadow, _text.EnableOutline) = (true, true);
+        foreach (string written in (string[])["aaaaaaaaaa", "bbbbbbbbbbbb"])
+        {
+            _text.Text = written;
+            Assert.Equal(new(30, 40), _text.TextSize);
+        }
+
+        _text.SetShadowColor(Color.Red);
+        _text.SetOutlineColor(Color.Blue);
+        _text.RefreshMesh();
+        Assert.Equal([24, 4 * 24, 24], Colours().CountBy(colour => colour).Select(run => run.Value));
+    }
+
+    [Fact]
+    public void A_shrunk_text_grows_back_only_with_an_original_size()
+    {
+        (_text.Overflow, _text.DrawSize, _text.Text) = (TEXT_OVERFLOW.ResizeWidth, new(80, 20), "0123456789");
+        Assert.Equal(16, _text.Size, 0.01f);
+        _text.Text = "0";
+        Assert.Equal(16, _text.Size, 0.01f);
+        (_text.OriSize, _text.Text) = (20, "01");
+        Assert.Equal(20, _text.Size);
+    }
+
+    [Theory]
+    [InlineData(TEXT_ANCHOR.UpperLeft, 0, -36)]
+    [InlineData(TEXT_ANCHOR.MiddleCenter, -20, -16)]
+    [InlineData(TEXT_ANCHOR.LowerRight, -40, 4)]
+    public void The_anchor_places_the_widest_line_and_the_last_baseline(TEXT_ANCHOR anchor, float left, float baseline)
+    {
+        (_text.Textanchor, _text.Textalignment, _text.Text) = (anchor, TEXT_ALIGNMENT.center, "aaaa\nb");
+        Assert.Equal(new(left, baseline), _text.WorldBounds.Min.XY());
+    }
+
+    [Fact]
+    public void Strange_characters_break_no_line_and_a_huge_text_is_laid_out()
+    {
+        _text.Text = "a\t\r\ud83d\ude00\ud83db";
+        Assert.Equal((20, 4 * 4), (_text.DrawSize.Y, _text.GetVertexCount()));
+
+        _text.Overflow = TEXT_OVERFLOW.ResizeHeight;
+        _text.Text = string.Concat(Enumerable.Repeat("<b>ab <", 1500));
+        Assert.True(_text.TextSize is { X: <= 100, Y: > 1000 });
+    }
+
+    Rgba[] Colours() => [.. _text.Mesh!.Vertices.ToArray().Select(vertex => vertex.Color)];
+}

@@ -1,0 +1,189 @@
+namespace Vantorel.Engine.Tests;
+
+public class ToolkitTests : EngineTest
+{
+    static readonly Vector2 Centre = new(640, 360);
+
+    readonly Node _root;
+    readonly List<string> _heard = [];
+
+    public ToolkitTests()
+    {
+        _root = new("Interface") { Position = new(-2000, 0, 0) };
+        new Node("Camera") { Position = new(-2000, 0, -5000) }.Add(new Camera { Orthographic = true, Far = 7000 });
+    }
+
+    [Fact]
+    public void The_least_world_z_takes_a_press_and_a_bare_collider_swallows_it()
+    {
+        var near = MakeButton("near", z: 900.001f);
+        MakeButton("far", z: 900.002f);
+        Assert.Equal(near, Pointer.ButtonAt(Centre));
+
+        near.Enabled = false;
+        Click(Centre);
+        Assert.Empty(_heard);
+
+        near.Collider.Enabled = false;
+        Click(Centre);
+        Assert.Equal(["far down", "far up", "far click", "far release"], _heard);
+    }
+
+    [Fact]
+    public void A_release_off_the_button_reaches_it_without_a_click_after_an_input_update()
+    {
+        MakeButton("a");
+        Mouse(Centre, down: true);
+        Pointer.InputUpdate += Once;
+        Mouse(Centre + new Vector2(300, 0), down: false);
+        Assert.Equal(["a down", "update", "a up", "a release"], _heard);
+
+        void Once()
+        {
+            _heard.Add("update");
+            Pointer.InputUpdate -= Once;
+        }
+    }
+
+    [Fact]
+    public void The_filter_drops_a_release_or_is_told_before_its_events()
+    {
+        var allowed = false;
+        Pointer.ReleaseFilter = (_, commit) =>
+        {
+            _heard.Add($"asked {commit}");
+            return allowed;
+        };
+        MakeButton("a");
+        Click(Centre);
+        allowed = true;
+        Click(Centre);
+        Assert.Equal(
+            ["a down", "asked False", "a down", "asked False", "asked True", "a up", "a click", "a release"],
+            _heard
+        );
+    }
+
+    [Fact]
+    public void While_input_is_off_nothing_is_pressed_and_a_lost_release_comes_later_without_a_click()
+    {
+        MakeButton("a");
+        Mouse(Centre, down: true);
+        Pointer.InputEnabled = false;
+        Mouse(Centre, down: false);
+        Click(Centre);
+        Assert.Equal(["a down"], _heard);
+
+        Pointer.InputEnabled = true;
+        Host.Step();
+        Assert.Equal(["a down", "a up", "a release"], _heard);
+    }
+
+    [Theory]
+    [InlineData(0, "behind")]
+    [InlineData(20, "masked")]
+    [InlineData(45, "behind")]
+    public void A_mask_lets_presses_through_outside_itself_and_in_its_hole(float x, string reached)
+    {
+        MakeButton("behind", z: 1);
+        var holder = new Node("Holder", _root);
+        holder.Add(new Mask { Size = new(80, 80), Hole = Rect.Around(default, new(20, 20)) });
+        holder.With(MakeButton("masked").Node);
+        Assert.Equal(reached, Pointer.ButtonAt(Centre + new Vector2(x, 0))!.Node.Name);
+    }
+
+    [Fact]
+    public void A_list_follows_a_drag_on_its_row_without_clicking_it_and_coasts_to_its_end()
+    {
+        var view = Box("View", z: 1);
+        var content = new Node("Content", view).With(MakeButton("row", z: -1).Node);
+        var area = view.Add(
+            new ScrollArea
+            {
+                Content = content,
+                VisibleLength = 100,
+                ContentLength = 160,
+            }
+        );
+
+        Mouse(Centre, down: true);
+        Mouse(Centre + new Vector2(0, 30), down: true);
+        Assert.Equal(30, content.LocalPosition.Y, 0.01f);
+        Mouse(Centre + new Vector2(0, 30), down: false);
+        Host.Run(2);
+        Assert.Equal(1, area.Value);
+        Assert.DoesNotContain("row click", _heard);
+
+        InputFeed.TurnWheel(1);
+        Host.Run(1);
+        Assert.Equal(0, area.Value);
+    }
+
+    [Theory]
+    [InlineData(200, 50)]
+    [InlineData(-200, -50)]
+    public void A_slider_follows_its_thumb_either_way(float travel, float dragged)
+    {
+        var slider = _root.Add(new Scrollbar(MakeButton("thumb")) { Travel = travel });
+        Mouse(Centre + new Vector2(10, 0), down: true);
+        Mouse(Centre + new Vector2(10 + dragged, 0), down: true);
+        Assert.Equal(0.25f, slider.Value, 0.001f);
+    }
+
+    [Fact]
+    public void A_tween_waits_runs_on_its_own_time_and_completes_once()
+    {
+        Time.Scale = 0;
+        Tween.MoveLocal(_root, Axis.Y, 10, 1).Delay(0.5f).Unscaled().OnComplete(() => _heard.Add("done"));
+        Tween.Scale(_root, new(2), 1);
+        Host.Run(1);
+        Assert.Equal(5, _root.LocalPosition.Y, 0.01f);
+        Host.Run(1);
+        Assert.Equal((new Vector3(-2000, 10, 0), Vector3.One), (_root.LocalPosition, _root.LocalScale));
+        Assert.Equal(["done"], _heard);
+    }
+
+    [Fact]
+    public void A_punch_and_a_round_trip_end_where_they_began_and_a_destroyed_node_completes_nothing()
+    {
+        var doomed = new Node();
+        Tween.Scale(doomed, new(2), 0.2f).OnComplete(() => _heard.Add("done"));
+        EngineObject.Destroy(doomed);
+        Tween.Scale(_root, new(2), 0.2f).Ease(Easing.Punch);
+        Tween.MoveLocal(_root, Axis.Y, 10, 0.2f).PingPong(1);
+        Host.Run(1);
+        Assert.Equal((Vector3.One, 0), (_root.LocalScale, _root.LocalPosition.Y));
+        Assert.False(Tween.IsTweening(_root));
+        Assert.Empty(_heard);
+    }
+
+    Node Box(string name, float z)
+    {
+        var node = new Node(name, _root) { LocalPosition = new(0, 0, z) };
+        node.Add(new BoxCollider { Size = new(100, 100, 0) });
+        return node;
+    }
+
+    Button MakeButton(string name, float z = 0)
+    {
+        var button = Box(name, z).Add<Button>();
+        button.Down += () => _heard.Add($"{name} down");
+        button.Up += () => _heard.Add($"{name} up");
+        button.Click += () => _heard.Add($"{name} click");
+        button.Release += () => _heard.Add($"{name} release");
+        return button;
+    }
+
+    void Mouse(Vector2 at, bool down)
+    {
+        InputFeed.MoveMouse(at);
+        InputFeed.SetButton(MouseButton.Left, down);
+        Host.Step();
+    }
+
+    void Click(Vector2 at)
+    {
+        Mouse(at, down: true);
+        Mouse(at, down: false);
+    }
+}
