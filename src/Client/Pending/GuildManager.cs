@@ -21,4 +21,8 @@ public class GuildManager
     public void load_GuildBossRaidWeekRwdItemTypeTableData(TableRows rows) { }
 
     public void load_RuildBossRaidStatTableData(TableRows rows) { }
+
+    public bool checkGuildEnter() => false;
+
+    public int guildIDX => 0;
 }

@@ -7,4 +7,10 @@ public class Main
     public MainState MainState;
 
     public bool CheckCnLanguage() => false;
+
+    public bool isLowModeOption => false;
+
+    public void NetErrorReLogin(PopResult result, object? param) { }
+
+    public void NetErrorServerDie(PopResult result, object? param) { }
 }

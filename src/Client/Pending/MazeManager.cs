@@ -5,4 +5,6 @@ public class MazeManager
     public static MazeManager instance { get; } = new();
 
     public void loadTableData(int tableID, TableRows rows) { }
+
+    public void setMazeUIEnter() { }
 }

@@ -7,4 +7,6 @@ public class NetManager
     public void getServerTime(Action<JsonMap> del) { }
 
     public void getTableData(SupportLanguage language, int market, int tableId, Action<JsonMap> del) { }
+
+    public bool bConnecting => false;
 }

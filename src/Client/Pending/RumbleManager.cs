@@ -13,4 +13,6 @@ public class RumbleManager
     public void set_RblRankRwdData(TableRows rows) { }
 
     public int getDefineVal(RblInfoIdx idx) => 0;
+
+    public void openRumbleUI() { }
 }

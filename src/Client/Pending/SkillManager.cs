@@ -5,4 +5,8 @@ public class SkillManager
     public static SkillManager? instance => null;
 
     public void addData(JsonList row) { }
+
+    public void addReadyParticle(ParticleControl effect) { }
+
+    public void removeReadyParticle(ParticleControl effect) { }
 }

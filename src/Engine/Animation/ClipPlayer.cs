@@ -19,6 +19,9 @@ public sealed class ClipPlayer : ClipDriver
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>0 freezes the clip.</summary>
+    public float Speed { get; set; } = 1;
+
     /// <summary>The position in the current clip. Setting it shows on the next frame, or at once after <see cref="Sample"/>.</summary>
     public float Seconds { get; set; }
 
@@ -58,7 +61,7 @@ public sealed class ClipPlayer : ClipDriver
     {
         if (!IsPlaying || _clip == null)
             return;
-        Seconds += seconds;
+        Seconds += seconds * Speed;
         Sample();
         if (_clip.End == ClipEnd.Loop || Seconds < _clip.Length)
             return;

@@ -1,0 +1,7 @@
+namespace Vantorel.Client.Pending;
+
+public class CameraManager
+{
+    public static CameraManager instance { get; } = new();
+    public Camera mainCamera => null!;
+}

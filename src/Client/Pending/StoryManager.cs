@@ -1,0 +1,9 @@
+namespace Vantorel.Client.Pending;
+
+public class StoryManager
+{
+    public static StoryManager instance { get; } = new();
+    public bool isPlay => false;
+
+    public bool check_TUTO_BTN(Button button, bool next) => true;
+}

@@ -1,0 +1,103 @@
+namespace Vantorel.Client.UI.Popups;
+
+public sealed partial class PopUpManager
+{
+    const float EpicQuestDelay = 0.5f;
+    const float LoadingPollSeconds = 0.1f;
+
+    /// <summary>The title of a completed epic quest whose popup waits for a quiet moment.</summary>
+    string? m_sClearEpicQuestName;
+
+    public void addAlertPopDialog(string _text, PopupResultDelegate? _del = null) =>
+        addPopDialog(PopUpUI.AlertPop, new PopupData(_text, _del));
+
+    public void addTimePopDialog(string _text, PopupResultDelegate? _del = null) =>
+        addPopDialog(PopUpUI.TimePop, new PopupData(_text, _del));
+
+    /// <summary>Asks a yes-or-no question. Any other answer than Yes, the back key's too, does nothing.</summary>
+    public void Ask(string question, Action onYes, PopUpUI kind = PopUpUI.NormalPop) =>
+        addPopDialog(
+            kind,
+            new PopupData(
+                PopupType.Choise,
+                "",
+                question,
+                (result, _) =>
+                {
+                    if (result == PopResult.Yes)
+                        onYes();
+                }
+            )
+        );
+
+    /// <summary>Answering it restarts the game to the title.</summary>
+    public void addNetworkAlertPopDialog(string _text) =>
+        addPopDialog(PopUpUI.NetErrorPop, new PopupData(_text, Main.Instance.NetErrorReLogin));
+
+    /// <summary>Answering it quits the game.</summary>
+    public void addServerDiePopDialog(string _text) =>
+        addPopDialog(PopUpUI.NetErrorPop, new PopupData(_text, Main.Instance.NetErrorServerDie));
+
+    public void addNetResultCodePopUp(string _msg) => addAlertPopDialog(_msg);
+
+    /// <summary>Tells the player that a currency is short, and offers the shop where it can be bought.</summary>
+    /// <returns>Whether a question was asked, rather than a plain refusal shown.</returns>
+    public bool addPointBuyPopDialog(PointType type, int nPoint)
+    {
+        switch (type)
+        {
+            case PointType.Dia or PointType.Gold or PointType.ActionPoint:
+                var question = Texts.PopUp.NeedMoreGoods(TextData.get_goodsText(type), UtilMain.NumAddComma(nPoint));
+                Ask(
+                    question,
+                    () => VisitShop(type),
+                    type == PointType.ActionPoint ? PopUpUI.ActionPointPop : PopUpUI.NormalPop
+                );
+                return true;
+            case PointType.ArenaCoin
+            or PointType.Mileage
+            or PointType.FriendPoint
+            or PointType.GuildCoin
+            or PointType.Rumble:
+                addAlertPopDialog(Texts.PopUp.NotEnoughGoods(TextData.get_goodsText(type)));
+                break;
+            case PointType.Tear:
+                addAlertPopDialog(Texts.PopUp.NotEnoughMaterials);
+                break;
+        }
+        return false;
+    }
+
+    /// <summary>Announces a completed epic quest now if the player is in the menus, else when a screen next closes.</summary>
+    public void addEpicQuestComPop(string questName)
+    {
+        var showNow = Main.Instance.MainState == MainState.Menu && UIManager.instance.isEpicComPopupShow();
+        m_sClearEpicQuestName = showNow ? null : questName;
+        if (showNow)
+            StartRoutine(showEpicQuestComPop(questName));
+    }
+
+    /// <summary>Shows the waiting announcement; during a story or an auto-repeat series it is dropped.</summary>
+    public void clearEpicQuestShow()
+    {
+        if (m_sClearEpicQuestName != null && !StoryManager.instance.isPlay && GameData.AutoBattleMaxCount == 0)
+            StartRoutine(showEpicQuestComPop(m_sClearEpicQuestName));
+        m_sClearEpicQuestName = null;
+    }
+
+    IEnumerator<Wait> showEpicQuestComPop(string _text)
+    {
+        Pointer.InputEnabled = false;
+        yield return Wait.Seconds(EpicQuestDelay);
+        Pointer.InputEnabled = true;
+        while (UIManager.instance.GetLoadingUIActive())
+            yield return Wait.Seconds(LoadingPollSeconds);
+        addPopDialog(PopUpUI.EpicQuestComPop, new PopupData(_text));
+    }
+
+    static void VisitShop(PointType currency)
+    {
+        UIManager.instance.Open_ShopUI(currency);
+        UIManager.instance.setUIBack(UIBGType.None);
+    }
+}

@@ -1,0 +1,113 @@
+namespace Vantorel.Client.UI.Popups;
+
+/// <summary>The stack of modal popups. Only the top one is shown, in front of a backdrop that dims the rest.</summary>
+public sealed partial class PopUpManager : Singleton<PopUpManager>
+{
+    const string PopupResPath = "UI/Popup/{0}";
+
+    /// <summary>Bottom first.</summary>
+    readonly List<PopupControl> m_activePopupList = [];
+    Node m_backImg;
+
+    /// <summary>A sound for the next popup to open with.</summary>
+    public SoundIndex openFx { private get; set; }
+
+    /// <summary>The buttons of the open network-error popups, which work even during a tutorial.</summary>
+    public List<Button> netErrPopBtnList { get; } = [];
+
+    public PopupControl? getLastPopUp() => m_activePopupList is [.., var top] ? top : null;
+
+    public PopupControl? get_FirstPopup() => m_activePopupList is [var bottom, ..] ? bottom : null;
+
+    public IReadOnlyList<PopupControl> get_PopupList() => m_activePopupList;
+
+    public int get_PopNum() => m_activePopupList.Count;
+
+    public void addPopDialog(PopUpUI _popID, PopupData? _data = null)
+    {
+        if (Resources.Load<Template>(TextData.FormatText(PopupResPath, _popID)) is { } template)
+            addPopDialog(_popID, template.Instantiate(Node), _data);
+        else
+            Unbuilt.Feature($"the popup {_popID}");
+    }
+
+    public void addPopDialog(PopUpUI _popID, Node _obj, PopupData? _data)
+    {
+        _obj.SetParent(Node);
+        var popup = _obj.Get<PopupControl>();
+        if (popup == null)
+            return;
+
+        // Not by the count alone: a popup that has closed may have left a nearer one on top.
+        var depth = UIDepth.Popups - UIDepth.PopupStep * (m_activePopupList.Count + 1);
+        if (m_activePopupList is [.., var top])
+            depth = Math.Min(depth, top.Node.LocalPosition.Z - UIDepth.PopupStep);
+        _obj.LocalPosition = _obj.LocalPosition with { Z = depth };
+        popup.popupID = _popID;
+        m_activePopupList.Add(popup);
+        PlaceBackdrop();
+
+        popup.initPopUp(_data ?? new PopupData());
+        foreach (var below in m_activePopupList.Take(m_activePopupList.IndexOf(popup)).ToArray())
+            below.Dismiss();
+        SoundManager.instance.playFxSound(openFx);
+        openFx = SoundIndex.NONE;
+    }
+
+    public void releasePopUp(PopupControl _pop)
+    {
+        if (!m_activePopupList.Remove(_pop))
+            return;
+        Destroy(_pop.Node);
+        if (m_activePopupList is [.., var top])
+            top.BringIn();
+        PlaceBackdrop();
+    }
+
+    public void releaseAllPopUp()
+    {
+        foreach (var popup in Enumerable.Reverse(m_activePopupList).ToArray())
+            popup.Release();
+        netErrPopBtnList.Clear();
+    }
+
+    /// <summary>Gives the back key to the top popup, and says whether one took it. The terms cannot be backed out of.</summary>
+    public bool checkDeviceBackButton()
+    {
+        if (m_activePopupList is not [.., var top] || top.popupID == PopUpUI.TermsOfServicePop)
+            return false;
+        top.TouchBackButton();
+        return true;
+    }
+
+    public bool checkDeviceReturnButton()
+    {
+        if (m_activePopupList is not [.., var top])
+            return false;
+        top.TouchReturnButton();
+        return true;
+    }
+
+    public void addNetErrBtn(Button? _btn)
+    {
+        if (_btn != null && !netErrPopBtnList.Contains(_btn))
+            netErrPopBtnList.Add(_btn);
+    }
+
+    public void removeNetErrBtn(Button _btn) => netErrPopBtnList.Remove(_btn);
+
+    protected override void SetUp()
+    {
+        Node.SetParent(UIManager.instance.Node, keepWorldPose: false);
+        Node.Layer = GameLayers.GUI;
+        m_backImg = new Node("Backdrop", Node);
+        PlaceBackdrop();
+    }
+
+    void PlaceBackdrop()
+    {
+        m_backImg.SetActive(m_activePopupList.Count > 0);
+        if (m_activePopupList is [.., var top])
+            m_backImg.LocalPosition = new(0, 0, top.Node.LocalPosition.Z + 1);
+    }
+}

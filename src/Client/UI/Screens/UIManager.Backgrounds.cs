@@ -1,0 +1,36 @@
+namespace Vantorel.Client.UI.Screens;
+
+/// <summary>The pictures behind the menus. A member's value is the number of its picture.</summary>
+public enum UIBGType
+{
+    None,
+    UnitFire,
+    UnitWater,
+    UnitWind,
+    UnitLight,
+    UnitDark,
+    Guild,
+    GuildWar,
+    Dungeon,
+    Maze,
+    Max,
+}
+
+public sealed partial class UIManager
+{
+    static readonly Color uiBackGrayColor = new(0.7f, 0.7f, 0.7f);
+
+    readonly AssetHold backPicture = new();
+    UIBGType m_nowBackType;
+
+    /// <summary>Shows a picture behind the current screen, or hides it for <see cref="UIBGType.None"/>.</summary>
+    public void setUIBack(UIBGType type)
+    {
+        m_uiBackObj.SetActive(type > UIBGType.None);
+        if (type <= UIBGType.None || type == m_nowBackType)
+            return;
+        m_nowBackType = type;
+        m_uiBackSprite.Color = type == UIBGType.GuildWar ? uiBackGrayColor : Color.White;
+        backPicture.ShowTexture(m_uiBackSprite, TextData.TextureAssetPath(SpAssetType.UIBG, (int)type));
+    }
+}

@@ -1,0 +1,43 @@
+namespace Vantorel.Client.UI.Screens;
+
+// A battle closes every screen. Those that save a form come back after it, without their arguments and links.
+public sealed partial class UIManager
+{
+    /// <summary>The saved kinds, with the one that was current at the bottom.</summary>
+    readonly Stack<UI_InfoType> m_pUISaveStack = [];
+
+    public void save_UI()
+    {
+        GameData.UISaveQueue.Clear();
+        foreach (var screen in m_pUIBaseList)
+            screen.Save_UI();
+
+        m_pUISaveStack.Clear();
+        foreach (var kind in m_pUIStack.Distinct().Where(GameData.UISaveQueue.ContainsKey))
+            m_pUISaveStack.Push(kind);
+    }
+
+    /// <summary>Rebuilds the saved screens; the caller then brings in the current one.</summary>
+    public void load_UI()
+    {
+        foreach (var (kind, form) in GameData.UISaveQueue.ToArray())
+        {
+            addUIMenuByManager(kind);
+            var screen = FindUIBase(kind);
+            if (screen == null)
+                continue;
+            screen.m_SaveFormData = form;
+            screen.Load_UI();
+            if (!form.objectActive)
+                screen.Dismiss();
+        }
+        GameData.UISaveQueue.Clear();
+
+        m_pUIStack.Clear();
+        while (m_pUISaveStack.TryPop(out var kind))
+            m_pUIStack.Push(kind);
+
+        TopUIcont.Node.SetActive(false);
+        showLoading(false);
+    }
+}

@@ -1,0 +1,137 @@
+namespace Vantorel.Client.UI.Screens;
+
+// The widgets that every screen shares. Whoever asks for an icon owns it.
+public sealed partial class UIManager
+{
+    const float PowerChangeSeconds = 1.5f;
+
+    ItemInfoObj? m_ItemInfoObj;
+    SkillInfoObj? m_SkillInfoObj;
+    GetItemInfoObj? m_GetItemInfoObj;
+    FluctuatePowerUI? UnitFluctuatePowerUI;
+    Routine? UnitFluctuatePowerCo;
+    NoticePopUp? m_pNotice;
+    QuestClearInfo? m_QuestClearInfoObj;
+
+    /// <summary>The battle's screen, which enters itself here while it is open.</summary>
+    public InGameUI? m_pGameUI { get; set; }
+
+    public ItemIconObj MakeItemIconObj(Node parent, Vector3 localPos = default) =>
+        MakeIconObj<ItemIconObj>(parent, localPos);
+
+    public UnitIconObj MakeUnitIconObj(Node parent, Vector3 localPos = default) =>
+        MakeIconObj<UnitIconObj>(parent, localPos);
+
+    public SkillIconObj MakeSkillIconObj(Node parent, Vector3 localPos = default) =>
+        MakeIconObj<SkillIconObj>(parent, localPos);
+
+    public UnitListIcon2 MakeUnitListIcon2Obj(Node parent, Vector3 localPos = default) =>
+        MakeIconObj<UnitListIcon2>(parent, localPos);
+
+    public CombieIconObj MakeCombieIconObj(Node parent, Vector3 localPos = default) =>
+        MakeIconObj<CombieIconObj>(parent, localPos);
+
+    /// <summary>Makes the icon whose template is "UI/IconObj/" followed by the name of its class.</summary>
+    public T MakeIconObj<T>(Node parent, Vector3 localPos = default)
+        where T : Behaviour => Make<T>(TextData.FormatText(TextData.IconObjPath, typeof(T).Name), parent, localPos);
+
+    public FilterBtnObj make_FilterBtnObj(Node parent) => Make<FilterBtnObj>("UI/Common/FilterBtnObj", parent);
+
+    public SetPartyUI Make_SetPartyUI(Node? parent) => MakePartyEditor("UI/UnitUI/SetPartyUI", parent);
+
+    public SetPartyUI Make_SetSoulTowerDfPartyUI(Node? parent) =>
+        MakePartyEditor("UI/UnitUI/SetSoulTowerDfPartyUI", parent);
+
+    public AcquisitionPosWindow MakeAcquistionPosWindow(Node parent, Vector3 localPos = default)
+    {
+        var window = Make<AcquisitionPosWindow>("UI/Common/AcquisitionPosWindow", parent, localPos);
+        if (window.Node.Position.Z > UIDepth.AcquisitionWindow)
+            window.Node.Position = UIDepth.Origin with { Z = UIDepth.AcquisitionWindow };
+        return window;
+    }
+
+    public void make_ItemInfo(ItemData data, Node anchor) => ShowItemPanel().set_InfoObj(data, anchor);
+
+    public void make_CombieInfo(int nCombieIdx, Node anchor) => ShowItemPanel().setPartyCombieBuff(nCombieIdx, anchor);
+
+    public void release_ItemInfo() => Hide(m_ItemInfoObj);
+
+    /// <summary>Does nothing on the screens that describe skills themselves.</summary>
+    public void make_SkillInfo(int Lv, int Slot, int Idx, Node anchor)
+    {
+        if (NowKind is not (UI_InfoType.UnitInfo or UI_InfoType.UnitSkillView))
+            Show(ref m_SkillInfoObj, "UI/Common/SkillInfoObj").set_InfoObj(Lv, Slot, Idx, anchor);
+    }
+
+    public void release_SkillInfo() => Hide(m_SkillInfoObj);
+
+    public void make_QuestClearInfo(List<int> questIndexList) =>
+        Show(ref m_QuestClearInfoObj, "UI/Common/QuestClearInfo", new(0, 0, UIDepth.Banner)).set_Init(questIndexList);
+
+    /// <summary>Lists several received items in a popup; one alone gets a short banner.</summary>
+    public void make_GetItemPopup(List<ItemData> pGetList)
+    {
+        if (pGetList is [var only])
+            make_GetItemPopup(only);
+        else if (pGetList.Count > 1)
+            PopUpManager.instance.addPopDialog(PopUpUI.AllGetItemPop, new PopupData { popupObj = pGetList });
+    }
+
+    public void make_GetItemPopup(ItemData data, SoundIndex fx = SoundIndex.NONE)
+    {
+        if (fx == SoundIndex.NONE)
+            fx = data.itemDBType == ItemDBType.Money ? SoundIndex.FX_Result_item : SoundIndex.FX_Buy;
+        SoundManager.instance.playFxSound(fx);
+        Show(ref m_GetItemInfoObj, "UI/Common/GetItemInfoObj", new(0, 0, UIDepth.Banner)).set_RewardItem(data);
+    }
+
+    public void CreateFluctuatePowerUI(int curPower, int savePower)
+    {
+        if (curPower == savePower)
+            return;
+        var path = TextData.FormatText(TextData.UnitUIWindowPath, nameof(FluctuatePowerUI));
+        Show(ref UnitFluctuatePowerUI, path, new(0, -160, UIDepth.PowerChange)).Set_UnitPower(curPower, savePower);
+        StopRoutine(UnitFluctuatePowerCo);
+        UnitFluctuatePowerCo = After(PowerChangeSeconds, () => Hide(UnitFluctuatePowerUI));
+    }
+
+    public void showNotice(NoticeInfo pData) =>
+        Show(ref m_pNotice, "UI/NoticePopUp", new(0, 0, UIDepth.Notice)).setNoticeData(pData);
+
+    public void UpdatePlayerInfo()
+    {
+        if (NowKind == UI_InfoType.Lobby_Menu)
+            refreshMenuControl(UI_InfoType.Lobby_Menu);
+        else
+            TopUIcont.UserInfoUpdate();
+    }
+
+    ItemInfoObj ShowItemPanel() => Show(ref m_ItemInfoObj, "UI/Common/ItemInfoObj");
+
+    SetPartyUI MakePartyEditor(string path, Node? parent) =>
+        Make<SetPartyUI>(path, parent != null ? parent : NowUiBase()!.Node);
+
+    /// <summary>Shows a widget of the manager's own, which is made on first use.</summary>
+    T Show<T>(ref T? widget, string path, Vector3 localPos = default)
+        where T : Behaviour
+    {
+        if (widget == null)
+            widget = Make<T>(path, Node, localPos);
+        widget.Node.SetActive(true);
+        return widget;
+    }
+
+    static void Hide(Behaviour? widget)
+    {
+        if (widget != null)
+            widget.Node.SetActive(false);
+    }
+
+    static T Make<T>(string path, Node parent, Vector3 localPos = default)
+        where T : Behaviour
+    {
+        var made = Resources.Instantiate<T>(path, parent);
+        made.Node.LocalPosition = localPos;
+        return made;
+    }
+}

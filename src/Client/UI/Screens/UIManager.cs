@@ -1,0 +1,250 @@
+namespace Vantorel.Client.UI.Screens;
+
+public enum TopUIType
+{
+    None,
+    Basic,
+    OtherUser,
+}
+
+/// <summary>
+/// The stack of screens. A screen is opened in place of the current one with <see cref="Dismiss_UI"/> and
+/// <see cref="addUIMenu"/>, and closed with <see cref="release_UI"/> and <see cref="BringIn_UI"/>.
+/// </summary>
+public sealed partial class UIManager : Singleton<UIManager>
+{
+    /// <summary>The open screens in the order of their creation, at most one of a kind.</summary>
+    readonly List<UIBase> m_pUIBaseList = [];
+
+    /// <summary>The way the player came. A kind may stand on it more than once.</summary>
+    readonly Stack<UI_InfoType> m_pUIStack = [];
+
+    public IReadOnlyList<UIBase> Screens => m_pUIBaseList;
+
+    /// <summary>The kind of the current screen; <see cref="UI_InfoType.Max"/> when there is none.</summary>
+    public UI_InfoType NowKind => m_pUIStack.TryPeek(out var kind) ? kind : UI_InfoType.Max;
+
+    public UIBase? NowUiBase() => FindUIBase(NowKind);
+
+    public UIBase? FindUIBase(UI_InfoType infoType)
+    {
+        foreach (var screen in m_pUIBaseList)
+            if (screen.uiInfoType == infoType)
+                return screen;
+        return null;
+    }
+
+    /// <summary>A kind that is on the stack already comes back with the arguments that it was first given.</summary>
+    public void addUIMenu(UI_InfoType infoType, List<object>? args = null) => addUIMenuByManager(infoType, args);
+
+    public void addUIMenuByManager(UI_InfoType infoType, List<object>? args = null) =>
+        make_UI(Node, m_pUIBaseList is [.., var newest] ? newest.uiType : UI_Type.MenuUI, infoType, args);
+
+    /// <summary>Opens a screen over the current one, which then comes and goes with it.</summary>
+    public void addLinkUIMenu(UI_InfoType infoType, List<object>? args = null)
+    {
+        var previous = NowUiBase();
+        addUIMenuByManager(infoType, args);
+        var opened = FindUIBase(infoType);
+        if (previous != null && opened != null)
+            opened.setLinkUIBase(previous);
+    }
+
+    /// <summary>Starts a family of screens: closes all others, unless the newest screen is the one asked for.</summary>
+    public void newUIMenu(UI_Type type, UI_InfoType infoType, List<object>? args = null)
+    {
+        if (m_pUIBaseList is [.., var newest] && (newest.uiType, newest.uiInfoType) != (type, infoType))
+            release_AllUI();
+        make_UI(Node, type, infoType, args);
+    }
+
+    public void make_UI(Node parent, UI_Type type, UI_InfoType infoType, List<object>? args)
+    {
+        if (m_pUIStack.Contains(infoType) && FindUIBase(infoType) != null)
+        {
+            m_pUIStack.Push(infoType);
+            BringIn_UI();
+            return;
+        }
+
+        var root = create_UIObject(infoType, parent);
+        if (root == null)
+        {
+            if (infoType < UI_InfoType.Max)
+                ReportUnbuilt($"the screen {infoType}");
+            return;
+        }
+        var screen = root.Require<UIBase>();
+        m_pUIBaseList.Add(screen);
+        m_pUIStack.Push(infoType);
+        screen.set_BaseData(type, infoType, args);
+        screen.BringIn();
+    }
+
+    public Node? create_UIObject(UI_InfoType infoType, Node? parent = null) =>
+        ScreenPaths.Of(infoType) is { } path ? Resources.Load<Template>(path)?.Instantiate(parent) : null;
+
+    public void set_UIBaseData(UI_Type type, UI_InfoType infoType, List<object>? args)
+    {
+        var screen = FindUIBase(infoType);
+        if (screen != null)
+            screen.set_BaseData(type, infoType, args);
+    }
+
+    /// <summary>Closes the current screen, or only hides it while its kind stands deeper in the stack too.</summary>
+    public void release_UI()
+    {
+        var screen = m_pUIStack.TryPop(out var kind) ? FindUIBase(kind) : null;
+        if (screen == null)
+            return;
+        if (m_pUIStack.Contains(kind))
+            screen.Dismiss();
+        else
+            Close(screen);
+    }
+
+    public void release_AllUI()
+    {
+        CloseAllBut(UI_InfoType.Max);
+        m_pUIStack.Clear();
+        setUIBack(UIBGType.None);
+    }
+
+    public void LobbyUIMenu()
+    {
+        m_pUIStack.Clear();
+        CloseAllBut(UI_InfoType.Lobby_Menu);
+        if (FindUIBase(UI_InfoType.Lobby_Menu) == null)
+            newUIMenu(UI_Type.MenuUI, UI_InfoType.Lobby_Menu);
+        else
+        {
+            m_pUIStack.Push(UI_InfoType.Lobby_Menu);
+            BringIn_UI();
+        }
+    }
+
+    public void TouchDeviceBackBtn()
+    {
+        if (m_pUIBaseList.Count < 2)
+            return;
+        release_UI();
+        BringIn_UI();
+    }
+
+    /// <summary>Closes everything and forgets the saved screens, for a restart or a return to the lobby from a battle.</summary>
+    public void restartGame()
+    {
+        HideLoadingView();
+        release_AllUI();
+        TopUIcont.init();
+        TopUIcont.Node.SetActive(false);
+        GameData.UISaveQueue.Clear();
+        m_pUISaveStack.Clear();
+    }
+
+    public void BringIn_UI()
+    {
+        var screen = NowUiBase();
+        if (screen != null)
+            screen.BringIn();
+    }
+
+    public void Dismiss_UI()
+    {
+        var screen = NowUiBase();
+        if (screen != null)
+            screen.Dismiss();
+    }
+
+    public void Dismiss_AllUI()
+    {
+        foreach (var screen in m_pUIBaseList.ToArray())
+            screen.Dismiss();
+    }
+
+    /// <summary>Refreshes the newest screen, which need not be the current one.</summary>
+    public void refreshMenuControl()
+    {
+        if (m_pUIBaseList is [.., var newest])
+            newest.refreshValue();
+    }
+
+    public void refreshMenuControl(UI_InfoType infoType)
+    {
+        var screen = FindUIBase(infoType);
+        if (screen != null)
+            screen.refreshValue();
+    }
+
+    public bool isEpicComPopupShow()
+    {
+        var screen = NowUiBase();
+        return screen == null || screen.isEpicComPopupShow();
+    }
+
+    /// <summary>Fits the top bar, the chat ticker and the backdrop to the current screen.</summary>
+    public void SetTopBotUI()
+    {
+        var screen = NowUiBase();
+        if (screen == null || (screen.uiType, screen.uiInfoType) is (UI_Type.MenuUI, UI_InfoType.UI_Chatting))
+            return;
+
+        var (bar, backdrop) = screen.uiType == UI_Type.MenuUI ? Surroundings(screen.uiInfoType) : default;
+        TopUIcont.Node.SetActive(bar != TopUIType.None);
+        if (bar != TopUIType.None)
+        {
+            TopUIcont.SetTopUIType(bar, m_pUIStack.Count);
+            TopUIcont.set_TopGoodsUI(screen);
+            TopUIcont.setChattingBtn(screen);
+        }
+        if (ChattingViewControl.instance != null)
+            ChattingViewControl.instance.set_ChattingViewPos(screen.uiInfoType);
+        m_uiBaseBack.SetActive(backdrop);
+        if (!backdrop)
+            setUIBack(UIBGType.None);
+    }
+
+    static (TopUIType Bar, bool Backdrop) Surroundings(UI_InfoType kind) =>
+        kind switch
+        {
+            UI_InfoType.InGameUI
+            or UI_InfoType.Lobby_Menu
+            or UI_InfoType.GatchaOpenUI
+            or UI_InfoType.UnitSkillView
+            or UI_InfoType.UI_OptionWindow => (TopUIType.None, false),
+            >= UI_InfoType.UI_Event_Attendance and <= UI_InfoType.UI_Event_LuckyWheel => (TopUIType.None, false),
+            UI_InfoType.NormalWorld
+            or UI_InfoType.StageSelectUI
+            or UI_InfoType.CombieWorldMapUI
+            or UI_InfoType.CombieStageSelectUI => (TopUIType.Basic, false),
+            UI_InfoType.PvpRankingUI => (TopUIType.None, true),
+            UI_InfoType.OtherUnitInfo => (TopUIType.OtherUser, true),
+            _ => (TopUIType.Basic, true),
+        };
+
+    /// <summary>The caller has as a rule hidden the current screen already, so that one comes back.</summary>
+    void ReportUnbuilt(string feature)
+    {
+        Unbuilt.Feature(feature);
+        var screen = NowUiBase();
+        if (screen != null && !screen.m_bRun)
+            screen.BringIn();
+    }
+
+    void CloseAllBut(UI_InfoType kept)
+    {
+        while (m_pUIBaseList.FindLastIndex(screen => screen.uiInfoType != kept) is >= 0 and var index)
+            Close(m_pUIBaseList[index]);
+    }
+
+    void Close(UIBase screen)
+    {
+        Frame.Guard(screen, screen.backPopUp);
+        Destroy(screen.Node);
+        m_pUIBaseList.Remove(screen);
+
+        // The node lasts until the frame ends, and no link may bring it in again meanwhile.
+        foreach (var other in m_pUIBaseList.Where(other => other.m_linkUIBase == screen))
+            other.setLinkUIBase(null);
+    }
+}

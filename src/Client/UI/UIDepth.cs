@@ -1,0 +1,23 @@
+namespace Vantorel.Client.UI;
+
+/// <summary>Where the layers of the interface stand on z. Smaller is nearer, and a screen's own parts lie around 0.</summary>
+public static class UIDepth
+{
+    public const float Farthest = 1000;
+    public const float Backdrop = 900;
+    public const float BackPicture = 890;
+    public const float AcquisitionWindow = -1020;
+    public const float InfoPanel = -1100;
+    public const float Notice = -2240;
+    public const float LoadingView = -2250;
+    public const float Popups = -2500;
+    public const float PopupStep = 10;
+    public const float PowerChange = -2520;
+    public const float Banner = -3000;
+    public const float Toast = -3500;
+    public const float Connecting = -3600;
+    public const float Nearest = -4000;
+
+    /// <summary>The middle of the screen in the world, far from any map.</summary>
+    public static readonly Vector3 Origin = new(-2000, 0, 0);
+}
