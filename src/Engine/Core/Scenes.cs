@@ -62,11 +62,14 @@ public static class Scenes
         if (!load.IsReady)
             load.IsReady = true;
         else if (load.AllowSwitch)
-        {
-            s_loads.RemoveAt(0);
-            Frame.Guard(load.Scene.Name, () => load.Root = Load(load.Scene));
-            load.IsDone = true;
-        }
+            Switch(load);
+    }
+
+    static void Switch(SceneLoad load)
+    {
+        s_loads.Remove(load);
+        Frame.Guard(load.Scene.Name, () => load.Root = Load(load.Scene));
+        load.IsDone = true;
     }
 
     internal static void Reset()
