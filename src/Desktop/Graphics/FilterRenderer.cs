@@ -31,14 +31,9 @@ sealed class FilterRenderer
         int width = (int)picture.Width,
             height = (int)picture.Height,
             calls = 0;
-        Rlgl.DisableScissorTest();
         GpuState.Set(blend: false, testsDepth: false, writesDepth: false, Faces.Both);
 
-        var source = Target.Fit(ref _copy, width, height);
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
-        Rlgl.BindFramebuffer(DrawFramebuffer, source.Framebuffer);
-        Blit((int)picture.X, (int)picture.Y, (int)picture.Max.X, (int)picture.Max.Y, 0, 0, width, height, ColorBuffer);
-
+        var source = Copy(picture);
         if (filter.Blur > 0.5f)
         {
             var across = Target.Fit(ref _across, width / Reduction, height / Reduction);
@@ -62,6 +57,38 @@ sealed class FilterRenderer
         );
         Rlgl.EnableScissorTest();
         return calls;
+    }
+
+    /// <summary>Read from a copy, because some drivers answer a direct read with one sample of each pixel, leaving edges jagged.</summary>
+    public unsafe Texture Read(Rect picture)
+    {
+        var copy = Copy(picture);
+        Rlgl.EnableFramebuffer(copy.Framebuffer);
+        byte* bytes = Rlgl.ReadScreenPixels(copy.Width, copy.Height);
+        Rlgl.DisableFramebuffer();
+        var pixels = new Span<Rgba>(bytes, copy.Width * copy.Height).ToArray();
+        Raylib.MemFree(bytes);
+        return new(copy.Width, copy.Height, pixels);
+    }
+
+    Target Copy(Rect picture)
+    {
+        Rlgl.DisableScissorTest();
+        var copy = Target.Fit(ref _copy, (int)picture.Width, (int)picture.Height);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(DrawFramebuffer, copy.Framebuffer);
+        Blit(
+            (int)picture.X,
+            (int)picture.Y,
+            (int)picture.Max.X,
+            (int)picture.Max.Y,
+            0,
+            0,
+            copy.Width,
+            copy.Height,
+            ColorBuffer
+        );
+        return copy;
     }
 
     int Draw(string variant, Target? source, Vector4 amount)

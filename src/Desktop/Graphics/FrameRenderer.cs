@@ -22,11 +22,12 @@ sealed class FrameRenderer
 
     public int DrawCalls { get; private set; }
 
+    Rect Picture => InWindow(new(0, 0, Display.Width, Display.Height));
+
     /// <param name="origin">The bottom left of the picture in the window.</param>
     public void Draw(DrawList list, Vector2 origin)
     {
         (_origin, DrawCalls) = (origin, 0);
-        var picture = InWindow(new(0, 0, Display.Width, Display.Height));
         _flat.BeginFrame(list.Vertices);
         _solid.BeginFrame();
         Rlgl.DisableScissorTest();
@@ -37,15 +38,18 @@ sealed class FrameRenderer
         {
             DrawPass(list, pass);
             if (pass.Filter != default)
-                DrawCalls += _filter.Apply(pass.Filter, picture);
+                DrawCalls += _filter.Apply(pass.Filter, Picture);
         }
 
         if (Display.Overlay.A <= 0)
             return;
-        GpuState.SetViewport(picture);
-        GpuState.SetScissor(picture);
+        GpuState.SetViewport(Picture);
+        GpuState.SetScissor(Picture);
         DrawCalls += _filter.Cover(Display.Overlay.Shaded(Display.Overlay.A));
     }
+
+    /// <summary>The picture just drawn.</summary>
+    public Texture Read() => _filter.Read(Picture);
 
     void DrawPass(DrawList list, DrawPass pass)
     {

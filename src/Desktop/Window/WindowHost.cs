@@ -105,21 +105,10 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>Draws the tree as it stands and returns the picture, without its bars.</summary>
-    public unsafe Texture Capture()
+    public Texture Capture()
     {
         Draw();
-        int windowWidth = (int)WindowSize.X,
-            windowHeight = (int)WindowSize.Y;
-        var window = (Rgba*)Rlgl.ReadScreenPixels(windowWidth, windowHeight);
-        var pixels = new Rgba[Display.Width * Display.Height];
-        int left = (int)PictureOrigin.X,
-            top = windowHeight - Display.Height - (int)PictureOrigin.Y;
-        for (int row = 0; row < Display.Height; row++)
-            new Span<Rgba>(window + (top + row) * windowWidth + left, Display.Width).CopyTo(
-                pixels.AsSpan(row * Display.Width)
-            );
-        Raylib.MemFree(window);
-        return new(Display.Width, Display.Height, pixels);
+        return _renderer.Read();
     }
 
     public void SaveScreenshot(string path) => Imaging.SavePng(Capture(), path);
