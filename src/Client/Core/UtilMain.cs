@@ -27,7 +27,7 @@ public static partial class UtilMain
     public static float get_PerData(float value) => PER100 * (value / (PER100 + value));
 
     /// <summary>A rating as a critical chance in percent.</summary>
-    public static float get_CriPerData(float value) => get_PerData(value * 0.35f * 0.125f);
+    public static float get_CriPerData(float value) => Attributes.CriticalChance(value);
 
     /// <summary>A defence rating as the fraction of damage that it takes off.</summary>
     public static float get_DefPerData(float value)

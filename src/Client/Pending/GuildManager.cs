@@ -25,4 +25,9 @@ public class GuildManager
     public bool checkGuildEnter() => false;
 
     public int guildIDX => 0;
+    public int m_nRaidIdx;
+    public void setUserMainGudIdx(int idx) { }
+    public int getGuildPoint(GuildItemType type) => 0;
+    public GuildBossRaidStateTableData? get_RaidStatTableData(int raidIdx) => null;
+    public Dictionary<StatType, float>? getGuildBattlePassiveData(TeamType team, Element element) => null;
 }

@@ -6,6 +6,17 @@ public static class StageIndex
     /// <summary>The first battle of a new player. Its type bits are zero.</summary>
     public const int Prologue = 4097;
 
+    /// <summary>The story's difficulties, in the order in which a player's progress lists them.</summary>
+    public static ReadOnlySpan<DungeonType> StoryDifficulties =>
+        [
+            DungeonType.DungeonEasy,
+            DungeonType.DungeonNormal,
+            DungeonType.DungeonHard,
+            DungeonType.DungeonPain,
+            DungeonType.DungeonNightmare,
+            DungeonType.DungeonHell,
+        ];
+
     /// <summary>With stage 0 this is the world's own index.</summary>
     public static int Of(DungeonType type, int world, int stage = 0) => ((int)type << 24) + (world << 12) + stage;
 

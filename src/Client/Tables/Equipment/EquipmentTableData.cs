@@ -32,6 +32,9 @@ public sealed class EquipmentTableData
     public int skillID { get; }
     public string name { get; }
     public string? transName { get; }
+
+    /// <summary>Whether names and descriptions show the row as a transcended piece.</summary>
+    public bool bEquipTrans { get; set; }
     public StatType[] statList { get; }
     public float[] statMinValList { get; }
     public float[] statMaxValList { get; }

@@ -1,3 +1,5 @@
 namespace Vantorel.Client.Pending;
 
-public class UnitData { }
+public class ArnClassData
+{
+}

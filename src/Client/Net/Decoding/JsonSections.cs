@@ -1,0 +1,43 @@
+namespace Vantorel.Client.Net.Decoding;
+
+/// <summary>
+/// Reads replies whose members may all be absent. An absent member reads as null or as an empty sequence;
+/// one of the wrong kind throws.
+/// </summary>
+public static class JsonSections
+{
+    public static int? OptionalInt(this JsonMap map, string key) =>
+        map.ContainsKey(key) ? JsonDecode.toInt(key, map) : null;
+
+    public static JsonList? OptionalList(this JsonMap map, string key) => (JsonList?)map.GetValueOrDefault(key);
+
+    public static JsonMap? OptionalMap(this JsonMap map, string key) => (JsonMap?)map.GetValueOrDefault(key);
+
+    public static JsonList RequiredList(this JsonMap map, string key) =>
+        map.OptionalList(key) ?? throw new KeyNotFoundException($"The reply lacks the list {key}.");
+
+    public static IEnumerable<int> Ints(this JsonMap map, string key) => map.OptionalList(key)?.Ints() ?? [];
+
+    public static IEnumerable<JsonList> Rows(this JsonMap map, string key) => map.OptionalList(key)?.Rows() ?? [];
+
+    public static IEnumerable<JsonMap> Maps(this JsonMap map, string key) => map.OptionalList(key)?.Maps() ?? [];
+
+    /// <summary>The members of an object whose names are numbers.</summary>
+    public static IEnumerable<(int Number, object? Value)> Numbered(this JsonMap map, string key) =>
+        map.OptionalMap(key)?.Numbered() ?? [];
+
+    public static IEnumerable<(int Number, object? Value)> Numbered(this JsonMap map) =>
+        map.Select(member => (JsonValues.ToInt(member.Key), member.Value));
+
+    public static IEnumerable<int> Ints(this JsonList list) => list.Select(JsonValues.ToInt);
+
+    public static IEnumerable<JsonList> Rows(this JsonList list) => list.Cast<JsonList>();
+
+    public static IEnumerable<JsonMap> Maps(this JsonList list) => list.Cast<JsonMap>();
+
+    public static int Int(this JsonList row, int column) => JsonValues.ToInt(row[column]);
+
+    public static long Long(this JsonList row, int column) => JsonValues.ToLong(row[column]);
+
+    public static string Text(this JsonList row, int column) => JsonValues.ToText(row[column]);
+}

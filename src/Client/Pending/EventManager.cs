@@ -1,0 +1,10 @@
+namespace Vantorel.Client.Pending;
+
+public class EventManager
+{
+    public static EventManager instance { get; } = new();
+    public object? fstBuyEventData;
+    public object? wrdEventDungeonData;
+    public void set_AttendanceEvent(JsonMap data) { }
+    public bool isAttendanceNew(bool free) => false;
+}

@@ -1,0 +1,3 @@
+namespace Vantorel.Client.Pending;
+
+public enum FB_Event_Type { UserLv, StoryStg, Dia }

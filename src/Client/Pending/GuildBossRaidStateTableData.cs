@@ -1,0 +1,6 @@
+namespace Vantorel.Client.Pending;
+
+public class GuildBossRaidStateTableData
+{
+    public int assetID;
+}

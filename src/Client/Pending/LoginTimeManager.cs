@@ -1,0 +1,7 @@
+namespace Vantorel.Client.Pending;
+
+public class LoginTimeManager
+{
+    public static LoginTimeManager instance { get; } = new();
+    public double get_LoginTimeMin() => 0;
+}

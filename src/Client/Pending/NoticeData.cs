@@ -1,0 +1,5 @@
+namespace Vantorel.Client.Pending;
+
+public class NoticeData
+{
+}

@@ -1,0 +1,6 @@
+namespace Vantorel.Client.Pending;
+
+public class ServerData
+{
+    public int Index;
+}

@@ -1,0 +1,6 @@
+namespace Vantorel.Client.Pending;
+
+public class URLData
+{
+    public static ServerData? ServerData;
+}

@@ -1,0 +1,99 @@
+namespace Vantorel.Client.Player;
+
+// Heroes, equipment and runes take a bag slot each; worn equipment and runes take none.
+partial class UserMain
+{
+    static readonly ItemType[] BagKinds = [ItemType.Equip, ItemType.Rune, ItemType.Mon];
+
+    readonly Dictionary<ItemType, int> m_DicMaxInven = BagKinds.ToDictionary(kind => kind, _ => 0);
+    readonly Dictionary<ItemType, int> m_DicUseInven = [];
+
+    public int maxInvenNum(ItemType kind) => m_DicMaxInven.GetValueOrDefault(kind, DefineClass.InvenMin);
+
+    public int get_InvenItemNum(ItemType kind) =>
+        kind == ItemType.Mon ? get_UnitCount() : m_DicUseInven.GetValueOrDefault(kind);
+
+    public bool FullInvenCheck(ItemType kind) => get_InvenItemNum(kind) >= maxInvenNum(kind);
+
+    public void updateEquipRuneInvenCount()
+    {
+        m_DicUseInven[ItemType.Equip] = SpareEquipment.Count();
+        m_DicUseInven[ItemType.Rune] = SpareRunes.Count();
+    }
+
+    /// <summary>Whether the bag has any room for the kind. If not, offers to extend it or says why that is no longer possible.</summary>
+    public bool checkInventory(ItemType kind)
+    {
+        if (!FullInvenCheck(kind))
+            return true;
+
+        var top = UIManager.instance.NowUiBase;
+        switch (IsAtCeiling(kind) && top != null ? top.m_uiInfoType : (UI_InfoType?)null)
+        {
+            case UI_InfoType.StageInfoEnter:
+                Notify(BagText(kind, Texts.PopUp.HeroesFullForBattle, Texts.PopUp.BagFullForBattle));
+                break;
+            case UI_InfoType.UnitSummonUI or UI_InfoType.ShopUI or UI_InfoType.GatchaOpenUI:
+                Notify(Texts.PopUp.BagFullForPurchase(TextData.get_goodsText(kind)));
+                break;
+            default:
+                showExtendInvenPop(kind);
+                break;
+        }
+        return false;
+    }
+
+    /// <summary>True when some bag is full; the player is told about the first such.</summary>
+    public bool check_OverInven() => !BagKinds.All(checkInventory);
+
+    public bool check_ExtendInven(ItemType kind)
+    {
+        if (IsAtCeiling(kind))
+            Notify(BagText(kind, Texts.PopUp.HeroSlotsAtLimit, Texts.PopUp.BagAtLimit));
+        return !IsAtCeiling(kind);
+    }
+
+    public void showExtendInvenPop(ItemType kind)
+    {
+        if (!check_ExtendInven(kind))
+            return;
+        var (slots, cost) = (maxInvenNum(kind), DefineClass.InvenExpendGoBell);
+        var title = BagText(kind, Texts.PopUp.ExtendHeroSlots, Texts.PopUp.ExtendBag);
+        var warning = FullInvenCheck(kind) ? BagText(kind, Texts.PopUp.HeroesFull, Texts.PopUp.BagFull) : "";
+        var price = kind == ItemType.Mon ? Texts.PopUp.ExtendHeroSlotsPrice(cost) : Texts.PopUp.ExtendBagPrice(cost);
+        PopUpManager.instance.addPopDialog(
+            PopUpUI.ExtendPop,
+            new PopupData(
+                title,
+                $"{warning}\n{price}",
+                slots,
+                slots + DefineClass.InvenAdd,
+                PointType.Dia,
+                cost,
+                extendsInvenPopDel
+            )
+            {
+                popupObj = kind,
+            }
+        );
+    }
+
+    public void extendsInvenPopDel(PopResult result, object? kind)
+    {
+        if (result == PopResult.Yes && checkPlayerPoint(PointType.Dia, DefineClass.InvenExpendGoBell))
+            NetManager.instance.send_ExtendInven((ItemType)kind!, set_InvenListMaxUp);
+    }
+
+    public void set_InvenListMaxUp(JsonMap data)
+    {
+        var kind = (ItemType)ItemCode.Id(JsonDecode.toInt(JsonKey.BagType, data));
+        m_DicMaxInven[kind] = JsonDecode.toInt(JsonKey.MaxBagNum, data);
+        update_serverData(data);
+        UIManager.instance.refreshMenuControl();
+    }
+
+    static string BagText(ItemType kind, string forHeroes, Func<object, string> forItems) =>
+        kind == ItemType.Mon ? forHeroes : forItems(TextData.get_goodsText(kind));
+
+    bool IsAtCeiling(ItemType kind) => maxInvenNum(kind) >= DefineClass.InvenMax;
+}

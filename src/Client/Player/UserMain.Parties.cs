@@ -1,0 +1,185 @@
+namespace Vantorel.Client.Player;
+
+// A party is a list of unit indexes in slot order, with 0 for an empty slot. The five saved parties and those of
+// special dungeons live on the device; arena, guild, maze and rumble parties live on the server.
+partial class UserMain
+{
+    const int PartySize = 6;
+
+    /// <summary>The unit table ids of a new player's heroes, by slot.</summary>
+    static readonly int[] StartingParty = [24, 22, 27];
+
+    readonly List<List<int>> m_partyUnitInfoList = [];
+    readonly Dictionary<PartyType, List<int>> m_DicPartyList = [];
+    Dictionary<int, int> m_dicDungeonTypePartyIndex = [];
+    Dictionary<int, List<int>> m_dicSpDungeonPartyList = [];
+    long[][] m_nHaveThumbnails = [];
+
+    /// <summary>How many of the saved parties are open.</summary>
+    public int OpenPartySlotNum { get; set; }
+
+    string OpenSlotsKey => TextData.FormatText(TextData.SavePTOpenKey, UserID);
+
+    public void initPartyInfo()
+    {
+        var saved = StoredJson.Read<List<List<int>>>(PartyKey(TextData.SavePTKey));
+        m_partyUnitInfoList.Clear();
+        for (var i = 0; i < DefineClass.gMAX_PARTYSLOTNUM; i++)
+            m_partyUnitInfoList.Add(OwnedOnly(saved?.ElementAtOrDefault(i) ?? []));
+        if (saved is null && (playerLv > 1 || playerExp != 0))
+            FetchParties(PartyType.MainParty);
+        else if (saved is null)
+            set_PartyInfo(0, Enumerable.Range(0, PartySize).Select(StartingHero));
+
+        m_dicDungeonTypePartyIndex = StoredJson.Read<Dictionary<int, int>>(PartyKey(TextData.SaveDugeonPTIdxKey)) ?? [];
+        m_dicSpDungeonPartyList =
+            StoredJson.Read<Dictionary<int, List<int>>>(PartyKey(TextData.SaveSpDungeonPTIdxKey)) ?? [];
+
+        if (playerLv >= DefineClass.ARN_ENTER_LEVEL)
+            FetchParties(PartyType.ArenaDef, PartyType.ArenaAtk);
+        if (GuildManager.instance.guildIDX >= 1)
+            FetchParties(PartyType.GuildAtk, PartyType.GuildDef);
+        if (playerLv >= DefineClass.MAZE_ENTER_LEVEL)
+            FetchParties(PartyType.Maze);
+        if (playerLv >= RumbleManager.instance.getDefineVal(RblInfoIdx.EnterLv))
+            FetchParties(PartyType.Rumble);
+
+        OpenPartySlotNum = ClampSlots(Settings.GetInt(OpenSlotsKey));
+    }
+
+    public List<int> get_PartyInfo(int partyIndex) => m_partyUnitInfoList.ElementAtOrDefault(partyIndex) ?? [];
+
+    public void set_PartyInfo(int partyIndex, IEnumerable<int> units)
+    {
+        Refill(m_partyUnitInfoList[partyIndex], units);
+        StoredJson.Write(PartyKey(TextData.SavePTKey), m_partyUnitInfoList);
+    }
+
+    /// <summary>Which saved party fights in that kind of dungeon.</summary>
+    public int get_PartySlotIndex(DungeonType type) => m_dicDungeonTypePartyIndex.GetValueOrDefault(ModeKey(type));
+
+    public void set_PartySlotIndex(DungeonType type, int partyIndex)
+    {
+        if (m_dicDungeonTypePartyIndex.TryGetValue(ModeKey(type), out var stored) && stored == partyIndex)
+            return;
+        m_dicDungeonTypePartyIndex[ModeKey(type)] = partyIndex;
+        StoredJson.Write(PartyKey(TextData.SaveDugeonPTIdxKey), m_dicDungeonTypePartyIndex);
+    }
+
+    public void setOpenPartySlotNum(int count)
+    {
+        OpenPartySlotNum = ClampSlots(count);
+        Settings.SetInt(OpenSlotsKey, OpenPartySlotNum);
+    }
+
+    public List<int> get_spDungeonPartyIndex(int dungeonKey) =>
+        m_dicSpDungeonPartyList.GetValueOrDefault(dungeonKey) ?? [];
+
+    public void set_spDuneonPartySave(int dungeonKey, IEnumerable<int> units)
+    {
+        m_dicSpDungeonPartyList[dungeonKey] = [.. units];
+        StoredJson.Write(PartyKey(TextData.SaveSpDungeonPTIdxKey), m_dicSpDungeonPartyList);
+    }
+
+    public List<int> get_monParties(PartyType type) => m_DicPartyList.GetValueOrDefault(type) ?? [];
+
+    public void set_monParties(PartyType type, IEnumerable<int> units) =>
+        Refill(m_DicPartyList[type] = get_monParties(type), units);
+
+    public void celar_monParties(PartyType type) => set_monParties(type, []);
+
+    public void Recv_monParties(JsonMap data)
+    {
+        var type = (PartyType)JsonDecode.toInt(JsonKey.MonPt, data);
+        set_monParties(type, OwnedOnly(data.Ints(JsonKey.PartyInIdxLst)));
+        if (type == PartyType.MainParty && get_PartyInfo(0) is [] and var first)
+            first.AddRange(get_monParties(type));
+    }
+
+    public bool isPartySlotInUnit(int unitIndex) => isParySlotNumInUnit(unitIndex) > 0;
+
+    /// <summary>The first saved party that holds the hero, counted from 1, or 0.</summary>
+    public int isParySlotNumInUnit(int unitIndex) =>
+        m_partyUnitInfoList.FindIndex(party => party.Contains(unitIndex)) + 1;
+
+    /// <summary>The first server-held or scouting party that holds the hero; the main party does not count.</summary>
+    public PartyType isMonPartyInUnit(int unitIndex)
+    {
+        for (var type = PartyType.ArenaDef; type < PartyType.Max; type++)
+            if (type != PartyType.Scout && m_DicPartyList.TryGetValue(type, out var party) && party.Contains(unitIndex))
+                return type;
+        return ScoutManager.instance.isScoutPartyInUnit(unitIndex);
+    }
+
+    /// <summary>A hero that is away scouting cannot join another party.</summary>
+    public bool isPartyListLockUnit(int unitIndex) => isMonPartyInUnit(unitIndex) == PartyType.Scout;
+
+    public bool isUnitListFirst(int unitIndex) =>
+        isPartySlotInUnit(unitIndex) || isMonPartyInUnit(unitIndex) != PartyType.None;
+
+    /// <summary>Whether the hero must not be used up as material.</summary>
+    public bool isUnavailableUnit(int unitIndex) =>
+        unitIndex == RepMonIdx || get_UnitData(unitIndex) is { isLock: true } || isUnitListFirst(unitIndex);
+
+    public bool get_PartyAbleUnit() =>
+        Heroes.Any(hero => hero.unitTableData.monGroupType == MonGroupType.Normal && !isPartySlotInUnit(hero.idx));
+
+    /// <summary>The number of the party badge on a hero's icon, 0 for none.</summary>
+    public int getUnitPartyIconNum(UnitData? hero)
+    {
+        if (hero is null)
+            return 0;
+        if (get_PartyInfo(get_PartySlotIndex(DungeonType.DungeonEasy)).Contains(hero.idx))
+            return 1;
+        return isMonPartyInUnit(hero.idx) switch
+        {
+            PartyType.ArenaDef or PartyType.ArenaAtk => 3,
+            PartyType.Scout => 4,
+            PartyType.GuildDef => 5,
+            PartyType.GuildAtk => 6,
+            PartyType.Maze => 7,
+            PartyType.Rumble => 8,
+            _ => isPartySlotInUnit(hero.idx) ? 2 : 0,
+        };
+    }
+
+    public void setHaveThumbnailList(JsonMap data) =>
+        m_nHaveThumbnails = [.. data.Rows(JsonKey.thumbnails).Select(row => row.Select(JsonValues.ToLong).ToArray())];
+
+    /// <summary>The numbers of the owned profile thumbnails of one kind.</summary>
+    public List<int> get_haveThumbnailList(int row)
+    {
+        var masks = m_nHaveThumbnails.ElementAtOrDefault(row) ?? [];
+        return
+        [
+            .. Enumerable.Range(0, masks.Length * 64).Where(number => (masks[number / 64] >> (number % 64) & 1) != 0),
+        ];
+    }
+
+    /// <summary>The story and the guild raid share one choice of party.</summary>
+    static int ModeKey(DungeonType type) =>
+        (int)(GameData.isStoryModeStage(type) || type == DungeonType.GuildRaid ? DungeonType.DungeonEasy : type);
+
+    static int ClampSlots(int count) => Math.Clamp(count, 1, DefineClass.gMAX_PARTYSLOTNUM);
+
+    /// <summary>Keeps the list, which editors hold on to, even when it is refilled from itself.</summary>
+    static void Refill(List<int> party, IEnumerable<int> units)
+    {
+        int[] members = [.. units];
+        party.Clear();
+        party.AddRange(members);
+    }
+
+    string PartyKey(string form) => TextData.FormatText(form, ServerIndex, UserID, playerNickName);
+
+    List<int> OwnedOnly(IEnumerable<int> units) => [.. units.Select(index => haveUnit(index) ? index : 0)];
+
+    int StartingHero(int slot) =>
+        Heroes.LastOrDefault(hero => hero.unitTableID == StartingParty.ElementAtOrDefault(slot))?.idx ?? 0;
+
+    void FetchParties(params ReadOnlySpan<PartyType> types)
+    {
+        foreach (var type in types)
+            NetManager.instance.GetPartyInfo(type, Recv_monParties);
+    }
+}
