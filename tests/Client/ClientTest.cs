@@ -12,6 +12,7 @@ public abstract class ClientTest : EngineTest
         ClientSettings.Current = new();
         DefineClass.Reset();
         GameData.Reset();
+        UserMain.releasePlayerData();
         ClientResources.Install();
         TextData.InitTextData();
         TextData.LoadTextData(ResourceManager.instance.LoadLocalText(SupportLanguage.en, "TextData"));

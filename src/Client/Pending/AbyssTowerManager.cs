@@ -4,8 +4,12 @@ public class AbyssTowerManager
 {
     public static AbyssTowerManager instance { get; } = new();
     public static readonly StatType[] AbyssTowerBuffStat = [];
+
     public float get_SeasonBuffVal(int tableID) => 0;
+
     public float get_SeasonBuffVal(Element element) => 0;
+
     public MagicEffect get_MagicEffectType(int stageIdx) => default;
+
     public float get_MagicEffectVal(bool playerUnit, UnitTableData unit, int stageIdx) => 0;
 }

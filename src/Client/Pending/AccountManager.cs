@@ -3,5 +3,6 @@ namespace Vantorel.Client.Pending;
 public class AccountManager
 {
     public static AccountManager instance { get; } = new();
+
     public void updateLocalAccInfo(bool atLogin) { }
 }

@@ -1,5 +1,3 @@
 namespace Vantorel.Client.Pending;
 
-public class ArnClassData
-{
-}
+public class ArnClassData { }

@@ -3,5 +3,6 @@ namespace Vantorel.Client.Pending;
 public class AuctionManager
 {
     public static AuctionManager instance { get; } = new();
+
     public void update_userData(JsonMap data) { }
 }

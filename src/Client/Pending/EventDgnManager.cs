@@ -11,5 +11,6 @@ public class EventDgnManager
     public void set_SoulTowerData(TableRows rows) { }
 
     public int eventWorldIndex;
+
     public void set_EventDgnDailyQeustData(JsonMap data) { }
 }

@@ -5,6 +5,8 @@ public class EventManager
     public static EventManager instance { get; } = new();
     public object? fstBuyEventData;
     public object? wrdEventDungeonData;
+
     public void set_AttendanceEvent(JsonMap data) { }
+
     public bool isAttendanceNew(bool free) => false;
 }

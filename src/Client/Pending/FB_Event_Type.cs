@@ -1,3 +1,8 @@
 namespace Vantorel.Client.Pending;
 
-public enum FB_Event_Type { UserLv, StoryStg, Dia }
+public enum FB_Event_Type
+{
+    UserLv,
+    StoryStg,
+    Dia,
+}

@@ -26,8 +26,12 @@ public class GuildManager
 
     public int guildIDX => 0;
     public int m_nRaidIdx;
+
     public void setUserMainGudIdx(int idx) { }
+
     public int getGuildPoint(GuildItemType type) => 0;
+
     public GuildBossRaidStateTableData? get_RaidStatTableData(int raidIdx) => null;
+
     public Dictionary<StatType, float>? getGuildBattlePassiveData(TeamType team, Element element) => null;
 }

@@ -3,5 +3,6 @@ namespace Vantorel.Client.Pending;
 public class LoginTimeManager
 {
     public static LoginTimeManager instance { get; } = new();
+
     public double get_LoginTimeMin() => 0;
 }

@@ -9,7 +9,10 @@ public class NetManager
     public void getTableData(SupportLanguage language, int market, int tableId, Action<JsonMap> del) { }
 
     public bool bConnecting => false;
+
     public void send_ExtendInven(ItemType type, Action<JsonMap> del) { }
+
     public void GetPartyInfo(PartyType type, Action<JsonMap> del) { }
+
     public void SendGetBuildingShopItemList(ShopType type, Action<JsonMap> del) { }
 }

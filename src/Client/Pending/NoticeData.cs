@@ -1,5 +1,3 @@
 namespace Vantorel.Client.Pending;
 
-public class NoticeData
-{
-}
+public class NoticeData { }

@@ -7,5 +7,6 @@ public class QuestManager
     public void set_QuestTable() { }
 
     public QuestData get_QuestData(int questIndex) => new();
+
     public QuestData? get_NowQuestData(QuestType type) => null;
 }

@@ -15,6 +15,8 @@ public class RumbleManager
     public int getDefineVal(RblInfoIdx idx) => 0;
 
     public void openRumbleUI() { }
+
     public static readonly StatType[] RumbleBuffStat = [];
+
     public float getUnitBuffVal(int tableID) => 0;
 }

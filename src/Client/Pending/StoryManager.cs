@@ -6,5 +6,6 @@ public class StoryManager
     public bool isPlay => false;
 
     public bool check_TUTO_BTN(Button button, bool next) => true;
+
     public void setUIOpenTutoData(JsonList list) { }
 }

@@ -27,8 +27,7 @@ partial class UserMain
         if (!FullInvenCheck(kind))
             return true;
 
-        var top = UIManager.instance.NowUiBase;
-        switch (IsAtCeiling(kind) && top != null ? top.m_uiInfoType : (UI_InfoType?)null)
+        switch (IsAtCeiling(kind) ? UIManager.instance.NowKind : (UI_InfoType?)null)
         {
             case UI_InfoType.StageInfoEnter:
                 Notify(BagText(kind, Texts.PopUp.HeroesFullForBattle, Texts.PopUp.BagFullForBattle));

@@ -57,8 +57,7 @@ partial class UnitData
         var before = power;
         m_nPower = newPower;
         // These two screens change many heroes at once and show the outcome themselves.
-        var top = UIManager.instance.NowUiBase;
-        if (top == null || top.m_uiInfoType is not (UI_InfoType.UI_LvupEvolCombine or UI_InfoType.UI_EquipRuneChange))
+        if (UIManager.instance.NowKind is not (UI_InfoType.UI_LvupEvolCombine or UI_InfoType.UI_EquipRuneChange))
             UIManager.instance.CreateFluctuatePowerUI(power, before);
     }
 }
