@@ -33,6 +33,9 @@ public sealed record ClientSettings
     /// <summary>Where downloaded pictures and the local service logs go.</summary>
     public string DataFolder { get; init; } = Path.Combine(Path.GetTempPath(), "Vantorel");
 
+    /// <summary>Shows a web or mail address, which the client has checked, in the system's own program.</summary>
+    public Action<Uri> OpenAddress { get; init; } = address => Log.Info($"Open {address}");
+
     /// <summary>Two-letter country code; empty takes the system's region.</summary>
     public string Country { get; init; } = "";
 

@@ -13,6 +13,8 @@ public abstract class ClientTest : EngineTest
         DefineClass.Reset();
         GameData.Reset();
         UserMain.releasePlayerData();
+        URLData.Reset();
+        new Node("Main").Add(new Main { Enabled = false });
         ClientResources.Install();
         TextData.InitTextData();
         TextData.LoadTextData(ResourceManager.instance.LoadLocalText(SupportLanguage.en, "TextData"));

@@ -12,4 +12,10 @@ public class AbyssTowerManager
     public MagicEffect get_MagicEffectType(int stageIdx) => default;
 
     public float get_MagicEffectVal(bool playerUnit, UnitTableData unit, int stageIdx) => 0;
+
+    public void releaseAbyssTowerData() { }
+
+    public void set_SeasonData(JsonMap data) { }
+
+    public AbyssTowerTableData? get_TableData(int stageIdx) => null;
 }

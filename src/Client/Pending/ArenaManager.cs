@@ -13,4 +13,6 @@ public class ArenaManager
     public void Recv_arena_continue_wins(TableRows rows) { }
 
     public ArnClassData? get_ArnClsData(int points, int rank) => null;
+
+    public void releaseArnData() { }
 }

@@ -4,4 +4,6 @@ public class CameraManager
 {
     public static CameraManager instance { get; } = new();
     public Camera mainCamera => null!;
+
+    public bool checkUIEvent(Vector2 screenPoint) => false;
 }

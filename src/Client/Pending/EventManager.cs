@@ -9,4 +9,8 @@ public class EventManager
     public void set_AttendanceEvent(JsonMap data) { }
 
     public bool isAttendanceNew(bool free) => false;
+
+    public void InitEventMain() { }
+
+    public void updateEventProgressData(JsonMap data) { }
 }

@@ -5,4 +5,6 @@ public class FriendManager
     public static FriendManager instance { get; } = new();
 
     public void refreshFriendData() { }
+
+    public void initFriendMain() { }
 }

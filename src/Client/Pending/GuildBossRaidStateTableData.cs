@@ -3,4 +3,8 @@ namespace Vantorel.Client.Pending;
 public class GuildBossRaidStateTableData
 {
     public int assetID;
+
+    public int MonStep => 0;
+
+    public int MonIdx => 0;
 }

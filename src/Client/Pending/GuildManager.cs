@@ -34,4 +34,14 @@ public class GuildManager
     public GuildBossRaidStateTableData? get_RaidStatTableData(int raidIdx) => null;
 
     public Dictionary<StatType, float>? getGuildBattlePassiveData(TeamType team, Element element) => null;
+
+    public GuildData? myGuildData => null;
+
+    public GuildBossRaidWeekRwdItemTypeTableData? get_RaidWeekRwdItemTypeTableData(int raidIdx) => null;
+
+    public void releseGuildData() { }
+
+    public void updateGuildWarData(JsonMap data) { }
+
+    public void update_RaidData(JsonMap data) { }
 }

@@ -7,4 +7,8 @@ public class MazeManager
     public void loadTableData(int tableID, TableRows rows) { }
 
     public void setMazeUIEnter() { }
+
+    public void releaseMazeData() { }
+
+    public MazeStageTableData? get_StageTableData(int stageIdx) => null;
 }

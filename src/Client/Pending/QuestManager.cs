@@ -9,4 +9,6 @@ public class QuestManager
     public QuestData get_QuestData(int questIndex) => new();
 
     public QuestData? get_NowQuestData(QuestType type) => null;
+
+    public void Receive_AllQuestData(JsonMap data, bool fullLoad) { }
 }

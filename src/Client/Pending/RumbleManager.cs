@@ -19,4 +19,6 @@ public class RumbleManager
     public static readonly StatType[] RumbleBuffStat = [];
 
     public float getUnitBuffVal(int tableID) => 0;
+
+    public RumbleBattleUser? battleUser => null;
 }

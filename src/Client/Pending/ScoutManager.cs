@@ -9,4 +9,10 @@ public class ScoutManager
     public void update_scoutData(JsonMap data) { }
 
     public PartyType isScoutPartyInUnit(int unitIdx) => default;
+
+    public void init() { }
+
+    public void releaseScoutData() { }
+
+    public DateTime getFirstComNotiTime() => default;
 }

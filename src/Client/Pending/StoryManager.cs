@@ -8,4 +8,12 @@ public class StoryManager
     public bool check_TUTO_BTN(Button button, bool next) => true;
 
     public void setUIOpenTutoData(JsonList list) { }
+
+    public bool checkUnitIconMove => false;
+
+    public bool checkProlouge() => true;
+
+    public void Init() { }
+
+    public void EndStory() { }
 }

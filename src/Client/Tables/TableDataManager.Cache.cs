@@ -15,10 +15,10 @@ partial class TableDataManager
     static CipherKeys refInfo => ClientSettings.Current.TableCacheKeys;
 
     public string LoadRefTimeSaveKey() =>
-        string.Format(CultureInfo.InvariantCulture, RefTimeKeyFormV2, Main.Instance.m_language);
+        string.Format(CultureInfo.InvariantCulture, RefTimeKeyFormV2, Main.Instance.Language);
 
     public string LoadRefSaveKey(int tableID) =>
-        string.Format(CultureInfo.InvariantCulture, RefDataKeyFormV2, tableID, Main.Instance.m_language);
+        string.Format(CultureInfo.InvariantCulture, RefDataKeyFormV2, tableID, Main.Instance.Language);
 
     public void LoadRefTimeLst() =>
         m_FilRefTimeLst = Json.Parse(Settings.GetString(LoadRefTimeSaveKey())) as JsonMap ?? [];

@@ -41,7 +41,7 @@ partial class TableDataManager
     /// <summary>Packages come and go during play; this fetches them again without touching the cache.</summary>
     public void refreshPackageCashShopData() =>
         NetManager.instance.getTableData(
-            Main.Instance.m_language,
+            Main.Instance.Language,
             PlatformManager.instance.m_nMarketID,
             (int)TableId.Package,
             recivePackageCashShopData

@@ -78,7 +78,7 @@ public static partial class TextData
         if (ClientSettings.Current.Device != DeviceProfile.Pc)
             return text;
         text = text.Replace("Touch", "Click").Replace("Tap", "Click");
-        return Main.Instance != null && Main.Instance.m_language == SupportLanguage.ko
+        return Main.Instance != null && Main.Instance.Language == SupportLanguage.ko
             ? text.Replace("터치", "클릭").Replace("탭", "클릭")
             : text;
     }

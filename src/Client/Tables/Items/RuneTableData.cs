@@ -36,7 +36,7 @@ public sealed class RuneTableData(TableRow row)
     public int get_skillLv(RuneGrade grade) => (int)get_statValue(grade);
 
     public string get_RuneNameAddGrade(RuneGrade grade) =>
-        TextData.RuneGrade[(int)grade] + (Main.Instance.CheckCnLanguage() ? "" : " ") + runeBaseName;
+        TextData.RuneGrade[(int)grade] + (Main.Instance.CheckCnLanguage ? "" : " ") + runeBaseName;
 
     public List<StageData>? dropStageList(RuneGrade grade) => DicDropStage.GetValueOrDefault(grade);
 

@@ -84,7 +84,7 @@ public sealed class ShopItemData
     public string? shopItemInfo =>
         productData.itemDBType switch
         {
-            ItemDBType.Money when Main.Instance.CheckCnLanguage() => Texts.PopUp.BuysGoods(productData.get_ItemName()),
+            ItemDBType.Money when Main.Instance.CheckCnLanguage => Texts.PopUp.BuysGoods(productData.get_ItemName()),
             ItemDBType.Money => Texts.ShopUI.GoodsOffer(productData.get_ItemName(), productData.itemCount + bonusCount),
             ItemDBType.Item when productData.itemType == ItemType.Mon => TableDataManager
                 .Instance.get_UnitTable(productData.itemID)

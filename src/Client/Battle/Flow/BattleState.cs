@@ -1,0 +1,30 @@
+namespace Vantorel.Client.Battle.Flow;
+
+public enum BattleState
+{
+    Init,
+    LoadUnit,
+    InitBattle,
+    Story_A,
+    MoveBattle,
+    BossEffect,
+    TimeMonEffect,
+    Story_S,
+    Start,
+    Battle,
+    BattleWinEndWait,
+    NextMoveWait,
+    Story_E,
+    WaitResult,
+    WinEffect,
+    LoseEffect,
+    RumbleResultEffect,
+    BattleResultUI,
+    StoryPause,
+    StoryResume,
+    ReplayNextStoryWait,
+    ReleaseBattle,
+    UIBattleInit,
+    UIBattle,
+    None,
+}

@@ -1,0 +1,227 @@
+using System.Security.Cryptography;
+
+namespace Vantorel.Client.Net;
+
+/// <summary>The client of the game server: one request at a time, in the order they were queued.</summary>
+public sealed partial class NetManager : Singleton<NetManager>
+{
+    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(60);
+
+    readonly Queue<NetData> waitQueue = [];
+    HttpCall? www;
+
+    /// <summary>The request in flight, being answered, or waiting for the answer to the retry question.</summary>
+    NetData? sendData;
+    bool m_bShowRetryPop;
+    NetErrData? m_ErrText;
+
+    public bool bConnecting => www != null || waitQueue.Count > 0;
+
+    /// <summary>Inside a reply callback, the request that is being answered.</summary>
+    public NetRequest getNowNetReq => sendData?.m_type ?? NetRequest.BaseURL;
+
+    public NetErrData ErrText => m_ErrText ??= new(Main.Instance.Language);
+
+    public static string GetServerMsg(JsonMap map) => map.TextOr(JsonKey.Msg);
+
+    public static int ResultCodeOf(JsonMap data) => data.IntOr(JsonKey.ResultCode);
+
+    /// <summary>Queues a request. Without <paramref name="del"/> even a refusal goes unnoticed.</summary>
+    public void sendMessage(
+        NetRequest type,
+        PacketForm form,
+        netReceiveDataDel? del = null,
+        netReceiveDataDel? resultDel = null
+    ) => waitQueue.Enqueue(new NetData(type, form, del, resultDel));
+
+    /// <summary>The texts are read again, in the language then current, when one is next needed.</summary>
+    public void releaseNetErrText() => m_ErrText = null;
+
+    /// <summary>What to tell the player about a reply whose result code is not 0.</summary>
+    public string RefusalText(JsonMap data) =>
+        GetServerMsg(data) is [_, ..] message ? message : ErrText.getResultCodeMsg(ResultCodeOf(data));
+
+    /// <summary>Drops every request, without callbacks, and gives the input back to the player.</summary>
+    public void disconnectWWW()
+    {
+        Abandon();
+        StopAllRoutines();
+        m_bShowRetryPop = false;
+        Pointer.InputEnabled = true;
+        UIManager.instance.showNetConnecting(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (www is { IsPending: false } ended && sendData is { } answered)
+            Finish(ended, answered);
+        else if (
+            www == null
+            && init
+            && !m_bShowRetryPop
+            && URLData.WebServerURL != ""
+            && waitQueue.TryDequeue(out var next)
+        )
+        {
+            next.m_data.MakeJsonData(next.m_type.IsProtected());
+            connectServer(next);
+        }
+    }
+
+    protected override void OnQuit() => Abandon();
+
+    protected override void OnDestroy() => Abandon();
+
+    void Abandon()
+    {
+        waitQueue.Clear();
+        www?.Abort();
+        (www, sendData) = (null, null);
+    }
+
+    void connectServer(NetData request)
+    {
+        NetLog.Trace($"connectServer : {request.webURL}");
+        m_bShowRetryPop = false;
+        UIManager.instance.showNetConnecting(true);
+        Pointer.InputEnabled = false;
+        sendData = request;
+        www = request.m_data.Post(request.webURL);
+    }
+
+    void Finish(HttpCall call, NetData request)
+    {
+        Pointer.InputEnabled = true;
+        if (waitQueue.Count == 0)
+            UIManager.instance.showNetConnecting(false);
+        try
+        {
+            if (call.State == HttpState.Done)
+                checkReciveData(request, call.Text);
+            else
+                setTimeOutError(request, call.Error);
+        }
+        finally
+        {
+            www = null;
+            if (!m_bShowRetryPop)
+                sendData = null;
+        }
+    }
+
+    void checkReciveData(NetData request, string text)
+    {
+        if (request.m_type == NetRequest.HeartBeat || (text == "" && request.m_del == null))
+            return;
+        if (Read(request.m_type, text) is not { } reply)
+            setNetworkSytaxError(request);
+        else if (reply.ContainsKey(JsonKey.ErrCode))
+            setNetworkErrorCode(
+                request,
+                GetServerMsg(reply) is [_, ..] message
+                    ? message
+                    : ErrText.getErrMsg(JsonDecode.toInt(JsonKey.ErrCode, reply))
+            );
+        else if (request.m_del is { } callback)
+        {
+            if ((reply.GetValueOrDefault(JsonKey.Data) ?? new JsonMap()) is JsonMap data)
+                Deliver(request, callback, data);
+            else
+                setNetworkSytaxError(request);
+        }
+    }
+
+    static JsonMap? Read(NetRequest type, string text)
+    {
+        try
+        {
+            if (GameData.ProtectMode && type.IsProtected())
+                text = ClientSettings.Current.PayloadKeys.Decrypt(text);
+        }
+        catch (CryptographicException)
+        {
+            return null;
+        }
+        if (TextData.debug)
+            NetLog.Trace($"{text}\n{TimeManager.instance.Now}");
+        return Json.Parse(text) as JsonMap;
+    }
+
+    void Deliver(NetData request, netReceiveDataDel callback, JsonMap data)
+    {
+        if (request.m_type.IsMember())
+            callback(data);
+        else if (ResultCodeOf(data) != ResultCode.Success)
+        {
+            request.m_resultDel?.Invoke(data);
+            UIManager.instance.showNetConnecting(false);
+            if (TitleManager.WaitsFor(request.m_type))
+                PopUpManager.instance.addAlertPopDialog(RefusalText(data), Main.Instance.RestartPopResult);
+            else
+                PopUpManager.instance.addNetResultCodePopUp(RefusalText(data));
+        }
+        else
+        {
+            if (data.ContainsKey(JsonKey.PostLastTime))
+                UserMain.instance.set_PostTime(JsonDecode.toString(JsonKey.PostLastTime, data));
+            callback(data);
+            QuestManager.instance.Receive_AllQuestData(data, false);
+            EventManager.instance.updateEventProgressData(data);
+        }
+    }
+
+    void setTimeOutError(NetData request, string reason)
+    {
+        Log.Warning($"{request.m_type} did not reach the server: {reason}");
+        UIManager.instance.showNetConnecting(false);
+        if (request.QuietFailure != null)
+        {
+            request.QuietFailure();
+            return;
+        }
+        m_bShowRetryPop = true;
+        PopUpManager.instance.addPopDialog(
+            PopUpUI.NetErrorPop,
+            new PopupData(PopupType.Choise, "", Texts.PopUp.RetryConnection, TimeOutPopResult)
+        );
+    }
+
+    /// <summary>A retry sends the very same text, so the server can tell it from a new request by its "Seq".</summary>
+    void TimeOutPopResult(PopResult result, object? _)
+    {
+        if (result == PopResult.Yes && sendData != null)
+            connectServer(sendData);
+        else
+            Main.Instance.RestartGame(false);
+    }
+
+    void setNetworkSytaxError(NetData request) =>
+        setNetworkErrorCode(request, Texts.PopUp.BadReply(request.m_type, "NetworkSytaxError"));
+
+    void setNetworkErrorCode(NetData request, string message)
+    {
+        if (request.QuietFailure != null)
+            request.QuietFailure();
+        else
+            PopUpManager.instance.addNetworkAlertPopDialog(message);
+        disconnectWWW();
+    }
+
+    void Send(NetRequest type, netReceiveDataDel? del, params ReadOnlySpan<(string, object?)> fields) =>
+        sendMessage(type, PacketForm.InSession().With(fields), del);
+
+    void SendAndHearRefusal(
+        NetRequest type,
+        netReceiveDataDel? del,
+        netReceiveDataDel? resultDel,
+        params ReadOnlySpan<(string, object?)> fields
+    ) => sendMessage(type, PacketForm.InSession().With(fields), del, resultDel);
+
+    void SendOutsideSession(NetRequest type, netReceiveDataDel? del, params ReadOnlySpan<(string, object?)> fields) =>
+        sendMessage(type, new PacketForm().With(fields), del);
+
+    /// <summary>The value of a field that is only sent under a condition.</summary>
+    static object? When(bool condition, object value) => condition ? value : null;
+
+    static int Flag(bool value) => value ? 1 : 0;
+}

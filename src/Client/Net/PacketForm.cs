@@ -1,0 +1,44 @@
+namespace Vantorel.Client.Net;
+
+/// <summary>One request body. Its text is made when the request is sent, so a list in it is read at that moment.</summary>
+public sealed class PacketForm
+{
+    static int gNSeqIndex = 1;
+
+    readonly JsonMap dic_data = [];
+
+    /// <summary>A body for use outside a session: only the sequence number, by which the server knows a repeat.</summary>
+    public PacketForm() => AddData(JsonKey.Seq, gNSeqIndex++);
+
+    /// <summary>JSON, or its cipher text; empty until <see cref="MakeJsonData"/>.</summary>
+    public string jsonData { get; private set; } = "";
+
+    public static PacketForm InSession() =>
+        new PacketForm().With((JsonKey.UserID, UserMain.instance.UserID), (JsonKey.SessionID, URLData.SessionID));
+
+    /// <summary>An enumeration value goes out as its name.</summary>
+    public void AddData(string key, object value) => dic_data[key] = value is Enum ? value.ToString() : value;
+
+    /// <summary>Adds the fields whose value is not null.</summary>
+    public PacketForm With(params ReadOnlySpan<(string Key, object? Value)> fields)
+    {
+        foreach (var (key, value) in fields)
+            if (value != null)
+                AddData(key, value);
+        return this;
+    }
+
+    public void MakeJsonData(bool protect)
+    {
+        jsonData = Json.Write(dic_data);
+        if (protect && GameData.ProtectMode)
+            jsonData = ClientSettings.Current.PayloadKeys.Encrypt(jsonData);
+    }
+
+    public HttpCall Post(string url)
+    {
+        if (GameData.Debug_Mode)
+            NetLog.Trace($"jsonData = {jsonData} {TimeManager.instance.Now}");
+        return HttpCall.PostForm(url, WebProtocol.FormField, jsonData, NetManager.RequestTimeout);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Vantorel.Client.Pending;
+
+public class AbyssTowerTableData
+{
+    public int mapIdx => 0;
+}

@@ -1,8 +1,0 @@
-namespace Vantorel.Client.Pending;
-
-public enum FB_Event_Type
-{
-    UserLv,
-    StoryStg,
-    Dia,
-}

@@ -1,0 +1,6 @@
+namespace Vantorel.Client.Pending;
+
+public class GuildBossRaidWeekRwdItemTypeTableData
+{
+    public int mapID => 0;
+}

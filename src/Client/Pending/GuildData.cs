@@ -1,0 +1,6 @@
+namespace Vantorel.Client.Pending;
+
+public class GuildData
+{
+    public string name => "";
+}

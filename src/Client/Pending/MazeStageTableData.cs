@@ -1,0 +1,6 @@
+namespace Vantorel.Client.Pending;
+
+public class MazeStageTableData
+{
+    public int mapID => 0;
+}

@@ -1,0 +1,6 @@
+namespace Vantorel.Client.Pending;
+
+public class RumbleBattleUser
+{
+    public long PtnUserID => 0;
+}

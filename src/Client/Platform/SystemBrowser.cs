@@ -1,0 +1,17 @@
+namespace Vantorel.Client.Platform;
+
+/// <summary>Hands an address to the system. Many come from the server, so only web and mail addresses get through.</summary>
+public static class SystemBrowser
+{
+    public static void OpenPage(string address) => Open(address, Uri.UriSchemeHttp, Uri.UriSchemeHttps);
+
+    public static void OpenMail(string address) => Open(address, Uri.UriSchemeMailto);
+
+    static void Open(string address, params ReadOnlySpan<string> schemes)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && schemes.Contains(uri.Scheme))
+            ClientSettings.Current.OpenAddress(uri);
+        else
+            Log.Warning($"Refused to open \"{address}\".");
+    }
+}

@@ -1,0 +1,70 @@
+namespace Vantorel.Client.Startup;
+
+// Where the back key, the Return key and a press on the battlefield go.
+public sealed partial class Main
+{
+    static bool KeysAreHeard =>
+        !InAppManager.instance.isPaymentWait && !NetManager.instance.bConnecting && !StoryManager.instance.isPlay;
+
+    /// <summary>For screens that read the Return key themselves: whether it is theirs. An open popup takes it.</summary>
+    public bool checkReturnKeyEvent() =>
+        GoogleDeviceUtilities.HasKeyboard && KeysAreHeard && Pointer.InputEnabled && ReturnKeyReachesScreen();
+
+    public void CheckBattleTouchTarget()
+    {
+        if (GameData.SelectedDungeonData.NoControlDungeon)
+            return;
+        if (Input.MouseDown() && !CameraManager.instance.checkUIEvent(Input.MousePosition))
+            BattleManager.instance.TouchDownSelectUnit();
+        if (Input.MouseUp())
+            BattleManager.instance.TouchUp();
+    }
+
+    void RouteKeys()
+    {
+        if (Input.KeyDown(Key.Escape))
+        {
+            if (KeysAreHeard && !PopUpManager.instance.checkDeviceBackButton() && !UIManager.instance.loadingLock)
+                GoBack(UIManager.instance.NowUiBase());
+        }
+        else if (
+            Input.KeyDown(Key.Return)
+            && GoogleDeviceUtilities.HasKeyboard
+            && KeysAreHeard
+            && ReturnKeyReachesScreen()
+        )
+        {
+            if (UIManager.instance.NowUiBase() is var screen && screen != null)
+                screen.Check_ReturnKeyEvent();
+        }
+    }
+
+    static bool ReturnKeyReachesScreen() =>
+        !PopUpManager.instance.checkDeviceReturnButton() && !UIManager.instance.loadingLock;
+
+    void GoBack(UIBase? screen)
+    {
+        var listens =
+            MainState is MainState.Game or MainState.Title || (MainState == MainState.Menu && Pointer.InputEnabled);
+        if (listens && screen != null && screen.Check_BackKeyEvent())
+            UIManager.instance.TouchDeviceBackBtn();
+        else if (MainState == MainState.Game)
+            BattleManager.instance.pauseGamePop();
+        else if (
+            MainState == MainState.Title
+            || (MainState == MainState.Menu && screen != null && screen.uiInfoType == UI_InfoType.Lobby_Menu)
+        )
+            PopUpManager.instance.addPopDialog(
+                PopUpUI.NormalPop,
+                new PopupData(PopupType.Choise, "", Texts.PopUp.AskToQuit, appQuitPopResult)
+            );
+    }
+
+    void appQuitPopResult(PopResult result, object? _)
+    {
+        if (result != PopResult.Yes)
+            return;
+        NotificationManager.instance.addLocalTimeNoti();
+        ApplicationQuit();
+    }
+}

@@ -1,0 +1,221 @@
+namespace Vantorel.Client.Startup;
+
+/// <summary>The root object: it steps the main states, and is the one place that restarts the game to the title.</summary>
+public sealed partial class Main : Behaviour
+{
+    const string LowModeKey = "LowMode";
+    const string MailListKey = "PostLst";
+
+    static readonly TimeSpan LongestPause = TimeSpan.FromMinutes(50);
+
+    float m_nInitWaitTime = 0.3f;
+    DateTime m_pauseTime;
+
+    /// <summary>Exists from the moment the main scene is loaded.</summary>
+    public static Main Instance { get; private set; } = null!;
+
+    public MainState MainState { get; internal set; } = MainState.CheckLang;
+
+    /// <summary>The parents of the battle units: heroes, then monsters.</summary>
+    public Node[] m_IngameUnitTrans { get; private set; } = [];
+
+    public bool isLowModeOption { get; private set; }
+
+    public void SetLowModeOption(bool lowMode)
+    {
+        if (isLowModeOption == lowMode)
+            return;
+        isLowModeOption = lowMode;
+        Settings.SetInt(LowModeKey, lowMode ? 1 : 0);
+    }
+
+    public void set_State(MainState state)
+    {
+        NetLog.Trace($"Main set_State:{state}");
+        MainState = state;
+        switch (state)
+        {
+            case MainState.Init:
+                SoundManager.instance.PlayBgm(SoundIndex.BGM_Title);
+                UIManager.instance.newUIMenu(UI_Type.TitleUI, UI_InfoType.TitleUI, null);
+                TitleManager.instance.setState(TITLESTATE.None);
+                break;
+            case MainState.Title:
+                TitleManager.instance.setState(TITLESTATE.Init);
+                break;
+            case MainState.Intro:
+                PlayVideo();
+                break;
+            case MainState.Menu:
+                UIManager.instance.newUIMenu(UI_Type.MenuUI, UI_InfoType.Lobby_Menu, null);
+                break;
+            case MainState.LoadGame:
+                CastleManager.instance.LoadMap(MapOf(GameData.SelectedDungeonData));
+                break;
+            case MainState.Game:
+                BattleManager.instance.set_BattleState(BattleState.LoadUnit);
+                break;
+            case MainState.EndGame:
+                UIManager.instance.release_UI();
+                UIManager.instance.load_UI();
+                UIManager.instance.BringIn_UI();
+                MainState = MainState.Menu;
+                break;
+        }
+    }
+
+    /// <summary>Ends the title flow or the prologue and opens the lobby.</summary>
+    public void EndTitleUi()
+    {
+        NotificationManager.instance.checkNotificationData();
+        NotificationManager.instance.addLocalTimeNoti();
+        set_State(MainState.Menu);
+    }
+
+    /// <summary>Asks whether the country needs the privacy consent. A restart drops the question.</summary>
+    public void checkEU(string country, Delegate_Bool del)
+    {
+        Log.Info($"Country: {country}");
+        StartRoutine(GDPRManager._check_EU(country, del));
+    }
+
+    public void ApplicationQuit() => Lifetime.RequestQuit();
+
+    public void set_LogOut()
+    {
+        RemoveLocalSaveData();
+        RestartGame(false);
+    }
+
+    /// <summary>Forgets what this device remembers about one server's notices and mail.</summary>
+    public void RemoveLocalSaveData()
+    {
+        NoticeData.ForgetMarks();
+        Settings.Delete(MailListKey);
+    }
+
+    public void RestartGame(bool languageChanged)
+    {
+        GameData.ProtectMode = true;
+        // Ending a story may queue a request, so the link is reset after it.
+        EndPlayingStory();
+        NetManager.instance.disconnectWWW();
+        NetSocketManager.instance.DisConnect();
+        StopAllRoutines();
+        UIManager.instance.restartGame();
+        PopUpManager.instance.releaseAllPopUp();
+        if (
+            MainState is MainState.LoadGame or MainState.Game
+            && BattleManager.instance.battleState < BattleState.ReleaseBattle
+        )
+            BattleManager.instance.set_BattleState(BattleState.ReleaseBattle);
+        ForgetPlayer();
+
+        if (languageChanged)
+        {
+            NetManager.instance.releaseNetErrText();
+            InitLanguageData();
+        }
+        else
+            set_State(MainState.Init);
+    }
+
+    public void RestartPopResult(PopResult result, object? param) => RestartGame(false);
+
+    public void NetErrorReLogin(PopResult result, object? param)
+    {
+        if (result is PopResult.OK or PopResult.Yes)
+            RestartGame(false);
+    }
+
+    public void NetErrorServerDie(PopResult result, object? param)
+    {
+        if (result is PopResult.OK or PopResult.Yes)
+            ApplicationQuit();
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        Node.Root.IsPersistent = true;
+        GameData.initFrameRate();
+        m_IngameUnitTrans = [new Node("Heroes", Node), new Node("Monsters", Node)];
+        if (GoogleDeviceUtilities.PCBuild)
+            new Node("InpuProvider", Node).Add<InputMappingProviderBehaviour>();
+        isLowModeOption = Settings.GetInt(LowModeKey) == 1;
+    }
+
+    protected override void OnUpdate()
+    {
+        RouteKeys();
+        switch (MainState)
+        {
+            case MainState.Game:
+                if (BattleManager.instance.isBattleState || StoryManager.instance.checkUnitIconMove)
+                    CheckBattleTouchTarget();
+                BattleManager.instance.Update_BattleManager();
+                break;
+            case MainState.Init:
+                set_State(MainState.Title);
+                break;
+            case MainState.CheckLang:
+                m_nInitWaitTime -= Time.Delta;
+                if (m_nInitWaitTime <= 0)
+                    InitLanguageData();
+                break;
+        }
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+            m_pauseTime = TimeManager.instance.Now;
+        if (paused && MainState == MainState.Game)
+            BattleManager.instance.pauseGamePop();
+        if (MainState < MainState.Menu || InAppManager.instance.isPaymentWait)
+            return;
+
+        if (paused)
+            NotificationManager.instance.addLocalTimeNoti();
+        else if (TimeManager.instance.Now - m_pauseTime > LongestPause)
+        {
+            EndPlayingStory();
+            URLData.SessionID = "";
+            PopUpManager.instance.addPopDialog(
+                PopUpUI.NormalPop,
+                new PopupData(Texts.PopUp.AwayTooLong, RestartPopResult)
+            );
+        }
+        else if (URLData.SessionID != "")
+            TimeManager.instance.GetServerTime();
+    }
+
+    static void PlayVideo()
+    {
+        UIManager.instance.release_AllUI();
+        Resources.Require<Template>("UI/Story/PrologueUI").Instantiate();
+    }
+
+    static void EndPlayingStory()
+    {
+        if (StoryManager.instance.isPlay)
+            StoryManager.instance.EndStory();
+    }
+
+    static void ForgetPlayer()
+    {
+        TableDataManager.ReleaseTableData();
+        UserMain.releasePlayerData();
+        GuildManager.instance.releseGuildData();
+        ArenaManager.instance.releaseArnData();
+        ScoutManager.instance.releaseScoutData();
+        MazeManager.instance.releaseMazeData();
+        GameData.reset_GameData();
+        InAppManager.instance.logOut();
+        AccountManager.instance.Release();
+        AbyssTowerManager.instance.releaseAbyssTowerData();
+        AssetManager.instance.ReleaseOnQuit();
+        EquipmentManager.instance.Release();
+        AuctionManager.instance.Release();
+    }
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace Vantorel.Client.Startup;
+
+/// <summary>One of the server's notices.</summary>
+/// <param name="url">The address of its picture; may be empty.</param>
+public sealed record NoticeInfo(string m_nIDx, string url)
+{
+    /// <summary>It has been shown in this run.</summary>
+    public bool m_bshow { get; set; }
+}
+
+/// <summary>Shows the server's notices one after another, and remembers those the player has put away for today.</summary>
+public sealed class NoticeData
+{
+    const string DayKey = "NoticeDay";
+    const string DateKey = "NoticeDate";
+    const string MarksKey = "Notice";
+
+    readonly List<NoticeInfo> noticeData = [];
+
+    /// <summary>Notice id to whether it is put away.</summary>
+    readonly JsonMap todayOpenPassURL = LoadMarks() ?? [];
+    NoticeInfo? onScreen;
+
+    static string Today => Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    public static void ForgetMarks()
+    {
+        Settings.Delete(DayKey);
+        Settings.Delete(DateKey);
+        Settings.Delete(MarksKey);
+    }
+
+    public void setData(IEnumerable<JsonMap> entries)
+    {
+        foreach (var entry in entries)
+        {
+            var notice = new NoticeInfo(JsonDecode.toString(JsonKey.IDX, entry), entry.TextOr(JsonKey.PopupURL));
+            noticeData.Add(notice);
+            todayOpenPassURL.TryAdd(notice.m_nIDx, false);
+        }
+    }
+
+    /// <param name="forced">Starts with the first notice even if it was shown or put away.</param>
+    public void showNotice(bool forced)
+    {
+        if (onScreen != null || noticeData.Count == 0)
+            return;
+        onScreen = noticeData.Find(notice => forced || !(notice.m_bshow || todayOpenPassURL[notice.m_nIDx] is true));
+        if (onScreen == null)
+        {
+            SaveMarks();
+            return;
+        }
+        onScreen.m_bshow = true;
+        NativeListener.instance.webCloseEventDel = noticeViewClose;
+        UIManager.instance.showNotice(onScreen);
+    }
+
+    void noticeViewClose(string putAway)
+    {
+        NativeListener.instance.webCloseEventDel = null;
+        if (putAway != "" && onScreen != null)
+            todayOpenPassURL[onScreen.m_nIDx] = putAway == bool.TrueString;
+        onScreen = null;
+        showNotice(false);
+    }
+
+    static JsonMap? LoadMarks() =>
+        Settings.GetInt(DayKey) == Clock.Now.Day && Settings.GetString(DateKey) == Today
+            ? Json.Parse(Settings.GetString(MarksKey)) as JsonMap
+            : null;
+
+    void SaveMarks()
+    {
+        Settings.SetInt(DayKey, Clock.Now.Day);
+        Settings.SetString(DateKey, Today);
+        Settings.SetString(MarksKey, Json.Write(todayOpenPassURL));
+    }
+}

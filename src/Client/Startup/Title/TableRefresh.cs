@@ -1,0 +1,90 @@
+namespace Vantorel.Client.Startup.Title;
+
+/// <summary>
+/// Brings the game tables up to date from the cache and the server. Later tables refer to earlier ones, so the store
+/// gets them in id order whichever source they came from.
+/// </summary>
+public sealed class TableRefresh(Action done, Action<Exception> failed)
+{
+    const int ConstantsTable = 1;
+    const int LastTable = 96;
+    const int OnceGetCount = 10;
+
+    static readonly int[] Unused = [62, 63, 69];
+
+    readonly Queue<(int Id, JsonMap Table)> cached = [];
+    bool hasFailed;
+
+    static TableDataManager Store => TableDataManager.Instance;
+
+    public void Start()
+    {
+        Store.LoadRefTimeLst();
+        NetManager.instance.getTablePassLstData(Guarded(loadTableTimeRecive));
+    }
+
+    void loadTableTimeRecive(JsonMap data)
+    {
+        Store.Check_RefDataTime(data);
+        List<int> stale = [ConstantsTable];
+        foreach (var id in Enumerable.Range(ConstantsTable + 1, LastTable - ConstantsTable).Except(Unused))
+        {
+            if (Store.Check_RefTime(id) && Store.LoadRefData(id) is { } table)
+                cached.Enqueue((id, table));
+            else
+                stale.Add(id);
+        }
+
+        var (language, market) = (Main.Instance.Language, PlatformManager.instance.m_nMarketID);
+        foreach (var batch in stale.Chunk(OnceGetCount))
+            NetManager.instance.getTableData(language, market, batch, Guarded(loadMultiTableRecive));
+        // The last table's arrival ends the refresh, so it is always asked for.
+        if (stale[^1] != LastTable)
+            NetManager.instance.getTableData(language, market, LastTable, Guarded(loadMultiTableRecive));
+    }
+
+    void loadMultiTableRecive(JsonMap data)
+    {
+        var id = 0;
+        foreach (var table in data.Values.Cast<JsonMap>())
+        {
+            id = JsonDecode.toInt(JsonKey.IDX, table);
+            while (cached.TryPeek(out var next) && next.Id < id)
+                Store.loadData(next.Id, cached.Dequeue().Table);
+            Store.loadData(id, table);
+        }
+        if (id < LastTable)
+            return;
+
+        Store.SaveRefTimeLst();
+        Store.updateTableData();
+        loadUnitSoundData();
+        done();
+    }
+
+    static void loadUnitSoundData()
+    {
+        if (Resources.Load<ResSound>("LocalTxt/Sound/UnitSound") is not { } sounds)
+        {
+            Log.Warning("The unit sound list is missing: data NULL");
+            return;
+        }
+        foreach (var entry in sounds.dataArray)
+            Store.loadUnitSound(entry);
+    }
+
+    netReceiveDataDel Guarded(netReceiveDataDel step) =>
+        data =>
+        {
+            try
+            {
+                if (!hasFailed)
+                    step(data);
+            }
+            catch (Exception exception)
+            {
+                hasFailed = true;
+                failed(exception);
+            }
+        };
+}
