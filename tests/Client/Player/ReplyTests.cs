@@ -1,0 +1,154 @@
+using System.Globalization;
+
+namespace Vantorel.Client.Tests.Player;
+
+public class ReplyTests : PlayerTest
+{
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("tr-TR")]
+    public void Totals_are_stored_and_their_differences_reported_once(string culture)
+    {
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        Apply(
+            "{'UserGoods':{'MoneyLst':{'33':800}, 'DungeonTicketLst':[[193,3], [196,2]]}, 'EpbLst':[[49,5]], 'DsnLst':[[130,1]]}"
+        );
+
+        var gains = Apply(
+            $$"""
+            {'EtcItLst':[[9,4]], 'EpbLst':[[49,3]], 'MonLst':[{{Hero(
+                7,
+                24
+            )}}], 'DsnLst':[[130,5]], 'EquiMkMtrLst':[[545,2]],
+             'SoStnLst':[{'MonIdx':24, 'SoStn':30}], 'EquiLst':[{{Piece(
+                3,
+                MagicSword,
+                "6",
+                "100"
+            )}}], 'TakeMonRwdLst':[24],
+             'UserGoods':{'MoneyLst':{'33':500, '37':0.53, '63':1}, 'TicketLst':{'67':2}, 'EventCash':{'129':30},
+                'DungeonTicketLst':[[193,2], [196,5,1]], 'VirtualLst':[[164,1]]} }
+            """
+        );
+
+        Assert.Equal(
+            "[33,0,-300] [37,0,53] [67,0,2] [196,0,3] [98,24,30] [102,545,2] [103,4162,1] [99,4225,1] [97,24,1] [100,49,-2] [104,9,4]",
+            string.Join(' ', gains)
+        );
+        Assert.Equal([500, 53, 2, 30, 2], new[] { 33, 37, 67, 129, 193 }.Select(User.get_ItemCount));
+        Assert.Equal(2, User.CheckGiveGuideRwdTableID(ItemType.Mon, 24));
+        Assert.True(User.get_UnitData(7)!.bActiveAction);
+        Assert.Empty(Apply($"{{'MonLst':[{Hero(7, 24)}]}}"));
+    }
+
+    [Fact]
+    public void Equipment_follows_its_wearer_and_returns_to_the_bag_when_the_hero_goes()
+    {
+        Apply(
+            $"{{'EquiLst':[{Piece(1, SetRing, "5", "10")}], 'MonLst':[{Hero(7, 24, ",'EquiLst':[0,0,0,0,0,1]")}, {Hero(8, 22)}]}}"
+        );
+        var ring = User.get_EquipItemData(1)!;
+
+        Apply("{'MonLst':[{'MonInIdx':7, 'MonIdx':24, 'EquiLst':[0,0,0,0,1,0]}]}");
+        Assert.Equal(7, ring.equipUnitIdx);
+
+        Apply("{'MonLst':[{'MonInIdx':8, 'MonIdx':22, 'EquiLst':[0,0,0,0,1,0]}, {'MonInIdx':7, 'MonIdx':0}]}");
+        Assert.Equal((8, 0), (ring.equipUnitIdx, User.get_InvenItemNum(ItemType.Equip)));
+
+        Apply("{'MonLst':[{'MonInIdx':8, 'MonIdx':0}]}");
+        Assert.Equal((0, 1), (ring.equipUnitIdx, User.get_InvenItemNum(ItemType.Equip)));
+        Assert.False(User.haveUnitTableID(22));
+    }
+
+    [Theory]
+    [InlineData(2950, 50, "04:10")]
+    [InlineData(299, 59, "04:59")]
+    [InlineData(-1, 60, "")]
+    public void Stamina_is_worked_out_from_the_moment_it_is_full(int secondsAhead, int stamina, string countdown)
+    {
+        Apply(
+            $"{{'UserInfo':{{'UserLv':1}}, 'UserGoods':{{'MoneyLst':{{'35':40}}, 'ItemTimeLst':[[35, '{In(secondsAhead)}']]}}}}"
+        );
+
+        Assert.Equal(countdown, User.WtBellTimer());
+        Assert.Equal(stamina, User.playerPoint(PointType.ActionPoint));
+    }
+
+    [Fact]
+    public void Arena_tickets_recharge_one_by_one()
+    {
+        DefineClass.ARN_TK_CHARGE_SEC = 3600;
+        Apply($"{{'UserGoods':{{'DungeonTicketLst':[[196,2]], 'ItemTimeLst':[[196, '{In(5000)}']]}}}}");
+        var tickets = User.playerEnterTk(EnterTkType.ArnTk)!;
+        Assert.Equal(("23:20", 3), (tickets.get_TimeLeftUI(), tickets.ItNum));
+
+        FakeClock.Advance(TimeSpan.FromSeconds(5000));
+        Assert.Equal(("MAX", 5), (tickets.get_TimeLeftUI(), tickets.ItNum));
+    }
+
+    [Fact]
+    public void Stars_open_rewards_and_the_next_world_waits_for_its_level()
+    {
+        Apply(
+            $"{{'UserInfo':{{'UserLv':1, 'StgLst':[{Easy(1, 1)}]}}, 'StgClrLst':{{'1':{{'1':[3,0,1]}}, '7':{{'0':[3,0,2,1]}}}}}}"
+        );
+        Assert.Equal(StageIndex.Of(DungeonType.GuardianTower, 0, 4), User.guardianTowerHighStage);
+        Assert.Equal(Easy(1, 2), User.get_NowStage(DungeonType.DungeonEasy).stageIndex);
+
+        User.set_StageStarNum(Easy(1, 2), 2);
+        User.set_StageStarNum(Easy(1, 2), 1);
+        User.set_StageClear(DungeonType.DungeonEasy, Easy(1, 2));
+        Assert.Equal(
+            [StarRewardSta.Rewarded, StarRewardSta.On, StarRewardSta.Close],
+            User.get_starRewardState(DungeonType.DungeonEasy, 1)
+        );
+        Assert.Equal(Easy(1, 2), User.get_NowStage(DungeonType.DungeonEasy).stageIndex);
+
+        Apply("{'UserInfo':{'UserLv':5}}");
+        Assert.Equal(Easy(2, 1), User.get_NowStage(DungeonType.DungeonEasy).stageIndex);
+    }
+
+    [Fact]
+    public void A_new_player_gets_the_starting_party_and_a_sold_hero_leaves_its_slot_empty()
+    {
+        const string Login = "{'UserInfo':{'UserLv':1}, 'Users':{'NkNm':'Ada', 'JoinTime':'2027-03-10 11:00:00'}}";
+        Apply($"{{'MonLst':[{Hero(1, 22)}, {Hero(2, 24)}, {Hero(3, 27)}]}}");
+        Apply(Login);
+        Assert.Equal([2, 1, 3, 0, 0, 0], User.get_PartyInfo(0));
+
+        Apply("{'MonLst':[{'MonInIdx':1, 'MonIdx':0}]}");
+        Apply(Login);
+        Assert.Equal([2, 0, 3, 0, 0, 0], User.get_PartyInfo(0));
+    }
+
+    [Theory]
+    [InlineData("[4, 5]", 2)]
+    [InlineData("{damaged", 0)]
+    public void Stored_new_marks_load_and_their_key_goes_with_the_last_of_them(string stored, int marks)
+    {
+        var key = User.newGetItemSaveKey(ItemType.Equip);
+        Settings.SetString(key, stored);
+        User.set_EquipItemData(Map($"{{'EquiLst':[{Piece(6, MagicSword, "6", "10")}]}}"));
+        Assert.Equal(marks, User.get_NewItemList(ItemType.Equip).Count);
+
+        Main.Instance.MainState = MainState.Menu;
+        Apply("{'EquiLst':[{'Idx':4, 'EquiIdx':0}, {'Idx':5, 'EquiIdx':0}]}");
+        Assert.False(Settings.Has(key));
+    }
+
+    [Fact]
+    public void The_same_day_of_a_later_month_is_a_new_day()
+    {
+        Assert.True(User.isFirstConnect(save: true));
+        Assert.True(User.isAbyssTowerHellPop(save: true));
+        Assert.False(User.isFirstConnect(save: false));
+
+        FakeClock.Advance(TimeSpan.FromDays(31));
+        Assert.True(User.isFirstConnect(save: false));
+        Assert.False(User.isAbyssTowerHellPop(save: false));
+    }
+
+    static string In(int seconds) =>
+        TimeManager.instance.Now.AddSeconds(seconds).ToString(TimeManager.m_sTimeParser, CultureInfo.InvariantCulture);
+}
