@@ -7,8 +7,8 @@ public readonly record struct PointerHit(Collider Collider, Camera Camera)
 }
 
 /// <summary>
-/// Hands the mouse to the interface. Of the box colliders under it the one with the least world z takes a press;
-/// if that has no enabled <see cref="Button"/>, the press is swallowed.
+/// Hands the mouse to the interface. Of the box colliders under it the one with the least world z takes a press, of equals the last in the
+/// tree; if that has no enabled <see cref="Button"/>, the press is swallowed.
 /// </summary>
 public static class Pointer
 {
@@ -192,6 +192,21 @@ public static class Pointer
     static bool Covers(Collider collider, Collider other)
     {
         float ahead = other.Volume.Center.Z - collider.Volume.Center.Z;
-        return ahead > 0 || (ahead == 0 && !other.Node.IsWithin(collider.Node));
+        return ahead > 0 || (ahead == 0 && !ComesBefore(collider.Node, other.Node));
+    }
+
+    /// <summary>At the same depth, things are drawn in the order of the tree.</summary>
+    static bool ComesBefore(Node node, Node other)
+    {
+        if (other.IsWithin(node) || node.IsWithin(other))
+            return other.IsWithin(node);
+        while (node.Parent != null && !other.IsWithin(node.Parent))
+            node = node.Parent;
+        for (int i = 0; ; i++)
+        {
+            var sibling = node.Parent != null ? node.Parent.Child(i) : Scenes.Roots[i];
+            if (sibling == node || other.IsWithin(sibling))
+                return sibling == node;
+        }
     }
 }

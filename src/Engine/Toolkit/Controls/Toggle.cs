@@ -25,6 +25,9 @@ public sealed class Toggle : Behaviour
 
     public event Action<Toggle>? Toggled;
 
+    /// <summary>Raised for silent changes too, for whatever draws the state.</summary>
+    public event Action<bool>? Shown;
+
     internal ToggleGroup? Group { get; set; }
 
     public void SetSilently(bool on)
@@ -34,6 +37,7 @@ public sealed class Toggle : Behaviour
             OnLook.SetActive(on);
         if (OffLook != null)
             OffLook.SetActive(!on);
+        Shown?.Invoke(on);
     }
 
     protected override void OnCreate()

@@ -1,0 +1,118 @@
+using Extent = (float Width, float Height);
+
+namespace Vantorel.Client.UI.Layout;
+
+// Every button is a UIBtn, which a field of type Button takes just as well.
+partial class Kit
+{
+    public static UIBtn Button(
+        string caption = "",
+        float width = 168,
+        float height = Theme.ButtonHeight,
+        string face = Skin.Normal,
+        string? icon = null
+    )
+    {
+        float iconSize = icon == null ? 0 : MathF.Round(height * 0.62f);
+        float lead = icon == null ? 0 : iconSize + 4;
+        var label = Label(caption, width - 24 - lead).Sized(height < 52 ? 18 : 20).At(lead / 2, 1);
+        if (height >= 80)
+            label.Sized(32).FontType = Font.Serif;
+        var sign = icon == null ? null : Icon(icon, iconSize).At(14 + (iconSize - width) / 2, 1);
+        return Pressable((width, height), Plate(face, (width, height)), label, sign);
+    }
+
+    /// <summary>The gold button: one on a screen.</summary>
+    public static UIBtn PrimaryButton(
+        string caption = "",
+        float width = 192,
+        float height = Theme.ButtonHeight,
+        string? icon = null
+    ) => Button(caption, width, height, Skin.Primary, icon);
+
+    /// <summary>A sign on a square face, or standing alone when the face is null.</summary>
+    public static UIBtn IconButton(string icon, float size = 52, string? face = Skin.Quiet)
+    {
+        float reach = MathF.Max(size, Theme.Target);
+        var plate = face == null ? null : Plate(face, (size, size));
+        return Pressable((reach, reach), plate, null, Icon(icon, face == null ? size : MathF.Round(size * 0.64f)))
+            .Named(icon);
+    }
+
+    public static UIBtn CloseButton() => IconButton(Icons.Close, 28, face: null).Named("Close");
+
+    /// <summary>A sign over its caption; on a medallion and outlined when it stands over scenery.</summary>
+    public static UIBtn MenuButton(string icon, string caption = "", bool overScenery = false)
+    {
+        var label = Label(caption, 88).Sized(15).At(0, -34);
+        var sign = Icon(icon, overScenery ? 42 : 52).At(0, 10);
+        return overScenery
+            ? Pressable((76, 88), null, label.Outlined(), sign, Icon(Skin.Medallion, 62).At(0, 10))
+            : Pressable((76, 88), null, label, sign);
+    }
+
+    /// <summary>A card or list row that is pressed as a whole.</summary>
+    public static UIBtn Card(Extent size, string face, params Piece[] children) =>
+        Pressable(size, Plate(face, size, children), null, null);
+
+    /// <summary>An unseen area that takes presses for what it holds.</summary>
+    public static UIBtn TouchArea(Extent size, params Piece[] children)
+    {
+        var node = Solid(Box(size, children)).Named("Touch");
+        return node.Add(new UIBtn(node.Add<Button>()));
+    }
+
+    public static UIBtn Tab(string caption = "", float width = 132, float height = Theme.Target) =>
+        Button(caption, width, height, Skin.TabOff);
+
+    /// <summary>A row of tabs whose owner handles the clicks and calls <c>tabs.ShowSelected</c>.</summary>
+    public static Node Tabs(out Button[] tabs, float width, params string[] captions)
+    {
+        var row = Row(gap: 6, Each(out tabs, captions.Length, i => Tab(captions[i], width).uiBtn));
+        tabs.ShowSelected(0);
+        return row;
+    }
+
+    /// <summary>A row of tabs that keeps its own selection.</summary>
+    public static ToggleGroup ToggleTabs(float width, params string[] captions)
+    {
+        var row = Row(
+            gap: 6,
+            Each(
+                out var toggles,
+                captions.Length,
+                i =>
+                {
+                    var tab = Tab(captions[i], width);
+                    var toggle = tab.Node.Add<Toggle>();
+                    toggle.Shown += on => tab.Face.SetSprite(on ? Skin.TabOn : Skin.TabOff);
+                    return toggle;
+                }
+            )
+        );
+        return row.Add(new ToggleGroup(toggles));
+    }
+
+    /// <summary>A check box with its caption, which is <c>toggle.Button.Caption</c>.</summary>
+    public static Toggle Toggle(string caption = "", float width = 240)
+    {
+        const float Side = 32;
+        var mark = Icon(Icons.Check, 28).Hidden();
+        var label = Label(caption, width - Side - 12, Align.Start).At(Side + 12 - width / 2, 0);
+        var frame = Plate(Skin.Field, (Side, Side), mark).At((Side - width) / 2, 0);
+        var node = Solid(Box((width, Theme.Target), frame, label)).Named("Toggle");
+        node.Add<Button>();
+        node.Add(new ButtonLook(frame.Node, null, label, mark)).Connect();
+        return node.Add(new Toggle { OnLook = mark.Node });
+    }
+
+    static UIBtn Pressable(Extent size, SlicedSprite? face, RPGTextMesh? caption, Sprite? icon, Sprite? ground = null)
+    {
+        Behaviour?[] layers = [face, ground, icon, caption];
+        var body = Box(size, [.. layers.OfType<Behaviour>()]).Named("Body");
+        var node = Solid(Box(size, body)).Named("Button");
+        var btn = node.Add(new UIBtn(node.Add<Button>(), caption));
+        node.Add(new ButtonLook(body, face, caption, icon)).Connect();
+        return btn;
+    }
+}

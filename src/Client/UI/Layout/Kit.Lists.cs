@@ -1,0 +1,91 @@
+using Extent = (float Width, float Height);
+
+namespace Vantorel.Client.UI.Layout;
+
+partial class Kit
+{
+    /// <summary>A masked area whose owner fills <see cref="ScrollArea.Content"/> and sets its length.</summary>
+    public static ScrollArea Scroll(Extent size, Axis axis = Axis.Y) => Scrolling(new ScrollArea(), size, axis);
+
+    /// <summary>A masked area round content that is laid out already.</summary>
+    public static ScrollArea Scroll(Extent size, Axis axis, Piece content)
+    {
+        var area = Scroll(size, axis);
+        content.PlaceIn(((Piece)area).Area, axis == Axis.Y ? new(0.5f, 1) : new(0, 0.5f));
+        area.Content.With(content.Node);
+        area.ContentLength = content.Area.Size[(int)axis];
+        return area;
+    }
+
+    /// <summary>A list or grid of equal items, <paramref name="pitch"/> apart, that <see cref="UIScroll.init"/> lays out and recycles.</summary>
+    public static UIScroll List(
+        Extent size,
+        float pitch,
+        int columns = 1,
+        float? columnPitch = null,
+        Axis axis = Axis.Y,
+        bool centreWhenShort = false
+    ) =>
+        Scrolling(
+            new UIScroll
+            {
+                m_Gap_SE = 4,
+                m_ListGap = pitch,
+                m_ColumGap = columnPitch ?? pitch,
+                m_nColumCnt = columns,
+                m_bShortCenter = centreWhenShort,
+            },
+            size,
+            axis
+        );
+
+    /// <summary>A long text in a well, which scrolls as far as the text reaches.</summary>
+    public static ScrollArea HelpText(Extent size, out RPGTextMesh text)
+    {
+        float wrap = size.Width - 3 * Theme.Margin;
+        var area = Scroll(size);
+        area.Node.Add(new SlicedSprite { Size = new(size.Width, size.Height) }).SetSprite(Skin.Well);
+        area.Content.With(
+            (text = Body(wrap: wrap, align: Align.Start))
+                .At(Theme.Margin - size.Width / 2, size.Height / 2 - Theme.Margin)
+                .Node
+        );
+        area.Node.Add(new TextScrollLength(area, text));
+        return area;
+    }
+
+    static T Scrolling<T>(T area, Extent size, Axis axis)
+        where T : ScrollArea
+    {
+        const float Breadth = 5;
+        var view = new Vector2(size.Width, size.Height);
+        var thumb = Plate(Skin.Rounded, default).Tinted(Theme.Secondary.WithAlpha(0.55f));
+        (area.Axis, area.Content, area.VisibleLength) = (axis, Slot().Named("Content"), view[(int)axis]);
+        area.Scrolled += ShowThumb;
+
+        var node = Solid(Box(size, area.Content, thumb)).Named("Scroll");
+        node.Add(new Mask { Size = view });
+        node.Add(new Button { HearsChildren = true });
+        return node.Add(area);
+
+        void ShowThumb(ScrollArea _)
+        {
+            float visible = area.VisibleLength;
+            float length = area.Range > 0 ? MathF.Max(Theme.Target, visible * visible / area.ContentLength) : 0;
+            float along = (area.Value - 0.5f) * (visible - length - Theme.Gap);
+            float across = view[1 - (int)axis] / 2 - Breadth;
+            thumb.Size = new Vector2(Breadth).WithElement((int)axis, length);
+            thumb.Node.LocalPosition = axis == Axis.Y ? new(across, -along, -1) : new(along, -across, -1);
+        }
+    }
+
+    sealed class TextScrollLength(ScrollArea area, RPGTextMesh text) : Behaviour
+    {
+        protected override void OnLateUpdate()
+        {
+            float length = text.DrawSize.Y + 2 * Theme.Margin;
+            if (area.ContentLength != length)
+                area.ContentLength = length;
+        }
+    }
+}

@@ -1,0 +1,82 @@
+namespace Vantorel.Client.UI.Widgets;
+
+/// <summary>A random picture with its tip, which changes while the game loads.</summary>
+public sealed class LoadingView : Behaviour
+{
+    public const int PictureCount = 16;
+
+    /// <summary>How long a picture stays. One that does not arrive is given up after twice as long.</summary>
+    const float ShowSeconds = 5;
+
+    TextureSprite tipImage;
+    RPGTextMesh m_tip;
+
+    float m_nTime;
+    int m_nImgNo;
+    string? imageName;
+    string? imageNameBackUp;
+
+    public static bool HasLettering(int picture) => picture is 1 or 4 or 5 or 10 or 11 or 12;
+
+    public void LoadImg()
+    {
+        // Still set only if the last picture never came.
+        ReleaseImage();
+        (m_nTime, imageNameBackUp) = (-ShowSeconds, imageName);
+        m_nImgNo = Rng.Range(0, PictureCount);
+        imageName = HasLettering(m_nImgNo)
+            ? AssetManager.instance.LoadingTex(Main.Instance.Language, m_nImgNo, imgLoadComdel)
+            : AssetManager.instance.LoadingTex(m_nImgNo, imgLoadComdel);
+    }
+
+    public void ReleaseImage()
+    {
+        Release(imageNameBackUp);
+        imageNameBackUp = null;
+    }
+
+    protected override void OnEnable() => LoadImg();
+
+    protected override void OnUpdate()
+    {
+        m_nTime += Time.Delta;
+        if (m_nTime > ShowSeconds)
+            LoadImg();
+    }
+
+    protected override void OnDestroy()
+    {
+        ReleaseImage();
+        Release(imageName);
+    }
+
+    static void Release(string? name)
+    {
+        if (name != null && AssetManager.Exists)
+            AssetManager.instance.ReleaseAsset(name);
+    }
+
+    void imgLoadComdel(string name)
+    {
+        if (IsDestroyed)
+            return;
+        m_nTime = 0;
+        m_tip.Text = TextData.Tip[m_nImgNo];
+        if (AssetManager.instance.getAssetTexture(name) is { } picture)
+            tipImage.SetImage(picture);
+        ReleaseImage();
+    }
+
+    [Template("UI/LoadingView/Loading")]
+    Node Layout() =>
+        Kit.Screen(
+            Kit.Backdrop(),
+            tipImage = Kit.Picture(Kit.ScreenSize),
+            Kit.Glass(
+                    (960, 80),
+                    Kit.Icon(Icons.Info, 36).Anchor(Edge.Left, 24),
+                    (m_tip = Kit.Body(wrap: 840)).At(24, 0)
+                )
+                .Anchor(Edge.Bottom, y: 24)
+        );
+}

@@ -1,0 +1,103 @@
+namespace Vantorel.Client.UI.Widgets;
+
+public enum ScrollSelectType
+{
+    Front,
+    Center,
+    End,
+}
+
+/// <summary>A scroll area that says where its items stand and, given both callbacks, recycles their row objects.</summary>
+public sealed class UIScroll : ScrollArea
+{
+    /// <summary>Before the first and after the last line.</summary>
+    public float m_Gap_SE;
+
+    /// <summary>The pitch of the lines, and of the columns across them.</summary>
+    public float m_ListGap,
+        m_ColumGap;
+    public int m_nColumCnt = 1;
+    public ScrollSelectType m_ScrollSelType;
+
+    /// <summary>Centres the lines when they all fit.</summary>
+    public bool m_bShortCenter = true;
+
+    readonly ListScrollModule pool = new();
+    float m_StartPosValue;
+    float m_fLocalScaleValue = 1;
+
+    bool m_bRecycleList => pool is { del_MakeObj: not null, del_ChgObj: not null };
+    float m_fStartDir => Axis == Axis.Y ? 1 : -1;
+    float m_fLocalListGap => m_fLocalScaleValue * m_ListGap;
+    float m_fLocalGap_SE => m_fLocalScaleValue * m_Gap_SE;
+    float ScrolledPastGap => Content.LocalPosition[(int)Axis] * m_fStartDir - m_fLocalGap_SE;
+
+    public void init(int totalCount, del_ScrollMakeData? makeDel = null, del_ScrollChgData? changeDel = null)
+    {
+        (pool.del_MakeObj, pool.del_ChgObj) = (makeDel, changeDel);
+        m_fLocalScaleValue = Content.LocalScale[(int)Axis];
+        set_ContentLength(totalCount);
+
+        bool centred = m_bShortCenter && totalCount > 0 && VisibleLength > ContentLength;
+        float firstLine = centred
+            ? (LinesOf(totalCount) - 1) * m_ListGap / 2
+            : VisibleLength / 2 / m_fLocalScaleValue - m_Gap_SE - m_ListGap / 2;
+        m_StartPosValue = firstLine * m_fStartDir;
+        ResetRecycle(true);
+    }
+
+    /// <summary>In the content's own space.</summary>
+    public Vector3 get_ListItemPos(int listIndex)
+    {
+        var (line, column) = Math.DivRem(listIndex, m_nColumCnt);
+        float along = m_StartPosValue - m_fStartDir * m_ListGap * line;
+        float across = m_ColumGap * (column - (m_nColumCnt - 1) / 2f);
+        return Axis == Axis.Y ? new(across, along, 0) : new(along, -across, 0);
+    }
+
+    public float get_ContentLength(int totalListNum) => 2 * m_fLocalGap_SE + LinesOf(totalListNum) * m_fLocalListGap;
+
+    public void set_ContentLength(int totalListNum) => ContentLength = get_ContentLength(totalListNum);
+
+    /// <summary>The value that brings an item's line to the place that <see cref="m_ScrollSelType"/> names.</summary>
+    public float get_SelectListScrollValue(int listIndex)
+    {
+        float lineStart = m_fLocalGap_SE + m_fLocalListGap * (listIndex / m_nColumCnt);
+        float share = m_ScrollSelType switch
+        {
+            ScrollSelectType.Center => 0.5f,
+            ScrollSelectType.End => 1,
+            _ => 0,
+        };
+        return Range > 0 ? (lineStart - share * (VisibleLength - m_fLocalListGap)) / Range : 0;
+    }
+
+    public void set_SelectListScrollValue(int listIndex)
+    {
+        Value = get_SelectListScrollValue(listIndex);
+        ResetRecycle(false);
+    }
+
+    /// <summary>Rebinds every pooled line; with <paramref name="bInit"/> the pool is made again first.</summary>
+    public void ResetRecycle(bool bInit)
+    {
+        if (!m_bRecycleList)
+            return;
+        if (bInit)
+            pool.SetData(0, m_fLocalListGap, VisibleLength, m_nColumCnt, ScrolledPastGap);
+        else
+            pool.Rebind(ScrolledPastGap);
+    }
+
+    public void make_Obj(int cnt) => pool.make_Obj(cnt);
+
+    public void set_Obj(int objIdx, int listIdx) => pool.set_Obj(objIdx, listIdx);
+
+    protected override void OnLateUpdate()
+    {
+        if (m_bRecycleList)
+            pool.Update(ScrolledPastGap);
+    }
+
+    int LinesOf(int count) => (count + m_nColumCnt - 1) / m_nColumCnt;
+}
