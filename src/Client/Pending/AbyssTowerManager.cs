@@ -18,4 +18,6 @@ public class AbyssTowerManager
     public void set_SeasonData(JsonMap data) { }
 
     public AbyssTowerTableData? get_TableData(int stageIdx) => null;
+
+    public int nMaxDamage { get; set; }
 }

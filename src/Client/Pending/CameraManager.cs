@@ -6,4 +6,10 @@ public class CameraManager
     public Camera mainCamera => null!;
 
     public bool checkUIEvent(Vector2 screenPoint) => false;
+
+    public Vector3 mainCameraPos => default;
+
+    public void setDailyBoss(bool start) { }
+
+    public void shakeCamera(float seconds, float strength, Vector3 position) { }
 }

@@ -13,4 +13,7 @@ public class EventDgnManager
     public int eventWorldIndex;
 
     public void set_EventDgnDailyQeustData(JsonMap data) { }
+
+    public bool bSoulTowerDfMode => false;
+    public SoulTowerDfData? soulTowerDfData => null;
 }

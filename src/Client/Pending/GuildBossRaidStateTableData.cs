@@ -7,4 +7,6 @@ public class GuildBossRaidStateTableData
     public int MonStep => 0;
 
     public int MonIdx => 0;
+
+    public int MaxHP => 0;
 }

@@ -44,4 +44,6 @@ public class GuildManager
     public void updateGuildWarData(JsonMap data) { }
 
     public void update_RaidData(JsonMap data) { }
+
+    public int m_nAccDamage;
 }

@@ -104,7 +104,6 @@ partial class TableDataManager
         foreach (var row in rows)
         {
             var skill = new SkillTableData(row);
-            SkillManager.instance?.addData(row.Columns);
             DicSkillTable.Add(skill.idx, skill);
             if (skill.mainType is SkillMainType.Sp_SkIDXAdd or SkillMainType.AttackSkillAdd)
                 OwnerOf(skill.idx)?.setAddSkillIdx(skill.idx);

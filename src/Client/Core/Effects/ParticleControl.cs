@@ -45,8 +45,7 @@ public sealed class ParticleControl : Behaviour
 
     protected override void OnCreate()
     {
-        if (SkillManager.instance != null)
-            SkillManager.instance.addReadyParticle(this);
+        SkillManager.addReadyParticle(this);
         soundDue = m_nFxName != "" && m_nFxTime >= 0;
         if (m_nDestroyTime <= 0)
             m_nDestroyTime = float.PositiveInfinity;
@@ -65,9 +64,5 @@ public sealed class ParticleControl : Behaviour
             Destroy(Node);
     }
 
-    protected override void OnDestroy()
-    {
-        if (SkillManager.instance != null)
-            SkillManager.instance.removeReadyParticle(this);
-    }
+    protected override void OnDestroy() => SkillManager.removeReadyParticle(this);
 }

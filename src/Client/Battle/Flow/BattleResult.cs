@@ -1,0 +1,8 @@
+namespace Vantorel.Client.Battle.Flow;
+
+public enum BattleResult
+{
+    None,
+    Win,
+    Lose,
+}

@@ -1,0 +1,14 @@
+namespace Vantorel.Client.Battle.Flow;
+
+/// <summary>What earns points on a tag gauge.</summary>
+public enum TagAddType
+{
+    Attack,
+    DmgPer,
+    UseMainSkill,
+    UseSubSkill,
+    EnemyKill,
+    RoundClear,
+    Tuto,
+    Max,
+}

@@ -1,0 +1,11 @@
+namespace Vantorel.Client.Battle.Flow;
+
+/// <summary>Where an effect is attached to a unit.</summary>
+public enum UnitEffPos
+{
+    None,
+    Head,
+    Center,
+    Bot,
+    Ground,
+}

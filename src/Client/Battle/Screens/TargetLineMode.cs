@@ -1,0 +1,10 @@
+namespace Vantorel.Client.Battle.Screens;
+
+public enum TargetLineMode
+{
+    None,
+    Target,
+    Move,
+    Select,
+    MoveLine,
+}

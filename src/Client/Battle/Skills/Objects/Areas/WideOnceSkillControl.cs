@@ -1,0 +1,29 @@
+namespace Vantorel.Client.Battle.Skills.Objects.Areas;
+
+/// <summary>Hits its area once, at the check start.</summary>
+public class WideOnceSkillControl : BaseSkillControl
+{
+    /// <summary>Seconds for which the area stays under the target.</summary>
+    public float targetFollowTime;
+
+    bool m_bSend;
+
+    protected virtual void Finish() { }
+
+    protected override void Step()
+    {
+        if (m_nRunTime < targetFollowTime && Target != null)
+            Node.Position = Target.get_Pos();
+
+        if (!m_bSend && m_nRunTime >= m_nCheckStartTime)
+        {
+            m_bSend = true;
+            checkOverlapSendEvent();
+        }
+        else if (LifetimeOver)
+        {
+            Finish();
+            Release();
+        }
+    }
+}
