@@ -6,6 +6,7 @@ public static class ArtLibrary
     public static void Install()
     {
         AddTextFiles();
+        SpriteLibrary.Install();
     }
 
     /// <summary>A file under content/resources is the string resource at its path, less the extension.</summary>

@@ -1,6 +1,6 @@
 namespace Vantorel.Client.UI.Layout;
 
-/// <summary>General signs, for <see cref="Kit.Icon"/> and icon buttons. Any drawing can be shown as "Icon_" and its id.</summary>
+/// <summary>General signs, for <see cref="Kit.Icon"/> and icon buttons. Any drawing can be shown by its id after the prefix Icon_.</summary>
 public static class Icons
 {
     // Controls.

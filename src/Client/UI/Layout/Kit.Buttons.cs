@@ -15,7 +15,7 @@ partial class Kit
     {
         float iconSize = icon == null ? 0 : MathF.Round(height * 0.62f);
         float lead = icon == null ? 0 : iconSize + 4;
-        var label = Label(caption, width - 24 - lead).Sized(height < 52 ? 18 : 20).At(lead / 2, 1);
+        var label = Label(caption, width - 24 - lead).Sized(height < 52 ? 18 : 20).At(lead / 2, 0);
         if (height >= 80)
             label.Sized(32).FontType = Font.Serif;
         var sign = icon == null ? null : Icon(icon, iconSize).At(14 + (iconSize - width) / 2, 1);

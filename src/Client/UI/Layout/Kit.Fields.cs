@@ -24,7 +24,7 @@ partial class Kit
     public static DropDown DropDown(float width, params string[] items)
     {
         var head = Button("", width, Theme.Target, Skin.Field);
-        head.Caption.At(-12, 1).DrawSize = new(width - 52, 0);
+        head.Caption.At(-12, 0).DrawSize = new(width - 52, 0);
         var list = Slot().InFront(UnfoldedDepth).Hidden();
         var node = Group(head.Holding(Icon(Icons.Down, 18).Anchor(Edge.Right, 12)), list).Named("DropDown");
         var dropDown = node.Add(new DropDown(head, head.Caption, list, Entry));

@@ -13,14 +13,13 @@ public static partial class Kit
     /// <summary>The whole screen, to anchor things in.</summary>
     public static Node Screen(params Piece[] children) => Box(ScreenSize, children).Named("Screen");
 
-    /// <summary>The screen below the top bar. Its origin is still the middle of the screen.</summary>
-    public static Node Page(params Piece[] children)
-    {
-        var page = Box(ScreenSize).Named("Page");
-        var box = page.Require<LayoutBox>();
-        box.Area = box.Area with { Height = ScreenSize.Height - Theme.TopBarHeight };
-        return page.Holding(children);
-    }
+    /// <summary>The screen below the top bar.</summary>
+    public static Node Page(params Piece[] children) =>
+        Screen(
+            Box((ScreenSize.Width, ScreenSize.Height - Theme.TopBarHeight), children)
+                .Named("Page")
+                .Anchor(Edge.Bottom, y: 0)
+        );
 
     /// <summary>An unseen area to anchor things in.</summary>
     public static Node Box(Extent size, params Piece[] children) => Blank("Box", size).Holding(children);

@@ -6,11 +6,10 @@ public sealed class SlicedSprite : SpriteBase
     protected override void Build(Mesh mesh, SpriteImage image, Rect area)
     {
         var (left, top, right, bottom) = image.Border;
-        float tall = Room(area.Height, top + bottom);
-        float wide = MathF.Min(tall, Room(area.Width, left + right));
+        float scale = MathF.Min(Room(area.Width, left + right), Room(area.Height, top + bottom));
 
-        ReadOnlySpan<float> xs = [area.X, area.X + left * wide, area.Max.X - right * wide, area.Max.X];
-        ReadOnlySpan<float> ys = [area.Y, area.Y + bottom * tall, area.Max.Y - top * tall, area.Max.Y];
+        ReadOnlySpan<float> xs = [area.X, area.X + left * scale, area.Max.X - right * scale, area.Max.X];
+        ReadOnlySpan<float> ys = [area.Y, area.Y + bottom * scale, area.Max.Y - top * scale, area.Max.Y];
         ReadOnlySpan<float> us = [0, left / image.Size.X, 1 - right / image.Size.X, 1];
         ReadOnlySpan<float> vs = [0, bottom / image.Size.Y, 1 - top / image.Size.Y, 1];
 

@@ -1,0 +1,160 @@
+namespace Vantorel.Client.Tests.UI;
+
+public class KitTests : ClientTest
+{
+    static readonly Vector2 Centre = new(640, 360);
+
+    public KitTests() => _ = UIManager.instance;
+
+    [Fact]
+    public void Columns_rows_and_anchors_place_by_the_room_things_take()
+    {
+        Node wide,
+            narrow,
+            corner;
+        RPGTextMesh label;
+        Show(
+            Kit.Page(
+                Kit.Column(
+                        gap: 10,
+                        Align.Start,
+                        wide = Kit.Slot(200, 40),
+                        Kit.Row(
+                            gap: 20,
+                            narrow = Kit.Slot(40, 20),
+                            label = Kit.Label(width: 100, align: Align.End).Sized(16)
+                        )
+                    )
+                    .Anchor(Edge.TopLeft),
+                corner = Kit.Slot(100, 50).Scaled(2).Anchor(Edge.BottomRight, 0, 10)
+            )
+        );
+
+        Assert.Equal(
+            [new(-524, 260), new(-604, 220), new(-464, 220), new Vector2(540, -300)],
+            new[] { wide, narrow, label.Node, corner }.Select(node => (node.Position - UIDepth.Origin).XY())
+        );
+    }
+
+    [Fact]
+    public void What_comes_later_takes_the_press_and_a_drag_is_no_click()
+    {
+        UIBtn covered,
+            top;
+        Show(
+            Kit.Screen(covered = Kit.Button(width: 400), Kit.Panel((200, 200), top = Kit.Button(width: 100).Hidden()))
+        );
+        covered.Node.SetActive(false);
+        covered.Node.SetActive(true);
+        Assert.Null(Pointer.ButtonAt(Centre));
+        Assert.Equal(covered.uiBtn, Pointer.ButtonAt(Centre + new Vector2(150, 0)));
+
+        int clicks = 0;
+        top.Node.SetActive(true);
+        top.set_Btn("First", () => clicks++);
+        top.set_Btn("Second", () => clicks += 100);
+        Press(Centre, Centre + new Vector2(2, 2));
+        Press(Centre, Centre + new Vector2(0, 12));
+        Assert.Equal((1, "Second"), (clicks, top.Caption.Text));
+    }
+
+    [Theory]
+    [InlineData(Axis.Y)]
+    [InlineData(Axis.X)]
+    public void Five_thousand_items_scroll_in_a_fixed_pool_that_always_covers_the_view(Axis axis)
+    {
+        var list = Kit.List((500, 500), pitch: 100, columns: 2, axis: axis);
+        Show(list.Node);
+        int[] shown = [];
+        list.init(5000, count => shown = [.. shown, .. new int[count]], (row, item) => shown[row] = item);
+
+        InputFeed.MoveMouse(Centre);
+        InputFeed.TurnWheel(-7);
+        Host.Run(1);
+        Assert.Equal(Enumerable.Range(12, 12), shown.Order());
+
+        Press(Centre, Centre + (axis == Axis.Y ? new Vector2(0, -200) : new(200, 0)));
+        Host.Run(3);
+        Assert.Equal(Enumerable.Range(0, 12), shown.Order());
+
+        list.m_ScrollSelType = ScrollSelectType.Center;
+        list.set_SelectListScrollValue(4000);
+        Assert.Contains(4000, shown);
+        Assert.Equal(0, (list.get_ListItemPos(4000) + list.Content.LocalPosition)[(int)axis], 0.1f);
+    }
+
+    [Fact]
+    public void A_field_edits_what_is_typed_within_its_length_and_keeps_the_keys_from_the_game()
+    {
+        var input = Kit.Input(maxLength: 5);
+        Show(input.Node);
+        string? submitted = null;
+        input.Submitted += field => submitted = field.Text;
+
+        Press(Centre, Centre);
+        InputFeed.Type("ab\ud83d\ude00");
+        foreach (var key in (Key[])[Key.Backspace, Key.Left])
+            Strike(key);
+        InputFeed.Type("<b>123");
+        Strike(Key.Return);
+        Assert.Equal(("a<b>b", false), (submitted, input.IsFocused));
+
+        void Strike(Key key)
+        {
+            InputFeed.SetKey(key, true);
+            InputFeed.SetKey(key, false);
+            for (int frame = 0; frame < 4; frame++)
+            {
+                Host.Step();
+                Assert.False(Input.KeyDown(key));
+            }
+        }
+    }
+
+    [Fact]
+    public void A_drop_down_unfolds_over_what_follows_it_and_reports_a_new_choice()
+    {
+        var menu = Kit.DropDown(200, "One", "Two");
+        Show(Kit.Screen(menu, Kit.Button(height: 100).At(0, -90)));
+        int changes = 0;
+        menu.Changed += () => changes++;
+
+        Press(Centre, Centre);
+        Press(Centre - new Vector2(0, 88), Centre - new Vector2(0, 88));
+        Assert.Equal((1, 1, false), (menu.Index, changes, menu.IsOpen));
+    }
+
+    [Fact]
+    public void A_centred_grid_centres_its_short_last_row_by_itself()
+    {
+        var node = Kit.Group(Kit.Each(out var cells, 6, _ => Kit.Slot()));
+        cells[0].SetActive(false);
+        node.Add(
+                new CustomGrid
+                {
+                    Pivot = CustomGrid.PivotEnum.CenterTop,
+                    MaxLine = 3,
+                    CellWidth = 10,
+                    CellHeight = 20,
+                }
+            )
+            .Reposition();
+        Assert.Equal(
+            [new(-10, -10), new(0, -10), new(10, -10), new(-5, -30), new Vector2(5, -30)],
+            cells[1..].Select(cell => cell.LocalPosition.XY())
+        );
+    }
+
+    static void Show(Node tree) => UIManager.instance.Node.With(tree);
+
+    void Press(Vector2 from, Vector2 to)
+    {
+        InputFeed.MoveMouse(from);
+        InputFeed.SetButton(MouseButton.Left, true);
+        Host.Step();
+        InputFeed.MoveMouse(to);
+        Host.Step();
+        InputFeed.SetButton(MouseButton.Left, false);
+        Host.Step();
+    }
+}
