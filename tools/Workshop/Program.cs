@@ -8,6 +8,7 @@ static class Program
         new RootCommand("The tools behind ./dev.")
         {
             Filtered("check", "Finds references in code and content that do not resolve.", CheckRunner.Run),
+            Script.Command(),
             Filtered("shots", "Pictures screens, figures, maps and effects into artifacts/shots.", ShotRunner.Run),
             Filtered("bench", "Prints one figure a line.", BenchRunner.Run),
         }

@@ -12,7 +12,7 @@ public sealed class Studio : IDisposable
         Imaging.Install();
         Frame.Reset();
         Host = new HeadlessHost(seed: 1, clock, clock.Advance);
-        Resources.AddTemplatesOf(typeof(Unbuilt).Assembly);
+        ClientResources.Install();
         ArtLibrary.Install();
     }
 

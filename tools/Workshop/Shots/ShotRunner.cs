@@ -7,7 +7,11 @@ namespace Vantorel.Workshop.Shots;
 /// The pictures of one method share a contact sheet.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method)]
-sealed class ShotsAttribute : Attribute;
+sealed class ShotsAttribute(Account account = Account.Veteran) : Attribute
+{
+    /// <summary>Whose game a method that takes one gets.</summary>
+    public Account Account => account;
+}
 
 static class ShotRunner
 {
@@ -42,8 +46,12 @@ static class ShotRunner
     static List<Shot> Take(MethodInfo set)
     {
         int token = set.MetadataToken;
-        var sandbox = new Sandbox();
-        return (List<Shot>)sandbox.Call(() => TakeInStudio(token))!;
+        if (set.GetParameters()[0].ParameterType == typeof(Studio))
+            return (List<Shot>)new Sandbox().Call(() => TakeInStudio(token))!;
+
+        using var game = Game.Start(set.GetCustomAttribute<ShotsAttribute>()!.Account);
+        set.CreateDelegate<Action<Game>>()(game);
+        return game.Shots;
     }
 
     static List<Shot> TakeInStudio(int methodToken)

@@ -15,7 +15,7 @@ static class Viewfinder
     public static Shot Take(string path)
     {
         Window.SaveScreenshot(path);
-        return new(path, []);
+        return new(path, LayoutFaults.Find());
     }
 
     public static void Close()

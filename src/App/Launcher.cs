@@ -1,0 +1,43 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Vantorel.Art;
+using Vantorel.Client;
+using Vantorel.Client.Core.Assets;
+using Vantorel.Client.Startup;
+
+namespace Vantorel.App;
+
+public static class Launcher
+{
+    /// <summary>Plays the game in its window until that is closed.</summary>
+    public static void Play(Installation installation)
+    {
+        var settings = installation.ReadClientSettings() with { OpenAddress = OpenInSystem };
+        using var window = new WindowHost("Vantorel");
+        StartClient(settings);
+        window.Run();
+    }
+
+    /// <summary>Loads the first scene. Whichever host steps the frames takes it from there.</summary>
+    public static void StartClient(ClientSettings settings)
+    {
+        ClientSettings.Current = settings;
+        Settings.Open(Path.Combine(settings.DataFolder, "settings.json"));
+        ClientResources.Install();
+        ArtLibrary.Install();
+        Boot.Start();
+    }
+
+    static void OpenInSystem(Uri address)
+    {
+        try
+        {
+            // This hands the address to the desktop's own opener; no command line is parsed.
+            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception exception)
+        {
+            Log.Warning($"No program opens {address.Scheme} addresses: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,164 @@
+using Microsoft.Extensions.Time.Testing;
+using Vantorel.App;
+
+namespace Vantorel.Workshop.Driving;
+
+public sealed record GameOptions
+{
+    public int Seed { get; init; } = 1;
+
+    /// <summary>A folder to keep; without one the game gets a temporary folder.</summary>
+    public string? DataFolder { get; init; }
+    public bool ShowWindow { get; init; }
+    public DeviceProfile Device { get; init; } = DeviceProfile.Pc;
+    public string Country { get; init; } = "US";
+    public DateTimeOffset Now { get; init; } = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
+}
+
+/// <summary>
+/// The real client against the real local server, with a fixed frame step, a seed and a fake clock. Every step goes
+/// through hit testing, and an exception or an error in the log fails it. Times are game seconds.
+/// </summary>
+public sealed partial class Game : IDisposable
+{
+    readonly GameOptions _options;
+    Sandbox? _run;
+
+    Game(GameOptions options)
+    {
+        _options = options;
+        DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("vantorel-").FullName;
+        Clock = new FakeTimeProvider(options.Now);
+    }
+
+    public string DataFolder { get; }
+
+    /// <summary>The clock of both the client and the server.</summary>
+    public FakeTimeProvider Clock { get; }
+
+    /// <summary>The addresses that the game has asked the system to open.</summary>
+    public List<Uri> OpenedAddresses { get; } = [];
+
+    public string Screen => Ask(Sight.Screen);
+    public string[] Popups => Ask(Sight.Popups);
+    public string[] VisibleTexts => Ask(Sight.Texts);
+
+    internal List<Shot> Shots { get; } = [];
+
+    /// <summary>Starts the program, which then stands before its first frame. <see cref="EnterLobby"/> goes on from there.</summary>
+    public static Game Start(Account account = Account.New, GameOptions? options = null)
+    {
+        var game = new Game(options ?? new());
+        game.StartServer();
+        game.Launch();
+        game.Prepare(account);
+        return game;
+    }
+
+    /// <summary>
+    /// Reads the running game's state: <c>game.Ask(() => UserMain.instance.Gold)</c>. The lambda runs inside the
+    /// game with copies of the values that it captured, and may return values, records and lists of them.
+    /// </summary>
+    public T Ask<T>(Func<T> question) => (T)_run!.Call(question)!;
+
+    /// <summary>Runs code inside the game, as <see cref="Ask"/> does. Assertions work there too.</summary>
+    public Game Do(Action action)
+    {
+        _run!.Call(action);
+        return this;
+    }
+
+    /// <summary>Waits until the <see cref="Target"/> can be reached, and clicks it.</summary>
+    public Game Click(string target) => Do(() => Hands.Click(target));
+
+    public bool CanClick(string target) => Ask(() => Target.Locate(target) != null);
+
+    public Game Drag(string from, string to, float seconds = 0.3f) => Do(() => Hands.Drag(from, to, seconds));
+
+    public Game TurnWheel(string target, float notches) => Do(() => Hands.TurnWheel(target, notches));
+
+    public Game Type(string text) => Do(() => Hands.Type(text));
+
+    public Game Press(Key key, float seconds = 0) => Do(() => Hands.Press(key, seconds));
+
+    public Game Wait(float seconds) => Do(() => Hands.Wait(seconds));
+
+    public Game Until(UI_InfoType screen, float seconds = 30) => Until(screen.ToString(), seconds);
+
+    public Game Until(PopUpUI popup, float seconds = 30) => Until(popup.ToString(), seconds);
+
+    public Game Until(string kind, float seconds = 30) => Do(() => Hands.Until(() => Sight.Shows(kind), kind, seconds));
+
+    /// <summary>The condition runs inside the game, as a question to <see cref="Ask"/> does.</summary>
+    public Game Until(
+        Func<bool> condition,
+        float seconds = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
+    ) => Do(() => Hands.Until(condition, what, seconds));
+
+    /// <summary>Waits until some visible text contains this one.</summary>
+    public Game See(string text, float seconds = 15) =>
+        Until(() => Sight.Texts().Any(shown => shown.Contains(text)), seconds, $"the text '{text}'");
+
+    public Game MoveClock(TimeSpan span)
+    {
+        Clock.Advance(span);
+        return this;
+    }
+
+    /// <summary>Quits the program and starts it again on the same data.</summary>
+    public Game Restart()
+    {
+        Quit();
+        Launch();
+        return this;
+    }
+
+    public string Dump() => Ask(Sight.Dump);
+
+    /// <summary>Saves the picture as artifacts/shots/NAME.png. It needs a display, so journeys leave it to ./dev shots.</summary>
+    public Game Shot(string name)
+    {
+        Shots.Add(SaveShot(ShotRunner.PathOf(name)));
+        return this;
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        StopServer();
+        if (_options.DataFolder == null)
+            Directory.Delete(DataFolder, recursive: true);
+    }
+
+    internal Shot SaveShot(string path) => Ask(() => Viewfinder.Take(path));
+
+    void Launch()
+    {
+        var (options, clock) = (_options, Clock);
+        var settings = LinkedToServer(
+            new()
+            {
+                DataFolder = DataFolder,
+                Device = options.Device,
+                Country = options.Country,
+                OpenAddress = OpenedAddresses.Add,
+            }
+        );
+        _run = new Sandbox();
+        Do(() =>
+        {
+            Hands.Begin(options.Seed, clock, clock.Advance, options.ShowWindow);
+            Launcher.StartClient(settings);
+        });
+    }
+
+    void Quit()
+    {
+        if (_run == null)
+            return;
+        Do(Hands.End);
+        _run.Unload();
+        _run = null;
+    }
+}

@@ -1,0 +1,114 @@
+namespace Vantorel.Workshop.Driving;
+
+/// <summary>Runs the game inside the sandbox and works its mouse and keyboard. Times are unscaled game seconds.</summary>
+public static class Hands
+{
+    const float Patience = 15;
+
+    static HeadlessHost s_host = null!;
+    static WindowHost? s_window;
+
+    internal static void Begin(int seed, TimeProvider clock, Action<TimeSpan> advanceClock, bool showWindow)
+    {
+        Imaging.Install();
+        s_host = new HeadlessHost(seed, clock, advanceClock);
+        s_window = showWindow ? Viewfinder.OpenVisible() : null;
+    }
+
+    internal static void End()
+    {
+        Lifetime.Quit();
+        Frame.Reset();
+        Viewfinder.Close();
+        s_host.Dispose();
+    }
+
+    public static void Step()
+    {
+        s_window?.Poll();
+        s_host.Step();
+        s_window?.Show();
+    }
+
+    public static void Wait(float seconds)
+    {
+        for (double end = Time.UnscaledElapsed + seconds; Time.UnscaledElapsed < end; )
+            Step();
+    }
+
+    public static void Until(Func<bool> condition, string what, float seconds)
+    {
+        for (double end = Time.UnscaledElapsed + seconds; !condition(); Step())
+            if (Time.UnscaledElapsed >= end)
+                throw new TimeoutException($"Waited {seconds} s in vain for {what}.\n{Sight.Dump()}");
+    }
+
+    public static void Click(string target) => ClickAt(Reach(target));
+
+    public static void ClickAt(Vector2 point) => DragBetween(point, point, frames: 0);
+
+    public static void Drag(string from, string to, float seconds)
+    {
+        var start = Reach(from);
+        DragBetween(start, Reach(to), (int)(seconds / s_host.FrameSeconds));
+    }
+
+    public static void DragBetween(Vector2 from, Vector2 to, int frames)
+    {
+        InputFeed.MoveMouse(from);
+        InputFeed.SetButton(MouseButton.Left, true);
+        Step();
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            InputFeed.MoveMouse(Vector2.Lerp(from, to, frame / (float)frames));
+            Step();
+        }
+        InputFeed.SetButton(MouseButton.Left, false);
+        Settle();
+    }
+
+    public static void TurnWheel(string target, float notches)
+    {
+        InputFeed.MoveMouse(Reach(target));
+        InputFeed.TurnWheel(notches);
+        Settle();
+    }
+
+    public static void Type(string text)
+    {
+        InputFeed.Type(text);
+        Settle();
+    }
+
+    public static void Press(Key key, float seconds)
+    {
+        InputFeed.SetKey(key, true);
+        Step();
+        Wait(seconds);
+        InputFeed.SetKey(key, false);
+        Settle();
+    }
+
+    /// <summary>Waits, as a player would, until the target is there, takes input and has stopped moving.</summary>
+    static Vector2 Reach(string target)
+    {
+        Vector2? point = null;
+        Until(HoldsStill, $"something clickable called '{target}'", Patience);
+        return point!.Value;
+
+        bool HoldsStill()
+        {
+            var before = point;
+            point = Pointer.InputEnabled ? Target.Locate(target) : null;
+            return point != null && before != null && Vector2.Distance(point.Value, before.Value) < 1;
+        }
+    }
+
+    /// <summary>Lets the game take the input and finish the requests that it leads to.</summary>
+    static void Settle()
+    {
+        Wait(0.05f);
+        for (double end = Time.UnscaledElapsed + 1; !Pointer.InputEnabled && Time.UnscaledElapsed < end; )
+            Step();
+    }
+}
