@@ -1,0 +1,64 @@
+namespace Vantorel.World.Units;
+
+/// <summary>A row of units/monsters.csv: an enemy, a summoned creature, the lantern of the defence mode or a material spirit.</summary>
+public sealed record MonsterDef : UnitDef
+{
+    public AICCType Immune { get; init; }
+    public BodyPlan Body { get; init; }
+    public BodyFeature Feature { get; init; }
+
+    /// <summary>Its height, a hero's being 1.</summary>
+    public float Size { get; init; } = 1;
+
+    public Rgb Color { get; init; }
+    public Rgb Accent { get; init; }
+
+    /// <summary>A material spirit's id ends in its stars.</summary>
+    public override int BirthStars => Group == MonGroupType.MatUnit ? Id & 63 : 1;
+
+    public bool IsEnemy => Group is >= MonGroupType.Monster and <= MonGroupType.RaidBoss;
+}
+
+public enum BodyPlan
+{
+    Blob,
+
+    /// <summary>On four legs.</summary>
+    Beast,
+
+    /// <summary>Birds and bats, hovering.</summary>
+    Winged,
+
+    /// <summary>Low and many-legged: beetles and crabs.</summary>
+    Crawler,
+    Shroom,
+
+    /// <summary>Small, on two legs, with big ears.</summary>
+    Goblin,
+
+    /// <summary>A round body with huge arms.</summary>
+    Brute,
+    Golem,
+
+    /// <summary>A floating flame or ghost.</summary>
+    Spirit,
+    Serpent,
+    Plant,
+    Dragon,
+
+    /// <summary>A floating gem with shards around it.</summary>
+    Crystal,
+}
+
+/// <summary>What sets a monster apart from others of its body plan; it takes the accent colour.</summary>
+public enum BodyFeature
+{
+    None,
+    Horns,
+    Crown,
+    Spikes,
+    Leaves,
+    Flames,
+    Crystals,
+    Shell,
+}
