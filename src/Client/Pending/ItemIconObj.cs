@@ -1,3 +1,8 @@
 namespace Vantorel.Client.Pending;
 
-public class ItemIconObj : Behaviour { }
+public class ItemIconObj : Behaviour
+{
+    public void set_IconData(ItemData item, Action<ItemIconObj>? del) { }
+
+    public void Release() { }
+}

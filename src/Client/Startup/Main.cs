@@ -134,6 +134,10 @@ public sealed partial class Main : Behaviour
             ApplicationQuit();
     }
 
+    /// <summary>The main scene is this object alone: each manager makes its own node when it is first used.</summary>
+    [Template(Boot.GameScene)]
+    Node Layout() => new();
+
     protected override void OnCreate()
     {
         Instance = this;
@@ -144,6 +148,8 @@ public sealed partial class Main : Behaviour
             new Node("InpuProvider", Node).Add<InputMappingProviderBehaviour>();
         isLowModeOption = Settings.GetInt(LowModeKey) == 1;
     }
+
+    protected override void OnStart() => Resources.Instantiate<ChattingViewControl>(ChattingViewControl.Path, UIManager.instance.Node);
 
     protected override void OnUpdate()
     {

@@ -8,6 +8,7 @@ public static class UIDepth
     public const float BackPicture = 890;
     public const float AcquisitionWindow = -1020;
     public const float InfoPanel = -1100;
+    public const float Ticker = -1200;
     public const float Notice = -2240;
     public const float LoadingView = -2250;
     public const float Popups = -2500;

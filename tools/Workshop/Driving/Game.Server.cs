@@ -14,9 +14,6 @@ partial class Game
 
     public Game StopServer() => this;
 
-    /// <summary>Signs in from the title screen and waits for the lobby.</summary>
-    public Game EnterLobby() => Until(() => Main.Instance.MainState == MainState.Menu);
-
     ClientSettings LinkedToServer(ClientSettings settings) => settings;
 
     void Prepare(Account account) { }

@@ -68,7 +68,7 @@ public sealed partial class TitleManager
         }
     }
 
-    static string LoginRefusal(int code, JsonMap data)
+    public static string LoginRefusal(int code, JsonMap data)
     {
         var text = Net.ErrText.getResultCodeMsg(code);
         return

@@ -1,0 +1,121 @@
+namespace Vantorel.Client.Chat;
+
+/// <summary>Shows the card of the player who wrote a line.</summary>
+public delegate void UserCardDel(ChatData line, FriendInfoData author, JsonMap summary);
+
+/// <summary>One chat line, laid out from left to right: tag, name, message and age.</summary>
+public sealed class ChattingTextItem : Behaviour
+{
+    public const string Path = "UI/ChattingUI/ChattingTextItem";
+
+    const string OthersColor = "00ff00";
+    const string OwnColor = "00B0F0";
+    const string WhisperColor = "FF33CC";
+    const string AgeColor = "9F9898FF";
+    const string Separator = " : ";
+    const float PictureSize = 64;
+    const float EmoticonShift = 40;
+    const float EmoticonScale = 0.5f;
+
+    /// <summary>From the start of a hero's label to the middle of the gap in it.</summary>
+    const float GradeShift = 25;
+
+    static readonly TimeSpan AgeShownAfter = TimeSpan.FromSeconds(60);
+
+    SetTextTouchCol tag;
+    SetTextTouchCol name;
+    SetTextTouchCol message;
+    SetTextTouchCol age;
+    Sprite Emoticon_Img;
+    ChatData data;
+    UserCardDel? showUserCard;
+
+    /// <summary>After <see cref="set_data"/>, the line's width.</summary>
+    public float SetXpos { get; private set; }
+
+    bool IsOwn => data.UserID == UserMain.instance.UserID;
+
+    /// <param name="userCard">Null where names cannot be pressed.</param>
+    public void set_data(ChatData line, UserCardDel? userCard)
+    {
+        (data, showUserCard, SetXpos) = (line, userCard, 0);
+        Emoticon_Img.Node.SetActive(false);
+        foreach (var piece in (ReadOnlySpan<SetTextTouchCol>)[tag, name, message, age])
+        {
+            piece.set_Text("");
+            piece.Del_Click = null;
+        }
+
+        switch (line.kind)
+        {
+            case ChatKind.CHANNEL:
+                set_Msg(tag, line.Messages);
+                break;
+            case ChatKind.CHANNEL_MSG:
+                ShowSpoken(line.NkNm == UserMain.instance.playerNickName ? OwnColor : OthersColor, "", line.NkNm);
+                break;
+            case ChatKind.GUILD_MSG:
+                ShowSpoken(ChatData.GoldColor, line.GuildIdx > 0 ? Texts.BotUI.Guild : "", line.NkNm);
+                if (line.RegDate > 0 && TimeManager.instance.Now - line.RegDateTime is var passed && passed > AgeShownAfter)
+                    set_Msg(age, "   " + TextData.ColorText(AgeColor, $"({TimeManager.getPassTimeOneText(passed)})"));
+                break;
+            case ChatKind.TOUSER_MSG:
+                ShowSpoken(WhisperColor, Texts.ChattingTxt.Whisper, IsOwn ? $"To:{line.MsgData?.NickName}" : $"From:{line.NkNm}");
+                break;
+            case ChatKind.GET_ITEM or ChatKind.NOTICE or ChatKind.GUILDRAID_BOSS_KILL:
+                if (line is { kind: ChatKind.GET_ITEM, itemType: ItemType.Mon })
+                    ShowGrade();
+                set_Msg(message, line.Messages, show_noticePop);
+                break;
+        }
+    }
+
+    [Template(Path)]
+    Node Layout() =>
+        Kit.Group(tag = SetTextTouchCol.Make(), name = SetTextTouchCol.Make().InFront(0.05f), message = SetTextTouchCol.Make(), age = SetTextTouchCol.Make().At(0, -2), Emoticon_Img = Kit.Icon(size: PictureSize).Hidden());
+
+    void ShowSpoken(string color, string channel, string speaker)
+    {
+        if (channel != "")
+            set_Msg(tag, TextData.ColorText(color, $"[{channel}] "));
+        set_Msg(name, TextData.ColorText(color, speaker), show_userInfoPop);
+        if (data.EmoFlg)
+            ShowPicture($"Emote_{data.EmoIdx}", SetXpos + EmoticonShift, EmoticonScale);
+        set_Msg(message, data.EmoFlg ? Separator : Separator + data.Messages);
+    }
+
+    void ShowGrade()
+    {
+        var labelAt = data.Messages.IndexOf(data.UnitViewName, StringComparison.Ordinal);
+        if (labelAt < 0)
+            return;
+        name.set_Text(data.Messages[..labelAt]);
+        var grade = TableDataManager.Instance.get_UnitTable(data.itemIdx).get_UnitBaseEvolTableData(BaseEvolType.Grade);
+        ShowPicture(TextData.FormatText(TextData.BaseEvolSprite, grade), name.Touch_Col.Size.X + GradeShift, grade switch { 4 => 0.4f, 5 => 0.33f, _ => 0.5f });
+        name.set_Text("");
+    }
+
+    void ShowPicture(string sprite, float x, float scale) => Emoticon_Img.At(x, 0).Scaled(scale).Node.SetActive(Emoticon_Img.TrySetSprite(sprite));
+
+    void set_Msg(SetTextTouchCol piece, string text, Action? pressed = null)
+    {
+        piece.set_Text(text);
+        piece.Del_Click = pressed;
+        piece.Node.LocalPosition = piece.Node.LocalPosition with { X = SetXpos };
+        SetXpos += piece.Touch_Col.Size.X;
+    }
+
+    void show_userInfoPop()
+    {
+        if (showUserCard is { } show && !IsOwn && data is var line)
+            NetManager.instance.GetUserInfo(line.UserID, summary => show(line, new FriendInfoData(summary), summary));
+    }
+
+    void show_noticePop()
+    {
+        if (data is not { kind: ChatKind.GET_ITEM, itemType: ItemType.Equip or ItemType.Rune or ItemType.Mon })
+            return;
+        PopUpManager.instance.addPopDialog(data.itemType == ItemType.Mon ? PopUpUI.ChatUnitInfoMovePopup : PopUpUI.EquipInfoPopup,
+            new PopupData(data.itemType, data.itemIdx) { popupObj = data.itemType == ItemType.Equip ? data.itemOpt : null });
+    }
+}

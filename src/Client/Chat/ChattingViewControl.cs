@@ -1,0 +1,81 @@
+namespace Vantorel.Client.Chat;
+
+/// <summary>The ticker: each new line of another player, for a few seconds, in a bubble that grows leftwards.</summary>
+public sealed class ChattingViewControl : Behaviour
+{
+    public const string Path = "UI/ChattingUI/ChattingView";
+
+    const float BubbleHeight = 40;
+    const float m_fBackAddWid = 70;
+    const float m_fChatAddWid = 50;
+    const float EmoticonWidth = 50;
+    const float m_fShowTime = 4;
+
+    static readonly Vector3 OverScenery = new(0, 1.6f, 0);
+    static readonly Vector3 UnderTopBar = new(-47, 53, 0);
+
+    Node bubble;
+    SlicedSprite m_BackImg;
+    ChattingTextItem? m_pChatTextItem;
+    float ShowTimer;
+
+    public static ChattingViewControl? instance { get; private set; }
+
+    public void reciveChatMessage(ChatData line)
+    {
+        var screens = UIManager.instance;
+        if (line.UserID == UserMain.instance.UserID || line.kind == ChatKind.NOTICE || Main.Instance.MainState < MainState.Intro || screens.loadingLock || screens.NowKind == UI_InfoType.UI_Post)
+            return;
+
+        set_Actvie(true);
+        if (m_pChatTextItem == null)
+        {
+            m_pChatTextItem = Resources.Instantiate<ChattingTextItem>(ChattingTextItem.Path, bubble);
+            foreach (var piece in m_pChatTextItem.Node.GetAllInChildren<SetTextTouchCol>())
+                piece.Touch_Col.Enabled = false;
+        }
+        m_pChatTextItem.set_data(line, null);
+        var width = m_pChatTextItem.SetXpos + (line.EmoFlg ? EmoticonWidth : 0);
+        m_pChatTextItem.Node.LocalPosition = new(-(width + m_fChatAddWid), 0, -0.1f);
+        m_BackImg.Size = new(width + m_fBackAddWid, BubbleHeight);
+        ShowTimer = m_fShowTime;
+    }
+
+    public void set_ChattingViewPos(UI_InfoType screen)
+    {
+        if (screen == UI_InfoType.UI_Post)
+            set_Actvie(false);
+        else
+            bubble.LocalPosition = screen is UI_InfoType.InGameUI or UI_InfoType.Lobby_Menu or UI_InfoType.UI_OptionWindow or UI_InfoType.UI_Event_TimeBous ? OverScenery : UnderTopBar;
+    }
+
+    public void set_Actvie(bool shown) => bubble.SetActive(shown);
+
+    public void DestroyChatTextItem()
+    {
+        if (m_pChatTextItem != null)
+            Destroy(m_pChatTextItem.Node);
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        NetSocketManager.instance.Del_RecvCht += reciveChatMessage;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (bubble.IsActiveSelf && (ShowTimer -= Time.Delta) < 0)
+            set_Actvie(false);
+    }
+
+    protected override void OnDisable() => set_Actvie(false);
+
+    [Template(Path)]
+    Node Layout()
+    {
+        m_BackImg = Kit.Plate(Skin.Pill, (300, BubbleHeight));
+        m_BackImg.Pivot = new(1, 0.5f);
+        return Kit.Group(bubble = Kit.Group(m_BackImg, Kit.Icon(Icons.Chat, 26).At(-26, 0)).Hidden()).At(624, 216).InFront(-UIDepth.Ticker);
+    }
+}

@@ -1,0 +1,77 @@
+namespace Vantorel.Client.Platform.SignIn;
+
+/// <summary>
+/// Lets a guest whose id has changed choose which of two accounts to keep. The request's object is the pair (old account,
+/// new account); Yes carries the pair of user ids (kept, given up).
+/// </summary>
+public sealed class GuestAccSelectPopUP : PopupControl
+{
+    Node m_selectObjs;
+    Node m_confirmObjs;
+    AccountCard oldCard;
+    AccountCard newCard;
+    AccountCard chosenCard;
+    LgnUserData m_pOldUserInfo;
+    LgnUserData m_pNewUserInfo;
+    (string Kept, string GivenUp) choice;
+
+    public override void initPopUp(PopupData _popupData)
+    {
+        base.initPopUp(_popupData);
+        (m_pOldUserInfo, m_pNewUserInfo) = ((LgnUserData, LgnUserData))_popupData.popupObj!;
+        oldCard.Show(m_pOldUserInfo);
+        newCard.Show(m_pNewUserInfo);
+    }
+
+    [Template("UI/Popup/GuestAccSelectPopUP")]
+    Node Layout() =>
+        Kit.Dialog((720, 540), Texts.PopUp.AccountsTitle,
+            m_selectObjs = Kit.Column(gap: 18,
+                Kit.Body($"{Texts.GuestAcc.TwoAccountsFound}\n{Texts.GuestAcc.OnlyOneStays}\n{Texts.GuestAcc.ChooseAccount}", 620, lines: 3),
+                Kit.Row(gap: 24,
+                    Kit.Column(gap: 12, (oldCard = new()).Node, KeepButton(() => setConfirmInfo(m_pOldUserInfo, m_pNewUserInfo)).Named("KeepOld")),
+                    Kit.Column(gap: 12, (newCard = new()).Node, KeepButton(() => setConfirmInfo(m_pNewUserInfo, m_pOldUserInfo)).Named("KeepNew"))),
+                Warning()),
+            m_confirmObjs = Kit.Column(gap: 22,
+                Kit.Heading(Texts.GuestAcc.ConfirmChoice),
+                (chosenCard = new()).Node,
+                Warning(),
+                Kit.Row(gap: 16,
+                    Kit.Button(Texts.GuestAcc.ChooseAgain).Does(() => ShowConfirmation(false)),
+                    Kit.PrimaryButton(Texts.Gloval.Ok).Answers(() => Answer(SoundIndex.FX_Button, PopResult.Yes, choice)))).Hidden())
+        .Closable(TouchNoButton);
+
+    static UIBtn KeepButton(Action keep) => Kit.Button(Texts.GuestAcc.Keep, 200).Does(keep);
+
+    static RPGTextMesh Warning() => Kit.Caption(Texts.GuestAcc.OtherIsLost, 620).Colored(Theme.Bad);
+
+    void setConfirmInfo(LgnUserData kept, LgnUserData givenUp)
+    {
+        choice = (kept.userID, givenUp.userID);
+        chosenCard.Show(kept);
+        ShowConfirmation(true);
+    }
+
+    void ShowConfirmation(bool shown)
+    {
+        m_confirmObjs.SetActive(shown);
+        m_selectObjs.SetActive(!shown);
+    }
+
+    sealed class AccountCard
+    {
+        const float TextWidth = 270;
+
+        readonly RPGTextMesh nickname = Kit.Title(width: TextWidth);
+        readonly RPGTextMesh level = Kit.Label(width: TextWidth).Colored(Theme.Accent);
+        readonly RPGTextMesh lastLogin = Kit.Caption(width: TextWidth);
+
+        public AccountCard() =>
+            Node = Kit.Well((300, 176), Kit.Column(gap: 6,
+                Kit.Caption(Texts.Title.ServerName(URLData.ServerData?.Name ?? ""), TextWidth), nickname, level, Kit.Caption(Texts.GuestAcc.LastLogin), lastLogin));
+
+        public Node Node { get; }
+
+        public void Show(LgnUserData account) => (nickname.Text, level.Text, lastLogin.Text) = (account.NickNm, account.LevelText, account.loginTime);
+    }
+}

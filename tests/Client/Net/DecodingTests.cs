@@ -1,0 +1,49 @@
+using System.Security.Cryptography;
+
+namespace Vantorel.Client.Tests.Net;
+
+public sealed class DecodingTests
+{
+    [Theory]
+    [InlineData("2.5", 2)]
+    [InlineData("3.5", 4)]
+    [InlineData("\" 42 \"", 42)]
+    [InlineData("true", 1)]
+    [InlineData("null", 0)]
+    [InlineData("2147483648", 0)]
+    [InlineData("\"x\"", 0)]
+    [InlineData("[1]", 0)]
+    public void A_member_converts_or_reads_as_zero(string json, int expected) =>
+        Assert.Equal(expected, JsonDecode.toInt("a", new JsonMap { ["a"] = Json.Parse(json) }));
+
+    [Fact]
+    public void An_absent_member_is_kept_defaulted_or_thrown_as_the_reader_says()
+    {
+        var value = 5;
+        JsonDecode.CheckDecode(ref value, "a", []);
+        Assert.Equal(5, value);
+        JsonDecode.Decode(ref value, "a", []);
+        Assert.Equal(0, value);
+        Assert.Throws<KeyNotFoundException>(() => JsonDecode.toList("a", []));
+    }
+
+    [Fact]
+    public void A_cursor_consumes_what_it_cannot_convert()
+    {
+        var cursor = new JsonLstDecode(Json.Parse("""["x",[1,"2"]]"""));
+        Assert.Throws<FormatException>(() => cursor.getInt());
+        Assert.Equal([1, 2], cursor.getInts());
+        Assert.Throws<ArgumentOutOfRangeException>(() => cursor.getInt());
+    }
+
+    [Fact]
+    public void The_cipher_is_AES_256_CBC_and_lets_plain_text_through()
+    {
+        var keys = new CipherKeys(Convert.ToBase64String(new byte[32]), Convert.ToBase64String(new byte[16]));
+
+        Assert.Equal("yz4jDeUmZWja5qvDUGrLlQ==", keys.Encrypt("héros"));
+        Assert.Equal("héros", keys.Decrypt("yz4jDeUmZWja5qvDUGrLlQ=="));
+        Assert.Equal("{}", keys.Decrypt("{}"));
+        Assert.ThrowsAny<CryptographicException>(() => keys.Decrypt("AAAA"));
+    }
+}

@@ -1,0 +1,26 @@
+namespace Vantorel.Workshop.Driving;
+
+// The way from the title screen into the game.
+partial class Game
+{
+    /// <summary>Signs in as a guest unless a sign-in is remembered, and waits until the title offers the start.</summary>
+    public Game ReachStart()
+    {
+        Until(() => Sight.Screen() == nameof(UI_InfoType.TitleUI) && (Target.Locate("Sign in") != null || Target.Locate("Start") != null));
+        if (CanClick("Sign in"))
+            Click("Sign in").Click("Play as a guest").Click("Yes");
+        return Until(() => Target.Locate("Start") != null && !NetManager.instance.bConnecting);
+    }
+
+    /// <summary>Presses start and waits for the end of the title flow. A new player gives the nickname.</summary>
+    public Game LogIn(string nickname = "Rin")
+    {
+        ReachStart().Click("Start").Until(() => Main.Instance.MainState > MainState.Title || Sight.Popups().Length > 0);
+        if (Popups is [.., nameof(PopUpUI.MemberJoinPop)])
+            Type(nickname).Click("OK");
+        return Until(() => Main.Instance.MainState > MainState.Title);
+    }
+
+    /// <summary>Logs in and waits for the lobby.</summary>
+    public Game EnterLobby() => LogIn().Until(() => Main.Instance.MainState == MainState.Menu && !UIManager.instance.GetLoadingUIActive() && !NetManager.instance.bConnecting);
+}

@@ -1,0 +1,36 @@
+namespace Vantorel.Workshop.Shots;
+
+static class TitleShots
+{
+    [Shots]
+    static void SignIn(Game game)
+    {
+        game.Until(() => Target.Locate("Sign in") != null).Wait(1).Shot("title");
+        game.Click("Sign in").Shot("title-sign-in");
+        game.Click("Google").Type("Maren").Shot("title-local-profile").Click("Cancel");
+        game.Click("Sign in").Click("Play as a guest").Shot("title-guest-question");
+    }
+
+    [Shots]
+    static void AccountPopups(Game game)
+    {
+        game.Until(() => Target.Locate("Sign in") != null);
+        // csharpier-ignore
+        PopUpUI[] kinds =
+        [
+            PopUpUI.TermsOfServicePop, PopUpUI.GDPR_AgreePop, PopUpUI.GDPR_OptionPop, PopUpUI.GDPR_AppQuit,
+            PopUpUI.GDPR_RemoveAccountPop, PopUpUI.GDPR_LeavePop, PopUpUI.AccDelPopup, PopUpUI.AccAppQuit,
+            PopUpUI.AccDel_RemovePop, PopUpUI.AccDel_LeavePop, PopUpUI.GameEvalPop,
+        ];
+        foreach (var kind in kinds)
+        {
+            game.Do(() => PopUpManager.instance.addPopDialog(kind, new PopupData { popupObj = "1024" }));
+            game.Wait(0.5f).Shot($"account-{kind}").Do(() => PopUpManager.instance.releaseAllPopUp());
+        }
+        game.Do(() => PopUpManager.instance.addPopDialog(PopUpUI.GuestAccSelectPopUP, new PopupData { popupObj = (Account("Maren", 32), Account("Rin", 3)) }));
+        game.Wait(0.5f).Shot("account-two-guests").Click("KeepOld").Shot("account-two-guests-confirm");
+    }
+
+    static LgnUserData Account(string nickname, int level) =>
+        new(new JsonMap { [JsonKey.LgnID] = "", [JsonKey.UserID] = level, [JsonKey.NkNm] = nickname, [JsonKey.UserLv] = level, [JsonKey.LoginTime] = "2027-03-09 20:15:00" }, "");
+}
