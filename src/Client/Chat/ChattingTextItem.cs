@@ -56,11 +56,19 @@ public sealed class ChattingTextItem : Behaviour
                 break;
             case ChatKind.GUILD_MSG:
                 ShowSpoken(ChatData.GoldColor, line.GuildIdx > 0 ? Texts.BotUI.Guild : "", line.NkNm);
-                if (line.RegDate > 0 && TimeManager.instance.Now - line.RegDateTime is var passed && passed > AgeShownAfter)
+                if (
+                    line.RegDate > 0
+                    && TimeManager.instance.Now - line.RegDateTime is var passed
+                    && passed > AgeShownAfter
+                )
                     set_Msg(age, "   " + TextData.ColorText(AgeColor, $"({TimeManager.getPassTimeOneText(passed)})"));
                 break;
             case ChatKind.TOUSER_MSG:
-                ShowSpoken(WhisperColor, Texts.ChattingTxt.Whisper, IsOwn ? $"To:{line.MsgData?.NickName}" : $"From:{line.NkNm}");
+                ShowSpoken(
+                    WhisperColor,
+                    Texts.ChattingTxt.Whisper,
+                    IsOwn ? $"To:{line.MsgData?.NickName}" : $"From:{line.NkNm}"
+                );
                 break;
             case ChatKind.GET_ITEM or ChatKind.NOTICE or ChatKind.GUILDRAID_BOSS_KILL:
                 if (line is { kind: ChatKind.GET_ITEM, itemType: ItemType.Mon })
@@ -72,7 +80,13 @@ public sealed class ChattingTextItem : Behaviour
 
     [Template(Path)]
     Node Layout() =>
-        Kit.Group(tag = SetTextTouchCol.Make(), name = SetTextTouchCol.Make().InFront(0.05f), message = SetTextTouchCol.Make(), age = SetTextTouchCol.Make().At(0, -2), Emoticon_Img = Kit.Icon(size: PictureSize).Hidden());
+        Kit.Group(
+            tag = SetTextTouchCol.Make(),
+            name = SetTextTouchCol.Make().InFront(0.05f),
+            message = SetTextTouchCol.Make(),
+            age = SetTextTouchCol.Make().At(0, -2),
+            Emoticon_Img = Kit.Icon(size: PictureSize).Hidden()
+        );
 
     void ShowSpoken(string color, string channel, string speaker)
     {
@@ -91,11 +105,21 @@ public sealed class ChattingTextItem : Behaviour
             return;
         name.set_Text(data.Messages[..labelAt]);
         var grade = TableDataManager.Instance.get_UnitTable(data.itemIdx).get_UnitBaseEvolTableData(BaseEvolType.Grade);
-        ShowPicture(TextData.FormatText(TextData.BaseEvolSprite, grade), name.Touch_Col.Size.X + GradeShift, grade switch { 4 => 0.4f, 5 => 0.33f, _ => 0.5f });
+        ShowPicture(
+            TextData.FormatText(TextData.BaseEvolSprite, grade),
+            name.Touch_Col.Size.X + GradeShift,
+            grade switch
+            {
+                4 => 0.4f,
+                5 => 0.33f,
+                _ => 0.5f,
+            }
+        );
         name.set_Text("");
     }
 
-    void ShowPicture(string sprite, float x, float scale) => Emoticon_Img.At(x, 0).Scaled(scale).Node.SetActive(Emoticon_Img.TrySetSprite(sprite));
+    void ShowPicture(string sprite, float x, float scale) =>
+        Emoticon_Img.At(x, 0).Scaled(scale).Node.SetActive(Emoticon_Img.TrySetSprite(sprite));
 
     void set_Msg(SetTextTouchCol piece, string text, Action? pressed = null)
     {
@@ -115,7 +139,12 @@ public sealed class ChattingTextItem : Behaviour
     {
         if (data is not { kind: ChatKind.GET_ITEM, itemType: ItemType.Equip or ItemType.Rune or ItemType.Mon })
             return;
-        PopUpManager.instance.addPopDialog(data.itemType == ItemType.Mon ? PopUpUI.ChatUnitInfoMovePopup : PopUpUI.EquipInfoPopup,
-            new PopupData(data.itemType, data.itemIdx) { popupObj = data.itemType == ItemType.Equip ? data.itemOpt : null });
+        PopUpManager.instance.addPopDialog(
+            data.itemType == ItemType.Mon ? PopUpUI.ChatUnitInfoMovePopup : PopUpUI.EquipInfoPopup,
+            new PopupData(data.itemType, data.itemIdx)
+            {
+                popupObj = data.itemType == ItemType.Equip ? data.itemOpt : null,
+            }
+        );
     }
 }

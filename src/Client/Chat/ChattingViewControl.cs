@@ -24,7 +24,13 @@ public sealed class ChattingViewControl : Behaviour
     public void reciveChatMessage(ChatData line)
     {
         var screens = UIManager.instance;
-        if (line.UserID == UserMain.instance.UserID || line.kind == ChatKind.NOTICE || Main.Instance.MainState < MainState.Intro || screens.loadingLock || screens.NowKind == UI_InfoType.UI_Post)
+        if (
+            line.UserID == UserMain.instance.UserID
+            || line.kind == ChatKind.NOTICE
+            || Main.Instance.MainState < MainState.Intro
+            || screens.loadingLock
+            || screens.NowKind == UI_InfoType.UI_Post
+        )
             return;
 
         set_Actvie(true);
@@ -46,7 +52,13 @@ public sealed class ChattingViewControl : Behaviour
         if (screen == UI_InfoType.UI_Post)
             set_Actvie(false);
         else
-            bubble.LocalPosition = screen is UI_InfoType.InGameUI or UI_InfoType.Lobby_Menu or UI_InfoType.UI_OptionWindow or UI_InfoType.UI_Event_TimeBous ? OverScenery : UnderTopBar;
+            bubble.LocalPosition = screen
+                is UI_InfoType.InGameUI
+                    or UI_InfoType.Lobby_Menu
+                    or UI_InfoType.UI_OptionWindow
+                    or UI_InfoType.UI_Event_TimeBous
+                ? OverScenery
+                : UnderTopBar;
     }
 
     public void set_Actvie(bool shown) => bubble.SetActive(shown);
@@ -76,6 +88,8 @@ public sealed class ChattingViewControl : Behaviour
     {
         m_BackImg = Kit.Plate(Skin.Pill, (300, BubbleHeight));
         m_BackImg.Pivot = new(1, 0.5f);
-        return Kit.Group(bubble = Kit.Group(m_BackImg, Kit.Icon(Icons.Chat, 26).At(-26, 0)).Hidden()).At(624, 216).InFront(-UIDepth.Ticker);
+        return Kit.Group(bubble = Kit.Group(m_BackImg, Kit.Icon(Icons.Chat, 26).At(-26, 0)).Hidden())
+            .At(624, 216)
+            .InFront(-UIDepth.Ticker);
     }
 }

@@ -17,9 +17,18 @@ public sealed class GameEvalPop : PopupControl
 
     [Template("UI/Popup/GameEvalPop")]
     Node Layout() =>
-        Kit.Dialog((580, 350), Texts.PopUp.RateTitle,
-            Kit.Column(gap: 20,
+        Kit.Dialog(
+            (580, 350),
+            Texts.PopUp.RateTitle,
+            Kit.Column(
+                gap: 20,
                 Kit.Row(Kit.Each(out _, 5, _ => Kit.Icon(Icons.Star, 44))),
                 Kit.Body(Texts.PopUp.RateInfo),
-                Kit.Row(gap: 16, Kit.Button(Texts.PopUp.RateLater).Answers(TouchNoButton), Kit.PrimaryButton(Texts.PopUp.RateNow).Answers(TouchYesButton))));
+                Kit.Row(
+                    gap: 16,
+                    Kit.Button(Texts.PopUp.RateLater).Answers(TouchNoButton),
+                    Kit.PrimaryButton(Texts.PopUp.RateNow).Answers(TouchYesButton)
+                )
+            )
+        );
 }

@@ -149,7 +149,8 @@ public sealed partial class Main : Behaviour
         isLowModeOption = Settings.GetInt(LowModeKey) == 1;
     }
 
-    protected override void OnStart() => Resources.Instantiate<ChattingViewControl>(ChattingViewControl.Path, UIManager.instance.Node);
+    protected override void OnStart() =>
+        Resources.Instantiate<ChattingViewControl>(ChattingViewControl.Path, UIManager.instance.Node);
 
     protected override void OnUpdate()
     {

@@ -5,9 +5,17 @@ public sealed class ChatFrameTests
     [Fact]
     public void Frames_have_the_agreed_bytes()
     {
-        var join = new VKLChatMessages { MessageType = VKLChatMessageType.JoinGuild, ChatLoginMessage = new(), ChatJoinGuildMessage = new() { GuildID = 5 } };
+        var join = new VKLChatMessages
+        {
+            MessageType = VKLChatMessageType.JoinGuild,
+            ChatLoginMessage = new(),
+            ChatJoinGuildMessage = new() { GuildID = 5 },
+        };
 
-        Assert.Equal("766B020000000863", Convert.ToHexString(ChatFrame.Wrap(new VKLChatMessages { MessageType = VKLChatMessageType.Heartbeat })));
+        Assert.Equal(
+            "766B020000000863",
+            Convert.ToHexString(ChatFrame.Wrap(new VKLChatMessages { MessageType = VKLChatMessageType.Heartbeat }))
+        );
         Assert.Equal("766B0800000008012A0032020805", Convert.ToHexString(ChatFrame.Wrap(join)));
     }
 
@@ -18,7 +26,13 @@ public sealed class ChatFrameTests
     [InlineData(100_000)]
     public void Any_cut_of_the_stream_gives_the_same_payloads(int chunkSize)
     {
-        byte[][] payloads = [[1, 2], new byte[ChatFrame.MaxPayload], [.. "vk"u8], [3]];
+        byte[][] payloads =
+        [
+            [1, 2],
+            new byte[ChatFrame.MaxPayload],
+            [.. "vk"u8],
+            [3],
+        ];
         var stream = payloads.SelectMany(payload => (byte[])[0x00, 0x13, 0x76, .. ChatFrame.Wrap(payload)]);
         var reader = new ChatFrameReader();
         List<byte[]> delivered = [];

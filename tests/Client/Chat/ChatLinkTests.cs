@@ -13,7 +13,14 @@ public sealed class ChatLinkTests : ClientTest
     public ChatLinkTests()
     {
         listener.Start();
-        URLData.ServerData = new(new JsonMap { [JsonKey.IDX] = 12, [JsonKey.SocketIP] = "127.0.0.1", [JsonKey.SocketPort] = ((IPEndPoint)listener.LocalEndpoint).Port });
+        URLData.ServerData = new(
+            new JsonMap
+            {
+                [JsonKey.IDX] = 12,
+                [JsonKey.SocketIP] = "127.0.0.1",
+                [JsonKey.SocketPort] = ((IPEndPoint)listener.LocalEndpoint).Port,
+            }
+        );
         Main.Instance.MainState = MainState.Menu;
         Chat.Init(true);
         Chat.Connect();
@@ -37,8 +44,25 @@ public sealed class ChatLinkTests : ClientTest
         [
             .. "noise"u8,
             .. ChatFrame.Wrap([0xFF, 0xFF]),
-            .. ChatFrame.Wrap(new VKLChatMessages { MessageType = VKLChatMessageType.Recive, ChatReceiveMessage = new() { Messages = "from nobody" } }),
-            .. ChatFrame.Wrap(new VKLChatMessages { MessageType = VKLChatMessageType.Notice, ChatNoticeMessage = new() { NoticeType = VKLNoticeType.GetItem, ItemType = VKLItemType.Equip, ItemIdx = 999 } }),
+            .. ChatFrame.Wrap(
+                new VKLChatMessages
+                {
+                    MessageType = VKLChatMessageType.Recive,
+                    ChatReceiveMessage = new() { Messages = "from nobody" },
+                }
+            ),
+            .. ChatFrame.Wrap(
+                new VKLChatMessages
+                {
+                    MessageType = VKLChatMessageType.Notice,
+                    ChatNoticeMessage = new()
+                    {
+                        NoticeType = VKLNoticeType.GetItem,
+                        ItemType = VKLItemType.Equip,
+                        ItemIdx = 999,
+                    },
+                }
+            ),
             .. Line("blocked", user: 66),
             .. Line("elsewhere", server: 13),
             .. Line("bad date", date: long.MaxValue),
@@ -123,21 +147,36 @@ public sealed class ChatLinkTests : ClientTest
 
     /// <summary>Steps without the host, which would hold each frame for the answers that this test still has to give.</summary>
     static void Await(Func<bool> condition, float frameSeconds = 0) =>
-        Assert.True(SpinWait.SpinUntil(() =>
-        {
-            Frame.Step(frameSeconds);
-            return condition();
-        }, TimeSpan.FromSeconds(10)));
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    Frame.Step(frameSeconds);
+                    return condition();
+                },
+                TimeSpan.FromSeconds(10)
+            )
+        );
 
     static byte[] Line(string text, int user = 5, int server = 12, long date = 0) =>
-        ChatFrame.Wrap(new VKLChatMessages
-        {
-            MessageType = VKLChatMessageType.Recive,
-            ChatReceiveMessage = new() { RecvType = VKLMessageType.ToChannel, Messages = text, RegDate = date, SendUserInfo = new() { UserID = user, SerIdx = server } },
-        });
+        ChatFrame.Wrap(
+            new VKLChatMessages
+            {
+                MessageType = VKLChatMessageType.Recive,
+                ChatReceiveMessage = new()
+                {
+                    RecvType = VKLMessageType.ToChannel,
+                    Messages = text,
+                    RegDate = date,
+                    SendUserInfo = new() { UserID = user, SerIdx = server },
+                },
+            }
+        );
 
     static VKLChatMessages ReadMessage(Socket link) =>
-        VKLChatMessages.Parser.ParseFrom(Read(link, BitConverter.ToInt32(Read(link, ChatFrame.HeaderSize), ChatFrame.Magic.Length)));
+        VKLChatMessages.Parser.ParseFrom(
+            Read(link, BitConverter.ToInt32(Read(link, ChatFrame.HeaderSize), ChatFrame.Magic.Length))
+        );
 
     static byte[] Read(Socket link, int count)
     {

@@ -11,11 +11,8 @@ sealed class FakeServer : HttpMessageHandler
     public List<(string Path, string Text)> Received { get; } = [];
 
     /// <summary>Replies by the last segment of the path. Null drops the connection; a missing one is "not found".</summary>
-    public Dictionary<string, string?> Replies { get; } = new()
-    {
-        ["GetServerList.php"] = $"[{Entry(1)}]",
-        [nameof(NetRequest.GetLgnInfos)] = """{"Data":{}}""",
-    };
+    public Dictionary<string, string?> Replies { get; } =
+        new() { ["GetServerList.php"] = $"[{Entry(1)}]", [nameof(NetRequest.GetLgnInfos)] = """{"Data":{}}""" };
 
     public static string Entry(int index, int order = 0, ServerStatus status = ServerStatus.Good) =>
         $$"""{"IDX":{{index}},"Name":"Realm@${{index}}","NowJoinFlg":1,"Status":{{(int)status}},"WebUrl":"{{Host}}","InfoVer":{{order}}}""";

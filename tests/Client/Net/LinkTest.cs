@@ -5,7 +5,12 @@ public abstract class LinkTest : ClientTest
 {
     protected LinkTest()
     {
-        ClientSettings.Current = new() { ControlHost = FakeServer.Host, WebHost = FakeServer.Host, Country = "NZ" };
+        ClientSettings.Current = new()
+        {
+            ControlHost = FakeServer.Host,
+            WebHost = FakeServer.Host,
+            Country = "NZ",
+        };
         HttpCall.UseTransport(Server);
     }
 

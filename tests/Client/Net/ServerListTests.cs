@@ -4,7 +4,8 @@ namespace Vantorel.Client.Tests.Net;
 
 public sealed class ServerListTests : LinkTest
 {
-    public ServerListTests() => Server.Replies["GetServerList.php"] = $"[{Entry(1, order: 1)},{Entry(2, order: 3)},{Entry(3, order: 2)}]";
+    public ServerListTests() =>
+        Server.Replies["GetServerList.php"] = $"[{Entry(1, order: 1)},{Entry(2, order: 3)},{Entry(3, order: 2)}]";
 
     static IEnumerable<int> Order => Link.Servers.Select(server => server.Index);
 
@@ -25,7 +26,8 @@ public sealed class ServerListTests : LinkTest
     [Fact]
     public void A_server_leaves_the_list_once_its_merge_is_due()
     {
-        Server.Replies["GetMergeServerList"] = """[{"MrgTm":"2027-03-10 11:00:00","SerIdx":2},{"MrgTm":"2027-03-11 00:00:00","SerIdx":3}]""";
+        Server.Replies["GetMergeServerList"] =
+            """[{"MrgTm":"2027-03-10 11:00:00","SerIdx":2},{"MrgTm":"2027-03-11 00:00:00","SerIdx":3}]""";
         ListServers();
 
         Assert.Equal([3, 1], Order);
@@ -53,7 +55,8 @@ public sealed class ServerListTests : LinkTest
     public void The_newest_account_brings_its_server_to_the_front()
     {
         URLData.LastPlayServer = 2;
-        Server.Replies["GetLgnInfos"] = $$$"""{"Data":{"UserInfos":[{{{Account(7, 3, 10)}}},{{{Account(8, 3, 11)}}},{{{Account(9, 1, 12)}}},{{{Account(10, 1, 12)}}},{}]}}""";
+        Server.Replies["GetLgnInfos"] =
+            $$$"""{"Data":{"UserInfos":[{{{Account(7, 3, 10)}}},{{{Account(8, 3, 11)}}},{{{Account(9, 1, 12)}}},{{{Account(10, 1, 12)}}},{}]}}""";
         ListServers();
 
         Assert.Equal([1, 2, 3], Order);

@@ -27,7 +27,12 @@ public sealed class ReportingTests : LinkTest
         }
         Settle();
 
-        Assert.Equal([26L, 30L], Server.Received.Where(request => request.Path.Contains("SetUserInfos")).Select(request => FakeServer.Body(request.Text)[JsonKey.PFlg]));
+        Assert.Equal(
+            [26L, 30L],
+            Server
+                .Received.Where(request => request.Path.Contains("SetUserInfos"))
+                .Select(request => FakeServer.Body(request.Text)[JsonKey.PFlg])
+        );
     }
 
     [Fact]
@@ -36,7 +41,10 @@ public sealed class ReportingTests : LinkTest
         FakeClock.Advance(TimeSpan.FromHours(1));
         NotificationManager.instance.addLocalTimeNoti();
 
-        Assert.Equal(["schedule 10 at 2027-03-11T13:00:00", "schedule 11 at 2027-03-10T19:00:00"], written.Where(line => line.StartsWith("schedule")).Select(line => line.Split(" on ")[0]));
+        Assert.Equal(
+            ["schedule 10 at 2027-03-11T13:00:00", "schedule 11 at 2027-03-10T19:00:00"],
+            written.Where(line => line.StartsWith("schedule")).Select(line => line.Split(" on ")[0])
+        );
     }
 
     [Fact]

@@ -39,9 +39,12 @@ public sealed class SignInTests : LinkTest
 
         Assert.Equal(expected, outcome);
         if (changeCode != null)
-            Assert.EndsWith($$"""
+            Assert.EndsWith(
+                $$"""
                 "UseLgnID":"{{SignIn.m_sPlatformID}}","DelLgnID":"{{oldId}}","UserID":"41","DelUserID":"0"}
-                """, Server.Received[^1].Text);
+                """,
+                Server.Received[^1].Text
+            );
     }
 
     [Theory]

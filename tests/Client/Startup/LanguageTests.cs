@@ -11,6 +11,9 @@ public sealed class LanguageTests : ClientTest
     [InlineData("pt-BR", "BR", SupportLanguage.pt)]
     [InlineData("ru-RU", "RU", SupportLanguage.en)]
     [InlineData("nl-NL", "NL", SupportLanguage.en)]
-    public void The_system_language_picks_the_first_language(string culture, string country, SupportLanguage expected) =>
-        Assert.Equal(expected, Main.LanguageOf(new CultureInfo(culture), country));
+    public void The_system_language_picks_the_first_language(
+        string culture,
+        string country,
+        SupportLanguage expected
+    ) => Assert.Equal(expected, Main.LanguageOf(new CultureInfo(culture), country));
 }

@@ -6,7 +6,10 @@ partial class Game
     /// <summary>Signs in as a guest unless a sign-in is remembered, and waits until the title offers the start.</summary>
     public Game ReachStart()
     {
-        Until(() => Sight.Screen() == nameof(UI_InfoType.TitleUI) && (Target.Locate("Sign in") != null || Target.Locate("Start") != null));
+        Until(() =>
+            Sight.Screen() == nameof(UI_InfoType.TitleUI)
+            && (Target.Locate("Sign in") != null || Target.Locate("Start") != null)
+        );
         if (CanClick("Sign in"))
             Click("Sign in").Click("Play as a guest").Click("Yes");
         return Until(() => Target.Locate("Start") != null && !NetManager.instance.bConnecting);
@@ -22,5 +25,11 @@ partial class Game
     }
 
     /// <summary>Logs in and waits for the lobby.</summary>
-    public Game EnterLobby() => LogIn().Until(() => Main.Instance.MainState == MainState.Menu && !UIManager.instance.GetLoadingUIActive() && !NetManager.instance.bConnecting);
+    public Game EnterLobby() =>
+        LogIn()
+            .Until(() =>
+                Main.Instance.MainState == MainState.Menu
+                && !UIManager.instance.GetLoadingUIActive()
+                && !NetManager.instance.bConnecting
+            );
 }

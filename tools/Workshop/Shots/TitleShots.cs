@@ -27,10 +27,25 @@ static class TitleShots
             game.Do(() => PopUpManager.instance.addPopDialog(kind, new PopupData { popupObj = "1024" }));
             game.Wait(0.5f).Shot($"account-{kind}").Do(() => PopUpManager.instance.releaseAllPopUp());
         }
-        game.Do(() => PopUpManager.instance.addPopDialog(PopUpUI.GuestAccSelectPopUP, new PopupData { popupObj = (Account("Maren", 32), Account("Rin", 3)) }));
+        game.Do(() =>
+            PopUpManager.instance.addPopDialog(
+                PopUpUI.GuestAccSelectPopUP,
+                new PopupData { popupObj = (Account("Maren", 32), Account("Rin", 3)) }
+            )
+        );
         game.Wait(0.5f).Shot("account-two-guests").Click("KeepOld").Shot("account-two-guests-confirm");
     }
 
     static LgnUserData Account(string nickname, int level) =>
-        new(new JsonMap { [JsonKey.LgnID] = "", [JsonKey.UserID] = level, [JsonKey.NkNm] = nickname, [JsonKey.UserLv] = level, [JsonKey.LoginTime] = "2027-03-09 20:15:00" }, "");
+        new(
+            new JsonMap
+            {
+                [JsonKey.LgnID] = "",
+                [JsonKey.UserID] = level,
+                [JsonKey.NkNm] = nickname,
+                [JsonKey.UserLv] = level,
+                [JsonKey.LoginTime] = "2027-03-09 20:15:00",
+            },
+            ""
+        );
 }

@@ -22,11 +22,20 @@ public sealed class LocalProfilePop : PopupControl
             LgnChnID.FaceBook => Texts.Title.FacebookSignIn,
             _ => Texts.Title.PlayGamesSignIn,
         };
-        var request = new PopupData(PopupType.Choise, Texts.Title.ProfileTitle(provider), Texts.Title.ProfileInfo(provider), (_, name) => done(name as string))
+        var request = new PopupData(
+            PopupType.Choise,
+            Texts.Title.ProfileTitle(provider),
+            Texts.Title.ProfileInfo(provider),
+            (_, name) => done(name as string)
+        )
         {
             InputBoxDefaultText = suggestion,
         };
-        PopUpManager.instance.addPopDialog(PopUpUI.None, Resources.Require<Template>(Path).Instantiate(PopUpManager.instance.Node), request);
+        PopUpManager.instance.addPopDialog(
+            PopUpUI.None,
+            Resources.Require<Template>(Path).Instantiate(PopUpManager.instance.Node),
+            request
+        );
     }
 
     public override void initPopUp(PopupData _popupData)
@@ -47,11 +56,20 @@ public sealed class LocalProfilePop : PopupControl
 
     [Template(Path)]
     Node Layout() =>
-        Kit.Dialog((600, 380), out title,
-            Kit.Column(gap: 20,
+        Kit.Dialog(
+            (600, 380),
+            out title,
+            Kit.Column(
+                gap: 20,
                 info = Kit.Body(wrap: 520, lines: 3),
                 profile = Kit.Input(Texts.Title.ProfileName, maxLength: LongestName),
-                Kit.Row(gap: 16, Kit.Button(Texts.UnitUI.Cancel).Answers(TouchNoButton), signIn = Kit.PrimaryButton(Texts.Gloval.Ok).Answers(TouchReturnButton))));
+                Kit.Row(
+                    gap: 16,
+                    Kit.Button(Texts.UnitUI.Cancel).Answers(TouchNoButton),
+                    signIn = Kit.PrimaryButton(Texts.Gloval.Ok).Answers(TouchReturnButton)
+                )
+            )
+        );
 
     void ShowWhetherNamed() => signIn.SetAvailable(ProfileName != "");
 }

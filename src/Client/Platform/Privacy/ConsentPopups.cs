@@ -7,10 +7,14 @@ public sealed class GDPR_AgreePop : PrivacyPopup
 
     [Template("UI/Popup/GDPR_AgreePop")]
     Node Layout() =>
-        Dialog(Text(ConsentText.AgreeTitle), Text(ConsentText.AgreeInfo), lines: 6,
-            PageButton(Text(ConsentText.LearnMoreButton), GDPRManager.LearnMoreBtn),
-            Kit.PrimaryButton(Text(ConsentText.AgreeButton)).Answers(TouchOkButton))
-        .Closable(TouchBackButton);
+        Dialog(
+                Text(ConsentText.AgreeTitle),
+                Text(ConsentText.AgreeInfo),
+                lines: 6,
+                PageButton(Text(ConsentText.LearnMoreButton), GDPRManager.LearnMoreBtn),
+                Kit.PrimaryButton(Text(ConsentText.AgreeButton)).Answers(TouchOkButton)
+            )
+            .Closable(TouchBackButton);
 }
 
 /// <summary>The consent, as the options show it again.</summary>
@@ -20,10 +24,17 @@ public sealed class GDPR_OptionPop : PrivacyPopup
 
     [Template("UI/Popup/GDPR_OptionPop")]
     Node Layout() =>
-        Dialog(Text(ConsentText.OptionTitle), Text(ConsentText.OptionInfo), lines: 3,
-            PageButton(Text(ConsentText.LearnMoreButton), GDPRManager.LearnMoreBtn),
-            Buttons(StepButton(Text(ConsentText.WithdrawButton), PopUpUI.GDPR_AppQuit), Kit.PrimaryButton(Text(ConsentText.KeepConsentButton)).Answers(TouchOkButton)))
-        .Closable(TouchOkButton);
+        Dialog(
+                Text(ConsentText.OptionTitle),
+                Text(ConsentText.OptionInfo),
+                lines: 3,
+                PageButton(Text(ConsentText.LearnMoreButton), GDPRManager.LearnMoreBtn),
+                Buttons(
+                    StepButton(Text(ConsentText.WithdrawButton), PopUpUI.GDPR_AppQuit),
+                    Kit.PrimaryButton(Text(ConsentText.KeepConsentButton)).Answers(TouchOkButton)
+                )
+            )
+            .Closable(TouchOkButton);
 }
 
 /// <summary>Says what withdrawing the consent means.</summary>
@@ -35,6 +46,13 @@ public sealed class GDPR_AppQuit : PrivacyPopup
 
     [Template("UI/Popup/GDPR_AppQuit")]
     Node Layout() =>
-        Dialog(Text(ConsentText.QuitTitle), Text(ConsentText.QuitInfo), lines: 3,
-            Buttons(Kit.Button(Text(ConsentText.CancelButton), 192).Answers(TouchNoButton), StepButton(Text(ConsentText.ContinueButton), PopUpUI.GDPR_RemoveAccountPop)));
+        Dialog(
+            Text(ConsentText.QuitTitle),
+            Text(ConsentText.QuitInfo),
+            lines: 3,
+            Buttons(
+                Kit.Button(Text(ConsentText.CancelButton), 192).Answers(TouchNoButton),
+                StepButton(Text(ConsentText.ContinueButton), PopUpUI.GDPR_RemoveAccountPop)
+            )
+        );
 }

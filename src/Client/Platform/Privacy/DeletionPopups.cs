@@ -5,10 +5,20 @@ public sealed class AccDelPopup : PrivacyPopup
 {
     [Template("UI/Popup/AccDelPopup")]
     Node Layout() =>
-        Dialog(Text(AccDelTextData.Title), Text(AccDelTextData.AccInfoText), lines: 3,
-            Buttons(PageButton(Text(AccDelTextData.TermsOfUseText), AccDelManager.instance.TermsOfUseBtn), PageButton(Text(AccDelTextData.PrivacyText), AccDelManager.instance.PrivacyBtn)),
-            Buttons(StepButton(Texts.Gloval.Disagree, PopUpUI.AccAppQuit), Kit.PrimaryButton(Texts.Gloval.Agree).Answers(TouchOkButton)))
-        .Closable(TouchOkButton);
+        Dialog(
+                Text(AccDelTextData.Title),
+                Text(AccDelTextData.AccInfoText),
+                lines: 3,
+                Buttons(
+                    PageButton(Text(AccDelTextData.TermsOfUseText), AccDelManager.instance.TermsOfUseBtn),
+                    PageButton(Text(AccDelTextData.PrivacyText), AccDelManager.instance.PrivacyBtn)
+                ),
+                Buttons(
+                    StepButton(Texts.Gloval.Disagree, PopUpUI.AccAppQuit),
+                    Kit.PrimaryButton(Texts.Gloval.Agree).Answers(TouchOkButton)
+                )
+            )
+            .Closable(TouchOkButton);
 }
 
 /// <summary>Says what deleting the account means.</summary>
@@ -18,6 +28,13 @@ public sealed class AccDel_AppQuit : PrivacyPopup
 
     [Template("UI/Popup/AccAppQuit")]
     Node Layout() =>
-        Dialog(Text(AccDelTextData.Title), Text(AccDelTextData.AppQuitInfoText), lines: 3,
-            Buttons(Kit.Button(Texts.Gloval.Disagree, 192).Answers(TouchNoButton), StepButton(Texts.Gloval.Agree, PopUpUI.AccDel_RemovePop)));
+        Dialog(
+            Text(AccDelTextData.Title),
+            Text(AccDelTextData.AppQuitInfoText),
+            lines: 3,
+            Buttons(
+                Kit.Button(Texts.Gloval.Disagree, 192).Answers(TouchNoButton),
+                StepButton(Texts.Gloval.Agree, PopUpUI.AccDel_RemovePop)
+            )
+        );
 }

@@ -19,28 +19,48 @@ public abstract class LeavePopup : PrivacyPopup
     }
 
     protected Node AccountLines() =>
-        Kit.Well((TextWidth, 80), Kit.Column(account = Kit.Label(width: TextWidth), Kit.Caption(ClientSettings.Current.HelpMail, TextWidth)));
+        Kit.Well(
+            (TextWidth, 80),
+            Kit.Column(account = Kit.Label(width: TextWidth), Kit.Caption(ClientSettings.Current.HelpMail, TextWidth))
+        );
 }
 
 public sealed class GDPR_LeavePop : LeavePopup
 {
     [Template("UI/Popup/GDPR_LeavePop")]
-    Node Layout() => Dialog(Text(ConsentText.LeaveTitle), Text(ConsentText.LeaveInfo), lines: 3, AccountLines(), Kit.PrimaryButton(Texts.Gloval.Ok).Answers(TouchOkButton));
+    Node Layout() =>
+        Dialog(
+            Text(ConsentText.LeaveTitle),
+            Text(ConsentText.LeaveInfo),
+            lines: 3,
+            AccountLines(),
+            Kit.PrimaryButton(Texts.Gloval.Ok).Answers(TouchOkButton)
+        );
 }
 
 public sealed class AccDel_LeavePop : LeavePopup
 {
     [Template("UI/Popup/AccDel_LeavePop")]
     Node Layout() =>
-        Dialog(Text(AccDelTextData.Title), Text(AccDelTextData.RemoveUserLgnText_User), lines: 2, AccountLines(),
-            Buttons(Kit.Button(Texts.UIOption.LogOut, 192).Does(LogOut), Kit.PrimaryButton(Text(AccDelTextData.RevertBtnText), 220).Does(Revert)));
+        Dialog(
+            Text(AccDelTextData.Title),
+            Text(AccDelTextData.RemoveUserLgnText_User),
+            lines: 2,
+            AccountLines(),
+            Buttons(
+                Kit.Button(Texts.UIOption.LogOut, 192).Does(LogOut),
+                Kit.PrimaryButton(Text(AccDelTextData.RevertBtnText), 220).Does(Revert)
+            )
+        );
 
     static void Revert() => NetManager.instance.Send_RemoveCancel(OnSuccess(() => Main.Instance.RestartGame(false)));
 
     static void LogOut() =>
-        PlatformManager.instance.Logout((success, _) =>
-        {
-            if (success)
-                Main.Instance.set_LogOut();
-        });
+        PlatformManager.instance.Logout(
+            (success, _) =>
+            {
+                if (success)
+                    Main.Instance.set_LogOut();
+            }
+        );
 }

@@ -17,15 +17,17 @@ public abstract class PrivacyPopup : PopupControl
 
     protected static Node Buttons(params Piece[] buttons) => Kit.Row(gap: 16, buttons);
 
-    protected static UIBtn PageButton(string caption, Action open) => Kit.Button(caption, 200, Theme.Target, Skin.Quiet).Does(open);
+    protected static UIBtn PageButton(string caption, Action open) =>
+        Kit.Button(caption, 200, Theme.Target, Skin.Quiet).Does(open);
 
     /// <summary>A button that leads one step nearer to the account's removal.</summary>
     protected UIBtn StepButton(string caption, PopUpUI next) =>
-        Kit.Button(caption, 192, face: Skin.Danger).Does(() =>
-        {
-            Release();
-            PopUpManager.instance.addPopDialog(next);
-        });
+        Kit.Button(caption, 192, face: Skin.Danger)
+            .Does(() =>
+            {
+                Release();
+                PopUpManager.instance.addPopDialog(next);
+            });
 
     /// <summary>The callback of a member request: a refusal is shown, and leaves the popup as it is.</summary>
     protected static netReceiveDataDel OnSuccess(Action next) =>

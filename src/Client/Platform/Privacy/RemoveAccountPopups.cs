@@ -14,7 +14,13 @@ public abstract class RemoveAccountPopup(string agreeKey) : PrivacyPopup
         var typed = Kit.Input(Phrase, maxLength: 2 * Phrase.Length);
         var removeButton = Kit.Button(remove, 192, face: Skin.Danger).Does(Remove).Named("Remove").Hidden();
         typed.TextChanged += _ => removeButton.Node.SetActive(typed.Text == Phrase);
-        return Dialog(title, explanation, lines: 3, typed, Buttons(Kit.Button(cancel, 192).Answers(TouchNoButton), removeButton));
+        return Dialog(
+            title,
+            explanation,
+            lines: 3,
+            typed,
+            Buttons(Kit.Button(cancel, 192).Answers(TouchNoButton), removeButton)
+        );
     }
 
     void Remove()
@@ -31,7 +37,13 @@ public sealed class GDPR_RemoveAccountPop() : RemoveAccountPopup(GDPRManager.GDP
     protected override void Removed() => Main.Instance.ApplicationQuit();
 
     [Template("UI/Popup/GDPR_RemoveAccountPop")]
-    Node Layout() => Confirmation(Text(ConsentText.RemoveTitle), Text(ConsentText.RemoveInfo), Text(ConsentText.CancelButton), Text(ConsentText.RemoveButton));
+    Node Layout() =>
+        Confirmation(
+            Text(ConsentText.RemoveTitle),
+            Text(ConsentText.RemoveInfo),
+            Text(ConsentText.CancelButton),
+            Text(ConsentText.RemoveButton)
+        );
 }
 
 public sealed class AccDel_RemoveAccountPop() : RemoveAccountPopup(AccDelManager.AccDel_AgreeKey)
@@ -42,6 +54,11 @@ public sealed class AccDel_RemoveAccountPop() : RemoveAccountPopup(AccDelManager
     Node Layout()
     {
         var delete = Text(AccDelTextData.Title);
-        return Confirmation(delete, TextData.FormatText(Text(AccDelTextData.RemovePopInfoText), Phrase, delete), Texts.Gloval.Disagree, delete);
+        return Confirmation(
+            delete,
+            TextData.FormatText(Text(AccDelTextData.RemovePopInfoText), Phrase, delete),
+            Texts.Gloval.Disagree,
+            delete
+        );
     }
 }

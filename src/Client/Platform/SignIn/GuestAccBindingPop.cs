@@ -28,14 +28,28 @@ public sealed class GuestAccBindingPop : PopupControl
 
     [Template("UI/Popup/GuestAccBindingPop")]
     Node Layout() =>
-        Kit.Dialog((620, 440), Texts.GuestAcc.BindTitle,
-            invitation = Kit.Column(gap: 18,
-                Kit.Body(Texts.GuestAcc.BindInfo, 540, lines: 1),
-                rewardSlot = Kit.Slot(height: 104),
-                Kit.Caption(Texts.GuestAcc.BindWarning, 540).Colored(Theme.Bad),
-                Kit.Row(gap: 16, Kit.Button(Texts.UnitUI.Cancel).Does(Release), Kit.PrimaryButton(Texts.GuestAcc.Bind).Does(() => ShowProviders(true)))),
-            m_PlatformSelectObj = Kit.Column([.. GuestBinding.ProviderButtons(Result_GuestBindingResult), Kit.Button(Texts.GuestAcc.ChooseAgain, 280, Theme.Target, Skin.Quiet).Does(() => ShowProviders(false))]).Hidden())
-        .Closable(Release);
+        Kit.Dialog(
+                (620, 440),
+                Texts.GuestAcc.BindTitle,
+                invitation = Kit.Column(
+                    gap: 18,
+                    Kit.Body(Texts.GuestAcc.BindInfo, 540, lines: 1),
+                    rewardSlot = Kit.Slot(height: 104),
+                    Kit.Caption(Texts.GuestAcc.BindWarning, 540).Colored(Theme.Bad),
+                    Kit.Row(
+                        gap: 16,
+                        Kit.Button(Texts.UnitUI.Cancel).Does(Release),
+                        Kit.PrimaryButton(Texts.GuestAcc.Bind).Does(() => ShowProviders(true))
+                    )
+                ),
+                m_PlatformSelectObj = Kit.Column([
+                        .. GuestBinding.ProviderButtons(Result_GuestBindingResult),
+                        Kit.Button(Texts.GuestAcc.ChooseAgain, 280, Theme.Target, Skin.Quiet)
+                            .Does(() => ShowProviders(false)),
+                    ])
+                    .Hidden()
+            )
+            .Closable(Release);
 
     void ShowProviders(bool shown)
     {

@@ -25,21 +25,46 @@ public sealed class GuestAccSelectPopUP : PopupControl
 
     [Template("UI/Popup/GuestAccSelectPopUP")]
     Node Layout() =>
-        Kit.Dialog((720, 540), Texts.PopUp.AccountsTitle,
-            m_selectObjs = Kit.Column(gap: 18,
-                Kit.Body($"{Texts.GuestAcc.TwoAccountsFound}\n{Texts.GuestAcc.OnlyOneStays}\n{Texts.GuestAcc.ChooseAccount}", 620, lines: 3),
-                Kit.Row(gap: 24,
-                    Kit.Column(gap: 12, (oldCard = new()).Node, KeepButton(() => setConfirmInfo(m_pOldUserInfo, m_pNewUserInfo)).Named("KeepOld")),
-                    Kit.Column(gap: 12, (newCard = new()).Node, KeepButton(() => setConfirmInfo(m_pNewUserInfo, m_pOldUserInfo)).Named("KeepNew"))),
-                Warning()),
-            m_confirmObjs = Kit.Column(gap: 22,
-                Kit.Heading(Texts.GuestAcc.ConfirmChoice),
-                (chosenCard = new()).Node,
-                Warning(),
-                Kit.Row(gap: 16,
-                    Kit.Button(Texts.GuestAcc.ChooseAgain).Does(() => ShowConfirmation(false)),
-                    Kit.PrimaryButton(Texts.Gloval.Ok).Answers(() => Answer(SoundIndex.FX_Button, PopResult.Yes, choice)))).Hidden())
-        .Closable(TouchNoButton);
+        Kit.Dialog(
+                (720, 540),
+                Texts.PopUp.AccountsTitle,
+                m_selectObjs = Kit.Column(
+                    gap: 18,
+                    Kit.Body(
+                        $"{Texts.GuestAcc.TwoAccountsFound}\n{Texts.GuestAcc.OnlyOneStays}\n{Texts.GuestAcc.ChooseAccount}",
+                        620,
+                        lines: 3
+                    ),
+                    Kit.Row(
+                        gap: 24,
+                        Kit.Column(
+                            gap: 12,
+                            (oldCard = new()).Node,
+                            KeepButton(() => setConfirmInfo(m_pOldUserInfo, m_pNewUserInfo)).Named("KeepOld")
+                        ),
+                        Kit.Column(
+                            gap: 12,
+                            (newCard = new()).Node,
+                            KeepButton(() => setConfirmInfo(m_pNewUserInfo, m_pOldUserInfo)).Named("KeepNew")
+                        )
+                    ),
+                    Warning()
+                ),
+                m_confirmObjs = Kit.Column(
+                        gap: 22,
+                        Kit.Heading(Texts.GuestAcc.ConfirmChoice),
+                        (chosenCard = new()).Node,
+                        Warning(),
+                        Kit.Row(
+                            gap: 16,
+                            Kit.Button(Texts.GuestAcc.ChooseAgain).Does(() => ShowConfirmation(false)),
+                            Kit.PrimaryButton(Texts.Gloval.Ok)
+                                .Answers(() => Answer(SoundIndex.FX_Button, PopResult.Yes, choice))
+                        )
+                    )
+                    .Hidden()
+            )
+            .Closable(TouchNoButton);
 
     static UIBtn KeepButton(Action keep) => Kit.Button(Texts.GuestAcc.Keep, 200).Does(keep);
 
@@ -67,11 +92,21 @@ public sealed class GuestAccSelectPopUP : PopupControl
         readonly RPGTextMesh lastLogin = Kit.Caption(width: TextWidth);
 
         public AccountCard() =>
-            Node = Kit.Well((300, 176), Kit.Column(gap: 6,
-                Kit.Caption(Texts.Title.ServerName(URLData.ServerData?.Name ?? ""), TextWidth), nickname, level, Kit.Caption(Texts.GuestAcc.LastLogin), lastLogin));
+            Node = Kit.Well(
+                (300, 176),
+                Kit.Column(
+                    gap: 6,
+                    Kit.Caption(Texts.Title.ServerName(URLData.ServerData?.Name ?? ""), TextWidth),
+                    nickname,
+                    level,
+                    Kit.Caption(Texts.GuestAcc.LastLogin),
+                    lastLogin
+                )
+            );
 
         public Node Node { get; }
 
-        public void Show(LgnUserData account) => (nickname.Text, level.Text, lastLogin.Text) = (account.NickNm, account.LevelText, account.loginTime);
+        public void Show(LgnUserData account) =>
+            (nickname.Text, level.Text, lastLogin.Text) = (account.NickNm, account.LevelText, account.loginTime);
     }
 }

@@ -22,9 +22,11 @@ public sealed class AccItem : Behaviour
 
     [Template(Path)]
     Node Layout() =>
-        Kit.Well((Width, Height),
+        Kit.Well(
+            (Width, Height),
             m_userName = Kit.Heading(width: 360, align: Align.Start).Anchor(Edge.TopLeft, 20, 14),
             m_userLv = Kit.Caption(width: 130, align: Align.Start).Anchor(Edge.BottomLeft, 20),
             m_serverName = Kit.Caption(width: 220, align: Align.Start).Anchor(Edge.BottomLeft, 160),
-            Kit.Button(Texts.PopUp.PlayAccount, 128).Answers(() => select?.Invoke()).Anchor(Edge.Right));
+            Kit.Button(Texts.PopUp.PlayAccount, 128).Answers(() => select?.Invoke()).Anchor(Edge.Right)
+        );
 }

@@ -44,7 +44,11 @@ public sealed class AccSelectPopUp : PopupControl
 
     Node Dialog(Piece rows)
     {
-        var dialog = Kit.Dialog((640, rows.Area.Height + 180), Texts.PopUp.AccountsTitle, Kit.Column(gap: 16, Kit.Caption(Texts.PopUp.AccountsInfo).Sized(18), rows));
+        var dialog = Kit.Dialog(
+            (640, rows.Area.Height + 180),
+            Texts.PopUp.AccountsTitle,
+            Kit.Column(gap: 16, Kit.Caption(Texts.PopUp.AccountsInfo).Sized(18), rows)
+        );
         return IsOverServerList ? dialog.Closable(TouchBackButton) : dialog;
     }
 

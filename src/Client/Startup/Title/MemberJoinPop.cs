@@ -45,14 +45,19 @@ public sealed class MemberJoinPop : PopupControl
 
     [Template("UI/Popup/MemberJoinPop")]
     Node Layout() =>
-        Kit.Dialog((580, 370), Texts.Title.JoinTitle,
-            Kit.Column(gap: 14,
-                m_MainText = Kit.Label(width: 500).Sized(20),
-                m_InputText = Kit.Input(maxLength: 24),
-                m_SubText = Kit.Caption(width: 500),
-                Kit.Slot(height: 4),
-                Kit.PrimaryButton(Texts.Gloval.Ok).Does(TouchOkButton)))
-        .Closable(TouchBackButton);
+        Kit.Dialog(
+                (580, 370),
+                Texts.Title.JoinTitle,
+                Kit.Column(
+                    gap: 14,
+                    m_MainText = Kit.Label(width: 500).Sized(20),
+                    m_InputText = Kit.Input(maxLength: 24),
+                    m_SubText = Kit.Caption(width: 500),
+                    Kit.Slot(height: 4),
+                    Kit.PrimaryButton(Texts.Gloval.Ok).Does(TouchOkButton)
+                )
+            )
+            .Closable(TouchBackButton);
 
     void OkResult(bool accepted)
     {

@@ -37,12 +37,23 @@ public sealed class ServerListItem : Behaviour
     [Template(Path)]
     Node Layout()
     {
-        var row = Kit.Card((Width, Height), Skin.Field,
-            SelectServerObj = Kit.Plate(Skin.Selection, (Width, Height), Kit.Icon(Icons.Check, 30).Anchor(Edge.Left, 18)).Node,
+        var row = Kit.Card(
+            (Width, Height),
+            Skin.Field,
+            SelectServerObj = Kit.Plate(
+                Skin.Selection,
+                (Width, Height),
+                Kit.Icon(Icons.Check, 30).Anchor(Edge.Left, 18)
+            ).Node,
             m_serverNameText = Kit.Heading(width: 330, align: Align.Start).Anchor(Edge.Left, 64),
-            m_newIcon = Kit.Label(Texts.Title.NewServer).Sized(14).Colored(Theme.Accent).Anchor(Edge.TopRight, 20, 8).Node,
+            m_newIcon = Kit.Label(Texts.Title.NewServer)
+                .Sized(14)
+                .Colored(Theme.Accent)
+                .Anchor(Edge.TopRight, 20, 8)
+                .Node,
             m_serverCharLv = Kit.Label(width: 80, align: Align.End).Anchor(Edge.Right, 130),
-            m_serverStatus = Kit.Label(width: 90, align: Align.End).Anchor(Edge.Right, 20));
+            m_serverStatus = Kit.Label(width: 90, align: Align.End).Anchor(Edge.Right, 20)
+        );
         row.uiBtn.Down += TouchSelect;
         return row.Node;
     }

@@ -27,16 +27,35 @@ public sealed class TermsOfServicePop : PopupControl
 
     [Template("UI/Popup/TermsOfServicePop")]
     Node Layout() =>
-        Kit.Dialog((680, 410), Texts.Title.TermsTitle,
-            Kit.Column(gap: 24,
-                Kit.Column(gap: 12, Align.Start,
-                    Kit.Row(terms = Kit.Toggle(Texts.Title.AgreeToTerms, 480), PageButton(ClientSettings.Current.TermsPageKorean)),
-                    Kit.Row(privacy = Kit.Toggle(Texts.Title.AgreeToPrivacy, 480), PageButton(ClientSettings.Current.PrivacyPageKorean)),
-                    atNight = Kit.Toggle($"{Texts.UIOption.NightNotifications} {Texts.Gloval.Agree}", 480)),
-                m_agreeBtnObj = Kit.PrimaryButton(Texts.Gloval.Agree).Answers(AgreeBtn).Node.Hidden()))
-        .Holding(m_timePopObj = Kit.Plate(Skin.Panel, (560, 80), m_agreeOkText = Kit.Body(wrap: 520)).At(0, -260).Node.Hidden());
+        Kit.Dialog(
+                (680, 410),
+                Texts.Title.TermsTitle,
+                Kit.Column(
+                    gap: 24,
+                    Kit.Column(
+                        gap: 12,
+                        Align.Start,
+                        Kit.Row(
+                            terms = Kit.Toggle(Texts.Title.AgreeToTerms, 480),
+                            PageButton(ClientSettings.Current.TermsPageKorean)
+                        ),
+                        Kit.Row(
+                            privacy = Kit.Toggle(Texts.Title.AgreeToPrivacy, 480),
+                            PageButton(ClientSettings.Current.PrivacyPageKorean)
+                        ),
+                        atNight = Kit.Toggle($"{Texts.UIOption.NightNotifications} {Texts.Gloval.Agree}", 480)
+                    ),
+                    m_agreeBtnObj = Kit.PrimaryButton(Texts.Gloval.Agree).Answers(AgreeBtn).Node.Hidden()
+                )
+            )
+            .Holding(
+                m_timePopObj = Kit.Plate(Skin.Panel, (560, 80), m_agreeOkText = Kit.Body(wrap: 520))
+                    .At(0, -260)
+                    .Node.Hidden()
+            );
 
-    static UIBtn PageButton(string address) => Kit.Button(Texts.Title.ReadPage, 104, Theme.Target).Does(() => NativeBinding.StartWebView(address));
+    static UIBtn PageButton(string address) =>
+        Kit.Button(Texts.Title.ReadPage, 104, Theme.Target).Does(() => NativeBinding.StartWebView(address));
 
     void agreeToggleButton(Toggle changed)
     {
@@ -48,14 +67,20 @@ public sealed class TermsOfServicePop : PopupControl
 
         var (date, game) = (TimeManager.get_TimeText(Clock.Now), $"[{Texts.Gloval.GameName}]");
         var answer = changed.IsOn ? Texts.Gloval.Agree : Texts.Gloval.Disagree;
-        m_agreeOkText.Text = changed == terms ? Texts.UIOption.EventConsentNotice(date, game, answer) : Texts.UIOption.NightConsentNotice(date, game, answer);
+        m_agreeOkText.Text =
+            changed == terms
+                ? Texts.UIOption.EventConsentNotice(date, game, answer)
+                : Texts.UIOption.NightConsentNotice(date, game, answer);
         m_nTimePopTime = NoticeSeconds;
         m_timePopObj.SetActive(true);
     }
 
     void AgreeBtn()
     {
-        NotificationManager.instance.set_NotificationOption([.. Enum.GetValues<LocalNotificationType>().Select(type => type != LocalNotificationType.NightEvent || atNight.IsOn)]);
+        NotificationManager.instance.set_NotificationOption([
+            .. Enum.GetValues<LocalNotificationType>()
+                .Select(type => type != LocalNotificationType.NightEvent || atNight.IsOn),
+        ]);
         TouchOkButton();
     }
 }

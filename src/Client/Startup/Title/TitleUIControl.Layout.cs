@@ -18,11 +18,19 @@ partial class TitleUIControl
             Kit.Backdrop().InFront(-20),
             m_titleLogoObj = Kit.Slot().InFront(-10),
             Kit.Title(Texts.Gloval.GameName).Sized(116).Colored(Theme.Accent).Outlined().At(0, 216),
-            m_subTitle = Kit.Column(Kit.Divider(460), Kit.Title(Texts.Title.Tagline).Sized(26).Outlined()).At(0, 118).Hidden(),
-            m_platformViewBtn = Kit.PrimaryButton(Texts.Title.SignIn, 280, 64).Does(() => m_pLoginView.SetActive(true)).At(0, -240).Node.Hidden(),
+            m_subTitle = Kit.Column(Kit.Divider(460), Kit.Title(Texts.Title.Tagline).Sized(26).Outlined())
+                .At(0, 118)
+                .Hidden(),
+            m_platformViewBtn = Kit.PrimaryButton(Texts.Title.SignIn, 280, 64)
+                .Does(() => m_pLoginView.SetActive(true))
+                .At(0, -240)
+                .Node.Hidden(),
             m_pLoginView = SignInPanel().At(0, -196).Hidden(),
             m_gameLoginObj = StartGroup().Hidden(),
-            Kit.Caption($"Ver {TextData.getVersionText()}", 200, Align.Start).Sized(14).Outlined().Anchor(Edge.BottomLeft),
+            Kit.Caption($"Ver {TextData.getVersionText()}", 200, Align.Start)
+                .Sized(14)
+                .Outlined()
+                .Anchor(Edge.BottomLeft),
             statusText = Kit.Caption(width: 200, align: Align.End).Sized(14).Outlined().Anchor(Edge.BottomRight)
         );
 
@@ -36,12 +44,16 @@ partial class TitleUIControl
         ];
         if (NativeListener.instance.isAppleLogin)
             providers.Add(Provider(Texts.Title.AppleSignIn, LgnChnID.Apple));
-        return Kit.Panel((providers.Count * 176 + 56, 232),
-            Kit.Column(gap: 16,
+        return Kit.Panel(
+            (providers.Count * 176 + 56, 232),
+            Kit.Column(
+                gap: 16,
                 Kit.PrimaryButton(Texts.Title.GuestSignIn, 300).Does(TouchGuestLogin),
                 Kit.Caption(Texts.Title.ProfilesHeading),
-                Kit.Row([.. providers])),
-            Kit.CloseButton().Does(() => m_pLoginView.SetActive(false)).Anchor(Edge.TopRight, 8, 8));
+                Kit.Row([.. providers])
+            ),
+            Kit.CloseButton().Does(() => m_pLoginView.SetActive(false)).Anchor(Edge.TopRight, 8, 8)
+        );
 
         static UIBtn Provider(string name, LgnChnID channel) => Kit.Button(name).Does(() => Flow.SignInWith(channel));
     }
@@ -50,10 +62,15 @@ partial class TitleUIControl
         Kit.Screen(
             Kit.TouchArea(Kit.ScreenSize).Does(TouchGameStart).Named("Start"),
             GameStartText = Kit.Title(Texts.Title.Start).Sized(36).Outlined().At(0, -206),
-            Kit.Glass((560, 64),
-                Kit.Icon(Icons.Globe, 32).Anchor(Edge.Left),
-                m_serverNameText = Kit.Label(width: 290, align: Align.Start).Anchor(Edge.Left, 58),
-                m_serverStatusText = Kit.Label(width: 72, align: Align.End).Anchor(Edge.Right, 134),
-                Kit.Button(Texts.Title.ChangeServer, 112, Theme.Target).Does(TouchServerSelect).Anchor(Edge.Right, 10)
-            ).At(0, -284));
+            Kit.Glass(
+                    (560, 64),
+                    Kit.Icon(Icons.Globe, 32).Anchor(Edge.Left),
+                    m_serverNameText = Kit.Label(width: 290, align: Align.Start).Anchor(Edge.Left, 58),
+                    m_serverStatusText = Kit.Label(width: 72, align: Align.End).Anchor(Edge.Right, 134),
+                    Kit.Button(Texts.Title.ChangeServer, 112, Theme.Target)
+                        .Does(TouchServerSelect)
+                        .Anchor(Edge.Right, 10)
+                )
+                .At(0, -284)
+        );
 }

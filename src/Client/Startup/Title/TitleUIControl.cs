@@ -62,11 +62,14 @@ public sealed partial class TitleUIControl : UIBase
     protected override void OnStart()
     {
         holdsTitleAsset = true;
-        AssetManager.instance.LoadingUI(titleAssetName, name =>
-        {
-            if (this != null)
-                AssetManager.instance.getAssetPrefab(name)?.Instantiate(m_titleLogoObj);
-        });
+        AssetManager.instance.LoadingUI(
+            titleAssetName,
+            name =>
+            {
+                if (this != null)
+                    AssetManager.instance.getAssetPrefab(name)?.Instantiate(m_titleLogoObj);
+            }
+        );
         After(m_subTitleOnSec, () => m_subTitle.SetActive(true));
     }
 
@@ -144,15 +147,17 @@ public sealed partial class TitleUIControl : UIBase
         URLData.LastPlayServer = server.Index;
         URLData.WebServerURL = server.WebUrl;
         m_gameLoginObj.SetActive(false);
-        SignIn.guestUserLgnPIDCheck((success, _) =>
-        {
-            if (!success)
-                OfferStart();
-            else if (server.JoinOnOff != 0)
-                Flow.setState(TITLESTATE.VersionCheck);
-            else
-                Link.login(server.Index, Link.SelectUserId, ResultJoinChkLogin);
-        });
+        SignIn.guestUserLgnPIDCheck(
+            (success, _) =>
+            {
+                if (!success)
+                    OfferStart();
+                else if (server.JoinOnOff != 0)
+                    Flow.setState(TITLESTATE.VersionCheck);
+                else
+                    Link.login(server.Index, Link.SelectUserId, ResultJoinChkLogin);
+            }
+        );
     }
 
     /// <summary>A server that takes no new players is first asked whether it knows this one.</summary>
@@ -175,7 +180,8 @@ public sealed partial class TitleUIControl : UIBase
                 break;
         }
 
-        void Refuse(string message) => PopUpManager.instance.addPopDialog(PopUpUI.NormalPop, new PopupData(message, (_, _) => OfferStart()));
+        void Refuse(string message) =>
+            PopUpManager.instance.addPopDialog(PopUpUI.NormalPop, new PopupData(message, (_, _) => OfferStart()));
     }
 
     void OfferStart() => m_gameLoginObj.SetActive(true);

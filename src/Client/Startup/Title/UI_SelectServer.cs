@@ -37,10 +37,20 @@ public sealed class UI_SelectServer : UIBase
     {
         var dim = Kit.Dim();
         dim.Click += TouchCloseBtn;
-        return Kit.Screen(dim,
-            Kit.Dialog((720, 570), Texts.Title.ChooseServer,
-                Kit.Column(gap: 14, mainServerList = Kit.Scroll((ServerListItem.Width + 24, 2 * FirstRowY + RowPitch)), Kit.Caption(Texts.Title.ServerHint)))
-            .Closable(TouchCloseBtn)).InFront(100);
+        return Kit.Screen(
+                dim,
+                Kit.Dialog(
+                        (720, 570),
+                        Texts.Title.ChooseServer,
+                        Kit.Column(
+                            gap: 14,
+                            mainServerList = Kit.Scroll((ServerListItem.Width + 24, 2 * FirstRowY + RowPitch)),
+                            Kit.Caption(Texts.Title.ServerHint)
+                        )
+                    )
+                    .Closable(TouchCloseBtn)
+            )
+            .InFront(100);
     }
 
     /// <summary>The first row stays put while the others scroll under it.</summary>
@@ -48,7 +58,10 @@ public sealed class UI_SelectServer : UIBase
     {
         foreach (var (index, server) in Link.Servers.Index())
         {
-            var row = Resources.Instantiate<ServerListItem>(ServerListItem.Path, index == 0 ? mainServerList.Node : mainServerList.Content);
+            var row = Resources.Instantiate<ServerListItem>(
+                ServerListItem.Path,
+                index == 0 ? mainServerList.Node : mainServerList.Content
+            );
             row.Node.LocalPosition = new(0, FirstRowY - RowPitch * index, index == 0 ? PinnedRowDepth : -1);
             row.setServerData(server, subServerListSelectDel);
             m_mainServerList.Add(row);
@@ -80,7 +93,10 @@ public sealed class UI_SelectServer : UIBase
         if (accounts == 0)
             TouchCloseBtn();
         else
-            PopUpManager.instance.addPopDialog(accounts > 1 ? PopUpUI.AccSelectPopUp : PopUpUI.AccConnectPop, new PopupData("", SelectAccPopResult));
+            PopUpManager.instance.addPopDialog(
+                accounts > 1 ? PopUpUI.AccSelectPopUp : PopUpUI.AccConnectPop,
+                new PopupData("", SelectAccPopResult)
+            );
     }
 
     static void SelectAccPopResult(PopResult result, object? chosen)
