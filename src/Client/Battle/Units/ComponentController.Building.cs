@@ -85,7 +85,7 @@ public sealed partial class ComponentController
         model.Position = start;
         model.LookAt(target);
         model.Tag = TeamTag;
-        KeepMaterials();
+        RememberLooks();
 
         Data = add_Component(new DataComponent(this));
         Ani = add_Component(new AnimationComponent(this));
@@ -140,7 +140,7 @@ public sealed partial class ComponentController
         release_Component();
         m_evtHandle.hpHide(true);
         m_evtHandle.setEventDel(null);
-        RemoveDecorations();
+        RemoveAttachments();
         set_BaseShader();
         resetUnitMatColor();
         UtilMain.ChangeLayersRecursively(m_pObj, TextData.DefaultLayer);

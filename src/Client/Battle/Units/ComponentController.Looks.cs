@@ -12,8 +12,7 @@ public sealed partial class ComponentController
     Color m_ownTint;
     Shader m_ownShader;
     float m_nHitStateTime;
-    Node? m_evolEff;
-    Node? m_pStarBodyEff;
+    HashSet<Node> m_ownNodes = [];
     Node? m_RunDust;
     ParticleSystem? m_runDustParticle;
     TargetUnitLine? m_pTargetLineRender;
@@ -126,8 +125,9 @@ public sealed partial class ComponentController
             m_skin.Material = OwnMaterial!;
     }
 
-    void KeepMaterials()
+    void RememberLooks()
     {
+        m_ownNodes = [.. m_pObj.Tree()];
         m_skin = m_pObj.GetInChildren<SkinnedMeshRenderer>();
         if (m_skin == null)
             return;
@@ -152,13 +152,12 @@ public sealed partial class ComponentController
 
         var effects = EffectManager.instance;
         var groundStar = string.Format(TextData.EvolStarEff_Game, evolution);
-        m_evolEff = effects.addUIOneShotEffect(groundStar, m_evtHandle.groundTrans, Vector3.Zero);
-        SizeToUnit(m_evolEff);
+        SizeToUnit(effects.addUIOneShotEffect(groundStar, m_evtHandle.groundTrans, Vector3.Zero));
         if (evolution < BodyStarEvolution)
             return;
 
-        m_pStarBodyEff = effects.addUIOneShotEffect(TextData.EvolStarBody_Eff, m_centerTrans, Vector3.Zero);
-        if (m_pStarBodyEff != null && m_pStarBodyEff.Get<ParticleSize>() is var size && size != null)
+        var bodyStar = effects.addUIOneShotEffect(TextData.EvolStarBody_Eff, m_centerTrans, Vector3.Zero);
+        if (bodyStar != null && bodyStar.Get<ParticleSize>() is var size && size != null)
             size.SetGUISize(get_Radius());
     }
 
@@ -168,12 +167,10 @@ public sealed partial class ComponentController
             size.SetSize(get_Radius());
     }
 
-    void RemoveDecorations()
+    /// <summary>Stars, dust, lines and effects still playing would otherwise show again on the model's next wearer.</summary>
+    void RemoveAttachments()
     {
-        EngineObject.Destroy(m_evolEff);
-        EngineObject.Destroy(m_pStarBodyEff);
-        EngineObject.Destroy(m_RunDust);
-        if (m_pTargetLineRender != null)
-            EngineObject.Destroy(m_pTargetLineRender.Node);
+        foreach (var node in m_pObj.Tree().Except(m_ownNodes))
+            EngineObject.Destroy(node);
     }
 }

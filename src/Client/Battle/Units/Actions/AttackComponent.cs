@@ -14,7 +14,7 @@ public sealed class AttackComponent(ComponentController unit) : ComponentBase(un
     }
 
     // Rows below this id are plain normal attacks; a blow with a row above it is a skill.
-    const int NormalAttackRowLimit = 16;
+    const int NormalAttackRowLimit = UnitSkillData.FirstSkillId;
     const int ThirdBlow = 2;
 
     readonly List<UnitSkillData>[] m_BlowCommands =

@@ -25,12 +25,7 @@ public sealed class ReadyEffectCues
             if (_shown[i] || seconds < _effects.readyEffectFrame[i] * GameData.FRAME_TIME * timeFactor)
                 continue;
             _shown[i] = true;
-            EffectManager.instance.makeUnitReadyEffect(
-                model,
-                _effects.readyEffectType[i],
-                _effects.readyEffectName[i],
-                _effects.readyEffectPos[i]
-            );
+            _effects.Show(i, model);
         }
     }
 }

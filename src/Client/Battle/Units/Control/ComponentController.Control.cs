@@ -150,7 +150,10 @@ public sealed partial class ComponentController
         Ani.set_UnitChange(transformed);
         if (transformed)
             remove_ComponentInGame(ComponentType.MezComponent);
-        if (check_UnitLive())
+
+        // A transformation lifted before it showed never stopped the unit. Idling it in mid-blow would leave that blow
+        // unfinished, and no other could start.
+        if (check_UnitLive() && (transformed || get_AIState() == AIState.ChageMez))
             set_AIState(transformed ? AIState.ChageMez : AIState.IDLE);
     }
 

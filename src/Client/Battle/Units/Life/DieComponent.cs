@@ -84,7 +84,8 @@ public sealed class DieComponent : StatusComponent
         playTime = m_Controller.OwnMaterial == null ? DissolveSeconds / 2 : 0;
         m_Dissolve = EffectManager.instance.getDieShaderObject()?.Clone();
         m_Dissolve?.Texture = m_Controller.OwnMaterial?.Texture;
-        m_Dissolve?.EdgeColor = DefineClass.ElementColor[(int)m_Controller.get_UnitTable().elementType];
+        var element = m_Controller.get_UnitTable().elementType;
+        m_Dissolve?.EdgeColor = DefineClass.ElementColor[(int)(element == Element.All ? Element.None : element)];
         m_Controller.PutOn(m_Dissolve);
         m_Controller.play_Ani(AniState.DESTROY);
     }

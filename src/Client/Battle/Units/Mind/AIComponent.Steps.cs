@@ -40,7 +40,8 @@ public partial class AIComponent
                 break;
             case ControIdle:
                 play_AIUpdate();
-                set_AIState(IDLE);
+                if (m_aiState == ControIdle)
+                    set_AIState(IDLE);
                 break;
             case SPAWN when unit.get_AniState() != AniState.SPAWN:
                 set_AIState(IDLE);

@@ -1,0 +1,163 @@
+using static Vantorel.Protocol.Units.StatType;
+
+namespace Vantorel.Client.Tests.Battle.Units;
+
+public class FightTests : BattleTest
+{
+    ComponentController Fighter(TeamType team, Vector3 at, int blows = 2, float speed = 1000, float power = 1000) =>
+        Add(
+            new(team)
+            {
+                At = at,
+                Blows = blows,
+                Stats =
+                [
+                    (AD, power),
+                    (AttackSpeed, speed),
+                    (MoveSpeed, 5),
+                    (StatType.Range, 1),
+                    (Cri, 20),
+                    (AvoidPer, 10),
+                ],
+            }
+        );
+
+    [Theory]
+    [InlineData(1, 1000, 1 / 60f, 4)]
+    [InlineData(2, 1000, 1 / 60f, 4)] // a chain of two waits two delays
+    [InlineData(1, 2000, 1 / 60f, 8)]
+    [InlineData(2, 1000, 0.1f, 4)]
+    public void The_attack_speed_sets_the_pace(int blows, float speed, float frame, int hits)
+    {
+        Host.FrameSeconds = frame;
+        Fighter(TeamType.Hero, new(0, 0, 4), blows, speed);
+        var target = Monster();
+        Run(4);
+        Assert.Equal(hits * 700, Lost(target));
+    }
+
+    [Fact]
+    public void A_unit_walks_into_range_and_an_order_overrides_the_nearest_target()
+    {
+        var hero = Fighter(TeamType.Hero, Vector3.Zero);
+        var (near, far) = (Monster(), Add(new(TeamType.Monster) { At = new(20, 0, 0) }));
+        Until(() => Lost(near) > 0, limit: 2);
+        Assert.Equal(2, Vector3.Distance(hero.get_Pos(), near.get_Pos()), 0.15f);
+
+        hero.set_ControlAtk(far);
+        Until(() => Lost(far) > 0, limit: 6);
+    }
+
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(0.1f)]
+    public void A_melee_ends_and_the_same_seed_repeats_it(float frame)
+    {
+        Host.FrameSeconds = frame;
+        Assert.Equal(Melee(), Melee());
+
+        List<int> Melee()
+        {
+            Rng.Seed(7);
+            var units = Enumerable
+                .Range(0, 8)
+                .Select(i =>
+                    Fighter(
+                        i < 4 ? TeamType.Hero : TeamType.Monster,
+                        new(i % 4 * 2, 0, i / 4 * 12),
+                        power: i < 4 ? 2000 : 900
+                    )
+                )
+                .ToList();
+            List<int> course = [];
+            Until(
+                () =>
+                {
+                    course.Add(units.Sum(Hp));
+                    return units.Skip(4).All(monster => monster.get_AIState() == AIState.TombStone);
+                },
+                limit: 60
+            );
+            units.ForEach(unit => unit.destroy_Unit());
+            return course;
+        }
+    }
+
+    [Fact]
+    public void Frames_between_hits_allocate_nothing()
+    {
+        var hero = Fighter(TeamType.Hero, new(0, 0, -45));
+        var monster = Monster();
+        int[] helps =
+        [
+            Skill(SkillCommandType.Buff_Atk, 0, 60, 5),
+            Skill(SkillCommandType.Aura_DefUp, value1: 5),
+            Skill(SkillCommandType.Unbeatable_Shild, 0, 60),
+            Skill(SkillCommandType.Dot_Heal, 5, 60),
+        ];
+        Cast(hero, hero, helps);
+        Cast(hero, monster, Skill(SkillCommandType.Fear, 0, 60), Skill(SkillCommandType.DeathMakerHeal, 0, 60, 5));
+        Run(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run(3);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(AIState.MOVE, hero.get_AIState());
+    }
+
+    [Theory]
+    [InlineData(SPAType.Dash, 0.8f)]
+    [InlineData(SPAType.Teleport, 1.2f)] // 0.8 and the range of 3 short of the target
+    [InlineData(SPAType.DashReturn, 0)]
+    [InlineData(SPAType.Bounds, 4.3f)]
+    public void Movement_attacks_end_where_they_should(SPAType type, float z)
+    {
+        var hero = Hero((StatType.Range, 3));
+        Move(
+            hero,
+            Monster(),
+            new()
+            {
+                spaType = type,
+                spaStartFrame = 6,
+                spaReturnFrame = 12,
+                spaLoopFrame = 6,
+                spaEndFrame = 18,
+                spaMoveLen = 9,
+            }
+        );
+        Until(() => !hero.check_Component(ComponentType.SPAComponent));
+        Assert.Equal(z, hero.get_Pos().Z, 0.08f);
+    }
+
+    [Fact]
+    public void A_haste_during_a_movement_attack_shortens_it()
+    {
+        var hero = Hero();
+        Move(hero, Monster(), new() { spaType = SPAType.Dash, spaEndFrame = 60 });
+        hero.reset_InGameUnitData(AttackSpeed, 2000);
+        Assert.Equal(1, Until(() => !hero.check_Component(ComponentType.SPAComponent)), 0.06f);
+    }
+
+    [Fact]
+    public void A_tag_in_takes_no_commands_until_it_has_landed()
+    {
+        var (hero, monster) = (Hero(), Monster());
+        hero.set_TagUnit(true, new(0, 0, -10), Vector3.Zero);
+        Assert.Equal(-17, hero.get_Pos().Z, 0.001f);
+        Step();
+        Run(0.25f);
+        Cast(monster, hero, Skill(SkillCommandType.Damage, 100));
+        Assert.Equal(5, hero.get_Pos().Y, 0.01f);
+
+        Assert.Equal(0.55f, Until(() => hero.get_AIState() == AIState.IDLE), 0.04f);
+        Assert.Equal((Vector3.Zero, 0), (hero.get_Pos(), Lost(hero)));
+    }
+
+    void Move(ComponentController unit, ComponentController target, SpaData movement)
+    {
+        unit.set_Target(target);
+        unit.add_ComponentInGame(new SPAComponent(movement, unit, 1, 0));
+        Step();
+    }
+}
