@@ -21,7 +21,7 @@ public abstract class SkillTypeControl
     /// <summary>The wait is the short one that follows another hero's main skill.</summary>
     protected bool m_bGlobalCool;
 
-    readonly bool[] useAddReadyEffect;
+    readonly ReadyEffectCues _furtherEffects = new();
     BaseSkillControl? m_pSkillCont;
     float SkillFrameTime;
     float m_nUseHpPer;
@@ -31,9 +31,7 @@ public abstract class SkillTypeControl
     protected SkillTypeControl(int id, ComponentController unit, AttackData attack)
     {
         (skillID, m_pCon, m_pSkillAtkData, Row) = (id, unit, attack, SkillRows.Require(id));
-        useAddReadyEffect = new bool[
-            attack.m_pAddReadyEffect != null ? attack.m_pAddReadyEffect.readyEffectFrame.Length : 0
-        ];
+        _furtherEffects.Start(attack.m_pAddReadyEffect);
         skillDelay = Row.coolTime;
         addSkillID(id, SkillLevel);
     }
@@ -103,7 +101,7 @@ public abstract class SkillTypeControl
         state = SkillComponent.SkillState.Wait;
         SkillFrameTime = m_nFxPlayCnt = 0;
         bUseSkill = bUseReadyEffect = false;
-        Array.Clear(useAddReadyEffect);
+        _furtherEffects.Start(m_pSkillAtkData.m_pAddReadyEffect);
         if (!isCancel)
             return;
         if (m_pSkillCont != null)
@@ -146,13 +144,7 @@ public abstract class SkillTypeControl
             );
         }
 
-        for (int i = 0; i < useAddReadyEffect.Length; i++)
-        {
-            if (useAddReadyEffect[i] || attack.m_pAddReadyEffect!.readyEffectFrame[i] * GameData.FRAME_TIME > played)
-                continue;
-            useAddReadyEffect[i] = true;
-            attack.m_pAddReadyEffect.Show(i, m_pCon.get_transform);
-        }
+        _furtherEffects.ShowDue(m_pCon.get_transform, played);
 
         if (
             m_nFxPlayCnt < Math.Min(attack.FxName.Length, attack.FxFrame.Length)

@@ -1,6 +1,6 @@
 namespace Vantorel.Client.Battle.Skills.Objects.Areas;
 
-/// <summary>Hits its area once, at the check start.</summary>
+/// <summary>Hits its area once, at the check start, even when its lifetime is shorter.</summary>
 public class WideOnceSkillControl : BaseSkillControl
 {
     /// <summary>Seconds for which the area stays under the target.</summary>
@@ -20,7 +20,7 @@ public class WideOnceSkillControl : BaseSkillControl
             m_bSend = true;
             checkOverlapSendEvent();
         }
-        else if (LifetimeOver)
+        else if (m_bSend && LifetimeOver)
         {
             Finish();
             Release();
