@@ -13,4 +13,6 @@ public class EventManager
     public void InitEventMain() { }
 
     public void updateEventProgressData(JsonMap data) { }
+
+    public List<GameEventTypeData> shopEventList = [];
 }

@@ -16,4 +16,6 @@ public class StoryManager
     public void Init() { }
 
     public void EndStory() { }
+
+    public void TutoBtnAdd(int id, Button control) { }
 }

@@ -36,7 +36,14 @@ public sealed class AssetHold
             }
         );
 
+    /// <summary>A picture that is still loading is not shown any more.</summary>
     public void Release()
+    {
+        request++;
+        GiveBack();
+    }
+
+    void GiveBack()
     {
         if (Name != null && AssetManager.Exists)
             AssetManager.instance.ReleaseAsset(Name);
@@ -55,7 +62,7 @@ public sealed class AssetHold
             if (thisRequest == request && sprite != null)
                 sprite.Node.SetActive(paint(name));
         });
-        Release();
+        GiveBack();
         Name = taken;
     }
 }

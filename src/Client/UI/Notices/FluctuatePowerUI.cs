@@ -37,5 +37,11 @@ public sealed class FluctuatePowerUI : Behaviour
     }
 
     [Template("UI/UnitUI/Window/FluctuatePowerUI")]
-    Node Layout() => (UnitPowerText = new Node().Add<RPGTextMesh>()).Node;
+    Node Layout() =>
+        Kit.Plate(
+            Skin.Panel,
+            (440, 60),
+            Kit.Icon(Icons.Sword, 36).Anchor(Edge.Left),
+            UnitPowerText = Kit.Heading(width: 360).At(20, 0)
+        ).Node;
 }

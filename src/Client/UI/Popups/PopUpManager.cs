@@ -100,7 +100,7 @@ public sealed partial class PopUpManager : Singleton<PopUpManager>
     {
         Node.SetParent(UIManager.instance.Node, keepWorldPose: false);
         Node.Layer = GameLayers.GUI;
-        m_backImg = new Node("Backdrop", Node);
+        Node.With(m_backImg = Kit.Dim().Node);
         PlaceBackdrop();
     }
 

@@ -31,10 +31,15 @@ public sealed partial class UIManager
             }
         );
 
-        m_uiBaseBack = new Node("Backdrop", Node);
-        m_uiBackObj = new Node("Picture", Node);
-        m_uiBackSprite = new Node("Picture", m_uiBackObj).Add<TextureSprite>();
-        m_NetConnecting = new Node("Connecting", Node);
+        Node.Holding(
+            m_uiBaseBack = Kit.Backdrop().InFront(-UIDepth.Backdrop).Hidden(),
+            m_uiBackObj = Kit.Screen(m_uiBackSprite = Kit.Picture(Kit.ScreenSize))
+                .InFront(-UIDepth.BackPicture)
+                .Hidden(),
+            FPSDisplay.Make().InFront(-UIDepth.Connecting),
+            m_NetConnecting = ConnectingSign.Make().InFront(-UIDepth.Connecting).Hidden()
+        );
+        m_uiBackSprite.Stretch = true;
 
         Pointer.ReleaseFilter = static (button, next) => StoryManager.instance.check_TUTO_BTN(button, next);
         Pointer.Clicked += static _ => SoundManager.instance.playFxSound(SoundIndex.FX_Button);

@@ -1,6 +1,0 @@
-namespace Vantorel.Client.Pending;
-
-public class HeroFilterData(bool useLevel)
-{
-    public bool bUseLevel => useLevel;
-}

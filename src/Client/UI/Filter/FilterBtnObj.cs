@@ -1,0 +1,49 @@
+namespace Vantorel.Client.UI.Filter;
+
+/// <summary>The pair of buttons over a hero list that opens and resets the list's filter.</summary>
+public sealed class FilterBtnObj : Behaviour
+{
+    Button m_FilterBtn;
+    Node m_FilterOnObj;
+    HeroFilterData? m_FilterData;
+    Delegate_Void? m_FilterDel;
+
+    /// <param name="changed">Rebuilds the list, after every change of the filter.</param>
+    public void init(HeroFilterData filter, Delegate_Void? changed)
+    {
+        (m_FilterData, m_FilterDel) = (filter, changed);
+        m_FilterOnObj.SetActive(!filter.bDefault);
+        StoryManager.instance.TutoBtnAdd((int)TUTO_BTN.UNITLIST_SORT_BTN, m_FilterBtn);
+        if (UIManager.instance.NowKind == UI_InfoType.UnitTransUI && GameData.SelectedUnit is { } hero)
+            filter.set_Star(hero.evolutionNum);
+    }
+
+    public void TouchFilterBtn() =>
+        PopUpManager.instance.addPopDialog(
+            PopUpUI.HeroFilterPop,
+            new PopupData("") { popupObj = m_FilterData, voidDel = RefreshFilter }
+        );
+
+    public void TouchFilterResetBtn()
+    {
+        m_FilterData?.set_Default();
+        RefreshFilter();
+    }
+
+    public void RefreshFilter()
+    {
+        m_FilterDel?.Invoke();
+        m_FilterOnObj.SetActive(m_FilterData is { bDefault: false });
+    }
+
+    [Template("UI/Common/FilterBtnObj")]
+    Node Layout()
+    {
+        Button m_ResetBtn = Kit.Button(Texts.UnitUI.Reset, 92, Theme.Target, Skin.Quiet);
+        m_FilterBtn = Kit.Button(Texts.UnitUI.Filter, 120, Theme.Target, icon: Icons.Filter)
+            .Holding(m_FilterOnObj = Kit.NewMark());
+        m_ResetBtn.Click += TouchFilterResetBtn;
+        m_FilterBtn.Click += TouchFilterBtn;
+        return Kit.Row(m_ResetBtn, m_FilterBtn);
+    }
+}

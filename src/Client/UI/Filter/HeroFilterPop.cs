@@ -1,0 +1,64 @@
+namespace Vantorel.Client.UI.Filter;
+
+/// <summary>Edits a hero filter in place. The list behind follows every press, and nothing is undone on closing.</summary>
+public sealed partial class HeroFilterPop : PopupControl
+{
+    /// <summary>The grades 1 and 2 share a button.</summary>
+    const int CommonGrades = 2;
+
+    readonly List<(Node Mark, Func<bool> IsOn)> choices = [];
+    HeroFilterData m_FilterData = new(true);
+    Delegate_Void? m_Del;
+
+    public override void initPopUp(PopupData _popupData)
+    {
+        base.initPopUp(_popupData);
+        (m_FilterData, m_Del) = ((HeroFilterData)_popupData.popupObj!, _popupData.voidDel);
+        if (!m_bInit)
+            Node.With(Window());
+        m_bInit = true;
+        Refresh(bCallDel: false);
+    }
+
+    public override void TouchReturnButton() => TouchOkBtn();
+
+    void TouchOkBtn() => sendPopResult(PopResult.Yes, m_FilterData);
+
+    void TouchResetBtn()
+    {
+        m_FilterData.set_Default();
+        Refresh(bCallDel: true);
+    }
+
+    void ToggleBirthGrade(int grade)
+    {
+        if (grade == CommonGrades)
+            m_FilterData.set_BirthGrade(1);
+        m_FilterData.set_BirthGrade(grade);
+    }
+
+    void ToggleStars(int stars)
+    {
+        if (!HeroFilterData.StarsAreFixed)
+            m_FilterData.set_Star(stars);
+    }
+
+    /// <summary>Makes a button toggle a value. The one for all is lit while nothing else in its row is.</summary>
+    void Bind<T>(Button button, Node mark, List<T> chosen, T value, bool meansAll, Action<T> toggle)
+    {
+        choices.Add((mark, () => meansAll ? chosen.Count == 0 : chosen.Contains(value)));
+        button.Click += () =>
+        {
+            toggle(value);
+            Refresh(bCallDel: true);
+        };
+    }
+
+    void Refresh(bool bCallDel)
+    {
+        foreach (var (mark, isOn) in choices)
+            mark.SetActive(isOn());
+        if (bCallDel)
+            m_Del?.Invoke();
+    }
+}

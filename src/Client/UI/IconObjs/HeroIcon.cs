@@ -1,0 +1,86 @@
+namespace Vantorel.Client.UI.IconObjs;
+
+/// <summary>What the square portrait and the list card of a hero have in common.</summary>
+public abstract partial class HeroIcon : Behaviour
+{
+    /// <summary>The party mark that carries the number of a saved party.</summary>
+    const int NumberedPartyMark = 2;
+
+    readonly AssetHold portrait = new();
+    private protected IconPress press;
+
+    /// <summary>Null when the icon shows a kind of hero rather than one that somebody owns.</summary>
+    public UnitData? unitData { get; protected set; }
+    public UnitTableData? unitTableData { get; private set; }
+    public int unitIdx => unitData?.idx ?? 0;
+    public int unitTableID => unitData?.unitTableID ?? unitTableData?.tableID ?? 0;
+    public bool bTouch
+    {
+        get => press.IsLive;
+        set => press.IsLive = value;
+    }
+
+    protected abstract Color MaxLevelColor { get; }
+
+    public void set_Level(int level)
+    {
+        m_Level.Node.SetActive(level >= 1);
+        m_Level.SetColor(unitData is { isMaxLevel: true } ? MaxLevelColor : Color.White);
+        m_Level.Text = TextData.FormatText(TextForm.Level, level);
+    }
+
+    public void set_LoadImg()
+    {
+        if (unitTableData != null)
+            portrait.ShowPortrait(m_UnitIcon, unitTableData.iconID);
+    }
+
+    public void set_PartyIconHidden() => m_partyIcon.Node.SetActive(false);
+
+    public void set_ColliderOn(bool on) => m_UnitIconObj.Collider.Enabled = on;
+
+    /// <summary>Gives back the portrait. Destroying the icon does so too.</summary>
+    public void Release() => portrait.Release();
+
+    protected override void OnDestroy() => Release();
+
+    /// <summary>Draws the portrait, the frame and the marks that follow from a hero's table row.</summary>
+    protected UnitTableData DrawKind(int tableID)
+    {
+        var row = unitTableData = TableDataManager.Instance.get_UnitTable(tableID);
+        m_Border.SetSprite(TextData.getSpriteName(TextData.Frame_thumbnail, (int)row.elementType));
+        m_Marks.set_Type(row.elementType, row.attackType);
+        m_baseEvolSprite.TrySetSprite(TextData.getSpriteName(TextData.BaseEvolSprite, row.getUIIconUnitBaseEvolNum));
+        ShowLock();
+        set_LoadImg();
+        return row;
+    }
+
+    protected void ShowLock() => m_LockIcon.SetActive(unitData is { isLock: true });
+
+    protected void ShowTranscendence(int step)
+    {
+        m_TransStep.Node.SetActive(step >= 1);
+        m_TransStep.Text = $"+{step}";
+    }
+
+    protected void ShowPartyMark()
+    {
+        var mark = UserMain.instance.getUnitPartyIconNum(unitData);
+        m_partyIcon.Node.SetActive(mark > 0);
+        m_partyNum.Node.SetActive(mark == NumberedPartyMark);
+        if (mark > 0)
+            m_partyIcon.SetSprite(TextData.getSpriteName(TextData.PartyIcon, mark));
+        if (mark == NumberedPartyMark)
+            m_partyNum.Text = $"{UserMain.instance.isParySlotNumInUnit(unitIdx)}";
+    }
+
+    protected void ShowImpossible(bool impossible)
+    {
+        set_ColliderOn(!impossible);
+        m_Mask.SetActive(impossible);
+        m_CheckImpossibleObj.SetActive(impossible);
+    }
+
+    protected static void PlayPressSound() => SoundManager.instance.playFxSound(SoundIndex.FX_Button);
+}

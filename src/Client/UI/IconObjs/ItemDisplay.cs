@@ -1,0 +1,46 @@
+namespace Vantorel.Client.UI.IconObjs;
+
+/// <summary>What icons, rows and panels ask of an item in order to show it.</summary>
+public static class ItemDisplay
+{
+    extension(ItemData item)
+    {
+        /// <summary>The player's hero that a received item stands for, if it stands for one.</summary>
+        public UnitData? ReceivedHero =>
+            item is { itemDBType: ItemDBType.Item, itemType: ItemType.Mon, inIdx: > 0 }
+                ? UserMain.instance.get_UnitData(item.inIdx)
+                : null;
+
+        /// <summary>The level of an owned rune or piece of equipment; 0 for anything else.</summary>
+        public int RefineLevel =>
+            item switch
+            {
+                not { itemDBType: ItemDBType.Item, inIdx: > 0 } => 0,
+                { itemType: ItemType.Rune } when item.getRuneData() is { } rune => rune.runeRef,
+                { itemType: ItemType.Equip } when item.getEquipData() is { } piece => piece.isTransState
+                    ? piece.equipTransRefNum
+                    : piece.equipRefNum,
+                _ => 0,
+            };
+
+        /// <summary>Makes the icon of a received item: a hero's portrait, or the item with the count received.</summary>
+        public Node MakeReceivedIcon(Node parent)
+        {
+            if (item.ReceivedHero is { } hero)
+            {
+                var portrait = UIManager.instance.MakeUnitIconObj(parent);
+                portrait.set_UnitData(hero);
+                return portrait.Node;
+            }
+            var icon = UIManager.instance.MakeItemIconObj(parent);
+            icon.ShowAmount(item);
+            return icon.Node;
+        }
+
+        /// <summary>A count of this item in plain digits. Mileage is counted in hundredths.</summary>
+        public string CountText(long count) =>
+            item is { itemDBType: ItemDBType.Money, itemID: (int)PointType.Mileage }
+                ? (count / 100m).ToString("0.##")
+                : count.ToString();
+    }
+}

@@ -1,0 +1,181 @@
+namespace Vantorel.Client.UI.IconObjs;
+
+public sealed partial class ItemIconObj
+{
+    // The numbers of "Frame_item_{0}" that are not grades of equipment.
+    const int PlainFrame = 1;
+    const int DedicatedFrame = 6;
+    const int EmptyFrame = 7;
+    const int MaterialFrame = 8;
+    const int TranscendedFrame = 9;
+    const int RelicFrame = 10;
+
+    const int DesignMark = 90;
+    const int MiscPictures = 10000;
+    const int HighestRuneBack = 3;
+    const int HighestGradeMark = 5;
+    const int FirstPackedTicket = (int)ItemDBType.EnterTk * 32;
+
+    /// <summary>The summon ticket whose picture stands for each ticket of choice, from id 1.</summary>
+    static readonly TicketType[] ChoiceTicketPictures =
+    [
+        TicketType.FourMonDwTk,
+        TicketType.FiveMonDwTk,
+        TicketType.LightDarkFiveMonDwTk,
+        TicketType.RareWeaponDwTk,
+        TicketType.EpicWeaponDwTk,
+        TicketType.UniqueWeaponDwTk,
+        TicketType.SetWeaponDwTk,
+        TicketType.RareArmorDwTk,
+        TicketType.EpicArmorDwTk,
+        TicketType.UniqueArmorDwTk,
+        TicketType.SetArmorDwTk,
+        TicketType.FixedRuneDwTk,
+        TicketType.SpNormalRuneDwTk,
+        TicketType.SpMagicRuneDwTk,
+        TicketType.EpicRuneDwTk,
+        TicketType.UniqueRuneDwTk,
+        TicketType.SpRareRuneDwTk,
+        TicketType.SpEpicRuneDwTk,
+        TicketType.SpUniqueRuneDwTk,
+        TicketType.SixMonDwTk,
+    ];
+
+    /// <summary>Draws the bound item again.</summary>
+    public void set_IconData()
+    {
+        if (itemData is not { } item)
+            return;
+        var kind = item.itemDBType == ItemDBType.Item ? item.itemType : ItemType.None;
+        Hide(m_icon, m_spriteIcon, m_skillIcon, m_refNum);
+        m_selectIcon.SetActive(false);
+        m_unitPieceIcon.SetActive(kind == ItemType.SoStn);
+        m_baseEvolSprite.Node.SetActive(kind is ItemType.SoStn or ItemType.Mon);
+        showGrade(kind == ItemType.Rune);
+
+        switch (item.itemDBType)
+        {
+            case ItemDBType.Item:
+                DrawItem(item);
+                break;
+            case ItemDBType.DedicateEquip:
+                RefreshData();
+                Set_BorderIcon(DedicatedFrame);
+                picture.ShowSkill(m_skillIcon, Tables.getDedicatedEquipTableData(item.itemID)?.skillIDX ?? 0);
+                break;
+            case ItemDBType.RemoveAds:
+                DrawFromAtlas(TextData.RemoveAdsImg);
+                break;
+            case ItemDBType.None or ItemDBType.Virtual or ItemDBType.ShopResetCnt:
+                picture.Release();
+                break;
+            default:
+                DrawGoods(item);
+                break;
+        }
+        updateRelicInfo();
+    }
+
+    void DrawGoods(ItemData goods)
+    {
+        var id = goods.itemID;
+        var isChoice =
+            goods.itemDBType == ItemDBType.FixedTicket && UtilMain.CheckArrIndex(ChoiceTicketPictures, id - 1);
+        m_selectIcon.SetActive(isChoice);
+        setNumText(goods.get_ItemCount());
+        Set_BorderIcon(PlainFrame);
+        DrawFromAtlas(
+            goods.itemDBType switch
+            {
+                ItemDBType.EvCash => TextData.getSpriteName(TextData.EvCashSprite, id),
+                ItemDBType.EnterTk when id >= FirstPackedTicket => TextData.get_spriteGoodsName(id),
+                _ => TextData.get_spriteGoodsName(goods.itemDBType, isChoice ? (int)ChoiceTicketPictures[id - 1] : id),
+            }
+        );
+    }
+
+    void DrawFromAtlas(string sprite)
+    {
+        picture.Release();
+        m_checkObj.SetActive(false);
+        ShowAtlasSprite(sprite, GoodsSize);
+    }
+
+    void DrawItem(ItemData item)
+    {
+        RefreshData();
+        var id = item.itemID;
+        switch (item.itemType)
+        {
+            case ItemType.Mon or ItemType.SoStn:
+                DrawHero(Tables.get_UnitTable(id));
+                break;
+            case ItemType.Equip:
+                var transcended = item.inIdx > 0 && item.getEquipData() is { isTransState: true };
+                Set_BorderIcon(transcended ? TranscendedFrame : EquipmentFrame(id));
+                ShowPicture(SpAssetType.Equip, id, ItemSize);
+                break;
+            case ItemType.EquipDesign:
+                Set_BorderIcon(EquipmentFrame(id));
+                ShowAtlasSprite(TextData.getSpriteName(TextData.CommonIcon, DesignMark), BackingSize);
+                ShowPicture(SpAssetType.Equip, id, InsetSize);
+                break;
+            case ItemType.Epb or ItemType.EtcIt:
+                var isMisc = item.itemType == ItemType.EtcIt;
+                var isRelic = isMisc && id / 8 == (int)EtcItemType.RelicsItem;
+                Set_BorderIcon(
+                    isRelic ? RelicFrame
+                    : UIManager.instance.NowKind == UI_InfoType.UnitInfo ? MaterialFrame
+                    : PlainFrame
+                );
+                ShowPicture(SpAssetType.EtcIt, isMisc ? id + MiscPictures : id, ItemSize, fallback: TextData.ZeroText);
+                break;
+            case ItemType.Rune:
+                DrawRune(id);
+                break;
+            case ItemType.EquipMat:
+                Set_BorderIcon(MaterialFrame);
+                ShowPicture(SpAssetType.EquipMat, id, ItemSize);
+                break;
+            default:
+                picture.Release();
+                break;
+        }
+    }
+
+    void DrawHero(UnitTableData hero)
+    {
+        m_border.SetSprite(TextData.getSpriteName(TextData.Frame_thumbnail, (int)hero.elementType));
+        var grade = Math.Min(hero.get_UnitBaseEvolTableData(BaseEvolType.Grade), HighestGradeMark);
+        m_baseEvolSprite.TrySetSprite(TextData.getSpriteName(TextData.BaseEvolSprite, grade));
+        ShowPicture(SpAssetType.Hero, hero.iconID, PortraitSize);
+    }
+
+    void DrawRune(int id)
+    {
+        var grade = (int)Tables.get_RuneGrade(id);
+        Set_BorderIcon(grade);
+        m_itemGrade.SetSprite(TextData.getSpriteName(TextData.Rune_GradeIcon, grade));
+        if (Tables.get_RuneTableData(id) is { } row)
+            ShowAtlasSprite(
+                TextData.FormatText(TextData.Rune_Back, (int)row.runeType, Math.Min(grade, HighestRuneBack)),
+                BackingSize
+            );
+        ShowPicture(SpAssetType.Rune, Tables.get_RuneBaseTableID(id), InsetSize);
+    }
+
+    void ShowPicture(SpAssetType collection, int number, float size, string? fallback = null)
+    {
+        m_icon.Size = new(size);
+        picture.ShowSprite(m_icon, collection, number, fallback);
+    }
+
+    void ShowAtlasSprite(string name, float size)
+    {
+        m_spriteIcon.Node.SetActive(true);
+        m_spriteIcon.Size = new(size);
+        m_spriteIcon.SetSprite(name);
+    }
+
+    static int EquipmentFrame(int tableId) => (int?)Tables.get_EquipmentTableData(tableId)?.grade ?? PlainFrame;
+}

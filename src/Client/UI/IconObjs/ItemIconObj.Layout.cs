@@ -1,0 +1,56 @@
+using static Vantorel.Client.UI.IconObjs.IconParts;
+
+namespace Vantorel.Client.UI.IconObjs;
+
+public sealed partial class ItemIconObj
+{
+    const float GoodsSize = 62;
+    const float ItemSize = 70;
+    const float BackingSize = 76;
+    const float InsetSize = 48;
+    const float PortraitSize = Side - 8;
+
+    Button m_btn;
+    SlicedSprite m_border;
+    Sprite m_icon,
+        m_spriteIcon,
+        m_itemGrade,
+        m_baseEvolSprite;
+    TextureSprite m_skillIcon;
+    RPGTextMesh m_haveNum,
+        m_refNum,
+        m_UseText;
+    Node m_selectIcon,
+        m_unitPieceIcon,
+        m_maskObj,
+        m_checkObj,
+        m_NewImg;
+    Node[] m_aEquipRelicSpriteObj;
+
+    [Template("UI/IconObj/ItemIconObj")]
+    Node Layout()
+    {
+        m_btn = Kit.TouchArea(
+            Square,
+            m_border = Kit.Plate(TextData.getSpriteName(TextData.Frame_item, EmptyFrame), Square),
+            m_spriteIcon = Kit.Icon().Hidden(),
+            m_icon = Kit.Icon().Hidden(),
+            m_skillIcon = Kit.Picture((BackingSize, BackingSize)).Hidden(),
+            m_selectIcon = Sign(Icons.Finger, 30).Anchor(Edge.TopRight, 2, 2),
+            m_unitPieceIcon = Sign(Icons.SoulPiece, 30).Anchor(Edge.TopLeft, 2, 2),
+            m_itemGrade = Kit.Icon(size: 26).Anchor(Edge.TopLeft, 4, 4).Hidden(),
+            m_baseEvolSprite = Kit.Icon(size: 30).Anchor(Edge.TopRight, 2, 2).Hidden(),
+            Kit.Column(gap: 0, Kit.Each(out m_aEquipRelicSpriteObj, 2, _ => Sign(Icons.Sparkle, 20)))
+                .Anchor(Edge.TopLeft, 4, 4),
+            m_refNum = Figure(60, Align.End, 18).Anchor(Edge.BottomRight, 7, 4),
+            m_haveNum = Figure(124, Align.End, 30).At(Side / 2 - 7, 15 - Side / 2),
+            m_maskObj = Shade(Square),
+            m_checkObj = Sign(Icons.Check, 52),
+            m_UseText = Figure(Side - 12, Align.Center, 15).Colored(Theme.Good).Anchor(Edge.Top, y: 4),
+            m_NewImg = Kit.NewMark()
+        );
+        m_UseText.Text = Texts.UnitUI.InUse;
+        press = FollowPresses();
+        return m_btn.Node;
+    }
+}

@@ -1,0 +1,227 @@
+namespace Vantorel.Client.UI.IconObjs;
+
+public delegate void ItemIcon_ClickDel(ItemIconObj icon);
+
+/// <summary>
+/// The square icon of any item or goods. A tap goes to its owner; holding it shows the item's info panel.
+/// The check, mask, "new" and "in use" marks are the owner's to set after each binding.
+/// </summary>
+public sealed partial class ItemIconObj : Behaviour
+{
+    const float InfoDelay = 0.1f;
+    const float LongestTap = 0.15f;
+    const int LargestFullSizeCount = 99_999;
+    const int FirstRelicSlot = DefineClass.MAX_EQUIPMENT_BaseOPNUM;
+
+    readonly AssetHold picture = new();
+    IconPress press;
+    ItemIcon_ClickDel? m_clickDel;
+    bool m_bShowHaveNum;
+
+    /// <summary>The owner hears of the press instead of the tap.</summary>
+    bool m_bItemInfoDel;
+
+    /// <summary>Null for an empty slot.</summary>
+    public ItemData? itemData { get; private set; }
+    public int inIdx => itemData?.inIdx ?? 0;
+    public Vector3 setPos
+    {
+        set => Node.LocalPosition = value;
+    }
+
+    /// <summary>Lets an owner that takes the press itself open and close the info panel.</summary>
+    public bool bTouch
+    {
+        get => press.IsLive;
+        set
+        {
+            press.IsLive = value;
+            if (value)
+                BeginHold();
+            else
+                UIManager.instance.release_ItemInfo();
+        }
+    }
+
+    static TableDataManager Tables => TableDataManager.Instance;
+
+    public void set_IconData(ItemData data, ItemIcon_ClickDel? clickDel = null) => set_IconData(data, true, clickDel);
+
+    public void set_IconData(EquipmentData data, ItemIcon_ClickDel? clickDel = null, bool callOnPress = false) =>
+        set_IconData(data.itemData, false, clickDel, callOnPress);
+
+    public void set_IconData(RuneData data, ItemIcon_ClickDel? clickDel = null) =>
+        set_IconData(data.itemData, false, clickDel);
+
+    /// <param name="showCount">Shows how many the player holds; <see cref="setNumText"/> can then put another number.</param>
+    public void set_IconData(
+        ItemData data,
+        bool showCount,
+        ItemIcon_ClickDel? clickDel = null,
+        bool callOnPress = false
+    )
+    {
+        (itemData, m_bShowHaveNum, m_clickDel, m_bItemInfoDel) = (data, showCount, clickDel, callOnPress);
+        set_IconData();
+    }
+
+    /// <summary>Shows an item with its own count, as a reward or a price, in place of how many the player holds.</summary>
+    public void ShowAmount(ItemData data, ItemIcon_ClickDel? clickDel = null)
+    {
+        set_IconData(data, clickDel);
+        setNumText(data.itemCount);
+    }
+
+    public bool check_SameItem(ItemData? other) =>
+        itemData is { } own
+        && other != null
+        && (own.itemDBType, own.itemType, own.itemID) == (other.itemDBType, other.itemType, other.itemID);
+
+    /// <summary>Shows the refine level and the held count as they are now.</summary>
+    public void RefreshData()
+    {
+        if (itemData is not { } item)
+            return;
+        updateRefData(item.RefineLevel, item.itemType, bAuction: false);
+        var stacks =
+            item is
+            {
+                itemDBType: ItemDBType.Item,
+                itemType: not (ItemType.Mon or ItemType.Equip or ItemType.Rune or ItemType.EquipDesign)
+            };
+        setNumText(stacks ? item.get_ItemTypeCount() : 0);
+    }
+
+    /// <param name="bAuction">The level is not that of a piece the player owns.</param>
+    public void updateRefData(int level, ItemType type, bool bAuction)
+    {
+        m_refNum.Node.SetActive(level > 0);
+        if (level > 0)
+            m_refNum.Text = IsMaxRefine(level, type, bAuction) ? "M" : $"+{level}";
+    }
+
+    public void setNumText(long count)
+    {
+        var isPass = itemData?.itemDBType == ItemDBType.RemoveAds;
+        m_haveNum.Node.SetActive(isPass || (count != 0 && m_bShowHaveNum));
+        m_haveNum.Node.LocalScale = new(count <= LargestFullSizeCount ? 0.6f : 0.45f);
+        m_haveNum.Text = isPass ? $"{DefineClass.RemoveAdsDays}d" : itemData?.CountText(count) ?? "";
+    }
+
+    public void updateRelicInfo()
+    {
+        var piece = itemData is { itemDBType: ItemDBType.Item, itemType: ItemType.Equip, inIdx: > 0 }
+            ? itemData.getEquipData()
+            : null;
+        updateRelicInfo(
+            piece == null || piece.get_OptionValue(FirstRelicSlot) <= 0 ? 0
+            : piece.get_OptionValue(FirstRelicSlot + 1) <= 0 ? 1
+            : 2
+        );
+    }
+
+    public void updateRelicInfo(int count)
+    {
+        for (var i = 0; i < m_aEquipRelicSpriteObj.Length; i++)
+            m_aEquipRelicSpriteObj[i].SetActive(i < count);
+    }
+
+    public void showIconOnly() => Hide(m_border, m_baseEvolSprite, m_itemGrade, m_haveNum);
+
+    public void showBorder(bool show) => m_border.Node.SetActive(show);
+
+    public void showNewImg(bool show) => m_NewImg.SetActive(show);
+
+    public void Set_MaskObj(bool show) => m_maskObj.SetActive(show);
+
+    public void Set_UseText(bool show) => m_UseText.Node.SetActive(show);
+
+    public void Set_CheckObj(bool show)
+    {
+        m_checkObj.SetActive(show);
+        Set_MaskObj(show);
+    }
+
+    /// <summary>A rune type also fits the touch area to the rune's slot.</summary>
+    public void showGrade(bool show, RuneType type = RuneType.Max)
+    {
+        m_itemGrade.Node.SetActive(show);
+        if (type != RuneType.Max)
+            m_btn.Collider.Size = new(new Vector2(type == RuneType.SpRune ? 80 : 45), 3);
+    }
+
+    public void setEquipTransIcon() => Set_BorderIcon(TranscendedFrame);
+
+    public void Set_BorderIcon(int frame) => m_border.SetSprite(TextData.getSpriteName(TextData.Frame_item, frame));
+
+    public void Set_InvenEmptyData()
+    {
+        (itemData, m_clickDel) = (null, null);
+        picture.Release();
+        Set_BorderIcon(EmptyFrame);
+        Hide(m_icon, m_spriteIcon, m_skillIcon, m_haveNum, m_refNum, m_itemGrade, m_UseText, m_baseEvolSprite);
+        m_unitPieceIcon.SetActive(false);
+        m_selectIcon.SetActive(false);
+        Set_CheckObj(false);
+        showNewImg(false);
+        updateRelicInfo(0);
+    }
+
+    /// <summary>Gives back the picture. Destroying the icon does so too.</summary>
+    public void Release() => picture.Release();
+
+    protected override void OnDestroy() => Release();
+
+    IconPress FollowPresses() =>
+        new(m_btn, () => UIManager.instance.checkTouchEventMoveValue(false, true) != 0)
+        {
+            Began = () =>
+            {
+                BeginHold();
+                SoundManager.instance.playFxSound(SoundIndex.FX_Button);
+            },
+            Tapped = () =>
+            {
+                if (press.Seconds < LongestTap && !m_bItemInfoDel)
+                    m_clickDel?.Invoke(this);
+            },
+            Ended = () => UIManager.instance.release_ItemInfo(),
+        };
+
+    void BeginHold()
+    {
+        if (itemData is null or { itemDBType: ItemDBType.RemoveAds })
+            return;
+        if (m_bItemInfoDel)
+            m_clickDel?.Invoke(this);
+        StopAllRoutines();
+        if (Node.IsActive)
+            StartRoutine(ShowInfoWhenHeld());
+    }
+
+    IEnumerator<Wait> ShowInfoWhenHeld()
+    {
+        yield return Wait.UnscaledSeconds(InfoDelay);
+        if (press.IsLive && itemData != null)
+            UIManager.instance.make_ItemInfo(itemData, Node);
+    }
+
+    bool IsMaxRefine(int level, ItemType type, bool notOwned)
+    {
+        var owned = !notOwned && inIdx > 0;
+        if (type == ItemType.Equip)
+            return (owned ? itemData!.getEquipData() : null)?.isMaxUpgrade ?? level == DefineClass.MAX_EquipUpgradeNum;
+        if (type != ItemType.Rune || itemData == null)
+            return false;
+
+        var runeId = (owned ? itemData.getRuneData() : null)?.tableID ?? itemData.itemID;
+        return Tables.get_RuneTableData(runeId) is { } row
+            && level == Tables.get_RuneGradeTableData(row.runeGroub, Tables.get_RuneGrade(runeId)).upMax;
+    }
+
+    static void Hide(params ReadOnlySpan<Behaviour> parts)
+    {
+        foreach (var part in parts)
+            part.Node.SetActive(false);
+    }
+}

@@ -1,0 +1,35 @@
+using static Vantorel.Client.UI.IconObjs.IconParts;
+
+namespace Vantorel.Client.UI.IconObjs;
+
+public sealed partial class UnitIconObj
+{
+    RadialSprite m_deathMaskBack;
+    Sprite m_GudClass;
+    RPGTextMesh m_scoutBonusNum,
+        m_numText;
+    Node m_deathIcon;
+
+    [Template("UI/IconObj/UnitIconObj")]
+    Node Layout()
+    {
+        m_UnitIconObj = Kit.TouchArea(
+            Square,
+            Portrait(Side),
+            Covers(Square),
+            Kit.Box(
+                    Square,
+                    m_deathMaskBack = Kit.Image<RadialSprite>(Skin.Flat, (Side - 6, Side - 6))
+                        .Tinted(Theme.Dim)
+                        .Hidden(),
+                    m_deathIcon = Sign(Icons.Skull, 48),
+                    m_GudClass = Kit.Icon(size: 32).Anchor(Edge.TopLeft, -4, -4).Hidden(),
+                    m_scoutBonusNum = Figure(Side, Align.Center, 18).Colored(Theme.Good).Anchor(Edge.Bottom, y: 20),
+                    m_numText = Figure(48, Align.End, 18).Anchor(Edge.BottomRight, 6, 20)
+                )
+                .InFront(0.2f)
+        );
+        press = FollowPresses();
+        return m_UnitIconObj.Node;
+    }
+}

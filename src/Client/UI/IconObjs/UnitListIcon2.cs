@@ -1,0 +1,163 @@
+namespace Vantorel.Client.UI.IconObjs;
+
+public delegate void UnitListIcon_ClickDel(UnitListIcon2 icon);
+
+/// <summary>What a hero list is being used for.</summary>
+public enum UnitListUIStat
+{
+    None,
+    Sale,
+    IllustartedCharacterBook,
+    Exp,
+}
+
+/// <summary>The card of a hero in the hero lists: its portrait over its name or its sale price.</summary>
+public sealed partial class UnitListIcon2 : HeroIcon
+{
+    const float SmallestLitCard = 0.9f;
+    const int RewardWaiting = 1;
+    const int ElementStones = (int)EtcItemType.EleStone * 8;
+
+    UnitListIcon_ClickDel? m_UnitIconDel;
+    ItemIconObj? m_RwdItemIcon;
+    UnitBaseEvolEff? m_pBaseEvolEffect;
+
+    /// <summary>The hero is in use: it represents the player, is locked or stands in a party.</summary>
+    public bool isParty { get; private set; }
+    public Vector3 setPos
+    {
+        set => Node.LocalPosition = value;
+    }
+    public Vector3 setScale
+    {
+        set => Node.LocalScale = value;
+    }
+
+    protected override Color MaxLevelColor => new(1, 0.22f, 0);
+
+    public void initUnitIcon(UnitListIcon_ClickDel? del) => m_UnitIconDel = del;
+
+    public void Set_UnitData(int tableID, int level, int evolution, int transcendence)
+    {
+        var row = DrawKind(tableID);
+        set_Level(level);
+        ShowTranscendence(transcendence);
+        m_CenterBorder.Color = DefineClass.ElementColor[(int)row.elementType % DefineClass.ElementColor.Length];
+        m_UnitName.Text = row.name;
+        m_pStarObj.setStar(evolution);
+        LightBaseGrade(row.getUIIconUnitBaseEvolNum);
+        ShowPartyMark();
+        ShowReward(row);
+    }
+
+    /// <summary>In any mode but browsing the card starts out blocked, and the screen then sets its marks.</summary>
+    public void Set_UnitData(UnitData data, UnitListUIStat mode)
+    {
+        unitData = data;
+        Set_UnitData(data.unitTableID, data.level, data.evolutionNum, data.transNum);
+        isParty = data.idx > 0 && UserMain.instance.isUnavailableUnit(data.idx);
+        ShowPrice(!isParty && mode is not (UnitListUIStat.None or UnitListUIStat.Exp));
+        m_SellGoldText.Text = $"{TableDataManager.Instance.get_UnitEvolutionTableData(data.evolutionNum)?.sellGold}";
+        if (mode == UnitListUIStat.None)
+            return;
+        Set_CheckImpossible(true);
+        set_CheckObj(true);
+    }
+
+    /// <param name="summon">Shows the stones held and needed in place of the name.</param>
+    public void Set_UnitData(int tableID, bool starsOn, bool summon, int evolutionOffset)
+    {
+        var row = TableDataManager.Instance.get_UnitTable(tableID);
+        Set_UnitData(tableID, 0, row.baseEvol + evolutionOffset, 0);
+        m_pStarObj.Node.SetActive(starsOn);
+        ShowPrice(false);
+        if (!summon)
+            return;
+
+        var (held, needed) =
+            GameData.SelectSummonUITap != 0
+                ? (
+                    UserMain.instance.get_EtcItemCount(ElementStones + (int)row.elementType),
+                    row.get_UnitBaseEvolTableData(BaseEvolType.SummonNeedStoneNum)
+                )
+                : (
+                    UserMain.instance.get_UnitPiece(tableID),
+                    TableDataManager.Instance.get_UnitEvolutionTableData(row.baseEvol)?.needPieceNum ?? 0
+                );
+        m_UnitName.Text = $"{held} / {needed}";
+    }
+
+    public void set_UnitTrans(int step) => ShowTranscendence(step);
+
+    public void Set_CheckImpossible(bool impossible) => ShowImpossible(impossible);
+
+    public void Set_Mask(bool on) => m_Mask.SetActive(on);
+
+    public void set_CheckObj(bool on) => m_checkUIObj.SetActive(on);
+
+    public void showNewImg(bool on) => m_NewImg.SetActive(on);
+
+    public void initStarParticle() => m_pStarObj.initParticleTime();
+
+    protected override void OnStart()
+    {
+        // The stones held stay readable on a masked card.
+        if (UIManager.instance.NowKind == UI_InfoType.UnitSummonUI)
+            m_UnitName.Node.LocalPosition = m_UnitName.Node.LocalPosition with { Z = OverMask };
+    }
+
+    IconPress FollowPresses() =>
+        new(m_UnitIconObj, () => !StoryManager.instance.isPlay && IconPress.MovedVertically())
+        {
+            Began = PlayPressSound,
+            Tapped = () => m_UnitIconDel?.Invoke(this),
+        };
+
+    void ShowPrice(bool show)
+    {
+        m_SellGoldObj.SetActive(show);
+        m_UnitName.Node.SetActive(!show);
+    }
+
+    void LightBaseGrade(int grade)
+    {
+        if (Node.WorldScale.X < SmallestLitCard)
+            return;
+        if (m_pBaseEvolEffect == null)
+        {
+            var effect = EffectManager.instance.addUIOneShotEffect(
+                TextData.UnitBaseEvolEffName,
+                m_baseEvolSprite.Node,
+                Vector3.Zero
+            );
+            m_pBaseEvolEffect = effect != null ? effect.Get<UnitBaseEvolEff>() : null;
+        }
+        if (m_pBaseEvolEffect != null)
+            m_pBaseEvolEffect.setBaseEvol(grade);
+    }
+
+    /// <summary>The guide book pays once for every kind of hero that the player has had.</summary>
+    void ShowReward(UnitTableData row)
+    {
+        var waiting =
+            UIManager.instance.NowKind == UI_InfoType.GuideBookUI
+            && UserMain.instance.CheckGiveGuideRwdTableID(ItemType.Mon, row.tableID) == RewardWaiting;
+        m_RewordObj.SetActive(waiting);
+        if (!waiting)
+            return;
+        if (m_RwdItemIcon == null)
+            m_RwdItemIcon = UIManager.instance.MakeItemIconObj(m_RewordObj);
+        m_RwdItemIcon.set_IconData(
+            new ItemData(PointType.Dia, 0),
+            _ => NetManager.instance.send_MonRwdTake(row.tableID, GetRewordDel)
+        );
+        m_RwdItemIcon.setNumText(row.get_UnitBaseEvolTableData(BaseEvolType.RwdGetMonGoBell));
+    }
+
+    void GetRewordDel(JsonMap data)
+    {
+        UserMain.instance.update_serverData(data, item => UIManager.instance.make_GetItemPopup(item));
+        m_RewordObj.SetActive(false);
+        UIManager.instance.refreshMenuControl();
+    }
+}

@@ -1,0 +1,50 @@
+namespace Vantorel.Client.UI.Popups.Standard;
+
+/// <summary>Lists the received items that its request carries.</summary>
+public sealed class AllGetItemPop : PopupControl
+{
+    const float m_fStartY = 130;
+    const float m_fGapY = 102;
+
+    RPGTextMesh m_TitleText;
+    UIBtn m_CloseBtn;
+    ScrollArea m_ScrollArea;
+
+    public override void initPopUp(PopupData _popupData)
+    {
+        base.initPopUp(_popupData);
+        if (m_bInit)
+            return;
+        m_bInit = true;
+        init((List<ItemData>)_popupData.popupObj!);
+        SoundManager.instance.playFxSound(SoundIndex.FX_Result_item);
+    }
+
+    public override void TouchReturnButton() => TouchOkButton();
+
+    void init(List<ItemData> items)
+    {
+        m_TitleText.Text = Texts.PostUI.Received;
+        m_CloseBtn.set_Btn(Texts.Gloval.Close, TouchOkButton);
+        foreach (var (index, item) in items.Index())
+        {
+            var row = Resources.Instantiate<GetItemListItem>(
+                TextData.getUIListItemText(nameof(GetItemListItem)),
+                m_ScrollArea.Content
+            );
+            row.At(0, m_fStartY - m_fGapY * index).set_Data(item, _bLast: index == items.Count - 1);
+        }
+        m_ScrollArea.ContentLength = m_fGapY * items.Count;
+    }
+
+    [Template("UI/Popup/AllGetItemPop")]
+    Node Layout()
+    {
+        var view = (GetItemListItem.Width, 2 * m_fStartY + m_fGapY);
+        return Kit.Dialog(
+            (600, 570),
+            out m_TitleText,
+            Kit.Column(gap: 18, Kit.Well(view, m_ScrollArea = Kit.Scroll(view)), m_CloseBtn = Kit.PrimaryButton())
+        );
+    }
+}

@@ -1,0 +1,56 @@
+namespace Vantorel.Client.UI.Popups.Standard;
+
+/// <summary>A notice that closes by itself, or at a click anywhere.</summary>
+public class TimePopControl : MessagePopup
+{
+    const float ShownSeconds = 2;
+
+    Button m_Mask;
+
+    public override void initPopUp(PopupData _popupData)
+    {
+        base.initPopUp(_popupData);
+        m_Mask.Release += OutEvent;
+        ShowMessage(_popupData.subtext);
+        SoundManager.instance.playFxSound(SoundIndex.FX_Time_popup);
+    }
+
+    // The time starts again when a popup that covered this one has closed.
+    protected override void OnEnable() => StartRoutine(popUpdate());
+
+    protected Node Closable(Node window) =>
+        Kit.Screen(window, m_Mask = Kit.TouchArea(Kit.ScreenSize).Named("Dismiss").InFront(2));
+
+    IEnumerator<Wait> popUpdate()
+    {
+        yield return Wait.UnscaledSeconds(ShownSeconds);
+        OutEvent();
+    }
+
+    void OutEvent() => sendPopResult(PopResult.OK);
+
+    [Template("UI/Popup/TimePop")]
+    Node Layout() => Closable(Window(Message()));
+}
+
+/// <summary>A timed notice with a row of items, which its request carries as a list.</summary>
+public sealed class TimeItemPop : TimePopControl
+{
+    const float ItemPitch = 120;
+
+    Node m_itemIconTr;
+
+    public override void initPopUp(PopupData _popupData)
+    {
+        base.initPopUp(_popupData);
+        var items = (List<ItemData>)_popupData.popupObj!;
+        m_itemIconTr.Scaled(Math.Min(1, (Width - Theme.Margin) / (ItemPitch * items.Count)));
+        foreach (var (index, item) in items.Index())
+            UIManager
+                .instance.MakeItemIconObj(m_itemIconTr, new(ItemPitch * (index - (items.Count - 1) / 2f), 0, 0))
+                .ShowAmount(item);
+    }
+
+    [Template("UI/Popup/TimeItemPop")]
+    Node Layout() => Closable(Window(Message(), m_itemIconTr = Kit.Slot(height: IconParts.Side)));
+}
