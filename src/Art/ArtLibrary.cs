@@ -7,6 +7,7 @@ public static class ArtLibrary
     {
         AddTextFiles();
         SpriteLibrary.Install();
+        TitlePicture.Install();
     }
 
     /// <summary>A file under content/resources is the string resource at its path, less the extension.</summary>

@@ -5,7 +5,8 @@ static class TitlePicture
 {
     const string Name = "title";
 
-    public static void Install() => Bundles.AddSource(bundle => bundle == $"UI/{Name}" ? new(bundle, _ => new Template(Name, Build)) : null);
+    public static void Install() =>
+        Bundles.AddSource(bundle => bundle == $"UI/{Name}" ? new(bundle, _ => new Template(Name, Build)) : null);
 
     static Node Build()
     {

@@ -43,7 +43,7 @@ public sealed class TermsOfServicePop : PopupControl
                             privacy = Kit.Toggle(Texts.Title.AgreeToPrivacy, 480),
                             PageButton(ClientSettings.Current.PrivacyPageKorean)
                         ),
-                        atNight = Kit.Toggle($"{Texts.UIOption.NightNotifications} {Texts.Gloval.Agree}", 480)
+                        atNight = Kit.Toggle($"{Texts.UIOption.NightNotifications}: {Texts.Gloval.Agree}", 480)
                     ),
                     m_agreeBtnObj = Kit.PrimaryButton(Texts.Gloval.Agree).Answers(AgreeBtn).Node.Hidden()
                 )

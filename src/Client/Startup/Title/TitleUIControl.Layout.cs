@@ -17,9 +17,9 @@ partial class TitleUIControl
         Kit.Screen(
             Kit.Backdrop().InFront(-20),
             m_titleLogoObj = Kit.Slot().InFront(-10),
-            Kit.Title(Texts.Gloval.GameName).Sized(116).Colored(Theme.Accent).Outlined().At(0, 216),
+            Logo().At(0, 240),
             m_subTitle = Kit.Column(Kit.Divider(460), Kit.Title(Texts.Title.Tagline).Sized(26).Outlined())
-                .At(0, 118)
+                .At(0, 144)
                 .Hidden(),
             m_platformViewBtn = Kit.PrimaryButton(Texts.Title.SignIn, 280, 64)
                 .Does(() => m_pLoginView.SetActive(true))
@@ -33,6 +33,14 @@ partial class TitleUIControl
                 .Anchor(Edge.BottomLeft),
             statusText = Kit.Caption(width: 200, align: Align.End).Sized(14).Outlined().Anchor(Edge.BottomRight)
         );
+
+    static RPGTextMesh Logo()
+    {
+        var logo = Kit.Title(Texts.Gloval.GameName).Sized(116).Outlined();
+        logo.SetColor(Theme.Text, Theme.Accent);
+        logo.OutLineWidth /= 2.5f;
+        return logo;
+    }
 
     Node SignInPanel()
     {
