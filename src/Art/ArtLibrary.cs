@@ -6,6 +6,7 @@ public static class ArtLibrary
     public static void Install()
     {
         AddTextFiles();
+        SoundLibrary.Install();
         SpriteLibrary.Install();
         TitlePicture.Install();
     }

@@ -8,7 +8,7 @@ namespace Vantorel.World.Sheets;
 /// Reads CSV files whose headers are property names. An empty cell keeps the property's default, a line that starts
 /// with # is a comment, and a list is separated by blanks (numbers and names) or by | (texts and items).
 /// </summary>
-public sealed class Sheet(string folder)
+public sealed class Sheet(string folder, string shownAs = "content/tables")
 {
     static readonly CsvReaderOptions s_format = new()
     {
@@ -25,7 +25,7 @@ public sealed class Sheet(string folder)
         PropertyInfo[]? columns = null;
         while (reader.Read())
         {
-            var row = new T { Source = $"content/tables/{file}:{reader.LineNumber}" };
+            var row = new T { Source = $"{shownAs}/{file}:{reader.LineNumber}" };
             string[] cells = [.. Enumerable.Range(0, reader.FieldCount).Select(i => reader.GetString(i))];
             if (columns == null)
             {
