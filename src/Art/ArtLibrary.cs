@@ -7,6 +7,7 @@ public static class ArtLibrary
     {
         AddTextFiles();
         SoundLibrary.Install();
+        FigureLibrary.Install();
         SpriteLibrary.Install();
         TitlePicture.Install();
     }

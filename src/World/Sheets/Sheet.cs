@@ -8,6 +8,7 @@ namespace Vantorel.World.Sheets;
 /// Reads CSV files whose headers are property names. An empty cell keeps the property's default, a line that starts
 /// with # is a comment, and a list is separated by blanks (numbers and names) or by | (texts and items).
 /// </summary>
+/// <param name="shownAs">The folder as messages name it.</param>
 public sealed class Sheet(string folder, string shownAs = "content/tables")
 {
     static readonly CsvReaderOptions s_format = new()

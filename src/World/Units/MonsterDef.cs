@@ -5,13 +5,9 @@ public sealed record MonsterDef : UnitDef
 {
     public AICCType Immune { get; init; }
     public BodyPlan Body { get; init; }
-    public BodyFeature Feature { get; init; }
 
     /// <summary>Its height, a hero's being 1.</summary>
     public float Size { get; init; } = 1;
-
-    public Rgb Color { get; init; }
-    public Rgb Accent { get; init; }
 
     /// <summary>A material spirit's id ends in its stars.</summary>
     public override int BirthStars => Group == MonGroupType.MatUnit ? Id & 63 : 1;
@@ -48,17 +44,4 @@ public enum BodyPlan
 
     /// <summary>A floating gem with shards around it.</summary>
     Crystal,
-}
-
-/// <summary>What sets a monster apart from others of its body plan; it takes the accent colour.</summary>
-public enum BodyFeature
-{
-    None,
-    Horns,
-    Crown,
-    Spikes,
-    Leaves,
-    Flames,
-    Crystals,
-    Shell,
 }

@@ -9,7 +9,7 @@ uniform vec4 fogColor;
 
 out vec4 result;
 
-// In the camera's space, so that a face is lit whichever way the fight turns. ToonLight.cs lights portraits the same way.
+// In the camera's space, so that a face is lit whichever way the fight turns. ToonPainter lights portraits the same way.
 const vec3 light = normalize(vec3(-0.45, 0.65, -0.62));
 const vec3 highlight = normalize(vec3(-0.3, 0.55, -0.78));
 const vec3 shade = vec3(0.66, 0.64, 0.82);

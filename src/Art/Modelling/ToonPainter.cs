@@ -1,0 +1,121 @@
+namespace Vantorel.Art.Modelling;
+
+/// <summary>Paints a mesh into a picture without a graphics card, lit as the window lights a toon surface.</summary>
+public sealed class ToonPainter
+{
+    static readonly Vector3 s_light = Vector3.Normalize(new(-0.45f, 0.65f, -0.62f)),
+        s_highlight = Vector3.Normalize(new(-0.3f, 0.55f, -0.78f));
+    static readonly Vector3 s_shade = new(0.66f, 0.64f, 0.82f),
+        s_rim = new(0.2f, 0.15f, 0.07f),
+        s_ink = new(0.06f, 0.045f, 0.1f);
+
+    readonly int _width,
+        _height;
+    readonly float[] _depths;
+    readonly Rgba[] _samples;
+
+    ToonPainter(int width, int height)
+    {
+        (_width, _height, _depths, _samples) = (width, height, new float[width * height], new Rgba[width * height]);
+        Array.Fill(_depths, float.MaxValue);
+    }
+
+    /// <param name="vertices">With z pointing away from the viewer.</param>
+    /// <param name="view">The part of the xy plane that the picture shows.</param>
+    /// <param name="line">The width of the outline, in the mesh's units.</param>
+    public static Rgba[] Paint(
+        Vertex[] vertices,
+        ReadOnlySpan<int> indices,
+        Rect view,
+        float line,
+        int width,
+        int height
+    )
+    {
+        int fine = width * height > 40_000 ? 2 : 3;
+        var painter = new ToonPainter(width * fine, height * fine);
+        var toSamples = new Vector3(painter._width / view.Width, -painter._height / view.Height, 1);
+        var corner = new Vector3(view.X, view.Max.Y, 0);
+        foreach (bool hull in (ReadOnlySpan<bool>)[false, true])
+        {
+            var placed = Array.ConvertAll(
+                vertices,
+                vertex =>
+                    vertex with
+                    {
+                        Position =
+                            (
+                                vertex.Position
+                                + (hull ? vertex.Normal * (line * vertex.Outline / 255) : default)
+                                - corner
+                            ) * toSamples,
+                    }
+            );
+            for (int i = 0; i < indices.Length; i += 3)
+                if (!hull || placed[indices[i]].Outline > 0)
+                    painter.Fill(placed[indices[i]], placed[indices[i + 1]], placed[indices[i + 2]], hull);
+        }
+        return painter.Reduce(fine);
+    }
+
+    /// <summary>A surface shows its front faces; its hull, swollen by the outline, shows its back faces.</summary>
+    void Fill(in Vertex a, in Vertex b, in Vertex c, bool hull)
+    {
+        Vector3 p = a.Position,
+            ab = b.Position - p,
+            ac = c.Position - p;
+        float area = ab.X * ac.Y - ab.Y * ac.X;
+        if (area == 0 || area > 0 == hull)
+            return;
+        Vector3 min = Vector3.Min(p, Vector3.Min(b.Position, c.Position)),
+            max = Vector3.Max(p, Vector3.Max(b.Position, c.Position));
+        for (int y = Math.Max(0, (int)min.Y); y <= Math.Min(_height - 1, (int)max.Y); y++)
+        for (int x = Math.Max(0, (int)min.X); x <= Math.Min(_width - 1, (int)max.X); x++)
+        {
+            float dx = x + 0.5f - p.X,
+                dy = y + 0.5f - p.Y;
+            float toB = (dx * ac.Y - dy * ac.X) / area,
+                toC = (ab.X * dy - ab.Y * dx) / area,
+                toA = 1 - toB - toC;
+            float depth = p.Z + ab.Z * toB + ac.Z * toC;
+            if (toA < -1e-4f || toB < -1e-4f || toC < -1e-4f || depth >= _depths[y * _width + x])
+                continue;
+            var paint = (a.Color.ToVector() * toA + b.Color.ToVector() * toB + c.Color.ToVector() * toC).AsVector3();
+            paint = hull
+                ? paint * paint * 0.24f + s_ink
+                : Light(
+                    paint,
+                    Vector3.Normalize(a.Normal * toA + b.Normal * toB + c.Normal * toC),
+                    a.Glow / 255f,
+                    a.Gloss / 255f
+                );
+            (_depths[y * _width + x], _samples[y * _width + x]) = (depth, Rgba.From(new(paint, 1)));
+        }
+    }
+
+    static Vector3 Light(Vector3 paint, Vector3 facing, float glow, float gloss)
+    {
+        float lit = Ramp(0.1f, 0.18f, Vector3.Dot(facing, s_light));
+        paint *= Vector3.Lerp(s_shade, Vector3.One, MathF.Max(lit, glow));
+        paint += s_rim * (Ramp(0.62f, 0.7f, 1 - MathF.Abs(facing.Z)) * lit * (1 - glow));
+        return paint
+            + (new Vector3(1.15f) - paint) * (0.45f * gloss * Ramp(0.955f, 0.965f, Vector3.Dot(facing, s_highlight)));
+    }
+
+    static float Ramp(float from, float to, float value) => Math.Clamp((value - from) / (to - from), 0, 1);
+
+    Rgba[] Reduce(int fine)
+    {
+        int width = _width / fine;
+        var pixels = new Rgba[width * (_height / fine)];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            var sum = Vector4.Zero;
+            for (int row = 0; row < fine; row++)
+                foreach (var sample in _samples.AsSpan((i / width * fine + row) * _width + i % width * fine, fine))
+                    sum += sample.ToVector();
+            pixels[i] = Rgba.From(sum / (fine * fine));
+        }
+        return pixels;
+    }
+}
