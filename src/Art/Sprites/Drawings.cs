@@ -24,11 +24,8 @@ public static partial class Drawings
 
     public static IEnumerable<string> Ids => s_drawings.Keys;
 
-    public static bool Has(string id) => s_drawings.ContainsKey(id);
-
-    /// <param name="scale">Changes the size that the sprite has unless it is given one.</param>
     /// <exception cref="FormatException">The recipe is malformed, or names a drawing or colour that does not exist.</exception>
-    public static SpriteImage Compose(string name, string recipe, float scale = 1)
+    public static SpriteImage Compose(string name, string recipe)
     {
         var body = new StringBuilder();
         var colours = new SortedSet<string>();
@@ -82,8 +79,8 @@ public static partial class Drawings
             string.Create(
                 CultureInfo.InvariantCulture,
                 $"""
-                <svg xmlns="http://www.w3.org/2000/svg" width="{size.X * scale}" height="{size.Y
-                    * scale}" viewBox="0 0 {size.X} {size.Y}" data-border="{first.Border}">
+                <svg xmlns="http://www.w3.org/2000/svg" width="{size.X}" height="{size.Y
+                   }" viewBox="0 0 {size.X} {size.Y}" data-border="{first.Border}">
                 <defs>{string.Concat(colours.Select(colour => s_palette[colour]))}</defs>
                 <g stroke="{Ink}" stroke-linejoin="round" stroke-linecap="round">{body}</g>
                 </svg>

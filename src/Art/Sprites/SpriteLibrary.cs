@@ -5,6 +5,7 @@ public static class SpriteLibrary
 {
     const string IconPrefix = "Icon_";
     const string CollectionFolder = "SpriteCollectionAsset/";
+    const string SkillFolder = "Texture/";
 
     /// <summary>The recipes of each collection, by its name.</summary>
     public static readonly IReadOnlyDictionary<string, Func<IEnumerable<SpriteRecipe>>> Collections = new Dictionary<
@@ -15,12 +16,24 @@ public static class SpriteLibrary
         ["interface"] = () =>
             [.. RecipeBook.Read("interface"), .. Drawings.Ids.Select(id => new SpriteRecipe(IconPrefix + id, id))],
         ["guild"] = () => RecipeBook.Read("guild"),
+        ["etcitem"] = () => RecipeBook.Read("etcitem"),
+        ["equipmat"] = () => RecipeBook.Read("equipmat"),
+        ["skills"] = SkillIcons.All,
     };
 
     public static void Install()
     {
         Resources.Add(SpriteBase.InterfaceCollection, () => Load("interface"));
-        Bundles.AddSource(FindBundle);
+        Bundles.AddSource(FindCollection);
+
+        // A skill's icon is a bundle of its own.
+        var skills = new Lazy<SpriteCollection>(() => Load("skills"));
+        Bundles.AddSource(name =>
+            name.StartsWith(SkillFolder + "sk_", StringComparison.Ordinal)
+            && skills.Value.Find(name[SkillFolder.Length..]) is { } icon
+                ? new(name, _ => icon)
+                : null
+        );
     }
 
     public static SpriteCollection Load(string collection)
@@ -32,7 +45,7 @@ public static class SpriteLibrary
         );
     }
 
-    static Bundle? FindBundle(string name) =>
+    static Bundle? FindCollection(string name) =>
         name.StartsWith(CollectionFolder, StringComparison.Ordinal)
         && name[CollectionFolder.Length..] is var collection
         && Collections.ContainsKey(collection)
