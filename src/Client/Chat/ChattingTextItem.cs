@@ -35,7 +35,7 @@ public sealed class ChattingTextItem : Behaviour
 
     bool IsOwn => data.UserID == UserMain.instance.UserID;
 
-    /// <param name="userCard">Null where names cannot be pressed.</param>
+    /// <param name="userCard">Null for a line on which nothing can be pressed.</param>
     public void set_data(ChatData line, UserCardDel? userCard)
     {
         (data, showUserCard, SetXpos) = (line, userCard, 0);
@@ -107,7 +107,7 @@ public sealed class ChattingTextItem : Behaviour
         var grade = TableDataManager.Instance.get_UnitTable(data.itemIdx).get_UnitBaseEvolTableData(BaseEvolType.Grade);
         ShowPicture(
             TextData.FormatText(TextData.BaseEvolSprite, grade),
-            name.Touch_Col.Size.X + GradeShift,
+            name.Width + GradeShift,
             grade switch
             {
                 4 => 0.4f,
@@ -124,9 +124,9 @@ public sealed class ChattingTextItem : Behaviour
     void set_Msg(SetTextTouchCol piece, string text, Action? pressed = null)
     {
         piece.set_Text(text);
-        piece.Del_Click = pressed;
+        piece.Del_Click = showUserCard != null ? pressed : null;
         piece.Node.LocalPosition = piece.Node.LocalPosition with { X = SetXpos };
-        SetXpos += piece.Touch_Col.Size.X;
+        SetXpos += piece.Width;
     }
 
     void show_userInfoPop()

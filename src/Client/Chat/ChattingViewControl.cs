@@ -35,11 +35,7 @@ public sealed class ChattingViewControl : Behaviour
 
         set_Actvie(true);
         if (m_pChatTextItem == null)
-        {
             m_pChatTextItem = Resources.Instantiate<ChattingTextItem>(ChattingTextItem.Path, bubble);
-            foreach (var piece in m_pChatTextItem.Node.GetAllInChildren<SetTextTouchCol>())
-                piece.Touch_Col.Enabled = false;
-        }
         m_pChatTextItem.set_data(line, null);
         var width = m_pChatTextItem.SetXpos + (line.EmoFlg ? EmoticonWidth : 0);
         m_pChatTextItem.Node.LocalPosition = new(-(width + m_fChatAddWid), 0, -0.1f);

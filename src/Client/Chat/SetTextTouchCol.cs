@@ -1,17 +1,27 @@
 namespace Vantorel.Client.Chat;
 
 /// <summary>A piece of a chat line whose touch box follows its text.</summary>
-public sealed class SetTextTouchCol(RPGTextMesh text, BoxCollider box) : Behaviour
+public sealed class SetTextTouchCol(RPGTextMesh text, BoxCollider box, Button button) : Behaviour
 {
-    public Action? Del_Click { get; set; }
+    /// <summary>Without one, presses pass through the piece.</summary>
+    public Action? Del_Click
+    {
+        get;
+        set
+        {
+            field = value;
+            box.Enabled = button.Enabled = value != null;
+        }
+    }
 
-    public BoxCollider Touch_Col => box;
+    public float Width => box.Size.X;
 
     public static SetTextTouchCol Make()
     {
         var label = Kit.Label(align: Align.Start);
-        var piece = label.Node.Add(new SetTextTouchCol(label, label.Node.Add<BoxCollider>()));
-        label.Node.Add<Button>().Click += () => piece.Del_Click?.Invoke();
+        var (box, button) = (label.Node.Add<BoxCollider>(), label.Node.Add<Button>());
+        var piece = label.Node.Add(new SetTextTouchCol(label, box, button));
+        button.Click += () => piece.Del_Click?.Invoke();
         return piece;
     }
 

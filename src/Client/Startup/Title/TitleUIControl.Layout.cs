@@ -37,6 +37,7 @@ partial class TitleUIControl
     static RPGTextMesh Logo()
     {
         var logo = Kit.Title(Texts.Gloval.GameName).Sized(116).Outlined();
+        logo.FillColorStyle = RPGTextMesh.FILL_COLOR_STYLE.gradient;
         logo.SetColor(Theme.Text, Theme.Accent);
         logo.OutLineWidth /= 2.5f;
         return logo;

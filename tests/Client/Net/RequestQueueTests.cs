@@ -1,0 +1,183 @@
+namespace Vantorel.Client.Tests.Net;
+
+public sealed class RequestQueueTests : LinkTest
+{
+    const string Success = """{"Data":{"ResultCode":0}}""";
+
+    readonly List<string> heard = [];
+
+    public RequestQueueTests()
+    {
+        ListServers();
+        Server.Received.Clear();
+    }
+
+    [Fact]
+    public void Requests_go_out_in_order_and_only_protected_ones_are_encrypted()
+    {
+        Server.Replies["GetServerTime"] = Success;
+        Server.Replies["GetUserInfos"] = ClientSettings.Current.PayloadKeys.Encrypt(Success);
+        URLData.SessionID = "secret";
+
+        Link.getServerTime(Hear("time"));
+        Link.GetUserInfo(_ => heard.Add($"{Link.getNowNetReq}"));
+        Host.Step();
+        Assert.False(Pointer.InputEnabled);
+        Settle();
+
+        Assert.True(Pointer.InputEnabled);
+        Assert.Equal(["time", "GetUserInfos"], heard);
+        Assert.Equal(["/Info/GetServerTime/", "/User/GetUserInfos/"], Server.Received.Select(request => request.Path));
+        var (plain, cipher) = (Server.Received[0].Text, Server.Received[1].Text);
+        Assert.StartsWith("{", plain);
+        Assert.DoesNotContain("{", cipher);
+        Assert.Equal("secret", FakeServer.Body(cipher)[JsonKey.SessionID]);
+        Assert.Equal((long)FakeServer.Body(plain)[JsonKey.Seq]! + 1, FakeServer.Body(cipher)[JsonKey.Seq]);
+    }
+
+    [Fact]
+    public void A_retry_repeats_the_body_and_holds_the_queue_until_then()
+    {
+        Server.Replies["GetPostLst"] = null;
+        Server.Replies["GetServerTime"] = Success;
+        Link.GetPostData(Hear("mail"));
+        Link.getServerTime(Hear("time"));
+        Host.Run(1);
+        Assert.Single(Server.Received);
+
+        Server.Replies["GetPostLst"] = Success;
+        TopPopup!.TouchYesButton();
+        Settle();
+
+        Assert.Equal(Server.Received[0], Server.Received[1]);
+        Assert.Equal(["mail", "time"], heard);
+    }
+
+    [Theory]
+    [InlineData("", "NetworkSytaxError")]
+    [InlineData("[1]", "NetworkSytaxError")]
+    [InlineData("""{"Data":{"Res""", "NetworkSytaxError")]
+    [InlineData("""{"Data":7}""", "NetworkSytaxError")]
+    [InlineData("AAAAAAAA", "NetworkSytaxError")]
+    [InlineData("""{"ErrCode":5}""", "ERROR ( 5 )")]
+    [InlineData("""{"ErrCode":5,"Msg":"Down"}""", "Down")]
+    public void A_broken_reply_opens_the_alert_and_drops_the_queue(string reply, string message)
+    {
+        Server.Replies["GetPostLst"] = reply;
+        Link.GetPostData(Hear("first"));
+        Link.GetPostData(Hear("second"));
+        Settle();
+
+        Assert.Equal(PopUpUI.NetErrorPop, TopPopup!.popupID);
+        Assert.Contains(message, TopPopupText);
+        Assert.Single(Server.Received);
+        Assert.Empty(heard);
+        Assert.True(Pointer.InputEnabled);
+    }
+
+    [Fact]
+    public void A_refusal_reaches_only_those_who_asked_for_it()
+    {
+        Server.Replies["DrawItem"] =
+            Server.Replies["RemoveMember"] =
+            Server.Replies["GudAdv"] =
+                """{"Data":{"ResultCode":77}}""";
+        Link.Send_RemoveMember(Hear("member"));
+        Link.Send_GudAdv(1);
+        Settle();
+        Assert.Equal(0, PopUpManager.instance.get_PopNum());
+
+        Link.send_DrawItem(default, 1, 1, 0, Hear("drawn"), Hear("refused"));
+        Settle();
+        Assert.Equal(["member", "refused"], heard);
+        Assert.Equal("CODE ( 77 )", TopPopupText);
+    }
+
+    [Fact]
+    public void The_account_check_fails_quietly()
+    {
+        Link.getAccountInfo(data => heard.Add(data == null ? "nothing" : "data"));
+        Settle();
+
+        Assert.Equal(["nothing"], heard);
+        Assert.Equal(0, PopUpManager.instance.get_PopNum());
+    }
+
+    [Fact]
+    public void The_debug_log_holds_no_credential()
+    {
+        List<string> lines = [];
+        Action<LogKind, string> record = (_, line) => lines.Add(line);
+        Server.Replies["SetMemberLogin"] = """{"Data":{"SessionID": "secret","LgnID":"sec\"ret","UserID":12}}""";
+        (TextData.debug, GameData.Debug_Mode) = (true, true);
+        Log.Written += record;
+        Link.login(1, "", _ => { });
+        Link.checkGuestUserInfo("secret", "secret", null);
+        Host.Run(0.2f);
+        Log.Written -= record;
+        TextData.debug = false;
+
+        Assert.Contains(lines, line => line.Contains("\"UserID\":12"));
+        Assert.DoesNotContain(lines, line => line.Contains("ret\""));
+    }
+
+    public static TheoryData<Action<NetManager>, string> Bodies =>
+        new()
+        {
+            { link => link.Send_StageStart(4097, [1, 2], true, null), """{"StgIdx":4097,"MonInLst":[]}""" },
+            { link => link.Send_StageStart(7, null, false, null), """{"StgIdx":7,"WavFlg":0}""" },
+            { link => link.Send_BuyTicket(EnterTkType.AdvDgnTk, 2, null), """{"TicketType":195,"TkNum":2}""" },
+            { link => link.Send_AlinEpdtMonLst(4, 0, null), """{"EpdtIdx":4,"Type":1}""" },
+            {
+                link => link.send_MonChgEquipList(9, [11, 12, 0], [0, 2, 3], null),
+                """{"MonInIdx":9,"EquiInIdxLst":[[2,12],[3,0]]}"""
+            },
+            {
+                link => link.send_RuneConversion(3, [], 0, null),
+                """{"RuneInIdx":3,"RuneChgCnt":0,"RuneChgType":2,"MtrRuneInIdxLst":[]}"""
+            },
+            {
+                link =>
+                    link.send_SellItem(
+                        ItemType.Epb,
+                        [
+                            [5, 2],
+                        ],
+                        null
+                    ),
+                """{"EpbInfoLst":[[5,2]]}"""
+            },
+            { link => link.SetGudNmIsnaIdx(1, null, 3, null), """{"GudIdx":1,"IsnaIdx":3}""" },
+            {
+                link =>
+                    link.SendGiftFriend(
+                        [
+                            [1, 1L << 40],
+                        ],
+                        0,
+                        null
+                    ),
+                """{"FrnLst":[[1,1099511627776]],"HelpFlg":1,"AllFrnFlg":1}"""
+            },
+            { link => link.Send_GetRwdAdv(VirtualType.AdUnitRewardCount, null), """{"AdvtIdx":5}""" },
+            { link => link.CashBuyItem(4, "r", ["NZD"], null), """{"ChIdx":4,"Result":"r","Region":"NZ"}""" },
+            {
+                link => link.CashBuyItem(4, "r", ["NZD", "1.5"], null),
+                """{"ChIdx":4,"Result":"r","Region":"NZ","Price":"1.5","Currency":"NZD"}"""
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Bodies), DisableDiscoveryEnumeration = true)]
+    public void Conditional_fields_are_sent_only_when_they_apply(Action<NetManager> send, string fields)
+    {
+        send(Link);
+        Settle();
+
+        var body = FakeServer.Body(Assert.Single(Server.Received).Text);
+        Assert.True(body.Remove(JsonKey.Seq) && body.Remove(JsonKey.UserID) && body.Remove(JsonKey.SessionID));
+        Assert.Equal(fields, Json.Write(body));
+    }
+
+    netReceiveDataDel Hear(string what) => _ => heard.Add(what);
+}
