@@ -18,7 +18,7 @@ sealed class TextFile
     static readonly Regex Placeholder = new(@"(?<!\{)\{(\d+)[^{}]*\}");
 
     static readonly DiagnosticDescriptor BadLine = new(
-        "VT0100",
+        "VAN100",
         "Bad line in a text bank",
         "{0}",
         "Texts",

@@ -14,6 +14,8 @@ public sealed class Studio : IDisposable
         Host = new HeadlessHost(seed: 1, clock, clock.Advance);
         ClientResources.Install();
         ArtLibrary.Install();
+        TextData.InitTextData();
+        TextData.LoadTextData(ResourceManager.instance.LoadLocalText(SupportLanguage.en, "TextData"));
     }
 
     public HeadlessHost Host { get; }

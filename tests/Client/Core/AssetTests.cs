@@ -1,0 +1,109 @@
+using System.Net;
+
+namespace Vantorel.Client.Tests.Core;
+
+public class AssetTests : ClientTest
+{
+    readonly List<string> loads = [];
+    readonly List<string> heard = [];
+
+    public AssetTests() =>
+        Bundles.AddSource(name =>
+        {
+            loads.Add(name);
+            return name.EndsWith("missing")
+                ? null
+                : new Bundle(name, asset => new Template(asset, () => new Node(asset)));
+        });
+
+    static AssetManager Assets => AssetManager.instance;
+
+    [Fact]
+    public void A_bundle_loads_once_for_all_who_hold_it_and_afresh_after_the_last_lets_go()
+    {
+        Assets.LoadUnit("10", _ => heard.Add("first"));
+        Assets.LoadUnit("10", _ => heard.Add("second"));
+        Host.Step();
+        Assets.ReleaseAsset("10");
+        Assets.LoadUnit("10", _ => heard.Add("at once"));
+        Assert.Equal(["first", "second", "at once"], heard);
+
+        Assets.ReleaseAsset("10");
+        Assets.ReleaseAsset("10");
+        Assets.LoadUnit("10", null);
+        Host.Step();
+        Assert.Equal(["UnitData/10", "UnitData/10"], loads);
+    }
+
+    [Fact]
+    public void Nobody_waits_for_ever_on_a_missing_bundle()
+    {
+        Assets.LoadUnit("missing", heard.Add);
+        Host.Step();
+        Assets.LoadUnit("missing", heard.Add);
+
+        Assert.Equal(2, heard.Count);
+        Assert.Null(Assets.getAssetPrefab("missing"));
+    }
+
+    [Fact]
+    public void Only_the_map_asked_for_last_becomes_the_scene()
+    {
+        Assets.LoadMap(53, heard.Add);
+        Assets.LoadMap(502, heard.Add);
+        Host.Run(0.1f);
+
+        Assert.Equal(["w50_2"], heard);
+        Assert.Equal("w50_2", Scenes.Current);
+    }
+
+    [Fact]
+    public void A_picture_is_downloaded_once_unless_its_file_is_damaged()
+    {
+        const string Address = "http://pictures.test/banner.png";
+        var folder = Directory.CreateTempSubdirectory();
+        var (web, decoder) = (new PictureHost(), Texture.Decoder);
+        ClientSettings.Current = new() { DataFolder = folder.FullName };
+        HttpCall.UseTransport(web);
+        Texture.Decoder = web;
+        try
+        {
+            Fetch(times: 2);
+            Fetch(times: 1);
+            Assert.Equal((3, 1), (heard.Count, web.Requests));
+
+            File.WriteAllBytes(TextureCacheManager.CachePath(Address), [1]);
+            Fetch(times: 1);
+            Assert.Equal((4, 2), (heard.Count, web.Requests));
+        }
+        finally
+        {
+            HttpCall.UseTransport(new SocketsHttpHandler());
+            Texture.Decoder = decoder;
+            folder.Delete(recursive: true);
+        }
+
+        void Fetch(int times)
+        {
+            TextureCacheManager.instance.releaseAll();
+            for (var i = 0; i < times; i++)
+                TextureCacheManager.instance.GetTexture(Address, (url, _) => heard.Add(url));
+            Host.Run(0.2f);
+        }
+    }
+
+    sealed class PictureHost : HttpMessageHandler, IPictureDecoder
+    {
+        public int Requests { get; private set; }
+
+        public Texture? Decode(ReadOnlySpan<byte> file) => file is [1, 2, 3] ? Texture.Solid(Color.White) : null;
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            Requests++;
+            return Task.FromResult(
+                new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent([1, 2, 3]) }
+            );
+        }
+    }
+}

@@ -1,0 +1,147 @@
+namespace Vantorel.Client.Tests.UI;
+
+public class PopupTests : ClientTest
+{
+    readonly List<(PopResult, object?)> answers = [];
+
+    static PopUpManager Popups => PopUpManager.instance;
+
+    [Theory]
+    [InlineData(PopUpUI.NormalPop, PopupType.Choise, "Yes", PopResult.Yes, "attached")]
+    [InlineData(PopUpUI.NormalPop, PopupType.WarningSell, "No", PopResult.No, null)]
+    [InlineData(PopUpUI.NormalPop, PopupType.Choise, "return", PopResult.Yes, "attached")]
+    [InlineData(PopUpUI.NormalPop, PopupType.Choise, "back", PopResult.OK, null)]
+    [InlineData(PopUpUI.NormalPop, PopupType.Notice | PopupType.Choise, "OK", PopResult.OK, "attached")]
+    [InlineData(PopUpUI.AlertPop, PopupType.Notice, "return", PopResult.OK, null)]
+    [InlineData(PopUpUI.HelpPop, PopupType.Notice, "return", PopResult.No, null)]
+    [InlineData(PopUpUI.RestartPop, PopupType.Choise, "Yes", PopResult.Yes, null)]
+    public void Each_input_gives_its_answer_once(
+        PopUpUI kind,
+        PopupType type,
+        string input,
+        PopResult result,
+        string? parameter
+    )
+    {
+        Popups.addPopDialog(kind, new PopupData(type, "", "Text", Record) { popupObj = "attached" });
+        if (input == "back")
+            Popups.checkDeviceBackButton();
+        else if (input == "return")
+            Popups.checkDeviceReturnButton();
+        else
+            Click(input);
+
+        Assert.Equal([(result, parameter)], answers);
+        Assert.False(Popups.checkDeviceBackButton());
+    }
+
+    [Fact]
+    public void Popups_opened_by_answers_stay_in_front_and_clickable()
+    {
+        Popups.addAlertPopDialog("Bottom", Record);
+        var bottom = Popups.getLastPopUp()!;
+        Popups.addAlertPopDialog("Second", (_, _) => Popups.addAlertPopDialog("Third"));
+        Assert.Equal([-2510, -2520], Depths());
+
+        Click("OK");
+        Popups.Ask("Fourth", () => { });
+        Assert.Equal([-2510, -2530, -2540], Depths());
+
+        Click("No");
+        Assert.False(bottom.Node.IsActive);
+        Click("OK");
+        Click("OK");
+        Assert.Single(answers);
+        Assert.Null(Pointer.HitAt(new(5, 5)));
+
+        static IEnumerable<float> Depths() => Popups.get_PopupList().Select(popup => popup.Node.LocalPosition.Z);
+    }
+
+    [Fact]
+    public void A_timed_notice_closes_itself_even_after_being_covered()
+    {
+        Popups.addTimePopDialog("Saved", Record);
+        Popups.addAlertPopDialog("In between");
+        Host.Run(3);
+        Click("OK");
+        Host.Run(1.8f);
+        Assert.Empty(answers);
+        Host.Run(0.3f);
+        Assert.Equal([(PopResult.OK, null)], answers);
+    }
+
+    [Fact]
+    public void A_network_question_lets_its_buttons_through_a_tutorial_only_while_it_is_open()
+    {
+        var duringAnswer = -1;
+        Popups.addPopDialog(
+            PopUpUI.NetErrorPop,
+            new PopupData(PopupType.Choise, "", "Retry?", (_, _) => duringAnswer = Popups.netErrPopBtnList.Count)
+        );
+        Assert.Equal(["Yes", "No"], Popups.netErrPopBtnList.Select(button => button.Caption!.Text));
+        Click("Yes");
+        Assert.Equal(0, duringAnswer);
+    }
+
+    [Theory]
+    [InlineData(PointType.Gold, true, "12,345 more Gold")]
+    [InlineData(PointType.ArenaCoin, false, "enough Arena Coins")]
+    [InlineData(PointType.PayDia, false, null)]
+    public void A_short_currency_is_offered_or_refused(PointType currency, bool asked, string? message)
+    {
+        Assert.Equal(asked, Popups.addPointBuyPopDialog(currency, 12345));
+        Assert.Equal(message == null ? 0 : 1, Popups.get_PopNum());
+        Assert.All(Popups.get_PopupList(), popup => Assert.Contains(message!, popup.get_PopupData()!.subtext));
+    }
+
+    [Fact]
+    public void An_extension_that_cannot_be_paid_answers_no_and_offers_the_shop()
+    {
+        Popups.addPopDialog(PopUpUI.ExtendPop, new PopupData("Bag", "Enlarge it?", 50, 60, PointType.Dia, 100, Record));
+        Click("Yes");
+
+        Assert.Equal([(PopResult.No, null)], answers);
+        Assert.Equal(PopUpUI.NormalPop, Assert.Single(Popups.get_PopupList()).popupID);
+    }
+
+    [Fact]
+    public void A_row_of_gifts_is_centred()
+    {
+        Popups.addPopDialog(
+            PopUpUI.TimeItemPop,
+            new PopupData("Gifts") { popupObj = Enumerable.Repeat(new ItemData(PointType.Gold, 5), 3).ToList() }
+        );
+        Assert.Equal(
+            [-120, 0, 120],
+            Popups.Node.GetAllInChildren<ItemIconObj>().Select(icon => icon.Node.LocalPosition.X)
+        );
+    }
+
+    [Fact]
+    public void Toasts_follow_each_other_in_order()
+    {
+        var toasts = ToastMsgManager.instance;
+        Array.ForEach(["a", "b", "c"], toasts.addToastMsg);
+
+        foreach (var expected in new[] { "a", "b", "c", null })
+        {
+            Assert.Equal(expected, toasts.Showing);
+            Host.Run(3.1f);
+        }
+    }
+
+    void Record(PopResult result, object? parameter) => answers.Add((result, parameter));
+
+    void Click(string caption)
+    {
+        var button = Button.All.Single(button =>
+            button.Node.GetAllInChildren<RPGTextMesh>().Exists(label => label.Text == caption)
+        );
+        InputFeed.MoveMouse(UIManager.instance.UICamera.WorldToScreenPoint(button.Node.Position).XY());
+        foreach (var down in new[] { true, false })
+        {
+            InputFeed.SetButton(MouseButton.Left, down);
+            Host.Step();
+        }
+    }
+}
