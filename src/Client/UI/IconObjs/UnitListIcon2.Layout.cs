@@ -35,7 +35,7 @@ public sealed partial class UnitListIcon2
                 .Scaled(0.75f)
                 .InFront(0.2f)
                 .Hidden(),
-            m_NewImg = Kit.NewMark().InFront(0.2f)
+            m_NewImg = Kit.NewMark().Anchor(Edge.TopLeft, -7, -7).InFront(0.2f)
         );
         press = FollowPresses();
         return m_UnitIconObj.Node;

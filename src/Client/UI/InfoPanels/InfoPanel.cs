@@ -11,7 +11,7 @@ public abstract partial class InfoPanel : Behaviour
 
     protected void Describe(string name, string description)
     {
-        (nameText.Text, descriptionText.Text) = (name, description);
+        (nameText.Text, descriptionText.Text) = (name, description.TrimEnd());
         m_BackImgSlice.Size = PlateSize with { Y = descriptionText.DrawSize.Y + m_fBackMinHei };
     }
 
