@@ -72,4 +72,8 @@ public class BattleManager
     public void EndHeroUnitMainSkillTime(ComponentController unit) { }
 
     public void EndHeroUnitMainSkillBack(ComponentController unit) { }
+
+    public bool m_bPauseGame;
+
+    public void setDailyBossTimeUpdate() { }
 }

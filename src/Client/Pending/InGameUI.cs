@@ -5,4 +5,6 @@ public class InGameUI : UIBase
     public void update_Hp(bool hero, int hp, ComponentController unit) { }
 
     public void set_SkillCondiFailActive(bool shown, ComponentController unit) { }
+
+    public Node? getItemTargetTrans(ItemData? item) => null;
 }

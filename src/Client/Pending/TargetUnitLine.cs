@@ -19,4 +19,7 @@ public class TargetUnitLine : Behaviour
         Vector3 point,
         ComponentController? target
     ) { }
+
+    [Template(EffectManager.TargetLinePath)]
+    Node Layout() => new();
 }

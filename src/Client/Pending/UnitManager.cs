@@ -148,4 +148,6 @@ public class UnitManager
     ) { }
 
     public void setDieTag(TeamType team, ComponentController dead, ComponentController partner) { }
+
+    public const int ShownGroup = -1;
 }

@@ -31,10 +31,7 @@ static class SkillRows
     public static void PreloadSummon(SkillTableData row, int level)
     {
         if (row.cmdMainType == SkillCommandMainType.Summon && (int)row.get_SkillValue(0, level) is > 0 and var unitId)
-            UnitPoolManager.instance.addDownloadUnitAsset(
-                TableDataManager.Instance.get_UnitTable(unitId).assetID,
-                false
-            );
+            UnitPoolManager.instance.addDownloadUnitAsset(TableDataManager.Instance.get_UnitTable(unitId).assetID);
     }
 
     /// <summary>A timed skill without a cooldown gives its period as the trigger value.</summary>

@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Battle.Flow;
+namespace Vantorel.Client.Battle.Flow.Effects;
 
 /// <summary>Where an effect is attached to a unit.</summary>
 public enum UnitEffPos

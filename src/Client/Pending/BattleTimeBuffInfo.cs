@@ -1,0 +1,6 @@
+namespace Vantorel.Client.Pending;
+
+public class BattleTimeBuffInfo : Behaviour
+{
+    public void init_Buff(string title, string text) { }
+}

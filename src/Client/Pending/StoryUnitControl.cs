@@ -1,0 +1,3 @@
+namespace Vantorel.Client.Pending;
+
+public class StoryUnitControl : Behaviour { }
