@@ -8,6 +8,7 @@ public static class ArtLibrary
         AddTextFiles();
         SoundLibrary.Install();
         FigureLibrary.Install();
+        MapLibrary.Install();
         SpriteLibrary.Install();
         TitlePicture.Install();
     }

@@ -14,6 +14,7 @@ public sealed class Studio : IDisposable
         Host = new HeadlessHost(seed: 1, clock, clock.Advance);
         ClientResources.Install();
         ArtLibrary.Install();
+        new Node("Main").Add(new Main { Enabled = false });
         TextData.InitTextData();
         TextData.LoadTextData(ResourceManager.instance.LoadLocalText(SupportLanguage.en, "TextData"));
     }
