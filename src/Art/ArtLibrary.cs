@@ -6,6 +6,7 @@ public static class ArtLibrary
     public static void Install()
     {
         AddTextFiles();
+        AddStories(GameWorld.Default);
         SoundLibrary.Install();
         FigureLibrary.Install();
         MapLibrary.Install();
@@ -24,5 +25,13 @@ public static class ArtLibrary
             string path = Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/');
             Resources.Add(path, () => File.ReadAllText(file));
         }
+    }
+
+    static void AddStories(GameWorld world)
+    {
+        foreach (var hero in world.Units.Heroes)
+            Resources.Add($"LocalTxt/en/UnitStoryTxt/{hero.Id}", () => hero.Story.Replace("|", "\n\n"));
+        foreach (var combination in world.Combinations)
+            Resources.Add($"LocalTxt/en/CombieStoryTxt/{combination.Id}", () => combination.Story.Replace("|", "\n\n"));
     }
 }

@@ -9,16 +9,66 @@ public sealed class GameWorld
     public GameWorld(string folder)
     {
         var sheet = new Sheet(folder);
+        Rules = sheet.ReadSettings<GameRules>("rules.csv");
         Units = new(sheet);
         Skills = new(sheet, Units);
+        Gear = new(sheet, Skills);
+        Items = sheet.Read("items/items.csv", (ItemDef item) => (item.Item.ItemType, item.Item.Id));
         Places = sheet.Read("stages/places.csv", (PlaceDef place) => place.Place);
         Worlds = sheet.Read("stages/worlds.csv", (WorldDef world) => world.Number);
+        Balance = new(sheet, this);
+        Combinations = sheet.Read("units/combinations.csv", (CombinationDef combination) => combination.Id);
+        Stages = new(sheet, this);
+        Shops = new(sheet, this);
+        Quests = new(sheet, Stages);
+        Contests = new(sheet, this);
+        Mail = sheet.Read("mail.csv", (MailDef mail) => mail.Kind);
+        Coupons = sheet.Read("coupons.csv", (CouponDef coupon) => coupon.Code);
+        foreach (var row in sheet.RowsRead)
+            CheckItems(row);
     }
 
     public static GameWorld Default => s_default.Value;
 
+    public GameRules Rules { get; }
     public Roster Units { get; }
     public SkillBook Skills { get; }
+    public Armoury Gear { get; }
+
+    /// <summary>Consumables, curios and ores.</summary>
+    public Catalogue<(ItemType Type, int Id), ItemDef> Items { get; }
     public Catalogue<string, PlaceDef> Places { get; }
     public Catalogue<int, WorldDef> Worlds { get; }
+    public Balance Balance { get; }
+    public Catalogue<int, CombinationDef> Combinations { get; }
+    public StageBook Stages { get; }
+    public ShopBook Shops { get; }
+    public QuestBook Quests { get; }
+    public ContestBook Contests { get; }
+    public Catalogue<MailKind, MailDef> Mail { get; }
+    public Catalogue<string, CouponDef> Coupons { get; }
+
+    /// <summary>A table as the client downloads it. Every cell is an int, a long or a string.</summary>
+    public IReadOnlyList<object[]> Rows(TableId table) => [.. new WireTables(this).Rows(table)];
+
+    public bool Exists(ItemStack item) =>
+        item.ItemType switch
+        {
+            ItemType.None => true,
+            ItemType.Mon or ItemType.SoStn => Units.All.Find(item.Id) != null,
+            ItemType.Equip => Gear.Pieces.Find(item.Id) != null,
+            ItemType.Rune => Gear.Runes.Find(item.Id & ~7) != null
+                && Gear.RuneGrades.Find((RuneGrade)(item.Id & 7)) != null,
+            _ => Items.Find((item.ItemType, item.Id)) != null,
+        };
+
+    void CheckItems(SheetRow row)
+    {
+        var items = row.GetType()
+            .GetProperties()
+            .Where(column => column.PropertyType == typeof(ItemStack) || column.PropertyType == typeof(ItemStack[]))
+            .SelectMany(column => column.GetValue(row) as ItemStack[] ?? [(ItemStack)column.GetValue(row)!]);
+        foreach (var item in items.Where(item => !Exists(item)))
+            throw row.Error($"there is no {item.ItemType} {item.Id}");
+    }
 }

@@ -18,47 +18,73 @@ public sealed class Sheet(string folder, string shownAs = "content/tables")
         TrackLineNumbers = true,
     };
 
+    internal List<SheetRow> RowsRead { get; } = [];
+
     public List<T> Read<T>(string file)
         where T : SheetRow, new()
     {
-        using var reader = CsvReader.FromFile(Path.Combine(folder, file), s_format);
+        var lines = Lines(file);
+        var columns = lines[0].Cells.Select(name => Property<T>(name, lines[0].Place)).ToArray();
         List<T> rows = [];
-        PropertyInfo[]? columns = null;
-        while (reader.Read())
+        foreach (var (place, cells) in lines.Skip(1))
         {
-            var row = new T { Source = $"{shownAs}/{file}:{reader.LineNumber}" };
-            string[] cells = [.. Enumerable.Range(0, reader.FieldCount).Select(i => reader.GetString(i))];
-            if (columns == null)
-            {
-                columns =
-                [
-                    .. cells.Select(name =>
-                        typeof(T).GetProperty(name) ?? throw row.Error($"there is no column {name}")
-                    ),
-                ];
-                continue;
-            }
             if (cells.Length != columns.Length)
-                throw row.Error($"{cells.Length} cells under {columns.Length} headers");
-            foreach (var (column, cell) in columns.Zip(cells).Where(pair => pair.Second != ""))
-            {
-                try
-                {
-                    column.SetValue(row, Parse(column.PropertyType, cell));
-                }
-                catch (Exception error) when (error is FormatException or ArgumentException or OverflowException)
-                {
-                    throw row.Error($"\"{cell}\" is no value for {column.Name}");
-                }
-            }
-            rows.Add(row);
+                throw new ContentException(place, $"{cells.Length} cells under {columns.Length} headers");
+            rows.Add(new T { Source = place });
+            foreach (var (column, cell) in columns.Zip(cells))
+                Set(rows[^1], column, cell, place);
         }
+        RowsRead.AddRange(rows);
         return rows;
+    }
+
+    /// <summary>Reads one object from a file with a property's name and its value on each line.</summary>
+    public T ReadSettings<T>(string file)
+        where T : SheetRow, new()
+    {
+        var lines = Lines(file);
+        var settings = new T { Source = lines[0].Place };
+        foreach (var (place, cells) in lines)
+        {
+            if (cells is not [var name, var value])
+                throw new ContentException(place, "a setting is a name and a value");
+            Set(settings, Property<T>(name, place), value, place);
+        }
+        RowsRead.Add(settings);
+        return settings;
     }
 
     public Catalogue<TKey, T> Read<TKey, T>(string file, Func<T, TKey> key)
         where TKey : notnull
         where T : SheetRow, new() => new(Read<T>(file), key);
+
+    List<(string Place, string[] Cells)> Lines(string file)
+    {
+        using var reader = CsvReader.FromFile(Path.Combine(folder, file), s_format);
+        List<(string, string[])> lines = [];
+        while (reader.Read())
+        {
+            string[] cells = [.. Enumerable.Range(0, reader.FieldCount).Select(i => reader.GetString(i))];
+            lines.Add(($"{shownAs}/{file}:{reader.LineNumber}", cells));
+        }
+        return lines;
+    }
+
+    static PropertyInfo Property<T>(string name, string place) =>
+        typeof(T).GetProperty(name) ?? throw new ContentException(place, $"there is no column {name}");
+
+    static void Set(SheetRow row, PropertyInfo column, string cell, string place)
+    {
+        try
+        {
+            if (cell != "")
+                column.SetValue(row, Parse(column.PropertyType, cell));
+        }
+        catch (Exception error) when (error is FormatException or ArgumentException or OverflowException)
+        {
+            throw new ContentException(place, $"\"{cell}\" is no value for {column.Name}");
+        }
+    }
 
     static object Parse(Type type, string text)
     {

@@ -44,7 +44,6 @@ public sealed record BirthDef : SheetRow
     public int StonesToSummon { get; init; }
     public int[] LevelledSlots { get; init; } = [];
     public int CollectionDia { get; init; }
-    public float SummonOdds { get; init; }
 }
 
 /// <summary>A row of units/evolutions.csv.</summary>
@@ -64,4 +63,13 @@ public sealed record EvolutionDef : SheetRow
     public int Copies { get; init; }
     public int SellGold { get; init; }
     public int SoulStoneGold { get; init; }
+}
+
+/// <summary>A row of units/transcendence.csv, with the cost of reaching it.</summary>
+public sealed record TranscendenceDef : SheetRow
+{
+    public int Step { get; init; }
+    public int MaxLevel { get; init; }
+    public int Stones { get; init; }
+    public int Gold { get; init; }
 }

@@ -7,6 +7,10 @@ public sealed record HeroDef : UnitDef
     public int Stars { get; init; }
     public HeroArm Arm { get; init; }
 
+    /// <summary>The name of its dedicated equipment.</summary>
+    public string Keepsake { get; internal set; } = "";
+    public string Story { get; internal set; } = "";
+
     public override int BirthStars => Stars;
     public bool IsCommon => Stars < 3;
 }
@@ -29,4 +33,12 @@ public enum HeroArm
     Wand,
     Orb,
     Lute,
+}
+
+/// <summary>A row of units/lore.csv.</summary>
+sealed record LoreDef : SheetRow
+{
+    public int Hero { get; init; }
+    public string Keepsake { get; init; } = "";
+    public string Story { get; init; } = "";
 }

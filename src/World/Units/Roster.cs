@@ -11,6 +11,7 @@ public sealed class Roster
         Births = sheet.Read("units/births.csv", (BirthDef birth) => birth.Stars);
         Evolutions = sheet.Read("units/evolutions.csv", (EvolutionDef evolution) => evolution.Stars);
 
+        Transcendence = sheet.Read("units/transcendence.csv", (TranscendenceDef step) => step.Step);
         var roles = sheet.Read("units/roles.csv", (RoleDef role) => (role.Role, role.Monster));
         var ranks = sheet.Read("units/ranks.csv", (RankDef rank) => rank.Group);
         foreach (var hero in Heroes)
@@ -19,6 +20,8 @@ public sealed class Roster
             hero.Training = roles[(hero.Role, false), hero];
             hero.Attributes = hero.Training.Base(hero.IsMagical, birth, birth);
         }
+        foreach (var lore in sheet.Read<LoreDef>("units/lore.csv"))
+            (Heroes[lore.Hero, lore].Keepsake, Heroes[lore.Hero].Story) = (lore.Keepsake, lore.Story);
         foreach (var monster in Monsters)
         {
             var rank = ranks[monster.Group, monster];
@@ -32,6 +35,7 @@ public sealed class Roster
     public Catalogue<int, UnitDef> All { get; }
     public Catalogue<int, BirthDef> Births { get; }
     public Catalogue<int, EvolutionDef> Evolutions { get; }
+    public Catalogue<int, TranscendenceDef> Transcendence { get; }
 
     /// <summary>A unit's attributes at a level and star grade, without gear.</summary>
     public Attributes AttributesOf(UnitDef unit, int level, int stars)

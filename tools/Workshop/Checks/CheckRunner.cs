@@ -32,6 +32,10 @@ static class CheckRunner
             problems.AddRange(check());
             studio.Host.ThrowOnErrors();
         }
+        catch (Exception exception) when (exception.GetBaseException() is ContentException mistake)
+        {
+            problems.Add(new(mistake.Place, mistake.Problem));
+        }
         catch (Exception exception)
         {
             problems.Add(new(name, exception.ToString()));

@@ -24,7 +24,7 @@ public sealed class RuneUpMatTableData(TableRow row)
     public RuneGroub groub { get; } = (RuneGroub)row.Int(0);
     public int upNum { get; } = row.Int(1);
 
-    /// <summary>From 0 to 1.</summary>
+    /// <summary>In percent.</summary>
     public float sucessPer { get; } = row.Int(2) * 0.01f;
 
     public int gold { get; } = row.Int(3);

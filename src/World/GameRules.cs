@@ -1,0 +1,82 @@
+namespace Vantorel.World;
+
+/// <summary>rules.csv, whose comments explain each setting.</summary>
+public sealed record GameRules : SheetRow
+{
+    public ItemStack[] StartingItems { get; init; } = [];
+    public ItemStack[] DailyTickets { get; init; } = [];
+    public ItemStack[] TicketPrices { get; init; } = [];
+    public int MaxLevel { get; init; }
+    public int Stamina { get; init; }
+    public int StaminaPerLevel { get; init; }
+    public int BattleSeconds { get; init; }
+    public int DuelSeconds { get; init; }
+    public int TowerSeconds { get; init; }
+    public int FastSpeedPercent { get; init; }
+    public int SweepLevel { get; init; }
+    public int FreePackageLevel { get; init; }
+    public int ArenaLevel { get; init; }
+    public int AbyssLevel { get; init; }
+    public int GuildLevel { get; init; }
+    public int EighthStarLevel { get; init; }
+    public int KeepsakeTranscendence { get; init; }
+    public int Friends { get; init; }
+    public int ArenaTickets { get; init; }
+    public int ArenaTicketSeconds { get; init; }
+    public int ArenaRefreshDia { get; init; }
+    public ItemStack SmithyRefresh { get; init; }
+    public int BagExtensionDia { get; init; }
+    public int[] PassDia { get; init; } = [];
+    public int[] SkillGold { get; init; } = [];
+    public int StonesPerPrism { get; init; }
+    public int PrismGold { get; init; }
+    public int RelicGold { get; init; }
+    public int MarketSearchMinutes { get; init; }
+    public int GuildFoundingGold { get; init; }
+    public int GuildNameDia { get; init; }
+    public int GuildEmblemDia { get; init; }
+    public int GuildDailyBars { get; init; }
+    public int RaidBattleDia { get; init; }
+    public int RaidCoins { get; init; }
+    public int[] Rumble { get; init; } = [];
+    public int[] Vigil { get; init; } = [];
+    public string CommunityPage { get; init; } = "";
+}
+
+/// <summary>A row of mail.csv.</summary>
+public sealed record MailDef : SheetRow
+{
+    public MailKind Kind { get; init; }
+    public string Title { get; init; } = "";
+    public string Sender { get; init; } = "";
+    public string Text { get; init; } = "";
+}
+
+public enum MailKind
+{
+    Gift = 1,
+    Welcome,
+    Coupon,
+    Purchase,
+    Pass,
+    FullBag,
+    Attendance,
+    Event,
+    FriendGift,
+    Ticket,
+    Arena = 20,
+    Rumble,
+    Abyss,
+    GuildShare = 30,
+    GuildWar,
+    GuildRaid,
+    MarketSold = 40,
+    MarketReturned,
+}
+
+/// <summary>A row of coupons.csv.</summary>
+public sealed record CouponDef : SheetRow
+{
+    public string Code { get; init; } = "";
+    public ItemStack[] Items { get; init; } = [];
+}

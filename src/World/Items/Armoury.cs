@@ -1,0 +1,56 @@
+namespace Vantorel.World.Items;
+
+/// <summary>All equipment and runes.</summary>
+public sealed class Armoury
+{
+    /// <summary>A rolled extra is worth this share of a base stat.</summary>
+    internal const float ExtraShare = 0.35f;
+
+    internal Armoury(Sheet sheet, SkillBook skills)
+    {
+        Stats = sheet.Read("items/stats.csv", (StatDef stat) => stat.Stat);
+        Grades = sheet.Read("items/grades.csv", (GradeDef grade) => grade.Grade);
+        Sets = sheet.Read("items/sets.csv", (SetDef set) => set.Set);
+        Runes = sheet.Read("items/runes.csv", (RuneDef rune) => rune.Id);
+        RuneGrades = sheet.Read("items/rune-grades.csv", (RuneGradeDef grade) => grade.Grade);
+        Pieces = new(sheet.Read<EquipmentClassDef>("items/equipment.csv").SelectMany(PiecesOf), piece => piece.Id);
+        foreach (var set in Sets)
+            Array.ForEach(set.Skills, id => _ = skills.All[id, set]);
+        foreach (var rune in Runes)
+            _ = rune.Skill == 0 ? Stats[rune.Stat, rune] : (SheetRow)skills.All[rune.Skill, rune];
+    }
+
+    public Catalogue<StatType, StatDef> Stats { get; }
+    public Catalogue<EquipmentGrade, GradeDef> Grades { get; }
+    public Catalogue<int, SetDef> Sets { get; }
+    public Catalogue<int, PieceDef> Pieces { get; }
+    public Catalogue<int, RuneDef> Runes { get; }
+    public Catalogue<RuneGrade, RuneGradeDef> RuneGrades { get; }
+
+    /// <summary>The pieces that drop and are summoned: all but the set that only shops and prizes give.</summary>
+    public IEnumerable<PieceDef> Common(EquipmentGrade grade) =>
+        Pieces.Where(piece => piece.Grade.Grade == grade && piece.Set is not { CanBeMade: false });
+
+    /// <summary>The chance, in percent, and the gold of the next refine of a rune at a level.</summary>
+    public static (int Chance, int Gold) RuneRefine(RuneGroub group, int level) =>
+        (Math.Min(100, 108 - 4 * level), (int)group * 100 * (level + 1) * (level + 3));
+
+    IEnumerable<PieceDef> PiecesOf(EquipmentClassDef kind)
+    {
+        if (kind.Names.Length != Grades.Count - 1 || kind.Stats.Length != 3 || kind.Shares.Length != 3)
+            throw kind.Error("a class needs a name for each grade below Set, and three stats with their shares");
+        return Grades.SelectMany(
+            grade => grade.Grade == EquipmentGrade.Set ? Sets.Cast<SetDef?>() : [null],
+            (grade, set) =>
+                new PieceDef(kind, grade, set)
+                {
+                    Source = kind.Source,
+                    Stats =
+                    [
+                        .. kind.Stats.Zip(kind.Shares, (stat, share) => Stats[stat, kind].Range(grade.Scale * share)),
+                    ],
+                    Extras = [.. kind.Extras.Select(stat => Stats[stat, kind].Range(grade.Scale * ExtraShare))],
+                }
+        );
+    }
+}

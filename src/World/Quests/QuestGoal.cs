@@ -1,0 +1,48 @@
+namespace Vantorel.World.Quests;
+
+/// <summary>What a quest counts. See <see cref="GoalDef.IsRecord"/> for how.</summary>
+public enum QuestGoal
+{
+    Login,
+    PlayerLevel,
+    PlayMinutes,
+    SpendStamina,
+    SpendDia,
+    WinBattle,
+    WinStory,
+
+    /// <summary>The quest's own <see cref="QuestStep.Stage"/>.</summary>
+    ClearStage,
+    CollectStars,
+    KillMonsters,
+    WinDaily,
+    WinEquipDungeon,
+    WinHardship,
+    TowerFloor,
+    WinMaze,
+    WinCombination,
+    Scout,
+    FightArena,
+    WinArena,
+    FightRumble,
+    SummonHero,
+    SummonGear,
+    HeroLevel,
+    EvolveHero,
+    LevelSkill,
+    CollectHeroes,
+    WearEquipment,
+    RefineEquipment,
+    MakeEquipment,
+    WearRune,
+    RefineRune,
+    SendGift,
+    HaveFriends,
+    FinishDailyQuests,
+    FinishWeeklyQuests,
+    FinishMonthlyQuests,
+    GuildAttend,
+    GuildDonate,
+    GuildWarWin,
+    GuildRaid,
+}

@@ -1,0 +1,87 @@
+namespace Vantorel.World.Tests;
+
+public sealed class WorldTests
+{
+    static GameWorld World => GameWorld.Default;
+
+    [Theory]
+    [InlineData("units/heroes.csv", "Tansy,the Matchgirl,Fire", "Tansy,the Matchgirl,Flame", "is no value for Element")]
+    [InlineData("units/heroes.csv", "3,Ishara", "2,Ishara", "is already used at")]
+    [InlineData("stages/worlds.csv", "516 517 518", "516 517 999", "there is no unit 999")]
+    [InlineData("shops/goods.csv", "Equip:8334", "Equip:8000", "there is no Equip 8000")]
+    [InlineData("shops/summons.csv", "Dia 1500,0 0 80", "Dia 1500,0 0 70", "do not add up")]
+    [InlineData("quests/story.csv", "ClearStage,1 1 9,", "ClearStage,1 1 13,", "there is no stage")]
+    [InlineData("rules.csv", "Friends,30", "Friends,30,40", "a name and a value")]
+    public void ABrokenRowIsReportedWithItsFileAndLine(string file, string good, string broken, string problem)
+    {
+        var copy = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            string tables = ContentFolder.PathOf("tables");
+            foreach (string path in Directory.EnumerateFiles(tables, "*.csv", SearchOption.AllDirectories))
+            {
+                var target = new FileInfo(Path.Combine(copy, Path.GetRelativePath(tables, path)));
+                target.Directory!.Create();
+                File.Copy(path, target.FullName);
+            }
+            string[] lines = File.ReadAllLines(Path.Combine(copy, file));
+            int line = Array.FindIndex(lines, text => text.Contains(good));
+            lines[line] = lines[line].Replace(good, broken);
+            File.WriteAllLines(Path.Combine(copy, file), lines);
+
+            var error = Assert.Throws<ContentException>(() => new GameWorld(copy));
+
+            Assert.Equal($"content/tables/{file}:{line + 1}", error.Place);
+            Assert.Contains(problem, error.Problem);
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void EveryStoryStageAsksForNoLessThanTheOneBefore()
+    {
+        foreach (
+            var difficulty in World
+                .Stages.All.Where(stage => stage.Index != StageIndex.Prologue)
+                .GroupBy(stage => stage.Type)
+        )
+        {
+            if (World.Stages.Difficulties.Find(difficulty.Key) != null)
+                Assert.Equal(difficulty.Select(stage => stage.Power).Order(), difficulty.Select(stage => stage.Power));
+        }
+    }
+
+    [Fact]
+    public void WavesComeInOrderAndNeverShareASpot()
+    {
+        Assert.All(
+            World.Stages.All.Concat(World.Stages.Maze).Concat(World.Stages.Combinations),
+            stage =>
+            {
+                Assert.Equal(stage.Waves.OrderBy(wave => (wave.Round, wave.Delay)), stage.Waves);
+                Assert.Distinct(stage.Waves.Select(wave => (wave.Round, wave.Delay, wave.Position)));
+                Assert.All(
+                    stage.Drops.SelectMany(drop => drop.OneOf).Concat(stage.FirstClear),
+                    item => Assert.True(World.Exists(item))
+                );
+                Assert.All(stage.Drops, drop => Assert.NotEmpty(drop.OneOf));
+            }
+        );
+    }
+
+    [Fact]
+    public void SummonsKeepToTheirOdds()
+    {
+        var summon = World.Shops.Summons.First(summon =>
+            summon is { Type: GatChaType.Dia, Yields: GatChaRewardType.Unit }
+        );
+        var dice = new Random(1);
+        var stars = Enumerable
+            .Range(0, 10_000)
+            .CountBy(_ => World.Units.Heroes[World.Shops.Draw(summon, dice).Id].Stars);
+        Assert.All(stars, drawn => Assert.Equal(summon.Odds[drawn.Key - 1], drawn.Value / 100.0, tolerance: 1));
+    }
+}
