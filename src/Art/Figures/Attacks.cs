@@ -71,9 +71,9 @@ static class Attacks
     static string SoundOf(AttackDef attack, UnitDef unit) =>
         attack.Form?.Motif switch
         {
-            null or Motif.Slash or Motif.Thrust or Motif.Impact or Motif.Blade or Motif.Whirl => "Swing",
-            _ when unit is HeroDef { Arm: HeroArm.Bow } => "Bow",
-            _ => "Cast",
+            null or Motif.Slash or Motif.Thrust or Motif.Impact or Motif.Blade or Motif.Whirl => "swing",
+            _ when unit is HeroDef { Arm: HeroArm.Bow } => "loose",
+            _ => "conjure",
         };
 
     /// <summary>The seconds at which the figure strikes: once, or with each blow of a flurry or volley.</summary>

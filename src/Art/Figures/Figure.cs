@@ -25,9 +25,9 @@ public sealed record Figure(
     public float Height => Mesh.Bounds.Max.Y;
 
     /// <param name="parts">The body first.</param>
-    public static Figure Build(Palette palette, IEnumerable<string> parts)
+    public static Figure Build(Palette palette, IEnumerable<string> parts, int detail)
     {
-        var kit = new FigureKit(palette);
+        var kit = new FigureKit(palette) { Detail = detail };
         foreach (string part in parts)
             kit.Add(part);
         return new(kit.Mesh, kit.Rig, kit.Gait, kit.Style, kit.Radius, kit.HeadCentre, kit.HeadRadius);

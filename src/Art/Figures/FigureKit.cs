@@ -27,7 +27,7 @@ public sealed class FigureKit(Palette palette) : Sculptor
 
     public static IReadOnlyCollection<string> PartNames => s_parts.Keys;
 
-    public Paint Skin => new(palette.Skin, Glow: 0.55f);
+    public Paint Skin => new(palette.Skin, Glow: 0.72f);
     public Paint Hair => new(palette.Hair, Glow: 0.1f, Gloss: 0.55f, Outline: 0.8f);
     public Paint Eyes => palette.Eyes;
     public Paint Main => palette.Main;
@@ -36,6 +36,18 @@ public sealed class FigureKit(Palette palette) : Sculptor
 
     /// <summary>The colour of the unit's element, for gems and flames.</summary>
     public Paint Magic => new(palette.Element, Glow: 0.6f, Gloss: 1, Outline: 0.7f);
+
+    /// <summary>Hats take the colour of the clothes; on a creature, which wears none, they must stand out from its hide.</summary>
+    public Paint Felt => IsDressed ? Main : Color.Hex(0x3A4278);
+
+    /// <summary>Steel that takes on some of the main colour, and more of a dark one.</summary>
+    public Paint Mail => Steel.Towards(palette.Main, MathF.Max(palette.Main.R, palette.Main.B) < 0.35f ? 0.62f : 0.2f);
+
+    /// <summary>The body is one that wears an outfit.</summary>
+    public bool IsDressed { get; set; }
+
+    /// <summary>How far a muzzle stands out from the skull, as a share of the head's radius.</summary>
+    public double Snout { get; set; }
 
     public Rig Rig { get; } = new();
     public Gait Gait { get; set; }

@@ -33,18 +33,16 @@ public static class FigureLibrary
             ["UnitData", var asset] => Model(Number(asset)),
             ["SpriteCollectionAsset", "hero" or "monster"] => new SpriteCollection(
                 bundle,
-                icon => Subject(icon) is { } figure ? Portraits.Portrait(icon, figure) : null
+                icon => Subject(icon, detail: 1) is { } figure ? Portraits.Portrait(icon, figure) : null
             ),
-            ["Unit2D", ['2', 'd', '_', .. var icon]] when Subject(icon) is { } figure => Portraits.Illustration(
-                bundle,
-                figure
-            ),
+            ["Unit2D", ['2', 'd', '_', .. var icon]] when Subject(icon, detail: 2) is { } figure =>
+                Portraits.Illustration(bundle, figure),
             _ => null,
         };
 
-    static Func<Figure>? Subject(string icon) =>
-        Number(icon) == StewardIcon ? () => Look.All[StewardLook].Dress("Humanoid", Element.Light)
-        : Units.Find(Number(icon)) is { } unit ? () => Look.FigureOf(unit)
+    static Lazy<Figure>? Subject(string icon, int detail) =>
+        Number(icon) == StewardIcon ? new(() => Look.All[StewardLook].Dress("Humanoid", Element.Light, detail: detail))
+        : Units.Find(Number(icon)) is { } unit ? new(() => Look.FigureOf(unit, detail: detail))
         : null;
 
     static int Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : 0;

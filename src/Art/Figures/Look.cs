@@ -23,12 +23,17 @@ public sealed record Look : SheetRow
     /// <summary>The parts that the evolved form adds.</summary>
     public string Evolved { get; init; } = "";
 
-    public static Figure FigureOf(UnitDef unit, bool evolved = false) =>
+    public static Figure FigureOf(UnitDef unit, bool evolved = false, int detail = 1) =>
         All[unit.Name, unit]
-            .Dress(unit is HeroDef hero ? $"Humanoid {hero.Arm}" : $"{((MonsterDef)unit).Body}", unit.Element, evolved);
+            .Dress(
+                unit is HeroDef hero ? $"Humanoid {hero.Arm}" : $"{((MonsterDef)unit).Body}",
+                unit.Element,
+                evolved,
+                detail
+            );
 
     /// <param name="body">The parts that come before this look's own.</param>
-    public Figure Dress(string body, Element element, bool evolved = false)
+    public Figure Dress(string body, Element element, bool evolved = false, int detail = 1)
     {
         string[] parts = $"{body} {Parts} {(evolved ? Evolved : "")}".Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (parts.Except(FigureKit.PartNames).FirstOrDefault() is { } unknown)
@@ -49,7 +54,7 @@ public sealed record Look : SheetRow
         // A creature's rare form has a hide of another hue.
         if (evolved && parts[0] != "Humanoid")
             palette = palette with { Main = new(palette.Main.B, palette.Main.R, palette.Main.G), Hair = palette.Trim };
-        return Figure.Build(palette, parts);
+        return Figure.Build(palette, parts, detail);
     }
 
     static Color ColorOf(Rgb rgb) => Color.Hex((int)rgb.Value);

@@ -9,16 +9,16 @@ public static class Portraits
     static readonly Vector2 s_illustrationSize = new(520, 600);
 
     /// <summary>Head and shoulders, in a square with rounded corners.</summary>
-    public static SpriteImage Portrait(string name, Func<Figure> build) =>
+    public static SpriteImage Portrait(string name, Lazy<Figure> subject) =>
         new(
             name,
             new(PortraitSide),
             (width, height) =>
             {
-                var figure = build();
+                var figure = subject.Value;
                 var view = View(yaw: 16);
                 var head = Vector3.Transform(figure.Head, view).XY();
-                float side = figure.HeadRadius * (figure.Radius > 0.5f ? 4 : 3.3f);
+                float side = figure.HeadRadius * (figure.Radius > 0.5f ? 3.8f : 3.1f);
                 var frame = Rect.Around(head + new Vector2(0, side * 0.05f), new(side));
                 var pose = figure.Style.Stance with { Head = (0, 0, 4), GripR = (0, 0, 30) };
                 return RoundCorners(
@@ -37,13 +37,13 @@ public static class Portraits
         );
 
     /// <summary>The whole figure, turned a little to the right and standing on the bottom edge.</summary>
-    public static SpriteImage Illustration(string name, Func<Figure> build) =>
+    public static SpriteImage Illustration(string name, Lazy<Figure> subject) =>
         new(
             name,
             s_illustrationSize,
             (width, height) =>
             {
-                var figure = build();
+                var figure = subject.Value;
                 var pose = figure.Style.Stance with
                 {
                     Body = (-3, 0, 3),

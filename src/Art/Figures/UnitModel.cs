@@ -82,6 +82,9 @@ public sealed class UnitModel
             {
                 LocalPosition = Figure.Rig.OffsetOf(bone),
             };
+        var neck = new Node("Neck", bones[(int)Bone.Body]) { LocalPosition = Figure.Rig.OffsetOf(Bone.Head) };
+        bones[(int)Bone.Head].SetParent(neck);
+        neck.Add<Gaze>();
         _ = new Node("Point_Shot_R", bones[(int)Bone.HandR]);
         _ = new Node("Point_Shot_L", bones[(int)Bone.HandL]);
 

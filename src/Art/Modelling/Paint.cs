@@ -14,6 +14,7 @@ public readonly record struct Paint(
 )
 {
     public Paint Glossy => this with { Gloss = 1 };
+    public Paint Matt => this with { Gloss = 0 };
     public Paint Glowing => this with { Glow = 1 };
     public Paint Cut => this with { Faceted = true };
     public Paint Fine => this with { Outline = 0.55f };

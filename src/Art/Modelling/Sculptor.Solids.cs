@@ -8,7 +8,7 @@ partial class Sculptor
     public void Ball(Paint paint, Triple centre, Triple radii, Triple turn = default, int sides = 8)
     {
         using (At(centre, turn, radii))
-            Surface(paint, sides, Math.Max(2, sides * 2 / 3), Sphere);
+            Surface(paint, Finer(paint, sides), Math.Max(2, Finer(paint, sides) * 2 / 3), Sphere);
     }
 
     /// <summary>A box with softened edges.</summary>
@@ -30,7 +30,7 @@ partial class Sculptor
                 4,
                 (u, v) =>
                 {
-                    var point = Sphere(u + v / 3, v);
+                    var point = Sphere(u - v / 3, v);
                     return point * (1.06f + 0.1f * MathF.Sin(seed + Vector3.Dot(point, new(7, 11, 5))));
                 }
             );
@@ -65,7 +65,7 @@ partial class Sculptor
     public void Lathe(Paint paint, Rim[] profile, int sides = 12, double pleats = 0) =>
         Surface(
             paint,
-            sides,
+            sides > 4 ? Finer(paint, sides) : sides,
             profile.Length - 1,
             (u, v) =>
             {
@@ -115,6 +115,7 @@ partial class Sculptor
     /// <param name="smooth">Rings for each stretch between two knots.</param>
     public void Tube(Paint paint, Knot[] knots, double flat = 1, Triple? facing = null, int sides = 6, int smooth = 1)
     {
+        (sides, smooth) = (Finer(paint, sides), knots.Length > 2 ? Finer(paint, smooth) : smooth);
         List<Vector4> rings = [];
         for (int i = 0; i <= (knots.Length - 1) * smooth; i++)
             rings.Add(Spline(knots, i / (float)smooth));
@@ -198,6 +199,8 @@ partial class Sculptor
                 }
             );
     }
+
+    int Finer(Paint paint, int count) => paint.Faceted ? count : count * Detail;
 
     static Vector3 Sphere(float u, float v) =>
         Spin(u * 360, v is 0 or 1 ? 0 : Math.Sin(v * Math.PI), Math.Cos(v * Math.PI));

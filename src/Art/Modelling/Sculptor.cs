@@ -9,6 +9,9 @@ public partial class Sculptor
 
     public Mesh Mesh { get; } = new();
 
+    /// <summary>Multiplies the sides and rings of round solids, for a model that is seen close up.</summary>
+    public int Detail { get; init; } = 1;
+
     /// <summary>The bone that carries what is added from now on. The end of a scope puts it back.</summary>
     public int Carrier { get; set; }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantorel.Art.Modelling;
 
 /// <summary>Paints a mesh into a picture without a graphics card, lit as the window lights a toon surface.</summary>
@@ -32,7 +34,7 @@ public sealed class ToonPainter
         int height
     )
     {
-        int fine = width * height > 40_000 ? 2 : 3;
+        int fine = width * height > 4_000 ? 2 : 3;
         var painter = new ToonPainter(width * fine, height * fine);
         var toSamples = new Vector3(painter._width / view.Width, -painter._height / view.Height, 1);
         var corner = new Vector3(view.X, view.Max.Y, 0);
@@ -59,6 +61,7 @@ public sealed class ToonPainter
     }
 
     /// <summary>A surface shows its front faces; its hull, swollen by the outline, shows its back faces.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Fill(in Vertex a, in Vertex b, in Vertex c, bool hull)
     {
         Vector3 p = a.Position,

@@ -89,6 +89,8 @@ public sealed class WindowHost : IDisposable
     /// <summary>Passes on what the player did to the window since the last call.</summary>
     public void Poll()
     {
+        // A poll may only fetch the newest events and leave their handling to the next, which would cost a frame's delay.
+        _input.Poll(PictureOrigin);
         _input.Poll(PictureOrigin);
         if (Raylib.WindowShouldClose())
             Lifetime.RequestQuit();

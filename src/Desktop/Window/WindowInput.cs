@@ -54,6 +54,9 @@ sealed class WindowInput
 
     void ReportKeys()
     {
+        // Text and keys arrive in separate queues. Text goes first, so that a quick Return never overtakes the last letter.
+        for (int character; (character = Raylib.GetCharPressed()) != 0; )
+            InputFeed.Type(char.ConvertFromUtf32(character));
         for (KeyboardKey code; (code = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null; )
         {
             if (!s_keys.TryGetValue(code, out var key))
@@ -71,8 +74,6 @@ sealed class WindowInput
             InputFeed.SetKey(s_keys[code], down: false);
             _heldKeys.RemoveAt(i);
         }
-        for (int character; (character = Raylib.GetCharPressed()) != 0; )
-            InputFeed.Type(char.ConvertFromUtf32(character));
     }
 
     static unsafe void Mark(uint kind, int button)

@@ -87,7 +87,9 @@ static class Bodies
         using var _ = k.OnHead();
         var jelly = k.Main.Glossy with { Glow = 0.25f };
         Faces.Skull(k, jelly);
-        k.Lathe(jelly, [(0.92, -0.45), (1.04, -0.72), (1.18, -0.9), (0, -0.98)], 16, pleats: 0.09);
+        k.Ball(jelly.Matt, (0, -0.6, -0.12), (1.1, 0.4, 1), sides: 14);
+        foreach (int i in k.Around(3, 70, 290))
+            k.Ball(jelly, (0, -0.82, 0.92), (0.3, 0.18, 0.28));
         k.Tube(jelly, [(0, 0.72, 0, 0.5), (0, 1.05, -0.05, 0.22), (0.22, 1.35, -0.1, 0)], sides: 8);
     }
 
@@ -139,7 +141,7 @@ static class Bodies
     static void Golem(FigureKit k)
     {
         Plan(k, Gait.Stride, FightingStyle.Slam, radius: 0.6, hips: 0.5, back: ((0, 1.3, -0.25), 0.4));
-        k.PlaceHead((0, 1.25, 0.1), (0, 1.45, 0.18), 0.27);
+        k.PlaceHead((0, 1.25, 0.1), (0, 1.5, 0.2), 0.29);
         k.Rig.Place(Bone.ArmR, (0.52, 1.15, 0));
         k.Rig.Place(Bone.HandR, (0.76, 0.48, 0.1));
         k.Rig.Place(Bone.LegR, (0.23, 0.5, 0));
@@ -160,7 +162,7 @@ static class Bodies
             k.Rock(k.Main, (0.26, 0.22, 0.03), (0.2, 0.26, 0.24));
         using var _ = k.OnHead();
         Faces.Skull(k, k.Main);
-        k.Rock(k.Second, (0, 0.68, 0.05), (1.15, 0.48, 1.1));
+        k.Rock(k.Second, (0, 0.72, -0.1), (1.1, 0.45, 1.05));
         using (k.On(Bone.Jaw))
             k.Rock(k.Main.Darker(), (0, -0.75, 0.3), (0.95, 0.32, 0.85));
     }
@@ -366,6 +368,7 @@ static class Bodies
     static void Upright(FigureKit k, double headRadius)
     {
         Plan(k, Gait.Stride, FightingStyle.Paired, radius: 0.4, hips: 0.48, back: ((0, 0.8, -0.2), 0.18));
+        k.IsDressed = true;
         k.PlaceHead((0, 0.86, 0), (0, 0.83 + headRadius * 0.95, 0.01), headRadius);
         k.Rig.Place(Bone.ArmR, (0.17, 0.77, 0));
         k.Rig.Place(Bone.HandR, (0.32, 0.52, 0.02));
@@ -405,11 +408,12 @@ static class Bodies
         using var _ = k.OnHead();
         Faces.Skull(k, k.Main);
         k.Ball(snout, (0, -0.42, 0.85), (0.52, 0.28, length + 0.15), sides: 10);
-        foreach (int side in k.BothSides())
-        {
-            k.Ball(Ink.Unlined, (0.09, -0.28, 0.9 + length), (0.1, 0.08, 0.08), sides: 5);
-            k.Tube(Ivory.Glowing.Fine, [(0.3, -0.58, 0.75 + length, 0.075), (0.3, -0.88, 0.78 + length, 0)], sides: 4);
-        }
+        k.Snout = length;
+        if (k.Gait == Gait.Gallop)
+            k.Ball(Ink.Glossy.Unlined, (0, -0.27, 0.92 + length), (0.17, 0.11, 0.1), sides: 6);
+        else
+            foreach (int side in k.BothSides())
+                k.Ball(Ink.Unlined, (0.17, -0.26, 0.8 + length), 0.055, sides: 5);
         using (k.On(Bone.Jaw))
             k.Ball(k.Second, (0, -0.68, 0.62), (0.44, 0.18, length + 0.2));
     }

@@ -29,7 +29,7 @@ static class Faces
         Func<float, float, Color>? tone = foot is { } low
             ? (u, v) => Color.Lerp(paint.Color, low, 0.4f - 0.75f * v * MathF.Cos(u * MathF.Tau))
             : null;
-        k.Surface(paint.Unlined, radii.Y > 0.15 ? 14 : 8, 1, Point, behind: 0, tone: tone);
+        k.Surface(paint.Unlined, (radii.Y > 0.15 ? 12 : 7) * k.Detail, 1, Point, behind: 0, tone: tone);
 
         Vector3 Point(float u, float v)
         {
@@ -62,8 +62,8 @@ static class Faces
         using var _ = k.OnHead(Bone.Eyes);
         foreach (int side in k.BothSides())
         {
-            Patch(k, Ink, (0.4, -0.1), (0.17, 0.24), 1, foot: k.Eyes.Color);
-            Patch(k, Ivory.Glowing, (0.4 + 0.05 * side, 0), (0.065, 0.08), 2);
+            Patch(k, Ink, (0.42, -0.06), (0.2, 0.27), 1, foot: k.Eyes.Color);
+            Patch(k, Ivory.Glowing, (0.42 + 0.06 * side, 0.05), (0.085, 0.1), 2);
         }
         using (k.On(Bone.Head))
             Blush(k, k.Main);
@@ -88,6 +88,13 @@ static class Faces
             );
             Patch(k, Ink, (0.41, -0.05), (0.065, 0.13), 3);
             Patch(k, Ivory.Glowing, (0.41 + 0.05 * side, -0.01), (0.04, 0.04), 4);
+            if (k.Snout > 0)
+                using (k.On(Bone.Head))
+                    k.Tube(
+                        Ivory.Glowing.Fine,
+                        [(0.3, -0.58, 0.75 + k.Snout, 0.075), (0.3, -0.85, 0.78 + k.Snout, 0)],
+                        sides: 4
+                    );
         }
     }
 
@@ -98,7 +105,7 @@ static class Faces
         foreach (int side in k.BothSides())
         {
             Patch(k, Ink, (0.42, -0.1), (0.27, 0.3), 1, lid: 0.7, slant: 0.3);
-            Patch(k, k.Eyes.Glowing, (0.4, -0.13), (0.11, 0.13), 3);
+            Patch(k, k.Eyes.Glowing, (0.4, -0.13), (0.16, 0.17), 3, lid: 0.8, slant: 0.3, foot: Color.White);
         }
     }
 
@@ -117,7 +124,7 @@ static class Faces
     static void Smile(FigureKit k)
     {
         using (k.OnHead())
-            Patch(k, Ink, (0, -0.33), (0.12, 0.13), 1, lid: 0, foot: Color.Hex(0xF07A8A));
+            Patch(k, Ink, (0, -0.3), (0.14, 0.16), 1, lid: 0, foot: Color.Hex(0xD85A70));
     }
 
     [Part]
@@ -210,7 +217,7 @@ static class Faces
             k,
             new(Color.Hex(0x8A3040), Glow: 1),
             (0, -0.53),
-            open ? (0.11, 0.13) : (0.085, 0.04),
+            open ? (0.13, 0.14) : (0.11, 0.055),
             1,
             lid: 0,
             foot: open ? Color.Hex(0xF58A90) : null
@@ -220,6 +227,6 @@ static class Faces
     static void Blush(FigureKit k, Paint skin)
     {
         foreach (int side in k.BothSides())
-            Patch(k, skin.Towards(Color.Hex(0xFF6E80), 0.35f), (0.6, -0.48), (0.14, 0.07), 0);
+            Patch(k, skin.Towards(Color.Hex(0xFF6E80), 0.38f).Glowing, (0.6, -0.48), (0.14, 0.07), 0);
     }
 }

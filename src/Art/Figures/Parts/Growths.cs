@@ -126,7 +126,7 @@ static class Growths
     static void Flames(FigureKit k)
     {
         using var _ = k.OnHead(Bone.Hair);
-        var fire = k.Magic.Glowing with { Gloss = 0 };
+        var fire = k.Magic.Glowing.Matt;
         k.Tube(
             fire,
             [(0, 0.8, -0.1, 0.45), (0.05, 1.25, -0.15, 0.48), (-0.12, 1.75, -0.25, 0.2), (0.15, 2.2, -0.3, 0)],
@@ -154,7 +154,7 @@ static class Growths
     static void Canopy(FigureKit k)
     {
         using var _ = k.OnHead();
-        var foliage = k.Hair with { Gloss = 0 };
+        var foliage = k.Hair.Matt;
         k.Ball(foliage.Lighter(0.12f), (0, 1.6, -0.1), (0.95, 0.75, 0.95), sides: 10);
         foreach (int i in k.Around(5))
         {
@@ -262,10 +262,7 @@ static class Growths
             () =>
             {
                 k.Plate(
-                    k.Hair with
-                    {
-                        Gloss = 0,
-                    },
+                    k.IsDressed ? k.Main.Lighter(0.1f) : k.Hair.Matt,
                     [
                         (0, 0.04),
                         (0.38, 0.48),
@@ -309,7 +306,7 @@ static class Growths
     {
         using var _ = k.On(Bone.Charm);
         foreach (int i in k.Around(3, 55))
-            k.Crystal(k.Magic.Unlined, (0, 0.3 + i * 0.2, k.Radius + 0.3), 0.05, 0.17);
+            k.Crystal(k.Magic.Unlined, (0, 0.35 + i * 0.2, k.Radius + 0.3), 0.065, 0.22);
     }
 
     /// <summary>Wings of the element's light, for the evolved form of a hero who has none of its own.</summary>
@@ -346,7 +343,7 @@ static class Growths
     static void Wings(FigureKit k, Action wing)
     {
         foreach (int side in k.Pair(Bone.WingR))
-            using (k.At(k.Rig[Bone.WingR], (0, 20, 0), k.Radius > 0.5 ? 1.3 : 0.92))
+            using (k.At(k.Rig[Bone.WingR], (0, 20, 0), k.Radius > 0.5 ? 1.2 : 1))
                 wing();
     }
 

@@ -178,7 +178,7 @@ static class Hairstyles
         var scope = k.OnHead();
         k.Surface(
             k.Hair,
-            14,
+            14 * k.Detail,
             6,
             (u, v) =>
             {

@@ -20,15 +20,15 @@ static class Outfits
     [Part]
     static void Armour(FigureKit k)
     {
-        Limbs(k, sleeve: k.Second, hand: Steel, hose: k.Second.Darker(), boot: Steel);
+        Limbs(k, sleeve: k.Second, hand: k.Mail, hose: k.Second.Darker(), boot: k.Mail);
         Pauldrons(k);
         using var _ = Torso(k, k.Main);
         Skirt(k, k.Main, hem: 0.34, flare: 0.25);
-        k.Lathe(Steel, [(0.1, 0.86), (0.2, 0.78), (0.21, 0.68), (0.16, 0.6)]);
+        k.Lathe(k.Mail, [(0.1, 0.86), (0.2, 0.78), (0.21, 0.68), (0.16, 0.6)]);
         k.Star(k.Trim, (0, 0.71, 0.22), 0.07, 4);
         Belt(k, Leather);
         foreach (int side in k.BothSides())
-            k.Shell(Steel, [(0.19, 0.56), (0.25, 0.48), (0.28, 0.39)], 45, 135, sides: 2);
+            k.Shell(k.Mail, [(0.19, 0.56), (0.25, 0.48), (0.28, 0.39)], 45, 135, sides: 2);
     }
 
     [Part]
@@ -120,7 +120,7 @@ static class Outfits
         foreach (int side in k.Pair(Bone.ArmR))
             using (k.At((0.22, 0.76, 0), (0, 0, -35)))
             {
-                k.Lathe(Steel, [(0, 0.085), (0.08, 0.06), (0.12, -0.02), (0, -0.02)], 8);
+                k.Lathe(k.Mail, [(0, 0.085), (0.08, 0.06), (0.12, -0.02), (0, -0.02)], 8);
                 k.Lathe(k.Trim, [(0.115, 0), (0.135, -0.035), (0, -0.04)], 8);
             }
     }
@@ -137,7 +137,7 @@ static class Outfits
     [Part]
     static void Scarf(FigureKit k)
     {
-        var cloth = k.Trim with { Gloss = 0 };
+        var cloth = k.Trim.Matt;
         using (k.On(Bone.Body))
             k.Ring(cloth, (0, 0.82, 0.01), 0.15, 0.065, (8, 0, 0), 10);
         using (k.On(Bone.Tail))
@@ -214,8 +214,8 @@ static class Outfits
 
     static void Belt(FigureKit k, Paint paint)
     {
-        k.Ring(paint.Fine, (0, 0.57, 0), 0.16, 0.03, sides: 10);
-        k.Ball(Gold.Fine, (0, 0.57, 0.19), (0.04, 0.035, 0.02), sides: 5);
+        k.Ring(paint.Fine, (0, 0.575, 0), 0.175, 0.03, sides: 10);
+        k.Ball(Gold.Fine, (0, 0.575, 0.21), (0.04, 0.035, 0.02), sides: 5);
     }
 
     static void Limbs(

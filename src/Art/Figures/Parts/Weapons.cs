@@ -9,7 +9,7 @@ static class Weapons
     static void Sword(FigureKit k)
     {
         using (Held(k, FightingStyle.Slash))
-            Blade(k, length: 0.78, width: 0.062);
+            Blade(k, length: 0.85, width: 0.078);
     }
 
     [Part]
@@ -26,7 +26,7 @@ static class Weapons
         k.Style = FightingStyle.Paired;
         foreach (var hand in new[] { Bone.HandR, Bone.HandL })
             using (k.AtJoint(hand, 0, 0.8))
-                Blade(k, length: 0.55, width: 0.06);
+                Blade(k, length: 0.6, width: 0.08);
     }
 
     [Part]
@@ -47,7 +47,7 @@ static class Weapons
     {
         using var _ = Held(k, FightingStyle.Heavy);
         Haft(k, -0.2, 0.88);
-        using (k.Turned(-40))
+        using (k.Turned(20))
             foreach (int side in k.BothSides())
                 using (k.At((0, 0.66, 0), 0, side > 0 ? 1 : 0.65))
                     k.Plate(
@@ -119,7 +119,7 @@ static class Weapons
     {
         using var _ = Held(k, FightingStyle.Heavy);
         Haft(k, -0.42, 1.1);
-        using (k.Turned(-35))
+        using (k.Turned(15))
             k.Tube(
                 Steel,
                 [(-0.16, 1.02, 0, 0), (0.08, 1.08, 0, 0.11), (0.42, 1, 0, 0.09), (0.7, 0.66, 0, 0)],
@@ -243,7 +243,7 @@ static class Weapons
     static Sculptor.Scope Held(FigureKit k, FightingStyle style)
     {
         k.Style = style;
-        return k.AtJoint(Bone.HandR);
+        return k.AtJoint(Bone.HandR, 0, k.Radius > 0.5 ? 1.45 : 1);
     }
 
     static void Haft(FigureKit k, double foot, double top) =>
@@ -251,6 +251,8 @@ static class Weapons
 
     static void Blade(FigureKit k, double length, double width)
     {
+        // Turned, so that it shows its face both from the front and from the side.
+        using var _ = k.Turned(35);
         k.Tube(Leather, [(0, -0.11, 0, 0.028), (0, 0.1, 0, 0.024)], sides: 4);
         k.Tube(k.Trim, [(-width * 2.4, 0.14, 0, 0), (0, 0.1, 0, 0.045), (width * 2.4, 0.14, 0, 0)], sides: 4);
         k.Tube(

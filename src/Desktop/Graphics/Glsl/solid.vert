@@ -33,7 +33,7 @@ void main()
 #ifdef OUTLINE
     // The line grows with the figure, but stays between about one and three interface units.
     float unit = lens.x * (project * vec4(seen, 1.0)).w;
-    seen += normal * traits.y * clamp(0.016 * scale, min(1.3 * unit, 0.05 * scale), 2.8 * unit);
+    seen += normal * traits.y * clamp(0.016 * scale, min(1.5 * unit, 0.05 * scale), 2.8 * unit);
 #endif
     gl_Position = project * vec4(seen, 1.0);
 #ifdef OUTLINE

@@ -113,6 +113,9 @@ public sealed class SpriteImage
             smallest,
             LargestStep
         );
+        // Shrinking by up to a half costs no sharpness, so below its own size an image needs only every second step.
+        if (step < 0)
+            step -= step % 2;
         ref var region = ref _steps[step - SmallestStep];
         if (region.Texture is null)
         {

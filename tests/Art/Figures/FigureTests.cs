@@ -1,0 +1,112 @@
+namespace Vantorel.Art.Tests.Figures;
+
+public class FigureTests : EngineTest
+{
+    const int Squire = 240;
+
+    public FigureTests() => FigureLibrary.Install();
+
+    [Fact]
+    public void Solids_face_outwards_on_both_sides_of_a_mirror()
+    {
+        Action<Sculptor>[] solids =
+        [
+            kit => kit.Ball(Color.Red, 0, 1),
+            kit => kit.Rock(Color.Red, 0, 1),
+            kit => kit.Block(Color.Red, 0, 1),
+            kit => kit.Tube(Color.Red, [(0, 1, 0, 0), (0, 0, 0, 0.5), (0, -1, 0, 0.3)]),
+            kit => kit.Plate(Color.Red, [(-1, -1), (0, 1), (1, -1)], 0.2, (0, 0)),
+        ];
+        foreach (var solid in solids)
+        {
+            var kit = new Sculptor();
+            foreach (int side in kit.BothSides())
+                solid(kit);
+
+            var vertices = kit.Mesh.Vertices.ToArray();
+            Assert.All(vertices, vertex => Assert.True(Vector3.Dot(vertex.Normal, vertex.Position) > 0));
+            foreach (var face in kit.Mesh.Indices.ToArray().Select(index => vertices[index].Position).Chunk(3))
+                Assert.True(Vector3.Dot(Vector3.Cross(face[1] - face[0], face[2] - face[0]), face[0]) > 0);
+        }
+    }
+
+    [Fact]
+    public void The_hand_is_drawn_back_before_the_hit_frame_and_thrown_forward_on_it()
+    {
+        var model = Bundles.LoadNow($"UnitData/{Squire}")!.Load<Template>($"{Squire}")!.Instantiate();
+        var hand = model.Find(TextData.UnitRHandBoneName)!;
+        float hit = model.Require<UnitAttackData>().getNorAtkDataByIndex(0)!.attackFrame * GameData.FRAME_TIME;
+        float resting = hand.Position.Z;
+
+        model.GetInChildren<Animator>()!.Play("Atk1");
+        Host.Run(hit - 0.1f);
+        Assert.True(hand.Position.Z < resting);
+        Host.Run(0.1f);
+
+        Assert.True(hand.Position.Z > resting + 0.3f);
+    }
+
+    [Fact]
+    public void Every_clip_of_every_body_keeps_its_bones_finite_and_loops_have_no_seam()
+    {
+        foreach (
+            var unit in GameWorld
+                .Default.Units.Monsters.DistinctBy(monster => monster.Body)
+                .Concat<UnitDef>(GameWorld.Default.Units.Heroes)
+        )
+        foreach (var clip in FigureLibrary.Model(unit.AssetId)!.Instantiate().GetInChildren<Animator>()!.Clips.Values)
+        {
+            var poses = Enumerable.Range(0, 21).Select(step => PoseAt(clip, step / 20f)).ToList();
+            Assert.True(
+                poses
+                    .SelectMany(pose => pose)
+                    .All(bone => float.IsFinite(bone.Position.Y + bone.Scale.X + bone.Rotation.W)),
+                $"{unit.Name} {clip.Name}"
+            );
+            if (clip.End == ClipEnd.Loop)
+                Assert.True(
+                    poses[0]
+                        .Zip(poses[^1])
+                        .All(ends =>
+                            Rotations.Angle(ends.First.Rotation, ends.Second.Rotation) < 1
+                            && Vector3.Distance(ends.First.Position, ends.Second.Position) < 0.01f
+                        ),
+                    $"{unit.Name} {clip.Name}"
+                );
+        }
+    }
+
+    [Fact]
+    public void A_flash_on_one_copy_leaves_the_others_alone()
+    {
+        var template = FigureLibrary.Model(Squire)!;
+        var (hit, other) = (template.Instantiate(), template.Instantiate());
+
+        hit.GetInChildren<SkinnedMeshRenderer>()!.Material.SetColor("_Color", Color.Red);
+
+        Assert.Equal(Color.White, other.GetInChildren<SkinnedMeshRenderer>()!.Material.Color);
+    }
+
+    [Fact]
+    public void A_portrait_fills_its_middle_and_unknown_ids_have_nothing()
+    {
+        var portraits = Bundles.LoadNow("SpriteCollectionAsset/hero")!.Load<SpriteCollection>("hero")!;
+
+        var picture = portraits.Find("24")!.ToTexture();
+
+        Assert.Equal(
+            (0, 255),
+            (picture.Pixels[0].A, picture.Pixels[picture.Width * picture.Height / 2 + picture.Width / 2].A)
+        );
+        Assert.Null(portraits.Find("0"));
+        Assert.Null(Bundles.LoadNow("UnitData/242"));
+        Assert.Null(Bundles.LoadNow("Unit2D/2d_x"));
+    }
+
+    static BonePose[] PoseAt(AnimationClip clip, float phase)
+    {
+        var bones = Enumerable.Repeat(new BonePose(default, Quaternion.Identity, Vector3.One), Rig.BoneCount).ToArray();
+        clip.Pose!(phase, bones);
+        return bones;
+    }
+}

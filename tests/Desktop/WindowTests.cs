@@ -1,0 +1,84 @@
+namespace Vantorel.Desktop.Tests;
+
+public class WindowTests : EngineTest
+{
+    [WindowFact]
+    public void A_window_with_bars_draws_at_its_real_size_and_reports_clicks_shorter_than_a_frame()
+    {
+        using var display = new VirtualDisplay(1920, 1200);
+        using var window = new WindowHost("Test", 1920, 1200);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true, Background = Color.Blue });
+        var mesh = new Mesh();
+        mesh.AddQuad(new Rect(-640, 260, 100, 100), new(0, 0, 1, 1), Color.White);
+        const string RedOverClear =
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><rect width="100" height="50" fill="red"/></svg>""";
+        new Node().Add(new MeshRenderer { Mesh = mesh, Image = SpriteImage.FromSvg("Flag", RedOverClear) });
+
+        var picture = window.Capture();
+        Assert.Equal((1920, 1080), (picture.Width, picture.Height));
+        Assert.Equal<Rgba>([Color.Red, Color.Blue], [picture.Pixels[70 * 1920 + 145], picture.Pixels[80 * 1920 + 145]]);
+
+        for (int click = 0; click < 2; click++)
+        {
+            Next("mousemove 300 160 click 1");
+            Assert.Equal((true, new Vector2(300, 980)), (Input.MouseDown(), Input.MousePosition));
+            Host.Step();
+            Assert.True(Input.MouseUp());
+        }
+        Next("mousedown 1");
+        Next("sleep 0");
+        Assert.Equal((false, true), (Input.MouseDown(), Input.MouseHeld()));
+        Next("mouseup 1");
+        Assert.True(Input.MouseUp());
+        Next("type Hi");
+        Assert.Equal((true, "Hi"), (Input.KeyDown(Key.H), Input.TypedText));
+
+        void Next(string commands)
+        {
+            display.Send(commands);
+            Thread.Sleep(100);
+            window.Poll();
+            Host.Step();
+        }
+    }
+
+    [Fact]
+    public void A_saved_picture_decodes_and_a_damaged_one_does_not()
+    {
+        Imaging.Install();
+        string path = Path.GetTempFileName();
+        Imaging.SavePng(new(2, 1, [Color.Red, Color.Green]), path);
+        byte[] file = File.ReadAllBytes(path);
+        File.Delete(path);
+
+        Assert.Equal([Color.Red, Color.Green], Texture.Decode(file)!.Pixels);
+        Assert.Null(Texture.Decode(file.AsSpan(0, 40)));
+        Assert.Null(Texture.Decode([]));
+    }
+
+    [Fact]
+    public async Task The_mixer_loops_without_a_gap_and_fades_out_what_is_stopped()
+    {
+        var clip = new AudioClip("Hum", 0.01f, () => [.. Enumerable.Repeat(0.2f, 441)]);
+        await clip.Samples;
+        var source = new Node().Add(
+            new AudioSource
+            {
+                Clip = clip,
+                Loop = true,
+                PlayOnEnable = true,
+            }
+        );
+        var mixer = new Mixer();
+        float[] heard = new float[2000];
+
+        mixer.Follow(silent: false);
+        mixer.Mix(heard);
+        Assert.All(heard, sample => Assert.Equal(0.2f, sample, 0.01f));
+        source.Stop();
+        mixer.Follow(silent: false);
+        mixer.Mix(heard);
+
+        Assert.True(heard[0] > 0.19f && heard[400] is > 0 and < 0.15f && heard[^1] == 0);
+    }
+}
