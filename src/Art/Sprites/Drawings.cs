@@ -24,6 +24,10 @@ public static partial class Drawings
 
     public static IEnumerable<string> Ids => s_drawings.Keys;
 
+    /// <summary>The palette's name for an element's colour.</summary>
+    public static string ColourOf(Element element, string otherwise) =>
+        element is >= Element.Fire and <= Element.Dark ? $"{element}".ToLowerInvariant() : otherwise;
+
     /// <exception cref="FormatException">The recipe is malformed, or names a drawing or colour that does not exist.</exception>
     public static SpriteImage Compose(string name, string recipe)
     {

@@ -13,9 +13,7 @@ static class SkillIcons
 
     static string LayersOf(SkillDef skill)
     {
-        string colour = skill.Element is >= Element.Fire and <= Element.Dark
-            ? $"{skill.Element}".ToLowerInvariant()
-            : "teal";
+        string colour = Drawings.ColourOf(skill.Element, otherwise: "teal");
         List<string> layers = [$"frame:{colour}"];
         if (skill.Trigger is SkillMainType.Main or SkillMainType.Main_Together)
             layers.Add("rays:white@0.64");

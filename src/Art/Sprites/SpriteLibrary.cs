@@ -18,6 +18,9 @@ public static class SpriteLibrary
         ["guild"] = () => RecipeBook.Read("guild"),
         ["etcitem"] = () => RecipeBook.Read("etcitem"),
         ["equipmat"] = () => RecipeBook.Read("equipmat"),
+        ["equip"] = GearIcons.Equipment,
+        ["rune"] = GearIcons.Runes,
+        ["combie"] = GearIcons.Combinations,
         ["skills"] = SkillIcons.All,
     };
 

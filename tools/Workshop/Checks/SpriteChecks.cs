@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Vantorel.Art.Sprites;
+using Vantorel.World;
 
 namespace Vantorel.Workshop.Checks;
 
@@ -18,6 +19,18 @@ static partial class SpriteChecks
                         $"{recipe.Name}: {fault}"
                     );
         }
+    }
+
+    [Check]
+    static IEnumerable<Problem> ItemPictures()
+    {
+        const int CurioOffset = 10000;
+        var (others, materials) = (SpriteLibrary.Load("etcitem"), SpriteLibrary.Load("equipmat"));
+        return from row in GameWorld.Default.Items
+            let name = $"{row.Item.Id + (row.Item.ItemType == ItemType.EtcIt ? CurioOffset : 0)}"
+            let collection = row.Item.ItemType == ItemType.EquipMat ? materials : others
+            where collection.Find(name) is null
+            select new Problem($"{row.Source}", $"content/sprites/{collection.Name}.txt has no picture {name}.");
     }
 
     /// <summary>The names that the client spells out. Those it computes fail the journey that reaches them.</summary>
