@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Configuration;
 using Vantorel.Client;
+using Vantorel.Server;
 
 namespace Vantorel.App;
 
@@ -8,11 +9,12 @@ public sealed class Installation : IDisposable
 {
     readonly TextWriter _log;
 
-    /// <param name="overrides">"Name=Value" pairs, which hold over VANTOREL_ variables, which hold over config.json.</param>
+    /// <param name="overrides">"Name=Value" pairs, which hold over VANTOREL_ variables, then config.json, then the key file.</param>
     public Installation(string folder, string[] overrides)
     {
         Folder = Directory.CreateDirectory(folder).FullName;
         Configuration = new ConfigurationBuilder()
+            .AddJsonFile(ServerSecrets.EnsureFile(Folder))
             .AddJsonFile(Path.Combine(Folder, "config.json"), optional: true)
             .AddEnvironmentVariables("VANTOREL_")
             .AddCommandLine(overrides)

@@ -13,8 +13,10 @@ public static class Launcher
     public static void Play(Installation installation)
     {
         var settings = installation.ReadClientSettings() with { OpenAddress = OpenInSystem };
+        var starting = Task.Run(() => settings.ControlHost == "" ? ServerLauncher.StartBeside(settings) : null);
         using var window = new WindowHost("Vantorel");
-        StartClient(settings);
+        using var server = starting.GetAwaiter().GetResult();
+        StartClient(server == null ? settings : settings.LinkedTo(server));
         window.Run();
     }
 

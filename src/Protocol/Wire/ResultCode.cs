@@ -11,6 +11,9 @@ public static class ResultCode
     /// <summary>Answer to a login whose login id is unknown.</summary>
     public const int NoMember = 105;
 
+    /// <summary>Answer to a receipt that has been redeemed before; the client may close the purchase.</summary>
+    public const int AlreadyGranted = 1310;
+
     public const int AwaitingDeletion = 2008;
 
     public const int NoPlayerOnServer = 2010;

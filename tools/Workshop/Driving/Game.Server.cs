@@ -1,3 +1,6 @@
+using Vantorel.App;
+using Vantorel.Server;
+
 namespace Vantorel.Workshop.Driving;
 
 public enum Account
@@ -9,12 +12,57 @@ public enum Account
 
 partial class Game
 {
+    /// <summary>The name of a prepared account's player.</summary>
+    public const string Nickname = "Wren";
+
+    ServerOptions? _serverOptions;
+    LocalServer? _server;
+
+    public LocalServer Server => _server ?? throw new InvalidOperationException("The server has been stopped.");
+
     /// <summary>Starts the server again, on the ports that it had.</summary>
-    public Game StartServer() => this;
+    public Game StartServer()
+    {
+        _serverOptions ??= new()
+        {
+            DataFolder = DataFolder,
+            Clock = Clock,
+            Seed = _options.Seed,
+            ShowNotices = _options.ShowNotices,
+            Logging = new ServerLog(Console.Error.WriteLine),
+        };
+        _server = LocalServer.Start(_serverOptions);
+        _serverOptions = _serverOptions with
+        {
+            WebPort = _server.WebEndPoint.Port,
+            ChatPort = _server.ChatEndPoint.Port,
+        };
+        return this;
+    }
 
-    public Game StopServer() => this;
+    public Game StopServer()
+    {
+        _server?.Dispose();
+        _server = null;
+        return this;
+    }
 
-    ClientSettings LinkedToServer(ClientSettings settings) => settings;
+    ClientSettings LinkedToServer(ClientSettings settings) => settings.LinkedTo(Server);
 
-    void Prepare(Account account) { }
+    /// <summary>Makes the device a returning guest's, and gives that guest a ready-made player.</summary>
+    void Prepare(Account account)
+    {
+        if (account == Account.New)
+            return;
+        var loginId = Ask(() =>
+        {
+            Settings.SetInt(PlatformManager.LgnChnIDKey, (int)LgnChnID.Guest);
+            return LocalAuth.SignInAnonymously();
+        });
+        Server.Prepare(
+            account == Account.Veteran ? PreparedAccount.Veteran : PreparedAccount.AfterTutorial,
+            loginId,
+            Nickname
+        );
+    }
 }

@@ -10,6 +10,9 @@ public sealed record GameOptions
     /// <summary>A folder to keep; without one the game gets a temporary folder.</summary>
     public string? DataFolder { get; init; }
     public bool ShowWindow { get; init; }
+
+    /// <summary>Whether the server's picture notices open over the lobby.</summary>
+    public bool ShowNotices { get; init; }
     public DeviceProfile Device { get; init; } = DeviceProfile.Pc;
     public string Country { get; init; } = "US";
     public DateTimeOffset Now { get; init; } = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);

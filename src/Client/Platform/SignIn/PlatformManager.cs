@@ -13,7 +13,7 @@ public enum LogInState
 /// <summary>Who the player is towards the sign-in providers. A restart to the title leaves the player signed in.</summary>
 public sealed class PlatformManager : Singleton<PlatformManager>
 {
-    const string LgnChnIDKey = "QV7LgnChID";
+    public const string LgnChnIDKey = "QV7LgnChID";
     const string LgnChnPID = "QV7LgnChPID";
     const string LgnChnGuestPID = "QV7LgnGuestPID";
     const string NoAccount = "0";

@@ -1,0 +1,164 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.Connections;
+
+namespace Vantorel.Server.Chat;
+
+/// <summary>Relays lines and notices among the signed-in players: by channel, by guild and by whisper.</summary>
+sealed class ChatServer(Realm realm, ChatGreetings greetings)
+{
+    /// <summary>A channel id is the server index x 1000 + the channel's number.</summary>
+    const int ChannelsPerServer = 1000;
+    const int FirstChannel = Realm.Index * ChannelsPerServer + 1;
+    const int MaxLineLength = 500;
+
+    readonly ConcurrentDictionary<int, ChatMember> members = [];
+
+    public async Task Serve(ConnectionContext connection)
+    {
+        var link = new ChatLink(connection);
+        ChatMember? member = null;
+        try
+        {
+            await foreach (var message in link.Receive(greetings))
+            {
+                if (member is not null)
+                    link.Send(Handle(member, message));
+                else if ((member = SignIn(link, message.ChatLoginMessage)) is null)
+                    return;
+            }
+        }
+        finally
+        {
+            if (member is not null)
+                members.TryRemove(KeyValuePair.Create(member.Identity.UserID, member));
+            await link.Close();
+        }
+    }
+
+    public void Announce(string text) =>
+        Broadcast(members.Values, Envelope(new ChatNotice { NoticeType = VKLNoticeType.Normal, Message = text }));
+
+    static void Broadcast(IEnumerable<ChatMember> audience, VKLChatMessages message)
+    {
+        foreach (var listener in audience)
+            listener.Link.Send(message);
+    }
+
+    static VKLChatMessages Envelope(ChatNotice notice) =>
+        new() { MessageType = VKLChatMessageType.Notice, ChatNoticeMessage = notice };
+
+    static VKLChatMessages Result(VKLChatMessageType type, ChatMember member, VKLResult result = VKLResult.Ok) =>
+        new()
+        {
+            MessageType = type,
+            ChatResultMessage = new()
+            {
+                Result = result,
+                UserID = member.Identity.UserID,
+                ChannelID = member.Channel,
+            },
+        };
+
+    /// <summary>The login message carries no token, so the most it can prove is a signed-in player's id and name.</summary>
+    ChatMember? SignIn(ChatLink link, ChatLoginMessage? login)
+    {
+        if (login is null || Identify(login.UserID) is not { } identity || identity.NickName != login.NickName)
+            return null;
+
+        var member = new ChatMember(link) { Identity = identity, Channel = FirstChannel };
+        if (members.TryRemove(identity.UserID, out var earlier))
+            earlier.Link.Abort();
+        members[identity.UserID] = member;
+        link.Send(Result(VKLChatMessageType.Login, member));
+        return member;
+    }
+
+    /// <summary>Name and guild come from the game's own records, whatever a client claims.</summary>
+    UserInfoProtobuf? Identify(int userId) =>
+        realm.Transact(transaction =>
+            transaction.Find(userId) is { Visit: not null } player
+                ? new UserInfoProtobuf
+                {
+                    UserID = player.Id,
+                    NickName = player.Nickname,
+                    GuildID = player.GuildId,
+                    SerIdx = Realm.Index,
+                }
+                : null
+        );
+
+    /// <returns>The sender's answer. Every frame gets one, or the client would take the link for dead.</returns>
+    VKLChatMessages Handle(ChatMember sender, VKLChatMessages message)
+    {
+        switch (message)
+        {
+            case { MessageType: VKLChatMessageType.Send, ChatSendMessage: { Messages.Length: <= MaxLineLength } line }:
+                return Relay(sender, line);
+            case { MessageType: VKLChatMessageType.Notice, ChatNoticeMessage: { } notice }
+                when notice.NoticeType is VKLNoticeType.GetItem or VKLNoticeType.KillGuildBossRaidMon:
+                return Relay(sender, notice);
+            case { MessageType: VKLChatMessageType.ChangeChannel, ChatChangeChannelMessage.ChannelID: var channel }:
+                if (channel >= FirstChannel && channel / ChannelsPerServer == Realm.Index)
+                    sender.Channel = channel;
+                return Result(VKLChatMessageType.ChangeChannel, sender);
+            default:
+                // Leaving a guild arrives as an envelope of any type, so anything else may mean a change of guild.
+                sender.Identity = Identify(sender.Identity.UserID) ?? sender.Identity;
+                return new() { MessageType = VKLChatMessageType.Heartbeat };
+        }
+    }
+
+    VKLChatMessages Relay(ChatMember sender, ChatSendMessage line)
+    {
+        var audience = members.Values.Where(listener => Hears(listener, sender, line)).ToList();
+        if (audience.Count == 0)
+        {
+            var reason = line.RecvType == VKLMessageType.ToGuild ? VKLResult.WrongGuildId : VKLResult.NotJoinUser;
+            return Result(VKLChatMessageType.Send, sender, reason);
+        }
+
+        var delivery = new VKLChatMessages
+        {
+            MessageType = VKLChatMessageType.Recive,
+            ChatReceiveMessage = new()
+            {
+                RecvType = line.RecvType,
+                UserID = sender.Identity.UserID,
+                Messages = line.Messages,
+                SendUserInfo = sender.Identity,
+                RegDate = realm.Now.Ticks,
+                NickName = line.RecvType == VKLMessageType.ToUser ? audience[0].Identity.NickName : "",
+            },
+        };
+        Broadcast(audience.Except([sender]), delivery);
+        return delivery;
+    }
+
+    VKLChatMessages Relay(ChatMember sender, ChatNotice notice)
+    {
+        (notice.UserID, notice.Message) = (sender.Identity.UserID, "");
+        // A raid notice carries the guild's name in place of the player's, and stays within the guild.
+        var ofItem = notice.NoticeType == VKLNoticeType.GetItem;
+        if (ofItem)
+            notice.NickName = sender.Identity.NickName;
+
+        var delivery = Envelope(notice);
+        Broadcast(
+            members.Values.Where(listener => listener != sender && (ofItem || listener.IsInGuildOf(sender))),
+            delivery
+        );
+        return delivery;
+    }
+
+    static bool Hears(ChatMember listener, ChatMember sender, ChatSendMessage line) =>
+        line.RecvType switch
+        {
+            VKLMessageType.ToChannel => listener.Channel == sender.Channel,
+            VKLMessageType.ToGuild => listener.IsInGuildOf(sender),
+            VKLMessageType.ToUser => listener.Identity.NickName.Equals(
+                line.NickName,
+                StringComparison.OrdinalIgnoreCase
+            ),
+            _ => false,
+        };
+}

@@ -1,0 +1,78 @@
+using System.Net;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Options;
+
+namespace Vantorel.Server;
+
+/// <summary>The game server and the chat server of one realm, on two ports.</summary>
+public sealed class LocalServer : IDisposable
+{
+    const int MaxBodyBytes = 64 * 1024;
+
+    readonly Realm realm;
+    readonly ChatServer chat;
+    readonly KestrelServer kestrel;
+
+    // Kestrel runs without the generic host, which starts slowly and takes over the process's signals.
+    LocalServer(ServerOptions options)
+    {
+        Secrets = options.Secrets;
+        realm = new Realm(options);
+        chat = new ChatServer(realm, Secrets.ChatGreetings);
+
+        ListenOptions web = null!;
+        ListenOptions talk = null!;
+        var listeners = new KestrelServerOptions
+        {
+            AddServerHeader = false,
+            Limits = { MaxRequestBodySize = MaxBodyBytes },
+        };
+        listeners.Listen(options.Address, options.WebPort, listener => web = listener);
+        listeners.Listen(options.Address, options.ChatPort, listener => (talk = listener).Run(chat.Serve));
+        var transport = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), options.Logging);
+        kestrel = new KestrelServer(Options.Create(listeners), transport, options.Logging);
+
+        var pipeline = new RequestPipeline(
+            realm,
+            Secrets.PayloadKeys,
+            options.Logging.CreateLogger(nameof(LocalServer))
+        );
+        try
+        {
+            var front = new WebFront(pipeline, () => talk.IPEndPoint!.Port);
+            Task.Run(() => kestrel.StartAsync(front, CancellationToken.None)).GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+        (WebEndPoint, ChatEndPoint) = (web.IPEndPoint!, talk.IPEndPoint!);
+    }
+
+    public ServerSecrets Secrets { get; }
+    public IPEndPoint WebEndPoint { get; }
+    public IPEndPoint ChatEndPoint { get; }
+
+    /// <summary>The control host and the web host alike, without a closing slash.</summary>
+    public string Url => $"http://{WebEndPoint}";
+
+    /// <summary>Returns as soon as both ports listen; the tables and the database open in the background.</summary>
+    public static LocalServer Start(ServerOptions options) => new(options);
+
+    /// <summary>Shows a notice to everybody in the chat.</summary>
+    public void Announce(string text) => chat.Announce(text);
+
+    /// <summary>Gives a login id a ready-made player, unless it has one. For development and tests only.</summary>
+    /// <returns>The player's user id.</returns>
+    public int Prepare(PreparedAccount account, string loginId, string nickname) =>
+        realm.Transact(transaction => PreparedAccounts.Create(transaction, account, loginId, nickname));
+
+    public void Dispose()
+    {
+        kestrel.Dispose();
+        realm.Dispose();
+    }
+}

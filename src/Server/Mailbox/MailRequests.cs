@@ -1,0 +1,60 @@
+using System.Text.Json.Nodes;
+
+namespace Vantorel.Server.Mailbox;
+
+static class MailRequests
+{
+    const string EveryLetter = "-1";
+
+    /// <summary>The sender's user id of mail from the game itself.</summary>
+    const int Operator = 1;
+
+    [Handles(NetRequest.GetPostLst)]
+    static void ListMail(Player player, Reply reply) => reply[JsonKey.PostLst] = Wire.List(player.Mail.Select(Row));
+
+    /// <summary>A letter whose item finds no room stays, and the reply names the full bag.</summary>
+    [Handles(NetRequest.GetPostRecv)]
+    static void TakeMail(Player player, Request request, Reply reply)
+    {
+        var wanted = request.Text(JsonKey.GbPstIdx);
+        var letters = player.Mail.FindAll(letter => wanted == EveryLetter || wanted == Wire.Text(letter.Id));
+        Require(letters.Count > 0 || wanted == EveryLetter, Refusal.Unknown);
+
+        JsonArray taken = [];
+        HashSet<int> fullBags = [];
+        foreach (var letter in letters)
+        {
+            if (letter.Attachment.DBType == ItemDBType.FixedTicket)
+                Require(wanted == EveryLetter, Refusal.NotAvailableYet);
+            else if (!player.HasRoomFor(letter.Attachment.ItemType))
+                fullBags.Add(letter.Attachment.Code);
+            else
+            {
+                player.Mail.Remove(letter);
+                player.Grant(letter.Attachment);
+                taken.Add(Wire.Text(letter.Id));
+            }
+        }
+        reply[JsonKey.RecPstLst] = taken;
+        if (fullBags.Count > 0)
+            reply[JsonKey.FullInvenLst] = Wire.List(fullBags);
+    }
+
+    /// <summary>The client does not read this reply, so the reward goes by mail.</summary>
+    [Handles(NetRequest.GetCooponReward)]
+    static void RedeemCoupon(Player player, Request request, GameWorld world)
+    {
+        var code = request.Text(JsonKey.CpNum).Trim().ToUpperInvariant();
+        var coupon = Require(world.Coupons.Find(code), Refusal.UnknownCoupon);
+        Require(player.Coupons.Add(code), Refusal.AlreadyClaimed);
+        player.Post(MailKind.Coupon, coupon.Items);
+    }
+
+    // csharpier-ignore
+    static JsonNode Row(Letter letter) =>
+        Wire.Row(
+            Wire.Text(letter.Id), Operator, Realm.Name, /* sender's hero */ 0, /* own text */ "", /* unused */ 0,
+            Wire.Text((int)letter.Kind), /* read */ "0",
+            letter.Attachment.Code, letter.Attachment.Id, letter.Attachment.Count,
+            Wire.Time(letter.ExpiresAt), Wire.Time(letter.SentAt));
+}

@@ -1,0 +1,137 @@
+using System.Text.Json.Nodes;
+
+namespace Vantorel.Server.Members;
+
+/// <summary>Joining, signing in and leaving. A login id is the whole credential, and has one player at most.</summary>
+static class MemberRequests
+{
+    const int MinNickname = 2;
+    const int MaxNickname = 9;
+    const string NicknameForbidden = "~!@#$%^&*()=+|\\/:;?\"<>'";
+    const int BindingDiamonds = 200;
+
+    static readonly TimeSpan DeletionDelay = TimeSpan.FromDays(7);
+    static readonly TimeSpan RestoreWindow = TimeSpan.FromMinutes(30);
+
+    [Handles(NetRequest.GetLgnInfos)]
+    static void ListAccounts(Transaction transaction, Request request, Reply reply)
+    {
+        var login = LoginId(request, JsonKey.LgnID);
+        reply[JsonKey.UserInfos] = PlayerOf(transaction, login) is { } player ? Wire.Row(Account(player, login)) : [];
+    }
+
+    [Handles(NetRequest.SetMemberJoin)]
+    static void Join(Transaction transaction, Request request, Reply reply)
+    {
+        var login = LoginId(request, JsonKey.LgnID);
+        if (PlayerOf(transaction, login) is not null)
+        {
+            reply[JsonKey.ResultCode] = ResultCode.AlreadyJoined;
+            return;
+        }
+
+        var nickname = request.Text(JsonKey.NkNm).Trim();
+        Require(nickname.Length is >= MinNickname and <= MaxNickname, Refusal.BadNickname);
+        Require(
+            !nickname.Any(letter => char.IsControl(letter) || NicknameForbidden.Contains(letter)),
+            Refusal.BadNickname
+        );
+        Require(!transaction.IsNicknameTaken(nickname), Refusal.NicknameTaken);
+        transaction.Create(login, nickname).Channel = request.Enum<LgnChnID>(JsonKey.LgnChn);
+    }
+
+    [Handles(NetRequest.SetMemberLogin)]
+    static void SignIn(Transaction transaction, Request request, Reply reply)
+    {
+        var player = Require(PlayerOf(transaction, LoginId(request, JsonKey.LgnID)), Refusal.NoPlayerOnServer);
+        reply[JsonKey.UserID] = player.Id;
+        if (player.DeleteAt is not null)
+        {
+            player.MayRestoreUntil = transaction.Now + RestoreWindow;
+            reply[JsonKey.ResultCode] = ResultCode.AwaitingDeletion;
+            return;
+        }
+
+        player.Visit = Visit.Open(out var token);
+        player.SignedInAt = transaction.Now;
+        transaction.ForgetReplies(player);
+        reply[JsonKey.SessionID] = token;
+    }
+
+    [Handles(NetRequest.ChgLgnChn)]
+    static void BindGuest(Player player, Request request)
+    {
+        var channel = request.Enum<LgnChnID>(JsonKey.LgnChn);
+        Require(channel != LgnChnID.Guest, Refusal.BadValue);
+        if (player.Channel == LgnChnID.Guest)
+            player.Grant(ItemStack.Of(PointType.Dia, BindingDiamonds));
+        player.Channel = channel;
+    }
+
+    [Handles(NetRequest.ChkChgLgnID)]
+    static void CompareAccounts(Transaction transaction, Request request, Reply reply)
+    {
+        foreach (var key in new[] { JsonKey.NLgnID, JsonKey.PLgnID })
+            if (PlayerOf(transaction, LoginId(request, key)) is { } player)
+                reply[key] = Account(player, request.Text(key));
+    }
+
+    /// <summary>Of the players of two login ids, keeps the chosen one under the new id and deletes the other.</summary>
+    [Handles(NetRequest.ChgLgnID)]
+    static void MoveAccount(Transaction transaction, Request request)
+    {
+        var login = LoginId(request, "UseLgnID");
+        var players = new[] { login, LoginId(request, "DelLgnID") }
+            .Select(id => PlayerOf(transaction, id))
+            .OfType<Player>()
+            .ToList();
+        var kept = Require(players.Find(player => player.Id == request.UserId(JsonKey.UserID)), Refusal.NotOwned);
+        if (players.Find(player => player != kept) is { } dropped)
+        {
+            Require(dropped.Id == request.UserId("DelUserID"), Refusal.NotOwned);
+            transaction.Delete(dropped);
+        }
+        transaction.SetLogin(kept, login);
+    }
+
+    [Handles(NetRequest.RemoveMember)]
+    static void Leave(Player player, Transaction transaction) =>
+        (player.DeleteAt, player.Visit) = (transaction.Now + DeletionDelay, null);
+
+    /// <summary>The request names only a user id, so it counts only just after that player's own attempt to sign in.</summary>
+    [Handles(NetRequest.RemoveCancle)]
+    static void Restore(Transaction transaction, Request request)
+    {
+        var player = transaction.Find(request.UserId(JsonKey.UserID));
+        Require(player is not null && transaction.Now <= player.MayRestoreUntil, Refusal.NoSuchPlayer);
+        (player.DeleteAt, player.MayRestoreUntil) = (null, null);
+    }
+
+    static string LoginId(Request request, string key)
+    {
+        var login = request.Text(key);
+        Require(login.Length > 0, Refusal.BadValue);
+        return login;
+    }
+
+    static Player? PlayerOf(Transaction transaction, string login)
+    {
+        var player = transaction.FindByLogin(login);
+        if (!(player?.DeleteAt <= transaction.Now))
+            return player;
+        transaction.Delete(player);
+        return null;
+    }
+
+    static JsonObject Account(Player player, string login) =>
+        new()
+        {
+            [JsonKey.LgnID] = login,
+            [JsonKey.UserID] = player.Id,
+            [JsonKey.NkNm] = player.Nickname,
+            [JsonKey.UserLv] = player.Level,
+            [JsonKey.JoinTime] = Wire.Time(player.JoinedAt),
+            [JsonKey.LoginTime] = Wire.Time(player.SignedInAt),
+            [JsonKey.SerIdx] = Realm.Index,
+        };
+}

@@ -1,0 +1,36 @@
+namespace Vantorel.Server.Pipeline;
+
+/// <summary>Why a request is turned down. The number is the result code; its wording is in the client's NetErrCode text.</summary>
+enum Refusal
+{
+    // These three are sent as errors, which take the client back to the title.
+    ServerFault = 1,
+    Malformed = 2,
+    NotSignedIn = 3,
+
+    NotAvailableYet = 10,
+    OutOfSequence = 11,
+    BadValue = 12,
+    Unknown = 13,
+    NotOwned = 14,
+    NotEnough = 15,
+    BagFull = 16,
+    AtLimit = 17,
+    AlreadyClaimed = 18,
+    LevelTooLow = 19,
+
+    BadNickname = 101,
+    NicknameTaken = 102,
+    NoSuchPlayer = 103,
+    NoPlayerOnServer = ResultCode.NoPlayerOnServer,
+
+    StageLocked = 201,
+    ClosedToday = 202,
+    BadParty = 203,
+    BattleNotStarted = 204,
+    NotEnoughStars = 205,
+
+    QuestUnfinished = 301,
+    UnknownCoupon = 302,
+    AlreadyGranted = ResultCode.AlreadyGranted,
+}

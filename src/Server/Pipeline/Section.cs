@@ -1,0 +1,18 @@
+using System.Text.Json.Nodes;
+
+namespace Vantorel.Server.Pipeline;
+
+/// <summary>A part of the player's state as the client sees it: entries by key, each holding totals, never differences.</summary>
+/// <param name="Name">The member of the reply.</param>
+sealed record Section(string Name, Func<Player, IEnumerable<(int Key, JsonNode Entry)>> Entries)
+{
+    /// <summary>The object inside the reply that holds the member, if any.</summary>
+    public string? Parent { get; init; }
+
+    /// <summary>Joins the entries into the member's value: a list unless stated.</summary>
+    public Func<IEnumerable<(int Key, JsonNode Entry)>, JsonNode> Join { get; init; } =
+        entries => Wire.List(entries.Select(entry => entry.Entry));
+
+    /// <summary>The entry that tells the client a key is gone.</summary>
+    public Func<int, JsonNode>? Removal { get; init; }
+}

@@ -1,0 +1,54 @@
+using System.Text.Json.Nodes;
+
+namespace Vantorel.Server.Players;
+
+/// <summary>Heroes, equipment and runes as they travel.</summary>
+static class Forms
+{
+    public static JsonNode Of(Hero hero, Player owner) =>
+        new JsonObject
+        {
+            [JsonKey.MonInIdx] = hero.Id,
+            [JsonKey.MonIdx] = hero.TableId,
+            [JsonKey.MonLv] = hero.Level,
+            [JsonKey.MonExp] = hero.Exp,
+            [JsonKey.EvIdx] = hero.Evolution,
+            [JsonKey.TranCnt] = hero.Transcendence,
+            [JsonKey.SkLv] = hero.SkillLevel,
+            [JsonKey.LcFlg] = hero.IsLocked ? 1 : 0,
+            [JsonKey.MonFP] = owner.PowerOf(hero),
+            [JsonKey.EquiLst] = Wire.List(hero.Equipment),
+            [JsonKey.RuneLst] = Wire.Map(hero.Runes.Select(slots => ((int)slots.Key, Wire.List(slots.Value)))),
+        };
+
+    /// <summary>What a battle changes about a hero.</summary>
+    public static JsonNode Growth(Hero hero, Player owner) =>
+        new JsonObject
+        {
+            [JsonKey.MonInIdx] = hero.Id,
+            [JsonKey.MonLv] = hero.Level,
+            [JsonKey.MonExp] = hero.Exp,
+            [JsonKey.MonFP] = owner.PowerOf(hero),
+        };
+
+    public static JsonNode Of(Piece piece) =>
+        new JsonObject
+        {
+            [JsonKey.Idx] = piece.Id,
+            [JsonKey.EquiIdx] = piece.TableId,
+            [JsonKey.EquiOpLst] = Wire.List(piece.Options.Select(option => (int)option.Stat)),
+            [JsonKey.EquiOpValLst] = Wire.List(piece.Options.Select(option => option.Tenths)),
+            [JsonKey.EquiRef] = piece.Refine,
+            // Without a transcendence count the client ignores the refine level.
+            [JsonKey.EquiTrdCnt] = 0,
+        };
+
+    public static JsonNode Of(Rune rune, int wearerId) =>
+        new JsonObject
+        {
+            [JsonKey.RuneInIdx] = rune.Id,
+            [JsonKey.RuneIdx] = rune.TableId,
+            [JsonKey.RuneRef] = rune.Refine,
+            [JsonKey.MonInIdx] = wearerId,
+        };
+}

@@ -1,0 +1,90 @@
+namespace Vantorel.Server.Players;
+
+// What is owned one by one: heroes, equipment and runes.
+partial class Player
+{
+    const int FirstBagSize = 50;
+
+    public Dictionary<int, Hero> Heroes { get; set; } = [];
+    public Dictionary<int, Piece> Equipment { get; set; } = [];
+    public Dictionary<int, Rune> Runes { get; set; } = [];
+    public Dictionary<ItemType, int> BagSizes { get; set; } = [];
+
+    /// <summary>The table ids ever obtained, for the guide books, and the designs owned.</summary>
+    public Dictionary<ItemType, HashSet<int>> Collected { get; set; } = [];
+
+    /// <summary>Hero ids by slot, 0 for an empty one.</summary>
+    public Dictionary<PartyType, int[]> Parties { get; set; } = [];
+    public int LeaderId { get; set; }
+
+    /// <summary>The last id given to a hero, piece, rune or letter.</summary>
+    public int LastId { get; set; }
+
+    /// <summary>One of this player's heroes; any other id refuses the request.</summary>
+    public Hero Hero(int id) => Require(Heroes.GetValueOrDefault(id), Refusal.NotOwned);
+
+    public IEnumerable<Piece> EquipmentOf(Hero hero) => hero.Equipment.Where(id => id != 0).Select(id => Equipment[id]);
+
+    public IEnumerable<Rune> RunesOf(Hero hero) =>
+        hero.Runes.Values.SelectMany(slots => slots).Where(id => id != 0).Select(id => Runes[id]);
+
+    /// <summary>Hero ids by the id of the rune they wear.</summary>
+    public Dictionary<int, int> RuneWearers() =>
+        Heroes.Values.SelectMany(RunesOf, (hero, rune) => (rune.Id, hero.Id)).ToDictionary();
+
+    public HashSet<int> CollectedOf(ItemType kind) => Collected.GetValueOrDefault(kind) ?? [];
+
+    public int BagSize(ItemType kind) => BagSizes.GetValueOrDefault(kind, FirstBagSize);
+
+    /// <summary>Worn equipment and runes take no room.</summary>
+    public bool HasRoomFor(ItemType kind) =>
+        BagSize(kind)
+        > kind switch
+        {
+            ItemType.Mon => Heroes.Count,
+            ItemType.Equip => Equipment.Count - Heroes.Values.SelectMany(EquipmentOf).Count(),
+            ItemType.Rune => Runes.Count - RuneWearers().Count,
+            _ => 0,
+        };
+
+    public int PowerOf(Hero hero) => HeroPower.Of(hero, EquipmentOf(hero), RunesOf(hero), World);
+
+    /// <summary>Experience stops at the level cap of the hero's stars or transcendence.</summary>
+    public void Train(Hero hero, long exp)
+    {
+        var cap =
+            World.Units.Transcendence.Find(hero.Transcendence)?.MaxLevel
+            ?? World.Units.Evolutions[hero.Evolution].MaxLevel;
+        (hero.Level, hero.Exp) = World.Balance.HeroLevels.Advance(hero.Exp, exp, cap);
+    }
+
+    /// <returns>The id of the new hero, piece or rune.</returns>
+    public int Create(ItemType kind, int tableId)
+    {
+        var id = NextId();
+        if (kind == ItemType.Mon)
+            Heroes[id] = new Hero
+            {
+                Id = id,
+                TableId = tableId,
+                Evolution = World.Units.All[tableId].BirthStars,
+            };
+        else if (kind == ItemType.Equip)
+            Equipment[id] = new Piece(id, tableId, RollOptions(World.Gear.Pieces[tableId]));
+        else
+            Runes[id] = new Rune(id, tableId);
+        Collect(kind, tableId);
+        return id;
+    }
+
+    int NextId() => ++LastId;
+
+    void Collect(ItemType kind, int tableId) => (Collected[kind] = CollectedOf(kind)).Add(tableId);
+
+    Option[] RollOptions(PieceDef piece) =>
+        [
+            .. piece
+                .Stats.Concat(piece.Extras.OrderBy(_ => Dice.Next()).Take(piece.Grade.ExtraOptions))
+                .Select(range => new Option(range.Stat, Dice.Next(range.Min, range.Max + 1))),
+        ];
+}

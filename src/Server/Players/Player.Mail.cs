@@ -1,0 +1,19 @@
+namespace Vantorel.Server.Players;
+
+partial class Player
+{
+    static readonly TimeSpan MailLifetime = TimeSpan.FromDays(30);
+
+    public List<Letter> Mail { get; set; } = [];
+
+    /// <summary>The client shows its new-mail mark whenever this changes.</summary>
+    public DateTime LastMailAt { get; set; }
+
+    /// <summary>Sends one letter for each item.</summary>
+    public void Post(MailKind kind, params IEnumerable<ItemStack> items)
+    {
+        foreach (var item in items)
+            Mail.Add(new Letter(NextId(), kind, item, Now, Now + MailLifetime));
+        LastMailAt = Now;
+    }
+}

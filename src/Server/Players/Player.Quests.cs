@@ -1,0 +1,57 @@
+namespace Vantorel.Server.Players;
+
+partial class Player
+{
+    /// <summary>How often each goal has been met since the last reset of a period; None never resets.</summary>
+    public Dictionary<ShopResetType, Dictionary<QuestGoal, int>> Tallies { get; set; } = [];
+
+    /// <summary>The indexes of the quest steps whose reward has been taken.</summary>
+    public HashSet<int> ClaimedQuests { get; set; } = [];
+
+    /// <summary>Counts a deed toward every quest that asks for it.</summary>
+    public void Count(QuestGoal goal, long times = 1)
+    {
+        foreach (var period in Calendar.Periods.Append(ShopResetType.None))
+        {
+            Tallies.TryAdd(period, []);
+            Tallies[period][goal] = int.CreateSaturating(Tallies[period].GetValueOrDefault(goal) + times);
+        }
+    }
+
+    /// <summary>Goals that are records are read off the player; the others have been counted.</summary>
+    public int Progress(QuestStep step) =>
+        step.Goal.Goal switch
+        {
+            _ when Level < step.Opens => 0,
+            QuestGoal.PlayerLevel => Level,
+            QuestGoal.ClearStage => Math.Sign(Stars(step.Stage!.Index)),
+            QuestGoal.CollectStars => StageStars
+                .Where(stage => StageRules.IsStory(StageIndex.Type(stage.Key)))
+                .Sum(stage => stage.Value),
+            QuestGoal.TowerFloor => StageIndex.Stage(FurthestStage(DungeonType.GuardianTower)),
+            QuestGoal.HeroLevel => Heroes.Values.Max(hero => hero.Level),
+            QuestGoal.CollectHeroes => CollectedOf(ItemType.Mon).Count(id => World.Units.Heroes.Find(id) is not null),
+            var goal => Tallies.GetValueOrDefault(QuestRules.PeriodOf(step))?.GetValueOrDefault(goal) ?? 0,
+        };
+
+    /// <summary>Where the player stands in every chain.</summary>
+    public IEnumerable<(int Chain, int Rewarded, int Count, int RewardBits)> QuestLog() =>
+        from chain in World.Quests.Steps.Where(step => !step.IsGuild).GroupBy(QuestRules.ChainOf)
+        let current = chain.FirstOrDefault(step => !ClaimedQuests.Contains(step.Index)) ?? chain.Last()
+        let claimed = chain
+            .Index()
+            .Where(step => ClaimedQuests.Contains(step.Item.Index))
+            .Select(step => step.Index)
+            .ToList()
+        select QuestRules.IsInOrder(current.Type)
+            ? (chain.Key, claimed.Count, Progress(current), 0)
+            : (chain.Key, claimed.Count, Progress(current), claimed.Sum(position => 1 << position));
+
+    void ResetQuests(ShopResetType period)
+    {
+        Tallies.Remove(period);
+        ClaimedQuests.RemoveWhere(index =>
+            World.Quests.Steps.Find(index) is { } step && QuestRules.PeriodOf(step) == period
+        );
+    }
+}

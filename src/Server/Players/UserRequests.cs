@@ -1,0 +1,68 @@
+using System.Text.Json.Nodes;
+
+namespace Vantorel.Server.Players;
+
+static class UserRequests
+{
+    const int MaxTutorial = 1023;
+
+    [Handles(NetRequest.GetUserInfos)]
+    static void SendOverview(Player player, Reply reply)
+    {
+        reply.SendInFull(Sections.Overview);
+
+        // The client keeps these up by itself as it plays, so they travel here and nowhere else.
+        reply[JsonKey.StgClrLst] = StageProgress.Stars(player);
+        reply[JsonKey.RlsStgLst] = StageProgress.Combinations(player);
+
+        // The account section makes the client set its parties up anew, which a refresh at midnight must not.
+        if (player.Visit!.IsIntroduced)
+            return;
+        player.Visit.IsIntroduced = true;
+        reply[JsonKey.Users] = new JsonObject
+        {
+            [JsonKey.NkNm] = player.Nickname,
+            [JsonKey.JoinTime] = Wire.Time(player.JoinedAt),
+            [JsonKey.PFlg] = player.PushFlags,
+        };
+    }
+
+    [Handles(NetRequest.SetRepMonster)]
+    static void ChooseLeader(Player player, Request request) =>
+        player.LeaderId = player.Hero(request.Int(JsonKey.MonInIdx)).Id;
+
+    [Handles(NetRequest.SetUserTutoInfos)]
+    static void RecordTutorial(Player player, Request request) =>
+        player.Tutorials.Add(request.Int(JsonKey.TutoIdx, 0, MaxTutorial));
+
+    [Handles(NetRequest.SetUserInfos)]
+    static void SetPushOptions(Player player, Request request) =>
+        player.PushFlags = request.Int(JsonKey.PFlg, 0, byte.MaxValue);
+
+    /// <summary>Anybody's public face: level, leader and one party, with what those heroes wear.</summary>
+    [Handles(NetRequest.GetUserThumInfos)]
+    static void SendProfile(Player _, Request request, Reply reply, Transaction transaction)
+    {
+        var other = Require(transaction.Find(request.UserId(JsonKey.SearchUserID)), Refusal.NoSuchPlayer);
+        var kind = request.Has(JsonKey.MonPt) ? request.Enum<PartyType>(JsonKey.MonPt) : PartyType.MainParty;
+        var party = other.Parties.GetValueOrDefault(kind) ?? other.Parties[PartyType.MainParty];
+        var heroes = other.Heroes.Values.Where(hero => hero.Id == other.LeaderId || party.Contains(hero.Id)).ToList();
+
+        reply[JsonKey.UserLv] = other.Level;
+        reply[JsonKey.RepMonInIdx] = other.LeaderId;
+        reply[JsonKey.PartyMonInIdxLst] = Wire.List(party);
+        reply[JsonKey.MonInfosLst] = new JsonObject
+        {
+            [JsonKey.MonLst] = Wire.List(heroes.Select(hero => Forms.Of(hero, other))),
+            [JsonKey.EquiLst] = Wire.List(heroes.SelectMany(other.EquipmentOf).Select(Forms.Of)),
+            [JsonKey.RuneLst] = Wire.List(heroes.SelectMany(other.RunesOf, (hero, rune) => Forms.Of(rune, hero.Id))),
+        };
+    }
+
+    // The login asks for events, friends and joint expeditions. This server has none yet.
+    [Handles(NetRequest.GetEvLst)]
+    [Handles(NetRequest.FrnLst)]
+    [Handles(NetRequest.FrnRecom)]
+    [Handles(NetRequest.AlinEpdtLst)]
+    static void SendNothing(Player _) { }
+}

@@ -1,0 +1,145 @@
+namespace Vantorel.Server;
+
+public enum PreparedAccount
+{
+    /// <summary>Has a name, and has not yet seen the prologue.</summary>
+    New,
+
+    /// <summary>Has won the first three stages, and will see no more tutorials.</summary>
+    AfterTutorial,
+
+    /// <summary>Level 60 with every hero, a party in full gear and well-filled bags; stands at the start of Hard world 3.</summary>
+    Veteran,
+}
+
+/// <summary>Players made to order for development and tests. No request leads here.</summary>
+static class PreparedAccounts
+{
+    const int TutorialKinds = 256;
+    const int VeteranLevel = 60;
+    const int VeteranStars = 6;
+    const int PartySlots = 6;
+
+    public static int Create(Transaction transaction, PreparedAccount account, string loginId, string nickname)
+    {
+        if (transaction.FindByLogin(loginId) is { } existing)
+            return existing.Id;
+
+        var player = transaction.Create(loginId, nickname);
+        if (account != PreparedAccount.New)
+            PlayTutorial(player, transaction);
+        if (account == PreparedAccount.Veteran)
+            Season(player, transaction.World, transaction.Dice);
+        return player.Id;
+    }
+
+    static void PlayTutorial(Player player, Transaction transaction)
+    {
+        player.FinishPrologue();
+        player.Tutorials = [.. Enumerable.Range(0, TutorialKinds)];
+        foreach (var number in Enumerable.Range(1, 3))
+        {
+            var stage = transaction.World.Stages.All[StageIndex.Of(DungeonType.DungeonEasy, 1, number)];
+            StageRules.Reward(
+                player,
+                stage,
+                StageRules.Enter(player, stage, [.. player.Heroes.Keys], transaction),
+                new Reply()
+            );
+            player.Grant(stage.FirstClear);
+            player.StageStars[stage.Index] = StageRules.MaxStars;
+        }
+        player.Parties[PartyType.MainParty] = [.. player.Heroes.Keys.Concat(new int[PartySlots]).Take(PartySlots)];
+    }
+
+    static void Season(Player player, GameWorld world, Random dice)
+    {
+        player.GainExp(world.Balance.PlayerLevels.Start(VeteranLevel) - player.Exp);
+        foreach (var stage in world.Stages.All.Where(IsBehindVeteran))
+            player.StageStars[stage.Index] = StageRules.MaxStars;
+        foreach (
+            var step in world
+                .Quests.Steps.Where(step => step.Type == QuestType.Epic)
+                .TakeWhile(step => step.Stage is null || IsBehindVeteran(step.Stage))
+        )
+            player.ClaimedQuests.Add(step.Index);
+
+        player.BagSizes = new()
+        {
+            [ItemType.Mon] = 200,
+            [ItemType.Equip] = 300,
+            [ItemType.Rune] = 200,
+        };
+        player.Grant(ItemStack.Of(PointType.Gold, 12_345_678), ItemStack.Of(PointType.Dia, 8_000));
+        player.Grant(world.Items.Select(item => item.Item with { Count = 30 }));
+        player.Grant(world.Units.Heroes.Select(hero => ItemStack.Of(ItemType.Mon, hero.Id)));
+        player.Grant(world.Units.Heroes.Select(hero => ItemStack.Of(ItemType.SoStn, hero.Id, dice.Next(80))));
+        player.Grant(dice.GetItems([.. world.Gear.Pieces.Select(piece => piece.Item)], 150));
+        player.Grant(
+            dice.GetItems(
+                [.. world.Gear.Runes.SelectMany(_ => world.Gear.RuneGrades, (rune, grade) => rune.Item(grade.Grade))],
+                100
+            )
+        );
+        foreach (var hero in player.Heroes.Values)
+            player.Train(hero, world.Balance.HeroLevels.Start(dice.Next(1, VeteranLevel)));
+
+        // The strongest of each role: a tank, an archer and a healer in front.
+        AttackType[] roles =
+        [
+            AttackType.Tanker,
+            AttackType.Archer,
+            AttackType.Healer,
+            AttackType.DealTanker,
+            AttackType.Wizard,
+            AttackType.Thief,
+        ];
+        var party = Array.ConvertAll(
+            roles,
+            role =>
+                player
+                    .Heroes.Values.Where(hero => world.Units.All[hero.TableId].Role == role)
+                    .MaxBy(hero => hero.Evolution)!
+        );
+        foreach (var hero in party)
+            Outfit(player, hero, world);
+        player.Parties[PartyType.MainParty] = Array.ConvertAll(party, hero => hero.Id);
+        player.LeaderId = party[0].Id;
+    }
+
+    static bool IsBehindVeteran(StageDef stage) =>
+        stage.Type switch
+        {
+            DungeonType.DungeonEasy or DungeonType.DungeonNormal => true,
+            DungeonType.DungeonHard => StageIndex.World(stage.Index) < 3,
+            DungeonType.DungeonPain => StageIndex.World(stage.Index) == 1,
+            DungeonType.Daily or DungeonType.Equip or DungeonType.HardShip => StageIndex.Stage(stage.Index) <= 3,
+            DungeonType.GuardianTower => StageIndex.Stage(stage.Index) <= 20,
+            _ => false,
+        };
+
+    static void Outfit(Player player, Hero hero, GameWorld world)
+    {
+        (hero.Evolution, hero.SkillLevel) = (VeteranStars, 5);
+        player.Train(hero, int.MaxValue);
+
+        var unit = world.Units.All[hero.TableId];
+        for (var slot = 0; slot < hero.Equipment.Length; slot++)
+        {
+            var type = (EquipmentType)Math.Min(slot + 1, (int)EquipmentType.Ring);
+            var detail = type == EquipmentType.Weapon ? (int)unit.WeaponType : (int)unit.Training.Armor;
+            var piece = world
+                .Gear.Common(EquipmentGrade.Unique)
+                .First(piece =>
+                    piece.Class.Type == type && (type == EquipmentType.Ring || piece.Class.Detail == detail)
+                );
+            var id = hero.Equipment[slot] = player.Create(ItemType.Equip, piece.Id);
+            player.Equipment[id] = player.Equipment[id] with { Refine = 10 };
+        }
+        foreach (var (type, slots) in hero.Runes)
+            slots[0] = player.Create(
+                ItemType.Rune,
+                world.Gear.Runes.First(rune => rune.Type == type).Item(RuneGrade.Epic).Id
+            );
+    }
+}

@@ -1,0 +1,32 @@
+using System.Net;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Vantorel.Server;
+
+public sealed record ServerOptions
+{
+    /// <summary>Holds the database.</summary>
+    public required string DataFolder { get; init; }
+
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+
+    /// <summary>0 takes a free port.</summary>
+    public int WebPort { get; init; }
+
+    /// <summary>0 takes a free port.</summary>
+    public int ChatPort { get; init; }
+
+    public ServerSecrets Secrets { get; init; } = ServerSecrets.Generate();
+
+    /// <summary>Whether the pictures in content/web/notices greet players in the lobby.</summary>
+    public bool ShowNotices { get; init; } = true;
+
+    /// <summary>Days, weeks and months turn over at midnight of its local time.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes drops and rolls repeatable. Login tokens never depend on it.</summary>
+    public int? Seed { get; init; }
+
+    public ILoggerFactory Logging { get; init; } = NullLoggerFactory.Instance;
+}

@@ -1,0 +1,90 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Vantorel.Server.Storage;
+
+/// <summary>One unit of work: one moment in time, and the players loaded for it, who are saved together.</summary>
+sealed class Transaction(Database database, GameWorld world, DateTime now, Random dice)
+{
+    /// <summary>How far back, in sequence numbers, a request can be repeated.</summary>
+    const int ReplayWindow = 32;
+
+    readonly Dictionary<int, (Player Player, string Stored)> loaded = [];
+
+    public GameWorld World => world;
+    public DateTime Now => now;
+    public Random Dice => dice;
+
+    /// <summary>How login ids, login tokens and receipts are stored: each is as good as a password.</summary>
+    public static string Digest(string secret) =>
+        Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+
+    /// <summary>The player, brought up to the present.</summary>
+    public Player? Find(long id)
+    {
+        if (id is < 1 or > int.MaxValue)
+            return null;
+        if (loaded.TryGetValue((int)id, out var entry))
+            return entry.Player;
+        if (database.Run($"SELECT state FROM players WHERE id = {id}") is not string stored)
+            return null;
+
+        var player = JsonSerializer.Deserialize(stored, StoredJson.Default.Player)!;
+        loaded[player.Id] = (player, stored);
+        player.Resume(this);
+        return player;
+    }
+
+    public Player? FindByLogin(string loginId) =>
+        database.Run($"SELECT id FROM players WHERE login = {Digest(loginId)}") is long id ? Find(id) : null;
+
+    public bool IsNicknameTaken(string nickname) =>
+        database.Run($"SELECT 1 FROM players WHERE nickname = {nickname}") is not null;
+
+    /// <summary>A new player, with what every player starts with.</summary>
+    public Player Create(string loginId, string nickname)
+    {
+        var id = (long)
+            database.Run(
+                $"INSERT INTO players (login, nickname, state) VALUES ({Digest(loginId)}, {nickname}, '') RETURNING id"
+            )!;
+        var player = new Player { Id = checked((int)id), Nickname = nickname };
+        loaded[player.Id] = (player, "");
+        player.Begin(this);
+        return player;
+    }
+
+    public void SetLogin(Player player, string loginId) =>
+        database.Run($"UPDATE players SET login = {Digest(loginId)} WHERE id = {player.Id}");
+
+    public void Delete(Player player)
+    {
+        loaded.Remove(player.Id);
+        database.Run($"DELETE FROM players WHERE id = {player.Id}");
+    }
+
+    public string? FindReply(Player player, int seq, NetRequest request) =>
+        database.Run(
+            $"SELECT body FROM replies WHERE player = {player.Id} AND seq = {seq} AND request = {(int)request}"
+        ) as string;
+
+    public void KeepReply(Player player, int seq, NetRequest request, string body)
+    {
+        database.Run($"DELETE FROM replies WHERE player = {player.Id} AND seq <= {seq - ReplayWindow}");
+        database.Run($"INSERT INTO replies VALUES ({player.Id}, {seq}, {(int)request}, {body})");
+    }
+
+    public void ForgetReplies(Player player) => database.Run($"DELETE FROM replies WHERE player = {player.Id}");
+
+    /// <summary>False when the receipt has been redeemed before, by anybody.</summary>
+    public bool Redeem(string receipt, Player player) =>
+        database.Run($"INSERT OR IGNORE INTO receipts VALUES ({Digest(receipt)}, {player.Id}) RETURNING 1") is not null;
+
+    public void SavePlayers()
+    {
+        foreach (var (player, stored) in loaded.Values)
+            if (JsonSerializer.Serialize(player, StoredJson.Default.Player) is var state && state != stored)
+                database.Run($"UPDATE players SET state = {state} WHERE id = {player.Id}");
+    }
+}

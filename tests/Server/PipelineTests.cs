@@ -1,0 +1,137 @@
+using System.Text.Json.Nodes;
+
+namespace Vantorel.Server.Tests;
+
+public class PipelineTests : ServerTest
+{
+    static readonly object ExtendRuneBag = new { BagType = ItemCode.Of(ItemType.Rune) };
+
+    [Fact]
+    public void A_repeated_request_gets_the_same_reply_and_is_carried_out_once_even_across_a_restart()
+    {
+        var client = SignIn();
+        var diamonds = client.Held(PointType.Dia);
+        var first = client.Ask(NetRequest.ExtendBag, ExtendRuneBag);
+        Restart();
+
+        client.Seq--;
+        Assert.True(JsonNode.DeepEquals(first, client.Ask(NetRequest.ExtendBag, ExtendRuneBag)));
+        client.Seq--;
+        Assert.Equal((int)Refusal.OutOfSequence, client.Try(NetRequest.GetPostLst));
+        Assert.Equal(diamonds - GameWorld.Default.Rules.BagExtensionDia, client.Held(PointType.Dia));
+    }
+
+    [Fact]
+    public void A_reply_carries_only_what_changed()
+    {
+        var client = SignIn(PreparedAccount.Veteran);
+        var reply = client.Ask(NetRequest.ExtendBag, ExtendRuneBag).AsObject();
+
+        Assert.Equal(["33"], reply[JsonKey.UserGoods]![JsonKey.MoneyLst]!.AsObject().Select(money => money.Key));
+        Assert.Single(reply[JsonKey.UserGoods]!.AsObject());
+        Assert.DoesNotContain(reply, section => section.Key is JsonKey.MonLst or JsonKey.EquiLst or JsonKey.EpbLst);
+    }
+
+    [Fact]
+    public void What_must_not_be_done_is_refused_and_changes_nothing()
+    {
+        var stranger = SignIn(PreparedAccount.Veteran);
+        var client = SignIn();
+        var party = client.Party();
+        client.Overview();
+        var before = client.Overview();
+        var claimable = QuestIndex(QuestType.Daily, 1);
+        (NetRequest Request, object Body, Refusal Expected)[] attempts =
+        [
+            (NetRequest.GetUserInfos, new { SessionID = "guess" }, Refusal.NotSignedIn),
+            (NetRequest.GetUserInfos, new { UserID = stranger.UserId }, Refusal.NotSignedIn),
+            (NetRequest.SetRepMonster, new { MonInIdx = stranger.Party()[0] }, Refusal.NotOwned),
+            (NetRequest.StgStart, new { StgIdx = Easy(1, 4), MonInLst = stranger.Party() }, Refusal.NotOwned),
+            (
+                NetRequest.StgStart,
+                new { StgIdx = Easy(1, 4), MonInLst = new[] { party[0], party[0] } },
+                Refusal.BadParty
+            ),
+            (NetRequest.StgStart, new { StgIdx = Easy(1, 5), MonInLst = party }, Refusal.StageLocked),
+            (NetRequest.StgStart, new { StgIdx = Easy(2, 1), MonInLst = party }, Refusal.StageLocked),
+            (NetRequest.StgStart, new { StgIdx = -1, MonInLst = party }, Refusal.Unknown),
+            (NetRequest.StgStart, new { StgIdx = "1", MonInLst = party }, Refusal.BadValue),
+            (
+                NetRequest.StgEnd,
+                new
+                {
+                    StgIdx = Easy(1, 1),
+                    StgClr = 3,
+                    KillArchive = 0,
+                },
+                Refusal.BattleNotStarted
+            ),
+            (NetRequest.RwdWrd, new { WrdIdx = Easy(1, 0), RwdStep = 1 }, Refusal.NotEnoughStars),
+            (NetRequest.BuyTicket, new { TicketType = 193, TkNum = -1 }, Refusal.BadValue),
+            (NetRequest.BuyTicket, new { TicketType = 193, TkNum = int.MaxValue }, Refusal.AtLimit),
+            (NetRequest.BuyTicket, new { TicketType = 193, TkNum = long.MaxValue }, Refusal.BadValue),
+            (NetRequest.EpbUse, new { EpbInfoLst = new[] { new[] { (int)Consumable.Pie, -1 } } }, Refusal.BadValue),
+            (
+                NetRequest.EpbUse,
+                new { EpbInfoLst = new[] { new[] { (int)Consumable.Pie, int.MaxValue } } },
+                Refusal.NotEnough
+            ),
+            // The first claim goes through before the second fails, and must be rolled back.
+            (NetRequest.RwdQst, new { QstLst = new[] { claimable, claimable } }, Refusal.AlreadyClaimed),
+            (NetRequest.GetCooponReward, new { CpNum = "'; DROP TABLE players; --" }, Refusal.UnknownCoupon),
+            (NetRequest.GetArn, new { }, Refusal.NotAvailableYet),
+        ];
+
+        Assert.All(
+            attempts,
+            attempt => Assert.Equal(attempt.Expected, (Refusal)client.Try(attempt.Request, attempt.Body))
+        );
+        Assert.True(JsonNode.DeepEquals(before, client.Overview()));
+    }
+
+    [Fact]
+    public void Bodies_that_cannot_be_read_are_refused_and_the_server_goes_on()
+    {
+        var client = SignIn();
+        var keys = Server.Secrets.PayloadKeys;
+        string[] bodies =
+        [
+            "",
+            "not Base64!",
+            "AAAA",
+            $$"""{"Seq":9, "UserID":{{client.UserId}}, "SessionID":"{{client.Token}}"}""",
+            keys.Encrypt("{broken"),
+            keys.Encrypt("[]"),
+            keys.Encrypt($$"""{"Seq":9, "Padding":"{{new string('x', 60_000)}}"}"""),
+        ];
+
+        Assert.All(
+            bodies,
+            body =>
+                Assert.Equal(
+                    (int)Refusal.Malformed,
+                    WireClient.CodeOf(client.Post(NetRequest.GetUserInfos.Path(), body))
+                )
+        );
+        client.Overview();
+    }
+
+    [Fact]
+    public void The_client_has_a_wording_for_every_refusal()
+    {
+        var texts = JsonNode
+            .Parse(File.ReadAllText(ContentFolder.PathOf("resources/LocalTxt/en/NetErrCode.json")))!
+            .AsArray();
+        Assert.Empty(Enum.GetValues<Refusal>().Except(texts.Select(text => (Refusal)(int)text![JsonKey.IDX]!)));
+    }
+
+    [Fact]
+    public void Tables_come_in_ascending_order_with_nothing_beside_them()
+    {
+        var client = Connect();
+        var tables = client.Ask(NetRequest.GetReferenceDB, new { LstIdx = "96,2,11" }).AsObject();
+
+        Assert.Equal([2, 11, 96], tables.Select(table => (int)table.Value![JsonKey.IDX]!));
+        Assert.Equal(93, client.Ask(NetRequest.GetReferenceDBTime)[JsonKey.Data]!.AsObject().Count);
+    }
+}

@@ -1,0 +1,51 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Vantorel.Server.Tests;
+
+/// <summary>A server of its own for each test, on a fresh data folder, with a fixed seed and a clock that stands still.</summary>
+public abstract class ServerTest : IDisposable
+{
+    readonly ServerOptions options;
+    int players;
+
+    protected ServerTest()
+    {
+        options = new()
+        {
+            DataFolder = Directory.CreateTempSubdirectory("vantorel-").FullName,
+            Clock = Clock,
+            Seed = 1,
+        };
+        Server = LocalServer.Start(options);
+    }
+
+    /// <summary>It starts on a Wednesday, at noon.</summary>
+    protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero));
+    protected LocalServer Server { get; private set; }
+    protected string DataFolder => options.DataFolder;
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+    }
+
+    protected static int Easy(int world, int stage) => StageIndex.Of(DungeonType.DungeonEasy, world, stage);
+
+    protected static int QuestIndex(QuestType type, int number, int step = 1) => (int)type * 8192 + number * 64 + step;
+
+    protected WireClient Connect() => new(() => Server.Url, Server.Secrets.PayloadKeys);
+
+    protected WireClient SignIn(PreparedAccount account = PreparedAccount.AfterTutorial)
+    {
+        var name = $"Player{++players}";
+        Server.Prepare(account, $"login-{name}", name);
+        return Connect().SignIn($"login-{name}");
+    }
+
+    protected void Restart()
+    {
+        Server.Dispose();
+        Server = LocalServer.Start(options);
+    }
+}
