@@ -11,7 +11,7 @@ public static class ArtLibrary
         FigureLibrary.Install();
         MapLibrary.Install();
         SpriteLibrary.Install();
-        TitlePicture.Install();
+        PictureLibrary.Install();
     }
 
     /// <summary>A file under content/resources is the string resource at its path, less the extension.</summary>

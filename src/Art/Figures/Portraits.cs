@@ -81,7 +81,8 @@ public static class Portraits
             }
         );
 
-    static Matrix4x4 View(float yaw) =>
+    /// <summary>Turns a figure to the viewer, and then that many degrees to the right.</summary>
+    internal static Matrix4x4 View(float yaw) =>
         Matrix4x4.CreateRotationY((180 - yaw) * MathX.DegToRad) * Matrix4x4.CreateRotationX(-4 * MathX.DegToRad);
 
     static Rgba[] RoundCorners(Rgba[] pixels, int width, int height)

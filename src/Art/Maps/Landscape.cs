@@ -1,7 +1,7 @@
 namespace Vantorel.Art.Maps;
 
 /// <summary>The ground and the props round a field, merged into a few meshes so that those out of view are skipped.</summary>
-sealed class Landscape(Field field, Biome biome, Palette palette, int seed)
+sealed class Landscape(Field field, Biome biome, PlaceColors palette, int seed)
 {
     const float ChunkLength = 20;
     const float Margin = 38;
@@ -112,7 +112,7 @@ sealed class Landscape(Field field, Biome biome, Palette palette, int seed)
     {
         var chunk = ChunkAt(left + 1);
         chunk.Surface(
-            Palette.Flat(palette.Ground).Glowing,
+            PlaceColors.Flat(palette.Ground).Glowing,
             columns: 16,
             s_rows.Length - 1,
             (u, v) => new(X(u), Height(X(u), Z(v)), Z(v)),
@@ -150,7 +150,7 @@ sealed class Landscape(Field field, Biome biome, Palette palette, int seed)
         {
             if (_dice.Next(5) == 0)
                 continue;
-            var slab = Palette.Flat(palette.Path.Shaded(_dice.Between(0.86, 1.06))).Glowing;
+            var slab = PlaceColors.Flat(palette.Path.Shaded(_dice.Between(0.86, 1.06))).Glowing;
             using (ChunkAt(x).At((x + (z + 2.25f) % 3 / 2, -0.01, z), (0, 45 + _dice.Between(-4, 4), 0)))
                 ChunkAt(x).Lathe(slab, [(0, 0.025), (0.92, 0.025), (0.97, 0)], sides: 4);
         }

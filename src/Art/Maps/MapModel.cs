@@ -141,7 +141,7 @@ sealed class MapModel(Scenery scenery, Field field)
     Node Barrier()
     {
         var s = new Sculptor();
-        var light = Palette.Flat(Color.Hex(0x8FE6FF)).Glowing;
+        var light = PlaceColors.Flat(Color.Hex(0x8FE6FF)).Glowing;
         if (field == Field.Road)
             foreach (int _ in s.BothSides())
                 for (float z = -field.HalfWidth; z <= field.HalfWidth; z++)

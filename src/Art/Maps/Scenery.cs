@@ -9,7 +9,7 @@ public sealed class Scenery
         point => MathX.SmoothStep(1.6f - 1.7f * point.Length())
     );
 
-    readonly Palette _palette;
+    readonly PlaceColors _palette;
     readonly Biome _biome;
     readonly Field _field;
     readonly Mesh[] _land;
@@ -17,7 +17,7 @@ public sealed class Scenery
 
     internal Scenery(PlaceDef place, Field field, int seed)
     {
-        (_palette, _biome, _field) = (Palette.Of(place), Biome.Of(place.Scenery), field);
+        (_palette, _biome, _field) = (PlaceColors.Of(place), Biome.Of(place.Scenery), field);
         _land = [.. new Landscape(field, _biome, _palette, seed).Build()];
         _sky = Sky.Build(_palette, hasMountains: place.Scenery != SceneryKind.Coast, seed);
     }

@@ -5,12 +5,12 @@ static class Sky
 {
     const float Radius = 190;
 
-    public static Mesh Build(Palette palette, bool hasMountains, int seed)
+    public static Mesh Build(PlaceColors palette, bool hasMountains, int seed)
     {
         var s = new Sculptor();
         var dice = new Random(seed);
         s.Surface(
-            Palette.Flat(palette.Sky),
+            PlaceColors.Flat(palette.Sky),
             columns: 16,
             rows: 8,
             (u, v) => Sculptor.Spin(u * 360, Radius * MathF.Cos(Elevation(v)), Radius * MathF.Sin(Elevation(v))),
@@ -29,7 +29,7 @@ static class Sky
             );
             using (s.At((0, -2, dice.Between(130, 160))))
                 s.Surface(
-                    Palette.Flat(peak),
+                    PlaceColors.Flat(peak),
                     columns: 5,
                     rows: 1,
                     (u, v) => Sculptor.Spin(u * 360, v * height * 1.6, (1 - v) * height),
@@ -41,7 +41,7 @@ static class Sky
             using (s.At((dice.Between(-12, 12), dice.Between(13, palette.IsNight ? 70 : 40), 165)))
                 if (palette.IsNight)
                     s.Star(
-                        Palette.Flat(Color.Lerp(palette.Accent, Color.White, 0.7f)),
+                        PlaceColors.Flat(Color.Lerp(palette.Accent, Color.White, 0.7f)),
                         0,
                         dice.Between(0.3, 0.9),
                         points: 4
@@ -49,7 +49,7 @@ static class Sky
                 else
                     for (int puff = -1; puff <= 1; puff++)
                         s.Ball(
-                            Palette.Flat(Color.Lerp(palette.Fog, Color.White, 0.75f)),
+                            PlaceColors.Flat(Color.Lerp(palette.Fog, Color.White, 0.75f)),
                             (puff * 7, -Math.Abs(puff), 0),
                             (8, 3.4 - Math.Abs(puff), 2),
                             sides: 12

@@ -39,12 +39,12 @@ sealed record Arrangement : SheetRow
 
     public AudioClip ToClip()
     {
-        var theme = Sounds.Theme.Load(Theme);
+        var theme = Tune.Load(Theme);
         float seconds = 2 * theme.Eighths * Eighth;
         return new(Track.ToString(), seconds, () => Tape.Record(Notes(theme), seconds, echo: 0.17f));
     }
 
-    IEnumerable<Note> Notes(Theme theme)
+    IEnumerable<Note> Notes(Tune theme)
     {
         float at = 0;
         foreach (var voice in (Instrument[])[Lead, Answer])
@@ -59,10 +59,10 @@ sealed record Arrangement : SheetRow
         }
     }
 
-    IEnumerable<Note> Melody(Theme.Bar bar, Instrument voice) =>
+    IEnumerable<Note> Melody(Tune.Bar bar, Instrument voice) =>
         bar.Melody.Select(tone => Play(voice, tone.Start, tone.Eighths * 0.92f, tone.Degree, 0.17f));
 
-    IEnumerable<Note> Harmony(Theme.Bar bar)
+    IEnumerable<Note> Harmony(Tune.Bar bar)
     {
         // High roots drop an octave, so that the accompaniment stays under the tune.
         int root = (bar.Chord > 3 ? bar.Chord - 7 : bar.Chord) - 7;
@@ -84,7 +84,7 @@ sealed record Arrangement : SheetRow
         }
     }
 
-    IEnumerable<Note> Drums(Theme.Bar bar)
+    IEnumerable<Note> Drums(Tune.Bar bar)
     {
         string pattern = Beat switch
         {

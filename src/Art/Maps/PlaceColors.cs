@@ -1,9 +1,9 @@
 namespace Vantorel.Art.Maps;
 
 /// <summary>A place's colours, and the materials that follow from them.</summary>
-sealed record Palette(Color Sky, Color Fog, Color Ground, Color Path, Color Foliage, Color Accent)
+sealed record PlaceColors(Color Sky, Color Fog, Color Ground, Color Path, Color Foliage, Color Accent)
 {
-    public static Palette Of(PlaceDef place) =>
+    public static PlaceColors Of(PlaceDef place) =>
         new(Of(place.Sky), Of(place.Fog), Of(place.Ground), Of(place.Path), Of(place.Foliage), Of(place.Accent));
 
     public bool IsNight => Sky.R + Sky.G + Sky.B < 1.25f;

@@ -1,4 +1,4 @@
-namespace Vantorel.Art;
+namespace Vantorel.Art.Pictures;
 
 /// <summary>The scenery and heroes behind the title screen's logo and buttons.</summary>
 static class TitlePicture

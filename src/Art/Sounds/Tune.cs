@@ -1,7 +1,7 @@
 namespace Vantorel.Art.Sounds;
 
 /// <summary>A tune and its chords in degrees of a scale, counted from 0, so that any key and mode can play it.</summary>
-sealed record Theme(IReadOnlyList<Theme.Bar> Bars)
+sealed record Tune(IReadOnlyList<Tune.Bar> Bars)
 {
     /// <param name="Start">In eighth notes from the start of the bar.</param>
     public sealed record Tone(int Degree, int Start, int Eighths);
@@ -10,7 +10,7 @@ sealed record Theme(IReadOnlyList<Theme.Bar> Bars)
 
     public int Eighths => Bars.Sum(bar => bar.Eighths);
 
-    public static Theme Load(string name) =>
+    public static Tune Load(string name) =>
         new([.. File.ReadLines(ContentFolder.PathOf($"sound/themes/{name}.theme")).Select(ReadBar)]);
 
     static Bar ReadBar(string line)
