@@ -19,10 +19,10 @@ static class WorldChecks
     {
         foreach (var skill in World.Skills.All)
         {
-            if (skill.When.Use == TriggerUse.Cast && skill.Attack == null)
+            if (skill is { When.Use: TriggerUse.Cast, Attack: null, Owner: not null })
                 yield return new(skill.Source, $"{skill.Trigger} plays a clip, and so needs a form.");
             if (
-                skill is { When.Use: TriggerUse.Instant, Attack: null, Aim: not "Self" }
+                skill is { When.Use: not TriggerUse.Rider, Attack: null }
                 && !s_instantAims.Contains(skill.Whom.Condition)
             )
                 yield return new(skill.Source, $"{skill.Trigger} cannot reach {skill.Aim}.");
