@@ -10,6 +10,7 @@ public static class ArtLibrary
         SoundLibrary.Install();
         FigureLibrary.Install();
         MapLibrary.Install();
+        EffectLibrary.Install();
         SpriteLibrary.Install();
         PictureLibrary.Install();
     }
