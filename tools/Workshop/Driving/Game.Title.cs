@@ -29,7 +29,7 @@ partial class Game
         LogIn()
             .Until(() =>
                 Main.Instance.MainState == MainState.Menu
-                && !UIManager.instance.GetLoadingUIActive()
+                && (UIManager.instance.NowKind == UI_InfoType.Max || !UIManager.instance.GetLoadingUIActive())
                 && !NetManager.instance.bConnecting
             );
 }

@@ -4,7 +4,7 @@ static class ChatShots
 {
     [Shots]
     static void Lines(Game game) =>
-        game.Until(() => Target.Locate("Sign in") != null)
+        game.ReachStart()
             .Do(() =>
             {
                 ChatData[] lines =

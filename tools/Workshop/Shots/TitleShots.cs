@@ -2,19 +2,30 @@ namespace Vantorel.Workshop.Shots;
 
 static class TitleShots
 {
-    [Shots]
+    [Shots(Account.New)]
     static void SignIn(Game game)
     {
         game.Until(() => Target.Locate("Sign in") != null).Wait(1).Shot("title");
         game.Click("Sign in").Shot("title-sign-in");
         game.Click("Google").Type("Maren").Shot("title-local-profile").Click("Cancel");
         game.Click("Sign in").Click("Play as a guest").Shot("title-guest-question");
+        game.Click("Yes").ReachStart().Wait(0.9f).Shot("title-start");
+        game.Click("Start").Until(PopUpUI.MemberJoinPop).Type("Rin").Shot("title-join").Click("OK");
+        game.Until(() => Main.Instance.MainState > MainState.Title).Restart().ReachStart();
+        game.Click("Change").Shot("title-servers").Click("Server1").Shot("title-account");
+    }
+
+    [Shots]
+    static void Binding(Game game)
+    {
+        game.EnterLobby().Do(() => PopUpManager.instance.addPopDialog(PopUpUI.GuestAccBindingPop));
+        game.Wait(0.5f).Shot("account-binding").Click("Link account").Shot("account-binding-providers");
     }
 
     [Shots]
     static void AccountPopups(Game game)
     {
-        game.Until(() => Target.Locate("Sign in") != null);
+        game.ReachStart();
         // csharpier-ignore
         PopUpUI[] kinds =
         [
@@ -30,13 +41,13 @@ static class TitleShots
         game.Do(() =>
             PopUpManager.instance.addPopDialog(
                 PopUpUI.GuestAccSelectPopUP,
-                new PopupData { popupObj = (Account("Maren", 32), Account("Rin", 3)) }
+                new PopupData { popupObj = (Guest("Maren", 32), Guest("Rin", 3)) }
             )
         );
         game.Wait(0.5f).Shot("account-two-guests").Click("KeepOld").Shot("account-two-guests-confirm");
     }
 
-    static LgnUserData Account(string nickname, int level) =>
+    static LgnUserData Guest(string nickname, int level) =>
         new(
             new JsonMap
             {

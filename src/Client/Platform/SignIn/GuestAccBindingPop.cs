@@ -16,7 +16,7 @@ public sealed class GuestAccBindingPop : PopupControl
         base.initPopUp(_popupData);
         PlatformManager.instance.isGuestAccBindingPop = false;
         m_rewardIconObj = UIManager.instance.MakeItemIconObj(rewardSlot);
-        m_rewardIconObj.set_IconData(new ItemData(PointType.Dia, RewardDiamonds), null);
+        m_rewardIconObj.ShowAmount(new ItemData(PointType.Dia, RewardDiamonds));
     }
 
     public override void Release()

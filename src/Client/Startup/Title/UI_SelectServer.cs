@@ -3,7 +3,7 @@ namespace Vantorel.Client.Startup.Title;
 /// <summary>The list of servers. A first press on a row chooses its server, a second confirms it.</summary>
 public sealed class UI_SelectServer : UIBase
 {
-    const float FirstRowY = 160;
+    const float TallestList = 407;
     const float RowPitch = 87;
     const float PinnedRowDepth = -10;
 
@@ -12,6 +12,7 @@ public sealed class UI_SelectServer : UIBase
     ScrollArea mainServerList;
 
     static NetManager Link => NetManager.instance;
+    static float ListHeight => Math.Clamp(Link.Servers.Count * RowPitch, RowPitch, TallestList);
 
     public override void BringIn()
     {
@@ -40,11 +41,11 @@ public sealed class UI_SelectServer : UIBase
         return Kit.Screen(
                 dim,
                 Kit.Dialog(
-                        (720, 570),
+                        (720, ListHeight + 164),
                         Texts.Title.ChooseServer,
                         Kit.Column(
                             gap: 14,
-                            mainServerList = Kit.Scroll((ServerListItem.Width + 24, 2 * FirstRowY + RowPitch)),
+                            mainServerList = Kit.Scroll((ServerListItem.Width + 24, ListHeight)),
                             Kit.Caption(Texts.Title.ServerHint)
                         )
                     )
@@ -62,7 +63,7 @@ public sealed class UI_SelectServer : UIBase
                 ServerListItem.Path,
                 index == 0 ? mainServerList.Node : mainServerList.Content
             );
-            row.Node.LocalPosition = new(0, FirstRowY - RowPitch * index, index == 0 ? PinnedRowDepth : -1);
+            row.Node.LocalPosition = new(0, ListHeight / 2 - RowPitch * (index + 0.5f), index == 0 ? PinnedRowDepth : -1);
             row.setServerData(server, subServerListSelectDel);
             m_mainServerList.Add(row);
         }

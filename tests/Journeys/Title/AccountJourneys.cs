@@ -1,0 +1,60 @@
+namespace Vantorel.Journeys.Title;
+
+public sealed class AccountJourneys
+{
+    [Fact]
+    public void A_bound_guest_comes_back_through_its_profile_after_a_second_account_has_played()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var diamonds = game.Ask(() => UserMain.instance.playerPoint(PointType.Dia));
+        Open(game, PopUpUI.GuestAccBindingPop).Click("Link account").Click("Facebook").Click("Yes");
+        game.See("not a real Facebook account").Type("home").Press(Key.Return).See("now linked").Click("OK").See("200");
+        Assert.Equal(diamonds + 200, game.Ask(() => UserMain.instance.playerPoint(PointType.Dia)));
+
+        Assert.Equal(Game.Nickname, Nickname(game.Restart().EnterLobby()));
+        Assert.Equal("Second", Nickname(LogOut(game).LogIn("Second")));
+
+        LogOut(game).Click("Sign in").Click("Facebook").Click("OK").EnterLobby();
+        Assert.Equal(Game.Nickname, Nickname(game));
+    }
+
+    [Fact]
+    public void A_deleted_account_can_be_restored_at_the_next_login()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Open(game, PopUpUI.AccAppQuit).Click("Agree").Click("Input").Type("Remove my accoun");
+        Assert.False(game.CanClick("Remove"));
+        game.Type("t").Click("Remove");
+
+        game.ReachStart().Click("Start").Until(PopUpUI.AccDel_LeavePop);
+        // The server takes a restore only shortly after the login that it refused.
+        game.MoveClock(TimeSpan.FromHours(1)).Click("Restore account").Until(PopUpUI.AlertPop).Click("OK");
+        game.Until(PopUpUI.AccDel_LeavePop).Press(Key.Escape);
+        game.ReachStart().Click("Start").Click("Restore account");
+        Assert.Equal(Game.Nickname, Nickname(game.EnterLobby()));
+    }
+
+    [Fact]
+    public void Withdrawing_the_consent_removes_the_account_and_quits()
+    {
+        using var game = Game.Start(Account.Veteran, new() { Country = "FR" }).Do(Wiretap.CutCountryCheck).Click("I agree").EnterLobby();
+        Open(game, PopUpUI.GDPR_OptionPop).Click("Withdraw").Click("Go on").Click("Input").Type("Remove my account").Click("Remove");
+        game.Until(() => Lifetime.IsQuitRequested);
+
+        game.Restart().Do(Wiretap.CutCountryCheck).Click("I agree").ReachStart().Click("Start").Until(PopUpUI.GDPR_LeavePop).Click("OK").ReachStart();
+    }
+
+    [Fact]
+    public void A_guest_whose_id_has_changed_keeps_the_account()
+    {
+        using var game = Game.Start().LogIn("Rin");
+        game.Do(LocalAuth.SignOut).Restart().LogIn("Other");
+        Assert.Equal("Rin", Nickname(game));
+    }
+
+    static Game Open(Game game, PopUpUI popup) => game.Do(() => PopUpManager.instance.addPopDialog(popup));
+
+    static Game LogOut(Game game) => game.Do(() => PlatformManager.instance.Logout((_, _) => Main.Instance.set_LogOut()));
+
+    static string Nickname(Game game) => game.Ask(() => UserMain.instance.playerNickName);
+}

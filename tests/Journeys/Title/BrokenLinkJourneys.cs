@@ -1,0 +1,85 @@
+namespace Vantorel.Journeys.Title;
+
+public sealed class BrokenLinkJourneys
+{
+    [Fact]
+    public void A_retry_after_a_lost_reply_is_served_once_and_giving_up_leads_to_a_working_title()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var before = game.Ask(Diamonds);
+        game.Do(() => Wiretap.ChangeNext(NetRequest.ExtendBag, _ => null)).Do(ExtendBag).See("cannot be reached");
+        game.StopServer().Click("Yes").See("cannot be reached");
+        game.StartServer().Click("Yes").Until(() => Diamonds() != before);
+        var afterOne = before - game.Ask(() => DefineClass.InvenExpendGoBell);
+        Assert.Equal(afterOne, game.Ask(Diamonds));
+
+        game.StopServer().Do(ExtendBag).Click("No").Until(UI_InfoType.TitleUI).Wait(2);
+        game.StartServer().EnterLobby();
+        Assert.Equal(afterOne, game.Ask(Diamonds));
+
+        static void ExtendBag() => NetManager.instance.send_ExtendInven(ItemType.Mon, UserMain.instance.set_InvenListMaxUp);
+    }
+
+    [Fact]
+    public void Every_bad_reply_of_the_title_flow_says_so_and_leads_back_to_the_title()
+    {
+        (NetRequest Request, string Reply, string Message)[] faults =
+        [
+            (NetRequest.GetVersion, "", "could not be read"),
+            (NetRequest.GetReferenceDBTime, "<html>Bad gateway</html>", "could not be read"),
+            (NetRequest.GetReferenceDB, """{"Data":{"1":{"IDX":1,"Val""", "could not be read"),
+            (NetRequest.SetMemberLogin, CipherKeys.Generate().Encrypt("{}"), "could not be read"),
+            (NetRequest.SetMemberLogin, """{"Data":{"ResultCode":2011,"Msg":"2027-04-01 00:00:00"}}""", "Time remaining"),
+            (NetRequest.GetMonLst, """{"ErrCode":987}""", "ERROR ( 987 )"),
+            (NetRequest.GetUserInfos, """{"Data":{"ResultCode":988}}""", "CODE ( 988 )"),
+        ];
+        using var game = Game.Start(Account.Veteran);
+        foreach (var (request, reply, message) in faults)
+            game.ReachStart().Do(() => Wiretap.ChangeNext(request, _ => reply)).Click("Start").See(message).Click("OK");
+        game.EnterLobby();
+    }
+
+    [Theory]
+    [InlineData("https://example.test/get", 1)]
+    [InlineData("file:///bin/sh", 0)]
+    public void A_newer_version_offers_its_page_and_quits(string address, int opened)
+    {
+        using var game = Game.Start(Account.Veteran).ReachStart();
+        game.Do(() => Wiretap.ChangeNext(NetRequest.GetVersion, _ => $$$"""{"Data":{"Version":55,"MktUrl":"{{{address}}}"}}"""));
+        game.Click("Start").See("newer version").Click("Yes");
+
+        Assert.Equal(opened, game.OpenedAddresses.Count);
+        Assert.True(game.Ask(() => Lifetime.IsQuitRequested));
+    }
+
+    [Fact]
+    public void A_long_pause_restarts_even_over_the_retry_question()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Pause(TimeSpan.FromMinutes(50));
+        Assert.DoesNotContain(game.VisibleTexts, text => text.Contains("away for a while"));
+
+        game.StopServer().Do(() => TimeManager.instance.GetServerTime()).See("cannot be reached").StartServer();
+        Pause(TimeSpan.FromMinutes(51));
+        game.See("away for a while").Click("OK").Until(UI_InfoType.TitleUI).EnterLobby();
+
+        void Pause(TimeSpan span) => game.Do(() => Lifetime.SetPaused(true)).MoveClock(span).Do(() => Lifetime.SetPaused(false)).Wait(0.5f);
+    }
+
+    [Fact]
+    public void Chat_comes_back_after_the_server_has_restarted()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Say("before");
+        game.StopServer().Until(() => !NetSocketManager.instance.IsConnected).Wait(6);
+        game.StartServer().Until(() => NetSocketManager.instance.MsgList.Count(line => line.kind == ChatKind.CHANNEL) == 2);
+        Say("after");
+
+        void Say(string text) =>
+            game.Until(() => NetSocketManager.instance.ChIdx != 0)
+                .Do(() => NetSocketManager.instance.Send_ChatSend(VKLMessageType.ToChannel, text))
+                .Until(() => NetSocketManager.instance.MsgList.Any(line => line.Messages == text));
+    }
+
+    static long Diamonds() => UserMain.instance.playerPoint(PointType.Dia);
+}
