@@ -37,11 +37,26 @@ public sealed class AccountJourneys
     [Fact]
     public void Withdrawing_the_consent_removes_the_account_and_quits()
     {
-        using var game = Game.Start(Account.Veteran, new() { Country = "FR" }).Do(Wiretap.CutCountryCheck).Click("I agree").EnterLobby();
-        Open(game, PopUpUI.GDPR_OptionPop).Click("Withdraw").Click("Go on").Click("Input").Type("Remove my account").Click("Remove");
+        using var game = Game.Start(Account.Veteran, new() { Country = "FR" })
+            .Do(Wiretap.CutCountryCheck)
+            .Click("I agree")
+            .EnterLobby();
+        Open(game, PopUpUI.GDPR_OptionPop)
+            .Click("Withdraw")
+            .Click("Go on")
+            .Click("Input")
+            .Type("Remove my account")
+            .Click("Remove");
         game.Until(() => Lifetime.IsQuitRequested);
 
-        game.Restart().Do(Wiretap.CutCountryCheck).Click("I agree").ReachStart().Click("Start").Until(PopUpUI.GDPR_LeavePop).Click("OK").ReachStart();
+        game.Restart()
+            .Do(Wiretap.CutCountryCheck)
+            .Click("I agree")
+            .ReachStart()
+            .Click("Start")
+            .Until(PopUpUI.GDPR_LeavePop)
+            .Click("OK")
+            .ReachStart();
     }
 
     [Fact]
@@ -54,7 +69,8 @@ public sealed class AccountJourneys
 
     static Game Open(Game game, PopUpUI popup) => game.Do(() => PopUpManager.instance.addPopDialog(popup));
 
-    static Game LogOut(Game game) => game.Do(() => PlatformManager.instance.Logout((_, _) => Main.Instance.set_LogOut()));
+    static Game LogOut(Game game) =>
+        game.Do(() => PlatformManager.instance.Logout((_, _) => Main.Instance.set_LogOut()));
 
     static string Nickname(Game game) => game.Ask(() => UserMain.instance.playerNickName);
 }

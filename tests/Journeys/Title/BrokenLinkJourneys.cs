@@ -17,7 +17,8 @@ public sealed class BrokenLinkJourneys
         game.StartServer().EnterLobby();
         Assert.Equal(afterOne, game.Ask(Diamonds));
 
-        static void ExtendBag() => NetManager.instance.send_ExtendInven(ItemType.Mon, UserMain.instance.set_InvenListMaxUp);
+        static void ExtendBag() =>
+            NetManager.instance.send_ExtendInven(ItemType.Mon, UserMain.instance.set_InvenListMaxUp);
     }
 
     [Fact]
@@ -29,7 +30,11 @@ public sealed class BrokenLinkJourneys
             (NetRequest.GetReferenceDBTime, "<html>Bad gateway</html>", "could not be read"),
             (NetRequest.GetReferenceDB, """{"Data":{"1":{"IDX":1,"Val""", "could not be read"),
             (NetRequest.SetMemberLogin, CipherKeys.Generate().Encrypt("{}"), "could not be read"),
-            (NetRequest.SetMemberLogin, """{"Data":{"ResultCode":2011,"Msg":"2027-04-01 00:00:00"}}""", "Time remaining"),
+            (
+                NetRequest.SetMemberLogin,
+                """{"Data":{"ResultCode":2011,"Msg":"2027-04-01 00:00:00"}}""",
+                "Time remaining"
+            ),
             (NetRequest.GetMonLst, """{"ErrCode":987}""", "ERROR ( 987 )"),
             (NetRequest.GetUserInfos, """{"Data":{"ResultCode":988}}""", "CODE ( 988 )"),
         ];
@@ -45,7 +50,9 @@ public sealed class BrokenLinkJourneys
     public void A_newer_version_offers_its_page_and_quits(string address, int opened)
     {
         using var game = Game.Start(Account.Veteran).ReachStart();
-        game.Do(() => Wiretap.ChangeNext(NetRequest.GetVersion, _ => $$$"""{"Data":{"Version":55,"MktUrl":"{{{address}}}"}}"""));
+        game.Do(() =>
+            Wiretap.ChangeNext(NetRequest.GetVersion, _ => $$$"""{"Data":{"Version":55,"MktUrl":"{{{address}}}"}}""")
+        );
         game.Click("Start").See("newer version").Click("Yes");
 
         Assert.Equal(opened, game.OpenedAddresses.Count);
@@ -63,7 +70,8 @@ public sealed class BrokenLinkJourneys
         Pause(TimeSpan.FromMinutes(51));
         game.See("away for a while").Click("OK").Until(UI_InfoType.TitleUI).EnterLobby();
 
-        void Pause(TimeSpan span) => game.Do(() => Lifetime.SetPaused(true)).MoveClock(span).Do(() => Lifetime.SetPaused(false)).Wait(0.5f);
+        void Pause(TimeSpan span) =>
+            game.Do(() => Lifetime.SetPaused(true)).MoveClock(span).Do(() => Lifetime.SetPaused(false)).Wait(0.5f);
     }
 
     [Fact]
@@ -72,7 +80,8 @@ public sealed class BrokenLinkJourneys
         using var game = Game.Start(Account.Veteran).EnterLobby();
         Say("before");
         game.StopServer().Until(() => !NetSocketManager.instance.IsConnected).Wait(6);
-        game.StartServer().Until(() => NetSocketManager.instance.MsgList.Count(line => line.kind == ChatKind.CHANNEL) == 2);
+        game.StartServer()
+            .Until(() => NetSocketManager.instance.MsgList.Count(line => line.kind == ChatKind.CHANNEL) == 2);
         Say("after");
 
         void Say(string text) =>

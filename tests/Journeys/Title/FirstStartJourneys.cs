@@ -16,7 +16,12 @@ public sealed class FirstStartJourneys
         Assert.Equal(3, game.Ask(() => UserMain.instance.get_UnitCount()));
         var userId = game.Ask(() => UserMain.instance.UserID);
 
-        game.Restart().Do(Wiretap.Install).ReachStart().See("(Lv.1 Taken2)").Press(Key.Return).Until(() => Main.Instance.MainState > MainState.Title);
+        game.Restart()
+            .Do(Wiretap.Install)
+            .ReachStart()
+            .See("(Lv.1 Taken2)")
+            .Press(Key.Return)
+            .Until(() => Main.Instance.MainState > MainState.Title);
         Assert.Equal(userId, game.Ask(() => UserMain.instance.UserID));
         Assert.Equal(["1", "96"], game.Ask(TablesAskedFor));
     }
@@ -50,10 +55,17 @@ public sealed class FirstStartJourneys
     public void The_server_list_turns_away_from_a_closed_server_and_starts_on_a_chosen_account()
     {
         using var game = Game.Start(Account.Veteran);
-        game.Do(() => Wiretap.ChangeNext("GetServerList.php", list => list[..^1] + $$"""
-            ,{"IDX":7,"Name":"Old@$Harbour","NowJoinFlg":1,"Status":2,"WebUrl":"{{ClientSettings.Current.WebHost}}","Len":3600,"InfoVer":-1}
-            ,{"IDX":8,"Name":"Far@$Shore","NowJoinFlg":1,"Status":3,"WebUrl":"{{ClientSettings.Current.WebHost}}","InfoVer":-2}]
-            """));
+        game.Do(() =>
+            Wiretap.ChangeNext(
+                "GetServerList.php",
+                list =>
+                    list[..^1]
+                    + $$"""
+                        ,{"IDX":7,"Name":"Old@$Harbour","NowJoinFlg":1,"Status":2,"WebUrl":"{{ClientSettings.Current.WebHost}}","Len":3600,"InfoVer":-1}
+                        ,{"IDX":8,"Name":"Far@$Shore","NowJoinFlg":1,"Status":3,"WebUrl":"{{ClientSettings.Current.WebHost}}","InfoVer":-2}]
+                        """
+            )
+        );
 
         game.ReachStart().Click("Change").Click("Server7").See("closed for maintenance").Click("OK");
         game.Click("Server8").Click("Server8").Until(UI_InfoType.TitleUI).See("Far Shore");
@@ -65,20 +77,60 @@ public sealed class FirstStartJourneys
     [Fact]
     public void The_last_of_many_servers_scrolls_into_view_and_offers_each_of_its_accounts()
     {
-        using var game = Game.Start(Account.Veteran).Do(() =>
-        {
-            var servers = Enumerable.Range(1, 12).Select(i => new JsonMap { ["IDX"] = i, ["Name"] = $"Realm{i}", ["NowJoinFlg"] = 1, ["Status"] = 0, ["WebUrl"] = ClientSettings.Current.WebHost });
-            var accounts = Enumerable.Range(1, 2).Select(i => new JsonMap { ["LgnID"] = LocalAuth.CurrentUser, ["UserID"] = 40 + i, ["NkNm"] = $"Twin{i}", ["UserLv"] = i, ["SerIdx"] = 12 });
-            Wiretap.ChangeNext("GetServerList.php", _ => Json.Write(servers));
-            Wiretap.ChangeNext(NetRequest.GetLgnInfos, _ => $$$"""{"Data":{"UserInfos":{{{Json.Write(accounts)}}}}}""");
-        });
+        using var game = Game.Start(Account.Veteran)
+            .Do(() =>
+            {
+                var servers = Enumerable
+                    .Range(1, 12)
+                    .Select(i => new JsonMap
+                    {
+                        ["IDX"] = i,
+                        ["Name"] = $"Realm{i}",
+                        ["NowJoinFlg"] = 1,
+                        ["Status"] = 0,
+                        ["WebUrl"] = ClientSettings.Current.WebHost,
+                    });
+                var accounts = Enumerable
+                    .Range(1, 2)
+                    .Select(i => new JsonMap
+                    {
+                        ["LgnID"] = LocalAuth.CurrentUser,
+                        ["UserID"] = 40 + i,
+                        ["NkNm"] = $"Twin{i}",
+                        ["UserLv"] = i,
+                        ["SerIdx"] = 12,
+                    });
+                Wiretap.ChangeNext("GetServerList.php", _ => Json.Write(servers));
+                Wiretap.ChangeNext(
+                    NetRequest.GetLgnInfos,
+                    _ => $$$"""{"Data":{"UserInfos":{{{Json.Write(accounts)}}}}}"""
+                );
+            });
 
-        game.ReachStart().Click("Change").TurnWheel("Server3", -50).Click("Server12").Until(PopUpUI.AccSelectPopUp).See("Twin1");
-        game.Click("Play#2").Until(() => Wiretap.Requests.Exists(request => request.Name == nameof(NetRequest.SetMemberLogin)));
-        Assert.Equal("42", game.Ask(() => Wiretap.Requests.Find(request => request.Name == nameof(NetRequest.SetMemberLogin)).Body.TextOr(JsonKey.UserID)));
+        game.ReachStart()
+            .Click("Change")
+            .TurnWheel("Server3", -50)
+            .Click("Server12")
+            .Until(PopUpUI.AccSelectPopUp)
+            .See("Twin1");
+        game.Click("Play#2")
+            .Until(() => Wiretap.Requests.Exists(request => request.Name == nameof(NetRequest.SetMemberLogin)));
+        Assert.Equal(
+            "42",
+            game.Ask(() =>
+                Wiretap
+                    .Requests.Find(request => request.Name == nameof(NetRequest.SetMemberLogin))
+                    .Body.TextOr(JsonKey.UserID)
+            )
+        );
     }
 
     static string[] TablesAskedFor() =>
-        [.. Wiretap.Requests.Where(request => request.Name == nameof(NetRequest.GetReferenceDB))
-            .SelectMany(request => request.Body.TextOr(JsonKey.LstIdx, request.Body.TextOr(JsonKey.IDX)).Split(','))];
+        [
+            .. Wiretap
+                .Requests.Where(request => request.Name == nameof(NetRequest.GetReferenceDB))
+                .SelectMany(request =>
+                    request.Body.TextOr(JsonKey.LstIdx, request.Body.TextOr(JsonKey.IDX)).Split(',')
+                ),
+        ];
 }

@@ -26,12 +26,16 @@ sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler())
         var name = request.RequestUri!.Segments[^1].TrimEnd('/');
         if (request.Content != null)
         {
-            var body = HttpUtility.ParseQueryString(await request.Content.ReadAsStringAsync(cancel))[WebProtocol.FormField];
+            var body = HttpUtility.ParseQueryString(await request.Content.ReadAsStringAsync(cancel))[
+                WebProtocol.FormField
+            ];
             Requests.Add((name, (JsonMap)Json.Parse(ClientSettings.Current.PayloadKeys.Decrypt(body))!));
         }
         var reply = await base.SendAsync(request, cancel);
         if (changes.Remove(name, out var change))
-            reply.Content = new StringContent(change(await reply.Content.ReadAsStringAsync(cancel)) ?? throw new HttpRequestException("Cut"));
+            reply.Content = new StringContent(
+                change(await reply.Content.ReadAsStringAsync(cancel)) ?? throw new HttpRequestException("Cut")
+            );
         return reply;
     }
 }

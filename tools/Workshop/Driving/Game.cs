@@ -101,7 +101,11 @@ public sealed partial class Game : IDisposable
 
     /// <summary>Waits until some visible text contains this one.</summary>
     public Game See(string text, float seconds = 15) =>
-        Until(() => Sight.Texts().Any(shown => shown.ReplaceLineEndings(" ").Contains(text)), seconds, $"the text '{text}'");
+        Until(
+            () => Sight.Texts().Any(shown => shown.ReplaceLineEndings(" ").Contains(text)),
+            seconds,
+            $"the text '{text}'"
+        );
 
     public Game MoveClock(TimeSpan span)
     {

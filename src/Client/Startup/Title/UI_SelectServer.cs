@@ -63,7 +63,11 @@ public sealed class UI_SelectServer : UIBase
                 ServerListItem.Path,
                 index == 0 ? mainServerList.Node : mainServerList.Content
             );
-            row.Node.LocalPosition = new(0, ListHeight / 2 - RowPitch * (index + 0.5f), index == 0 ? PinnedRowDepth : -1);
+            row.Node.LocalPosition = new(
+                0,
+                ListHeight / 2 - RowPitch * (index + 0.5f),
+                index == 0 ? PinnedRowDepth : -1
+            );
             row.setServerData(server, subServerListSelectDel);
             m_mainServerList.Add(row);
         }
