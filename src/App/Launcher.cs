@@ -16,7 +16,7 @@ public static class Launcher
         var starting = Task.Run(() => settings.ControlHost == "" ? ServerLauncher.StartBeside(settings) : null);
         using var window = new WindowHost("Vantorel");
         using var server = starting.GetAwaiter().GetResult();
-        StartClient(server == null ? settings : settings.LinkedTo(server));
+        StartClient(server == null ? settings : settings.LinkedTo(server.Url, server.Secrets));
         window.Run();
     }
 

@@ -50,14 +50,14 @@ public static class ServerLauncher
         }
     }
 
-    public static ClientSettings LinkedTo(this ClientSettings settings, LocalServer server) =>
+    public static ClientSettings LinkedTo(this ClientSettings settings, string url, ServerSecrets secrets) =>
         settings with
         {
-            ControlHost = server.Url,
-            WebHost = server.Url,
-            PayloadKeys = server.Secrets.PayloadKeys,
-            ChatGreetings = server.Secrets.ChatGreetings,
-            TableCacheKeys = server.Secrets.TableCacheKeys,
+            ControlHost = url,
+            WebHost = url,
+            PayloadKeys = secrets.PayloadKeys,
+            ChatGreetings = secrets.ChatGreetings,
+            TableCacheKeys = secrets.TableCacheKeys,
         };
 
     static ServerOptions OptionsOf(ClientSettings settings) =>

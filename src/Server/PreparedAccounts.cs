@@ -133,13 +133,17 @@ static class PreparedAccounts
                 .First(piece =>
                     piece.Class.Type == type && (type == EquipmentType.Ring || piece.Class.Detail == detail)
                 );
-            var id = hero.Equipment[slot] = player.Create(ItemType.Equip, piece.Id);
+            var id = player.Create(ItemType.Equip, piece.Id);
+            hero.Equipment = hero.Equipment.SetItem(slot, id);
             player.Equipment[id] = player.Equipment[id] with { Refine = 10 };
         }
-        foreach (var (type, slots) in hero.Runes)
-            slots[0] = player.Create(
-                ItemType.Rune,
-                world.Gear.Runes.First(rune => rune.Type == type).Item(RuneGrade.Epic).Id
-            );
+        var runes = world.Gear.Runes.DistinctBy(rune => rune.Type).OrderBy(rune => rune.Type);
+        hero.Runes =
+        [
+            .. hero.Runes.Zip(
+                runes,
+                (slots, rune) => slots.SetItem(0, player.Create(ItemType.Rune, rune.Item(RuneGrade.Epic).Id))
+            ),
+        ];
     }
 }

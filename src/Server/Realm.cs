@@ -30,11 +30,9 @@ sealed class Realm(ServerOptions options) : IDisposable
         lock (gate)
         {
             var store = database.GetAwaiter().GetResult();
-            using var scope = store.Begin();
-            var transaction = new Transaction(store, world.GetAwaiter().GetResult(), Now, dice);
+            using var transaction = new Transaction(store, world.GetAwaiter().GetResult(), Now, dice);
             var result = work(transaction);
-            transaction.SavePlayers();
-            scope.Commit();
+            transaction.Commit();
             return result;
         }
     }

@@ -89,7 +89,7 @@ sealed class RequestPipeline(Realm realm, CipherKeys keys, ILogger log)
         var reply = new Reply();
         var before = new Snapshot(player);
         handler.Run(player, request, reply, transaction, transaction.World);
-        new Snapshot(player).WriteChanges(before, reply);
+        before.WriteChanges(reply);
         reply[JsonKey.PostLastTime] = Wire.Time(player.LastMailAt);
 
         var body = Envelope(reply.Data);

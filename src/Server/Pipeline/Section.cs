@@ -4,7 +4,9 @@ namespace Vantorel.Server.Pipeline;
 
 /// <summary>A part of the player's state as the client sees it: entries by key, each holding totals, never differences.</summary>
 /// <param name="Name">The member of the reply.</param>
-sealed record Section(string Name, Func<Player, IEnumerable<(int Key, JsonNode Entry)>> Entries)
+/// <param name="Read">Gives values that equal an earlier reading's exactly while the client's copy is still right.</param>
+/// <param name="Write">Gives one value's wire form.</param>
+sealed record Section(string Name, Func<Player, Dictionary<int, object>> Read, Func<int, object, JsonNode> Write)
 {
     /// <summary>The object inside the reply that holds the member, if any.</summary>
     public string? Parent { get; init; }
@@ -15,4 +17,16 @@ sealed record Section(string Name, Func<Player, IEnumerable<(int Key, JsonNode E
 
     /// <summary>The entry that tells the client a key is gone.</summary>
     public Func<int, JsonNode>? Removal { get; init; }
+
+    public static Section Of<T>(
+        string name,
+        Func<Player, IEnumerable<(int Key, T Value)>> read,
+        Func<int, T, JsonNode> write
+    )
+        where T : notnull =>
+        new(
+            name,
+            player => read(player).ToDictionary(entry => entry.Key, entry => (object)entry.Value),
+            (key, value) => write(key, (T)value)
+        );
 }

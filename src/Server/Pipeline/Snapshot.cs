@@ -5,24 +5,22 @@ namespace Vantorel.Server.Pipeline;
 /// <summary>Every section of a player at one moment. The client reports each entry it gets as a gain, so it gets only changes.</summary>
 sealed class Snapshot(Player player)
 {
-    readonly Dictionary<Section, Dictionary<int, JsonNode>> sections = Sections.All.ToDictionary(
-        section => section,
-        section => section.Entries(player).ToDictionary()
-    );
+    readonly Dictionary<int, object>[] readings = Array.ConvertAll(Sections.All, section => section.Read(player));
 
-    public void WriteChanges(Snapshot before, Reply reply)
+    /// <summary>Adds to the reply what has changed since.</summary>
+    public void WriteChanges(Reply reply)
     {
-        foreach (var (section, entries) in sections)
+        foreach (var (section, before) in Sections.All.Zip(readings))
         {
-            var earlier = before.sections[section];
+            var after = section.Read(player);
             var inFull = reply.IsInFull(section);
-            var changes = entries
-                .Where(entry => inFull || !JsonNode.DeepEquals(entry.Value, earlier.GetValueOrDefault(entry.Key)))
+            var changes = after
+                .Where(entry => inFull || !entry.Value.Equals(before.GetValueOrDefault(entry.Key)))
                 .Where(entry => !reply.IsOmitted(section, entry.Key))
-                .Select(entry => (entry.Key, entry.Value))
+                .Select(entry => (entry.Key, section.Write(entry.Key, entry.Value)))
                 .ToList();
             if (section.Removal is { } removal)
-                changes.AddRange(earlier.Keys.Except(entries.Keys).Select(key => (key, removal(key))));
+                changes.AddRange(before.Keys.Where(key => !after.ContainsKey(key)).Select(key => (key, removal(key))));
             if (changes.Count == 0 && !inFull)
                 continue;
 

@@ -1,6 +1,9 @@
+using System.Collections.Immutable;
+
 namespace Vantorel.Server.Players;
 
-sealed class Hero
+/// <summary>Changes are found by comparing with a shallow copy, so its lists are replaced, never changed.</summary>
+sealed record Hero
 {
     public int Id { get; set; }
     public int TableId { get; set; }
@@ -14,22 +17,21 @@ sealed class Hero
     public bool IsLocked { get; set; }
 
     /// <summary>Ids of the worn pieces, 0 for none: weapon, armour, gloves, shoes and two rings.</summary>
-    public int[] Equipment { get; set; } = new int[6];
+    public ImmutableArray<int> Equipment { get; set; } = [0, 0, 0, 0, 0, 0];
 
-    /// <summary>Ids of the worn runes by slot, 0 for none.</summary>
-    public Dictionary<RuneType, int[]> Runes { get; set; } =
-        new()
-        {
-            [RuneType.ADRune] = new int[4],
-            [RuneType.APRune] = new int[4],
-            [RuneType.DefRune] = new int[4],
-            [RuneType.SpRune] = new int[3],
-        };
+    /// <summary>Ids of the worn runes by rune type and slot, 0 for none.</summary>
+    public ImmutableArray<ImmutableArray<int>> Runes { get; set; } =
+    [
+        [0, 0, 0, 0],
+        [0, 0, 0, 0],
+        [0, 0, 0, 0],
+        [0, 0, 0],
+    ];
 }
 
 /// <summary>A piece of equipment.</summary>
 /// <param name="Options">By slot: three base stats, then up to two rolled extras.</param>
-sealed record Piece(int Id, int TableId, Option[] Options, int Refine = 0);
+sealed record Piece(int Id, int TableId, ImmutableArray<Option> Options, int Refine = 0);
 
 readonly record struct Option(StatType Stat, int Tenths);
 

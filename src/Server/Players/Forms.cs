@@ -5,7 +5,7 @@ namespace Vantorel.Server.Players;
 /// <summary>Heroes, equipment and runes as they travel.</summary>
 static class Forms
 {
-    public static JsonNode Of(Hero hero, Player owner) =>
+    public static JsonNode Of(Hero hero, int power) =>
         new JsonObject
         {
             [JsonKey.MonInIdx] = hero.Id,
@@ -16,9 +16,11 @@ static class Forms
             [JsonKey.TranCnt] = hero.Transcendence,
             [JsonKey.SkLv] = hero.SkillLevel,
             [JsonKey.LcFlg] = hero.IsLocked ? 1 : 0,
-            [JsonKey.MonFP] = owner.PowerOf(hero),
+            [JsonKey.MonFP] = power,
             [JsonKey.EquiLst] = Wire.List(hero.Equipment),
-            [JsonKey.RuneLst] = Wire.Map(hero.Runes.Select(slots => ((int)slots.Key, Wire.List(slots.Value)))),
+            [JsonKey.RuneLst] = Wire.Map(
+                hero.Runes.Select((slots, type) => (type + (int)RuneType.ADRune, Wire.List(slots)))
+            ),
         };
 
     /// <summary>What a battle changes about a hero.</summary>

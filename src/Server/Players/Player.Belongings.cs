@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Vantorel.Server.Players;
 
 // What is owned one by one: heroes, equipment and runes.
@@ -26,7 +28,7 @@ partial class Player
     public IEnumerable<Piece> EquipmentOf(Hero hero) => hero.Equipment.Where(id => id != 0).Select(id => Equipment[id]);
 
     public IEnumerable<Rune> RunesOf(Hero hero) =>
-        hero.Runes.Values.SelectMany(slots => slots).Where(id => id != 0).Select(id => Runes[id]);
+        hero.Runes.SelectMany(slots => slots).Where(id => id != 0).Select(id => Runes[id]);
 
     /// <summary>Hero ids by the id of the rune they wear.</summary>
     public Dictionary<int, int> RuneWearers() =>
@@ -81,7 +83,7 @@ partial class Player
 
     void Collect(ItemType kind, int tableId) => (Collected[kind] = CollectedOf(kind)).Add(tableId);
 
-    Option[] RollOptions(PieceDef piece) =>
+    ImmutableArray<Option> RollOptions(PieceDef piece) =>
         [
             .. piece
                 .Stats.Concat(piece.Extras.OrderBy(_ => Dice.Next()).Take(piece.Grade.ExtraOptions))

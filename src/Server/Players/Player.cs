@@ -2,7 +2,7 @@ namespace Vantorel.Server.Players;
 
 /// <summary>
 /// Everything the server knows about one player. The public settable properties are what is stored; the methods are
-/// the rules that several features share. A player lives for one transaction.
+/// the rules that several features share.
 /// </summary>
 sealed partial class Player
 {

@@ -8,74 +8,97 @@ static class Sections
     /// <summary>The client's clock runs up to a second behind, and would show one point too few for that long.</summary>
     static readonly TimeSpan ClockSlack = TimeSpan.FromSeconds(1);
 
-    public static readonly Section UserInfo = new(JsonKey.UserInfo, player => [(0, Info(player))])
-    {
-        Join = entries => entries.Single().Entry,
-    };
-
     public static readonly Section Consumables = Stacks(JsonKey.EpbLst, ItemType.Epb);
     public static readonly Section Sundries = Stacks(JsonKey.EtcItLst, ItemType.EtcIt);
 
-    public static readonly Section Heroes = new(
+    public static readonly Section Heroes = Section.Of(
         JsonKey.MonLst,
-        player => player.Heroes.Values.Select(hero => (hero.Id, Forms.Of(hero, player)))
-    )
+        player => player.Heroes.Values.Select(hero => (hero.Id, (Copy: hero with { }, Power: player.PowerOf(hero)))),
+        (_, hero) => Forms.Of(hero.Copy, hero.Power)
+    ) with
     {
         Removal = id => new JsonObject { [JsonKey.MonInIdx] = id, [JsonKey.MonIdx] = 0 },
     };
 
-    public static readonly Section Equipment = new(
+    public static readonly Section Equipment = Section.Of(
         JsonKey.EquiLst,
-        player => player.Equipment.Values.Select(piece => (piece.Id, Forms.Of(piece)))
-    )
+        player => player.Equipment.Values.Select(piece => (piece.Id, piece)),
+        (_, piece) => Forms.Of(piece)
+    ) with
     {
         Removal = id => new JsonObject { [JsonKey.Idx] = id, [JsonKey.EquiIdx] = 0 },
     };
 
-    public static readonly Section Runes = new(JsonKey.RuneLst, RuneEntries)
+    public static readonly Section Runes = Section.Of(
+        JsonKey.RuneLst,
+        RunesWithWearers,
+        (_, worn) => Forms.Of(worn.Rune, worn.WearerId)
+    ) with
     {
         Removal = id => new JsonObject { [JsonKey.RuneInIdx] = id, [JsonKey.RuneIdx] = 0 },
     };
 
-    public static readonly Section Packages = new(
+    public static readonly Section Packages = Counts(
         JsonKey.PkgLst,
-        player =>
-            player
-                .Purchases.Where(bought => bought.Key >> 10 == (int)CashShopType.Package)
-                .Select(bought => (bought.Key, (JsonNode)Wire.Row(bought.Key, bought.Value)))
+        player => player.Purchases.Where(bought => bought.Key >> 10 == (int)CashShopType.Package)
     );
 
-    /// <summary>What comes with the user information; heroes, equipment, runes, consumables and sundries have requests of their own.</summary>
+    /// <summary>What comes with the user information. The lists above have requests of their own.</summary>
     public static readonly Section[] Overview =
     [
-        UserInfo,
+        // The client expects level and experience together, so this one object travels whole.
+        Section.Of<string>(
+            JsonKey.UserInfo,
+            player => [(0, UserInfo(player).ToJsonString())],
+            (_, json) => JsonNode.Parse(json)!
+        ) with
+        {
+            Join = entries => entries.Single().Entry,
+        },
         Totals(JsonKey.MoneyLst, ItemDBType.Money),
         Totals(JsonKey.TicketLst, ItemDBType.Ticket),
         Totals(JsonKey.EventCash, ItemDBType.EvCash),
-        Goods(JsonKey.VirtualLst, ItemDBType.Virtual, (player, code) => Wire.Row(code, player.Held(code))),
-        Goods(
-            JsonKey.DungeonTicketLst,
-            ItemDBType.EnterTk,
-            (player, code) => Wire.Row(code, player.Held(code), player.TicketPurchasesLeft(code))
+        InGoods(
+            Section.Of(
+                JsonKey.VirtualLst,
+                player => Goods(player, ItemDBType.Virtual),
+                (code, value) => Wire.Row(code, value)
+            )
         ),
-        new(JsonKey.ItemTimeLst, RechargeTimes) { Parent = JsonKey.UserGoods },
-        Stacks(
-            JsonKey.SoStnLst,
-            ItemType.SoStn,
-            (id, count) => new JsonObject { [JsonKey.MonIdx] = id, [JsonKey.SoStn] = count }
+        InGoods(
+            Section.Of(
+                JsonKey.DungeonTicketLst,
+                EntryTickets,
+                (code, tickets) => Wire.Row(code, tickets.Held, tickets.PurchasesLeft)
+            )
         ),
+        InGoods(
+            Section.Of(
+                JsonKey.ItemTimeLst,
+                player => player.FullAt(),
+                (code, time) => Wire.Row(code, Wire.Time(time - ClockSlack))
+            )
+        ),
+        Stacks(JsonKey.SoStnLst, ItemType.SoStn) with
+        {
+            Write = (id, count) => new JsonObject { [JsonKey.MonIdx] = id, [JsonKey.SoStn] = (int)count },
+        },
         Stacks(JsonKey.EquiMkMtrLst, ItemType.EquipMat),
-        new(JsonKey.DsnLst, Designs),
+        Section.Of(JsonKey.DsnLst, DesignMasks, (group, mask) => Wire.Row(group, mask)),
         Collected(JsonKey.TakeMonLst, ItemType.Mon),
         Collected(JsonKey.TakeEquiLst, ItemType.Equip),
         Collected(JsonKey.TakeRuneLst, ItemType.Rune),
-        new(JsonKey.QstLst, Quests),
+        Section.Of(
+            JsonKey.QstLst,
+            player => player.QuestLog().Select(quest => (quest.Chain, quest)),
+            (chain, quest) => Wire.Row(chain, quest.Rewarded, quest.Count, quest.RewardBits)
+        ),
         Packages,
     ];
 
     public static readonly Section[] All = [.. Overview, Consumables, Sundries, Heroes, Equipment, Runes];
 
-    static JsonObject Info(Player player) =>
+    static JsonObject UserInfo(Player player) =>
         new()
         {
             [JsonKey.UserLv] = player.Level,
@@ -92,59 +115,49 @@ static class Sections
             [JsonKey.SkipAdETm] = player.AdFreeUntil is { } end ? Wire.Time(end) : "",
         };
 
-    static Section Goods(string name, ItemDBType type, Func<Player, int, JsonNode> entry) =>
-        new(
-            name,
-            player =>
-                player
-                    .Goods.Keys.Where(code => ItemCode.DBType(code) == type)
-                    .Select(code => (code, entry(player, code)))
-        )
-        {
-            Parent = JsonKey.UserGoods,
-        };
+    static Section InGoods(Section section) => section with { Parent = JsonKey.UserGoods };
 
     /// <summary>Mileage is held in hundredths and travels as a decimal.</summary>
     static Section Totals(string name, ItemDBType type) =>
-        Goods(
-            name,
-            type,
-            (player, code) => player.Held(code) / (code == ItemCode.Of(PointType.Mileage) ? 100m : 1m)
+        InGoods(
+            Section.Of(
+                name,
+                player => Goods(player, type),
+                (code, held) => held / (code == ItemCode.Of(PointType.Mileage) ? 100m : 1m)
+            )
         ) with
         {
             Join = Wire.Map,
         };
 
-    static Section Stacks(string name, ItemType kind) => Stacks(name, kind, (id, count) => Wire.Row(id, count));
+    static Section Counts(string name, Func<Player, IEnumerable<KeyValuePair<int, int>>> counts) =>
+        Section.Of(
+            name,
+            player => counts(player).Select(entry => (entry.Key, entry.Value)),
+            (id, count) => Wire.Row(id, count)
+        );
 
-    static Section Stacks(string name, ItemType kind, Func<int, int, JsonNode> entry) =>
-        new(name, player => player.StacksOf(kind).Select(stack => (stack.Key, entry(stack.Key, stack.Value))));
+    static Section Stacks(string name, ItemType kind) => Counts(name, player => player.StacksOf(kind));
 
     static Section Collected(string name, ItemType kind) =>
-        new(name, player => player.CollectedOf(kind).Select(id => (id, (JsonNode)id)));
+        Section.Of(name, player => player.CollectedOf(kind).Select(id => (id, id)), (id, _) => id);
 
-    static IEnumerable<(int, JsonNode)> RuneEntries(Player player)
+    static IEnumerable<(int Code, long Held)> Goods(Player player, ItemDBType type) =>
+        player.Goods.Where(goods => ItemCode.DBType(goods.Key) == type).Select(goods => (goods.Key, goods.Value));
+
+    static IEnumerable<(int, (long Held, int PurchasesLeft))> EntryTickets(Player player) =>
+        Goods(player, ItemDBType.EnterTk)
+            .Select(tickets => (tickets.Code, (tickets.Held, player.TicketPurchasesLeft(tickets.Code))));
+
+    static IEnumerable<(int, (Rune Rune, int WearerId))> RunesWithWearers(Player player)
     {
         var wearers = player.RuneWearers();
-        return player.Runes.Values.Select(rune => (rune.Id, Forms.Of(rune, wearers.GetValueOrDefault(rune.Id))));
+        return player.Runes.Values.Select(rune => (rune.Id, (rune, wearers.GetValueOrDefault(rune.Id))));
     }
 
-    static IEnumerable<(int, JsonNode)> RechargeTimes(Player player) =>
-        player
-            .FullAt()
-            .Select(goods => (goods.Code, (JsonNode)Wire.Row(goods.Code, Wire.Time(goods.Time - ClockSlack))));
-
-    /// <summary>Rows of [group, mask]: bit n stands for design group x 32 + n.</summary>
-    static IEnumerable<(int, JsonNode)> Designs(Player player) =>
+    /// <summary>Bit n of a group's mask stands for design group x 32 + n.</summary>
+    static IEnumerable<(int, long)> DesignMasks(Player player) =>
         player
             .CollectedOf(ItemType.EquipDesign)
-            .GroupBy(id => id / 32, id => 1L << (id % 32))
-            .Select(group => (group.Key, (JsonNode)Wire.Row(group.Key, group.Sum())));
-
-    static IEnumerable<(int, JsonNode)> Quests(Player player) =>
-        player
-            .QuestLog()
-            .Select(quest =>
-                (quest.Chain, (JsonNode)Wire.Row(quest.Chain, quest.Rewarded, quest.Count, quest.RewardBits))
-            );
+            .GroupBy(id => id / 32, (group, ids) => (group, ids.Sum(id => 1L << (id % 32))));
 }

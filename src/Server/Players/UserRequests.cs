@@ -53,7 +53,7 @@ static class UserRequests
         reply[JsonKey.PartyMonInIdxLst] = Wire.List(party);
         reply[JsonKey.MonInfosLst] = new JsonObject
         {
-            [JsonKey.MonLst] = Wire.List(heroes.Select(hero => Forms.Of(hero, other))),
+            [JsonKey.MonLst] = Wire.List(heroes.Select(hero => Forms.Of(hero, other.PowerOf(hero)))),
             [JsonKey.EquiLst] = Wire.List(heroes.SelectMany(other.EquipmentOf).Select(Forms.Of)),
             [JsonKey.RuneLst] = Wire.List(heroes.SelectMany(other.RunesOf, (hero, rune) => Forms.Of(rune, hero.Id))),
         };

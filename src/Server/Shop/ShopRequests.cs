@@ -82,7 +82,7 @@ static class ShopRequests
         var bonus = product.Type == CashShopType.Dia && bought == 0 ? product.Dia : product.BonusDia;
         player.Grant([
             ItemStack.Of(PointType.Dia, product.Dia + bonus),
-            ItemStack.Of(PointType.Mileage, product.Mileage),
+            ItemStack.Of(PointType.Mileage, product.Mileage * 100),
             .. product.Items,
         ]);
         if (product.Type == CashShopType.RemoveAds)

@@ -11,6 +11,7 @@ sealed class Database : IDisposable
     const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
+        PRAGMA wal_autocheckpoint = 8000;
         PRAGMA foreign_keys = ON;
         CREATE TABLE IF NOT EXISTS players (
             id INTEGER PRIMARY KEY AUTOINCREMENT,
@@ -28,7 +29,10 @@ sealed class Database : IDisposable
             player INTEGER NOT NULL);
         """;
 
+    const int MostPlayersKept = 256;
+
     readonly SqliteConnection connection;
+    object? lastDataVersion;
 
     public Database(string folder)
     {
@@ -41,7 +45,19 @@ sealed class Database : IDisposable
         command.ExecuteNonQuery();
     }
 
-    public SqliteTransaction Begin() => connection.BeginTransaction();
+    /// <summary>Players exactly as they were last committed, which spares reading them again.</summary>
+    public Dictionary<int, Player> Committed { get; } = [];
+
+    public SqliteTransaction Begin()
+    {
+        var transaction = connection.BeginTransaction();
+        // The version moves when another process has written to the file.
+        var dataVersion = Run($"PRAGMA data_version");
+        if (!Equals(dataVersion, lastDataVersion) || Committed.Count > MostPlayersKept)
+            Committed.Clear();
+        lastDataVersion = dataVersion;
+        return transaction;
+    }
 
     /// <summary>Runs a statement. Every interpolated value is bound as a parameter, never spliced into the text.</summary>
     /// <returns>The first column of the first row, or null.</returns>

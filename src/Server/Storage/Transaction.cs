@@ -1,16 +1,18 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 
 namespace Vantorel.Server.Storage;
 
 /// <summary>One unit of work: one moment in time, and the players loaded for it, who are saved together.</summary>
-sealed class Transaction(Database database, GameWorld world, DateTime now, Random dice)
+sealed class Transaction(Database database, GameWorld world, DateTime now, Random dice) : IDisposable
 {
     /// <summary>How far back, in sequence numbers, a request can be repeated.</summary>
     const int ReplayWindow = 32;
 
-    readonly Dictionary<int, (Player Player, string Stored)> loaded = [];
+    readonly SqliteTransaction scope = database.Begin();
+    readonly Dictionary<int, Player> loaded = [];
 
     public GameWorld World => world;
     public DateTime Now => now;
@@ -25,13 +27,16 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     {
         if (id is < 1 or > int.MaxValue)
             return null;
-        if (loaded.TryGetValue((int)id, out var entry))
-            return entry.Player;
-        if (database.Run($"SELECT state FROM players WHERE id = {id}") is not string stored)
-            return null;
-
-        var player = JsonSerializer.Deserialize(stored, StoredJson.Default.Player)!;
-        loaded[player.Id] = (player, stored);
+        if (loaded.TryGetValue((int)id, out var player))
+            return player;
+        // Taken out until the commit, so that a rollback leaves no changed player behind.
+        if (!database.Committed.Remove((int)id, out player))
+        {
+            if (database.Run($"SELECT CAST(state AS BLOB) FROM players WHERE id = {id}") is not byte[] stored)
+                return null;
+            player = JsonSerializer.Deserialize(stored, StoredJson.Default.Player)!;
+        }
+        loaded[player.Id] = player;
         player.Resume(this);
         return player;
     }
@@ -50,7 +55,7 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
                 $"INSERT INTO players (login, nickname, state) VALUES ({Digest(loginId)}, {nickname}, '') RETURNING id"
             )!;
         var player = new Player { Id = checked((int)id), Nickname = nickname };
-        loaded[player.Id] = (player, "");
+        loaded[player.Id] = player;
         player.Begin(this);
         return player;
     }
@@ -81,10 +86,18 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     public bool Redeem(string receipt, Player player) =>
         database.Run($"INSERT OR IGNORE INTO receipts VALUES ({Digest(receipt)}, {player.Id}) RETURNING 1") is not null;
 
-    public void SavePlayers()
+    public void Commit()
     {
-        foreach (var (player, stored) in loaded.Values)
-            if (JsonSerializer.Serialize(player, StoredJson.Default.Player) is var state && state != stored)
-                database.Run($"UPDATE players SET state = {state} WHERE id = {player.Id}");
+        foreach (var player in loaded.Values)
+        {
+            var state = JsonSerializer.SerializeToUtf8Bytes(player, StoredJson.Default.Player);
+            database.Run($"UPDATE players SET state = CAST({state} AS TEXT) WHERE id = {player.Id}");
+        }
+        scope.Commit();
+        foreach (var player in loaded.Values)
+            database.Committed[player.Id] = player;
     }
+
+    /// <summary>Rolls back unless committed.</summary>
+    public void Dispose() => scope.Dispose();
 }

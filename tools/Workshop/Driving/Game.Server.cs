@@ -47,7 +47,10 @@ partial class Game
         return this;
     }
 
-    ClientSettings LinkedToServer(ClientSettings settings) => settings.LinkedTo(Server);
+    ClientSettings LinkedToServer(ClientSettings settings) =>
+        _options.OtherServer is var (url, secrets)
+            ? settings.LinkedTo(url, secrets)
+            : settings.LinkedTo(Server.Url, Server.Secrets);
 
     /// <summary>Makes the device a returning guest's, and gives that guest a ready-made player.</summary>
     void Prepare(Account account)

@@ -13,6 +13,9 @@ public sealed record GameOptions
 
     /// <summary>Whether the server's picture notices open over the lobby.</summary>
     public bool ShowNotices { get; init; }
+
+    /// <summary>A server that runs elsewhere; with one, the game starts none of its own.</summary>
+    public (string Url, Server.ServerSecrets Secrets)? OtherServer { get; init; }
     public DeviceProfile Device { get; init; } = DeviceProfile.Pc;
     public string Country { get; init; } = "US";
     public DateTimeOffset Now { get; init; } = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
@@ -52,7 +55,8 @@ public sealed partial class Game : IDisposable
     public static Game Start(Account account = Account.New, GameOptions? options = null)
     {
         var game = new Game(options ?? new());
-        game.StartServer();
+        if (options?.OtherServer == null)
+            game.StartServer();
         game.Launch();
         game.Prepare(account);
         return game;

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Vantorel.Server.Tests;
+namespace Vantorel.Workshop.Driving;
 
 /// <summary>Speaks the game's wire without the game. Bodies are anonymous objects whose members are the keys.</summary>
 public sealed class WireClient(Func<string> url, CipherKeys keys)
@@ -45,8 +45,8 @@ public sealed class WireClient(Func<string> url, CipherKeys keys)
         return JsonNode.Parse(keys.Decrypt(new StreamReader(response.Content.ReadAsStream()).ReadToEnd()))!;
     }
 
-    public long Held(PointType money) =>
-        (long?)Overview()[JsonKey.UserGoods]![JsonKey.MoneyLst]![$"{ItemCode.Of(money)}"] ?? 0;
+    public decimal Held(PointType money) =>
+        (decimal?)Overview()[JsonKey.UserGoods]![JsonKey.MoneyLst]![$"{ItemCode.Of(money)}"] ?? 0;
 
     public JsonNode Overview() => Ask(NetRequest.GetUserInfos);
 

@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Vantorel.Server;
+
+namespace Vantorel.Journeys;
+
+public class ServerJourneys
+{
+    [Fact]
+    public void The_client_takes_in_everything_that_the_veteran_owns()
+    {
+        using var game = Game.Start(Account.Veteran);
+        game.LogIn().Until(() => !NetManager.instance.bConnecting && NetSocketManager.instance.ChIdx > 0);
+
+        game.Do(() =>
+        {
+            var user = UserMain.instance;
+            Assert.Equal((Game.Nickname, 60), (user.playerNickName, user.playerLv));
+            Assert.Equal("", user.WtBellTimer());
+            Assert.Equal(
+                StageIndex.Of(DungeonType.DungeonHard, 3, 1),
+                user.get_NowStage(DungeonType.DungeonHard).stageIndex
+            );
+            Assert.Equal(6 * 6, user.get_EquipItemEnumerator().Count() - user.get_InvenItemNum(ItemType.Equip));
+            Assert.Equal(6 * 4, user.get_RuneItemEnumerator().Count() - user.get_InvenItemNum(ItemType.Rune));
+            Assert.Equal(6, user.get_PartyInfo(0).Count);
+            Assert.All(
+                user.get_PartyInfo(0).Select(user.get_UnitData),
+                hero => Assert.Equal((6, 4), (hero!.WornEquipment.Count(), hero.WornRunes.Count()))
+            );
+        });
+    }
+
+    [Fact]
+    public void Two_players_on_a_stand_alone_server_see_each_others_lines()
+    {
+        using var server = new StandAloneServer();
+        var options = new GameOptions { OtherServer = (server.Url, server.Secrets) };
+        using Game ada = Game.Start(options: options),
+            bo = Game.Start(options: options);
+        ada.LogIn("Ada").Until(() => NetSocketManager.instance.ChIdx > 0);
+        bo.LogIn("Bo").Until(() => NetSocketManager.instance.ChIdx > 0);
+
+        ada.Do(() => NetSocketManager.instance.Send_ChatSend(VKLMessageType.ToChannel, "Good morning"));
+        ada.Until(() => Heard("Ada", "Good morning"));
+        bo.Until(() => Heard("Ada", "Good morning"));
+        bo.Do(() => NetSocketManager.instance.Send_ChatSend(VKLMessageType.ToUser, "And to you", "Ada"));
+        bo.Until(() => Heard("Bo", "And to you"));
+        ada.Until(() => Heard("Bo", "And to you"));
+    }
+
+    [Fact]
+    public async Task A_killed_server_has_kept_every_answered_request_and_applied_none_by_half()
+    {
+        var gems = World.GameWorld.Default.Shops.Products.First(product =>
+            product is { Dia: > 0, BonusDia: 0, Limit: 0 }
+        );
+        using var server = new StandAloneServer();
+        var client = new WireClient(() => server.Url, server.Secrets.PayloadKeys);
+        client.Ask(
+            NetRequest.SetMemberJoin,
+            new
+            {
+                LgnID = "ada",
+                NkNm = "Ada",
+                LgnChn = LgnChnID.Guest,
+            }
+        );
+        var diamonds = client.SignIn("ada").Held(PointType.Dia);
+        var bought = 0;
+        void Buy()
+        {
+            client.Ask(NetRequest.CashBuyItem, new { ChIdx = gems.Index, Result = $"[{bought}, \"{gems.StoreId}\"]" });
+            bought++;
+        }
+
+        foreach (var milliseconds in new[] { 20, 77, 150 })
+        {
+            Buy();
+            var buying = Task.Run(() =>
+            {
+                while (true)
+                    Buy();
+            });
+            await Task.Delay(milliseconds);
+            server.Kill();
+            await Assert.ThrowsAnyAsync<Exception>(() => buying);
+            server.Start();
+
+            // The client repeats the request that went unanswered, whether or not it had been carried out.
+            client.Seq--;
+            Buy();
+            Assert.Equal(bought * gems.Mileage, client.Held(PointType.Mileage));
+            Assert.Equal(diamonds + gems.Dia * (bought + 1), client.Held(PointType.Dia));
+        }
+    }
+
+    static bool Heard(string speaker, string text) =>
+        NetSocketManager.instance.MsgList.Any(line => line.NkNm == speaker && line.Messages == text);
+
+    /// <summary>The program's "server" command, in a process of its own.</summary>
+    sealed class StandAloneServer : IDisposable
+    {
+        readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("vantorel-");
+        Process process = null!;
+
+        public StandAloneServer()
+        {
+            Start();
+            var keyFile = ServerSecrets.EnsureFile(folder.FullName);
+            Secrets = JsonSerializer.Deserialize<ServerSecrets>(File.ReadAllText(keyFile))!;
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keyFile));
+        }
+
+        public string Url { get; private set; } = "";
+        public ServerSecrets Secrets { get; }
+
+        public void Start()
+        {
+            string[] arguments =
+            [
+                typeof(App.Launcher).Assembly.Location,
+                "server",
+                "--port",
+                "0",
+                "--data",
+                folder.FullName,
+            ];
+            process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+            Url = Regex.Match(process.StandardOutput.ReadLine()!, @"http://[\d.:]+").Value;
+        }
+
+        public void Kill()
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
+
+        public void Dispose()
+        {
+            Kill();
+            folder.Delete(recursive: true);
+        }
+    }
+}
