@@ -8,6 +8,7 @@ public static class MapLibrary
     public const int LobbyId = 1;
     const int RumbleId = 504;
     const int PreviewId = 800;
+    const string RaidPlace = "Lair";
     const string SummerPlace = "Saltglass";
 
     static Catalogue<string, PlaceDef> Places => GameWorld.Default.Places;
@@ -30,7 +31,8 @@ public static class MapLibrary
             PreviewId => Field.Glade with { From = -9, To = 9, HalfWidth = 4, Skyline = 1 },
             _ => Field.Road,
         };
-        return new($"Map{id}", new MapModel(new(place, field, id), field).Battlefield);
+        var model = new MapModel(new(place, field, id), field);
+        return new($"Map{id}", () => model.Battlefield(place.Place == RaidPlace ? 0 : ^1));
     }
 
     public static Template Lobby(bool summer) =>

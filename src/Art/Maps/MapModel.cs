@@ -18,7 +18,8 @@ sealed class MapModel(Scenery scenery, Field field)
     /// <summary>Degrees downwards and distance of the near, the usual and the high view.</summary>
     static readonly (float Pitch, float Distance)[] s_views = [(18, 9.3f), (25, 10.6f), (42, 15)];
 
-    public Node Battlefield()
+    /// <param name="bossRound">Where a giant boss stands: at the end of the road, unless it is all there is to fight.</param>
+    public Node Battlefield(Index bossRound)
     {
         var root = new Node("Map");
         var rig = new Node("CameraRig", root);
@@ -42,7 +43,7 @@ sealed class MapModel(Scenery scenery, Field field)
                 m_posData = Positions(),
                 m_raidBossTrans = field.IsRing
                     ? rig
-                    : new Node("RaidBoss", root) { Position = field.Rounds[0].At(5.5f, 0) },
+                    : new Node("RaidBoss", root) { Position = field.Rounds[bossRound].At(5.5f, 0) },
                 m_roundCollider = [new Node("Ground", root) { Layer = GameLayers.Ground }.Add<GroundCollider>()],
                 m_RoundBox = [.. field.Rounds.Select(round => RoundBox(root, round))],
             }

@@ -19,10 +19,18 @@ public sealed partial class NetManager
             (WavFlg, When(!haveWave, 0))
         );
 
-    public void Send_StageEnd(int stageIdx, int stars, int friendIdx, long friendUserID, netReceiveDataDel? del) =>
-        Send(
+    public void Send_StageEnd(
+        int stageIdx,
+        int stars,
+        int friendIdx,
+        long friendUserID,
+        netReceiveDataDel? del,
+        netReceiveDataDel? refused = null
+    ) =>
+        SendAndHearRefusal(
             NetRequest.StgEnd,
             del,
+            refused,
             (StgIdx, stageIdx),
             (StgClr, stars),
             (FrnIdx, When(friendIdx > 0, friendIdx)),
@@ -43,8 +51,12 @@ public sealed partial class NetManager
     public void Send_DayRwdEvtStg(int worldIdx, int take, netReceiveDataDel? del) =>
         Send(NetRequest.DayRwdEvtStg, del, (StgIdx, worldIdx), (GetFlg, take));
 
-    public void Send_SweepingStage(int stageIdx, IReadOnlyList<int> party, netReceiveDataDel? del) =>
-        Send(NetRequest.StgClear, del, (StgIdx, stageIdx), (MonInLst, party));
+    public void Send_SweepingStage(
+        int stageIdx,
+        IReadOnlyList<int> party,
+        netReceiveDataDel? del,
+        netReceiveDataDel? refused = null
+    ) => SendAndHearRefusal(NetRequest.StgClear, del, refused, (StgIdx, stageIdx), (MonInLst, party));
 
     public void Send_GetArn(netReceiveDataDel? del) => SendAndHearRefusal(NetRequest.GetArn, del, del);
 
@@ -74,8 +86,21 @@ public sealed partial class NetManager
 
     public void Send_GetArnRk(netReceiveDataDel? del) => Send(NetRequest.ArnRank, del);
 
-    public void Send_RlsStgClr(int combieIdx, bool cleared, IReadOnlyList<int> party, netReceiveDataDel? del) =>
-        Send(NetRequest.RlsStgClr, del, (RlsIdx, combieIdx), (ClrFlg, Flag(cleared)), (MonInLst, party));
+    public void Send_RlsStgClr(
+        int combieIdx,
+        bool cleared,
+        IReadOnlyList<int> party,
+        netReceiveDataDel? del,
+        netReceiveDataDel? refused = null
+    ) =>
+        SendAndHearRefusal(
+            NetRequest.RlsStgClr,
+            del,
+            refused,
+            (RlsIdx, combieIdx),
+            (ClrFlg, Flag(cleared)),
+            (MonInLst, party)
+        );
 
     public void Send_GetRlsStg(int combieIdx, netReceiveDataDel? del) =>
         Send(NetRequest.GetRlsStg, del, (RlsIdx, combieIdx));

@@ -18,4 +18,14 @@ public class StoryManager
     public void EndStory() { }
 
     public void TutoBtnAdd(int id, Button control) { }
+
+    public bool IsJoyStickPlay => false;
+
+    public bool check_storyPlay(int stageIndex) => false;
+
+    public void StartStory(STORY_START_POINT start, string key) { }
+
+    public void check_tutostart(STORY_START_POINT start, int value) { }
+
+    public void Delete_TempStoryUnit() { }
 }

@@ -14,4 +14,6 @@ public class TopUIControl : Behaviour
 
     [Template(UIManager.TopBarPath)]
     Node Layout() => new();
+
+    public Button m_Lobby_Btn;
 }

@@ -24,8 +24,10 @@ public abstract class BattleTest : ClientTest
     protected BattleTest()
     {
         TableDataManager.ReleaseTableData();
-        UnitManager.instance = new();
-        BattleManager.instance = new() { battleState = BattleState.Battle, battleRound = BattleRound.Round1 };
+        (BattleManager.instance.battleState, BattleManager.instance.battleRound) = (
+            BattleState.Battle,
+            BattleRound.Round1
+        );
         Rng.Source = _dice;
         new Node("Ground").Add<NavArea>().SetOutline(new(-50, -50), new(50, -50), new(50, 50), new(-50, 50));
     }
@@ -66,6 +68,10 @@ public abstract class BattleTest : ClientTest
         );
         unit.set_AIState(AIState.IDLE);
         UnitManager.instance.get_MainUnitList(0, recruit.Team).Add(unit);
+        if (unit.IsHero)
+            BattleManager.instance.myTeamCount(0, 1);
+        else
+            BattleManager.instance.enemyTeamCount(0, 1);
         _units.Add(unit);
         return unit;
     }

@@ -85,7 +85,7 @@ public sealed partial class TimeManager : Singleton<TimeManager>
             TimeState.Slow => Time.Scale > 1 ? DefineClass.BATTLE_2X - 0.25f : 0.75f,
             TimeState.SpeedUp => DefineClass.BATTLE_2X,
             TimeState.UserControl => 0.1f,
-            TimeState.MainSkill => BattleManager.instance.m_bSpeedUp ? DefineClass.BATTLE_2X - 0.2f : 0.8f,
+            TimeState.MainSkill => BattleManager.instance.bSpeedUp ? DefineClass.BATTLE_2X - 0.2f : 0.8f,
             _ => Time.Scale,
         };
         timeState = state;

@@ -15,7 +15,7 @@ public sealed class AddReadyEff : Behaviour
     public float[] FxFrame = [];
     public string[] FxName = [];
 
-    public void Show(int index, Node unit) =>
+    public Node? Show(int index, Node unit) =>
         EffectManager.instance.makeUnitReadyEffect(
             unit,
             readyEffectType[index],

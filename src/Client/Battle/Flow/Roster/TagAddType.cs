@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Battle.Flow;
+namespace Vantorel.Client.Battle.Flow.Roster;
 
 /// <summary>What earns points on a tag gauge.</summary>
 public enum TagAddType

@@ -1,0 +1,234 @@
+namespace Vantorel.Client.Battle.Flow.Session;
+
+// Who has won, how many stars that earns, and whom to tell.
+public sealed partial class BattleManager
+{
+    const float WAITRESULT_TIME = 0.5f;
+    const float RumbleResultSeconds = 1;
+    const string TimeOverPath = "UI/InGame/TimeOverObj";
+
+    // The seconds that every round must leave on the clock for the fast-clear star.
+    const float FastClearSpare = 30;
+    const float TowerFastClearSpare = 60;
+    const int ManyFallen = 3;
+
+    readonly BattleResult[] m_RumbleRoundResult = new BattleResult[RumbleGroups];
+    bool m_bShortTimeClear;
+    BattleTimeOverInfo? m_TimeOverObj;
+
+    public bool bTimeOver { get; private set; }
+
+    /// <summary>The share of their HP that both sides had left when time ran out between two players.</summary>
+    public float myTeamHpPer { get; set; }
+    public float enemyTeamHpPer { get; set; }
+    public int m_nKillArchive { get; set; }
+
+    /// <summary>Of the last count: won, nobody fell, fast, fewer than three fell, fast. A mode takes three of them.</summary>
+    public bool[] bGetStar { get; private set; } = new bool[5];
+
+    Span<BattleResult> GroupResults =>
+        m_RumbleRoundResult.AsSpan(0, battleDungeonType == DungeonType.Rumble ? RumbleGroups : 1);
+
+    public BattleResult rumbleRoundResult(int group) =>
+        group < RumbleGroups ? m_RumbleRoundResult[group] : BattleResult.None;
+
+    public bool check_StageStarClearTime(float secondsLeft) =>
+        secondsLeft >= (Dungeon.dungeonType == DungeonType.GuardianTower ? TowerFastClearSpare : FastClearSpare);
+
+    public int get_StageStar(BattleResult result)
+    {
+        int fallen = Units.get_TeamAllLiveUnitNum(UnitManager.ShownGroup, TeamType.Hero, live: false);
+        bGetStar = [result == BattleResult.Win, fallen == 0, m_bShortTimeClear, fallen < ManyFallen, m_bShortTimeClear];
+        return Dungeon.starClearTypeArr.Count(condition => bGetStar[condition]);
+    }
+
+    /// <param name="unit">Null when the fall should leave no orb and earn no soul points.</param>
+    public void setUnitDie(int group, TeamType team, ComponentController? unit)
+    {
+        Standing(group, team)--;
+        if (team != TeamType.Monster)
+            return;
+        m_nKillArchive++;
+        if (unit == null)
+            return;
+        if (pDailyBossWaveData != null)
+            EffectManager.instance.make_GetItemOrb(unit.get_UnitCenterPos(), null);
+        if (IsDefence)
+            EventDgnManager.instance.soulTowerDfData?.set_SoulPointValue(
+                unit.get_UnitTable().monGroupType == MonGroupType.WorldBoss ? DfPointType.BOSS : DfPointType.MONSTER
+            );
+    }
+
+    public void set_RaidBossDie()
+    {
+        if (battleState != BattleState.Battle)
+            return;
+        TimeManager.instance.set_TimeState(TimeState.Slow);
+        Cameras.setMainCameraMotionBlur(true);
+    }
+
+    public void setSurrenderBattle()
+    {
+        if (!isBattleState || battleResult != BattleResult.None)
+            return;
+        GroupResults.Fill(BattleResult.Lose);
+        set_BattleResult(BattleResult.Lose);
+        set_BattleState(BattleState.WaitResult);
+    }
+
+    public void set_BattleResult(BattleResult result)
+    {
+        if (result == BattleResult.None)
+            Array.Clear(m_RumbleRoundResult);
+        else
+            m_bShortTimeClear &= check_StageStarClearTime(roundPlayTime);
+        EffectManager.instance.release_InGameBuffEffObj();
+        Cameras.setMainCameraMotionBlur(false);
+        battleResult = result;
+    }
+
+    public void end_Battle()
+    {
+        EndMainSkillScene();
+        Units.end_Battle();
+        SkillManager.instance.remove_SkillList();
+    }
+
+    /// <summary>True once every group is decided. The rumble is won with two of its three.</summary>
+    bool check_BattleEnd()
+    {
+        if (!isBattleState)
+            return false;
+        int score = 0;
+        bool decided = true;
+        var results = GroupResults;
+        for (int group = 0; group < results.Length; group++)
+        {
+            if (results[group] == BattleResult.None)
+                results[group] = check_battleGroubResult(group);
+            decided &= results[group] != BattleResult.None;
+            score += results[group] == BattleResult.Win ? 1 : -1;
+        }
+        if (decided)
+            set_BattleResult(score > 0 ? BattleResult.Win : BattleResult.Lose);
+        return decided;
+    }
+
+    BattleResult check_battleGroubResult(int group)
+    {
+        if (enemyTeamCount(group) < 1 && m_WaveList.Count == 0)
+            return BattleResult.Win;
+        if (IsDefence)
+        {
+            var tower = Units.heroUnitList(0).Find(static unit => unit.m_UnitOwner == UNIT_OWNER.SoulTowerDfTowerUnit);
+            return tower?.check_UnitLive() != true ? BattleResult.Lose
+                : roundPlayTime > 0 ? BattleResult.None
+                : BattleResult.Win;
+        }
+        if (myTeamCount(group) <= 0)
+            return BattleResult.Lose;
+        if (roundPlayTime > 0)
+            return BattleResult.None;
+
+        bTimeOver = true;
+        return userBattleDungeonType && Units.isHpWinner(group) ? BattleResult.Win : BattleResult.Lose;
+    }
+
+    void set_WaitResult()
+    {
+        m_nWaitResultTime = WAITRESULT_TIME;
+        end_Battle();
+        if (bTimeOver)
+            set_TimeOverEffect();
+        if (IsDefence)
+            Map.SoulTowerDfCamEndAni();
+    }
+
+    void set_TimeOverEffect()
+    {
+        if (battleDungeonType == DungeonType.AbyssTower)
+            Units.set_AllUnitDie(winner: TeamType.Monster);
+        release_TimeOverObj();
+        m_TimeOverObj = EffectManager.instance.getEffect(TimeOverPath)?.Instantiate<BattleTimeOverInfo>();
+        if (m_TimeOverObj != null)
+            m_TimeOverObj.init_TimeOver();
+    }
+
+    void release_TimeOverObj()
+    {
+        if (m_TimeOverObj != null)
+            Destroy(m_TimeOverObj.Node);
+        m_TimeOverObj = null;
+    }
+
+    void set_LoseEffect()
+    {
+        ClearScreenFor(ResultFailCamera.endTime);
+        Cameras.m_ResultFailCamera.set_EffectStart();
+    }
+
+    void set_RumbleResultEffect()
+    {
+        Map.RumbleCamResultAni();
+        ClearScreenFor(RumbleResultSeconds);
+    }
+
+    void ClearScreenFor(float seconds)
+    {
+        m_nWaitResultTime = seconds;
+        Units.hideTeamHpGauge(0, TeamType.Max, true);
+        UIManager.instance.Dismiss_AllUI();
+    }
+
+    void set_BattleResultUI()
+    {
+        var result = battleResult;
+        ThirdPartyManager.instance.send_StageResult(Dungeon, result == BattleResult.Win);
+        switch (battleDungeonType)
+        {
+            case DungeonType.Rank:
+                Unbuilt.Feature("arena battle result");
+                break;
+            case DungeonType.Rumble or DungeonType.RumbleFinal:
+                Unbuilt.Feature("rumble result");
+                break;
+            case DungeonType.AbyssTower:
+                Unbuilt.Feature("abyss tower result");
+                break;
+            case DungeonType.GuildBattle:
+                GuildManager.instance.setGuildBattleResult(result, get_StageStar(result));
+                break;
+            case DungeonType.GuildRaid:
+                StageManager.instance.setRaidResult(
+                    StartBossHP,
+                    (int)(m_pBossCon?.get_UnitData(StatType.Hp) ?? StartBossHP)
+                );
+                break;
+            case DungeonType.Maze:
+                MazeManager.instance.setMazeStageResult(result, Units.maze_DieUnitList());
+                break;
+            case DungeonType.FriendBattle:
+                UIManager.instance.addUIMenu(UI_InfoType.Result_UserBattle);
+                break;
+            case var _ when result == BattleResult.Lose:
+                UIManager.instance.addUIMenu(IsDefence ? UI_InfoType.Result_SoulTowerDf : UI_InfoType.BattleLose);
+                break;
+            default:
+                StageManager.instance.setStageClear(get_StageStar(result));
+                break;
+        }
+    }
+
+    /// <summary>When the hand-off has run its course and no screen came of it, nothing else would lead out of the battle.</summary>
+    bool updateBattleResultUI()
+    {
+        if (
+            UIManager.instance.NowKind is UI_InfoType.InGameUI or UI_InfoType.Max
+            && !NetManager.instance.bConnecting
+            && PopUpManager.instance.get_PopNum() == 0
+            && !StoryManager.instance.isPlay
+        )
+            LeaveBattle();
+        return false;
+    }
+}

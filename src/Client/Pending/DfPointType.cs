@@ -1,0 +1,8 @@
+namespace Vantorel.Client.Pending;
+
+public enum DfPointType
+{
+    RECOVERY,
+    MONSTER,
+    BOSS,
+}

@@ -1,6 +1,0 @@
-namespace Vantorel.Client.Pending;
-
-public class WaveMonData
-{
-    public List<ItemData> dropItemList = [];
-}
