@@ -45,6 +45,8 @@ public sealed record ClientSettings
     /// <summary>Twelve digits from 1 to 9 that switch the debug mode on in the server list; empty for none.</summary>
     public string DebugAccessCode { get; init; } = "";
 
+    public string AdvertApplicationId { get; init; } = "";
+
     public string HelpMail { get; init; } = "help@vantorel.example";
 
     public string TermsPage

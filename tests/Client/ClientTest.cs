@@ -13,6 +13,8 @@ public abstract class ClientTest : EngineTest
         DefineClass.Reset();
         GameData.Reset();
         UserMain.releasePlayerData();
+        InAppManager.instance = InAppManager.WithLocalStore();
+        FeatureState.Forget();
         URLData.Reset();
         new Node("Main").Add(new Main { Enabled = false });
         ClientResources.Install();

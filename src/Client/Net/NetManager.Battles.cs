@@ -138,10 +138,17 @@ public sealed partial class NetManager
     public void Send_StartMazes(int stageIdx, IReadOnlyList<int> party, bool haveWave, netReceiveDataDel? del) =>
         Send(NetRequest.StartMazes, del, (MazeIdx, stageIdx), (MonInLst, party), (WavFlg, When(!haveWave, 0)));
 
-    public void Send_EndMazes(int stageIdx, int stars, IReadOnlyList<int> fallen, netReceiveDataDel? del) =>
-        Send(
+    public void Send_EndMazes(
+        int stageIdx,
+        int stars,
+        IReadOnlyList<int> fallen,
+        netReceiveDataDel? del,
+        netReceiveDataDel? resultDel
+    ) =>
+        SendAndHearRefusal(
             NetRequest.EndMazes,
             del,
+            resultDel,
             (MazeIdx, stageIdx),
             (StgClr, stars),
             (DedMonInIdxLst, fallen),

@@ -86,7 +86,12 @@ public sealed partial class NetManager
 
     /// <param name="priceInfo">Currency code, then the price as decimal text.</param>
     public void CashBuyItem(int shopIdx, string receipt, IReadOnlyList<string>? priceInfo, netReceiveDataDel? del) =>
-        Send(NetRequest.CashBuyItem, del, [(ChIdx, shopIdx), .. Purchase(receipt, priceInfo)]);
+        SendAndHearRefusal(
+            NetRequest.CashBuyItem,
+            del,
+            InAppManager.instance.ReceiptRefused,
+            [(ChIdx, shopIdx), .. Purchase(receipt, priceInfo)]
+        );
 
     /// <summary>Confirms a purchase that the store still holds as paid but not consumed.</summary>
     public void CashConsumeChekBuyItem(

@@ -213,16 +213,9 @@ public sealed partial class Main : Behaviour
     {
         TableDataManager.ReleaseTableData();
         UserMain.releasePlayerData();
-        GuildManager.instance.releseGuildData();
-        ArenaManager.instance.releaseArnData();
-        ScoutManager.instance.releaseScoutData();
-        MazeManager.instance.releaseMazeData();
+        FeatureState.Forget();
         GameData.reset_GameData();
-        InAppManager.instance.logOut();
         AccountManager.instance.Release();
-        AbyssTowerManager.instance.releaseAbyssTowerData();
         AssetManager.instance.ReleaseOnQuit();
-        EquipmentManager.instance.Release();
-        AuctionManager.instance.Release();
     }
 }

@@ -24,3 +24,12 @@ public enum DropEventBonusType
     AtkType = 3,
     BaseEv = 4,
 }
+
+/// <summary>Bits 9 and up of an event quest's number, and the index of its event. Ordinary ones use 1 to 10.</summary>
+public enum EvtQuestType
+{
+    None = 0,
+    NormalMax = 10,
+    EvtDayQuest = 11,
+    EvtDayQuestReward = 12,
+}

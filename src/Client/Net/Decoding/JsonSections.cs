@@ -40,4 +40,11 @@ public static class JsonSections
     public static long Long(this JsonList row, int column) => JsonValues.ToLong(row[column]);
 
     public static string Text(this JsonList row, int column) => JsonValues.ToText(row[column]);
+
+    /// <summary>A time in the server's format; an empty or zero one is the earliest time.</summary>
+    public static DateTime Time(this JsonList row, int column) => TimeManager.ParseExact(row.Text(column));
+
+    public static DateTime Time(this JsonMap map, string key) => TimeManager.ParseExact(map.TextOr(key));
+
+    public static DateTime? OptionalTime(this JsonMap map, string key) => map.ContainsKey(key) ? map.Time(key) : null;
 }

@@ -90,6 +90,10 @@ public sealed partial class ItemData
     public bool EqualsItemType(ItemData other) =>
         itemID == other.itemID && (itemType is ItemType.Mon or ItemType.SoStn || itemType == other.itemType);
 
+    /// <summary>Whether the two differ in nothing but their count or owner.</summary>
+    public bool IsSameItem(ItemData? other) =>
+        (itemDBType, itemType, itemID) == (other?.itemDBType, other?.itemType, other?.itemID);
+
     public UnitData? getUnitData(int unitIndex) =>
         unitIndex < 1 ? null : m_pOwnerUnit ?? UserMain.instance.get_UnitData(unitIndex);
 

@@ -44,6 +44,13 @@ public sealed partial class UIManager
 
     public void showNetConnecting(bool bShow) => m_NetConnecting.SetActive(bShow);
 
+    /// <summary>Shows the connecting sign and ignores the pointer while a service is waited for.</summary>
+    public void HoldInput(bool hold)
+    {
+        showNetConnecting(hold);
+        Pointer.InputEnabled = !hold;
+    }
+
     void UnlockLoadingView()
     {
         loadingLock = false;

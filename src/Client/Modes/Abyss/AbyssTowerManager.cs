@@ -1,0 +1,127 @@
+namespace Vantorel.Client.Modes.Abyss;
+
+/// <summary>The abyss tower's season and floors, and the player's progress through them.</summary>
+public sealed class AbyssTowerManager
+{
+    /// <summary>The slot under which the tower's party is saved.</summary>
+    public const int AbyssTowerBattlePartySaveIDX = -21;
+    public const int AbyssDiffIdx = 1;
+    public const int HellDiffIdx = 2;
+
+    const int NoHellFloor = 1000;
+
+    /// <summary>The stats that the season's bonuses raise.</summary>
+    public static readonly StatType[] AbyssTowerBuffStat =
+    [
+        StatType.AD,
+        StatType.AP,
+        StatType.AdDefence,
+        StatType.ApDefence,
+        StatType.MaxHp,
+    ];
+
+    readonly Dictionary<int, AbyssTowerTableData> m_pAbyssTowerTableDataDic = [];
+
+    public static AbyssTowerManager instance { get; private set; } = new();
+
+    public AbyssTowerSeasonData? seasonData { get; private set; }
+    public AbyssTowerUserData? userData { get; set; }
+
+    /// <summary>The number of the lowest hell floor; 0 until the floors are loaded.</summary>
+    public int HellMinFlowIdx { get; private set; }
+    public bool bPractice { get; set; }
+
+    /// <summary>The largest suspiciously large blow of the battle, which is reported with its end.</summary>
+    public int nMaxDamage { get; set; }
+
+    public int MaxFlow => m_pAbyssTowerTableDataDic.Count;
+    public int curSeansonIdx => seasonData?.abyssSeasonIdx ?? 0;
+
+    /// <summary>The floors go too: the next account may be on another server.</summary>
+    public void releaseAbyssTowerData() => instance = new();
+
+    public void set_SeasonData(JsonMap data)
+    {
+        if (data.GetValueOrDefault(JsonKey.AbyInfos) is JsonMap season)
+            seasonData = new(season);
+    }
+
+    public void SetFloors(TableRows rows)
+    {
+        rows.Refill(m_pAbyssTowerTableDataDic, row => new(row), floor => floor.stageIdx);
+        HellMinFlowIdx =
+            m_pAbyssTowerTableDataDic
+                .Values.Where(floor => floor.difficulties == HellDiffIdx)
+                .Min(floor => (int?)floor.flowIdx)
+            ?? NoHellFloor;
+    }
+
+    public void OpenAbyssTowerUI()
+    {
+        if (seasonData is { state: not AbyssTowerSeasonState.Rest })
+            Unbuilt.Feature("abyss tower");
+    }
+
+    public bool isOpen(DateTime now) => seasonData is { } season && season.startTime <= now && now < season.endTime;
+
+    /// <summary>Whether so many more heroes stay within the season's limit.</summary>
+    public bool isUseMonCnt(int selected) => seasonData?.litmitMonNum >= selected + (userData?.userMonUseCnt ?? 0);
+
+    public bool isDedMon(int unitIdx) => userData?.userDedMonList.Contains(unitIdx) == true;
+
+    public bool isMaxFlow(int stageIdx) => get_TableData(stageIdx)?.flowIdx >= MaxFlow;
+
+    public AbyssTowerTableData? get_TableData(int stageIdx) => m_pAbyssTowerTableDataDic.GetValueOrDefault(stageIdx);
+
+    public MagicEffect get_MagicEffectType(int stageIdx) =>
+        get_TableData(stageIdx)?.magicEffectData.magicEffect ?? MagicEffect.None;
+
+    public float get_MagicEffectVal(bool playersUnit, UnitTableData unit, int stageIdx) =>
+        get_TableData(stageIdx)?.magicEffectData is { } magic && magic.Reaches(playersUnit, unit)
+            ? magic.magicEffectValue
+            : 0;
+
+    public float get_SeasonBuffVal(int unitTableId) =>
+        seasonData is { } season && season.seasonMonList.Contains(unitTableId) ? season.unitBufValue : 0;
+
+    public float get_SeasonBuffVal(Element element) =>
+        seasonData?.eleBufType == element ? seasonData.elementBufValue : 0;
+
+    public string getMagicEffectName(MagicEffect effect, int value) =>
+        effect <= MagicEffect.None ? Texts.Gloval.None : TextData.FormatText(TextData.AbyssTowerMagic[effect], value);
+
+    public string getMagicEffectTargetName(MagicTargetGroup side) =>
+        side switch
+        {
+            MagicTargetGroup.All => TextData.Yellow(Texts.EquipType.All),
+            MagicTargetGroup.EnemyTeam => TextData.Red(Texts.AbyssTower.Enemies),
+            MagicTargetGroup.MyTeam => TextData.Green(Texts.AbyssTower.Allies),
+            _ => Texts.EquipType.All,
+        };
+
+    public string getMagicEffectTargetName(MagicTargetElement element)
+    {
+        var name =
+            element < MagicTargetElement.Fire
+                ? Texts.EquipType.All
+                : TextData.ElementType[element - MagicTargetElement.All];
+        return element switch
+        {
+            MagicTargetElement.All => TextData.UI_White(name),
+            MagicTargetElement.Fire => TextData.Red(name),
+            MagicTargetElement.Water => TextData.ICE_ELEMENT(name),
+            MagicTargetElement.Wind => TextData.UI_Green(name),
+            MagicTargetElement.Light => TextData.Yellow(name),
+            MagicTargetElement.Dark => TextData.Purple(name),
+            _ => name,
+        };
+    }
+
+    public string getMagicEffectTargetName(MagicTargetJob job) =>
+        job switch
+        {
+            MagicTargetJob.None => Texts.EquipType.All,
+            MagicTargetJob.All => TextData.UI_White(Texts.EquipType.All),
+            _ => TextData.UI_White(TextData.UnitAtkType[job - MagicTargetJob.Tanker]),
+        };
+}

@@ -1,6 +1,0 @@
-namespace Vantorel.Client.Pending;
-
-public class AbyssTowerTableData
-{
-    public int mapIdx => 0;
-}

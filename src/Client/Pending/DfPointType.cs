@@ -1,8 +1,0 @@
-namespace Vantorel.Client.Pending;
-
-public enum DfPointType
-{
-    RECOVERY,
-    MONSTER,
-    BOSS,
-}

@@ -1,8 +1,0 @@
-namespace Vantorel.Client.Pending;
-
-public class EquipmentManager
-{
-    public static EquipmentManager instance { get; } = new();
-
-    public void Release() { }
-}

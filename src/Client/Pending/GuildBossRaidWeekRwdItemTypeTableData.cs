@@ -1,6 +1,0 @@
-namespace Vantorel.Client.Pending;
-
-public class GuildBossRaidWeekRwdItemTypeTableData
-{
-    public int mapID => 0;
-}

@@ -1,6 +1,0 @@
-namespace Vantorel.Client.Pending;
-
-public class GuildData
-{
-    public string name => "";
-}

@@ -1,6 +1,0 @@
-namespace Vantorel.Client.Pending;
-
-public class MazeStageTableData
-{
-    public int mapID => 0;
-}

@@ -1,6 +1,0 @@
-namespace Vantorel.Client.Pending;
-
-public class QuestData
-{
-    public QuestState questState;
-}

@@ -1,6 +1,0 @@
-namespace Vantorel.Client.Pending;
-
-public class RumbleBattleUser
-{
-    public long PtnUserID => 0;
-}

@@ -1,6 +1,0 @@
-namespace Vantorel.Client.Pending;
-
-public class SoulTowerDfData
-{
-    public void set_UnitData(ComponentController unit, bool statistics) { }
-}

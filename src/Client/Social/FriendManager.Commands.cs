@@ -1,0 +1,97 @@
+namespace Vantorel.Client.Social;
+
+// What the buttons of a friend's row do.
+public sealed partial class FriendManager
+{
+    const int Accept = 1;
+    const int Refuse = 2;
+    const int Withdraw = 3;
+
+    /// <summary>Whether any friend can still be sent a gift; tells the player why not.</summary>
+    public bool checkGiftAll()
+    {
+        if (m_giftFriendList.Count >= DefineClass.MAX_FRIENDNUM)
+            PopUpManager.instance.addTimePopDialog(Texts.SocialUI.NoGiftsLeft);
+        else if (Friends.TrueForAll(friend => m_giftFriendList.Contains(friend.userID)))
+            PopUpManager.instance.addTimePopDialog(Texts.SocialUI.EveryFriendGifted);
+        else
+            return true;
+        return false;
+    }
+
+    /// <summary>Whether there is room for one more friend; tells the player when not.</summary>
+    public bool checkSendInviteRequestFriend(bool sentRequestsToo)
+    {
+        if (Friends.Count >= DefineClass.MAX_FRIENDNUM)
+            Tell(Texts.PopUp.FriendsFull);
+        else if (sentRequestsToo && Sent.Count >= DefineClass.MAX_FRIENDNUM)
+            Tell(Texts.PopUp.FriendRequestsFull);
+        else
+            return true;
+        return false;
+    }
+
+    /// <summary>Sends a friend a gift, accepts a request, or offers to send a stranger one.</summary>
+    /// <param name="answered">Hears the answer to that offer, before the request goes out.</param>
+    public void UITouchCommand(FriendType relation, FriendData other, PopupResultDelegate? answered = null)
+    {
+        switch (relation)
+        {
+            case FriendType.My:
+                Net.SendGiftFriend(friendServerSendList, other.userID, updateCmdNetData);
+                break;
+            case FriendType.Request when checkSendInviteRequestFriend(sentRequestsToo: false):
+                Net.SendAllowInviteFriend(other.primaryKey, other.userID, Accept, updateCmdNetData);
+                break;
+            case FriendType.Recom or FriendType.Search when checkSendInviteRequestFriend(sentRequestsToo: true):
+                PopUpManager.instance.addPopDialog(
+                    PopUpUI.FriendNormalPop,
+                    new PopupData(PopupType.Choise, "", Texts.PopUp.AskToBefriend(other.playerNickName), Invite)
+                );
+                break;
+        }
+
+        void Invite(PopResult result, object? param)
+        {
+            answered?.Invoke(result, param);
+            if (result == PopResult.Yes)
+                Net.SendInviteFriend(other.userID, makePop);
+        }
+
+        void makePop(JsonMap data)
+        {
+            Tell(Texts.PopUp.FriendRequestSent(other.playerNickName));
+            updateCmdNetData(data);
+        }
+    }
+
+    /// <summary>Withdraws or refuses a request, or asks whether to end a friendship.</summary>
+    public void UITouchDelete(FriendType relation, FriendData other)
+    {
+        if (relation is FriendType.Invite or FriendType.Request)
+        {
+            var answer = relation == FriendType.Invite ? Withdraw : Refuse;
+            Net.SendAllowInviteFriend(other.primaryKey, other.userID, answer, updateCmdNetData);
+        }
+        else if (relation == FriendType.My)
+            PopUpManager.instance.addPopDialog(
+                PopUpUI.NormalPop,
+                new PopupData(PopupType.Choise, other.playerNickName, Texts.PopUp.AskToUnfriend, Break)
+            );
+
+        void Break(PopResult result, object? _)
+        {
+            if (result == PopResult.Yes)
+                Net.SendBreakFriend(other.primaryKey, other.userID, updateCmdNetData);
+        }
+    }
+
+    void updateCmdNetData(JsonMap data)
+    {
+        updateFriendData(data);
+        UIManager.instance.refreshMenuControl();
+    }
+
+    static void Tell(string message) =>
+        PopUpManager.instance.addPopDialog(PopUpUI.FriendNormalPop, new PopupData(message));
+}
