@@ -3,33 +3,50 @@ namespace Vantorel.Art.Effects;
 /// <summary>Offers every effect template under the path that the game asks for.</summary>
 public static class EffectLibrary
 {
+    public static IEnumerable<Template> All =>
+        SkillEffects
+            .All()
+            .Concat(BlowEffects.All())
+            .Concat(StatusEffects.All())
+            .Concat(FieldEffects.All())
+            .Concat(InterfaceEffects.All());
+
     public static void Install()
     {
-        foreach (var form in GameWorld.Default.Skills.Forms)
-        foreach (var element in Enum.GetValues<Element>())
-        {
-            string name = form.EffectName(element);
-            Resources.Add(
-                new Template(
-                    TextData.SkillEffectPath(name),
-                    () =>
-                    {
-                        var root = new Node(name);
-                        root.Add(
-                            new ParticleSystem
-                            {
-                                Rate = 30,
-                                Loop = true,
-                                Lifetime = 0.3f,
-                                StartSize = 0.5f,
-                                Space = SimulationSpace.World,
-                            }
-                        );
-                        SkillObjects.AddTo(root, form, element);
-                        return root;
-                    }
-                )
-            );
-        }
+        foreach (var template in All)
+            Resources.Add(template);
+    }
+
+    /// <summary>An effect that stays until its owner destroys it.</summary>
+    internal static Template Lasting(string path, Hue hue, Action<Fx> draw) =>
+        new(
+            path,
+            () =>
+            {
+                var root = new Node(Path.GetFileName(path));
+                draw(new(root, hue));
+                return root;
+            }
+        );
+
+    /// <summary>An effect that goes with its last particle.</summary>
+    internal static Template Once(string path, Hue hue, Action<Fx> draw) =>
+        Lasting(
+            path,
+            hue,
+            fx =>
+            {
+                draw(fx);
+                fx.Node.Add(new DestroyEffect { time = LengthOf(fx.Node) });
+            }
+        );
+
+    /// <summary>Seconds until its last particle has gone, counting one cycle of what loops.</summary>
+    public static float LengthOf(Node effect)
+    {
+        float length = 0;
+        foreach (var layer in effect.GetAllInChildren<ParticleSystem>(includeInactive: true))
+            length = MathF.Max(length, layer.Delay + (layer.Rate > 0 ? layer.Duration : 0) + layer.Lifetime.Max);
+        return length;
     }
 }

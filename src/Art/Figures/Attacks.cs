@@ -6,6 +6,9 @@ static class Attacks
     /// <summary>Frames by which a swing is heard before it lands.</summary>
     const int SoundLead = 3;
 
+    /// <summary>Frames by which its arc is seen before.</summary>
+    const int SwingLead = 1;
+
     const int CircleLegFrames = 3;
 
     /// <summary>A clip for each attack, then plain ones for the skill clips that screens play on any unit.</summary>
@@ -57,6 +60,11 @@ static class Attacks
                     attackEffectName = attack.EffectName,
                     atk_spawnPosType = attack.Form?.Place ?? PosType.TargetCenter,
                     atk_spwanPos = IsShot(attack) ? muzzle : ground,
+                    damageEffect = BlowEffects.HitName(unit.Element),
+                    readyEffectName = BlowEffects.WindUpName(attack, unit),
+                    readyEffectFrame = attack.Form is null ? attack.HitFrame - SwingLead : 0,
+                    readyEffectType = ReadyEffectType.BipadChildren,
+                    readyEffectPos = ground,
                     m_pSpaData = Moves(attack) ? holder.Add(MovementOf(attack)) : null,
                     FxName = [SoundOf(attack, unit)],
                     FxFrame = [Math.Max(0, attack.HitFrame - SoundLead)],

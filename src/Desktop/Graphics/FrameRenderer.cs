@@ -14,6 +14,8 @@ sealed class FrameRenderer
 
     public FrameRenderer()
     {
+        // raylib remembers the mode of an earlier window, and would skip setting it in this one.
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
 
         // Whatever an earlier window painted is not in this one's atlas.

@@ -63,6 +63,7 @@ partial class ParticleSystem
         var fall = -Vector3.UnitY * (Gravity * EarthGravity * scale * age);
         var origin = _trail?.At(Elapsed - age, (Elapsed, Node.Position)) ?? Node.Position;
         var position = origin + Vector3.TransformNormal(offset, frame) + fall * (age / 2);
+        position -= list.Forward * (DepthBias * scale);
 
         var size = Proportions * (StartSize.At(dice.Next()) * Sample(SizeOverLife, life));
         var angle = float.DegreesToRadians(StartRotation.At(dice.Next()) + Spin.At(dice.Next()) * age);

@@ -70,6 +70,9 @@ public sealed partial class ParticleSystem : Renderer
     public float[] AlphaOverLife { get; set; } = [1, 1, 0];
     public ParticleFacing Facing { get; set; }
 
+    /// <summary>How far towards the camera the particles are drawn, so that the figure they are on does not hide them.</summary>
+    public float DepthBias { get; set; }
+
     /// <summary>Drawn for each particle in place of a quad.</summary>
     public Mesh? Mesh { get; set; }
 

@@ -1,0 +1,136 @@
+using static Vantorel.Art.Effects.Shape;
+
+namespace Vantorel.Art.Effects;
+
+/// <summary>The effects of screens, in interface units and centred on their parent.</summary>
+static class InterfaceEffects
+{
+    static readonly PointType[] s_precious = [PointType.Dia, PointType.Gold, PointType.ArenaCoin, PointType.GuildCoin];
+
+    public static IEnumerable<Template> All() =>
+        [
+            Once(
+                TextData.SkillOnEffect,
+                Hue.Gold,
+                fx =>
+                {
+                    fx.Flash(Outline, 74, 0.5);
+                    fx.Spray(Spark, 8, 20, 24).Radiating(30);
+                }
+            ),
+            Once("Item_gain", Hue.Gold, fx => Pop(fx, 70)),
+            Once("GetItemEffect", Hue.Gold, fx => Pop(fx, 150)),
+            Once(TextData.BoxParticle, Hue.Gold, fx => Fanfare(fx, 260)),
+            Once("Guild_Defeat", Hue.Fire, fx => Shatter(fx, 130)),
+            Once(
+                "WorldMap_change",
+                Hue.Energy,
+                fx =>
+                {
+                    fx.Ripple(Swirl, 1300, 0.7).Spinning(500).Faint(0.45);
+                    fx.Spray(Spark, 40, 40, 450, 0.8).Radiating(80).Circling(-200);
+                }
+            ),
+            Once("Evolution_00_Short", Hue.Gold, fx => Fanfare(fx, 600)),
+            Once("Summons", Hue.Energy, fx => Charge(fx, 420, seconds: 1.3)),
+            Once("Skill_Lv_Up1", Hue.Energy, fx => Charge(fx, 150, seconds: 0.5)),
+            Once("Skill_Lv_Up2", Hue.Energy, fx => Fanfare(fx, 200)),
+            Once(TextData.Trans_Start, Hue.Dark, fx => Charge(fx, 180, seconds: 0.8)),
+            Once(TextData.Trans_Start_Center, Hue.Dark, fx => Charge(fx, 420, seconds: 1.3)),
+            Once(TextData.Trans_Result, Hue.Love, fx => Fanfare(fx, 520)),
+            Once(TextData.Trans_Mix, Hue.Dark, fx => Pop(fx, 170)),
+            Once(TextData.Equip_Trans, Hue.Love, fx => Charge(fx, 260, seconds: 1)),
+            Once(TextData.Build_up, Hue.Gold, fx => Fanfare(fx, 280)),
+            Once(TextData.Build_down, Hue.Steel, fx => Shatter(fx, 200)),
+            Once(TextData.Synthesis_00, Hue.Energy, fx => Charge(fx, 150, seconds: 0.6)),
+            Once(TextData.Synthesis_01, Hue.Energy, fx => Charge(fx, 280, seconds: 1)),
+            Once(TextData.Synthesis_02, Hue.Gold, fx => Fanfare(fx, 320)),
+            Once(TextData.Synthesis_03, Hue.Love, fx => Fanfare(fx, 320)),
+            Once(TextData.Rune_00, Hue.Dark, fx => Charge(fx, 150, seconds: 0.6)),
+            Once(TextData.Rune_01, Hue.Dark, fx => Fanfare(fx, 240)),
+            Once("Making_1", Hue.Gold, fx => Fanfare(fx, 320)),
+            EffectLibrary.Once(TextData.UIGatchaEffect("GatCha_10"), Hue.Gold, (fx => Fanfare(fx, 760)) + s_onScreen),
+            Lasting(
+                "ItemBox_On",
+                Hue.Gold,
+                fx =>
+                {
+                    fx.Steady(Rays, 130).Spinning(30).Faint(0.55);
+                    Glitter(fx, 34);
+                }
+            ),
+            Lasting(TextData.RumbleUnitEff, Hue.Fire, fx => fx.Throb(Outline, 104, 1.2).InheritScale = false),
+            Lasting(
+                "UnitParticleCont_Default",
+                Hue.White,
+                fx =>
+                {
+                    fx.Stream(Glow, 7, 34, 2.2).Rising(90, 150);
+                    fx.Stream(Spark, 5, 20, 2.2).Rising(110, 150).Tumbling();
+                    fx.Node.Add<ParticleColorControl>();
+                }
+            ),
+            Lasting(
+                TextData.UnitBaseEvolEffName,
+                Hue.Gold,
+                fx =>
+                    fx.Node.Add(
+                        new UnitBaseEvolEff([
+                            .. ((Hue[])[Hue.Ice, Hue.Dark, Hue.Gold, Hue.Blood]).Select(hue =>
+                                Glitter(fx.In(hue).At(0), 18)
+                            ),
+                        ])
+                    )
+            ),
+            .. s_precious.Select(money =>
+                Lasting(TextData.get_spriteGoodsName(ItemDBType.Money, (int)money), Hue.Gold, fx => Glitter(fx, 30))
+            ),
+        ];
+
+    static readonly Action<Fx> s_onScreen = fx => fx.Node.SetLayerRecursively(GameLayers.GUI);
+
+    static Node Glitter(Fx fx, double radius)
+    {
+        fx.Stream(Spark, 4, 10 + radius / 3, 0.8).Radiating(radius * 0.8);
+        return fx.Node;
+    }
+
+    static void Pop(Fx fx, double size, double at = 0)
+    {
+        fx.Flash(Glow, size, 0.3).Faint(0.7).After(at);
+        fx.Ripple(Ring, Math.Min(size, 240), 0.4).After(at);
+        fx.Spray(Spark, 10, 12 + size * 0.08, size * 0.4, 0.55).Radiating(size * 0.15).After(at);
+    }
+
+    static void Fanfare(Fx fx, double size)
+    {
+        fx.Ripple(Rays, size * 1.2, 0.9).Spinning(40);
+        fx.Ripple(Wave, size, 0.5);
+        Pop(fx, size * 0.8);
+        fx.Spray(Star, 16, 14 + size * 0.04, size * 0.5, 1).Radiating(size * 0.08).Tumbling().Heavy(size / 40);
+    }
+
+    static void Charge(Fx fx, double size, double seconds)
+    {
+        fx.Flash(Sigil, size, seconds + 0.2).Spinning(150).Faint(0.8);
+        fx.Stream(Streak, 40, size * 0.2, 0.35)
+            .Gathering(size * 0.65, EmitterShape.Halo)
+            .Pointed()
+            .Stretched(0.4, 1)
+            .For(seconds - 0.2);
+        Pop(fx, size, at: seconds);
+    }
+
+    static void Shatter(Fx fx, double size)
+    {
+        fx.In(Hue.Dust).Spray(Puff, 7, size * 0.35, size * 0.3, 0.7).Radiating().Faint(0.7);
+        fx.Flash(Burst, size, 0.2);
+        fx.Spray(Shard, 10, size * 0.18, size * 0.55, 0.7).Radiating().Tumbling().Heavy(size / 4);
+    }
+
+    static Template Once(string name, Hue hue, Action<Fx> draw) =>
+        EffectLibrary.Once(TextData.UIEffectPath(name), hue, draw + s_onScreen);
+
+    static Template Lasting(string name, Hue hue, Action<Fx> draw) =>
+        EffectLibrary.Lasting(TextData.UIEffectPath(name), hue, draw + s_onScreen);
+}
