@@ -67,7 +67,7 @@ public sealed class UnitModel
             }
         );
         if (Size > 1)
-            Point(TextData.BossEffectDummy, height * 0.6f, height * 1.7f + radius).LocalEuler = new(0, 180, 0);
+            Point(TextData.BossEffectDummy, height * 0.6f, height * 2.2f + radius).LocalEuler = new(0, 180, 0);
         Attacks.AddTo(root, _unit, ground, muzzle: Point("Muzzle", height * 0.5f, radius + 0.15f));
         return root;
 

@@ -8,15 +8,15 @@ sealed class MapModel(Scenery scenery, Field field)
     /// <summary>The party's first hero takes slot 1, the head of the line.</summary>
     static readonly Vector2[] s_heroSlots =
     [
-        new(-5, 1.7f),
-        new(-3.3f, 0),
-        new(-5.4f, -1.7f),
-        new(-7, 0),
+        new(-4.7f, 1.7f),
+        new(-2.8f, 0),
+        new(-4.4f, -1.7f),
+        new(-6.2f, 0),
         new(-7.2f, 2.6f),
     ];
 
     /// <summary>Degrees downwards and distance of the near, the usual and the high view.</summary>
-    static readonly (float Pitch, float Distance)[] s_views = [(18, 9.3f), (25, 10.6f), (42, 15)];
+    static readonly (float Pitch, float Distance)[] s_views = [(18, 9.3f), (27, 10), (42, 15)];
 
     /// <param name="bossRound">Where a giant boss stands: at the end of the road, unless it is all there is to fight.</param>
     public Node Battlefield(Index bossRound)
@@ -26,6 +26,7 @@ sealed class MapModel(Scenery scenery, Field field)
         var dolly = new Node("Dolly", rig) { Position = field.Rounds[0].Centre };
         var weather = scenery.BuildWeather();
         var barrier = Barrier();
+        var tripod = new Node("Tripod", dolly).Add<GiantView>().Node;
         root.With(scenery.Build());
         dolly.With(weather, barrier);
         root.Add<NavArea>().SetOutline(field.Outline);
@@ -35,7 +36,7 @@ sealed class MapModel(Scenery scenery, Field field)
                 m_MapCameraAnimation = CameraClips(dolly),
                 m_CameraTr =
                 [
-                    .. s_views.Select(view => Anchor(dolly, view.Pitch, view.Distance, height: 0.9f, backwards: true)),
+                    .. s_views.Select(view => Anchor(tripod, view.Pitch, view.Distance, height: 0.9f, backwards: true)),
                 ],
                 m_BlockObj = barrier,
                 m_BlockAniObj = barrier,

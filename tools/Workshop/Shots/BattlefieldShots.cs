@@ -5,7 +5,7 @@ static class BattlefieldShots
     [Shots]
     static void Stage(Game game)
     {
-        game.EnterLobby().StartStage(StageIndex.Of(DungeonType.DungeonHard, 1, 5));
+        game.EnterLobby().StartStage(StageIndex.Of(DungeonType.DungeonHard, 1, 6));
         game.Wait(1).Shot("field-march").Until(BattleState.Battle).Shot("field-start");
         game.Until(() => BattleManager.instance.mainSkillUnit != null).Wait(0.3f).Shot("field-close-up");
         game.Until(BattleState.MoveBattle).Until(BattleState.Battle).Wait(2).Shot("field-fight");

@@ -1,6 +1,8 @@
+using Vantorel.Client.Tests.Net;
+
 namespace Vantorel.Client.Tests.Battle.Flow;
 
-public sealed class StageTests : ClientTest
+public sealed class StageTests : LinkTest
 {
     static readonly int Stage = StageIndex.Of(DungeonType.DungeonEasy, 1, 5);
 
@@ -67,6 +69,16 @@ public sealed class StageTests : ClientTest
             (Stages.AutoRetryGetItemList[1].itemType, Stages.AutoRetryGetItemList[1].itemID)
         );
         Assert.Equal([10, 1, 5, 3, 1, 1], Stages.GetItemListInfo.Select(item => item.itemCount));
+    }
+
+    [Fact]
+    public void A_raid_boss_that_ends_healthier_than_it_began_has_taken_no_damage()
+    {
+        ListServers();
+        Stages.setRaidResult(startHp: 900, endHp: 1000);
+        Host.RunUntil(() => Server.Received[^1].Path.Contains(nameof(NetRequest.GudBosRaidEnd)), 5);
+
+        Assert.Equal(0, FakeServer.Body(Server.Received[^1].Text).IntOr(JsonKey.UserDmg, -1));
     }
 
     [Theory]

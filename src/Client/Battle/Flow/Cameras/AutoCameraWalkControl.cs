@@ -19,6 +19,9 @@ public sealed class AutoCameraWalkControl(Camera camera, Node rig)
         Box(0.2f, 0.2f, 0.8f, 0.75f)
     );
 
+    /// <summary>Below the middle, because units are measured at their feet.</summary>
+    static readonly Vector3 m_viewportRayPoint = new(0.5f, 0.36f, 0);
+
     readonly List<RayHit> _hits = [];
 
     DungeonType m_dungeonType;
@@ -56,13 +59,17 @@ public sealed class AutoCameraWalkControl(Camera camera, Node rig)
         setCameraCenterPos();
     }
 
-    /// <summary>Puts the focus on the ground in the middle of the screen.</summary>
+    /// <summary>Puts the focus on the ground where the fight should appear.</summary>
     public void setCameraCenterPos()
     {
         m_nCameraWalkCheckTime = AutoCameraWalkTime;
         getViewPortMinMax();
         m_bFocusMove = false;
-        Colliders.RaycastAll(new(rig.Position, rig.Forward), _hits, GroundReach);
+        Colliders.RaycastAll(
+            camera.ScreenPointToRay(camera.ViewportToScreenPoint(m_viewportRayPoint)),
+            _hits,
+            GroundReach
+        );
         int ground = _hits.FindIndex(static hit => hit.Node.Tag == TextData.GroundLayer);
         m_focusPos = ground < 0 ? m_centerPos : _hits[ground].Point;
     }

@@ -2,7 +2,7 @@ namespace Vantorel.Client.Battle.Flow.Effects;
 
 partial class BossEffect
 {
-    const float BarHeight = 88;
+    const float BarHeight = 76;
 
     Node m_captions;
     Node m_banner;
@@ -17,7 +17,7 @@ partial class BossEffect
                     .Anchor(Edge.Top, 0, 0),
                 Bar(m_UnitName = Kit.Title(width: 900).Sized(40)).Anchor(Edge.Bottom, 0, 0),
                 m_banner = Kit.Plate(Skin.Danger, (220, 52), Kit.Title(Texts.InGame.Boss, 180).Outlined())
-                    .Anchor(Edge.Bottom, 0, BarHeight - 16)
+                    .Anchor(Edge.Bottom, 0, BarHeight - 8)
                     .Hidden()
                     .Node
             )

@@ -1,0 +1,284 @@
+namespace Vantorel.Journeys;
+
+public sealed class BattleFlowJourneys
+{
+    const int HardStage = 0x03_001_006;
+    const int EasyStage = 0x01_001_004;
+
+    static BattleManager Battle => BattleManager.instance;
+    static List<ComponentController> Heroes => UnitManager.instance.heroUnitList(0);
+
+    [Fact]
+    public void A_new_party_fights_three_rounds_and_its_stars_are_kept()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby().StartStage(EasyStage);
+
+        var states = game.Ask(() => Record(() => Battle.battleState));
+
+        BattleState[] round = [BattleState.MoveBattle, BattleState.Battle, BattleState.BattleWinEndWait];
+        Assert.Equal([.. round, .. round, .. round, BattleState.WaitResult, BattleState.WinEffect], states);
+        game.Until(() => UserMain.instance.get_StageStarNum(EasyStage) > 0);
+        Assert.NotEmpty(game.Ask(() => StageManager.instance.GetUnitId));
+        Assert.True(game.Restart().EnterLobby().Ask(() => UserMain.instance.get_StageStarNum(EasyStage) > 0));
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_battle_hit_for_hit()
+    {
+        var (first, second) = (Fight(), Fight());
+
+        Assert.True(first.Count > 20);
+        Assert.Equal(first, second);
+
+        static List<string> Fight()
+        {
+            using var game = Game.Start(Account.Veteran).EnterLobby().StartStage(HardStage);
+            return game.Ask(() =>
+                Record(() => $"{Hp(TeamType.Hero)}:{Hp(TeamType.Monster)} at {Battle.roundPlayTime}")
+            );
+        }
+    }
+
+    [Fact]
+    public void A_stage_repeats_on_the_loaded_map_and_a_refused_report_leads_out_of_the_series()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().StartStage(EasyStage, doubleSpeed: true);
+        game.Until(BattleState.BattleResultUI)
+            .Do(() =>
+            {
+                var map = CastleManager.instance.MapInfo;
+                NetManager.instance.Send_StageStart(
+                    EasyStage,
+                    GameData.battlePartyList,
+                    true,
+                    Battle.receive_StageStartInGame
+                );
+                Hands.Until(() => Battle.battleState == BattleState.Battle, "the second battle", 30);
+                Assert.Same(map, CastleManager.instance.MapInfo);
+                Assert.Equal((BattleRound.Round1, 6), (Battle.battleRound, Battle.myTeamCount(0)));
+
+                // The server closes the battle, so the real report comes too late.
+                (GameData.AutoBattleMaxCount, GameData.AutoBattleCount) = (5, 3);
+                NetManager.instance.Send_StageEnd(EasyStage, 0, 0, 0, null);
+            });
+
+        game.Until(PopUpUI.AlertPop, 300);
+        Assert.Equal(
+            (BattleState.ReleaseBattle, MainState.Menu, 0, 1f),
+            game.Ask(() => (Battle.battleState, Main.Instance.MainState, GameData.AutoBattleMaxCount, Time.Scale))
+        );
+    }
+
+    [Fact]
+    public void Running_out_of_time_loses_the_battle()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().StartStage(HardStage);
+        game.Until(BattleState.Battle).Do(() => Battle.roundPlayTime = 0).Until(BattleState.LoseEffect, 10);
+
+        Assert.Equal((true, BattleResult.Lose), game.Ask(() => (Battle.bTimeOver, Battle.battleResult)));
+    }
+
+    [Fact]
+    public void Steering_by_hand_never_leaves_the_clock_or_the_heroes_running_wrong()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().StartStage(HardStage, auto: false);
+        game.Until(BattleState.Battle)
+            .Do(() =>
+            {
+                var hero = Heroes[0];
+                Grab(hero);
+                Assert.Equal(0.1f, Time.Scale);
+                LetGo();
+                Assert.Equal((1, AIState.ControlHero), (Time.Scale, hero.get_AIState()));
+
+                Grab(hero);
+                Battle.battleState = BattleState.Story_E;
+                LetGo();
+                Assert.Equal(1, Time.Scale);
+                Battle.battleState = BattleState.Battle;
+
+                VPad.Make().Node.SetParent(UIManager.instance.Node, keepWorldPose: false);
+                InputFeed.SetKey(Key.A, true);
+                Hands.Until(() => hero.get_AIState() == AIState.CONTROLPOS, "the walk", 3);
+                Battle.battleState = BattleState.Story_E;
+                InputFeed.SetKey(Key.A, false);
+                Hands.Step();
+                Battle.battleState = BattleState.Battle;
+                Hands.Wait(0.1f);
+                Assert.DoesNotContain(Heroes, unit => unit.get_AIState() == AIState.CONTROLPOS);
+
+                Grab(hero);
+                Battle.pauseGamePop();
+                LetGo();
+                Assert.Equal(0, Time.Scale);
+                TimeManager.instance.set_TimeState(TimeState.GameResume);
+                Assert.Equal(1, Time.Scale);
+            });
+
+        static void Grab(ComponentController hero)
+        {
+            var point = CameraManager.instance.mainCameraWorldToScreenPoint(hero.get_UnitCenterPos()).XY();
+            InputFeed.MoveMouse(point);
+            InputFeed.SetButton(MouseButton.Left, true);
+            Hands.Step();
+            InputFeed.MoveMouse(point + new Vector2(-160, -80));
+            Hands.Wait(0.1f);
+        }
+
+        static void LetGo()
+        {
+            InputFeed.SetButton(MouseButton.Left, false);
+            Hands.Wait(0.1f);
+        }
+    }
+
+    [Fact]
+    public void Partners_tagged_in_on_each_others_heels_can_all_be_tagged_back()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().StartStage(HardStage, auto: false);
+        game.Until(BattleState.Battle)
+            .Do(() =>
+            {
+                ComponentController[] starters = [.. Heroes];
+                foreach (int slot in new[] { 0, 1, 1, 0 })
+                {
+                    TagManager.instance.runTagSkill(TeamType.Hero, slot);
+                    Hands.Wait(slot == 0 ? 0.2f : 1);
+                }
+                Hands.Wait(1);
+
+                Assert.Equal(starters, Heroes.Take(starters.Length));
+                Assert.All(starters, hero => Assert.True(hero.m_bUpdateOn && hero.m_pObj.IsActive));
+            });
+    }
+
+    [Fact]
+    public void A_sweep_that_is_refused_halfway_sums_up_what_was_granted()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+        {
+            int tickets = (int)UserMain.instance.getSweepItemCount;
+            Game.SelectStage(EasyStage);
+            StageManager.instance.initSweepingData(tickets + 1);
+            Hands.Until(() => !NetManager.instance.bConnecting, "the replies", 30);
+
+            Assert.InRange(StageManager.instance.GetExpInfo.Count, 1, tickets);
+            Assert.Equal(StageManager.instance.GetExpInfo.Count, StageManager.instance.maxSweepCount);
+            Assert.NotEmpty(StageManager.instance.AutoRetryGetItemList);
+        });
+    }
+
+    [Theory]
+    [InlineData(DungeonType.Rank, 6)]
+    [InlineData(DungeonType.Rumble, 9)]
+    public void A_fight_against_another_party_is_decided_and_leads_back_to_the_menus(DungeonType mode, int heroes)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+        {
+            var party = UserMain.instance.get_UnitDataDic.Values.Take(heroes).ToList();
+            GameData.battlePartyList = [.. party.Select(hero => hero.idx)];
+            foreach (var (slot, hero) in party.Index())
+                Battle.m_pEnemyPartyUnitDataList[slot] = new(hero.unitTableID, hero.evolutionNum, 0, hero.level, 0);
+            UIManager.instance.save_UI();
+            GameData.SelectedDungeonData.set_Dungeon(mode, 0);
+            Main.Instance.set_State(MainState.LoadGame);
+        });
+
+        game.Until(BattleState.BattleResultUI).Until(() => Main.Instance.MainState == MainState.Menu);
+    }
+
+    [Fact]
+    public void A_replay_walks_through_its_rounds_without_a_fight()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+            NetManager.instance.Send_StgWvLst(
+                EasyStage,
+                reply =>
+                {
+                    GameData.SelectedDungeonData.set_Dungeon(DungeonType.StoryDungeonReplay, EasyStage);
+                    StageManager.instance.save_StageData(
+                        EasyStage,
+                        reply.RequiredList(JsonKey.WvLst),
+                        DungeonType.DungeonEasy
+                    );
+                    Battle.set_ReplayStgStart(EasyStage, DungeonType.StoryDungeonReplay);
+                }
+            )
+        );
+
+        game.Until(() => Main.Instance.MainState == MainState.Game)
+            .Until(() => Battle.battleState == BattleState.ReleaseBattle || StoryManager.instance.isPlay, 10);
+    }
+
+    [Fact]
+    public void A_sample_of_the_stages_is_fought_to_a_result()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+
+        Assert.Contains(
+            StageSoak
+                .Stages.Where((_, number) => number % 59 == 11)
+                .Select(stage => StageSoak.Play(game, stage))
+                .ToList(),
+            outcome => outcome.Won
+        );
+    }
+
+    [Fact]
+    public void A_defence_with_an_empty_slot_still_gets_its_tower()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+        {
+            Game.SelectStage(
+                TableDataManager.Instance.DicStageTableData.Keys.First(index =>
+                    StageIndex.Type(index) == DungeonType.Event
+                )
+            );
+            GameData.battlePartyList = [.. GameData.battlePartyList, 0];
+            NetManager.instance.Send_StgWvLst(GameData.SelectedDungeonData.stageIndex, Battle.receive_StageStart);
+        });
+
+        game.Until(BattleState.Battle).Wait(1);
+        Assert.True(
+            game.Ask(() =>
+                Heroes.Exists(unit => unit.m_UnitOwner == UNIT_OWNER.SoulTowerDfTowerUnit && unit.check_UnitLive())
+            )
+        );
+        game.Until(BattleState.BattleResultUI);
+    }
+
+    [Fact]
+    public void A_boss_makes_an_entrance_that_can_be_skipped()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().StartStage(HardStage);
+
+        game.Until(BattleState.BossEffect).Press(Key.Escape).Until(BattleState.Battle, 3);
+
+        Assert.Empty(game.Popups);
+        Assert.Equal(BattleRound.Round3, game.Ask(() => Battle.battleRound));
+    }
+
+    static int Hp(TeamType team) => UnitManager.instance.get_TeamNowHp(0, team);
+
+    /// <summary>Plays on until the result, noting every change of a reading.</summary>
+    static List<T> Record<T>(Func<T> reading)
+    {
+        List<T> changes = [];
+        Hands.Until(
+            () =>
+            {
+                bool over = Battle.battleState == BattleState.BattleResultUI;
+                if (!over && (changes is not [.., var last] || !Equals(last, reading())))
+                    changes.Add(reading());
+                return over;
+            },
+            "the result",
+            400
+        );
+        return changes;
+    }
+}
