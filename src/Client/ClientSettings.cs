@@ -73,6 +73,13 @@ public sealed record ClientSettings
         init;
     }
 
+    /// <summary>Where a click on a notice leads.</summary>
+    public string NewsPage
+    {
+        get => field ?? WebHost + WebProtocol.NewsPath;
+        init;
+    }
+
     public string LearnMorePage
     {
         get => field ?? PrivacyPage;

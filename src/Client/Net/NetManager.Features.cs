@@ -11,6 +11,9 @@ public sealed partial class NetManager
 
     public void GetUserInfo(netReceiveDataDel? del) => Send(NetRequest.GetUserInfos, del);
 
+    public void GetUserInfo(netReceiveDataDel del, netReceiveDataDel refused) =>
+        SendAndHearRefusal(NetRequest.GetUserInfos, del, refused);
+
     public void GetPostData(netReceiveDataDel? del) => Send(NetRequest.GetPostLst, del);
 
     /// <param name="mailIdx">"-1" takes every mail.</param>

@@ -19,6 +19,14 @@ public class StoryManager
 
     public void TutoBtnAdd(int id, Button control) { }
 
+    public void TutoBtnAdd(TUTO_BTN id, Button control) { }
+
+    public void TutoBtnAdd(int id, Button control, Camera camera) { }
+
+    public bool Check_TutoBit(TutoBitFlg bit) => true;
+
+    public void check_UIOpenTutostart(UIOPENTUTO kind) { }
+
     public bool IsJoyStickPlay => false;
 
     public bool check_storyPlay(int stageIndex) => false;

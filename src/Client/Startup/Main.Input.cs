@@ -24,7 +24,12 @@ public sealed partial class Main
     {
         if (Input.KeyDown(Key.Escape))
         {
-            if (KeysAreHeard && !PopUpManager.instance.checkDeviceBackButton() && !UIManager.instance.loadingLock)
+            if (
+                KeysAreHeard
+                && !PopUpManager.instance.checkDeviceBackButton()
+                && !UIManager.instance.loadingLock
+                && !UIManager.instance.CloseNotice()
+            )
                 GoBack(UIManager.instance.NowUiBase());
         }
         else if (
@@ -40,7 +45,9 @@ public sealed partial class Main
     }
 
     static bool ReturnKeyReachesScreen() =>
-        !PopUpManager.instance.checkDeviceReturnButton() && !UIManager.instance.loadingLock;
+        !PopUpManager.instance.checkDeviceReturnButton()
+        && !UIManager.instance.loadingLock
+        && !UIManager.instance.CloseNotice();
 
     void GoBack(UIBase? screen)
     {

@@ -6,6 +6,7 @@ public static class UIDepth
     public const float Farthest = 1000;
     public const float Backdrop = 900;
     public const float BackPicture = 890;
+    public const float TopBar = -900;
     public const float AcquisitionWindow = -1020;
     public const float InfoPanel = -1100;
     public const float Ticker = -1200;

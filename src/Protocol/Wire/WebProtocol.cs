@@ -18,6 +18,7 @@ public static class WebProtocol
     public const string TermsPath = "/pages/terms";
 
     public const string PrivacyPath = "/pages/privacy";
+    public const string NewsPath = "/pages/news";
 
     /// <summary>Stands for a blank in the names and messages of the server list.</summary>
     public const string BlankMark = "@$";

@@ -51,6 +51,15 @@ partial class Kit
             : Pressable((76, 88), null, label, sign);
     }
 
+    /// <summary>A sign over its caption, on a face.</summary>
+    public static UIBtn TileButton(string icon, string caption, Extent size, string face = Skin.Normal) =>
+        Pressable(
+            size,
+            Plate(face, size),
+            Label(caption, size.Width - 12).Sized(15).At(0, 20 - size.Height / 2),
+            Icon(icon, size.Height - 40).At(0, 13)
+        );
+
     /// <summary>A card or list row that is pressed as a whole.</summary>
     public static UIBtn Card(Extent size, string face, params Piece[] children) =>
         Pressable(size, Plate(face, size, children), null, null);

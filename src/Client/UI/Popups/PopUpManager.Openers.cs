@@ -95,7 +95,7 @@ public sealed partial class PopUpManager
         addPopDialog(PopUpUI.EpicQuestComPop, new PopupData(_text));
     }
 
-    static void VisitShop(PointType currency)
+    public static void VisitShop(PointType currency)
     {
         UIManager.instance.Open_ShopUI(currency);
         UIManager.instance.setUIBack(UIBGType.None);

@@ -3,7 +3,7 @@ namespace Vantorel.Client.UI.Popups;
 /// <summary>The stack of modal popups. Only the top one is shown, in front of a backdrop that dims the rest.</summary>
 public sealed partial class PopUpManager : Singleton<PopUpManager>
 {
-    const string PopupResPath = "UI/Popup/{0}";
+    public const string PopupResPath = "UI/Popup/{0}";
 
     /// <summary>Bottom first.</summary>
     readonly List<PopupControl> m_activePopupList = [];

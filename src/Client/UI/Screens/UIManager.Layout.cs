@@ -48,7 +48,6 @@ public sealed partial class UIManager
     TopUIControl MakeTopBar()
     {
         m_topUICont = Resources.Instantiate<TopUIControl>(TopBarPath, Node);
-        m_topUICont.init();
         m_topUICont.Node.SetActive(false);
         return m_topUICont;
     }

@@ -200,7 +200,7 @@ public sealed partial class UIManager
             MazeManager.instance.setMazeUIEnter();
     }
 
-    void MoveToFriends()
+    public void MoveToFriends()
     {
         FriendManager.instance.refreshFriendData();
         OpenLeftBotUI(UI_InfoType.FriendUI);
@@ -212,7 +212,8 @@ public sealed partial class UIManager
         addLinkUIMenu(UI_InfoType.UI_Event_LuckyWheel);
     }
 
-    static string? UnclearedStageName(int stageIndex) =>
+    /// <summary>Null once the stage has a star.</summary>
+    public static string? UnclearedStageName(int stageIndex) =>
         UserMain.instance.get_StageStarNum(stageIndex) > 0
             ? null
             : TableDataManager.Instance.get_StageTableData(stageIndex)?.stageName ?? "";

@@ -98,6 +98,16 @@ public sealed partial class UIManager
     public void showNotice(NoticeInfo pData) =>
         Show(ref m_pNotice, "UI/NoticePopUp", new(0, 0, UIDepth.Notice)).setNoticeData(pData);
 
+    /// <summary>Closes the server's notice, and says whether one was open.</summary>
+    public bool CloseNotice()
+    {
+        if (m_pNotice == null || !m_pNotice.IsRunning)
+            return false;
+
+        m_pNotice.TouchYesButton();
+        return true;
+    }
+
     public void UpdatePlayerInfo()
     {
         if (NowKind == UI_InfoType.Lobby_Menu)

@@ -136,7 +136,6 @@ public sealed partial class UIManager : Singleton<UIManager>
     {
         HideLoadingView();
         release_AllUI();
-        TopUIcont.init();
         TopUIcont.Node.SetActive(false);
         GameData.UISaveQueue.Clear();
         m_pUISaveStack.Clear();
@@ -195,7 +194,6 @@ public sealed partial class UIManager : Singleton<UIManager>
         {
             TopUIcont.SetTopUIType(bar, m_pUIStack.Count);
             TopUIcont.set_TopGoodsUI(screen);
-            TopUIcont.setChattingBtn(screen);
         }
         if (ChattingViewControl.instance != null)
             ChattingViewControl.instance.set_ChattingViewPos(screen.uiInfoType);

@@ -32,7 +32,7 @@ public sealed partial class UnitManager
         var agent = model.Require<NavAgent>();
         agent.Enabled = false;
         var poser = model.GetOrAdd<UIUnitAniControl>();
-        poser.m_bNoSkillEffect = noSkillEffect;
+        poser.set_NoSkillEffect(noSkillEffect);
         poser.set_EvolEffect(evolution, agent.Radius * model.WorldScale.X);
         return model;
     }

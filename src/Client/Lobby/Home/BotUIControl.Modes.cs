@@ -1,0 +1,95 @@
+namespace Vantorel.Client.Lobby.Home;
+
+// The buttons of the modes that only run at times, and the countdowns of running events.
+partial class BotUIControl
+{
+    const float GuildRefreshSeconds = 60;
+    const float SlowCountdownSeconds = 30;
+
+    // Places in the row of battle buttons, which fills from the right.
+    const float FirstPlace = -198;
+    const float SecondPlace = -312;
+    const float FirstEventPlace = -302;
+    const float ThirdPlace = -426;
+    const float FourthPlace = -540;
+    const float EventPitch = 124;
+
+    static readonly Color gudWarFontRunColor = new(0.925f, 0.223f, 0.039f);
+    static readonly Color gudWarFontReadyColor = new(0.054f, 0.423f, 0.8f);
+
+    float m_nTimeUpdate;
+    float m_nDropEventUpdateTime;
+
+    static bool IsInGuild => GuildManager.instance.guildIDX > 0;
+
+    protected override void OnUpdate()
+    {
+        if (IsInGuild && (m_nTimeUpdate -= Time.Delta) <= 0)
+        {
+            m_nTimeUpdate = GuildRefreshSeconds;
+            MoveBattleBtn();
+        }
+        if ((m_nDropEventUpdateTime -= Time.Delta) <= 0)
+            updateDropEvent();
+    }
+
+    void MoveBattleBtn()
+    {
+        var warState = GuildManager.instance.guildWarSta;
+        var eventDungeon = Events.wrdEventDungeonData is { IsOpenNow: true } open ? open : null;
+        var season = AbyssTowerManager.instance.seasonData;
+        bool raid = GuildManager.instance.isGuildRaidNotiOn();
+        bool war = IsInGuild && warState != GuildWarState.Rest;
+        bool dungeons = m_OperationBtn.Node.IsActiveSelf;
+
+        float warPlace = raid ? FourthPlace : ThirdPlace;
+        float eventPlace =
+            war ? warPlace - EventPitch
+            : raid ? FourthPlace
+            : dungeons ? ThirdPlace
+            : FirstEventPlace;
+        m_combieBtn.At(dungeons ? SecondPlace : FirstPlace, 0);
+        Place(m_guildRaidBtn, raid, ThirdPlace);
+        Place(m_guildBattleBtn, war, warPlace);
+        Place(m_eventDgnEnterBtn, eventDungeon != null, eventPlace);
+        Place(m_abyssTowerEnterBtn, season != null, eventDungeon != null ? eventPlace - EventPitch : eventPlace);
+
+        if (warState == GuildWarState.War)
+            warNote.Show(Texts.GuildBattleText.AtWar, gudWarFontRunColor);
+        else
+            warNote.Show(Texts.GuildBattleText.Preparing, gudWarFontReadyColor);
+
+        if (eventDungeon != null)
+        {
+            m_eventDgnEnterBtn.Caption.Text = eventDungeon.eventTitle;
+            eventDungeonNote.CountDown(Texts.EventText.Event, eventDungeon.endTime);
+        }
+
+        if (season?.state == AbyssTowerSeasonState.Open)
+            abyssNote.CountDown(Texts.GuildBossRaidUI.UnderWay, season.endTime);
+        else
+            abyssNote.Show(
+                season?.state == AbyssTowerSeasonState.Ready
+                    ? Texts.GuildBattleText.Preparing
+                    : Texts.GuildBattleText.Resting
+            );
+
+        static void Place(Button button, bool shown, float x) => button.At(x, 0).Node.SetActive(shown);
+    }
+
+    void updateDropEvent()
+    {
+        var drops = Events.dropEventBaseData() != null ? Events.stgDrEventData : null;
+        m_nDropEventUpdateTime =
+            drops != null && drops.endTime - Now > TimeSpan.FromHours(1) ? SlowCountdownSeconds : 1;
+        Announce(dropEventNote, drops);
+        Announce(luckyWheelNote, Events.lucKyEventData);
+
+        static void Announce(MenuNote note, GameEventTypeData? running)
+        {
+            note.Node.SetActive(running != null);
+            if (running != null)
+                note.CountDown(Texts.EventText.Event, running.endTime);
+        }
+    }
+}

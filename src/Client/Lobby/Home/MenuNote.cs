@@ -1,0 +1,21 @@
+namespace Vantorel.Client.Lobby.Home;
+
+/// <summary>The tag above a battle button: how its mode stands, and for how much longer.</summary>
+public sealed class MenuNote(SlicedSprite tag, RPGTextMesh state, RPGTextMesh timeLeft) : Behaviour
+{
+    const float Width = 100;
+
+    public static MenuNote Make(string text = "")
+    {
+        var state = Kit.Label(text, Width - Theme.Gap).Sized(14).Outlined();
+        var timeLeft = Kit.Label(width: Width).Sized(14).Outlined().At(0, 22);
+        var tag = Kit.Plate(Skin.Rounded, (Width, 22), state, timeLeft).Tinted(Theme.Bad).Anchor(Edge.Top, y: -20);
+        return tag.Node.Add(new MenuNote(tag, state, timeLeft));
+    }
+
+    public void Show(string text, Color? color = null) =>
+        (state.Text, timeLeft.Text, tag.Color) = (text, "", color ?? Theme.Border);
+
+    public void CountDown(string text, DateTime end) =>
+        (state.Text, timeLeft.Text, tag.Color) = (text, TimeManager.instance.getCountDownText(end), Theme.Bad);
+}

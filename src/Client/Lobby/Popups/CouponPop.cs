@@ -1,0 +1,38 @@
+namespace Vantorel.Client.Lobby.Popups;
+
+/// <summary>Takes a coupon code. It stays open when the server refuses one.</summary>
+public sealed class CouponPop : PopupControl
+{
+    TextInput m_InputText;
+
+    public override void TouchReturnButton() => TouchOkBtn();
+
+    void TouchOkBtn()
+    {
+        if (m_InputText.Text != "" && !NetManager.instance.bConnecting)
+            NetManager.instance.Send_GetCouponReward(m_InputText.Text, Receive_GetCouponReward);
+    }
+
+    void Receive_GetCouponReward(JsonMap _)
+    {
+        PopUpManager.instance.addTimePopDialog(Texts.PopUp.SentToMailbox);
+        TouchOkButton();
+    }
+
+    [Template("UI/Popup/CouponPop")]
+    Node Layout()
+    {
+        var dialog = Kit.Dialog(
+            (560, 350),
+            Texts.UIOption.Coupon,
+            Kit.Column(
+                gap: 24,
+                Kit.Body(Texts.UIOption.EnterCoupon, wrap: 460),
+                m_InputText = Kit.Input(width: 400, maxLength: 40).Named("Code"),
+                Kit.PrimaryButton(Texts.Gloval.Ok).Answers(TouchOkBtn)
+            )
+        );
+        m_InputText.Submitted += _ => TouchOkBtn();
+        return dialog.Closable(TouchNoButton);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Vantorel.Client.Lobby.TopBar;
+
+partial class TopUIControl
+{
+    const float CounterPitch = 160;
+
+    // The middle of the first counter from the bar's left end, without and with the lobby button.
+    static readonly Vector3 baseMoneyTrPos = new(170, 0, 0);
+    static readonly Vector3 homeMoneyTrPos = new(242, 0, 0);
+
+    Button m_Back_Btn;
+    RPGTextMesh m_BaseTopLeftText;
+    Node MoneyTr;
+
+    public Button m_Lobby_Btn { get; private set; }
+
+    [Template(UIManager.TopBarPath)]
+    Node Layout()
+    {
+        var bar = Kit.TopBar(
+            out m_Back_Btn,
+            out m_BaseTopLeftText,
+            m_Lobby_Btn = Kit.IconButton(Icons.Home, 36, face: null)
+                .Named("Lobby")
+                .Does(TouchLobbyBtn)
+                .Anchor(Edge.Left, 88),
+            Kit.Slot().Holding(MoneyTr = Kit.Slot()).Anchor(Edge.Left, 0),
+            Kit.IconButton(Icons.Chat, 48).Named("Chat").Does(Touch_Chatting).Anchor(Edge.Right)
+        );
+        m_Back_Btn.Click += TouchBackBtn;
+        return Kit.Screen(bar.InFront(-UIDepth.TopBar));
+    }
+}

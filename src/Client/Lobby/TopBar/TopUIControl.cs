@@ -1,0 +1,91 @@
+namespace Vantorel.Client.Lobby.TopBar;
+
+/// <summary>The strip over the menu screens: the way back, the goods that matter on this screen, and the chat.</summary>
+public sealed partial class TopUIControl : Behaviour
+{
+    /// <summary>With this many screens open the way back is long enough for a button to the lobby.</summary>
+    const int LobbyButtonDepth = 4;
+
+    readonly List<TopUIGoodListItem> TopGoodUILst = [];
+    TopUIType m_TopKind;
+
+    static UIManager Screens => UIManager.instance;
+
+    /// <param name="depth">The number of screens on the stack.</param>
+    public void SetTopUIType(TopUIType type, int depth)
+    {
+        bool offersLobby = type != TopUIType.OtherUser && depth >= LobbyButtonDepth;
+        m_Lobby_Btn.Node.SetActive(offersLobby);
+        MoneyTr.LocalPosition = offersLobby ? homeMoneyTrPos : baseMoneyTrPos;
+        if (type == m_TopKind)
+            return;
+
+        m_TopKind = type;
+        MoneyTr.SetActive(type != TopUIType.OtherUser);
+        m_BaseTopLeftText.Node.SetActive(type == TopUIType.OtherUser);
+    }
+
+    public void set_TopGoodsUI(UIBase screen) => applyGoods(GoodsOf(screen.uiInfoType));
+
+    public void set_TopGoodsUI(ShopType shop, ItemData? extra = null) =>
+        applyGoods(extra == null ? GoodsOf(shop) : [.. GoodsOf(shop), extra]);
+
+    public void SetBaseTopLeftText(string? text)
+    {
+        if (text != null && Screens.NowUiBase() != null)
+            m_BaseTopLeftText.Text = text;
+    }
+
+    public void UserInfoUpdate()
+    {
+        foreach (var counter in TopGoodUILst)
+            counter.set_Data();
+    }
+
+    protected override void OnEnable() => UserInfoUpdate();
+
+    protected override void OnStart() => StoryManager.instance.TutoBtnAdd(TUTO_BTN.BACK_BTN, m_Back_Btn);
+
+    /// <summary>Counters are made as they are needed and then reused by position.</summary>
+    void applyGoods(CountedGoods[] chosen)
+    {
+        var goods = chosen.Distinct().ToArray();
+        while (TopGoodUILst.Count < goods.Length)
+            TopGoodUILst.Add(TopUIGoodListItem.Make(MoneyTr, CounterPitch * TopGoodUILst.Count));
+
+        foreach (var (index, counter) in TopGoodUILst.Index())
+        {
+            counter.Node.SetActive(index < goods.Length);
+            if (index < goods.Length)
+                counter.set_Data(goods[index]);
+        }
+    }
+
+    static void TouchBackBtn()
+    {
+        var screen = Screens.NowUiBase();
+        if (
+            Main.Instance.MainState != MainState.Menu
+            || !Pointer.InputEnabled
+            || screen == null
+            || !screen.Check_BackKeyEvent()
+        )
+            return;
+
+        Screens.TouchDeviceBackBtn();
+        Screens.refreshMenuControl();
+    }
+
+    static void TouchLobbyBtn()
+    {
+        var screen = Screens.NowUiBase();
+        if (screen != null && screen.Check_HomeBtnBack())
+            Screens.LobbyUIMenu();
+    }
+
+    static void Touch_Chatting()
+    {
+        if (!StoryManager.instance.isPlay)
+            Screens.addUIMenu(UI_InfoType.UI_Chatting, [Screens.NowKind]);
+    }
+}
