@@ -85,7 +85,8 @@ public abstract class PlayerTest : ClientTest
         return gains;
     }
 
-    static void Load(int table, string rows) => TableDataManager.Instance.loadData(table, Map($"{{'Value':[{rows}]}}"));
+    protected static void Load(int table, string rows) =>
+        TableDataManager.Instance.loadData(table, Map($"{{'Value':[{rows}]}}"));
 
     static string HeroRow(int id) =>
         $"""[{id}, 1, 16, 40,30,20,10, 15,800,35, 384,385,0,0,0, 1,1, {id}, 4100,0,0, 0, "Hero {id}", 3, 0, {id}]""";

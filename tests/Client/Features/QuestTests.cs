@@ -1,0 +1,157 @@
+using static Vantorel.Protocol.Quests.QuestState;
+
+namespace Vantorel.Client.Tests.Features;
+
+public sealed class QuestTests : FeatureTest
+{
+    public QuestTests()
+    {
+        (QuestType Type, int Number, int Steps)[] chains =
+        [
+            (QuestType.Daily, 1, 3),
+            (QuestType.Epic, 0, 70),
+            (QuestType.QuestCom, 1, 1),
+            (QuestType.GuildDaily, 1, 2),
+            (QuestType.GuildDaily, 2, 2),
+            (QuestType.LevelUPFree, 1, 3),
+            (QuestType.PlayTimeReward, 1, 3),
+            (QuestType.Guide, 16, 1),
+            (QuestType.Guide, 32, 1),
+        ];
+        var steps = chains.SelectMany(
+            chain => Enumerable.Range(1, chain.Steps),
+            (chain, step) => (Index: Index(chain.Type, chain.Number, step), Goal: step * 10)
+        );
+        Load(TableId.Quest, string.Join(',', steps.Select(step => $"[{step.Index}, 0, {step.Goal}, 33, 0, 5]")));
+        Quests.set_QuestTable();
+    }
+
+    static QuestManager Quests => QuestManager.instance;
+    static LoginTimeManager PlayTime => LoginTimeManager.instance;
+
+    [Theory]
+    [InlineData(QuestType.Daily, "0, 9", 1, Open, Open, Open)]
+    [InlineData(QuestType.Daily, "0, 30", 1, Clear, Open, Open)]
+    [InlineData(QuestType.Daily, "2, 30", 3, Complete, Complete, Clear)]
+    [InlineData(QuestType.Daily, "3, 30", 3, Complete, Complete, Complete)]
+    [InlineData(QuestType.LevelUPFree, "0, 30, 5", 3, Complete, Clear, Complete)]
+    [InlineData(QuestType.LevelUPFree, "0, 25, 0", 1, Clear, Clear, Open)]
+    public void States_follow_from_the_steps_rewarded_and_the_count(
+        QuestType type,
+        string entry,
+        int current,
+        params QuestState[] states
+    )
+    {
+        var held = Quests.get_QuestData(Index(type, 1, 1));
+        for (int pass = 0; pass < 2; pass++)
+        {
+            Report(type, 1, entry);
+            Assert.Equal(
+                states,
+                Quests.get_QuestList(type, 1)!.Select(step => Quests.get_QuestData(step.questIndex).questState)
+            );
+        }
+        Assert.Same(held, Quests.get_QuestData(held.questIndex));
+        Assert.Equal(current, Quests.get_NowQuestData(type)!.questTableData!.questChainNum);
+    }
+
+    [Fact]
+    public void The_epic_completion_guide_and_guild_quests_have_rules_of_their_own()
+    {
+        Report(QuestType.Epic, 0, "66, 0");
+        Assert.Equal(67, Quests.getNowEpicQuestChainNum(0));
+
+        Report(QuestType.QuestCom, 1, "0, 99");
+        Quests.get_QuestData(12345).questState = Clear;
+        Assert.False(Quests.isNew());
+
+        Report(QuestType.Guide, 16, "0, 10");
+        Assert.True(Quests.bGuideQuestClear && Quests.bGuideQuestEnable);
+        Report(QuestType.Guide, 32, "63, 10");
+        Assert.False(Quests.bGuideQuestEnable);
+
+        Quests.updateGuildQuest(Map($"{{'GudQstLst':[[{Index(QuestType.GuildDaily, 2, 0)}, 0, 0]]}}"));
+        Assert.Equal(
+            [Index(QuestType.GuildDaily, 2, 1), Index(QuestType.GuildDaily, 2, 2)],
+            Quests.GuildDailyQuestList
+        );
+        Assert.Null(Quests.get_NowQuestData(QuestType.Month));
+    }
+
+    [Fact]
+    public void A_cleared_quest_is_announced_once_and_never_by_a_full_load()
+    {
+        Report(QuestType.Daily, 1, "0, 10", full: true);
+        Assert.False(TakeNotice());
+        Report(QuestType.Daily, 1, "1, 20");
+        Assert.True(TakeNotice());
+        Report(QuestType.Daily, 1, "1, 21");
+        Assert.False(TakeNotice());
+
+        bool TakeNotice()
+        {
+            var notice = UIManager.instance.Node.GetInChildren<QuestClearInfo>();
+            if (notice == null)
+                return false;
+            EngineObject.Destroy(notice.Node);
+            Host.Step();
+            return true;
+        }
+    }
+
+    [Fact]
+    public void Midnight_at_the_end_of_a_month_asks_for_a_full_load_which_starts_afresh()
+    {
+        MoveTo(3, 31, 23, 59);
+        Report(QuestType.Daily, 1, "1, 20", full: true);
+        Assert.True(Quests.isNew() && !Quests.check_QuestResetTime());
+
+        MoveTo(4, 1);
+        Assert.True(Quests.check_QuestResetTime());
+        Quests.Receive_AllQuestData([], bInit: true);
+        Assert.False(Quests.isNew() || Quests.check_QuestResetTime());
+    }
+
+    [Theory]
+    [InlineData(3, 10, Me, 12)]
+    [InlineData(3, 10, Me + 1, 0)]
+    [InlineData(3, 11, Me, 0)]
+    [InlineData(4, 10, Me, 0)]
+    public void Minutes_of_play_come_back_only_on_the_same_date_for_the_same_player(
+        int month,
+        int day,
+        long player,
+        int minutes
+    )
+    {
+        PlayTime.set_LoginTime();
+        FakeClock.Advance(TimeSpan.FromMinutes(12));
+        Host.Run(11);
+        FeatureState.Forget();
+
+        MoveTo(month, day, 20);
+        UserMain.instance.UserID = player;
+        PlayTime.set_LoginTime();
+        Assert.Equal(minutes, (int)PlayTime.get_LoginTimeMin());
+    }
+
+    [Fact]
+    public void The_play_time_counts_down_to_its_goal_and_starts_again_at_midnight()
+    {
+        var quest = Quests.get_QuestData(Index(QuestType.PlayTimeReward, 1, 3));
+        MoveTo(3, 31, 23);
+        PlayTime.set_LoginTime();
+        FakeClock.Advance(TimeSpan.FromMinutes(24.75));
+        Assert.Equal("05:15", PlayTime.get_questTmLeftStr(quest));
+        MoveTo(3, 31, 23, 59);
+        Assert.Equal("00:00", PlayTime.get_questTmLeftStr(quest));
+        MoveTo(4, 1, 0, 1);
+        Assert.Equal("30:00", PlayTime.get_questTmLeftStr(quest));
+    }
+
+    static int Index(QuestType type, int number, int step) => QuestTableData.get_QuestIndex(type, number, step);
+
+    static void Report(QuestType type, int number, string entry, bool full = false) =>
+        Quests.Receive_AllQuestData(Map($"{{'QstLst':[[{Index(type, number, 0)}, {entry}]]}}"), full);
+}

@@ -1,0 +1,105 @@
+namespace Vantorel.Client.Tests.Features;
+
+public sealed class SocialTests : FeatureTest
+{
+    static FriendManager Friends => FriendManager.instance;
+    static AuctionManager Market => AuctionManager.instance;
+
+    [Fact]
+    public void Friend_rows_are_merged_and_strangers_are_those_in_no_list()
+    {
+        Friends.updateFriendData(
+            Map(
+                $"{{'FrnLst':[[1,{User(11)}], [2,{User(12)}]], 'RecomFrnLst':[[{User(11)}], [{User(13)}], [{User(14)}]]}}"
+            )
+        );
+        Friends.updateFriendData(Map($"{{'FrnLst':[[1,0], [9,0], [3,{User(13)}]], 'ReqInvFrnLst':null}}"));
+
+        Assert.Equal([12L, 13L], Ids(FriendType.My));
+        Assert.Equal([14L], Ids(FriendType.Recom));
+
+        Answer(NetRequest.FrnHelp, "{'TodayFrnHelpSendSPLst':[12]}");
+        Friends.UITouchCommand(FriendType.My, Friends.getFriendList(FriendType.My)![0]);
+        Assert.Equal("[[2,12],[3,13]]", Json.Write(Sent(NetRequest.FrnHelp).Single()[JsonKey.FrnLst]));
+        Assert.False(Friends.checkGiftRecall(FriendHelpType.Gift, 12));
+        Assert.True(Friends.checkGiftAll());
+    }
+
+    [Fact]
+    public void The_support_friend_is_the_strongest_not_yet_called_and_goes_with_the_friendship()
+    {
+        Answer(NetRequest.GetUserThumInfos);
+        Friends.updateFriendData(
+            Map(
+                $"{{'FrnLst':[[1,{User(11, 100)}], [2,{User(12, 900)}], [3,{User(13, 500)}]], 'TodayFrnHelpRecallLst':[12]}}"
+            )
+        );
+        Friends.setAutoSummonFriend();
+        Assert.Equal(13L, Sent(NetRequest.GetUserThumInfos).Single()[JsonKey.SearchUserID]);
+
+        Friends.updateFriendData(Map($"{{'FrnLst':[[3,{User(13, 501)}]], 'ReqedInvFrnLst':[[3,{User(20)}], [3,0]]}}"));
+        Assert.Equal(13, Friends.summonSelectFriend!.userID);
+        Friends.updateFriendData(Map("{'FrnLst':[[3,0]]}"));
+        Assert.Null(Friends.summonSelectFriend);
+    }
+
+    [Fact]
+    public void A_friend_is_new_until_seen_by_this_account()
+    {
+        Answer(NetRequest.FrnLst, $"{{'FrnLst':[[1,{User(11)}]]}}");
+        Assert.True(IsNewFor(Me));
+        Friends.saveBeforFriendList();
+        Assert.False(IsNewFor(Me));
+        Assert.True(IsNewFor(Me + 1));
+
+        bool IsNewFor(long player)
+        {
+            UserMain.instance.UserID = player;
+            Friends.initFriendMain();
+            Settle();
+            return Friends.isNew();
+        }
+    }
+
+    [Theory]
+    [InlineData(20, 20, 0, 0)]
+    [InlineData(45, 20, 1, 5)]
+    [InlineData(119, 20, 4, 19)]
+    [InlineData(120, 20, 4, 20)]
+    public void A_refine_code_holds_the_tier(int code, int refine, int tier, int within) =>
+        Assert.Equal((refine, tier, within), RefineCode.Split(code));
+
+    [Fact]
+    public void The_market_drops_expired_listings_and_keeps_what_a_reply_leaves_out()
+    {
+        Answer(
+            NetRequest.TrscItemLst,
+            $"{{'ItemLst':[[{In(-71)},1,99,4225,45,30,7,2], [{In(-72)},2,99,4225,0,30,7]]}}"
+        );
+        Market.get_TrscItemList(ItemType.None, null);
+        Settle();
+        Market.get_TrscItemList(ItemType.Rune, null);
+        Assert.Equal(
+            ["[] [0,120]", "[101,0,0] [0,20]"],
+            Sent(NetRequest.TrscItemLst)
+                .Select(body => $"{Json.Write(body[JsonKey.SchItemInfos])} {Json.Write(body[JsonKey.RefCntLst])}")
+        );
+
+        Market.update_userData(Map($"{{'BuyItemLst':[[101,1,3,10,{In(-2)}], [99,2,3,20,{In(-1)}]]}}"));
+        var listing = Assert.Single(Market.auctionItemDic.Values);
+        Assert.Equal(
+            (ItemType.Equip, 1, 7, 2),
+            (listing.type, listing.transCnt, listing.sellerId, listing.relicsCount)
+        );
+        Assert.Equal([20, 10], Market.BuyHistoryList.Select(entry => entry.price));
+
+        FeatureState.Forget();
+        Market.set_BuyAuctionItem(listing, null);
+        Assert.Empty(Sent(NetRequest.BuyTrscItem));
+        Assert.True(Market.isSearch && Market.isHistorySearch);
+    }
+
+    static string User(long id, int power = 1) => $"{id},'P{id}',9,{In(0)},1,1,1,{power}";
+
+    static IEnumerable<long> Ids(FriendType relation) => Friends.getFriendList(relation)!.Select(other => other.userID);
+}
