@@ -97,7 +97,6 @@ public sealed class BattleFlowJourneys
                 Assert.Equal(1, Time.Scale);
                 Battle.battleState = BattleState.Battle;
 
-                VPad.Make().Node.SetParent(UIManager.instance.Node, keepWorldPose: false);
                 InputFeed.SetKey(Key.A, true);
                 Hands.Until(() => hero.get_AIState() == AIState.CONTROLPOS, "the walk", 3);
                 Battle.battleState = BattleState.Story_E;
@@ -174,17 +173,7 @@ public sealed class BattleFlowJourneys
     [InlineData(DungeonType.Rumble, 9)]
     public void A_fight_against_another_party_is_decided_and_leads_back_to_the_menus(DungeonType mode, int heroes)
     {
-        using var game = Game.Start(Account.Veteran).EnterLobby();
-        game.Do(() =>
-        {
-            var party = UserMain.instance.get_UnitDataDic.Values.Take(heroes).ToList();
-            GameData.battlePartyList = [.. party.Select(hero => hero.idx)];
-            foreach (var (slot, hero) in party.Index())
-                Battle.m_pEnemyPartyUnitDataList[slot] = new(hero.unitTableID, hero.evolutionNum, 0, hero.level, 0);
-            UIManager.instance.save_UI();
-            GameData.SelectedDungeonData.set_Dungeon(mode, 0);
-            Main.Instance.set_State(MainState.LoadGame);
-        });
+        using var game = Game.Start(Account.Veteran).EnterLobby().StartDuel(mode, heroes);
 
         game.Until(BattleState.BattleResultUI).Until(() => Main.Instance.MainState == MainState.Menu);
     }

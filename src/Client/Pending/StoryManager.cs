@@ -36,4 +36,8 @@ public class StoryManager
     public void check_tutostart(STORY_START_POINT start, int value) { }
 
     public void Delete_TempStoryUnit() { }
+
+    public bool checkBtn(int id) => false;
+
+    public bool isUIOpenTutostart(UIOPENTUTO kind) => true;
 }

@@ -9,14 +9,52 @@ partial class Game
             {
                 (GameData.bBattleAuto, GameData.bSpeedUp) = (auto, doubleSpeed);
                 SelectStage(stageIndex);
-                NetManager.instance.Send_StageStart(
-                    stageIndex,
-                    GameData.battlePartyList,
-                    StageManager.instance.haveWaveData(StageIndex.Type(stageIndex), stageIndex),
-                    BattleManager.instance.receive_StageStart
-                );
+                RequestStart();
             })
             .Until(() => Main.Instance.MainState == MainState.Game && !UIManager.instance.GetLoadingUIActive());
+
+    /// <summary>Starts a battle of the player's first heroes against their doubles.</summary>
+    public Game StartDuel(DungeonType mode, int heroes) =>
+        Do(() =>
+        {
+            var party = UserMain.instance.get_UnitDataDic.Values.Take(heroes).ToList();
+            GameData.battlePartyList = [.. party.Select(hero => hero.idx)];
+            foreach (var (slot, hero) in party.Index())
+                BattleManager.instance.m_pEnemyPartyUnitDataList[slot] = new(
+                    hero.unitTableID,
+                    hero.evolutionNum,
+                    0,
+                    hero.level,
+                    0
+                );
+            UIManager.instance.save_UI();
+            GameData.SelectedDungeonData.set_Dungeon(mode, 0);
+            Main.Instance.set_State(MainState.LoadGame);
+        });
+
+    /// <summary>Opens the auto-repeat popup for a stage, as its entry screen would.</summary>
+    public Game OfferRepeat(int stageIndex) =>
+        Do(() =>
+        {
+            GameData.bBattleAuto = GameData.bSpeedUp = true;
+            SelectStage(stageIndex);
+            PopUpManager.instance.addPopDialog(PopUpUI.AutoRetryPop, new PopupData("", StartIfAsked));
+
+            static void StartIfAsked(PopResult answer, object? _)
+            {
+                if (answer == PopResult.Yes)
+                    RequestStart();
+            }
+        });
+
+    /// <summary>Waits for a win, and clicks through its level-up and rewards until the way on is free.</summary>
+    public Game CollectRewards()
+    {
+        Until(UI_InfoType.BattleWin, 400).Wait(2);
+        if (Popups.Contains(nameof(PopUpUI.UserLevelUpPopup)))
+            Click("OK");
+        return Wait(1).Click("Collect").Wait(0.6f);
+    }
 
     public Game Until(BattleState state, float seconds = 300) =>
         Until(() => BattleManager.instance.battleState == state, seconds, $"the battle state {state}");
@@ -27,5 +65,16 @@ partial class Game
         GameData.SelectedDungeonData.set_Dungeon(stageIndex);
         GameData.battlePartyList = [.. UserMain.instance.get_monParties(PartyType.MainParty)];
         UserMain.instance.setPartyCombieData(GameData.battlePartyList);
+    }
+
+    static void RequestStart()
+    {
+        var stage = GameData.SelectedDungeonData;
+        NetManager.instance.Send_StageStart(
+            stage.stageIndex,
+            GameData.battlePartyList,
+            StageManager.instance.haveWaveData(stage.dungeonType, stage.stageIndex),
+            BattleManager.instance.receive_StageStart
+        );
     }
 }

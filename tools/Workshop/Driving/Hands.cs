@@ -67,6 +67,20 @@ public static class Hands
         Settle();
     }
 
+    /// <summary>Presses the target and keeps the button down until <see cref="LetGo"/>.</summary>
+    public static void Hold(string target, float seconds)
+    {
+        InputFeed.MoveMouse(Reach(target));
+        InputFeed.SetButton(MouseButton.Left, true);
+        Wait(seconds);
+    }
+
+    public static void LetGo()
+    {
+        InputFeed.SetButton(MouseButton.Left, false);
+        Settle();
+    }
+
     public static void TurnWheel(string target, float notches)
     {
         InputFeed.MoveMouse(Reach(target));

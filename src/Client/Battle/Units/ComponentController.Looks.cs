@@ -109,7 +109,7 @@ public sealed partial class ComponentController
     {
         var screen = UIManager.instance.m_pGameUI;
         if (screen != null)
-            screen.update_Hp(IsHero, hp, this);
+            screen.update_Hp(hp, this);
     }
 
     internal void PutOn(Material? look)

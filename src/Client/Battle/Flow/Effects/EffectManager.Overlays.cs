@@ -54,7 +54,7 @@ public sealed partial class EffectManager
             word.set_StateTextImg(text, anchor.Position + stateImgAddPos, team);
     }
 
-    public void set_UITextImgEffect(string text, Vector3 position, Color top, Color bottom, Color outline, float rise)
+    public void set_UITextImgEffect(string text, Vector3 position, Color top, Color bottom, Color outline, bool rise)
     {
         if (get_StateImgObj() is var word && word != null)
             word.UITextShow(text, position, top, bottom, outline, rise);

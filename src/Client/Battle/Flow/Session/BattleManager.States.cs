@@ -10,9 +10,6 @@ public sealed partial class BattleManager
     const float RoundEndSeconds = 1;
     const float RoundEndWithDeathSeconds = 3;
 
-    /// <summary>In <see cref="GameData.AutoBattleOption"/>: call the friend's hero against a boss.</summary>
-    const int FriendAutoOption = 8;
-
     BattleState m_NextStoryBattleState;
     float m_nWaitResultTime;
     float m_fAddHpPerSec;
@@ -201,7 +198,7 @@ public sealed partial class BattleManager
         if (
             GameData.AutoBattleMaxCount > 0
             && Dungeon.isScenario
-            && (GameData.AutoBattleOption & FriendAutoOption) != 0
+            && AutoRepeat.IsOn(AutoBattleOption.FriendAuto)
             && m_pBossCon != null
         )
             FriendManager.instance.setBattleFriendCall();

@@ -24,8 +24,6 @@ public sealed partial class BattleManager
         if (pDailyBossWaveData == null)
             return;
         pDailyBossWaveData.add_DelayTime(nDailyBonusSec);
-        if (Screen != null)
-            Screen.updateWaveNowInfo(1);
     }
 
     /// <summary>Whether the model stays out of sight until its entrance.</summary>

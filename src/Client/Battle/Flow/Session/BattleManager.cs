@@ -104,7 +104,7 @@ public sealed partial class BattleManager : Singleton<BattleManager>
     /// <summary>Ends the battle and any auto-repeat series without a result screen, and returns to where the player came from.</summary>
     public void LeaveBattle()
     {
-        GameData.AutoBattleMaxCount = GameData.AutoBattleCount = 0;
+        AutoRepeat.End();
         set_BattleState(BattleState.ReleaseBattle);
         Main.Instance.set_State(GameData.UISaveQueue.Count > 0 ? MainState.EndGame : MainState.Menu);
     }

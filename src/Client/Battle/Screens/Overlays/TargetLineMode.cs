@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Battle.Screens;
+namespace Vantorel.Client.Battle.Screens.Overlays;
 
 public enum TargetLineMode
 {

@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Battle.Screens;
+namespace Vantorel.Client.Battle.Screens.Overlays;
 
 /// <summary>How the elements bore on a hit, as its number shows it.</summary>
 public enum EleDmg

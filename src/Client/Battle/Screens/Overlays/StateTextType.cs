@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Battle.Screens;
+namespace Vantorel.Client.Battle.Screens.Overlays;
 
 /// <summary>The words that float over a unit.</summary>
 public enum StateTextType

@@ -1,0 +1,71 @@
+namespace Vantorel.Client.Battle.Screens.Overlays;
+
+/// <summary>The health, shield and buffs that follow a unit across the screen.</summary>
+public sealed class UnitHpGauge : Behaviour
+{
+    const string HeroFill = "Gauge2_1",
+        EnemyFill = "Gauge2_2";
+
+    public BuffIconUICon m_BuffIconUICon;
+
+    Sprite m_eleIcon,
+        m_jobIcon;
+    ProgressBar m_HpProgressBar,
+        m_ShieldProgressBar;
+    float m_nMaxHp,
+        m_nMaxShieldHp;
+    Node? m_TargetTrans;
+
+    public void set_HpGauge(Node target, bool hero, Element element, AttackType attackType, int hp, int maxHp)
+    {
+        (m_TargetTrans, m_nMaxHp) = (target, maxHp);
+        m_eleIcon.SetSprite(TextData.getSpriteName(TextData.Ele_Type, (int)element));
+        m_jobIcon.SetSprite(TextData.getSpriteName(TextData.Atk_Type, (int)attackType));
+        m_HpProgressBar.Fill.SetSprite(hero ? HeroFill : EnemyFill);
+        m_BuffIconUICon.init();
+        endShieldHpBar();
+        set_GaugeValue(hp);
+        updatePos();
+    }
+
+    public void set_GaugeValue(int hp) => m_HpProgressBar.Value = hp / m_nMaxHp;
+
+    public void setShildHpBar(bool on, int amount)
+    {
+        if (on)
+            startShildHp(amount);
+        else
+            endShieldHpBar();
+    }
+
+    public void set_ShieldGaugeValue(int amount) => m_ShieldProgressBar.Value = amount / m_nMaxShieldHp;
+
+    public void set_BuffIconUICon(ComponentController unit) => m_BuffIconUICon.set_BuffIconUICon(unit);
+
+    protected override void OnLateUpdate() => updatePos();
+
+    void startShildHp(int amount)
+    {
+        m_ShieldProgressBar.Node.SetActive(true);
+        m_nMaxShieldHp = amount;
+        set_ShieldGaugeValue(amount);
+    }
+
+    void endShieldHpBar() => m_ShieldProgressBar.Node.SetActive(false);
+
+    void updatePos()
+    {
+        if (m_TargetTrans != null)
+            Node.Position = CameraManager.instance.ToInterface(m_TargetTrans.Position);
+    }
+
+    [Template("UI/InGame/UnitHpGauge")]
+    Node Layout() =>
+        Kit.Group(
+            m_ShieldProgressBar = Kit.Bar((64, 7)).At(0, -8).Hidden(),
+            m_HpProgressBar = Kit.Bar((68, 11)),
+            m_eleIcon = Kit.Icon(size: 19).At(-41, 0),
+            m_jobIcon = Kit.Icon(size: 19).At(41, 0),
+            m_BuffIconUICon = Kit.Slot().At(-33, 20).Add<BuffIconUICon>()
+        );
+}

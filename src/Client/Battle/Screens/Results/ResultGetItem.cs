@@ -1,0 +1,110 @@
+namespace Vantorel.Client.Battle.Screens.Results;
+
+/// <summary>The band that unfolds over a result and lays out what was won. It destroys itself once it is closed.</summary>
+public sealed class ResultGetItem : Behaviour
+{
+    public const string Path = "UI/Result/ResultGetItem";
+    public const string Sparkle = "GetItemEffect";
+
+    const float m_fItemWid = 96;
+    const float Room = 1200;
+    const float FoldSeconds = 0.5f;
+    const float ITEMANI_TIME = 0.02f;
+    const float ITEMPUNCH_TIME = 0.35f;
+
+    static readonly Vector3 m_vCloseScale = new(1, 0, 1);
+
+    readonly List<ItemIconObj> m_GetItemIconList = [];
+    Node m_GetItemBackObj,
+        m_GetItemTr;
+    RPGTextMesh m_NothingText;
+
+    /// <summary>Every item is out, and the window waits to be closed.</summary>
+    public bool IsWaiting { get; private set; }
+
+    public void set_Init(IEnumerable<ItemData> items)
+    {
+        var shown = items.Where(IsShown).ToList();
+        foreach (var (index, item) in shown.Index())
+        {
+            var place = new Vector3(m_fItemWid * (index - (shown.Count - 1) / 2f), 0, 0);
+            m_GetItemIconList.Add(UIManager.instance.MakeItemIconObj(m_GetItemTr, place));
+            m_GetItemIconList[^1].ShowAmount(item);
+        }
+        m_GetItemTr.Scaled(MathF.Min(1.15f, Room / (m_fItemWid * shown.Count)));
+        m_NothingText.Node.SetActive(shown.Count == 0);
+    }
+
+    public void set_Open() => StartRoutine(Open());
+
+    public void set_Close()
+    {
+        IsWaiting = false;
+        StopAllRoutines();
+        Tween.Cancel(m_GetItemBackObj);
+        Tween.Scale(m_GetItemBackObj, m_vCloseScale, FoldSeconds).Ease(Easing.OutCubic).OnComplete(() => Destroy(Node));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.KeyDown(Key.Escape) || Input.KeyDown(Key.Return))
+            CloseEvent();
+    }
+
+    /// <summary>A story stage's stamina comes from a level-up, which has its own popup.</summary>
+    static bool IsShown(ItemData item) =>
+        item.itemDBType switch
+        {
+            ItemDBType.Ticket or ItemDBType.Item or ItemDBType.EnterTk => true,
+            ItemDBType.Money => item.itemID != (int)PointType.ActionPoint || !GameData.SelectedDungeonData.isScenario,
+            _ => false,
+        };
+
+    IEnumerator<Wait> Open()
+    {
+        m_GetItemIconList.ForEach(icon => icon.Hidden());
+        m_GetItemBackObj.LocalScale = m_vCloseScale;
+        Tween.Scale(m_GetItemBackObj, Vector3.One, FoldSeconds).Ease(Easing.OutCubic);
+        SoundManager.instance.playFxSound(SoundIndex.FX_Result_item);
+        yield return Wait.Seconds(FoldSeconds);
+
+        foreach (var icon in m_GetItemIconList)
+        {
+            yield return Wait.Seconds(ITEMANI_TIME);
+            icon.Node.Scaled(0.3f).SetActive(true);
+            Tween.Scale(icon.Node, Vector3.One, ITEMPUNCH_TIME).Ease(Easing.OutBounce);
+            EffectManager.instance.addUIOneShotEffect(Sparkle, icon.Node, DefineClass.gUIZFrontPos);
+        }
+        IsWaiting = true;
+    }
+
+    void CloseEvent()
+    {
+        if (IsWaiting)
+            set_Close();
+    }
+
+    [Template(Path)]
+    Node Layout()
+    {
+        const float Height = 270;
+        var band = Ornaments.Band(
+            Height,
+            Kit.Icon(Skin.Glow, Height).Tinted(Theme.Accent.WithAlpha(0.45f)).At(0, 6),
+            Kit.Row(
+                    gap: 12,
+                    Kit.Icon(Icons.OpenChest, 44),
+                    Kit.Title(Texts.ArenaUI.Rewards).Sized(32).Colored(Theme.Accent)
+                )
+                .Anchor(Edge.Top),
+            m_GetItemTr = Kit.Slot().At(0, 6),
+            m_NothingText = Kit.Caption(Texts.PopUp.NothingGained).Sized(20),
+            Kit.PrimaryButton(Texts.InGame.Collect, height: 52).Does(CloseEvent).Anchor(Edge.Bottom)
+        );
+        return Kit.Group(
+                m_GetItemBackObj = Kit.TouchArea((Kit.ScreenSize.Width, Height), band).Answers(CloseEvent).Node
+            )
+            .At(0, -20)
+            .InFront(20);
+    }
+}

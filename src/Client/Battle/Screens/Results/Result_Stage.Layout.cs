@@ -1,0 +1,88 @@
+namespace Vantorel.Client.Battle.Screens.Results;
+
+public sealed partial class Result_Stage
+{
+    const string OkIcon = "CommonBtn_3_i",
+        NextIcon = "CommonBtn_5_i";
+    const float ButtonBand = 92;
+
+    /// <summary>Keeps the heroes' cards above the buttons.</summary>
+    const float LowestHeroLine = -176;
+
+    Node title;
+    Button m_btnLobby,
+        m_battleInfoBtn,
+        m_Btn_Retry,
+        m_Btn_Ok,
+        m_BtnClose;
+    AutoRepeatPanel m_autoBattleInfo;
+    RPGTextMesh m_autoStartCountDownText;
+
+    // Only after a win.
+    Button m_Btn_GetItem;
+    ResultStar stars;
+    TeamExpBar teamExp;
+    Node ResultUnitTr,
+        m_BuffIconTr;
+
+    [Template("UI/Result/Result_Stage")]
+    Node VictoryLayout() =>
+        WithButtons(
+            m_Btn_GetItem = Kit.Button(Texts.ArenaUI.Rewards, icon: Icons.Chest).Does(TouchGetItemBtn),
+            title = Kit.Group(
+                    Ornaments.Sunburst(440).At(0, 30),
+                    Ribbon(Texts.InGame.Victory).At(0, -16),
+                    stars = ResultStar.Make().At(0, 56)
+                )
+                .At(0, 244),
+            teamExp = TeamExpBar.Make().Anchor(Edge.TopLeft),
+            m_BuffIconTr = Kit.Slot().At(584, 304),
+            ResultUnitTr = Kit.Slot()
+        );
+
+    [Template("UI/Result/Result_Fail")]
+    Node DefeatLayout() =>
+        WithButtons(
+            Kit.Button(Texts.StageUI.GrowthGuide, 204, icon: Icons.ArrowUp).Does(TouchGrowUpGuide),
+            Kit.Fill(Theme.Ink.WithAlpha(0.45f), Kit.ScreenSize),
+            title = Kit.Column(
+                    Kit.Icon(Icons.Skull, 110),
+                    Ribbon(Texts.InGame.Defeat).Tinted(Theme.Secondary.Shaded(0.7f)),
+                    Kit.Heading(BattleManager.instance.bTimeOver ? Texts.InGame.OutOfTime : Texts.InGame.PartyFell)
+                        .Outlined()
+                )
+                .At(0, 110)
+        );
+
+    static SlicedSprite Ribbon(string text) =>
+        Kit.Plate(Skin.Ribbon, (460, 84), Kit.Title(text, 320).Sized(44).Outlined().At(0, 5));
+
+    Node WithButtons(Piece extraButton, params Piece[] content) =>
+        Kit.Screen([
+            .. content,
+            Kit.Fill(
+                    Theme.Dim,
+                    (Kit.ScreenSize.Width, ButtonBand),
+                    Kit.Row(
+                            gap: 10,
+                            m_btnLobby = Kit.Button(Texts.BotUI.Lobby, 148, icon: Icons.Home).Does(TouchLobbyBtn),
+                            m_battleInfoBtn = Kit.Button(Texts.Gloval.Statistics, icon: Icons.Chart)
+                                .Does(TouchBattleInfoBtn),
+                            extraButton
+                        )
+                        .Anchor(Edge.Left),
+                    Kit.Row(
+                            gap: 10,
+                            m_BtnClose = Kit.Button(Texts.Gloval.Leave, 148, icon: Icons.Map).Does(TouchCloseBtn),
+                            m_Btn_Retry = Kit.Button(Texts.Gloval.Retry, 148, icon: Icons.Refresh).Does(TouchRetryBtn),
+                            m_Btn_Ok = Kit.PrimaryButton(Texts.Gloval.Ok, 212, icon: OkIcon).Does(TouchOkBtn)
+                        )
+                        .Anchor(Edge.Right)
+                )
+                .Anchor(Edge.Bottom, y: 0),
+            m_autoBattleInfo = AutoRepeatPanel
+                .Make(AutoBattleClose)
+                .Holding(m_autoStartCountDownText = Kit.Title(width: 80).Sized(56).Outlined().At(0, -70))
+                .Anchor(Edge.TopRight, y: 112),
+        ]);
+}

@@ -1,0 +1,71 @@
+namespace Vantorel.Client.Battle.Screens.TopBars;
+
+/// <summary>The bar of story stages, and of every mode that has none of its own.</summary>
+public class InGameTopStoryUI : InGameTopUI
+{
+    BossHpInfo m_pBossHpInfo;
+    Node m_infoViewObj;
+
+    public override void setBossUI(ComponentController boss) => m_pBossHpInfo.setUnit(boss);
+
+    protected override void OnDisable() => m_infoViewObj.SetActive(false);
+
+    protected Node StageStrip(params Piece[] own)
+    {
+        var help = Kit.Body(Texts.PopUp.ElementHelp, wrap: 360).Sized(16);
+        m_infoViewObj = Kit.Plate(Skin.Panel, (400, help.DrawSize.Y + 40), help).Node.InFront(20).Hidden();
+
+        Button m_infoBtn = Kit.IconButton(Icons.Help, Height, Skin.Glass).Named("Help");
+        m_infoBtn.Down += () => m_infoViewObj.SetActive(true);
+        m_infoBtn.Release += () => m_infoViewObj.SetActive(false);
+
+        return Strip([
+            StagePlate(),
+            m_pBossHpInfo = BossHpInfo.Make().Anchor(Edge.Top, y: Inset),
+            m_infoBtn.Anchor(Edge.TopLeft, 324, Inset),
+            m_infoViewObj.Anchor(Edge.TopLeft, 240, Inset + Height + 14),
+            .. own,
+        ]);
+    }
+
+    [Template(Folder + nameof(InGameTopStoryUI))]
+    Node Layout() => StageStrip();
+}
+
+/// <summary>Adds the damage done to the raid boss.</summary>
+public sealed class InGameTopRaidUI : InGameTopStoryUI
+{
+    RPGTextMesh m_DamageText;
+    ComponentController? m_pBossCon;
+    float DamageValue;
+
+    public override void initTopUI()
+    {
+        base.initTopUI();
+        ShowDamage();
+    }
+
+    public override void setBossUI(ComponentController boss) => base.setBossUI(m_pBossCon = boss);
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (m_pBossCon == null)
+            return;
+        int dealt = Math.Clamp(Battle.StartBossHP - m_pBossCon.WholeStat(StatType.Hp), 0, Battle.StartBossHP);
+        if (dealt == DamageValue)
+            return;
+        DamageValue = Approach(DamageValue, dealt, rate: 10);
+        ShowDamage();
+    }
+
+    void ShowDamage() =>
+        m_DamageText.Text = TextData.FormatText(TextForm.Pair, Texts.InGame.Damage, (long)MathF.Ceiling(DamageValue));
+
+    [Template(Folder + nameof(InGameTopRaidUI))]
+    Node Layout() =>
+        StageStrip(
+            Kit.Plate(Skin.Pill, (260, 34), m_DamageText = Kit.Label(width: 230).Colored(Theme.Accent))
+                .Anchor(Edge.Top, y: 86)
+        );
+}

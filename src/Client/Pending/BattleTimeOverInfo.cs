@@ -1,8 +1,0 @@
-namespace Vantorel.Client.Pending;
-
-public class BattleTimeOverInfo : Behaviour
-{
-    public void init_TimeOver() { }
-
-    public bool isEndAni() => true;
-}
