@@ -10,6 +10,7 @@ public static class PictureLibrary
     public static void Install()
     {
         TitlePicture.Install();
+        MapPicture.Install();
         Bundles.AddSource(name =>
             name.StartsWith("Texture/") && Find(Path.GetFileName(name)) is { } picture ? new(name, _ => picture) : null
         );

@@ -110,12 +110,7 @@ sealed class Postcard(PlaceDef place)
             using (_set.At(placing.Translation with { Z = 16 }))
                 _set.Ball(PlaceColors.Flat(_colors.Path.Shaded(0.7f)).Glowing, 0, (height * 0.28, 0.2, 0.1), sides: 18);
 
-            int first = _set.Mesh.VertexCount;
-            foreach (var vertex in figure.Posed(figure.Style.Stance, placing))
-                _set.Mesh.AddVertex(vertex with { Normal = vertex.Normal.Normalized() });
-            var corners = figure.Mesh.Indices;
-            for (int i = 0; i < corners.Length; i += 3)
-                _set.Mesh.AddTriangle(first + corners[i], first + corners[i + 1], first + corners[i + 2]);
+            _set.Cast(figure, placing);
         }
         return this;
     }

@@ -11,6 +11,7 @@ public static class GameLayers
     public const int Focus = 10;
     public const int Map = 11;
     public const int Ground = 12;
+    public const int WorldMap = 13;
 
     public static int Named(string name) =>
         name switch

@@ -8,7 +8,7 @@ partial class ActionPointPop
     [Template("UI/Popup/ActionPointPop")]
     Node Layout() =>
         Kit.Dialog(
-                (760, 500),
+                (760, 516),
                 TextData.get_goodsText(PointType.ActionPoint),
                 Kit.Column(
                     gap: 24,
@@ -28,12 +28,12 @@ partial class ActionPointPop
         var use = Kit.Button(height: 48).Does(() => TouchItemUseBtn(potion));
         cards.Add((potion, UIManager.instance.MakeItemIconObj(holder), use));
         return Kit.Well(
-            (220, 284),
+            (220, 300),
             Kit.Column(
                 gap: 12,
                 holder,
                 Kit.Label(potion.name, 196).Colored(Theme.Accent),
-                Kit.Body(potion.info, wrap: 196).Sized(16).Colored(Theme.Secondary),
+                Kit.Body(potion.info, wrap: 196, lines: 3).Sized(16).Colored(Theme.Secondary),
                 use
             )
         );

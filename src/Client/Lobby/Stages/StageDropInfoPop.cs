@@ -1,0 +1,34 @@
+namespace Vantorel.Client.Lobby.Stages;
+
+/// <summary>Lists every drop of the stage that its request names.</summary>
+public sealed class StageDropInfoPop : PopupControl
+{
+    const float FirstX = -325;
+    const float Pitch = 100;
+    const float Padding = 20;
+
+    ScrollArea m_rewardScrollList;
+
+    public override void initPopUp(PopupData _popupData)
+    {
+        base.initPopUp(_popupData);
+        var stage = TableDataManager.Instance.get_StageTableData(_popupData.stgIdx)!;
+        ItemData[] drops = [.. stage.aDropItemData, .. stage.Designs];
+        foreach (var (index, item) in drops.Index())
+            UIManager
+                .instance.MakeItemIconObj(m_rewardScrollList.Content, new(FirstX + index * Pitch, 0, 0))
+                .set_IconData(item, showCount: false);
+        m_rewardScrollList.ContentLength = Padding + Pitch * drops.Length;
+    }
+
+    public override void TouchReturnButton() => TouchOkButton();
+
+    [Template("UI/Popup/StageDropInfoPop")]
+    Node Layout() =>
+        Kit.Dialog(
+                (840, 260),
+                Texts.StageUI.Rewards,
+                Kit.Well((780, 128), m_rewardScrollList = Kit.Scroll((770, 120), Axis.X))
+            )
+            .Closable(Release);
+}

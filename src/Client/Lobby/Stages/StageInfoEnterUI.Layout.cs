@@ -1,0 +1,97 @@
+namespace Vantorel.Client.Lobby.Stages;
+
+partial class StageInfoEnterUI
+{
+    const float Inner = 488;
+
+    /// <summary>The party editor hides this while its hero list is open.</summary>
+    Node StageEnterUI;
+    RPGTextMesh m_stageTitle,
+        m_stageLvText,
+        m_stagePartyInfoText,
+        m_BPText,
+        m_useItNumText,
+        m_RewardItemTitle,
+        m_towerBuffText;
+    Button previousBtn,
+        nextBtn,
+        m_aStarObj,
+        m_autoRetryBtn,
+        m_stageStart;
+    StarRow m_aStar;
+    Sprite m_useItTypeIcon;
+    UnitIconObj m_BossIcon;
+    UIScroll m_WaveMonScroll,
+        m_RewardItemScroll;
+
+    [Template("UI/Stage/StageInfoEnter")]
+    Node Layout() =>
+        Kit.Page(
+            StageEnterUI = Kit.Panel((520, 624), Kit.Column(gap: 10, Header(), Foes(), Rewards(), Power(), Departure()))
+                .Anchor(Edge.Right)
+        );
+
+    Node Header() =>
+        Kit.Box(
+            (Inner, 92),
+            previousBtn = Kit.IconButton(Icons.Back, 48)
+                .Named("Previous")
+                .Does(() => StageMoveBtn(-1))
+                .Anchor(Edge.TopLeft, 0, 0),
+            m_stageTitle = Kit.Title(width: Inner - 120).Colored(Theme.Accent).Anchor(Edge.Top, y: 6),
+            nextBtn = Kit.IconButton(Icons.Next, 48)
+                .Named("Next")
+                .Does(() => StageMoveBtn(+1))
+                .Anchor(Edge.TopRight, 0, 0),
+            m_stageLvText = Kit.Caption(width: 170, align: Align.Start).Sized(18).Anchor(Edge.BottomLeft, 4, 8),
+            m_aStarObj = GetStarInfoObj
+                .On(Kit.TouchArea((130, Theme.Target), m_aStar = StarRow.Make(36)))
+                .Named("Stars")
+                .Anchor(Edge.Bottom, y: 0),
+            m_stagePartyInfoText = Kit.Caption(width: 174, align: Align.End)
+                .Colored(Theme.Bad)
+                .Anchor(Edge.BottomRight, 0, 10)
+        );
+
+    Node Foes()
+    {
+        var boss = Kit.Box((136, 136));
+        m_BossIcon = UIManager.instance.MakeUnitIconObj(boss);
+        return Kit.Well(
+            (Inner, 160),
+            boss.Holding(Kit.Icon(Icons.Skull, 30).Anchor(Edge.Bottom, y: 2).InFront()).Anchor(Edge.Left, 8),
+            Kit.Label(Texts.StageUI.Foes, 300, Align.Start).Anchor(Edge.TopLeft, 154, 12),
+            m_WaveMonScroll = Kit.List((332, 108), pitch: 96, axis: Axis.X).Anchor(Edge.BottomRight, 10, 8)
+        );
+    }
+
+    Node Rewards() =>
+        Kit.Well(
+            (Inner, 160),
+            m_RewardItemTitle = Kit.Label(width: 380, align: Align.Start).Anchor(Edge.TopLeft, y: 12),
+            m_towerBuffText = Kit.Body(wrap: Inner - 32, lines: 4, align: Align.Start).Anchor(Edge.BottomLeft),
+            m_RewardItemScroll = Kit.List((Inner - 16, 104), pitch: 90, axis: Axis.X).Anchor(Edge.Bottom, y: 8),
+            Kit.IconButton(Icons.Search, 26, face: null)
+                .Named("AllRewards")
+                .Does(TouchRewardBtn)
+                .Anchor(Edge.TopRight, 4, 2)
+        );
+
+    Node Power() =>
+        Kit.Well(
+            (Inner, 48),
+            Kit.Icon(Icons.Swords, 28).Anchor(Edge.Left),
+            Kit.Caption(Texts.Gloval.RecommendedPower, 260, Align.Start).Sized(18).Anchor(Edge.Left, 54),
+            m_BPText = Kit.Heading(width: 140, align: Align.End).Anchor(Edge.Right)
+        );
+
+    Node Departure() =>
+        Kit.Row(
+            gap: 12,
+            m_autoRetryBtn = Kit.TileButton(Icons.Refresh, Texts.Gloval.AutoRepeat, (140, 88)).Does(TouchAutoRetry),
+            m_stageStart = Kit.PrimaryButton(Texts.Gloval.Start, Inner - 152, 88)
+                .Named("Start")
+                .Does(StageStartUI)
+                .Holding(Kit.Cost(out m_useItTypeIcon, out m_useItNumText, Icons.Stamina, width: 84).Anchor(Edge.Right))
+        );
+}

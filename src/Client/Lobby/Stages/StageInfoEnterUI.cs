@@ -1,0 +1,154 @@
+namespace Vantorel.Client.Lobby.Stages;
+
+/// <summary>The last screen before a stage's battle: what waits there beside the party editor, and the start.</summary>
+public sealed partial class StageInfoEnterUI : UIBase
+{
+    const int StarsToRepeat = 3;
+
+    /// <summary>The stages that were shown before another screen selected a new one and came back here.</summary>
+    readonly Stack<(int Index, bool DropPos)> stageIndexStack = [];
+
+    StageTableData m_StageData;
+    bool m_bDropPos;
+    SetPartyUI setPartyUI;
+
+    static TableDataManager Tables => TableDataManager.Instance;
+    static SelectDungeonData Selection => GameData.SelectedDungeonData;
+    static bool IsDefence => EventDgnManager.instance.bSoulTowerDfMode;
+
+    public override void BringIn()
+    {
+        base.BringIn();
+        if (!m_bInit)
+        {
+            m_bInit = true;
+            setPartyUI = IsDefence
+                ? UIManager.instance.Make_SetSoulTowerDfPartyUI(Node)
+                : UIManager.instance.Make_SetPartyUI(Node);
+            setPartyUI.Del_SetPartyBPChagne = recivePartyBPUpdate;
+            setInitStage();
+        }
+        else if (Selection.stageIndex < 1 || Selection.stageIndex == m_StageData.stageIndex)
+            setPartyUI.refreshValue();
+        else
+        {
+            stageIndexStack.Push((m_StageData.stageIndex, m_bDropPos));
+            CloseEditorView();
+            setInitStage();
+        }
+
+        m_autoRetryBtn.SetAvailable(!IsDefence || m_StageData.Stars > 0);
+    }
+
+    public override void Dismiss()
+    {
+        base.Dismiss();
+        if (stageIndexStack.TryPop(out var earlier))
+            Selection.set_Dungeon(earlier.Index, earlier.DropPos);
+    }
+
+    public override void refreshValue()
+    {
+        setPartyUI.refreshValue();
+        base.refreshValue();
+    }
+
+    public override void backPopUp()
+    {
+        base.backPopUp();
+        setPartyUI.set_SavePartyInfo();
+        setPartyUI.release();
+        Selection.set_Dungeon(m_StageData.stageIndex, m_bDropPos);
+        GameData.PrevUIInfoType = UI_InfoType.Max;
+    }
+
+    public override bool Check_BackKeyEvent() => !CloseEditorView();
+
+    public override bool isEpicComPopupShow() => StageManager.instance.maxSweepCount < 1;
+
+    protected override void OnCreate()
+    {
+        StoryManager.instance.TutoBtnAdd(TUTO_BTN.BATTLE_START, m_stageStart);
+        if (IsDefence)
+            StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.UI_SoulTowerDF_PartySelect);
+    }
+
+    /// <summary>Closes the editor's hero list or friend view, and says whether one was open.</summary>
+    bool CloseEditorView()
+    {
+        bool isOpen = setPartyUI.bShowUnitInven || setPartyUI.bShowFreindUnitView;
+        if (isOpen)
+            setPartyUI.TouchBack();
+        return isOpen;
+    }
+
+    void setInitStage()
+    {
+        set_Init();
+        setPartyUI.set_PartyUI(StageEnterUI, Selection.dungeonType, PartyType.None);
+        if (GameData.PrevUIInfoType == UI_InfoType.UI_UnitGrowUpGuide && !setPartyUI.bShowUnitInven)
+            setPartyUI.TouchPartySetBtn();
+    }
+
+    StageTableData? Neighbour(int step) =>
+        Tables.get_StageTableData(
+            StageIndex.Of(m_StageData.dungeonType, m_StageData.worldNum, m_StageData.stageNum + step)
+        );
+
+    void StageMoveBtn(int step)
+    {
+        if (Neighbour(step) is not { } stage)
+        {
+            Log.Warning($"Not found StageIndex:{m_StageData.stageIndex + step}");
+            return;
+        }
+
+        Selection.set_Dungeon(stage.stageIndex);
+        set_Init();
+    }
+
+    void TouchRewardBtn() =>
+        PopUpManager.instance.addPopDialog(PopUpUI.StageDropInfoPop, new PopupData(m_StageData.stageIndex));
+
+    /// <summary>Each check tells the player itself why it failed.</summary>
+    bool CanPayAndCarry() => m_StageData.checkEnterPoint() && !UserMain.instance.check_OverInven();
+
+    void StageStartUI()
+    {
+        if (setPartyUI.check_PartySettingErr(true) || !CanPayAndCarry())
+        {
+            GameData.AutoBattleMaxCount = 0;
+            return;
+        }
+
+        GameData.battlePartyList = [.. setPartyUI.m_PartyUnitList];
+        NetManager.instance.Send_StageStart(
+            m_StageData.stageIndex,
+            IsDefence ? null : GameData.battlePartyList,
+            StageManager.instance.haveWaveData(m_StageData.dungeonType, m_StageData.stageIndex),
+            BattleManager.instance.receive_StageStart
+        );
+    }
+
+    void TouchAutoRetry()
+    {
+        if (m_StageData.Stars < StarsToRepeat && !IsDefence)
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.NeedsThreeStars);
+        else if (!CanPayAndCarry())
+            GameData.AutoBattleMaxCount = 0;
+        else
+        {
+            GameData.battlePartyList = [.. setPartyUI.m_PartyUnitList];
+            PopUpManager.instance.addPopDialog(PopUpUI.AutoRetryPop, new PopupData { del = autoRetryPopResult });
+        }
+    }
+
+    /// <summary>The popup answers Close after starting a sweep of its own.</summary>
+    void autoRetryPopResult(PopResult result, object? _)
+    {
+        if (result == PopResult.Yes)
+            StageStartUI();
+        else if (result != PopResult.Close)
+            GameData.AutoBattleMaxCount = 0;
+    }
+}

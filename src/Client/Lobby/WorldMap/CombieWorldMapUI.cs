@@ -1,0 +1,61 @@
+namespace Vantorel.Client.Lobby.WorldMap;
+
+/// <summary>The first story map, showing in each world the dungeons of the hero combinations that live there.</summary>
+public sealed class CombieWorldMapUI : UIBase
+{
+    static readonly WorldChart Chart = WorldChart.Of(WorldMapType.OldWorld);
+
+    WorldMapView view;
+    CombieWorldObj[] m_combieWorldObjList;
+
+    bool IsOnTop => UIManager.instance.NowKind == uiInfoType;
+
+    public override void BringIn()
+    {
+        base.BringIn();
+        view.TakesInput = IsOnTop && !StoryManager.instance.isPlay;
+        if (!m_bInit)
+        {
+            m_bInit = true;
+            view.Show(Chart);
+            SoundManager.instance.PlayBgm(SoundIndex.BGM_WorldMap);
+        }
+
+        updateWorldObj();
+        var first = Array.Find(m_combieWorldObjList, world => world.m_nSelectCombieIdx > 0);
+        if (first != null)
+            view.FocusCameraOnTarget(first.Node.Position);
+    }
+
+    public override void Save_UI() => Save(new(Node.IsActiveSelf, uiInfoType, 0, null));
+
+    public override void Load_UI() => updateWorldObj();
+
+    protected override void OnUpdate()
+    {
+        if (IsOnTop)
+            view.FollowWheel();
+    }
+
+    void updateWorldObj()
+    {
+        foreach (var (index, world) in m_combieWorldObjList.Index())
+            world.setWorldObj(index + 1);
+    }
+
+    static void TouchWorld(int world)
+    {
+        if (TableDataManager.Instance.get_worldCombieIdxList(world) is [_, ..])
+            UIManager.instance.addLinkUIMenu(UI_InfoType.CombieStageSelectUI, [world]);
+    }
+
+    [Template("UI/WorldMap/CombieWorldMapUI")]
+    Node Layout()
+    {
+        var labels = Kit.Each(out m_combieWorldObjList, Chart.Sites.Length, _ => CombieWorldObj.Make());
+        return Kit.Screen(view = WorldMapView.Make([.. labels.Select(Site)]));
+
+        static Piece Site(Piece label, int index) =>
+            WorldMapView.Site(Chart.Sites[index], label).Named($"World{index + 1}").Does(() => TouchWorld(index + 1));
+    }
+}

@@ -1,0 +1,211 @@
+namespace Vantorel.Client.Lobby.WorldMap;
+
+/// <summary>The two maps of the story, each with three difficulties. An open world leads to its stages.</summary>
+public sealed partial class StoryWorldMapUI : UIBase
+{
+    const int Difficulties = 3;
+
+    /// <summary>Plus a site's number from 0, counted over both maps, the id under which a tutorial finds its button.</summary>
+    const int TutorialWorlds = 3001;
+
+    /// <summary>Hell opens when this world is won on Nightmare.</summary>
+    const int HellGate = 5;
+
+    WorldMapType m_WorldMapType;
+    DungeonType m_dungeontype = DungeonType.DungeonEasy;
+
+    /// <summary>The second map has been earned.</summary>
+    bool m_isBranch;
+    bool m_bPlayNewWorldTuto;
+
+    static UIManager Screens => UIManager.instance;
+    static UserMain Player => UserMain.instance;
+    static StoryManager Story => StoryManager.instance;
+    static SelectDungeonData Selection => GameData.SelectedDungeonData;
+
+    bool IsOnTop => Screens.NowKind == uiInfoType;
+    Site[] Sites => maps[(int)m_WorldMapType].Sites;
+
+    public static bool IsOpen(DungeonType difficulty) =>
+        difficulty switch
+        {
+            DungeonType.DungeonNormal or DungeonType.DungeonPain => IsFinished(DungeonType.DungeonEasy),
+            DungeonType.DungeonHard => IsFinished(DungeonType.DungeonNormal),
+            DungeonType.DungeonNightmare => Player.check_WorldAllClear(DungeonType.DungeonPain, 1),
+            DungeonType.DungeonHell => Player.check_WorldAllClear(DungeonType.DungeonNightmare, HellGate)
+                && TableDataManager.Instance.get_WorldStageList(difficulty, 1).Count > 0,
+            _ => true,
+        };
+
+    public override void BringIn()
+    {
+        base.BringIn();
+        view.Swirl.Enabled = false;
+        view.TakesInput =
+            PopUpManager.instance.getLastPopUp() is var popup && popup != null
+                ? popup.popupID != PopUpUI.ActionPointPop
+                : IsOnTop && !Story.isPlay;
+
+        if (!m_bInit)
+        {
+            m_bInit = true;
+            m_dungeontype = Selection.dungeonType;
+            m_isBranch = IsFinished(DungeonType.DungeonEasy);
+            set_WorldMapType(GameData.get_WorldMapType(m_dungeontype));
+            RegisterTutorialControls();
+            SoundManager.instance.PlayBgm(SoundIndex.BGM_WorldMap);
+        }
+
+        IntroduceHell();
+        ShowDifficulty();
+        Screens.UpdatePlayerInfo();
+    }
+
+    /// <summary>Nothing needs loading: the screen comes back at the selected stage.</summary>
+    public override void Save_UI()
+    {
+        if (Selection.isScenario)
+            Save(new(Node.IsActiveSelf, uiInfoType, (int)m_dungeontype, m_WorldMapType));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_bPlayNewWorldTuto && !Story.isPlay)
+        {
+            m_bPlayNewWorldTuto = true;
+            Story.check_UIOpenTutostart(UIOPENTUTO.WORLD_EASY_CLEAR_10);
+        }
+        if (IsOnTop)
+            view.FollowWheel();
+    }
+
+    static bool IsFinished(DungeonType difficulty) =>
+        Player.check_WorldAllClear(difficulty, DefineClass.get_MaxWorldNum(difficulty));
+
+    DungeonType get_LevelDungeonType(int button) =>
+        (m_WorldMapType == WorldMapType.NewWorld ? DungeonType.DungeonPain : DungeonType.DungeonEasy) + button;
+
+    void RegisterTutorialControls()
+    {
+        foreach (var (index, site) in maps.SelectMany(map => map.Sites).Index())
+            Story.TutoBtnAdd(TutorialWorlds + index, site.Button, view.Camera);
+        Story.TutoBtnAdd(TUTO_BTN.SCOUT_BTN, m_ScoutBtn);
+        Story.TutoBtnAdd(TUTO_BTN.WORLD_NORMALLV_BTN, m_lvSelectListBtns[1].Button);
+        Story.TutoBtnAdd(TUTO_BTN.WORLD_HELLLV_BTN, m_lvSelectListBtns[2].Button);
+        Story.TutoBtnAdd(TUTO_BTN.OLD_WORLD_ARROW_BTN, toOldWorld);
+        Story.TutoBtnAdd(TUTO_BTN.NEWWORLD_ARROW_BTN, toNewWorld);
+    }
+
+    void IntroduceHell()
+    {
+        if (m_WorldMapType != WorldMapType.NewWorld || !IsOpen(DungeonType.DungeonHell) || Screens.loadingLock)
+            return;
+
+        Story.check_UIOpenTutostart(UIOPENTUTO.UI_DGN_HELL_ENTER);
+        if (Story.isPlay && !IsOnTop)
+            Screens.release_UI();
+    }
+
+    void set_WorldMapType(WorldMapType shown)
+    {
+        m_WorldMapType = shown;
+        view.Show(WorldChart.Of(shown));
+        foreach (var (index, map) in maps.Index())
+            map.Root.SetActive(index == (int)shown);
+        toOldWorld.Node.SetActive(m_isBranch && shown == WorldMapType.NewWorld);
+        toNewWorld.Node.SetActive(m_isBranch && shown == WorldMapType.OldWorld);
+    }
+
+    /// <summary>Draws the worlds, the marker and the buttons as the chosen difficulty stands.</summary>
+    void ShowDifficulty()
+    {
+        foreach (var (index, site) in Sites.Index())
+            site.Label.setWorldObj(TableDataManager.Instance.get_WorldTableData(m_dungeontype, index + 1));
+
+        int reached = Math.Clamp(Player.get_NowStage(m_dungeontype).worldNum, 1, Sites.Length);
+        m_pArrowMove.Node.SetParent(Sites[reached - 1].Button.Node, keepWorldPose: false);
+        m_pArrowMove.Node.LocalPosition = m_pArrowMove.StartPos;
+        m_pArrowMove.set_Pos(m_pArrowMove.StartPos, m_pArrowMove.EndPos, m_pArrowMove.RunTime);
+        view.FocusCameraOnTarget(m_pArrowMove.Node.Position);
+
+        m_ScoutBtn.Node.SetActive(ScoutManager.instance.MaxScoutCnt > 0);
+        m_ScoutNewObj.SetActive(ScoutManager.instance.isNewScoutState());
+        updateLvsSelBtn();
+    }
+
+    void updateLvsSelBtn()
+    {
+        foreach (var (index, (button, mark)) in m_lvSelectListBtns.Index())
+        {
+            var difficulty = get_LevelDungeonType(index);
+            bool isChosen = difficulty == m_dungeontype;
+            var look = $"{index + 1}_{(isChosen ? 1 : 0)}";
+            button.Face.SetSprite($"DungeonType_{look}");
+            button.Icon.SetSprite(IsOpen(difficulty) ? $"DungeonIcon_{look}" : Icons.Lock);
+            button.Caption.Colored(isChosen ? Theme.Text : Theme.Secondary).Text = TextData.DungeonType[difficulty];
+            mark.SetActive(Player.starRewardStateOn(difficulty));
+        }
+    }
+
+    void TouchLvSelect(DungeonType difficulty)
+    {
+        if (!IsOpen(difficulty))
+        {
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.NotOpenYet);
+            return;
+        }
+
+        m_dungeontype = difficulty;
+        ShowDifficulty();
+    }
+
+    void TouchWorld(int world)
+    {
+        if (Sites[world - 1].Label.isOpenWorld)
+        {
+            view.TakesInput = false;
+            Selection.set_Dungeon(StageIndex.Of(m_dungeontype, world, 0));
+            Screens.addLinkUIMenu(UI_InfoType.StageSelectUI);
+        }
+        else if (m_WorldMapType == WorldMapType.NewWorld && world > DefineClass.BLOCK_NEW_WORLDNUM)
+            PopUpManager.instance.addTimePopDialog(Texts.CombieUI.ComingSoon);
+        else
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.NotOpenYet);
+    }
+
+    IEnumerator<Wait> moveWorldEffect(WorldMapType target)
+    {
+        Pointer.InputEnabled = false;
+        EffectManager.instance.addUIOneShotEffect("WorldMap_change", Node, new(0, 0, -1000));
+        (view.Swirl.Enabled, view.Swirl.Angle) = (true, 1);
+        yield return Wait.EndOfFrame;
+        for (int step = 20; view.Swirl.Angle < 360; step++)
+        {
+            view.Swirl.Angle += step;
+            yield return Wait.Frame;
+        }
+
+        setMoveWorld(target);
+        (view.Swirl.Enabled, view.Swirl.Angle) = (false, 0);
+        Pointer.InputEnabled = true;
+    }
+
+    /// <summary>A map opens at the selected stage's difficulty, or else at that of the furthest stage won there.</summary>
+    void setMoveWorld(WorldMapType target)
+    {
+        set_WorldMapType(target);
+        var wanted =
+            Selection.isScenario && GameData.get_WorldMapType(Selection.dungeonType) == target
+                ? Selection.dungeonType
+                : StageIndex.Type(Player.get_ClearHighStageIndex(target));
+        m_dungeontype = GameData.isStoryModeStage(wanted) && IsOpen(wanted) ? wanted : get_LevelDungeonType(0);
+        ShowDifficulty();
+    }
+
+    static void TouchScoutBtn() =>
+        NetManager.instance.Send_AlinEpdtLst(data =>
+        {
+            ScoutManager.instance.update_scoutData(data);
+            Screens.addUIMenu(UI_InfoType.ScoutSelectUI);
+        });
+}

@@ -1,0 +1,69 @@
+namespace Vantorel.Client.Lobby.WorldMap;
+
+/// <summary>The label of a story world: its name, its stars or its lock, and the chest that waits there.</summary>
+public sealed class WorldObj : Behaviour
+{
+    RPGTextMesh m_worldName,
+        m_worldStarText;
+    Node m_starInfoObj,
+        m_lockObj,
+        m_starRewardOn;
+    Sprite m_rewardBoxSprite;
+
+    /// <summary>Greys the road that leads here.</summary>
+    Node m_BlockImg;
+
+    public bool isOpenWorld { get; private set; }
+
+    public static WorldObj Make(Node greyRoad)
+    {
+        var label = new WorldObj { m_BlockImg = greyRoad };
+        return label.Layout().Add(label);
+    }
+
+    /// <summary>A site without a world has no label and never opens.</summary>
+    public void setWorldObj(WorldTableData? world)
+    {
+        var player = UserMain.instance;
+        isOpenWorld =
+            world != null
+            && world.worldIndex < player.get_NowStage(world.dungeonType).stageIndex
+            && player.playerLv >= world.enterLevel;
+        Node.SetActive(world != null);
+        m_starInfoObj.SetActive(isOpenWorld);
+        m_lockObj.SetActive(!isOpenWorld);
+        m_BlockImg.SetActive(!isOpenWorld);
+        if (world == null)
+            return;
+
+        m_worldName.Colored(isOpenWorld ? Theme.Text : Theme.Secondary).Text = world.worldName;
+        m_worldStarText.Text = $"{player.get_WorldStarNum(world.worldIndex)}/{world.maxStarNum}";
+        int bestChest = Array.LastIndexOf(
+            player.get_starRewardState(world.dungeonType, world.worldNum),
+            StarRewardSta.On
+        );
+        m_starRewardOn.SetActive(bestChest >= 0);
+        if (bestChest >= 0)
+            m_rewardBoxSprite.SetSprite(StageSelectUI.ChestSprite(bestChest, opened: false));
+    }
+
+    Node Layout() =>
+        Kit.Slot()
+            .Holding(
+                Kit.Plate(Skin.Glass, (196, 40), m_worldName = Kit.Title(width: 176).Sized(19)).At(0, -34),
+                m_starInfoObj = Kit.Plate(
+                        Skin.Pill,
+                        (96, 28),
+                        Kit.Icon(Icons.Star, 22).Anchor(Edge.Left, 6),
+                        m_worldStarText = Kit.Label(width: 58).Sized(15).Colored(Theme.Accent).At(12, 0)
+                    )
+                    .At(0, -64)
+                    .Node,
+                m_lockObj = Kit.Icon(Skin.Medallion, 40).Holding(Kit.Icon(Icons.Lock, 24)).At(0, -68).Node,
+                m_starRewardOn = Kit.Icon(Skin.Glow, 110)
+                    .Tinted(Theme.Accent)
+                    .Holding(m_rewardBoxSprite = Kit.Icon(size: 48))
+                    .At(96, -6)
+                    .Node
+            );
+}
