@@ -19,8 +19,7 @@ partial class UserMain
 
     /// <summary>Finds the combinations of any team.</summary>
     public void setPartyCombieData(List<int> unitTableIds) =>
-        Refill(
-            partyCombieList,
+        partyCombieList.Refill(
             unitTableIds
                 .Where(id => id > 0)
                 .SelectMany(id => Store.get_UnitTable(id).aPartyCombie)
@@ -38,8 +37,7 @@ partial class UserMain
     }
 
     public void updateCheckCombieDungeon() =>
-        Refill(
-            m_onCombieIdxList,
+        m_onCombieIdxList.Refill(
             from row in Store.DicPartyCombieTableData.Values
             let combination = row.combieData.partyCombieIndex
             where

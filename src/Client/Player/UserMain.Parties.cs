@@ -51,7 +51,7 @@ partial class UserMain
 
     public void set_PartyInfo(int partyIndex, IEnumerable<int> units)
     {
-        Refill(m_partyUnitInfoList[partyIndex], units);
+        m_partyUnitInfoList[partyIndex].Refill(units);
         StoredJson.Write(PartyKey(TextData.SavePTKey), m_partyUnitInfoList);
     }
 
@@ -84,7 +84,7 @@ partial class UserMain
     public List<int> get_monParties(PartyType type) => m_DicPartyList.GetValueOrDefault(type) ?? [];
 
     public void set_monParties(PartyType type, IEnumerable<int> units) =>
-        Refill(m_DicPartyList[type] = get_monParties(type), units);
+        (m_DicPartyList[type] = get_monParties(type)).Refill(units);
 
     public void celar_monParties(PartyType type) => set_monParties(type, []);
 
@@ -161,14 +161,6 @@ partial class UserMain
         (int)(GameData.isStoryModeStage(type) || type == DungeonType.GuildRaid ? DungeonType.DungeonEasy : type);
 
     static int ClampSlots(int count) => Math.Clamp(count, 1, DefineClass.gMAX_PARTYSLOTNUM);
-
-    /// <summary>Keeps the list, which editors hold on to, even when it is refilled from itself.</summary>
-    static void Refill(List<int> party, IEnumerable<int> units)
-    {
-        int[] members = [.. units];
-        party.Clear();
-        party.AddRange(members);
-    }
 
     string PartyKey(string form) => TextData.FormatText(form, ServerIndex, UserID, playerNickName);
 

@@ -36,6 +36,23 @@ public class AssetTests : ClientTest
     }
 
     [Fact]
+    public void The_loading_view_changes_its_picture_and_holds_none_once_it_is_gone()
+    {
+        UIManager.instance.showLoading(true);
+        Host.Run(21);
+        var pictures = loads
+            .Select(path => path["Texture/".Length..])
+            .Where(name => name.Contains("l_"))
+            .Distinct()
+            .ToList();
+        Assert.True(pictures.Count > 2);
+
+        UIManager.instance.DestroyLoadingView();
+        Host.Step();
+        Assert.All(pictures, name => Assert.Equal(1, Assets.LoadAsset(AssetType.Texture, name).nRef));
+    }
+
+    [Fact]
     public void Nobody_waits_for_ever_on_a_missing_bundle()
     {
         Assets.LoadUnit("missing", heard.Add);

@@ -8,6 +8,7 @@ public abstract class PlayerTest : ClientTest
     protected const int MagicSword = 4225;
     protected const int RareStrengthRune = 4619;
     protected const int UniqueStrengthRune = 4621;
+    protected const int RareSkillRune = 10251;
 
     protected PlayerTest()
     {
@@ -42,9 +43,9 @@ public abstract class PlayerTest : ClientTest
         );
         Load(13, "[3, 30, 10, 12500, 1000, 100, 10, 3, 30, 3], [4, 50, 20, 15000, 1000, 100, 10, 4, 40, 4]");
         Load(14, "[1, 60, 100, 100], [2, 62, 250, 250]");
-        Load(17, """[4616, 0, 1, 15, 35, 55, 75, 95, "Strength"]""");
+        Load(17, """[4616, 0, 1, 15, 35, 55, 75, 95, "Strength"], [10248, 0, 385, 10, 20, 30, 40, 50, "Might"]""");
         Load(19, "[1, 2, 20, 0]");
-        Load(21, "[1, 3, 30, 9, 0, 0], [1, 5, 50, 15, 0, 0]");
+        Load(21, "[1, 3, 30, 9, 0, 0], [1, 5, 50, 15, 0, 0], [2, 3, 30, 9, 0, 0]");
         Load(29, $"[{Easy(1, 0)}, 1, 2, 33, 0, 5], [{Easy(1, 0)}, 2, 4, 33, 0, 5], [{Easy(1, 0)}, 3, 6, 33, 0, 5]");
         Load(32, """[4100, 24, 22, 0, 1, "Pair", ""]""");
         Load(35, "[1, 1, 0, 5, 10]");
@@ -76,6 +77,9 @@ public abstract class PlayerTest : ClientTest
     ) =>
         $"{{'Idx':{index}, 'EquiIdx':{tableId}, 'EquiOpLst':[{types}], 'EquiOpValLst':[{tenths}],"
         + $"'EquiRef':{refine}, 'EquiTrdCnt':{trans}, 'EquiTrdRef':{transRefine}}}";
+
+    protected static string Rune(int index, int id, int refine = 0) =>
+        $"{{'RuneInIdx':{index}, 'RuneIdx':{id}, 'RuneRef':{refine}, 'MonInIdx':0}}";
 
     /// <returns>The gains that the reply reported, in their wire form.</returns>
     protected static List<string> Apply(string reply)

@@ -43,6 +43,93 @@ public class ReplyTests : PlayerTest
     }
 
     [Fact]
+    public void The_sections_that_bring_no_gain_reach_their_readers_and_survive_an_empty_reply()
+    {
+        Load(23, string.Join(',', Enumerable.Range(1025, 3).Select(id => $"[{id}, 'pack{id}', 10, 0, 1, 0, -1]")));
+        Load(89, "[1, 0, 60, 33, 0, 5, 'Offer', '', '0']");
+        var soon = In(60);
+        Assert.Empty(
+            Apply(
+                $$"""
+                {'UserInfo':{'UserLv':2, 'UserExp':120, 'RepMonInIdx':7, 'BuyLvUpPkgLst':4, 'MaxEquiNum':60, 'MaxRuneNum':70,
+                    'MaxMonNum':80, 'GudIdx':12, 'BuyDiaLst':6, 'DwMonIdx':22, 'SkipAdETm':'{{soon}}'},
+                 'UserGoods':{'VirtualLst':[[169,2]], 'ShopItLst':[[225,3]], 'ItemTimeLst':[[183,'{{soon}}'], [36,'{{soon}}']]},
+                 'RlsStgLst':{'1':{'2':[1], '3':[1, 2]} }, 'Altars':[[1,1]], 'TakeEquiLst':[{{MagicSword}}], 'TakeRuneLst':[4616],
+                 'TakeMonLst':[27], 'DwMonIdx':27, 'StgShop':[1, '{{soon}}'], 'PRMTG':2, 'MonStgm':{'a':[6,125], 'b':[0,9]},
+                 'ShopCntLst':{'any':[[33,5,2]]}, 'RsTrmTmLst':{'1':'{{soon}}'}, 'PkgLst':[[4,1]],
+                 'EvShopLst':[[9,1,3]], 'EvSpcShopLst':[[9,1,4]]}
+                """
+            )
+        );
+        Apply("{}");
+
+        var time = TimeManager.ParseExact(soon);
+        Assert.Equal(
+            (2, 120, 62, 7, 27),
+            (User.playerLv, User.playerExp, User.maxWtBellPoint, User.RepMonIdx, User.dwMonIdx)
+        );
+        Assert.Equal([60, 70, 80], new[] { ItemType.Equip, ItemType.Rune, ItemType.Mon }.Select(User.maxInvenNum));
+        Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(User.chk_BuyLvUpPkg));
+        Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(User.get_FirstBuyDia));
+        Assert.Equal(
+            (12, 2, 55),
+            (GuildManager.instance.guildIDX, DefineClass.OtherGameState, User.getAltarBP(Element.Fire))
+        );
+        Assert.Equal((2, 3), (User.get_PartyCombieLevel(4100), User.get_PartyCombieLevel(4104)));
+        Assert.Equal((2, 3), (User.get_FreeGatchaCount(2), User.get_ShopFreeResetCount(ShopType.Smithy)));
+        Assert.Equal(
+            (2, 1),
+            (User.get_ShopItemBuyCount(ShopType.Smithy, 5), User.get_CashShopItemBuyCount(ShopType.Package, 4))
+        );
+        Assert.Equal(
+            [3, 4],
+            new[] { ShopType.Event, ShopType.EventSpShop }.Select(shop => User.get_EventShopItemBuyCount(shop, 9, 1))
+        );
+        Assert.Equal(
+            [time, time, time, time, default],
+            new[]
+            {
+                User.removeAdsEndTime,
+                User.AdBoxTime,
+                User.get_ShopResetTypeTime(ShopResetType.Day),
+                TableDataManager.Instance.StagePackageTableDataList[0].endTime,
+                User.WtBellatime,
+            }
+        );
+        Assert.Equal(new(StatType.AD, 12.5f), Assert.Single(User.tempStgmStatData));
+        Assert.True(User.CheckGuideTableID(ItemType.Equip, MagicSword) && User.CheckGuideTableID(ItemType.Rune, 4616));
+        Assert.True(User.isRwdNew());
+    }
+
+    [Fact]
+    public void A_rune_is_reported_when_it_comes_or_changes_but_not_when_it_goes()
+    {
+        Main.Instance.MainState = MainState.Menu;
+        Assert.Equal([$"[101,{RareStrengthRune},1]"], Apply($"{{'RuneLst':[{Rune(4, RareStrengthRune)}]}}"));
+        Assert.Equal([$"[101,{UniqueStrengthRune},1]"], Apply($"{{'RuneLst':[{Rune(4, UniqueStrengthRune)}]}}"));
+        Assert.Equal([4], User.get_NewItemList(ItemType.Rune));
+
+        Assert.Empty(Apply($"{{'RuneLst':[{Rune(4, 0)}]}}"));
+        Assert.Equal((0, false), (User.get_InvenItemNum(ItemType.Rune), User.isNew(ItemType.Rune)));
+    }
+
+    [Theory]
+    [InlineData(100, 99, null)]
+    [InlineData(340, 340, PopUpUI.ExtendPop)]
+    [InlineData(350, 350, PopUpUI.TimePop)]
+    public void A_full_bag_offers_more_room_until_its_ceiling(int capacity, int held, PopUpUI? popup)
+    {
+        var runes = string.Join(',', Enumerable.Range(1, held).Select(index => Rune(index, RareStrengthRune)));
+        Apply($"{{'UserInfo':{{'MaxRuneNum':{capacity}}}, 'RuneLst':[{runes}]}}");
+
+        Assert.Equal(popup == null, User.checkInventory(ItemType.Rune));
+        Assert.Equal(
+            popup,
+            PopUpManager.instance.get_PopupList().Select(open => (PopUpUI?)open.popupID).SingleOrDefault()
+        );
+    }
+
+    [Fact]
     public void Equipment_follows_its_wearer_and_returns_to_the_bag_when_the_hero_goes()
     {
         Apply(

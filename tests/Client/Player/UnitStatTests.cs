@@ -72,6 +72,49 @@ public class UnitStatTests : PlayerTest
     }
 
     [Fact]
+    public void A_lone_change_of_dedicated_equipment_recomputes_the_stats()
+    {
+        Load(80, "[272, 5, 6, 0, 0, 0, 0, 0, 0, 0]");
+        Load(81, "[272, 2, 500, 20, 0, 0]");
+        var hero = new UnitData(Map(Hero(1, 24)));
+        hero.updateUnitData(Map("{'EquiPrivLvLst':[2]}"));
+        AssertStats(hero, (MaxHp, 5876), (AD, 200));
+    }
+
+    [Theory]
+    [InlineData(DungeonType.GuildBattle, TeamType.Hero, 5376 * 1.25f)]
+    [InlineData(DungeonType.GuildBattle, TeamType.Max, 5376)]
+    [InlineData(DungeonType.DungeonEasy, TeamType.Hero, 5376)]
+    public void A_guilds_boost_counts_for_its_side_in_a_guild_battle_only(DungeonType mode, TeamType team, float health)
+    {
+        GuildManager.instance.getGuildBattlePassiveData(TeamType.Hero, Element.Fire)![Hp] = 25;
+        GameData.SelectedDungeonData.init_DungeonType(mode);
+        var hero = new UnitData(24, 3, 0, 10, 0);
+        hero.reset_UnitData(true, false, team);
+        AssertStats(hero, (MaxHp, health));
+    }
+
+    [Theory]
+    [InlineData(true, (180 + 11) * 1.46f)]
+    [InlineData(false, (180 + 11) * 1.31f)]
+    public void An_abyss_floors_magic_reaches_both_sides_and_the_seasons_boosts_only_the_player(bool own, float attack)
+    {
+        const int Floor = 65,
+            Everybody = 0x111;
+        var tower = AbyssTowerManager.instance;
+        tower.set_SeasonData(
+            Map("{'AbyInfos':{'STime':'', 'ETime':'', 'BufTp':1, 'AttBuf':5, 'MonBuf':10, 'MonLst':[24]}}")
+        );
+        tower.SetFloors((JsonList)Json.Parse($"[[{Floor}, 0, {Everybody}, {MagicEffect.Atk:D}, 20, 0, 0]]")!);
+        GameData.SelectedDungeonData.set_Dungeon(DungeonType.AbyssTower, Floor);
+
+        // Its passive adds 11 and 11 %; the floor gives 20 %, the season 10 % and 5 %.
+        var hero = new UnitData(24, 3, 0, 10, 0) { bPlayerUnit = own };
+        hero.reset_UnitData(true);
+        AssertStats(hero, (AD, attack));
+    }
+
+    [Fact]
     public void A_profile_places_its_heroes_by_slot_with_their_own_gear_and_altars()
     {
         var profile = new FriendInfoData(

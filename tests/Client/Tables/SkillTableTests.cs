@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Client.Tests.Tables;
 
 public sealed class SkillTableTests : ClientTest
@@ -14,6 +16,16 @@ public sealed class SkillTableTests : ClientTest
     [InlineData(SkillCommandType.Damage, "15.6 15")]
     public void OnlyADurationTravelsInTenthsAndOnlyOneValueGrows(SkillCommandType command, string text) =>
         Assert.Equal(text, Skill(command, grows: SkillLvUpType.Value1, gain: 2, info: "%v1 %v2").get_InfoText(3));
+
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("tr-TR")]
+    public void DescriptionsReadTheSameInEveryCulture(string culture)
+    {
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        var skill = Skill(SkillCommandType.Stun, grows: SkillLvUpType.CoolTime, gain: 9, info: "%d %v1 %c");
+        Assert.Equal("100 1.5 6.2", skill.get_InfoText(7));
+    }
 
     [Fact]
     public void AShareOfMaximumHpIsCountedInTenthsOfAPercent()

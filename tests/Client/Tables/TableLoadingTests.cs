@@ -38,6 +38,18 @@ public sealed class TableLoadingTests : ClientTest
     }
 
     [Theory]
+    [InlineData("[2]")]
+    [InlineData("""{"2": 7}""")]
+    [InlineData("""{"2": "first"}""")]
+    public void StoredJsonOfTheWrongShapeCountsAsNotCached(string stored)
+    {
+        Settings.SetString(Store.LoadRefTimeSaveKey(), stored);
+        Settings.SetString(Store.LoadRefSaveKey(2), ClientSettings.Current.TableCacheKeys.Encrypt(stored));
+        Start(stamp: "first");
+        Assert.False(Store.Check_RefTime(2) && Store.LoadRefData(2) != null);
+    }
+
+    [Theory]
     [InlineData("[[1, 1, 1, 1, 1], [2, 1, 1]]")]
     [InlineData("[[1, 1, 1, 1, 1], [1, 2, 2, 2, 2]]")]
     [InlineData("[[1, 1, 1, 1, 1], [2, 1, \"many\", 1, 1]]")]

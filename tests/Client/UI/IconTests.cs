@@ -166,6 +166,34 @@ public class IconTests : PlayerTest
             new(Map(Piece(index, kind, "6", "100", trans: trans)));
     }
 
+    [Fact]
+    public void Hero_lists_put_new_heroes_first_then_party_members_then_the_highest_level()
+    {
+        Apply(
+            $"{{'MonLst':[{Hero(1, 27)}, {Hero(2, 24)}, {Hero(3, 1)}, {{'MonInIdx':4, 'MonIdx':22, 'MonLv':20, 'EvIdx':3}}]}}"
+        );
+        User.initPartyInfo();
+        User.set_PartyInfo(0, [1]);
+        Main.Instance.MainState = MainState.Menu;
+        User.addNewGetItemDataList(ItemType.Mon, 2);
+
+        Assert.Equal([2, 1, 4, 3], Sorted(new UnitListIconCompare(SortType.Lv, newFirst: true, partyFirst: true)));
+        Assert.Equal([3, 2, 1, 4], Sorted(new UnitDataCompare(SortType.Lv, OrderType.Ascending)));
+
+        static IEnumerable<int> Sorted(IComparer<UnitData> order) => User.Heroes.Order(order).Select(hero => hero.idx);
+    }
+
+    [Fact]
+    public void The_skill_panel_gives_a_cooldown_without_stray_digits()
+    {
+        Load(4, "[400, 0,0,0,0,0, 2, 1, 130,100, 0,0,0, 4,11, 'Cleave', '', '']");
+        UI.make_SkillInfo(3, 0, 400, UI.Node);
+        Assert.Contains(
+            $"{Texts.Gloval.Cooldown} : 9.7{Texts.Time.SecondUnit}",
+            TextsOf(UI.Node.GetInChildren<SkillInfoObj>()!)
+        );
+    }
+
     void Press(float seconds, float drag = 0)
     {
         InputFeed.MoveMouse(Centre);

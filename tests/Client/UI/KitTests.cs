@@ -145,6 +145,21 @@ public class KitTests : ClientTest
         );
     }
 
+    [Theory]
+    [InlineData(0, 4, "click")]
+    [InlineData(30, 0, "click")]
+    [InlineData(0, 30, "release")]
+    public void A_row_is_clicked_unless_its_press_scrolls(float sideways, float up, string expected)
+    {
+        Button row = Kit.TouchArea((200, 200));
+        Show(row.Node);
+        List<string> heard = [];
+        _ = new ListItemScrollClickEvent(row, () => heard.Add("click"), () => heard.Add("release"));
+
+        Press(Centre, Centre + new Vector2(sideways, up));
+        Assert.Equal([expected], heard);
+    }
+
     static void Show(Node tree) => UIManager.instance.Node.With(tree);
 
     void Press(Vector2 from, Vector2 to)

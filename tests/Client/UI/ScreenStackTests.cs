@@ -11,7 +11,18 @@ public class ScreenStackTests : ClientTest
 
     public ScreenStackTests()
     {
-        foreach (var kind in new[] { Lobby, Map, Entry, Shop })
+        foreach (
+            var kind in new[]
+            {
+                Lobby,
+                Map,
+                Entry,
+                Shop,
+                UI_InfoType.SummonUI,
+                UI_InfoType.UI_Smithy,
+                UI_InfoType.DungeonUI,
+            }
+        )
             Resources.Add(new Template(ScreenPaths.Of(kind)!, () => new Node().Add<Probe>().Node));
         UI.newUIMenu(UI_Type.MenuUI, Lobby);
     }
@@ -112,6 +123,55 @@ public class ScreenStackTests : ClientTest
         Assert.Equal([shown], Shown);
     }
 
+    [Theory]
+    [InlineData(0x01_001_001, Entry, null)]
+    [InlineData(0x01_002_005, Map, null)]
+    [InlineData(10, Map, null)]
+    [InlineData(41, Shop, null)]
+    [InlineData(2, Lobby, PopUpUI.TimePop)]
+    [InlineData(14, Lobby, PopUpUI.AlertPop)]
+    [InlineData(20, Lobby, PopUpUI.TimePop)]
+    [InlineData(99, Lobby, null)]
+    public void A_quest_leads_a_new_player_only_where_they_may_go(int code, UI_InfoType shown, PopUpUI? refusal)
+    {
+        WorldTables.Load();
+        UI.move_UI(new QuestCodeInfo(new JsonList([0L, "", (long)code])));
+
+        Assert.Equal([shown], Shown);
+        Assert.Equal(
+            refusal,
+            PopUpManager.instance.get_PopupList().Select(open => (PopUpUI?)open.popupID).SingleOrDefault()
+        );
+        if (shown is Map or Entry)
+            Assert.Equal(0x01_001_001, GameData.SelectedDungeonData.stageIndex);
+    }
+
+    [Fact]
+    public void Escape_and_return_go_to_the_top_popup_before_the_screen()
+    {
+        (Main.Instance.MainState, Main.Instance.Enabled) = (MainState.Menu, true);
+        UI.Replace(Map);
+        var map = (Probe)UI.NowUiBase()!;
+
+        foreach (var key in new[] { Key.Return, Key.Escape })
+        {
+            PopUpManager.instance.addAlertPopDialog("Notice");
+            Strike(key);
+            Assert.Equal((0, 0, Map), (PopUpManager.instance.get_PopNum(), map.Returns, UI.NowKind));
+        }
+        Strike(Key.Return);
+        Assert.Equal(1, map.Returns);
+        Strike(Key.Escape);
+        Assert.Equal([Lobby], Shown);
+
+        void Strike(Key key)
+        {
+            InputFeed.SetKey(key, true);
+            InputFeed.SetKey(key, false);
+            Host.Run(0.1f);
+        }
+    }
+
     [Fact]
     public void The_loading_view_stays_for_its_time()
     {
@@ -126,6 +186,9 @@ public class ScreenStackTests : ClientTest
     sealed class Probe : UIBase
     {
         public int Tab { get; set; }
+        public int Returns { get; private set; }
+
+        public override void Check_ReturnKeyEvent() => Returns++;
 
         public override void Save_UI()
         {

@@ -26,7 +26,7 @@ public class TextMeshTests : ClientTest
     [Fact]
     public void Tags_keep_their_colours_and_styles_when_the_text_is_recoloured()
     {
-        _text.Text = "a<color=#F008><b>b</b></color><gradient=#12G,#000000><bi>c</bi></gradient>";
+        _text.Text = "<i>a</i><color=#F008><b>b</b></color><gradient=#12G,#000000><bi>c</bi></gradient>";
         _text.SetColor(Color.Green);
         _text.RefreshMesh();
 
@@ -40,7 +40,7 @@ public class TextMeshTests : ClientTest
             Color.Black,
         ];
         Assert.Equal(expected, Colours().Where((_, i) => i % 2 == 0));
-        Assert.Equal([FontStyle.Normal, FontStyle.Bold, FontStyle.BoldAndItalic], _text.Parsed.Select(c => c.Style));
+        Assert.Equal([FontStyle.Italic, FontStyle.Bold, FontStyle.BoldAndItalic], _text.Parsed.Select(c => c.Style));
     }
 
     [Theory]
@@ -100,6 +100,18 @@ public class TextMeshTests : ClientTest
         _text.Overflow = TEXT_OVERFLOW.ResizeHeight;
         _text.Text = string.Concat(Enumerable.Repeat("<b>ab <", 1500));
         Assert.True(_text.TextSize is { X: <= 100, Y: > 1000 });
+    }
+
+    [Fact]
+    public void An_animated_gradient_runs_to_its_end_and_jumps_back()
+    {
+        (_text.FillColorStyle, _text.Text) = (FILL_COLOR_STYLE.gradient, "a");
+        _text.Node.Add<RPGAniGradientColor>();
+
+        Host.Run(0.9f);
+        Assert.True(_text is { FontColorTop.R: > 0.8f, FontColorBottom.R: < 0.2f });
+        Host.Run(0.2f);
+        Assert.True(_text is { FontColorTop.R: < 0.2f, FontColorBottom.R: > 0.8f });
     }
 
     Rgba[] Colours() => [.. _text.Mesh!.Vertices.ToArray().Select(vertex => vertex.Color)];

@@ -75,4 +75,23 @@ public class TransitionTests : ClientTest
             0.001f
         );
     }
+
+    [Theory]
+    [InlineData(0, 15)]
+    [InlineData(2, 11)]
+    public void A_component_starts_where_its_node_stands_unless_it_names_a_start(float start, float halfway)
+    {
+        _node.LocalPosition = new(10, 0, 0);
+        _node.Add(
+            new TransComponent
+            {
+                kind = TransComponentKnd.Position,
+                Timer = 10,
+                StartValue = new(start, 0, 0),
+                EndValue = new(20, 0, 0),
+            }
+        );
+        Host.Run(5);
+        Assert.Equal(halfway, _node.LocalPosition.X, 0.1f);
+    }
 }

@@ -2,9 +2,7 @@ namespace Vantorel.Workshop.Shots;
 
 static class IconShots
 {
-    const int Skill = 385,
-        Sword = 4225,
-        Rune = 4616,
+    const int Sword = 4225,
         FireStone = 9,
         Ore = 545;
 
@@ -53,6 +51,66 @@ static class IconShots
         }
     }
 
+    /// <summary>Everything a player can hold. One without a picture or a name fails the run.</summary>
+    [Shots]
+    static void IconsOfEveryItem(Studio studio)
+    {
+        const int Columns = 22,
+            PerPage = Columns * 12;
+        const float Pitch = 58;
+        LoadTables();
+        foreach (var (page, items) in EveryItem().Chunk(PerPage).Index())
+        {
+            var sheet = Kit.Screen(Kit.Backdrop());
+            UI.Node.With(sheet);
+            var icons = items
+                .Select(
+                    (_, i) =>
+                        UI.MakeItemIconObj(sheet, new(Pitch * (i % Columns - 10.5f), Pitch * (5.5f - i / Columns), 0))
+                            .Scaled(0.62f)
+                )
+                .ToList();
+            foreach (var (icon, item) in icons.Zip(items))
+                icon.set_IconData(item, showCount: false);
+            studio.Host.Run(2);
+            foreach (var (icon, item) in icons.Zip(items))
+            {
+                UI.make_ItemInfo(item, icon.Node);
+                if (item.get_ItemName() == "" || !icon.ShowsPicture)
+                    Log.Error($"The item {Json.Write(item.get_ServerItemData())} has no name or no picture");
+            }
+            UI.release_ItemInfo();
+            studio.Shot($"icon-items-{page + 1}");
+            EngineObject.Destroy(sheet);
+        }
+    }
+
+    static IEnumerable<ItemData> EveryItem() =>
+        [
+            .. Goods<PointType>(ItemDBType.Money),
+            .. Goods<TicketType>(ItemDBType.Ticket),
+            .. Goods<EnterTkType>(ItemDBType.EnterTk),
+            .. Goods<EvCashType>(ItemDBType.EvCash),
+            .. Goods<FixedTicketType>(ItemDBType.FixedTicket),
+            .. Goods<GuildItemType>(ItemDBType.Guild),
+            .. Goods<ETCType>(ItemDBType.ETC),
+            .. Tables
+                .DicUnitTable.Values.Where(unit => unit.monGroupType is MonGroupType.Normal or MonGroupType.MatUnit)
+                .Select(unit => Item(ItemType.SoStn, unit.tableID)),
+            .. Tables.DicDedicatedTable.Values.Select(row => new ItemData(row)),
+            .. Tables.DicEpbItemTableData.Keys.Select(id => Item(ItemType.Epb, id)),
+            .. Tables.DicEtcItemTableData.Keys.Select(id => Item(ItemType.EtcIt, id)),
+            .. Tables.DicEquipmentMatTable.Keys.Select(id => Item(ItemType.EquipMat, id)),
+            .. Tables.DicRuneTable.Keys.Select((id, i) => Item(ItemType.Rune, id + 1 + i % (int)RuneGrade.Unique)),
+            .. Tables.DicEquipmentTable.Keys.Select(id => Item(ItemType.Equip, id)),
+        ];
+
+    static IEnumerable<ItemData> Goods<T>(ItemDBType kind)
+        where T : struct, Enum =>
+        Enum.GetValues<T>()
+            .Where(id => id.ToString() is not ("None" or "Max"))
+            .Select(id => new ItemData(kind, Convert.ToInt32(id), 0));
+
     static Vector3 Cell(int column, int row) => new(-572 + 104 * column, 300 - 104 * row, 0);
 
     static List<ItemData> Items() =>
@@ -70,7 +128,8 @@ static class IconShots
             Item(ItemType.SoStn, Starters[1], 12),
             Item(ItemType.Equip, Sword),
             Item(ItemType.EquipDesign, Sword),
-            Item(ItemType.Rune, Rune + (int)RuneGrade.Rare),
+            Item(ItemType.Rune, Tables.DicRuneTable.Keys.First() + (int)RuneGrade.Rare),
+            new(Tables.DicDedicatedTable.Values.First()),
             Item(ItemType.Epb, DefineClass.SweepingItemIDX, 3),
             Item(ItemType.EtcIt, FireStone, 3),
             Item(ItemType.EquipMat, Ore, 3),
@@ -157,29 +216,14 @@ static class IconShots
             default(DateTime)
         );
 
-    /// <summary>The few rows that the sheet needs, so that it can be drawn without a server.</summary>
     static void LoadTables()
     {
-        Load(
-            2,
-            Starters
-                .Append(1)
-                .Select(id =>
-                    $"""[{id}, {id % 5 + 1}, {id % 6}, 40,30,20,10, 15,800,35, {Skill},{Skill},{Skill},0,0, 1,1, {id}, 0,0,0, 0, "Hero {id}", 3, 0, {id}]"""
-                )
-        );
-        Load(
-            4,
-            $"""[{Skill}, 4,0,0,0,0, 6, 135, 80,0, 0,10,0, 2,10, "War Cry", "Makes every enemy nearby attack this hero for four seconds.", ""]"""
-        );
-        Load(6, $"""[{Sword}, 2, 0, 0, "Sword", 6,100,200, 15,10,25, 0,0,0, 0]""");
-        Load(
-            13,
-            Enumerable.Range(1, 8).Select(stars => $"[{stars}, 30, 10, 12500, 1000, 100, 10, 3, {stars * 10}, 3]")
-        );
-        Load(17, $"""[{Rune}, 0, 1, 15, 35, 55, 75, 95, "Strength"]""");
-
-        static void Load(int table, params IEnumerable<string> rows) =>
-            Tables.loadData(table, new JsonMap { ["Value"] = Json.Parse($"[{string.Join(',', rows)}]") });
+        TableDataManager.ReleaseTableData();
+        foreach (var table in TableIds.All)
+            Tables.loadData(
+                (int)table,
+                new JsonMap { [JsonKey.Value] = Json.Parse(Json.Write(GameWorld.Default.Rows(table))) }
+            );
+        Tables.updateTableData();
     }
 }

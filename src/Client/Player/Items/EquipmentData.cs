@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Vantorel.Client.Player.Items;
 
 /// <summary>
@@ -66,9 +68,9 @@ public sealed class EquipmentData : IOwnedGear
         stat switch
         {
             >= StatType.ReduceDefence and <= StatType.ReduceCoolTime or StatType.LifeSteal or StatType.ReduceDmg =>
-                $"{value:F1}%",
-            StatType.RegenHp => $"{value:0.#}",
-            _ => $"{(int)value}",
+                Invariant($"{value:F1}%"),
+            StatType.RegenHp => Invariant($"{value:0.#}"),
+            _ => Invariant($"{(int)value}"),
         };
 
     public void updateData(JsonMap data)

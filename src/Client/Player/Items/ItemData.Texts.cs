@@ -1,4 +1,5 @@
 using System.Text;
+using static System.FormattableString;
 
 namespace Vantorel.Client.Player.Items;
 
@@ -154,7 +155,7 @@ partial class ItemData
                 min += row.get12OpTransAddValue(stat, min, slot);
                 max += row.get12OpTransAddValue(stat, max, slot);
             }
-            text.Append($"{StatName(stat)}    {min:0.##}{unit}~{max:0.##}{unit}");
+            text.Append(Invariant($"{StatName(stat)} {min:0.##}{unit}~{max:0.##}{unit}"));
             if (slot < row.statList.Length - 1)
                 text.Append('\n');
         }
@@ -173,7 +174,9 @@ partial class ItemData
                 return Store.get_SkillTableData(row.skillID)?.get_InfoText(rune?.getRuneSkillLv() ?? (int)tableValue)
                     ?? $"SkillID({row.skillID})  SkillTable Not Found";
             case RuneGroub.StatRune:
-                return $"{StatName(row.statType)}  +{rune?.getStatValue() ?? tableValue:0.##}{(row.addPer ? "%" : "")}";
+                return Invariant(
+                    $"{StatName(row.statType)} +{rune?.getStatValue() ?? tableValue:0.##}{(row.addPer ? "%" : "")}"
+                );
             default:
                 return "";
         }

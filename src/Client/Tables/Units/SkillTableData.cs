@@ -109,11 +109,13 @@ public sealed class SkillTableData
             1 or 2 or 3 => OneDecimal(get_SkillValue(placeholder - 1, level)),
             4 => level.ToString(CultureInfo.InvariantCulture),
             5 => TextData.UI_Green(Shortest(get_SkillValue(0, level))),
-            6 => Shortest(get_coolTime(level)),
+            6 => CooldownText(level),
             7 => OneDecimal(getMainRefPer(level)),
             8 => OneDecimal(get_SkillPower(level) * 0.1f),
             _ => null,
         };
+
+    public string CooldownText(int level) => Shortest(get_coolTime(level));
 
     public static string OneDecimal(float value) => value.ToString("0.#", CultureInfo.InvariantCulture);
 

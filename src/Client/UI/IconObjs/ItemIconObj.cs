@@ -24,6 +24,16 @@ public sealed partial class ItemIconObj : Behaviour
     /// <summary>Null for an empty slot.</summary>
     public ItemData? itemData { get; private set; }
     public int inIdx => itemData?.inIdx ?? 0;
+
+    /// <summary>False while the item's own picture is loading, and when there is none.</summary>
+    public bool ShowsPicture =>
+        itemData?.itemDBType switch
+        {
+            ItemDBType.Item => m_icon.Node.IsActiveSelf,
+            ItemDBType.DedicateEquip => m_skillIcon.Node.IsActiveSelf,
+            _ => m_spriteIcon.Node.IsActiveSelf,
+        };
+
     public Vector3 setPos
     {
         set => Node.LocalPosition = value;
@@ -72,10 +82,7 @@ public sealed partial class ItemIconObj : Behaviour
         setNumText(data.itemCount);
     }
 
-    public bool check_SameItem(ItemData? other) =>
-        itemData is { } own
-        && other != null
-        && (own.itemDBType, own.itemType, own.itemID) == (other.itemDBType, other.itemType, other.itemID);
+    public bool check_SameItem(ItemData? other) => itemData?.IsSameItem(other) == true;
 
     /// <summary>Shows the refine level and the held count as they are now.</summary>
     public void RefreshData()

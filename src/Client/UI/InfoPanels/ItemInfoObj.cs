@@ -129,7 +129,7 @@ public sealed partial class ItemInfoObj : InfoPanel
 
     static string Undescribed(ItemData item)
     {
-        Log.Error($"set_Option Not Define {item.itemDBType}");
+        Log.Warning($"set_Option Not Define {item.itemDBType}");
         return "";
     }
 

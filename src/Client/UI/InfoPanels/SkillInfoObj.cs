@@ -12,7 +12,7 @@ public sealed partial class SkillInfoObj : InfoPanel
         var skill = TableDataManager.Instance.get_SkillTableData(skillIndex);
         Describe(skill?.skillName ?? "", skill?.get_InfoText(level) ?? "");
         m_SkillCoolTimeText.Text = skill is { isSkillCool: true }
-            ? $"{Texts.Gloval.Cooldown} : {skill.get_coolTime(level)}{Texts.Time.SecondUnit}"
+            ? $"{Texts.Gloval.Cooldown} : {skill.CooldownText(level)}{Texts.Time.SecondUnit}"
             : "";
     }
 
