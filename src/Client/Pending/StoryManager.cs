@@ -15,6 +15,8 @@ public class StoryManager
 
     public void Init() { }
 
+    public void setSELECT_SETPARTY_UNITICON(int unitTableID) { }
+
     public void EndStory() { }
 
     public void TutoBtnAdd(int id, Button control) { }

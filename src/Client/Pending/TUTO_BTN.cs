@@ -2,6 +2,8 @@ namespace Vantorel.Client.Pending;
 
 public enum TUTO_BTN
 {
+    SET_PARTY_BTN = 3,
+    SET_PARTY_SLOT = 6000,
     STORY_BTN = 1,
     BATTLE_START = 2,
     BACK_BTN = 4,

@@ -24,7 +24,7 @@ public sealed class PartySlot : Behaviour
     public UnitData? Hero { get; private set; }
 
     /// <summary>It takes no presses: the whole card does.</summary>
-    public UnitIconObj Icon => field ??= MakeIcon();
+    public UnitIconObj Icon => field != null ? field : field = MakeIcon();
 
     /// <summary>A card that is taller than a strip also shows the hero's figure.</summary>
     public static PartySlot Make(int index, string hint, float height = StripHeight) =>

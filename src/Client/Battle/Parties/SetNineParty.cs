@@ -25,7 +25,10 @@ public class SetNineParty : PartyEditor
             };
             MakeFilterButton();
             var stored = User.get_monParties(ptType);
-            partyUnitList = [.. m_pPartyBtn.Select((_, i) => User.get_UnitData(stored.ElementAtOrDefault(i))?.idx ?? 0)];
+            partyUnitList =
+            [
+                .. m_pPartyBtn.Select((_, i) => User.get_UnitData(stored.ElementAtOrDefault(i))?.idx ?? 0),
+            ];
         }
         refreshPartyInfo();
         SortIfHeroesChanged();
@@ -56,10 +59,7 @@ public class SetNineParty : PartyEditor
 
     /// <summary>The party's own heroes lead the list, last slot first.</summary>
     protected override IEnumerable<UnitData> HeroesToList() =>
-        Members
-            .Where(m_FilterData.check_Unit)
-            .Reverse()
-            .Concat(Sorted(Filtered.Except(Members), partyFirst: false));
+        Members.Where(m_FilterData.check_Unit).Reverse().Concat(Sorted(Filtered.Except(Members), partyFirst: false));
 
     protected override void MarkIcon(UnitIconObj icon, UnitData hero)
     {
@@ -88,7 +88,7 @@ public class SetNineParty : PartyEditor
                     Kit.Heading(Texts.StageUI.TeamNumber(team + 1), 300, Align.Start).Anchor(Edge.Left, 4),
                     PowerPill(Texts.UnitUI.Power, out m_partyBPVal[team]).Anchor(Edge.Right, 0)
                 ),
-                SlotRow(team * FrontSlots, FrontSlots, Texts.StageUI.EmptySlot)
+                SlotRow(team * FrontSlots, FrontSlots, Texts.StageUI.Vacant)
             );
     }
 }

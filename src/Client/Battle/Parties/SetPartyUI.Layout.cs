@@ -32,10 +32,10 @@ partial class SetPartyUI
         var main = Kit.Column(
             gap: 12,
             Align.Start,
-            SlotRow(FrontSlots, FrontSlots, Texts.StageUI.EmptySlot),
+            SlotRow(FrontSlots, FrontSlots, Texts.StageUI.Vacant),
             Slot(PartySize, Texts.StageUI.ExtraSlot)
         );
-        var support = SlotRow(0, FrontSlots, Texts.StageUI.EmptySlot);
+        var support = SlotRow(0, FrontSlots, Texts.StageUI.Vacant);
         return Page(
             Kit.Column(
                     Half(0, Texts.StageUI.MainParty, main, out m_PartyBPText),
@@ -69,7 +69,7 @@ partial class SetPartyUI
                 Kit.Row(
                         gap: 12,
                         m_friendSelectBtn = Kit.Button(
-                                Texts.SocialUI.FriendHero,
+                                Texts.SocialUI.CallFriend,
                                 PartySlot.Width,
                                 face: Skin.Quiet,
                                 icon: Icons.Person

@@ -34,7 +34,8 @@ partial class SetPartyUI
         m_friendIconTr.SetActive(friend != null);
         if (friend == null)
             return;
-        m_pFriendUnitIcon ??= UIManager.instance.MakeUnitIconObj(m_friendIconTr);
+        if (m_pFriendUnitIcon == null)
+            m_pFriendUnitIcon = UIManager.instance.MakeUnitIconObj(m_friendIconTr);
         m_pFriendUnitIcon.set_UnitData(friend.repMonIdx, friend.repMonLv, friend.repMonEvol, friend.repMonTrans);
         m_pFriendUnitIcon.set_ColliderOn(false);
     }
@@ -44,7 +45,11 @@ partial class SetPartyUI
         var events = EventManager.instance;
         if (GameData.isStoryModeStage(dungeon) && events.dropEventBaseData() is { dropEventRateData: { } rate } entry)
         {
-            m_pDropInfoView ??= Resources.Instantiate<DropEventInfoView>(DropEventInfoView.Path, enterUI ?? Node);
+            if (m_pDropInfoView == null)
+                m_pDropInfoView = Resources.Instantiate<DropEventInfoView>(
+                    DropEventInfoView.Path,
+                    enterUI != null ? enterUI : Node
+                );
             m_pDropInfoView.Node.Position = m_dropEventViewTr.Position;
             m_pDropInfoView.setEventView(entry);
             m_pDropInfoView.Node.SetActive(
@@ -58,10 +63,11 @@ partial class SetPartyUI
                 is { } lucky
         )
         {
-            m_pOperationDropEventInfoView ??= Resources.Instantiate<OperationDropEventInfoView>(
-                OperationDropEventInfoView.Path,
-                m_operationDropEventViewTr
-            );
+            if (m_pOperationDropEventInfoView == null)
+                m_pOperationDropEventInfoView = Resources.Instantiate<OperationDropEventInfoView>(
+                    OperationDropEventInfoView.Path,
+                    m_operationDropEventViewTr
+                );
             m_pOperationDropEventInfoView.setEventView(lucky);
         }
     }

@@ -204,7 +204,7 @@ public sealed partial class SetPartyUI : PresetPartyEditor
         m_operationDropEventViewTr.SetActive(!bShowUnitInven);
         if (enterUI != null)
             enterUI.SetActive(!bShowUnitInven && !bShowFreindUnitView);
-        m_PartySetBtn.Caption.Text = m_UnitInventoryObj.ActiveSelf ? Texts.StageUI.Done : Texts.StageUI.EditParty;
+        m_PartySetBtn.Caption.Text = m_UnitInventoryObj.IsActiveSelf ? Texts.StageUI.Done : Texts.StageUI.EditParty;
     }
 
     void ShowPower()
@@ -224,7 +224,7 @@ public sealed partial class SetPartyUI : PresetPartyEditor
     {
         if (!m_bSoulTowerDf)
             return;
-        if (enterUI != null && enterUI.ActiveSelf)
+        if (enterUI != null && enterUI.IsActiveSelf)
             TouchPartySetBtn();
         foreach (var (half, line) in m_borderLine.Index())
             line.SetActive(half == (bMainParty ? 0 : 1));

@@ -10,11 +10,14 @@ public sealed class AssetHold
 
     /// <summary>Shows a sprite of a collection, or the fallback when the collection has no such sprite.</summary>
     public void ShowSprite(SpriteBase sprite, SpAssetType collection, int number, string? fallback = null) =>
+        ShowSprite(sprite, collection, number.ToString(), fallback);
+
+    public void ShowSprite(SpriteBase sprite, SpAssetType collection, string spriteName, string? fallback = null) =>
         Show(
             sprite,
             loaded => AssetManager.instance.LoadSpriteCollection(collection, loaded),
             name =>
-                AssetManager.instance.setAssetSprite(name, sprite, number.ToString())
+                AssetManager.instance.setAssetSprite(name, sprite, spriteName)
                 || (fallback != null && AssetManager.instance.setAssetSprite(name, sprite, fallback))
         );
 
@@ -25,9 +28,16 @@ public sealed class AssetHold
         ShowTexture(sprite, TextData.TextureAssetPath(SpAssetType.SkTex, skillId));
 
     public void ShowTexture(TextureSprite sprite, string texture) =>
+        ShowImage(sprite, loaded => AssetManager.instance.LoadTexture(texture, loaded));
+
+    /// <summary>A hero's whole figure.</summary>
+    public void ShowIllustration(TextureSprite sprite, int iconIndex) =>
+        ShowImage(sprite, loaded => AssetManager.instance.LoadUnit2D(iconIndex, loaded));
+
+    void ShowImage(TextureSprite sprite, Func<assetLoadCompleteDel, string?> load) =>
         Show(
             sprite,
-            loaded => AssetManager.instance.LoadTexture(texture, loaded),
+            load,
             name =>
             {
                 var picture = AssetManager.instance.getAssetTexture(name);

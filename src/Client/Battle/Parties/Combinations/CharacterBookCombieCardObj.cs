@@ -13,7 +13,11 @@ public sealed class CharacterBookCombieCardObj : Behaviour
     CombieIconObj m_CombieIcon;
     int m_nCombieIDX;
 
-    public void init() => m_CombieIcon ??= UIManager.instance.MakeCombieIconObj(CombieIconTr);
+    public void init()
+    {
+        if (m_CombieIcon == null)
+            m_CombieIcon = UIManager.instance.MakeCombieIconObj(CombieIconTr);
+    }
 
     public void setCombieListData(int index)
     {

@@ -18,7 +18,11 @@ public sealed class CombinationMembers(Align align) : Behaviour
         TextData.FormatText(TextForm.NamePlusPercent, TextData.StatType[buff.stat], buff.buffValue);
 
     /// <param name="isDimmed">Asked with each member's table id.</param>
-    public void Show(PartyCombieTableData combination, Predicate<int>? isDimmed = null, UnitIcon_ClickDel? tapped = null)
+    public void Show(
+        PartyCombieTableData combination,
+        Predicate<int>? isDimmed = null,
+        UnitIcon_ClickDel? tapped = null
+    )
     {
         while (_icons.Count < Most)
             _icons.Add(UIManager.instance.MakeUnitIconObj(Node));

@@ -20,7 +20,8 @@ public sealed class PartyCombieBuffInfoList(Node m_unitIconTr, RPGTextMesh name,
         Node.SetActive(hero != null);
         if (hero == null)
             return;
-        m_pUnitIconObj ??= UIManager.instance.MakeUnitIconObj(m_unitIconTr);
+        if (m_pUnitIconObj == null)
+            m_pUnitIconObj = UIManager.instance.MakeUnitIconObj(m_unitIconTr);
         m_pUnitIconObj.set_UnitData(hero);
         name.Text = hero.unitTableData.name;
         m_pCombieBuffList.setUnit(hero.unitTableID);

@@ -29,7 +29,8 @@ public sealed class UnitCombieListItem : Behaviour
     public void init(CombieListMode mode)
     {
         m_listMode = mode;
-        m_pCombieIcon ??= UIManager.instance.MakeCombieIconObj(m_combieIconTr);
+        if (m_pCombieIcon == null)
+            m_pCombieIcon = UIManager.instance.MakeCombieIconObj(m_combieIconTr);
     }
 
     public void setCombieListData(int index)

@@ -31,7 +31,10 @@ public sealed class FriendSelectView : Behaviour
     {
         while (m_friendUnitItemList.Count < makeCnt)
         {
-            var row = Resources.Instantiate<FriendUnitUseListItem>(FriendUnitUseListItem.Path, m_friendUnitList.Content);
+            var row = Resources.Instantiate<FriendUnitUseListItem>(
+                FriendUnitUseListItem.Path,
+                m_friendUnitList.Content
+            );
             row.init(refreshDel);
             m_friendUnitItemList.Add(row);
         }
@@ -58,7 +61,7 @@ public sealed class FriendSelectView : Behaviour
     Node Layout() =>
         Kit.Panel(
             (520, 624),
-            Kit.Title(Texts.SocialUI.FriendHero, 400, Align.Start).Anchor(Edge.TopLeft, 24, 20),
+            Kit.Title(Texts.SocialUI.CallFriend, 400, Align.Start).Anchor(Edge.TopLeft, 24, 20),
             Kit.CloseButton().Does(TouchBackBtn).Anchor(Edge.TopRight),
             Kit.Well(
                     (504, 540),

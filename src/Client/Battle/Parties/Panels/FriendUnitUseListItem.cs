@@ -21,7 +21,8 @@ public sealed class FriendUnitUseListItem : Behaviour
     public void setFriendUnitListItem(FriendData friend)
     {
         m_pFriendData = friend;
-        m_pUnitIconObj ??= UIManager.instance.MakeUnitIconObj(m_IconTr);
+        if (m_pUnitIconObj == null)
+            m_pUnitIconObj = UIManager.instance.MakeUnitIconObj(m_IconTr);
         m_pUnitIconObj.set_UnitData(
             friend.repMonIdx,
             friend.repMonLv,

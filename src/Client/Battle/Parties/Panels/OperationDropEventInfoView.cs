@@ -25,7 +25,10 @@ public sealed class OperationDropEventInfoView : Behaviour
         Kit.Well(
             (208, 48),
             m_getItemIcon = Kit.Icon(size: 40).Anchor(Edge.Left, 4),
-            Kit.Label(Texts.BotUI.LuckyEvent, 152, Align.Start).Sized(16).Colored(Theme.Good).Anchor(Edge.TopLeft, 48, 4),
-            Kit.Caption(Texts.EventText.LuckyFind, 152, Align.Start).Sized(14).Anchor(Edge.BottomLeft, 48, 5)
+            Kit.Label(Texts.BotUI.LuckyWheel, 152, Align.Start)
+                .Sized(16)
+                .Colored(Theme.Good)
+                .Anchor(Edge.TopLeft, 48, 4),
+            Kit.Caption(Texts.EventText.Event, 152, Align.Start).Sized(14).Anchor(Edge.BottomLeft, 48, 5)
         );
 }
