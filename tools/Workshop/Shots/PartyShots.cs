@@ -24,7 +24,11 @@ static class PartyShots
     [Shots]
     static void Editors(Game game)
     {
-        game.EnterLobby().Do(() => Editor(DungeonType.DungeonEasy)).Click("Call a friend").Wait(0.3f).Shot("party-friends");
+        game.EnterLobby()
+            .Do(() => Editor(DungeonType.DungeonEasy))
+            .Click("Call a friend")
+            .Wait(0.3f)
+            .Shot("party-friends");
         game.Do(() => Editor(DungeonType.Rank, PartyType.ArenaAtk).Set_ArenaInBackColor());
         game.Click("Slot7").Click("AutoParty").Wait(0.3f).Shot("party-arena");
         game.Do(() =>
