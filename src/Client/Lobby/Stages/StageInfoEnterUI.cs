@@ -121,7 +121,7 @@ public sealed partial class StageInfoEnterUI : UIBase
             return;
         }
 
-        GameData.battlePartyList = [.. setPartyUI.m_PartyUnitList];
+        GameData.battlePartyList = [.. setPartyUI.partyUnitList];
         NetManager.instance.Send_StageStart(
             m_StageData.stageIndex,
             IsDefence ? null : GameData.battlePartyList,
@@ -138,7 +138,7 @@ public sealed partial class StageInfoEnterUI : UIBase
             GameData.AutoBattleMaxCount = 0;
         else
         {
-            GameData.battlePartyList = [.. setPartyUI.m_PartyUnitList];
+            GameData.battlePartyList = [.. setPartyUI.partyUnitList];
             PopUpManager.instance.addPopDialog(PopUpUI.AutoRetryPop, new PopupData { del = autoRetryPopResult });
         }
     }
