@@ -52,7 +52,7 @@ static class BlowEffects
 
     static void Hit(Fx fx)
     {
-        fx.Flash(Spark, 1.3, 0.18).Tumbling().InFront();
+        fx.Flash(Spark, 1.1, 0.15).Tumbling().InFront();
         fx.Spray(Streak, 5, 0.6, 0.9, 0.25).Pointed().Stretched(0.6, 1).InFront();
         fx.Spray(fx.Mote, 2, 0.26, 0.8, 0.4).Tumbling().Heavy(0.4).InFront();
     }

@@ -7,7 +7,7 @@ namespace Vantorel.Art.Effects;
 static class FieldEffects
 {
     const int FirstStar = 7,
-        LastStar = 10;
+        LastStar = 8;
 
     const int Hands = 2;
 
@@ -118,30 +118,29 @@ static class FieldEffects
             ),
         ];
 
-    // In battle the game halves these for a hero, whose radius is under a half.
+    // Drawn for a radius of 1. The game sizes them to the figure, its scale included, by their sizes and speeds alone.
     static IEnumerable<Template> Stars()
     {
         for (int stars = FirstStar; stars <= LastStar; stars++)
-        {
-            var hue = stars == FirstStar ? Hue.Gold : Hue.Love;
-            yield return Star(string.Format(TextData.EvolStarEff_Game, stars), hue, fx => Halo(fx, 2));
-            yield return Star(string.Format(TextData.EvolStarEff_Lobby, stars), hue, fx => Halo(fx, 1));
-        }
-        yield return Star(TextData.EvolStarBody_Eff, Hue.Love, fx => fx.Stream(Spark, 5, 0.3, 0.9).Within(0.75));
+            foreach (string form in (string[])[TextData.EvolStarEff_Game, TextData.EvolStarEff_Lobby])
+                yield return Aura(string.Format(form, stars), stars == FirstStar ? Hue.Gold : Hue.Love, Halo);
+        yield return Aura(TextData.EvolStarBody_Eff, Hue.Love, fx => fx.Stream(Spark, 5, 0.4, 1.2).StartSpeed = 1.8f);
 
-        static void Halo(Fx fx, double scale)
+        static void Halo(Fx fx)
         {
-            fx.Steady(Sigil, 1.4 * scale).OnGround().Spinning(25).Faint(0.7);
-            fx.Stream(Shape.Star, 3, 0.15 * scale, 1.2).Rising(0.6 * scale, 0.55).Tumbling();
+            fx.Steady(Sigil, 3).OnGround().Spinning(25).Faint(0.7);
+            fx.Stream(Star, 3, 0.3, 1.3).Rising(1.4, cone: 50).Tumbling();
         }
 
-        static Template Star(string name, Hue hue, Action<Fx> draw) =>
+        static Template Aura(string name, Hue hue, Action<Fx> draw) =>
             Lasting(
                 TextData.UIEffectPath(name),
                 hue,
                 fx =>
                 {
                     draw(fx);
+                    foreach (var layer in fx.Node.GetAllInChildren<ParticleSystem>(includeInactive: true))
+                        layer.InheritScale = false;
                     fx.Node.Add<ParticleSize>();
                     fx.Node.Add(new Worn { KeepsSize = true });
                 }

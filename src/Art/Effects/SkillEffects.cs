@@ -18,6 +18,8 @@ static class SkillEffects
             {
                 Draw(fx, form);
                 SkillObjects.AddTo(fx.Node, form, element);
+                // Lit in its caster's close-up; another's close-up pauses it and takes it off this layer.
+                fx.Node.SetLayerRecursively(GameLayers.Focus);
             }
         );
 

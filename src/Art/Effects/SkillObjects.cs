@@ -60,13 +60,13 @@ static class SkillObjects
             {
                 m_nShotSpd = form.Speed,
                 m_nEffRunTime = form.Length / form.Speed,
-                m_pCollider = Ball(root, form),
+                m_pCollider = Blade(root, form),
             },
             Kind.Boomerang => new BoomerangSkillControl
             {
                 m_nMoveLen = form.Length,
                 m_nTime = 2 * form.Length / form.Speed,
-                m_pCollider = Ball(root, form),
+                m_pCollider = Blade(root, form),
             },
             Kind.MultiShot => new MultiShotSkillControl
             {
@@ -159,9 +159,11 @@ static class SkillObjects
             ? new Node("Area", root) { LocalPosition = new(0, 0, form.Length / 2) }.Add(
                 new BoxCollider { Size = new(form.Radius * 2, AreaHeight, form.Length) }
             )
-            : Ball(root, form);
+            : root.Add(new SphereCollider { Radius = form.Radius });
 
-    static SphereCollider Ball(Node root, FormDef form) => root.Add(new SphereCollider { Radius = form.Radius });
+    /// <summary>The body of a piercing shot: tall, or a giant's would pass over everybody's heads.</summary>
+    static BoxCollider Blade(Node root, FormDef form) =>
+        root.Add(new BoxCollider { Size = new(form.Radius * 2, AreaHeight, form.Radius * 2) });
 
     static Node[] Points(Node root, FormDef form) =>
         [.. Spots(form).Select(spot => new Node("Spot", root) { LocalPosition = spot })];

@@ -63,16 +63,17 @@ static class EffectShots
     [Shots]
     static void OnUnits(Studio studio)
     {
+        const float Scale = 56;
         var paths = Paths("Status/", "Etc/", "Damage/", "UI/Star_0", "UnitSkill/Ready/")
             .Where(path => !path.Contains("Ready/") || path.EndsWith("_Light"))
-            .Except([EffectManager.ItemOrbPath, EffectManager.ChainGrabPath]);
+            .Except([EffectManager.ItemOrbPath]);
         Sheets(
             studio,
             "units",
             paths,
             8,
             4,
-            scale: 56,
+            Scale,
             Path.GetFileName,
             (path, hero) =>
             {
@@ -91,7 +92,12 @@ static class EffectShots
                     0
                 );
                 if (effect.Get<ParticleSize>() is var size && size != null)
-                    size.SetSize(name.EndsWith("Lobby") ? 1 : 0);
+                    size.SetGUISize(path.Contains("/UI/") ? Scale / 2 : 0.5f);
+                foreach (var line in effect.GetAllInChildren<LineRenderer>())
+                    (line.Points, line.Width) = (
+                        [hero.Position - new Vector3(70, 0, 50), hero.Position + new Vector3(70, 0, -50)],
+                        line.Width * Scale
+                    );
                 hero.Find("Model")!.SetActive(effect.Find("Prop") == null);
                 Freeze(effect, Midway(effect));
             }
@@ -119,6 +125,23 @@ static class EffectShots
         );
     }
 
+    /// <summary>Moments of real fights, on a bright map and on a dark one.</summary>
+    [Shots]
+    static void InBattle(Game game)
+    {
+        game.EnterLobby();
+        foreach (int world in (int[])[1, 2])
+        {
+            game.StartStage(StageIndex.Of(DungeonType.DungeonHard, world, 6)).Until(BattleState.Battle);
+            for (int moment = 1; moment <= 8; moment++)
+                game.Wait(0.4f)
+                    .Until(() => SkillManager.instance.LiveObjects.Count > 0)
+                    .Wait(0.12f)
+                    .Shot($"effects-battle-{world}-{moment:00}");
+            game.Do(() => BattleManager.instance.LeaveBattle()).Wait(5);
+        }
+    }
+
     static IEnumerable<string> Paths(params string[] folders) =>
         EffectLibrary
             .All.Select(each => each.Name)
@@ -132,7 +155,8 @@ static class EffectShots
         return effect;
     }
 
-    static float Midway(Node effect) => MathF.Min(EffectLibrary.LengthOf(effect) * 0.3f, 1.5f);
+    static float Midway(Node effect) =>
+        effect.Find("Prop") != null ? 1 : MathF.Min(EffectLibrary.LengthOf(effect) * 0.3f, 1.5f);
 
     static void Freeze(Node effect, float seconds)
     {

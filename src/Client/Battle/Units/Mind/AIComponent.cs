@@ -194,6 +194,9 @@ public partial class AIComponent(ComponentController unit) : ComponentBase(unit,
                 Play(AniState.IDLE);
                 break;
             case Revival:
+                // A unit that fights on while it waits to be revived may be in mid-blow, which would never finish.
+                m_Controller.reset_Attack(false);
+                m_Controller.Reset_Skill(false);
                 m_Controller.set_MoveStop();
                 m_Controller.release_IngameComponent();
                 m_Controller.resetTargetUnit(true);
