@@ -17,6 +17,7 @@ public static class Launcher
         using var window = new WindowHost("Vantorel");
         using var server = starting.GetAwaiter().GetResult();
         StartClient(server == null ? settings : settings.LinkedTo(server.Url, server.Secrets));
+        ArtLibrary.PaintAhead();
         window.Run();
     }
 

@@ -15,6 +15,9 @@ public static class ArtLibrary
         PictureLibrary.Install();
     }
 
+    /// <summary>Starts on the world maps, which take too long to paint at the moment when they are first shown.</summary>
+    public static void PaintAhead() => Task.Run(MapPicture.PaintAhead);
+
     /// <summary>A file under content/resources is the string resource at its path, less the extension.</summary>
     static void AddTextFiles()
     {

@@ -11,6 +11,11 @@ sealed class MapPicture
 
     static readonly Paint s_white = PlaceColors.Flat(Color.Hex(0xF6FBFF));
 
+    static readonly (WorldMapType Map, Lazy<Rgba[]> Pixels)[] s_pictures = Array.ConvertAll(
+        [WorldMapType.OldWorld, WorldMapType.NewWorld],
+        (WorldMapType map) => (map, new Lazy<Rgba[]>(() => new MapPicture(map).Paint()))
+    );
+
     readonly WorldChart _chart;
     readonly (WorldDef World, PlaceDef Place, PlaceColors Colors)[] _lands;
     readonly MapGround _ground;
@@ -30,21 +35,22 @@ sealed class MapPicture
         _ground = new(_chart, [.. _lands.Select(land => land.Colors)], isArchipelago: map == WorldMapType.NewWorld);
     }
 
+    static int Width => (int)WorldChart.Size.X;
+    static int Height => (int)WorldChart.Size.Y;
+
     public static void Install()
     {
-        foreach (var map in (WorldMapType[])[WorldMapType.OldWorld, WorldMapType.NewWorld])
-            Resources.Add(
-                WorldChart.Of(map).Picture,
-                () =>
-                    new Texture(
-                        (int)WorldChart.Size.X,
-                        (int)WorldChart.Size.Y,
-                        (width, height) => new MapPicture(map).Paint(width, height)
-                    )
-            );
+        foreach (var (map, pixels) in s_pictures)
+            Resources.Add(WorldChart.Of(map).Picture, () => new Texture(Width, Height, (_, _) => pixels.Value));
     }
 
-    Rgba[] Paint(int width, int height)
+    public static void PaintAhead()
+    {
+        foreach (var picture in s_pictures)
+            _ = picture.Pixels.Value;
+    }
+
+    Rgba[] Paint()
     {
         Scatter(pitch: 38, Grow);
         Scatter(pitch: 105, Stir);
@@ -53,19 +59,19 @@ sealed class MapPicture
 
         Vertex[] vertices = [.. _set.Mesh.Vertices];
         int[] corners = [.. _set.Mesh.Indices];
-        var pixels = new Rgba[width * height];
-        int rows = height / Strips;
+        var pixels = new Rgba[Width * Height];
+        int rows = Height / Strips;
         Parallel.For(
             0,
             Strips,
             strip =>
             {
-                var view = new Rect(-width / 2f, height / 2f - (strip + 1) * rows, width, rows);
-                var props = ToonPainter.Paint(vertices, corners, view, Line, width, rows);
+                var view = new Rect(-Width / 2f, Height / 2f - (strip + 1) * rows, Width, rows);
+                var props = ToonPainter.Paint(vertices, corners, view, Line, Width, rows);
                 for (int i = 0; i < props.Length; i++)
                 {
                     var over = props[i].ToVector();
-                    var under = _ground.ColorAt(new(view.X + i % width, view.Max.Y - i / width)).ToVector() with
+                    var under = _ground.ColorAt(new(view.X + i % Width, view.Max.Y - i / Width)).ToVector() with
                     {
                         W = 1,
                     };

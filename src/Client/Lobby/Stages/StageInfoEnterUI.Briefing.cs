@@ -11,7 +11,7 @@ partial class StageInfoEnterUI
     {
         var stage = m_StageData = Tables.get_StageTableData(Selection.stageIndex)!;
         m_bDropPos = Selection.bDropPos;
-        m_stageTitle.Text = stage.stageName;
+        m_stageTitle.Text = stage.NumberedName;
         m_stageLvText.Text = TextData.DungeonType[stage.dungeonType];
         m_stagePartyInfoText.Text =
             stage.dungeonType == DungeonType.HardShip && Tables.get_WorldTableData(Selection.worldIndex) is { } trial

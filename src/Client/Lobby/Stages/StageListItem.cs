@@ -21,7 +21,7 @@ public sealed partial class StageListItem(Action<int> m_StageClickDel) : Behavio
             return;
 
         m_pStageTable = stage;
-        m_stageName.Text = stage.stageName;
+        m_stageName.Text = stage.NumberedName;
         m_pointText.Text = $"{stage.needPoint}";
         StoryManager.instance.TutoBtnAdd(TutorialStages + stage.stageNum, m_StartBtn.Named($"Stage{stage.stageNum}"));
         set_GetItemList();

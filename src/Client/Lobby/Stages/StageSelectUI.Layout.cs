@@ -25,8 +25,8 @@ partial class StageSelectUI
                     out m_TitleNameText,
                     out m_closeBtn,
                     (
-                        m_stageListScroll = Kit.List((StageListItem.Width + 24, 440), StageListItem.Height + Theme.Gap)
-                    ).Anchor(Edge.Top, y: 0),
+                        m_stageListScroll = Kit.List((StageListItem.Width + 24, 432), StageListItem.Height + Theme.Gap)
+                    ).Anchor(Edge.Top, y: 6),
                     ChestRow().Anchor(Edge.Bottom, y: 10)
                 )
                 .Anchor(Edge.Right, 12)
@@ -51,10 +51,15 @@ partial class StageSelectUI
                 .Anchor(Edge.Right, 44, 8)
         );
 
-    Button Chest(int chest) =>
-        Kit.IconButton(ChestSprite(chest, opened: false), 56, face: null)
+    /// <summary>The chest stands in front of the shine that it is given.</summary>
+    Button Chest(int chest)
+    {
+        var button = Kit.IconButton(ChestSprite(chest, opened: false), 56, face: null)
             .Named($"Chest{chest + 1}")
             .Does(() => StarAchieveBtnDownUI(chest));
+        button.Icon.InFront();
+        return button;
+    }
 
     static Piece[] AlongGauge(Piece[] thirds, float y) =>
         [.. thirds.Select((piece, chest) => (Piece)piece.Node.At(GaugeWidth * ((chest + 1f) / Chests - 0.5f), y))];

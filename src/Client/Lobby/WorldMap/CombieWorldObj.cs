@@ -87,6 +87,6 @@ public sealed class CombieWorldObj : Behaviour
                         m_unitIconTr = Kit.Slot().Scaled(IconScale),
                         m_3combieChainIcon = Kit.Icon(Icons.Crown, 32).Anchor(Edge.Top, y: -18).Node
                     )
-                    .At(0, 150)
+                    .At(0, 170)
             );
 }

@@ -7,6 +7,13 @@ partial class StoryWorldMapUI
     /// <summary>No footstep is drawn this near to a site, where its boss and its label stand.</summary>
     const float SiteClearing = 100;
 
+    static readonly Color[] s_captionOutlines =
+    [
+        Color.Bytes(33, 106, 127),
+        Color.Bytes(109, 81, 10),
+        Color.Bytes(65, 49, 76),
+    ];
+
     (Node Root, Site[] Sites)[] maps;
     (Button Button, Node Mark)[] m_lvSelectListBtns;
     WorldMapView view;
@@ -72,20 +79,16 @@ partial class StoryWorldMapUI
     (Button, Node) DifficultyButton(int index)
     {
         var mark = Kit.NewMark();
-        return (
-            Kit.Button(width: 172, icon: Icons.Lock)
-                .Does(() => TouchLvSelect(get_LevelDungeonType(index)))
-                .Holding(mark),
-            mark
-        );
+        var button = Kit.Button(width: 172, icon: Icons.Lock).Does(() => TouchLvSelect(get_LevelDungeonType(index)));
+        button.Caption.Outlined().OutlineColor = s_captionOutlines[index];
+        return (button.Holding(mark), mark);
     }
 
     UIBtn Arrow(string icon, WorldMapType target) =>
         Kit.IconButton(icon, 64, Skin.Normal).Named($"{target}").Does(() => StartRoutine(moveWorldEffect(target)));
 
     static MovePosition Marker() =>
-        Kit.Icon(Icons.ArrowDown, 56)
-            .Tinted(Theme.Accent)
+        Kit.Icon(Icons.MapMarker, 60)
             .Node.Add(
                 new MovePosition
                 {

@@ -143,6 +143,7 @@ public sealed partial class StoryWorldMapUI : UIBase
             button.Face.SetSprite($"DungeonType_{look}");
             button.Icon.SetSprite(IsOpen(difficulty) ? $"DungeonIcon_{look}" : Icons.Lock);
             button.Caption.Colored(isChosen ? Theme.Text : Theme.Secondary).Text = TextData.DungeonType[difficulty];
+            button.Caption.EnableOutline = isChosen;
             mark.SetActive(Player.starRewardStateOn(difficulty));
         }
     }

@@ -103,6 +103,7 @@ public static class Icons
 
     // Made of several drawings.
     public const string EmptyStar = "Star_empty";
+    public const string MapMarker = "MapMarker";
     public const string Add = "Add";
     public const string Diamond = "money_1";
     public const string Gold = "money_2";

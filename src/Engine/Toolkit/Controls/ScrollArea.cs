@@ -63,8 +63,15 @@ public class ScrollArea : Behaviour
 
     float Sign => Axis == Axis.Y ? 1 : -1;
 
-    public virtual void BackgroundHoverOverScrollWheelChange(float mouseWheelChange) =>
-        _glide.Add(new(-mouseWheelChange * UnitsPerNotch, 0));
+    /// <summary>A strip that lies across a list leaves the wheel to the list, which would else stall under the mouse.</summary>
+    public virtual void BackgroundHoverOverScrollWheelChange(float mouseWheelChange)
+    {
+        var outer = Node.Parent != null ? Node.Parent.GetInParents<ScrollArea>() : null;
+        if (outer != null && outer.Axis != Axis)
+            outer.BackgroundHoverOverScrollWheelChange(mouseWheelChange);
+        else
+            _glide.Add(new(-mouseWheelChange * UnitsPerNotch, 0));
+    }
 
     protected override void OnEnable() => Pointer.Pressed += Grab;
 

@@ -1,13 +1,19 @@
 namespace Vantorel.Client.Lobby.Stages;
 
-/// <summary>What the stage screens tell the player that a stage may yield.</summary>
-public static class StageDrops
+/// <summary>What the stage screens tell the player about a stage, beyond its table row.</summary>
+public static class StageFacts
 {
     /// <summary>The miscellaneous item that every story stage may drop besides its own list.</summary>
     const int StoryItem = 41;
 
     extension(StageTableData stage)
     {
+        /// <summary>Quests name a story stage by its numbers: "1-4 Miller's Bridge".</summary>
+        public string NumberedName =>
+            GameData.isStoryModeStage(stage.dungeonType)
+                ? $"{stage.worldNum}-{stage.stageNum} {stage.stageName}"
+                : stage.stageName;
+
         public int Stars => UserMain.instance.get_StageStarNum(stage.stageIndex);
 
         /// <summary>Until it is won, a Hell stage shows this in place of its drops.</summary>

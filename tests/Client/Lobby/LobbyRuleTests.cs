@@ -1,0 +1,64 @@
+namespace Vantorel.Client.Tests.Lobby;
+
+public sealed class LobbyRuleTests : ClientTest
+{
+    [Theory]
+    [InlineData(26 * 3600 + 5 * 60, "26:5")]
+    [InlineData(24 * 3600, "24:0")]
+    [InlineData(40, "0:40")]
+    public void A_package_countdown_keeps_its_whole_days(int seconds, string note) =>
+        Assert.Equal(note, BotUIControl.PackageCountdown(TimeSpan.FromSeconds(seconds)));
+
+    [Theory]
+    [InlineData(35, 6, 20, 5)]
+    [InlineData(100, 6, 20, 10)]
+    [InlineData(100, 6, 2, 2)]
+    [InlineData(3, 0, 20, 3)]
+    public void Sweeps_are_limited_by_stamina_and_tickets(int stamina, int cost, int tickets, int most) =>
+        Assert.Equal(most, SweepingPop.Affordable(stamina, cost, tickets));
+
+    [Fact]
+    public void A_ticket_that_the_player_never_held_counts_zero_and_cannot_be_bought()
+    {
+        var counter = TopUIGoodListItem.Make(UIManager.instance.Node, 0);
+        counter.set_Data(EnterTkType.ArnTk);
+
+        counter.Node.GetInChildren<Button>()!.SimulateClick();
+
+        Assert.Contains(counter.Node.GetAllInChildren<RPGTextMesh>(), label => label.Text == "0");
+        Assert.Equal(0, PopUpManager.instance.get_PopNum());
+    }
+
+    [Theory]
+    [InlineData(SPAType.Dash, 2, 2)]
+    [InlineData(SPAType.DashReturn, 2, 0)]
+    [InlineData(SPAType.TargetDash, 3.6f, 3.6f)]
+    [InlineData(SPAType.Teleport, 3.6f, 3.6f)]
+    [InlineData(SPAType.Bounds, 3.51f, 3.51f)]
+    [InlineData(SPAType.CircleDash, 0, 0)]
+    public void A_skill_carries_a_menu_model_towards_its_target(SPAType kind, float furthest, float end)
+    {
+        var (model, target) = (new Node(), new Node { Position = new(0, 0, 3) });
+        var data = new SpaData
+        {
+            spaType = kind,
+            spaStartFrame = 3,
+            spaLoopFrame = 6,
+            spaReturnFrame = 15,
+            spaEndFrame = 30,
+            spaMoveLen = 2,
+        };
+        var move = new UIUnitSpaMove(data, model, 1, target);
+
+        float reached = 0;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            Host.Step();
+            move.Update();
+            reached = MathF.Max(reached, model.Position.Z);
+        }
+
+        Assert.Equal(furthest, reached, tolerance: 0.15f);
+        Assert.Equal(end, model.Position.Z, tolerance: 0.15f);
+    }
+}

@@ -1,0 +1,154 @@
+using Vantorel.Journeys.Title;
+
+namespace Vantorel.Journeys.Lobby;
+
+public sealed class LobbyJourneys
+{
+    const string OnTheLeader = "640,420";
+
+    static UIUnitAniControl Leader =>
+        Scenes.FindAll<UIUnitAniControl>().Where(hero => hero.IsRunning).MinBy(hero => hero.Node.Position.Z)!;
+    static int Refreshes => Wiretap.Requests.Count(request => request.Name == nameof(NetRequest.GetUserInfos));
+    static int HeroesInView => Scenes.FindAll<UIUnitAniControl>().Count(hero => hero.IsRunning);
+
+    [Fact]
+    public void A_hero_turns_when_dragged_and_performs_when_clicked()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Equal(6, game.Ask(() => HeroesInView));
+        var (spot, facing) = game.Ask(() => (Leader.Node.Position.Z, Leader.Node.Euler.Y));
+
+        game.Drag(OnTheLeader, "840,420");
+        Assert.NotEqual(facing, game.Ask(() => Leader.Node.Euler.Y), tolerance: 20);
+        Assert.Equal(AniState.None, game.Ask(() => Leader.aniState));
+
+        game.Click(OnTheLeader);
+        Assert.True(game.Ask(() => Leader.aniState is AniState.MainSkill or AniState.AtkSkill1));
+        game.Until(() => Leader.aniState == AniState.IDLE, seconds: 5);
+        Assert.Equal(spot, game.Ask(() => Leader.Node.Position.Z));
+        game.Until(() => Leader.aniState == AniState.WIN, seconds: 16);
+    }
+
+    [Fact]
+    public void The_party_leaves_with_the_lobby_and_comes_back_with_it()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+
+        Assert.Equal(0, game.Click("Story").Ask(() => HeroesInView));
+        Assert.Equal(6, game.Click("Back").Ask(() => HeroesInView));
+    }
+
+    [Fact]
+    public void Gold_is_counted_to_the_last_coin()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+
+        long gold = game.Ask(() => UserMain.instance.playerPoint(PointType.Gold));
+
+        Assert.True(gold > 10_000_000);
+        game.See($"{gold:#,0}");
+    }
+
+    [Fact]
+    public void Every_button_leaves_the_game_usable()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        string[] sideMenu =
+        [
+            "Bag",
+            "Heroes",
+            "Summon",
+            "Shop",
+            "Friends",
+            "Collection",
+            "Quests",
+            "Smithy",
+            "Guild",
+            "Parties",
+            "Attendance",
+            "Level Gifts",
+            "Altar",
+            "Ranking",
+            "Market",
+        ];
+        string[] others =
+        [
+            "Options",
+            "Mail",
+            "Chat",
+            "Events",
+            "Packages",
+            "Play Time",
+            "Guide",
+            "Dungeons",
+            "Combination",
+            "Dia/Buy",
+            "Gold/Buy",
+            "ActionPoint/Buy",
+        ];
+
+        Assert.False(game.CanClick("Ranking"));
+        game.Click("Menu");
+        foreach (string button in sideMenu.Concat(others))
+        {
+            game.Click(button).Wait(0.5f);
+            if (game.Screen != nameof(UI_InfoType.Lobby_Menu) || game.Popups.Length > 0)
+                game.Press(Key.Escape);
+            Assert.True(game.Wait(0.2f).CanClick("Story"), $"No lobby after {button}.\n{game.Dump()}");
+        }
+
+        Assert.False(game.Click("Menu").Wait(0.3f).CanClick("Ranking"));
+    }
+
+    [Theory]
+    [InlineData("Smithy", "Rock Pools")]
+    [InlineData("Guild", "level 20")]
+    public void A_menu_that_is_still_locked_says_what_opens_it(string menu, string reason)
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+
+        game.Click("Menu").Click(menu).See(reason);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_notice_shows_once_a_day_unless_its_box_is_cleared(bool putAway)
+    {
+        using var game = Game.Start(Account.AfterTutorial, new() { ShowNotices = true }).EnterLobby();
+        if (!putAway)
+            game.Click("Do not show again today");
+
+        game.Click("Notice").Press(Key.Escape).Click("Story").Click("Back");
+
+        Assert.EndsWith(WebProtocol.NewsPath, Assert.Single(game.OpenedAddresses).AbsolutePath);
+        Assert.False(game.CanClick("Notice"));
+        Assert.Equal(!putAway, game.Restart().EnterLobby().CanClick("Notice"));
+    }
+
+    [Fact]
+    public void A_refused_coupon_can_be_typed_again()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        game.Do(() => PopUpManager.instance.addPopDialog(PopUpUI.CouponPop)).Press(Key.Return);
+        Assert.Equal([nameof(PopUpUI.CouponPop)], game.Popups);
+
+        game.Click("Code").Type("TEN").Click("OK").Until(PopUpUI.AlertPop).Click("OK");
+        game.Click("Code").Type("LANTERNS").Press(Key.Return).See("sent to your mailbox");
+
+        Assert.Equal([nameof(PopUpUI.TimePop)], game.Popups);
+    }
+
+    [Fact]
+    public void Midnight_brings_one_refresh_and_a_refused_one_is_tried_again_a_minute_later()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        game.Do(() => Wiretap.ChangeNext(NetRequest.GetUserInfos, _ => """{"Data":{"ResultCode":988}}"""));
+
+        game.MoveClock(TimeSpan.FromDays(1)).Until(PopUpUI.AlertPop).Click("OK").Wait(50);
+        Assert.Equal(1, game.Ask(() => Refreshes));
+
+        Assert.Equal(2, game.Wait(90).Ask(() => Refreshes));
+        Assert.Equal(game.Clock.GetUtcNow().Day, game.Ask(() => UserMain.instance.virtualMoneyTypeSaveDayNum));
+    }
+}

@@ -1,0 +1,173 @@
+namespace Vantorel.Journeys.Lobby;
+
+public sealed class StoryRoadJourneys
+{
+    const int FourthStage = 0x01_001_004;
+
+    static UserMain Player => UserMain.instance;
+    static long Stamina => Player.playerPoint(PointType.ActionPoint);
+    static float MapX => Scenes.Find<WorldMapView>()!.Camera.Node.Position.X;
+
+    [Fact]
+    public void Winning_a_stage_opens_the_next_and_its_stars_open_a_chest()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby().Do(() => GameData.bBattleAuto = true);
+        game.Click("Story").Click("World1").Click("Chest1").See("Earn 12 stars").Click("OK");
+        Assert.False(game.CanClick("Stage5"));
+
+        game.Click("Stage4").Click("Start").CollectRewards().Click("Next stage");
+
+        game.Until(UI_InfoType.StageInfoEnter).See("1-5 Blossom Lane").Click("Back");
+        Assert.True(game.CanClick("Stage5"));
+        game.Click("Chest1").See("reward for earning 12 stars").Press(Key.Return);
+        game.Click("Close").See("12/36").Click("Back").Until(UI_InfoType.Lobby_Menu).See("Lv.4");
+        Assert.Equal(4, game.Ask(() => Scenes.FindAll<UIUnitAniControl>().Count(hero => hero.IsRunning)));
+        game.Restart().EnterLobby().Click("Story").Click("World1").Click("Chest1").See("claimed this reward already");
+    }
+
+    [Fact]
+    public void A_beginner_finds_the_later_worlds_and_difficulties_locked()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby().Click("Story");
+        Assert.False(game.CanClick("NewWorld"));
+
+        foreach (string locked in (string[])["World2", "Normal", "Hard"])
+            game.Click(locked).See("still locked").Press(Key.Escape);
+
+        game.Click("World1").Click("Stage4").Click("Auto-repeat").See("three stars");
+    }
+
+    [Fact]
+    public void The_map_follows_a_drag_and_the_wheel_except_under_a_popup_or_the_stage_list()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby().Click("Story");
+        float start = game.Ask(() => MapX);
+
+        game.Drag("World1", "200,440").Wait(2);
+        float dragged = game.Ask(() => MapX);
+        Assert.True(dragged > start);
+        Assert.Equal(nameof(UI_InfoType.NormalWorld), game.Screen);
+        Assert.True(game.TurnWheel("900,300", -1).Wait(2).Ask(() => MapX) > dragged);
+
+        game.Click("ActionPoint/Buy").Drag("1200,300", "100,300").TurnWheel("1200,300", -1).Wait(1);
+        Assert.Equal(start, game.Ask(() => MapX));
+        game.Press(Key.Escape).Click("World1").TurnWheel("Stage3", -1).Wait(1);
+        Assert.Equal(start, game.Ask(() => MapX));
+        game.Press(Key.Escape).Drag("900,300", "700,300");
+        Assert.True(game.Ask(() => MapX) > start);
+    }
+
+    [Fact]
+    public void The_second_map_is_a_swirl_away_once_easy_is_won()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Story");
+
+        game.Click("NewWorld").See("Driftwood Isles").Click("Hell").See("still locked").Press(Key.Escape);
+        game.Click("Nightmare").Click("World1").Click("Stage1");
+        Assert.Equal(0x0B_001_001, game.Ask(() => GameData.SelectedDungeonData.stageIndex));
+
+        game.Click("Lobby").Click("Story").See("Driftwood Isles").Click("OldWorld").Click("World3");
+        Assert.Equal(0x03_003_000, game.Ask(() => GameData.SelectedDungeonData.worldIndex));
+    }
+
+    [Fact]
+    public void Stepping_between_stages_judges_the_party_anew_and_escape_retraces_the_way()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby().Click("Story").Click("World1").Click("Stage4");
+        Assert.False(game.CanClick("Next"));
+
+        game.Do(() =>
+            TableDataManager.Instance.DicStageTableData[FourthStage - 1] = WithPower(FourthStage - 1, 9_999_999)
+        );
+        game.Click("Previous").See("The King's Puddle");
+        Assert.Equal((1f, 0f), game.Ask(() => RedAndGreenOf("9,999,999")));
+        game.Click("Previous").Click("Previous");
+        Assert.False(game.CanClick("Previous"));
+
+        foreach (
+            var screen in (UI_InfoType[])[UI_InfoType.StageSelectUI, UI_InfoType.NormalWorld, UI_InfoType.Lobby_Menu]
+        )
+            game.Press(Key.Escape).Until(screen);
+        game.Press(Key.Escape).Until(PopUpUI.NormalPop);
+
+        static (float, float) RedAndGreenOf(string text) =>
+            Scenes
+                .FindAll<RPGTextMesh>()
+                .Where(label => label.Text == text)
+                .Select(label => (label.FontColorTop.R, label.FontColorTop.G))
+                .Single();
+
+        static StageTableData WithPower(int index, int power) =>
+            TableDataManager.Instance.get_StageTableData(index) is { } stage
+                ? new(
+                    new JsonList
+                    {
+                        index,
+                        stage.needPoint,
+                        stage.mapID,
+                        stage.bossMonIndex,
+                        power,
+                        null,
+                        null,
+                        stage.stageName,
+                        stage.MonLv,
+                    }
+                )
+                : throw new KeyNotFoundException();
+    }
+
+    [Fact]
+    public void Spent_stamina_bars_the_start_until_time_or_a_meal_brings_it_back()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Story").Click("World3").Click("Stage1");
+        game.Do(SpendAllStamina);
+        long left = game.Ask(() => Stamina);
+
+        game.Click("Start").Until(PopUpUI.ActionPointPop).See("more Stamina").Press(Key.Escape);
+        game.MoveClock(TimeSpan.FromMinutes(5)).See($"{left + 1}/178");
+        game.Click("ActionPoint/Buy").Click("Use#3").Click("Close").See($"{left + 101}/178");
+
+        game.Click("Start").Until(UI_InfoType.InGameUI);
+    }
+
+    [Fact]
+    public void A_full_bag_bars_the_start_until_it_is_extended()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby().Click("Story").Click("World1").Click("Stage4");
+        game.Do(() =>
+            Player.set_InvenListMaxUp(
+                new() { [JsonKey.BagType] = ItemCode.Of(ItemType.Mon), [JsonKey.MaxBagNum] = Player.get_UnitCount() }
+            )
+        );
+
+        game.Click("Start").Until(PopUpUI.ExtendPop).Click("Yes").Until(() => Player.playerPoint(PointType.Dia) == 250);
+
+        game.Click("Start").Until(UI_InfoType.InGameUI);
+    }
+
+    [Fact]
+    public void The_combination_map_features_the_heroes_who_can_set_out()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Combination").See("2/2");
+
+        Assert.All(
+            game.Ask(() => Scenes.FindAll<CombieWorldObj>().Select(world => world.m_nSelectCombieIdx).ToList()),
+            index => Assert.True(index > 0)
+        );
+        game.Click("World1").Press(Key.Escape).Until(UI_InfoType.Lobby_Menu);
+    }
+
+    /// <summary>Enters the selected stage, without fighting, for as long as it can be paid for.</summary>
+    static void SpendAllStamina()
+    {
+        var stage = TableDataManager.Instance.get_StageTableData(GameData.SelectedDungeonData.stageIndex)!;
+        for (int left = (int)(Stamina / stage.needPoint); left > 0; left--)
+            NetManager.instance.Send_StageStart(
+                stage.stageIndex,
+                Player.get_PartyInfo(0),
+                true,
+                reply => Player.update_serverData(reply)
+            );
+        Hands.Until(() => !NetManager.instance.bConnecting, "the replies", seconds: 30);
+    }
+}
