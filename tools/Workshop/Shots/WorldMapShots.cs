@@ -34,6 +34,28 @@ static class WorldMapShots
     }
 
     [Shots]
+    static void OtherDungeons(Game game)
+    {
+        game.EnterLobby();
+        foreach (
+            var kind in (DungeonType[])
+                [DungeonType.Daily, DungeonType.HardShip, DungeonType.GuardianTower, DungeonType.DungeonHell]
+        )
+        {
+            game.Do(() =>
+            {
+                GameData.SelectedDungeonData.set_Dungeon(
+                    TableDataManager
+                        .Instance.DicStageTableData.Keys.Where(stage => StageIndex.Type(stage) == kind)
+                        .ElementAt(4)
+                );
+                UIManager.instance.Replace(UI_InfoType.StageInfoEnter);
+            });
+            game.Wait(0.3f).Shot($"stage-entry-{kind}").Click("Back");
+        }
+    }
+
+    [Shots]
     static void WholeMaps(Studio studio)
     {
         var picture = Kit.Picture(Kit.ScreenSize);
