@@ -9,7 +9,12 @@ partial class Game
             {
                 (GameData.bBattleAuto, GameData.bSpeedUp) = (auto, doubleSpeed);
                 SelectStage(stageIndex);
-                RequestStart();
+                NetManager.instance.Send_StageStart(
+                    stageIndex,
+                    GameData.battlePartyList,
+                    StageManager.instance.haveWaveData(StageIndex.Type(stageIndex), stageIndex),
+                    BattleManager.instance.receive_StageStart
+                );
             })
             .Until(() => Main.Instance.MainState == MainState.Game && !UIManager.instance.GetLoadingUIActive());
 
@@ -28,24 +33,20 @@ partial class Game
                     0
                 );
             UIManager.instance.save_UI();
+            UIManager.instance.release_AllUI();
             GameData.SelectedDungeonData.set_Dungeon(mode, 0);
             Main.Instance.set_State(MainState.LoadGame);
         });
 
-    /// <summary>Opens the auto-repeat popup for a stage, as its entry screen would.</summary>
+    /// <summary>Opens a stage's entry screen and its auto-repeat popup, for battles on auto at double speed.</summary>
     public Game OfferRepeat(int stageIndex) =>
         Do(() =>
-        {
-            GameData.bBattleAuto = GameData.bSpeedUp = true;
-            SelectStage(stageIndex);
-            PopUpManager.instance.addPopDialog(PopUpUI.AutoRetryPop, new PopupData("", StartIfAsked));
-
-            static void StartIfAsked(PopResult answer, object? _)
             {
-                if (answer == PopResult.Yes)
-                    RequestStart();
-            }
-        });
+                GameData.bBattleAuto = GameData.bSpeedUp = true;
+                SelectStage(stageIndex);
+                UIManager.instance.Replace(UI_InfoType.StageInfoEnter);
+            })
+            .Click("Auto-repeat");
 
     /// <summary>Waits for a win, and clicks through its level-up and rewards until the way on is free.</summary>
     public Game CollectRewards()
@@ -65,16 +66,5 @@ partial class Game
         GameData.SelectedDungeonData.set_Dungeon(stageIndex);
         GameData.battlePartyList = [.. UserMain.instance.get_monParties(PartyType.MainParty)];
         UserMain.instance.setPartyCombieData(GameData.battlePartyList);
-    }
-
-    static void RequestStart()
-    {
-        var stage = GameData.SelectedDungeonData;
-        NetManager.instance.Send_StageStart(
-            stage.stageIndex,
-            GameData.battlePartyList,
-            StageManager.instance.haveWaveData(stage.dungeonType, stage.stageIndex),
-            BattleManager.instance.receive_StageStart
-        );
     }
 }

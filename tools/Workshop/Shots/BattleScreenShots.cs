@@ -21,7 +21,20 @@ static class BattleScreenShots
             .Do(Hands.LetGo);
         game.Click("Pause").Shot("battle-pause").Click("Continue");
         game.Until(UI_InfoType.BattleWin, 200).Wait(1.4f).Shot("result-stars").Wait(1.4f).Shot("result-rewards");
-        game.CollectRewards().Shot("result-end").Click("Statistics").Shot("result-statistics");
+        game.CollectRewards()
+            .Shot("result-end")
+            .Do(() => Hands.Hold("Stars", 0.3f))
+            .Shot("result-conditions")
+            .Do(Hands.LetGo)
+            .Click("Statistics")
+            .Shot("result-statistics");
+    }
+
+    [Shots]
+    static void WorldBoss(Game game)
+    {
+        game.EnterLobby().StartStage(StageIndex.Of(DungeonType.DungeonHard, 1, DefineClass.WORLDBOSS_STAGENUM));
+        game.Until(BattleState.BossEffect).Until(BattleState.Battle).Wait(9).Shot("battle-world-boss");
     }
 
     [Shots]
@@ -36,7 +49,7 @@ static class BattleScreenShots
     static void Repeat(Game game)
     {
         game.EnterLobby().OfferRepeat(Easy).Shot("repeat-options").Click("SweepMost").Until(PopUpUI.AutoStatePop);
-        game.Shot("repeat-sweep").Click("OK").OfferRepeat(Easy).Click("Start");
+        game.Wait(0.5f).Shot("repeat-sweep").Click("OK").Click("Auto-repeat").Click("Start");
         game.Until(UI_InfoType.BattleWin, 200).Wait(4.4f).Shot("repeat-countdown");
         game.Click("StopRepeat").Shot("repeat-stop").Click("Yes");
         game.Do(() =>
@@ -71,7 +84,7 @@ static class BattleScreenShots
 
         static void Show(Game game, DungeonType mode) =>
             game.Until(BattleState.Battle)
-                .Wait(5)
+                .Wait(4)
                 .Shot($"battle-{mode}".ToLowerInvariant())
                 .Do(BattleExits.ToLobby)
                 .Wait(3);

@@ -14,6 +14,7 @@ public sealed class DamageMeterUI : Behaviour
     Button m_slideBtn,
         m_dpsModeBtn;
     Node m_SlideBtnObj,
+        panel,
         m_listTrans;
     float m_nUpdateTime;
 
@@ -78,7 +79,11 @@ public sealed class DamageMeterUI : Behaviour
     void updateSlideUI()
     {
         Tween.Cancel(m_SlideBtnObj);
-        Tween.MoveLocal(m_SlideBtnObj, Axis.X, GameData.bShowDmgMeter ? m_listOnXPos : m_listXPos, 0.2f).Unscaled();
+        panel.SetActive(true);
+        Tween
+            .MoveLocal(m_SlideBtnObj, Axis.X, GameData.bShowDmgMeter ? m_listOnXPos : m_listXPos, 0.2f)
+            .Unscaled()
+            .OnComplete(() => panel.SetActive(GameData.bShowDmgMeter));
         m_slideBtn.Icon.SetSprite(GameData.bShowDmgMeter ? Icons.Back : Icons.Chart);
         m_nUpdateTime = 0;
     }
@@ -117,7 +122,7 @@ public sealed class DamageMeterUI : Behaviour
     Node Layout()
     {
         m_SlideBtnObj = Kit.Group(
-            Kit.Glass(
+            panel = Kit.Glass(
                     (Width + 20, 256),
                     m_dpsModeBtn = Kit.Button("", Width - 16, 40, Skin.Quiet, Icons.Swap)
                         .Named("MeterMode")

@@ -1,8 +1,7 @@
 namespace Vantorel.Client.Battle.Screens.Overlays;
 
 /// <summary>
-/// A pooled number for damage or healing. A fight shows hundreds, so it works out its own motion instead of starting tweens,
-/// and fades by its tint, which leaves its mesh alone.
+/// A pooled number for damage or healing. A fight shows hundreds, so it works out its own motion instead of starting tweens.
 /// </summary>
 public sealed class DamageNumControl : Behaviour
 {
@@ -69,6 +68,9 @@ public sealed class DamageNumControl : Behaviour
 
         float faded = Main.Instance.isLowModeOption ? 0 : MathX.InverseLerp(m_fAlphaStartTime, m_fEndTime, m_fRunTime);
         m_DamageTextMesh.Tint = m_CriText.Tint = Color.White.WithAlpha(1 - faded);
+
+        // The outline is many copies on top of each other, which would show through as a dark blot unless it goes first.
+        m_DamageTextMesh.OutlineColor = m_CriText.OutlineColor = Theme.Ink.WithAlpha(MathF.Pow(1 - faded, 3));
     }
 
     [Template(EffectManager.DamageNumPath)]

@@ -189,7 +189,9 @@ public sealed class InGameSkillIconObj : Behaviour
             (Side, Side),
             Kit.Well((Side, Side)),
             m_skillIcon = Kit.Picture((Side, Side)).Hidden(),
-            m_skCoolGauge = Kit.Image<RadialSprite>(Skin.Flat, (Side - 6, Side - 6)).Tinted(Theme.Dim).Hidden(),
+            m_skCoolGauge = Kit.Image<RadialSprite>(Skin.Flat, (Side - 6, Side - 6))
+                .Tinted(Theme.Ink.WithAlpha(0.62f))
+                .Hidden(),
             m_coolTimeText = Kit.Heading(width: Side - 8).Sized(26).Outlined().Hidden(),
             m_bSkillOnObj = Kit.Plate(Skin.Selection, (Side + 6, Side + 6)).Node.Hidden(),
             m_skillLockObj = IconParts.Shade((Side, Side)).Holding(Kit.Icon(Icons.Lock, 28)),

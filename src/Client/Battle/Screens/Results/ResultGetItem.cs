@@ -7,7 +7,7 @@ public sealed class ResultGetItem : Behaviour
     public const string Sparkle = "GetItemEffect";
 
     const float m_fItemWid = 96;
-    const float Room = 1200;
+    const float Room = 840;
     const float FoldSeconds = 0.5f;
     const float ITEMANI_TIME = 0.02f;
     const float ITEMPUNCH_TIME = 0.35f;
@@ -31,7 +31,7 @@ public sealed class ResultGetItem : Behaviour
             m_GetItemIconList.Add(UIManager.instance.MakeItemIconObj(m_GetItemTr, place));
             m_GetItemIconList[^1].ShowAmount(item);
         }
-        m_GetItemTr.Scaled(MathF.Min(1.15f, Room / (m_fItemWid * shown.Count)));
+        m_GetItemTr.Scaled(MathF.Min(1.25f, Room / (m_fItemWid * shown.Count)));
         m_NothingText.Node.SetActive(shown.Count == 0);
     }
 
@@ -87,24 +87,21 @@ public sealed class ResultGetItem : Behaviour
     [Template(Path)]
     Node Layout()
     {
-        const float Height = 270;
+        const float Height = 156;
         var band = Ornaments.Band(
             Height,
-            Kit.Icon(Skin.Glow, Height).Tinted(Theme.Accent.WithAlpha(0.45f)).At(0, 6),
-            Kit.Row(
-                    gap: 12,
-                    Kit.Icon(Icons.OpenChest, 44),
-                    Kit.Title(Texts.ArenaUI.Rewards).Sized(32).Colored(Theme.Accent)
+            Kit.Icon(Skin.Glow, 300).Tinted(Theme.Accent.WithAlpha(0.4f)),
+            Kit.Column(
+                    gap: 0,
+                    Kit.Icon(Icons.OpenChest, 72),
+                    Kit.Title(Texts.ArenaUI.Rewards, 170).Colored(Theme.Accent)
                 )
-                .Anchor(Edge.Top),
-            m_GetItemTr = Kit.Slot().At(0, 6),
+                .Anchor(Edge.Left, 28),
+            m_GetItemTr = Kit.Slot(),
             m_NothingText = Kit.Caption(Texts.PopUp.NothingGained).Sized(20),
-            Kit.PrimaryButton(Texts.InGame.Collect, height: 52).Does(CloseEvent).Anchor(Edge.Bottom)
+            Kit.PrimaryButton(Texts.InGame.Collect, 180, 64).Does(CloseEvent).Anchor(Edge.Right, 24)
         );
-        return Kit.Group(
-                m_GetItemBackObj = Kit.TouchArea((Kit.ScreenSize.Width, Height), band).Answers(CloseEvent).Node
-            )
-            .At(0, -20)
-            .InFront(20);
+        m_GetItemBackObj = Kit.TouchArea((Kit.ScreenSize.Width, Height), band).Answers(CloseEvent).Node;
+        return Kit.Group(m_GetItemBackObj).At(0, -190).InFront(20);
     }
 }

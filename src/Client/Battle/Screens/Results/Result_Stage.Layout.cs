@@ -31,8 +31,11 @@ public sealed partial class Result_Stage
             m_Btn_GetItem = Kit.Button(Texts.ArenaUI.Rewards, icon: Icons.Chest).Does(TouchGetItemBtn),
             title = Kit.Group(
                     Ornaments.Sunburst(440).At(0, 30),
-                    Ribbon(Texts.InGame.Victory).At(0, -16),
-                    stars = ResultStar.Make().At(0, 56)
+                    Ribbon(Texts.InGame.Victory, Material.Sprite).At(0, -16),
+                    GetStarInfoObj
+                        .On(Kit.TouchArea((280, 100), stars = ResultStar.Make()), resultWindow: true)
+                        .Named("Stars")
+                        .At(0, 56)
                 )
                 .At(0, 244),
             teamExp = TeamExpBar.Make().Anchor(Edge.TopLeft),
@@ -47,15 +50,19 @@ public sealed partial class Result_Stage
             Kit.Fill(Theme.Ink.WithAlpha(0.45f), Kit.ScreenSize),
             title = Kit.Column(
                     Kit.Icon(Icons.Skull, 110),
-                    Ribbon(Texts.InGame.Defeat).Tinted(Theme.Secondary.Shaded(0.7f)),
+                    Ribbon(Texts.InGame.Defeat, Material.Grey),
                     Kit.Heading(BattleManager.instance.bTimeOver ? Texts.InGame.OutOfTime : Texts.InGame.PartyFell)
                         .Outlined()
                 )
                 .At(0, 110)
         );
 
-    static SlicedSprite Ribbon(string text) =>
-        Kit.Plate(Skin.Ribbon, (460, 84), Kit.Title(text, 320).Sized(44).Outlined().At(0, 5));
+    static SlicedSprite Ribbon(string text, Material cloth)
+    {
+        var ribbon = Kit.Plate(Skin.Ribbon, (460, 84), Kit.Title(text, 320).Sized(44).Outlined().At(0, 5));
+        ribbon.SharedMaterial = cloth;
+        return ribbon;
+    }
 
     Node WithButtons(Piece extraButton, params Piece[] content) =>
         Kit.Screen([

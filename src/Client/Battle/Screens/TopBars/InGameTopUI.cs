@@ -72,7 +72,7 @@ public abstract class InGameTopUI : Behaviour
                 .Does(() => UIManager.instance.addUIMenu(UI_InfoType.UI_Chatting))
                 .Anchor(Edge.TopRight, y: Inset + Height + 10),
             Kit.Slot()
-                .At(0, 330)
+                .At(0, -60)
                 .InFront(5)
                 .Holding(
                     skillBanner = Kit.Plate(

@@ -1,0 +1,248 @@
+namespace Vantorel.Journeys;
+
+public sealed class BattleScreenJourneys
+{
+    const int HardStage = 0x03_001_006;
+    const int EasyStage = 0x01_001_004;
+
+    static BattleManager Battle => BattleManager.instance;
+    static UserMain Player => UserMain.instance;
+    static List<ComponentController> Heroes => UnitManager.instance.heroUnitList(0);
+    static ComponentController FirstHero => Heroes.Find(hero => hero.partyIndex == 0 && hero.check_UnitLive())!;
+    static TagData FirstTag => TagManager.instance.getTagData(TeamType.Hero, 0)!;
+    static long Gold => Player.get_ItemCount(ItemCode.Of(PointType.Gold));
+
+    [Fact]
+    public void A_fight_shows_gauges_and_numbers_and_its_rewards_are_kept()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        var (exp, gold) = game.Ask(() => (Player.playerExp, Gold));
+
+        game.StartStage(EasyStage).Until(BattleState.Battle);
+        Assert.Equal(
+            game.Ask(() => Heroes.Count + UnitManager.instance.monUnitList(0).Count),
+            game.Ask(() => Shown<UnitHpGauge>())
+        );
+        game.Until(() => Shown<DamageNumControl>() > 0).Until(UI_InfoType.BattleWin, 400);
+        Assert.False(game.CanClick("Next stage"));
+        game.Do(() =>
+        {
+            Assert.True(Player.playerLv > GameData.PreTeamLevel);
+            for (double end = Time.Elapsed + 1.2; Time.Elapsed < end; Hands.Step())
+                Assert.DoesNotContain(Sight.Texts(), text => text.StartsWith("EXP : -"));
+        });
+
+        var gained = game.CollectRewards()
+            .Ask(() => (Exp: Player.playerExp, Gold, Stars: StageManager.instance.stageStarNum));
+        Assert.True(gained.Exp > exp && gained.Gold > gold && gained.Stars > 0);
+        game.See($"+{gained.Exp - exp}").Click("Rewards").Click("Rewards").Wait(1);
+        Assert.Equal(1, game.Ask(() => Shown<ResultGetItem>()));
+        game.Press(Key.Escape).Wait(1);
+        Assert.Equal((0, "BattleWin"), (game.Ask(() => Shown<ResultGetItem>()), game.Screen));
+
+        game.Click("Lobby").Until(UI_InfoType.Lobby_Menu).Restart().EnterLobby();
+        Assert.Equal(gained, game.Ask(() => (Player.playerExp, Gold, Player.get_StageStarNum(EasyStage))));
+    }
+
+    [Fact]
+    public void The_result_leads_to_the_next_stage_or_back_to_the_same()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Story").Click("World1").Click("Stage9");
+        int stage = game.Do(() => GameData.bBattleAuto = true).Ask(() => GameData.SelectedDungeonData.stageIndex);
+
+        foreach (string way in new[] { "Next stage", "Retry" })
+        {
+            game.Click("Start").CollectRewards().Click(way).Until(UI_InfoType.StageInfoEnter);
+            Assert.Equal(stage + 1, game.Ask(() => GameData.SelectedDungeonData.stageIndex));
+        }
+        game.Click("Back").Until(UI_InfoType.StageSelectUI);
+    }
+
+    [Fact]
+    public void A_tap_casts_a_ready_skill_and_queues_a_cooling_one_and_holding_only_describes_it()
+    {
+        using var game = Fighting();
+        int skill = game.Ask(() =>
+            FirstHero.get_UnitTable().aSkill.First(id => SkillRows.Find(id)?.mainType == SkillMainType.Main)
+        );
+        game.Do(() =>
+        {
+            Hands.Until(() => FirstHero.get_SkillCoolTimeGaugeValue(skill) <= 0, "the skill", 60);
+            Hands.Hold("MainSkill", 0.4f);
+            Assert.Contains(Sight.Texts(), text => text.StartsWith(SkillRows.Find(skill)!.skillName));
+            Hands.LetGo();
+            Assert.Null(Battle.mainSkillUnit);
+        });
+
+        game.Click("MainSkill")
+            .Until(() => Battle.mainSkillUnit == FirstHero, 2)
+            .See(game.Ask(() => SkillRows.Find(skill)!.skillName));
+        game.Until(() => Battle.mainSkillUnit == null).Click("MainSkill").See("Queued").Click("MainSkill");
+        Assert.False(game.Ask(() => UnitManager.instance.checkSkillReserve(FirstHero, skill)));
+        game.Click("MainSkill").Until(() => Battle.mainSkillUnit == FirstHero, 90);
+    }
+
+    [Fact]
+    public void A_partner_is_tagged_in_by_a_tap_but_not_during_the_cooldown_nor_when_dead()
+    {
+        using var game = Fighting();
+        int starter = game.Ask(OnField);
+
+        game.Do(() => FirstTag.addTagPoint(100)).See("TAG").Click("Hero").Wait(1.5f);
+        int partner = game.Ask(OnField);
+        Assert.NotEqual(starter, partner);
+        Assert.Equal(partner, game.Do(() => FirstTag.addTagPoint(100)).Click("Hero").Wait(1).Ask(OnField));
+
+        game.Until(() => FirstTag.tagCoolTime <= 0 && Battle.isBattleState, 60)
+            .Do(() =>
+            {
+                var hero = FirstHero;
+                hero.Data.set_DirectHp(0);
+                hero.set_UnitDie();
+                hero.set_AIState(AIState.TombStone);
+            })
+            .Wait(DefineClass.TagCoolSec + 5);
+        Assert.True(game.Ask(() => FirstTag.tagCoolTime <= 0));
+        Assert.Equal(starter, game.Do(() => FirstTag.addTagPoint(100)).Click("Hero").Wait(1).Ask(OnField));
+
+        static int OnField() => FirstHero.get_UnitData().idx;
+    }
+
+    [Fact]
+    public void Speed_and_auto_outlast_a_pause_and_a_restart()
+    {
+        using var game = Fighting();
+
+        game.Click("x2").Click("Pause");
+        float left = game.Ask(() => Battle.roundPlayTime);
+        game.Click("Camera").See("Wide view").Wait(1);
+        Assert.Equal(left, game.Ask(() => Battle.roundPlayTime));
+        Assert.Equal(DefineClass.BATTLE_2X, game.Click("Continue").Ask(() => Time.Scale), 2);
+
+        game.Click("AUTO").Press(Key.Escape).Click("End battle").Until(UI_InfoType.Lobby_Menu);
+        Assert.Equal(1, game.Ask(() => Time.Scale));
+        Assert.True(game.Restart().EnterLobby().Ask(() => GameData.bBattleAuto && GameData.bSpeedUp));
+    }
+
+    [Theory]
+    [InlineData(true, "Time ran out.")]
+    [InlineData(false, "Your party has fallen.")]
+    public void A_defeat_opens_the_growth_guide(bool byTime, string reason)
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby().StartStage(EasyStage).Until(BattleState.Battle);
+        game.Do(() =>
+        {
+            if (byTime)
+                Battle.roundPlayTime = 0;
+            else
+                foreach (var hero in Heroes.Concat(UnitManager.instance.subHeroUnitList(0)))
+                    hero.Data.set_DirectHp(1);
+            Toughen(UnitManager.instance.monUnitList(0));
+        });
+
+        game.Until(UI_InfoType.UI_UnitGrowUpGuide, 90)
+            .Click("Close")
+            .See(reason)
+            .Click("OK")
+            .Until(UI_InfoType.Lobby_Menu);
+        Assert.Equal(0, game.Ask(() => Player.get_StageStarNum(EasyStage)));
+    }
+
+    [Fact]
+    public void A_step_of_the_growth_guide_ends_the_series()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.OfferRepeat(HardStage).Click("After a defeat").Click("Start").Until(BattleState.Battle);
+
+        game.Do(() => Battle.roundPlayTime = 0).Until(UI_InfoType.UI_UnitGrowUpGuide);
+        Assert.True(game.Ask(() => AutoRepeat.IsRunning));
+        game.Click(game.Ask(() => TextData.GrowUpType[GrowUpType.UnitEvol])).Wait(5);
+
+        Assert.Equal((false, MainState.Menu), game.Ask(() => (AutoRepeat.IsRunning, Main.Instance.MainState)));
+    }
+
+    [Fact]
+    public void A_series_of_two_stays_on_the_map_and_sums_up_both_battles()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        long gold = game.Ask(() => Gold);
+
+        game.OfferRepeat(EasyStage)
+            .Drag("Slider/Knob", "10,300")
+            .Click("More")
+            .Click("When every hero is at top level")
+            .Click("Start");
+        game.Until(BattleState.Battle).See("1/2").Do(() => CastleManager.instance.MapInfo!.Node.Name = "First map");
+        game.Until(UI_InfoType.BattleWin, 200).Until(BattleState.Battle).See("2/2");
+        Assert.Equal("First map", game.Ask(() => CastleManager.instance.MapInfo!.Node.Name));
+
+        game.Until(PopUpUI.AutoStatePop, 200).See("Auto-repeat finished");
+        Assert.Equal(game.Ask(() => Gold) - gold, game.Ask(SummedGold));
+        Assert.Equal("BattleWin", game.Click("OK").CollectRewards().Wait(5).Screen);
+    }
+
+    [Fact]
+    public void Three_sweeps_cost_three_tickets_and_show_their_gains()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        int tickets = game.Ask(() => Player.getSweepItemCount);
+
+        for (int sweep = 0; sweep < 3; sweep++)
+        {
+            long gold = game.Ask(() => Gold);
+            game.OfferRepeat(EasyStage).Click("SweepOnce").Until(PopUpUI.AutoStatePop);
+            game.See(game.Ask(() => $"+{UtilMain.NumAddComma(Gold - gold)}")).Click("OK");
+        }
+
+        Assert.Equal((tickets - 3, false), game.Ask(() => (Player.getSweepItemCount, AutoRepeat.IsRunning)));
+    }
+
+    [Fact]
+    public void The_statistics_share_out_each_measure_among_the_whole_party()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().StartStage(HardStage, doubleSpeed: true);
+
+        game.CollectRewards().Click("Statistics").See("Damage").Click("Previous").See("Damage taken");
+
+        var shares = game.Ask(() =>
+            PopUpManager.instance.Node.GetAllInChildren<ProgressBar>().Select(bar => bar.Value).ToArray()
+        );
+        Assert.Equal((6, 1), (shares.Length, MathF.Round(shares.Sum(), 3)));
+    }
+
+    [Fact]
+    public void An_end_report_that_is_lost_can_be_sent_again()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby().StartStage(EasyStage).Until(BattleState.Battle);
+
+        game.StopServer().Until(PopUpUI.NetErrorPop, 400).StartServer().Click("Yes").CollectRewards();
+
+        Assert.True(game.Restart().EnterLobby().Ask(() => Player.get_StageStarNum(EasyStage) > 0));
+    }
+
+    /// <summary>A fight by hand against foes who outlast it.</summary>
+    static Game Fighting() =>
+        Game.Start(Account.Veteran)
+            .EnterLobby()
+            .StartStage(HardStage, auto: false)
+            .Until(BattleState.Battle)
+            .Do(() => Toughen(UnitManager.instance.monUnitList(0).Concat(Heroes)));
+
+    static void Toughen(IEnumerable<ComponentController> units)
+    {
+        foreach (var unit in units)
+        {
+            unit.reset_InGameUnitData(StatType.MaxHp, 1_000_000);
+            unit.Data.set_DirectHp(1_000_000);
+        }
+    }
+
+    static int Shown<T>()
+        where T : Behaviour =>
+        EffectManager.instance.Node.GetAllInChildren<T>().Count + UIManager.instance.Node.GetAllInChildren<T>().Count;
+
+    static long SummedGold() =>
+        StageManager
+            .instance.AutoRetryGetItemList.Single(item => item.get_ItemDBIndex() == ItemCode.Of(PointType.Gold))
+            .itemCount;
+}
