@@ -200,7 +200,7 @@ public sealed partial class Main : Behaviour
     static void PlayVideo()
     {
         UIManager.instance.release_AllUI();
-        Resources.Require<Template>("UI/Story/PrologueUI").Instantiate();
+        Resources.Require<Template>(PrologueUI.Path).Instantiate();
     }
 
     static void EndPlayingStory()

@@ -10,6 +10,10 @@ public static class UIDepth
     public const float AcquisitionWindow = -1020;
     public const float InfoPanel = -1100;
     public const float Ticker = -1200;
+    public const float TutorialBlocker = -1900;
+    public const float TutorialControl = -2000;
+    public const float StoryDark = -2050;
+    public const float StoryBox = -2100;
     public const float Notice = -2240;
     public const float LoadingView = -2250;
     public const float Popups = -2500;

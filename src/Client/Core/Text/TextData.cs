@@ -73,7 +73,7 @@ public static partial class TextData
 
     static int Packed(ItemDBType type, int subIndex) => ((int)type << 5) | subIndex;
 
-    static string ForMouse(string text)
+    public static string ForMouse(string text)
     {
         if (ClientSettings.Current.Device != DeviceProfile.Pc)
             return text;

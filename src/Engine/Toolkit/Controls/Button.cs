@@ -75,7 +75,8 @@ public sealed class Button : Behaviour
         StateChanged?.Invoke();
         if (Pointer.ReleaseFilter?.Invoke(this, false) == false)
             return;
-        Pointer.ReleaseFilter?.Invoke(this, true);
+        if (click)
+            Pointer.ReleaseFilter?.Invoke(this, true);
         RaiseRelease(click);
     }
 

@@ -1,3 +1,0 @@
-namespace Vantorel.Client.Pending;
-
-public class StoryUnitControl : Behaviour { }

@@ -1,0 +1,176 @@
+namespace Vantorel.Client.Story.Actors;
+
+/// <summary>The finger that shows where to press or what to drag. Each hint loops until its transitions are dropped.</summary>
+public sealed class TutoTouchAni : Behaviour
+{
+    public const string Path = "UI/Story/TutoTouchAni";
+    public const string BlockerPath = "UI/Story/TutoBlockUI";
+    const string TouchCaption = "dm_2";
+    const string DragCaption = "dm_8";
+    const float PulseScale = 1.2f;
+    const float LiftedScale = 1.5f;
+    const float PressSeconds = 0.2f;
+    const float ReturnSeconds = 0.5f;
+    const float SlowReturn = 1.25f;
+
+    static readonly Vector3 DragEndPos = new(-1859, 0, 0);
+
+    /// <summary>Seconds of one stroke.</summary>
+    public float DragTimer = 1;
+
+    /// <summary>Seconds of half a pulse.</summary>
+    public float Timer = 0.3f;
+    public Vector3 DragStartPos = new(-2210, 0, 0);
+    public Vector3 ScaleSize = Vector3.One;
+
+    bool BigState = true;
+
+    /// <summary>The ring under the fingertip while it presses.</summary>
+    Node DragObject;
+    Sprite Img_TextTouchDrag;
+
+    Trans Motion => TransManager.instance.Get(Node, false);
+
+    /// <summary>Where the interface shows a point of the battlefield.</summary>
+    public static Vector3 GameCameraPos(Vector3 world) => CameraManager.instance.ToInterface(world);
+
+    public void set_ImgTextTouchNDrag(bool touch) => Img_TextTouchDrag.SetSprite(touch ? TouchCaption : DragCaption);
+
+    public void MoveTo(Vector3 world, float seconds)
+    {
+        Node.Position = Node.Position with { Z = world.Z };
+        Motion.position.set(world, seconds, 0, null);
+    }
+
+    public void Hide()
+    {
+        TransManager.instance.GetTransData(Node)?.Init();
+        Node.SetActive(false);
+    }
+
+    public void TouchFlow() => Pulse(pause: 0);
+
+    public void Touch_monAtk() => Pulse(pause: 0.3f);
+
+    /// <summary>Presses and lifts where it is, with a wait between the two.</summary>
+    public void Set_UnitObj(float wait)
+    {
+        DragTimer = wait;
+        Node.LocalScale = new(PulseScale);
+        UnitTouchFlow();
+    }
+
+    /// <summary>Swipes across the middle of the screen.</summary>
+    public void DragFlow() => Stroke(() => (DragStartPos, DragEndPos), DragTimer, DragTimer * SlowReturn);
+
+    /// <summary>Drags from one control to another.</summary>
+    public void Set_DragObject(Node start, Node end) =>
+        Stroke(
+            () =>
+                start == null || end == null ? null : (start.Position, end.Position + DefineClass.gUIZFrontPos * 1000),
+            DragTimer,
+            DragTimer * SlowReturn
+        );
+
+    /// <summary>Drags from one thing on the battlefield to another.</summary>
+    public void Set_DragGameObject(Node start, Node end) =>
+        Stroke(
+            () => start == null || end == null ? null : (GameCameraPos(start.Position), GameCameraPos(end.Position)),
+            DragTimer,
+            ReturnSeconds
+        );
+
+    public void Set_DragGameObjectToVector(Node start, Vector3 end) =>
+        Stroke(
+            () => start == null ? null : (GameCameraPos(start.Position), GameCameraPos(end)),
+            DragTimer,
+            ReturnSeconds
+        );
+
+    /// <summary>Drags from a point of the interface to one of the battlefield, and goes back unseen.</summary>
+    public void Set_DragGameObjectToVector2(Vector3 start, Vector3 end) =>
+        Stroke(
+            () => (start + DefineClass.gUIZFrontPos * 10, GameCameraPos(end)),
+            1.2f,
+            ReturnSeconds,
+            wait: 0.7f,
+            vanishes: true
+        );
+
+    [Template(BlockerPath)]
+    static Node Blocker() => StoryLayout.Layer(UIDepth.TutorialBlocker, StoryLayout.Veil(0.55f));
+
+    [Template(Path)]
+    Node Layout() =>
+        StoryLayout.Layer(
+            0,
+            Kit.Group(
+                    DragObject = Kit.Group(
+                        Kit.Icon(Skin.Glow, 96).Tinted(Theme.Accent.WithAlpha(0.5f)),
+                        Kit.Icon(Skin.Hoop, 52).Tinted(Theme.Accent)
+                    ),
+                    Kit.Icon(Icons.Finger, 72).At(6, -30),
+                    Img_TextTouchDrag = Kit.Image<Sprite>(TouchCaption, (72, 32)).At(0, 50)
+                )
+                .InFront(150)
+        );
+
+    void Pulse(float pause)
+    {
+        DragObject.SetActive(true);
+        set_ImgTextTouchNDrag(touch: true);
+        Node.LocalScale = ScaleSize;
+        BigState = true;
+        Motion.Scale.set(ScaleSize * PulseScale, Timer, 0, AniDel);
+
+        void AniDel(Trans trans)
+        {
+            trans.Scale.set(BigState ? ScaleSize : ScaleSize * PulseScale, Timer, pause, AniDel);
+            BigState = !BigState;
+        }
+    }
+
+    void UnitTouchFlow(Trans? _ = null)
+    {
+        DragObject.SetActive(!DragObject.IsActiveSelf);
+        Motion.Scale.set(new(DragObject.IsActiveSelf ? PulseScale : 1), PressSeconds, DragTimer, UnitTouchFlow);
+    }
+
+    /// <param name="ends">Asked before each stroke, since they may move; null stops the loop.</param>
+    void Stroke(
+        Func<(Vector3 From, Vector3 To)?> ends,
+        float seconds,
+        float backSeconds,
+        float wait = 0,
+        bool vanishes = false
+    )
+    {
+        set_ImgTextTouchNDrag(touch: false);
+        Forth(Motion);
+
+        void Forth(Trans trans)
+        {
+            if (ends() is not var (from, to))
+                return;
+            Node.SetActive(true);
+            Node.Position = from;
+            Press(trans, true);
+            trans.position.set(to, seconds, wait, Back);
+        }
+
+        void Back(Trans trans)
+        {
+            if (ends() is not var (from, _))
+                return;
+            Node.SetActive(!vanishes);
+            Press(trans, false);
+            trans.position.set(from, backSeconds, 0, Forth);
+        }
+    }
+
+    void Press(Trans trans, bool down)
+    {
+        DragObject.SetActive(down);
+        trans.Scale.set(new(down ? 1 : LiftedScale), PressSeconds, 0, null);
+    }
+}
