@@ -21,6 +21,9 @@ public sealed class DamageNumControl : Behaviour
     Vector3 m_pos,
         restScale;
     EleDmg look;
+
+    /// <summary>Ticks of poison and healing repeat their number, which then needs no new text.</summary>
+    (int Amount, EleDmg Look)? written;
     float m_fRunTime,
         unscaledRunTime;
 
@@ -37,7 +40,9 @@ public sealed class DamageNumControl : Behaviour
             : ownSide ? OwnSideColor
             : Color.White;
         look = ownSide || heal ? EleDmg.None : element;
-        m_DamageTextMesh.Text = TextData.FormatText(TextData.DamageNumForm[(int)look], amount);
+        if (written != (amount, look))
+            m_DamageTextMesh.Text = TextData.FormatText(TextData.DamageNumForm[(int)look], amount);
+        written = (amount, look);
         m_DamageTextMesh.SetColor(color, critical && !heal ? Theme.Accent : color);
         m_CriText.Node.SetActive(critical);
         m_CriText.FontColorTop = color;
