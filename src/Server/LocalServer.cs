@@ -70,6 +70,10 @@ public sealed class LocalServer : IDisposable
     public int Prepare(PreparedAccount account, string loginId, string nickname) =>
         realm.Transact(transaction => PreparedAccounts.Create(transaction, account, loginId, nickname));
 
+    /// <summary>What a player owns; null for an unknown one. For development and tests only.</summary>
+    public Holdings? HoldingsOf(long userId) =>
+        realm.Transact(transaction => transaction.Read(userId) is { } player ? Holdings.Of(player) : null);
+
     public void Dispose()
     {
         kestrel.Dispose();

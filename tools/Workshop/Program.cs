@@ -9,7 +9,7 @@ static class Program
         {
             Filtered("check", "Finds references in code and content that do not resolve.", CheckRunner.Run),
             Script.Command(),
-            new Command("soak", "Long runs of the real game.") { StageSoak.Command() },
+            RandomSoak.Command(),
             Filtered("shots", "Pictures screens, figures, maps and effects into artifacts/shots.", ShotRunner.Run),
             Filtered("bench", "Prints one figure a line.", BenchRunner.Run),
         }

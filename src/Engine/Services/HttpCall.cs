@@ -25,15 +25,19 @@ public sealed class HttpCall
         var client = s_client ??= NewClient(new SocketsHttpHandler());
         var ticket = InFlight.Begin();
         _cancel.CancelAfter(timeout ?? TimeSpan.FromSeconds(30));
+        double due = Time.UnscaledElapsed + Lag;
         Task.Run(async () =>
         {
             using (ticket)
             {
                 var outcome = await Send(client, method, url, body);
-                Frame.Post(() => Finish(outcome));
+                FinishAt(due, outcome);
             }
         });
     }
+
+    /// <summary>The unscaled seconds that a call takes at least, for runs that slow the link on purpose.</summary>
+    public static float Lag { get; set; }
 
     public HttpState State { get; private set; }
     public bool IsPending => State == HttpState.Pending;
@@ -59,6 +63,15 @@ public sealed class HttpCall
 
     static HttpClient NewClient(HttpMessageHandler handler) =>
         new(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxReplyBytes };
+
+    void FinishAt(double due, (HttpState, byte[], string) outcome) =>
+        Frame.Post(() =>
+        {
+            if (Time.UnscaledElapsed < due)
+                FinishAt(due, outcome);
+            else
+                Finish(outcome);
+        });
 
     void Finish((HttpState State, byte[] Bytes, string Error) outcome)
     {

@@ -35,6 +35,8 @@ sealed partial class Player
     DateTime Now => transaction.Now;
     Random Dice => transaction.Dice;
 
+    public void Attach(Transaction current) => transaction = current;
+
     /// <summary>Starts a new player off.</summary>
     public void Begin(Transaction current)
     {

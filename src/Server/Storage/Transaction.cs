@@ -30,14 +30,20 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
         if (loaded.TryGetValue((int)id, out var player))
             return player;
         // Taken out until the commit, so that a rollback leaves no changed player behind.
-        if (!database.Committed.Remove((int)id, out player))
-        {
-            if (database.Run($"SELECT CAST(state AS BLOB) FROM players WHERE id = {id}") is not byte[] stored)
-                return null;
-            player = JsonSerializer.Deserialize(stored, StoredJson.Default.Player)!;
-        }
+        if (!database.Committed.Remove((int)id, out player) && (player = Read(id)) is null)
+            return null;
         loaded[player.Id] = player;
         player.Resume(this);
+        return player;
+    }
+
+    /// <summary>A copy of the player as stored: no time passes for it, and it is not saved.</summary>
+    public Player? Read(long id)
+    {
+        if (database.Run($"SELECT CAST(state AS BLOB) FROM players WHERE id = {id}") is not byte[] stored)
+            return null;
+        var player = JsonSerializer.Deserialize(stored, StoredJson.Default.Player)!;
+        player.Attach(this);
         return player;
     }
 

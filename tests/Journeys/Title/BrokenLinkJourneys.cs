@@ -70,8 +70,7 @@ public sealed class BrokenLinkJourneys
         Pause(TimeSpan.FromMinutes(51));
         game.See("away for a while").Click("OK").Until(UI_InfoType.TitleUI).EnterLobby();
 
-        void Pause(TimeSpan span) =>
-            game.Do(() => Lifetime.SetPaused(true)).MoveClock(span).Do(() => Lifetime.SetPaused(false)).Wait(0.5f);
+        void Pause(TimeSpan span) => game.StayAway(span).Wait(0.5f);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Vantorel.App;
 using Vantorel.Server;
 
@@ -15,6 +16,7 @@ partial class Game
     /// <summary>The name of a prepared account's player.</summary>
     public const string Nickname = "Wren";
 
+    readonly ConcurrentQueue<string> _serverFaults = [];
     ServerOptions? _serverOptions;
     LocalServer? _server;
 
@@ -29,7 +31,7 @@ partial class Game
             Clock = Clock,
             Seed = _options.Seed,
             ShowNotices = _options.ShowNotices,
-            Logging = new ServerLog(Console.Error.WriteLine),
+            Logging = new ServerLog(_serverFaults.Enqueue),
         };
         _server = LocalServer.Start(_serverOptions);
         _serverOptions = _serverOptions with
@@ -45,6 +47,14 @@ partial class Game
         _server?.Dispose();
         _server = null;
         return this;
+    }
+
+    void ThrowOnServerFault()
+    {
+        if (!_serverFaults.TryDequeue(out string? fault))
+            return;
+        _serverFaults.Clear();
+        throw new InvalidOperationException(fault);
     }
 
     ClientSettings LinkedToServer(ClientSettings settings) =>

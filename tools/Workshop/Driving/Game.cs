@@ -23,7 +23,7 @@ public sealed record GameOptions
 
 /// <summary>
 /// The real client against the real local server, with a fixed frame step, a seed and a fake clock. Every step goes
-/// through hit testing, and an exception or an error in the log fails it. Times are game seconds.
+/// through hit testing, and an exception or an error in the log of either end fails it. Times are game seconds.
 /// </summary>
 public sealed partial class Game : IDisposable
 {
@@ -66,17 +66,26 @@ public sealed partial class Game : IDisposable
     /// Reads the running game's state: <c>game.Ask(() => UserMain.instance.Gold)</c>. The lambda runs inside the
     /// game with copies of the values that it captured, and may return values, records and lists of them.
     /// </summary>
-    public T Ask<T>(Func<T> question) => (T)_run!.Call(question)!;
+    public T Ask<T>(Func<T> question) => (T)Call(question)!;
 
     /// <summary>Runs code inside the game, as <see cref="Ask"/> does. Assertions work there too.</summary>
     public Game Do(Action action)
     {
-        _run!.Call(action);
+        Call(action);
         return this;
     }
 
     /// <summary>Waits until the <see cref="Target"/> can be reached, and clicks it.</summary>
     public Game Click(string target) => Do(() => Hands.Click(target));
+
+    /// <summary>Clicks a point at once, whatever is there and whether or not the game takes input.</summary>
+    public Game Tap(string point, int times = 1) => Do(() => Hands.Tap(point, times));
+
+    /// <summary>Drags at once, as <see cref="Tap"/> clicks.</summary>
+    public Game Swipe(string from, string to, float seconds) => Do(() => Hands.Swipe(from, to, seconds));
+
+    /// <summary>Presses a point at once. The button stays down until the next click or drag.</summary>
+    public Game HoldDown(string point) => Do(() => Hands.HoldDown(point));
 
     public bool CanClick(string target) => Ask(() => Target.Locate(target) != null);
 
@@ -113,7 +122,10 @@ public sealed partial class Game : IDisposable
 
     public Game MoveClock(TimeSpan span)
     {
-        Clock.Advance(span);
+        if (span < TimeSpan.Zero)
+            Clock.AdjustTime(Clock.GetUtcNow() + span);
+        else
+            Clock.Advance(span);
         return this;
     }
 
@@ -143,6 +155,19 @@ public sealed partial class Game : IDisposable
     }
 
     internal Shot SaveShot(string path) => Ask(() => Viewfinder.Take(path));
+
+    object? Call(Delegate lambda)
+    {
+        try
+        {
+            return _run!.Call(lambda);
+        }
+        finally
+        {
+            // It is the cause of whatever else went wrong meanwhile.
+            ThrowOnServerFault();
+        }
+    }
 
     void Launch()
     {

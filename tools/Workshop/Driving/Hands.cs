@@ -8,6 +8,12 @@ public static class Hands
     static HeadlessHost s_host = null!;
     static WindowHost? s_window;
 
+    public static float FrameSeconds
+    {
+        get => s_host.FrameSeconds;
+        set => s_host.FrameSeconds = value;
+    }
+
     internal static void Begin(int seed, TimeProvider clock, Action<TimeSpan> advanceClock, bool showWindow)
     {
         Imaging.Install();
@@ -28,6 +34,8 @@ public static class Hands
         s_window?.Poll();
         s_host.Step();
         s_window?.Show();
+        // What a script does to the server or the clock between two frames must not race a request.
+        InFlight.WaitUntilIdle(TimeSpan.FromSeconds(Patience));
     }
 
     public static void Wait(float seconds)
@@ -55,17 +63,23 @@ public static class Hands
 
     public static void DragBetween(Vector2 from, Vector2 to, int frames)
     {
-        InputFeed.MoveMouse(from);
-        InputFeed.SetButton(MouseButton.Left, true);
-        Step();
-        for (int frame = 1; frame <= frames; frame++)
-        {
-            InputFeed.MoveMouse(Vector2.Lerp(from, to, frame / (float)frames));
-            Step();
-        }
-        InputFeed.SetButton(MouseButton.Left, false);
+        Stroke(from, to, frames);
         Settle();
     }
+
+    public static void Tap(string point, int times)
+    {
+        for (int i = 0; i < times; i++)
+            Swipe(point, point, 0);
+    }
+
+    public static void Swipe(string from, string to, float seconds)
+    {
+        Stroke(PointOf(from), PointOf(to), (int)(seconds / FrameSeconds));
+        Step();
+    }
+
+    public static void HoldDown(string point) => PressAt(PointOf(point));
 
     /// <summary>Presses the target and keeps the button down until <see cref="LetGo"/>.</summary>
     public static void Hold(string target, float seconds)
@@ -83,7 +97,7 @@ public static class Hands
 
     public static void TurnWheel(string target, float notches)
     {
-        InputFeed.MoveMouse(Reach(target));
+        InputFeed.MoveMouse(Target.Point(target) ?? Reach(target));
         InputFeed.TurnWheel(notches);
         Settle();
     }
@@ -101,6 +115,31 @@ public static class Hands
         Wait(seconds);
         InputFeed.SetKey(key, false);
         Settle();
+    }
+
+    static Vector2 PointOf(string point) => Target.Point(point) ?? throw new FormatException($"'{point}' is not x,y.");
+
+    static void PressAt(Vector2 point)
+    {
+        if (Input.MouseHeld())
+        {
+            InputFeed.SetButton(MouseButton.Left, false);
+            Step();
+        }
+        InputFeed.MoveMouse(point);
+        InputFeed.SetButton(MouseButton.Left, true);
+        Step();
+    }
+
+    static void Stroke(Vector2 from, Vector2 to, int frames)
+    {
+        PressAt(from);
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            InputFeed.MoveMouse(Vector2.Lerp(from, to, frame / (float)frames));
+            Step();
+        }
+        InputFeed.SetButton(MouseButton.Left, false);
     }
 
     /// <summary>Waits, as a player would, until the target is there, takes input and has stopped moving.</summary>

@@ -11,19 +11,35 @@ static class Script
         Plays a script against the real game and the real local server. A line is one of:
           click TARGET               a caption, a node's name, Outer/Inner, any of them with #2, or x,y
           drag FROM TO [SECONDS]     quote a target that has spaces
+          tap X,Y [TIMES]            this and the next two wait for nothing
+          swipe X,Y X,Y SECONDS
+          hold X,Y                   until the next click or drag
           wheel TARGET NOTCHES
           type TEXT
           key NAME [SECONDS]
           wait SECONDS
           until KIND [SECONDS]       a kind of screen or popup
           see TEXT                   until a visible text contains it
-          clock +HOURS
+          clock +HOURS|-HOURS
+          away HOURS                 with the window minimised
+          fps FRAMES
+          lag SECONDS                what every reply takes from now on
+          spoil HOW [REQUEST]        the next one: unsent, dropped, repeated, truncated, emptied or replaced
+          compare                    fails if goods, items or heroes differ from the server's
           server stop|start
           restart
           dump                       the top screen, popups, visible texts and clickable names
           shot FILE.png
-          # a remark
+          # a remark, alone or after a command
         """;
+
+    public static OrderedDictionary<string, Account> Accounts { get; } =
+        new()
+        {
+            ["new"] = Account.New,
+            ["tutorial-done"] = Account.AfterTutorial,
+            ["veteran"] = Account.Veteran,
+        };
 
     public static Command Command()
     {
@@ -32,7 +48,7 @@ static class Script
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var data = new Option<string?>("--data") { Description = "A data folder to keep; else a temporary one." };
         var account = new Option<string>("--account") { DefaultValueFactory = _ => "new" };
-        account.AcceptOnlyFromAmong("new", "tutorial-done", "veteran");
+        account.AcceptOnlyFromAmong([.. Accounts.Keys]);
 
         var command = new Command("drive", Help) { file, window, seed, data, account };
         command.SetAction(parsed =>
@@ -45,7 +61,7 @@ static class Script
                 DataFolder = parsed.GetValue(data),
                 ShowWindow = parsed.GetValue(window),
             };
-            using var game = Game.Start(AccountNamed(parsed.GetRequiredValue(account)), options);
+            using var game = Game.Start(Accounts[parsed.GetRequiredValue(account)], options);
             return Play(game, text, path);
         });
         return command;
@@ -53,6 +69,7 @@ static class Script
 
     public static void Play(Game game, string line)
     {
+        line = line.Split(" # ")[0];
         string[] words = [.. CommandLineParser.SplitCommandLine(line)];
         string rest = line.Contains(' ') ? line[(line.IndexOf(' ') + 1)..] : "";
         _ = words switch
@@ -61,6 +78,10 @@ static class Script
             ["click", _, ..] => game.Click(rest.Trim('"')),
             ["drag", var from, var to] => game.Drag(from, to),
             ["drag", var from, var to, var seconds] => game.Drag(from, to, Number(seconds)),
+            ["tap", var point] => game.Tap(point),
+            ["tap", var point, var times] => game.Tap(point, (int)Number(times)),
+            ["swipe", var from, var to, var seconds] => game.Swipe(from, to, Number(seconds)),
+            ["hold", var point] => game.HoldDown(point),
             ["wheel", var target, var notches] => game.TurnWheel(target, Number(notches)),
             ["type", ..] => game.Type(rest),
             ["key", var key] => game.Press(Enum.Parse<Key>(key, ignoreCase: true)),
@@ -70,6 +91,12 @@ static class Script
             ["until", var kind, var seconds] => game.Until(kind, Number(seconds)),
             ["see", _, ..] => game.See(rest.Trim('"')),
             ["clock", var hours] => game.MoveClock(TimeSpan.FromHours(Number(hours))),
+            ["away", var hours] => game.StayAway(TimeSpan.FromHours(Number(hours))),
+            ["fps", var frames] => game.FrameRate(Number(frames)),
+            ["lag", var seconds] => game.Lag(Number(seconds)),
+            ["spoil", var how] => game.Spoil(Enum.Parse<Mishap>(how, ignoreCase: true)),
+            ["spoil", var how, var request] => game.Spoil(Enum.Parse<Mishap>(how, ignoreCase: true), request),
+            ["compare"] => game.CompareWithServer(),
             ["server", "stop"] => game.StopServer(),
             ["server", "start"] => game.StartServer(),
             ["restart"] => game.Restart(),
@@ -95,14 +122,6 @@ static class Script
         }
         return 0;
     }
-
-    static Account AccountNamed(string name) =>
-        name switch
-        {
-            "tutorial-done" => Account.AfterTutorial,
-            "veteran" => Account.Veteran,
-            _ => Account.New,
-        };
 
     static Game Print(Game game, string[] lines)
     {

@@ -11,8 +11,8 @@ static class Target
     /// <summary>A point at which a press reaches the target now; null if it is absent, covered or off the screen.</summary>
     public static Vector2? Locate(string target)
     {
-        if (target.Split(',') is [var x, var y] && TryNumber(x, out float left) && TryNumber(y, out float top))
-            return new Vector2(left, Display.DesignHeight - top) * Display.PixelsPerUnit;
+        if (Point(target) is { } given)
+            return given;
 
         int skipped = 0;
         if (target.Split('#') is [var name, var ordinal] && int.TryParse(ordinal, out int number))
@@ -24,6 +24,12 @@ static class Target
             .Where(point => point != null)
             .ElementAtOrDefault(skipped);
     }
+
+    /// <summary>Null unless the target is written as "x,y".</summary>
+    public static Vector2? Point(string target) =>
+        target.Split(',') is [var x, var y] && TryNumber(x, out float left) && TryNumber(y, out float top)
+            ? new Vector2(left, Display.DesignHeight - top) * Display.PixelsPerUnit
+            : null;
 
     static IEnumerable<Button> Named(string path) =>
         Button

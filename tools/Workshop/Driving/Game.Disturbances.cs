@@ -1,0 +1,27 @@
+namespace Vantorel.Workshop.Driving;
+
+// What goes wrong around a game, and the check that it has kept its books all the same.
+partial class Game
+{
+    public Game Spoil(Mishap mishap, string? request = null) => Do(() => Wiretap.SpoilNext(mishap, request));
+
+    /// <summary>Every reply takes this long, until the program is restarted.</summary>
+    public Game Lag(float seconds) => Do(() => HttpCall.Lag = seconds);
+
+    /// <summary>Holds until the program is restarted.</summary>
+    public Game FrameRate(float framesASecond) => Do(() => Hands.FrameSeconds = 1 / framesASecond);
+
+    /// <summary>Minimises the window for that long.</summary>
+    public Game StayAway(TimeSpan span) =>
+        Do(() => Lifetime.SetPaused(true)).MoveClock(span).Do(() => Lifetime.SetPaused(false));
+
+    /// <summary>Fails if the client's goods, items or heroes differ from the server's.</summary>
+    public Game CompareWithServer()
+    {
+        var stored =
+            Server.HoldingsOf(Ask(() => UserMain.instance.UserID))
+            ?? throw new InvalidOperationException("The server does not know the player.");
+        string[] differences = Ask(() => Ledger.Differences(stored));
+        return differences is [] ? this : throw new InvalidOperationException(string.Join('\n', differences));
+    }
+}

@@ -1,0 +1,131 @@
+using System.Globalization;
+
+namespace Vantorel.Workshop.Soaks;
+
+/// <summary>Looks at the game, from inside it, and makes up a player's next move as a line of a script.</summary>
+sealed class RandomPlayer(Random dice)
+{
+    /// <summary>How much more or less than others a button is liked, by its name without digits or by its caption.</summary>
+    static readonly Dictionary<string, float> s_liking = new()
+    {
+        ["Story"] = 8,
+        ["World"] = 6,
+        ["Stage"] = 8,
+        ["Start"] = 4,
+        ["Sign in"] = 8,
+        ["Play as a guest"] = 8,
+        ["Collect"] = 3,
+        ["Back"] = 0.5f,
+        ["Lobby"] = 0.3f,
+        ["Chat"] = 0.3f,
+        ["Pause"] = 0.1f,
+    };
+
+    static readonly string[] s_words =
+    [
+        "Rin",
+        "Maple7",
+        "hello there",
+        "TENLANTERNS",
+        "12",
+        "-1",
+        "99999999999",
+        "별빛",
+        "é😀",
+        "{0} ^C <b> \\n %s '",
+        "/w Wren hi",
+        new('W', 120),
+    ];
+
+    static readonly Key[] s_keys = [Key.Escape, Key.Return, Key.Space, Key.Backspace, Key.Tab, Key.Left, Key.Delete];
+    static readonly Key[] s_walkingKeys = [Key.W, Key.A, Key.S, Key.D, Key.D];
+
+    static bool IsFighting =>
+        Main.Instance.MainState == MainState.Game
+        && BattleManager.instance.battleState < BattleState.BattleResultUI
+        && !StoryManager.instance.isPlay
+        && Sight.Popups() is [];
+
+    public string Move()
+    {
+        if (Main.Instance == null || Main.Instance.MainState < MainState.Title)
+            return "wait 0.5";
+        // Starting the program again is the dearest thing that a soak does.
+        if (IsAskedToQuit() && !Chance(0.01))
+            return "key Escape";
+        if (Chance(0.3) && Scenes.FindAll<TextInput>().Exists(input => input.IsFocused))
+            return Chance(0.3) ? $"key {Any(s_keys)}" : $"type {Any(s_words)}";
+        if (IsFighting && Chance(0.6))
+            return Chance(0.2) ? $"key {Any(s_walkingKeys)} {Seconds(1)}" : $"wait {Seconds(2)}";
+
+        return dice.Next(100) switch
+        {
+            < 56 => OnButton(point => $"tap {point}"),
+            < 61 => OnButton(point => $"tap {point} 2"),
+            < 63 => OnButton(point => $"swipe {point} {point} {Seconds(1.5)}"),
+            < 67 => OnButton(point => $"swipe {point} {Spot()} {Seconds(0.4)}"),
+            < 68 => OnButton(point => $"wheel {point} {dice.Next(-8, 9)}"),
+            < 69 => OnButton(point => $"hold {point}"),
+            < 75 => $"tap {Anywhere()}",
+            < 77 => $"swipe {Anywhere()} {Anywhere()} {Seconds(0.4)}",
+            < 80 when !IsFighting || Chance(0.2) => $"key {Any(s_keys[..2])}",
+            < 81 => $"key {Any(s_keys)}",
+            _ => $"wait {Seconds(1)}",
+        };
+    }
+
+    static bool IsAskedToQuit() =>
+        Sight.Popups() is [.., nameof(PopUpUI.NormalPop)] && Sight.Texts().Contains(Texts.PopUp.AskToQuit);
+
+    static string Family(Button button) => button.Node.Name.TrimEnd("0123456789".ToCharArray());
+
+    static float Liking(Button button)
+    {
+        if (s_liking.TryGetValue(Family(button), out float liking))
+            return liking;
+        var caption = button.Node.GetInChildren<RPGTextMesh>();
+        return caption == null ? 1 : s_liking.GetValueOrDefault(caption.PlainText, 1);
+    }
+
+    static string Written(Vector2 point) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"{point.X / Display.PixelsPerUnit:0},{Display.DesignHeight - point.Y / Display.PixelsPerUnit:0}"
+        );
+
+    string OnButton(Func<string, string> move) =>
+        PickButton() is var (button, point)
+            ? $"{move(Written(point))} # {Sight.Describe(button).ReplaceLineEndings(" ")}"
+            : move(Anywhere());
+
+    string Spot() => Chance(0.5) && PickButton() is var (_, point) ? Written(point) : Anywhere();
+
+    /// <summary>A list of forty icons is picked only a few times as often as a single button.</summary>
+    (Button, Vector2)? PickButton()
+    {
+        var drawn = Button
+            .All.GroupBy(button => Family(button) == nameof(Button) ? button : (object)Family(button))
+            .SelectMany(family => family, (family, button) => (button, Liking(button) / MathF.Sqrt(family.Count())))
+            .OrderBy(entry => -Math.Log(dice.NextDouble()) / entry.Item2);
+        foreach (var (button, _) in drawn)
+        {
+            var area = button.Collider.Bounds;
+            var offset = new Vector3(dice.NextSingle() - 0.5f, dice.NextSingle() - 0.5f, 0) * 1.5f;
+            if (
+                !Sight.IsBehindPopup(button.Node)
+                && Sight.ScreenPoint(button.Node, area.Center + area.Extents * offset) is { } point
+                && Pointer.ButtonAt(point) == button
+            )
+                return (button, point);
+        }
+        return null;
+    }
+
+    string Anywhere() => Written(new(dice.Next(Display.Width), dice.Next(Display.Height)));
+
+    string Seconds(double most) => (dice.NextDouble() * most).ToString("0.##", CultureInfo.InvariantCulture);
+
+    bool Chance(double odds) => dice.NextDouble() < odds;
+
+    T Any<T>(T[] choices) => choices[dice.Next(choices.Length)];
+}

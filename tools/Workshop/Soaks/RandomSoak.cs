@@ -1,0 +1,190 @@
+using System.CommandLine;
+
+namespace Vantorel.Workshop.Soaks;
+
+/// <summary>
+/// Lets a <see cref="RandomPlayer"/> loose on the game while the link, the server and the clock misbehave. Every step is a
+/// line of a script, so a failure can be played again.
+/// </summary>
+public sealed class RandomSoak
+{
+    /// <summary>After this many seconds without progress the disturbances cease; after as many again the game is stuck.</summary>
+    const double Patience = 60;
+    const int StepsBetweenComparisons = 50;
+
+    static readonly string[] s_lags = ["0", "0", "0", "0", "0.1", "0.1", "0.4", "1.5", "6"];
+    static readonly string[] s_frameRates = ["10", "10", "15", "15", "20", "30", "60"];
+    static readonly string[] s_hours = ["0.05", "0.5", "0.5", "3", "13", "24", "170", "800"];
+
+    // Those that a retry mends come more often than those that end at the title.
+    static readonly Mishap[] s_mishaps =
+    [
+        .. Enum.GetValues<Mishap>(),
+        .. Enumerable.Repeat<Mishap[]>([Mishap.Unsent, Mishap.Dropped, Mishap.Repeated], 3).SelectMany(mild => mild),
+    ];
+
+    readonly Game _game;
+    readonly Random _dice;
+    readonly List<string> _script = [];
+    readonly Dictionary<string, int> _tally = [];
+    Situation _now = null!;
+    double _lastProgress;
+    int _comparedAtRequest;
+    int _stepsUntilServerStarts;
+    bool _isCalm;
+
+    RandomSoak(Game game, int seed) => (_game, _dice) = (game, new(seed));
+
+    public static Command Command()
+    {
+        var seed = new Option<int>("--seed")
+        {
+            DefaultValueFactory = _ => 1,
+            Description = "It also picks the account.",
+        };
+        var seeds = new Option<int>("--seeds")
+        {
+            DefaultValueFactory = _ => 1,
+            Description = "How many, from that one on.",
+        };
+        var steps = new Option<int>("--steps") { DefaultValueFactory = _ => 10_000, Description = "For each seed." };
+        var command = new Command("soak", "Plays at random under a failing network.")
+        {
+            seed,
+            seeds,
+            steps,
+            StageSoak.Command(),
+        };
+        command.SetAction(parsed =>
+            Enumerable
+                .Range(parsed.GetValue(seed), parsed.GetValue(seeds))
+                .Count(each => !Report(each, parsed.GetValue(steps)))
+        );
+        return command;
+    }
+
+    /// <summary>Throws at the first failure, after writing the script that leads to it into artifacts/soak.</summary>
+    /// <returns>How many steps were taken in each place.</returns>
+    public static IReadOnlyDictionary<string, int> Play(int seed, int steps)
+    {
+        var (name, account) = Script.Accounts.GetAt(int.Abs(seed % Script.Accounts.Count));
+        using var game = Game.Start(account, new() { Seed = seed });
+        var soak = new RandomSoak(game, seed);
+        int step = 0;
+        try
+        {
+            for (soak.Begin(); step < steps; step++)
+                soak.Step(step);
+            return soak._tally;
+        }
+        catch (Exception exception)
+        {
+            string path = $"artifacts/soak/{seed}.txt";
+            string replay = $"./dev drive {path} --seed {seed} --account {name}";
+            Directory.CreateDirectory(Repo.PathOf("artifacts/soak"));
+            File.WriteAllLines(Repo.PathOf(path), [$"# {replay}", .. soak._script, "dump"]);
+            throw new InvalidOperationException(
+                $"Step {step}, after '{soak._script[^1]}'. Replay: {replay}",
+                exception
+            );
+        }
+    }
+
+    static bool Report(int seed, int steps)
+    {
+        try
+        {
+            var places = Play(seed, steps).OrderByDescending(place => place.Value);
+            Console.WriteLine(
+                $"seed {seed} passed {steps} steps: {string.Join(", ", places.Select(place => $"{place.Key} {place.Value}"))}"
+            );
+            return true;
+        }
+        catch (InvalidOperationException failure)
+        {
+            Console.WriteLine($"seed {seed} FAILED. {failure.Message}\n{failure.InnerException}");
+            return false;
+        }
+    }
+
+    void Begin()
+    {
+        _game.Do(Wiretap.Install);
+        Run($"fps {Any(s_frameRates)}");
+        _now = _game.Ask(Situation.Read);
+        (_lastProgress, _comparedAtRequest) = (0, 0);
+    }
+
+    void Step(int step)
+    {
+        if (_now.HasQuit || _dice.Next(4000) == 0)
+        {
+            Run("restart");
+            Begin();
+        }
+        if (_stepsUntilServerStarts > 0 && --_stepsUntilServerStarts == 0)
+            Run("server start");
+        if (!_isCalm && Disturbance() is { } disturbance)
+            Run(disturbance);
+
+        int luck = _dice.Next();
+        Run(_game.Ask(() => new RandomPlayer(new(luck)).Move()));
+        Observe();
+
+        bool isDue = _now.Requests != _comparedAtRequest || step % StepsBetweenComparisons == 0;
+        if (isDue && _now.IsAtRest && _stepsUntilServerStarts == 0)
+        {
+            Run("compare");
+            _comparedAtRequest = _now.Requests;
+        }
+    }
+
+    string? Disturbance()
+    {
+        switch (_dice.Next(2000))
+        {
+            case < 16:
+                return $"spoil {Any(s_mishaps)}";
+            case < 36:
+                return $"lag {Any(s_lags)}";
+            case < 46:
+                return $"fps {Any(s_frameRates)}";
+            case < 50:
+                return $"clock +{Any(s_hours)}";
+            case < 51:
+                return "clock -1";
+            case < 54:
+                return $"away {Any(s_hours[..4])}";
+            case < 57 when _stepsUntilServerStarts == 0:
+                _stepsUntilServerStarts = _dice.Next(1, 30);
+                return "server stop";
+            default:
+                return null;
+        }
+    }
+
+    void Observe()
+    {
+        (var before, _now) = (_now, _game.Ask(Situation.Read));
+        _tally[_now.Place] = _tally.GetValueOrDefault(_now.Place) + 1;
+        if (_now.Progress != before.Progress)
+            (_lastProgress, _isCalm) = (_now.Seconds, false);
+
+        double idle = _now.Seconds - _lastProgress;
+        if (idle > Patience && !_isCalm)
+        {
+            _isCalm = true;
+            Run("lag 0");
+        }
+        if (idle > 2 * Patience)
+            throw new TimeoutException($"No input leads on from '{_now.Progress}'.\n{_game.Dump()}");
+    }
+
+    void Run(string line)
+    {
+        _script.Add(line);
+        Script.Play(_game, line);
+    }
+
+    T Any<T>(T[] choices) => choices[_dice.Next(choices.Length)];
+}
