@@ -80,6 +80,12 @@ public sealed record ClientSettings
         init;
     }
 
+    public string CommunityPage
+    {
+        get => field ?? NewsPage;
+        init;
+    }
+
     public string LearnMorePage
     {
         get => field ?? PrivacyPage;

@@ -7,9 +7,10 @@ public sealed class AccountJourneys
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
         var diamonds = game.Ask(() => UserMain.instance.playerPoint(PointType.Dia));
-        Open(game, PopUpUI.GuestAccBindingPop).Click("Link account").Click("Facebook").Click("Yes");
+        AccountPage(game).Click("Link account").Click("Facebook").Click("Yes");
         game.See("not a real Facebook account").Type("home").Press(Key.Return).See("now linked").Click("OK").See("200");
         Assert.Equal(diamonds + 200, game.Ask(() => UserMain.instance.playerPoint(PointType.Dia)));
+        game.See("Linked");
 
         Assert.Equal(Game.Nickname, Nickname(game.Restart().EnterLobby()));
         Assert.Equal("Second", Nickname(LogOut(game).LogIn("Second")));
@@ -22,7 +23,7 @@ public sealed class AccountJourneys
     public void A_deleted_account_can_be_restored_at_the_next_login()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
-        Open(game, PopUpUI.AccAppQuit).Click("Agree").Click("Input").Type("Remove my accoun");
+        AccountPage(game).Click("DeleteAccount").Click("Agree").Click("Input").Type("Remove my accoun");
         Assert.False(game.CanClick("Remove"));
         game.Type("t").Click("Remove");
 
@@ -41,7 +42,8 @@ public sealed class AccountJourneys
             .Do(Wiretap.CutCountryCheck)
             .Click("I agree")
             .EnterLobby();
-        Open(game, PopUpUI.GDPR_OptionPop)
+        Assert.False(AccountPage(game).CanClick("DeleteAccount"));
+        game.Click("Privacy consent")
             .Click("Withdraw")
             .Click("Go on")
             .Click("Input")
@@ -67,10 +69,9 @@ public sealed class AccountJourneys
         Assert.Equal("Rin", Nickname(game));
     }
 
-    static Game Open(Game game, PopUpUI popup) => game.Do(() => PopUpManager.instance.addPopDialog(popup));
+    static Game AccountPage(Game game) => game.Click("Options").Click("Account");
 
-    static Game LogOut(Game game) =>
-        game.Do(() => PlatformManager.instance.Logout((_, _) => Main.Instance.set_LogOut()));
+    static Game LogOut(Game game) => AccountPage(game).Click("Log out").Click("Yes");
 
     static string Nickname(Game game) => game.Ask(() => UserMain.instance.playerNickName);
 }

@@ -5,7 +5,8 @@ static class PartyShots
     [Shots]
     static void Organisation(Game game) =>
         game.EnterLobby()
-            .Do(() => UIManager.instance.Replace(UI_InfoType.UI_TeamOrganizationUI))
+            .Click("Menu")
+            .Click("Parties")
             .Click("Hero9")
             .Wait(0.3f)
             .Shot("party-organisation")
@@ -20,6 +21,13 @@ static class PartyShots
             )
             .Wait(0.5f)
             .Shot("party-combination-story");
+
+    [Shots(Account.AfterTutorial)]
+    static void StageEntry(Game game)
+    {
+        game.EnterLobby().Click("Story").Click("World1").Click("Stage2").Wait(1).Shot("party-entry");
+        game.Click("Slot1").Wait(0.3f).Shot("party-entry-list");
+    }
 
     [Shots]
     static void Editors(Game game)
@@ -43,6 +51,53 @@ static class PartyShots
         game.Click("Slot4").Click("AutoParty").Wait(0.3f).Shot("party-soul-tower");
         game.Do(() => Resources.Instantiate<SetNineParty>(SetNineParty.Path, Host()).Init(PartyType.Rumble));
         game.Click("AutoParty").Wait(0.3f).Shot("party-nine");
+    }
+
+    /// <summary>What the local server gives no occasion for: friends, a drop event and its banner.</summary>
+    [Shots]
+    static void Extras(Game game)
+    {
+        game.EnterLobby()
+            .Do(() =>
+            {
+                var friends = FriendManager.instance.getFriendList(FriendType.My)!;
+                foreach (var (index, hero) in UserMain.instance.Heroes.Take(3).Index())
+                    friends.Add(
+                        new(900 + index, $"Traveller{index + 1}")
+                        {
+                            playerLv = 20 + index,
+                            repMonIdx = hero.unitTableID,
+                            repMonLv = hero.level,
+                            repMonEvol = hero.evolutionNum,
+                            repMonBp = hero.power,
+                        }
+                    );
+                FriendManager.instance.summonSelectFriend = friends[1];
+
+                var events = EventManager.instance;
+                var rates = """{"EpbIdx":1, "DefR":1000, "BnsCon1Tp":1, "BnsCon1R":250, "BnsCon2Tp":2, "BnsCon2Idx":1}""";
+                events.stgDrEventData = new(
+                    GameEventType.StageDropEv,
+                    1,
+                    (JsonMap)Json.Parse($$"""{"ListURL":"drops", "event_data":[{{rates}}]}""")!
+                )
+                {
+                    listImgTexture = Texture.White,
+                };
+                UIManager.instance.BringIn_UI();
+            })
+            .Wait(0.3f)
+            .Shot("party-banner");
+        game.Do(() => Editor(DungeonType.DungeonEasy)).Click("Call a friend").Wait(0.3f).Shot("party-friend-rows");
+        game.Do(() =>
+        {
+            var (host, combination) = (Host(), TableDataManager.Instance.DicPartyCombieTableData.Keys.First());
+            var card = Resources.Instantiate<CharacterBookCombieCardObj>(CharacterBookCombieCardObj.Path, host);
+            card.At(-180, 0).init();
+            card.setCombieListData(combination);
+            Resources.Instantiate<CombieGuideListObj>(CombieGuideListObj.Path, host).At(180, 0).Init(combination, null);
+        });
+        game.Wait(0.3f).Shot("party-combination-cards");
     }
 
     static SetPartyUI Editor(DungeonType dungeon, PartyType kind = PartyType.None)

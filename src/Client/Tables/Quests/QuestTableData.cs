@@ -25,6 +25,7 @@ public sealed class QuestTableData(TableRow row)
     public QuestCodeType questCodeType => (QuestCodeType)(questCode >> 7);
     public int questCodeNum => questCode & 127;
     public int questStartLv => questTitle?.startLevel ?? 0;
+    public string GoalText => questCodeInfo?.InfoText.Replace("%d", $"{endCount}") ?? "";
 
     public static QuestType get_QuestType(int index) => (QuestType)(index >> 13);
 

@@ -1,0 +1,33 @@
+namespace Vantorel.Client.Events.Quests;
+
+/// <summary>Announces a completed epic quest, whose name is the request's message. Any answer leads to the quests.</summary>
+public sealed class EpicQuestComPop : MessagePopup
+{
+    public override void initPopUp(PopupData _popupData)
+    {
+        base.initPopUp(_popupData);
+        ShowMessage(Texts.PopUp.EpicQuestDone(_popupData.subtext));
+        SoundManager.instance.playFxSound(SoundIndex.FX_Hero_levelup);
+    }
+
+    public override void TouchOkButton()
+    {
+        base.TouchOkButton();
+        if (Unbuilt.Includes(UI_InfoType.UI_Quest))
+            return;
+        UIManager.instance.Dismiss_AllUI();
+        EpicQuestGuid.OpenQuestScreen();
+    }
+
+    public override void TouchBackButton() => TouchOkButton();
+
+    public override void TouchReturnButton() => TouchOkButton();
+
+    [Template("UI/Popup/EpicQuestComPop")]
+    Node Layout() =>
+        Window(
+            Kit.Box((96, 96), Kit.Icon(Skin.Rays, 150).Tinted(Theme.Accent.WithAlpha(0.6f)), Kit.Icon(Icons.Quest, 80)),
+            Message(),
+            Kit.PrimaryButton(Texts.Gloval.Ok).Answers(TouchOkButton)
+        );
+}

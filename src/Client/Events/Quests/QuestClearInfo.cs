@@ -1,0 +1,72 @@
+namespace Vantorel.Client.Events.Quests;
+
+/// <summary>Slides in from the right edge to name the quests that were just completed.</summary>
+public sealed class QuestClearInfo : Behaviour
+{
+    const float m_fMinWid = 306;
+    const float m_fOpenTime = 0.6f,
+        m_fShowTime = 3,
+        m_fCloseTime = 0.8f;
+    const float TextLeft = 60;
+    const float Top = 280;
+
+    SlicedSprite _plate;
+    RPGTextMesh _text;
+    float m_fRunTime;
+
+    /// <summary>Empties the list. A notice that is still shown starts again with the new text.</summary>
+    public void set_Init(List<int> questIndexList)
+    {
+        _text.Text = string.Join('\n', questIndexList.Select(LineOf).OfType<string>());
+        questIndexList.Clear();
+        Node.SetActive(_text.Text != "");
+
+        var text = _text.TextSize;
+        _plate.Size = new(MathF.Max(m_fMinWid, TextLeft + text.X + 20), text.Y + 2 * Theme.Margin);
+        m_fRunTime = 0;
+        Slide();
+    }
+
+    protected override void OnUpdate()
+    {
+        m_fRunTime += Time.UnscaledDelta;
+        Slide();
+        if (m_fRunTime >= m_fOpenTime + m_fShowTime + m_fCloseTime)
+            Node.SetActive(false);
+    }
+
+    static string? LineOf(int questIndex)
+    {
+        var quest = TableDataManager.Instance.get_QuestTableData(questIndex);
+        var kind = quest?.questType switch
+        {
+            >= QuestType.Daily and <= QuestType.Epic or QuestType.Guide or QuestType.OutOfOrder => TextData.UIQuestType[
+                quest.questType
+            ],
+            QuestType.LevelUPFree => Texts.EventText.LevelGift,
+            _ => null,
+        };
+        var done = $"<color=#8be56fff>{Texts.Gloval.Completed}</color>";
+        return kind == null ? null : TextData.FormatText(TextForm.TaggedPair, kind, quest!.GoalText, done);
+    }
+
+    void Slide()
+    {
+        float opened = Easing.OutCirc(Math.Clamp(m_fRunTime / m_fOpenTime, 0, 1));
+        float closed = Easing.OutCirc(Math.Clamp((m_fRunTime - m_fOpenTime - m_fShowTime) / m_fCloseTime, 0, 1));
+        _plate.At(Kit.ScreenSize.Width / 2 - (opened - closed) * (_plate.Size.X + Theme.Margin), Top);
+    }
+
+    [Template("UI/Common/QuestClearInfo")]
+    Node Layout()
+    {
+        _plate = Kit.Plate(
+            Skin.Dialog,
+            default,
+            Kit.Icon(Icons.Check, 32).At(34, -28),
+            _text = Kit.Body(wrap: 640, align: Align.Start).At(TextLeft, -Theme.Margin)
+        );
+        _plate.Pivot = new(0, 1);
+        return Kit.Group(_plate);
+    }
+}

@@ -1,9 +1,0 @@
-namespace Vantorel.Client.Pending;
-
-public class QuestClearInfo : Behaviour
-{
-    public void set_Init(List<int> quests) { }
-
-    [Template("UI/Common/QuestClearInfo")]
-    Node Layout() => new();
-}

@@ -1,0 +1,55 @@
+namespace Vantorel.Client.Tests.Features;
+
+public sealed class EventViewTests : FeatureTest
+{
+    [Fact]
+    public void The_cleared_quest_notice_stays_away_when_no_quest_gives_a_line()
+    {
+        int First(QuestType type) => Tables.DicQuestTable.Values.First(quest => quest.questType == type).questIndex;
+        var notice = Resources.Instantiate<QuestClearInfo>("UI/Common/QuestClearInfo");
+        List<int> cleared = [First(QuestType.PlayTimeReward), -1];
+        notice.set_Init(cleared);
+        Assert.Empty(cleared);
+        Assert.False(notice.Node.IsActive);
+
+        notice.Node.SetActive(true);
+        notice.set_Init([First(QuestType.Daily), First(QuestType.PlayTimeReward)]);
+        Assert.Matches(@"^\[Daily\] [^%\n]+\z", notice.Node.GetInChildren<RPGTextMesh>()!.Text);
+        Host.Run(4.5f);
+        Assert.False(notice.Node.IsActive);
+    }
+
+    [Theory]
+    [InlineData(1000, "19.0%")]
+    [InlineData(13000, "100.0%")]
+    [InlineData(-2000, "0.0%")]
+    public void A_drop_rate_grows_with_cost_and_combinations_within_its_bounds(int hundredths, string shown)
+    {
+        var view = Resources.Instantiate<DropEventInfoView>(DropEventInfoView.Path);
+        var rates = $"{{'DefR':{hundredths}, 'PerWtBellR':50, 'BnsCon1Tp':1, 'BnsCon1R':250}}";
+        view.setEventView(new(GameEventType.StageDropEv, Map(rates)));
+        view.updatePerData([], combinations: 2, nActionPoint: 8);
+        Assert.Contains(view.Node.GetAllInChildren<RPGTextMesh>(), label => label.Text == shown);
+    }
+
+    [Fact]
+    public void Banners_of_open_events_turn_round_and_round()
+    {
+        var view = Template.Build(EventBannerView.Make);
+        view.setBanner();
+        Assert.False(view.Node.IsActive);
+
+        foreach (var (index, start, picture) in new[] { (1, -1, "a"), (2, 1, "b"), (3, -1, ""), (4, -1, "d") })
+        {
+            var data = Map($"{{'{JsonKey.Event_Stime}':{In(start)}, '{JsonKey.Event_Etime}':{In(2)}, 'ListURL':'{picture}'}}");
+            EventManager.instance.drawEventList.Add(new(GameEventType.DwEv, index, data));
+        }
+        view.setBanner();
+        foreach (int shown in new[] { 4, 1 })
+        {
+            Host.Run(shown == 1 ? 5 : 5.7f);
+            Assert.Equal(shown, view.Shown!.eventIdx);
+            Assert.Single(view.Node.GetAllInChildren<TextureSprite>(), each => MathF.Abs(each.Node.Position.X) < 1);
+        }
+    }
+}

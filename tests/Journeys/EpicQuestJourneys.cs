@@ -1,0 +1,33 @@
+namespace Vantorel.Journeys;
+
+public sealed class EpicQuestJourneys
+{
+    [Fact]
+    public void A_claimed_epic_quest_pays_and_gives_way_to_the_next()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        var (quest, held) = game.Ask(() => (Current.questIndex, Current.questTableData!.rewardItem[0].get_ItemCount()));
+        game.See("Claim").Click("EpicQuest").Until(() => Current.questIndex > quest);
+
+        game.Restart().EnterLobby();
+        Assert.Equal(quest + 1, game.Ask(() => Current.questIndex));
+        game.Do(() =>
+        {
+            var reward = TableDataManager.Instance.get_QuestTableData(quest)!.rewardItem[0];
+            Assert.Equal(held + reward.itemCount, reward.get_ItemCount());
+        });
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Return)]
+    public void The_announcement_of_an_epic_quest_closes_by_key(Key key)
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        game.Do(() => PopUpManager.instance.addEpicQuestComPop("First Steps")).See("First Steps").Press(key);
+        Assert.Empty(game.Popups);
+        Assert.True(game.CanClick("Story"));
+    }
+
+    static QuestData Current => QuestManager.instance.get_NowQuestData(QuestType.Epic)!;
+}

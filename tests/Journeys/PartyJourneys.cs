@@ -1,0 +1,77 @@
+namespace Vantorel.Journeys;
+
+public sealed class PartyJourneys
+{
+    [Fact]
+    public void A_party_set_by_click_and_by_drag_fights_and_is_kept()
+    {
+        using var game = OpenStage(Game.Start(Account.Veteran));
+        var was = Party(game);
+        game.Click("Edit party");
+        Assert.False(game.CanClick("Start"));
+
+        int newcomer = Listed(game, 7);
+        game.Click("Hero7").Click("Slot1").Click("Slot2").Click("Slot3").Drag("Slot4", "Slot6");
+        int[] expected = [newcomer, was[2], was[1], was[5], was[4], was[3]];
+        Assert.Equal(expected, Party(game));
+
+        game.Press(Key.Escape).Click("Start").Until(BattleState.Battle);
+        Assert.Equal(expected, game.Ask(() => GameData.battlePartyList));
+        Assert.Equal(expected, Party(OpenStage(game.Restart())));
+    }
+
+    [Fact]
+    public void Presets_are_kept_apart_and_the_one_chosen_last_comes_back()
+    {
+        using var game = OpenStage(Game.Start(Account.Veteran));
+        var first = Party(game);
+        game.Click("NewPreset").Click("Start").See("not ready");
+        game.Click("Edit party").Click("Hero8").Click("Slot4").Click("Done").Click("Start").See("not ready");
+        game.Click("Edit party").Click("AutoParty");
+        var second = Party(game);
+        Assert.DoesNotContain(0, second);
+        Assert.NotEqual(first, second);
+
+        game.Press(Key.Escape).Press(Key.Escape).Until(UI_InfoType.Lobby_Menu);
+        game.Restart().EnterLobby().Click("Menu").Click("Parties").Wait(0.1f);
+        Assert.Equal(second, Party(game));
+        Assert.Equal(first, Party(game.Click("Preset1")));
+    }
+
+    [Fact]
+    public void The_combination_details_close_by_either_key_and_leave_the_edits_alone()
+    {
+        using var game = OpenStage(Game.Start(Account.Veteran));
+        var edited = Party(game.Click("Edit party").Click("Hero1"));
+        Assert.Contains(0, edited);
+        foreach (var key in new[] { Key.Escape, Key.Return })
+        {
+            game.Click("Combinations").Until(UI_InfoType.DetailPartyCombieInfo);
+            Assert.Equal(edited, Party(game.Press(key).Until(UI_InfoType.StageInfoEnter)));
+        }
+    }
+
+    [Fact]
+    public void Scrolling_the_list_never_hands_the_selection_to_another_hero()
+    {
+        using var game = OpenStage(Game.Start(Account.Veteran));
+        game.Click("NewPreset").Click("Edit party");
+        int chosen = Listed(game, 1);
+        game.Click("Hero1").TurnWheel("Hero13", -30).Wait(1).Click("Slot1");
+        Assert.Contains(Party(game)[0], new[] { 0, chosen });
+    }
+
+    static Game OpenStage(Game game) =>
+        game.EnterLobby()
+            .Do(() =>
+            {
+                GameData.SelectedDungeonData.set_Dungeon(StageIndex.Of(DungeonType.DungeonEasy, 1, 2));
+                UIManager.instance.Replace(UI_InfoType.StageInfoEnter);
+            });
+
+    static PartyEditor Editor => UIManager.instance.NowUiBase()!.Node.GetInChildren<PartyEditor>()!;
+
+    static int[] Party(Game game) => game.Ask(() => Editor.partyUnitList.ToArray());
+
+    static int Listed(Game game, int place) => game.Ask(() => Editor.ListedHeroes[place - 1].idx);
+}

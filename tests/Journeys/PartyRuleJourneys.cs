@@ -1,0 +1,111 @@
+namespace Vantorel.Journeys;
+
+/// <summary>The rules of the modes whose entry screens embed a party editor, tried on a veteran's heroes.</summary>
+public sealed class PartyRuleJourneys
+{
+    static UserMain User => UserMain.instance;
+    static TableDataManager Tables => TableDataManager.Instance;
+
+    [Fact]
+    public void Each_mode_loads_checks_and_stores_its_own_party()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(Hardship).Do(Maze).Do(Combination).Do(FriendBattle).Do(SoulTower).Do(NineSlots);
+    }
+
+    static void Hardship()
+    {
+        Select(() => GameData.SelectedDungeonData.dungeonType == DungeonType.HardShip);
+        int world = GameData.SelectedDungeonData.worldIndex;
+        var barred = User.Heroes.ToLookup(hero =>
+            (int)hero.unitTableData.attackType == Tables.get_WorldTableData(world)!.dgnCraftType
+        );
+        int allowed = barred[false].First().idx;
+        User.set_spDuneonPartySave(world, [allowed, barred[true].First().idx, allowed, int.MaxValue]);
+
+        var editor = Open(DungeonType.HardShip);
+        Assert.Equal([allowed, 0, 0, 0, 0, 0], editor.partyUnitList);
+        editor.TouchAutoPartyBtn();
+        Assert.True(editor.set_SavePartyInfo());
+        Assert.Equal(6, User.get_spDungeonPartyIndex(world).Intersect(barred[false].Select(hero => hero.idx)).Count());
+    }
+
+    static void Maze()
+    {
+        var team = User.get_PartyInfo(0);
+        User.set_monParties(PartyType.Maze, team[..2]);
+        User.set_spDuneonPartySave(MazeManager.MazeBattlePartySaveIDX, [team[0], team[2], 0, team[1]]);
+        var editor = Open(DungeonType.Maze);
+        Assert.Equal([team[0], 0, 0, team[1], 0, 0], editor.partyUnitList);
+        Assert.Equal(2, editor.ListedHeroes.Count);
+        Assert.False(editor.check_PartySettingErr(false));
+        MazeManager.instance.DedMonInIdxLst.Add(team[0]);
+        Assert.True(editor.check_PartySettingErr(false));
+    }
+
+    static void Combination()
+    {
+        var row = Tables.DicPartyCombieTableData.Values.First();
+        GameData.SelectedDungeonData.set_Dungeon(DungeonType.CombieDungeon, row.idx);
+        var editor = Open(DungeonType.CombieDungeon);
+        editor.dragChangePartyUnit(0, 5);
+        Assert.False(editor.partyOutUnit(User.get_UnitData(editor.partyUnitList[1])!));
+        Assert.Equal(row.aCombieUnit, editor.partyUnitList[..3].Select(hero => User.get_UnitData(hero)?.unitTableID ?? 0));
+        Assert.Contains(row.idx, User.partyCombieList);
+    }
+
+    static void FriendBattle()
+    {
+        int[] attackers = [.. User.get_PartyInfo(0), 0];
+        User.set_monParties(PartyType.ArenaAtk, attackers);
+        Assert.Equal(attackers, Open(DungeonType.FriendBattle).partyUnitList);
+
+        var arena = Open(DungeonType.Rank, PartyType.ArenaAtk);
+        arena.partyOutUnit(User.get_UnitData(attackers[0])!);
+        arena.set_SavePartyInfo();
+        Assert.Equal(attackers, User.get_monParties(PartyType.ArenaAtk));
+    }
+
+    static void SoulTower()
+    {
+        Select(() => EventDgnManager.instance.bSoulTowerDfMode);
+        var editor = Open(DungeonType.Event);
+        editor.TouchAutoPartyBtn();
+        foreach (var (emptied, isError) in new[] { (6, false), (5, true) })
+        {
+            editor.partyUnitList[emptied] = 0;
+            Assert.Equal(isError, editor.check_PartySettingErr(false));
+        }
+    }
+
+    static void NineSlots()
+    {
+        var team = User.get_PartyInfo(0)[..3];
+        User.set_monParties(PartyType.Rumble, team);
+        var editor = Resources.Instantiate<SetNineParty>(SetNineParty.Path, UIManager.instance.Node);
+        editor.Init(PartyType.Rumble);
+        Assert.Equal([team[2], team[1], team[0]], editor.ListedHeroes.Take(3).Select(hero => hero.idx));
+        Assert.False(editor.partyInUnit(8, User.get_UnitData(team[0])!));
+        Assert.True(editor.check_PartySettingErr(false));
+        editor.TouchAutoPartyBtn();
+        Assert.False(editor.check_PartySettingErr(false));
+    }
+
+    static void Select(Func<bool> isWanted)
+    {
+        foreach (int stage in Tables.DicStageTableData.Keys)
+        {
+            GameData.SelectedDungeonData.set_Dungeon(stage);
+            if (isWanted())
+                return;
+        }
+    }
+
+    static SetPartyUI Open(DungeonType dungeon, PartyType kind = PartyType.None)
+    {
+        var editor = UIManager.instance.Make_SetPartyUI(null);
+        editor.set_PartyUI(null, dungeon, kind);
+        editor.sortInvenList();
+        return editor;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Vantorel.Workshop.Shots;
+
+static class QuestShots
+{
+    [Shots(Account.AfterTutorial)]
+    static void EpicQuest(Game game)
+    {
+        game.EnterLobby().Wait(1).Shot("quest-claim");
+        while (game.Ask(() => QuestManager.instance.get_NowQuestData(QuestType.Epic)!.questState) == QuestState.Clear)
+            game.Click("EpicQuest").Wait(2);
+        game.Do(() =>
+            UIManager.instance.make_QuestClearInfo([
+                .. QuestManager.instance.Chains(QuestType.Daily).Take(2).Select(chain => chain[0].questIndex),
+            ])
+        );
+        game.Wait(1).Shot("quest-notice").Wait(4);
+        game.Do(() => PopUpManager.instance.addEpicQuestComPop("Into the Meadow")).Wait(1).Shot("quest-epic-done");
+    }
+}
