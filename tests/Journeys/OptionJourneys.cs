@@ -34,7 +34,9 @@ public sealed class OptionJourneys
         game.Click("Options").Click("Language").Click("English");
         Assert.Empty(game.Popups);
         Assert.False(game.CanClick("Deutsch"));
-        game.Click("한국어").Press(Key.Escape).Click("한국어").Click("Yes").ReachStart();
+        game.Click("한국어").Press(Key.Escape).Click("한국어").Click("Yes");
+        game.Click("I accept the terms of service (required)").Click("I accept the privacy policy (required)");
+        game.Click("Notifications at night: Agree").Click("Agree").ReachStart();
 
         game.Restart().Do(PassEnglishOffAsKorean).EnterLobby();
         Assert.Equal(SupportLanguage.ko, game.Ask(() => Main.Instance.Language));

@@ -50,7 +50,10 @@ public sealed class PartyRuleJourneys
         var editor = Open(DungeonType.CombieDungeon);
         editor.dragChangePartyUnit(0, 5);
         Assert.False(editor.partyOutUnit(User.get_UnitData(editor.partyUnitList[1])!));
-        Assert.Equal(row.aCombieUnit, editor.partyUnitList[..3].Select(hero => User.get_UnitData(hero)?.unitTableID ?? 0));
+        Assert.Equal(
+            row.aCombieUnit,
+            editor.partyUnitList[..3].Select(hero => User.get_UnitData(hero)?.unitTableID ?? 0)
+        );
         Assert.Contains(row.idx, User.partyCombieList);
     }
 

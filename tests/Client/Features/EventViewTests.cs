@@ -41,7 +41,9 @@ public sealed class EventViewTests : FeatureTest
 
         foreach (var (index, start, picture) in new[] { (1, -1, "a"), (2, 1, "b"), (3, -1, ""), (4, -1, "d") })
         {
-            var data = Map($"{{'{JsonKey.Event_Stime}':{In(start)}, '{JsonKey.Event_Etime}':{In(2)}, 'ListURL':'{picture}'}}");
+            var data = Map(
+                $"{{'{JsonKey.Event_Stime}':{In(start)}, '{JsonKey.Event_Etime}':{In(2)}, 'ListURL':'{picture}'}}"
+            );
             EventManager.instance.drawEventList.Add(new(GameEventType.DwEv, index, data));
         }
         view.setBanner();

@@ -75,14 +75,15 @@ static class PartyShots
                 FriendManager.instance.summonSelectFriend = friends[1];
 
                 var events = EventManager.instance;
-                var rates = """{"EpbIdx":1, "DefR":1000, "BnsCon1Tp":1, "BnsCon1R":250, "BnsCon2Tp":2, "BnsCon2Idx":1}""";
+                var rates =
+                    """{"EpbIdx":1, "DefR":1000, "BnsCon1Tp":1, "BnsCon1R":250, "BnsCon2Tp":2, "BnsCon2Idx":1}""";
                 events.stgDrEventData = new(
                     GameEventType.StageDropEv,
                     1,
                     (JsonMap)Json.Parse($$"""{"ListURL":"drops", "event_data":[{{rates}}]}""")!
                 )
                 {
-                    listImgTexture = Texture.White,
+                    listImgTexture = Texture.Solid(Theme.Border),
                 };
                 UIManager.instance.BringIn_UI();
             })

@@ -75,7 +75,7 @@ partial class SetPartyUI
                                 icon: Icons.Person
                             )
                             .Does(TouchFriendBtn)
-                            .Holding(m_friendIconTr = Kit.Slot().Scaled(0.7f).Anchor(Edge.Left, 32).InFront()),
+                            .Holding(m_friendIconTr = Kit.Slot().Scaled(0.56f).Anchor(Edge.Left, 29).InFront()),
                         CombinationButton(),
                         Kit.Group(
                             m_PartySetBtn = Kit.Button(Texts.StageUI.EditParty, PartySlot.Width, icon: Icons.Heroes)

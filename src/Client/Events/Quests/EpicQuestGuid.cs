@@ -32,7 +32,10 @@ public sealed class EpicQuestGuid : Behaviour
 
     public void refresh()
     {
-        if (Quests.get_NowQuestData(QuestType.Epic) is not { questState: not QuestState.Complete, questTableData: { } row } quest)
+        if (
+            Quests.get_NowQuestData(QuestType.Epic)
+            is not { questState: not QuestState.Complete, questTableData: { } row } quest
+        )
         {
             set_ActiveGuidBtn(false);
             return;
@@ -60,7 +63,10 @@ public sealed class EpicQuestGuid : Behaviour
     {
         while (m_QuestItem.Count < rewards.Count)
             m_QuestItem.Add(
-                UIManager.instance.MakeItemIconObj(m_QuestItemTr).Scaled(RewardScale).At(m_QuestItem.Count * RewardStep, 0)
+                UIManager
+                    .instance.MakeItemIconObj(m_QuestItemTr)
+                    .Scaled(RewardScale)
+                    .At(m_QuestItem.Count * RewardStep, 0)
             );
         foreach (var (index, icon) in m_QuestItem.Index())
         {
@@ -77,7 +83,11 @@ public sealed class EpicQuestGuid : Behaviour
         var size = new Vector2(MathF.Max(LeastWidth, width), Height);
         m_EpicQuestGuidBtn.Face.Size = size;
         m_EpicQuestGuidBtn.Collider.Size = new(size, 0);
-        m_EpicQuestGuidBtn.Collider.Center = m_EpicQuestGuidBtn.Face.Node.LocalPosition = new((size.X - LeastWidth) / 2, 0, 0);
+        m_EpicQuestGuidBtn.Collider.Center = m_EpicQuestGuidBtn.Face.Node.LocalPosition = new(
+            (size.X - LeastWidth) / 2,
+            0,
+            0
+        );
     }
 
     void EpicQuestGuidBtnUI()
@@ -128,7 +138,10 @@ public sealed class EpicQuestGuid : Behaviour
             Kit.NewMark().Anchor(Edge.TopLeft, -5, -5).Keep(out var mark)
         );
         mark.SetActive(true);
-        m_EpicQuestGuidBtn = Kit.Card(size, Skin.Glass).Holding(m_InfoObj, m_ComObj).Does(EpicQuestGuidBtnUI).Named("EpicQuest");
+        m_EpicQuestGuidBtn = Kit.Card(size, Skin.Glass)
+            .Holding(m_InfoObj, m_ComObj)
+            .Does(EpicQuestGuidBtnUI)
+            .Named("EpicQuest");
         return Kit.Box(size, m_EpicQuestGuidBtn).Add(this);
     }
 }

@@ -44,14 +44,15 @@ partial class OptionAccountUI
                     .Anchor(Edge.BottomRight)
             );
 
-    Node Providers() => Kit.Box(
-                    PageSize,
-                    Kit.Column(
-                        gap: 12,
-                        [Kit.Heading(Texts.UIOption.LinkWith), .. GuestBinding.ProviderButtons(Result_GuestBindingResult)]
-                    ),
-                    Kit.CloseButton().Does(() => ShowProviders(false)).Named("CloseProviders").Anchor(Edge.TopRight)
-            );
+    Node Providers() =>
+        Kit.Box(
+            PageSize,
+            Kit.Column(
+                gap: 12,
+                [Kit.Heading(Texts.UIOption.LinkWith), .. GuestBinding.ProviderButtons(Result_GuestBindingResult)]
+            ),
+            Kit.CloseButton().Does(() => ShowProviders(false)).Named("CloseProviders").Anchor(Edge.TopRight)
+        );
 
     SlicedSprite Identity() =>
         Kit.Plate(

@@ -38,7 +38,12 @@ public sealed class DropEventInfoView : Behaviour
     {
         m_pEventBaseData = pEventBaseData;
         if (pEventBaseData.evtItemData is { } item)
-            _picture.ShowSprite(m_getItemIcon, SpAssetType.EtcIt, item.itemID + EtcPictures);
+            _picture.ShowSprite(
+                m_getItemIcon,
+                SpAssetType.EtcIt,
+                item.itemID + EtcPictures,
+                fallback: $"{item.itemID}"
+            );
         foreach (var (bonus, icon) in Bonuses.Zip(m_buffIconList))
         {
             icon.Node.SetActive(bonus.Type > DropEventBonusType.None);
