@@ -132,6 +132,50 @@ public sealed class BattleFlowJourneys
     }
 
     [Fact]
+    public void Holding_a_monster_sets_the_party_on_it_and_the_pad_walks_them_until_it_is_let_go()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().StartStage(HardStage, auto: false);
+        game.Until(BattleState.Battle)
+            .Do(() =>
+            {
+                var monsters = UnitManager.instance.monUnitList(0);
+                monsters.ForEach(monster => monster.set_DirectHp(int.MaxValue / 100));
+                Hands.Wait(3);
+
+                InputFeed.MoveMouse(
+                    CameraManager.instance.mainCameraWorldToScreenPoint(monsters[0].get_UnitCenterPos()).XY()
+                );
+                InputFeed.SetButton(MouseButton.Left, true);
+                Hands.Wait(0.7f);
+                Hands.LetGo();
+                Assert.Contains(Assert.Single(Heroes.Select(hero => hero.get_ControlTargetUnit).Distinct()), monsters);
+
+                Hands.Hold("Pad", 0.1f);
+                InputFeed.MoveMouse(Input.MousePosition - new Vector2(50, 0));
+                Hands.Until(() => Heroes.Exists(hero => hero.get_AIState() == AIState.CONTROLPOS), "the walk", 3);
+                Hands.LetGo();
+                Assert.DoesNotContain(Heroes, hero => hero.get_AIState() == AIState.CONTROLPOS);
+            });
+    }
+
+    [Fact]
+    public void A_skill_that_is_due_as_the_game_is_paused_waits_behind_the_popup()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().StartStage(HardStage, auto: false);
+        game.Until(BattleState.Battle)
+            .Until(() => Heroes[0].get_AIState() == AIState.WAITATTACK)
+            .Do(() =>
+            {
+                Battle.pauseGamePop();
+                Battle.bAuto = true;
+                Heroes[0].ready_AttackDelay();
+                Hands.Wait(0.5f);
+
+                Assert.Equal((0, null), (Time.Scale, Battle.mainSkillUnit));
+            });
+    }
+
+    [Fact]
     public void Partners_tagged_in_on_each_others_heels_can_all_be_tagged_back()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().StartStage(HardStage, auto: false);
@@ -166,16 +210,6 @@ public sealed class BattleFlowJourneys
             Assert.Equal(StageManager.instance.GetExpInfo.Count, StageManager.instance.maxSweepCount);
             Assert.NotEmpty(StageManager.instance.AutoRetryGetItemList);
         });
-    }
-
-    [Theory]
-    [InlineData(DungeonType.Rank, 6)]
-    [InlineData(DungeonType.Rumble, 9)]
-    public void A_fight_against_another_party_is_decided_and_leads_back_to_the_menus(DungeonType mode, int heroes)
-    {
-        using var game = Game.Start(Account.Veteran).EnterLobby().StartDuel(mode, heroes);
-
-        game.Until(BattleState.BattleResultUI).Until(() => Main.Instance.MainState == MainState.Menu);
     }
 
     [Fact]

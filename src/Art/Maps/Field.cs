@@ -14,7 +14,8 @@ sealed record Field(Round[] Rounds, float From, float To, float HalfWidth)
     public const float RoundHalfLength = 11;
 
     /// <summary>Three rounds down a road. It starts early enough for the march in and for partners who leap in from behind.</summary>
-    public static Field Road { get; } = new([new(new(0, 0, 0)), new(new(26, 0, 0)), new(new(52, 0, 0))], -21, 68, 5);
+    public static Field Road { get; } =
+        new([new(new(0, 0, 0)), new(new(26, 0, 0)), new(new(52, 0, 0))], -21, 68, 5) { MarchIn = 12 };
 
     /// <summary>Three fights at once, which the camera's rig turns to in this order.</summary>
     public static Field Ring { get; } =
@@ -29,6 +30,9 @@ sealed record Field(Round[] Rounds, float From, float To, float HalfWidth)
 
     /// <summary>Scales the tall props and the hills; below 1, a low camera sees the sky over them.</summary>
     public float Skyline { get; init; } = 1;
+
+    /// <summary>How far behind their places of the first round the heroes start.</summary>
+    public float MarchIn { get; init; }
 
     public bool IsRing => From == To;
 

@@ -9,6 +9,7 @@ public static class MapLibrary
     const int RumbleId = 504;
     const int PreviewId = 800;
     const string RaidPlace = "Lair";
+    const string DefencePlace = "Vigil";
     const string SummerPlace = "Saltglass";
 
     static Catalogue<string, PlaceDef> Places => GameWorld.Default.Places;
@@ -29,6 +30,8 @@ public static class MapLibrary
         {
             RumbleId => Field.Ring,
             PreviewId => Field.Glade with { From = -9, To = 9, HalfWidth = 4, Skyline = 1 },
+            // The tower stays where it starts, so that has to be in view.
+            _ when place.Place == DefencePlace => Field.Road with { MarchIn = 0 },
             _ => Field.Road,
         };
         var model = new MapModel(new(place, field, id), field);

@@ -3,8 +3,6 @@ namespace Vantorel.Art.Maps;
 /// <summary>A map as the game takes it: scenery, walkable ground, the places of units, and a camera rig with its clips.</summary>
 sealed class MapModel(Scenery scenery, Field field)
 {
-    const float MarchIn = 12;
-
     /// <summary>The party's first hero takes slot 1, the head of the line.</summary>
     static readonly Vector2[] s_heroSlots =
     [
@@ -82,7 +80,7 @@ sealed class MapModel(Scenery scenery, Field field)
         var (first, second, third) = (field.Rounds[0], field.Rounds[1], field.Rounds[2]);
         return new()
         {
-            StartPos = Heroes(first, field == Field.Road ? MarchIn : 0),
+            StartPos = Heroes(first, field.MarchIn),
             Battle1Pos = Heroes(first),
             Battle2Pos = Heroes(second),
             Battle3Pos = Heroes(third),
@@ -123,7 +121,7 @@ sealed class MapModel(Scenery scenery, Field field)
     ClipPlayer CameraClips(Node dolly)
     {
         List<AnimationClip> clips = [];
-        var stop = field == Field.Road ? new Vector3(-MarchIn, 0, 0) : Vector3.Zero;
+        var stop = new Vector3(-field.MarchIn, 0, 0);
         foreach (var (index, round) in field.Rounds.Index())
         {
             var from = stop;

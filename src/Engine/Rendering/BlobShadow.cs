@@ -4,6 +4,7 @@ namespace Vantorel.Engine.Rendering;
 public sealed class BlobShadow : Renderer
 {
     const float Lift = 0.03f;
+    const float BuriedDepth = 10;
     static readonly Rgba Shade = new(24, 20, 56, 90);
     static readonly SpriteImage Disc = SpriteImage.FromCoverage("Shadow", 64, point => (1 - point.Length()) * 4);
 
@@ -13,7 +14,7 @@ public sealed class BlobShadow : Renderer
 
     protected internal override void Draw(DrawList list)
     {
-        if (list.IsOrthographic)
+        if (list.IsOrthographic || Node.Position.Y < Atmosphere.GroundHeight - BuriedDepth)
             return;
         var height = MathF.Max(0, Node.Position.Y - Atmosphere.GroundHeight);
         var radius = Radius * Vector3.TransformNormal(Vector3.UnitX, Node.WorldMatrix).Length() / (1 + height * 0.2f);

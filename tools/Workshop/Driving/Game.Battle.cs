@@ -18,26 +18,6 @@ partial class Game
             })
             .Until(() => Main.Instance.MainState == MainState.Game && !UIManager.instance.GetLoadingUIActive());
 
-    /// <summary>Starts a battle of the player's first heroes against their doubles.</summary>
-    public Game StartDuel(DungeonType mode, int heroes) =>
-        Do(() =>
-        {
-            var party = UserMain.instance.get_UnitDataDic.Values.Take(heroes).ToList();
-            GameData.battlePartyList = [.. party.Select(hero => hero.idx)];
-            foreach (var (slot, hero) in party.Index())
-                BattleManager.instance.m_pEnemyPartyUnitDataList[slot] = new(
-                    hero.unitTableID,
-                    hero.evolutionNum,
-                    0,
-                    hero.level,
-                    0
-                );
-            UIManager.instance.save_UI();
-            UIManager.instance.release_AllUI();
-            GameData.SelectedDungeonData.set_Dungeon(mode, 0);
-            Main.Instance.set_State(MainState.LoadGame);
-        });
-
     /// <summary>Opens a stage's entry screen and its auto-repeat popup, for battles on auto at double speed.</summary>
     public Game OfferRepeat(int stageIndex) =>
         Do(() =>

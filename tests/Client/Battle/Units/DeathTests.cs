@@ -62,8 +62,10 @@ public class DeathTests : BattleTest
         Assert.Equal((AIState.DESTROY, false, 0), (hero.get_AIState(), hero.m_bUpdateOn, Standing(TeamType.Hero)));
     }
 
-    [Fact]
-    public void After_its_death_skill_a_unit_rests_in_its_tomb_stone()
+    [Theory]
+    [InlineData(false, AIState.TombStone)]
+    [InlineData(true, AIState.DESTROY)]
+    public void A_unit_stays_down_after_its_death_skill_even_if_a_round_cuts_it_short(bool newRound, AIState rest)
     {
         var hero = Add(
             new(TeamType.Hero)
@@ -73,9 +75,11 @@ public class DeathTests : BattleTest
         );
         Kill(hero);
         Until(() => hero.get_AIState() == AIState.SKILL);
+        if (newRound)
+            hero.init_Round(BattleRound.Round2);
         UntilDown(hero);
         Run(1);
-        Assert.Equal((AIState.TombStone, 0), (hero.get_AIState(), Standing(TeamType.Hero)));
+        Assert.Equal((rest, 0), (hero.get_AIState(), Standing(TeamType.Hero)));
     }
 
     [Fact]
@@ -105,6 +109,39 @@ public class DeathTests : BattleTest
         Assert.Equal(allies, Standing(TeamType.Hero));
         Run(2);
         Assert.Equal((hp, standing), (Hp(hero), Standing(TeamType.Hero)));
+    }
+
+    [Fact]
+    public void A_unit_waiting_for_its_allies_lies_still_and_fights_again_when_it_rises()
+    {
+        int rise = Skill(
+            Ally_Revival,
+            0,
+            5,
+            20,
+            trigger: SkillMainType.Death,
+            target: SkillTarget.MyTeam,
+            coolTime: 99
+        );
+        var (hero, _, monster) = (
+            Add(
+                new(TeamType.Hero)
+                {
+                    Blows = 1,
+                    Skills = [rise],
+                    Stats = [(StatType.AD, 10), (StatType.Range, 30)],
+                }
+            ),
+            Hero(),
+            Monster()
+        );
+        Kill(hero);
+        Until(() => hero.get_AIState() == AIState.SKILL);
+        Cast(hero, hero, rise);
+        Run(4);
+        Assert.Equal((AIState.DIE, true, FullHp), (hero.get_AIState(), hero.m_pObj.IsActive, Hp(monster)));
+        Until(() => hero.check_UnitLive());
+        Until(() => Hp(monster) < FullHp);
     }
 
     [Theory]

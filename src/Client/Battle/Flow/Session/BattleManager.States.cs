@@ -120,6 +120,10 @@ public sealed partial class BattleManager
 
     public void Update_BattleManager()
     {
+        // Units still decide in a frame of no length, and a main skill would start the clock behind the pause popup.
+        if (TimeManager.instance.timeState == TimeState.GamePause)
+            return;
+
         bool done = battleState switch
         {
             LoadUnit => UnitPoolManager.instance.loadComplete,

@@ -19,6 +19,7 @@ public sealed class Ally_RevivalComponet : StatusComponent
         if (m_State != CompState.Run)
             return;
 
+        m_Controller.AI.LieInWait();
         runTime -= Time.Delta;
         var standing = BattleManager.instance.get_TeamUnitNum(BattleGroub, m_Controller.m_TeamType);
         if (standing < 1)
@@ -28,6 +29,7 @@ public sealed class Ally_RevivalComponet : StatusComponent
         else if (runTime <= 0)
         {
             set_Destroy();
+            m_Controller.AI.RestInTombStone();
             BattleManager.instance.revival_Unit(m_Controller, Math.Clamp(standing * hpPer, 1, 100));
         }
     }

@@ -41,10 +41,11 @@ public partial class AIComponent(ComponentController unit) : ComponentBase(unit,
         if (m_Controller.m_UnitOwner == UNIT_OWNER.SummonUnit)
             m_Controller.set_UnitDie();
 
-        if (m_aiState is DIE or TombStone)
+        bool inDeathSkill = m_aiState == SKILL && m_Controller.get_UnitData(StatType.Hp) <= 0;
+        if (inDeathSkill || m_aiState is DIE or TombStone)
         {
-            // It is too late for a death skill: a dying unit can enter neither a skill nor a revival.
-            if (m_aiState == DIE)
+            // It is too late for a death skill, to start one or to finish it.
+            if (m_aiState != TombStone)
                 m_Controller.LeaveField();
             m_aiState = m_Controller.m_UnitOwner == UNIT_OWNER.Player ? DESTROY : TombStone;
             m_Controller.m_bUpdateOn = false;
@@ -146,6 +147,16 @@ public partial class AIComponent(ComponentController unit) : ComponentBase(unit,
             m_aiState = TombStone;
     }
 
+    /// <summary>Keeps a fallen unit out of the fight, but in view, once its death skill is over.</summary>
+    internal void LieInWait()
+    {
+        if (m_aiState is SKILL or DIE or TombStone or DESTROY)
+            return;
+        DropEverything();
+        Play(AniState.RevivalWait);
+        m_aiState = DIE;
+    }
+
     bool Accepts(AIState state) =>
         m_aiState switch
         {
@@ -200,6 +211,7 @@ public partial class AIComponent(ComponentController unit) : ComponentBase(unit,
                 m_Controller.set_MoveStop();
                 m_Controller.release_IngameComponent();
                 m_Controller.resetTargetUnit(true);
+                m_Controller.reset_Attack(false);
                 Play(AniState.Revival);
                 m_aiState = IDLE;
                 break;
