@@ -3,6 +3,21 @@ namespace Vantorel.Workshop.Driving;
 // What goes wrong around a game, and the check that it has kept its books all the same.
 partial class Game
 {
+    DateTimeOffset _setBackFrom;
+
+    public Game MoveClock(TimeSpan span)
+    {
+        var now = Clock.GetUtcNow();
+        if (span >= TimeSpan.Zero)
+            Clock.Advance(span);
+        else
+        {
+            _setBackFrom = now > _setBackFrom ? now : _setBackFrom;
+            Clock.AdjustTime(now + span);
+        }
+        return this;
+    }
+
     public Game Spoil(Mishap mishap, string? request = null) => Do(() => Wiretap.SpoilNext(mishap, request));
 
     /// <summary>Every reply takes this long, until the program is restarted.</summary>
@@ -21,7 +36,8 @@ partial class Game
         var stored =
             Server.HoldingsOf(Ask(() => UserMain.instance.UserID))
             ?? throw new InvalidOperationException("The server does not know the player.");
-        string[] differences = Ask(() => Ledger.Differences(stored));
+        bool inRepeatedTime = Clock.GetUtcNow() < _setBackFrom;
+        string[] differences = Ask(() => Ledger.Differences(stored, inRepeatedTime));
         return differences is [] ? this : throw new InvalidOperationException(string.Join('\n', differences));
     }
 }

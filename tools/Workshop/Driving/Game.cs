@@ -120,15 +120,6 @@ public sealed partial class Game : IDisposable
             $"the text '{text}'"
         );
 
-    public Game MoveClock(TimeSpan span)
-    {
-        if (span < TimeSpan.Zero)
-            Clock.AdjustTime(Clock.GetUtcNow() + span);
-        else
-            Clock.Advance(span);
-        return this;
-    }
-
     /// <summary>Quits the program and starts it again on the same data.</summary>
     public Game Restart()
     {

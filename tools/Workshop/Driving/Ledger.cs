@@ -10,14 +10,15 @@ static class Ledger
 
     static UserMain User => UserMain.instance;
 
-    public static string[] Differences(Holdings server) =>
+    /// <param name="inRepeatedTime">The clock was set back, and only one end may have recharged before that.</param>
+    public static string[] Differences(Holdings server, bool inRepeatedTime) =>
         [
             .. Compare("player", [(User.playerLv, User.playerExp)], [(server.Level, server.Exp)]),
             .. Compare("goods", Counted(OwnGoods()), Counted(server.Goods)),
             .. Compare("stacks", OwnStacks(server), server.Stacks.Where(stack => stack.Count != 0)),
             .. Compare("heroes", OwnHeroes(), server.Heroes),
             .. Compare("gear", OwnGear(), server.Gear),
-            .. CompareStamina(server),
+            .. inRepeatedTime ? [] : CompareStamina(server),
         ];
 
     static IEnumerable<string> Compare<T>(string what, IEnumerable<T> client, IEnumerable<T> server) =>

@@ -50,7 +50,10 @@ static class Script
         var account = new Option<string>("--account") { DefaultValueFactory = _ => "new" };
         account.AcceptOnlyFromAmong([.. Accounts.Keys]);
 
-        var command = new Command("drive", Help) { file, window, seed, data, account };
+        var device = new Option<DeviceProfile>("--device") { DefaultValueFactory = _ => DeviceProfile.Pc };
+        var notices = new Option<bool>("--notices") { Description = "Let the server's picture notices open." };
+
+        var command = new Command("drive", Help) { file, window, seed, data, account, device, notices };
         command.SetAction(parsed =>
         {
             string path = parsed.GetRequiredValue(file);
@@ -59,6 +62,8 @@ static class Script
             {
                 Seed = parsed.GetValue(seed),
                 DataFolder = parsed.GetValue(data),
+                Device = parsed.GetValue(device),
+                ShowNotices = parsed.GetValue(notices),
                 ShowWindow = parsed.GetValue(window),
             };
             using var game = Game.Start(Accounts[parsed.GetRequiredValue(account)], options);

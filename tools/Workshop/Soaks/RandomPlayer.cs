@@ -11,7 +11,10 @@ sealed class RandomPlayer(Random dice)
         ["Story"] = 8,
         ["World"] = 6,
         ["Stage"] = 8,
-        ["Start"] = 4,
+        ["Start"] = 6,
+        ["Auto-repeat"] = 3,
+        ["Next stage"] = 3,
+        ["Options"] = 2,
         ["Sign in"] = 8,
         ["Play as a guest"] = 8,
         ["Collect"] = 3,
@@ -40,6 +43,9 @@ sealed class RandomPlayer(Random dice)
     static readonly Key[] s_keys = [Key.Escape, Key.Return, Key.Space, Key.Backspace, Key.Tab, Key.Left, Key.Delete];
     static readonly Key[] s_walkingKeys = [Key.W, Key.A, Key.S, Key.D, Key.D];
 
+    /// <summary>What has been tried a few times since the program started is less tempting than what has not.</summary>
+    static readonly Dictionary<string, int> s_tries = [];
+
     static bool IsFighting =>
         Main.Instance.MainState == MainState.Game
         && BattleManager.instance.battleState < BattleState.BattleResultUI
@@ -55,8 +61,8 @@ sealed class RandomPlayer(Random dice)
             return "key Escape";
         if (Chance(0.3) && Scenes.FindAll<TextInput>().Exists(input => input.IsFocused))
             return Chance(0.3) ? $"key {Any(s_keys)}" : $"type {Any(s_words)}";
-        if (IsFighting && Chance(0.6))
-            return Chance(0.2) ? $"key {Any(s_walkingKeys)} {Seconds(1)}" : $"wait {Seconds(2)}";
+        if (IsFighting && Chance(BattleManager.instance.battleState == BattleState.Battle ? 0.7 : 0.3))
+            return Chance(0.2) ? $"key {Any(s_walkingKeys)} {Seconds(1)}" : $"wait {Seconds(3)}";
 
         return dice.Next(100) switch
         {
@@ -79,13 +85,13 @@ sealed class RandomPlayer(Random dice)
 
     static string Family(Button button) => button.Node.Name.TrimEnd("0123456789".ToCharArray());
 
-    static float Liking(Button button)
-    {
-        if (s_liking.TryGetValue(Family(button), out float liking))
-            return liking;
-        var caption = button.Node.GetInChildren<RPGTextMesh>();
-        return caption == null ? 1 : s_liking.GetValueOrDefault(caption.PlainText, 1);
-    }
+    static string Caption(Button button) =>
+        button.Node.GetInChildren<RPGTextMesh>() is var label && label != null ? label.PlainText : "";
+
+    static string Identity(Button button) => Family(button) == nameof(Button) ? Caption(button) : Family(button);
+
+    static float Liking(string identity) =>
+        s_liking.GetValueOrDefault(identity, s_tries.GetValueOrDefault(identity) < 5 ? 3 : 1);
 
     static string Written(Vector2 point) =>
         string.Create(
@@ -104,8 +110,8 @@ sealed class RandomPlayer(Random dice)
     (Button, Vector2)? PickButton()
     {
         var drawn = Button
-            .All.GroupBy(button => Family(button) == nameof(Button) ? button : (object)Family(button))
-            .SelectMany(family => family, (family, button) => (button, Liking(button) / MathF.Sqrt(family.Count())))
+            .All.GroupBy(Identity)
+            .SelectMany(family => family, (family, button) => (button, Liking(family.Key) / MathF.Sqrt(family.Count())))
             .OrderBy(entry => -Math.Log(dice.NextDouble()) / entry.Item2);
         foreach (var (button, _) in drawn)
         {
@@ -116,7 +122,10 @@ sealed class RandomPlayer(Random dice)
                 && Sight.ScreenPoint(button.Node, area.Center + area.Extents * offset) is { } point
                 && Pointer.ButtonAt(point) == button
             )
+            {
+                s_tries[Identity(button)] = s_tries.GetValueOrDefault(Identity(button)) + 1;
                 return (button, point);
+            }
         }
         return null;
     }

@@ -12,7 +12,7 @@ public sealed class RandomSoak
     const double Patience = 60;
     const int StepsBetweenComparisons = 50;
 
-    static readonly string[] s_lags = ["0", "0", "0", "0", "0.1", "0.1", "0.4", "1.5", "6"];
+    static readonly string[] s_lags = ["0", "0", "0", "0", "0.1", "0.1", "0.4", "0.4", "2"];
     static readonly string[] s_frameRates = ["10", "10", "15", "15", "20", "30", "60"];
     static readonly string[] s_hours = ["0.05", "0.5", "0.5", "3", "13", "24", "170", "800"];
 
@@ -40,7 +40,7 @@ public sealed class RandomSoak
         var seed = new Option<int>("--seed")
         {
             DefaultValueFactory = _ => 1,
-            Description = "It also picks the account.",
+            Description = "It also picks the account and the device.",
         };
         var seeds = new Option<int>("--seeds")
         {
@@ -63,12 +63,21 @@ public sealed class RandomSoak
         return command;
     }
 
-    /// <summary>Throws at the first failure, after writing the script that leads to it into artifacts/soak.</summary>
+    /// <summary>Throws at the first failure. Either way it leaves what it did as a script in artifacts/soak.</summary>
     /// <returns>How many steps were taken in each place.</returns>
     public static IReadOnlyDictionary<string, int> Play(int seed, int steps)
     {
         var (name, account) = Script.Accounts.GetAt(int.Abs(seed % Script.Accounts.Count));
-        using var game = Game.Start(account, new() { Seed = seed });
+        string path = $"artifacts/soak/{seed}.txt";
+        var options = new GameOptions
+        {
+            Seed = seed,
+            ShowNotices = seed % 2 == 0,
+            Device = seed % 5 == 0 ? DeviceProfile.Phone : DeviceProfile.Pc,
+        };
+        string replay =
+            $"./dev drive {path} --seed {seed} --account {name} --device {options.Device} --notices {options.ShowNotices}";
+        using var game = Game.Start(account, options);
         var soak = new RandomSoak(game, seed);
         int step = 0;
         try
@@ -79,14 +88,15 @@ public sealed class RandomSoak
         }
         catch (Exception exception)
         {
-            string path = $"artifacts/soak/{seed}.txt";
-            string replay = $"./dev drive {path} --seed {seed} --account {name}";
-            Directory.CreateDirectory(Repo.PathOf("artifacts/soak"));
-            File.WriteAllLines(Repo.PathOf(path), [$"# {replay}", .. soak._script, "dump"]);
             throw new InvalidOperationException(
-                $"Step {step}, after '{soak._script[^1]}'. Replay: {replay}",
+                $"Step {step}, at '{soak._script.FindLast(line => line[0] != '#')}'. Replay: {replay}",
                 exception
             );
+        }
+        finally
+        {
+            Directory.CreateDirectory(Repo.PathOf("artifacts/soak"));
+            File.WriteAllLines(Repo.PathOf(path), [$"# {replay}", .. soak._script, "dump"]);
         }
     }
 
@@ -141,7 +151,8 @@ public sealed class RandomSoak
 
     string? Disturbance()
     {
-        switch (_dice.Next(2000))
+        // Most faults hide where one scene gives way to another.
+        switch (_dice.Next(_now.IsChanging ? 500 : 2500))
         {
             case < 16:
                 return $"spoil {Any(s_mishaps)}";
@@ -166,6 +177,8 @@ public sealed class RandomSoak
     void Observe()
     {
         (var before, _now) = (_now, _game.Ask(Situation.Read));
+        if (_now.Place != before.Place)
+            _script.Add($"# {_now.Place}");
         _tally[_now.Place] = _tally.GetValueOrDefault(_now.Place) + 1;
         if (_now.Progress != before.Progress)
             (_lastProgress, _isCalm) = (_now.Seconds, false);
@@ -176,6 +189,8 @@ public sealed class RandomSoak
             _isCalm = true;
             Run("lag 0");
         }
+        if (_now is { IsAtRest: true, Speed: not 1 })
+            throw new InvalidOperationException($"The menus run at speed {_now.Speed}.");
         if (idle > 2 * Patience)
             throw new TimeoutException($"No input leads on from '{_now.Progress}'.\n{_game.Dump()}");
     }

@@ -8,6 +8,11 @@ namespace Vantorel.Workshop.Soaks;
 /// <param name="IsAtRest">Signed in, with every reply taken in and no complaint about one on the screen.</param>
 public sealed record Situation(string Place, string Progress, double Seconds, int Requests, bool IsAtRest, bool HasQuit)
 {
+    public float Speed { get; } = Time.Scale;
+
+    /// <summary>Whether the prologue is playing, a map is loading, or a battle is between its fights.</summary>
+    public bool IsChanging { get; private init; }
+
     /// <summary>Runs inside the game.</summary>
     internal static Situation Read()
     {
@@ -23,7 +28,13 @@ public sealed record Situation(string Place, string Progress, double Seconds, in
             Wiretap.Requests.Count,
             state == MainState.Menu && IsUpToDate(),
             Lifetime.IsQuitRequested
-        );
+        )
+        {
+            IsChanging =
+                state is MainState.Intro or MainState.LoadGame
+                || state == MainState.Game
+                    && BattleManager.instance.battleState is not (BattleState.Battle or BattleState.BattleResultUI),
+        };
     }
 
     // What a new day brings, the lobby asks for.

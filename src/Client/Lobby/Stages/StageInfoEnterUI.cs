@@ -136,7 +136,7 @@ public sealed partial class StageInfoEnterUI : UIBase
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.NeedsThreeStars);
         else if (!CanPayAndCarry())
             GameData.AutoBattleMaxCount = 0;
-        else
+        else if (IsDefence || !setPartyUI.check_PartySettingErr(true))
         {
             GameData.battlePartyList = [.. setPartyUI.partyUnitList];
             PopUpManager.instance.addPopDialog(PopUpUI.AutoRetryPop, new PopupData { del = autoRetryPopResult });
