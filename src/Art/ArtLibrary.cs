@@ -6,13 +6,14 @@ public static class ArtLibrary
     public static void Install()
     {
         AddTextFiles();
-        AddStories(GameWorld.Default);
+        AddLore(GameWorld.Default);
         SoundLibrary.Install();
         FigureLibrary.Install();
         MapLibrary.Install();
         EffectLibrary.Install();
         SpriteLibrary.Install();
         PictureLibrary.Install();
+        StoryLibrary.Install();
     }
 
     /// <summary>Starts on the world maps, which take too long to paint at the moment when they are first shown.</summary>
@@ -31,7 +32,7 @@ public static class ArtLibrary
         }
     }
 
-    static void AddStories(GameWorld world)
+    static void AddLore(GameWorld world)
     {
         foreach (var hero in world.Units.Heroes)
             Resources.Add($"LocalTxt/en/UnitStoryTxt/{hero.Id}", () => hero.Story.Replace("|", "\n\n"));

@@ -109,7 +109,7 @@ public sealed partial class StageBook
             DungeonType.FirstTutoDungeon,
             StageIndex.Prologue,
             "The Last Lantern",
-            _world.Worlds[1].Place,
+            "Vigil",
             1,
             0,
             waves

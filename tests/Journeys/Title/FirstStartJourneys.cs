@@ -12,7 +12,7 @@ public sealed class FirstStartJourneys
         Assert.Equal(93, game.Ask(TablesAskedFor).Length);
         game.Type("T").Press(Key.Return).See("2 to 9 characters").Until(PopUpUI.AlertPop).Click("OK");
         game.Type("aken").Click("OK").Until(PopUpUI.AlertPop).See("( 102 )").Click("OK");
-        game.Type("2").Press(Key.Return).Until(() => Main.Instance.MainState > MainState.Title);
+        game.Type("2").Press(Key.Return).Until(() => Main.Instance.MainState == MainState.Intro);
         Assert.Equal(3, game.Ask(() => UserMain.instance.get_UnitCount()));
         var userId = game.Ask(() => UserMain.instance.UserID);
 

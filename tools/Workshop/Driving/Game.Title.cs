@@ -24,12 +24,15 @@ partial class Game
         return Until(() => Main.Instance.MainState > MainState.Title);
     }
 
-    /// <summary>Logs in and waits for the lobby.</summary>
-    public Game EnterLobby() =>
-        LogIn()
-            .Until(() =>
-                Main.Instance.MainState == MainState.Menu
-                && (UIManager.instance.NowKind == UI_InfoType.Max || !UIManager.instance.GetLoadingUIActive())
-                && !NetManager.instance.bConnecting
-            );
+    /// <summary>Logs in and waits for the lobby. A new player passes by the prologue and every tutorial.</summary>
+    public Game EnterLobby()
+    {
+        if (LogIn().Ask(() => Main.Instance.MainState == MainState.Intro))
+            WithoutStories().Press(Key.Escape);
+        return Until(() =>
+            Main.Instance.MainState == MainState.Menu
+            && !UIManager.instance.GetLoadingUIActive()
+            && !NetManager.instance.bConnecting
+        );
+    }
 }

@@ -14,6 +14,9 @@ public sealed record GameOptions
     /// <summary>Whether the server's picture notices open over the lobby.</summary>
     public bool ShowNotices { get; init; }
 
+    /// <summary>Whether a prepared account meets the scenes and tutorials that it has not seen. A new account always does.</summary>
+    public bool ShowStories { get; init; }
+
     /// <summary>A server that runs elsewhere; with one, the game starts none of its own.</summary>
     public (string Url, Server.ServerSecrets Secrets)? OtherServer { get; init; }
     public DeviceProfile Device { get; init; } = DeviceProfile.Pc;
@@ -54,7 +57,7 @@ public sealed partial class Game : IDisposable
     /// <summary>Starts the program, which then stands before its first frame. <see cref="EnterLobby"/> goes on from there.</summary>
     public static Game Start(Account account = Account.New, GameOptions? options = null)
     {
-        var game = new Game(options ?? new());
+        var game = new Game(options ?? new()) { _hasStories = account == Account.New || options?.ShowStories == true };
         if (options?.OtherServer == null)
             game.StartServer();
         game.Launch();
@@ -178,6 +181,8 @@ public sealed partial class Game : IDisposable
             Hands.Begin(options.Seed, clock, clock.Advance, options.ShowWindow);
             Launcher.StartClient(settings);
         });
+        if (!_hasStories)
+            WithoutStories();
     }
 
     void Quit()

@@ -41,15 +41,12 @@ static class StoryLayout
             )
         );
 
-    public static bool IsAnchor(this StorySubData step) =>
-        step.BtnIdx is >= TUTO_BTN.UI_Anchor_BL and <= TUTO_BTN.UI_Anchor_TR;
-
     /// <summary>
     /// Where a step puts a box: by its control, which keeps the box's own depth, or at a world position that follows a screen
     /// anchor. Null when the control is not there.
     /// </summary>
     public static Vector3? PlaceOf(StorySubData step, float depth, Vector2 fromControl = default) =>
-        step.BtnIdx == TUTO_BTN.NONE || step.IsAnchor() ? step.pos + StoryManager.getUIAnchorPos(step.BtnIdx)
+        !step.FollowsControl ? step.pos + StoryManager.getUIAnchorPos(step.BtnIdx)
         : StoryManager.instance.FindControl(step.IntBtnIdx) is { } control
             ? new Vector3(control.Place.XY() + fromControl, depth) + step.pos
         : null;

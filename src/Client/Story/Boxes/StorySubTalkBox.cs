@@ -20,9 +20,7 @@ public sealed class StorySubTalkBox : Behaviour
         float height = words.Y + m_BackAddHeigh;
         (m_pBackSprite.Size, m_pBackSprite.Pivot) = (new(step.Width, height), new(0, flipped ? 0 : 1));
         m_TextMesh.Node.LocalPosition = new(SideMargins / 2, flipped ? words.Y + 12 : -10, -1);
-        _tail
-            .At(words.X / 2 - step.pos.X, flipped ? height : -height)
-            .SetActive(step.BtnIdx != TUTO_BTN.NONE && !step.IsAnchor());
+        _tail.At(words.X / 2 - step.pos.X, flipped ? height : -height).SetActive(step.FollowsControl);
 
         var fromControl = new Vector2(-words.X / 2, (height + m_BackAddHeigh) * (flipped ? -1 : 1));
         if (StoryLayout.PlaceOf(step, m_zPos, fromControl) is { } place)

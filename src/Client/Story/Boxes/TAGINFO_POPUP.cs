@@ -1,6 +1,6 @@
 namespace Vantorel.Client.Story.Boxes;
 
-/// <summary>The three pictures of the lesson on tagging: the gauge fills, the partner is pressed, the two change places.</summary>
+/// <summary>The three pictures of the lesson on tagging: the gauge fills, the portrait is pressed, the two change places.</summary>
 public sealed class TAGINFO_POPUP : TopTextBoxUI
 {
     public new const string Path = "UI/Story/TAGINFO_POPUP";
@@ -47,7 +47,7 @@ public sealed class TAGINFO_POPUP : TopTextBoxUI
         m_tutoObj =
         [
             Pair(Icons.Shield, Icons.Flame, 0.6f, m_gaugeObj = Kit.Plate(Skin.BarGold, (112, 18)).At(116, -56).Node),
-            Pair(Icons.Shield, Icons.Flame, 1, m_touchObj = Kit.Icon(Icons.Finger, 80).At(140, -12).Node),
+            Pair(Icons.Shield, Icons.Flame, 1, m_touchObj = Kit.Icon(Icons.Finger, 80).At(-84, -44).Node),
             Pair(Icons.Flame, Icons.Shield, 0, m_touchObj2 = Kit.Icon(Icons.Sparkle, 64).At(-44, 66).Node),
         ];
         return StoryLayout.Lesson(out text, [.. m_tutoObj]);

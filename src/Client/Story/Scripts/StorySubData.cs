@@ -51,6 +51,9 @@ public sealed class StorySubData
     public ref Vector3 angle => ref vecData[1];
     public ref Vector3 scale => ref vecData[2];
 
+    /// <summary>Whether the target is a control, and not the screen or one of its anchors.</summary>
+    public bool FollowsControl => BtnIdx is > TUTO_BTN.NONE and < TUTO_BTN.UI_Anchor_BL;
+
     /// <summary>A zero vector stands for one that the script left out.</summary>
     public static bool IsSet(Vector3 vector) => vector.LengthSquared() >= 1e-10f;
 

@@ -1,0 +1,113 @@
+namespace Vantorel.Journeys;
+
+public class TutorialJourneys
+{
+    static StoryManager Stories => StoryManager.instance;
+    static int StagesWon => StageIndex.Stage(UserMain.instance.getStageIndex(DungeonType.DungeonEasy));
+
+    [Fact]
+    public void A_new_player_follows_the_finger_from_the_prologue_to_the_third_stage()
+    {
+        using var game = Game.Start().LogIn();
+        game.See("Ten great lanterns").Do(() => Assert.Equal(0, SoundManager.instance.bgmVolume));
+        game.Until(() => Main.Instance.MainState != MainState.Intro, 60);
+        Assert.True(game.Ask(() => SoundManager.instance.bgmVolume) > 0);
+
+        game.FollowFinger(() => PointsAt(TUTO_BTN.STORY_BTN)).Wait(0.5f);
+        Assert.Equal(3, game.Ask(() => UserMain.instance.get_UnitCount()));
+        Assert.False(game.CanClick("Mail"));
+        game.Click("1190,40").Press(Key.Escape);
+        Assert.Equal((nameof(UI_InfoType.Lobby_Menu), 0), (game.Screen, game.Popups.Length));
+
+        game.Do(() =>
+        {
+            var finger = Newcomer.Finger!.Value;
+            Hands.ClickAt(finger);
+            Hands.ClickAt(finger);
+            Assert.True(PointsAt(TUTO_BTN.WORLD_BTN + 1));
+        });
+
+        game.FollowFinger(() => StagesWon == 3 && Stories.isPlay).FollowFinger(() => !Stories.isPlay);
+        Assert.Equal(4, game.Ask(() => GameData.battlePartyList.Count(hero => hero > 0)));
+        game.Click("Lobby").Until(UI_InfoType.Lobby_Menu).Wait(4);
+        Assert.Null(game.Story);
+        Assert.Null(game.Restart().EnterLobby().Wait(1).Story);
+    }
+
+    [Fact]
+    public void Quitting_repeats_what_was_not_finished_and_nothing_else()
+    {
+        using var game = Game.Start().LogIn().Click("Skip");
+        game.FollowFinger(() => PointsAt(TUTO_BTN.UNIT_SKIL_BTN + 22));
+
+        game.Restart().LogIn().Click("Skip").FollowFinger(() => PointsAt(TUTO_BTN.STG_ENTER_BTN + 1));
+        Assert.Equal("STG_BEGIN_0", Resume(game));
+
+        game.FollowFinger(() => PointsAt(TUTO_BTN.SET_PARTY_SLOT + 4));
+        Assert.Equal($"STG_BEGIN_{Easy(1)}", Resume(game));
+
+        game.FollowFinger(() => PointsAt(TUTO_BTN.NEXTBATTLE_BTN));
+        Assert.Equal($"STG_BEGIN_{Easy(2)}", Resume(game));
+        game.FollowFinger(() => StagesWon == 3);
+    }
+
+    [Fact]
+    public void A_connection_lost_in_a_tutorial_ends_in_a_usable_game()
+    {
+        using var game = Game.Start().LogIn().StopServer().Click("Skip");
+        game.See("cannot be reached").StartServer().Click("Yes");
+        game.FollowFinger(() => PointsAt(TUTO_BTN.BATTLE_START)).Wait(0.5f);
+
+        game.StopServer().Click("Start").See("cannot be reached").StartServer().Click("Yes");
+
+        game.FollowFinger(() => PointsAt(TUTO_BTN.NEXTBATTLE_BTN)).StopServer();
+        game.Do(() => NetManager.instance.Send_TutoIndx(1, null)).Click("No").Until(UI_InfoType.TitleUI);
+        Assert.Null(game.Story);
+        game.StartServer().EnterLobby().FollowFinger(() => StagesWon == 2);
+    }
+
+    [Fact]
+    public void Giving_up_the_first_battle_leads_back_into_it()
+    {
+        using var game = Game.Start().LogIn().Click("Skip");
+        game.FollowFinger(() => BattleManager.instance.isBattleState && !Stories.isPlay);
+        game.Do(() => BattleManager.instance.setSurrenderBattle()).Until(UI_InfoType.UI_UnitGrowUpGuide);
+        game.Click("Close").Click("Lobby");
+        game.FollowFinger(() => PointsAt(TUTO_BTN.STORY_BTN));
+        Assert.Equal(3, game.Ask(() => UserMain.instance.get_UnitCount()));
+    }
+
+    [Fact]
+    public void A_skipped_scene_hands_the_battle_back_as_it_was()
+    {
+        using var game = Game.Start(Account.AfterTutorial, new() { ShowStories = true })
+            .EnterLobby()
+            .StartStage(Easy(4));
+        game.Until(BattleState.Battle)
+            .Do(() =>
+                Stories.StartStory(
+                    STORY_START_POINT.GAME_STAGE,
+                    $"STG_{StageIndex.Of(DungeonType.DungeonEasy, 1, 12)}_3_2"
+                )
+            );
+        game.See("It took!")
+            .Click("Skip")
+            .Do(() =>
+            {
+                Assert.Equal(BattleState.Battle, BattleManager.instance.battleState);
+                Assert.Empty(Scenes.FindAll<StoryUnitControl>());
+                Assert.All(UnitManager.instance.heroUnitList(0), hero => Assert.True(hero.m_pObj.IsActive));
+            });
+        game.Until(UI_InfoType.BattleWin, 300);
+    }
+
+    static int Easy(int stage) => StageIndex.Of(DungeonType.DungeonEasy, 1, stage);
+
+    static bool PointsAt(TUTO_BTN control) =>
+        Stories.subData is { kind: STORYKIND.TUTO_BTN } step
+        && step.BtnIdx == control
+        && Newcomer.Finger != null
+        && !UIManager.instance.GetLoadingUIActive();
+
+    static string? Resume(Game game) => game.Restart().EnterLobby().Until(() => Stories.isPlay).Story;
+}

@@ -1,0 +1,74 @@
+namespace Vantorel.Workshop.Driving;
+
+/// <summary>A player who knows nothing but what the tutorial shows.</summary>
+public static class Newcomer
+{
+    const float GlanceSeconds = 0.4f;
+    const int DragFrames = 20;
+
+    /// <summary>The point of the screen under the finger; null while there is none.</summary>
+    public static Vector2? Finger =>
+        Scenes.Find<TutoTouchAni>() is var finger && finger != null ? OnScreen(finger.Node) : null;
+
+    static Vector2 Middle => new Vector2(Display.Width, Display.Height) / 2;
+
+    /// <summary>Answers the current step, if it asks for anything. Always false, to be used as a condition's last resort.</summary>
+    public static bool Act()
+    {
+        var step = StoryManager.instance.subData;
+        if (step == null || step.Calls(STORY_FUNC.POPUP_ALL_CLOSE))
+        {
+            if (PopUpManager.instance.get_PopNum() > 0 || Scenes.Find<ResultGetItem>() != null)
+                Hands.Press(Key.Escape, GlanceSeconds);
+            return false;
+        }
+
+        Hands.Wait(GlanceSeconds);
+        if (step == StoryManager.instance.subData)
+            Answer(step);
+        return false;
+    }
+
+    static void Answer(StorySubData step)
+    {
+        switch (step.kind, step.CallFuncIdx)
+        {
+            case (STORYKIND.TUTO_BTN, _) when Finger is { } point:
+                Hands.ClickAt(point);
+                break;
+            case (STORYKIND.UNIT_TALK_BOX or STORYKIND.TUTO_SUB_TALKBOX_MAKE, _):
+            case (
+                STORYKIND.FUNCTION_CALL,
+                STORY_FUNC.ATTRIBUTE_POPUP_MAKE
+                    or STORY_FUNC.TAGINFO_POPUP_MAKE
+                    or STORY_FUNC.MONSTER_INFO_UI
+            ):
+                Hands.ClickAt(Middle);
+                break;
+            case (STORYKIND.FUNCTION_CALL, STORY_FUNC.UNIT_ALL_ATK) when Finger is { } point:
+                Hands.DragBetween(point, point, frames: 60);
+                break;
+            case (STORYKIND.FUNCTION_CALL, STORY_FUNC.UNIT_DRAG_ATK or STORY_FUNC.UNIT_BACK_MOVE):
+                CopyStroke();
+                break;
+            case (STORYKIND.FUNCTION_CALL, STORY_FUNC.JOYSTICK_MOVE):
+                var pad = OnScreen(Scenes.Find<VPad>()!.Node);
+                Hands.DragBetween(pad, pad + new Vector2(60, 0), DragFrames);
+                break;
+        }
+    }
+
+    /// <summary>Watches one whole stroke of the finger, and makes the same.</summary>
+    static void CopyStroke()
+    {
+        Hands.Until(() => Finger == null, "the finger to lift", 5);
+        Hands.Until(() => Finger != null, "the finger to come back", 5);
+        Vector2 from = Finger!.Value,
+            to = from;
+        for (; Finger is { } point; Hands.Step())
+            to = point;
+        Hands.DragBetween(from, to, DragFrames);
+    }
+
+    static Vector2 OnScreen(Node node) => UIManager.instance.UICamera.WorldToScreenPoint(node.Position).XY();
+}
