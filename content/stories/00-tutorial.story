@@ -131,6 +131,7 @@ Aldous: Win without anyone falling, and quickly, and we earn all three stars. St
 Cinder: Lead on, then. No more pointing.
 
 == screen STAGESELECT_STARREWARD
+wait 0.5
 focus STAGE_STARREWARD_BTN, 0 0, 88 88
 bubble STAGE_STARREWARD_BTN, 380, -30 40: You have won enough stars to open this chest. Each world has three.
 end-bubble

@@ -13,7 +13,7 @@ public sealed class AccountJourneys
         game.See("Linked");
 
         Assert.Equal(Game.Nickname, Nickname(game.Restart().EnterLobby()));
-        Assert.Equal("Second", Nickname(LogOut(game).LogIn("Second")));
+        Assert.Equal("Second", Nickname(LogOut(game).EnterLobby("Second")));
 
         LogOut(game).Click("Sign in").Click("Facebook").Click("OK").EnterLobby();
         Assert.Equal(Game.Nickname, Nickname(game));

@@ -25,9 +25,9 @@ partial class Game
     }
 
     /// <summary>Logs in and waits for the lobby. A new player passes by the prologue and every tutorial.</summary>
-    public Game EnterLobby()
+    public Game EnterLobby(string nickname = "Rin")
     {
-        if (LogIn().Ask(() => Main.Instance.MainState == MainState.Intro))
+        if (LogIn(nickname).Ask(() => Main.Instance.MainState == MainState.Intro))
             WithoutStories().Press(Key.Escape);
         return Until(() =>
             Main.Instance.MainState == MainState.Menu

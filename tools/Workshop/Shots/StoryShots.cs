@@ -53,7 +53,7 @@ static class StoryShots
         game.EnterLobby().Click("Story").Click("World1").Wait(1).Do(Art.Stories.StoryLibrary.Install);
         game.Do(() => StoryManager.instance.TutoBtnAdd(TUTO_BTN.STAGE_STARREWARD_BTN, Scenes.Find("Chest1")!));
         game.Do(() => StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.STAGESELECT_STARREWARD, skipCheck: true));
-        game.Wait(0.3f).Shot("story-bubble");
+        game.Wait(0.8f).Shot("story-bubble");
     }
 
     /// <summary>Names the step that waits. A conversation counts as one.</summary>

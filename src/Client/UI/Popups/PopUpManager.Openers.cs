@@ -90,9 +90,11 @@ public sealed partial class PopUpManager
         Pointer.InputEnabled = false;
         yield return Wait.Seconds(EpicQuestDelay);
         Pointer.InputEnabled = true;
-        while (UIManager.instance.GetLoadingUIActive())
+        while (UIManager.instance.GetLoadingUIActive() || StoryManager.instance.isPlay)
             yield return Wait.Seconds(LoadingPollSeconds);
-        addPopDialog(PopUpUI.EpicQuestComPop, new PopupData(_text));
+        // The game may have gone back to the title meanwhile.
+        if (Main.Instance.MainState >= MainState.Menu)
+            addPopDialog(PopUpUI.EpicQuestComPop, new PopupData(_text));
     }
 
     public static void VisitShop(PointType currency)
