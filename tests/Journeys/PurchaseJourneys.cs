@@ -38,5 +38,35 @@ public class PurchaseJourneys
         Assert.Equal(before + FirstPack, game.Ask(Diamonds));
     }
 
+    [Fact]
+    public void A_guests_purchase_is_granted_and_closed_and_brings_the_offer_to_bind()
+    {
+        using var game = Game.Start(Account.AfterTutorial);
+        var before = game.EnterLobby().Ask(Diamonds);
+
+        game.Do(() =>
+            EventManager.instance.buyInAppProduct(
+                TableDataManager.Instance.get_CashShopTableDataList(CashShopType.Dia)![0],
+                null
+            )
+        );
+        game.Click("Buy").Until(PopUpUI.GuestAccBindingPop).Do(() => InAppManager.instance.CheckConsumPayment());
+
+        Assert.False(game.Ask(() => NetManager.instance.bConnecting || InAppManager.instance.isPaymentWait));
+        Assert.Equal(before + FirstPack, game.Ask(Diamonds));
+    }
+
+    [Fact]
+    public void On_a_phone_the_lobbys_advert_pays_once_it_has_been_watched()
+    {
+        using var game = Game.Start(Account.AfterTutorial, new() { Device = DeviceProfile.Phone });
+        var before = game.EnterLobby().Ask(Diamonds);
+
+        game.See("5/5").Click("Watch advert").See("Thank you for watching").Until(() => Diamonds() > before);
+        game.Press(Key.Escape).See("4/5");
+
+        Assert.Equal(before + 10, game.Ask(Diamonds));
+    }
+
     static long Diamonds() => UserMain.instance.playerPoint(PointType.Dia);
 }

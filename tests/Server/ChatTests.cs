@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using System.Text;
+using Google.Protobuf;
 
 namespace Vantorel.Server.Tests;
 
@@ -55,6 +56,21 @@ public class ChatTests : ServerTest
 
         Server.Announce("Real");
         Assert.Equal("Real", bo.Next()!.ChatNoticeMessage.Message);
+    }
+
+    [Fact]
+    public void A_notice_padded_to_a_whole_frame_does_not_cut_its_listeners_off()
+    {
+        using Chatter ada = Enter(),
+            bo = Enter();
+        var notice = new ChatNotice { NoticeType = VKLNoticeType.GetItem, ItemIdx = 24 };
+
+        // The schema has no field 11 in a notice, so the parser keeps this text as an unknown field.
+        notice.MergeFrom(new ChatRecvMessage { NickName = new('x', ChatFrame.MaxPayload - 16) }.ToByteArray());
+        ada.Send(new() { MessageType = VKLChatMessageType.Notice, ChatNoticeMessage = notice });
+
+        var heard = bo.Next()!.ChatNoticeMessage;
+        Assert.Equal(("Player1", 24), (heard.NickName, heard.ItemIdx));
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public class MemberTests : ServerTest
         var client = Connect();
         Assert.Equal(ResultCode.NoPlayerOnServer, Login(client, "ada"));
         Assert.Equal((int)Refusal.BadNickname, Join(client, "ada", "<b>"));
+        Assert.Equal((int)Refusal.BadNickname, Join(client, "ada", "A\u200Bda"));
         Assert.Equal(ResultCode.Success, Join(client, "ada", "Ada"));
         Assert.Equal(ResultCode.AlreadyJoined, Join(client, "ada", "Ada"));
         Assert.Equal((int)Refusal.NicknameTaken, Join(client, "bo", "ADA"));
@@ -19,7 +20,7 @@ public class MemberTests : ServerTest
             (1, 0),
             ((int)overview[JsonKey.UserInfo]![JsonKey.UserLv]!, (int)overview[JsonKey.UserInfo]![JsonKey.UserExp]!)
         );
-        Assert.Equal("[[164,0]]", overview[JsonKey.UserGoods]![JsonKey.VirtualLst]!.ToJsonString());
+        Assert.Equal("[[164,0],[178,5]]", overview[JsonKey.UserGoods]![JsonKey.VirtualLst]!.ToJsonString());
         Assert.Equal(
             [24, 22, 27],
             client.Ask(NetRequest.GetMonLst)[JsonKey.MonLst]!.AsArray().Select(hero => (int)hero![JsonKey.MonIdx]!)
@@ -61,8 +62,11 @@ public class MemberTests : ServerTest
         Assert.Equal((int)Refusal.NoSuchPlayer, client.Try(NetRequest.RemoveCancle));
         Assert.Equal(ResultCode.AwaitingDeletion, Login(client, "login-Player1"));
         client.Ask(NetRequest.RemoveCancle);
+        client.Ask(NetRequest.RemoveCancle);
 
         client.SignIn("login-Player1").Ask(NetRequest.RemoveMember);
+        Assert.Equal((int)Refusal.NoSuchPlayer, client.Try(NetRequest.RemoveCancle));
+
         Clock.Advance(TimeSpan.FromDays(7));
         Assert.Equal(ResultCode.NoPlayerOnServer, Login(client, "login-Player1"));
         Assert.Equal(ResultCode.Success, Join(client, "login-Player1", "Player1"));

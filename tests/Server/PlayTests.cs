@@ -154,6 +154,52 @@ public class PlayTests : ServerTest
     }
 
     [Fact]
+    public void A_day_on_which_a_player_is_only_looked_at_is_no_day_of_attendance()
+    {
+        var (absent, curious) = (SignIn(), SignIn());
+
+        for (var day = 0; day < 3; day++)
+        {
+            Clock.Advance(TimeSpan.FromDays(1));
+            curious.Ask(NetRequest.GetUserThumInfos, new { SearchUserID = absent.UserId });
+        }
+
+        Assert.Equal((2, 4), (Attendance(absent), Attendance(curious)));
+
+        static int Attendance(WireClient client) =>
+            (int)
+                client
+                    .Overview()[JsonKey.QstLst]!.AsArray()
+                    .First(chain => (QuestType)((int)chain![0]! >> 13) == QuestType.DailyLogin)![2]!;
+    }
+
+    [Fact]
+    public void The_lobbys_advert_pays_only_so_often_a_day()
+    {
+        var client = SignIn();
+        var advert = World.Shops.Adverts[ShopRequests.LobbyAdvert];
+        var diamonds = client.Held(PointType.Dia);
+        var watched = new { AdvtIdx = advert.Kind };
+
+        for (var view = 0; view < advert.ViewsPerDay; view++)
+            client.Ask(NetRequest.GetRwdAdv, watched);
+        Assert.Equal((int)Refusal.AtLimit, client.Try(NetRequest.GetRwdAdv, watched));
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        client.Ask(NetRequest.GetRwdAdv, watched);
+        Assert.Equal(diamonds + (advert.ViewsPerDay + 1) * advert.Item.Count, client.Held(PointType.Dia));
+    }
+
+    [Fact]
+    public void A_stage_takes_six_heroes_at_most()
+    {
+        var client = SignIn(PreparedAccount.Veteran);
+        var seven = Column(client.Ask(NetRequest.GetMonLst)[JsonKey.MonLst], JsonKey.MonInIdx).Take(7);
+
+        Assert.Equal((int)Refusal.BadParty, client.Try(NetRequest.StgStart, new { StgIdx = Easy(1, 1), MonInLst = seven }));
+    }
+
+    [Fact]
     public void A_coupon_pays_once_by_mail()
     {
         var client = SignIn();

@@ -76,7 +76,7 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
     /// <summary>Name and guild come from the game's own records, whatever a client claims.</summary>
     UserInfoProtobuf? Identify(int userId) =>
         realm.Transact(transaction =>
-            transaction.Find(userId) is { Visit: not null } player
+            transaction.Read(userId) is { Visit: not null } player
                 ? new UserInfoProtobuf
                 {
                     UserID = player.Id,
@@ -94,7 +94,7 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
         {
             case { MessageType: VKLChatMessageType.Send, ChatSendMessage: { Messages.Length: <= MaxLineLength } line }:
                 return Relay(sender, line);
-            case { MessageType: VKLChatMessageType.Notice, ChatNoticeMessage: { } notice }
+            case { MessageType: VKLChatMessageType.Notice, ChatNoticeMessage: { NickName.Length: <= MaxLineLength } notice }
                 when notice.NoticeType is VKLNoticeType.GetItem or VKLNoticeType.KillGuildBossRaidMon:
                 return Relay(sender, notice);
             case { MessageType: VKLChatMessageType.ChangeChannel, ChatChangeChannelMessage.ChannelID: var channel }:
@@ -136,13 +136,23 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
 
     VKLChatMessages Relay(ChatMember sender, ChatNotice notice)
     {
-        (notice.UserID, notice.Message) = (sender.Identity.UserID, "");
         // A raid notice carries the guild's name in place of the player's, and stays within the guild.
         var ofItem = notice.NoticeType == VKLNoticeType.GetItem;
-        if (ofItem)
-            notice.NickName = sender.Identity.NickName;
 
-        var delivery = Envelope(notice);
+        // Written anew: padding passed on could outgrow a frame, and every listener would hang up.
+        var delivery = Envelope(
+            new ChatNotice
+            {
+                NoticeType = notice.NoticeType,
+                UserID = sender.Identity.UserID,
+                NickName = ofItem ? sender.Identity.NickName : notice.NickName,
+                ItemType = notice.ItemType,
+                ItemIdx = notice.ItemIdx,
+                ItemOpt = notice.ItemOpt,
+                NetRequestIdx = notice.NetRequestIdx,
+                GetKind = notice.GetKind,
+            }
+        );
         Broadcast(
             members.Values.Where(listener => listener != sender && (ofItem || listener.IsInGuildOf(sender))),
             delivery

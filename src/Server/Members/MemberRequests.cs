@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Vantorel.Server.Members;
@@ -32,10 +33,7 @@ static class MemberRequests
 
         var nickname = request.Text(JsonKey.NkNm).Trim();
         Require(nickname.Length is >= MinNickname and <= MaxNickname, Refusal.BadNickname);
-        Require(
-            !nickname.Any(letter => char.IsControl(letter) || NicknameForbidden.Contains(letter)),
-            Refusal.BadNickname
-        );
+        Require(nickname.EnumerateRunes().All(IsNicknameLetter), Refusal.BadNickname);
         Require(!transaction.IsNicknameTaken(nickname), Refusal.NicknameTaken);
         transaction.Create(login, nickname).Channel = request.Enum<LgnChnID>(JsonKey.LgnChn);
     }
@@ -96,16 +94,29 @@ static class MemberRequests
 
     [Handles(NetRequest.RemoveMember)]
     static void Leave(Player player, Transaction transaction) =>
-        (player.DeleteAt, player.Visit) = (transaction.Now + DeletionDelay, null);
+        (player.DeleteAt, player.MayRestoreUntil, player.Visit) = (transaction.Now + DeletionDelay, null, null);
 
     /// <summary>The request names only a user id, so it counts only just after that player's own attempt to sign in.</summary>
     [Handles(NetRequest.RemoveCancle)]
     static void Restore(Transaction transaction, Request request)
     {
-        var player = transaction.Find(request.UserId(JsonKey.UserID));
+        var player = transaction.Peek(request.UserId(JsonKey.UserID));
         Require(player is not null && transaction.Now <= player.MayRestoreUntil, Refusal.NoSuchPlayer);
-        (player.DeleteAt, player.MayRestoreUntil) = (null, null);
+        
+        // The window stays open, so that a repeat after a lost reply succeeds too.
+        player.DeleteAt = null;
     }
+
+    /// <summary>A character that draws nothing would let one player pass for another.</summary>
+    static bool IsNicknameLetter(System.Text.Rune letter) =>
+        System.Text.Rune.GetUnicodeCategory(letter)
+            is not (
+                UnicodeCategory.Control
+                or UnicodeCategory.Format
+                or UnicodeCategory.LineSeparator
+                or UnicodeCategory.ParagraphSeparator
+            )
+        && !NicknameForbidden.Contains(letter.ToString());
 
     static string LoginId(Request request, string key)
     {

@@ -40,7 +40,7 @@ sealed partial class Player
     /// <summary>Starts a new player off.</summary>
     public void Begin(Transaction current)
     {
-        transaction = current;
+        Attach(current);
         JoinedAt = SignedInAt = Now;
         Day = Now.Date;
         Grant(World.Rules.StartingItems);
@@ -51,10 +51,9 @@ sealed partial class Player
         StartDay();
     }
 
-    /// <summary>Catches up with the time that has passed since the player was stored.</summary>
-    public void Resume(Transaction current)
+    /// <summary>Catches up with the time that has passed since the player was last around.</summary>
+    public void Resume()
     {
-        transaction = current;
         Recharge();
         Mail.RemoveAll(letter => letter.ExpiresAt <= Now);
         if (Now.Date <= Day)
@@ -84,6 +83,7 @@ sealed partial class Player
         TicketsBoughtToday.Clear();
         foreach (var tickets in World.Rules.DailyTickets)
             TopUp(tickets);
+        Goods[ItemCode.Of(VirtualType.AdDiaRewardCount)] = World.Shops.Adverts[ShopRequests.LobbyAdvert].ViewsPerDay;
         Count(QuestGoal.Login);
     }
 }

@@ -43,7 +43,7 @@ static class UserRequests
     [Handles(NetRequest.GetUserThumInfos)]
     static void SendProfile(Player _, Request request, Reply reply, Transaction transaction)
     {
-        var other = Require(transaction.Find(request.UserId(JsonKey.SearchUserID)), Refusal.NoSuchPlayer);
+        var other = Require(transaction.Read(request.UserId(JsonKey.SearchUserID)), Refusal.NoSuchPlayer);
         var kind = request.Has(JsonKey.MonPt) ? request.Enum<PartyType>(JsonKey.MonPt) : PartyType.MainParty;
         var party = other.Parties.GetValueOrDefault(kind) ?? other.Parties[PartyType.MainParty];
         var heroes = other.Heroes.Values.Where(hero => hero.Id == other.LeaderId || party.Contains(hero.Id)).ToList();
@@ -59,10 +59,11 @@ static class UserRequests
         };
     }
 
-    // The login asks for events, friends and joint expeditions. This server has none yet.
+    // The login and the lobby ask for events, friends, guilds and joint expeditions. This server has none yet.
     [Handles(NetRequest.GetEvLst)]
     [Handles(NetRequest.FrnLst)]
     [Handles(NetRequest.FrnRecom)]
+    [Handles(NetRequest.GudRecm)]
     [Handles(NetRequest.AlinEpdtLst)]
     static void SendNothing(Player _) { }
 }

@@ -4,6 +4,8 @@ namespace Vantorel.Server.Shop;
 
 static class ShopRequests
 {
+    public const int LobbyAdvert = 1;
+
     const int SmithyStock = 6;
     const int AdFreeDays = 30;
 
@@ -22,6 +24,18 @@ static class ShopRequests
         player.Spend(ItemStack.Of(PointType.Dia, price * count));
         player.Grant(new ItemStack(code, 0, count));
         player.TicketsBoughtToday[code] = player.TicketsBoughtToday.GetValueOrDefault(code) + count;
+    }
+
+    /// <summary>Only the client knows whether the advert was watched; the day's views are what limits the reward.</summary>
+    [Handles(NetRequest.GetRwdAdv)]
+    static void RewardAdvert(Player player, Request request, GameWorld world)
+    {
+        var views = new ItemStack(ItemCode.Of(VirtualType.AdDiaRewardCount), 0, 1);
+        Require(request.Int(JsonKey.AdvtIdx) == LobbyAdvert, Refusal.NotAvailableYet);
+        Require(player.Held(views.Code) > 0, Refusal.AtLimit);
+
+        player.Spend(views);
+        player.Grant(world.Shops.Adverts[LobbyAdvert].Item);
     }
 
     [Handles(NetRequest.ShopCntLst)]

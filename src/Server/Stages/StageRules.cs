@@ -5,6 +5,7 @@ static class StageRules
 {
     public const int MaxStars = 3;
     const int MaxPartySlots = 7;
+    const int MaxHeroes = 6;
 
     public static bool IsStory(DungeonType type) => StageIndex.StoryDifficulties.Contains(type);
 
@@ -14,7 +15,7 @@ static class StageRules
         var world = transaction.World;
         var heroes = party.Where(id => id != 0).Select(player.Hero).ToList();
         // The vigil's party is put together on the battlefield.
-        Require(heroes.Count > 0 || stage.Type == DungeonType.Event, Refusal.BadParty);
+        Require(heroes.Count is > 0 and <= MaxHeroes || stage.Type == DungeonType.Event, Refusal.BadParty);
         Require(party.Length <= MaxPartySlots && heroes.Distinct().Count() == heroes.Count, Refusal.BadParty);
         Require(IsReached(player, stage, world), Refusal.StageLocked);
 

@@ -25,6 +25,14 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     /// <summary>The player, brought up to the present.</summary>
     public Player? Find(long id)
     {
+        var player = Peek(id);
+        player?.Resume();
+        return player;
+    }
+
+    /// <summary>The player as last seen, for requests outside a login: they make no day of play.</summary>
+    public Player? Peek(long id)
+    {
         if (id is < 1 or > int.MaxValue)
             return null;
         if (loaded.TryGetValue((int)id, out var player))
@@ -33,7 +41,7 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
         if (!database.Committed.Remove((int)id, out player) && (player = Read(id)) is null)
             return null;
         loaded[player.Id] = player;
-        player.Resume(this);
+        player.Attach(this);
         return player;
     }
 
@@ -48,7 +56,7 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     }
 
     public Player? FindByLogin(string loginId) =>
-        database.Run($"SELECT id FROM players WHERE login = {Digest(loginId)}") is long id ? Find(id) : null;
+        database.Run($"SELECT id FROM players WHERE login = {Digest(loginId)}") is long id ? Peek(id) : null;
 
     public bool IsNicknameTaken(string nickname) =>
         database.Run($"SELECT 1 FROM players WHERE nickname = {nickname}") is not null;

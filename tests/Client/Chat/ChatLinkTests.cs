@@ -117,6 +117,21 @@ public sealed class ChatLinkTests : ClientTest
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData("no such host")]
+    public void An_address_that_leads_nowhere_is_tried_again(string host)
+    {
+        var server = URLData.ServerData;
+        URLData.ServerData = new(new JsonMap { [JsonKey.SocketIP] = host, [JsonKey.SocketPort] = 1 });
+        Chat.Init(false);
+        Chat.Connect();
+
+        URLData.ServerData = server;
+
+        Await(listener.Pending, frameSeconds: 0.1f);
+    }
+
+    [Theory]
     [InlineData("you bad", "you *** ")]
     [InlineData("ab  cd", "**  cd ")]
     [InlineData("Bad bad!", "Bad bad!")]

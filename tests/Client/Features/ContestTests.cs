@@ -63,6 +63,29 @@ public sealed class ContestTests : FeatureTest
     }
 
     [Fact]
+    public void An_opponent_keeps_empty_slots_and_is_nameless_during_a_promotion()
+    {
+        var opponent = Map(
+            $$"""
+            {'PtnUserID':9, 'NkNm':'Ada', 'RkFlg':2, 'ArnP':200, 'RumbP':1234567, 'MonFP':500, 'PartyMonInIdxLst':[0,4],
+             'MonInfosLst':{'MonLst':[{'MonInIdx':4, 'MonIdx':{{HeroOf(Element.Fire).tableID}}, 'MonLv':10, 'EvIdx':3}]} }
+            """
+        );
+        var (inArena, inRumble) = (Arena.get_arenaUser(1), new RumbleBattleUser());
+
+        inArena.Recv_ArenaPartner(opponent);
+        inRumble.Recv_WebData(opponent);
+
+        Assert.Equal(("Ada", true, 2, 500), (inArena.nkNm, inArena.winFlg, inArena.arnCls!.ArnClsID, inArena.power));
+        Assert.Equal([null, 4], inRumble.unitLst.Select(hero => hero?.idx));
+        Assert.Equal(1234, inRumble.RumbP);
+
+        Arena.ArnClsUpFlg = true;
+        inArena.Recv_ArenaPartner(opponent);
+        Assert.NotEqual("Ada", inArena.nkNm);
+    }
+
+    [Fact]
     public void The_next_account_inherits_no_standing()
     {
         (Arena.ArnP, Arena.LastArnP, Arena.NextRwdTm, Arena.m_getArnReciveTime) = (5, 5, Now.AddDays(1), Now);

@@ -152,6 +152,27 @@ public sealed class GuildTests : FeatureTest
             Guild.getGuildBattlePassiveData(team, element)?.Values.Single();
     }
 
+    [Theory]
+    [InlineData(BattleResult.Win, 2L)]
+    [InlineData(BattleResult.Lose, 0L)]
+    public void An_attack_breaks_a_shield_for_each_star_of_a_win(BattleResult result, long broken)
+    {
+        Answer(
+            NetRequest.EndGudWar,
+            $"{{'EmnyGudMemDfsShid':{5 - broken}, 'AddGudCo':7, 'BnsGudPInfos':{{'2':30}}, 'GudWarSeason':{{'UserGudWarAtkTk':1}}}}"
+        );
+        Guild.selectAtkBuildType = GudWarBuildType.West;
+        Guild.selectAtkEnemyUser = new(Rows("5,1,5,100,[],6,[],16,1,'Foe',9"));
+
+        Guild.setGuildBattleResult(result, stars: 2);
+
+        var report = Sent(NetRequest.EndGudWar).Single();
+        var outcome = Guild.guildResultInfo;
+        Assert.Equal([3L, broken], [report[JsonKey.WarBidIdx], report[JsonKey.BreakDfsShidCnt]]);
+        Assert.Equal((broken, 30, 1), (outcome.breakShield, outcome.getBonusPoint[2], Guild.UserGudWarAtkTk));
+        Assert.Equal([7L, 0L], outcome.rewardItem.Select(item => item.itemCount));
+    }
+
     [Fact]
     public void A_wars_result_is_fetched_once()
     {

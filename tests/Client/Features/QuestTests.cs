@@ -101,6 +101,20 @@ public sealed class QuestTests : FeatureTest
     }
 
     [Fact]
+    public void A_claim_pays_and_moves_its_chain_on()
+    {
+        Report(QuestType.Daily, 1, "0, 20");
+
+        Quests.Receive_RwdQst(
+            Map($"{{'UserGoods':{{'MoneyLst':{{'33':5}}}}, 'QstLst':[[{Index(QuestType.Daily, 1, 0)}, 1, 20]]}}")
+        );
+
+        var next = Quests.get_NowQuestData(QuestType.Daily)!;
+        Assert.Equal((Index(QuestType.Daily, 1, 2), Clear), (next.questIndex, next.questState));
+        Assert.Equal(5, UserMain.instance.playerPoint(PointType.Dia));
+    }
+
+    [Fact]
     public void Midnight_at_the_end_of_a_month_asks_for_a_full_load_which_starts_afresh()
     {
         MoveTo(3, 31, 23, 59);

@@ -44,6 +44,31 @@ public sealed class SocialTests : FeatureTest
     }
 
     [Fact]
+    public void A_request_is_accepted_only_with_room_and_a_friendship_ends_only_on_a_yes()
+    {
+        var full = Enumerable.Range(1, DefineClass.MAX_FRIENDNUM).Select(key => $"[{key},{User(100 + key)}]");
+        Friends.updateFriendData(Map($"{{'FrnLst':[{string.Join(',', full)}], 'ReqedInvFrnLst':[[7,{User(11)}]]}}"));
+        var (friend, asker) = (Friends.getFriendList(FriendType.My)![0], Friends.getFriendList(FriendType.Request)![0]);
+        Answer(NetRequest.FrnBreak, "{'FrnLst':[[1,0]]}");
+        Answer(NetRequest.FrnAllowInvite, $"{{'FrnLst':[[31,{User(11)}]], 'ReqedInvFrnLst':[[7,0]]}}");
+
+        Friends.UITouchCommand(FriendType.Request, asker);
+        Assert.Empty(Sent(NetRequest.FrnAllowInvite));
+
+        foreach (var answer in new[] { PopResult.OK, PopResult.Yes })
+        {
+            Friends.UITouchDelete(FriendType.My, friend);
+            TopPopup!.sendPopResult(answer);
+        }
+        Assert.Equal(101L, Sent(NetRequest.FrnBreak).Single()[JsonKey.FrnUserID]);
+
+        Friends.UITouchCommand(FriendType.Request, asker);
+        var accepted = Sent(NetRequest.FrnAllowInvite).Single();
+        Assert.Equal([7L, 1L], [accepted[JsonKey.IvtIdx], accepted[JsonKey.IvtAlwFlg]]);
+        Assert.Equal((FriendType.My, FriendType.Max), (Friends.checkFriendType(11), Friends.checkFriendType(101)));
+    }
+
+    [Fact]
     public void A_friend_is_new_until_seen_by_this_account()
     {
         Answer(NetRequest.FrnLst, $"{{'FrnLst':[[1,{User(11)}]]}}");
@@ -97,6 +122,27 @@ public sealed class SocialTests : FeatureTest
         Market.set_BuyAuctionItem(listing, null);
         Assert.Empty(Sent(NetRequest.BuyTrscItem));
         Assert.True(Market.isSearch && Market.isHistorySearch);
+    }
+
+    [Fact]
+    public void A_listing_is_named_by_index_and_day_with_its_seller_or_its_number()
+    {
+        Market.update_userData(
+            Map($"{{'ItemLst':[[{In(-24)},4,99,4225,0,30,77]], 'MyItem':[[{In(-48)},5,99,4225,0,30,2]]}}")
+        );
+        Answer(NetRequest.BuyTrscItem, "{'ItemLst':[]}");
+        Answer(NetRequest.DelTrscItem, "{'MyItem':[]}");
+        var (offer, mine) = (Market.auctionItemDic.Values.Single(), Market.MyAuctionItemDic[2]);
+
+        for (int tries = 0; tries < 2; tries++)
+        {
+            Market.set_BuyAuctionItem(offer, null);
+            Market.set_DelAuctionItem(mine, null);
+            Settle();
+        }
+
+        Assert.Contains("\"SellerUserID\":77,\"TrscIdx\":4,\"TrscDay\":9", Json.Write(Sent(NetRequest.BuyTrscItem).Single()));
+        Assert.Contains("\"TrscNum\":2,\"TrscIdx\":5,\"TrscDay\":8", Json.Write(Sent(NetRequest.DelTrscItem).Single()));
     }
 
     static string User(long id, int power = 1) => $"{id},'P{id}',9,{In(0)},1,1,1,{power}";

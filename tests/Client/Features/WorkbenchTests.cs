@@ -67,6 +67,16 @@ public sealed class WorkbenchTests : PlayerTest
     }
 
     [Fact]
+    public void The_main_item_is_named_with_its_level()
+    {
+        Bench.ChangeMainEquipData(Sword);
+        Assert.Contains("+2", Bench.Get_MainEquipName());
+
+        Bench.ChangeMainEquipData(TranscendedDawn);
+        Assert.EndsWith(" 0/5", Bench.Get_MainEquipName());
+    }
+
+    [Fact]
     public void A_sale_counts_only_the_list()
     {
         foreach (var index in new[] { Dawn, Sword, TranscendedDawn, Dawn })

@@ -80,6 +80,63 @@ public sealed class SignInTests : LinkTest
         Assert.False(NativeListener.instance.WebViewEnable);
     }
 
+    [Theory]
+    [InlineData("https://example.test/rate", 1)]
+    [InlineData("file:///bin/sh", 0)]
+    public void The_rating_opens_the_servers_address_only_as_a_page(string address, int pages)
+    {
+        List<Uri> opened = [];
+        ClientSettings.Current = new() { OpenAddress = opened.Add };
+        URLData.MarketURL = address;
+
+        PopUpManager.instance.addPopDialog(PopUpUI.GameEvalPop);
+        TopPopup!.TouchYesButton();
+
+        Assert.Equal(pages, opened.Count);
+    }
+
+    [Fact]
+    public void Signing_in_and_binding_log_no_platform_id()
+    {
+        List<string> lines = [];
+        Action<LogKind, string> record = (_, line) => lines.Add(line);
+        Settings.SetString($"LocalProfile.{LgnChnID.FaceBook}", "home");
+
+        Log.Written += record;
+        TitleManager.instance.TouchGuestLoginButton();
+        SignIn.GuestBinind(LgnChnID.FaceBook, (_, _) => { });
+        TopPopup!.TouchReturnButton();
+        Host.Step();
+        Log.Written -= record;
+
+        Assert.Equal(LgnChnID.FaceBook, SignIn.m_nLastLgnChnID);
+        Assert.DoesNotContain(lines, line => line.Contains(SignIn.m_sPlatformID));
+    }
+
+    [Fact]
+    public void A_join_tells_the_time_zones_whole_offset()
+    {
+        FakeClock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null));
+        ListServers();
+
+        Link.registerReq("Rin", null);
+        Settle();
+
+        Assert.Equal(540L, FakeServer.Body(Server.Received[^1].Text)[JsonKey.DiffMin]);
+    }
+
+    [Fact]
+    public void The_deletion_texts_follow_a_change_of_language()
+    {
+        Resources.Add("LocalTxt/GDPR_de", () => """[{"IDX":0, "Text":"Konto löschen"}]""");
+        Resources.Add("LocalTxt/GDPR_en", () => """[{"IDX":0, "Text":"Delete account"}]""");
+        Assert.Equal("Delete account", AccDelManager.instance.textData(AccDelTextData.Title));
+
+        Main.Instance.SetLanguage(SupportLanguage.de);
+
+        Assert.Equal("Konto löschen", AccDelManager.instance.textData(AccDelTextData.Title));
+    }
+
     static string StartAsGuest()
     {
         SignIn.init((_, _) => { });

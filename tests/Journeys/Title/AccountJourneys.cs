@@ -36,6 +36,18 @@ public sealed class AccountJourneys
     }
 
     [Fact]
+    public void A_refused_removal_says_why_and_leaves_the_player_where_they_were()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() => Wiretap.ChangeNext(NetRequest.RemoveMember, _ => """{"Data":{"ResultCode":988}}"""));
+
+        Open(game, PopUpUI.AccDel_RemovePop).Click("Input").Type("Remove my account").Click("Remove");
+
+        game.See("CODE ( 988 )").Click("OK").Until(PopUpUI.AccDel_RemovePop);
+        Assert.Equal(nameof(UI_InfoType.Lobby_Menu), game.Screen);
+    }
+
+    [Fact]
     public void Withdrawing_the_consent_removes_the_account_and_quits()
     {
         using var game = Game.Start(Account.Veteran, new() { Country = "FR" })

@@ -36,7 +36,19 @@ public sealed class BrokenLinkJourneys
                 "Time remaining"
             ),
             (NetRequest.GetMonLst, """{"ErrCode":987}""", "ERROR ( 987 )"),
-            (NetRequest.GetUserInfos, """{"Data":{"ResultCode":988}}""", "CODE ( 988 )"),
+            .. new[]
+            {
+                NetRequest.GetVersion,
+                NetRequest.GetReferenceDBTime,
+                NetRequest.GetReferenceDB,
+                NetRequest.GetEtcItLst,
+                NetRequest.GetEquipList,
+                NetRequest.GetRuneLst,
+                NetRequest.GetMonLst,
+                NetRequest.GetUserInfos,
+                NetRequest.ShopCntLst,
+                NetRequest.GetNotice,
+            }.Select(request => (request, """{"Data":{"ResultCode":988}}""", "CODE ( 988 )")),
         ];
         using var game = Game.Start(Account.Veteran);
         foreach (var (request, reply, message) in faults)
