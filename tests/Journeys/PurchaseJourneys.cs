@@ -50,7 +50,11 @@ public class PurchaseJourneys
                 null
             )
         );
-        game.Click("Buy").Until(PopUpUI.GuestAccBindingPop).Do(() => InAppManager.instance.CheckConsumPayment());
+        game.Click("Buy")
+            .See("Received")
+            .Click("Close")
+            .Until(PopUpUI.GuestAccBindingPop)
+            .Do(() => InAppManager.instance.CheckConsumPayment());
 
         Assert.False(game.Ask(() => NetManager.instance.bConnecting || InAppManager.instance.isPaymentWait));
         Assert.Equal(before + FirstPack, game.Ask(Diamonds));

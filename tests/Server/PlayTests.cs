@@ -168,8 +168,8 @@ public class PlayTests : ServerTest
 
         static int Attendance(WireClient client) =>
             (int)
-                client
-                    .Overview()[JsonKey.QstLst]!.AsArray()
+                client.Overview()[JsonKey.QstLst]!
+                    .AsArray()
                     .First(chain => (QuestType)((int)chain![0]! >> 13) == QuestType.DailyLogin)![2]!;
     }
 
@@ -196,7 +196,10 @@ public class PlayTests : ServerTest
         var client = SignIn(PreparedAccount.Veteran);
         var seven = Column(client.Ask(NetRequest.GetMonLst)[JsonKey.MonLst], JsonKey.MonInIdx).Take(7);
 
-        Assert.Equal((int)Refusal.BadParty, client.Try(NetRequest.StgStart, new { StgIdx = Easy(1, 1), MonInLst = seven }));
+        Assert.Equal(
+            (int)Refusal.BadParty,
+            client.Try(NetRequest.StgStart, new { StgIdx = Easy(1, 1), MonInLst = seven })
+        );
     }
 
     [Fact]

@@ -94,8 +94,10 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
         {
             case { MessageType: VKLChatMessageType.Send, ChatSendMessage: { Messages.Length: <= MaxLineLength } line }:
                 return Relay(sender, line);
-            case { MessageType: VKLChatMessageType.Notice, ChatNoticeMessage: { NickName.Length: <= MaxLineLength } notice }
-                when notice.NoticeType is VKLNoticeType.GetItem or VKLNoticeType.KillGuildBossRaidMon:
+            case {
+                MessageType: VKLChatMessageType.Notice,
+                ChatNoticeMessage: { NickName.Length: <= MaxLineLength } notice
+            } when notice.NoticeType is VKLNoticeType.GetItem or VKLNoticeType.KillGuildBossRaidMon:
                 return Relay(sender, notice);
             case { MessageType: VKLChatMessageType.ChangeChannel, ChatChangeChannelMessage.ChannelID: var channel }:
                 if (channel >= FirstChannel && channel / ChannelsPerServer == Realm.Index)

@@ -102,7 +102,7 @@ static class MemberRequests
     {
         var player = transaction.Peek(request.UserId(JsonKey.UserID));
         Require(player is not null && transaction.Now <= player.MayRestoreUntil, Refusal.NoSuchPlayer);
-        
+
         // The window stays open, so that a repeat after a lost reply succeeds too.
         player.DeleteAt = null;
     }

@@ -68,7 +68,9 @@ public sealed class ContestTests : FeatureTest
         var opponent = Map(
             $$"""
             {'PtnUserID':9, 'NkNm':'Ada', 'RkFlg':2, 'ArnP':200, 'RumbP':1234567, 'MonFP':500, 'PartyMonInIdxLst':[0,4],
-             'MonInfosLst':{'MonLst':[{'MonInIdx':4, 'MonIdx':{{HeroOf(Element.Fire).tableID}}, 'MonLv':10, 'EvIdx':3}]} }
+             'MonInfosLst':{'MonLst':[{'MonInIdx':4, 'MonIdx':{{HeroOf(
+                Element.Fire
+            ).tableID}}, 'MonLv':10, 'EvIdx':3}]} }
             """
         );
         var (inArena, inRumble) = (Arena.get_arenaUser(1), new RumbleBattleUser());

@@ -141,7 +141,10 @@ public sealed class SocialTests : FeatureTest
             Settle();
         }
 
-        Assert.Contains("\"SellerUserID\":77,\"TrscIdx\":4,\"TrscDay\":9", Json.Write(Sent(NetRequest.BuyTrscItem).Single()));
+        Assert.Contains(
+            "\"SellerUserID\":77,\"TrscIdx\":4,\"TrscDay\":9",
+            Json.Write(Sent(NetRequest.BuyTrscItem).Single())
+        );
         Assert.Contains("\"TrscNum\":2,\"TrscIdx\":5,\"TrscDay\":8", Json.Write(Sent(NetRequest.DelTrscItem).Single()));
     }
 

@@ -41,10 +41,15 @@ public sealed class AccountJourneys
         using var game = Game.Start(Account.Veteran).EnterLobby();
         game.Do(() => Wiretap.ChangeNext(NetRequest.RemoveMember, _ => """{"Data":{"ResultCode":988}}"""));
 
-        Open(game, PopUpUI.AccDel_RemovePop).Click("Input").Type("Remove my account").Click("Remove");
+        AccountPage(game)
+            .Click("DeleteAccount")
+            .Click("Agree")
+            .Click("Input")
+            .Type("Remove my account")
+            .Click("Remove");
 
         game.See("CODE ( 988 )").Click("OK").Until(PopUpUI.AccDel_RemovePop);
-        Assert.Equal(nameof(UI_InfoType.Lobby_Menu), game.Screen);
+        Assert.Equal(MainState.Menu, game.Ask(() => Main.Instance.MainState));
     }
 
     [Fact]

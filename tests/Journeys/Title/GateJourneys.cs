@@ -15,7 +15,9 @@ public sealed class GateJourneys
 
         foreach (var (code, message) in new[] { (2010, "not taking new players"), (2011, "( 2011 )"), (7, "( 7 )") })
         {
-            game.Do(() => Wiretap.ChangeNext(NetRequest.SetMemberLogin, _ => $$$"""{"Data":{"ResultCode":{{{code}}}}}"""));
+            game.Do(() =>
+                Wiretap.ChangeNext(NetRequest.SetMemberLogin, _ => $$$"""{"Data":{"ResultCode":{{{code}}}}}""")
+            );
             game.Click("Start").See(message).Click("OK");
         }
 
@@ -60,7 +62,7 @@ public sealed class GateJourneys
         using var game = Game.Start().ReachStart();
         game.Do(() => PopUpManager.instance.addPopDialog(PopUpUI.TermsOfServicePop));
 
-        game.Click(Terms).Click("Notifications at night: Agree").Click(Terms).See("Event notifications: Disagree");
+        game.Click(Terms).Click("Notifications at night: Agree").Click(Terms).See("Event notifications: Decline");
         game.Click(Terms);
         Assert.False(game.CanClick("Agree"));
         game.Click("I accept the privacy policy (required)").Click("Agree");

@@ -25,6 +25,10 @@ sealed class DebugCodeEntry
             SaveIndexCheck = cell;
             if (Password.Length <= LongestCode)
                 Password += cell;
+
+            // Its end would otherwise be a click beside the dialog, which closes the screen before the code is read.
+            if (Password.Length >= ShortestCode)
+                Pointer.CancelClick();
         }
         else if (SaveIndexCheck != 0)
         {
