@@ -19,6 +19,7 @@ partial class Game
     readonly ConcurrentQueue<string> _serverFaults = [];
     ServerOptions? _serverOptions;
     LocalServer? _server;
+    (string Url, ServerSecrets Secrets) _ownServer;
 
     public LocalServer Server => _server ?? throw new InvalidOperationException("The server has been stopped.");
 
@@ -34,6 +35,7 @@ partial class Game
             Logging = new ServerLog(_serverFaults.Enqueue),
         };
         _server = LocalServer.Start(_serverOptions);
+        _ownServer = (_server.Url, _server.Secrets);
         _serverOptions = _serverOptions with
         {
             WebPort = _server.WebEndPoint.Port,
@@ -60,7 +62,7 @@ partial class Game
     ClientSettings LinkedToServer(ClientSettings settings) =>
         _options.OtherServer is var (url, secrets)
             ? settings.LinkedTo(url, secrets)
-            : settings.LinkedTo(Server.Url, Server.Secrets);
+            : settings.LinkedTo(_ownServer.Url, _ownServer.Secrets);
 
     /// <summary>Makes the device a returning guest's, and gives that guest a ready-made player.</summary>
     void Prepare(Account account)

@@ -17,6 +17,7 @@ static class Script
           wheel TARGET NOTCHES
           type TEXT
           key NAME [SECONDS]
+          follow                     does what the tutorial's current step asks for
           wait SECONDS
           until KIND [SECONDS]       a kind of screen or popup
           see TEXT                   until a visible text contains it
@@ -52,8 +53,9 @@ static class Script
 
         var device = new Option<DeviceProfile>("--device") { DefaultValueFactory = _ => DeviceProfile.Pc };
         var notices = new Option<bool>("--notices") { Description = "Let the server's picture notices open." };
+        var stories = new Option<bool>("--stories") { Description = "Let a prepared account meet unseen scenes." };
 
-        var command = new Command("drive", Help) { file, window, seed, data, account, device, notices };
+        var command = new Command("drive", Help) { file, window, seed, data, account, device, notices, stories };
         command.SetAction(parsed =>
         {
             string path = parsed.GetRequiredValue(file);
@@ -64,6 +66,7 @@ static class Script
                 DataFolder = parsed.GetValue(data),
                 Device = parsed.GetValue(device),
                 ShowNotices = parsed.GetValue(notices),
+                ShowStories = parsed.GetValue(stories),
                 ShowWindow = parsed.GetValue(window),
             };
             using var game = Game.Start(Accounts[parsed.GetRequiredValue(account)], options);
@@ -91,6 +94,7 @@ static class Script
             ["type", ..] => game.Type(rest),
             ["key", var key] => game.Press(Enum.Parse<Key>(key, ignoreCase: true)),
             ["key", var key, var seconds] => game.Press(Enum.Parse<Key>(key, ignoreCase: true), Number(seconds)),
+            ["follow"] => game.Do(() => Newcomer.Act()),
             ["wait", var seconds] => game.Wait(Number(seconds)),
             ["until", var kind] => game.Until(kind),
             ["until", var kind, var seconds] => game.Until(kind, Number(seconds)),

@@ -22,6 +22,7 @@ sealed class RandomPlayer(Random dice)
         ["Lobby"] = 0.3f,
         ["Chat"] = 0.3f,
         ["Pause"] = 0.1f,
+        ["Skip"] = 0.05f,
     };
 
     static readonly string[] s_words =
@@ -61,6 +62,8 @@ sealed class RandomPlayer(Random dice)
             return "key Escape";
         if (Chance(0.3) && Scenes.FindAll<TextInput>().Exists(input => input.IsFocused))
             return Chance(0.3) ? $"key {Any(s_keys)}" : $"type {Any(s_words)}";
+        if (StoryManager.instance.isPlay && Sight.Popups() is [] && Chance(0.25))
+            return "follow";
         if (IsFighting && Chance(BattleManager.instance.battleState == BattleState.Battle ? 0.7 : 0.3))
             return Chance(0.2) ? $"key {Any(s_walkingKeys)} {Seconds(1)}" : $"wait {Seconds(3)}";
 
@@ -102,7 +105,8 @@ sealed class RandomPlayer(Random dice)
     string OnButton(Func<string, string> move) =>
         PickButton() is var (button, point)
             ? $"{move(Written(point))} # {Sight.Describe(button).ReplaceLineEndings(" ")}"
-            : move(Anywhere());
+        : Chance(0.2) ? move(Anywhere())
+        : $"wait {Seconds(3)}";
 
     string Spot() => Chance(0.5) && PickButton() is var (_, point) ? Written(point) : Anywhere();
 

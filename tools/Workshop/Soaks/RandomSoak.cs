@@ -72,11 +72,12 @@ public sealed class RandomSoak
         var options = new GameOptions
         {
             Seed = seed,
+            ShowStories = true,
             ShowNotices = seed % 2 == 0,
             Device = seed % 5 == 0 ? DeviceProfile.Phone : DeviceProfile.Pc,
         };
         string replay =
-            $"./dev drive {path} --seed {seed} --account {name} --device {options.Device} --notices {options.ShowNotices}";
+            $"./dev drive {path} --seed {seed} --account {name} --stories --device {options.Device} --notices {options.ShowNotices}";
         using var game = Game.Start(account, options);
         var soak = new RandomSoak(game, seed);
         int step = 0;

@@ -19,14 +19,15 @@ public sealed record Situation(string Place, string Progress, double Seconds, in
         bool started = Main.Instance != null && Main.Instance.MainState >= MainState.Title;
         var state = started ? Main.Instance!.MainState : MainState.None;
         string screen = Sight.Screen();
+        var step = started ? StoryManager.instance.subData : null;
         return new(
-            started && StoryManager.instance.isPlay ? "Story"
+            step != null ? "Story"
                 : screen == "none" ? $"{state}"
                 : screen,
-            $"{state} {screen} {(state == MainState.Game ? BattleProgress() : "")}",
+            $"{state} {screen} {(state == MainState.Game ? BattleProgress() : "")} {step?.kind} {step?.IntBtnIdx} {step?.Text}",
             Time.UnscaledElapsed,
             Wiretap.Requests.Count,
-            state == MainState.Menu && IsUpToDate(),
+            state == MainState.Menu && step == null && IsUpToDate(),
             Lifetime.IsQuitRequested
         )
         {
