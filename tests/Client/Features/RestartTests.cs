@@ -39,9 +39,11 @@ public sealed class RestartTests : FeatureTest
     [Fact]
     public void Every_feature_answers_while_empty_and_keeps_nothing_for_the_next_account()
     {
+        Main.Instance.RestartGame(false);
         Apply([]);
         Assert.DoesNotContain(Remembered, feature => feature.Value);
 
+        WorldTables.Load();
         Apply(Everything);
         Apply([]);
         Assert.DoesNotContain(Remembered, feature => !feature.Value);
