@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Vantorel.Journeys.Title;
 
 public sealed class BrokenLinkJourneys
@@ -86,14 +88,34 @@ public sealed class BrokenLinkJourneys
     }
 
     [Fact]
-    public void Chat_comes_back_after_the_server_has_restarted()
+    public void Chat_takes_frames_in_any_pieces_and_comes_back_after_the_server_has_restarted()
     {
-        using var game = Game.Start(Account.Veteran).EnterLobby();
+        using var game = Game.Start(Account.Veteran);
+        using var relay = new ChatRelay(game.Server.ChatEndPoint);
+        var port = relay.Port;
+        game.Do(() =>
+            Wiretap.ChangeNext(
+                "GetServerList.php",
+                list => Regex.Replace(list, "\"SocketPort\":\\d+", $"\"SocketPort\":{port}")
+            )
+        );
+        game.EnterLobby();
         Say("before");
+        Assert.True(relay.FramesHandedOn >= 2);
+
         game.StopServer().Until(() => !NetSocketManager.instance.IsConnected).Wait(6);
         game.StartServer()
             .Until(() => NetSocketManager.instance.MsgList.Count(line => line.kind == ChatKind.CHANNEL) == 2);
         Say("after");
+        Assert.Equal(
+            ["before", "after"],
+            game.Ask(() =>
+                NetSocketManager
+                    .instance.MsgList.Where(line => line.Messages is "before" or "after")
+                    .Select(line => line.Messages)
+                    .ToArray()
+            )
+        );
 
         void Say(string text) =>
             game.Until(() => NetSocketManager.instance.ChIdx != 0)
