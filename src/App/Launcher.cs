@@ -31,16 +31,34 @@ public static class Launcher
         Boot.Start();
     }
 
+    /// <summary>Only web and mail addresses are handed on, each as one argument to the desktop's opener: no command line is parsed.</summary>
     static void OpenInSystem(Uri address)
     {
+        if (
+            address.Scheme != Uri.UriSchemeHttp
+            && address.Scheme != Uri.UriSchemeHttps
+            && address.Scheme != Uri.UriSchemeMailto
+        )
+        {
+            Log.Warning($"Refused to open a {address.Scheme} address.");
+            return;
+        }
         try
         {
-            // This hands the address to the desktop's own opener; no command line is parsed.
-            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+            Process.Start(Opener(address.AbsoluteUri))?.Dispose();
         }
         catch (Win32Exception exception)
         {
             Log.Warning($"No program opens {address.Scheme} addresses: {exception.Message}");
         }
+    }
+
+    static ProcessStartInfo Opener(string address)
+    {
+        if (OperatingSystem.IsWindows())
+            return new(address) { UseShellExecute = true };
+        var opener = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
+        opener.ArgumentList.Add(address);
+        return opener;
     }
 }

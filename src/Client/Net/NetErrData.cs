@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Client.Net;
 
 /// <summary>The texts of the server's result and error codes in one language.</summary>
@@ -7,9 +9,17 @@ public sealed class NetErrData(SupportLanguage language)
         ResourceManager.instance.LoadLocalText(language, "NetErrCode")
     );
 
-    public string getResultCodeMsg(int code) => Known(code) ?? $"CODE ( {code} )";
+    const string ResultMsgText = "{0}\n\n( {1} )";
+    const string ResultMsgCode = "CODE ( {0} )";
+    const string ErrorMsgText = ResultMsgText;
+    const string ErrorMsgCode = "ERROR ( {0} )";
 
-    public string getErrMsg(int code) => Known(code) ?? $"ERROR ( {code} )";
+    public string getResultCodeMsg(int code) => Worded(code, ResultMsgText, ResultMsgCode);
 
-    string? Known(int code) => m_aErrResultText.TryGetValue(code, out var text) ? $"{text}\n\n( {code} )" : null;
+    public string getErrMsg(int code) => Worded(code, ErrorMsgText, ErrorMsgCode);
+
+    string Worded(int code, string withText, string withoutText) =>
+        m_aErrResultText.TryGetValue(code, out var text)
+            ? string.Format(CultureInfo.InvariantCulture, withText, text, code)
+            : string.Format(CultureInfo.InvariantCulture, withoutText, code);
 }

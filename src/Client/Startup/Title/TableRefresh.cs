@@ -7,13 +7,16 @@ namespace Vantorel.Client.Startup.Title;
 public sealed class TableRefresh(Action done, Action<Exception> failed)
 {
     const int ConstantsTable = 1;
-    const int LastTable = 96;
+    const int GetReferenceCount = 96;
+
+    /// <summary>The first table that may come from the cache: the constants are always asked for.</summary>
+    const int ReferenceStartCount = ConstantsTable + 1;
     const int OnceGetCount = 10;
 
     static readonly int[] Unused = [62, 63, 69];
 
-    readonly Queue<(int Id, JsonMap Table)> cached = [];
-    bool hasFailed;
+    readonly Queue<(int Id, JsonMap Table)> FileRecvData = [];
+    bool LoadDataTableErr;
 
     static TableDataManager Store => TableDataManager.Instance;
 
@@ -27,10 +30,10 @@ public sealed class TableRefresh(Action done, Action<Exception> failed)
     {
         Store.Check_RefDataTime(data);
         List<int> stale = [ConstantsTable];
-        foreach (var id in Enumerable.Range(ConstantsTable + 1, LastTable - ConstantsTable).Except(Unused))
+        foreach (var id in Enumerable.Range(ReferenceStartCount, GetReferenceCount - ConstantsTable).Except(Unused))
         {
             if (Store.Check_RefTime(id) && Store.LoadRefData(id) is { } table)
-                cached.Enqueue((id, table));
+                FileRecvData.Enqueue((id, table));
             else
                 stale.Add(id);
         }
@@ -39,8 +42,8 @@ public sealed class TableRefresh(Action done, Action<Exception> failed)
         foreach (var batch in stale.Chunk(OnceGetCount))
             NetManager.instance.getTableData(language, market, batch, Guarded(loadMultiTableRecive));
         // The last table's arrival ends the refresh, so it is always asked for.
-        if (stale[^1] != LastTable)
-            NetManager.instance.getTableData(language, market, LastTable, Guarded(loadMultiTableRecive));
+        if (stale[^1] != GetReferenceCount)
+            NetManager.instance.getTableData(language, market, GetReferenceCount, Guarded(loadMultiTableRecive));
     }
 
     void loadMultiTableRecive(JsonMap data)
@@ -49,11 +52,11 @@ public sealed class TableRefresh(Action done, Action<Exception> failed)
         foreach (var table in data.Values.Cast<JsonMap>())
         {
             id = JsonDecode.toInt(JsonKey.IDX, table);
-            while (cached.TryPeek(out var next) && next.Id < id)
-                Store.loadData(next.Id, cached.Dequeue().Table);
+            while (FileRecvData.TryPeek(out var next) && next.Id < id)
+                Store.loadData(next.Id, FileRecvData.Dequeue().Table);
             Store.loadData(id, table);
         }
-        if (id < LastTable)
+        if (id < GetReferenceCount)
             return;
 
         Store.SaveRefTimeLst();
@@ -78,12 +81,12 @@ public sealed class TableRefresh(Action done, Action<Exception> failed)
         {
             try
             {
-                if (!hasFailed)
+                if (!LoadDataTableErr)
                     step(data);
             }
             catch (Exception exception)
             {
-                hasFailed = true;
+                LoadDataTableErr = true;
                 failed(exception);
             }
         };

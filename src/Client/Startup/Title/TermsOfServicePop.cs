@@ -35,14 +35,8 @@ public sealed class TermsOfServicePop : PopupControl
                     Kit.Column(
                         gap: 12,
                         Align.Start,
-                        Kit.Row(
-                            terms = Kit.Toggle(Texts.Title.AgreeToTerms, 480),
-                            PageButton(ClientSettings.Current.TermsPageKorean)
-                        ),
-                        Kit.Row(
-                            privacy = Kit.Toggle(Texts.Title.AgreeToPrivacy, 480),
-                            PageButton(ClientSettings.Current.PrivacyPageKorean)
-                        ),
+                        Kit.Row(terms = Kit.Toggle(Texts.Title.AgreeToTerms, 480), PageButton(ServiceInfoBtn)),
+                        Kit.Row(privacy = Kit.Toggle(Texts.Title.AgreeToPrivacy, 480), PageButton(PrivacyBtn)),
                         atNight = Kit.Toggle($"{Texts.UIOption.NightNotifications}: {Texts.Gloval.Agree}", 480)
                     ),
                     m_agreeBtnObj = Kit.PrimaryButton(Texts.Gloval.Agree).Answers(AgreeBtn).Node.Hidden()
@@ -54,8 +48,11 @@ public sealed class TermsOfServicePop : PopupControl
                     .Node.Hidden()
             );
 
-    static UIBtn PageButton(string address) =>
-        Kit.Button(Texts.Title.ReadPage, 104, Theme.Target).Does(() => NativeBinding.StartWebView(address));
+    static UIBtn PageButton(Action open) => Kit.Button(Texts.Title.ReadPage, 104, Theme.Target).Does(open);
+
+    static void ServiceInfoBtn() => NativeBinding.StartWebView(ClientSettings.Current.TermsPageKorean);
+
+    static void PrivacyBtn() => NativeBinding.StartWebView(ClientSettings.Current.PrivacyPageKorean);
 
     void agreeToggleButton(Toggle changed)
     {
