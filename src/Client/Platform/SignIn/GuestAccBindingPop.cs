@@ -39,17 +39,21 @@ public sealed class GuestAccBindingPop : PopupControl
                     Kit.Row(
                         gap: 16,
                         Kit.Button(Texts.UnitUI.Cancel).Does(Release),
-                        Kit.PrimaryButton(Texts.GuestAcc.Bind).Does(() => ShowProviders(true))
+                        Kit.PrimaryButton(Texts.GuestAcc.Bind).Does(TouchBindingBtn)
                     )
                 ),
                 m_PlatformSelectObj = Kit.Column([
                         .. GuestBinding.ProviderButtons(Result_GuestBindingResult),
                         Kit.Button(Texts.GuestAcc.ChooseAgain, 280, Theme.Target, Skin.Quiet)
-                            .Does(() => ShowProviders(false)),
+                            .Does(TouchClosePlatformSelectBtn),
                     ])
                     .Hidden()
             )
             .Closable(Release);
+
+    void TouchBindingBtn() => ShowProviders(true);
+
+    void TouchClosePlatformSelectBtn() => ShowProviders(false);
 
     void ShowProviders(bool shown)
     {

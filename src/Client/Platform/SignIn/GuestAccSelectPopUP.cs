@@ -37,16 +37,8 @@ public sealed class GuestAccSelectPopUP : PopupControl
                     ),
                     Kit.Row(
                         gap: 24,
-                        Kit.Column(
-                            gap: 12,
-                            (oldCard = new()).Node,
-                            KeepButton(() => setConfirmInfo(m_pOldUserInfo, m_pNewUserInfo)).Named("KeepOld")
-                        ),
-                        Kit.Column(
-                            gap: 12,
-                            (newCard = new()).Node,
-                            KeepButton(() => setConfirmInfo(m_pNewUserInfo, m_pOldUserInfo)).Named("KeepNew")
-                        )
+                        Kit.Column(gap: 12, (oldCard = new()).Node, KeepButton(TouchOldAccSelect).Named("KeepOld")),
+                        Kit.Column(gap: 12, (newCard = new()).Node, KeepButton(TouchNewAccSelect).Named("KeepNew"))
                     ),
                     Warning()
                 ),
@@ -57,9 +49,8 @@ public sealed class GuestAccSelectPopUP : PopupControl
                         Warning(),
                         Kit.Row(
                             gap: 16,
-                            Kit.Button(Texts.GuestAcc.ChooseAgain).Does(() => ShowConfirmation(false)),
-                            Kit.PrimaryButton(Texts.Gloval.Ok)
-                                .Answers(() => Answer(SoundIndex.FX_Button, PopResult.Yes, choice))
+                            Kit.Button(Texts.GuestAcc.ChooseAgain).Does(TouchConfirmNo),
+                            Kit.PrimaryButton(Texts.Gloval.Ok).Answers(TouchConfirmYes)
                         )
                     )
                     .Hidden()
@@ -69,6 +60,14 @@ public sealed class GuestAccSelectPopUP : PopupControl
     static UIBtn KeepButton(Action keep) => Kit.Button(Texts.GuestAcc.Keep, 200).Does(keep);
 
     static RPGTextMesh Warning() => Kit.Caption(Texts.GuestAcc.OtherIsLost, 620).Colored(Theme.Bad);
+
+    void TouchOldAccSelect() => setConfirmInfo(m_pOldUserInfo, m_pNewUserInfo);
+
+    void TouchNewAccSelect() => setConfirmInfo(m_pNewUserInfo, m_pOldUserInfo);
+
+    void TouchConfirmNo() => ShowConfirmation(false);
+
+    void TouchConfirmYes() => Answer(SoundIndex.FX_Button, PopResult.Yes, choice);
 
     void setConfirmInfo(LgnUserData kept, LgnUserData givenUp)
     {

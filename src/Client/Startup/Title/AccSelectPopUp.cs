@@ -64,8 +64,10 @@ public sealed class AccSelectPopUp : PopupControl
         row.Node.SetActive(accountIndex < pUserInfoList.Count);
         if (!row.Node.IsActiveSelf)
             return;
-        row.set_data(pUserInfoList[accountIndex], account => Answer(SoundIndex.FX_Button, PopResult.Yes, account));
+        row.set_data(pUserInfoList[accountIndex], TouchAccBtn);
         if (m_scroll != null)
             row.Node.LocalPosition = m_scroll.get_ListItemPos(accountIndex);
     }
+
+    void TouchAccBtn(LgnUserData account) => Answer(SoundIndex.FX_Button, PopResult.Yes, account);
 }
