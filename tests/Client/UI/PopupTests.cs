@@ -104,6 +104,26 @@ public class PopupTests : ClientTest
         Assert.Equal(PopUpUI.NormalPop, Assert.Single(Popups.get_PopupList()).popupID);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(60, true)]
+    public void A_long_message_stays_readable_and_scrolls_under_the_wheel(int sentences, bool scrolls)
+    {
+        var text = string.Concat(Enumerable.Repeat("Every stage gives up to three stars for a victory. ", sentences));
+        Popups.addPopDialog(PopUpUI.NormalPop, new PopupData(PopupType.Notice, "", text, Record));
+        var message = Popups.Node.GetAllInChildren<RPGTextMesh>().Single(label => label.Text == text);
+        var area = message.Node.GetInParents<ScrollArea>()!;
+        Assert.InRange(message.Size * message.Node.LocalScale.X, 16, 20);
+
+        InputFeed.MoveMouse(UIManager.instance.UICamera.WorldToScreenPoint(area.Node.Position).XY());
+        InputFeed.TurnWheel(-3);
+        Host.Run(1);
+        Assert.Equal(scrolls, area.Value > 0);
+
+        Click("OK");
+        Assert.Single(answers);
+    }
+
     [Fact]
     public void A_row_of_gifts_is_centred()
     {

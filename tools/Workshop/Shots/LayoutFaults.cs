@@ -10,7 +10,10 @@ public static partial class LayoutFaults
 
     public static string[] Find()
     {
-        var labels = Sight.Labels().Where(label => !IsCovered(label.Node, label.WorldBounds.Center)).ToList();
+        var labels = Sight
+            .Labels()
+            .Where(label => !IsCovered(label.Node, new(Ink(label).Center, label.WorldBounds.Center.Z)))
+            .ToList();
         return [.. labels.SelectMany(FaultsOf), .. Overlaps(labels), .. Button.All.SelectMany(FaultsOf)];
     }
 
@@ -49,9 +52,15 @@ public static partial class LayoutFaults
         && cover.Center.Z < point.Z
         && !node.IsWithin(hit.Node);
 
-    // A line's box is taller than its letters.
-    static Rect Ink(RPGTextMesh label) =>
-        Rect.Around(label.WorldBounds.Center.XY(), label.WorldBounds.Size.XY()).Grown(-Slack);
+    // A line's box is taller than its letters, and a mask hides what has scrolled out of its view.
+    static Rect Ink(RPGTextMesh label)
+    {
+        var ink = Rect.Around(label.WorldBounds.Center.XY(), label.WorldBounds.Size.XY()).Grown(-Slack);
+        for (var above = label.Node; above != null; above = above.Parent)
+            if (above.Get<Mask>() is { IsRunning: true, Region.Area: { } view })
+                ink = ink.Intersect(view);
+        return ink;
+    }
 
     [GeneratedRegex(@"\{\d+(:[^}]*)?\}|</?(b|i|bi|color|gradient)\b[^>]*>")]
     private static partial Regex RawMarkup();

@@ -9,27 +9,42 @@ public abstract class MessagePopup : PopupControl
     const float ShortestMessage = 56;
     const float TallestMessage = 380;
 
+    /// <summary>A long message shrinks from 20 to 16 at most; what is still too tall scrolls.</summary>
+    const float SmallestScale = 0.8f;
+
     SlicedSprite plate;
     Piece[] rows = [];
     RPGTextMesh mainText;
+    ScrollArea messageArea;
 
     /// <summary>The row of the message, for <see cref="Window"/>.</summary>
-    protected Piece Message() => Kit.Slot().Holding(mainText = Kit.Body(wrap: Width - 2 * Padding).Sized(20));
+    protected Piece Message()
+    {
+        messageArea = Kit.Scroll((Width - Padding, TallestMessage));
+        messageArea.Content.With((mainText = Kit.Body(wrap: Width - 2 * Padding).Sized(20)).Node);
+        return messageArea;
+    }
 
     protected Node Window(params Piece[] topDown) => (plate = Kit.Plate(Skin.Dialog, (Width, 0), rows = topDown)).Node;
 
-    /// <summary>Sets the message and closes the gaps of hidden rows. A very long message shrinks.</summary>
+    /// <summary>Sets the message and closes the gaps of hidden rows.</summary>
     protected void ShowMessage(string message)
     {
         mainText.Text = message;
-        var textHeight = Math.Max(mainText.DrawSize.Y, ShortestMessage);
-        mainText.Scaled(Math.Min(1, TallestMessage / textHeight));
-        mainText.Node.Parent!.Taking(Width, Math.Min(textHeight, TallestMessage));
+        float height = Math.Max(mainText.DrawSize.Y, ShortestMessage);
+        float scale = Math.Clamp(TallestMessage / height, SmallestScale, 1);
+        float shown = height * scale,
+            visible = Math.Min(shown, TallestMessage);
 
-        var shown = Array.FindAll(rows, row => row.Node.IsActiveSelf);
-        var top = (shown.Sum(row => row.Area.Height + RowGap) - RowGap) / 2;
+        // The content's origin is the middle of the view, and a message that scrolls starts at its top.
+        mainText.Scaled(scale).At(0, (visible - shown) / 2);
+        messageArea.Node.Taking(Width, visible);
+        (messageArea.VisibleLength, messageArea.ContentLength, messageArea.Value) = (visible, shown, 0);
+
+        var shownRows = Array.FindAll(rows, row => row.Node.IsActiveSelf);
+        var top = (shownRows.Sum(row => row.Area.Height + RowGap) - RowGap) / 2;
         plate.Size = new(Width, 2 * (top + Padding));
-        foreach (var row in shown)
+        foreach (var row in shownRows)
         {
             row.PlaceIn(new(0, top, 0, 0), new(0.5f, 1));
             top -= row.Area.Height + RowGap;
