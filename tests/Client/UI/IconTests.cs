@@ -78,13 +78,15 @@ public class IconTests : PlayerTest
     [InlineData(0, 0, 0)]
     public void Stars_are_centred_and_none_is_left_from_the_last_hero(int count, int marks, float firstX)
     {
-        var row = UnitStarObj.Row();
-        row.setStar(7);
-        row.setStar(5);
-        row.setStar(70, count);
+        foreach (var before in new[] { 5, 7, 8 })
+        {
+            var row = UnitStarObj.Row();
+            row.setStar(before);
+            row.setStar(70, count);
 
-        var shown = row.Node.Where(mark => mark.IsActive).ToList();
-        Assert.Equal((marks, firstX), (shown.Count, shown.Select(mark => mark.LocalPosition.X).FirstOrDefault()));
+            var shown = row.Node.Where(mark => mark.IsActive).ToList();
+            Assert.Equal((marks, firstX), (shown.Count, shown.Select(mark => mark.LocalPosition.X).FirstOrDefault()));
+        }
     }
 
     [Fact]
@@ -142,6 +144,31 @@ public class IconTests : PlayerTest
         buttons.TouchFilterResetBtn();
         Assert.True(filter.bDefault && filter.check_Unit(hero));
     }
+
+    [Fact]
+    public void On_the_evolution_screen_the_filter_keeps_the_stars_that_the_screen_chose()
+    {
+        Resources.Add(new Template(ScreenPaths.Of(UI_InfoType.UnitEvolutionUI)!, () => new Node().Add<Blank>().Node));
+        UI.addUIMenu(UI_InfoType.UnitEvolutionUI);
+        var (filter, refreshes) = (new HeroFilterData(true), 0);
+        filter.set_Star(4);
+        PopUpManager.instance.addPopDialog(
+            PopUpUI.HeroFilterPop,
+            new PopupData("") { popupObj = filter, voidDel = () => refreshes++ }
+        );
+
+        foreach (var choice in new[] { "Stars 3", "Stars 0", "Element Fire" })
+            PopUpManager.instance.Node.Find(choice)!.Require<Button>().SimulateClick();
+        Assert.Equal([4], filter.starNumList);
+        Assert.Equal([Element.Fire], filter.elementList);
+        Assert.Equal(1, refreshes);
+
+        filter.set_Default();
+        Assert.Equal([4], filter.starNumList);
+        Assert.True(filter.bDefault && filter.elementList.Count == 0);
+    }
+
+    sealed class Blank : UIBase;
 
     [Theory]
     [InlineData(false, false, new[] { 3, 2, 4, 1, 5 })]

@@ -43,8 +43,9 @@ public sealed partial class HeroFilterPop
                 filter.starNumList,
                 HeroFilterData.AnyNumber,
                 Enumerable.Range(1, DefineClass.MAX_UNIT_EVOLUTION_NUM),
-                ToggleStars,
-                stars => Kit.Row(gap: 0, Kit.Label($"{stars}"), Kit.Icon(Icons.Star, 22))
+                filter.set_Star,
+                stars => Kit.Row(gap: 0, Kit.Label($"{stars}"), Kit.Icon(Icons.Star, 22)),
+                locked: () => HeroFilterData.StarsAreFixed
             ),
         ];
         if (filter.bUseLevel)
@@ -83,7 +84,8 @@ public sealed partial class HeroFilterPop
         T all,
         IEnumerable<T> values,
         Action<T> toggle,
-        Func<T, Piece> look
+        Func<T, Piece> look,
+        Func<bool>? locked = null
     )
     {
         return Kit.Row([
@@ -97,7 +99,7 @@ public sealed partial class HeroFilterPop
             var mark = Kit.Plate(Skin.Selection, (Cell + 4, Cell + 4)).Node;
             Button button = Kit.Card((Cell, Cell), Skin.Quiet, meansAll ? Word(Texts.EquipType.All) : look(value), mark)
                 .Named($"{caption} {value}");
-            Bind(button, mark, chosen, value, meansAll, toggle);
+            Bind(button, mark, chosen, value, meansAll, toggle, locked ?? (static () => false));
             return button;
         }
     }

@@ -37,18 +37,17 @@ public sealed partial class HeroFilterPop : PopupControl
         m_FilterData.set_BirthGrade(grade);
     }
 
-    void ToggleStars(int stars)
-    {
-        if (!HeroFilterData.StarsAreFixed)
-            m_FilterData.set_Star(stars);
-    }
-
-    /// <summary>Makes a button toggle a value. The one for all is lit while nothing else in its row is.</summary>
-    void Bind<T>(Button button, Node mark, List<T> chosen, T value, bool meansAll, Action<T> toggle)
+    /// <summary>
+    /// Makes a button toggle a value. The one for all is lit while nothing else in its row is. A locked row ignores presses
+    /// and leaves the list behind as it is.
+    /// </summary>
+    void Bind<T>(Button button, Node mark, List<T> chosen, T value, bool meansAll, Action<T> toggle, Func<bool> locked)
     {
         choices.Add((mark, () => meansAll ? chosen.Count == 0 : chosen.Contains(value)));
         button.Click += () =>
         {
+            if (locked())
+                return;
             toggle(value);
             Refresh(bCallDel: true);
         };

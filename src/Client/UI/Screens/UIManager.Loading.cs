@@ -5,10 +5,11 @@ public sealed partial class UIManager
     const string LoadingViewPath = "UI/LoadingView/Loading";
 
     Node? m_pLoadingUI;
+    bool loadingViewLock;
     bool loadingviewClose;
 
     /// <summary>While set, the loading view stays up and the back and Return keys are ignored.</summary>
-    public bool loadingLock { get; private set; }
+    public bool loadingLock => loadingViewLock;
 
     public bool GetLoadingUIActive() => m_pLoadingUI != null && m_pLoadingUI.IsActiveSelf;
 
@@ -20,7 +21,7 @@ public sealed partial class UIManager
             if (m_pLoadingUI == null)
                 m_pLoadingUI = Make<Behaviour>(LoadingViewPath, Node, new(0, 0, UIDepth.LoadingView)).Node;
             m_pLoadingUI.SetActive(true);
-            (loadingLock, loadingviewClose) = (true, false);
+            (loadingViewLock, loadingviewClose) = (true, false);
             After(nDefalutTime, UnlockLoadingView);
         }
         else if (loadingLock)
@@ -31,7 +32,7 @@ public sealed partial class UIManager
 
     public void loadingCancle()
     {
-        loadingLock = false;
+        loadingViewLock = false;
         HideLoadingView();
     }
 
@@ -53,7 +54,7 @@ public sealed partial class UIManager
 
     void UnlockLoadingView()
     {
-        loadingLock = false;
+        loadingViewLock = false;
         if (loadingviewClose)
             HideLoadingView();
     }
