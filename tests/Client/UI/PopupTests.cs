@@ -15,6 +15,9 @@ public class PopupTests : ClientTest
     [InlineData(PopUpUI.AlertPop, PopupType.Notice, "return", PopResult.OK, null)]
     [InlineData(PopUpUI.HelpPop, PopupType.Notice, "return", PopResult.No, null)]
     [InlineData(PopUpUI.RestartPop, PopupType.Choise, "Yes", PopResult.Yes, null)]
+    [InlineData(PopUpUI.HelpPop, PopupType.Notice, "back", PopResult.OK, null)]
+    [InlineData(PopUpUI.TimePop, PopupType.Notice, "back", PopResult.OK, null)]
+    [InlineData(PopUpUI.StarRewardPop, PopupType.Notice, "return", PopResult.OK, null)]
     public void Each_input_gives_its_answer_once(
         PopUpUI kind,
         PopupType type,
