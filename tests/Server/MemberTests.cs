@@ -41,17 +41,35 @@ public class MemberTests : ServerTest
     }
 
     [Fact]
-    public void A_new_login_ends_the_old_one_and_no_credential_is_stored()
+    public void A_new_login_ends_the_old_one_and_no_credential_is_stored_or_logged()
     {
         var first = SignIn();
         var second = Connect().SignIn("login-Player1");
-
         Assert.Equal((int)Refusal.NotSignedIn, first.Try(NetRequest.GetUserInfos));
+        Assert.Equal((int)Refusal.BadValue, second.Try(NetRequest.SetRepMonster, new { MonInIdx = "1" }));
         second.Overview();
+
+        // The dice are seeded, and a login is the first thing that each of these two runs does.
         Restart();
+        var third = Connect().SignIn("login-Player1");
+        Restart();
+        var fourth = Connect().SignIn("login-Player1");
+        string[] tokens = [first.Token, second.Token, third.Token, fourth.Token];
+        Assert.Equal(tokens.Length, tokens.Distinct().Count());
+        Assert.All(tokens, token => Assert.True(token.Length >= 32));
+
         var stored = Encoding.UTF8.GetString(File.ReadAllBytes(Path.Combine(DataFolder, "players.db")));
+        var logged = string.Join('\n', Log.Lines);
         Assert.Contains("Player1", stored);
-        Assert.All([second.Token, "login-Player1"], secret => Assert.DoesNotContain(secret, stored));
+        Assert.Contains(nameof(Refusal.BadValue), logged);
+        Assert.All(
+            [.. tokens, "login-Player1"],
+            secret =>
+            {
+                Assert.DoesNotContain(secret, stored);
+                Assert.DoesNotContain(secret, logged);
+            }
+        );
     }
 
     [Fact]

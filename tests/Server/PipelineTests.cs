@@ -38,8 +38,10 @@ public class PipelineTests : ServerTest
         var stranger = SignIn(PreparedAccount.Veteran);
         var client = SignIn();
         var party = client.Party();
+        var open = Easy(1, 4);
+        client.Ask(NetRequest.StgStart, new { StgIdx = open, MonInLst = party });
         client.Overview();
-        var before = client.Overview();
+        var before = Everything(client);
         var claimable = QuestIndex(QuestType.Daily, 1);
         (NetRequest Request, object Body, Refusal Expected)[] attempts =
         [
@@ -56,6 +58,8 @@ public class PipelineTests : ServerTest
             (NetRequest.StgStart, new { StgIdx = Easy(2, 1), MonInLst = party }, Refusal.StageLocked),
             (NetRequest.StgStart, new { StgIdx = -1, MonInLst = party }, Refusal.Unknown),
             (NetRequest.StgStart, new { StgIdx = "1", MonInLst = party }, Refusal.BadValue),
+            (NetRequest.StgClear, new { StgIdx = Easy(1, 1), MonInLst = party }, Refusal.LevelTooLow),
+            (NetRequest.GetMonParties, new { MonPt = 99 }, Refusal.BadValue),
             (
                 NetRequest.StgEnd,
                 new
@@ -66,10 +70,32 @@ public class PipelineTests : ServerTest
                 },
                 Refusal.BattleNotStarted
             ),
+            (
+                NetRequest.StgEnd,
+                new
+                {
+                    StgIdx = open,
+                    StgClr = 4,
+                    KillArchive = 0,
+                },
+                Refusal.BadValue
+            ),
+            (
+                NetRequest.StgEnd,
+                new
+                {
+                    StgIdx = open,
+                    StgClr = 3,
+                    KillArchive = -1,
+                },
+                Refusal.BadValue
+            ),
             (NetRequest.RwdWrd, new { WrdIdx = Easy(1, 0), RwdStep = 1 }, Refusal.NotEnoughStars),
             (NetRequest.BuyTicket, new { TicketType = 193, TkNum = -1 }, Refusal.BadValue),
             (NetRequest.BuyTicket, new { TicketType = 193, TkNum = int.MaxValue }, Refusal.AtLimit),
             (NetRequest.BuyTicket, new { TicketType = 193, TkNum = long.MaxValue }, Refusal.BadValue),
+            (NetRequest.BuyTicket, new { TicketType = 193, TkNum = 1e300 }, Refusal.BadValue),
+            (NetRequest.ExtendBag, new { BagType = ItemCode.Of(ItemType.Epb) }, Refusal.BadValue),
             (NetRequest.EpbUse, new { EpbInfoLst = new[] { new[] { (int)Consumable.Pie, -1 } } }, Refusal.BadValue),
             (
                 NetRequest.EpbUse,
@@ -86,7 +112,17 @@ public class PipelineTests : ServerTest
             attempts,
             attempt => Assert.Equal(attempt.Expected, (Refusal)client.Try(attempt.Request, attempt.Body))
         );
-        Assert.True(JsonNode.DeepEquals(before, client.Overview()));
+        Assert.True(JsonNode.DeepEquals(before, Everything(client)));
+        // The battle that was open before stays open.
+        client.Ask(
+            NetRequest.StgEnd,
+            new
+            {
+                StgIdx = open,
+                StgClr = 3,
+                KillArchive = 0,
+            }
+        );
     }
 
     [Fact]
@@ -115,6 +151,21 @@ public class PipelineTests : ServerTest
         );
         client.Overview();
     }
+
+    /// <summary>The overview and every owned list, as the login fetches them.</summary>
+    static JsonArray Everything(WireClient client) =>
+        [
+            .. new[]
+            {
+                NetRequest.GetUserInfos,
+                NetRequest.GetMonLst,
+                NetRequest.GetEquipList,
+                NetRequest.GetRuneLst,
+                NetRequest.GetEpbLst,
+                NetRequest.GetEtcItLst,
+                NetRequest.GetPostLst,
+            }.Select(request => client.Ask(request).DeepClone()),
+        ];
 
     [Fact]
     public void The_client_has_a_wording_for_every_refusal()

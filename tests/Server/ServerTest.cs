@@ -15,6 +15,7 @@ public abstract class ServerTest : IDisposable
             DataFolder = Directory.CreateTempSubdirectory("vantorel-").FullName,
             Clock = Clock,
             Seed = 1,
+            Logging = Log,
         };
         Server = LocalServer.Start(options);
     }
@@ -22,6 +23,9 @@ public abstract class ServerTest : IDisposable
     /// <summary>It starts on a Wednesday, at noon.</summary>
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero));
     protected LocalServer Server { get; private set; }
+
+    /// <summary>Everything logged, at every level.</summary>
+    internal RecordingLog Log { get; } = new();
     protected string DataFolder => options.DataFolder;
 
     public void Dispose()
