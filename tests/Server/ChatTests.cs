@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Google.Protobuf;
@@ -74,19 +75,28 @@ public class ChatTests : ServerTest
     }
 
     [Fact]
-    public void Only_a_signed_in_player_gets_in()
+    public void Only_a_signed_in_player_gets_in_and_only_from_where_they_signed_in()
     {
         var absent = Server.Prepare(PreparedAccount.New, "absent", "Absent");
         var present = SignIn().UserId;
+        // Every address of 127.0.0.0/8 leads back to this machine.
+        var elsewhere = IPAddress.Parse("127.0.0.2");
 
         Assert.All(
-            [(absent, "Absent"), (present, "Absent"), (99, "Nobody")],
+            [
+                (absent, "Absent", null),
+                (present, "Absent", null),
+                (99, "Nobody", null),
+                (present, "Player1", elsewhere),
+            ],
             claim =>
             {
-                using var chatter = new Chatter(Server, claim.Item1, claim.Item2);
+                using var chatter = new Chatter(Server, claim.Item1, claim.Item2, claim.Item3);
                 Assert.Null(chatter.Next());
             }
         );
+        using var real = new Chatter(Server, present, "Player1");
+        Assert.Equal(VKLChatMessageType.Login, real.Next()!.MessageType);
     }
 
     Chatter Enter()
@@ -99,12 +109,15 @@ public class ChatTests : ServerTest
 
     sealed class Chatter : IDisposable
     {
-        readonly TcpClient socket = new() { ReceiveTimeout = 20_000 };
+        readonly TcpClient socket;
         readonly ChatFrameReader frames = new();
         readonly Queue<byte[]> received = [];
 
-        public Chatter(LocalServer server, int userId, string nickname)
+        /// <param name="from">The address to connect from; the usual one if null.</param>
+        public Chatter(LocalServer server, int userId, string nickname, IPAddress? from = null)
         {
+            socket = from is null ? new() : new(new IPEndPoint(from, 0));
+            socket.ReceiveTimeout = 20_000;
             socket.Connect(server.ChatEndPoint);
             var greeting = new byte[ChatGreetings.Size];
             socket.GetStream().ReadExactly(greeting);

@@ -23,7 +23,7 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
             {
                 if (member is not null)
                     link.Send(Handle(member, message));
-                else if ((member = SignIn(link, message.ChatLoginMessage)) is null)
+                else if ((member = SignIn(link, message.ChatLoginMessage, Peer.Of(connection.RemoteEndPoint))) is null)
                     return;
             }
         }
@@ -59,10 +59,13 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
             },
         };
 
-    /// <summary>The login message carries no token, so the most it can prove is a signed-in player's id and name.</summary>
-    ChatMember? SignIn(ChatLink link, ChatLoginMessage? login)
+    /// <summary>
+    /// The login message carries no secret: id and name are what every chat line shows. So it is taken only from where
+    /// that player has signed in to the game.
+    /// </summary>
+    ChatMember? SignIn(ChatLink link, ChatLoginMessage? login, string address)
     {
-        if (login is null || Identify(login.UserID) is not { } identity || identity.NickName != login.NickName)
+        if (login is null || Identify(login.UserID, address) is not { } identity || identity.NickName != login.NickName)
             return null;
 
         var member = new ChatMember(link) { Identity = identity, Channel = FirstChannel };
@@ -74,9 +77,10 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
     }
 
     /// <summary>Name and guild come from the game's own records, whatever a client claims.</summary>
-    UserInfoProtobuf? Identify(int userId) =>
+    /// <param name="address">Where the player must have signed in from; null for anywhere.</param>
+    UserInfoProtobuf? Identify(int userId, string? address = null) =>
         realm.Transact(transaction =>
-            transaction.Read(userId) is { Visit: not null } player
+            transaction.Read(userId) is { Visit: { } visit } player && (address is null || visit.Address == address)
                 ? new UserInfoProtobuf
                 {
                     UserID = player.Id,

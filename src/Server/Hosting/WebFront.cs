@@ -25,7 +25,8 @@ sealed class WebFront(RequestPipeline pipeline, Func<int> chatPort) : IHttpAppli
                     && WebProtocol.TryFind(category, name, out var id) => pipeline.Answer(
                 id,
                 await ReadBody(context.Request),
-                Origin(context.Request)
+                Origin(context.Request),
+                Peer.Of(context.Connection.RemoteIpAddress)
             ),
             _ => null,
         };

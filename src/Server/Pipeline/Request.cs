@@ -5,10 +5,12 @@ namespace Vantorel.Server.Pipeline;
 
 /// <summary>A request's body. Reading a member that is absent or of the wrong kind refuses the request.</summary>
 /// <param name="origin">Scheme, host and port by which the client reached the server.</param>
-sealed class Request(NetRequest id, JsonElement body, string origin)
+/// <param name="peer">The address that the request came from.</param>
+sealed class Request(NetRequest id, JsonElement body, string origin, string peer)
 {
     public NetRequest Id => id;
     public string Origin => origin;
+    public string Peer => peer;
 
     public bool Has(string key) => body.TryGetProperty(key, out _);
 

@@ -11,12 +11,12 @@ namespace Vantorel.Server.Pipeline;
 /// </summary>
 sealed class RequestPipeline(Realm realm, CipherKeys keys, ILogger log)
 {
-    public string Answer(NetRequest id, string? body, string origin)
+    public string Answer(NetRequest id, string? body, string origin, string peer)
     {
         // An error goes out in the clear, so that a client with the wrong keys can still show it.
         try
         {
-            var reply = Process(new Request(id, Parse(id, body), origin));
+            var reply = Process(new Request(id, Parse(id, body), origin, peer));
             return id.IsProtected() ? keys.Encrypt(reply) : reply;
         }
         catch (RefusedException refused)
