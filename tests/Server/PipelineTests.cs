@@ -22,6 +22,32 @@ public class PipelineTests : ServerTest
     }
 
     [Fact]
+    public void A_repeated_stage_start_and_end_charge_and_pay_once()
+    {
+        var client = SignIn();
+        var stage = GameWorld.Default.Stages.All[Easy(1, 4)];
+        var (gold, stamina) = (client.Held(PointType.Gold), client.Held(PointType.ActionPoint));
+        var start = new { StgIdx = stage.Index, MonInLst = client.Party() };
+        var end = new
+        {
+            StgIdx = stage.Index,
+            StgClr = 3,
+            KillArchive = 5,
+        };
+
+        var started = client.Ask(NetRequest.StgStart, start);
+        client.Seq--;
+        Assert.True(JsonNode.DeepEquals(started, client.Ask(NetRequest.StgStart, start)));
+        Assert.Equal(stamina - stage.Cost, client.Held(PointType.ActionPoint));
+        var ended = client.Ask(NetRequest.StgEnd, end);
+        client.Seq--;
+        Assert.True(JsonNode.DeepEquals(ended, client.Ask(NetRequest.StgEnd, end)));
+
+        Assert.Equal(gold + (long)started[JsonKey.drLst]!["1"]![0]![2]!, client.Held(PointType.Gold));
+        Assert.Equal((int)Refusal.BattleNotStarted, client.Try(NetRequest.StgEnd, end));
+    }
+
+    [Fact]
     public void A_reply_carries_only_what_changed()
     {
         var client = SignIn(PreparedAccount.Veteran);
