@@ -14,6 +14,8 @@ sealed class Realm(ServerOptions options) : IDisposable
 
     public ServerOptions Options => options;
 
+    public LoginGuard Logins { get; } = new(options.Clock);
+
     /// <summary>The local time in whole seconds, which is all that the wire carries.</summary>
     public DateTime Now
     {

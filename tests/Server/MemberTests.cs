@@ -73,6 +73,31 @@ public class MemberTests : ServerTest
     }
 
     [Fact]
+    public void An_address_that_guesses_login_ids_is_turned_away_for_a_while()
+    {
+        var known = SignIn();
+        var guesser = Connect();
+        for (var guess = 0; guess < LoginGuard.MostMisses; guess++)
+            if (guess % 2 == 0)
+                Assert.Equal(ResultCode.NoPlayerOnServer, Login(guesser, $"guess-{guess}"));
+            else
+                Assert.Empty(
+                    guesser.Ask(NetRequest.GetLgnInfos, new { LgnID = $"guess-{guess}" })[JsonKey.UserInfos]!.AsArray()
+                );
+
+        Assert.Equal((int)Refusal.TooManyAttempts, Login(guesser, "login-Player1"));
+        Assert.Equal(
+            (int)Refusal.TooManyAttempts,
+            guesser.Try(NetRequest.GetLgnInfos, new { LgnID = "login-Player1" })
+        );
+        Assert.Equal((int)Refusal.TooManyAttempts, Join(guesser, "new", "Newcomer"));
+        known.Overview();
+
+        Clock.Advance(LoginGuard.Window);
+        Assert.Equal(ResultCode.Success, Login(guesser, "login-Player1"));
+    }
+
+    [Fact]
     public void A_deletion_can_be_undone_by_its_owner_for_a_week()
     {
         var client = SignIn();

@@ -15,17 +15,20 @@ static class MemberRequests
     static readonly TimeSpan RestoreWindow = TimeSpan.FromMinutes(30);
 
     [Handles(NetRequest.GetLgnInfos)]
-    static void ListAccounts(Transaction transaction, Request request, Reply reply)
+    static void ListAccounts(Transaction transaction, Request request, Reply reply, LoginGuard guard)
     {
         var login = LoginId(request, JsonKey.LgnID);
-        reply[JsonKey.UserInfos] = PlayerOf(transaction, login) is { } player ? Wire.Row(Account(player, login)) : [];
+        reply[JsonKey.UserInfos] = PlayerOf(transaction, request, guard, login) is { } player
+            ? Wire.Row(Account(player, login))
+            : [];
     }
 
     [Handles(NetRequest.SetMemberJoin)]
-    static void Join(Transaction transaction, Request request, Reply reply)
+    static void Join(Transaction transaction, Request request, Reply reply, LoginGuard guard)
     {
         var login = LoginId(request, JsonKey.LgnID);
-        if (PlayerOf(transaction, login) is not null)
+        // Not finding a player is what a join expects.
+        if (PlayerOf(transaction, request, guard, login, countMiss: false) is not null)
         {
             reply[JsonKey.ResultCode] = ResultCode.AlreadyJoined;
             return;
@@ -39,9 +42,12 @@ static class MemberRequests
     }
 
     [Handles(NetRequest.SetMemberLogin)]
-    static void SignIn(Transaction transaction, Request request, Reply reply)
+    static void SignIn(Transaction transaction, Request request, Reply reply, LoginGuard guard)
     {
-        var player = Require(PlayerOf(transaction, LoginId(request, JsonKey.LgnID)), Refusal.NoPlayerOnServer);
+        var player = Require(
+            PlayerOf(transaction, request, guard, LoginId(request, JsonKey.LgnID)),
+            Refusal.NoPlayerOnServer
+        );
         reply[JsonKey.UserID] = player.Id;
         if (player.DeleteAt is not null)
         {
@@ -67,20 +73,20 @@ static class MemberRequests
     }
 
     [Handles(NetRequest.ChkChgLgnID)]
-    static void CompareAccounts(Transaction transaction, Request request, Reply reply)
+    static void CompareAccounts(Transaction transaction, Request request, Reply reply, LoginGuard guard)
     {
         foreach (var key in new[] { JsonKey.NLgnID, JsonKey.PLgnID })
-            if (PlayerOf(transaction, LoginId(request, key)) is { } player)
+            if (PlayerOf(transaction, request, guard, LoginId(request, key)) is { } player)
                 reply[key] = Account(player, request.Text(key));
     }
 
     /// <summary>Of the players of two login ids, keeps the chosen one under the new id and deletes the other.</summary>
     [Handles(NetRequest.ChgLgnID)]
-    static void MoveAccount(Transaction transaction, Request request)
+    static void MoveAccount(Transaction transaction, Request request, LoginGuard guard)
     {
         var login = LoginId(request, "UseLgnID");
         var players = new[] { login, LoginId(request, "DelLgnID") }
-            .Select(id => PlayerOf(transaction, id))
+            .Select(id => PlayerOf(transaction, request, guard, id))
             .OfType<Player>()
             .ToList();
         var kept = Require(players.Find(player => player.Id == request.UserId(JsonKey.UserID)), Refusal.NotOwned);
@@ -125,13 +131,25 @@ static class MemberRequests
         return login;
     }
 
-    static Player? PlayerOf(Transaction transaction, string login)
+    /// <param name="countMiss">Whether finding no player counts against the address that asked.</param>
+    static Player? PlayerOf(
+        Transaction transaction,
+        Request request,
+        LoginGuard guard,
+        string login,
+        bool countMiss = true
+    )
     {
+        guard.Admit(request.Peer);
         var player = transaction.FindByLogin(login);
-        if (!(player?.DeleteAt <= transaction.Now))
-            return player;
-        transaction.Delete(player);
-        return null;
+        if (player?.DeleteAt <= transaction.Now)
+        {
+            transaction.Delete(player);
+            player = null;
+        }
+        if (player is null && countMiss)
+            guard.Miss(request.Peer);
+        return player;
     }
 
     static JsonObject Account(Player player, string login) =>

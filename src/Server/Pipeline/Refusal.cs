@@ -18,6 +18,7 @@ enum Refusal
     AtLimit = 17,
     AlreadyClaimed = 18,
     LevelTooLow = 19,
+    TooManyAttempts = 20,
 
     BadNickname = 101,
     NicknameTaken = 102,

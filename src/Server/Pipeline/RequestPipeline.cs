@@ -70,7 +70,7 @@ sealed class RequestPipeline(Realm realm, CipherKeys keys, ILogger log)
     string Run(Handler handler, Request request, Transaction transaction)
     {
         var reply = new Reply();
-        handler.Run(request, reply, transaction, transaction.World, realm.Options);
+        handler.Run(request, reply, transaction, transaction.World, realm.Options, realm.Logins);
         return Envelope(reply.Data);
     }
 
