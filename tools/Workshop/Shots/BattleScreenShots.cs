@@ -46,6 +46,14 @@ static class BattleScreenShots
     }
 
     [Shots]
+    static void DefenceGuide(Game game)
+    {
+        game.EnterLobby().StartMode(DungeonType.Event).Until(BattleState.Battle);
+        game.Do(() => UIManager.instance.addUIMenu(UI_InfoType.UI_UnitGrowUpGuide));
+        game.Until(UI_InfoType.UI_UnitGrowUpGuide).Wait(0.5f).Shot("result-guide-defence");
+    }
+
+    [Shots]
     static void Repeat(Game game)
     {
         game.EnterLobby().OfferRepeat(Easy).Shot("repeat-options").Click("SweepMost").Until(PopUpUI.AutoStatePop);

@@ -38,20 +38,29 @@ public sealed class UnitGrowUpGuide : UIBase
 
     static void TouchClose() => UIManager.instance.release_UI();
 
+    /// <summary>A defence party has seven slots, which the taller form shows without scrolling.</summary>
     [Template("UI/Result/UnitGrowUpGuide")]
-    Node Layout() =>
-        Kit.Screen(
+    Node Layout()
+    {
+        int rows = EventDgnManager.instance.bSoulTowerDfMode ? 4 : 3;
+        return Kit.Screen(
                 Kit.Dim(),
                 Kit.Dialog(
-                        (1220, 530),
+                        (1220, 176 + rows * RowPitch),
                         Texts.StageUI.GrowthGuide,
                         Kit.Column(
                             gap: 14,
                             Kit.Caption(Texts.StageUI.GrowthGuideHint, 1100).Sized(18),
-                            ListItemScroll = Kit.List((1180, 3 * RowPitch + 12), RowPitch, columns: 2, columnPitch: 584)
+                            ListItemScroll = Kit.List(
+                                (1180, rows * RowPitch + 12),
+                                RowPitch,
+                                columns: 2,
+                                columnPitch: 584
+                            )
                         )
                     )
                     .Closable(TouchClose)
             )
             .InFront(100);
+    }
 }
