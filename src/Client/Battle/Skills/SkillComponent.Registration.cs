@@ -12,8 +12,11 @@ partial class SkillComponent
             addSkillTypeControl(row);
         foreach (var (row, level) in SkillRows.OfDedicatedEquipment(m_Controller))
             if (GameData.isSkillCompUseDedicatedSkill(row.mainType))
-                HostOf(row)?.addSkillID(row.idx, level);
+                addDedicatedSkillTypeControl(row, level);
     }
+
+    /// <summary>A dedicated equipment's skill joins the main or sub skill that it adds to; it makes no control of its own.</summary>
+    void addDedicatedSkillTypeControl(SkillTableData row, int level) => HostOf(row)?.addSkillID(row.idx, level);
 
     /// <summary>The preview shows every skill of the unit's row, unlocked or not, and none from equipment.</summary>
     public void UIBattleSkillInit()

@@ -36,6 +36,32 @@ public class FightTests : BattleTest
         Assert.Equal(hits * 700, Lost(target));
     }
 
+    [Theory]
+    [InlineData(1000, 1 / 60f, new[] { 0.067f, 0.133f, 0.2f })]
+    [InlineData(2000, 1 / 60f, new[] { 0.033f, 0.067f, 0.1f })] // twice the speed, half the time
+    [InlineData(1000, 0.1f, new[] { 0.1f, 0.2f, 0.3f })] // one hit a frame, however many are due
+    public void A_multi_hit_blow_lands_each_hit_at_its_moment(float speed, float frame, float[] moments)
+    {
+        Host.FrameSeconds = frame;
+        var hero = Fighter(TeamType.Hero, new(0, 0, 4), blows: 1, speed);
+        var blow = hero.m_pUnitAtkData!.m_pAtkDataList[0];
+        blow.m_pNNumAtk = blow.Node.Add(new NNumAttackData { attackFrame = [2, 4, 6] });
+        var target = Monster();
+
+        Until(() => hero.get_AIState() == AIState.ATTACK);
+        List<float> landed = [];
+        for (float seconds = frame; seconds < moments[^1] + 0.05f; seconds += frame)
+        {
+            int before = Hp(target);
+            Step();
+            if (Hp(target) < before)
+                landed.Add(seconds);
+        }
+        Assert.Equal(moments.Length, landed.Count);
+        for (int i = 0; i < moments.Length; i++)
+            Assert.Equal(moments[i], landed[i], frame);
+    }
+
     [Fact]
     public void A_unit_walks_into_range_and_an_order_overrides_the_nearest_target()
     {

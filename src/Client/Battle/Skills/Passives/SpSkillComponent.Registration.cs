@@ -65,9 +65,11 @@ partial class SpSkillComponent
                 or AttackSkillAdd
                 or SpTagIn;
 
+    void addSpSkLv(int id, int level) => m_dicSpSkillLv[id] = level;
+
     void addSpSkillTypeControl(SkillTableData row, int level)
     {
-        m_dicSpSkillLv[row.idx] = level;
+        addSpSkLv(row.idx, level);
         var (hook, control) = Classify(row, m_Controller, level);
         if (hook != Hook.None)
             Ids(hook).Add(row.idx);

@@ -58,6 +58,11 @@ public abstract class SkillTypeControl
 
     protected float makeSkillEffectTime => m_pSkillAtkData.attackFrame * GameData.FRAME_TIME;
 
+    protected float makeReadyEffectTime => m_pSkillAtkData.readyEffectFrame * GameData.FRAME_TIME;
+
+    /// <summary>How far added cooldown can push the wait.</summary>
+    protected float skillDelayMax => skillDelay + MaxAddedCoolTime;
+
     public void addSkillID(int id, int level)
     {
         var command = new UnitSkillData(id, level);
@@ -121,19 +126,20 @@ public abstract class SkillTypeControl
     public AttackData get_SkillAttackData() => m_pSkillAtkData;
 
     protected void ShortenWait(float seconds) =>
-        SkillDelayTime = MathX.Clamp(SkillDelayTime - seconds, 0, MathF.Max(0, skillDelay + MaxAddedCoolTime));
+        SkillDelayTime = MathX.Clamp(SkillDelayTime - seconds, 0, MathF.Max(0, skillDelayMax));
+
+    // Only the first wind-up effect keeps its time at any attack speed.
+    bool check_ReadyFrame(float played) => makeReadyEffectTime * m_pCon.UnitAniSpeed <= played;
 
     protected void AdvanceRun()
     {
         if (state != SkillComponent.SkillState.RunSkill)
             return;
         SkillFrameTime += Time.Delta;
-        float speed = m_pCon.UnitAniSpeed,
-            played = SkillFrameTime * speed;
+        var played = SkillFrameTime * m_pCon.UnitAniSpeed;
         var attack = m_pSkillAtkData;
 
-        // Only the first wind-up effect keeps its time at any attack speed.
-        if (!bUseReadyEffect && attack.readyEffectFrame * GameData.FRAME_TIME * speed <= played)
+        if (!bUseReadyEffect && check_ReadyFrame(played))
         {
             bUseReadyEffect = true;
             EffectManager.instance.makeUnitReadyEffect(

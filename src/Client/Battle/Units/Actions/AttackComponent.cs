@@ -31,11 +31,16 @@ public sealed class AttackComponent(ComponentController unit) : ComponentBase(un
     State state = State.NoneAttack;
 
     AttackData? m_selectAtkData;
-    int m_nBlow;
+    List<UnitSkillData> m_aSelectSkillData = [];
     float AttackFrameTime;
     int m_nFxPlayCnt;
     int nUseAttackCount;
     bool bUseReadyEffect;
+
+    // The blow's moments in seconds, at the attack speed of the moment they were worked out.
+    float[] makeAttackEffectTime = [];
+    int m_nAttackEffectCount;
+    float makeReadyEffectTime;
 
     float attackAniSpeedRatio = 1;
     float m_nBaseAtkDelay;
@@ -94,7 +99,15 @@ public sealed class AttackComponent(ComponentController unit) : ComponentBase(un
 
     public AttackData? get_NormalAttackData() => m_selectAtkData;
 
-    public bool check_AvailableAttack() => state == State.Wait && m_AttackDelay <= AttackDelayTime;
+    public bool check_AvailableAttack() => state == State.Wait && check_AttackDelayTime();
+
+    public bool check_AttackDelayTime() => m_AttackDelay <= AttackDelayTime;
+
+    public bool check_AttackFrame(float seconds, int hit) => seconds >= makeAttackEffectTime[hit];
+
+    public bool check_ReadyEffectFrame(float seconds) => seconds >= makeReadyEffectTime;
+
+    public bool check_FxFrame(float seconds, int sound) => seconds >= m_selectAtkData!.FxFrame[sound];
 
     public void ready_AttackDelay() => AttackDelayTime = m_AttackDelay;
 
@@ -104,6 +117,22 @@ public sealed class AttackComponent(ComponentController unit) : ComponentBase(un
     {
         m_nBaseAtkDelay = m_AttackDelay = delay;
         attackAniSpeedRatio = 1 / animationSpeed;
+        if (m_selectAtkData != null)
+            setMakeTime(m_selectAtkData);
+    }
+
+    /// <summary>Works out the blow's hit and ready-effect moments at the present attack speed.</summary>
+    public void setMakeTime(AttackData attack)
+    {
+        var frames =
+            attack.m_pNNumAtk != null && attack.m_pNNumAtk.attackFrame is { Length: > 1 } multiHit ? multiHit : null;
+        m_nAttackEffectCount = frames?.Length ?? 1;
+        if (makeAttackEffectTime.Length < m_nAttackEffectCount)
+            makeAttackEffectTime = new float[m_nAttackEffectCount];
+        for (var i = 0; i < m_nAttackEffectCount; i++)
+            makeAttackEffectTime[i] = ToSeconds(frames?[i] ?? attack.attackFrame);
+        makeReadyEffectTime = ToSeconds(attack.readyEffectFrame);
+        m_AddReadyEffects.Start(attack.m_pAddReadyEffect, attackAniSpeedRatio);
     }
 
     /// <summary>For a while the plain blows deliver the model's change attack.</summary>
@@ -165,9 +194,9 @@ public sealed class AttackComponent(ComponentController unit) : ComponentBase(un
 
     AttackData set_AttackData(int blow)
     {
-        m_nBlow = Math.Min(blow, normalAtkData.m_pAtkDataList.Count - 1);
-        var attack = m_selectAtkData = normalAtkData.m_pAtkDataList[m_nBlow];
-        m_AddReadyEffects.Start(attack.m_pAddReadyEffect);
+        var index = Math.Min(blow, normalAtkData.m_pAtkDataList.Count - 1);
+        var attack = m_selectAtkData = normalAtkData.m_pAtkDataList[index];
+        m_aSelectSkillData = m_BlowCommands[index];
 
         // Two blows or three, a chain waits two delays from its start.
         if (blow == 0)
@@ -184,6 +213,7 @@ public sealed class AttackComponent(ComponentController unit) : ComponentBase(un
                 m_Controller.set_Target(m_Controller.get_skillTarget(command.tableData));
             m_Controller.run_NorAtk3SpSkill();
         }
+        setMakeTime(attack);
         return attack;
     }
 
@@ -195,7 +225,7 @@ public sealed class AttackComponent(ComponentController unit) : ComponentBase(un
         if (
             attack.FxName.Length == attack.FxFrame.Length
             && m_nFxPlayCnt < attack.FxName.Length
-            && AttackFrameTime >= attack.FxFrame[m_nFxPlayCnt]
+            && check_FxFrame(AttackFrameTime, m_nFxPlayCnt)
         )
         {
             if (m_Controller.IsOnScreen)
@@ -204,7 +234,7 @@ public sealed class AttackComponent(ComponentController unit) : ComponentBase(un
         }
 
         var model = m_Controller.m_pObj;
-        if (!bUseReadyEffect && HasReached(attack.readyEffectFrame))
+        if (!bUseReadyEffect && check_ReadyEffectFrame(AttackFrameTime))
         {
             bUseReadyEffect = true;
             EffectManager.instance.makeUnitReadyEffect(
@@ -214,23 +244,16 @@ public sealed class AttackComponent(ComponentController unit) : ComponentBase(un
                 attack.readyEffectPos
             );
         }
-        m_AddReadyEffects.ShowDue(model, AttackFrameTime, attackAniSpeedRatio);
+        m_AddReadyEffects.ShowDue(model, AttackFrameTime);
 
-        if (NextHitFrame(attack) is { } frame && HasReached(frame))
+        if (nUseAttackCount < m_nAttackEffectCount && check_AttackFrame(AttackFrameTime, nUseAttackCount))
         {
             // Counted first: a hit that comes back on the attacker may reset the blow, and that reset must stand.
             Deliver(attack, nUseAttackCount++);
         }
     }
 
-    bool HasReached(float frame) => AttackFrameTime >= frame * GameData.FRAME_TIME * attackAniSpeedRatio;
-
-    float? NextHitFrame(AttackData attack)
-    {
-        if (attack.m_pNNumAtk != null && attack.m_pNNumAtk.attackFrame is { Length: > 1 } frames)
-            return nUseAttackCount < frames.Length ? frames[nUseAttackCount] : null;
-        return nUseAttackCount == 0 ? attack.attackFrame : null;
-    }
+    float ToSeconds(float frame) => frame * GameData.FRAME_TIME * attackAniSpeedRatio;
 
     void Deliver(AttackData attack, int hit)
     {
@@ -247,7 +270,7 @@ public sealed class AttackComponent(ComponentController unit) : ComponentBase(un
             return;
         }
 
-        m_Controller.use_Skill(attack, m_BlowCommands[m_nBlow], plain, hit);
+        m_Controller.use_Skill(attack, m_aSelectSkillData, plain, hit);
         if (attack.skillID > NormalAttackRowLimit)
             attack3RunCount++;
     }

@@ -49,10 +49,22 @@ public partial class AIComponent
 
     public bool check_TargetAttackRange() =>
         m_targetUnitCon is { } target
-        && m_nUnitAttackRange
-            >= Vector3.Distance(m_Controller.get_Pos(), target.get_Pos())
-                - m_nUnitRadius
-                - target.get_UnitData(StatType.UnitRadius);
+        && check_AttackRange(
+            m_Controller.get_Pos(),
+            target.get_Pos(),
+            m_nUnitAttackRange,
+            m_nUnitRadius,
+            target.get_UnitData(StatType.UnitRadius)
+        );
+
+    /// <summary>Range is measured between the two units' edges.</summary>
+    public static bool check_AttackRange(
+        Vector3 own,
+        Vector3 target,
+        float range,
+        float ownRadius,
+        float targetRadius
+    ) => range >= Vector3.Distance(own, target) - ownRadius - targetRadius;
 
     public void find_Target()
     {
