@@ -85,11 +85,14 @@ partial class BaseSkillControl
         switch (command.targetCondi)
         {
             case All when command.target == SkillTarget.All:
-                use.DeliverToSide(index, SkillTarget.MyTeam);
-                use.DeliverToSide(index, SkillTarget.EnemyTeam);
+                sendAllTeamUnit(use, index, SkillTarget.MyTeam);
+                sendAllTeamUnit(use, index, SkillTarget.EnemyTeam);
                 break;
             case All:
-                use.DeliverToSide(index, command.target);
+                sendAllTeamUnit(use, index, command.target);
+                break;
+            case CurrentTarget:
+                sendCurrentTarget(use, index, command.target);
                 break;
             case Die when Caster != null && command.cmdType == SkillCommandType.Revival:
                 BattleManager.instance.revival_Unit(
@@ -112,10 +115,15 @@ partial class BaseSkillControl
         }
     }
 
+    static void sendAllTeamUnit(UnitSkillCmdData use, int index, SkillTarget target) =>
+        use.DeliverToSide(index, target);
+
+    void sendCurrentTarget(UnitSkillCmdData use, int index, SkillTarget target) =>
+        use.Deliver(index, target == SkillTarget.MyTeam ? Caster : Target);
+
     ComponentController? Recipient(UnitSkillCmdData use, UnitSkillData command) =>
         command.targetCondi switch
         {
-            CurrentTarget => command.target == SkillTarget.MyTeam ? Caster : Target,
             SummonOwner => Caster?.m_SummonOwner is var summoner && summoner.IsLiving() ? summoner : null,
             None or Summon or Die or Hax or Fear or RevivalTarget or >= BPHighTwo => null,
             _ when command.target == SkillTarget.EnemyTeam && Caster?.get_ControlTargetUnit is { } ordered => ordered,

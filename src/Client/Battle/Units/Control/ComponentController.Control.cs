@@ -114,10 +114,11 @@ public sealed partial class ComponentController
         }
         resetTargetUnit(false);
         remove_ComponentInGame(ComponentType.AngryComponent);
-        add_ComponentInGame(
-            kind == MezType.Charm ? new CharmComponent(this, seconds) : new FearComponent(this, seconds)
-        );
+        add_ComponentInGame(make_MadgeCom(kind, seconds));
     }
+
+    MezComponent make_MadgeCom(MezType kind, float seconds) =>
+        kind == MezType.Charm ? new CharmComponent(this, seconds) : new FearComponent(this, seconds);
 
     public void setFrostPetrifying(UnitSkillData command)
     {

@@ -150,10 +150,20 @@ public sealed class BuffController(ComponentController unit)
         reset_BuffData(kind);
     }
 
+    /// <summary>The stat that records of the kind change.</summary>
+    public static StatType get_StatType(BuffSkillType kind) => BuffKinds.Of(kind).Stat;
+
+    /// <summary>The kind whose records raise the stat of this kind.</summary>
+    public static BuffSkillType get_AddBuffType(BuffSkillType kind) => BuffKinds.Of(kind).Up;
+
+    /// <summary>The kind whose records lower the stat of this kind.</summary>
+    public static BuffSkillType get_MinBuffType(BuffSkillType kind) => BuffKinds.Of(kind).Down;
+
     void reset_BuffData(BuffSkillType kind)
     {
-        var (stat, up, down) = BuffKinds.Of(kind);
-        var value = stat == StatType.AttackSpeed ? AttackSpeed() : Summed(stat, up, down);
+        var stat = get_StatType(kind);
+        var value =
+            stat == StatType.AttackSpeed ? AttackSpeed() : Summed(stat, get_AddBuffType(kind), get_MinBuffType(kind));
         m_Controller.reset_InGameUnitData(stat, value);
     }
 
