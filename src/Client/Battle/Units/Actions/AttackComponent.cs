@@ -17,12 +17,10 @@ public sealed class AttackComponent(ComponentController unit) : ComponentBase(un
     const int NormalAttackRowLimit = UnitSkillData.FirstSkillId;
     const int ThirdBlow = 2;
 
-    readonly List<UnitSkillData>[] m_BlowCommands =
-    [
-        [],
-        [],
-        [],
-    ];
+    // The commands that each blow of the chain sends.
+    readonly List<UnitSkillData> m_aUnitSkill1DataList = [];
+    readonly List<UnitSkillData> m_aUnitSkill2DataList = [];
+    readonly List<UnitSkillData> m_aUnitSkill3DataList = [];
     readonly List<UnitSkillData> m_aChangeSkillDataList = [];
     readonly ReadyEffectCues m_AddReadyEffects = new();
     UnitAttackData normalAtkData = null!;
@@ -68,13 +66,13 @@ public sealed class AttackComponent(ComponentController unit) : ComponentBase(un
         ready_AttackDelay();
 
         var skillLevel = (int)m_Controller.get_UnitData(StatType.SkillLevel);
-        for (var i = 0; i < Math.Min(nNorAtkDataCount, m_BlowCommands.Length); i++)
+        for (var i = 0; i < Math.Min(nNorAtkDataCount, ThirdBlow + 1); i++)
         {
             var id = blows[i].skillID;
             if (i == ThirdBlow && id > NormalAttackRowLimit)
                 SetUpSkillBlow(blows[i], skillLevel);
             else if (id > 0)
-                m_BlowCommands[i].Add(new(id, 1));
+                BlowCommands(i).Add(new(id, 1));
         }
         if (attacks.m_NorAtkChangeData != null)
             m_aChangeSkillDataList.Add(new(attacks.m_NorAtkChangeData.skillID, skillLevel));
@@ -180,10 +178,18 @@ public sealed class AttackComponent(ComponentController unit) : ComponentBase(un
             m_Controller.remove_ComponentInGame(ComponentType.SPAComponent);
     }
 
+    List<UnitSkillData> BlowCommands(int blow) =>
+        blow switch
+        {
+            0 => m_aUnitSkill1DataList,
+            1 => m_aUnitSkill2DataList,
+            _ => m_aUnitSkill3DataList,
+        };
+
     void SetUpSkillBlow(AttackData blow, int level)
     {
         var command = new UnitSkillData(blow.skillID, level);
-        m_BlowCommands[ThirdBlow].Add(command);
+        m_aUnitSkill3DataList.Add(command);
         Atk3SkillControl = command.tableData.mainType switch
         {
             SkillMainType.NAtk3Per => new NAtkPerSkillTypeCont(blow.skillID, m_Controller, blow),
@@ -196,7 +202,7 @@ public sealed class AttackComponent(ComponentController unit) : ComponentBase(un
     {
         var index = Math.Min(blow, normalAtkData.m_pAtkDataList.Count - 1);
         var attack = m_selectAtkData = normalAtkData.m_pAtkDataList[index];
-        m_aSelectSkillData = m_BlowCommands[index];
+        m_aSelectSkillData = BlowCommands(index);
 
         // Two blows or three, a chain waits two delays from its start.
         if (blow == 0)
@@ -209,7 +215,7 @@ public sealed class AttackComponent(ComponentController unit) : ComponentBase(un
         }
         else
         {
-            if (m_BlowCommands[ThirdBlow] is [var command, ..])
+            if (m_aUnitSkill3DataList is [var command, ..])
                 m_Controller.set_Target(m_Controller.get_skillTarget(command.tableData));
             m_Controller.run_NorAtk3SpSkill();
         }
