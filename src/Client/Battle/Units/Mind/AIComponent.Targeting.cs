@@ -133,11 +133,9 @@ public partial class AIComponent
 
         if (m_aiState == ControIdle || m_Controller.check_Component(ComponentType.InterruptComponent))
             return;
-        if (check_AvailableAttack() && m_Controller.run_UnitStateSkill())
-        {
-            m_Controller.add_AttackCount(1);
-        }
-        else if (m_Controller.get_UnitData(StatType.MoveSpeed) > 0)
+        if (check_AvailableAttack() && m_Controller.check_UnitStateSkill())
+            return;
+        if (m_Controller.get_UnitData(StatType.MoveSpeed) > 0)
         {
             m_Controller.set_Move(target.get_Pos());
             set_AIState(MOVE);
