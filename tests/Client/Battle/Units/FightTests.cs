@@ -62,6 +62,43 @@ public class FightTests : BattleTest
             Assert.Equal(moments[i], landed[i], frame);
     }
 
+    [Theory]
+    [InlineData(1000, new[] { 0.1f, 0.3f })]
+    [InlineData(2000, new[] { 0.05f, 0.15f })]
+    public void A_blows_further_ready_effects_show_once_each_at_moments_that_follow_the_attack_speed(
+        float speed,
+        float[] moments
+    )
+    {
+        Resources.Add(new Template(TextData.SkillEffectPath("Flash"), () => new Node("Flash")));
+        var hero = Fighter(TeamType.Hero, new(0, 0, 4), blows: 1, speed);
+        var hand = new Node("Hand", hero.m_pObj);
+        var blow = hero.m_pUnitAtkData!.m_pAtkDataList[0];
+        blow.m_pAddReadyEffect = blow.Node.Add(
+            new AddReadyEff
+            {
+                readyEffectFrame = [3, 9],
+                readyEffectName = ["Flash", "Flash"],
+                readyEffectType = [ReadyEffectType.BipadChildren, ReadyEffectType.BipadChildren],
+                readyEffectPos = [hand, hand],
+            }
+        );
+        Monster();
+
+        Until(() => hero.get_AIState() == AIState.ATTACK);
+        List<float> shown = [];
+        for (float seconds = Host.FrameSeconds; seconds < 0.4f; seconds += Host.FrameSeconds)
+        {
+            int before = hand.ChildCount;
+            Step();
+            for (int i = before; i < hand.ChildCount; i++)
+                shown.Add(seconds);
+        }
+        Assert.Equal(moments.Length, shown.Count);
+        for (int i = 0; i < moments.Length; i++)
+            Assert.Equal(moments[i], shown[i], Host.FrameSeconds);
+    }
+
     [Fact]
     public void A_unit_walks_into_range_and_an_order_overrides_the_nearest_target()
     {
