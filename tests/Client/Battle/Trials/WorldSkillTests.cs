@@ -68,6 +68,38 @@ public sealed class WorldSkillTests : ClientTest
         );
     }
 
+    [Fact]
+    public void A_monster_that_summons_at_the_farthest_enemy_summons_among_the_heroes()
+    {
+        const int FarAim = 79_984;
+        var skill = Skills.First(each => each is { Command: Summon, Owner: MonsterDef });
+        var trial = new SkillTrial(Host, skill, TeamType.Monster);
+        var row = TableDataManager.Instance.get_SkillTableData(skill.Id)!;
+        int[] columns =
+        [
+            FarAim,
+            (int)row.mainType,
+            0,
+            (int)SkillTarget.EnemyTeam,
+            (int)SkillTargetCondi.FarAwayUnit,
+            0,
+            (int)row.damageType,
+            (int)row.cmdType,
+            0,
+            0,
+            (int)row.get_SkillValue(0, 1),
+            .. new int[7],
+        ];
+        JsonList raw = [.. columns.Select(value => (object)(long)value)];
+        TableDataManager.Instance.DicSkillTable[FarAim] = new(raw);
+        var farthest = trial.Foes.MaxBy(foe => Vector3.Distance(foe.get_Pos(), trial.Caster.get_Pos()))!;
+        Assert.True(trial.Until(() => UnitPoolManager.instance.loadComplete, 5));
+
+        trial.Caster.makeSummonUnit(trial.Caster.get_Pos(), new UnitSkillData(FarAim, 1));
+        var summoned = Assert.Single(trial.Field, unit => unit.m_SummonOwner == trial.Caster);
+        Assert.True(Vector3.Distance(farthest.get_Pos(), summoned.get_Pos()) < 1, $"{summoned.get_Pos()}");
+    }
+
     static bool IsStatBonus(SkillDef skill) =>
         skill is { Trigger: SkillMainType.Passive, Command: not SkillCommandType.Damage };
 
