@@ -55,8 +55,14 @@ partial class StageInfoEnterUI
                 .instance.MakeUnitIconObj(m_WaveMonScroll.Content, m_WaveMonScroll.get_ListItemPos(index))
                 .set_UnitData(monster.tableID, starsOn: false);
 
+        setBossData(boss, besideOthers: monsters.Length > 0);
+    }
+
+    /// <summary>The boss stands larger when it comes alone.</summary>
+    void setBossData(int boss, bool besideOthers)
+    {
         m_BossIcon.set_UnitData(boss, starsOn: false);
-        m_BossIcon.Node.Scaled(monsters.Length > 0 ? 1.1f : 1.5f);
+        m_BossIcon.Node.Scaled(besideOthers ? 1.1f : 1.5f);
     }
 
     void set_RewardItem()

@@ -17,7 +17,7 @@ public sealed partial class StageSelectUI : UIBase
     static TableDataManager Tables => TableDataManager.Instance;
     static SelectDungeonData Selection => GameData.SelectedDungeonData;
 
-    StarRewardSta[] ChestStates =>
+    StarRewardSta[] m_starRewardSta =>
         Player.get_starRewardState(m_pWorldTableData.dungeonType, m_pWorldTableData.worldNum);
 
     public static string ChestSprite(int chest, bool opened) =>
@@ -91,7 +91,7 @@ public sealed partial class StageSelectUI : UIBase
     void set_StarAchieve()
     {
         var (states, earned, most) = (
-            ChestStates,
+            m_starRewardSta,
             Player.get_WorldStarNum(m_pWorldTableData.worldIndex),
             m_pWorldTableData.maxStarNum
         );
@@ -116,7 +116,7 @@ public sealed partial class StageSelectUI : UIBase
 
     void StarAchieveBtnDownUI(int chest)
     {
-        switch (ChestStates[chest])
+        switch (m_starRewardSta[chest])
         {
             case StarRewardSta.Close:
                 ShowReward(chest, stars => Texts.PopUp.StarsNeeded(stars));
