@@ -13,8 +13,11 @@ static class CheckRunner
     {
         var checks = Marked.Methods<CheckAttribute>(filter).ToList();
         int count = 0;
-        foreach (var check in checks)
-        foreach (var problem in ProblemsOf(check.FullName(), check.CreateDelegate<Func<IEnumerable<Problem>>>()))
+        // A mistake in a file that several checks read stops each of them, and is told once.
+        var problems = checks
+            .SelectMany(check => ProblemsOf(check.FullName(), check.CreateDelegate<Func<IEnumerable<Problem>>>()))
+            .Distinct();
+        foreach (var problem in problems)
         {
             Console.WriteLine($"{problem.Place}: {problem.Message}");
             count++;
