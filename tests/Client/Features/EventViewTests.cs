@@ -14,8 +14,16 @@ public sealed class EventViewTests : FeatureTest
 
         notice.Node.SetActive(true);
         notice.set_Init([First(QuestType.Daily), First(QuestType.PlayTimeReward)]);
-        Assert.Matches(@"^\[Daily\] [^%\n]+\z", notice.Node.GetInChildren<RPGTextMesh>()!.Text);
-        Host.Run(4.5f);
+        string shown = notice.Node.GetInChildren<RPGTextMesh>()!.Text;
+        Assert.Matches(@"^\[Daily\] [^%\n]+\z", shown);
+
+        // As the interface shows it: switched on, then given a list with nothing to say.
+        Host.Run(1);
+        notice.Node.SetActive(true);
+        notice.set_Init([First(QuestType.PlayTimeReward)]);
+        Assert.True(notice.Node.IsActive);
+        Assert.Equal(shown, notice.Node.GetInChildren<RPGTextMesh>()!.Text);
+        Host.Run(3.5f);
         Assert.False(notice.Node.IsActive);
     }
 

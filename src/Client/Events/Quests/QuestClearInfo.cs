@@ -14,13 +14,22 @@ public sealed class QuestClearInfo : Behaviour
     RPGTextMesh _text;
     float m_fRunTime;
 
-    /// <summary>Empties the list. A notice that is still shown starts again with the new text.</summary>
+    /// <summary>A notice is sliding in, shown or sliding out.</summary>
+    bool m_bShow;
+
+    /// <summary>
+    /// Empties the list. A notice that is still shown starts again with the new text; a list of which no quest gives a
+    /// line leaves it as it is.
+    /// </summary>
     public void set_Init(List<int> questIndexList)
     {
-        _text.Text = string.Join('\n', questIndexList.Select(LineOf).OfType<string>());
+        string lines = string.Join('\n', questIndexList.Select(LineOf).OfType<string>());
         questIndexList.Clear();
-        Node.SetActive(_text.Text != "");
+        Node.SetActive(m_bShow || lines != "");
+        if (lines == "")
+            return;
 
+        (_text.Text, m_bShow) = (lines, true);
         var text = _text.TextSize;
         _plate.Size = new(MathF.Max(m_fMinWid, TextLeft + text.X + 20), text.Y + 2 * Theme.Margin);
         m_fRunTime = 0;
@@ -34,6 +43,8 @@ public sealed class QuestClearInfo : Behaviour
         if (m_fRunTime >= m_fOpenTime + m_fShowTime + m_fCloseTime)
             Node.SetActive(false);
     }
+
+    protected override void OnDisable() => m_bShow = false;
 
     static string? LineOf(int questIndex)
     {
