@@ -63,11 +63,12 @@ public static class Newcomer
     {
         Hands.Until(() => Finger == null, "the finger to lift", 5);
         Hands.Until(() => Finger != null, "the finger to come back", 5);
-        Vector2 from = Finger!.Value,
-            to = from;
-        for (; Finger is { } point; Hands.Step())
-            to = point;
-        Hands.DragBetween(from, to, DragFrames);
+        var finger = Scenes.Find<TutoTouchAni>()!;
+        Vector2 from = Finger!.Value;
+        while (Finger != null)
+            Hands.Step();
+        // It lifts where the stroke ends, which a slow frame rate may have passed between two looks.
+        Hands.DragBetween(from, OnScreen(finger.Node), DragFrames);
     }
 
     static Vector2 OnScreen(Node node) => UIManager.instance.UICamera.WorldToScreenPoint(node.Position).XY();
