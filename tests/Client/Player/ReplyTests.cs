@@ -102,6 +102,28 @@ public class ReplyTests : PlayerTest
     }
 
     [Fact]
+    public void A_market_reply_applies_its_goods_twice_but_reports_them_once()
+    {
+        Apply("{'UserGoods':{'MoneyLst':{'34':1000}}}");
+
+        var gains = Apply(
+            $"{{'UserGoods':{{'MoneyLst':{{'34':700}}}}, 'EquiLst':[{Piece(3, MagicSword, "6", "100")}], 'TrscMyBuyItem':[],"
+                + "'UserInfo':{'MaxRegnEpdtCnt':4, 'TutoIdxLst':[101, 102]}}"
+        );
+
+        Assert.Equal(["[34,0,-300]", $"[99,{MagicSword},1]"], gains);
+        Assert.Equal(700, User.get_ItemCount(34));
+        Assert.Equal(
+            (4, true, true),
+            (
+                ScoutManager.instance.MaxScoutCnt,
+                StoryManager.instance.isUIOpenTutostart((UIOPENTUTO)102),
+                User.get_EquipItemData(3) != null
+            )
+        );
+    }
+
+    [Fact]
     public void A_rune_is_reported_when_it_comes_or_changes_but_not_when_it_goes()
     {
         Main.Instance.MainState = MainState.Menu;
