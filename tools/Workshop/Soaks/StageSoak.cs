@@ -24,7 +24,6 @@ public static class StageSoak
     static readonly StatType[] s_gearStats =
     [
         StatType.MaxHp,
-        StatType.Hp,
         StatType.AD,
         StatType.AP,
         StatType.AdDefence,
@@ -50,15 +49,20 @@ public static class StageSoak
     }
 
     /// <summary>The battle stops short of its report, so the stage need not be open to the player.</summary>
-    public static StageOutcome Play(Game game, StageDef stage)
+    /// <param name="ofPower">
+    /// The share of the stage's recommended power that the party's stats are scaled to; without it, they are
+    /// raised by what the party's level expects its gear to add.
+    /// </param>
+    public static StageOutcome Play(Game game, StageDef stage, float? ofPower = null)
     {
         var par = GameWorld.Default.Balance.Par(stage.Level);
-        var (index, level, stars, gear, size) = (
+        var (index, level, stars, gear, size, power) = (
             stage.Index,
             (int)stage.Level,
             par.Stars,
             par.Gear,
-            par.Party > 3 ? 6 : 3
+            par.Party > 3 ? 6 : 3,
+            stage.Power * ofPower
         );
         return game.Ask(() =>
         {
@@ -68,8 +72,26 @@ public static class StageSoak
             GameData.battlePartyList = [.. s_roles.Take(size).Select(role => Recruit(role, level, stars))];
             UserMain.instance.setPartyCombieData(GameData.battlePartyList);
             NetManager.instance.Send_StgWvLst(index, BattleManager.instance.receive_StageStart);
-            return Fight(gear);
+            return Fight(power is { } wanted ? wanted / PowerOf(GameData.battlePartyList) : gear);
         });
+    }
+
+    /// <summary>The party's battle power as its stats give it, before any boost of the battle.</summary>
+    public static float PowerOf(IEnumerable<int> party)
+    {
+        var weights = TableDataManager
+            .Instance.get_BattlePointDataDic()
+            .ToDictionary(row => row.Key, row => row.Value.multipleValue);
+        return party
+            .Select(UserMain.instance.get_UnitData)
+            .OfType<UnitData>()
+            .Sum(hero =>
+                BattlePower.OfStats(
+                    weights,
+                    hero.get_UnitDataForBattlePoint,
+                    hero.unitTableData.heroType == HeroType.APHero ? StatType.AP : StatType.AD
+                )
+            );
     }
 
     static int Run(string filter)
@@ -127,8 +149,12 @@ public static class StageSoak
         var (battle, units) = (BattleManager.instance, UnitManager.instance);
         Hands.Until(() => battle.battleState == BattleState.InitBattle, "the teams", 30);
         foreach (var hero in units.heroUnitList(0).Concat(units.subHeroUnitList(0)))
-        foreach (var stat in s_gearStats)
-            hero.reset_InGameUnitData(stat, hero.get_UnitData(stat) * gear);
+        {
+            foreach (var stat in s_gearStats)
+                hero.reset_InGameUnitData(stat, hero.get_UnitData(stat) * gear);
+            // The health that a unit has is no stat of the battle, and starts full.
+            hero.Data.set_DirectHp((int)hero.get_UnitData(StatType.MaxHp));
+        }
 
         double start = Time.Elapsed;
         Hands.Until(() => battle.battleState is BattleState.WinEffect or BattleState.LoseEffect, "a result", Patience);
