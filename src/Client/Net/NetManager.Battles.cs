@@ -5,17 +5,13 @@ namespace Vantorel.Client.Net;
 // Requests of the battle modes: stages, arena, combination dungeons, joint scouting, maze, rumble and abyss tower.
 public sealed partial class NetManager
 {
-    const int PrologueStage = 4097;
-
-    const int TicketCodeBase = 0xC0;
-
     /// <summary>The server sends the waves whenever "WavFlg" is present.</summary>
     public void Send_StageStart(int stageIdx, IReadOnlyList<int>? party, bool haveWave, netReceiveDataDel? del) =>
         Send(
             NetRequest.StgStart,
             del,
             (StgIdx, stageIdx),
-            (MonInLst, stageIdx == PrologueStage ? [] : party),
+            (MonInLst, stageIdx == StageIndex.Prologue ? [] : party),
             (WavFlg, When(!haveWave, 0))
         );
 
@@ -42,7 +38,7 @@ public sealed partial class NetManager
         Send(NetRequest.RwdWrd, del, (WrdIdx, worldIdx), (RwdStep, step));
 
     public void Send_BuyTicket(EnterTkType kind, int count, netReceiveDataDel? del) =>
-        Send(NetRequest.BuyTicket, del, (JsonKey.TicketType, (int)kind | TicketCodeBase), (TkNum, count));
+        Send(NetRequest.BuyTicket, del, (JsonKey.TicketType, ItemCode.Of(kind)), (TkNum, count));
 
     public void Send_StgWvLst(int stageIdx, netReceiveDataDel? del) =>
         Send(NetRequest.StgWvLst, del, (StgIdx, stageIdx));

@@ -61,7 +61,7 @@ public sealed class PopupData
         : this(_beforenum, _afternum, _del)
     {
         (title, infotext) = (_title, _maintext);
-        (goodsType, goodsnum) = ((int)ItemDBType.Money * 32 + (int)_pointtype, _goodsnum);
+        (goodsType, goodsnum) = (ItemCode.Of(_pointtype), _goodsnum);
     }
 
     public PopupData(
