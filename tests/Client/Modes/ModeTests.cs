@@ -1,4 +1,6 @@
-namespace Vantorel.Client.Tests.Features;
+using Vantorel.Client.Tests.Features;
+
+namespace Vantorel.Client.Tests.Modes;
 
 public sealed class ModeTests : FeatureTest
 {

@@ -1,6 +1,7 @@
+using Vantorel.Client.Tests.Features;
 using static Vantorel.Protocol.Quests.QuestState;
 
-namespace Vantorel.Client.Tests.Features;
+namespace Vantorel.Client.Tests.Events;
 
 public sealed class QuestTests : FeatureTest
 {
