@@ -124,13 +124,6 @@ partial class Node
     /// <summary>Turns about the node's own axes, in degrees.</summary>
     public void Rotate(Vector3 euler) => LocalRotation *= Rotations.Euler(euler);
 
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Rotations.AngleAxis(degrees, axis);
-        Position = point + turn.Rotate(Position - point);
-        Rotation = turn * Rotation;
-    }
-
     public void LookAt(Vector3 point) => LookAlong(point - Position);
 
     /// <summary>A zero direction leaves the rotation as it is.</summary>

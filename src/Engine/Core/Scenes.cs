@@ -50,8 +50,6 @@ public static class Scenes
     /// <summary>The first active node of that name, depth first.</summary>
     public static Node? Find(string name) => ActiveNodes().FirstOrDefault(node => node.Name == name);
 
-    public static IEnumerable<Node> FindTagged(string tag) => ActiveNodes().Where(node => node.Tag == tag);
-
     static IEnumerable<Node> ActiveNodes() =>
         RootList.ToArray().SelectMany(root => root.Tree()).Where(node => node.IsActive);
 

@@ -51,8 +51,5 @@ public record struct Color(float R, float G, float B, float A = 1)
     /// <summary>The bytes R, G, B, A in memory order.</summary>
     public readonly uint Pack() => Byte(R) | Byte(G) << 8 | Byte(B) << 16 | Byte(A) << 24;
 
-    /// <summary>RRGGBB.</summary>
-    public readonly string ToHex() => $"{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}";
-
     static uint Byte(float channel) => (uint)(MathX.Clamp01(channel) * 255 + 0.5f);
 }

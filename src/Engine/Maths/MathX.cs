@@ -46,8 +46,6 @@ public static class MathX
     /// <summary>The shortest turn between two angles, in degrees from -180 to 180.</summary>
     public static float DeltaAngle(float from, float to) => Repeat(to - from + 180, 360) - 180;
 
-    public static float LerpAngle(float from, float to, float share) => from + DeltaAngle(from, to) * Clamp01(share);
-
     /// <summary>The unit vector that many degrees anticlockwise from +x.</summary>
     public static Vector2 Heading(float degrees) => new(MathF.Cos(degrees * DegToRad), MathF.Sin(degrees * DegToRad));
 

@@ -40,12 +40,6 @@ public static class Rotations
     public static float Angle(Quaternion a, Quaternion b) =>
         2 * MathF.Acos(Math.Min(1, Math.Abs(Quaternion.Dot(a, b)))) * MathX.RadToDeg;
 
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float degrees)
-    {
-        float angle = Angle(from, to);
-        return angle <= degrees ? to : Slerp(from, to, degrees / angle);
-    }
-
     /// <summary>A zero or broken quaternion becomes no rotation.</summary>
     public static Quaternion Normalized(Quaternion rotation) =>
         rotation.LengthSquared() > 1e-12f ? Quaternion.Normalize(rotation) : Quaternion.Identity;

@@ -40,8 +40,6 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
     public static Bounds FromCorners(Vector3 a, Vector3 b) => new((a + b) / 2, Vector3.Abs(a - b));
 
     public readonly bool Contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
-
-    public readonly Bounds Including(Vector3 point) => FromCorners(Vector3.Min(Min, point), Vector3.Max(Max, point));
 }
 
 public readonly struct Ray(Vector3 origin, Vector3 direction)

@@ -38,18 +38,6 @@ public sealed class Material(Shader shader)
 
     public Material Clone() => (Material)MemberwiseClone();
 
-    public bool HasProperty(string name) =>
-        name is ColorName or TintName or EdgeColorName or LevelName or TextureName or SheenName;
-
-    public Color GetColor(string name) =>
-        name switch
-        {
-            ColorName => Color,
-            TintName => Tint,
-            EdgeColorName => EdgeColor,
-            _ => throw Unknown(name),
-        };
-
     public void SetColor(string name, Color value) =>
         _ = name switch
         {

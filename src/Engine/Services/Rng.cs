@@ -16,8 +16,6 @@ public static class Rng
     /// <summary>Both ends included.</summary>
     public static float Range(float from, float to) => from + (to - from) * Value;
 
-    public static Vector2 InsideCircle() => MathF.Sqrt(Value) * MathX.Heading(Range(0f, 360f));
-
     public static Vector3 InsideSphere()
     {
         float y = Range(-1f, 1f);

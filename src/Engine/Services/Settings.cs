@@ -52,12 +52,6 @@ public static class Settings
             MarkChanged();
     }
 
-    public static void DeleteAll()
-    {
-        s_values.Clear();
-        MarkChanged();
-    }
-
     /// <summary>Writes now and waits for it. Only what must survive a crash in the next moment needs this.</summary>
     public static void Flush()
     {

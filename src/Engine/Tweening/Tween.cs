@@ -53,12 +53,6 @@ public sealed partial class Tween
                 tween.Cancel();
     }
 
-    public static void CancelAll()
-    {
-        foreach (var tween in s_running)
-            tween.Cancel();
-    }
-
     public void Cancel() => _ended = true;
 
     public Tween Ease(Func<float, float> curve)

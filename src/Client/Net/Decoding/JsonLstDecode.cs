@@ -7,8 +7,6 @@ public sealed class JsonLstDecode(object? value, int startIdx = 0)
 
     public int idx { get; private set; } = startIdx;
 
-    public bool HasMore => idx < lstData.Count;
-
     public void Next() => idx++;
 
     public int getInt() => JsonValues.ToInt(Take());

@@ -9,8 +9,6 @@ public sealed class Scrollbar(Button thumb, Button? track = null, Axis axis = Ax
     float _value;
     float _grip;
 
-    public Button Thumb => thumb;
-
     /// <summary>A negative travel runs the other way.</summary>
     public float Travel
     {
