@@ -3,6 +3,8 @@ namespace Vantorel.Client.Events.Quests;
 /// <summary>Slides in from the right edge to name the quests that were just completed.</summary>
 public sealed class QuestClearInfo : Behaviour
 {
+    public const string Path = "UI/Common/QuestClearInfo";
+
     const float m_fMinWid = 306;
     const float m_fOpenTime = 0.6f,
         m_fShowTime = 3,
@@ -68,7 +70,7 @@ public sealed class QuestClearInfo : Behaviour
         _plate.At(Kit.ScreenSize.Width / 2 - (opened - closed) * (_plate.Size.X + Theme.Margin), Top);
     }
 
-    [Template("UI/Common/QuestClearInfo")]
+    [Template(Path)]
     Node Layout()
     {
         _plate = Kit.Plate(

@@ -3,6 +3,8 @@ namespace Vantorel.Client.UI.Acquisition;
 /// <summary>Lists where an item can be had: event shops first, then stages and menus, then kinds of dungeon.</summary>
 public sealed class AcquisitionPosWindow : Behaviour
 {
+    public const string Path = "UI/Common/AcquisitionPosWindow";
+
     const float CardPitch = 85;
 
     static readonly DungeonType[] EventItemDungeons =
@@ -102,7 +104,7 @@ public sealed class AcquisitionPosWindow : Behaviour
             card.Set_CardData(m_operationDropStgTypeList[_datalstIdx - m_dropStgList.Count]);
     }
 
-    [Template("UI/Common/AcquisitionPosWindow")]
+    [Template(Path)]
     Node Layout()
     {
         var view = (AcquisitionPosCardObj.Width + 24, 320f);

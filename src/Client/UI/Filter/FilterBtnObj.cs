@@ -3,6 +3,8 @@ namespace Vantorel.Client.UI.Filter;
 /// <summary>The pair of buttons over a hero list that opens and resets the list's filter.</summary>
 public sealed class FilterBtnObj : Behaviour
 {
+    public const string Path = "UI/Common/FilterBtnObj";
+
     Button m_FilterBtn;
     Node m_FilterOnObj;
     HeroFilterData? m_FilterData;
@@ -36,7 +38,7 @@ public sealed class FilterBtnObj : Behaviour
         m_FilterOnObj.SetActive(m_FilterData is { bDefault: false });
     }
 
-    [Template("UI/Common/FilterBtnObj")]
+    [Template(Path)]
     Node Layout()
     {
         Button m_ResetBtn = Kit.Button(Texts.UnitUI.Reset, 92, Theme.Target, Skin.Quiet);

@@ -28,12 +28,14 @@ public abstract partial class InfoPanel
 
 public sealed partial class ItemInfoObj
 {
+    public const string Path = "UI/Common/ItemInfoObj";
+
     ElementIconObj m_Marks;
     RPGTextMesh m_ItemHaveNumText,
         m_SellPriceText;
     Sprite m_GoldIconSp;
 
-    [Template("UI/Common/ItemInfoObj")]
+    [Template(Path)]
     Node Layout() =>
         Plate(
             nameWidth: Width - 90,
@@ -49,9 +51,11 @@ public sealed partial class ItemInfoObj
 
 public sealed partial class SkillInfoObj
 {
+    public const string Path = "UI/Common/SkillInfoObj";
+
     RPGTextMesh m_SkillCoolTimeText;
 
-    [Template("UI/Common/SkillInfoObj")]
+    [Template(Path)]
     Node Layout() =>
         Plate(
             nameWidth: Width - 2 * Theme.Margin,

@@ -3,6 +3,8 @@ namespace Vantorel.Client.UI.Notices;
 /// <summary>The banner that shows one received item for a moment.</summary>
 public sealed class GetItemInfoObj : Behaviour
 {
+    public const string Path = "UI/Common/GetItemInfoObj";
+
     const float m_fEndTime = 1;
     const float PunchScale = 1.5f;
     const float PunchSeconds = 0.5f;
@@ -35,7 +37,7 @@ public sealed class GetItemInfoObj : Behaviour
             Release(_active: false);
     }
 
-    [Template("UI/Common/GetItemInfoObj")]
+    [Template(Path)]
     Node Layout() =>
         Kit.Plate(
             Skin.Dialog,

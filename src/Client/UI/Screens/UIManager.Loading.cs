@@ -2,8 +2,6 @@ namespace Vantorel.Client.UI.Screens;
 
 public sealed partial class UIManager
 {
-    const string LoadingViewPath = "UI/LoadingView/Loading";
-
     Node? m_pLoadingUI;
     bool loadingViewLock;
     bool loadingviewClose;
@@ -19,7 +17,7 @@ public sealed partial class UIManager
         if (bShow)
         {
             if (m_pLoadingUI == null)
-                m_pLoadingUI = Make<Behaviour>(LoadingViewPath, Node, new(0, 0, UIDepth.LoadingView)).Node;
+                m_pLoadingUI = Make<Behaviour>(LoadingView.Path, Node, new(0, 0, UIDepth.LoadingView)).Node;
             m_pLoadingUI.SetActive(true);
             (loadingViewLock, loadingviewClose) = (true, false);
             After(nDefalutTime, UnlockLoadingView);

@@ -35,7 +35,7 @@ public sealed partial class UIManager
     public T MakeIconObj<T>(Node parent, Vector3 localPos = default)
         where T : Behaviour => Make<T>(TextData.FormatText(TextData.IconObjPath, typeof(T).Name), parent, localPos);
 
-    public FilterBtnObj make_FilterBtnObj(Node parent) => Make<FilterBtnObj>("UI/Common/FilterBtnObj", parent);
+    public FilterBtnObj make_FilterBtnObj(Node parent) => Make<FilterBtnObj>(FilterBtnObj.Path, parent);
 
     public SetPartyUI Make_SetPartyUI(Node? parent) => MakePartyEditor("UI/UnitUI/SetPartyUI", parent);
 
@@ -44,7 +44,7 @@ public sealed partial class UIManager
 
     public AcquisitionPosWindow MakeAcquistionPosWindow(Node parent, Vector3 localPos = default)
     {
-        var window = Make<AcquisitionPosWindow>("UI/Common/AcquisitionPosWindow", parent, localPos);
+        var window = Make<AcquisitionPosWindow>(AcquisitionPosWindow.Path, parent, localPos);
         if (window.Node.Position.Z > UIDepth.AcquisitionWindow)
             window.Node.Position = UIDepth.Origin with { Z = UIDepth.AcquisitionWindow };
         return window;
@@ -60,13 +60,13 @@ public sealed partial class UIManager
     public void make_SkillInfo(int Lv, int Slot, int Idx, Node anchor)
     {
         if (NowKind is not (UI_InfoType.UnitInfo or UI_InfoType.UnitSkillView))
-            Show(ref m_SkillInfoObj, "UI/Common/SkillInfoObj").set_InfoObj(Lv, Slot, Idx, anchor);
+            Show(ref m_SkillInfoObj, SkillInfoObj.Path).set_InfoObj(Lv, Slot, Idx, anchor);
     }
 
     public void release_SkillInfo() => Hide(m_SkillInfoObj);
 
     public void make_QuestClearInfo(List<int> questIndexList) =>
-        Show(ref m_QuestClearInfoObj, "UI/Common/QuestClearInfo", new(0, 0, UIDepth.Banner)).set_Init(questIndexList);
+        Show(ref m_QuestClearInfoObj, QuestClearInfo.Path, new(0, 0, UIDepth.Banner)).set_Init(questIndexList);
 
     /// <summary>Lists several received items in a popup; one alone gets a short banner.</summary>
     public void make_GetItemPopup(List<ItemData> pGetList)
@@ -82,7 +82,7 @@ public sealed partial class UIManager
         if (fx == SoundIndex.NONE)
             fx = data.itemDBType == ItemDBType.Money ? SoundIndex.FX_Result_item : SoundIndex.FX_Buy;
         SoundManager.instance.playFxSound(fx);
-        Show(ref m_GetItemInfoObj, "UI/Common/GetItemInfoObj", new(0, 0, UIDepth.Banner)).set_RewardItem(data);
+        Show(ref m_GetItemInfoObj, GetItemInfoObj.Path, new(0, 0, UIDepth.Banner)).set_RewardItem(data);
     }
 
     public void CreateFluctuatePowerUI(int curPower, int savePower)
@@ -116,7 +116,7 @@ public sealed partial class UIManager
             TopUIcont.UserInfoUpdate();
     }
 
-    ItemInfoObj ShowItemPanel() => Show(ref m_ItemInfoObj, "UI/Common/ItemInfoObj");
+    ItemInfoObj ShowItemPanel() => Show(ref m_ItemInfoObj, ItemInfoObj.Path);
 
     SetPartyUI MakePartyEditor(string path, Node? parent) =>
         Make<SetPartyUI>(path, parent != null ? parent : NowUiBase()!.Node);

@@ -3,6 +3,8 @@ namespace Vantorel.Client.UI.Widgets;
 /// <summary>A random picture with its tip, which changes while the game loads.</summary>
 public sealed class LoadingView : Behaviour
 {
+    public const string Path = "UI/LoadingView/Loading";
+
     public const int PictureCount = 16;
 
     /// <summary>How long a picture stays. One that does not arrive is given up after twice as long.</summary>
@@ -67,7 +69,7 @@ public sealed class LoadingView : Behaviour
         ReleaseImage();
     }
 
-    [Template("UI/LoadingView/Loading")]
+    [Template(Path)]
     Node Layout() =>
         Kit.Screen(
             Kit.Backdrop(),

@@ -5,7 +5,6 @@ public sealed partial class BattleManager
 {
     const float WAITRESULT_TIME = 0.5f;
     const float RumbleResultSeconds = 1;
-    const string TimeOverPath = "UI/InGame/TimeOverObj";
 
     // The seconds that every round must leave on the clock for the fast-clear star.
     const float FastClearSpare = 30;
@@ -149,7 +148,7 @@ public sealed partial class BattleManager
         if (battleDungeonType == DungeonType.AbyssTower)
             Units.set_AllUnitDie(winner: TeamType.Monster);
         release_TimeOverObj();
-        m_TimeOverObj = EffectManager.instance.getEffect(TimeOverPath)?.Instantiate<BattleTimeOverInfo>();
+        m_TimeOverObj = EffectManager.instance.getEffect(BattleTimeOverInfo.Path)?.Instantiate<BattleTimeOverInfo>();
         if (m_TimeOverObj != null)
             m_TimeOverObj.init_TimeOver();
     }

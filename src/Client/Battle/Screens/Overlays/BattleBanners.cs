@@ -90,9 +90,11 @@ public sealed class BattleTimeBuffInfo : BattleBanner
 
 public sealed class BattleTimeOverInfo : BattleBanner
 {
+    public const string Path = "UI/InGame/TimeOverObj";
+
     public void init_TimeOver() => Unfold();
 
-    [Template("UI/InGame/TimeOverObj")]
+    [Template(Path)]
     Node Layout() =>
         Band(y: 60, Kit.Row(gap: 16, Kit.Icon(Icons.Hourglass, 64), Kit.Title(Texts.InGame.TimeOver).Sized(52)));
 }
