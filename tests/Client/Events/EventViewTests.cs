@@ -8,7 +8,7 @@ public sealed class EventViewTests : FeatureTest
     public void The_cleared_quest_notice_stays_away_when_no_quest_gives_a_line()
     {
         int First(QuestType type) => Tables.DicQuestTable.Values.First(quest => quest.questType == type).questIndex;
-        var notice = Resources.Instantiate<QuestClearInfo>("UI/Common/QuestClearInfo");
+        var notice = Resources.Instantiate<QuestClearInfo>(QuestClearInfo.Path);
         List<int> cleared = [First(QuestType.PlayTimeReward), -1];
         notice.set_Init(cleared);
         Assert.Empty(cleared);
