@@ -77,6 +77,26 @@ public class TutorialJourneys
         Assert.Equal(3, game.Ask(() => UserMain.instance.get_UnitCount()));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_the_first_battle_early_gives_the_lent_heroes_back(bool toLobby)
+    {
+        using var game = Game.Start().LogIn().Click("Skip");
+        game.FollowFinger(() => BattleManager.instance.isBattleState && !Stories.isPlay);
+        Assert.Equal(6, game.Ask(() => UserMain.instance.get_UnitCount()));
+
+        // The pause menu's two ways out. The lobby leads straight back into the battle, so the roster is looked at at once.
+        game.Do(() =>
+        {
+            if (toLobby)
+                BattleExits.ToLobby();
+            else
+                BattleManager.instance.LeaveBattle();
+            Assert.Equal(3, UserMain.instance.get_UnitCount());
+        });
+    }
+
     [Fact]
     public void A_skipped_scene_hands_the_battle_back_as_it_was()
     {

@@ -134,6 +134,8 @@ public sealed partial class BattleManager : Singleton<BattleManager>
 
         UIManager.instance.release_AllUI();
         Units.release_Unit();
+        // However the first tutorial's battle ends, the heroes that it lent go with it.
+        StoryManager.instance.Delete_TempStoryUnit();
         ForgetLastBattle();
         AssetManager.instance.releaseAllFxSound();
         SoundManager.instance.endBattle();
