@@ -41,7 +41,7 @@ public sealed partial class NetSocketManager : Singleton<NetSocketManager>
             GuildOldMsgFlg = false;
         }
         DisConnect();
-        socket = new SocketLib(Chk_Auth, Receive_Data, Reconnect);
+        socket = new SocketLib(Chk_Auth, Receive, Reconnect);
     }
 
     public void Connect()
@@ -109,19 +109,8 @@ public sealed partial class NetSocketManager : Singleton<NetSocketManager>
         Send_Login();
     }
 
-    internal void Receive_Data(byte[] payload)
+    void Receive(VKLChatMessages message)
     {
-        VKLChatMessages message;
-        try
-        {
-            message = VKLChatMessages.Parser.ParseFrom(payload);
-        }
-        catch (InvalidProtocolBufferException exception)
-        {
-            Log.Warning($"SocketLib.CallreceiveDel()== {exception.Message}");
-            return;
-        }
-
         switch (message)
         {
             case { MessageType: VKLChatMessageType.Login }:

@@ -1,10 +1,11 @@
 using System.Net.Sockets;
 using System.Text;
+using Google.Protobuf;
 
 namespace Vantorel.Client.Chat;
 
 /// <summary>One TCP connection to the chat server, never reused. It reads on worker threads and calls back on the main thread.</summary>
-public sealed class SocketLib(Action greeted, Action<byte[]> received, Action lost)
+public sealed class SocketLib(Action greeted, Action<VKLChatMessages> received, Action lost)
 {
     const int Max_Datasize = 2048;
 
@@ -95,10 +96,26 @@ public sealed class SocketLib(Action greeted, Action<byte[]> received, Action lo
         while (await link.ReceiveAsync(chunk) is > 0 and var count)
         {
             Post(() => AwaitsAnswer = false);
-            if (!reader.Feed(chunk.AsSpan(0, count), payload => Answer(() => received(payload))))
+            if (!reader.Feed(chunk.AsSpan(0, count), Take))
                 return false;
         }
         return true;
+    }
+
+    /// <summary>Only a message answers what was sent: a frame that holds none lets the answer still be owed.</summary>
+    void Take(byte[] payload)
+    {
+        VKLChatMessages message;
+        try
+        {
+            message = VKLChatMessages.Parser.ParseFrom(payload);
+        }
+        catch (InvalidProtocolBufferException exception)
+        {
+            Post(() => Log.Warning($"A chat frame holds no message: {exception.Message}"));
+            return;
+        }
+        Answer(() => received(message));
     }
 
     static async Task Send(Socket link, byte[] bytes)

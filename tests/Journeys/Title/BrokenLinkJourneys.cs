@@ -91,22 +91,15 @@ public sealed class BrokenLinkJourneys
     public void Chat_takes_frames_in_any_pieces_and_comes_back_after_the_server_has_restarted()
     {
         using var game = Game.Start(Account.Veteran);
-        using var relay = new ChatRelay(game.Server.ChatEndPoint);
-        var port = relay.Port;
-        game.Do(() =>
-            Wiretap.ChangeNext(
-                "GetServerList.php",
-                list => Regex.Replace(list, "\"SocketPort\":\\d+", $"\"SocketPort\":{port}")
-            )
-        );
+        using var relay = ThroughRelay(game);
         game.EnterLobby();
-        Say("before");
+        Say(game, "before");
         Assert.True(relay.FramesHandedOn >= 2);
 
         game.StopServer().Until(() => !NetSocketManager.instance.IsConnected).Wait(6);
         game.StartServer()
             .Until(() => NetSocketManager.instance.MsgList.Count(line => line.kind == ChatKind.CHANNEL) == 2);
-        Say("after");
+        Say(game, "after");
         Assert.Equal(
             ["before", "after"],
             game.Ask(() =>
@@ -116,12 +109,38 @@ public sealed class BrokenLinkJourneys
                     .ToArray()
             )
         );
-
-        void Say(string text) =>
-            game.Until(() => NetSocketManager.instance.ChIdx != 0)
-                .Do(() => NetSocketManager.instance.Send_ChatSend(VKLMessageType.ToChannel, text))
-                .Until(() => NetSocketManager.instance.MsgList.Any(line => line.Messages == text));
     }
+
+    /// <summary>
+    /// A frame that holds no message, or half of one, is no answer: the game waits for the rest, as on a loaded machine where
+    /// the second half comes late, instead of playing on without it.
+    /// </summary>
+    [Fact]
+    public void Chat_waits_for_the_late_rest_of_a_frame()
+    {
+        using var game = Game.Start(Account.Veteran);
+        using var relay = ThroughRelay(game, TimeSpan.FromSeconds(1));
+        game.EnterLobby();
+        Say(game, "late");
+    }
+
+    static ChatRelay ThroughRelay(Game game, TimeSpan? pause = null)
+    {
+        var relay = new ChatRelay(game.Server.ChatEndPoint, pause);
+        var port = relay.Port;
+        game.Do(() =>
+            Wiretap.ChangeNext(
+                "GetServerList.php",
+                list => Regex.Replace(list, "\"SocketPort\":\\d+", $"\"SocketPort\":{port}")
+            )
+        );
+        return relay;
+    }
+
+    static void Say(Game game, string text) =>
+        game.Until(() => NetSocketManager.instance.ChIdx != 0)
+            .Do(() => NetSocketManager.instance.Send_ChatSend(VKLMessageType.ToChannel, text))
+            .Until(() => NetSocketManager.instance.MsgList.Any(line => line.Messages == text));
 
     static long Diamonds() => UserMain.instance.playerPoint(PointType.Dia);
 }

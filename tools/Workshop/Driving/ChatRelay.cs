@@ -11,14 +11,17 @@ namespace Vantorel.Workshop.Driving;
 public sealed class ChatRelay : IDisposable
 {
     static readonly byte[] Noise = [.. "noise"u8, .. ChatFrame.Wrap([0xFF, 0xFF])];
+    static readonly TimeSpan ShortPause = TimeSpan.FromMilliseconds(20);
 
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly IPEndPoint server;
+    readonly TimeSpan pause;
     readonly CancellationTokenSource stop = new();
 
-    public ChatRelay(IPEndPoint server)
+    /// <param name="pause">Between the two pieces of a frame; a loaded machine makes it long.</param>
+    public ChatRelay(IPEndPoint server, TimeSpan? pause = null)
     {
-        this.server = server;
+        (this.server, this.pause) = (server, pause ?? ShortPause);
         listener.Start();
         _ = AcceptAll();
     }
@@ -85,7 +88,7 @@ public sealed class ChatRelay : IDisposable
         var greeting = new byte[ChatGreetings.Size];
         await ReadExactly(from, greeting);
         await to.SendAsync(greeting.AsMemory(0, 7), stop.Token);
-        await Task.Delay(20, stop.Token);
+        await Task.Delay(ShortPause, stop.Token);
         await to.SendAsync(greeting.AsMemory(7), stop.Token);
 
         var reader = new ChatFrameReader();
@@ -100,7 +103,7 @@ public sealed class ChatRelay : IDisposable
             {
                 const int cut = ChatFrame.HeaderSize - 2;
                 await to.SendAsync((byte[])[.. Noise, .. frame.AsSpan(0, cut)], stop.Token);
-                await Task.Delay(20, stop.Token);
+                await Task.Delay(pause, stop.Token);
                 await to.SendAsync(frame.AsMemory(cut), stop.Token);
                 Interlocked.Increment(ref framesHandedOn);
             }
