@@ -40,8 +40,9 @@ public sealed class WindowHost : IDisposable
         Imaging.Install();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
+        // Drawn by the processor, four samples a pixel would halve the frame rate; pictures keep them.
         Raylib.SetConfigFlags(
-            ConfigFlags.Msaa4xHint
+            (hidden || !DrawsInSoftware ? ConfigFlags.Msaa4xHint : 0)
                 | ConfigFlags.AlwaysRunWindow
                 | (hidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint)
         );
@@ -58,6 +59,11 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>Of the last frame drawn.</summary>
     public int DrawCalls => _renderer.DrawCalls;
+
+    /// <summary>Whether OpenGL can only be had from the processor: asked for, or on a system without a graphics device.</summary>
+    static bool DrawsInSoftware =>
+        Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true"
+        || (OperatingSystem.IsLinux() && !Directory.Exists("/dev/dri"));
 
     static Vector2 WindowSize => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 

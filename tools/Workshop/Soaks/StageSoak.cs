@@ -53,7 +53,12 @@ public static class StageSoak
     /// The share of the stage's recommended power that the party's stats are scaled to; without it, they are
     /// raised by what the party's level expects its gear to add.
     /// </param>
-    public static StageOutcome Play(Game game, StageDef stage, float? ofPower = null)
+    /// <param name="isFull">Whether every place of the party is taken, whatever the stage's par.</param>
+    public static StageOutcome Play(Game game, StageDef stage, float? ofPower = null, bool isFull = false) =>
+        Enter(game, stage, ofPower, isFull).Ask(Finish);
+
+    /// <summary>Starts the stage as <see cref="Play"/> does and stands at its first round, with the party's stats set.</summary>
+    public static Game Enter(Game game, StageDef stage, float? ofPower = null, bool isFull = false)
     {
         var par = GameWorld.Default.Balance.Par(stage.Level);
         var (index, level, stars, gear, size, power) = (
@@ -61,10 +66,10 @@ public static class StageSoak
             (int)stage.Level,
             par.Stars,
             par.Gear,
-            par.Party > 3 ? 6 : 3,
+            isFull || par.Party > 3 ? s_roles.Length : 3,
             stage.Power * ofPower
         );
-        return game.Ask(() =>
+        return game.Do(() =>
         {
             Rng.Seed(index);
             GameData.bBattleAuto = true;
@@ -72,9 +77,13 @@ public static class StageSoak
             GameData.battlePartyList = [.. s_roles.Take(size).Select(role => Recruit(role, level, stars))];
             UserMain.instance.setPartyCombieData(GameData.battlePartyList);
             NetManager.instance.Send_StgWvLst(index, BattleManager.instance.receive_StageStart);
-            return Fight(power is { } wanted ? wanted / PowerOf(GameData.battlePartyList) : gear);
+            Arm(power is { } wanted ? wanted / PowerOf(GameData.battlePartyList) : gear);
         });
     }
+
+    /// <summary>Runs inside the game.</summary>
+    public static bool IsDecided =>
+        BattleManager.instance.battleState is BattleState.WinEffect or BattleState.LoseEffect;
 
     /// <summary>The party's battle power as its stats give it, before any boost of the battle.</summary>
     public static float PowerOf(IEnumerable<int> party)
@@ -144,10 +153,10 @@ public static class StageSoak
         return hero.idx;
     }
 
-    static StageOutcome Fight(float gear)
+    static void Arm(float gear)
     {
-        var (battle, units) = (BattleManager.instance, UnitManager.instance);
-        Hands.Until(() => battle.battleState == BattleState.InitBattle, "the teams", 30);
+        var units = UnitManager.instance;
+        Hands.Until(() => BattleManager.instance.battleState == BattleState.InitBattle, "the teams", 30);
         foreach (var hero in units.heroUnitList(0).Concat(units.subHeroUnitList(0)))
         {
             foreach (var stat in s_gearStats)
@@ -155,9 +164,13 @@ public static class StageSoak
             // The health that a unit has is no stat of the battle, and starts full.
             hero.Data.set_DirectHp((int)hero.get_UnitData(StatType.MaxHp));
         }
+    }
 
+    static StageOutcome Finish()
+    {
+        var battle = BattleManager.instance;
         double start = Time.Elapsed;
-        Hands.Until(() => battle.battleState is BattleState.WinEffect or BattleState.LoseEffect, "a result", Patience);
+        Hands.Until(() => IsDecided, "a result", Patience);
         bool won = battle.battleResult == BattleResult.Win;
         var outcome = new StageOutcome(
             won,

@@ -1,0 +1,103 @@
+using System.Diagnostics;
+
+namespace Vantorel.Workshop.Benches;
+
+/// <summary>A full party on auto, skills and all, against the largest wave of the world. The first fight warms up.</summary>
+static class BattleBench
+{
+    const int MostFrames = 60 * 600;
+
+    /// <summary>Of all that can be fought, the stage that puts the most monsters into one round.</summary>
+    static StageDef Largest =>
+        StageSoak
+            .Stages.Where(stage => stage.Waves.Count > 0)
+            .MaxBy(stage => stage.Waves.CountBy(wave => wave.Round).Max(round => round.Value))!;
+
+    /// <summary>Frames that are stepped but not drawn, as a server or a battle on auto would step them.</summary>
+    [Bench]
+    static IEnumerable<Figure> Logic()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        StageSoak.Play(game, Largest, isFull: true);
+        var fight = StageSoak.Enter(game, Largest, isFull: true).Ask(() => Watch(drawn: false));
+        Console.Error.WriteLine(
+            $"{Largest.Name}, {Largest.Waves.Count} monsters: {fight.Milliseconds.Count} frames, {fight.GameSeconds:0} s, {game.Ask(() => $"{BattleManager.instance.battleResult}")}"
+        );
+        return
+        [
+            new("battle.logic_p99_ms", fight.Milliseconds.Percentile(99), AtMost: 2),
+            new("battle.logic_median_ms", fight.Milliseconds.Percentile(50)),
+            new("battle.alloc_bytes_per_frame", fight.AllocatedBytes / (double)fight.Milliseconds.Count, AtMost: 2048),
+            new("battle.headless_cost", fight.Milliseconds.Sum() / 1000 / fight.GameSeconds, AtMost: 0.02),
+        ];
+    }
+
+    /// <summary>Frames in the window, as a player sees them, with the window and the local server in one process.</summary>
+    [Bench]
+    static IEnumerable<Figure> Frames()
+    {
+        using var game = Game.Start(Account.Veteran, new() { ShowWindow = true }).EnterLobby();
+        StageSoak.Enter(game, Largest, isFull: true).Wait(20);
+        var fight = game.Ask(() => Watch(drawn: true));
+        return
+        [
+            new("battle.draw_calls", fight.DrawCalls, AtMost: 150),
+            new("battle.frame_median_ms", fight.Milliseconds.Percentile(50), AtMost: 30),
+            new("battle.frame_p99_ms", fight.Milliseconds.Percentile(99)),
+            new("memory.peak_mb", PeakMegabytes(), AtMost: 600),
+        ];
+    }
+
+    /// <summary>What stays alive from one battle to the next, once the game has seen a few.</summary>
+    [Bench]
+    static IEnumerable<Figure> Memory()
+    {
+        const int Settled = 10;
+        const int Battles = 200;
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        long settled = 0;
+        for (int battle = 1; battle <= Battles; battle++)
+        {
+            StageSoak.Play(game, Largest, isFull: true);
+            if (battle == Settled)
+                settled = LiveBytes();
+        }
+        return [new("memory.growth_percent", 100.0 * (LiveBytes() - settled) / settled, AtMost: 5)];
+    }
+
+    /// <param name="DrawCalls">The most that a frame took.</param>
+    sealed record Fight(List<double> Milliseconds, long AllocatedBytes, double GameSeconds, int DrawCalls);
+
+    /// <summary>Runs inside the game: steps the battle to its result.</summary>
+    static Fight Watch(bool drawn)
+    {
+        var milliseconds = new List<double>(MostFrames);
+        var (allocated, drawCalls, start) = (0L, 0, Time.Elapsed);
+        while (!StageSoak.IsDecided && milliseconds.Count < MostFrames)
+        {
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long time = Stopwatch.GetTimestamp();
+            Hands.Step();
+            var elapsed = Stopwatch.GetElapsedTime(time);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            milliseconds.Add(elapsed.TotalMilliseconds);
+            if (drawn)
+                drawCalls = Math.Max(drawCalls, Viewfinder.Window.DrawCalls);
+        }
+        return new(milliseconds, allocated, Time.Elapsed - start, drawCalls);
+    }
+
+    static long LiveBytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    /// <summary>The most memory that the process has held, by the system's count.</summary>
+    static double PeakMegabytes() =>
+        File.ReadLines("/proc/self/status")
+            .Where(line => line.StartsWith("VmHWM:"))
+            .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0)
+            .Single();
+}
