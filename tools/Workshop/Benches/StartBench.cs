@@ -37,6 +37,8 @@ static class StartBench
 
     static List<(double Milliseconds, byte[] Picture)> Watch(string folder)
     {
+        if (!File.Exists("/usr/bin/xwd"))
+            throw new InvalidOperationException("The display is looked at with xwd, of the package x11-apps.");
         string program = Path.Combine(Repo.PathOf("artifacts/bin/App/release"), "Vantorel.App");
         var start = Stopwatch.GetTimestamp();
         using var game = Process.Start(
