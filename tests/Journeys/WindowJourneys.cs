@@ -6,7 +6,7 @@ public sealed class WindowJourneys
     [WindowFact]
     public void A_new_player_wins_the_first_stage_in_a_visible_window()
     {
-        using var game = Game.Start(options: new() { ShowWindow = true }).LogIn();
+        using var game = Game.Start(options: new() { ShowWindow = true }).FrameRate(20).LogIn();
         game.Until(() => Main.Instance.MainState != MainState.Intro, 60);
 
         game.FollowFinger(() => StageIndex.Stage(UserMain.instance.getStageIndex(DungeonType.DungeonEasy)) > 0);
