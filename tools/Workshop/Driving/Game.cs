@@ -190,7 +190,6 @@ public sealed partial class Game : IDisposable
         if (_run == null)
             return;
         Do(Hands.End);
-        _run.Unload();
         _run = null;
     }
 }

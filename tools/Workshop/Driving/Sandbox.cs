@@ -8,8 +8,11 @@ namespace Vantorel.Workshop.Driving;
 /// <summary>
 /// A private copy of the client's assemblies, and so of all its statics: one run of the program without a process.
 /// A lambda given to <see cref="Call"/> runs against that copy, with copies of the plain values that it captured.
+/// The copy stays loaded until the process ends. A collectible one could be unloaded, but with many games side by side
+/// statics of generic types over the game's own types then read as null now and again: a cached lambda in the layout
+/// kit, and the callback of an await in the runtime library, which brought the whole test run down.
 /// </summary>
-sealed class Sandbox() : AssemblyLoadContext(isCollectible: true)
+sealed class Sandbox() : AssemblyLoadContext(isCollectible: false)
 {
     const BindingFlags Members =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
