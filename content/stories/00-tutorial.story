@@ -45,9 +45,11 @@ fight
 
 == battle prologue, round 3 ends
 no-skip
+enter General Ash, 58 0 1.5, 0 235 0
 General Ash: Run, then. There are nine dark lanterns between you and my king, and I shall be behind the last.
 Vesper: He means it. I used to be the King's shadow, so I heard all the speeches. Scatter, and meet on the Greenway!
 darken 0.8
+exit General Ash
 caption: Morning came anyway, a little thinner than usual.
 wait 2.4
 
@@ -71,6 +73,7 @@ Cinder: And half of them are kindling. Shall I explain? I was top of the class.
 teach-elements
 
 == battle Easy 1-1, round 3 ends
+enter Neve, 57 0 1.2, 0 235 0
 Neve: There you are! I was sent out for bandages ONE night ago, and I have been perfectly calm ever since!
 Aldous: Would you like to come with us? We're going to need a lot of bandages.
 

@@ -96,11 +96,12 @@ public static partial class Drawings
     static Drawing Find(string id) =>
         s_drawings.GetValueOrDefault(id) ?? throw new FormatException($"There is no drawing '{id}'.");
 
+    /// <summary>Capitals; a word about touching reads as a click on a PC.</summary>
     static Drawing Lettering(string text)
     {
         const string Type =
             """x="32" y="46" font-family="Noto Sans, Segoe UI, Helvetica, sans-serif" font-size="40" font-weight="bold" text-anchor="middle" """;
-        text = SecurityElement.Escape(text);
+        text = SecurityElement.Escape(TextData.ForMouse(text).ToUpperInvariant());
         return new(
             $"""<text {Type} stroke-width="8">{text}</text><text {Type} stroke="none" fill="url(#a)">{text}</text>""",
             new(64),

@@ -7,7 +7,7 @@ public static class Ornaments
     public static Node Band(float height, params Piece[] content)
     {
         return Kit.Fill(
-            Theme.Ink.WithAlpha(0.98f),
+            Theme.Ink,
             (Kit.ScreenSize.Width, height),
             [Rule().Anchor(Edge.Top, y: 0), Rule().Anchor(Edge.Bottom, y: 0), .. content]
         ).Node;
