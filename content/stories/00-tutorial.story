@@ -45,7 +45,7 @@ fight
 
 == battle prologue, round 3 ends
 no-skip
-enter General Ash, 58 0 1.5, 0 235 0
+enter General Ash, 56.5 0 3.5, 0 235 0
 General Ash: Run, then. There are nine dark lanterns between you and my king, and I shall be behind the last.
 Vesper: He means it. I used to be the King's shadow, so I heard all the speeches. Scatter, and meet on the Greenway!
 darken 0.8

@@ -16,7 +16,7 @@ public sealed record WorldChart(string Picture, Vector2[] Sites)
     [
         new("LocalImg/WorldMap_1",
         [
-            new(-980, -170), new(-800, 170), new(-560, -250), new(-320, 10), new(-150, 180),
+            new(-980, -170), new(-800, 170), new(-560, -250), new(-320, 10), new(-150, 130),
             new(110, -220), new(350, 110), new(590, -230), new(760, 190), new(1020, -90),
         ]),
         new("LocalImg/WorldMap_11", [new(-880, -140), new(-450, 190), new(-30, -170), new(420, 200), new(890, -90)]),
