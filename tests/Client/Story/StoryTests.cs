@@ -66,6 +66,37 @@ public class StoryTests : ClientTest
     }
 
     [Fact]
+    public void A_control_that_its_list_hides_is_scrolled_back_and_one_that_a_mask_hides_is_missing()
+    {
+        var list = Kit.List((400, 100), pitch: 60);
+        list.init(20);
+        Button listed = Kit.Button("Go").At(0, -600),
+            masked = Kit.Button("Back").At(0, -600);
+        var window = Kit.Slot();
+        window.Add(new Mask { Size = new(400, 100) });
+        UIManager.instance.Node.With(list.Node, window);
+        list.Content.With(listed.Node);
+        window.With(masked.Node);
+        Player.TutoBtnAdd(TUTO_BTN.STORY_BTN, listed);
+        Player.TutoBtnAdd(TUTO_BTN.BACK_BTN, masked);
+        Play(Point(TUTO_BTN.STORY_BTN), Point(TUTO_BTN.BACK_BTN));
+        Host.Run(0.5f);
+
+        var onScreen = UIManager.instance.UICamera.WorldToScreenPoint(listed.Node.Position).XY();
+        Assert.Equal(listed, Pointer.ButtonAt(onScreen));
+        InputFeed.MoveMouse(onScreen);
+        foreach (bool down in (bool[])[true, false])
+        {
+            InputFeed.SetButton(MouseButton.Left, down);
+            Host.Step();
+        }
+        Host.Run(4.5f);
+        Assert.Equal(TUTO_BTN.BACK_BTN, Player.subData?.BtnIdx);
+        Host.Run(1);
+        Assert.False(Player.isPlay);
+    }
+
+    [Fact]
     public void Only_a_settled_click_on_the_step_s_own_control_advances()
     {
         Button wanted = Control(-300),

@@ -103,9 +103,29 @@ public sealed partial class StoryManager
             MoveFinger(control);
     }
 
-    /// <summary>A control that is hidden or covered counts as missing: with all others dead, it would lock the player out.</summary>
-    TutoBtnData? UsableControl() =>
-        FindControl(Step.IntBtnIdx) is { obj.IsActive: true } control && !IsUnderPopup(control.obj) ? control : null;
+    /// <summary>
+    /// A control that is hidden, covered or cut off by a mask counts as missing: with all others dead, it would lock the player
+    /// out. One that its list has scrolled away, before the step or by a drag or a wheel on the control itself, is brought back.
+    /// </summary>
+    TutoBtnData? UsableControl()
+    {
+        if (FindControl(Step.IntBtnIdx) is not { obj.IsActive: true } control || IsUnderPopup(control.obj))
+            return null;
+        if (control.BtnViewCamera != null)
+            return control;
+        BringIntoView(control.obj);
+        return Mask.Shows(control.obj, control.obj.Position.XY()) ? control : null;
+    }
+
+    static void BringIntoView(Node control)
+    {
+        for (var above = control.Parent; above != null; above = above.Parent)
+        {
+            var list = above.Get<ScrollArea>();
+            if (list != null && list.IsRunning)
+                list.Reveal(control);
+        }
+    }
 
     void Search()
     {

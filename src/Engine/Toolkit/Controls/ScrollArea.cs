@@ -7,6 +7,7 @@ namespace Vantorel.Engine.Toolkit.Controls;
 public class ScrollArea : Behaviour
 {
     const float UnitsPerNotch = 90;
+    const float Slack = 0.01f;
 
     float _value;
     Glide _glide;
@@ -62,6 +63,28 @@ public class ScrollArea : Behaviour
     public event Action<ScrollArea>? Scrolled;
 
     float Sign => Axis == Axis.Y ? 1 : -1;
+
+    /// <summary>
+    /// Scrolls as little as brings a node of the content, with the whole of its box, into the view; a box longer than the view
+    /// comes to its middle.
+    /// </summary>
+    public void Reveal(Node item)
+    {
+        var box = item.Get<BoxCollider>();
+        var (centre, half) = box != null ? (box.Center, box.Size / 2) : default;
+        var (start, end) = (Along(item.ToWorldPoint(centre - half)), Along(item.ToWorldPoint(centre + half)));
+        var (low, high) = (MathF.Min(start, end), MathF.Max(start, end));
+        float room = VisibleLength / 2;
+        float past =
+            high - low > 2 * room ? (low + high) / 2
+            : high > room ? high - room
+            : low < -room ? low + room
+            : 0;
+        if (MathF.Abs(past) > Slack)
+            Value = ValueAt(Offset - past * Sign);
+
+        float Along(Vector3 world) => Node.ToLocalPoint(world)[(int)Axis];
+    }
 
     /// <summary>A strip that lies across a list leaves the wheel to the list, which would else stall under the mouse.</summary>
     public virtual void BackgroundHoverOverScrollWheelChange(float mouseWheelChange)
