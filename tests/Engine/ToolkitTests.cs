@@ -119,6 +119,82 @@ public class ToolkitTests : EngineTest
         Assert.Equal(0, area.Value);
     }
 
+    [Fact]
+    public void A_drag_that_the_button_calls_a_tap_is_told_to_the_filter_as_a_click_for_that_press_only()
+    {
+        var view = Box("View", z: 1);
+        var content = new Node("Content", view).With(MakeButton("row", z: -1).Node);
+        var area = view.Add(
+            new ScrollArea
+            {
+                Content = content,
+                VisibleLength = 100,
+                ContentLength = 160,
+            }
+        );
+        var row = content.GetInChildren<Button>()!;
+        Pointer.ReleaseFilter = (_, commit) =>
+        {
+            _heard.Add($"asked {commit}");
+            return true;
+        };
+
+        row.Down += CallItATap;
+        Drag();
+        row.Down -= CallItATap;
+        Drag();
+        Assert.Equal(["row down", "asked False", "asked True", "row up", "row release"], _heard[..5]);
+        Assert.Equal(["row down", "asked False", "row up", "row release"], _heard[5..]);
+
+        void CallItATap() => row.IsTap = true;
+
+        void Drag()
+        {
+            Mouse(Centre, down: true);
+            Mouse(Centre + new Vector2(0, 30), down: true);
+            Mouse(Centre + new Vector2(0, 30), down: false);
+            area.Value = 0;
+        }
+    }
+
+    [Theory]
+    [InlineData(Axis.Y)]
+    [InlineData(Axis.X)]
+    public void A_list_scrolls_as_little_as_shows_the_whole_of_an_item(Axis axis)
+    {
+        var view = new Node("View", _root);
+        var content = new Node("Content", view);
+        var area = view.Add(
+            new ScrollArea
+            {
+                Axis = axis,
+                Content = content,
+                VisibleLength = 100,
+                ContentLength = 400,
+            }
+        );
+
+        List<float> offsets = [];
+        foreach (float along in (float[])[150, 20, 60])
+        {
+            area.Reveal(Item(along));
+            offsets.Add(area.Offset);
+        }
+        Assert.Equal([110, 60, 60], offsets);
+
+        // An item twenty long, so far down or right of the start of the content.
+        Node Item(float along)
+        {
+            float onwards = axis == Axis.Y ? -1 : 1;
+            var item = new Node("Item", content)
+            {
+                LocalPosition = Vector3.Zero.WithElement((int)axis, along * onwards),
+            };
+            item.Add(new BoxCollider { Size = new Vector3(100, 100, 0).WithElement((int)axis, 20) });
+            return item;
+        }
+    }
+
     [Theory]
     [InlineData(200, 50)]
     [InlineData(-200, -50)]

@@ -52,6 +52,26 @@ public class TutorialJourneys
     }
 
     [Fact]
+    public void Moving_the_list_under_the_finger_neither_hides_the_stage_nor_loses_the_lesson()
+    {
+        using var game = Game.Start().LogIn().Click("Skip");
+        game.FollowFinger(() => PointsAt(TUTO_BTN.STG_ENTER_BTN + 1)).Wait(0.5f);
+
+        // The button under the finger is the one live spot of the screen, and a wheel or a drag on it reaches its list.
+        game.Do(() =>
+        {
+            InputFeed.MoveMouse(Newcomer.Finger!.Value);
+            InputFeed.TurnWheel(-8);
+            Hands.Wait(1);
+            var finger = Newcomer.Finger!.Value;
+            var stage = Stories.FindControl((int)TUTO_BTN.STG_ENTER_BTN + 1)!.obj.Get<Button>();
+            Assert.Equal(stage, Pointer.ButtonAt(finger));
+            Hands.DragBetween(finger, finger + new Vector2(0, -400), frames: 10);
+        });
+        game.FollowFinger(() => PointsAt(TUTO_BTN.BATTLE_START), seconds: 30);
+    }
+
+    [Fact]
     public void A_connection_lost_in_a_tutorial_ends_in_a_usable_game()
     {
         using var game = Game.Start().LogIn().StopServer().Click("Skip");

@@ -21,7 +21,8 @@ public static class Pointer
     public static bool InputEnabled { get; set; } = true;
 
     /// <summary>
-    /// Asked with false before a button is released: a no drops that release. If it is a click, asked again with true just before the button's events.
+    /// Asked with false before a button is released: a no drops that release. If it is a click, or a tap by the measure of the
+    /// button's owner (<see cref="Button.IsTap"/>), asked again with true just before the button's events.
     /// </summary>
     public static Func<Button, bool, bool>? ReleaseFilter { get; set; }
 

@@ -10,7 +10,12 @@ public sealed class UIBtn(Button button, RPGTextMesh? caption = null) : Behaviou
     public bool xMoveCheck = true,
         yMoveCheck = true;
 
-    bool m_bTouch;
+    // Kept on the button, so that a tutorial completes its step on the same release that this clicks on.
+    bool m_bTouch
+    {
+        get => uiBtn.IsTap;
+        set => uiBtn.IsTap = value;
+    }
 
     public event Action? OnClick;
 

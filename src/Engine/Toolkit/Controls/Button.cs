@@ -17,6 +17,12 @@ public sealed class Button : Behaviour
     public bool IsHovered { get; private set; }
     public float HoldSeconds { get; set; } = 1;
 
+    /// <summary>
+    /// Set by an owner that tells taps from drags by its own measure and acts on release: the release filter then hears the
+    /// end of the press as a click even where the pointer saw a drag. Each press starts without it.
+    /// </summary>
+    public bool IsTap { get; set; }
+
     /// <summary>Also pressed and released, but never clicked, along with whatever is pressed below it in the tree.</summary>
     public bool HearsChildren { get; set; }
 
@@ -56,7 +62,7 @@ public sealed class Button : Behaviour
 
     internal void Press()
     {
-        (IsPressed, _heldFor) = (true, 0);
+        (IsPressed, _heldFor, IsTap) = (true, 0, false);
         StateChanged?.Invoke();
         Raise(Down, DownItem);
     }
@@ -75,7 +81,7 @@ public sealed class Button : Behaviour
         StateChanged?.Invoke();
         if (Pointer.ReleaseFilter?.Invoke(this, false) == false)
             return;
-        if (click)
+        if (click || IsTap)
             Pointer.ReleaseFilter?.Invoke(this, true);
         RaiseRelease(click);
     }
