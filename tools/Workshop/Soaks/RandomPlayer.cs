@@ -44,6 +44,9 @@ sealed class RandomPlayer(Random dice)
     static readonly Key[] s_keys = [Key.Escape, Key.Return, Key.Space, Key.Backspace, Key.Tab, Key.Left, Key.Delete];
     static readonly Key[] s_walkingKeys = [Key.W, Key.A, Key.S, Key.D, Key.D];
 
+    /// <summary>Set when the player has decided to empty the focused field, one key at a time.</summary>
+    static bool s_isErasing;
+
     /// <summary>What has been tried a few times since the program started is less tempting than what has not.</summary>
     static readonly Dictionary<string, int> s_tries = [];
 
@@ -60,8 +63,18 @@ sealed class RandomPlayer(Random dice)
         // Starting the program again is the dearest thing that a soak does.
         if (IsAskedToQuit() && !Chance(0.01))
             return "key Escape";
-        if (Chance(0.3) && Scenes.FindAll<TextInput>().Exists(input => input.IsFocused))
-            return Chance(0.3) ? $"key {Any(s_keys)}" : $"type {Any(s_words)}";
+        var field = Scenes.FindAll<TextInput>().Find(input => input.IsFocused);
+        s_isErasing &= field != null && field.Text.Length > 0;
+        if (s_isErasing)
+            return "key Backspace";
+        if (Chance(0.3) && field != null)
+        {
+            // Typing adds to what is there, so now and then the box is emptied to start afresh.
+            s_isErasing = field.Text.Length > 0 && Chance(0.1);
+            return s_isErasing ? "key Backspace"
+                : Chance(0.3) ? $"key {Any(s_keys)}"
+                : $"type {Any(s_words)}";
+        }
         if (StoryManager.instance.isPlay && Sight.Popups() is [] && Chance(0.25))
             return "follow";
         if (IsFighting && Chance(BattleManager.instance.battleState == BattleState.Battle ? 0.7 : 0.3))
