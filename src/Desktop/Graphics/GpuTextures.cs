@@ -30,23 +30,38 @@ sealed unsafe class GpuTextures
     public void BeginFrame()
     {
         _others.EndFrame();
-        foreach (var patch in Atlas.Unpainted)
-        {
-            try
-            {
-                Paint(patch);
-            }
-            catch (Exception exception)
-            {
-                Log.Error("Painting a picture", exception);
-            }
-        }
+        if (Atlas.Unpainted.Count == 0)
+            return;
+        // Pictures are painted side by side, and only the upload waits for them all.
+        var patches = Atlas.Unpainted.ToArray();
         Atlas.Unpainted.Clear();
+        var painted = new (Rgba[]? Pixels, Exception? Failure)[patches.Length];
+        Parallel.For(
+            0,
+            patches.Length,
+            i =>
+            {
+                try
+                {
+                    painted[i] = (patches[i].Painter(patches[i].Width, patches[i].Height), null);
+                }
+                catch (Exception exception)
+                {
+                    painted[i] = (null, exception);
+                }
+            }
+        );
+        for (int i = 0; i < patches.Length; i++)
+        {
+            if (painted[i].Pixels is { } pixels)
+                Upload(patches[i], pixels);
+            else
+                Log.Error("Painting a picture", painted[i].Failure!);
+        }
     }
 
-    void Paint(AtlasPatch patch)
+    void Upload(AtlasPatch patch, Rgba[] pixels)
     {
-        var pixels = patch.Painter(patch.Width, patch.Height);
         int width = patch.Width + 2 * Atlas.Gutter,
             height = patch.Height + 2 * Atlas.Gutter;
         var framed = new Rgba[width * height];
