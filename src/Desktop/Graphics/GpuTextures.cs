@@ -7,6 +7,9 @@ sealed unsafe class GpuTextures
 {
     const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
+    /// <summary>The least pixels that are worth handing to another thread to paint.</summary>
+    const int PaintedAside = 96 * 96;
+
     readonly uint _atlas = Create(Atlas.Size, Atlas.Size, null);
     readonly GpuCache<Texture, uint> _others = new(
         texture => Create(texture.Width, texture.Height, texture.Pixels),
@@ -32,31 +35,39 @@ sealed unsafe class GpuTextures
         _others.EndFrame();
         if (Atlas.Unpainted.Count == 0)
             return;
-        // Pictures are painted side by side, and only the upload waits for them all.
+        // Large pictures are painted side by side on other threads, while this one paints the small ones, mostly glyphs.
         var patches = Atlas.Unpainted.ToArray();
         Atlas.Unpainted.Clear();
         var painted = new (Rgba[]? Pixels, Exception? Failure)[patches.Length];
-        Parallel.For(
-            0,
-            patches.Length,
-            i =>
-            {
-                try
-                {
-                    painted[i] = (patches[i].Painter(patches[i].Width, patches[i].Height), null);
-                }
-                catch (Exception exception)
-                {
-                    painted[i] = (null, exception);
-                }
-            }
-        );
+        var large = Array.FindAll(Enumerable.Range(0, patches.Length).ToArray(), i => IsLarge(patches[i]));
+        var aside =
+            large.Length == 0
+                ? Task.CompletedTask
+                : Task.Run(() => Parallel.ForEach(large, i => painted[i] = PaintOne(patches[i])));
+        for (int i = 0; i < patches.Length; i++)
+            if (!IsLarge(patches[i]))
+                painted[i] = PaintOne(patches[i]);
+        aside.GetAwaiter().GetResult();
         for (int i = 0; i < patches.Length; i++)
         {
             if (painted[i].Pixels is { } pixels)
                 Upload(patches[i], pixels);
             else
                 Log.Error("Painting a picture", painted[i].Failure!);
+        }
+    }
+
+    static bool IsLarge(AtlasPatch patch) => patch.Width * patch.Height >= PaintedAside;
+
+    static (Rgba[]? Pixels, Exception? Failure) PaintOne(AtlasPatch patch)
+    {
+        try
+        {
+            return (patch.Painter(patch.Width, patch.Height), null);
+        }
+        catch (Exception exception)
+        {
+            return (null, exception);
         }
     }
 
