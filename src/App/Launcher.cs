@@ -13,10 +13,15 @@ public static class Launcher
     public static void Play(Installation installation)
     {
         var settings = installation.ReadClientSettings() with { OpenAddress = OpenInSystem };
+        // The server, the game's resources and the drawing code are made ready while the window opens.
         var starting = Task.Run(() => settings.ControlHost == "" ? ServerLauncher.StartBeside(settings) : null);
+        var installing = Task.Run(() => Install(settings));
+        Imaging.Install();
+        _ = Task.Run(Imaging.WarmUp);
         using var window = new WindowHost("Vantorel");
+        installing.GetAwaiter().GetResult();
         using var server = starting.GetAwaiter().GetResult();
-        StartClient(server == null ? settings : settings.LinkedTo(server.Url, server.Secrets));
+        Begin(server == null ? settings : settings.LinkedTo(server.Url, server.Secrets));
         ArtLibrary.PaintAhead();
         window.Run();
     }
@@ -24,10 +29,21 @@ public static class Launcher
     /// <summary>Loads the first scene. Whichever host steps the frames takes it from there.</summary>
     public static void StartClient(ClientSettings settings)
     {
-        ClientSettings.Current = settings;
+        Install(settings);
+        Begin(settings);
+    }
+
+    /// <summary>Needs neither the window nor the server.</summary>
+    static void Install(ClientSettings settings)
+    {
         Settings.Open(Path.Combine(settings.DataFolder, "settings.json"));
         ClientResources.Install();
         ArtLibrary.Install();
+    }
+
+    static void Begin(ClientSettings settings)
+    {
+        ClientSettings.Current = settings;
         Boot.Start();
     }
 

@@ -16,8 +16,15 @@ public static class ArtLibrary
         StoryLibrary.Install();
     }
 
-    /// <summary>Starts on the world maps, which take too long to paint at the moment when they are first shown.</summary>
-    public static void PaintAhead() => Task.Run(MapPicture.PaintAhead);
+    /// <summary>
+    /// Once the window has its size: starts on the title's pictures, and on the world maps, which take too long to paint at the
+    /// moment when they are first shown.
+    /// </summary>
+    public static void PaintAhead()
+    {
+        TitlePicture.PaintAhead();
+        Task.Run(MapPicture.PaintAhead);
+    }
 
     /// <summary>A file under content/resources is the string resource at its path, less the extension.</summary>
     static void AddTextFiles()

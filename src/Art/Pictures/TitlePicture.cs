@@ -5,28 +5,45 @@ static class TitlePicture
 {
     const string Name = "title";
 
+    /// <summary>Each hero by id, with its height and where its feet stand.</summary>
+    static readonly (int Id, float Height, float X, float Y, bool Mirrored)[] s_heroes =
+    [
+        (27, 250, -376, -250, false),
+        (22, 330, -506, -316, false),
+        (24, 360, 440, -326, true),
+    ];
+
+    static readonly Lazy<SpriteImage> s_scenery = new(() =>
+        SpriteImage.FromSvg(Name, File.ReadAllText(ContentFolder.PathOf($"pictures/{Name}.svg")))
+    );
+
     public static void Install() =>
         Bundles.AddSource(bundle => bundle == $"UI/{Name}" ? new(bundle, _ => new Template(Name, Build)) : null);
+
+    /// <summary>The title is the first thing a player waits for, so its pictures are painted while the game starts.</summary>
+    public static void PaintAhead()
+    {
+        s_scenery.Value.PaintAhead(Display.PixelsPerUnit * Kit.ScreenSize.Height / s_scenery.Value.Size.Y);
+        foreach (var hero in s_heroes)
+            if (HeroImage(hero.Id) is { } image)
+                image.PaintAhead(Display.PixelsPerUnit * hero.Height / image.Size.Y);
+    }
 
     static Node Build()
     {
         var picture = Kit.Picture(Kit.ScreenSize);
-        picture.SetImage(SpriteImage.FromSvg(Name, File.ReadAllText(ContentFolder.PathOf($"pictures/{Name}.svg"))));
-        return Kit.Screen(
-            picture,
-            Hero(27, 250, -376, -250),
-            Hero(22, 330, -506, -316),
-            Hero(24, 360, 440, -326, mirrored: true)
-        );
+        picture.SetImage(s_scenery.Value);
+        return Kit.Screen([picture, .. s_heroes.Select(Hero)]);
     }
 
     /// <summary>One of the first heroes, with the feet at (x, y).</summary>
-    static TextureSprite Hero(int id, float height, float x, float y, bool mirrored = false)
+    static TextureSprite Hero((int Id, float Height, float X, float Y, bool Mirrored) placed)
     {
-        var asset = $"2d_{id}";
-        var hero = Kit.Picture((height, height)).At(x, y + height / 2);
-        hero.SetImage(Bundles.LoadNow($"Unit2D/{asset}")?.Load<SpriteImage>(asset));
-        hero.FlipX = mirrored;
+        var hero = Kit.Picture((placed.Height, placed.Height)).At(placed.X, placed.Y + placed.Height / 2);
+        hero.SetImage(HeroImage(placed.Id));
+        hero.FlipX = placed.Mirrored;
         return hero;
     }
+
+    static SpriteImage? HeroImage(int id) => Bundles.LoadNow($"Unit2D/2d_{id}")?.Load<SpriteImage>($"2d_{id}");
 }

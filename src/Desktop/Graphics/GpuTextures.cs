@@ -7,6 +7,9 @@ sealed unsafe class GpuTextures
 {
     const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
+    /// <summary>The least pixels that are worth handing to another thread to paint.</summary>
+    const int PaintedAside = 96 * 96;
+
     readonly uint _atlas = Create(Atlas.Size, Atlas.Size, null);
     readonly GpuCache<Texture, uint> _others = new(
         texture => Create(texture.Width, texture.Height, texture.Pixels),
@@ -30,23 +33,46 @@ sealed unsafe class GpuTextures
     public void BeginFrame()
     {
         _others.EndFrame();
-        foreach (var patch in Atlas.Unpainted)
-        {
-            try
-            {
-                Paint(patch);
-            }
-            catch (Exception exception)
-            {
-                Log.Error("Painting a picture", exception);
-            }
-        }
+        if (Atlas.Unpainted.Count == 0)
+            return;
+        // Large pictures are painted side by side on other threads, while this one paints the small ones, mostly glyphs.
+        var patches = Atlas.Unpainted.ToArray();
         Atlas.Unpainted.Clear();
+        var painted = new (Rgba[]? Pixels, Exception? Failure)[patches.Length];
+        var large = Array.FindAll(Enumerable.Range(0, patches.Length).ToArray(), i => IsLarge(patches[i]));
+        var aside =
+            large.Length == 0
+                ? Task.CompletedTask
+                : Task.Run(() => Parallel.ForEach(large, i => painted[i] = PaintOne(patches[i])));
+        for (int i = 0; i < patches.Length; i++)
+            if (!IsLarge(patches[i]))
+                painted[i] = PaintOne(patches[i]);
+        aside.GetAwaiter().GetResult();
+        for (int i = 0; i < patches.Length; i++)
+        {
+            if (painted[i].Pixels is { } pixels)
+                Upload(patches[i], pixels);
+            else
+                Log.Error("Painting a picture", painted[i].Failure!);
+        }
     }
 
-    void Paint(AtlasPatch patch)
+    static bool IsLarge(AtlasPatch patch) => patch.Width * patch.Height >= PaintedAside;
+
+    static (Rgba[]? Pixels, Exception? Failure) PaintOne(AtlasPatch patch)
     {
-        var pixels = patch.Painter(patch.Width, patch.Height);
+        try
+        {
+            return (patch.Painter(patch.Width, patch.Height), null);
+        }
+        catch (Exception exception)
+        {
+            return (null, exception);
+        }
+    }
+
+    void Upload(AtlasPatch patch, Rgba[] pixels)
+    {
         int width = patch.Width + 2 * Atlas.Gutter,
             height = patch.Height + 2 * Atlas.Gutter;
         var framed = new Rgba[width * height];

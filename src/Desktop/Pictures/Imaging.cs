@@ -17,6 +17,18 @@ public static class Imaging
         Texture.Decoder = new PictureDecoder();
     }
 
+    /// <summary>After <see cref="Install"/>: readies the drawing and glyph code on another thread, so that the first frame that needs them does not wait.</summary>
+    public static void WarmUp()
+    {
+        SpriteImage.Rasteriser!.Rasterise(
+            """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="4" height="4" fill="#fff"/></svg>""",
+            4,
+            4
+        );
+        var glyph = new GlyphKey(FontFamily.Serif, 'V', 24, FontStyle.Bold);
+        Font.Source.Paint(glyph, Font.Source.Measure(glyph));
+    }
+
     public static void SavePng(Texture picture, string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

@@ -3,9 +3,13 @@ using SkiaSharp;
 
 namespace Vantorel.Desktop.Pictures;
 
-/// <summary>Glyphs from the first installed face of each family, and from any other font for the scripts that it lacks.</summary>
+/// <summary>
+/// Glyphs from the first installed face of each family, and from any other font for the scripts that it lacks.
+/// Its fonts are shared and resized for each glyph, so one thread at a time uses them.
+/// </summary>
 sealed class SystemGlyphs : IGlyphSource
 {
+    readonly Lock _fontsInUse = new();
     static readonly string[] s_sansFaces = ["Noto Sans", "Segoe UI", "Helvetica Neue", "DejaVu Sans"];
     static readonly string[] s_serifFaces = ["Noto Serif", "Georgia", "DejaVu Serif"];
 
@@ -13,6 +17,18 @@ sealed class SystemGlyphs : IGlyphSource
     readonly SKPaint _white = new() { Color = SKColors.White, IsAntialias = true };
 
     public GlyphMetrics Measure(GlyphKey key)
+    {
+        lock (_fontsInUse)
+            return MeasureAlone(key);
+    }
+
+    public Rgba[] Paint(GlyphKey key, GlyphMetrics metrics)
+    {
+        lock (_fontsInUse)
+            return PaintAlone(key, metrics);
+    }
+
+    GlyphMetrics MeasureAlone(GlyphKey key)
     {
         float advance = FontFor(key).MeasureText(TextOf(key), out var box);
         if (box.IsEmpty)
@@ -23,7 +39,7 @@ sealed class SystemGlyphs : IGlyphSource
         return new(whole.Left, -whole.Bottom, whole.Right, -whole.Top, advance);
     }
 
-    public Rgba[] Paint(GlyphKey key, GlyphMetrics metrics) =>
+    Rgba[] PaintAlone(GlyphKey key, GlyphMetrics metrics) =>
         Imaging.Paint(
             metrics.MaxX - metrics.MinX,
             metrics.MaxY - metrics.MinY,

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Xml;
 
@@ -24,6 +25,7 @@ public sealed class SpriteImage
 
     readonly Painter? _painter;
     readonly Texture? _texture;
+    readonly ConcurrentDictionary<(int Width, int Height), Task<Rgba[]>> _ahead = [];
     TextureRegion[]? _steps;
     (int Generation, float Scale) _paintedFor;
 
@@ -95,6 +97,21 @@ public sealed class SpriteImage
     /// <summary>The image as a texture of its own, a pixel to a unit, painted when its pixels are first read.</summary>
     public Texture ToTexture() => _texture ?? new((int)MathF.Ceiling(Size.X), (int)MathF.Ceiling(Size.Y), _painter!);
 
+    /// <summary>
+    /// Starts painting, on another thread, the pixels that drawing at this magnification will ask for, so that the frame that
+    /// first shows the image need not wait for all of it.
+    /// </summary>
+    public void PaintAhead(float magnification)
+    {
+        if (_painter is null)
+            return;
+        var (width, height) = PixelSize(StepOf(magnification));
+        _ahead.GetOrAdd((width, height), size => Task.Run(() => _painter(size.Width, size.Height)));
+    }
+
+    Rgba[] Paint(int width, int height) =>
+        _ahead.TryRemove((width, height), out var ahead) ? ahead.GetAwaiter().GetResult() : _painter!(width, height);
+
     internal TextureRegion Resolve(float magnification)
     {
         if (_texture is not null)
@@ -106,6 +123,21 @@ public sealed class SpriteImage
             Array.Clear(_steps);
         }
 
+        var step = StepOf(magnification);
+        ref var region = ref _steps[step - SmallestStep];
+        if (region.Texture is null)
+        {
+            var (width, height) = PixelSize(step);
+            region =
+                width * height > LargestInAtlas
+                    ? TextureRegion.Whole(new(width, height, Paint))
+                    : Atlas.Add(width, height, Paint);
+        }
+        return region;
+    }
+
+    int StepOf(float magnification)
+    {
         // A large picture is dear to paint, so it is never painted smaller than its own size.
         var smallest = Size.X * Size.Y > LargestInAtlas / 4 ? 0 : SmallestStep;
         var step = Math.Clamp(
@@ -114,22 +146,12 @@ public sealed class SpriteImage
             LargestStep
         );
         // Shrinking by up to a half costs no sharpness, so below its own size an image needs only every second step.
-        if (step < 0)
-            step -= step % 2;
-        ref var region = ref _steps[step - SmallestStep];
-        if (region.Texture is null)
-        {
-            var scale = MathF.Min(
-                Display.PixelsPerUnit * MathF.Pow(2, step / 2f),
-                LongestSide / MathF.Max(Size.X, Size.Y)
-            );
-            int width = Math.Max(1, (int)MathF.Round(Size.X * scale)),
-                height = Math.Max(1, (int)MathF.Round(Size.Y * scale));
-            region =
-                width * height > LargestInAtlas
-                    ? TextureRegion.Whole(new(width, height, _painter!))
-                    : Atlas.Add(width, height, _painter!);
-        }
-        return region;
+        return step < 0 ? step - step % 2 : step;
+    }
+
+    (int Width, int Height) PixelSize(int step)
+    {
+        var scale = MathF.Min(Display.PixelsPerUnit * MathF.Pow(2, step / 2f), LongestSide / MathF.Max(Size.X, Size.Y));
+        return (Math.Max(1, (int)MathF.Round(Size.X * scale)), Math.Max(1, (int)MathF.Round(Size.Y * scale)));
     }
 }
