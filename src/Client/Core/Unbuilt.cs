@@ -7,8 +7,7 @@ public static class Unbuilt
     public static bool Includes(UI_InfoType screen) =>
         ScreenPaths.Of(screen) is not { } path || Resources.Load<Template>(path) == null;
 
-    public static bool Includes(PopUpUI popup) =>
-        Resources.Load<Template>(TextData.FormatText(PopUpManager.PopupResPath, popup)) == null;
+    public static bool Includes(PopUpUI popup) => Resources.Load<Template>(PopUpManager.PathOf(popup)) == null;
 
     public static void Feature(string name)
     {

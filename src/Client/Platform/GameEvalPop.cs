@@ -15,7 +15,7 @@ public sealed class GameEvalPop : PopupControl
         base.TouchYesButton();
     }
 
-    [Template("UI/Popup/GameEvalPop")]
+    [PopupTemplate(PopUpUI.GameEvalPop)]
     Node Layout() =>
         Kit.Dialog(
             (580, 350),

@@ -4,10 +4,11 @@ namespace Vantorel.Engine.Core;
 
 /// <summary>
 /// Offers a method that returns a <see cref="Node"/> as the template at a resource path. For an instance method of a
-/// behaviour, a new behaviour runs it, so that it fills its own fields, and is then attached to the returned root.
+/// behaviour, a new behaviour runs it, so that it fills its own fields, and is then attached to the returned root. A
+/// game derives its own forms that work the path out from what the template is for.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true, Inherited = false)]
-public sealed class TemplateAttribute(string path) : Attribute
+public class TemplateAttribute(string path) : Attribute
 {
     const BindingFlags Declared =
         BindingFlags.Instance

@@ -24,7 +24,7 @@ public sealed class TeamOrganizationUI : PresetPartyEditor
 
     protected override void DismissScreens() => UIManager.instance.Dismiss_UI();
 
-    [Template("UI/TeamOrganization/TeamOrganizationUI")]
+    [ScreenTemplate(UI_InfoType.UI_TeamOrganizationUI)]
     Node Layout()
     {
         m_pPartyBtn = new PartySlot[PartySize];

@@ -23,7 +23,7 @@ public sealed partial class InGameUI
     RPGTextMesh m_SkillInfoName,
         m_SkillInfoSub;
 
-    [Template("UI/InGame/InGameUI")]
+    [ScreenTemplate(UI_InfoType.InGameUI)]
     Node Layout()
     {
         const float TextWidth = SkillInfoWidth - 2 * Theme.Margin;

@@ -23,7 +23,7 @@ public sealed class EpicQuestComPop : MessagePopup
 
     public override void TouchReturnButton() => TouchOkButton();
 
-    [Template("UI/Popup/EpicQuestComPop")]
+    [PopupTemplate(PopUpUI.EpicQuestComPop)]
     Node Layout() =>
         Window(
             Kit.Box((96, 96), Kit.Icon(Skin.Rays, 150).Tinted(Theme.Accent.WithAlpha(0.6f)), Kit.Icon(Icons.Quest, 80)),

@@ -51,7 +51,7 @@ partial class LobbyUI_3D
         m_spShopEvtBtn,
         m_FirstBuyEvtBtn;
 
-    [Template("UI/LobbyUI_3D")]
+    [ScreenTemplate(UI_InfoType.Lobby_Menu)]
     Node Layout() =>
         Kit.Screen(
             Profile().Anchor(Edge.TopLeft),

@@ -31,7 +31,7 @@ public sealed class OptionWindow : UIBase
 
     static void TouchGDPRBtn() => PopUpManager.instance.addPopDialog(PopUpUI.GDPR_OptionPop);
 
-    [Template("UI/OptionUI/OptionWindow")]
+    [ScreenTemplate(UI_InfoType.UI_OptionWindow)]
     Node Layout()
     {
         const float TabWidth = 200;

@@ -5,7 +5,7 @@ partial class ActionPointPop
     readonly List<(EpbItemTableData Potion, ItemIconObj Icon, Button Use)> cards = [];
     RPGTextMesh m_shopInfoText;
 
-    [Template("UI/Popup/ActionPointPop")]
+    [PopupTemplate(PopUpUI.ActionPointPop)]
     Node Layout() =>
         Kit.Dialog(
                 (760, 516),

@@ -19,7 +19,7 @@ public sealed class CouponPop : PopupControl
         TouchOkButton();
     }
 
-    [Template("UI/Popup/CouponPop")]
+    [PopupTemplate(PopUpUI.CouponPop)]
     Node Layout()
     {
         var dialog = Kit.Dialog(

@@ -23,7 +23,7 @@ public sealed class StageDropInfoPop : PopupControl
 
     public override void TouchReturnButton() => TouchOkButton();
 
-    [Template("UI/Popup/StageDropInfoPop")]
+    [PopupTemplate(PopUpUI.StageDropInfoPop)]
     Node Layout() =>
         Kit.Dialog(
                 (840, 260),

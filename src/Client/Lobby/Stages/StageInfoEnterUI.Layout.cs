@@ -24,7 +24,7 @@ partial class StageInfoEnterUI
     UIScroll m_WaveMonScroll,
         m_RewardItemScroll;
 
-    [Template("UI/Stage/StageInfoEnter")]
+    [ScreenTemplate(UI_InfoType.StageInfoEnter)]
     Node Layout() =>
         Kit.Page(
             StageEnterUI = Kit.Panel((520, 624), Kit.Column(gap: 10, Header(), Foes(), Rewards(), Power(), Departure()))

@@ -13,7 +13,7 @@ partial class StageSelectUI
     RPGTextMesh[] m_StarNum;
     Node?[] m_StarRewardOnEffect = [];
 
-    [Template("UI/WorldMap/StageSelectUI")]
+    [ScreenTemplate(UI_InfoType.StageSelectUI)]
     Node Layout()
     {
         var page = Kit.Page(

@@ -49,7 +49,7 @@ public sealed class CombieWorldMapUI : UIBase
             UIManager.instance.addLinkUIMenu(UI_InfoType.CombieStageSelectUI, [world]);
     }
 
-    [Template("UI/WorldMap/CombieWorldMapUI")]
+    [ScreenTemplate(UI_InfoType.CombieWorldMapUI)]
     Node Layout()
     {
         var labels = Kit.Each(out m_combieWorldObjList, Chart.Sites.Length, _ => CombieWorldObj.Make());

@@ -23,7 +23,7 @@ partial class StoryWorldMapUI
         toNewWorld;
     Node m_ScoutNewObj;
 
-    [Template("UI/WorldMap/StoryWorldMapUI_2")]
+    [ScreenTemplate(UI_InfoType.NormalWorld)]
     Node Layout()
     {
         maps = [Map(WorldMapType.OldWorld), Map(WorldMapType.NewWorld)];

@@ -5,7 +5,7 @@ public sealed class GDPR_AgreePop : PrivacyPopup
 {
     public override void TouchBackButton() => Main.Instance.ApplicationQuit();
 
-    [Template("UI/Popup/GDPR_AgreePop")]
+    [PopupTemplate(PopUpUI.GDPR_AgreePop)]
     Node Layout() =>
         Dialog(
                 Text(ConsentText.AgreeTitle),
@@ -22,7 +22,7 @@ public sealed class GDPR_OptionPop : PrivacyPopup
 {
     public override void TouchReturnButton() => TouchOkButton();
 
-    [Template("UI/Popup/GDPR_OptionPop")]
+    [PopupTemplate(PopUpUI.GDPR_OptionPop)]
     Node Layout() =>
         Dialog(
                 Text(ConsentText.OptionTitle),
@@ -44,7 +44,7 @@ public sealed class GDPR_AppQuit : PrivacyPopup
 
     public override void TouchReturnButton() => TouchNoButton();
 
-    [Template("UI/Popup/GDPR_AppQuit")]
+    [PopupTemplate(PopUpUI.GDPR_AppQuit)]
     Node Layout() =>
         Dialog(
             Text(ConsentText.QuitTitle),

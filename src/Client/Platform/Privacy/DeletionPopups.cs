@@ -3,7 +3,7 @@ namespace Vantorel.Client.Platform.Privacy;
 /// <summary>The terms under which the account is kept, with the way to its deletion.</summary>
 public sealed class AccDelPopup : PrivacyPopup
 {
-    [Template("UI/Popup/AccDelPopup")]
+    [PopupTemplate(PopUpUI.AccDelPopup)]
     Node Layout() =>
         Dialog(
                 Text(AccDelTextData.Title),
@@ -26,7 +26,7 @@ public sealed class AccDel_AppQuit : PrivacyPopup
 {
     public override void TouchBackButton() => TouchNoButton();
 
-    [Template("UI/Popup/AccAppQuit")]
+    [PopupTemplate(PopUpUI.AccAppQuit)]
     Node Layout() =>
         Dialog(
             Text(AccDelTextData.Title),

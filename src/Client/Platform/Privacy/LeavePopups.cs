@@ -27,7 +27,7 @@ public abstract class LeavePopup : PrivacyPopup
 
 public sealed class GDPR_LeavePop : LeavePopup
 {
-    [Template("UI/Popup/GDPR_LeavePop")]
+    [PopupTemplate(PopUpUI.GDPR_LeavePop)]
     Node Layout() =>
         Dialog(
             Text(ConsentText.LeaveTitle),
@@ -40,7 +40,7 @@ public sealed class GDPR_LeavePop : LeavePopup
 
 public sealed class AccDel_LeavePop : LeavePopup
 {
-    [Template("UI/Popup/AccDel_LeavePop")]
+    [PopupTemplate(PopUpUI.AccDel_LeavePop)]
     Node Layout() =>
         Dialog(
             Text(AccDelTextData.Title),

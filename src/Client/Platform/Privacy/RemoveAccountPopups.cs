@@ -36,7 +36,7 @@ public sealed class GDPR_RemoveAccountPop() : RemoveAccountPopup(GDPRManager.GDP
 
     protected override void Removed() => Main.Instance.ApplicationQuit();
 
-    [Template("UI/Popup/GDPR_RemoveAccountPop")]
+    [PopupTemplate(PopUpUI.GDPR_RemoveAccountPop)]
     Node Layout() =>
         Confirmation(
             Text(ConsentText.RemoveTitle),
@@ -50,7 +50,7 @@ public sealed class AccDel_RemoveAccountPop() : RemoveAccountPopup(AccDelManager
 {
     protected override void Removed() => Main.Instance.set_LogOut();
 
-    [Template("UI/Popup/AccDel_RemovePop")]
+    [PopupTemplate(PopUpUI.AccDel_RemovePop)]
     Node Layout()
     {
         var delete = Text(AccDelTextData.Title);

@@ -26,7 +26,7 @@ public sealed class GuestAccBindingPop : PopupControl
             m_rewardIconObj.Release();
     }
 
-    [Template("UI/Popup/GuestAccBindingPop")]
+    [PopupTemplate(PopUpUI.GuestAccBindingPop)]
     Node Layout() =>
         Kit.Dialog(
                 (620, 440),

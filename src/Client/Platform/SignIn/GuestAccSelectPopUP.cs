@@ -23,7 +23,7 @@ public sealed class GuestAccSelectPopUP : PopupControl
         newCard.Show(m_pNewUserInfo);
     }
 
-    [Template("UI/Popup/GuestAccSelectPopUP")]
+    [PopupTemplate(PopUpUI.GuestAccSelectPopUP)]
     Node Layout() =>
         Kit.Dialog(
                 (720, 540),

@@ -31,7 +31,7 @@ public sealed class AccSelectPopUp : PopupControl
             Main.Instance.RestartGame(false);
     }
 
-    [Template("UI/Popup/AccSelectPopUp")]
+    [PopupTemplate(PopUpUI.AccSelectPopUp)]
     Node ListLayout()
     {
         m_scroll = Kit.List((AccItem.Width + 24, 3 * RowPitch + Theme.Gap), RowPitch);
@@ -39,7 +39,7 @@ public sealed class AccSelectPopUp : PopupControl
         return Dialog(m_scroll);
     }
 
-    [Template("UI/Popup/AccConnectPop")]
+    [PopupTemplate(PopUpUI.AccConnectPop)]
     Node SingleLayout() => Dialog(m_listTr = Kit.Slot(AccItem.Width, AccItem.Height));
 
     Node Dialog(Piece rows)

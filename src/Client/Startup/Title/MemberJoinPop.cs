@@ -43,7 +43,7 @@ public sealed class MemberJoinPop : PopupControl
         Main.Instance.RestartGame(false);
     }
 
-    [Template("UI/Popup/MemberJoinPop")]
+    [PopupTemplate(PopUpUI.MemberJoinPop)]
     Node Layout() =>
         Kit.Dialog(
                 (580, 370),

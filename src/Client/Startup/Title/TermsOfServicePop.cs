@@ -25,7 +25,7 @@ public sealed class TermsOfServicePop : PopupControl
             m_timePopObj.SetActive(false);
     }
 
-    [Template("UI/Popup/TermsOfServicePop")]
+    [PopupTemplate(PopUpUI.TermsOfServicePop)]
     Node Layout() =>
         Kit.Dialog(
                 (680, 410),

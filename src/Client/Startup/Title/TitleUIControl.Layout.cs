@@ -12,7 +12,7 @@ partial class TitleUIControl
     RPGTextMesh GameStartText;
     RPGTextMesh statusText;
 
-    [Template("UI/Title/Title")]
+    [ScreenTemplate(UI_InfoType.TitleUI)]
     Node Layout() =>
         Kit.Screen(
             Kit.Backdrop().InFront(-20),

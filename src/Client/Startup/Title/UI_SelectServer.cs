@@ -33,7 +33,7 @@ public sealed class UI_SelectServer : UIBase
 
     protected override void OnUpdate() => debugCode.DebugPassCheck();
 
-    [Template("UI/Title/SelectServer")]
+    [ScreenTemplate(UI_InfoType.ServerSelect)]
     Node Layout()
     {
         var dim = Kit.Dim();

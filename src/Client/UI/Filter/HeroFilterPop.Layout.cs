@@ -6,7 +6,7 @@ public sealed partial class HeroFilterPop
     const float m_fObjHei = 65;
 
     // The rows depend on the filter, so the window is built when that is known.
-    [Template("UI/Popup/HeroFilterPop")]
+    [PopupTemplate(PopUpUI.HeroFilterPop)]
     Node Layout() => Kit.Screen();
 
     Node Window()

@@ -5,6 +5,9 @@ public sealed partial class PopUpManager : Singleton<PopUpManager>
 {
     public const string PopupResPath = "UI/Popup/{0}";
 
+    /// <summary>The template of a popup kind.</summary>
+    public static string PathOf(PopUpUI kind) => TextData.FormatText(PopupResPath, kind);
+
     /// <summary>Bottom first.</summary>
     readonly List<PopupControl> m_activePopupList = [];
     Node m_backImg;
@@ -25,7 +28,7 @@ public sealed partial class PopUpManager : Singleton<PopUpManager>
 
     public void addPopDialog(PopUpUI _popID, PopupData? _data = null)
     {
-        if (Resources.Load<Template>(TextData.FormatText(PopupResPath, _popID)) is { } template)
+        if (Resources.Load<Template>(PathOf(_popID)) is { } template)
             addPopDialog(_popID, template.Instantiate(Node), _data);
         else
             Unbuilt.Feature($"the popup {_popID}");

@@ -18,7 +18,7 @@ public sealed class CombieStoryPop : PopupControl
         StoryText.Text = story is "" ? row.CombieInfo : story;
     }
 
-    [Template("UI/Popup/CombieStoryPop")]
+    [PopupTemplate(PopUpUI.CombieStoryPop)]
     Node Layout() =>
         Kit.Dialog(
                 (680, 480),

@@ -61,7 +61,7 @@ public sealed class DetailPartyCombieInfo : UIBase
         row.Node.LocalPosition = m_combieScrollList.get_ListItemPos(line);
     }
 
-    [Template("UI/Stage/DetailPartyCombieInfo")]
+    [ScreenTemplate(UI_InfoType.DetailPartyCombieInfo)]
     Node Layout() =>
         Kit.Page(
             Kit.Dialog(

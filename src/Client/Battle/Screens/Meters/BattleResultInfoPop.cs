@@ -42,7 +42,7 @@ public sealed class BattleResultInfoPop : PopupControl
         m_listScroll.Value = 0;
     }
 
-    [Template("UI/Popup/BattleResultInfoPop")]
+    [PopupTemplate(PopUpUI.BattleResultInfoPop)]
     Node Layout() =>
         Kit.Dialog(
                 (720, 684),

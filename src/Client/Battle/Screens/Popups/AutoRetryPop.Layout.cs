@@ -14,7 +14,7 @@ public sealed partial class AutoRetryPop
     Button m_SweepBtn,
         m_SweepMaxBtn;
 
-    [Template("UI/Popup/AutoRetryPop")]
+    [PopupTemplate(PopUpUI.AutoRetryPop)]
     Node Layout()
     {
         var count = Kit.Well(

@@ -54,7 +54,7 @@ public sealed class AutoStatePop : PopupControl
             PopUpManager.instance.clearEpicQuestShow();
     }
 
-    [Template("UI/Popup/AutoStatePop")]
+    [PopupTemplate(PopUpUI.AutoStatePop)]
     Node Layout() =>
         Kit.Dialog(
             (740, 412),

@@ -37,7 +37,7 @@ public sealed class GamePausePopup : PopupControl
         setCameraOpText();
     }
 
-    [Template("UI/Popup/GamePausePopup")]
+    [PopupTemplate(PopUpUI.GamePausePopup)]
     Node Layout() =>
         Kit.Dialog(
             (500, 372),

@@ -57,7 +57,7 @@ public sealed class UserLevelUpPopup : PopupControl
             yield return Texts.Scout.Scouting;
     }
 
-    [Template("UI/Popup/UserLevelUpPopup")]
+    [PopupTemplate(PopUpUI.UserLevelUpPopup)]
     Node Layout()
     {
         return Kit.Group(

@@ -25,7 +25,7 @@ public sealed partial class Result_Stage
     Node ResultUnitTr,
         m_BuffIconTr;
 
-    [Template("UI/Result/Result_Stage")]
+    [ScreenTemplate(UI_InfoType.BattleWin)]
     Node VictoryLayout() =>
         WithButtons(
             m_Btn_GetItem = Kit.Button(Texts.ArenaUI.Rewards, icon: Icons.Chest).Does(TouchGetItemBtn),
@@ -43,7 +43,7 @@ public sealed partial class Result_Stage
             ResultUnitTr = Kit.Slot()
         );
 
-    [Template("UI/Result/Result_Fail")]
+    [ScreenTemplate(UI_InfoType.BattleLose)]
     Node DefeatLayout() =>
         WithButtons(
             Kit.Button(Texts.StageUI.GrowthGuide, 204, icon: Icons.ArrowUp).Does(TouchGrowUpGuide),

@@ -39,7 +39,7 @@ public sealed class UnitGrowUpGuide : UIBase
     static void TouchClose() => UIManager.instance.release_UI();
 
     /// <summary>A defence party has seven slots, which the taller form shows without scrolling.</summary>
-    [Template("UI/Result/UnitGrowUpGuide")]
+    [ScreenTemplate(UI_InfoType.UI_UnitGrowUpGuide)]
     Node Layout()
     {
         int rows = EventDgnManager.instance.bSoulTowerDfMode ? 4 : 3;

@@ -14,6 +14,6 @@ public sealed class AlertPop : MessagePopup
 
     public override void TouchReturnButton() => TouchOkButton();
 
-    [Template("UI/Popup/AlertPop")]
+    [PopupTemplate(PopUpUI.AlertPop)]
     Node Layout() => Window(Message(), btn_OK = Kit.PrimaryButton());
 }

@@ -37,7 +37,7 @@ public sealed class AllGetItemPop : PopupControl
         m_ScrollArea.ContentLength = m_fGapY * items.Count;
     }
 
-    [Template("UI/Popup/AllGetItemPop")]
+    [PopupTemplate(PopUpUI.AllGetItemPop)]
     Node Layout()
     {
         var view = (GetItemListItem.Width, 2 * m_fStartY + m_fGapY);

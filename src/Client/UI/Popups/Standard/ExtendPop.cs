@@ -31,7 +31,7 @@ public sealed class ExtendPop : PopupControl
         sendPopResult(canPay ? PopResult.Yes : PopResult.No, request.popupObj);
     }
 
-    [Template("UI/Popup/ExtendPop")]
+    [PopupTemplate(PopUpUI.ExtendPop)]
     Node Layout() =>
         Kit.Dialog(
             (600, 420),

@@ -16,7 +16,7 @@ public sealed class HelpPop : PopupControl
 
     public override void TouchReturnButton() => TouchNoButton();
 
-    [Template("UI/Popup/HelpPop")]
+    [PopupTemplate(PopUpUI.HelpPop)]
     Node Layout() =>
         Kit.Dialog((800, 580), out m_Title, out m_CloseBtn, Kit.HelpText((736, 456), out m_InfoText).At(0, 8));
 }

@@ -54,8 +54,8 @@ public sealed class NormalPopControl : MessagePopup
             TouchYesButton();
     }
 
-    [Template("UI/Popup/NormalPop")]
-    [Template("UI/Popup/NetErrorPop")]
+    [PopupTemplate(PopUpUI.NormalPop)]
+    [PopupTemplate(PopUpUI.NetErrorPop)]
     Node Layout() =>
         Window(
             heading = Kit.Column(

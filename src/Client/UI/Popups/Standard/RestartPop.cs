@@ -14,7 +14,7 @@ public sealed class RestartPop : MessagePopup
         ShowMessage(_popupData.subtext);
     }
 
-    [Template("UI/Popup/RestartPop")]
+    [PopupTemplate(PopUpUI.RestartPop)]
     Node Layout() =>
         Window(
             Kit.Icon(Icons.Refresh, 48),

@@ -25,7 +25,7 @@ public sealed class StarRewardPop : MessagePopup
 
     public override void TouchBackButton() => TouchOkButton();
 
-    [Template("UI/Popup/StarRewardPop")]
+    [PopupTemplate(PopUpUI.StarRewardPop)]
     Node Layout() =>
         Window(
             Message(),

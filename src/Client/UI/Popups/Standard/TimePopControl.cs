@@ -29,7 +29,7 @@ public class TimePopControl : MessagePopup
 
     void OutEvent() => sendPopResult(PopResult.OK);
 
-    [Template("UI/Popup/TimePop")]
+    [PopupTemplate(PopUpUI.TimePop)]
     Node Layout() => Closable(Window(Message()));
 }
 
@@ -51,6 +51,6 @@ public sealed class TimeItemPop : TimePopControl
                 .ShowAmount(item);
     }
 
-    [Template("UI/Popup/TimeItemPop")]
+    [PopupTemplate(PopUpUI.TimeItemPop)]
     Node Layout() => Closable(Window(Message(), m_itemIconTr = Kit.Slot(height: IconParts.Side)));
 }
