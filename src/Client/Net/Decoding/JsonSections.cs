@@ -1,11 +1,17 @@
 namespace Vantorel.Client.Net.Decoding;
 
 /// <summary>
-/// Reads replies whose members may all be absent. An absent member reads as null or as an empty sequence;
-/// one of the wrong kind throws.
+/// Reads replies whose members may all be absent, without a log line when one is. An absent member reads as the
+/// default given, as null or as an empty sequence; one of the wrong kind throws, but for <see cref="Objects"/>.
 /// </summary>
 public static class JsonSections
 {
+    public static int IntOr(this JsonMap map, string key, int absent = 0) =>
+        map.ContainsKey(key) ? JsonDecode.toInt(key, map) : absent;
+
+    public static string TextOr(this JsonMap map, string key, string absent = "") =>
+        map.ContainsKey(key) ? JsonDecode.toString(key, map) : absent;
+
     public static int? OptionalInt(this JsonMap map, string key) =>
         map.ContainsKey(key) ? JsonDecode.toInt(key, map) : null;
 
@@ -21,6 +27,10 @@ public static class JsonSections
     public static IEnumerable<JsonList> Rows(this JsonMap map, string key) => map.OptionalList(key)?.Rows() ?? [];
 
     public static IEnumerable<JsonMap> Maps(this JsonMap map, string key) => map.OptionalList(key)?.Maps() ?? [];
+
+    /// <summary>The objects of a list member; none when it is absent or no list, and what is no object is passed over.</summary>
+    public static IEnumerable<JsonMap> Objects(this JsonMap map, string key) =>
+        (map.GetValueOrDefault(key) as JsonList ?? []).OfType<JsonMap>();
 
     /// <summary>The members of an object whose names are numbers.</summary>
     public static IEnumerable<(int Number, object? Value)> Numbered(this JsonMap map, string key) =>

@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Net.Decoding;
+namespace Vantorel.Client.Core.Text;
 
 public static class NumberedTexts
 {
