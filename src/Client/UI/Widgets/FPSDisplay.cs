@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Core.Effects;
+namespace Vantorel.Client.UI.Widgets;
 
 /// <summary>The smoothed frame time in a corner of the screen, in debug mode only.</summary>
 public sealed class FPSDisplay(RPGTextMesh label) : Behaviour

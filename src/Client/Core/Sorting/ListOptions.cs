@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Core;
+namespace Vantorel.Client.Core.Sorting;
 
 /// <summary>What a hero list is sorted by; <see cref="Max"/> stands for no order.</summary>
 public enum SortType
