@@ -30,7 +30,7 @@ static class WorldMapShots
                 null
             )
         );
-        game.Click("Less").Shot("stage-sweep");
+        game.Click("Fewer").Shot("stage-sweep");
     }
 
     [Shots]
