@@ -44,8 +44,8 @@ sealed class RandomPlayer(Random dice)
     static readonly Key[] s_keys = [Key.Escape, Key.Return, Key.Space, Key.Backspace, Key.Tab, Key.Left, Key.Delete];
     static readonly Key[] s_walkingKeys = [Key.W, Key.A, Key.S, Key.D, Key.D];
 
-    /// <summary>Set when the player has decided to empty the focused field, one key at a time.</summary>
-    static bool s_isErasing;
+    /// <summary>The field that the player has set out to empty, and its length before the last Backspace.</summary>
+    static (TextInput Field, int Length)? s_emptying;
 
     /// <summary>What has been tried a few times since the program started is less tempting than what has not.</summary>
     static readonly Dictionary<string, int> s_tries = [];
@@ -64,16 +64,19 @@ sealed class RandomPlayer(Random dice)
         if (IsAskedToQuit() && !Chance(0.01))
             return "key Escape";
         var field = Scenes.FindAll<TextInput>().Find(input => input.IsFocused);
-        s_isErasing &= field != null && field.Text.Length > 0;
-        if (s_isErasing)
-            return "key Backspace";
+        if (field is not { Text.Length: > 0 } || s_emptying?.Field != field)
+            s_emptying = null;
+        if (s_emptying != null)
+            return Erase(field!);
         if (Chance(0.3) && field != null)
         {
-            // Typing adds to what is there, so now and then the box is emptied to start afresh.
-            s_isErasing = field.Text.Length > 0 && Chance(0.1);
-            return s_isErasing ? "key Backspace"
-                : Chance(0.3) ? $"key {Any(s_keys)}"
-                : $"type {Any(s_words)}";
+            // Typing adds to what is there, so now and then the box is emptied to start afresh, soon if it holds a lot.
+            if (field.Text.Length > 0 && Chance(field.Text.Length > 8 ? 0.5 : 0.1))
+            {
+                s_emptying = (field, int.MaxValue);
+                return Erase(field);
+            }
+            return Chance(0.3) ? $"key {Any(s_keys)}" : $"type {Any(s_words)}";
         }
         if (StoryManager.instance.isPlay && Sight.Popups() is [] && Chance(0.25))
             return "follow";
@@ -98,6 +101,17 @@ sealed class RandomPlayer(Random dice)
 
     static bool IsAskedToQuit() =>
         Sight.Popups() is [.., nameof(PopUpUI.NormalPop)] && Sight.Texts().Contains(Texts.PopUp.AskToQuit);
+
+    /// <summary>
+    /// One key a step. A Backspace that took nothing away found the caret at the start, after a few Lefts, so the
+    /// player goes to the end before erasing on.
+    /// </summary>
+    static string Erase(TextInput field)
+    {
+        bool tookNothing = field.Text.Length >= s_emptying!.Value.Length;
+        s_emptying = (field, tookNothing ? int.MaxValue : field.Text.Length);
+        return tookNothing ? "key End" : "key Backspace";
+    }
 
     static string Family(Button button) => button.Node.Name.TrimEnd("0123456789".ToCharArray());
 
