@@ -3,7 +3,11 @@ using System.Diagnostics;
 using Vantorel.Art;
 using Vantorel.Client;
 using Vantorel.Client.Core.Assets;
+using Vantorel.Client.Net;
 using Vantorel.Client.Startup;
+using Vantorel.Client.Startup.Title;
+using Vantorel.Server;
+using Vantorel.World;
 
 namespace Vantorel.App;
 
@@ -12,6 +16,8 @@ public static class Launcher
     /// <summary>Plays the game in its window until that is closed.</summary>
     public static void Play(Installation installation)
     {
+        // Both ends read the game world; it takes longest of all that the start waits for, so it comes first.
+        var world = Task.Run(() => GameWorld.Default);
         var settings = installation.ReadClientSettings() with { OpenAddress = OpenInSystem };
         // The server, the game's resources and the drawing code are made ready while the window opens.
         var starting = Task.Run(() => settings.ControlHost == "" ? ServerLauncher.StartBeside(settings) : null);
@@ -20,11 +26,47 @@ public static class Launcher
         _ = Task.Run(Imaging.WarmUp);
         using var window = new WindowHost("Vantorel");
         installing.GetAwaiter().GetResult();
-        using var server = starting.GetAwaiter().GetResult();
-        Begin(server == null ? settings : settings.LinkedTo(server.Url, server.Secrets));
-        ArtLibrary.PaintAhead();
+        // The first frame asks nothing of the server, so it goes on while the server starts; the second waits for it.
+        Begin(settings);
+        Frame.Post(() => LinkTo(starting, settings));
+        ArtLibrary.PaintTitleAhead(world);
+        PaintMapsOnceTitleWaits();
         window.Run();
+        // A server that could not start ends the game with its failure.
+        using var server = starting.GetAwaiter().GetResult();
     }
+
+    static void LinkTo(Task<LocalServer?> starting, ClientSettings settings)
+    {
+        try
+        {
+            if (starting.GetAwaiter().GetResult() is { } server)
+                ClientSettings.Current = settings.LinkedTo(server.Url, server.Secrets);
+        }
+        catch (Exception)
+        {
+            Lifetime.RequestQuit();
+        }
+    }
+
+    /// <summary>Painted before the title stands, the world maps would slow it down.</summary>
+    static void PaintMapsOnceTitleWaits()
+    {
+        if (TitleWaits())
+            ArtLibrary.PaintMapsAhead();
+        else
+            Frame.Post(PaintMapsOnceTitleWaits);
+    }
+
+    /// <summary>Whether the title has all it shows, and waits for the player; or is over.</summary>
+    static bool TitleWaits() =>
+        Main.Instance != null
+        && (
+            Main.Instance.MainState > MainState.Title
+            || Main.Instance.MainState == MainState.Title
+                && TitleManager.instance.state == TITLESTATE.GameLoginWait
+                && !NetManager.instance.bConnecting
+        );
 
     /// <summary>Loads the first scene. Whichever host steps the frames takes it from there.</summary>
     public static void StartClient(ClientSettings settings)
@@ -39,6 +81,8 @@ public static class Launcher
         Settings.Open(Path.Combine(settings.DataFolder, "settings.json"));
         ClientResources.Install();
         ArtLibrary.Install();
+        // The first frame draws with the interface's sprites, whose making would otherwise hold it up.
+        Resources.Load<SpriteCollection>(SpriteBase.InterfaceCollection);
     }
 
     static void Begin(ClientSettings settings)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Art;
 
 /// <summary>Offers everything the game draws, plays and reads to the engine's resource and bundle loaders.</summary>
@@ -6,7 +8,7 @@ public static class ArtLibrary
     public static void Install()
     {
         AddTextFiles();
-        AddLore(GameWorld.Default);
+        AddLore();
         SoundLibrary.Install();
         FigureLibrary.Install();
         MapLibrary.Install();
@@ -17,14 +19,13 @@ public static class ArtLibrary
     }
 
     /// <summary>
-    /// Once the window has its size: starts on the title's pictures, and on the world maps, which take too long to paint at the
-    /// moment when they are first shown.
+    /// Once the window has its size: starts on the title's pictures. Its heroes follow once the game world, which describes
+    /// them, is read.
     /// </summary>
-    public static void PaintAhead()
-    {
-        TitlePicture.PaintAhead();
-        Task.Run(MapPicture.PaintAhead);
-    }
+    public static void PaintTitleAhead(Task<GameWorld> world) => TitlePicture.PaintAhead(world);
+
+    /// <summary>The world maps take too long to paint at the moment when they are first shown.</summary>
+    public static void PaintMapsAhead() => Task.Run(MapPicture.PaintAhead);
 
     /// <summary>A file under content/resources is the string resource at its path, less the extension.</summary>
     static void AddTextFiles()
@@ -39,11 +40,24 @@ public static class ArtLibrary
         }
     }
 
-    static void AddLore(GameWorld world)
+    /// <summary>The stories of heroes and combinations, read from the game world when one is first shown.</summary>
+    static void AddLore()
     {
-        foreach (var hero in world.Units.Heroes)
-            Resources.Add($"LocalTxt/en/UnitStoryTxt/{hero.Id}", () => hero.Story.Replace("|", "\n\n"));
-        foreach (var combination in world.Combinations)
-            Resources.Add($"LocalTxt/en/CombieStoryTxt/{combination.Id}", () => combination.Story.Replace("|", "\n\n"));
+        Resources.AddSource(path =>
+            LoreId(path, "LocalTxt/en/UnitStoryTxt/") is { } hero
+                ? GameWorld.Default.Units.Heroes.Find(hero)?.Story.Replace("|", "\n\n")
+                : null
+        );
+        Resources.AddSource(path =>
+            LoreId(path, "LocalTxt/en/CombieStoryTxt/") is { } combination
+                ? GameWorld.Default.Combinations.Find(combination)?.Story.Replace("|", "\n\n")
+                : null
+        );
     }
+
+    static int? LoreId(string path, string folder) =>
+        path.StartsWith(folder, StringComparison.OrdinalIgnoreCase)
+        && int.TryParse(path.AsSpan(folder.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int id)
+            ? id
+            : null;
 }

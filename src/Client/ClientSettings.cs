@@ -8,7 +8,10 @@ public enum DeviceProfile
     Phone,
 }
 
-/// <summary>What differs between installations. The host sets <see cref="Current"/> before the game boots.</summary>
+/// <summary>
+/// What differs between installations. The host sets <see cref="Current"/> before the game boots, and may link it to its
+/// server during the first frame, which sends nothing.
+/// </summary>
 public sealed record ClientSettings
 {
     /// <summary>Until the host fills it: no server, and throw-away keys.</summary>

@@ -3,19 +3,33 @@ namespace Vantorel.Art.Effects;
 /// <summary>Offers every effect template under the path that the game asks for.</summary>
 public static class EffectLibrary
 {
-    public static IEnumerable<Template> All =>
-        SkillEffects
-            .All()
-            .Concat(BlowEffects.All())
-            .Concat(StatusEffects.All())
-            .Concat(FieldEffects.All())
-            .Concat(InterfaceEffects.All());
+    public static IEnumerable<Template> All => SkillEffects.All().Concat(WithoutWorld());
 
+    /// <summary>
+    /// The skills' own effects wait for their first use: they need the game world, which the title does not, and which is
+    /// still being read while the game starts.
+    /// </summary>
     public static void Install()
     {
-        foreach (var template in All)
+        foreach (var template in WithoutWorld())
             Resources.Add(template);
+        var skillEffects = new Lazy<Dictionary<string, Template>>(() =>
+        {
+            var byPath = new Dictionary<string, Template>(StringComparer.OrdinalIgnoreCase);
+            foreach (var template in SkillEffects.All())
+                byPath[template.Name] = template;
+            return byPath;
+        });
+        string folder = TextData.SkillEffectPath("");
+        Resources.AddSource(path =>
+            path.StartsWith(folder, StringComparison.OrdinalIgnoreCase)
+                ? skillEffects.Value.GetValueOrDefault(path)
+                : null
+        );
     }
+
+    static IEnumerable<Template> WithoutWorld() =>
+        BlowEffects.All().Concat(StatusEffects.All()).Concat(FieldEffects.All()).Concat(InterfaceEffects.All());
 
     /// <summary>An effect that stays until its owner destroys it.</summary>
     internal static Template Lasting(string path, Hue hue, Action<Fx> draw) =>

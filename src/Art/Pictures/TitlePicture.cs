@@ -20,10 +20,23 @@ static class TitlePicture
     public static void Install() =>
         Bundles.AddSource(bundle => bundle == $"UI/{Name}" ? new(bundle, _ => new Template(Name, Build)) : null);
 
-    /// <summary>The title is the first thing a player waits for, so its pictures are painted while the game starts.</summary>
-    public static void PaintAhead()
+    /// <summary>
+    /// The title is the first thing a player waits for, so its pictures are painted while the game starts: the scenery at
+    /// once, the heroes as soon as the world that describes them is read, without holding up the frames meanwhile.
+    /// </summary>
+    public static void PaintAhead(Task<GameWorld> world)
     {
         s_scenery.Value.PaintAhead(Display.PixelsPerUnit * Kit.ScreenSize.Height / s_scenery.Value.Size.Y);
+        world.ContinueWith(
+            _ => Frame.Post(PaintHeroesAhead),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default
+        );
+    }
+
+    static void PaintHeroesAhead()
+    {
         foreach (var hero in s_heroes)
             if (HeroImage(hero.Id) is { } image)
                 image.PaintAhead(Display.PixelsPerUnit * hero.Height / image.Size.Y);

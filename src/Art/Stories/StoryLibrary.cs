@@ -7,14 +7,24 @@ public static class StoryLibrary
 
     public static IReadOnlyList<Script> Scripts => s_scripts.Value;
 
+    /// <summary>
+    /// The scripts name their cast, whom only the game world knows, so they are read when a story is first asked for: the
+    /// world is still being read while the game starts.
+    /// </summary>
     public static void Install()
     {
-        foreach (var (group, _, _) in Scripts)
+        var groups = new Lazy<Dictionary<string, StoryGroupData>>(() =>
         {
-            string key = group.GetSaveKey();
-            Resources.Add(StoryScriptData.Folder + key, () => StoryScriptData.Pack(group));
-            Resources.Add(StoryScriptData.TextPath(SupportLanguage.en, key), () => TextsOf(group));
-        }
+            var byKey = new Dictionary<string, StoryGroupData>(StringComparer.OrdinalIgnoreCase);
+            foreach (var (group, _, _) in Scripts)
+                byKey[group.GetSaveKey()] = group;
+            return byKey;
+        });
+        string texts = StoryScriptData.TextPath(SupportLanguage.en, "");
+        Resources.AddSource(path =>
+            Under(StoryScriptData.Folder, path) is { } group ? StoryScriptData.Pack(group) : null
+        );
+        Resources.AddSource(path => Under(texts, path) is { } group ? TextsOf(group) : null);
         Resources.Add(
             StoryScriptData.KeyListPath,
             () => Json.Write(Scripts.Select(script => script.Group.GetSaveKey()))
@@ -22,6 +32,11 @@ public static class StoryLibrary
         Resources.Add(new Template(GreatLantern.Path, () => GreatLantern.Make().Node));
         Resources.Add(PrologueUI.VideoAddress, PrologueFilm.Make);
         Resources.Add($"LocalTxt/en/{PrologueUI.SubtitleFile}", () => Json.Write(Subtitles()));
+
+        StoryGroupData? Under(string folder, string path) =>
+            path.StartsWith(folder, StringComparison.OrdinalIgnoreCase)
+                ? groups.Value.GetValueOrDefault(path[folder.Length..])
+                : null;
     }
 
     /// <summary>Each line of prologue.subtitles is a start, an end and a text.</summary>
