@@ -1,16 +1,25 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Vantorel.Workshop.Benches;
 
 /// <summary>The game as a player starts it: its own process, its window on the display, its server beside it.</summary>
 static class StartBench
 {
-    const int Side = 32;
-    const double SettleSeconds = 20;
+    const int Columns = 96;
+    const int Rows = 54;
+    const double WatchSeconds = 20;
+
+    /// <summary>The end of the watch, over which the title shows its own movement: two blinks of the start line.</summary>
+    const double OwnMovementSeconds = 4;
+
+    /// <summary>How far a cell may stray outside the range that it keeps at the end, in grey levels.</summary>
+    const int Tolerance = 6;
 
     /// <summary>
-    /// From the process's start until the title stands as it will stay, on the second run, when the tables are kept.
+    /// From the process's start until the title stands as it will stay, on the second run: the first has signed in as a
+    /// guest and joined, so the title shows the player's server and account, and the tables are kept.
     /// The display is looked at every few tens of milliseconds, and a look counts when it has ended.
     /// </summary>
     [Bench]
@@ -19,10 +28,15 @@ static class StartBench
         var folder = Directory.CreateTempSubdirectory("vantorel-");
         try
         {
-            Watch(folder.FullName);
+            Begin(folder.FullName);
             var looks = Watch(folder.FullName);
-            var last = looks[^1].Picture;
-            var settled = looks.FindLastIndex(look => !IsLike(look.Picture, last)) + 1;
+            var standing = looks.Where(look => look.Milliseconds > looks[^1].Milliseconds - OwnMovementSeconds * 1000);
+            var (lowest, highest) = Range(standing.Select(look => look.Picture).ToList());
+            bool Stands(byte[] picture) =>
+                picture
+                    .Select((level, cell) => level >= lowest[cell] - Tolerance && level <= highest[cell] + Tolerance)
+                    .All(inside => inside);
+            var settled = looks.FindLastIndex(look => !Stands(look.Picture)) + 1;
             var shown = looks.FindIndex(look => look.Picture.Any(level => level > 8));
             Console.Error.WriteLine(
                 $"{looks.Count} looks; the window shows from {looks[shown].Milliseconds:0} ms, and the title stands after {settled - shown} more"
@@ -35,19 +49,72 @@ static class StartBench
         }
     }
 
+    /// <summary>
+    /// Plays a new player's first run with the display's own mouse and keyboard: signs in as a guest, presses start and
+    /// gives a name. Each step is done again until the game has stored what it leads to, since the game may not have
+    /// been ready for it.
+    /// </summary>
+    static void Begin(string folder)
+    {
+        using var game = Launch(folder);
+        var window = Tool("search", "--sync", "--onlyvisible", "--name", "^Vantorel$").Split('\n')[0];
+        var deadline = Stopwatch.StartNew();
+        string settings = Path.Combine(folder, "settings.json");
+        void Until(string stored, string step, double pauseSeconds, Action act)
+        {
+            while (!File.Exists(settings) || !File.ReadAllText(settings).Contains(stored))
+            {
+                if (game.HasExited || deadline.Elapsed.TotalSeconds > 90)
+                    throw new InvalidOperationException($"The first run did not {step}.");
+                act();
+                Thread.Sleep(TimeSpan.FromSeconds(pauseSeconds));
+            }
+        }
+        // The pointer stays over the window, which then takes the keys.
+        void Point(double x, double y) =>
+            Tool("mousemove", "--window", window, $"{x * Display.DesignWidth:0}", $"{y * Display.DesignHeight:0}");
+
+        Until(
+            "\"QV7LgnChID\":99",
+            "sign in as a guest",
+            3,
+            () =>
+            {
+                // Return opens the sign-in panel; the guest button is its first; Return says yes to the guest's question.
+                Point(0.5, 0.5);
+                Tool("key", "Return");
+                Thread.Sleep(500);
+                Point(0.5, 500.0 / Display.DesignHeight);
+                Tool("click", "1");
+                Thread.Sleep(500);
+                Tool("key", "Return");
+            }
+        );
+        Until("\"LPServer\"", "press start", 1, () => Tool("key", "Return"));
+        Until(
+            "UserLv",
+            "join with a name",
+            2,
+            () =>
+            {
+                // Whatever an earlier try left in the name field goes first.
+                Tool("key", "--repeat", "12", "BackSpace");
+                Tool("type", "Rin");
+                Tool("key", "Return");
+            }
+        );
+        // The batch of settings that the login began reaches the file.
+        Thread.Sleep(1000);
+        game.Kill();
+        game.WaitForExit();
+    }
+
     static List<(double Milliseconds, byte[] Picture)> Watch(string folder)
     {
-        if (!File.Exists("/usr/bin/xwd"))
-            throw new InvalidOperationException("The display is looked at with xwd, of the package x11-apps.");
-        string program = Path.Combine(Repo.PathOf("artifacts/bin/App/release"), "Vantorel.App");
         var start = Stopwatch.GetTimestamp();
-        using var game = Process.Start(
-            new ProcessStartInfo(program, ["--data", folder]) { RedirectStandardError = true }
-        )!;
-        game.ErrorDataReceived += (_, _) => { };
-        game.BeginErrorReadLine();
+        using var game = Launch(folder);
         List<(double, byte[])> looks = [];
-        while (Stopwatch.GetElapsedTime(start).TotalSeconds < SettleSeconds && !game.HasExited)
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < WatchSeconds && !game.HasExited)
         {
             var picture = Look();
             looks.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, picture));
@@ -57,32 +124,65 @@ static class StartBench
         return looks;
     }
 
-    /// <summary>The whole display, shrunk to a small grid of grey levels.</summary>
+    static Process Launch(string folder)
+    {
+        foreach (var tool in new[] { "xwd", "xdotool" })
+            if (!File.Exists($"/usr/bin/{tool}"))
+                throw new InvalidOperationException(
+                    $"The display is worked with {tool}, of the package of that name or x11-apps."
+                );
+        string program = Repo.PathOf($"artifacts/bin/App/release_{RuntimeInformation.RuntimeIdentifier}/Vantorel.App");
+        var game = Process.Start(new ProcessStartInfo(program, ["--data", folder]) { RedirectStandardError = true })!;
+        game.ErrorDataReceived += (_, _) => { };
+        game.BeginErrorReadLine();
+        return game;
+    }
+
+    /// <summary>The whole display, shrunk to a grid of grey levels.</summary>
     static byte[] Look()
     {
         using var dump = Process.Start(
             new ProcessStartInfo("xwd", ["-root", "-silent"]) { RedirectStandardOutput = true }
         )!;
-        using var bytes = new MemoryStream();
+        using var bytes = new MemoryStream(8 << 20);
         dump.StandardOutput.BaseStream.CopyTo(bytes);
         dump.WaitForExit();
-        var file = bytes.GetBuffer().AsMemory(0, (int)bytes.Length);
-        int Field(int index) => (int)BinaryPrimitives.ReadUInt32BigEndian(file.Span[(4 * index)..]);
+        var file = bytes.GetBuffer().AsSpan(0, (int)bytes.Length);
+        var fields = new int[20];
+        for (int index = 0; index < fields.Length; index++)
+            fields[index] = (int)BinaryPrimitives.ReadUInt32BigEndian(file[(4 * index)..]);
+        int Field(int index) => fields[index];
         var (header, width, height, stride, colours) = (Field(0), Field(4), Field(5), Field(12), Field(19));
         int bytesPerPixel = stride / width;
-        var pixels = file.Span[(header + 12 * colours)..];
-        var grid = new long[Side * Side];
+        var pixels = file[(header + 12 * colours)..];
+        var grid = new long[Columns * Rows];
         for (int y = 0; y < height; y++)
-        for (int x = 0; x < width; x++)
         {
-            var pixel = pixels.Slice(y * stride + bytesPerPixel * x, 3);
-            grid[y * Side / height * Side + x * Side / width] += pixel[0] + pixel[1] + pixel[2];
+            var line = pixels.Slice(y * stride, stride);
+            int row = y * Rows / height * Columns;
+            for (int x = 0; x < width; x++)
+            {
+                int at = bytesPerPixel * x;
+                grid[row + x * Columns / width] += line[at] + line[at + 1] + line[at + 2];
+            }
         }
-        long cell = 3L * (width / Side) * (height / Side);
+        long cell = 3L * (width / Columns) * (height / Rows);
         return [.. grid.Select(sum => (byte)Math.Min(255, sum / cell))];
     }
 
-    /// <summary>Whether two looks differ by no more than the title's own movement.</summary>
-    static bool IsLike(byte[] look, byte[] other) =>
-        look.Zip(other).Count(pair => Math.Abs(pair.First - pair.Second) > 12) <= look.Length / 50;
+    static (byte[] Lowest, byte[] Highest) Range(List<byte[]> pictures) =>
+        (
+            [.. Enumerable.Range(0, Columns * Rows).Select(cell => pictures.Min(picture => picture[cell]))],
+            [.. Enumerable.Range(0, Columns * Rows).Select(cell => pictures.Max(picture => picture[cell]))]
+        );
+
+    static string Tool(params string[] arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+        string output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        if (tool.ExitCode != 0)
+            throw new InvalidOperationException($"xdotool {arguments[0]} failed.");
+        return output.Trim();
+    }
 }
