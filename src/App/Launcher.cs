@@ -26,9 +26,8 @@ public static class Launcher
         _ = Task.Run(Imaging.WarmUp);
         using var window = new WindowHost("Vantorel");
         installing.GetAwaiter().GetResult();
-        // The first frame asks nothing of the server, so it goes on while the server starts; the second waits for it.
         Begin(settings);
-        Frame.Post(() => LinkTo(starting, settings));
+        LinkWhenUp(starting, settings);
         ArtLibrary.PaintTitleAhead(world);
         PaintMapsOnceTitleWaits();
         window.Run();
@@ -36,8 +35,17 @@ public static class Launcher
         using var server = starting.GetAwaiter().GetResult();
     }
 
-    static void LinkTo(Task<LocalServer?> starting, ClientSettings settings)
+    /// <summary>
+    /// Frames go on while the server starts, and the game is linked to it once it is up: at the latest when the title flow
+    /// begins, some frames before its first request.
+    /// </summary>
+    static void LinkWhenUp(Task<LocalServer?> starting, ClientSettings settings)
     {
+        if (!starting.IsCompleted && (Main.Instance == null || Main.Instance.MainState < MainState.Title))
+        {
+            Frame.Post(() => LinkWhenUp(starting, settings));
+            return;
+        }
         try
         {
             if (starting.GetAwaiter().GetResult() is { } server)

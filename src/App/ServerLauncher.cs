@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Vantorel.Client;
 using Vantorel.Server;
@@ -12,13 +13,36 @@ public static class ServerLauncher
     /// <summary>Starts a server for this player alone. The usual port keeps addresses, and so cached pictures, the same between runs.</summary>
     public static LocalServer StartBeside(ClientSettings settings)
     {
+        // When another game on this computer holds the usual port, a server that tries it and fails costs a good part of the start.
+        if (IsFree(UsualPort))
+        {
+            try
+            {
+                return LocalServer.Start(OptionsOf(settings) with { WebPort = UsualPort });
+            }
+            catch (IOException)
+            {
+                // Taken in the meantime.
+            }
+        }
+        return LocalServer.Start(OptionsOf(settings));
+    }
+
+    static bool IsFree(int port)
+    {
+        var listener = new TcpListener(IPAddress.Loopback, port);
         try
         {
-            return LocalServer.Start(OptionsOf(settings) with { WebPort = UsualPort });
+            listener.Start();
+            return true;
         }
-        catch (IOException)
+        catch (SocketException)
         {
-            return LocalServer.Start(OptionsOf(settings));
+            return false;
+        }
+        finally
+        {
+            listener.Stop();
         }
     }
 

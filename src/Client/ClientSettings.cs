@@ -10,7 +10,7 @@ public enum DeviceProfile
 
 /// <summary>
 /// What differs between installations. The host sets <see cref="Current"/> before the game boots, and may link it to its
-/// server during the first frame, which sends nothing.
+/// server later, before the title flow begins.
 /// </summary>
 public sealed record ClientSettings
 {

@@ -50,6 +50,7 @@ public sealed class LocalServer : IDisposable
             throw;
         }
         (WebEndPoint, ChatEndPoint) = (web.IPEndPoint!, talk.IPEndPoint!);
+        _ = Task.Run(StoredJson.Prepare);
     }
 
     public ServerSecrets Secrets { get; }
@@ -59,7 +60,10 @@ public sealed class LocalServer : IDisposable
     /// <summary>The control host and the web host alike, without a closing slash.</summary>
     public string Url => $"http://{WebEndPoint}";
 
-    /// <summary>Returns as soon as both ports listen; the tables and the database open in the background.</summary>
+    /// <summary>
+    /// Returns as soon as both ports listen; the tables and the database open in the background, and the stored form of
+    /// players is made ready.
+    /// </summary>
     public static LocalServer Start(ServerOptions options) => new(options);
 
     /// <summary>Shows a notice to everybody in the chat.</summary>

@@ -9,12 +9,7 @@ sealed class Realm(ServerOptions options) : IDisposable
 
     readonly Lock gate = new();
     readonly Task<GameWorld> world = Task.Run(() => GameWorld.Default);
-    readonly Task<Database> database = Task.Run(() =>
-    {
-        var store = new Database(options.DataFolder);
-        StoredJson.Prepare();
-        return store;
-    });
+    readonly Task<Database> database = Task.Run(() => new Database(options.DataFolder));
     readonly Random dice = options.Seed is { } seed ? new(seed) : new();
 
     public ServerOptions Options => options;

@@ -11,6 +11,9 @@ static class StartBench
     const int Rows = 54;
     const double WatchSeconds = 20;
 
+    /// <summary>The size of the display, from the last look at the whole of it.</summary>
+    static (int Width, int Height) s_display;
+
     /// <summary>The end of the watch, over which the title shows its own movement: two blinks of the start line.</summary>
     const double OwnMovementSeconds = 4;
 
@@ -109,19 +112,35 @@ static class StartBench
         game.WaitForExit();
     }
 
+    /// <summary>Once its window shows, only the window is looked at: the display server serves a whole display slowly, and the game waits meanwhile.</summary>
     static List<(double Milliseconds, byte[] Picture)> Watch(string folder)
     {
         var start = Stopwatch.GetTimestamp();
         using var game = Launch(folder);
         List<(double, byte[])> looks = [];
+        string? window = null;
         while (Stopwatch.GetElapsedTime(start).TotalSeconds < WatchSeconds && !game.HasExited)
         {
-            var picture = Look();
+            window ??= FindWindow();
+            var picture = Look(window == null ? ["-root"] : ["-id", window]);
             looks.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, picture));
         }
         game.Kill();
         game.WaitForExit();
         return looks;
+    }
+
+    static string? FindWindow()
+    {
+        using var search = Process.Start(
+            new ProcessStartInfo("xdotool", ["search", "--onlyvisible", "--name", "^Vantorel$"])
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+        string found = search.StandardOutput.ReadToEnd().Trim();
+        search.WaitForExit();
+        return search.ExitCode == 0 && found != "" ? found.Split('\n')[0] : null;
     }
 
     static Process Launch(string folder)
@@ -138,35 +157,38 @@ static class StartBench
         return game;
     }
 
-    /// <summary>The whole display, shrunk to a grid of grey levels.</summary>
-    static byte[] Look()
+    /// <summary>The display, or a window where it stands on the display, shrunk to a grid of grey levels of the display.</summary>
+    static byte[] Look(string[] what)
     {
         using var dump = Process.Start(
-            new ProcessStartInfo("xwd", ["-root", "-silent"]) { RedirectStandardOutput = true }
+            new ProcessStartInfo("xwd", [.. what, "-silent"]) { RedirectStandardOutput = true }
         )!;
         using var bytes = new MemoryStream(8 << 20);
         dump.StandardOutput.BaseStream.CopyTo(bytes);
         dump.WaitForExit();
         var file = bytes.GetBuffer().AsSpan(0, (int)bytes.Length);
-        var fields = new int[20];
+        var fields = new int[24];
         for (int index = 0; index < fields.Length; index++)
             fields[index] = (int)BinaryPrimitives.ReadUInt32BigEndian(file[(4 * index)..]);
-        int Field(int index) => fields[index];
-        var (header, width, height, stride, colours) = (Field(0), Field(4), Field(5), Field(12), Field(19));
+        var (header, width, height, stride, colours) = (fields[0], fields[4], fields[5], fields[12], fields[19]);
+        var (left, top) = (fields[22], fields[23]);
+        if (what[0] == "-root")
+            s_display = (width, height);
+        var (displayWidth, displayHeight) = s_display;
         int bytesPerPixel = stride / width;
         var pixels = file[(header + 12 * colours)..];
         var grid = new long[Columns * Rows];
-        for (int y = 0; y < height; y++)
+        for (int y = Math.Max(0, -top); y < Math.Min(height, displayHeight - top); y++)
         {
             var line = pixels.Slice(y * stride, stride);
-            int row = y * Rows / height * Columns;
-            for (int x = 0; x < width; x++)
+            int row = (top + y) * Rows / displayHeight * Columns;
+            for (int x = Math.Max(0, -left); x < Math.Min(width, displayWidth - left); x++)
             {
                 int at = bytesPerPixel * x;
-                grid[row + x * Columns / width] += line[at] + line[at + 1] + line[at + 2];
+                grid[row + (left + x) * Columns / displayWidth] += line[at] + line[at + 1] + line[at + 2];
             }
         }
-        long cell = 3L * (width / Columns) * (height / Rows);
+        long cell = 3L * (displayWidth / Columns) * (displayHeight / Rows);
         return [.. grid.Select(sum => (byte)Math.Min(255, sum / cell))];
     }
 
