@@ -119,8 +119,16 @@ public class ServerJourneys
 
         public void Start()
         {
+            // A release build of the game is made for this machine, and its dependency file for its own folder; this
+            // folder holds the game's dependencies as the tests' dependency file describes them.
+            string tests = typeof(ServerJourneys).Assembly.Location;
             string[] arguments =
             [
+                "exec",
+                "--depsfile",
+                Path.ChangeExtension(tests, ".deps.json"),
+                "--runtimeconfig",
+                Path.ChangeExtension(typeof(App.Launcher).Assembly.Location, ".runtimeconfig.json"),
                 typeof(App.Launcher).Assembly.Location,
                 "server",
                 "--port",
