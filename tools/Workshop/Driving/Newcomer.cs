@@ -5,6 +5,7 @@ public static class Newcomer
 {
     const float GlanceSeconds = 0.4f;
     const int DragFrames = 20;
+    const int HoldFrames = 60;
 
     /// <summary>The point of the screen under the finger; null while there is none.</summary>
     public static Vector2? Finger =>
@@ -45,17 +46,32 @@ public static class Newcomer
             ):
                 Hands.ClickAt(Middle);
                 break;
-            case (STORYKIND.FUNCTION_CALL, STORY_FUNC.UNIT_ALL_ATK) when Finger is { } point:
-                Hands.DragBetween(point, point, frames: 60);
-                break;
-            case (STORYKIND.FUNCTION_CALL, STORY_FUNC.UNIT_DRAG_ATK or STORY_FUNC.UNIT_BACK_MOVE):
-                CopyStroke();
+            case (
+                STORYKIND.FUNCTION_CALL,
+                STORY_FUNC.UNIT_ALL_ATK
+                    or STORY_FUNC.UNIT_DRAG_ATK
+                    or STORY_FUNC.UNIT_BACK_MOVE
+            ):
+                DoAsTheFingerSays();
                 break;
             case (STORYKIND.FUNCTION_CALL, STORY_FUNC.JOYSTICK_MOVE):
                 var pad = OnScreen(Scenes.Find<VPad>()!.Node);
                 Hands.DragBetween(pad, pad + new Vector2(60, 0), DragFrames);
                 break;
         }
+    }
+
+    /// <summary>Reads the word under the finger: a drag is copied, a hold is held, anything else is clicked.</summary>
+    static void DoAsTheFingerSays()
+    {
+        Hands.Until(() => Finger != null, "the finger to show", 5);
+        var word = Scenes.Find<TutoTouchAni>()!.Caption;
+        if (word == TutoTouchAni.DragCaption)
+            CopyStroke();
+        else if (word == TutoTouchAni.HoldCaption)
+            Hands.DragBetween(Finger!.Value, Finger!.Value, HoldFrames);
+        else
+            Hands.ClickAt(Finger!.Value);
     }
 
     /// <summary>Watches one whole stroke of the finger, and makes the same.</summary>

@@ -5,8 +5,12 @@ public sealed class TutoTouchAni : Behaviour
 {
     public const string Path = "UI/Story/TutoTouchAni";
     public const string BlockerPath = "UI/Story/TutoBlockUI";
-    const string TouchCaption = "dm_2";
-    const string DragCaption = "dm_8";
+    public const string TouchCaption = "dm_2";
+    public const string DragCaption = "dm_8";
+
+    /// <summary>The caption of a press that has to be held, which a tap would not do.</summary>
+    public const string HoldCaption = "dm_hold";
+
     const float PulseScale = 1.2f;
     const float LiftedScale = 1.5f;
     const float PressSeconds = 0.2f;
@@ -34,6 +38,9 @@ public sealed class TutoTouchAni : Behaviour
     /// <summary>Where the interface shows a point of the battlefield.</summary>
     public static Vector3 GameCameraPos(Vector3 world) => CameraManager.instance.ToInterface(world);
 
+    /// <summary>The word under the finger: what the player is to do.</summary>
+    public string Caption => Img_TextTouchDrag.SpriteName;
+
     public void set_ImgTextTouchNDrag(bool touch) => Img_TextTouchDrag.SetSprite(touch ? TouchCaption : DragCaption);
 
     public void MoveTo(Vector3 world, float seconds)
@@ -50,7 +57,12 @@ public sealed class TutoTouchAni : Behaviour
 
     public void TouchFlow() => Pulse(pause: 0);
 
-    public void Touch_monAtk() => Pulse(pause: 0.3f);
+    /// <summary>Pulses with pauses over a monster, which is pressed and held to send every hero at it.</summary>
+    public void Touch_monAtk()
+    {
+        Pulse(pause: 0.3f);
+        Img_TextTouchDrag.SetSprite(HoldCaption);
+    }
 
     /// <summary>Presses and lifts where it is, with a wait between the two.</summary>
     public void Set_UnitObj(float wait)
