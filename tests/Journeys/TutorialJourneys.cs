@@ -141,6 +141,25 @@ public class TutorialJourneys
         game.Until(UI_InfoType.BattleWin, 300);
     }
 
+    [Fact]
+    public void The_general_who_looms_over_the_camera_keeps_his_gauge_below_the_top_strip()
+    {
+        using var game = Game.Start().LogIn();
+        game.FollowFinger(() => Sight.Texts().Any(text => text.StartsWith("One spark, boy")));
+        game.Do(() =>
+        {
+            var strip = Button.All.Single(button => button.Node.Name == "Pause" && button.Node.IsActive);
+            var gauges = EffectManager
+                .instance.Node.GetAllInChildren<UnitHpGauge>()
+                .FindAll(gauge => gauge.Node.IsActive);
+            Assert.NotEmpty(gauges);
+            Assert.All(
+                gauges.SelectMany(gauge => gauge.Node.GetAllInChildren<Sprite>()).Where(part => part.Node.IsActive),
+                part => Assert.True(part.WorldBounds.Max.Y < strip.Collider.Bounds.Min.Y, $"{part.WorldBounds}")
+            );
+        });
+    }
+
     static int Easy(int stage) => StageIndex.Of(DungeonType.DungeonEasy, 1, stage);
 
     static bool PointsAt(TUTO_BTN control) =>

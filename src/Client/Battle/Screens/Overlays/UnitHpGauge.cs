@@ -6,6 +6,12 @@ public sealed class UnitHpGauge : Behaviour
     const string HeroFill = "Gauge2_1",
         EnemyFill = "Gauge2_2";
 
+    /// <summary>How far the gauge reaches above its middle, with a row of buffs.</summary>
+    const float Above = 32;
+
+    /// <summary>The highest the gauge's middle goes: a little below the top strip.</summary>
+    const float Ceiling = Display.DesignHeight / 2f - InGameTopUI.Reach - Theme.Margin / 2 - Above;
+
     public BuffIconUICon m_BuffIconUICon;
 
     Sprite m_eleIcon,
@@ -53,10 +59,13 @@ public sealed class UnitHpGauge : Behaviour
 
     void endShieldHpBar() => m_ShieldProgressBar.Node.SetActive(false);
 
+    /// <summary>Follows the unit, but stays below the top strip, where a tall unit near the camera would lift it.</summary>
     void updatePos()
     {
-        if (m_TargetTrans != null)
-            Node.Position = CameraManager.instance.ToInterface(m_TargetTrans.Position);
+        if (m_TargetTrans == null)
+            return;
+        var place = CameraManager.instance.ToInterface(m_TargetTrans.Position);
+        Node.Position = place with { Y = MathF.Min(place.Y, Ceiling) };
     }
 
     [Template("UI/InGame/UnitHpGauge")]

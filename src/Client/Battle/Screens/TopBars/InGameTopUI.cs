@@ -8,6 +8,9 @@ public abstract class InGameTopUI : Behaviour
     protected const float Height = 54;
     protected const float Inset = 14;
 
+    /// <summary>How far the strip reaches down from the top of the screen.</summary>
+    public const float Reach = Inset + Height;
+
     const string roundSpriteFormat = "In_RoundBG_1_{0}";
     const int Rounds = 3;
     const int ReminderSecond = 30;
