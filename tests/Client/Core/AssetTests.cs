@@ -53,6 +53,16 @@ public class AssetTests : ClientTest
     }
 
     [Fact]
+    public void The_loading_view_shows_it_is_at_work_while_nothing_arrives()
+    {
+        UIManager.instance.showLoading(true);
+        var parts = UIManager.instance.Node.GetAllInChildren<LoadingView>().Single().Node.GetAllInChildren<Sprite>();
+        var before = parts.ConvertAll(part => part.Node.LocalEuler.Z);
+        Host.Run(0.25f);
+        Assert.Contains(parts.Zip(before), turned => MathF.Abs(turned.First.Node.LocalEuler.Z - turned.Second) > 30);
+    }
+
+    [Fact]
     public void Nobody_waits_for_ever_on_a_missing_bundle()
     {
         Assets.LoadUnit("missing", heard.Add);

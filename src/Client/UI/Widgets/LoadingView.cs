@@ -1,6 +1,6 @@
 namespace Vantorel.Client.UI.Widgets;
 
-/// <summary>A random picture with its tip, which changes while the game loads.</summary>
+/// <summary>A random picture with its tip, which changes while the game loads, and a sign that turns meanwhile.</summary>
 public sealed class LoadingView : Behaviour
 {
     public const string Path = "UI/LoadingView/Loading";
@@ -10,8 +10,11 @@ public sealed class LoadingView : Behaviour
     /// <summary>How long a picture stays. One that does not arrive is given up after twice as long.</summary>
     const float ShowSeconds = 5;
 
+    const float DegreesPerSecond = -360;
+
     TextureSprite tipImage;
     RPGTextMesh m_tip;
+    Sprite spinner;
 
     float m_nTime;
     int m_nImgNo;
@@ -41,6 +44,7 @@ public sealed class LoadingView : Behaviour
 
     protected override void OnUpdate()
     {
+        spinner.Node.LocalEuler = new(0, 0, spinner.Node.LocalEuler.Z + Time.UnscaledDelta * DegreesPerSecond);
         m_nTime += Time.Delta;
         if (m_nTime > ShowSeconds)
             LoadImg();
@@ -77,7 +81,8 @@ public sealed class LoadingView : Behaviour
             Kit.Glass(
                     (960, 80),
                     Kit.Icon(Icons.Info, 36).Anchor(Edge.Left, 24),
-                    (m_tip = Kit.Body(wrap: 840)).At(24, 0)
+                    (m_tip = Kit.Body(wrap: 800)).At(0, 0),
+                    spinner = Kit.Icon(Icons.Refresh, 36).Anchor(Edge.Right, 24)
                 )
                 .Anchor(Edge.Bottom, y: 24)
         );
