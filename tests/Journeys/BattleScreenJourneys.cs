@@ -237,6 +237,28 @@ public sealed class BattleScreenJourneys
         }
     }
 
+    [Fact]
+    public void A_number_by_the_side_of_the_screen_is_read_whole()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        game.StartStage(EasyStage).Until(BattleState.Battle);
+        game.Do(() =>
+        {
+            var cameras = CameraManager.instance;
+            var edge = cameras.mainCamera.ScreenToWorldPoint(new(Display.Width - 1, Display.Height / 2f, 12));
+            EffectManager.instance.showHitDamageEffect(edge, true, 1_234_567, false, false, EleDmg.None);
+            float left = cameras.GUICameraScreenToWorldPoint(Vector3.Zero).X;
+            float right = cameras.GUICameraScreenToWorldPoint(new(Display.Width, 0, 0)).X;
+            for (double end = Time.Elapsed + 0.4; Time.Elapsed < end; Hands.Step())
+                foreach (var number in EffectManager.instance.Node.GetAllInChildren<DamageNumControl>())
+                foreach (var label in number.Node.GetAllInChildren<RPGTextMesh>().Where(label => label.Node.IsActive))
+                    Assert.True(
+                        label.WorldBounds.Min.X >= left && label.WorldBounds.Max.X <= right,
+                        $"'{label.PlainText}' spans {label.WorldBounds.Min.X:0} to {label.WorldBounds.Max.X:0} of {left:0} to {right:0}"
+                    );
+        });
+    }
+
     static int Shown<T>()
         where T : Behaviour =>
         EffectManager.instance.Node.GetAllInChildren<T>().Count + UIManager.instance.Node.GetAllInChildren<T>().Count;

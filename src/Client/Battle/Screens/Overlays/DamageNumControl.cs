@@ -48,7 +48,7 @@ public sealed class DamageNumControl : Behaviour
         m_CriText.FontColorTop = color;
 
         restScale = (critical ? DefineClass.gCri_Scale : Vector3.One) * (ownSide ? 1 : m_fFontScale);
-        m_pos = Node.Position with { Z = -EffectManager.instance.orderInLayer };
+        m_pos = InView(Node.Position, critical) with { Z = -EffectManager.instance.orderInLayer };
         m_fRunTime = unscaledRunTime = 0;
         Pose();
     }
@@ -76,6 +76,17 @@ public sealed class DamageNumControl : Behaviour
 
         // The outline is many copies on top of each other, which would show through as a dark blot unless it goes first.
         m_DamageTextMesh.OutlineColor = m_CriText.OutlineColor = Theme.Ink.WithAlpha(MathF.Pow(1 - faded, 3));
+    }
+
+    /// <summary>A number by the side of the screen moves in, so that even at its largest it is read whole.</summary>
+    Vector3 InView(Vector3 place, bool critical)
+    {
+        var cameras = CameraManager.instance;
+        float left = cameras.GUICameraScreenToWorldPoint(Vector3.Zero).X;
+        float right = cameras.GUICameraScreenToWorldPoint(new(Display.Width, 0, 0)).X;
+        float widest = MathF.Max(m_DamageTextMesh.TextSize.X, critical ? m_CriText.TextSize.X : 0);
+        float half = widest / 2 * restScale.X * MathF.Max(1, DefineClass.gDamageScale[(int)look]) + Theme.Margin;
+        return right - left < 2 * half ? place : place with { X = Math.Clamp(place.X, left + half, right - half) };
     }
 
     [Template(EffectManager.DamageNumPath)]
