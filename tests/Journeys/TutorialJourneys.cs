@@ -160,6 +160,30 @@ public class TutorialJourneys
         });
     }
 
+    [Fact]
+    public void Dragging_a_portrait_in_the_lesson_draws_a_line_from_the_hero_while_the_button_is_down()
+    {
+        using var game = Game.Start().LogIn();
+        game.FollowFinger(() =>
+            Stories.subData is { CallFuncIdx: STORY_FUNC.UNIT_DRAG_ATK } && Newcomer.Finger != null
+        );
+        game.Do(() =>
+        {
+            Hands.Until(() => Newcomer.Finger == null, "the finger to lift", 5);
+            Hands.Until(() => Newcomer.Finger != null, "the finger to come back to the portrait", 5);
+            var portrait = Newcomer.Finger!.Value;
+            InputFeed.MoveMouse(portrait);
+            InputFeed.SetButton(MouseButton.Left, true);
+            for (int frame = 1; frame <= 20; frame++)
+            {
+                InputFeed.MoveMouse(portrait + new Vector2(frame * 20, -frame * 10));
+                Hands.Step();
+            }
+            Assert.Contains(Scenes.FindAll<TargetUnitLine>(), line => line.Node.Get<LineRenderer>()!.Enabled);
+            Hands.LetGo();
+        });
+    }
+
     static int Easy(int stage) => StageIndex.Of(DungeonType.DungeonEasy, 1, stage);
 
     static bool PointsAt(TUTO_BTN control) =>

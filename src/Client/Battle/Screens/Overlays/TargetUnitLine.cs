@@ -49,13 +49,17 @@ public sealed class TargetUnitLine : Behaviour
         m_targetPos = point;
     }
 
+    /// <summary>
+    /// Past the fight every line goes, but not while a lesson that has paused the fight waits for a drag, whose line shows
+    /// where the hero is sent.
+    /// </summary>
     protected override void OnLateUpdate()
     {
         if (m_mode == TargetLineMode.None)
             return;
         if (
             myCon?.check_UnitLive() != true
-            || BattleManager.instance.battleState > BattleState.Story_E
+            || (BattleManager.instance.battleState > BattleState.Story_E && !StoryManager.instance.checkUnitIconMove)
             || (m_mode == TargetLineMode.Target && !HasLivingTarget)
             || (m_mode == TargetLineMode.Move && myCon.get_AIState() != AIState.ControlHero)
         )
