@@ -28,6 +28,7 @@ sealed unsafe class Speaker : IDisposable
 
     static AudioStream? Open()
     {
+        QuietenLinuxSoundLibrary();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return null;
@@ -36,6 +37,30 @@ sealed unsafe class Speaker : IDisposable
         Raylib.PlayAudioStream(stream);
         return stream;
     }
+
+    /// <summary>
+    /// Linux's sound library writes every step of a failed search for a sound card to the terminal; a computer without one
+    /// simply plays the game silent, so those lines are not shown.
+    /// </summary>
+    static void QuietenLinuxSoundLibrary()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            snd_lib_error_set_handler(&IgnoreSoundLibraryError);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // No sound library at all: the device below will not open either.
+        }
+    }
+
+    [DllImport("libasound.so.2", CallingConvention = CallingConvention.Cdecl)]
+    static extern int snd_lib_error_set_handler(delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void> handler);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void IgnoreSoundLibraryError(nint file, int line, nint function, int error, nint format) { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Fill(void* buffer, uint frames) => s_mixer.Mix(new(buffer, (int)frames));
