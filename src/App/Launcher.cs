@@ -18,13 +18,20 @@ public static class Launcher
     {
         // Both ends read the game world; it takes longest of all that the start waits for, so it comes first.
         var world = Task.Run(() => GameWorld.Default);
-        var settings = installation.ReadClientSettings() with { OpenAddress = OpenInSystem };
-        // The server, the game's resources and the drawing code are made ready while the window opens.
-        var starting = Task.Run(() => settings.ControlHost == "" ? ServerLauncher.StartBeside(settings) : null);
-        var installing = Task.Run(() => Install(settings));
-        Imaging.Install();
-        _ = Task.Run(Imaging.WarmUp);
+        // Opening the window takes this thread longest, so the settings are read and all that needs them is begun meanwhile.
+        var reading = Task.Run(() => installation.ReadClientSettings() with { OpenAddress = OpenInSystem });
+        var starting = Task.Run(async () =>
+            await reading is { ControlHost: "" } settings ? ServerLauncher.StartBeside(settings) : null
+        );
+        var installing = Task.Run(async () => Install(await reading));
+        _ = Task.Run(() =>
+        {
+            Imaging.Install();
+            Imaging.WarmUp();
+        });
         using var window = new WindowHost("Vantorel");
+        // Settings that cannot be read end the game with their failure, before it begins.
+        var settings = reading.GetAwaiter().GetResult();
         installing.GetAwaiter().GetResult();
         Begin(settings);
         LinkWhenUp(starting, settings);

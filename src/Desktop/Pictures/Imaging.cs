@@ -7,14 +7,19 @@ namespace Vantorel.Desktop.Pictures;
 /// <summary>Glyphs, drawings and picture files. None of it needs a window.</summary>
 public static class Imaging
 {
-    /// <summary>Gives the engine the system's fonts and the means to paint SVG and read pictures.</summary>
+    static readonly Lock s_installing = new();
+
+    /// <summary>Gives the engine the system's fonts and the means to paint SVG and read pictures. Any thread may call this.</summary>
     public static void Install()
     {
-        if (Font.Source is SystemGlyphs)
-            return;
-        Font.Source = new SystemGlyphs();
-        SpriteImage.Rasteriser = new SvgRasteriser();
-        Texture.Decoder = new PictureDecoder();
+        lock (s_installing)
+        {
+            if (Font.Source is SystemGlyphs)
+                return;
+            Font.Source = new SystemGlyphs();
+            SpriteImage.Rasteriser = new SvgRasteriser();
+            Texture.Decoder = new PictureDecoder();
+        }
     }
 
     /// <summary>After <see cref="Install"/>: readies the drawing and glyph code on another thread, so that the first frame that needs them does not wait.</summary>

@@ -37,7 +37,6 @@ public sealed class WindowHost : IDisposable
         bool hidden = false
     )
     {
-        Imaging.Install();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
         // Drawn by the processor, four samples a pixel would halve the frame rate; pictures keep them.
@@ -47,6 +46,8 @@ public sealed class WindowHost : IDisposable
                 | (hidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint)
         );
         Raylib.InitWindow(width, height, title);
+        // Another thread may be installing it meanwhile.
+        Imaging.Install();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Display.DesignWidth / 2, Display.DesignHeight / 2);
         _renderer = new();
