@@ -9,21 +9,28 @@ public sealed class GameWorld
     public GameWorld(string folder)
     {
         var sheet = new Sheet(folder);
-        Rules = sheet.ReadSettings<GameRules>("rules.csv");
+        // The tables that refer to no other are read on a second thread, while this one reads the units, their skills and
+        // their gear; then the shops and contests are read there, while the stages are worked out here.
+        var loose = Task.Run(() =>
+            (
+                sheet.ReadSettings<GameRules>("rules.csv"),
+                sheet.Read("items/items.csv", (ItemDef item) => (item.Item.ItemType, item.Item.Id)),
+                sheet.Read("stages/places.csv", (PlaceDef place) => place.Place),
+                sheet.Read("stages/worlds.csv", (WorldDef world) => world.Number),
+                sheet.Read("units/combinations.csv", (CombinationDef combination) => combination.Id),
+                sheet.Read("mail.csv", (MailDef mail) => mail.Kind),
+                sheet.Read("coupons.csv", (CouponDef coupon) => coupon.Code)
+            )
+        );
         Units = new(sheet);
         Skills = new(sheet, Units);
         Gear = new(sheet, Skills);
-        Items = sheet.Read("items/items.csv", (ItemDef item) => (item.Item.ItemType, item.Item.Id));
-        Places = sheet.Read("stages/places.csv", (PlaceDef place) => place.Place);
-        Worlds = sheet.Read("stages/worlds.csv", (WorldDef world) => world.Number);
+        (Rules, Items, Places, Worlds, Combinations, Mail, Coupons) = loose.GetAwaiter().GetResult();
+        var trade = Task.Run(() => (new ShopBook(sheet, this), new ContestBook(sheet, this)));
         Balance = new(sheet, this);
-        Combinations = sheet.Read("units/combinations.csv", (CombinationDef combination) => combination.Id);
         Stages = new(sheet, this);
-        Shops = new(sheet, this);
         Quests = new(sheet, Stages);
-        Contests = new(sheet, this);
-        Mail = sheet.Read("mail.csv", (MailDef mail) => mail.Kind);
-        Coupons = sheet.Read("coupons.csv", (CouponDef coupon) => coupon.Code);
+        (Shops, Contests) = trade.GetAwaiter().GetResult();
         foreach (var row in sheet.RowsRead)
             CheckItems(row);
     }

@@ -18,7 +18,17 @@ public sealed class Sheet(string folder, string shownAs = "content/tables")
         TrackLineNumbers = true,
     };
 
-    internal List<SheetRow> RowsRead { get; } = [];
+    readonly List<SheetRow> _rowsRead = [];
+
+    /// <summary>Every row read so far. Tables may be read on several threads at once.</summary>
+    internal List<SheetRow> RowsRead
+    {
+        get
+        {
+            lock (_rowsRead)
+                return [.. _rowsRead];
+        }
+    }
 
     public List<T> Read<T>(string file)
         where T : SheetRow, new()
@@ -34,7 +44,8 @@ public sealed class Sheet(string folder, string shownAs = "content/tables")
             foreach (var (column, cell) in columns.Zip(cells))
                 Set(rows[^1], column, cell, place);
         }
-        RowsRead.AddRange(rows);
+        lock (_rowsRead)
+            _rowsRead.AddRange(rows);
         return rows;
     }
 
@@ -50,7 +61,8 @@ public sealed class Sheet(string folder, string shownAs = "content/tables")
                 throw new ContentException(place, "a setting is a name and a value");
             Set(settings, Property<T>(name, place), value, place);
         }
-        RowsRead.Add(settings);
+        lock (_rowsRead)
+            _rowsRead.Add(settings);
         return settings;
     }
 
