@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Vantorel.Art.Pictures;
 
 /// <summary>The scenery and heroes behind the title screen's logo and buttons.</summary>
@@ -12,6 +14,9 @@ static class TitlePicture
         (22, 330, -506, -316, false),
         (24, 360, 440, -326, true),
     ];
+
+    /// <summary>The painting ahead of each hero by id, once the world has been read.</summary>
+    static readonly ConcurrentDictionary<int, Task> s_painting = [];
 
     static readonly Lazy<SpriteImage> s_scenery = new(() =>
         SpriteImage.FromSvg(Name, File.ReadAllText(ContentFolder.PathOf($"pictures/{Name}.svg")))
@@ -39,7 +44,7 @@ static class TitlePicture
     {
         foreach (var hero in s_heroes)
             if (HeroImage(hero.Id) is { } image)
-                image.PaintAhead(Display.PixelsPerUnit * hero.Height / image.Size.Y);
+                s_painting[hero.Id] = image.PaintAhead(Display.PixelsPerUnit * hero.Height / image.Size.Y);
     }
 
     static Node Build()
@@ -49,13 +54,33 @@ static class TitlePicture
         return Kit.Screen([picture, .. s_heroes.Select(Hero)]);
     }
 
-    /// <summary>One of the first heroes, with the feet at (x, y).</summary>
+    /// <summary>
+    /// One of the first heroes, with the feet at (x, y). One whose painting ahead is still going on comes in once it is done,
+    /// so that the scenery and the title's timing need not wait for it.
+    /// </summary>
     static TextureSprite Hero((int Id, float Height, float X, float Y, bool Mirrored) placed)
     {
         var hero = Kit.Picture((placed.Height, placed.Height)).At(placed.X, placed.Y + placed.Height / 2);
         hero.SetImage(HeroImage(placed.Id));
         hero.FlipX = placed.Mirrored;
+        if (s_painting.GetValueOrDefault(placed.Id) is { IsCompleted: false } painting)
+        {
+            hero.Node.SetActive(false);
+            painting.ContinueWith(
+                _ => Frame.Post(() => ComeIn(hero)),
+                CancellationToken.None,
+                TaskContinuationOptions.None,
+                TaskScheduler.Default
+            );
+        }
         return hero;
+    }
+
+    static void ComeIn(TextureSprite hero)
+    {
+        // The title may have gone meanwhile.
+        if (hero != null)
+            hero.Node.SetActive(true);
     }
 
     static SpriteImage? HeroImage(int id) => Bundles.LoadNow($"Unit2D/2d_{id}")?.Load<SpriteImage>($"2d_{id}");

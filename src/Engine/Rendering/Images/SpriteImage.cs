@@ -99,14 +99,14 @@ public sealed class SpriteImage
 
     /// <summary>
     /// Starts painting, on another thread, the pixels that drawing at this magnification will ask for, so that the frame that
-    /// first shows the image need not wait for all of it.
+    /// first shows the image need not wait for all of it. The painting is returned; it is done at once where there is none.
     /// </summary>
-    public void PaintAhead(float magnification)
+    public Task PaintAhead(float magnification)
     {
         if (_painter is null)
-            return;
+            return Task.CompletedTask;
         var (width, height) = PixelSize(StepOf(magnification));
-        _ahead.GetOrAdd((width, height), size => Task.Run(() => _painter(size.Width, size.Height)));
+        return _ahead.GetOrAdd((width, height), size => Task.Run(() => _painter(size.Width, size.Height)));
     }
 
     Rgba[] Paint(int width, int height) =>
