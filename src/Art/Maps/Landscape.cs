@@ -1,6 +1,10 @@
 namespace Vantorel.Art.Maps;
 
 /// <summary>The ground and the props round a field, merged into a few meshes so that those out of view are skipped.</summary>
+/// <remarks>
+/// A chunk is a stretch along x cut across into bands of depth: one that ran from the foreground to the horizon would be
+/// seen from almost everywhere, and every one of its triangles would go to be drawn for the few in view.
+/// </remarks>
 sealed class Landscape(Field field, Biome biome, PlaceColors palette, int seed)
 {
     const float ChunkLength = 20;
@@ -47,7 +51,10 @@ sealed class Landscape(Field field, Biome biome, PlaceColors palette, int seed)
         75,
     ];
 
-    readonly Dictionary<int, Sculptor> _chunks = [];
+    /// <summary>Where one band of depth ends and the next begins: rows of the ground, under the camera and towards the hills.</summary>
+    static readonly float[] s_bands = [-8.5f, 12, 31];
+
+    readonly Dictionary<(int Along, int Band), Sculptor> _chunks = [];
     readonly Random _dice = new(seed);
 
     float Left => @field.From - Margin;
@@ -73,9 +80,9 @@ sealed class Landscape(Field field, Biome biome, PlaceColors palette, int seed)
         return _chunks.Values.Select(chunk => chunk.Mesh);
     }
 
-    Sculptor ChunkAt(float x)
+    Sculptor ChunkAt(float x, float z)
     {
-        int index = (int)MathF.Floor((x - Left) / ChunkLength);
+        var index = ((int)MathF.Floor((x - Left) / ChunkLength), s_bands.Count(band => z >= band));
         return _chunks.TryGetValue(index, out var chunk) ? chunk : _chunks[index] = new();
     }
 
@@ -110,30 +117,42 @@ sealed class Landscape(Field field, Biome biome, PlaceColors palette, int seed)
 
     void LayGround(float left)
     {
-        var chunk = ChunkAt(left + 1);
-        chunk.Surface(
-            PlaceColors.Flat(palette.Ground).Glowing,
-            columns: 16,
-            s_rows.Length - 1,
-            (u, v) => new(X(u), Height(X(u), Z(v)), Z(v)),
-            wraps: false,
-            behind: (X(0.5f), -200, 0),
-            tone: (u, v) => GroundColor(X(u), Z(v))
-        );
+        int first = 0;
+        foreach (float end in s_bands.Append(s_rows[^1]))
+        {
+            int last = Array.IndexOf(s_rows, end);
+            LayBand(first, last);
+            first = last;
+        }
         if (biome.HasShore)
-            chunk.Surface(
-                palette.Bright.Glowing,
-                columns: 8,
-                rows: 12,
-                (u, v) => new(X(u), WaterLevel, field.HalfWidth + 3 + 110 * v * v),
-                wraps: false,
-                behind: (X(0.5f), -200, 0),
-                tone: (u, v) => WaterColor(X(u), v)
-            );
+            ChunkAt(left + 1, s_bands[^1])
+                .Surface(
+                    palette.Bright.Glowing,
+                    columns: 8,
+                    rows: 12,
+                    (u, v) => new(X(u), WaterLevel, field.HalfWidth + 3 + 110 * v * v),
+                    wraps: false,
+                    behind: (X(0.5f), -200, 0),
+                    tone: (u, v) => WaterColor(X(u), v)
+                );
 
         float X(float u) => left + u * ChunkLength;
 
-        float Z(float v) => s_rows[(int)MathF.Round(v * (s_rows.Length - 1))];
+        void LayBand(int first, int last)
+        {
+            ChunkAt(left + 1, s_rows[first])
+                .Surface(
+                    PlaceColors.Flat(palette.Ground).Glowing,
+                    columns: 16,
+                    rows: last - first,
+                    (u, v) => new(X(u), Height(X(u), Z(v)), Z(v)),
+                    wraps: false,
+                    behind: (X(0.5f), -200, 0),
+                    tone: (u, v) => GroundColor(X(u), Z(v))
+                );
+
+            float Z(float v) => s_rows[first + (int)MathF.Round(v * (last - first))];
+        }
     }
 
     Color WaterColor(float x, float distance) =>
@@ -151,8 +170,9 @@ sealed class Landscape(Field field, Biome biome, PlaceColors palette, int seed)
             if (_dice.Next(5) == 0)
                 continue;
             var slab = PlaceColors.Flat(palette.Path.Shaded(_dice.Between(0.86, 1.06))).Glowing;
-            using (ChunkAt(x).At((x + (z + 2.25f) % 3 / 2, -0.01, z), (0, 45 + _dice.Between(-4, 4), 0)))
-                ChunkAt(x).Lathe(slab, [(0, 0.025), (0.92, 0.025), (0.97, 0)], sides: 4);
+            var chunk = ChunkAt(x, z);
+            using (chunk.At((x + (z + 2.25f) % 3 / 2, -0.01, z), (0, 45 + _dice.Between(-4, 4), 0)))
+                chunk.Lathe(slab, [(0, 0.025), (0.92, 0.025), (0.97, 0)], sides: 4);
         }
     }
 
@@ -198,7 +218,7 @@ sealed class Landscape(Field field, Biome biome, PlaceColors palette, int seed)
 
     void Place(Prop prop, float x, float z, float yaw, float scale)
     {
-        var chunk = ChunkAt(x);
+        var chunk = ChunkAt(x, z);
         using (chunk.At((x, Height(x, z), z), (0, yaw, 0), scale))
             prop(chunk, palette, _dice);
     }

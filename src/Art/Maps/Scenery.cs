@@ -28,7 +28,7 @@ public sealed class Scenery
         root.Add(new Air(_palette.Fog));
         var material = new Material(Shader.Scenery);
         foreach (var mesh in _land)
-            new Node("Land", root).Add(new MeshRenderer { Mesh = mesh, SharedMaterial = material });
+            new Node("Land", root).Add(new Land { Mesh = mesh, SharedMaterial = material });
         new Node("Sky", root) { LocalPosition = new((_field.From + _field.To) / 2, 0, 0) }.Add(
             new MeshRenderer { Mesh = _sky, SharedMaterial = new(Shader.Sky) }
         );
@@ -61,6 +61,12 @@ public sealed class Scenery
             }
         );
         return node;
+    }
+
+    /// <summary>A chunk of the ground, placed among the others by its middle, so that the nearer ones hide what lies behind them before it is painted.</summary>
+    sealed class Land : MeshRenderer
+    {
+        protected override Vector3 SortingPoint => WorldBounds.Center;
     }
 
     sealed class Air(Color fog) : Behaviour
