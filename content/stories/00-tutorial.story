@@ -100,7 +100,7 @@ Wren: Never stand where something is about to land. Try a few steps.
 fight
 pause
 banner: Drag the stick, or use W, A, S and D, to walk the whole party.
-focus JOYSTICK_BTN, 0 0, 168 168
+focus JOYSTICK_BTN, 0 0, 148 148
 teach-pad
 end-focus
 end-banner
