@@ -104,6 +104,8 @@ focus JOYSTICK_BTN, 0 0, 148 148
 teach-pad
 end-focus
 end-banner
+fight (then 1.5)
+pause
 Wren: Good. You can drag any one of us to a safe spot, too.
 
 == result Easy 1-2

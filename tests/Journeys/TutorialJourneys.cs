@@ -216,6 +216,23 @@ public class TutorialJourneys
         });
     }
 
+    [Fact]
+    public void The_stick_lesson_lets_the_party_be_seen_walking_before_it_praises_the_walk()
+    {
+        using var game = Game.Start().LogIn();
+        game.FollowFinger(() => Stories.subData is { CallFuncIdx: STORY_FUNC.JOYSTICK_MOVE });
+        game.Do(() =>
+        {
+            var heroes = UnitManager.instance.heroUnitList(UnitManager.ShownGroup);
+            var before = heroes.ConvertAll(hero => hero.get_Pos());
+            InputFeed.SetKey(Key.D, true);
+            Hands.Until(() => Stories.subData?.kind == STORYKIND.UNIT_TALK_BOX, "the praise", 10);
+            InputFeed.SetKey(Key.D, false);
+            float walked = heroes.Select((hero, index) => Vector3.Distance(hero.get_Pos(), before[index])).Max();
+            Assert.True(walked > 1, $"the party walked {walked:0.00} before the praise");
+        });
+    }
+
     static int Easy(int stage) => StageIndex.Of(DungeonType.DungeonEasy, 1, stage);
 
     static bool PointsAt(TUTO_BTN control) =>
