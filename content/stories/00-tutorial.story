@@ -100,10 +100,12 @@ Wren: Never stand where something is about to land. Try a few steps.
 fight
 pause
 banner: Drag the stick, or use W, A, S and D, to walk the whole party.
-focus JOYSTICK_BTN, 0 0, 168 168
+focus JOYSTICK_BTN, 0 0, 148 148
 teach-pad
 end-focus
 end-banner
+fight (then 1.5)
+pause
 Wren: Good. You can drag any one of us to a safe spot, too.
 
 == result Easy 1-2

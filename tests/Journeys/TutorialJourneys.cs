@@ -184,6 +184,55 @@ public class TutorialJourneys
         });
     }
 
+    [Fact]
+    public void The_frame_round_the_stick_in_its_lesson_lies_whole_on_the_screen()
+    {
+        using var game = Game.Start().LogIn();
+        game.FollowFinger(() => Stories.subData is { CallFuncIdx: STORY_FUNC.JOYSTICK_MOVE });
+        game.Do(() =>
+        {
+            var cameras = CameraManager.instance;
+            var low = cameras.GUICameraScreenToWorldPoint(Vector3.Zero);
+            var high = cameras.GUICameraScreenToWorldPoint(new(Display.Width, Display.Height, 0));
+            var (left, right) = (MathF.Min(low.X, high.X), MathF.Max(low.X, high.X));
+            var (bottom, top) = (MathF.Min(low.Y, high.Y), MathF.Max(low.Y, high.Y));
+            var frame = Scenes
+                .Find<StoryFocusBox>()!
+                .Node.GetAllInChildren<SlicedSprite>()
+                .Select(sprite => sprite.WorldBounds)
+                .MinBy(bounds => bounds.Size.X);
+            var pad = Scenes.Find<VPad>()!.Node.Get<Button>()!.Collider.Bounds;
+            Assert.True(
+                frame.Min.X >= left && frame.Max.X <= right && frame.Min.Y >= bottom && frame.Max.Y <= top,
+                $"the frame spans {frame.Min} to {frame.Max} of a screen from {low} to {high}"
+            );
+            Assert.True(
+                frame.Min.X < pad.Min.X
+                    && frame.Max.X > pad.Max.X
+                    && frame.Min.Y < pad.Min.Y
+                    && frame.Max.Y > pad.Max.Y,
+                $"the frame spans {frame.Min} to {frame.Max}, the stick {pad.Min} to {pad.Max}"
+            );
+        });
+    }
+
+    [Fact]
+    public void The_stick_lesson_lets_the_party_be_seen_walking_before_it_praises_the_walk()
+    {
+        using var game = Game.Start().LogIn();
+        game.FollowFinger(() => Stories.subData is { CallFuncIdx: STORY_FUNC.JOYSTICK_MOVE });
+        game.Do(() =>
+        {
+            var heroes = UnitManager.instance.heroUnitList(UnitManager.ShownGroup);
+            var before = heroes.ConvertAll(hero => hero.get_Pos());
+            InputFeed.SetKey(Key.D, true);
+            Hands.Until(() => Stories.subData?.kind == STORYKIND.UNIT_TALK_BOX, "the praise", 10);
+            InputFeed.SetKey(Key.D, false);
+            float walked = heroes.Select((hero, index) => Vector3.Distance(hero.get_Pos(), before[index])).Max();
+            Assert.True(walked > 1, $"the party walked {walked:0.00} before the praise");
+        });
+    }
+
     static int Easy(int stage) => StageIndex.Of(DungeonType.DungeonEasy, 1, stage);
 
     static bool PointsAt(TUTO_BTN control) =>
