@@ -68,15 +68,16 @@ sealed class RandomPlayer(Random dice)
             s_emptying = null;
         if (s_emptying != null)
             return Erase(field!);
-        // Typing adds to what is there, so now and then the box is emptied to start afresh; a box that holds a lot is
-        // emptied as soon as it has the caret, as a person would before a name box refuses it once more.
-        if (field is { Text.Length: > 8 } && Chance(0.5) || field is { Text.Length: > 0 } && Chance(0.03))
-        {
-            s_emptying = (field, int.MaxValue);
-            return Erase(field);
-        }
         if (Chance(0.3) && field != null)
+        {
+            // Typing adds to what is there, so now and then the box is emptied to start afresh, soon if it holds a lot.
+            if (field.Text.Length > 0 && Chance(field.Text.Length > 8 ? 0.5 : 0.1))
+            {
+                s_emptying = (field, int.MaxValue);
+                return Erase(field);
+            }
             return Chance(0.3) ? $"key {Any(s_keys)}" : $"type {Any(s_words)}";
+        }
         if (StoryManager.instance.isPlay && Sight.Popups() is [] && Chance(0.25))
             return "follow";
         if (IsFighting && Chance(BattleManager.instance.battleState == BattleState.Battle ? 0.7 : 0.3))
