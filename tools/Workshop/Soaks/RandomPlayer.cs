@@ -76,7 +76,7 @@ sealed class RandomPlayer(Random dice)
                 s_emptying = (field, int.MaxValue);
                 return Erase(field);
             }
-            return Chance(0.3) ? $"key {Any(s_keys)}" : $"type {Any(s_words)}";
+            return Chance(0.3) ? $"key {Any(s_keys)}" : $"type {Word()}";
         }
         if (StoryManager.instance.isPlay && Sight.Popups() is [] && Chance(0.25))
             return "follow";
@@ -98,6 +98,12 @@ sealed class RandomPlayer(Random dice)
             _ => $"wait {Seconds(1)}",
         };
     }
+
+    /// <summary>
+    /// Mostly awkward text; now and then a name nobody has taken yet, as a person picks another name when told theirs is
+    /// taken. Without it, once every fitting word had been given to an earlier account the name box could never be passed.
+    /// </summary>
+    string Word() => Chance(0.2) ? $"Maple{dice.Next(1000, 10000)}" : Any(s_words);
 
     static bool IsAskedToQuit() =>
         Sight.Popups() is [.., nameof(PopUpUI.NormalPop)] && Sight.Texts().Contains(Texts.PopUp.AskToQuit);
