@@ -47,6 +47,17 @@ sealed class RandomPlayer(Random dice)
     /// <summary>The field that the player has set out to empty, and its length before the last Backspace.</summary>
     static (TextInput Field, int Length)? s_emptying;
 
+    /// <summary>The last text seen in a focused field.</summary>
+    static string? s_written;
+
+    /// <summary>What a popup answered, most often to say why it will not do.</summary>
+    static string? s_answered;
+
+    /// <summary>Set once an answered text is erased: the box is then given a fresh name rather than more odd text.</summary>
+    static bool s_startingAfresh;
+
+    static int s_popupsSeen;
+
     /// <summary>What has been tried a few times since the program started is less tempting than what has not.</summary>
     static readonly Dictionary<string, int> s_tries = [];
 
@@ -66,8 +77,22 @@ sealed class RandomPlayer(Random dice)
         var field = Scenes.FindAll<TextInput>().Find(input => input.IsFocused);
         if (field is not { Text.Length: > 0 } || s_emptying?.Field != field)
             s_emptying = null;
+        NoteAnswers(field);
         if (s_emptying != null)
             return Erase(field!);
+        if (field is { Text.Length: > 0 } && field.Text == s_answered)
+        {
+            // Told no, a person clears what they wrote and writes something else.
+            s_answered = null;
+            s_startingAfresh = true;
+            s_emptying = (field, int.MaxValue);
+            return Erase(field);
+        }
+        if (s_startingAfresh && field is { Text.Length: 0 })
+        {
+            s_startingAfresh = false;
+            return $"type {FreshName()}";
+        }
         if (Chance(0.3) && field != null)
         {
             // Typing adds to what is there, so now and then the box is emptied to start afresh, soon if it holds a lot.
@@ -103,7 +128,20 @@ sealed class RandomPlayer(Random dice)
     /// Mostly awkward text; now and then a name nobody has taken yet, as a person picks another name when told theirs is
     /// taken. Without it, once every fitting word had been given to an earlier account the name box could never be passed.
     /// </summary>
-    string Word() => Chance(0.2) ? $"Maple{dice.Next(1000, 10000)}" : Any(s_words);
+    string Word() => Chance(0.2) ? FreshName() : Any(s_words);
+
+    string FreshName() => $"Maple{dice.Next(1000, 10000)}";
+
+    /// <summary>A popup that comes up after something was written answers it, most often to say why it will not do.</summary>
+    static void NoteAnswers(TextInput? field)
+    {
+        int popups = Sight.Popups().Length;
+        if (popups > s_popupsSeen && s_written != null)
+            (s_answered, s_written) = (s_written, null);
+        s_popupsSeen = popups;
+        if (field is { Text.Length: > 0 })
+            s_written = field.Text;
+    }
 
     static bool IsAskedToQuit() =>
         Sight.Popups() is [.., nameof(PopUpUI.NormalPop)] && Sight.Texts().Contains(Texts.PopUp.AskToQuit);
