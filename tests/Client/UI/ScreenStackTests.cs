@@ -92,6 +92,21 @@ public class ScreenStackTests : ClientTest
     }
 
     [Fact]
+    public void A_screen_closed_by_a_restart_gets_no_more_updates_in_that_frame()
+    {
+        var restarter = new Node().Add<Restarter>();
+        UI.Replace(Map);
+        var map = (Probe)UI.NowUiBase()!;
+        Host.Step();
+        Assert.Equal(1, map.Updates);
+
+        restarter.Armed = true;
+        Host.Step();
+        Assert.Equal(1, map.Updates);
+        Assert.Empty(Open);
+    }
+
+    [Fact]
     public void A_shop_deeper_in_the_stack_shows_the_currency_asked_for()
     {
         UI.Open_ShopUI(PointType.Dia);
@@ -183,10 +198,26 @@ public class ScreenStackTests : ClientTest
         Assert.False(UI.GetLoadingUIActive() || UI.loadingLock);
     }
 
+    /// <summary>Restarts the game from a callback early in a frame, as an answered popup does.</summary>
+    sealed class Restarter : Behaviour
+    {
+        public bool Armed { get; set; }
+
+        protected override void OnUpdate()
+        {
+            if (Armed)
+                UI.restartGame();
+            Armed = false;
+        }
+    }
+
     sealed class Probe : UIBase
     {
         public int Tab { get; set; }
         public int Returns { get; private set; }
+        public int Updates { get; private set; }
+
+        protected override void OnUpdate() => Updates++;
 
         public override void Check_ReturnKeyEvent() => Returns++;
 

@@ -238,10 +238,12 @@ public sealed partial class UIManager : Singleton<UIManager>
     void Close(UIBase screen)
     {
         Frame.Guard(screen, screen.backPopUp);
+        // The node lasts until the frame ends. Put out now, it gets no more updates meanwhile: a restart has forgotten the
+        // player's tables by then, and no link may bring it in again.
+        screen.Node.SetActive(false);
         Destroy(screen.Node);
         m_pUIBaseList.Remove(screen);
 
-        // The node lasts until the frame ends, and no link may bring it in again meanwhile.
         foreach (var other in m_pUIBaseList.Where(other => other.m_linkUIBase == screen))
             other.setLinkUIBase(null);
     }

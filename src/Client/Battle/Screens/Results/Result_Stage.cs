@@ -75,10 +75,6 @@ public sealed partial class Result_Stage : UIBase
 
     protected override void OnUpdate()
     {
-        // A restart clears the popups and forgets the player's tables in a click, and this screen goes with the battle only
-        // at the frame's end: it must not step on into rewards it can no longer look up.
-        if (BattleManager.instance.battleState >= BattleState.ReleaseBattle)
-            return;
         m_fRunTime += Time.Delta;
         bool impatient = m_bAutoBattle && m_fRunTime >= PatienceSeconds;
         switch (m_State)
