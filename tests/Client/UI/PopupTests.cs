@@ -153,7 +153,41 @@ public class PopupTests : ClientTest
         }
     }
 
+    [Fact]
+    public void A_popup_released_early_in_a_frame_gets_no_more_updates_in_it()
+    {
+        var releaser = new Node().Add<Releaser>();
+        var probe = new Node().Add<ProbePop>();
+        Popups.addPopDialog(PopUpUI.NormalPop, probe.Node, new PopupData());
+        Host.Step();
+        Assert.Equal(1, probe.Updates);
+
+        releaser.Armed = true;
+        Host.Step();
+        Assert.Equal((1, 0), (probe.Updates, Popups.get_PopNum()));
+    }
+
     void Record(PopResult result, object? parameter) => answers.Add((result, parameter));
+
+    /// <summary>Clears the popups from a callback early in a frame, as a restart does.</summary>
+    sealed class Releaser : Behaviour
+    {
+        public bool Armed { get; set; }
+
+        protected override void OnUpdate()
+        {
+            if (Armed)
+                Popups.releaseAllPopUp();
+            Armed = false;
+        }
+    }
+
+    sealed class ProbePop : PopupControl
+    {
+        public int Updates { get; private set; }
+
+        protected override void OnUpdate() => Updates++;
+    }
 
     void Click(string caption)
     {

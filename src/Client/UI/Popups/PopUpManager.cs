@@ -61,6 +61,8 @@ public sealed partial class PopUpManager : Singleton<PopUpManager>
     {
         if (!m_activePopupList.Remove(_pop))
             return;
+        // Like a closed screen, it is put out at once and gets no more updates before the frame's end destroys it.
+        _pop.Node.SetActive(false);
         Destroy(_pop.Node);
         if (m_activePopupList is [.., var top])
             top.BringIn();
