@@ -100,10 +100,7 @@ public sealed partial class GuildManager
         foreach (var (kind, points) in guildResultInfo.getBonusPoint)
             PopUpManager.instance.addPopDialog(
                 PopUpUI.GuildBattleBonusPop,
-                new PopupData
-                {
-                    popupObj = new List<int> { kind, points },
-                }
+                new GuildBattleBonusArgs(kind, points)
             );
         guildResultInfo.getBonusPoint.Clear();
     }

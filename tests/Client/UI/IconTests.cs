@@ -154,7 +154,7 @@ public class IconTests : PlayerTest
         filter.set_Star(4);
         PopUpManager.instance.addPopDialog(
             PopUpUI.HeroFilterPop,
-            new PopupData("") { popupObj = filter, voidDel = () => refreshes++ }
+            new HeroFilterArgs(filter, () => refreshes++)
         );
 
         foreach (var choice in new[] { "Stars 3", "Stars 0", "Element Fire" })

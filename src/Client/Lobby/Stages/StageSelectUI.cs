@@ -162,10 +162,7 @@ public sealed partial class StageSelectUI : UIBase
         if (Tables.get_WorldStarRewardTable(m_pWorldTableData.worldIndex) is { } rewards)
             PopUpManager.instance.addPopDialog(
                 PopUpUI.StarRewardPop,
-                new PopupData(messageForStars(rewards.rewardStarNum[chest]))
-                {
-                    popupObj = rewards.rewardItemData[chest],
-                }
+                new StarRewardArgs(messageForStars(rewards.rewardStarNum[chest]), rewards.rewardItemData[chest])
             );
     }
 

@@ -146,7 +146,7 @@ public sealed class PlatformManager : Singleton<PlatformManager>
             if (data.GetValueOrDefault(JsonKey.NLgnID) is JsonMap newEntry)
                 PopUpManager.instance.addPopDialog(
                     PopUpUI.GuestAccSelectPopUP,
-                    new PopupData("", Chosen) { popupObj = (oldAccount, new LgnUserData(newEntry, newId)) }
+                    new GuestAccSelectArgs(oldAccount, new LgnUserData(newEntry, newId)) { Answered = Chosen }
                 );
             else
                 Keep(oldAccount.userID, NoAccount);

@@ -199,10 +199,7 @@ public sealed partial class StageManager
         {
             PopUpManager.instance.addPopDialog(
                 PopUpUI.Result_ScoutPop,
-                new PopupData(Dungeon.stageIndex)
-                {
-                    popupObj = ScoutManager.instance.get_LocalScoutResult(Dungeon.stageIndex),
-                }
+                new ScoutResultArgs(Dungeon.stageIndex, ScoutManager.instance.get_LocalScoutResult(Dungeon.stageIndex))
             );
             ScoutManager.instance.clearScoutList(Dungeon.stageIndex);
         }
