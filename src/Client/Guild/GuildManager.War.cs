@@ -126,7 +126,10 @@ public sealed partial class GuildManager
         )
         {
             Settings.SetString(seasonKey, season);
-            PopUpManager.instance.addPopDialog(PopUpUI.GuildBattleSeasonResultPop, new GuildBattleSeasonResultArgs(WarRk, WarRkP));
+            PopUpManager.instance.addPopDialog(
+                PopUpUI.GuildBattleSeasonResultPop,
+                new GuildBattleSeasonResultArgs(WarRk, WarRkP)
+            );
         }
         if (guildWarSta is GuildWarState.Rest or GuildWarState.Ready && WarResultDayNum >= 1)
             Net.Send_GudWarResultInfos(reciveGudWarResultInfos);

@@ -7,7 +7,8 @@ public abstract class LeavePopup : PrivacyPopup, IOpenedWith<LeaveArgs>
 {
     RPGTextMesh account;
 
-    public void Open(LeaveArgs args) => account.Text = TextData.FormatText(Text(ConsentText.LeaveAccount), args.Account);
+    public void Open(LeaveArgs args) =>
+        account.Text = TextData.FormatText(Text(ConsentText.LeaveAccount), args.Account);
 
     /// <summary>The title flow has stopped at the refused login, so only a restart gives the player a way on.</summary>
     public override void sendPopResult(PopResult _result, object? _param = null)
