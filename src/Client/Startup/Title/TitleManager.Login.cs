@@ -47,16 +47,7 @@ public sealed partial class TitleManager
             case ResultCode.NoPlayerOnServer:
                 PopUpManager.instance.addPopDialog(
                     PopUpUI.MemberJoinPop,
-                    new PopupData(
-                        PopupType.Notice,
-                        Texts.Title.JoinTitle,
-                        Texts.Title.JoinQuestion,
-                        Texts.Title.JoinRule,
-                        null
-                    )
-                    {
-                        TextCheckDel = NickNameCheck,
-                    }
+                    new MemberJoinArgs(Texts.Title.JoinQuestion, Texts.Title.JoinRule, NickNameCheck)
                 );
                 break;
             case var code:

@@ -44,9 +44,6 @@ public sealed class PopupData
     public PopupData(PopupType _type, string _title, string _text, PopupResultDelegate? _del = null)
         : this(_type, _text) => (title, del) = (_title, _del);
 
-    public PopupData(PopupType _type, string _title, string _maintext, string _subtext, PopupResultDelegate? _del)
-        : this(_type, _title, _subtext, _del) => infotext = _maintext;
-
     public PopupType oriType { get; init; }
 
     /// <summary>The base kind: the notice and question flags win over any others.</summary>
@@ -60,14 +57,10 @@ public sealed class PopupData
 
     /// <summary>The message.</summary>
     public string subtext { get; init; } = "";
-
-    /// <summary>The line above the message in a question that asks for a text.</summary>
-    public string infotext { get; init; } = "";
     public string InputBoxDefaultText { get; set; } = "";
 
     public PopupResultDelegate? del { get; set; }
     public Delegate_Void? voidDel { get; set; }
-    public PopupTextCheckDelegate? TextCheckDel { get; set; }
 
     /// <summary>Handed back with OK and Yes to the caller, which alone knows its type: no popup reads it.</summary>
     public object? popupObj { get; set; }
