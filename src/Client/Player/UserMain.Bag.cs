@@ -79,7 +79,6 @@ partial class UserMain
     {
         var kind = (ItemType)ItemCode.Id(JsonDecode.toInt(JsonKey.BagType, data));
         m_DicMaxInven[kind] = JsonDecode.toInt(JsonKey.MaxBagNum, data);
-        update_serverData(data);
         UIManager.instance.refreshMenuControl();
     }
 

@@ -136,7 +136,6 @@ public sealed partial class StageSelectUI : UIBase
 
     void reciveStarReward(int chest, JsonMap data)
     {
-        Player.update_serverData(data);
         Player.updateStgStarReward(m_pWorldTableData.worldIndex, chest);
         if (this != null && IsRunning)
             StartRoutine(CoResult(chest));

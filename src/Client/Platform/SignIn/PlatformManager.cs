@@ -191,7 +191,7 @@ public sealed class PlatformManager : Singleton<PlatformManager>
         if (success)
         {
             StoreChannel(channel);
-            NetManager.instance.ChgLgnChn(data => UserMain.instance.update_serverData(data, m_pGuestRewardList.Add));
+            NetManager.instance.ChgLgnChn(reply => m_pGuestRewardList.AddRange(reply.Changes));
         }
         done(success, text);
     }
