@@ -78,6 +78,14 @@ public sealed class LocalServer : IDisposable
     public Holdings? HoldingsOf(long userId) =>
         realm.Transact(transaction => transaction.Read(userId) is { } player ? Holdings.Of(player) : null);
 
+    /// <summary>Changes a stored player directly, for tests that need one in a state no request leads to quickly.</summary>
+    internal void Alter(long userId, Action<Player> change) =>
+        realm.Transact(transaction =>
+        {
+            change(transaction.Peek(userId)!);
+            return 0;
+        });
+
     public void Dispose()
     {
         kestrel.Dispose();
