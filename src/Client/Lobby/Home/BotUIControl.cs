@@ -13,21 +13,13 @@ public sealed partial class BotUIControl : Behaviour
     static EventManager Events => EventManager.instance;
     static DateTime Now => TimeManager.instance.Now;
 
-    /// <summary>Opens a menu's screen, or says what the player still lacks for it.</summary>
+    /// <summary>Opens a menu's screen; the screen's entry rule says what the player still lacks for it.</summary>
     public static void set_OpenMenu(UI_InfoType kind)
     {
         switch (kind)
         {
-            case UI_InfoType.UI_Auction when Tables.StagePackageTableDataList.Count == 0:
-                break;
-            case UI_InfoType.UI_Auction when Player.playerLv < DefineClass.AuctionEnterLevel:
-                PopUpManager.instance.addTimePopDialog(Texts.PopUp.OpensAtLevel(DefineClass.AuctionEnterLevel));
-                break;
             case UI_InfoType.FriendUI:
                 Screens.MoveToFriends();
-                break;
-            case UI_InfoType.UI_Smithy when UIManager.UnclearedStageName(GameData.SMITHLOCKSTAGE) is { } stage:
-                PopUpManager.instance.addAlertPopDialog(Texts.UIQuestType.OpensAfterStage(stage));
                 break;
             case UI_InfoType.UI_OptionWindow:
                 Screens.addUIMenu(kind);

@@ -3,6 +3,8 @@ namespace Vantorel.Client.Lobby.Options;
 /// <summary>The options, over the lobby. A choice takes effect at once; sound and notifications are stored when it closes.</summary>
 public sealed class OptionWindow : UIBase
 {
+    public override ScreenFrame Frame => ScreenFrame.Bare;
+
     Button[] m_aLeftTabBtn;
     OptionWindowBase[] m_aCenterObj;
     Button m_GDPRBtn;
