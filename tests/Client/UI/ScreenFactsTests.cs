@@ -11,6 +11,7 @@ public class ScreenFactsTests
             ("frame", UIManager.UnbuiltFrames.ContainsKey),
             ("goods", TopUIControl.UnbuiltGoods.ContainsKey),
             ("entry rule", UIManager.UnbuiltEntryRules.ContainsKey),
+            ("opening", UIManager.UnbuiltOpenings.ContainsKey),
         };
         var listed =
             from built in ScreenEntry.Built

@@ -2,14 +2,16 @@ using System.Reflection;
 
 namespace Vantorel.Client.UI.Screens;
 
-/// <summary>The entry rules of the screen kinds: a screen's own <see cref="EntryRuleAttribute"/> method, or the table of those not built.</summary>
+/// <summary>
+/// How each kind is entered: a screen's own <see cref="EntryRuleAttribute"/> method and <see cref="OpensAttribute"/>, or the
+/// tables of kinds not built yet.
+/// </summary>
 public static class ScreenEntry
 {
-    static readonly Dictionary<UI_InfoType, Func<bool>> Declared = Discover();
-
     /// <summary>Every kind that a screen class offers a template for, with that class.</summary>
-    public static IEnumerable<(UI_InfoType Kind, Type Screen)> Built =>
-        from type in typeof(UIBase).Assembly.GetTypes()
+    public static readonly IReadOnlyList<(UI_InfoType Kind, Type Screen)> Built =
+    [
+        .. from type in typeof(UIBase).Assembly.GetTypes()
         where typeof(UIBase).IsAssignableFrom(type)
         from method in type.GetMethods(
             BindingFlags.Instance
@@ -19,7 +21,16 @@ public static class ScreenEntry
                 | BindingFlags.DeclaredOnly
         )
         from template in method.GetCustomAttributes<ScreenTemplateAttribute>(inherit: false)
-        select (template.Kind, type);
+        select (template.Kind, type),
+    ];
+
+    static readonly Dictionary<UI_InfoType, Func<bool>> Declared = Discover();
+
+    /// <summary>How a lobby menu opens the kind.</summary>
+    public static Opening OpeningOf(UI_InfoType kind) =>
+        Built.FirstOrDefault(built => built.Kind == kind).Screen?.GetCustomAttribute<OpensAttribute>() is { } declared
+            ? declared.Opening
+            : UIManager.UnbuiltOpenings.GetValueOrDefault(kind);
 
     public static bool MayEnter(UI_InfoType kind) =>
         Declared.TryGetValue(kind, out var rule) || UIManager.UnbuiltEntryRules.TryGetValue(kind, out rule)

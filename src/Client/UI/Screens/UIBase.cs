@@ -52,7 +52,7 @@ public abstract class UIBase : Behaviour
         (this.uiType, this.uiInfoType, m_Obj, m_Pos) = (uiType, uiInfoType, args, Node.LocalPosition);
 
     /// <summary>New arguments for a screen that is brought in again; none keeps those it has.</summary>
-    internal void Reargue(ScreenArgs? args)
+    internal void TakeArgs(ScreenArgs? args)
     {
         if (args != null)
             m_Obj = args;

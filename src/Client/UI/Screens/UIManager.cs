@@ -79,7 +79,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         var kept = FindUIBase(infoType);
         if (m_pUIStack.Contains(infoType) && kept != null)
         {
-            kept.Reargue(args);
+            kept.TakeArgs(args);
             m_pUIStack.Push(infoType);
             BringIn_UI();
             return;
