@@ -168,6 +168,22 @@ public class ScreenStackTests : ClientTest
     }
 
     [Fact]
+    public void A_screen_reads_its_own_record_or_its_defaults_and_no_other()
+    {
+        Resources.Add(new Template(ScreenPaths.Of(UI_Ranking)!, () => new Node().Add<RankingProbe>().Node));
+        UI.Replace(UI_Ranking);
+        var ranking = (RankingProbe)UI.NowUiBase()!;
+        Assert.Equal(0, ranking.Page);
+
+        UI.Replace(Map);
+        UI.Replace(new RankingArgs(2));
+        Assert.Equal(2, ranking.Page);
+
+        UI.set_UIBaseData(UI_Type.MenuUI, UI_Ranking, new MapArgs("stray"));
+        Assert.Throws<InvalidOperationException>(() => ranking.Page);
+    }
+
+    [Fact]
     public void The_smithy_is_closed_to_a_new_player_on_every_way_in()
     {
         WorldTables.Load();
@@ -219,6 +235,15 @@ public class ScreenStackTests : ClientTest
     }
 
     sealed record MapArgs(string Name) : ScreenArgs(Map);
+
+    sealed record RankingArgs(int Page) : ScreenArgs(UI_Ranking);
+
+    sealed class RankingProbe : UIBase<RankingArgs>
+    {
+        public int Page => Args.Page;
+
+        protected override RankingArgs Defaults => new(0);
+    }
 
     /// <summary>Restarts the game from a callback early in a frame, as an answered popup does.</summary>
     sealed class Restarter : Behaviour
