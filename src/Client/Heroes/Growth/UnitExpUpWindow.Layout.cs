@@ -2,7 +2,7 @@ namespace Vantorel.Client.Heroes.Growth;
 
 partial class UnitExpUpWindow
 {
-    public static readonly (float Width, float Height) Size = (560, 300);
+    public static readonly (float Width, float Height) Size = (600, 300);
 
     RPGTextMesh RemainderExpText,
         m_AutoLvUpText,

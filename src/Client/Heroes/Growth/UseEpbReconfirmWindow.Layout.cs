@@ -38,6 +38,6 @@ partial class UseEpbReconfirmWindow
         );
         title.Text = Texts.UnitUI.LevelUp;
         (Btn_NoText, Btn_YesText) = (no.Caption, yes.Caption);
-        return window.InFront(5);
+        return window.InFront(20);
     }
 }
