@@ -434,12 +434,8 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
     void send_Server(List<int> materials) =>
         NetManager.instance.send_MonEv(BaseUnitData.idx, materials, recive_UnitEvol);
 
-    /// <summary>The reply waits while the effect plays over the old values.</summary>
-    void recive_UnitEvol(Reply reply)
-    {
-        UserMain.instance.update_serverData(reply, null);
-        StartRoutine(EvolEffect());
-    }
+    /// <summary>The hero already carries its new star when the effect plays.</summary>
+    void recive_UnitEvol(Reply reply) => StartRoutine(EvolEffect());
 
     IEnumerator<Wait> EvolEffect()
     {
