@@ -38,9 +38,7 @@ partial class StageInfoEnterUI
                 .Does(() => StageMoveBtn(-1))
                 .Anchor(Edge.TopLeft, 0, 0),
             m_stageTitle = Kit.Title(width: Inner - 120).Colored(Theme.Accent).Anchor(Edge.Top, y: 6),
-            nextBtn = Kit.IconButton("Next", Icons.Next, 48)
-                .Does(() => StageMoveBtn(+1))
-                .Anchor(Edge.TopRight, 0, 0),
+            nextBtn = Kit.IconButton("Next", Icons.Next, 48).Does(() => StageMoveBtn(+1)).Anchor(Edge.TopRight, 0, 0),
             m_stageLvText = Kit.Caption(width: 170, align: Align.Start).Sized(18).Anchor(Edge.BottomLeft, 4, 8),
             m_aStarObj = GetStarInfoObj
                 .On(Kit.TouchArea((130, Theme.Target), m_aStar = StarRow.Make(36)))
@@ -69,9 +67,7 @@ partial class StageInfoEnterUI
             m_RewardItemTitle = Kit.Label(width: 380, align: Align.Start).Anchor(Edge.TopLeft, y: 12),
             m_towerBuffText = Kit.Body(wrap: Inner - 32, lines: 4, align: Align.Start).Anchor(Edge.BottomLeft),
             m_RewardItemScroll = Kit.List((Inner - 16, 104), pitch: 90, axis: Axis.X).Anchor(Edge.Bottom, y: 8),
-            Kit.IconButton("AllRewards", Icons.Search, 26, face: null)
-                .Does(TouchRewardBtn)
-                .Anchor(Edge.TopRight, 4, 2)
+            Kit.IconButton("AllRewards", Icons.Search, 26, face: null).Does(TouchRewardBtn).Anchor(Edge.TopRight, 4, 2)
         );
 
     Node Power() =>

@@ -65,8 +65,7 @@ public abstract class InGameTopUI : Behaviour
             Kit.Row(
                     gap: 10,
                     Kit.Glass((124, Height), m_playTimeText = Kit.Heading(width: 108).Sized(24)),
-                    m_pauseBtn = Kit.IconButton("Pause", Icons.Pause, Height, Skin.Glass)
-                        .Does(Battle.pauseGamePop)
+                    m_pauseBtn = Kit.IconButton("Pause", Icons.Pause, Height, Skin.Glass).Does(Battle.pauseGamePop)
                 )
                 .Anchor(Edge.TopRight, y: Inset),
             Kit.IconButton("Chat", Icons.Chat, Height, Skin.Glass)
