@@ -17,6 +17,7 @@ public sealed class StageDropInfoPop : PopupControl
         foreach (var (index, item) in drops.Index())
             UIManager
                 .instance.MakeItemIconObj(m_rewardScrollList.Content, new(FirstX + index * Pitch, 0, 0))
+                .Named($"Drop{index + 1}")
                 .set_IconData(item, showCount: false);
         m_rewardScrollList.ContentLength = Padding + Pitch * drops.Length;
     }
@@ -31,4 +32,11 @@ public sealed class StageDropInfoPop : PopupControl
                 Kit.Well((780, 128), m_rewardScrollList = Kit.Scroll((770, 120), Axis.X))
             )
             .Closable(Release);
+
+    [Sample]
+    static void Sample() =>
+        PopUpManager.instance.addPopDialog(
+            PopUpUI.StageDropInfoPop,
+            new PopupData(StageIndex.Of(DungeonType.DungeonEasy, 1, 3))
+        );
 }

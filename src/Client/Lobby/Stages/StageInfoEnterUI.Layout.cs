@@ -52,7 +52,7 @@ partial class StageInfoEnterUI
     Node Foes()
     {
         var boss = Kit.Box((136, 136));
-        m_BossIcon = UIManager.instance.MakeUnitIconObj(boss);
+        m_BossIcon = UIManager.instance.MakeUnitIconObj(boss).Named("Boss");
         return Kit.Well(
             (Inner, 160),
             boss.Holding(Kit.Icon(Icons.Skull, 30).Anchor(Edge.Bottom, y: 2).InFront()).Anchor(Edge.Left, 8),

@@ -60,4 +60,11 @@ public sealed partial class HeroFilterPop : PopupControl
         if (bCallDel)
             m_Del?.Invoke();
     }
+
+    [Sample]
+    static void Sample() =>
+        PopUpManager.instance.addPopDialog(
+            PopUpUI.HeroFilterPop,
+            new PopupData("") { popupObj = new HeroFilterData(useLevel: true) }
+        );
 }

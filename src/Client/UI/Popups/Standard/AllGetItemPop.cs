@@ -47,4 +47,19 @@ public sealed class AllGetItemPop : PopupControl
             Kit.Column(gap: 18, Kit.Well(view, m_ScrollArea = Kit.Scroll(view)), m_CloseBtn = Kit.PrimaryButton())
         );
     }
+
+    [Sample]
+    static void Sample() =>
+        PopUpManager.instance.addPopDialog(
+            PopUpUI.AllGetItemPop,
+            new PopupData
+            {
+                popupObj = new List<ItemData>
+                {
+                    new(PointType.Gold, 12000),
+                    new(PointType.Dia, 50),
+                    new(PointType.ActionPoint, 30),
+                },
+            }
+        );
 }

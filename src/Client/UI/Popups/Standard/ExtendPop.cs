@@ -55,4 +55,7 @@ public sealed class ExtendPop : PopupControl
             (150, 84),
             Kit.Column(gap: 4, Kit.Caption(caption, 130), number = Kit.Heading(width: 130).Sized(28).Colored(color))
         );
+
+    [Sample]
+    static void Sample() => UserMain.instance.showExtendInvenPop(ItemType.Equip);
 }

@@ -53,4 +53,14 @@ public sealed class TimeItemPop : TimePopControl
 
     [PopupTemplate(PopUpUI.TimeItemPop)]
     Node Layout() => Closable(Window(Message(), m_itemIconTr = Kit.Slot(height: IconParts.Side)));
+
+    [Sample]
+    static void Sample(PopUpUI kind) =>
+        PopUpManager.instance.addPopDialog(
+            kind,
+            new PopupData(Texts.PopUp.UnlocksAfterStage("1-3"))
+            {
+                popupObj = new List<ItemData> { new(PointType.Gold, 12000), new(PointType.Dia, 50) },
+            }
+        );
 }
