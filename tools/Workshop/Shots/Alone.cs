@@ -62,8 +62,11 @@ public static class Alone
         Clear();
         Open(kind);
         Hands.Wait(SecondsToSettle);
-        return [.. LayoutFaults.Find(), .. UnnamedButtons(), .. Unavailable()];
+        return Faults();
     }
+
+    /// <summary>What is wrong with what shows now.</summary>
+    public static string[] Faults() => [.. LayoutFaults.Find(), .. UnnamedButtons(), .. Unavailable()];
 
     /// <summary>
     /// A button that shows no caption is known by its name (a scroll area, which hears its children, is no button to the
