@@ -29,7 +29,7 @@ public static class Alone
         Hands.Until(() => Sight.Shows(nameof(UI_InfoType.Lobby_Menu)), "the lobby", SecondsToOpen);
     }
 
-    /// <summary>Opens the kind as its sample does, and steps frames until it shows.</summary>
+    /// <summary>Opens the kind as its sample does, and steps frames until one has shown it.</summary>
     public static void Open(string kind)
     {
         var (method, value) = IsPopup(kind)
@@ -53,6 +53,7 @@ public static class Alone
             PopUpManager.instance.addPopDialog(popup);
         else if (UIManager.instance.NowKind != (UI_InfoType)value)
             UIManager.instance.Replace((UI_InfoType)value);
+        Hands.Step();
         Hands.Until(() => Sight.Shows(kind), kind, SecondsToOpen);
     }
 

@@ -57,5 +57,17 @@ public sealed class ExtendPop : PopupControl
         );
 
     [Sample]
-    static void Sample() => UserMain.instance.showExtendInvenPop(ItemType.Equip);
+    static void Sample() =>
+        PopUpManager.instance.addPopDialog(
+            PopUpUI.ExtendPop,
+            new PopupData(
+                Texts.PopUp.ExtendBag(TextData.get_goodsText(ItemType.Equip)),
+                $"{Texts.PopUp.BagFull(TextData.get_goodsText(ItemType.Equip))}\n{Texts.PopUp.ExtendBagPrice(DefineClass.InvenExpendGoBell)}",
+                300,
+                300 + DefineClass.InvenAdd,
+                PointType.Dia,
+                DefineClass.InvenExpendGoBell,
+                null
+            )
+        );
 }
