@@ -41,21 +41,36 @@ public static class Alone
                 SampleOf<ScreenTemplateAttribute>(built => built.Kind.ToString() == kind),
                 Enum.Parse<UI_InfoType>(kind)
             );
-        if (method != null)
-            method.Invoke(
-                null,
-                BindingFlags.DoNotWrapExceptions,
-                null,
-                method.GetParameters() is [] ? [] : [value],
-                null
-            );
+        var sample = method?.Invoke(
+            null,
+            BindingFlags.DoNotWrapExceptions,
+            null,
+            method.GetParameters() is [] ? [] : [value],
+            null
+        );
+        if (method != null && method.ReturnType == typeof(void))
+        {
+            // The sample has opened its kind itself.
+        }
         else if (value is PopUpUI popup)
-            PopUpManager.instance.addPopDialog(popup);
+            OpenPopup(popup, sample);
         else if (UIManager.instance.NowKind != (UI_InfoType)value)
-            UIManager.instance.Replace((UI_InfoType)value);
+            UIManager.instance.Replace((UI_InfoType)value, (List<object>?)sample);
         Hands.Step();
         Hands.Until(() => Sight.Shows(kind), kind, SecondsToOpen);
     }
+
+    static void OpenPopup(PopUpUI popup, object? sample)
+    {
+        if (sample is PopupArgs args)
+            s_openWithArgs.MakeGenericMethod(args.GetType()).Invoke(PopUpManager.instance, [popup, args]);
+        else
+            PopUpManager.instance.addPopDialog(popup, (PopupData?)sample);
+    }
+
+    static readonly MethodInfo s_openWithArgs = typeof(PopUpManager)
+        .GetMethods()
+        .Single(method => method.Name == nameof(PopUpManager.addPopDialog) && method.IsGenericMethodDefinition);
 
     /// <summary>Opens the kind from a clear lobby, lets it settle, and says what is wrong with what shows.</summary>
     public static string[] Check(string kind)
@@ -108,10 +123,22 @@ public static class Alone
     static MethodInfo? SampleOf<T>(Func<T, bool> isKind)
         where T : TemplateAttribute
     {
-        var owner = Templates<T>().FirstOrDefault(built => isKind(built.Attribute)).Owner;
-        return owner
-            ?.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-            .SingleOrDefault(method => method.IsDefined(typeof(SampleAttribute)));
+        // A sample on a base class serves every kind built by the classes derived from it.
+        for (
+            var owner = Templates<T>().FirstOrDefault(built => isKind(built.Attribute)).Owner;
+            owner != null;
+            owner = owner.BaseType
+        )
+            if (
+                owner
+                    .GetMethods(
+                        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+                    )
+                    .SingleOrDefault(method => method.IsDefined(typeof(SampleAttribute))) is
+                { } sample
+            )
+                return sample;
+        return null;
     }
 
     static IEnumerable<(Type Owner, T Attribute)> Templates<T>()

@@ -35,9 +35,5 @@ public sealed class StageDropInfoPop : PopupControl, IOpenedWith<StageDropInfoAr
             .Closable(Release);
 
     [Sample]
-    static void Sample() =>
-        PopUpManager.instance.addPopDialog(
-            PopUpUI.StageDropInfoPop,
-            new PopupData(StageIndex.Of(DungeonType.DungeonEasy, 1, 3))
-        );
+    static StageDropInfoArgs Sample() => new(StageIndex.Of(DungeonType.DungeonEasy, 1, 3));
 }

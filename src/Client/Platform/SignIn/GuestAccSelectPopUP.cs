@@ -24,7 +24,7 @@ public sealed class GuestAccSelectPopUP : PopupControl, IOpenedWith<GuestAccSele
     }
 
     [Sample]
-    static void Sample()
+    static GuestAccSelectArgs Sample()
     {
         static LgnUserData Account(string id, string name, int level, string joined) =>
             new(
@@ -40,15 +40,9 @@ public sealed class GuestAccSelectPopUP : PopupControl, IOpenedWith<GuestAccSele
                 },
                 id
             );
-        PopUpManager.instance.addPopDialog(
-            PopUpUI.GuestAccSelectPopUP,
-            new PopupData
-            {
-                popupObj = (
-                    Account("1024", "Wren", 60, "2026-11-02 09:30:00"),
-                    Account("2048", "Tamsin", 4, "2027-03-09 18:05:00")
-                ),
-            }
+        return new(
+            Account("1024", "Wren", 60, "2026-11-02 09:30:00"),
+            Account("2048", "Tamsin", 4, "2027-03-09 18:05:00")
         );
     }
 

@@ -64,9 +64,5 @@ public sealed partial class HeroFilterPop : PopupControl, IOpenedWith<HeroFilter
     }
 
     [Sample]
-    static void Sample() =>
-        PopUpManager.instance.addPopDialog(
-            PopUpUI.HeroFilterPop,
-            new PopupData("") { popupObj = new HeroFilterData(useLevel: true) }
-        );
+    static HeroFilterArgs Sample() => new(new HeroFilterData(useLevel: true), null);
 }

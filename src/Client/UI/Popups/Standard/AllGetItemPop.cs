@@ -50,17 +50,6 @@ public sealed class AllGetItemPop : PopupControl, IOpenedWith<AllGetItemArgs>
     }
 
     [Sample]
-    static void Sample() =>
-        PopUpManager.instance.addPopDialog(
-            PopUpUI.AllGetItemPop,
-            new PopupData
-            {
-                popupObj = new List<ItemData>
-                {
-                    new(PointType.Gold, 12000),
-                    new(PointType.Dia, 50),
-                    new(PointType.ActionPoint, 30),
-                },
-            }
-        );
+    static AllGetItemArgs Sample() =>
+        new([new(PointType.Gold, 12000), new(PointType.Dia, 50), new(PointType.ActionPoint, 30)]);
 }

@@ -62,17 +62,18 @@ public sealed class ExtendPop : PopupControl, IOpenedWith<ExtendArgs>
         );
 
     [Sample]
-    static void Sample() =>
-        PopUpManager.instance.addPopDialog(
-            PopUpUI.ExtendPop,
-            new PopupData(
-                Texts.PopUp.ExtendBag(TextData.get_goodsText(ItemType.Equip)),
-                $"{Texts.PopUp.BagFull(TextData.get_goodsText(ItemType.Equip))}\n{Texts.PopUp.ExtendBagPrice(DefineClass.InvenExpendGoBell)}",
-                300,
-                300 + DefineClass.InvenAdd,
-                PointType.Dia,
-                DefineClass.InvenExpendGoBell,
-                null
-            )
+    static ExtendArgs Sample()
+    {
+        var bag = TextData.get_goodsText(ItemType.Equip);
+        var price = Texts.PopUp.ExtendBagPrice(DefineClass.InvenExpendGoBell);
+        const int Slots = 300;
+        return new(
+            Texts.PopUp.ExtendBag(bag),
+            $"{Texts.PopUp.BagFull(bag)}\n{price}",
+            Slots,
+            Slots + DefineClass.InvenAdd,
+            PointType.Dia,
+            DefineClass.InvenExpendGoBell
         );
+    }
 }

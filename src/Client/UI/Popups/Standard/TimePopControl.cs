@@ -31,6 +31,9 @@ public class TimePopControl : MessagePopup
 
     [PopupTemplate(PopUpUI.TimePop)]
     Node Layout() => Closable(Window(Message()));
+
+    [Sample]
+    static PopupData Sample() => new(Texts.PopUp.UnlocksAfterStage("1-3"));
 }
 
 public sealed record TimeItemArgs(string Message, IReadOnlyList<ItemData> Items) : PopupArgs;
@@ -57,12 +60,6 @@ public sealed class TimeItemPop : TimePopControl, IOpenedWith<TimeItemArgs>
     Node Layout() => Closable(Window(Message(), m_itemIconTr = Kit.Slot(height: IconParts.Side)));
 
     [Sample]
-    static void Sample(PopUpUI kind) =>
-        PopUpManager.instance.addPopDialog(
-            kind,
-            new PopupData(Texts.PopUp.UnlocksAfterStage("1-3"))
-            {
-                popupObj = new List<ItemData> { new(PointType.Gold, 12000), new(PointType.Dia, 50) },
-            }
-        );
+    static TimeItemArgs Sample() =>
+        new(Texts.PopUp.UnlocksAfterStage("1-3"), [new(PointType.Gold, 12000), new(PointType.Dia, 50)]);
 }
