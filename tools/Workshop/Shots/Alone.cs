@@ -54,8 +54,10 @@ public static class Alone
         }
         else if (value is PopUpUI popup)
             OpenPopup(popup, sample);
+        else if (sample is ScreenArgs args)
+            UIManager.instance.Replace(args);
         else if (UIManager.instance.NowKind != (UI_InfoType)value)
-            UIManager.instance.Replace((UI_InfoType)value, (List<object>?)sample);
+            UIManager.instance.Replace((UI_InfoType)value);
         Hands.Step();
         Hands.Until(() => Sight.Shows(kind), kind, SecondsToOpen);
     }
