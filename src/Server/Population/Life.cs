@@ -14,12 +14,17 @@ sealed class Life(Realm realm, int seed, PopulationBook book, Action<Voice> spea
     const int MostMinutesCaughtUp = 7 * Resident.MinutesADay;
 
     /// <summary>Minutes lived in one transaction.</summary>
-    const int MinutesATransaction = 60;
+    const int MinutesATransaction = 10;
 
     /// <summary>Lines of minutes further back than this are not said aloud: nobody was there to hear them.</summary>
     const int MinutesHeard = 2;
 
     readonly Lock running = new();
+
+    // Residents, and their levels, do not change once made: read once, they spare loading every player online each
+    // minute only to see whether they may do something.
+    List<Resident>? residents;
+    Dictionary<long, int> levels = [];
 
     /// <summary>Lives every minute up to the present that has not been lived yet.</summary>
     public void CatchUp(CancellationToken stop)
@@ -45,11 +50,18 @@ sealed class Life(Realm realm, int seed, PopulationBook book, Action<Voice> spea
                 List<Voice> heard = [];
                 realm.Transact(transaction =>
                 {
-                    var residents = transaction.Shared.All<Resident>();
+                    if (residents is null)
+                    {
+                        residents = transaction.Shared.All<Resident>();
+                        levels = residents.ToDictionary(
+                            resident => resident.PlayerId,
+                            resident => transaction.Read(resident.PlayerId)?.Level ?? 0
+                        );
+                    }
                     for (var minute = from + 1; minute <= upTo; minute++)
                     {
                         List<Voice> voices = [];
-                        Live(transaction, minute, residents, voices);
+                        Live(transaction, minute, voices);
                         if (minute > now - MinutesHeard)
                             heard.AddRange(voices);
                     }
@@ -76,30 +88,28 @@ sealed class Life(Realm realm, int seed, PopulationBook book, Action<Voice> spea
     /// <summary>The minute that the population has lived up to, for a fresh store the present.</summary>
     public static long MinuteOf(DateTime time) => time.Ticks / TimeSpan.TicksPerMinute;
 
-    void Live(Transaction transaction, long minute, List<Resident> residents, List<Voice> voices)
+    void Live(Transaction transaction, long minute, List<Voice> voices)
     {
         var at = new DateTime(minute * TimeSpan.TicksPerMinute);
         var minuteOfDay = (int)(minute % Resident.MinutesADay);
         var dice = Seeds.For(seed, 3, minute);
-        var online = residents.Where(resident => resident.IsOnlineAt(minuteOfDay)).ToList();
+        var everyone = residents!;
+        var online = everyone.Where(resident => resident.IsOnlineAt(minuteOfDay)).ToList();
         foreach (var resident in online.Where(resident => resident.ComesAt == minuteOfDay))
             if (transaction.Peek(resident.PlayerId) is { } player)
                 player.SignedInAt = at;
 
-        var pastimes = new Pastimes(transaction, at, dice, voices);
+        var pastimes = new Pastimes(transaction, at, dice, voices, everyone);
         foreach (var pastime in book.Pastimes)
         {
-            var able = online
-                .Select(resident => transaction.Peek(resident.PlayerId))
-                .OfType<Player>()
-                .Where(player => player.Level >= pastime.MinLevel)
-                .ToList();
+            var able = online.Where(resident => levels[resident.PlayerId] >= pastime.MinLevel).ToList();
             if (able.Count == 0)
                 continue;
             var expected = able.Count * pastime.PerHour / 60;
             var times = (int)expected + (dice.NextDouble() < expected % 1 ? 1 : 0);
             for (var i = Math.Max(times, pastime.Least); i > 0; i--)
-                pastimes.Do(pastime, able[dice.Next(able.Count)], book);
+                if (transaction.Find(able[dice.Next(able.Count)].PlayerId) is { } actor)
+                    pastimes.Do(pastime, actor, book);
         }
     }
 }

@@ -4,7 +4,13 @@ namespace Vantorel.Server.Population;
 /// What residents do, each by the rules that a player's own request would meet: nobody spends what they lack, takes a
 /// seat that is gone or befriends anyone twice. A resident who cannot do it now does nothing.
 /// </summary>
-sealed class Pastimes(Transaction transaction, DateTime at, Random dice, List<Voice> voices)
+sealed class Pastimes(
+    Transaction transaction,
+    DateTime at,
+    Random dice,
+    List<Voice> voices,
+    IReadOnlyList<Resident> residents
+)
 {
     public const int ArenaLevel = 10;
     public const int RumbleLevel = 15;
@@ -82,10 +88,10 @@ sealed class Pastimes(Transaction transaction, DateTime at, Random dice, List<Vo
 
     void Apply(Player actor)
     {
-        var guilds = Shared.All<Guild>();
-        if (guilds.Count == 0 || Shared.OwnedBy<GuildApplication>(actor.Id).Count > 0)
+        var count = Shared.Count<Guild>(0);
+        if (count == 0 || Shared.OwnedBy<GuildApplication>(actor.Id).Count > 0)
             return;
-        var guild = guilds[dice.Next(guilds.Count)];
+        var guild = Shared.Top<Guild>(0, 1, dice.Next(count))[0];
         if (guild.Members.Count >= Guild.Seats(World))
             return;
         if (guild.ByApplication)
@@ -250,7 +256,6 @@ sealed class Pastimes(Transaction transaction, DateTime at, Random dice, List<Vo
 
     void AskFriend(Player actor)
     {
-        var residents = Shared.All<Resident>();
         var other = residents[dice.Next(residents.Count)].PlayerId;
         if (other == actor.Id || Friendship.Of(Shared, actor.Id).Count() >= MostFriends)
             return;

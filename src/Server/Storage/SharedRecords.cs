@@ -80,8 +80,8 @@ sealed class SharedRecords(Database database)
     /// <summary>1 for the highest score in its scope; records that score the same share a rank.</summary>
     public int RankOf(SharedRecord record)
     {
-        Flush();
         var kind = (int)StoredRecords.KindOf(record.GetType());
+        Flush(kind);
         return 1
             + (int)
                 (long)
@@ -93,15 +93,18 @@ sealed class SharedRecords(Database database)
     public int Count<T>(long scope)
         where T : SharedRecord
     {
-        Flush();
+        Flush(KindOf<T>());
         return (int)(long)database.Run($"SELECT COUNT(*) FROM records WHERE kind = {KindOf<T>()} AND scope = {scope}")!;
     }
 
     /// <summary>Writes what has changed. Queries see it within the transaction; only the commit makes it last.</summary>
-    public void Flush()
+    /// <param name="kind">Only records of this kind, which is all that a query of it reads; null for all.</param>
+    public void Flush(int? kind = null)
     {
         foreach (var (id, known) in loaded)
         {
+            if (kind is { } only && (int)StoredRecords.KindOf(known.Record.GetType()) != only)
+                continue;
             var state = StoredRecords.Write(known.Record);
             var (owner, scope, score) = (known.Record.Owner, known.Record.Scope, known.Record.Score);
             if (
@@ -122,7 +125,7 @@ sealed class SharedRecords(Database database)
     List<T> Load<T>(FormattableString query)
         where T : SharedRecord
     {
-        Flush();
+        Flush(KindOf<T>());
         return [.. database.Column(query).Select(id => Find<T>(id)!)];
     }
 
