@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Vantorel.Server.Population;
 
 namespace Vantorel.Server.Tests;
@@ -92,16 +93,26 @@ public class PopulationTests : ServerTest
         Assert.NotEqual(before.GuildEvents, after.GuildEvents);
         Assert.True(after.Sales + after.Listings > 0, "the market was used");
 
+        // Its twin lives the same day in two uneven moves of the clock, with a player's requests in between.
+        var twinClock = new FakeTimeProvider(Clock.GetUtcNow().AddHours(-24));
         using var twin = LocalServer.Start(
             new ServerOptions
             {
                 DataFolder = Directory.CreateTempSubdirectory("vantorel-").FullName,
-                Clock = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(Clock.GetUtcNow().AddHours(-24)),
+                Clock = twinClock,
                 Players = Players,
             }
         );
         twin.LiveUntilNow();
-        Assert.Equal(before.Arena, CensusOf(twin).Arena);
+        twin.Prepare(PreparedAccount.Veteran, "login-twin", "Twin");
+        var player = new WireClient(() => twin.Url, twin.Secrets.PayloadKeys).SignIn("login-twin");
+        twinClock.Advance(TimeSpan.FromHours(7));
+        twin.LiveUntilNow();
+        player.Overview();
+        twinClock.Advance(TimeSpan.FromHours(17));
+        twin.LiveUntilNow();
+        var lived = CensusOf(twin);
+        Assert.Equal((after.Arena, after.GuildEvents, after.Sales), (lived.Arena, lived.GuildEvents, lived.Sales));
     }
 
     [Fact]

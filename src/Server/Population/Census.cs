@@ -51,24 +51,32 @@ static class Census
     {
         while (!stop.IsCancellationRequested)
         {
-            var more = realm.Transact(transaction =>
-            {
-                var made = int.Parse(transaction.Setting(MadeSetting) ?? "0", CultureInfo.InvariantCulture);
-                var upTo = Math.Min(size, made + Batch);
-                for (var index = made; index < upTo; index++)
-                    Make(transaction, seed, index, book);
-                transaction.SetSetting(MadeSetting, upTo.ToString(CultureInfo.InvariantCulture));
-                return upTo < size;
-            });
+            var made = realm.Transact(transaction =>
+                int.Parse(transaction.Setting(MadeSetting) ?? "0", CultureInfo.InvariantCulture)
+            );
+            var more = realm.Transact(
+                transaction =>
+                {
+                    var upTo = Math.Min(size, made + Batch);
+                    for (var index = made; index < upTo; index++)
+                        Make(transaction, seed, index, book);
+                    transaction.SetSetting(MadeSetting, upTo.ToString(CultureInfo.InvariantCulture));
+                    return upTo < size;
+                },
+                Seeds.For(seed, 4, made)
+            );
             if (!more)
                 break;
         }
         if (!stop.IsCancellationRequested)
-            realm.Transact(transaction =>
-            {
-                Settle(transaction, seed, book);
-                return 0;
-            });
+            realm.Transact(
+                transaction =>
+                {
+                    Settle(transaction, seed, book);
+                    return 0;
+                },
+                Seeds.For(seed, 2)
+            );
     }
 
     static void Make(Transaction transaction, int seed, int index, PopulationBook book)

@@ -48,26 +48,29 @@ sealed class Life(Realm realm, int seed, PopulationBook book, Action<Voice> spea
                 var upTo = Math.Min(now, lived + MinutesATransaction);
                 var from = lived;
                 List<Voice> heard = [];
-                realm.Transact(transaction =>
-                {
-                    if (residents is null)
+                realm.Transact(
+                    transaction =>
                     {
-                        residents = transaction.Shared.All<Resident>();
-                        levels = residents.ToDictionary(
-                            resident => resident.PlayerId,
-                            resident => transaction.Read(resident.PlayerId)?.Level ?? 0
-                        );
-                    }
-                    for (var minute = from + 1; minute <= upTo; minute++)
-                    {
-                        List<Voice> voices = [];
-                        Live(transaction, minute, voices);
-                        if (minute > now - MinutesHeard)
-                            heard.AddRange(voices);
-                    }
-                    transaction.SetSetting(ClockSetting, upTo.ToString(CultureInfo.InvariantCulture));
-                    return 0;
-                });
+                        if (residents is null)
+                        {
+                            residents = transaction.Shared.All<Resident>();
+                            levels = residents.ToDictionary(
+                                resident => resident.PlayerId,
+                                resident => transaction.Read(resident.PlayerId)?.Level ?? 0
+                            );
+                        }
+                        for (var minute = from + 1; minute <= upTo; minute++)
+                        {
+                            List<Voice> voices = [];
+                            Live(transaction, minute, voices);
+                            if (minute > now - MinutesHeard)
+                                heard.AddRange(voices);
+                        }
+                        transaction.SetSetting(ClockSetting, upTo.ToString(CultureInfo.InvariantCulture));
+                        return 0;
+                    },
+                    Seeds.For(seed, 5, from)
+                );
                 foreach (var voice in heard)
                     speak(voice);
                 lived = upTo;

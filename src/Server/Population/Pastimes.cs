@@ -114,7 +114,7 @@ sealed class Pastimes(
             return;
         foreach (var application in Shared.In<GuildApplication>(guild.Id))
         {
-            var applicant = transaction.Find(application.PlayerId);
+            var applicant = transaction.Peek(application.PlayerId);
             if (applicant is { GuildId: 0 } && guild.SeatsLeft(GuildClass.Member, World) > 0)
             {
                 guild.Admit(applicant, GuildClass.Member, at);
@@ -237,7 +237,7 @@ sealed class Pastimes(
             .FirstOrDefault(listing => listing.SellerId != buyer.Id && listing.ExpiresAt > at);
         if (listing is null || buyer.Held(ItemCode.Of(PointType.Gold)) < listing.Price)
             return;
-        var seller = transaction.Find(listing.SellerId);
+        var seller = transaction.Peek(listing.SellerId);
         buyer.Spend(ItemStack.Of(PointType.Gold, listing.Price));
         buyer.Grant(listing.Item);
         seller?.Grant(ItemStack.Of(PointType.Gold, listing.Price * (100 - MarketFee) / 100));
@@ -301,7 +301,7 @@ sealed class Pastimes(
             .FirstOrDefault(friendship =>
                 (friendship.First == actor.Id ? friendship.FirstGaveOn : friendship.SecondGaveOn) != at.Date
             );
-        if (friendship is null || transaction.Find(friendship.OtherThan(actor.Id)) is not { } friend)
+        if (friendship is null || transaction.Peek(friendship.OtherThan(actor.Id)) is not { } friend)
             return;
         if (friendship.First == actor.Id)
             friendship.FirstGaveOn = at.Date;
@@ -355,7 +355,7 @@ sealed class Pastimes(
             .Top<T>(Season, 2 * RankWindow + 1, Math.Max(0, rank - 1 - RankWindow))
             .Where(other => other.Owner != actor.Id)
             .ToList();
-        if (near.Count == 0 || transaction.Find(near[dice.Next(near.Count)].Owner) is not { } rival)
+        if (near.Count == 0 || transaction.Peek(near[dice.Next(near.Count)].Owner) is not { } rival)
             return;
         var theirs = recordOf(rival, false)!;
         var (power, rivalPower) = (PartyPower(actor), PartyPower(rival));
