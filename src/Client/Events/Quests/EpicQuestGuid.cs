@@ -101,7 +101,7 @@ public sealed class EpicQuestGuid : Behaviour
             NetManager.instance.SendRwdQst(quest.questIndex, reply => Receive_RwdQst(quest.questIndex, reply));
     }
 
-    void Receive_RwdQst(int questIndex, JsonMap reply)
+    void Receive_RwdQst(int questIndex, Reply reply)
     {
         Quests.Receive_RwdQst(reply);
         if (this == null)

@@ -108,7 +108,7 @@ public sealed partial class StageInfoEnterUI : UIBase
     }
 
     void TouchRewardBtn() =>
-        PopUpManager.instance.addPopDialog(PopUpUI.StageDropInfoPop, new PopupData(m_StageData.stageIndex));
+        PopUpManager.instance.addPopDialog(PopUpUI.StageDropInfoPop, new StageDropInfoArgs(m_StageData.stageIndex));
 
     /// <summary>Each check tells the player itself why it failed.</summary>
     bool CanPayAndCarry() => m_StageData.checkEnterPoint() && !UserMain.instance.check_OverInven();

@@ -136,7 +136,6 @@ public sealed partial class StageSelectUI : UIBase
 
     void reciveStarReward(int chest, JsonMap data)
     {
-        Player.update_serverData(data);
         Player.updateStgStarReward(m_pWorldTableData.worldIndex, chest);
         if (this != null && IsRunning)
             StartRoutine(CoResult(chest));
@@ -162,10 +161,7 @@ public sealed partial class StageSelectUI : UIBase
         if (Tables.get_WorldStarRewardTable(m_pWorldTableData.worldIndex) is { } rewards)
             PopUpManager.instance.addPopDialog(
                 PopUpUI.StarRewardPop,
-                new PopupData(messageForStars(rewards.rewardStarNum[chest]))
-                {
-                    popupObj = rewards.rewardItemData[chest],
-                }
+                new StarRewardArgs(messageForStars(rewards.rewardStarNum[chest]), rewards.rewardItemData[chest])
             );
     }
 

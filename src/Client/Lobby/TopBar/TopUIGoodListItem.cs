@@ -130,7 +130,7 @@ public sealed partial class TopUIGoodListItem : Behaviour
         else
             PopUpManager.instance.addPopDialog(
                 ticket == EnterTkType.RumbleTk ? PopUpUI.BuyAskPop : PopUpUI.BuyTicketAskPop,
-                new PopupData(PopupType.Choise, 0, ItemCode.Of(ticket), 0, null)
+                new BuyAskArgs(PopupType.Choise, 0, ItemCode.Of(ticket), 0)
             );
     }
 }
