@@ -21,10 +21,11 @@ sealed class Life(Realm realm, int seed, PopulationBook book, Action<Voice> spea
 
     readonly Lock running = new();
 
-    // Residents, and their levels, do not change once made: read once, they spare loading every player online each
-    // minute only to see whether they may do something.
+    // Residents, their levels and their parties do not change once made: read once, they spare loading every player
+    // online each minute only to see whether they may do something, and working out two parties' power every fight.
     List<Resident>? residents;
     Dictionary<long, int> levels = [];
+    readonly Dictionary<long, int> powers = [];
 
     /// <summary>Lives every minute up to the present that has not been lived yet.</summary>
     public void CatchUp(CancellationToken stop)
@@ -102,7 +103,7 @@ sealed class Life(Realm realm, int seed, PopulationBook book, Action<Voice> spea
             if (transaction.Peek(resident.PlayerId) is { } player)
                 player.SignedInAt = at;
 
-        var pastimes = new Pastimes(transaction, at, dice, voices, everyone);
+        var pastimes = new Pastimes(transaction, at, dice, voices, everyone, powers);
         foreach (var pastime in book.Pastimes)
         {
             var able = online.Where(resident => levels[resident.PlayerId] >= pastime.MinLevel).ToList();
@@ -111,8 +112,11 @@ sealed class Life(Realm realm, int seed, PopulationBook book, Action<Voice> spea
             var expected = able.Count * pastime.PerHour / 60;
             var times = (int)expected + (dice.NextDouble() < expected % 1 ? 1 : 0);
             for (var i = Math.Max(times, pastime.Least); i > 0; i--)
-                if (transaction.Find(able[dice.Next(able.Count)].PlayerId) is { } actor)
+            {
+                var id = able[dice.Next(able.Count)].PlayerId;
+                if (!Pastimes.HasNothingToDo(transaction, pastime.Pastime, id) && transaction.Find(id) is { } actor)
                     pastimes.Do(pastime, actor, book);
+            }
         }
     }
 }

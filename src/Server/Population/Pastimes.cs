@@ -9,7 +9,8 @@ sealed class Pastimes(
     DateTime at,
     Random dice,
     List<Voice> voices,
-    IReadOnlyList<Resident> residents
+    IReadOnlyList<Resident> residents,
+    Dictionary<long, int> powers
 )
 {
     public const int ArenaLevel = 10;
@@ -27,6 +28,10 @@ sealed class Pastimes(
     SharedRecords Shared => transaction.Shared;
     GameWorld World => transaction.World;
     int Season => Seasons.Of(at);
+
+    /// <summary>Whether the resident may be left unloaded: nobody has asked them anything.</summary>
+    public static bool HasNothingToDo(Transaction transaction, Pastime pastime, long residentId) =>
+        pastime == Pastime.AnswerFriends && transaction.Shared.Count<FriendRequest>(residentId) == 0;
 
     public void Do(PastimeDef pastime, Player actor, PopulationBook book)
     {
@@ -385,7 +390,18 @@ sealed class Pastimes(
         }
     }
 
-    static int PartyPower(Player player) =>
+    /// <summary>A resident's is worked out once, as their heroes never change.</summary>
+    int PartyPower(Player player)
+    {
+        if (powers.TryGetValue(player.Id, out var known))
+            return known;
+        var power = PowerOf(player);
+        if (residents.Any(resident => resident.PlayerId == player.Id))
+            powers[player.Id] = power;
+        return power;
+    }
+
+    static int PowerOf(Player player) =>
         (player.Parties.GetValueOrDefault(PartyType.MainParty) ?? [])
             .Where(player.Heroes.ContainsKey)
             .Sum(id => player.PowerOf(player.Heroes[id]));

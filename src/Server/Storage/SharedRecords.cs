@@ -46,7 +46,7 @@ sealed class SharedRecords(Database database)
             database.Run(
                 $"INSERT INTO records (kind, owner, scope, score, state) VALUES ({(int)kind}, {record.Owner}, {record.Scope}, {record.Score}, '') RETURNING id"
             )!;
-        loaded[record.Id] = new(record, [], long.MinValue, 0, 0);
+        loaded[record.Id] = new(record, [], record.Owner, record.Scope, record.Score);
         return record;
     }
 
@@ -97,14 +97,11 @@ sealed class SharedRecords(Database database)
         return (int)(long)database.Run($"SELECT COUNT(*) FROM records WHERE kind = {KindOf<T>()} AND scope = {scope}")!;
     }
 
-    /// <summary>Writes what has changed. Queries see it within the transaction; only the commit makes it last.</summary>
-    /// <param name="kind">Only records of this kind, which is all that a query of it reads; null for all.</param>
-    public void Flush(int? kind = null)
+    /// <summary>Writes every record that has changed; only the commit makes it last.</summary>
+    public void Save()
     {
         foreach (var (id, known) in loaded)
         {
-            if (kind is { } only && (int)StoredRecords.KindOf(known.Record.GetType()) != only)
-                continue;
             var state = StoredRecords.Write(known.Record);
             var (owner, scope, score) = (known.Record.Owner, known.Record.Scope, known.Record.Score);
             if (
@@ -119,6 +116,24 @@ sealed class SharedRecords(Database database)
         }
     }
 
+    /// <summary>
+    /// Brings the columns of a kind's changed records up to date, which is all that a query of that kind reads: it
+    /// finds the ids there and the records themselves here. Their documents wait for <see cref="Save"/>.
+    /// </summary>
+    void Flush(int kind)
+    {
+        foreach (var (id, known) in loaded)
+        {
+            var (owner, scope, score) = (known.Record.Owner, known.Record.Scope, known.Record.Score);
+            if ((owner, scope, score) == (known.Owner, known.Scope, known.Score))
+                continue;
+            if ((int)StoredRecords.KindOf(known.Record.GetType()) != kind)
+                continue;
+            database.Run($"UPDATE records SET owner = {owner}, scope = {scope}, score = {score} WHERE id = {id}");
+            loaded[id] = known with { Owner = owner, Scope = scope, Score = score };
+        }
+    }
+
     static int KindOf<T>()
         where T : SharedRecord => (int)StoredRecords.KindOf(typeof(T));
 
@@ -129,6 +144,7 @@ sealed class SharedRecords(Database database)
         return [.. database.Column(query).Select(id => Find<T>(id)!)];
     }
 
-    /// <param name="State">As stored, to tell whether it has changed.</param>
+    /// <param name="State">As stored, to tell whether it has changed; empty for a record added since.</param>
+    /// <param name="Owner">The columns as stored.</param>
     readonly record struct Loaded(SharedRecord Record, byte[] State, long Owner, long Scope, long Score);
 }

@@ -111,7 +111,7 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
 
     public void Commit()
     {
-        Shared.Flush();
+        Shared.Save();
         foreach (var player in loaded.Values)
         {
             var state = JsonSerializer.SerializeToUtf8Bytes(player, StoredJson.Default.Player);
