@@ -53,7 +53,13 @@ public sealed class LocalServer : IDisposable
         (WebEndPoint, ChatEndPoint) = (web.IPEndPoint!, talk.IPEndPoint!);
         _ = Task.Run(StoredJson.Prepare);
         if (options.Players > 0)
-            population = new PopulationHost(realm, options.Players, options.PopulationSeed, chat.Voice);
+            population = new PopulationHost(
+                realm,
+                options.Players,
+                options.PopulationSeed,
+                chat.Voice,
+                options.Logging.CreateLogger(nameof(PopulationHost))
+            );
     }
 
     public ServerSecrets Secrets { get; }
