@@ -51,6 +51,19 @@ public class ServerJourneys
     }
 
     [Fact]
+    public void A_player_alone_in_the_world_channel_hears_other_players_within_a_minute()
+    {
+        using var game = Game.Start(Account.AfterTutorial, new GameOptions { Players = 20 });
+        game.LogIn().Until(() => NetSocketManager.instance.ChIdx > 0);
+        game.MoveClock(TimeSpan.FromMinutes(1))
+            .Until(() =>
+                NetSocketManager.instance.MsgList.Any(line =>
+                    line.NkNm != Game.Nickname && line.NkNm != "" && line.Messages != ""
+                )
+            );
+    }
+
+    [Fact]
     public async Task A_killed_server_has_kept_every_answered_request_and_applied_none_by_half()
     {
         var gems = World.GameWorld.Default.Shops.Products.First(product =>
