@@ -3,6 +3,9 @@ namespace Vantorel.Server.Market;
 /// <summary>A sale as both sides' histories show it.</summary>
 sealed class MarketSale : SharedRecord
 {
+    /// <summary>How many of a seller's sales are kept.</summary>
+    public const int HistoryLength = 50;
+
     public long SellerId { get; set; }
     public long BuyerId { get; set; }
     public ItemStack Item { get; set; }
@@ -13,4 +16,12 @@ sealed class MarketSale : SharedRecord
     public override long Scope => BuyerId;
 
     public override bool Allows(Player player) => player.Id == SellerId || player.Id == BuyerId;
+
+    /// <summary>Forgets the seller's oldest sales beyond <see cref="HistoryLength"/>.</summary>
+    public static void Forget(SharedRecords records, long sellerId)
+    {
+        var sales = records.OwnedBy<MarketSale>(sellerId);
+        foreach (var old in sales.Take(sales.Count - HistoryLength))
+            records.Remove(old);
+    }
 }

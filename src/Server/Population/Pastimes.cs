@@ -25,6 +25,12 @@ sealed class Pastimes(
 
     const int RankWindow = 10;
 
+    /// <summary>How many listings a resident keeps up at once.</summary>
+    const int MostListings = 5;
+
+    /// <summary>How long a resident waits for an answer to a guild application.</summary>
+    const int ApplicationDays = 3;
+
     SharedRecords Shared => transaction.Shared;
     GameWorld World => transaction.World;
     int Season => Seasons.Of(at);
@@ -93,8 +99,12 @@ sealed class Pastimes(
 
     void Apply(Player actor)
     {
+        // An application that nobody has answered lapses, and the resident tries elsewhere.
+        var pending = Shared.OwnedBy<GuildApplication>(actor.Id);
+        foreach (var lapsed in pending.Where(application => application.At.AddDays(ApplicationDays) <= at))
+            Shared.Remove(lapsed);
         var count = Shared.Count<Guild>(0);
-        if (count == 0 || Shared.OwnedBy<GuildApplication>(actor.Id).Count > 0)
+        if (count == 0 || pending.Any(application => application.At.AddDays(ApplicationDays) > at))
             return;
         var guild = Shared.Top<Guild>(0, 1, dice.Next(count))[0];
         if (guild.Members.Count >= Guild.Seats(World))
@@ -206,6 +216,14 @@ sealed class Pastimes(
     /// <summary>A few of a stack that the resident holds, for a price near what such things go for.</summary>
     void List(Player actor, int hours)
     {
+        var listed = Shared.OwnedBy<MarketListing>(actor.Id);
+        foreach (var expired in listed.Where(listing => listing.ExpiresAt <= at))
+        {
+            actor.Grant(expired.Item);
+            Shared.Remove(expired);
+        }
+        if (listed.Count(listing => listing.ExpiresAt > at) >= MostListings)
+            return;
         var stacks = actor
             .Stacks.SelectMany(
                 kind => kind.Value.Where(stack => stack.Value >= 2),
@@ -257,6 +275,7 @@ sealed class Pastimes(
                 At = at,
             }
         );
+        MarketSale.Forget(Shared, listing.SellerId);
     }
 
     void AskFriend(Player actor)
