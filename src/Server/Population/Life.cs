@@ -28,9 +28,12 @@ sealed class Life(Realm realm, int seed, PopulationBook book, Action<Voice> spea
     readonly Dictionary<long, int> powers = [];
 
     /// <summary>Lives every minute up to the present that has not been lived yet.</summary>
-    public void CatchUp(CancellationToken stop)
+    /// <param name="wait">Whether to wait for a catching up under way and then go on; otherwise that one will do.</param>
+    public void CatchUp(CancellationToken stop, bool wait = false)
     {
-        if (!running.TryEnter())
+        if (wait)
+            running.Enter();
+        else if (!running.TryEnter())
             return;
         try
         {

@@ -37,7 +37,7 @@ sealed class PopulationHost : IDisposable
     }
 
     /// <summary>Finishes making the population and lives up to the present. For development and tests.</summary>
-    public void Settle() => growing.GetAwaiter().GetResult().CatchUp(stop.Token);
+    public void Settle() => growing.GetAwaiter().GetResult().CatchUp(stop.Token, wait: true);
 
     void Tick()
     {
