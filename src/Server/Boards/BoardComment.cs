@@ -9,6 +9,10 @@ sealed class BoardComment : SharedRecord
     public int Topic { get; set; }
     public long AuthorId { get; set; }
     public string Text { get; set; } = "";
+
+    /// <summary>The author's own hero of the topic's kind when the comment was written, which the board shows.</summary>
+    public int HeroLevel { get; set; }
+    public int HeroEvolution { get; set; }
     public DateTime At { get; set; }
 
     /// <summary>The players who liked it; each once.</summary>

@@ -9,6 +9,9 @@ sealed class MarketSale : SharedRecord
     public long SellerId { get; set; }
     public long BuyerId { get; set; }
     public ItemStack Item { get; set; }
+
+    /// <summary>A piece's or rune's refinement, by which its prices are told apart.</summary>
+    public int Refine { get; set; }
     public long Price { get; set; }
     public DateTime At { get; set; }
 
