@@ -271,6 +271,7 @@ sealed class Pastimes(
                 SellerId = listing.SellerId,
                 BuyerId = buyer.Id,
                 Item = listing.Item,
+                Refine = listing.Piece?.Refine ?? listing.Rune?.Refine ?? 0,
                 Price = listing.Price,
                 At = at,
             }
