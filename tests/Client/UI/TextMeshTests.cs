@@ -47,10 +47,19 @@ public class TextMeshTests : ClientTest
     [InlineData("aaa bbb cc", "aaa\nbbb\ncc", 60)]
     [InlineData("aaaaaaaaaaa", "aaaaa\naaaaa\na", 60)]
     [InlineData("aa bb\ncc dd", "aa bb\ncc dd", 40)]
+    [InlineData("aaaaaa", "aaaaa\na", 40)]
     public void Word_wrap_keeps_every_line_in_the_box(string written, string wrapped, float height)
     {
         (_text.Overflow, _text.DrawSize, _text.Text) = (TEXT_OVERFLOW.ResizeHeight, new(50, 0), written);
         Assert.Equal((wrapped, new Vector2(50, height)), (_text.PlainText, _text.DrawSize));
+    }
+
+    [Fact]
+    public void Word_wrap_measures_the_letters_alone_without_the_word_spacing()
+    {
+        (_text.Overflow, _text.DrawSize, _text.WordSpacing) = (TEXT_OVERFLOW.ResizeHeight, new(50, 0), 5);
+        _text.Text = "aaaaa bb";
+        Assert.Equal("aaaaa\nbb", _text.PlainText);
     }
 
     [Fact]

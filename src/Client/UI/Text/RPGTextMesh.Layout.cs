@@ -91,11 +91,11 @@ partial class RPGTextMesh
 
     float HeightOf(int lines) => laidOutSize * (1 + (lines - 1) * LineSpacing);
 
-    float AdvanceOf(int codePoint, FontStyle style)
+    float AdvanceOf(int codePoint, FontStyle style, bool spaced = true)
     {
         int pixels = PixelsFor(size);
         return FontType.TryGetGlyph(codePoint, pixels, style, out var glyph)
-            ? glyph.Advance * size / pixels + WordSpacing
+            ? glyph.Advance * size / pixels + (spaced ? WordSpacing : 0)
             : 0;
     }
 
