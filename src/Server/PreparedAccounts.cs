@@ -153,7 +153,7 @@ static class PreparedAccounts
             )
         );
         player.Post(
-            MailKind.Gift,
+            PostKind.Gift,
             Enumerable
                 .Range(0, Math.Max(0, Hoarded.Letters - player.Mail.Count))
                 .Select(i => ItemStack.Of(PointType.Gold, 100 * (i + 1)))
