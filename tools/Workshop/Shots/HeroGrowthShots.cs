@@ -49,4 +49,29 @@ static class HeroGrowthShots
         );
         game.Wait(1.5f).Shot("acquire-summon");
     }
+
+    [Shots]
+    static void Transcendence(Game game)
+    {
+        game.EnterLobby();
+        game.Do(() => UIManager.instance.Replace(new UnitTransArgs(CappedHero())));
+        game.Wait(0.5f).Click("Close").Wait(0.3f).Shot("transcendence");
+    }
+
+    [Shots]
+    static void SkillTraining(Game game)
+    {
+        game.EnterLobby();
+        game.Do(() =>
+        {
+            var hero = UserMain.instance.Heroes.First(hero =>
+                hero.unitTableData is { monGroupType: MonGroupType.Normal, baseEvol: 4 }
+            );
+            var window = Resources.Instantiate<SkillLvUpWindow_2>(SkillLvUpWindow_2.Path, UIManager.instance.Node);
+            window.Node.LocalPosition = new(0, 0, -500);
+            window.init(() => { });
+            window.Set_Data(hero);
+        });
+        game.Wait(0.3f).Shot("skill-training");
+    }
 }

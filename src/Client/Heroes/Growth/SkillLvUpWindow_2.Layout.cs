@@ -2,8 +2,8 @@ namespace Vantorel.Client.Heroes.Growth;
 
 partial class SkillLvUpWindow_2
 {
-    public static readonly (float Width, float Height) Size = (660, 640);
-    const float RowHeight = 66;
+    public static readonly (float Width, float Height) Size = (660, 616);
+    const float RowHeight = 62;
 
     Node[] m_aSkillIconTr,
         m_aSkillNextArrowImg,
@@ -31,7 +31,11 @@ partial class SkillLvUpWindow_2
     [Template(Path)]
     Node Layout()
     {
-        (m_aSkillIconTr, m_aSkillNextArrowImg, m_aMask) = (new Node[SkillSlots], new Node[SkillSlots], new Node[SkillSlots]);
+        (m_aSkillIconTr, m_aSkillNextArrowImg, m_aMask) = (
+            new Node[SkillSlots],
+            new Node[SkillSlots],
+            new Node[SkillSlots]
+        );
         (m_aSkillName, m_aSkillCurrentLvText, m_aSkillCurrentLvInfoText) = (
             new RPGTextMesh[SkillSlots],
             new RPGTextMesh[SkillSlots],
@@ -72,22 +76,25 @@ partial class SkillLvUpWindow_2
             Kit.Column(gap: 8, m_InfoText = Kit.Label(width: Size.Width - 60).Sized(16), slots, materials, actions)
                 .Anchor(Edge.Top, y: 4)
         );
-        return window.Holding((m_HelpBtn = Kit.IconButton(Icons.Help, 32).Named("Help")).Anchor(Edge.TopLeft, 14, 14));
+        return window.Holding((m_HelpBtn = Kit.IconButton("Help", Icons.Help, 32)).Anchor(Edge.TopLeft, 14, 14));
     }
 
     Node SlotRow(int slot) =>
         Kit.Well(
             (Size.Width - 40, RowHeight),
             (m_aSkillIconTr[slot] = Kit.Slot(88, 88).Scaled(0.6f)).Anchor(Edge.Left, -6),
-            (m_aSkillName[slot] = Kit.Label(width: 150, align: Align.Start).Sized(16)).At(-170, 14),
-            (m_SkillGrowText[slot] = Kit.Caption(width: 150, align: Align.Start).Sized(14)).At(-170, -14),
-            (m_aSkillCurrentLvText[slot] = Kit.Label(width: 80).Sized(15).Colored(Theme.Accent)).At(-30, 14),
-            (m_aSkillCurrentLvInfoText[slot] = Kit.Caption(width: 150).Sized(14)).At(-30, -14),
-            (m_aSkillNextArrowImg[slot] = Kit.Icon(Icons.ArrowRight, 18).Node).At(70, 0),
-            (m_aSkillNextLvText[slot] = Kit.Label(width: 80).Sized(15).Colored(Theme.Good)).At(170, 14),
-            (m_aSkillNextLvInfo[slot] = Kit.Caption(width: 150).Sized(14)).At(170, -14),
-            m_aMask[slot] = Kit
-                .Fill(Theme.Ink.WithAlpha(0.8f), (Size.Width - 40, RowHeight), m_SkillOpenEvolText[slot] = Kit.Label(width: 300))
+            (m_aSkillName[slot] = Kit.Label(width: 150, align: Align.Start).Sized(16)).At(-180, 12),
+            (m_SkillGrowText[slot] = Kit.Caption(width: 150, align: Align.Start).Sized(14)).At(-180, -13),
+            (m_aSkillCurrentLvText[slot] = Kit.Label(width: 80).Sized(15).Colored(Theme.Accent)).At(10, 12),
+            (m_aSkillCurrentLvInfoText[slot] = Kit.Caption(width: 150).Sized(14)).At(10, -13),
+            (m_aSkillNextArrowImg[slot] = Kit.Icon(Icons.ArrowRight, 18).Node).At(100, 0),
+            (m_aSkillNextLvText[slot] = Kit.Label(width: 80).Sized(15).Colored(Theme.Good)).At(190, 12),
+            (m_aSkillNextLvInfo[slot] = Kit.Caption(width: 150).Sized(14)).At(190, -13),
+            m_aMask[slot] = Kit.Fill(
+                    Theme.Ink.WithAlpha(0.8f),
+                    (Size.Width - 40, RowHeight),
+                    m_SkillOpenEvolText[slot] = Kit.Label(width: 300)
+                )
                 .Node.Hidden()
         );
 }

@@ -221,10 +221,7 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
             return;
         }
         var valuable =
-            material.WornEquipment.Any()
-            || material.WornRunes.Any()
-            || material.level > 1
-            || material.skillLevel > 1;
+            material.WornEquipment.Any() || material.WornRunes.Any() || material.level > 1 || material.skillLevel > 1;
         if (valuable)
             PopUpManager.instance.addPopDialog(
                 PopUpUI.NormalPop,
@@ -246,9 +243,18 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
     void Send(UnitData material)
     {
         var hero = UserMain.instance.get_UnitData(m_UnitData.idx) ?? m_UnitData;
-        if (!UserMain.instance.checkPlayerPoint(PointType.Gold, TableDataManager.Instance.getSkillUpgradeGold(hero.skillLevel)))
+        if (
+            !UserMain.instance.checkPlayerPoint(
+                PointType.Gold,
+                TableDataManager.Instance.getSkillUpgradeGold(hero.skillLevel)
+            )
+        )
             return;
-        NetManager.instance.send_MonSkLvUp(hero.idx, material.idx, reply => StartRoutine(skLvUpEff(reply, material.idx)));
+        NetManager.instance.send_MonSkLvUp(
+            hero.idx,
+            material.idx,
+            reply => StartRoutine(skLvUpEff(reply, material.idx))
+        );
     }
 
     void TouchHelpBtn() =>

@@ -471,4 +471,8 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
         }
         m_MaskIconList.Clear();
     }
+
+    [Sample]
+    static UnitEvolutionArgs Sample() =>
+        new(UserMain.instance.Heroes.First(hero => hero.unitTableData.monGroupType == MonGroupType.Normal));
 }

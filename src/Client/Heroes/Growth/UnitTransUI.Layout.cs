@@ -50,8 +50,15 @@ partial class UnitTransUI
         );
         var step = Kit.Panel(
             (620, 600),
-            Kit.Column(gap: 18, m_InfoText = Kit.Heading(width: 560).Colored(Theme.Accent), preview, m_LevelCapGroup, stones, cost),
-            (m_HelpBtn = Kit.IconButton(Icons.Help, 40).Named("Help")).Anchor(Edge.TopRight, 12, 12)
+            Kit.Column(
+                gap: 18,
+                m_InfoText = Kit.Heading(width: 560).Colored(Theme.Accent),
+                preview,
+                m_LevelCapGroup,
+                stones,
+                cost
+            ),
+            (m_HelpBtn = Kit.IconButton("Help", Icons.Help, 40)).Anchor(Edge.TopRight, 12, 12)
         );
         var list = Kit.Panel(
             (620, 600),

@@ -27,8 +27,7 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
     public override CountedGoods[] Goods => [PointType.Gold];
     protected override UnitTransArgs Defaults => new((UnitData?)null);
 
-    UnitTranscendenceTableData? NextStep =>
-        TableDataManager.Instance.get_UniitTansTableData(BaseUnitData.transNum + 1);
+    UnitTranscendenceTableData? NextStep => TableDataManager.Instance.get_UniitTansTableData(BaseUnitData.transNum + 1);
 
     bool AtTop => BaseUnitData.transNum >= DefineClass.MAX_UNIT_TRANS_NUM;
 
@@ -247,4 +246,8 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
                 ResourceManager.instance.LoadLocalText(Main.Instance.Language, "UnitTransRule")
             )
         );
+
+    [Sample]
+    static UnitTransArgs Sample() =>
+        new(UserMain.instance.Heroes.First(hero => hero.unitTableData.monGroupType == MonGroupType.Normal));
 }

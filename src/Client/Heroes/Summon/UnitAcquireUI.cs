@@ -325,4 +325,7 @@ public sealed partial class UnitAcquireUI : UIBase<UnitAcquireArgs>
         screens.BringIn_UI();
         PopUpManager.instance.clearEpicQuestShow();
     }
+
+    [Sample]
+    static UnitAcquireArgs Sample() => new(UserMain.instance.Heroes.First().unitTableData, UI_InfoType.UnitSummonUI);
 }
