@@ -82,4 +82,78 @@ public sealed class HeroGrowthJourneys
         game.CompareWithServer();
         game.Click("PlusOne").See("reached its level cap");
     }
+
+    [Fact]
+    public void The_acquisition_show_gives_back_its_models_bundle_when_it_closes()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var bundle = game.Ask(() => $"{TableDataManager.Instance.get_UnitTable(5).assetID}");
+        int References() =>
+            game.Ask(() =>
+            {
+                var entry = AssetManager.instance.LoadAsset(AssetType.Unit, bundle);
+                AssetManager.instance.ReleaseAsset(bundle);
+                return entry.nRef - 1;
+            });
+        var before = References();
+
+        game.Do(() =>
+            UnitAcquireUI.Show(
+                new UnitAcquireArgs(TableDataManager.Instance.get_UnitTable(5), UI_InfoType.UnitSummonUI)
+            )
+        );
+        game.Until(() =>
+            Scenes.FindAll<UIUnitAniControl>().Any(model => model.IsRunning && model.Node.Layer == GameLayers.GUI)
+        );
+        Assert.Equal(before + 1, References());
+        game.Click("Ok").Until(() => UIManager.instance.NowKind != UI_InfoType.UnitAcquireUI);
+        Assert.Equal(before, References());
+    }
+
+    [Fact]
+    public void A_choice_of_tonics_waiting_for_its_answer_is_dropped_when_the_window_moves_to_another_hero()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var (first, second) = game.Ask(() =>
+        {
+            var growing = UserMain.instance.Heroes.Where(hero => !hero.isMaxLevel).Take(2).ToArray();
+            return (growing[0].idx, growing[1].idx);
+        });
+        game.Do(() =>
+        {
+            var window = Resources.Instantiate<UnitExpUpWindow>(UnitExpUpWindow.Path, UIManager.instance.Node);
+            window.Node.LocalPosition = new(0, 0, -500);
+            window.init(Hero(first), () => { });
+        });
+        game.Click("ToCap");
+        Assert.True(game.CanClick("Yes"));
+
+        game.Do(() => Scenes.FindAll<UnitExpUpWindow>().Single().init(Hero(second), () => { })).Wait(0.1f);
+        Assert.False(game.CanClick("Yes"));
+        Assert.False(game.Ask(() => Hero(second).isMaxLevel));
+    }
+
+    [Fact]
+    public void The_transcendence_screen_shows_the_hero_that_a_screen_above_it_selected()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var (first, second) = game.Ask(() =>
+        {
+            var heroes = UserMain.instance.Heroes.Where(hero => hero.isTransEnable).Take(2).ToArray();
+            return (heroes[0].idx, heroes[1].idx);
+        });
+        game.Do(() => UIManager.instance.Replace(new UnitTransArgs(Hero(first)))).Until(UI_InfoType.UnitTransUI);
+        game.Do(() => PopUpManager.instance.releaseAllPopUp());
+        int Shown() => game.Ask(() => Scenes.FindAll<UnitListIcon2>().Single(icon => icon.Node.Name == "Now").unitIdx);
+        Assert.Equal(first, Shown());
+
+        game.Do(() =>
+        {
+            var screen = UIManager.instance.FindUIBase(UI_InfoType.UnitTransUI)!;
+            screen.Dismiss();
+            GameData.SelectedUnit = Hero(second);
+            screen.BringIn();
+        });
+        Assert.Equal(second, Shown());
+    }
 }

@@ -34,6 +34,8 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
     float? m_StatBlockY;
 
     public override CountedGoods[] Goods => [PointType.Gold];
+    UnitEvolutionArgs? m_TakenArgs;
+
     protected override UnitEvolutionArgs Defaults => new((UnitData?)null);
 
     int SameKindSlots => m_pUnitEvolTableData?.eEqMonNum ?? 0;
@@ -44,8 +46,10 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
     public override void BringIn()
     {
         base.BringIn();
-        if (Args.Hero is { } given)
+        // The record chooses the hero once; afterwards the selection may move on, as a screen above may move it.
+        if (Args != m_TakenArgs && Args.Hero is { } given)
             GameData.SelectedUnit = given;
+        m_TakenArgs = Args;
         if (GameData.SelectedUnit is not { } hero)
             return;
         BaseUnitData = m_pUnitData[0] = hero;

@@ -25,6 +25,8 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
     long m_nNeedGold;
 
     public override CountedGoods[] Goods => [PointType.Gold];
+    UnitTransArgs? m_TakenArgs;
+
     protected override UnitTransArgs Defaults => new((UnitData?)null);
 
     UnitTranscendenceTableData? NextStep => TableDataManager.Instance.get_UniitTansTableData(BaseUnitData.transNum + 1);
@@ -34,8 +36,10 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
     public override void BringIn()
     {
         base.BringIn();
-        if (Args.Hero is { } given)
+        // The record chooses the hero once; afterwards the selection may move on, as a screen above may move it.
+        if (Args != m_TakenArgs && Args.Hero is { } given)
             GameData.SelectedUnit = given;
+        m_TakenArgs = Args;
         if (GameData.SelectedUnit is not { } hero)
             return;
         BaseUnitData = hero;
@@ -52,7 +56,9 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
                 .set_IconData(new ItemData(ItemType.EtcIt, TranscendenceStone, 0), showCount: false);
             for (var i = 0; i < 2; i++)
                 if (m_aMainUnitIcon[i] == null)
-                    m_aMainUnitIcon[i] = UIManager.instance.MakeUnitListIcon2Obj(m_MainIconTr[i]);
+                    m_aMainUnitIcon[i] = UIManager
+                        .instance.MakeUnitListIcon2Obj(m_MainIconTr[i])
+                        .Named(i == 0 ? "Now" : "Next");
             if (!Settings.Has(HelpShownKey))
             {
                 Settings.SetInt(HelpShownKey, 1);
