@@ -28,5 +28,7 @@ public sealed record ServerOptions
     /// <summary>Makes drops and rolls repeatable. Login tokens never depend on it.</summary>
     public int? Seed { get; init; }
 
+    public ChatLimits Chat { get; init; } = new();
+
     public ILoggerFactory Logging { get; init; } = NullLoggerFactory.Instance;
 }

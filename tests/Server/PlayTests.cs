@@ -103,6 +103,7 @@ public class PlayTests : ServerTest
         Assert.Equal([0, Refusal.NotEnough], new[] { open, open }.Select(Enter));
 
         Clock.Advance(TimeSpan.FromDays(7));
+        client.SignInAgain();
         Assert.Equal(default, Enter(open));
     }
 
@@ -150,7 +151,7 @@ public class PlayTests : ServerTest
             new[] { wins, weeklyLogins }.Select(quest => Standing(client.Overview(), quest))
         );
         Clock.Advance(TimeSpan.FromDays(4));
-        Assert.Equal((0, 1), Standing(client.Overview(), weeklyLogins));
+        Assert.Equal((0, 1), Standing(client.SignInAgain().Overview(), weeklyLogins));
     }
 
     [Fact]
@@ -164,7 +165,7 @@ public class PlayTests : ServerTest
             curious.Ask(NetRequest.GetUserThumInfos, new { SearchUserID = absent.UserId });
         }
 
-        Assert.Equal((2, 4), (Attendance(absent), Attendance(curious)));
+        Assert.Equal((2, 4), (Attendance(absent.SignInAgain()), Attendance(curious)));
 
         static int Attendance(WireClient client) =>
             (int)
@@ -251,7 +252,7 @@ public class PlayTests : ServerTest
             }
         );
         Clock.Advance(TimeSpan.FromDays(45));
-        client.Ask(NetRequest.GetPostRecv, new { GbPstIdx = "-1" });
+        client.SignInAgain().Ask(NetRequest.GetPostRecv, new { GbPstIdx = "-1" });
 
         Assert.Equal(
             diamonds + 3 * gems.Dia + gems.BonusDia + pass.Dia + 30 * World.Rules.PassDia[0],
