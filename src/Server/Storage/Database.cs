@@ -12,11 +12,12 @@ sealed class Database : IDisposable
     const string FileName = "players.db";
 
     // With a write-ahead log a commit survives the process being killed, without waiting for the disk each time,
-    // and readers never wait for the writer.
+    // and readers never wait for the writer. The log is copied back into the file beside the requests, never by a
+    // commit that a request waits for.
     const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
-        PRAGMA wal_autocheckpoint = 8000;
+        PRAGMA wal_autocheckpoint = 0;
         PRAGMA foreign_keys = ON;
         CREATE TABLE IF NOT EXISTS players (
             id INTEGER PRIMARY KEY AUTOINCREMENT,
@@ -42,10 +43,14 @@ sealed class Database : IDisposable
     /// <summary>How long one request waits for a record that another holds before it starts over.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(1);
 
+    static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
+
     readonly string source;
     readonly SqliteConnection writer;
     readonly Lock writing = new();
     readonly Stack<SqliteConnection> readers = [];
+    readonly SqliteConnection checkpointer;
+    readonly Timer checkpoints;
     long dataVersion;
     long lastPlayerId;
 
@@ -68,6 +73,8 @@ sealed class Database : IDisposable
                 KeepPrivate(path + journal);
         dataVersion = (long)Execute(writer, "PRAGMA data_version")!;
         lastPlayerId = LastPlayerId();
+        checkpointer = Open();
+        checkpoints = new Timer(_ => Checkpoint(), null, CheckpointEvery, CheckpointEvery);
     }
 
     public PlayerCache Cache { get; } = new();
@@ -156,6 +163,24 @@ sealed class Database : IDisposable
         return rows;
     }
 
+    /// <summary>Copies what the log holds into the file, without waiting for readers or the writer.</summary>
+    void Checkpoint()
+    {
+        lock (checkpointer)
+        {
+            if (checkpointer.State != System.Data.ConnectionState.Open)
+                return;
+            try
+            {
+                Execute(checkpointer, "PRAGMA wal_checkpoint(PASSIVE)");
+            }
+            catch (SqliteException)
+            {
+                // Busy: the next one catches up.
+            }
+        }
+    }
+
     long LastPlayerId() =>
         Execute(
             writer,
@@ -214,6 +239,9 @@ sealed class Database : IDisposable
 
     public void Dispose()
     {
+        checkpoints.Dispose();
+        lock (checkpointer)
+            checkpointer.Dispose();
         lock (writing)
             writer.Dispose();
         lock (readers)

@@ -39,8 +39,17 @@ static class ServerBench
             0,
             StoredPlayers,
             new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
-            i => server.Prepare(i < Clients ? PreparedAccount.Veteran : PreparedAccount.New, $"bench-{i}", $"Bench{i}")
+            i =>
+                server.Prepare(
+                    i < 2 * Clients ? PreparedAccount.Veteran : PreparedAccount.New,
+                    $"bench-{i}",
+                    $"Bench{i}"
+                )
         );
+
+        // What preparing the players left behind is not the players' to wait for.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
 
         var trips = new Dictionary<string, List<double>>
         {
