@@ -34,12 +34,21 @@ sealed class Realm(ServerOptions options) : IDisposable
     /// Stores what <paramref name="work"/> does to the records it touches, or nothing if it throws. A record held too
     /// long by another transaction undoes the work, which then starts over.
     /// </summary>
-    public T Transact<T>(Func<Transaction, T> work)
+    /// <param name="ownDice">
+    /// Makes dice of the work's own, so that it neither takes from the requests' nor depends on them; made anew when the
+    /// work starts over, so that it rolls the same.
+    /// </param>
+    public T Transact<T>(Func<Transaction, T> work, Func<Random>? ownDice = null)
     {
         var store = database.GetAwaiter().GetResult();
         for (var attempt = 1; ; attempt++)
         {
-            using var transaction = new Transaction(store, world.GetAwaiter().GetResult(), Now, dice);
+            using var transaction = new Transaction(
+                store,
+                world.GetAwaiter().GetResult(),
+                Now,
+                ownDice is null ? dice : ownDice()
+            );
             try
             {
                 var result = work(transaction);

@@ -224,7 +224,7 @@ public class ChatTests : ServerTest
         return chatter;
     }
 
-    sealed class Chatter : IDisposable
+    internal sealed class Chatter : IDisposable
     {
         readonly TcpClient socket;
         readonly ChatFrameReader frames = new();

@@ -40,6 +40,24 @@ sealed class Database : IDisposable
             player INTEGER NOT NULL);
         """;
 
+    // Shared records: guilds, listings, friendships and the rest, each a JSON document. Owner, scope and score are
+    // copies of the document's own fields, kept for lookups and rankings. The settings row holds what the population
+    // was made from and how far its day has gone.
+    const string SharedSchema = """
+        CREATE TABLE IF NOT EXISTS records (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            kind INTEGER NOT NULL,
+            owner INTEGER NOT NULL,
+            scope INTEGER NOT NULL,
+            score INTEGER NOT NULL,
+            state TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS records_by_owner ON records (kind, owner);
+        CREATE INDEX IF NOT EXISTS records_by_score ON records (kind, scope, score DESC);
+        CREATE TABLE IF NOT EXISTS settings (
+            name TEXT PRIMARY KEY,
+            value TEXT NOT NULL);
+        """;
+
     /// <summary>How long one request waits for a record that another holds before it starts over.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(1);
 
@@ -53,6 +71,7 @@ sealed class Database : IDisposable
     readonly Timer checkpoints;
     long dataVersion;
     long lastPlayerId;
+    long lastRecordId;
 
     public Database(string folder)
     {
@@ -66,13 +85,13 @@ sealed class Database : IDisposable
             DefaultTimeout = 30,
         }.ConnectionString;
         writer = Open();
-        Execute(writer, Schema);
+        Execute(writer, Schema + SharedSchema);
         AddNameKeys();
         foreach (var journal in new[] { "-wal", "-shm" })
             if (File.Exists(path + journal))
                 KeepPrivate(path + journal);
         dataVersion = (long)Execute(writer, "PRAGMA data_version")!;
-        lastPlayerId = LastPlayerId();
+        (lastPlayerId, lastRecordId) = (LastId("players"), LastId("records"));
         checkpointer = Open();
         checkpoints = new Timer(_ => Checkpoint(), null, CheckpointEvery, CheckpointEvery);
     }
@@ -112,7 +131,8 @@ sealed class Database : IDisposable
             {
                 dataVersion = version;
                 Cache.Clear();
-                lastPlayerId = Math.Max(Interlocked.Read(ref lastPlayerId), LastPlayerId());
+                lastPlayerId = Math.Max(Interlocked.Read(ref lastPlayerId), LastId("players"));
+                lastRecordId = Math.Max(Interlocked.Read(ref lastRecordId), LastId("records"));
                 transaction.Dispose();
                 throw new ContentionException();
             }
@@ -129,6 +149,9 @@ sealed class Database : IDisposable
 
     /// <summary>A player id never given before, even to a player since deleted or never committed.</summary>
     public int NextPlayerId() => checked((int)Interlocked.Increment(ref lastPlayerId));
+
+    /// <summary>A shared record's id never given before.</summary>
+    public long NextRecordId() => Interlocked.Increment(ref lastRecordId);
 
     public void EndWrite(SqliteTransaction transaction)
     {
@@ -181,14 +204,16 @@ sealed class Database : IDisposable
         }
     }
 
-    long LastPlayerId() =>
-        Execute(
-            writer,
-            "SELECT max(seq) FROM (SELECT seq FROM sqlite_sequence WHERE name = 'players' UNION ALL SELECT max(id) FROM players)"
-        )
-            is long id
-            ? id
-            : 0;
+    /// <summary>The highest id that the table has ever given.</summary>
+    long LastId(string table)
+    {
+        using var command = writer.CreateCommand();
+        command.CommandText = $"""
+            SELECT max(id) FROM (SELECT seq AS id FROM sqlite_sequence WHERE name = '{table}'
+            UNION ALL SELECT max(id) FROM {table})
+            """;
+        return command.ExecuteScalar() is long id ? id : 0;
+    }
 
     static object? Execute(SqliteConnection connection, string sql)
     {

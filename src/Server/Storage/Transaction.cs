@@ -18,11 +18,17 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     const string LoginRecord = "login";
     const string NameRecord = "name";
     const string ReceiptRecord = "receipt";
+    const string SettingRecord = "setting";
 
     readonly KeyLocks.Holder locks = new(database.Locks);
     readonly Dictionary<int, StoredPlayer> loaded = [];
     readonly List<FormattableString> writes = [];
     SqliteTransaction? scope;
+
+    /// <summary>Guilds, listings, friendships and the rest, loaded as they are asked for and saved with the players.</summary>
+    public SharedRecords Shared => shared ??= new(this, database);
+
+    SharedRecords? shared;
 
     public GameWorld World => world;
     public DateTime Now => now;
@@ -133,6 +139,19 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
         return true;
     }
 
+    /// <summary>A value kept in the store for the server itself; null if never set.</summary>
+    public string? Setting(string name)
+    {
+        Lock(SettingRecord, name.GetHashCode(StringComparison.Ordinal));
+        return Query($"SELECT value FROM settings WHERE name = {name}") as string;
+    }
+
+    public void SetSetting(string name, string value)
+    {
+        Lock(SettingRecord, name.GetHashCode(StringComparison.Ordinal));
+        Write($"INSERT OR REPLACE INTO settings VALUES ({name}, {value})");
+    }
+
     /// <summary>A statement that changes the store, run when the transaction commits, in order.</summary>
     public void Write(FormattableString sql)
     {
@@ -153,6 +172,7 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
 
     public void Commit()
     {
+        shared?.Save();
         var changes = loaded.Values.Select(stored => (stored, now: StoredPlayer.Split(stored.Player))).ToList();
         foreach (var (stored, parts) in changes)
         {

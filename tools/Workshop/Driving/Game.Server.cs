@@ -32,6 +32,7 @@ partial class Game
             Clock = Clock,
             Seed = _options.Seed,
             ShowNotices = _options.ShowNotices,
+            Players = _options.Players,
             Logging = new ServerLog(_serverFaults.Enqueue),
         };
         _server = LocalServer.Start(_serverOptions);

@@ -33,17 +33,19 @@ public class TimePopControl : MessagePopup
     Node Layout() => Closable(Window(Message()));
 }
 
-/// <summary>A timed notice with a row of items, which its request carries as a list.</summary>
-public sealed class TimeItemPop : TimePopControl
+public sealed record TimeItemArgs(string Message, IReadOnlyList<ItemData> Items) : PopupArgs;
+
+/// <summary>A timed notice with a row of items.</summary>
+public sealed class TimeItemPop : TimePopControl, IOpenedWith<TimeItemArgs>
 {
     const float ItemPitch = 120;
 
     Node m_itemIconTr;
 
-    public override void initPopUp(PopupData _popupData)
+    public void Open(TimeItemArgs args)
     {
-        base.initPopUp(_popupData);
-        var items = (List<ItemData>)_popupData.popupObj!;
+        ShowMessage(args.Message);
+        var items = args.Items;
         m_itemIconTr.Scaled(Math.Min(1, (Width - Theme.Margin) / (ItemPitch * items.Count)));
         foreach (var (index, item) in items.Index())
             UIManager
