@@ -11,7 +11,7 @@ public sealed class StoreTests : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory("vantorel-").FullName;
 
     /// <summary>What one transaction does to two players and a shared record, and how to see that it has.</summary>
-    public static TheoryData<string> ChangesAcrossRecords => ["purchase"];
+    public static TheoryData<string> ChangesAcrossRecords => ["purchase", "listing"];
 
     [Theory]
     [MemberData(nameof(ChangesAcrossRecords))]
@@ -105,6 +105,28 @@ public sealed class StoreTests : IDisposable
                 transaction.Peek(bo)!.Goods[ItemCode.Of(PointType.Gold)] = 2;
                 Assert.True(transaction.Redeem("receipt", transaction.Peek(ada)!));
                 break;
+            case "listing":
+                // One player buys what another has listed: gold changes hands and the listing goes.
+                var listing = transaction.Shared.Add(
+                    new MarketListing
+                    {
+                        SellerId = bo,
+                        Price = 50,
+                        Item = ItemStack.Of(PointType.Dia, 1),
+                    }
+                );
+                transaction.Peek(ada)!.Goods[ItemCode.Of(PointType.Gold)] = 950;
+                transaction.Peek(bo)!.Goods[ItemCode.Of(PointType.Gold)] = 1050;
+                transaction.Shared.Remove(listing);
+                transaction.Shared.Add(
+                    new MarketListing
+                    {
+                        SellerId = ada,
+                        Price = 7,
+                        Item = ItemStack.Of(PointType.Dia, 1),
+                    }
+                );
+                break;
         }
     }
 
@@ -118,6 +140,12 @@ public sealed class StoreTests : IDisposable
                 transaction.Read(ada)!.Held(ItemCode.Of(PointType.Dia)) == 1,
                 transaction.Read(bo)!.Held(ItemCode.Of(PointType.Gold)) == 2,
                 transaction.Query($"SELECT 1 FROM receipts WHERE digest = {Transaction.Digest("receipt")}") is not null,
+            ],
+            "listing" =>
+            [
+                transaction.Read(ada)!.Held(ItemCode.Of(PointType.Gold)) == 950,
+                transaction.Read(bo)!.Held(ItemCode.Of(PointType.Gold)) == 1050,
+                transaction.Shared.OwnedBy<MarketListing>(ada).Count == 1,
             ],
             _ => throw new ArgumentException(change),
         };
