@@ -36,6 +36,23 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void The_player_cache_forgets_the_player_least_recently_used()
+    {
+        var cache = new PlayerCache();
+        void Put(int id) => cache.Put(new StoredPlayer(new Player { Id = id }, []));
+        for (var id = 1; id <= PlayerCache.Capacity; id++)
+            Put(id);
+        // The first player is used again, so the second is now the one longest unused.
+        Put(cache.Take(1)!.Player.Id);
+        Put(PlayerCache.Capacity + 1);
+
+        Assert.Equal(PlayerCache.Capacity, cache.Count);
+        Assert.Null(cache.Take(2));
+        Assert.NotNull(cache.Take(1));
+        Assert.NotNull(cache.Take(3));
+    }
+
+    [Fact]
     public void A_bag_that_is_full_sends_what_it_cannot_hold_to_the_mail()
     {
         var (heroes, letters) = Transact(transaction =>
