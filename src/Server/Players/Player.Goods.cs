@@ -42,11 +42,11 @@ partial class Player
                     if (HasRoomFor(item.ItemType))
                         Create(item.ItemType, item.Id);
                     else
-                        Post(MailKind.FullBag, item with { Count = 1 });
+                        Post(PostKind.FullBag, item with { Count = 1 });
             else if (item.ItemType == ItemType.EquipDesign)
                 Collect(item.ItemType, item.Id);
             else if (item.DBType == ItemDBType.FixedTicket)
-                Post(MailKind.Ticket, item);
+                Post(PostKind.Ticket, item);
             else
                 Add(item, item.Count);
         }

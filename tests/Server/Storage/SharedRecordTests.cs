@@ -1,4 +1,4 @@
-namespace Vantorel.Server.Tests;
+namespace Vantorel.Server.Tests.Storage;
 
 public class SharedRecordTests : ServerTest
 {
@@ -25,11 +25,11 @@ public class SharedRecordTests : ServerTest
             transaction.Find(buyer)!.Grant(sale.Item);
             transaction.Find(seller)!.Grant(ItemStack.Of(PointType.Gold, sale.Price));
             transaction.Shared.Remove(sale);
-            Pipeline.Rules.Require(!fail, Refusal.NotEnough);
+            global::Vantorel.Server.Pipeline.Rules.Require(!fail, Refusal.NotEnough);
         }
 
         var gold = Server.HoldingsOf(seller)!;
-        Assert.Throws<Pipeline.RefusedException>(() =>
+        Assert.Throws<global::Vantorel.Server.Pipeline.RefusedException>(() =>
             Server.Transact(transaction => Fail(() => Sell(transaction, true)))
         );
         Assert.NotNull(Server.Transact(transaction => transaction.Shared.Find<MarketListing>(listing)));
@@ -56,7 +56,7 @@ public class SharedRecordTests : ServerTest
             Assert.Equal(
                 Refusal.NotOwned,
                 Assert
-                    .Throws<Pipeline.RefusedException>(() =>
+                    .Throws<global::Vantorel.Server.Pipeline.RefusedException>(() =>
                         transaction.Shared.Touch<MarketListing>(listing.Id, second)
                     )
                     .Reason
@@ -65,7 +65,9 @@ public class SharedRecordTests : ServerTest
             Assert.Equal(
                 Refusal.Unknown,
                 Assert
-                    .Throws<Pipeline.RefusedException>(() => transaction.Shared.Touch<Guild>(listing.Id, first))
+                    .Throws<global::Vantorel.Server.Pipeline.RefusedException>(() =>
+                        transaction.Shared.Touch<Guild>(listing.Id, first)
+                    )
                     .Reason
             );
 

@@ -1,7 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
 using Vantorel.Server.Population;
 
-namespace Vantorel.Server.Tests;
+namespace Vantorel.Server.Tests.Population;
 
 public class PopulationTests : ServerTest
 {
@@ -120,7 +120,7 @@ public class PopulationTests : ServerTest
     {
         Server.LiveUntilNow();
         var player = SignIn();
-        using var chatter = new ChatTests.Chatter(
+        using var chatter = new Chat.ChatTests.Chatter(
             Server,
             player.UserId,
             (string)player.Overview()[JsonKey.Users]![JsonKey.NkNm]!

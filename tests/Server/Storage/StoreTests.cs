@@ -1,4 +1,4 @@
-namespace Vantorel.Server.Tests;
+namespace Vantorel.Server.Tests.Storage;
 
 /// <summary>
 /// The store beneath the requests. Each request that changes several players or records shared among them adds its
@@ -60,7 +60,7 @@ public sealed class StoreTests : IDisposable
             var player = transaction.Create("ada", "Ada");
             player.BagSizes[ItemType.Mon] = player.Heroes.Count;
             player.Grant(ItemStack.Of(ItemType.Mon, player.Heroes.Values.First().TableId, 2));
-            return (player.Heroes.Count, player.Mail.Count(letter => letter.Kind == MailKind.FullBag));
+            return (player.Heroes.Count, player.Mail.Count(letter => letter.Kind == PostKind.FullBag));
         });
         Assert.Equal((3, 2), (heroes, letters));
     }

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using Google.Protobuf;
 
-namespace Vantorel.Server.Tests;
+namespace Vantorel.Server.Tests.Chat;
 
 public class ChatTests : ServerTest
 {
