@@ -156,4 +156,41 @@ public sealed class HeroGrowthJourneys
         });
         Assert.Equal(second, Shown());
     }
+
+    [Fact]
+    public void A_skill_level_spends_a_copy_after_its_effect_and_the_gold_of_the_level()
+    {
+        using var game = Game.Start(Account.Hoarder).EnterLobby();
+        var (id, copies) = game.Ask(() =>
+        {
+            var user = UserMain.instance;
+            var hero = user.Heroes.First(hero =>
+                hero.unitTableData.monGroupType == MonGroupType.Normal
+                && hero.skillLevel < DefineClass.MaxSkillLevel
+                && user.Heroes.Any(copy =>
+                    copy != hero && copy.unitTableID == hero.unitTableID && !user.isUnavailableUnit(copy.idx)
+                )
+            );
+            return (hero.idx, user.get_unitCount(hero.unitTableID));
+        });
+        var (level, gold) = game.Ask(() => (Hero(id).skillLevel, Gold));
+        game.Do(() =>
+        {
+            var window = Resources.Instantiate<SkillLvUpWindow_2>(SkillLvUpWindow_2.Path, UIManager.instance.Node);
+            window.Node.LocalPosition = new(0, 0, -500);
+            window.init(() => { });
+            window.Set_Data(Hero(id));
+        });
+
+        game.Click("SkillMaterial1").Click("TrainSkills");
+        if (game.CanClick("Yes"))
+            game.Click("Yes");
+        // The old level stands while the effect plays.
+        Assert.Equal(level, game.Ask(() => Hero(id).skillLevel));
+        game.Until(() => Hero(id).skillLevel == level + 1, seconds: 5);
+
+        Assert.Equal(copies - 1, game.Ask(() => UserMain.instance.get_unitCount(Hero(id).unitTableID)));
+        Assert.Equal(gold - game.Ask(() => TableDataManager.Instance.getSkillUpgradeGold(level)), game.Ask(() => Gold));
+        game.CompareWithServer();
+    }
 }
