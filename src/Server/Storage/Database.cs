@@ -69,5 +69,18 @@ sealed class Database : IDisposable
         return command.ExecuteScalar();
     }
 
+    /// <summary>Runs a query and reads the first column of every row.</summary>
+    public List<object> Column(FormattableString sql)
+    {
+        using var command = connection.CreateCommand();
+        var parameters = sql.GetArguments().Select((value, i) => command.Parameters.AddWithValue($"$p{i}", value));
+        command.CommandText = string.Format(sql.Format, [.. parameters.Select(parameter => parameter.ParameterName)]);
+        using var reader = command.ExecuteReader();
+        List<object> values = [];
+        while (reader.Read())
+            values.Add(reader.GetValue(0));
+        return values;
+    }
+
     public void Dispose() => connection.Dispose();
 }

@@ -55,6 +55,13 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
         return player;
     }
 
+    /// <summary>Every player of this server as stored, for boards that compare them all.</summary>
+    public IEnumerable<Player> Everyone() =>
+        database
+            .Column($"SELECT id FROM players WHERE state <> '' ORDER BY id")
+            .Select(id => Read((long)id))
+            .OfType<Player>();
+
     public Player? FindByLogin(string loginId) =>
         database.Run($"SELECT id FROM players WHERE login = {Digest(loginId)}") is long id ? Peek(id) : null;
 
