@@ -18,7 +18,7 @@ partial class TopUIControl
         {
             StageInfoEnter when !EventDgnManager.instance.bSoulTowerDfMode => [Entry, .. SweepTickets, .. EventDrop],
             StageInfoEnter or NormalWorld or UI_InfoType.StageSelectUI => [ActionPoint, .. EventDrop],
-            UnitList or UnitSummonUI or Inventory_Main => [Gold, Dia],
+            UI_InfoType.UnitList or UnitSummonUI or Inventory_Main => [Gold, Dia],
             UnitInfo when GameData.SaveUnitInfoType == UnitInfoType.Rune => [Gold, Dia],
             UnitInfo or UnitEvolutionUI or UnitTransUI or UI_Smithy or GudDevelopUI => [Gold],
             DungeonUI when !EventDgnManager.instance.bSoulTowerDfMode => [Entry],
