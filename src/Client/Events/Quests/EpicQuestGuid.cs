@@ -26,7 +26,7 @@ public sealed class EpicQuestGuid : Behaviour
 
     public static EpicQuestGuid Make() => new EpicQuestGuid().Layout();
 
-    public static void OpenQuestScreen() => UIManager.instance.addUIMenu(UI_InfoType.UI_Quest, [EpicTab]);
+    public static void OpenQuestScreen() => UIManager.instance.addUIMenu(new QuestArgs(EpicTab));
 
     public void set_ActiveGuidBtn(bool show) => m_EpicQuestGuidBtn.Node.SetActive(show);
 

@@ -37,6 +37,8 @@ public sealed partial class UnitList : UIBase
     public IReadOnlyList<int> SelectedForSale => UnitSelectList;
     public UnitListUIStat Mode => m_UIStat;
 
+    public override CountedGoods[] Goods => [PointType.Gold, PointType.Dia];
+
     public override void BringIn()
     {
         base.BringIn();
