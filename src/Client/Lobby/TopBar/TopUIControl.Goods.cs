@@ -19,7 +19,6 @@ partial class TopUIControl
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table(
         ([UnitSummonUI, Inventory_Main], () => [Gold, Dia]),
-        ([UnitInfo], () => GameData.SaveUnitInfoType == UnitInfoType.Rune ? [Gold, Dia] : [Gold]),
         ([UnitEvolutionUI, UnitTransUI, UI_Smithy, GudDevelopUI], () => [Gold]),
         ([DungeonUI], () => EventDgnManager.instance.bSoulTowerDfMode ? [ActionPoint] : [Entry]),
         ([CombieStageSelectUI], () => [ActionPoint]),
