@@ -70,21 +70,20 @@ partial class LeftWindow
                 Kit.Row(
                         gap: 12,
                         (
-                            m_Lock = Kit.IconButton(TextData.getSpriteName(TextData.CommonIcon, Unlocked), 48)
-                                .Named("Lock")
+                            m_Lock = Kit.IconButton("Lock", TextData.getSpriteName(TextData.CommonIcon, Unlocked), 48)
                         ).Does(TouchLock),
                         (
                             m_userRepMonBtn = Kit.IconButton(
-                                    TextData.getSpriteName(TextData.CommonIcon, NotRepresentative),
-                                    48
-                                )
-                                .Named("Represent")
+                                "Represent",
+                                TextData.getSpriteName(TextData.CommonIcon, NotRepresentative),
+                                48
+                            )
                         )
                             .Holding(m_userRepMonEffectObj = Kit.Icon(Skin.Glow, 64).Tinted(Theme.Accent).Node.Hidden())
                             .Does(TouchUserRepMonBtn),
-                        (m_monRankingBtn = Kit.IconButton(Icons.Trophy, 48).Named("Ranking")).Does(TouchMonRankingBtn),
-                        (m_SkillPreviewBtn = Kit.IconButton(Icons.Play, 48).Named("Preview")).Does(TouchUnitSkillBtn),
-                        (m_dedicatedEquipBtn = Kit.IconButton(Icons.Sword, 48).Named("Signature"))
+                        (m_monRankingBtn = Kit.IconButton("Ranking", Icons.Trophy, 48)).Does(TouchMonRankingBtn),
+                        (m_SkillPreviewBtn = Kit.IconButton("Preview", Icons.Play, 48)).Does(TouchUnitSkillBtn),
+                        (m_dedicatedEquipBtn = Kit.IconButton("Signature", Icons.Sword, 48))
                             .Holding(m_dedicatedEquipOnEff = Kit.Icon(Skin.Glow, 64).Tinted(Theme.Energy).Node.Hidden())
                             .Does(TouchProfessionalEquipBtn)
                     )

@@ -62,10 +62,12 @@ partial class UnitInfoUI
                     m_emptyInvenText = Kit.Empty(Texts.UnitUI.NothingHere).Node.Hidden()
                 )
                 .Anchor(Edge.TopRight, Theme.Margin, Theme.Target + Theme.Gap),
-            (
-                m_PreUnitButton = Kit.IconButton(Icons.Back, 44).Named("Previous").Does(() => setNextUnit(-1))
-            ).Node.Anchor(Edge.TopLeft, 60, 490),
-            (m_NextUnitButton = Kit.IconButton(Icons.Next, 44).Named("Next").Does(() => setNextUnit(1))).Node.Anchor(
+            (m_PreUnitButton = Kit.IconButton("Previous", Icons.Back, 44).Does(() => setNextUnit(-1))).Node.Anchor(
+                Edge.TopLeft,
+                60,
+                490
+            ),
+            (m_NextUnitButton = Kit.IconButton("Next", Icons.Next, 44).Does(() => setNextUnit(1))).Node.Anchor(
                 Edge.TopLeft,
                 530,
                 490
@@ -91,10 +93,7 @@ partial class UnitInfoUI
         Kit.Box(
             (Display.DesignWidth, StripHeight),
             Kit.Fill(Theme.Ink.WithAlpha(0.6f), (Display.DesignWidth, StripHeight)),
-            Kit.Box(
-                    (60, StripHeight),
-                    (m_botUnitListBtn = Kit.IconButton(Icons.Next, 44).Named("Strip").Does(ToggleStrip))
-                )
+            Kit.Box((60, StripHeight), (m_botUnitListBtn = Kit.IconButton("Strip", Icons.Next, 44).Does(ToggleStrip)))
                 .Anchor(Edge.Left, 0),
             (m_botUnitScrollList = Kit.List((Display.DesignWidth - 90, StripHeight), StripPitch, axis: Axis.X)).Anchor(
                 Edge.Right,

@@ -414,4 +414,13 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
     public void OpenSkillLevelUpWindow() => Unbuilt.Feature("the skill level-up window");
 
     public void OpenStigmataWindow() => Unbuilt.Feature("the stigmata window");
+
+    [Sample]
+    static void Sample(UI_InfoType kind)
+    {
+        var heroes = Player.Heroes.ToList();
+        GameData.SelectedUnit = heroes[0];
+        GameData.m_aUnitIDList = [.. heroes.Select(hero => hero.idx)];
+        Screens.Replace(kind);
+    }
 }

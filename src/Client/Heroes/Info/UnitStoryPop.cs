@@ -16,6 +16,9 @@ public sealed class UnitStoryPop : PopupControl, IOpenedWith<UnitStoryArgs>
 
     public override void TouchReturnButton() => sendPopResult(PopResult.No);
 
+    [Sample]
+    static UnitStoryArgs Sample() => new(TableDataManager.Instance.get_UnitTable(1).name, 1);
+
     [PopupTemplate(PopUpUI.UnitStoryPop)]
     Node Layout()
     {

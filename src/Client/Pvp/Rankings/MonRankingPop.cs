@@ -18,6 +18,33 @@ public sealed partial class MonRankingPop : PopupControl, IOpenedWith<MonRanking
 
     public override void TouchReturnButton() => Release();
 
+    [Sample]
+    static MonRankingArgs Sample() =>
+        new([
+            .. new[] { ("Wren", 60, 5, 19573), ("Orla", 48, 4, 12040), ("Tamsin", 31, 3, 6420) }.Select(
+                (entry, index) =>
+                {
+                    var row = new PvpRankingUserData();
+                    row.Set_WebRecvData_MonRanking(
+                        index + 1,
+                        1,
+                        [
+                            index + 1,
+                            entry.Item1,
+                            entry.Item2,
+                            "2027-03-10 12:00:00",
+                            1,
+                            entry.Item2,
+                            entry.Item3,
+                            entry.Item4,
+                            "",
+                        ]
+                    );
+                    return row;
+                }
+            ),
+        ]);
+
     void make_RankingItem(int count)
     {
         while (rows.Count < count)
