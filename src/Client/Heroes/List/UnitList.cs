@@ -251,8 +251,6 @@ public sealed partial class UnitList : UIBase
 
         if (!isTutoBtnAdd && (iconIndex == TutorialIconIndex || listIndex == m_UnitDataList.Count - 1))
             RegisterTutorialIcon();
-        foreach (var each in m_UnitIconList2)
-            each.initStarParticle();
     }
 
     void MarkIcon(UnitListIcon2 icon)
