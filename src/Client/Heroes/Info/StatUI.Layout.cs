@@ -77,17 +77,17 @@ partial class StatUI
                 )
                 .Anchor(Edge.Bottom, y: 104),
             evolBtnObj = Kit.Group(
-                (m_EvolutionBtn = Kit.Button(Texts.UnitUI.Evolve, 180, face: Skin.Primary).Named("Evolve")).Does(
+                (m_EvolutionBtn = Kit.Button(Texts.UnitUI.Evolve, 168, face: Skin.Primary).Named("Evolve")).Does(
                     TouchEvolutionBtn
                 )
             ),
             transBtnObj = Kit.Group(
-                (m_TransBtn = Kit.Button(Texts.UnitUI.Transcend, 180, face: Skin.Primary).Named("Transcend")).Does(
+                (m_TransBtn = Kit.Button(Texts.UnitUI.Transcend, 168, face: Skin.Primary).Named("Transcend")).Does(
                     TouchTransBtn
                 )
             ),
             m_StatUpgradeObj = Kit.Group(
-                (m_StatUpgradeBtn = Kit.Button(Texts.UnitUI.Stigmata, 180).Named("Stigmata")).Does(TouchStigmataBtn)
+                (m_StatUpgradeBtn = Kit.Button(Texts.UnitUI.Stigmata, 168).Named("Stigmata")).Does(TouchStigmataBtn)
             ),
             m_AcquisitionPosWindowTr = Kit.Slot().InFront(5)
         );
