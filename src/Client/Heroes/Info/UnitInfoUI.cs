@@ -284,6 +284,34 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
             Unbuilt.Feature("the equipment tab");
     }
 
+    // What the equipment detail windows ask of the page. The equipment tab that serves them comes with the equipment.
+
+    public void AddEquipUpgradeWindow(int equipmentIndex)
+    {
+        if (Player.get_EquipItemData(equipmentIndex) is { isMaxUpgrade: true })
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.FullyUpgraded);
+        else
+            Unbuilt.Feature("the equipment upgrade window");
+    }
+
+    public void AddEquipComposeWindow(EquipmentData piece)
+    {
+        if (piece.isMaxUpgrade)
+            Unbuilt.Feature("the equipment compose window");
+        else
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.UpgradeFullyFirst);
+    }
+
+    public void AddEquipTransWindow(EquipmentData piece)
+    {
+        if (Player.get_EquipItemData(piece.idx) is { isMaxTrans: true })
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.CannotTranscend);
+        else
+            Unbuilt.Feature("the equipment transcendence window");
+    }
+
+    public void AddEquipRelicsWindow(EquipmentData piece) => Unbuilt.Feature("the relic window");
+
     void TouchTabButton(UnitInfoType tab)
     {
         if (tab == m_NowTabType || m_UnitData == null)
