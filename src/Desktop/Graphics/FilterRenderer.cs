@@ -17,7 +17,8 @@ sealed class FilterRenderer
     readonly Dictionary<string, GpuProgram> _programs = [];
     Target? _copy,
         _across,
-        _blurred;
+        _blurred,
+        _kept;
 
     public int Cover(Rgba color)
     {
@@ -71,10 +72,51 @@ sealed class FilterRenderer
         return new(copy.Width, copy.Height, pixels);
     }
 
-    Target Copy(Rect picture)
+    /// <summary>Keeps a copy of the picture just drawn, for <see cref="Restore"/>.</summary>
+    public void Keep(Rect picture)
+    {
+        CopyInto(ref _kept, picture);
+        Rlgl.DisableFramebuffer();
+        Rlgl.EnableScissorTest();
+    }
+
+    /// <summary>Makes the picture last kept the target of drawing; false when none of this size is kept.</summary>
+    public bool DrawIntoKept(Rect picture)
+    {
+        if (_kept is not { } kept || (kept.Width, kept.Height) != ((int)picture.Width, (int)picture.Height))
+            return false;
+        Rlgl.EnableFramebuffer(kept.Framebuffer);
+        return true;
+    }
+
+    /// <summary>Puts the picture kept into the window.</summary>
+    public void ShowKept(Rect picture)
     {
         Rlgl.DisableScissorTest();
-        var copy = Target.Fit(ref _copy, (int)picture.Width, (int)picture.Height);
+        var kept = _kept!;
+        Rlgl.BindFramebuffer(ReadFramebuffer, kept.Framebuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        Blit(
+            0,
+            0,
+            kept.Width,
+            kept.Height,
+            (int)picture.X,
+            (int)picture.Y,
+            (int)picture.Max.X,
+            (int)picture.Max.Y,
+            ColorBuffer
+        );
+        Rlgl.DisableFramebuffer();
+        Rlgl.EnableScissorTest();
+    }
+
+    Target Copy(Rect picture) => CopyInto(ref _copy, picture);
+
+    Target CopyInto(ref Target? target, Rect picture)
+    {
+        Rlgl.DisableScissorTest();
+        var copy = Target.Fit(ref target, (int)picture.Width, (int)picture.Height);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Rlgl.BindFramebuffer(DrawFramebuffer, copy.Framebuffer);
         Blit(
