@@ -13,6 +13,7 @@ public sealed class MemberJoinPop : PopupControl
         m_MainText.Text = _popupData.infotext;
         m_SubText.Text = _popupData.subtext;
         m_InputText.Placeholder = _popupData.InputBoxDefaultText;
+        m_InputText.Accepts = TextData.IsNameCharacter;
         m_InputText.Submitted += _ => TouchReturnButton();
         m_InputText.IsFocused = true;
     }
@@ -51,7 +52,7 @@ public sealed class MemberJoinPop : PopupControl
                 Kit.Column(
                     gap: 14,
                     m_MainText = Kit.Label(width: 500).Sized(20),
-                    m_InputText = Kit.Input(maxLength: 24),
+                    m_InputText = Kit.Input(maxLength: TextData.LongestNickname),
                     m_SubText = Kit.Caption(width: 500),
                     Kit.Slot(height: 4),
                     Kit.PrimaryButton(Texts.Gloval.Ok).Does(TouchOkButton)
