@@ -22,7 +22,7 @@ public class PurchaseJourneys
                 (_, receipt) =>
                 {
                     if (serverHeardOfIt)
-                        NetManager.instance.CashBuyItem(pack.ChGoBellIdx, receipt!, null, _ => { });
+                        NetManager.instance.CashBuyItem(pack.ChGoBellIdx, receipt!, null, null);
                 }
             );
         });

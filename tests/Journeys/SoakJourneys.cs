@@ -13,7 +13,7 @@ public sealed class SoakJourneys
     public void Goods_that_the_client_never_heard_of_fail_the_comparison()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().CompareWithServer();
-        game.Do(() => NetManager.instance.send_ExtendInven(ItemType.Mon, _ => { })).Wait(1);
+        game.Do(() => NetManager.instance.send_ExtendInven(ItemType.Mon, null)).Wait(1);
         Assert.Contains("goods", Assert.Throws<InvalidOperationException>(game.CompareWithServer).Message);
     }
 }

@@ -141,10 +141,7 @@ public sealed class ChattingTextItem : Behaviour
             return;
         PopUpManager.instance.addPopDialog(
             data.itemType == ItemType.Mon ? PopUpUI.ChatUnitInfoMovePopup : PopUpUI.EquipInfoPopup,
-            new PopupData(data.itemType, data.itemIdx)
-            {
-                popupObj = data.itemType == ItemType.Equip ? data.itemOpt : null,
-            }
+            new ChatItemArgs(data.itemType, data.itemIdx, data.itemType == ItemType.Equip ? data.itemOpt : null)
         );
     }
 }

@@ -29,7 +29,7 @@ public sealed class ChattingViewControl : Behaviour
             || line.kind == ChatKind.NOTICE
             || Main.Instance.MainState < MainState.Intro
             || screens.loadingLock
-            || screens.NowKind == UI_InfoType.UI_Post
+            || TickerHidden(screens.NowUiBase())
         )
             return;
 
@@ -43,18 +43,15 @@ public sealed class ChattingViewControl : Behaviour
         ShowTimer = m_fShowTime;
     }
 
-    public void set_ChattingViewPos(UI_InfoType screen)
+    static bool TickerHidden(UIBase? screen) => screen != null && screen.Frame is { Ticker: TickerPlace.Hidden };
+
+    /// <summary>Places the ticker as the current screen's frame says.</summary>
+    public void set_ChattingViewPos(TickerPlace place)
     {
-        if (screen == UI_InfoType.UI_Post)
+        if (place == TickerPlace.Hidden)
             set_Actvie(false);
         else
-            bubble.LocalPosition = screen
-                is UI_InfoType.InGameUI
-                    or UI_InfoType.Lobby_Menu
-                    or UI_InfoType.UI_OptionWindow
-                    or UI_InfoType.UI_Event_TimeBous
-                ? OverScenery
-                : UnderTopBar;
+            bubble.LocalPosition = place == TickerPlace.OverScenery ? OverScenery : UnderTopBar;
     }
 
     public void set_Actvie(bool shown) => bubble.SetActive(shown);

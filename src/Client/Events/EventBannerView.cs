@@ -121,14 +121,14 @@ public sealed class EventBannerView : Behaviour
         switch (banner.eventType)
         {
             case GameEventType.QusetEvent or GameEventType.StageDropEv:
-                screens.addLinkUIMenu(UI_InfoType.UI_Event_EventMain, [banner.eventType, banner.eventIdx]);
+                screens.addLinkUIMenu(new EventMainArgs(banner.eventType, banner.eventIdx));
                 ThirdPartyManager.instance.send_UserEvent(FB_Event_Type.XOE_ClickEvent, 1);
                 break;
             case GameEventType.DwEv:
-                screens.Replace(UI_InfoType.SummonUI, [SummonMainCategory.Hero, banner.eventIdx]);
+                screens.Replace(new SummonArgs(SummonMainCategory.Hero, banner.eventIdx));
                 break;
             case GameEventType.PackageShopBanner:
-                screens.addLinkUIMenu(UI_InfoType.UI_Event_PackageShop, [banner.eventIdx]);
+                screens.addLinkUIMenu(new PackageShopArgs(banner.eventIdx));
                 break;
         }
     }

@@ -42,9 +42,9 @@ public sealed partial class EventManager
     }
 
     /// <summary>The marks and the screen follow with the progress update that every reply ends with.</summary>
-    public void clearEventQuest(JsonMap data)
+    public void clearEventQuest(Reply reply)
     {
-        checkUpdateUserItem(data);
+        checkUpdateUserItem(reply);
         m_refreshUI = true;
     }
 
@@ -92,7 +92,7 @@ public sealed partial class EventManager
             NetManager.instance.CashBuyItem(product.ChGoBellIdx, receipt ?? "", price, Receive_CashBuyItem);
         }
 
-        void Receive_CashBuyItem(JsonMap data)
+        void Receive_CashBuyItem(Reply data)
         {
             InAppManager.instance.requestConsumeProduct();
             if (PlatformManager.instance.isGuestMode)
@@ -102,9 +102,9 @@ public sealed partial class EventManager
         }
     }
 
-    public void checkUpdateUserItem(JsonMap data)
+    public void checkUpdateUserItem(Reply reply)
     {
-        if (Gains.Receive(data) is [_, ..] gains)
+        if (reply.Gains is [_, ..] gains)
             UIManager.instance.make_GetItemPopup(gains);
         else
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.SentToMailbox);

@@ -126,7 +126,10 @@ public sealed partial class GuildManager
         )
         {
             Settings.SetString(seasonKey, season);
-            PopUpManager.instance.addPopDialog(PopUpUI.GuildBattleSeasonResultPop, new PopupData(WarRk, WarRkP, null));
+            PopUpManager.instance.addPopDialog(
+                PopUpUI.GuildBattleSeasonResultPop,
+                new GuildBattleSeasonResultArgs(WarRk, WarRkP)
+            );
         }
         if (guildWarSta is GuildWarState.Rest or GuildWarState.Ready && WarResultDayNum >= 1)
             Net.Send_GudWarResultInfos(reciveGudWarResultInfos);
@@ -135,7 +138,7 @@ public sealed partial class GuildManager
     void reciveGudWarResultInfos(JsonMap data)
     {
         Settings.SetInt(makeSettingsKey(JsonKey.WarResult), WarResultDayNum);
-        PopUpManager.instance.addPopDialog(PopUpUI.GuildBattleResultInfoPop, new PopupData("") { popupObj = data });
+        PopUpManager.instance.addPopDialog(PopUpUI.GuildBattleResultInfoPop, new GuildBattleResultInfoArgs(data));
         WarResultDayNum = 0;
     }
 

@@ -98,13 +98,7 @@ public sealed partial class GuildManager
     public void checkBonusPopUp()
     {
         foreach (var (kind, points) in guildResultInfo.getBonusPoint)
-            PopUpManager.instance.addPopDialog(
-                PopUpUI.GuildBattleBonusPop,
-                new PopupData
-                {
-                    popupObj = new List<int> { kind, points },
-                }
-            );
+            PopUpManager.instance.addPopDialog(PopUpUI.GuildBattleBonusPop, new GuildBattleBonusArgs(kind, points));
         guildResultInfo.getBonusPoint.Clear();
     }
 

@@ -1,7 +1,7 @@
 namespace Vantorel.Client.Net;
 
-/// <param name="data">The reply's "Data"; empty when the reply has none.</param>
-public delegate void netReceiveDataDel(JsonMap data);
+/// <param name="reply">The reply's "Data" (empty when the reply has none), already applied to the player.</param>
+public delegate void netReceiveDataDel(Reply reply);
 
 /// <summary>One queued request.</summary>
 /// <param name="m_del">Hears a success, and for member requests a refusal too.</param>

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Security.Cryptography;
 
 namespace Vantorel.Client.Net;
@@ -149,11 +150,12 @@ public sealed partial class NetManager : Singleton<NetManager>
 
     void Deliver(NetData request, netReceiveDataDel callback, JsonMap data)
     {
+        var accepted = ResultCodeOf(data) == ResultCode.Success;
         if (request.m_type.IsMember())
-            callback(data);
-        else if (ResultCodeOf(data) != ResultCode.Success)
+            callback(accepted ? Applied(request.m_type, data) : new(data));
+        else if (!accepted)
         {
-            request.m_resultDel?.Invoke(data);
+            request.m_resultDel?.Invoke(new(data));
             UIManager.instance.showNetConnecting(false);
             if (TitleManager.WaitsFor(request.m_type))
                 PopUpManager.instance.addAlertPopDialog(RefusalText(data), Main.Instance.RestartPopResult);
@@ -164,11 +166,32 @@ public sealed partial class NetManager : Singleton<NetManager>
         {
             if (data.ContainsKey(JsonKey.PostLastTime))
                 UserMain.instance.set_PostTime(JsonDecode.toString(JsonKey.PostLastTime, data));
-            callback(data);
+            callback(Applied(request.m_type, data));
             QuestManager.instance.Receive_AllQuestData(data, false);
             EventManager.instance.updateEventProgressData(data);
         }
     }
+
+    /// <summary>
+    /// Requests whose callbacks apply the reply to the player themselves, at a moment of their own. Every other
+    /// accepted reply is applied before its callback runs.
+    /// </summary>
+    public static readonly FrozenSet<NetRequest> AppliedByCallback = FrozenSet.ToFrozenSet([
+        // The whole user information, a full load that the login and the lobby's new day take with their flag.
+        NetRequest.GetUserInfos,
+        // The login's lists, which fill the bags afresh instead of adding to them.
+        NetRequest.GetMonLst,
+        NetRequest.GetEtcItLst,
+        NetRequest.GetEpbLst,
+        NetRequest.GetEquipList,
+        NetRequest.GetRuneLst,
+        // Presentations that show the old values until their effect ends, then apply the reply.
+        NetRequest.MonSkLvUp,
+        NetRequest.EquipRef,
+    ]);
+
+    static Reply Applied(NetRequest type, JsonMap data) =>
+        AppliedByCallback.Contains(type) ? new(data) : Reply.Apply(data);
 
     void setTimeOutError(NetData request, string reason)
     {

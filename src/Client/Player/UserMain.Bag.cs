@@ -62,32 +62,23 @@ partial class UserMain
         var price = kind == ItemType.Mon ? Texts.PopUp.ExtendHeroSlotsPrice(cost) : Texts.PopUp.ExtendBagPrice(cost);
         PopUpManager.instance.addPopDialog(
             PopUpUI.ExtendPop,
-            new PopupData(
-                title,
-                $"{warning}\n{price}",
-                slots,
-                slots + DefineClass.InvenAdd,
-                PointType.Dia,
-                cost,
-                extendsInvenPopDel
-            )
+            new ExtendArgs(title, $"{warning}\n{price}", slots, slots + DefineClass.InvenAdd, PointType.Dia, cost)
             {
-                popupObj = kind,
+                Answered = (result, _) => extendsInvenPopDel(result, kind),
             }
         );
     }
 
-    public void extendsInvenPopDel(PopResult result, object? kind)
+    public void extendsInvenPopDel(PopResult result, ItemType kind)
     {
         if (result == PopResult.Yes && checkPlayerPoint(PointType.Dia, DefineClass.InvenExpendGoBell))
-            NetManager.instance.send_ExtendInven((ItemType)kind!, set_InvenListMaxUp);
+            NetManager.instance.send_ExtendInven(kind, set_InvenListMaxUp);
     }
 
     public void set_InvenListMaxUp(JsonMap data)
     {
         var kind = (ItemType)ItemCode.Id(JsonDecode.toInt(JsonKey.BagType, data));
         m_DicMaxInven[kind] = JsonDecode.toInt(JsonKey.MaxBagNum, data);
-        update_serverData(data);
         UIManager.instance.refreshMenuControl();
     }
 

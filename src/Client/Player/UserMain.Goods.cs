@@ -166,7 +166,7 @@ partial class UserMain
         else
             PopUpManager.instance.addPopDialog(
                 type < EnterTkType.MazeTk ? PopUpUI.BuyTicketAskPop : PopUpUI.BuyAskPop,
-                new PopupData(PopupType.Choise, 0, ItemCode.Of(type), cost, null)
+                new BuyAskArgs(PopupType.Choise, 0, ItemCode.Of(type), cost)
             );
         return false;
     }

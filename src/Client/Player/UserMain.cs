@@ -50,15 +50,18 @@ public sealed partial class UserMain
         GameData.reset_GameData();
     }
 
-    public void Recv_BuyArnTk(JsonMap data) => update_serverData(data);
+    /// <summary>The ticket purchase's handler: its reply comes applied, and nothing else follows from it.</summary>
+    public void Recv_BuyArnTk(Reply _) { }
 
-    public void updatePlayerLvExp(JsonMap data, bool bLevelUpPop)
+    /// <param name="levelBefore">The level before the reply, when the reply has already been applied.</param>
+    public void updatePlayerLvExp(JsonMap data, bool bLevelUpPop, int? levelBefore = null)
     {
         playerExp = JsonDecode.toInt(JsonKey.UserExp, data);
         var level = JsonDecode.toInt(JsonKey.UserLv, data);
-        if (playerLv < level)
+        var before = levelBefore ?? playerLv;
+        if (before < level)
         {
-            GameData.PreTeamLevel = playerLv;
+            GameData.PreTeamLevel = before;
             playerLv = level;
             if (bLevelUpPop)
             {

@@ -58,7 +58,7 @@ public sealed partial class FriendManager
                 Net.SendInviteFriend(other.userID, makePop);
         }
 
-        void makePop(JsonMap data)
+        void makePop(Reply data)
         {
             Tell(Texts.PopUp.FriendRequestSent(other.playerNickName));
             updateCmdNetData(data);
@@ -86,7 +86,7 @@ public sealed partial class FriendManager
         }
     }
 
-    void updateCmdNetData(JsonMap data)
+    void updateCmdNetData(Reply data)
     {
         updateFriendData(data);
         UIManager.instance.refreshMenuControl();

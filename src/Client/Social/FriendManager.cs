@@ -58,7 +58,7 @@ public sealed partial class FriendManager : Singleton<FriendManager>
         Net.GetRecomFriendList(updateFriendData);
     }
 
-    public void updateFriendData(JsonMap data)
+    public void updateFriendData(Reply data)
     {
         updateFriendList(FriendType.My, data.Rows(JsonKey.FrnLst));
         updateFriendList(FriendType.Request, data.Rows(JsonKey.ReqedInvFrnLst));
@@ -77,10 +77,7 @@ public sealed partial class FriendManager : Singleton<FriendManager>
                     .Where(stranger => checkFriendType(stranger.userID) == FriendType.Max)
             );
 
-        var player = UserMain.instance;
-        var before = player.playerPoint(PointType.FriendPoint);
-        player.update_serverData(data);
-        if (player.playerPoint(PointType.FriendPoint) - before is > 0 and var gained)
+        if (UserMain.instance.playerPoint(PointType.FriendPoint) - data.Before.FriendPoints is > 0 and var gained)
             UIManager.instance.make_GetItemPopup(new ItemData(PointType.FriendPoint, (int)gained));
 
         JsonList? Section(string key) => data.ContainsKey(key) ? data.OptionalList(key) ?? [] : null;

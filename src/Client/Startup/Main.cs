@@ -45,7 +45,7 @@ public sealed partial class Main : Behaviour
         {
             case MainState.Init:
                 SoundManager.instance.PlayBgm(SoundIndex.BGM_Title);
-                UIManager.instance.newUIMenu(UI_Type.TitleUI, UI_InfoType.TitleUI, null);
+                UIManager.instance.newUIMenu(UI_Type.TitleUI, UI_InfoType.TitleUI);
                 TitleManager.instance.setState(TITLESTATE.None);
                 break;
             case MainState.Title:
@@ -55,7 +55,7 @@ public sealed partial class Main : Behaviour
                 PlayVideo();
                 break;
             case MainState.Menu:
-                UIManager.instance.newUIMenu(UI_Type.MenuUI, UI_InfoType.Lobby_Menu, null);
+                UIManager.instance.newUIMenu(UI_Type.MenuUI, UI_InfoType.Lobby_Menu);
                 break;
             case MainState.LoadGame:
                 CastleManager.instance.LoadMap(MapOf(GameData.SelectedDungeonData));

@@ -8,7 +8,7 @@ using System.Text.Json;
 namespace Vantorel.Engine.Services;
 
 /// <summary>A JSON object, with its members in the order of the text.</summary>
-public sealed class JsonMap : OrderedDictionary<string, object?>;
+public class JsonMap : OrderedDictionary<string, object?>;
 
 public sealed class JsonList : List<object?>
 {

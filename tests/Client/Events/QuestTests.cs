@@ -107,7 +107,7 @@ public sealed class QuestTests : FeatureTest
         Report(QuestType.Daily, 1, "0, 20");
 
         Quests.Receive_RwdQst(
-            Map($"{{'UserGoods':{{'MoneyLst':{{'33':5}}}}, 'QstLst':[[{Index(QuestType.Daily, 1, 0)}, 1, 20]]}}")
+            Answered($"{{'UserGoods':{{'MoneyLst':{{'33':5}}}}, 'QstLst':[[{Index(QuestType.Daily, 1, 0)}, 1, 20]]}}")
         );
 
         var next = Quests.get_NowQuestData(QuestType.Daily)!;

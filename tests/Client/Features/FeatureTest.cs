@@ -26,6 +26,9 @@ public abstract class FeatureTest : LinkTest
     /// <summary>JSON in which single quotes stand for double ones.</summary>
     protected static JsonMap Map(string json) => (JsonMap)Json.Parse(json.Replace('\'', '"'))!;
 
+    /// <summary>A reply as its callback gets it: applied to the player.</summary>
+    protected static Reply Answered(string json) => Reply.Apply(Map(json));
+
     protected static JsonList Rows(string rows) => (JsonList)Json.Parse($"[{rows}]".Replace('\'', '"'))!;
 
     protected static void Load(TableId table, string rows) =>

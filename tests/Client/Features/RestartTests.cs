@@ -69,7 +69,7 @@ public sealed class RestartTests : FeatureTest
         QuestManager.instance.Receive_AllQuestData(reply, bInit: reply.Count > 0);
         EventManager.instance.updateEventTableData(reply);
         EventManager.instance.set_AttendanceEvent(reply);
-        FriendManager.instance.updateFriendData(reply);
+        FriendManager.instance.updateFriendData(new Reply(reply));
         AuctionManager.instance.update_userData(reply);
         GuildManager.instance.updateUserGuildData(reply);
         GuildManager.instance.updateGuildWarData(reply);

@@ -94,6 +94,46 @@ public sealed class RequestQueueTests : LinkTest
     }
 
     [Fact]
+    public void An_accepted_reply_reaches_its_callback_applied_with_its_changes_and_the_values_before()
+    {
+        var player = UserMain.instance;
+        player.update_serverData(
+            Parse("""{"UserInfo":{"UserLv":2,"UserExp":5},"UserGoods":{"MoneyLst":{"33":800}}}""")
+        );
+        Server.Replies["GetPostRecv"] =
+            """{"Data":{"UserInfo":{"UserLv":3,"UserExp":1},"UserGoods":{"MoneyLst":{"33":500,"34":20}}}}""";
+        Reply? heard = null;
+        long diamondsSeen = 0;
+
+        Link.GetAddedItem("-1", 0, reply => (heard, diamondsSeen) = (reply, player.playerPoint(PointType.Dia)));
+        Settle();
+
+        Assert.Equal((500, 3), (diamondsSeen, player.playerLv));
+        Assert.Equal((2, 5), (heard!.Before.Level, heard.Before.Exp));
+        Assert.Equal([(PointType.Dia, -300), (PointType.Gold, 20)], heard.Changes.Select(Money));
+        Assert.Equal([(PointType.Gold, 20)], heard.Gains.Select(Money));
+    }
+
+    [Fact]
+    public void A_refused_reply_and_one_its_callback_applies_itself_leave_the_player_as_it_was()
+    {
+        Server.Replies["GetUserInfos"] = """{"Data":{"UserGoods":{"MoneyLst":{"33":500}}}}""";
+        Server.Replies["DrawItem"] = """{"Data":{"ResultCode":77,"UserGoods":{"MoneyLst":{"33":500}}}}""";
+        List<int> changes = [];
+
+        Link.GetUserInfo(reply => changes.Add(reply.Changes.Count));
+        Link.send_DrawItem(default, 1, 1, 0, _ => changes.Add(-1), reply => changes.Add(reply.Changes.Count));
+        Settle();
+
+        Assert.Equal([0, 0], changes);
+        Assert.Equal(0, UserMain.instance.playerPoint(PointType.Dia));
+    }
+
+    static JsonMap Parse(string json) => (JsonMap)Json.Parse(json)!;
+
+    static (PointType, long) Money(ItemData item) => ((PointType)item.itemID, item.itemCount);
+
+    [Fact]
     public void The_account_check_fails_quietly()
     {
         Link.getAccountInfo(data => heard.Add(data == null ? "nothing" : "data"));

@@ -11,11 +11,11 @@ public sealed class SocialTests : FeatureTest
     public void Friend_rows_are_merged_and_strangers_are_those_in_no_list()
     {
         Friends.updateFriendData(
-            Map(
+            Answered(
                 $"{{'FrnLst':[[1,{User(11)}], [2,{User(12)}]], 'RecomFrnLst':[[{User(11)}], [{User(13)}], [{User(14)}]]}}"
             )
         );
-        Friends.updateFriendData(Map($"{{'FrnLst':[[1,0], [9,0], [3,{User(13)}]], 'ReqInvFrnLst':null}}"));
+        Friends.updateFriendData(Answered($"{{'FrnLst':[[1,0], [9,0], [3,{User(13)}]], 'ReqInvFrnLst':null}}"));
 
         Assert.Equal([12L, 13L], Ids(FriendType.My));
         Assert.Equal([14L], Ids(FriendType.Recom));
@@ -32,24 +32,48 @@ public sealed class SocialTests : FeatureTest
     {
         Answer(NetRequest.GetUserThumInfos);
         Friends.updateFriendData(
-            Map(
+            Answered(
                 $"{{'FrnLst':[[1,{User(11, 100)}], [2,{User(12, 900)}], [3,{User(13, 500)}]], 'TodayFrnHelpRecallLst':[12]}}"
             )
         );
         Friends.setAutoSummonFriend();
         Assert.Equal(13L, Sent(NetRequest.GetUserThumInfos).Single()[JsonKey.SearchUserID]);
 
-        Friends.updateFriendData(Map($"{{'FrnLst':[[3,{User(13, 501)}]], 'ReqedInvFrnLst':[[3,{User(20)}], [3,0]]}}"));
+        Friends.updateFriendData(
+            Answered($"{{'FrnLst':[[3,{User(13, 501)}]], 'ReqedInvFrnLst':[[3,{User(20)}], [3,0]]}}")
+        );
         Assert.Equal(13, Friends.summonSelectFriend!.userID);
-        Friends.updateFriendData(Map("{'FrnLst':[[3,0]]}"));
+        Friends.updateFriendData(Answered("{'FrnLst':[[3,0]]}"));
         Assert.Null(Friends.summonSelectFriend);
+    }
+
+    [Fact]
+    public void Level_and_login_orders_follow_their_flags_and_a_comparer_given_only_its_kind_leaves_them_equal()
+    {
+        var (high, low) = (new FriendData(1, "a") { playerLv = 30 }, new FriendData(2, "b") { playerLv = 10 });
+        (high.logInTime, low.logInTime) = (new DateTime(2027, 3, 10), new DateTime(2027, 3, 1));
+
+        Assert.Equal(
+            [-1, 1, -1, 1, 0, 0],
+            new[]
+            {
+                new FriendDataComparer(SortType.Lv, false, false).Compare(high, low),
+                new FriendDataComparer(SortType.Lv, true, false).Compare(high, low),
+                new FriendDataComparer(SortType.Time, false, false).Compare(high, low),
+                new FriendDataComparer(SortType.Time, false, true).Compare(high, low),
+                new FriendDataComparer(SortType.Lv).Compare(high, low),
+                new FriendDataComparer(SortType.Time).Compare(high, low),
+            }
+        );
     }
 
     [Fact]
     public void A_request_is_accepted_only_with_room_and_a_friendship_ends_only_on_a_yes()
     {
         var full = Enumerable.Range(1, DefineClass.MAX_FRIENDNUM).Select(key => $"[{key},{User(100 + key)}]");
-        Friends.updateFriendData(Map($"{{'FrnLst':[{string.Join(',', full)}], 'ReqedInvFrnLst':[[7,{User(11)}]]}}"));
+        Friends.updateFriendData(
+            Answered($"{{'FrnLst':[{string.Join(',', full)}], 'ReqedInvFrnLst':[[7,{User(11)}]]}}")
+        );
         var (friend, asker) = (Friends.getFriendList(FriendType.My)![0], Friends.getFriendList(FriendType.Request)![0]);
         Answer(NetRequest.FrnBreak, "{'FrnLst':[[1,0]]}");
         Answer(NetRequest.FrnAllowInvite, $"{{'FrnLst':[[31,{User(11)}]], 'ReqedInvFrnLst':[[7,0]]}}");

@@ -152,10 +152,7 @@ public class IconTests : PlayerTest
         UI.addUIMenu(UI_InfoType.UnitEvolutionUI);
         var (filter, refreshes) = (new HeroFilterData(true), 0);
         filter.set_Star(4);
-        PopUpManager.instance.addPopDialog(
-            PopUpUI.HeroFilterPop,
-            new PopupData("") { popupObj = filter, voidDel = () => refreshes++ }
-        );
+        PopUpManager.instance.addPopDialog(PopUpUI.HeroFilterPop, new HeroFilterArgs(filter, () => refreshes++));
 
         foreach (var choice in new[] { "Stars 3", "Stars 0", "Element Fire" })
             PopUpManager.instance.Node.Find(choice)!.Require<Button>().SimulateClick();

@@ -17,7 +17,6 @@ public class PopupTests : ClientTest
     [InlineData(PopUpUI.RestartPop, PopupType.Choise, "Yes", PopResult.Yes, null)]
     [InlineData(PopUpUI.HelpPop, PopupType.Notice, "back", PopResult.OK, null)]
     [InlineData(PopUpUI.TimePop, PopupType.Notice, "back", PopResult.OK, null)]
-    [InlineData(PopUpUI.StarRewardPop, PopupType.Notice, "return", PopResult.OK, null)]
     public void Each_input_gives_its_answer_once(
         PopUpUI kind,
         PopupType type,
@@ -100,7 +99,10 @@ public class PopupTests : ClientTest
     [Fact]
     public void An_extension_that_cannot_be_paid_answers_no_and_offers_the_shop()
     {
-        Popups.addPopDialog(PopUpUI.ExtendPop, new PopupData("Bag", "Enlarge it?", 50, 60, PointType.Dia, 100, Record));
+        Popups.addPopDialog(
+            PopUpUI.ExtendPop,
+            new ExtendArgs("Bag", "Enlarge it?", 50, 60, PointType.Dia, 100) { Answered = Record }
+        );
         Click("Yes");
 
         Assert.Equal([(PopResult.No, null)], answers);
@@ -110,7 +112,7 @@ public class PopupTests : ClientTest
     [Fact]
     public void The_name_box_stops_at_the_longest_name_and_takes_no_symbols()
     {
-        Popups.addPopDialog(PopUpUI.MemberJoinPop, new PopupData(PopupType.Notice, "", "", Record));
+        Popups.addPopDialog(PopUpUI.MemberJoinPop, new MemberJoinArgs("", "", null));
         var box = Popups.Node.GetInChildren<TextInput>()!;
         box.Text = "Ab😀c!d é-f_g.hijk";
 
@@ -142,12 +144,40 @@ public class PopupTests : ClientTest
     {
         Popups.addPopDialog(
             PopUpUI.TimeItemPop,
-            new PopupData("Gifts") { popupObj = Enumerable.Repeat(new ItemData(PointType.Gold, 5), 3).ToList() }
+            new TimeItemArgs("Gifts", Enumerable.Repeat(new ItemData(PointType.Gold, 5), 3).ToList())
         );
         Assert.Equal(
             [-120, 0, 120],
             Popups.Node.GetAllInChildren<ItemIconObj>().Select(icon => icon.Node.LocalPosition.X)
         );
+    }
+
+    [Fact]
+    public void A_popup_with_arguments_shows_them_and_answers_its_caller()
+    {
+        Popups.addPopDialog(
+            PopUpUI.StarRewardPop,
+            new StarRewardArgs("Twelve stars!", new ItemData(PointType.Dia, 50)) { Answered = Record }
+        );
+        Assert.Contains(Popups.Node.GetAllInChildren<RPGTextMesh>(), label => label.Text == "Twelve stars!");
+        Assert.Single(Popups.Node.GetAllInChildren<ItemIconObj>());
+
+        Popups.checkDeviceReturnButton();
+        Assert.Equal([(PopResult.OK, null)], answers);
+    }
+
+    [Theory]
+    [InlineData(PopUpUI.StarRewardPop, false)]
+    [InlineData(PopUpUI.NormalPop, true)]
+    public void A_popup_opened_with_arguments_of_another_kind_stays_shut(PopUpUI kind, bool typed)
+    {
+        if (typed)
+            Popups.addPopDialog(kind, new StarRewardArgs("Twelve stars!", null));
+        else
+            Popups.addPopDialog(kind, new PopupData("Twelve stars!"));
+
+        Assert.Equal(0, Popups.get_PopNum());
+        Assert.Contains(kind.ToString(), Assert.Throws<InvalidOperationException>(Host.ThrowOnErrors).Message);
     }
 
     [Fact]

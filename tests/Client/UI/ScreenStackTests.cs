@@ -33,12 +33,17 @@ public class ScreenStackTests : ClientTest
         UI.Screens.Where(screen => screen.Node.IsActive).Select(screen => screen.uiInfoType);
 
     [Fact]
-    public void A_screen_that_is_opened_twice_lives_until_its_last_entry_closes()
+    public void A_screen_that_is_opened_twice_lives_until_its_last_entry_closes_and_takes_the_new_arguments()
     {
-        UI.Replace(Map, ["first"]);
+        UI.Replace(new MapArgs("first"));
+        var map = UI.NowUiBase();
         UI.Replace(Entry);
-        UI.Replace(Map, ["second"]);
-        Assert.Equal(["first"], UI.NowUiBase()!.m_Obj);
+        UI.Replace(new MapArgs("second"));
+        Assert.Same(map, UI.NowUiBase());
+        Assert.Equal(new MapArgs("second"), map!.m_Obj);
+        UI.Replace(Entry);
+        UI.Replace(Map);
+        Assert.Equal(new MapArgs("second"), map.m_Obj);
 
         UI.TouchDeviceBackBtn();
         Assert.Equal([Lobby, Map, Entry], Open);
@@ -65,9 +70,9 @@ public class ScreenStackTests : ClientTest
     }
 
     [Fact]
-    public void Saved_screens_come_back_after_a_battle_in_their_order()
+    public void Saved_screens_come_back_after_a_battle_in_their_order_with_their_arguments()
     {
-        UI.Replace(Map);
+        UI.Replace(new MapArgs("kept"));
         ((Probe)UI.NowUiBase()!).Tab = 3;
         UI.Replace(Entry);
         UI.save_UI();
@@ -78,6 +83,7 @@ public class ScreenStackTests : ClientTest
         UI.BringIn_UI();
         Assert.Equal([Map], Shown);
         Assert.Equal(3, ((Probe)UI.NowUiBase()!).Tab);
+        Assert.Equal(new MapArgs("kept"), UI.NowUiBase()!.m_Obj);
         UI.TouchDeviceBackBtn();
         Assert.Equal([Lobby], Shown);
     }
@@ -114,7 +120,7 @@ public class ScreenStackTests : ClientTest
         UI.Open_ShopUI(PointType.Gold);
 
         Assert.Equal([Shop], Shown);
-        Assert.Equal(PointType.Gold, UI.NowUiBase()!.m_Obj![1]);
+        Assert.Equal(new ShopArgs(PointType.Gold), UI.NowUiBase()!.m_Obj);
     }
 
     [Fact]
@@ -162,6 +168,36 @@ public class ScreenStackTests : ClientTest
     }
 
     [Fact]
+    public void A_screen_reads_its_own_record_or_its_defaults_and_no_other()
+    {
+        Resources.Add(new Template(ScreenPaths.Of(UI_Ranking)!, () => new Node().Add<RankingProbe>().Node));
+        UI.Replace(UI_Ranking);
+        var ranking = (RankingProbe)UI.NowUiBase()!;
+        Assert.Equal(0, ranking.Page);
+
+        UI.Replace(Map);
+        UI.Replace(new RankingArgs(2));
+        Assert.Equal(2, ranking.Page);
+
+        UI.set_UIBaseData(UI_Type.MenuUI, UI_Ranking, new MapArgs("stray"));
+        Assert.Throws<InvalidOperationException>(() => ranking.Page);
+    }
+
+    [Fact]
+    public void The_smithy_is_closed_to_a_new_player_on_every_way_in()
+    {
+        WorldTables.Load();
+        foreach (var way in new Action[] { () => BotUIControl.set_OpenMenu(UI_Smithy), () => UI.Replace(UI_Smithy) })
+        {
+            way();
+            Host.Step();
+            Assert.Equal([Lobby], Shown);
+            Assert.Equal([PopUpUI.AlertPop], PopUpManager.instance.get_PopupList().Select(open => open.popupID));
+            PopUpManager.instance.releaseAllPopUp();
+        }
+    }
+
+    [Fact]
     public void Escape_and_return_go_to_the_top_popup_before_the_screen()
     {
         (Main.Instance.MainState, Main.Instance.Enabled) = (MainState.Menu, true);
@@ -196,6 +232,17 @@ public class ScreenStackTests : ClientTest
         Assert.True(UI.GetLoadingUIActive() && UI.loadingLock);
         Host.Run(0.2f);
         Assert.False(UI.GetLoadingUIActive() || UI.loadingLock);
+    }
+
+    sealed record MapArgs(string Name) : ScreenArgs(Map);
+
+    sealed record RankingArgs(int Page) : ScreenArgs(UI_Ranking);
+
+    sealed class RankingProbe : UIBase<RankingArgs>
+    {
+        public int Page => Args.Page;
+
+        protected override RankingArgs Defaults => new(0);
     }
 
     /// <summary>Restarts the game from a callback early in a frame, as an answered popup does.</summary>

@@ -162,12 +162,7 @@ public sealed class StoryRoadJourneys
     {
         var stage = TableDataManager.Instance.get_StageTableData(GameData.SelectedDungeonData.stageIndex)!;
         for (int left = (int)(Stamina / stage.needPoint); left > 0; left--)
-            NetManager.instance.Send_StageStart(
-                stage.stageIndex,
-                Player.get_PartyInfo(0),
-                true,
-                reply => Player.update_serverData(reply)
-            );
+            NetManager.instance.Send_StageStart(stage.stageIndex, Player.get_PartyInfo(0), true, _ => { });
         Hands.Until(() => !NetManager.instance.bConnecting, "the replies", seconds: 30);
     }
 }

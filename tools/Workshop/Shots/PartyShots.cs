@@ -16,7 +16,7 @@ static class PartyShots
             .Do(() =>
                 PopUpManager.instance.addPopDialog(
                     PopUpUI.CombieStoryPop,
-                    new PopupData(TableDataManager.Instance.DicPartyCombieTableData.Keys.First())
+                    new CombieStoryArgs(TableDataManager.Instance.DicPartyCombieTableData.Keys.First())
                 )
             )
             .Wait(0.5f)

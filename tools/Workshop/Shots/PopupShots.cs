@@ -27,27 +27,31 @@ static class PopupShots
         Shot("long", PopUpUI.NetErrorPop, new(rules));
         Shot("restart", PopUpUI.RestartPop, new("The game has to restart to change its language."));
         Shot("timed", PopUpUI.TimePop, new(Texts.PopUp.UnlocksAfterStage("1-3")));
-        Shot("timed-items", PopUpUI.TimeItemPop, new("Your guild sends its thanks.") { popupObj = gifts });
-        Shot("reward", PopUpUI.StarRewardPop, new("You have gathered 12 stars!") { popupObj = gifts[1] });
-        Shot(
-            "received",
-            PopUpUI.AllGetItemPop,
-            new() { popupObj = gifts.Append(new(PointType.ActionPoint, 30)).ToList() }
-        );
-        Shot(
+        ShotWith("timed-items", PopUpUI.TimeItemPop, new TimeItemArgs("Your guild sends its thanks.", gifts));
+        ShotWith("reward", PopUpUI.StarRewardPop, new StarRewardArgs("You have gathered 12 stars!", gifts[1]));
+        ShotWith("received", PopUpUI.AllGetItemPop, new AllGetItemArgs([.. gifts, new(PointType.ActionPoint, 30)]));
+        ShotWith(
             "extend",
             PopUpUI.ExtendPop,
-            new("A bigger bag", "Make room for ten more pieces of equipment?", 50, 60, PointType.Dia, 100, null)
+            new ExtendArgs("A bigger bag", "Make room for ten more pieces of equipment?", 50, 60, PointType.Dia, 100)
         );
         Shot("help", PopUpUI.HelpPop, new(PopupType.Notice, "How stages work", rules));
         var filter = new HeroFilterData(useLevel: true);
         filter.set_Element(Element.Fire);
         filter.set_Star(4);
-        Shot("filter", PopUpUI.HeroFilterPop, new() { popupObj = filter });
+        ShotWith("filter", PopUpUI.HeroFilterPop, new HeroFilterArgs(filter, null));
 
         void Shot(string name, PopUpUI kind, PopupData request)
         {
             PopUpManager.instance.addPopDialog(kind, request);
+            studio.Shot($"popup-{name}");
+            PopUpManager.instance.releaseAllPopUp();
+        }
+
+        void ShotWith<TArgs>(string name, PopUpUI kind, TArgs args)
+            where TArgs : PopupArgs
+        {
+            PopUpManager.instance.addPopDialog(kind, args);
             studio.Shot($"popup-{name}");
             PopUpManager.instance.releaseAllPopUp();
         }

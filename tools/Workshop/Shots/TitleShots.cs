@@ -35,13 +35,19 @@ static class TitleShots
         ];
         foreach (var kind in kinds)
         {
-            game.Do(() => PopUpManager.instance.addPopDialog(kind, new PopupData { popupObj = "1024" }));
+            game.Do(() =>
+            {
+                if (kind is PopUpUI.GDPR_LeavePop or PopUpUI.AccDel_LeavePop)
+                    PopUpManager.instance.addPopDialog(kind, new LeaveArgs("1024"));
+                else
+                    PopUpManager.instance.addPopDialog(kind);
+            });
             game.Wait(0.5f).Shot($"account-{kind}").Do(() => PopUpManager.instance.releaseAllPopUp());
         }
         game.Do(() =>
             PopUpManager.instance.addPopDialog(
                 PopUpUI.GuestAccSelectPopUP,
-                new PopupData { popupObj = (Guest("Maren", 32), Guest("Rin", 3)) }
+                new GuestAccSelectArgs(Guest("Maren", 32), Guest("Rin", 3))
             )
         );
         game.Wait(0.5f).Shot("account-two-guests").Click("KeepOld").Shot("account-two-guests-confirm");

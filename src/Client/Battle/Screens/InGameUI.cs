@@ -5,6 +5,8 @@ namespace Vantorel.Client.Battle.Screens;
 /// <summary>The screen of every battle. It passes what the fight reports on to the top bar and the party's slots.</summary>
 public sealed partial class InGameUI : UIBase
 {
+    public override ScreenFrame Frame => ScreenFrame.Bare;
+
     const int RumbleGroups = 3;
     const int Slots = DefineClass.gMAX_PARTYUNITNUM;
 

@@ -26,7 +26,7 @@ public sealed class EpicQuestGuid : Behaviour
 
     public static EpicQuestGuid Make() => new EpicQuestGuid().Layout();
 
-    public static void OpenQuestScreen() => UIManager.instance.addUIMenu(UI_InfoType.UI_Quest, [EpicTab]);
+    public static void OpenQuestScreen() => UIManager.instance.addUIMenu(new QuestArgs(EpicTab));
 
     public void set_ActiveGuidBtn(bool show) => m_EpicQuestGuidBtn.Node.SetActive(show);
 
@@ -101,7 +101,7 @@ public sealed class EpicQuestGuid : Behaviour
             NetManager.instance.SendRwdQst(quest.questIndex, reply => Receive_RwdQst(quest.questIndex, reply));
     }
 
-    void Receive_RwdQst(int questIndex, JsonMap reply)
+    void Receive_RwdQst(int questIndex, Reply reply)
     {
         Quests.Receive_RwdQst(reply);
         if (this == null)

@@ -160,11 +160,12 @@ public sealed class QuestManager
             reward.itemDBType != ItemDBType.Item || UserMain.instance.checkInventory(reward.itemType)
         );
 
-    public void Receive_RwdQst(JsonMap data)
+    public void Receive_RwdQst(Reply reply)
     {
         List<ItemData> rewards = [];
-        UserMain.instance.update_serverData(data, GetItemDataDel);
-        Receive_AllQuestData(data, bInit: false);
+        foreach (var change in reply.Changes)
+            GetItemDataDel(change);
+        Receive_AllQuestData(reply, bInit: false);
         UIManager.instance.make_GetItemPopup(rewards);
 
         void GetItemDataDel(ItemData gain)

@@ -13,39 +13,37 @@ public sealed partial class BotUIControl : Behaviour
     static EventManager Events => EventManager.instance;
     static DateTime Now => TimeManager.instance.Now;
 
-    /// <summary>Opens a menu's screen, or says what the player still lacks for it.</summary>
+    /// <summary>Opens a menu's screen; the screen's entry rule says what the player still lacks for it.</summary>
     public static void set_OpenMenu(UI_InfoType kind)
     {
         switch (kind)
         {
-            case UI_InfoType.UI_Auction when Tables.StagePackageTableDataList.Count == 0:
-                break;
-            case UI_InfoType.UI_Auction when Player.playerLv < DefineClass.AuctionEnterLevel:
-                PopUpManager.instance.addTimePopDialog(Texts.PopUp.OpensAtLevel(DefineClass.AuctionEnterLevel));
-                break;
             case UI_InfoType.FriendUI:
                 Screens.MoveToFriends();
-                break;
-            case UI_InfoType.UI_Smithy when UIManager.UnclearedStageName(GameData.SMITHLOCKSTAGE) is { } stage:
-                PopUpManager.instance.addAlertPopDialog(Texts.UIQuestType.OpensAfterStage(stage));
-                break;
-            case UI_InfoType.UI_OptionWindow:
-                Screens.addUIMenu(kind);
                 break;
             case UI_InfoType.UI_GuildMain:
                 if (GuildManager.instance.checkGuildEnter())
                     Screens.OpenLeftBotUI(IsInGuild ? kind : UI_InfoType.UI_GuildJoin);
                 break;
-            case UI_InfoType.UI_Event_EventMain or UI_InfoType.UI_Event_PackageShop:
-                Screens.addLinkUIMenu(kind);
-                ThirdPartyManager.instance.send_UserEvent(
-                    kind == UI_InfoType.UI_Event_EventMain
-                        ? FB_Event_Type.XOE_ClickEvent
-                        : FB_Event_Type.XOE_ClickPkgShop,
-                    1
-                );
+            default:
+                Open(kind);
                 break;
-            case >= UI_InfoType.UI_Event_Attendance and <= UI_InfoType.UI_Event_TimeBous:
+        }
+        if (kind is UI_InfoType.UI_Event_EventMain or UI_InfoType.UI_Event_PackageShop)
+            ThirdPartyManager.instance.send_UserEvent(
+                kind == UI_InfoType.UI_Event_EventMain ? FB_Event_Type.XOE_ClickEvent : FB_Event_Type.XOE_ClickPkgShop,
+                1
+            );
+    }
+
+    static void Open(UI_InfoType kind)
+    {
+        switch (ScreenEntry.OpeningOf(kind))
+        {
+            case Opening.Over:
+                Screens.addUIMenu(kind);
+                break;
+            case Opening.Linked:
                 Screens.addLinkUIMenu(kind);
                 break;
             default:

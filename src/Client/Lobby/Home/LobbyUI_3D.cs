@@ -3,6 +3,8 @@ namespace Vantorel.Client.Lobby.Home;
 /// <summary>The player's home: the story party on the lobby map, under the profile, the goods and the menus.</summary>
 public sealed partial class LobbyUI_3D : UIBase
 {
+    public override ScreenFrame Frame => ScreenFrame.Bare;
+
     const int FallbackPortrait = 1;
 
     /// <summary>Below this share the experience bar's fill would be a sliver.</summary>

@@ -1,8 +1,11 @@
 namespace Vantorel.Client.Lobby.Options;
 
 /// <summary>The options, over the lobby. A choice takes effect at once; sound and notifications are stored when it closes.</summary>
+[Opens(Opening.Over)]
 public sealed class OptionWindow : UIBase
 {
+    public override ScreenFrame Frame => ScreenFrame.Bare;
+
     Button[] m_aLeftTabBtn;
     OptionWindowBase[] m_aCenterObj;
     Button m_GDPRBtn;

@@ -54,9 +54,8 @@ public sealed partial class ActionPointPop : PopupControl
             );
     }
 
-    void recive_UseEpb(JsonMap data)
+    void recive_UseEpb(JsonMap _)
     {
-        UserMain.instance.update_serverData(data);
         if (this != null)
             refreshList();
     }

@@ -1,7 +1,9 @@
 namespace Vantorel.Client.Lobby.Stages;
 
-/// <summary>Lists every drop of the stage that its request names.</summary>
-public sealed class StageDropInfoPop : PopupControl
+public sealed record StageDropInfoArgs(int Stage) : PopupArgs;
+
+/// <summary>Lists every drop of a stage.</summary>
+public sealed class StageDropInfoPop : PopupControl, IOpenedWith<StageDropInfoArgs>
 {
     const float FirstX = -325;
     const float Pitch = 100;
@@ -9,14 +11,14 @@ public sealed class StageDropInfoPop : PopupControl
 
     ScrollArea m_rewardScrollList;
 
-    public override void initPopUp(PopupData _popupData)
+    public void Open(StageDropInfoArgs args)
     {
-        base.initPopUp(_popupData);
-        var stage = TableDataManager.Instance.get_StageTableData(_popupData.stgIdx)!;
+        var stage = TableDataManager.Instance.get_StageTableData(args.Stage)!;
         ItemData[] drops = [.. stage.aDropItemData, .. stage.Designs];
         foreach (var (index, item) in drops.Index())
             UIManager
                 .instance.MakeItemIconObj(m_rewardScrollList.Content, new(FirstX + index * Pitch, 0, 0))
+                .Named($"Drop{index + 1}")
                 .set_IconData(item, showCount: false);
         m_rewardScrollList.ContentLength = Padding + Pitch * drops.Length;
     }
@@ -31,4 +33,7 @@ public sealed class StageDropInfoPop : PopupControl
                 Kit.Well((780, 128), m_rewardScrollList = Kit.Scroll((770, 120), Axis.X))
             )
             .Closable(Release);
+
+    [Sample]
+    static StageDropInfoArgs Sample() => new(StageIndex.Of(DungeonType.DungeonEasy, 1, 3));
 }

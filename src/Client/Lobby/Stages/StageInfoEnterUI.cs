@@ -3,6 +3,10 @@ namespace Vantorel.Client.Lobby.Stages;
 /// <summary>The last screen before a stage's battle: what waits there beside the party editor, and the start.</summary>
 public sealed partial class StageInfoEnterUI : UIBase
 {
+    /// <summary>The soul tower's defence is entered with stamina, every other stage with its dungeon's entry.</summary>
+    public override CountedGoods[] Goods =>
+        EventDgnManager.instance.bSoulTowerDfMode ? TopUIControl.MapGoods : TopUIControl.StageEntryGoods;
+
     const int StarsToRepeat = 3;
 
     /// <summary>The stages that were shown before another screen selected a new one and came back here.</summary>
@@ -108,7 +112,7 @@ public sealed partial class StageInfoEnterUI : UIBase
     }
 
     void TouchRewardBtn() =>
-        PopUpManager.instance.addPopDialog(PopUpUI.StageDropInfoPop, new PopupData(m_StageData.stageIndex));
+        PopUpManager.instance.addPopDialog(PopUpUI.StageDropInfoPop, new StageDropInfoArgs(m_StageData.stageIndex));
 
     /// <summary>Each check tells the player itself why it failed.</summary>
     bool CanPayAndCarry() => m_StageData.checkEnterPoint() && !UserMain.instance.check_OverInven();
@@ -150,5 +154,13 @@ public sealed partial class StageInfoEnterUI : UIBase
             StageStartUI();
         else if (result != PopResult.Close)
             GameData.AutoBattleMaxCount = 0;
+    }
+
+    [Sample]
+    static void Sample()
+    {
+        GameData.SelectedDungeonData.set_Dungeon(StageIndex.Of(DungeonType.DungeonEasy, 1, 3));
+        GameData.battlePartyList = [.. UserMain.instance.get_monParties(PartyType.MainParty)];
+        UIManager.instance.Replace(UI_InfoType.StageInfoEnter);
     }
 }

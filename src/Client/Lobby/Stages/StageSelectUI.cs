@@ -3,6 +3,9 @@ namespace Vantorel.Client.Lobby.Stages;
 /// <summary>The stages of one story world and the three chests that its stars open. It lies over the world map.</summary>
 public sealed partial class StageSelectUI : UIBase
 {
+    public override ScreenFrame Frame => ScreenFrame.Map;
+    public override CountedGoods[] Goods => TopUIControl.MapGoods;
+
     const int Chests = 3;
     const int FirstShutChest = 10;
     const int FirstOpenChest = 13;
@@ -136,7 +139,6 @@ public sealed partial class StageSelectUI : UIBase
 
     void reciveStarReward(int chest, JsonMap data)
     {
-        Player.update_serverData(data);
         Player.updateStgStarReward(m_pWorldTableData.worldIndex, chest);
         if (this != null && IsRunning)
             StartRoutine(CoResult(chest));
@@ -162,10 +164,7 @@ public sealed partial class StageSelectUI : UIBase
         if (Tables.get_WorldStarRewardTable(m_pWorldTableData.worldIndex) is { } rewards)
             PopUpManager.instance.addPopDialog(
                 PopUpUI.StarRewardPop,
-                new PopupData(messageForStars(rewards.rewardStarNum[chest]))
-                {
-                    popupObj = rewards.rewardItemData[chest],
-                }
+                new StarRewardArgs(messageForStars(rewards.rewardStarNum[chest]), rewards.rewardItemData[chest])
             );
     }
 
@@ -180,5 +179,12 @@ public sealed partial class StageSelectUI : UIBase
     {
         Screens.release_UI();
         Screens.BringIn_UI();
+    }
+
+    [Sample]
+    static void Sample()
+    {
+        GameData.SelectedDungeonData.set_Dungeon(StageIndex.Of(DungeonType.DungeonEasy, 1, 3));
+        UIManager.instance.Replace(UI_InfoType.StageSelectUI);
     }
 }

@@ -13,30 +13,45 @@ partial class TopUIControl
 
     static CountedGoods[] EventDrop => EventManager.instance.dropEventBaseData()?.evtItemData is { } item ? [item] : [];
 
-    static CountedGoods[] GoodsOf(UI_InfoType screen) =>
-        screen switch
-        {
-            StageInfoEnter when !EventDgnManager.instance.bSoulTowerDfMode => [Entry, .. SweepTickets, .. EventDrop],
-            StageInfoEnter or NormalWorld or UI_InfoType.StageSelectUI => [ActionPoint, .. EventDrop],
-            UnitList or UnitSummonUI or Inventory_Main => [Gold, Dia],
-            UnitInfo when GameData.SaveUnitInfoType == UnitInfoType.Rune => [Gold, Dia],
-            UnitInfo or UnitEvolutionUI or UnitTransUI or UI_Smithy or GudDevelopUI => [Gold],
-            DungeonUI when !EventDgnManager.instance.bSoulTowerDfMode => [Entry],
-            DungeonUI or UI_InfoType.CombieWorldMapUI or CombieStageSelectUI => [ActionPoint],
-            UI_Post => [ActionPoint, Gold, Dia, FriendPoint, ArenaCoin],
-            UI_Arena or UI_ArenaSetParty or ArenaBattleEnterUI => [EnterTkType.ArnTk, ArenaCoin],
-            SummonUI => [FriendPoint, Gold, Dia],
-            UI_Auction => [Mileage],
-            FriendUI => [FriendPoint],
-            TowerUI => [CountedGoods.EntryTo(DungeonType.GuardianTower)],
-            UI_Quest => [ActionPoint, Gold, Dia],
-            >= UI_GuildWarMain and <= UI_GuildSetDefParty => [ETCType.GuildWarAtkTicket],
-            UI_GuildBossRaidMain or RaidInfoEnterUI => [ETCType.GuildRaidTicket],
-            UI_Altar or UI_MazeStageList or MazeStageInfoEnter => [Tear],
-            UI_MazeEnter => [EnterTkType.MazeTk],
-            UI_GrandRumble => [EnterTkType.RumbleTk, Rumble],
-            _ => [],
-        };
+    /// <summary>
+    /// The goods over the kinds that have no screen yet; a screen that is built says its goods itself
+    /// (<see cref="UIBase.Goods"/>).
+    /// </summary>
+    internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table(
+        ([UnitList, UnitSummonUI, Inventory_Main], () => [Gold, Dia]),
+        ([UnitInfo], () => GameData.SaveUnitInfoType == UnitInfoType.Rune ? [Gold, Dia] : [Gold]),
+        ([UnitEvolutionUI, UnitTransUI, UI_Smithy, GudDevelopUI], () => [Gold]),
+        ([DungeonUI], () => EventDgnManager.instance.bSoulTowerDfMode ? [ActionPoint] : [Entry]),
+        ([CombieStageSelectUI], () => [ActionPoint]),
+        ([UI_Post], () => [ActionPoint, Gold, Dia, FriendPoint, ArenaCoin]),
+        ([UI_Arena, UI_ArenaSetParty, ArenaBattleEnterUI], () => [EnterTkType.ArnTk, ArenaCoin]),
+        ([SummonUI], () => [FriendPoint, Gold, Dia]),
+        ([UI_Auction], () => [Mileage]),
+        ([FriendUI], () => [FriendPoint]),
+        ([TowerUI], () => [CountedGoods.EntryTo(DungeonType.GuardianTower)]),
+        ([UI_Quest], () => [ActionPoint, Gold, Dia]),
+        (
+            [UI_GuildWarMain, UI_GuildWarUI, SetGuildAtkPartyUI, UI_GuildWarBidInfo, UI_GuildSetDefParty],
+            () => [ETCType.GuildWarAtkTicket]
+        ),
+        ([UI_GuildBossRaidMain, RaidInfoEnterUI], () => [ETCType.GuildRaidTicket]),
+        ([UI_Altar, UI_MazeStageList, MazeStageInfoEnter], () => [Tear]),
+        ([UI_MazeEnter], () => [EnterTkType.MazeTk]),
+        ([UI_GrandRumble], () => [EnterTkType.RumbleTk, Rumble])
+    );
+
+    public static CountedGoods[] GoodsOfUnbuilt(UI_InfoType screen) =>
+        UnbuiltGoods.TryGetValue(screen, out var goods) ? goods() : [];
+
+    /// <summary>The entry to the selected dungeon, the sweep tickets once sweeping is open, and an event's drop.</summary>
+    public static CountedGoods[] StageEntryGoods => [Entry, .. SweepTickets, .. EventDrop];
+
+    /// <summary>Stamina, and an event's drop.</summary>
+    public static CountedGoods[] MapGoods => [ActionPoint, .. EventDrop];
+
+    static Dictionary<UI_InfoType, Func<CountedGoods[]>> Table(
+        params (UI_InfoType[] Screens, Func<CountedGoods[]> Goods)[] rows
+    ) => rows.SelectMany(row => row.Screens.Select(screen => (screen, row.Goods))).ToDictionary();
 
     static CountedGoods[] GoodsOf(ShopType shop) =>
         shop switch

@@ -25,7 +25,7 @@ public sealed partial class TopUIControl : Behaviour
         m_BaseTopLeftText.Node.SetActive(type == TopUIType.OtherUser);
     }
 
-    public void set_TopGoodsUI(UIBase screen) => applyGoods(GoodsOf(screen.uiInfoType));
+    public void set_TopGoodsUI(UIBase screen) => applyGoods(screen.Goods);
 
     public void set_TopGoodsUI(ShopType shop, ItemData? extra = null) =>
         applyGoods(extra == null ? GoodsOf(shop) : [.. GoodsOf(shop), extra]);
@@ -86,6 +86,6 @@ public sealed partial class TopUIControl : Behaviour
     static void Touch_Chatting()
     {
         if (!StoryManager.instance.isPlay)
-            Screens.addUIMenu(UI_InfoType.UI_Chatting, [Screens.NowKind]);
+            Screens.addUIMenu(new ChattingArgs(Screens.NowKind));
     }
 }

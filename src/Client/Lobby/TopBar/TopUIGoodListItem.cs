@@ -107,7 +107,7 @@ public sealed partial class TopUIGoodListItem : Behaviour
     void Touch_goodsBuy()
     {
         if (m_pEventData is { } page)
-            UIManager.instance.addLinkUIMenu(UI_InfoType.UI_Event_EventMain, [page.eventType, page.eventIdx]);
+            UIManager.instance.addLinkUIMenu(new EventMainArgs(page.eventType, page.eventIdx));
         else if (goods.Ticket != EnterTkType.None)
             BuyTicket(goods.Ticket);
         else if (goods.Currency == PointType.ActionPoint)
@@ -130,7 +130,7 @@ public sealed partial class TopUIGoodListItem : Behaviour
         else
             PopUpManager.instance.addPopDialog(
                 ticket == EnterTkType.RumbleTk ? PopUpUI.BuyAskPop : PopUpUI.BuyTicketAskPop,
-                new PopupData(PopupType.Choise, 0, ItemCode.Of(ticket), 0, null)
+                new BuyAskArgs(PopupType.Choise, 0, ItemCode.Of(ticket), 0)
             );
     }
 }

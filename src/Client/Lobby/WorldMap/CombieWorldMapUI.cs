@@ -3,6 +3,9 @@ namespace Vantorel.Client.Lobby.WorldMap;
 /// <summary>The first story map, showing in each world the dungeons of the hero combinations that live there.</summary>
 public sealed class CombieWorldMapUI : UIBase
 {
+    public override ScreenFrame Frame => ScreenFrame.Map;
+    public override CountedGoods[] Goods => [PointType.ActionPoint];
+
     static readonly WorldChart Chart = WorldChart.Of(WorldMapType.OldWorld);
 
     WorldMapView view;
@@ -46,7 +49,7 @@ public sealed class CombieWorldMapUI : UIBase
     static void TouchWorld(int world)
     {
         if (TableDataManager.Instance.get_worldCombieIdxList(world) is [_, ..])
-            UIManager.instance.addLinkUIMenu(UI_InfoType.CombieStageSelectUI, [world]);
+            UIManager.instance.addLinkUIMenu(new CombieStageSelectArgs(world));
     }
 
     [ScreenTemplate(UI_InfoType.CombieWorldMapUI)]

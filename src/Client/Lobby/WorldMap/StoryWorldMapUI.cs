@@ -3,6 +3,9 @@ namespace Vantorel.Client.Lobby.WorldMap;
 /// <summary>The two maps of the story, each with three difficulties. An open world leads to its stages.</summary>
 public sealed partial class StoryWorldMapUI : UIBase
 {
+    public override ScreenFrame Frame => ScreenFrame.Map;
+    public override CountedGoods[] Goods => TopUIControl.MapGoods;
+
     const int Difficulties = 3;
 
     /// <summary>Plus a site's number from 0, counted over both maps, the id under which a tutorial finds its button.</summary>

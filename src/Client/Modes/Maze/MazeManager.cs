@@ -100,7 +100,7 @@ public sealed class MazeManager
         );
     }
 
-    public void receive_MazeStageEnd(JsonMap data)
+    public void receive_MazeStageEnd(Reply data)
     {
         updateServerData(data);
         StageManager.instance.receive_MazeStageEnd(battleResultStar, data);

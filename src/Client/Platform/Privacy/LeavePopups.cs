@@ -1,15 +1,14 @@
 namespace Vantorel.Client.Platform.Privacy;
 
-/// <summary>Meets the login of an account that waits for its removal. The request's object is the account's number.</summary>
-public abstract class LeavePopup : PrivacyPopup
+public sealed record LeaveArgs(string Account) : PopupArgs;
+
+/// <summary>Meets the login of an account that waits for its removal.</summary>
+public abstract class LeavePopup : PrivacyPopup, IOpenedWith<LeaveArgs>
 {
     RPGTextMesh account;
 
-    public override void initPopUp(PopupData _popupData)
-    {
-        base.initPopUp(_popupData);
-        account.Text = TextData.FormatText(Text(ConsentText.LeaveAccount), _popupData.popupObj);
-    }
+    public void Open(LeaveArgs args) =>
+        account.Text = TextData.FormatText(Text(ConsentText.LeaveAccount), args.Account);
 
     /// <summary>The title flow has stopped at the refused login, so only a restart gives the player a way on.</summary>
     public override void sendPopResult(PopResult _result, object? _param = null)
@@ -17,6 +16,9 @@ public abstract class LeavePopup : PrivacyPopup
         base.sendPopResult(_result, _param);
         Main.Instance.RestartGame(false);
     }
+
+    [Sample]
+    static LeaveArgs Sample() => new("1024");
 
     protected Node AccountLines() =>
         Kit.Well(

@@ -1,10 +1,11 @@
 namespace Vantorel.Client.Platform.SignIn;
 
+public sealed record GuestAccSelectArgs(LgnUserData Old, LgnUserData New) : PopupArgs;
+
 /// <summary>
-/// Lets a guest whose id has changed choose which of two accounts to keep. The request's object is the pair (old account,
-/// new account); Yes carries the pair of user ids (kept, given up).
+/// Lets a guest whose id has changed choose which of two accounts to keep. Yes carries the pair of user ids (kept, given up).
 /// </summary>
-public sealed class GuestAccSelectPopUP : PopupControl
+public sealed class GuestAccSelectPopUP : PopupControl, IOpenedWith<GuestAccSelectArgs>
 {
     Node m_selectObjs;
     Node m_confirmObjs;
@@ -15,12 +16,34 @@ public sealed class GuestAccSelectPopUP : PopupControl
     LgnUserData m_pNewUserInfo;
     (string Kept, string GivenUp) choice;
 
-    public override void initPopUp(PopupData _popupData)
+    public void Open(GuestAccSelectArgs args)
     {
-        base.initPopUp(_popupData);
-        (m_pOldUserInfo, m_pNewUserInfo) = ((LgnUserData, LgnUserData))_popupData.popupObj!;
+        (m_pOldUserInfo, m_pNewUserInfo) = (args.Old, args.New);
         oldCard.Show(m_pOldUserInfo);
         newCard.Show(m_pNewUserInfo);
+    }
+
+    [Sample]
+    static GuestAccSelectArgs Sample()
+    {
+        static LgnUserData Account(string id, string name, int level, string joined) =>
+            new(
+                new JsonMap
+                {
+                    [JsonKey.LgnID] = id,
+                    [JsonKey.UserID] = id,
+                    [JsonKey.NkNm] = name,
+                    [JsonKey.UserLv] = level,
+                    [JsonKey.JoinTime] = joined,
+                    [JsonKey.LoginTime] = joined,
+                    [JsonKey.SerIdx] = 1,
+                },
+                id
+            );
+        return new(
+            Account("1024", "Wren", 60, "2026-11-02 09:30:00"),
+            Account("2048", "Tamsin", 4, "2027-03-09 18:05:00")
+        );
     }
 
     [PopupTemplate(PopUpUI.GuestAccSelectPopUP)]

@@ -146,7 +146,7 @@ public sealed class PlatformManager : Singleton<PlatformManager>
             if (data.GetValueOrDefault(JsonKey.NLgnID) is JsonMap newEntry)
                 PopUpManager.instance.addPopDialog(
                     PopUpUI.GuestAccSelectPopUP,
-                    new PopupData("", Chosen) { popupObj = (oldAccount, new LgnUserData(newEntry, newId)) }
+                    new GuestAccSelectArgs(oldAccount, new LgnUserData(newEntry, newId)) { Answered = Chosen }
                 );
             else
                 Keep(oldAccount.userID, NoAccount);
@@ -191,7 +191,7 @@ public sealed class PlatformManager : Singleton<PlatformManager>
         if (success)
         {
             StoreChannel(channel);
-            NetManager.instance.ChgLgnChn(data => UserMain.instance.update_serverData(data, m_pGuestRewardList.Add));
+            NetManager.instance.ChgLgnChn(reply => m_pGuestRewardList.AddRange(reply.Changes));
         }
         done(success, text);
     }

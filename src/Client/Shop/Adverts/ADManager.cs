@@ -142,12 +142,11 @@ public sealed class ADManager : Singleton<ADManager>
 
     void RequestReward(VirtualType kind) => NetManager.instance.Send_GetRwdAdv(kind, reciveRewardDel);
 
-    void reciveRewardDel(JsonMap data)
+    void reciveRewardDel(Reply reply)
     {
-        var gains = Gains.Receive(data);
         UIManager.instance.UpdatePlayerInfo();
         UIManager.instance.refreshMenuControl();
-        UIManager.instance.make_GetItemPopup(gains);
+        UIManager.instance.make_GetItemPopup(reply.Gains);
         ResumeMusic();
     }
 

@@ -122,13 +122,13 @@ public sealed class InappPluginIAP(IBillingService store) : InappPluginBase
         Known(productID) is { } product ? PriceInfo(product) : base.getPriceInfoList(productID);
 
     /// <summary>After any other refusal the store keeps the purchase, to be checked again.</summary>
-    void CashConsumeResultDel(StorePurchase purchase, JsonMap data)
+    void CashConsumeResultDel(StorePurchase purchase, Reply data)
     {
         m_consumeProdutList.Remove(purchase);
         if (NetManager.ResultCodeOf(data) is ResultCode.Success or ResultCode.AlreadyGranted)
         {
             Consume(purchase);
-            UIManager.instance.make_GetItemPopup(Gains.Receive(data));
+            UIManager.instance.make_GetItemPopup(data.Gains);
         }
         if (m_consumeProdutList.Count == 0)
             InAppManager.instance.EndWait();

@@ -1,18 +1,19 @@
 namespace Vantorel.Client.Startup.Title;
 
-/// <summary>Asks a new player for a nickname, and stays until the request's text check accepts one.</summary>
-public sealed class MemberJoinPop : PopupControl
+/// <summary>The question above the name box, the rule below it, and the check a name must pass.</summary>
+public sealed record MemberJoinArgs(string Question, string Rule, PopupTextCheckDelegate? Check) : PopupArgs;
+
+/// <summary>Asks a new player for a nickname, and stays until the check accepts one.</summary>
+public sealed class MemberJoinPop : PopupControl, IOpenedWith<MemberJoinArgs>
 {
     RPGTextMesh m_MainText;
     RPGTextMesh m_SubText;
     TextInput m_InputText;
+    PopupTextCheckDelegate? m_Check;
 
-    public override void initPopUp(PopupData _popupData)
+    public void Open(MemberJoinArgs args)
     {
-        base.initPopUp(_popupData);
-        m_MainText.Text = _popupData.infotext;
-        m_SubText.Text = _popupData.subtext;
-        m_InputText.Placeholder = _popupData.InputBoxDefaultText;
+        (m_MainText.Text, m_SubText.Text, m_Check) = (args.Question, args.Rule, args.Check);
         m_InputText.Accepts = TextData.IsNameCharacter;
         m_InputText.Submitted += _ => TouchReturnButton();
         m_InputText.IsFocused = true;
@@ -26,8 +27,8 @@ public sealed class MemberJoinPop : PopupControl
 
     public override void TouchOkButton()
     {
-        if (m_pPopupData?.TextCheckDel is { } check)
-            check(m_InputText.Text, OkResult);
+        if (m_Check != null)
+            m_Check(m_InputText.Text, OkResult);
         else
             OkResult(true);
     }
@@ -65,4 +66,7 @@ public sealed class MemberJoinPop : PopupControl
         if (accepted)
             sendPopResult(PopResult.OK, m_InputText.Text);
     }
+
+    [Sample]
+    static MemberJoinArgs Sample() => new(Texts.Title.JoinQuestion, Texts.Title.JoinRule, null);
 }

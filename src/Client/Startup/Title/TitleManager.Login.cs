@@ -11,7 +11,7 @@ public sealed partial class TitleManager
 
     /// <summary>Tells the player that the account is waiting for its deletion.</summary>
     public static void ShowLeavePopup(PopUpUI kind, string account) =>
-        PopUpManager.instance.addPopDialog(kind, new PopupData("") { popupObj = account });
+        PopUpManager.instance.addPopDialog(kind, new LeaveArgs(account));
 
     void ResultgameLogin(JsonMap data)
     {
@@ -46,16 +46,7 @@ public sealed partial class TitleManager
             case ResultCode.NoPlayerOnServer:
                 PopUpManager.instance.addPopDialog(
                     PopUpUI.MemberJoinPop,
-                    new PopupData(
-                        PopupType.Notice,
-                        Texts.Title.JoinTitle,
-                        Texts.Title.JoinQuestion,
-                        Texts.Title.JoinRule,
-                        null
-                    )
-                    {
-                        TextCheckDel = NickNameCheck,
-                    }
+                    new MemberJoinArgs(Texts.Title.JoinQuestion, Texts.Title.JoinRule, NickNameCheck)
                 );
                 break;
             case var code:

@@ -28,7 +28,7 @@ public sealed class AcquisitionPosCardObj : Behaviour
         Show(
             picture,
             TextData.DungeonType[_type],
-            GameData.isOperationModeStage(_type) ? () => Screens.addUIMenu(UI_InfoType.OperationUI, [_type]) : null
+            GameData.isOperationModeStage(_type) ? () => Screens.addUIMenu(new OperationArgs(_type)) : null
         );
     }
 
@@ -87,7 +87,7 @@ public sealed class AcquisitionPosCardObj : Behaviour
     }
 
     void ShowSummon(SummonMainCategory summonCategory) =>
-        Show(Icons.Summon, Texts.BotUI.Summon, () => Screens.addUIMenu(UI_InfoType.SummonUI, [summonCategory]));
+        Show(Icons.Summon, Texts.BotUI.Summon, () => Screens.addUIMenu(new SummonArgs(summonCategory)));
 
     void setShopType(ShopType _type)
     {

@@ -20,11 +20,11 @@ public sealed class FilterBtnObj : Behaviour
             filter.set_Star(hero.evolutionNum);
     }
 
-    public void TouchFilterBtn() =>
-        PopUpManager.instance.addPopDialog(
-            PopUpUI.HeroFilterPop,
-            new PopupData("") { popupObj = m_FilterData, voidDel = RefreshFilter }
-        );
+    public void TouchFilterBtn()
+    {
+        if (m_FilterData != null)
+            PopUpManager.instance.addPopDialog(PopUpUI.HeroFilterPop, new HeroFilterArgs(m_FilterData, RefreshFilter));
+    }
 
     public void TouchFilterResetBtn()
     {

@@ -1,7 +1,10 @@
 namespace Vantorel.Client.UI.Filter;
 
+/// <summary>The filter to edit, and what to run after each change.</summary>
+public sealed record HeroFilterArgs(HeroFilterData Filter, Delegate_Void? Changed) : PopupArgs;
+
 /// <summary>Edits a hero filter in place. The list behind follows every press, and nothing is undone on closing.</summary>
-public sealed partial class HeroFilterPop : PopupControl
+public sealed partial class HeroFilterPop : PopupControl, IOpenedWith<HeroFilterArgs>
 {
     /// <summary>The grades 1 and 2 share a button.</summary>
     const int CommonGrades = 2;
@@ -10,10 +13,9 @@ public sealed partial class HeroFilterPop : PopupControl
     HeroFilterData m_FilterData = new(true);
     Delegate_Void? m_Del;
 
-    public override void initPopUp(PopupData _popupData)
+    public void Open(HeroFilterArgs args)
     {
-        base.initPopUp(_popupData);
-        (m_FilterData, m_Del) = ((HeroFilterData)_popupData.popupObj!, _popupData.voidDel);
+        (m_FilterData, m_Del) = (args.Filter, args.Changed);
         if (!m_bInit)
             Node.With(Window());
         m_bInit = true;
@@ -60,4 +62,7 @@ public sealed partial class HeroFilterPop : PopupControl
         if (bCallDel)
             m_Del?.Invoke();
     }
+
+    [Sample]
+    static HeroFilterArgs Sample() => new(new HeroFilterData(useLevel: true), null);
 }

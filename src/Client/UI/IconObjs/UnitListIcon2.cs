@@ -154,9 +154,10 @@ public sealed partial class UnitListIcon2 : HeroIcon
         m_RwdItemIcon.setNumText(row.get_UnitBaseEvolTableData(BaseEvolType.RwdGetMonGoBell));
     }
 
-    void GetRewordDel(JsonMap data)
+    void GetRewordDel(Reply reply)
     {
-        UserMain.instance.update_serverData(data, item => UIManager.instance.make_GetItemPopup(item));
+        foreach (var change in reply.Changes)
+            UIManager.instance.make_GetItemPopup(change);
         m_RewordObj.SetActive(false);
         UIManager.instance.refreshMenuControl();
     }

@@ -28,10 +28,52 @@ public sealed partial class PopUpManager : Singleton<PopUpManager>
 
     public void addPopDialog(PopUpUI _popID, PopupData? _data = null)
     {
-        if (Resources.Load<Template>(PathOf(_popID)) is { } template)
-            addPopDialog(_popID, template.Instantiate(Node), _data);
-        else
+        if (Resources.Load<Template>(PathOf(_popID)) is not { } template)
+        {
             Unbuilt.Feature($"the popup {_popID}");
+            return;
+        }
+        var node = template.Instantiate(Node);
+        var popup = node.Get<PopupControl>();
+        if (popup != null && TakesArgs(popup))
+        {
+            Log.Error($"The popup {_popID} is opened without its arguments");
+            Discard(node);
+            return;
+        }
+        addPopDialog(_popID, node, _data);
+    }
+
+    static void Discard(Node node)
+    {
+        node.SetActive(false);
+        Destroy(node);
+    }
+
+    static bool TakesArgs(PopupControl popup) =>
+        popup
+            .GetType()
+            .GetInterfaces()
+            .Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IOpenedWith<>));
+
+    /// <summary>Opens a popup kind whose class is <see cref="IOpenedWith{TArgs}"/> these arguments.</summary>
+    public void addPopDialog<TArgs>(PopUpUI _popID, TArgs args)
+        where TArgs : PopupArgs
+    {
+        if (Resources.Load<Template>(PathOf(_popID)) is not { } template)
+        {
+            Unbuilt.Feature($"the popup {_popID}");
+            return;
+        }
+        var node = template.Instantiate(Node);
+        if (node.Get<PopupControl>() is not IOpenedWith<TArgs> popup)
+        {
+            Log.Error($"The popup {_popID} is not opened with {typeof(TArgs).Name}");
+            Discard(node);
+            return;
+        }
+        addPopDialog(_popID, node, new PopupData { del = args.Answered });
+        popup.Open(args);
     }
 
     public void addPopDialog(PopUpUI _popID, Node _obj, PopupData? _data)

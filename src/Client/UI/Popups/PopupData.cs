@@ -28,7 +28,10 @@ public delegate void PopupResultDelegate(PopResult _result, object? _param);
 public delegate void PopupTextCheckDelegate(string _text, PopupTextCheckReturn _result);
 public delegate void PopupTextCheckReturn(bool _check);
 
-/// <summary>What a popup is asked to show, and whom it tells the answer. Each kind reads the members it needs.</summary>
+/// <summary>
+/// The plain notice and question: what the standard popups show and whom they tell the answer. A popup that needs more is
+/// opened with a record of its own (<see cref="PopupArgs"/>).
+/// </summary>
 public sealed class PopupData
 {
     public PopupData() { }
@@ -36,62 +39,10 @@ public sealed class PopupData
     public PopupData(string _text, PopupResultDelegate? _del = null)
         : this(PopupType.Notice, _text) => del = _del;
 
-    public PopupData(string _text, int _unitIdx) => (title, stgIdx) = (_text, _unitIdx);
-
     public PopupData(PopupType _type, string _text) => (oriType, subtext) = (_type, _text);
 
     public PopupData(PopupType _type, string _title, string _text, PopupResultDelegate? _del = null)
         : this(_type, _text) => (title, del) = (_title, _del);
-
-    public PopupData(PopupType _type, string _title, string _maintext, string _subtext, PopupResultDelegate? _del)
-        : this(_type, _title, _subtext, _del) => infotext = _maintext;
-
-    public PopupData(PopupType _type, int _subKind, int _itType, int _itNum, PopupResultDelegate? _del) =>
-        (oriType, subKind, goodsType, goodsnum, del) = (_type, _subKind, _itType, _itNum, _del);
-
-    public PopupData(
-        string _title,
-        string _maintext,
-        int _beforenum,
-        int _afternum,
-        PointType _pointtype,
-        int _goodsnum,
-        PopupResultDelegate? _del
-    )
-        : this(_beforenum, _afternum, _del)
-    {
-        (title, infotext) = (_title, _maintext);
-        (goodsType, goodsnum) = (ItemCode.Of(_pointtype), _goodsnum);
-    }
-
-    public PopupData(
-        SortCallUI _CallUI,
-        bool _resultacitve,
-        string _itemName,
-        string _maintext,
-        int _beforenum,
-        int _afternum,
-        int _trynum,
-        int _idx,
-        BaseUIStat _stat
-    )
-        : this(_beforenum, _afternum, null)
-    {
-        (CallUI, active, title, infotext) = (_CallUI, _resultacitve, _itemName, _maintext);
-        (goodsnum, count, uistat) = (_trynum, _idx, _stat);
-    }
-
-    public PopupData(UnitTableData _data, object? _perantUI) => (unittabledata, popupObj) = (_data, _perantUI);
-
-    public PopupData(int _stgIdx) => stgIdx = _stgIdx;
-
-    public PopupData(ItemType _ItemType, int _stgIdx) => (itemType, stgIdx) = (_ItemType, _stgIdx);
-
-    public PopupData(SortCallUI _CallUI, int _SlotNum, PopupResultDelegate? _del, object? _type) =>
-        (CallUI, stgIdx, del, popupObj) = (_CallUI, _SlotNum, _del, _type);
-
-    public PopupData(int _MainUnitIdx, int _MatUnitIdx, PopupResultDelegate? _del) =>
-        (beforenum, afternum, del) = (_MainUnitIdx, _MatUnitIdx, _del);
 
     public PopupType oriType { get; init; }
 
@@ -106,15 +57,16 @@ public sealed class PopupData
 
     /// <summary>The message.</summary>
     public string subtext { get; init; } = "";
-    public string infotext { get; init; } = "";
     public string InputBoxDefaultText { get; set; } = "";
 
     public PopupResultDelegate? del { get; set; }
     public Delegate_Void? voidDel { get; set; }
-    public PopupTextCheckDelegate? TextCheckDel { get; set; }
 
-    /// <summary>Anything the popup is to show, or to hand back with OK and Yes.</summary>
+    /// <summary>Handed back with OK and Yes to the caller, which alone knows its type: no popup reads it.</summary>
     public object? popupObj { get; set; }
+
+    /// <summary>Yes turns something down, as refusing an applicant does, and is drawn as a warning.</summary>
+    public bool YesRefuses { get; init; }
 
     public string OkTxtName
     {
@@ -131,23 +83,4 @@ public sealed class PopupData
         get => string.IsNullOrEmpty(field) ? Texts.Gloval.No : field;
         set;
     }
-
-    public int beforenum { get; init; }
-    public int afternum { get; init; }
-
-    /// <summary>A packed item index.</summary>
-    public int goodsType { get; set; }
-    public int goodsnum { get; init; }
-    public int count { get; set; }
-
-    /// <summary>A stage index, a hero's index or a slot number.</summary>
-    public int stgIdx { get; init; }
-
-    /// <summary>Whether an enhancement succeeded.</summary>
-    public bool active { get; init; }
-    public int subKind { get; init; }
-    public UnitTableData? unittabledata { get; init; }
-    public SortCallUI CallUI { get; init; }
-    public ItemType itemType { get; set; }
-    public BaseUIStat uistat { get; set; }
 }

@@ -19,3 +19,37 @@ public enum UserType
     GuildSignUp,
     Line,
 }
+
+// The arguments of screens still to be built. A screen that is built takes its record into its own file.
+
+/// <summary>The bag, open at a tab.</summary>
+public sealed record InventoryArgs(int Tab) : ScreenArgs(UI_InfoType.Inventory_Main);
+
+/// <summary>The shop, at the page of a currency, or at an event's page.</summary>
+public sealed record ShopArgs(PointType Currency = PointType.None, GameEventTypeData? Event = null)
+    : ScreenArgs(UI_InfoType.ShopUI);
+
+/// <summary>The summon shop at a tab, and at an event's summon when the banner of one led there.</summary>
+public sealed record SummonArgs(SummonMainCategory Tab, int EventIdx = 0) : ScreenArgs(UI_InfoType.SummonUI);
+
+/// <summary>Another player's information: a guild member's has a screen of its own.</summary>
+public sealed record OtherUserArgs(UserType Type, UserData Person)
+    : ScreenArgs(Type == UserType.Guild ? UI_InfoType.GuildMemUserInfo : UI_InfoType.OtherUserInfo);
+
+/// <summary>The chat, with the screen it was opened from.</summary>
+public sealed record ChattingArgs(UI_InfoType OpenedFrom) : ScreenArgs(UI_InfoType.UI_Chatting);
+
+/// <summary>The events, at one event's page.</summary>
+public sealed record EventMainArgs(GameEventType Event, int EventIdx) : ScreenArgs(UI_InfoType.UI_Event_EventMain);
+
+/// <summary>The package shop, at one package's page.</summary>
+public sealed record PackageShopArgs(int EventIdx) : ScreenArgs(UI_InfoType.UI_Event_PackageShop);
+
+/// <summary>The quests, open at a tab.</summary>
+public sealed record QuestArgs(int Tab) : ScreenArgs(UI_InfoType.UI_Quest);
+
+/// <summary>The dungeons, at one dungeon's kind.</summary>
+public sealed record OperationArgs(DungeonType Dungeon) : ScreenArgs(UI_InfoType.OperationUI);
+
+/// <summary>The stages of one world of combination dungeons.</summary>
+public sealed record CombieStageSelectArgs(int World) : ScreenArgs(UI_InfoType.CombieStageSelectUI);

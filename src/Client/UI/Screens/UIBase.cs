@@ -19,8 +19,11 @@ public abstract class UIBase : Behaviour
     public UI_Type uiType { get; private set; }
     public UI_InfoType uiInfoType { get; private set; }
 
-    /// <summary>The arguments that the screen was opened with. It has none when it comes back after a battle.</summary>
-    public List<object>? m_Obj { get; protected set; }
+    /// <summary>
+    /// The arguments that the screen was last opened with; they stay across a battle. A screen that takes them derives
+    /// from <see cref="UIBase{TArgs}"/>.
+    /// </summary>
+    public ScreenArgs? m_Obj { get; private set; }
     public UISaveForm m_SaveFormData { get; set; }
     public Vector3 m_Pos { get; protected set; }
 
@@ -36,8 +39,24 @@ public abstract class UIBase : Behaviour
         m_linkUIBase = below;
     }
 
-    public virtual void set_BaseData(UI_Type uiType, UI_InfoType uiInfoType, List<object>? args) =>
+    /// <summary>
+    /// What stands round the screen; a screen that differs from <see cref="ScreenFrame.Menu"/> says so here. Null keeps the
+    /// frame of the screen below, for one that lies over it.
+    /// </summary>
+    public virtual ScreenFrame? Frame => UIManager.FrameOfUnbuilt(uiInfoType);
+
+    /// <summary>The goods the top bar shows over the screen, from left to right.</summary>
+    public virtual CountedGoods[] Goods => TopUIControl.GoodsOfUnbuilt(uiInfoType);
+
+    public virtual void set_BaseData(UI_Type uiType, UI_InfoType uiInfoType, ScreenArgs? args) =>
         (this.uiType, this.uiInfoType, m_Obj, m_Pos) = (uiType, uiInfoType, args, Node.LocalPosition);
+
+    /// <summary>New arguments for a screen that is brought in again; none keeps those it has.</summary>
+    internal void TakeArgs(ScreenArgs? args)
+    {
+        if (args != null)
+            m_Obj = args;
+    }
 
     public virtual void BringIn()
     {
@@ -82,4 +101,22 @@ public abstract class UIBase : Behaviour
     public virtual bool isEpicComPopupShow() => true;
 
     protected void Save(UISaveForm form) => GameData.UISaveQueue.Add(uiInfoType, m_SaveFormData = form);
+}
+
+/// <summary>A screen that is opened with arguments of its own record.</summary>
+public abstract class UIBase<TArgs> : UIBase
+    where TArgs : ScreenArgs
+{
+    /// <summary>The arguments, or the record's defaults when the screen was opened without.</summary>
+    protected TArgs Args =>
+        m_Obj switch
+        {
+            TArgs args => args,
+            null => Defaults,
+            var other => throw new InvalidOperationException(
+                $"{GetType().Name} takes {typeof(TArgs).Name}, not {other.GetType().Name}."
+            ),
+        };
+
+    protected abstract TArgs Defaults { get; }
 }

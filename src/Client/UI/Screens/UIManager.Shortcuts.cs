@@ -48,8 +48,8 @@ public sealed partial class UIManager
             QuestJump.Story => moveStoryBtn,
             QuestJump.Heroes => () => Replace(UI_InfoType.UnitList),
             QuestJump.Inventory => () => Replace(UI_InfoType.Inventory_Main),
-            QuestJump.InventoryItems => () => Replace(UI_InfoType.Inventory_Main, [InventoryItemTab]),
-            QuestJump.Smithy => MoveToSmithy,
+            QuestJump.InventoryItems => () => Replace(new InventoryArgs(InventoryItemTab)),
+            QuestJump.Smithy => () => Replace(UI_InfoType.UI_Smithy),
             QuestJump.Altar => () => Replace(UI_InfoType.UI_Altar),
             >= QuestJump.DailyDungeon and <= QuestJump.GuardianTower => () =>
                 MoveToDungeon(DungeonType.Daily + (jump - QuestJump.DailyDungeon)),
@@ -112,7 +112,7 @@ public sealed partial class UIManager
             release_UI();
         else
             Dismiss_AllUI();
-        OpenShop([GameEventType.None, pointType]);
+        addUIMenu(new ShopArgs(pointType));
     }
 
     public void Open_EventShopUI(GameEventTypeData? pEvtTypeData)
@@ -120,11 +120,10 @@ public sealed partial class UIManager
         if (pEvtTypeData == null)
             return;
         Dismiss_AllUI();
-        OpenShop([pEvtTypeData.eventType, pEvtTypeData]);
+        addUIMenu(new ShopArgs(Event: pEvtTypeData));
     }
 
-    public void openOtherUserInfoUI(UserType type, object pData) =>
-        addLinkUIMenu(type == UserType.Guild ? UI_InfoType.GuildMemUserInfo : UI_InfoType.OtherUserInfo, [type, pData]);
+    public void openOtherUserInfoUI(UserType type, UserData pData) => addLinkUIMenu(new OtherUserArgs(type, pData));
 
     /// <summary>Opens a screen once no request is pending, so that it never misses a reply that it depends on.</summary>
     public void OpenLeftBotUI(UI_InfoType openInfoType)
@@ -141,17 +140,16 @@ public sealed partial class UIManager
     }
 
     /// <summary>Opens a screen in place of the current one.</summary>
-    public void Replace(UI_InfoType infoType, List<object>? args = null)
+    public void Replace(UI_InfoType infoType)
     {
         Dismiss_UI();
-        addUIMenu(infoType, args);
+        addUIMenu(infoType);
     }
 
-    /// <summary>A shop that is open deeper in the stack is told what to show before it comes back.</summary>
-    void OpenShop(List<object> args)
+    public void Replace(ScreenArgs args)
     {
-        set_UIBaseData(UI_Type.MenuUI, UI_InfoType.ShopUI, args);
-        addUIMenu(UI_InfoType.ShopUI, args);
+        Dismiss_UI();
+        addUIMenu(args);
     }
 
     void MoveToStage(int stageIndex)
@@ -169,15 +167,7 @@ public sealed partial class UIManager
         if (UnclearedStageName(GameData.SUMMONSHOPLOCKSTAGE) is { } stage)
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.UnlocksAfterStage(stage));
         else
-            Replace(UI_InfoType.SummonUI, [category]);
-    }
-
-    void MoveToSmithy()
-    {
-        if (UnclearedStageName(GameData.SMITHLOCKSTAGE) is { } stage)
-            PopUpManager.instance.addAlertPopDialog(Texts.UIQuestType.OpensAfterStage(stage));
-        else
-            Replace(UI_InfoType.UI_Smithy);
+            Replace(new SummonArgs(category));
     }
 
     void MoveToDungeon(DungeonType type)
@@ -210,6 +200,44 @@ public sealed partial class UIManager
     {
         release_UI();
         addLinkUIMenu(UI_InfoType.UI_Event_LuckyWheel);
+    }
+
+    /// <summary>
+    /// The entry rules of kinds that have no screen yet; a screen that is built declares its rule itself
+    /// (<see cref="EntryRuleAttribute"/>). Each tells the player why not.
+    /// </summary>
+    internal static readonly Dictionary<UI_InfoType, Func<bool>> UnbuiltEntryRules = new()
+    {
+        [UI_InfoType.UI_Smithy] = () => OpensAfter(GameData.SMITHLOCKSTAGE),
+        [UI_InfoType.UI_Auction] = () =>
+        {
+            if (TableDataManager.Instance.StagePackageTableDataList.Count == 0)
+                return false;
+            if (UserMain.instance.playerLv >= DefineClass.AuctionEnterLevel)
+                return true;
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.OpensAtLevel(DefineClass.AuctionEnterLevel));
+            return false;
+        },
+    };
+
+    /// <summary>How a lobby menu opens the kinds that have no screen yet, where it is not in place; a built screen says so itself.</summary>
+    internal static readonly Dictionary<UI_InfoType, Opening> UnbuiltOpenings = new()
+    {
+        [UI_InfoType.UI_Event_Attendance] = Opening.Linked,
+        [UI_InfoType.UI_Event_LvPackage] = Opening.Linked,
+        [UI_InfoType.UI_Event_EventMain] = Opening.Linked,
+        [UI_InfoType.UI_Event_PackageShop] = Opening.Linked,
+        [UI_InfoType.UI_Event_BuffInfo] = Opening.Linked,
+        [UI_InfoType.UI_Event_TimeBous] = Opening.Linked,
+    };
+
+    /// <summary>An entry rule: whether the stage has a star, telling the player which stage it waits for if not.</summary>
+    public static bool OpensAfter(int stageIndex)
+    {
+        if (UnclearedStageName(stageIndex) is not { } stage)
+            return true;
+        PopUpManager.instance.addAlertPopDialog(Texts.UIQuestType.OpensAfterStage(stage));
+        return false;
     }
 
     /// <summary>Null once the stage has a star.</summary>

@@ -74,7 +74,7 @@ public sealed partial class UIManager
         if (pGetList is [var only])
             make_GetItemPopup(only);
         else if (pGetList.Count > 1)
-            PopUpManager.instance.addPopDialog(PopUpUI.AllGetItemPop, new PopupData { popupObj = pGetList });
+            PopUpManager.instance.addPopDialog(PopUpUI.AllGetItemPop, new AllGetItemArgs(pGetList));
     }
 
     public void make_GetItemPopup(ItemData data, SoundIndex fx = SoundIndex.NONE)

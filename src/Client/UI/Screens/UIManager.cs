@@ -34,15 +34,29 @@ public sealed partial class UIManager : Singleton<UIManager>
         return null;
     }
 
-    /// <summary>A kind that is on the stack already comes back with the arguments that it was first given.</summary>
-    public void addUIMenu(UI_InfoType infoType, List<object>? args = null) => addUIMenuByManager(infoType, args);
+    /// <summary>A kind that is on the stack already is brought in again, with the new arguments if any are given.</summary>
+    public void addUIMenu(UI_InfoType infoType) => addUIMenu(infoType, null);
 
-    public void addUIMenuByManager(UI_InfoType infoType, List<object>? args = null) =>
+    public void addUIMenu(ScreenArgs args) => addUIMenu(args.Kind, args);
+
+    void addUIMenu(UI_InfoType infoType, ScreenArgs? args)
+    {
+        if (Admits(infoType))
+            addUIMenuByManager(infoType, args);
+    }
+
+    public void addUIMenuByManager(UI_InfoType infoType, ScreenArgs? args = null) =>
         make_UI(Node, m_pUIBaseList is [.., var newest] ? newest.uiType : UI_Type.MenuUI, infoType, args);
 
     /// <summary>Opens a screen over the current one, which then comes and goes with it.</summary>
-    public void addLinkUIMenu(UI_InfoType infoType, List<object>? args = null)
+    public void addLinkUIMenu(UI_InfoType infoType) => addLinkUIMenu(infoType, null);
+
+    public void addLinkUIMenu(ScreenArgs args) => addLinkUIMenu(args.Kind, args);
+
+    void addLinkUIMenu(UI_InfoType infoType, ScreenArgs? args)
     {
+        if (!Admits(infoType))
+            return;
         var previous = NowUiBase();
         addUIMenuByManager(infoType, args);
         var opened = FindUIBase(infoType);
@@ -51,17 +65,21 @@ public sealed partial class UIManager : Singleton<UIManager>
     }
 
     /// <summary>Starts a family of screens: closes all others, unless the newest screen is the one asked for.</summary>
-    public void newUIMenu(UI_Type type, UI_InfoType infoType, List<object>? args = null)
+    public void newUIMenu(UI_Type type, UI_InfoType infoType)
     {
+        if (!Admits(infoType))
+            return;
         if (m_pUIBaseList is [.., var newest] && (newest.uiType, newest.uiInfoType) != (type, infoType))
             release_AllUI();
-        make_UI(Node, type, infoType, args);
+        make_UI(Node, type, infoType, null);
     }
 
-    public void make_UI(Node parent, UI_Type type, UI_InfoType infoType, List<object>? args)
+    public void make_UI(Node parent, UI_Type type, UI_InfoType infoType, ScreenArgs? args)
     {
-        if (m_pUIStack.Contains(infoType) && FindUIBase(infoType) != null)
+        var kept = FindUIBase(infoType);
+        if (m_pUIStack.Contains(infoType) && kept != null)
         {
+            kept.TakeArgs(args);
             m_pUIStack.Push(infoType);
             BringIn_UI();
             return;
@@ -81,15 +99,15 @@ public sealed partial class UIManager : Singleton<UIManager>
         screen.BringIn();
     }
 
-    public Node? create_UIObject(UI_InfoType infoType, Node? parent = null) =>
-        ScreenPaths.Of(infoType) is { } path ? Resources.Load<Template>(path)?.Instantiate(parent) : null;
-
-    public void set_UIBaseData(UI_Type type, UI_InfoType infoType, List<object>? args)
+    public void set_UIBaseData(UI_Type type, UI_InfoType infoType, ScreenArgs? args)
     {
         var screen = FindUIBase(infoType);
         if (screen != null)
             screen.set_BaseData(type, infoType, args);
     }
+
+    public Node? create_UIObject(UI_InfoType infoType, Node? parent = null) =>
+        ScreenPaths.Of(infoType) is { } path ? Resources.Load<Template>(path)?.Instantiate(parent) : null;
 
     /// <summary>Closes the current screen, or only hides it while its kind stands deeper in the stack too.</summary>
     public void release_UI()
@@ -139,6 +157,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         TopUIcont.Node.SetActive(false);
         GameData.UISaveQueue.Clear();
         m_pUISaveStack.Clear();
+        m_SavedArgs.Clear();
     }
 
     public void BringIn_UI()
@@ -185,10 +204,10 @@ public sealed partial class UIManager : Singleton<UIManager>
     public void SetTopBotUI()
     {
         var screen = NowUiBase();
-        if (screen == null || (screen.uiType, screen.uiInfoType) is (UI_Type.MenuUI, UI_InfoType.UI_Chatting))
+        if (screen == null || screen.Frame is not { } frame)
             return;
 
-        var (bar, backdrop) = screen.uiType == UI_Type.MenuUI ? Surroundings(screen.uiInfoType) : default;
+        var (bar, backdrop) = screen.uiType == UI_Type.MenuUI ? (frame.Bar, frame.Backdrop) : (TopUIType.None, false);
         TopUIcont.Node.SetActive(bar != TopUIType.None);
         if (bar != TopUIType.None)
         {
@@ -196,34 +215,58 @@ public sealed partial class UIManager : Singleton<UIManager>
             TopUIcont.set_TopGoodsUI(screen);
         }
         if (ChattingViewControl.instance != null)
-            ChattingViewControl.instance.set_ChattingViewPos(screen.uiInfoType);
+            ChattingViewControl.instance.set_ChattingViewPos(frame.Ticker);
         m_uiBaseBack.SetActive(backdrop);
         if (!backdrop)
             setUIBack(UIBGType.None);
     }
 
-    static (TopUIType Bar, bool Backdrop) Surroundings(UI_InfoType kind) =>
-        kind switch
-        {
-            UI_InfoType.InGameUI
-            or UI_InfoType.Lobby_Menu
-            or UI_InfoType.GatchaOpenUI
-            or UI_InfoType.UnitSkillView
-            or UI_InfoType.UI_OptionWindow => (TopUIType.None, false),
-            >= UI_InfoType.UI_Event_Attendance and <= UI_InfoType.UI_Event_LuckyWheel => (TopUIType.None, false),
-            UI_InfoType.NormalWorld
-            or UI_InfoType.StageSelectUI
-            or UI_InfoType.CombieWorldMapUI
-            or UI_InfoType.CombieStageSelectUI => (TopUIType.Basic, false),
-            UI_InfoType.PvpRankingUI => (TopUIType.None, true),
-            UI_InfoType.OtherUnitInfo => (TopUIType.OtherUser, true),
-            _ => (TopUIType.Basic, true),
-        };
+    /// <summary>
+    /// The frames of the kinds that have no screen yet, where they differ from <see cref="ScreenFrame.Menu"/>; a screen that
+    /// is built says its frame itself (<see cref="UIBase.Frame"/>). Null leaves the frame of the screen below.
+    /// </summary>
+    internal static readonly Dictionary<UI_InfoType, ScreenFrame?> UnbuiltFrames = new()
+    {
+        [UI_InfoType.GatchaOpenUI] = new(TopUIType.None, false),
+        [UI_InfoType.UnitSkillView] = new(TopUIType.None, false),
+        [UI_InfoType.UI_Event_Attendance] = new(TopUIType.None, false),
+        [UI_InfoType.UI_Event_LvPackage] = new(TopUIType.None, false),
+        [UI_InfoType.UI_Event_EventMain] = new(TopUIType.None, false),
+        [UI_InfoType.UI_Event_PackageShop] = new(TopUIType.None, false),
+        [UI_InfoType.UI_Event_BuffInfo] = new(TopUIType.None, false),
+        [UI_InfoType.UI_Event_TimeBous] = ScreenFrame.Bare,
+        [UI_InfoType.UI_Event_LuckyWheel] = new(TopUIType.None, false),
+        [UI_InfoType.CombieStageSelectUI] = ScreenFrame.Map,
+        [UI_InfoType.PvpRankingUI] = new(TopUIType.None, true),
+        [UI_InfoType.OtherUnitInfo] = new(TopUIType.OtherUser, true),
+        [UI_InfoType.UI_Post] = ScreenFrame.Menu with { Ticker = TickerPlace.Hidden },
+        [UI_InfoType.UI_Chatting] = null,
+    };
+
+    public static ScreenFrame? FrameOfUnbuilt(UI_InfoType kind) =>
+        UnbuiltFrames.TryGetValue(kind, out var frame) ? frame : ScreenFrame.Menu;
 
     /// <summary>The caller has as a rule hidden the current screen already, so that one comes back.</summary>
     void ReportUnbuilt(string feature)
     {
         Unbuilt.Feature(feature);
+        BringBackCurrent();
+    }
+
+    /// <summary>
+    /// Whether the player may go in: a kind on the stack already may, another as its entry rule says. A screen brought back
+    /// after a battle goes round this, through <see cref="addUIMenuByManager"/>.
+    /// </summary>
+    bool Admits(UI_InfoType kind)
+    {
+        if ((m_pUIStack.Contains(kind) && FindUIBase(kind) != null) || ScreenEntry.MayEnter(kind))
+            return true;
+        BringBackCurrent();
+        return false;
+    }
+
+    void BringBackCurrent()
+    {
         var screen = NowUiBase();
         if (screen != null && !screen.m_bRun)
             screen.BringIn();

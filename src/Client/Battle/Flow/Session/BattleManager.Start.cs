@@ -101,8 +101,6 @@ public sealed partial class BattleManager
         if (index <= 0)
             return;
 
-        // The entry has been paid for by now, and no later reply says so.
-        UserMain.instance.update_serverData(reply);
         GameData.PreTeamLevel = UserMain.instance.playerLv;
         if (fromMenu)
             UIManager.instance.save_UI();

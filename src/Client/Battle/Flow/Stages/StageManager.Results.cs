@@ -75,14 +75,14 @@ public sealed partial class StageManager
         );
     }
 
-    public void receive_StageEnd(JsonMap reply)
+    public void receive_StageEnd(Reply reply)
     {
         var player = UserMain.instance;
         player.set_StageStarNum(Dungeon.stageIndex, stageStarNum);
         player.set_StageClear(Dungeon.dungeonType, Dungeon.stageIndex);
-        RememberLevel();
+        RememberLevel(reply.Before);
         if (reply.OptionalMap(JsonKey.UserInfo) is { } info)
-            player.updatePlayerLvExp(info, false);
+            player.updatePlayerLvExp(info, false, reply.Before.Level);
         TakeGains(reply);
         GameData.OpenStagePackage |= reply.ContainsKey(JsonKey.StgShop);
 
@@ -101,7 +101,8 @@ public sealed partial class StageManager
 
         if (reply.ContainsKey(JsonKey.TodayFrnHelpRecallLst))
         {
-            FriendManager.instance.updateFriendData(reply);
+            // Its gains are the battle's, listed on the result screen already.
+            FriendManager.instance.updateFriendData(new Reply(reply));
             FriendManager.instance.setAutoSummonFriend();
         }
         if (reply.OptionalList(JsonKey.RegnEpdtLst) is { } scouts)
@@ -109,12 +110,12 @@ public sealed partial class StageManager
         updateSocialScout(reply);
     }
 
-    public void receive_MazeStageEnd(int stars, JsonMap reply)
+    public void receive_MazeStageEnd(int stars, Reply reply)
     {
         if (stars != 0)
         {
             stageStarNum = BattleManager.instance.get_StageStar(BattleResult.Win);
-            RememberLevel();
+            RememberLevel(reply.Before);
             TakeGains(reply);
             RecordParty();
         }
@@ -122,11 +123,11 @@ public sealed partial class StageManager
     }
 
     /// <param name="reply">Null after a practice run.</param>
-    public void receive_AbyssTowerEnd(bool cleared, JsonMap? reply)
+    public void receive_AbyssTowerEnd(bool cleared, Reply? reply)
     {
         if (cleared)
         {
-            RememberLevel();
+            RememberLevel(reply?.Before ?? PlayerBefore.Now());
             TakeGains(reply);
         }
         UIManager.instance.addUIMenu(cleared ? UI_InfoType.Result_SoulTowerDf : UI_InfoType.BattleLose);
@@ -148,7 +149,6 @@ public sealed partial class StageManager
             return;
         }
 
-        UserMain.instance.update_serverData(reply);
         if (reply.ContainsKey(JsonKey.BossMonKill) && JsonDecode.toBool(JsonKey.BossMonKill, reply))
             NetSocketManager.instance.Send_GuildBossRaidKill();
         GetItemListInfo.Clear();
@@ -199,10 +199,7 @@ public sealed partial class StageManager
         {
             PopUpManager.instance.addPopDialog(
                 PopUpUI.Result_ScoutPop,
-                new PopupData(Dungeon.stageIndex)
-                {
-                    popupObj = ScoutManager.instance.get_LocalScoutResult(Dungeon.stageIndex),
-                }
+                new ScoutResultArgs(Dungeon.stageIndex, ScoutManager.instance.get_LocalScoutResult(Dungeon.stageIndex))
             );
             ScoutManager.instance.clearScoutList(Dungeon.stageIndex);
         }
@@ -223,14 +220,14 @@ public sealed partial class StageManager
         analytics.send_FirstEvent(FB_FirstEvent.TF_STGClear, $"{Dungeon.worldNum}", Dungeon.stageNum);
     }
 
-    void RememberLevel() =>
-        (GameData.PreTeamLevel, BeforUserExp) = (UserMain.instance.playerLv, UserMain.instance.playerExp);
+    void RememberLevel(PlayerBefore before) => (GameData.PreTeamLevel, BeforUserExp) = (before.Level, before.Exp);
 
-    void TakeGains(JsonMap? reply)
+    void TakeGains(Reply? reply)
     {
         GetItemListInfo.Clear();
         if (reply != null)
-            UserMain.instance.update_serverData(reply, GetItemDataDel);
+            foreach (var change in reply.Changes)
+                GetItemDataDel(change);
     }
 
     void RecordParty() => RecordHeroes(GameData.battlePartyList.Where(index => index != 0).Select(index => (index, 0)));

@@ -40,7 +40,7 @@ public sealed partial class StageManager
             findSocialScoutStgIdx = stageIndex;
     }
 
-    public void receive_SocialScoutEnd(JsonMap reply)
+    public void receive_SocialScoutEnd(Reply reply)
     {
         TakeGains(reply);
         RecordHeroes(GrowHeroes(reply));

@@ -17,7 +17,7 @@ public sealed partial class StageManager
     public void initSweepingData(int count)
     {
         maxSweepCount = m_nSweepCnt = count;
-        RememberLevel();
+        RememberLevel(PlayerBefore.Now());
         GetSweepItemListInfo.Clear();
         GetExpInfo.Clear();
         initAutoGetItem();
@@ -30,22 +30,16 @@ public sealed partial class StageManager
             );
     }
 
-    public void updateSweepingResult(JsonMap reply)
+    public void updateSweepingResult(Reply reply)
     {
-        var player = UserMain.instance;
-        var (sweep, expBefore) = (GetExpInfo.Count, player.playerExp);
+        var sweep = GetExpInfo.Count;
         var gains = GetSweepItemListInfo[sweep] = [];
-        player.update_serverData(
-            reply,
-            item =>
-            {
-                if (IsSpending(item))
-                    return;
-                gains.Add(item);
-                addAutoGetItem(item);
-            }
-        );
-        GetExpInfo[sweep] = player.playerExp - expBefore;
+        foreach (var item in reply.Changes.Where(item => !IsSpending(item)))
+        {
+            gains.Add(item);
+            addAutoGetItem(item);
+        }
+        GetExpInfo[sweep] = UserMain.instance.playerExp - reply.Before.Exp;
         GrowHeroes(reply);
         CountSweepReply();
     }

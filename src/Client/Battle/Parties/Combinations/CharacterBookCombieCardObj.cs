@@ -35,7 +35,7 @@ public sealed class CharacterBookCombieCardObj : Behaviour
     }
 
     public void TouchStoryBtn() =>
-        PopUpManager.instance.addPopDialog(PopUpUI.CombieStoryPop, new PopupData(m_nCombieIDX));
+        PopUpManager.instance.addPopDialog(PopUpUI.CombieStoryPop, new CombieStoryArgs(m_nCombieIDX));
 
     [Template(Path)]
     Node Layout() =>

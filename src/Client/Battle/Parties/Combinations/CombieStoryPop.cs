@@ -1,16 +1,17 @@
 namespace Vantorel.Client.Battle.Parties.Combinations;
 
-/// <summary>The story of the combination whose index is the request's <see cref="PopupData.stgIdx"/>.</summary>
-public sealed class CombieStoryPop : PopupControl
+public sealed record CombieStoryArgs(int Combination) : PopupArgs;
+
+/// <summary>The story of a combination.</summary>
+public sealed class CombieStoryPop : PopupControl, IOpenedWith<CombieStoryArgs>
 {
     RPGTextMesh TitleText,
         StoryText;
     CombinationMembers UnitIconListTr;
 
-    public override void initPopUp(PopupData _popupData)
+    public void Open(CombieStoryArgs args)
     {
-        base.initPopUp(_popupData);
-        if (TableDataManager.Instance.get_PartyCombieTableData(_popupData.stgIdx) is not { } row)
+        if (TableDataManager.Instance.get_PartyCombieTableData(args.Combination) is not { } row)
             return;
         TitleText.Text = row.CombieName;
         UnitIconListTr.Show(row);
@@ -30,4 +31,7 @@ public sealed class CombieStoryPop : PopupControl
                 )
             )
             .Closable(TouchNoButton);
+
+    [Sample]
+    static CombieStoryArgs Sample() => new(TableDataManager.Instance.DicPartyCombieTableData.Keys.First());
 }

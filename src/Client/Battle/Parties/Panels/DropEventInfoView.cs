@@ -70,10 +70,7 @@ public sealed class DropEventInfoView : Behaviour
     public void TouchInfoPop() =>
         PopUpManager.instance.addPopDialog(
             PopUpUI.DropEventRateInfoPop,
-            new PopupData
-            {
-                popupObj = new List<object> { m_pEventBaseData, m_per.Text, m_bonusCnt[0], m_bonusCnt[1], m_basePer },
-            }
+            new DropEventRateInfoArgs(m_pEventBaseData, m_per.Text, m_bonusCnt[0], m_bonusCnt[1], m_basePer)
         );
 
     protected override void OnDestroy() => _picture.Release();

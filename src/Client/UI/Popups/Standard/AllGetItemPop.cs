@@ -1,7 +1,9 @@
 namespace Vantorel.Client.UI.Popups.Standard;
 
-/// <summary>Lists the received items that its request carries.</summary>
-public sealed class AllGetItemPop : PopupControl
+public sealed record AllGetItemArgs(IReadOnlyList<ItemData> Items) : PopupArgs;
+
+/// <summary>Lists received items.</summary>
+public sealed class AllGetItemPop : PopupControl, IOpenedWith<AllGetItemArgs>
 {
     const float m_fStartY = 130;
     const float m_fGapY = 102;
@@ -10,19 +12,18 @@ public sealed class AllGetItemPop : PopupControl
     UIBtn m_CloseBtn;
     ScrollArea m_ScrollArea;
 
-    public override void initPopUp(PopupData _popupData)
+    public void Open(AllGetItemArgs args)
     {
-        base.initPopUp(_popupData);
         if (m_bInit)
             return;
         m_bInit = true;
-        init((List<ItemData>)_popupData.popupObj!);
+        init(args.Items);
         SoundManager.instance.playFxSound(SoundIndex.FX_Result_item);
     }
 
     public override void TouchReturnButton() => TouchOkButton();
 
-    void init(List<ItemData> items)
+    void init(IReadOnlyList<ItemData> items)
     {
         m_TitleText.Text = Texts.PostUI.Received;
         m_CloseBtn.set_Btn(Texts.Gloval.Close, TouchOkButton);
@@ -47,4 +48,8 @@ public sealed class AllGetItemPop : PopupControl
             Kit.Column(gap: 18, Kit.Well(view, m_ScrollArea = Kit.Scroll(view)), m_CloseBtn = Kit.PrimaryButton())
         );
     }
+
+    [Sample]
+    static AllGetItemArgs Sample() =>
+        new([new(PointType.Gold, 12000), new(PointType.Dia, 50), new(PointType.ActionPoint, 30)]);
 }

@@ -1,7 +1,11 @@
 namespace Vantorel.Client.UI.Popups.Standard;
 
+/// <summary>A bag's size before and after, and the price of the difference.</summary>
+public sealed record ExtendArgs(string Title, string Text, int Before, int After, PointType Currency, int Price)
+    : PopupArgs;
+
 /// <summary>Asks whether to enlarge a bag for a price. It answers Yes only if the player can pay.</summary>
-public sealed class ExtendPop : PopupControl
+public sealed class ExtendPop : PopupControl, IOpenedWith<ExtendArgs>
 {
     UIBtn btn_Yes,
         btn_No;
@@ -11,24 +15,25 @@ public sealed class ExtendPop : PopupControl
         AfterNumText,
         GoodsCostText;
     Sprite GoodsImg;
+    ExtendArgs? price;
 
-    public override void initPopUp(PopupData _popupData)
+    public void Open(ExtendArgs args)
     {
-        base.initPopUp(_popupData);
-        btn_Yes.set_Btn(_popupData.YesTxtName, TouchYesButton);
-        btn_No.set_Btn(_popupData.NoTxtName, TouchNoButton);
-        (TitleText.Text, MainText.Text) = (_popupData.title, _popupData.infotext);
-        (BeforeNumText.Text, AfterNumText.Text) = ($"{_popupData.beforenum}", $"{_popupData.afternum}");
-        GoodsCostText.Text = $"{_popupData.goodsnum}";
-        GoodsImg.SetSprite(TextData.getSpriteName(TextData.MoneySprite, ItemCode.Id(_popupData.goodsType)));
+        price = args;
+        btn_Yes.set_Btn(Texts.Gloval.Yes, TouchYesButton);
+        btn_No.set_Btn(Texts.Gloval.No, TouchNoButton);
+        (TitleText.Text, MainText.Text) = (args.Title, args.Text);
+        (BeforeNumText.Text, AfterNumText.Text) = ($"{args.Before}", $"{args.After}");
+        GoodsCostText.Text = $"{args.Price}";
+        GoodsImg.SetSprite(TextData.getSpriteName(TextData.MoneySprite, (int)args.Currency));
     }
 
     public override void TouchYesButton()
     {
-        if (m_pPopupData is not { } request)
+        if (price == null)
             return;
-        var canPay = UserMain.instance.checkPlayerPoint((PointType)ItemCode.Id(request.goodsType), request.goodsnum);
-        sendPopResult(canPay ? PopResult.Yes : PopResult.No, request.popupObj);
+        var canPay = UserMain.instance.checkPlayerPoint(price.Currency, price.Price);
+        sendPopResult(canPay ? PopResult.Yes : PopResult.No);
     }
 
     [PopupTemplate(PopUpUI.ExtendPop)]
@@ -55,4 +60,20 @@ public sealed class ExtendPop : PopupControl
             (150, 84),
             Kit.Column(gap: 4, Kit.Caption(caption, 130), number = Kit.Heading(width: 130).Sized(28).Colored(color))
         );
+
+    [Sample]
+    static ExtendArgs Sample()
+    {
+        var bag = TextData.get_goodsText(ItemType.Equip);
+        var price = Texts.PopUp.ExtendBagPrice(DefineClass.InvenExpendGoBell);
+        const int Slots = 300;
+        return new(
+            Texts.PopUp.ExtendBag(bag),
+            $"{Texts.PopUp.BagFull(bag)}\n{price}",
+            Slots,
+            Slots + DefineClass.InvenAdd,
+            PointType.Dia,
+            DefineClass.InvenExpendGoBell
+        );
+    }
 }

@@ -28,7 +28,7 @@ public sealed class NormalPopControl : MessagePopup
         WarningTopObj.SetActive(kind is PopupType.Warning or PopupType.WarningSell);
         SellCostObj.SetActive(kind is PopupType.ChoiseSell or PopupType.WarningSell);
         TitleText.Text = SellCostNum.Text = _popupData.title;
-        if (kind == PopupType.ChoiseTitle && _popupData.popupObj is ApprvlType.Reject)
+        if (kind == PopupType.ChoiseTitle && _popupData.YesRefuses)
             btn_Yes.Face!.SetSprite(Skin.Danger);
         ShowMessage(_popupData.subtext);
 
@@ -75,4 +75,7 @@ public sealed class NormalPopControl : MessagePopup
             btn_OK = Kit.PrimaryButton(),
             question = Kit.Row(gap: 16, btn_No = Kit.Button(width: 192), btn_Yes = Kit.PrimaryButton())
         );
+
+    [Sample]
+    static PopupData Sample() => new(PopupType.ChoiseTitle, Texts.PopUp.StopRepeat, Texts.PopUp.StopRepeat);
 }

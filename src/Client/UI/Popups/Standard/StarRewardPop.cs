@@ -1,24 +1,25 @@
 namespace Vantorel.Client.UI.Popups.Standard;
 
-/// <summary>A message and the one reward that its request carries.</summary>
-public sealed class StarRewardPop : MessagePopup
+public sealed record StarRewardArgs(string Message, ItemData? Reward) : PopupArgs;
+
+/// <summary>A message and the one reward it speaks of.</summary>
+public sealed class StarRewardPop : MessagePopup, IOpenedWith<StarRewardArgs>
 {
     UIBtn btn_Ok;
     Node reward,
         m_itemIconTr;
     RPGTextMesh m_itemCount;
 
-    public override void initPopUp(PopupData _popupData)
+    public void Open(StarRewardArgs args)
     {
-        base.initPopUp(_popupData);
-        btn_Ok.set_Btn(_popupData.OkTxtName, TouchOkButton);
-        reward.SetActive(_popupData.popupObj is ItemData);
-        if (_popupData.popupObj is ItemData item)
+        btn_Ok.set_Btn(Texts.Gloval.Ok, TouchOkButton);
+        reward.SetActive(args.Reward != null);
+        if (args.Reward is { } item)
         {
             UIManager.instance.MakeItemIconObj(m_itemIconTr).set_IconData(item, showCount: false);
             m_itemCount.Text = TextData.FormatText(TextForm.Times, item.CountText(item.itemCount));
         }
-        ShowMessage(_popupData.subtext);
+        ShowMessage(args.Message);
     }
 
     public override void TouchReturnButton() => TouchOkButton();
@@ -35,4 +36,7 @@ public sealed class StarRewardPop : MessagePopup
             ),
             btn_Ok = Kit.PrimaryButton()
         );
+
+    [Sample]
+    static StarRewardArgs Sample() => new(Texts.PopUp.StarsRewarded(12), new ItemData(PointType.Dia, 50));
 }

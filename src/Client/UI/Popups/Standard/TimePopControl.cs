@@ -31,19 +31,24 @@ public class TimePopControl : MessagePopup
 
     [PopupTemplate(PopUpUI.TimePop)]
     Node Layout() => Closable(Window(Message()));
+
+    [Sample]
+    static PopupData Sample() => new(Texts.PopUp.UnlocksAfterStage("1-3"));
 }
 
-/// <summary>A timed notice with a row of items, which its request carries as a list.</summary>
-public sealed class TimeItemPop : TimePopControl
+public sealed record TimeItemArgs(string Message, IReadOnlyList<ItemData> Items) : PopupArgs;
+
+/// <summary>A timed notice with a row of items.</summary>
+public sealed class TimeItemPop : TimePopControl, IOpenedWith<TimeItemArgs>
 {
     const float ItemPitch = 120;
 
     Node m_itemIconTr;
 
-    public override void initPopUp(PopupData _popupData)
+    public void Open(TimeItemArgs args)
     {
-        base.initPopUp(_popupData);
-        var items = (List<ItemData>)_popupData.popupObj!;
+        ShowMessage(args.Message);
+        var items = args.Items;
         m_itemIconTr.Scaled(Math.Min(1, (Width - Theme.Margin) / (ItemPitch * items.Count)));
         foreach (var (index, item) in items.Index())
             UIManager
@@ -53,4 +58,8 @@ public sealed class TimeItemPop : TimePopControl
 
     [PopupTemplate(PopUpUI.TimeItemPop)]
     Node Layout() => Closable(Window(Message(), m_itemIconTr = Kit.Slot(height: IconParts.Side)));
+
+    [Sample]
+    static TimeItemArgs Sample() =>
+        new(Texts.PopUp.UnlocksAfterStage("1-3"), [new(PointType.Gold, 12000), new(PointType.Dia, 50)]);
 }
