@@ -48,6 +48,30 @@ public class PictureMemoryTests : EngineTest
     }
 
     [Fact]
+    public void A_solid_thing_that_moves_is_drawn_again_around_where_it_was_and_is()
+    {
+        Display.Resize(Display.DesignWidth, Display.DesignHeight);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true });
+        var mesh = new Mesh();
+        mesh.AddQuad(new Rect(-20, -20, 40, 40), new(0, 0, 1, 1), Color.White);
+        var solid = new Node().Add(new MeshRenderer { Mesh = mesh, SharedMaterial = new(Shader.Toon) });
+        var (list, memory) = (new DrawList(), new PictureMemory());
+        Build(list);
+        memory.Remember(list, default);
+
+        solid.Node.Position = new(200, 0, 0);
+        Build(list);
+        var changed = memory.Compare(list, default).GetValueOrDefault();
+        Assert.True(changed.Contains(new(640, 360)) && changed.Contains(new(840, 360)));
+        Assert.False(changed.Contains(new(640, 420)));
+
+        memory.Remember(list, default);
+        mesh.Edit();
+        Build(list);
+        Assert.Null(memory.Compare(list, default));
+    }
+
+    [Fact]
     public void A_painted_picture_lets_go_of_its_pixels_once_taken_and_paints_them_again()
     {
         int paintings = 0;

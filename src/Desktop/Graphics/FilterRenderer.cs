@@ -75,7 +75,7 @@ sealed class FilterRenderer
     /// <summary>Keeps a copy of the picture just drawn, for <see cref="Restore"/>.</summary>
     public void Keep(Rect picture)
     {
-        CopyInto(ref _kept, picture);
+        CopyInto(ref _kept, picture, withDepth: true);
         Rlgl.DisableFramebuffer();
         Rlgl.EnableScissorTest();
     }
@@ -113,10 +113,10 @@ sealed class FilterRenderer
 
     Target Copy(Rect picture) => CopyInto(ref _copy, picture);
 
-    Target CopyInto(ref Target? target, Rect picture)
+    Target CopyInto(ref Target? target, Rect picture, bool withDepth = false)
     {
         Rlgl.DisableScissorTest();
-        var copy = Target.Fit(ref target, (int)picture.Width, (int)picture.Height);
+        var copy = Target.Fit(ref target, (int)picture.Width, (int)picture.Height, withDepth);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Rlgl.BindFramebuffer(DrawFramebuffer, copy.Framebuffer);
         Blit(
@@ -158,9 +158,10 @@ sealed class FilterRenderer
         int buffers
     );
 
-    sealed record Target(int Width, int Height, uint Texture, uint Framebuffer)
+    /// <param name="Depth">0 for none: solid things can be drawn into a target that has one.</param>
+    sealed record Target(int Width, int Height, uint Texture, uint Framebuffer, uint Depth)
     {
-        public static Target Fit(ref Target? target, int width, int height)
+        public static Target Fit(ref Target? target, int width, int height, bool withDepth = false)
         {
             if (target is not null && (target.Width, target.Height) == (width, height))
                 return target;
@@ -168,8 +169,16 @@ sealed class FilterRenderer
             {
                 Rlgl.UnloadFramebuffer(target.Framebuffer);
                 Rlgl.UnloadTexture(target.Texture);
+                if (target.Depth != 0)
+                    Rlgl.UnloadTexture(target.Depth);
             }
-            target = new(width, height, GpuTextures.Create(width, height, null), Rlgl.LoadFramebuffer());
+            target = new(
+                width,
+                height,
+                GpuTextures.Create(width, height, null),
+                Rlgl.LoadFramebuffer(),
+                withDepth ? Rlgl.LoadTextureDepth(width, height, true) : 0
+            );
             Rlgl.FramebufferAttach(
                 target.Framebuffer,
                 target.Texture,
@@ -177,6 +186,14 @@ sealed class FilterRenderer
                 FramebufferAttachTextureType.Texture2D,
                 0
             );
+            if (withDepth)
+                Rlgl.FramebufferAttach(
+                    target.Framebuffer,
+                    target.Depth,
+                    FramebufferAttachType.Depth,
+                    FramebufferAttachTextureType.Renderbuffer,
+                    0
+                );
             return target;
         }
     }
