@@ -95,9 +95,9 @@ public class HeroGrowthTests : ServerTest
         foreach (
             var (why, expected) in new (Func<Refusal>, Refusal)[]
             {
-                (() => Evolve(hero, fodder[0], fodder[1], locked), Refusal.HeroLocked),
-                (() => Evolve(hero, fodder[0], fodder[1], leader), Refusal.HeroIsLeader),
-                (() => Evolve(hero, fodder[0], fodder[1], inParty), Refusal.HeroInParty),
+                (() => Evolve(hero, fodder[0], fodder[1], locked), Refusal.HeroInUse),
+                (() => Evolve(hero, fodder[0], fodder[1], leader), Refusal.HeroInUse),
+                (() => Evolve(hero, fodder[0], fodder[1], inParty), Refusal.HeroInUse),
                 (() => Evolve(hero, fodder[0], fodder[1]), Refusal.WrongMaterials),
                 (() => Evolve(hero, fodder[0], fodder[1], fodder[1]), Refusal.BadValue),
                 (() => Evolve(hero, fodder[0], fodder[1], hero), Refusal.BadValue),
@@ -111,7 +111,7 @@ public class HeroGrowthTests : ServerTest
         Unchanged(() => Evolve(hero, fodder), Refusal.NotEnough);
         Unchanged(
             () => (Refusal)client.Try(NetRequest.MonSell, new { MonInIdxLst = new[] { fodder[0], locked } }),
-            Refusal.HeroLocked
+            Refusal.HeroInUse
         );
     }
 

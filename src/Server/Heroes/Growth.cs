@@ -108,19 +108,6 @@ static class Growth
         hero.Transcendence++;
     }
 
-    /// <summary>Gold by stars and element stones by birth stars.</summary>
-    public static void Sell(Player player, Hero hero, GameWorld world)
-    {
-        var unit = world.Units.All[hero.TableId];
-        player.Consume(hero);
-        player.Grant(
-            ItemStack.Of(PointType.Gold, world.Units.Evolutions[hero.Evolution].SellGold),
-            ItemStack.Of(ElementStone(unit.Element), world.Units.Births[unit.BirthStars].StonesWhenSold)
-        );
-    }
-
-    public static Curio ElementStone(Element element) => Curio.FireStone + (int)element - (int)Element.Fire;
-
     static MatUnitType MaterialKind(UnitDef unit) => (MatUnitType)((unit.Id - 4096) / 64);
 
     static bool IsFodder(Hero material, Hero hero, GameWorld world)

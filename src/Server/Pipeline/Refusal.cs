@@ -34,10 +34,9 @@ enum Refusal
     QuestUnfinished = 301,
     UnknownCoupon = 302,
 
-    HeroLocked = 401,
-    HeroIsLeader = 402,
-    HeroInParty = 403,
     WrongMaterials = 404,
     LevelCapReached = 405,
     AlreadyGranted = ResultCode.AlreadyGranted,
+
+    HeroInUse = 701,
 }

@@ -14,6 +14,8 @@ public sealed class HeroGrowthJourneys
 
     static UnitData Hero(int id) => UserMain.instance.get_UnitData(id)!;
 
+    static int ShownOnPage() => ((UnitInfoUI)UIManager.instance.FindUIBase(UI_InfoType.UnitInfo)!).ShownHero!.idx;
+
     static long Gold => UserMain.instance.playerPoint(PointType.Gold);
 
     static void OpenEvolution(int id) => UIManager.instance.Replace(new UnitEvolutionArgs(Hero(id)));
@@ -50,7 +52,7 @@ public sealed class HeroGrowthJourneys
         game.Do(() => NetManager.instance.SendRepMonIdx(material, null))
             .Wait(0.5f)
             .Until(() => !NetManager.instance.bConnecting);
-        game.Click("Evolve").See("That hero represents you");
+        game.Click("Evolve").See("That hero leads your team");
 
         Assert.Equal(3, game.Ask(() => Hero(id).evolutionNum));
         Assert.Equal(gold, game.Ask(() => Gold));
@@ -192,5 +194,18 @@ public sealed class HeroGrowthJourneys
         Assert.Equal(copies - 1, game.Ask(() => UserMain.instance.get_unitCount(Hero(id).unitTableID)));
         Assert.Equal(gold - game.Ask(() => TableDataManager.Instance.getSkillUpgradeGold(level)), game.Ask(() => Gold));
         game.CompareWithServer();
+    }
+
+    [Fact]
+    public void The_hero_page_opens_the_tonics_which_follow_it_to_the_next_hero()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Heroes").Until(UI_InfoType.UnitList);
+        game.Click("Hero9").Until(UI_InfoType.UnitInfo).Wait(0.2f).Click("LevelUp").Wait(0.2f);
+        var shown = game.Ask(ShownOnPage);
+        Assert.True(game.CanClick("ToCap"));
+
+        game.Click("Next").Wait(0.2f);
+        Assert.NotEqual(shown, game.Ask(ShownOnPage));
+        Assert.Equal(game.Ask(ShownOnPage), game.Ask(() => Scenes.FindAll<UnitExpUpWindow>().Single().Hero!.idx));
     }
 }

@@ -62,18 +62,18 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
             if (exists)
             {
                 info.Node.SetActive(true);
-                info.Text = level >= LevelUpCap ? Texts.UnitUI.SkillAtMax : skill?.get_SkillUpText(level) ?? "";
+                info.Text = level >= LevelUpCap ? Texts.UnitUI.SkillAtMost : skill?.get_SkillUpText(level) ?? "";
             }
             else
             {
-                info.Text = TextData.UI_Red(Texts.UnitUI.SkillNotTrainable);
+                info.Text = TextData.UI_Red(Texts.UnitUI.GradeKeepsShut);
                 info.Node.SetActive(hero.evolutionNum >= opensAt);
             }
             var showNext = exists && level < LevelUpCap;
             m_aSkillNextArrowImg[slot].SetActive(showNext);
             m_aSkillNextLvInfo[slot].Node.SetActive(showNext);
             m_aSkillNextLvInfo[slot].Text =
-                level + 1 >= LevelUpCap ? Texts.UnitUI.SkillAtMax : skill?.get_SkillUpText(level + 1) ?? "";
+                level + 1 >= LevelUpCap ? Texts.UnitUI.SkillAtMost : skill?.get_SkillUpText(level + 1) ?? "";
             m_aMask[slot].SetActive(hero.evolutionNum < opensAt);
             m_SkillOpenEvolText[slot].Text = Texts.UnitUI.OpensAtStars(opensAt);
             m_SkillGrowText[slot].Text = exists
@@ -212,7 +212,7 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
     {
         if (m_UnitData.skillLevel >= LevelUpCap)
         {
-            PopUpManager.instance.addTimePopDialog(Texts.UnitUI.SkillAtMax);
+            PopUpManager.instance.addTimePopDialog(Texts.UnitUI.SkillAtMost);
             return;
         }
         if (UserMain.instance.get_UnitData(nSaveUnitIdx) is not { } material)

@@ -119,7 +119,7 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
     {
         m_LevelCapGroup.SetActive(!AtTop);
         m_InfoText.Text = AtTop
-            ? Texts.PopUp.FullyTranscended
+            ? Texts.PopUp.CannotTranscend
             : TextData.FormatText(TextForm.NamePlus, Texts.UnitUI.Transcend, BaseUnitData.transNum + 1);
         m_LevelCap[0].Text = $"{BaseUnitData.maxLevel}";
         m_LevelCap[1].Text = $"{NextUnitData?.maxLevel}";
@@ -199,7 +199,7 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
     {
         if (AtTop)
         {
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.FullyTranscended);
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.CannotTranscend);
             return;
         }
         if (StoneFill < 1)
