@@ -38,6 +38,23 @@ static class HeroGrowthShots
     }
 
     [Shots]
+    static void EvolutionReconfirm(Game game)
+    {
+        game.EnterLobby();
+        game.Do(() => UIManager.instance.Replace(new UnitEvolutionArgs(CappedHero()))).Wait(0.3f);
+        game.Do(() =>
+        {
+            var hero = CappedHero();
+            var spent = UserMain.instance.Heroes.Where(other => other != hero).Take(3).ToList();
+            var screen = UIManager.instance.FindUIBase(UI_InfoType.UnitEvolutionUI)!;
+            Resources
+                .Instantiate<UnitEvolReconfirmWindow>(UnitEvolReconfirmWindow.Path, screen.Node)
+                .Set_Window(hero, spent, _ => { });
+        });
+        game.Wait(0.2f).Shot("evolution-reconfirm");
+    }
+
+    [Shots]
     static void Summoned(Game game)
     {
         game.EnterLobby();
