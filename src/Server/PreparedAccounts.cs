@@ -10,6 +10,9 @@ public enum PreparedAccount
 
     /// <summary>Level 60 with every hero, a party in full gear and well-filled bags; stands at the start of Hard world 3.</summary>
     Veteran,
+
+    /// <summary>A veteran whose mailbox holds 200 letters: goods, runes and rune tickets, more runes than the bag has room for.</summary>
+    Hoarder,
 }
 
 /// <summary>Players made to order for development and tests. No request leads here.</summary>
@@ -28,9 +31,26 @@ static class PreparedAccounts
         var player = transaction.Create(loginId, nickname);
         if (account != PreparedAccount.New)
             PlayTutorial(player, transaction);
-        if (account == PreparedAccount.Veteran)
+        if (account is PreparedAccount.Veteran or PreparedAccount.Hoarder)
             Season(player, transaction.World, transaction.Dice);
+        if (account == PreparedAccount.Hoarder)
+            FillMailbox(player, transaction.World, transaction.Dice);
         return player.Id;
+    }
+
+    const int HoardedLetters = 200;
+
+    static void FillMailbox(Player player, GameWorld world, Random dice)
+    {
+        ItemStack[] kinds =
+        [
+            ItemStack.Of(PointType.Gold, 5000),
+            ItemStack.Of(PointType.Dia, 50),
+            ItemStack.Of(FixedTicketType.Fixed_RuneEpic),
+            ItemStack.Of(FixedTicketType.Fixed_SkRuneMagic),
+            .. world.Gear.Runes.Select(rune => rune.Item(RuneGrade.Rare)),
+        ];
+        player.Post(MailKind.Gift, dice.GetItems(kinds, HoardedLetters));
     }
 
     static void PlayTutorial(Player player, Transaction transaction)

@@ -35,6 +35,8 @@ public readonly record struct ItemStack(int Code, int Id, long Count)
 
     public static ItemStack Of(TicketType ticket, long count = 1) => new(ItemCode.Of(ticket), 0, count);
 
+    public static ItemStack Of(FixedTicketType ticket) => new(ItemCode.Pack(ItemDBType.FixedTicket, (int)ticket), 0, 1);
+
     public static ItemStack Of(Consumable item, long count = 1) => Of(ItemType.Epb, (int)item, count);
 
     public static ItemStack Of(Curio item, long count = 1) => Of(ItemType.EtcIt, (int)item, count);

@@ -9,6 +9,7 @@ public enum Account
     New,
     AfterTutorial,
     Veteran,
+    Hoarder,
 }
 
 partial class Game
@@ -75,7 +76,12 @@ partial class Game
             return LocalAuth.SignInAnonymously();
         });
         Server.Prepare(
-            account == Account.Veteran ? PreparedAccount.Veteran : PreparedAccount.AfterTutorial,
+            account switch
+            {
+                Account.Veteran => PreparedAccount.Veteran,
+                Account.Hoarder => PreparedAccount.Hoarder,
+                _ => PreparedAccount.AfterTutorial,
+            },
             loginId,
             Nickname
         );

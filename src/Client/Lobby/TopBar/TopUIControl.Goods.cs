@@ -23,7 +23,6 @@ partial class TopUIControl
         ([UnitEvolutionUI, UnitTransUI, UI_Smithy, GudDevelopUI], () => [Gold]),
         ([DungeonUI], () => EventDgnManager.instance.bSoulTowerDfMode ? [ActionPoint] : [Entry]),
         ([CombieStageSelectUI], () => [ActionPoint]),
-        ([UI_Post], () => [ActionPoint, Gold, Dia, FriendPoint, ArenaCoin]),
         ([UI_Arena, UI_ArenaSetParty, ArenaBattleEnterUI], () => [EnterTkType.ArnTk, ArenaCoin]),
         ([SummonUI], () => [FriendPoint, Gold, Dia]),
         ([UI_Auction], () => [Mileage]),
