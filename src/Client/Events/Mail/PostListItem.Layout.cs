@@ -6,6 +6,7 @@ partial class PostListItem
     public const float Height = 100;
 
     Node m_IconTr,
+        m_OperatorMark,
         m_RewardTr,
         m_NewIconObj;
     RPGTextMesh m_TitleText,
@@ -18,6 +19,7 @@ partial class PostListItem
         Kit.Well(
             (Width, Height),
             m_IconTr = Kit.Slot().Scaled(0.8f).Anchor(Edge.Left, 52),
+            m_OperatorMark = Kit.Icon(Icons.Mail, 56).Node,
             m_SenderText = Kit.Label(width: 520, align: Align.Start)
                 .Colored(Theme.Accent)
                 .Anchor(Edge.TopLeft, 108, 12),

@@ -7,6 +7,8 @@ public sealed partial class PostListItem : Behaviour
 {
     public const string Path = "UI/ListItem/PostListItem";
 
+    const long Operator = 1;
+
     /// <summary>Mileage goods, which an icon shows in hundredths.</summary>
     const int MileageId = 5;
 
@@ -23,12 +25,19 @@ public sealed partial class PostListItem : Behaviour
     public void set_Data(PostData mail, PostReadDel? del)
     {
         (m_PostData, m_Del) = (mail, del);
+        Node.Name = $"Letter{mail.postIDX}";
         if (m_pUnitIconObj == null)
+        {
             m_pUnitIconObj = UIManager.instance.MakeUnitIconObj(m_IconTr);
-        if (mail.m_UserID == 1)
+            m_IconTr.With(m_OperatorMark);
+            m_OperatorMark.LocalPosition = default;
+        }
+        var fromOperator = mail.m_UserID == Operator;
+        if (fromOperator)
             m_pUnitIconObj.setGMUnitIcon();
         else
             m_pUnitIconObj.set_UnitData(mail.m_RepMonIdx, starsOn: false);
+        m_OperatorMark.SetActive(fromOperator);
 
         m_NewIconObj.SetActive(false);
         if (mail.m_PstTxt != "")
@@ -85,7 +94,7 @@ public sealed partial class PostListItem : Behaviour
         );
         if (mail.m_nPstPasIdx != DefineClass.AuctionPostItemIdx)
         {
-            icon.bTouch = true;
+            icon.set_ColliderOn(true);
             return;
         }
         // The count of an auction letter is the number of the purchase it delivers.
@@ -97,7 +106,7 @@ public sealed partial class PostListItem : Behaviour
             icon.setEquipTransIcon();
             level = bought.transRefNum;
         }
-        icon.bTouch = bought.type != ItemType.Equip;
+        icon.set_ColliderOn(bought.type != ItemType.Equip);
         icon.updateRefData(level, bought.type, bAuction: true);
         icon.setNumText(0);
     }

@@ -99,7 +99,10 @@ public sealed partial class UI_Post : UIBase
             return;
         m_SelectPost = row.postData;
         if (row.postData.rewardItem is { itemDBType: ItemDBType.FixedTicket } ticket)
+        {
+            UIManager.instance.Dismiss_UI();
             UIManager.instance.addUIMenu(new TicketChoiceArgs((FixedTicketType)ticket.itemID, row.postData.postIDX));
+        }
         else
             NetManager.instance.GetAddedItem(row.postData.postIDX, 0, Receive_GetItem);
     }

@@ -38,6 +38,7 @@ public sealed partial class ChoiceListItem : Behaviour
     public void set_Data(RuneTableData rune, RuneGrade grade)
     {
         m_RuneTableData = rune;
+        Node.Name = $"Rune{rune.tableID}";
         ItemId = rune.tableID + (int)grade;
         var item = new ItemData(rune, ItemId);
         m_Name.Text = TextData.getEquipmentGradeName(

@@ -7,7 +7,7 @@ public abstract partial class RuneChoiceUI : UIBase<TicketChoiceArgs>
     readonly List<ChoiceListItem> m_ChoiceItemList = [];
     RuneTableData? m_pRuneTableData;
 
-    public override ScreenFrame? Frame => ScreenFrame.Bare;
+    public override ScreenFrame? Frame => new(TopUIType.None, true);
 
     protected FixedTicketType m_Type => Args.Ticket;
     protected string m_PostIDX => Args.PostIndex;
