@@ -14,6 +14,7 @@ public sealed class LocalServer : IDisposable
     readonly Realm realm;
     readonly ChatServer chat;
     readonly KestrelServer kestrel;
+    readonly PopulationHost? population;
 
     // Kestrel runs without the generic host, which starts slowly and takes over the process's signals.
     LocalServer(ServerOptions options)
@@ -51,6 +52,14 @@ public sealed class LocalServer : IDisposable
         }
         (WebEndPoint, ChatEndPoint) = (web.IPEndPoint!, talk.IPEndPoint!);
         _ = Task.Run(StoredJson.Prepare);
+        if (options.Players > 0)
+            population = new PopulationHost(
+                realm,
+                options.Players,
+                options.PopulationSeed,
+                chat.Voice,
+                options.Logging.CreateLogger(nameof(PopulationHost))
+            );
     }
 
     public ServerSecrets Secrets { get; }
@@ -78,8 +87,18 @@ public sealed class LocalServer : IDisposable
     public Holdings? HoldingsOf(long userId) =>
         realm.Transact(transaction => transaction.Read(userId) is { } player ? Holdings.Of(player) : null);
 
+    /// <summary>
+    /// Waits until the population is made and has lived up to the present, as it does by itself every second. For
+    /// development and tests only.
+    /// </summary>
+    public void LiveUntilNow() => population?.Settle();
+
+    /// <summary>Runs work in a transaction of its own, as a request would. For tests only.</summary>
+    internal T Transact<T>(Func<Transaction, T> work) => realm.Transact(work);
+
     public void Dispose()
     {
+        population?.Dispose();
         kestrel.Dispose();
         realm.Dispose();
     }

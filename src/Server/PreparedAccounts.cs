@@ -11,7 +11,10 @@ public enum PreparedAccount
     /// <summary>Level 60 with every hero, a party in full gear and well-filled bags; stands at the start of Hard world 3.</summary>
     Veteran,
 
-    /// <summary>A veteran whose mailbox holds 200 letters: goods, runes and rune tickets, more runes than the bag has room for.</summary>
+    /// <summary>
+    /// A veteran who keeps everything: 600 heroes, 3,000 items, 3,000 pieces of equipment, 1,000 runes and 200 letters,
+    /// in bags extended as far as they go.
+    /// </summary>
     Hoarder,
 }
 
@@ -34,23 +37,8 @@ static class PreparedAccounts
         if (account is PreparedAccount.Veteran or PreparedAccount.Hoarder)
             Season(player, transaction.World, transaction.Dice);
         if (account == PreparedAccount.Hoarder)
-            FillMailbox(player, transaction.World, transaction.Dice);
+            Hoard(player, transaction.World, transaction.Dice);
         return player.Id;
-    }
-
-    const int HoardedLetters = 200;
-
-    static void FillMailbox(Player player, GameWorld world, Random dice)
-    {
-        ItemStack[] kinds =
-        [
-            ItemStack.Of(PointType.Gold, 5000),
-            ItemStack.Of(PointType.Dia, 50),
-            ItemStack.Of(FixedTicketType.Fixed_RuneEpic),
-            ItemStack.Of(FixedTicketType.Fixed_SkRuneMagic),
-            .. world.Gear.Runes.Select(rune => rune.Item(RuneGrade.Rare)),
-        ];
-        player.Post(MailKind.Gift, dice.GetItems(kinds, HoardedLetters));
     }
 
     static void PlayTutorial(Player player, Transaction transaction)
@@ -125,6 +113,55 @@ static class PreparedAccounts
             Outfit(player, hero, world);
         player.Parties[PartyType.MainParty] = Array.ConvertAll(party, hero => hero.Id);
         player.LeaderId = party[0].Id;
+    }
+
+    /// <summary>Tops every kind of belonging up to the hoarder's count, with the rewards' own rules.</summary>
+    static void Hoard(Player player, GameWorld world, Random dice)
+    {
+        foreach (var kind in (ItemType[])[ItemType.Mon, ItemType.Equip, ItemType.Rune])
+            player.BagSizes[kind] = InventoryRequests.LargestBag;
+
+        var heroCount = player.Heroes.Count;
+        player.Grant(
+            dice.GetItems(
+                [.. world.Units.Heroes.Select(hero => ItemStack.Of(ItemType.Mon, hero.Id))],
+                Hoarded.Heroes - heroCount
+            )
+        );
+        foreach (var hero in player.Heroes.Values.Skip(heroCount))
+            player.Train(hero, world.Balance.HeroLevels.Start(dice.Next(1, VeteranLevel)));
+
+        ItemStack[] items =
+        [
+            .. world
+                .Items.Where(item => item.Item.DBType == ItemDBType.Item)
+                .Select(item => item.Item with { Count = 1 }),
+        ];
+        var held = items.Sum(item => player.StacksOf(item.ItemType).GetValueOrDefault(item.Id));
+        player.Grant(dice.GetItems(items, Math.Max(0, Hoarded.Items - held)));
+
+        player.Grant(
+            dice.GetItems(
+                [.. world.Gear.Pieces.Select(piece => piece.Item)],
+                Hoarded.Equipment - player.Equipment.Count
+            )
+        );
+        player.Grant(
+            dice.GetItems(
+                [.. world.Gear.Runes.SelectMany(_ => world.Gear.RuneGrades, (rune, grade) => rune.Item(grade.Grade))],
+                Hoarded.Runes - player.Runes.Count
+            )
+        );
+        // Goods, runes for a bag that is full, and tickets that wait for a choice.
+        ItemStack[] letters =
+        [
+            ItemStack.Of(PointType.Gold, 5000),
+            ItemStack.Of(PointType.Dia, 50),
+            ItemStack.Of(FixedTicketType.Fixed_RuneEpic),
+            ItemStack.Of(FixedTicketType.Fixed_SkRuneMagic),
+            .. world.Gear.Runes.Select(rune => rune.Item(RuneGrade.Rare)),
+        ];
+        player.Post(PostKind.Gift, dice.GetItems(letters, Math.Max(0, Hoarded.Letters - player.Mail.Count)));
     }
 
     static bool IsBehindVeteran(StageDef stage) =>

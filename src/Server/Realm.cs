@@ -27,12 +27,13 @@ sealed class Realm(ServerOptions options) : IDisposable
     }
 
     /// <summary>Stores what <paramref name="work"/> does to the players it loads, or nothing if it throws.</summary>
-    public T Transact<T>(Func<Transaction, T> work)
+    /// <param name="ownDice">Dice of the work's own, so that it neither takes from the requests' nor depends on them.</param>
+    public T Transact<T>(Func<Transaction, T> work, Random? ownDice = null)
     {
         lock (gate)
         {
             var store = database.GetAwaiter().GetResult();
-            using var transaction = new Transaction(store, world.GetAwaiter().GetResult(), Now, dice);
+            using var transaction = new Transaction(store, world.GetAwaiter().GetResult(), Now, ownDice ?? dice);
             var result = work(transaction);
             transaction.Commit();
             return result;

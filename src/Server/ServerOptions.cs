@@ -28,5 +28,15 @@ public sealed record ServerOptions
     /// <summary>Makes drops and rolls repeatable. Login tokens never depend on it.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>How many simulated players a fresh store is given; 0 for none. A store keeps those it has.</summary>
+    public int Players { get; init; } = UsualPlayers;
+
+    public const int UsualPlayers = 300;
+
+    /// <summary>What a fresh store's population is made from. A store keeps the population it was given.</summary>
+    public int PopulationSeed { get; init; } = UsualPopulationSeed;
+
+    public const int UsualPopulationSeed = 1;
+
     public ILoggerFactory Logging { get; init; } = NullLoggerFactory.Instance;
 }

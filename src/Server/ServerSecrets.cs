@@ -23,6 +23,11 @@ public sealed record ServerSecrets(CipherKeys PayloadKeys, ChatGreetings ChatGre
         return path;
     }
 
+    /// <summary>The folder's keys, made at the first run.</summary>
+    public static ServerSecrets Load(string folder) =>
+        JsonSerializer.Deserialize<ServerSecrets>(File.ReadAllBytes(EnsureFile(folder)))
+        ?? throw new InvalidDataException($"{Path.Combine(folder, FileName)} holds no keys.");
+
     void Save(string path)
     {
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };

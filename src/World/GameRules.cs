@@ -43,37 +43,6 @@ public sealed record GameRules : SheetRow
     public string CommunityPage { get; init; } = "";
 }
 
-/// <summary>A row of mail.csv.</summary>
-public sealed record MailDef : SheetRow
-{
-    public MailKind Kind { get; init; }
-    public string Title { get; init; } = "";
-    public string Sender { get; init; } = "";
-    public string Text { get; init; } = "";
-}
-
-public enum MailKind
-{
-    Gift = 1,
-    Welcome,
-    Coupon,
-    Purchase,
-    Pass,
-    FullBag,
-    Attendance,
-    Event,
-    FriendGift,
-    Ticket,
-    Arena = 20,
-    Rumble,
-    Abyss,
-    GuildShare = 30,
-    GuildWar,
-    GuildRaid,
-    MarketSold = 40,
-    MarketReturned,
-}
-
 /// <summary>A row of coupons.csv.</summary>
 public sealed record CouponDef : SheetRow
 {

@@ -18,14 +18,14 @@ public sealed class GameWorld
                 sheet.Read("stages/places.csv", (PlaceDef place) => place.Place),
                 sheet.Read("stages/worlds.csv", (WorldDef world) => world.Number),
                 sheet.Read("units/combinations.csv", (CombinationDef combination) => combination.Id),
-                sheet.Read("mail.csv", (MailDef mail) => mail.Kind),
+                sheet.Read("post.csv", (PostDef letter) => letter.Kind),
                 sheet.Read("coupons.csv", (CouponDef coupon) => coupon.Code)
             )
         );
         Units = new(sheet);
         Skills = new(sheet, Units);
         Gear = new(sheet, Skills);
-        (Rules, Items, Places, Worlds, Combinations, Mail, Coupons) = loose.GetAwaiter().GetResult();
+        (Rules, Items, Places, Worlds, Combinations, Post, Coupons) = loose.GetAwaiter().GetResult();
         var trade = Task.Run(() => (new ShopBook(sheet, this), new ContestBook(sheet, this)));
         Balance = new(sheet, this);
         Stages = new(sheet, this);
@@ -52,7 +52,7 @@ public sealed class GameWorld
     public ShopBook Shops { get; }
     public QuestBook Quests { get; }
     public ContestBook Contests { get; }
-    public Catalogue<MailKind, MailDef> Mail { get; }
+    public Catalogue<PostKind, PostDef> Post { get; }
     public Catalogue<string, CouponDef> Coupons { get; }
 
     /// <summary>A table as the client downloads it. Every cell is an int, a long or a string.</summary>

@@ -51,6 +51,19 @@ public class ServerJourneys
     }
 
     [Fact]
+    public void A_player_alone_in_the_world_channel_hears_other_players_within_a_minute()
+    {
+        using var game = Game.Start(Account.AfterTutorial, new GameOptions { Players = 20 });
+        game.LogIn().Until(() => NetSocketManager.instance.ChIdx > 0);
+        game.MoveClock(TimeSpan.FromMinutes(1))
+            .Until(() =>
+                NetSocketManager.instance.MsgList.Any(line =>
+                    line.NkNm != Game.Nickname && line.NkNm != "" && line.Messages != ""
+                )
+            );
+    }
+
+    [Fact]
     public async Task A_killed_server_has_kept_every_answered_request_and_applied_none_by_half()
     {
         var gems = World.GameWorld.Default.Shops.Products.First(product =>
@@ -99,7 +112,7 @@ public class ServerJourneys
     static bool Heard(string speaker, string text) =>
         NetSocketManager.instance.MsgList.Any(line => line.NkNm == speaker && line.Messages == text);
 
-    /// <summary>The program's "server" command, in a process of its own.</summary>
+    /// <summary>The stand-alone server, in a process of its own.</summary>
     sealed class StandAloneServer : IDisposable
     {
         readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("vantorel-");
@@ -119,22 +132,17 @@ public class ServerJourneys
 
         public void Start()
         {
-            // A release build of the game is made for this machine, and its dependency file for its own folder; this
-            // folder holds the game's dependencies as the tests' dependency file describes them.
-            string tests = typeof(ServerJourneys).Assembly.Location;
+            // The server's own program, which needs nothing of the game's window, beside its own dependency file.
             string[] arguments =
             [
                 "exec",
-                "--depsfile",
-                Path.ChangeExtension(tests, ".deps.json"),
-                "--runtimeconfig",
-                Path.ChangeExtension(typeof(App.Launcher).Assembly.Location, ".runtimeconfig.json"),
-                typeof(App.Launcher).Assembly.Location,
-                "server",
+                Path.Combine(AppContext.BaseDirectory, "Vantorel.Server.dll"),
                 "--port",
                 "0",
                 "--data",
                 folder.FullName,
+                "--players",
+                "20",
             ];
             process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
             Url = Regex.Match(process.StandardOutput.ReadLine()!, @"http://[\d.:]+").Value;

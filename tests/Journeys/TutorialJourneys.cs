@@ -107,6 +107,8 @@ public class TutorialJourneys
         Assert.Equal(6, game.Ask(() => UserMain.instance.get_UnitCount()));
 
         // The pause menu's two ways out. The lobby leads straight back into the battle, so the roster is looked at at once.
+        // This battle was entered from the title, with no screens kept to come back to: ending it opens the lobby rather
+        // than bringing back the nothing that was kept.
         game.Do(() =>
         {
             if (toLobby)
@@ -114,6 +116,7 @@ public class TutorialJourneys
             else
                 BattleManager.instance.LeaveBattle();
             Assert.Equal(3, UserMain.instance.get_UnitCount());
+            Assert.Equal(UI_InfoType.Lobby_Menu, UIManager.instance.NowKind);
         });
     }
 

@@ -15,10 +15,14 @@ public abstract class ServerTest : IDisposable
             DataFolder = Directory.CreateTempSubdirectory("vantorel-").FullName,
             Clock = Clock,
             Seed = 1,
+            Players = Players,
             Logging = Log,
         };
         Server = LocalServer.Start(options);
     }
+
+    /// <summary>The simulated players of the test's server; none unless a test asks.</summary>
+    protected virtual int Players => 0;
 
     /// <summary>It starts on a Wednesday, at noon.</summary>
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero));

@@ -82,7 +82,7 @@ public sealed class NotificationManager : Singleton<NotificationManager>
             if (
                 player.get_FreeGatchaCount((int)GatChaRewardType.Unit) > 0
                 && FireTime(player.get_ShopResetTypeTime(ShopResetType.Day), SummonHoursBeforeReset) is { } summon
-                && (!atNight || summon.Hour is >= FirstSummonHour and < NightStartHour)
+                && (atNight || summon.Hour is >= FirstSummonHour and < NightStartHour)
             )
                 addNotification(Reminder.FreeSummon, Texts.NotificationText.FreeSummon, summon);
             addNotification(Reminder.Noon, Texts.NotificationText.Noon, Next(hour: 13));

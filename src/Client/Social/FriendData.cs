@@ -32,15 +32,26 @@ public sealed class FriendData : UserData
     public FriendData(long id, string nickname) => (userID, playerNickName) = (id, nickname);
 }
 
-/// <summary>Highest level, latest login or strongest callable hero first.</summary>
-public sealed class FriendDataComparer(SortType sortType, bool lowestLevelFirst = false, bool oldestLoginFirst = false)
-    : IComparer<FriendData>
+/// <summary>
+/// Highest level, latest login or strongest callable hero first. Made with a sort type alone, both multipliers are 0, so a
+/// level or login order leaves everything equal.
+/// </summary>
+public sealed class FriendDataComparer : IComparer<FriendData>
 {
+    readonly SortType m_SortType;
+    readonly int m_lvOrderVal;
+    readonly int m_timeOrderVal;
+
+    public FriendDataComparer(SortType sortType) => m_SortType = sortType;
+
+    public FriendDataComparer(SortType sortType, bool lowestLevelFirst, bool oldestLoginFirst) =>
+        (m_SortType, m_lvOrderVal, m_timeOrderVal) = (sortType, lowestLevelFirst ? -1 : 1, oldestLoginFirst ? -1 : 1);
+
     public int Compare(FriendData? x, FriendData? y) =>
-        sortType switch
+        m_SortType switch
         {
-            SortType.Time => y!.logInTime.CompareTo(x!.logInTime) * (oldestLoginFirst ? -1 : 1),
-            SortType.Lv => y!.playerLv.CompareTo(x!.playerLv) * (lowestLevelFirst ? -1 : 1),
+            SortType.Time => y!.logInTime.CompareTo(x!.logInTime) * m_timeOrderVal,
+            SortType.Lv => y!.playerLv.CompareTo(x!.playerLv) * m_lvOrderVal,
             SortType.Power => Strength(y!).CompareTo(Strength(x!)),
             _ => 0,
         };

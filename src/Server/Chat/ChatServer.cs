@@ -38,6 +38,40 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
     public void Announce(string text) =>
         Broadcast(members.Values, Envelope(new ChatNotice { NoticeType = VKLNoticeType.Normal, Message = text }));
 
+    /// <summary>A resident's line, heard as any player's would be: in the first world channel, or in the guild.</summary>
+    public void Voice(Voice voice)
+    {
+        var identity = new UserInfoProtobuf
+        {
+            UserID = voice.PlayerId,
+            NickName = voice.Nickname,
+            GuildID = voice.GuildId,
+            SerIdx = Realm.Index,
+        };
+        var toGuild = voice.Channel == ChatChannel.Guild;
+        var delivery = new VKLChatMessages
+        {
+            MessageType = VKLChatMessageType.Recive,
+            ChatReceiveMessage = new()
+            {
+                RecvType = toGuild ? VKLMessageType.ToGuild : VKLMessageType.ToChannel,
+                UserID = voice.PlayerId,
+                Messages = voice.Line,
+                SendUserInfo = identity,
+                RegDate = realm.Now.Ticks,
+                NickName = "",
+            },
+        };
+        Broadcast(
+            members.Values.Where(listener =>
+                toGuild
+                    ? voice.GuildId > 0 && listener.Identity.GuildID == voice.GuildId
+                    : listener.Channel == FirstChannel
+            ),
+            delivery
+        );
+    }
+
     static void Broadcast(IEnumerable<ChatMember> audience, VKLChatMessages message)
     {
         foreach (var listener in audience)

@@ -40,7 +40,7 @@ partial class Player
             else if (item.ItemType == ItemType.EquipDesign)
                 Collect(item.ItemType, item.Id);
             else if (item.DBType == ItemDBType.FixedTicket)
-                Post(MailKind.Ticket, item);
+                Post(PostKind.Ticket, item);
             else
                 Add(item, item.Count);
         }

@@ -38,7 +38,7 @@ partial class Player
             if (due == 0)
                 return;
             Goods[ItemCode.Of(pass)] -= due;
-            Post(MailKind.Pass, ItemStack.Of(money, perDay * due));
+            Post(PostKind.Pass, ItemStack.Of(money, perDay * due));
         }
     }
 }

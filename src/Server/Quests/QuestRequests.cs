@@ -24,7 +24,7 @@ static class QuestRequests
 
         // The attendance screen does not read goods from its reply.
         if (step.Type == QuestType.DailyLogin)
-            player.Post(MailKind.Attendance, step.Rewards);
+            player.Post(PostKind.Attendance, step.Rewards);
         else
             player.Grant(step.Rewards);
 

@@ -29,6 +29,24 @@ sealed class Database : IDisposable
             player INTEGER NOT NULL);
         """;
 
+    // Shared records: guilds, listings, friendships and the rest, each a JSON document. Owner, scope and score are
+    // copies of the document's own fields, kept for lookups and rankings. The settings row holds what the population
+    // was made from and how far its day has gone.
+    const string SharedSchema = """
+        CREATE TABLE IF NOT EXISTS records (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            kind INTEGER NOT NULL,
+            owner INTEGER NOT NULL,
+            scope INTEGER NOT NULL,
+            score INTEGER NOT NULL,
+            state TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS records_by_owner ON records (kind, owner);
+        CREATE INDEX IF NOT EXISTS records_by_score ON records (kind, scope, score DESC);
+        CREATE TABLE IF NOT EXISTS settings (
+            name TEXT PRIMARY KEY,
+            value TEXT NOT NULL);
+        """;
+
     const int MostPlayersKept = 256;
 
     readonly SqliteConnection connection;
@@ -41,7 +59,7 @@ sealed class Database : IDisposable
         connection = new SqliteConnection(source.ConnectionString);
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = Schema;
+        command.CommandText = Schema + SharedSchema;
         command.ExecuteNonQuery();
     }
 
@@ -67,6 +85,20 @@ sealed class Database : IDisposable
         var parameters = sql.GetArguments().Select((value, i) => command.Parameters.AddWithValue($"$p{i}", value));
         command.CommandText = string.Format(sql.Format, [.. parameters.Select(parameter => parameter.ParameterName)]);
         return command.ExecuteScalar();
+    }
+
+    /// <summary>Runs a query, bound as <see cref="Run"/> binds it.</summary>
+    /// <returns>The first column of every row.</returns>
+    public List<long> Column(FormattableString sql)
+    {
+        using var command = connection.CreateCommand();
+        var parameters = sql.GetArguments().Select((value, i) => command.Parameters.AddWithValue($"$p{i}", value));
+        command.CommandText = string.Format(sql.Format, [.. parameters.Select(parameter => parameter.ParameterName)]);
+        using var reader = command.ExecuteReader();
+        List<long> column = [];
+        while (reader.Read())
+            column.Add(reader.GetInt64(0));
+        return column;
     }
 
     public void Dispose() => connection.Dispose();

@@ -14,6 +14,9 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     readonly SqliteTransaction scope = database.Begin();
     readonly Dictionary<int, Player> loaded = [];
 
+    /// <summary>Guilds, listings, friendships and the rest, loaded as they are asked for and saved with the players.</summary>
+    public SharedRecords Shared { get; } = new(database);
+
     public GameWorld World => world;
     public DateTime Now => now;
     public Random Dice => dice;
@@ -100,8 +103,15 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     public bool Redeem(string receipt, Player player) =>
         database.Run($"INSERT OR IGNORE INTO receipts VALUES ({Digest(receipt)}, {player.Id}) RETURNING 1") is not null;
 
+    /// <summary>A value kept in the store for the server itself; null if never set.</summary>
+    public string? Setting(string name) => database.Run($"SELECT value FROM settings WHERE name = {name}") as string;
+
+    public void SetSetting(string name, string value) =>
+        database.Run($"INSERT OR REPLACE INTO settings VALUES ({name}, {value})");
+
     public void Commit()
     {
+        Shared.Save();
         foreach (var player in loaded.Values)
         {
             var state = JsonSerializer.SerializeToUtf8Bytes(player, StoredJson.Default.Player);

@@ -20,7 +20,7 @@ sealed partial class WireTables(GameWorld world)
         ?? table switch
         {
             TableId.Define => [Defines()],
-            TableId.Post => world.Mail.Select(mail => Row(mail.Kind, mail.Title, mail.Sender, mail.Text)),
+            TableId.Post => world.Post.Select(letter => Row(letter.Kind, letter.Title, letter.Sender, letter.Text)),
             TableId.StringConst =>
             [
                 Row(StringConstType.Community, Rules.CommunityPage),

@@ -9,14 +9,6 @@ public sealed class LobbyRuleTests : ClientTest
     public void A_package_countdown_keeps_its_whole_days(int seconds, string note) =>
         Assert.Equal(note, BotUIControl.PackageCountdown(TimeSpan.FromSeconds(seconds)));
 
-    [Theory]
-    [InlineData(35, 6, 20, 5)]
-    [InlineData(100, 6, 20, 10)]
-    [InlineData(100, 6, 2, 2)]
-    [InlineData(3, 0, 20, 3)]
-    public void Sweeps_are_limited_by_stamina_and_tickets(int stamina, int cost, int tickets, int most) =>
-        Assert.Equal(most, SweepingPop.Affordable(stamina, cost, tickets));
-
     [Fact]
     public void A_ticket_that_the_player_never_held_counts_zero_and_cannot_be_bought()
     {

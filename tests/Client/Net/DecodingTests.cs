@@ -17,24 +17,8 @@ public sealed class DecodingTests
         Assert.Equal(expected, JsonDecode.toInt("a", new JsonMap { ["a"] = Json.Parse(json) }));
 
     [Fact]
-    public void An_absent_member_is_kept_defaulted_or_thrown_as_the_reader_says()
-    {
-        var value = 5;
-        JsonDecode.CheckDecode(ref value, "a", []);
-        Assert.Equal(5, value);
-        JsonDecode.Decode(ref value, "a", []);
-        Assert.Equal(0, value);
+    public void An_absent_list_is_thrown_to_the_caller() =>
         Assert.Throws<KeyNotFoundException>(() => JsonDecode.toList("a", []));
-    }
-
-    [Fact]
-    public void A_cursor_consumes_what_it_cannot_convert()
-    {
-        var cursor = new JsonLstDecode(Json.Parse("""["x",[1,"2"]]"""));
-        Assert.Throws<FormatException>(() => cursor.getInt());
-        Assert.Equal([1, 2], cursor.getInts());
-        Assert.Throws<ArgumentOutOfRangeException>(() => cursor.getInt());
-    }
 
     [Fact]
     public void The_cipher_is_AES_256_CBC_and_lets_plain_text_through()

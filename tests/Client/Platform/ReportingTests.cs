@@ -47,6 +47,31 @@ public sealed class ReportingTests : LinkTest
         );
     }
 
+    /// <remarks>The summon's daytime window keeps a player who wants no night reminders from one at dawn; one who allows
+    /// them gets it whenever it falls.</remarks>
+    [Theory]
+    [InlineData(true, 20.5, true)]
+    [InlineData(true, 10, true)]
+    [InlineData(false, 20.5, false)]
+    [InlineData(false, 8, true)]
+    [InlineData(false, 10, false)]
+    public void The_free_summon_reminder_keeps_to_the_day_only_for_a_player_who_wants_no_night_reminders(
+        bool night,
+        double hoursAhead,
+        bool scheduled
+    )
+    {
+        var player = UserMain.instance;
+        player.virtualDList[VirtualType.FreeGatcha_Hero] = 1;
+        var reset = TimeManager.instance.Now.AddHours(14 + hoursAhead).ToString(TimeManager.m_sTimeParser);
+        player.set_UserShopBuyCnt((JsonMap)Json.Parse($$$"""{"RsTrmTmLst":{"1":"{{{reset}}}"}}""")!, firstLoad: false);
+        NotificationManager.instance.set_NotificationOption([true, true, night, true, true, true, true]);
+
+        NotificationManager.instance.addLocalTimeNoti();
+
+        Assert.Equal(scheduled, written.Any(line => line.StartsWith("schedule 2 ")));
+    }
+
     [Fact]
     public void First_events_and_purchases_are_reported_once()
     {

@@ -48,6 +48,26 @@ public sealed class SocialTests : FeatureTest
     }
 
     [Fact]
+    public void Level_and_login_orders_follow_their_flags_and_a_comparer_given_only_its_kind_leaves_them_equal()
+    {
+        var (high, low) = (new FriendData(1, "a") { playerLv = 30 }, new FriendData(2, "b") { playerLv = 10 });
+        (high.logInTime, low.logInTime) = (new DateTime(2027, 3, 10), new DateTime(2027, 3, 1));
+
+        Assert.Equal(
+            [-1, 1, -1, 1, 0, 0],
+            new[]
+            {
+                new FriendDataComparer(SortType.Lv, false, false).Compare(high, low),
+                new FriendDataComparer(SortType.Lv, true, false).Compare(high, low),
+                new FriendDataComparer(SortType.Time, false, false).Compare(high, low),
+                new FriendDataComparer(SortType.Time, false, true).Compare(high, low),
+                new FriendDataComparer(SortType.Lv).Compare(high, low),
+                new FriendDataComparer(SortType.Time).Compare(high, low),
+            }
+        );
+    }
+
+    [Fact]
     public void A_request_is_accepted_only_with_room_and_a_friendship_ends_only_on_a_yes()
     {
         var full = Enumerable.Range(1, DefineClass.MAX_FRIENDNUM).Select(key => $"[{key},{User(100 + key)}]");

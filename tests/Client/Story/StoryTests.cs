@@ -159,6 +159,16 @@ public class StoryTests : ClientTest
         Assert.Equal(shown, StoryTalkUI.Opening(text, length));
 
     [Theory]
+    [InlineData("aaaaa", "aa", 4)]
+    [InlineData("<b><b><b><b><b><b><b><b><b>", "<b>", 7)]
+    [InlineData("ab", "abc", 0)]
+    public void Every_hit_counts_even_overlapping_and_the_count_stops_at_seven(
+        string text,
+        string searched,
+        int count
+    ) => Assert.Equal(count, StoryTalkUI.StringCnt(text, searched));
+
+    [Theory]
     [InlineData(350, 10, 0)]
     [InlineData(10, 350, 180)]
     [InlineData(10, -10, 0)]

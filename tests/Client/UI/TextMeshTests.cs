@@ -47,10 +47,19 @@ public class TextMeshTests : ClientTest
     [InlineData("aaa bbb cc", "aaa\nbbb\ncc", 60)]
     [InlineData("aaaaaaaaaaa", "aaaaa\naaaaa\na", 60)]
     [InlineData("aa bb\ncc dd", "aa bb\ncc dd", 40)]
+    [InlineData("aaaaaa", "aaaaa\na", 40)]
     public void Word_wrap_keeps_every_line_in_the_box(string written, string wrapped, float height)
     {
         (_text.Overflow, _text.DrawSize, _text.Text) = (TEXT_OVERFLOW.ResizeHeight, new(50, 0), written);
         Assert.Equal((wrapped, new Vector2(50, height)), (_text.PlainText, _text.DrawSize));
+    }
+
+    [Fact]
+    public void Word_wrap_measures_the_letters_alone_without_the_word_spacing()
+    {
+        (_text.Overflow, _text.DrawSize, _text.WordSpacing) = (TEXT_OVERFLOW.ResizeHeight, new(50, 0), 5);
+        _text.Text = "aaaaa bb";
+        Assert.Equal("aaaaa\nbb", _text.PlainText);
     }
 
     [Fact]
@@ -81,21 +90,43 @@ public class TextMeshTests : ClientTest
         Assert.Equal(20, _text.Size);
     }
 
+    /// <remarks>The middle and lower rows count each line a whole line spacing high, the last one included.</remarks>
     [Theory]
-    [InlineData(TEXT_ANCHOR.UpperLeft, 0, -36)]
-    [InlineData(TEXT_ANCHOR.MiddleCenter, -20, -16)]
-    [InlineData(TEXT_ANCHOR.LowerRight, -40, 4)]
-    public void The_anchor_places_the_widest_line_and_the_last_baseline(TEXT_ANCHOR anchor, float left, float baseline)
+    [InlineData(TEXT_ANCHOR.UpperLeft, 1, 0, -36)]
+    [InlineData(TEXT_ANCHOR.MiddleCenter, 1, -20, -16)]
+    [InlineData(TEXT_ANCHOR.LowerRight, 1, -40, 4)]
+    [InlineData(TEXT_ANCHOR.UpperLeft, 1.5f, 0, -46)]
+    [InlineData(TEXT_ANCHOR.MiddleCenter, 1.5f, -20, -16)]
+    [InlineData(TEXT_ANCHOR.LowerRight, 1.5f, -40, 14)]
+    public void The_anchor_places_the_widest_line_and_the_last_baseline(
+        TEXT_ANCHOR anchor,
+        float spacing,
+        float left,
+        float baseline
+    )
     {
-        (_text.Textanchor, _text.Textalignment, _text.Text) = (anchor, TEXT_ALIGNMENT.center, "aaaa\nb");
+        (_text.Textanchor, _text.Textalignment, _text.LineSpacing) = (anchor, TEXT_ALIGNMENT.center, spacing);
+        _text.Text = "aaaa\nb";
         Assert.Equal(new(left, baseline), _text.WorldBounds.Min.XY());
+    }
+
+    [Fact]
+    public void Every_character_owns_four_vertices_so_a_line_break_moves_no_glyph_to_another_place()
+    {
+        _text.Text = "ab\nc";
+        _text.RefreshMesh();
+        var vertices = _text.Mesh!.Vertices.ToArray().Select(vertex => vertex.Position.XY()).ToArray();
+
+        Assert.Equal(16, vertices.Length);
+        Assert.Single(vertices[8..12].Distinct());
+        Assert.Equal((vertices[0].X, vertices[0].Y - 20), (vertices[12].X, vertices[12].Y));
     }
 
     [Fact]
     public void Strange_characters_break_no_line_and_a_huge_text_is_laid_out()
     {
         _text.Text = "a\t\r\ud83d\ude00\ud83db";
-        Assert.Equal((20, 4 * 4), (_text.DrawSize.Y, _text.GetVertexCount()));
+        Assert.Equal((20, 7 * 4), (_text.DrawSize.Y, _text.GetVertexCount()));
 
         _text.Overflow = TEXT_OVERFLOW.ResizeHeight;
         _text.Text = string.Concat(Enumerable.Repeat("<b>ab <", 1500));

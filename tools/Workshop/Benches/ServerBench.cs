@@ -20,6 +20,8 @@ static class ServerBench
                     DataFolder = folder.FullName,
                     Clock = clock,
                     Seed = 1,
+                    // The veteran's own requests: residents living each hour of the moved clock would be timed too.
+                    Players = 0,
                 }
             )
         );

@@ -88,7 +88,7 @@ static class WorldChecks
             .. Missing<Consumable>("items/items.csv", id => World.Exists(ItemStack.Of(id))),
             .. Missing<Curio>("items/items.csv", id => World.Exists(ItemStack.Of(id))),
             .. Missing<Ore>("items/items.csv", id => World.Exists(ItemStack.Of(id))),
-            .. Missing<MailKind>("mail.csv", kind => World.Mail.Find(kind) != null),
+            .. Missing<PostKind>("post.csv", kind => World.Post.Find(kind) != null),
             .. Missing<QuestGoal>("quests/goals.csv", goal => World.Quests.Goals.Find(goal) != null),
             .. Missing<TicketType>(
                 "shops/summons.csv",

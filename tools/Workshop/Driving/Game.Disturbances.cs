@@ -15,6 +15,8 @@ partial class Game
             _setBackFrom = now > _setBackFrom ? now : _setBackFrom;
             Clock.AdjustTime(now + span);
         }
+        // The simulated players live the time at once, so what follows meets them as they are afterwards.
+        _server?.LiveUntilNow();
         return this;
     }
 

@@ -9,6 +9,8 @@ public enum Account
     New,
     AfterTutorial,
     Veteran,
+
+    /// <summary>A veteran who keeps everything, for what long lists and full bags cost.</summary>
     Hoarder,
 }
 
@@ -33,6 +35,7 @@ partial class Game
             Clock = Clock,
             Seed = _options.Seed,
             ShowNotices = _options.ShowNotices,
+            Players = _options.Players,
             Logging = new ServerLog(_serverFaults.Enqueue),
         };
         _server = LocalServer.Start(_serverOptions);
@@ -75,15 +78,12 @@ partial class Game
             Settings.SetInt(PlatformManager.LgnChnIDKey, (int)LgnChnID.Guest);
             return LocalAuth.SignInAnonymously();
         });
-        Server.Prepare(
-            account switch
-            {
-                Account.Veteran => PreparedAccount.Veteran,
-                Account.Hoarder => PreparedAccount.Hoarder,
-                _ => PreparedAccount.AfterTutorial,
-            },
-            loginId,
-            Nickname
-        );
+        var prepared = account switch
+        {
+            Account.Veteran => PreparedAccount.Veteran,
+            Account.Hoarder => PreparedAccount.Hoarder,
+            _ => PreparedAccount.AfterTutorial,
+        };
+        Server.Prepare(prepared, loginId, Nickname);
     }
 }

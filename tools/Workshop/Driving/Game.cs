@@ -22,6 +22,9 @@ public sealed record GameOptions
     public DeviceProfile Device { get; init; } = DeviceProfile.Pc;
     public string Country { get; init; } = "US";
     public DateTimeOffset Now { get; init; } = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>The simulated players of the game's own server. A journey meets nobody unless it asks for them.</summary>
+    public int Players { get; init; }
 }
 
 /// <summary>

@@ -56,7 +56,24 @@ static class Script
         var notices = new Option<bool>("--notices") { Description = "Let the server's picture notices open." };
         var stories = new Option<bool>("--stories") { Description = "Let a prepared account meet unseen scenes." };
 
-        var command = new Command("drive", Help) { file, window, seed, data, account, device, notices, stories };
+        var players = new Option<int>("--players")
+        {
+            Description = "How many simulated players the game's server is given.",
+            DefaultValueFactory = _ => Server.ServerOptions.UsualPlayers,
+        };
+
+        var command = new Command("drive", Help)
+        {
+            file,
+            window,
+            seed,
+            data,
+            account,
+            device,
+            notices,
+            stories,
+            players,
+        };
         command.SetAction(parsed =>
         {
             string path = parsed.GetRequiredValue(file);
@@ -69,6 +86,7 @@ static class Script
                 ShowNotices = parsed.GetValue(notices),
                 ShowStories = parsed.GetValue(stories),
                 ShowWindow = parsed.GetValue(window),
+                Players = parsed.GetValue(players),
             };
             using var game = Game.Start(Accounts[parsed.GetRequiredValue(account)], options);
             return Play(game, text, path);

@@ -65,4 +65,7 @@ public sealed class MemberJoinPop : PopupControl, IOpenedWith<MemberJoinArgs>
         if (accepted)
             sendPopResult(PopResult.OK, m_InputText.Text);
     }
+
+    [Sample]
+    static MemberJoinArgs Sample() => new(Texts.Title.JoinQuestion, Texts.Title.JoinRule, null);
 }

@@ -103,7 +103,14 @@ public sealed class StoryTalkUI : Behaviour
         Show(Math.Min(next + 1, textInfo.Length));
     }
 
-    static int StringCnt(string text, string searched) => Math.Min(text.AsSpan().Count(searched), MostOpenTags);
+    /// <summary>How often <paramref name="searched"/> occurs, overlaps included ("aa" is in "aaaaa" four times), up to a cap.</summary>
+    public static int StringCnt(string text, string searched)
+    {
+        int count = 0;
+        for (int at = text.IndexOf(searched, StringComparison.Ordinal); at >= 0 && count < MostOpenTags; count++)
+            at = at + 1 < text.Length ? text.IndexOf(searched, at + 1, StringComparison.Ordinal) : -1;
+        return count;
+    }
 
     [Template(Path)]
     Node Layout() =>

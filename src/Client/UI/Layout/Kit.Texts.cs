@@ -6,6 +6,8 @@ namespace Vantorel.Client.UI.Layout;
 // Its origin is the middle of its left edge, its centre or the middle of its right edge, as it is aligned.
 partial class Kit
 {
+    /// <summary>Between the lines of a wrapped text. A one-line text keeps 1: a middle or lower anchor counts each line at
+    /// this height, the last one too, so more would lift the text above the middle of its box.</summary>
     const float LineSpacing = 1.35f;
 
     /// <summary>Bold serif, 28.</summary>
@@ -30,11 +32,15 @@ partial class Kit
     /// </summary>
     public static RPGTextMesh Body(string text = "", float wrap = 500, int lines = 2, Align align = Align.Center)
     {
-        var body = OneLine(text, wrap, align, new()).Sized(18);
+        var body = OneLine(text, wrap, align, new() { LineSpacing = LineSpacing }).Sized(18);
         body.Overflow = TEXT_OVERFLOW.ResizeHeight;
         var room = new Vector2(wrap, lines * body.Size * LineSpacing);
         if (align != Align.Center)
             body.Textanchor = align == Align.Start ? TEXT_ANCHOR.UpperLeft : TEXT_ANCHOR.UpperRight;
+        // A middle anchor lifts a text by half of the spacing's extra over its size; it is drawn that much lower again, so
+        // that its letters stay in the middle of its box.
+        if (align == Align.Center)
+            body.Lowered = (LineSpacing - 1) / 2;
         body.Node.Require<LayoutBox>().Area = new(
             -ShareOf(align) * wrap,
             align == Align.Center ? -room.Y / 2 : -room.Y,
@@ -93,7 +99,7 @@ partial class Kit
         };
         if (width > 0)
             (label.Overflow, label.DrawSize) = (TEXT_OVERFLOW.ResizeWidth, new(width, 0));
-        (label.Text, label.LineSpacing) = (text, LineSpacing);
+        label.Text = text;
         return Blank("Text", default).Add(label).Colored(Theme.Text);
     }
 }

@@ -50,6 +50,11 @@ partial class RPGTextMesh
         CreateCharacters(Vector3.Zero, null);
     }
 
+    /// <summary>
+    /// One copy of the text. Every character it reaches owns four vertices, in order, so that a copy's character k
+    /// starts at vertex 4k: a line break, a blank or a character without a glyph gets four at one point, which draw
+    /// nothing.
+    /// </summary>
     /// <param name="offset">In tenths of the size.</param>
     void CreateCharacters(Vector3 offset, Color? flatColor)
     {
@@ -64,27 +69,31 @@ partial class RPGTextMesh
             offset.XY()
             + new Vector2(
                 -widestLine * AnchorShare.X,
-                (1 - AnchorShare.Y) * HeightOf(lineWidths.Count) - Ascent * size
+                (1 - AnchorShare.Y) * size * lineWidths.Count * LineSpacing - (Ascent + Lowered) * size
             );
 
-        foreach (var (index, line, x) in placed)
+        int next = 0;
+        for (int index = 0; index < reachedCount; index++)
         {
             var parsed = parsingList[index];
-            if (!FontType.TryGetGlyph(CodePointAt(index), pixels, parsed.Style, out var glyph))
-                continue;
-            var pen = start + new Vector2(x + (widestLine - lineWidths[line]) * alignment, -line * lineHeight);
-            var area = Rect.FromCorners(
-                pen + new Vector2(glyph.MinX, glyph.MinY) * unit,
-                pen + new Vector2(glyph.MaxX, glyph.MaxY) * unit
+            var (top, bottom) = (
+                flatColor ?? parsed.ColorTop ?? fontColorTop,
+                flatColor ?? parsed.ColorBottom ?? fontColorBottom
             );
-            if (!area.IsEmpty)
-                Mesh!.AddQuad(
-                    area,
-                    glyph.Uv,
-                    flatColor ?? parsed.ColorTop ?? fontColorTop,
-                    flatColor ?? parsed.ColorBottom ?? fontColorBottom,
-                    offset.Z
-                );
+            if (next == placed.Count || placed[next].Index != index)
+            {
+                Mesh!.AddQuad(new Rect(start.X, start.Y, 0, 0), default, top, bottom, offset.Z);
+                continue;
+            }
+            var (_, line, x) = placed[next++];
+            var pen = start + new Vector2(x + (widestLine - lineWidths[line]) * alignment, -line * lineHeight);
+            var area = FontType.TryGetGlyph(CodePointAt(index), pixels, parsed.Style, out var glyph)
+                ? Rect.FromCorners(
+                    pen + new Vector2(glyph.MinX, glyph.MinY) * unit,
+                    pen + new Vector2(glyph.MaxX, glyph.MaxY) * unit
+                )
+                : new Rect(pen.X, pen.Y, 0, 0);
+            Mesh!.AddQuad(area, area.IsEmpty ? default : glyph.Uv, top, bottom, offset.Z);
         }
     }
 }

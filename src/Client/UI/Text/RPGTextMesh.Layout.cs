@@ -8,6 +8,9 @@ partial class RPGTextMesh
     readonly List<Placed> placed = [];
     readonly List<float> lineWidths = [];
     float widestLine;
+
+    /// <summary>How many characters of <see cref="parsingList"/> the layout took before the box was full.</summary>
+    int reachedCount;
     bool bFontSizeChange;
 
     /// <summary>The size that the lengths above hold for. It stays while <see cref="Size"/> is not positive.</summary>
@@ -64,7 +67,7 @@ partial class RPGTextMesh
         placed.Clear();
         lineWidths.Clear();
         lineWidths.Add(0);
-        (widestLine, laidOutSize, IsClamped) = (0, size, false);
+        (widestLine, laidOutSize, IsClamped, reachedCount) = (0, size, false, parsingList.Count);
 
         bool clamps = Overflow == TEXT_OVERFLOW.ClampContent;
         for (int i = 0; i < parsingList.Count; i++)
@@ -75,7 +78,7 @@ partial class RPGTextMesh
             {
                 if (clamps && HeightOf(lineWidths.Count + 1) > drawSize.Y + 0.01f)
                 {
-                    IsClamped = true;
+                    (IsClamped, reachedCount) = (true, i);
                     return;
                 }
                 lineWidths.Add(0);
@@ -91,11 +94,11 @@ partial class RPGTextMesh
 
     float HeightOf(int lines) => laidOutSize * (1 + (lines - 1) * LineSpacing);
 
-    float AdvanceOf(int codePoint, FontStyle style)
+    float AdvanceOf(int codePoint, FontStyle style, bool spaced = true)
     {
         int pixels = PixelsFor(size);
         return FontType.TryGetGlyph(codePoint, pixels, style, out var glyph)
-            ? glyph.Advance * size / pixels + WordSpacing
+            ? glyph.Advance * size / pixels + (spaced ? WordSpacing : 0)
             : 0;
     }
 

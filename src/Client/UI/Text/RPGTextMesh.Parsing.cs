@@ -79,20 +79,25 @@ partial class RPGTextMesh
             }
     }
 
-    /// <summary>Breaks at the last blank before an overflow, or inside a word that has a line to itself.</summary>
+    /// <summary>
+    /// Breaks at the last blank before an overflow, or inside a word that has a line to itself. Widths are the glyphs'
+    /// own advances: the word spacing is left out. The last character is measured too, so that it cannot overflow the
+    /// box.
+    /// </summary>
     void wordWrapText()
     {
         float width = 0;
         int lineStart = 0,
-            lastSpace = 0;
-        for (int i = 0; i < parsingList.Count; i++)
+            lastSpace = 0,
+            steps = 3 * parsingList.Count;
+        for (int i = 0; i < parsingList.Count && steps-- > 0; i++)
         {
             if (parsingList[i].Char == ' ')
                 lastSpace = i;
             else if (parsingList[i].Char == LINE_BREAK)
                 (lineStart, lastSpace, width) = (i, 0, 0);
 
-            float advance = AdvanceOf(CodePointAt(i), parsingList[i].Style);
+            float advance = AdvanceOf(CodePointAt(i), parsingList[i].Style, spaced: false);
             width += advance;
             if (width <= drawSize.X || advance == 0)
                 continue;
@@ -100,7 +105,7 @@ partial class RPGTextMesh
             if (lastSpace > 0)
                 parsingList[i = lastSpace] = parsingList[i] with { Char = LINE_BREAK };
             else if (i > lineStart + 2)
-                parsingList.Insert(i, parsingList[i] with { Char = LINE_BREAK });
+                parsingList.Insert(i, new(LINE_BREAK, null, null, FontStyle.Normal));
             else
                 continue;
             (lineStart, lastSpace, width) = (i, 0, 0);

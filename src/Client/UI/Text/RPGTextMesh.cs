@@ -113,6 +113,13 @@ public sealed partial class RPGTextMesh : MeshRenderer, ILabel
         set => ChangeLayout(ref field, value);
     } = 1;
 
+    /// <summary>Draws the text so many times its size lower than its anchor puts it, its box staying where it is.</summary>
+    public float Lowered
+    {
+        get;
+        set => ChangeLook(ref field, value);
+    }
+
     /// <summary>Added after every glyph.</summary>
     public float WordSpacing
     {

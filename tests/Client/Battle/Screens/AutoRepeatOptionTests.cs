@@ -33,6 +33,12 @@ public sealed class AutoRepeatOptionTests : ClientTest
         Assert.Contains(Texts.Gloval.SweepTimes(sweeps), Captions());
         Assert.Contains(Texts.Gloval.SweepTimes(Math.Min(tickets, 1)), Captions());
 
+        // The sweep count popup keeps to the same limit.
+        var sweeping = Resources.Require<Template>(SweepingPop.Path).Instantiate(PopUpManager.instance.Node);
+        PopUpManager.instance.addPopDialog(PopUpUI.None, sweeping, null);
+        Assert.Equal(sweeps, GameData.SweepingMaxCount);
+        sweeping.Get<SweepingPop>()!.TouchNoButton();
+
         Click("SweepMost");
         Assert.Equal(tickets == 0, PopUpManager.instance.get_PopupList().Any(popup => popup is AutoRetryPop));
     }

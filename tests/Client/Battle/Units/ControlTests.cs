@@ -112,6 +112,15 @@ public class ControlTests : BattleTest
         Assert.Equal(left, Lasts(status), Frames);
     }
 
+    [Fact]
+    public void Of_two_transformations_in_one_frame_the_later_holds_and_the_unit_fights_on_after_it()
+    {
+        Inflict(Hax, 5);
+        Inflict(Hax, 1);
+        Assert.Equal(1, Lasts(ComponentType.ChangeComponent), Frames);
+        AssertFightsOn();
+    }
+
     [Theory]
     [InlineData(Stun, ComponentType.StunComponent, 8)]
     [InlineData(Aggressive, ComponentType.AngryComponent, 7.7f)]

@@ -10,17 +10,33 @@ public sealed partial class AutoRetryPop : PopupControl
     int m_nMaxCount,
         m_nNowCount;
 
-    static int Tickets => UserMain.instance.getSweepItemCount;
-    int m_nMaxSweepCount => Math.Min(Math.Min(Tickets, LongestSweep), m_nMaxCount);
+    public static int Tickets => UserMain.instance.getSweepItemCount;
+    int m_nMaxSweepCount => MostSweeps(m_nMaxCount);
     static int m_nOneSweepCount => Math.Min(Tickets, 1);
+
+    /// <summary>How often the player can pay to enter the selected stage, up to the longest series. A free stage costs one.</summary>
+    public static int AffordableRuns()
+    {
+        var dungeon = GameData.SelectedDungeonData;
+        int cost = Math.Max(1, TableDataManager.Instance.get_StageTableData(dungeon.stageIndex)?.needPoint ?? 0);
+        long owned = UserMain.instance.get_ItemCount(GameData.get_StgEnterItemIndex(dungeon.dungeonType));
+        return (int)Math.Clamp(owned / cost, 0, LongestSeries);
+    }
+
+    /// <summary>The most sweeps at once: one ticket each, and no more than the runs paid for.</summary>
+    public static int MostSweeps(int runs) => Math.Min(Math.Min(Tickets, LongestSweep), runs);
+
+    /// <summary>A chosen count stays between one and the most; with a most of 0 it is 0.</summary>
+    public static int Counted(int count, int most) => Math.Min(Math.Max(1, count), most);
+
+    /// <summary>The count that a slider at <paramref name="share"/> of its way stands for.</summary>
+    public static int CountAt(float share, int most) => Counted((int)MathF.Ceiling(share * most), most);
 
     public override void initPopUp(PopupData _popupData)
     {
         base.initPopUp(_popupData);
         var dungeon = GameData.SelectedDungeonData;
-        int cost = Math.Max(1, TableDataManager.Instance.get_StageTableData(dungeon.stageIndex)?.needPoint ?? 0);
-        long owned = UserMain.instance.get_ItemCount(GameData.get_StgEnterItemIndex(dungeon.dungeonType));
-        GameData.AutoBattleMaxCount = m_nMaxCount = (int)Math.Clamp(owned / cost, 0, LongestSeries);
+        GameData.AutoBattleMaxCount = m_nMaxCount = AffordableRuns();
         Choose(m_nMaxCount);
 
         GameData.AutoBattleOption = Settings.GetInt(TextData.AutoBattleOptionKey, GameData.AutoBattleOption);
@@ -58,11 +74,11 @@ public sealed partial class AutoRetryPop : PopupControl
         m_countScrollBar.SetSilently(m_nNowCount / (float)Math.Max(1, m_nMaxCount));
     }
 
-    void countOnScroll(Scrollbar slider) => updateCountText((int)MathF.Ceiling(slider.Value * m_nMaxCount));
+    void countOnScroll(Scrollbar slider) => updateCountText(CountAt(slider.Value, m_nMaxCount));
 
     void updateCountText(int count)
     {
-        m_nNowCount = Math.Min(Math.Max(1, count), m_nMaxCount);
+        m_nNowCount = Counted(count, m_nMaxCount);
         m_countText.Text = TextData.FormatText(TextForm.Fraction, m_nNowCount, m_nMaxCount);
     }
 

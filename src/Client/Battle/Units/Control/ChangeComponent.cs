@@ -21,6 +21,13 @@ public sealed class ChangeComponent : TimedStatus
         (m_changeType, m_pAttacker) = (kind, caster);
     }
 
+    /// <summary>
+    /// A transformation that has not begun yet, because it came this frame, is replaced whole by a later one of the
+    /// same frame: its shape, time and caster.
+    /// </summary>
+    public void Start(ChangeType kind, float seconds, ComponentController? caster) =>
+        (m_changeType, m_fEndTime, m_pAttacker) = (kind, Math.Max(0, seconds), caster);
+
     public override void cleanUnit() => set_Destroy();
 
     public override void destroy() => set_Destroy();

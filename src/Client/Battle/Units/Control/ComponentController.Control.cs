@@ -141,8 +141,11 @@ public sealed partial class ComponentController
             return;
 
         TextureState?.destroy();
-        Ensure(ComponentType.ChangeComponent, static unit => new ChangeComponent(unit))
-            .reset_EndTime(kind, ControlTime(command), caster);
+        if (Find<ChangeComponent>(ComponentType.ChangeComponent) is { } held)
+            held.reset_EndTime(kind, ControlTime(command), caster);
+        else
+            Ensure(ComponentType.ChangeComponent, static unit => new ChangeComponent(unit))
+                .Start(kind, ControlTime(command), caster);
     }
 
     /// <summary>Hides the figure and holds the unit still while a stand-in takes its place, or brings it back.</summary>

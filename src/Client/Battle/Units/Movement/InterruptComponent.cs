@@ -21,11 +21,12 @@ public abstract class InterruptComponent : StatusComponent
             set_Destroy();
     }
 
+    /// <summary>A forced move only stands still while the battle is paused, and moves on after it.</summary>
+    public override void pauseUnit(bool pause) => m_State = pause ? CompState.Pause : CompState.Run;
+
+    /// <summary>Every end gives the follow-up; a second one in the same frame renews the same stun or binding.</summary>
     public override void set_Destroy()
     {
-        if (m_State == CompState.End)
-            return;
-
         if (m_cmdType == SkillCommandType.GrabBinding)
             m_Controller.set_Binding(m_nStunBindTime);
         else if (m_cmdType is SkillCommandType.GrabStun or SkillCommandType.PushEndStun)

@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
 
-namespace Vantorel.Server.Tests;
+namespace Vantorel.Server.Tests.Stages;
 
-public class PlayTests : ServerTest
+public class StageTests : ServerTest
 {
     static readonly GameWorld World = GameWorld.Default;
 
@@ -131,66 +131,6 @@ public class PlayTests : ServerTest
     }
 
     [Fact]
-    public void Quests_count_deeds_and_start_afresh_with_their_period()
-    {
-        var client = SignIn();
-        var (wins, weeklyLogins) = (QuestIndex(QuestType.Daily, 2), QuestIndex(QuestType.Week, 2));
-        var claim = new { QstLst = new[] { wins } };
-        client.Win(Easy(1, 1));
-        Assert.Equal((int)Refusal.QuestUnfinished, client.Try(NetRequest.RwdQst, claim));
-        Assert.Equal((0, 5), Standing(client.Win(Easy(1, 1)), wins));
-
-        var claimed = client.Ask(NetRequest.RwdQst, claim);
-        Assert.Equal((1, 5), Standing(claimed, wins));
-        Assert.Equal((0, 1), Standing(claimed, QuestIndex(QuestType.QuestCom, (int)QuestType.Daily)));
-
-        Clock.Advance(TimeSpan.FromHours(12));
-        Assert.Equal(
-            [(0, 0), (0, 2)],
-            new[] { wins, weeklyLogins }.Select(quest => Standing(client.Overview(), quest))
-        );
-        Clock.Advance(TimeSpan.FromDays(4));
-        Assert.Equal((0, 1), Standing(client.Overview(), weeklyLogins));
-    }
-
-    [Fact]
-    public void A_day_on_which_a_player_is_only_looked_at_is_no_day_of_attendance()
-    {
-        var (absent, curious) = (SignIn(), SignIn());
-
-        for (var day = 0; day < 3; day++)
-        {
-            Clock.Advance(TimeSpan.FromDays(1));
-            curious.Ask(NetRequest.GetUserThumInfos, new { SearchUserID = absent.UserId });
-        }
-
-        Assert.Equal((2, 4), (Attendance(absent), Attendance(curious)));
-
-        static int Attendance(WireClient client) =>
-            (int)
-                client.Overview()[JsonKey.QstLst]!
-                    .AsArray()
-                    .First(chain => (QuestType)((int)chain![0]! >> 13) == QuestType.DailyLogin)![2]!;
-    }
-
-    [Fact]
-    public void The_lobbys_advert_pays_only_so_often_a_day()
-    {
-        var client = SignIn();
-        var advert = World.Shops.Adverts[ShopRequests.LobbyAdvert];
-        var diamonds = client.Held(PointType.Dia);
-        var watched = new { AdvtIdx = advert.Kind };
-
-        for (var view = 0; view < advert.ViewsPerDay; view++)
-            client.Ask(NetRequest.GetRwdAdv, watched);
-        Assert.Equal((int)Refusal.AtLimit, client.Try(NetRequest.GetRwdAdv, watched));
-
-        Clock.Advance(TimeSpan.FromDays(1));
-        client.Ask(NetRequest.GetRwdAdv, watched);
-        Assert.Equal(diamonds + (advert.ViewsPerDay + 1) * advert.Item.Count, client.Held(PointType.Dia));
-    }
-
-    [Fact]
     public void A_stage_takes_six_heroes_at_most()
     {
         var client = SignIn(PreparedAccount.Veteran);
@@ -202,70 +142,6 @@ public class PlayTests : ServerTest
         );
     }
 
-    [Fact]
-    public void A_coupon_pays_once_by_mail()
-    {
-        var client = SignIn();
-        var diamonds = client.Held(PointType.Dia);
-        client.Ask(NetRequest.GetCooponReward, new { CpNum = " tenlanterns " });
-        Assert.Equal(
-            (int)Refusal.AlreadyClaimed,
-            client.Try(NetRequest.GetCooponReward, new { CpNum = "TENLANTERNS" })
-        );
-
-        var letters = client.Ask(NetRequest.GetPostLst)[JsonKey.PostLst]!.AsArray();
-        Assert.All(letters, letter => Assert.Equal(13, letter!.AsArray().Count));
-        var taken = client.Ask(NetRequest.GetPostRecv, new { GbPstIdx = "-1" })[JsonKey.RecPstLst]!.AsArray();
-        Assert.Equal(letters.Select(letter => (string?)letter![0]), taken.Select(id => (string?)id));
-        Assert.Equal(diamonds + 300, client.Held(PointType.Dia));
-    }
-
-    [Fact]
-    public void A_receipt_is_good_once_the_first_gems_are_doubled_and_a_pass_pays_for_every_day()
-    {
-        var client = SignIn();
-        var gems = World.Shops.Products.First(product => product is { Type: CashShopType.Dia, BonusDia: > 0 });
-        var pass = World.Shops.Products.First(product => product.IsPass);
-        var diamonds = client.Held(PointType.Dia);
-
-        Refusal Redeem(ProductDef claimed, ProductDef paid, int purchase) =>
-            (Refusal)
-                client.Try(
-                    NetRequest.CashBuyItem,
-                    new
-                    {
-                        ChIdx = claimed.Index,
-                        Result = $$"""{"TransactionID":"{{purchase}}","ProductID":"{{paid.StoreId}}"}""",
-                    }
-                );
-
-        Assert.Equal(
-            [0, Refusal.AlreadyGranted, 0, Refusal.BadValue, 0],
-            new[]
-            {
-                Redeem(gems, gems, 1),
-                Redeem(gems, gems, 1),
-                Redeem(gems, gems, 2),
-                Redeem(gems, pass, 3),
-                Redeem(pass, pass, 3),
-            }
-        );
-        Clock.Advance(TimeSpan.FromDays(45));
-        client.Ask(NetRequest.GetPostRecv, new { GbPstIdx = "-1" });
-
-        Assert.Equal(
-            diamonds + 3 * gems.Dia + gems.BonusDia + pass.Dia + 30 * World.Rules.PassDia[0],
-            client.Held(PointType.Dia)
-        );
-    }
-
     static IEnumerable<int> Column(JsonNode? list, string key) =>
         list?.AsArray().Select(entry => (int)entry![key]!) ?? [];
-
-    static (int Rewarded, int Count) Standing(JsonNode reply, int firstStep) =>
-        reply[JsonKey.QstLst]!
-            .AsArray()
-            .Where(row => (int)row![0]! == firstStep - 1)
-            .Select(row => ((int)row![1]!, (int)row[2]!))
-            .Single();
 }

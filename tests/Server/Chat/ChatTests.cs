@@ -3,7 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using Google.Protobuf;
 
-namespace Vantorel.Server.Tests;
+namespace Vantorel.Server.Tests.Chat;
 
 public class ChatTests : ServerTest
 {
@@ -107,7 +107,7 @@ public class ChatTests : ServerTest
         return chatter;
     }
 
-    sealed class Chatter : IDisposable
+    internal sealed class Chatter : IDisposable
     {
         readonly TcpClient socket;
         readonly ChatFrameReader frames = new();

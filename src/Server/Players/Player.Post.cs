@@ -10,7 +10,7 @@ partial class Player
     public DateTime LastMailAt { get; set; }
 
     /// <summary>Sends one letter for each item.</summary>
-    public void Post(MailKind kind, params IEnumerable<ItemStack> items)
+    public void Post(PostKind kind, params IEnumerable<ItemStack> items)
     {
         foreach (var item in items)
             Mail.Add(new Letter(NextId(), kind, item, Now, Now + MailLifetime));

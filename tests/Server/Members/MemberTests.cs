@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Vantorel.Server.Tests;
+namespace Vantorel.Server.Tests.Members;
 
 public class MemberTests : ServerTest
 {

@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
 
-namespace Vantorel.Server.Mailbox;
+namespace Vantorel.Server.Post;
 
-static class MailRequests
+static class PostRequests
 {
     const string EveryLetter = "-1";
 
@@ -69,7 +69,7 @@ static class MailRequests
         var code = request.Text(JsonKey.CpNum).Trim().ToUpperInvariant();
         var coupon = Require(world.Coupons.Find(code), Refusal.UnknownCoupon);
         Require(player.Coupons.Add(code), Refusal.AlreadyClaimed);
-        player.Post(MailKind.Coupon, coupon.Items);
+        player.Post(PostKind.Coupon, coupon.Items);
     }
 
     // csharpier-ignore

@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Tables.Quests;
+namespace Vantorel.Client.Tables.Post;
 
 /// <summary>The wording of one kind of mail.</summary>
 public sealed class PostTableData(TableRow row)

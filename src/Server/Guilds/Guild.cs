@@ -1,0 +1,157 @@
+namespace Vantorel.Server.Guilds;
+
+/// <summary>
+/// One guild, its members and everything they hold in common. <see cref="Player.GuildId"/> of each member names it;
+/// the two are changed together.
+/// </summary>
+sealed class Guild : SharedRecord
+{
+    /// <summary>How many entries each history keeps, newest last.</summary>
+    public const int HistoryLength = 50;
+
+    public string Name { get; set; } = "";
+
+    /// <summary>1 to 20.</summary>
+    public int Emblem { get; set; } = 1;
+    public string Comment { get; set; } = "";
+    public string Notice { get; set; } = "";
+    public DateTime CreatedAt { get; set; }
+
+    /// <summary>Whether a join waits for a member with the right to accept it.</summary>
+    public bool ByApplication { get; set; }
+    public bool IsPrivate { get; set; }
+    public bool JoinsWar { get; set; }
+
+    /// <summary>Honour pays for guild levels; gold bars for buildings.</summary>
+    public int Honor { get; set; }
+    public int GoldBars { get; set; }
+
+    /// <summary>Rights that the master lends to deputies beyond their rank's, as a mask of <see cref="GuildAuth"/> bits.</summary>
+    public int DeputyRights { get; set; }
+
+    public List<GuildMember> Members { get; set; } = [];
+
+    /// <summary>Levels by building; the castle's level is the guild's.</summary>
+    public Dictionary<GuildBuildingType, int> Buildings { get; set; } = new() { [GuildBuildingType.Castle] = 1 };
+
+    /// <summary>Donations, joins, leaves and level-ups, newest last.</summary>
+    public List<GuildEvent> History { get; set; } = [];
+    public GuildRaid Raid { get; set; } = new();
+    public GuildWarRecord War { get; set; } = new();
+
+    public int Level => Buildings.GetValueOrDefault(GuildBuildingType.Castle, 1);
+
+    public override long Owner => Members.FirstOrDefault(member => member.Rank == GuildClass.Marster)?.PlayerId ?? 0;
+
+    /// <summary>Guilds are listed, and ranked by war points, all together.</summary>
+    public override long Score => War.Points;
+
+    /// <summary>Any member may read and donate; what a rank may do beyond that is <see cref="HasRight"/>.</summary>
+    public override bool Allows(Player player) => Member(player.Id) is not null;
+
+    public GuildMember? Member(long playerId) => Members.Find(member => member.PlayerId == playerId);
+
+    /// <summary>Whether the player is a member whose rank, or the master's loan to deputies, carries the right.</summary>
+    public bool HasRight(Player player, GuildAuth right, GameWorld world)
+    {
+        if (Member(player.Id) is not { } member)
+            return false;
+        var rights = world
+            .Contests.GuildRanks[member.Rank]
+            .Rights.Aggregate(0, (mask, granted) => mask | 1 << (int)granted);
+        if (member.Rank == GuildClass.SubMaster)
+            rights |= DeputyRights;
+        return (rights & 1 << (int)right) != 0;
+    }
+
+    /// <summary>Seats left at that rank, by the rank table.</summary>
+    public int SeatsLeft(GuildClass rank, GameWorld world) =>
+        world.Contests.GuildRanks[rank].Seats - Members.Count(member => member.Rank == rank);
+
+    /// <summary>Every seat of every rank.</summary>
+    public static int Seats(GameWorld world) => world.Contests.GuildRanks.Sum(rank => rank.Seats);
+
+    /// <summary>Takes the player in at that rank; the caller has checked the seat and that the player has no guild.</summary>
+    public GuildMember Admit(Player player, GuildClass rank, DateTime at)
+    {
+        var member = new GuildMember
+        {
+            PlayerId = player.Id,
+            Rank = rank,
+            JoinedAt = at,
+        };
+        Members.Add(member);
+        player.GuildId = checked((int)Id);
+        Record(new GuildEvent(at, GuildEventKind.Joined, player.Id, player.Nickname));
+        return member;
+    }
+
+    public void Record(GuildEvent entry)
+    {
+        History.Add(entry);
+        if (History.Count > HistoryLength)
+            History.RemoveRange(0, History.Count - HistoryLength);
+    }
+}
+
+sealed record GuildMember
+{
+    public long PlayerId { get; set; }
+    public GuildClass Rank { get; set; } = GuildClass.Member;
+    public DateTime JoinedAt { get; set; }
+
+    /// <summary>Points for donations and fights, in all and in the guild war's season.</summary>
+    public int Contribution { get; set; }
+    public int SeasonContribution { get; set; }
+
+    /// <summary>The day of <see cref="DonationsToday"/>.</summary>
+    public DateTime DonatedOn { get; set; }
+    public int DonationsToday { get; set; }
+}
+
+enum GuildEventKind
+{
+    Joined = 1,
+    Left,
+    Expelled,
+    Donated,
+    RankChanged,
+    LevelUp,
+    Built,
+}
+
+/// <param name="Value">What the kind counts: an amount donated, a new rank or a level.</param>
+sealed record GuildEvent(DateTime At, GuildEventKind Kind, long PlayerId, string Nickname, int Value = 0);
+
+/// <summary>The guild's boss raid: the boss reached, its health left and who did how much.</summary>
+sealed record GuildRaid
+{
+    public GuildRaidState State { get; set; } = GuildRaidState.Rest;
+
+    /// <summary>The day this raid is of; a new day brings a new boss.</summary>
+    public DateTime Day { get; set; }
+
+    /// <summary>0 to <see cref="ContestBook.RaidSteps"/> - 1.</summary>
+    public int Step { get; set; }
+    public long BossHp { get; set; }
+    public long TotalDamage { get; set; }
+    public Dictionary<long, long> DamageByMember { get; set; } = [];
+    public List<GuildRaidEvent> History { get; set; } = [];
+}
+
+sealed record GuildRaidEvent(DateTime At, GuildRaidHisType Kind, long PlayerId, string Nickname, long Value);
+
+/// <summary>The guild's standing in the guild war.</summary>
+sealed record GuildWarRecord
+{
+    public int Season { get; set; }
+    public int Points { get; set; }
+    public int HighRank { get; set; }
+    public int WinsInRow { get; set; }
+
+    /// <summary>The guild met in the current round, 0 for none.</summary>
+    public long Opponent { get; set; }
+
+    /// <summary>Hero ids of each member's defence, by the member's player id.</summary>
+    public Dictionary<long, int[]> Defenders { get; set; } = [];
+}

@@ -1,0 +1,125 @@
+using System.Globalization;
+
+namespace Vantorel.Server.Population;
+
+/// <summary>
+/// Lives the residents' days on the server's clock, a minute at a time. Each minute's dice come from the seed and the
+/// minute alone, so a clock moved by a day replays the same day as one that ran through it.
+/// </summary>
+sealed class Life(Realm realm, int seed, PopulationBook book, Action<Voice> speak)
+{
+    public const string ClockSetting = "population.minute";
+
+    /// <summary>A clock moved further than this catches up only the last of it.</summary>
+    const int MostMinutesCaughtUp = 7 * Resident.MinutesADay;
+
+    /// <summary>Minutes lived in one transaction.</summary>
+    const int MinutesATransaction = 10;
+
+    /// <summary>Lines of minutes further back than this are not said aloud: nobody was there to hear them.</summary>
+    const int MinutesHeard = 2;
+
+    readonly Lock running = new();
+
+    // Residents, their levels and their parties do not change once made: read once, they spare loading every player
+    // online each minute only to see whether they may do something, and working out two parties' power every fight.
+    List<Resident>? residents;
+    Dictionary<long, int> levels = [];
+    readonly Dictionary<long, int> powers = [];
+
+    /// <summary>Lives every minute up to the present that has not been lived yet.</summary>
+    /// <param name="wait">Whether to wait for a catching up under way and then go on; otherwise that one will do.</param>
+    public void CatchUp(CancellationToken stop, bool wait = false)
+    {
+        if (wait)
+            running.Enter();
+        else if (!running.TryEnter())
+            return;
+        try
+        {
+            var now = MinuteOf(realm.Now);
+            // A fresh population begins its life now.
+            var lived = realm.Transact(transaction =>
+            {
+                if (transaction.Setting(ClockSetting) is { } stored)
+                    return long.Parse(stored, CultureInfo.InvariantCulture);
+                transaction.SetSetting(ClockSetting, now.ToString(CultureInfo.InvariantCulture));
+                return now;
+            });
+            lived = Math.Max(lived, now - MostMinutesCaughtUp);
+            while (lived < now && !stop.IsCancellationRequested)
+            {
+                var upTo = Math.Min(now, lived + MinutesATransaction);
+                var from = lived;
+                List<Voice> heard = [];
+                realm.Transact(
+                    transaction =>
+                    {
+                        if (residents is null)
+                        {
+                            residents = transaction.Shared.All<Resident>();
+                            levels = residents.ToDictionary(
+                                resident => resident.PlayerId,
+                                resident => transaction.Read(resident.PlayerId)?.Level ?? 0
+                            );
+                        }
+                        for (var minute = from + 1; minute <= upTo; minute++)
+                        {
+                            List<Voice> voices = [];
+                            Live(transaction, minute, voices);
+                            if (minute > now - MinutesHeard)
+                                heard.AddRange(voices);
+                        }
+                        transaction.SetSetting(ClockSetting, upTo.ToString(CultureInfo.InvariantCulture));
+                        return 0;
+                    },
+                    Seeds.For(seed, 5, from)
+                );
+                foreach (var voice in heard)
+                    speak(voice);
+                lived = upTo;
+            }
+        }
+        finally
+        {
+            running.Exit();
+        }
+    }
+
+    /// <summary>Returns once no catching up is under way.</summary>
+    public void Wait()
+    {
+        lock (running) { }
+    }
+
+    /// <summary>The minute that the population has lived up to, for a fresh store the present.</summary>
+    public static long MinuteOf(DateTime time) => time.Ticks / TimeSpan.TicksPerMinute;
+
+    void Live(Transaction transaction, long minute, List<Voice> voices)
+    {
+        var at = new DateTime(minute * TimeSpan.TicksPerMinute);
+        var minuteOfDay = (int)(minute % Resident.MinutesADay);
+        var dice = Seeds.For(seed, 3, minute);
+        var everyone = residents!;
+        var online = everyone.Where(resident => resident.IsOnlineAt(minuteOfDay)).ToList();
+        foreach (var resident in online.Where(resident => resident.ComesAt == minuteOfDay))
+            if (transaction.Peek(resident.PlayerId) is { } player)
+                player.SignedInAt = at;
+
+        var pastimes = new Pastimes(transaction, at, dice, voices, everyone, powers);
+        foreach (var pastime in book.Pastimes)
+        {
+            var able = online.Where(resident => levels[resident.PlayerId] >= pastime.MinLevel).ToList();
+            if (able.Count == 0)
+                continue;
+            var expected = able.Count * pastime.PerHour / 60;
+            var times = (int)expected + (dice.NextDouble() < expected % 1 ? 1 : 0);
+            for (var i = Math.Max(times, pastime.Least); i > 0; i--)
+            {
+                var id = able[dice.Next(able.Count)].PlayerId;
+                if (!Pastimes.HasNothingToDo(transaction, pastime.Pastime, id) && transaction.Find(id) is { } actor)
+                    pastimes.Do(pastime, actor, book);
+            }
+        }
+    }
+}

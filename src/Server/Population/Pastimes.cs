@@ -1,0 +1,428 @@
+namespace Vantorel.Server.Population;
+
+/// <summary>
+/// What residents do, each by the rules that a player's own request would meet: nobody spends what they lack, takes a
+/// seat that is gone or befriends anyone twice. A resident who cannot do it now does nothing.
+/// </summary>
+sealed class Pastimes(
+    Transaction transaction,
+    DateTime at,
+    Random dice,
+    List<Voice> voices,
+    IReadOnlyList<Resident> residents,
+    Dictionary<long, int> powers
+)
+{
+    public const int ArenaLevel = 10;
+    public const int RumbleLevel = 15;
+    public const int FirstPoints = 1000;
+
+    /// <summary>The most friends a player keeps.</summary>
+    public const int MostFriends = 30;
+
+    /// <summary>The share of a sale's price that the market keeps, in percent.</summary>
+    public const int MarketFee = 5;
+
+    const int RankWindow = 10;
+
+    /// <summary>How many listings a resident keeps up at once.</summary>
+    const int MostListings = 5;
+
+    /// <summary>How long a resident waits for an answer to a guild application.</summary>
+    const int ApplicationDays = 3;
+
+    SharedRecords Shared => transaction.Shared;
+    GameWorld World => transaction.World;
+    int Season => Seasons.Of(at);
+
+    /// <summary>Whether the resident may be left unloaded: nobody has asked them anything.</summary>
+    public static bool HasNothingToDo(Transaction transaction, Pastime pastime, long residentId) =>
+        pastime == Pastime.AnswerFriends && transaction.Shared.Count<FriendRequest>(residentId) == 0;
+
+    public void Do(PastimeDef pastime, Player actor, PopulationBook book)
+    {
+        switch (pastime.Pastime)
+        {
+            case Pastime.ChatWorld:
+                Say(actor, ChatChannel.World, book);
+                break;
+            case Pastime.ChatGuild when actor.GuildId > 0:
+                Say(actor, ChatChannel.Guild, book);
+                break;
+            case Pastime.ApplyToGuild when actor.GuildId == 0:
+                Apply(actor);
+                break;
+            case Pastime.AnswerApplicants when GuildOf(actor) is { } guild:
+                Answer(actor, guild);
+                break;
+            case Pastime.Donate when GuildOf(actor) is { } guild:
+                Donate(actor, guild, pastime.Amount);
+                break;
+            case Pastime.Raid when GuildOf(actor) is { } guild:
+                Raid(actor, guild);
+                break;
+            case Pastime.ListOnMarket:
+                List(actor, pastime.Amount);
+                break;
+            case Pastime.BuyOnMarket:
+                Buy(actor);
+                break;
+            case Pastime.AskFriend:
+                AskFriend(actor);
+                break;
+            case Pastime.AnswerFriends:
+                AnswerFriends(actor);
+                break;
+            case Pastime.GiveFriendPoints:
+                Give(actor, pastime.Amount);
+                break;
+            case Pastime.Arena:
+                Fight(actor, pastime.Amount, ArenaOf, (record, bout) => record.Record(bout));
+                break;
+            case Pastime.Rumble:
+                Fight(actor, pastime.Amount, RumbleOf, (record, bout) => record.Record(bout));
+                break;
+        }
+    }
+
+    void Say(Player actor, ChatChannel channel, PopulationBook book)
+    {
+        var lines = book.Lines[channel].ToList();
+        if (lines.Count > 0)
+            voices.Add(new(actor.Id, actor.Nickname, actor.GuildId, channel, lines[dice.Next(lines.Count)]));
+    }
+
+    Guild? GuildOf(Player player) =>
+        player.GuildId > 0 && Shared.Find<Guild>(player.GuildId) is { } guild && guild.Member(player.Id) is not null
+            ? guild
+            : null;
+
+    void Apply(Player actor)
+    {
+        // An application that nobody has answered lapses, and the resident tries elsewhere.
+        var pending = Shared.OwnedBy<GuildApplication>(actor.Id);
+        foreach (var lapsed in pending.Where(application => application.At.AddDays(ApplicationDays) <= at))
+            Shared.Remove(lapsed);
+        var count = Shared.Count<Guild>(0);
+        if (count == 0 || pending.Any(application => application.At.AddDays(ApplicationDays) > at))
+            return;
+        var guild = Shared.Top<Guild>(0, 1, dice.Next(count))[0];
+        if (guild.Members.Count >= Guild.Seats(World))
+            return;
+        if (guild.ByApplication)
+            Shared.Add(
+                new GuildApplication
+                {
+                    PlayerId = actor.Id,
+                    GuildId = guild.Id,
+                    At = at,
+                }
+            );
+        else if (guild.SeatsLeft(GuildClass.Member, World) > 0)
+            guild.Admit(actor, GuildClass.Member, at);
+    }
+
+    /// <summary>Takes in whoever asked, players and residents alike, while there are seats.</summary>
+    void Answer(Player actor, Guild guild)
+    {
+        if (!guild.HasRight(actor, GuildAuth.AcceptJoin, World))
+            return;
+        foreach (var application in Shared.In<GuildApplication>(guild.Id))
+        {
+            var applicant = transaction.Peek(application.PlayerId);
+            if (applicant is { GuildId: 0 } && guild.SeatsLeft(GuildClass.Member, World) > 0)
+            {
+                guild.Admit(applicant, GuildClass.Member, at);
+                foreach (var other in Shared.OwnedBy<GuildApplication>(applicant.Id))
+                    Shared.Remove(other);
+            }
+            else if (applicant is null || applicant.GuildId != 0)
+                Shared.Remove(application);
+        }
+    }
+
+    /// <summary>Once a day: gold for the guild's honour and bars, and the member's contribution.</summary>
+    void Donate(Player actor, Guild guild, int gold)
+    {
+        var member = guild.Member(actor.Id)!;
+        if (member.DonatedOn == at.Date || actor.Held(ItemCode.Of(PointType.Gold)) < gold)
+            return;
+        actor.Spend(ItemStack.Of(PointType.Gold, gold));
+        (member.DonatedOn, member.DonationsToday) = (at.Date, 1);
+        member.Contribution += gold / 100;
+        member.SeasonContribution += gold / 100;
+        guild.Honor += gold / 100;
+        guild.GoldBars += gold / 1000;
+        guild.Record(new GuildEvent(at, GuildEventKind.Donated, actor.Id, actor.Nickname, gold));
+        if (World.Contests.GuildLevels.Find(guild.Level) is { } level && guild.Honor >= level.Honor)
+        {
+            guild.Honor -= level.Honor;
+            guild.Buildings[GuildBuildingType.Castle] = guild.Level + 1;
+            guild.Record(new GuildEvent(at, GuildEventKind.LevelUp, actor.Id, actor.Nickname, guild.Level));
+        }
+    }
+
+    /// <summary>Strikes the day's boss with the party's power; a boss that falls gives way to the next step's.</summary>
+    void Raid(Player actor, Guild guild)
+    {
+        var raid = guild.Raid;
+        var day = World.Contests.Raids.Find((int)at.DayOfWeek is 0 ? 7 : (int)at.DayOfWeek);
+        if (day is null)
+            return;
+        if (raid.Day != at.Date)
+        {
+            var hp = World.Contests.RaidBoss(day, 0, rare: false).Hp;
+            guild.Raid = raid = new GuildRaid
+            {
+                State = GuildRaidState.Raid,
+                Day = at.Date,
+                BossHp = hp,
+            };
+        }
+        var damage = (long)(PartyPower(actor) * (0.8 + 0.4 * dice.NextDouble()));
+        raid.BossHp -= damage;
+        raid.TotalDamage += damage;
+        raid.DamageByMember[actor.Id] = raid.DamageByMember.GetValueOrDefault(actor.Id) + damage;
+        raid.History.Add(new(at, GuildRaidHisType.Damage, actor.Id, actor.Nickname, damage));
+        if (raid.BossHp <= 0)
+        {
+            raid.History.Add(new(at, GuildRaidHisType.BossClear, actor.Id, actor.Nickname, raid.Step));
+            raid.Step = Math.Min(raid.Step + 1, ContestBook.RaidSteps - 1);
+            raid.BossHp = World.Contests.RaidBoss(day, raid.Step, rare: false).Hp;
+        }
+        if (raid.History.Count > Guild.HistoryLength)
+            raid.History.RemoveRange(0, raid.History.Count - Guild.HistoryLength);
+
+        var entry = Entry(RankingBoard.GuildRaid, guild.Id);
+        entry.Points += damage;
+        entry.At = at;
+    }
+
+    RankingEntry Entry(RankingBoard board, long holder)
+    {
+        var scope = RankingEntry.ScopeOf(board, Season);
+        return Shared.OwnedBy<RankingEntry>(holder).FirstOrDefault(entry => entry.Scope == scope)
+            ?? Shared.Add(
+                new RankingEntry
+                {
+                    Board = board,
+                    Season = Season,
+                    Holder = holder,
+                    At = at,
+                }
+            );
+    }
+
+    /// <summary>A few of a stack that the resident holds, for a price near what such things go for.</summary>
+    void List(Player actor, int hours)
+    {
+        var listed = Shared.OwnedBy<MarketListing>(actor.Id);
+        foreach (var expired in listed.Where(listing => listing.ExpiresAt <= at))
+        {
+            actor.Grant(expired.Item);
+            Shared.Remove(expired);
+        }
+        if (listed.Count(listing => listing.ExpiresAt > at) >= MostListings)
+            return;
+        var stacks = actor
+            .Stacks.SelectMany(
+                kind => kind.Value.Where(stack => stack.Value >= 2),
+                (kind, stack) => (Kind: kind.Key, Id: stack.Key, Count: stack.Value)
+            )
+            .ToList();
+        if (stacks.Count == 0)
+            return;
+        var (kind, id, held) = stacks[dice.Next(stacks.Count)];
+        var count = dice.Next(1, Math.Min(held, 5) + 1);
+        var item = ItemStack.Of(kind, id, count);
+        actor.Spend(item);
+        Shared.Add(
+            new MarketListing
+            {
+                SellerId = actor.Id,
+                Item = item,
+                Price = count * dice.Next(100, 2000),
+                ListedAt = at,
+                ExpiresAt = at.AddHours(hours),
+            }
+        );
+    }
+
+    /// <summary>The cheapest listing of something the resident collects: the gold, less the fee, goes to the seller.</summary>
+    void Buy(Player buyer)
+    {
+        var kinds = buyer.Stacks.Keys.ToList();
+        if (kinds.Count == 0)
+            return;
+        var kind = kinds[dice.Next(kinds.Count)];
+        var listing = Shared
+            .Top<MarketListing>((long)kind, RankWindow)
+            .FirstOrDefault(listing => listing.SellerId != buyer.Id && listing.ExpiresAt > at);
+        if (listing is null || buyer.Held(ItemCode.Of(PointType.Gold)) < listing.Price)
+            return;
+        var seller = transaction.Peek(listing.SellerId);
+        buyer.Spend(ItemStack.Of(PointType.Gold, listing.Price));
+        buyer.Grant(listing.Item);
+        seller?.Grant(ItemStack.Of(PointType.Gold, listing.Price * (100 - MarketFee) / 100));
+        Shared.Remove(listing);
+        Shared.Add(
+            new MarketSale
+            {
+                SellerId = listing.SellerId,
+                BuyerId = buyer.Id,
+                Item = listing.Item,
+                Refine = listing.Piece?.Refine ?? listing.Rune?.Refine ?? 0,
+                Price = listing.Price,
+                At = at,
+            }
+        );
+        MarketSale.Forget(Shared, listing.SellerId);
+    }
+
+    void AskFriend(Player actor)
+    {
+        var other = residents[dice.Next(residents.Count)].PlayerId;
+        if (other == actor.Id || Friendship.Of(Shared, actor.Id).Count() >= MostFriends)
+            return;
+        if (Friendship.Of(Shared, actor.Id).Any(friendship => friendship.OtherThan(actor.Id) == other))
+            return;
+        if (Shared.OwnedBy<FriendRequest>(actor.Id).Any(request => request.To == other))
+            return;
+        if (Shared.In<FriendRequest>(actor.Id).Any(request => request.From == other))
+            return;
+        Shared.Add(
+            new FriendRequest
+            {
+                From = actor.Id,
+                To = other,
+                At = at,
+            }
+        );
+    }
+
+    /// <summary>Says yes to everyone who asked, players and residents alike, while both have room.</summary>
+    void AnswerFriends(Player actor)
+    {
+        foreach (var request in Shared.In<FriendRequest>(actor.Id))
+        {
+            Shared.Remove(request);
+            if (transaction.Peek(request.From) is null)
+                continue;
+            if (Friendship.Of(Shared, actor.Id).Count() >= MostFriends)
+                continue;
+            if (Friendship.Of(Shared, request.From).Count() >= MostFriends)
+                continue;
+            if (Friendship.Of(Shared, actor.Id).Any(friendship => friendship.OtherThan(actor.Id) == request.From))
+                continue;
+            Shared.Add(Friendship.Between(actor.Id, request.From, at));
+        }
+    }
+
+    /// <summary>Friend points to one friend who has had none from the resident today.</summary>
+    void Give(Player actor, int points)
+    {
+        var friendship = Friendship
+            .Of(Shared, actor.Id)
+            .FirstOrDefault(friendship =>
+                (friendship.First == actor.Id ? friendship.FirstGaveOn : friendship.SecondGaveOn) != at.Date
+            );
+        if (friendship is null || transaction.Peek(friendship.OtherThan(actor.Id)) is not { } friend)
+            return;
+        if (friendship.First == actor.Id)
+            friendship.FirstGaveOn = at.Date;
+        else
+            friendship.SecondGaveOn = at.Date;
+        friend.Grant(ItemStack.Of(PointType.FriendPoint, points));
+    }
+
+    ArenaRecord? ArenaOf(Player player, bool create) =>
+        Shared.OwnedBy<ArenaRecord>(player.Id).FirstOrDefault(record => record.Season == Season)
+        ?? (
+            create && player.Level >= ArenaLevel
+                ? Shared.Add(
+                    new ArenaRecord
+                    {
+                        PlayerId = player.Id,
+                        Season = Season,
+                        Points = FirstPoints,
+                        Defence = [.. player.Parties.GetValueOrDefault(PartyType.ArenaDef) ?? []],
+                    }
+                )
+                : null
+        );
+
+    RumbleRecord? RumbleOf(Player player, bool create) =>
+        Shared.OwnedBy<RumbleRecord>(player.Id).FirstOrDefault(record => record.Season == Season)
+        ?? (
+            create && player.Level >= RumbleLevel
+                ? Shared.Add(
+                    new RumbleRecord
+                    {
+                        PlayerId = player.Id,
+                        Season = Season,
+                        Points = FirstPoints,
+                    }
+                )
+                : null
+        );
+
+    /// <summary>
+    /// A fight against someone ranked near: the stronger party wins more often. Both sides' points and histories move,
+    /// so the ranking does.
+    /// </summary>
+    void Fight<T>(Player actor, int stake, Func<Player, bool, T?> recordOf, Action<T, Bout> record)
+        where T : SharedRecord
+    {
+        if (recordOf(actor, true) is not { } mine)
+            return;
+        var rank = Shared.RankOf(mine);
+        var near = Shared
+            .Top<T>(Season, 2 * RankWindow + 1, Math.Max(0, rank - 1 - RankWindow))
+            .Where(other => other.Owner != actor.Id)
+            .ToList();
+        if (near.Count == 0 || transaction.Peek(near[dice.Next(near.Count)].Owner) is not { } rival)
+            return;
+        var theirs = recordOf(rival, false)!;
+        var (power, rivalPower) = (PartyPower(actor), PartyPower(rival));
+        var won = dice.NextDouble() < (power + 1.0) / (power + rivalPower + 2.0);
+        var change = won ? stake : -stake;
+        Score(mine, change, won);
+        Score(theirs, -change, !won);
+        record(mine, new Bout(at, rival.Id, rival.Nickname, won, change, rivalPower));
+        record(theirs, new Bout(at, actor.Id, actor.Nickname, !won, -change, power));
+    }
+
+    static void Score(SharedRecord record, int change, bool won)
+    {
+        switch (record)
+        {
+            case ArenaRecord arena:
+                arena.Points = Math.Max(0, arena.Points + change);
+                (arena.Wins, arena.Losses) = won ? (arena.Wins + 1, arena.Losses) : (arena.Wins, arena.Losses + 1);
+                arena.WinsInRow = won ? arena.WinsInRow + 1 : 0;
+                break;
+            case RumbleRecord rumble:
+                rumble.Points = Math.Max(0, rumble.Points + change);
+                (rumble.Wins, rumble.Losses) = won
+                    ? (rumble.Wins + 1, rumble.Losses)
+                    : (rumble.Wins, rumble.Losses + 1);
+                break;
+        }
+    }
+
+    /// <summary>A resident's is worked out once, as their heroes never change.</summary>
+    int PartyPower(Player player)
+    {
+        if (powers.TryGetValue(player.Id, out var known))
+            return known;
+        var power = PowerOf(player);
+        if (residents.Any(resident => resident.PlayerId == player.Id))
+            powers[player.Id] = power;
+        return power;
+    }
+
+    static int PowerOf(Player player) =>
+        (player.Parties.GetValueOrDefault(PartyType.MainParty) ?? [])
+            .Where(player.Heroes.ContainsKey)
+            .Sum(id => player.PowerOf(player.Heroes[id]));
+}

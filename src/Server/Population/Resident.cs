@@ -1,0 +1,20 @@
+namespace Vantorel.Server.Population;
+
+/// <summary>A simulated player: the player record is a real one, and this says when they play.</summary>
+sealed class Resident : SharedRecord
+{
+    public const int MinutesADay = 24 * 60;
+
+    public long PlayerId { get; set; }
+
+    /// <summary>The minute of the day at which the resident comes online, and for how many minutes.</summary>
+    public int ComesAt { get; set; }
+    public int Stays { get; set; }
+
+    public override long Owner => PlayerId;
+
+    /// <summary>No request may change a resident's own record.</summary>
+    public override bool Allows(Player player) => false;
+
+    public bool IsOnlineAt(int minuteOfDay) => (minuteOfDay - ComesAt + MinutesADay) % MinutesADay < Stays;
+}

@@ -1,0 +1,17 @@
+namespace Vantorel.Server.Storage;
+
+/// <summary>The kinds of shared record as numbered in the store. A number, once stored, keeps its meaning.</summary>
+enum RecordKind
+{
+    Guild = 1,
+    GuildApplication = 2,
+    MarketListing = 10,
+    MarketSale = 11,
+    Friendship = 20,
+    FriendRequest = 21,
+    RankingEntry = 30,
+    BoardComment = 40,
+    ArenaRecord = 50,
+    RumbleRecord = 51,
+    Resident = 90,
+}

@@ -1,0 +1,150 @@
+using System.Text.Json;
+
+namespace Vantorel.Server.Storage;
+
+/// <summary>
+/// The shared records that one transaction has loaded. They are saved with its players, or not at all: a request that
+/// moves goods from one player to another through a listing either does all of it or none.
+/// </summary>
+sealed class SharedRecords(Database database)
+{
+    readonly Dictionary<long, Loaded> loaded = [];
+
+    /// <summary>The record of that kind, or null for an unknown id or one of another kind.</summary>
+    public T? Find<T>(long id)
+        where T : SharedRecord
+    {
+        if (loaded.TryGetValue(id, out var known))
+            return known.Record as T;
+        var kind = StoredRecords.KindOf(typeof(T));
+        if (
+            database.Run($"SELECT CAST(state AS BLOB) FROM records WHERE id = {id} AND kind = {(int)kind}")
+            is not byte[] stored
+        )
+            return null;
+        var record = JsonSerializer.Deserialize(stored, StoredRecords.InfoOf<T>())!;
+        record.Id = id;
+        loaded[id] = new(record, stored, record.Owner, record.Scope, record.Score);
+        return record;
+    }
+
+    /// <summary>The record, for a change that the player asks for: refused unless it exists and the player may touch it.</summary>
+    public T Touch<T>(long id, Player player)
+        where T : SharedRecord
+    {
+        var record = Require(Find<T>(id), Refusal.Unknown);
+        Require(record.Allows(player), Refusal.NotOwned);
+        return record;
+    }
+
+    /// <summary>Stores a new record, which then has its id.</summary>
+    public T Add<T>(T record)
+        where T : SharedRecord
+    {
+        var kind = StoredRecords.KindOf(record.GetType());
+        record.Id = (long)
+            database.Run(
+                $"INSERT INTO records (kind, owner, scope, score, state) VALUES ({(int)kind}, {record.Owner}, {record.Scope}, {record.Score}, '') RETURNING id"
+            )!;
+        loaded[record.Id] = new(record, [], record.Owner, record.Scope, record.Score);
+        return record;
+    }
+
+    public void Remove(SharedRecord record)
+    {
+        loaded.Remove(record.Id);
+        database.Run($"DELETE FROM records WHERE id = {record.Id}");
+    }
+
+    /// <summary>Every record of that kind that the owner answers for, oldest first.</summary>
+    public List<T> OwnedBy<T>(long owner)
+        where T : SharedRecord =>
+        Load<T>($"SELECT id FROM records WHERE kind = {KindOf<T>()} AND owner = {owner} ORDER BY id");
+
+    /// <summary>Every record of that kind in the scope, oldest first.</summary>
+    public List<T> In<T>(long scope)
+        where T : SharedRecord =>
+        Load<T>($"SELECT id FROM records WHERE kind = {KindOf<T>()} AND scope = {scope} ORDER BY id");
+
+    /// <summary>A page of the scope's records by score, highest first; equal scores by age.</summary>
+    public List<T> Top<T>(long scope, int count, int skip = 0)
+        where T : SharedRecord =>
+        Load<T>(
+            $"SELECT id FROM records WHERE kind = {KindOf<T>()} AND scope = {scope} ORDER BY score DESC, id LIMIT {count} OFFSET {skip}"
+        );
+
+    /// <summary>Every record of that kind, oldest first. For the population's own upkeep, not for requests.</summary>
+    public List<T> All<T>()
+        where T : SharedRecord => Load<T>($"SELECT id FROM records WHERE kind = {KindOf<T>()} ORDER BY id");
+
+    /// <summary>1 for the highest score in its scope; records that score the same share a rank.</summary>
+    public int RankOf(SharedRecord record)
+    {
+        var kind = (int)StoredRecords.KindOf(record.GetType());
+        Flush(kind);
+        return 1
+            + (int)
+                (long)
+                    database.Run(
+                        $"SELECT COUNT(*) FROM records WHERE kind = {kind} AND scope = {record.Scope} AND score > {record.Score}"
+                    )!;
+    }
+
+    public int Count<T>(long scope)
+        where T : SharedRecord
+    {
+        Flush(KindOf<T>());
+        return (int)(long)database.Run($"SELECT COUNT(*) FROM records WHERE kind = {KindOf<T>()} AND scope = {scope}")!;
+    }
+
+    /// <summary>Writes every record that has changed; only the commit makes it last.</summary>
+    public void Save()
+    {
+        foreach (var (id, known) in loaded)
+        {
+            var state = StoredRecords.Write(known.Record);
+            var (owner, scope, score) = (known.Record.Owner, known.Record.Scope, known.Record.Score);
+            if (
+                state.AsSpan().SequenceEqual(known.State)
+                && (owner, scope, score) == (known.Owner, known.Scope, known.Score)
+            )
+                continue;
+            database.Run(
+                $"UPDATE records SET owner = {owner}, scope = {scope}, score = {score}, state = CAST({state} AS TEXT) WHERE id = {id}"
+            );
+            loaded[id] = new(known.Record, state, owner, scope, score);
+        }
+    }
+
+    /// <summary>
+    /// Brings the columns of a kind's changed records up to date, which is all that a query of that kind reads: it
+    /// finds the ids there and the records themselves here. Their documents wait for <see cref="Save"/>.
+    /// </summary>
+    void Flush(int kind)
+    {
+        foreach (var (id, known) in loaded)
+        {
+            var (owner, scope, score) = (known.Record.Owner, known.Record.Scope, known.Record.Score);
+            if ((owner, scope, score) == (known.Owner, known.Scope, known.Score))
+                continue;
+            if ((int)StoredRecords.KindOf(known.Record.GetType()) != kind)
+                continue;
+            database.Run($"UPDATE records SET owner = {owner}, scope = {scope}, score = {score} WHERE id = {id}");
+            loaded[id] = known with { Owner = owner, Scope = scope, Score = score };
+        }
+    }
+
+    static int KindOf<T>()
+        where T : SharedRecord => (int)StoredRecords.KindOf(typeof(T));
+
+    List<T> Load<T>(FormattableString query)
+        where T : SharedRecord
+    {
+        Flush(KindOf<T>());
+        return [.. database.Column(query).Select(id => Find<T>(id)!)];
+    }
+
+    /// <param name="State">As stored, to tell whether it has changed; empty for a record added since.</param>
+    /// <param name="Owner">The columns as stored.</param>
+    readonly record struct Loaded(SharedRecord Record, byte[] State, long Owner, long Scope, long Score);
+}

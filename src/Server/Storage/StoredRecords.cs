@@ -1,0 +1,44 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Vantorel.Server.Storage;
+
+/// <summary>The stored form of every kind of shared record. A new kind is a line in <see cref="Kinds"/> and an attribute here.</summary>
+[JsonSourceGenerationOptions(RespectNullableAnnotations = true)]
+[JsonSerializable(typeof(Guild))]
+[JsonSerializable(typeof(GuildApplication))]
+[JsonSerializable(typeof(MarketListing))]
+[JsonSerializable(typeof(MarketSale))]
+[JsonSerializable(typeof(Friendship))]
+[JsonSerializable(typeof(FriendRequest))]
+[JsonSerializable(typeof(RankingEntry))]
+[JsonSerializable(typeof(BoardComment))]
+[JsonSerializable(typeof(ArenaRecord))]
+[JsonSerializable(typeof(RumbleRecord))]
+[JsonSerializable(typeof(Resident))]
+sealed partial class StoredRecords : JsonSerializerContext
+{
+    static readonly Dictionary<Type, RecordKind> Kinds = new()
+    {
+        [typeof(Guild)] = RecordKind.Guild,
+        [typeof(GuildApplication)] = RecordKind.GuildApplication,
+        [typeof(MarketListing)] = RecordKind.MarketListing,
+        [typeof(MarketSale)] = RecordKind.MarketSale,
+        [typeof(Friendship)] = RecordKind.Friendship,
+        [typeof(FriendRequest)] = RecordKind.FriendRequest,
+        [typeof(RankingEntry)] = RecordKind.RankingEntry,
+        [typeof(BoardComment)] = RecordKind.BoardComment,
+        [typeof(ArenaRecord)] = RecordKind.ArenaRecord,
+        [typeof(RumbleRecord)] = RecordKind.RumbleRecord,
+        [typeof(Resident)] = RecordKind.Resident,
+    };
+
+    public static RecordKind KindOf(Type type) => Kinds[type];
+
+    public static JsonTypeInfo<T> InfoOf<T>()
+        where T : SharedRecord => (JsonTypeInfo<T>)Default.GetTypeInfo(typeof(T))!;
+
+    public static byte[] Write(SharedRecord record) =>
+        JsonSerializer.SerializeToUtf8Bytes(record, Default.GetTypeInfo(record.GetType())!);
+}

@@ -1,0 +1,162 @@
+using Microsoft.Extensions.Time.Testing;
+using Vantorel.Server.Population;
+
+namespace Vantorel.Server.Tests.Population;
+
+public class PopulationTests : ServerTest
+{
+    protected override int Players => 30;
+
+    [Fact]
+    public void A_fresh_store_is_peopled_a_restart_keeps_them_and_another_seed_makes_others()
+    {
+        Server.LiveUntilNow();
+        var first = Census();
+        Assert.Equal(Players, first.Names.Length);
+        Assert.Equal(Players, first.Names.Distinct(StringComparer.OrdinalIgnoreCase).Count());
+        Assert.All(first.Names, name => Assert.InRange(name.Length, 2, 9));
+        Assert.True(first.Levels.Max() - first.Levels.Min() >= 20, "levels spread from beginners to veterans");
+
+        Restart();
+        Server.LiveUntilNow();
+        Assert.Equal(first.Names, Census().Names);
+
+        using var other = LocalServer.Start(
+            new ServerOptions
+            {
+                DataFolder = Directory.CreateTempSubdirectory("vantorel-").FullName,
+                Clock = Clock,
+                Players = Players,
+                PopulationSeed = 2,
+            }
+        );
+        other.LiveUntilNow();
+        var names = other.Transact(transaction =>
+            transaction
+                .Shared.All<Resident>()
+                .Select(resident => transaction.Read(resident.PlayerId)!.Nickname)
+                .ToArray()
+        );
+        Assert.NotEqual(first.Names, names);
+    }
+
+    [Fact]
+    public void Residents_come_whole_with_gear_parties_guild_ranks_friends_and_rankings()
+    {
+        Server.LiveUntilNow();
+        Server.Transact(transaction =>
+        {
+            var players = transaction
+                .Shared.All<Resident>()
+                .Select(resident => transaction.Read(resident.PlayerId)!)
+                .ToList();
+            Assert.All(
+                players,
+                player =>
+                {
+                    Assert.All(
+                        new[] { PartyType.MainParty, PartyType.ArenaDef, PartyType.GuildAtk, PartyType.Rumble },
+                        mode => Assert.Contains(player.Parties[mode], id => player.Heroes.ContainsKey(id))
+                    );
+                    var leader = player.Heroes[player.LeaderId];
+                    Assert.NotEmpty(player.EquipmentOf(leader));
+                    Assert.NotEmpty(player.RunesOf(leader));
+                    Assert.True(player.PowerOf(leader) > 0);
+                }
+            );
+
+            var guild = Assert.Single(transaction.Shared.All<Guild>());
+            Assert.Equal(
+                Enum.GetValues<GuildClass>().Skip(1),
+                guild.Members.Select(member => member.Rank).Distinct().Order()
+            );
+            Assert.All(
+                guild.Members,
+                member => Assert.Equal(guild.Id, players.Single(p => p.Id == member.PlayerId).GuildId)
+            );
+            Assert.NotEmpty(transaction.Shared.In<GuildApplication>(guild.Id));
+            Assert.NotEmpty(transaction.Shared.All<Friendship>());
+            Assert.NotEmpty(transaction.Shared.Top<ArenaRecord>(Seasons.Of(transaction.Now), 10));
+            return 0;
+        });
+    }
+
+    [Fact]
+    public void A_day_on_the_clock_moves_the_world_and_the_same_seed_lives_the_same_day()
+    {
+        Server.LiveUntilNow();
+        var before = Census();
+        Clock.Advance(TimeSpan.FromHours(24));
+        Server.LiveUntilNow();
+        var after = Census();
+        Assert.NotEqual(before.Arena, after.Arena);
+        Assert.NotEqual(before.GuildEvents, after.GuildEvents);
+        Assert.True(after.Sales + after.Listings > 0, "the market was used");
+
+        // Its twin lives the same day in two uneven moves of the clock, with a player's requests in between.
+        var twinClock = new FakeTimeProvider(Clock.GetUtcNow().AddHours(-24));
+        using var twin = LocalServer.Start(
+            new ServerOptions
+            {
+                DataFolder = Directory.CreateTempSubdirectory("vantorel-").FullName,
+                Clock = twinClock,
+                Players = Players,
+            }
+        );
+        twin.LiveUntilNow();
+        twin.Prepare(PreparedAccount.Veteran, "login-twin", "Twin");
+        var player = new WireClient(() => twin.Url, twin.Secrets.PayloadKeys).SignIn("login-twin");
+        twinClock.Advance(TimeSpan.FromHours(7));
+        twin.LiveUntilNow();
+        player.Overview();
+        twinClock.Advance(TimeSpan.FromHours(17));
+        twin.LiveUntilNow();
+        var lived = CensusOf(twin);
+        Assert.Equal((after.Arena, after.GuildEvents, after.Sales), (lived.Arena, lived.GuildEvents, lived.Sales));
+    }
+
+    [Fact]
+    public void A_player_alone_in_the_world_channel_hears_residents_within_a_minute()
+    {
+        Server.LiveUntilNow();
+        var player = SignIn();
+        using var chatter = new Chat.ChatTests.Chatter(
+            Server,
+            player.UserId,
+            (string)player.Overview()[JsonKey.Users]![JsonKey.NkNm]!
+        );
+        Assert.Equal(VKLChatMessageType.Login, chatter.Next()!.MessageType);
+
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        Server.LiveUntilNow();
+        var line = chatter.Next()!.ChatReceiveMessage;
+        Assert.Equal(VKLMessageType.ToChannel, line.RecvType);
+        Assert.NotEqual(player.UserId, line.SendUserInfo.UserID);
+        Assert.False(string.IsNullOrEmpty(line.Messages));
+    }
+
+    (string[] Names, int[] Levels, string Arena, int GuildEvents, int Sales, int Listings) Census() => CensusOf(Server);
+
+    static (string[] Names, int[] Levels, string Arena, int GuildEvents, int Sales, int Listings) CensusOf(
+        LocalServer server
+    ) =>
+        server.Transact(transaction =>
+        {
+            var players = transaction
+                .Shared.All<Resident>()
+                .Select(resident => transaction.Read(resident.PlayerId)!)
+                .ToList();
+            var arena = string.Join(
+                ",",
+                transaction.Shared.All<ArenaRecord>().Select(record => $"{record.PlayerId % 1000}:{record.Points}")
+            );
+            return (
+                players.Select(player => player.Nickname).ToArray(),
+                players.Select(player => player.Level).ToArray(),
+                arena,
+                transaction.Shared.All<Guild>().Sum(guild => guild.History.Count + guild.Raid.History.Count),
+                transaction.Shared.All<MarketSale>().Count,
+                transaction.Shared.All<MarketListing>().Count
+            );
+        });
+}

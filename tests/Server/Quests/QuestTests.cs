@@ -1,0 +1,56 @@
+using System.Text.Json.Nodes;
+
+namespace Vantorel.Server.Tests.Quests;
+
+public class QuestTests : ServerTest
+{
+    [Fact]
+    public void Quests_count_deeds_and_start_afresh_with_their_period()
+    {
+        var client = SignIn();
+        var (wins, weeklyLogins) = (QuestIndex(QuestType.Daily, 2), QuestIndex(QuestType.Week, 2));
+        var claim = new { QstLst = new[] { wins } };
+        client.Win(Easy(1, 1));
+        Assert.Equal((int)Refusal.QuestUnfinished, client.Try(NetRequest.RwdQst, claim));
+        Assert.Equal((0, 5), Standing(client.Win(Easy(1, 1)), wins));
+
+        var claimed = client.Ask(NetRequest.RwdQst, claim);
+        Assert.Equal((1, 5), Standing(claimed, wins));
+        Assert.Equal((0, 1), Standing(claimed, QuestIndex(QuestType.QuestCom, (int)QuestType.Daily)));
+
+        Clock.Advance(TimeSpan.FromHours(12));
+        Assert.Equal(
+            [(0, 0), (0, 2)],
+            new[] { wins, weeklyLogins }.Select(quest => Standing(client.Overview(), quest))
+        );
+        Clock.Advance(TimeSpan.FromDays(4));
+        Assert.Equal((0, 1), Standing(client.Overview(), weeklyLogins));
+    }
+
+    [Fact]
+    public void A_day_on_which_a_player_is_only_looked_at_is_no_day_of_attendance()
+    {
+        var (absent, curious) = (SignIn(), SignIn());
+
+        for (var day = 0; day < 3; day++)
+        {
+            Clock.Advance(TimeSpan.FromDays(1));
+            curious.Ask(NetRequest.GetUserThumInfos, new { SearchUserID = absent.UserId });
+        }
+
+        Assert.Equal((2, 4), (Attendance(absent), Attendance(curious)));
+
+        static int Attendance(WireClient client) =>
+            (int)
+                client.Overview()[JsonKey.QstLst]!
+                    .AsArray()
+                    .First(chain => (QuestType)((int)chain![0]! >> 13) == QuestType.DailyLogin)![2]!;
+    }
+
+    static (int Rewarded, int Count) Standing(JsonNode reply, int firstStep) =>
+        reply[JsonKey.QstLst]!
+            .AsArray()
+            .Where(row => (int)row![0]! == firstStep - 1)
+            .Select(row => ((int)row![1]!, (int)row[2]!))
+            .Single();
+}

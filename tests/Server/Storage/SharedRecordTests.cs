@@ -1,0 +1,102 @@
+namespace Vantorel.Server.Tests.Storage;
+
+public class SharedRecordTests : ServerTest
+{
+    [Fact]
+    public void A_sale_that_changes_two_players_and_a_listing_is_kept_whole_or_not_at_all()
+    {
+        var (seller, buyer) = (SignIn().UserId, SignIn().UserId);
+        var listing = Server.Transact(transaction =>
+            transaction
+                .Shared.Add(
+                    new MarketListing
+                    {
+                        SellerId = seller,
+                        Item = ItemStack.Of(PointType.Dia, 5),
+                        Price = 100,
+                    }
+                )
+                .Id
+        );
+
+        void Sell(Transaction transaction, bool fail)
+        {
+            var sale = transaction.Shared.Find<MarketListing>(listing)!;
+            transaction.Find(buyer)!.Grant(sale.Item);
+            transaction.Find(seller)!.Grant(ItemStack.Of(PointType.Gold, sale.Price));
+            transaction.Shared.Remove(sale);
+            global::Vantorel.Server.Pipeline.Rules.Require(!fail, Refusal.NotEnough);
+        }
+
+        var gold = Server.HoldingsOf(seller)!;
+        Assert.Throws<global::Vantorel.Server.Pipeline.RefusedException>(() =>
+            Server.Transact(transaction => Fail(() => Sell(transaction, true)))
+        );
+        Assert.NotNull(Server.Transact(transaction => transaction.Shared.Find<MarketListing>(listing)));
+        Assert.Equivalent(gold, Server.HoldingsOf(seller));
+
+        Server.Transact(transaction => Fail(() => Sell(transaction, false)));
+        Restart();
+        Assert.Null(Server.Transact(transaction => transaction.Shared.Find<MarketListing>(listing)));
+        Assert.NotEqual(gold.Goods, Server.HoldingsOf(seller)!.Goods);
+    }
+
+    [Fact]
+    public void A_record_is_touched_only_by_whom_it_allows_and_ranks_by_score()
+    {
+        var (ada, bo) = (SignIn().UserId, SignIn().UserId);
+        Server.Transact(transaction =>
+        {
+            var (first, second) = (transaction.Find(ada)!, transaction.Find(bo)!);
+            var request = transaction.Shared.Add(new FriendRequest { From = ada, To = bo });
+            var listing = transaction.Shared.Add(
+                new MarketListing { SellerId = ada, Item = ItemStack.Of(PointType.Dia, 1) }
+            );
+            Assert.Same(request, transaction.Shared.Touch<FriendRequest>(request.Id, second));
+            Assert.Equal(
+                Refusal.NotOwned,
+                Assert
+                    .Throws<global::Vantorel.Server.Pipeline.RefusedException>(() =>
+                        transaction.Shared.Touch<MarketListing>(listing.Id, second)
+                    )
+                    .Reason
+            );
+            // Another kind under the same id is no record at all.
+            Assert.Equal(
+                Refusal.Unknown,
+                Assert
+                    .Throws<global::Vantorel.Server.Pipeline.RefusedException>(() =>
+                        transaction.Shared.Touch<Guild>(listing.Id, first)
+                    )
+                    .Reason
+            );
+
+            var low = transaction.Shared.Add(
+                new ArenaRecord
+                {
+                    PlayerId = ada,
+                    Season = 7,
+                    Points = 10,
+                }
+            );
+            var high = transaction.Shared.Add(
+                new ArenaRecord
+                {
+                    PlayerId = bo,
+                    Season = 7,
+                    Points = 20,
+                }
+            );
+            Assert.Equal([high, low], transaction.Shared.Top<ArenaRecord>(7, 10));
+            low.Points = 30; // seen by the next query of the same transaction, before any commit
+            Assert.Equal((1, 2), (transaction.Shared.RankOf(low), transaction.Shared.RankOf(high)));
+            return 0;
+        });
+    }
+
+    static int Fail(Action work)
+    {
+        work();
+        return 0;
+    }
+}
