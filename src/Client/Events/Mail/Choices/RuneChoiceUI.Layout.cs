@@ -31,6 +31,6 @@ partial class RuneChoiceUI
             )
         );
         close.Click += TouchCloseBtn;
-        return Kit.Screen(Kit.Dim(), dialog);
+        return Kit.Screen(dialog);
     }
 }

@@ -119,6 +119,10 @@ public abstract partial class RuneChoiceUI : UIBase<TicketChoiceArgs>
         UIManager.instance.BringIn_UI();
     }
 
+    [Sample]
+    static TicketChoiceArgs Sample(UI_InfoType kind) =>
+        new(kind == UI_InfoType.SkillRuneChoiceUI ? FixedTicketType.Fixed_SkRuneMagic : FixedTicketType.Fixed_RuneEpic, "");
+
     public override void backPopUp()
     {
         foreach (var row in m_ChoiceItemList)
