@@ -16,4 +16,12 @@ static class QuestShots
         game.Wait(1).Shot("quest-notice").Wait(4);
         game.Do(() => PopUpManager.instance.addEpicQuestComPop("Into the Meadow")).Wait(1).Shot("quest-epic-done");
     }
+
+    [Shots]
+    static void QuestScreen(Game game)
+    {
+        game.EnterLobby().Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest).Wait(1).Shot("quest-screen");
+        foreach (var (tab, name) in new[] { (1, "weekly"), (3, "total"), (4, "epic") })
+            game.Click(game.Ask(() => TextData.UIQuestType[(QuestType)(tab + 1)])).Wait(0.5f).Shot($"quest-{name}");
+    }
 }

@@ -45,9 +45,6 @@ public sealed record EventMainArgs(GameEventType Event, int EventIdx) : ScreenAr
 /// <summary>The package shop, at one package's page.</summary>
 public sealed record PackageShopArgs(int EventIdx) : ScreenArgs(UI_InfoType.UI_Event_PackageShop);
 
-/// <summary>The quests, open at a tab.</summary>
-public sealed record QuestArgs(int Tab) : ScreenArgs(UI_InfoType.UI_Quest);
-
 /// <summary>The dungeons, at one dungeon's kind.</summary>
 public sealed record OperationArgs(DungeonType Dungeon) : ScreenArgs(UI_InfoType.OperationUI);
 

@@ -121,7 +121,10 @@ public abstract partial class RuneChoiceUI : UIBase<TicketChoiceArgs>
 
     [Sample]
     static TicketChoiceArgs Sample(UI_InfoType kind) =>
-        new(kind == UI_InfoType.SkillRuneChoiceUI ? FixedTicketType.Fixed_SkRuneMagic : FixedTicketType.Fixed_RuneEpic, "");
+        new(
+            kind == UI_InfoType.SkillRuneChoiceUI ? FixedTicketType.Fixed_SkRuneMagic : FixedTicketType.Fixed_RuneEpic,
+            ""
+        );
 
     public override void backPopUp()
     {
