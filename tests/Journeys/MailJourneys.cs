@@ -21,6 +21,12 @@ public sealed class MailJourneys
         var (first, second) = game.Ask(() => (Offered[0].tableID, Offered[1].tableID));
         game.Click($"Rune{second}");
         Assert.Equal(second, game.Ask(() => Choice.Selected!.tableID));
+
+        // Scrolled away, the row that showed the rune shows another, and the frame does not stay on it.
+        game.TurnWheel("640,400", -12).Wait(1);
+        Assert.True(game.Ask(() => Choice.Framed == null));
+        game.TurnWheel("640,400", 12).Wait(1);
+        Assert.Equal(second, game.Ask(() => Choice.Framed!.tableID));
         game.Click("Choose").Click("Yes").Until(UI_InfoType.UI_Post).Until(() => Letters.Count == 1);
 
         Assert.True(game.Ask(() => HasRune(second + (int)RuneGrade.Epic)));

@@ -20,6 +20,18 @@ public abstract partial class RuneChoiceUI : UIBase<TicketChoiceArgs>
 
     protected abstract bool IsSkillScreen { get; }
 
+    /// <summary>The rune of the row that the selection frame stands on; null while the frame is hidden.</summary>
+    public RuneTableData? Framed
+    {
+        get
+        {
+            var row = m_SelectImg.IsActiveSelf && m_SelectImg.Parent != null
+                ? m_SelectImg.Parent.GetInParents<ChoiceListItem>()
+                : null;
+            return row != null ? row.m_RuneTableData : null;
+        }
+    }
+
     public override void BringIn()
     {
         base.BringIn();
