@@ -24,4 +24,12 @@ static class QuestShots
         foreach (var (tab, name) in new[] { (1, "weekly"), (3, "total"), (4, "epic") })
             game.Click(game.Ask(() => TextData.UIQuestType[(QuestType)(tab + 1)])).Wait(0.5f).Shot($"quest-{name}");
     }
+
+    [Shots(Account.AfterTutorial)]
+    static void GuideQuests(Game game)
+    {
+        game.EnterLobby().Do(() => UIManager.instance.addLinkUIMenu(UI_InfoType.UI_GuideQuest));
+        game.Until(UI_InfoType.UI_GuideQuest).Wait(1).Shot("quest-guide").Click("Apprentice").Wait(0.5f);
+        game.Shot("quest-guide-locked");
+    }
 }

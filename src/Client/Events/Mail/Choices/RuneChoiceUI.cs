@@ -25,9 +25,10 @@ public abstract partial class RuneChoiceUI : UIBase<TicketChoiceArgs>
     {
         get
         {
-            var row = m_SelectImg.IsActiveSelf && m_SelectImg.Parent != null
-                ? m_SelectImg.Parent.GetInParents<ChoiceListItem>()
-                : null;
+            var row =
+                m_SelectImg.IsActiveSelf && m_SelectImg.Parent != null
+                    ? m_SelectImg.Parent.GetInParents<ChoiceListItem>()
+                    : null;
             return row != null ? row.m_RuneTableData : null;
         }
     }
