@@ -19,7 +19,7 @@ public sealed class QuestJourneys
         Assert.True(game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.ActionPoint))) > stamina);
         Assert.Equal(QuestState.Complete, game.Ask(() => Screen.Shown.Last().questState));
 
-        game.MoveClock(TimeSpan.FromDays(1)).Until(() => State(GoodMorning) == QuestState.Clear, 10);
+        game.MoveClock(TimeSpan.FromHours(12)).Until(() => State(GoodMorning) == QuestState.Clear, 10);
         Assert.Equal(weekly + 1, game.Ask(() => Count(Regular)));
     }
 
