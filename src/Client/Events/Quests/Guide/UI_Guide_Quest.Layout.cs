@@ -44,10 +44,6 @@ partial class UI_Guide_Quest
             )
         );
         close.Click += TouchCloseBtn;
-        return Kit.Screen(
-                Kit.TouchArea(Kit.ScreenSize, Kit.Fill(Theme.Dim, Kit.ScreenSize)).Named("Outside").Does(TouchCloseBtn),
-                dialog
-            )
-            .InFront(100);
+        return Kit.Screen(Kit.Fill(Theme.Dim, Kit.ScreenSize), dialog).InFront(100);
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class UI_Guide_Quest : UIBase
     int m_nSelCategory = -1;
     QuestData? m_pClearQuestData;
 
-    public override ScreenFrame? Frame => new(TopUIType.None, false);
+    public override ScreenFrame? Frame => new(TopUIType.None, true);
 
     public int SelectedLevel => m_nSelCategory + 1;
 
