@@ -33,6 +33,9 @@ enum Refusal
 
     QuestUnfinished = 301,
     UnknownCoupon = 302,
+
+    WrongMaterials = 404,
+    LevelCapReached = 405,
     AlreadyGranted = ResultCode.AlreadyGranted,
 
     HeroInUse = 701,
