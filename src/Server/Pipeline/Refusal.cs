@@ -33,5 +33,7 @@ enum Refusal
 
     QuestUnfinished = 301,
     UnknownCoupon = 302,
+
+    NoMileageHero = 401,
     AlreadyGranted = ResultCode.AlreadyGranted,
 }
