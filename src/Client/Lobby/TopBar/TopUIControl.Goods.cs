@@ -25,7 +25,6 @@ partial class TopUIControl
         ([CombieStageSelectUI], () => [ActionPoint]),
         ([UI_Post], () => [ActionPoint, Gold, Dia, FriendPoint, ArenaCoin]),
         ([UI_Arena, UI_ArenaSetParty, ArenaBattleEnterUI], () => [EnterTkType.ArnTk, ArenaCoin]),
-        ([SummonUI], () => [FriendPoint, Gold, Dia]),
         ([UI_Auction], () => [Mileage]),
         ([FriendUI], () => [FriendPoint]),
         ([TowerUI], () => [CountedGoods.EntryTo(DungeonType.GuardianTower)]),
