@@ -36,4 +36,6 @@ enum Refusal
 
     NoMileageHero = 401,
     AlreadyGranted = ResultCode.AlreadyGranted,
+
+    HeroInUse = 701,
 }

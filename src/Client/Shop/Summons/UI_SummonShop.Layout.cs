@@ -89,7 +89,7 @@ partial class UI_SummonShop
                 .Named("Rates")
                 .Does(TouchSummonRateInfo)
                 .Anchor(Edge.TopRight),
-            (m_BookBtn = Kit.IconButton(Icons.Book).Named("EventHeroes").Does(TouchCharacterBookBtn))
+            (m_BookBtn = Kit.IconButton("EventHeroes", Icons.Book).Named("EventHeroes").Does(TouchCharacterBookBtn))
                 .Anchor(Edge.TopRight, y: 68)
                 .Hidden(),
             m_FreeReset = Kit.Row(
