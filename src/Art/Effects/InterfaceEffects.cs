@@ -51,7 +51,11 @@ static class InterfaceEffects
             Once("Making_1", Hue.Gold, fx => Fanfare(fx, 320)),
             EffectLibrary.Once(TextData.UIGatchaEffect("GatCha_10"), Hue.Gold, (fx => Fanfare(fx, 760)) + s_onScreen),
             // The summon: the stone gathers light, bursts, and the cards come out of the flash.
-            EffectLibrary.Once(TextData.UIGatchaEffect("GatCha_01"), Hue.Energy, (fx => Charge(fx, 360, seconds: 1.2)) + s_onScreen),
+            EffectLibrary.Once(
+                TextData.UIGatchaEffect("GatCha_01"),
+                Hue.Energy,
+                (fx => Charge(fx, 360, seconds: 1.2)) + s_onScreen
+            ),
             EffectLibrary.Once(TextData.UIGatchaEffect("GatCha_02"), Hue.Gold, (fx => Fanfare(fx, 520)) + s_onScreen),
             EffectLibrary.Once(TextData.UIGatchaEffect("GatCha_03"), Hue.White, (fx => Pop(fx, 640)) + s_onScreen),
             EffectLibrary.Lasting(

@@ -35,7 +35,13 @@ public static class URLData
 
     /// <summary>A page of the game server's own site.</summary>
     public static string PageUrl(string folder, string page) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, BaseURLFormat, WebServerURL.TrimEnd('/'), folder, page);
+        string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            BaseURLFormat,
+            WebServerURL.TrimEnd('/'),
+            folder,
+            page
+        );
 
     public static string getURL(NetRequest type) => WebServerURL + type.Path();
 

@@ -22,10 +22,7 @@ static class GatchaEffectTemplates
     /// <summary>Frames at 30 a second: the glow gathers, the stone bursts at 40 and the cards may come from 48.</summary>
     static Node Opening(string sign, Color glow, bool box)
     {
-        var stone = Kit.Group(
-            Kit.Icon(Skin.Glow, 360).Tinted(glow.WithAlpha(0.8f)),
-            Kit.Icon(sign, 180)
-        );
+        var stone = Kit.Group(Kit.Icon(Skin.Glow, 360).Tinted(glow.WithAlpha(0.8f)), Kit.Icon(sign, 180));
         var clips = stone.Add<ClipPlayer>();
         clips.Load(
             new(stone),

@@ -108,7 +108,8 @@ public sealed partial class GatchaListItem : Behaviour
         m_BuyBtn1.Node.SetActive(count == 1 || !waiting);
         m_HeldText.Node.SetActive(waiting);
         if (waiting)
-            m_HeldText.Text = $"{Texts.ShopUI.NextAdvertIn} {(int)wait.TotalHours:D2}:{wait.Minutes:D2}:{wait.Seconds:D2}";
+            m_HeldText.Text =
+                $"{Texts.ShopUI.NextAdvertIn} {(int)wait.TotalHours:D2}:{wait.Minutes:D2}:{wait.Seconds:D2}";
     }
 
     void BuyBtnTouch1()

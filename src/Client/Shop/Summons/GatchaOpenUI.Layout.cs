@@ -35,8 +35,9 @@ partial class GatchaOpenUI
                         gap: 24,
                         (m_OkBtn = Kit.Button("", 200).Named("Ok").Does(OkBtnTouch)).Node.Hidden(),
                         AgainButton(),
-                        (m_ExchangeBtn = Kit.PrimaryButton("", 220).Named("ExchangeHero").Does(TouchExchangeUnitBtn))
-                            .Node.Hidden()
+                        (
+                            m_ExchangeBtn = Kit.PrimaryButton("", 220).Named("ExchangeHero").Does(TouchExchangeUnitBtn)
+                        ).Node.Hidden()
                     )
                     .Anchor(Edge.Bottom, y: 24)
             )

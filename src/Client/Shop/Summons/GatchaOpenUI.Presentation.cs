@@ -69,7 +69,10 @@ partial class GatchaOpenUI
                     if (card != null)
                     {
                         card.Desotry_UnitModel();
-                        card.Node.LocalPosition = get_ListItemPos(m_GatchaRewardListItem.IndexOf(card), m_GatchaRewardListItem.Count);
+                        card.Node.LocalPosition = get_ListItemPos(
+                            m_GatchaRewardListItem.IndexOf(card),
+                            m_GatchaRewardListItem.Count
+                        );
                     }
                     foreach (var each in m_GatchaRewardListItem)
                         each.Node.SetActive(true);
@@ -118,11 +121,18 @@ partial class GatchaOpenUI
         var single = m_GetItemDataList.Count == 1;
         var lift = !IsHeroKind && single ? 130 : 0;
         var target = card.Node.LocalPosition + new Vector3(0, lift, 0);
-        card.Node.LocalPosition = new(0, IsHeroKind ? 0 : single ? -80 : 0, 5);
+        card.Node.LocalPosition = new(
+            0,
+            IsHeroKind ? 0
+                : single ? -80
+                : 0,
+            5
+        );
         card.Node.LocalScale = Vector3.Zero;
         card.Node.LocalEuler = new(0, 0, Rng.Range(90, 270));
         var delay = m_fDelayTime * index;
-        Tween.MoveLocal(card.Node, target, m_fAniEndTime)
+        Tween
+            .MoveLocal(card.Node, target, m_fAniEndTime)
             .Delay(delay)
             .Ease(Easing.InOutCubic)
             .OnStart(() => SoundManager.instance.playFxSound(SoundIndex.Fx_GatCha_CardSlide));
@@ -146,7 +156,8 @@ partial class GatchaOpenUI
             each.Node.SetActive(each == card);
         SoundManager.instance.playFxSound(SoundIndex.Fx_GatCha_CardSlide);
         var atCentre = card.Node.LocalPosition == Vector3.Zero;
-        Tween.MoveLocal(card.Node, Vector3.Zero, atCentre ? 0.2f : 0.6f)
+        Tween
+            .MoveLocal(card.Node, Vector3.Zero, atCentre ? 0.2f : 0.6f)
             .Ease(Easing.OutCubic)
             .OnComplete(() => card.set_Open(true, true));
     }
@@ -262,12 +273,16 @@ partial class GatchaOpenUI
             return;
         if (m_GatchaTable.gatChaType == GatChaType.EventUnit)
         {
-            m_MileageText.Text = Texts.ShopUI.NewHeroMileageLeft(TextData.Yellow($"{Remaining(VirtualType.ExchangeGatcha_NewHero)}"));
+            m_MileageText.Text = Texts.ShopUI.NewHeroMileageLeft(
+                TextData.Yellow($"{Remaining(VirtualType.ExchangeGatcha_NewHero)}")
+            );
             m_MileageText.Node.LocalPosition = m_MileageText.Node.LocalPosition with { Y = 40 };
         }
         else
         {
-            m_MileageText.Text = Texts.ShopUI.MileageHeroLeft(TextData.Yellow($"{Remaining(VirtualType.ExchangeGatcha_Hero)}"));
+            m_MileageText.Text = Texts.ShopUI.MileageHeroLeft(
+                TextData.Yellow($"{Remaining(VirtualType.ExchangeGatcha_Hero)}")
+            );
             m_MileageSubText.Text = Texts.ShopUI.MileageHeroNote;
         }
     }
@@ -281,9 +296,18 @@ partial class GatchaOpenUI
         {
             (int Id, int Option)? told = gain.itemType switch
             {
-                ItemType.Mon when Player.get_UnitData(gain.inIdx) is { evolutionNum: >= 4 } hero => (hero.unitTableID, hero.evolutionNum),
-                ItemType.Equip when gain.getEquipData() is { equipGrade: >= EquipmentGrade.Set } piece => (piece.tableID, 0),
-                ItemType.Rune when gain.getRuneData() is { } rune && (int)rune.grade >= 3 && rune.runeTable.runeType == RuneType.SpRune => (rune.runeTable.tableID, 0),
+                ItemType.Mon when Player.get_UnitData(gain.inIdx) is { evolutionNum: >= 4 } hero => (
+                    hero.unitTableID,
+                    hero.evolutionNum
+                ),
+                ItemType.Equip when gain.getEquipData() is { equipGrade: >= EquipmentGrade.Set } piece => (
+                    piece.tableID,
+                    0
+                ),
+                ItemType.Rune
+                    when gain.getRuneData() is { } rune
+                        && (int)rune.grade >= 3
+                        && rune.runeTable.runeType == RuneType.SpRune => (rune.runeTable.tableID, 0),
                 ItemType.EquipMat => (gain.itemID, (int)gain.itemCount),
                 _ => null,
             };
@@ -299,7 +323,10 @@ partial class GatchaOpenUI
         {
             ItemDBType.Money => Player.checkPlayerPoint((PointType)price.itemID, getSummonPrice(m_nDcDiaCnt)),
             ItemDBType.Virtual => Player.get_FreeGatchaCount((int)m_RewardType) >= price.itemCount,
-            ItemDBType.Ticket => Player.checkPlayerTicket((TicketType)price.itemID, (int)(price.itemCount * m_nDrawCount)),
+            ItemDBType.Ticket => Player.checkPlayerTicket(
+                (TicketType)price.itemID,
+                (int)(price.itemCount * m_nDrawCount)
+            ),
             _ => false,
         };
         if (!enough || !Player.checkInventory(SummonCategory.BagOf(m_RewardType)) || NetManager.instance.bConnecting)

@@ -35,6 +35,8 @@ public sealed partial class GatchaOpenUI : UIBase<GatchaOpenArgs>
     GatchaRewardListItem? m_SelectGatchaRewardItem;
     readonly List<string> m_UnitAssetNameList = [];
     AniState m_AniState;
+
+    public AniState Presentation => m_AniState;
     float m_fAniRunTime;
     bool m_bReGatcha,
         m_bRecycle;
@@ -50,6 +52,14 @@ public sealed partial class GatchaOpenUI : UIBase<GatchaOpenArgs>
         new(
             TableDataManager.Instance.get_GatchaTable(GatChaType.TimeFree, (int)GatChaRewardType.Unit, 1)!,
             GatChaRewardType.Unit,
+            1
+        );
+
+    [Sample]
+    static GatchaOpenArgs Sample() =>
+        new(
+            TableDataManager.Instance.get_GatchaTable(GatChaType.TimeFree, (int)GatChaRewardType.Weapon, 1)!,
+            GatChaRewardType.Weapon,
             1
         );
 
@@ -220,9 +230,11 @@ public sealed partial class GatchaOpenUI : UIBase<GatchaOpenArgs>
     {
         Release_UnitModel();
         foreach (var gain in m_GetItemDataList)
-            if (gain is { itemDBType: ItemDBType.Item, itemType: ItemType.Mon }
+            if (
+                gain is { itemDBType: ItemDBType.Item, itemType: ItemType.Mon }
                 && Player.get_UnitData(gain.inIdx) is { } hero
-                && (m_nDrawCount == 1 || hero.evolutionNum >= 4))
+                && (m_nDrawCount == 1 || hero.evolutionNum >= 4)
+            )
                 m_UnitAssetNameList.Add($"{hero.unitTableData.assetID}");
         if (m_UnitAssetNameList.Count == 0)
         {
@@ -232,7 +244,13 @@ public sealed partial class GatchaOpenUI : UIBase<GatchaOpenArgs>
         foreach (var (index, name) in m_UnitAssetNameList.Index())
             AssetManager.instance.LoadUnit(
                 name,
-                index == m_UnitAssetNameList.Count - 1 ? _ => { if (this != null) StartPresentation(); } : null
+                index == m_UnitAssetNameList.Count - 1
+                    ? _ =>
+                    {
+                        if (this != null)
+                            StartPresentation();
+                    }
+                    : null
             );
     }
 

@@ -29,19 +29,22 @@ partial class GatchaRewardListItem
     Node Layout()
     {
         m_Face = Kit.Group(
-            m_FrontImg = Kit.Icon(size: CardWidth).Taking(CardWidth, CardHeight),
-            m_UnitRewardObj = Kit.Group(
-                m_UnitIconSp = Kit.Image<ClippedSprite>("", (120, 120)).At(0, 20),
-                m_ElementIconObj = ElementIconObj.Pair(24).Anchor(Edge.TopLeft, -CardWidth / 2 + 8, CardHeight / 2 - 8),
-                m_baseEvolIcon = Kit.Icon(size: 28).At(CardWidth / 2 - 22, CardHeight / 2 - 22),
-                m_UnitStarObj = UnitStarObj.Row(18, 120).At(0, -52),
-                m_UnitName = Kit.Label(width: 136).Sized(16).Outlined().At(0, -78)
-            ),
-            m_ItemRewardObj = Kit.Group(
-                m_ItemIconTr = Kit.Slot(88, 88).At(0, 18),
-                m_ItemName = Kit.Label(width: 136).Sized(16).Outlined().At(0, -70)
+                m_FrontImg = Kit.Icon(size: CardWidth).Taking(CardWidth, CardHeight),
+                m_UnitRewardObj = Kit.Group(
+                    m_UnitIconSp = Kit.Image<ClippedSprite>("", (120, 120)).At(0, 20),
+                    m_ElementIconObj = ElementIconObj
+                        .Pair(24)
+                        .Anchor(Edge.TopLeft, -CardWidth / 2 + 8, CardHeight / 2 - 8),
+                    m_baseEvolIcon = Kit.Icon(size: 28).At(CardWidth / 2 - 22, CardHeight / 2 - 22),
+                    m_UnitStarObj = UnitStarObj.Row(18, 120).At(0, -52),
+                    m_UnitName = Kit.Label(width: 136).Sized(16).Outlined().At(0, -78)
+                ),
+                m_ItemRewardObj = Kit.Group(
+                    m_ItemIconTr = Kit.Slot(88, 88).At(0, 18),
+                    m_ItemName = Kit.Label(width: 136).Sized(16).Outlined().At(0, -70)
+                )
             )
-        ).Hidden();
+            .Hidden();
         m_Back = Kit.Group(m_BackImg = Kit.Icon(size: CardWidth).Taking(CardWidth, CardHeight));
         m_Button = Kit.TouchArea((CardWidth, CardHeight), m_Back, m_Face).Named("Card");
         return Kit.Group(

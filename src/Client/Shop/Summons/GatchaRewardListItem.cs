@@ -96,9 +96,9 @@ public sealed partial class GatchaRewardListItem : Behaviour
         item.itemType switch
         {
             ItemType.Rune when item.getRuneData() is { } rune => rune.runeTable.runeType == RuneType.SpRune ? 3
-                : (int)rune.grade is >= 2 and <= 4 ? 2
-                : (int)rune.grade == 5 ? 3
-                : 1,
+            : (int)rune.grade is >= 2 and <= 4 ? 2
+            : (int)rune.grade == 5 ? 3
+            : 1,
             ItemType.Equip when item.getEquipData() is { } piece => (int)piece.equipGrade switch
             {
                 >= 3 and <= 5 => 2,
@@ -171,7 +171,12 @@ public sealed partial class GatchaRewardListItem : Behaviour
             if (m_nCardGrade == 3)
             {
                 EffectManager.instance.addUIOneShotEffect("GatchaCardEffect", Node, DefineClass.gUIZFrontPos);
-                EffectManager.instance.addOneShotEffect(TextData.UIGatchaEffect("GatCha_09"), m_Face, new(0, 0, 1), true);
+                EffectManager.instance.addOneShotEffect(
+                    TextData.UIGatchaEffect("GatCha_09"),
+                    m_Face,
+                    new(0, 0, 1),
+                    true
+                );
             }
             if (m_bBoxItem && m_bOne)
                 make_BackEffect(Node, 0, 0, 100);
@@ -224,7 +229,12 @@ public sealed partial class GatchaRewardListItem : Behaviour
         m_UnitObj.With(stars.Node);
         stars.Node.LocalPosition = new(0, -190, 0);
         stars.setStar(hero.evolutionNum);
-        EffectManager.instance.addOneShotEffect(TextData.UIGatchaEffect("GatCha_10"), m_UnitObj, new(0, -160, 200), true);
+        EffectManager.instance.addOneShotEffect(
+            TextData.UIGatchaEffect("GatCha_10"),
+            m_UnitObj,
+            new(0, -160, 200),
+            true
+        );
 
         m_Unit3dName.Text = table.name;
         m_Unit3dName.Node.SetActive(true);

@@ -40,16 +40,20 @@ partial class UI_SummonShop
     [ScreenTemplate(UI_InfoType.SummonUI)]
     Node Layout() =>
         Kit.Page(
-            Kit.Column(gap: 10, Kit.Each(out m_CategoryBtn, SummonCategory.All.Length, CategoryTab))
-                .Anchor(Edge.TopLeft, y: 20),
-            Kit.Column(gap: 12, Stage(), MainButtons()).Anchor(Edge.Top, -100, 12),
-            Kit.Column(
-                    gap: 12,
-                    Kit.Panel((ListSize.Width, ListSize.Height + 16), m_OfferList = Kit.List(ListSize, GatchaListItem.Height + Theme.Gap)),
-                    MileagePanel()
-                )
-                .Anchor(Edge.TopRight, y: 12)
-        ).Named("SummonShop");
+                Kit.Column(gap: 10, Kit.Each(out m_CategoryBtn, SummonCategory.All.Length, CategoryTab))
+                    .Anchor(Edge.TopLeft, y: 20),
+                Kit.Column(gap: 12, Stage(), MainButtons()).Anchor(Edge.Top, -100, 12),
+                Kit.Column(
+                        gap: 12,
+                        Kit.Panel(
+                            (ListSize.Width, ListSize.Height + 16),
+                            m_OfferList = Kit.List(ListSize, GatchaListItem.Height + Theme.Gap)
+                        ),
+                        MileagePanel()
+                    )
+                    .Anchor(Edge.TopRight, y: 12)
+            )
+            .Named("SummonShop");
 
     Button CategoryTab(int category)
     {

@@ -40,8 +40,10 @@ partial class UI_SummonShop
         m_MileageItemTr.SetActive(!isTicket);
         m_MileagePrograssBar.Node.SetActive(!hero);
         m_ExchangeInfoText.Node.SetActive(!hero);
-        foreach (var text in (RPGTextMesh[])
-            [m_heroExchangeInfoText, m_heroExchangeSubText, m_hereSelectText, m_eventHeroExchangeInfoText])
+        foreach (
+            var text in (RPGTextMesh[])
+                [m_heroExchangeInfoText, m_heroExchangeSubText, m_hereSelectText, m_eventHeroExchangeInfoText]
+        )
             text.Node.SetActive(false);
         m_selectHeroGuide.SetActive(false);
 

@@ -201,9 +201,7 @@ public sealed partial class UI_SummonShop : UIBase<SummonArgs>
     public void set_GatchaCategory()
     {
         foreach (var (index, button) in m_CategoryBtn.Index())
-            button.Face.SetSprite(
-                TextData.getSpriteName(TextData.CommonBtn, index == (int)nowMainCategory ? 15 : 14)
-            );
+            button.Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, index == (int)nowMainCategory ? 15 : 14));
 
         var now = TimeManager.instance.Now;
         if (nowMainCategory == SummonMainCategory.Hero)
@@ -306,7 +304,8 @@ public sealed partial class UI_SummonShop : UIBase<SummonArgs>
         {
             var count = m_nGatchaCnt[i];
             var free = i == 0 && m_GatchaType != GatChaType.EventUnit && m_nFreeCount > 0;
-            var freeKind = nowMainCategory == SummonMainCategory.Hero ? (int)GatChaRewardType.Unit : (int)Category.Reward;
+            var freeKind =
+                nowMainCategory == SummonMainCategory.Hero ? (int)GatChaRewardType.Unit : (int)Category.Reward;
             var offer = free
                 ? Offer(GatChaType.TimeFree, freeKind, 1)
                 : Offer(m_GatchaType, getGatchaTypeOptionNum(), count);
