@@ -32,9 +32,7 @@ partial class GatchaRewardListItem
                 m_FrontImg = Kit.Icon(size: CardWidth).Taking(CardWidth, CardHeight),
                 m_UnitRewardObj = Kit.Group(
                     m_UnitIconSp = Kit.Image<ClippedSprite>("", (120, 120)).At(0, 20),
-                    m_ElementIconObj = ElementIconObj
-                        .Pair(24)
-                        .Anchor(Edge.TopLeft, -CardWidth / 2 + 8, CardHeight / 2 - 8),
+                    m_ElementIconObj = ElementIconObj.Pair(24).At(-CardWidth / 2 + 34, CardHeight / 2 - 22),
                     m_baseEvolIcon = Kit.Icon(size: 28).At(CardWidth / 2 - 22, CardHeight / 2 - 22),
                     m_UnitStarObj = UnitStarObj.Row(18, 120).At(0, -52),
                     m_UnitName = Kit.Label(width: 136).Sized(16).Outlined().At(0, -78)

@@ -164,10 +164,10 @@ partial class UI_SummonShop
                     Kit.Box(
                         (270, 110),
                         m_ExchangeInfoText = Kit.Label(width: 270, align: Align.Start).Sized(18).At(-135, 36),
-                        m_heroExchangeInfoText = Kit.Body(wrap: 270, lines: 2, align: Align.Start).At(-135, 28),
-                        m_eventHeroExchangeInfoText = Kit.Body(wrap: 270, lines: 2, align: Align.Start).At(-135, 28),
+                        m_heroExchangeInfoText = Kit.Body(wrap: 270, lines: 2, align: Align.Start).At(-135, 34),
+                        m_eventHeroExchangeInfoText = Kit.Body(wrap: 270, lines: 2, align: Align.Start).At(-135, 34),
                         m_hereSelectText = Kit.Body(wrap: 270, lines: 2, align: Align.Start).At(-135, 20),
-                        m_heroExchangeSubText = Kit.Caption(width: 270, align: Align.Start).At(-135, -18),
+                        m_heroExchangeSubText = Kit.Caption(width: 270, align: Align.Start).At(-135, -30),
                         (m_MileagePrograssBar = Kit.Bar((270, 20), Skin.BarGold))
                             .Node.Holding(m_HaveMileageText = Kit.Label(width: 120).Sized(15).Outlined())
                             .At(0, -6)

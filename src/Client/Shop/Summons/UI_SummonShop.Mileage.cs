@@ -7,6 +7,9 @@ partial class UI_SummonShop
 
     VirtualType VirtualID;
     ItemIconObj? m_MileageItemIconObj;
+
+    // A hero is shown by its own icon, from its table id alone.
+    UnitIconObj? m_MileageUnitIconObj;
     int m_nChangeIdx;
     float m_fChangeRewardIconUpdateTime;
 
@@ -26,7 +29,20 @@ partial class UI_SummonShop
     {
         if (m_MileageItemIconObj == null)
             m_MileageItemIconObj = UIManager.instance.MakeItemIconObj(m_MileageItemTr, Vector3.Zero);
+        m_MileageItemIconObj.Node.SetActive(true);
+        if (m_MileageUnitIconObj != null)
+            m_MileageUnitIconObj.Node.SetActive(false);
         return m_MileageItemIconObj;
+    }
+
+    void ShowMileageHero(ItemData hero)
+    {
+        if (m_MileageItemIconObj != null)
+            m_MileageItemIconObj.Node.SetActive(false);
+        if (m_MileageUnitIconObj == null)
+            m_MileageUnitIconObj = UIManager.instance.MakeUnitIconObj(m_MileageItemTr, Vector3.Zero);
+        m_MileageUnitIconObj.Node.SetActive(true);
+        m_MileageUnitIconObj.set_UnitData(hero.itemID, starsOn: true);
     }
 
     public void set_Mileage()
@@ -61,9 +77,8 @@ partial class UI_SummonShop
                 TextData.Yellow($"{Remaining(VirtualType.ExchangeGatcha_NewHero)}")
             );
             m_ExchangeBtn.Caption.Text = Texts.ShopUI.ChooseEventHero;
-            var icon = MileageIcon();
             if (m_pNewUnitData.Count > 0)
-                icon.set_IconData(m_pNewUnitData[0]);
+                ShowMileageHero(m_pNewUnitData[0]);
         }
         else
         {
@@ -73,7 +88,7 @@ partial class UI_SummonShop
                     TextData.Yellow($"{Remaining(VirtualType.ExchangeGatcha_Hero)}")
                 );
                 m_heroExchangeSubText.Text = Texts.ShopUI.MileageHeroNote;
-                MileageIcon().set_IconData(m_pSelectUnitData);
+                ShowMileageHero(m_pSelectUnitData);
             }
             else
             {
@@ -86,8 +101,6 @@ partial class UI_SummonShop
             m_ExchangeBtn.Caption.Text = Texts.Gloval.CallFriend;
         }
 
-        if (m_MileageItemIconObj != null)
-            m_MileageItemIconObj.showIconOnly();
         m_MileageItemTr.SetActive(reward != null);
         m_selectHeroGuide.SetActive(reward == null);
         m_ExchangeBtn.Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, 20));
@@ -123,7 +136,7 @@ partial class UI_SummonShop
 
     void UpdateEventHeroIcon()
     {
-        if (m_GatchaType != GatChaType.EventUnit || m_MileageItemIconObj == null)
+        if (m_GatchaType != GatChaType.EventUnit || m_MileageUnitIconObj == null)
             return;
         m_fChangeRewardIconUpdateTime += Time.Delta;
         if (m_fChangeRewardIconUpdateTime < ChangeRewardIconSeconds)
@@ -131,8 +144,7 @@ partial class UI_SummonShop
         m_fChangeRewardIconUpdateTime = 0;
         m_nChangeIdx = 1 - m_nChangeIdx;
         if (m_nChangeIdx < m_pNewUnitData.Count)
-            m_MileageItemIconObj.set_IconData(m_pNewUnitData[m_nChangeIdx]);
-        m_MileageItemIconObj.showIconOnly();
+            ShowMileageHero(m_pNewUnitData[m_nChangeIdx]);
     }
 
     void TouchExchangeBtn()

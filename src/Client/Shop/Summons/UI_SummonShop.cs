@@ -76,6 +76,8 @@ public sealed partial class UI_SummonShop : UIBase<SummonArgs>
         base.backPopUp();
         if (m_MileageItemIconObj != null)
             m_MileageItemIconObj.Release();
+        if (m_MileageUnitIconObj != null)
+            m_MileageUnitIconObj.Release();
         ReleaseRows();
     }
 
