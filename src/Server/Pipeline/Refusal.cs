@@ -34,8 +34,10 @@ enum Refusal
     QuestUnfinished = 301,
     UnknownCoupon = 302,
 
-    NoMileageHero = 401,
+    WrongMaterials = 404,
+    LevelCapReached = 405,
     AlreadyGranted = ResultCode.AlreadyGranted,
+    NoMileageHero = 1311,
 
     HeroInUse = 701,
 }

@@ -19,7 +19,7 @@ partial class TopUIControl
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table(
         ([UnitSummonUI, Inventory_Main], () => [Gold, Dia]),
-        ([UnitEvolutionUI, UnitTransUI, UI_Smithy, GudDevelopUI], () => [Gold]),
+        ([UI_Smithy, GudDevelopUI], () => [Gold]),
         ([DungeonUI], () => EventDgnManager.instance.bSoulTowerDfMode ? [ActionPoint] : [Entry]),
         ([CombieStageSelectUI], () => [ActionPoint]),
         ([UI_Post], () => [ActionPoint, Gold, Dia, FriendPoint, ArenaCoin]),
