@@ -19,6 +19,7 @@ public readonly record struct ItemStack(int Code, int Id, long Count)
         Goods<GuildItemType>(ItemDBType.Guild),
         Goods<ETCType>(ItemDBType.ETC),
         Goods<FixedTicketType>(ItemDBType.FixedTicket),
+        Goods<VirtualType>(ItemDBType.Virtual),
         Named<Consumable>(id => Of(ItemType.Epb, id)),
         Named<Curio>(id => Of(ItemType.EtcIt, id)),
         Named<Ore>(id => Of(ItemType.EquipMat, id)),

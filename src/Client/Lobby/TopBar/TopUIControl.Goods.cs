@@ -23,7 +23,6 @@ partial class TopUIControl
         ([DungeonUI], () => EventDgnManager.instance.bSoulTowerDfMode ? [ActionPoint] : [Entry]),
         ([CombieStageSelectUI], () => [ActionPoint]),
         ([UI_Arena, UI_ArenaSetParty, ArenaBattleEnterUI], () => [EnterTkType.ArnTk, ArenaCoin]),
-        ([SummonUI], () => [FriendPoint, Gold, Dia]),
         ([UI_Auction], () => [Mileage]),
         ([FriendUI], () => [FriendPoint]),
         ([TowerUI], () => [CountedGoods.EntryTo(DungeonType.GuardianTower)]),

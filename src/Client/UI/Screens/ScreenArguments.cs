@@ -7,6 +7,9 @@ public enum SummonMainCategory
     Weapon,
     Armor,
     Rune,
+
+    /// <summary>None shown yet.</summary>
+    Max,
 }
 
 /// <summary>Whose information a player screen shows.</summary>
@@ -28,9 +31,6 @@ public sealed record InventoryArgs(int Tab) : ScreenArgs(UI_InfoType.Inventory_M
 /// <summary>The shop, at the page of a currency, or at an event's page.</summary>
 public sealed record ShopArgs(PointType Currency = PointType.None, GameEventTypeData? Event = null)
     : ScreenArgs(UI_InfoType.ShopUI);
-
-/// <summary>The summon shop at a tab, and at an event's summon when the banner of one led there.</summary>
-public sealed record SummonArgs(SummonMainCategory Tab, int EventIdx = 0) : ScreenArgs(UI_InfoType.SummonUI);
 
 /// <summary>Another player's information: a guild member's has a screen of its own.</summary>
 public sealed record OtherUserArgs(UserType Type, UserData Person)
