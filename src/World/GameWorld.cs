@@ -19,13 +19,14 @@ public sealed class GameWorld
                 sheet.Read("stages/worlds.csv", (WorldDef world) => world.Number),
                 sheet.Read("units/combinations.csv", (CombinationDef combination) => combination.Id),
                 sheet.Read("post.csv", (PostDef letter) => letter.Kind),
-                sheet.Read("coupons.csv", (CouponDef coupon) => coupon.Code)
+                sheet.Read("coupons.csv", (CouponDef coupon) => coupon.Code),
+                sheet.Read("events/attendance.csv", (AttendanceDef attendance) => attendance.Event)
             )
         );
         Units = new(sheet);
         Skills = new(sheet, Units);
         Gear = new(sheet, Skills);
-        (Rules, Items, Places, Worlds, Combinations, Post, Coupons) = loose.GetAwaiter().GetResult();
+        (Rules, Items, Places, Worlds, Combinations, Post, Coupons, Attendance) = loose.GetAwaiter().GetResult();
         var trade = Task.Run(() => (new ShopBook(sheet, this), new ContestBook(sheet, this)));
         Balance = new(sheet, this);
         Stages = new(sheet, this);
@@ -54,6 +55,9 @@ public sealed class GameWorld
     public ContestBook Contests { get; }
     public Catalogue<PostKind, PostDef> Post { get; }
     public Catalogue<string, CouponDef> Coupons { get; }
+
+    /// <summary>The attendance events, by event index.</summary>
+    public Catalogue<int, AttendanceDef> Attendance { get; }
 
     /// <summary>A table as the client downloads it. Every cell is an int, a long or a string.</summary>
     public IReadOnlyList<object[]> Rows(TableId table) => [.. new WireTables(this).Rows(table)];

@@ -85,5 +85,6 @@ sealed partial class Player
             TopUp(tickets);
         Goods[ItemCode.Of(VirtualType.AdDiaRewardCount)] = World.Shops.Adverts[ShopRequests.LobbyAdvert].ViewsPerDay;
         Count(QuestGoal.Login);
+        CountAttendance();
     }
 }

@@ -65,7 +65,9 @@ public class SharedRecordTests : ServerTest
             Assert.Equal(
                 Refusal.Unknown,
                 Assert
-                    .Throws<global::Vantorel.Server.Pipeline.RefusedException>(() => transaction.Shared.Touch<Guild>(listing.Id, first))
+                    .Throws<global::Vantorel.Server.Pipeline.RefusedException>(() =>
+                        transaction.Shared.Touch<Guild>(listing.Id, first)
+                    )
                     .Reason
             );
 
