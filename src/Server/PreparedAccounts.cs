@@ -10,6 +10,12 @@ public enum PreparedAccount
 
     /// <summary>Level 60 with every hero, a party in full gear and well-filled bags; stands at the start of Hard world 3.</summary>
     Veteran,
+
+    /// <summary>
+    /// A veteran who keeps everything: 600 heroes, 3,000 items, 3,000 pieces of equipment, 1,000 runes and 200 letters,
+    /// in bags extended as far as they go.
+    /// </summary>
+    Hoarder,
 }
 
 /// <summary>Players made to order for development and tests. No request leads here.</summary>
@@ -28,8 +34,10 @@ static class PreparedAccounts
         var player = transaction.Create(loginId, nickname);
         if (account != PreparedAccount.New)
             PlayTutorial(player, transaction);
-        if (account == PreparedAccount.Veteran)
+        if (account is PreparedAccount.Veteran or PreparedAccount.Hoarder)
             Season(player, transaction.World, transaction.Dice);
+        if (account == PreparedAccount.Hoarder)
+            Hoard(player, transaction.World, transaction.Dice);
         return player.Id;
     }
 
@@ -105,6 +113,56 @@ static class PreparedAccounts
             Outfit(player, hero, world);
         player.Parties[PartyType.MainParty] = Array.ConvertAll(party, hero => hero.Id);
         player.LeaderId = party[0].Id;
+    }
+
+    /// <summary>Tops every kind of belonging up to the hoarder's count, with the rewards' own rules.</summary>
+    static void Hoard(Player player, GameWorld world, Random dice)
+    {
+        // Rewards that find a bag full go to the mail, so the hoarder's bags are opened wide while it is filled: it holds
+        // more than they do, as no player by the rules can, to try the client's longest lists.
+        ItemType[] bags = [ItemType.Mon, ItemType.Equip, ItemType.Rune];
+        foreach (var kind in bags)
+            player.BagSizes[kind] = int.MaxValue;
+
+        var heroCount = player.Heroes.Count;
+        player.Grant(
+            dice.GetItems(
+                [.. world.Units.Heroes.Select(hero => ItemStack.Of(ItemType.Mon, hero.Id))],
+                Hoarded.Heroes - heroCount
+            )
+        );
+        foreach (var hero in player.Heroes.Values.Skip(heroCount))
+            player.Train(hero, world.Balance.HeroLevels.Start(dice.Next(1, VeteranLevel)));
+
+        ItemStack[] items =
+        [
+            .. world
+                .Items.Where(item => item.Item.DBType == ItemDBType.Item)
+                .Select(item => item.Item with { Count = 1 }),
+        ];
+        var held = items.Sum(item => player.StacksOf(item.ItemType).GetValueOrDefault(item.Id));
+        player.Grant(dice.GetItems(items, Math.Max(0, Hoarded.Items - held)));
+
+        player.Grant(
+            dice.GetItems(
+                [.. world.Gear.Pieces.Select(piece => piece.Item)],
+                Hoarded.Equipment - player.Equipment.Count
+            )
+        );
+        player.Grant(
+            dice.GetItems(
+                [.. world.Gear.Runes.SelectMany(_ => world.Gear.RuneGrades, (rune, grade) => rune.Item(grade.Grade))],
+                Hoarded.Runes - player.Runes.Count
+            )
+        );
+        foreach (var kind in bags)
+            player.BagSizes[kind] = InventoryRequests.LargestBag;
+        player.Post(
+            PostKind.Gift,
+            Enumerable
+                .Range(0, Math.Max(0, Hoarded.Letters - player.Mail.Count))
+                .Select(i => ItemStack.Of(PointType.Gold, 100 * (i + 1)))
+        );
     }
 
     static bool IsBehindVeteran(StageDef stage) =>

@@ -3,7 +3,7 @@ namespace Vantorel.Server.Inventory;
 static class InventoryRequests
 {
     const int SlotsPerExtension = 10;
-    const int LargestBag = 350;
+    internal const int LargestBag = 350;
 
     static readonly Dictionary<NetRequest, Section> Lists = new()
     {

@@ -2,49 +2,112 @@ using System.Diagnostics;
 
 namespace Vantorel.Workshop.Benches;
 
+/// <summary>Every built screen and popup, and a long list, on the account of a player who keeps everything.</summary>
 static class ScreenBench
 {
     const int Rounds = 5;
+    const int Strokes = 12;
+    const int FramesAStroke = 12;
+    const float ListFrameShare = 1.2f;
 
-    static readonly UI_InfoType[] s_screens =
-    [
-        UI_InfoType.NormalWorld,
-        UI_InfoType.StageSelectUI,
-        UI_InfoType.StageInfoEnter,
-        UI_InfoType.UI_TeamOrganizationUI,
-        UI_InfoType.CombieWorldMapUI,
-        UI_InfoType.UI_OptionWindow,
-        UI_InfoType.Lobby_Menu,
-    ];
-
-    /// <summary>From the wish to open a screen to the end of the first frame that shows it, drawing included.</summary>
+    /// <summary>From the wish to open a kind to the end of the first frame that shows it, drawing included.</summary>
     [Bench]
     static IEnumerable<Figure> Open()
     {
-        using var game = Game.Start(Account.Veteran, new() { ShowWindow = true }).EnterLobby();
-        game.Do(() => Game.SelectStage(StageIndex.Of(DungeonType.DungeonNormal, 1, 3)));
-        List<double> milliseconds = [];
+        using var game = Game.Start(Account.Hoarder, new() { ShowWindow = true }).EnterLobby();
+        var kinds = game.Ask(Alone.Kinds);
+        List<double> screens = [],
+            popups = [];
         for (int round = 0; round <= Rounds; round++)
-            foreach (var screen in s_screens)
+            foreach (var kind in kinds)
             {
-                double taken = game.Ask(() => Open(screen));
-                game.Until(screen).Wait(0.5f);
+                game.Do(Alone.Clear);
+                double taken = game.Ask(() => Timed(() => Alone.Open(kind)));
                 if (round > 0)
-                    milliseconds.Add(taken);
+                    (Alone.IsPopup(kind) ? popups : screens).Add(taken);
             }
         return
         [
-            new("screen.open_median_ms", milliseconds.Percentile(50)),
-            new("screen.open_p95_ms", milliseconds.Percentile(95), AtMost: 50),
+            new("screen.kinds", kinds.Length),
+            new("screen.open_median_ms", screens.Percentile(50)),
+            new("screen.open_p95_ms", screens.Percentile(95), AtMost: 50),
+            new("popup.open_p95_ms", popups.Percentile(95), AtMost: 50),
         ];
     }
 
-    /// <summary>Runs inside the game.</summary>
-    static double Open(UI_InfoType screen)
+    /// <summary>
+    /// The frames of the 600 heroes' list as the wheel and the pointer scroll it, against the bare lobby's, which are
+    /// timed before and after so that what else the machine does weighs on both alike.
+    /// </summary>
+    [Bench]
+    static IEnumerable<Figure> Scrolling()
+    {
+        using var game = Game.Start(Account.Hoarder, new() { ShowWindow = true }).EnterLobby();
+        var lobby = game.Wait(1).Ask(() => Frames(Strokes * FramesAStroke, _ => { }));
+
+        game.Do(() => UIManager.instance.Replace(UI_InfoType.UI_TeamOrganizationUI))
+            .Until(UI_InfoType.UI_TeamOrganizationUI)
+            .Wait(1);
+        var list = game.Ask(ScrollHeroes);
+
+        game.Do(Alone.Clear).Wait(1);
+        lobby.AddRange(game.Ask(() => Frames(Strokes * FramesAStroke, _ => { })));
+        double bound = ListFrameShare * lobby.Percentile(95);
+        return
+        [
+            new("lobby.frame_p95_ms", lobby.Percentile(95)),
+            new("list.frame_median_ms", list.Percentile(50)),
+            new("list.frame_p95_ms", list.Percentile(95), AtMost: bound),
+        ];
+    }
+
+    /// <summary>Runs inside the game: turns the wheel down the list, then drags back up it.</summary>
+    static List<double> ScrollHeroes()
+    {
+        var point = Target.Locate("Hero7") ?? throw new InvalidOperationException("The hero list is not in view.");
+        InputFeed.MoveMouse(point);
+        var milliseconds = Frames(
+            Strokes * FramesAStroke,
+            frame =>
+            {
+                if (frame % FramesAStroke == 0)
+                    InputFeed.TurnWheel(-2);
+            }
+        );
+        milliseconds.AddRange(
+            Frames(
+                Strokes * FramesAStroke,
+                frame =>
+                {
+                    int step = frame % FramesAStroke;
+                    var at = point + new Vector2(0, -24 * step);
+                    InputFeed.MoveMouse(at);
+                    if (step == 0)
+                        InputFeed.SetButton(MouseButton.Left, true);
+                    else if (step == FramesAStroke - 2)
+                        InputFeed.SetButton(MouseButton.Left, false);
+                }
+            )
+        );
+        return milliseconds;
+    }
+
+    /// <summary>Runs inside the game: times each of so many frames, with the input that each gets before it.</summary>
+    static List<double> Frames(int count, Action<int> input)
+    {
+        var milliseconds = new List<double>(count);
+        for (int frame = 0; frame < count; frame++)
+        {
+            input(frame);
+            milliseconds.Add(Timed(Hands.Step));
+        }
+        return milliseconds;
+    }
+
+    static double Timed(Action action)
     {
         long start = Stopwatch.GetTimestamp();
-        UIManager.instance.Replace(screen);
-        Hands.Step();
+        action();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 }

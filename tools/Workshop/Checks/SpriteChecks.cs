@@ -63,6 +63,9 @@ static partial class SpriteChecks
     [GeneratedRegex(@"""(\w+)""")]
     private static partial Regex Constant();
 
-    [GeneratedRegex(@"(?:\.SetSprite|Kit\.(?:Icon|IconButton|MenuButton|Plate|Image<\w+>))\(""(\w+)""[,)]")]
+    // An icon button's sign is its second argument, after its name.
+    [GeneratedRegex(
+        @"(?:(?:\.SetSprite|Kit\.(?:Icon|MenuButton|Plate|Image<\w+>))\(|Kit\.IconButton\(""\w+"", )""(\w+)""[,)]"
+    )]
     private static partial Regex Argument();
 }

@@ -9,6 +9,9 @@ public enum Account
     New,
     AfterTutorial,
     Veteran,
+
+    /// <summary>A veteran who keeps everything, for what long lists and full bags cost.</summary>
+    Hoarder,
 }
 
 partial class Game
@@ -75,10 +78,12 @@ partial class Game
             Settings.SetInt(PlatformManager.LgnChnIDKey, (int)LgnChnID.Guest);
             return LocalAuth.SignInAnonymously();
         });
-        Server.Prepare(
-            account == Account.Veteran ? PreparedAccount.Veteran : PreparedAccount.AfterTutorial,
-            loginId,
-            Nickname
-        );
+        var prepared = account switch
+        {
+            Account.Veteran => PreparedAccount.Veteran,
+            Account.Hoarder => PreparedAccount.Hoarder,
+            _ => PreparedAccount.AfterTutorial,
+        };
+        Server.Prepare(prepared, loginId, Nickname);
     }
 }

@@ -40,6 +40,7 @@ static class Script
             ["new"] = Account.New,
             ["tutorial-done"] = Account.AfterTutorial,
             ["veteran"] = Account.Veteran,
+            ["hoarder"] = Account.Hoarder,
         };
 
     public static Command Command()

@@ -48,8 +48,10 @@ static class KitShots
                 Kit.Button("Locked", 108, 48, Skin.Disabled)
             ),
             Kit.Row(
-                Kit.IconButton(Icons.Mail).Holding(Kit.NewMark().Keep(out var mark)).Also(() => mark.SetActive(true)),
-                Kit.IconButton(Icons.Pause),
+                Kit.IconButton("Mail", Icons.Mail)
+                    .Holding(Kit.NewMark().Keep(out var mark))
+                    .Also(() => mark.SetActive(true)),
+                Kit.IconButton("Pause", Icons.Pause),
                 Kit.MenuButton(Icons.Bag, "Bag"),
                 Kit.MenuButton(Icons.Gift, "Events", overScenery: true)
             ),

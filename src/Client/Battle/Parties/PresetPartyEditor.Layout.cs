@@ -18,9 +18,7 @@ partial class PresetPartyEditor
                 )
             )
             .Holding(
-                m_partySlotOpenBtn = Kit.IconButton(Icons.Plus, Theme.Target)
-                    .Does(TouchOpenPartySlot)
-                    .Named("NewPreset")
+                m_partySlotOpenBtn = Kit.IconButton("NewPreset", Icons.Plus, Theme.Target).Does(TouchOpenPartySlot)
             )
             .Anchor(Edge.TopLeft);
 

@@ -51,8 +51,7 @@ public sealed class AutoRepeatPanel(RPGTextMesh counter) : Behaviour
                 (204, 56),
                 Kit.Icon(Icons.Refresh, 30).Anchor(Edge.Left, 12),
                 Kit.Column(gap: 0, Kit.Caption(Texts.Gloval.AutoRepeat, 100).Sized(14), counter).At(-4, 0),
-                Kit.IconButton(Icons.Stop, 42, Skin.Danger)
-                    .Named("StopRepeat")
+                Kit.IconButton("StopRepeat", Icons.Stop, 42, Skin.Danger)
                     .Does(() => PopUpManager.instance.Ask(Texts.PopUp.StopRepeat, stop, PopUpUI.AutoStatePop))
                     .Anchor(Edge.Right, 6)
             )

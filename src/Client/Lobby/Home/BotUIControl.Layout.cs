@@ -99,8 +99,7 @@ partial class BotUIControl
         );
         panel.Add(new Mask { Size = new(size.Width, size.Height) });
 
-        m_SlideMenuBtn = Kit.IconButton(Icons.Next, Theme.Target)
-            .Named("Menu")
+        m_SlideMenuBtn = Kit.IconButton("Menu", Icons.Next, Theme.Target)
             .Answers(TouchSlideMenuBtn)
             .Holding(m_MenuAlarmIcon = Kit.NewMark().Anchor(Edge.TopLeft, -5, -5));
         m_SlideMenuBtn.Icon.FlipX = true;

@@ -57,8 +57,8 @@ partial class LobbyUI_3D
             Profile().Anchor(Edge.TopLeft),
             Kit.Row(
                     Kit.Slot(TopUIGoodListItem.Width + Theme.Gap).Holding(MoneyTr = Kit.Slot()),
-                    Kit.IconButton(Icons.Mail).Named("Mail").Does(Touch_MailBtn).Holding(m_NewMailIcon = Kit.NewMark()),
-                    Kit.IconButton(Icons.Chat).Named("Chat").Does(Touch_Chatting)
+                    Kit.IconButton("Mail", Icons.Mail).Does(Touch_MailBtn).Holding(m_NewMailIcon = Kit.NewMark()),
+                    Kit.IconButton("Chat", Icons.Chat).Does(Touch_Chatting)
                 )
                 .Anchor(Edge.TopRight),
             Offers().Anchor(Edge.TopLeft, -50, 160),

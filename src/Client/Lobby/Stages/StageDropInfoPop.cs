@@ -18,6 +18,7 @@ public sealed class StageDropInfoPop : PopupControl, IOpenedWith<StageDropInfoAr
         foreach (var (index, item) in drops.Index())
             UIManager
                 .instance.MakeItemIconObj(m_rewardScrollList.Content, new(FirstX + index * Pitch, 0, 0))
+                .Named($"Drop{index + 1}")
                 .set_IconData(item, showCount: false);
         m_rewardScrollList.ContentLength = Padding + Pitch * drops.Length;
     }
@@ -32,4 +33,7 @@ public sealed class StageDropInfoPop : PopupControl, IOpenedWith<StageDropInfoAr
                 Kit.Well((780, 128), m_rewardScrollList = Kit.Scroll((770, 120), Axis.X))
             )
             .Closable(Release);
+
+    [Sample]
+    static StageDropInfoArgs Sample() => new(StageIndex.Of(DungeonType.DungeonEasy, 1, 3));
 }

@@ -53,6 +53,7 @@ partial class StageInfoEnterUI
         foreach (var (index, monster) in monsters.Index())
             UIManager
                 .instance.MakeUnitIconObj(m_WaveMonScroll.Content, m_WaveMonScroll.get_ListItemPos(index))
+                .Named($"Monster{index + 1}")
                 .set_UnitData(monster.tableID, starsOn: false);
 
         setBossData(boss, besideOthers: monsters.Length > 0);
@@ -90,6 +91,7 @@ partial class StageInfoEnterUI
         {
             var icon = UIManager
                 .instance.MakeItemIconObj(m_RewardItemScroll.Content, m_RewardItemScroll.get_ListItemPos(index))
+                .Named($"Reward{index + 1}")
                 .Scaled(RewardScale);
             if (reward == prize)
                 icon.ShowAmount(reward);

@@ -34,15 +34,11 @@ partial class StageInfoEnterUI
     Node Header() =>
         Kit.Box(
             (Inner, 92),
-            previousBtn = Kit.IconButton(Icons.Back, 48)
-                .Named("Previous")
+            previousBtn = Kit.IconButton("Previous", Icons.Back, 48)
                 .Does(() => StageMoveBtn(-1))
                 .Anchor(Edge.TopLeft, 0, 0),
             m_stageTitle = Kit.Title(width: Inner - 120).Colored(Theme.Accent).Anchor(Edge.Top, y: 6),
-            nextBtn = Kit.IconButton(Icons.Next, 48)
-                .Named("Next")
-                .Does(() => StageMoveBtn(+1))
-                .Anchor(Edge.TopRight, 0, 0),
+            nextBtn = Kit.IconButton("Next", Icons.Next, 48).Does(() => StageMoveBtn(+1)).Anchor(Edge.TopRight, 0, 0),
             m_stageLvText = Kit.Caption(width: 170, align: Align.Start).Sized(18).Anchor(Edge.BottomLeft, 4, 8),
             m_aStarObj = GetStarInfoObj
                 .On(Kit.TouchArea((130, Theme.Target), m_aStar = StarRow.Make(36)))
@@ -56,7 +52,7 @@ partial class StageInfoEnterUI
     Node Foes()
     {
         var boss = Kit.Box((136, 136));
-        m_BossIcon = UIManager.instance.MakeUnitIconObj(boss);
+        m_BossIcon = UIManager.instance.MakeUnitIconObj(boss).Named("Boss");
         return Kit.Well(
             (Inner, 160),
             boss.Holding(Kit.Icon(Icons.Skull, 30).Anchor(Edge.Bottom, y: 2).InFront()).Anchor(Edge.Left, 8),
@@ -71,10 +67,7 @@ partial class StageInfoEnterUI
             m_RewardItemTitle = Kit.Label(width: 380, align: Align.Start).Anchor(Edge.TopLeft, y: 12),
             m_towerBuffText = Kit.Body(wrap: Inner - 32, lines: 4, align: Align.Start).Anchor(Edge.BottomLeft),
             m_RewardItemScroll = Kit.List((Inner - 16, 104), pitch: 90, axis: Axis.X).Anchor(Edge.Bottom, y: 8),
-            Kit.IconButton(Icons.Search, 26, face: null)
-                .Named("AllRewards")
-                .Does(TouchRewardBtn)
-                .Anchor(Edge.TopRight, 4, 2)
+            Kit.IconButton("AllRewards", Icons.Search, 26, face: null).Does(TouchRewardBtn).Anchor(Edge.TopRight, 4, 2)
         );
 
     Node Power() =>

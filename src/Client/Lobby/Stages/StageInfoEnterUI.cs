@@ -155,4 +155,12 @@ public sealed partial class StageInfoEnterUI : UIBase
         else if (result != PopResult.Close)
             GameData.AutoBattleMaxCount = 0;
     }
+
+    [Sample]
+    static void Sample()
+    {
+        GameData.SelectedDungeonData.set_Dungeon(StageIndex.Of(DungeonType.DungeonEasy, 1, 3));
+        GameData.battlePartyList = [.. UserMain.instance.get_monParties(PartyType.MainParty)];
+        UIManager.instance.Replace(UI_InfoType.StageInfoEnter);
+    }
 }

@@ -23,6 +23,7 @@ public sealed partial class StageListItem(Action<int> m_StageClickDel) : Behavio
         m_pStageTable = stage;
         m_stageName.Text = stage.NumberedName;
         m_pointText.Text = $"{stage.needPoint}";
+        Node.Name = $"Row{stage.stageNum}";
         StoryManager.instance.TutoBtnAdd(TutorialStages + stage.stageNum, m_StartBtn.Named($"Stage{stage.stageNum}"));
         set_GetItemList();
     }
@@ -46,7 +47,9 @@ public sealed partial class StageListItem(Action<int> m_StageClickDel) : Behavio
         ItemData[] shown = [.. prize != null ? [prize] : m_pStageTable.Highlights, .. m_pStageTable.Designs];
         foreach (var (index, item) in shown.Index())
         {
-            var icon = UIManager.instance.MakeItemIconObj(m_dropListTr, new(m_dropStarX + index * m_dropListWid, 0, 0));
+            var icon = UIManager
+                .instance.MakeItemIconObj(m_dropListTr, new(m_dropStarX + index * m_dropListWid, 0, 0))
+                .Named($"Drop{index + 1}");
             if (item == prize)
                 icon.ShowAmount(item);
             else

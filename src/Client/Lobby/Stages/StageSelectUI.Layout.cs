@@ -54,8 +54,7 @@ partial class StageSelectUI
     /// <summary>The chest stands in front of the shine that it is given.</summary>
     Button Chest(int chest)
     {
-        var button = Kit.IconButton(ChestSprite(chest, opened: false), 56, face: null)
-            .Named($"Chest{chest + 1}")
+        var button = Kit.IconButton($"Chest{chest + 1}", ChestSprite(chest, opened: false), 56, face: null)
             .Does(() => StarAchieveBtnDownUI(chest));
         button.Icon.InFront();
         return button;

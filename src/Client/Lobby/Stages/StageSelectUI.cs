@@ -180,4 +180,11 @@ public sealed partial class StageSelectUI : UIBase
         Screens.release_UI();
         Screens.BringIn_UI();
     }
+
+    [Sample]
+    static void Sample()
+    {
+        GameData.SelectedDungeonData.set_Dungeon(StageIndex.Of(DungeonType.DungeonEasy, 1, 3));
+        UIManager.instance.Replace(UI_InfoType.StageSelectUI);
+    }
 }

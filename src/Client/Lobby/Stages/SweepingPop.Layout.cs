@@ -22,9 +22,9 @@ partial class SweepingPop
                     Kit.Column(Kit.Caption(Texts.Gloval.RepeatCount), m_countText = Kit.Title(width: 140))
                 ),
                 Kit.Row(
-                    Kit.IconButton(Icons.Minus, Theme.Target).Named("Fewer").Does(() => Choose(m_nNowCount - 1)),
+                    Kit.IconButton("Fewer", Icons.Minus, Theme.Target).Does(() => Choose(m_nNowCount - 1)),
                     m_countScrollBar = Kit.Slider(320),
-                    Kit.IconButton(Icons.Plus, Theme.Target).Named("More").Does(() => Choose(m_nNowCount + 1)),
+                    Kit.IconButton("More", Icons.Plus, Theme.Target).Does(() => Choose(m_nNowCount + 1)),
                     Kit.Button(Texts.Gloval.Most, 88, Theme.Target).Does(() => Choose(m_nMaxCount))
                 ),
                 Kit.PrimaryButton(Texts.Gloval.StartRepeat, 240).Answers(TouchYesButton)

@@ -20,12 +20,9 @@ partial class TopUIControl
         var bar = Kit.TopBar(
             out m_Back_Btn,
             out m_BaseTopLeftText,
-            m_Lobby_Btn = Kit.IconButton(Icons.Home, 36, face: null)
-                .Named("Lobby")
-                .Does(TouchLobbyBtn)
-                .Anchor(Edge.Left, 88),
+            m_Lobby_Btn = Kit.IconButton("Lobby", Icons.Home, 36, face: null).Does(TouchLobbyBtn).Anchor(Edge.Left, 88),
             Kit.Slot().Holding(MoneyTr = Kit.Slot()).Anchor(Edge.Left, 0),
-            Kit.IconButton(Icons.Chat, 48).Named("Chat").Does(Touch_Chatting).Anchor(Edge.Right)
+            Kit.IconButton("Chat", Icons.Chat, 48).Does(Touch_Chatting).Anchor(Edge.Right)
         );
         m_Back_Btn.Click += TouchBackBtn;
         return Kit.Screen(bar.InFront(-UIDepth.TopBar));

@@ -85,7 +85,7 @@ partial class StoryWorldMapUI
     }
 
     UIBtn Arrow(string icon, WorldMapType target) =>
-        Kit.IconButton(icon, 64, Skin.Normal).Named($"{target}").Does(() => StartRoutine(moveWorldEffect(target)));
+        Kit.IconButton($"{target}", icon, 64, Skin.Normal).Does(() => StartRoutine(moveWorldEffect(target)));
 
     static MovePosition Marker() =>
         Kit.Icon(Icons.MapMarker, 60)

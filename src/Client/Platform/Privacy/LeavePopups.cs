@@ -17,6 +17,9 @@ public abstract class LeavePopup : PrivacyPopup, IOpenedWith<LeaveArgs>
         Main.Instance.RestartGame(false);
     }
 
+    [Sample]
+    static LeaveArgs Sample() => new("1024");
+
     protected Node AccountLines() =>
         Kit.Well(
             (TextWidth, 80),

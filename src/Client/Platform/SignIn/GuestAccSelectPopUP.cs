@@ -23,6 +23,29 @@ public sealed class GuestAccSelectPopUP : PopupControl, IOpenedWith<GuestAccSele
         newCard.Show(m_pNewUserInfo);
     }
 
+    [Sample]
+    static GuestAccSelectArgs Sample()
+    {
+        static LgnUserData Account(string id, string name, int level, string joined) =>
+            new(
+                new JsonMap
+                {
+                    [JsonKey.LgnID] = id,
+                    [JsonKey.UserID] = id,
+                    [JsonKey.NkNm] = name,
+                    [JsonKey.UserLv] = level,
+                    [JsonKey.JoinTime] = joined,
+                    [JsonKey.LoginTime] = joined,
+                    [JsonKey.SerIdx] = 1,
+                },
+                id
+            );
+        return new(
+            Account("1024", "Wren", 60, "2026-11-02 09:30:00"),
+            Account("2048", "Tamsin", 4, "2027-03-09 18:05:00")
+        );
+    }
+
     [PopupTemplate(PopUpUI.GuestAccSelectPopUP)]
     Node Layout() =>
         Kit.Dialog(

@@ -62,4 +62,7 @@ public sealed partial class HeroFilterPop : PopupControl, IOpenedWith<HeroFilter
         if (bCallDel)
             m_Del?.Invoke();
     }
+
+    [Sample]
+    static HeroFilterArgs Sample() => new(new HeroFilterData(useLevel: true), null);
 }

@@ -30,16 +30,19 @@ partial class Kit
         string? icon = null
     ) => Button(caption, width, height, Skin.Primary, icon);
 
-    /// <summary>A sign on a square face, or standing alone when the face is null.</summary>
-    public static UIBtn IconButton(string icon, float size = 52, string? face = Skin.Quiet)
+    /// <summary>
+    /// A sign on a square face, or standing alone when the face is null. It has no caption, so its name is what a
+    /// script clicks and a reader of the screen hears: say what it does, not what it shows.
+    /// </summary>
+    public static UIBtn IconButton(string name, string icon, float size = 52, string? face = Skin.Quiet)
     {
         float reach = MathF.Max(size, Theme.Target);
         var plate = face == null ? null : Plate(face, (size, size));
         return Pressable((reach, reach), plate, null, Icon(icon, face == null ? size : MathF.Round(size * 0.64f)))
-            .Named(icon);
+            .Named(name);
     }
 
-    public static UIBtn CloseButton() => IconButton(Icons.Close, 28, face: null).Named("Close");
+    public static UIBtn CloseButton() => IconButton("Close", Icons.Close, 28, face: null);
 
     /// <summary>A sign over its caption; on a medallion and outlined when it stands over scenery.</summary>
     public static UIBtn MenuButton(string icon, string caption = "", bool overScenery = false)

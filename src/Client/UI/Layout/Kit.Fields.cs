@@ -42,7 +42,7 @@ partial class Kit
         float travel = width - Knob;
         var bar = Bar((travel, 14), Skin.BarGold);
         var track = TouchArea((width, Theme.Target), bar).Named("Track");
-        var thumb = IconButton(Skin.Knob, Knob, face: null);
+        var thumb = IconButton("Knob", Skin.Knob, Knob, face: null);
         var node = Box((width, Theme.Target), track, Group(thumb).At(-travel / 2, 0)).Named("Slider");
         return node.Add(new Scrollbar(thumb, track) { Fill = bar, Travel = travel });
     }

@@ -53,7 +53,7 @@ partial class Kit
                     Theme.Ink,
                     (ScreenSize.Width, Theme.TopBarHeight),
                     [
-                        (back = IconButton(Icons.Back, 36, face: null).Named("Back")).Anchor(Edge.Left),
+                        (back = IconButton("Back", Icons.Back, 36, face: null)).Anchor(Edge.Left),
                         (title = Title(width: 480, align: Align.Start)).Anchor(Edge.Left, 70),
                         .. children,
                     ]

@@ -31,4 +31,7 @@ public sealed class CombieStoryPop : PopupControl, IOpenedWith<CombieStoryArgs>
                 )
             )
             .Closable(TouchNoButton);
+
+    [Sample]
+    static CombieStoryArgs Sample() => new(TableDataManager.Instance.DicPartyCombieTableData.Keys.First());
 }

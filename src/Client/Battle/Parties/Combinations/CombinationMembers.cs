@@ -25,7 +25,7 @@ public sealed class CombinationMembers(Align align) : Behaviour
     )
     {
         while (_icons.Count < Most)
-            _icons.Add(UIManager.instance.MakeUnitIconObj(Node));
+            _icons.Add(UIManager.instance.MakeUnitIconObj(Node).Named($"Member{_icons.Count + 1}"));
 
         int count = combination.combieUnitNum;
         float first = -Pitch * ((align == Align.Center ? count : Most) - 1) / 2;

@@ -58,6 +58,7 @@ public sealed class DetailPartyCombieInfo : UIBase
         if (line >= CombieIDList.Count)
             return;
         row.setCombieListData(CombieIDList[line]);
+        row.Node.Name = $"Combination{line + 1}";
         row.Node.LocalPosition = m_combieScrollList.get_ListItemPos(line);
     }
 

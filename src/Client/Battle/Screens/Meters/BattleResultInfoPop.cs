@@ -51,8 +51,8 @@ public sealed class BattleResultInfoPop : PopupControl
                 Kit.PrimaryButton(Texts.Gloval.Ok).Answers(TouchOkButton).Anchor(Edge.Bottom, y: 22)
             )
             .Holding(
-                Kit.IconButton(Icons.Back, 44).Named("Previous").Does(() => TouchArrow(-1)).Anchor(Edge.Top, -190, 20),
-                Kit.IconButton(Icons.Next, 44).Named("Next").Does(() => TouchArrow(1)).Anchor(Edge.Top, 190, 20)
+                Kit.IconButton("Previous", Icons.Back, 44).Does(() => TouchArrow(-1)).Anchor(Edge.Top, -190, 20),
+                Kit.IconButton("Next", Icons.Next, 44).Does(() => TouchArrow(1)).Anchor(Edge.Top, 190, 20)
             );
 }
 

@@ -131,7 +131,7 @@ public sealed class DamageMeterUI : Behaviour
                     m_listTrans = Kit.Slot().At(10, -24)
                 )
                 .At(-Width / 2 - 12, 0),
-            m_slideBtn = Kit.IconButton(Icons.Chart, 44, Skin.Glass).Named("Meter").Answers(TouchSlideBtn).At(38, 106)
+            m_slideBtn = Kit.IconButton("Meter", Icons.Chart, 44, Skin.Glass).Answers(TouchSlideBtn).At(38, 106)
         );
         return Kit.Group(m_SlideBtnObj.At(m_listXPos, 0)).At(-Kit.ScreenSize.Width / 2 - m_listXPos, 152);
     }

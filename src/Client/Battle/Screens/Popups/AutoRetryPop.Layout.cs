@@ -23,9 +23,9 @@ public sealed partial class AutoRetryPop
             m_countText = Kit.Title(width: 200, align: Align.End).Anchor(Edge.TopRight, y: 8),
             Kit.Row(
                     gap: 12,
-                    Kit.IconButton(Icons.Minus, 48).Named("Fewer").Does(() => Choose(m_nNowCount - 1)),
+                    Kit.IconButton("Fewer", Icons.Minus, 48).Does(() => Choose(m_nNowCount - 1)),
                     m_countScrollBar = Kit.Slider(476),
-                    Kit.IconButton(Icons.Plus, 48).Named("More").Does(() => Choose(m_nNowCount + 1)),
+                    Kit.IconButton("More", Icons.Plus, 48).Does(() => Choose(m_nNowCount + 1)),
                     Kit.Button(Texts.Gloval.Most, 100, 48).Does(() => Choose(m_nMaxCount))
                 )
                 .Anchor(Edge.Bottom, y: 14)

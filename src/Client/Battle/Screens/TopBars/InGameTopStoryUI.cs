@@ -15,7 +15,7 @@ public class InGameTopStoryUI : InGameTopUI
         var help = Kit.Body(Texts.PopUp.ElementHelp, wrap: 360).Sized(16);
         m_infoViewObj = Kit.Plate(Skin.Panel, (400, help.DrawSize.Y + 40), help).Node.InFront(20).Hidden();
 
-        Button m_infoBtn = Kit.IconButton(Icons.Help, Height, Skin.Glass).Named("Help");
+        Button m_infoBtn = Kit.IconButton("Help", Icons.Help, Height, Skin.Glass);
         m_infoBtn.Down += () => m_infoViewObj.SetActive(true);
         m_infoBtn.Release += () => m_infoViewObj.SetActive(false);
 

@@ -65,13 +65,10 @@ public abstract class InGameTopUI : Behaviour
             Kit.Row(
                     gap: 10,
                     Kit.Glass((124, Height), m_playTimeText = Kit.Heading(width: 108).Sized(24)),
-                    m_pauseBtn = Kit.IconButton(Icons.Pause, Height, Skin.Glass)
-                        .Named("Pause")
-                        .Does(Battle.pauseGamePop)
+                    m_pauseBtn = Kit.IconButton("Pause", Icons.Pause, Height, Skin.Glass).Does(Battle.pauseGamePop)
                 )
                 .Anchor(Edge.TopRight, y: Inset),
-            Kit.IconButton(Icons.Chat, Height, Skin.Glass)
-                .Named("Chat")
+            Kit.IconButton("Chat", Icons.Chat, Height, Skin.Glass)
                 .Does(() => UIManager.instance.addUIMenu(UI_InfoType.UI_Chatting))
                 .Anchor(Edge.TopRight, y: Inset + Height + 10),
             Kit.Slot()

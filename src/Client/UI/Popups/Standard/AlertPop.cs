@@ -16,4 +16,7 @@ public sealed class AlertPop : MessagePopup
 
     [PopupTemplate(PopUpUI.AlertPop)]
     Node Layout() => Window(Message(), btn_OK = Kit.PrimaryButton());
+
+    [Sample]
+    static PopupData Sample() => new($"{Texts.Title.NameRefused}\n\n{Texts.Title.NameLength}");
 }

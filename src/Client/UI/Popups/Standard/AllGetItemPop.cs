@@ -48,4 +48,8 @@ public sealed class AllGetItemPop : PopupControl, IOpenedWith<AllGetItemArgs>
             Kit.Column(gap: 18, Kit.Well(view, m_ScrollArea = Kit.Scroll(view)), m_CloseBtn = Kit.PrimaryButton())
         );
     }
+
+    [Sample]
+    static AllGetItemArgs Sample() =>
+        new([new(PointType.Gold, 12000), new(PointType.Dia, 50), new(PointType.ActionPoint, 30)]);
 }

@@ -60,4 +60,20 @@ public sealed class ExtendPop : PopupControl, IOpenedWith<ExtendArgs>
             (150, 84),
             Kit.Column(gap: 4, Kit.Caption(caption, 130), number = Kit.Heading(width: 130).Sized(28).Colored(color))
         );
+
+    [Sample]
+    static ExtendArgs Sample()
+    {
+        var bag = TextData.get_goodsText(ItemType.Equip);
+        var price = Texts.PopUp.ExtendBagPrice(DefineClass.InvenExpendGoBell);
+        const int Slots = 300;
+        return new(
+            Texts.PopUp.ExtendBag(bag),
+            $"{Texts.PopUp.BagFull(bag)}\n{price}",
+            Slots,
+            Slots + DefineClass.InvenAdd,
+            PointType.Dia,
+            DefineClass.InvenExpendGoBell
+        );
+    }
 }

@@ -75,4 +75,7 @@ public sealed class NormalPopControl : MessagePopup
             btn_OK = Kit.PrimaryButton(),
             question = Kit.Row(gap: 16, btn_No = Kit.Button(width: 192), btn_Yes = Kit.PrimaryButton())
         );
+
+    [Sample]
+    static PopupData Sample() => new(PopupType.ChoiseTitle, Texts.PopUp.StopRepeat, Texts.PopUp.StopRepeat);
 }

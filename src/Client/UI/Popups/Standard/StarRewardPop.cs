@@ -36,4 +36,7 @@ public sealed class StarRewardPop : MessagePopup, IOpenedWith<StarRewardArgs>
             ),
             btn_Ok = Kit.PrimaryButton()
         );
+
+    [Sample]
+    static StarRewardArgs Sample() => new(Texts.PopUp.StarsRewarded(12), new ItemData(PointType.Dia, 50));
 }

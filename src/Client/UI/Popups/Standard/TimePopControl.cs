@@ -31,6 +31,9 @@ public class TimePopControl : MessagePopup
 
     [PopupTemplate(PopUpUI.TimePop)]
     Node Layout() => Closable(Window(Message()));
+
+    [Sample]
+    static PopupData Sample() => new(Texts.PopUp.UnlocksAfterStage("1-3"));
 }
 
 public sealed record TimeItemArgs(string Message, IReadOnlyList<ItemData> Items) : PopupArgs;
@@ -55,4 +58,8 @@ public sealed class TimeItemPop : TimePopControl, IOpenedWith<TimeItemArgs>
 
     [PopupTemplate(PopUpUI.TimeItemPop)]
     Node Layout() => Closable(Window(Message(), m_itemIconTr = Kit.Slot(height: IconParts.Side)));
+
+    [Sample]
+    static TimeItemArgs Sample() =>
+        new(Texts.PopUp.UnlocksAfterStage("1-3"), [new(PointType.Gold, 12000), new(PointType.Dia, 50)]);
 }

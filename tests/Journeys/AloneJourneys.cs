@@ -1,0 +1,53 @@
+namespace Vantorel.Journeys;
+
+/// <summary>Every built screen and popup, opened by itself on a veteran's account.</summary>
+public sealed class AloneJourneys
+{
+    [Fact]
+    public void Every_built_screen_and_popup_opens_alone_without_a_fault()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var kinds = game.Ask(Alone.Kinds);
+        Assert.Contains(nameof(UI_InfoType.StageInfoEnter), kinds);
+        Assert.Contains(nameof(PopUpUI.ExtendPop), kinds);
+
+        List<string> faults = [];
+        foreach (var kind in kinds)
+        {
+            try
+            {
+                faults.AddRange(game.Ask(() => Alone.Check(kind)).Select(fault => $"{kind}: {fault}"));
+            }
+            catch (Exception exception)
+            {
+                faults.Add($"{kind}: {exception.Message}");
+            }
+        }
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void A_button_without_a_caption_needs_a_name_of_its_own_or_a_parent_that_tells_it_apart()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => TwinFaults()));
+        Assert.Single(game.Ask(() => TwinFaults(Twin(-200), Twin(200))));
+        Assert.Empty(
+            game.Ask(() => TwinFaults(Kit.Group(Twin(-200)).Named("Left"), Kit.Group(Twin(200)).Named("Right")))
+        );
+        Assert.Empty(game.Ask(() => TwinFaults(Kit.Button("Twin").At(-200, 0), Kit.Button("Twin").At(200, 0))));
+    }
+
+    static Piece Twin(float x) => Kit.IconButton("Twin", Icons.Plus).At(x, 0);
+
+    /// <summary>What the check finds wrong with the buttons named Twin, laid in front of the lobby.</summary>
+    static string[] TwinFaults(params Piece[] added)
+    {
+        var board = Kit.Screen(added).InFront(-UIDepth.TopBar + 10);
+        UIManager.instance.Node.With(board);
+        Hands.Wait(0.1f);
+        var faults = Alone.Faults().Where(fault => fault.Contains("Twin")).ToArray();
+        EngineObject.DestroyNow(board);
+        return faults;
+    }
+}

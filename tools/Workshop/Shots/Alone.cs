@@ -1,0 +1,158 @@
+using System.Reflection;
+
+namespace Vantorel.Workshop.Shots;
+
+/// <summary>
+/// Every screen and popup kind that has a template, opened by itself from the lobby with its class's
+/// <see cref="SampleAttribute"/> sample, and what is wrong with it then. Runs inside the game.
+/// </summary>
+public static class Alone
+{
+    const float SecondsToOpen = 5;
+    const float SecondsToSettle = 0.6f;
+
+    /// <summary>The built kinds, screens first, by the names of their kinds.</summary>
+    public static string[] Kinds() =>
+        [
+            .. Templates<ScreenTemplateAttribute>().Select(built => built.Attribute.Kind.ToString()).Order(),
+            .. Templates<PopupTemplateAttribute>().Select(built => built.Attribute.Kind.ToString()).Order(),
+        ];
+
+    public static bool IsPopup(string kind) => Enum.TryParse<PopUpUI>(kind, out _);
+
+    /// <summary>Goes back to the lobby with nothing over it.</summary>
+    public static void Clear()
+    {
+        PopUpManager.instance.releaseAllPopUp();
+        if (UIManager.instance.NowKind != UI_InfoType.Lobby_Menu)
+            UIManager.instance.LobbyUIMenu();
+        Hands.Until(() => Sight.Shows(nameof(UI_InfoType.Lobby_Menu)), "the lobby", SecondsToOpen);
+    }
+
+    /// <summary>Opens the kind as its sample does, and steps frames until one has shown it.</summary>
+    public static void Open(string kind)
+    {
+        var (method, value) = IsPopup(kind)
+            ? (
+                SampleOf<PopupTemplateAttribute>(built => built.Kind.ToString() == kind),
+                (Enum)Enum.Parse<PopUpUI>(kind)
+            )
+            : (
+                SampleOf<ScreenTemplateAttribute>(built => built.Kind.ToString() == kind),
+                Enum.Parse<UI_InfoType>(kind)
+            );
+        var sample = method?.Invoke(
+            null,
+            BindingFlags.DoNotWrapExceptions,
+            null,
+            method.GetParameters() is [] ? [] : [value],
+            null
+        );
+        if (method != null && method.ReturnType == typeof(void))
+        {
+            // The sample has opened its kind itself.
+        }
+        else if (value is PopUpUI popup)
+            OpenPopup(popup, sample);
+        else if (sample is ScreenArgs args)
+            UIManager.instance.Replace(args);
+        else if (UIManager.instance.NowKind != (UI_InfoType)value)
+            UIManager.instance.Replace((UI_InfoType)value);
+        Hands.Step();
+        Hands.Until(() => Sight.Shows(kind), kind, SecondsToOpen);
+    }
+
+    static void OpenPopup(PopUpUI popup, object? sample)
+    {
+        if (sample is PopupArgs args)
+            s_openWithArgs.MakeGenericMethod(args.GetType()).Invoke(PopUpManager.instance, [popup, args]);
+        else
+            PopUpManager.instance.addPopDialog(popup, (PopupData?)sample);
+    }
+
+    static readonly MethodInfo s_openWithArgs = typeof(PopUpManager)
+        .GetMethods()
+        .Single(method => method.Name == nameof(PopUpManager.addPopDialog) && method.IsGenericMethodDefinition);
+
+    /// <summary>Opens the kind from a clear lobby, lets it settle, and says what is wrong with what shows.</summary>
+    public static string[] Check(string kind)
+    {
+        Clear();
+        Open(kind);
+        Hands.Wait(SecondsToSettle);
+        return Faults();
+    }
+
+    /// <summary>What is wrong with what shows now.</summary>
+    public static string[] Faults() => [.. LayoutFaults.Find(), .. UnnamedButtons(), .. Unavailable()];
+
+    /// <summary>
+    /// A button that shows no caption is known by its name (a scroll area, which hears its children, is no button to the
+    /// player), which must tell it from the others, alone or below the name
+    /// of one of its parents as a script writes "Outer/Inner".
+    /// </summary>
+    static IEnumerable<string> UnnamedButtons()
+    {
+        var reachable = Button.All.Where(button => !button.HearsChildren && Sight.PointOn(button) != null).ToList();
+        return reachable
+            .Where(button => !HasCaption(button) && !IsKnown(button, reachable))
+            .Select(button => $"the button {Sight.Describe(button)} has no caption, and its name is not its own")
+            .Distinct();
+    }
+
+    static bool IsKnown(Button button, List<Button> reachable)
+    {
+        if (button.Node.Name == "")
+            return false;
+        var namesakes = reachable.Where(other => other != button && other.Node.Name == button.Node.Name).ToList();
+        return namesakes.Count == 0
+            || Parents(button.Node)
+                .Any(parent => namesakes.All(other => Parents(other.Node).All(theirs => theirs.Name != parent.Name)));
+    }
+
+    static IEnumerable<Node> Parents(Node node)
+    {
+        for (var above = node.Parent; above != null; above = above.Parent)
+            yield return above;
+    }
+
+    static bool HasCaption(Button button) =>
+        button.Node.GetAllInChildren<RPGTextMesh>().Any(label => label.IsRunning && label.PlainText.Trim() != "");
+
+    static IEnumerable<string> Unavailable() =>
+        Sight.Texts().Contains(Texts.Gloval.NotAvailableYet) ? ["it says that something is not available yet"] : [];
+
+    static MethodInfo? SampleOf<T>(Func<T, bool> isKind)
+        where T : TemplateAttribute
+    {
+        // A sample on a base class serves every kind built by the classes derived from it.
+        for (
+            var owner = Templates<T>().FirstOrDefault(built => isKind(built.Attribute)).Owner;
+            owner != null;
+            owner = owner.BaseType
+        )
+            if (
+                owner
+                    .GetMethods(
+                        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+                    )
+                    .SingleOrDefault(method => method.IsDefined(typeof(SampleAttribute))) is
+                { } sample
+            )
+                return sample;
+        return null;
+    }
+
+    static IEnumerable<(Type Owner, T Attribute)> Templates<T>()
+        where T : TemplateAttribute =>
+        from type in typeof(UIManager).Assembly.GetTypes()
+        from method in type.GetMethods(
+            BindingFlags.Instance
+                | BindingFlags.Static
+                | BindingFlags.Public
+                | BindingFlags.NonPublic
+                | BindingFlags.DeclaredOnly
+        )
+        from attribute in method.GetCustomAttributes<T>()
+        select (type, attribute);
+}
