@@ -16,7 +16,7 @@ partial class UI_Event_Attendance
     Node Layout()
     {
         var screen = Kit.Screen(
-            Kit.Dim(),
+            Kit.Glass(Kit.ScreenSize),
             Kit.Panel(
                 (1240, 680),
                 (m_TitleText = Kit.Title(width: 600)).Node.Anchor(Edge.Top, y: 18),
