@@ -51,6 +51,15 @@ static class InterfaceEffects
             Once("Making_1", Hue.Gold, fx => Fanfare(fx, 320)),
             EffectLibrary.Once(TextData.UIGatchaEffect("GatCha_10"), Hue.Gold, (fx => Fanfare(fx, 760)) + s_onScreen),
             Lasting(
+                "Set_Line",
+                Hue.Gold,
+                fx =>
+                {
+                    fx.Throb(Outline, 96, 0.8).InheritScale = false;
+                    Glitter(fx, 20);
+                }
+            ),
+            Lasting(
                 "ItemBox_On",
                 Hue.Gold,
                 fx =>

@@ -10,6 +10,7 @@ static class EventRequests
     {
         var now = transaction.Now;
         reply[JsonKey.LgnEv] = Keyed(world.Attendance.Where(attendance => attendance.IsOpen(now)), Attendance);
+        reply[JsonKey.LukEv] = Keyed(world.Lucky.Where(lucky => lucky.IsOpen(now)), Lucky);
     }
 
     /// <summary>Mails the reward of every counted day not yet rewarded; the reply carries only the new attendance.</summary>
@@ -31,6 +32,20 @@ static class EventRequests
 
     static JsonObject Keyed<T>(IEnumerable<T> events, Func<T, (int Index, JsonObject Body)> write) =>
         new(events.Select(write).Select(each => KeyValuePair.Create(Wire.Text(each.Index), (JsonNode?)each.Body)));
+
+    /// <summary>The wheel's only entry names its ticket.</summary>
+    static (int, JsonObject) Lucky(LuckyDef lucky) =>
+        (
+            lucky.Event,
+            new JsonObject
+            {
+                [JsonKey.Event_Stime] = "",
+                [JsonKey.Event_Etime] = lucky.Ends is { } end ? Wire.Time(end) : "",
+                [JsonKey.event_data] = Wire.List([
+                    new JsonObject { [JsonKey.LukEv] = 1, [JsonKey.EpbIdx] = (int)lucky.Box },
+                ]),
+            }
+        );
 
     static (int, JsonObject) Attendance(AttendanceDef attendance) =>
         (

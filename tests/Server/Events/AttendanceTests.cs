@@ -15,8 +15,9 @@ public class AttendanceTests : ServerTest
         Clock.Advance(TimeSpan.FromHours(2));
         Assert.Equal((1, 0), Days(client.Overview()));
         Clock.Advance(TimeSpan.FromDays(2));
-        Assert.Equal((2, 0), Days(client.Overview()));
+        Assert.Equal((2, 0), Days(client.SignInAgain().Overview()));
         Clock.Advance(TimeSpan.FromDays(1));
+        client.SignInAgain();
 
         var letters = Letters(client);
         var claimed = client.Ask(NetRequest.RwdLgnEv, new { EvLgnIdx = Week });
@@ -34,7 +35,7 @@ public class AttendanceTests : ServerTest
         for (var day = 0; day < 9; day++)
         {
             Clock.Advance(TimeSpan.FromDays(1));
-            client.Overview();
+            client.SignInAgain().Overview();
         }
         Assert.Equal((7, 0), Days(client.Overview()));
     }

@@ -14,4 +14,12 @@ static class EventShots
         game.Click("Lantern Week").Wait(1).Shot("attendance-week");
         game.Click("Claim").Wait(0.1f).Shot("attendance-checking").Wait(2).Shot("attendance-claimed");
     }
+
+    [Shots(Account.Veteran)]
+    static void LuckyWheel(Game game)
+    {
+        game.EnterLobby().Click("Lucky Wheel").Until(UI_InfoType.UI_Event_LuckyWheel).Wait(1).Shot("wheel");
+        game.ClickAndGoOn("Spin once").Wait(0.3f).Shot("wheel-turning");
+        game.Until(() => Pointer.InputEnabled, 30).Wait(0.5f).Shot("wheel-won");
+    }
 }

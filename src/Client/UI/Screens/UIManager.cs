@@ -234,7 +234,6 @@ public sealed partial class UIManager : Singleton<UIManager>
         [UI_InfoType.UI_Event_PackageShop] = new(TopUIType.None, false),
         [UI_InfoType.UI_Event_BuffInfo] = new(TopUIType.None, false),
         [UI_InfoType.UI_Event_TimeBous] = ScreenFrame.Bare,
-        [UI_InfoType.UI_Event_LuckyWheel] = new(TopUIType.None, false),
         [UI_InfoType.CombieStageSelectUI] = ScreenFrame.Map,
         [UI_InfoType.PvpRankingUI] = new(TopUIType.None, true),
         [UI_InfoType.OtherUnitInfo] = new(TopUIType.OtherUser, true),
