@@ -22,4 +22,11 @@ static class EventShots
         game.ClickAndGoOn("Spin once").Wait(0.3f).Shot("wheel-turning");
         game.Until(() => Pointer.InputEnabled, 30).Wait(0.5f).Shot("wheel-won");
     }
+
+    [Shots(Account.AfterTutorial)]
+    static void PlayTime(Game game)
+    {
+        game.EnterLobby().Click("Play Time").Until(UI_InfoType.UI_Event_TimeBous).Wait(1).Shot("play-time");
+        game.MoveClock(TimeSpan.FromMinutes(16)).Wait(1.5f).Shot("play-time-reached");
+    }
 }

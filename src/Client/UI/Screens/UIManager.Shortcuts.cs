@@ -227,7 +227,6 @@ public sealed partial class UIManager
         [UI_InfoType.UI_Event_EventMain] = Opening.Linked,
         [UI_InfoType.UI_Event_PackageShop] = Opening.Linked,
         [UI_InfoType.UI_Event_BuffInfo] = Opening.Linked,
-        [UI_InfoType.UI_Event_TimeBous] = Opening.Linked,
     };
 
     /// <summary>An entry rule: whether the stage has a star, telling the player which stage it waits for if not.</summary>

@@ -233,7 +233,6 @@ public sealed partial class UIManager : Singleton<UIManager>
         [UI_InfoType.UI_Event_EventMain] = new(TopUIType.None, false),
         [UI_InfoType.UI_Event_PackageShop] = new(TopUIType.None, false),
         [UI_InfoType.UI_Event_BuffInfo] = new(TopUIType.None, false),
-        [UI_InfoType.UI_Event_TimeBous] = ScreenFrame.Bare,
         [UI_InfoType.CombieStageSelectUI] = ScreenFrame.Map,
         [UI_InfoType.PvpRankingUI] = new(TopUIType.None, true),
         [UI_InfoType.OtherUnitInfo] = new(TopUIType.OtherUser, true),
