@@ -32,6 +32,11 @@ static class InterfaceEffects
                 }
             ),
             Once("Evolution_00_Short", Hue.Gold, fx => Fanfare(fx, 600)),
+            Once("Evolution_00", Hue.Gold, fx => Fanfare(fx, 420)),
+            Once("Evolution_01", Hue.Gold, fx => Charge(fx, 120, seconds: 0.4)),
+            Once("UnitTrans_Fx_00", Hue.Love, fx => Charge(fx, 200, seconds: 1.5)),
+            Once("UnitTrans_Fx_00_1", Hue.Love, fx => Pop(fx, 120, at: 1.2)),
+            Once("UnitTrans_Fx_01", Hue.Love, fx => Fanfare(fx, 360)),
             Once("Summons", Hue.Energy, fx => Charge(fx, 420, seconds: 1.3)),
             Once("Skill_Lv_Up1", Hue.Energy, fx => Charge(fx, 150, seconds: 0.5)),
             Once("Skill_Lv_Up2", Hue.Energy, fx => Fanfare(fx, 200)),

@@ -33,5 +33,10 @@ enum Refusal
 
     QuestUnfinished = 301,
     UnknownCoupon = 302,
+
+    WrongMaterials = 404,
+    LevelCapReached = 405,
     AlreadyGranted = ResultCode.AlreadyGranted,
+
+    HeroInUse = 701,
 }

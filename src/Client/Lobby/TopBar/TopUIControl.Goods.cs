@@ -18,9 +18,8 @@ partial class TopUIControl
     /// (<see cref="UIBase.Goods"/>).
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table(
-        ([UnitList, UnitSummonUI, Inventory_Main], () => [Gold, Dia]),
-        ([UnitInfo], () => GameData.SaveUnitInfoType == UnitInfoType.Rune ? [Gold, Dia] : [Gold]),
-        ([UnitEvolutionUI, UnitTransUI, UI_Smithy, GudDevelopUI], () => [Gold]),
+        ([UnitSummonUI, Inventory_Main], () => [Gold, Dia]),
+        ([UI_Smithy, GudDevelopUI], () => [Gold]),
         ([DungeonUI], () => EventDgnManager.instance.bSoulTowerDfMode ? [ActionPoint] : [Entry]),
         ([CombieStageSelectUI], () => [ActionPoint]),
         ([UI_Post], () => [ActionPoint, Gold, Dia, FriendPoint, ArenaCoin]),
