@@ -37,6 +37,7 @@ enum Refusal
     WrongMaterials = 404,
     LevelCapReached = 405,
     AlreadyGranted = ResultCode.AlreadyGranted,
+    NoMileageHero = 1311,
 
     HeroInUse = 701,
 }
