@@ -210,4 +210,20 @@ public sealed class HeroGrowthJourneys
         Assert.NotEqual(shown, game.Ask(ShownOnPage));
         Assert.Equal(game.Ask(ShownOnPage), game.Ask(() => Scenes.FindAll<UnitExpUpWindow>().Single().Hero!.idx));
     }
+
+    [Fact]
+    public void A_hero_at_the_top_level_transcends_from_its_page_for_star_hearts_and_gold()
+    {
+        using var game = Game.Start(Account.Hoarder);
+        var id = OpenPageOf(game, hero => hero.level >= 60 && hero.isTransEnable);
+        var (trans, gold) = game.Ask(() => (Hero(id).transNum, Gold));
+        game.Click("Transcend").Until(UI_InfoType.UnitTransUI).Wait(0.3f);
+        game.Do(() => PopUpManager.instance.releaseAllPopUp()).Click("Transcend").Click("Yes");
+
+        game.Until(UI_InfoType.UnitAcquireUI);
+        Assert.Equal(trans + 1, game.Ask(() => Hero(id).transNum));
+        var price = game.Ask(() => TableDataManager.Instance.get_UniitTansTableData(trans + 1)!.needGold);
+        Assert.Equal(gold - price, game.Ask(() => Gold));
+        game.CompareWithServer();
+    }
 }
