@@ -38,6 +38,21 @@ static class Sections
         Removal = id => new JsonObject { [JsonKey.RuneInIdx] = id, [JsonKey.RuneIdx] = 0 },
     };
 
+    /// <summary>Purchases of the shops' entries in their periods, grouped by shop as the client reads them.</summary>
+    public static readonly Section ShopCounts = Section.Of(
+        JsonKey.ShopCntLst,
+        player => player.ShopPurchases.Select(bought => (bought.Key, bought.Value)),
+        (key, count) => Wire.Row(key >> 10, key & 1023, count)
+    ) with
+    {
+        Join = entries =>
+            Wire.Map(
+                entries
+                    .GroupBy(entry => entry.Key >> 10, entry => entry.Entry)
+                    .Select(shop => (shop.Key, (JsonNode)Wire.List(shop)))
+            ),
+    };
+
     public static readonly Section Packages = Counts(
         JsonKey.PkgLst,
         player => player.Purchases.Where(bought => bought.Key >> 10 == (int)CashShopType.Package)
@@ -94,6 +109,14 @@ static class Sections
             (chain, quest) => Wire.Row(chain, quest.Rewarded, quest.Count, quest.RewardBits)
         ),
         Packages,
+        ShopCounts,
+        InGoods(
+            Section.Of(
+                JsonKey.ShopItLst,
+                player => Goods(player, ItemDBType.ShopResetCnt),
+                (code, held) => Wire.Row(code, held)
+            )
+        ),
     ];
 
     public static readonly Section[] All = [.. Overview, Consumables, Sundries, Heroes, Equipment, Runes];
