@@ -59,12 +59,21 @@ partial class Player
 
     /// <summary>When each of the recharging goods will be full.</summary>
     public IEnumerable<(int Code, DateTime Time)> FullAt() =>
-        Batteries.Select(battery =>
-            (
-                battery.Code,
-                ChargingSince[battery.Code].AddSeconds(Math.Max(0, battery.Max - Held(battery.Code)) * battery.Seconds)
+        Batteries
+            .Select(battery =>
+                (
+                    battery.Code,
+                    ChargingSince[battery.Code]
+                        .AddSeconds(Math.Max(0, battery.Max - Held(battery.Code)) * battery.Seconds)
+                )
             )
-        );
+            .Concat(NextAdverts());
+
+    /// <summary>The gold shop's adverts come back with the day once their views are used up.</summary>
+    IEnumerable<(int Code, DateTime Time)> NextAdverts() =>
+        from counter in new[] { VirtualType.AdEquipMatBoxRewardCount, VirtualType.AdSweepTicketRewardCount }
+        let code = ItemCode.Of(counter)
+        select (code, Held(code) > 0 ? Day : Calendar.NextReset(ShopResetType.Day, Day));
 
     int RumbleSetting(RblInfoIdx setting) => World.Rules.Rumble[(int)setting - 1];
 

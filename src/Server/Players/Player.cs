@@ -84,7 +84,8 @@ sealed partial class Player
         foreach (var tickets in World.Rules.DailyTickets)
             TopUp(tickets);
         Goods[FreeSmithyRenewals] = World.Rules.SmithyFreeRenewals;
-        Goods[ItemCode.Of(VirtualType.AdDiaRewardCount)] = World.Shops.Adverts[ShopRequests.LobbyAdvert].ViewsPerDay;
+        foreach (var advert in World.Shops.Adverts)
+            Goods[ItemCode.Of(ShopRequests.AdvertViews(advert.Kind))] = advert.ViewsPerDay;
         Count(QuestGoal.Login);
     }
 }

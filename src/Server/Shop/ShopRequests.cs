@@ -31,13 +31,24 @@ static class ShopRequests
     [Handles(NetRequest.GetRwdAdv)]
     static void RewardAdvert(Player player, Request request, GameWorld world)
     {
-        var views = new ItemStack(ItemCode.Of(VirtualType.AdDiaRewardCount), 0, 1);
-        Require(request.Int(JsonKey.AdvtIdx) == LobbyAdvert, Refusal.NotAvailableYet);
+        var advert = Require(world.Shops.Adverts.Find(request.Int(JsonKey.AdvtIdx)), Refusal.NotAvailableYet);
+        var views = new ItemStack(ItemCode.Of(AdvertViews(advert.Kind)), 0, 1);
         Require(player.Held(views.Code) > 0, Refusal.AtLimit);
 
         player.Spend(views);
-        player.Grant(world.Shops.Adverts[LobbyAdvert].Item);
+        player.Grant(advert.Item);
     }
+
+    /// <summary>The counter of the views left today of an advert of the adverts table.</summary>
+    public static VirtualType AdvertViews(int kind) =>
+        kind switch
+        {
+            LobbyAdvert => VirtualType.AdDiaRewardCount,
+            2 => VirtualType.AdEvtItemRewardCount,
+            3 => VirtualType.AdEquipMatBoxRewardCount,
+            4 => VirtualType.AdSweepTicketRewardCount,
+            _ => VirtualType.None,
+        };
 
     [Handles(NetRequest.ShopCntLst)]
     static void SendCounts(Player _, Reply reply, Transaction transaction)

@@ -25,10 +25,6 @@ public enum UserType
 /// <summary>The bag, open at a tab.</summary>
 public sealed record InventoryArgs(int Tab) : ScreenArgs(UI_InfoType.Inventory_Main);
 
-/// <summary>The shop, at the page of a currency, or at an event's page.</summary>
-public sealed record ShopArgs(PointType Currency = PointType.None, GameEventTypeData? Event = null)
-    : ScreenArgs(UI_InfoType.ShopUI);
-
 /// <summary>The summon shop at a tab, and at an event's summon when the banner of one led there.</summary>
 public sealed record SummonArgs(SummonMainCategory Tab, int EventIdx = 0) : ScreenArgs(UI_InfoType.SummonUI);
 

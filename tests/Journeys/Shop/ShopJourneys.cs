@@ -1,0 +1,80 @@
+namespace Vantorel.Journeys.Shop;
+
+public sealed class ShopJourneys
+{
+    static long Gold() => UserMain.instance.playerPoint(PointType.Gold);
+
+    static int Bought(ShopType shop, int number) => UserMain.instance.get_ShopItemBuyCount(shop, number);
+
+    static int[] SentCounts() =>
+        [
+            .. Wiretap
+                .Requests.Where(request => request.Name == nameof(NetRequest.BuyItem))
+                .Select(request => request.Body.IntOr(JsonKey.ShopCnt)),
+        ];
+
+    [Fact]
+    public void Three_of_a_daily_item_are_bought_counted_and_counted_afresh_after_midnight()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Click("Shop").Click("Gold").See("Today's limits renew in 11:");
+        var gold = game.Ask(Gold);
+
+        // Row 3 is the first entry after the two adverts: 5,000 gold, five a day.
+        game.Click("Row3").Click("Fewer").See("1/5").Click("More").Click("More").See("3/5").See("15,000");
+        game.Click("Buy").See("Today 3/5");
+        Assert.Equal(gold - 15_000, game.Ask(Gold));
+        Assert.Equal(3, game.Ask(() => Bought(ShopType.Goods, 12)));
+
+        game.MoveClock(TimeSpan.FromHours(13)).Until(() => Bought(ShopType.Goods, 12) == 0);
+        game.See("Today's limits renew in 22:");
+        Assert.All(game.Ask(SentCounts), count => Assert.True(count >= 1));
+    }
+
+    [Fact]
+    public void A_sold_out_entry_cannot_be_bought_and_a_refused_purchase_changes_nothing()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Click("Shop").Click("Gold");
+        var gold = game.Ask(Gold);
+
+        // Row 5 sells 60 stamina, ten a day: all ten are bought at once.
+        game.Click("Row5").Click("Max").See("10/10").Click("Buy").See("Today 10/10").See("Sold out");
+        var sent = game.Ask(() => SentCounts().Length);
+        game.Click("Row5").Wait(0.5f);
+        Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));
+        Assert.Equal(sent, game.Ask(() => SentCounts().Length));
+
+        var diamonds = game.Ask(() => UserMain.instance.playerPoint(PointType.Dia));
+        // A client that has lost count still cannot buy more than the server allows.
+        game.Do(() => UserMain.instance.set_ShopItemBuyCount(ShopType.Goods, 6, 9));
+        game.Click("Friend")
+            .Click("Gold")
+            .See("Today 9/10")
+            .Click("Row5")
+            .See("1/1")
+            .Click("Buy")
+            .See("You have reached the limit.");
+        Assert.Equal(diamonds, game.Ask(() => UserMain.instance.playerPoint(PointType.Dia)));
+        Assert.Equal(gold, game.Ask(Gold));
+    }
+
+    [Fact]
+    public void The_smithy_sells_an_offer_once_and_renews_its_stock()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Click("Shop").Click("Smithy").See("Renews in 11:").See("Free");
+
+        game.Click("Offer1").Click("Buy").See("Sold out");
+        game.Click("Offer1").See("You have bought this already.");
+
+        var diamonds = game.Ask(() => UserMain.instance.playerPoint(PointType.Dia));
+        game.Click("Renew").Until(() => !NetManager.instance.bConnecting);
+        Assert.False(game.Ask(() => Sight.Texts().Contains("Sold out")));
+        game.See("20");
+        Assert.Equal(diamonds, game.Ask(() => UserMain.instance.playerPoint(PointType.Dia)));
+
+        game.Click("Renew").Until(() => !NetManager.instance.bConnecting);
+        Assert.Equal(diamonds - 20, game.Ask(() => UserMain.instance.playerPoint(PointType.Dia)));
+    }
+}
