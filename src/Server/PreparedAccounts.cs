@@ -129,8 +129,11 @@ static class PreparedAccounts
     /// <summary>Tops every kind of belonging up to the hoarder's count, with the rewards' own rules.</summary>
     static void Hoard(Player player, GameWorld world, Random dice)
     {
-        foreach (var kind in (ItemType[])[ItemType.Mon, ItemType.Equip, ItemType.Rune])
-            player.BagSizes[kind] = InventoryRequests.LargestBag;
+        // Rewards that find a bag full go to the mail, so the hoarder's bags are opened wide while it is filled: it holds
+        // more than they do, as no player by the rules can, to try the client's longest lists.
+        ItemType[] bags = [ItemType.Mon, ItemType.Equip, ItemType.Rune];
+        foreach (var kind in bags)
+            player.BagSizes[kind] = int.MaxValue;
 
         var heroCount = player.Heroes.Count;
         player.Grant(
@@ -163,6 +166,8 @@ static class PreparedAccounts
                 Hoarded.Runes - player.Runes.Count
             )
         );
+        foreach (var kind in bags)
+            player.BagSizes[kind] = InventoryRequests.LargestBag;
         player.Post(
             PostKind.Gift,
             Enumerable

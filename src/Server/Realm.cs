@@ -1,16 +1,20 @@
 namespace Vantorel.Server;
 
-/// <summary>The players of this server and the rules they play by. Transactions run one at a time.</summary>
+/// <summary>
+/// The players of this server and the rules they play by. Transactions run side by side, each holding only the records
+/// it touches.
+/// </summary>
 sealed class Realm(ServerOptions options) : IDisposable
 {
     /// <summary>This server's place in the server list.</summary>
     public const int Index = 1;
     public const string Name = "Hearthvale";
 
-    readonly Lock gate = new();
+    const int MostAttempts = 5;
+
     readonly Task<GameWorld> world = Task.Run(() => GameWorld.Default);
     readonly Task<Database> database = Task.Run(() => new Database(options.DataFolder));
-    readonly Random dice = options.Seed is { } seed ? new(seed) : new();
+    readonly Random dice = new SharedDice(options.Seed);
 
     public ServerOptions Options => options;
 
@@ -26,25 +30,39 @@ sealed class Realm(ServerOptions options) : IDisposable
         }
     }
 
-    /// <summary>Stores what <paramref name="work"/> does to the players it loads, or nothing if it throws.</summary>
-    /// <param name="ownDice">Dice of the work's own, so that it neither takes from the requests' nor depends on them.</param>
-    public T Transact<T>(Func<Transaction, T> work, Random? ownDice = null)
+    /// <summary>
+    /// Stores what <paramref name="work"/> does to the records it touches, or nothing if it throws. A record held too
+    /// long by another transaction undoes the work, which then starts over.
+    /// </summary>
+    /// <param name="ownDice">
+    /// Makes dice of the work's own, so that it neither takes from the requests' nor depends on them; made anew when the
+    /// work starts over, so that it rolls the same.
+    /// </param>
+    public T Transact<T>(Func<Transaction, T> work, Func<Random>? ownDice = null)
     {
-        lock (gate)
+        var store = database.GetAwaiter().GetResult();
+        for (var attempt = 1; ; attempt++)
         {
-            var store = database.GetAwaiter().GetResult();
-            using var transaction = new Transaction(store, world.GetAwaiter().GetResult(), Now, ownDice ?? dice);
-            var result = work(transaction);
-            transaction.Commit();
-            return result;
+            using var transaction = new Transaction(
+                store,
+                world.GetAwaiter().GetResult(),
+                Now,
+                ownDice is null ? dice : ownDice()
+            );
+            try
+            {
+                var result = work(transaction);
+                transaction.Commit();
+                return result;
+            }
+            catch (ContentionException) when (attempt < MostAttempts) { }
         }
     }
 
     public void Dispose()
     {
         Task.WaitAny(database);
-        lock (gate)
-            if (database.IsCompletedSuccessfully)
-                database.Result.Dispose();
+        if (database.IsCompletedSuccessfully)
+            database.Result.Dispose();
     }
 }

@@ -38,5 +38,7 @@ public sealed record ServerOptions
 
     public const int UsualPopulationSeed = 1;
 
+    public ChatLimits Chat { get; init; } = new();
+
     public ILoggerFactory Logging { get; init; } = NullLoggerFactory.Instance;
 }

@@ -50,6 +50,10 @@ public class ServerJourneys
         ada.Until(() => Heard("Bo", "And to you"));
     }
 
+    /// <summary>
+    /// Several players send requests as fast as they can while the server is killed. Each kind of request that touches
+    /// a record shared among players has its burst here: a purchase redeems a receipt that no other player may redeem.
+    /// </summary>
     [Fact]
     public void A_player_alone_in_the_world_channel_hears_other_players_within_a_minute()
     {
@@ -66,46 +70,72 @@ public class ServerJourneys
     [Fact]
     public async Task A_killed_server_has_kept_every_answered_request_and_applied_none_by_half()
     {
+        const int Players = 4;
         var gems = World.GameWorld.Default.Shops.Products.First(product =>
             product is { Dia: > 0, BonusDia: 0, Limit: 0 }
         );
         using var server = new StandAloneServer();
-        var client = new WireClient(() => server.Url, server.Secrets.PayloadKeys);
-        client.Ask(
-            NetRequest.SetMemberJoin,
-            new
+        var buyers = Enumerable
+            .Range(0, Players)
+            .Select(i =>
             {
-                LgnID = "ada",
-                NkNm = "Ada",
-                LgnChn = LgnChnID.Guest,
-            }
-        );
-        var diamonds = client.SignIn("ada").Held(PointType.Dia);
-        var bought = 0;
-        void Buy()
-        {
-            client.Ask(NetRequest.CashBuyItem, new { ChIdx = gems.Index, Result = $"[{bought}, \"{gems.StoreId}\"]" });
-            bought++;
-        }
+                var client = new WireClient(() => server.Url, server.Secrets.PayloadKeys);
+                client.Ask(
+                    NetRequest.SetMemberJoin,
+                    new
+                    {
+                        LgnID = $"player-{i}",
+                        NkNm = $"Player{i}",
+                        LgnChn = LgnChnID.Guest,
+                    }
+                );
+                return new Buyer(client.SignIn($"player-{i}"), i, gems);
+            })
+            .ToList();
 
         foreach (var milliseconds in new[] { 20, 77, 150 })
         {
-            Buy();
-            var buying = Task.Run(() =>
-            {
-                while (true)
-                    Buy();
-            });
+            buyers.ForEach(buyer => buyer.Buy());
+            var buying = buyers
+                .Select(buyer =>
+                    Task.Run(() =>
+                    {
+                        while (true)
+                            buyer.Buy();
+                    })
+                )
+                .ToList();
             await Task.Delay(milliseconds);
             server.Kill();
-            await Assert.ThrowsAnyAsync<Exception>(() => buying);
+            foreach (var burst in buying)
+                await Assert.ThrowsAnyAsync<Exception>(() => burst);
             server.Start();
 
-            // The client repeats the request that went unanswered, whether or not it had been carried out.
-            client.Seq--;
-            Buy();
-            Assert.Equal(bought * gems.Mileage, client.Held(PointType.Mileage));
-            Assert.Equal(diamonds + gems.Dia * (bought + 1), client.Held(PointType.Dia));
+            foreach (var buyer in buyers)
+            {
+                // The client repeats the request that went unanswered, whether or not it had been carried out.
+                buyer.Client.Seq--;
+                buyer.Buy();
+                Assert.Equal(buyer.Bought * gems.Mileage, buyer.Client.Held(PointType.Mileage));
+                Assert.Equal(buyer.Diamonds + gems.Dia * (buyer.Bought + 1), buyer.Client.Held(PointType.Dia));
+            }
+        }
+    }
+
+    sealed class Buyer(WireClient client, int index, World.Shops.ProductDef gems)
+    {
+        public WireClient Client => client;
+        public decimal Diamonds { get; } = client.Held(PointType.Dia);
+        public int Bought { get; private set; }
+
+        /// <summary>Each purchase has a receipt of its own, which no other player has.</summary>
+        public void Buy()
+        {
+            client.Ask(
+                NetRequest.CashBuyItem,
+                new { ChIdx = gems.Index, Result = $"[{index * 1_000_000 + Bought}, \"{gems.StoreId}\"]" }
+            );
+            Bought++;
         }
     }
 

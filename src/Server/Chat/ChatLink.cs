@@ -6,31 +6,33 @@ using Microsoft.AspNetCore.Connections;
 
 namespace Vantorel.Server.Chat;
 
-/// <summary>One chat connection: the greetings, then frames both ways. Anybody may send; nobody waits for a slow reader.</summary>
+/// <summary>
+/// One chat connection: the greetings, then frames both ways. Anybody may send; nobody waits for a slow reader, who
+/// loses the oldest frames instead.
+/// </summary>
 sealed class ChatLink
 {
-    const int MaxBacklog = 256;
-
-    static readonly TimeSpan GreetingTimeout = TimeSpan.FromSeconds(10);
-
-    /// <summary>A client sends a heartbeat after two minutes of silence.</summary>
-    static readonly TimeSpan IdleTimeout = TimeSpan.FromMinutes(5);
-
     readonly ConnectionContext connection;
-    readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MaxBacklog);
+    readonly ChatLimits limits;
+    readonly Channel<byte[]> outbox;
     readonly Task writing;
+    readonly DateTimeOffset loginBy;
 
-    public ChatLink(ConnectionContext connection)
+    public ChatLink(ConnectionContext connection, ChatLimits limits)
     {
         this.connection = connection;
+        this.limits = limits;
+        outbox = Channel.CreateBounded<byte[]>(
+            new BoundedChannelOptions(limits.Backlog) { FullMode = BoundedChannelFullMode.DropOldest }
+        );
+        loginBy = DateTimeOffset.UtcNow + limits.LoginTimeout;
         writing = WriteOutbox();
     }
 
-    public void Send(VKLChatMessages message)
-    {
-        if (!outbox.Writer.TryWrite(ChatFrame.Wrap(message)))
-            Abort();
-    }
+    /// <summary>Once set, the link may be quiet for as long as a client that heartbeats is.</summary>
+    public bool IsSignedIn { get; set; }
+
+    public void Send(VKLChatMessages message) => outbox.Writer.TryWrite(ChatFrame.Wrap(message));
 
     /// <summary>Ends when the peer hangs up, falls silent, greets wrongly or sends what cannot be framed.</summary>
     public async IAsyncEnumerable<VKLChatMessages> Receive(ChatGreetings greetings)
@@ -40,7 +42,7 @@ sealed class ChatLink
         outbox.Writer.TryWrite(Encoding.UTF8.GetBytes(greetings.Server));
         var greeting = buffer.AsMemory(0, ChatGreetings.Size);
         if (
-            await Read(input, greeting, greeting.Length, GreetingTimeout) == 0
+            await Read(input, greeting, greeting.Length, limits.LoginTimeout) == 0
             || !CryptographicOperations.FixedTimeEquals(greeting.Span, Encoding.UTF8.GetBytes(greetings.Client))
         )
             yield break;
@@ -48,7 +50,7 @@ sealed class ChatLink
         var frames = new ChatFrameReader();
         var payloads = new Queue<byte[]>();
         while (
-            await Read(input, buffer, 1, IdleTimeout) is > 0 and var count
+            await Read(input, buffer, 1, Patience()) is > 0 and var count
             && frames.Feed(buffer.AsSpan(0, count), payloads.Enqueue)
         )
         while (payloads.TryDequeue(out var payload))
@@ -56,6 +58,9 @@ sealed class ChatLink
     }
 
     public void Abort() => connection.Abort();
+
+    TimeSpan Patience() =>
+        IsSignedIn ? limits.IdleTimeout : TimeSpan.FromTicks(Math.Max(0, (loginBy - DateTimeOffset.UtcNow).Ticks));
 
     public async Task Close()
     {

@@ -3,7 +3,10 @@ using Microsoft.AspNetCore.Connections;
 
 namespace Vantorel.Server.Chat;
 
-/// <summary>Relays lines and notices among the signed-in players: by channel, by guild and by whisper.</summary>
+/// <summary>
+/// Relays lines and notices among the signed-in players: by channel, by guild and by whisper. Each sender has an
+/// allowance of frames, and each address and the whole server a number of connections.
+/// </summary>
 sealed class ChatServer(Realm realm, ChatGreetings greetings)
 {
     /// <summary>A channel id is the server index x 1000 + the channel's number.</summary>
@@ -12,10 +15,21 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
     const int MaxLineLength = 500;
 
     readonly ConcurrentDictionary<int, ChatMember> members = [];
+    readonly ConcurrentDictionary<string, int> connectionsByAddress = [];
+    readonly Lock signingIn = new();
+    int connections;
+
+    ChatLimits Limits => realm.Options.Chat;
 
     public async Task Serve(ConnectionContext connection)
     {
-        var link = new ChatLink(connection);
+        var address = Peer.Of(connection.RemoteEndPoint);
+        if (!Admit(address))
+        {
+            connection.Abort();
+            return;
+        }
+        var link = new ChatLink(connection, Limits);
         ChatMember? member = null;
         try
         {
@@ -23,7 +37,7 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
             {
                 if (member is not null)
                     link.Send(Handle(member, message));
-                else if ((member = SignIn(link, message.ChatLoginMessage, Peer.Of(connection.RemoteEndPoint))) is null)
+                else if ((member = SignIn(link, message.ChatLoginMessage, address)) is null)
                     return;
             }
         }
@@ -32,7 +46,25 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
             if (member is not null)
                 members.TryRemove(KeyValuePair.Create(member.Identity.UserID, member));
             await link.Close();
+            Leave(address);
         }
+    }
+
+    bool Admit(string address)
+    {
+        var mine = connectionsByAddress.AddOrUpdate(address, 1, (_, count) => count + 1);
+        var all = Interlocked.Increment(ref connections);
+        if (mine <= Limits.ConnectionsPerAddress && all <= Limits.Connections)
+            return true;
+        Leave(address);
+        return false;
+    }
+
+    void Leave(string address)
+    {
+        Interlocked.Decrement(ref connections);
+        if (connectionsByAddress.AddOrUpdate(address, 0, (_, count) => count - 1) <= 0)
+            connectionsByAddress.TryRemove(KeyValuePair.Create(address, 0));
     }
 
     public void Announce(string text) =>
@@ -94,35 +126,56 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
         };
 
     /// <summary>
-    /// The login message carries no secret: id and name are what every chat line shows. So it is taken only from where
-    /// that player has signed in to the game.
+    /// The login message carries no secret: id and name are what every chat line shows. So it is taken only for a live
+    /// game login, from where that login came. While the player is in the chat, another chat login is taken only once
+    /// the player has signed in to the game anew, so nobody else can cut a player's chat.
     /// </summary>
     ChatMember? SignIn(ChatLink link, ChatLoginMessage? login, string address)
     {
-        if (login is null || Identify(login.UserID, address) is not { } identity || identity.NickName != login.NickName)
+        if (login is null || Identify(login.UserID, address) is not var (identity, session))
+            return null;
+        if (identity.NickName != login.NickName)
             return null;
 
-        var member = new ChatMember(link) { Identity = identity, Channel = FirstChannel };
-        if (members.TryRemove(identity.UserID, out var earlier))
-            earlier.Link.Abort();
-        members[identity.UserID] = member;
+        var member = new ChatMember(link, session, Limits, realm.Options.Clock)
+        {
+            Identity = identity,
+            Channel = FirstChannel,
+        };
+        lock (signingIn)
+        {
+            if (members.TryGetValue(identity.UserID, out var earlier))
+            {
+                if (earlier.Session == session)
+                    return null;
+                earlier.Link.Abort();
+            }
+            members[identity.UserID] = member;
+        }
+        link.IsSignedIn = true;
         link.Send(Result(VKLChatMessageType.Login, member));
         return member;
     }
 
     /// <summary>Name and guild come from the game's own records, whatever a client claims.</summary>
     /// <param name="address">Where the player must have signed in from; null for anywhere.</param>
-    UserInfoProtobuf? Identify(int userId, string? address = null) =>
+    /// <returns>Null unless the player's game login is live.</returns>
+    (UserInfoProtobuf Identity, string Session)? Identify(int userId, string? address = null) =>
         realm.Transact(transaction =>
-            transaction.Read(userId) is { Visit: { } visit } player && (address is null || visit.Address == address)
-                ? new UserInfoProtobuf
-                {
-                    UserID = player.Id,
-                    NickName = player.Nickname,
-                    GuildID = player.GuildId,
-                    SerIdx = Realm.Index,
-                }
-                : null
+            transaction.Read(userId) is { Visit: { } visit } player
+            && visit.IsLive(transaction.Now)
+            && (address is null || visit.Address == address)
+                ? (
+                    new UserInfoProtobuf
+                    {
+                        UserID = player.Id,
+                        NickName = player.Nickname,
+                        GuildID = player.GuildId,
+                        SerIdx = Realm.Index,
+                    },
+                    visit.TokenDigest
+                )
+                : ((UserInfoProtobuf, string)?)null
         );
 
     /// <returns>The sender's answer. Every frame gets one, or the client would take the link for dead.</returns>
@@ -130,20 +183,28 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
     {
         switch (message)
         {
-            case { MessageType: VKLChatMessageType.Send, ChatSendMessage: { Messages.Length: <= MaxLineLength } line }:
+            case { MessageType: VKLChatMessageType.Send, ChatSendMessage: { Messages.Length: <= MaxLineLength } line }
+                when sender.Lines.Take():
                 return Relay(sender, line);
             case {
                 MessageType: VKLChatMessageType.Notice,
                 ChatNoticeMessage: { NickName.Length: <= MaxLineLength } notice
-            } when notice.NoticeType is VKLNoticeType.GetItem or VKLNoticeType.KillGuildBossRaidMon:
+            }
+                when notice.NoticeType is VKLNoticeType.GetItem or VKLNoticeType.KillGuildBossRaidMon
+                    && sender.Notices.Take():
                 return Relay(sender, notice);
             case { MessageType: VKLChatMessageType.ChangeChannel, ChatChangeChannelMessage.ChannelID: var channel }:
                 if (channel >= FirstChannel && channel / ChannelsPerServer == Realm.Index)
                     sender.Channel = channel;
                 return Result(VKLChatMessageType.ChangeChannel, sender);
+            case { MessageType: VKLChatMessageType.Send, ChatSendMessage: not null }
+            or { MessageType: VKLChatMessageType.Notice, ChatNoticeMessage: not null }:
+                // Over the sender's allowance, or too long: answered, and heard by nobody.
+                return new() { MessageType = VKLChatMessageType.Heartbeat };
             default:
                 // Leaving a guild arrives as an envelope of any type, so anything else may mean a change of guild.
-                sender.Identity = Identify(sender.Identity.UserID) ?? sender.Identity;
+                if (sender.Frames.Take())
+                    sender.Identity = Identify(sender.Identity.UserID)?.Identity ?? sender.Identity;
                 return new() { MessageType = VKLChatMessageType.Heartbeat };
         }
     }
@@ -164,7 +225,7 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
             {
                 RecvType = line.RecvType,
                 UserID = sender.Identity.UserID,
-                Messages = line.Messages,
+                Messages = ChatText.Clean(line.Messages),
                 SendUserInfo = sender.Identity,
                 RegDate = realm.Now.Ticks,
                 NickName = line.RecvType == VKLMessageType.ToUser ? audience[0].Identity.NickName : "",
@@ -185,7 +246,7 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
             {
                 NoticeType = notice.NoticeType,
                 UserID = sender.Identity.UserID,
-                NickName = ofItem ? sender.Identity.NickName : notice.NickName,
+                NickName = ofItem ? sender.Identity.NickName : ChatText.Clean(notice.NickName),
                 ItemType = notice.ItemType,
                 ItemIdx = notice.ItemIdx,
                 ItemOpt = notice.ItemOpt,
@@ -205,10 +266,7 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
         {
             VKLMessageType.ToChannel => listener.Channel == sender.Channel,
             VKLMessageType.ToGuild => listener.IsInGuildOf(sender),
-            VKLMessageType.ToUser => listener.Identity.NickName.Equals(
-                line.NickName,
-                StringComparison.OrdinalIgnoreCase
-            ),
+            VKLMessageType.ToUser => NicknameKey.Same(listener.Identity.NickName, line.NickName),
             _ => false,
         };
 }

@@ -27,9 +27,10 @@ static class MemberRequests
     static void Join(Transaction transaction, Request request, Reply reply, LoginGuard guard)
     {
         var login = LoginId(request, JsonKey.LgnID);
-        // Not finding a player is what a join expects.
+        // Not finding a player is what a join expects; finding one is what a guesser hopes for.
         if (PlayerOf(transaction, request, guard, login, countMiss: false) is not null)
         {
+            guard.Miss(request.Peer);
             reply[JsonKey.ResultCode] = ResultCode.AlreadyJoined;
             return;
         }
@@ -56,7 +57,7 @@ static class MemberRequests
             return;
         }
 
-        player.Visit = Visit.Open(request.Peer, out var token);
+        player.Visit = Visit.Open(request.Peer, transaction.Now, out var token);
         player.SignedInAt = transaction.Now;
         transaction.ForgetReplies(player);
         reply[JsonKey.SessionID] = token;
@@ -140,8 +141,8 @@ static class MemberRequests
         bool countMiss = true
     )
     {
-        guard.Admit(request.Peer);
         var player = transaction.FindByLogin(login);
+        guard.Admit(request.Peer, player?.Visit?.Address == request.Peer);
         if (player?.DeleteAt <= transaction.Now)
         {
             transaction.Delete(player);

@@ -3,10 +3,12 @@ using System.Security.Cryptography;
 
 namespace Vantorel.Server.Members;
 
-/// <summary>One login. The next login of the same player ends it.</summary>
+/// <summary>One login. The next login of the same player ends it, and so does a day without requests.</summary>
 sealed class Visit
 {
     const int TokenLength = 48;
+
+    public static readonly TimeSpan Lifetime = TimeSpan.FromDays(1);
 
     public string TokenDigest { get; set; } = "";
 
@@ -19,11 +21,21 @@ sealed class Visit
     /// <summary>Whether the client has been sent the account section, which it may get only once.</summary>
     public bool IsIntroduced { get; set; }
 
-    public static Visit Open(string address, out string token)
+    /// <summary>The time of the login or of the latest request in it.</summary>
+    public DateTime SeenAt { get; set; }
+
+    public static Visit Open(string address, DateTime now, out string token)
     {
         token = RandomNumberGenerator.GetHexString(TokenLength);
-        return new Visit { TokenDigest = Transaction.Digest(token), Address = address };
+        return new Visit
+        {
+            TokenDigest = Transaction.Digest(token),
+            Address = address,
+            SeenAt = now,
+        };
     }
+
+    public bool IsLive(DateTime now) => now - SeenAt <= Lifetime;
 
     public bool Accepts(string token) =>
         CryptographicOperations.FixedTimeEquals(

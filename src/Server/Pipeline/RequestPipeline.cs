@@ -79,7 +79,13 @@ sealed class RequestPipeline(Realm realm, CipherKeys keys, ILogger log)
         Require(request.Has(JsonKey.UserID) && request.Has(JsonKey.SessionID), Refusal.NotSignedIn);
         var player = transaction.Find(request.UserId(JsonKey.UserID));
         var visit = player?.Visit;
-        Require(player is not null && visit?.Accepts(request.Text(JsonKey.SessionID)) == true, Refusal.NotSignedIn);
+        Require(
+            player is not null
+                && visit?.Accepts(request.Text(JsonKey.SessionID)) == true
+                && visit.IsLive(transaction.Now),
+            Refusal.NotSignedIn
+        );
+        visit.SeenAt = transaction.Now;
 
         var seq = request.Int(JsonKey.Seq);
         if (seq <= visit.LastSeq)

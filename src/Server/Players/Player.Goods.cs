@@ -29,14 +29,20 @@ partial class Player
 
     public int TicketPurchasesLeft(int code) => TicketPurchasesPerDay - TicketsBoughtToday.GetValueOrDefault(code);
 
-    /// <summary>Gives items whether or not the bag has room: a reward that has been earned is never lost.</summary>
+    /// <summary>
+    /// Gives items whether or not the bag has room: a reward that has been earned is never lost. What finds its bag
+    /// full waits in the mail, where it expires in time, so that no bag grows past its size.
+    /// </summary>
     public void Grant(params IEnumerable<ItemStack> items)
     {
         foreach (var item in items)
         {
             if (item.ItemType is ItemType.Mon or ItemType.Equip or ItemType.Rune)
                 for (var i = 0; i < item.Count; i++)
-                    Create(item.ItemType, item.Id);
+                    if (HasRoomFor(item.ItemType))
+                        Create(item.ItemType, item.Id);
+                    else
+                        Post(PostKind.FullBag, item with { Count = 1 });
             else if (item.ItemType == ItemType.EquipDesign)
                 Collect(item.ItemType, item.Id);
             else if (item.DBType == ItemDBType.FixedTicket)

@@ -63,7 +63,7 @@ static class Census
                     transaction.SetSetting(MadeSetting, upTo.ToString(CultureInfo.InvariantCulture));
                     return upTo < size;
                 },
-                Seeds.For(seed, 4, made)
+                () => Seeds.For(seed, 4, made)
             );
             if (!more)
                 break;
@@ -75,7 +75,7 @@ static class Census
                     Settle(transaction, seed, book);
                     return 0;
                 },
-                Seeds.For(seed, 2)
+                () => Seeds.For(seed, 2)
             );
     }
 

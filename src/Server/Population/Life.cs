@@ -55,6 +55,8 @@ sealed class Life(Realm realm, int seed, PopulationBook book, Action<Voice> spea
                 realm.Transact(
                     transaction =>
                     {
+                        // A start over hears only its own voices.
+                        heard.Clear();
                         if (residents is null)
                         {
                             residents = transaction.Shared.All<Resident>();
@@ -73,7 +75,7 @@ sealed class Life(Realm realm, int seed, PopulationBook book, Action<Voice> spea
                         transaction.SetSetting(ClockSetting, upTo.ToString(CultureInfo.InvariantCulture));
                         return 0;
                     },
-                    Seeds.For(seed, 5, from)
+                    () => Seeds.For(seed, 5, from)
                 );
                 foreach (var voice in heard)
                     speak(voice);

@@ -2,22 +2,33 @@ using Microsoft.Data.Sqlite;
 
 namespace Vantorel.Server.Storage;
 
-/// <summary>The SQLite file. A player is one JSON document, beside the columns by which it is looked up.</summary>
+/// <summary>
+/// The SQLite file. A player is a row of scalar fields beside one row for each of its collections, so a request
+/// rewrites only what it changed. Requests read side by side; their writes go in turn through one connection, and
+/// only at the end of a request.
+/// </summary>
 sealed class Database : IDisposable
 {
     const string FileName = "players.db";
 
-    // With a write-ahead log a commit survives the process being killed, without waiting for the disk each time.
+    // With a write-ahead log a commit survives the process being killed, without waiting for the disk each time,
+    // and readers never wait for the writer. The log is copied back into the file beside the requests, never by a
+    // commit that a request waits for.
     const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
-        PRAGMA wal_autocheckpoint = 8000;
+        PRAGMA wal_autocheckpoint = 0;
         PRAGMA foreign_keys = ON;
         CREATE TABLE IF NOT EXISTS players (
             id INTEGER PRIMARY KEY AUTOINCREMENT,
             login TEXT NOT NULL UNIQUE,
             nickname TEXT NOT NULL UNIQUE COLLATE NOCASE,
             state TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS player_parts (
+            player INTEGER NOT NULL REFERENCES players ON DELETE CASCADE,
+            name TEXT NOT NULL,
+            state TEXT NOT NULL,
+            PRIMARY KEY (player, name)) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS replies (
             player INTEGER NOT NULL REFERENCES players ON DELETE CASCADE,
             seq INTEGER NOT NULL,
@@ -47,39 +58,110 @@ sealed class Database : IDisposable
             value TEXT NOT NULL);
         """;
 
-    const int MostPlayersKept = 256;
+    /// <summary>How long one request waits for a record that another holds before it starts over.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(1);
 
-    readonly SqliteConnection connection;
-    object? lastDataVersion;
+    static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
+
+    readonly string source;
+    readonly SqliteConnection writer;
+    readonly Lock writing = new();
+    readonly Stack<SqliteConnection> readers = [];
+    readonly SqliteConnection checkpointer;
+    readonly Timer checkpoints;
+    long dataVersion;
+    long lastPlayerId;
+    long lastRecordId;
 
     public Database(string folder)
     {
         Directory.CreateDirectory(folder);
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false };
-        connection = new SqliteConnection(source.ConnectionString);
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = Schema + SharedSchema;
-        command.ExecuteNonQuery();
+        var path = Path.Combine(folder, FileName);
+        KeepPrivate(path);
+        source = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            DefaultTimeout = 30,
+        }.ConnectionString;
+        writer = Open();
+        Execute(writer, Schema + SharedSchema);
+        AddNameKeys();
+        foreach (var journal in new[] { "-wal", "-shm" })
+            if (File.Exists(path + journal))
+                KeepPrivate(path + journal);
+        dataVersion = (long)Execute(writer, "PRAGMA data_version")!;
+        (lastPlayerId, lastRecordId) = (LastId("players"), LastId("records"));
+        checkpointer = Open();
+        checkpoints = new Timer(_ => Checkpoint(), null, CheckpointEvery, CheckpointEvery);
     }
 
-    /// <summary>Players exactly as they were last committed, which spares reading them again.</summary>
-    public Dictionary<int, Player> Committed { get; } = [];
+    public PlayerCache Cache { get; } = new();
 
-    public SqliteTransaction Begin()
+    public KeyLocks Locks { get; } = new();
+
+    /// <summary>A connection for reading outside a write; give it back with <see cref="Return"/>.</summary>
+    public SqliteConnection Borrow()
     {
-        var transaction = connection.BeginTransaction();
-        // The version moves when another process has written to the file.
-        var dataVersion = Run($"PRAGMA data_version");
-        if (!Equals(dataVersion, lastDataVersion) || Committed.Count > MostPlayersKept)
-            Committed.Clear();
-        lastDataVersion = dataVersion;
-        return transaction;
+        lock (readers)
+            if (readers.TryPop(out var reader))
+                return reader;
+        return Open();
+    }
+
+    public void Return(SqliteConnection reader)
+    {
+        lock (readers)
+            readers.Push(reader);
+    }
+
+    /// <summary>
+    /// Gives the connection for writing to one request at a time, inside a transaction. Another process that has written
+    /// to the file since makes the request start over, with the players read anew.
+    /// </summary>
+    public SqliteTransaction BeginWrite()
+    {
+        if (!writing.TryEnter(Patience))
+            throw new ContentionException();
+        try
+        {
+            var transaction = writer.BeginTransaction(deferred: false);
+            var version = (long)Execute(writer, "PRAGMA data_version")!;
+            if (version != dataVersion)
+            {
+                dataVersion = version;
+                Cache.Clear();
+                lastPlayerId = Math.Max(Interlocked.Read(ref lastPlayerId), LastId("players"));
+                lastRecordId = Math.Max(Interlocked.Read(ref lastRecordId), LastId("records"));
+                transaction.Dispose();
+                throw new ContentionException();
+            }
+            return transaction;
+        }
+        catch
+        {
+            writing.Exit();
+            throw;
+        }
+    }
+
+    public SqliteConnection Writer => writer;
+
+    /// <summary>A player id never given before, even to a player since deleted or never committed.</summary>
+    public int NextPlayerId() => checked((int)Interlocked.Increment(ref lastPlayerId));
+
+    /// <summary>A shared record's id never given before.</summary>
+    public long NextRecordId() => Interlocked.Increment(ref lastRecordId);
+
+    public void EndWrite(SqliteTransaction transaction)
+    {
+        transaction.Dispose();
+        writing.Exit();
     }
 
     /// <summary>Runs a statement. Every interpolated value is bound as a parameter, never spliced into the text.</summary>
     /// <returns>The first column of the first row, or null.</returns>
-    public object? Run(FormattableString sql)
+    public static object? Run(SqliteConnection connection, FormattableString sql)
     {
         using var command = connection.CreateCommand();
         var parameters = sql.GetArguments().Select((value, i) => command.Parameters.AddWithValue($"$p{i}", value));
@@ -87,19 +169,108 @@ sealed class Database : IDisposable
         return command.ExecuteScalar();
     }
 
-    /// <summary>Runs a query, bound as <see cref="Run"/> binds it.</summary>
-    /// <returns>The first column of every row.</returns>
-    public List<long> Column(FormattableString sql)
+    /// <summary>Every row of a query, each as its columns.</summary>
+    public static List<object[]> Rows(SqliteConnection connection, FormattableString sql)
     {
         using var command = connection.CreateCommand();
         var parameters = sql.GetArguments().Select((value, i) => command.Parameters.AddWithValue($"$p{i}", value));
         command.CommandText = string.Format(sql.Format, [.. parameters.Select(parameter => parameter.ParameterName)]);
         using var reader = command.ExecuteReader();
-        List<long> column = [];
+        List<object[]> rows = [];
         while (reader.Read())
-            column.Add(reader.GetInt64(0));
-        return column;
+        {
+            var row = new object[reader.FieldCount];
+            reader.GetValues(row);
+            rows.Add(row);
+        }
+        return rows;
     }
 
-    public void Dispose() => connection.Dispose();
+    /// <summary>Copies what the log holds into the file, without waiting for readers or the writer.</summary>
+    void Checkpoint()
+    {
+        lock (checkpointer)
+        {
+            if (checkpointer.State != System.Data.ConnectionState.Open)
+                return;
+            try
+            {
+                Execute(checkpointer, "PRAGMA wal_checkpoint(PASSIVE)");
+            }
+            catch (SqliteException)
+            {
+                // Busy: the next one catches up.
+            }
+        }
+    }
+
+    /// <summary>The highest id that the table has ever given.</summary>
+    long LastId(string table)
+    {
+        using var command = writer.CreateCommand();
+        command.CommandText = $"""
+            SELECT max(id) FROM (SELECT seq AS id FROM sqlite_sequence WHERE name = '{table}'
+            UNION ALL SELECT max(id) FROM {table})
+            """;
+        return command.ExecuteScalar() is long id ? id : 0;
+    }
+
+    static object? Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    /// <summary>Names are compared by a key that ignores case in every script; older files get it here.</summary>
+    void AddNameKeys()
+    {
+        if (Rows(writer, $"SELECT 1 FROM pragma_table_info('players') WHERE name = 'name_key'").Count > 0)
+            return;
+        using var transaction = writer.BeginTransaction();
+        Execute(writer, "ALTER TABLE players ADD COLUMN name_key TEXT NOT NULL DEFAULT ''");
+        foreach (var row in Rows(writer, $"SELECT id, nickname FROM players"))
+            Run(writer, $"UPDATE players SET name_key = {NicknameKey.Of((string)row[1])} WHERE id = {row[0]}");
+        Execute(writer, "CREATE INDEX players_by_name_key ON players (name_key)");
+        transaction.Commit();
+    }
+
+    SqliteConnection Open()
+    {
+        var connection = new SqliteConnection(source);
+        connection.Open();
+        return connection;
+    }
+
+    /// <summary>
+    /// The file, like the key file, is the user's alone. SQLite gives its journal the file's own permissions.
+    /// </summary>
+    static void KeepPrivate(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        if (!File.Exists(path))
+            new FileStream(
+                path,
+                new FileStreamOptions
+                {
+                    Mode = FileMode.CreateNew,
+                    Access = FileAccess.Write,
+                    UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                }
+            ).Dispose();
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+    }
+
+    public void Dispose()
+    {
+        checkpoints.Dispose();
+        lock (checkpointer)
+            checkpointer.Dispose();
+        lock (writing)
+            writer.Dispose();
+        lock (readers)
+            while (readers.TryPop(out var reader))
+                reader.Dispose();
+    }
 }

@@ -4,10 +4,13 @@ namespace Vantorel.Server.Storage;
 
 /// <summary>
 /// The shared records that one transaction has loaded. They are saved with its players, or not at all: a request that
-/// moves goods from one player to another through a listing either does all of it or none.
+/// moves goods from one player to another through a listing either does all of it or none. A record is locked for the
+/// transaction when it is first loaded; a query of many finds their ids as committed, and locks those it loads.
 /// </summary>
-sealed class SharedRecords(Database database)
+sealed class SharedRecords(Transaction transaction, Database database)
 {
+    const string Record = "record";
+
     readonly Dictionary<long, Loaded> loaded = [];
 
     /// <summary>The record of that kind, or null for an unknown id or one of another kind.</summary>
@@ -17,8 +20,9 @@ sealed class SharedRecords(Database database)
         if (loaded.TryGetValue(id, out var known))
             return known.Record as T;
         var kind = StoredRecords.KindOf(typeof(T));
+        transaction.Lock(Record, id);
         if (
-            database.Run($"SELECT CAST(state AS BLOB) FROM records WHERE id = {id} AND kind = {(int)kind}")
+            transaction.Query($"SELECT CAST(state AS BLOB) FROM records WHERE id = {id} AND kind = {(int)kind}")
             is not byte[] stored
         )
             return null;
@@ -42,10 +46,11 @@ sealed class SharedRecords(Database database)
         where T : SharedRecord
     {
         var kind = StoredRecords.KindOf(record.GetType());
-        record.Id = (long)
-            database.Run(
-                $"INSERT INTO records (kind, owner, scope, score, state) VALUES ({(int)kind}, {record.Owner}, {record.Scope}, {record.Score}, '') RETURNING id"
-            )!;
+        record.Id = database.NextRecordId();
+        transaction.Lock(Record, record.Id);
+        transaction.Write(
+            $"INSERT INTO records (id, kind, owner, scope, score, state) VALUES ({record.Id}, {(int)kind}, {record.Owner}, {record.Scope}, {record.Score}, '')"
+        );
         loaded[record.Id] = new(record, [], record.Owner, record.Scope, record.Score);
         return record;
     }
@@ -53,7 +58,7 @@ sealed class SharedRecords(Database database)
     public void Remove(SharedRecord record)
     {
         loaded.Remove(record.Id);
-        database.Run($"DELETE FROM records WHERE id = {record.Id}");
+        transaction.Write($"DELETE FROM records WHERE id = {record.Id}");
     }
 
     /// <summary>Every record of that kind that the owner answers for, oldest first.</summary>
@@ -85,7 +90,7 @@ sealed class SharedRecords(Database database)
         return 1
             + (int)
                 (long)
-                    database.Run(
+                    transaction.Query(
                         $"SELECT COUNT(*) FROM records WHERE kind = {kind} AND scope = {record.Scope} AND score > {record.Score}"
                     )!;
     }
@@ -94,7 +99,8 @@ sealed class SharedRecords(Database database)
         where T : SharedRecord
     {
         Flush(KindOf<T>());
-        return (int)(long)database.Run($"SELECT COUNT(*) FROM records WHERE kind = {KindOf<T>()} AND scope = {scope}")!;
+        return (int)
+            (long)transaction.Query($"SELECT COUNT(*) FROM records WHERE kind = {KindOf<T>()} AND scope = {scope}")!;
     }
 
     /// <summary>Writes every record that has changed; only the commit makes it last.</summary>
@@ -109,7 +115,7 @@ sealed class SharedRecords(Database database)
                 && (owner, scope, score) == (known.Owner, known.Scope, known.Score)
             )
                 continue;
-            database.Run(
+            transaction.Write(
                 $"UPDATE records SET owner = {owner}, scope = {scope}, score = {score}, state = CAST({state} AS TEXT) WHERE id = {id}"
             );
             loaded[id] = new(known.Record, state, owner, scope, score);
@@ -129,7 +135,7 @@ sealed class SharedRecords(Database database)
                 continue;
             if ((int)StoredRecords.KindOf(known.Record.GetType()) != kind)
                 continue;
-            database.Run($"UPDATE records SET owner = {owner}, scope = {scope}, score = {score} WHERE id = {id}");
+            transaction.Write($"UPDATE records SET owner = {owner}, scope = {scope}, score = {score} WHERE id = {id}");
             loaded[id] = known with { Owner = owner, Scope = scope, Score = score };
         }
     }
@@ -141,7 +147,7 @@ sealed class SharedRecords(Database database)
         where T : SharedRecord
     {
         Flush(KindOf<T>());
-        return [.. database.Column(query).Select(id => Find<T>(id)!)];
+        return [.. transaction.QueryRows(query).Select(row => Find<T>((long)row[0])).OfType<T>()];
     }
 
     /// <param name="State">As stored, to tell whether it has changed; empty for a record added since.</param>

@@ -6,6 +6,7 @@ namespace Vantorel.Server.Storage;
 /// <summary>The stored form of a player. Renaming a stored property loses its value.</summary>
 [JsonSourceGenerationOptions(RespectNullableAnnotations = true)]
 [JsonSerializable(typeof(Player))]
+[JsonSerializable(typeof(string))]
 sealed partial class StoredJson : JsonSerializerContext
 {
     /// <summary>

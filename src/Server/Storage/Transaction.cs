@@ -1,21 +1,35 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace Vantorel.Server.Storage;
 
-/// <summary>One unit of work: one moment in time, and the players loaded for it, who are saved together.</summary>
+/// <summary>
+/// One unit of work: one moment in time, the records it has touched, which no other transaction touches until it ends,
+/// and the players loaded for it, who are saved together. Its writes wait for the commit, and all go into one SQLite
+/// transaction.
+/// </summary>
 sealed class Transaction(Database database, GameWorld world, DateTime now, Random dice) : IDisposable
 {
     /// <summary>How far back, in sequence numbers, a request can be repeated.</summary>
     const int ReplayWindow = 32;
 
-    readonly SqliteTransaction scope = database.Begin();
-    readonly Dictionary<int, Player> loaded = [];
+    const string PlayerRecord = "player";
+    const string LoginRecord = "login";
+    const string NameRecord = "name";
+    const string ReceiptRecord = "receipt";
+    const string SettingRecord = "setting";
+
+    readonly KeyLocks.Holder locks = new(database.Locks);
+    readonly Dictionary<int, StoredPlayer> loaded = [];
+    readonly List<FormattableString> writes = [];
+    SqliteTransaction? scope;
 
     /// <summary>Guilds, listings, friendships and the rest, loaded as they are asked for and saved with the players.</summary>
-    public SharedRecords Shared { get; } = new(database);
+    public SharedRecords Shared => shared ??= new(this, database);
+
+    SharedRecords? shared;
 
     public GameWorld World => world;
     public DateTime Now => now;
@@ -24,6 +38,12 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     /// <summary>How login ids, login tokens and receipts are stored: each is as good as a password.</summary>
     public static string Digest(string secret) =>
         Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+
+    /// <summary>
+    /// Keeps every other transaction away from a record until this one ends. A player is locked by loading it; a shared
+    /// record is locked by its kind and id before it is read.
+    /// </summary>
+    public void Lock(string kind, long id) => locks.Take(kind, id);
 
     /// <summary>The player, brought up to the present.</summary>
     public Player? Find(long id)
@@ -38,90 +58,202 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     {
         if (id is < 1 or > int.MaxValue)
             return null;
-        if (loaded.TryGetValue((int)id, out var player))
-            return player;
-        // Taken out until the commit, so that a rollback leaves no changed player behind.
-        if (!database.Committed.Remove((int)id, out player) && (player = Read(id)) is null)
+        if (loaded.TryGetValue((int)id, out var known))
+            return known.Player;
+        Lock(PlayerRecord, id);
+        if ((database.Cache.Take((int)id) ?? Load(id)) is not { } stored)
             return null;
-        loaded[player.Id] = player;
-        player.Attach(this);
-        return player;
+        loaded[stored.Player.Id] = stored;
+        stored.Player.Attach(this);
+        return stored.Player;
     }
 
     /// <summary>A copy of the player as stored: no time passes for it, and it is not saved.</summary>
     public Player? Read(long id)
     {
-        if (database.Run($"SELECT CAST(state AS BLOB) FROM players WHERE id = {id}") is not byte[] stored)
-            return null;
-        var player = JsonSerializer.Deserialize(stored, StoredJson.Default.Player)!;
-        player.Attach(this);
+        var player = Load(id)?.Player;
+        player?.Attach(this);
         return player;
     }
 
-    public Player? FindByLogin(string loginId) =>
-        database.Run($"SELECT id FROM players WHERE login = {Digest(loginId)}") is long id ? Peek(id) : null;
+    /// <summary>Every player of this server as stored, for boards that compare them all.</summary>
+    public IEnumerable<Player> Everyone() =>
+        QueryRows($"SELECT id FROM players WHERE state <> '' ORDER BY id")
+            .Select(row => Read(Convert.ToInt64(row[0], CultureInfo.InvariantCulture)))
+            .OfType<Player>();
 
-    public bool IsNicknameTaken(string nickname) =>
-        database.Run($"SELECT 1 FROM players WHERE nickname = {nickname}") is not null;
+    public Player? FindByLogin(string loginId)
+    {
+        var digest = Digest(loginId);
+        Lock(LoginRecord, digest.GetHashCode(StringComparison.Ordinal));
+        return Query($"SELECT id FROM players WHERE login = {digest}") is long id ? Peek(id) : null;
+    }
+
+    /// <summary>Compares names as <see cref="NicknameKey"/> does, and keeps the name free for this transaction.</summary>
+    public bool IsNicknameTaken(string nickname)
+    {
+        var key = NicknameKey.Of(nickname);
+        Lock(NameRecord, key.GetHashCode(StringComparison.Ordinal));
+        return Query($"SELECT 1 FROM players WHERE name_key = {key} OR nickname = {nickname}") is not null;
+    }
 
     /// <summary>A new player, with what every player starts with.</summary>
     public Player Create(string loginId, string nickname)
     {
-        var id = (long)
-            database.Run(
-                $"INSERT INTO players (login, nickname, state) VALUES ({Digest(loginId)}, {nickname}, '') RETURNING id"
-            )!;
-        var player = new Player { Id = checked((int)id), Nickname = nickname };
-        loaded[player.Id] = player;
+        var id = database.NextPlayerId();
+        Write(
+            $"""
+            INSERT INTO players (id, login, nickname, name_key, state)
+            VALUES ({id}, {Digest(loginId)}, {nickname}, {NicknameKey.Of(nickname)}, {"{}"})
+            """
+        );
+        Lock(PlayerRecord, id);
+        var player = new Player { Id = id, Nickname = nickname };
+        loaded[id] = new StoredPlayer(player, []);
         player.Begin(this);
         return player;
     }
 
     public void SetLogin(Player player, string loginId) =>
-        database.Run($"UPDATE players SET login = {Digest(loginId)} WHERE id = {player.Id}");
+        Write($"UPDATE players SET login = {Digest(loginId)} WHERE id = {player.Id}");
 
     public void Delete(Player player)
     {
         loaded.Remove(player.Id);
-        database.Run($"DELETE FROM players WHERE id = {player.Id}");
+        Write($"DELETE FROM players WHERE id = {player.Id}");
     }
 
     public string? FindReply(Player player, int seq, NetRequest request) =>
-        database.Run(
-            $"SELECT body FROM replies WHERE player = {player.Id} AND seq = {seq} AND request = {(int)request}"
-        ) as string;
+        Query($"SELECT body FROM replies WHERE player = {player.Id} AND seq = {seq} AND request = {(int)request}")
+        as string;
 
     public void KeepReply(Player player, int seq, NetRequest request, string body)
     {
-        database.Run($"DELETE FROM replies WHERE player = {player.Id} AND seq <= {seq - ReplayWindow}");
-        database.Run($"INSERT INTO replies VALUES ({player.Id}, {seq}, {(int)request}, {body})");
+        Write($"DELETE FROM replies WHERE player = {player.Id} AND seq <= {seq - ReplayWindow}");
+        Write($"INSERT INTO replies VALUES ({player.Id}, {seq}, {(int)request}, {body})");
     }
 
-    public void ForgetReplies(Player player) => database.Run($"DELETE FROM replies WHERE player = {player.Id}");
+    public void ForgetReplies(Player player) => Write($"DELETE FROM replies WHERE player = {player.Id}");
 
     /// <summary>False when the receipt has been redeemed before, by anybody.</summary>
-    public bool Redeem(string receipt, Player player) =>
-        database.Run($"INSERT OR IGNORE INTO receipts VALUES ({Digest(receipt)}, {player.Id}) RETURNING 1") is not null;
+    public bool Redeem(string receipt, Player player)
+    {
+        var digest = Digest(receipt);
+        Lock(ReceiptRecord, digest.GetHashCode(StringComparison.Ordinal));
+        if (Query($"SELECT 1 FROM receipts WHERE digest = {digest}") is not null)
+            return false;
+        Write($"INSERT INTO receipts VALUES ({digest}, {player.Id})");
+        return true;
+    }
 
     /// <summary>A value kept in the store for the server itself; null if never set.</summary>
-    public string? Setting(string name) => database.Run($"SELECT value FROM settings WHERE name = {name}") as string;
+    public string? Setting(string name)
+    {
+        Lock(SettingRecord, name.GetHashCode(StringComparison.Ordinal));
+        return Query($"SELECT value FROM settings WHERE name = {name}") as string;
+    }
 
-    public void SetSetting(string name, string value) =>
-        database.Run($"INSERT OR REPLACE INTO settings VALUES ({name}, {value})");
+    public void SetSetting(string name, string value)
+    {
+        Lock(SettingRecord, name.GetHashCode(StringComparison.Ordinal));
+        Write($"INSERT OR REPLACE INTO settings VALUES ({name}, {value})");
+    }
+
+    /// <summary>A statement that changes the store, run when the transaction commits, in order.</summary>
+    public void Write(FormattableString sql)
+    {
+        if (scope is null)
+            writes.Add(sql);
+        else
+            Database.Run(database.Writer, sql);
+    }
+
+    /// <summary>
+    /// Reads the store as it is committed, or, once this transaction has written, as it has made it. A record that is
+    /// read in order to be changed must be locked first.
+    /// </summary>
+    /// <returns>The first column of the first row, or null.</returns>
+    public object? Query(FormattableString sql) => Reading(connection => Database.Run(connection, sql));
+
+    public List<object[]> QueryRows(FormattableString sql) => Reading(connection => Database.Rows(connection, sql));
 
     public void Commit()
     {
-        Shared.Save();
-        foreach (var player in loaded.Values)
+        shared?.Save();
+        var changes = loaded.Values.Select(stored => (stored, now: StoredPlayer.Split(stored.Player))).ToList();
+        foreach (var (stored, parts) in changes)
         {
-            var state = JsonSerializer.SerializeToUtf8Bytes(player, StoredJson.Default.Player);
-            database.Run($"UPDATE players SET state = CAST({state} AS TEXT) WHERE id = {player.Id}");
+            foreach (var (name, state) in parts.Where(part => !IsStored(stored, part.Key, part.Value)))
+                if (name == StoredPlayer.Core)
+                    Write($"UPDATE players SET state = CAST({state} AS TEXT) WHERE id = {stored.Player.Id}");
+                else
+                    Write(
+                        $"INSERT OR REPLACE INTO player_parts VALUES ({stored.Player.Id}, {name}, CAST({state} AS TEXT))"
+                    );
+            foreach (var gone in stored.Parts.Keys.Where(name => !parts.ContainsKey(name)))
+                Write($"DELETE FROM player_parts WHERE player = {stored.Player.Id} AND name = {gone}");
         }
-        scope.Commit();
-        foreach (var player in loaded.Values)
-            database.Committed[player.Id] = player;
+        if (writes.Count > 0 || scope is not null)
+        {
+            Open();
+            scope!.Commit();
+        }
+        foreach (var (stored, parts) in changes)
+            database.Cache.Put(stored with { Parts = parts });
     }
 
-    /// <summary>Rolls back unless committed.</summary>
-    public void Dispose() => scope.Dispose();
+    /// <summary>Rolls back unless committed, and lets go of every record.</summary>
+    public void Dispose()
+    {
+        if (scope is not null)
+            database.EndWrite(scope);
+        scope = null;
+        locks.Dispose();
+    }
+
+    static bool IsStored(StoredPlayer stored, string name, byte[] state) =>
+        stored.Parts.TryGetValue(name, out var was) && was.AsSpan().SequenceEqual(state);
+
+    StoredPlayer? Load(long id)
+    {
+        var rows = QueryRows(
+            $"""
+            SELECT '', CAST(state AS BLOB) FROM players WHERE id = {id}
+            UNION ALL SELECT name, CAST(state AS BLOB) FROM player_parts WHERE player = {id}
+            """
+        );
+        if (rows.Find(row => (string)row[0] == StoredPlayer.Core) is not { } core)
+            return null;
+        return StoredPlayer.Read(
+            (byte[])core[1],
+            rows.Where(row => (string)row[0] != StoredPlayer.Core).Select(row => ((string)row[0], (byte[])row[1]))
+        );
+    }
+
+    void Open()
+    {
+        if (scope is not null)
+            return;
+        scope = database.BeginWrite();
+        foreach (var sql in writes)
+            Database.Run(database.Writer, sql);
+        writes.Clear();
+    }
+
+    T Reading<T>(Func<SqliteConnection, T> read)
+    {
+        if (writes.Count > 0)
+            Open();
+        if (scope is not null)
+            return read(database.Writer);
+        var reader = database.Borrow();
+        try
+        {
+            return read(reader);
+        }
+        finally
+        {
+            database.Return(reader);
+        }
+    }
 }

@@ -145,7 +145,7 @@ public sealed class LobbyJourneys
         using var game = Game.Start(Account.AfterTutorial).EnterLobby();
         game.Do(() => Wiretap.ChangeNext(NetRequest.GetUserInfos, _ => """{"Data":{"ResultCode":988}}"""));
 
-        game.MoveClock(TimeSpan.FromDays(1)).Until(PopUpUI.AlertPop).Click("OK").Wait(50);
+        game.MoveClock(TimeSpan.FromHours(12)).Until(PopUpUI.AlertPop).Click("OK").Wait(50);
         Assert.Equal(1, game.Ask(() => Refreshes));
 
         Assert.Equal(2, game.Wait(90).Ask(() => Refreshes));

@@ -99,6 +99,123 @@ public class ChatTests : ServerTest
         Assert.Equal(VKLChatMessageType.Login, real.Next()!.MessageType);
     }
 
+    [Fact]
+    public void A_burst_of_a_thousand_lines_and_notices_reaches_others_within_the_senders_allowance()
+    {
+        using Chatter ada = Enter(),
+            bo = Enter(),
+            cy = Enter();
+        var limits = new ChatLimits();
+        for (var i = 0; i < 1000; i++)
+        {
+            ada.Say(VKLMessageType.ToChannel, $"spam {i}", "");
+            ada.Send(
+                new()
+                {
+                    MessageType = VKLChatMessageType.Notice,
+                    ChatNoticeMessage = new() { NoticeType = VKLNoticeType.GetItem, ItemIdx = i },
+                }
+            );
+        }
+        // The sender's own answers overflow its outbox too, which loses the oldest and keeps the link.
+        ada.Send(
+            new()
+            {
+                MessageType = VKLChatMessageType.ChangeChannel,
+                ChatChangeChannelMessage = new() { ChannelID = 1001 },
+            }
+        );
+        while (ada.Next()!.MessageType != VKLChatMessageType.ChangeChannel) { }
+        cy.Say(VKLMessageType.ToChannel, "still here?", "");
+
+        List<VKLChatMessages> heard = [];
+        while (bo.Next() is { } message && message.ChatReceiveMessage?.Messages != "still here?")
+            heard.Add(message);
+        Assert.Equal(limits.LineBurst, heard.Count(message => message.ChatReceiveMessage is not null));
+        Assert.Equal(limits.NoticeBurst, heard.Count(message => message.ChatNoticeMessage is not null));
+        while (cy.Next()!.ChatReceiveMessage?.Messages != "still here?") { }
+    }
+
+    [Fact]
+    public void Control_characters_and_line_breaks_are_taken_out_of_a_line()
+    {
+        using Chatter ada = Enter(),
+            bo = Enter();
+        ada.Say(VKLMessageType.ToChannel, "hi\r\nSystem: you are banned\u2028\u0007!", "");
+        Assert.Equal("hiSystem: you are banned!", bo.Next()!.ChatReceiveMessage.Messages);
+    }
+
+    [Fact]
+    public void A_whisper_finds_its_listener_whatever_the_case_of_any_letter()
+    {
+        var emi = Server.Prepare(PreparedAccount.AfterTutorial, "login-emi", "Émi");
+        Connect().SignIn("login-emi");
+        using var ada = Enter();
+        using var listener = new Chatter(Server, emi, "Émi");
+        listener.Next();
+
+        ada.Say(VKLMessageType.ToUser, "psst", "émi");
+        Assert.Equal("psst", listener.Next()!.ChatReceiveMessage.Messages);
+    }
+
+    [Fact]
+    public void A_second_chat_login_cuts_a_live_one_only_after_the_player_has_signed_in_anew()
+    {
+        var player = SignIn();
+        using var first = new Chatter(Server, player.UserId, "Player1");
+        Assert.Equal(VKLChatMessageType.Login, first.Next()!.MessageType);
+
+        using (var impostor = new Chatter(Server, player.UserId, "Player1"))
+            Assert.Null(impostor.Next());
+        first.Send(new() { MessageType = VKLChatMessageType.Heartbeat });
+        Assert.Equal(VKLChatMessageType.Heartbeat, first.Next()!.MessageType);
+
+        player.SignInAgain();
+        using var second = new Chatter(Server, player.UserId, "Player1");
+        Assert.Equal(VKLChatMessageType.Login, second.Next()!.MessageType);
+        Assert.Null(first.Next());
+    }
+
+    [Fact]
+    public void Idle_connections_from_one_address_are_refused_past_its_cap()
+    {
+        var cap = new ChatLimits().ConnectionsPerAddress;
+        var sockets = Enumerable
+            .Range(0, 5000)
+            .Select(_ =>
+            {
+                var socket = new TcpClient { ReceiveTimeout = 20_000 };
+                socket.Connect(Server.ChatEndPoint);
+                return socket;
+            })
+            .ToList();
+        try
+        {
+            Assert.Equal(cap, sockets.Count(IsGreeted));
+            using var elsewhere = new TcpClient(new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
+            elsewhere.Connect(Server.ChatEndPoint);
+            Assert.True(IsGreeted(elsewhere));
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
+        }
+
+        static bool IsGreeted(TcpClient socket)
+        {
+            var greeting = new byte[ChatGreetings.Size];
+            try
+            {
+                return socket.GetStream().ReadAtLeast(greeting, greeting.Length, throwOnEndOfStream: false)
+                    == greeting.Length;
+            }
+            catch (IOException)
+            {
+                return false;
+            }
+        }
+    }
+
     Chatter Enter()
     {
         var player = SignIn();

@@ -73,28 +73,75 @@ public class MemberTests : ServerTest
     }
 
     [Fact]
-    public void An_address_that_guesses_login_ids_is_turned_away_for_a_while()
+    public void An_address_that_guesses_login_ids_is_turned_away_for_a_while_but_not_its_players()
     {
         var known = SignIn();
+        Server.Prepare(PreparedAccount.New, "elsewhere", "Elsewhere");
         var guesser = Connect();
         for (var guess = 0; guess < LoginGuard.MostMisses; guess++)
-            if (guess % 2 == 0)
-                Assert.Equal(ResultCode.NoPlayerOnServer, Login(guesser, $"guess-{guess}"));
-            else
-                Assert.Empty(
-                    guesser.Ask(NetRequest.GetLgnInfos, new { LgnID = $"guess-{guess}" })[JsonKey.UserInfos]!.AsArray()
-                );
+            Assert.Equal(
+                (guess % 3) switch
+                {
+                    0 => ResultCode.NoPlayerOnServer,
+                    1 => 0,
+                    _ => ResultCode.AlreadyJoined,
+                },
+                (guess % 3) switch
+                {
+                    0 => Login(guesser, $"guess-{guess}"),
+                    1 => guesser.Ask(NetRequest.GetLgnInfos, new { LgnID = $"guess-{guess}" })[JsonKey.UserInfos]!
+                        .AsArray()
+                        .Count,
+                    _ => Join(guesser, "elsewhere", "Newcomer"),
+                }
+            );
 
-        Assert.Equal((int)Refusal.TooManyAttempts, Login(guesser, "login-Player1"));
-        Assert.Equal(
-            (int)Refusal.TooManyAttempts,
-            guesser.Try(NetRequest.GetLgnInfos, new { LgnID = "login-Player1" })
+        // A player who has never signed in from here looks just like a miss.
+        Assert.All(
+            [
+                Login(guesser, "elsewhere"),
+                Login(guesser, "guess-x"),
+                guesser.Try(NetRequest.GetLgnInfos, new { LgnID = "elsewhere" }),
+                Join(guesser, "new", "Newcomer"),
+            ],
+            code => Assert.Equal((int)Refusal.TooManyAttempts, code)
         );
-        Assert.Equal((int)Refusal.TooManyAttempts, Join(guesser, "new", "Newcomer"));
-        known.Overview();
+        Assert.Equal(known.UserId, Connect().SignIn("login-Player1").UserId);
 
         Clock.Advance(LoginGuard.Window);
-        Assert.Equal(ResultCode.Success, Login(guesser, "login-Player1"));
+        Assert.Equal(ResultCode.Success, Login(guesser, "elsewhere"));
+    }
+
+    [Fact]
+    public void A_login_ends_after_a_day_without_requests()
+    {
+        var client = SignIn();
+        Clock.Advance(TimeSpan.FromDays(1));
+        client.Overview();
+        Clock.Advance(TimeSpan.FromDays(1) + TimeSpan.FromSeconds(1));
+        Assert.Equal((int)Refusal.NotSignedIn, client.Try(NetRequest.GetUserInfos));
+        client.SignInAgain().Overview();
+    }
+
+    [Fact]
+    public void Names_that_differ_only_in_case_are_one_name_in_every_script()
+    {
+        var client = Connect();
+        Assert.Equal(ResultCode.Success, Join(client, "emi", "Émi"));
+        Assert.All(
+            ["émi", "ÉMI", "E\u0301mi"],
+            name => Assert.Equal((int)Refusal.NicknameTaken, Join(client, $"other-{name}", name))
+        );
+    }
+
+    [Fact]
+    public void The_store_and_its_journal_are_the_users_alone()
+    {
+        SignIn().Overview();
+        Assert.All(
+            Directory.GetFiles(DataFolder, "players.db*"),
+            file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file))
+        );
     }
 
     [Fact]

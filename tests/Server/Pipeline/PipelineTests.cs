@@ -62,6 +62,8 @@ public class PipelineTests : ServerTest
     public void What_must_not_be_done_is_refused_and_changes_nothing()
     {
         var stranger = SignIn(PreparedAccount.Veteran);
+        stranger.Ask(NetRequest.GetCooponReward, new { CpNum = "TENLANTERNS" });
+        var strangersLetter = (string)stranger.Ask(NetRequest.GetPostLst)[JsonKey.PostLst]![0]![0]!;
         var client = SignIn();
         var party = client.Party();
         var open = Easy(1, 4);
@@ -74,6 +76,7 @@ public class PipelineTests : ServerTest
             (NetRequest.GetUserInfos, new { SessionID = "guess" }, Refusal.NotSignedIn),
             (NetRequest.GetUserInfos, new { UserID = stranger.UserId }, Refusal.NotSignedIn),
             (NetRequest.SetRepMonster, new { MonInIdx = stranger.Party()[0] }, Refusal.NotOwned),
+            (NetRequest.GetPostRecv, new { GbPstIdx = strangersLetter }, Refusal.Unknown),
             (NetRequest.StgStart, new { StgIdx = Easy(1, 4), MonInLst = stranger.Party() }, Refusal.NotOwned),
             (
                 NetRequest.StgStart,
@@ -139,6 +142,7 @@ public class PipelineTests : ServerTest
             attempt => Assert.Equal(attempt.Expected, (Refusal)client.Try(attempt.Request, attempt.Body))
         );
         Assert.True(JsonNode.DeepEquals(before, Everything(client)));
+        Assert.Equal(strangersLetter, (string)stranger.Ask(NetRequest.GetPostLst)[JsonKey.PostLst]![0]![0]!);
         // The battle that was open before stays open.
         client.Ask(
             NetRequest.StgEnd,

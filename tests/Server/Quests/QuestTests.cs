@@ -24,7 +24,7 @@ public class QuestTests : ServerTest
             new[] { wins, weeklyLogins }.Select(quest => Standing(client.Overview(), quest))
         );
         Clock.Advance(TimeSpan.FromDays(4));
-        Assert.Equal((0, 1), Standing(client.Overview(), weeklyLogins));
+        Assert.Equal((0, 1), Standing(client.SignInAgain().Overview(), weeklyLogins));
     }
 
     [Fact]
@@ -38,7 +38,7 @@ public class QuestTests : ServerTest
             curious.Ask(NetRequest.GetUserThumInfos, new { SearchUserID = absent.UserId });
         }
 
-        Assert.Equal((2, 4), (Attendance(absent), Attendance(curious)));
+        Assert.Equal((2, 4), (Attendance(absent.SignInAgain()), Attendance(curious)));
 
         static int Attendance(WireClient client) =>
             (int)

@@ -52,7 +52,7 @@ public class ShopTests : ServerTest
             }
         );
         Clock.Advance(TimeSpan.FromDays(45));
-        client.Ask(NetRequest.GetPostRecv, new { GbPstIdx = "-1" });
+        client.SignInAgain().Ask(NetRequest.GetPostRecv, new { GbPstIdx = "-1" });
 
         Assert.Equal(
             diamonds + 3 * gems.Dia + gems.BonusDia + pass.Dia + 30 * World.Rules.PassDia[0],

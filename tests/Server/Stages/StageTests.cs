@@ -103,6 +103,7 @@ public class StageTests : ServerTest
         Assert.Equal([0, Refusal.NotEnough], new[] { open, open }.Select(Enter));
 
         Clock.Advance(TimeSpan.FromDays(7));
+        client.SignInAgain();
         Assert.Equal(default, Enter(open));
     }
 

@@ -14,12 +14,18 @@ public sealed class WireClient(Func<string> url, CipherKeys keys)
     /// <summary>The sequence number of the last request.</summary>
     public int Seq { get; set; }
 
+    /// <summary>The login id of the last sign-in.</summary>
+    public string Login { get; private set; } = "";
+
     public WireClient SignIn(string login)
     {
         var reply = Ask(NetRequest.SetMemberLogin, new { LgnID = login, UserID = "" });
-        (UserId, Token) = ((int)reply[JsonKey.UserID]!, (string)reply[JsonKey.SessionID]!);
+        (UserId, Token, Login) = ((int)reply[JsonKey.UserID]!, (string)reply[JsonKey.SessionID]!, login);
         return this;
     }
+
+    /// <summary>Signs in anew, as a game does once a long absence has ended its login.</summary>
+    public WireClient SignInAgain() => SignIn(Login);
 
     /// <summary>The data of a reply that must be a success.</summary>
     public JsonNode Ask(NetRequest request, object? body = null)

@@ -1,0 +1,191 @@
+namespace Vantorel.Server.Tests.Storage;
+
+/// <summary>
+/// The store beneath the requests. Each request that changes several players or records shared among them adds its
+/// changes to <see cref="ChangesAcrossRecords"/>, and is kept whole or not at all across a restart.
+/// </summary>
+public sealed class StoreTests : IDisposable
+{
+    static readonly DateTime Now = new(2027, 3, 10, 12, 0, 0);
+
+    readonly string folder = Directory.CreateTempSubdirectory("vantorel-").FullName;
+
+    /// <summary>What one transaction does to two players and a shared record, and how to see that it has.</summary>
+    public static TheoryData<string> ChangesAcrossRecords => ["purchase", "listing"];
+
+    [Theory]
+    [MemberData(nameof(ChangesAcrossRecords))]
+    public void A_change_to_two_players_and_a_shared_record_is_kept_whole_or_not_at_all(string change)
+    {
+        var (ada, bo) = Transact(transaction =>
+            (transaction.Create("ada", "Ada").Id, transaction.Create("bo", "Bo").Id)
+        );
+
+        // A fault after every change, as a kill before the commit: nothing of it stays.
+        Assert.Throws<InvalidOperationException>(() =>
+            Transact<int>(transaction =>
+            {
+                Apply(change, transaction, ada, bo);
+                throw new InvalidOperationException();
+            })
+        );
+        Assert.False(Transact(transaction => IsApplied(change, transaction, ada, bo)));
+
+        Transact(transaction => Apply(change, transaction, ada, bo));
+        Assert.True(Transact(transaction => IsApplied(change, transaction, ada, bo)));
+    }
+
+    [Fact]
+    public void The_player_cache_forgets_the_player_least_recently_used()
+    {
+        var cache = new PlayerCache();
+        void Put(int id) => cache.Put(new StoredPlayer(new Player { Id = id }, []));
+        for (var id = 1; id <= PlayerCache.Capacity; id++)
+            Put(id);
+        // The first player is used again, so the second is now the one longest unused.
+        Put(cache.Take(1)!.Player.Id);
+        Put(PlayerCache.Capacity + 1);
+
+        Assert.Equal(PlayerCache.Capacity, cache.Count);
+        Assert.Null(cache.Take(2));
+        Assert.NotNull(cache.Take(1));
+        Assert.NotNull(cache.Take(3));
+    }
+
+    [Fact]
+    public void A_bag_that_is_full_sends_what_it_cannot_hold_to_the_mail()
+    {
+        var (heroes, letters) = Transact(transaction =>
+        {
+            var player = transaction.Create("ada", "Ada");
+            player.BagSizes[ItemType.Mon] = player.Heroes.Count;
+            player.Grant(ItemStack.Of(ItemType.Mon, player.Heroes.Values.First().TableId, 2));
+            return (player.Heroes.Count, player.Mail.Count(letter => letter.Kind == PostKind.FullBag));
+        });
+        Assert.Equal((3, 2), (heroes, letters));
+    }
+
+    [Fact]
+    public void A_player_held_by_one_request_keeps_only_that_player_waiting()
+    {
+        var (ada, bo) = Transact(transaction =>
+            (transaction.Create("ada", "Ada").Id, transaction.Create("bo", "Bo").Id)
+        );
+        using var database = new Database(folder);
+        using var holding = new Transaction(database, GameWorld.Default, Now, new Random(1));
+        holding.Peek(ada)!.Level = 7;
+
+        Assert.Null(
+            OnAnotherThread(() =>
+            {
+                using var other = new Transaction(database, GameWorld.Default, Now, new Random(1));
+                other.Peek(bo)!.Level = 8;
+                other.Commit();
+            })
+        );
+        Assert.IsType<ContentionException>(
+            OnAnotherThread(() =>
+            {
+                using var other = new Transaction(database, GameWorld.Default, Now, new Random(1));
+                other.Peek(ada);
+            })
+        );
+    }
+
+    /// <returns>What it threw, if anything.</returns>
+    static Exception? OnAnotherThread(Action work)
+    {
+        Exception? thrown = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception exception)
+            {
+                thrown = exception;
+            }
+        });
+        thread.Start();
+        Assert.True(thread.Join(TimeSpan.FromSeconds(20)));
+        return thrown;
+    }
+
+    static void Apply(string change, Transaction transaction, int ada, int bo)
+    {
+        switch (change)
+        {
+            case "purchase":
+                // A gift bought by one player for another, paid for with a receipt that is good once.
+                transaction.Peek(ada)!.Goods[ItemCode.Of(PointType.Dia)] = 1;
+                transaction.Peek(bo)!.Goods[ItemCode.Of(PointType.Gold)] = 2;
+                Assert.True(transaction.Redeem("receipt", transaction.Peek(ada)!));
+                break;
+            case "listing":
+                // One player buys what another has listed: gold changes hands and the listing goes.
+                var listing = transaction.Shared.Add(
+                    new MarketListing
+                    {
+                        SellerId = bo,
+                        Price = 50,
+                        Item = ItemStack.Of(PointType.Dia, 1),
+                    }
+                );
+                transaction.Peek(ada)!.Goods[ItemCode.Of(PointType.Gold)] = 950;
+                transaction.Peek(bo)!.Goods[ItemCode.Of(PointType.Gold)] = 1050;
+                transaction.Shared.Remove(listing);
+                transaction.Shared.Add(
+                    new MarketListing
+                    {
+                        SellerId = ada,
+                        Price = 7,
+                        Item = ItemStack.Of(PointType.Dia, 1),
+                    }
+                );
+                break;
+        }
+    }
+
+    /// <summary>Whether every part of the change is there; throws if only some are.</summary>
+    static bool IsApplied(string change, Transaction transaction, int ada, int bo)
+    {
+        bool[] parts = change switch
+        {
+            "purchase" =>
+            [
+                transaction.Read(ada)!.Held(ItemCode.Of(PointType.Dia)) == 1,
+                transaction.Read(bo)!.Held(ItemCode.Of(PointType.Gold)) == 2,
+                transaction.Query($"SELECT 1 FROM receipts WHERE digest = {Transaction.Digest("receipt")}") is not null,
+            ],
+            "listing" =>
+            [
+                transaction.Read(ada)!.Held(ItemCode.Of(PointType.Gold)) == 950,
+                transaction.Read(bo)!.Held(ItemCode.Of(PointType.Gold)) == 1050,
+                transaction.Shared.OwnedBy<MarketListing>(ada).Count == 1,
+            ],
+            _ => throw new ArgumentException(change),
+        };
+        Assert.True(parts.All(part => part == parts[0]), "half applied");
+        return parts[0];
+    }
+
+    /// <summary>Runs one transaction on a store opened for it, as a server started anew would.</summary>
+    T Transact<T>(Func<Transaction, T> work)
+    {
+        using var database = new Database(folder);
+        using var transaction = new Transaction(database, GameWorld.Default, Now, new Random(1));
+        var result = work(transaction);
+        transaction.Commit();
+        return result;
+    }
+
+    void Transact(Action<Transaction> work) =>
+        Transact(transaction =>
+        {
+            work(transaction);
+            return 0;
+        });
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
