@@ -111,17 +111,24 @@ public class GoodsShopTests : ServerTest
         }
         var full = Counts();
 
+        // A session lapses after a day without requests, so the days pass one at a time.
+        int[] After(TimeSpan time)
+        {
+            for (; time > TimeSpan.FromHours(12); time -= TimeSpan.FromHours(12))
+            {
+                Clock.Advance(TimeSpan.FromHours(12));
+                Counts();
+            }
+            Clock.Advance(time);
+            return Counts();
+        }
+
         // The clock starts on Wednesday the 10th at noon.
-        Clock.Advance(TimeSpan.FromHours(11));
-        Assert.Equal(full, Counts());
-        Clock.Advance(TimeSpan.FromHours(2));
-        Assert.Equal([0, full[1], full[2]], Counts());
-        Clock.Advance(TimeSpan.FromDays(3));
-        Assert.Equal([0, full[1], full[2]], Counts());
-        Clock.Advance(TimeSpan.FromDays(1));
-        Assert.Equal([0, 0, full[2]], Counts());
-        Clock.Advance(TimeSpan.FromDays(17));
-        Assert.Equal([0, 0, 0], Counts());
+        Assert.Equal(full, After(TimeSpan.FromHours(11)));
+        Assert.Equal([0, full[1], full[2]], After(TimeSpan.FromHours(2)));
+        Assert.Equal([0, full[1], full[2]], After(TimeSpan.FromDays(3)));
+        Assert.Equal([0, 0, full[2]], After(TimeSpan.FromDays(1)));
+        Assert.Equal([0, 0, 0], After(TimeSpan.FromDays(17)));
     }
 
     [Fact]
