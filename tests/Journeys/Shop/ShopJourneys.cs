@@ -16,7 +16,7 @@ public sealed class ShopJourneys
     [Fact]
     public void Three_of_a_daily_item_are_bought_counted_and_counted_afresh_after_midnight()
     {
-        using var game = Game.Start(Account.Veteran).EnterLobby();
+        using var game = Game.Start(Account.Veteran).EnterLobby().Do(Wiretap.Install);
         game.Click("Shop").Click("Gold").See("Today's limits renew in 11:");
         var gold = game.Ask(Gold);
 
@@ -25,16 +25,23 @@ public sealed class ShopJourneys
         game.Click("Buy").See("Today 3/5");
         Assert.Equal(gold - 15_000, game.Ask(Gold));
         Assert.Equal(3, game.Ask(() => Bought(ShopType.Goods, 12)));
+        Assert.Equal(3, game.Ask(SentCounts)[^1]);
 
-        game.MoveClock(TimeSpan.FromHours(13)).Until(() => Bought(ShopType.Goods, 12) == 0);
+        // The first reload of the counts after midnight is refused; the screen tries again a second later.
+        game.Do(() => Wiretap.ChangeNext(NetRequest.ShopCntLst, _ => """{"Data":{"ResultCode":17}}"""));
+        game.MoveClock(TimeSpan.FromHours(13)).See("You have reached the limit.").Click("OK");
+        game.Until(() => Bought(ShopType.Goods, 12) == 0);
         game.See("Today's limits renew in 22:");
-        Assert.All(game.Ask(SentCounts), count => Assert.True(count >= 1));
+
+        // An entry without a limit shows no count and buys one at a time: its maximum never falls below 1.
+        game.Click("Row6").Click("Buy").Until(() => !NetManager.instance.bConnecting);
+        Assert.Equal(1, game.Ask(SentCounts)[^1]);
     }
 
     [Fact]
     public void A_sold_out_entry_cannot_be_bought_and_a_refused_purchase_changes_nothing()
     {
-        using var game = Game.Start(Account.Veteran).EnterLobby();
+        using var game = Game.Start(Account.Veteran).EnterLobby().Do(Wiretap.Install);
         game.Click("Shop").Click("Gold");
         var gold = game.Ask(Gold);
 
