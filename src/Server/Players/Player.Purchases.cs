@@ -43,14 +43,51 @@ partial class Player
     /// Counts a purchase against the entry's limit (none when 0), or refuses it. Every shop that limits its entries by a
     /// period goes through here, so that their counts lapse alike.
     /// </summary>
-    public void CountShopPurchase(ShopType shop, int number, int count, ShopResetType period, int limit)
+    public void CountShopPurchase(ShopType shop, int number, int count, ShopResetType period, int limit) =>
+        CountPurchase(ShopPurchases, ShopPurchasedAt, ShopEntry(shop, number), count, period, limit);
+
+    /// <summary>The same for an event's shop, whose entries are counted apart for each event.</summary>
+    public void CountEventShopPurchase(
+        ShopType shop,
+        int eventIdx,
+        int number,
+        int count,
+        ShopResetType period,
+        int limit
+    ) =>
+        CountPurchase(
+            EventShopPurchases,
+            EventShopPurchasedAt,
+            EventShopEntry(shop, eventIdx, number),
+            count,
+            period,
+            limit
+        );
+
+    /// <summary>Purchases of the entries of events' shops, by <see cref="EventShopEntry"/>.</summary>
+    public Dictionary<int, int> EventShopPurchases { get; set; } = [];
+    public Dictionary<int, DateTime> EventShopPurchasedAt { get; set; } = [];
+
+    /// <summary>The key of an entry of an event's shop: the special shops' apart from the exchange shops'.</summary>
+    public static int EventShopEntry(ShopType shop, int eventIdx, int number) =>
+        (shop == ShopType.EventSpShop ? 1 << 24 : 0) | eventIdx << 10 | number;
+
+    void CountPurchase(
+        Dictionary<int, int> counts,
+        Dictionary<int, DateTime> times,
+        int key,
+        int count,
+        ShopResetType period,
+        int limit
+    )
     {
         Require(count >= 1, Refusal.BadValue);
-        var bought = BoughtInPeriod(shop, number, period);
+        var bought = counts.GetValueOrDefault(key);
+        if (bought > 0 && times.TryGetValue(key, out var at) && Calendar.NextReset(period, at) <= Now)
+            bought = 0;
         Require(limit == 0 || bought + count <= limit, Refusal.AtLimit);
-        var key = ShopEntry(shop, number);
-        ShopPurchases[key] = bought + count;
-        ShopPurchasedAt[key] = Now;
+        counts[key] = bought + count;
+        times[key] = Now;
     }
 
     void ResetPurchases(ShopResetType period)

@@ -53,6 +53,19 @@ static class Sections
             ),
     };
 
+    public static readonly Section EventShopCounts = EventCounts(JsonKey.EvShopLst, special: false);
+    public static readonly Section SpecialShopCounts = EventCounts(JsonKey.EvSpcShopLst, special: true);
+
+    static Section EventCounts(string name, bool special) =>
+        Section.Of(
+            name,
+            player =>
+                player
+                    .EventShopPurchases.Where(bought => (bought.Key >> 24 == 1) == special)
+                    .Select(bought => (bought.Key, bought.Value)),
+            (key, count) => Wire.Row(key >> 10 & 0x3FFF, key & 1023, count)
+        );
+
     public static readonly Section Packages = Counts(
         JsonKey.PkgLst,
         player => player.Purchases.Where(bought => bought.Key >> 10 == (int)CashShopType.Package)
@@ -110,6 +123,8 @@ static class Sections
         ),
         Packages,
         ShopCounts,
+        EventShopCounts,
+        SpecialShopCounts,
         InGoods(
             Section.Of(
                 JsonKey.ShopItLst,

@@ -87,6 +87,20 @@ static class ShopRequests
         Buy(player, offer.Price, offer.Item with { Count = offer.Item.Count + offer.Bonus }, count);
     }
 
+    /// <summary>An exchange in an event's shop, paid in the event's item, within the entry's limit.</summary>
+    [Handles(NetRequest.BuyEvItem)]
+    static void BuyEventGoods(Player player, Request request, Transaction transaction)
+    {
+        var kind = request.Has(JsonKey.EvTp) ? (GameEventType)request.Int(JsonKey.EvTp) : GameEventType.ShopExchangeEv;
+        Require(kind == GameEventType.ShopExchangeEv, Refusal.Unknown);
+        var eventIdx = request.Int(JsonKey.EvShopIdx);
+        var number = request.Int(JsonKey.ShopNum);
+        var count = request.Int(JsonKey.BuyCnt, 1, MostAtOnce);
+        var offer = Require(transaction.World.Shops.EventOffers.Find((eventIdx, number)), Refusal.Unknown);
+        player.CountEventShopPurchase(ShopType.Event, eventIdx, number, count, offer.Reset, offer.Limit);
+        Buy(player, offer.Price, offer.Item, count);
+    }
+
     /// <summary>The smithy's stock lasts until midnight, when it is dealt afresh.</summary>
     [Handles(NetRequest.ItemLst)]
     static void SendStock(Player player, Request request, Reply reply, Transaction transaction)

@@ -2,6 +2,10 @@ namespace Vantorel.Journeys.Shop;
 
 public sealed class ShopJourneys
 {
+    /// <summary>The festival lantern, the lantern fair's item, and the stone box that it sells.</summary>
+    const int Lantern = 25;
+    const int StoneBox = 138;
+
     static long Gold() => UserMain.instance.playerPoint(PointType.Gold);
 
     static int Bought(ShopType shop, int number) => UserMain.instance.get_ShopItemBuyCount(shop, number);
@@ -83,5 +87,39 @@ public sealed class ShopJourneys
 
         game.Click("Renew").Until(() => !NetManager.instance.bConnecting);
         Assert.Equal(diamonds - 20, game.Ask(() => UserMain.instance.playerPoint(PointType.Dia)));
+    }
+
+    /// <summary>The lantern fair, event 1 of the server's event shops, as the event list sends it.</summary>
+    static string LanternFair(string end)
+    {
+        var (item, lantern) = (ItemCode.Of(ItemType.EtcIt), Lantern);
+        string Entry(int number, int price, string reward, int limit) =>
+            $$"""{"ShopNum":{{number}},"ItLst":[{{reward}}],"BuyItTp":{{item}},"BuyItIdx":{{lantern}},"BuyItNum":{{price}},"BuyCnt":{{limit}}}""";
+        var entries = string.Join(
+            ",",
+            Entry(1, 5, $"[{ItemCode.Of(PointType.Gold)},0,20000]", 0),
+            Entry(2, 20, $"[{ItemCode.Of(ItemType.Epb)},{StoneBox},1]", 3)
+        );
+        return $$$$"""{"ShopEv":{"1":{"EvTitTxt":"Lantern Fair","Event_Stime":"2027-03-01 00:00:00","Event_Etime":"{{{{end}}}}","RsTrm":0,"event_data":[{{{{entries}}}}]}}}""";
+    }
+
+    static long Lanterns() => UserMain.instance.getItemTypeCount(ItemType.EtcIt, Lantern);
+
+    [Fact]
+    public void An_events_exchange_shop_sells_for_the_events_item_until_the_event_ends()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+            EventManager.instance.updateEventTableData((JsonMap)Json.Parse(LanternFair("2027-03-10 18:00:00"))!)
+        );
+        game.Do(() => UIManager.instance.Open_EventShopUI(EventManager.instance.shopEventList[0]));
+        var (lanterns, gold) = (game.Ask(Lanterns), game.Ask(Gold));
+
+        game.See("Lantern Fair").See("5h 59m left").Click("Row1").Click("More").Click("More").See("3/").See("15");
+        game.Click("Buy").Until(() => !NetManager.instance.bConnecting);
+        Assert.Equal((lanterns - 15, gold + 60_000), (game.Ask(Lanterns), game.Ask(Gold)));
+
+        game.MoveClock(TimeSpan.FromHours(7)).Click("Row1").See("This event has ended.");
+        Assert.Equal(lanterns - 15, game.Ask(Lanterns));
     }
 }

@@ -219,4 +219,52 @@ public class GoodsShopTests : ServerTest
         client.Ask(NetRequest.RsShop, smithy);
         Assert.Equal(diamonds - World.Rules.SmithyRefresh.Count, client.Held(PointType.Dia));
     }
+
+    [Fact]
+    public void An_events_shop_is_paid_in_the_events_item_within_its_limits()
+    {
+        var client = SignIn(PreparedAccount.Veteran);
+        var lantern = ItemStack.Of(ItemType.EtcIt, (int)Curio.FestivalLantern);
+        object Buy(int eventIdx, int number, int count, int kind = 0) =>
+            kind == 0
+                ? new
+                {
+                    EvShopIdx = eventIdx,
+                    ShopNum = number,
+                    BuyCnt = count,
+                }
+                : new
+                {
+                    EvShopIdx = eventIdx,
+                    ShopNum = number,
+                    BuyCnt = count,
+                    EvTp = kind,
+                };
+        long Lanterns() =>
+            client.Ask(NetRequest.GetEtcItLst)[JsonKey.EtcItLst]!
+                .AsArray()
+                .Where(row => (int)row![0]! == lantern.Id)
+                .Sum(row => (long)row![1]!);
+
+        var reply = client.Ask(NetRequest.BuyEvItem, Buy(1, 1, 3));
+        Assert.Equal([1, 1, 3], reply[JsonKey.EvShopLst]!.AsArray().Single()!.AsArray().Select(value => (int)value!));
+        Assert.Equal(
+            [
+                Code(Refusal.Unknown),
+                Code(Refusal.Unknown),
+                Code(Refusal.BadValue),
+                Code(Refusal.AtLimit),
+                Code(Refusal.NotEnough),
+            ],
+            new[]
+            {
+                client.Try(NetRequest.BuyEvItem, Buy(2, 1, 1)),
+                client.Try(NetRequest.BuyEvItem, Buy(1, 1, 1, (int)GameEventType.SpecialShopEvent)),
+                client.Try(NetRequest.BuyEvItem, Buy(1, 1, 0)),
+                client.Try(NetRequest.BuyEvItem, Buy(1, 3, 2)),
+                client.Try(NetRequest.BuyEvItem, Buy(1, 3, 1)),
+            }
+        );
+        Assert.Equal(30 - 3 * 5, Lanterns());
+    }
 }

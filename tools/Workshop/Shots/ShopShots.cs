@@ -15,4 +15,23 @@ static class ShopShots
         game.Click("Friend").Wait(0.3f).Shot("shop-friend");
         game.Click("Dia").Wait(0.3f).Shot("shop-dia");
     }
+
+    /// <summary>An exchange event's shop, with the event as the event list sends it.</summary>
+    [Shots]
+    static void EventShop(Game game)
+    {
+        const int Lantern = 25;
+        var item = ItemCode.Of(ItemType.EtcIt);
+        var gold = ItemCode.Of(PointType.Gold);
+        var fair = $$$$"""
+            {"ShopEv":{"1":{"EvTitTxt":"Lantern Fair","Event_Stime":"2027-03-01 00:00:00","Event_Etime":"2027-03-20 00:00:00",
+            "RsTrm":0,"event_data":[{"ShopNum":1,"ItLst":[[{{{{gold}}}},0,20000]],"BuyItTp":{{{{item}}}},"BuyItIdx":{{{{Lantern}}}},
+            "BuyItNum":5,"BuyCnt":0},{"ShopNum":2,"ItLst":[[{{{{gold}}}},0,90000]],"BuyItTp":{{{{item}}}},"BuyItIdx":{{{{Lantern}}}},
+            "BuyItNum":20,"BuyCnt":3}]}}}
+            """;
+        game.EnterLobby();
+        game.Do(() => EventManager.instance.updateEventTableData((JsonMap)Json.Parse(fair)!));
+        game.Do(() => UIManager.instance.Open_EventShopUI(EventManager.instance.shopEventList[0]));
+        game.Wait(0.5f).Shot("shop-event").Click("Row2").Wait(0.3f).Shot("shop-event-buy");
+    }
 }
