@@ -20,7 +20,11 @@ public class MemberTests : ServerTest
             (1, 0),
             ((int)overview[JsonKey.UserInfo]![JsonKey.UserLv]!, (int)overview[JsonKey.UserInfo]![JsonKey.UserExp]!)
         );
-        Assert.Equal("[[164,0],[178,5]]", overview[JsonKey.UserGoods]![JsonKey.VirtualLst]!.ToJsonString());
+        // The tutorial bits, and the day's views of each advert.
+        Assert.Equal(
+            "[[164,0],[178,5],[179,3],[183,1],[184,1]]",
+            overview[JsonKey.UserGoods]![JsonKey.VirtualLst]!.ToJsonString()
+        );
         Assert.Equal(
             [24, 22, 27],
             client.Ask(NetRequest.GetMonLst)[JsonKey.MonLst]!.AsArray().Select(hero => (int)hero![JsonKey.MonIdx]!)
