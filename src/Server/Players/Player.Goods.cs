@@ -63,7 +63,7 @@ partial class Player
             Count(QuestGoal.SpendDia, price.Count);
     }
 
-    /// <summary>When each of the recharging goods will be full.</summary>
+    /// <summary>When each of the recharging goods will be full, and when the next advert summon comes.</summary>
     public IEnumerable<(int Code, DateTime Time)> FullAt() =>
         Batteries
             .Select(battery =>
@@ -73,6 +73,7 @@ partial class Player
                         .AddSeconds(Math.Max(0, battery.Max - Held(battery.Code)) * battery.Seconds)
                 )
             )
+            .Append((ItemCode.Of(VirtualType.AdUnitRewardCount), Calendar.NextReset(ShopResetType.Day, Day)))
             .Concat(NextAdverts());
 
     /// <summary>The gold shop's adverts come back with the day once their views are used up.</summary>

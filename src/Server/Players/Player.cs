@@ -83,6 +83,7 @@ sealed partial class Player
         TicketsBoughtToday.Clear();
         foreach (var tickets in World.Rules.DailyTickets)
             TopUp(tickets);
+        RenewSummons();
         Goods[FreeSmithyRenewals] = World.Rules.SmithyFreeRenewals;
         foreach (var advert in World.Shops.Adverts)
             Goods[ItemCode.Of(ShopRequests.AdvertViews(advert.Kind))] = advert.ViewsPerDay;

@@ -20,10 +20,13 @@ public class MemberTests : ServerTest
             (1, 0),
             ((int)overview[JsonKey.UserInfo]![JsonKey.UserLv]!, (int)overview[JsonKey.UserInfo]![JsonKey.UserExp]!)
         );
-        // The tutorial bits, and the day's views of each advert.
+        // The tutorial bits and the day's views of each advert, among the day's other counters.
+        var counters = overview[JsonKey.UserGoods]![JsonKey.VirtualLst]!
+            .AsArray()
+            .ToDictionary(row => (int)row![0]!, row => (int)row![1]!);
         Assert.Equal(
-            "[[164,0],[178,5],[179,3],[183,1],[184,1]]",
-            overview[JsonKey.UserGoods]![JsonKey.VirtualLst]!.ToJsonString()
+            [0, 5, 3, 1, 1],
+            new[] { 164, 178, 179, 183, 184 }.Select(code => counters.GetValueOrDefault(code, -1))
         );
         Assert.Equal(
             [24, 22, 27],
