@@ -49,6 +49,9 @@ partial class TopUIControl
         params (UI_InfoType[] Screens, Func<CountedGoods[]> Goods)[] rows
     ) => rows.SelectMany(row => row.Screens.Select(screen => (screen, row.Goods))).ToDictionary();
 
+    /// <summary>The goods over a shop's page.</summary>
+    public static CountedGoods[] ShopGoods(ShopType shop) => GoodsOf(shop);
+
     static CountedGoods[] GoodsOf(ShopType shop) =>
         shop switch
         {
