@@ -34,4 +34,6 @@ enum Refusal
     QuestUnfinished = 301,
     UnknownCoupon = 302,
     AlreadyGranted = ResultCode.AlreadyGranted,
+
+    HeroInUse = 701,
 }

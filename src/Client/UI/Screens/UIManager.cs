@@ -238,7 +238,6 @@ public sealed partial class UIManager : Singleton<UIManager>
         [UI_InfoType.UI_Event_LuckyWheel] = new(TopUIType.None, false),
         [UI_InfoType.CombieStageSelectUI] = ScreenFrame.Map,
         [UI_InfoType.PvpRankingUI] = new(TopUIType.None, true),
-        [UI_InfoType.OtherUnitInfo] = new(TopUIType.OtherUser, true),
         [UI_InfoType.UI_Post] = ScreenFrame.Menu with { Ticker = TickerPlace.Hidden },
         [UI_InfoType.UI_Chatting] = null,
     };
