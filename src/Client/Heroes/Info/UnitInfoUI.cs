@@ -274,14 +274,18 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
     /// <summary>The equipment tab, open at a piece of the shown hero's or filtered to a kind of piece.</summary>
     public void makeSubWindow(int equipmentIndex, SortCallUI caller)
     {
-        if (!IsOther)
-            Unbuilt.Feature("the equipment tab");
+        if (IsOther || m_UnitData is not { } hero)
+            return;
+        ActiveInfo(UnitInfoType.Equip);
+        m_EquipUI.MakeSubWindow(equipmentIndex, hero, m_EquipUI.Node);
     }
 
     public void makeSubWindow(EquipmentType type)
     {
-        if (!IsOther)
-            Unbuilt.Feature("the equipment tab");
+        if (IsOther)
+            return;
+        ActiveInfo(UnitInfoType.Equip);
+        m_EquipUI.Set_SortType(type);
     }
 
     // What the equipment detail windows ask of the page. The equipment tab that serves them comes with the equipment.
@@ -323,7 +327,7 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
         }
         if (m_HeroUIBase[(int)tab] == null)
         {
-            Unbuilt.Feature(tab == UnitInfoType.Equip ? "the equipment tab" : "the rune tab");
+            Unbuilt.Feature("the rune tab");
             return;
         }
         ActiveInfo(tab);
