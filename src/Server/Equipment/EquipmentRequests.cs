@@ -147,6 +147,26 @@ static class EquipmentRequests
         reply[JsonKey.ResultIdx] = player.Create(ItemType.Equip, made.Id);
     }
 
+    /// <summary>A piece pays its grade's gold, a transcended one its step's.</summary>
+    [Handles(NetRequest.EquipSell)]
+    static void Sell(Player player, Request request, GameWorld world)
+    {
+        var pieces = Materials(player, request.Ints(JsonKey.EquiInIdxLst), 0);
+        Require(pieces.Length > 0, Refusal.BadValue);
+        foreach (var piece in pieces)
+        {
+            player.Equipment.Remove(piece.Id);
+            player.Grant(
+                ItemStack.Of(
+                    PointType.Gold,
+                    piece.TransCount > 0
+                        ? GearGrowth.TranscendedSellGold(piece.TransCount)
+                        : world.Gear.Pieces[piece.TableId].Grade.SellGold
+                )
+            );
+        }
+    }
+
     [Handles(NetRequest.EquiTrd)]
     static void Transcend(Player player, Request request, GameWorld world)
     {

@@ -254,6 +254,26 @@ public sealed class EquipmentTests : ServerTest
     }
 
     [Fact]
+    public void Selling_pays_each_pieces_price_and_refuses_worn_or_repeated_pieces_whole()
+    {
+        var rare = Give(Of(EquipmentType.Ring, EquipmentGrade.Rare));
+        var transcended = Give(Of(EquipmentType.Weapon, EquipmentGrade.Set), refine: 20, transCount: 2);
+        var worn = With(player => player.Heroes.Values.First(hero => hero.Equipment[0] != 0).Equipment[0]);
+        var gold = client.Held(PointType.Gold);
+
+        Assert.Equal(Refusal.BadValue, Refused(NetRequest.EquipSell, new { EquiInIdxLst = new[] { rare, worn } }));
+        Assert.Equal(Refusal.BadValue, Refused(NetRequest.EquipSell, new { EquiInIdxLst = new[] { rare, rare } }));
+        Assert.Equal(gold, client.Held(PointType.Gold));
+
+        client.Ask(NetRequest.EquipSell, new { EquiInIdxLst = new[] { rare, transcended } });
+        Assert.Equal(
+            gold + World.Gear.Grades[EquipmentGrade.Rare].SellGold + GearGrowth.TranscendedSellGold(2),
+            client.Held(PointType.Gold)
+        );
+        Assert.Null(PieceOf(rare));
+    }
+
+    [Fact]
     public void A_set_piece_at_the_top_transcends_and_then_refines_with_points_paying_for_each_material()
     {
         var piece = Give(Of(EquipmentType.Weapon, EquipmentGrade.Set), refine: 19);
