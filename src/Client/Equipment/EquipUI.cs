@@ -26,6 +26,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase
     bool m_bFirstSort = true;
     bool m_bBound;
     int AutoWearCount;
+    EquipWindow? m_SelectEquipWindow;
 
     public List<int> m_SelectIconMaskList { get; } = [];
     public List<int> m_DeemmedList { get; } = [];
@@ -90,10 +91,26 @@ public sealed partial class EquipUI : HeroInfoWindowBase
         Player.clearNewGetItemDataList(ItemType.Equip);
         foreach (var icon in m_EquipItemIconList)
             icon.Release();
+        if (m_SelectEquipWindow != null)
+            m_SelectEquipWindow.Release();
     }
 
-    /// <summary>No window of the tab is open yet, so the page handles the back key.</summary>
-    public override bool checkDeviceBack() => true;
+    /// <summary>Closes the open window of the tab; with none open the page handles the back key.</summary>
+    public override bool checkDeviceBack()
+    {
+        if (m_SelectEquipWindow == null)
+            return true;
+        m_SelectEquipWindow.CloseWindow(true);
+        m_SelectEquipWindow = null;
+        return false;
+    }
+
+    public override void Close()
+    {
+        if (m_SelectEquipWindow != null)
+            m_SelectEquipWindow.CloseWindow(false);
+        m_SelectEquipWindow = null;
+    }
 
     public override void RemoveNewImg()
     {
@@ -110,8 +127,24 @@ public sealed partial class EquipUI : HeroInfoWindowBase
         Rebind();
     }
 
-    public override void MakeSubWindow(int itemIndex, UnitData hero, Node parent) =>
-        Unbuilt.Feature("the equipment detail window");
+    public EquipWindow? selectEquipWindow => m_SelectEquipWindow;
+
+    public override void MakeSubWindow(int itemIndex, UnitData hero, Node parent)
+    {
+        if (m_SelectEquipWindow == null)
+        {
+            m_SelectEquipWindow = EquipWindow.Make(parent);
+            m_SelectEquipWindow.init(unitInfoUI, SortCallUI.EquipUI, this);
+        }
+        m_SelectEquipWindow.Set_WindowData(itemIndex, hero);
+    }
+
+    /// <summary>The detail window compares its piece with <paramref name="worn"/>, or shows it alone again.</summary>
+    public void set_EquipInfoCompare(EquipmentData? worn, EquipWindow? partner)
+    {
+        if (m_SelectEquipWindow != null && m_SelectEquipWindow != partner)
+            m_SelectEquipWindow.CompareEquip(worn, worn == null ? null : partner, m_SelectEquipWindow.bCom);
+    }
 
     public bool get_EquipIconCheckBox(EquipmentData piece) => m_SelectIconMaskList.Contains(piece.idx);
 

@@ -41,11 +41,32 @@ public sealed class EquipmentJourneys
         );
         Assert.True(game.Ask(() => Player.get_UnitData(hero)!.power) > power);
         game.Shot("EquipmentTab");
+
+        // A free piece that is not a ring opens in detail beside the one worn in its slot, and is worn from there.
+        var free = game.Ask(() =>
+            Tab
+                .equipDataList.ToList()
+                .FindIndex(piece => piece is { equipUnitIdx: 0, table.equipmentType: not EquipmentType.Ring })
+        );
+        var chosen = game.Ask(() => Tab.equipDataList[free].idx);
+        game.Click($"Piece{free + 1}")
+            .Until(() => Tab.selectEquipWindow != null && Tab.selectEquipWindow.GetLWindow != null)
+            .Wait(0.2f);
+        game.Shot("EquipmentCompare");
+        game.Click("Wear").Until(() => Player.get_EquipItemData(chosen)!.equipUnitIdx == hero);
+        Assert.True(game.Ask(() => Tab.selectEquipWindow == null));
+
+        game.Click($"Piece1").Until(() => Tab.selectEquipWindow != null);
+        game.Press(Key.Escape).Until(() => Tab.selectEquipWindow == null);
+        Assert.Equal(UI_InfoType.UnitInfo, game.Ask(() => UIManager.instance.NowKind));
         game.Click("Tab1").See($"{game.Ask(() => Player.get_UnitData(hero)!.power):N0}");
         game.CompareWithServer();
 
         game.Restart().EnterLobby();
-        Assert.Equal(expected.Count, game.Ask(() => Player.get_UnitData(hero)!.WornEquipment.Count()));
+        Assert.Contains(
+            chosen,
+            game.Ask(() => Player.get_UnitData(hero)!.WornEquipment.Select(piece => piece.idx).ToArray())
+        );
 
         game.Click("Menu").Click("Heroes").Until(UI_InfoType.UnitList).Wait(0.2f);
         position = game.Ask(() => List.ListedHeroes.ToList().FindIndex(listed => listed.idx == hero));

@@ -268,6 +268,9 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
             panel.Close();
     }
 
+    /// <summary>Where a second window stands beside the tab's own: over the left panel.</summary>
+    public Node LeftTr => m_LeftInfoView.Node;
+
     /// <summary>The equipment and rune tabs show it over their lists when those are empty.</summary>
     public void setInvenEmptyText(bool show, int itemType) => m_emptyInvenText.SetActive(show && itemType != 0);
 
