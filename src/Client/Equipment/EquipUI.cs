@@ -27,6 +27,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase
     bool m_bBound;
     int AutoWearCount;
     EquipWindow? m_SelectEquipWindow;
+    EquipComposeWindow? m_EquipComposeWindow;
 
     public List<int> m_SelectIconMaskList { get; } = [];
     public List<int> m_DeemmedList { get; } = [];
@@ -98,11 +99,19 @@ public sealed partial class EquipUI : HeroInfoWindowBase
     /// <summary>Closes the open window of the tab; with none open the page handles the back key.</summary>
     public override bool checkDeviceBack()
     {
-        if (m_SelectEquipWindow == null)
-            return true;
-        m_SelectEquipWindow.CloseWindow(true);
-        m_SelectEquipWindow = null;
-        return false;
+        if (m_SelectEquipWindow != null)
+        {
+            m_SelectEquipWindow.CloseWindow(true);
+            m_SelectEquipWindow = null;
+            return false;
+        }
+        if (m_EquipComposeWindow != null)
+        {
+            m_EquipComposeWindow.CloseWindow();
+            m_EquipComposeWindow = null;
+            return false;
+        }
+        return true;
     }
 
     public override void Close()
@@ -110,6 +119,82 @@ public sealed partial class EquipUI : HeroInfoWindowBase
         if (m_SelectEquipWindow != null)
             m_SelectEquipWindow.CloseWindow(false);
         m_SelectEquipWindow = null;
+        if (m_EquipComposeWindow != null)
+            m_EquipComposeWindow.CloseWindow();
+        m_EquipComposeWindow = null;
+    }
+
+    public EquipComposeWindow? equipComposeWindow => m_EquipComposeWindow;
+
+    /// <summary>Opens the compose window, once, with a piece already in it.</summary>
+    public void AddEquipComposeWindow(int index)
+    {
+        if (unitInfoUI == null)
+            return;
+        if (m_SelectEquipWindow != null)
+            m_SelectEquipWindow.CloseWindow(false);
+        m_SelectEquipWindow = null;
+        if (m_EquipComposeWindow == null)
+        {
+            m_EquipComposeWindow = EquipComposeWindow.Make(unitInfoUI.LeftTr);
+            m_EquipComposeWindow.init(this, unitInfoUI.RefreshView);
+        }
+        var outcome = m_EquipComposeWindow.Set_WindowData(index);
+        m_EquipComposeWindow.ResultReturnSet();
+        ChangeUIStat(BaseUIStat.COM);
+        if (outcome == RegisterLogType.MainSuccess)
+            m_SelectIconMaskList.Add(index);
+        Rebind();
+    }
+
+    /// <summary>How the grid follows a piece that a window took in or let go.</summary>
+    public void EquipIconHandling(RegisterLogType outcome, int index)
+    {
+        switch (outcome)
+        {
+            case RegisterLogType.MainLift:
+                m_SelectBorder.SetActive(false);
+                m_SelectIconMaskList.Clear();
+                m_DeemmedList.Clear();
+                Load_Equip(true);
+                break;
+            case RegisterLogType.MatSuccess:
+                if (!m_SelectIconMaskList.Contains(index) && m_SelectIconMaskList.Count <= MostSelected - 1)
+                    m_SelectIconMaskList.Add(index);
+                Rebind();
+                return;
+        }
+        m_SelectIconMaskList.Remove(index);
+        Rebind();
+    }
+
+    void ComposeIconHandling(ItemIconObj icon)
+    {
+        if (m_EquipComposeWindow == null)
+            return;
+        var index = icon.inIdx;
+        switch (m_EquipComposeWindow.Set_WindowData(index))
+        {
+            case RegisterLogType.MainSuccess:
+            case RegisterLogType.MatSuccess:
+                m_SelectIconMaskList.Add(index);
+                break;
+            case RegisterLogType.MainLift:
+                m_SelectIconMaskList.Clear();
+                m_DeemmedList.Clear();
+                break;
+            case RegisterLogType.MatLift:
+                m_SelectIconMaskList.Remove(index);
+                break;
+            case RegisterLogType.MatChange:
+                m_SelectIconMaskList.Clear();
+                m_DeemmedList.Clear();
+                if (m_EquipComposeWindow.MainEquipData is { } main)
+                    m_SelectIconMaskList.Add(main.idx);
+                m_SelectIconMaskList.Add(index);
+                break;
+        }
+        Rebind();
     }
 
     public override void RemoveNewImg()
@@ -261,7 +346,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase
                 Unbuilt.Feature("the equipment upgrade window");
                 break;
             case BaseUIStat.COM:
-                Unbuilt.Feature("the equipment compose window");
+                ComposeIconHandling(icon);
                 break;
             case BaseUIStat.Relics:
                 Unbuilt.Feature("the relic window");

@@ -7,7 +7,7 @@ namespace Vantorel.Client.Equipment;
 public sealed partial class EquipWindow : Behaviour
 {
     const int OptionSlots = EquipmentData.OptionSlots;
-    const float PartnerDepth = 40;
+    internal const float PartnerDepth = 40;
 
     /// <summary>The groups of option slots within which options are compared: slots 0-1, slot 2, slots 3-6.</summary>
     static readonly int[] m_aOptionNum = [2, 1, 4];

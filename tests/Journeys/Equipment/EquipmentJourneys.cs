@@ -75,4 +75,31 @@ public sealed class EquipmentJourneys
         game.Press(Key.Escape).Until(UI_InfoType.UnitList);
         game.CompareWithServer();
     }
+
+    [Fact]
+    public void Composing_a_piece_that_is_not_fully_upgraded_is_refused_with_its_message_and_opens_nothing()
+    {
+        using var game = Game.Start(Account.Veteran)
+            .EnterLobby()
+            .Click("Menu")
+            .Click("Heroes")
+            .Until(UI_InfoType.UnitList)
+            .Wait(0.2f)
+            .Click("Hero1")
+            .Until(UI_InfoType.UnitInfo)
+            .Wait(0.2f)
+            .Click("Tab3")
+            .Wait(0.2f)
+            .Click("Order")
+            .Wait(0.2f);
+        var shown = game.Ask(() =>
+            Tab.equipDataList.Take(24).ToList().FindIndex(piece => piece is { isMaxUpgrade: false, isMaxGrade: false })
+        );
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        game.Click($"Piece{shown + 1}").Until(() => Tab.selectEquipWindow != null).Click("Compose");
+        game.See(game.Ask(() => Texts.PopUp.UpgradeFullyFirst));
+        Assert.True(game.Ask(() => Tab.equipComposeWindow == null));
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.equipUIState));
+        Assert.Equal(gold, game.Ask(() => Player.playerPoint(PointType.Gold)));
+    }
 }

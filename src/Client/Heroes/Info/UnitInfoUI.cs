@@ -309,7 +309,7 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
     public void AddEquipComposeWindow(EquipmentData piece)
     {
         if (piece.isMaxUpgrade)
-            Unbuilt.Feature("the equipment compose window");
+            m_EquipUI.AddEquipComposeWindow(piece.idx);
         else
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.UpgradeFullyFirst);
     }
