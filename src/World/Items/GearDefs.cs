@@ -130,3 +130,13 @@ public sealed record RuneGradeDef : SheetRow
     public int ConvertGold { get; init; }
     public int ConvertDia { get; init; }
 }
+
+/// <summary>A row of items/relics.csv: the stats a relic may write.</summary>
+public sealed record RelicDef : SheetRow
+{
+    public Curio Relic { get; init; }
+    public StatType[] Stats { get; init; } = [];
+
+    /// <summary>What the wire calls it: its id less 48.</summary>
+    public int Type => (int)Relic - 48;
+}

@@ -3,7 +3,7 @@ namespace Vantorel.World.Wire;
 partial class WireTables
 {
     const int AltarLevels = 10;
-    const int KeepsakeLevels = 10;
+    const int KeepsakeLevels = GearGrowth.KeepsakeLevels;
     const int FirstKeepsakeSkill = 82001;
 
     IEnumerable<HeroDef> NamedHeroes => world.Units.Heroes.Where(hero => !hero.IsCommon);
@@ -79,13 +79,12 @@ partial class WireTables
                 256 + hero.Growth.Packed,
                 level,
                 CoreStats(hero).Select(stat => Amount(stat, 0.08f * level)),
-                10 * Math.Max(1, level),
-                Math.Max(1, level),
+                GearGrowth.KeepsakeRecipe(level).Select(ore => (int)ore.Count),
                 0,
                 0,
                 0
             ),
-            TableId.DedicatedGold => OneTo(KeepsakeLevels).Select(level => Row(level, 50000 * level)),
+            TableId.DedicatedGold => OneTo(KeepsakeLevels).Select(level => Row(level, GearGrowth.KeepsakeGold(level))),
             TableId.StigmaUpgrade => OneTo(3).Select(grade => Row(Curio.FaintInk + grade - 1, 10000 * grade, 5)),
             TableId.StigmaStat => world
                 .Gear.Stats.Where(stat => stat.StigmaSlot > 0)

@@ -273,20 +273,27 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
             panel.Close();
     }
 
+    /// <summary>Where a second window stands beside the tab's own: over the left panel.</summary>
+    public Node LeftTr => m_LeftInfoView.Node;
+
     /// <summary>The equipment and rune tabs show it over their lists when those are empty.</summary>
     public void setInvenEmptyText(bool show, int itemType) => m_emptyInvenText.SetActive(show && itemType != 0);
 
     /// <summary>The equipment tab, open at a piece of the shown hero's or filtered to a kind of piece.</summary>
     public void makeSubWindow(int equipmentIndex, SortCallUI caller)
     {
-        if (!IsOther)
-            Unbuilt.Feature("the equipment tab");
+        if (IsOther || m_UnitData is not { } hero)
+            return;
+        ActiveInfo(UnitInfoType.Equip);
+        m_EquipUI.MakeSubWindow(equipmentIndex, hero, m_EquipUI.Node);
     }
 
     public void makeSubWindow(EquipmentType type)
     {
-        if (!IsOther)
-            Unbuilt.Feature("the equipment tab");
+        if (IsOther)
+            return;
+        ActiveInfo(UnitInfoType.Equip);
+        m_EquipUI.Set_SortType(type);
     }
 
     // What the equipment detail windows ask of the page. The equipment tab that serves them comes with the equipment.
@@ -302,7 +309,7 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
     public void AddEquipComposeWindow(EquipmentData piece)
     {
         if (piece.isMaxUpgrade)
-            Unbuilt.Feature("the equipment compose window");
+            m_EquipUI.AddEquipComposeWindow(piece.idx);
         else
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.UpgradeFullyFirst);
     }
@@ -328,7 +335,7 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
         }
         if (m_HeroUIBase[(int)tab] == null)
         {
-            Unbuilt.Feature(tab == UnitInfoType.Equip ? "the equipment tab" : "the rune tab");
+            Unbuilt.Feature("the rune tab");
             return;
         }
         ActiveInfo(tab);
