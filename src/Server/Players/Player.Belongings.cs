@@ -19,6 +19,9 @@ partial class Player
     public Dictionary<PartyType, int[]> Parties { get; set; } = [];
     public int LeaderId { get; set; }
 
+    /// <summary>The last stigmata roll, until it is applied or replaced.</summary>
+    public Heroes.StigmataRoll? PendingStigmata { get; set; }
+
     /// <summary>The last id given to a hero, piece, rune or letter.</summary>
     public int LastId { get; set; }
 
@@ -52,13 +55,14 @@ partial class Player
     public int PowerOf(Hero hero) => HeroPower.Of(hero, EquipmentOf(hero), RunesOf(hero), World);
 
     /// <summary>Experience stops at the level cap of the hero's stars or transcendence.</summary>
-    public void Train(Hero hero, long exp)
-    {
-        var cap =
-            World.Units.Transcendence.Find(hero.Transcendence)?.MaxLevel
-            ?? World.Units.Evolutions[hero.Evolution].MaxLevel;
-        (hero.Level, hero.Exp) = World.Balance.HeroLevels.Advance(hero.Exp, exp, cap);
-    }
+    public void Train(Hero hero, long exp) =>
+        (hero.Level, hero.Exp) = World.Balance.HeroLevels.Advance(hero.Exp, exp, LevelCap(hero));
+
+    public int LevelCap(Hero hero) =>
+        World.Units.Transcendence.Find(hero.Transcendence)?.MaxLevel ?? World.Units.Evolutions[hero.Evolution].MaxLevel;
+
+    /// <summary>What the hero can still take before its cap stops it.</summary>
+    public long ExpToCap(Hero hero) => Math.Max(0, World.Balance.HeroLevels.Start(LevelCap(hero)) - hero.Exp);
 
     /// <returns>The id of the new hero, piece or rune.</returns>
     public int Create(ItemType kind, int tableId)

@@ -14,6 +14,8 @@ public sealed class Armoury
         Runes = sheet.Read("items/runes.csv", (RuneDef rune) => rune.Id);
         RuneGrades = sheet.Read("items/rune-grades.csv", (RuneGradeDef grade) => grade.Grade);
         Pieces = new(sheet.Read<EquipmentClassDef>("items/equipment.csv").SelectMany(PiecesOf), piece => piece.Id);
+        Inks = sheet.Read("items/stigmata.csv", (InkDef ink) => ink.Ink);
+        InkRecipes = sheet.Read("items/inkworks.csv", (InkRecipeDef recipe) => recipe.Ink);
         foreach (var set in Sets)
             Array.ForEach(set.Skills, id => _ = skills.All[id, set]);
         foreach (var rune in Runes)
@@ -26,6 +28,16 @@ public sealed class Armoury
     public Catalogue<int, PieceDef> Pieces { get; }
     public Catalogue<int, RuneDef> Runes { get; }
     public Catalogue<RuneGrade, RuneGradeDef> RuneGrades { get; }
+
+    /// <summary>The inks that roll stigmata, in the order of the window's slots.</summary>
+    public Catalogue<Curio, InkDef> Inks { get; }
+    public Catalogue<Curio, InkRecipeDef> InkRecipes { get; }
+
+    /// <summary>The stats that stigmata slot <paramref name="slot"/> rolls from.</summary>
+    public IEnumerable<StatDef> StigmataOf(int slot) => Stats.Where(stat => stat.StigmaSlot == slot);
+
+    public IEnumerable<int> StigmataSlots =>
+        Stats.Select(stat => stat.StigmaSlot).Where(slot => slot > 0).Distinct().Order();
 
     /// <summary>The pieces that drop and are summoned: all but the set that only shops and prizes give.</summary>
     public IEnumerable<PieceDef> Common(EquipmentGrade grade) =>
