@@ -2,10 +2,10 @@ using System.ComponentModel;
 using System.Diagnostics;
 using Vantorel.Art;
 using Vantorel.Client;
+using Vantorel.Client.Core;
 using Vantorel.Client.Core.Assets;
-using Vantorel.Client.Net;
 using Vantorel.Client.Startup;
-using Vantorel.Client.Startup.Title;
+using Vantorel.Client.UI.Screens;
 using Vantorel.Server;
 using Vantorel.World;
 
@@ -36,7 +36,7 @@ public static class Launcher
         Begin(settings);
         LinkWhenUp(starting, settings);
         ArtLibrary.PaintTitleAhead(world);
-        PaintMapsOnceTitleWaits();
+        PaintMapOnceLobbyStands();
         window.Run();
         // A server that could not start ends the game with its failure.
         using var server = starting.GetAwaiter().GetResult();
@@ -64,24 +64,17 @@ public static class Launcher
         }
     }
 
-    /// <summary>Painted before the title stands, the world maps would slow it down.</summary>
-    static void PaintMapsOnceTitleWaits()
+    /// <summary>
+    /// The story's map is the lobby's next screen, so it is painted while the lobby stands: the one of the dungeon last
+    /// chosen. Painted sooner, it would slow the title down and hold memory that the title does not need.
+    /// </summary>
+    static void PaintMapOnceLobbyStands()
     {
-        if (TitleWaits())
-            ArtLibrary.PaintMapsAhead();
+        if (Main.Instance != null && Main.Instance.MainState == MainState.Menu && !UIManager.instance.loadingLock)
+            ArtLibrary.PaintMapAhead(GameData.get_WorldMapType(GameData.SelectedDungeonData.dungeonType));
         else
-            Frame.Post(PaintMapsOnceTitleWaits);
+            Frame.Post(PaintMapOnceLobbyStands);
     }
-
-    /// <summary>Whether the title has all it shows, and waits for the player; or is over.</summary>
-    static bool TitleWaits() =>
-        Main.Instance != null
-        && (
-            Main.Instance.MainState > MainState.Title
-            || Main.Instance.MainState == MainState.Title
-                && TitleManager.instance.state == TITLESTATE.GameLoginWait
-                && !NetManager.instance.bConnecting
-        );
 
     /// <summary>Loads the first scene. Whichever host steps the frames takes it from there.</summary>
     public static void StartClient(ClientSettings settings)

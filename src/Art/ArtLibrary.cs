@@ -24,8 +24,8 @@ public static class ArtLibrary
     /// </summary>
     public static void PaintTitleAhead(Task<GameWorld> world) => TitlePicture.PaintAhead(world);
 
-    /// <summary>The world maps take too long to paint at the moment when they are first shown.</summary>
-    public static void PaintMapsAhead() => Task.Run(MapPicture.PaintAhead);
+    /// <summary>A world map takes too long to paint at the moment when it is first shown.</summary>
+    public static void PaintMapAhead(WorldMapType map) => Task.Run(() => MapPicture.PaintAhead(map));
 
     /// <summary>A file under content/resources is the string resource at its path, less the extension.</summary>
     static void AddTextFiles()

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Vantorel.Art.Pictures;
 
 /// <summary>The illustration of a world map: each land with the props of its battlefields, and its boss waiting at the site.</summary>
@@ -11,10 +13,8 @@ sealed class MapPicture
 
     static readonly Paint s_white = PlaceColors.Flat(Color.Hex(0xF6FBFF));
 
-    static readonly (WorldMapType Map, Lazy<Rgba[]> Pixels)[] s_pictures = Array.ConvertAll(
-        [WorldMapType.OldWorld, WorldMapType.NewWorld],
-        (WorldMapType map) => (map, new Lazy<Rgba[]>(() => new MapPicture(map).Paint()))
-    );
+    /// <summary>Pictures painted before they are first shown, until the graphics card takes them.</summary>
+    static readonly ConcurrentDictionary<WorldMapType, Lazy<Rgba[]>> s_ahead = [];
 
     readonly WorldChart _chart;
     readonly (WorldDef World, PlaceDef Place, PlaceColors Colors)[] _lands;
@@ -40,15 +40,18 @@ sealed class MapPicture
 
     public static void Install()
     {
-        foreach (var (map, pixels) in s_pictures)
-            Resources.Add(WorldChart.Of(map).Picture, () => new Texture(Width, Height, (_, _) => pixels.Value));
+        foreach (var map in new[] { WorldMapType.OldWorld, WorldMapType.NewWorld })
+            Resources.Add(WorldChart.Of(map).Picture, () => new Texture(Width, Height, (_, _) => Take(map)));
     }
 
-    public static void PaintAhead()
-    {
-        foreach (var picture in s_pictures)
-            _ = picture.Pixels.Value;
-    }
+    /// <summary>Paints the map on this thread, for the moment when it is shown, which then need not wait.</summary>
+    public static void PaintAhead(WorldMapType map) => _ = s_ahead.GetOrAdd(map, Ahead).Value;
+
+    /// <summary>What was painted ahead is handed over once, and painted anew if it is asked for again.</summary>
+    static Rgba[] Take(WorldMapType map) =>
+        s_ahead.TryRemove(map, out var ahead) ? ahead.Value : new MapPicture(map).Paint();
+
+    static Lazy<Rgba[]> Ahead(WorldMapType map) => new(() => new MapPicture(map).Paint());
 
     Rgba[] Paint()
     {

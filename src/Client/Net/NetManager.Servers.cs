@@ -12,6 +12,9 @@ public sealed partial class NetManager
     /// <summary>The server list is ready. Requests wait in the queue until it is.</summary>
     public bool init { get; private set; }
 
+    /// <summary>Whether the last try of the title's fetch of the server list failed, so that it is being tried again.</summary>
+    public bool IsServerListFailing { get; private set; }
+
     public IReadOnlyList<ServerData> Servers => m_serverList;
 
     /// <summary>The account with the newest login, on any server.</summary>
@@ -39,6 +42,7 @@ public sealed partial class NetManager
     public void InitNet(int market, Action? done)
     {
         init = false;
+        IsServerListFailing = false;
         RecentConnectUserInfoData = null;
         SelectUserId = "";
         m_userInfoDic.Clear();
@@ -95,11 +99,15 @@ public sealed partial class NetManager
                 servers = ReadServers(call);
             else
                 merged = ReadMerged(call);
-            if (wantsServers ? servers.Count > 0 : merged != null)
+            IsServerListFailing = !(wantsServers ? servers.Count > 0 : merged != null);
+            if (!IsServerListFailing)
                 continue;
             NetLog.Trace($"NetMain Init Fail: {call.Error}");
             if (done == null)
+            {
+                IsServerListFailing = false;
                 yield break;
+            }
         }
 
         m_serverList.AddRange(

@@ -14,7 +14,15 @@ public sealed partial class Main : Behaviour
     /// <summary>Exists from the moment the main scene is loaded.</summary>
     public static Main Instance { get; private set; } = null!;
 
-    public MainState MainState { get; internal set; } = MainState.CheckLang;
+    public MainState MainState
+    {
+        get;
+        internal set
+        {
+            field = value;
+            Lifetime.IsInAction = value == MainState.Game;
+        }
+    } = MainState.CheckLang;
 
     /// <summary>The parents of the battle units: heroes, then monsters.</summary>
     public Node[] m_IngameUnitTrans { get; private set; } = [];

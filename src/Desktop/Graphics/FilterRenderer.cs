@@ -17,7 +17,8 @@ sealed class FilterRenderer
     readonly Dictionary<string, GpuProgram> _programs = [];
     Target? _copy,
         _across,
-        _blurred;
+        _blurred,
+        _kept;
 
     public int Cover(Rgba color)
     {
@@ -71,10 +72,51 @@ sealed class FilterRenderer
         return new(copy.Width, copy.Height, pixels);
     }
 
-    Target Copy(Rect picture)
+    /// <summary>Keeps a copy of the picture just drawn, for <see cref="Restore"/>.</summary>
+    public void Keep(Rect picture)
+    {
+        CopyInto(ref _kept, picture, withDepth: true);
+        Rlgl.DisableFramebuffer();
+        Rlgl.EnableScissorTest();
+    }
+
+    /// <summary>Makes the picture last kept the target of drawing; false when none of this size is kept.</summary>
+    public bool DrawIntoKept(Rect picture)
+    {
+        if (_kept is not { } kept || (kept.Width, kept.Height) != ((int)picture.Width, (int)picture.Height))
+            return false;
+        Rlgl.EnableFramebuffer(kept.Framebuffer);
+        return true;
+    }
+
+    /// <summary>Puts the picture kept into the window.</summary>
+    public void ShowKept(Rect picture)
     {
         Rlgl.DisableScissorTest();
-        var copy = Target.Fit(ref _copy, (int)picture.Width, (int)picture.Height);
+        var kept = _kept!;
+        Rlgl.BindFramebuffer(ReadFramebuffer, kept.Framebuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        Blit(
+            0,
+            0,
+            kept.Width,
+            kept.Height,
+            (int)picture.X,
+            (int)picture.Y,
+            (int)picture.Max.X,
+            (int)picture.Max.Y,
+            ColorBuffer
+        );
+        Rlgl.DisableFramebuffer();
+        Rlgl.EnableScissorTest();
+    }
+
+    Target Copy(Rect picture) => CopyInto(ref _copy, picture);
+
+    Target CopyInto(ref Target? target, Rect picture, bool withDepth = false)
+    {
+        Rlgl.DisableScissorTest();
+        var copy = Target.Fit(ref target, (int)picture.Width, (int)picture.Height, withDepth);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Rlgl.BindFramebuffer(DrawFramebuffer, copy.Framebuffer);
         Blit(
@@ -116,9 +158,10 @@ sealed class FilterRenderer
         int buffers
     );
 
-    sealed record Target(int Width, int Height, uint Texture, uint Framebuffer)
+    /// <param name="Depth">0 for none: solid things can be drawn into a target that has one.</param>
+    sealed record Target(int Width, int Height, uint Texture, uint Framebuffer, uint Depth)
     {
-        public static Target Fit(ref Target? target, int width, int height)
+        public static Target Fit(ref Target? target, int width, int height, bool withDepth = false)
         {
             if (target is not null && (target.Width, target.Height) == (width, height))
                 return target;
@@ -126,8 +169,16 @@ sealed class FilterRenderer
             {
                 Rlgl.UnloadFramebuffer(target.Framebuffer);
                 Rlgl.UnloadTexture(target.Texture);
+                if (target.Depth != 0)
+                    Rlgl.UnloadTexture(target.Depth);
             }
-            target = new(width, height, GpuTextures.Create(width, height, null), Rlgl.LoadFramebuffer());
+            target = new(
+                width,
+                height,
+                GpuTextures.Create(width, height, null),
+                Rlgl.LoadFramebuffer(),
+                withDepth ? Rlgl.LoadTextureDepth(width, height, true) : 0
+            );
             Rlgl.FramebufferAttach(
                 target.Framebuffer,
                 target.Texture,
@@ -135,6 +186,14 @@ sealed class FilterRenderer
                 FramebufferAttachTextureType.Texture2D,
                 0
             );
+            if (withDepth)
+                Rlgl.FramebufferAttach(
+                    target.Framebuffer,
+                    target.Depth,
+                    FramebufferAttachType.Depth,
+                    FramebufferAttachTextureType.Renderbuffer,
+                    0
+                );
             return target;
         }
     }

@@ -26,15 +26,31 @@ sealed class FrameRenderer
 
     Rect Picture => InWindow(new(0, 0, Display.Width, Display.Height));
 
+    /// <summary>Whether each picture is kept, so that the next may draw only where it differs.</summary>
+    public bool KeepsPictures { get; init; }
+
     /// <param name="origin">The bottom left of the picture in the window.</param>
-    public void Draw(DrawList list, Vector2 origin)
+    /// <param name="within">
+    /// Where in the window the picture differs from the last one kept: only there is it drawn, over a copy of that. Screen
+    /// filters read the whole picture, so a list with any must be drawn whole.
+    /// </param>
+    public void Draw(DrawList list, Vector2 origin, Rect? within = null)
     {
-        (_origin, DrawCalls) = (origin, 0);
+        DrawCalls = 0;
+        var inWindow = new Rect(origin.X, origin.Y, Display.Width, Display.Height);
+        // Drawn where it differs, the picture is drawn over the one kept, which then goes to the window whole.
+        bool isPartial = within is { } area && KeepsPictures && _filter.DrawIntoKept(inWindow);
+        _origin = isPartial ? Vector2.Zero : origin;
+        if (isPartial)
+            GpuState.Limit = within!.Value with { X = within.Value.X - origin.X, Y = within.Value.Y - origin.Y };
         _flat.BeginFrame(list.Vertices);
         _solid.BeginFrame();
-        Rlgl.DisableScissorTest();
-        GpuState.Clear(s_bars);
-        Rlgl.EnableScissorTest();
+        if (!isPartial)
+        {
+            Rlgl.DisableScissorTest();
+            GpuState.Clear(s_bars);
+            Rlgl.EnableScissorTest();
+        }
 
         foreach (var pass in list.Passes)
         {
@@ -43,11 +59,22 @@ sealed class FrameRenderer
                 DrawCalls += _filter.Apply(pass.Filter, Picture);
         }
 
-        if (Display.Overlay.A <= 0)
-            return;
-        GpuState.SetViewport(Picture);
-        GpuState.SetScissor(Picture);
-        DrawCalls += _filter.Cover(Display.Overlay.Shaded(Display.Overlay.A));
+        if (Display.Overlay.A > 0)
+        {
+            GpuState.SetViewport(Picture);
+            GpuState.SetScissor(Picture);
+            DrawCalls += _filter.Cover(Display.Overlay.Shaded(Display.Overlay.A));
+        }
+        GpuState.Limit = null;
+        if (isPartial)
+        {
+            Rlgl.DisableFramebuffer();
+            Rlgl.DisableScissorTest();
+            GpuState.Clear(s_bars);
+            _filter.ShowKept(inWindow);
+        }
+        else if (KeepsPictures)
+            _filter.Keep(Picture);
     }
 
     /// <summary>The picture just drawn.</summary>

@@ -37,8 +37,15 @@ static class GpuState
     public static void SetViewport(Rect area) =>
         Rlgl.Viewport((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
 
-    public static void SetScissor(Rect area) =>
-        Rlgl.Scissor((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+    /// <summary>Where drawing may reach at most, in window pixels; null for anywhere.</summary>
+    public static Rect? Limit { get; set; }
+
+    public static void SetScissor(Rect area)
+    {
+        if (Limit is { } limit)
+            area = area.Intersect(limit);
+        Rlgl.Scissor((int)area.X, (int)area.Y, Math.Max(0, (int)area.Width), Math.Max(0, (int)area.Height));
+    }
 
     static void Switch(bool on, Action enable, Action disable) => (on ? enable : disable)();
 }

@@ -12,7 +12,7 @@ sealed unsafe class GpuTextures
 
     readonly uint _atlas = Create(Atlas.Size, Atlas.Size, null);
     readonly GpuCache<Texture, uint> _others = new(
-        texture => Create(texture.Width, texture.Height, texture.Pixels),
+        texture => Create(texture.Width, texture.Height, texture.TakePixels()),
         Rlgl.UnloadTexture
     );
 

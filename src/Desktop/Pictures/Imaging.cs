@@ -79,14 +79,24 @@ public static class Imaging
         /// <summary>Pictures come from the network, and a small file can claim an enormous size.</summary>
         const int LongestSide = 4096;
 
+        /// <summary>The pixels go once the graphics card has them; the file, far smaller, is kept to read them again.</summary>
         public Texture? Decode(ReadOnlySpan<byte> file)
+        {
+            byte[] kept = file.ToArray();
+            if (Read(kept) is not var (width, height, pixels))
+                return null;
+            Rgba[]? first = pixels;
+            return new(width, height, (_, _) => Interlocked.Exchange(ref first, null) ?? Read(kept)!.Value.Pixels);
+        }
+
+        static (int Width, int Height, Rgba[] Pixels)? Read(byte[] file)
         {
             using var data = SKData.CreateCopy(file);
             using var codec = SKCodec.Create(data);
             if (codec is not { Info: { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } size })
                 return null;
             return codec.GetPixels(Layout(size.Width, size.Height), out byte[] bytes) == SKCodecResult.Success
-                ? new(size.Width, size.Height, MemoryMarshal.Cast<byte, Rgba>(bytes).ToArray())
+                ? (size.Width, size.Height, MemoryMarshal.Cast<byte, Rgba>(bytes).ToArray())
                 : null;
         }
     }

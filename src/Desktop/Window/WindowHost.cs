@@ -15,6 +15,12 @@ public sealed class WindowHost : IDisposable
 
     const int PausedFrameRate = 10;
 
+    /// <summary>How long after the player's last move, press or key every changed picture is shown.</summary>
+    static readonly TimeSpan s_stirredFor = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>A picture that stands is still put on the screen this often, in case the screen lost it.</summary>
+    static readonly TimeSpan s_refreshEvery = TimeSpan.FromSeconds(0.5);
+
     // GLFW's codes for a missing interface, version and pixel format, and the words that it and raylib use for the rest.
     static readonly string[] s_contextFailures =
     [
@@ -29,6 +35,11 @@ public sealed class WindowHost : IDisposable
     readonly WindowInput _input = new();
     readonly FrameRenderer _renderer;
     readonly Speaker? _speaker;
+    readonly PictureMemory _shown = new();
+    long _events = -1;
+    long _stirredAt;
+    long _shownAt;
+    bool _heldBack;
 
     public unsafe WindowHost(
         string title,
@@ -50,7 +61,7 @@ public sealed class WindowHost : IDisposable
         Imaging.Install();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Display.DesignWidth / 2, Display.DesignHeight / 2);
-        _renderer = new();
+        _renderer = new() { KeepsPictures = !hidden && DrawsInSoftware };
         FitDisplay();
         if (hidden)
             return;
@@ -80,7 +91,7 @@ public sealed class WindowHost : IDisposable
             if (!Lifetime.IsPaused)
             {
                 Frame.Step((float)Stopwatch.GetElapsedTime(last, start).TotalSeconds);
-                Show();
+                ShowWhenChanged(start);
             }
             _speaker?.Follow(silent: Lifetime.IsPaused);
             last = start;
@@ -111,12 +122,50 @@ public sealed class WindowHost : IDisposable
     {
         Draw();
         Raylib.SwapScreenBuffer();
+        _shown.Forget();
+    }
+
+    /// <summary>
+    /// Puts the frame on the screen unless it would show the same picture as the last; drawn by the processor, only where
+    /// it differs. While the player leaves a menu alone, it changes on the screen only every other frame: smooth enough for
+    /// its movement, at half the cost. A battle is shown every frame.
+    /// </summary>
+    void ShowWhenChanged(long now)
+    {
+        FitDisplay();
+        _list.Build();
+        if (_input.Events != _events)
+            (_events, _stirredAt) = (_input.Events, now);
+        bool due = Stopwatch.GetElapsedTime(_shownAt, now) >= s_refreshEvery;
+        var changed = _shown.Compare(_list, PictureOrigin);
+        if (changed is { IsEmpty: true } && !due)
+            return;
+        bool calm = Stopwatch.GetElapsedTime(_stirredAt, now) >= s_stirredFor && !Lifetime.IsInAction;
+        if (calm && !_heldBack && !due)
+        {
+            _heldBack = true;
+            return;
+        }
+        _heldBack = false;
+        _renderer.Draw(_list, PictureOrigin, HasFilters(_list) ? null : changed);
+        Raylib.SwapScreenBuffer();
+        _shown.Remember(_list, PictureOrigin);
+        _shownAt = now;
+    }
+
+    static bool HasFilters(DrawList list)
+    {
+        foreach (ref readonly var pass in list.Passes)
+            if (pass.Filter != default)
+                return true;
+        return false;
     }
 
     /// <summary>Draws the tree as it stands and returns the picture, without its bars.</summary>
     public Texture Capture()
     {
         Draw();
+        _shown.Forget();
         return _renderer.Read();
     }
 

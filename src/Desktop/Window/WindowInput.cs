@@ -16,6 +16,9 @@ sealed class WindowInput
     readonly List<KeyboardKey> _heldKeys = [];
     Vector2 _position = new(-1);
 
+    /// <summary>Grows with every move, press, turn and key that the player makes.</summary>
+    public long Events { get; private set; }
+
     /// <param name="origin">The bottom left of the picture, in pixels from the bottom left of the window.</param>
     public void Poll(Vector2 origin)
     {
@@ -37,9 +40,15 @@ sealed class WindowInput
         var pixel = Raylib.GetMousePosition() * Raylib.GetRenderHeight() / Math.Max(1, Raylib.GetScreenHeight());
         var position = new Vector2(pixel.X, Raylib.GetRenderHeight() - pixel.Y) - origin;
         if (position != _position)
+        {
             InputFeed.MoveMouse(_position = position);
+            Events++;
+        }
         if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
+        {
             InputFeed.TurnWheel(notches);
+            Events++;
+        }
 
         for (int button = 0; button < _held.Length; button++)
         {
@@ -48,6 +57,7 @@ sealed class WindowInput
                 continue;
             if (pressed == _held[button])
                 InputFeed.SetButton((MouseButton)button, !pressed);
+            Events++;
             InputFeed.SetButton((MouseButton)button, _held[button] = pressed);
         }
     }
@@ -55,7 +65,7 @@ sealed class WindowInput
     void ReportKeys()
     {
         // Text and keys arrive in separate queues. Text goes first, so that a quick Return never overtakes the last letter.
-        for (int character; (character = Raylib.GetCharPressed()) != 0; )
+        for (int character; (character = Raylib.GetCharPressed()) != 0; Events++)
             InputFeed.Type(char.ConvertFromUtf32(character));
         for (KeyboardKey code; (code = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null; )
         {
@@ -63,6 +73,7 @@ sealed class WindowInput
                 continue;
             InputFeed.SetKey(key, down: true);
             _heldKeys.Add(code);
+            Events++;
         }
         for (int i = _heldKeys.Count - 1; i >= 0; i--)
         {
@@ -73,6 +84,7 @@ sealed class WindowInput
                 continue;
             InputFeed.SetKey(s_keys[code], down: false);
             _heldKeys.RemoveAt(i);
+            Events++;
         }
     }
 

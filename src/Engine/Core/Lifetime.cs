@@ -10,6 +10,12 @@ public static class Lifetime
 
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// Set while the game shows action that must move at the full frame rate, as a battle does. Otherwise a window may show
+    /// the movement of a menu that the player leaves alone at a lower rate, while the frames go on at the full one.
+    /// </summary>
+    public static bool IsInAction { get; set; }
+
     public static void RequestQuit() => IsQuitRequested = true;
 
     /// <summary>The host calls this when the window is minimised or restored.</summary>
@@ -33,5 +39,5 @@ public static class Lifetime
         Settings.Flush();
     }
 
-    internal static void Reset() => IsPaused = IsQuitRequested = false;
+    internal static void Reset() => IsPaused = IsQuitRequested = IsInAction = false;
 }

@@ -37,7 +37,7 @@ public sealed class ServerListTests : LinkTest
     [InlineData(null)]
     [InlineData("[]")]
     [InlineData("<html>")]
-    public void The_fetch_goes_on_until_there_is_a_list(string? badReply)
+    public void The_fetch_goes_on_until_there_is_a_list_and_says_meanwhile_that_it_fails(string? badReply)
     {
         Server.Replies["GetServerList.php"] = badReply;
         var done = 0;
@@ -46,9 +46,11 @@ public sealed class ServerListTests : LinkTest
         Assert.False(Link.init);
 
         InFlight.WaitUntilIdle(TimeSpan.FromSeconds(5));
+        Host.Run(0.5f);
+        Assert.True(Link.IsServerListFailing);
         Server.Replies["GetServerList.php"] = $"[{Entry(1)}]";
         Host.Run(1);
-        Assert.Equal(1, done);
+        Assert.Equal((1, false), (done, Link.IsServerListFailing));
     }
 
     [Fact]

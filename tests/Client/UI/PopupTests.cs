@@ -109,6 +109,16 @@ public class PopupTests : ClientTest
         Assert.Equal(PopUpUI.NormalPop, Assert.Single(Popups.get_PopupList()).popupID);
     }
 
+    [Fact]
+    public void The_name_box_stops_at_the_longest_name_and_takes_no_symbols()
+    {
+        Popups.addPopDialog(PopUpUI.MemberJoinPop, new MemberJoinArgs("", "", null));
+        var box = Popups.Node.GetInChildren<TextInput>()!;
+        box.Text = "Ab😀c!d é-f_g.hijk";
+
+        Assert.Equal("Abcd é-f_", box.Text);
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(60, true)]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -6,12 +7,22 @@ namespace Vantorel.Client.Core.Text;
 public static partial class TextData
 {
     const int ShortestNickname = 2;
+    public const int LongestNickname = 9;
 
     /// <summary>What no name may hold: a lone Korean letter, or a symbol other than . , - _ and the space.</summary>
     [GeneratedRegex("""[\u3130-\u318F~!@#$%^&*()=+|\\/:;?"<>']""")]
     private static partial Regex specialStr { get; }
 
     public static bool CheckingSpecialText(string text) => specialStr.IsMatch(text);
+
+    /// <summary>
+    /// What a name box takes as it is typed into: letters, digits, their marks, the space and . , - _. Pictures such as
+    /// emoji and every other symbol are special characters to a player, so the box refuses them before the name is checked.
+    /// </summary>
+    public static bool IsNameCharacter(Rune character) =>
+        Rune.IsLetterOrDigit(character)
+        || Rune.GetUnicodeCategory(character) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark
+        || character.Value is ' ' or '.' or ',' or '-' or '_';
 
     /// <summary>The display length of a text: 1 for printable ASCII, 2 for every three other bytes of UTF-8.</summary>
     public static int getByteString(string text)

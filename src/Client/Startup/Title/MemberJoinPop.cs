@@ -14,6 +14,7 @@ public sealed class MemberJoinPop : PopupControl, IOpenedWith<MemberJoinArgs>
     public void Open(MemberJoinArgs args)
     {
         (m_MainText.Text, m_SubText.Text, m_Check) = (args.Question, args.Rule, args.Check);
+        m_InputText.Accepts = TextData.IsNameCharacter;
         m_InputText.Submitted += _ => TouchReturnButton();
         m_InputText.IsFocused = true;
     }
@@ -52,7 +53,7 @@ public sealed class MemberJoinPop : PopupControl, IOpenedWith<MemberJoinArgs>
                 Kit.Column(
                     gap: 14,
                     m_MainText = Kit.Label(width: 500).Sized(20),
-                    m_InputText = Kit.Input(maxLength: 24),
+                    m_InputText = Kit.Input(maxLength: TextData.LongestNickname),
                     m_SubText = Kit.Caption(width: 500),
                     Kit.Slot(height: 4),
                     Kit.PrimaryButton(Texts.Gloval.Ok).Does(TouchOkButton)

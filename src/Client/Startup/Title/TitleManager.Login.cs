@@ -5,7 +5,6 @@ namespace Vantorel.Client.Startup.Title;
 // The login, the join of a new player and the loading of the player's data.
 public sealed partial class TitleManager
 {
-    const int LongestNickname = 9;
     const float LoadingSeconds = 2;
 
     static UserMain Player => UserMain.instance;
@@ -83,7 +82,7 @@ public sealed partial class TitleManager
 
     void NickNameCheck(string nickname, PopupTextCheckReturn answer)
     {
-        if (TextData.checkUserNickStr(nickname, LongestNickname))
+        if (TextData.checkUserNickStr(nickname, TextData.LongestNickname))
             Net.registerReq(nickname, data => ResultregisterReq(NetManager.ResultCodeOf(data), answer));
         else
             answer(false);

@@ -11,6 +11,7 @@ partial class TitleUIControl
     RPGTextMesh m_serverStatusText;
     RPGTextMesh GameStartText;
     RPGTextMesh statusText;
+    RPGTextMesh unreachableText;
 
     [ScreenTemplate(UI_InfoType.TitleUI)]
     Node Layout() =>
@@ -27,6 +28,7 @@ partial class TitleUIControl
                 .Node.Hidden(),
             m_pLoginView = SignInPanel().At(0, -196).Hidden(),
             m_gameLoginObj = StartGroup().Hidden(),
+            unreachableText = Kit.Title(Texts.Title.Unreachable).Sized(24).Outlined().At(0, -230),
             Kit.Caption($"Ver {TextData.getVersionText()}", 200, Align.Start)
                 .Sized(14)
                 .Outlined()

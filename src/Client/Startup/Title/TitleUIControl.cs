@@ -82,6 +82,9 @@ public sealed partial class TitleUIControl : UIBase
             m_gameLoginObj.SetActive(m_uiTitleState == TITLESTATE.GameLoginWait);
         }
 
+        // The list is fetched again until the server answers; meanwhile the player learns why nothing happens.
+        unreachableText.Node.SetActive(Flow.state == TITLESTATE.InitNet && Link.IsServerListFailing);
+
         switch (Flow.state)
         {
             case TITLESTATE.Init when Flow.initCom && --Flow.initComCnt < 0:

@@ -9,11 +9,27 @@ public interface IPictureDecoder
     Texture? Decode(ReadOnlySpan<byte> file);
 }
 
-/// <summary>An unchanging picture of a fixed size. A host keeps its copy only while it is being drawn, so nobody has to release it.</summary>
-public sealed class Texture(int width, int height, Painter painter)
+/// <summary>
+/// An unchanging picture of a fixed size. A host keeps its copy only while it is being drawn, so nobody has to release it.
+/// One made by a painter lets go of its pixels once the host has its copy, and is painted again if they are read after.
+/// </summary>
+public sealed class Texture
 {
+    readonly int width;
+    readonly int height;
+    readonly Painter? _painter;
+    Rgba[]? _pixels;
+
+    public Texture(int width, int height, Painter painter)
+    {
+        (this.width, this.height, _painter) = (width, height, painter);
+    }
+
+    /// <summary>Keeps <paramref name="pixels"/> for good.</summary>
     public Texture(int width, int height, Rgba[] pixels)
-        : this(width, height, (_, _) => pixels) { }
+    {
+        (this.width, this.height, _pixels) = (width, height, pixels);
+    }
 
     /// <summary>Set by the host; without one no picture file can be read.</summary>
     public static IPictureDecoder? Decoder { get; set; }
@@ -22,7 +38,16 @@ public sealed class Texture(int width, int height, Painter painter)
     public int Height => height;
 
     /// <summary>Painted when first read: rows from the top, colours multiplied by their opacity.</summary>
-    public Rgba[] Pixels => field ??= painter(width, height);
+    public Rgba[] Pixels => _pixels ??= _painter!(width, height);
+
+    /// <summary>The pixels, for a host that copies them away: a texture that can paint them again forgets them.</summary>
+    public Rgba[] TakePixels()
+    {
+        var pixels = Pixels;
+        if (_painter is not null)
+            _pixels = null;
+        return pixels;
+    }
 
     public static Texture? Decode(ReadOnlySpan<byte> file) => Decoder?.Decode(file);
 

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vantorel.Engine.Toolkit.Controls;
 
 /// <summary>A one-line field, focused by a press on the button of its node. While it has the focus the game sees no keys.</summary>
@@ -17,6 +19,9 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
 
     /// <summary>In UTF-16 units.</summary>
     public int MaxLength { get; set; } = 100;
+
+    /// <summary>Which characters the field takes, typed or pasted; any by default.</summary>
+    public Func<Rune, bool>? Accepts { get; set; }
 
     public string Text
     {
@@ -123,6 +128,8 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
     void Replace(int start, int end, string inserted)
     {
         inserted = string.Concat(inserted.Where(unit => !char.IsControl(unit)));
+        if (Accepts is { } accepts)
+            inserted = string.Concat(inserted.EnumerateRunes().Where(accepts).Select(rune => rune.ToString()));
         int room = Math.Max(0, MaxLength - _text.Length + end - start);
         if (inserted.Length > room)
             inserted = inserted[..(room > 0 && char.IsHighSurrogate(inserted[room - 1]) ? room - 1 : room)];

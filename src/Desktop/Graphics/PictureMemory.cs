@@ -1,0 +1,265 @@
+using System.Runtime.InteropServices;
+
+namespace Vantorel.Desktop.Graphics;
+
+/// <summary>
+/// What the last picture on the screen was drawn from, so that a frame which would draw it again can be left out, and one
+/// that differs can be drawn only where it does.
+/// </summary>
+sealed class PictureMemory
+{
+    readonly List<FlatVertex> _vertices = [];
+    readonly List<Matrix4x4> _poses = [];
+    readonly List<DrawCommand> _commands = [];
+    readonly List<MaterialState> _materials = [];
+    readonly List<int> _meshVersions = [];
+    readonly List<(DrawPass Pass, CameraState Camera)> _passes = [];
+    Scene _scene;
+    bool _isKept;
+
+    /// <summary>
+    /// Where <paramref name="list"/> draws otherwise than the picture remembered, in window pixels: nowhere when it draws the
+    /// same, null when that cannot be told.
+    /// </summary>
+    public Rect? Compare(DrawList list, Vector2 origin)
+    {
+        bool alike =
+            _isKept
+            && SceneOf(origin) == _scene
+            && Atlas.Unpainted.Count == 0
+            && list.Vertices.Length == _vertices.Count
+            && list.Poses.Length == _poses.Count
+            && SamePasses(list.Passes)
+            && SameCommands(list.Commands);
+        return alike ? Changed(list, origin) : null;
+    }
+
+    /// <summary>Remembers what <paramref name="list"/> draws, as the picture now on the screen.</summary>
+    public void Remember(DrawList list, Vector2 origin)
+    {
+        (_scene, _isKept) = (SceneOf(origin), true);
+        Copy(list.Vertices, _vertices);
+        Copy(list.Poses, _poses);
+        _commands.Clear();
+        _materials.Clear();
+        _meshVersions.Clear();
+        foreach (ref readonly var command in list.Commands)
+        {
+            _commands.Add(command);
+            // A material and a mesh are changed in place, so their state is kept apart from them.
+            _materials.Add(MaterialState.Of(command.Material));
+            _meshVersions.Add(command.Mesh is { } mesh ? mesh.Version : 0);
+        }
+        _passes.Clear();
+        foreach (ref readonly var pass in list.Passes)
+            _passes.Add((pass, CameraState.Of(pass.Camera)));
+    }
+
+    /// <summary>The next picture is taken as new, as after somebody else drew the window.</summary>
+    public void Forget() => _isKept = false;
+
+    static Scene SceneOf(Vector2 origin) =>
+        new(
+            origin,
+            Display.Width,
+            Display.Height,
+            Display.Overlay,
+            Atlas.Generation,
+            Atmosphere.Fog,
+            Atmosphere.FogColor,
+            Atmosphere.FogStart,
+            Atmosphere.FogEnd,
+            Atmosphere.Ambient
+        );
+
+    bool SamePasses(ReadOnlySpan<DrawPass> passes)
+    {
+        if (passes.Length != _passes.Count)
+            return false;
+        for (int i = 0; i < passes.Length; i++)
+            if (passes[i] != _passes[i].Pass || CameraState.Of(passes[i].Camera) != _passes[i].Camera)
+                return false;
+        return true;
+    }
+
+    bool SameCommands(ReadOnlySpan<DrawCommand> commands)
+    {
+        if (commands.Length != _commands.Count)
+            return false;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            var (now, then) = (commands[i], _commands[i]);
+            bool same =
+                ReferenceEquals(now.Mesh, then.Mesh)
+                && (now.Mesh is not { } mesh || mesh.Version == _meshVersions[i])
+                && now.Shader == then.Shader
+                && now.First == then.First
+                && now.Count == then.Count
+                && now.Clip == then.Clip
+                && ReferenceEquals(now.Texture, then.Texture)
+                && ReferenceEquals(now.Material, then.Material)
+                && now.Mirrored == then.Mirrored
+                && MaterialState.Of(now.Material) == _materials[i];
+            if (!same)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Around what moved or changed colour, where it was and where it is: the triangles of flat things, the boxes of solid
+    /// ones, which every pose of their bones carries.
+    /// </summary>
+    Rect? Changed(DrawList list, Vector2 origin)
+    {
+        var nowVertices = list.Vertices;
+        var nowPoses = list.Poses;
+        ReadOnlySpan<FlatVertex> thenVertices = CollectionsMarshal.AsSpan(_vertices);
+        ReadOnlySpan<Matrix4x4> thenPoses = CollectionsMarshal.AsSpan(_poses);
+        var reach = new Reach();
+        foreach (ref readonly var pass in list.Passes)
+        {
+            var camera = pass.Camera;
+            reach.Look(camera.View * camera.Projection, camera.PixelRect);
+            foreach (ref readonly var command in list.Commands.Slice(pass.First, pass.Count))
+            {
+                if (command.Mesh is { } mesh)
+                {
+                    var now = nowPoses.Slice(command.First, command.Count);
+                    var then = thenPoses.Slice(command.First, command.Count);
+                    // Its look moves with the clock.
+                    if (command.Shader != Shader.Shock && Same(now, then))
+                        continue;
+                    for (int i = 0; i < now.Length; i++)
+                        if (!reach.Take(mesh.Bounds, now[i]) || !reach.Take(mesh.Bounds, then[i]))
+                            return null;
+                    continue;
+                }
+                for (int first = command.First; first < command.First + command.Count; first += 3)
+                {
+                    var triangle = nowVertices.Slice(first, 3);
+                    var was = thenVertices.Slice(first, 3);
+                    if (Same(triangle, was))
+                        continue;
+                    for (int corner = 0; corner < 3; corner++)
+                        if (!reach.Take(triangle[corner].Position) || !reach.Take(was[corner].Position))
+                            return null;
+                }
+            }
+        }
+        return reach.Area(origin);
+    }
+
+    static bool Same<T>(ReadOnlySpan<T> now, ReadOnlySpan<T> then)
+        where T : unmanaged => MemoryMarshal.AsBytes(now).SequenceEqual(MemoryMarshal.AsBytes(then));
+
+    static bool Same<T>(ReadOnlySpan<T> now, List<T> then)
+        where T : unmanaged =>
+        MemoryMarshal.AsBytes(now).SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(then)));
+
+    static void Copy<T>(ReadOnlySpan<T> from, List<T> to)
+    {
+        to.Clear();
+        to.AddRange(from);
+    }
+
+    readonly record struct MaterialState(
+        Shader Shader,
+        Color Color,
+        Color Tint,
+        Color EdgeColor,
+        float Level,
+        Texture? Texture,
+        Texture? Sheen
+    )
+    {
+        public static MaterialState Of(Material? material) =>
+            material is null
+                ? default
+                : new(
+                    material.Shader,
+                    material.Color,
+                    material.Tint,
+                    material.EdgeColor,
+                    material.Level,
+                    material.Texture,
+                    material.Sheen
+                );
+    }
+
+    /// <summary>Gathers the pixels that changed things reach, camera by camera.</summary>
+    ref struct Reach
+    {
+        /// <summary>Smoothing and outlines reach a few pixels past a shape's edge.</summary>
+        const float Margin = 4;
+
+        Matrix4x4 _viewProjection;
+        Rect _area;
+        Vector2 _low,
+            _high;
+        bool _any;
+
+        public void Look(Matrix4x4 viewProjection, Rect area) => (_viewProjection, _area) = (viewProjection, area);
+
+        /// <returns>False for a point that lies behind the camera, whose pixel cannot be told.</returns>
+        public bool Take(Vector3 position)
+        {
+            var clip = Vector4.Transform(new Vector4(position, 1), _viewProjection);
+            if (clip.W < 1e-3f)
+                return false;
+            var pixel = _area.Min + (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2 * _area.Size;
+            (_low, _high) = _any ? (Vector2.Min(_low, pixel), Vector2.Max(_high, pixel)) : (pixel, pixel);
+            _any = true;
+            return true;
+        }
+
+        public bool Take(Bounds box, in Matrix4x4 pose)
+        {
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var toward = new Vector3((corner & 1) * 2 - 1, (corner >> 1 & 1) * 2 - 1, (corner >> 2 & 1) * 2 - 1);
+                if (!Take(Vector3.Transform(box.Center + box.Extents * toward, pose)))
+                    return false;
+            }
+            return true;
+        }
+
+        /// <summary>In window pixels; empty when nothing changed.</summary>
+        public readonly Rect Area(Vector2 origin)
+        {
+            if (!_any)
+                return new Rect();
+            var (low, high) = (_low + origin - new Vector2(Margin), _high + origin + new Vector2(Margin));
+            return Rect.FromCorners(
+                new(MathF.Floor(low.X), MathF.Floor(low.Y)),
+                new(MathF.Ceiling(high.X), MathF.Ceiling(high.Y))
+            );
+        }
+    }
+
+    readonly record struct Scene(
+        Vector2 Origin,
+        int Width,
+        int Height,
+        Color Overlay,
+        int AtlasGeneration,
+        bool Fog,
+        Color FogColor,
+        float FogStart,
+        float FogEnd,
+        Color Ambient
+    );
+
+    readonly record struct CameraState(
+        Rect Area,
+        Matrix4x4 View,
+        Matrix4x4 Projection,
+        ClearMode Clear,
+        Color Background,
+        bool Orthographic
+    )
+    {
+        public static CameraState Of(Camera camera) =>
+            new(camera.PixelRect, camera.View, camera.Projection, camera.Clear, camera.Background, camera.Orthographic);
+    }
+}

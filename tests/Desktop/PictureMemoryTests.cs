@@ -1,0 +1,123 @@
+using Vantorel.Desktop.Graphics;
+
+namespace Vantorel.Desktop.Tests;
+
+public class PictureMemoryTests : EngineTest
+{
+    [Fact]
+    public void A_picture_that_stands_is_not_drawn_again_and_one_that_changes_is_drawn_where_it_changed()
+    {
+        Display.Resize(Display.DesignWidth, Display.DesignHeight);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true });
+        var still = Square(new(-600, 200, 100, 100));
+        var moving = Square(new(300, -300, 40, 40));
+        var (list, memory, at) = (new DrawList(), new PictureMemory(), new Vector2(10, 0));
+        list.Build();
+        // Nothing is remembered yet, and the atlas still lacks the square.
+        Assert.Null(memory.Compare(list, at));
+        Atlas.Unpainted.Clear();
+        memory.Remember(list, at);
+
+        Build(list);
+        Assert.Equal(default(Rect), memory.Compare(list, at));
+
+        moving.Tint = Color.Red;
+        Build(list);
+        var changed = memory.Compare(list, at).GetValueOrDefault();
+        // The square stands 300 units right of the centre and 300 down, a pixel to a unit; the picture is 10 pixels in.
+        Assert.True(changed.Contains(new(10 + 640 + 320, 360 - 280)));
+        Assert.False(changed.Contains(new(10 + 640 - 550, 360 + 250)));
+        Assert.InRange(changed.Width * changed.Height, 40 * 40, 60 * 60);
+
+        memory.Remember(list, at);
+        moving.Node.Position = new(100, 0, 0);
+        Build(list);
+        var moved = memory.Compare(list, at).GetValueOrDefault();
+        Assert.True(moved.Contains(new(10 + 640 + 320, 360 - 280)) && moved.Contains(new(10 + 640 + 420, 360 - 280)));
+
+        // A new thing in the picture, or a changed overlay, cannot be told apart by place: the picture is drawn whole.
+        memory.Remember(list, at);
+        still.Node.SetActive(false);
+        Build(list);
+        Assert.Null(memory.Compare(list, at));
+        still.Node.SetActive(true);
+        Build(list);
+        memory.Remember(list, at);
+        Display.Overlay = Color.Black with { A = 0.5f };
+        Assert.Null(memory.Compare(list, at));
+    }
+
+    [Fact]
+    public void A_solid_thing_that_moves_is_drawn_again_around_where_it_was_and_is()
+    {
+        Display.Resize(Display.DesignWidth, Display.DesignHeight);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true });
+        var mesh = new Mesh();
+        mesh.AddQuad(new Rect(-20, -20, 40, 40), new(0, 0, 1, 1), Color.White);
+        var solid = new Node().Add(new MeshRenderer { Mesh = mesh, SharedMaterial = new(Shader.Toon) });
+        var (list, memory) = (new DrawList(), new PictureMemory());
+        Build(list);
+        memory.Remember(list, default);
+
+        solid.Node.Position = new(200, 0, 0);
+        Build(list);
+        var changed = memory.Compare(list, default).GetValueOrDefault();
+        Assert.True(changed.Contains(new(640, 360)) && changed.Contains(new(840, 360)));
+        Assert.False(changed.Contains(new(640, 420)));
+
+        memory.Remember(list, default);
+        mesh.Edit();
+        Build(list);
+        Assert.Null(memory.Compare(list, default));
+    }
+
+    [Fact]
+    public void A_painted_picture_lets_go_of_its_pixels_once_taken_and_paints_them_again()
+    {
+        int paintings = 0;
+        var painted = new Texture(
+            2,
+            1,
+            (_, _) =>
+            {
+                paintings++;
+                return [Color.Red, Color.Green];
+            }
+        );
+        var given = new Texture(1, 1, [Color.Blue]);
+
+        Assert.Equal([Color.Red, Color.Green], painted.TakePixels());
+        Assert.Equal([Color.Red, Color.Green], painted.Pixels);
+        Assert.Equal(2, paintings);
+        Assert.Same(given.TakePixels(), given.Pixels);
+
+        Imaging.Install();
+        string path = Path.GetTempFileName();
+        Imaging.SavePng(new(2, 1, [Color.Red, Color.Green]), path);
+        var decoded = Texture.Decode(File.ReadAllBytes(path))!;
+        File.Delete(path);
+        Assert.Equal([Color.Red, Color.Green], decoded.TakePixels());
+        Assert.Equal([Color.Red, Color.Green], decoded.Pixels);
+    }
+
+    /// <summary>As a host does, which paints what the atlas lacks before it draws.</summary>
+    static void Build(DrawList list)
+    {
+        list.Build();
+        Atlas.Unpainted.Clear();
+    }
+
+    static MeshRenderer Square(Rect area)
+    {
+        var mesh = new Mesh();
+        mesh.AddQuad(area, new(0, 0, 1, 1), Color.White);
+        return new Node().Add(
+            new MeshRenderer
+            {
+                Mesh = mesh,
+                Image = SpriteImage.FromCoverage("Square", 8, _ => 1),
+                SharedMaterial = Material.Sprite,
+            }
+        );
+    }
+}
