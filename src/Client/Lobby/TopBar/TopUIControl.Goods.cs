@@ -18,7 +18,7 @@ partial class TopUIControl
     /// (<see cref="UIBase.Goods"/>).
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table(
-        ([UnitList, UnitSummonUI, Inventory_Main], () => [Gold, Dia]),
+        ([UnitList, Inventory_Main], () => [Gold, Dia]),
         ([UnitInfo], () => GameData.SaveUnitInfoType == UnitInfoType.Rune ? [Gold, Dia] : [Gold]),
         ([UnitEvolutionUI, UnitTransUI, UI_Smithy, GudDevelopUI], () => [Gold]),
         ([DungeonUI], () => EventDgnManager.instance.bSoulTowerDfMode ? [ActionPoint] : [Entry]),

@@ -53,3 +53,6 @@ public sealed record OperationArgs(DungeonType Dungeon) : ScreenArgs(UI_InfoType
 
 /// <summary>The stages of one world of combination dungeons.</summary>
 public sealed record CombieStageSelectArgs(int World) : ScreenArgs(UI_InfoType.CombieStageSelectUI);
+
+/// <summary>The acquisition show of a hero, which goes back to the screen that it was opened from.</summary>
+public sealed record UnitAcquireArgs(UnitTableData Hero, UI_InfoType ReturnTo) : ScreenArgs(UI_InfoType.UnitAcquireUI);
