@@ -19,6 +19,8 @@ public static partial class GameData
     // Selections that outlive their screens.
     public static UnitData? SelectedUnit;
     public static int SelectedUnitTableID;
+
+    /// <summary>The heroes that the hero page steps through, in the order of the list it was opened from.</summary>
     public static List<int> m_aUnitIDList = [];
     public static UI_InfoType PrevUIInfoType;
     public static UnitInfoType SaveUnitInfoType;

@@ -22,9 +22,10 @@ static class BulkGrowthRequests
         {
             Require(entry.Length > 0, Refusal.BadValue);
             var hero = player.Hero(entry[0]);
-            gold += EvolutionRule.Evolve(player, hero, entry[1..], world);
+            gold += Growth.Raise(player, hero, entry[1..], world);
         }
-        player.Spend(ItemStack.Of(PointType.Gold, HeroUse.Discounted(gold, EvolutionRule.DiscountPerMille)));
+        var discount = BuffEvents.PerMille(BuffEventType.UnitEvSale);
+        player.Spend(ItemStack.Of(PointType.Gold, EventDiscount.Apply(gold, discount)));
     }
 
     /// <summary>
@@ -50,7 +51,7 @@ static class BulkGrowthRequests
 
         foreach (var hero in heroes)
         {
-            var need = player.ExpToCap(hero);
+            var need = Growth.ExpToCap(hero, world);
             Require(need > 0, Refusal.AtLimit);
             var taken = Math.Min(need, pool);
             player.Train(hero, taken);

@@ -20,7 +20,7 @@ partial class Player
     public int LeaderId { get; set; }
 
     /// <summary>The last stigmata roll, until it is applied or replaced.</summary>
-    public Heroes.StigmataRoll? PendingStigmata { get; set; }
+    public Vantorel.Server.Heroes.StigmataRoll? PendingStigmata { get; set; }
 
     /// <summary>The last id given to a hero, piece, rune or letter.</summary>
     public int LastId { get; set; }
@@ -41,10 +41,11 @@ partial class Player
 
     public int BagSize(ItemType kind) => BagSizes.GetValueOrDefault(kind, FirstBagSize);
 
+    public bool HasRoomFor(ItemType kind, int count = 1) => BagSize(kind) - InBag(kind) >= count;
+
     /// <summary>Worn equipment and runes take no room.</summary>
-    public bool HasRoomFor(ItemType kind) =>
-        BagSize(kind)
-        > kind switch
+    int InBag(ItemType kind) =>
+        kind switch
         {
             ItemType.Mon => Heroes.Count,
             ItemType.Equip => Equipment.Count - Heroes.Values.SelectMany(EquipmentOf).Count(),
@@ -56,13 +57,11 @@ partial class Player
 
     /// <summary>Experience stops at the level cap of the hero's stars or transcendence.</summary>
     public void Train(Hero hero, long exp) =>
-        (hero.Level, hero.Exp) = World.Balance.HeroLevels.Advance(hero.Exp, exp, LevelCap(hero));
-
-    public int LevelCap(Hero hero) =>
-        World.Units.Transcendence.Find(hero.Transcendence)?.MaxLevel ?? World.Units.Evolutions[hero.Evolution].MaxLevel;
-
-    /// <summary>What the hero can still take before its cap stops it.</summary>
-    public long ExpToCap(Hero hero) => Math.Max(0, World.Balance.HeroLevels.Start(LevelCap(hero)) - hero.Exp);
+        (hero.Level, hero.Exp) = World.Balance.HeroLevels.Advance(
+            hero.Exp,
+            exp,
+            Vantorel.Server.Heroes.Growth.LevelCap(hero, World)
+        );
 
     /// <returns>The id of the new hero, piece or rune.</returns>
     public int Create(ItemType kind, int tableId)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Data.Sqlite;
@@ -74,6 +75,12 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
         player?.Attach(this);
         return player;
     }
+
+    /// <summary>Every player of this server as stored, for boards that compare them all.</summary>
+    public IEnumerable<Player> Everyone() =>
+        QueryRows($"SELECT id FROM players WHERE state <> '' ORDER BY id")
+            .Select(row => Read(Convert.ToInt64(row[0], CultureInfo.InvariantCulture)))
+            .OfType<Player>();
 
     public Player? FindByLogin(string loginId)
     {

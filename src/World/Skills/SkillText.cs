@@ -20,10 +20,9 @@ static class SkillText
         return string.Join(' ', sentences.OfType<string>());
     }
 
-    /// <summary>What the skill screen says of a coming level.</summary>
+    /// <summary>What the skill screens say of a coming level, after the level that they put before it.</summary>
     public static string DescribeLevel(SkillDef skill) =>
-        "Lv.%s: "
-        + skill.Grows switch
+        skill.Grows switch
         {
             SkillLvUpType.Damage => $"power {PowerNumber(skill)}%",
             SkillLvUpType.Value1 => skill.Command.IsTimed() ? "%v1 s" : "effect %v1%",

@@ -22,7 +22,8 @@ public class SummonJourneys
             );
         });
 
-        game.Click("Summon").Until(() => UserMain.instance.get_UnitCount() == heroes + 1);
+        game.Click("Summon").Until(UI_InfoType.UnitAcquireUI).Click("Ok");
+        Assert.Equal(heroes + 1, game.Ask(() => UserMain.instance.get_UnitCount()));
         Assert.Equal(stones - needStones, game.Ask(() => UserMain.instance.get_UnitPiece(hero)));
         Assert.Equal(gold - needGold, game.Ask(Gold));
 
@@ -32,11 +33,12 @@ public class SummonJourneys
             var row = Shown();
             return ((int)row.elementType, UserMain.instance.get_EtcItemCount(8 + (int)row.elementType));
         });
-        game.Click("Summon").Until(() => UserMain.instance.get_UnitCount() == heroes + 2);
+        game.Click("Summon").Until(UI_InfoType.UnitAcquireUI).Click("Ok");
+        Assert.Equal(heroes + 2, game.Ask(() => UserMain.instance.get_UnitCount()));
         Assert.True(game.Ask(() => UserMain.instance.get_EtcItemCount(8 + element)) < elementStones);
 
         // The same element's stones are now short of another summon.
-        game.Until(UI_InfoType.UnitSummonUI).Click("Summon").See("You need more Element Stones.");
+        game.Until(UI_InfoType.UnitSummonUI).Click("Summon").See("You need more Element Stones.").CompareWithServer();
         Assert.Equal(heroes + 2, game.Ask(() => UserMain.instance.get_UnitCount()));
     }
 

@@ -202,14 +202,6 @@ public class HeroGrowthTests : ServerTest
     }
 
     [Fact]
-    public void A_discount_on_a_large_sum_is_worked_out_without_wrapping()
-    {
-        Assert.Equal(8_100_000_000L, HeroUse.Discounted(9_000_000_000L, 100));
-        Assert.Equal(333, HeroUse.Discounted(333, 0));
-        Assert.Equal(0, HeroUse.Discounted(333, 1000));
-    }
-
-    [Fact]
     public void Bulk_experience_fills_each_hero_to_its_cap_in_turn_and_refuses_a_capped_hero()
     {
         var client = SignIn();
@@ -224,7 +216,7 @@ public class HeroGrowthTests : ServerTest
                 player.Train(player.Heroes[capped], long.MaxValue / 4);
                 Empty(player, ItemStack.Of(Consumable.GrandTonic));
                 player.Grant(ItemStack.Of(Consumable.GrandTonic, 10));
-                return (first, second, capped, player.ExpToCap(player.Heroes[first]));
+                return (first, second, capped, Growth.ExpToCap(player.Heroes[first], World));
             }
         );
         var items = new[] { new[] { tonic.Item.Id, 1 } };

@@ -50,6 +50,12 @@ static class ScreenBench
             .Wait(1);
         var list = game.Ask(ScrollHeroes);
 
+        game.Do(Alone.Clear)
+            .Do(() => UIManager.instance.Replace(UI_InfoType.UnitList))
+            .Until(UI_InfoType.UnitList)
+            .Wait(1);
+        var heroList = game.Ask(ScrollHeroes);
+
         game.Do(Alone.Clear).Wait(1);
         lobby.AddRange(game.Ask(() => Frames(Strokes * FramesAStroke, _ => { })));
         double bound = ListFrameShare * lobby.Percentile(95);
@@ -58,6 +64,8 @@ static class ScreenBench
             new("lobby.frame_p95_ms", lobby.Percentile(95)),
             new("list.frame_median_ms", list.Percentile(50)),
             new("list.frame_p95_ms", list.Percentile(95), AtMost: bound),
+            new("hero_list.frame_median_ms", heroList.Percentile(50)),
+            new("hero_list.frame_p95_ms", heroList.Percentile(95), AtMost: bound),
         ];
     }
 

@@ -77,7 +77,7 @@ partial class UnitSummonUI
             Kit.Column(
                     gap: 6,
                     IconButtonWithCaption("Story", Icons.Book, TouchStoryBtn),
-                    IconButtonWithCaption("Reviews", Icons.Chat, () => Unbuilt.Feature("hero reviews")),
+                    IconButtonWithCaption("Reviews", Icons.Chat, () => Unbuilt.Feature("the hero review board")),
                     IconButtonWithCaption("Sources", Icons.Map, TouchAcquisitionPosBtn),
                     IconButtonWithCaption("Skills", Icons.Sword, TouchUnitSkillBtn)
                 )

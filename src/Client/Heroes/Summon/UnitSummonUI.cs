@@ -409,8 +409,8 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
 
     void TouchStoryBtn()
     {
-        if (m_SelectUnitTableData != null)
-            Unbuilt.Feature("hero story");
+        if (m_SelectUnitTableData is { } row)
+            PopUpManager.instance.addPopDialog(PopUpUI.UnitStoryPop, new UnitStoryArgs(row.name, row.tableID));
     }
 
     void TouchAcquisitionPosBtn()

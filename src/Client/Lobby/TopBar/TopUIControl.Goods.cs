@@ -18,18 +18,14 @@ partial class TopUIControl
     /// (<see cref="UIBase.Goods"/>).
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table(
-        ([UnitList, Inventory_Main], () => [Gold, Dia]),
-        ([UnitInfo], () => GameData.SaveUnitInfoType == UnitInfoType.Rune ? [Gold, Dia] : [Gold]),
-        ([UnitEvolutionUI, UnitTransUI, UI_Smithy, GudDevelopUI], () => [Gold]),
+        ([Inventory_Main], () => [Gold, Dia]),
+        ([UI_Smithy, GudDevelopUI], () => [Gold]),
         ([DungeonUI], () => EventDgnManager.instance.bSoulTowerDfMode ? [ActionPoint] : [Entry]),
         ([CombieStageSelectUI], () => [ActionPoint]),
-        ([UI_Post], () => [ActionPoint, Gold, Dia, FriendPoint, ArenaCoin]),
         ([UI_Arena, UI_ArenaSetParty, ArenaBattleEnterUI], () => [EnterTkType.ArnTk, ArenaCoin]),
-        ([SummonUI], () => [FriendPoint, Gold, Dia]),
         ([UI_Auction], () => [Mileage]),
         ([FriendUI], () => [FriendPoint]),
         ([TowerUI], () => [CountedGoods.EntryTo(DungeonType.GuardianTower)]),
-        ([UI_Quest], () => [ActionPoint, Gold, Dia]),
         (
             [UI_GuildWarMain, UI_GuildWarUI, SetGuildAtkPartyUI, UI_GuildWarBidInfo, UI_GuildSetDefParty],
             () => [ETCType.GuildWarAtkTicket]

@@ -1,0 +1,83 @@
+namespace Vantorel.Journeys.Heroes;
+
+public sealed class HeroJourneys
+{
+    static UserMain Player => UserMain.instance;
+
+    static UnitList List => (UnitList)UIManager.instance.FindUIBase(UI_InfoType.UnitList)!;
+
+    static UnitInfoUI Page => (UnitInfoUI)UIManager.instance.FindUIBase(UI_InfoType.UnitInfo)!;
+
+    static Game OpenList(Game game) =>
+        game.EnterLobby().Click("Menu").Click("Heroes").Until(UI_InfoType.UnitList).Wait(0.2f);
+
+    [Fact]
+    public void A_hero_opened_from_the_sorted_list_steps_through_it_and_its_lock_keeps_it_from_being_sold()
+    {
+        using var game = OpenList(Game.Start(Account.Veteran));
+        game.Click("Sort").See("Level");
+        var listed = game.Ask(() => List.ListedHeroes.Select(hero => hero.idx).ToArray());
+        Assert.True(game.Ask(() => List.ListedHeroes.Count(hero => !Player.isPartySlotInUnit(hero.idx)) > 10));
+
+        game.Click("Hero9").Until(UI_InfoType.UnitInfo).Wait(0.2f);
+        Assert.Equal(listed[8], game.Ask(() => Page.ShownHero!.idx));
+        game.Click("Next").Click("Next");
+        Assert.Equal(listed[10], game.Ask(() => Page.ShownHero!.idx));
+        game.Click("Previous");
+        var locked = listed[9];
+        Assert.Equal(locked, game.Ask(() => GameData.SelectedUnit!.idx));
+
+        game.Click("Lock").Until(() => Player.get_UnitData(locked)!.isLock);
+        game.Press(Key.Escape).Until(UI_InfoType.UnitList).Wait(0.2f).Click("SellMode");
+        var position = game.Ask(() => List.ListedHeroes.ToList().FindIndex(hero => hero.idx == locked));
+        // Back from the hero page the grid shows the hero opened last, so the one to sell is taken from below it.
+        var free = game.Ask(() =>
+            List.ListedHeroes.ToList().FindIndex(position + 1, hero => !Player.isUnavailableUnit(hero.idx))
+        );
+        var sold = game.Ask(() => List.ListedHeroes[free].idx);
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+
+        Assert.False(game.CanClick($"Hero{position + 1}"));
+        game.Click($"Hero{free + 1}");
+        Assert.Equal([sold], game.Ask(() => List.SelectedForSale.ToArray()));
+        game.Click("SummonOrSell").Until(PopUpUI.NormalPop).Click("Yes").Until(() => !Player.haveUnit(sold));
+
+        Assert.True(game.Ask(() => Player.haveUnit(locked)));
+        Assert.True(game.Ask(() => Player.playerPoint(PointType.Gold)) > gold);
+        Assert.Equal(UnitListUIStat.Sale, game.Ask(() => List.Mode));
+        Assert.Empty(game.Ask(() => List.SelectedForSale.ToArray()));
+        game.CompareWithServer();
+    }
+
+    [Fact]
+    public void The_hero_page_never_steps_to_a_hero_that_was_sold_meanwhile()
+    {
+        using var game = OpenList(Game.Start(Account.Veteran));
+        game.Click("Hero9").Until(UI_InfoType.UnitInfo).Wait(0.2f);
+        var ids = game.Ask(() => GameData.m_aUnitIDList.ToArray());
+        var next = ids[9];
+        game.Do(() => GameData.m_aUnitIDList.Insert(9, 999_999));
+        game.Click("Next");
+        Assert.Equal(next, game.Ask(() => Page.ShownHero!.idx));
+        Assert.DoesNotContain(999_999, game.Ask(() => GameData.m_aUnitIDList.ToArray()));
+    }
+
+    [Fact]
+    public void The_stat_skill_and_story_tabs_show_the_hero_and_the_representative_follows_the_server()
+    {
+        using var game = OpenList(Game.Start(Account.Veteran));
+        game.Click("Hero12").Until(UI_InfoType.UnitInfo).Wait(1);
+        var (hero, power) = game.Ask(() => (Page.ShownHero!.idx, Page.ShownHero!.power));
+        Assert.NotEqual(hero, game.Ask(() => Player.RepMonIdx));
+        game.See($"{power:N0}");
+        Assert.True(game.Ask(() => Page.Node.GetInChildren<LeftWindow>()!.Figure != null));
+
+        game.Click("Figure").Click("Represent").Until(PopUpUI.NormalPop).Click("Yes");
+        game.Until(() => Player.RepMonIdx == hero);
+
+        game.Click("Tab2").Wait(0.2f).Click("Skill3");
+        Assert.Equal(2, game.Ask(() => Page.Node.GetInChildren<SkillUI>()!.SelectSkillSlotNum));
+        game.Click("Tab1").Click("Story").Until(PopUpUI.UnitStoryPop).Press(Key.Escape);
+        game.Click("Ranking").Until(PopUpUI.MonRankingPop).See($"{power:N0}");
+    }
+}
