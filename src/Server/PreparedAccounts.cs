@@ -91,6 +91,10 @@ static class PreparedAccounts
         player.Grant(ItemStack.Of(PointType.Gold, 12_345_678), ItemStack.Of(PointType.Dia, 8_000));
         player.Grant(ShopCurrencies);
         player.Grant(world.Items.Select(item => item.Item with { Count = 30 }));
+        // Enough element stones to summon a hero of each element.
+        player.Grant(
+            Enumerable.Range((int)Curio.FireStone, 5).Select(stone => ItemStack.Of(ItemType.EtcIt, stone, 60))
+        );
         player.Grant(world.Units.Heroes.Select(hero => ItemStack.Of(ItemType.Mon, hero.Id)));
         player.Grant(world.Units.Heroes.Select(hero => ItemStack.Of(ItemType.SoStn, hero.Id, dice.Next(80))));
         player.Grant(dice.GetItems([.. world.Gear.Pieces.Select(piece => piece.Item)], 150));

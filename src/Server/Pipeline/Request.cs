@@ -62,6 +62,10 @@ sealed class Request(NetRequest id, JsonElement body, string origin, string peer
                 ),
         ];
 
+    /// <summary>A list of lists of ints.</summary>
+    public int[][] Lists(string key) =>
+        [.. Elements(Member(key)).Select(list => Elements(list).Select(ToInt).ToArray())];
+
     /// <summary>A list of [id, count] pairs; every count is at least 1.</summary>
     public (int Id, int Count)[] Counts(string key) =>
         [

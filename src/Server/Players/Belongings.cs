@@ -16,6 +16,9 @@ sealed record Hero
     public int SkillLevel { get; set; } = 1;
     public bool IsLocked { get; set; }
 
+    /// <summary>The applied stigmata options, one a slot.</summary>
+    public ImmutableArray<Option> Stigmata { get; set; } = [];
+
     /// <summary>Ids of the worn pieces, 0 for none: weapon, armour, gloves, shoes and two rings.</summary>
     public ImmutableArray<int> Equipment { get; set; } = [0, 0, 0, 0, 0, 0];
 

@@ -22,7 +22,12 @@ static class Forms
             [JsonKey.RuneLst] = Wire.Map(
                 hero.Runes.Select((slots, type) => (type + (int)RuneType.ADRune, Wire.List(slots)))
             ),
+            [JsonKey.StgmLst] = Stigmata(hero.Stigmata),
         };
+
+    /// <summary>Pairs of [stat, value in tenths].</summary>
+    public static JsonArray Stigmata(IEnumerable<Option> options) =>
+        Wire.List(options.Select(option => Wire.Row((int)option.Stat, option.Tenths)));
 
     /// <summary>What a battle changes about a hero.</summary>
     public static JsonNode Growth(Hero hero, Player owner) =>

@@ -25,6 +25,9 @@ static class HeroPower
             .Where(set => set.Key != 0)
             .Sum(set => BattlePower.OfSet(set.Value));
 
+        foreach (var (stat, tenths) in hero.Stigmata)
+            Add(stat, tenths * 0.1f);
+
         foreach (var rune in runes)
         {
             var (kind, grade) = (gear.Runes[rune.TableId & ~7], (RuneGrade)(rune.TableId & 7));

@@ -15,6 +15,8 @@ public sealed class Armoury
         Relics = sheet.Read("items/relics.csv", (RelicDef relic) => relic.Relic);
         RuneGrades = sheet.Read("items/rune-grades.csv", (RuneGradeDef grade) => grade.Grade);
         Pieces = new(sheet.Read<EquipmentClassDef>("items/equipment.csv").SelectMany(PiecesOf), piece => piece.Id);
+        Inks = sheet.Read("items/stigmata.csv", (InkDef ink) => ink.Ink);
+        InkRecipes = sheet.Read("items/inkworks.csv", (InkRecipeDef recipe) => recipe.Ink);
         foreach (var set in Sets)
             Array.ForEach(set.Skills, id => _ = skills.All[id, set]);
         foreach (var relic in Relics)
@@ -33,6 +35,16 @@ public sealed class Armoury
 
     /// <summary>The tenths a relic option of a stat may roll, both ends included.</summary>
     public StatRange RelicRange(StatType stat) => new(stat, Stats[stat].Tenths(0.1f), Stats[stat].Tenths(ExtraShare));
+
+    /// <summary>The inks that roll stigmata, in the order of the window's slots.</summary>
+    public Catalogue<Curio, InkDef> Inks { get; }
+    public Catalogue<Curio, InkRecipeDef> InkRecipes { get; }
+
+    /// <summary>The stats that stigmata slot <paramref name="slot"/> rolls from.</summary>
+    public IEnumerable<StatDef> StigmataOf(int slot) => Stats.Where(stat => stat.StigmaSlot == slot);
+
+    public IEnumerable<int> StigmataSlots =>
+        Stats.Select(stat => stat.StigmaSlot).Where(slot => slot > 0).Distinct().Order();
 
     /// <summary>The pieces that drop and are summoned: all but the set that only shops and prizes give.</summary>
     public IEnumerable<PieceDef> Common(EquipmentGrade grade) =>

@@ -21,6 +21,9 @@ public sealed record StatDef : SheetRow
     public int Tenths(float scale) =>
         Percent ? (int)MathF.Round(Best * MathF.Sqrt(scale) * 10) : Math.Max(1, (int)MathF.Round(Best * scale)) * 10;
 
+    /// <summary>What a stigmata option of this stat rolls, in tenths.</summary>
+    public StatRange Stigma => new(Stat, Tenths(0.06f), Tenths(0.6f));
+
     public StatRange Range(float scale)
     {
         int best = Tenths(scale);

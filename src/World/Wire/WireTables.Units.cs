@@ -85,21 +85,20 @@ partial class WireTables
                 0
             ),
             TableId.DedicatedGold => OneTo(KeepsakeLevels).Select(level => Row(level, GearGrowth.KeepsakeGold(level))),
-            TableId.StigmaUpgrade => OneTo(3).Select(grade => Row(Curio.FaintInk + grade - 1, 10000 * grade, 5)),
+            TableId.StigmaUpgrade => world.Gear.Inks.Select(ink => Row(ink.Ink, ink.Gold, ink.Need)),
             TableId.StigmaStat => world
                 .Gear.Stats.Where(stat => stat.StigmaSlot > 0)
-                .Select(stat => Row(stat.StigmaSlot, stat.Stat, stat.Tenths(0.6f), stat.Tenths(0.06f))),
-            TableId.StigmaCompose => OneTo(2)
-                .Select(grade =>
-                    Row(
-                        Curio.FaintInk + grade,
-                        20000 * grade,
-                        ItemStack.Of(Curio.PrismStone, grade),
-                        ItemStack.Of(Ore.Coal + grade, 5),
-                        Curio.FaintInk + grade - 1,
-                        5
-                    )
-                ),
+                .Select(stat => Row(stat.StigmaSlot, stat.Stat, stat.Stigma.Max, stat.Stigma.Min)),
+            TableId.StigmaCompose => world.Gear.InkRecipes.Select(recipe =>
+                Row(
+                    recipe.Ink,
+                    recipe.Gold,
+                    recipe.Materials[0],
+                    recipe.Materials[1],
+                    recipe.Materials[2].Id,
+                    recipe.Materials[2].Count
+                )
+            ),
             _ => null,
         };
 

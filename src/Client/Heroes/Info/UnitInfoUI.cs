@@ -503,6 +503,8 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
     /// <summary>Closes the innermost growth window; false when one was open.</summary>
     bool CloseGrowthWindow()
     {
+        if (m_StigmataWindow != null)
+            return m_StigmataWindow.checkDeviceBack();
         if (m_ExpUpWindow != null)
         {
             if (m_ExpUpWindow.Close())
@@ -517,7 +519,21 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
         return true;
     }
 
-    public void OpenStigmataWindow() => Unbuilt.Feature("the stigmata window");
+    StigmataWindow? m_StigmataWindow;
+
+    /// <summary>The stigmata of the shown hero; a window already open is shown again, for the hero it was opened for.</summary>
+    public void OpenStigmataWindow()
+    {
+        if (m_UnitData is not { } hero)
+            return;
+        if (m_StigmataWindow == null)
+        {
+            m_StigmataWindow = StigmataWindow.Make(Node, hero, m_StatUI);
+            m_StigmataWindow.Node.LocalPosition = new(0, 0, -400);
+        }
+        else
+            m_StigmataWindow.Init(hero, m_StatUI);
+    }
 
     [Sample]
     static void Sample(UI_InfoType kind)
