@@ -351,7 +351,7 @@ partial class GatchaOpenUI
     void TouchExchangeUnitBtn()
     {
         OkBtnTouch();
-        Unbuilt.Feature("exchanging the event hero mileage");
+        UIManager.instance.addUIMenu(ChoiceItemArgs.Mileage(UI_InfoType.GatchaOpenUI));
     }
 
     void Release()
