@@ -351,6 +351,7 @@ partial class GatchaOpenUI
     void TouchExchangeUnitBtn()
     {
         OkBtnTouch();
+        UIManager.instance.Dismiss_UI();
         UIManager.instance.addUIMenu(ChoiceItemArgs.Mileage(UI_InfoType.GatchaOpenUI));
     }
 
