@@ -77,5 +77,7 @@ public sealed class GameWorld
             .SelectMany(column => column.GetValue(row) as ItemStack[] ?? [(ItemStack)column.GetValue(row)!]);
         foreach (var item in items.Where(item => !Exists(item)))
             throw row.Error($"there is no {item.ItemType} {item.Id}");
+        if (row is ItemDef { Weights.Length: > 0 } box && box.Weights.Length != box.Contents.Length)
+            throw row.Error("a box needs one weight for each of its contents, or none");
     }
 }

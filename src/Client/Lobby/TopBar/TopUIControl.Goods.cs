@@ -18,7 +18,7 @@ partial class TopUIControl
     /// (<see cref="UIBase.Goods"/>).
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table(
-        ([UnitSummonUI, Inventory_Main], () => [Gold, Dia]),
+        ([UnitSummonUI], () => [Gold, Dia]),
         ([UnitEvolutionUI, UnitTransUI, UI_Smithy, GudDevelopUI], () => [Gold]),
         ([DungeonUI], () => EventDgnManager.instance.bSoulTowerDfMode ? [ActionPoint] : [Entry]),
         ([CombieStageSelectUI], () => [ActionPoint]),

@@ -22,9 +22,6 @@ public enum UserType
 
 // The arguments of screens still to be built. A screen that is built takes its record into its own file.
 
-/// <summary>The bag, open at a tab.</summary>
-public sealed record InventoryArgs(int Tab) : ScreenArgs(UI_InfoType.Inventory_Main);
-
 /// <summary>The shop, at the page of a currency, or at an event's page.</summary>
 public sealed record ShopArgs(PointType Currency = PointType.None, GameEventTypeData? Event = null)
     : ScreenArgs(UI_InfoType.ShopUI);
