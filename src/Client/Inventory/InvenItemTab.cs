@@ -53,7 +53,7 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
 
     protected virtual void TouchUse(ItemData item) { }
 
-    /// <summary>Runs when an item is chosen.</summary>
+    /// <summary>Runs when the player taps an item in the grid.</summary>
     protected virtual void OnSelected() { }
 
     /// <summary>A tab's own marks beside the chosen item.</summary>
@@ -186,6 +186,7 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
             Set_SellWindow(item.itemID);
             return;
         }
+        OnSelected();
         Select(item);
         Set_SelectIconBorderPos(icon.Node);
     }
@@ -193,13 +194,12 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
     /// <summary>Shows an item in the panel and frames its icon.</summary>
     protected void Select(ItemData item)
     {
-        OnSelected();
         m_pData = item;
         if (KeepsIdx)
             Idx = item.itemID;
         m_LeftUIObj[0].SetActive(true);
         if (m_MainIcon == null)
-            m_MainIcon = Screens.MakeItemIconObj(m_MainIconTr);
+            m_MainIcon = Screens.MakeItemIconObj(m_MainIconTr).Named("Chosen");
         m_MainIcon.set_IconData(item, showCount: false);
         m_ItemNameText.Text = NameOf(item);
         m_ItemExplainText.Text = DescriptionOf(item);
