@@ -28,7 +28,7 @@ partial class InvenItemBoxUseWindow
         var node = Kit.Group(
             Kit.Dim().Node,
             Kit.Dialog(
-                (1040, 600),
+                (1040, 470),
                 out m_TitleText,
                 out Button close,
                 Kit.Well(
