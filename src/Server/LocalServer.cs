@@ -87,6 +87,14 @@ public sealed class LocalServer : IDisposable
     public Holdings? HoldingsOf(long userId) =>
         realm.Transact(transaction => transaction.Read(userId) is { } player ? Holdings.Of(player) : null);
 
+    /// <summary>Changes a stored player directly, for tests that need one in a state no request leads to quickly.</summary>
+    internal void Alter(long userId, Action<Player> change) =>
+        realm.Transact(transaction =>
+        {
+            change(transaction.Peek(userId)!);
+            return 0;
+        });
+
     /// <summary>
     /// Waits until the population is made and has lived up to the present, as it does by itself every second. For
     /// development and tests only.

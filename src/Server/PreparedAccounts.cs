@@ -157,12 +157,17 @@ static class PreparedAccounts
         );
         foreach (var kind in bags)
             player.BagSizes[kind] = InventoryRequests.LargestBag;
-        player.Post(
-            PostKind.Gift,
-            Enumerable
-                .Range(0, Math.Max(0, Hoarded.Letters - player.Mail.Count))
-                .Select(i => ItemStack.Of(PointType.Gold, 100 * (i + 1)))
-        );
+
+        // Goods, runes for a bag that is full, and tickets that wait for a choice.
+        ItemStack[] letters =
+        [
+            ItemStack.Of(PointType.Gold, 5000),
+            ItemStack.Of(PointType.Dia, 50),
+            ItemStack.Of(FixedTicketType.Fixed_RuneEpic),
+            ItemStack.Of(FixedTicketType.Fixed_SkRuneMagic),
+            .. world.Gear.Runes.Select(rune => rune.Item(RuneGrade.Rare)),
+        ];
+        player.Post(PostKind.Gift, dice.GetItems(letters, Math.Max(0, Hoarded.Letters - player.Mail.Count)));
     }
 
     static bool IsBehindVeteran(StageDef stage) =>

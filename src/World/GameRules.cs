@@ -38,6 +38,11 @@ public sealed record GameRules : SheetRow
     public int GuildDailyBars { get; init; }
     public int RaidBattleDia { get; init; }
     public int RaidCoins { get; init; }
+    public int FreeSummons { get; init; }
+    public int AdvertSummons { get; init; }
+    public int SummonRepeatDiscount { get; init; }
+    public int SummonRepeatDiscounts { get; init; }
+    public int NewHeroMileage { get; init; }
     public int[] Rumble { get; init; } = [];
     public int[] Vigil { get; init; } = [];
     public string CommunityPage { get; init; } = "";

@@ -21,12 +21,16 @@ public sealed class EpicQuestJourneys
     [Theory]
     [InlineData(Key.Escape)]
     [InlineData(Key.Return)]
-    public void The_announcement_of_an_epic_quest_closes_by_key(Key key)
+    public void The_announcement_of_an_epic_quest_closes_by_key_and_leads_to_the_epic_quests(Key key)
     {
         using var game = Game.Start(Account.AfterTutorial).EnterLobby();
         game.Do(() => PopUpManager.instance.addEpicQuestComPop("First Steps")).See("First Steps").Press(key);
         Assert.Empty(game.Popups);
-        Assert.True(game.CanClick("Story"));
+        game.Until(UI_InfoType.UI_Quest);
+        Assert.Equal(
+            QuestType.Epic,
+            game.Ask(() => ((UI_Quest)UIManager.instance.FindUIBase(UI_InfoType.UI_Quest)!).nowQuestType)
+        );
     }
 
     static QuestData Current => QuestManager.instance.get_NowQuestData(QuestType.Epic)!;

@@ -66,7 +66,7 @@ public class PurchaseJourneys
         using var game = Game.Start(Account.AfterTutorial, new() { Device = DeviceProfile.Phone });
         var before = game.EnterLobby().Ask(Diamonds);
 
-        game.See("5/5").Click("Watch advert").See("Thank you for watching").Until(() => Diamonds() > before);
+        game.See("5/5").Click("Free").See("Thank you for watching").Until(() => Diamonds() > before);
         game.Press(Key.Escape).See("4/5");
 
         Assert.Equal(before + 10, game.Ask(Diamonds));

@@ -81,7 +81,9 @@ public sealed class WorldTests
         var dice = new Random(1);
         var stars = Enumerable
             .Range(0, 10_000)
-            .CountBy(_ => World.Units.Heroes[World.Shops.Draw(summon, dice).Id].Stars);
+            .CountBy(_ =>
+                World.Units.Heroes[World.Shops.Draw(summon, ShopBook.RollGrade(summon, dice), dice).Id].Stars
+            );
         Assert.All(stars, drawn => Assert.Equal(summon.Odds[drawn.Key - 1], drawn.Value / 100.0, tolerance: 1));
     }
 }

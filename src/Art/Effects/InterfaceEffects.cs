@@ -32,6 +32,11 @@ static class InterfaceEffects
                 }
             ),
             Once("Evolution_00_Short", Hue.Gold, fx => Fanfare(fx, 600)),
+            Once("Evolution_00", Hue.Gold, fx => Fanfare(fx, 420)),
+            Once("Evolution_01", Hue.Gold, fx => Charge(fx, 120, seconds: 0.4)),
+            Once("UnitTrans_Fx_00", Hue.Love, fx => Charge(fx, 200, seconds: 1.5)),
+            Once("UnitTrans_Fx_00_1", Hue.Love, fx => Pop(fx, 120, at: 1.2)),
+            Once("UnitTrans_Fx_01", Hue.Love, fx => Fanfare(fx, 360)),
             Once("Summons", Hue.Energy, fx => Charge(fx, 420, seconds: 1.3)),
             Once("Skill_Lv_Up1", Hue.Energy, fx => Charge(fx, 150, seconds: 0.5)),
             Once("Skill_Lv_Up2", Hue.Energy, fx => Fanfare(fx, 200)),
@@ -51,6 +56,22 @@ static class InterfaceEffects
             Once("Making_1", Hue.Gold, fx => Fanfare(fx, 320)),
             Once("GatchaCardEffect", Hue.Gold, fx => Pop(fx, 120)),
             EffectLibrary.Once(TextData.UIGatchaEffect("GatCha_10"), Hue.Gold, (fx => Fanfare(fx, 760)) + s_onScreen),
+            // The summon: the stone gathers light, bursts, and the cards come out of the flash.
+            EffectLibrary.Once(
+                TextData.UIGatchaEffect("GatCha_01"),
+                Hue.Energy,
+                (fx => Charge(fx, 360, seconds: 1.2)) + s_onScreen
+            ),
+            EffectLibrary.Once(TextData.UIGatchaEffect("GatCha_02"), Hue.Gold, (fx => Fanfare(fx, 520)) + s_onScreen),
+            EffectLibrary.Once(TextData.UIGatchaEffect("GatCha_03"), Hue.White, (fx => Pop(fx, 640)) + s_onScreen),
+            EffectLibrary.Lasting(
+                TextData.UIGatchaEffect("GatCha_08"),
+                Hue.Gold,
+                (fx => fx.Steady(Rays, 220).Spinning(20).Faint(0.5)) + s_onScreen
+            ),
+            EffectLibrary.Once(TextData.UIGatchaEffect("GatCha_09"), Hue.Gold, (fx => Glitter(fx, 24)) + s_onScreen),
+            Once("GatchaCardEffect", Hue.Gold, fx => Fanfare(fx, 180)),
+            Once("HeroCardOpenEffect", Hue.Energy, fx => Charge(fx, 240, seconds: 0.6)),
             Lasting(
                 "ItemBox_On",
                 Hue.Gold,

@@ -31,6 +31,18 @@ public static class URLData
         set => Settings.SetInt(LPServerKey, value);
     }
 
+    public const string BaseURLFormat = "{0}/{1}/{2}/";
+
+    /// <summary>A page of the game server's own site.</summary>
+    public static string PageUrl(string folder, string page) =>
+        string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            BaseURLFormat,
+            WebServerURL.TrimEnd('/'),
+            folder,
+            page
+        );
+
     public static string getURL(NetRequest type) => WebServerURL + type.Path();
 
     public static void Reset()

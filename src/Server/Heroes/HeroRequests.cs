@@ -2,11 +2,23 @@ using System.Text.Json.Nodes;
 
 namespace Vantorel.Server.Heroes;
 
-/// <summary>What the hero list and the hero page ask of a hero as a whole: lock it, sell it, see how it ranks.</summary>
+/// <summary>What the hero screens ask of a hero: grow it, lock it, sell it, see how it ranks.</summary>
 static class HeroRequests
 {
     /// <summary>The hero ranking shows the strongest copies of a kind across the server, so many.</summary>
     const int RankedHeroes = 100;
+
+    [Handles(NetRequest.MonsCps)]
+    static void Evolve(Player player, Request request, GameWorld world) =>
+        Growth.Evolve(player, player.Hero(request.Int(JsonKey.MonInIdx)), request.Ints(JsonKey.MtrMonInIdxLst), world);
+
+    [Handles(NetRequest.MonSkLvUp)]
+    static void RaiseSkill(Player player, Request request, GameWorld world) =>
+        Growth.RaiseSkill(player, player.Hero(request.Int(JsonKey.MonInIdx)), request.Int(JsonKey.MtrMonInIdx), world);
+
+    [Handles(NetRequest.MonTran)]
+    static void Transcend(Player player, Request request, GameWorld world) =>
+        Growth.Transcend(player, player.Hero(request.Int(JsonKey.MonInIdx)), world);
 
     [Handles(NetRequest.MonChgLc)]
     static void Lock(Player player, Request request) =>

@@ -31,7 +31,15 @@ sealed class WebFront(RequestPipeline pipeline, Func<int> chatPort) : IHttpAppli
             _ => null,
         };
 
-        if (json is not null)
+        var rates = path.Split('/') is ["", "Info", "Probabi", var page, ""]
+            ? ProbabilityPage.Render(GameWorld.Default, page)
+            : null;
+        if (rates is not null)
+        {
+            context.Response.ContentType = "text/html; charset=utf-8";
+            await context.Response.WriteAsync(rates);
+        }
+        else if (json is not null)
         {
             context.Response.ContentType = "application/json; charset=utf-8";
             await context.Response.WriteAsync(json);

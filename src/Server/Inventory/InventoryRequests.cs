@@ -43,10 +43,17 @@ static class InventoryRequests
         reply[JsonKey.MaxBagNum] = player.BagSize(kind);
     }
 
+    /// <summary>Stamina items for the player, or experience items for the hero that the request names.</summary>
     [Handles(NetRequest.EpbUse)]
     static void UseConsumables(Player player, Request request, GameWorld world)
     {
-        foreach (var (id, count) in request.Counts(JsonKey.EpbInfoLst))
+        var items = request.Counts(JsonKey.EpbInfoLst);
+        if (request.Has(JsonKey.MonInIdx))
+        {
+            Growth.Feed(player, player.Hero(request.Int(JsonKey.MonInIdx)), items, world);
+            return;
+        }
+        foreach (var (id, count) in items)
         {
             var item = Require(world.Items.Find((ItemType.Epb, id)), Refusal.Unknown);
             Require((EpbItemType)(id / 8) == EpbItemType.ActCharge, Refusal.NotAvailableYet);

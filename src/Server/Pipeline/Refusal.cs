@@ -33,7 +33,11 @@ enum Refusal
 
     QuestUnfinished = 301,
     UnknownCoupon = 302,
+
+    WrongMaterials = 404,
+    LevelCapReached = 405,
     AlreadyGranted = ResultCode.AlreadyGranted,
+    NoMileageHero = 1311,
 
     HeroInUse = 701,
 }

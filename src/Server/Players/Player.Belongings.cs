@@ -38,10 +38,11 @@ partial class Player
 
     public int BagSize(ItemType kind) => BagSizes.GetValueOrDefault(kind, FirstBagSize);
 
+    public bool HasRoomFor(ItemType kind, int count = 1) => BagSize(kind) - InBag(kind) >= count;
+
     /// <summary>Worn equipment and runes take no room.</summary>
-    public bool HasRoomFor(ItemType kind) =>
-        BagSize(kind)
-        > kind switch
+    int InBag(ItemType kind) =>
+        kind switch
         {
             ItemType.Mon => Heroes.Count,
             ItemType.Equip => Equipment.Count - Heroes.Values.SelectMany(EquipmentOf).Count(),

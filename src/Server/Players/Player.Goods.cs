@@ -63,14 +63,17 @@ partial class Player
             Count(QuestGoal.SpendDia, price.Count);
     }
 
-    /// <summary>When each of the recharging goods will be full.</summary>
+    /// <summary>When each of the recharging goods will be full, and when the next advert summon comes.</summary>
     public IEnumerable<(int Code, DateTime Time)> FullAt() =>
-        Batteries.Select(battery =>
-            (
-                battery.Code,
-                ChargingSince[battery.Code].AddSeconds(Math.Max(0, battery.Max - Held(battery.Code)) * battery.Seconds)
+        Batteries
+            .Select(battery =>
+                (
+                    battery.Code,
+                    ChargingSince[battery.Code]
+                        .AddSeconds(Math.Max(0, battery.Max - Held(battery.Code)) * battery.Seconds)
+                )
             )
-        );
+            .Append((ItemCode.Of(VirtualType.AdUnitRewardCount), Calendar.NextReset(ShopResetType.Day, Day)));
 
     int RumbleSetting(RblInfoIdx setting) => World.Rules.Rumble[(int)setting - 1];
 

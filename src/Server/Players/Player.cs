@@ -83,6 +83,7 @@ sealed partial class Player
         TicketsBoughtToday.Clear();
         foreach (var tickets in World.Rules.DailyTickets)
             TopUp(tickets);
+        RenewSummons();
         Goods[ItemCode.Of(VirtualType.AdDiaRewardCount)] = World.Shops.Adverts[ShopRequests.LobbyAdvert].ViewsPerDay;
         Count(QuestGoal.Login);
     }

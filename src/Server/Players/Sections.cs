@@ -112,6 +112,7 @@ static class Sections
             [JsonKey.GudIdx] = player.GuildId,
             [JsonKey.BuyDiaLst] = player.PurchaseBits(CashShopType.Dia),
             [JsonKey.BuyLvUpPkgLst] = player.PurchaseBits(CashShopType.LvPackage),
+            [JsonKey.DwMonIdx] = player.MileageHero,
             [JsonKey.SkipAdETm] = player.AdFreeUntil is { } end ? Wire.Time(end) : "",
         };
 

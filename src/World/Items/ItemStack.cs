@@ -19,6 +19,7 @@ public readonly record struct ItemStack(int Code, int Id, long Count)
         Goods<GuildItemType>(ItemDBType.Guild),
         Goods<ETCType>(ItemDBType.ETC),
         Goods<FixedTicketType>(ItemDBType.FixedTicket),
+        Goods<VirtualType>(ItemDBType.Virtual),
         Named<Consumable>(id => Of(ItemType.Epb, id)),
         Named<Curio>(id => Of(ItemType.EtcIt, id)),
         Named<Ore>(id => Of(ItemType.EquipMat, id)),
@@ -34,6 +35,8 @@ public readonly record struct ItemStack(int Code, int Id, long Count)
     public static ItemStack Of(PointType money, long count) => new(ItemCode.Of(money), 0, count);
 
     public static ItemStack Of(TicketType ticket, long count = 1) => new(ItemCode.Of(ticket), 0, count);
+
+    public static ItemStack Of(FixedTicketType ticket) => new(ItemCode.Pack(ItemDBType.FixedTicket, (int)ticket), 0, 1);
 
     public static ItemStack Of(Consumable item, long count = 1) => Of(ItemType.Epb, (int)item, count);
 

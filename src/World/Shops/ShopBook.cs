@@ -32,12 +32,30 @@ public sealed class ShopBook
     /// <summary>The heroes that the pick-up summon lets a player choose from.</summary>
     public IEnumerable<HeroDef> PickUps => _world.Units.Heroes.Where(hero => hero.Stars == 5);
 
-    public ItemStack Draw(SummonDef summon, Random dice)
+    /// <summary>A grade by the published odds, from 1.</summary>
+    public static int RollGrade(SummonDef summon, Random dice)
     {
         double roll = dice.NextDouble() * summon.Odds.Sum();
         int grade = 1;
         while (grade < summon.Odds.Length && (roll -= summon.Odds[grade - 1]) >= 0)
             grade++;
+        // Rounding may leave the roll on a grade that the table gives no chance.
+        while (grade > 1 && summon.Odds[grade - 1] == 0)
+            grade--;
+        return grade;
+    }
+
+    /// <summary>The published odds, or the top grade once <paramref name="sinceTop"/> draws in a row have missed it.</summary>
+    public static int NextGrade(SummonDef summon, ref int sinceTop, Random dice)
+    {
+        var grade = summon.Pity > 0 && sinceTop >= summon.Pity ? summon.TopGrade : RollGrade(summon, dice);
+        sinceTop = grade == summon.TopGrade ? 0 : sinceTop + 1;
+        return grade;
+    }
+
+    /// <summary>Anything of the grade, all equally likely.</summary>
+    public ItemStack Draw(SummonDef summon, int grade, Random dice)
+    {
         var pool = Pool(summon, grade).ToList();
         return pool[dice.Next(pool.Count)];
     }

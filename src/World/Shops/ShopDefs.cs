@@ -69,6 +69,17 @@ public sealed record SummonDef : SheetRow
     public int Stars { get; init; }
     public int Event { get; init; }
 
+    /// <summary>The points that each draw adds to the summon's mileage counter.</summary>
+    public int Mileage { get; init; }
+
+    /// <summary>After this many draws in a row without the top grade the next one has it; 0 for no such promise.</summary>
+    public int Pity { get; init; }
+
+    public int TopGrade => Odds.Length;
+
+    /// <summary>The one-draw and ten-draw rows of a summon share this, and with it their pity count.</summary>
+    public int Family => Index & ~0xF;
+
     public int Kind =>
         Type switch
         {
@@ -77,7 +88,9 @@ public sealed record SummonDef : SheetRow
             _ => (int)Yields,
         };
 
-    public int Index => (int)Type * 2048 + Kind * 16 + Draws;
+    public int Index => IndexOf(Type, Kind, Draws);
+
+    public static int IndexOf(GatChaType type, int kind, int draws) => (int)type * 2048 + kind * 16 + draws;
 
     /// <summary>Ten draws bring an eleventh.</summary>
     public int Results => Draws == 10 ? 11 : Draws;

@@ -64,7 +64,7 @@ sealed partial class WireTables(GameWorld world)
         Rules.Friends, Rules.ArenaLevel, Rules.ArenaTicketSeconds, Rules.TowerSeconds, Rules.GuildLevel,
         Rules.GuildFoundingGold, Rules.FastSpeedPercent, Rules.PassDia, Rules.GuildNameDia, Rules.GuildEmblemDia,
         Commas(FeaturedQuests()), Rules.RaidBattleDia, Rules.StonesPerPrism, Rules.PrismGold, Rules.RaidCoins, 0,
-        Rules.BagExtensionDia, 0, 0, StageBook.MazeLevels, Rules.KeepsakeTranscendence, Rules.AbyssLevel,
+        Rules.BagExtensionDia, Rules.SummonRepeatDiscount, Rules.SummonRepeatDiscounts, StageBook.MazeLevels, Rules.KeepsakeTranscendence, Rules.AbyssLevel,
         Rules.MarketSearchMinutes, Rules.FreePackageLevel, Rules.SweepLevel, 0, 0,
         Rules.RelicGold, Rules.EighthStarLevel, Rules.GuildDailyBars
     );

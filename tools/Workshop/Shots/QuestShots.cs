@@ -16,4 +16,20 @@ static class QuestShots
         game.Wait(1).Shot("quest-notice").Wait(4);
         game.Do(() => PopUpManager.instance.addEpicQuestComPop("Into the Meadow")).Wait(1).Shot("quest-epic-done");
     }
+
+    [Shots]
+    static void QuestScreen(Game game)
+    {
+        game.EnterLobby().Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest).Wait(1).Shot("quest-screen");
+        foreach (var (tab, name) in new[] { (1, "weekly"), (3, "total"), (4, "epic") })
+            game.Click(game.Ask(() => TextData.UIQuestType[(QuestType)(tab + 1)])).Wait(0.5f).Shot($"quest-{name}");
+    }
+
+    [Shots(Account.AfterTutorial)]
+    static void GuideQuests(Game game)
+    {
+        game.EnterLobby().Do(() => UIManager.instance.addLinkUIMenu(UI_InfoType.UI_GuideQuest));
+        game.Until(UI_InfoType.UI_GuideQuest).Wait(1).Shot("quest-guide").Click("Apprentice").Wait(0.5f);
+        game.Shot("quest-guide-locked");
+    }
 }

@@ -13,8 +13,6 @@ public sealed class EpicQuestComPop : MessagePopup
     public override void TouchOkButton()
     {
         base.TouchOkButton();
-        if (Unbuilt.Includes(UI_InfoType.UI_Quest))
-            return;
         UIManager.instance.Dismiss_AllUI();
         EpicQuestGuid.OpenQuestScreen();
     }

@@ -162,22 +162,9 @@ public sealed class QuestManager
 
     public void Receive_RwdQst(Reply reply)
     {
-        List<ItemData> rewards = [];
-        foreach (var change in reply.Changes)
-            GetItemDataDel(change);
+        var rewards = Gains.Gathered(reply.Changes);
         Receive_AllQuestData(reply, bInit: false);
         UIManager.instance.make_GetItemPopup(rewards);
-
-        void GetItemDataDel(ItemData gain)
-        {
-            var stacks =
-                gain is
-                { itemDBType: ItemDBType.Item, itemType: not (ItemType.Mon or ItemType.Equip or ItemType.Rune) };
-            if (stacks && rewards.Find(gain.IsSameItem) is { } stack)
-                stack.set_ItemCount(stack.itemCount + gain.itemCount);
-            else
-                rewards.Add(gain);
-        }
     }
 
     QuestState StateOf(QuestTableData step) => get_QuestData(step.questIndex).questState;

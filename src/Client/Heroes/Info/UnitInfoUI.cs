@@ -177,6 +177,8 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
 
     public override bool Check_BackKeyEvent()
     {
+        if (!CloseGrowthWindow())
+            return false;
         var closedLeft = !m_LeftInfoView.checkDeviceBack();
         var closedTab = nowHeroUIBase != null && !nowHeroUIBase.checkDeviceBack();
         if (closedLeft || closedTab)
@@ -225,6 +227,7 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
         m_LeftInfoView.Refresh();
         if (nowHeroUIBase != null)
             nowHeroUIBase.Refresh();
+        FollowHeroInWindows();
     }
 
     public void ActiveInfo(UnitInfoType tab)
@@ -234,6 +237,8 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
         SetElementBack();
         if (tab == m_NowTabType || m_UnitData == null)
             return;
+        // A window of one tab does not stay over another.
+        while (!CloseGrowthWindow()) { }
 
         if (nowHeroUIBase != null)
             nowHeroUIBase.RemoveNewImg();
@@ -351,6 +356,7 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
         if (nowHeroUIBase != null)
             nowHeroUIBase.init(hero);
         ActiveInfo(m_NowTabType);
+        FollowHeroInWindows();
     }
 
     void MoveCursor(int position)
@@ -433,13 +439,76 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
                 nowHeroUIBase.init(hero);
         }
         MoveCursor(GameData.m_aUnitIDList.IndexOf(hero.idx));
+        FollowHeroInWindows();
     }
 
     // The windows that the tabs open for the shown hero. Each goes through its own screen or window once it is built.
 
-    public void OpenLevelUpWindow() => Unbuilt.Feature("the level-up window");
+    UnitExpUpWindow? m_ExpUpWindow;
+    SkillLvUpWindow_2? m_SkillLvUpWindow;
 
-    public void OpenSkillLevelUpWindow() => Unbuilt.Feature("the skill level-up window");
+    /// <summary>Opens the experience items beside the stats, or closes them when they are open.</summary>
+    public void OpenLevelUpWindow()
+    {
+        if (m_ExpUpWindow != null)
+        {
+            if (m_ExpUpWindow.Close())
+                m_ExpUpWindow = null;
+            return;
+        }
+        if (m_UnitData is not { } hero)
+            return;
+        m_ExpUpWindow = Resources.Instantiate<UnitExpUpWindow>(UnitExpUpWindow.Path, Node);
+        m_ExpUpWindow.Node.LocalPosition = new(300, -60, -300);
+        m_ExpUpWindow.init(hero, RefreshView);
+    }
+
+    public void OpenSkillLevelUpWindow()
+    {
+        if (m_UnitData is not { } hero)
+            return;
+        if (m_SkillLvUpWindow == null)
+        {
+            m_SkillLvUpWindow = Resources.Instantiate<SkillLvUpWindow_2>(SkillLvUpWindow_2.Path, Node);
+            m_SkillLvUpWindow.Node.LocalPosition = new(300, -30, -300);
+            m_SkillLvUpWindow.init(() =>
+            {
+                m_SkillLvUpWindow = null;
+                if (nowHeroUIBase is SkillUI skills)
+                    skills.ChangeUIStat(BaseUIStat.NONE);
+                RefreshView();
+            });
+        }
+        m_SkillLvUpWindow.Set_Data(hero);
+    }
+
+    /// <summary>The growth windows follow the hero shown; a choice made for another is dropped.</summary>
+    void FollowHeroInWindows()
+    {
+        if (m_UnitData is not { } hero)
+            return;
+        if (m_ExpUpWindow != null)
+            m_ExpUpWindow.init(hero, RefreshView);
+        if (m_SkillLvUpWindow != null)
+            m_SkillLvUpWindow.Set_Data(hero);
+    }
+
+    /// <summary>Closes the innermost growth window; false when one was open.</summary>
+    bool CloseGrowthWindow()
+    {
+        if (m_ExpUpWindow != null)
+        {
+            if (m_ExpUpWindow.Close())
+                m_ExpUpWindow = null;
+            return false;
+        }
+        if (m_SkillLvUpWindow != null)
+        {
+            m_SkillLvUpWindow.CloseWindow();
+            return false;
+        }
+        return true;
+    }
 
     public void OpenStigmataWindow() => Unbuilt.Feature("the stigmata window");
 

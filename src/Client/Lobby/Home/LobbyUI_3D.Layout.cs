@@ -90,7 +90,7 @@ partial class LobbyUI_3D
                 m_adRewardBtn = Kit.Card(
                         (150, 64),
                         Skin.Glass,
-                        Kit.Label(Texts.ShopUI.WatchAdvert, 134).Sized(15).Anchor(Edge.Top, y: 8),
+                        Kit.Label(Texts.ShopUI.Free, 134).Sized(15).Anchor(Edge.Top, y: 8),
                         Kit.Row(
                                 gap: 4,
                                 Kit.Icon(Icons.Diamond, 24),

@@ -135,6 +135,9 @@ public sealed partial class ItemIconObj : Behaviour
 
     public void showIconOnly() => Hide(m_border, m_baseEvolSprite, m_itemGrade, m_haveNum);
 
+    /// <summary>Whether the icon takes presses of its own, to show what the item is.</summary>
+    public void set_ColliderOn(bool on) => m_btn.Collider.Enabled = on;
+
     public void showBorder(bool show) => m_border.Node.SetActive(show);
 
     public void showNewImg(bool show) => m_NewImg.SetActive(show);

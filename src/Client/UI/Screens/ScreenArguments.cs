@@ -7,6 +7,9 @@ public enum SummonMainCategory
     Weapon,
     Armor,
     Rune,
+
+    /// <summary>None shown yet.</summary>
+    Max,
 }
 
 /// <summary>Whose information a player screen shows.</summary>
@@ -26,9 +29,6 @@ public enum UserType
 public sealed record ShopArgs(PointType Currency = PointType.None, GameEventTypeData? Event = null)
     : ScreenArgs(UI_InfoType.ShopUI);
 
-/// <summary>The summon shop at a tab, and at an event's summon when the banner of one led there.</summary>
-public sealed record SummonArgs(SummonMainCategory Tab, int EventIdx = 0) : ScreenArgs(UI_InfoType.SummonUI);
-
 /// <summary>Another player's information: a guild member's has a screen of its own.</summary>
 public sealed record OtherUserArgs(UserType Type, UserData Person)
     : ScreenArgs(Type == UserType.Guild ? UI_InfoType.GuildMemUserInfo : UI_InfoType.OtherUserInfo);
@@ -41,9 +41,6 @@ public sealed record EventMainArgs(GameEventType Event, int EventIdx) : ScreenAr
 
 /// <summary>The package shop, at one package's page.</summary>
 public sealed record PackageShopArgs(int EventIdx) : ScreenArgs(UI_InfoType.UI_Event_PackageShop);
-
-/// <summary>The quests, open at a tab.</summary>
-public sealed record QuestArgs(int Tab) : ScreenArgs(UI_InfoType.UI_Quest);
 
 /// <summary>The dungeons, at one dungeon's kind.</summary>
 public sealed record OperationArgs(DungeonType Dungeon) : ScreenArgs(UI_InfoType.OperationUI);

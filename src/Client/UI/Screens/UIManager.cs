@@ -227,7 +227,6 @@ public sealed partial class UIManager : Singleton<UIManager>
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, ScreenFrame?> UnbuiltFrames = new()
     {
-        [UI_InfoType.GatchaOpenUI] = new(TopUIType.None, false),
         [UI_InfoType.UnitSkillView] = new(TopUIType.None, false),
         [UI_InfoType.UI_Event_Attendance] = new(TopUIType.None, false),
         [UI_InfoType.UI_Event_LvPackage] = new(TopUIType.None, false),
@@ -238,7 +237,6 @@ public sealed partial class UIManager : Singleton<UIManager>
         [UI_InfoType.UI_Event_LuckyWheel] = new(TopUIType.None, false),
         [UI_InfoType.CombieStageSelectUI] = ScreenFrame.Map,
         [UI_InfoType.PvpRankingUI] = new(TopUIType.None, true),
-        [UI_InfoType.UI_Post] = ScreenFrame.Menu with { Ticker = TickerPlace.Hidden },
         [UI_InfoType.UI_Chatting] = null,
     };
 

@@ -1,0 +1,36 @@
+namespace Vantorel.Client.Events.Mail.Choices;
+
+partial class RuneChoiceUI
+{
+    const float ListHeight = 430;
+
+    protected RPGTextMesh m_Title;
+    protected UIBtn m_RuneChoiceBtn;
+    protected UIScroll m_Scroll;
+    protected Node m_SelectImg;
+
+    /// <summary>A dialog over the mailbox with the list, what stands above it, and the choice button.</summary>
+    protected Node Layout(Piece above, int columns)
+    {
+        var rowWidth = IsSkillScreen ? ChoiceListItem.SkillRuneWidth : ChoiceListItem.NormalRuneWidth;
+        var view = (columns * (rowWidth + Theme.Margin) + 8, ListHeight);
+        m_SelectImg = Kit.Plate(Skin.Selection, (rowWidth + 6, ChoiceListItem.Height + 6)).Node.Hidden();
+        var dialog = Kit.Dialog(
+            (1100, 660),
+            out m_Title,
+            out Button close,
+            Kit.Column(
+                gap: 14,
+                above,
+                Kit.Well(
+                    view,
+                    m_Scroll = Kit.List(view, ChoiceListItem.Height + Theme.Gap, columns, rowWidth + Theme.Margin),
+                    m_SelectImg
+                ),
+                m_RuneChoiceBtn = Kit.PrimaryButton(width: 240).Named("Choose")
+            )
+        );
+        close.Click += TouchCloseBtn;
+        return Kit.Screen(dialog);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Vantorel.Client.Events.Quests.Guide;
+
+partial class UI_Guide_Quest
+{
+    RPGTextMesh m_Title;
+    Button[] m_CategoryBtns;
+    Node[] m_LockMarks;
+    UIScroll m_QuestList;
+
+    [ScreenTemplate(UI_InfoType.UI_GuideQuest)]
+    Node Layout()
+    {
+        string[] captions =
+        [
+            Texts.GuideQuest.Beginner,
+            Texts.GuideQuest.Apprentice,
+            Texts.GuideQuest.Adept,
+            TextData.ArenaClass[6],
+        ];
+        m_LockMarks = new Node[Categories];
+        var categories = Kit.Column(
+            gap: 12,
+            Kit.Each(
+                out m_CategoryBtns,
+                Categories,
+                i =>
+                    Kit.Tab(captions[i], 200, 64)
+                        .Holding(m_LockMarks[i] = Kit.Icon(Icons.Lock, 26).Anchor(Edge.Right, 10).Node.Hidden())
+                        .uiBtn
+            )
+        );
+        foreach (var (i, button) in m_CategoryBtns.Index())
+            button.Click += () => TouchCategoryBtn(i);
+
+        var view = (GuideQuestListItem.Width + 24, 470f);
+        var dialog = Kit.Dialog(
+            (1100, 620),
+            out m_Title,
+            out Button close,
+            Kit.Row(
+                gap: 24,
+                categories,
+                Kit.Well(view, m_QuestList = Kit.List(view, GuideQuestListItem.Height + Theme.Gap))
+            )
+        );
+        close.Click += TouchCloseBtn;
+        return Kit.Screen(Kit.Fill(Theme.Dim, Kit.ScreenSize), dialog).InFront(100);
+    }
+}

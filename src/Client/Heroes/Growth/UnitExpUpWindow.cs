@@ -1,0 +1,175 @@
+namespace Vantorel.Client.Heroes.Growth;
+
+/// <summary>
+/// The experience items beside a hero's stats: a tap on a card drinks one at once, and the three buttons choose items
+/// for one more level, ten more or the cap, and ask first.
+/// </summary>
+public sealed partial class UnitExpUpWindow : Behaviour
+{
+    public const string Path = "UI/UnitUI/Window/UnitExpUpWindow";
+    const int TenLevels = 10;
+    const int FirstExpItem = 9;
+    const int LastExpItem = 14;
+
+    readonly List<ItemData> m_ExpItemList = [];
+    readonly List<ExpUpItemCardObj> m_ExpItemCardList = [];
+    UnitData? m_pUnitData;
+    Action? allRefresh;
+    OrderedDictionary<int, int> DicNeedEpbItemNum = [];
+    UseEpbReconfirmWindow? ReconfirmWindow;
+    int levelBeforeRequest;
+    bool m_bInit;
+
+    public UnitData? Hero => m_pUnitData;
+
+    /// <param name="refresh">Refreshes the whole hero screen, which calls this again.</param>
+    public void init(UnitData hero, Action refresh)
+    {
+        if (!m_bInit)
+        {
+            m_bInit = true;
+            m_LvUpBtn.OnClick += () => TouchLvUp(1);
+            m_ContinuityLvUpBtn.OnClick += () => TouchLvUp(TenLevels);
+            m_MaxLvUpBtn.OnClick += () => TouchLvUp(int.MaxValue);
+        }
+        // A choice made for one hero is never spent on another.
+        if (m_pUnitData != null && m_pUnitData != hero)
+            DropChoice();
+        (m_pUnitData, allRefresh) = (hero, refresh);
+        RemainderExpText.Text = Texts.UnitUI.ExpToNextLevel($"{Math.Max(0, UnitInfoManager.ExpToNextLevel(hero)):N0}");
+        m_AutoLvUpText.Text = Texts.UnitUI.MaxBadge;
+        m_MaxLvUpText.Text = Texts.UnitUI.Level;
+        m_ContinuityLvUpText.Text = $"+{TenLevels} {TextData.SortType[SortType.Lv]}";
+        m_LvUpText.Text = $"+1 {TextData.SortType[SortType.Lv]}";
+        UnitInfoManager.LoadExpItems(m_ExpItemList);
+        m_Scroll.init(m_ExpItemList.Count, MakeCards, BindCard);
+        StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.UNITEXPUP);
+    }
+
+    /// <returns>Whether the window closed itself; an open confirmation closes first.</returns>
+    public bool Close()
+    {
+        if (ReconfirmWindow != null)
+        {
+            ReconfirmWindow.CloseWindow();
+            ReconfirmWindow = null;
+            return false;
+        }
+        Release();
+        Destroy(Node);
+        return true;
+    }
+
+    public void Release()
+    {
+        foreach (var card in m_ExpItemCardList)
+            card.Release();
+        m_ExpItemCardList.Clear();
+    }
+
+    void DropChoice()
+    {
+        if (ReconfirmWindow != null)
+            ReconfirmWindow.CloseWindow();
+        ReconfirmWindow = null;
+        DicNeedEpbItemNum = [];
+    }
+
+    void MakeCards(int count)
+    {
+        while (m_ExpItemCardList.Count < count)
+            m_ExpItemCardList.Add(
+                Resources.Instantiate<ExpUpItemCardObj>(ExpUpItemCardObj.Path, m_Scroll.Content).Hidden()
+            );
+    }
+
+    void BindCard(int card, int index)
+    {
+        var shown = m_ExpItemCardList[card];
+        shown.Node.SetActive(index < m_ExpItemList.Count);
+        if (index >= m_ExpItemList.Count)
+            return;
+        shown.Named($"Tonic{m_ExpItemList[index].itemID}").Set_CardData(m_ExpItemList[index], TouchCard);
+        shown.Node.LocalPosition = m_Scroll.get_ListItemPos(index);
+    }
+
+    void TouchLvUp(int levels)
+    {
+        if (m_pUnitData is not { } hero)
+            return;
+        var user = UserMain.instance;
+        if (Enumerable.Range(FirstExpItem, LastExpItem - FirstExpItem + 1).All(id => user.get_EpbItemCount(id) == 0))
+        {
+            PopUpManager.instance.addTimePopDialog(Texts.UnitUI.NoTonics);
+            return;
+        }
+        if (hero.isMaxLevel)
+        {
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.AtLevelCap);
+            return;
+        }
+        var target = (int)Math.Min(hero.maxLevel, (long)hero.level + levels);
+        DicNeedEpbItemNum = UnitInfoManager.AutoChoice(m_ExpItemList, UnitInfoManager.ExpToReach(hero, target));
+        if (ReconfirmWindow != null)
+            return;
+        ReconfirmWindow = UnitInfoManager.MakeUseEpbReconfirmWindow(UseEpbReconfirmWindow.Path, m_WindowTr);
+        ReconfirmWindow.Init(DicNeedEpbItemNum);
+        ReconfirmWindow.SetBtnDel(
+            () =>
+            {
+                ReconfirmWindow = null;
+                DicNeedEpbItemNum = [];
+            },
+            SendChoice
+        );
+    }
+
+    void SendChoice()
+    {
+        ReconfirmWindow = null;
+        if (m_pUnitData is not { } hero)
+            return;
+        List<IReadOnlyList<int>> pairs =
+        [
+            .. Enumerable
+                .Range(FirstExpItem, LastExpItem - FirstExpItem + 1)
+                .Where(id => DicNeedEpbItemNum.GetValueOrDefault(id) > 0)
+                .Select(id => new[] { id, DicNeedEpbItemNum[id] }),
+        ];
+        Send(hero, pairs);
+    }
+
+    void TouchCard(ExpUpItemCardObj card)
+    {
+        if (m_pUnitData is not { } hero || card.itemData is not { } item)
+            return;
+        if (hero.isMaxLevel)
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.AtLevelCap);
+        else if (UserMain.instance.get_EpbItemCount(item.itemID) >= 1)
+            Send(
+                hero,
+                [
+                    [item.itemID, 1],
+                ]
+            );
+    }
+
+    void Send(UnitData hero, List<IReadOnlyList<int>> pairs)
+    {
+        levelBeforeRequest = hero.level;
+        NetManager.instance.send_UseEpb(pairs, hero.idx, recive_UseEpb);
+    }
+
+    void recive_UseEpb(Reply reply)
+    {
+        if (m_pUnitData is { } hero && hero.level > levelBeforeRequest)
+            SoundManager.instance.playFxSound(SoundIndex.FX_Hero_levelup);
+        DicNeedEpbItemNum = [];
+        if (this == null)
+            return;
+        if (allRefresh != null)
+            allRefresh();
+        else if (m_pUnitData is { } shown)
+            init(shown, () => { });
+    }
+}

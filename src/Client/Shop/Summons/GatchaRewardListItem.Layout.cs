@@ -1,0 +1,57 @@
+namespace Vantorel.Client.Shop.Summons;
+
+partial class GatchaRewardListItem
+{
+    public const float CardWidth = 150;
+    public const float CardHeight = 210;
+
+    Sprite m_BackImg,
+        m_FrontImg,
+        m_baseEvolIcon,
+        m_3dBaseEvolIcon,
+        m_EleTypeIcon,
+        m_AtkTypeIcon;
+    UIBtn m_Button;
+    Node m_Back,
+        m_Face,
+        m_UnitRewardObj,
+        m_ItemRewardObj,
+        m_ItemIconTr;
+    ClippedSprite m_UnitIconSp;
+    ElementIconObj m_ElementIconObj;
+    RPGTextMesh m_UnitName,
+        m_ItemName,
+        m_Unit3dName;
+    UnitStarObj m_UnitStarObj;
+    ItemIconObj? m_ItemIcon;
+
+    [Template("UI/ListItem/GatchaRewardListItem")]
+    Node Layout()
+    {
+        m_Face = Kit.Group(
+                m_FrontImg = Kit.Icon(size: CardWidth).Taking(CardWidth, CardHeight),
+                m_UnitRewardObj = Kit.Group(
+                    m_UnitIconSp = Kit.Image<ClippedSprite>("", (120, 120)).At(0, 20),
+                    m_ElementIconObj = ElementIconObj.Pair(24).At(-CardWidth / 2 + 34, CardHeight / 2 - 22),
+                    m_baseEvolIcon = Kit.Icon(size: 28).At(CardWidth / 2 - 22, CardHeight / 2 - 22),
+                    m_UnitStarObj = UnitStarObj.Row(18, 120).At(0, -52),
+                    m_UnitName = Kit.Label(width: 136).Sized(16).Outlined().At(0, -78)
+                ),
+                m_ItemRewardObj = Kit.Group(
+                    m_ItemIconTr = Kit.Slot(88, 88).At(0, 18),
+                    m_ItemName = Kit.Label(width: 136).Sized(16).Outlined().At(0, -70)
+                )
+            )
+            .Hidden();
+        m_Back = Kit.Group(m_BackImg = Kit.Icon(size: CardWidth).Taking(CardWidth, CardHeight));
+        m_Button = Kit.TouchArea((CardWidth, CardHeight), m_Back, m_Face).Named("Card");
+        return Kit.Group(
+                m_Button,
+                m_Unit3dName = Kit.Heading(width: 240).Outlined().At(0, 150).Hidden(),
+                m_3dBaseEvolIcon = Kit.Icon(size: 30).At(0, 150).Hidden(),
+                m_EleTypeIcon = Kit.Icon(size: 28).At(0, 150).Hidden(),
+                m_AtkTypeIcon = Kit.Icon(size: 28).At(0, 120).Hidden()
+            )
+            .Named("GatchaCard");
+    }
+}

@@ -1,0 +1,57 @@
+namespace Vantorel.Client.Tests.Heroes;
+
+public class ExperienceChoiceTests : ClientTest
+{
+    public ExperienceChoiceTests()
+    {
+        TableDataManager.ReleaseTableData();
+        var rows = new JsonList
+        {
+            Json.Parse("""[9, 100, 0, 10, "Small", ""]"""),
+            Json.Parse("""[10, 500, 0, 50, "Middle", ""]"""),
+            Json.Parse("""[11, 1000, 0, 100, "Large", ""]"""),
+            Json.Parse("""[17, 30, 0, 10, "Pie", ""]"""),
+        };
+        TableDataManager.Instance.loadData((int)TableId.Consumable, new JsonMap { [JsonKey.Value] = rows });
+        TableDataManager.Instance.updateTableData();
+    }
+
+    [Theory]
+    // The largest first, then smaller ones for the rest.
+    [InlineData(5, 5, 1, 2300, "11:1 10:2 9:3")]
+    // A remainder is covered by one more of the first kind listed that alone exceeds it.
+    [InlineData(0, 5, 1, 1250, "11:1 10:1 9:0")]
+    // Not enough held: everything is chosen, nothing more.
+    [InlineData(2, 1, 0, 99999, "11:0 10:1 9:2")]
+    [InlineData(5, 5, 5, 0, "11:0 10:0 9:0")]
+    public void The_automatic_choice_takes_the_largest_items_first(
+        int small,
+        int middle,
+        int large,
+        int need,
+        string chosen
+    )
+    {
+        List<ItemData> items =
+        [
+            new(ItemType.Epb, 9, small),
+            new(ItemType.Epb, 10, middle),
+            new(ItemType.Epb, 11, large),
+        ];
+        var choice = UnitInfoManager.AutoChoice(items, need);
+        Assert.Equal(chosen, string.Join(' ', choice.Select(entry => $"{entry.Key}:{entry.Value}")));
+    }
+
+    [Fact]
+    public void The_manager_lists_experience_items_only_and_hands_out_choices_that_later_ones_leave_alone()
+    {
+        var manager = UnitInfoManager.instance;
+        Assert.Equal([9, 10, 11], manager.LoadExpItemList().Select(item => item.itemID));
+        manager.m_ExpItemList[0] = new(ItemType.Epb, 9, 3);
+        var first = manager.AutoLvUp(200);
+        manager.AutoLvUp(300);
+        Assert.Equal(2, first[9]);
+        Assert.Equal(3, manager.DicNeedEpbItemNum[9]);
+        Assert.Equal(300, manager.CalcItemMaxExp());
+    }
+}

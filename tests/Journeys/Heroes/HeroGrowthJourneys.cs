@@ -1,0 +1,211 @@
+namespace Vantorel.Journeys.Heroes;
+
+public sealed class HeroGrowthJourneys
+{
+    /// <summary>A three-star hero of the veteran at its level cap, free to grow.</summary>
+    static int CappedHero() =>
+        UserMain
+            .instance.Heroes.First(hero =>
+                hero.unitTableData is { monGroupType: MonGroupType.Normal, baseEvol: 3 }
+                && hero.isMaxLevel
+                && !UserMain.instance.isUnavailableUnit(hero.idx)
+            )
+            .idx;
+
+    static UnitData Hero(int id) => UserMain.instance.get_UnitData(id)!;
+
+    static int ShownOnPage() => ((UnitInfoUI)UIManager.instance.FindUIBase(UI_InfoType.UnitInfo)!).ShownHero!.idx;
+
+    static long Gold => UserMain.instance.playerPoint(PointType.Gold);
+
+    static void OpenEvolution(int id) => UIManager.instance.Replace(new UnitEvolutionArgs(Hero(id)));
+
+    [Fact]
+    public void An_evolution_whose_reply_is_lost_is_granted_once_and_the_show_presents_the_hero()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var id = game.Ask(CappedHero);
+        game.Do(() => OpenEvolution(id)).Until(UI_InfoType.UnitEvolutionUI).Click("AutoFill");
+        var materials = game.Ask(() => UserMain.instance.Heroes.Count());
+        var gold = game.Ask(() => Gold);
+
+        game.Spoil(Mishap.Dropped, nameof(NetRequest.MonsCps)).Click("Evolve");
+        game.Until(PopUpUI.NetErrorPop).Click("Yes");
+
+        game.Until(UI_InfoType.UnitAcquireUI).See("Evolution complete!");
+        Assert.Equal(4, game.Ask(() => Hero(id).evolutionNum));
+        Assert.Equal(materials - 3, game.Ask(() => UserMain.instance.Heroes.Count()));
+        Assert.Equal(gold - 15000, game.Ask(() => Gold));
+        game.CompareWithServer().Click("Ok").Until(() => UIManager.instance.NowKind != UI_InfoType.UnitAcquireUI);
+    }
+
+    [Fact]
+    public void An_evolution_that_the_server_refuses_shows_why_spends_nothing_and_the_screen_goes_on()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var id = game.Ask(CappedHero);
+        game.Do(() => OpenEvolution(id)).Until(UI_InfoType.UnitEvolutionUI).Click("AutoFill");
+        var gold = game.Ask(() => Gold);
+
+        // Made the representative elsewhere after it was registered here.
+        var material = game.Ask(() => Scenes.FindAll<UnitIconObj>().First(icon => icon.Node.Name == "Slot1").unitIdx);
+        game.Do(() => NetManager.instance.SendRepMonIdx(material, null))
+            .Wait(0.5f)
+            .Until(() => !NetManager.instance.bConnecting);
+        game.Click("Evolve").See("That hero leads your team");
+
+        Assert.Equal(3, game.Ask(() => Hero(id).evolutionNum));
+        Assert.Equal(gold, game.Ask(() => Gold));
+        game.CompareWithServer();
+        Assert.Equal(UI_InfoType.UnitEvolutionUI, game.Ask(() => UIManager.instance.NowKind));
+    }
+
+    [Fact]
+    public void Tonics_raise_a_hero_by_hand_and_by_the_automatic_choice_up_to_its_cap()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var id = game.Ask(() =>
+            UserMain
+                .instance.Heroes.First(hero => hero.level < 5 && hero.unitTableData.monGroupType == MonGroupType.Normal)
+                .idx
+        );
+        game.Do(() =>
+        {
+            var window = Resources.Instantiate<UnitExpUpWindow>(UnitExpUpWindow.Path, UIManager.instance.Node);
+            window.Node.LocalPosition = new(0, 0, -500);
+            window.init(Hero(id), () => window.init(Hero(id), () => { }));
+        });
+        var exp = game.Ask(() => Hero(id).exp);
+
+        game.Click("Tonic9").Until(() => Hero(id).exp > exp);
+        Assert.Equal(exp + 200, game.Ask(() => Hero(id).exp));
+
+        game.Click("ToCap").Click("Yes").Until(() => Hero(id).isMaxLevel);
+        game.CompareWithServer();
+        game.Click("PlusOne").See("reached its level cap");
+    }
+
+    [Fact]
+    public void The_acquisition_show_gives_back_its_models_bundle_when_it_closes()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var bundle = game.Ask(() => $"{TableDataManager.Instance.get_UnitTable(5).assetID}");
+        int References() =>
+            game.Ask(() =>
+            {
+                var entry = AssetManager.instance.LoadAsset(AssetType.Unit, bundle);
+                AssetManager.instance.ReleaseAsset(bundle);
+                return entry.nRef - 1;
+            });
+        var before = References();
+
+        game.Do(() =>
+            UnitAcquireUI.Show(
+                new UnitAcquireArgs(TableDataManager.Instance.get_UnitTable(5), UI_InfoType.UnitSummonUI)
+            )
+        );
+        game.Until(() =>
+            Scenes.FindAll<UIUnitAniControl>().Any(model => model.IsRunning && model.Node.Layer == GameLayers.GUI)
+        );
+        Assert.Equal(before + 1, References());
+        game.Click("Ok").Until(() => UIManager.instance.NowKind != UI_InfoType.UnitAcquireUI);
+        Assert.Equal(before, References());
+    }
+
+    [Fact]
+    public void A_choice_of_tonics_waiting_for_its_answer_is_dropped_when_the_window_moves_to_another_hero()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var (first, second) = game.Ask(() =>
+        {
+            var growing = UserMain.instance.Heroes.Where(hero => !hero.isMaxLevel).Take(2).ToArray();
+            return (growing[0].idx, growing[1].idx);
+        });
+        game.Do(() =>
+        {
+            var window = Resources.Instantiate<UnitExpUpWindow>(UnitExpUpWindow.Path, UIManager.instance.Node);
+            window.Node.LocalPosition = new(0, 0, -500);
+            window.init(Hero(first), () => { });
+        });
+        game.Click("ToCap");
+        Assert.True(game.CanClick("Yes"));
+
+        game.Do(() => Scenes.FindAll<UnitExpUpWindow>().Single().init(Hero(second), () => { })).Wait(0.1f);
+        Assert.False(game.CanClick("Yes"));
+        Assert.False(game.Ask(() => Hero(second).isMaxLevel));
+    }
+
+    [Fact]
+    public void The_transcendence_screen_shows_the_hero_that_a_screen_above_it_selected()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var (first, second) = game.Ask(() =>
+        {
+            var heroes = UserMain.instance.Heroes.Where(hero => hero.isTransEnable).Take(2).ToArray();
+            return (heroes[0].idx, heroes[1].idx);
+        });
+        game.Do(() => UIManager.instance.Replace(new UnitTransArgs(Hero(first)))).Until(UI_InfoType.UnitTransUI);
+        game.Do(() => PopUpManager.instance.releaseAllPopUp());
+        int Shown() => game.Ask(() => Scenes.FindAll<UnitListIcon2>().Single(icon => icon.Node.Name == "Now").unitIdx);
+        Assert.Equal(first, Shown());
+
+        game.Do(() =>
+        {
+            var screen = UIManager.instance.FindUIBase(UI_InfoType.UnitTransUI)!;
+            screen.Dismiss();
+            GameData.SelectedUnit = Hero(second);
+            screen.BringIn();
+        });
+        Assert.Equal(second, Shown());
+    }
+
+    [Fact]
+    public void A_skill_level_spends_a_copy_after_its_effect_and_the_gold_of_the_level()
+    {
+        using var game = Game.Start(Account.Hoarder).EnterLobby();
+        var (id, copies) = game.Ask(() =>
+        {
+            var user = UserMain.instance;
+            var hero = user.Heroes.First(hero =>
+                hero.unitTableData.monGroupType == MonGroupType.Normal
+                && hero.skillLevel < DefineClass.MaxSkillLevel
+                && user.Heroes.Any(copy =>
+                    copy != hero && copy.unitTableID == hero.unitTableID && !user.isUnavailableUnit(copy.idx)
+                )
+            );
+            return (hero.idx, user.get_unitCount(hero.unitTableID));
+        });
+        var (level, gold) = game.Ask(() => (Hero(id).skillLevel, Gold));
+        game.Do(() =>
+        {
+            var window = Resources.Instantiate<SkillLvUpWindow_2>(SkillLvUpWindow_2.Path, UIManager.instance.Node);
+            window.Node.LocalPosition = new(0, 0, -500);
+            window.init(() => { });
+            window.Set_Data(Hero(id));
+        });
+
+        game.Click("SkillMaterial1").Click("TrainSkills");
+        if (game.CanClick("Yes"))
+            game.Click("Yes");
+        // The old level stands while the effect plays.
+        Assert.Equal(level, game.Ask(() => Hero(id).skillLevel));
+        game.Until(() => Hero(id).skillLevel == level + 1, seconds: 5);
+
+        Assert.Equal(copies - 1, game.Ask(() => UserMain.instance.get_unitCount(Hero(id).unitTableID)));
+        Assert.Equal(gold - game.Ask(() => TableDataManager.Instance.getSkillUpgradeGold(level)), game.Ask(() => Gold));
+        game.CompareWithServer();
+    }
+
+    [Fact]
+    public void The_hero_page_opens_the_tonics_which_follow_it_to_the_next_hero()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Heroes").Until(UI_InfoType.UnitList);
+        game.Click("Hero9").Until(UI_InfoType.UnitInfo).Wait(0.2f).Click("LevelUp").Wait(0.2f);
+        var shown = game.Ask(ShownOnPage);
+        Assert.True(game.CanClick("ToCap"));
+
+        game.Click("Next").Wait(0.2f);
+        Assert.NotEqual(shown, game.Ask(ShownOnPage));
+        Assert.Equal(game.Ask(ShownOnPage), game.Ask(() => Scenes.FindAll<UnitExpUpWindow>().Single().Hero!.idx));
+    }
+}

@@ -1,0 +1,50 @@
+namespace Vantorel.Journeys;
+
+public sealed class QuestJourneys
+{
+    static readonly int GoodMorning = QuestTableData.get_QuestIndex(QuestType.Daily, 1, 1);
+    static readonly int Regular = QuestTableData.get_QuestIndex(QuestType.Week, 2, 1);
+
+    [Fact]
+    public void The_quests_open_on_a_claimable_tab_pay_all_at_once_and_only_the_dailies_start_again_at_midnight()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        game.Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest);
+        Assert.Equal(QuestType.Daily, game.Ask(() => Screen.nowQuestType));
+        var (stamina, weekly) = game.Ask(() =>
+            (UserMain.instance.get_ItemCount(ItemCode.Of(PointType.ActionPoint)), Count(Regular))
+        );
+
+        game.Click("Claim All").Until(() => State(GoodMorning) == QuestState.Complete);
+        Assert.True(game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.ActionPoint))) > stamina);
+        Assert.Equal(QuestState.Complete, game.Ask(() => Screen.Shown.Last().questState));
+
+        game.MoveClock(TimeSpan.FromHours(12)).Until(() => State(GoodMorning) == QuestState.Clear, 10);
+        Assert.Equal(weekly + 1, game.Ask(() => Count(Regular)));
+    }
+
+    [Fact]
+    public void Two_more_victories_finish_the_first_guide_quest_whose_claim_opens_the_next_page()
+    {
+        using var game = Game.Start(Account.AfterTutorial)
+            .EnterLobby()
+            .Do(() => GameData.bBattleAuto = GameData.bSpeedUp = true);
+        game.Click("Story").Click("World1").Click("Stage4").Click("Start").CollectRewards().Click("Next stage");
+        game.Until(UI_InfoType.StageInfoEnter).Click("Start").CollectRewards();
+        game.Do(() => UIManager.instance.addLinkUIMenu(UI_InfoType.UI_GuideQuest)).Until(UI_InfoType.UI_GuideQuest);
+        Assert.True(game.Ask(() => Guide.IsLocked(1)));
+        var first = game.Ask(() => QuestManager.instance.Chains(QuestType.Guide).First()[0].questIndex);
+        game.Click($"Guide{first}/ClaimGuide").Until(() => State(first) == QuestState.Complete);
+        Assert.False(game.Ask(() => Guide.IsLocked(1)));
+        game.Click("Apprentice");
+        Assert.Equal(2, game.Ask(() => Guide.SelectedLevel));
+    }
+
+    static UI_Guide_Quest Guide => (UI_Guide_Quest)UIManager.instance.FindUIBase(UI_InfoType.UI_GuideQuest)!;
+
+    static UI_Quest Screen => (UI_Quest)UIManager.instance.FindUIBase(UI_InfoType.UI_Quest)!;
+
+    static QuestState State(int quest) => QuestManager.instance.get_QuestData(quest).questState;
+
+    static int Count(int quest) => QuestManager.instance.get_QuestData(quest).actionCount;
+}

@@ -1,0 +1,128 @@
+namespace Vantorel.Journeys.Shop;
+
+public sealed class SummonJourneys
+{
+    static long Diamonds() => UserMain.instance.playerPoint(PointType.Dia);
+
+    static int Heroes() => UserMain.instance.get_UnitDataDic.Count;
+
+    static int Virtual(VirtualType counter) => UserMain.instance.getVirtualCount(counter);
+
+    static GatchaOpenUI.AniState Presentation() =>
+        UIManager.instance.NowUiBase() is GatchaOpenUI shown ? shown.Presentation : GatchaOpenUI.AniState.None;
+
+    static Game OpenShop(Game game) => game.EnterLobby().Click("Summon").Until(UI_InfoType.SummonUI);
+
+    [Fact]
+    public void A_free_summon_is_skipped_and_its_hero_revealed_and_the_next_one_costs()
+    {
+        using var game = OpenShop(Game.Start(Account.AfterTutorial));
+        var heroes = game.Ask(Heroes);
+        game.See("Free").Click("Summon1").Until(UI_InfoType.GatchaOpenUI).Click("Skip");
+
+        game.Until(() => Presentation() == GatchaOpenUI.AniState.End, seconds: 15);
+        Assert.True(game.Ask(() => Pointer.InputEnabled));
+        Assert.Equal(heroes + 1, game.Ask(Heroes));
+        Assert.False(game.Ask(() => Scenes.Find("Again") is var again && again != null && again.IsActive));
+
+        game.Click("Ok").Until(UI_InfoType.SummonUI);
+        Assert.Equal(0, game.Ask(() => Virtual(VirtualType.FreeGatcha_Hero)));
+        game.See("Free again in");
+    }
+
+    [Fact]
+    public void Ten_draws_again_and_again_cost_less_and_fill_the_mileage_for_the_chosen_hero()
+    {
+        using var game = OpenShop(Game.Start(Account.Veteran));
+        var chosen = game.Ask(() => TableDataManager.Instance.get_GatchaSelectUnitTable()[0]);
+        // The choice screen of the mileage hero is still to come; its request stands in for it.
+        game.Do(() => NetManager.instance.GatchaSelectUnit(chosen, _ => { }))
+            .Until(() => UserMain.instance.dwMonIdx == chosen)
+            .Click("Back")
+            .Click("Summon")
+            .Until(UI_InfoType.SummonUI);
+        var (diamonds, heroes) = game.Ask(() => (Diamonds(), Heroes()));
+        var owned = game.Ask(() => UserMain.instance.Heroes.Count(hero => hero.unitTableID == chosen));
+
+        game.Click("Summon10").See("1500").Click("Yes").Until(UI_InfoType.GatchaOpenUI).Click("Skip");
+        game.Until(() => Presentation() == GatchaOpenUI.AniState.CardOpenWait, seconds: 15);
+        Assert.Equal(11, game.Ask(() => Scenes.FindAll<GatchaRewardListItem>().Count(card => card.IsRunning)));
+        game.Click("Ok").Until(() => Presentation() == GatchaOpenUI.AniState.End, seconds: 15);
+
+        foreach (var price in (int[])[1400, 1300])
+        {
+            game.See($"{price}").Click("Again");
+            game.Until(() => Presentation() == GatchaOpenUI.AniState.CardOpenWait, seconds: 15);
+            game.Click("Ok").Until(() => Presentation() == GatchaOpenUI.AniState.End, seconds: 15);
+        }
+
+        Assert.Equal(diamonds - 1500 - 1400 - 1300, game.Ask(Diamonds));
+        Assert.Equal(heroes + 34, game.Ask(Heroes));
+        Assert.True(game.Ask(() => UserMain.instance.Heroes.Count(hero => hero.unitTableID == chosen)) > owned);
+        Assert.Equal(0, game.Ask(() => Virtual(VirtualType.ExchangeGatcha_Hero)));
+        game.Click("Ok").Until(UI_InfoType.SummonUI);
+    }
+
+    [Fact]
+    public async Task Weapon_mileage_is_exchanged_from_its_panel_and_the_rates_page_opens()
+    {
+        using var game = OpenShop(Game.Start(Account.Veteran));
+        game.Click("Category1").Click("Exchange").See("You need more mileage points.");
+
+        game.Click("Summon10").Click("Yes").Until(UI_InfoType.GatchaOpenUI).Click("Skip");
+        game.Until(() => Presentation() == GatchaOpenUI.AniState.CardOpenWait, seconds: 15).Click("Ok");
+        game.Until(() => Presentation() == GatchaOpenUI.AniState.End, seconds: 15)
+            .Click("Ok")
+            .Until(UI_InfoType.SummonUI);
+        game.See("110/100");
+        var tickets = game.Ask(() => UserMain.instance.playerTicket(TicketType.SetWeaponDwTk));
+
+        game.Click("Exchange").Until(() => Scenes.FindAll<GetItemInfoObj>().Any(shown => shown.IsRunning));
+        Assert.Equal(tickets + 1, game.Ask(() => UserMain.instance.playerTicket(TicketType.SetWeaponDwTk)));
+        Assert.Equal(10, game.Ask(() => Virtual(VirtualType.ExchangeGatcha_Weapon)));
+
+        game.Click("Rates");
+        var page = game.OpenedAddresses.Last();
+        Assert.EndsWith("/Info/Probabi/Equip0/", page.AbsoluteUri);
+        using var http = new HttpClient();
+        Assert.Contains("Weapon, armour and rune summons", await http.GetStringAsync(page));
+    }
+
+    [Fact]
+    public void A_refused_draw_shows_why_and_changes_nothing()
+    {
+        using var game = OpenShop(Game.Start(Account.AfterTutorial));
+        var (diamonds, heroes) = game.Ask(() => (Diamonds(), Heroes()));
+
+        // Short of diamonds, the shop offers diamonds instead of drawing.
+        game.Click("Category1").Click("Summon10").See("Visit the shop?").Click("No");
+        Assert.Equal(UI_InfoType.SummonUI, game.Ask(() => UIManager.instance.NowKind));
+
+        // A draw that the server turns down goes back to the shop with its message, and input stays on.
+        game.Do(() =>
+        {
+            var choice = TableDataManager.Instance.get_GatchaTable(
+                GatChaType.Dia,
+                (int)GatChaRewardType.SelectUnit,
+                1
+            )!;
+            UIManager.instance.Dismiss_UI();
+            UIManager.instance.addUIMenu(new GatchaOpenArgs(choice, GatChaRewardType.Unit, 1));
+        });
+        game.See("Choose the hero that your summon mileage leads to first.").Click("OK").Until(UI_InfoType.SummonUI);
+        Assert.True(game.Ask(() => Pointer.InputEnabled));
+        Assert.Equal((diamonds, heroes), game.Ask(() => (Diamonds(), Heroes())));
+    }
+
+    [Fact]
+    public void A_draw_that_brings_nothing_to_show_ends_at_once_with_input_on()
+    {
+        using var game = OpenShop(Game.Start(Account.AfterTutorial));
+        game.Do(() => Wiretap.ChangeNext(NetRequest.DrawItem, _ => """{"Data":{"ResultCode":0}}"""));
+
+        game.Click("Summon1").Until(UI_InfoType.GatchaOpenUI);
+        game.Until(() => Presentation() == GatchaOpenUI.AniState.End, seconds: 15);
+        Assert.True(game.Ask(() => Pointer.InputEnabled));
+        game.Click("Ok").Until(UI_InfoType.SummonUI);
+    }
+}

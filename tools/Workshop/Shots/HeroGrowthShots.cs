@@ -1,0 +1,77 @@
+namespace Vantorel.Workshop.Shots;
+
+static class HeroGrowthShots
+{
+    /// <summary>A three-star hero at its level cap, who can evolve with the veteran's spare heroes.</summary>
+    static UnitData CappedHero() =>
+        UserMain
+            .instance.Heroes.Where(hero =>
+                hero.unitTableData is { monGroupType: MonGroupType.Normal, baseEvol: 3 }
+                && hero.isMaxLevel
+                && !UserMain.instance.isUnavailableUnit(hero.idx)
+            )
+            .First();
+
+    [Shots]
+    static void Evolution(Game game)
+    {
+        game.EnterLobby();
+        game.Do(() => UIManager.instance.Replace(new UnitEvolutionArgs(CappedHero())));
+        game.Wait(0.3f).Shot("evolution");
+        game.Click("AutoFill").Wait(0.2f).Shot("evolution-filled");
+        game.Click("Evolve").Wait(0.3f).Shot("evolution-effect");
+        game.Wait(1.5f).Shot("acquire-evolution");
+    }
+
+    [Shots]
+    static void LevelUp(Game game)
+    {
+        game.EnterLobby();
+        game.Do(() =>
+        {
+            var hero = UserMain.instance.Heroes.First(hero => !hero.isMaxLevel);
+            var window = Resources.Instantiate<UnitExpUpWindow>(UnitExpUpWindow.Path, UIManager.instance.Node);
+            window.Node.LocalPosition = new(0, 0, -500);
+            window.init(hero, () => window.init(hero, () => { }));
+        });
+        game.Wait(0.3f).Shot("level-up-window");
+        game.Click("ToCap").Wait(0.2f).Shot("level-up-confirm");
+    }
+
+    [Shots]
+    static void Summoned(Game game)
+    {
+        game.EnterLobby();
+        game.Do(() =>
+            UnitAcquireUI.Show(
+                new UnitAcquireArgs(TableDataManager.Instance.get_UnitTable(5), UI_InfoType.UnitSummonUI)
+            )
+        );
+        game.Wait(1.5f).Shot("acquire-summon");
+    }
+
+    [Shots]
+    static void Transcendence(Game game)
+    {
+        game.EnterLobby();
+        game.Do(() => UIManager.instance.Replace(new UnitTransArgs(CappedHero())));
+        game.Wait(0.5f).Click("Close").Wait(0.3f).Shot("transcendence");
+    }
+
+    [Shots]
+    static void SkillTraining(Game game)
+    {
+        game.EnterLobby();
+        game.Do(() =>
+        {
+            var hero = UserMain.instance.Heroes.First(hero =>
+                hero.unitTableData is { monGroupType: MonGroupType.Normal, baseEvol: 4 }
+            );
+            var window = Resources.Instantiate<SkillLvUpWindow_2>(SkillLvUpWindow_2.Path, UIManager.instance.Node);
+            window.Node.LocalPosition = new(0, 0, -500);
+            window.init(() => { });
+            window.Set_Data(hero);
+        });
+        game.Wait(0.3f).Shot("skill-training");
+    }
+}

@@ -1,0 +1,35 @@
+namespace Vantorel.Workshop.Shots;
+
+static class SummonShots
+{
+    [Shots]
+    static void Summons(Game game)
+    {
+        game.EnterLobby().Click("Summon").Until(UI_InfoType.SummonUI).Wait(0.5f).Shot("summon-heroes");
+        game.Click("Category1").Wait(0.5f).Shot("summon-weapons");
+        game.Click("Summon1").Wait(0.6f).Shot("summon-stone");
+        game.Until(() => UIManager.instance.NowKind == UI_InfoType.GatchaOpenUI, 10).Wait(3).Shot("summon-card");
+        game.Click("Ok").Wait(1).Shot("summon-card-end");
+    }
+
+    [Shots(Account.Veteran)]
+    static void TenHeroes(Game game)
+    {
+        var chosen = game.EnterLobby().Ask(() => TableDataManager.Instance.get_GatchaSelectUnitTable()[0]);
+        game.Do(() => NetManager.instance.GatchaSelectUnit(chosen, _ => { }));
+        game.Until(() => UserMain.instance.dwMonIdx == chosen).Click("Summon").Until(UI_InfoType.SummonUI);
+        game.Wait(0.5f).Shot("summon-mileage-hero");
+        game.Click("Summon10").Wait(0.3f).Shot("summon-ask").Click("Yes").Until(UI_InfoType.GatchaOpenUI).Click("Skip");
+        game.Until(
+            () => UIManager.instance.NowUiBase() is GatchaOpenUI { Presentation: GatchaOpenUI.AniState.CardOpenWait },
+            15
+        );
+        game.Wait(0.3f).Shot("summon-ten-closed");
+        game.Click("Ok").Wait(1.5f).Shot("summon-ten-open");
+        game.Until(
+            () => UIManager.instance.NowUiBase() is GatchaOpenUI { Presentation: GatchaOpenUI.AniState.End },
+            15
+        );
+        game.Wait(0.5f).Shot("summon-ten-end");
+    }
+}
