@@ -35,6 +35,12 @@ public sealed partial class InvenItemBoxUseWindow : Behaviour
 
     /// <summary>Whether a draw is under way, from the touch to the notice.</summary>
     public bool Drawing => drawing;
+
+    /// <summary>Whether the reel turns.</summary>
+    public bool Spinning => spinning;
+
+    /// <summary>Which reel icon each draw came to rest on.</summary>
+    public IReadOnlyList<int> Landed => m_resultIdxList;
     public IReadOnlyList<ItemData> Drawn => m_resultItemList;
 
     public void init(EpbItemTableData box, Delegate_Void? used)
@@ -105,16 +111,21 @@ public sealed partial class InvenItemBoxUseWindow : Behaviour
     {
         if (drawing)
             return;
-        set_ResetSlotData();
-        m_useCount = button == 0 ? 1 : Results;
-        (drawing, spinning, spinTime) = (true, true, 0);
-        SoundManager.instance.playFxSound(SoundIndex.FX_Slotspin, true);
-        set_UseBtn();
+        BeginDraw(button == 0 ? 1 : Results);
         NetManager.instance.send_UseItemBox(m_pTableData.idx, m_useCount, recive_ItemBoxData, Refused);
     }
 
+    internal void BeginDraw(int count)
+    {
+        set_ResetSlotData();
+        m_useCount = count;
+        (drawing, spinning, spinTime) = (true, true, 0);
+        SoundManager.instance.playFxSound(SoundIndex.FX_Slotspin, true);
+        set_UseBtn();
+    }
+
     /// <summary>A refused box stops the reel and its sound, and the window waits again.</summary>
-    void Refused(Reply _)
+    internal void Refused(Reply _)
     {
         if (this == null)
             return;
@@ -124,7 +135,7 @@ public sealed partial class InvenItemBoxUseWindow : Behaviour
         set_UseBtn();
     }
 
-    void recive_ItemBoxData(Reply reply)
+    internal void recive_ItemBoxData(Reply reply)
     {
         if (this == null)
             return;

@@ -76,6 +76,12 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
         SelectBorderImg = border;
         m_SalebyBulkBtn.Node.SetActive(SellsInBulk);
         ChangeUIStat(BaseUIStat.NONE);
+        // Back from a battle, the list stands where it was left.
+        if (IconTrPos.X > 0)
+        {
+            m_ItemScroll.Value = IconTrPos.X;
+            IconTrPos = Vector3.Zero;
+        }
     }
 
     protected virtual void FirstInit() { }
