@@ -85,7 +85,7 @@ public sealed partial class InvenItemBoxUseWindow : Behaviour
         var held = Player.get_EpbItemCount(m_pTableData.idx);
         foreach (var (i, count) in ((int[])[1, Results]).Index())
         {
-            m_UseBtn[i].Caption.Text = Texts.Gloval.OpenCount(count);
+            m_UseBtn[i].Caption.Text = Texts.Gloval.UseCount(count);
             var live = held >= count && !drawing;
             m_UseBtn[i].SetAvailable(live);
             m_UseBtn[i].Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, live ? 20 : 22));

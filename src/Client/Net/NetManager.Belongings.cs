@@ -143,8 +143,7 @@ public sealed partial class NetManager
     public void send_UseItemBox(int boxId, int count, netReceiveDataDel? del) =>
         Send(NetRequest.ItemBoxUse, del, (EpbIdx, boxId), (EpbNum, count));
 
-    /// <summary>The box window stops its reel when the box is refused.</summary>
-    public void send_UseItemBox(int boxId, int count, netReceiveDataDel? del, netReceiveDataDel? refused) =>
+    public void send_UseItemBox(int boxId, int count, netReceiveDataDel del, netReceiveDataDel refused) =>
         SendAndHearRefusal(NetRequest.ItemBoxUse, del, refused, (EpbIdx, boxId), (EpbNum, count));
 
     public void send_RuneCps(RuneGroub group, IReadOnlyList<int> runes, netReceiveDataDel? del) =>

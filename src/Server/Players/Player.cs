@@ -86,5 +86,6 @@ sealed partial class Player
         RenewSummons();
         Goods[ItemCode.Of(VirtualType.AdDiaRewardCount)] = World.Shops.Adverts[ShopRequests.LobbyAdvert].ViewsPerDay;
         Count(QuestGoal.Login);
+        CountAttendance();
     }
 }

@@ -94,6 +94,13 @@ static class Sections
             (chain, quest) => Wire.Row(chain, quest.Rewarded, quest.Count, quest.RewardBits)
         ),
         Packages,
+        Section.Of(
+            JsonKey.EvLgnLst,
+            player => player.Attendance.Select(entry => (entry.Key, entry.Value)),
+            (index, days) => Wire.Row(index, days.Cleared, days.Rewarded)
+        ),
+        // No attendance event is sold here, so none is ever bought; the list still travels, as the event list wipes it.
+        Section.Of(JsonKey.EvLgnPkgLst, _ => Array.Empty<(int, AttendanceDays)>(), (index, _) => Wire.Row(index, 0, 0)),
     ];
 
     public static readonly Section[] All = [.. Overview, Consumables, Sundries, Heroes, Equipment, Runes];

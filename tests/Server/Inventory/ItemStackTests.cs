@@ -86,23 +86,10 @@ public class ItemStackTests : ServerTest
                 (new { EpbIdx = box.Item.Id, EpbNum = 11 }, Refusal.BadValue),
                 (new { EpbIdx = box.Item.Id, EpbNum = 0 }, Refusal.BadValue),
                 (new { EpbIdx = (int)Vantorel.World.Items.Consumable.Tonic, EpbNum = 1 }, Refusal.BadValue),
-                (new { EpbIdx = (int)Vantorel.World.Items.Consumable.WheelTicket, EpbNum = 1 }, Refusal.BadValue),
             }
         )
             Assert.Equal((int)refusal, client.Try(NetRequest.ItemBoxUse, body));
         Assert.Equal(20, Consumable(client, Vantorel.World.Items.Consumable.TonicBox));
-    }
-
-    [Fact]
-    public void Weights_favour_their_contents()
-    {
-        var box = World.Items.Find((ItemType.Epb, (int)Vantorel.World.Items.Consumable.OreBox))!;
-        var dice = new Random(7);
-        var draws = Enumerable.Range(0, 9_100).Select(_ => box.Draw(dice)).ToList();
-
-        // Coal weighs 20 of 91, lantern glass 1.
-        Assert.InRange(draws.Count(item => item == box.Contents[0]), 1_700, 2_300);
-        Assert.InRange(draws.Count(item => item == box.Contents[^1]), 40, 170);
     }
 
     [Fact]

@@ -20,7 +20,14 @@ public class MemberTests : ServerTest
             (1, 0),
             ((int)overview[JsonKey.UserInfo]![JsonKey.UserLv]!, (int)overview[JsonKey.UserInfo]![JsonKey.UserExp]!)
         );
-        Assert.Equal("[[164,0],[178,5]]", overview[JsonKey.UserGoods]![JsonKey.VirtualLst]!.ToJsonString());
+        // Counters: 164 and 178 as a newcomer starts, and the day's free summons (168 to 171) ready.
+        var counters = overview[JsonKey.UserGoods]![JsonKey.VirtualLst]!
+            .AsArray()
+            .ToDictionary(row => (int)row![0]!, row => (int)row![1]!);
+        Assert.Equal(
+            [(164, 0), (168, 1), (169, 1), (170, 1), (171, 1), (178, 5)],
+            counters.Where(pair => pair.Key is 164 or (>= 168 and <= 171) or 178).Select(pair => (pair.Key, pair.Value))
+        );
         Assert.Equal(
             [24, 22, 27],
             client.Ask(NetRequest.GetMonLst)[JsonKey.MonLst]!.AsArray().Select(hero => (int)hero![JsonKey.MonIdx]!)
