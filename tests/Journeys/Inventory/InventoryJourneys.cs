@@ -102,4 +102,30 @@ public sealed class InventoryJourneys
         game.Click($"[Easy] {name}").Until(UI_InfoType.StageInfoEnter);
         Assert.Equal(stage, game.Ask(() => GameData.SelectedDungeonData.m_StageData!.stageIndex));
     }
+
+    [Fact]
+    public void A_stack_used_up_elsewhere_is_no_longer_chosen_when_the_bag_comes_back()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        game.Click("Tab6").Wait(0.2f).Click("EtcIt33");
+        Assert.Equal(33, game.Ask(() => ((InvenItemTab)Bag.Shown!).Chosen!.itemID));
+
+        // Spent on another screen: the bag hears of it when it refreshes.
+        game.Do(() =>
+                Player.updateEtcItem(
+                    new JsonList
+                    {
+                        new JsonList { 33, 0 },
+                    },
+                    null
+                )
+            )
+            .Do(() => UIManager.instance.refreshMenuControl());
+
+        var chosen = game.Ask(() => ((InvenItemTab)Bag.Shown!).Chosen!.itemID);
+        Assert.NotEqual(33, chosen);
+        Assert.False(game.CanClick("EtcIt33"));
+        game.Click("SellOne").Click("Most").Click("SellCount").Until(() => Player.get_EtcItemCount(chosen) == 0);
+        Assert.NotEqual(chosen, game.Ask(() => ((InvenItemTab)Bag.Shown!).Chosen!.itemID));
+    }
 }
