@@ -78,7 +78,7 @@ public sealed partial class InvenOtherUI : InvenItemTab
                 (GameData.SelectSummonUITap, GameData.SelectedUnitTableID) = (1, 0);
                 GameData.SelectElementType = (Element)row.grade;
                 Screens.Dismiss_UI();
-                Screens.addUIMenu(UI_InfoType.UnitSummonUI);
+                Screens.addUIMenu(new UnitSummonArgs(1, 0, GameData.SelectElementType));
                 break;
             case EtcItemType.TranscendenceStone or EtcItemType.StgmItem:
                 if (Screens.FindUIBase(UI_InfoType.UnitTransUI) != null)

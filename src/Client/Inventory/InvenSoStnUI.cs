@@ -51,6 +51,6 @@ public sealed class InvenSoStnUI : InvenItemTab
         GameData.PrevUIInfoType = UI_InfoType.Inventory_Main;
         (GameData.SelectSummonUITap, GameData.SelectedUnitTableID) = (0, item.itemID);
         Screens.Dismiss_UI();
-        Screens.addUIMenu(UI_InfoType.UnitSummonUI);
+        Screens.addUIMenu(new UnitSummonArgs(0, item.itemID));
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class InvenStigmataItemCompose : Behaviour
         {
             if (rows.Count <= k)
             {
-                var row = StigmataComposeListItem.Make(m_ListTr);
+                var row = StigmataComposeListItem.Make(m_ListTr, k + 1);
                 row.Node.LocalPosition = new(0, 165 - RowPitch * k, 0);
                 rows.Add(row);
             }

@@ -6,10 +6,11 @@ partial class StigmataComposeListItem
     RPGTextMesh[] m_CountText = [];
     UIBtn m_ComposeBtn;
 
-    public static StigmataComposeListItem Make(Node parent)
+    public static StigmataComposeListItem Make(Node parent, int number)
     {
         var row = new StigmataComposeListItem();
         var node = row.Layout();
+        row.m_ComposeBtn.Named($"Brew{number}");
         node.Add(row);
         node.SetParent(parent);
         return row;

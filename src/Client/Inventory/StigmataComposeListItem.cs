@@ -35,7 +35,11 @@ public sealed partial class StigmataComposeListItem : Behaviour
     {
         if (!m_bCompose || row == null)
             return;
-        Unbuilt.Feature("the ink brewing popup");
+        var recipe = row;
+        PopUpManager.instance.addPopDialog(
+            PopUpUI.StigmataComposePop,
+            new StigmataComposeArgs(recipe) { Answered = (result, value) => ComposePopResult(recipe, result, value) }
+        );
     }
 
     void ComposePopResult(StgmComposeTableData recipe, PopResult result, object? value)

@@ -74,6 +74,12 @@ public sealed class InventoryJourneys
         Assert.True(game.Ask(() => Pointer.InputEnabled));
         game.Press(Key.Escape);
         game.Until(() => !others().ElementCompose.Node.IsActiveSelf);
+
+        // Inks keep their compose button, which leads to the inks' recipes.
+        var inks = game.Ask(() => Player.get_EtcItemCount(42));
+        game.Click("EtcIt41").Click("Compose").Until(() => others().InkCompose.Node.IsActiveSelf);
+        game.Click("Brew1").Until(PopUpUI.StigmataComposePop).Click("Brew");
+        game.Until(() => Player.get_EtcItemCount(42) == inks + 1);
         game.CompareWithServer();
     }
 
@@ -84,7 +90,7 @@ public sealed class InventoryJourneys
         game.Do(() => GameData.SelectSummonUITap = 1);
         game.Click("Tab3").Wait(0.2f);
         var hero = game.Ask(() => ((InvenSoStnUI)Bag.Shown!).Chosen!.itemID);
-        game.Click("Use");
+        game.Click("Use").Until(UI_InfoType.UnitSummonUI);
         Assert.Equal((0, hero), game.Ask(() => (GameData.SelectSummonUITap, GameData.SelectedUnitTableID)));
     }
 

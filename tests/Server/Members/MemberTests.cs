@@ -20,13 +20,13 @@ public class MemberTests : ServerTest
             (1, 0),
             ((int)overview[JsonKey.UserInfo]![JsonKey.UserLv]!, (int)overview[JsonKey.UserInfo]![JsonKey.UserExp]!)
         );
-        // Counters: 164 and 178 as a newcomer starts, and the day's free summons (168 to 171) ready.
+        // The tutorial bits, the day's free summons and the day's views of each advert, among the day's other counters.
         var counters = overview[JsonKey.UserGoods]![JsonKey.VirtualLst]!
             .AsArray()
             .ToDictionary(row => (int)row![0]!, row => (int)row![1]!);
         Assert.Equal(
-            [(164, 0), (168, 1), (169, 1), (170, 1), (171, 1), (178, 5)],
-            counters.Where(pair => pair.Key is 164 or (>= 168 and <= 171) or 178).Select(pair => (pair.Key, pair.Value))
+            [0, 1, 1, 1, 1, 5, 3, 1, 1],
+            new[] { 164, 168, 169, 170, 171, 178, 179, 183, 184 }.Select(code => counters.GetValueOrDefault(code, -1))
         );
         Assert.Equal(
             [24, 22, 27],

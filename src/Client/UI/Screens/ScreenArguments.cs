@@ -25,10 +25,6 @@ public enum UserType
 
 // The arguments of screens still to be built. A screen that is built takes its record into its own file.
 
-/// <summary>The shop, at the page of a currency, or at an event's page.</summary>
-public sealed record ShopArgs(PointType Currency = PointType.None, GameEventTypeData? Event = null)
-    : ScreenArgs(UI_InfoType.ShopUI);
-
 /// <summary>Another player's information: a guild member's has a screen of its own.</summary>
 public sealed record OtherUserArgs(UserType Type, UserData Person)
     : ScreenArgs(Type == UserType.Guild ? UI_InfoType.GuildMemUserInfo : UI_InfoType.OtherUserInfo);
