@@ -27,13 +27,13 @@ public class ItemStackTests : ServerTest
             var (request, body, refusal) in new (NetRequest, object, Refusal)[]
             {
                 (NetRequest.EpbSell, new { EpbInfoLst = new[] { new[] { 11, 1 }, new[] { 11, 1 } } }, Refusal.BadValue),
-                (NetRequest.EpbSell, new { EpbInfoLst = new[] { new[] { 11, 31 } } }, Refusal.NotEnough),
+                (NetRequest.EpbSell, new { EpbInfoLst = new[] { new[] { 11, 9_999 } } }, Refusal.NotEnough),
                 (NetRequest.EpbSell, new { EpbInfoLst = new[] { new[] { 11, 0 } } }, Refusal.BadValue),
                 (NetRequest.EpbSell, new { EpbInfoLst = new[] { new[] { 999, 1 } } }, Refusal.Unknown),
                 (NetRequest.EpbSell, new { EpbInfoLst = Array.Empty<int[]>() }, Refusal.BadValue),
                 (
                     NetRequest.EtcItSell,
-                    new { EtcItInfoLst = new[] { new[] { 53, 5 }, new[] { 11, 31 } } },
+                    new { EtcItInfoLst = new[] { new[] { 53, 5 }, new[] { 11, 9_999 } } },
                     Refusal.NotEnough
                 ),
                 (NetRequest.SoStnSell, new { SoStnLst = new[] { new[] { 99_999, 1 } } }, Refusal.Unknown),
@@ -98,14 +98,17 @@ public class ItemStackTests : ServerTest
         var client = SignIn(PreparedAccount.Veteran);
         var rules = World.Rules;
         var (gold, hearts) = (client.Held(PointType.Gold), Sundry(client, Curio.StarHeart));
+        var stones = Enumerable.Range(0, 5).Select(i => Sundry(client, Curio.FireStone + i)).ToArray();
 
-        Assert.Equal((int)Refusal.NotEnough, client.Try(NetRequest.AttTpStnCps, new { CpsCnt = 4 }));
+        Assert.Equal((int)Refusal.NotEnough, client.Try(NetRequest.AttTpStnCps, new { CpsCnt = 9_999 }));
         Assert.Equal((int)Refusal.BadValue, client.Try(NetRequest.AttTpStnCps, new { CpsCnt = 0 }));
         client.Ask(NetRequest.AttTpStnCps, new { CpsCnt = 2 });
 
         Assert.Equal(hearts + 2, Sundry(client, Curio.StarHeart));
         Assert.Equal(gold - 2 * rules.PrismGold, client.Held(PointType.Gold));
-        for (var stone = Curio.FireStone; stone <= Curio.DarkStone; stone++)
-            Assert.True(Sundry(client, stone) <= 30 + 100 - 2 * rules.StonesPerPrism);
+        Assert.Equal(
+            stones.Select(held => held - 2 * rules.StonesPerPrism),
+            Enumerable.Range(0, 5).Select(i => Sundry(client, Curio.FireStone + i))
+        );
     }
 }
