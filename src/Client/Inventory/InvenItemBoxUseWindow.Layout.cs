@@ -28,7 +28,7 @@ partial class InvenItemBoxUseWindow
         var node = Kit.Group(
             Kit.Dim().Node,
             Kit.Dialog(
-                (1040, 470),
+                (1040, 520),
                 out m_TitleText,
                 out Button close,
                 Kit.Well(
