@@ -24,6 +24,16 @@ static class PreparedAccounts
     const int TutorialKinds = 256;
     const int VeteranLevel = 60;
     const int VeteranStars = 6;
+
+    /// <summary>What a veteran has saved of each shop's currency; mileage in hundredths.</summary>
+    static readonly ItemStack[] ShopCurrencies =
+    [
+        ItemStack.Of(PointType.FriendPoint, 3_000),
+        ItemStack.Of(PointType.ArenaCoin, 6_000),
+        ItemStack.Of(PointType.GuildCoin, 6_000),
+        ItemStack.Of(PointType.Rumble, 6_000),
+        ItemStack.Of(PointType.Mileage, 100_000),
+    ];
     const int PartySlots = 6;
 
     public static int Create(Transaction transaction, PreparedAccount account, string loginId, string nickname)
@@ -79,7 +89,12 @@ static class PreparedAccounts
             [ItemType.Rune] = 200,
         };
         player.Grant(ItemStack.Of(PointType.Gold, 12_345_678), ItemStack.Of(PointType.Dia, 8_000));
+        player.Grant(ShopCurrencies);
         player.Grant(world.Items.Select(item => item.Item with { Count = 30 }));
+        // Enough element stones to summon a hero of each element.
+        player.Grant(
+            Enumerable.Range((int)Curio.FireStone, 5).Select(stone => ItemStack.Of(ItemType.EtcIt, stone, 60))
+        );
         player.Grant(world.Units.Heroes.Select(hero => ItemStack.Of(ItemType.Mon, hero.Id)));
         player.Grant(world.Units.Heroes.Select(hero => ItemStack.Of(ItemType.SoStn, hero.Id, dice.Next(80))));
         player.Grant(dice.GetItems([.. world.Gear.Pieces.Select(piece => piece.Item)], 150));

@@ -25,6 +25,7 @@ public sealed record GameRules : SheetRow
     public int ArenaTicketSeconds { get; init; }
     public int ArenaRefreshDia { get; init; }
     public ItemStack SmithyRefresh { get; init; }
+    public int SmithyFreeRenewals { get; init; }
     public int BagExtensionDia { get; init; }
     public int[] PassDia { get; init; } = [];
     public int[] SkillGold { get; init; } = [];

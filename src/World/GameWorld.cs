@@ -19,13 +19,15 @@ public sealed class GameWorld
                 sheet.Read("stages/worlds.csv", (WorldDef world) => world.Number),
                 sheet.Read("units/combinations.csv", (CombinationDef combination) => combination.Id),
                 sheet.Read("post.csv", (PostDef letter) => letter.Kind),
-                sheet.Read("coupons.csv", (CouponDef coupon) => coupon.Code)
+                sheet.Read("coupons.csv", (CouponDef coupon) => coupon.Code),
+                sheet.Read("events/attendance.csv", (AttendanceDef attendance) => attendance.Event),
+                sheet.Read("events/lucky.csv", (LuckyDef lucky) => lucky.Event)
             )
         );
         Units = new(sheet);
         Skills = new(sheet, Units);
         Gear = new(sheet, Skills);
-        (Rules, Items, Places, Worlds, Combinations, Post, Coupons) = loose.GetAwaiter().GetResult();
+        (Rules, Items, Places, Worlds, Combinations, Post, Coupons, Attendance, Lucky) = loose.GetAwaiter().GetResult();
         var trade = Task.Run(() => (new ShopBook(sheet, this), new ContestBook(sheet, this)));
         Balance = new(sheet, this);
         Stages = new(sheet, this);
@@ -33,6 +35,7 @@ public sealed class GameWorld
         (Shops, Contests) = trade.GetAwaiter().GetResult();
         foreach (var row in sheet.RowsRead)
             CheckItems(row);
+        CheckBoxes();
     }
 
     public static GameWorld Default => s_default.Value;
@@ -55,6 +58,12 @@ public sealed class GameWorld
     public Catalogue<PostKind, PostDef> Post { get; }
     public Catalogue<string, CouponDef> Coupons { get; }
 
+    /// <summary>The attendance events, by event index.</summary>
+    public Catalogue<int, AttendanceDef> Attendance { get; }
+
+    /// <summary>The lucky wheels, by event index.</summary>
+    public Catalogue<int, LuckyDef> Lucky { get; }
+
     /// <summary>A table as the client downloads it. Every cell is an int, a long or a string.</summary>
     public IReadOnlyList<object[]> Rows(TableId table) => [.. new WireTables(this).Rows(table)];
 
@@ -68,6 +77,24 @@ public sealed class GameWorld
                 && Gear.RuneGrades.Find((RuneGrade)(item.Id & 7)) != null,
             _ => Items.Find((item.ItemType, item.Id)) != null,
         };
+
+    void CheckBoxes()
+    {
+        foreach (var box in Items.Where(box => box.Weights.Length > 0))
+        {
+            if (box.Weights.Length != box.Contents.Length || box.Weights.Any(weight => weight <= 0))
+                throw box.Error("a box needs a positive weight for each of its contents");
+        }
+        foreach (var lucky in Lucky)
+        {
+            var box = Items[(ItemType.Epb, (int)lucky.Box), lucky];
+            if (
+                box.Contents.Length != LuckyDef.Slots
+                || box.Contents.DistinctBy(prize => (prize.Id, prize.Count)).Count() != LuckyDef.Slots
+            )
+                throw lucky.Error($"a wheel's box holds {LuckyDef.Slots} prizes, no two alike in id and count");
+        }
+    }
 
     void CheckItems(SheetRow row)
     {

@@ -29,7 +29,12 @@ public class TutorialJourneys
 
         game.FollowFinger(() => StagesWon == 3 && Stories.isPlay).FollowFinger(() => !Stories.isPlay);
         Assert.Equal(4, game.Ask(() => GameData.battlePartyList.Count(hero => hero > 0)));
-        game.Click("Lobby").Until(UI_InfoType.Lobby_Menu).Wait(4);
+        // Past the stage that ends the quiet start, the lobby offers the day's attendance, which the player closes.
+        game.Click("Lobby")
+            .Until(UI_InfoType.UI_Event_Attendance)
+            .Click("Close")
+            .Until(UI_InfoType.Lobby_Menu)
+            .Wait(4);
         Assert.Null(game.Story);
         Assert.Null(game.Restart().EnterLobby().Wait(1).Story);
     }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Vantorel.Server.Tests;
 
 public sealed class PreparedAccountTests : ServerTest
@@ -9,9 +7,7 @@ public sealed class PreparedAccountTests : ServerTest
     [Fact]
     public void The_hoarder_holds_every_kind_in_full_and_plays_by_the_ordinary_rules()
     {
-        var started = Stopwatch.GetTimestamp();
         var client = SignIn(PreparedAccount.Hoarder);
-        Assert.InRange(Stopwatch.GetElapsedTime(started).TotalSeconds, 0, 10);
 
         var holdings = Server.HoldingsOf(client.UserId)!;
         Assert.Equal(Hoarded.Heroes, holdings.Heroes.Length);

@@ -72,6 +72,15 @@ static class InterfaceEffects
             Once("GatchaCardEffect", Hue.Gold, fx => Fanfare(fx, 180)),
             Once("HeroCardOpenEffect", Hue.Energy, fx => Charge(fx, 240, seconds: 0.6)),
             Lasting(
+                "Set_Line",
+                Hue.Gold,
+                fx =>
+                {
+                    fx.Throb(Outline, 96, 0.8).InheritScale = false;
+                    Glitter(fx, 20);
+                }
+            ),
+            Lasting(
                 "ItemBox_On",
                 Hue.Gold,
                 fx =>

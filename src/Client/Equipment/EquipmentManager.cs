@@ -131,7 +131,7 @@ public sealed class EquipmentManager
         var cost = main.isTransState
             ? (Tables.get_EquipTransUpgradeInfoData(main.equipTransRefNum + 1)?.nGold ?? 0) * m_pMatDataList.Count
             : Tables.getEquipmnetUpgradeGold(main.equipRefNum + 1, main.equipGrade);
-        return cost - (int)((long)cost * m_nEventEquipRefPer / 1000);
+        return Discount.Apply(cost, m_nEventEquipRefPer);
     }
 
     public int CalcSellCost() => m_pMatDataList.Sum(item => item.itemData.get_PriceNum());

@@ -143,6 +143,9 @@ public sealed partial class NetManager
     public void send_UseItemBox(int boxId, int count, netReceiveDataDel? del) =>
         Send(NetRequest.ItemBoxUse, del, (EpbIdx, boxId), (EpbNum, count));
 
+    public void send_UseItemBox(int boxId, int count, netReceiveDataDel del, netReceiveDataDel refused) =>
+        SendAndHearRefusal(NetRequest.ItemBoxUse, del, refused, (EpbIdx, boxId), (EpbNum, count));
+
     public void send_RuneCps(RuneGroub group, IReadOnlyList<int> runes, netReceiveDataDel? del) =>
         Send(NetRequest.RuneCps, del, (RuneCpsGr, (int)group), (RuneInIdxLst, runes));
 

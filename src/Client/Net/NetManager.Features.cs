@@ -87,6 +87,10 @@ public sealed partial class NetManager
 
     public void SendShopCntLst(netReceiveDataDel? del) => Send(NetRequest.ShopCntLst, del);
 
+    /// <summary>For a caller that holds back its checks until the counts arrive, and must hear a refusal.</summary>
+    public void SendShopCntLst(netReceiveDataDel? del, netReceiveDataDel refused) =>
+        SendAndHearRefusal(NetRequest.ShopCntLst, del, refused);
+
     /// <param name="priceInfo">Currency code, then the price as decimal text.</param>
     public void CashBuyItem(int shopIdx, string receipt, IReadOnlyList<string>? priceInfo, netReceiveDataDel? del) =>
         SendAndHearRefusal(

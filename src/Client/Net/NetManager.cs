@@ -188,6 +188,7 @@ public sealed partial class NetManager : Singleton<NetManager>
         // Presentations that show the old values until their effect ends, then apply the reply.
         NetRequest.MonSkLvUp,
         NetRequest.EquipRef,
+        NetRequest.MonCreate,
     ]);
 
     static Reply Applied(NetRequest type, JsonMap data) =>

@@ -88,7 +88,8 @@ partial class UserMain
             && Check_InvenNotEquipRune(type)
         );
 
-    static bool Suits(UnitData hero, EquipmentType type, int detailType) =>
+    /// <summary>Whether a hero can wear a piece of this type and detail: rings fit every hero.</summary>
+    public static bool Suits(UnitData hero, EquipmentType type, int detailType) =>
         type switch
         {
             EquipmentType.Weapon => detailType == (int)hero.unitTableData.weaponType,

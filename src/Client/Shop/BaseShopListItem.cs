@@ -15,8 +15,14 @@ public abstract class BaseShopListItem : Behaviour
     protected SlicedSprite m_TopBack,
         m_BotBack;
     protected ItemIconObj? m_itemIcon;
+
+    /// <summary>A row without them shows no limit.</summary>
+    protected RPGTextMesh? m_LimitText;
+    protected SlicedSprite? m_LimitTextBack;
     protected ShopItemData? m_pShopItemData;
     ShopItemClickDel? m_Del;
+
+    public ShopItemData? Entry => m_pShopItemData;
 
     public virtual void Release()
     {
@@ -39,6 +45,57 @@ public abstract class BaseShopListItem : Behaviour
     }
 
     protected override void OnCreate() => m_BuyBtn.set_Btn(TouchBuyBtn);
+
+    public void TouchBuyBtn(ItemIconObj _) => TouchBuyBtn();
+
+    /// <summary>The purchases of the entry's period against its limit, and the sold-out stamp once they reach it.</summary>
+    public void set_LimitState(int buyCount)
+    {
+        if (m_LimitText == null || m_pShopItemData is not { } entry)
+            return;
+        bool limited = entry.resetType != ShopResetType.None || entry.maxBuyCount >= 1;
+        ShowLimit(limited);
+        if (!limited)
+        {
+            m_SoldOutObj.SetActive(false);
+            return;
+        }
+        entry.set_BuyCount(buyCount);
+        m_LimitText.Text = LimitText(entry);
+        bool soldOut = entry.buyCount >= entry.maxBuyCount;
+        m_LimitText.Colored(soldOut ? Theme.Bad : Theme.Text);
+        if (m_LimitTextBack != null)
+            m_LimitTextBack.Size = new(MathF.Max(m_LimitText.TextSize.X + 18, 40), m_LimitTextBack.Size.Y);
+        if (soldOut && !m_SoldOutObj.IsActiveSelf)
+        {
+            m_SoldOutObj.SetActive(true);
+            set_SoldOutAni();
+        }
+        else
+            m_SoldOutObj.SetActive(soldOut);
+    }
+
+    protected void ShowLimit(bool shown)
+    {
+        if (m_LimitText != null)
+            m_LimitText.Node.SetActive(shown);
+        if (m_LimitTextBack != null)
+            m_LimitTextBack.Node.SetActive(shown);
+    }
+
+    /// <summary>"3/5", inside the words of the period when the limit resets.</summary>
+    public static string LimitText(ShopItemData entry)
+    {
+        var fraction = TextData.FormatText(TextForm.Fraction, entry.buyCount, entry.maxBuyCount);
+        return entry.resetType switch
+        {
+            ShopResetType.Day => Texts.ShopUI.DailyLimit(fraction),
+            ShopResetType.Week => Texts.ShopUI.WeeklyLimit(fraction),
+            ShopResetType.Month => Texts.ShopUI.MonthlyLimit(fraction),
+            ShopResetType.Year => Texts.ShopUI.YearlyLimit(fraction),
+            _ => fraction,
+        };
+    }
 
     protected void set_SoldOutAni()
     {

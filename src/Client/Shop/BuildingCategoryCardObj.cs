@@ -3,6 +3,10 @@ namespace Vantorel.Client.Shop;
 /// <summary>A product of the smithy's shop, each of which can be bought once.</summary>
 public sealed class BuildingCategoryCardObj : BaseShopListItem
 {
+    public const string Path = "UI/IconObj/BuildingCategoryCardObj";
+    public const float Width = 188;
+    public const float Height = 216;
+
     const int StatRuneStyle = 1;
     const int SkillRuneStyle = 2;
 
@@ -52,7 +56,7 @@ public sealed class BuildingCategoryCardObj : BaseShopListItem
         m_BotBack.SetSprite(TextData.FormatText(TextData.ShopBack, style, 2));
     }
 
-    [Template("UI/IconObj/BuildingCategoryCardObj")]
+    [Template(Path)]
     Node Layout()
     {
         m_BuyBtn = Kit.TouchArea(

@@ -29,6 +29,10 @@ static class Growth
     public static int LevelCap(Hero hero, GameWorld world) =>
         world.Units.Transcendence.Find(hero.Transcendence)?.MaxLevel ?? world.Units.Evolutions[hero.Evolution].MaxLevel;
 
+    /// <summary>What the hero can still take before its cap stops it.</summary>
+    public static long ExpToCap(Hero hero, GameWorld world) =>
+        Math.Max(0, world.Balance.HeroLevels.Start(LevelCap(hero, world)) - hero.Exp);
+
     /// <summary>
     /// One more star, for the gold of the current star's row and its materials: <see cref="EvolutionDef.Copies"/> heroes
     /// of the hero's own kind at any stars, and <see cref="EvolutionDef.Fodder"/> others of the hero's stars, which may
@@ -36,6 +40,18 @@ static class Growth
     /// </summary>
     /// <returns>The gold paid.</returns>
     public static long Evolve(Player player, Hero hero, int[] materialIds, GameWorld world)
+    {
+        var gold = EventDiscount.Apply(
+            Raise(player, hero, materialIds, world),
+            BuffEvents.PerMille(BuffEventType.UnitEvSale)
+        );
+        player.Spend(ItemStack.Of(PointType.Gold, gold));
+        return gold;
+    }
+
+    /// <summary>The step of <see cref="Evolve"/> without its payment, for a bulk evolution that pays for all at once.</summary>
+    /// <returns>The gold that the step costs before any discount.</returns>
+    public static long Raise(Player player, Hero hero, int[] materialIds, GameWorld world)
     {
         var units = world.Units;
         Require(units.All[hero.TableId].Group == MonGroupType.Normal, Refusal.BadValue);
@@ -59,10 +75,8 @@ static class Growth
 
         foreach (var material in materials)
             player.Consume(material);
-        var gold = EventDiscount.Apply(step.Gold, BuffEvents.PerMille(BuffEventType.UnitEvSale));
-        player.Spend(ItemStack.Of(PointType.Gold, gold));
         hero.Evolution++;
-        return gold;
+        return step.Gold;
     }
 
     /// <summary>The cap of the current stars; the eighth star asks for more, which only transcendence reaches.</summary>

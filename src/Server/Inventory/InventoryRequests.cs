@@ -1,7 +1,10 @@
+using System.Text.Json.Nodes;
+
 namespace Vantorel.Server.Inventory;
 
 static class InventoryRequests
 {
+    const int MostBoxesAtOnce = 10;
     const int SlotsPerExtension = 10;
     internal const int LargestBag = 350;
 
@@ -60,5 +63,30 @@ static class InventoryRequests
             player.Spend(item.Item with { Count = count });
             player.Grant(ItemStack.Of(PointType.ActionPoint, (long)item.Value * count));
         }
+    }
+
+    /// <summary>Opens boxes; each gives one of its contents, drawn by their weights. The reply lists the draws in order.</summary>
+    [Handles(NetRequest.ItemBoxUse)]
+    static void OpenBoxes(Player player, Request request, Reply reply, GameWorld world, Transaction transaction)
+    {
+        var box = Require(world.Items.Find((ItemType.Epb, request.Int(JsonKey.EpbIdx))), Refusal.Unknown);
+        Require(box.Contents.Length > 0, Refusal.BadValue);
+        var count = request.Int(JsonKey.EpbNum, 1, MostBoxesAtOnce);
+        player.Spend(box.Item with { Count = count });
+
+        var total = box.Contents.Select((_, content) => box.WeightOf(content)).Sum();
+        List<ItemStack> drawn = [];
+        for (var opened = 0; opened < count; opened++)
+        {
+            var roll = transaction.Dice.Next(total);
+            var content = 0;
+            while ((roll -= box.WeightOf(content)) >= 0)
+                content++;
+            drawn.Add(box.Contents[content]);
+        }
+        player.Grant(drawn);
+        reply[JsonKey.DwItLst] = Wire.List(
+            drawn.Select(prize => (JsonNode)Wire.Row(prize.Code, prize.Id, prize.Count))
+        );
     }
 }

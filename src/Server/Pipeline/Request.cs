@@ -51,6 +51,21 @@ sealed class Request(NetRequest id, JsonElement body, string origin, string peer
 
     public int[] Ints(string key) => [.. Elements(Member(key)).Select(ToInt)];
 
+    /// <summary>A list of two-number lists, taken as they stand.</summary>
+    public (int First, int Second)[] Pairs(string key) =>
+        [
+            .. Elements(Member(key))
+                .Select(pair =>
+                    Elements(pair).ToArray() is [var first, var second]
+                        ? (ToInt(first), ToInt(second))
+                        : throw new RefusedException(Refusal.BadValue)
+                ),
+        ];
+
+    /// <summary>A list of lists of ints.</summary>
+    public int[][] Lists(string key) =>
+        [.. Elements(Member(key)).Select(list => Elements(list).Select(ToInt).ToArray())];
+
     /// <summary>A list of [id, count] pairs; every count is at least 1.</summary>
     public (int Id, int Count)[] Counts(string key) =>
         [

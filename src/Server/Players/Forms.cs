@@ -18,10 +18,16 @@ static class Forms
             [JsonKey.LcFlg] = hero.IsLocked ? 1 : 0,
             [JsonKey.MonFP] = power,
             [JsonKey.EquiLst] = Wire.List(hero.Equipment),
+            [JsonKey.EquiPrivLvLst] = Wire.List(hero.DedicatedLevels),
             [JsonKey.RuneLst] = Wire.Map(
                 hero.Runes.Select((slots, type) => (type + (int)RuneType.ADRune, Wire.List(slots)))
             ),
+            [JsonKey.StgmLst] = Stigmata(hero.Stigmata),
         };
+
+    /// <summary>Pairs of [stat, value in tenths].</summary>
+    public static JsonArray Stigmata(IEnumerable<Option> options) =>
+        Wire.List(options.Select(option => Wire.Row((int)option.Stat, option.Tenths)));
 
     /// <summary>What a battle changes about a hero.</summary>
     public static JsonNode Growth(Hero hero, Player owner) =>
@@ -41,8 +47,11 @@ static class Forms
             [JsonKey.EquiOpLst] = Wire.List(piece.Options.Select(option => (int)option.Stat)),
             [JsonKey.EquiOpValLst] = Wire.List(piece.Options.Select(option => option.Tenths)),
             [JsonKey.EquiRef] = piece.Refine,
+            [JsonKey.AddRefVal] = piece.RefineBonus,
             // Without a transcendence count the client ignores the refine level.
-            [JsonKey.EquiTrdCnt] = 0,
+            [JsonKey.EquiTrdCnt] = piece.TransCount,
+            [JsonKey.EquiTrdRef] = piece.TransRefine,
+            [JsonKey.EquiTrdRefP] = piece.TransPoints,
         };
 
     public static JsonNode Of(Rune rune, int wearerId) =>

@@ -10,13 +10,23 @@ static class HeroPower
         Dictionary<StatType, float> worn = [];
         var points = 0f;
 
+        // Relics gain nothing from refining.
         foreach (var piece in equipment)
-        foreach (var (stat, tenths) in piece.Options)
-            Add(stat, tenths * 0.1f * (1 + gear.Stats[stat].RefinePercent * piece.Refine * 0.01f));
+        foreach (var ((stat, tenths), slot) in piece.Options.Select((option, slot) => (option, slot)))
+            Add(
+                stat,
+                tenths
+                    * 0.1f
+                    * (1 + (slot < Piece.FirstRelicSlot ? gear.Stats[stat].RefinePercent * piece.Refine : 0) * 0.01f)
+            );
+        points += BattlePower.PerDedicatedLevel * hero.DedicatedLevels.Sum();
         points += equipment
             .CountBy(piece => gear.Pieces[piece.TableId].Set?.Set ?? 0)
             .Where(set => set.Key != 0)
             .Sum(set => BattlePower.OfSet(set.Value));
+
+        foreach (var (stat, tenths) in hero.Stigmata)
+            Add(stat, tenths * 0.1f);
 
         foreach (var rune in runes)
         {

@@ -19,6 +19,9 @@ partial class Player
     public Dictionary<PartyType, int[]> Parties { get; set; } = [];
     public int LeaderId { get; set; }
 
+    /// <summary>The last stigmata roll, until it is applied or replaced.</summary>
+    public Vantorel.Server.Heroes.StigmataRoll? PendingStigmata { get; set; }
+
     /// <summary>The last id given to a hero, piece, rune or letter.</summary>
     public int LastId { get; set; }
 
@@ -53,13 +56,12 @@ partial class Player
     public int PowerOf(Hero hero) => HeroPower.Of(hero, EquipmentOf(hero), RunesOf(hero), World);
 
     /// <summary>Experience stops at the level cap of the hero's stars or transcendence.</summary>
-    public void Train(Hero hero, long exp)
-    {
-        var cap =
-            World.Units.Transcendence.Find(hero.Transcendence)?.MaxLevel
-            ?? World.Units.Evolutions[hero.Evolution].MaxLevel;
-        (hero.Level, hero.Exp) = World.Balance.HeroLevels.Advance(hero.Exp, exp, cap);
-    }
+    public void Train(Hero hero, long exp) =>
+        (hero.Level, hero.Exp) = World.Balance.HeroLevels.Advance(
+            hero.Exp,
+            exp,
+            Vantorel.Server.Heroes.Growth.LevelCap(hero, World)
+        );
 
     /// <returns>The id of the new hero, piece or rune.</returns>
     public int Create(ItemType kind, int tableId)

@@ -73,7 +73,14 @@ partial class Player
                         .AddSeconds(Math.Max(0, battery.Max - Held(battery.Code)) * battery.Seconds)
                 )
             )
-            .Append((ItemCode.Of(VirtualType.AdUnitRewardCount), Calendar.NextReset(ShopResetType.Day, Day)));
+            .Append((ItemCode.Of(VirtualType.AdUnitRewardCount), Calendar.NextReset(ShopResetType.Day, Day)))
+            .Concat(NextAdverts());
+
+    /// <summary>The gold shop's adverts come back with the day once their views are used up.</summary>
+    IEnumerable<(int Code, DateTime Time)> NextAdverts() =>
+        from counter in new[] { VirtualType.AdEquipMatBoxRewardCount, VirtualType.AdSweepTicketRewardCount }
+        let code = ItemCode.Of(counter)
+        select (code, Held(code) > 0 ? Day : Calendar.NextReset(ShopResetType.Day, Day));
 
     int RumbleSetting(RblInfoIdx setting) => World.Rules.Rumble[(int)setting - 1];
 

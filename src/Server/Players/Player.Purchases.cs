@@ -6,13 +6,89 @@ partial class Player
 
     /// <summary>How often each store product has been bought since its limit last reset.</summary>
     public Dictionary<int, int> Purchases { get; set; } = [];
+
+    /// <summary>How often each shop entry has been bought since its limit last reset, by <see cref="ShopEntry"/>.</summary>
+    public Dictionary<int, int> ShopPurchases { get; set; } = [];
+
+    /// <summary>When each shop entry's count was last added to, so that its period can be told.</summary>
+    public Dictionary<int, DateTime> ShopPurchasedAt { get; set; } = [];
     public DateTime? AdFreeUntil { get; set; }
+
+    /// <summary>The smithy's stock as last dealt; none before the smithy was first opened.</summary>
+    public SmithyStock? Smithy { get; set; }
+
+    /// <summary>The free renewals of the smithy's stock left today.</summary>
+    public static int FreeSmithyRenewals => ItemCode.Pack(ItemDBType.ShopResetCnt, (int)ShopFreeResetCountType.Smithy);
+
+    /// <summary>The key of an entry of a shop in <see cref="ShopPurchases"/>.</summary>
+    public static int ShopEntry(ShopType shop, int number) => (int)shop * 1024 + number;
 
     /// <summary>Bit n is set once product number n of the type has been bought.</summary>
     public int PurchaseBits(CashShopType type) =>
         World
             .Shops.Products.Where(product => product.Type == type && Purchases.ContainsKey(product.Index))
             .Sum(product => 1 << product.Number);
+
+    /// <summary>Purchases of a shop entry in its current period: a count from an earlier period has lapsed.</summary>
+    public int BoughtInPeriod(ShopType shop, int number, ShopResetType period)
+    {
+        var key = ShopEntry(shop, number);
+        var bought = ShopPurchases.GetValueOrDefault(key);
+        return bought > 0 && ShopPurchasedAt.TryGetValue(key, out var at) && Calendar.NextReset(period, at) <= Now
+            ? 0
+            : bought;
+    }
+
+    /// <summary>
+    /// Counts a purchase against the entry's limit (none when 0), or refuses it. Every shop that limits its entries by a
+    /// period goes through here, so that their counts lapse alike.
+    /// </summary>
+    public void CountShopPurchase(ShopType shop, int number, int count, ShopResetType period, int limit) =>
+        CountPurchase(ShopPurchases, ShopPurchasedAt, ShopEntry(shop, number), count, period, limit);
+
+    /// <summary>The same for an event's shop, whose entries are counted apart for each event.</summary>
+    public void CountEventShopPurchase(
+        ShopType shop,
+        int eventIdx,
+        int number,
+        int count,
+        ShopResetType period,
+        int limit
+    ) =>
+        CountPurchase(
+            EventShopPurchases,
+            EventShopPurchasedAt,
+            EventShopEntry(shop, eventIdx, number),
+            count,
+            period,
+            limit
+        );
+
+    /// <summary>Purchases of the entries of events' shops, by <see cref="EventShopEntry"/>.</summary>
+    public Dictionary<int, int> EventShopPurchases { get; set; } = [];
+    public Dictionary<int, DateTime> EventShopPurchasedAt { get; set; } = [];
+
+    /// <summary>The key of an entry of an event's shop: the special shops' apart from the exchange shops'.</summary>
+    public static int EventShopEntry(ShopType shop, int eventIdx, int number) =>
+        (shop == ShopType.EventSpShop ? 1 << 24 : 0) | eventIdx << 10 | number;
+
+    void CountPurchase(
+        Dictionary<int, int> counts,
+        Dictionary<int, DateTime> times,
+        int key,
+        int count,
+        ShopResetType period,
+        int limit
+    )
+    {
+        Require(count >= 1, Refusal.BadValue);
+        var bought = counts.GetValueOrDefault(key);
+        if (bought > 0 && times.TryGetValue(key, out var at) && Calendar.NextReset(period, at) <= Now)
+            bought = 0;
+        Require(limit == 0 || bought + count <= limit, Refusal.AtLimit);
+        counts[key] = bought + count;
+        times[key] = Now;
+    }
 
     void ResetPurchases(ShopResetType period)
     {
@@ -22,6 +98,12 @@ partial class Player
             )
         )
             Purchases[product.Index] = 0;
+        foreach (
+            var offer in World.Shops.Offers.Where(offer =>
+                offer.Reset == period && ShopPurchases.ContainsKey(ShopEntry(offer.Shop, offer.Number))
+            )
+        )
+            ShopPurchases[ShopEntry(offer.Shop, offer.Number)] = 0;
     }
 
     /// <summary>A pass is held as the days it has left, and pays for days of absence too.</summary>

@@ -8,6 +8,9 @@ partial class Player
     /// <summary>The indexes of the quest steps whose reward has been taken.</summary>
     public HashSet<int> ClaimedQuests { get; set; } = [];
 
+    /// <summary>The most minutes of play that today can hold for this player.</summary>
+    public double MinutesAroundToday() => (Now - (JoinedAt > Now.Date ? JoinedAt : Now.Date)).TotalMinutes;
+
     /// <summary>Counts a deed toward every quest that asks for it.</summary>
     public void Count(QuestGoal goal, long times = 1)
     {

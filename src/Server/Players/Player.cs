@@ -84,7 +84,10 @@ sealed partial class Player
         foreach (var tickets in World.Rules.DailyTickets)
             TopUp(tickets);
         RenewSummons();
-        Goods[ItemCode.Of(VirtualType.AdDiaRewardCount)] = World.Shops.Adverts[ShopRequests.LobbyAdvert].ViewsPerDay;
+        Goods[FreeSmithyRenewals] = World.Rules.SmithyFreeRenewals;
+        foreach (var advert in World.Shops.Adverts)
+            Goods[ItemCode.Of(ShopRequests.AdvertViews(advert.Kind))] = advert.ViewsPerDay;
         Count(QuestGoal.Login);
+        CountAttendance();
     }
 }

@@ -38,6 +38,34 @@ static class Sections
         Removal = id => new JsonObject { [JsonKey.RuneInIdx] = id, [JsonKey.RuneIdx] = 0 },
     };
 
+    /// <summary>Purchases of the shops' entries in their periods, grouped by shop as the client reads them.</summary>
+    public static readonly Section ShopCounts = Section.Of(
+        JsonKey.ShopCntLst,
+        player => player.ShopPurchases.Select(bought => (bought.Key, bought.Value)),
+        (key, count) => Wire.Row(key >> 10, key & 1023, count)
+    ) with
+    {
+        Join = entries =>
+            Wire.Map(
+                entries
+                    .GroupBy(entry => entry.Key >> 10, entry => entry.Entry)
+                    .Select(shop => (shop.Key, (JsonNode)Wire.List(shop)))
+            ),
+    };
+
+    public static readonly Section EventShopCounts = EventCounts(JsonKey.EvShopLst, special: false);
+    public static readonly Section SpecialShopCounts = EventCounts(JsonKey.EvSpcShopLst, special: true);
+
+    static Section EventCounts(string name, bool special) =>
+        Section.Of(
+            name,
+            player =>
+                player
+                    .EventShopPurchases.Where(bought => (bought.Key >> 24 == 1) == special)
+                    .Select(bought => (bought.Key, bought.Value)),
+            (key, count) => Wire.Row(key >> 10 & 0x3FFF, key & 1023, count)
+        );
+
     public static readonly Section Packages = Counts(
         JsonKey.PkgLst,
         player => player.Purchases.Where(bought => bought.Key >> 10 == (int)CashShopType.Package)
@@ -94,6 +122,23 @@ static class Sections
             (chain, quest) => Wire.Row(chain, quest.Rewarded, quest.Count, quest.RewardBits)
         ),
         Packages,
+        Section.Of(
+            JsonKey.EvLgnLst,
+            player => player.Attendance.Select(entry => (entry.Key, entry.Value)),
+            (index, days) => Wire.Row(index, days.Cleared, days.Rewarded)
+        ),
+        // No attendance event is sold here, so none is ever bought; the list still travels, as the event list wipes it.
+        Section.Of(JsonKey.EvLgnPkgLst, _ => Array.Empty<(int, AttendanceDays)>(), (index, _) => Wire.Row(index, 0, 0)),
+        ShopCounts,
+        EventShopCounts,
+        SpecialShopCounts,
+        InGoods(
+            Section.Of(
+                JsonKey.ShopItLst,
+                player => Goods(player, ItemDBType.ShopResetCnt),
+                (code, held) => Wire.Row(code, held)
+            )
+        ),
     ];
 
     public static readonly Section[] All = [.. Overview, Consumables, Sundries, Heroes, Equipment, Runes];

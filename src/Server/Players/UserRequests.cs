@@ -59,8 +59,7 @@ static class UserRequests
         };
     }
 
-    // The login and the lobby ask for events, friends, guilds and joint expeditions. This server has none yet.
-    [Handles(NetRequest.GetEvLst)]
+    // The login and the lobby ask for friends, guilds and joint expeditions. This server has none yet.
     [Handles(NetRequest.FrnLst)]
     [Handles(NetRequest.FrnRecom)]
     [Handles(NetRequest.GudRecm)]

@@ -42,8 +42,9 @@ static class QuestRequests
             return false;
         return step.Type switch
         {
-            // Only the client counts minutes of play.
-            QuestType.PlayTimeReward => true,
+            // Only the client counts minutes of play, and it starts afresh each day: it cannot have counted more than
+            // have passed today since the player joined.
+            QuestType.PlayTimeReward => player.MinutesAroundToday() >= step.Count,
             // At a low level fewer quests are open than a completion quest asks for.
             QuestType.QuestCom => player.Progress(step)
                 >= Math.Min(

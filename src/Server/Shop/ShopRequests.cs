@@ -6,7 +6,8 @@ static class ShopRequests
 {
     public const int LobbyAdvert = 1;
 
-    const int SmithyStock = 6;
+    /// <summary>The most of one entry bought in one purchase.</summary>
+    const int MostAtOnce = 999;
     const int AdFreeDays = 30;
 
     [Handles(NetRequest.BuyTicket)]
@@ -30,19 +31,29 @@ static class ShopRequests
     [Handles(NetRequest.GetRwdAdv)]
     static void RewardAdvert(Player player, Request request, GameWorld world)
     {
-        var views = new ItemStack(ItemCode.Of(VirtualType.AdDiaRewardCount), 0, 1);
-        Require(request.Int(JsonKey.AdvtIdx) == LobbyAdvert, Refusal.NotAvailableYet);
+        var advert = Require(world.Shops.Adverts.Find(request.Int(JsonKey.AdvtIdx)), Refusal.NotAvailableYet);
+        var views = new ItemStack(ItemCode.Of(AdvertViews(advert.Kind)), 0, 1);
         Require(player.Held(views.Code) > 0, Refusal.AtLimit);
 
         player.Spend(views);
-        player.Grant(world.Shops.Adverts[LobbyAdvert].Item);
+        player.Grant(advert.Item);
     }
+
+    /// <summary>The counter of the views left today of an advert of the adverts table.</summary>
+    public static VirtualType AdvertViews(int kind) =>
+        kind switch
+        {
+            LobbyAdvert => VirtualType.AdDiaRewardCount,
+            2 => VirtualType.AdEvtItemRewardCount,
+            3 => VirtualType.AdEquipMatBoxRewardCount,
+            4 => VirtualType.AdSweepTicketRewardCount,
+            _ => VirtualType.None,
+        };
 
     [Handles(NetRequest.ShopCntLst)]
     static void SendCounts(Player _, Reply reply, Transaction transaction)
     {
-        reply.SendInFull(Sections.Packages);
-        reply[JsonKey.ShopCntLst] = new JsonObject();
+        reply.SendInFull(Sections.Packages, Sections.ShopCounts);
         reply[JsonKey.RsTrmTmLst] = Wire.Map(
             Calendar.Periods.Select(period =>
                 ((int)period, (JsonNode)Wire.Time(Calendar.NextReset(period, transaction.Now)))
@@ -50,33 +61,95 @@ static class ShopRequests
         );
     }
 
-    /// <summary>The smithy's stock follows from the player and the day, so it needs no storing.</summary>
+    /// <summary>Anything sold for the game's own currencies, within its entry's limit; the smithy sells from its stock.</summary>
+    [Handles(NetRequest.BuyItem)]
+    static void BuyGoods(Player player, Request request, Transaction transaction)
+    {
+        var shop = (ShopType)request.Int(JsonKey.ShopIdx);
+        var number = request.Int(JsonKey.ShopNum);
+        var count = request.Int(JsonKey.ShopCnt, 1, MostAtOnce);
+        Require(
+            shop is not (ShopType.Dia or ShopType.Package or ShopType.Event or ShopType.EventSpShop),
+            Refusal.Unknown
+        );
+        var offer = Require(transaction.World.Shops.Offers.Find((shop, number)), Refusal.Unknown);
+        if (shop == ShopType.Smithy)
+        {
+            var stock = player.Smithy;
+            Require(
+                stock != null && stock.RenewsAt > transaction.Now && stock.Numbers.Contains(number),
+                Refusal.Unknown
+            );
+            Require(count == 1 && stock!.Sold.Add(number), Refusal.AtLimit);
+        }
+        else
+            player.CountShopPurchase(shop, number, count, offer.Reset, offer.Limit);
+        Buy(player, offer.Price, offer.Item with { Count = offer.Item.Count + offer.Bonus }, count);
+    }
+
+    /// <summary>An exchange in an event's shop, paid in the event's item, within the entry's limit.</summary>
+    [Handles(NetRequest.BuyEvItem)]
+    static void BuyEventGoods(Player player, Request request, Transaction transaction)
+    {
+        var kind = request.Has(JsonKey.EvTp) ? (GameEventType)request.Int(JsonKey.EvTp) : GameEventType.ShopExchangeEv;
+        Require(kind == GameEventType.ShopExchangeEv, Refusal.Unknown);
+        var eventIdx = request.Int(JsonKey.EvShopIdx);
+        var number = request.Int(JsonKey.ShopNum);
+        var count = request.Int(JsonKey.BuyCnt, 1, MostAtOnce);
+        var offer = Require(transaction.World.Shops.EventOffers.Find((eventIdx, number)), Refusal.Unknown);
+        player.CountEventShopPurchase(ShopType.Event, eventIdx, number, count, offer.Reset, offer.Limit);
+        Buy(player, offer.Price, offer.Item, count);
+    }
+
+    /// <summary>The smithy's stock lasts until midnight, when it is dealt afresh.</summary>
     [Handles(NetRequest.ItemLst)]
     static void SendStock(Player player, Request request, Reply reply, Transaction transaction)
     {
+        Require(request.Int(JsonKey.ShopIdx) == (int)ShopType.Smithy, Refusal.Unknown);
+        if (player.Smithy is not { } stock || stock.RenewsAt <= transaction.Now)
+            player.Smithy = SmithyStock.Deal(transaction.World, transaction.Dice, transaction.Now);
+        WriteStock(player.Smithy, reply, transaction.World);
+    }
+
+    /// <summary>A renewal on demand: free while the day's free renewals last, else for the set price.</summary>
+    [Handles(NetRequest.RsShop)]
+    static void RenewStock(Player player, Request request, Reply reply, Transaction transaction)
+    {
+        Require(request.Int(JsonKey.ShopIdx) == (int)ShopType.Smithy, Refusal.Unknown);
+        var free = new ItemStack(Player.FreeSmithyRenewals, 0, 1);
+        player.Spend(player.Held(free.Code) > 0 ? free : transaction.World.Rules.SmithyRefresh);
+        player.Smithy = SmithyStock.Deal(transaction.World, transaction.Dice, transaction.Now);
+        WriteStock(player.Smithy, reply, transaction.World);
+    }
+
+    static void WriteStock(SmithyStock stock, Reply reply, GameWorld world)
+    {
         const int Smithy = (int)ShopType.Smithy;
-        Require(request.Int(JsonKey.ShopIdx) == Smithy, Refusal.Unknown);
-        var dealer = new Random(player.Id * 1000 + DateOnly.FromDateTime(player.Day).DayNumber);
-        var stock =
-            from offer in transaction
-                .World.Shops.Offers.Where(offer => offer.Shop == ShopType.Smithy)
-                .OrderBy(_ => dealer.Next())
-                .Take(SmithyStock)
+        var rows =
+            from number in stock.Numbers
+            let offer = world.Shops.Offers.Find((ShopType.Smithy, number))
+            where offer != null
             select Wire.Row(
                 Smithy,
-                offer.Number,
-                0,
+                number,
+                stock.Sold.Contains(number) ? 1 : 0,
                 offer.Price.Code,
                 offer.Price.Count,
                 offer.Item.Code,
                 offer.Item.Id,
                 offer.Item.Count
             );
+        reply[JsonKey.ShopLst] = Wire.Map([(Smithy, Wire.List(rows))]);
+        reply[JsonKey.RsShopTmLst] = Wire.Map([(Smithy, (JsonNode)Wire.Time(stock.RenewsAt))]);
+    }
 
-        reply[JsonKey.ShopLst] = Wire.Map([(Smithy, Wire.List(stock))]);
-        reply[JsonKey.RsShopTmLst] = Wire.Map([
-            (Smithy, (JsonNode)Wire.Time(Calendar.NextReset(ShopResetType.Day, transaction.Now))),
-        ]);
+    /// <summary>Pays for and grants <paramref name="count"/> of an item; the bag must have room for what holds one.</summary>
+    internal static void Buy(Player player, ItemStack price, ItemStack item, int count)
+    {
+        if (item.ItemType is ItemType.Mon or ItemType.Equip or ItemType.Rune)
+            Require(player.HasRoomFor(item.ItemType), Refusal.BagFull);
+        player.Spend(price with { Count = checked(price.Count * count) });
+        player.Grant(item with { Count = checked(item.Count * count) });
     }
 
     /// <summary>The local store charges nothing and signs nothing, so any receipt that names the product is good, once.</summary>

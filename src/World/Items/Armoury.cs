@@ -12,10 +12,15 @@ public sealed class Armoury
         Grades = sheet.Read("items/grades.csv", (GradeDef grade) => grade.Grade);
         Sets = sheet.Read("items/sets.csv", (SetDef set) => set.Set);
         Runes = sheet.Read("items/runes.csv", (RuneDef rune) => rune.Id);
+        Relics = sheet.Read("items/relics.csv", (RelicDef relic) => relic.Relic);
         RuneGrades = sheet.Read("items/rune-grades.csv", (RuneGradeDef grade) => grade.Grade);
         Pieces = new(sheet.Read<EquipmentClassDef>("items/equipment.csv").SelectMany(PiecesOf), piece => piece.Id);
+        Inks = sheet.Read("items/stigmata.csv", (InkDef ink) => ink.Ink);
+        InkRecipes = sheet.Read("items/inkworks.csv", (InkRecipeDef recipe) => recipe.Ink);
         foreach (var set in Sets)
             Array.ForEach(set.Skills, id => _ = skills.All[id, set]);
+        foreach (var relic in Relics)
+            Array.ForEach(relic.Stats, stat => _ = Stats[stat, relic]);
         foreach (var rune in Runes)
             _ = rune.Skill == 0 ? Stats[rune.Stat, rune] : (SheetRow)skills.All[rune.Skill, rune];
     }
@@ -26,6 +31,20 @@ public sealed class Armoury
     public Catalogue<int, PieceDef> Pieces { get; }
     public Catalogue<int, RuneDef> Runes { get; }
     public Catalogue<RuneGrade, RuneGradeDef> RuneGrades { get; }
+    public Catalogue<Curio, RelicDef> Relics { get; }
+
+    /// <summary>The tenths a relic option of a stat may roll, both ends included.</summary>
+    public StatRange RelicRange(StatType stat) => new(stat, Stats[stat].Tenths(0.1f), Stats[stat].Tenths(ExtraShare));
+
+    /// <summary>The inks that roll stigmata, in the order of the window's slots.</summary>
+    public Catalogue<Curio, InkDef> Inks { get; }
+    public Catalogue<Curio, InkRecipeDef> InkRecipes { get; }
+
+    /// <summary>The stats that stigmata slot <paramref name="slot"/> rolls from.</summary>
+    public IEnumerable<StatDef> StigmataOf(int slot) => Stats.Where(stat => stat.StigmaSlot == slot);
+
+    public IEnumerable<int> StigmataSlots =>
+        Stats.Select(stat => stat.StigmaSlot).Where(slot => slot > 0).Distinct().Order();
 
     /// <summary>The pieces that drop and are summoned: all but the set that only shops and prizes give.</summary>
     public IEnumerable<PieceDef> Common(EquipmentGrade grade) =>

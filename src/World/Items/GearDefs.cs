@@ -21,6 +21,9 @@ public sealed record StatDef : SheetRow
     public int Tenths(float scale) =>
         Percent ? (int)MathF.Round(Best * MathF.Sqrt(scale) * 10) : Math.Max(1, (int)MathF.Round(Best * scale)) * 10;
 
+    /// <summary>What a stigmata option of this stat rolls, in tenths.</summary>
+    public StatRange Stigma => new(Stat, Tenths(0.06f), Tenths(0.6f));
+
     public StatRange Range(float scale)
     {
         int best = Tenths(scale);
@@ -129,4 +132,14 @@ public sealed record RuneGradeDef : SheetRow
     public int ComposeGold { get; init; }
     public int ConvertGold { get; init; }
     public int ConvertDia { get; init; }
+}
+
+/// <summary>A row of items/relics.csv: the stats a relic may write.</summary>
+public sealed record RelicDef : SheetRow
+{
+    public Curio Relic { get; init; }
+    public StatType[] Stats { get; init; } = [];
+
+    /// <summary>What the wire calls it: its id less 48.</summary>
+    public int Type => (int)Relic - 48;
 }

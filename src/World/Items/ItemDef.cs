@@ -11,8 +11,13 @@ public sealed record ItemDef : SheetRow
     public int Value { get; init; }
     public int SellGold { get; init; }
 
-    /// <summary>A box gives one of these, all equally likely.</summary>
+    /// <summary>A box gives one of these, as likely as its weight says.</summary>
     public ItemStack[] Contents { get; init; } = [];
+
+    /// <summary>One for each of the contents; none makes them all equally likely.</summary>
+    public int[] Weights { get; init; } = [];
+
+    public int WeightOf(int content) => Weights.Length == 0 ? 1 : Weights[content];
 
     public int BuyGold => SellGold * 10;
 }

@@ -13,6 +13,7 @@ public sealed class ShopBook
         Summons = sheet.Read("shops/summons.csv", (SummonDef summon) => summon.Index);
         Exchanges = sheet.Read("shops/exchanges.csv", (ExchangeDef exchange) => exchange.Summon);
         Adverts = sheet.Read("shops/adverts.csv", (AdvertDef advert) => advert.Kind);
+        EventOffers = sheet.Read("shops/events.csv", (EventOfferDef offer) => (offer.Event, offer.Number));
         foreach (var summon in Summons)
         {
             if (Math.Abs(summon.Odds.Sum() - 100) > 0.01)
@@ -28,6 +29,9 @@ public sealed class ShopBook
     public Catalogue<int, SummonDef> Summons { get; }
     public Catalogue<GatChaRewardType, ExchangeDef> Exchanges { get; }
     public Catalogue<int, AdvertDef> Adverts { get; }
+
+    /// <summary>The exchange shops of events, by the event's index.</summary>
+    public Catalogue<(int Event, int Number), EventOfferDef> EventOffers { get; }
 
     /// <summary>The heroes that the pick-up summon lets a player choose from.</summary>
     public IEnumerable<HeroDef> PickUps => _world.Units.Heroes.Where(hero => hero.Stars == 5);

@@ -16,6 +16,19 @@ public sealed record OfferDef : SheetRow
     public int Limit { get; init; }
 }
 
+/// <summary>A row of shops/events.csv: an entry of the exchange shop of the event with the index.</summary>
+public sealed record EventOfferDef : SheetRow
+{
+    public int Event { get; init; }
+    public int Number { get; init; }
+    public ItemStack Price { get; init; }
+    public ItemStack Item { get; init; }
+    public ShopResetType Reset { get; init; }
+
+    /// <summary>Purchases between resets, or over the event when it has no reset; 0 for any number.</summary>
+    public int Limit { get; init; }
+}
+
 /// <summary>A row of shops/store.csv: something bought through the store.</summary>
 public sealed record ProductDef : SheetRow
 {

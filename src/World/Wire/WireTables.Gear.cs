@@ -2,9 +2,8 @@ namespace Vantorel.World.Wire;
 
 partial class WireTables
 {
-    const int RefineLevels = 20;
-    const int TranscendenceSteps = 4;
-    const int RefinesPerStep = 5;
+    const int RefineLevels = GearGrowth.TranscendedRefineLevels;
+    const int TranscendenceSteps = GearGrowth.TranscendenceSteps;
 
     static readonly int[] s_statRuneSlots = [1, 15, 30, 45];
     static readonly int[] s_skillRuneSlots = [20, 40, 60];
@@ -51,7 +50,15 @@ partial class WireTables
                 grade.RefineGold(level)
             ),
             TableId.EquipTrans => OneTo(TranscendenceSteps)
-                .Select(step => Row(step, RefinesPerStep * step, 200000 * step, 30000 * step, 200 * step)),
+                .Select(step =>
+                    Row(
+                        step,
+                        GearGrowth.MaxTranscendedRefine(step),
+                        GearGrowth.TranscendenceGold(step),
+                        GearGrowth.TranscendedSellGold(step),
+                        GearGrowth.TranscendedPoints(step)
+                    )
+                ),
             TableId.EquipTransRecipe => SetPieces.SelectMany(_ => OneTo(TranscendenceSteps), TranscendenceRecipe),
             TableId.EquipTransOption => from piece in SetPieces.DistinctBy(GradeGroup)
             from options in OneTo(2)
@@ -64,14 +71,20 @@ partial class WireTables
                 options == 1 ? 0 : stat.Tenths(0.03f),
                 OneTo(RefineLevels)
             ),
-            TableId.EquipTransPoint => Gear.Grades.Select(grade => Row(grade.Grade, 2 << (int)grade.Grade)),
+            TableId.EquipTransPoint => Gear.Grades.Select(grade =>
+                Row(grade.Grade, GearGrowth.PointsOfGrade(grade.Grade))
+            ),
             TableId.EquipTransRefine => Enumerable
                 .Range(0, RefineLevels + 1)
-                .Select(level => Row(level, 10 * level * (level + 9), 10000 + 2000 * level)),
+                .Select(level =>
+                    Row(level, GearGrowth.PointsForRefine(level), GearGrowth.TranscendedRefineGold(level))
+                ),
             TableId.RelicStat =>
             [
                 Row(0, 0, 0),
-                .. Gear.Stats.Select(stat => Row(stat.Stat, stat.Tenths(0.1f), stat.Tenths(Armoury.ExtraShare))),
+                .. Gear
+                    .Stats.Select(stat => Gear.RelicRange(stat.Stat))
+                    .Select(range => Row(range.Stat, range.Min, range.Max)),
             ],
             TableId.Rune => Gear.Runes.Select(Rune),
             TableId.RuneSlot => from type in OneTo((int)RuneType.SpRune)
@@ -121,12 +134,11 @@ partial class WireTables
     /// <summary>Each step adds a tenth of the base stats and costs the piece's recipe once more.</summary>
     static object[] TranscendenceRecipe(PieceDef piece, int step)
     {
-        var recipe = piece.Class.Type == EquipmentType.Weapon ? piece.Grade.WeaponRecipe : piece.Grade.ArmorRecipe;
         return Row(
             piece.Id,
             step,
             piece.Stats.Select(stat => stat.Max * step / 10),
-            Materials(recipe.Select(ore => ore with { Count = ore.Count * step }))
+            Materials(GearGrowth.TranscendenceRecipe(piece, step))
         );
     }
 

@@ -3,7 +3,7 @@ namespace Vantorel.World.Wire;
 partial class WireTables
 {
     const int AltarLevels = 10;
-    const int KeepsakeLevels = 10;
+    const int KeepsakeLevels = GearGrowth.KeepsakeLevels;
     const int FirstKeepsakeSkill = 82001;
 
     IEnumerable<HeroDef> NamedHeroes => world.Units.Heroes.Where(hero => !hero.IsCommon);
@@ -79,28 +79,26 @@ partial class WireTables
                 256 + hero.Growth.Packed,
                 level,
                 CoreStats(hero).Select(stat => Amount(stat, 0.08f * level)),
-                10 * Math.Max(1, level),
-                Math.Max(1, level),
+                GearGrowth.KeepsakeRecipe(level).Select(ore => (int)ore.Count),
                 0,
                 0,
                 0
             ),
-            TableId.DedicatedGold => OneTo(KeepsakeLevels).Select(level => Row(level, 50000 * level)),
-            TableId.StigmaUpgrade => OneTo(3).Select(grade => Row(Curio.FaintInk + grade - 1, 10000 * grade, 5)),
+            TableId.DedicatedGold => OneTo(KeepsakeLevels).Select(level => Row(level, GearGrowth.KeepsakeGold(level))),
+            TableId.StigmaUpgrade => world.Gear.Inks.Select(ink => Row(ink.Ink, ink.Gold, ink.Need)),
             TableId.StigmaStat => world
                 .Gear.Stats.Where(stat => stat.StigmaSlot > 0)
-                .Select(stat => Row(stat.StigmaSlot, stat.Stat, stat.Tenths(0.6f), stat.Tenths(0.06f))),
-            TableId.StigmaCompose => OneTo(2)
-                .Select(grade =>
-                    Row(
-                        Curio.FaintInk + grade,
-                        20000 * grade,
-                        ItemStack.Of(Curio.PrismStone, grade),
-                        ItemStack.Of(Ore.Coal + grade, 5),
-                        Curio.FaintInk + grade - 1,
-                        5
-                    )
-                ),
+                .Select(stat => Row(stat.StigmaSlot, stat.Stat, stat.Stigma.Max, stat.Stigma.Min)),
+            TableId.StigmaCompose => world.Gear.InkRecipes.Select(recipe =>
+                Row(
+                    recipe.Ink,
+                    recipe.Gold,
+                    recipe.Materials[0],
+                    recipe.Materials[1],
+                    recipe.Materials[2].Id,
+                    recipe.Materials[2].Count
+                )
+            ),
             _ => null,
         };
 

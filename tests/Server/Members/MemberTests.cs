@@ -20,7 +20,14 @@ public class MemberTests : ServerTest
             (1, 0),
             ((int)overview[JsonKey.UserInfo]![JsonKey.UserLv]!, (int)overview[JsonKey.UserInfo]![JsonKey.UserExp]!)
         );
-        Assert.Equal("[[164,0],[178,5]]", overview[JsonKey.UserGoods]![JsonKey.VirtualLst]!.ToJsonString());
+        // The tutorial bits, the day's free summons and the day's views of each advert, among the day's other counters.
+        var counters = overview[JsonKey.UserGoods]![JsonKey.VirtualLst]!
+            .AsArray()
+            .ToDictionary(row => (int)row![0]!, row => (int)row![1]!);
+        Assert.Equal(
+            [0, 1, 1, 1, 1, 5, 3, 1, 1],
+            new[] { 164, 168, 169, 170, 171, 178, 179, 183, 184 }.Select(code => counters.GetValueOrDefault(code, -1))
+        );
         Assert.Equal(
             [24, 22, 27],
             client.Ask(NetRequest.GetMonLst)[JsonKey.MonLst]!.AsArray().Select(hero => (int)hero![JsonKey.MonIdx]!)

@@ -47,6 +47,16 @@ public class QuestTests : ServerTest
                     .First(chain => (QuestType)((int)chain![0]! >> 13) == QuestType.DailyLogin)![2]!;
     }
 
+    [Fact]
+    public void A_play_time_claim_is_taken_only_once_today_has_had_its_minutes()
+    {
+        var client = SignIn();
+        var fiveMinutes = new { QstLst = new[] { QuestIndex(QuestType.PlayTimeReward, 1) } };
+        Assert.Equal((int)Refusal.QuestUnfinished, client.Try(NetRequest.RwdQst, fiveMinutes));
+        Clock.Advance(TimeSpan.FromMinutes(5));
+        client.Ask(NetRequest.RwdQst, fiveMinutes);
+    }
+
     static (int Rewarded, int Count) Standing(JsonNode reply, int firstStep) =>
         reply[JsonKey.QstLst]!
             .AsArray()

@@ -29,10 +29,18 @@ partial class Game
     {
         if (LogIn(nickname).Ask(() => Main.Instance.MainState == MainState.Intro))
             WithoutStories().Press(Key.Escape);
-        return Until(() =>
+        Until(() =>
             Main.Instance.MainState == MainState.Menu
             && !UIManager.instance.GetLoadingUIActive()
             && !NetManager.instance.bConnecting
         );
+        // The lobby opens attendance by itself in the same frame as it ends its loading, maybe under a notice.
+        return _options.ShowOffers
+            ? this
+            : Do(() =>
+            {
+                if (UIManager.instance.NowKind == UI_InfoType.UI_Event_Attendance)
+                    UIManager.instance.TouchDeviceBackBtn();
+            });
     }
 }

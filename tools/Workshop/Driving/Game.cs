@@ -14,6 +14,9 @@ public sealed record GameOptions
     /// <summary>Whether the server's picture notices open over the lobby.</summary>
     public bool ShowNotices { get; init; }
 
+    /// <summary>Whether the attendance that the lobby opens by itself stays open; otherwise the way in closes it.</summary>
+    public bool ShowOffers { get; init; }
+
     /// <summary>Whether a prepared account meets the scenes and tutorials that it has not seen. A new account always does.</summary>
     public bool ShowStories { get; init; }
 
@@ -83,6 +86,8 @@ public sealed partial class Game : IDisposable
 
     /// <summary>Waits until the <see cref="Target"/> can be reached, and clicks it.</summary>
     public Game Click(string target) => Do(() => Hands.Click(target));
+
+    public Game ClickAndGoOn(string target) => Do(() => Hands.ClickAndGoOn(target));
 
     /// <summary>Clicks a point at once, whatever is there and whether or not the game takes input.</summary>
     public Game Tap(string point, int times = 1) => Do(() => Hands.Tap(point, times));

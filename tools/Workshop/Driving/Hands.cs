@@ -55,6 +55,14 @@ public static class Hands
 
     public static void ClickAt(Vector2 point) => DragBetween(point, point, frames: 0);
 
+    /// <summary>Clicks and goes on at once, without waiting for input that the click switches off to come back.</summary>
+    public static void ClickAndGoOn(string target)
+    {
+        var point = Reach(target);
+        Stroke(point, point, 0);
+        Step();
+    }
+
     public static void Drag(string from, string to, float seconds)
     {
         var start = Reach(from);

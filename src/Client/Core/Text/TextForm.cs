@@ -86,6 +86,7 @@ public static class TextForm
     public const string WithWarning = "{0}\n\n<color=#fa0000ff>{1}</color>";
     public const string NameCount = "{0} x{1}";
     public const string TitledParagraphs = "{0}\n{1}\n\n{2}";
+    public const string PlusSpaced = "+ {0}";
 
     /// <summary>The formats in the order of <see cref="TextData.StatInfoText"/>.</summary>
     internal static readonly string[] ByIndex =

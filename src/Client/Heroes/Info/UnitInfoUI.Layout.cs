@@ -17,6 +17,7 @@ partial class UnitInfoUI
     LeftWindow m_LeftInfoView;
     StatUI m_StatUI;
     SkillUI m_SkillUI;
+    EquipUI m_EquipUI;
     HeroInfoWindowBase?[] m_HeroUIBase;
     Node m_emptyInvenText,
         m_botUnitSelectCursor;
@@ -30,7 +31,8 @@ partial class UnitInfoUI
         m_LeftInfoView = LeftWindow.Make();
         m_StatUI = StatUI.Make();
         m_SkillUI = SkillUI.Make();
-        m_HeroUIBase = [m_StatUI, m_SkillUI, null, null];
+        m_EquipUI = EquipUI.Make();
+        m_HeroUIBase = [m_StatUI, m_SkillUI, m_EquipUI, null];
 
         string[] captions =
         [
@@ -59,6 +61,7 @@ partial class UnitInfoUI
                     (TabPanelWidth, TabPanelHeight),
                     m_StatUI.Node,
                     m_SkillUI.Node.Hidden(),
+                    m_EquipUI.Node.Hidden(),
                     m_emptyInvenText = Kit.Empty(Texts.UnitUI.NothingHere).Node.Hidden()
                 )
                 .Anchor(Edge.TopRight, Theme.Margin, Theme.Target + Theme.Gap),

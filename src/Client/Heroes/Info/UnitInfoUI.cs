@@ -273,20 +273,27 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
             panel.Close();
     }
 
+    /// <summary>Where a second window stands beside the tab's own: over the left panel.</summary>
+    public Node LeftTr => m_LeftInfoView.Node;
+
     /// <summary>The equipment and rune tabs show it over their lists when those are empty.</summary>
     public void setInvenEmptyText(bool show, int itemType) => m_emptyInvenText.SetActive(show && itemType != 0);
 
     /// <summary>The equipment tab, open at a piece of the shown hero's or filtered to a kind of piece.</summary>
     public void makeSubWindow(int equipmentIndex, SortCallUI caller)
     {
-        if (!IsOther)
-            Unbuilt.Feature("the equipment tab");
+        if (IsOther || m_UnitData is not { } hero)
+            return;
+        ActiveInfo(UnitInfoType.Equip);
+        m_EquipUI.MakeSubWindow(equipmentIndex, hero, m_EquipUI.Node);
     }
 
     public void makeSubWindow(EquipmentType type)
     {
-        if (!IsOther)
-            Unbuilt.Feature("the equipment tab");
+        if (IsOther)
+            return;
+        ActiveInfo(UnitInfoType.Equip);
+        m_EquipUI.Set_SortType(type);
     }
 
     // What the equipment detail windows ask of the page. The equipment tab that serves them comes with the equipment.
@@ -302,7 +309,7 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
     public void AddEquipComposeWindow(EquipmentData piece)
     {
         if (piece.isMaxUpgrade)
-            Unbuilt.Feature("the equipment compose window");
+            m_EquipUI.AddEquipComposeWindow(piece.idx);
         else
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.UpgradeFullyFirst);
     }
@@ -328,7 +335,7 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
         }
         if (m_HeroUIBase[(int)tab] == null)
         {
-            Unbuilt.Feature(tab == UnitInfoType.Equip ? "the equipment tab" : "the rune tab");
+            Unbuilt.Feature("the rune tab");
             return;
         }
         ActiveInfo(tab);
@@ -496,6 +503,8 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
     /// <summary>Closes the innermost growth window; false when one was open.</summary>
     bool CloseGrowthWindow()
     {
+        if (m_StigmataWindow != null)
+            return m_StigmataWindow.checkDeviceBack();
         if (m_ExpUpWindow != null)
         {
             if (m_ExpUpWindow.Close())
@@ -510,7 +519,21 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
         return true;
     }
 
-    public void OpenStigmataWindow() => Unbuilt.Feature("the stigmata window");
+    StigmataWindow? m_StigmataWindow;
+
+    /// <summary>The stigmata of the shown hero; a window already open is shown again, for the hero it was opened for.</summary>
+    public void OpenStigmataWindow()
+    {
+        if (m_UnitData is not { } hero)
+            return;
+        if (m_StigmataWindow == null)
+        {
+            m_StigmataWindow = StigmataWindow.Make(Node, hero, m_StatUI);
+            m_StigmataWindow.Node.LocalPosition = new(0, 0, -400);
+        }
+        else
+            m_StigmataWindow.Init(hero, m_StatUI);
+    }
 
     [Sample]
     static void Sample(UI_InfoType kind)

@@ -18,7 +18,7 @@ partial class TopUIControl
     /// (<see cref="UIBase.Goods"/>).
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table(
-        ([UnitSummonUI, Inventory_Main], () => [Gold, Dia]),
+        ([Inventory_Main], () => [Gold, Dia]),
         ([UI_Smithy, GudDevelopUI], () => [Gold]),
         ([DungeonUI], () => EventDgnManager.instance.bSoulTowerDfMode ? [ActionPoint] : [Entry]),
         ([CombieStageSelectUI], () => [ActionPoint]),
@@ -48,6 +48,9 @@ partial class TopUIControl
     static Dictionary<UI_InfoType, Func<CountedGoods[]>> Table(
         params (UI_InfoType[] Screens, Func<CountedGoods[]> Goods)[] rows
     ) => rows.SelectMany(row => row.Screens.Select(screen => (screen, row.Goods))).ToDictionary();
+
+    /// <summary>The goods over a shop's page.</summary>
+    public static CountedGoods[] ShopGoods(ShopType shop) => GoodsOf(shop);
 
     static CountedGoods[] GoodsOf(ShopType shop) =>
         shop switch

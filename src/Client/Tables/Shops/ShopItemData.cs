@@ -63,7 +63,7 @@ public sealed class ShopItemData
     public string? storeProductID { get; }
 
     /// <summary>Null for a store product.</summary>
-    public ItemData? priceData { get; }
+    public ItemData? priceData { get; private set; }
 
     public ItemData productData { get; }
     public ShopResetType resetType { get; }
@@ -93,6 +93,9 @@ public sealed class ShopItemData
         };
 
     public void set_BuyCount(int count) => buyCount = count;
+
+    /// <summary>A friend box is paid for at the friend summon's price, which the row puts in.</summary>
+    public void set_PriceData(ItemData price) => priceData = price;
 
     public void add_BuyCount() => buyCount++;
 }

@@ -28,10 +28,6 @@ public enum UserType
 /// <summary>The bag, open at a tab.</summary>
 public sealed record InventoryArgs(int Tab) : ScreenArgs(UI_InfoType.Inventory_Main);
 
-/// <summary>The shop, at the page of a currency, or at an event's page.</summary>
-public sealed record ShopArgs(PointType Currency = PointType.None, GameEventTypeData? Event = null)
-    : ScreenArgs(UI_InfoType.ShopUI);
-
 /// <summary>Another player's information: a guild member's has a screen of its own.</summary>
 public sealed record OtherUserArgs(UserType Type, UserData Person)
     : ScreenArgs(Type == UserType.Guild ? UI_InfoType.GuildMemUserInfo : UI_InfoType.OtherUserInfo);

@@ -1,0 +1,7 @@
+namespace Vantorel.Client.Equipment;
+
+/// <summary>Asks whether to take a piece from the hero who wears it, for the hero shown.</summary>
+public sealed record ChangeEquipUseUnitArgs(SortCallUI Caller, int HeroIdx, int ItemIdx) : PopupArgs;
+
+/// <summary>Asks which ring to replace when both ring slots are filled; answers 0 or 1.</summary>
+public sealed record EquipSlotSelectArgs(SortCallUI Caller, int HeroIdx, int ItemIdx) : PopupArgs;

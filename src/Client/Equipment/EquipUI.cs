@@ -1,0 +1,452 @@
+namespace Vantorel.Client.Equipment;
+
+/// <summary>
+/// The equipment tab of the hero page: the pieces that fit the hero in a grid of six, sorted and filtered by type, with
+/// auto wear, remove all and the ways into growing, selling and moving gear.
+/// </summary>
+public sealed partial class EquipUI : HeroInfoWindowBase
+{
+    public const int MaxWidthIconNum = 6;
+    public const int MostSelected = 11;
+
+    static readonly EquipmentType[] FilterTypes =
+    [
+        EquipmentType.Max,
+        EquipmentType.Weapon,
+        EquipmentType.Armor,
+        EquipmentType.Ring,
+    ];
+
+    readonly List<EquipmentData> EquipDataList = [];
+    readonly List<ItemIconObj> m_EquipItemIconList = [];
+    readonly List<int> m_UsingEquipList = [];
+
+    BaseUIStat m_EquipUIState = BaseUIStat.NONE;
+    EquipmentType m_sortEquipType = EquipmentType.Max;
+    bool m_bFirstSort = true;
+    bool m_bBound;
+    int AutoWearCount;
+    EquipWindow? m_SelectEquipWindow;
+    EquipComposeWindow? m_EquipComposeWindow;
+
+    public List<int> m_SelectIconMaskList { get; } = [];
+    public List<int> m_DeemmedList { get; } = [];
+
+    public BaseUIStat equipUIState => m_EquipUIState;
+    public IReadOnlyList<EquipmentData> equipDataList => EquipDataList;
+
+    static UserMain Player => UserMain.instance;
+
+    static OrderType Order
+    {
+        get => GameData.EquipOrderType[(int)SortCallUI.EquipUI];
+        set => GameData.EquipOrderType[(int)SortCallUI.EquipUI] = value;
+    }
+
+    public static EquipUI Make()
+    {
+        var panel = new EquipUI();
+        panel.Layout().Add(panel);
+        return panel;
+    }
+
+    public override void set_InitUI(UnitInfoUI owner)
+    {
+        base.set_InitUI(owner);
+        if (!m_bBound)
+        {
+            m_bBound = true;
+            m_sortEquipType = EquipmentType.Max;
+            m_aFilterBtn.ShowSelected(0);
+        }
+        ChangeArrowImg();
+    }
+
+    public override void init(UnitData hero)
+    {
+        base.init(hero);
+        ChangeUIStat(BaseUIStat.NONE);
+    }
+
+    public override void ChangeUIStat(BaseUIStat state)
+    {
+        m_EquipUIState = state;
+        if (state != BaseUIStat.NONE)
+            m_bFirstSort = false;
+        m_RBBtnListObj[0].SetActive(state == BaseUIStat.NONE);
+        m_RBBtnListObj[1].SetActive(state == BaseUIStat.UPGRADE);
+        if (state == BaseUIStat.NONE)
+        {
+            m_SelectBorder.SetActive(false);
+            m_SelectIconMaskList.Clear();
+            m_DeemmedList.Clear();
+        }
+        Load_Equip(false);
+    }
+
+    /// <summary>The page refreshes its left panel before it asks the tab, so the tab only reloads its grid.</summary>
+    public override void Refresh() => Load_Equip(true);
+
+    public override void Release()
+    {
+        Player.clearNewGetItemDataList(ItemType.Equip);
+        foreach (var icon in m_EquipItemIconList)
+            icon.Release();
+        if (m_SelectEquipWindow != null)
+            m_SelectEquipWindow.Release();
+    }
+
+    /// <summary>Closes the open window of the tab; with none open the page handles the back key.</summary>
+    public override bool checkDeviceBack()
+    {
+        if (m_SelectEquipWindow != null)
+        {
+            m_SelectEquipWindow.CloseWindow(true);
+            m_SelectEquipWindow = null;
+            return false;
+        }
+        if (m_EquipComposeWindow != null)
+        {
+            m_EquipComposeWindow.CloseWindow();
+            m_EquipComposeWindow = null;
+            return false;
+        }
+        return true;
+    }
+
+    public override void Close()
+    {
+        if (m_SelectEquipWindow != null)
+            m_SelectEquipWindow.CloseWindow(false);
+        m_SelectEquipWindow = null;
+        if (m_EquipComposeWindow != null)
+            m_EquipComposeWindow.CloseWindow();
+        m_EquipComposeWindow = null;
+    }
+
+    public EquipComposeWindow? equipComposeWindow => m_EquipComposeWindow;
+
+    /// <summary>Opens the compose window, once, with a piece already in it.</summary>
+    public void AddEquipComposeWindow(int index)
+    {
+        if (unitInfoUI == null)
+            return;
+        if (m_SelectEquipWindow != null)
+            m_SelectEquipWindow.CloseWindow(false);
+        m_SelectEquipWindow = null;
+        if (m_EquipComposeWindow == null)
+        {
+            m_EquipComposeWindow = EquipComposeWindow.Make(unitInfoUI.LeftTr);
+            m_EquipComposeWindow.init(this, unitInfoUI.RefreshView);
+        }
+        var outcome = m_EquipComposeWindow.Set_WindowData(index);
+        m_EquipComposeWindow.ResultReturnSet();
+        ChangeUIStat(BaseUIStat.COM);
+        if (outcome == RegisterLogType.MainSuccess)
+            m_SelectIconMaskList.Add(index);
+        Rebind();
+    }
+
+    /// <summary>How the grid follows a piece that a window took in or let go.</summary>
+    public void EquipIconHandling(RegisterLogType outcome, int index)
+    {
+        switch (outcome)
+        {
+            case RegisterLogType.MainLift:
+                m_SelectBorder.SetActive(false);
+                m_SelectIconMaskList.Clear();
+                m_DeemmedList.Clear();
+                Load_Equip(true);
+                break;
+            case RegisterLogType.MatSuccess:
+                if (!m_SelectIconMaskList.Contains(index) && m_SelectIconMaskList.Count <= MostSelected - 1)
+                    m_SelectIconMaskList.Add(index);
+                Rebind();
+                return;
+        }
+        m_SelectIconMaskList.Remove(index);
+        Rebind();
+    }
+
+    void ComposeIconHandling(ItemIconObj icon)
+    {
+        if (m_EquipComposeWindow == null)
+            return;
+        var index = icon.inIdx;
+        switch (m_EquipComposeWindow.Set_WindowData(index))
+        {
+            case RegisterLogType.MainSuccess:
+            case RegisterLogType.MatSuccess:
+                m_SelectIconMaskList.Add(index);
+                break;
+            case RegisterLogType.MainLift:
+                m_SelectIconMaskList.Clear();
+                m_DeemmedList.Clear();
+                break;
+            case RegisterLogType.MatLift:
+                m_SelectIconMaskList.Remove(index);
+                break;
+            case RegisterLogType.MatChange:
+                m_SelectIconMaskList.Clear();
+                m_DeemmedList.Clear();
+                if (m_EquipComposeWindow.MainEquipData is { } main)
+                    m_SelectIconMaskList.Add(main.idx);
+                m_SelectIconMaskList.Add(index);
+                break;
+        }
+        Rebind();
+    }
+
+    public override void RemoveNewImg()
+    {
+        Player.clearNewGetItemDataList(ItemType.Equip);
+        foreach (var mark in m_aFilterNewImg)
+            mark.SetActive(false);
+        foreach (var icon in m_EquipItemIconList)
+            icon.showNewImg(false);
+    }
+
+    public override void SelectLift(int itemIndex)
+    {
+        m_SelectIconMaskList.Remove(itemIndex);
+        Rebind();
+    }
+
+    public EquipWindow? selectEquipWindow => m_SelectEquipWindow;
+
+    public override void MakeSubWindow(int itemIndex, UnitData hero, Node parent)
+    {
+        if (m_SelectEquipWindow == null)
+        {
+            m_SelectEquipWindow = EquipWindow.Make(parent);
+            m_SelectEquipWindow.init(unitInfoUI, SortCallUI.EquipUI, this);
+        }
+        m_SelectEquipWindow.Set_WindowData(itemIndex, hero);
+    }
+
+    /// <summary>The detail window compares its piece with <paramref name="worn"/>, or shows it alone again.</summary>
+    public void set_EquipInfoCompare(EquipmentData? worn, EquipWindow? partner)
+    {
+        if (m_SelectEquipWindow != null && m_SelectEquipWindow != partner)
+            m_SelectEquipWindow.CompareEquip(worn, worn == null ? null : partner, m_SelectEquipWindow.bCom);
+    }
+
+    public bool get_EquipIconCheckBox(EquipmentData piece) => m_SelectIconMaskList.Contains(piece.idx);
+
+    /// <summary>Presses the filter button of a type: 0 for all.</summary>
+    public void Set_SortType(EquipmentType type) =>
+        SortEquipType(
+            type switch
+            {
+                EquipmentType.None or EquipmentType.Max => 0,
+                EquipmentType.Weapon => 1,
+                EquipmentType.Ring => 3,
+                _ => 2,
+            }
+        );
+
+    public void Load_Equip(bool keepPosition)
+    {
+        EquipDataList.Clear();
+        m_UsingEquipList.Clear();
+        if (m_UnitData is not { } hero)
+            return;
+        foreach (var (_, piece) in Player.get_EquipItemEnumerator())
+        {
+            if (piece.equipUnitIdx != 0)
+                m_UsingEquipList.Add(piece.idx);
+            if (
+                EquipmentRules.Shows(piece, hero, m_EquipUIState) && EquipmentRules.PassesFilter(piece, m_sortEquipType)
+            )
+                EquipDataList.Add(piece);
+        }
+        ShowFilterNewMarks(hero);
+        EquipDataList.Sort(new EquipDataCompare(Order == OrderType.Ascending, m_EquipUIState, m_bFirstSort, false));
+
+        var at = keepPosition ? m_scroll.Value : 0;
+        m_scroll.init(EquipDataList.Count, make_EquipIconObject, set_EquipIconObject);
+        m_scroll.Value = at;
+        if (m_EquipUIState != BaseUIStat.Auction && unitInfoUI != null)
+            unitInfoUI.setInvenEmptyText(EquipDataList.Count == 0, (int)ItemType.Equip);
+    }
+
+    void ShowFilterNewMarks(UnitData hero)
+    {
+        foreach (var mark in m_aFilterNewImg)
+            mark.SetActive(false);
+        foreach (var index in Player.get_NewItemList(ItemType.Equip))
+        {
+            if (Player.get_EquipItemData(index) is not { equipUnitIdx: 0 } piece)
+                continue;
+            if (m_EquipUIState != BaseUIStat.Auction && !EquipmentRules.Fits(hero, piece))
+                continue;
+            var button = piece.table.equipmentType switch
+            {
+                EquipmentType.Weapon => 1,
+                EquipmentType.Ring => 3,
+                _ => 2,
+            };
+            m_aFilterNewImg[button].SetActive(true);
+        }
+    }
+
+    void make_EquipIconObject(int count)
+    {
+        while (m_EquipItemIconList.Count < count)
+        {
+            var icon = UIManager.instance.MakeItemIconObj(m_scroll.Content);
+            icon.Node.SetActive(false);
+            m_EquipItemIconList.Add(icon);
+            if (m_EquipItemIconList.Count == 1)
+                StoryManager.instance.TutoBtnAdd(TUTO_BTN.EQUIP_FIRSTICON_OBJ, icon.Node);
+        }
+    }
+
+    void set_EquipIconObject(int iconIndex, int line)
+    {
+        var icon = m_EquipItemIconList[iconIndex];
+        var shown = line >= 0 && line < EquipDataList.Count;
+        icon.Node.SetActive(shown);
+        if (!shown)
+            return;
+        var piece = EquipDataList[line];
+        icon.Named($"Piece{line + 1}").set_IconData(piece, EquipIconClickDel);
+        icon.Node.LocalPosition = m_scroll.get_ListItemPos(line);
+        icon.Set_CheckObj(m_EquipUIState != BaseUIStat.NONE && m_SelectIconMaskList.Contains(piece.idx));
+        icon.showNewImg(Player.isNew(ItemType.Equip, piece.idx));
+        icon.Set_MaskObj(MaskCheck(piece));
+        icon.Set_UseText(
+            m_EquipUIState is BaseUIStat.NONE or BaseUIStat.TRANS or BaseUIStat.Relics && piece.equipUnitIdx != 0
+        );
+    }
+
+    bool MaskCheck(EquipmentData piece)
+    {
+        var worn = piece.equipUnitIdx != 0;
+        if (m_EquipUIState == BaseUIStat.NONE)
+            return worn;
+        return m_SelectIconMaskList.Contains(piece.idx)
+            || m_EquipUIState == BaseUIStat.UPGRADE && m_DeemmedList.Contains(piece.idx)
+            || m_EquipUIState is BaseUIStat.TRANS or BaseUIStat.Relics && worn;
+    }
+
+    void Rebind() => m_scroll.ResetRecycle(false);
+
+    void EquipIconClickDel(ItemIconObj icon)
+    {
+        if (icon.itemData == null || m_DeemmedList.Contains(icon.inIdx) || m_UnitData is not { } hero)
+            return;
+        switch (m_EquipUIState)
+        {
+            case BaseUIStat.NONE:
+            case BaseUIStat.TRANS:
+                MakeSubWindow(icon.inIdx, hero, Node);
+                break;
+            case BaseUIStat.UPGRADE:
+                Unbuilt.Feature("the equipment upgrade window");
+                break;
+            case BaseUIStat.COM:
+                ComposeIconHandling(icon);
+                break;
+            case BaseUIStat.Relics:
+                Unbuilt.Feature("the relic window");
+                break;
+        }
+    }
+
+    void SortEquipType(int button)
+    {
+        m_aFilterBtn.ShowSelected(button);
+        m_sortEquipType = FilterTypes[button];
+        Load_Equip(false);
+    }
+
+    void TouchOtherBtn()
+    {
+        Order = Order == OrderType.Descending ? OrderType.Ascending : OrderType.Descending;
+        ChangeArrowImg();
+        m_bFirstSort = false;
+        Load_Equip(false);
+    }
+
+    void ChangeArrowImg() => m_OrderArrowImg.SetSprite(Order == OrderType.Ascending ? Icons.ArrowUp : Icons.ArrowDown);
+
+    void TouchAutoWear()
+    {
+        if (m_EquipUIState != BaseUIStat.NONE)
+        {
+            PopUpManager.instance.addAlertPopDialog(Texts.PopUp.AutoWearWhileBrowsing);
+            return;
+        }
+        AutoWearCount = 0;
+        AutoEquip();
+    }
+
+    /// <summary>One pass of auto wear; the first reply starts a second, which may find better pieces freed by the first.</summary>
+    void AutoEquip()
+    {
+        if (m_UnitData is not { } hero)
+            return;
+        var picks = EquipmentRules.AutoWearPicks(hero, Player.get_EquipItemEnumerator().Select(pair => pair.Value));
+        if (picks.Count == 0)
+            return;
+        NetManager.instance.send_MonChgEquipList(
+            hero.idx,
+            [.. picks.Select(pick => pick.Index)],
+            [.. picks.Select(pick => pick.Slot)],
+            reciveAutoEquip
+        );
+    }
+
+    void TouchAutoLift()
+    {
+        if (m_EquipUIState != BaseUIStat.NONE)
+        {
+            PopUpManager.instance.addAlertPopDialog(Texts.PopUp.RemoveAllWhileBrowsing);
+            return;
+        }
+        if (m_UnitData is not { } hero || !hero.WornEquipment.Any())
+            return;
+        AutoWearCount++;
+        NetManager.instance.send_MonChgEquipList(
+            hero.idx,
+            new int[EquipmentRules.Slots],
+            [.. Enumerable.Range(1, EquipmentRules.Slots)],
+            reciveAutoEquip
+        );
+    }
+
+    void reciveAutoEquip(Reply reply)
+    {
+        if (unitInfoUI != null)
+            unitInfoUI.RefreshView();
+        if (AutoWearCount > 0)
+            SoundManager.instance.playFxSound(SoundIndex.FX_Equip);
+        else
+        {
+            AutoWearCount = 1;
+            AutoEquip();
+        }
+    }
+
+    void TouchSaleBtn() => Unbuilt.Feature("the bulk sale window");
+
+    /// <summary>The filter's batch choice needs a main piece on the workbench that can still grow.</summary>
+    void TouchBatchRegisterBtn()
+    {
+        if (EquipmentManager.instence.Get_MainData() is not { } main)
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.ChooseToEnhanceFirst);
+        else if (main.isMaxUpgrade)
+            PopUpManager.instance.addAlertPopDialog(Texts.PopUp.FullyEnhanced(TextData.get_goodsText(ItemType.Equip)));
+        else
+            Unbuilt.Feature("the material filter");
+    }
+
+    void TouchEquipRuneChangeBtn()
+    {
+        if (m_UnitData == null)
+            return;
+        GameData.SelectedUnit = m_UnitData;
+        Unbuilt.Feature("moving gear between heroes");
+    }
+}

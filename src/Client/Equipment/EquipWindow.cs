@@ -1,0 +1,466 @@
+namespace Vantorel.Client.Equipment;
+
+/// <summary>
+/// One piece of equipment in detail: its name, options and set effect, and what may be done with it. A second window
+/// beside it shows what the hero wears in that slot, and this one marks how much better or worse each option is.
+/// </summary>
+public sealed partial class EquipWindow : Behaviour
+{
+    const int OptionSlots = EquipmentData.OptionSlots;
+    internal const float PartnerDepth = 40;
+
+    /// <summary>The groups of option slots within which options are compared: slots 0-1, slot 2, slots 3-6.</summary>
+    static readonly int[] m_aOptionNum = [2, 1, 4];
+
+    UnitInfoUI? m_UnitInfoUI;
+    EquipUI? ParentUI;
+    UnitData? m_UnitData;
+    EquipmentData? m_EquipData;
+    EquipWindow? m_LWindow;
+    ItemIconObj? m_ItemIcon;
+    int m_PriceNum;
+
+    public SortCallUI CallUI { get; private set; } = SortCallUI.EquipUI;
+    public bool bCom { get; private set; }
+    public EquipmentData? equipData => m_EquipData;
+    public EquipWindow? GetLWindow => m_LWindow;
+
+    static UserMain Player => UserMain.instance;
+
+    public static EquipWindow Make(Node parent)
+    {
+        var window = new EquipWindow();
+        var node = window.Layout();
+        node.Add(window);
+        node.SetParent(parent);
+        node.LocalPosition = default;
+        return window;
+    }
+
+    public void init(UnitInfoUI? host, SortCallUI caller, EquipUI? parent) =>
+        (m_UnitInfoUI, CallUI, ParentUI) = (host, caller, parent);
+
+    public void Set_WindowData(int index, UnitData hero)
+    {
+        Set_TitleText(index, hero);
+        Set_EquipData(index, hero);
+        if (m_comBtn.Node.IsActiveSelf)
+            CompareWindow();
+    }
+
+    void Set_TitleText(int index, UnitData hero)
+    {
+        var kind = TextData.get_goodsText(ItemType.Equip);
+        m_TitleText.Text =
+            hero.get_EquipmentData(index) != null ? Texts.UnitUI.WornItemInfo(kind) : Texts.UnitUI.ItemInfo(kind);
+    }
+
+    void Set_EquipData(int index, UnitData hero)
+    {
+        foreach (var row in m_OptionRows)
+            row.Node.SetActive(false);
+        if (Player.get_EquipItemData(index) is not { } owned)
+            return;
+        var piece = owned;
+        if (bCom)
+        {
+            piece = new EquipmentData(owned);
+            if (piece.isTransState && piece.equipTransNum != 1)
+                piece.set_EquipTransRef(1, 20);
+        }
+        m_EquipData = piece;
+        m_UnitData = hero;
+        Set_BotBtn(piece, hero);
+
+        var slotType = piece.table.equipmentType;
+        m_comBtn.Node.SetActive(
+            piece.equipUnitIdx != hero.idx && hero.WornEquipment.Any(worn => worn.table.equipmentType == slotType)
+        );
+
+        var level = piece.isTransState ? piece.equipTransRefNum : piece.equipRefNum;
+        var kind = piece.table;
+        var name = piece.isTransState ? kind.transName ?? kind.name : kind.name;
+        m_NameText.Text = TextData.getEquipmentGradeName(
+            piece.equipGrade,
+            level >= 1 ? name + string.Format(TextForm.Plus, level) : name,
+            piece.isTransState
+        );
+        for (var slot = 0; slot < OptionSlots; slot++)
+            ShowOption(slot, piece);
+        m_SetText.Text = piece.equipGrade == EquipmentGrade.Set ? piece.itemData.get_setItemSkillInfo(null) : "";
+        m_SetArea.SetActive(
+            m_SetText.Text.Length > 0 && piece.opTypeList.Count(stat => stat != StatType.None) <= RowsAboveSetText
+        );
+
+        if (m_ItemIcon == null)
+            m_ItemIcon = UIManager.instance.MakeItemIconObj(m_IconTr);
+        m_ItemIcon.set_IconData(piece);
+        if (bCom)
+            m_ItemIcon.updateRefData(0, ItemType.Equip, false);
+    }
+
+    void ShowOption(int slot, EquipmentData piece)
+    {
+        var stat = piece.opTypeList[slot];
+        var row = m_OptionRows[slot];
+        row.Node.SetActive(stat != StatType.None);
+        if (stat == StatType.None)
+            return;
+        var value = EquipmentData.StatValueText(stat, ValueOf(piece, slot));
+        row.Show(TextData.StatType[(int)stat], bCom ? TextData.UI_Yellow(value) : value);
+    }
+
+    float ValueOf(EquipmentData piece, int slot) =>
+        bCom
+            ? piece.get_OptionValue(slot) + piece.get_EquipTransInitRefValue(slot, 1)
+            : piece.get_SumupOptionValue(slot);
+
+    void Set_BotBtn(EquipmentData piece, UnitData hero)
+    {
+        var wornHere = piece.equipUnitIdx == hero.idx;
+        var wornByNobody = piece.equipUnitIdx == 0;
+        var relics = piece.isRelics;
+        bool[] shown = [!wornHere, wornHere, !relics, wornByNobody, wornByNobody, piece.isTrans, relics];
+        var visible = m_BotBtn.Where((_, slot) => shown[slot]).ToArray();
+        for (var slot = 0; slot < m_BotBtn.Length; slot++)
+            m_BotBtn[slot].Node.SetActive(shown[slot]);
+        var left = -(visible.Length - 1) * ButtonPitch / 2;
+        foreach (var (at, button) in visible.Index())
+            button.Node.LocalPosition = new(left + at * ButtonPitch, 0, 0);
+    }
+
+    /// <summary>Marks each option against those of the same group on the worn piece; with none, shows the piece alone again.</summary>
+    public void CompareEquip(EquipmentData? worn, EquipWindow? partner, bool baseView)
+    {
+        m_baseBtn.Node.SetActive(
+            m_comBtn.Node.IsActiveSelf
+                && !(worn != null && worn.equipRefNum == 0 && m_EquipData is { equipRefNum: 0 } && !baseView)
+        );
+        foreach (var row in m_OptionRows)
+            row.Bonus.Text = "";
+        if (worn != null && partner != null)
+            foreach (var row in partner.m_OptionRows)
+                row.Bonus.Text = "";
+        if (worn == null)
+        {
+            bCom = false;
+            if (m_EquipData != null && m_UnitData != null)
+                Set_EquipData(m_EquipData.idx, m_UnitData);
+            if (partner != null)
+                SetEquipLWindow(partner);
+            return;
+        }
+        if (baseView && partner != null)
+            for (var slot = 0; slot < OptionSlots; slot++)
+                if (worn.opTypeList[slot] != StatType.None)
+                    partner.m_OptionRows[slot].Bonus.Text = TextData.UI_Yellow(
+                        string.Format(
+                            TextForm.Note,
+                            EquipmentData.StatValueText(
+                                worn.opTypeList[slot],
+                                worn.get_OptionValue(slot) + worn.get_EquipTransInitRefValue(slot, 1)
+                            )
+                        )
+                    );
+        var start = 0;
+        foreach (var size in m_aOptionNum)
+        {
+            CompareStatValue(start, start + size, worn);
+            start += size;
+        }
+        if (partner != null)
+            m_LWindow = partner;
+    }
+
+    void CompareStatValue(int start, int end, EquipmentData worn)
+    {
+        if (m_EquipData is not { } piece)
+            return;
+        for (var slot = start; slot < end; slot++)
+        {
+            var stat = piece.opTypeList[slot];
+            if (stat == StatType.None)
+                continue;
+            var whole = GameData.isFixedStat(stat);
+            var sum = 0f;
+            for (var other = start; other < end; other++)
+                if (worn.opTypeList[other] == stat)
+                    sum += whole ? MathF.Floor(ValueOf(worn, other)) : ValueOf(worn, other);
+            if (sum <= 0)
+                continue;
+            var value = ValueOf(piece, slot);
+            var difference = (whole ? MathF.Floor(value) : value) - sum;
+            if (difference == 0)
+                continue;
+            var text = EquipmentData.StatValueText(stat, difference);
+            m_OptionRows[slot].Bonus.Text =
+                difference > 0
+                    ? TextData.UI_Green(string.Format(TextForm.Bonus, text))
+                    : TextData.UI_Red(string.Format(TextForm.Note, text));
+        }
+    }
+
+    void CompareWindow()
+    {
+        if (m_LWindow == null)
+        {
+            if (m_UnitInfoUI == null)
+                return;
+            var partner = Make(m_UnitInfoUI.LeftTr);
+            // In front of the hero's figure, which stands in the left panel.
+            partner.Node.LocalPosition = new(0, 0, -PartnerDepth);
+            partner.init(m_UnitInfoUI, CallUI, ParentUI);
+            m_LWindow = partner;
+            SetEquipLWindow(partner);
+        }
+        else
+        {
+            m_LWindow.CloseWindow(true);
+            m_LWindow = null;
+        }
+    }
+
+    /// <summary>The partner shows the hero's first worn piece of this piece's type.</summary>
+    void SetEquipLWindow(EquipWindow partner)
+    {
+        if (m_UnitData is not { } hero || m_EquipData is not { } piece)
+            return;
+        var worn = hero.equipmentArr.FirstOrDefault(item => item?.table.equipmentType == piece.table.equipmentType);
+        if (worn == null)
+            return;
+        partner.m_comBtn.Node.SetActive(false);
+        partner.Set_WindowData(worn.idx, hero);
+        partner.Set_ArrowBtn(worn);
+        CompareEquip(worn, partner, bCom);
+    }
+
+    /// <summary>A worn ring offers the other ring when both ring slots are filled.</summary>
+    void Set_ArrowBtn(EquipmentData piece)
+    {
+        foreach (var arrow in m_RingArrowBtn)
+            arrow.Node.SetActive(false);
+        if (m_UnitData is not { } hero || piece.table.equipmentType != EquipmentType.Ring)
+            return;
+        var (first, second) = (hero.equipmentArr[4], hero.equipmentArr[5]);
+        m_RingArrowBtn[0].Node.SetActive(first != null && second != null && second.idx == piece.idx);
+        m_RingArrowBtn[1].Node.SetActive(second != null && first?.idx == piece.idx);
+    }
+
+    void TouchArrowBtn(int arrow)
+    {
+        if (m_UnitData is not { } hero || m_EquipData is not { } shown)
+            return;
+        var (first, second) = (hero.equipmentArr[4], hero.equipmentArr[5]);
+        if (first == null || second == null)
+            return;
+        var next =
+            arrow == 0 && shown.idx == second.idx ? first
+            : arrow == 1 && shown.idx == first.idx ? second
+            : null;
+        if (next == null)
+            return;
+        Set_WindowData(next.idx, hero);
+        Set_ArrowBtn(next);
+        if (ParentUI != null)
+            ParentUI.set_EquipInfoCompare(next, this);
+    }
+
+    void TouchComBtn() => ChangeWindowInfo(!bCom);
+
+    void ChangeWindowInfo(bool baseView)
+    {
+        bCom = baseView;
+        if (m_EquipData is not { } piece || m_UnitData is not { } hero)
+            return;
+        Set_EquipData(piece.idx, hero);
+        if (bCom && m_LWindow == null)
+            CompareWindow();
+        else if (m_LWindow != null)
+            SetEquipLWindow(m_LWindow);
+        m_baseBtn.Face.SetSprite(bCom ? Skin.TabOn : Skin.TabOff);
+    }
+
+    /// <summary>Closes the partner first; with <paramref name="updateComparison"/> the tab's own window shows its piece alone again.</summary>
+    public void CloseWindow(bool updateComparison)
+    {
+        if (m_LWindow != null)
+        {
+            m_LWindow.CloseWindow(updateComparison);
+            m_LWindow = null;
+        }
+        if (updateComparison && ParentUI != null)
+            ParentUI.set_EquipInfoCompare(null, this);
+        Release();
+        Destroy(Node);
+    }
+
+    void TouchCloseBtn() => CloseWindow(true);
+
+    public void Release()
+    {
+        m_EquipData = null;
+        if (m_ItemIcon != null)
+        {
+            m_ItemIcon.Release();
+            Destroy(m_ItemIcon.Node);
+            m_ItemIcon = null;
+        }
+    }
+
+    void WearEquip()
+    {
+        if (m_EquipData is not { } piece || m_UnitData is not { } hero)
+            return;
+        if (piece.equipUnitIdx != 0)
+        {
+            PopUpManager.instance.addPopDialog(
+                PopUpUI.ChangeEquipUseUnitPop,
+                new ChangeEquipUseUnitArgs(CallUI, hero.idx, piece.idx) { Answered = ChangeEquipUseUnitPopResultDel }
+            );
+            return;
+        }
+        var type = piece.table.equipmentType;
+        var slot = (int)type;
+        if (type == EquipmentType.Ring)
+        {
+            if (hero.equipmentArr[4] == null)
+                slot = 5;
+            else if (hero.equipmentArr[5] == null)
+                slot = 6;
+            else
+            {
+                if (m_LWindow != null)
+                {
+                    m_LWindow.CloseWindow(false);
+                    m_LWindow = null;
+                }
+                PopUpManager.instance.addPopDialog(
+                    PopUpUI.EquipSlotSelectPop,
+                    new EquipSlotSelectArgs(CallUI, hero.idx, piece.idx) { Answered = SlotSelectResult }
+                );
+                return;
+            }
+        }
+        NetManager.instance.send_MonChgEquip(hero.idx, piece.idx, slot, reciveEquipWear);
+    }
+
+    /// <param name="chosen">The ring slot picked, 0 or 1.</param>
+    void SlotSelectResult(PopResult result, object? chosen)
+    {
+        if (result == PopResult.Yes && chosen is int ring && m_EquipData is { } piece && m_UnitData is { } hero)
+            NetManager.instance.send_MonChgEquip(hero.idx, piece.idx, 5 + ring, reciveEquipWear);
+    }
+
+    void ChangeEquipUseUnitPopResultDel(PopResult result, object? _)
+    {
+        if (result != PopResult.Yes || m_EquipData is not { } piece)
+            return;
+        var wearer = Player.get_UnitData(piece.equipUnitIdx);
+        var slot = wearer?.get_EquipmentSlotIndex(piece.idx) ?? 0;
+        if (wearer != null && slot != 0)
+            NetManager.instance.send_MonChgEquip(wearer.idx, 0, slot, TempReciveEquipWear);
+    }
+
+    void TempReciveEquipWear(Reply reply)
+    {
+        if (ParentUI != null)
+            ParentUI.Refresh();
+        WearEquip();
+    }
+
+    void DisarmEquip()
+    {
+        if (m_EquipData is not { } piece || m_UnitData is not { } hero)
+            return;
+        var slot = hero.get_EquipmentSlotIndex(piece.idx);
+        if (slot != 0)
+            NetManager.instance.send_MonChgEquip(hero.idx, 0, slot, reciveEquipWear);
+    }
+
+    void reciveEquipWear(Reply reply)
+    {
+        SoundManager.instance.playFxSound(SoundIndex.FX_Equip);
+        if (m_UnitInfoUI != null)
+            m_UnitInfoUI.RefreshView();
+        CloseWindow(true);
+    }
+
+    void UpgradeEquip()
+    {
+        if (m_EquipData is not { } piece || m_UnitInfoUI == null)
+            return;
+        m_UnitInfoUI.makeSubWindow(EquipmentType.None);
+        m_UnitInfoUI.AddEquipUpgradeWindow(piece.idx);
+    }
+
+    void EquipCompose()
+    {
+        if (m_EquipData is not { } piece || m_UnitInfoUI == null)
+            return;
+        if (piece.isMaxGrade)
+        {
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.TopGradesCannotCompose);
+            return;
+        }
+        m_UnitInfoUI.makeSubWindow(EquipmentType.None);
+        m_UnitInfoUI.AddEquipComposeWindow(piece);
+    }
+
+    void TransEquip()
+    {
+        if (m_EquipData is not { } piece || m_UnitInfoUI == null)
+            return;
+        m_UnitInfoUI.makeSubWindow(EquipmentType.None);
+        m_UnitInfoUI.AddEquipTransWindow(piece);
+    }
+
+    void TouchRelicsEquip()
+    {
+        if (m_EquipData is { } piece && m_UnitInfoUI != null)
+            m_UnitInfoUI.AddEquipRelicsWindow(piece);
+    }
+
+    void Touch_RuneConversion() => Unbuilt.Feature("the option check");
+
+    void SelectEquipSale()
+    {
+        if (m_EquipData is not { } piece)
+            return;
+        m_PriceNum = piece.itemData.get_PriceNum();
+        var caption = $"{m_PriceNum}";
+        var data = piece.checkRemoveWarning()
+            ? new PopupData(
+                PopupType.WarningSell,
+                caption,
+                string.Format(TextForm.TwoParagraphs, TextData.UI_Red(Texts.Gloval.Caution), Texts.PopUp.SellWarning),
+                ResultPopDel
+            )
+            : new PopupData(
+                PopupType.ChoiseSell,
+                caption,
+                Texts.PopUp.AskSell(TextData.get_goodsText(ItemType.Equip)),
+                ResultPopDel
+            );
+        PopUpManager.instance.addPopDialog(PopUpUI.NormalPop, data);
+    }
+
+    void ResultPopDel(PopResult result, object? _)
+    {
+        if (result != PopResult.Yes || m_EquipData is not { } piece)
+            return;
+        if (piece.isTransState)
+            EquipmentSale.AskAboutTranscended(m_PriceNum, () => Sell(piece.idx));
+        else
+            Sell(piece.idx);
+    }
+
+    void Sell(int index) => NetManager.instance.send_EquipSell([index], reciveItemSell);
+
+    void reciveItemSell(Reply reply)
+    {
+        EquipmentSale.ShowGold(m_PriceNum);
+        if (m_UnitInfoUI != null)
+            m_UnitInfoUI.RefreshView();
+        CloseWindow(false);
+    }
+}

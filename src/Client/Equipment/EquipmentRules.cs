@@ -1,0 +1,72 @@
+namespace Vantorel.Client.Equipment;
+
+/// <summary>What the hero's equipment tab and the bag's equipment tab agree on: which pieces fit, show and are worn first.</summary>
+public static class EquipmentRules
+{
+    public const int Slots = DefineClass.MAX_EQUIPMENT_NUM;
+
+    /// <summary>The type a slot takes, slots counted from 0: both last slots take rings.</summary>
+    public static EquipmentType TypeOfSlot(int slot) => (EquipmentType)Math.Min(slot + 1, (int)EquipmentType.Ring);
+
+    public static bool Fits(UnitData hero, EquipmentData piece) =>
+        UserMain.Suits(hero, piece.table.equipmentType, piece.table.equipmentDetailType);
+
+    /// <summary>The type filter: <see cref="EquipmentType.Max"/> passes all, armour stands for armour, gloves and shoes.</summary>
+    public static bool PassesFilter(EquipmentData piece, EquipmentType filter) =>
+        (filter, piece.table.equipmentType) switch
+        {
+            (EquipmentType.Max, _) => true,
+            (EquipmentType.Armor, EquipmentType.Armor or EquipmentType.Gloves or EquipmentType.Shoes) => true,
+            var (wanted, type) => wanted == type,
+        };
+
+    /// <summary>Whether the tab's grid shows a piece in a state, for a hero.</summary>
+    public static bool Shows(EquipmentData piece, UnitData hero, BaseUIStat state)
+    {
+        var worn = piece.equipUnitIdx != 0;
+        return state switch
+        {
+            BaseUIStat.NONE or BaseUIStat.TRANS => piece.equipUnitIdx != hero.idx && Fits(hero, piece),
+            BaseUIStat.Auction => !worn && piece.equipGrade == EquipmentGrade.Set,
+            BaseUIStat.COM => !worn && piece.isMaxUpgrade && !piece.isMaxGrade,
+            _ => !worn,
+        };
+    }
+
+    /// <summary>
+    /// The best piece for each slot among those worn by nobody or by this hero, by the option that matters for the slot;
+    /// on equal values the one met first stays. Slots without a candidate are left out.
+    /// </summary>
+    /// <returns>Slot numbers from 1, with the piece's index.</returns>
+    public static List<(int Slot, int Index)> AutoWearPicks(UnitData hero, IEnumerable<EquipmentData> collection)
+    {
+        var pieces = collection.Where(piece => piece.equipUnitIdx == 0 || piece.equipUnitIdx == hero.idx).ToList();
+        var chosen = new HashSet<int>();
+        var picks = new List<(int, int)>();
+        for (var slot = 0; slot < Slots; slot++)
+        {
+            EquipmentData? best = null;
+            foreach (var piece in pieces)
+            {
+                if (chosen.Contains(piece.idx) || piece.table.equipmentType != TypeOfSlot(slot) || !Fits(hero, piece))
+                    continue;
+                if (best == null || Worth(piece) > Worth(best))
+                    best = piece;
+            }
+            if (best == null)
+                continue;
+            chosen.Add(best.idx);
+            picks.Add((slot + 1, best.idx));
+        }
+        return picks;
+    }
+
+    /// <summary>Robes and their like are judged by their second option, the rest by their first.</summary>
+    static float Worth(EquipmentData piece) =>
+        piece.get_SumupOptionValue(
+            piece.table.equipmentType is EquipmentType.Armor or EquipmentType.Gloves or EquipmentType.Shoes
+            && piece.table.equipmentDetailType == 3
+                ? 1
+                : 0
+        );
+}

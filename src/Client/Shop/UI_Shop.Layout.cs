@@ -1,0 +1,106 @@
+namespace Vantorel.Client.Shop;
+
+partial class UI_Shop
+{
+    const float CategoryTop = 265;
+    const float CategoryPitch = 80;
+    const float ColumnWidth = 220;
+    static readonly (float Width, float Height) ProductArea = (1016, 640);
+
+    ScrollArea CategoryScroll;
+    Node CategoryBtnTr,
+        m_ContentTr,
+        m_topDeco,
+        m_fstBuyBack,
+        m_eventShopObj,
+        m_packageShopBtnObj,
+        m_adRewardObj;
+    UIScroll m_Scroll;
+    BuildingShopObj m_BuildingShopObj;
+    UIBtn m_fstBuyInfoBtn,
+        m_packageShopBtn,
+        m_adRewardBtn;
+    RPGTextMesh m_fstBuyEventInfoText,
+        m_remainTImeText,
+        m_adRewardNum,
+        m_adRewardCntInfo;
+    Sprite m_adRewardItemIcon;
+    RPGTextMesh m_renewalText;
+
+    [ScreenTemplate(UI_InfoType.ShopUI)]
+    Node Layout()
+    {
+        CategoryScroll = Kit.Scroll((ColumnWidth, 640));
+        CategoryBtnTr = CategoryScroll.Content;
+        m_BuildingShopObj = Resources.Instantiate<BuildingShopObj>(BuildingShopObj.Path, null!);
+        var page = Kit.Page(
+            Kit.Panel((ColumnWidth + 16, 648), CategoryScroll).Anchor(Edge.Left, 8, 0),
+            Kit.Box(
+                    ProductArea,
+                    (
+                        m_topDeco = (
+                            m_renewalText = Kit.Label(width: 600, align: Align.Start).Sized(17).Colored(Theme.Secondary)
+                        ).Node
+                    ).Anchor(Edge.TopLeft, 8, 16),
+                    (
+                        m_fstBuyBack = Kit.Plate(
+                            Skin.Ribbon,
+                            (700, 48),
+                            Kit.Row(
+                                gap: 12,
+                                m_fstBuyEventInfoText = Kit.Label(Texts.EventText.FirstPurchaseBanner, 540).Sized(17),
+                                m_fstBuyInfoBtn = Kit.Button(Texts.Gloval.Details, 110, 40)
+                            )
+                        ).Node
+                    ).Anchor(Edge.TopLeft, 0, 4),
+                    (
+                        m_packageShopBtnObj = (
+                            m_packageShopBtn = Kit.Button(Texts.EventText.Packages, 200, Theme.Target)
+                        ).Node
+                    ).Anchor(Edge.TopRight, 0, 6),
+                    (
+                        m_eventShopObj = Kit.Row(
+                            gap: 16,
+                            m_remainTImeText = Kit.Label(width: 380, align: Align.Start)
+                                .Sized(18)
+                                .Colored(Theme.Accent),
+                            m_adRewardObj = (
+                                m_adRewardBtn = Kit.Button(Texts.ShopUI.Free, 220, Theme.Target)
+                                    .Named("EventAdvert")
+                                    .Holding(
+                                        Kit.Row(
+                                                gap: 4,
+                                                m_adRewardItemIcon = Kit.Icon(size: 26),
+                                                m_adRewardNum = Kit.Label(width: 50).Sized(16),
+                                                m_adRewardCntInfo = Kit.Label(width: 50)
+                                                    .Sized(14)
+                                                    .Colored(Theme.Secondary)
+                                            )
+                                            .At(50, 0)
+                                    )
+                            ).Node
+                        )
+                    ).Anchor(Edge.TopLeft, 8, 6),
+                    (
+                        m_Scroll = Kit.List(
+                            (ProductArea.Width, 580),
+                            ShopListItem.Height + 16,
+                            columns: 4,
+                            columnPitch: ShopListItem.Width + 16
+                        )
+                    ).Anchor(Edge.Bottom, y: 0),
+                    m_BuildingShopObj.Node.Anchor(Edge.Bottom, y: 8)
+                )
+                .Anchor(Edge.Right, 12, 0)
+        );
+        m_ContentTr = m_Scroll.Content;
+        return Kit.Screen(page);
+    }
+
+    UIBtn CategoryButton(string caption, string name)
+    {
+        var button = Kit.Tab(caption, ColumnWidth - 20, 68).Named(name);
+        CategoryBtnTr.With(button.Node);
+        return button;
+    }
+}

@@ -1,0 +1,105 @@
+namespace Vantorel.Journeys.Equipment;
+
+public sealed class EquipmentJourneys
+{
+    static UserMain Player => UserMain.instance;
+
+    static UnitList List => (UnitList)UIManager.instance.FindUIBase(UI_InfoType.UnitList)!;
+
+    static UnitInfoUI Page => (UnitInfoUI)UIManager.instance.FindUIBase(UI_InfoType.UnitInfo)!;
+
+    static EquipUI Tab => Page.Node.GetInChildren<EquipUI>()!;
+
+    [Fact]
+    public void Auto_equip_dresses_a_bare_hero_in_the_best_that_fits_raises_its_power_and_remove_all_undoes_it()
+    {
+        using var game = Game.Start(Account.Veteran)
+            .EnterLobby()
+            .Click("Menu")
+            .Click("Heroes")
+            .Until(UI_InfoType.UnitList)
+            .Wait(0.2f);
+        var position = game.Ask(() =>
+            List
+                .ListedHeroes.Take(12)
+                .ToList()
+                .FindIndex(hero => !hero.WornEquipment.Any() && Player.Check_UnitEquipAbleItem(hero))
+        );
+        var hero = game.Ask(() => List.ListedHeroes[position].idx);
+        var power = game.Ask(() => Player.get_UnitData(hero)!.power);
+
+        game.Click($"Hero{position + 1}").Until(UI_InfoType.UnitInfo).Wait(0.2f).Click("Tab3").Wait(0.2f);
+        Assert.True(game.Ask(() => Tab.equipDataList.All(piece => EquipmentRules.Fits(Page.ShownHero!, piece))));
+        var expected = game.Ask(() =>
+            EquipmentRules.AutoWearPicks(Page.ShownHero!, Player.get_EquipItemEnumerator().Select(pair => pair.Value))
+        );
+
+        game.Click("Auto Equip").Until(() => Player.get_UnitData(hero)!.WornEquipment.Count() == expected.Count);
+        Assert.Equal(
+            expected.Select(pick => pick.Index).Order(),
+            game.Ask(() => Player.get_UnitData(hero)!.WornEquipment.Select(piece => piece.idx).Order().ToArray())
+        );
+        Assert.True(game.Ask(() => Player.get_UnitData(hero)!.power) > power);
+        game.Shot("EquipmentTab");
+
+        // A free piece that is not a ring opens in detail beside the one worn in its slot, and is worn from there.
+        var free = game.Ask(() =>
+            Tab
+                .equipDataList.ToList()
+                .FindIndex(piece => piece is { equipUnitIdx: 0, table.equipmentType: not EquipmentType.Ring })
+        );
+        var chosen = game.Ask(() => Tab.equipDataList[free].idx);
+        game.Click($"Piece{free + 1}")
+            .Until(() => Tab.selectEquipWindow != null && Tab.selectEquipWindow.GetLWindow != null)
+            .Wait(0.2f);
+        game.Shot("EquipmentCompare");
+        game.Click("Wear").Until(() => Player.get_EquipItemData(chosen)!.equipUnitIdx == hero);
+        Assert.True(game.Ask(() => Tab.selectEquipWindow == null));
+
+        game.Click($"Piece1").Until(() => Tab.selectEquipWindow != null);
+        game.Press(Key.Escape).Until(() => Tab.selectEquipWindow == null);
+        Assert.Equal(UI_InfoType.UnitInfo, game.Ask(() => UIManager.instance.NowKind));
+        game.Click("Tab1").See($"{game.Ask(() => Player.get_UnitData(hero)!.power):N0}");
+        game.CompareWithServer();
+
+        game.Restart().EnterLobby();
+        Assert.Contains(
+            chosen,
+            game.Ask(() => Player.get_UnitData(hero)!.WornEquipment.Select(piece => piece.idx).ToArray())
+        );
+
+        game.Click("Menu").Click("Heroes").Until(UI_InfoType.UnitList).Wait(0.2f);
+        position = game.Ask(() => List.ListedHeroes.ToList().FindIndex(listed => listed.idx == hero));
+        game.Click($"Hero{position + 1}").Until(UI_InfoType.UnitInfo).Wait(0.2f).Click("Tab3").Wait(0.2f);
+        game.Click("Remove All").Until(() => !Player.get_UnitData(hero)!.WornEquipment.Any());
+        game.Press(Key.Escape).Until(UI_InfoType.UnitList);
+        game.CompareWithServer();
+    }
+
+    [Fact]
+    public void Composing_a_piece_that_is_not_fully_upgraded_is_refused_with_its_message_and_opens_nothing()
+    {
+        using var game = Game.Start(Account.Veteran)
+            .EnterLobby()
+            .Click("Menu")
+            .Click("Heroes")
+            .Until(UI_InfoType.UnitList)
+            .Wait(0.2f)
+            .Click("Hero1")
+            .Until(UI_InfoType.UnitInfo)
+            .Wait(0.2f)
+            .Click("Tab3")
+            .Wait(0.2f)
+            .Click("Order")
+            .Wait(0.2f);
+        var shown = game.Ask(() =>
+            Tab.equipDataList.Take(24).ToList().FindIndex(piece => piece is { isMaxUpgrade: false, isMaxGrade: false })
+        );
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        game.Click($"Piece{shown + 1}").Until(() => Tab.selectEquipWindow != null).Click("Compose");
+        game.See(game.Ask(() => Texts.PopUp.UpgradeFullyFirst));
+        Assert.True(game.Ask(() => Tab.equipComposeWindow == null));
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.equipUIState));
+        Assert.Equal(gold, game.Ask(() => Player.playerPoint(PointType.Gold)));
+    }
+}

@@ -1,0 +1,26 @@
+namespace Vantorel.Journeys.Events;
+
+public sealed class PlayTimeJourneys
+{
+    const int First = 0;
+    const int Second = 1;
+
+    [Fact]
+    public void A_card_reached_while_the_screen_is_open_takes_its_touch_and_pays()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        game.Click("Play Time").Until(UI_InfoType.UI_Event_TimeBous);
+        var gold = game.Ask(Gold);
+
+        game.MoveClock(TimeSpan.FromMinutes(6)).Wait(1.5f).Click("05:00").Until(() => Taken(First));
+        Assert.Equal(gold + 2000, game.Ask(Gold));
+        Assert.False(game.Ask(() => Taken(Second)));
+    }
+
+    static int Index(int card) =>
+        TableDataManager.Instance.get_questTypeList(QuestType.PlayTimeReward)[card].questIndex;
+
+    static bool Taken(int card) => QuestManager.instance.get_QuestData(Index(card)).questState == QuestState.Complete;
+
+    static long Gold() => new ItemData(PointType.Gold, 0).get_ItemCount();
+}

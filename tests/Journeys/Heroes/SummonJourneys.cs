@@ -1,0 +1,49 @@
+namespace Vantorel.Journeys.Heroes;
+
+public class SummonJourneys
+{
+    [Fact]
+    public void A_hero_is_summoned_from_its_soul_stones_and_another_from_element_stones_and_a_short_one_spends_nothing()
+    {
+        using var game = Game.Start(Account.Veteran);
+        game.EnterLobby().Do(() => UIManager.instance.Replace(new UnitSummonArgs(0)));
+        game.Until(UI_InfoType.UnitSummonUI);
+        var (hero, heroes, stones, gold, needStones, needGold) = game.Ask(() =>
+        {
+            var row = Shown();
+            var step = TableDataManager.Instance.get_UnitEvolutionTableData(row.baseEvol)!;
+            return (
+                row.tableID,
+                UserMain.instance.get_UnitCount(),
+                UserMain.instance.get_UnitPiece(row.tableID),
+                Gold(),
+                step.needPieceNum,
+                step.needGold
+            );
+        });
+
+        game.Click("Summon").Until(UI_InfoType.UnitAcquireUI).Click("Ok");
+        Assert.Equal(heroes + 1, game.Ask(() => UserMain.instance.get_UnitCount()));
+        Assert.Equal(stones - needStones, game.Ask(() => UserMain.instance.get_UnitPiece(hero)));
+        Assert.Equal(gold - needGold, game.Ask(Gold));
+
+        game.Until(UI_InfoType.UnitSummonUI).Click("Element Stones").Until(() => GameData.SelectSummonUITap == 1);
+        var (element, elementStones) = game.Ask(() =>
+        {
+            var row = Shown();
+            return ((int)row.elementType, UserMain.instance.get_EtcItemCount(8 + (int)row.elementType));
+        });
+        game.Click("Summon").Until(UI_InfoType.UnitAcquireUI).Click("Ok");
+        Assert.Equal(heroes + 2, game.Ask(() => UserMain.instance.get_UnitCount()));
+        Assert.True(game.Ask(() => UserMain.instance.get_EtcItemCount(8 + element)) < elementStones);
+
+        // The same element's stones are now short of another summon.
+        game.Until(UI_InfoType.UnitSummonUI).Click("Summon").See("You need more Element Stones.").CompareWithServer();
+        Assert.Equal(heroes + 2, game.Ask(() => UserMain.instance.get_UnitCount()));
+    }
+
+    static UnitTableData Shown() =>
+        ((UnitSummonUI)UIManager.instance.FindUIBase(UI_InfoType.UnitSummonUI)!).SelectedHero!;
+
+    static long Gold() => UserMain.instance.playerPoint(PointType.Gold);
+}

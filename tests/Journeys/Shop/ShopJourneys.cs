@@ -1,0 +1,125 @@
+namespace Vantorel.Journeys.Shop;
+
+public sealed class ShopJourneys
+{
+    /// <summary>The festival lantern, the lantern fair's item, and the stone box that it sells.</summary>
+    const int Lantern = 25;
+    const int StoneBox = 138;
+
+    static long Gold() => UserMain.instance.playerPoint(PointType.Gold);
+
+    static int Bought(ShopType shop, int number) => UserMain.instance.get_ShopItemBuyCount(shop, number);
+
+    static int[] SentCounts() =>
+        [
+            .. Wiretap
+                .Requests.Where(request => request.Name == nameof(NetRequest.BuyItem))
+                .Select(request => request.Body.IntOr(JsonKey.ShopCnt)),
+        ];
+
+    [Fact]
+    public void Three_of_a_daily_item_are_bought_counted_and_counted_afresh_after_midnight()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Do(Wiretap.Install);
+        game.Click("Shop").Click("Gold").See("Today's limits renew in 11:");
+        var gold = game.Ask(Gold);
+
+        // Row 3 is the first entry after the two adverts: 5,000 gold, five a day.
+        game.Click("Row3").Click("Fewer").See("1/5").Click("More").Click("More").See("3/5").See("15,000");
+        game.Click("Buy").See("Today 3/5");
+        Assert.Equal(gold - 15_000, game.Ask(Gold));
+        Assert.Equal(3, game.Ask(() => Bought(ShopType.Goods, 12)));
+        Assert.Equal(3, game.Ask(SentCounts)[^1]);
+
+        // The first reload of the counts after midnight is refused; the screen tries again a second later.
+        game.Do(() => Wiretap.ChangeNext(NetRequest.ShopCntLst, _ => """{"Data":{"ResultCode":17}}"""));
+        game.MoveClock(TimeSpan.FromHours(13)).See("You have reached the limit.").Click("OK");
+        game.Until(() => Bought(ShopType.Goods, 12) == 0);
+        game.See("Today's limits renew in 22:");
+
+        // An entry without a limit shows no count and buys one at a time: its maximum never falls below 1.
+        game.Click("Row6").Click("Buy").Until(() => !NetManager.instance.bConnecting);
+        Assert.Equal(1, game.Ask(SentCounts)[^1]);
+    }
+
+    [Fact]
+    public void A_sold_out_entry_cannot_be_bought_and_a_refused_purchase_changes_nothing()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Do(Wiretap.Install);
+        game.Click("Shop").Click("Gold");
+        var gold = game.Ask(Gold);
+
+        // Row 5 sells 60 stamina, ten a day: all ten are bought at once.
+        game.Click("Row5").Click("Max").See("10/10").Click("Buy").See("Today 10/10").See("Sold out");
+        var sent = game.Ask(() => SentCounts().Length);
+        game.Click("Row5").Wait(0.5f);
+        Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));
+        Assert.Equal(sent, game.Ask(() => SentCounts().Length));
+
+        var diamonds = game.Ask(() => UserMain.instance.playerPoint(PointType.Dia));
+        // A client that has lost count still cannot buy more than the server allows.
+        game.Do(() => UserMain.instance.set_ShopItemBuyCount(ShopType.Goods, 6, 9));
+        game.Click("Friend")
+            .Click("Gold")
+            .See("Today 9/10")
+            .Click("Row5")
+            .See("1/1")
+            .Click("Buy")
+            .See("You have reached the limit.");
+        Assert.Equal(diamonds, game.Ask(() => UserMain.instance.playerPoint(PointType.Dia)));
+        Assert.Equal(gold, game.Ask(Gold));
+    }
+
+    [Fact]
+    public void The_smithy_sells_an_offer_once_and_renews_its_stock()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Click("Shop").Click("Smithy").See("Renews in 11:").See("Free");
+
+        game.Click("Offer1").Click("Buy").See("Sold out");
+        game.Click("Offer1").See("You have bought this already.");
+
+        var diamonds = game.Ask(() => UserMain.instance.playerPoint(PointType.Dia));
+        game.Click("Renew").Until(() => !NetManager.instance.bConnecting);
+        Assert.False(game.Ask(() => Sight.Texts().Contains("Sold out")));
+        game.See("20");
+        Assert.Equal(diamonds, game.Ask(() => UserMain.instance.playerPoint(PointType.Dia)));
+
+        game.Click("Renew").Until(() => !NetManager.instance.bConnecting);
+        Assert.Equal(diamonds - 20, game.Ask(() => UserMain.instance.playerPoint(PointType.Dia)));
+    }
+
+    /// <summary>The lantern fair, event 1 of the server's event shops, as the event list sends it.</summary>
+    static string LanternFair(string end)
+    {
+        var (item, lantern) = (ItemCode.Of(ItemType.EtcIt), Lantern);
+        string Entry(int number, int price, string reward, int limit) =>
+            $$"""{"ShopNum":{{number}},"ItLst":[{{reward}}],"BuyItTp":{{item}},"BuyItIdx":{{lantern}},"BuyItNum":{{price}},"BuyCnt":{{limit}}}""";
+        var entries = string.Join(
+            ",",
+            Entry(1, 5, $"[{ItemCode.Of(PointType.Gold)},0,20000]", 0),
+            Entry(2, 20, $"[{ItemCode.Of(ItemType.Epb)},{StoneBox},1]", 3)
+        );
+        return $$$$"""{"ShopEv":{"1":{"EvTitTxt":"Lantern Fair","Event_Stime":"2027-03-01 00:00:00","Event_Etime":"{{{{end}}}}","RsTrm":0,"event_data":[{{{{entries}}}}]}}}""";
+    }
+
+    static long Lanterns() => UserMain.instance.getItemTypeCount(ItemType.EtcIt, Lantern);
+
+    [Fact]
+    public void An_events_exchange_shop_sells_for_the_events_item_until_the_event_ends()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+            EventManager.instance.updateEventTableData((JsonMap)Json.Parse(LanternFair("2027-03-10 18:00:00"))!)
+        );
+        game.Do(() => UIManager.instance.Open_EventShopUI(EventManager.instance.shopEventList[0]));
+        var (lanterns, gold) = (game.Ask(Lanterns), game.Ask(Gold));
+
+        game.See("Lantern Fair").See("5h 59m left").Click("Row1").Click("More").Click("More").See("3/").See("15");
+        game.Click("Buy").Until(() => !NetManager.instance.bConnecting);
+        Assert.Equal((lanterns - 15, gold + 60_000), (game.Ask(Lanterns), game.Ask(Gold)));
+
+        game.MoveClock(TimeSpan.FromHours(7)).Click("Row1").See("This event has ended.");
+        Assert.Equal(lanterns - 15, game.Ask(Lanterns));
+    }
+}

@@ -1,0 +1,32 @@
+namespace Vantorel.Workshop.Shots;
+
+static class EventShots
+{
+    [Shots(Account.AfterTutorial)]
+    static void Attendance(Game game)
+    {
+        game.EnterLobby()
+            .Click("Menu")
+            .Click("Attendance")
+            .Until(UI_InfoType.UI_Event_Attendance)
+            .Wait(1)
+            .Shot("attendance-daily");
+        game.Click("Lantern Week").Wait(1).Shot("attendance-week");
+        game.Click("Claim").Wait(0.1f).Shot("attendance-checking").Wait(2).Shot("attendance-claimed");
+    }
+
+    [Shots(Account.Veteran)]
+    static void LuckyWheel(Game game)
+    {
+        game.EnterLobby().Click("Lucky Wheel").Until(UI_InfoType.UI_Event_LuckyWheel).Wait(1).Shot("wheel");
+        game.ClickAndGoOn("Spin once").Wait(0.3f).Shot("wheel-turning");
+        game.Until(() => Pointer.InputEnabled, 30).Wait(0.5f).Shot("wheel-won");
+    }
+
+    [Shots(Account.AfterTutorial)]
+    static void PlayTime(Game game)
+    {
+        game.EnterLobby().Click("Play Time").Until(UI_InfoType.UI_Event_TimeBous).Wait(1).Shot("play-time");
+        game.MoveClock(TimeSpan.FromMinutes(16)).Wait(1.5f).Shot("play-time-reached");
+    }
+}
