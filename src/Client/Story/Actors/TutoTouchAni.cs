@@ -41,8 +41,13 @@ public sealed class TutoTouchAni : Behaviour
     /// <summary>The lower edge of the top bar.</summary>
     const float RoomTop = 296;
 
-    /// <summary>The tip lands right of the middle, where a tag over a portrait or a label's centre is not.</summary>
+    /// <summary>The tip lands off the middle, where a tag over a portrait or a label's centre is not.</summary>
     const float TipAside = 30;
+
+    const float ScreenHalfWidth = 640;
+
+    /// <summary>What the hand and its word take right of the tip.</summary>
+    const float RightRoom = 180;
 
     /// <summary>The ring under the fingertip while it presses.</summary>
     Node DragObject;
@@ -70,24 +75,27 @@ public sealed class TutoTouchAni : Behaviour
     /// lower edge, and the word beside the hand: neither covers the control's label. The ring stays on the point that the finger
     /// moves to.
     /// </summary>
-    public void PointBeside(float point, float bottom, float top)
+    public void PointBeside(Vector3 point, float bottom, float top)
     {
         bool fromAbove = top + HandReach < RoomTop;
-        float tip = (fromAbove ? top : bottom) - point;
-        Place(TipAside, tip, fromAbove);
+        float tip = (fromAbove ? top : bottom) - point.Y;
+        // Near the right edge the hand and its word turn to the left, to stay on the screen.
+        bool leftward = point.X - UIDepth.Origin.X > ScreenHalfWidth - RightRoom;
+        Place(leftward ? -TipAside : TipAside, tip, fromAbove, leftward);
     }
 
     /// <summary>The fingertip on the point itself, as for drags and foes.</summary>
-    void PointAtMiddle() => Place(0, 0, fromAbove: false);
+    void PointAtMiddle() => Place(0, 0, fromAbove: false, leftward: false);
 
-    void Place(float aside, float tip, bool fromAbove)
+    void Place(float aside, float tip, bool fromAbove, bool leftward)
     {
         float sign = fromAbove ? -1 : 1;
-        var hand = new Vector2(aside + s_handFromTip.X, tip + sign * s_handFromTip.Y);
+        float side = leftward ? -1 : 1;
+        var hand = new Vector2(aside + side * s_handFromTip.X, tip + sign * s_handFromTip.Y);
         Hand.LocalPosition = new(hand.X, hand.Y, Hand.LocalPosition.Z);
-        Hand.LocalScale = new(1, sign, 1);
+        Hand.LocalScale = new(side, sign, 1);
         var caption = Img_TextTouchDrag.Node;
-        caption.LocalPosition = new(hand.X + CaptionGap + 36, hand.Y, caption.LocalPosition.Z);
+        caption.LocalPosition = new(hand.X + side * (CaptionGap + 36), hand.Y, caption.LocalPosition.Z);
     }
 
     public void Hide()

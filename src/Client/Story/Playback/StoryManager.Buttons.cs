@@ -160,7 +160,7 @@ public sealed partial class StoryManager
         _pointedPlace = control.Place;
         touchAni!.MoveTo(_pointedPlace - Vector3.UnitZ * FingerLead, FingerTravelSeconds);
         var (bottom, top) = ExtentOf(control);
-        touchAni.PointBeside(_pointedPlace.Y, bottom, top);
+        touchAni.PointBeside(_pointedPlace, bottom, top);
     }
 
     /// <summary>The lowest and highest points of what takes the control's presses, its own and its children's, as the interface shows them.</summary>
