@@ -187,6 +187,8 @@ static class PreparedAccounts
             ItemStack.Of(PointType.Dia, 50),
             ItemStack.Of(FixedTicketType.Fixed_RuneEpic),
             ItemStack.Of(FixedTicketType.Fixed_SkRuneMagic),
+            ItemStack.Of(FixedTicketType.Fixed_Unit5),
+            ItemStack.Of(FixedTicketType.Fixed_EpicArmor),
             .. world.Gear.Runes.Select(rune => rune.Item(RuneGrade.Rare)),
         ];
         player.Post(PostKind.Gift, dice.GetItems(letters, Math.Max(0, Hoarded.Letters - player.Mail.Count)));
