@@ -138,6 +138,7 @@ public sealed partial class BattleManager
             for (var round = BattleRound.Round1; round <= BattleRound.Round3; round++)
                 models.AddRange(StageManager.instance.get_WaveList(round).Select(monster => (int?)monster.assetID));
 
+        UnitPoolManager.instance.init_UnitAsset();
         foreach (int model in models.OfType<int>().Where(id => id > 0))
             UnitPoolManager.instance.makePool(model);
     }
