@@ -13,6 +13,9 @@ static class BlowEffects
         Swipe,
         Gather,
         Invoke,
+
+        /// <summary>Shows where a unit falling back to its starting line will land.</summary>
+        Withdraw,
     }
 
     public static string HitName(Element element) => $"Hit_{element}";
@@ -46,6 +49,7 @@ static class BlowEffects
             { Form: null, Clip: AniState.ATTACK } => WindUp.Downswing,
             { Form: null } => WindUp.Upswing,
             { Clip: <= AniState.ATTACK3 } => null,
+            { Form.Move: SPAType.TelStartPos } => WindUp.Withdraw,
             { Clip: AniState.MainSkill } when unit is HeroDef => WindUp.Invoke,
             _ => WindUp.Gather,
         };
@@ -83,6 +87,11 @@ static class BlowEffects
                 fx.Flash(Rays, 3.6, 0.85).Up(1).Spinning(-70).InFront(-0.8).Faint(0.8);
                 fx.Stream(Streak, 26, 0.9, 0.4).Rising(4, 1.1).Stretched(0.35, 1).For(0.55);
                 fx.Stream(fx.Mote, 26, 0.34, 0.4).Gathering(1.8).Up(1).Tumbling().For(0.45);
+                break;
+            case WindUp.Withdraw:
+                fx.Flash(Ring, 2.4, 0.6).OnGround();
+                fx.Stream(fx.Mote, 18, 0.3, 0.4).Rising(2, 0.9).For(0.4);
+                fx.Node.Add(new SpaReadyEffect { spaType = SPAType.TelStartPos });
                 break;
         }
         fx.Node.Add<Worn>();

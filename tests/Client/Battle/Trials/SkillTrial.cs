@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantorel.Art.Effects;
 using Vantorel.Art.Figures;
 using static Vantorel.Protocol.Skills.SkillMainType;
@@ -148,7 +149,14 @@ sealed class SkillTrial
             Set(StatType.Cri, 60);
 
         UnitPoolManager.instance.makePool(record.assetID);
-        Assert.True(_host.RunUntil(() => UnitPoolManager.instance.loadComplete, 5));
+        // The pool's count also takes loads nobody waits on, so wait for this model's own bundle as well.
+        string model = record.assetID.ToString(CultureInfo.InvariantCulture);
+        Assert.True(
+            _host.RunUntil(
+                () => UnitPoolManager.instance.loadComplete && AssetManager.instance.getAssetPrefab(model) != null,
+                5
+            )
+        );
         float way = team == TeamType.Hero ? -1 : 1;
         var start = new Vector3(way * (3.5f + slot), 0, slot == 0 ? 0 : slot * 3 - 4.5f);
         var unit = benched

@@ -53,6 +53,22 @@ public sealed class WorldSkillTests : ClientTest
             [.. waiting.Keys.Where(unit => !unit.IsTornDown && unit.m_pObj.IsActive && Attacks(unit) == waiting[unit])];
     }
 
+    [Fact]
+    public void The_wind_up_of_a_fall_back_to_the_starting_line_appears_at_the_lair()
+    {
+        var skill = Skills.Single(skill => skill.Name == "Wrong Constellation");
+        var trial = new SkillTrial(Host, skill, TeamType.Hero);
+        var lair = new Node("Lair") { Position = new(2, 0, 7) };
+        Scenes.FindAll<MapInfo>().Single().m_raidBossTrans = lair;
+
+        Assert.True(trial.Until(() => Scenes.FindAll<SpaReadyEffect>().Count > 0, LongestWait));
+        Host.Step();
+        var windUp = Scenes.FindAll<SpaReadyEffect>()[0].Node.Position;
+        Assert.Equal(2, windUp.X, 0.01);
+        Assert.Equal(7, windUp.Z, 0.01);
+        Assert.NotEqual(lair.Position, trial.Caster.get_Pos());
+    }
+
     [Theory]
     [MemberData(nameof(StatBonuses))]
     public void A_passive_bonus_raises_a_stat(int id, string name)

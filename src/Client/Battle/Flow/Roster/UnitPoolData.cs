@@ -3,14 +3,14 @@ using System.Globalization;
 namespace Vantorel.Client.Battle.Flow.Roster;
 
 /// <summary>One pooled model, which holds one reference to its bundle and is shown exactly while it is in use.</summary>
-sealed class UnitPoolData(int assetId, Node pool)
+sealed class UnitPoolData(int assetId, UnitPoolManager pool)
 {
     readonly string _assetName = assetId.ToString(CultureInfo.InvariantCulture);
     bool _discarded;
 
     public int assetID => assetId;
     public Node? obj { get; private set; }
-    public bool IsLoaded { get; private set; }
+    bool IsLoaded { get; set; }
     public Action<Node>? m_loadComDel { get; set; }
 
     public bool isUse
@@ -56,6 +56,7 @@ sealed class UnitPoolData(int assetId, Node pool)
     void unitAssetLoadComDel(string name)
     {
         IsLoaded = true;
+        pool.CountLoad();
         if (_discarded)
             return;
         Build();
@@ -65,7 +66,7 @@ sealed class UnitPoolData(int assetId, Node pool)
 
     void Build()
     {
-        obj = AssetManager.instance.getAssetPrefab(_assetName)?.Instantiate(pool);
+        obj = AssetManager.instance.getAssetPrefab(_assetName)?.Instantiate(pool.Node);
         if (obj != null)
             obj.SetActive(isUse);
     }

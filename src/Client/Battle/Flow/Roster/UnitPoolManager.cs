@@ -11,8 +11,11 @@ public sealed class UnitPoolManager : Singleton<UnitPoolManager>
     readonly HashSet<int> unitTableIDList = [];
     readonly bool m_bLowMode = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes < LowMemoryBytes;
 
-    /// <summary>Every model that was asked for has arrived, or has failed to.</summary>
-    public bool loadComplete => unitList.TrueForAll(static entry => entry.IsLoaded);
+    /// <summary>Loads finished since the last reset, which starts it at the number of kinds already wanted.</summary>
+    int assetLoadCnt;
+
+    /// <summary>As many loads have finished since the last reset as kinds were newly asked for.</summary>
+    public bool loadComplete => assetLoadCnt >= unitTableIDList.Count;
 
     static IEnumerable<int> MainPartyAssets =>
         UserMain
@@ -31,26 +34,34 @@ public sealed class UnitPoolManager : Singleton<UnitPoolManager>
 
     public void addDownloadUnitAsset(int assetId) => makePool(assetId);
 
+    /// <summary>Starts counting loads afresh, before a battle or a preview asks for its models.</summary>
+    public void init_UnitAsset() => assetLoadCnt = unitTableIDList.Count;
+
     public void init_AlwaysLoadUnitAsset()
     {
+        init_UnitAsset();
         foreach (int assetId in MainPartyAssets)
             makePool(assetId);
     }
 
     /// <summary>
-    /// Hands out a model. One that has to be loaded first comes back as null, and goes to the callback when it is there.
+    /// Hands out a model and holds it as in use. One that has to be loaded first comes back as null, and goes to the
+    /// callback when it is there; the callback is never given null.
     /// </summary>
     public Node? getUnit(int assetId, Action<Node>? ready = null)
     {
         var entry = unitList.Find(entry => !entry.isUse && entry.assetID == assetId) ?? Load(assetId);
         entry.Mend();
-        entry.isUse = entry.obj != null || ready != null;
+        entry.isUse = true;
         if (entry.obj != null)
             ready?.Invoke(entry.obj);
         else
             entry.m_loadComDel = ready;
         return entry.obj;
     }
+
+    /// <summary>Counts one finished load, whoever asked for it.</summary>
+    internal void CountLoad() => assetLoadCnt++;
 
     public void releaseUnit(Node model)
     {
@@ -99,11 +110,12 @@ public sealed class UnitPoolManager : Singleton<UnitPoolManager>
                 entry.Discard();
             }
         }
+        init_UnitAsset();
     }
 
     UnitPoolData Load(int assetId)
     {
-        var entry = new UnitPoolData(assetId, Node);
+        var entry = new UnitPoolData(assetId, this);
         unitList.Add(entry);
         entry.loadUnitAsset();
         return entry;

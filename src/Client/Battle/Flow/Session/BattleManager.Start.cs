@@ -11,6 +11,11 @@ public sealed partial class BattleManager
 
     static bool OnWorldBossStage => Dungeon.stageNum == DefineClass.get_MaxStageNum(Dungeon.dungeonType);
 
+    /// <summary>
+    /// The reply's stamina and tickets are already the player's by now: the server has taken the entry's price, and
+    /// the next start is checked against what is left. The level is not touched by a start, so the result screen's
+    /// comparison still reads the level the battle began with.
+    /// </summary>
     public void receive_StageStart(JsonMap reply) => setStgStartData(reply, true);
 
     /// <summary>Starts the same stage again from its result screen, on the map that is still loaded.</summary>
@@ -138,6 +143,7 @@ public sealed partial class BattleManager
             for (var round = BattleRound.Round1; round <= BattleRound.Round3; round++)
                 models.AddRange(StageManager.instance.get_WaveList(round).Select(monster => (int?)monster.assetID));
 
+        UnitPoolManager.instance.init_UnitAsset();
         foreach (int model in models.OfType<int>().Where(id => id > 0))
             UnitPoolManager.instance.makePool(model);
     }
