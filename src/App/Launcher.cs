@@ -4,6 +4,7 @@ using Vantorel.Art;
 using Vantorel.Client;
 using Vantorel.Client.Core;
 using Vantorel.Client.Core.Assets;
+using Vantorel.Client.Platform;
 using Vantorel.Client.Startup;
 using Vantorel.Client.UI.Screens;
 using Vantorel.Server;
@@ -99,7 +100,13 @@ public static class Launcher
         Boot.Start();
     }
 
-    /// <summary>Only web and mail addresses are handed on, each as one argument to the desktop's opener: no command line is parsed.</summary>
+    /// <summary>How long the desktop's opener may take to say that it found no program; one still running has found it.</summary>
+    static readonly TimeSpan s_openerPatience = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// Only web and mail addresses are handed on, each as one argument to the desktop's opener: no command line is parsed. When no
+    /// program takes the address, the player is told.
+    /// </summary>
     static void OpenInSystem(Uri address)
     {
         if (
@@ -111,13 +118,40 @@ public static class Launcher
             Log.Warning($"Refused to open a {address.Scheme} address.");
             return;
         }
+        Process? opener;
         try
         {
-            Process.Start(Opener(address.AbsoluteUri))?.Dispose();
+            opener = Process.Start(Opener(address.AbsoluteUri));
         }
         catch (Win32Exception exception)
         {
             Log.Warning($"No program opens {address.Scheme} addresses: {exception.Message}");
+            SystemBrowser.Unopened(address);
+            return;
+        }
+        if (opener != null)
+            _ = AwaitOpener(opener, address);
+    }
+
+    /// <summary>The desktop's opener ends with a failure when it has no program for the address.</summary>
+    static async Task AwaitOpener(Process opener, Uri address)
+    {
+        using var _ = opener;
+        using var patience = new CancellationTokenSource(s_openerPatience);
+        try
+        {
+            await opener.WaitForExitAsync(patience.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        if (!OperatingSystem.IsWindows() && opener.ExitCode != 0)
+        {
+            Log.Warning(
+                $"The desktop's opener found no program for a {address.Scheme} address (code {opener.ExitCode})."
+            );
+            SystemBrowser.Unopened(address);
         }
     }
 

@@ -52,46 +52,50 @@ public sealed record ClientSettings
 
     public string HelpMail { get; init; } = "help@vantorel.example";
 
+    // A page without a host lies on WebHost as it stands when the page is opened, which may be after the server is linked: the
+    // configuration reader writes back what the getters give it while WebHost is still empty.
     public string TermsPage
     {
-        get => field ?? WebHost + WebProtocol.TermsPath;
+        get => OnWeb(field ?? WebProtocol.TermsPath);
         init;
     }
 
     public string TermsPageKorean
     {
-        get => field ?? TermsPage;
+        get => field is null ? TermsPage : OnWeb(field);
         init;
     }
 
     public string PrivacyPage
     {
-        get => field ?? WebHost + WebProtocol.PrivacyPath;
+        get => OnWeb(field ?? WebProtocol.PrivacyPath);
         init;
     }
 
     public string PrivacyPageKorean
     {
-        get => field ?? PrivacyPage;
+        get => field is null ? PrivacyPage : OnWeb(field);
         init;
     }
 
     /// <summary>Where a click on a notice leads.</summary>
     public string NewsPage
     {
-        get => field ?? WebHost + WebProtocol.NewsPath;
+        get => OnWeb(field ?? WebProtocol.NewsPath);
         init;
     }
 
     public string CommunityPage
     {
-        get => field ?? NewsPage;
+        get => field is null ? NewsPage : OnWeb(field);
         init;
     }
 
     public string LearnMorePage
     {
-        get => field ?? PrivacyPage;
+        get => field is null ? PrivacyPage : OnWeb(field);
         init;
     }
+
+    string OnWeb(string page) => page.StartsWith('/') && !page.StartsWith("//") ? WebHost + page : page;
 }

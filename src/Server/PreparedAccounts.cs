@@ -149,6 +149,13 @@ static class PreparedAccounts
         foreach (var hero in player.Heroes.Values.Skip(heroCount))
             player.Train(hero, world.Balance.HeroLevels.Start(dice.Next(1, VeteranLevel)));
 
+        // Enough star hearts for a first transcendence, which a long hoard of drops would have gathered.
+        var firstStep = world.Units.Transcendence.Find(1)!.Stones;
+        var hearts = ItemStack.Of(Curio.StarHeart, 1);
+        var gathered = player.StacksOf(hearts.ItemType).GetValueOrDefault(hearts.Id);
+        if (gathered < firstStep)
+            player.Grant(ItemStack.Of(Curio.StarHeart, firstStep - gathered));
+
         ItemStack[] items =
         [
             .. world
@@ -180,6 +187,8 @@ static class PreparedAccounts
             ItemStack.Of(PointType.Dia, 50),
             ItemStack.Of(FixedTicketType.Fixed_RuneEpic),
             ItemStack.Of(FixedTicketType.Fixed_SkRuneMagic),
+            ItemStack.Of(FixedTicketType.Fixed_Unit5),
+            ItemStack.Of(FixedTicketType.Fixed_EpicArmor),
             .. world.Gear.Runes.Select(rune => rune.Item(RuneGrade.Rare)),
         ];
         player.Post(PostKind.Gift, dice.GetItems(letters, Math.Max(0, Hoarded.Letters - player.Mail.Count)));

@@ -34,6 +34,50 @@ public sealed class MailJourneys
     }
 
     [Fact]
+    public void A_hero_ticket_becomes_the_chosen_hero_and_an_armour_ticket_the_chosen_piece()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        game.Do(() => PopUpManager.instance.addPopDialog(PopUpUI.CouponPop));
+        game.Click("Code").Type("HEROCHEST").Click("OK").See("sent to your mailbox").Wait(3);
+        game.Click("Mail").Until(() => Letters.Count == 5);
+
+        game.Click(TicketLetter(game, FixedTicketType.Fixed_Unit5)).Until(UI_InfoType.ChoiceItemUI).Wait(1);
+        var heroes = game.Ask(() => ItemChoice.OfferedHeroes.Select(row => (row.tableID, row.baseEvol)).ToArray());
+        Assert.All(heroes, hero => Assert.Equal(5, hero.baseEvol));
+        var hero = heroes[1].tableID;
+        game.Click($"Hero{hero}");
+        Assert.Equal(hero, game.Ask(() => ItemChoice.SelectedHero!.tableID));
+        Assert.Equal(hero, game.Ask(() => ((UnitTableData)ItemChoice.Framed!).tableID));
+        var owned = game.Ask(() => UserMain.instance.Heroes.Count(each => each.unitTableID == hero));
+        game.Click("Choose").Click("Yes").Until(UI_InfoType.UI_Post).Until(() => Letters.Count == 4);
+        Assert.Equal(owned + 1, game.Ask(() => UserMain.instance.Heroes.Count(each => each.unitTableID == hero)));
+
+        game.Click(TicketLetter(game, FixedTicketType.Fixed_EpicArmor)).Until(UI_InfoType.ChoiceItemUI).Wait(1);
+        var pieces = game.Ask(() =>
+            ItemChoice.OfferedEquipment.Select(row => (row.tableID, row.equipmentType, row.grade)).ToArray()
+        );
+        Assert.All(pieces, piece => Assert.NotEqual(EquipmentType.Weapon, piece.equipmentType));
+        Assert.All(pieces, piece => Assert.Equal(EquipmentGrade.Epic, piece.grade));
+        var chosen = pieces[1].tableID;
+        game.Click($"Equip{chosen}");
+
+        // Scrolled away, the row that showed the piece shows another, and the frame does not stay on it.
+        game.TurnWheel("900,400", -12).Wait(1);
+        Assert.True(game.Ask(() => ItemChoice.Framed == null));
+        game.TurnWheel("900,400", 12).Wait(1);
+        Assert.Equal(chosen, game.Ask(() => ((EquipmentTableData)ItemChoice.Framed!).tableID));
+        game.Click("Choose").Click("Yes").Until(UI_InfoType.UI_Post).Until(() => Letters.Count == 3);
+        Assert.True(
+            game.Ask(() => UserMain.instance.get_EquipItemEnumerator().Any(piece => piece.Value.tableID == chosen))
+        );
+    }
+
+    static string TicketLetter(Game game, FixedTicketType ticket) =>
+        $"Letter{game.Ask(() => Letters.First(mail => mail.rewardItem!.itemDBType == ItemDBType.FixedTicket && mail.rewardItem.itemID == (int)ticket).postIDX)}/Receive";
+
+    static ChoiceItemUI ItemChoice => (ChoiceItemUI)UIManager.instance.NowUiBase()!;
+
+    [Fact]
     public void Receiving_all_with_a_full_rune_bag_takes_what_fits_and_leaves_the_rest()
     {
         using var game = Game.Start(Account.Hoarder).EnterLobby();

@@ -12,6 +12,7 @@ public sealed class WorldTests
     [InlineData("shops/summons.csv", "Dia 1500,0 0 80", "Dia 1500,0 0 70", "do not add up")]
     [InlineData("quests/story.csv", "ClearStage,1 1 9,", "ClearStage,1 1 13,", "there is no stage")]
     [InlineData("rules.csv", "Friends,30", "Friends,30,40", "a name and a value")]
+    [InlineData("units/monsters.csv", "Brute,1.9,255", "Brute,1.9,1", "is already used at")]
     public void ABrokenRowIsReportedWithItsFileAndLine(string file, string good, string broken, string problem)
     {
         var copy = Directory.CreateTempSubdirectory().FullName;
@@ -85,5 +86,25 @@ public sealed class WorldTests
                 World.Units.Heroes[World.Shops.Draw(summon, ShopBook.RollGrade(summon, dice), dice).Id].Stars
             );
         Assert.All(stars, drawn => Assert.Equal(summon.Odds[drawn.Key - 1], drawn.Value / 100.0, tolerance: 1));
+    }
+
+    /// <summary>The talk box pictures portrait numbers from 1 to 255 only.</summary>
+    [Fact]
+    public void EverySpeakerOfTheStoriesHasAPortraitTheTalkBoxShows()
+    {
+        var speakers = Directory
+            .EnumerateFiles(ContentFolder.PathOf("stories"), "*.story")
+            .SelectMany(File.ReadLines)
+            .Select(line => System.Text.RegularExpressions.Regex.Match(line, "^([A-Z][^:]*):"))
+            .Where(speech => speech.Success)
+            .Select(speech => speech.Groups[1].Value)
+            .Distinct()
+            .Select(name => World.Units.All.FirstOrDefault(unit => unit.Name == name))
+            .OfType<UnitDef>()
+            .ToList();
+
+        Assert.Contains(speakers, unit => unit.Name == "General Ash");
+        Assert.All(speakers, unit => Assert.InRange(unit.Portrait, 1, 255));
+        Assert.All(speakers, unit => Assert.Same(unit, World.Units.ByPortrait[unit.Portrait]));
     }
 }

@@ -42,7 +42,8 @@ public static class FigureLibrary
 
     static Lazy<Figure>? Subject(string icon, int detail) =>
         Number(icon) == StewardIcon ? new(() => Look.All[StewardLook].Dress("Humanoid", Element.Light, detail: detail))
-        : Units.Find(Number(icon)) is { } unit ? new(() => Look.FigureOf(unit, detail: detail))
+        : GameWorld.Default.Units.ByPortrait.Find(Number(icon)) is { } unit
+            ? new(() => Look.FigureOf(unit, detail: detail))
         : null;
 
     static int Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : 0;

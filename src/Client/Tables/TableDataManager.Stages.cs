@@ -180,6 +180,7 @@ partial class TableDataManager
                 {
                     ItemType.SoStn => DicUnitTable.GetValueOrDefault(id)?.dropStageList,
                     ItemType.EquipMat => get_EquipmentMatTableData(id)?.dropStageList,
+                    ItemType.EtcIt => get_EtcItemTableData(id)?.dropStageList,
                     ItemType.Equip => get_EquipmentTableData(id)?.dropStageList,
                     ItemType.Rune => get_RuneTableData(id)?.dropStageList(get_RuneGrade(id)),
                     _ => null,

@@ -28,22 +28,25 @@ static class PostRequests
         foreach (var letter in letters)
         {
             var item = letter.Attachment;
+            var stars = 0;
             if (item.DBType == ItemDBType.FixedTicket)
             {
                 if (wanted == EveryLetter)
                     continue;
-                item = Chosen(
-                    world,
-                    (FixedTicketType)ItemCode.Id(item.Code),
-                    request.Has(JsonKey.ItIdx) ? request.Int(JsonKey.ItIdx) : 0
-                );
+                var ticket = (FixedTicketType)ItemCode.Id(item.Code);
+                item = Chosen(world, ticket, request.Has(JsonKey.ItIdx) ? request.Int(JsonKey.ItIdx) : 0);
+                if (ChoiceTickets.ExtraStars(ticket) > 0)
+                    stars = ChoiceTickets.HeroStars(ticket) + ChoiceTickets.ExtraStars(ticket);
             }
             if (!player.HasRoomFor(item.ItemType))
                 fullBags.Add(ItemCode.Of(item.ItemType));
             else
             {
                 player.Mail.Remove(letter);
-                player.Grant(item);
+                if (stars > 0)
+                    player.Welcome(item.Id, stars);
+                else
+                    player.Grant(item);
                 taken.Add(Wire.Text(letter.Id));
             }
         }
@@ -52,11 +55,26 @@ static class PostRequests
             reply[JsonKey.FullInvenLst] = Wire.List(fullBags);
     }
 
-    /// <summary>A rune ticket gives one rune of its grade, a skill rune or a stat rune as the ticket says.</summary>
+    /// <summary>
+    /// A ticket gives one item of its fixed set: a summonable hero of its stars, a piece of its grade, or a rune of its
+    /// grade, a skill rune or a stat rune as the ticket says. Anything else is refused and the letter stays.
+    /// </summary>
     static ItemStack Chosen(GameWorld world, FixedTicketType ticket, int itemId)
     {
+        if (ChoiceTickets.GivesHero(ticket))
+        {
+            var hero = Require(world.Units.Heroes.Find(itemId), Refusal.BadValue);
+            Require(!hero.IsCommon && ChoiceTickets.OffersHero(ticket, hero.Stars, hero.Element), Refusal.BadValue);
+            return ItemStack.Of(ItemType.Mon, hero.Id);
+        }
+        if (ChoiceTickets.EquipGrade(ticket) != EquipmentGrade.None)
+        {
+            var piece = Require(world.Gear.Pieces.Find(itemId), Refusal.BadValue);
+            Require(ChoiceTickets.OffersEquipment(ticket, piece.Class.Type, piece.Grade.Grade), Refusal.BadValue);
+            return piece.Item;
+        }
         var grade = RuneTickets.GradeOf(ticket);
-        Require(grade != RuneGrade.None, Refusal.NotAvailableYet);
+        Require(grade != RuneGrade.None, Refusal.BadValue);
         var rune = Require(world.Gear.Runes.Find(itemId - (int)grade), Refusal.BadValue);
         Require(RuneTickets.Offers(ticket, rune.Type), Refusal.BadValue);
         return rune.Item(grade);

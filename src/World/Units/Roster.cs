@@ -8,6 +8,8 @@ public sealed class Roster
         Heroes = sheet.Read("units/heroes.csv", (HeroDef hero) => hero.Id);
         Monsters = sheet.Read("units/monsters.csv", (MonsterDef monster) => monster.Id);
         All = new([.. Heroes, .. Monsters], unit => unit.Id);
+        // A portrait number that another unit uses as its own fails here.
+        ByPortrait = new(All, unit => unit.Portrait);
         Births = sheet.Read("units/births.csv", (BirthDef birth) => birth.Stars);
         Evolutions = sheet.Read("units/evolutions.csv", (EvolutionDef evolution) => evolution.Stars);
 
@@ -33,6 +35,7 @@ public sealed class Roster
     public Catalogue<int, HeroDef> Heroes { get; }
     public Catalogue<int, MonsterDef> Monsters { get; }
     public Catalogue<int, UnitDef> All { get; }
+    public Catalogue<int, UnitDef> ByPortrait { get; }
     public Catalogue<int, BirthDef> Births { get; }
     public Catalogue<int, EvolutionDef> Evolutions { get; }
     public Catalogue<int, TranscendenceDef> Transcendence { get; }

@@ -5,6 +5,16 @@ public abstract record UnitDef : SheetRow
 {
     public int Id { get; init; }
     public string Name { get; init; } = "";
+
+    /// <summary>
+    /// The number of its portrait, icon and illustration: its id, unless the sheet gives one. The talk box pictures numbers from 1
+    /// to 255 only, so a speaker whose id lies beyond takes a free number there.
+    /// </summary>
+    public int Portrait
+    {
+        get => field == 0 ? Id : field;
+        init;
+    }
     public Element Element { get; init; }
     public AttackType Role { get; init; }
 

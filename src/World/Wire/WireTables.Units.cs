@@ -127,7 +127,7 @@ partial class WireTables
             Row(unit.WeaponType, training.Armor, unit.Id),
             Padded(world.Combinations.Where(c => c.Heroes.Contains(unit.Id)).Select(c => c.Id), 3),
             (int)unit.Hunts * 16 + (int)((unit as MonsterDef)?.Immune ?? 0),
-            Row(unit.Name, unit.BirthStars, SkillIn(5), unit.Id, unit is HeroDef { IsCommon: false })
+            Row(unit.Name, unit.BirthStars, SkillIn(5), unit.Portrait, unit is HeroDef { IsCommon: false })
         );
     }
 

@@ -120,6 +120,42 @@ public class PopupTests : ClientTest
     }
 
     [Theory]
+    [InlineData("Z", "Z")]
+    [InlineData("Backspace", "")]
+    [InlineData("Left Z", "ZAbc")]
+    [InlineData("Right Z", "AbcZ")]
+    public void Control_and_A_selects_the_whole_name_for_what_comes_next(string then, string expected)
+    {
+        Popups.addPopDialog(PopUpUI.MemberJoinPop, new MemberJoinArgs("", "", null));
+        var box = Popups.Node.GetInChildren<TextInput>()!;
+        box.Text = "Abc";
+        box.IsFocused = true;
+
+        InputFeed.SetKey(Key.Control, down: true);
+        Strike(Key.A);
+        InputFeed.SetKey(Key.Control, down: false);
+        Assert.Equal(0..3, box.Selection);
+        foreach (var step in then.Split(' '))
+            if (Enum.TryParse<Key>(step, out var key) && step.Length > 1)
+                Strike(key);
+            else
+            {
+                InputFeed.Type(step);
+                Host.Run(1);
+            }
+
+        Assert.Equal(expected, box.Text);
+
+        void Strike(Key key)
+        {
+            InputFeed.SetKey(key, down: true);
+            Host.Run(1);
+            InputFeed.SetKey(key, down: false);
+            Host.Run(1);
+        }
+    }
+
+    [Theory]
     [InlineData(1, false)]
     [InlineData(60, true)]
     public void A_long_message_stays_readable_and_scrolls_under_the_wheel(int sentences, bool scrolls)

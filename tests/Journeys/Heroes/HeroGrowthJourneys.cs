@@ -60,28 +60,35 @@ public sealed class HeroGrowthJourneys
         Assert.Equal(UI_InfoType.UnitEvolutionUI, game.Ask(() => UIManager.instance.NowKind));
     }
 
-    [Fact]
-    public void Tonics_raise_a_hero_by_hand_and_by_the_automatic_choice_up_to_its_cap()
+    /// <summary>Opens, from the hero list, the page of the first listed hero that the condition picks.</summary>
+    static int OpenPageOf(Game game, Func<UnitData, bool> pick)
     {
-        using var game = Game.Start(Account.Veteran).EnterLobby();
-        var id = game.Ask(() =>
-            UserMain
-                .instance.Heroes.First(hero => hero.level < 5 && hero.unitTableData.monGroupType == MonGroupType.Normal)
-                .idx
+        game.EnterLobby().Click("Heroes").Until(UI_InfoType.UnitList).Wait(0.2f);
+        var at = game.Ask(() =>
+            ((UnitList)UIManager.instance.FindUIBase(UI_InfoType.UnitList)!)
+                .ListedHeroes.ToList()
+                .FindIndex(hero => pick(hero))
         );
-        game.Do(() =>
-        {
-            var window = Resources.Instantiate<UnitExpUpWindow>(UnitExpUpWindow.Path, UIManager.instance.Node);
-            window.Node.LocalPosition = new(0, 0, -500);
-            window.init(Hero(id), () => window.init(Hero(id), () => { }));
-        });
-        var exp = game.Ask(() => Hero(id).exp);
+        game.Click($"Hero{at + 1}").Until(UI_InfoType.UnitInfo).Wait(0.2f);
+        return game.Ask(ShownOnPage);
+    }
+
+    [Fact]
+    public void Tonics_on_the_hero_page_raise_a_hero_by_hand_and_by_the_automatic_choice_up_to_its_cap()
+    {
+        using var game = Game.Start(Account.Veteran);
+        var id = OpenPageOf(game, hero => !hero.isMaxLevel && hero.unitTableData.monGroupType == MonGroupType.Normal);
+        game.Click("LevelUp").Wait(0.2f);
+        var (exp, tonics) = game.Ask(() => (Hero(id).exp, UserMain.instance.get_EpbItemCount(9)));
 
         game.Click("Tonic9").Until(() => Hero(id).exp > exp);
         Assert.Equal(exp + 200, game.Ask(() => Hero(id).exp));
+        Assert.Equal(tonics - 1, game.Ask(() => UserMain.instance.get_EpbItemCount(9)));
 
+        game.Click("PlusOne").Click("Yes").Wait(0.3f);
         game.Click("ToCap").Click("Yes").Until(() => Hero(id).isMaxLevel);
         game.CompareWithServer();
+        Assert.Equal(game.Ask(() => $"Lv.{Hero(id).level}"), game.VisibleTexts.First(text => text.StartsWith("Lv.")));
         game.Click("PlusOne").See("reached its level cap");
     }
 
@@ -160,29 +167,24 @@ public sealed class HeroGrowthJourneys
     }
 
     [Fact]
-    public void A_skill_level_spends_a_copy_after_its_effect_and_the_gold_of_the_level()
+    public void A_skill_level_raised_on_the_hero_page_spends_a_copy_after_its_effect_and_the_gold_of_the_level()
     {
-        using var game = Game.Start(Account.Hoarder).EnterLobby();
-        var (id, copies) = game.Ask(() =>
-        {
-            var user = UserMain.instance;
-            var hero = user.Heroes.First(hero =>
+        using var game = Game.Start(Account.Hoarder);
+        var id = OpenPageOf(
+            game,
+            hero =>
                 hero.unitTableData.monGroupType == MonGroupType.Normal
                 && hero.skillLevel < DefineClass.MaxSkillLevel
-                && user.Heroes.Any(copy =>
-                    copy != hero && copy.unitTableID == hero.unitTableID && !user.isUnavailableUnit(copy.idx)
+                && UserMain.instance.Heroes.Any(copy =>
+                    copy != hero
+                    && copy.unitTableID == hero.unitTableID
+                    && !UserMain.instance.isUnavailableUnit(copy.idx)
                 )
-            );
-            return (hero.idx, user.get_unitCount(hero.unitTableID));
-        });
-        var (level, gold) = game.Ask(() => (Hero(id).skillLevel, Gold));
-        game.Do(() =>
-        {
-            var window = Resources.Instantiate<SkillLvUpWindow_2>(SkillLvUpWindow_2.Path, UIManager.instance.Node);
-            window.Node.LocalPosition = new(0, 0, -500);
-            window.init(() => { });
-            window.Set_Data(Hero(id));
-        });
+        );
+        var (level, gold, copies) = game.Ask(() =>
+            (Hero(id).skillLevel, Gold, UserMain.instance.get_unitCount(Hero(id).unitTableID))
+        );
+        game.Click("Skills").Wait(0.2f).Click("TrainSkill").Wait(0.2f);
 
         game.Click("SkillMaterial1").Click("TrainSkills");
         if (game.CanClick("Yes"))
@@ -207,5 +209,21 @@ public sealed class HeroGrowthJourneys
         game.Click("Next").Wait(0.2f);
         Assert.NotEqual(shown, game.Ask(ShownOnPage));
         Assert.Equal(game.Ask(ShownOnPage), game.Ask(() => Scenes.FindAll<UnitExpUpWindow>().Single().Hero!.idx));
+    }
+
+    [Fact]
+    public void A_hero_at_the_top_level_transcends_from_its_page_for_star_hearts_and_gold()
+    {
+        using var game = Game.Start(Account.Hoarder);
+        var id = OpenPageOf(game, hero => hero.level >= 60 && hero.isTransEnable);
+        var (trans, gold) = game.Ask(() => (Hero(id).transNum, Gold));
+        game.Click("Transcend").Until(UI_InfoType.UnitTransUI).Wait(0.3f);
+        game.Do(() => PopUpManager.instance.releaseAllPopUp()).Click("Transcend").Click("Yes");
+
+        game.Until(UI_InfoType.UnitAcquireUI);
+        Assert.Equal(trans + 1, game.Ask(() => Hero(id).transNum));
+        var price = game.Ask(() => TableDataManager.Instance.get_UniitTansTableData(trans + 1)!.needGold);
+        Assert.Equal(gold - price, game.Ask(() => Gold));
+        game.CompareWithServer();
     }
 }

@@ -11,6 +11,8 @@ public sealed class SummonJourneys
     static GatchaOpenUI.AniState Presentation() =>
         UIManager.instance.NowUiBase() is GatchaOpenUI shown ? shown.Presentation : GatchaOpenUI.AniState.None;
 
+    static ChoiceItemUI Choice => (ChoiceItemUI)UIManager.instance.NowUiBase()!;
+
     static Game OpenShop(Game game) => game.EnterLobby().Click("Summon").Until(UI_InfoType.SummonUI);
 
     [Fact]
@@ -34,13 +36,15 @@ public sealed class SummonJourneys
     public void Ten_draws_again_and_again_cost_less_and_fill_the_mileage_for_the_chosen_hero()
     {
         using var game = OpenShop(Game.Start(Account.Veteran));
-        var chosen = game.Ask(() => TableDataManager.Instance.get_GatchaSelectUnitTable()[0]);
-        // The choice screen of the mileage hero is still to come; its request stands in for it.
-        game.Do(() => NetManager.instance.GatchaSelectUnit(chosen, _ => { }))
-            .Until(() => UserMain.instance.dwMonIdx == chosen)
-            .Click("Back")
-            .Click("Summon")
-            .Until(UI_InfoType.SummonUI);
+        var chosen = game.Ask(() => TableDataManager.Instance.get_GatchaSelectUnitTable()[1]);
+        game.Click("Exchange").Until(UI_InfoType.ChoiceItemUI).Wait(1).Click($"Hero{chosen}");
+        game.Click("Choose").Click("Yes").Until(UI_InfoType.SummonUI).Until(() => UserMain.instance.dwMonIdx == chosen);
+
+        // The hero already chosen is not offered again.
+        game.Click("Exchange").Until(UI_InfoType.ChoiceItemUI).Wait(1);
+        Assert.DoesNotContain(chosen, game.Ask(() => Choice.OfferedHeroes.Select(row => row.tableID).ToArray()));
+        Assert.NotEmpty(game.Ask(() => Choice.OfferedHeroes.ToArray()));
+        game.Click("Close").Until(UI_InfoType.SummonUI);
         var (diamonds, heroes) = game.Ask(() => (Diamonds(), Heroes()));
         var owned = game.Ask(() => UserMain.instance.Heroes.Count(hero => hero.unitTableID == chosen));
 

@@ -97,6 +97,70 @@ public class PostTests : ServerTest
         );
     }
 
+    static HeroDef Hero(int stars, Func<HeroDef, bool>? also = null) =>
+        World.Units.Heroes.First(hero => hero.Stars == stars && (also == null || also(hero)));
+
+    static PieceDef Piece(EquipmentType type, EquipmentGrade grade) =>
+        World.Gear.Pieces.First(piece => piece.Class.Type == type && piece.Grade.Grade == grade && piece.Set == null);
+
+    [Fact]
+    public void A_hero_or_equipment_ticket_gives_only_an_item_of_its_fixed_set_and_keeps_the_letter_on_a_refusal()
+    {
+        var client = SignIn();
+        client.Ask(NetRequest.GetCooponReward, new { CpNum = "HEROCHEST" });
+        var five = LetterOf(client, FixedTicketType.Fixed_Unit5);
+        var lightDark = LetterOf(client, FixedTicketType.Fixed_Unit5_LightDark);
+        var six = LetterOf(client, FixedTicketType.Fixed_Unit6);
+        var armour = LetterOf(client, FixedTicketType.Fixed_EpicArmor);
+        var weapon = LetterOf(client, FixedTicketType.Fixed_EpicWeapon);
+        var fireFive = Hero(5, hero => hero.Element == Element.Fire);
+        var lightFive = Hero(5, hero => hero.Element == Element.Light);
+
+        (string Letter, int? Choice)[] refused =
+        [
+            (five, null),
+            (five, Hero(4).Id),
+            (five, World.Units.Heroes.First(hero => hero.IsCommon).Id),
+            (five, World.Units.Monsters.First().Id),
+            (lightDark, fireFive.Id),
+            (armour, Piece(EquipmentType.Weapon, EquipmentGrade.Epic).Id),
+            (armour, Piece(EquipmentType.Armor, EquipmentGrade.Rare).Id),
+            (weapon, Piece(EquipmentType.Ring, EquipmentGrade.Epic).Id),
+        ];
+        foreach (var (letter, choice) in refused)
+            Assert.Equal(
+                (int)Refusal.BadValue,
+                client.Try(
+                    NetRequest.GetPostRecv,
+                    choice is { } id ? new { GbPstIdx = letter, ItIdx = id } : new { GbPstIdx = letter }
+                )
+            );
+        Assert.Equal(5, Letters(client).Count);
+
+        foreach (
+            var (letter, hero, stars) in new[] { (five, fireFive, 5), (lightDark, lightFive, 5), (six, fireFive, 6) }
+        )
+        {
+            var heroes = client.Ask(NetRequest.GetPostRecv, new { GbPstIdx = letter, ItIdx = hero.Id })[JsonKey.MonLst];
+            var gained = Assert.Single(heroes!.AsArray());
+            Assert.Equal((hero.Id, stars), ((int)gained![JsonKey.MonIdx]!, (int)gained[JsonKey.EvIdx]!));
+        }
+        foreach (
+            var (letter, piece) in new[]
+            {
+                (armour, Piece(EquipmentType.Ring, EquipmentGrade.Epic)),
+                (weapon, Piece(EquipmentType.Weapon, EquipmentGrade.Epic)),
+            }
+        )
+        {
+            var pieces = client.Ask(NetRequest.GetPostRecv, new { GbPstIdx = letter, ItIdx = piece.Id })[
+                JsonKey.EquiLst
+            ];
+            Assert.Equal([piece.Id], pieces!.AsArray().Select(owned => (int)owned![JsonKey.EquiIdx]!));
+        }
+        Assert.Empty(Letters(client));
+    }
+
     [Fact]
     public void A_letter_is_gone_once_it_expires()
     {

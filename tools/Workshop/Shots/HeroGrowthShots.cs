@@ -26,16 +26,32 @@ static class HeroGrowthShots
     [Shots]
     static void LevelUp(Game game)
     {
-        game.EnterLobby();
-        game.Do(() =>
-        {
-            var hero = UserMain.instance.Heroes.First(hero => !hero.isMaxLevel);
-            var window = Resources.Instantiate<UnitExpUpWindow>(UnitExpUpWindow.Path, UIManager.instance.Node);
-            window.Node.LocalPosition = new(0, 0, -500);
-            window.init(hero, () => window.init(hero, () => { }));
-        });
+        game.EnterLobby().Click("Heroes").Until(UI_InfoType.UnitList).Wait(0.2f);
+        var at = game.Ask(() =>
+            ((UnitList)UIManager.instance.FindUIBase(UI_InfoType.UnitList)!)
+                .ListedHeroes.ToList()
+                .FindIndex(hero => !hero.isMaxLevel && hero.unitTableData.monGroupType == MonGroupType.Normal)
+        );
+        game.Click($"Hero{at + 1}").Until(UI_InfoType.UnitInfo).Wait(0.2f).Click("LevelUp");
         game.Wait(0.3f).Shot("level-up-window");
         game.Click("ToCap").Wait(0.2f).Shot("level-up-confirm");
+    }
+
+    [Shots]
+    static void EvolutionReconfirm(Game game)
+    {
+        game.EnterLobby();
+        game.Do(() => UIManager.instance.Replace(new UnitEvolutionArgs(CappedHero()))).Wait(0.3f);
+        game.Do(() =>
+        {
+            var hero = CappedHero();
+            var spent = UserMain.instance.Heroes.Where(other => other != hero).Take(3).ToList();
+            var screen = UIManager.instance.FindUIBase(UI_InfoType.UnitEvolutionUI)!;
+            Resources
+                .Instantiate<UnitEvolReconfirmWindow>(UnitEvolReconfirmWindow.Path, screen.Node)
+                .Set_Window(hero, spent, _ => { });
+        });
+        game.Wait(0.2f).Shot("evolution-reconfirm");
     }
 
     [Shots]

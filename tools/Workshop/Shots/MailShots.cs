@@ -21,7 +21,19 @@ static class MailShots
             .Until(UI_InfoType.SkillRuneChoiceUI)
             .Wait(1)
             .Shot("mail-skill-rune-choice");
-        game.Click("Close").Until(UI_InfoType.UI_Post).Click("Claim All").Click("Yes").Until(PopUpUI.AllGetItemPop);
+        game.Click("Close").Until(UI_InfoType.UI_Post);
+        foreach (
+            var (kind, name) in new[]
+            {
+                (FixedTicketType.Fixed_Unit5, "hero"),
+                (FixedTicketType.Fixed_EpicArmor, "armour"),
+            }
+        )
+        {
+            game.Do(() => Choose(kind, ticket)).Until(UI_InfoType.ChoiceItemUI).Wait(2).Shot($"mail-{name}-choice");
+            game.Click("Close").Until(UI_InfoType.UI_Post);
+        }
+        game.Click("Claim All").Click("Yes").Until(PopUpUI.AllGetItemPop);
         game.Wait(1).Shot("mail-received");
     }
 
@@ -29,6 +41,6 @@ static class MailShots
     static void Choose(FixedTicketType ticket, string letter)
     {
         UIManager.instance.Dismiss_UI();
-        UIManager.instance.addUIMenu(new TicketChoiceArgs(ticket, letter));
+        UIManager.instance.addUIMenu(TicketChoiceArgs.For(ticket, letter));
     }
 }

@@ -16,9 +16,10 @@ static class SummonShots
     static void TenHeroes(Game game)
     {
         var chosen = game.EnterLobby().Ask(() => TableDataManager.Instance.get_GatchaSelectUnitTable()[0]);
-        game.Do(() => NetManager.instance.GatchaSelectUnit(chosen, _ => { }));
-        game.Until(() => UserMain.instance.dwMonIdx == chosen).Click("Summon").Until(UI_InfoType.SummonUI);
-        game.Wait(0.5f).Shot("summon-mileage-hero");
+        game.Click("Summon").Until(UI_InfoType.SummonUI).Click("Exchange").Until(UI_InfoType.ChoiceItemUI);
+        game.Wait(2).Shot("summon-mileage-choice").Click($"Hero{chosen}").Click("Choose").Wait(0.5f);
+        game.Shot("summon-mileage-ask").Click("Yes").Until(UI_InfoType.SummonUI);
+        game.Until(() => UserMain.instance.dwMonIdx == chosen).Wait(0.5f).Shot("summon-mileage-hero");
         game.Click("Summon10").Wait(0.3f).Shot("summon-ask").Click("Yes").Until(UI_InfoType.GatchaOpenUI).Click("Skip");
         game.Until(
             () => UIManager.instance.NowUiBase() is GatchaOpenUI { Presentation: GatchaOpenUI.AniState.CardOpenWait },

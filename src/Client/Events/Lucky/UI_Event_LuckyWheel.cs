@@ -311,11 +311,7 @@ public sealed partial class UI_Event_LuckyWheel : UIBase
             return;
         if (m_PosWindow == null)
         {
-            m_PosWindow = Resources.Instantiate<AcquisitionPosWindow>(
-                TextData.FormatText(TextData.UnitUIWindowPath, nameof(AcquisitionPosWindow)),
-                Node
-            );
-            m_PosWindow.Node.LocalPosition = m_makePosWindowPosi;
+            m_PosWindow = UIManager.instance.MakeAcquistionPosWindow(Node, m_makePosWindowPosi);
         }
         m_PosWindow.Set_EventWindowData(ticket);
     }

@@ -101,7 +101,7 @@ public sealed partial class UI_Post : UIBase
         if (row.postData.rewardItem is { itemDBType: ItemDBType.FixedTicket } ticket)
         {
             UIManager.instance.Dismiss_UI();
-            UIManager.instance.addUIMenu(new TicketChoiceArgs((FixedTicketType)ticket.itemID, row.postData.postIDX));
+            UIManager.instance.addUIMenu(TicketChoiceArgs.For((FixedTicketType)ticket.itemID, row.postData.postIDX));
         }
         else
             NetManager.instance.GetAddedItem(row.postData.postIDX, 0, Receive_GetItem);

@@ -212,7 +212,10 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
     {
         if (m_UnitData.skillLevel >= LevelUpCap)
         {
-            PopUpManager.instance.addTimePopDialog(Texts.UnitUI.SkillAtMost);
+            PopUpManager.instance.addPopDialog(
+                PopUpUI.SkillLvUpImpossiblePop,
+                new SkillLvUpImpossibleArgs(m_UnitData.idx)
+            );
             return;
         }
         if (UserMain.instance.get_UnitData(nSaveUnitIdx) is not { } material)

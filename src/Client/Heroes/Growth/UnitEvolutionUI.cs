@@ -12,6 +12,7 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
     public const int Slots = 5;
     const float EffectSeconds = 0.5f;
     const float RaisedStats = 30;
+    const int PreciousStars = 4;
     const string SortOn = "CommonBtn_17";
     const string SortOff = "CommonBtn_17_1";
 
@@ -425,15 +426,23 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
         }
         if (!UserMain.instance.checkPlayerPoint(PointType.Gold, nCost))
             return;
-        List<int> materials =
-        [
-            .. Enumerable.Range(0, Slots).Select(HeldIn).OfType<UnitData>().Select(hero => hero.idx),
-        ];
-        if (Enumerable.Range(0, Slots).Any(slot => HeldIn(slot)?.check_EquipItem() == true))
+        List<UnitData> spent = [.. Enumerable.Range(0, Slots).Select(HeldIn).OfType<UnitData>()];
+        List<int> materials = [.. spent.Select(hero => hero.idx)];
+        if (spent.Any(IsPrecious))
+        {
+            var window = Resources.Instantiate<UnitEvolReconfirmWindow>(UnitEvolReconfirmWindow.Path, m_WindowTr);
+            window.Set_Window(BaseUnitData, spent, send_Server);
+            return;
+        }
+        if (spent.Any(hero => hero.check_EquipItem()))
             PopUpManager.instance.Ask(Texts.UnitUI.MaterialsGeared, () => send_Server(materials));
         else
             send_Server(materials);
     }
+
+    /// <summary>A hero of four stars or more, not one made to be spent, is asked about once more before it goes.</summary>
+    static bool IsPrecious(UnitData hero) =>
+        hero.unitTableData.monGroupType == MonGroupType.Normal && hero.evolutionNum >= PreciousStars;
 
     void send_Server(List<int> materials) =>
         NetManager.instance.send_MonEv(BaseUnitData.idx, materials, recive_UnitEvol);

@@ -10,6 +10,7 @@ public sealed partial class UnitExpUpWindow : Behaviour
     const int TenLevels = 10;
     const int FirstExpItem = 9;
     const int LastExpItem = 14;
+    const float QuestionDepth = 20;
 
     readonly List<ItemData> m_ExpItemList = [];
     readonly List<ExpUpItemCardObj> m_ExpItemCardList = [];
@@ -112,6 +113,7 @@ public sealed partial class UnitExpUpWindow : Behaviour
         DicNeedEpbItemNum = UnitInfoManager.AutoChoice(m_ExpItemList, UnitInfoManager.ExpToReach(hero, target));
         if (ReconfirmWindow != null)
             return;
+        CentreQuestionOnScreen();
         ReconfirmWindow = UnitInfoManager.MakeUseEpbReconfirmWindow(UseEpbReconfirmWindow.Path, m_WindowTr);
         ReconfirmWindow.Init(DicNeedEpbItemNum);
         ReconfirmWindow.SetBtnDel(
@@ -122,6 +124,15 @@ public sealed partial class UnitExpUpWindow : Behaviour
             },
             SendChoice
         );
+    }
+
+    /// <summary>
+    /// The question dims the whole screen and stands in front of the window, wherever the hero page placed it.
+    /// </summary>
+    void CentreQuestionOnScreen()
+    {
+        var screen = UIManager.instance.Node.Position;
+        m_WindowTr.Position = new(screen.X, screen.Y, Node.Position.Z - QuestionDepth);
     }
 
     void SendChoice()

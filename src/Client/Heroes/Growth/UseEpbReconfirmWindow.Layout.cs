@@ -4,6 +4,7 @@ partial class UseEpbReconfirmWindow
 {
     /// <summary>At least one a kind of experience item.</summary>
     const int CountLabels = 8;
+    const float IconRowWidth = 600;
 
     RPGTextMesh MainText,
         Btn_NoText,
@@ -20,12 +21,12 @@ partial class UseEpbReconfirmWindow
             Kit.ScreenSize,
             Kit.Dim(),
             Kit.Dialog(
-                (600, 340),
+                (IconRowWidth + 60, 340),
                 out var title,
                 Kit.Column(
                     gap: 14,
                     MainText = Kit.Body(wrap: 520, lines: 1),
-                    (m_ItemIconCenterTr = Kit.Slot(540, 120)).Holding(
+                    (m_ItemIconCenterTr = Kit.Slot(IconRowWidth, 120)).Holding(
                         Kit.Each(out m_aItemCountText, CountLabels, _ => Kit.Label(width: 100).Sized(18).Hidden())
                     ),
                     Kit.Row(

@@ -19,11 +19,13 @@ public sealed partial class UseEpbReconfirmWindow : Behaviour
         Btn_NoText.Text = Texts.Gloval.No;
         var chosen = choice.Where(entry => entry.Value != 0).ToList();
         var n = chosen.Count;
+        // Every kind may be chosen at once: the icons close up so that all fit the row.
+        var pitch = n == 0 ? IconPitch : Math.Min(IconPitch, IconRowWidth / n);
         foreach (var (i, (id, count)) in chosen.Index())
         {
             var item = new ItemData(ItemType.Epb, id, UserMain.instance.get_EpbItemCount(id));
             m_UseEpbItemList.Add(item);
-            var x = IconPitch / 2 * n - IconPitch / 2 - IconPitch * i;
+            var x = pitch / 2 * n - pitch / 2 - pitch * i;
             var icon = UIManager.instance.MakeItemIconObj(m_ItemIconCenterTr, new(x, 0, -0.1f));
             icon.set_IconData(item, showCount: false);
             m_UseEpbItemIconList.Add(icon);

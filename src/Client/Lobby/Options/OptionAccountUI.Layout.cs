@@ -47,11 +47,17 @@ partial class OptionAccountUI
     Node Providers() =>
         Kit.Box(
             PageSize,
+            // The window's own cross stands in the same corner, so the list is left by a button of its own.
             Kit.Column(
                 gap: 12,
-                [Kit.Heading(Texts.UIOption.LinkWith), .. GuestBinding.ProviderButtons(Result_GuestBindingResult)]
-            ),
-            Kit.CloseButton().Does(() => ShowProviders(false)).Named("CloseProviders").Anchor(Edge.TopRight)
+                [
+                    Kit.Heading(Texts.UIOption.LinkWith),
+                    .. GuestBinding.ProviderButtons(Result_GuestBindingResult),
+                    Kit.Button(Texts.UnitUI.Cancel, 280, Theme.Target, Skin.Quiet)
+                        .Does(() => ShowProviders(false))
+                        .Named("CloseProviders"),
+                ]
+            )
         );
 
     SlicedSprite Identity() =>

@@ -351,7 +351,8 @@ partial class GatchaOpenUI
     void TouchExchangeUnitBtn()
     {
         OkBtnTouch();
-        Unbuilt.Feature("exchanging the event hero mileage");
+        UIManager.instance.Dismiss_UI();
+        UIManager.instance.addUIMenu(ChoiceItemArgs.Mileage(UI_InfoType.GatchaOpenUI));
     }
 
     void Release()

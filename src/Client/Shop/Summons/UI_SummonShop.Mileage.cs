@@ -160,7 +160,16 @@ partial class UI_SummonShop
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.NotEnoughMileage);
     }
 
-    void TouchRewardUnitBtn() => Unbuilt.Feature("choosing the hero of the summon mileage");
+    /// <summary>During an event summon the new-hero mileage is exchanged for an event hero; else the mileage hero is chosen.</summary>
+    void TouchRewardUnitBtn()
+    {
+        UIManager.instance.Dismiss_UI();
+        UIManager.instance.addUIMenu(
+            ChoiceItemArgs.Mileage(
+                m_GatchaType == GatChaType.EventUnit ? UI_InfoType.GatchaOpenUI : UI_InfoType.SummonUI
+            )
+        );
+    }
 
     /// <summary>The finger presses on the empty reward until a hero is chosen.</summary>
     void PulseGuide()

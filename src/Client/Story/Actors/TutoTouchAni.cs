@@ -29,8 +29,29 @@ public sealed class TutoTouchAni : Behaviour
 
     bool BigState = true;
 
+    /// <summary>The hand's centre below its tip, as drawn.</summary>
+    static readonly Vector2 s_handFromTip = new(6, -34);
+
+    /// <summary>Between the hand's side and its word.</summary>
+    const float CaptionGap = 46;
+
+    /// <summary>What the hand takes beyond its tip; with less room over a control it comes from below, pointing up.</summary>
+    const float HandReach = 80;
+
+    /// <summary>The lower edge of the top bar.</summary>
+    const float RoomTop = 296;
+
+    /// <summary>The tip lands off the middle, where a tag over a portrait or a label's centre is not.</summary>
+    const float TipAside = 30;
+
+    const float ScreenHalfWidth = 640;
+
+    /// <summary>What the hand and its word take right of the tip.</summary>
+    const float RightRoom = 180;
+
     /// <summary>The ring under the fingertip while it presses.</summary>
     Node DragObject;
+    Node Hand;
     Sprite Img_TextTouchDrag;
 
     Trans Motion => TransManager.instance.Get(Node, false);
@@ -49,6 +70,34 @@ public sealed class TutoTouchAni : Behaviour
         Motion.position.set(world, seconds, 0, null);
     }
 
+    /// <summary>
+    /// Puts the fingertip on the upper edge of a control that spans these heights, pointing down, or, high on the screen, on its
+    /// lower edge, and the word beside the hand: neither covers the control's label. The ring stays on the point that the finger
+    /// moves to.
+    /// </summary>
+    public void PointBeside(Vector3 point, float bottom, float top)
+    {
+        bool fromAbove = top + HandReach < RoomTop;
+        float tip = (fromAbove ? top : bottom) - point.Y;
+        // Near the right edge the hand and its word turn to the left, to stay on the screen.
+        bool leftward = point.X - UIDepth.Origin.X > ScreenHalfWidth - RightRoom;
+        Place(leftward ? -TipAside : TipAside, tip, fromAbove, leftward);
+    }
+
+    /// <summary>The fingertip on the point itself, as for drags and foes.</summary>
+    void PointAtMiddle() => Place(0, 0, fromAbove: false, leftward: false);
+
+    void Place(float aside, float tip, bool fromAbove, bool leftward)
+    {
+        float sign = fromAbove ? -1 : 1;
+        float side = leftward ? -1 : 1;
+        var hand = new Vector2(aside + side * s_handFromTip.X, tip + sign * s_handFromTip.Y);
+        Hand.LocalPosition = new(hand.X, hand.Y, Hand.LocalPosition.Z);
+        Hand.LocalScale = new(side, sign, 1);
+        var caption = Img_TextTouchDrag.Node;
+        caption.LocalPosition = new(hand.X + side * (CaptionGap + 36), hand.Y, caption.LocalPosition.Z);
+    }
+
     public void Hide()
     {
         TransManager.instance.GetTransData(Node)?.Init();
@@ -60,6 +109,7 @@ public sealed class TutoTouchAni : Behaviour
     /// <summary>Pulses with pauses over a monster, which is pressed and held to send every hero at it.</summary>
     public void Touch_monAtk()
     {
+        PointAtMiddle();
         Pulse(pause: 0.3f);
         Img_TextTouchDrag.SetSprite(HoldCaption);
     }
@@ -121,8 +171,9 @@ public sealed class TutoTouchAni : Behaviour
                         Kit.Icon(Skin.Glow, 96).Tinted(Theme.Accent.WithAlpha(0.5f)),
                         Kit.Icon(Skin.Hoop, 52).Tinted(Theme.Accent)
                     ),
-                    Kit.Icon(Icons.Finger, 72).At(6, -30),
-                    Img_TextTouchDrag = Kit.Image<Sprite>(TouchCaption, (72, 32)).At(0, 50)
+                    Hand = Kit.Group(Kit.Icon(Icons.Finger, 72)).At(s_handFromTip.X, s_handFromTip.Y),
+                    Img_TextTouchDrag = Kit.Image<Sprite>(TouchCaption, (72, 32))
+                        .At(s_handFromTip.X + CaptionGap + 36, s_handFromTip.Y)
                 )
                 .InFront(150)
         );
@@ -158,6 +209,7 @@ public sealed class TutoTouchAni : Behaviour
     )
     {
         set_ImgTextTouchNDrag(touch: false);
+        PointAtMiddle();
         Forth(Motion);
 
         void Forth(Trans trans)

@@ -159,7 +159,32 @@ public sealed partial class StoryManager
     {
         _pointedPlace = control.Place;
         touchAni!.MoveTo(_pointedPlace - Vector3.UnitZ * FingerLead, FingerTravelSeconds);
+        var (bottom, top) = ExtentOf(control);
+        touchAni.PointBeside(_pointedPlace, bottom, top);
     }
+
+    /// <summary>The lowest and highest points of what takes the control's presses, its own and its children's, as the interface shows them.</summary>
+    (float Bottom, float Top) ExtentOf(TutoBtnData control)
+    {
+        const float Small = 24;
+        float y = _pointedPlace.Y;
+        var (bottom, top) = (y - Small, y + Small);
+        foreach (var collider in control.obj.GetAllInChildren<Collider>())
+        {
+            var bounds = collider.Bounds;
+            foreach (
+                var corner in (ReadOnlySpan<Vector3>)[bounds.Center - bounds.Size / 2, bounds.Center + bounds.Size / 2]
+            )
+            {
+                float seen = OnInterface(control.BtnViewCamera, corner).Y;
+                (bottom, top) = (MathF.Min(bottom, seen), MathF.Max(top, seen));
+            }
+        }
+        return (bottom, top);
+    }
+
+    static Vector3 OnInterface(Camera? camera, Vector3 world) =>
+        camera == null ? world : CameraManager.instance.GUICameraScreenToWorldPoint(camera.WorldToScreenPoint(world));
 
     void set_BtnOnPosition(int id)
     {

@@ -21,6 +21,9 @@ public sealed class EtcItemTableData(TableRow row) : StackableTableData(row)
 {
     public EtcItemType type => (EtcItemType)(idx / 8);
     public Element EleStoneType => (Element)grade;
+
+    /// <summary>The story stages that drop it.</summary>
+    public List<StageData> dropStageList { get; } = [];
 }
 
 /// <summary>A consumable: potions, boxes and tickets.</summary>

@@ -44,6 +44,7 @@ public sealed class AcquisitionPosWindow : Behaviour
             ItemType.Equip => tables.get_EquipmentTableData(id)?.dropStageList ?? [],
             ItemType.Rune => tables.get_RuneTableData(id)?.dropStageList(tables.get_RuneGrade(id)) ?? [],
             ItemType.EquipMat => tables.get_EquipmentMatTableData(id)?.dropStageList ?? [],
+            ItemType.EtcIt => tables.get_EtcItemTableData(id)?.dropStageList ?? [],
             _ => null,
         };
         if (sources != null)

@@ -10,7 +10,8 @@ partial class Kit
         const float Height = 48;
         float room = width - 2 * Theme.Margin;
         var caret = Fill(Theme.Accent, (2, 24)).Node;
-        var label = Label(align: Align.Start).Sized(20).Holding(caret);
+        var selection = Fill(Theme.Accent.WithAlpha(0.35f), (1, 26)).Node;
+        var label = Label(align: Align.Start).Sized(20).Holding(selection, caret);
         label.RichText = false;
         var hint = Caption(placeholder, room, Align.Start).Sized(18);
 
@@ -18,7 +19,7 @@ partial class Kit
         view.Add(new Mask { Size = new(room + 4, Height) });
         var node = Solid(Plate(Skin.Field, (width, Height), view).Node).Named("Input");
         node.Add<Button>();
-        return node.Add(new TextInput(label, hint, caret, room) { MaxLength = maxLength });
+        return node.Add(new TextInput(label, hint, caret, room, selection) { MaxLength = maxLength });
     }
 
     public static DropDown DropDown(float width, params string[] items)

@@ -25,9 +25,6 @@ public enum UserType
 
 // The arguments of screens still to be built. A screen that is built takes its record into its own file.
 
-/// <summary>The bag, open at a tab.</summary>
-public sealed record InventoryArgs(int Tab) : ScreenArgs(UI_InfoType.Inventory_Main);
-
 /// <summary>Another player's information: a guild member's has a screen of its own.</summary>
 public sealed record OtherUserArgs(UserType Type, UserData Person)
     : ScreenArgs(Type == UserType.Guild ? UI_InfoType.GuildMemUserInfo : UI_InfoType.OtherUserInfo);

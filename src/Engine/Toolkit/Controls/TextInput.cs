@@ -5,7 +5,9 @@ namespace Vantorel.Engine.Toolkit.Controls;
 /// <summary>A one-line field, focused by a press on the button of its node. While it has the focus the game sees no keys.</summary>
 /// <param name="label">Starts at its parent's origin, and slides left to keep the caret within <paramref name="width"/>.</param>
 /// <param name="caret">A child of the label.</param>
-public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, float width) : Behaviour
+/// <param name="selection">A child of the label one unit wide, centred on its origin, stretched over the selected text.</param>
+public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, float width, Node? selection = null)
+    : Behaviour
 {
     const float BlinkSeconds = 0.5f;
 
@@ -13,6 +15,7 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
 
     string _text = "";
     int _caret;
+    int _anchor;
     float _sinceEdit;
 
     public Button Button => Node.Require<Button>();
@@ -59,6 +62,13 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
     /// <summary>The player has pressed Return; it follows <see cref="Done"/>.</summary>
     public event Action<TextInput>? Submitted;
 
+    bool HasSelection => _anchor != _caret;
+    int SelectionStart => Math.Min(_anchor, _caret);
+    int SelectionEnd => Math.Max(_anchor, _caret);
+
+    /// <summary>The selected text in UTF-16 units, empty when nothing is selected.</summary>
+    public Range Selection => SelectionStart..SelectionEnd;
+
     int PreviousStop => _caret - (_caret > 1 && char.IsLowSurrogate(_text[_caret - 1]) ? 2 : Math.Min(1, _caret));
     int NextStop =>
         Math.Min(_text.Length, _caret + (_caret < _text.Length && char.IsHighSurrogate(_text[_caret]) ? 2 : 1));
@@ -82,17 +92,20 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
         _sinceEdit += Time.UnscaledDelta;
         caret.SetActive(_sinceEdit % (2 * BlinkSeconds) < BlinkSeconds);
 
+        bool control = Input.EditKeyHeld(Key.Control);
         if (Input.EditKeyStruck(Key.Backspace))
-            Replace(PreviousStop, _caret, "");
+            ReplaceSelectionOr(PreviousStop, _caret, "");
         else if (Input.EditKeyStruck(Key.Delete))
-            Replace(_caret, NextStop, "");
-        else if (Input.EditKeyStruck(Key.V) && Input.EditKeyHeld(Key.Control))
-            Replace(_caret, _caret, InputFeed.Clipboard());
+            ReplaceSelectionOr(_caret, NextStop, "");
+        else if (Input.EditKeyStruck(Key.V) && control)
+            ReplaceSelectionOr(_caret, _caret, InputFeed.Clipboard());
+        else if (Input.EditKeyStruck(Key.A) && control)
+            Select(0, _text.Length);
         else if (CaretTarget() is { } target)
             MoveCaret(target);
 
         if (Input.TypedText.Length > 0)
-            Replace(_caret, _caret, Input.TypedText);
+            ReplaceSelectionOr(_caret, _caret, Input.TypedText);
 
         bool submits = Input.EditKeyStruck(Key.Return);
         if (submits || Input.EditKeyStruck(Key.Escape))
@@ -101,9 +114,10 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
             Submitted?.Invoke(this);
     }
 
+    /// <summary>Where an arrow or Home or End sends the caret; an arrow first collapses a selection to its side.</summary>
     int? CaretTarget() =>
-        Input.EditKeyStruck(Key.Left) ? PreviousStop
-        : Input.EditKeyStruck(Key.Right) ? NextStop
+        Input.EditKeyStruck(Key.Left) ? (HasSelection ? SelectionStart : PreviousStop)
+        : Input.EditKeyStruck(Key.Right) ? (HasSelection ? SelectionEnd : NextStop)
         : Input.EditKeyStruck(Key.Home) ? 0
         : Input.EditKeyStruck(Key.End) ? _text.Length
         : null;
@@ -112,7 +126,7 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
     {
         if (Pointer.PressHit is { } hit && hit.Node == Node && Button.IsRunning)
         {
-            _caret = _text.Length;
+            _caret = _anchor = _text.Length;
             IsFocused = true;
         }
         else if (IsFocused)
@@ -141,11 +155,22 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
             TextChanged?.Invoke(this);
     }
 
-    void MoveCaret(int index)
+    /// <summary>Typing, pasting and erasing replace the selection when there is one.</summary>
+    void ReplaceSelectionOr(int start, int end, string inserted)
     {
-        _caret = index;
+        if (HasSelection)
+            (start, end) = (SelectionStart, SelectionEnd);
+        Replace(start, end, inserted);
+    }
+
+    void Select(int start, int end)
+    {
+        _anchor = start;
+        _caret = end;
         Show();
     }
+
+    void MoveCaret(int index) => Select(index, index);
 
     void Show()
     {
@@ -155,6 +180,14 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
         caret.SetActive(IsFocused);
         float x = label.WidthOf(_text.AsSpan(0, _caret));
         caret.LocalPosition = caret.LocalPosition with { X = x };
+        if (selection != null)
+        {
+            selection.SetActive(IsFocused && HasSelection);
+            float start = label.WidthOf(_text.AsSpan(0, SelectionStart));
+            float end = label.WidthOf(_text.AsSpan(0, SelectionEnd));
+            selection.LocalPosition = selection.LocalPosition with { X = (start + end) / 2 };
+            selection.LocalScale = selection.LocalScale with { X = MathF.Max(1, end - start) };
+        }
         label.Node.LocalPosition = label.Node.LocalPosition with { X = IsFocused ? MathF.Min(0, width - x) : 0 };
     }
 }

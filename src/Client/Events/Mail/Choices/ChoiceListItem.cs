@@ -7,12 +7,14 @@ public sealed partial class ChoiceListItem : Behaviour
 {
     public const float NormalRuneWidth = 540;
     public const float SkillRuneWidth = 1020;
+    public const float EquipmentWidth = 600;
     public const float Height = 100;
 
     ChoiceListItemDel? m_Del;
     ItemIconObj? m_Icon;
 
     public RuneTableData? m_RuneTableData { get; private set; }
+    public EquipmentTableData? m_pEquipTableData { get; private set; }
 
     /// <summary>The item the row shows, as the ticket would give it.</summary>
     public int ItemId { get; private set; }
@@ -34,6 +36,19 @@ public sealed partial class ChoiceListItem : Behaviour
         Make(parent, SkillRuneWidth, touched);
 
     public void set_TouchDel(ChoiceListItemDel? del) => m_Del = del;
+
+    /// <summary>A piece with the ranges of its main options; the sub option is left to the screen.</summary>
+    public void set_Data(EquipmentTableData piece)
+    {
+        m_pEquipTableData = piece;
+        Node.Name = $"Equip{piece.tableID}";
+        ItemId = piece.tableID;
+        m_Name.Text = TextData.getEquipmentGradeName(piece.grade, piece.name);
+        if (m_Icon == null)
+            m_Icon = UIManager.instance.MakeItemIconObj(m_IconTr);
+        m_Icon.set_IconData(new ItemData(piece), showCount: false);
+        m_Option.Text = EquipmentRanges.RowLines(piece);
+    }
 
     public void set_Data(RuneTableData rune, RuneGrade grade)
     {

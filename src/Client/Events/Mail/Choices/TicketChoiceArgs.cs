@@ -1,12 +1,16 @@
 namespace Vantorel.Client.Events.Mail.Choices;
 
-/// <summary>A choice ticket that a letter brings, and the letter: the kind of ticket names the screen that offers its choice.</summary>
+/// <summary>A rune ticket that a letter brings, and the letter: the kind of ticket names the screen that offers its choice.</summary>
 public sealed record TicketChoiceArgs(FixedTicketType Ticket, string PostIndex) : ScreenArgs(ScreenOf(Ticket))
 {
     public static UI_InfoType ScreenOf(FixedTicketType ticket) =>
-        RuneTickets.GradeOf(ticket) == RuneGrade.None ? UI_InfoType.ChoiceItemUI
-        : RuneTickets.GivesSkillRune(ticket) ? UI_InfoType.SkillRuneChoiceUI
-        : UI_InfoType.NormalRuneChoiceUI;
+        RuneTickets.GivesSkillRune(ticket) ? UI_InfoType.SkillRuneChoiceUI : UI_InfoType.NormalRuneChoiceUI;
+
+    /// <summary>The screen that turns a letter's ticket into the item chosen: runes have screens of their own.</summary>
+    public static ScreenArgs For(FixedTicketType ticket, string postIndex) =>
+        RuneTickets.GradeOf(ticket) == RuneGrade.None
+            ? new ChoiceItemArgs(ticket, postIndex)
+            : new TicketChoiceArgs(ticket, postIndex);
 
     public RuneGrade RuneGrade => RuneTickets.GradeOf(Ticket);
 }

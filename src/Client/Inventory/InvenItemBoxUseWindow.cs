@@ -1,0 +1,292 @@
+namespace Vantorel.Client.Inventory;
+
+/// <summary>
+/// Opens boxes one or ten at a time on a reel of their contents. The reel spins while the box is opened, comes to rest
+/// on what was drawn and lays the draws out below; the draw always ends, whatever the answer, with touch on again.
+/// </summary>
+public sealed partial class InvenItemBoxUseWindow : Behaviour
+{
+    public const float PayLine = 0;
+    const float ReelPitch = 100;
+    const float SpinSeconds = 1;
+    const float ShownSpinSeconds = 2;
+    const float StopSeconds = 0.4f;
+    const float PopSeconds = 0.5f;
+    const float RevealPause = 0.5f;
+    const float LastPause = 0.2f;
+    const int Results = 10;
+
+    EpbItemTableData m_pTableData = null!;
+    Delegate_Void? m_useDel;
+    int m_useCount;
+    bool m_bSlotStart;
+    float m_timeUpdate;
+    int m_curIdx = -1;
+    float m_slotTweenPosiY;
+    float spinTime;
+    bool spinning;
+    bool drawing;
+    readonly List<ItemIconObj> m_resultIconList = [];
+    readonly List<ItemData> m_resultItemList = [];
+    readonly List<SlotItemIconObj> m_slotItemIconList = [];
+    readonly List<int> m_resultIdxList = [];
+
+    static UserMain Player => UserMain.instance;
+
+    /// <summary>Whether a draw is under way, from the touch to the notice.</summary>
+    public bool Drawing => drawing;
+
+    /// <summary>Whether the reel turns.</summary>
+    public bool Spinning => spinning;
+
+    /// <summary>Which reel icon each draw came to rest on.</summary>
+    public IReadOnlyList<int> Landed => m_resultIdxList;
+    public IReadOnlyList<ItemData> Drawn => m_resultItemList;
+
+    public void init(EpbItemTableData box, Delegate_Void? used)
+    {
+        (m_pTableData, m_useDel) = (box, used);
+        m_TitleText.Text = box.name;
+        for (var i = 0; i < Results; i++)
+        {
+            var icon = UIManager.instance.MakeItemIconObj(m_ItemIconTr);
+            icon.Node.LocalPosition = new((i % 5) * ReelPitch - 200, -(i / 5) * ReelPitch + 50, -0.02f);
+            icon.Set_InvenEmptyData();
+            m_resultIconList.Add(icon);
+        }
+        var contents = box.itemBoxDataList;
+        var n = contents.Count;
+        foreach (var (i, content) in contents.Index())
+            AddReelIcon(content, ReelY(i));
+        // One below the first and one above the last, so that the reel never shows a gap.
+        if (n > 0)
+        {
+            AddReelIcon(contents[Rng.Range(0, Math.Max(1, n - 1))], ReelY(-1));
+            AddReelIcon(contents[Rng.Range(0, n)], ReelY(n));
+        }
+        m_slotTweenPosiY = PayLine - ReelY(Math.Max(0, n - 1));
+        set_UseBtn();
+        set_ResetSlotData();
+        m_SlotItemIconTr.LocalPosition = new(0, PayLine - ReelY(0), 0);
+    }
+
+    static float ReelY(int i) => -ReelPitch * i;
+
+    void AddReelIcon(ItemData content, float y)
+    {
+        var slot = SlotItemIconObj.Make(m_SlotItemIconTr);
+        slot.set_IconData(content, (int)m_pTableData.type);
+        slot.setPos = new(0, y, 0);
+        m_slotItemIconList.Add(slot);
+    }
+
+    void set_UseBtn()
+    {
+        var held = Player.get_EpbItemCount(m_pTableData.idx);
+        foreach (var (i, count) in ((int[])[1, Results]).Index())
+        {
+            m_UseBtn[i].Caption.Text = Texts.Gloval.UseCount(count);
+            var live = held >= count && !drawing;
+            m_UseBtn[i].SetAvailable(live);
+            m_UseBtn[i].Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, live ? 20 : 22));
+        }
+    }
+
+    void set_ResetSlotData()
+    {
+        (m_timeUpdate, m_useCount, m_bSlotStart) = (0, 0, false);
+        m_SlotEdgeSprite.SetSprite(TextData.getSpriteName("Gacha_item_edge{0}", 1));
+        foreach (var icon in m_resultIconList)
+            icon.Set_InvenEmptyData();
+        foreach (var slot in m_slotItemIconList)
+            slot.SelectShow(false);
+        m_curIdx = -1;
+        foreach (var arrow in m_ArrowSprite)
+            arrow.Color = Color.White;
+        m_resultIdxList.Clear();
+        m_resultItemList.Clear();
+    }
+
+    void UseTouch(int button)
+    {
+        if (drawing)
+            return;
+        BeginDraw(button == 0 ? 1 : Results);
+        NetManager.instance.send_UseItemBox(m_pTableData.idx, m_useCount, recive_ItemBoxData, Refused);
+    }
+
+    internal void BeginDraw(int count)
+    {
+        set_ResetSlotData();
+        m_useCount = count;
+        (drawing, spinning, spinTime) = (true, true, 0);
+        SoundManager.instance.playFxSound(SoundIndex.FX_Slotspin, true);
+        set_UseBtn();
+    }
+
+    /// <summary>A refused box stops the reel and its sound, and the window waits again.</summary>
+    internal void Refused(Reply _)
+    {
+        if (this == null)
+            return;
+        StopSpin();
+        drawing = false;
+        set_ResetSlotData();
+        set_UseBtn();
+    }
+
+    internal void recive_ItemBoxData(Reply reply)
+    {
+        if (this == null)
+            return;
+        Pointer.InputEnabled = false;
+        m_useDel?.Invoke();
+        if (reply.OptionalList(JsonKey.DwItLst) is { } drawn)
+            Player.updateItemBoxResult(drawn, GetItemDataDel);
+        m_bSlotStart = true;
+        set_UseBtn();
+    }
+
+    void GetItemDataDel(ItemData item)
+    {
+        if (m_resultItemList.Count >= m_useCount)
+            return;
+        var shown = m_slotItemIconList
+            .Take(m_pTableData.itemBoxDataList.Count)
+            .ToList()
+            .FindIndex(slot => slot.m_pItemData is { } content && SameKind(content, item));
+        if (shown >= 0)
+        {
+            m_resultIdxList.Add(shown);
+            m_curIdx = 0;
+        }
+        m_resultItemList.Add(item);
+    }
+
+    /// <summary>A draw lands on a content of the same goods, kind and id: two kinds can share an id.</summary>
+    static bool SameKind(ItemData content, ItemData drawn) =>
+        content.itemDBType == drawn.itemDBType && content.itemType == drawn.itemType && content.itemID == drawn.itemID;
+
+    protected override void OnUpdate()
+    {
+        if (spinning)
+        {
+            spinTime = (spinTime + Time.UnscaledDelta) % SpinSeconds;
+            var start = PayLine - ReelY(0);
+            m_SlotItemIconTr.LocalPosition = new(0, start + (m_slotTweenPosiY - start) * spinTime / SpinSeconds, 0);
+        }
+        if (!m_bSlotStart)
+            return;
+        m_timeUpdate += Time.UnscaledDelta;
+        if (m_timeUpdate < ShownSpinSeconds)
+            return;
+        m_bSlotStart = false;
+        if (m_resultIdxList.Count == 0)
+            Finish();
+        else
+            StartRoutine(m_useCount == 1 ? StopOnOne() : WaitItemBoxReward());
+    }
+
+    IEnumerator<Wait> StopOnOne()
+    {
+        spinning = false;
+        var from = m_SlotItemIconTr.LocalPosition.Y;
+        var to = PayLine - m_slotItemIconList[m_resultIdxList[0]].Node.LocalPosition.Y;
+        for (float t = 0; t < StopSeconds; t += Time.UnscaledDelta)
+        {
+            var eased = 1 - (1 - t / StopSeconds) * (1 - t / StopSeconds);
+            m_SlotItemIconTr.LocalPosition = new(0, from + (to - from) * eased, 0);
+            yield return Wait.Frame;
+        }
+        SoundManager.instance.stopFxLoopSound(SoundIndex.FX_Slotspin);
+        SoundManager.instance.playFxSound(SoundIndex.FX_Slotstop);
+        m_curIdx = 0;
+        SlotResultShow(pop: true);
+        var reel = m_slotItemIconList[m_resultIdxList[0]];
+        EffectManager.instance.addUIOneShotEffect("GatchaCardEffect", reel.Node, DefineClass.gUIZFrontPos);
+        reel.Node.LocalScale = DefineClass.gJJumTwoVector;
+        yield return Wait.Seconds(PopSeconds);
+        reel.Node.LocalScale = Vector3.One;
+        Finish();
+    }
+
+    IEnumerator<Wait> WaitItemBoxReward()
+    {
+        m_curIdx = 0;
+        while (m_curIdx + 1 < m_resultIdxList.Count)
+        {
+            SlotResultShow(pop: false);
+            m_EdgeEffect[0].SetActive(!m_EdgeEffect[0].IsActiveSelf);
+            m_EdgeEffect[1].SetActive(!m_EdgeEffect[0].IsActiveSelf);
+            m_curIdx++;
+            yield return Wait.Seconds(RevealPause);
+        }
+        spinning = false;
+        SlotResultShow(pop: false);
+        SoundManager.instance.stopFxLoopSound(SoundIndex.FX_Slotspin);
+        yield return Wait.Seconds(LastPause);
+        SlotResultShow(pop: true);
+        m_curIdx++;
+        Finish();
+    }
+
+    /// <summary>Puts draw <see cref="m_curIdx"/> on the pay line and in the grid.</summary>
+    void SlotResultShow(bool pop)
+    {
+        if (m_curIdx < 0 || m_curIdx >= m_resultIdxList.Count)
+            return;
+        var reel = m_slotItemIconList[m_resultIdxList[m_curIdx]];
+        m_SlotItemIconTr.LocalPosition = new(0, PayLine - reel.Node.LocalPosition.Y, 0);
+        foreach (var slot in m_slotItemIconList)
+            slot.SelectShow(slot == reel);
+        foreach (var arrow in m_ArrowSprite)
+            arrow.Color = Theme.Bad;
+        if (!pop)
+            m_SlotEdgeSprite.SetSprite(TextData.getSpriteName("Gacha_item_edge{0}", 2));
+    }
+
+    /// <summary>Every draw stands in the grid, the notice shows them, and touch comes back on.</summary>
+    void Finish()
+    {
+        StopSpin();
+        foreach (var (i, item) in m_resultItemList.Take(Results).Index())
+            m_resultIconList[i].ShowAmount(item);
+        UIManager.instance.make_GetItemPopup([.. m_resultItemList]);
+        (m_timeUpdate, m_useCount, drawing) = (0, 0, false);
+        Pointer.InputEnabled = true;
+        set_UseBtn();
+    }
+
+    void StopSpin()
+    {
+        spinning = false;
+        SoundManager.instance.stopFxLoopSound(SoundIndex.FX_Slotspin);
+        SoundManager.instance.stopFxSound(SoundIndex.FX_Slotstop);
+    }
+
+    public void Release()
+    {
+        StopSpin();
+        if (drawing)
+            Pointer.InputEnabled = true;
+        foreach (var slot in m_slotItemIconList)
+            slot.Release();
+        foreach (var icon in m_resultIconList)
+            icon.Release();
+        m_slotItemIconList.Clear();
+        m_resultIconList.Clear();
+        m_resultIdxList.Clear();
+        m_resultItemList.Clear();
+        Destroy(Node);
+    }
+
+    protected override void OnDisable()
+    {
+        if (drawing)
+        {
+            StopSpin();
+            Pointer.InputEnabled = true;
+            drawing = false;
+        }
+    }
+}

@@ -1,0 +1,76 @@
+namespace Vantorel.Client.Inventory;
+
+/// <summary>One tab of the inventory: what the screen keeps of it across a battle, and the shared selection frame.</summary>
+public abstract class InventoryDetailUIBase : InnerUIBase
+{
+    protected Node? m_emptyInvenTextObj;
+
+    /// <summary>The item to select again when the tab is built anew; -1 for none.</summary>
+    protected int Idx = -1;
+    protected int SubTap1 = -1;
+    protected int SubTap2 = -1;
+    protected Vector3 IconTrPos;
+    protected Node? SelectBorderImg;
+
+    public int getsetIdx
+    {
+        get => Idx;
+        set => Idx = value;
+    }
+
+    public int getsetSubTap1
+    {
+        get => SubTap1;
+        set => SubTap1 = value;
+    }
+
+    public int getsetSubTap2
+    {
+        get => SubTap2;
+        set => SubTap2 = value;
+    }
+
+    public Vector3 getsetTrPos
+    {
+        get => IconTrPos;
+        set => IconTrPos = value;
+    }
+
+    /// <summary>The screen's empty text, which the tab shows for its own empty list.</summary>
+    public void set_EmptyTextObj(Node text) => m_emptyInvenTextObj = text;
+
+    /// <summary>Builds or rebuilds the tab, handing it the frame that marks the chosen item.</summary>
+    public virtual void init(Node border) { }
+
+    public virtual void ChangeUIStat(BaseUIStat stat) { }
+
+    public virtual void Init_LBBtn() { }
+
+    public virtual void ZeroDataList() { }
+
+    public virtual void RemoveNewImg() { }
+
+    public static void Set_BtnTouchActive(UIBtn button, bool touched) =>
+        button.Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, touched ? "20_1" : "20"));
+
+    public void Set_SelectIconBorderActive(bool shown)
+    {
+        if (SelectBorderImg != null)
+            SelectBorderImg.SetActive(shown);
+    }
+
+    public void Set_SelectIconBorderPos(Node parent)
+    {
+        if (SelectBorderImg == null)
+            return;
+        SelectBorderImg.SetParent(parent);
+        SelectBorderImg.LocalPosition = DefineClass.gUIZSelectPos;
+        SelectBorderImg.LocalScale = Vector3.One;
+    }
+
+    public void setInvenEmptyText(bool show, ItemType type)
+    {
+        if (m_emptyInvenTextObj != null)
+            m_emptyInvenTextObj.SetActive(show && type != ItemType.None);
+    }
+}

@@ -1,0 +1,137 @@
+namespace Vantorel.Journeys.Inventory;
+
+public sealed class InventoryJourneys
+{
+    const int TonicBox = 139;
+    const int Biscuit = 17;
+
+    static UserMain Player => UserMain.instance;
+
+    static Inventory_Main Bag => (Inventory_Main)UIManager.instance.FindUIBase(UI_InfoType.Inventory_Main)!;
+
+    static InvenEpbUI Consumables => (InvenEpbUI)Bag.Shown!;
+
+    static Game OpenBag(Game game) =>
+        game.EnterLobby().Click("Menu").Click("Bag").Until(UI_InfoType.Inventory_Main).Wait(0.2f);
+
+    [Fact]
+    public void One_box_and_then_ten_spin_the_reel_stop_on_what_was_drawn_and_show_the_gains()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        Assert.Equal(Inventory_Main.ConsumableTab, game.Ask(() => Bag.ShownTab));
+        game.Click($"Epb{TonicBox}").Click("Use").Until(() => Consumables.BoxWindow != null);
+
+        game.Click("OpenOne").Until(() => !Consumables.BoxWindow!.Drawing, 10);
+        Assert.Equal(29, game.Ask(() => Player.get_EpbItemCount(TonicBox)));
+        Assert.True(game.Ask(() => Pointer.InputEnabled));
+
+        game.Click("OpenTen").Until(PopUpUI.AllGetItemPop, 20);
+        Assert.Equal(19, game.Ask(() => Player.get_EpbItemCount(TonicBox)));
+        Assert.Equal(10, game.Ask(() => Consumables.BoxWindow!.Drawn.Count));
+        Assert.True(game.Ask(() => Pointer.InputEnabled));
+        game.Press(Key.Escape).Wait(0.2f).Press(Key.Escape);
+        game.Until(() => Consumables.BoxWindow == null);
+        game.CompareWithServer();
+    }
+
+    [Fact]
+    public void Stamina_is_taken_at_once_and_stacks_are_sold_in_part_and_whole()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        var stamina = game.Ask(() => Player.playerPoint(PointType.ActionPoint));
+        game.Click($"Epb{Biscuit}").Click("Use").Until(() => Player.playerPoint(PointType.ActionPoint) > stamina);
+        Assert.Equal(29, game.Ask(() => Player.get_EpbItemCount(Biscuit)));
+
+        var (gold, tonics) = game.Ask(() => (Player.playerPoint(PointType.Gold), Player.get_EpbItemCount(9)));
+        game.Click("Epb9").Click("SellOne").Click("More").Click("More").Click("SellCount");
+        game.Until(() => Player.get_EpbItemCount(9) == tonics - 3);
+        Assert.Equal(gold + 3 * 20, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.Equal(9, game.Ask(() => Consumables.Chosen!.itemID));
+
+        gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        game.Click("SellMode").Click("Epb10").Click("Epb11").Click("Epb11").Click("Epb11");
+        Assert.Equal([10, 11], game.Ask(() => Consumables.ChosenForSale.ToArray()));
+        game.Click("SellChosen").Until(() => Player.get_EpbItemCount(10) == 0 && Player.get_EpbItemCount(11) == 0);
+        Assert.Equal(gold + 30 * 60 + 30 * 150, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.Equal(BaseUIStat.SELL, game.Ask(() => Consumables.Mode));
+        Assert.Empty(game.Ask(() => Consumables.ChosenForSale.ToArray()));
+        game.CompareWithServer();
+    }
+
+    [Fact]
+    public void Element_stones_compose_into_a_star_heart_and_the_count_starts_again()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        game.Click("Tab6").Wait(0.2f).Click("EtcIt9");
+        Assert.Equal(Inventory_Main.OtherTab, game.Ask(() => Bag.ShownTab));
+        game.Click("Compose");
+        var hearts = game.Ask(() => Player.get_EtcItemCount(17));
+        static InvenOtherUI others() => (InvenOtherUI)Bag.Shown!;
+        game.Click("More").Click("More");
+        Assert.Equal(2, game.Ask(() => others().ElementCompose.Count));
+        game.Click("ComposeStones").Until(() => Player.get_EtcItemCount(17) == hearts + 2).Wait(1.5f);
+        Assert.Equal(0, game.Ask(() => others().ElementCompose.Count));
+        Assert.True(game.Ask(() => Pointer.InputEnabled));
+        game.Press(Key.Escape);
+        game.Until(() => !others().ElementCompose.Node.IsActiveSelf);
+
+        // Inks keep their compose button, which leads to the inks' recipes.
+        var inks = game.Ask(() => Player.get_EtcItemCount(42));
+        game.Click("EtcIt41").Click("Compose").Until(() => others().InkCompose.Node.IsActiveSelf);
+        game.Click("Brew1").Until(PopUpUI.StigmataComposePop).Click("Brew");
+        game.Until(() => Player.get_EtcItemCount(42) == inks + 1);
+        game.CompareWithServer();
+    }
+
+    [Fact]
+    public void A_soul_stones_use_opens_summoning_at_the_stone_tab_with_that_hero()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        game.Do(() => GameData.SelectSummonUITap = 1);
+        game.Click("Tab3").Wait(0.2f);
+        var hero = game.Ask(() => ((InvenSoStnUI)Bag.Shown!).Chosen!.itemID);
+        game.Click("Use").Until(UI_InfoType.UnitSummonUI);
+        Assert.Equal((0, hero), game.Ask(() => (GameData.SelectSummonUITap, GameData.SelectedUnitTableID)));
+    }
+
+    [Fact]
+    public void A_materials_source_leads_to_the_stage_that_drops_it()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        game.Click("Tab5").Wait(0.2f).Click("Sources").Wait(0.5f);
+        var (stage, name) = game.Ask(() =>
+        {
+            var id = ((InvenItemTab)Bag.Shown!).Chosen!.itemID;
+            var index = TableDataManager.Instance.get_EquipmentMatTableData(id)!.dropStageList[0].stageIndex;
+            return (index, TableDataManager.Instance.get_StageTableData(index)!.stageName);
+        });
+        game.Click($"[Easy] {name}").Until(UI_InfoType.StageInfoEnter);
+        Assert.Equal(stage, game.Ask(() => GameData.SelectedDungeonData.m_StageData!.stageIndex));
+    }
+
+    [Fact]
+    public void A_stack_used_up_elsewhere_is_no_longer_chosen_when_the_bag_comes_back()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        game.Click("Tab6").Wait(0.2f).Click("EtcIt33");
+        Assert.Equal(33, game.Ask(() => ((InvenItemTab)Bag.Shown!).Chosen!.itemID));
+
+        // Spent on another screen: the bag hears of it when it refreshes.
+        game.Do(() =>
+                Player.updateEtcItem(
+                    new JsonList
+                    {
+                        new JsonList { 33, 0 },
+                    },
+                    null
+                )
+            )
+            .Do(() => UIManager.instance.refreshMenuControl());
+
+        var chosen = game.Ask(() => ((InvenItemTab)Bag.Shown!).Chosen!.itemID);
+        Assert.NotEqual(33, chosen);
+        Assert.False(game.CanClick("EtcIt33"));
+        game.Click("SellOne").Click("Most").Click("SellCount").Until(() => Player.get_EtcItemCount(chosen) == 0);
+        Assert.NotEqual(chosen, game.Ask(() => ((InvenItemTab)Bag.Shown!).Chosen!.itemID));
+    }
+}

@@ -1,0 +1,28 @@
+namespace Vantorel.Workshop.Shots;
+
+static class InventoryShots
+{
+    static Game OpenBag(Game game) => game.EnterLobby().Click("Menu").Click("Bag").Wait(0.5f);
+
+    [Shots]
+    static void ItemTabs(Game game)
+    {
+        OpenBag(game).Click("Epb9").Click("SellOne").Wait(0.3f).Click("More").Shot("inventory-sell-window");
+        game.Click("Close").Click("SellMode").Click("Epb10").Click("Epb12").Wait(0.3f).Shot("inventory-sell-mode");
+        game.Click("Tab3").Wait(0.5f).Shot("inventory-soul-stones");
+        game.Click("Tab5").Wait(0.5f).Shot("inventory-materials");
+        game.Click("Sources").Wait(0.5f).Shot("inventory-material-sources").Press(Key.Escape);
+        game.Click("Tab6").Wait(0.5f).Shot("inventory-other-items");
+        game.Click("EtcIt9").Click("Compose").Click("More").Wait(0.3f).Shot("inventory-element-compose");
+        game.Press(Key.Escape).Click("EtcIt41").Click("Compose").Wait(0.3f).Shot("inventory-ink-compose");
+    }
+
+    [Shots]
+    static void Boxes(Game game)
+    {
+        OpenBag(game).Click("Epb139").Click("Use").Wait(0.5f).Shot("inventory-box");
+        game.Click("OpenOne").Wait(0.8f).Shot("inventory-box-spinning");
+        game.Wait(3).Shot("inventory-box-one");
+        game.Click("OpenTen").Wait(6).Shot("inventory-box-ten");
+    }
+}
