@@ -18,12 +18,12 @@ partial class FirstCashBuyBonusPop
     [PopupTemplate(PopUpUI.FirstCashBuyBonusPop)]
     Node Layout() =>
         Kit.Dialog(
-                (760, 740),
+                (760, 700),
                 out m_titleText,
-                m_infoText = Kit.Body(wrap: 640).Colored(Theme.Secondary).At(0, 272),
-                Kit.TouchArea((280, 220)).Named("Hero").Does(TouchUnitAnimBtn).At(0, 140),
-                m_groundAnchor = Kit.Slot().At(0, 30),
-                m_modelAnchor = Kit.Slot().At(0, 40),
+                m_infoText = Kit.Body(wrap: 640).Colored(Theme.Secondary).At(0, 252),
+                Kit.TouchArea((280, 220)).Named("Hero").Does(TouchUnitAnimBtn).At(0, 130),
+                m_groundAnchor = Kit.Slot().At(0, 20),
+                m_modelAnchor = Kit.Slot().At(0, 30),
                 Kit.Box(
                         (600, 44),
                         m_elementSprite = Kit.Icon(size: 32),
@@ -31,7 +31,7 @@ partial class FirstCashBuyBonusPop
                         m_nameText = Kit.Heading(width: 360).Outlined(),
                         m_gradeSprite = Kit.Icon(size: 36)
                     )
-                    .At(0, -95),
+                    .At(0, -100),
                 m_iconAnchor = Kit.Box(
                         (0, 0),
                         m_characterBookBtn = Kit.IconButton("Character Book", Icons.Book, 40)
@@ -42,7 +42,7 @@ partial class FirstCashBuyBonusPop
                 m_endTimeText = Kit.Caption(width: 300, align: Align.Start)
                     .Colored(Theme.Secondary)
                     .Anchor(Edge.BottomLeft, 24, 30),
-                m_confirmBtn = Kit.PrimaryButton(width: 240).Anchor(Edge.BottomRight, 20, 12)
+                m_confirmBtn = Kit.PrimaryButton(width: 200).Anchor(Edge.BottomRight, 20, 12)
             )
             .Closable(TouchBackButton);
 
