@@ -21,13 +21,16 @@ public sealed class GameWorld
                 sheet.Read("post.csv", (PostDef letter) => letter.Kind),
                 sheet.Read("coupons.csv", (CouponDef coupon) => coupon.Code),
                 sheet.Read("events/attendance.csv", (AttendanceDef attendance) => attendance.Event),
-                sheet.Read("events/lucky.csv", (LuckyDef lucky) => lucky.Event)
+                sheet.Read("events/lucky.csv", (LuckyDef lucky) => lucky.Event),
+                sheet.Read("events/first-purchase.csv", (FirstPurchaseDef gift) => gift.Event)
             )
         );
         Units = new(sheet);
         Skills = new(sheet, Units);
         Gear = new(sheet, Skills);
-        (Rules, Items, Places, Worlds, Combinations, Post, Coupons, Attendance, Lucky) = loose.GetAwaiter().GetResult();
+        (Rules, Items, Places, Worlds, Combinations, Post, Coupons, Attendance, Lucky, FirstPurchase) = loose
+            .GetAwaiter()
+            .GetResult();
         var trade = Task.Run(() => (new ShopBook(sheet, this), new ContestBook(sheet, this)));
         Balance = new(sheet, this);
         Stages = new(sheet, this);
@@ -63,6 +66,9 @@ public sealed class GameWorld
 
     /// <summary>The lucky wheels, by event index.</summary>
     public Catalogue<int, LuckyDef> Lucky { get; }
+
+    /// <summary>The first-purchase gifts, by event index.</summary>
+    public Catalogue<int, FirstPurchaseDef> FirstPurchase { get; }
 
     /// <summary>A table as the client downloads it. Every cell is an int, a long or a string.</summary>
     public IReadOnlyList<object[]> Rows(TableId table) => [.. new WireTables(this).Rows(table)];

@@ -70,6 +70,9 @@ public sealed partial class EventManager : Singleton<EventManager>
         fstBuyEventData = Open(JsonKey.FstShopEv, GameEventType.FirstShopEv).LastOrDefault(fstBuyEventData);
         wrdEventDungeonData = Open(JsonKey.WrdEv, GameEventType.WrdEv).LastOrDefault(wrdEventDungeonData);
         lucKyEventData = Open(JsonKey.LukEv, GameEventType.LukEv).LastOrDefault(lucKyEventData);
+        isLoaded = true;
+        // Applied once the events are known: whether the first-purchase gift still applies is read against them.
+        UserMain.instance.update_serverData(data);
 
         IEnumerable<GameEventTypeData> Section(string key, GameEventType kind) =>
             (data.GetValueOrDefault(key) as JsonMap ?? [])
@@ -126,8 +129,12 @@ public sealed partial class EventManager : Singleton<EventManager>
             qusetEventList.Insert(quests.eventIdx == (int)EvtQuestType.EvtDayQuest ? 0 : qusetEventList.Count, quests);
     }
 
+    /// <summary>Whether the server's list of events has arrived since they were last forgotten.</summary>
+    public bool isLoaded { get; private set; }
+
     void ForgetEvents()
     {
+        isLoaded = false;
         loginRewardEventList.Clear();
         freeAttendanceEventList.Clear();
         inAppAttendanceEventList.Clear();

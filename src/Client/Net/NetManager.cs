@@ -185,6 +185,8 @@ public sealed partial class NetManager : Singleton<NetManager>
         NetRequest.GetEpbLst,
         NetRequest.GetEquipList,
         NetRequest.GetRuneLst,
+        // The events, which the first-purchase flag of the same reply is read against.
+        NetRequest.GetEvLst,
         // Presentations that show the old values until their effect ends, then apply the reply.
         NetRequest.MonSkLvUp,
         NetRequest.EquipRef,

@@ -29,7 +29,9 @@ partial class UserMain
         updateGuideTableIDList(ItemType.Rune, data.Ints(JsonKey.TakeRuneLst));
 
         var events = EventManager.instance;
-        isFstBuyEvent |= events.fstBuyEventData is null || data.ContainsKey(JsonKey.EvFstShopLst);
+        // The lack of a first-purchase event counts only once the events are known: a reply that comes before them
+        // would otherwise close the gift for good.
+        isFstBuyEvent |= events is { isLoaded: true, fstBuyEventData: null } || data.ContainsKey(JsonKey.EvFstShopLst);
         if (events.wrdEventDungeonData is not null && data.OptionalMap(JsonKey.EvtStgRwdInfos) is { } dailyQuests)
             EventDgnManager.instance.set_EventDgnDailyQeustData(dailyQuests);
         dwMonIdx = data.OptionalInt(JsonKey.DwMonIdx) ?? dwMonIdx;

@@ -6,12 +6,37 @@ static class EventRequests
 {
     /// <summary>Every event that is open now, in sections keyed by the event's index as text. Ended ones are left out.</summary>
     [Handles(NetRequest.GetEvLst)]
-    static void ListEvents(Player _, Reply reply, GameWorld world, Transaction transaction)
+    static void ListEvents(Player player, Reply reply, GameWorld world, Transaction transaction)
     {
         var now = transaction.Now;
         reply[JsonKey.LgnEv] = Keyed(world.Attendance.Where(attendance => attendance.IsOpen(now)), Attendance);
         reply[JsonKey.LukEv] = Keyed(world.Lucky.Where(lucky => lucky.IsOpen(now)), Lucky);
+        var gifts = world.FirstPurchase.Where(gift => gift.IsOpen(now)).ToList();
+        reply[JsonKey.FstShopEv] = Keyed(gifts, FirstPurchase);
+        if (gifts.Any(gift => player.FirstPurchaseGifts.Contains(gift.Event)))
+            reply[JsonKey.EvFstShopLst] = Wire.List(player.FirstPurchaseGifts);
     }
+
+    /// <summary>The gift's one entry lists its rewards.</summary>
+    static (int, JsonObject) FirstPurchase(FirstPurchaseDef gift) =>
+        (
+            gift.Event,
+            new JsonObject
+            {
+                [JsonKey.Event_Stime] = "",
+                [JsonKey.Event_Etime] = gift.Ends is { } end ? Wire.Time(end) : "",
+                [JsonKey.EvTitTxt] = gift.Title,
+                [JsonKey.event_data] = Wire.List([
+                    new JsonObject
+                    {
+                        [JsonKey.EvFstShopIdx] = 1,
+                        [JsonKey.ItLst] = Wire.List(
+                            gift.Rewards.Select(reward => (JsonNode)Wire.Row(reward.Code, reward.Id, reward.Count))
+                        ),
+                    },
+                ]),
+            }
+        );
 
     /// <summary>Mails the reward of every counted day not yet rewarded; the reply carries only the new attendance.</summary>
     [Handles(NetRequest.RwdLgnEv)]

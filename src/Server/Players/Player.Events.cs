@@ -5,6 +5,9 @@ partial class Player
     /// <summary>By event index: the days counted and the days whose reward has been mailed.</summary>
     public Dictionary<int, AttendanceDays> Attendance { get; set; } = [];
 
+    /// <summary>The first-purchase events whose gift the player has had.</summary>
+    public HashSet<int> FirstPurchaseGifts { get; set; } = [];
+
     /// <summary>A day counts once, in every attendance event that is open on it, up to the event's last day.</summary>
     void CountAttendance()
     {

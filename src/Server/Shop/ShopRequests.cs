@@ -154,7 +154,7 @@ static class ShopRequests
 
     /// <summary>The local store charges nothing and signs nothing, so any receipt that names the product is good, once.</summary>
     [Handles(NetRequest.CashBuyItem)]
-    static void RedeemReceipt(Player player, Request request, Transaction transaction)
+    static void RedeemReceipt(Player player, Request request, Reply reply, Transaction transaction)
     {
         var index = request.Int(request.Has(JsonKey.ReChIdx) ? JsonKey.ReChIdx : JsonKey.ChIdx);
         var product = Require(transaction.World.Shops.Products.Find(index), Refusal.Unknown);
@@ -176,5 +176,17 @@ static class ShopRequests
             player.AdFreeUntil = (
                 player.AdFreeUntil > transaction.Now ? player.AdFreeUntil.Value : transaction.Now
             ).AddDays(AdFreeDays);
+        GrantFirstPurchaseGift(player, reply, transaction);
+    }
+
+    /// <summary>The first purchase made while a first-purchase event runs also brings its gift, once a player.</summary>
+    static void GrantFirstPurchaseGift(Player player, Reply reply, Transaction transaction)
+    {
+        var now = transaction.Now;
+        var gift = transaction.World.FirstPurchase.FirstOrDefault(gift => gift.IsOpen(now));
+        if (gift == null || !player.FirstPurchaseGifts.Add(gift.Event))
+            return;
+        player.Grant(gift.Rewards);
+        reply[JsonKey.EvFstShopLst] = Wire.List(player.FirstPurchaseGifts);
     }
 }

@@ -34,13 +34,18 @@ partial class Game
             && !UIManager.instance.GetLoadingUIActive()
             && !NetManager.instance.bConnecting
         );
-        // The lobby opens attendance by itself in the same frame as it ends its loading, maybe under a notice.
+        // The lobby opens attendance and the first-purchase gift by itself in the same frame as it ends its loading, maybe under a notice.
         return _options.ShowOffers
             ? this
             : Do(() =>
             {
                 if (UIManager.instance.NowKind == UI_InfoType.UI_Event_Attendance)
                     UIManager.instance.TouchDeviceBackBtn();
+                // The first-purchase gift is offered once a day; closing it marks the day.
+                foreach (var gift in PopUpManager.instance.get_PopupList().ToList())
+                    if (gift.popupID == PopUpUI.FirstCashBuyBonusPop)
+                        gift.TouchBackButton();
+                UserMain.instance.isFirstConnect(save: true);
             });
     }
 }
