@@ -72,7 +72,7 @@ public class PictureMemoryTests : EngineTest
     }
 
     [Fact]
-    public void A_painted_picture_lets_go_of_its_pixels_once_taken_and_takes_back_the_kept_ones_unpainted()
+    public void A_painted_picture_lets_go_of_its_pixels_once_taken_and_paints_them_again()
     {
         int paintings = 0;
         var painted = new Texture(
@@ -87,9 +87,8 @@ public class PictureMemoryTests : EngineTest
         var given = new Texture(1, 1, [Color.Blue]);
 
         Assert.Equal([Color.Red, Color.Green], painted.TakePixels());
-        // Pixels let go of lately are kept a while, so asking again soon paints nothing.
         Assert.Equal([Color.Red, Color.Green], painted.Pixels);
-        Assert.Equal(1, paintings);
+        Assert.Equal(2, paintings);
         Assert.Same(given.TakePixels(), given.Pixels);
 
         Imaging.Install();
