@@ -35,47 +35,6 @@ public class SpriteImageTests : EngineTest
         }
     }
 
-    [Theory]
-    [InlineData(100, 50)]
-    [InlineData(1000, 800)]
-    public void A_picture_is_not_painted_again_when_the_atlas_starts_again_or_the_host_draws_it_again(
-        int width,
-        int height
-    )
-    {
-        int paintings = 0;
-        var image = new SpriteImage(
-            "Kept",
-            new(width, height),
-            (wide, tall) =>
-            {
-                Interlocked.Increment(ref paintings);
-                return new Rgba[wide * tall];
-            }
-        );
-
-        var first = image.Resolve(Display.PixelsPerUnit);
-        Upload(first);
-        Atlas.Rebuild();
-        var again = image.Resolve(Display.PixelsPerUnit);
-        Upload(again);
-        // A host that has let its copy go takes the pixels once more.
-        Upload(again);
-
-        Assert.Equal(1, paintings);
-        Assert.Equal(first.Texture == Atlas.Texture, width * height < 400_000);
-    }
-
-    /// <summary>What a host does when it copies a region to the graphics card.</summary>
-    static void Upload(TextureRegion region)
-    {
-        foreach (var patch in Atlas.Unpainted)
-            patch.Painter(patch.Width, patch.Height);
-        Atlas.Unpainted.Clear();
-        if (region.Texture != Atlas.Texture)
-            region.Texture.TakePixels();
-    }
-
     /// <summary>What a host does when it first draws a region.</summary>
     static void Paint(TextureRegion region)
     {

@@ -27,9 +27,6 @@ public sealed class SpriteImage
     readonly Texture? _texture;
     readonly ConcurrentDictionary<(int Width, int Height), Task<Rgba[]>> _ahead = [];
     TextureRegion[]? _steps;
-
-    /// <summary>The pictures painted at each step, which outlive the atlas starting again but not a new scale.</summary>
-    Texture?[]? _pictures;
     (int Generation, float Scale) _paintedFor;
 
     public SpriteImage(string name, Vector2 size, Painter painter, SliceBorder border = default) =>
@@ -120,11 +117,8 @@ public sealed class SpriteImage
         if (_texture is not null)
             return TextureRegion.Whole(_texture);
         _steps ??= new TextureRegion[LargestStep - SmallestStep + 1];
-        _pictures ??= new Texture?[_steps.Length];
         if (_paintedFor != (Atlas.Generation, Display.PixelsPerUnit))
         {
-            if (_paintedFor.Scale != Display.PixelsPerUnit)
-                Array.Clear(_pictures);
             _paintedFor = (Atlas.Generation, Display.PixelsPerUnit);
             Array.Clear(_steps);
         }
@@ -134,13 +128,10 @@ public sealed class SpriteImage
         if (region.Texture is null)
         {
             var (width, height) = PixelSize(step);
-            // A picture keeps its pixels a while once the atlas or the host has copied them, so that it is not painted
-            // again when the atlas starts again or the host drops and then draws it.
-            var picture = _pictures[step - SmallestStep] ??= new(width, height, Paint);
             region =
                 width * height > LargestInAtlas
-                    ? TextureRegion.Whole(picture)
-                    : Atlas.Add(width, height, (_, _) => picture.TakePixels());
+                    ? TextureRegion.Whole(new(width, height, Paint))
+                    : Atlas.Add(width, height, Paint);
         }
         return region;
     }

@@ -11,38 +11,24 @@ public interface IPictureDecoder
 
 /// <summary>
 /// An unchanging picture of a fixed size. A host keeps its copy only while it is being drawn, so nobody has to release it.
-/// One made by a painter lets go of its pixels once the host has its copy; the pixels let go of lately are kept a while,
-/// so that a picture the host dropped and draws again soon is not painted again, and it is painted again after that.
+/// One made by a painter lets go of its pixels once the host has its copy, and is painted again if they are read after.
 /// </summary>
 public sealed class Texture
 {
-    /// <summary>The most bytes of pixels let go of that are kept.</summary>
-    const long KeptBytes = 128L << 20;
-
-    static readonly Lock s_keptLock = new();
-
-    /// <summary>The textures whose pixels are kept, the one that let go of them last at the end.</summary>
-    static readonly LinkedList<Texture> s_kept = [];
-    static long s_keptBytes;
-
     readonly int width;
     readonly int height;
     readonly Painter? _painter;
     Rgba[]? _pixels;
-    readonly LinkedListNode<Texture> _keptAt;
-    Rgba[]? _kept;
 
     public Texture(int width, int height, Painter painter)
     {
         (this.width, this.height, _painter) = (width, height, painter);
-        _keptAt = new(this);
     }
 
     /// <summary>Keeps <paramref name="pixels"/> for good.</summary>
     public Texture(int width, int height, Rgba[] pixels)
     {
         (this.width, this.height, _pixels) = (width, height, pixels);
-        _keptAt = new(this);
     }
 
     /// <summary>Set by the host; without one no picture file can be read.</summary>
@@ -52,56 +38,16 @@ public sealed class Texture
     public int Height => height;
 
     /// <summary>Painted when first read: rows from the top, colours multiplied by their opacity.</summary>
-    public Rgba[] Pixels => _pixels ??= Reclaim() ?? _painter!(width, height);
+    public Rgba[] Pixels => _pixels ??= _painter!(width, height);
 
-    /// <summary>The pixels, for a host that copies them away: a texture that can paint them again lets go of them.</summary>
+    /// <summary>The pixels, for a host that copies them away: a texture that can paint them again forgets them.</summary>
     public Rgba[] TakePixels()
     {
         var pixels = Pixels;
         if (_painter is not null)
-        {
             _pixels = null;
-            Keep(pixels);
-        }
         return pixels;
     }
-
-    void Keep(Rgba[] pixels)
-    {
-        lock (s_keptLock)
-        {
-            if (_kept is null)
-            {
-                _kept = pixels;
-                s_keptBytes += Bytes(pixels);
-            }
-            else
-                s_kept.Remove(_keptAt);
-            s_kept.AddLast(_keptAt);
-            while (s_keptBytes > KeptBytes && s_kept.First is { } oldest)
-                oldest.Value.Forget();
-        }
-    }
-
-    Rgba[]? Reclaim()
-    {
-        lock (s_keptLock)
-        {
-            var pixels = _kept;
-            if (pixels is not null)
-                Forget();
-            return pixels;
-        }
-    }
-
-    void Forget()
-    {
-        s_kept.Remove(_keptAt);
-        s_keptBytes -= Bytes(_kept!);
-        _kept = null;
-    }
-
-    static long Bytes(Rgba[] pixels) => 4L * pixels.Length;
 
     public static Texture? Decode(ReadOnlySpan<byte> file) => Decoder?.Decode(file);
 
