@@ -10,30 +10,65 @@ static class ScreenBench
     const int FramesAStroke = 12;
     const float ListFrameShare = 1.2f;
 
-    /// <summary>From the wish to open a kind to the end of the first frame that shows it, drawing included.</summary>
+    const int SlowestShown = 5;
+
+    /// <summary>
+    /// From the wish to open a kind to the end of the first frame that shows it, drawing included, with the slowest kinds
+    /// by name. A kind whose opening the hoarder's state refuses is named and left out of the figures; a kind that fails
+    /// to open is named and fails the bench, and the others are measured still.
+    /// </summary>
     [Bench]
     static IEnumerable<Figure> Open()
     {
         using var game = Game.Start(Account.Hoarder, new() { ShowWindow = true }).EnterLobby();
         var kinds = game.Ask(Alone.Kinds);
-        List<double> screens = [],
-            popups = [];
+        var taken = kinds.ToDictionary(kind => kind, _ => new List<double>());
+        Dictionary<string, string> refused = [],
+            failed = [];
         for (int round = 0; round <= Rounds; round++)
-            foreach (var kind in kinds)
-            {
-                game.Do(Alone.Clear);
-                double taken = game.Ask(() => Timed(() => Alone.Open(kind)));
-                if (round > 0)
-                    (Alone.IsPopup(kind) ? popups : screens).Add(taken);
-            }
+            foreach (var kind in kinds.Where(kind => !refused.ContainsKey(kind) && !failed.ContainsKey(kind)))
+                try
+                {
+                    game.Do(Alone.Clear);
+                    double milliseconds = game.Ask(() => Timed(() => Alone.Open(kind)));
+                    if (game.Ask(() => Alone.Refusal(kind)) is { } told)
+                        refused[kind] = told;
+                    else if (round > 0)
+                        taken[kind].Add(milliseconds);
+                }
+                catch (Exception fault)
+                {
+                    failed[kind] = fault.Message;
+                }
+        foreach (var (kind, told) in refused)
+            Console.Error.WriteLine($"{kind} was refused on the hoarder's account: {told}");
+        foreach (var (kind, fault) in failed)
+            Console.Error.WriteLine($"{kind} failed to open: {fault}");
+        game.Do(Alone.Clear);
+
+        var measured = taken.Where(kind => kind.Value.Count > 0).ToList();
+        var screens = measured.Where(kind => !Alone.IsPopup(kind.Key)).ToList();
+        var popups = measured.Where(kind => Alone.IsPopup(kind.Key)).ToList();
         return
         [
             new("screen.kinds", kinds.Length),
-            new("screen.open_median_ms", screens.Percentile(50)),
-            new("screen.open_p95_ms", screens.Percentile(95), AtMost: 50),
-            new("popup.open_p95_ms", popups.Percentile(95), AtMost: 50),
+            new("screen.open_median_ms", screens.SelectMany(kind => kind.Value).Percentile(50)),
+            new("screen.open_p95_ms", screens.SelectMany(kind => kind.Value).Percentile(95), AtMost: 50),
+            new("popup.open_p95_ms", popups.SelectMany(kind => kind.Value).Percentile(95), AtMost: 50),
+            .. Slowest("screen", screens),
+            .. Slowest("popup", popups),
+            .. refused.Keys.Select(kind => new Figure($"refused.{kind}", 1)),
+            .. failed.Keys.Select(kind => new Figure($"failed.{kind}", 1, AtMost: 0)),
         ];
     }
+
+    /// <summary>The kinds whose openings take longest, by their own 95th percentile.</summary>
+    static IEnumerable<Figure> Slowest(string prefix, List<KeyValuePair<string, List<double>>> kinds) =>
+        kinds
+            .Select(kind => (kind.Key, P95: kind.Value.Percentile(95)))
+            .OrderByDescending(kind => kind.P95)
+            .Take(SlowestShown)
+            .Select(kind => new Figure($"{prefix}.slowest.{kind.Key}_p95_ms", kind.P95));
 
     /// <summary>
     /// The frames of the 600 heroes' list as the wheel and the pointer scroll it, against the bare lobby's, which are

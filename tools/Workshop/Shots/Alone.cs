@@ -62,6 +62,22 @@ public static class Alone
         Hands.Until(() => Sight.Shows(kind), kind, SecondsToOpen);
     }
 
+    /// <summary>
+    /// Once the kind shows, what the game told the player in an alert it did not ask for, which is the refusal of a
+    /// request that its opening sent (a summon's draw into a full bag); the alert is closed. Null when none came.
+    /// </summary>
+    public static string? Refusal(string kind)
+    {
+        // The reply to a request sent on opening is in by the end of the next frame, and its alert one later.
+        Hands.Step();
+        Hands.Step();
+        if (kind == nameof(PopUpUI.AlertPop) || !Sight.Popups().Contains(nameof(PopUpUI.AlertPop)))
+            return null;
+        var told = string.Join(" ", Sight.Texts().Where(text => text.Trim() != "")).ReplaceLineEndings(" ");
+        PopUpManager.instance.releaseAllPopUp();
+        return told;
+    }
+
     static void OpenPopup(PopUpUI popup, object? sample)
     {
         if (sample is PopupArgs args)
