@@ -227,15 +227,8 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
         );
     }
 
-    void make_UnitIconObject(int count)
-    {
-        while (m_UnitIconList.Count < count)
-        {
-            var icon = UIManager.instance.MakeUnitListIcon2Obj(m_Scroll.Content).Hidden();
-            icon.initUnitIcon(TouchListIconDel);
-            m_UnitIconList.Add(icon);
-        }
-    }
+    void make_UnitIconObject(int count) =>
+        UIManager.instance.GrowUnitListIcons(m_UnitIconList, m_Scroll.Content, count, TouchListIconDel);
 
     void set_UnitIconObject(int iconIndex, int listIndex)
     {

@@ -221,14 +221,13 @@ public sealed partial class UnitList : UIBase
 
     void MakeIcons(int count)
     {
-        while (m_UnitIconList2.Count < count)
-        {
-            var icon = Screens.MakeUnitListIcon2Obj(m_UnitScroll.Content);
-            icon.Node.LocalScale = DefineClass.UnitListIconScale;
-            icon.Node.SetActive(false);
-            icon.initUnitIcon(UnitIconClickDel);
-            m_UnitIconList2.Add(icon);
-        }
+        Screens.GrowUnitListIcons(
+            m_UnitIconList2,
+            m_UnitScroll.Content,
+            count,
+            UnitIconClickDel,
+            DefineClass.UnitListIconScale
+        );
         // The representative's mark stays over the cards.
         m_repMonIconTr.SetParent(m_UnitScroll.Content);
     }

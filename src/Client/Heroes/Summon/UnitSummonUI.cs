@@ -213,17 +213,8 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
 
     int VisibleLines => Math.Max(1, (int)(m_List.VisibleLength / RowHeight));
 
-    void make_UnitIcons(int count)
-    {
-        while (m_UnitIconList.Count < count)
-        {
-            var icon = UIManager.instance.MakeUnitListIcon2Obj(m_List.Content);
-            icon.Node.LocalScale = new(1.08f, 1, 1);
-            icon.Node.SetActive(false);
-            icon.initUnitIcon(TouchIcon);
-            m_UnitIconList.Add(icon);
-        }
-    }
+    void make_UnitIcons(int count) =>
+        UIManager.instance.GrowUnitListIcons(m_UnitIconList, m_List.Content, count, TouchIcon, new(1.08f, 1, 1));
 
     void set_UnitIcon(int objIdx, int listIdx)
     {

@@ -28,6 +28,29 @@ public sealed partial class UIManager
     public UnitListIcon2 MakeUnitListIcon2Obj(Node parent, Vector3 localPos = default) =>
         MakeIconObj<UnitListIcon2>(parent, localPos);
 
+    /// <summary>
+    /// Grows a scroll's pool of hero cards to <paramref name="count"/>: each is hidden until the scroll binds it, drawn
+    /// at <paramref name="scale"/> and answers <paramref name="touched"/>.
+    /// </summary>
+    public void GrowUnitListIcons(
+        List<UnitListIcon2> pool,
+        Node content,
+        int count,
+        UnitListIcon_ClickDel touched,
+        Vector3? scale = null
+    )
+    {
+        while (pool.Count < count)
+        {
+            var icon = MakeUnitListIcon2Obj(content);
+            if (scale is { } size)
+                icon.Node.LocalScale = size;
+            icon.Node.SetActive(false);
+            icon.initUnitIcon(touched);
+            pool.Add(icon);
+        }
+    }
+
     public CombieIconObj MakeCombieIconObj(Node parent, Vector3 localPos = default) =>
         MakeIconObj<CombieIconObj>(parent, localPos);
 

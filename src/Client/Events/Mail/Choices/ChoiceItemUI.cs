@@ -163,16 +163,14 @@ public sealed partial class ChoiceItemUI : UIBase<ChoiceItemArgs>
         m_EmptyText.Node.SetActive(m_UnitTableDataList.Count == 0);
     }
 
-    void make_UnitIconObject(int count)
-    {
-        while (m_UnitIconList.Count < count)
-        {
-            var icon = UIManager.instance.MakeUnitListIcon2Obj(m_HeroScroll.Content).Hidden();
-            icon.Node.LocalScale = new(1, 0.94f, 1);
-            icon.initUnitIcon(TouchUnitIcon);
-            m_UnitIconList.Add(icon);
-        }
-    }
+    void make_UnitIconObject(int count) =>
+        UIManager.instance.GrowUnitListIcons(
+            m_UnitIconList,
+            m_HeroScroll.Content,
+            count,
+            TouchUnitIcon,
+            new(1, 0.94f, 1)
+        );
 
     void set_UnitIconObject(int iconIndex, int listIndex)
     {
