@@ -165,6 +165,12 @@ static class ShopRequests
         var bought = player.Purchases.GetValueOrDefault(index);
         Require(product.Limit == 0 || bought < product.Limit, Refusal.AtLimit);
         player.Purchases[index] = bought + 1;
+        if (product.Type == CashShopType.StagePackage)
+        {
+            // Only the offer that a stage made is sold, until it ends, and only once.
+            Require(player.OpenStageOffer?.Product == index, Refusal.OfferEnded);
+            player.StageOffer = null;
+        }
 
         var bonus = product.Type == CashShopType.Dia && bought == 0 ? product.Dia : product.BonusDia;
         player.Grant([
@@ -172,6 +178,8 @@ static class ShopRequests
             ItemStack.Of(PointType.Mileage, product.Mileage * 100),
             .. product.Items,
         ]);
+        foreach (var pass in product.Items.Where(item => item.DBType == ItemDBType.EvCash))
+            player.StartPass((EvCashType)ItemCode.Id(pass.Code));
         if (product.Type == CashShopType.RemoveAds)
             player.AdFreeUntil = (
                 player.AdFreeUntil > transaction.Now ? player.AdFreeUntil.Value : transaction.Now
