@@ -140,8 +140,14 @@ partial class Player
         }
     }
 
-    /// <summary>A pass just bought pays its first day at once, so that its days are all paid, the first included.</summary>
-    public void StartPass(EvCashType pass)
+    /// <summary>Passes just bought pay their first day at once, so that all their days are paid, the first included.</summary>
+    public void StartPasses(IEnumerable<ItemStack> bought)
+    {
+        foreach (var pass in bought.Where(item => item.DBType == ItemDBType.EvCash))
+            StartPass((EvCashType)ItemCode.Id(pass.Code));
+    }
+
+    void StartPass(EvCashType pass)
     {
         var (money, perDay) = pass switch
         {

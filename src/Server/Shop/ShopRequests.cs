@@ -85,6 +85,7 @@ static class ShopRequests
         else
             player.CountShopPurchase(shop, number, count, offer.Reset, offer.Limit);
         Buy(player, offer.Price, offer.Item with { Count = offer.Item.Count + offer.Bonus }, count);
+        player.StartPasses([offer.Item]);
     }
 
     /// <summary>An exchange in an event's shop, paid in the event's item, within the entry's limit.</summary>
@@ -178,8 +179,7 @@ static class ShopRequests
             ItemStack.Of(PointType.Mileage, product.Mileage * 100),
             .. product.Items,
         ]);
-        foreach (var pass in product.Items.Where(item => item.DBType == ItemDBType.EvCash))
-            player.StartPass((EvCashType)ItemCode.Id(pass.Code));
+        player.StartPasses(product.Items);
         if (product.Type == CashShopType.RemoveAds)
             player.AdFreeUntil = (
                 player.AdFreeUntil > transaction.Now ? player.AdFreeUntil.Value : transaction.Now

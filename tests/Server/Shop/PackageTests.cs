@@ -101,6 +101,24 @@ public class PackageTests : ServerTest
         var diamonds = client.Held(PointType.Dia);
         client.Ask(NetRequest.GetPostRecv, new { GbPstIdx = "-1" });
         Assert.Equal(diamonds + World.Rules.PassDia[0], client.Held(PointType.Dia));
+
+        // The first action-point pass is sold for diamonds, and starts alike.
+        var offer = World.Shops.Offers.Find((ShopType.MonthPackage, 1))!;
+        client.Ask(
+            NetRequest.BuyItem,
+            new
+            {
+                ShopIdx = (int)ShopType.MonthPackage,
+                ShopNum = 1,
+                ShopCnt = 1,
+            }
+        );
+        goods = client.Overview()[JsonKey.UserGoods]!;
+        Assert.Equal(offer.Item.Count - 1, (long)goods[JsonKey.EventCash]![$"{offer.Item.Code}"]!);
+        Assert.Equal(diamonds + World.Rules.PassDia[0] - offer.Price.Count, client.Held(PointType.Dia));
+        var stamina = client.Held(PointType.ActionPoint);
+        client.Ask(NetRequest.GetPostRecv, new { GbPstIdx = "-1" });
+        Assert.Equal(stamina + 120, client.Held(PointType.ActionPoint));
     }
 
     [Theory]
