@@ -14,6 +14,10 @@ public enum UIBGType
     Dungeon,
     Maze,
     Max,
+
+    /// <summary>Behind the package shop's passes.</summary>
+    MonthPass = 100,
+    ActionPass = 101,
 }
 
 public sealed partial class UIManager

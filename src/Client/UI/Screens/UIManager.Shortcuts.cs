@@ -224,7 +224,6 @@ public sealed partial class UIManager
     internal static readonly Dictionary<UI_InfoType, Opening> UnbuiltOpenings = new()
     {
         [UI_InfoType.UI_Event_LvPackage] = Opening.Linked,
-        [UI_InfoType.UI_Event_PackageShop] = Opening.Linked,
         [UI_InfoType.UI_Event_BuffInfo] = Opening.Linked,
     };
 
