@@ -50,8 +50,8 @@ public static class PictureLibrary
             UIBGType.GuildWar => "Siege",
             UIBGType.Dungeon => "Abyss",
             UIBGType.Maze => "Maze",
-            UIBGType.MonthPass => "Aurora",
-            UIBGType.ActionPass => "Skyreach",
+            UIBGType.Packages => "Aurora",
+            UIBGType.StaminaPasses => "Skyreach",
             _ => null,
         };
 }

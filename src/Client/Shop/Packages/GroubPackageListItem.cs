@@ -275,7 +275,11 @@ public sealed class GroubPackageListItem : Behaviour
                 m_CompletImg = Kit.Plate(
                     Skin.Ribbon,
                     (Width - 24, 48),
-                    Kit.Label(Texts.EventText.PackageOwned, Width - 48)
+                    Kit.Row(
+                        8,
+                        Kit.Icon(Icons.Check, 28).Tinted(Theme.Good),
+                        Kit.Label(Texts.Gloval.Completed, Width - 48)
+                    )
                 ).Node
             )
                 .Anchor(Edge.Bottom, y: 22)

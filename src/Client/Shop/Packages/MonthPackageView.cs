@@ -48,7 +48,7 @@ public sealed class MonthPackageView : InnerUIBase
     {
         Release();
         ShowsActionPasses = false;
-        m_background.ShowTexture(m_uiBackSprite, TextData.TextureAssetPath(SpAssetType.UIBG, (int)UIBGType.MonthPass));
+        m_background.ShowTexture(m_uiBackSprite, TextData.TextureAssetPath(SpAssetType.UIBG, (int)UIBGType.Packages));
 
         foreach (var product in TableDataManager.Instance.get_CashShopTableDataList(CashShopType.Package) ?? [])
         {
@@ -87,7 +87,10 @@ public sealed class MonthPackageView : InnerUIBase
     {
         Release();
         ShowsActionPasses = true;
-        m_background.ShowTexture(m_uiBackSprite, TextData.TextureAssetPath(SpAssetType.UIBG, (int)UIBGType.ActionPass));
+        m_background.ShowTexture(
+            m_uiBackSprite,
+            TextData.TextureAssetPath(SpAssetType.UIBG, (int)UIBGType.StaminaPasses)
+        );
 
         m_pShopActionData = TableDataManager
             .Instance.get_ShopTableList(ShopType.MonthPackage)

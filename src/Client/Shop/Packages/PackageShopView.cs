@@ -264,12 +264,18 @@ public sealed class PackageShopView : Behaviour
                 ).Node
             ).Anchor(Edge.Top, y: 64),
             (m_URLImg = Kit.Picture((600, 180))).Node.At(0, 90).Hidden(),
-            (m_itemListBackSp = Kit.Plate(Skin.Rounded, (ItemListMargin + 105, ItemListHeight))).Node.At(0, 0),
+            (m_itemListBackSp = Kit.Plate(Skin.Well, (ItemListMargin + 105, ItemListHeight))).Node.At(0, 0),
             Kit.Slot().At(0, 0).Keep(out m_itemListTr),
             (m_RemoveAdsObj = Kit.Box((700, 60), m_RemoveAdsInfoText = Kit.Body(wrap: 680))).At(0, -96).Hidden(),
             (m_BuyCntText = Kit.Label(width: 600).Colored(Theme.Secondary)).Node.Anchor(Edge.Bottom, y: 96),
             (m_BuyBtn = Kit.PrimaryButton(width: 240)).Node.Named("BuyPackage").Anchor(Edge.Bottom, y: 24),
-            (m_CompletImg = Kit.Plate(Skin.Ribbon, (260, 48), Kit.Label(Texts.EventText.PackageOwned, 240)).Node)
+            (
+                m_CompletImg = Kit.Plate(
+                    Skin.Ribbon,
+                    (260, 48),
+                    Kit.Row(8, Kit.Icon(Icons.Check, 28).Tinted(Theme.Good), Kit.Label(Texts.Gloval.Completed, 240))
+                ).Node
+            )
                 .Anchor(Edge.Bottom, y: 22)
                 .Hidden()
         );

@@ -16,8 +16,8 @@ public enum UIBGType
     Max,
 
     /// <summary>Behind the package shop's passes.</summary>
-    MonthPass = 100,
-    ActionPass = 101,
+    Packages = 100,
+    StaminaPasses = 101,
 }
 
 public sealed partial class UIManager
