@@ -199,6 +199,9 @@ public sealed class GroubPackageListItem : Behaviour
 
     public void Release() => ReleaseItemList();
 
+    /// <summary>Tells the buttons of the columns apart: the n-th column's is "BuyRow" and n.</summary>
+    public void NameButton(int n) => m_BuyBtn.Node.Named($"BuyRow{n}");
+
     public void ClickBuyBtn()
     {
         if (m_pQuestData is { } quest)

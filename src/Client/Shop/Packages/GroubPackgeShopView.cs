@@ -66,6 +66,7 @@ public sealed class GroubPackgeShopView : Behaviour
         );
         row.Node.LocalPosition = new(RowPitch * n - RowPitch, RowY, 0);
         row.Node.Named($"Package{n + 1}");
+        row.NameButton(n + 1);
         m_groubPackageViewList.Add(row);
         return row;
     }

@@ -69,6 +69,7 @@ public sealed class LvUpPackageItem : Behaviour
             {
                 row = Resources.Instantiate<LvUpPgkListItem>(LvUpPgkListItem.Path, scroll.Content);
                 row.Node.Named($"Step{chain}");
+                row.NameButton($"Claim{(first.questType == QuestType.LevelUpPay ? "Paid" : "Free")}{chain}");
                 PkgList[chain] = row;
             }
             row.Node.LocalPosition = new(0, FirstRowY - RowPitch * slot, -1);

@@ -47,6 +47,8 @@ public sealed class LvUpPgkListItem : Behaviour
         var claimable = record.questState == QuestState.Clear;
         Btn_reward.Node.SetActive(claimable);
         Btn_rewardEff.SetActive(claimable);
+        // The claim button says it already.
+        Text_Status.Node.SetActive(!claimable);
         Text_Status.Text = record.questState switch
         {
             QuestState.Clear => Texts.Gloval.Claim,
@@ -73,6 +75,9 @@ public sealed class LvUpPgkListItem : Behaviour
             set_QuestData(step);
         UIManager.instance.refreshMenuControl();
     }
+
+    /// <summary>Tells the steps' buttons apart: "ClaimFree3", "ClaimPaid3".</summary>
+    public void NameButton(string name) => Btn_reward.Node.Named(name);
 
     public void Release()
     {
