@@ -65,4 +65,40 @@ public sealed class PackageJourneys
         game.Click("ClaimPaid1").Until(() => Held(PointType.Dia) == diamonds + 50 + 300 + 500);
         Assert.False(game.CanClick("BuyLevelPackage"));
     }
+
+    [Fact]
+    public void A_stage_package_bought_shows_as_bought_when_its_category_is_chosen_again()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby().Do(Wiretap.Install);
+        // The rest of the first world is won over the wire, which puts its stage package on offer.
+        foreach (var number in Enumerable.Range(4, 9))
+        {
+            var stage = StageIndex.Of(DungeonType.DungeonEasy, 1, number);
+            game.Do(() =>
+                {
+                    NetManager.instance.Send_StageStart(
+                        stage,
+                        [.. UserMain.instance.get_monParties(PartyType.MainParty)],
+                        true,
+                        null
+                    );
+                    NetManager.instance.Send_StageEnd(stage, 3, 0, 0, _ => { });
+                })
+                .Until(() => !NetManager.instance.bConnecting)
+                .MoveClock(TimeSpan.FromMinutes(30));
+        }
+        Assert.Empty(game.Popups);
+        Assert.True(game.Ask(() => UserMain.instance.stagePackageData != null));
+
+        game.Click("Packages").Until(UI_InfoType.UI_Event_PackageShop).See("Greenway Spoils").See("Limit: In all 0/1");
+        game.Click("BuyPackage").See("no money is charged").Click("Buy").See("Received").Click("Close").Click("Cancel");
+        game.See("Sold out: In all 1/1");
+        Assert.True(game.Ask(() => UserMain.instance.stagePackageData == null));
+
+        game.Click("Category2").See("Keeper's Pass").Click("Category1").See("Sold out: In all 1/1");
+        var purchases = game.Ask(() => Sent(NetRequest.CashBuyItem));
+        game.Click("BuyPackage").Wait(0.5f);
+        Assert.False(game.CanClick("Buy"));
+        Assert.Equal(purchases, game.Ask(() => Sent(NetRequest.CashBuyItem)));
+    }
 }
