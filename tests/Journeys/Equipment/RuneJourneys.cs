@@ -1,0 +1,87 @@
+namespace Vantorel.Journeys.Equipment;
+
+public sealed class RuneJourneys
+{
+    static UserMain Player => UserMain.instance;
+
+    static UnitInfoUI Page => (UnitInfoUI)UIManager.instance.FindUIBase(UI_InfoType.UnitInfo)!;
+
+    static RuneUI Tab => Page.Node.GetInChildren<RuneUI>()!;
+
+    static Game OpenRuneTab(Game game) =>
+        game.EnterLobby()
+            .Click("Menu")
+            .Click("Heroes")
+            .Until(UI_InfoType.UnitList)
+            .Wait(0.2f)
+            .Click("Hero1")
+            .Until(UI_InfoType.UnitInfo)
+            .Wait(0.2f)
+            .Click("Tab4")
+            .Wait(0.2f);
+
+    static int[] Worn(Game game, int hero, RuneType type) =>
+        game.Ask(() => Player.get_UnitData(hero)!.get_runeInfoArray()[(int)type - 1].ToArray());
+
+    [Fact]
+    public void Runes_go_into_free_slots_then_replace_the_chosen_one_add_up_in_the_totals_and_all_come_off()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Veteran));
+        var hero = game.Ask(() => Page.ShownHero!.idx);
+        game.Click("RemoveAllRunes").Click("Yes").Until(() => !Player.get_UnitData(hero)!.WornRunes.Any());
+        game.Click("RuneFilter1").Wait(0.2f);
+        Assert.True(game.Ask(() => Tab.runeDataList.All(rune => rune.runeTable.runeType == RuneType.ADRune)));
+
+        // Four might runes fill the four open slots in turn; every grid rune is one nobody wears.
+        var worn = new List<int>();
+        for (var slot = 0; slot < 4; slot++)
+        {
+            var rune = game.Ask(() => Tab.runeDataList[0].idx);
+            game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("Wear");
+            game.Until(() => Player.get_RuneData(rune)!.equipUnitIdx == hero).Wait(0.1f);
+            worn.Add(rune);
+            Assert.Equal([.. worn, .. Enumerable.Repeat(0, 3 - slot)], Worn(game, hero, RuneType.ADRune));
+            Assert.True(game.Ask(() => Tab.selectRuneWindow == null));
+        }
+
+        // With every slot taken the player chooses which to replace; the replaced rune goes back to the bag.
+        var fifth = game.Ask(() => Tab.runeDataList[0].idx);
+        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("Wear");
+        game.Until(PopUpUI.NormalRuneSlotSelectPop).Wait(0.2f).Shot("RuneSlotChoice");
+        game.Click("ReplaceSlot").Wait(0.2f);
+        Assert.Contains(nameof(PopUpUI.NormalRuneSlotSelectPop), game.Popups);
+        game.Click("RuneSlot3").Click("ReplaceSlot").Until(() => Player.get_RuneData(fifth)!.equipUnitIdx == hero);
+        Assert.Equal([worn[0], worn[1], fifth, worn[3]], Worn(game, hero, RuneType.ADRune));
+        Assert.Equal(0, game.Ask(() => Player.get_RuneData(worn[2])!.equipUnitIdx));
+
+        var total = game.Ask(() =>
+            Player
+                .get_UnitData(hero)!
+                .WornRunes.Where(rune => rune.statType == StatType.AD)
+                .Sum(rune => rune.getStatValue())
+        );
+        game.Click("RuneTotals").Until(PopUpUI.AccoutreRuneDetailPop).See($"+{total}").Click("TotalsOk");
+        game.CompareWithServer();
+
+        OpenRuneTab(game.Restart());
+        Assert.Equal([worn[0], worn[1], fifth, worn[3]], Worn(game, hero, RuneType.ADRune));
+        game.Click("RemoveAllRunes").Click("No").Wait(0.2f);
+        Assert.Equal(4, game.Ask(() => Player.get_UnitData(hero)!.WornRunes.Count()));
+        game.Click("RemoveAllRunes").Click("Yes").Until(() => !Player.get_UnitData(hero)!.WornRunes.Any());
+        game.CompareWithServer();
+    }
+
+    [Fact]
+    public void A_hero_below_a_slots_level_is_told_when_it_opens_and_no_slot_popup_comes()
+    {
+        // The list's last hero, the weakest, has not reached the level of the first skill rune slot.
+        using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("Previous").Wait(0.3f);
+        Assert.True(game.Ask(() => Page.ShownHero!.level < RuneRules.OpenLevel(RuneType.SpRune, 0)));
+        game.Click("RuneFilter4").Wait(0.2f);
+        var rune = game.Ask(() => Tab.runeDataList[0].idx);
+        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("Wear");
+        game.See(game.Ask(() => Texts.PopUp.RuneSlotOpensAt(RuneRules.OpenLevel(RuneType.SpRune, 0))));
+        Assert.DoesNotContain(nameof(PopUpUI.EquipSlotSelectPop), game.Popups);
+        Assert.Equal(0, game.Ask(() => Player.get_RuneData(rune)!.equipUnitIdx));
+    }
+}
