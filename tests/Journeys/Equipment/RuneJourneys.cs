@@ -84,4 +84,48 @@ public sealed class RuneJourneys
         Assert.DoesNotContain(nameof(PopUpUI.EquipSlotSelectPop), game.Popups);
         Assert.Equal(0, game.Ask(() => Player.get_RuneData(rune)!.equipUnitIdx));
     }
+
+    [Fact]
+    public void A_bulk_enhance_stops_when_asked_ends_at_its_target_never_runs_past_it_and_a_closed_panel_keeps_the_last_reply()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("RuneFilter1").Wait(0.2f);
+        var line = game.Ask(() =>
+            Tab.runeDataList.Take(12).ToList().FindIndex(rune => rune.grade >= RuneGrade.Rare && rune.runeRef == 0)
+        );
+        Assert.True(line >= 0, "the veteran has a rare might rune");
+        var rune = game.Ask(() => Tab.runeDataList[line].idx);
+        int Refine() => game.Ask(() => Player.get_RuneData(rune)!.runeRef);
+        RuneUpgradeWindow Window() => Tab.runeUpgradeWindow!;
+
+        game.Click($"Rune{line + 1}").Until(() => Tab.selectRuneWindow != null).Click("Enhance");
+        game.Until(() => Tab.runeUpgradeWindow != null && Window().runeData != null).Wait(0.2f);
+        game.Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop).Wait(0.2f).Shot("RuneAutoEnhance");
+        game.Click("Target10").Click("StartAutoEnhance").Until(() => Window().tryNum >= 2);
+        game.Click("AutoEnhance").Until(PopUpUI.NormalPop).Click("Yes");
+        game.Until(() => Window().tryNum == 0).Wait(1.2f);
+        var stoppedAt = Refine();
+        Assert.InRange(stoppedAt, 1, 9);
+        Assert.False(game.Ask(() => Window().IsBulkRunning));
+        game.CompareWithServer();
+
+        game.Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("MostAttempts").Click("Target10");
+        game.Click("StartAutoEnhance")
+            .Until(() => Window().tryNum == 0 && Player.get_RuneData(rune)!.runeRef == 10, 120)
+            .Wait(1.2f);
+        Assert.Equal(10, Refine());
+
+        // Already at the target: the run ends before its first attempt and spends nothing.
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        game.Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("Target10").Click("StartAutoEnhance").Wait(1.5f);
+        Assert.Equal((10, gold), (Refine(), game.Ask(() => Player.playerPoint(PointType.Gold))));
+        Assert.False(game.Ask(() => Window().IsBulkRunning));
+
+        // Stopped, and closed while the last reply is still shown: that reply is applied all the same.
+        game.Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("MostAttempts").Click("Target15");
+        game.Click("StartAutoEnhance");
+        game.Until(() => Window().tryNum >= 2).Click("AutoEnhance").Until(PopUpUI.NormalPop).Click("Yes");
+        game.Until(() => Window().holdsReply).Click("CloseEnhance").Until(() => Tab.runeUpgradeWindow == null);
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.uiStat));
+        game.Wait(1.5f).CompareWithServer();
+    }
 }

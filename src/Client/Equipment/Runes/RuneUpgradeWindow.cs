@@ -40,6 +40,9 @@ public sealed partial class RuneUpgradeWindow : Behaviour
 
     public RuneData? runeData => m_pRuneData;
 
+    /// <summary>A reply has come and its presentation has not applied it yet.</summary>
+    public bool holdsReply => m_PendingReply != null;
+
     /// <summary>A bulk run is going: the blocker covers all but the bulk button.</summary>
     public bool IsBulkRunning => m_collider.IsActiveSelf;
 
