@@ -128,4 +128,54 @@ public sealed class RuneJourneys
         Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.uiStat));
         game.Wait(1.5f).CompareWithServer();
     }
+
+    [Fact]
+    public void Converting_for_diamonds_costs_less_the_second_time_and_materials_keep_the_discount()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("RuneFilter2").Wait(0.2f);
+        var rune = game.Ask(() => Tab.runeDataList[0].idx);
+        var (full, step) = game.Ask(() =>
+        {
+            var row = TableDataManager.Instance.get_RuneGradeTableData(
+                RuneGroub.StatRune,
+                Player.get_RuneData(rune)!.grade
+            )!;
+            return (row.nConvertionDia, row.nConvertionDiaDcVal);
+        });
+        long Dia() => game.Ask(() => Player.playerPoint(PointType.Dia));
+        RuneConverionInfoUI Panel() => Tab.runeConversionWindow!.panel;
+
+        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("ConvertRune");
+        game.Until(() => Tab.runeConversionWindow != null).Wait(0.2f);
+        Assert.Equal(BaseUIStat.Conversion, game.Ask(() => Tab.uiStat));
+        Assert.True(
+            game.Ask(() =>
+                Tab.runeDataList.All(other => other.idx != rune && other.grade == Player.get_RuneData(rune)!.grade)
+            )
+        );
+
+        var dia = Dia();
+        var table = game.Ask(() => Player.get_RuneData(rune)!.tableID);
+        game.Click("ConvertWithDiamonds").Until(PopUpUI.RuneConvertPop).Wait(0.2f).Shot("RuneConvertAsk");
+        game.Click("Convert").Until(() => Panel().continueCount == 1).Wait(0.2f);
+        Assert.Equal(dia - full, Dia());
+        Assert.NotEqual(table, game.Ask(() => Player.get_RuneData(rune)!.tableID));
+
+        // The box was left checked, so the second conversion asks nothing, and costs a step less.
+        game.Click("ConvertWithDiamonds").Until(() => Panel().continueCount == 2).Wait(0.2f);
+        Assert.DoesNotContain(nameof(PopUpUI.RuneConvertPop), game.Popups);
+        Assert.Equal(dia - 2 * full + step, Dia());
+        Assert.Equal(full - 2 * step, game.Ask(() => Panel().convertDia));
+
+        // Three materials of the rune's group and grade; a chosen one tapped again goes back.
+        game.Click("RuneFilter0").Wait(0.2f);
+        Assert.True(game.Ask(() => Tab.runeDataList.Count) >= 3, "the veteran has three more runes of that grade");
+        var materials = game.Ask(() => Tab.runeDataList.Take(3).Select(other => other.idx).ToArray());
+        game.Click("Rune1").Click("Rune2").Click("Rune3").Click("Rune3").Wait(0.1f);
+        Assert.Equal(materials[..2], game.Ask(() => Panel().materials.ToArray()));
+        game.Click("Rune3").Click("ConvertWithRunes").Until(PopUpUI.RuneConvertPop).Click("Convert");
+        game.Until(() => materials.All(index => Player.get_RuneData(index) == null)).Wait(1.2f);
+        Assert.Equal(2, game.Ask(() => Panel().continueCount));
+        game.CompareWithServer();
+    }
 }
