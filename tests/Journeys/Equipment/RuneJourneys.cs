@@ -178,4 +178,57 @@ public sealed class RuneJourneys
         Assert.Equal(2, game.Ask(() => Panel().continueCount));
         game.CompareWithServer();
     }
+
+    [Fact]
+    public void Five_fully_enhanced_stat_runes_compose_into_one_of_the_next_grade()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("RuneOrder").Wait(0.2f);
+        int Next(List<int> done) =>
+            game.Ask(() =>
+                Tab
+                    .runeDataList.Take(12)
+                    .ToList()
+                    .FindIndex(rune =>
+                        rune is { grade: RuneGrade.Magic, isMaxRef: false }
+                        && rune.runeTable.runeGroub == RuneGroub.StatRune
+                        && !done.Contains(rune.idx)
+                    )
+            );
+
+        // Enhance five magic stat runes to the full +10 first.
+        var five = new List<int>();
+        while (five.Count < 5)
+        {
+            var line = Next(five);
+            Assert.True(line >= 0, "the veteran has five magic stat runes");
+            var rune = game.Ask(() => Tab.runeDataList[line].idx);
+            game.Click($"Rune{line + 1}").Until(() => Tab.selectRuneWindow != null).Click("Enhance");
+            game.Until(() => Tab.runeUpgradeWindow != null).Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop);
+            game.Click("MostAttempts").Click("Target10").Click("StartAutoEnhance");
+            game.Until(() => Player.get_RuneData(rune)!.isMaxRef && Tab.runeUpgradeWindow!.tryNum == 0, 120);
+            game.Wait(1.2f).Click("CloseEnhance").Until(() => Tab.runeUpgradeWindow == null);
+            five.Add(rune);
+        }
+
+        game.Click("ComposeRunes").Until(() => Tab.runeComposeWindow != null).Wait(0.2f);
+        Assert.Equal(five.Order(), game.Ask(() => Tab.runeDataList.Take(5).Select(rune => rune.idx).Order().ToArray()));
+        for (var slot = 0; slot < 4; slot++)
+            game.Click($"Rune{slot + 1}");
+        Assert.Equal(0, game.Ask(() => Tab.runeComposeWindow!.cost));
+        game.Click("ComposeRunesNow").See(game.Ask(() => Texts.PopUp.NotEnoughMaterials)).Click("OK");
+        game.Click("Rune5").Wait(0.1f).Shot("RuneComposeFull");
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        var cost = game.Ask(() => Tab.runeComposeWindow!.cost);
+        Assert.True(cost > 0);
+
+        game.Click("ComposeRunesNow").Until(() => five.All(rune => Player.get_RuneData(rune) == null)).Wait(2.5f);
+        Assert.Equal(gold - cost, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.Equal(0, game.Ask(() => Tab.runeComposeWindow!.listCount));
+        Assert.True(
+            game.Ask(() =>
+                Player.get_RuneItemEnumerator().Any(pair => pair.Value.grade == RuneGrade.Rare && pair.Key > five.Max())
+            )
+        );
+        game.CompareWithServer();
+    }
 }
