@@ -61,6 +61,9 @@ public sealed class RuneJourneys
                 .Sum(rune => rune.getStatValue())
         );
         game.Click("RuneTotals").Until(PopUpUI.AccoutreRuneDetailPop).See($"+{total}").Click("TotalsOk");
+        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Press(Key.Escape);
+        game.Until(() => Tab.selectRuneWindow == null);
+        Assert.Equal(UI_InfoType.UnitInfo, game.Ask(() => UIManager.instance.NowKind));
         game.CompareWithServer();
 
         OpenRuneTab(game.Restart());
@@ -123,8 +126,13 @@ public sealed class RuneJourneys
         // Stopped, and closed while the last reply is still shown: that reply is applied all the same.
         game.Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("MostAttempts").Click("Target15");
         game.Click("StartAutoEnhance");
-        game.Until(() => Window().tryNum >= 2).Click("AutoEnhance").Until(PopUpUI.NormalPop).Click("Yes");
-        game.Until(() => Window().holdsReply).Click("CloseEnhance").Until(() => Tab.runeUpgradeWindow == null);
+        // The back key during a run asks to stop it, as the bulk button does, and closes nothing.
+        game.Until(() => Window().tryNum >= 2 && Window().holdsReply).Press(Key.Escape).Until(PopUpUI.NormalPop);
+        Assert.True(game.Ask(() => Tab.runeUpgradeWindow != null));
+        game.Click("Yes")
+            .Until(() => Window().holdsReply)
+            .Click("CloseEnhance")
+            .Until(() => Tab.runeUpgradeWindow == null);
         Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.uiStat));
         game.Wait(1.5f).CompareWithServer();
     }
