@@ -71,6 +71,14 @@ public sealed class RuneJourneys
         game.Click("RemoveAllRunes").Click("No").Wait(0.2f);
         Assert.Equal(4, game.Ask(() => Player.get_UnitData(hero)!.WornRunes.Count()));
         game.Click("RemoveAllRunes").Click("Yes").Until(() => !Player.get_UnitData(hero)!.WornRunes.Any());
+
+        // A rune sold from its detail window pays its price and leaves the grid.
+        var (sold, price) = game.Ask(() => (Tab.runeDataList[0].idx, Tab.runeDataList[0].itemData.get_PriceNum()));
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("SellPiece").Until(PopUpUI.NormalPop);
+        game.Click("Yes").Until(() => Player.get_RuneData(sold) == null);
+        Assert.Equal(gold + price, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.DoesNotContain(sold, game.Ask(() => Tab.runeDataList.Select(rune => rune.idx).ToArray()));
         game.CompareWithServer();
     }
 
