@@ -101,4 +101,17 @@ public sealed class PackageJourneys
         Assert.False(game.CanClick("Buy"));
         Assert.Equal(purchases, game.Ask(() => Sent(NetRequest.CashBuyItem)));
     }
+
+    [Fact]
+    public void A_new_day_reloads_the_package_counts_and_keeps_the_package_category_shown()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Do(Wiretap.Install);
+        game.Click("Packages").Until(UI_InfoType.UI_Event_PackageShop).Click("Category4").See("Smith's Bundle");
+        var reloads = game.Ask(() => Sent(NetRequest.ShopCntLst));
+
+        // The screen looks at the day once a minute.
+        game.MoveClock(TimeSpan.FromHours(13)).Wait(61).Until(() => Sent(NetRequest.ShopCntLst) == reloads + 1);
+        game.Until(() => !NetManager.instance.bConnecting).See("Smith's Bundle");
+        Assert.Equal(3, game.Ask(() => ((UI_Event_PackageShop)UIManager.instance.NowUiBase()!).SelectedCategory));
+    }
 }
