@@ -3,7 +3,8 @@ namespace Vantorel.Client.Guild;
 /// <summary>The names of the guild's settings, as every guild screen shows them.</summary>
 public static class GuildTexts
 {
-    public static string JoinName(int joinType) => joinType == 1 ? Texts.UIGuild.JoinByApproval : Texts.UIGuild.JoinAtOnce;
+    public static string JoinName(int joinType) =>
+        joinType == 1 ? Texts.UIGuild.JoinByApproval : Texts.UIGuild.JoinAtOnce;
 
     public static string PublicName(int publicType) => publicType == 1 ? Texts.UIGuild.Private : Texts.UIGuild.Public;
 

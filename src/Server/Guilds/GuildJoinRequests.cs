@@ -140,8 +140,7 @@ static class GuildJoinRequests
 
     /// <summary>The guild war is not fought on this server yet: it always rests.</summary>
     [Handles(NetRequest.GetGudWarInfos)]
-    static void DescribeWar(Player player, Transaction transaction) =>
-        Require(GuildRules.GuildOf(transaction, player) is not null, Refusal.NotInGuild);
+    static void DescribeWar(Player _) { }
 
     /// <summary>The master calls for members: the guild is advertised for a while, if it has room.</summary>
     [Handles(NetRequest.GudAdv)]

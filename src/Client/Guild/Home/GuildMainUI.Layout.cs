@@ -59,7 +59,12 @@ partial class GuildMainUI
                         TouchGuildBattle,
                         Badge(out m_OngoingGuildBattleBack, out m_OngoingGuildBattleText)
                     ),
-                    Door(Icons.Castle, Texts.UIGuild.Development, TouchGuildDevelop, m_GudDevelopNewImg = Kit.NewMark()),
+                    Door(
+                        Icons.Castle,
+                        Texts.UIGuild.Development,
+                        TouchGuildDevelop,
+                        m_GudDevelopNewImg = Kit.NewMark()
+                    ),
                     Door(
                         Icons.Boss,
                         Texts.UIGuild.GuildRaid,

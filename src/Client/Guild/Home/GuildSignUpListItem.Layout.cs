@@ -17,7 +17,10 @@ partial class GuildSignUpListItem
             m_NickText = Kit.Heading(width: 420, align: Align.Start).Anchor(Edge.TopLeft, 104, 16),
             m_LoginText = Kit.Caption(width: 300, align: Align.Start).Anchor(Edge.TopLeft, 104, 54),
             Kit.Button(Texts.Gloval.Details, 120).Named("Info").Does(TouchInfoBtn).Anchor(Edge.Right, 312),
-            Kit.Button(Texts.UIGuild.Reject, 132, face: Skin.Danger).Named("Reject").Does(TouchRejectBtn).Anchor(Edge.Right, 164),
+            Kit.Button(Texts.UIGuild.Reject, 132, face: Skin.Danger)
+                .Named("Reject")
+                .Does(TouchRejectBtn)
+                .Anchor(Edge.Right, 164),
             Kit.Button(Texts.UIGuild.Accept, 132).Named("Accept").Does(TouchAcceptBtn).Anchor(Edge.Right, 16)
         );
 }

@@ -61,7 +61,12 @@ public sealed partial class GuildSignUpListItem : Behaviour
     void TouchRejectBtn()
     {
         if (m_pUserData is { } applicant)
-            Confirm(applicant, ApprvlType.Reject, Texts.UIGuild.Reject, Texts.GuildPop.RejectAsk(applicant.playerNickName));
+            Confirm(
+                applicant,
+                ApprvlType.Reject,
+                Texts.UIGuild.Reject,
+                Texts.GuildPop.RejectAsk(applicant.playerNickName)
+            );
     }
 
     void Confirm(UserData applicant, ApprvlType answer, string verb, string question) =>

@@ -2,6 +2,8 @@ namespace Vantorel.Client.Guild.Home;
 
 partial class UI_GuildMain
 {
+    const float TabWidth = 190;
+
     Button[] m_Tabs;
     Node[] m_tapNewObj;
     InnerUIBase[] m_subUIBase;
@@ -18,7 +20,7 @@ partial class UI_GuildMain
                 Kit.Row(
                     Kit.Tabs(
                         out m_Tabs,
-                        190,
+                        TabWidth,
                         Texts.UIGuild.HomeTab,
                         Texts.UIGuild.MembersTab,
                         Texts.UIGuild.QuestsTab,
@@ -40,6 +42,7 @@ partial class UI_GuildMain
         foreach (var (index, tab) in m_Tabs.Index())
         {
             tab.Node.With(m_tapNewObj[index]);
+            m_tapNewObj[index].LocalPosition = new(TabWidth / 2 - 6, Theme.Target / 2 - 6, 0);
             tab.Click += () => TouchTopTap(index);
         }
         return page;

@@ -22,6 +22,8 @@ public sealed partial class UI_GuildMain : UIBase
 
     public GuildTapTypeMenu Tab => m_selectTab;
 
+    public InnerUIBase Panel(GuildTapTypeMenu tab) => m_subUIBase[(int)tab];
+
     [EntryRule]
     static bool MayEnter() => GuildManager.LevelAllows();
 
@@ -68,9 +70,10 @@ public sealed partial class UI_GuildMain : UIBase
             return;
         }
         var me = Guilds.getGuildMyInfo();
-        m_Tabs[(int)GuildTapTypeMenu.SingUp].Node.SetActive(
-            Guilds.myGuildData != null && me != null && Guilds.ChackAuth(me.gudClass, GuildAuth.AcceptJoin)
-        );
+        m_Tabs[(int)GuildTapTypeMenu.SingUp]
+            .Node.SetActive(
+                Guilds.myGuildData != null && me != null && Guilds.ChackAuth(me.gudClass, GuildAuth.AcceptJoin)
+            );
         if (m_selectTab < GuildTapTypeMenu.Max)
             m_subUIBase[(int)m_selectTab].Refresh();
         m_tapNewObj[(int)GuildTapTypeMenu.Main].SetActive(GuildMainNewImg());
@@ -118,7 +121,10 @@ public sealed partial class UI_GuildMain : UIBase
     /// <summary>A guild quest whose reward waits, for a rank that may claim it.</summary>
     static bool GuildQuestNewImg()
     {
-        if (Guilds.getGuildMyInfo() is { } me && Guilds.getClassTable(me.gudClass)?.checkAuth(GuildAuth.GuildQuest) != true)
+        if (
+            Guilds.getGuildMyInfo() is { } me
+            && Guilds.getClassTable(me.gudClass)?.checkAuth(GuildAuth.GuildQuest) != true
+        )
             return false;
         return QuestManager
             .instance.Chains(QuestType.GuildTotal)

@@ -46,7 +46,7 @@ partial class UI_GuildInfo
                 Kit.Column(
                     gap: 14,
                     Kit.Panel(
-                        (780, 170),
+                        (780, 150),
                         Kit.Grid(
                             2,
                             8,
@@ -68,18 +68,18 @@ partial class UI_GuildInfo
                         )
                     ),
                     Kit.Panel(
-                        (780, 110),
+                        (780, 140),
                         Kit.Column(
-                            gap: 8,
+                            gap: 10,
                             Kit.Row(
-                                Kit.Heading(Texts.UIGuild.Description, 600, Align.Start),
+                                Kit.Heading(Texts.UIGuild.Description, 570, Align.Start),
                                 Button(btnType.Comment, Texts.UIGuild.Change, () => TouchEditGudComment())
                             ),
                             m_CommentInput = Kit.Input("", 740, 200).Named("Description")
                         )
                     ),
                     Kit.Panel(
-                        (780, 130),
+                        (780, 140),
                         Kit.Column(
                             gap: 6,
                             Kit.Heading(Texts.UIGuild.Buildings, 740, Align.Start),

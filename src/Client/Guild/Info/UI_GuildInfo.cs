@@ -25,6 +25,7 @@ public sealed partial class UI_GuildInfo : UIBase<GuildInfoArgs>
     const int DateLength = 10;
 
     readonly AssetHold m_emblem = new();
+    readonly AssetHold[] m_buildingPictures = [new(), new(), new(), new()];
     GuildData m_pGuildData = new();
     bool m_bMyGuildInfo;
     int m_nEmblemID = 1;
@@ -64,10 +65,7 @@ public sealed partial class UI_GuildInfo : UIBase<GuildInfoArgs>
         m_LevelText.Text = GuildEmblem.Level(guild.level);
         m_HonorText.Text = GuildEmblem.Labelled(Texts.UIGuild.Honor, UtilMain.NumAddComma(guild.honor));
         m_WarRankText.Text = GuildEmblem.Labelled(Texts.UIGuild.WarRank, GuildTexts.Rank(guild.gudWarRank));
-        m_BestRankText.Text = GuildEmblem.Labelled(
-            Texts.UIGuild.BestWarRank,
-            GuildTexts.Rank(guild.gudWarHighRank)
-        );
+        m_BestRankText.Text = GuildEmblem.Labelled(Texts.UIGuild.BestWarRank, GuildTexts.Rank(guild.gudWarHighRank));
         m_WarPointText.Text = GuildEmblem.Labelled(Texts.UIGuild.WarPoints, UtilMain.NumAddComma(guild.gudWarP));
         m_WinsText.Text = GuildEmblem.Labelled(Texts.UIGuild.WinsInRow, Texts.UIGuild.InARow(guild.gudScvWinCnt));
         m_GoldBarText.Text = GuildEmblem.Labelled(Texts.UIGuild.GoldBars, UtilMain.NumAddComma(guild.goldBar));
@@ -75,7 +73,7 @@ public sealed partial class UI_GuildInfo : UIBase<GuildInfoArgs>
         {
             var type = (GuildBuildingType)(index + 1);
             var level = guild.getBuildingLv(type);
-            icon.Icon.SetSprite(BuildingSprite(type, level));
+            m_buildingPictures[index].ShowSprite(icon.Icon, SpAssetType.GuildBuildig, BuildingSprite(type, level));
             icon.Caption.Text = $"{GuildTexts.BuildingName(type)} {GuildEmblem.Level(level)}";
         }
     }
@@ -115,11 +113,18 @@ public sealed partial class UI_GuildInfo : UIBase<GuildInfoArgs>
         m_CommentInput.Text = m_pGuildData.comment;
     }
 
-    public override void backPopUp() => m_emblem.Release();
+    public override void backPopUp() => ReleasePictures();
+
+    void ReleasePictures()
+    {
+        m_emblem.Release();
+        foreach (var picture in m_buildingPictures)
+            picture.Release();
+    }
 
     public override void Check_ReturnKeyEvent() => UIManager.instance.TouchDeviceBackBtn();
 
-    protected override void OnDestroy() => m_emblem.Release();
+    protected override void OnDestroy() => ReleasePictures();
 
     void TouchEmblem() =>
         PopUpManager.instance.addPopDialog(

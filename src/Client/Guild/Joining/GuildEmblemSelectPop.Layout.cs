@@ -21,11 +21,7 @@ partial class GuildEmblemSelectPop
                     gap: 16,
                     Kit.Well(
                         (Columns * (Cell + 8) + 16, 4 * (Cell + 8) + 16),
-                        Kit.Grid(
-                            Columns,
-                            8,
-                            Kit.Each(out m_emblemList, DefineClass.GUD_EMBLEM_MAX, Emblem)
-                        ),
+                        Kit.Grid(Columns, 8, Kit.Each(out m_emblemList, DefineClass.GUD_EMBLEM_MAX, Emblem)),
                         m_Marker = Kit.Plate(Skin.Selection, (Cell, Cell)).Node.Hidden()
                     ),
                     Kit.Row(

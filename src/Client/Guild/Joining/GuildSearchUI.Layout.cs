@@ -23,7 +23,12 @@ partial class GuildSearchUI
                 Kit.Tabs(out m_ListTabs, 170, Texts.UIGuild.GuildList, Texts.UIGuild.Applications),
                 m_CountText = Kit.Label(width: 90),
                 Kit.Slot(40, 0),
-                m_JoinDrop = Kit.DropDown(200, Texts.UIGuild.AnyJoin, Texts.UIGuild.JoinAtOnce, Texts.UIGuild.JoinByApproval),
+                m_JoinDrop = Kit.DropDown(
+                    200,
+                    Texts.UIGuild.AnyJoin,
+                    Texts.UIGuild.JoinAtOnce,
+                    Texts.UIGuild.JoinByApproval
+                ),
                 m_SearchInput = Kit.Input(Texts.UIGuild.SearchHint, 260, DefineClass.GUD_NAME_MAX).Named("GuildName"),
                 Kit.Button(Texts.UIGuild.Search, 120).Does(TouchSearchBtn),
                 m_CancelAllBtn = Kit.Button(Texts.UIGuild.CancelAll, 150).Does(TouchAllCancleBtn)

@@ -27,7 +27,7 @@ partial class ChangeGuildMasterPop
             )
             .Closable(TouchNoButton);
         m_Icon = GuildMemListIcon.Make(row);
-        m_Icon.Node.LocalScale = new(0.6f, 0.6f, 1);
+        m_Icon.Node.LocalScale = new(0.58f, 0.58f, 1);
         return dialog;
     }
 }

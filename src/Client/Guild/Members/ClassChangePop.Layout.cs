@@ -33,7 +33,9 @@ partial class ClassChangePop
                             index =>
                                 index == 0
                                     ? Kit.PrimaryButton(Texts.UIGuild.HandOver, 270).Named("HandOver").Does(TouchMaster)
-                                    : Kit.Button("", 270).Named(Ranks[index - 1].ToString()).Does(() => TouchClassBtn(Ranks[index - 1]))
+                                    : Kit.Button("", 270)
+                                        .Named(Ranks[index - 1].ToString())
+                                        .Does(() => TouchClassBtn(Ranks[index - 1]))
                         )
                     )
                 )

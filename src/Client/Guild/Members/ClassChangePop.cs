@@ -36,7 +36,9 @@ public sealed partial class ClassChangePop : PopupControl, IOpenedWith<ClassChan
         foreach (var (index, rank) in Ranks.Index())
         {
             var button = m_aBtn[index + 1];
-            var refused = rank != GuildClass.Member && CheckFullClassCount(rank) || rank == GuildClass.SubMaster && ViewerIsDeputy;
+            var refused =
+                rank != GuildClass.Member && CheckFullClassCount(rank)
+                || rank == GuildClass.SubMaster && ViewerIsDeputy;
             button.Caption.Text = rank == GuildClass.Member ? Texts.UIGuild.MakeMember : ClassBtnText(rank);
             button.SetAvailable(!refused);
         }
@@ -103,5 +105,7 @@ public sealed partial class ClassChangePop : PopupControl, IOpenedWith<ClassChan
     static ClassChangeArgs Sample() => new(SampleMember());
 
     internal static GuildMemData SampleMember() =>
-        new((JsonList)Json.Parse("""[2, 900001, "Mirelle", 44, "2027-03-09 20:00:00", 22, 30, 4, 7000, 5, 800, 120]""")!);
+        new(
+            (JsonList)Json.Parse("""[2, 900001, "Mirelle", 44, "2027-03-09 20:00:00", 22, 30, 4, 7000, 5, 800, 120]""")!
+        );
 }

@@ -18,7 +18,7 @@ partial class GuildMemListIcon
     Node Layout() =>
         Kit.Card(
                 (Width, Height),
-                Skin.Flat,
+                Skin.Well,
                 m_IconTr = Kit.Slot().Scaled(0.8f).Anchor(Edge.Left, 52),
                 m_Level = Kit.Caption(width: 80, align: Align.Start).Anchor(Edge.TopLeft, 104, 14),
                 m_UserName = Kit.Heading(width: 300, align: Align.Start).Anchor(Edge.TopLeft, 104, 40),

@@ -20,18 +20,24 @@ partial class SubMasterAuthSettingPop
                 Kit.Column(
                     gap: 14,
                     Kit.Column(
-                        gap: 10,
+                        gap: 18,
                         Kit.Each(
-                            out m_Switches,
-                            SubmasterAuthList.Length,
-                            index =>
-                            {
-                                var right = SubmasterAuthList[index];
-                                return Kit.Button("", 130).Named(right.ToString()).Does(() => Touch(right));
-                            }
-                        )
-                            .Select((button, index) =>
-                                (Piece)Kit.Row(gap: 16, Kit.Body(labels[index], wrap: 420, lines: 2, align: Align.Start), button)
+                                out m_Switches,
+                                SubmasterAuthList.Length,
+                                index =>
+                                {
+                                    var right = SubmasterAuthList[index];
+                                    return Kit.Button("", 130).Named(right.ToString()).Does(() => Touch(right));
+                                }
+                            )
+                            .Select(
+                                (button, index) =>
+                                    (Piece)
+                                        Kit.Row(
+                                            gap: 16,
+                                            Kit.Body(labels[index], wrap: 440, lines: 2, align: Align.Start).Sized(16),
+                                            button
+                                        )
                             )
                             .ToArray()
                     ),
