@@ -42,6 +42,9 @@ public sealed partial class GuildManager
     /// <summary>When the guild quests start afresh.</summary>
     public DateTime nextResetTime { get; private set; }
 
+    /// <summary>The server has said that the guild the player knew is gone; the next guild screen tells them.</summary>
+    public bool isGuildLost { get; set; }
+
     public List<GuildMemData> myGuildMemberData => [.. dic_guildMember.Values];
 
     public List<GuildMemData> myGuildMemberSevenDaysInLoginData =>
@@ -212,9 +215,13 @@ public sealed partial class GuildManager
     void ApplyMembership(JsonMap membership)
     {
         removeRecmRscList();
-        guildIDX = membership.IntOr(JsonKey.GudIdx, guildIDX);
         if (membership.OptionalInt(JsonKey.GudIdx) == 0)
+        {
+            // Disbanded, or let go while the player was away: the guild screens say so once.
+            isGuildLost |= guildIDX > 0;
             releseGuildData();
+        }
+        guildIDX = membership.IntOr(JsonKey.GudIdx, guildIDX);
         WspCnt = membership.IntOr(JsonKey.WspCnt, WspCnt);
         FreeDonaGoba = membership.IntOr(JsonKey.FreeDonaGoba, FreeDonaGoba);
         DonaGoba = membership.IntOr(JsonKey.DonaGoba, DonaGoba);

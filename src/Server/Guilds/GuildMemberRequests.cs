@@ -160,7 +160,9 @@ static class GuildMemberRequests
         var gift = transaction.World.Rules.GuildGift;
         player.Grant(gift);
         Require(transaction.Peek(target.PlayerId), Refusal.NoSuchPlayer).Grant(gift);
-        reply[JsonKey.ItemLst] = Wire.List([Wire.Row((int)gift.DBType, gift.Id, gift.Count)]);
+        // Goods travel by kind and number; an item by its table id.
+        var id = gift.DBType == ItemDBType.Item ? gift.Id : ItemCode.Id(gift.Code);
+        reply[JsonKey.ItemLst] = Wire.List([Wire.Row((int)gift.DBType, id, gift.Count)]);
         GuildReplies.Own(reply, transaction, player, guild);
     }
 

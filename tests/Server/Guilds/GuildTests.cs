@@ -175,7 +175,11 @@ public sealed class GuildTests : ServerTest
 
         var gift = master.Ask(NetRequest.EncgGift, new { GudMemIdx = numbers[0] });
         Assert.Equal(2, (int)gift[JsonKey.GudUserData]![JsonKey.WspCnt]!);
-        Assert.NotEmpty(gift[JsonKey.ItemLst]!.AsArray());
+        var given = Assert.Single(gift[JsonKey.ItemLst]!.AsArray())!.AsArray();
+        Assert.Equal(
+            ((int)ItemDBType.Money, (int)PointType.GuildCoin, 10),
+            ((int)given[0]!, (int)given[1]!, (int)given[2]!)
+        );
         Assert.Equal(coins + 10, members[0].Held(PointType.GuildCoin));
         Assert.Equal((int)Refusal.NoGiftsLeft, master.Try(NetRequest.EncgGift, new { GudMemIdx = numbers[0] }));
 

@@ -53,6 +53,11 @@ public sealed partial class UI_GuildMain : UIBase
     /// <summary>Without a guild the screen goes on to the entry screen, and says why when a guild was lost.</summary>
     static void LeaveForEntry()
     {
+        if (Guilds.isGuildLost)
+        {
+            Guilds.isGuildLost = false;
+            PopUpManager.instance.addAlertPopDialog(Texts.GuildPop.GuildLost);
+        }
         Guilds.initGuildData();
         UIManager.instance.release_UI();
         UIManager.instance.OpenLeftBotUI(UI_InfoType.UI_GuildJoin);
@@ -63,9 +68,6 @@ public sealed partial class UI_GuildMain : UIBase
         base.refreshValue();
         if (m_bInit && Guilds.guildIDX == 0)
         {
-            // The guild is gone: disbanded, or the player was let go while away.
-            PopUpManager.instance.addAlertPopDialog(Texts.GuildPop.GuildLost);
-            Guilds.releseGuildData();
             LeaveForEntry();
             return;
         }
