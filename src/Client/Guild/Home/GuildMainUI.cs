@@ -81,7 +81,7 @@ public sealed partial class GuildMainUI : InnerUIBase
     void TouchDetailInfoBtn()
     {
         if (m_pGuildData != null)
-            UIManager.instance.addUIMenu(new GuildInfoArgs(m_pGuildData));
+            UIManager.instance.Replace(new GuildInfoArgs(m_pGuildData));
     }
 
     static void TouchGuildBattle() => Unbuilt.Feature("guild war");

@@ -42,7 +42,7 @@ public sealed partial class GuildListItem : Behaviour
         if (shown == null)
             return;
         if (shown.guildMasterName != "")
-            UIManager.instance.addUIMenu(new GuildInfoArgs(shown));
+            UIManager.instance.Replace(new GuildInfoArgs(shown));
         else
             NetManager.instance.GetOtherGudInfos(
                 shown.idx,
@@ -50,7 +50,7 @@ public sealed partial class GuildListItem : Behaviour
                 {
                     shown.setOtherGuildInfoData(reply);
                     if (reply.ContainsKey(JsonKey.GudMemLst))
-                        UIManager.instance.addUIMenu(new GuildInfoArgs(shown));
+                        UIManager.instance.Replace(new GuildInfoArgs(shown));
                 }
             );
     }
