@@ -6,6 +6,7 @@ namespace Vantorel.Server.Guilds;
 static class GuildJoinRequests
 {
     const int Recommended = 10;
+    const int Candidates = 60;
     const int MostFound = 20;
     const int MinSearch = 2;
 
@@ -26,8 +27,11 @@ static class GuildJoinRequests
             .Shared.OwnedBy<GuildApplication>(player.Id)
             .Select(application => application.GuildId)
             .ToHashSet();
+        // A window of the guilds at a random place in the war ranking: reading every guild would hold them all.
+        var count = transaction.Shared.Count<Guild>(0);
+        var skip = count > Candidates ? transaction.Dice.Next(count - Candidates + 1) : 0;
         var open = transaction
-            .Shared.All<Guild>()
+            .Shared.Top<Guild>(0, Candidates, skip)
             .Where(guild => !applied.Contains(guild.Id) && guild.HasRoom(GuildClass.Member, transaction.World))
             .ToList();
         var advertised = open.Where(guild => guild.AdvertisedUntil > transaction.Now)
