@@ -123,6 +123,52 @@ public sealed class GuildJourneys
         Assert.Equal(0, game.Ask(() => Guilds.guildIDX));
     }
 
+    [Fact]
+    public void A_setting_that_the_server_refuses_stays_as_it_was_on_the_information_screen()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var bo = game.Peer("Bo");
+        var guild = (int)
+            bo.Ask(
+                NetRequest.GudCreate,
+                new
+                {
+                    GudNm = "Night Owls",
+                    GudDec = "We fly at night.",
+                    IsnaIdx = 3,
+                    JoinFlg = 0,
+                    PrivateFlg = 0,
+                }
+            )[JsonKey.GudInfo]![0]!;
+        OpenGuild(game).Until(UI_InfoType.UI_GuildJoin).Until(() => Search.Shown.Count == 1);
+        game.Click($"Guild{guild}/Command").Until(UI_InfoType.UI_GuildMain);
+        var (me, myId) = game.Ask(() => (Guilds.getGuildMyInfo()!.primaryKey, UserMain.instance.UserID));
+        Rank(bo, guild, me, myId, GuildClass.SubMaster);
+        game.Click("Back").Until(UI_InfoType.Lobby_Menu);
+        OpenGuild(game)
+            .Until(UI_InfoType.UI_GuildMain)
+            .Until(() => Guilds.getGuildMyInfo()!.gudClass == GuildClass.SubMaster);
+
+        // Demoted meanwhile, the deputy's change is refused and the screen keeps showing what the guild has.
+        game.Click("GuildInfo").Until(UI_InfoType.UI_GuildInfo);
+        Rank(bo, guild, me, myId, GuildClass.Member);
+        game.Click("Join").See("Your rank in the guild does not allow that").Click("OK");
+        Assert.Equal(0, game.Ask(() => Guilds.myGuildData!.joinType));
+        game.See("Open to all");
+    }
+
+    static void Rank(WireClient master, int guild, int member, long userId, GuildClass rank) =>
+        master.Ask(
+            NetRequest.SetGudMemPos,
+            new
+            {
+                GudIdx = guild,
+                GudMemIdx = member,
+                GudMemUserID = userId,
+                GudPosIdx = (int)rank,
+            }
+        );
+
     /// <summary>The lobby's guild button, in the side menu.</summary>
     static Game OpenGuild(Game game) => (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild");
 
