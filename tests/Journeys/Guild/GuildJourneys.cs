@@ -50,6 +50,8 @@ public sealed class GuildJourneys
         game.Click("Name").Type("Lanterns").Click("Description").Type("We light the way.");
         game.Click("Found").Until(UI_InfoType.UI_GuildMain).Until(() => Guilds.myGuildData?.name == "Lanterns");
         var guild = game.Ask(() => Guilds.guildIDX);
+        game.See("No notice yet").Click("EditNotice").Until(PopUpUI.GuildNoticeChangePop);
+        game.Click("Notice").Type("Raid at nine").Click("Save").See("Raid at nine");
 
         // From now on those who ask wait for an answer.
         game.Click("GuildInfo").Until(UI_InfoType.UI_GuildInfo).Click("Join");

@@ -39,7 +39,7 @@ public sealed partial class GuildMainUI : InnerUIBase
             return;
         m_NameText.Text = m_pGuildData.name;
         m_LvText.Text = GuildEmblem.Level(m_pGuildData.level);
-        m_NoticeText.Text = Guilds.GudNoti;
+        ShowNotice();
         GuildEmblem.Show(m_emblem, m_emblemIcon, m_pGuildData.emblem);
         if (Guilds.getGuildMyInfo() is { } me)
         {
@@ -110,8 +110,10 @@ public sealed partial class GuildMainUI : InnerUIBase
     void ChangeGudNotiDel(JsonMap reply)
     {
         Guilds.updateUserGuildData(reply);
-        m_NoticeText.Text = Guilds.GudNoti;
+        ShowNotice();
     }
+
+    void ShowNotice() => m_NoticeText.Text = Guilds.GudNoti == "" ? Texts.UIGuild.NoNotice : Guilds.GudNoti;
 
     public override void Release() => m_emblem.Release();
 
