@@ -255,7 +255,7 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
             return;
         GameData.SelectedUnitTableID = hero.unitTableID;
         UIManager.instance.Dismiss_AllUI();
-        UIManager.instance.addUIMenu(UI_InfoType.UnitSkillView);
+        UIManager.instance.addUIMenu(new UnitSkillViewArgs(hero.evolutionNum));
     }
 
     void TouchEquipIconBack(int slot)

@@ -416,7 +416,7 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
     {
         GameData.SelectedUnitTableID = SaveUnitTableID;
         UIManager.instance.Dismiss_AllUI();
-        UIManager.instance.addUIMenu(UI_InfoType.UnitSkillView);
+        UIManager.instance.addUIMenu(new UnitSkillViewArgs());
     }
 
     [Sample]

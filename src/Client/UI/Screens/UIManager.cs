@@ -227,7 +227,6 @@ public sealed partial class UIManager : Singleton<UIManager>
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, ScreenFrame?> UnbuiltFrames = new()
     {
-        [UI_InfoType.UnitSkillView] = new(TopUIType.None, false),
         [UI_InfoType.UI_Event_LvPackage] = new(TopUIType.None, false),
         [UI_InfoType.UI_Event_PackageShop] = new(TopUIType.None, false),
         [UI_InfoType.UI_Event_BuffInfo] = new(TopUIType.None, false),
