@@ -217,6 +217,7 @@ public sealed class HeroGrowthJourneys
         using var game = Game.Start(Account.Hoarder);
         var id = OpenPageOf(game, hero => hero.level >= 60 && hero.isTransEnable);
         var (trans, gold) = game.Ask(() => (Hero(id).transNum, Gold));
+        var hearts = game.Ask(() => UserMain.instance.get_EtcItemCount(UnitTransUI.TranscendenceStone));
         game.Click("Transcend").Until(UI_InfoType.UnitTransUI).Wait(0.3f);
         game.Do(() => PopUpManager.instance.releaseAllPopUp()).Click("Transcend").Click("Yes");
 
@@ -224,6 +225,8 @@ public sealed class HeroGrowthJourneys
         Assert.Equal(trans + 1, game.Ask(() => Hero(id).transNum));
         var price = game.Ask(() => TableDataManager.Instance.get_UniitTansTableData(trans + 1)!.needGold);
         Assert.Equal(gold - price, game.Ask(() => Gold));
+        var stones = game.Ask(() => TableDataManager.Instance.get_UniitTansTableData(trans + 1)!.needStone);
+        Assert.Equal(hearts - stones, game.Ask(() => UserMain.instance.get_EtcItemCount(UnitTransUI.TranscendenceStone)));
         game.CompareWithServer();
     }
 }
