@@ -226,7 +226,10 @@ public sealed class HeroGrowthJourneys
         var price = game.Ask(() => TableDataManager.Instance.get_UniitTansTableData(trans + 1)!.needGold);
         Assert.Equal(gold - price, game.Ask(() => Gold));
         var stones = game.Ask(() => TableDataManager.Instance.get_UniitTansTableData(trans + 1)!.needStone);
-        Assert.Equal(hearts - stones, game.Ask(() => UserMain.instance.get_EtcItemCount(UnitTransUI.TranscendenceStone)));
+        Assert.Equal(
+            hearts - stones,
+            game.Ask(() => UserMain.instance.get_EtcItemCount(UnitTransUI.TranscendenceStone))
+        );
         game.CompareWithServer();
     }
 }
