@@ -23,7 +23,7 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
 
     protected override void OnStart()
     {
-        m_UnitTouchArea.uiBtn.Down += () => UIManager.instance.TouchUnitDown(m_UnitTouchArea.uiBtn);
+        m_UnitTouchArea.uiBtn.Down += () => UIManager.instance.TouchUnitDown(m_UnitTr);
         m_UnitTouchArea.uiBtn.Release += UIManager.instance.TouchUnitRelease;
     }
 
