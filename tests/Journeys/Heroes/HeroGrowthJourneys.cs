@@ -26,6 +26,22 @@ public sealed class HeroGrowthJourneys
         using var game = Game.Start(Account.Veteran).EnterLobby();
         var id = game.Ask(CappedHero);
         game.Do(() => OpenEvolution(id)).Until(UI_InfoType.UnitEvolutionUI).Click("AutoFill");
+        // The list marks what was registered, and keeps marking it as it scrolls.
+        var marks = game.Ask(() =>
+        {
+            var registered = Scenes
+                .FindAll<UnitIconObj>()
+                .Where(icon => icon.Node.Name.StartsWith("Slot"))
+                .Select(icon => icon.unitIdx)
+                .ToHashSet();
+            return Scenes
+                .FindAll<UnitListIcon2>()
+                .Where(icon => icon.Node.Name.StartsWith("Material") && icon.unitData != null)
+                .Select(icon => (registered.Contains(icon.unitIdx), icon.IsChecked))
+                .ToList();
+        });
+        Assert.Contains((true, true), marks);
+        Assert.DoesNotContain((true, false), marks);
         var materials = game.Ask(() => UserMain.instance.Heroes.Count());
         var gold = game.Ask(() => Gold);
 

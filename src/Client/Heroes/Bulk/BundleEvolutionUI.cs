@@ -421,7 +421,6 @@ public sealed partial class BundleEvolutionUI : InnerUIBase
                 .Select(entry => UserMain.instance.get_UnitData(entry.m_MainUnitIdx))
                 .OfType<UnitData>(),
         ];
-        SoundManager.instance.playFxSound(SoundIndex.FX_InchantMain);
         PopUpManager.instance.addPopDialog(
             PopUpUI.BundleEvolResultPop,
             new BundleEvolResultArgs(evolved) { Answered = ResetUiDel }

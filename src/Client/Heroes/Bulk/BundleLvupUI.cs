@@ -189,7 +189,6 @@ public sealed partial class BundleLvupUI : InnerUIBase
     {
         if (this == null)
             return;
-        SoundManager.instance.playFxSound(SoundIndex.FX_Hero_levelup);
         PopUpManager.instance.addTimePopDialog(Texts.UnitUI.HeroesLevelled(SelectUnitNum));
         StartRoutine(OneSecondUnitRefresh());
     }
