@@ -23,7 +23,7 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
 
     protected override void OnStart()
     {
-        m_UnitTouchArea.uiBtn.Down += () => UIManager.instance.TouchUnitDown(m_UnitTouchArea.uiBtn);
+        m_UnitTouchArea.uiBtn.Down += () => UIManager.instance.TouchUnitDown(m_UnitTr);
         m_UnitTouchArea.uiBtn.Release += UIManager.instance.TouchUnitRelease;
     }
 
@@ -255,7 +255,7 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
             return;
         GameData.SelectedUnitTableID = hero.unitTableID;
         UIManager.instance.Dismiss_AllUI();
-        UIManager.instance.addUIMenu(UI_InfoType.UnitSkillView);
+        UIManager.instance.addUIMenu(new UnitSkillViewArgs(hero.evolutionNum));
     }
 
     void TouchEquipIconBack(int slot)
