@@ -420,7 +420,11 @@ public sealed partial class EquipWindow : Behaviour
             m_UnitInfoUI.AddEquipRelicsWindow(piece);
     }
 
-    void Touch_RuneConversion() => Unbuilt.Feature("the option check");
+    void Touch_RuneConversion()
+    {
+        if (m_EquipData is { } piece)
+            PopUpManager.instance.addPopDialog(PopUpUI.EquipOptionCheckPop, new EquipOptionCheckArgs(piece));
+    }
 
     void SelectEquipSale()
     {

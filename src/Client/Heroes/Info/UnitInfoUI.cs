@@ -276,6 +276,9 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
     /// <summary>Where a second window stands beside the tab's own: over the left panel.</summary>
     public Node LeftTr => m_LeftInfoView.Node;
 
+    /// <summary>The panel under the tabs, where a window over the whole tab stands.</summary>
+    public Node TabTr => m_EquipUI.Node.Parent is var panel && panel != null ? panel : m_EquipUI.Node;
+
     /// <summary>The equipment and rune tabs show it over their lists when those are empty.</summary>
     public void setInvenEmptyText(bool show, int itemType) => m_emptyInvenText.SetActive(show && itemType != 0);
 
@@ -303,7 +306,7 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
         if (Player.get_EquipItemData(equipmentIndex) is { isMaxUpgrade: true })
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.FullyUpgraded);
         else
-            Unbuilt.Feature("the equipment upgrade window");
+            m_EquipUI.CreateEquipUpgradeWindow(equipmentIndex);
     }
 
     public void AddEquipComposeWindow(EquipmentData piece)
@@ -319,10 +322,24 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
         if (Player.get_EquipItemData(piece.idx) is { isMaxTrans: true })
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.CannotTranscend);
         else
-            Unbuilt.Feature("the equipment transcendence window");
+            m_EquipUI.CreateEquipTransWindow(piece);
     }
 
-    public void AddEquipRelicsWindow(EquipmentData piece) => Unbuilt.Feature("the relic window");
+    public void AddEquipRelicsWindow(EquipmentData piece)
+    {
+        if (piece.isRelics)
+        {
+            ActiveInfo(UnitInfoType.Equip);
+            m_EquipUI.CreateEquipRelicsWindow(piece);
+        }
+    }
+
+    /// <summary>Return reaches the page only when no popup took it, and goes to the open equipment window alone.</summary>
+    public override void Check_ReturnKeyEvent()
+    {
+        if (m_NowTabType == UnitInfoType.Equip && !IsOther)
+            m_EquipUI.ReturnKey();
+    }
 
     void TouchTabButton(UnitInfoType tab)
     {
