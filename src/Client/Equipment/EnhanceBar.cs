@@ -62,9 +62,16 @@ public sealed class EnhanceBar
         var high = need(Math.Clamp(reached + 1, 1, most));
         var range = high - low;
         var ratio = range == 0 ? 1f : (points - low) / (float)range;
-        if (ratio != 0 && m_nEquipTransPt != 0 && (ratio == m_nEquipTransPt || range == 0 && m_nEquipTransPt == 1))
-            return;
         var loop = reached - refine - m_nEquipTransAddRefNum;
+
+        // The same share of the same level: nothing to show. The same share of another level still sweeps there.
+        if (
+            loop == 0
+            && ratio != 0
+            && m_nEquipTransPt != 0
+            && (ratio == m_nEquipTransPt || range == 0 && m_nEquipTransPt == 1)
+        )
+            return;
         m_bEquipTransPtAdd = loop > 0;
         if (range != 0)
         {

@@ -68,27 +68,37 @@ public sealed class EquipOptionCheckPop : PopupControl, IOpenedWith<EquipOptionC
     [PopupTemplate(PopUpUI.EquipOptionCheckPop)]
     Node Layout()
     {
-        var dialog = Kit.Dialog(
-            (700, 420),
-            out m_title,
-            out var close,
-            Kit.Column(gap: 12, Kit.Each(out m_optionInfoObj, Rows, _ => Kit.Box((RowWidth, 80)).Hidden()))
-        );
-        close.Node.Require<UIBtn>().set_Btn(TouchBackButton);
         (m_optionGauge, m_optionName, m_optionValue, m_optionMinMax) = (
             new ProgressBar[Rows],
             new RPGTextMesh[Rows],
             new RPGTextMesh[Rows],
             new RPGTextMesh[Rows]
         );
-        for (var row = 0; row < Rows; row++)
-            m_optionInfoObj[row]
-                .With(
-                    (m_optionName[row] = Kit.Caption(width: 300, align: Align.Start)).Anchor(Edge.TopLeft, 0, 0).Node,
-                    (m_optionValue[row] = Kit.Label(width: 280, align: Align.End)).Anchor(Edge.TopRight, 0, 0).Node,
-                    (m_optionGauge[row] = Kit.Bar((RowWidth, 18))).Node.Anchor(Edge.Bottom, y: 20),
-                    (m_optionMinMax[row] = Kit.Caption(width: RowWidth).Sized(14)).Anchor(Edge.Bottom, y: -4).Node
-                );
+        var dialog = Kit.Dialog(
+            (700, 440),
+            out m_title,
+            out var close,
+            Kit.Column(
+                gap: 14,
+                Kit.Each(
+                    out m_optionInfoObj,
+                    Rows,
+                    row =>
+                        Kit.Column(
+                                gap: 4,
+                                Kit.Row(
+                                    gap: 0,
+                                    m_optionName[row] = Kit.Caption(width: RowWidth / 2, align: Align.Start),
+                                    m_optionValue[row] = Kit.Label(width: RowWidth / 2, align: Align.End)
+                                ),
+                                (m_optionGauge[row] = Kit.Bar((RowWidth, 18))).Node,
+                                m_optionMinMax[row] = Kit.Caption(width: RowWidth, align: Align.End).Sized(14)
+                            )
+                            .Hidden()
+                )
+            )
+        );
+        close.Node.Require<UIBtn>().set_Btn(TouchBackButton);
         return dialog;
     }
 

@@ -4,7 +4,7 @@ namespace Vantorel.Client.Equipment;
 partial class EquipSlotSelectPop
 {
     const float SlotWidth = 310;
-    const float SlotHeight = 200;
+    const float SlotHeight = 240;
     const float EquipmentWidening = 100;
     const float EquipmentShift = 45;
     const float InfoWidth = 170;
@@ -29,7 +29,7 @@ partial class EquipSlotSelectPop
         var backs = new SlicedSprite[MaxSlot];
         var buttons = new UIBtn[MaxSlot];
         var dialog = Kit.Dialog(
-            (1100, 640),
+            (1100, 690),
             out m_Title,
             Kit.Column(
                 gap: 14,

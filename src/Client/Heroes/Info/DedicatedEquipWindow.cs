@@ -37,6 +37,9 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
         return window;
     }
 
+    /// <summary>Told when the window goes.</summary>
+    public Action? Closed { get; set; }
+
     public void Init(UnitData hero)
     {
         if (!m_bInit)
@@ -195,6 +198,9 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
             return;
         m_MaterialRow.Release();
         Destroy(Node);
+        var closed = Closed;
+        Closed = null;
+        closed?.Invoke();
     }
 
     public override bool checkDeviceBack()

@@ -91,7 +91,11 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
         m_dedicatedEquipOnEff.SetActive(hero.dedicateEquipOnState);
     }
 
-    public override void Close() => base.Close();
+    public override void Close()
+    {
+        base.Close();
+        CloseDedicatedEquip();
+    }
 
     public override void Release()
     {
@@ -264,8 +268,19 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
     {
         if (m_DedicatedEquipWindow != null || m_UnitData is not { } hero || unitInfoUI == null)
             return;
-        m_DedicatedEquipWindow = DedicatedEquipWindow.Make(unitInfoUI.TabTr);
+        // A child of this panel, standing over the tab panel beside it.
+        m_DedicatedEquipWindow = DedicatedEquipWindow.Make(Node);
+        var over = unitInfoUI.TabTr.Position;
+        m_DedicatedEquipWindow.Node.Position = new(over.X, over.Y, m_DedicatedEquipWindow.Node.Position.Z);
         m_DedicatedEquipWindow.Init(hero);
+        var page = unitInfoUI;
+        page.CoverTab(true);
+        m_DedicatedEquipWindow.Closed = () =>
+        {
+            m_DedicatedEquipWindow = null;
+            if (page != null)
+                page.CoverTab(false);
+        };
     }
 
     void CloseDedicatedEquip()

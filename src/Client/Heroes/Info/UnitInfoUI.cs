@@ -276,6 +276,14 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
     /// <summary>Where a second window stands beside the tab's own: over the left panel.</summary>
     public Node LeftTr => m_LeftInfoView.Node;
 
+    /// <summary>A window over the whole tab panel hides the tab beneath while it stands.</summary>
+    public void CoverTab(bool covered)
+    {
+        var shown = nowHeroUIBase;
+        if (shown != null)
+            shown.Node.SetActive(!covered);
+    }
+
     /// <summary>The panel under the tabs, where a window over the whole tab stands.</summary>
     public Node TabTr => m_EquipUI.Node.Parent is var panel && panel != null ? panel : m_EquipUI.Node;
 
