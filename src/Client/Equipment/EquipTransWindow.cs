@@ -34,6 +34,7 @@ public sealed partial class EquipTransWindow : InnerUIBase
     public UISTATE uiState => m_uiState;
     public bool materialsHeld => m_bMatOn;
     public int upgradeCost => m_nUpgradeCost;
+    public bool buttonOn => m_okBtn.uiBtn.Collider.Enabled;
 
     static TableDataManager Tables => TableDataManager.Instance;
 

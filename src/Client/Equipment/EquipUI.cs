@@ -549,7 +549,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase
                 ComposeIconHandling(icon);
                 break;
             case BaseUIStat.Relics:
-                if (Player.get_EquipItemData(icon.inIdx) is { } chosen)
+                if (Player.get_EquipItemData(icon.inIdx) is { isRelics: true } chosen)
                     CreateEquipRelicsWindow(chosen);
                 break;
         }

@@ -175,6 +175,14 @@ public sealed class GearGrowthJourneys
         game.Click("RaiseDedicated")
             .See(game.Ask(() => Texts.PopUp.DedicatedNeedsTranscendence(DefineClass.EnableDedicatedEquip_UnitTrans)));
         Assert.Equal(gold, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        game.Press(Key.Escape).Wait(0.3f);
+
+        // The game believes the hero ready; the server does not, and the button works again after its refusal.
+        game.Do(() => Player.get_UnitData(hero)!.transNum = DefineClass.EnableDedicatedEquip_UnitTrans);
+        game.Click("RaiseDedicated").Until(() => PopUpManager.instance.get_PopNum() > 0).Wait(0.3f);
+        Assert.True(game.Ask(() => Page.Node.GetInChildren<DedicatedEquipWindow>()!.buttonOn));
+        Assert.Equal(0, game.Ask(() => Player.get_UnitData(hero)!.getDedicatedEquipLv(1)));
+        Assert.Equal(gold, game.Ask(() => Player.playerPoint(PointType.Gold)));
         game.Press(Key.Escape).Wait(0.3f).Press(Key.Escape).Wait(0.3f);
         Assert.Null(game.Ask(() => Page.Node.GetInChildren<DedicatedEquipWindow>()));
         Assert.Equal(UI_InfoType.UnitInfo, game.Ask(() => UIManager.instance.NowKind));

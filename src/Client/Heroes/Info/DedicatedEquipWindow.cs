@@ -24,6 +24,7 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
 
     public int level => m_nDedicatedEquipLv;
     public int upgradeCost => m_nUpgradeCost;
+    public bool buttonOn => m_okBtn.uiBtn.Collider.Enabled;
 
     static TableDataManager Tables => TableDataManager.Instance;
 
