@@ -7,7 +7,7 @@ partial class EquipRelicsWindow
     const float Height = UnitInfoUI.TabPanelHeight;
     const float Inner = Width - 2 * Theme.Margin;
     const float RowWidth = Inner - IconParts.Side - 3 * Theme.Margin;
-    const float RelicScale = 0.6f;
+    const float RelicScale = 0.55f;
 
     RPGTextMesh m_windowTitle,
         m_EquipNameText,

@@ -63,6 +63,8 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
         if (m_MainEquipIcon == null)
             m_MainEquipIcon = UIManager.instance.MakeItemIconObj(m_EquipIconTr, new(0, 0, -1));
         m_MainEquipIcon.Named("Piece").set_IconData(piece);
+        // The piece is only shown here; the window's body takes the touches over it.
+        m_MainEquipIcon.set_ColliderOn(false);
         m_MainEquipIcon.updateRelicInfo();
         m_EquipNameText.Text = EquipmentText.NameWithLevel(piece);
         m_EquipGradeText.Text = TextData.getEquipmentGradeName(

@@ -510,6 +510,29 @@ public sealed partial class EquipUI : HeroInfoWindowBase
         icon.Set_UseText(
             m_EquipUIState is BaseUIStat.NONE or BaseUIStat.TRANS or BaseUIStat.Relics && piece.equipUnitIdx != 0
         );
+        SelectEquipSearch(icon, piece);
+    }
+
+    /// <summary>The border sits on the icon of the main piece of the open enhancing or compose window.</summary>
+    void SelectEquipSearch(ItemIconObj icon, EquipmentData piece)
+    {
+        var main =
+            m_EquipUIState == BaseUIStat.UPGRADE && m_EquipUpgradeWindow != null
+                ? EquipmentManager.instence.Get_MainData()
+            : m_EquipUIState == BaseUIStat.COM && m_EquipComposeWindow != null ? m_EquipComposeWindow.MainEquipData
+            : null;
+        if (main != null && main.idx == piece.idx)
+        {
+            m_SelectBorder.SetParent(icon.Node, keepWorldPose: false);
+            m_SelectBorder.LocalPosition = DefineClass.gUIZSelectPos;
+            m_SelectBorder.LocalScale = Vector3.One;
+            m_SelectBorder.SetActive(true);
+        }
+        else if (m_SelectBorder.Parent == icon.Node)
+        {
+            m_SelectBorder.SetParent(m_scroll.Content, keepWorldPose: false);
+            m_SelectBorder.SetActive(false);
+        }
     }
 
     bool MaskCheck(EquipmentData piece)
