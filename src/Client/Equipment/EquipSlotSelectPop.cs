@@ -32,7 +32,7 @@ public sealed partial class EquipSlotSelectPop : PopupControl, IOpenedWith<Equip
         CallUI = args.Caller;
         var runes = CallUI != SortCallUI.EquipUI;
         var goods = TextData.get_goodsText(runes ? ItemType.Rune : ItemType.Equip);
-        MainText.Text = Texts.PopUp.ChooseSlotToReplace(goods);
+        MainText.Text = Texts.PopUp.ChooseToReplace(goods);
         foreach (var (slot, heading) in m_aSlotText.Index())
             heading.Text = Texts.Gloval.SlotNumber(slot + 1);
         m_UnitData = UserMain.instance.get_UnitData(args.HeroIdx);

@@ -389,7 +389,7 @@ public sealed partial class EquipUpgradeWindow : Behaviour
 
         var look = bSucess ? 1 : 0;
         EffectManager.instance.set_UITextImgEffect(
-            bSucess ? Texts.Gloval.Success : Texts.Gloval.Failure,
+            bSucess ? Texts.Gloval.Succeeded : Texts.Gloval.Failed,
             m_MainEquipIconTr.Position + ParticleOffset,
             DefineClass.UpgreadeFontTopColor[look],
             DefineClass.UpgreadeFontBotColor[look],
