@@ -179,9 +179,10 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
     {
         if (!CloseGrowthWindow())
             return false;
-        var closedLeft = !m_LeftInfoView.checkDeviceBack();
-        var closedTab = nowHeroUIBase != null && !nowHeroUIBase.checkDeviceBack();
-        if (closedLeft || closedTab)
+        // One press closes one thing: the left panel's window first, which stands over the tab.
+        if (!m_LeftInfoView.checkDeviceBack())
+            return false;
+        if (nowHeroUIBase != null && !nowHeroUIBase.checkDeviceBack())
             return false;
         if (GameData.PrevUIInfoType == UI_InfoType.UI_UnitGrowUpGuide)
         {
