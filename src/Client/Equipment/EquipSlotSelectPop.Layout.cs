@@ -47,12 +47,8 @@ partial class EquipSlotSelectPop
                         MaxSlot,
                         slot =>
                         {
-                            var button = Kit.Card(
-                                    (SlotWidth, SlotHeight),
-                                    Skin.Well,
-                                    backs[slot] = Kit.Plate(Skin.Panel, (SlotWidth - 8, SlotHeight - 8))
-                                )
-                                .Named($"Slot{slot + 1}");
+                            var button = Kit.Card((SlotWidth, SlotHeight), Skin.Well).Named($"Slot{slot + 1}");
+                            backs[slot] = button.Face;
                             button.Does(() => TouchSelectSlot(slot));
                             buttons[slot] = button;
                             return Kit.Box(
@@ -84,7 +80,12 @@ partial class EquipSlotSelectPop
     void WidenForEquipment()
     {
         foreach (var back in m_resizeBack)
+        {
             back.Size = new(back.Size.X + EquipmentWidening, back.Size.Y);
+            var button = back.Node.GetInParents<Button>();
+            if (button != null)
+                button.Collider.Size = new(back.Size.X, back.Size.Y, button.Collider.Size.Z);
+        }
         for (var slot = 0; slot < MaxSlot; slot++)
         {
             m_aSlotText[slot].Node.LocalPosition -= new Vector3(EquipmentShift, 0, 0);
