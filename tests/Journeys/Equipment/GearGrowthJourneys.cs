@@ -87,7 +87,7 @@ public sealed class GearGrowthJourneys
     }
 
     [Fact]
-    public void The_transcendence_preview_never_changes_the_owned_piece_and_short_materials_send_nothing()
+    public void The_transcendence_preview_never_changes_the_owned_piece_short_materials_send_nothing_and_a_refusal_frees_the_button()
     {
         using var game = OnEquipmentTab();
         var set = game.Ask(() =>
@@ -109,11 +109,29 @@ public sealed class GearGrowthJourneys
 
         if (!game.Ask(() => Tab.equipTransWindow!.materialsHeld))
         {
-            var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+            var before = game.Ask(() => Player.playerPoint(PointType.Gold));
             game.Click("TranscendNow").See(game.Ask(() => Texts.PopUp.NotEnoughMaterials));
-            Assert.Equal(gold, game.Ask(() => Player.playerPoint(PointType.Gold)));
+            Assert.Equal(before, game.Ask(() => Player.playerPoint(PointType.Gold)));
             game.Press(Key.Escape).Wait(0.3f);
         }
+
+        // The game believes the materials held; the server refuses, and the button works again.
+        game.Do(() =>
+        {
+            var piece = Player.get_EquipItemData(set)!;
+            foreach (
+                var id in TableDataManager
+                    .Instance.get_EquipTransMakeInfoTableData(piece.tableID)!
+                    .get_EquipTransMatIdxList(1)!
+            )
+                Player.add_EquipMatItem([id, 999], null);
+            Tab.equipTransWindow!.Init(Tab, piece, false);
+        });
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        game.Click("TranscendNow").Until(() => PopUpManager.instance.get_PopNum() > 0).Wait(0.3f);
+        Assert.True(game.Ask(() => Tab.equipTransWindow!.buttonOn));
+        Assert.Equal(gold, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        game.Press(Key.Escape).Wait(0.3f);
         game.Press(Key.Escape).Until(() => Tab.equipTransWindow == null);
         game.Press(Key.Escape).Until(UI_InfoType.UnitList);
         Assert.Equal(0, game.Ask(() => Player.get_EquipItemData(set)!.equipTransNum));
