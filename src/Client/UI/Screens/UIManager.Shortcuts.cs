@@ -225,7 +225,6 @@ public sealed partial class UIManager
     {
         [UI_InfoType.UI_Event_LvPackage] = Opening.Linked,
         [UI_InfoType.UI_Event_PackageShop] = Opening.Linked,
-        [UI_InfoType.UI_Event_BuffInfo] = Opening.Linked,
     };
 
     /// <summary>An entry rule: whether the stage has a star, telling the player which stage it waits for if not.</summary>
