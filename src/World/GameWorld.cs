@@ -38,6 +38,7 @@ public sealed class GameWorld
         (Shops, Contests) = trade.GetAwaiter().GetResult();
         ExchangeShops = sheet.Read("events/exchange-shops.csv", (ExchangeShopDef shop) => shop.Event);
         Drops = sheet.Read("events/drops.csv", (DropEventDef drop) => drop.Event);
+        SummonEvents = sheet.Read("events/summons.csv", (SummonEventDef summon) => summon.Event);
         CheckEventShops();
         foreach (var row in sheet.RowsRead)
             CheckItems(row);
@@ -79,6 +80,9 @@ public sealed class GameWorld
     /// <summary>The stage-drop events, by event index.</summary>
     public Catalogue<int, DropEventDef> Drops { get; }
 
+    /// <summary>The summon events, by event index.</summary>
+    public Catalogue<int, SummonEventDef> SummonEvents { get; }
+
     /// <summary>The goods an exchange shop sells, in their order.</summary>
     public IEnumerable<EventOfferDef> OffersOf(ExchangeShopDef shop) =>
         Shops.EventOffers.Where(offer => offer.Event == shop.Event).OrderBy(offer => offer.Number);
@@ -87,6 +91,15 @@ public sealed class GameWorld
     {
         foreach (var shop in ExchangeShops.Where(shop => !OffersOf(shop).Any()))
             throw shop.Error("shops/events.csv lists no goods for this shop");
+        foreach (var summon in SummonEvents)
+        {
+            if (summon.Heroes.Length is 0 or > SummonEventDef.MostFeatured)
+                throw summon.Error($"a summon event features 1 to {SummonEventDef.MostFeatured} heroes");
+            foreach (var hero in summon.Heroes)
+                _ = Units.Heroes[hero, summon];
+            if (!Shops.Summons.Any(offer => offer.Type == GatChaType.EventUnit && offer.Event == summon.Event))
+                throw summon.Error("shops/summons.csv offers no summon of this event");
+        }
         foreach (var drop in Drops)
         {
             var shop = ExchangeShops[drop.Shop, drop];

@@ -6,11 +6,11 @@ static class EventRequests
 {
     /// <summary>Every event that is open now, in sections keyed by the event's index as text. Ended ones are left out.</summary>
     [Handles(NetRequest.GetEvLst)]
-    static void ListEvents(Player player, Reply reply, GameWorld world, Transaction transaction)
+    static void ListEvents(Player player, Request request, Reply reply, GameWorld world, Transaction transaction)
     {
         var now = transaction.Now;
         reply[JsonKey.LgnEv] = Keyed(world.Attendance.Where(attendance => attendance.IsOpen(now)), Attendance);
-        reply[JsonKey.LukEv] = Keyed(world.Lucky.Where(lucky => lucky.IsOpen(now)), Lucky);
+        reply[JsonKey.LukEv] = Keyed(world.Lucky.Where(lucky => lucky.IsOpen(now)), lucky => Lucky(lucky, request));
         var gifts = world.FirstPurchase.Where(gift => gift.IsOpen(now)).ToList();
         reply[JsonKey.FstShopEv] = Keyed(gifts, FirstPurchase);
         if (gifts.Any(gift => player.FirstPurchaseGifts.Contains(gift.Event)))
@@ -18,21 +18,25 @@ static class EventRequests
 
         var quests = world.Quests;
         var running = quests.Events.Where(quest => quest.IsOpen(now)).ToList();
-        reply[JsonKey.QstEv] = Keyed(running, quest => QuestEvent(quest, world));
+        reply[JsonKey.QstEv] = Keyed(running, quest => QuestEvent(quest, world, request));
         reply[JsonKey.QstEvtMjrTxts] = Wire.List(
             from quest in quests.EventQuests
             where running.Exists(shown => shown.Event == quest.Event) && quest.Title != ""
             group quest by quest.TitleKey into titled
             select (JsonNode)Wire.Row(titled.Key, titled.First().Title)
         );
-        reply[JsonKey.StgDrEv] = Keyed(world.Drops.Where(drop => drop.IsOpen(now)), Drop);
+        reply[JsonKey.StgDrEv] = Keyed(world.Drops.Where(drop => drop.IsOpen(now)), drop => Drop(drop, request));
+        reply[JsonKey.DwEv] = Keyed(
+            world.SummonEvents.Where(summon => summon.IsOpen(now)),
+            summon => Summon(summon, request)
+        );
         reply[JsonKey.ShopEv] = Keyed(world.ExchangeShops.Where(shop => shop.IsOpen(now)), shop => Shop(shop, world));
         // The list of events makes the client forget its progress, so the progress comes with it again.
         player.OpenEventQuests();
         reply.SendInFull(Sections.EventQuests);
     }
 
-    static (int, JsonObject) QuestEvent(QuestEventDef quests, GameWorld world) =>
+    static (int, JsonObject) QuestEvent(QuestEventDef quests, GameWorld world, Request request) =>
         (
             quests.Event,
             new JsonObject
@@ -40,6 +44,8 @@ static class EventRequests
                 [JsonKey.Event_Stime] = "",
                 [JsonKey.Event_Etime] = quests.Ends is { } end ? Wire.Time(end) : "",
                 [JsonKey.EvTitTxt] = quests.Title,
+                [JsonKey.BannerURL] = EventPictures.Url(request, quests.Picture, EventPictures.Banner),
+                [JsonKey.ListURL] = EventPictures.Url(request, quests.Picture, EventPictures.List),
                 [JsonKey.event_data] = Wire.List(
                     world
                         .Quests.EventQuests.Where(quest => quest.Event == quests.Event)
@@ -58,7 +64,7 @@ static class EventRequests
         );
 
     /// <summary>The event's one entry bears the event's own index. Rates travel in hundredths of a percent.</summary>
-    static (int, JsonObject) Drop(DropEventDef drop) =>
+    static (int, JsonObject) Drop(DropEventDef drop, Request request) =>
         (
             drop.Event,
             new JsonObject
@@ -66,6 +72,8 @@ static class EventRequests
                 [JsonKey.Event_Stime] = "",
                 [JsonKey.Event_Etime] = drop.Ends is { } end ? Wire.Time(end) : "",
                 [JsonKey.EvTitTxt] = drop.Title,
+                [JsonKey.BannerURL] = EventPictures.Url(request, drop.Picture, EventPictures.Banner),
+                [JsonKey.ListURL] = EventPictures.Url(request, drop.Picture, EventPictures.List),
                 [JsonKey.event_data] = Wire.List([
                     new JsonObject
                     {
@@ -84,6 +92,33 @@ static class EventRequests
                 ]),
             }
         );
+
+    /// <summary>The event's one entry bears its index and names its featured heroes by id.</summary>
+    static (int, JsonObject) Summon(SummonEventDef summon, Request request) =>
+        (
+            summon.Event,
+            new JsonObject
+            {
+                [JsonKey.Event_Stime] = "",
+                [JsonKey.Event_Etime] = summon.Ends is { } end ? Wire.Time(end) : "",
+                [JsonKey.EvTitTxt] = summon.Title,
+                [JsonKey.BannerURL] = EventPictures.Url(request, summon.Picture, EventPictures.Banner),
+                [JsonKey.ListURL] = EventPictures.Url(request, summon.Picture, EventPictures.List),
+                [JsonKey.PopupURL] = EventPictures.Url(request, summon.Picture, EventPictures.Popup),
+                [JsonKey.event_data] = Wire.List([
+                    new JsonObject
+                    {
+                        [JsonKey.EvDwIdx] = summon.Event,
+                        [JsonKey.UITp] = FeaturedById,
+                        [JsonKey.UI1Num] = summon.Heroes[0],
+                        [JsonKey.UI2Num] = summon.Heroes.ElementAtOrDefault(1),
+                    },
+                ]),
+            }
+        );
+
+    /// <summary>How the client reads the featured heroes: as ids, rather than by element or growth.</summary>
+    const int FeaturedById = 1;
 
     static int Hundredths(double percent) => (int)Math.Round(percent * 100);
 
@@ -174,13 +209,14 @@ static class EventRequests
         new(events.Select(write).Select(each => KeyValuePair.Create(Wire.Text(each.Index), (JsonNode?)each.Body)));
 
     /// <summary>The wheel's only entry names its ticket.</summary>
-    static (int, JsonObject) Lucky(LuckyDef lucky) =>
+    static (int, JsonObject) Lucky(LuckyDef lucky, Request request) =>
         (
             lucky.Event,
             new JsonObject
             {
                 [JsonKey.Event_Stime] = "",
                 [JsonKey.Event_Etime] = lucky.Ends is { } end ? Wire.Time(end) : "",
+                [JsonKey.PopupURL] = EventPictures.Url(request, lucky.Picture, EventPictures.Popup),
                 [JsonKey.event_data] = Wire.List([
                     new JsonObject { [JsonKey.LukEv] = 1, [JsonKey.EpbIdx] = (int)lucky.Box },
                 ]),

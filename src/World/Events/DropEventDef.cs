@@ -30,5 +30,8 @@ public sealed record DropEventDef : SheetRow
     public (DropEventBonusType Kind, int Of, double Rate)[] Bonuses =>
         [(Bonus1, Bonus1Of, Bonus1Rate), (Bonus2, Bonus2Of, Bonus2Rate)];
 
+    /// <summary>The name of its pictures under content/web/events; none for an event without.</summary>
+    public string Picture { get; init; } = "";
+
     public bool IsOpen(DateTime now) => Ends is not { } end || now < end;
 }

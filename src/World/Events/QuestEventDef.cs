@@ -18,5 +18,8 @@ public sealed record QuestEventDef : SheetRow
     /// <summary>Midnight of the day after its last; none for an event that never ends.</summary>
     public DateTime? Ends { get; init; }
 
+    /// <summary>The name of its pictures under content/web/events; none for an event without.</summary>
+    public string Picture { get; init; } = "";
+
     public bool IsOpen(DateTime now) => Ends is not { } end || now < end;
 }
