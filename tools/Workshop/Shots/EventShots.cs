@@ -44,4 +44,17 @@ static class EventShots
         game.Click("Lantern Festival").Wait(0.5f).Shot("events-drop");
         game.Click("Help").Wait(0.5f).Shot("events-drop-rules");
     }
+
+    [Shots(Account.AfterTutorial)]
+    static void BoostsAndRates(Game game)
+    {
+        game.EnterLobby();
+        foreach (var kind in new[] { nameof(UI_InfoType.UI_Event_BuffInfo), nameof(PopUpUI.DropEventRateInfoPop) })
+        {
+            var faults = game.Ask(() => Alone.Check(kind));
+            if (faults.Any())
+                throw new InvalidOperationException(string.Join("\n", faults));
+            game.Shot($"alone-{kind}");
+        }
+    }
 }

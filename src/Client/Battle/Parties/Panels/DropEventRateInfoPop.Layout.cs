@@ -25,7 +25,7 @@ partial class DropEventRateInfoPop
         m_perTextArr = new RPGTextMesh[4];
         m_bonusTitle = new RPGTextMesh[2];
         return Kit.Dialog(
-                (Width, 470),
+                (Width, 540),
                 out TitleText,
                 Kit.Column(
                         gap: Theme.Gap,
@@ -45,7 +45,7 @@ partial class DropEventRateInfoPop
                         m_titleArr[2] = Kit.Label(width: RowWidth - 32, align: Align.Start).Colored(Theme.Accent),
                         Kit.Column(gap: 6, Kit.Each(out m_bonusRows, 2, BonusRow))
                     )
-                    .At(0, 10),
+                    .At(0, 20),
                 (m_okBtn = Kit.PrimaryButton()).Anchor(Edge.Bottom, y: 24)
             )
             .Closable(TouchOkButton);
