@@ -34,6 +34,12 @@ public sealed class EventQuestJourneys
     public void The_drop_event_shows_what_the_player_holds_and_leads_to_its_stall()
     {
         using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        // The drop event has no end: the lobby's note on it says no time, least of all that it has ended.
+        Assert.False(
+            game.Ask(() =>
+                Scenes.FindAll<RPGTextMesh>().Any(text => text.Node.IsActive && text.Text == Texts.Time.Ended)
+            )
+        );
         game.Do(() => UIManager.instance.addLinkUIMenu(new EventMainArgs(GameEventType.StageDropEv, 1)))
             .Until(UI_InfoType.UI_Event_EventMain);
         Assert.Equal(UI_Event_EventMain.DropView, game.Ask(() => Screen.ShownView));

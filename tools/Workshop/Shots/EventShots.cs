@@ -57,4 +57,12 @@ static class EventShots
             game.Shot($"alone-{kind}");
         }
     }
+
+    [Shots(Account.Veteran)]
+    static void SummonEvent(Game game) =>
+        game.EnterLobby()
+            .Do(() => UIManager.instance.Replace(new SummonArgs(SummonMainCategory.Hero, 1)))
+            .Until(UI_InfoType.SummonUI)
+            .Wait(1)
+            .Shot("summon-event");
 }
