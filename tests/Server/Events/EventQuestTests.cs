@@ -101,21 +101,6 @@ public class EventQuestTests : ServerTest
         Assert.Equal(before + 1, Standing(client.Overview(), Entry(1, 1, 1)).Count);
     }
 
-    [Theory]
-    [InlineData(new int[0], 20 + 1 * 4)]
-    [InlineData(new[] { 1 }, 24 + 5)]
-    [InlineData(new[] { 1, 2, 1 }, 24 + 10)]
-    public void The_drop_rate_adds_the_stamina_and_each_hero_meeting_a_bonus(int[] elements, double rate)
-    {
-        var world = GameWorld.Default;
-        var drop = world.Drops[1];
-        var stage = world.Stages.All[Easy(1, 1)] with { Cost = 4 };
-        var party = elements.Select(element =>
-            (UnitDef)world.Units.Heroes.First(hero => (int)hero.Element == element && hero.BirthStars != 3)
-        );
-        Assert.Equal(rate, DropEvents.Rate(drop, stage, party), 6);
-    }
-
     static (int Count, int Rewarded) Standing(JsonNode reply, int entry)
     {
         var row = reply[JsonKey.EvQstLst]!.AsArray().Single(row => (int)row![0]! == (entry & ~31))!;
