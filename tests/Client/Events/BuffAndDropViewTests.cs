@@ -42,6 +42,17 @@ public sealed class BuffAndDropViewTests : FeatureTest
     }
 
     [Fact]
+    public void A_bare_buff_row_keeps_the_tenths_of_its_value()
+    {
+        var row = Resources.Instantiate<BuffEventItem>(BuffEventItem.Path);
+        row.set_BuffData(BuffEventType.StoryModeGoldUp, 505);
+        Assert.Equal(
+            [$"{Texts.EventText.NewcomerTime} +50.5%", Texts.EventText.OngoingBonus],
+            row.Node.GetAllInChildren<RPGTextMesh>().Select(text => text.Text)
+        );
+    }
+
+    [Fact]
     public void Buffs_list_the_first_bonus_of_each_and_the_newcomer_boost_only_to_newcomers()
     {
         GameEventTypeData[] buffs =

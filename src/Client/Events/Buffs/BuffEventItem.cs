@@ -19,18 +19,10 @@ public sealed partial class BuffEventItem : Behaviour
         (m_pEventData, m_type) = (pData, type);
         if (type != BuffEventType.None && value > 0)
         {
-            int icon = type switch
-            {
-                BuffEventType.StoryModeExpUp or BuffEventType.StoryModeGoldUp or BuffEventType.StoryModeDropUp =>
-                    (int)type,
-                BuffEventType.NewUserExpUp => (int)BuffEventType.StoryModeExpUp,
-                >= BuffEventType.EquipRefSale and <= BuffEventType.UnitTransSale => (int)BuffEventType.EquipRefSale,
-                _ => 0,
-            };
             // The newcomer's boost lasts while the player is new, not to a date.
             if (type == BuffEventType.NewUserExpUp)
                 m_buffTime.Text = Texts.EventText.EndsIn(Texts.EventText.NewcomerTime);
-            m_buffIcon.SetSprite(TextData.getSpriteName(TextData.Event_EffectIcon, icon));
+            m_buffIcon.SetSprite(TextData.getSpriteName(TextData.Event_EffectIcon, IconOf(type)));
             m_buffTitle.Text =
                 type == BuffEventType.StoryModeDropUp
                     ? pData.eventTitle
@@ -42,6 +34,27 @@ public sealed partial class BuffEventItem : Behaviour
         }
         m_nUpdateVal = 0;
     }
+
+    /// <summary>A row for a bare kind and value, with no event behind it and so no time to count down.</summary>
+    public void set_BuffData(BuffEventType type, int value)
+    {
+        m_buffIcon.SetSprite(TextData.getSpriteName(TextData.Event_EffectIcon, IconOf(type)));
+        m_buffTitle.Text = TextData.FormatText(
+            TextForm.Pair,
+            Texts.EventText.NewcomerTime,
+            TextData.FormatText(TextForm.PlusGroupedPercent, value / 10m)
+        );
+        m_buffTime.Text = Texts.EventText.OngoingBonus;
+    }
+
+    static int IconOf(BuffEventType type) =>
+        type switch
+        {
+            BuffEventType.StoryModeExpUp or BuffEventType.StoryModeGoldUp or BuffEventType.StoryModeDropUp => (int)type,
+            BuffEventType.NewUserExpUp => (int)BuffEventType.StoryModeExpUp,
+            >= BuffEventType.EquipRefSale and <= BuffEventType.UnitTransSale => (int)BuffEventType.EquipRefSale,
+            _ => 0,
+        };
 
     protected override void OnUpdate()
     {
