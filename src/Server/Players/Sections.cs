@@ -73,10 +73,26 @@ static class Sections
         (_, category) => Wire.Row(category.Group, Wire.Time(category.StartedAt), category.Count, category.Rewarded)
     );
 
-    public static readonly Section Packages = Counts(
+    /// <summary>The client counts its packages by their number, without their kind.</summary>
+    public static readonly Section Packages = Section.Of(
         JsonKey.PkgLst,
-        player => player.Purchases.Where(bought => bought.Key >> 10 == (int)CashShopType.Package)
+        player =>
+            player
+                .Purchases.Where(bought => bought.Key >> 10 == (int)CashShopType.Package)
+                .Select(bought => (bought.Key, bought.Value)),
+        (index, count) => Wire.Row(index & 1023, count)
     );
+
+    /// <summary>The stage package on offer as [its place among the stage packages, its end]; [0, ""] for none.</summary>
+    public static readonly Section StageOffer = Section.Of(
+        JsonKey.StgShop,
+        player => player.OpenStageOffer is { } offer ? [(0, offer)] : Array.Empty<(int, StageOffer)>(),
+        (_, offer) => Wire.Row(offer.Package, Wire.Time(offer.Until))
+    ) with
+    {
+        Removal = _ => Wire.Row(0, ""),
+        Join = entries => entries.Select(entry => entry.Entry).FirstOrDefault() ?? Wire.Row(0, ""),
+    };
 
     /// <summary>What comes with the user information. The lists above have requests of their own.</summary>
     public static readonly Section[] Overview =
@@ -130,6 +146,7 @@ static class Sections
         ),
         Packages,
         EventQuests,
+        StageOffer,
         Section.Of(
             JsonKey.EvLgnLst,
             player => player.Attendance.Select(entry => (entry.Key, entry.Value)),
