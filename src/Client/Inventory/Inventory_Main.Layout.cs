@@ -21,7 +21,7 @@ partial class Inventory_Main
             null,
             InvenItemTab.Make<InvenEpbUI>(),
             InvenItemTab.Make<InvenSoStnUI>(),
-            null,
+            InvenRuneUI.Make(),
             InvenItemTab.Make<InvenEquipMatUI>(),
             InvenItemTab.Make<InvenOtherUI>(),
         ];

@@ -73,7 +73,7 @@ public sealed partial class Inventory_Main : UIBase<InventoryArgs>
         var panel = m_aDetailUI[tab];
         if (panel == null)
         {
-            Unbuilt.Feature(tab == EquipTab ? "the equipment tab" : "the rune tab");
+            Unbuilt.Feature("the equipment tab");
             return;
         }
         if (HasShown)

@@ -25,4 +25,18 @@ static class InventoryShots
         game.Wait(3).Shot("inventory-box-one");
         game.Click("OpenTen").Wait(6).Shot("inventory-box-ten");
     }
+
+    [Shots]
+    static void RuneTab(Game game)
+    {
+        OpenBag(game).Click("Tab4").Wait(0.5f).Shot("inventory-runes");
+        game.Click("ShowWornRunes").Wait(0.3f).Shot("inventory-runes-worn").Click("ShowWornRunes");
+        game.Click("RuneCommand1").Wait(0.4f).Shot("inventory-rune-enhance");
+        game.Click("InvenAutoEnhance").Wait(0.4f).Shot("inventory-rune-enhance-popup").Click("Close");
+        game.Click("CloseRunePanel").Click("RuneCommand2").Wait(0.4f).Shot("inventory-rune-compose");
+        game.Click("InvenComposeSkillRunes").Wait(0.3f).Shot("inventory-rune-compose-skill");
+        game.Click("CloseRunePanel").Click("RuneSellMode").Click("Rune1").Click("Rune2").Wait(0.3f);
+        game.Shot("inventory-rune-sale");
+        game.Click("RuneSellMode").Click("ConvertChosenRune").Wait(0.4f).Shot("inventory-rune-conversion");
+    }
 }
