@@ -27,7 +27,7 @@ public sealed class Bundle(string name, Func<string, object?> make)
 /// </summary>
 public static class Bundles
 {
-    public const int PictureBundlesKept = 48;
+    public const int PictureBundlesKept = 160;
 
     static readonly Dictionary<string, Bundle> s_loaded = new(StringComparer.OrdinalIgnoreCase);
     static readonly List<Bundle> s_letGo = [];
