@@ -35,13 +35,16 @@ public sealed class InventoryRuneJourneys
 
         game.Click("InvenRuneFilter4").Wait(0.2f);
         Assert.True(game.Ask(() => Tab.Listed.All(rune => rune.runeTable.runeType == RuneType.SpRune)));
+        // A refresh of the screen keeps counting the bag, not the filtered list.
+        game.Do(() => Bag.refreshValue());
+        Assert.Equal(game.Ask(() => Holding), game.Ask(() => Tab.HoldingText));
         game.Click("InvenRuneFilter0").Click("ShowWornRunes").Wait(0.2f);
         var worn = game.Ask(() => Tab.Listed.First(rune => rune.equipUnitIdx != 0).idx);
         var hero = game.Ask(() => Player.get_RuneData(worn)!.equipUnitIdx);
         // The bag count is the runes held, not the length of the list that now holds worn ones too.
         Assert.Equal(game.Ask(() => Holding), game.Ask(() => Tab.HoldingText));
 
-        game.Click($"Rune{Line(game, worn) + 1}").Wait(0.1f);
+        game.Click($"Rune{Line(game, worn) + 1}").Wait(0.1f).Shot("InventoryWornRune");
         Assert.Equal(game.Ask(() => Texts.UnitUI.TakeOff), game.Ask(() => Tab.CommandCaption(2)));
         Assert.False(game.Ask(() => Tab.CommandShown(1)));
         game.Click("RuneCommand3").Until(() => Player.get_RuneData(worn)!.equipUnitIdx == 0).Wait(0.2f);
