@@ -98,6 +98,12 @@ static class PreparedAccounts
         player.Grant(world.Units.Heroes.Select(hero => ItemStack.Of(ItemType.Mon, hero.Id)));
         player.Grant(world.Units.Heroes.Select(hero => ItemStack.Of(ItemType.SoStn, hero.Id, dice.Next(80))));
         player.Grant(dice.GetItems([.. world.Gear.Pieces.Select(piece => piece.Item)], 150));
+        // The designs of every piece that can be made, and materials for a few of each.
+        player.Grant(
+            world
+                .Gear.Pieces.Where(piece => piece.Recipe.Length > 0)
+                .Select(piece => ItemStack.Of(ItemType.EquipDesign, piece.Id))
+        );
         player.Grant(
             dice.GetItems(
                 [.. world.Gear.Runes.SelectMany(_ => world.Gear.RuneGrades, (rune, grade) => rune.Item(grade.Grade))],

@@ -187,7 +187,13 @@ public class ScreenStackTests : ClientTest
     public void The_smithy_is_closed_to_a_new_player_on_every_way_in()
     {
         WorldTables.Load();
-        foreach (var way in new Action[] { () => BotUIControl.set_OpenMenu(UI_Smithy), () => UI.Replace(UI_Smithy) })
+        foreach (
+            var way in new Action[]
+            {
+                () => BotUIControl.set_OpenMenu(UI_InfoType.UI_Smithy),
+                () => UI.Replace(UI_InfoType.UI_Smithy),
+            }
+        )
         {
             way();
             Host.Step();

@@ -14,7 +14,8 @@ public sealed class AltarTests : ServerTest
     void SetTears(long tears) =>
         Server.Transact(transaction => transaction.Find(client.UserId)!.Goods[ItemCode.Of(PointType.Tear)] = tears);
 
-    int LevelOf(Element element) => Server.Transact(transaction => transaction.Find(client.UserId)!.AltarLevel(element));
+    int LevelOf(Element element) =>
+        Server.Transact(transaction => transaction.Find(client.UserId)!.AltarLevel(element));
 
     static Dictionary<int, int> Altars(JsonNode reply) =>
         reply[JsonKey.Altars]!.AsArray().ToDictionary(row => (int)row![0]!, row => (int)row![1]!);
@@ -48,10 +49,7 @@ public sealed class AltarTests : ServerTest
             (6, 1, Refusal.BadValue),
         ];
         foreach (var (element, levels, why) in refused)
-            Assert.Equal(
-                why,
-                (Refusal)client.Try(NetRequest.LvUpAltars, new { AttTp = element, UpAltLvCnt = levels })
-            );
+            Assert.Equal(why, (Refusal)client.Try(NetRequest.LvUpAltars, new { AttTp = element, UpAltLvCnt = levels }));
         Raise(Element.Wind, Top - 5);
         Assert.Equal(Top, LevelOf(Element.Wind));
     }

@@ -60,7 +60,9 @@ public sealed class SmithyTests : ServerTest
     [Fact]
     public void A_refused_making_changes_nothing()
     {
-        var locked = World.Gear.Pieces.First(piece => piece.Grade.Grade == EquipmentGrade.Set && piece.Recipe.Length > 0);
+        var locked = World.Gear.Pieces.First(piece =>
+            piece.Grade.Grade == EquipmentGrade.Set && piece.Recipe.Length > 0
+        );
         Change(player => player.Grant(ItemStack.Of(ItemType.EquipDesign, locked.Id)));
         var unowned = World.Gear.Pieces.First(piece =>
             piece.Recipe.Length > 0 && !With(player => player.CollectedOf(ItemType.EquipDesign).Contains(piece.Id))
