@@ -88,7 +88,11 @@ static class PreparedAccounts
             [ItemType.Equip] = 300,
             [ItemType.Rune] = 200,
         };
-        player.Grant(ItemStack.Of(PointType.Gold, 12_345_678), ItemStack.Of(PointType.Dia, 8_000));
+        player.Grant(
+            ItemStack.Of(PointType.Gold, 12_345_678),
+            ItemStack.Of(PointType.Dia, 8_000),
+            ItemStack.Of(PointType.Tear, 3_000)
+        );
         player.Grant(ShopCurrencies);
         player.Grant(world.Items.Select(item => item.Item with { Count = 30 }));
         // Enough element stones to summon a hero of each element.

@@ -126,8 +126,8 @@ public class ScreenStackTests : ClientTest
     [Fact]
     public void A_screen_without_a_template_leaves_the_player_where_they_were()
     {
-        Resources.Add(ScreenPaths.Of(UI_Altar)!, () => "no template");
-        UI.Replace(UI_Altar);
+        Resources.Add(ScreenPaths.Of(UI_InfoType.UI_GrandRumble)!, () => "no template");
+        UI.Replace(UI_InfoType.UI_GrandRumble);
 
         Assert.Equal([Lobby], Shown);
         Assert.Equal(Texts.Gloval.NotAvailableYet, ToastMsgManager.instance.Showing);

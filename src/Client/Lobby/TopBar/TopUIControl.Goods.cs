@@ -30,7 +30,7 @@ partial class TopUIControl
             () => [ETCType.GuildWarAtkTicket]
         ),
         ([UI_GuildBossRaidMain, RaidInfoEnterUI], () => [ETCType.GuildRaidTicket]),
-        ([UI_Altar, UI_MazeStageList, MazeStageInfoEnter], () => [Tear]),
+        ([UI_MazeStageList, MazeStageInfoEnter], () => [Tear]),
         ([UI_MazeEnter], () => [EnterTkType.MazeTk]),
         ([UI_GrandRumble], () => [EnterTkType.RumbleTk, Rumble])
     );
