@@ -4,7 +4,7 @@ namespace Vantorel.Client.Equipment;
 /// The equipment tab of the hero page: the pieces that fit the hero in a grid of six, sorted and filtered by type, with
 /// auto wear, remove all and the ways into growing, selling and moving gear.
 /// </summary>
-public sealed partial class EquipUI : HeroInfoWindowBase
+public sealed partial class EquipUI : HeroInfoWindowBase, IBulkSaleHost
 {
     public const int MaxWidthIconNum = 6;
     public const int MostSelected = 11;
@@ -28,6 +28,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase
     int AutoWearCount;
     EquipWindow? m_SelectEquipWindow;
     EquipComposeWindow? m_EquipComposeWindow;
+    SalebyBulkWindow? m_SaleWindow;
 
     public List<int> m_SelectIconMaskList { get; } = [];
     public List<int> m_DeemmedList { get; } = [];
@@ -71,6 +72,8 @@ public sealed partial class EquipUI : HeroInfoWindowBase
     public override void ChangeUIStat(BaseUIStat state)
     {
         m_EquipUIState = state;
+        if (state != BaseUIStat.SELL)
+            m_SaleWindow = null;
         if (state != BaseUIStat.NONE)
             m_bFirstSort = false;
         m_RBBtnListObj[0].SetActive(state == BaseUIStat.NONE);
@@ -111,6 +114,11 @@ public sealed partial class EquipUI : HeroInfoWindowBase
             m_EquipComposeWindow = null;
             return false;
         }
+        if (m_SaleWindow != null)
+        {
+            CloseSaleWindow();
+            return false;
+        }
         return true;
     }
 
@@ -122,6 +130,17 @@ public sealed partial class EquipUI : HeroInfoWindowBase
         if (m_EquipComposeWindow != null)
             m_EquipComposeWindow.CloseWindow();
         m_EquipComposeWindow = null;
+        CloseSaleWindow();
+    }
+
+    public SalebyBulkWindow? saleWindow => m_SaleWindow;
+
+    void CloseSaleWindow()
+    {
+        var window = m_SaleWindow;
+        m_SaleWindow = null;
+        if (window != null)
+            window.CloseWindow();
     }
 
     public EquipComposeWindow? equipComposeWindow => m_EquipComposeWindow;
@@ -348,6 +367,9 @@ public sealed partial class EquipUI : HeroInfoWindowBase
             case BaseUIStat.COM:
                 ComposeIconHandling(icon);
                 break;
+            case BaseUIStat.SELL:
+                SaleIconHandling(icon);
+                break;
             case BaseUIStat.Relics:
                 Unbuilt.Feature("the relic window");
                 break;
@@ -429,7 +451,55 @@ public sealed partial class EquipUI : HeroInfoWindowBase
         }
     }
 
-    void TouchSaleBtn() => Unbuilt.Feature("the bulk sale window");
+    /// <summary>The sale button opens the sale list, or closes it when it is open.</summary>
+    void TouchSaleBtn()
+    {
+        if (m_EquipUIState == BaseUIStat.SELL)
+        {
+            CloseSaleWindow();
+            return;
+        }
+        if (unitInfoUI == null)
+            return;
+        if (m_SelectEquipWindow != null)
+            m_SelectEquipWindow.CloseWindow(false);
+        m_SelectEquipWindow = null;
+        if (m_EquipComposeWindow != null)
+            m_EquipComposeWindow.CloseWindow();
+        m_EquipComposeWindow = null;
+        m_SaleWindow = SalebyBulkWindow.Make(unitInfoUI.LeftTr);
+        m_SaleWindow.init(this, SortCallUI.EquipUI);
+        ChangeUIStat(BaseUIStat.SELL);
+    }
+
+    void SaleIconHandling(ItemIconObj icon)
+    {
+        if (m_SaleWindow == null || icon.itemData is not { } item)
+            return;
+        if (m_SelectIconMaskList.Remove(item.inIdx))
+            m_SaleWindow.Remove(item.inIdx);
+        else
+        {
+            m_SelectIconMaskList.Add(item.inIdx);
+            m_SaleWindow.Add(item);
+        }
+        Rebind();
+    }
+
+    public void AllSelectLift()
+    {
+        m_SelectIconMaskList.Clear();
+        Rebind();
+    }
+
+    public void SellFilterApply(int index)
+    {
+        if (!m_SelectIconMaskList.Contains(index))
+            m_SelectIconMaskList.Add(index);
+        Rebind();
+    }
+
+    public void CreateSellFilterWindow() => Unbuilt.Feature("the sale filter");
 
     /// <summary>The filter's batch choice needs a main piece on the workbench that can still grow.</summary>
     void TouchBatchRegisterBtn()

@@ -1,0 +1,54 @@
+namespace Vantorel.Journeys.Equipment;
+
+public sealed class BulkSaleJourneys
+{
+    static UserMain Player => UserMain.instance;
+
+    static UnitInfoUI Page => (UnitInfoUI)UIManager.instance.FindUIBase(UI_InfoType.UnitInfo)!;
+
+    static EquipUI Tab => Page.Node.GetInChildren<EquipUI>()!;
+
+    [Fact]
+    public void Pieces_picked_in_the_grid_sell_together_for_their_total_and_the_list_stays_open_empty()
+    {
+        using var game = Game.Start(Account.Veteran)
+            .EnterLobby()
+            .Click("Menu")
+            .Click("Heroes")
+            .Until(UI_InfoType.UnitList)
+            .Wait(0.2f)
+            .Click("Hero1")
+            .Until(UI_InfoType.UnitInfo)
+            .Wait(0.2f)
+            .Click("Tab3")
+            .Wait(0.2f)
+            .Click("Sell")
+            .Until(() => Tab.saleWindow != null);
+        Assert.True(game.Ask(() => Tab.equipDataList.All(piece => piece.equipUnitIdx == 0)));
+        var picked = game.Ask(() => Tab.equipDataList.Take(3).Select(piece => piece.idx).ToArray());
+
+        game.Click("Piece1").Click("Piece2").Click("Piece3").Click("Piece3").Wait(0.1f);
+        Assert.Equal(picked[..2], game.Ask(() => Tab.saleWindow!.Items.Select(item => item.inIdx).ToArray()));
+        game.Click("Piece3").Wait(0.1f);
+        var total = game.Ask(() => Tab.saleWindow!.SumPriceNum());
+        Assert.Equal(
+            total,
+            game.Ask(() => picked.Sum(index => Player.get_EquipItemData(index)!.itemData.get_PriceNum()))
+        );
+        game.Click("Selling1").Wait(0.1f);
+        Assert.Equal(picked[1..], game.Ask(() => Tab.saleWindow!.Items.Select(item => item.inIdx).ToArray()));
+        game.Click("Piece1").Wait(0.1f);
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+
+        game.Click("SellAll").Until(PopUpUI.NormalPop).Click("Yes");
+        game.Until(() => picked.All(index => Player.get_EquipItemData(index) == null), 5);
+        Assert.Equal(gold + total, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.Empty(game.Ask(() => Tab.saleWindow!.Items.ToArray()));
+        Assert.Equal(BaseUIStat.SELL, game.Ask(() => Tab.equipUIState));
+        game.CompareWithServer();
+
+        game.Press(Key.Escape).Until(() => Tab.saleWindow == null);
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.equipUIState));
+        Assert.Equal(UI_InfoType.UnitInfo, game.Ask(() => UIManager.instance.NowKind));
+    }
+}
