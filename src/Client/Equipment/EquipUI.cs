@@ -517,6 +517,6 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IBulkSaleHost
         if (m_UnitData == null)
             return;
         GameData.SelectedUnit = m_UnitData;
-        Unbuilt.Feature("moving gear between heroes");
+        UIManager.instance.addLinkUIMenu(new EquipRuneChangeArgs(m_UnitData));
     }
 }

@@ -11,3 +11,16 @@ static class EquipmentSaleShots
         game.Click("SellAll").Wait(0.3f).Shot("equipment-bulk-sale-ask");
     }
 }
+
+static class GearSwapShots
+{
+    [Shots]
+    static void Swap(Game game)
+    {
+        game.EnterLobby().Click("Menu").Click("Heroes").Until(UI_InfoType.UnitList).Wait(0.2f);
+        game.Click("Hero1").Until(UI_InfoType.UnitInfo).Wait(0.2f).Click("Tab3").Wait(0.2f).Click("Swap Gear");
+        game.Until(UI_InfoType.UI_EquipRuneChange).Wait(0.5f).Shot("gear-swap-candidates");
+        game.Click("SwapBoth").Wait(0.5f).Shot("gear-swap-equipment");
+        game.Click("SwapTab2").Wait(0.5f).Shot("gear-swap-runes");
+    }
+}
