@@ -29,6 +29,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IBulkSaleHost
     EquipWindow? m_SelectEquipWindow;
     EquipComposeWindow? m_EquipComposeWindow;
     SalebyBulkWindow? m_SaleWindow;
+    EquipSellFilterWindow? m_SellFilterWindow;
 
     public List<int> m_SelectIconMaskList { get; } = [];
     public List<int> m_DeemmedList { get; } = [];
@@ -102,6 +103,12 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IBulkSaleHost
     /// <summary>Closes the open window of the tab; with none open the page handles the back key.</summary>
     public override bool checkDeviceBack()
     {
+        if (m_SellFilterWindow != null)
+        {
+            m_SellFilterWindow.CloseWindow();
+            m_SellFilterWindow = null;
+            return false;
+        }
         if (m_SelectEquipWindow != null)
         {
             m_SelectEquipWindow.CloseWindow(true);
@@ -130,10 +137,25 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IBulkSaleHost
         if (m_EquipComposeWindow != null)
             m_EquipComposeWindow.CloseWindow();
         m_EquipComposeWindow = null;
+        if (m_SellFilterWindow != null)
+            m_SellFilterWindow.CloseWindow();
+        m_SellFilterWindow = null;
         CloseSaleWindow();
     }
 
+    /// <summary>The filter over the tab takes the Return key before anything under it.</summary>
+    public override bool checkReturnKey()
+    {
+        if (m_SellFilterWindow == null)
+            return false;
+        m_SellFilterWindow.TouchOkBtn();
+        m_SellFilterWindow = null;
+        return true;
+    }
+
     public SalebyBulkWindow? saleWindow => m_SaleWindow;
+
+    public EquipSellFilterWindow? sellFilterWindow => m_SellFilterWindow;
 
     void CloseSaleWindow()
     {
@@ -499,7 +521,14 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IBulkSaleHost
         Rebind();
     }
 
-    public void CreateSellFilterWindow() => Unbuilt.Feature("the sale filter");
+    /// <summary>A press while the filter is open leaves it as it is.</summary>
+    public void CreateSellFilterWindow()
+    {
+        if (m_SellFilterWindow != null || unitInfoUI == null)
+            return;
+        m_SellFilterWindow = EquipSellFilterWindow.Make(unitInfoUI.Node);
+        m_SellFilterWindow.init(this, SortCallUI.EquipUI, m_SaleWindow, null, material: false);
+    }
 
     /// <summary>The filter's batch choice needs a main piece on the workbench that can still grow.</summary>
     void TouchBatchRegisterBtn()

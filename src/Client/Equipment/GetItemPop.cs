@@ -43,5 +43,5 @@ public sealed class GetItemPop : PopupControl, IOpenedWith<GetItemArgs>
 
     [Sample]
     static GetItemArgs Sample() =>
-        new(Texts.Smithy.Made, new ItemData(TableDataManager.Instance.get_EquipmentTableData(4097)!), 3);
+        new(Texts.Smithy.Made, new ItemData(TableDataManager.Instance.DicEquipmentTable.Values.First()), 3);
 }

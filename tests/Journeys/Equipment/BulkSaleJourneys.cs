@@ -52,3 +52,64 @@ public sealed class BulkSaleJourneys
         Assert.Equal(UI_InfoType.UnitInfo, game.Ask(() => UIManager.instance.NowKind));
     }
 }
+
+public sealed class SellFilterJourneys
+{
+    static UserMain Player => UserMain.instance;
+
+    static UnitInfoUI Page => (UnitInfoUI)UIManager.instance.FindUIBase(UI_InfoType.UnitInfo)!;
+
+    static EquipUI Tab => Page.Node.GetInChildren<EquipUI>()!;
+
+    [Fact]
+    public void The_filter_fills_the_sale_list_with_each_unworn_piece_of_the_chosen_grades_once_and_remembers_them()
+    {
+        using var game = Game.Start(Account.Veteran)
+            .EnterLobby()
+            .Click("Menu")
+            .Click("Heroes")
+            .Until(UI_InfoType.UnitList)
+            .Wait(0.2f)
+            .Click("Hero1")
+            .Until(UI_InfoType.UnitInfo)
+            .Wait(0.2f)
+            .Click("Tab3")
+            .Wait(0.2f)
+            .Click("Sell")
+            .Until(() => Tab.saleWindow != null)
+            .Click("Piece1")
+            .Click("SaleFilter")
+            .Until(() => Tab.sellFilterWindow != null)
+            .Wait(0.2f);
+        // The first opening: no grade, every type, only the unenhanced state.
+        Assert.Empty(game.Ask(() => Tab.sellFilterWindow!.Grades.ToArray()));
+        Assert.Equal([1, 2, 3, 4, 5], game.Ask(() => Tab.sellFilterWindow!.Types.Order().ToArray()));
+
+        game.Click("Grade1").Click("Grade2").Click("State3").Wait(0.1f);
+        var expected = game.Ask(() =>
+            Player
+                .get_EquipItemEnumerator()
+                .Select(pair => pair.Value)
+                .Where(piece =>
+                    piece.equipUnitIdx == 0
+                    && piece.equipGrade <= EquipmentGrade.Magic
+                    && (piece.equipRefNum == 0 || piece.isMaxUpgrade)
+                )
+                .Select(piece => piece.idx)
+                .Order()
+                .ToArray()
+        );
+        Assert.NotEmpty(expected);
+
+        // Return is taken by the filter alone: the list is filled once and the sale is not asked about.
+        game.Press(Key.Return).Until(() => Tab.sellFilterWindow == null).Wait(0.1f);
+        Assert.Equal(expected, game.Ask(() => Tab.saleWindow!.Items.Select(item => item.inIdx).Order().ToArray()));
+        Assert.False(game.Ask(() => PopUpManager.instance.get_PopupList().Any()));
+        Assert.Equal(expected, game.Ask(() => expected.Where(Tab.m_SelectIconMaskList.Contains).ToArray()));
+
+        game.Click("SaleFilter").Until(() => Tab.sellFilterWindow != null);
+        Assert.Equal([1, 2], game.Ask(() => Tab.sellFilterWindow!.Grades.Order().ToArray()));
+        game.Press(Key.Escape).Until(() => Tab.sellFilterWindow == null);
+        Assert.True(game.Ask(() => Tab.saleWindow != null));
+    }
+}

@@ -24,3 +24,15 @@ static class GearSwapShots
         game.Click("SwapTab2").Wait(0.5f).Shot("gear-swap-runes");
     }
 }
+
+static class SellFilterShots
+{
+    [Shots]
+    static void SellFilter(Game game)
+    {
+        game.EnterLobby().Click("Menu").Click("Heroes").Until(UI_InfoType.UnitList).Wait(0.2f);
+        game.Click("Hero1").Until(UI_InfoType.UnitInfo).Wait(0.2f).Click("Tab3").Wait(0.2f).Click("Sell").Wait(0.3f);
+        game.Click("SaleFilter").Wait(0.3f).Click("Grade2").Click("Grade3").Wait(0.2f).Shot("equipment-sale-filter");
+        game.Click("FilterOk").Wait(0.3f).Shot("equipment-sale-filtered");
+    }
+}

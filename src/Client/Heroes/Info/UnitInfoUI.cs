@@ -175,6 +175,12 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
 
     public override bool isEpicComPopupShow() => false;
 
+    public override void Check_ReturnKeyEvent()
+    {
+        if (nowHeroUIBase != null)
+            nowHeroUIBase.checkReturnKey();
+    }
+
     public override bool Check_BackKeyEvent()
     {
         if (!CloseGrowthWindow())
