@@ -35,6 +35,7 @@ partial class EquipWindow
             (Texts.UnitUI.SellItem, "SellPiece", SelectEquipSale),
             (Texts.UnitUI.Transcend, "Transcend", TransEquip),
             (Texts.BotUI.Relics, "Relics", TouchRelicsEquip),
+            (Texts.UnitUI.RuneConversion, "ConvertRune", Touch_RuneConversion),
         ];
         var panel = Kit.Panel(
             (Width, Height),

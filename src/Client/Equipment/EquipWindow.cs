@@ -42,6 +42,11 @@ public sealed partial class EquipWindow : Behaviour
 
     public void Set_WindowData(int index, UnitData hero)
     {
+        if (CallUI == SortCallUI.RuneUI)
+        {
+            Set_RuneData(index, hero);
+            return;
+        }
         Set_TitleText(index, hero);
         Set_EquipData(index, hero);
         if (m_comBtn.Node.IsActiveSelf)
@@ -120,7 +125,7 @@ public sealed partial class EquipWindow : Behaviour
         var wornHere = piece.equipUnitIdx == hero.idx;
         var wornByNobody = piece.equipUnitIdx == 0;
         var relics = piece.isRelics;
-        bool[] shown = [!wornHere, wornHere, !relics, wornByNobody, wornByNobody, piece.isTrans, relics];
+        bool[] shown = [!wornHere, wornHere, !relics, wornByNobody, wornByNobody, piece.isTrans, relics, false];
         var visible = m_BotBtn.Where((_, slot) => shown[slot]).ToArray();
         for (var slot = 0; slot < m_BotBtn.Length; slot++)
             m_BotBtn[slot].Node.SetActive(shown[slot]);
@@ -299,6 +304,7 @@ public sealed partial class EquipWindow : Behaviour
     public void Release()
     {
         m_EquipData = null;
+        m_RuneData = null;
         if (m_ItemIcon != null)
         {
             m_ItemIcon.Release();
@@ -309,6 +315,11 @@ public sealed partial class EquipWindow : Behaviour
 
     void WearEquip()
     {
+        if (RuneParent != null)
+        {
+            RuneParent.AccoutreResult();
+            return;
+        }
         if (m_EquipData is not { } piece || m_UnitData is not { } hero)
             return;
         if (piece.equipUnitIdx != 0)
@@ -370,6 +381,11 @@ public sealed partial class EquipWindow : Behaviour
 
     void DisarmEquip()
     {
+        if (RuneParent != null && m_RuneData is { } rune)
+        {
+            RuneParent.LiftRune(rune.idx);
+            return;
+        }
         if (m_EquipData is not { } piece || m_UnitData is not { } hero)
             return;
         var slot = hero.get_EquipmentSlotIndex(piece.idx);
@@ -387,6 +403,11 @@ public sealed partial class EquipWindow : Behaviour
 
     void UpgradeEquip()
     {
+        if (RuneParent != null && m_RuneData is { } rune)
+        {
+            RuneParent.CreateRuneUpgradeWindow(rune);
+            return;
+        }
         if (m_EquipData is not { } piece || m_UnitInfoUI == null)
             return;
         m_UnitInfoUI.makeSubWindow(EquipmentType.None);
@@ -420,10 +441,21 @@ public sealed partial class EquipWindow : Behaviour
             m_UnitInfoUI.AddEquipRelicsWindow(piece);
     }
 
-    void Touch_RuneConversion() => Unbuilt.Feature("the option check");
+    void Touch_RuneConversion()
+    {
+        if (RuneParent != null && m_RuneData is { } rune)
+            RuneParent.CreateRuneConvertionWindow(rune);
+        else
+            Unbuilt.Feature("the option check");
+    }
 
     void SelectEquipSale()
     {
+        if (m_RuneData != null)
+        {
+            SelectRuneSale(m_RuneData);
+            return;
+        }
         if (m_EquipData is not { } piece)
             return;
         m_PriceNum = piece.itemData.get_PriceNum();
@@ -446,6 +478,11 @@ public sealed partial class EquipWindow : Behaviour
 
     void ResultPopDel(PopResult result, object? _)
     {
+        if (result == PopResult.Yes && m_RuneData is { } rune)
+        {
+            NetManager.instance.send_RuneSell([rune.idx], reciveItemSell);
+            return;
+        }
         if (result != PopResult.Yes || m_EquipData is not { } piece)
             return;
         if (piece.isTransState)
@@ -459,6 +496,12 @@ public sealed partial class EquipWindow : Behaviour
     void reciveItemSell(Reply reply)
     {
         EquipmentSale.ShowGold(m_PriceNum);
+        if (RuneParent != null)
+        {
+            RuneParent.Load_Rune(false);
+            CloseWindow(false);
+            return;
+        }
         if (m_UnitInfoUI != null)
             m_UnitInfoUI.RefreshView();
         CloseWindow(false);

@@ -149,8 +149,9 @@ public sealed partial class NetManager
     public void send_RuneCps(RuneGroub group, IReadOnlyList<int> runes, netReceiveDataDel? del) =>
         Send(NetRequest.RuneCps, del, (RuneCpsGr, (int)group), (RuneInIdxLst, runes));
 
-    public void send_RuneRef(int runeInIdx, int steps, netReceiveDataDel? del) =>
-        Send(NetRequest.RuneRef, del, (RuneInIdx, runeInIdx), (RuneRefCnt, steps));
+    /// <param name="refused">Ends a bulk run that the server turned down.</param>
+    public void send_RuneRef(int runeInIdx, int steps, netReceiveDataDel? del, netReceiveDataDel? refused) =>
+        SendAndHearRefusal(NetRequest.RuneRef, del, refused, (RuneInIdx, runeInIdx), (RuneRefCnt, steps));
 
     /// <summary>Paid with material runes (type 2) or, without them, with diamonds (type 1).</summary>
     public void send_RuneConversion(

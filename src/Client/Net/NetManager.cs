@@ -191,6 +191,8 @@ public sealed partial class NetManager : Singleton<NetManager>
         NetRequest.MonSkLvUp,
         NetRequest.EquipRef,
         NetRequest.MonCreate,
+        NetRequest.RuneRef,
+        NetRequest.RuneChgStat,
     ]);
 
     static Reply Applied(NetRequest type, JsonMap data) =>

@@ -10,6 +10,10 @@ partial class Player
     public Dictionary<int, Hero> Heroes { get; set; } = [];
     public Dictionary<int, Piece> Equipment { get; set; } = [];
     public Dictionary<int, Rune> Runes { get; set; } = [];
+
+    /// <summary>The rune last converted for diamonds, and how many such conversions of it came in a row.</summary>
+    public int ConvertedRune { get; set; }
+    public int ConvertedRuneStreak { get; set; }
     public Dictionary<ItemType, int> BagSizes { get; set; } = [];
 
     /// <summary>The table ids ever obtained, for the guide books, and the designs owned.</summary>

@@ -50,6 +50,13 @@ public sealed class Armoury
     public IEnumerable<PieceDef> Common(EquipmentGrade grade) =>
         Pieces.Where(piece => piece.Grade.Grade == grade && piece.Set is not { CanBeMade: false });
 
+    static readonly int[] s_statRuneSlots = [1, 15, 30, 45];
+    static readonly int[] s_skillRuneSlots = [20, 40, 60];
+
+    /// <summary>The hero level at which each slot of a rune type opens, the first slot first.</summary>
+    public static IReadOnlyList<int> RuneSlotLevels(RuneType type) =>
+        type == RuneType.SpRune ? s_skillRuneSlots : s_statRuneSlots;
+
     /// <summary>The chance, in percent, and the gold of the next refine of a rune at a level.</summary>
     public static (int Chance, int Gold) RuneRefine(RuneGroub group, int level) =>
         (Math.Min(100, 108 - 4 * level), (int)group * 100 * (level + 1) * (level + 3));

@@ -132,6 +132,9 @@ public sealed record RuneGradeDef : SheetRow
     public int ComposeGold { get; init; }
     public int ConvertGold { get; init; }
     public int ConvertDia { get; init; }
+
+    /// <summary>Taken off the diamond price for each diamond conversion of the same rune in a row.</summary>
+    public int ConvertDiaStep { get; init; }
 }
 
 /// <summary>A row of items/relics.csv: the stats a relic may write.</summary>

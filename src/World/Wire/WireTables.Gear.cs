@@ -5,8 +5,6 @@ partial class WireTables
     const int RefineLevels = GearGrowth.TranscendedRefineLevels;
     const int TranscendenceSteps = GearGrowth.TranscendenceSteps;
 
-    static readonly int[] s_statRuneSlots = [1, 15, 30, 45];
-    static readonly int[] s_skillRuneSlots = [20, 40, 60];
     static readonly RuneGroub[] s_runeGroups = [RuneGroub.StatRune, RuneGroub.SkillRune];
 
     Armoury Gear => world.Gear;
@@ -88,7 +86,7 @@ partial class WireTables
             ],
             TableId.Rune => Gear.Runes.Select(Rune),
             TableId.RuneSlot => from type in OneTo((int)RuneType.SpRune)
-            from slot in (type == (int)RuneType.SpRune ? s_skillRuneSlots : s_statRuneSlots).Index()
+            from slot in Armoury.RuneSlotLevels((RuneType)type).Index()
             select Row(type * 8 + slot.Index + 1, slot.Item),
             TableId.RuneUpValue => from stat in Gear.Stats
             from level in OneTo(RefineLevels)
@@ -110,7 +108,7 @@ partial class WireTables
                 0,
                 g.ConvertGold,
                 g.ConvertDia,
-                0
+                g.ConvertDiaStep
             ),
             TableId.EquipMaterial => ItemsOf(ItemType.EquipMat)
                 .Select(i => Row(i.Item.Id, i.BuyGold, i.SellGold, i.Name, i.Info)),

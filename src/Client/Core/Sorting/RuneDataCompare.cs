@@ -14,11 +14,14 @@ public sealed class RuneDataCompare(bool ascending, ComposeType composing, bool 
 {
     readonly int order = Direction(ascending);
 
+    // Looked up once a sort, not once a comparison: a bag of a thousand new runes made every comparison a long search.
+    readonly HashSet<int>? fresh = newFirst ? [.. UserMain.instance.get_NewItemList(ItemType.Rune)] : null;
+
     public int Compare(RuneData? x, RuneData? y)
     {
         ArgumentNullException.ThrowIfNull(x);
         ArgumentNullException.ThrowIfNull(y);
-        return (newFirst ? NewFirst(ItemType.Rune, x.idx, y.idx) : null)
+        return (fresh != null ? First(fresh.Contains(x.idx), fresh.Contains(y.idx)) : null)
             ?? (composing == ComposeType.TypeMax ? ForBrowsing(x, y) : ForComposing(x, y))
             ?? x.idx.CompareTo(y.idx);
     }

@@ -63,6 +63,8 @@ public static class TextForm
     public const string ExpProgress = "EXP : {0}/{1}";
     public const string Tagged = "[{0}] {1}";
     public const string PercentTwoDecimals = "{0:F2}%";
+    public const string Advance = "{0} {1} ▶ {2}";
+    public const string Arrow = "{0} ▶ {1}";
     public const string NextParagraph = "\n\n{0}";
     public const string LevelNameBelow = "\n\n\nLv.{0} {1}";
     public const string NoteOneDecimal = "({0:F1})";

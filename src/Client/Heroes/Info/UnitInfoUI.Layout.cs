@@ -18,6 +18,7 @@ partial class UnitInfoUI
     StatUI m_StatUI;
     SkillUI m_SkillUI;
     EquipUI m_EquipUI;
+    RuneUI m_RuneUI;
     HeroInfoWindowBase?[] m_HeroUIBase;
     Node m_emptyInvenText,
         m_botUnitSelectCursor;
@@ -32,7 +33,8 @@ partial class UnitInfoUI
         m_StatUI = StatUI.Make();
         m_SkillUI = SkillUI.Make();
         m_EquipUI = EquipUI.Make();
-        m_HeroUIBase = [m_StatUI, m_SkillUI, m_EquipUI, null];
+        m_RuneUI = RuneUI.Make();
+        m_HeroUIBase = [m_StatUI, m_SkillUI, m_EquipUI, m_RuneUI];
 
         string[] captions =
         [
@@ -62,6 +64,7 @@ partial class UnitInfoUI
                     m_StatUI.Node,
                     m_SkillUI.Node.Hidden(),
                     m_EquipUI.Node.Hidden(),
+                    m_RuneUI.Node.Hidden(),
                     m_emptyInvenText = Kit.Empty(Texts.UnitUI.NothingHere).Node.Hidden()
                 )
                 .Anchor(Edge.TopRight, Theme.Margin, Theme.Target + Theme.Gap),

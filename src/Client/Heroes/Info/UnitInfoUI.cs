@@ -339,11 +339,6 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.MaterialHeroOnly);
             return;
         }
-        if (m_HeroUIBase[(int)tab] == null)
-        {
-            Unbuilt.Feature("the rune tab");
-            return;
-        }
         ActiveInfo(tab);
     }
 

@@ -1,0 +1,701 @@
+namespace Vantorel.Client.Equipment.Runes;
+
+/// <summary>
+/// The rune tab of the hero page: the hero's fifteen rune slots, locked until the hero's level opens them, and a grid of
+/// the runes nobody wears, from which the player equips runes and opens the upgrade, compose and conversion windows.
+/// </summary>
+public sealed partial class RuneUI : HeroInfoWindowBase
+{
+    public const int MaxWidthIconNum = 6;
+
+    readonly Dictionary<RuneType, RuneData?[]> m_DicRuneSlot = [];
+    readonly ItemIconObj?[] m_EquipRuneIconList = new ItemIconObj?[RuneRules.SlotCount];
+    readonly List<RuneData> m_RuneDataList = [];
+    readonly List<ItemIconObj> m_RuneIconList = [];
+
+    BaseUIStat runeUIStat = BaseUIStat.NONE;
+    bool m_bSort;
+    RuneType m_sortRuneType = RuneType.ADRune;
+    bool m_bFirstSort = true;
+    bool m_bBound;
+    bool bEquipRune;
+    int EmptyRuneSlotNum;
+    RuneData? m_pConvertRuneData;
+
+    EquipWindow? m_SelectRuneWindow;
+    RuneUpgradeWindow? m_RuneUpgradeWindow;
+    RuneComposeWindow? m_RuneComposeWindow;
+    RuneConversionWindow? m_RuneConversionWindow;
+
+    public RuneData? SaveRuneData { get; private set; }
+    public List<int> m_SelectIconMaskList { get; } = [];
+    public List<int> m_DeemmedList { get; } = [];
+    public BaseUIStat uiStat => runeUIStat;
+    public IReadOnlyList<RuneData> runeDataList => m_RuneDataList;
+    public RuneUpgradeWindow? runeUpgradeWindow => m_RuneUpgradeWindow;
+    public RuneComposeWindow? runeComposeWindow => m_RuneComposeWindow;
+    public RuneConversionWindow? runeConversionWindow => m_RuneConversionWindow;
+    public EquipWindow? selectRuneWindow => m_SelectRuneWindow;
+
+    static UserMain Player => UserMain.instance;
+
+    static OrderType Order
+    {
+        get => GameData.EquipOrderType[(int)SortCallUI.RuneUI];
+        set => GameData.EquipOrderType[(int)SortCallUI.RuneUI] = value;
+    }
+
+    /// <summary>Where the tab's growth windows stand: over the hero page's left panel.</summary>
+    Node WindowTr => unitInfoUI != null ? unitInfoUI.LeftTr : Node;
+
+    public static RuneUI Make()
+    {
+        var tab = new RuneUI();
+        tab.Layout().Add(tab);
+        return tab;
+    }
+
+    public override void set_InitUI(UnitInfoUI owner)
+    {
+        base.set_InitUI(owner);
+        if (!m_bBound)
+        {
+            m_bBound = true;
+            foreach (var type in UnitData.RuneTypes)
+                m_DicRuneSlot[type] = new RuneData?[RuneRules.m_aRuneTypeNum[(int)type - 1]];
+            m_aFilterBtn.ShowSelected(0);
+        }
+        Set_ArrowImg();
+    }
+
+    public override void init(UnitData hero)
+    {
+        base.init(hero);
+        ChangeUIStat(BaseUIStat.NONE);
+        SetRuneSlotMask();
+        Load_UnitEquipRune();
+        m_UnitInfoText.Text = string.Format(
+            TextForm.Pair,
+            string.Format(TextForm.Level, hero.level),
+            hero.unitTableData.name
+        );
+    }
+
+    public override void ChangeUIStat(BaseUIStat state)
+    {
+        runeUIStat = state;
+        if (state != BaseUIStat.NONE)
+            m_bFirstSort = false;
+        m_ComposeBtn.Face.SetSprite(state == BaseUIStat.COM ? Skin.TabOn : Skin.Normal);
+        m_SellBtn.Face.SetSprite(state == BaseUIStat.SELL ? Skin.TabOn : Skin.Normal);
+        m_RightBotBtnObj.SetActive(state == BaseUIStat.NONE);
+        if (state == BaseUIStat.NONE)
+        {
+            Set_SelectBorder(false, null);
+            m_SelectIconMaskList.Clear();
+            Load_Rune(false);
+        }
+        else
+            Load_Rune(state != BaseUIStat.COM);
+    }
+
+    public override void Refresh()
+    {
+        if (runeUIStat == BaseUIStat.Auction)
+            Load_Rune(false);
+        else
+        {
+            SetRuneSlotMask();
+            Load_UnitEquipRune();
+            Load_Rune(runeUIStat == BaseUIStat.UPGRADE);
+        }
+        ShowBagCount();
+    }
+
+    public override void Close()
+    {
+        if (m_RuneUpgradeWindow != null)
+            m_RuneUpgradeWindow.CloseWindow();
+        if (m_RuneComposeWindow != null)
+            m_RuneComposeWindow.CloseWindow();
+        if (m_SelectRuneWindow != null)
+            m_SelectRuneWindow.CloseWindow(true);
+        if (m_RuneConversionWindow != null)
+            m_RuneConversionWindow.CloseWindow();
+        m_RuneUpgradeWindow = null;
+        m_RuneComposeWindow = null;
+        m_SelectRuneWindow = null;
+        m_RuneConversionWindow = null;
+    }
+
+    /// <summary>Closes the top window of the tab; with none open the page handles the back key.</summary>
+    public override bool checkDeviceBack()
+    {
+        if (m_SelectRuneWindow != null)
+        {
+            m_SelectRuneWindow.CloseWindow(true);
+            m_SelectRuneWindow = null;
+        }
+        else if (m_RuneUpgradeWindow != null)
+        {
+            if (m_RuneUpgradeWindow.IsBulkRunning)
+                m_RuneUpgradeWindow.TouchBulk();
+            else
+                m_RuneUpgradeWindow.CloseWindow();
+        }
+        else if (m_RuneComposeWindow != null)
+            m_RuneComposeWindow.CloseWindow();
+        else if (m_RuneConversionWindow != null)
+            m_RuneConversionWindow.CloseWindow();
+        else
+            return true;
+        return false;
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        Set_SelectBorder(false, null);
+        foreach (var icon in m_RuneIconList)
+        {
+            icon.Release();
+            Destroy(icon.Node);
+        }
+        m_RuneIconList.Clear();
+        RuneSlotRelease();
+        RemoveNewImg();
+    }
+
+    public override void RemoveNewImg()
+    {
+        Player.clearNewGetItemDataList(ItemType.Rune);
+        foreach (var mark in m_aFilterNewImg)
+            mark.SetActive(false);
+        foreach (var icon in m_RuneIconList)
+            if (icon.itemData != null)
+                icon.showNewImg(false);
+    }
+
+    // The windows call these as the player lays runes in and takes them out.
+
+    /// <summary>A window closed: every one of them puts the tab back to browsing.</summary>
+    public void WindowClosed(Behaviour window)
+    {
+        if (window == m_RuneUpgradeWindow)
+            m_RuneUpgradeWindow = null;
+        else if (window == m_RuneComposeWindow)
+            m_RuneComposeWindow = null;
+        else if (window == m_RuneConversionWindow)
+            m_RuneConversionWindow = null;
+        ChangeUIStat(BaseUIStat.NONE);
+    }
+
+    public void SelectMaskClear() => m_SelectIconMaskList.Clear();
+
+    public void SetCheckSelectMask(int runeIndex)
+    {
+        if (!m_SelectIconMaskList.Remove(runeIndex))
+            m_SelectIconMaskList.Add(runeIndex);
+    }
+
+    public override void SelectLift(int runeIndex)
+    {
+        m_SelectIconMaskList.Remove(runeIndex);
+        if (
+            runeUIStat == BaseUIStat.UPGRADE
+            && m_RuneUpgradeWindow != null
+            && m_RuneUpgradeWindow.runeData is { } held
+            && held.idx == runeIndex
+        )
+            Set_SelectBorder(false, null);
+        Rebind();
+    }
+
+    public void AllSelectLift(bool keepPosition)
+    {
+        m_SelectIconMaskList.Clear();
+        Load_Rune(keepPosition);
+    }
+
+    public void AllSelectLift()
+    {
+        m_SelectIconMaskList.Clear();
+        foreach (var icon in m_RuneIconList)
+            if (icon.itemData != null)
+                icon.Set_CheckObj(false);
+    }
+
+    /// <summary>Dims what the compose window cannot take now.</summary>
+    public void ReDeemmed()
+    {
+        if (m_RuneComposeWindow == null)
+            return;
+        var first = m_RuneComposeWindow.firstRune;
+        m_DeemmedList.Clear();
+        foreach (var rune in m_RuneDataList)
+            if (
+                !m_SelectIconMaskList.Contains(rune.idx)
+                && RuneRules.DimmedForCompose(rune, m_RuneComposeWindow.runegroub, first, m_RuneComposeWindow.CountFull)
+            )
+                m_DeemmedList.Add(rune.idx);
+        Rebind();
+    }
+
+    // The grid.
+
+    public void Load_Rune(bool keepPosition)
+    {
+        m_RuneDataList.Clear();
+        m_DeemmedList.Clear();
+        var filter = m_bSort ? m_sortRuneType : RuneType.None;
+        foreach (var (_, rune) in Player.get_RuneItemEnumerator())
+            if (RuneRules.Shows(rune, runeUIStat, filter, m_pConvertRuneData))
+                m_RuneDataList.Add(rune);
+        ShowBagCount();
+        ShowFilterNewMarks();
+        var composing = runeUIStat == BaseUIStat.COM && m_RuneComposeWindow != null;
+        m_RuneDataList.Sort(
+            new RuneDataCompare(
+                Order == OrderType.Ascending,
+                composing ? m_RuneComposeWindow!.type : ComposeType.TypeMax,
+                m_bFirstSort
+            )
+        );
+
+        var at = keepPosition ? m_scroll.Value : 0;
+        m_scroll.init(m_RuneDataList.Count, make_RuneIconObject, set_RuneIconObject);
+        m_scroll.Value = at;
+        if (composing)
+            ReDeemmed();
+        if (runeUIStat != BaseUIStat.Auction && unitInfoUI != null)
+            unitInfoUI.setInvenEmptyText(m_RuneDataList.Count == 0, (int)ItemType.Rune);
+    }
+
+    void ShowBagCount() =>
+        m_HaveRuneValue.Text = string.Format(
+            TextForm.SpacedSlash,
+            Player.get_InvenItemNum(ItemType.Rune),
+            Player.maxInvenNum(ItemType.Rune)
+        );
+
+    void ShowFilterNewMarks()
+    {
+        foreach (var mark in m_aFilterNewImg)
+            mark.SetActive(false);
+        if (runeUIStat == BaseUIStat.Auction)
+            return;
+        foreach (var index in Player.get_NewItemList(ItemType.Rune))
+            if (Player.get_RuneData(index) is { } rune)
+                m_aFilterNewImg[(int)rune.runeTable.runeType].SetActive(true);
+    }
+
+    void make_RuneIconObject(int count)
+    {
+        while (m_RuneIconList.Count < count)
+        {
+            var icon = UIManager.instance.MakeItemIconObj(m_scroll.Content);
+            icon.Node.SetActive(false);
+            m_RuneIconList.Add(icon);
+        }
+    }
+
+    void set_RuneIconObject(int iconIndex, int line)
+    {
+        var icon = m_RuneIconList[iconIndex];
+        var shown = line >= 0 && line < m_RuneDataList.Count;
+        icon.Node.SetActive(shown);
+        if (!shown)
+            return;
+        var rune = m_RuneDataList[line];
+        icon.Named($"Rune{line + 1}").set_IconData(rune, TouchIconDel);
+        icon.Node.LocalPosition = m_scroll.get_ListItemPos(line);
+        var selected = m_SelectIconMaskList.Contains(rune.idx);
+        icon.Set_CheckObj(selected);
+        icon.Set_MaskObj(selected || m_DeemmedList.Contains(rune.idx));
+        icon.showNewImg(Player.isNew(ItemType.Rune, rune.idx));
+        if (HoldsForUpgrade(rune))
+            Set_SelectBorder(true, icon.Node);
+        else if (m_SelectBorder.Parent == icon.Node)
+            Set_SelectBorder(false, null);
+    }
+
+    bool HoldsForUpgrade(RuneData rune) =>
+        runeUIStat == BaseUIStat.UPGRADE
+        && m_RuneUpgradeWindow != null
+        && m_RuneUpgradeWindow.runeData is { } held
+        && held.idx == rune.idx;
+
+    void Rebind() => m_scroll.ResetRecycle(false);
+
+    /// <summary>Shows the selection frame on the upgrade window's rune, or hides it.</summary>
+    void SelectRuneSearch()
+    {
+        Set_SelectBorder(false, null);
+        Rebind();
+    }
+
+    void Set_SelectBorder(bool shown, Node? parent)
+    {
+        m_SelectBorder.SetActive(shown);
+        m_SelectBorder.SetParent(parent != null ? parent : m_scroll.Content);
+        m_SelectBorder.LocalPosition = new(0, 0, -1);
+    }
+
+    void SortRuneType(int button)
+    {
+        m_aFilterBtn.ShowSelected(button);
+        m_bSort = button > 0;
+        if (m_bSort)
+            m_sortRuneType = (RuneType)button;
+        Load_Rune(false);
+    }
+
+    void TouchEmptyRuneSlot(int position) => SortRuneType((int)RuneRules.TypeAt(position));
+
+    void TouchOtherBtn()
+    {
+        Order = Order == OrderType.Descending ? OrderType.Ascending : OrderType.Descending;
+        Set_ArrowImg();
+        m_bFirstSort = false;
+        Load_Rune(false);
+    }
+
+    void Set_ArrowImg() => m_OrderArrowImg.SetSprite(Order == OrderType.Ascending ? Icons.ArrowUp : Icons.ArrowDown);
+
+    void TouchIconDel(ItemIconObj icon)
+    {
+        var index = icon.inIdx;
+        if (index == 0 || m_DeemmedList.Contains(index) || Player.get_RuneData(index) is not { } rune)
+            return;
+        SaveRuneData = rune;
+        switch (runeUIStat)
+        {
+            case BaseUIStat.NONE:
+                make_RuneInfoWindow(rune);
+                break;
+            case BaseUIStat.UPGRADE:
+                EntryUpgradeWindow(icon, rune);
+                break;
+            case BaseUIStat.COM:
+                EntryComposeWindow(icon, rune);
+                break;
+            case BaseUIStat.Conversion:
+                if (m_RuneConversionWindow == null)
+                    return;
+                var material = m_RuneConversionWindow.TouchIconDel(rune.idx);
+                icon.Set_CheckObj(material);
+                m_SelectIconMaskList.Remove(rune.idx);
+                if (material)
+                    m_SelectIconMaskList.Add(rune.idx);
+                Rebind();
+                break;
+            case BaseUIStat.SELL:
+                Unbuilt.Feature("the bulk sale window");
+                break;
+        }
+    }
+
+    void EntryUpgradeWindow(ItemIconObj icon, RuneData rune)
+    {
+        if (m_RuneUpgradeWindow == null)
+            return;
+        switch (m_RuneUpgradeWindow.Set_WindowData(rune.idx))
+        {
+            case RuneUpgradeWindow.Taken:
+                AllSelectLift();
+                m_SelectIconMaskList.Add(rune.idx);
+                Set_SelectBorder(true, icon.Node);
+                break;
+            case RuneUpgradeWindow.LetGo:
+                m_SelectIconMaskList.Remove(rune.idx);
+                Set_SelectBorder(false, null);
+                break;
+            default:
+                return;
+        }
+        Rebind();
+    }
+
+    void EntryComposeWindow(ItemIconObj icon, RuneData rune)
+    {
+        if (m_RuneComposeWindow == null)
+            return;
+        if (m_SelectIconMaskList.Remove(rune.idx))
+            m_RuneComposeWindow.Remove(rune.idx);
+        else if (m_RuneComposeWindow.Add(rune.idx))
+            m_SelectIconMaskList.Add(rune.idx);
+        icon.Set_CheckObj(m_SelectIconMaskList.Contains(rune.idx));
+        ReDeemmed();
+    }
+
+    // Wearing and taking off.
+
+    /// <summary>Equips the rune last touched, into the slot that the rules choose or the player picks.</summary>
+    public void AccoutreResult()
+    {
+        if (SaveRuneData is not { } rune || m_UnitData is not { } hero)
+            return;
+        var wearing = RuneRules.Wearing(hero, rune);
+        switch (wearing.Kind)
+        {
+            case RuneWearingKind.SameSkill:
+                PopUpManager.instance.addTimePopDialog(Texts.PopUp.SkillRuneAlreadyWorn);
+                break;
+            case RuneWearingKind.NoOpenSlot:
+                PopUpManager.instance.addTimePopDialog(Texts.PopUp.RuneSlotOpensAt(wearing.Value));
+                break;
+            case RuneWearingKind.Into:
+                EquipRune(wearing.Value);
+                break;
+            case RuneWearingKind.Choose when rune.runeTable.runeType == RuneType.SpRune:
+                PopUpManager.instance.addPopDialog(
+                    PopUpUI.EquipSlotSelectPop,
+                    new EquipSlotSelectArgs(SortCallUI.RuneUI, hero.idx, rune.idx) { Answered = SlotSelectResult }
+                );
+                break;
+            case RuneWearingKind.Choose:
+                PopUpManager.instance.addPopDialog(
+                    PopUpUI.NormalRuneSlotSelectPop,
+                    new RuneSlotSelectArgs(hero.idx, rune.idx) { Answered = SlotSelectResult }
+                );
+                break;
+        }
+    }
+
+    void SlotSelectResult(PopResult result, object? chosen)
+    {
+        if (result == PopResult.Yes && chosen is int slot)
+            EquipRune(slot);
+    }
+
+    void EquipRune(int slot)
+    {
+        if (SaveRuneData is not { } rune || m_UnitData is not { } hero)
+            return;
+        bEquipRune = true;
+        EmptyRuneSlotNum = slot;
+        NetManager.instance.send_MonChgRune(hero.idx, RuneRules.With(hero, rune, slot), recive_EquipRune);
+    }
+
+    /// <summary>Takes a rune off the hero; its slot shows empty at once.</summary>
+    public void LiftRune(int runeIndex)
+    {
+        if (m_UnitData is not { } hero || hero.get_RuneData(runeIndex) is not { } rune)
+            return;
+        var type = rune.runeTable.runeType;
+        var slot = Array.FindIndex(m_DicRuneSlot[type], worn => worn?.idx == runeIndex);
+        bEquipRune = false;
+        NetManager.instance.send_MonChgRune(hero.idx, RuneRules.Without(hero, runeIndex), recive_EquipRune);
+        if (slot >= 0)
+            m_aRuneEffObj[RuneRules.Position(type, slot)].SetActive(true);
+    }
+
+    void TouchAllRuneReleaseBtn()
+    {
+        if (m_UnitData is not { } hero || !hero.WornRunes.Any())
+            return;
+        PopUpManager.instance.addPopDialog(
+            PopUpUI.NormalPop,
+            new PopupData(PopupType.Choise, "", Texts.PopUp.AskRemoveAllRunes, AllRuneRelease)
+        );
+    }
+
+    void AllRuneRelease(PopResult result, object? _)
+    {
+        if (result != PopResult.Yes || m_UnitData is not { } hero)
+            return;
+        bEquipRune = false;
+        foreach (var type in UnitData.RuneTypes)
+            for (var slot = 0; slot < RuneRules.m_aRuneTypeNum[(int)type - 1]; slot++)
+                m_aRuneEffObj[RuneRules.Position(type, slot)].SetActive(RuneRules.IsOpen(hero, type, slot));
+        NetManager.instance.send_MonChgRune(hero.idx, RuneRules.Empty(hero), recive_EquipRune);
+    }
+
+    void recive_EquipRune(Reply reply)
+    {
+        Load_Rune(true);
+        Load_UnitEquipRune();
+        if (unitInfoUI != null)
+            unitInfoUI.RefreshView();
+        if (bEquipRune && SaveRuneData is { } rune)
+        {
+            var type = rune.runeTable.runeType;
+            EffectManager.instance.addUIOneShotEffect(
+                type == RuneType.SpRune ? TextData.Rune_01 : TextData.Rune_00,
+                m_aRuneTr[RuneRules.Position(type, EmptyRuneSlotNum)],
+                default
+            );
+        }
+        SoundManager.instance.playFxSound(SoundIndex.FX_Rune_Equip);
+        if (m_SelectRuneWindow != null)
+        {
+            m_SelectRuneWindow.CloseWindow(true);
+            m_SelectRuneWindow = null;
+        }
+    }
+
+    void SetRuneSlotMask()
+    {
+        if (m_UnitData is not { } hero)
+            return;
+        foreach (var type in UnitData.RuneTypes)
+            for (var slot = 0; slot < RuneRules.m_aRuneTypeNum[(int)type - 1]; slot++)
+            {
+                var position = RuneRules.Position(type, slot);
+                var mask = m_aMask[position];
+                mask.SetOpenLv(RuneRules.OpenLevel(type, slot), type);
+                var open = RuneRules.IsOpen(hero, type, slot);
+                mask.Node.SetActive(!open);
+                m_aRuneEffObj[position].SetActive(open);
+            }
+    }
+
+    void RuneSlotRelease()
+    {
+        foreach (var slots in m_DicRuneSlot.Values)
+            Array.Clear(slots);
+        for (var position = 0; position < m_EquipRuneIconList.Length; position++)
+        {
+            var icon = m_EquipRuneIconList[position];
+            if (icon == null)
+                continue;
+            icon.Release();
+            Destroy(icon.Node);
+            m_EquipRuneIconList[position] = null;
+        }
+    }
+
+    public void Load_UnitEquipRune()
+    {
+        RuneSlotRelease();
+        if (m_UnitData is not { } hero)
+            return;
+        foreach (var type in UnitData.RuneTypes)
+        {
+            var slots = m_DicRuneSlot[type];
+            for (var slot = 0; slot < slots.Length; slot++)
+            {
+                if (hero.get_RuneData(type, slot) is not { } rune)
+                    continue;
+                slots[slot] = rune;
+                var position = RuneRules.Position(type, slot);
+                var icon = UIManager.instance.MakeItemIconObj(m_aRuneTr[position], new(0, 0, -1));
+                icon.Named($"Worn{position + 1}").set_IconData(rune, LiftRuneIconDel);
+                icon.showBorder(false);
+                icon.showGrade(true, type);
+                icon.Node.LocalScale = new(SlotScale, SlotScale, 1);
+                m_EquipRuneIconList[position] = icon;
+                m_aRuneEffObj[position].SetActive(false);
+            }
+        }
+        m_RemoveAllBtn.Enabled = hero.WornRunes.Any();
+    }
+
+    // Windows.
+
+    void make_RuneInfoWindow(RuneData rune)
+    {
+        if (m_UnitData is not { } hero)
+            return;
+        if (m_SelectRuneWindow == null)
+        {
+            m_SelectRuneWindow = EquipWindow.Make(Node);
+            // In front of the slots' icons and the grid.
+            m_SelectRuneWindow.Node.LocalPosition = new(0, 0, -EquipWindow.PartnerDepth);
+            m_SelectRuneWindow.init(unitInfoUI, this);
+        }
+        m_SelectRuneWindow.Set_WindowData(rune.idx, hero);
+    }
+
+    void LiftRuneIconDel(ItemIconObj icon)
+    {
+        if (Player.get_RuneData(icon.inIdx) is { } rune)
+        {
+            SaveRuneData = rune;
+            make_RuneInfoWindow(rune);
+        }
+    }
+
+    /// <summary>The detail window forgets itself here when it closes.</summary>
+    public void DetailClosed(EquipWindow window)
+    {
+        if (window == m_SelectRuneWindow)
+            m_SelectRuneWindow = null;
+    }
+
+    public void CreateRuneUpgradeWindow(RuneData rune)
+    {
+        if (rune.isMaxRef)
+        {
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.FullyEnhanced(TextData.get_goodsText(ItemType.Rune)));
+            return;
+        }
+        Close();
+        m_RuneUpgradeWindow = RuneUpgradeWindow.Make(WindowTr);
+        m_RuneUpgradeWindow.init(this);
+        m_RuneUpgradeWindow.Set_WindowData(rune.idx);
+        SetCheckSelectMask(rune.idx);
+        ChangeUIStat(BaseUIStat.UPGRADE);
+        SelectRuneSearch();
+    }
+
+    void TouchRuneCompose()
+    {
+        if (runeUIStat == BaseUIStat.COM && m_RuneComposeWindow != null)
+        {
+            m_RuneComposeWindow.CloseWindow();
+            return;
+        }
+        Close();
+        m_RuneComposeWindow = RuneComposeWindow.Make(WindowTr);
+        m_RuneComposeWindow.init(this);
+        m_RuneComposeWindow.Set_TypeChangeDel(ComposeTypeChange);
+        ChangeUIStat(BaseUIStat.COM);
+    }
+
+    void ComposeTypeChange()
+    {
+        m_SelectIconMaskList.Clear();
+        Load_Rune(false);
+    }
+
+    void TouchRuneSell() => Unbuilt.Feature("the bulk sale window");
+
+    public void CreateRuneConvertionWindow(RuneData rune)
+    {
+        Close();
+        m_RuneConversionWindow = RuneConversionWindow.Make(WindowTr);
+        m_RuneConversionWindow.init(this);
+        m_pConvertRuneData = rune;
+        m_RuneConversionWindow.Set_WindowData(rune.idx);
+        SetCheckSelectMask(rune.idx);
+        ChangeUIStat(BaseUIStat.Conversion);
+        SelectRuneSearch();
+    }
+
+    void SumAccoutreRuneValue()
+    {
+        if (m_UnitData is not { } hero)
+            return;
+        var (stats, skills) = RuneRules.Totals(hero);
+        GameData.DicStatRuneInfo.Clear();
+        foreach (var (stat, sum) in stats)
+            GameData.DicStatRuneInfo[stat] = sum;
+        GameData.SkillRuneInfoList.Clear();
+        GameData.SkillRuneInfoList.AddRange(skills);
+        PopUpManager.instance.addPopDialog(
+            PopUpUI.AccoutreRuneDetailPop,
+            new RuneTotalsArgs(Texts.UnitUI.RuneTotals, stats, skills)
+        );
+    }
+
+    void TouchRuneBookBtn()
+    {
+        GameData.GuideBookTapNum = 3;
+        GameData.SelectedUnit = m_UnitData;
+        UIManager.instance.Dismiss_UI();
+        UIManager.instance.addUIMenu(UI_InfoType.GuideBookUI);
+    }
+
+    void RuneInvenMaxUp() => Player.showExtendInvenPop(ItemType.Rune);
+}

@@ -1,0 +1,250 @@
+namespace Vantorel.Journeys.Equipment;
+
+public sealed class RuneJourneys
+{
+    static UserMain Player => UserMain.instance;
+
+    static UnitInfoUI Page => (UnitInfoUI)UIManager.instance.FindUIBase(UI_InfoType.UnitInfo)!;
+
+    static RuneUI Tab => Page.Node.GetInChildren<RuneUI>()!;
+
+    static Game OpenRuneTab(Game game) =>
+        game.EnterLobby()
+            .Click("Menu")
+            .Click("Heroes")
+            .Until(UI_InfoType.UnitList)
+            .Wait(0.2f)
+            .Click("Hero1")
+            .Until(UI_InfoType.UnitInfo)
+            .Wait(0.2f)
+            .Click("Tab4")
+            .Wait(0.2f);
+
+    static int[] Worn(Game game, int hero, RuneType type) =>
+        game.Ask(() => Player.get_UnitData(hero)!.get_runeInfoArray()[(int)type - 1].ToArray());
+
+    [Fact]
+    public void Runes_go_into_free_slots_then_replace_the_chosen_one_add_up_in_the_totals_and_all_come_off()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Veteran));
+        var hero = game.Ask(() => Page.ShownHero!.idx);
+        game.Click("RemoveAllRunes").Click("Yes").Until(() => !Player.get_UnitData(hero)!.WornRunes.Any());
+        game.Click("RuneFilter1").Wait(0.2f);
+        Assert.True(game.Ask(() => Tab.runeDataList.All(rune => rune.runeTable.runeType == RuneType.ADRune)));
+
+        // Four might runes fill the four open slots in turn; every grid rune is one nobody wears.
+        var worn = new List<int>();
+        for (var slot = 0; slot < 4; slot++)
+        {
+            var rune = game.Ask(() => Tab.runeDataList[0].idx);
+            game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("Wear");
+            game.Until(() => Player.get_RuneData(rune)!.equipUnitIdx == hero).Wait(0.1f);
+            worn.Add(rune);
+            Assert.Equal([.. worn, .. Enumerable.Repeat(0, 3 - slot)], Worn(game, hero, RuneType.ADRune));
+            Assert.True(game.Ask(() => Tab.selectRuneWindow == null));
+        }
+
+        // With every slot taken the player chooses which to replace; the replaced rune goes back to the bag.
+        var fifth = game.Ask(() => Tab.runeDataList[0].idx);
+        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("Wear");
+        game.Until(PopUpUI.NormalRuneSlotSelectPop).Wait(0.2f).Shot("RuneSlotChoice");
+        game.Click("ReplaceSlot").Wait(0.2f);
+        Assert.Contains(nameof(PopUpUI.NormalRuneSlotSelectPop), game.Popups);
+        game.Click("RuneSlot3").Click("ReplaceSlot").Until(() => Player.get_RuneData(fifth)!.equipUnitIdx == hero);
+        Assert.Equal([worn[0], worn[1], fifth, worn[3]], Worn(game, hero, RuneType.ADRune));
+        Assert.Equal(0, game.Ask(() => Player.get_RuneData(worn[2])!.equipUnitIdx));
+
+        var total = game.Ask(() =>
+            Player
+                .get_UnitData(hero)!
+                .WornRunes.Where(rune => rune.statType == StatType.AD)
+                .Sum(rune => rune.getStatValue())
+        );
+        game.Click("RuneTotals").Until(PopUpUI.AccoutreRuneDetailPop).See($"+{total}").Click("TotalsOk");
+        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Press(Key.Escape);
+        game.Until(() => Tab.selectRuneWindow == null);
+        Assert.Equal(UI_InfoType.UnitInfo, game.Ask(() => UIManager.instance.NowKind));
+        game.CompareWithServer();
+
+        OpenRuneTab(game.Restart());
+        Assert.Equal([worn[0], worn[1], fifth, worn[3]], Worn(game, hero, RuneType.ADRune));
+        game.Click("RemoveAllRunes").Click("No").Wait(0.2f);
+        Assert.Equal(4, game.Ask(() => Player.get_UnitData(hero)!.WornRunes.Count()));
+        game.Click("RemoveAllRunes").Click("Yes").Until(() => !Player.get_UnitData(hero)!.WornRunes.Any());
+
+        // A rune sold from its detail window pays its price and leaves the grid.
+        var (sold, price) = game.Ask(() => (Tab.runeDataList[0].idx, Tab.runeDataList[0].itemData.get_PriceNum()));
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("SellPiece").Until(PopUpUI.NormalPop);
+        game.Click("Yes").Until(() => Player.get_RuneData(sold) == null);
+        Assert.Equal(gold + price, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.DoesNotContain(sold, game.Ask(() => Tab.runeDataList.Select(rune => rune.idx).ToArray()));
+        game.CompareWithServer();
+    }
+
+    [Fact]
+    public void A_hero_below_a_slots_level_is_told_when_it_opens_and_no_slot_popup_comes()
+    {
+        // The list's last hero, the weakest, has not reached the level of the first skill rune slot.
+        using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("Previous").Wait(0.3f);
+        Assert.True(game.Ask(() => Page.ShownHero!.level < RuneRules.OpenLevel(RuneType.SpRune, 0)));
+        game.Click("RuneFilter4").Wait(0.2f);
+        var rune = game.Ask(() => Tab.runeDataList[0].idx);
+        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("Wear");
+        game.See(game.Ask(() => Texts.PopUp.RuneSlotOpensAt(RuneRules.OpenLevel(RuneType.SpRune, 0))));
+        Assert.DoesNotContain(nameof(PopUpUI.EquipSlotSelectPop), game.Popups);
+        Assert.Equal(0, game.Ask(() => Player.get_RuneData(rune)!.equipUnitIdx));
+    }
+
+    [Fact]
+    public void A_bulk_enhance_stops_when_asked_ends_at_its_target_never_runs_past_it_and_a_closed_panel_keeps_the_last_reply()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("RuneFilter1").Wait(0.2f);
+        var line = game.Ask(() =>
+            Tab.runeDataList.Take(12).ToList().FindIndex(rune => rune.grade >= RuneGrade.Rare && rune.runeRef == 0)
+        );
+        Assert.True(line >= 0, "the veteran has a rare might rune");
+        var rune = game.Ask(() => Tab.runeDataList[line].idx);
+        int Refine() => game.Ask(() => Player.get_RuneData(rune)!.runeRef);
+        RuneUpgradeWindow Window() => Tab.runeUpgradeWindow!;
+
+        game.Click($"Rune{line + 1}").Until(() => Tab.selectRuneWindow != null).Click("Enhance");
+        game.Until(() => Tab.runeUpgradeWindow != null && Window().runeData != null).Wait(0.2f);
+        game.Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop).Wait(0.2f).Shot("RuneAutoEnhance");
+        game.Click("Target10").Click("StartAutoEnhance").Until(() => Window().tryNum >= 2);
+        game.Click("AutoEnhance").Until(PopUpUI.NormalPop).Click("Yes");
+        game.Until(() => Window().tryNum == 0).Wait(1.2f);
+        var stoppedAt = Refine();
+        Assert.InRange(stoppedAt, 1, 9);
+        Assert.False(game.Ask(() => Window().IsBulkRunning));
+        game.CompareWithServer();
+
+        game.Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("MostAttempts").Click("Target10");
+        game.Click("StartAutoEnhance")
+            .Until(() => Window().tryNum == 0 && Player.get_RuneData(rune)!.runeRef == 10, 120)
+            .Wait(1.2f);
+        Assert.Equal(10, Refine());
+
+        // Already at the target: the run ends before its first attempt and spends nothing.
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        game.Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("Target10").Click("StartAutoEnhance").Wait(1.5f);
+        Assert.Equal((10, gold), (Refine(), game.Ask(() => Player.playerPoint(PointType.Gold))));
+        Assert.False(game.Ask(() => Window().IsBulkRunning));
+
+        // Stopped, and closed while the last reply is still shown: that reply is applied all the same.
+        game.Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("MostAttempts").Click("Target15");
+        game.Click("StartAutoEnhance");
+        // The back key during a run asks to stop it, as the bulk button does, and closes nothing.
+        game.Until(() => Window().tryNum >= 2 && Window().holdsReply).Press(Key.Escape).Until(PopUpUI.NormalPop);
+        Assert.True(game.Ask(() => Tab.runeUpgradeWindow != null));
+        game.Click("Yes")
+            .Until(() => Window().holdsReply)
+            .Click("CloseEnhance")
+            .Until(() => Tab.runeUpgradeWindow == null);
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.uiStat));
+        game.Wait(1.5f).CompareWithServer();
+    }
+
+    [Fact]
+    public void Converting_for_diamonds_costs_less_the_second_time_and_materials_keep_the_discount()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("RuneFilter2").Wait(0.2f);
+        var rune = game.Ask(() => Tab.runeDataList[0].idx);
+        var (full, step) = game.Ask(() =>
+        {
+            var row = TableDataManager.Instance.get_RuneGradeTableData(
+                RuneGroub.StatRune,
+                Player.get_RuneData(rune)!.grade
+            )!;
+            return (row.nConvertionDia, row.nConvertionDiaDcVal);
+        });
+        long Dia() => game.Ask(() => Player.playerPoint(PointType.Dia));
+        RuneConverionInfoUI Panel() => Tab.runeConversionWindow!.panel;
+
+        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("ConvertRune");
+        game.Until(() => Tab.runeConversionWindow != null).Wait(0.2f);
+        Assert.Equal(BaseUIStat.Conversion, game.Ask(() => Tab.uiStat));
+        Assert.True(
+            game.Ask(() =>
+                Tab.runeDataList.All(other => other.idx != rune && other.grade == Player.get_RuneData(rune)!.grade)
+            )
+        );
+
+        var dia = Dia();
+        var table = game.Ask(() => Player.get_RuneData(rune)!.tableID);
+        game.Click("ConvertWithDiamonds").Until(PopUpUI.RuneConvertPop).Wait(0.2f).Shot("RuneConvertAsk");
+        game.Click("Convert").Until(() => Panel().continueCount == 1).Wait(0.2f);
+        Assert.Equal(dia - full, Dia());
+        Assert.NotEqual(table, game.Ask(() => Player.get_RuneData(rune)!.tableID));
+
+        // The box was left checked, so the second conversion asks nothing, and costs a step less.
+        game.Click("ConvertWithDiamonds").Until(() => Panel().continueCount == 2).Wait(0.2f);
+        Assert.DoesNotContain(nameof(PopUpUI.RuneConvertPop), game.Popups);
+        Assert.Equal(dia - 2 * full + step, Dia());
+        Assert.Equal(full - 2 * step, game.Ask(() => Panel().convertDia));
+
+        // Three materials of the rune's group and grade; a chosen one tapped again goes back.
+        game.Click("RuneFilter0").Wait(0.2f);
+        Assert.True(game.Ask(() => Tab.runeDataList.Count) >= 3, "the veteran has three more runes of that grade");
+        var materials = game.Ask(() => Tab.runeDataList.Take(3).Select(other => other.idx).ToArray());
+        game.Click("Rune1").Click("Rune2").Click("Rune3").Click("Rune3").Wait(0.1f);
+        Assert.Equal(materials[..2], game.Ask(() => Panel().materials.ToArray()));
+        game.Click("Rune3").Click("ConvertWithRunes").Until(PopUpUI.RuneConvertPop).Click("Convert");
+        game.Until(() => materials.All(index => Player.get_RuneData(index) == null)).Wait(1.2f);
+        Assert.Equal(2, game.Ask(() => Panel().continueCount));
+        game.CompareWithServer();
+    }
+
+    [Fact]
+    public void Five_fully_enhanced_stat_runes_compose_into_one_of_the_next_grade()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("RuneOrder").Wait(0.2f);
+        int Next(List<int> done) =>
+            game.Ask(() =>
+                Tab
+                    .runeDataList.Take(12)
+                    .ToList()
+                    .FindIndex(rune =>
+                        rune is { grade: RuneGrade.Magic, isMaxRef: false }
+                        && rune.runeTable.runeGroub == RuneGroub.StatRune
+                        && !done.Contains(rune.idx)
+                    )
+            );
+
+        // Enhance five magic stat runes to the full +10 first.
+        var five = new List<int>();
+        while (five.Count < 5)
+        {
+            var line = Next(five);
+            Assert.True(line >= 0, "the veteran has five magic stat runes");
+            var rune = game.Ask(() => Tab.runeDataList[line].idx);
+            game.Click($"Rune{line + 1}").Until(() => Tab.selectRuneWindow != null).Click("Enhance");
+            game.Until(() => Tab.runeUpgradeWindow != null).Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop);
+            game.Click("MostAttempts").Click("Target10").Click("StartAutoEnhance");
+            game.Until(() => Player.get_RuneData(rune)!.isMaxRef && Tab.runeUpgradeWindow!.tryNum == 0, 120);
+            game.Wait(1.2f).Click("CloseEnhance").Until(() => Tab.runeUpgradeWindow == null);
+            five.Add(rune);
+        }
+
+        game.Click("ComposeRunes").Until(() => Tab.runeComposeWindow != null).Wait(0.2f);
+        Assert.Equal(five.Order(), game.Ask(() => Tab.runeDataList.Take(5).Select(rune => rune.idx).Order().ToArray()));
+        for (var slot = 0; slot < 4; slot++)
+            game.Click($"Rune{slot + 1}");
+        Assert.Equal(0, game.Ask(() => Tab.runeComposeWindow!.cost));
+        game.Click("ComposeRunesNow").See(game.Ask(() => Texts.PopUp.NotEnoughMaterials)).Click("OK");
+        game.Click("Rune5").Wait(0.1f).Shot("RuneComposeFull");
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        var cost = game.Ask(() => Tab.runeComposeWindow!.cost);
+        Assert.True(cost > 0);
+
+        game.Click("ComposeRunesNow").Until(() => five.All(rune => Player.get_RuneData(rune) == null)).Wait(2.5f);
+        Assert.Equal(gold - cost, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.Equal(0, game.Ask(() => Tab.runeComposeWindow!.listCount));
+        Assert.True(
+            game.Ask(() =>
+                Player.get_RuneItemEnumerator().Any(pair => pair.Value.grade == RuneGrade.Rare && pair.Key > five.Max())
+            )
+        );
+        game.CompareWithServer();
+    }
+}
