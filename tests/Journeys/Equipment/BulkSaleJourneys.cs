@@ -113,3 +113,54 @@ public sealed class SellFilterJourneys
         Assert.True(game.Ask(() => Tab.saleWindow != null));
     }
 }
+
+public sealed class RuneBulkSaleJourneys
+{
+    static UserMain Player => UserMain.instance;
+
+    static UnitInfoUI Page => (UnitInfoUI)UIManager.instance.FindUIBase(UI_InfoType.UnitInfo)!;
+
+    static RuneUI Tab => Page.Node.GetInChildren<RuneUI>()!;
+
+    [Fact]
+    public void Runes_chosen_by_the_filter_sell_together_for_their_total()
+    {
+        using var game = Game.Start(Account.Veteran)
+            .EnterLobby()
+            .Click("Menu")
+            .Click("Heroes")
+            .Until(UI_InfoType.UnitList)
+            .Wait(0.2f)
+            .Click("Hero1")
+            .Until(UI_InfoType.UnitInfo)
+            .Wait(0.2f)
+            .Click("Tab4")
+            .Wait(0.2f)
+            .Click("SellRunes")
+            .Until(() => Tab.saleWindow != null)
+            .Click("SaleFilter")
+            .Until(() => Tab.sellFilterWindow != null);
+        // Runes start with the three stat kinds and no skill runes.
+        Assert.Equal([1, 2, 3], game.Ask(() => Tab.sellFilterWindow!.Types.Order().ToArray()));
+        game.Click("Grade1").Click("FilterOk").Until(() => Tab.sellFilterWindow == null).Wait(0.1f);
+        var picked = game.Ask(() => Tab.saleWindow!.Items.Select(item => item.inIdx).ToArray());
+        Assert.NotEmpty(picked);
+        Assert.True(
+            game.Ask(() =>
+                picked.All(index =>
+                    Player.get_RuneData(index) is { grade: RuneGrade.Normal, equipUnitIdx: 0 } rune
+                    && rune.runeTable.runeType != RuneType.SpRune
+                )
+            )
+        );
+        var (gold, total) = (
+            game.Ask(() => Player.playerPoint(PointType.Gold)),
+            game.Ask(() => Tab.saleWindow!.SumPriceNum())
+        );
+
+        game.Click("SellAll").Until(PopUpUI.NormalPop).Click("Yes");
+        game.Until(() => picked.All(index => Player.get_RuneData(index) == null), 5);
+        Assert.Equal(gold + total, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        game.CompareWithServer();
+    }
+}

@@ -64,9 +64,8 @@ public sealed class SmithyTests : ServerTest
             piece.Grade.Grade == EquipmentGrade.Set && piece.Recipe.Length > 0
         );
         Change(player => player.Grant(ItemStack.Of(ItemType.EquipDesign, locked.Id)));
-        var unowned = World.Gear.Pieces.First(piece =>
-            piece.Recipe.Length > 0 && !With(player => player.CollectedOf(ItemType.EquipDesign).Contains(piece.Id))
-        );
+        var unowned = World.Gear.Pieces.First(piece => piece.Recipe.Length > 0 && piece.Id != Design.Id);
+        Change(player => player.CollectedOf(ItemType.EquipDesign).Remove(unowned.Id));
         var before = Holdings();
         (object Body, Refusal Why, Action? Setup)[] cases =
         [

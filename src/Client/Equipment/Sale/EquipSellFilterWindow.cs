@@ -53,7 +53,7 @@ public sealed partial class EquipSellFilterWindow : Behaviour
                 : [TextData.EquipType[0], TextData.EquipType[6], TextData.EquipType[4], ""];
         for (var box = 0; box < m_TypeBox.Length; box++)
             m_TypeBox[box].Button.Caption.Text = captions[box];
-        string[] states = [Texts.PopUp.NotEnhanced, Texts.PopUp.Enhanced, Texts.PopUp.MaxEnhanced];
+        string[] states = [Texts.PopUp.NotEnhanced, Texts.PopUp.Enhanced, Texts.PopUp.EnhancedToMaximum];
         for (var box = 0; box < m_StateBox.Length; box++)
             m_StateBox[box].Button.Caption.Text = states[box];
         m_OkBtn.Caption.Text = Texts.Gloval.Ok;
