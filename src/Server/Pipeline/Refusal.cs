@@ -38,6 +38,21 @@ enum Refusal
     LevelCapReached = 405,
     AlreadyGranted = ResultCode.AlreadyGranted,
     NoMileageHero = 1311,
+    OfferEnded = 1312,
 
     HeroInUse = 701,
+
+    BadGuildName = 1701,
+    GuildNameTaken = 1702,
+    NotInGuild = 1703,
+    AlreadyInGuild = 1704,
+    GuildFull = 1705,
+    NoGuildRight = 1706,
+    AlreadyApplied = 1707,
+    MasterMustHandOver = 1708,
+    RankFull = 1709,
+    GuildGone = 1710,
+    TooSoon = 1711,
+    NoGiftsLeft = 1712,
+    MasterNotAway = 1713,
 }
