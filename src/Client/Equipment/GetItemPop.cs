@@ -1,21 +1,27 @@
 namespace Vantorel.Client.Equipment;
 
-/// <summary>Shows one item just received, with how many, under a title; OK closes it.</summary>
+/// <summary>An item received, with its name and count.</summary>
 public sealed class GetItemPop : PopupControl, IOpenedWith<GetItemArgs>
 {
-    RPGTextMesh m_TitleText,
-        m_itemName;
+    RPGTextMesh TitleText,
+        m_itemName,
+        m_subText;
     Node m_itemIconTr;
-    UIBtn m_OkBtn;
+    UIBtn btn_Ok;
     ItemIconObj? m_pItemIconObj;
 
     public void Open(GetItemArgs args)
     {
-        m_TitleText.Text = args.Title;
-        m_OkBtn.set_Btn(Texts.Gloval.Ok, TouchOkButton);
-        m_pItemIconObj = UIManager.instance.MakeItemIconObj(m_itemIconTr);
-        m_pItemIconObj.Named("Received").set_IconData(args.Item, showCount: false);
-        m_itemName.Text = Texts.PopUp.ItemTimes(args.Item.get_ItemName(), args.Count);
+        btn_Ok.set_Btn(string.IsNullOrEmpty(args.OkText) ? Texts.Gloval.Ok : args.OkText, TouchOkButton);
+        TitleText.Text = args.Title;
+        if (!string.IsNullOrEmpty(args.SubText))
+            m_subText.Text = args.SubText;
+        if (args.Item is { } item)
+        {
+            m_pItemIconObj = UIManager.instance.MakeItemIconObj(m_itemIconTr);
+            m_pItemIconObj.Named("Received").set_IconData(item);
+            m_itemName.Text = Texts.PopUp.ReceivedCount(item.get_ItemName(), args.Count);
+        }
         BringIn();
     }
 
@@ -25,23 +31,30 @@ public sealed class GetItemPop : PopupControl, IOpenedWith<GetItemArgs>
     {
         if (m_pItemIconObj != null)
             m_pItemIconObj.Release();
+        m_pItemIconObj = null;
         base.Release();
     }
 
     [PopupTemplate(PopUpUI.GetItemPop)]
     Node Layout() =>
         Kit.Dialog(
-            (520, 400),
-            out m_TitleText,
+            (560, 420),
+            out TitleText,
             Kit.Column(
-                gap: 18,
-                m_itemIconTr = Kit.Slot(88, 88),
-                m_itemName = Kit.Heading(width: 440),
-                m_OkBtn = Kit.PrimaryButton()
+                gap: 14,
+                m_itemIconTr = Kit.Slot(IconParts.Side, IconParts.Side),
+                m_itemName = Kit.Label(width: 480).Sized(20),
+                m_subText = Kit.Body(wrap: 480, lines: 2),
+                btn_Ok = Kit.PrimaryButton().Named("Ok")
             )
         );
 
     [Sample]
     static GetItemArgs Sample() =>
-        new(Texts.Smithy.Made, new ItemData(TableDataManager.Instance.DicEquipmentTable.Values.First()), 3);
+        new(
+            Texts.Smithy.Make,
+            "",
+            UserMain.instance.get_EquipItemEnumerator().Select(pair => pair.Value.itemData).FirstOrDefault(),
+            3
+        );
 }

@@ -357,7 +357,7 @@ public sealed partial class UI_Smithy : UIBase
         if (Store.get_EquipmentTableData(tableId) is { } row)
             PopUpManager.instance.addPopDialog(
                 PopUpUI.GetItemPop,
-                new GetItemArgs(Texts.Smithy.Made, new ItemData(row), count) { Answered = makeGetPopResultDel }
+                new GetItemArgs(Texts.Smithy.Made, "", new ItemData(row), count) { Answered = makeGetPopResultDel }
             );
         refreshValue();
         SetSettingCount(design);
