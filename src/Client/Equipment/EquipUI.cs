@@ -763,8 +763,11 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IBulkSaleHost
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.ChooseToEnhanceFirst);
         else if (main.isMaxUpgrade)
             PopUpManager.instance.addAlertPopDialog(Texts.PopUp.FullyEnhanced(TextData.get_goodsText(ItemType.Equip)));
-        else
-            Unbuilt.Feature("the material filter");
+        else if (m_SellFilterWindow == null && m_EquipUpgradeWindow != null && unitInfoUI != null)
+        {
+            m_SellFilterWindow = EquipSellFilterWindow.Make(unitInfoUI.Node);
+            m_SellFilterWindow.init(this, SortCallUI.EquipUI, null, m_EquipUpgradeWindow, material: true);
+        }
     }
 
     void TouchEquipRuneChangeBtn()

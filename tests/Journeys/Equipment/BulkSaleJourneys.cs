@@ -164,3 +164,56 @@ public sealed class RuneBulkSaleJourneys
         game.CompareWithServer();
     }
 }
+
+public sealed class MaterialFilterJourneys
+{
+    static UnitInfoUI Page => (UnitInfoUI)UIManager.instance.FindUIBase(UI_InfoType.UnitInfo)!;
+
+    static EquipUI Tab => Page.Node.GetInChildren<EquipUI>()!;
+
+    [Fact]
+    public void The_filter_registers_only_pieces_the_workbench_takes_and_marks_exactly_those()
+    {
+        using var game = Game.Start(Account.Veteran)
+            .EnterLobby()
+            .Click("Menu")
+            .Click("Heroes")
+            .Until(UI_InfoType.UnitList)
+            .Wait(0.2f)
+            .Click("Hero1")
+            .Until(UI_InfoType.UnitInfo)
+            .Wait(0.2f)
+            .Click("Tab3")
+            .Wait(0.2f)
+            .Click("Order")
+            .Wait(0.2f);
+        var at = game.Ask(() =>
+            Tab
+                .equipDataList.Take(24)
+                .ToList()
+                .FindIndex(piece => piece is { equipUnitIdx: 0, isMaxUpgrade: false, equipRefNum: 0, isRelics: false })
+        );
+        Assert.True(at >= 0);
+        game.Click($"Piece{at + 1}").Until(() => Tab.selectEquipWindow != null).Click("EquipmentTab/Enhance");
+        game.Until(() => Tab.equipUpgradeWindow != null)
+            .Wait(0.3f)
+            .Click("Auto Select")
+            .Until(() => Tab.sellFilterWindow != null);
+        game.Click("Grade1").Click("Grade2").Click("FilterOk").Wait(0.3f);
+
+        // Where the lowest grade adds nothing, one warning covers the whole batch.
+        if (game.Ask(() => PopUpManager.instance.get_PopNum() > 0))
+            game.Click("Yes").Wait(0.3f);
+        Assert.False(game.Ask(() => PopUpManager.instance.get_PopupList().Any()));
+        var materials = game.Ask(() =>
+            EquipmentManager.instence.Get_MatDataList().Select(piece => piece.idx).Order().ToArray()
+        );
+        Assert.InRange(materials.Length, 1, EquipSellFilterWindow.MostMaterials);
+        Assert.Equal(
+            materials,
+            game.Ask(() => Tab.equipUpgradeWindow!.MaterialEquipIconList.Select(icon => icon.inIdx).Order().ToArray())
+        );
+        var main = game.Ask(() => EquipmentManager.instence.Get_MainData()!.idx);
+        Assert.Equal(materials.Append(main).Order(), game.Ask(() => Tab.m_SelectIconMaskList.Order().ToArray()));
+    }
+}
