@@ -213,6 +213,15 @@ public sealed class InventoryRuneJourneys
         Assert.Equal(game.Ask(() => Holding), game.Ask(() => Tab.HoldingText));
         game.Press(Key.Escape).Wait(0.2f);
         Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.Mode));
+
+        // The selected rune sold elsewhere is let go on the next refresh, and the first listed rune is selected.
+        game.Click("Rune2").Wait(0.1f);
+        var gone = game.Ask(() => Tab.Selected!.idx);
+        game.Do(() => NetManager.instance.send_RuneSell([gone], _ => { })).Wait(1);
+        Assert.Null(game.Ask(() => Player.get_RuneData(gone)));
+        game.Do(() => Bag.refreshValue());
+        Assert.Equal(game.Ask(() => Tab.Listed[0].idx), game.Ask(() => Tab.Selected!.idx));
+        Assert.DoesNotContain(gone, game.Ask(() => Tab.Listed.Select(rune => rune.idx).ToArray()));
         game.CompareWithServer();
     }
 

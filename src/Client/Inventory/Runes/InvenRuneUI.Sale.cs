@@ -137,8 +137,12 @@ partial class InvenRuneUI
             RefreshSalePanel();
             m_pRuneData = null;
         }
-        else if (m_InvenRuneDataList.Count > 0)
-            TouchIconDel(m_InvenRuneDataList[0]);
+        else
+        {
+            m_SellRuneList.Clear();
+            if (m_InvenRuneDataList.Count > 0)
+                TouchIconDel(m_InvenRuneDataList[0]);
+        }
         if (m_InvenRuneDataList.Count == 0)
             ZeroDataList();
     }
