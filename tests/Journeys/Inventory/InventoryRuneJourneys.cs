@@ -225,6 +225,37 @@ public sealed class InventoryRuneJourneys
         game.CompareWithServer();
     }
 
+    [Fact]
+    public void The_sale_filter_fills_the_sale_list_afresh_and_the_back_key_closes_only_the_filter()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Veteran));
+        game.Click("RuneSellMode").Until(() => Tab.Mode == BaseUIStat.SELL).Click("Rune1").Wait(0.1f);
+        game.Click("RuneCommand1").Until(() => Tab.FilterOpen).Press(Key.Escape).Wait(0.2f);
+        Assert.False(game.Ask(() => Tab.FilterOpen));
+        Assert.Equal(BaseUIStat.SELL, game.Ask(() => Tab.Mode));
+
+        // Common runes of the three stat types, not enhanced: the list is replaced by exactly those, each once.
+        game.Click("RuneCommand1").Until(() => Tab.FilterOpen).Click("Grade1").Click("FilterOk").Wait(0.2f);
+        var expected = game.Ask(() =>
+            Player
+                .get_RuneItemEnumerator()
+                .Select(pair => pair.Value)
+                .Where(rune =>
+                    rune is { equipUnitIdx: 0, grade: RuneGrade.Normal, runeRef: 0 }
+                    && rune.runeTable.runeType != RuneType.SpRune
+                )
+                .Select(rune => rune.idx)
+                .Order()
+                .ToArray()
+        );
+        Assert.NotEmpty(expected);
+        Assert.Equal(expected, game.Ask(() => Tab.SaleList.Select(rune => rune.idx).Order().ToArray()));
+        Assert.Equal(expected, game.Ask(() => Tab.Chosen.Order().ToArray()));
+        Assert.Equal(game.Ask(() => Tab.SaleList.Sum(rune => rune.itemData.get_PriceNum())), game.Ask(() => Tab.Cost));
+        game.Press(Key.Escape).Wait(0.2f);
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.Mode));
+    }
+
     /// <summary>Closes the result popup that a run reaching its end shows, if it shows.</summary>
     static Game Dismissed(Game game) =>
         game.Popups.Contains(nameof(PopUpUI.ItemUpgradeResultPop)) ? game.Click("ResultOk").Wait(0.3f) : game;

@@ -83,6 +83,7 @@ partial class InvenRuneUI
     Node m_SellCostObj;
     RPGTextMesh m_SellCostText;
     RuneConverionInfoUI m_pConvertionInfoUi;
+    Node m_CenterCommonWindowTr;
 
     Node Layout()
     {
@@ -177,7 +178,14 @@ partial class InvenRuneUI
         ];
         m_aRuneTypeBtn.ShowSelected(0);
 
-        var tab = Kit.Box(Size, left.Anchor(Edge.Left, 0), right.Anchor(Edge.Right, 0));
+        // The sale filter stands at the middle of the screen, which lies above the middle of the tab.
+        m_CenterCommonWindowTr = Kit.Slot().At(0, (Display.DesignHeight - Size.Height) / 2 - Theme.Margin);
+        var tab = Kit.Box(
+            Size,
+            left.Anchor(Edge.Left, 0),
+            right.Anchor(Edge.Right, 0),
+            m_CenterCommonWindowTr.InFront(20)
+        );
         m_aZeroDataActiveObj = [m_aLeftUIObj[(int)BaseUIStat.NONE]!];
         return tab;
     }

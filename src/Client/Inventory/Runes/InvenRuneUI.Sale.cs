@@ -10,7 +10,9 @@ partial class InvenRuneUI
 
     public IReadOnlyList<RuneData> SaleList => m_SellRuneList;
 
-    bool FilterOpen => false;
+    EquipSellFilterWindow? m_SellFilterWindow;
+
+    public bool FilterOpen => m_SellFilterWindow != null;
 
     void EnterSale()
     {
@@ -84,9 +86,32 @@ partial class InvenRuneUI
         icon.Node.LocalPosition = SellScroll.get_ListItemPos(line) + new Vector3(0, 0, -0.01f);
     }
 
-    void TouchFilterBtn() => Unbuilt.Feature("the sale filter");
+    /// <summary>The sale filter over the tab; its OK empties the sale list and adds every rune it picks.</summary>
+    void TouchFilterBtn()
+    {
+        if (m_SellFilterWindow == null)
+            m_SellFilterWindow = EquipSellFilterWindow.Make(m_CenterCommonWindowTr);
+        m_SellFilterWindow.init(this, SortCallUI.RuneUI, null, null, false);
+    }
 
-    void CloseFilter() { }
+    void CloseFilter()
+    {
+        if (m_SellFilterWindow != null)
+            m_SellFilterWindow.CloseWindow();
+        m_SellFilterWindow = null;
+    }
+
+    void IBulkSaleHost.AllSelectLift()
+    {
+        ChangeUIRelease();
+        CalcSellCost();
+        RefreshSalePanel();
+        Rebind();
+    }
+
+    void IBulkSaleHost.SellFilterApply(int index) => AddSellList(index);
+
+    void IBulkSaleHost.CreateSellFilterWindow() => TouchFilterBtn();
 
     void RuneSellCheck()
     {

@@ -5,7 +5,7 @@ namespace Vantorel.Client.Inventory.Runes;
 /// runes, and beside it one working panel at a time: the chosen rune's information, refining, composing, the bulk sale
 /// or a conversion. Choices are kept by rune index, so that a rebuilt grid never counts a rune twice.
 /// </summary>
-public sealed partial class InvenRuneUI : InventoryDetailUIBase
+public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost
 {
     const int Columns = 6;
 
