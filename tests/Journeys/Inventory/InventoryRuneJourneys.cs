@@ -25,6 +25,18 @@ public sealed class InventoryRuneJourneys
         game.Ask(() => Tab.Listed.ToList().FindIndex(rune => rune.idx == runeIndex));
 
     [Fact]
+    public void With_no_runes_the_tab_says_so_and_selects_nothing()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.New)).Shot("InventoryRunesEmpty");
+        Assert.Null(game.Ask(() => Tab.Selected));
+        game.See(game.Ask(() => Texts.PopUp.NoItemsOfKind(TextData.get_goodsText(ItemType.Rune))));
+        Assert.Equal(
+            game.Ask(() => new[] { Texts.UnitUI.Enhance, Texts.UnitUI.Compose, Texts.UnitUI.SellItem }),
+            game.Ask(() => Enumerable.Range(0, 3).Select(Tab.CommandCaption).ToArray())
+        );
+    }
+
+    [Fact]
     public void Worn_runes_are_listed_on_request_and_one_comes_off_its_hero_staying_selected()
     {
         using var game = OpenRuneTab(Game.Start(Account.Veteran));

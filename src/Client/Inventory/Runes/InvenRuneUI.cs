@@ -231,7 +231,8 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost
         RangeRuneIconList(keepPosition);
         if (UIStat == BaseUIStat.COM && SelectIconList.Count > 0)
             ReDeemmed();
-        setInvenEmptyText(m_InvenRuneDataList.Count == 0, ItemType.Rune);
+        // The grid's own empty text says which kind is missing; the screen's general one would stand over it.
+        setInvenEmptyText(false, ItemType.Rune);
     }
 
     /// <summary>The bag count is always the runes held, whatever the grid lists.</summary>
