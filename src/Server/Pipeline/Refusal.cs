@@ -40,4 +40,8 @@ enum Refusal
     NoMileageHero = 1311,
 
     HeroInUse = 701,
+
+    ArenaSettling = 1201,
+    OpponentBeaten = 1202,
+    RefreshNotDue = 1203,
 }
