@@ -15,6 +15,12 @@ public sealed record GameRules : SheetRow
     public int FastSpeedPercent { get; init; }
     public int SweepLevel { get; init; }
     public int FreePackageLevel { get; init; }
+    public int[] FreePackageLevels { get; init; } = [];
+
+    /// <summary>The level that opens free package 1 (daily), 2 (weekly) or 3 (monthly).</summary>
+    public int FreePackageOpens(int number) =>
+        number >= 2 && number - 2 < FreePackageLevels.Length ? FreePackageLevels[number - 2] : FreePackageLevel;
+
     public int ArenaLevel { get; init; }
     public int AbyssLevel { get; init; }
     public int GuildLevel { get; init; }

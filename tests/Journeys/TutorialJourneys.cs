@@ -29,9 +29,12 @@ public class TutorialJourneys
 
         game.FollowFinger(() => StagesWon == 3 && Stories.isPlay).FollowFinger(() => !Stories.isPlay);
         Assert.Equal(4, game.Ask(() => GameData.battlePartyList.Count(hero => hero > 0)));
-        // Past the stage that ends the quiet start, the lobby offers the day's attendance, which the player closes.
+        // Past the stage that ends the quiet start, the lobby offers the day's attendance and then the level-up
+        // package, whose first step waits; the player closes both.
         game.Click("Lobby")
             .Until(UI_InfoType.UI_Event_Attendance)
+            .Click("Close")
+            .Until(UI_InfoType.UI_Event_LvPackage)
             .Click("Close")
             .Until(UI_InfoType.Lobby_Menu)
             .Wait(4);

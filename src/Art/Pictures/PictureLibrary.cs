@@ -50,6 +50,8 @@ public static class PictureLibrary
             UIBGType.GuildWar => "Siege",
             UIBGType.Dungeon => "Abyss",
             UIBGType.Maze => "Maze",
+            UIBGType.Packages => "Aurora",
+            UIBGType.StaminaPasses => "Skyreach",
             _ => null,
         };
 }

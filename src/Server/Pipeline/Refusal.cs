@@ -38,6 +38,7 @@ enum Refusal
     LevelCapReached = 405,
     AlreadyGranted = ResultCode.AlreadyGranted,
     NoMileageHero = 1311,
+    OfferEnded = 1312,
 
     HeroInUse = 701,
 

@@ -14,6 +14,21 @@ partial class Player
     public Dictionary<int, DateTime> ShopPurchasedAt { get; set; } = [];
     public DateTime? AdFreeUntil { get; set; }
 
+    /// <summary>The stage package that clearing a world put on offer; none once bought.</summary>
+    public StageOffer? StageOffer { get; set; }
+
+    /// <summary>The stage offer while it lasts.</summary>
+    public StageOffer? OpenStageOffer => StageOffer is { } offer && offer.Until > Now ? offer : null;
+
+    /// <summary>The first clear of a world's last easy stage offers that world's stage package for a day.</summary>
+    public void OfferStagePackage(int stageIndex)
+    {
+        var packages = World.Shops.Products.Where(product => product.Type == CashShopType.StagePackage).ToList();
+        var position = packages.FindIndex(product => product.StageIndex == stageIndex);
+        if (position >= 0)
+            StageOffer = new(position + 1, packages[position].Index, Now.AddMinutes(packages[position].OfferMinutes));
+    }
+
     /// <summary>The smithy's stock as last dealt; none before the smithy was first opened.</summary>
     public SmithyStock? Smithy { get; set; }
 
@@ -107,6 +122,7 @@ partial class Player
     }
 
     /// <summary>A pass is held as the days it has left, and pays for days of absence too.</summary>
+    /// <remarks>The day it is bought pays at once (see <see cref="StartPass"/>); each later day pays one of its days.</remarks>
     void PayPasses(int days)
     {
         Pay(EvCashType.MonthPay1, PointType.Dia, World.Rules.PassDia[0]);
@@ -123,4 +139,30 @@ partial class Player
             Post(PostKind.Pass, ItemStack.Of(money, perDay * due));
         }
     }
+
+    /// <summary>Passes just bought pay their first day at once, so that all their days are paid, the first included.</summary>
+    public void StartPasses(IEnumerable<ItemStack> bought)
+    {
+        foreach (var pass in bought.Where(item => item.DBType == ItemDBType.EvCash))
+            StartPass((EvCashType)ItemCode.Id(pass.Code));
+    }
+
+    void StartPass(EvCashType pass)
+    {
+        var (money, perDay) = pass switch
+        {
+            EvCashType.MonthPay1 => (PointType.Dia, World.Rules.PassDia[0]),
+            EvCashType.MonthPay2 => (PointType.Dia, World.Rules.PassDia[1]),
+            EvCashType.ActionMonthPay1 => (PointType.ActionPoint, PassStamina[0]),
+            EvCashType.ActionMonthPay2 => (PointType.ActionPoint, PassStamina[1]),
+            _ => (PointType.None, 0),
+        };
+        if (perDay == 0 || Held(ItemCode.Of(pass)) == 0)
+            return;
+        Goods[ItemCode.Of(pass)] -= 1;
+        Post(PostKind.Pass, ItemStack.Of(money, perDay));
+    }
 }
+
+/// <summary>A stage package on offer: its place among the stage packages (from 1), its product and its end.</summary>
+sealed record StageOffer(int Package, int Product, DateTime Until);

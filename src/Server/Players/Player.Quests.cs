@@ -26,6 +26,11 @@ partial class Player
         step.Goal.Goal switch
         {
             _ when Level < step.Opens => 0,
+            // A paid chain counts once its package is bought, a free package from its level.
+            _ when step.Type == QuestType.LevelUpPay
+                    && (PurchaseBits(CashShopType.LvPackage) >> QuestRules.NumberOf(step) & 1) == 0 => 0,
+            _ when step.Type == QuestType.FreePackage
+                    && Level < World.Rules.FreePackageOpens(QuestRules.NumberOf(step)) => 0,
             QuestGoal.PlayerLevel => Level,
             QuestGoal.ClearStage => Math.Sign(Stars(step.Stage!.Index)),
             QuestGoal.CollectStars => StageStars

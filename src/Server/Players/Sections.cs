@@ -66,10 +66,26 @@ static class Sections
             (key, count) => Wire.Row(key >> 10 & 0x3FFF, key & 1023, count)
         );
 
-    public static readonly Section Packages = Counts(
+    /// <summary>The client counts its packages by their number, without their kind.</summary>
+    public static readonly Section Packages = Section.Of(
         JsonKey.PkgLst,
-        player => player.Purchases.Where(bought => bought.Key >> 10 == (int)CashShopType.Package)
+        player =>
+            player
+                .Purchases.Where(bought => bought.Key >> 10 == (int)CashShopType.Package)
+                .Select(bought => (bought.Key, bought.Value)),
+        (index, count) => Wire.Row(index & 1023, count)
     );
+
+    /// <summary>The stage package on offer as [its place among the stage packages, its end]; [0, ""] for none.</summary>
+    public static readonly Section StageOffer = Section.Of(
+        JsonKey.StgShop,
+        player => player.OpenStageOffer is { } offer ? [(0, offer)] : Array.Empty<(int, StageOffer)>(),
+        (_, offer) => Wire.Row(offer.Package, Wire.Time(offer.Until))
+    ) with
+    {
+        Removal = _ => Wire.Row(0, ""),
+        Join = entries => entries.Select(entry => entry.Entry).FirstOrDefault() ?? Wire.Row(0, ""),
+    };
 
     /// <summary>What comes with the user information. The lists above have requests of their own.</summary>
     public static readonly Section[] Overview =
@@ -122,6 +138,7 @@ static class Sections
             (chain, quest) => Wire.Row(chain, quest.Rewarded, quest.Count, quest.RewardBits)
         ),
         Packages,
+        StageOffer,
         Section.Of(
             JsonKey.EvLgnLst,
             player => player.Attendance.Select(entry => (entry.Key, entry.Value)),

@@ -13,12 +13,18 @@ static class QuestRequests
     static void ClaimRewards(Player player, Request request, GameWorld world)
     {
         foreach (var index in request.Ints(JsonKey.QstLst).Order())
-            Claim(player, Require(world.Quests.Steps.Find(index), Refusal.Unknown), world.Quests);
+            Claim(player, Require(world.Quests.Steps.Find(index), Refusal.Unknown), world);
     }
 
-    static void Claim(Player player, QuestStep step, QuestBook quests)
+    static void Claim(Player player, QuestStep step, GameWorld world)
     {
+        var quests = world.Quests;
         Require(!step.IsGuild, Refusal.NotAvailableYet);
+        Require(
+            step.Type != QuestType.FreePackage
+                || player.Level >= world.Rules.FreePackageOpens(QuestRules.NumberOf(step)),
+            Refusal.LevelTooLow
+        );
         Require(IsEarned(player, step, quests), Refusal.QuestUnfinished);
         Require(player.ClaimedQuests.Add(step.Index), Refusal.AlreadyClaimed);
 

@@ -85,6 +85,7 @@ static class ShopRequests
         else
             player.CountShopPurchase(shop, number, count, offer.Reset, offer.Limit);
         Buy(player, offer.Price, offer.Item with { Count = offer.Item.Count + offer.Bonus }, count);
+        player.StartPasses([offer.Item]);
     }
 
     /// <summary>An exchange in an event's shop, paid in the event's item, within the entry's limit.</summary>
@@ -165,6 +166,12 @@ static class ShopRequests
         var bought = player.Purchases.GetValueOrDefault(index);
         Require(product.Limit == 0 || bought < product.Limit, Refusal.AtLimit);
         player.Purchases[index] = bought + 1;
+        if (product.Type == CashShopType.StagePackage)
+        {
+            // Only the offer that a stage made is sold, until it ends, and only once.
+            Require(player.OpenStageOffer?.Product == index, Refusal.OfferEnded);
+            player.StageOffer = null;
+        }
 
         var bonus = product.Type == CashShopType.Dia && bought == 0 ? product.Dia : product.BonusDia;
         player.Grant([
@@ -172,6 +179,7 @@ static class ShopRequests
             ItemStack.Of(PointType.Mileage, product.Mileage * 100),
             .. product.Items,
         ]);
+        player.StartPasses(product.Items);
         if (product.Type == CashShopType.RemoveAds)
             player.AdFreeUntil = (
                 player.AdFreeUntil > transaction.Now ? player.AdFreeUntil.Value : transaction.Now

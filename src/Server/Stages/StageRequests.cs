@@ -40,7 +40,10 @@ static class StageRequests
         else if (stars > 0)
         {
             if (player.Stars(stage.Index) == 0)
+            {
                 player.Grant(stage.FirstClear);
+                player.OfferStagePackage(stage.Index);
+            }
             player.StageStars[stage.Index] = Math.Max(stars, player.Stars(stage.Index));
             player.Count(QuestGoal.KillMonsters, Math.Min(kills, stage.Waves.Count));
             StageRules.Reward(player, stage, battle, reply);

@@ -17,7 +17,8 @@ public sealed class AttendanceJourneys
 
         game.Click("Daily Login").Click("Claim").Until(() => Settled() && !Player.isAttendance());
         Assert.Equal(mail + 2, Letters(game));
-        game.Click("Close").Until(UI_InfoType.Lobby_Menu);
+        // The lobby offers the next thing, the level-up package with a step to claim, once attendance is closed.
+        game.Click("Close").Until(UI_InfoType.UI_Event_LvPackage).Click("Close").Until(UI_InfoType.Lobby_Menu);
         Assert.False(game.Ask(() => Player.isAttendance()));
 
         // The next day counts one more day and opens the screen again after a restart.
@@ -37,7 +38,7 @@ public sealed class AttendanceJourneys
         Assert.False(game.Ask(() => Pointer.InputEnabled));
         game.Press(key).Until(Settled);
         Assert.Equal(nameof(UI_InfoType.UI_Event_Attendance), game.Screen);
-        game.Click("Close").Until(UI_InfoType.Lobby_Menu);
+        game.Click("Close").Until(UI_InfoType.UI_Event_LvPackage).Click("Close").Until(UI_InfoType.Lobby_Menu);
     }
 
     static bool Settled() => Pointer.InputEnabled && !NetManager.instance.bConnecting;

@@ -11,8 +11,12 @@ public sealed class FirstPurchaseJourneys
     public void The_gift_is_offered_from_the_lobby_leads_to_the_gem_shop_and_waits_a_day_once_closed()
     {
         using var game = Game.Start(Account.AfterTutorial, Offers).EnterLobby();
-        // The lobby offers one thing at a time: the gift comes after attendance, or the level-up package before it.
-        game.Until(UI_InfoType.UI_Event_Attendance).Click("Close").Until(UI_InfoType.Lobby_Menu);
+        // The lobby offers one thing at a time: attendance, the level-up package, then the gift.
+        game.Until(UI_InfoType.UI_Event_Attendance)
+            .Click("Close")
+            .Until(UI_InfoType.UI_Event_LvPackage)
+            .Click("Close")
+            .Until(UI_InfoType.Lobby_Menu);
         if (!game.Ask(GiftShown))
             game.Click("First Purchase").Until(GiftShown);
         Assert.True(game.CanClick("Reward3") && !game.CanClick("Reward4"));
@@ -23,6 +27,8 @@ public sealed class FirstPurchaseJourneys
         game.Restart()
             .EnterLobby()
             .Until(UI_InfoType.UI_Event_Attendance)
+            .Click("Close")
+            .Until(UI_InfoType.UI_Event_LvPackage)
             .Click("Close")
             .Until(UI_InfoType.Lobby_Menu);
         Assert.False(game.Ask(GiftShown));

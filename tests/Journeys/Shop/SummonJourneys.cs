@@ -11,6 +11,9 @@ public sealed class SummonJourneys
     static GatchaOpenUI.AniState Presentation() =>
         UIManager.instance.NowUiBase() is GatchaOpenUI shown ? shown.Presentation : GatchaOpenUI.AniState.None;
 
+    static int[] HeroIconsShown() =>
+        [.. Scenes.FindAll<UnitIconObj>().Where(icon => icon.Node.IsActive).Select(icon => icon.unitTableID)];
+
     static ChoiceItemUI Choice => (ChoiceItemUI)UIManager.instance.NowUiBase()!;
 
     static Game OpenShop(Game game) => game.EnterLobby().Click("Summon").Until(UI_InfoType.SummonUI);
@@ -39,6 +42,8 @@ public sealed class SummonJourneys
         var chosen = game.Ask(() => TableDataManager.Instance.get_GatchaSelectUnitTable()[1]);
         game.Click("Exchange").Until(UI_InfoType.ChoiceItemUI).Wait(1).Click($"Hero{chosen}");
         game.Click("Choose").Click("Yes").Until(UI_InfoType.SummonUI).Until(() => UserMain.instance.dwMonIdx == chosen);
+        // The mileage panel shows the hero just chosen.
+        Assert.Equal([chosen], game.Ask(HeroIconsShown));
 
         // The hero already chosen is not offered again.
         game.Click("Exchange").Until(UI_InfoType.ChoiceItemUI).Wait(1);

@@ -51,6 +51,8 @@ public class ShopTests : ServerTest
                 Redeem(pass, pass, 3),
             }
         );
+        // The pass's first day is paid at once, and its letter would lapse before the 45 days are out.
+        client.Ask(NetRequest.GetPostRecv, new { GbPstIdx = "-1" });
         Clock.Advance(TimeSpan.FromDays(45));
         client.SignInAgain().Ask(NetRequest.GetPostRecv, new { GbPstIdx = "-1" });
 

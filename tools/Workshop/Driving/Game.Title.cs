@@ -34,12 +34,16 @@ partial class Game
             && !UIManager.instance.GetLoadingUIActive()
             && !NetManager.instance.bConnecting
         );
-        // The lobby opens attendance and the first-purchase gift by itself in the same frame as it ends its loading, maybe under a notice.
+        // The lobby opens attendance, the level-up package and the first-purchase gift by itself in the same frame as it ends its loading, maybe under a notice.
         return _options.ShowOffers
             ? this
             : Do(() =>
             {
+                // Closing one brings the next: the level-up package is marked as seen first.
+                GameData.OpenLvUpPackage = true;
                 if (UIManager.instance.NowKind == UI_InfoType.UI_Event_Attendance)
+                    UIManager.instance.TouchDeviceBackBtn();
+                if (UIManager.instance.NowKind == UI_InfoType.UI_Event_LvPackage)
                     UIManager.instance.TouchDeviceBackBtn();
                 // The first-purchase gift is offered once a day; closing it marks the day.
                 foreach (var gift in PopUpManager.instance.get_PopupList().ToList())

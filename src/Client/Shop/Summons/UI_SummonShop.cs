@@ -81,7 +81,8 @@ public sealed partial class UI_SummonShop : UIBase<SummonArgs>
         ReleaseRows();
     }
 
-    static ItemData HeroItem(int tableId) => new(ItemDBType.Item, ItemType.Mon, tableId, 0);
+    /// <summary>A hero of the table, not one the player owns: its table id is all it has.</summary>
+    static ItemData HeroItem(int tableId) => new(ItemCode.Of(ItemType.Mon), tableId, 1);
 
     void ReadMileageHero()
     {

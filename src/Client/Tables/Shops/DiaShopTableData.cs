@@ -27,4 +27,10 @@ public sealed class DiaShopTableData(TableRow row)
     public ShopType shopType => ShopType.Dia;
     public CashShopType cashShopType => (CashShopType)(ChGoBellIdx >> 10);
     public int shopNum => ChGoBellIdx & 0x3FF;
+
+    /// <summary>The price in the store's own currency, or the table's price where the store names none.</summary>
+    public string localPriceText =>
+        InAppManager.instance.getProductPrice(ChPdtId) is { Length: > 0 } price
+            ? price
+            : priceValue.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -108,4 +108,5 @@ public static class Icons
     public const string Diamond = "money_1";
     public const string Gold = "money_2";
     public const string Stamina = "money_3";
+    public const string Mileage = "money_5";
 }

@@ -32,9 +32,6 @@ public sealed record OtherUserArgs(UserType Type, UserData Person)
 /// <summary>The chat, with the screen it was opened from.</summary>
 public sealed record ChattingArgs(UI_InfoType OpenedFrom) : ScreenArgs(UI_InfoType.UI_Chatting);
 
-/// <summary>The package shop, at one package's page.</summary>
-public sealed record PackageShopArgs(int EventIdx) : ScreenArgs(UI_InfoType.UI_Event_PackageShop);
-
 /// <summary>The dungeons, at one dungeon's kind.</summary>
 public sealed record OperationArgs(DungeonType Dungeon) : ScreenArgs(UI_InfoType.OperationUI);
 

@@ -14,6 +14,10 @@ public enum UIBGType
     Dungeon,
     Maze,
     Max,
+
+    /// <summary>Behind the package shop's passes.</summary>
+    Packages = 100,
+    StaminaPasses = 101,
 }
 
 public sealed partial class UIManager
