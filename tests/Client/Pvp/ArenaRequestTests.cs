@@ -90,4 +90,12 @@ public sealed class ArenaRequestTests : FeatureTest
         Assert.Equal($"{Me}-ArnOpenTm", key);
         Assert.Equal(Arena.ArnOpenTm.ToString("yyyy-MM-dd HH:mm:ss"), Settings.GetString(key));
     }
+
+    [Theory]
+    [InlineData(7, 0, 100)]
+    [InlineData(0, 0, 0)]
+    [InlineData(2, 1, 66)]
+    [InlineData(0, 3, 0)]
+    public void The_win_rate_is_whole_percent_and_all_won_without_a_loss(int wins, int losses, int rate) =>
+        Assert.Equal(rate, UI_Arena.WinRate(wins, losses));
 }
