@@ -7,8 +7,9 @@ namespace Vantorel.Server.Pvp;
 sealed class ArenaRules(Transaction transaction)
 {
     public const int Opponents = 5;
-    public const int MaxHeroes = 6;
-    const int MaxPartySlots = 7;
+
+    /// <summary>Six heroes and a seventh: the arena's parties have the extra slot.</summary>
+    public const int MaxHeroes = 7;
 
     /// <summary>How many places above and below the player the opponents are drawn from.</summary>
     const int Window = 10;
@@ -126,7 +127,7 @@ sealed class ArenaRules(Transaction transaction)
     public static int[] CheckParty(Player player, int[] party)
     {
         var heroes = party.Where(id => id != 0).ToList();
-        Require(heroes.Count is > 0 and <= MaxHeroes && party.Length <= MaxPartySlots, Refusal.BadParty);
+        Require(heroes.Count is > 0 and <= MaxHeroes && party.Length <= MaxHeroes, Refusal.BadParty);
         Require(heroes.Distinct().Count() == heroes.Count, Refusal.BadParty);
         foreach (var id in heroes)
             player.Hero(id);

@@ -34,4 +34,41 @@ public sealed class ArenaJourneys
         Assert.Equal(5, game.Ask(() => Names.Length));
         Assert.Empty(game.Ask(() => Alone.Check(nameof(UI_InfoType.UI_Arena))));
     }
+
+    [Fact]
+    public void A_won_fight_takes_a_ticket_raises_the_points_and_leaves_the_opponent_beaten()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 });
+        game.MoveClock(TimeSpan.Zero).EnterLobby();
+        game.Do(() => UIManager.instance.move_OperationUI(DungeonType.Rank))
+            .Until(UI_InfoType.UI_Arena)
+            .Until(() => Arena.battleUserLst.Count == 5);
+
+        // The defence is kept once the server has taken it; saved again unchanged, it is not sent.
+        game.Click("Defence").Until(UI_InfoType.UI_ArenaSetParty).Wait(1);
+        game.Click("Auto").Wait(0.5f).Shot("arena-defence").Click("Save").Until(UI_InfoType.UI_Arena);
+        var saved = game.Ask(() => UserMain.instance.get_monParties(PartyType.ArenaDef).Count(id => id != 0));
+        Assert.True(saved > 0);
+        var sent = game.Ask(() => Wiretap.Requests.Count(request => request.Name == nameof(NetRequest.SetDfsPt)));
+        game.Click("Defence").Until(UI_InfoType.UI_ArenaSetParty).Wait(1).Click("Save").Until(UI_InfoType.UI_Arena);
+        Assert.Equal(
+            sent,
+            game.Ask(() => Wiretap.Requests.Count(request => request.Name == nameof(NetRequest.SetDfsPt)))
+        );
+
+        var tickets = game.Ask(() => UserMain.instance.playerEnterTk(EnterTkType.ArnTk)!.ItNum);
+        game.Do(() => GameData.bBattleAuto = GameData.bSpeedUp = true);
+        game.Click("Opponent5/Fight").Until(UI_InfoType.ArenaBattleEnterUI).Wait(1).Shot("arena-entry");
+
+        // With the hero list open, the back key closes the list and the entry stays.
+        game.Click("Edit party").Wait(0.5f).Click("Auto").Wait(0.5f).Press(Key.Escape).Wait(0.5f);
+        Assert.Equal(UI_InfoType.ArenaBattleEnterUI, game.Ask(() => UIManager.instance.NowKind));
+        Assert.False(game.Ask(() => ((ArenaBattleEnterUI)UIManager.instance.NowUiBase()!).EditorListOpen));
+        game.Click("Start").Until(() => Main.Instance.MainState == MainState.Game);
+        Assert.Equal(tickets - 1, game.Ask(() => UserMain.instance.playerEnterTk(EnterTkType.ArnTk)!.ItNum));
+
+        game.Until(() => Arena.AdArnP != 0, 400).Until(UI_InfoType.UI_Arena, 60);
+        Assert.True(game.Ask(() => Arena.ArnP) > 0);
+        game.Until(() => Arena.battleUserLst.Values.Any(opponent => opponent.winFlg)).Shot("arena-after-win");
+    }
 }

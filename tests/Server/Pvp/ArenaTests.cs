@@ -123,7 +123,9 @@ public class ArenaTests : ServerTest
     {
         var client = Fighter();
         client.Ask(NetRequest.GetArn);
-        var heroes = Server.Transact(transaction => transaction.Read(client.UserId)!.Heroes.Keys.Take(7).ToArray());
+        var heroes = Server.Transact(transaction =>
+            transaction.Read(client.UserId)!.Heroes.Keys.Take(ArenaRules.MaxHeroes + 1).ToArray()
+        );
         int[] party = fault switch
         {
             "unowned" => [heroes[0], 999_999],
