@@ -67,7 +67,13 @@ public sealed class ArenaJourneys
         game.Click("Start").Until(() => Main.Instance.MainState == MainState.Game);
         Assert.Equal(tickets - 1, game.Ask(() => UserMain.instance.playerEnterTk(EnterTkType.ArnTk)!.ItNum));
 
-        game.Until(() => Arena.AdArnP != 0, 400).Until(UI_InfoType.UI_Arena, 60);
+        game.Until(UI_InfoType.Result_UserBattle, 400)
+            .Until(() => ((Result_UserBattle)UIManager.instance.NowUiBase()!).Step == Result_UserBattle.State.End)
+            .Wait(0.5f)
+            .Shot("arena-result")
+            .See("Victory");
+        Assert.True(game.Ask(() => Arena.RewardItem.Count) > 0);
+        game.Click("OK").Until(UI_InfoType.UI_Arena, 60);
         Assert.True(game.Ask(() => Arena.ArnP) > 0);
         game.Until(() => Arena.battleUserLst.Values.Any(opponent => opponent.winFlg)).Shot("arena-after-win");
     }
