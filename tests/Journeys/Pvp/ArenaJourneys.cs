@@ -45,11 +45,13 @@ public sealed class ArenaJourneys
             .Until(() => Arena.battleUserLst.Count == 5);
 
         // The defence is kept once the server has taken it; saved again unchanged, it is not sent.
+        game.Do(Wiretap.Install);
         game.Click("Defence").Until(UI_InfoType.UI_ArenaSetParty).Wait(1);
         game.Click("Auto").Wait(0.5f).Shot("arena-defence").Click("Save").Until(UI_InfoType.UI_Arena);
         var saved = game.Ask(() => UserMain.instance.get_monParties(PartyType.ArenaDef).Count(id => id != 0));
         Assert.True(saved > 0);
         var sent = game.Ask(() => Wiretap.Requests.Count(request => request.Name == nameof(NetRequest.SetDfsPt)));
+        Assert.Equal(1, sent);
         game.Click("Defence").Until(UI_InfoType.UI_ArenaSetParty).Wait(1).Click("Save").Until(UI_InfoType.UI_Arena);
         Assert.Equal(
             sent,
@@ -64,7 +66,8 @@ public sealed class ArenaJourneys
         game.Click("Edit party").Wait(0.5f).Click("Auto").Wait(0.5f).Press(Key.Escape).Wait(0.5f);
         Assert.Equal(UI_InfoType.ArenaBattleEnterUI, game.Ask(() => UIManager.instance.NowKind));
         Assert.False(game.Ask(() => ((ArenaBattleEnterUI)UIManager.instance.NowUiBase()!).EditorListOpen));
-        game.Click("Start").Until(() => Main.Instance.MainState == MainState.Game);
+        game.Click("Start");
+        game.Until(() => Main.Instance.MainState == MainState.Game);
         Assert.Equal(tickets - 1, game.Ask(() => UserMain.instance.playerEnterTk(EnterTkType.ArnTk)!.ItNum));
 
         game.Until(UI_InfoType.Result_UserBattle, 400)
