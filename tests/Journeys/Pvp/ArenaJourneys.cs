@@ -33,6 +33,18 @@ public sealed class ArenaJourneys
         game.Until(() => UserMain.instance.playerPoint(PointType.Dia) == dia - price).Shot("arena-refreshed");
         Assert.Equal(5, game.Ask(() => Names.Length));
         Assert.Empty(game.Ask(() => Alone.Check(nameof(UI_InfoType.UI_Arena))));
+
+        // A series that starts shows the climb from this grade to the next.
+        game.Do(() =>
+            {
+                Arena.Recv_GetArn(Json.Parse("{\"ArnClsUpFlg\":1}") as JsonMap);
+                PopUpManager.instance.addPopDialog(PopUpUI.ArenaClsUpPop);
+            })
+            .Until(PopUpUI.ArenaClsUpPop)
+            .Wait(0.5f)
+            .Shot("arena-series-started")
+            .See("Promotion series!");
+        Assert.Empty(game.Ask(() => Alone.Check(nameof(PopUpUI.ArenaClsUpPop))));
     }
 
     [Fact]
