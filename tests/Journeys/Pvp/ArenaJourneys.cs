@@ -32,7 +32,17 @@ public sealed class ArenaJourneys
         game.Click("Refresh").Until(PopUpUI.BuyAskPop).Click("Yes");
         game.Until(() => UserMain.instance.playerPoint(PointType.Dia) == dia - price).Shot("arena-refreshed");
         Assert.Equal(5, game.Ask(() => Names.Length));
-        Assert.Empty(game.Ask(() => Alone.Check(nameof(UI_InfoType.UI_Arena))));
+        foreach (
+            var kind in new[]
+            {
+                nameof(UI_InfoType.UI_Arena),
+                nameof(UI_InfoType.ArenaBattleEnterUI),
+                nameof(UI_InfoType.UI_ArenaSetParty),
+                nameof(UI_InfoType.Result_UserBattle),
+                nameof(PopUpUI.ArnHisPop),
+            }
+        )
+            Assert.Empty(game.Ask(() => Alone.Check(kind)));
 
         // A series that starts shows the climb from this grade to the next.
         game.Do(() =>
@@ -91,5 +101,8 @@ public sealed class ArenaJourneys
         game.Click("OK").Until(UI_InfoType.UI_Arena, 60);
         Assert.True(game.Ask(() => Arena.ArnP) > 0);
         game.Until(() => Arena.battleUserLst.Values.Any(opponent => opponent.winFlg)).Shot("arena-after-win");
+
+        game.Click("History").Until(PopUpUI.ArnHisPop).Wait(0.5f).Shot("arena-history");
+        Assert.Equal(1, game.Ask(() => Arena.ArenaHisLst.Count(entry => entry.WinFlg == 1)));
     }
 }
