@@ -43,6 +43,10 @@ enum Refusal
 
     HeroInUse = 701,
 
+    ArenaSettling = 1201,
+    OpponentBeaten = 1202,
+    RefreshNotDue = 1203,
+
     BadGuildName = 1701,
     GuildNameTaken = 1702,
     NotInGuild = 1703,

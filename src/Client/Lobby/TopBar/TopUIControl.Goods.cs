@@ -21,7 +21,6 @@ partial class TopUIControl
         ([GudDevelopUI], () => [Gold]),
         ([DungeonUI], () => EventDgnManager.instance.bSoulTowerDfMode ? [ActionPoint] : [Entry]),
         ([CombieStageSelectUI], () => [ActionPoint]),
-        ([UI_Arena, UI_ArenaSetParty, ArenaBattleEnterUI], () => [EnterTkType.ArnTk, ArenaCoin]),
         ([UI_Auction], () => [Mileage]),
         ([FriendUI], () => [FriendPoint]),
         ([TowerUI], () => [CountedGoods.EntryTo(DungeonType.GuardianTower)]),
