@@ -153,25 +153,26 @@ sealed class Pastimes(
         }
     }
 
-    /// <summary>Once a day: gold for the guild's honour and bars, and the member's contribution.</summary>
+    /// <summary>
+    /// The day's free gold bars, and as many bought as the gold set aside allows; a member who may develop then raises
+    /// whichever building the guild can afford, the castle first.
+    /// </summary>
     void Donate(Player actor, Guild guild, int gold)
     {
         var member = guild.Member(actor.Id)!;
-        if (member.DonatedOn == at.Date || actor.Held(ItemCode.Of(PointType.Gold)) < gold)
+        if (GuildTreasury.FreeLeft(member, World, at) > 0)
+            GuildTreasury.Donate(transaction, guild, actor, 0, at);
+        var bars = (int)
+            Math.Min(
+                GuildTreasury.PaidLeft(member, at),
+                Math.Min(gold, actor.Held(ItemCode.Of(PointType.Gold))) / GuildTreasury.GoldPerBar
+            );
+        if (bars > 0)
+            GuildTreasury.Donate(transaction, guild, actor, bars, at);
+        if (!guild.HasRight(actor, GuildAuth.Develop, World))
             return;
-        actor.Spend(ItemStack.Of(PointType.Gold, gold));
-        (member.DonatedOn, member.DonationsToday) = (at.Date, 1);
-        member.Contribution += gold / 100;
-        member.SeasonContribution += gold / 100;
-        guild.Honor += gold / 100;
-        guild.GoldBars += gold / 1000;
-        guild.Record(new GuildEvent(at, GuildEventKind.Donated, actor.Id, actor.Nickname, gold));
-        if (World.Contests.GuildLevels.Find(guild.Level) is { } level && guild.Honor >= level.Honor)
-        {
-            guild.Honor -= level.Honor;
-            guild.Buildings[GuildBuildingType.Castle] = guild.Level + 1;
-            guild.Record(new GuildEvent(at, GuildEventKind.LevelUp, actor.Id, actor.Nickname, guild.Level));
-        }
+        foreach (var building in Enum.GetValues<GuildBuildingType>()[1..^1])
+            Attempt(() => GuildTreasury.Upgrade(transaction, guild, actor, building, at));
     }
 
     /// <summary>Strikes the day's boss with the party's power; a boss that falls gives way to the next step's.</summary>
