@@ -115,9 +115,11 @@ public sealed partial class GudDevelopUI : UIBase
         refreshValue();
     }
 
-    static void TouchDonationHistoryBtn() => Unbuilt.Feature("guild donation history");
+    static void TouchDonationHistoryBtn() =>
+        PopUpManager.instance.addPopDialog(PopUpUI.ChargeDonationListPop, new PopupData());
 
-    static void TouchBuildingHistoryBtn() => Unbuilt.Feature("guild building history");
+    static void TouchBuildingHistoryBtn() =>
+        PopUpManager.instance.addPopDialog(PopUpUI.GuildBuildingUpgradeHistoryPop, new PopupData());
 
     static void TouchDivideBtn() => Unbuilt.Feature("sharing gold bars");
 
