@@ -42,6 +42,9 @@ sealed class Guild : SharedRecord
 
     /// <summary>Donations, joins, leaves and level-ups, newest last.</summary>
     public List<GuildEvent> History { get; set; } = [];
+
+    /// <summary>Gold bars shared out as guild coins, newest last, <see cref="HistoryLength"/> at most.</summary>
+    public List<GuildShare> Shares { get; set; } = [];
     public GuildRaid Raid { get; set; } = new();
     public GuildWarRecord War { get; set; } = new();
 
@@ -165,6 +168,9 @@ sealed record GuildEvent(
     GuildBuildingType Building = GuildBuildingType.None,
     int Bars = 0
 );
+
+/// <summary>A sharing out of gold bars: by whom, how (1 equally, 2 by season contribution, 3 among those chosen), and the coins.</summary>
+sealed record GuildShare(DateTime At, long PlayerId, int Kind, int Bars, int Coins);
 
 /// <summary>The guild's boss raid: the boss reached, its health left and who did how much.</summary>
 sealed record GuildRaid

@@ -56,6 +56,38 @@ static class GuildDevelopmentRequests
                 )
         );
 
+    /// <summary>1 shares equally among the active members, 2 by their season contribution, 3 among the members named.</summary>
+    [Handles(NetRequest.DivGoba)]
+    static void Share(Player player, Request request, Reply reply, Transaction transaction)
+    {
+        var guild = Require(GuildRules.GuildOf(transaction, player), Refusal.NotInGuild);
+        var kind = request.Enum<GuildShares.Kind>(JsonKey.GobaDivTp);
+        var chosen = kind == GuildShares.Kind.Chosen ? request.Ints(JsonKey.GudMemLst) : [];
+        GuildShares.Share(transaction, guild, player, kind, request.Int(JsonKey.DivGoba), chosen);
+        GuildReplies.Own(reply, transaction, player, guild);
+    }
+
+    /// <summary>Who shared (their member number, 0 for one who has left), user id, kind, time and coins; newest first.</summary>
+    [Handles(NetRequest.GudDivGobaHis)]
+    static void Shares(Player player, Reply reply, Transaction transaction)
+    {
+        var guild = Require(GuildRules.GuildOf(transaction, player), Refusal.NotInGuild);
+        reply[JsonKey.GudDivGobaHisLst] = Wire.List(
+            guild
+                .Shares.Reverse<GuildShare>()
+                .Select(share =>
+                    (JsonNode)
+                        Wire.Row(
+                            guild.Member(share.PlayerId)?.Number ?? 0,
+                            share.PlayerId,
+                            share.Kind,
+                            Wire.Time(share.At),
+                            share.Coins
+                        )
+                )
+        );
+    }
+
     /// <summary>The guild's entries of that kind by members who are still in it, newest first.</summary>
     static JsonArray Rows(
         Transaction transaction,

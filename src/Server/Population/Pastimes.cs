@@ -28,6 +28,9 @@ sealed class Pastimes(
     /// <summary>How many listings a resident keeps up at once.</summary>
     const int MostListings = 5;
 
+    /// <summary>A guild's treasure beyond which a resident who may share gives a quarter of it out.</summary>
+    const int ShareFrom = 1000;
+
     /// <summary>How long a resident waits for an answer to a guild application.</summary>
     const int ApplicationDays = 3;
 
@@ -169,6 +172,11 @@ sealed class Pastimes(
             );
         if (bars > 0)
             GuildTreasury.Donate(transaction, guild, actor, bars, at);
+        if (guild.GoldBars >= ShareFrom && guild.HasRight(actor, GuildAuth.GuildGoldShare, World))
+        {
+            var shared = Math.Min(guild.GoldBars / 4, GuildShares.LeftToday(transaction, guild));
+            Attempt(() => GuildShares.Share(transaction, guild, actor, GuildShares.Kind.Equally, shared, []));
+        }
         if (!guild.HasRight(actor, GuildAuth.Develop, World))
             return;
         foreach (var building in Enum.GetValues<GuildBuildingType>()[1..^1])

@@ -79,6 +79,47 @@ public sealed class GuildDevelopmentTests : ServerTest
         Assert.Equal([(2, 2, 200), (1, 2, 400)], history.Select(row => ((int)row![2]!, (int)row[3]!, (int)row[4]!)));
     }
 
+    [Fact]
+    public void Shared_bars_become_two_coins_each_mailed_to_the_receivers_within_the_stock_and_the_right()
+    {
+        var (master, _, members) = GuildOf(2);
+        master.Ask(NetRequest.DonaGoba, new { DonaGoba = 0 });
+        Assert.Equal((int)Refusal.NoGuildRight, members[0].Try(NetRequest.DivGoba, Share(1, 10)));
+        Assert.All(
+            new[]
+            {
+                (Share(1, 21), Refusal.NotEnough),
+                (Share(1, 0), Refusal.BadValue),
+                (Share(3, 5), Refusal.BadValue),
+            },
+            attempt => Assert.Equal((int)attempt.Item2, master.Try(NetRequest.DivGoba, attempt.Item1))
+        );
+        var letters = members.Select(Letters).ToArray();
+
+        // 15 bars are 30 coins, 10 for each of the three active members.
+        Assert.Equal(5, Bars(master.Ask(NetRequest.DivGoba, Share(1, 15))));
+        Assert.Equal(letters.Select(count => count + 1), members.Select(Letters));
+        var number = (int)
+            master.Ask(NetRequest.GetGudInfos, new { DataFlg = 47 })[JsonKey.GudMemLst]!
+                .AsArray()
+                .Single(row => (int)row![1]! == members[1].UserId)![0]!;
+        master.Ask(NetRequest.DivGoba, Share(3, 5, number));
+        Assert.Equal([letters[0] + 1, letters[1] + 2], members.Select(Letters));
+
+        var history = master.Ask(NetRequest.GudDivGobaHis, new { })[JsonKey.GudDivGobaHisLst]!.AsArray();
+        Assert.Equal([(3, 10), (1, 30)], history.Select(row => ((int)row![2]!, (int)row[4]!)));
+    }
+
+    static object Share(int kind, int bars, params int[] members) =>
+        new
+        {
+            GobaDivTp = kind,
+            DivGoba = bars,
+            GudMemLst = members,
+        };
+
+    static int Letters(WireClient client) => client.Ask(NetRequest.GetPostLst)[JsonKey.PostLst]!.AsArray().Count;
+
     static (int Free, int Paid) Allowances(JsonNode reply) =>
         ((int)reply[JsonKey.GudUserData]![JsonKey.FreeDonaGoba]!, (int)reply[JsonKey.GudUserData]![JsonKey.DonaGoba]!);
 
