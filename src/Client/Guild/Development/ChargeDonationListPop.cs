@@ -26,7 +26,10 @@ public sealed class ChargeDonationListPop : GuildHistoryPop<GobaDonaHisData, Cha
     Node Layout() => Frame();
 
     [Sample]
-    static PopupData Sample() => new();
+    static void Sample() =>
+        GuildSamples.OpenInRealGuild(() =>
+            PopUpManager.instance.addPopDialog(PopUpUI.ChargeDonationListPop, new PopupData())
+        );
 }
 
 /// <summary>Who bought gold bars for the guild, when, and how many.</summary>

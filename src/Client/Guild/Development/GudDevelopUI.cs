@@ -121,7 +121,13 @@ public sealed partial class GudDevelopUI : UIBase
     static void TouchBuildingHistoryBtn() =>
         PopUpManager.instance.addPopDialog(PopUpUI.GuildBuildingUpgradeHistoryPop, new PopupData());
 
-    static void TouchDivideBtn() => Unbuilt.Feature("sharing gold bars");
+    /// <summary>Those who may share leave this screen for it; the others read its history over this one.</summary>
+    static void TouchDivideBtn()
+    {
+        if (Guilds.getGuildMyInfo() is { } me && Guilds.ChackAuth(me.gudClass, GuildAuth.GuildGoldShare))
+            UIManager.instance.Dismiss_UI();
+        UIManager.instance.addUIMenu(UI_InfoType.GuildGoldBarDivideUI);
+    }
 
     static void TouchHelpBtn() =>
         PopUpManager.instance.addPopDialog(

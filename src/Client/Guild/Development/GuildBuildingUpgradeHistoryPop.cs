@@ -33,7 +33,10 @@ public sealed class GuildBuildingUpgradeHistoryPop
     Node Layout() => Frame();
 
     [Sample]
-    static PopupData Sample() => new();
+    static void Sample() =>
+        GuildSamples.OpenInRealGuild(() =>
+            PopUpManager.instance.addPopDialog(PopUpUI.GuildBuildingUpgradeHistoryPop, new PopupData())
+        );
 }
 
 /// <summary>Who raised which building from which level to which, when, and for how many gold bars.</summary>
