@@ -57,7 +57,7 @@ public sealed partial class GudDevelopUI : UIBase
     static string Gold(int bars) => UtilMain.NumAddComma(bars * GoldPerBar);
 
     /// <summary>The free bars first; then a batch of ten, or whatever is left of the day's bought ones.</summary>
-    public (string Amount, string Cost) SmallDonation()
+    public static (string Amount, string Cost) SmallDonation()
     {
         var label = Texts.UIGuild.DonateBars;
         var (free, paid) = (Guilds.FreeDonaGoba, Guilds.DonaGoba);
