@@ -11,7 +11,8 @@ public sealed class StoreTests : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory("vantorel-").FullName;
 
     /// <summary>What one transaction does to two players and a shared record, and how to see that it has.</summary>
-    public static TheoryData<string> ChangesAcrossRecords => ["purchase", "listing", "guild admission", "gold-bar sharing"];
+    public static TheoryData<string> ChangesAcrossRecords =>
+        ["purchase", "listing", "guild admission", "gold-bar sharing"];
 
     [Theory]
     [MemberData(nameof(ChangesAcrossRecords))]
