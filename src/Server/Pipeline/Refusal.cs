@@ -60,4 +60,6 @@ enum Refusal
     TooSoon = 1711,
     NoGiftsLeft = 1712,
     MasterNotAway = 1713,
+    BuildingAtTop = 1714,
+    GuildNotReady = 1715,
 }
