@@ -73,7 +73,7 @@ public sealed partial class Inventory_Main : UIBase<InventoryArgs>
         var panel = m_aDetailUI[tab];
         if (panel == null)
         {
-            Unbuilt.Feature(tab == EquipTab ? "the equipment tab" : "the rune tab");
+            Unbuilt.Feature("the rune tab");
             return;
         }
         if (HasShown)
@@ -133,6 +133,13 @@ public sealed partial class Inventory_Main : UIBase<InventoryArgs>
     {
         if (HasShown)
             Shown!.Close();
+    }
+
+    /// <summary>Return reaches the bag only when no popup took it; the equipment tab enhances with it.</summary>
+    public override void Check_ReturnKeyEvent()
+    {
+        if (Shown is InvenEquipUI gear)
+            gear.ReturnKey();
     }
 
     public override bool Check_BackKeyEvent() => !HasShown || Shown!.checkDeviceBack();
