@@ -1,0 +1,120 @@
+namespace Vantorel.Journeys.Inventory;
+
+public sealed class InventoryGearJourneys
+{
+    static UserMain Player => UserMain.instance;
+
+    static Inventory_Main Bag => (Inventory_Main)UIManager.instance.FindUIBase(UI_InfoType.Inventory_Main)!;
+
+    static InvenEquipUI Gear => (InvenEquipUI)Bag.Shown!;
+
+    static IReadOnlyList<EquipmentData> Listed => Gear.InvenEquipmentDataList;
+
+    static string Held() =>
+        $"{Player.get_InvenItemNum(ItemType.Equip)} / {Player.maxInvenNum(ItemType.Equip)}";
+
+    static Game OpenBag(Game game) =>
+        game.EnterLobby().Click("Menu").Click("Bag").Until(UI_InfoType.Inventory_Main).Wait(0.2f);
+
+    [Fact]
+    public void The_bag_opens_on_its_gear_counts_what_is_held_and_takes_a_worn_piece_off_its_hero()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        Assert.Equal(Inventory_Main.EquipTab, game.Ask(() => Bag.ShownTab));
+        Assert.True(game.Ask(() => Listed.Count > 0 && Listed.All(piece => piece.equipUnitIdx == 0)));
+        Assert.Equal(game.Ask(Held), game.Ask(() => Gear.HeldText));
+
+        // The armour filter keeps the count of everything held.
+        game.Click("Filter3").Wait(0.2f);
+        Assert.True(game.Ask(() => Listed.All(piece => EquipmentRules.PassesFilter(piece, EquipmentType.Armor))));
+        Assert.Equal(game.Ask(Held), game.Ask(() => Gear.HeldText));
+
+        // Worn pieces now sort among the rest: the type whose first worn piece is listed highest shows it in view.
+        game.Click("ShowWorn").Wait(0.2f);
+        var position = -1;
+        foreach (var filter in (string[])["Filter1", "Filter2", "Filter3", "Filter4", "Order"])
+        {
+            position = game.Click(filter).Wait(0.2f).Ask(() => Listed.ToList().FindIndex(piece => piece.equipUnitIdx != 0));
+            if (position is >= 0 and < 18)
+                break;
+        }
+        Assert.InRange(position, 0, 17);
+        var (worn, wearer) = game.Ask(() => (Listed[position].idx, Listed[position].equipUnitIdx));
+        game.Click($"Piece{position + 1}").Wait(0.2f);
+        Assert.Equal(worn, game.Ask(() => Gear.MainEquipData!.idx));
+        var held = game.Ask(() => Player.get_InvenItemNum(ItemType.Equip));
+
+        game.Click("SellOrRemove").Until(() => Player.get_EquipItemData(worn)!.equipUnitIdx == 0);
+        Assert.DoesNotContain(worn, game.Ask(() => Player.get_UnitData(wearer)!.WornEquipment.Select(p => p.idx).ToArray()));
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Gear.Mode));
+        Assert.Equal(held + 1, game.Ask(() => Player.get_InvenItemNum(ItemType.Equip)));
+        Assert.Equal(game.Ask(Held), game.Ask(() => Gear.HeldText));
+        game.CompareWithServer();
+    }
+
+    [Fact]
+    public void Return_enhances_while_enhancing_but_never_spends_what_is_chosen_for_sale()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        var main = game.Ask(() => Listed.ToList().FindIndex(piece => !piece.isMaxUpgrade));
+        var material = game.Ask(() =>
+            Listed.ToList().FindIndex(piece => piece.idx != Listed[main].idx && !piece.isTransState)
+        );
+        var (mainIdx, materialIdx) = game.Ask(() => (Listed[main].idx, Listed[material].idx));
+        game.Click($"Piece{main + 1}").Click("EnhanceMode").Wait(0.2f);
+        Assert.Equal(BaseUIStat.UPGRADE, game.Ask(() => Gear.Mode));
+        Assert.Equal(mainIdx, game.Ask(() => EquipmentManager.instence.Get_MainData()!.idx));
+
+        game.Click($"Piece{material + 1}").Wait(0.2f);
+        Assert.Equal([mainIdx, materialIdx], game.Ask(() => Gear.Checked.ToArray()));
+        var warned = game.Ask(() =>
+            EquipmentRules.MaterialWarning(Player.get_EquipItemData(mainIdx)!, [Player.get_EquipItemData(materialIdx)!])
+            != null
+        );
+        game.Press(Key.Return);
+        if (warned)
+            game.Until(PopUpUI.NormalPop).Click("Yes");
+        game.Until(() => Player.get_EquipItemData(materialIdx) == null, 10).Until(() => Pointer.InputEnabled, 10);
+        Assert.Equal(BaseUIStat.UPGRADE, game.Ask(() => Gear.Mode));
+        Assert.Equal(mainIdx, game.Ask(() => EquipmentManager.instence.Get_MainData()!.idx));
+
+        game.Press(Key.Escape).Wait(0.2f);
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Gear.Mode));
+        game.Click("SellMode").Click("Piece1").Click("Piece2").Wait(0.2f);
+        var chosen = game.Ask(() => Gear.Checked.ToArray());
+        Assert.Equal(2, chosen.Length);
+        var price = game.Ask(() => chosen.Sum(index => Player.get_EquipItemData(index)!.itemData.get_PriceNum()));
+        Assert.Equal(price, game.Ask(() => Gear.SaleCost));
+
+        game.Press(Key.Return).Wait(0.5f);
+        Assert.True(game.Ask(() => chosen.All(index => Player.get_EquipItemData(index) != null)));
+
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        var transcended = game.Ask(() => chosen.Any(index => Player.get_EquipItemData(index)!.isTransState));
+        game.Click("SellOrRemove").Until(PopUpUI.NormalPop).Click("Yes");
+        if (transcended)
+            game.Wait(0.3f).Until(PopUpUI.NormalPop).Click("Yes");
+        game.Until(() => chosen.All(index => Player.get_EquipItemData(index) == null));
+        Assert.Equal(gold + price, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.Equal(BaseUIStat.SELL, game.Ask(() => Gear.Mode));
+        Assert.Empty(game.Ask(() => Gear.Checked.ToArray()));
+        Assert.Equal(game.Ask(Held), game.Ask(() => Gear.HeldText));
+        game.CompareWithServer();
+    }
+
+    [Fact]
+    public void A_chosen_piece_sold_from_elsewhere_is_let_go_and_the_first_is_chosen_instead()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        game.Click("Piece2").Wait(0.2f);
+        var chosen = game.Ask(() => Gear.MainEquipData!.idx);
+        game.Do(() => NetManager.instance.send_EquipSell([chosen], _ => { }));
+        game.Until(() => Player.get_EquipItemData(chosen) == null);
+
+        game.Do(() => Bag.refreshValue()).Wait(0.2f);
+        Assert.Equal(game.Ask(() => Listed[0].idx), game.Ask(() => Gear.MainEquipData!.idx));
+        Assert.Equal(game.Ask(Held), game.Ask(() => Gear.HeldText));
+        game.Click("EnhanceMode").Wait(0.2f);
+        Assert.Equal(game.Ask(() => Listed.Count > 0), game.Ask(() => Gear.Mode == BaseUIStat.UPGRADE));
+    }
+}
