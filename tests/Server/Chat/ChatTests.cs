@@ -281,6 +281,10 @@ public class ChatTests : ServerTest
             return VKLChatMessages.Parser.ParseFrom(received.Dequeue());
         }
 
+        /// <summary>Whether the server hangs up within the time, having sent nothing more.</summary>
+        public bool HungUpWithin(TimeSpan time) =>
+            socket.Client.Poll(time, SelectMode.SelectRead) && socket.Client.Available == 0;
+
         public void Dispose() => socket.Dispose();
     }
 }
