@@ -104,7 +104,11 @@ partial class InvenEquipUI
                 )
                 .Anchor(Edge.TopLeft, Theme.Margin, 64),
             (m_WearEquipBtn = Kit.Toggle(width: 200)).Node.Named("ShowWorn").Anchor(Edge.TopRight, Theme.Margin, 64),
-            m_EquipScroll = Kit.List((Columns * IconPitch + 2 * Theme.Margin, RightSize.Height - 124), IconPitch, Columns)
+            m_EquipScroll = Kit.List(
+                    (Columns * IconPitch + 2 * Theme.Margin, RightSize.Height - 124),
+                    IconPitch,
+                    Columns
+                )
                 .Anchor(Edge.Bottom, y: 8),
             m_EquipDataZeroText = Kit.Empty().Hidden()
         );
@@ -212,7 +216,14 @@ partial class InvenEquipUI
             )
             .Hidden();
 
-    static readonly string[] CommandNames = ["EnhanceMode", "ComposeMode", "SellOrRemove", "TranscendMode", "RelicsMode"];
+    static readonly string[] CommandNames =
+    [
+        "EnhanceMode",
+        "ComposeMode",
+        "SellOrRemove",
+        "TranscendMode",
+        "RelicsMode",
+    ];
 
     /// <summary>Enhance and transcend share the first place: a piece shows whichever it can do now.</summary>
     Node CommandRow()

@@ -103,10 +103,7 @@ partial class InvenEquipUI
     {
         var chosen = SelectIconList.Contains(piece.idx);
         return UIStat != BaseUIStat.NONE && chosen
-            || UIStat == BaseUIStat.UPGRADE
-                && Bench.bEquipTrans
-                && !chosen
-                && piece.equipGrade < EquipmentGrade.Epic
+            || UIStat == BaseUIStat.UPGRADE && Bench.bEquipTrans && !chosen && piece.equipGrade < EquipmentGrade.Epic
             || UIStat == BaseUIStat.UPGRADE && !chosen && m_DeemmedList.Contains(piece.idx)
             || UIStat == BaseUIStat.COM && m_DeemmedList.Contains(piece.idx)
             || piece.equipUnitIdx != 0;
@@ -139,8 +136,7 @@ partial class InvenEquipUI
         Load_EquipData(keepPosition: false);
     }
 
-    void ChangeArrowImg() =>
-        m_OrderArrowImg.SetSprite(Order == OrderType.Ascending ? Icons.ArrowUp : Icons.ArrowDown);
+    void ChangeArrowImg() => m_OrderArrowImg.SetSprite(Order == OrderType.Ascending ? Icons.ArrowUp : Icons.ArrowDown);
 
     void TouchWearEquipBtn()
     {
@@ -167,7 +163,9 @@ partial class InvenEquipUI
         m_pEquipData = piece;
         Idx = piece.idx;
         if (m_MainEquipIcon == null)
-            m_MainEquipIcon = UIManager.instance.MakeItemIconObj(m_EquipIconTr, DefineClass.gUIZFrontPos).Named("Chosen");
+            m_MainEquipIcon = UIManager
+                .instance.MakeItemIconObj(m_EquipIconTr, DefineClass.gUIZFrontPos)
+                .Named("Chosen");
         m_MainEquipIcon.set_IconData(piece);
         m_EquipNameText.Text = EquipmentText.NameWithLevel(piece);
         Set_UseableIcon(piece);

@@ -272,7 +272,9 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid
         m_aCommonBtn[1].Node.SetActive(UIStat == BaseUIStat.NONE && unworn);
         SetLook(m_aCommonBtn[1], UIStat == BaseUIStat.NONE && unworn && piece!.equipGrade < EquipmentGrade.Unique);
         m_aCommonBtn[2].Caption.Text =
-            UIStat == BaseUIStat.SELL || UIStat == BaseUIStat.NONE && unworn ? Texts.UnitUI.SellItem : Texts.UnitUI.TakeOff;
+            UIStat == BaseUIStat.SELL || UIStat == BaseUIStat.NONE && unworn
+                ? Texts.UnitUI.SellItem
+                : Texts.UnitUI.TakeOff;
         m_aCommonBtn[3].Node.SetActive(false);
         m_aCommonBtn[4].Node.SetActive(false);
         Set_BtnTouchActive(m_SalebyBulkBtn, UIStat == BaseUIStat.SELL);
@@ -336,7 +338,9 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid
             case BaseUIStat.NONE:
                 Set_EquipInfoData(index);
                 var shown =
-                    icon != null ? icon : m_EquipIconList.Find(pooled => pooled.Node.IsActiveSelf && pooled.inIdx == index);
+                    icon != null
+                        ? icon
+                        : m_EquipIconList.Find(pooled => pooled.Node.IsActiveSelf && pooled.inIdx == index);
                 if (shown != null)
                     ShowBorderOn(shown);
                 Set_BtnObjActive();

@@ -10,8 +10,7 @@ public sealed class InventoryGearJourneys
 
     static IReadOnlyList<EquipmentData> Listed => Gear.InvenEquipmentDataList;
 
-    static string Held() =>
-        $"{Player.get_InvenItemNum(ItemType.Equip)} / {Player.maxInvenNum(ItemType.Equip)}";
+    static string Held() => $"{Player.get_InvenItemNum(ItemType.Equip)} / {Player.maxInvenNum(ItemType.Equip)}";
 
     static Game OpenBag(Game game) =>
         game.EnterLobby().Click("Menu").Click("Bag").Until(UI_InfoType.Inventory_Main).Wait(0.2f);
@@ -34,7 +33,9 @@ public sealed class InventoryGearJourneys
         var position = -1;
         foreach (var filter in (string[])["Filter1", "Filter2", "Filter3", "Filter4", "Order"])
         {
-            position = game.Click(filter).Wait(0.2f).Ask(() => Listed.ToList().FindIndex(piece => piece.equipUnitIdx != 0));
+            position = game.Click(filter)
+                .Wait(0.2f)
+                .Ask(() => Listed.ToList().FindIndex(piece => piece.equipUnitIdx != 0));
             if (position is >= 0 and < 18)
                 break;
         }
@@ -45,7 +46,10 @@ public sealed class InventoryGearJourneys
         var held = game.Ask(() => Player.get_InvenItemNum(ItemType.Equip));
 
         game.Click("SellOrRemove").Until(() => Player.get_EquipItemData(worn)!.equipUnitIdx == 0);
-        Assert.DoesNotContain(worn, game.Ask(() => Player.get_UnitData(wearer)!.WornEquipment.Select(p => p.idx).ToArray()));
+        Assert.DoesNotContain(
+            worn,
+            game.Ask(() => Player.get_UnitData(wearer)!.WornEquipment.Select(p => p.idx).ToArray())
+        );
         Assert.Equal(BaseUIStat.NONE, game.Ask(() => Gear.Mode));
         Assert.Equal(held + 1, game.Ask(() => Player.get_InvenItemNum(ItemType.Equip)));
         Assert.Equal(game.Ask(Held), game.Ask(() => Gear.HeldText));

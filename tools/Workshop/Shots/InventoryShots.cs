@@ -7,7 +7,14 @@ static class InventoryShots
     [Shots]
     static void ItemTabs(Game game)
     {
-        OpenBag(game).Click("Tab2").Wait(0.3f).Click("Epb9").Click("SellOne").Wait(0.3f).Click("More").Shot("inventory-sell-window");
+        OpenBag(game)
+            .Click("Tab2")
+            .Wait(0.3f)
+            .Click("Epb9")
+            .Click("SellOne")
+            .Wait(0.3f)
+            .Click("More")
+            .Shot("inventory-sell-window");
         game.Click("Close").Click("SellMode").Click("Epb10").Click("Epb12").Wait(0.3f).Shot("inventory-sell-mode");
         game.Click("Tab3").Wait(0.5f).Shot("inventory-soul-stones");
         game.Click("Tab5").Wait(0.5f).Shot("inventory-materials");
@@ -31,10 +38,20 @@ static class InventoryShots
     {
         OpenBag(game).Shot("inventory-equipment");
         game.Click("ShowWorn").Wait(0.3f).Click("Piece1").Wait(0.3f).Shot("inventory-equipment-worn");
-        game.Click("ShowWorn").Wait(0.3f).Click("Filter3").Click("Piece2").Wait(0.3f).Shot("inventory-equipment-armour");
+        game.Click("ShowWorn")
+            .Wait(0.3f)
+            .Click("Filter3")
+            .Click("Piece2")
+            .Wait(0.3f)
+            .Shot("inventory-equipment-armour");
         game.Click("Filter1").Click("EnhanceMode").Click("Piece3").Wait(0.8f);
         game.Shot("inventory-equipment-enhance");
-        game.Press(Key.Escape).Click("SellMode").Click("Piece1").Click("Piece2").Wait(0.3f).Shot("inventory-equipment-sale");
+        game.Press(Key.Escape)
+            .Click("SellMode")
+            .Click("Piece1")
+            .Click("Piece2")
+            .Wait(0.3f)
+            .Shot("inventory-equipment-sale");
         game.Press(Key.Escape).Click("ComposeMode").Wait(0.3f).Shot("inventory-equipment-compose");
     }
 }
