@@ -121,4 +121,29 @@ public sealed class InventoryGearJourneys
         game.Click("EnhanceMode").Wait(0.2f);
         Assert.Equal(game.Ask(() => Listed.Count > 0), game.Ask(() => Gear.Mode == BaseUIStat.UPGRADE));
     }
+
+    [Fact]
+    public void Escape_takes_every_state_back_to_browsing_and_Return_outside_enhancing_sends_nothing()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        var held = game.Ask(() => Player.get_InvenItemNum(ItemType.Equip));
+        foreach (var state in (BaseUIStat[])[BaseUIStat.COM, BaseUIStat.SELL, BaseUIStat.TRANS, BaseUIStat.Relics])
+        {
+            // A chosen piece that cannot be composed is refused with a notice, which the first Escape would close.
+            game.Do(() => Gear.ChangeUIStat(state)).Wait(2.5f);
+            Assert.Equal(state, game.Ask(() => Gear.Mode));
+            game.Press(Key.Return).Wait(0.3f);
+            Assert.Equal(held, game.Ask(() => Player.get_InvenItemNum(ItemType.Equip)));
+            game.Press(Key.Escape).Wait(0.3f);
+            Assert.Equal(BaseUIStat.NONE, game.Ask(() => Gear.Mode));
+            Assert.True(game.Ask(() => Gear.Checked.Count == 0 && EquipmentManager.instence.Get_MatListCount() == 0));
+        }
+
+        // Return with nothing to enhance only says what is missing; Escape then leaves the bag.
+        game.Click("EnhanceMode").Wait(0.2f).Click("MainPiece").Wait(0.2f).Press(Key.Return);
+        game.See("Choose the gear to enhance and its materials.");
+        game.Wait(2).Press(Key.Escape).Wait(0.3f);
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Gear.Mode));
+        game.Press(Key.Escape).Until(UI_InfoType.Lobby_Menu);
+    }
 }

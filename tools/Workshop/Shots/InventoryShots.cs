@@ -2,6 +2,8 @@ namespace Vantorel.Workshop.Shots;
 
 static class InventoryShots
 {
+    static Inventory_Main Bag => (Inventory_Main)UIManager.instance.FindUIBase(UI_InfoType.Inventory_Main)!;
+
     static Game OpenBag(Game game) => game.EnterLobby().Click("Menu").Click("Bag").Wait(0.5f);
 
     [Shots]
@@ -52,6 +54,7 @@ static class InventoryShots
             .Click("Piece2")
             .Wait(0.3f)
             .Shot("inventory-equipment-sale");
-        game.Press(Key.Escape).Click("ComposeMode").Wait(0.3f).Shot("inventory-equipment-compose");
+        game.Press(Key.Escape).Wait(0.3f).Do(() => ((InvenEquipUI)Bag.Shown!).ChangeUIStat(BaseUIStat.COM));
+        game.Wait(0.3f).Shot("inventory-equipment-compose");
     }
 }
