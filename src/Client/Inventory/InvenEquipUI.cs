@@ -411,6 +411,16 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid
         ChangeUIStat(UIStat == BaseUIStat.TRANS ? BaseUIStat.NONE : BaseUIStat.TRANS);
     }
 
+    /// <summary>A relic used from the other items: the chosen piece takes it in the relic state, if it takes relics at all.</summary>
+    public void UseRelic(int relicId)
+    {
+        if (m_pEquipData is not { isRelics: true })
+            return;
+        ChangeUIStat(BaseUIStat.Relics);
+        if (m_pEquipRelicsWindow != null)
+            m_pEquipRelicsWindow.RelicsItemUse(relicId);
+    }
+
     void TouchRelicsBtn() => ChangeUIStat(UIStat == BaseUIStat.Relics ? BaseUIStat.NONE : BaseUIStat.Relics);
 
     void TouchSalebyBulkBtn() => ChangeUIStat(UIStat == BaseUIStat.SELL ? BaseUIStat.NONE : BaseUIStat.SELL);

@@ -177,8 +177,15 @@ public sealed partial class Inventory_Main : UIBase<InventoryArgs>
         tab.init(m_SelectBorderImg);
     }
 
-    /// <summary>The other items' tab uses a relic on the equipment tab, which takes relics there.</summary>
-    public void UseRelics(int itemId) => TouchTapBtn(EquipTab);
+    /// <summary>The other items' tab uses a relic: the chosen piece, if it takes relics, opens with that relic chosen.</summary>
+    public void UseRelics(int itemId)
+    {
+        TouchTapBtn(EquipTab);
+        if (Shown is not InvenEquipUI gear)
+            return;
+        gear.ChangeUIStat(BaseUIStat.NONE);
+        gear.UseRelic(itemId);
+    }
 
     public void UseRuneUpgrade() => TouchTapBtn(RuneTab);
 

@@ -146,4 +146,19 @@ public sealed class InventoryGearJourneys
         Assert.Equal(BaseUIStat.NONE, game.Ask(() => Gear.Mode));
         game.Press(Key.Escape).Until(UI_InfoType.Lobby_Menu);
     }
+
+    [Fact]
+    public void A_relic_used_from_the_other_items_opens_the_chosen_piece_with_that_relic_chosen()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        var piece = game.Ask(() => Listed.ToList().FindIndex(listed => listed.isRelics));
+        Assert.InRange(piece, 0, 17);
+        game.Click($"Piece{piece + 1}").Click("Tab6").Wait(0.2f).Click($"EtcIt{EquipRelicsWindow.FirstRelicId + 1}");
+        game.Click("Use").Until(() => Bag.ShownTab == Inventory_Main.EquipTab && Gear.Mode == BaseUIStat.Relics);
+        Assert.Equal(game.Ask(() => Listed[piece].idx), game.Ask(() => Gear.MainEquipData!.idx));
+        Assert.Equal(
+            EquipRelicsWindow.FirstRelicId + 1,
+            game.Ask(() => Bag.Node.GetInChildren<EquipRelicsWindow>()!.selectedRelicId)
+        );
+    }
 }
