@@ -59,7 +59,41 @@ partial class InvenEquipUI
         RemoveSellList(index);
     }
 
-    void TouchFilterBtn() => Unbuilt.Feature("the sale filter");
+    void TouchFilterBtn() => CreateSellFilterWindow();
+
+    /// <summary>A press while the filter is open leaves it as it is.</summary>
+    public void CreateSellFilterWindow()
+    {
+        if (m_SellFilterWindow != null)
+            return;
+        m_SellFilterWindow = EquipSellFilterWindow.Make(Node);
+        m_SellFilterWindow.init(this, SortCallUI.EquipUI, null, null, material: false);
+    }
+
+    /// <summary>The filter starts its choice afresh: the sale list and its marks are emptied.</summary>
+    public void AllSelectLift()
+    {
+        foreach (var icon in m_SellIconList)
+        {
+            icon.Release();
+            Destroy(icon.Node);
+        }
+        m_SellIconList.Clear();
+        Bench.ReleaseMatList();
+        SelectIconList.Clear();
+        CalcSellCost();
+        RangeSellList();
+        Redraw();
+    }
+
+    /// <summary>A piece the filter matched joins the sale list once.</summary>
+    public void SellFilterApply(int index)
+    {
+        if (UIStat != BaseUIStat.SELL || SelectIconList.Contains(index) || !Owned(index))
+            return;
+        if (Bench.ChangeEquipData(index, BaseUIStat.SELL) == RegisterLogType.MatSuccess)
+            AddSellList(index);
+    }
 
     /// <summary>Asks before a sale: more firmly when a piece of a high grade or an enhanced one is among them.</summary>
     void EquipSellCheck()

@@ -84,6 +84,11 @@ partial class InvenEquipUI
                 break;
             case RegisterLogType.MatSuccess:
                 OneIconCheckMask(index, true);
+                if (m_UpgradeWindow != null && m_UpgradeWindow.MaterialEquipIconList.Count >= MaterialSlots)
+                {
+                    EquipUpgradeMatMax();
+                    return;
+                }
                 break;
             case RegisterLogType.MatLift:
                 OneIconCheckMask(index, false);
@@ -163,7 +168,10 @@ partial class InvenEquipUI
                 PopUpUI.NormalPop,
                 new PopupData(PopupType.Notice, "", Texts.PopUp.FullyEnhanced(TextData.get_goodsText(ItemType.Equip)))
             );
-        else
-            Unbuilt.Feature("the material filter");
+        else if (m_SellFilterWindow == null && m_UpgradeWindow != null)
+        {
+            m_SellFilterWindow = EquipSellFilterWindow.Make(Node);
+            m_SellFilterWindow.init(this, SortCallUI.EquipUI, null, m_UpgradeWindow, material: true);
+        }
     }
 }

@@ -5,7 +5,7 @@ namespace Vantorel.Client.Inventory;
 /// chosen piece's detail on the left. Five buttons move the tab into enhancing, composing, selling, transcending and relics,
 /// each with its own left panel; the enhancing, compose, transcendence and relic windows are the hero page's, hosted here.
 /// </summary>
-public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid
+public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBulkSaleHost
 {
     public const int Columns = 6;
     public const int MaterialSlots = EquipUpgradeWindow.MaterialSlots;
@@ -38,6 +38,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid
     EquipComposeWindow? m_ComposeWindow;
     EquipTransWindow? m_pEquipTransWindow;
     EquipRelicsWindow? m_pEquipRelicsWindow;
+    EquipSellFilterWindow? m_SellFilterWindow;
 
     static UserMain Player => UserMain.instance;
     static EquipmentManager Bench => EquipmentManager.instence;
@@ -56,6 +57,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid
     public int SaleCost => Cost;
     public EquipUpgradeWindow? UpgradeWindow => m_UpgradeWindow;
     public EquipComposeWindow? ComposeWindow => m_ComposeWindow;
+    public EquipSellFilterWindow? SellFilterWindow => m_SellFilterWindow;
     public string HeldText => m_PossessNumText.Text;
 
     public static InvenEquipUI Make()
@@ -220,6 +222,9 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid
     /// <summary>Lets go of every panel's icons and windows, the workbench's materials, the marks and the dimming.</summary>
     void ChangeUIRelease()
     {
+        if (m_SellFilterWindow != null)
+            m_SellFilterWindow.CloseWindow();
+        m_SellFilterWindow = null;
         RemoveIcon(ref m_MainEquipIcon);
         if (m_UpgradeWindow != null)
         {
@@ -528,6 +533,12 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid
     /// <summary>With a window open, it closes; in another state the tab goes back to browsing; else the screen may close.</summary>
     public override bool checkDeviceBack()
     {
+        if (m_SellFilterWindow != null)
+        {
+            m_SellFilterWindow.CloseWindow();
+            m_SellFilterWindow = null;
+            return false;
+        }
         if (UIStat == BaseUIStat.NONE)
             return true;
         ChangeUIStat(BaseUIStat.NONE);
