@@ -456,9 +456,19 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
         ChangeUIStat(BaseUIStat.NONE);
     }
 
-    /// <summary>The Return key runs the enhancement, and only while enhancing: in other states the grid holds no materials.</summary>
+    /// <summary>
+    /// One Return press does one thing: an open filter applies its choice; else, only while enhancing, the enhancement runs.
+    /// In other states the grid holds no materials, and the sale list must never be spent as such.
+    /// </summary>
     public void ReturnKey()
     {
+        if (m_SellFilterWindow != null)
+        {
+            var filter = m_SellFilterWindow;
+            m_SellFilterWindow = null;
+            filter.TouchOkBtn();
+            return;
+        }
         if (UIStat == BaseUIStat.UPGRADE && m_UpgradeWindow != null)
             m_UpgradeWindow.ReturnKey();
     }

@@ -93,6 +93,31 @@ public sealed class InventoryGearJourneys
         game.Press(Key.Return).Wait(0.5f);
         Assert.True(game.Ask(() => chosen.All(index => Player.get_EquipItemData(index) != null)));
 
+        // The filter's choice replaces the list; Return applies it alone, and the sale is not asked about.
+        game.Click("EnhanceMode").Until(() => Gear.SellFilterWindow != null).Wait(0.2f);
+        game.Click("Grade1").Click("Grade2").Click("State3").Wait(0.1f);
+        var filtered = game.Ask(() =>
+            Player
+                .get_EquipItemEnumerator()
+                .Select(pair => pair.Value)
+                .Where(piece =>
+                    piece.equipUnitIdx == 0
+                    && piece.equipGrade <= EquipmentGrade.Magic
+                    && (piece.equipRefNum == 0 || piece.isMaxUpgrade)
+                )
+                .Select(piece => piece.idx)
+                .Order()
+                .ToArray()
+        );
+        Assert.NotEmpty(filtered);
+        game.Press(Key.Return).Until(() => Gear.SellFilterWindow == null).Wait(0.1f);
+        Assert.Equal(filtered, game.Ask(() => Gear.Checked.Order().ToArray()));
+        Assert.False(game.Ask(() => PopUpManager.instance.get_PopupList().Any()));
+        Assert.True(game.Ask(() => chosen.All(index => Player.get_EquipItemData(index) != null)));
+        chosen = filtered;
+        price = game.Ask(() => chosen.Sum(index => Player.get_EquipItemData(index)!.itemData.get_PriceNum()));
+        Assert.Equal(price, game.Ask(() => Gear.SaleCost));
+
         var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
         var transcended = game.Ask(() => chosen.Any(index => Player.get_EquipItemData(index)!.isTransState));
         game.Click("SellOrRemove").Until(PopUpUI.NormalPop).Click("Yes");
