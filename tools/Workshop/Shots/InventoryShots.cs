@@ -54,6 +54,7 @@ static class InventoryShots
             .Click("Piece2")
             .Wait(0.3f)
             .Shot("inventory-equipment-sale");
+        game.Click("EnhanceMode").Wait(0.3f).Shot("inventory-equipment-filter").Press(Key.Escape).Wait(0.3f);
         game.Press(Key.Escape).Wait(0.3f).Do(() => ((InvenEquipUI)Bag.Shown!).ChangeUIStat(BaseUIStat.COM));
         game.Wait(0.3f).Shot("inventory-equipment-compose");
     }
