@@ -186,4 +186,43 @@ public sealed class InventoryGearJourneys
             game.Ask(() => Bag.Node.GetInChildren<EquipRelicsWindow>()!.selectedRelicId)
         );
     }
+
+    [Fact]
+    public void The_batch_choice_fills_the_material_slots_and_marks_what_the_workbench_took()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        // A set piece gains little from common and magic ones, so ten of them fit before success is certain.
+        var main = game.Ask(() =>
+            Listed
+                .ToList()
+                .FindIndex(piece =>
+                    piece is { isMaxUpgrade: false, isTransState: false, equipGrade: EquipmentGrade.Set }
+                )
+        );
+        var mainIdx = game.Ask(() => Listed[main].idx);
+        game.Click($"Piece{main + 1}").Click("EnhanceMode").Wait(0.2f).Click("AutoSelect");
+        game.Until(() => Gear.SellFilterWindow != null).Wait(0.2f);
+        game.Click("Grade1").Click("Grade2").Click("State2").Click("State3").Wait(0.1f);
+        game.Press(Key.Return).Until(() => Gear.SellFilterWindow == null).Wait(0.3f);
+        if (game.Ask(() => PopUpManager.instance.get_PopupList().Any()))
+            game.Click("Yes").Wait(0.3f);
+
+        var materials = game.Ask(() =>
+            EquipmentManager.instence.Get_MatDataList().Select(piece => piece.idx).ToArray()
+        );
+        Assert.NotEmpty(materials);
+        Assert.Equal(
+            materials,
+            game.Ask(() => Gear.UpgradeWindow!.MaterialEquipIconList.Select(icon => icon.inIdx).ToArray())
+        );
+        Assert.Equal([mainIdx, .. materials], game.Ask(() => Gear.Checked.ToArray()));
+
+        // A material tapped in the panel leaves the workbench and loses its mark in the grid.
+        game.Click("Material1").Wait(0.2f);
+        Assert.Equal(
+            materials[1..],
+            game.Ask(() => EquipmentManager.instence.Get_MatDataList().Select(p => p.idx).ToArray())
+        );
+        Assert.Equal([mainIdx, .. materials[1..]], game.Ask(() => Gear.Checked.ToArray()));
+    }
 }
