@@ -18,7 +18,7 @@ partial class Inventory_Main
     {
         m_aDetailUI =
         [
-            null,
+            InvenEquipUI.Make(),
             InvenItemTab.Make<InvenEpbUI>(),
             InvenItemTab.Make<InvenSoStnUI>(),
             InvenRuneUI.Make(),
