@@ -24,7 +24,6 @@ partial class TopUIControl
         ([UI_Arena, UI_ArenaSetParty, ArenaBattleEnterUI], () => [EnterTkType.ArnTk, ArenaCoin]),
         ([UI_Auction], () => [Mileage]),
         ([FriendUI], () => [FriendPoint]),
-        ([TowerUI], () => [CountedGoods.EntryTo(DungeonType.GuardianTower)]),
         (
             [UI_GuildWarMain, UI_GuildWarUI, SetGuildAtkPartyUI, UI_GuildWarBidInfo, UI_GuildSetDefParty],
             () => [ETCType.GuildWarAtkTicket]
