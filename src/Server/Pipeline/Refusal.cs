@@ -33,6 +33,7 @@ enum Refusal
 
     QuestUnfinished = 301,
     UnknownCoupon = 302,
+    EventEnded = 303,
 
     WrongMaterials = 404,
     LevelCapReached = 405,

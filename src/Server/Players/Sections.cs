@@ -66,6 +66,13 @@ static class Sections
             (key, count) => Wire.Row(key >> 10 & 0x3FFF, key & 1023, count)
         );
 
+    /// <summary>Rows of [category key, start, count, rewarded bits] for the running quest events.</summary>
+    public static readonly Section EventQuests = Section.Of(
+        JsonKey.EvQstLst,
+        player => player.EventQuestLog().Select(category => (category.Group, category)),
+        (_, category) => Wire.Row(category.Group, Wire.Time(category.StartedAt), category.Count, category.Rewarded)
+    );
+
     /// <summary>The client counts its packages by their number, without their kind.</summary>
     public static readonly Section Packages = Section.Of(
         JsonKey.PkgLst,
@@ -129,6 +136,12 @@ static class Sections
         },
         Stacks(JsonKey.EquiMkMtrLst, ItemType.EquipMat),
         Section.Of(JsonKey.DsnLst, DesignMasks, (group, mask) => Wire.Row(group, mask)),
+        // Every element travels, at level 0 too, so that a reset reaches each altar.
+        Section.Of(
+            JsonKey.Altars,
+            player => AltarRequests.Elements.Select(element => ((int)element, player.AltarLevel(element))),
+            (element, level) => Wire.Row(element, level)
+        ),
         Collected(JsonKey.TakeMonLst, ItemType.Mon),
         Collected(JsonKey.TakeEquiLst, ItemType.Equip),
         Collected(JsonKey.TakeRuneLst, ItemType.Rune),
@@ -138,6 +151,7 @@ static class Sections
             (chain, quest) => Wire.Row(chain, quest.Rewarded, quest.Count, quest.RewardBits)
         ),
         Packages,
+        EventQuests,
         StageOffer,
         Section.Of(
             JsonKey.EvLgnLst,

@@ -18,9 +18,12 @@ public static partial class TextData
     public const string Synthesis_02 = "Synthesis_02";
     public const string Synthesis_03 = "Synthesis_03";
     public const string Build_up = "Build_up";
+    public const string Build_up_1 = "Build_up_1";
+    public const string Making_1 = "Making_1";
     public const string Build_down = "Build_down";
     public const string Rune_00 = "Rune_00";
     public const string Rune_01 = "Rune_01";
+    public const string Making = "Making";
     public const string Game_Star = "Game_Star";
     public const string BoxParticle = "Box_open";
     public const string UnitBaseEvolEffName = "UnitBaseEvolEff";

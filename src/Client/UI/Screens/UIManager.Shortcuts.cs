@@ -208,7 +208,6 @@ public sealed partial class UIManager
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, Func<bool>> UnbuiltEntryRules = new()
     {
-        [UI_InfoType.UI_Smithy] = () => OpensAfter(GameData.SMITHLOCKSTAGE),
         [UI_InfoType.UI_Auction] = () =>
         {
             if (TableDataManager.Instance.StagePackageTableDataList.Count == 0)
@@ -221,10 +220,7 @@ public sealed partial class UIManager
     };
 
     /// <summary>How a lobby menu opens the kinds that have no screen yet, where it is not in place; a built screen says so itself.</summary>
-    internal static readonly Dictionary<UI_InfoType, Opening> UnbuiltOpenings = new()
-    {
-        [UI_InfoType.UI_Event_BuffInfo] = Opening.Linked,
-    };
+    internal static readonly Dictionary<UI_InfoType, Opening> UnbuiltOpenings = new() { };
 
     /// <summary>An entry rule: whether the stage has a star, telling the player which stage it waits for if not.</summary>
     public static bool OpensAfter(int stageIndex)
