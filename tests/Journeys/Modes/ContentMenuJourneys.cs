@@ -31,4 +31,14 @@ public sealed class ContentMenuJourneys
         game.Until(UI_InfoType.TowerUI, 60).See("Guardian Tower Floor 22");
         Assert.Equal((22, true), game.Ask(() => (Tower.ChosenFloor, Tower.CanEnter)));
     }
+
+    [Fact]
+    public void Opened_for_a_mode_the_menu_enters_it_at_once()
+    {
+        using var game = Game.Start(Account.Veteran)
+            .EnterLobby()
+            .Do(() => UIManager.instance.addUIMenu(new OperationArgs(DungeonType.HardShip)));
+        game.Until(UI_InfoType.DungeonUI);
+        Assert.Equal(DungeonType.HardShip, game.Ask(() => GameData.SelectedDungeonData.dungeonType));
+    }
 }
