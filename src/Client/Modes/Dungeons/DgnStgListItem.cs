@@ -69,6 +69,7 @@ public sealed partial class DgnStgListItem : Behaviour
         Text_Difficult.Text =
             $"{TextData.ElementType[(int)stage.elementType]}: {TextData.DungeonLvText[stage.difficlut]}";
         Tint(stage.difficlut);
+        Btn_Enter.Node.Name = $"Stage{stage.difficlut}";
         Text_Enter.Text = Texts.DgnUI.Go;
         m_pointObj.SetActive(false);
         Img_Lock.Node.SetActive(false);
@@ -93,7 +94,7 @@ public sealed partial class DgnStgListItem : Behaviour
         foreach (var drop in drops.Where(Shown))
         {
             var icon = UIManager.instance.MakeItemIconObj(m_dropListTr, m_dropPos);
-            icon.Node.Name = $"Drop{m_dropItemList.Count + 1}";
+            icon.Node.Name = $"{Btn_Enter.Node.Name}Drop{m_dropItemList.Count + 1}";
             icon.set_IconData(drop, showCount: false);
             m_dropItemList.Add(icon);
             m_dropPos.X += m_dropListWid;
