@@ -213,6 +213,11 @@ public sealed partial class DungeonUI : UIBase
             Tween.MoveLocal(icon.Node, get_anglePos(90 + 360f / shown.Count * (index + k), RingRadius), RingSeconds);
         }
         Trans_DgnIcon.SetActive(!DefenceMode);
+        if (DefenceMode)
+            return;
+        // The ring swings round as its icons spread out.
+        Trans_DgnIcon.LocalEuler = new(0, 0, 180);
+        Tween.Rotate(Trans_DgnIcon, Axis.Z, 0, RingSeconds);
     }
 
     int draw_dungeonStageLst(WorldTableData world)
