@@ -41,4 +41,13 @@ public sealed class ContentMenuJourneys
         game.Until(UI_InfoType.DungeonUI);
         Assert.Equal(DungeonType.HardShip, game.Ask(() => GameData.SelectedDungeonData.dungeonType));
     }
+
+    [Fact]
+    public void The_arena_row_shows_the_points_the_server_reports_and_opens_the_arena()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Dungeons").Until(UI_InfoType.OperationUI);
+        game.Until(() => ArenaManager.instance.flag_NetRecv);
+        int points = game.Ask(() => ArenaManager.instance.ArnP);
+        game.See($"{points}").Click("Rank").Until(UI_InfoType.UI_Arena);
+    }
 }

@@ -18,9 +18,7 @@ partial class TopUIControl
     /// (<see cref="UIBase.Goods"/>).
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table(
-        ([GudDevelopUI], () => [Gold]),
         ([CombieStageSelectUI], () => [ActionPoint]),
-        ([UI_Arena, UI_ArenaSetParty, ArenaBattleEnterUI], () => [EnterTkType.ArnTk, ArenaCoin]),
         ([UI_Auction], () => [Mileage]),
         ([FriendUI], () => [FriendPoint]),
         (

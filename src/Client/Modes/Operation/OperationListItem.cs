@@ -75,7 +75,13 @@ public sealed partial class OperationListItem : Behaviour
                 m_RankNum.Node.SetActive(true);
                 break;
             case DungeonType.Rank:
-                Recv_GetArn(null);
+                if (
+                    UserMain.instance.playerLv >= TableDataManager.Instance.get_DungeonEnterLv(type)
+                    && !ArenaManager.instance.flag_NetRecv
+                )
+                    NetManager.instance.Send_GetArn(Recv_GetArn);
+                else
+                    Recv_GetArn(null);
                 break;
         }
     }
@@ -83,6 +89,8 @@ public sealed partial class OperationListItem : Behaviour
     /// <summary>Shows the arena points, from the reply when one came.</summary>
     public void Recv_GetArn(JsonMap? reply)
     {
+        if (reply != null)
+            ArenaManager.instance.Recv_GetArn(reply);
         if (this == null)
             return;
         m_RankNum.Text = $"{ArenaManager.instance.ArnP}";

@@ -87,11 +87,12 @@ public sealed partial class OperationUI : UIBase<OperationArgs>
             return;
         switch (type)
         {
-            case DungeonType.Daily or DungeonType.Equip or DungeonType.HardShip or DungeonType.GuardianTower:
+            case DungeonType.Daily
+            or DungeonType.Equip
+            or DungeonType.HardShip
+            or DungeonType.GuardianTower
+            or DungeonType.Rank:
                 UIManager.instance.move_OperationUI(type);
-                break;
-            case DungeonType.Rank:
-                Unbuilt.Feature("the arena");
                 break;
             case DungeonType.Maze:
                 MazeManager.instance.setMazeUIEnter();
