@@ -5,6 +5,7 @@ public sealed class CombieWorldMapUI : UIBase
 {
     public override ScreenFrame Frame => ScreenFrame.Map;
     public override CountedGoods[] Goods => [PointType.ActionPoint];
+    public override string BarTitle => Texts.DungeonType.Combination;
 
     static readonly WorldChart Chart = WorldChart.Of(WorldMapType.OldWorld);
 
