@@ -1,5 +1,8 @@
+using Vantorel.Journeys.Equipment;
+
 namespace Vantorel.Journeys.Inventory;
 
+[Collection(GearJourneys.Name)]
 public sealed class InventoryGearJourneys
 {
     static UserMain Player => UserMain.instance;
