@@ -230,7 +230,6 @@ public sealed partial class UIManager : Singleton<UIManager>
         [UI_InfoType.UnitSkillView] = new(TopUIType.None, false),
         [UI_InfoType.UI_Event_BuffInfo] = new(TopUIType.None, false),
         [UI_InfoType.CombieStageSelectUI] = ScreenFrame.Map,
-        [UI_InfoType.PvpRankingUI] = new(TopUIType.None, true),
         [UI_InfoType.UI_Chatting] = null,
     };
 

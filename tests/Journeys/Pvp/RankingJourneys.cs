@@ -1,0 +1,36 @@
+namespace Vantorel.Journeys.Pvp;
+
+public sealed class RankingJourneys
+{
+    static UI_Ranking Hub => (UI_Ranking)UIManager.instance.FindUIBase(UI_InfoType.UI_Ranking)!;
+
+    [Fact]
+    public void The_ranking_hub_lists_the_arena_and_the_rumble_and_keeps_a_fresh_arena_list()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 30 });
+        game.EnterLobby().Click("Menu").Click("Ranking").Until(UI_InfoType.UI_Ranking);
+        game.Until(() => ArenaManager.instance.arnRankingList.Count > 0).Wait(0.3f);
+        var (first, fetched) = game.Ask(() =>
+            (ArenaManager.instance.arnRankingList[0].playerNickName, ArenaManager.instance.m_arnRkGetTime)
+        );
+        game.See(first);
+
+        game.Click(Texts.Rumble).Until(() => RumbleManager.instance.RumbRankLst.Count > 0).Wait(0.3f);
+        game.See(game.Ask(() => RumbleManager.instance.RumbRankLst[0].playerNickName));
+        Assert.Equal(
+            game.Ask(() => RumbleManager.instance.RumbRankLst.Select(row => row.primaryKey).ToArray()),
+            Enumerable.Range(1, game.Ask(() => RumbleManager.instance.RumbRankLst.Count))
+        );
+
+        // Back on the arena within the minute, the kept list is shown without asking again.
+        game.Click(Texts.Arena).Wait(0.3f).See(first);
+        Assert.Equal(fetched, game.Ask(() => ArenaManager.instance.m_arnRkGetTime));
+        Assert.Equal(UI_Ranking.Tab.Arena, game.Ask(() => Hub.Selected));
+    }
+
+    static class Texts
+    {
+        public const string Arena = "Arena";
+        public const string Rumble = "Rumble";
+    }
+}
