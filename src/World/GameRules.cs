@@ -43,6 +43,9 @@ public sealed record GameRules : SheetRow
     public int GuildNameDia { get; init; }
     public int GuildEmblemDia { get; init; }
     public int GuildDailyBars { get; init; }
+    public int GuildSize { get; init; }
+    public int GuildApplications { get; init; }
+    public ItemStack GuildGift { get; init; }
     public int RaidBattleDia { get; init; }
     public int RaidCoins { get; init; }
     public int FreeSummons { get; init; }

@@ -36,6 +36,10 @@ public sealed class GameWorld
         Stages = new(sheet, this);
         Quests = new(sheet, Stages);
         (Shops, Contests) = trade.GetAwaiter().GetResult();
+        ExchangeShops = sheet.Read("events/exchange-shops.csv", (ExchangeShopDef shop) => shop.Event);
+        Drops = sheet.Read("events/drops.csv", (DropEventDef drop) => drop.Event);
+        SummonEvents = sheet.Read("events/summons.csv", (SummonEventDef summon) => summon.Event);
+        CheckEventShops();
         foreach (var row in sheet.RowsRead)
             CheckItems(row);
         CheckBoxes();
@@ -69,6 +73,44 @@ public sealed class GameWorld
 
     /// <summary>The first-purchase gifts, by event index.</summary>
     public Catalogue<int, FirstPurchaseDef> FirstPurchase { get; }
+
+    /// <summary>The exchange shops of events, by event index.</summary>
+    public Catalogue<int, ExchangeShopDef> ExchangeShops { get; }
+
+    /// <summary>The stage-drop events, by event index.</summary>
+    public Catalogue<int, DropEventDef> Drops { get; }
+
+    /// <summary>The summon events, by event index.</summary>
+    public Catalogue<int, SummonEventDef> SummonEvents { get; }
+
+    /// <summary>The goods an exchange shop sells, in their order.</summary>
+    public IEnumerable<EventOfferDef> OffersOf(ExchangeShopDef shop) =>
+        Shops.EventOffers.Where(offer => offer.Event == shop.Event).OrderBy(offer => offer.Number);
+
+    void CheckEventShops()
+    {
+        foreach (var shop in ExchangeShops.Where(shop => !OffersOf(shop).Any()))
+            throw shop.Error("shops/events.csv lists no goods for this shop");
+        foreach (var summon in SummonEvents)
+        {
+            if (summon.Heroes.Length is 0 or > SummonEventDef.MostFeatured)
+                throw summon.Error($"a summon event features 1 to {SummonEventDef.MostFeatured} heroes");
+            foreach (var hero in summon.Heroes)
+                _ = Units.Heroes[hero, summon];
+            if (!Shops.Summons.Any(offer => offer.Type == GatChaType.EventUnit && offer.Event == summon.Event))
+                throw summon.Error("shops/summons.csv offers no summon of this event");
+        }
+        foreach (var drop in Drops)
+        {
+            var shop = ExchangeShops[drop.Shop, drop];
+            if (
+                !OffersOf(shop).Any(offer => offer.Price.ItemType == ItemType.EtcIt && offer.Price.Id == (int)drop.Item)
+            )
+                throw drop.Error("its shop takes none of its item");
+            if (drop.Bonuses.Any(bonus => bonus.Kind == DropEventBonusType.Combie))
+                throw drop.Error("a bonus for combinations is not offered");
+        }
+    }
 
     /// <summary>A table as the client downloads it. Every cell is an int, a long or a string.</summary>
     public IReadOnlyList<object[]> Rows(TableId table) => [.. new WireTables(this).Rows(table)];

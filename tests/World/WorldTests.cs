@@ -13,6 +13,20 @@ public sealed class WorldTests
     [InlineData("quests/story.csv", "ClearStage,1 1 9,", "ClearStage,1 1 13,", "there is no stage")]
     [InlineData("rules.csv", "Friends,30", "Friends,30,40", "a name and a value")]
     [InlineData("units/monsters.csv", "Brute,1.9,255", "Brute,1.9,1", "is already used at")]
+    [InlineData("events/event-quests.csv", "11,2,2,,WinStory,8", "11,2,2,,WinBattle,8", "share one count")]
+    [InlineData(
+        "events/event-quests.csv",
+        "12,1,1,Day 1 Complete,,",
+        "12,1,1,Day 1 Complete,Login,",
+        "no goal of its own"
+    )]
+    [InlineData(
+        "events/drops.csv",
+        "StoryMode_ALL,20,1,Ele",
+        "StoryMode_ALL,20,1,Combie",
+        "combinations is not offered"
+    )]
+    [InlineData("events/summons.csv", ",6 14,", ",6 999,", "there is no hero 999")]
     public void ABrokenRowIsReportedWithItsFileAndLine(string file, string good, string broken, string problem)
     {
         var copy = Directory.CreateTempSubdirectory().FullName;

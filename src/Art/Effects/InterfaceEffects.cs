@@ -46,6 +46,7 @@ static class InterfaceEffects
             Once(TextData.Trans_Mix, Hue.Dark, fx => Pop(fx, 170)),
             Once(TextData.Equip_Trans, Hue.Love, fx => Charge(fx, 260, seconds: 1)),
             Once(TextData.Build_up, Hue.Gold, fx => Fanfare(fx, 280)),
+            Once(TextData.Build_up_1, Hue.Gold, fx => Pop(fx, 160)),
             Once(TextData.Build_down, Hue.Steel, fx => Shatter(fx, 200)),
             Once(TextData.Synthesis_00, Hue.Energy, fx => Charge(fx, 150, seconds: 0.6)),
             Once(TextData.Synthesis_01, Hue.Energy, fx => Charge(fx, 280, seconds: 1)),
@@ -53,7 +54,7 @@ static class InterfaceEffects
             Once(TextData.Synthesis_03, Hue.Love, fx => Fanfare(fx, 320)),
             Once(TextData.Rune_00, Hue.Dark, fx => Charge(fx, 150, seconds: 0.6)),
             Once(TextData.Rune_01, Hue.Dark, fx => Fanfare(fx, 240)),
-            Once("Making_1", Hue.Gold, fx => Fanfare(fx, 320)),
+            Once(TextData.Making_1, Hue.Gold, fx => Fanfare(fx, 320)),
             Once("GatchaCardEffect", Hue.Gold, fx => Pop(fx, 120)),
             EffectLibrary.Once(TextData.UIGatchaEffect("GatCha_10"), Hue.Gold, (fx => Fanfare(fx, 760)) + s_onScreen),
             // The summon: the stone gathers light, bursts, and the cards come out of the flash.

@@ -165,12 +165,13 @@ public sealed partial class EquipComposeWindow : Behaviour
 
         Pointer.InputEnabled = true;
         if (Player.get_EquipItemData(made) is { } result)
-            PopUpManager.instance.addPopDialog(
-                PopUpUI.ItemUpgradeResultPop,
-                new PopupData(
-                    PopupType.Notice,
+            ItemUpgradeResultPop.Show(
+                new ItemUpgradeResultArgs(
+                    SortCallUI.EquipUI,
                     result.itemData.get_ItemName(),
-                    Texts.PopUp.Made(TextData.UI_DeepIvory(result.table.name))
+                    Texts.PopUp.Made(TextData.UI_DeepIvory(result.table.name)),
+                    result.idx,
+                    BaseUIStat.COM
                 )
             );
         RefreshViewDel?.Invoke();

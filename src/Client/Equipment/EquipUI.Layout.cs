@@ -83,6 +83,6 @@ partial class EquipUI
                 return mark;
             }),
         ];
-        return panel;
+        return panel.Named("EquipmentTab");
     }
 }

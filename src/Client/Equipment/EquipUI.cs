@@ -28,6 +28,9 @@ public sealed partial class EquipUI : HeroInfoWindowBase
     int AutoWearCount;
     EquipWindow? m_SelectEquipWindow;
     EquipComposeWindow? m_EquipComposeWindow;
+    EquipUpgradeWindow? m_EquipUpgradeWindow;
+    EquipTransWindow? m_EquipTransWindow;
+    EquipRelicsWindow? m_EquipRelicsWindow;
 
     public List<int> m_SelectIconMaskList { get; } = [];
     public List<int> m_DeemmedList { get; } = [];
@@ -94,6 +97,8 @@ public sealed partial class EquipUI : HeroInfoWindowBase
             icon.Release();
         if (m_SelectEquipWindow != null)
             m_SelectEquipWindow.Release();
+        if (m_EquipUpgradeWindow != null)
+            m_EquipUpgradeWindow.Release();
     }
 
     /// <summary>Closes the open window of the tab; with none open the page handles the back key.</summary>
@@ -111,7 +116,29 @@ public sealed partial class EquipUI : HeroInfoWindowBase
             m_EquipComposeWindow = null;
             return false;
         }
+        if (m_EquipUpgradeWindow != null)
+        {
+            m_EquipUpgradeWindow.CloseWindow();
+            return false;
+        }
+        if (m_EquipTransWindow != null)
+        {
+            m_EquipTransWindow.Close();
+            return false;
+        }
+        if (m_EquipRelicsWindow != null && m_EquipRelicsWindow.Node.IsActiveSelf)
+        {
+            m_EquipRelicsWindow.Close();
+            return false;
+        }
         return true;
+    }
+
+    /// <summary>The Return key, which the page hands here once no popup has taken it: the open window's main button.</summary>
+    public void ReturnKey()
+    {
+        if (m_EquipUpgradeWindow != null)
+            m_EquipUpgradeWindow.ReturnKey();
     }
 
     public override void Close()
@@ -122,6 +149,129 @@ public sealed partial class EquipUI : HeroInfoWindowBase
         if (m_EquipComposeWindow != null)
             m_EquipComposeWindow.CloseWindow();
         m_EquipComposeWindow = null;
+        if (m_EquipUpgradeWindow != null)
+            m_EquipUpgradeWindow.CloseWindow();
+        if (m_EquipTransWindow != null)
+            m_EquipTransWindow.Close();
+        if (m_EquipRelicsWindow != null && m_EquipRelicsWindow.Node.IsActiveSelf)
+            m_EquipRelicsWindow.Close();
+    }
+
+    public EquipUpgradeWindow? equipUpgradeWindow => m_EquipUpgradeWindow;
+    public EquipTransWindow? equipTransWindow => m_EquipTransWindow;
+    public EquipRelicsWindow? equipRelicsWindow => m_EquipRelicsWindow;
+
+    /// <summary>Opens the enhancing window, once, with a piece on the workbench.</summary>
+    public void CreateEquipUpgradeWindow(int index)
+    {
+        if (unitInfoUI == null)
+            return;
+        CloseOtherWindows();
+        if (m_EquipUpgradeWindow == null)
+        {
+            m_EquipUpgradeWindow = EquipUpgradeWindow.Make(unitInfoUI.LeftTr);
+            m_EquipUpgradeWindow.init(this);
+        }
+        ChangeUIStat(BaseUIStat.UPGRADE);
+        var outcome = m_EquipUpgradeWindow.set_EquipUpgradeItem(index);
+        if (outcome == RegisterLogType.MainSuccess && Player.get_EquipItemData(index) is { equipUnitIdx: 0 })
+            m_SelectIconMaskList.Add(index);
+        Rebind();
+    }
+
+    void CloseOtherWindows()
+    {
+        if (m_SelectEquipWindow != null)
+            m_SelectEquipWindow.CloseWindow(false);
+        m_SelectEquipWindow = null;
+        if (m_EquipComposeWindow != null)
+            m_EquipComposeWindow.CloseWindow();
+        m_EquipComposeWindow = null;
+    }
+
+    /// <summary>The window tells the tab it has gone; the tab goes back to browsing.</summary>
+    public void UpgradeWindowClosed(EquipUpgradeWindow window)
+    {
+        if (m_EquipUpgradeWindow != window)
+            return;
+        m_EquipUpgradeWindow = null;
+        ChangeUIStat(BaseUIStat.NONE);
+    }
+
+    /// <summary>Opens the transcendence window for a piece, unless one is open.</summary>
+    public void CreateEquipTransWindow(EquipmentData piece)
+    {
+        if (unitInfoUI == null || m_EquipTransWindow != null)
+            return;
+        CloseOtherWindows();
+        m_EquipTransWindow = EquipTransWindow.Make(unitInfoUI.LeftTr);
+        m_EquipTransWindow.Init(this, piece, false);
+        ChangeUIStat(BaseUIStat.TRANS);
+    }
+
+    public void TransWindowClosed(EquipTransWindow window)
+    {
+        if (m_EquipTransWindow == window)
+            m_EquipTransWindow = null;
+    }
+
+    /// <summary>Opens the relic window, made once and kept, for a piece.</summary>
+    public void CreateEquipRelicsWindow(EquipmentData piece)
+    {
+        if (unitInfoUI == null)
+            return;
+        CloseOtherWindows();
+        if (m_EquipRelicsWindow == null)
+            m_EquipRelicsWindow = EquipRelicsWindow.Make(unitInfoUI.LeftTr);
+        m_EquipRelicsWindow.Node.SetActive(true);
+        m_EquipRelicsWindow.Init(this, piece, false);
+        ChangeUIStat(BaseUIStat.Relics);
+    }
+
+    /// <summary>The answer to the question about a material that adds nothing: Yes keeps it.</summary>
+    public void EquipUpgradePopupDel(PopResult result)
+    {
+        var window = m_EquipUpgradeWindow;
+        if (window == null)
+            return;
+        var bench = EquipmentManager.instence;
+        if (result != PopResult.Yes || bench.Get_MatData(bench.Get_MatListCount() - 1) is not { } material)
+        {
+            window.CommonLogSetData();
+            return;
+        }
+        if (!window.CheckMaterialEquipList(material.idx))
+            window.AddMaterialEquipList(material);
+        if (!m_SelectIconMaskList.Contains(material.idx))
+            m_SelectIconMaskList.Add(material.idx);
+        window.CommonLogSetData();
+        if (window.MaterialEquipIconList.Count > EquipUpgradeWindow.MaterialSlots - 1)
+            EquipUpgradeMatMax();
+        Rebind();
+    }
+
+    /// <summary>With every material slot taken, nothing else in the grid can be chosen.</summary>
+    void EquipUpgradeMatMax()
+    {
+        foreach (var (_, piece) in Player.get_EquipItemEnumerator())
+            if (!m_SelectIconMaskList.Contains(piece.idx) && !m_DeemmedList.Contains(piece.idx))
+                m_DeemmedList.Add(piece.idx);
+        Rebind();
+    }
+
+    public void EquipUpgradeDeemmedLift()
+    {
+        m_DeemmedList.Clear();
+        Rebind();
+    }
+
+    /// <summary>After an enhancement: only the main piece stays chosen.</summary>
+    public void AllCheckListClear()
+    {
+        m_DeemmedList.Clear();
+        m_SelectIconMaskList.Clear();
+        if (EquipmentManager.instence.Get_MainData() is { equipUnitIdx: 0 } main)
+            m_SelectIconMaskList.Add(main.idx);
     }
 
     public EquipComposeWindow? equipComposeWindow => m_EquipComposeWindow;
@@ -161,10 +311,52 @@ public sealed partial class EquipUI : HeroInfoWindowBase
             case RegisterLogType.MatSuccess:
                 if (!m_SelectIconMaskList.Contains(index) && m_SelectIconMaskList.Count <= MostSelected - 1)
                     m_SelectIconMaskList.Add(index);
+                if (
+                    m_EquipUIState == BaseUIStat.UPGRADE
+                    && m_EquipUpgradeWindow != null
+                    && m_EquipUpgradeWindow.MaterialEquipIconList.Count > EquipUpgradeWindow.MaterialSlots - 1
+                )
+                    EquipUpgradeMatMax();
                 Rebind();
                 return;
+            case RegisterLogType.MatLift:
+                m_DeemmedList.Clear();
+                break;
         }
         m_SelectIconMaskList.Remove(index);
+        Rebind();
+    }
+
+    void UpgradeIconHandling(ItemIconObj icon)
+    {
+        var window = m_EquipUpgradeWindow;
+        if (window == null)
+            return;
+        var index = icon.inIdx;
+        switch (window.set_EquipUpgradeItem(index))
+        {
+            case RegisterLogType.MainSuccess:
+                m_SelectIconMaskList.Add(index);
+                if (EquipmentManager.instence.bEquipTrans)
+                    m_DeemmedList.Clear();
+                break;
+            case RegisterLogType.MainLift:
+                m_SelectBorder.SetActive(false);
+                m_SelectIconMaskList.Clear();
+                m_DeemmedList.Clear();
+                window.MainLogSetData();
+                Load_Equip(true);
+                return;
+            case RegisterLogType.MatSuccess:
+                m_SelectIconMaskList.Add(index);
+                if (window.MaterialEquipIconList.Count > EquipUpgradeWindow.MaterialSlots - 1)
+                    EquipUpgradeMatMax();
+                break;
+            case RegisterLogType.MatLift:
+                m_SelectIconMaskList.Remove(index);
+                m_DeemmedList.Clear();
+                break;
+        }
         Rebind();
     }
 
@@ -318,6 +510,29 @@ public sealed partial class EquipUI : HeroInfoWindowBase
         icon.Set_UseText(
             m_EquipUIState is BaseUIStat.NONE or BaseUIStat.TRANS or BaseUIStat.Relics && piece.equipUnitIdx != 0
         );
+        SelectEquipSearch(icon, piece);
+    }
+
+    /// <summary>The border sits on the icon of the main piece of the open enhancing or compose window.</summary>
+    void SelectEquipSearch(ItemIconObj icon, EquipmentData piece)
+    {
+        var main =
+            m_EquipUIState == BaseUIStat.UPGRADE && m_EquipUpgradeWindow != null
+                ? EquipmentManager.instence.Get_MainData()
+            : m_EquipUIState == BaseUIStat.COM && m_EquipComposeWindow != null ? m_EquipComposeWindow.MainEquipData
+            : null;
+        if (main != null && main.idx == piece.idx)
+        {
+            m_SelectBorder.SetParent(icon.Node, keepWorldPose: false);
+            m_SelectBorder.LocalPosition = DefineClass.gUIZSelectPos;
+            m_SelectBorder.LocalScale = Vector3.One;
+            m_SelectBorder.SetActive(true);
+        }
+        else if (m_SelectBorder.Parent == icon.Node)
+        {
+            m_SelectBorder.SetParent(m_scroll.Content, keepWorldPose: false);
+            m_SelectBorder.SetActive(false);
+        }
     }
 
     bool MaskCheck(EquipmentData piece)
@@ -327,7 +542,11 @@ public sealed partial class EquipUI : HeroInfoWindowBase
             return worn;
         return m_SelectIconMaskList.Contains(piece.idx)
             || m_EquipUIState == BaseUIStat.UPGRADE && m_DeemmedList.Contains(piece.idx)
-            || m_EquipUIState is BaseUIStat.TRANS or BaseUIStat.Relics && worn;
+            || m_EquipUIState is BaseUIStat.TRANS or BaseUIStat.Relics && worn
+            || m_EquipUIState == BaseUIStat.UPGRADE
+                && m_EquipUpgradeWindow != null
+                && EquipmentManager.instence.bEquipTrans
+                && piece.equipGrade <= EquipmentGrade.Rare;
     }
 
     void Rebind() => m_scroll.ResetRecycle(false);
@@ -338,18 +557,23 @@ public sealed partial class EquipUI : HeroInfoWindowBase
             return;
         switch (m_EquipUIState)
         {
-            case BaseUIStat.NONE:
             case BaseUIStat.TRANS:
+                if (m_EquipTransWindow != null)
+                    m_EquipTransWindow.Close();
+                MakeSubWindow(icon.inIdx, hero, Node);
+                break;
+            case BaseUIStat.NONE:
                 MakeSubWindow(icon.inIdx, hero, Node);
                 break;
             case BaseUIStat.UPGRADE:
-                Unbuilt.Feature("the equipment upgrade window");
+                UpgradeIconHandling(icon);
                 break;
             case BaseUIStat.COM:
                 ComposeIconHandling(icon);
                 break;
             case BaseUIStat.Relics:
-                Unbuilt.Feature("the relic window");
+                if (Player.get_EquipItemData(icon.inIdx) is { isRelics: true } chosen)
+                    CreateEquipRelicsWindow(chosen);
                 break;
         }
     }

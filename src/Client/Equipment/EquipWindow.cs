@@ -445,8 +445,8 @@ public sealed partial class EquipWindow : Behaviour
     {
         if (RuneParent != null && m_RuneData is { } rune)
             RuneParent.CreateRuneConvertionWindow(rune);
-        else
-            Unbuilt.Feature("the option check");
+        else if (m_EquipData is { } piece)
+            PopUpManager.instance.addPopDialog(PopUpUI.EquipOptionCheckPop, new EquipOptionCheckArgs(piece));
     }
 
     void SelectEquipSale()

@@ -61,6 +61,24 @@ public static class EquipmentRules
         return picks;
     }
 
+    /// <summary>
+    /// Why the player should think twice before feeding these materials to a piece: the first material that is transcended,
+    /// of a higher grade or enhanced decides, in that order for each. Null when none is.
+    /// </summary>
+    public static string? MaterialWarning(EquipmentData main, IEnumerable<EquipmentData> materials)
+    {
+        foreach (var material in materials)
+        {
+            if (material.isTransState)
+                return Texts.PopUp.TranscendedMaterialWarning;
+            if (material.equipGrade > main.equipGrade)
+                return Texts.PopUp.HigherGradeMaterialWarning;
+            if (material.equipRefNum > 0)
+                return Texts.PopUp.EnhancedMaterialWarning;
+        }
+        return null;
+    }
+
     /// <summary>Robes and their like are judged by their second option, the rest by their first.</summary>
     static float Worth(EquipmentData piece) =>
         piece.get_SumupOptionValue(

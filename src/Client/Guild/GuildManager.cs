@@ -42,6 +42,9 @@ public sealed partial class GuildManager
     /// <summary>When the guild quests start afresh.</summary>
     public DateTime nextResetTime { get; private set; }
 
+    /// <summary>The server has said that the guild the player knew is gone; the next guild screen tells them.</summary>
+    public bool isGuildLost { get; set; }
+
     public List<GuildMemData> myGuildMemberData => [.. dic_guildMember.Values];
 
     public List<GuildMemData> myGuildMemberSevenDaysInLoginData =>
@@ -100,13 +103,19 @@ public sealed partial class GuildManager
     /// <summary>Asks for what the guild screens show, if the player's level allows; tells them when not.</summary>
     public bool checkGuildEnter()
     {
-        if (UserMain.instance.playerLv < DefineClass.GUD_ENTER_LEVEL)
-        {
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.OpensAtLevel(DefineClass.GUD_ENTER_LEVEL));
+        if (!LevelAllows())
             return false;
-        }
         initGuildData();
         return true;
+    }
+
+    /// <summary>Guilds open at a level; below it the player is told which.</summary>
+    public static bool LevelAllows()
+    {
+        if (UserMain.instance.playerLv >= DefineClass.GUD_ENTER_LEVEL)
+            return true;
+        PopUpManager.instance.addTimePopDialog(Texts.PopUp.OpensAtLevel(DefineClass.GUD_ENTER_LEVEL));
+        return false;
     }
 
     public void initGuildData()
@@ -131,12 +140,16 @@ public sealed partial class GuildManager
         if (data.OptionalList(JsonKey.GudInfo) is { } guild)
             ApplyGuild(guild);
         if (data.OptionalList(JsonKey.GudWarRkInfos) is { } standing)
+        {
             (WarRk, HighWarRk, WarRkP, ScvWinCnt) = (
                 standing.Int(0),
                 standing.Int(1),
                 standing.Int(2),
                 standing.Int(3)
             );
+            // The information screen reads the standing off the record, as it does for other guilds.
+            myGuildData?.setWarRankData(standing);
+        }
         if (data.OptionalList(JsonKey.GudMemLst) is { } members)
             updateGuildMemberData(members);
         GudNoti = data.TextOr(JsonKey.GudNoti, GudNoti);
@@ -202,9 +215,13 @@ public sealed partial class GuildManager
     void ApplyMembership(JsonMap membership)
     {
         removeRecmRscList();
-        guildIDX = membership.IntOr(JsonKey.GudIdx, guildIDX);
         if (membership.OptionalInt(JsonKey.GudIdx) == 0)
+        {
+            // Disbanded, or let go while the player was away: the guild screens say so once.
+            isGuildLost |= guildIDX > 0;
             releseGuildData();
+        }
+        guildIDX = membership.IntOr(JsonKey.GudIdx, guildIDX);
         WspCnt = membership.IntOr(JsonKey.WspCnt, WspCnt);
         FreeDonaGoba = membership.IntOr(JsonKey.FreeDonaGoba, FreeDonaGoba);
         DonaGoba = membership.IntOr(JsonKey.DonaGoba, DonaGoba);

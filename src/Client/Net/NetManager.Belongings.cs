@@ -90,8 +90,12 @@ public sealed partial class NetManager
     public void send_MonTrans(int heroInIdx, netReceiveDataDel? del) =>
         Send(NetRequest.MonTran, del, (MonInIdx, heroInIdx));
 
-    public void send_MonLvUpDedicatedEquip(int heroInIdx, int slot, netReceiveDataDel? del) =>
-        Send(NetRequest.MonLvUpPrivEquip, del, (MonInIdx, heroInIdx), (SlotNum, slot));
+    public void send_MonLvUpDedicatedEquip(
+        int heroInIdx,
+        int slot,
+        netReceiveDataDel? del,
+        netReceiveDataDel? refused = null
+    ) => SendAndHearRefusal(NetRequest.MonLvUpPrivEquip, del, refused, (MonInIdx, heroInIdx), (SlotNum, slot));
 
     public void send_MonsSwapItems(
         IReadOnlyList<int> heroes,
@@ -122,8 +126,8 @@ public sealed partial class NetManager
     public void SendEquipMake(int recipeIdx, int count, netReceiveDataDel? del) =>
         Send(NetRequest.MakeEqui, del, (EquiIdx, recipeIdx), (EquiNum, count));
 
-    public void send_EquiTrd(int equipInIdx, netReceiveDataDel? del) =>
-        Send(NetRequest.EquiTrd, del, (EquiInIdx, equipInIdx));
+    public void send_EquiTrd(int equipInIdx, netReceiveDataDel? del, netReceiveDataDel? refused = null) =>
+        SendAndHearRefusal(NetRequest.EquiTrd, del, refused, (EquiInIdx, equipInIdx));
 
     public void send_EquiAntq(int equipInIdx, int relicKind, netReceiveDataDel? del) =>
         Send(NetRequest.EquiAntq, del, (EquiInIdx, equipInIdx), (AntqTp, relicKind));

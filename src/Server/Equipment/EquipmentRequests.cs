@@ -90,7 +90,10 @@ static class EquipmentRequests
             player.Spend(
                 ItemStack.Of(
                     PointType.Gold,
-                    (long)GearGrowth.TranscendedRefineGold(main.TransRefine + 1) * materials.Length
+                    Discount.Apply(
+                        GearGrowth.TranscendedRefineGold(main.TransRefine + 1) * materials.Length,
+                        BuffEvents.PerMille(BuffEventType.EquipRefSale)
+                    )
                 )
             );
             var points = main.TransPoints + materials.Sum(material => PointsOf(world, main, material));
@@ -105,7 +108,12 @@ static class EquipmentRequests
             Require(main.Refine < def.Grade.MaxRefine, Refusal.AtLimit);
             Require(materials.All(material => material.TransCount == 0), Refusal.BadValue);
             var next = main.Refine + 1;
-            player.Spend(ItemStack.Of(PointType.Gold, Discount.Apply(def.Grade.RefineGold(next), 0)));
+            player.Spend(
+                ItemStack.Of(
+                    PointType.Gold,
+                    Discount.Apply(def.Grade.RefineGold(next), BuffEvents.PerMille(BuffEventType.EquipRefSale))
+                )
+            );
             var earned = Math.Min(
                 Certain,
                 materials.Sum(material =>

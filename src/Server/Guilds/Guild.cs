@@ -29,6 +29,12 @@ sealed class Guild : SharedRecord
     /// <summary>Rights that the master lends to deputies beyond their rank's, as a mask of <see cref="GuildAuth"/> bits.</summary>
     public int DeputyRights { get; set; }
 
+    /// <summary>The member number the next member gets; numbers are never given twice.</summary>
+    public int NextNumber { get; set; } = 1;
+
+    /// <summary>Until when the guild stands among the advertised ones.</summary>
+    public DateTime AdvertisedUntil { get; set; }
+
     public List<GuildMember> Members { get; set; } = [];
 
     /// <summary>Levels by building; the castle's level is the guild's.</summary>
@@ -71,11 +77,16 @@ sealed class Guild : SharedRecord
     /// <summary>Every seat of every rank.</summary>
     public static int Seats(GameWorld world) => world.Contests.GuildRanks.Sum(rank => rank.Seats);
 
+    /// <summary>Whether the guild has room for one more member of that rank.</summary>
+    public bool HasRoom(GuildClass rank, GameWorld world) =>
+        Members.Count < world.Rules.GuildSize && SeatsLeft(rank, world) > 0;
+
     /// <summary>Takes the player in at that rank; the caller has checked the seat and that the player has no guild.</summary>
     public GuildMember Admit(Player player, GuildClass rank, DateTime at)
     {
         var member = new GuildMember
         {
+            Number = NextNumber++,
             PlayerId = player.Id,
             Rank = rank,
             JoinedAt = at,
@@ -84,6 +95,14 @@ sealed class Guild : SharedRecord
         player.GuildId = checked((int)Id);
         Record(new GuildEvent(at, GuildEventKind.Joined, player.Id, player.Nickname));
         return member;
+    }
+
+    /// <summary>Gives a number to members stored before members had numbers.</summary>
+    public Guild Numbered()
+    {
+        foreach (var member in Members.Where(member => member.Number == 0))
+            member.Number = NextNumber++;
+        return this;
     }
 
     public void Record(GuildEvent entry)
@@ -96,6 +115,8 @@ sealed class Guild : SharedRecord
 
 sealed record GuildMember
 {
+    /// <summary>The member's number in this guild, which the client keys its member list by.</summary>
+    public int Number { get; set; }
     public long PlayerId { get; set; }
     public GuildClass Rank { get; set; } = GuildClass.Member;
     public DateTime JoinedAt { get; set; }
@@ -107,6 +128,10 @@ sealed record GuildMember
     /// <summary>The day of <see cref="DonationsToday"/>.</summary>
     public DateTime DonatedOn { get; set; }
     public int DonationsToday { get; set; }
+
+    /// <summary>The day of <see cref="Gifted"/>: the members given a gift that day, by player id.</summary>
+    public DateTime GiftedOn { get; set; }
+    public List<long> Gifted { get; set; } = [];
 }
 
 enum GuildEventKind

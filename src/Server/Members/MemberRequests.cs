@@ -115,7 +115,7 @@ static class MemberRequests
     }
 
     /// <summary>A character that draws nothing would let one player pass for another.</summary>
-    static bool IsNicknameLetter(System.Text.Rune letter) =>
+    public static bool IsNicknameLetter(System.Text.Rune letter) =>
         System.Text.Rune.GetUnicodeCategory(letter)
             is not (
                 UnicodeCategory.Control

@@ -33,6 +33,7 @@ enum Refusal
 
     QuestUnfinished = 301,
     UnknownCoupon = 302,
+    EventEnded = 303,
 
     WrongMaterials = 404,
     LevelCapReached = 405,
@@ -41,4 +42,18 @@ enum Refusal
     OfferEnded = 1312,
 
     HeroInUse = 701,
+
+    BadGuildName = 1701,
+    GuildNameTaken = 1702,
+    NotInGuild = 1703,
+    AlreadyInGuild = 1704,
+    GuildFull = 1705,
+    NoGuildRight = 1706,
+    AlreadyApplied = 1707,
+    MasterMustHandOver = 1708,
+    RankFull = 1709,
+    GuildGone = 1710,
+    TooSoon = 1711,
+    NoGiftsLeft = 1712,
+    MasterNotAway = 1713,
 }

@@ -31,15 +31,22 @@ partial class Player
                     && (PurchaseBits(CashShopType.LvPackage) >> QuestRules.NumberOf(step) & 1) == 0 => 0,
             _ when step.Type == QuestType.FreePackage
                     && Level < World.Rules.FreePackageOpens(QuestRules.NumberOf(step)) => 0,
-            QuestGoal.PlayerLevel => Level,
             QuestGoal.ClearStage => Math.Sign(Stars(step.Stage!.Index)),
+            var goal => Measure(goal, QuestRules.PeriodOf(step)),
+        };
+
+    /// <summary>A record as it stands, or the deeds counted since the period's last reset.</summary>
+    int Measure(QuestGoal goal, ShopResetType period) =>
+        goal switch
+        {
+            QuestGoal.PlayerLevel => Level,
             QuestGoal.CollectStars => StageStars
                 .Where(stage => StageRules.IsStory(StageIndex.Type(stage.Key)))
                 .Sum(stage => stage.Value),
             QuestGoal.TowerFloor => StageIndex.Stage(FurthestStage(DungeonType.GuardianTower)),
             QuestGoal.HeroLevel => Heroes.Values.Max(hero => hero.Level),
             QuestGoal.CollectHeroes => CollectedOf(ItemType.Mon).Count(id => World.Units.Heroes.Find(id) is not null),
-            var goal => Tallies.GetValueOrDefault(QuestRules.PeriodOf(step))?.GetValueOrDefault(goal) ?? 0,
+            _ => Tallies.GetValueOrDefault(period)?.GetValueOrDefault(goal) ?? 0,
         };
 
     /// <summary>Where the player stands in every chain.</summary>

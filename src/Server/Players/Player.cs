@@ -87,6 +87,8 @@ sealed partial class Player
         Goods[FreeSmithyRenewals] = World.Rules.SmithyFreeRenewals;
         foreach (var advert in World.Shops.Adverts)
             Goods[ItemCode.Of(ShopRequests.AdvertViews(advert.Kind))] = advert.ViewsPerDay;
+        // Before the visit is counted, so that the first day's visit counts toward the event's quests.
+        OpenEventQuests();
         Count(QuestGoal.Login);
         CountAttendance();
     }

@@ -66,6 +66,13 @@ static class Sections
             (key, count) => Wire.Row(key >> 10 & 0x3FFF, key & 1023, count)
         );
 
+    /// <summary>Rows of [category key, start, count, rewarded bits] for the running quest events.</summary>
+    public static readonly Section EventQuests = Section.Of(
+        JsonKey.EvQstLst,
+        player => player.EventQuestLog().Select(category => (category.Group, category)),
+        (_, category) => Wire.Row(category.Group, Wire.Time(category.StartedAt), category.Count, category.Rewarded)
+    );
+
     /// <summary>The client counts its packages by their number, without their kind.</summary>
     public static readonly Section Packages = Section.Of(
         JsonKey.PkgLst,
@@ -138,6 +145,7 @@ static class Sections
             (chain, quest) => Wire.Row(chain, quest.Rewarded, quest.Count, quest.RewardBits)
         ),
         Packages,
+        EventQuests,
         StageOffer,
         Section.Of(
             JsonKey.EvLgnLst,

@@ -59,10 +59,9 @@ static class UserRequests
         };
     }
 
-    // The login and the lobby ask for friends, guilds and joint expeditions. This server has none yet.
+    // The login and the lobby ask for friends and joint expeditions. This server has none yet.
     [Handles(NetRequest.FrnLst)]
     [Handles(NetRequest.FrnRecom)]
-    [Handles(NetRequest.GudRecm)]
     [Handles(NetRequest.AlinEpdtLst)]
     static void SendNothing(Player _) { }
 }

@@ -58,6 +58,12 @@ sealed class Pastimes(
             case Pastime.Donate when GuildOf(actor) is { } guild:
                 Donate(actor, guild, pastime.Amount);
                 break;
+            case Pastime.FoundGuild when actor.GuildId == 0:
+                Found(actor, book);
+                break;
+            case Pastime.LeaveGuild when GuildOf(actor) is { } guild:
+                Attempt(() => GuildRules.Leave(transaction, guild, actor, GuildEventKind.Left, at));
+                break;
             case Pastime.Raid when GuildOf(actor) is { } guild:
                 Raid(actor, guild);
                 break;
@@ -92,10 +98,32 @@ sealed class Pastimes(
             voices.Add(new(actor.Id, actor.Nickname, actor.GuildId, channel, lines[dice.Next(lines.Count)]));
     }
 
-    Guild? GuildOf(Player player) =>
-        player.GuildId > 0 && Shared.Find<Guild>(player.GuildId) is { } guild && guild.Member(player.Id) is not null
-            ? guild
-            : null;
+    Guild? GuildOf(Player player) => GuildRules.GuildOf(transaction, player);
+
+    /// <summary>Does what a player's request would, or nothing where the request would be refused.</summary>
+    static void Attempt(Action deed)
+    {
+        try
+        {
+            deed();
+        }
+        catch (RefusedException) { }
+    }
+
+    /// <summary>A resident with the gold founds a guild of their own, which takes members at once or by application.</summary>
+    void Found(Player actor, PopulationBook book)
+    {
+        if (actor.Held(ItemCode.Of(PointType.Gold)) < World.Rules.GuildFoundingGold)
+            return;
+        var charter = new GuildCharter(
+            Names.Guild(transaction, dice, book),
+            book.Lines[ChatChannel.Guild].ToList() is [_, ..] lines ? lines[dice.Next(lines.Count)] : "",
+            dice.Next(1, GuildForms.Emblems + 1),
+            dice.Next(2) == 0,
+            IsPrivate: false
+        );
+        Attempt(() => GuildRules.Found(transaction, actor, charter, at));
+    }
 
     void Apply(Player actor)
     {
@@ -107,19 +135,7 @@ sealed class Pastimes(
         if (count == 0 || pending.Any(application => application.At.AddDays(ApplicationDays) > at))
             return;
         var guild = Shared.Top<Guild>(0, 1, dice.Next(count))[0];
-        if (guild.Members.Count >= Guild.Seats(World))
-            return;
-        if (guild.ByApplication)
-            Shared.Add(
-                new GuildApplication
-                {
-                    PlayerId = actor.Id,
-                    GuildId = guild.Id,
-                    At = at,
-                }
-            );
-        else if (guild.SeatsLeft(GuildClass.Member, World) > 0)
-            guild.Admit(actor, GuildClass.Member, at);
+        Attempt(() => GuildRules.Join(transaction, guild.Numbered(), actor, at));
     }
 
     /// <summary>Takes in whoever asked, players and residents alike, while there are seats.</summary>
@@ -130,13 +146,9 @@ sealed class Pastimes(
         foreach (var application in Shared.In<GuildApplication>(guild.Id))
         {
             var applicant = transaction.Peek(application.PlayerId);
-            if (applicant is { GuildId: 0 } && guild.SeatsLeft(GuildClass.Member, World) > 0)
-            {
-                guild.Admit(applicant, GuildClass.Member, at);
-                foreach (var other in Shared.OwnedBy<GuildApplication>(applicant.Id))
-                    Shared.Remove(other);
-            }
-            else if (applicant is null || applicant.GuildId != 0)
+            if (applicant is not null && GuildOf(applicant) is null && guild.HasRoom(GuildClass.Member, World))
+                GuildRules.Answer(transaction, guild, application, accept: true, at);
+            else if (applicant is null || GuildOf(applicant) is not null)
                 Shared.Remove(application);
         }
     }

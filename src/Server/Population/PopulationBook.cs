@@ -82,4 +82,6 @@ enum Pastime
     GiveFriendPoints,
     Arena,
     Rumble,
+    FoundGuild,
+    LeaveGuild,
 }

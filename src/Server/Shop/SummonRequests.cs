@@ -19,7 +19,8 @@ static class SummonRequests
             world.Shops.Summons.Find(SummonDef.IndexOf(type, kind, byTheDraw ? 1 : draws)),
             Refusal.Unknown
         );
-        Require(type != GatChaType.EventUnit, Refusal.NotAvailableYet);
+        var featured = type == GatChaType.EventUnit ? Require(world.SummonEvents.Find(kind), Refusal.Unknown) : null;
+        Require(featured == null || featured.IsOpen(transaction.Now), Refusal.EventEnded);
         Require(summon.Yields != GatChaRewardType.SelectUnit || player.MileageHero != 0, Refusal.NoMileageHero);
         var bag = BagOf(summon.Yields);
         Require(bag == ItemType.None || player.HasRoomFor(bag, draws), Refusal.BagFull);
@@ -30,6 +31,8 @@ static class SummonRequests
         for (var i = 0; i < results; i++)
         {
             var drawn = world.Shops.Draw(summon, player.NextGrade(summon), transaction.Dice);
+            if (featured != null)
+                drawn = Featuring(drawn, featured, world, transaction.Dice);
             if (drawn.ItemType == ItemType.Mon)
                 player.Welcome(drawn.Id, summon.Stars);
             else
@@ -48,6 +51,14 @@ static class SummonRequests
 
         if (summon.Mileage > 0)
             player.EarnMileage(world.Shops.Exchanges[MileageKind(summon.Yields)], summon.Mileage * results);
+    }
+
+    /// <summary>A hero drawn at the grade of featured ones is one of them half the time.</summary>
+    static ItemStack Featuring(ItemStack drawn, SummonEventDef featured, GameWorld world, Random dice)
+    {
+        var stars = world.Units.Heroes.Find(drawn.Id)?.Stars;
+        var alike = featured.Heroes.Where(hero => world.Units.Heroes[hero].Stars == stars).ToList();
+        return alike.Count > 0 && dice.Next(2) == 0 ? drawn with { Id = alike[dice.Next(alike.Count)] } : drawn;
     }
 
     /// <summary>Drawing again at once is cheaper, for a few repeats; the client's count is only believed up to that.</summary>

@@ -35,7 +35,7 @@ static class StageRules
         return new Battle(
             stage.Index,
             [.. heroes.Select(hero => hero.Id)],
-            [ItemStack.Of(PointType.Gold, stage.Gold), .. drops[false]],
+            [ItemStack.Of(PointType.Gold, stage.Gold), .. drops[false], .. DropEvents.Roll(stage, heroes, transaction)],
             [.. drops[true]]
         );
     }

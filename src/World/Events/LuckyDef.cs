@@ -10,5 +10,8 @@ public sealed record LuckyDef : SheetRow
     public Consumable Box { get; init; }
     public DateTime? Ends { get; init; }
 
+    /// <summary>The name of its pictures under content/web/events; none for an event without.</summary>
+    public string Picture { get; init; } = "";
+
     public bool IsOpen(DateTime now) => Ends is not { } end || now < end;
 }

@@ -42,6 +42,56 @@ public sealed class QuestBook
         Goals = sheet.Read("quests/goals.csv", (GoalDef goal) => goal.Goal);
         var quests = sheet.Read<QuestDef>("quests/quests.csv").Concat(sheet.Read<QuestDef>("quests/story.csv"));
         Steps = new(quests.SelectMany(quest => StepsOf(quest, stages)), step => step.Index);
+        Events = sheet.Read("events/quest-events.csv", (QuestEventDef quests) => quests.Event);
+        EventQuests = sheet.Read("events/event-quests.csv", (EventQuestDef quest) => quest.Index);
+        foreach (var quest in EventQuests)
+            Link(quest);
+    }
+
+    /// <summary>The quest events, by event index.</summary>
+    public Catalogue<int, QuestEventDef> Events { get; }
+
+    /// <summary>Their quests, by entry index.</summary>
+    public Catalogue<int, EventQuestDef> EventQuests { get; }
+
+    /// <summary>The day quests that a day reward counts: those of its day, or all of them for the last reward.</summary>
+    public IEnumerable<EventQuestDef> CountedBy(EventQuestDef reward) =>
+        EventQuests.Where(quest =>
+            quest.Event == QuestEventDef.DayQuests
+            && (quest.Number == reward.Category || reward.Category == LastDayReward)
+        );
+
+    int LastDayReward =>
+        EventQuests.Where(quest => quest.Event == QuestEventDef.DayRewards).Select(quest => quest.Category).Max();
+
+    void Link(EventQuestDef quest)
+    {
+        _ = Events[quest.Event, quest];
+        if (quest.Event is < 1 or > QuestEventDef.DayRewards)
+            throw quest.Error($"a quest event is numbered from 1 to {QuestEventDef.DayRewards}");
+        if (
+            quest.Category is < 1 or > EventQuestDef.MostCategories
+            || quest.Number is < 1 or > EventQuestDef.MostNumbers
+        )
+            throw quest.Error(
+                $"a category runs from 1 to {EventQuestDef.MostCategories}, a number from 1 to {EventQuestDef.MostNumbers}"
+            );
+        if (quest.Rewards.Length == 0)
+            throw quest.Error("an event quest needs a reward");
+        if (quest.Event == QuestEventDef.DayRewards)
+        {
+            if (quest.Goal != null || quest.Count != 0)
+                throw quest.Error("a day reward counts the day quests rewarded, and has no goal of its own");
+            quest.Count = CountedBy(quest).Count();
+            if (quest.Count == 0)
+                throw quest.Error("no day quest is counted by this reward");
+            return;
+        }
+        if (quest.Goal is not { } goal || goal == QuestGoal.ClearStage || quest.Count <= 0)
+            throw quest.Error("an event quest needs a goal other than ClearStage, and a count");
+        if (EventQuests.First(other => other.Group == quest.Group).Goal != goal)
+            throw quest.Error("the quests of a category share one count, and so one goal");
+        quest.Code = CodeOf(Goals[goal, quest], null);
     }
 
     public Catalogue<QuestGoal, GoalDef> Goals { get; }

@@ -38,7 +38,7 @@ partial class WireTables
         {
             TableId.Quest => Steps(guild: false).Select(Quest),
             TableId.GuildQuest => Steps(guild: true).Select(Quest),
-            TableId.QuestCode => Steps(guild: false).DistinctBy(step => step.Code).Select(Goal),
+            TableId.QuestCode => Steps(guild: false).DistinctBy(step => step.Code).Select(Goal).Concat(EventGoals()),
             TableId.GuildQuestCode => Steps(guild: true).DistinctBy(step => step.Code).Select(Goal),
             TableId.QuestReward => Steps(guild: false)
                 .Where(step => step.Rewards.Length > 1)
@@ -63,6 +63,16 @@ partial class WireTables
             $"{step.Goal.Text} {stage.Name} ({difficulty} {StageIndex.World(stage.Index)}-{StageIndex.Stage(stage.Index)})",
             stage.Index
         );
+    }
+
+    /// <summary>The codes that only event quests use.</summary>
+    IEnumerable<object[]> EventGoals()
+    {
+        var used = Steps(guild: false).Select(step => step.Code).ToHashSet();
+        return from quest in world.Quests.EventQuests
+            where quest.Goal != null && used.Add(quest.Code)
+            let goal = world.Quests.Goals[quest.Goal!.Value]
+            select Row(quest.Code, goal.Text, goal.Leads);
     }
 
     IEnumerable<ProductDef> Products(CashShopType type) => world.Shops.Products.Where(product => product.Type == type);

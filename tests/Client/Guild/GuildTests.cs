@@ -49,6 +49,24 @@ public sealed class GuildTests : FeatureTest
     }
 
     [Fact]
+    public void The_own_war_standing_reaches_the_guild_record_that_the_information_screen_reads()
+    {
+        Guild.updateUserGuildData(Map("{'GudWarRkInfos':[12, 5, 2400, 3]}"));
+        var mine = Guild.myGuildData!;
+        Assert.Equal((12, 5, 2400, 3), (mine.gudWarRank, mine.gudWarHighRank, mine.gudWarP, mine.gudScvWinCnt));
+        Assert.Equal((12, 5), (Guild.WarRk, Guild.HighWarRk));
+    }
+
+    [Fact]
+    public void A_guild_that_the_server_says_is_gone_is_forgotten_and_told_of_once()
+    {
+        Assert.False(Guild.isGuildLost);
+        Guild.updateUserGuildData(Map("{'GudUserData':{'GudIdx':0}}"));
+        Assert.Equal((0, true), (Guild.guildIDX, Guild.isGuildLost));
+        Assert.Null(Guild.myGuildData);
+    }
+
+    [Fact]
     public void Advertised_guilds_come_first_and_those_applied_to_not_at_all()
     {
         Guild.reciveGuildRecmList(

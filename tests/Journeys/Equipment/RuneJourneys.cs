@@ -113,7 +113,7 @@ public sealed class RuneJourneys
         game.Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop).Wait(0.2f).Shot("RuneAutoEnhance");
         game.Click("Target10").Click("StartAutoEnhance").Until(() => Window().tryNum >= 2);
         game.Click("AutoEnhance").Until(PopUpUI.NormalPop).Click("Yes");
-        game.Until(() => Window().tryNum == 0).Wait(1.2f);
+        Dismissed(game.Until(() => Window().tryNum == 0).Wait(1.2f));
         var stoppedAt = Refine();
         Assert.InRange(stoppedAt, 1, 9);
         Assert.False(game.Ask(() => Window().IsBulkRunning));
@@ -123,11 +123,13 @@ public sealed class RuneJourneys
         game.Click("StartAutoEnhance")
             .Until(() => Window().tryNum == 0 && Player.get_RuneData(rune)!.runeRef == 10, 120)
             .Wait(1.2f);
+        Dismissed(game);
         Assert.Equal(10, Refine());
 
         // Already at the target: the run ends before its first attempt and spends nothing.
         var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
         game.Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("Target10").Click("StartAutoEnhance").Wait(1.5f);
+        Dismissed(game);
         Assert.Equal((10, gold), (Refine(), game.Ask(() => Player.playerPoint(PointType.Gold))));
         Assert.False(game.Ask(() => Window().IsBulkRunning));
 
@@ -222,7 +224,7 @@ public sealed class RuneJourneys
             game.Until(() => Tab.runeUpgradeWindow != null).Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop);
             game.Click("MostAttempts").Click("Target10").Click("StartAutoEnhance");
             game.Until(() => Player.get_RuneData(rune)!.isMaxRef && Tab.runeUpgradeWindow!.tryNum == 0, 120);
-            game.Wait(1.2f).Click("CloseEnhance").Until(() => Tab.runeUpgradeWindow == null);
+            Dismissed(game.Wait(1.2f)).Click("CloseEnhance").Until(() => Tab.runeUpgradeWindow == null);
             five.Add(rune);
         }
 
@@ -247,4 +249,8 @@ public sealed class RuneJourneys
         );
         game.CompareWithServer();
     }
+
+    /// <summary>Closes the result popup that a run reaching its end shows, if it shows.</summary>
+    static Game Dismissed(Game game) =>
+        game.Popups.Contains(nameof(PopUpUI.ItemUpgradeResultPop)) ? game.Click("ResultOk").Wait(0.3f) : game;
 }

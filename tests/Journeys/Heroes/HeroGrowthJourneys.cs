@@ -26,6 +26,22 @@ public sealed class HeroGrowthJourneys
         using var game = Game.Start(Account.Veteran).EnterLobby();
         var id = game.Ask(CappedHero);
         game.Do(() => OpenEvolution(id)).Until(UI_InfoType.UnitEvolutionUI).Click("AutoFill");
+        // The list marks what was registered, and keeps marking it as it scrolls.
+        var marks = game.Ask(() =>
+        {
+            var registered = Scenes
+                .FindAll<UnitIconObj>()
+                .Where(icon => icon.Node.Name.StartsWith("Slot"))
+                .Select(icon => icon.unitIdx)
+                .ToHashSet();
+            return Scenes
+                .FindAll<UnitListIcon2>()
+                .Where(icon => icon.Node.Name.StartsWith("Material") && icon.unitData != null)
+                .Select(icon => (registered.Contains(icon.unitIdx), icon.IsChecked))
+                .ToList();
+        });
+        Assert.Contains((true, true), marks);
+        Assert.DoesNotContain((true, false), marks);
         var materials = game.Ask(() => UserMain.instance.Heroes.Count());
         var gold = game.Ask(() => Gold);
 
@@ -217,6 +233,7 @@ public sealed class HeroGrowthJourneys
         using var game = Game.Start(Account.Hoarder);
         var id = OpenPageOf(game, hero => hero.level >= 60 && hero.isTransEnable);
         var (trans, gold) = game.Ask(() => (Hero(id).transNum, Gold));
+        var hearts = game.Ask(() => UserMain.instance.get_EtcItemCount(UnitTransUI.TranscendenceStone));
         game.Click("Transcend").Until(UI_InfoType.UnitTransUI).Wait(0.3f);
         game.Do(() => PopUpManager.instance.releaseAllPopUp()).Click("Transcend").Click("Yes");
 
@@ -224,6 +241,11 @@ public sealed class HeroGrowthJourneys
         Assert.Equal(trans + 1, game.Ask(() => Hero(id).transNum));
         var price = game.Ask(() => TableDataManager.Instance.get_UniitTansTableData(trans + 1)!.needGold);
         Assert.Equal(gold - price, game.Ask(() => Gold));
+        var stones = game.Ask(() => TableDataManager.Instance.get_UniitTansTableData(trans + 1)!.needStone);
+        Assert.Equal(
+            hearts - stones,
+            game.Ask(() => UserMain.instance.get_EtcItemCount(UnitTransUI.TranscendenceStone))
+        );
         game.CompareWithServer();
     }
 }

@@ -50,6 +50,37 @@ public sealed class HeroJourneys
     }
 
     [Fact]
+    public void The_filter_narrows_the_list_and_in_sell_mode_offers_every_free_hero_it_shows_for_sale()
+    {
+        using var game = OpenList(Game.Start(Account.Veteran));
+        var all = game.Ask(() => List.ListedHeroes.Count);
+        game.Click("SellMode").Wait(0.2f);
+        Assert.Empty(game.Ask(() => List.SelectedForSale.ToList()));
+        game.Click("Filter").Until(PopUpUI.HeroFilterPop).Click("Element Fire").Click("Close").Wait(0.2f);
+        var shown = game.Ask(() => List.ListedHeroes.Select(hero => hero.idx).ToList());
+        Assert.InRange(shown.Count, 1, all - 1);
+        Assert.Equal(
+            ["Fire"],
+            game.Ask(() =>
+                List.ListedHeroes.Select(hero => hero.unitTableData.elementType.ToString()).Distinct().ToList()
+            )
+        );
+
+        // A filter chosen while selling offers every hero it shows that may be sold.
+        var offered = game.Ask(() => List.SelectedForSale.ToList());
+        var kept = game.Ask(() => shown.Where(Player.isUnavailableUnit).ToList());
+        Assert.NotEmpty(kept);
+        Assert.Equal(shown.Except(kept).Order(), offered.Order());
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        game.Click("SummonOrSell").Until(PopUpUI.NormalPop).Click("Yes").Until(() => !Player.haveUnit(offered[0]));
+
+        Assert.All(game.Ask(() => offered.Select(Player.haveUnit).ToList()), Assert.False);
+        Assert.All(game.Ask(() => kept.Select(Player.haveUnit).ToList()), Assert.True);
+        Assert.True(game.Ask(() => Player.playerPoint(PointType.Gold)) > gold);
+        game.CompareWithServer();
+    }
+
+    [Fact]
     public void The_hero_page_never_steps_to_a_hero_that_was_sold_meanwhile()
     {
         using var game = OpenList(Game.Start(Account.Veteran));

@@ -112,7 +112,8 @@ public sealed class ShopJourneys
         game.Do(() =>
             EventManager.instance.updateEventTableData((JsonMap)Json.Parse(LanternFair("2027-03-10 18:00:00"))!)
         );
-        game.Do(() => UIManager.instance.Open_EventShopUI(EventManager.instance.shopEventList[0]));
+        // After the server's own stall, which never closes.
+        game.Do(() => UIManager.instance.Open_EventShopUI(EventManager.instance.shopEventList[^1]));
         var (lanterns, gold) = (game.Ask(Lanterns), game.Ask(Gold));
 
         game.See("Lantern Fair").See("5h 59m left").Click("Row1").Click("More").Click("More").See("3/").See("15");

@@ -19,6 +19,27 @@ public sealed class SummonJourneys
     static Game OpenShop(Game game) => game.EnterLobby().Click("Summon").Until(UI_InfoType.SummonUI);
 
     [Fact]
+    public void A_summon_event_shows_its_picture_and_sells_ten_draws_for_diamonds()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() => UIManager.instance.Replace(new SummonArgs(SummonMainCategory.Hero, 1)))
+            .Until(UI_InfoType.SummonUI);
+        var (diamonds, heroes) = game.Ask(() => (Diamonds(), Heroes()));
+        game.Until(() =>
+            Scenes.FindAll<TextureSprite>().Any(picture => picture.Node.IsActive && picture.SpriteName == "Texture")
+        );
+        // The event has no end, so no time is shown for it, least of all that it has ended.
+        Assert.False(
+            game.Ask(() =>
+                Scenes.FindAll<RPGTextMesh>().Any(text => text.Node.IsActive && text.Text == Texts.Time.Ended)
+            )
+        );
+        game.Click("Summon10").Click("Yes").Until(UI_InfoType.GatchaOpenUI).Click("Skip");
+        game.Until(() => Presentation() == GatchaOpenUI.AniState.CardOpenWait, seconds: 15);
+        Assert.Equal((diamonds - 1500, heroes + 11), game.Ask(() => (Diamonds(), Heroes())));
+    }
+
+    [Fact]
     public void A_free_summon_is_skipped_and_its_hero_revealed_and_the_next_one_costs()
     {
         using var game = OpenShop(Game.Start(Account.AfterTutorial));

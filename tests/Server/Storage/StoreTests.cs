@@ -11,7 +11,7 @@ public sealed class StoreTests : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory("vantorel-").FullName;
 
     /// <summary>What one transaction does to two players and a shared record, and how to see that it has.</summary>
-    public static TheoryData<string> ChangesAcrossRecords => ["purchase", "listing"];
+    public static TheoryData<string> ChangesAcrossRecords => ["purchase", "listing", "guild admission"];
 
     [Theory]
     [MemberData(nameof(ChangesAcrossRecords))]
@@ -144,6 +144,16 @@ public sealed class StoreTests : IDisposable
                     }
                 );
                 break;
+            case "guild admission":
+                // One player founds a guild, the other applies to it and is taken in.
+                var (founder, applicant) = (transaction.Peek(ada)!, transaction.Peek(bo)!);
+                founder.Level = applicant.Level = transaction.World.Rules.GuildLevel;
+                founder.Goods[ItemCode.Of(PointType.Gold)] = transaction.World.Rules.GuildFoundingGold;
+                var charter = new GuildCharter("Lanterns", "We light the way.", 3, ByApplication: true, false);
+                var guild = GuildRules.Found(transaction, founder, charter, Now);
+                var application = GuildRules.Join(transaction, guild, applicant, Now)!;
+                GuildRules.Answer(transaction, guild, application, accept: true, Now);
+                break;
         }
     }
 
@@ -163,6 +173,12 @@ public sealed class StoreTests : IDisposable
                 transaction.Read(ada)!.Held(ItemCode.Of(PointType.Gold)) == 950,
                 transaction.Read(bo)!.Held(ItemCode.Of(PointType.Gold)) == 1050,
                 transaction.Shared.OwnedBy<MarketListing>(ada).Count == 1,
+            ],
+            "guild admission" =>
+            [
+                transaction.Read(ada)!.GuildId > 0,
+                transaction.Read(bo)!.GuildId > 0,
+                transaction.Shared.All<Guild>() is [{ Members.Count: 2 }],
             ],
             _ => throw new ArgumentException(change),
         };

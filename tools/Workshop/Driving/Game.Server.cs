@@ -86,4 +86,11 @@ partial class Game
         };
         Server.Prepare(prepared, loginId, Nickname);
     }
+
+    /// <summary>Another veteran of the same server, who plays over the wire beside the game.</summary>
+    public WireClient Peer(string nickname)
+    {
+        Server.Prepare(PreparedAccount.Veteran, $"login-{nickname}", nickname);
+        return new WireClient(() => Server.Url, Server.Secrets.PayloadKeys).SignIn($"login-{nickname}");
+    }
 }

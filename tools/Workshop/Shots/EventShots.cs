@@ -29,4 +29,40 @@ static class EventShots
         game.EnterLobby().Click("Play Time").Until(UI_InfoType.UI_Event_TimeBous).Wait(1).Shot("play-time");
         game.MoveClock(TimeSpan.FromMinutes(16)).Wait(1.5f).Shot("play-time-reached");
     }
+
+    [Shots(Account.AfterTutorial)]
+    static void EventViews(Game game)
+    {
+        game.EnterLobby()
+            .Click("Menu")
+            .Click("Events")
+            .Until(UI_InfoType.UI_Event_EventMain)
+            .Wait(1)
+            .Shot("events-days");
+        game.Click("Day2").Wait(0.5f).Shot("events-day-two");
+        game.Click("Lantern Hunt").Wait(0.5f).Shot("events-quests");
+        game.Click("Lantern Festival").Wait(0.5f).Shot("events-drop");
+        game.Click("Help").Wait(0.5f).Shot("events-drop-rules");
+    }
+
+    [Shots(Account.AfterTutorial)]
+    static void BoostsAndRates(Game game)
+    {
+        game.EnterLobby();
+        foreach (var kind in new[] { nameof(UI_InfoType.UI_Event_BuffInfo), nameof(PopUpUI.DropEventRateInfoPop) })
+        {
+            var faults = game.Ask(() => Alone.Check(kind));
+            if (faults.Any())
+                throw new InvalidOperationException(string.Join("\n", faults));
+            game.Shot($"alone-{kind}");
+        }
+    }
+
+    [Shots(Account.Veteran)]
+    static void SummonEvent(Game game) =>
+        game.EnterLobby()
+            .Do(() => UIManager.instance.Replace(new SummonArgs(SummonMainCategory.Hero, 1)))
+            .Until(UI_InfoType.SummonUI)
+            .Wait(1)
+            .Shot("summon-event");
 }

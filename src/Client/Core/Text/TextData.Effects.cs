@@ -18,6 +18,8 @@ public static partial class TextData
     public const string Synthesis_02 = "Synthesis_02";
     public const string Synthesis_03 = "Synthesis_03";
     public const string Build_up = "Build_up";
+    public const string Build_up_1 = "Build_up_1";
+    public const string Making_1 = "Making_1";
     public const string Build_down = "Build_down";
     public const string Rune_00 = "Rune_00";
     public const string Rune_01 = "Rune_01";

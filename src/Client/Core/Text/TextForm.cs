@@ -56,6 +56,9 @@ public static class TextForm
     public const string NamePlusPercent = "{0}  +{1:0.##}%";
     public const string Dashed = "{0}-{1}";
     public const string PlusGroupedPercent = "+{0:#,0.##}%";
+
+    /// <summary>A count with its thousands grouped, and 0 as 0.</summary>
+    public const string Grouped = "{0:#,0}";
     public const string ExpGain = "EXP+{0}";
     public const string NamedPercentRange = "{0}    {1}%~{2}%";
     public const string Rise = "({0}▲)";
@@ -176,5 +179,6 @@ public static class TextForm
         WithWarning,
         NameCount,
         TitledParagraphs,
+        Grouped,
     ];
 }

@@ -23,14 +23,14 @@ partial class NormalRuneSlotSelectPop
         m_aSlotInfoText = new RPGTextMesh[4];
         var dialog = Kit.Dialog(
                 (Width, Height),
-                Texts.UnitUI.RuneToWear(goods),
+                Texts.UnitUI.ToEquip(goods),
                 Kit.Row(
                         gap: Theme.Margin,
                         EquipItemIconTr = Kit.Slot(IconParts.Side, IconParts.Side),
                         EquipItemInfo = Kit.Body(wrap: 480, lines: 3, align: Align.Start).Sized(16)
                     )
                     .Anchor(Edge.Top, y: Theme.Gap),
-                Kit.Caption(Texts.PopUp.ChooseRuneToReplace(goods), Width - 80).Anchor(Edge.Top, y: 120),
+                Kit.Caption(Texts.PopUp.ChooseToReplace(goods), Width - 80).Anchor(Edge.Top, y: 120),
                 Kit.Box((Width - 40, 220), Kit.Each(out m_aItemSlotTr, 4, SlotCard)).Anchor(Edge.Top, y: 150),
                 Kit.Row(
                         gap: Theme.Margin,

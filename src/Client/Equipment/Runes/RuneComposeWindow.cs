@@ -186,13 +186,17 @@ public sealed partial class RuneComposeWindow : Behaviour
         if (UserMain.instance.get_RuneData(made) is { } rune)
         {
             var name = rune.runeTable.get_RuneNameAddGrade(rune.grade);
-            PopUpManager.instance.addPopDialog(
-                PopUpUI.ItemUpgradeResultPop,
-                new PopupData(
-                    PopupType.Notice,
+            ItemUpgradeResultPop.Show(
+                new ItemUpgradeResultArgs(
+                    SortCallUI.RuneUI,
                     name,
-                    Texts.PopUp.Made(TextData.ColorText(TextData.UI_DeepIvotyColor, name))
+                    Texts.PopUp.Made(TextData.ColorText(TextData.UI_DeepIvotyColor, name)),
+                    rune.idx,
+                    BaseUIStat.COM
                 )
+                {
+                    AfterNum = rune.runeRef,
+                }
             );
         }
         Release();

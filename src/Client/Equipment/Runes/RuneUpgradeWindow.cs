@@ -352,13 +352,20 @@ public sealed partial class RuneUpgradeWindow : Behaviour
             else if (rune.isMaxRef)
                 text = Texts.PopUp.EnhancedToMaximum;
             if (text != null)
-                PopUpManager.instance.addPopDialog(
-                    PopUpUI.ItemUpgradeResultPop,
-                    new PopupData(
-                        PopupType.Notice,
+                ItemUpgradeResultPop.Show(
+                    new ItemUpgradeResultArgs(
+                        SortCallUI.RuneUI,
                         rune.runeTable.get_RuneNameAddGrade(rune.grade),
-                        TextData.GradientText("00e4ffff", "0b7effff", text)
+                        TextData.GradientText("00e4ffff", "0b7effff", text),
+                        rune.idx,
+                        BaseUIStat.UPGRADE,
+                        Active: bulk
                     )
+                    {
+                        BeforeNum = m_nSaveRef,
+                        AfterNum = rune.runeRef,
+                        TryNum = Math.Max(m_nTryNum, 1),
+                    }
                 );
         }
         else if (bulk)

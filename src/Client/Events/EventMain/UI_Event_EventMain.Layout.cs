@@ -27,7 +27,14 @@ partial class UI_Event_EventMain
                 Edge.Top,
                 y: BannerHeight + 18
             ),
-            m_viewHolder = new Node("Views").Anchor(Edge.Bottom, y: 10)
+            m_viewHolder = Kit.Box(
+                    (QuestViews.Width, QuestViews.Height),
+                    m_innerUIList[DayQuestView] = DaysEventQuestView.Make(),
+                    m_innerUIList[QuestView] = NormalEventQuestView.Make(),
+                    m_innerUIList[DropView] = DropEventView.Make()
+                )
+                .Named("Views")
+                .Anchor(Edge.Bottom, y: 10)
         );
         m_selectIcon.Hidden();
         m_bannerTex.Node.Hidden();

@@ -20,7 +20,7 @@ public sealed partial class UI_Event_EventMain : UIBase<EventMainArgs>
     readonly List<EventCategoryBtnListItem> m_categoryBtnList = [];
     readonly List<GameEventTypeData> ssEventList = [];
 
-    /// <summary>The day-quest, event-quest and drop-event views, in that order; a view not yet made is null.</summary>
+    /// <summary>The day-quest, event-quest and drop-event views, in that order.</summary>
     readonly InnerUIBase?[] m_innerUIList = new InnerUIBase?[3];
     int m_nSelCategory = -1;
     int m_nSelUIIndex = -1;

@@ -315,7 +315,7 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
         if (icon.unitData is not { } hero)
             return;
         LiftMatUnitList(hero);
-        m_Scroll.init(m_UnitDataList.Count);
+        m_Scroll.ResetRecycle(false);
     }
 
     /// <summary>A same-kind placeholder only shows which hero fits; the list above is where one is picked.</summary>
@@ -387,7 +387,7 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
         candidates.Sort(EvolMatUnitCompose.Instance);
         foreach (var hero in candidates)
             AddMatUnitList(hero);
-        m_Scroll.init(m_UnitDataList.Count);
+        m_Scroll.ResetRecycle(false);
     }
 
     void SortTypeChange(int button)

@@ -23,13 +23,14 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
 
     protected override void OnStart()
     {
-        m_UnitTouchArea.uiBtn.Down += () => UIManager.instance.TouchUnitDown(m_UnitTouchArea.uiBtn);
+        m_UnitTouchArea.uiBtn.Down += () => UIManager.instance.TouchUnitDown(m_UnitTr);
         m_UnitTouchArea.uiBtn.Release += UIManager.instance.TouchUnitRelease;
     }
 
     public override void init(UnitData hero)
     {
         base.init(hero);
+        CloseDedicatedEquip();
         var row = hero.unitTableData;
         ShowNames(hero);
         m_UnitElement.SetSprite(TextData.getSpriteName(TextData.Ele_Type, (int)row.elementType));
@@ -90,17 +91,28 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
         m_dedicatedEquipOnEff.SetActive(hero.dedicateEquipOnState);
     }
 
-    public override void Close() => base.Close();
+    public override void Close()
+    {
+        base.Close();
+        CloseDedicatedEquip();
+    }
 
     public override void Release()
     {
         base.Release();
+        CloseDedicatedEquip();
         ReleaseModel();
         m_UnitData = null;
         EquipIconRelease();
     }
 
-    public override bool checkDeviceBack() => true;
+    public override bool checkDeviceBack()
+    {
+        if (m_DedicatedEquipWindow == null)
+            return true;
+        m_DedicatedEquipWindow.checkDeviceBack();
+        return false;
+    }
 
     public void setOtherUserUnitView()
     {
@@ -247,7 +259,36 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
             new MonRankingArgs(MonRanking.Read(data, UserMain.instance.UserID))
         );
 
-    void TouchProfessionalEquipBtn() => Unbuilt.Feature("the signature equipment window");
+    DedicatedEquipWindow? m_DedicatedEquipWindow;
+
+    public DedicatedEquipWindow? dedicatedEquipWindow => m_DedicatedEquipWindow;
+
+    /// <summary>Opens the hero's own equipment over the tab panel, once.</summary>
+    void TouchProfessionalEquipBtn()
+    {
+        if (m_DedicatedEquipWindow != null || m_UnitData is not { } hero || unitInfoUI == null)
+            return;
+        // A child of this panel, standing over the tab panel beside it.
+        m_DedicatedEquipWindow = DedicatedEquipWindow.Make(Node);
+        var over = unitInfoUI.TabTr.Position;
+        m_DedicatedEquipWindow.Node.Position = new(over.X, over.Y, m_DedicatedEquipWindow.Node.Position.Z);
+        m_DedicatedEquipWindow.Init(hero);
+        var page = unitInfoUI;
+        page.CoverTab(true);
+        m_DedicatedEquipWindow.Closed = () =>
+        {
+            m_DedicatedEquipWindow = null;
+            if (page != null)
+                page.CoverTab(false);
+        };
+    }
+
+    void CloseDedicatedEquip()
+    {
+        if (m_DedicatedEquipWindow != null)
+            m_DedicatedEquipWindow.Release();
+        m_DedicatedEquipWindow = null;
+    }
 
     void TouchUnitSkillBtn()
     {
@@ -255,7 +296,7 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
             return;
         GameData.SelectedUnitTableID = hero.unitTableID;
         UIManager.instance.Dismiss_AllUI();
-        UIManager.instance.addUIMenu(UI_InfoType.UnitSkillView);
+        UIManager.instance.addUIMenu(new UnitSkillViewArgs(hero.evolutionNum));
     }
 
     void TouchEquipIconBack(int slot)

@@ -179,9 +179,10 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
     {
         if (!CloseGrowthWindow())
             return false;
-        var closedLeft = !m_LeftInfoView.checkDeviceBack();
-        var closedTab = nowHeroUIBase != null && !nowHeroUIBase.checkDeviceBack();
-        if (closedLeft || closedTab)
+        // One press closes one thing: the left panel's window first, which stands over the tab.
+        if (!m_LeftInfoView.checkDeviceBack())
+            return false;
+        if (nowHeroUIBase != null && !nowHeroUIBase.checkDeviceBack())
             return false;
         if (GameData.PrevUIInfoType == UI_InfoType.UI_UnitGrowUpGuide)
         {
@@ -276,6 +277,17 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
     /// <summary>Where a second window stands beside the tab's own: over the left panel.</summary>
     public Node LeftTr => m_LeftInfoView.Node;
 
+    /// <summary>A window over the whole tab panel hides the tab beneath while it stands.</summary>
+    public void CoverTab(bool covered)
+    {
+        var shown = nowHeroUIBase;
+        if (shown != null)
+            shown.Node.SetActive(!covered);
+    }
+
+    /// <summary>The panel under the tabs, where a window over the whole tab stands.</summary>
+    public Node TabTr => m_EquipUI.Node.Parent is var panel && panel != null ? panel : m_EquipUI.Node;
+
     /// <summary>The equipment and rune tabs show it over their lists when those are empty.</summary>
     public void setInvenEmptyText(bool show, int itemType) => m_emptyInvenText.SetActive(show && itemType != 0);
 
@@ -303,7 +315,7 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
         if (Player.get_EquipItemData(equipmentIndex) is { isMaxUpgrade: true })
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.FullyUpgraded);
         else
-            Unbuilt.Feature("the equipment upgrade window");
+            m_EquipUI.CreateEquipUpgradeWindow(equipmentIndex);
     }
 
     public void AddEquipComposeWindow(EquipmentData piece)
@@ -319,10 +331,24 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
         if (Player.get_EquipItemData(piece.idx) is { isMaxTrans: true })
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.CannotTranscend);
         else
-            Unbuilt.Feature("the equipment transcendence window");
+            m_EquipUI.CreateEquipTransWindow(piece);
     }
 
-    public void AddEquipRelicsWindow(EquipmentData piece) => Unbuilt.Feature("the relic window");
+    public void AddEquipRelicsWindow(EquipmentData piece)
+    {
+        if (piece.isRelics)
+        {
+            ActiveInfo(UnitInfoType.Equip);
+            m_EquipUI.CreateEquipRelicsWindow(piece);
+        }
+    }
+
+    /// <summary>Return reaches the page only when no popup took it, and goes to the open equipment window alone.</summary>
+    public override void Check_ReturnKeyEvent()
+    {
+        if (m_NowTabType == UnitInfoType.Equip && !IsOther)
+            m_EquipUI.ReturnKey();
+    }
 
     void TouchTabButton(UnitInfoType tab)
     {

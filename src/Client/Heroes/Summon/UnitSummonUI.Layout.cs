@@ -31,7 +31,8 @@ partial class UnitSummonUI
         m_AtkSprite;
     ProgressBar m_StoneBar;
     ItemIconObj m_StoneIcon;
-    UIBtn m_SummonBtn;
+    UIBtn m_SummonBtn,
+        m_ModelTouchArea;
     AcquisitionPosWindow? m_AcquisitionPosWindow;
 
     [ScreenTemplate(UI_InfoType.UnitSummonUI)]
@@ -72,7 +73,7 @@ partial class UnitSummonUI
                 )
                 .Anchor(Edge.TopLeft, 20, 66),
             (m_ModelHolder = Kit.Slot()).At(0, -110),
-            Kit.TouchArea((300, 300)).Named("Model").At(0, 40),
+            (m_ModelTouchArea = Kit.TouchArea((300, 300)).Named("Model")).Node.At(0, 40),
             (m_SummonEffectHolder = Kit.Slot()).At(0, 40).InFront(2),
             Kit.Column(
                     gap: 6,

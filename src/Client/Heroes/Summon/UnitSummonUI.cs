@@ -61,6 +61,9 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
             m_FilterBtnObj = UIManager.instance.make_FilterBtnObj(m_FilterHolder);
             m_FilterBtnObj.init(m_FilterData, LoadUnitList);
             StoryManager.instance.TutoBtnAdd(TUTO_BTN.SOULSTONE_SUMMON_BTN, m_SummonBtn.uiBtn);
+            // A drag across the model turns it; a tap makes it perform.
+            m_ModelTouchArea.uiBtn.Down += () => UIManager.instance.TouchUnitDown(m_ModelHolder);
+            m_ModelTouchArea.uiBtn.Release += UIManager.instance.TouchUnitRelease;
         }
         TouchTopBtn(GameData.SelectSummonUITap);
     }
@@ -416,7 +419,7 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
     {
         GameData.SelectedUnitTableID = SaveUnitTableID;
         UIManager.instance.Dismiss_AllUI();
-        UIManager.instance.addUIMenu(UI_InfoType.UnitSkillView);
+        UIManager.instance.addUIMenu(new UnitSkillViewArgs());
     }
 
     [Sample]

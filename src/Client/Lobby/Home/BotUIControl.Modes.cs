@@ -81,14 +81,19 @@ partial class BotUIControl
     {
         var drops = Events.dropEventBaseData() != null ? Events.stgDrEventData : null;
         m_nDropEventUpdateTime =
-            drops != null && drops.endTime - Now > TimeSpan.FromHours(1) ? SlowCountdownSeconds : 1;
+            drops != null && (drops.endTime == default || drops.endTime - Now > TimeSpan.FromHours(1))
+                ? SlowCountdownSeconds
+                : 1;
         Announce(dropEventNote, drops);
         Announce(luckyWheelNote, Events.lucKyEventData);
 
         static void Announce(MenuNote note, GameEventTypeData? running)
         {
             note.Node.SetActive(running != null);
-            if (running != null)
+            // An event without an end has no time to count down, and has not ended.
+            if (running is { endTime.Ticks: 0 })
+                note.Show(Texts.EventText.Event);
+            else if (running != null)
                 note.CountDown(Texts.EventText.Event, running.endTime);
         }
     }

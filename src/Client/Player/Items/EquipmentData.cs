@@ -29,6 +29,33 @@ public sealed class EquipmentData : IOwnedGear
         m_pItemData = new ItemData(table);
     }
 
+    EquipmentData(EquipmentData source, int transCount)
+    {
+        (idx, tableID, table, equipUnitIdx) = (source.idx, source.tableID, source.table, source.equipUnitIdx);
+        source.opTypeList.CopyTo(opTypeList, 0);
+        source.m_opValList.CopyTo(m_opValList, 0);
+        source.m_opUpValList.CopyTo(m_opUpValList, 0);
+        (equipRefNum, equipTransNum, equipTransRefNum, equipTransRefPointNum, equipRefBonus) = (
+            source.equipRefNum,
+            source.equipTransNum,
+            source.equipTransRefNum,
+            source.equipTransRefPointNum,
+            source.equipRefBonus
+        );
+        set_EquipTransRef(transCount, 0);
+    }
+
+    /// <summary>
+    /// A copy of the piece as it would be at another transcendence count, for a preview; the owned record stays as it is.
+    /// Its item shows the copy, also in the item information.
+    /// </summary>
+    public EquipmentData PreviewAt(int transCount)
+    {
+        var copy = new EquipmentData(this, transCount);
+        copy.m_pItemData = new ItemData(ItemDBType.Item, ItemType.Equip, tableID, idx).Showing(copy);
+        return copy;
+    }
+
     public int idx { get; }
     public int tableID { get; private set; }
 

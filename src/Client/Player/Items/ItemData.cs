@@ -81,6 +81,15 @@ public sealed partial class ItemData
 
     public void setOtherUserData(UnitData owner) => m_pOwnerUnit = owner;
 
+    /// <summary>A preview of an owned piece in another form, which this item then shows in place of the owned record.</summary>
+    EquipmentData? m_pShownEquip;
+
+    public ItemData Showing(EquipmentData preview)
+    {
+        m_pShownEquip = preview;
+        return this;
+    }
+
     public void set_ItemCount(long count) => itemCount = count;
 
     public JsonList get_ServerItemData() =>
@@ -98,7 +107,8 @@ public sealed partial class ItemData
         unitIndex < 1 ? null : m_pOwnerUnit ?? UserMain.instance.get_UnitData(unitIndex);
 
     public EquipmentData? getEquipData() =>
-        inIdx < 1 ? null
+        m_pShownEquip is { } shown ? shown
+        : inIdx < 1 ? null
         : m_pOwnerUnit is { } owner ? owner.get_EquipmentData(inIdx)
         : UserMain.instance.get_EquipItemData(inIdx);
 

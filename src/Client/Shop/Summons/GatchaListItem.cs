@@ -73,6 +73,8 @@ public sealed partial class GatchaListItem : Behaviour
         }
         m_EventData = summonEvent;
         var placeholder = summonEvent.eventIdx == -1;
+        // Each summon event's row has a name of its own beside the plain summon's.
+        m_Division[1].Name = placeholder ? "Banner" : $"Banner{summonEvent.eventIdx}";
         m_UnitSummonText.Node.SetActive(placeholder);
         m_FreeSummonText.Text = Texts.ShopUI.FreeSummonMark;
         m_FreeSummonText.Node.SetActive(placeholder && Player.get_FreeGatchaCount((int)reward) > 0);

@@ -137,7 +137,8 @@ public sealed partial class UI_SummonShop : UIBase<SummonArgs>
         }
         var shown = SelectedEvent;
         m_EventImg.Node.SetActive(false);
-        m_EventTime.Node.SetActive(shown != null);
+        // An event without an end has no time to show, and has not ended.
+        m_EventTime.Node.SetActive(shown is { endTime.Ticks: > 0 });
         if (shown == null)
             return;
         m_loadPopImgURL = shown.popImgURL;

@@ -13,6 +13,9 @@ public abstract partial class HeroIcon : Behaviour
     public UnitData? unitData { get; protected set; }
     public UnitTableData? unitTableData { get; private set; }
     public int unitIdx => unitData?.idx ?? 0;
+
+    /// <summary>Whether the check mark shows.</summary>
+    public bool IsChecked => m_checkUIObj.IsActiveSelf;
     public int unitTableID => unitData?.unitTableID ?? unitTableData?.tableID ?? 0;
     public bool bTouch
     {

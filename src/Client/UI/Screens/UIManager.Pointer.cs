@@ -23,9 +23,12 @@ public sealed partial class UIManager
         StoryManager.instance.isPlay ? 0 : -(xMoveCheck ? Input.MouseAxes.X : 0) - (yMoveCheck ? Input.MouseAxes.Y : 0);
 
     /// <summary>Starts turning the hero model below the pressed button.</summary>
-    public void TouchUnitDown(Button item)
+    public void TouchUnitDown(Button item) => TouchUnitDown(item.Node);
+
+    /// <summary>Starts turning the hero model under <paramref name="holder"/>, where the model stands beside its touch area.</summary>
+    public void TouchUnitDown(Node holder)
     {
-        m_pUIUnitAniControl = item.Node.GetInChildren<UIUnitAniControl>();
+        m_pUIUnitAniControl = holder.GetInChildren<UIUnitAniControl>();
         if (m_pUIUnitAniControl == null)
             return;
         m_bUnitModelTrMove = false;

@@ -221,10 +221,7 @@ public sealed partial class UIManager
     };
 
     /// <summary>How a lobby menu opens the kinds that have no screen yet, where it is not in place; a built screen says so itself.</summary>
-    internal static readonly Dictionary<UI_InfoType, Opening> UnbuiltOpenings = new()
-    {
-        [UI_InfoType.UI_Event_BuffInfo] = Opening.Linked,
-    };
+    internal static readonly Dictionary<UI_InfoType, Opening> UnbuiltOpenings = new() { };
 
     /// <summary>An entry rule: whether the stage has a star, telling the player which stage it waits for if not.</summary>
     public static bool OpensAfter(int stageIndex)

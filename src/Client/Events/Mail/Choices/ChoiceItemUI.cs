@@ -482,7 +482,7 @@ public sealed partial class ChoiceItemUI : UIBase<ChoiceItemArgs>
             return;
         UIManager.instance.Dismiss_AllUI();
         GameData.SelectedUnitTableID = hero.tableID;
-        UIManager.instance.addUIMenu(UI_InfoType.UnitSkillView);
+        UIManager.instance.addUIMenu(new UnitSkillViewArgs(hero.baseEvol));
     }
 
     void TouchCloseBtn()

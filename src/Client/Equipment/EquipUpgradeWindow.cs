@@ -1,0 +1,481 @@
+namespace Vantorel.Client.Equipment;
+
+/// <summary>
+/// Enhancing one piece of equipment by feeding others to it, over the hero page's left panel. The tab's grid and this window
+/// share the workbench's selection; the window shows the chance or the points, animates the bar, sends the enhancement and
+/// plays its outcome.
+/// </summary>
+public sealed partial class EquipUpgradeWindow : Behaviour
+{
+    public const int OptionRows = 5;
+    const int TranscendedOptionRows = 3;
+    const float EffectSeconds = 1.25f;
+    const float TextSeconds = 0.25f;
+
+    static readonly Vector3 ParticleOffset = DefineClass.gUIParticlePos;
+    static readonly Vector3 FrontOffset = new(0, 0, -1);
+
+    readonly List<ItemIconObj> m_MaterialEquipIconList = [];
+    readonly EnhanceBar m_Bar = new();
+
+    ItemIconObj? m_MainEquipIcon;
+    EquipUI? equipUI;
+    int m_nEventEquipRefPer;
+    int UpPer;
+    bool bSucess;
+    bool m_bBusy;
+    JsonMap? m_PendingReply;
+
+    public int Cost { get; private set; }
+    public float UpgradePer => UpPer;
+    public IReadOnlyList<ItemIconObj> MaterialEquipIconList => m_MaterialEquipIconList;
+
+    /// <summary>Whether the outcome of an enhancement is being shown.</summary>
+    public bool Presenting => m_bBusy;
+
+    static EquipmentManager Bench => EquipmentManager.instence;
+    static TableDataManager Tables => TableDataManager.Instance;
+
+    public static EquipUpgradeWindow Make(Node parent)
+    {
+        var window = new EquipUpgradeWindow();
+        var node = window.Layout();
+        node.Add(window);
+        node.SetParent(parent);
+        node.LocalPosition = new(0, 0, -EquipWindow.PartnerDepth);
+        return window;
+    }
+
+    public void init(EquipUI host)
+    {
+        equipUI = host;
+        m_Bar.Reset();
+        m_UpgradePerProgress.Value = 0;
+        m_nEventEquipRefPer = EventManager.instance.get_EventBuffData(BuffEventType.EquipRefSale);
+        eventEquipRefObjs.SetActive(m_nEventEquipRefPer > 0);
+        evnetEquipRefVal.Text = string.Format(TextForm.Percent, m_nEventEquipRefPer / 10);
+        MainLogSetData();
+        CommonLogSetData();
+    }
+
+    protected override void OnStart() => StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.EquipUpgradeWindow);
+
+    /// <summary>Puts an owned piece on the workbench (as the main piece or a material) or takes it off.</summary>
+    public RegisterLogType set_EquipUpgradeItem(int index)
+    {
+        var result = Bench.ChangeEquipData(index, BaseUIStat.UPGRADE, MatAddPopResultDel);
+        switch (result)
+        {
+            case RegisterLogType.MainSuccess:
+                if (Bench.Get_MainData() is { } main)
+                {
+                    if (m_MainEquipIcon == null)
+                        m_MainEquipIcon = UIManager.instance.MakeItemIconObj(m_MainEquipIconTr);
+                    m_MainEquipIcon.Named("MainPiece").set_IconData(main, TouchOwnIcon);
+                    m_MainPlaceholder.SetActive(false);
+                    SetModeCaptions();
+                    if (main.isTransState)
+                        StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.UI_EquipTransRefUpgrade_Open);
+                }
+                break;
+            case RegisterLogType.MainLift:
+                m_Bar.Stop();
+                SetModeCaptions();
+                Release();
+                break;
+            case RegisterLogType.MatSuccess:
+                if (Bench.Get_MatData(Bench.Get_MatListCount() - 1) is { } material)
+                    AddMaterialEquipList(material);
+                break;
+            case RegisterLogType.MatLift:
+                RemoveObjMaterialEquipList();
+                break;
+        }
+        if (
+            result
+            is RegisterLogType.MainSuccess
+                or RegisterLogType.MainLift
+                or RegisterLogType.MatSuccess
+                or RegisterLogType.MatLift
+        )
+            SoundManager.instance.playFxSound(SoundIndex.FX_Rune_Equip);
+        if (result is RegisterLogType.MainSuccess or RegisterLogType.MainLift)
+            MainLogSetData();
+        if (result != RegisterLogType.EntryDefer)
+            CommonLogSetData();
+        return result;
+    }
+
+    /// <summary>The workbench asked about a material that adds nothing; Yes keeps it.</summary>
+    void MatAddPopResultDel(PopResult result, object? _)
+    {
+        if (this == null || equipUI == null)
+            return;
+        equipUI.EquipUpgradePopupDel(result);
+    }
+
+    public bool CheckMaterialEquipList(int index) => m_MaterialEquipIconList.Any(icon => icon.inIdx == index);
+
+    /// <summary>A tap on a piece in the window offers it again, which takes it off, and tells the tab.</summary>
+    void TouchOwnIcon(ItemIconObj icon)
+    {
+        if (m_bBusy)
+            return;
+        var index = icon.inIdx;
+        var outcome = set_EquipUpgradeItem(index);
+        if (equipUI != null)
+            equipUI.EquipIconHandling(outcome, index);
+    }
+
+    void SetModeCaptions()
+    {
+        var transcended = Bench.bEquipTrans;
+        m_UpgradePerName.Node.SetActive(!transcended);
+        m_UpgradePerValue.Node.SetActive(!transcended);
+        m_TransUpgradePerName.Node.SetActive(transcended);
+        m_TransUpgradePerValue.Node.SetActive(transcended);
+        m_TransNum.Node.SetActive(transcended);
+        m_Bar.Reset();
+        m_TransNum.Text = string.Format(TextForm.Plus, 0);
+        m_UpgradePerProgress.Value = 0;
+    }
+
+    public void AddMaterialEquipList(ItemData item)
+    {
+        var slot = m_MaterialEquipIconList.Count;
+        if (slot >= m_aMaterialTr.Length || UserMain.instance.get_EquipItemData(item.inIdx) is not { } piece)
+            return;
+        var icon = UIManager.instance.MakeItemIconObj(m_aMaterialTr[slot], FrontOffset);
+        m_aMaterialPlaceholder[slot].SetActive(false);
+        icon.Named($"Material{slot + 1}").set_IconData(piece, TouchOwnIcon);
+        m_MaterialEquipIconList.Add(icon);
+        CommonLogSetData();
+    }
+
+    public void AddMaterialEquipList(EquipmentData piece) => AddMaterialEquipList(piece.itemData);
+
+    /// <summary>Takes out the icon of the one material the workbench no longer holds, and closes the gap.</summary>
+    void RemoveObjMaterialEquipList()
+    {
+        var kept = Bench.Get_MatDataList().Select(material => material.idx).ToHashSet();
+        var gone = m_MaterialEquipIconList.FindIndex(icon => !kept.Contains(icon.inIdx));
+        if (gone >= 0)
+        {
+            var icon = m_MaterialEquipIconList[gone];
+            m_MaterialEquipIconList.RemoveAt(gone);
+            icon.Release();
+            Destroy(icon.Node);
+        }
+        foreach (var placeholder in m_aMaterialPlaceholder)
+            placeholder.SetActive(true);
+        foreach (var (slot, icon) in m_MaterialEquipIconList.Index())
+        {
+            icon.Node.SetParent(m_aMaterialTr[slot]);
+            icon.Node.LocalPosition = FrontOffset;
+            icon.Named($"Material{slot + 1}");
+            m_aMaterialPlaceholder[slot].SetActive(false);
+        }
+        CommonLogSetData();
+    }
+
+    void RemoveAllMaterialEquipList()
+    {
+        for (var slot = m_MaterialEquipIconList.Count - 1; slot >= 0; slot--)
+        {
+            var icon = m_MaterialEquipIconList[slot];
+            icon.Release();
+            Destroy(icon.Node);
+            m_MaterialEquipIconList.RemoveAt(slot);
+            m_aMaterialPlaceholder[slot].SetActive(true);
+        }
+        CommonLogSetData();
+    }
+
+    /// <summary>The name and the option rows, with what a success adds.</summary>
+    public void MainLogSetData()
+    {
+        var main = Bench.Get_MainData();
+        m_UpgradeEquipName.Text = main == null ? Texts.UnitUI.ChooseGearToEnhance : Bench.Get_MainEquipName();
+        foreach (var row in m_OptionRows)
+            row.Node.SetActive(false);
+        if (main == null)
+            return;
+        var limit = main.isTransState ? TranscendedOptionRows : OptionRows;
+        var next = 0;
+        for (var slot = 0; slot < OptionRows && slot < limit; slot++)
+        {
+            var stat = main.opTypeList[slot];
+            if (stat == StatType.None)
+                continue;
+            var row = m_OptionRows[next++];
+            row.Node.SetActive(true);
+            row.Show(
+                TextData.StatType[(int)stat],
+                Bench.Get_MainOpStatValue(stat, slot),
+                main.isMaxUpgrade ? "" : EquipmentText.Gain(stat, Bench.Get_MainAddOpValue(stat, slot))
+            );
+        }
+    }
+
+    /// <summary>The chance or the points, the bar and the cost.</summary>
+    public void CommonLogSetData()
+    {
+        Set_UpgradePer();
+        Cost = Bench.CalcUpgradeCost();
+        m_UpgradeCostValue.Text = $"{Cost}";
+        if (Bench.bEquipTrans)
+            MainLogSetData();
+    }
+
+    void Set_UpgradePer()
+    {
+        UpPer = (int)Bench.UpgradePer;
+        var main = Bench.Get_MainData();
+        if (main is { isTransState: true })
+        {
+            var next = Math.Clamp(Bench.upPerTransRefNum + 1, 1, main.get_MaxTransRefUpgradeNum());
+            var need = Tables.get_EquipTransNeedPoint(next);
+            m_TransUpgradePerValue.Text = $"{Math.Clamp(need - UpPer, 0, need)}";
+        }
+        else
+            m_UpgradePerValue.Text =
+                string.Format(TextForm.Percent, UpPer * 0.01f)
+                + string.Format(TextForm.PercentNote, main?.equipRefBonus ?? 0);
+        set_UpgradeProgress(UpPer);
+    }
+
+    void set_UpgradeProgress(int per)
+    {
+        switch (Bench.Get_MainData())
+        {
+            case null or { isTransState: false }:
+                m_Bar.GlideTo(per);
+                break;
+            case { isMaxUpgrade: true }:
+                break;
+            case var main:
+                m_Bar.Aim(
+                    per,
+                    Bench.upPerTransRefNum,
+                    main.equipTransRefNum,
+                    main.get_MaxTransRefUpgradeNum(),
+                    Tables.get_EquipTransNeedPoint
+                );
+                ShowAddedLevels(main);
+                break;
+        }
+    }
+
+    void ShowAddedLevels(EquipmentData main) =>
+        m_TransNum.Text = string.Format(TextForm.Plus, m_Bar.ShownLevels(main.get_MaxTransRefUpgradeNum()));
+
+    protected override void OnUpdate()
+    {
+        if (Bench.Get_MainData() is { isTransState: true } main)
+        {
+            if (!main.isMaxUpgrade)
+            {
+                m_Bar.Sweep(Time.Delta, main.equipTransRefNum, main.get_MaxTransRefUpgradeNum());
+                ShowAddedLevels(main);
+            }
+        }
+        else
+            m_Bar.Glide(Time.Delta);
+        m_UpgradePerProgress.Value = m_Bar.Value;
+    }
+
+    /// <summary>The Return key, when the page hands it here: it presses the enhance button.</summary>
+    public void ReturnKey()
+    {
+        if (!m_bBusy)
+            TouchUpgradeEquip();
+    }
+
+    void TouchUpgradeEquip()
+    {
+        if (m_bBusy)
+            return;
+        if (Bench.Get_MainData() is not { } main || m_MaterialEquipIconList.Count == 0)
+        {
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.ChooseGearAndMaterials);
+            return;
+        }
+        if (main.isMaxUpgrade)
+        {
+            PopUpManager.instance.addPopDialog(
+                PopUpUI.NormalPop,
+                new PopupData(PopupType.Notice, "", Texts.PopUp.FullyEnhanced(TextData.get_goodsText(ItemType.Equip)))
+            );
+            return;
+        }
+        var materials = MaterialPieces();
+        if (EquipmentRules.MaterialWarning(main, materials) is { } reason)
+        {
+            PopUpManager.instance.addPopDialog(
+                PopUpUI.NormalPop,
+                new PopupData(
+                    PopupType.Warning,
+                    "",
+                    string.Format(TextForm.TwoParagraphs, TextData.UI_Red2(Texts.Gloval.Caution), reason),
+                    (result, _) =>
+                    {
+                        if (result == PopResult.Yes && this != null)
+                            Send(main);
+                    }
+                )
+            );
+            return;
+        }
+        Send(main);
+    }
+
+    List<EquipmentData> MaterialPieces() =>
+        [
+            .. m_MaterialEquipIconList
+                .Select(icon => UserMain.instance.get_EquipItemData(icon.inIdx))
+                .OfType<EquipmentData>(),
+        ];
+
+    void Send(EquipmentData main)
+    {
+        if (!UserMain.instance.checkPlayerPoint(PointType.Gold, Cost))
+            return;
+        NetManager.instance.send_EquipRef(
+            main.idx,
+            [.. m_MaterialEquipIconList.Select(icon => icon.inIdx)],
+            reciveEquipRef
+        );
+    }
+
+    /// <summary>The reply waits to be applied until its effect has been shown; a closed window applies it at once.</summary>
+    void reciveEquipRef(Reply reply)
+    {
+        bSucess = JsonDecode.toBool(JsonKey.BSuccess, reply) || Bench.bEquipTrans;
+        m_PendingReply = reply;
+        if (this == null || !IsRunning)
+            ApplyPending();
+        else
+            StartRoutine(CoResult());
+    }
+
+    /// <summary>A reply received is always applied, whatever becomes of the window meanwhile.</summary>
+    void ApplyPending()
+    {
+        if (m_PendingReply is not { } reply)
+            return;
+        m_PendingReply = null;
+        UserMain.instance.update_serverData(reply);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_bBusy)
+            Pointer.InputEnabled = true;
+        m_bBusy = false;
+        ApplyPending();
+    }
+
+    IEnumerator<Wait> CoResult()
+    {
+        m_bBusy = true;
+        Pointer.InputEnabled = false;
+        EffectManager.instance.addUIOneShotEffect(
+            bSucess ? TextData.Build_up : TextData.Build_down,
+            m_MainEquipIconTr,
+            ParticleOffset
+        );
+        SoundManager.instance.playFxSound(bSucess ? SoundIndex.FX_Upgrade_success : SoundIndex.FX_Upgrade_fail);
+        yield return Wait.Seconds(EffectSeconds);
+
+        var look = bSucess ? 1 : 0;
+        EffectManager.instance.set_UITextImgEffect(
+            bSucess ? Texts.Gloval.Succeeded : Texts.Gloval.Failed,
+            m_MainEquipIconTr.Position + ParticleOffset,
+            DefineClass.UpgreadeFontTopColor[look],
+            DefineClass.UpgreadeFontBotColor[look],
+            DefineClass.UpgreadeFontOutColor[look],
+            bSucess
+        );
+        yield return Wait.Seconds(TextSeconds);
+
+        Pointer.InputEnabled = true;
+        m_bBusy = false;
+        ApplyPending();
+        ShowOutcome();
+    }
+
+    void ShowOutcome()
+    {
+        var main = Bench.Get_MainData() is { } held ? UserMain.instance.get_EquipItemData(held.idx) : null;
+        if (bSucess && main is { isMaxUpgrade: true })
+            ItemUpgradeResultPop.Show(
+                new ItemUpgradeResultArgs(
+                    SortCallUI.EquipUI,
+                    main.itemData.get_ItemName(),
+                    TextData.GradientText("00e4ffff", "0b7effff", Texts.PopUp.EnhancedToMaximum),
+                    main.idx,
+                    BaseUIStat.UPGRADE
+                )
+                {
+                    AfterNum = main.isTransState ? main.equipTransRefNum : main.equipRefNum,
+                }
+            );
+
+        m_Bar.Reset();
+        Bench.ReleaseMatList();
+        RemoveAllMaterialEquipList();
+        if (main != null)
+            Bench.ChangeMainEquipData(main.idx);
+        if (equipUI != null)
+        {
+            equipUI.AllCheckListClear();
+            equipUI.Refresh();
+        }
+        if (main != null && m_MainEquipIcon != null)
+            m_MainEquipIcon.set_IconData(main, TouchOwnIcon);
+        MainLogSetData();
+        CommonLogSetData();
+        if (equipUI != null)
+            equipUI.EquipUpgradeDeemmedLift();
+
+        if (main is { isTransState: true, isTrans: true } && equipUI != null)
+        {
+            var host = equipUI;
+            CloseWindow();
+            host.CreateEquipTransWindow(main);
+        }
+    }
+
+    public void CloseWindow()
+    {
+        Release();
+        Destroy(Node);
+        var host = equipUI;
+        equipUI = null;
+        if (host != null)
+            host.UpgradeWindowClosed(this);
+        Bench.Release();
+        PopUpManager.instance.clearEpicQuestShow();
+    }
+
+    /// <summary>Lets go of every icon and empties the workbench.</summary>
+    public void Release()
+    {
+        if (m_MainEquipIcon != null)
+        {
+            m_MainEquipIcon.Release();
+            Destroy(m_MainEquipIcon.Node);
+            m_MainEquipIcon = null;
+        }
+        foreach (var icon in m_MaterialEquipIconList)
+        {
+            icon.Release();
+            Destroy(icon.Node);
+        }
+        m_MaterialEquipIconList.Clear();
+        Bench.Release();
+        m_MainPlaceholder.SetActive(true);
+        foreach (var placeholder in m_aMaterialPlaceholder)
+            placeholder.SetActive(true);
+    }
+}

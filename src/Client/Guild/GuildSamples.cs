@@ -1,0 +1,26 @@
+namespace Vantorel.Client.Guild;
+
+/// <summary>A made-up guild of the player's, for the guild screens' pictures and checks.</summary>
+public static class GuildSamples
+{
+    public static void OpenAsMember(UI_InfoType kind, GuildClass rank = GuildClass.Marster)
+    {
+        var me = UserMain.instance.UserID;
+        var reply = $$"""
+            {
+              "GudUserData": { "GudIdx": 7, "WspCnt": 2, "FreeDonaGoba": 20, "DonaGoba": 100, "WspLst": [] },
+              "GudInfo": [7, 5, "Lanterns", 4, 12500, 3, 0, 820, "2027-02-01 10:00:00", "We light the way.", 0, 1],
+              "GudMemLst": [
+                [1, {{me}}, "{{UserMain.instance.playerNickName}}", 60, "2027-03-10 11:00:00", 24, 40, 5, 9000, {{(int)rank}}, 1200, 300],
+                [2, 900001, "Mirelle", 44, "2027-03-09 20:00:00", 22, 30, 4, 7000, 5, 800, 120],
+                [3, 900002, "Tobin", 31, "2027-03-01 08:00:00", 27, 20, 3, 4000, 6, 500, 60]
+              ],
+              "GudBidLst": [[1, 4], [2, 2], [3, 1], [4, 3]],
+              "GudNoti": "Raid at nine tonight!",
+              "GudWarRkInfos": [12, 5, 2400, 3]
+            }
+            """;
+        GuildManager.instance.updateUserGuildData((JsonMap)Json.Parse(reply)!);
+        UIManager.instance.Replace(kind);
+    }
+}

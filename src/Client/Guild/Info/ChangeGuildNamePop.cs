@@ -1,0 +1,44 @@
+namespace Vantorel.Client.Guild.Info;
+
+/// <summary>Asks for the guild's new name; answers it only when it is a good name and the diamonds are there.</summary>
+public sealed record GuildNameArgs : PopupArgs;
+
+public sealed class ChangeGuildNamePop : PopupControl, IOpenedWith<GuildNameArgs>
+{
+    TextInput m_NameInput;
+    RPGTextMesh m_PriceText;
+
+    public void Open(GuildNameArgs args) => m_PriceText.Text = $"{DefineClass.GUD_NAME_COST}";
+
+    void TouchChangeBtn()
+    {
+        var name = m_NameInput.Text.Trim();
+        if (!UserMain.instance.checkPlayerPoint(PointType.Dia, DefineClass.GUD_NAME_COST))
+            return;
+        if (!TextData.checkGUDNameStr(name, DefineClass.GUD_NAME_MIN, DefineClass.GUD_NAME_MAX))
+            return;
+        Answer(SoundIndex.FX_Button, PopResult.Yes, name);
+    }
+
+    [PopupTemplate(PopUpUI.ChangeGuildnamePop)]
+    Node Layout() =>
+        Kit.Dialog(
+                (620, 400),
+                Texts.UIGuild.Rename,
+                Kit.Column(
+                    gap: 16,
+                    Kit.Body(Texts.GuildPop.RenameInfo, wrap: 540),
+                    m_NameInput = Kit.Input(Texts.UIGuild.NameHint, 480, DefineClass.GUD_NAME_MAX).Named("Name"),
+                    Kit.Caption(Texts.GuildPop.RenameAsk, 540),
+                    Kit.Row(
+                        gap: 16,
+                        Kit.Cost(out _, out m_PriceText, Icons.Diamond),
+                        Kit.PrimaryButton(Texts.UIGuild.Rename, 200).Named("Change").Answers(TouchChangeBtn)
+                    )
+                )
+            )
+            .Closable(TouchNoButton);
+
+    [Sample]
+    static GuildNameArgs Sample() => new();
+}

@@ -1,0 +1,88 @@
+namespace Vantorel.Client.Guild.Members;
+
+public delegate void GuildMemIcon_ClickDel(GuildMemData member);
+
+/// <summary>A member in a list: leader hero, level, name, rank, and their contribution or when they were last here.</summary>
+public sealed partial class GuildMemListIcon : Behaviour
+{
+    public const string Path = "UI/ListItem/GuildMemListIcon";
+
+    UnitIconObj? m_UnitIcon;
+    GuildMemData? m_pMemData;
+    GuildMemIcon_ClickDel? m_clickDel;
+
+    public GuildMemData? getMemData => m_pMemData;
+
+    public bool ActionShown => m_giftBtn.Node.IsActiveSelf;
+
+    public static GuildMemListIcon Make(Node parent) => Resources.Instantiate<GuildMemListIcon>(Path, parent);
+
+    public void initUnitIcon(GuildMemIcon_ClickDel? click) => m_clickDel = click;
+
+    void TouchListItem()
+    {
+        if (m_pMemData != null)
+            m_clickDel?.Invoke(m_pMemData);
+    }
+
+    public void Set_UserData(GuildMemData member)
+    {
+        if (member == m_pMemData)
+            return;
+        m_pMemData = member;
+        Node.Name = $"Member{member.primaryKey}";
+        if (m_UnitIcon == null)
+            m_UnitIcon = UIManager.instance.MakeUnitIconObj(m_IconTr);
+        m_UnitIcon.set_UnitData(member.repMonIdx, starsOn: false);
+        m_Level.Text = GuildEmblem.Level(member.playerLv);
+        m_UserName.Text = member.playerNickName;
+        var badged = member.gudClass < GuildClass.Member;
+        m_ClassName.Node.SetActive(badged);
+        m_ClassName.Text = badged ? GuildTexts.RankName(member.gudClass) : "";
+    }
+
+    public void setViewType(GudMemberViewType view)
+    {
+        if (m_pMemData == null)
+            return;
+        m_ContributionIcon.SetActive(view == GudMemberViewType.Contribution);
+        m_infoText.Text =
+            view == GudMemberViewType.Contribution
+                ? UtilMain.NumAddComma(m_pMemData.contribution)
+                : TimeManager.getPassTimeText(TimeManager.instance.Now - m_pMemData.logInTime);
+    }
+
+    public void setGiftMode(bool on)
+    {
+        m_giftBtn.Caption.Text = Texts.UIGuild.Gift;
+        m_giftBtn.Node.SetActive(on && m_pMemData != null && GuildManager.instance.checkGiftEnable(m_pMemData.userID));
+    }
+
+    public void setClassMode(bool on)
+    {
+        if (!checkGuildOut())
+            return;
+        m_giftBtn.Caption.Text = Texts.UIGuild.RankLabel;
+        m_giftBtn.Node.SetActive(on);
+    }
+
+    public void setGuildOutMode(bool on)
+    {
+        if (!checkGuildOut())
+            return;
+        m_giftBtn.Caption.Text = Texts.UIGuild.ExpelLabel;
+        m_giftBtn.Node.SetActive(on);
+    }
+
+    /// <summary>Whether the viewer may act on this member: not themself, never the master, and a deputy not on a deputy.</summary>
+    public bool checkGuildOut() => m_pMemData != null && GuildMemberView.MayActOn(m_pMemData);
+
+    public void setCheckIcon(bool on) => m_CheckObj.SetActive(on);
+
+    public Vector3 setPos
+    {
+        set => Node.LocalPosition = value;
+    }
+
+    public void Release() { }
+}

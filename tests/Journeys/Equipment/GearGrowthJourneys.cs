@@ -1,0 +1,208 @@
+using System.Text.RegularExpressions;
+
+namespace Vantorel.Journeys.Equipment;
+
+public sealed class GearGrowthJourneys
+{
+    static UserMain Player => UserMain.instance;
+
+    static UnitInfoUI Page => (UnitInfoUI)UIManager.instance.FindUIBase(UI_InfoType.UnitInfo)!;
+
+    static EquipUI Tab => Page.Node.GetInChildren<EquipUI>()!;
+
+    static Game OnEquipmentTab() =>
+        Game.Start(Account.Veteran)
+            .EnterLobby()
+            .Click("Menu")
+            .Click("Heroes")
+            .Until(UI_InfoType.UnitList)
+            .Wait(0.2f)
+            .Click("Hero1")
+            .Until(UI_InfoType.UnitInfo)
+            .Wait(0.2f)
+            .Click("Tab3")
+            .Wait(0.2f);
+
+    /// <summary>The grid position, among the first rows, of a piece that passes <paramref name="test"/>.</summary>
+    static int Shown(Game game, Func<EquipmentData, bool> test, int skip = -1) =>
+        game.Ask(() => Tab.equipDataList.Take(18).ToList().FindIndex(piece => piece.idx != skip && test(piece)));
+
+    static int Index(Game game, int position) => game.Ask(() => Tab.equipDataList[position].idx);
+
+    [Fact]
+    public void A_piece_is_enhanced_from_its_detail_window_with_one_return_press_that_sends_once_and_is_kept()
+    {
+        using var game = OnEquipmentTab().Click("Order").Wait(0.2f);
+        var at = Shown(
+            game,
+            piece => piece is { equipUnitIdx: 0, isMaxUpgrade: false, equipRefNum: 0, isRelics: false }
+        );
+        var main = Index(game, at);
+        game.Click($"Piece{at + 1}").Until(() => Tab.selectEquipWindow != null).Click("EquipmentTab/Enhance");
+        game.Until(() => Tab.equipUpgradeWindow != null).Wait(0.3f);
+        Assert.Equal(BaseUIStat.UPGRADE, game.Ask(() => Tab.equipUIState));
+        Assert.Equal(main, game.Ask(() => EquipmentManager.instence.Get_MainData()!.idx));
+
+        // Return with nothing to feed only says so.
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        game.Press(Key.Return).See(game.Ask(() => Texts.PopUp.ChooseGearAndMaterials));
+        game.Wait(2.5f);
+
+        var material = Shown(
+            game,
+            piece =>
+                piece is { equipUnitIdx: 0, equipRefNum: 0, isTransState: false }
+                && piece.equipGrade <= EquipmentGrade.Magic,
+            skip: main
+        );
+        var fed = Index(game, material);
+        game.Click($"Piece{material + 1}").Wait(0.7f);
+        Assert.True(game.Ask(() => Tab.equipUpgradeWindow!.CheckMaterialEquipList(fed)));
+        var cost = game.Ask(() => Tab.equipUpgradeWindow!.Cost);
+        var chance = game.Ask(() => Tab.equipUpgradeWindow!.UpgradePer);
+        Assert.True(chance > 0);
+        game.Shot("EnhanceReady");
+
+        game.Press(Key.Return).Wait(0.2f);
+        Assert.True(game.Ask(() => Tab.equipUpgradeWindow!.Presenting));
+        game.Press(Key.Return).Until(() => !Tab.equipUpgradeWindow!.Presenting).Wait(0.3f);
+        Assert.Equal(gold - cost, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.Null(game.Ask(() => Player.get_EquipItemData(fed)));
+        Assert.Empty(
+            game.Ask(() => Tab.equipUpgradeWindow!.MaterialEquipIconList.Select(icon => icon.inIdx).ToArray())
+        );
+        var refine = game.Ask(() => Player.get_EquipItemData(main)!.equipRefNum);
+        if (chance >= 10000)
+            Assert.Equal(1, refine);
+        game.Shot("EnhanceDone");
+
+        game.Press(Key.Escape).Until(() => Tab.equipUpgradeWindow == null);
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.equipUIState));
+        Assert.Equal(UI_InfoType.UnitInfo, game.Ask(() => UIManager.instance.NowKind));
+        game.CompareWithServer();
+
+        game.Restart().EnterLobby();
+        Assert.Equal(refine, game.Ask(() => Player.get_EquipItemData(main)!.equipRefNum));
+        Assert.Null(game.Ask(() => Player.get_EquipItemData(fed)));
+    }
+
+    [Fact]
+    public void The_transcendence_preview_never_changes_the_owned_piece_short_materials_send_nothing_and_a_refusal_frees_the_button()
+    {
+        using var game = OnEquipmentTab();
+        var set = game.Ask(() =>
+            Player
+                .get_EquipItemEnumerator()
+                .Select(pair => pair.Value)
+                .First(piece => piece is { equipUnitIdx: 0, equipGrade: EquipmentGrade.Set, isTransState: false })
+                .idx
+        );
+        var name = game.Ask(() => Player.get_EquipItemData(set)!.itemData.get_ItemName());
+        // No set piece of the veteran's has grown enough to show the detail window's button: the tab opens the window.
+        game.Do(() => Page.AddEquipTransWindow(Player.get_EquipItemData(set)!));
+        game.Until(() => Tab.equipTransWindow != null).Wait(0.3f);
+        Assert.Equal(EquipTransWindow.UISTATE.TRANS, game.Ask(() => Tab.equipTransWindow!.uiState));
+        Assert.Equal(0, game.Ask(() => Player.get_EquipItemData(set)!.equipTransNum));
+        var transcended = game.Ask(() => Player.get_EquipItemData(set)!.PreviewAt(1).itemData.get_ItemName());
+        Assert.NotEqual(name, transcended);
+        game.See(Regex.Replace(transcended, "<[^>]+>", ""));
+
+        if (!game.Ask(() => Tab.equipTransWindow!.materialsHeld))
+        {
+            var before = game.Ask(() => Player.playerPoint(PointType.Gold));
+            game.Click("TranscendNow").See(game.Ask(() => Texts.PopUp.NotEnoughMaterials));
+            Assert.Equal(before, game.Ask(() => Player.playerPoint(PointType.Gold)));
+            game.Press(Key.Escape).Wait(0.3f);
+        }
+
+        // The game believes the materials held; the server refuses, and the button works again.
+        game.Do(() =>
+        {
+            var piece = Player.get_EquipItemData(set)!;
+            foreach (
+                var id in TableDataManager
+                    .Instance.get_EquipTransMakeInfoTableData(piece.tableID)!
+                    .get_EquipTransMatIdxList(1)!
+            )
+                Player.add_EquipMatItem([id, 999], null);
+            Tab.equipTransWindow!.Init(Tab, piece, false);
+        });
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        game.Click("TranscendNow").Until(() => PopUpManager.instance.get_PopNum() > 0).Wait(0.3f);
+        Assert.True(game.Ask(() => Tab.equipTransWindow!.buttonOn));
+        Assert.Equal(gold, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        game.Press(Key.Escape).Wait(0.3f);
+        game.Press(Key.Escape).Until(() => Tab.equipTransWindow == null);
+        game.Press(Key.Escape).Until(UI_InfoType.UnitList);
+        Assert.Equal(0, game.Ask(() => Player.get_EquipItemData(set)!.equipTransNum));
+        Assert.Equal(name, game.Ask(() => Player.get_EquipItemData(set)!.itemData.get_ItemName()));
+    }
+
+    [Fact]
+    public void A_relic_is_added_to_a_unique_piece_for_its_price_and_one_relic()
+    {
+        using var game = OnEquipmentTab();
+        var at = Shown(game, piece => piece is { equipUnitIdx: 0, isRelics: true });
+        var piece = Index(game, at);
+        game.Click($"Piece{at + 1}").Until(() => Tab.selectEquipWindow != null).Click("EquipmentTab/Relics");
+        game.Until(() => Tab.equipRelicsWindow != null).Wait(0.3f);
+        Assert.Equal(BaseUIStat.Relics, game.Ask(() => Tab.equipUIState));
+        var relic = game.Ask(() => Tab.equipRelicsWindow!.selectedRelicId);
+        var (gold, relics, price) = game.Ask(() =>
+            (
+                Player.playerPoint(PointType.Gold),
+                new ItemData(ItemType.EtcIt, relic, 0).get_ItemTypeCount(),
+                (long)DefineClass.RelicPrice
+            )
+        );
+
+        game.Click("ApplyRelic").Wait(2);
+        Assert.NotEqual(
+            StatType.None,
+            game.Ask(() => Player.get_EquipItemData(piece)!.opTypeList[EquipRelicsWindow.FirstRelicSlot])
+        );
+        Assert.Equal(gold - price, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.Equal(relics - 1, game.Ask(() => new ItemData(ItemType.EtcIt, relic, 0).get_ItemTypeCount()));
+        game.Shot("RelicAdded");
+        game.Press(Key.Escape).Until(() => Tab.equipUIState == BaseUIStat.NONE);
+        game.CompareWithServer();
+    }
+
+    [Fact]
+    public void Dedicated_equipment_of_a_hero_not_yet_transcended_enough_says_how_far_and_sends_nothing()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var hero = game.Ask(() =>
+            Player
+                .Heroes.First(hero =>
+                    hero.unitTableData.haveDedicatedEquip && hero.transNum < DefineClass.EnableDedicatedEquip_UnitTrans
+                )
+                .idx
+        );
+        game.Do(() =>
+            {
+                GameData.SelectedUnit = Player.get_UnitData(hero);
+                UIManager.instance.Replace(new UnitInfoArgs());
+            })
+            .Until(() => Page.ShownHero != null && Page.ShownHero.idx == hero)
+            .Wait(0.3f);
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+
+        game.Click("Signature").Wait(0.3f);
+        Assert.Equal(0, game.Ask(() => Page.Node.GetInChildren<DedicatedEquipWindow>()!.level));
+        game.Click("RaiseDedicated")
+            .See(game.Ask(() => Texts.PopUp.DedicatedNeedsTranscendence(DefineClass.EnableDedicatedEquip_UnitTrans)));
+        Assert.Equal(gold, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        game.Press(Key.Escape).Wait(0.3f);
+
+        // The game believes the hero ready; the server does not, and the button works again after its refusal.
+        game.Do(() => Player.get_UnitData(hero)!.transNum = DefineClass.EnableDedicatedEquip_UnitTrans);
+        game.Click("RaiseDedicated").Until(() => PopUpManager.instance.get_PopNum() > 0).Wait(0.3f);
+        Assert.True(game.Ask(() => Page.Node.GetInChildren<DedicatedEquipWindow>()!.buttonOn));
+        Assert.Equal(0, game.Ask(() => Player.get_UnitData(hero)!.getDedicatedEquipLv(1)));
+        Assert.Equal(gold, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        game.Press(Key.Escape).Wait(0.3f).Press(Key.Escape).Wait(0.3f);
+        Assert.Null(game.Ask(() => Page.Node.GetInChildren<DedicatedEquipWindow>()));
+        Assert.Equal(UI_InfoType.UnitInfo, game.Ask(() => UIManager.instance.NowKind));
+    }
+}

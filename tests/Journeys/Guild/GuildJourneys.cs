@@ -1,0 +1,195 @@
+namespace Vantorel.Journeys.Guild;
+
+public sealed class GuildJourneys
+{
+    static GuildManager Guilds => GuildManager.instance;
+
+    [Fact]
+    public void A_player_joins_a_guild_of_residents_leaves_it_and_founds_one_whose_bad_or_taken_name_is_refused()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 60 }).EnterLobby();
+        game.MoveClock(TimeSpan.FromMinutes(1));
+        OpenGuild(game).Until(UI_InfoType.UI_GuildJoin).Until(() => Search.Shown.Count > 0);
+
+        // An open guild takes the player at once.
+        var open = game.Ask(() => Search.Shown.First(guild => guild.joinType == 0).idx);
+        game.Click($"Guild{open}/Command").Until(UI_InfoType.UI_GuildMain);
+        Assert.Equal(open, game.Ask(() => Guilds.guildIDX));
+        game.Until(() => Guilds.myGuildData is { memberCnt: > 1 });
+
+        game.Click("Members").Until(() => Members.Shown.Count > 1);
+        game.Click("LeaveGuild").Click("Leave").Until(UI_InfoType.Lobby_Menu);
+        Assert.Equal(0, game.Ask(() => Guilds.guildIDX));
+
+        OpenGuild(game).Until(UI_InfoType.UI_GuildJoin).Until(() => Search.Shown.Count > 0);
+        var taken = game.Ask(() => Search.Shown[0].name);
+        game.Click("Found a Guild").Click("Description").Type("We light the way.");
+        game.Click("Name").Type("A").Click("Found").See("2 to 12 characters").Click("OK");
+        Erase(game.Click("Name"), 1)
+            .Type(taken.ToUpperInvariant())
+            .Click("Found")
+            .See("Another guild has that name")
+            .Click("OK");
+
+        var gold = game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold)));
+        Erase(game.Click("Name"), taken.Length).Type("Lanterns");
+        game.Click("Emblem").Until(PopUpUI.GuildEmblemSelectPop).Click("Emblem12").Click("OK");
+        Assert.Equal(12, game.Ask(() => Create.Emblem));
+        game.Click("Found").Until(UI_InfoType.UI_GuildMain).Until(() => Guilds.myGuildData?.name == "Lanterns");
+        Assert.Equal(12, game.Ask(() => Guilds.myGuildData!.emblem));
+        Assert.Equal(GuildClass.Marster, game.Ask(() => Guilds.getGuildMyInfo()!.gudClass));
+        Assert.Equal(gold - 100_000, game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold))));
+    }
+
+    [Fact]
+    public void A_master_admits_ranks_lends_rights_gifts_hands_over_and_leaves_then_joins_another()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 60 }).EnterLobby();
+        game.MoveClock(TimeSpan.FromMinutes(1));
+        OpenGuild(game).Until(UI_InfoType.UI_GuildJoin).Click("Found a Guild");
+        game.Click("Name").Type("Lanterns").Click("Description").Type("We light the way.");
+        game.Click("Found").Until(UI_InfoType.UI_GuildMain).Until(() => Guilds.myGuildData?.name == "Lanterns");
+        var guild = game.Ask(() => Guilds.guildIDX);
+        game.See("No notice yet").Click("EditNotice").Until(PopUpUI.GuildNoticeChangePop);
+        game.Click("Notice").Type("Raid at nine").Click("Save").See("Raid at nine");
+
+        // From now on those who ask wait for an answer.
+        game.Click("GuildInfo").Until(UI_InfoType.UI_GuildInfo).Click("Join");
+        game.Until(() => Guilds.myGuildData!.joinType == 1).Click("Back").Until(UI_InfoType.UI_GuildMain);
+        var bo = game.Peer("Bo");
+        bo.Ask(NetRequest.GudJoin, new { GudIdx = guild });
+        game.Click("Applicants").Until(() => Applicants.Shown.Count == 1);
+        var application = game.Ask(() => Applicants.Shown[0].primaryKey);
+        game.Click($"Applicant{application}/Accept").Click("Accept").Until(() => Guilds.myGuildMemberData.Count == 2);
+
+        game.Click("Members").Until(() => Members.Shown.Count == 2);
+        var boId = bo.UserId;
+        var number = game.Ask(() => Guilds.getGuildMemInfoByUserID(boId)!.primaryKey);
+        game.Click("RankMode").Click($"Member{number}").Until(PopUpUI.ClassChangePop).Click("Elder");
+        game.Until(() => Guilds.getGuildMemInfo(number)!.gudClass == GuildClass.Elder).Click("Close");
+
+        game.Click("DeputyRights").Until(PopUpUI.SubmasterAuthSettingPop).Click("GuildOut");
+        game.Until(() => Guilds.myGuildData!.submasterAuth == 1 << (int)GuildAuth.GuildOut).Click("Close");
+
+        var coins = bo.Held(PointType.GuildCoin);
+        game.Click("GiftMode").Click($"Member{number}").Until(PopUpUI.TimeItemPop).Until(() => Guilds.WspCnt == 2);
+        Assert.Equal(coins + 10, bo.Held(PointType.GuildCoin));
+
+        // The master hands the guild over before leaving it.
+        game.Click("LeaveGuild").See("hands the guild over").Click("OK");
+        game.Click("RankMode").Click($"Member{number}").Until(PopUpUI.ClassChangePop).Click("HandOver");
+        game.Until(PopUpUI.ChangeGuildMasterPop).Click("Confirm");
+        game.Until(() => Guilds.getGuildMyInfo()!.gudClass == GuildClass.Elder);
+        game.Click("LeaveGuild").Click("Leave").Until(UI_InfoType.Lobby_Menu);
+
+        OpenGuild(game).Until(UI_InfoType.UI_GuildJoin).Until(() => Search.Shown.Any(other => other.joinType == 0));
+        var open = game.Ask(() => Search.Shown.First(other => other.joinType == 0).idx);
+        game.Click($"Guild{open}/Command").Until(UI_InfoType.UI_GuildMain);
+        Assert.Equal(open, game.Ask(() => Guilds.guildIDX));
+    }
+
+    [Fact]
+    public void A_player_expelled_while_away_is_told_so_when_opening_the_guild_and_sent_to_the_entry()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var bo = game.Peer("Bo");
+        var created = bo.Ask(
+            NetRequest.GudCreate,
+            new
+            {
+                GudNm = "Night Owls",
+                GudDec = "We fly at night.",
+                IsnaIdx = 3,
+                JoinFlg = 0,
+                PrivateFlg = 0,
+            }
+        );
+        var guild = (int)created[JsonKey.GudInfo]![0]!;
+        OpenGuild(game).Until(UI_InfoType.UI_GuildJoin).Click("GuildName").Type("Owls").Click("Search#2");
+        game.Until(() => Search.Shown.Count == 1).Click($"Guild{guild}/Command").Until(UI_InfoType.UI_GuildMain);
+        game.Click("Back").Until(UI_InfoType.Lobby_Menu);
+
+        var me = game.Ask(() => Guilds.getGuildMyInfo()!.primaryKey);
+        var myId = game.Ask(() => UserMain.instance.UserID);
+        bo.Ask(
+            NetRequest.GudDepo,
+            new
+            {
+                GudIdx = guild,
+                GudMemIdx = me,
+                DepoUserID = myId,
+            }
+        );
+
+        OpenGuild(game).See("no longer in that guild").Click("OK").Until(UI_InfoType.UI_GuildJoin);
+        Assert.Equal(0, game.Ask(() => Guilds.guildIDX));
+    }
+
+    [Fact]
+    public void A_setting_that_the_server_refuses_stays_as_it_was_on_the_information_screen()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var bo = game.Peer("Bo");
+        var guild = (int)
+            bo.Ask(
+                NetRequest.GudCreate,
+                new
+                {
+                    GudNm = "Night Owls",
+                    GudDec = "We fly at night.",
+                    IsnaIdx = 3,
+                    JoinFlg = 0,
+                    PrivateFlg = 0,
+                }
+            )[JsonKey.GudInfo]![0]!;
+        OpenGuild(game).Until(UI_InfoType.UI_GuildJoin).Until(() => Search.Shown.Count == 1);
+        game.Click($"Guild{guild}/Command").Until(UI_InfoType.UI_GuildMain);
+        var (me, myId) = game.Ask(() => (Guilds.getGuildMyInfo()!.primaryKey, UserMain.instance.UserID));
+        Rank(bo, guild, me, myId, GuildClass.SubMaster);
+        game.Click("Back").Until(UI_InfoType.Lobby_Menu);
+        OpenGuild(game)
+            .Until(UI_InfoType.UI_GuildMain)
+            .Until(() => Guilds.getGuildMyInfo()!.gudClass == GuildClass.SubMaster);
+
+        // Demoted meanwhile, the deputy's change is refused and the screen keeps showing what the guild has.
+        game.Click("GuildInfo").Until(UI_InfoType.UI_GuildInfo);
+        Rank(bo, guild, me, myId, GuildClass.Member);
+        game.Click("Join").See("Your rank in the guild does not allow that").Click("OK");
+        Assert.Equal(0, game.Ask(() => Guilds.myGuildData!.joinType));
+        game.See("Open to all");
+    }
+
+    static void Rank(WireClient master, int guild, int member, long userId, GuildClass rank) =>
+        master.Ask(
+            NetRequest.SetGudMemPos,
+            new
+            {
+                GudIdx = guild,
+                GudMemIdx = member,
+                GudMemUserID = userId,
+                GudPosIdx = (int)rank,
+            }
+        );
+
+    /// <summary>The lobby's guild button, in the side menu.</summary>
+    static Game OpenGuild(Game game) => (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild");
+
+    static Game Erase(Game game, int letters)
+    {
+        for (var i = 0; i < letters; i++)
+            game.Press(Key.Backspace);
+        return game;
+    }
+
+    static UI_GuildJoin Join => (UI_GuildJoin)UIManager.instance.NowUiBase()!;
+
+    static GuildSearchUI Search => (GuildSearchUI)Join.ShownPanel!;
+
+    static GuildCreateUI Create => (GuildCreateUI)Join.ShownPanel!;
+
+    static GuildSignUpUI Applicants =>
+        (GuildSignUpUI)((UI_GuildMain)UIManager.instance.NowUiBase()!).Panel(GuildTapTypeMenu.SingUp);
+
+    static GuildMemberView Members =>
+        (GuildMemberView)((UI_GuildMain)UIManager.instance.NowUiBase()!).Panel(GuildTapTypeMenu.Member);
+}

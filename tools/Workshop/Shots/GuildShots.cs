@@ -1,0 +1,67 @@
+namespace Vantorel.Workshop.Shots;
+
+static class GuildShots
+{
+    static readonly string[] Kinds =
+    [
+        nameof(UI_InfoType.UI_GuildJoin),
+        nameof(UI_InfoType.UI_GuildMain),
+        nameof(UI_InfoType.UI_GuildInfo),
+        nameof(PopUpUI.GuildEmblemSelectPop),
+        nameof(PopUpUI.ChangeGuildnamePop),
+        nameof(PopUpUI.GuildNoticeChangePop),
+        nameof(PopUpUI.ClassChangePop),
+        nameof(PopUpUI.ChangeGuildMasterPop),
+        nameof(PopUpUI.SubmasterAuthSettingPop),
+    ];
+
+    /// <summary>Each guild screen and popup by itself, as the check of every kind opens it.</summary>
+    [Shots]
+    static void Alone(Game game)
+    {
+        game.EnterLobby();
+        List<string> faults = [];
+        foreach (var kind in Kinds)
+        {
+            faults.AddRange(game.Ask(() => Shots.Alone.Check(kind)).Select(fault => $"{kind}: {fault}"));
+            game.Shot($"guild-alone-{kind}");
+        }
+        if (faults.Count > 0)
+            throw new InvalidOperationException(string.Join("\n", faults));
+    }
+
+    /// <summary>Guilds founded by other players, one joined, its members and those who ask to join.</summary>
+    [Shots]
+    static void Guilds(Game game)
+    {
+        game.EnterLobby();
+        var names = new[] { "Night Owls", "Lanterns", "Tidewatch" };
+        var founders = names.Select((name, i) => game.Peer($"Founder{i}")).ToArray();
+        var guilds = founders
+            .Select(
+                (founder, i) =>
+                    (int)
+                        founder.Ask(
+                            NetRequest.GudCreate,
+                            new
+                            {
+                                GudNm = names[i],
+                                GudDec = "We raid every evening and help new members grow.",
+                                IsnaIdx = 3 + 5 * i,
+                                JoinFlg = i % 2,
+                                PrivateFlg = 0,
+                            }
+                        )[JsonKey.GudInfo]![0]!
+            )
+            .ToArray();
+        game.Peer("Asker").Ask(NetRequest.GudJoin, new { GudIdx = guilds[1] });
+        game.Click("Menu").Click("Guild").Until(UI_InfoType.UI_GuildJoin).Wait(1).Shot("guild-join-list");
+        game.Click("Found a Guild").Wait(0.5f).Shot("guild-found");
+        game.Click("Search#1").Click($"Guild{guilds[1]}/Details").Until(UI_InfoType.UI_GuildInfo).Wait(1);
+        game.Shot("guild-info-other").Click("Back").Until(UI_InfoType.UI_GuildJoin);
+        game.Click($"Guild{guilds[1]}/Command").Wait(1).Click("My Applications").Wait(0.5f).Shot("guild-applications");
+        game.Click("Guilds").Click($"Guild{guilds[0]}/Command").Until(UI_InfoType.UI_GuildMain).Wait(1);
+        game.Shot("guild-home");
+        game.Click("Members").Wait(1).Shot("guild-members");
+    }
+}
