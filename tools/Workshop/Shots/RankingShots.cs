@@ -13,3 +13,28 @@ static class RankingShots
         game.Do(Alone.Clear).Do(() => Alone.Open(nameof(PopUpUI.MonRankingPop))).Wait(0.5f).Shot("ranking-hero");
     }
 }
+
+static class VersusShots
+{
+    /// <summary>A nine-hero rumble final against the player's own heroes: mid-entrance, then over the battle's load.</summary>
+    [Shots]
+    static void Versus(Game game)
+    {
+        game.EnterLobby()
+            .Do(() =>
+            {
+                var rival = RumbleManager.instance.battleUserFinalUnitLst;
+                rival.Clear();
+                rival.AddRange(UserMain.instance.Heroes.Take(9));
+                GameData.battlePartyList = [.. UserMain.instance.Heroes.Take(9).Select(hero => hero.idx)];
+                PopUpManager.instance.addPopDialog(
+                    PopUpUI.BattleStartPop,
+                    BattleStartArgs.Of(DungeonType.RumbleFinal, "Ysolde", rival.Sum(hero => hero.power))
+                );
+            })
+            .Wait(0.45f)
+            .Shot("versus-entrance")
+            .Wait(0.5f)
+            .Shot("versus-faced");
+    }
+}
