@@ -9,6 +9,9 @@ static class RankingRequests
     /// <summary>How many players a ranking lists.</summary>
     public const int RankedPlayers = 100;
 
+    /// <summary>How many weeks back the abyss tower's past seasons are offered.</summary>
+    const int PastSeasonsListed = 8;
+
     [Handles(NetRequest.ArnRank)]
     static void Arena(Player player, Reply reply, Transaction transaction) =>
         reply[JsonKey.ArnRankLst] = Wire.List(
@@ -46,6 +49,50 @@ static class RankingRequests
                 )
                 .OfType<JsonNode>()
         );
+
+    /// <summary>
+    /// An abyss tower season's ranking, the running one unless another is asked for, and the seasons that have one,
+    /// newest first.
+    /// </summary>
+    [Handles(NetRequest.AbyHorRk)]
+    static void AbyssTower(Player player, Request request, Reply reply, Transaction transaction)
+    {
+        var current = Seasons.Of(transaction.Now);
+        var season = request.Has(JsonKey.EvAbyIdx) ? request.Int(JsonKey.EvAbyIdx, 1, current) : current;
+        reply[JsonKey.AbsHorRankLst] = Wire.List(
+            transaction
+                .Shared.Top<RankingEntry>(RankingEntry.ScopeOf(RankingBoard.AbyssTower, season), RankedPlayers)
+                .Select(entry => AbyssRow(player, transaction, entry))
+                .OfType<JsonNode>()
+        );
+        reply[JsonKey.AbsSsnLst] = Wire.List(
+            Enumerable
+                .Range(0, PastSeasonsListed + 1)
+                .Select(back => current - back)
+                .Where(past =>
+                    past > 0
+                    && transaction.Shared.Count<RankingEntry>(RankingEntry.ScopeOf(RankingBoard.AbyssTower, past)) > 0
+                )
+        );
+    }
+
+    /// <summary>A player with their main party: the score, when it was made, the guild and the heroes.</summary>
+    static JsonArray? AbyssRow(Player asking, Transaction transaction, RankingEntry entry)
+    {
+        if (Row(asking, transaction, entry.Holder, PartyType.MainParty, 0, 0, 0) is not { } row)
+            return null;
+        var ranked = entry.Holder == asking.Id ? asking : transaction.Peek(entry.Holder)!;
+        var heroes = (ranked.Parties.GetValueOrDefault(PartyType.MainParty) ?? [])
+            .Select(hero => ranked.Heroes.GetValueOrDefault(hero))
+            .OfType<Hero>();
+        var guild = row[9]!.GetValue<string>();
+        row.RemoveAt(9);
+        row[8] = (int)Math.Min(entry.Points, int.MaxValue);
+        row.Add(Wire.Time(entry.At));
+        row.Add(guild);
+        row.Add(Wire.List(heroes.Select(hero => (JsonNode)Wire.Row(hero.TableId, hero.Evolution, hero.Level))));
+        return row;
+    }
 
     /// <summary>Whole percent of the fights won, 0 before the first.</summary>
     public static int WinRate(int wins, int losses) => wins + losses == 0 ? 0 : 100 * wins / (wins + losses);

@@ -26,11 +26,18 @@ public sealed class RankingJourneys
         game.Click(Texts.Arena).Wait(0.3f).See(first);
         Assert.Equal(fetched, game.Ask(() => ArenaManager.instance.m_arnRkGetTime));
         Assert.Equal(UI_Ranking.Tab.Arena, game.Ask(() => Hub.Selected));
+
+        // Nobody has climbed the abyss tower this week: the tab says so.
+        game.Click(Texts.AbyssTower).Until(() => AbyssTowerManager.instance.get_AbyssTowerRankList(0) != null);
+        game.See("Nobody has ranked yet.");
+        Assert.Equal(0, game.Ask(() => Hub.AbyssPanel.m_nSelectSeasonIdx));
+        Assert.False(game.Ask(() => Hub.PvpPanel.Node.IsActiveSelf));
     }
 
     static class Texts
     {
         public const string Arena = "Arena";
         public const string Rumble = "Rumble";
+        public const string AbyssTower = "Abyss Tower";
     }
 }

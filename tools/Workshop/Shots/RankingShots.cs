@@ -9,6 +9,10 @@ static class RankingShots
     {
         game.EnterLobby().Click("Menu").Click("Ranking").Until(UI_InfoType.UI_Ranking).Wait(0.5f).Shot("ranking-empty");
         game.Do(() => Hub.PvpPanel.Init(RankingSamples.Rumble())).Wait(0.5f).Shot("ranking-hub");
+        game.Click("Abyss Tower")
+            .Until(() => AbyssTowerManager.instance.get_AbyssTowerRankList(0) != null)
+            .Wait(0.5f)
+            .Shot("ranking-abyss");
         game.Do(() => Alone.Open(nameof(UI_InfoType.PvpRankingUI))).Wait(0.5f).Shot("ranking-screen");
         game.Do(Alone.Clear).Do(() => Alone.Open(nameof(PopUpUI.MonRankingPop))).Wait(0.5f).Shot("ranking-hero");
     }

@@ -4,6 +4,7 @@ partial class UI_Ranking
 {
     Button[] m_rankBtns;
     RankingPvpUI m_pPvpRankingUI;
+    AbyssTowerRankingUI m_pAbyssTowerRankingUI;
 
     [ScreenTemplate(UI_InfoType.UI_Ranking)]
     Node Layout()
@@ -21,8 +22,13 @@ partial class UI_Ranking
                         Texts.DungeonType.AbyssTower
                     ),
                     Kit.Box(
-                        (ArenaRankingListItem.Width + 240, RankingPvpUI.ListHeight + Theme.Target + 8),
-                        (m_pPvpRankingUI = Resources.Instantiate<RankingPvpUI>(RankingPvpUI.Path)).Node
+                        (AbyssTowerRankListItem.Width + 40, RankingPvpUI.ListHeight + Theme.Target + 8),
+                        (m_pPvpRankingUI = Resources.Instantiate<RankingPvpUI>(RankingPvpUI.Path)).Node,
+                        (
+                            m_pAbyssTowerRankingUI = Resources.Instantiate<AbyssTowerRankingUI>(
+                                AbyssTowerRankingUI.Path
+                            )
+                        ).Node.Hidden()
                     )
                 )
                 .Anchor(Edge.Top, y: 12)

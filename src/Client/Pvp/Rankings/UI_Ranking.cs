@@ -14,6 +14,7 @@ public sealed partial class UI_Ranking : UIBase
 
     public Tab Selected { get; private set; }
     public RankingPvpUI PvpPanel => m_pPvpRankingUI;
+    public AbyssTowerRankingUI AbyssPanel => m_pAbyssTowerRankingUI;
 
     public override void BringIn()
     {
@@ -28,6 +29,7 @@ public sealed partial class UI_Ranking : UIBase
     {
         base.backPopUp();
         m_pPvpRankingUI.Release();
+        m_pAbyssTowerRankingUI.Release();
     }
 
     public void TouchRankBtn(Tab tab)
@@ -40,6 +42,7 @@ public sealed partial class UI_Ranking : UIBase
     {
         Selected = tab;
         m_pPvpRankingUI.Node.SetActive(tab is Tab.Arena or Tab.Rumble);
+        m_pAbyssTowerRankingUI.Node.SetActive(false);
         switch (tab)
         {
             case Tab.Arena:
@@ -55,7 +58,15 @@ public sealed partial class UI_Ranking : UIBase
                 Unbuilt.Feature("the guild raid ranking");
                 break;
             case Tab.AbyssTower:
-                Unbuilt.Feature("the abyss tower ranking");
+                m_pAbyssTowerRankingUI.Node.SetActive(true);
+                AbyssTowerManager.instance.set_AbyssTowerSeasonRank(
+                    AbyssTowerManager.instance.curSeansonIdx,
+                    () =>
+                    {
+                        if (this != null && Selected == Tab.AbyssTower)
+                            m_pAbyssTowerRankingUI.init();
+                    }
+                );
                 break;
         }
     }
