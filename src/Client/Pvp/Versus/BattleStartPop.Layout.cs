@@ -49,9 +49,9 @@ partial class BattleStartPop
                     .. AniObjLst = [
                         Kit.Icon(Skin.Rays, 300).Node,
                         Kit.Icon(Skin.Medallion, 120).Node,
-                        Kit.Title("V").Sized(56).Outlined().Node.At(-20, 4),
-                        Kit.Title("S").Sized(56).Outlined().Node.At(22, -4),
+                        Kit.Title("VS").Sized(56).Outlined().Node,
                         Kit.Icon(Skin.Hoop, 150).Node,
+                        Kit.Icon(Skin.Glow, 200).Node,
                     ],
                 ])
                 .At(0, 35)

@@ -70,11 +70,14 @@ public sealed partial class BattleStartPop : PopupControl, IOpenedWith<BattleSta
             Check_LodingEnd();
     }
 
-    /// <summary>The player's side against a rival who is not set up, so that no battle follows.</summary>
+    /// <summary>
+    /// The two names and powers, without the heroes who drop in from beyond the screen's edges, against a rival who is
+    /// not set up, so that no battle follows.
+    /// </summary>
     [Sample]
     static BattleStartArgs Sample()
     {
-        GameData.battlePartyList = [.. UserMain.instance.get_monParties(PartyType.MainParty)];
+        GameData.battlePartyList = [];
         return new(DungeonType.None, "Ysolde", TextData.FormatText("{0}: {1}", Texts.UnitUI.Power, 48210));
     }
 
