@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Vantorel.Server.Rankings;
 
-/// <summary>The week's arena and rumble rankings, from the records of the season.</summary>
+/// <summary>The week's rumble ranking and the abyss tower's seasons, from their records.</summary>
 static class RankingRequests
 {
     /// <summary>How many players a ranking lists.</summary>
@@ -11,25 +11,6 @@ static class RankingRequests
 
     /// <summary>How many weeks back the abyss tower's past seasons are offered.</summary>
     const int PastSeasonsListed = 8;
-
-    [Handles(NetRequest.ArnRank)]
-    static void Arena(Player player, Reply reply, Transaction transaction) =>
-        reply[JsonKey.ArnRankLst] = Wire.List(
-            transaction
-                .Shared.Top<ArenaRecord>(Seasons.Of(transaction.Now), RankedPlayers)
-                .Select(record =>
-                    Row(
-                        player,
-                        transaction,
-                        record.PlayerId,
-                        PartyType.ArenaDef,
-                        record.Points,
-                        record.Wins,
-                        record.Losses
-                    )
-                )
-                .OfType<JsonNode>()
-        );
 
     [Handles(NetRequest.RumbRank)]
     static void Rumble(Player player, Reply reply, Transaction transaction) =>

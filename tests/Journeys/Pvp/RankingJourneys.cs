@@ -15,7 +15,7 @@ public sealed class RankingJourneys
         );
         game.See(first);
 
-        game.Click(Texts.Rumble).Until(() => RumbleManager.instance.RumbRankLst.Count > 0).Wait(0.3f);
+        game.Click(Tabs.Rumble).Until(() => RumbleManager.instance.RumbRankLst.Count > 0).Wait(0.3f);
         game.See(game.Ask(() => RumbleManager.instance.RumbRankLst[0].playerNickName));
         Assert.Equal(
             game.Ask(() => RumbleManager.instance.RumbRankLst.Select(row => row.primaryKey).ToArray()),
@@ -23,18 +23,18 @@ public sealed class RankingJourneys
         );
 
         // Back on the arena within the minute, the kept list is shown without asking again.
-        game.Click(Texts.Arena).Wait(0.3f).See(first);
+        game.Click(Tabs.Arena).Wait(0.3f).See(first);
         Assert.Equal(fetched, game.Ask(() => ArenaManager.instance.m_arnRkGetTime));
         Assert.Equal(UI_Ranking.Tab.Arena, game.Ask(() => Hub.Selected));
 
         // Nobody has climbed the abyss tower this week: the tab says so.
-        game.Click(Texts.AbyssTower).Until(() => AbyssTowerManager.instance.get_AbyssTowerRankList(0) != null);
-        game.See("Nobody has ranked yet.");
+        game.Click(Tabs.AbyssTower).Until(() => AbyssTowerManager.instance.get_AbyssTowerRankList(0) != null);
+        game.See(game.Ask(() => Texts.ArenaUI.NoRanking));
         Assert.Equal(0, game.Ask(() => Hub.AbyssPanel.m_nSelectSeasonIdx));
         Assert.False(game.Ask(() => Hub.PvpPanel.Node.IsActiveSelf));
     }
 
-    static class Texts
+    static class Tabs
     {
         public const string Arena = "Arena";
         public const string Rumble = "Rumble";

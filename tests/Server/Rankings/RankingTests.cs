@@ -4,11 +4,11 @@ public class RankingTests : ServerTest
 {
     protected override int Players => 30;
 
-    [Theory]
-    [InlineData(NetRequest.ArnRank, JsonKey.ArnRankLst)]
-    [InlineData(NetRequest.RumbRank, JsonKey.RumbRankLst)]
-    public void A_ranking_lists_the_weeks_records_by_points_with_the_win_rate_after_them(NetRequest request, string key)
+    [Fact]
+    public void The_rumble_ranking_lists_the_weeks_records_by_points_with_the_win_rate_after_them()
     {
+        const NetRequest request = NetRequest.RumbRank;
+        const string key = JsonKey.RumbRankLst;
         Server.LiveUntilNow();
         var client = SignIn();
 

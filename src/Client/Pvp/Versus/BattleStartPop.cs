@@ -1,7 +1,7 @@
 namespace Vantorel.Client.Pvp.Versus;
 
 /// <summary>The battle about to start, and the rival's name and power text as its opener wrote them.</summary>
-public sealed record BattleStartArgs(DungeonType Mode, string RivalName, string RivalPower) : PopupArgs
+public sealed record BattleStartArgs(DungeonType Dungeon, string RivalName, string RivalPower) : PopupArgs
 {
     /// <summary>The intro of a battle against another player, with the rival's power as every opener words it.</summary>
     public static BattleStartArgs Of(DungeonType mode, string rivalName, int rivalPower) =>
@@ -41,7 +41,7 @@ public sealed partial class BattleStartPop : PopupControl, IOpenedWith<BattleSta
         if (NativeListener.isFold)
             foreach (var part in m_Trans)
                 part.LocalScale = DefineClass.gJJumSamVector;
-        m_BattleDgnType = args.Mode;
+        m_BattleDgnType = args.Dungeon;
         var war = m_BattleDgnType == DungeonType.GuildBattle;
         foreach (var text in GuildNameTxts)
             text.Node.SetActive(war);
