@@ -88,7 +88,11 @@ static class PreparedAccounts
             [ItemType.Equip] = 300,
             [ItemType.Rune] = 200,
         };
-        player.Grant(ItemStack.Of(PointType.Gold, 12_345_678), ItemStack.Of(PointType.Dia, 8_000));
+        player.Grant(
+            ItemStack.Of(PointType.Gold, 12_345_678),
+            ItemStack.Of(PointType.Dia, 8_000),
+            ItemStack.Of(PointType.Tear, 3_000)
+        );
         player.Grant(ShopCurrencies);
         player.Grant(world.Items.Select(item => item.Item with { Count = 30 }));
         // Enough element stones to summon a hero of each element.
@@ -98,6 +102,12 @@ static class PreparedAccounts
         player.Grant(world.Units.Heroes.Select(hero => ItemStack.Of(ItemType.Mon, hero.Id)));
         player.Grant(world.Units.Heroes.Select(hero => ItemStack.Of(ItemType.SoStn, hero.Id, dice.Next(80))));
         player.Grant(dice.GetItems([.. world.Gear.Pieces.Select(piece => piece.Item)], 150));
+        // The designs of every piece that can be made, and materials for a few of each.
+        player.Grant(
+            world
+                .Gear.Pieces.Where(piece => piece.Recipe.Length > 0)
+                .Select(piece => ItemStack.Of(ItemType.EquipDesign, piece.Id))
+        );
         player.Grant(
             dice.GetItems(
                 [.. world.Gear.Runes.SelectMany(_ => world.Gear.RuneGrades, (rune, grade) => rune.Item(grade.Grade))],

@@ -35,13 +35,22 @@ public class PictureMemoryTests : EngineTest
         var moved = memory.Compare(list, at).GetValueOrDefault();
         Assert.True(moved.Contains(new(10 + 640 + 320, 360 - 280)) && moved.Contains(new(10 + 640 + 420, 360 - 280)));
 
-        // A new thing in the picture, or a changed overlay, cannot be told apart by place: the picture is drawn whole.
+        // A thing gone from a batch, as a particle that dies or a letter, is drawn again where it was, and the rest of
+        // its batch is left as it stands.
         memory.Remember(list, at);
         still.Node.SetActive(false);
         Build(list);
-        Assert.Null(memory.Compare(list, at));
-        still.Node.SetActive(true);
+        var gone = memory.Compare(list, at).GetValueOrDefault();
+        Assert.True(gone.Contains(new(10 + 640 - 550, 360 + 250)));
+        Assert.False(gone.Contains(new(10 + 640 + 420, 360 - 280)));
+
+        // A thing in a batch of its own, or a changed overlay, cannot be told apart by place: the picture is drawn whole.
+        memory.Remember(list, at);
+        var solid = new Mesh();
+        solid.AddQuad(new Rect(0, 0, 10, 10), new(0, 0, 1, 1), Color.White);
+        new Node().Add(new MeshRenderer { Mesh = solid, SharedMaterial = new(Shader.Toon) });
         Build(list);
+        Assert.Null(memory.Compare(list, at));
         memory.Remember(list, at);
         Display.Overlay = Color.Black with { A = 0.5f };
         Assert.Null(memory.Compare(list, at));
@@ -65,10 +74,14 @@ public class PictureMemoryTests : EngineTest
         Assert.True(changed.Contains(new(640, 360)) && changed.Contains(new(840, 360)));
         Assert.False(changed.Contains(new(640, 420)));
 
+        // A mesh changed in place is drawn again round what it was and what it is.
         memory.Remember(list, default);
         mesh.Edit();
+        mesh.AddQuad(new Rect(-20, 60, 40, 40), new(0, 0, 1, 1), Color.White);
         Build(list);
-        Assert.Null(memory.Compare(list, default));
+        var edited = memory.Compare(list, default).GetValueOrDefault();
+        Assert.True(edited.Contains(new(840, 360)) && edited.Contains(new(840, 440)));
+        Assert.False(edited.Contains(new(640, 360)));
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public abstract class ServerTest : IDisposable
             Clock = Clock,
             Seed = 1,
             Players = Players,
+            Chat = Chat,
             Logging = Log,
         };
         Server = LocalServer.Start(options);
@@ -23,6 +24,9 @@ public abstract class ServerTest : IDisposable
 
     /// <summary>The simulated players of the test's server; none unless a test asks.</summary>
     protected virtual int Players => 0;
+
+    /// <summary>What the test's chat server allows.</summary>
+    protected virtual ChatLimits Chat => new();
 
     /// <summary>It starts on a Wednesday, at noon.</summary>
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero));

@@ -55,6 +55,7 @@ static class InterfaceEffects
             Once(TextData.Rune_00, Hue.Dark, fx => Charge(fx, 150, seconds: 0.6)),
             Once(TextData.Rune_01, Hue.Dark, fx => Fanfare(fx, 240)),
             Once(TextData.Making_1, Hue.Gold, fx => Fanfare(fx, 320)),
+            Once(TextData.Making, Hue.Steel, fx => Charge(fx, 220, seconds: 0.5)),
             Once("GatchaCardEffect", Hue.Gold, fx => Pop(fx, 120)),
             EffectLibrary.Once(TextData.UIGatchaEffect("GatCha_10"), Hue.Gold, (fx => Fanfare(fx, 760)) + s_onScreen),
             // The summon: the stone gathers light, bursts, and the cards come out of the flash.

@@ -4,7 +4,7 @@ namespace Vantorel.Client.Equipment;
 /// The equipment tab of the hero page: the pieces that fit the hero in a grid of six, sorted and filtered by type, with
 /// auto wear, remove all and the ways into growing, selling and moving gear.
 /// </summary>
-public sealed partial class EquipUI : HeroInfoWindowBase
+public sealed partial class EquipUI : HeroInfoWindowBase, IBulkSaleHost
 {
     public const int MaxWidthIconNum = 6;
     public const int MostSelected = 11;
@@ -28,6 +28,8 @@ public sealed partial class EquipUI : HeroInfoWindowBase
     int AutoWearCount;
     EquipWindow? m_SelectEquipWindow;
     EquipComposeWindow? m_EquipComposeWindow;
+    SalebyBulkWindow? m_SaleWindow;
+    EquipSellFilterWindow? m_SellFilterWindow;
     EquipUpgradeWindow? m_EquipUpgradeWindow;
     EquipTransWindow? m_EquipTransWindow;
     EquipRelicsWindow? m_EquipRelicsWindow;
@@ -74,6 +76,8 @@ public sealed partial class EquipUI : HeroInfoWindowBase
     public override void ChangeUIStat(BaseUIStat state)
     {
         m_EquipUIState = state;
+        if (state != BaseUIStat.SELL)
+            m_SaleWindow = null;
         if (state != BaseUIStat.NONE)
             m_bFirstSort = false;
         m_RBBtnListObj[0].SetActive(state == BaseUIStat.NONE);
@@ -104,6 +108,12 @@ public sealed partial class EquipUI : HeroInfoWindowBase
     /// <summary>Closes the open window of the tab; with none open the page handles the back key.</summary>
     public override bool checkDeviceBack()
     {
+        if (m_SellFilterWindow != null)
+        {
+            m_SellFilterWindow.CloseWindow();
+            m_SellFilterWindow = null;
+            return false;
+        }
         if (m_SelectEquipWindow != null)
         {
             m_SelectEquipWindow.CloseWindow(true);
@@ -131,12 +141,19 @@ public sealed partial class EquipUI : HeroInfoWindowBase
             m_EquipRelicsWindow.Close();
             return false;
         }
+        if (m_SaleWindow != null)
+        {
+            CloseSaleWindow();
+            return false;
+        }
         return true;
     }
 
     /// <summary>The Return key, which the page hands here once no popup has taken it: the open window's main button.</summary>
     public void ReturnKey()
     {
+        if (checkReturnKey())
+            return;
         if (m_EquipUpgradeWindow != null)
             m_EquipUpgradeWindow.ReturnKey();
     }
@@ -155,6 +172,32 @@ public sealed partial class EquipUI : HeroInfoWindowBase
             m_EquipTransWindow.Close();
         if (m_EquipRelicsWindow != null && m_EquipRelicsWindow.Node.IsActiveSelf)
             m_EquipRelicsWindow.Close();
+        if (m_SellFilterWindow != null)
+            m_SellFilterWindow.CloseWindow();
+        m_SellFilterWindow = null;
+        CloseSaleWindow();
+    }
+
+    /// <summary>The filter over the tab takes the Return key before anything under it.</summary>
+    public override bool checkReturnKey()
+    {
+        if (m_SellFilterWindow == null)
+            return false;
+        m_SellFilterWindow.TouchOkBtn();
+        m_SellFilterWindow = null;
+        return true;
+    }
+
+    public SalebyBulkWindow? saleWindow => m_SaleWindow;
+
+    public EquipSellFilterWindow? sellFilterWindow => m_SellFilterWindow;
+
+    void CloseSaleWindow()
+    {
+        var window = m_SaleWindow;
+        m_SaleWindow = null;
+        if (window != null)
+            window.CloseWindow();
     }
 
     public EquipUpgradeWindow? equipUpgradeWindow => m_EquipUpgradeWindow;
@@ -571,6 +614,9 @@ public sealed partial class EquipUI : HeroInfoWindowBase
             case BaseUIStat.COM:
                 ComposeIconHandling(icon);
                 break;
+            case BaseUIStat.SELL:
+                SaleIconHandling(icon);
+                break;
             case BaseUIStat.Relics:
                 if (Player.get_EquipItemData(icon.inIdx) is { isRelics: true } chosen)
                     CreateEquipRelicsWindow(chosen);
@@ -653,7 +699,62 @@ public sealed partial class EquipUI : HeroInfoWindowBase
         }
     }
 
-    void TouchSaleBtn() => Unbuilt.Feature("the bulk sale window");
+    /// <summary>The sale button opens the sale list, or closes it when it is open.</summary>
+    void TouchSaleBtn()
+    {
+        if (m_EquipUIState == BaseUIStat.SELL)
+        {
+            CloseSaleWindow();
+            return;
+        }
+        if (unitInfoUI == null)
+            return;
+        if (m_SelectEquipWindow != null)
+            m_SelectEquipWindow.CloseWindow(false);
+        m_SelectEquipWindow = null;
+        if (m_EquipComposeWindow != null)
+            m_EquipComposeWindow.CloseWindow();
+        m_EquipComposeWindow = null;
+        m_SaleWindow = SalebyBulkWindow.Make(unitInfoUI.LeftTr);
+        m_SaleWindow.init(this, SortCallUI.EquipUI);
+        ChangeUIStat(BaseUIStat.SELL);
+    }
+
+    void SaleIconHandling(ItemIconObj icon)
+    {
+        if (m_SaleWindow == null || icon.itemData is not { } item)
+            return;
+        if (m_SelectIconMaskList.Remove(item.inIdx))
+            m_SaleWindow.Remove(item.inIdx);
+        else
+        {
+            m_SelectIconMaskList.Add(item.inIdx);
+            m_SaleWindow.Add(item);
+        }
+        Rebind();
+    }
+
+    public void AllSelectLift()
+    {
+        m_SelectIconMaskList.Clear();
+        Rebind();
+    }
+
+    public void SellFilterApply(int index)
+    {
+        if (!m_SelectIconMaskList.Contains(index))
+            m_SelectIconMaskList.Add(index);
+        Rebind();
+    }
+
+    /// <summary>A press while the filter is open leaves it as it is.</summary>
+    public void CreateSellFilterWindow()
+    {
+        if (m_SellFilterWindow != null || unitInfoUI == null)
+            return;
+        m_SellFilterWindow = EquipSellFilterWindow.Make(unitInfoUI.Node);
+        m_SellFilterWindow.init(this, SortCallUI.EquipUI, m_SaleWindow, null, material: false);
+    }
 
     /// <summary>The filter's batch choice needs a main piece on the workbench that can still grow.</summary>
     void TouchBatchRegisterBtn()
@@ -662,8 +763,11 @@ public sealed partial class EquipUI : HeroInfoWindowBase
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.ChooseToEnhanceFirst);
         else if (main.isMaxUpgrade)
             PopUpManager.instance.addAlertPopDialog(Texts.PopUp.FullyEnhanced(TextData.get_goodsText(ItemType.Equip)));
-        else
-            Unbuilt.Feature("the material filter");
+        else if (m_SellFilterWindow == null && m_EquipUpgradeWindow != null && unitInfoUI != null)
+        {
+            m_SellFilterWindow = EquipSellFilterWindow.Make(unitInfoUI.Node);
+            m_SellFilterWindow.init(this, SortCallUI.EquipUI, null, m_EquipUpgradeWindow, material: true);
+        }
     }
 
     void TouchEquipRuneChangeBtn()
@@ -671,6 +775,6 @@ public sealed partial class EquipUI : HeroInfoWindowBase
         if (m_UnitData == null)
             return;
         GameData.SelectedUnit = m_UnitData;
-        Unbuilt.Feature("moving gear between heroes");
+        UIManager.instance.addLinkUIMenu(new EquipRuneChangeArgs(m_UnitData));
     }
 }

@@ -5,7 +5,7 @@ namespace Vantorel.Client.Equipment;
 /// share the workbench's selection; the window shows the chance or the points, animates the bar, sends the enhancement and
 /// plays its outcome.
 /// </summary>
-public sealed partial class EquipUpgradeWindow : Behaviour
+public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
 {
     public const int OptionRows = 5;
     const int TranscendedOptionRows = 3;
@@ -115,6 +115,37 @@ public sealed partial class EquipUpgradeWindow : Behaviour
     }
 
     public bool CheckMaterialEquipList(int index) => m_MaterialEquipIconList.Any(icon => icon.inIdx == index);
+
+    public EquipmentData? MainEquipment => Bench.Get_MainData();
+
+    public int MaterialCount => m_MaterialEquipIconList.Count;
+
+    int IMaterialHost.UpgradePer => Bench.UpgradePer;
+
+    public int Limit =>
+        Bench.Get_MainData() is { isTransState: true } main
+            ? TableDataManager.Instance.get_EquipTransNeedPoint(main.get_MaxTransRefUpgradeNum())
+            : 10000;
+
+    /// <summary>Offers a piece that the filter's one question has covered, so the workbench asks nothing more.</summary>
+    public bool RegisterConfirmed(int index)
+    {
+        Bench.Confirmed = true;
+        try
+        {
+            return set_EquipUpgradeItem(index) == RegisterLogType.MatSuccess;
+        }
+        finally
+        {
+            Bench.Confirmed = false;
+        }
+    }
+
+    public void MarkMaterial(int index)
+    {
+        if (equipUI != null)
+            equipUI.EquipIconHandling(RegisterLogType.MatSuccess, index);
+    }
 
     /// <summary>A tap on a piece in the window offers it again, which takes it off, and tells the tab.</summary>
     void TouchOwnIcon(ItemIconObj icon)

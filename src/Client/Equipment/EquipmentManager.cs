@@ -180,13 +180,16 @@ public sealed class EquipmentManager
         return null;
     }
 
+    /// <summary>Set while the sale filter registers a batch it has asked about once already.</summary>
+    public bool Confirmed { get; set; }
+
     RegisterLogType AddMaterial(EquipmentData main, EquipmentData material)
     {
         var helps = Worth(main, material) > 0;
         if (!helps && main.isTransState)
             return RegisterLogType.EntryDefer;
         m_pMatDataList.Add(material);
-        if (helps)
+        if (helps || Confirmed)
             return Recalculated(RegisterLogType.MatSuccess);
 
         var warning = $"{TextData.UI_Red2(Texts.Gloval.Caution)}\n\n{Texts.PopUp.MaterialAddsNothing}";

@@ -130,7 +130,12 @@ public sealed partial class NetManager : Singleton<NetManager>
             else
                 setNetworkSytaxError(request);
         }
+        // Nobody listens, and a refusal stays quiet; an accepted reply is still applied, so the player follows the server.
+        else if (reply.GetValueOrDefault(JsonKey.Data) is JsonMap data && ResultCodeOf(data) == ResultCode.Success)
+            Deliver(request, IgnoreReply, data);
     }
+
+    static void IgnoreReply(Reply reply) { }
 
     static JsonMap? Read(NetRequest type, string text)
     {

@@ -13,6 +13,7 @@ sealed class PictureMemory
     readonly List<DrawCommand> _commands = [];
     readonly List<MaterialState> _materials = [];
     readonly List<int> _meshVersions = [];
+    readonly List<Bounds> _meshBounds = [];
     readonly List<(DrawPass Pass, CameraState Camera)> _passes = [];
     Scene _scene;
     bool _isKept;
@@ -23,15 +24,13 @@ sealed class PictureMemory
     /// </summary>
     public Rect? Compare(DrawList list, Vector2 origin)
     {
-        bool alike =
+        bool comparable =
             _isKept
             && SceneOf(origin) == _scene
             && Atlas.Unpainted.Count == 0
-            && list.Vertices.Length == _vertices.Count
-            && list.Poses.Length == _poses.Count
-            && SamePasses(list.Passes)
-            && SameCommands(list.Commands);
-        return alike ? Changed(list, origin) : null;
+            && list.Commands.Length == _commands.Count
+            && SamePasses(list.Passes);
+        return comparable ? Changed(list, origin) : null;
     }
 
     /// <summary>Remembers what <paramref name="list"/> draws, as the picture now on the screen.</summary>
@@ -43,12 +42,14 @@ sealed class PictureMemory
         _commands.Clear();
         _materials.Clear();
         _meshVersions.Clear();
+        _meshBounds.Clear();
         foreach (ref readonly var command in list.Commands)
         {
             _commands.Add(command);
             // A material and a mesh are changed in place, so their state is kept apart from them.
             _materials.Add(MaterialState.Of(command.Material));
             _meshVersions.Add(command.Mesh is { } mesh ? mesh.Version : 0);
+            _meshBounds.Add(command.Mesh is { } solid ? solid.Bounds : default);
         }
         _passes.Clear();
         foreach (ref readonly var pass in list.Passes)
@@ -82,33 +83,28 @@ sealed class PictureMemory
         return true;
     }
 
-    bool SameCommands(ReadOnlySpan<DrawCommand> commands)
+    /// <summary>
+    /// Whether the command draws with what the one remembered in its place drew with, so that only its triangles or poses
+    /// can differ.
+    /// </summary>
+    bool SameLook(in DrawCommand now, int index)
     {
-        if (commands.Length != _commands.Count)
-            return false;
-        for (int i = 0; i < commands.Length; i++)
-        {
-            var (now, then) = (commands[i], _commands[i]);
-            bool same =
-                ReferenceEquals(now.Mesh, then.Mesh)
-                && (now.Mesh is not { } mesh || mesh.Version == _meshVersions[i])
-                && now.Shader == then.Shader
-                && now.First == then.First
-                && now.Count == then.Count
-                && now.Clip == then.Clip
-                && ReferenceEquals(now.Texture, then.Texture)
-                && ReferenceEquals(now.Material, then.Material)
-                && now.Mirrored == then.Mirrored
-                && MaterialState.Of(now.Material) == _materials[i];
-            if (!same)
-                return false;
-        }
-        return true;
+        var then = _commands[index];
+        return ReferenceEquals(now.Mesh, then.Mesh)
+            && (now.Mesh is not { } mesh || mesh.Version == _meshVersions[index])
+            && now.Shader == then.Shader
+            && now.Clip == then.Clip
+            && ReferenceEquals(now.Texture, then.Texture)
+            && ReferenceEquals(now.Material, then.Material)
+            && now.Mirrored == then.Mirrored
+            && MaterialState.Of(now.Material) == _materials[index];
     }
 
     /// <summary>
     /// Around what moved or changed colour, where it was and where it is: the triangles of flat things, the boxes of solid
-    /// ones, which every pose of their bones carries.
+    /// ones, which every pose of their bones carries. A command that draws otherwise than the one in its place (more or
+    /// fewer triangles, as particles come and go, another picture or another colour) counts as changed all over, as it was
+    /// and as it is.
     /// </summary>
     Rect? Changed(DrawList list, Vector2 origin)
     {
@@ -121,41 +117,65 @@ sealed class PictureMemory
         {
             var camera = pass.Camera;
             reach.Look(camera.View * camera.Projection, camera.PixelRect);
-            foreach (ref readonly var command in list.Commands.Slice(pass.First, pass.Count))
+            for (int index = pass.First; index < pass.First + pass.Count; index++)
             {
-                if (command.Mesh is { } mesh)
+                ref readonly var command = ref list.Commands[index];
+                var then = _commands[index];
+                bool alike = SameLook(command, index) && command.Count == then.Count;
+                if (command.Mesh is { } mesh && then.Mesh is not null)
                 {
-                    var now = nowPoses.Slice(command.First, command.Count);
-                    var then = thenPoses.Slice(command.First, command.Count);
+                    var nowPose = nowPoses.Slice(command.First, command.Count);
+                    var thenPose = thenPoses.Slice(then.First, then.Count);
                     // Its look moves with the clock.
-                    if (command.Shader != Shader.Shock && Same(now, then))
+                    if (alike && command.Shader != Shader.Shock && Same(nowPose, thenPose))
                         continue;
-                    for (int i = 0; i < now.Length; i++)
-                        if (!reach.Take(mesh.Bounds, now[i]) || !reach.Take(mesh.Bounds, then[i]))
-                            return null;
+                    if (!reach.TakeAll(mesh.Bounds, nowPose) || !reach.TakeAll(_meshBounds[index], thenPose))
+                        return null;
                     continue;
                 }
-                for (int first = command.First; first < command.First + command.Count; first += 3)
+                if (command.Mesh is not null || then.Mesh is not null)
+                    return null;
+                var nowFlat = nowVertices.Slice(command.First, command.Count);
+                var thenFlat = thenVertices.Slice(then.First, then.Count);
+                if (!alike)
                 {
-                    var triangle = nowVertices.Slice(first, 3);
-                    var was = thenVertices.Slice(first, 3);
-                    if (Same(triangle, was))
-                        continue;
-                    for (int corner = 0; corner < 3; corner++)
-                        if (!reach.Take(triangle[corner].Position) || !reach.Take(was[corner].Position))
-                            return null;
+                    // Triangles that come or go, as a label's letters or particles do, leave those before and after them
+                    // as they were, so only what lies between counts as changed.
+                    var (before, after) = SameLook(command, index) ? Alike(nowFlat, thenFlat) : (0, 0);
+                    if (!reach.TakeAll(nowFlat[before..^after]) || !reach.TakeAll(thenFlat[before..^after]))
+                        return null;
+                    continue;
+                }
+                for (int first = 0; first < nowFlat.Length; first += 3)
+                {
+                    var triangle = nowFlat.Slice(first, 3);
+                    var was = thenFlat.Slice(first, 3);
+                    if (!Same(triangle, was) && (!reach.TakeAll(triangle) || !reach.TakeAll(was)))
+                        return null;
                 }
             }
         }
         return reach.Area(origin);
     }
 
+    /// <summary>How many vertices, in whole triangles, the two runs share at their start and then at their end.</summary>
+    static (int Before, int After) Alike(ReadOnlySpan<FlatVertex> now, ReadOnlySpan<FlatVertex> then)
+    {
+        int shorter = Math.Min(now.Length, then.Length),
+            before = 0,
+            after = 0;
+        while (before + 3 <= shorter && Same(now.Slice(before, 3), then.Slice(before, 3)))
+            before += 3;
+        while (
+            before + after + 3 <= shorter
+            && Same(now.Slice(now.Length - after - 3, 3), then.Slice(then.Length - after - 3, 3))
+        )
+            after += 3;
+        return (before, after);
+    }
+
     static bool Same<T>(ReadOnlySpan<T> now, ReadOnlySpan<T> then)
         where T : unmanaged => MemoryMarshal.AsBytes(now).SequenceEqual(MemoryMarshal.AsBytes(then));
-
-    static bool Same<T>(ReadOnlySpan<T> now, List<T> then)
-        where T : unmanaged =>
-        MemoryMarshal.AsBytes(now).SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(then)));
 
     static void Copy<T>(ReadOnlySpan<T> from, List<T> to)
     {
@@ -207,9 +227,30 @@ sealed class PictureMemory
             var clip = Vector4.Transform(new Vector4(position, 1), _viewProjection);
             if (clip.W < 1e-3f)
                 return false;
-            var pixel = _area.Min + (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2 * _area.Size;
+            // A camera draws nothing outside its own area.
+            var pixel = Vector2.Clamp(
+                _area.Min + (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2 * _area.Size,
+                _area.Min,
+                _area.Max
+            );
             (_low, _high) = _any ? (Vector2.Min(_low, pixel), Vector2.Max(_high, pixel)) : (pixel, pixel);
             _any = true;
+            return true;
+        }
+
+        public bool TakeAll(ReadOnlySpan<FlatVertex> vertices)
+        {
+            foreach (ref readonly var vertex in vertices)
+                if (!Take(vertex.Position))
+                    return false;
+            return true;
+        }
+
+        public bool TakeAll(Bounds box, ReadOnlySpan<Matrix4x4> poses)
+        {
+            foreach (ref readonly var pose in poses)
+                if (!Take(box, pose))
+                    return false;
             return true;
         }
 

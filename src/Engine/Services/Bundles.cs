@@ -15,12 +15,22 @@ public sealed class Bundle(string name, Func<string, object?> make)
             _assets[asset] = made = make(asset);
         return made as T;
     }
+
+    /// <summary>Whether all it has made are pictures, whose pixels lie on the graphics card and cost little to keep.</summary>
+    internal bool HoldsOnlyPictures =>
+        _assets.Count > 0 && _assets.Values.All(made => made is SpriteImage or SpriteCollection);
 }
 
-/// <summary>Bundles by name, "folder/asset".</summary>
+/// <summary>
+/// Bundles by name, "folder/asset". The last few bundles of pictures that were let go are kept, so that a screen opened
+/// again soon after finds its pictures as painted as it left them rather than painting them anew.
+/// </summary>
 public static class Bundles
 {
+    public const int PictureBundlesKept = 160;
+
     static readonly Dictionary<string, Bundle> s_loaded = new(StringComparer.OrdinalIgnoreCase);
+    static readonly List<Bundle> s_letGo = [];
     static readonly List<Func<string, Bundle?>> s_sources = [];
 
     /// <summary>Adds a maker for a family of bundles. It answers null for a name that is not its own.</summary>
@@ -39,6 +49,13 @@ public static class Bundles
     {
         if (s_loaded.TryGetValue(name, out var bundle))
             return bundle;
+        int kept = s_letGo.FindIndex(letGo => string.Equals(letGo.Name, name, StringComparison.OrdinalIgnoreCase));
+        if (kept >= 0)
+        {
+            bundle = s_letGo[kept];
+            s_letGo.RemoveAt(kept);
+            return s_loaded[name] = bundle;
+        }
         try
         {
             bundle = s_sources.Select(source => source(name)).FirstOrDefault(made => made != null);
@@ -53,11 +70,19 @@ public static class Bundles
     }
 
     /// <summary>Forgets the bundle. What was taken from it stays usable.</summary>
-    public static void Unload(string name) => s_loaded.Remove(name);
+    public static void Unload(string name)
+    {
+        if (!s_loaded.Remove(name, out var bundle) || !bundle.HoldsOnlyPictures)
+            return;
+        s_letGo.Add(bundle);
+        if (s_letGo.Count > PictureBundlesKept)
+            s_letGo.RemoveAt(0);
+    }
 
     internal static void Reset()
     {
         s_loaded.Clear();
+        s_letGo.Clear();
         s_sources.Clear();
     }
 }

@@ -28,4 +28,7 @@ public sealed record ChatLimits
 
     /// <summary>A client sends a heartbeat after two minutes of silence; a link quiet for longer is gone.</summary>
     public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromSeconds(150);
+
+    /// <summary>What the silence of a link is measured by.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
 }

@@ -25,7 +25,7 @@ sealed class ChatLink
         outbox = Channel.CreateBounded<byte[]>(
             new BoundedChannelOptions(limits.Backlog) { FullMode = BoundedChannelFullMode.DropOldest }
         );
-        loginBy = DateTimeOffset.UtcNow + limits.LoginTimeout;
+        loginBy = limits.Clock.GetUtcNow() + limits.LoginTimeout;
         writing = WriteOutbox();
     }
 
@@ -42,7 +42,7 @@ sealed class ChatLink
         outbox.Writer.TryWrite(Encoding.UTF8.GetBytes(greetings.Server));
         var greeting = buffer.AsMemory(0, ChatGreetings.Size);
         if (
-            await Read(input, greeting, greeting.Length, limits.LoginTimeout) == 0
+            await Read(input, greeting, greeting.Length, limits.LoginTimeout, limits.Clock) == 0
             || !CryptographicOperations.FixedTimeEquals(greeting.Span, Encoding.UTF8.GetBytes(greetings.Client))
         )
             yield break;
@@ -50,7 +50,7 @@ sealed class ChatLink
         var frames = new ChatFrameReader();
         var payloads = new Queue<byte[]>();
         while (
-            await Read(input, buffer, 1, Patience()) is > 0 and var count
+            await Read(input, buffer, 1, Patience(), limits.Clock) is > 0 and var count
             && frames.Feed(buffer.AsSpan(0, count), payloads.Enqueue)
         )
         while (payloads.TryDequeue(out var payload))
@@ -60,7 +60,7 @@ sealed class ChatLink
     public void Abort() => connection.Abort();
 
     TimeSpan Patience() =>
-        IsSignedIn ? limits.IdleTimeout : TimeSpan.FromTicks(Math.Max(0, (loginBy - DateTimeOffset.UtcNow).Ticks));
+        IsSignedIn ? limits.IdleTimeout : TimeSpan.FromTicks(Math.Max(0, (loginBy - limits.Clock.GetUtcNow()).Ticks));
 
     public async Task Close()
     {
@@ -70,9 +70,9 @@ sealed class ChatLink
     }
 
     /// <returns>0 when the connection is over.</returns>
-    static async Task<int> Read(Stream input, Memory<byte> into, int atLeast, TimeSpan timeout)
+    static async Task<int> Read(Stream input, Memory<byte> into, int atLeast, TimeSpan timeout, TimeProvider clock)
     {
-        using var patience = new CancellationTokenSource(timeout);
+        using var patience = new CancellationTokenSource(timeout, clock);
         try
         {
             return await input.ReadAtLeastAsync(into, atLeast, cancellationToken: patience.Token);

@@ -136,6 +136,12 @@ static class Sections
         },
         Stacks(JsonKey.EquiMkMtrLst, ItemType.EquipMat),
         Section.Of(JsonKey.DsnLst, DesignMasks, (group, mask) => Wire.Row(group, mask)),
+        // Every element travels, at level 0 too, so that a reset reaches each altar.
+        Section.Of(
+            JsonKey.Altars,
+            player => AltarRequests.Elements.Select(element => ((int)element, player.AltarLevel(element))),
+            (element, level) => Wire.Row(element, level)
+        ),
         Collected(JsonKey.TakeMonLst, ItemType.Mon),
         Collected(JsonKey.TakeEquiLst, ItemType.Equip),
         Collected(JsonKey.TakeRuneLst, ItemType.Rune),

@@ -14,6 +14,10 @@ public sealed class Roster
         Evolutions = sheet.Read("units/evolutions.csv", (EvolutionDef evolution) => evolution.Stars);
 
         Transcendence = sheet.Read("units/transcendence.csv", (TranscendenceDef step) => step.Step);
+        Altars = sheet.Read("units/altars.csv", (AltarDef altar) => altar.Level);
+        foreach (var (altar, level) in Altars.Select((altar, index) => (altar, index + 1)))
+            if (altar.Level != level || altar.Tears <= (level == 1 ? 0 : Altars[level - 1].Tears))
+                throw altar.Error("altar levels count from 1 without a gap, each costing more tears than the last");
         var roles = sheet.Read("units/roles.csv", (RoleDef role) => (role.Role, role.Monster));
         var ranks = sheet.Read("units/ranks.csv", (RankDef rank) => rank.Group);
         foreach (var hero in Heroes)
@@ -38,6 +42,9 @@ public sealed class Roster
     public Catalogue<int, UnitDef> ByPortrait { get; }
     public Catalogue<int, BirthDef> Births { get; }
     public Catalogue<int, EvolutionDef> Evolutions { get; }
+
+    /// <summary>The levels of an element's altar, from 1.</summary>
+    public Catalogue<int, AltarDef> Altars { get; }
     public Catalogue<int, TranscendenceDef> Transcendence { get; }
 
     /// <summary>A unit's attributes at a level and star grade, without gear.</summary>

@@ -2,7 +2,6 @@ namespace Vantorel.World.Wire;
 
 partial class WireTables
 {
-    const int AltarLevels = 10;
     const int KeepsakeLevels = GearGrowth.KeepsakeLevels;
     const int FirstKeepsakeSkill = 82001;
 
@@ -64,7 +63,7 @@ partial class WireTables
                     CoreStats(hero).Append(StatType.HitRate).Select(stat => Row(stat, Amount(stat, 0.5f)))
                 )
             ),
-            TableId.Altar => OneTo(AltarLevels).Select(Altar),
+            TableId.Altar => world.Units.Altars.Select(Altar),
             TableId.Combie => world.Combinations.Select(c => Row(c.Id, Padded(c.Heroes, 3), c.Id, c.Name, c.Motto)),
             TableId.CombieBuff => world.Combinations.Select(c => Row(c.Id, c.Target, c.Element, c.Stat, c.Percent)),
             TableId.DedicatedEquip => NamedHeroes.Select(hero =>
@@ -110,10 +109,10 @@ partial class WireTables
     /// <summary>A share of what the best equipment gives.</summary>
     int Amount(StatType stat, float share) => (int)(world.Gear.Stats[stat].Best * share);
 
-    object[] Altar(int level)
+    object[] Altar(AltarDef altar)
     {
         StatType[] stats = [StatType.Hp, StatType.AD, StatType.AP, StatType.AdDefence, StatType.ApDefence];
-        return Row(level, 50 * level * (level + 1), stats.Select(stat => Amount(stat, 0.04f * level)), 180 * level);
+        return Row(altar.Level, altar.Tears, stats.Select(stat => Amount(stat, altar.Share)), altar.Power);
     }
 
     object[] Unit(UnitDef unit)

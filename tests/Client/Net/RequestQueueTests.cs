@@ -129,6 +129,18 @@ public sealed class RequestQueueTests : LinkTest
         Assert.Equal(0, UserMain.instance.playerPoint(PointType.Dia));
     }
 
+    [Fact]
+    public void An_accepted_reply_that_nobody_listens_for_is_still_applied()
+    {
+        Server.Replies["RwdWrd"] = """{"Data":{"ResultCode":0,"UserGoods":{"MoneyLst":{"33":700}}}}""";
+
+        Link.Send_StgStarReward(1, 1, null);
+        Settle();
+
+        Assert.Equal(700, UserMain.instance.playerPoint(PointType.Dia));
+        Assert.Equal(0, PopUpManager.instance.get_PopNum());
+    }
+
     static JsonMap Parse(string json) => (JsonMap)Json.Parse(json)!;
 
     static (PointType, long) Money(ItemData item) => ((PointType)item.itemID, item.itemCount);

@@ -126,8 +126,8 @@ public class ScreenStackTests : ClientTest
     [Fact]
     public void A_screen_without_a_template_leaves_the_player_where_they_were()
     {
-        Resources.Add(ScreenPaths.Of(UI_Altar)!, () => "no template");
-        UI.Replace(UI_Altar);
+        Resources.Add(ScreenPaths.Of(UI_InfoType.UI_GrandRumble)!, () => "no template");
+        UI.Replace(UI_InfoType.UI_GrandRumble);
 
         Assert.Equal([Lobby], Shown);
         Assert.Equal(Texts.Gloval.NotAvailableYet, ToastMsgManager.instance.Showing);
@@ -187,7 +187,13 @@ public class ScreenStackTests : ClientTest
     public void The_smithy_is_closed_to_a_new_player_on_every_way_in()
     {
         WorldTables.Load();
-        foreach (var way in new Action[] { () => BotUIControl.set_OpenMenu(UI_Smithy), () => UI.Replace(UI_Smithy) })
+        foreach (
+            var way in new Action[]
+            {
+                () => BotUIControl.set_OpenMenu(UI_InfoType.UI_Smithy),
+                () => UI.Replace(UI_InfoType.UI_Smithy),
+            }
+        )
         {
             way();
             Host.Step();

@@ -185,7 +185,14 @@ public class ChatTests : ServerTest
             .Select(_ =>
             {
                 var socket = new TcpClient { ReceiveTimeout = 20_000 };
-                socket.Connect(Server.ChatEndPoint);
+                try
+                {
+                    socket.Connect(Server.ChatEndPoint);
+                }
+                catch (SocketException)
+                {
+                    // A link refused past the cap may be hung up on before the connect itself returns.
+                }
                 return socket;
             })
             .ToList();
@@ -203,6 +210,8 @@ public class ChatTests : ServerTest
 
         static bool IsGreeted(TcpClient socket)
         {
+            if (!socket.Connected)
+                return false;
             var greeting = new byte[ChatGreetings.Size];
             try
             {
@@ -280,6 +289,10 @@ public class ChatTests : ServerTest
             }
             return VKLChatMessages.Parser.ParseFrom(received.Dequeue());
         }
+
+        /// <summary>Whether the server hangs up within the time, having sent nothing more.</summary>
+        public bool HungUpWithin(TimeSpan time) =>
+            socket.Client.Poll(time, SelectMode.SelectRead) && socket.Client.Available == 0;
 
         public void Dispose() => socket.Dispose();
     }

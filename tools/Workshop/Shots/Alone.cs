@@ -159,16 +159,25 @@ public static class Alone
         return null;
     }
 
+    /// <summary>Read once: the search through every type would otherwise weigh on each opening that the bench times.</summary>
     static IEnumerable<(Type Owner, T Attribute)> Templates<T>()
-        where T : TemplateAttribute =>
-        from type in typeof(UIManager).Assembly.GetTypes()
-        from method in type.GetMethods(
-            BindingFlags.Instance
-                | BindingFlags.Static
-                | BindingFlags.Public
-                | BindingFlags.NonPublic
-                | BindingFlags.DeclaredOnly
-        )
-        from attribute in method.GetCustomAttributes<T>()
-        select (type, attribute);
+        where T : TemplateAttribute => TemplatesOf<T>.All;
+
+    static class TemplatesOf<T>
+        where T : TemplateAttribute
+    {
+        public static readonly (Type Owner, T Attribute)[] All = [.. Find()];
+
+        static IEnumerable<(Type Owner, T Attribute)> Find() =>
+            from type in typeof(UIManager).Assembly.GetTypes()
+            from method in type.GetMethods(
+                BindingFlags.Instance
+                    | BindingFlags.Static
+                    | BindingFlags.Public
+                    | BindingFlags.NonPublic
+                    | BindingFlags.DeclaredOnly
+            )
+            from attribute in method.GetCustomAttributes<T>()
+            select (type, attribute);
+    }
 }

@@ -23,6 +23,7 @@ public static partial class TextData
     public const string Build_down = "Build_down";
     public const string Rune_00 = "Rune_00";
     public const string Rune_01 = "Rune_01";
+    public const string Making = "Making";
     public const string Game_Star = "Game_Star";
     public const string BoxParticle = "Box_open";
     public const string UnitBaseEvolEffName = "UnitBaseEvolEff";

@@ -4,7 +4,7 @@ namespace Vantorel.Client.Equipment.Runes;
 /// The rune tab of the hero page: the hero's fifteen rune slots, locked until the hero's level opens them, and a grid of
 /// the runes nobody wears, from which the player equips runes and opens the upgrade, compose and conversion windows.
 /// </summary>
-public sealed partial class RuneUI : HeroInfoWindowBase
+public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
 {
     public const int MaxWidthIconNum = 6;
 
@@ -26,6 +26,8 @@ public sealed partial class RuneUI : HeroInfoWindowBase
     RuneUpgradeWindow? m_RuneUpgradeWindow;
     RuneComposeWindow? m_RuneComposeWindow;
     RuneConversionWindow? m_RuneConversionWindow;
+    SalebyBulkWindow? m_SaleWindow;
+    EquipSellFilterWindow? m_SellFilterWindow;
 
     public RuneData? SaveRuneData { get; private set; }
     public List<int> m_SelectIconMaskList { get; } = [];
@@ -36,6 +38,8 @@ public sealed partial class RuneUI : HeroInfoWindowBase
     public RuneComposeWindow? runeComposeWindow => m_RuneComposeWindow;
     public RuneConversionWindow? runeConversionWindow => m_RuneConversionWindow;
     public EquipWindow? selectRuneWindow => m_SelectRuneWindow;
+    public SalebyBulkWindow? saleWindow => m_SaleWindow;
+    public EquipSellFilterWindow? sellFilterWindow => m_SellFilterWindow;
 
     static UserMain Player => UserMain.instance;
 
@@ -84,6 +88,8 @@ public sealed partial class RuneUI : HeroInfoWindowBase
     public override void ChangeUIStat(BaseUIStat state)
     {
         runeUIStat = state;
+        if (state != BaseUIStat.SELL)
+            m_SaleWindow = null;
         if (state != BaseUIStat.NONE)
             m_bFirstSort = false;
         m_ComposeBtn.Face.SetSprite(state == BaseUIStat.COM ? Skin.TabOn : Skin.Normal);
@@ -126,12 +132,24 @@ public sealed partial class RuneUI : HeroInfoWindowBase
         m_RuneComposeWindow = null;
         m_SelectRuneWindow = null;
         m_RuneConversionWindow = null;
+        if (m_SellFilterWindow != null)
+            m_SellFilterWindow.CloseWindow();
+        m_SellFilterWindow = null;
+        var sale = m_SaleWindow;
+        m_SaleWindow = null;
+        if (sale != null)
+            sale.CloseWindow();
     }
 
     /// <summary>Closes the top window of the tab; with none open the page handles the back key.</summary>
     public override bool checkDeviceBack()
     {
-        if (m_SelectRuneWindow != null)
+        if (m_SellFilterWindow != null)
+        {
+            m_SellFilterWindow.CloseWindow();
+            m_SellFilterWindow = null;
+        }
+        else if (m_SelectRuneWindow != null)
         {
             m_SelectRuneWindow.CloseWindow(true);
             m_SelectRuneWindow = null;
@@ -147,6 +165,8 @@ public sealed partial class RuneUI : HeroInfoWindowBase
             m_RuneComposeWindow.CloseWindow();
         else if (m_RuneConversionWindow != null)
             m_RuneConversionWindow.CloseWindow();
+        else if (m_SaleWindow != null)
+            m_SaleWindow.CloseWindow();
         else
             return true;
         return false;
@@ -390,7 +410,16 @@ public sealed partial class RuneUI : HeroInfoWindowBase
                 Rebind();
                 break;
             case BaseUIStat.SELL:
-                Unbuilt.Feature("the bulk sale window");
+                if (m_SaleWindow == null)
+                    break;
+                if (m_SelectIconMaskList.Remove(rune.idx))
+                    m_SaleWindow.Remove(rune.idx);
+                else
+                {
+                    m_SelectIconMaskList.Add(rune.idx);
+                    m_SaleWindow.Add(rune.itemData);
+                }
+                icon.Set_CheckObj(m_SelectIconMaskList.Contains(rune.idx));
                 break;
         }
     }
@@ -659,7 +688,45 @@ public sealed partial class RuneUI : HeroInfoWindowBase
         Load_Rune(false);
     }
 
-    void TouchRuneSell() => Unbuilt.Feature("the bulk sale window");
+    /// <summary>The sale button opens the sale list, or closes it when it is open.</summary>
+    void TouchRuneSell()
+    {
+        if (runeUIStat == BaseUIStat.SELL && m_SaleWindow != null)
+        {
+            m_SaleWindow.CloseWindow();
+            return;
+        }
+        Close();
+        m_SaleWindow = SalebyBulkWindow.Make(WindowTr);
+        m_SaleWindow.init(this, SortCallUI.RuneUI);
+        ChangeUIStat(BaseUIStat.SELL);
+    }
+
+    public void SellFilterApply(int index)
+    {
+        if (!m_SelectIconMaskList.Contains(index))
+            m_SelectIconMaskList.Add(index);
+        Rebind();
+    }
+
+    /// <summary>A press while the filter is open leaves it as it is.</summary>
+    public void CreateSellFilterWindow()
+    {
+        if (m_SellFilterWindow != null || unitInfoUI == null)
+            return;
+        m_SellFilterWindow = EquipSellFilterWindow.Make(unitInfoUI.Node);
+        m_SellFilterWindow.init(this, SortCallUI.RuneUI, m_SaleWindow, null, material: false);
+    }
+
+    /// <summary>The filter over the tab takes the Return key before anything under it.</summary>
+    public override bool checkReturnKey()
+    {
+        if (m_SellFilterWindow == null)
+            return false;
+        m_SellFilterWindow.TouchOkBtn();
+        m_SellFilterWindow = null;
+        return true;
+    }
 
     public void CreateRuneConvertionWindow(RuneData rune)
     {

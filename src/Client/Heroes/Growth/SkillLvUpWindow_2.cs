@@ -62,7 +62,7 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
             if (exists)
             {
                 info.Node.SetActive(true);
-                info.Text = level >= LevelUpCap ? Texts.UnitUI.SkillAtMost : skill?.get_SkillUpText(level) ?? "";
+                info.Text = level >= LevelUpCap ? Texts.UnitUI.AtHighestLevel : skill?.get_SkillUpText(level) ?? "";
             }
             else
             {
@@ -73,7 +73,7 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
             m_aSkillNextArrowImg[slot].SetActive(showNext);
             m_aSkillNextLvInfo[slot].Node.SetActive(showNext);
             m_aSkillNextLvInfo[slot].Text =
-                level + 1 >= LevelUpCap ? Texts.UnitUI.SkillAtMost : skill?.get_SkillUpText(level + 1) ?? "";
+                level + 1 >= LevelUpCap ? Texts.UnitUI.AtHighestLevel : skill?.get_SkillUpText(level + 1) ?? "";
             m_aMask[slot].SetActive(hero.evolutionNum < opensAt);
             m_SkillOpenEvolText[slot].Text = Texts.UnitUI.OpensAtStars(opensAt);
             m_SkillGrowText[slot].Text = exists

@@ -24,6 +24,9 @@ public abstract class HeroInfoWindowBase : InnerUIBase
     /// <summary>Clears the panel's new marks as the player leaves it.</summary>
     public virtual void RemoveNewImg() { }
 
+    /// <summary>Takes the Return key for the tab's top window, once; false leaves it to the page.</summary>
+    public virtual bool checkReturnKey() => false;
+
     /// <summary>The hero page that an owner of another kind may show, as kind 44 shows another player's hero.</summary>
     protected bool IsOtherPlayers => unitInfoUI != null && unitInfoUI.uiInfoType == UI_InfoType.OtherUnitInfo;
 }

@@ -99,7 +99,7 @@ public sealed partial class SkillUI : HeroInfoWindowBase
         var tables = TableDataManager.Instance;
         var level = hero.skillLevel;
         var next =
-            level >= HighestLevel ? Texts.UnitUI.SkillAtMost
+            level >= HighestLevel ? Texts.UnitUI.AtHighestLevel
             : skill == null ? ""
             : string.Join(
                 "\n\n",

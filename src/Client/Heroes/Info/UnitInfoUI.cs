@@ -348,6 +348,8 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
     {
         if (m_NowTabType == UnitInfoType.Equip && !IsOther)
             m_EquipUI.ReturnKey();
+        else if (nowHeroUIBase != null)
+            nowHeroUIBase.checkReturnKey();
     }
 
     void TouchTabButton(UnitInfoType tab)

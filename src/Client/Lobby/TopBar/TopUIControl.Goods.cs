@@ -18,7 +18,7 @@ partial class TopUIControl
     /// (<see cref="UIBase.Goods"/>).
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table(
-        ([UI_Smithy, GudDevelopUI], () => [Gold]),
+        ([GudDevelopUI], () => [Gold]),
         ([DungeonUI], () => EventDgnManager.instance.bSoulTowerDfMode ? [ActionPoint] : [Entry]),
         ([CombieStageSelectUI], () => [ActionPoint]),
         ([UI_Arena, UI_ArenaSetParty, ArenaBattleEnterUI], () => [EnterTkType.ArnTk, ArenaCoin]),
@@ -30,7 +30,7 @@ partial class TopUIControl
             () => [ETCType.GuildWarAtkTicket]
         ),
         ([RaidInfoEnterUI], () => [ETCType.GuildRaidTicket]),
-        ([UI_Altar, UI_MazeStageList, MazeStageInfoEnter], () => [Tear]),
+        ([UI_MazeStageList, MazeStageInfoEnter], () => [Tear]),
         ([UI_MazeEnter], () => [EnterTkType.MazeTk]),
         ([UI_GrandRumble], () => [EnterTkType.RumbleTk, Rumble])
     );

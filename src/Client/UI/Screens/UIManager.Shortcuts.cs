@@ -208,7 +208,6 @@ public sealed partial class UIManager
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, Func<bool>> UnbuiltEntryRules = new()
     {
-        [UI_InfoType.UI_Smithy] = () => OpensAfter(GameData.SMITHLOCKSTAGE),
         [UI_InfoType.UI_Auction] = () =>
         {
             if (TableDataManager.Instance.StagePackageTableDataList.Count == 0)

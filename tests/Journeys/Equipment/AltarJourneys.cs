@@ -1,0 +1,49 @@
+namespace Vantorel.Journeys.Equipment;
+
+public sealed class AltarJourneys
+{
+    static UserMain Player => UserMain.instance;
+
+    static UI_Altar Altar => (UI_Altar)UIManager.instance.FindUIBase(UI_InfoType.UI_Altar)!;
+
+    [Fact]
+    public void Three_levels_of_the_wind_altar_strengthen_every_wind_hero_and_a_reset_gives_the_tears_back()
+    {
+        using var game = Game.Start(Account.Veteran)
+            .EnterLobby()
+            .Click("Menu")
+            .Click("Altar")
+            .Until(UI_InfoType.UI_Altar)
+            .Wait(0.3f)
+            .Click("Altar3")
+            .Wait(0.1f);
+        var tears = game.Ask(() => Player.playerPoint(PointType.Tear));
+        int[] WindPower() =>
+            [.. Player.Heroes.Where(hero => hero.unitTableData.elementType == Element.Wind).Select(hero => hero.power)];
+        var before = game.Ask(WindPower);
+        Assert.NotEmpty(before);
+
+        game.Click("Higher").Click("Higher").Wait(0.1f);
+        Assert.Equal(3, game.Ask(() => Altar.m_nTargetLv));
+        var cost = game.Ask(() => Altar.m_nNeedTear);
+        game.Click("Raise").Until(() => Player.getAltarLv(Element.Wind) == 3);
+        Assert.Equal(tears - cost, game.Ask(() => Player.playerPoint(PointType.Tear)));
+        var bonus = game.Ask(() => TableDataManager.Instance.get_AltarBP(3));
+        Assert.Equal(before.Select(power => power + bonus), game.Ask(WindPower));
+        Assert.Equal(4, game.Ask(() => Altar.m_nTargetLv));
+        game.CompareWithServer();
+
+        game.Press(Key.Escape).Until(UI_InfoType.Lobby_Menu).Wait(0.5f).Click("Altar").Until(UI_InfoType.UI_Altar);
+        Assert.Equal(Element.Wind, game.Ask(() => Altar.m_selectEle));
+
+        game.Restart().EnterLobby();
+        Assert.Equal(3, game.Ask(() => Player.getAltarLv(Element.Wind)));
+        game.Click("Menu").Click("Altar").Until(UI_InfoType.UI_Altar).Wait(0.3f);
+
+        game.Click("Reset").Until(PopUpUI.NormalPop).Click("Yes").Until(() => Player.getAltarLv(Element.Wind) == 0);
+        Assert.Equal(tears, game.Ask(() => Player.playerPoint(PointType.Tear)));
+        Assert.Equal(before, game.Ask(WindPower));
+        Assert.False(game.CanClick("Reset"));
+        game.CompareWithServer();
+    }
+}

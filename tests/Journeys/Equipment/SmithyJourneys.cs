@@ -1,0 +1,66 @@
+namespace Vantorel.Journeys.Equipment;
+
+public sealed class SmithyJourneys
+{
+    static UserMain Player => UserMain.instance;
+
+    static UI_Smithy Smithy => (UI_Smithy)UIManager.instance.FindUIBase(UI_InfoType.UI_Smithy)!;
+
+    [Fact]
+    public void Three_pieces_made_from_a_design_are_kept_when_the_smithy_is_left_at_once()
+    {
+        using var game = Game.Start(Account.Veteran)
+            .EnterLobby()
+            .Click("Menu")
+            .Click("Smithy")
+            .Until(UI_InfoType.UI_Smithy)
+            .Wait(0.3f)
+            .Click("Type1")
+            .Click("Sub1")
+            .Wait(0.2f);
+        var design = game.Ask(() =>
+            Smithy.Designs.First(id =>
+                TableDataManager.Instance.get_EquipmentTableData(id)!.grade == EquipmentGrade.Magic
+            )
+        );
+        int Pieces() => Player.get_EquipItemEnumerator().Count(pair => pair.Value.tableID == design);
+        var before = game.Ask(Pieces);
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+
+        game.Click($"Design{design}").Click("More").Click("More").Wait(0.1f);
+        Assert.Equal(3, game.Ask(() => Smithy.SettingCount));
+        var price = game.Ask(() => 3L * Smithy.m_nMakeGold);
+        game.See(UtilMain.NumAddComma(price)).Click("Make").Until(() => Pieces() == before + 3, 5);
+
+        // Leaving before the popup: the pieces and the price stay.
+        game.Press(Key.Escape).Until(UI_InfoType.Lobby_Menu).Wait(1);
+        Assert.Equal(before + 3, game.Ask(Pieces));
+        Assert.Equal(gold - price, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        game.CompareWithServer();
+
+        game.Restart().EnterLobby();
+        Assert.Equal(before + 3, game.Ask(Pieces));
+    }
+
+    [Fact]
+    public void The_makeable_box_keeps_only_what_the_materials_allow_and_the_count_stops_at_what_can_be_paid()
+    {
+        using var game = Game.Start(Account.Veteran)
+            .EnterLobby()
+            .Click("Menu")
+            .Click("Smithy")
+            .Until(UI_InfoType.UI_Smithy)
+            .Wait(0.3f);
+        var all = game.Ask(() => Smithy.Designs.Count);
+        game.Click("Toggle").Wait(0.2f);
+        var makeable = game.Ask(() => Smithy.Designs.ToArray());
+        Assert.InRange(makeable.Length, 1, all - 1);
+        Assert.True(game.Ask(() => makeable.All(Smithy.CheckEquipMatCount)));
+
+        game.Click("Maximum").Wait(0.1f);
+        var most = game.Ask(() => Smithy.m_nResultMakeCnt);
+        Assert.Equal(most, game.Ask(() => Smithy.SettingCount));
+        game.Click("More").Wait(0.1f);
+        Assert.Equal(most, game.Ask(() => Smithy.SettingCount));
+    }
+}
