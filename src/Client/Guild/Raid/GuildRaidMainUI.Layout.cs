@@ -41,7 +41,7 @@ partial class GuildRaidMainUI
                     Kit.Row(m_BossName = Kit.Title(width: 320), m_RareMark = Kit.Icon(Icons.Sparkle, 40).Node),
                     Kit.Well(
                         (400, 250),
-                        m_UnitTr = Kit.Slot(),
+                        (m_UnitTr = Kit.Slot().At(0, -110).InFront(20)).Scaled(ModelScale),
                         m_EmblemBack = Kit.Well((150, 150), (m_EmblemImg = Kit.Icon(size: 120)).Node).Hidden(),
                         m_RestText = Kit.Body(wrap: 360, lines: 2).Anchor(Edge.Bottom, 0, 44),
                         m_RestWeekText = Kit.Caption(width: 360).Anchor(Edge.Bottom, 0, 12),

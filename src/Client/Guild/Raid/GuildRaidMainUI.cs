@@ -14,7 +14,8 @@ public sealed partial class GuildRaidMainUI : InnerUIBase
     const float OneDayTime = 24 * 60 * 60;
 
     /// <summary>Saturday's boss is a larger creature, shown smaller to fit.</summary>
-    const float SaturdayScale = 48f / 55f;
+    const float ModelScale = 150;
+    const float SaturdayScale = ModelScale * 48 / 55;
 
     GuildBossRaidStateTableData? BossTableData;
     float m_timer;

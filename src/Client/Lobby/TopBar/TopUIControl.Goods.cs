@@ -29,7 +29,6 @@ partial class TopUIControl
             [UI_GuildWarMain, UI_GuildWarUI, SetGuildAtkPartyUI, UI_GuildWarBidInfo, UI_GuildSetDefParty],
             () => [ETCType.GuildWarAtkTicket]
         ),
-        ([RaidInfoEnterUI], () => [ETCType.GuildRaidTicket]),
         ([UI_MazeStageList, MazeStageInfoEnter], () => [Tear]),
         ([UI_MazeEnter], () => [EnterTkType.MazeTk]),
         ([UI_GrandRumble], () => [EnterTkType.RumbleTk, Rumble])
