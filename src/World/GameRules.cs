@@ -30,6 +30,9 @@ public sealed record GameRules : SheetRow
     public int ArenaTickets { get; init; }
     public int ArenaTicketSeconds { get; init; }
     public int ArenaRefreshDia { get; init; }
+    public int ArenaRefreshMinutes { get; init; }
+    public int ArenaSettlementMinutes { get; init; }
+    public int ArenaSeriesLossPoints { get; init; }
     public ItemStack SmithyRefresh { get; init; }
     public int SmithyFreeRenewals { get; init; }
     public int BagExtensionDia { get; init; }

@@ -26,7 +26,8 @@ public sealed class BattleModeJourneys
 
         game.Until(BattleState.BattleResultUI, 400)
             .Until(() =>
-                Main.Instance.MainState == MainState.Menu || UIManager.instance.NowKind == UI_InfoType.BattleWin
+                Main.Instance.MainState == MainState.Menu
+                || UIManager.instance.NowKind is UI_InfoType.BattleWin or UI_InfoType.Result_UserBattle
             );
     }
 

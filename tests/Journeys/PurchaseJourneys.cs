@@ -27,7 +27,8 @@ public class PurchaseJourneys
             );
         });
         game.See("no money is charged").Click("Buy").Until(() => !NetManager.instance.bConnecting);
-        Assert.Equal(before, game.Ask(Diamonds));
+        // What the server granted shows at once, though the purchase is left open as the game quits.
+        Assert.Equal(serverHeardOfIt ? before + FirstPack : before, game.Ask(Diamonds));
 
         game.Restart().EnterLobby().Do(() => InAppManager.instance.CheckConsumPayment());
         Assert.True(game.Ask(() => NetManager.instance.bConnecting));

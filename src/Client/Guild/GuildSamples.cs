@@ -23,4 +23,59 @@ public static class GuildSamples
         GuildManager.instance.updateUserGuildData((JsonMap)Json.Parse(reply)!);
         UIManager.instance.Replace(kind);
     }
+
+    /// <summary>
+    /// Makes the player the only member of a guild on the server, which has had gold bars given and shared, opens what
+    /// reads the server's histories, and disbands it again once those have been asked for, so that the player ends
+    /// as they began.
+    /// </summary>
+    public static void OpenInRealGuild(Action open)
+    {
+        var net = NetManager.instance;
+        var guilds = GuildManager.instance;
+        void OpenThenLeave()
+        {
+            open();
+            net.GudLeave(guilds.guildIDX, left => guilds.isGuildLost = false);
+        }
+        net.GetGudInfos(known =>
+        {
+            guilds.updateUserGuildData(known);
+            guilds.isGuildLost = false;
+            if (guilds.guildIDX > 0)
+            {
+                OpenThenLeave();
+                return;
+            }
+            net.SendCreateGuild(
+                "Lanterns",
+                "We light the way.",
+                5,
+                0,
+                0,
+                created =>
+                {
+                    guilds.updateUserGuildData(created);
+                    net.DonaGoba(
+                        0,
+                        _ =>
+                            net.DonaGoba(
+                                30,
+                                _ =>
+                                    net.DivGova(
+                                        1,
+                                        12,
+                                        [],
+                                        shared =>
+                                        {
+                                            guilds.updateUserGuildData(shared);
+                                            OpenThenLeave();
+                                        }
+                                    )
+                            )
+                    );
+                }
+            );
+        });
+    }
 }

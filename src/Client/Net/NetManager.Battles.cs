@@ -72,8 +72,17 @@ public sealed partial class NetManager
         int opponentIdx,
         bool won,
         IReadOnlyList<IReadOnlyList<int>> battleRecords,
-        netReceiveDataDel? del
-    ) => Send(NetRequest.ArnEnd, del, (PtnIdx, opponentIdx), (WinFlg, Flag(won)), (Hkb, battleRecords));
+        netReceiveDataDel? del,
+        netReceiveDataDel? refused
+    ) =>
+        SendAndHearRefusal(
+            NetRequest.ArnEnd,
+            del,
+            refused,
+            (PtnIdx, opponentIdx),
+            (WinFlg, Flag(won)),
+            (Hkb, battleRecords)
+        );
 
     public void Send_SetDfsPt(IReadOnlyList<int> party, netReceiveDataDel? del) =>
         Send(NetRequest.SetDfsPt, del, (MonInIdxLst, party));

@@ -6,7 +6,7 @@ namespace Vantorel.Client.Shop;
 /// </summary>
 public sealed class BuyAskPop : PopupControl, IOpenedWith<BuyAskArgs>
 {
-    const int ArenaRefresh = 1;
+    public const int ArenaRefresh = 1;
 
     BuyAskArgs m_Args = null!;
     RPGTextMesh m_MainText,

@@ -42,10 +42,16 @@ sealed class Guild : SharedRecord
 
     /// <summary>Donations, joins, leaves and level-ups, newest last.</summary>
     public List<GuildEvent> History { get; set; } = [];
+
+    /// <summary>Gold bars shared out as guild coins, newest last, <see cref="HistoryLength"/> at most.</summary>
+    public List<GuildShare> Shares { get; set; } = [];
     public GuildRaid Raid { get; set; } = new();
     public GuildWarRecord War { get; set; } = new();
 
-    public int Level => Buildings.GetValueOrDefault(GuildBuildingType.Castle, 1);
+    public int Level => LevelOf(GuildBuildingType.Castle);
+
+    /// <summary>A building never raised stands at level 1.</summary>
+    public int LevelOf(GuildBuildingType building) => Buildings.GetValueOrDefault(building, 1);
 
     public override long Owner => Members.FirstOrDefault(member => member.Rank == GuildClass.Marster)?.PlayerId ?? 0;
 
@@ -125,9 +131,14 @@ sealed record GuildMember
     public int Contribution { get; set; }
     public int SeasonContribution { get; set; }
 
-    /// <summary>The day of <see cref="DonationsToday"/>.</summary>
+    /// <summary>The day of <see cref="DonationsToday"/> and <see cref="FreeBarsGiven"/>.</summary>
     public DateTime DonatedOn { get; set; }
+
+    /// <summary>Gold bars bought for the guild that day.</summary>
     public int DonationsToday { get; set; }
+
+    /// <summary>Whether the rank's free gold bars went to the guild that day.</summary>
+    public bool FreeBarsGiven { get; set; }
 
     /// <summary>The day of <see cref="Gifted"/>: the members given a gift that day, by player id.</summary>
     public DateTime GiftedOn { get; set; }
@@ -149,8 +160,21 @@ enum GuildEventKind
     Built,
 }
 
-/// <param name="Value">What the kind counts: an amount donated, a new rank or a level.</param>
-sealed record GuildEvent(DateTime At, GuildEventKind Kind, long PlayerId, string Nickname, int Value = 0);
+/// <param name="Value">What the kind counts: gold bars bought for the guild, a new rank or the level reached.</param>
+/// <param name="Building">The building raised, for <see cref="GuildEventKind.Built"/>.</param>
+/// <param name="Bars">The gold bars the building cost.</param>
+sealed record GuildEvent(
+    DateTime At,
+    GuildEventKind Kind,
+    long PlayerId,
+    string Nickname,
+    int Value = 0,
+    GuildBuildingType Building = GuildBuildingType.None,
+    int Bars = 0
+);
+
+/// <summary>A sharing out of gold bars: by whom, how (1 equally, 2 by season contribution, 3 among those chosen), and the coins.</summary>
+sealed record GuildShare(DateTime At, long PlayerId, int Kind, int Bars, int Coins);
 
 /// <summary>The guild's boss raid: the boss reached, its health left and who did how much.</summary>
 sealed record GuildRaid

@@ -5,9 +5,6 @@ namespace Vantorel.Server.Guilds;
 /// <summary>The sections of a guild reply. After every change the member hears all of the own guild's.</summary>
 static class GuildReplies
 {
-    /// <summary>Gold bars a member may donate each day for gold, beyond the rank's free ones.</summary>
-    const int PaidBarsADay = 100;
-
     /// <summary>The player's membership, the guild, its members (and those gone), buildings, notice and standing.</summary>
     public static void Own(Reply reply, Transaction transaction, Player player, Guild guild, params int[] gone)
     {
@@ -80,14 +77,13 @@ static class GuildReplies
         var rank = transaction.World.Contests.GuildRanks[member.Rank];
         var today = transaction.Now.Date;
         var gifted = member.GiftedOn == today ? member.Gifted : [];
-        var donated = member.DonatedOn == today;
         return new JsonObject
         {
             [JsonKey.GudIdx] = checked((int)guild.Id),
             [JsonKey.WspCnt] = Math.Max(0, rank.Gifts - gifted.Count),
             [JsonKey.WspLst] = Wire.List(gifted.Select(id => (JsonNode)id)),
-            [JsonKey.FreeDonaGoba] = donated ? 0 : rank.FreeBars,
-            [JsonKey.DonaGoba] = donated ? 0 : PaidBarsADay,
+            [JsonKey.FreeDonaGoba] = GuildTreasury.FreeLeft(member, transaction.World, transaction.Now),
+            [JsonKey.DonaGoba] = GuildTreasury.PaidLeft(member, transaction.Now),
         };
     }
 

@@ -43,6 +43,10 @@ enum Refusal
 
     HeroInUse = 701,
 
+    ArenaSettling = 1201,
+    OpponentBeaten = 1202,
+    RefreshNotDue = 1203,
+
     BadGuildName = 1701,
     GuildNameTaken = 1702,
     NotInGuild = 1703,
@@ -56,4 +60,6 @@ enum Refusal
     TooSoon = 1711,
     NoGiftsLeft = 1712,
     MasterNotAway = 1713,
+    BuildingAtTop = 1714,
+    GuildNotReady = 1715,
 }

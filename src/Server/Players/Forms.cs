@@ -25,6 +25,15 @@ static class Forms
             [JsonKey.StgmLst] = Stigmata(hero.Stigmata),
         };
 
+    /// <summary>Another player's heroes as a profile or an opponent shows them, with what they wear.</summary>
+    public static JsonObject Shown(Player owner, IReadOnlyList<Hero> heroes) =>
+        new()
+        {
+            [JsonKey.MonLst] = Wire.List(heroes.Select(hero => Of(hero, owner.PowerOf(hero)))),
+            [JsonKey.EquiLst] = Wire.List(heroes.SelectMany(owner.EquipmentOf).Select(Of)),
+            [JsonKey.RuneLst] = Wire.List(heroes.SelectMany(owner.RunesOf, (hero, rune) => Of(rune, hero.Id))),
+        };
+
     /// <summary>Pairs of [stat, value in tenths].</summary>
     public static JsonArray Stigmata(IEnumerable<Option> options) =>
         Wire.List(options.Select(option => Wire.Row((int)option.Stat, option.Tenths)));

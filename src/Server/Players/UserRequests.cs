@@ -51,12 +51,7 @@ static class UserRequests
         reply[JsonKey.UserLv] = other.Level;
         reply[JsonKey.RepMonInIdx] = other.LeaderId;
         reply[JsonKey.PartyMonInIdxLst] = Wire.List(party);
-        reply[JsonKey.MonInfosLst] = new JsonObject
-        {
-            [JsonKey.MonLst] = Wire.List(heroes.Select(hero => Forms.Of(hero, other.PowerOf(hero)))),
-            [JsonKey.EquiLst] = Wire.List(heroes.SelectMany(other.EquipmentOf).Select(Forms.Of)),
-            [JsonKey.RuneLst] = Wire.List(heroes.SelectMany(other.RunesOf, (hero, rune) => Forms.Of(rune, hero.Id))),
-        };
+        reply[JsonKey.MonInfosLst] = Forms.Shown(other, heroes);
     }
 
     // The login and the lobby ask for friends and joint expeditions. This server has none yet.

@@ -28,6 +28,9 @@ sealed class Pastimes(
     /// <summary>How many listings a resident keeps up at once.</summary>
     const int MostListings = 5;
 
+    /// <summary>A guild's treasure beyond which a resident who may share gives a quarter of it out.</summary>
+    const int ShareFrom = 1000;
+
     /// <summary>How long a resident waits for an answer to a guild application.</summary>
     const int ApplicationDays = 3;
 
@@ -153,25 +156,31 @@ sealed class Pastimes(
         }
     }
 
-    /// <summary>Once a day: gold for the guild's honour and bars, and the member's contribution.</summary>
+    /// <summary>
+    /// The day's free gold bars, and as many bought as the gold set aside allows; a member who may develop then raises
+    /// whichever building the guild can afford, the castle first.
+    /// </summary>
     void Donate(Player actor, Guild guild, int gold)
     {
         var member = guild.Member(actor.Id)!;
-        if (member.DonatedOn == at.Date || actor.Held(ItemCode.Of(PointType.Gold)) < gold)
-            return;
-        actor.Spend(ItemStack.Of(PointType.Gold, gold));
-        (member.DonatedOn, member.DonationsToday) = (at.Date, 1);
-        member.Contribution += gold / 100;
-        member.SeasonContribution += gold / 100;
-        guild.Honor += gold / 100;
-        guild.GoldBars += gold / 1000;
-        guild.Record(new GuildEvent(at, GuildEventKind.Donated, actor.Id, actor.Nickname, gold));
-        if (World.Contests.GuildLevels.Find(guild.Level) is { } level && guild.Honor >= level.Honor)
+        if (GuildTreasury.FreeLeft(member, World, at) > 0)
+            GuildTreasury.Donate(transaction, guild, actor, 0, at);
+        var bars = (int)
+            Math.Min(
+                GuildTreasury.PaidLeft(member, at),
+                Math.Min(gold, actor.Held(ItemCode.Of(PointType.Gold))) / GuildTreasury.GoldPerBar
+            );
+        if (bars > 0)
+            GuildTreasury.Donate(transaction, guild, actor, bars, at);
+        if (guild.GoldBars >= ShareFrom && guild.HasRight(actor, GuildAuth.GuildGoldShare, World))
         {
-            guild.Honor -= level.Honor;
-            guild.Buildings[GuildBuildingType.Castle] = guild.Level + 1;
-            guild.Record(new GuildEvent(at, GuildEventKind.LevelUp, actor.Id, actor.Nickname, guild.Level));
+            var shared = Math.Min(guild.GoldBars / 4, GuildShares.LeftToday(transaction, guild));
+            Attempt(() => GuildShares.Share(transaction, guild, actor, GuildShares.Kind.Equally, shared, []));
         }
+        if (!guild.HasRight(actor, GuildAuth.Develop, World))
+            return;
+        foreach (var building in Enum.GetValues<GuildBuildingType>()[1..^1])
+            Attempt(() => GuildTreasury.Upgrade(transaction, guild, actor, building, at));
     }
 
     /// <summary>Strikes the day's boss with the party's power, by the rules a member's fight follows.</summary>

@@ -18,9 +18,30 @@ sealed class ArenaRecord : SharedRecord
     /// <summary>Newest last.</summary>
     public List<Bout> History { get; set; } = [];
 
+    /// <summary>The opponents on offer, by slot; slot 1 is the strongest.</summary>
+    public List<Rival> Rivals { get; set; } = [];
+
+    /// <summary>From when the next new list of opponents costs nothing.</summary>
+    public DateTime FreeRefreshAt { get; set; }
+
+    /// <summary>The results of a promotion series so far, oldest first; null outside one.</summary>
+    public List<bool>? Series { get; set; }
+
+    /// <summary>The fight that has been started and not yet reported.</summary>
+    public ArenaFight? Fight { get; set; }
+
+    /// <summary>What the previous season ended with; the rank is 0 outside the master ranks.</summary>
+    public int LastPoints { get; set; }
+    public int LastRank { get; set; }
+
+    /// <summary>Whether the season's rewards have been paid.</summary>
+    public bool Settled { get; set; }
+
     public override long Owner => PlayerId;
     public override long Scope => Season;
     public override long Score => Points;
+
+    public int WinRate => Wins + Losses == 0 ? 0 : Wins * 100 / (Wins + Losses);
 
     public void Record(Bout bout)
     {
@@ -33,4 +54,25 @@ sealed class ArenaRecord : SharedRecord
 /// <summary>One fight as each side's history shows it.</summary>
 /// <param name="Change">The points it gave or took.</param>
 /// <param name="Power">The other party's battle power.</param>
-sealed record Bout(DateTime At, long OpponentId, string OpponentName, bool Won, int Change, int Power);
+/// <param name="Party">The other party's heroes, each as table id, evolution, transcendence and level.</param>
+sealed record Bout(
+    DateTime At,
+    long OpponentId,
+    string OpponentName,
+    bool Won,
+    int Change,
+    int Power,
+    int[][]? Party = null
+);
+
+/// <summary>An opponent on offer, and the record that ranks them.</summary>
+sealed class Rival
+{
+    public int Slot { get; set; }
+    public long PlayerId { get; set; }
+    public long RecordId { get; set; }
+    public bool Beaten { get; set; }
+}
+
+/// <summary>A fight paid for: against whom, and with which heroes.</summary>
+sealed record ArenaFight(int Slot, long OpponentId, int[] Heroes);

@@ -1,5 +1,6 @@
 namespace Vantorel.Journeys.Equipment;
 
+[Collection(GearJourneys.Name)]
 public sealed class EquipmentJourneys
 {
     static UserMain Player => UserMain.instance;

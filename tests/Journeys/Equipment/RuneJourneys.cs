@@ -1,5 +1,6 @@
 namespace Vantorel.Journeys.Equipment;
 
+[Collection(GearJourneys.Name)]
 public sealed class RuneJourneys
 {
     static UserMain Player => UserMain.instance;

@@ -11,7 +11,8 @@ public sealed class StoreTests : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory("vantorel-").FullName;
 
     /// <summary>What one transaction does to two players and a shared record, and how to see that it has.</summary>
-    public static TheoryData<string> ChangesAcrossRecords => ["purchase", "listing", "guild admission"];
+    public static TheoryData<string> ChangesAcrossRecords =>
+        ["purchase", "listing", "guild admission", "gold-bar sharing"];
 
     [Theory]
     [MemberData(nameof(ChangesAcrossRecords))]
@@ -154,6 +155,21 @@ public sealed class StoreTests : IDisposable
                 var application = GuildRules.Join(transaction, guild, applicant, Now)!;
                 GuildRules.Answer(transaction, guild, application, accept: true, Now);
                 break;
+            case "gold-bar sharing":
+                // The master gives the day's free bars and shares them between the two of them by mail.
+                var (master, member) = (transaction.Peek(ada)!, transaction.Peek(bo)!);
+                master.Level = member.Level = transaction.World.Rules.GuildLevel;
+                master.Goods[ItemCode.Of(PointType.Gold)] = transaction.World.Rules.GuildFoundingGold;
+                var shared = GuildRules.Found(
+                    transaction,
+                    master,
+                    new GuildCharter("Lanterns", "We light the way.", 3, ByApplication: false, false),
+                    Now
+                );
+                GuildRules.Join(transaction, shared, member, Now);
+                GuildTreasury.Donate(transaction, shared, master, 0, Now);
+                GuildShares.Share(transaction, shared, master, GuildShares.Kind.Chosen, 10, [1, 2]);
+                break;
         }
     }
 
@@ -179,6 +195,12 @@ public sealed class StoreTests : IDisposable
                 transaction.Read(ada)!.GuildId > 0,
                 transaction.Read(bo)!.GuildId > 0,
                 transaction.Shared.All<Guild>() is [{ Members.Count: 2 }],
+            ],
+            "gold-bar sharing" =>
+            [
+                transaction.Read(ada)!.Mail.Count == 1,
+                transaction.Read(bo)!.Mail.Count == 1,
+                transaction.Shared.All<Guild>() is [{ GoldBars: 10, Shares.Count: 1 }],
             ],
             _ => throw new ArgumentException(change),
         };

@@ -56,6 +56,7 @@ static class GuildShots
             .ToArray();
         game.Peer("Asker").Ask(NetRequest.GudJoin, new { GudIdx = guilds[1] });
         game.Click("Menu").Click("Guild").Until(UI_InfoType.UI_GuildJoin).Wait(1).Shot("guild-join-list");
+        game.Click("War rank").Wait(1).Shot("guild-war-ranking");
         game.Click("Found a Guild").Wait(0.5f).Shot("guild-found");
         game.Click("Search#1").Click($"Guild{guilds[1]}/Details").Until(UI_InfoType.UI_GuildInfo).Wait(1);
         game.Shot("guild-info-other").Click("Back").Until(UI_InfoType.UI_GuildJoin);
@@ -63,5 +64,6 @@ static class GuildShots
         game.Click("Guilds").Click($"Guild{guilds[0]}/Command").Until(UI_InfoType.UI_GuildMain).Wait(1);
         game.Shot("guild-home");
         game.Click("Members").Wait(1).Shot("guild-members");
+        game.Click("Home").Click("Development").Until(UI_InfoType.GudDevelopUI).Wait(1).Shot("guild-development");
     }
 }

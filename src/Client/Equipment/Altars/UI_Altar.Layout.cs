@@ -44,7 +44,7 @@ partial class UI_Altar
             Kit.Icon(Icons.Altar, 180).At(0, 20),
             (m_Title = Kit.Title(width: 380).Outlined()).At(0, 250),
             (m_LevelText = Kit.Heading(width: 240).Outlined()).At(0, -190),
-            (m_HelpBtn = Kit.IconButton("Help", Icons.Help, 44)).At(230, 250)
+            (m_HelpBtn = Kit.IconButton("Help", Icons.Help, 44)).At(124, 306)
         );
         var stats = Kit.Column(
             gap: 0,

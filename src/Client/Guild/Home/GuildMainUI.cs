@@ -86,7 +86,7 @@ public sealed partial class GuildMainUI : InnerUIBase
 
     static void TouchGuildBattle() => Unbuilt.Feature("guild war");
 
-    static void TouchGuildDevelop() => Unbuilt.Feature("guild development");
+    static void TouchGuildDevelop() => UIManager.instance.Replace(UI_InfoType.GudDevelopUI);
 
     static void TouchGuildRaid() => UIManager.instance.OpenLeftBotUI(UI_InfoType.UI_GuildBossRaidMain);
 

@@ -91,7 +91,7 @@ partial class UI_GuildInfo
                                     index =>
                                         Kit.TileButton(Icons.Castle, "", (170, 90))
                                             .Named($"Building{index + 1}")
-                                            .Does(TouchGuildBuildIcon)
+                                            .Does(() => TouchGuildBuildIcon((GuildBuildingType)(index + 1)))
                                 )
                             )
                         )

@@ -73,14 +73,11 @@ public sealed partial class UI_GuildInfo : UIBase<GuildInfoArgs>
         {
             var type = (GuildBuildingType)(index + 1);
             var level = guild.getBuildingLv(type);
-            m_buildingPictures[index].ShowSprite(icon.Icon, SpAssetType.GuildBuildig, BuildingSprite(type, level));
+            m_buildingPictures[index]
+                .ShowSprite(icon.Icon, SpAssetType.GuildBuildig, GuildBuildingIcon.SpriteName(type, level));
             icon.Caption.Text = $"{GuildTexts.BuildingName(type)} {GuildEmblem.Level(level)}";
         }
     }
-
-    /// <summary>Each building shows one of three stages as it grows.</summary>
-    static string BuildingSprite(GuildBuildingType type, int level) =>
-        $"Building_{(int)type * 10 + Math.Clamp((level - 1) / 3, 0, 2)}";
 
     void ShowButtons()
     {
@@ -222,7 +219,11 @@ public sealed partial class UI_GuildInfo : UIBase<GuildInfoArgs>
         refreshValue();
     }
 
-    static void TouchGuildBuildIcon() => Unbuilt.Feature("guild buildings");
+    void TouchGuildBuildIcon(GuildBuildingType type) =>
+        PopUpManager.instance.addPopDialog(
+            PopUpUI.GudBuildInfoPop,
+            new GudBuildInfoArgs(type, m_pGuildData.getBuildingLv(type))
+        );
 
     [Sample]
     static GuildInfoArgs Sample()

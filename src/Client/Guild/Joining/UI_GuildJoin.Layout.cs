@@ -13,6 +13,7 @@ partial class UI_GuildJoin
     {
         GuildSearchUI search;
         GuildCreateUI create;
+        GuildRankingUI ranking;
         var page = Kit.Page(
             Kit.Column(
                 gap: 12,
@@ -24,11 +25,12 @@ partial class UI_GuildJoin
                 Kit.Box(
                     (PanelWidth, PanelHeight),
                     (search = GuildSearchUI.Make()).Node,
-                    (create = GuildCreateUI.Make()).Node
+                    (create = GuildCreateUI.Make()).Node,
+                    (ranking = GuildRankingUI.Make()).Node
                 )
             )
         );
-        m_subUIBase = [search, create];
+        m_subUIBase = [search, create, ranking];
         foreach (var (index, tab) in m_Tabs.Index())
             tab.Click += () => TouchTopTap(index);
         return page;

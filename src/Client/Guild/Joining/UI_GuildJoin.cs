@@ -64,11 +64,6 @@ public sealed partial class UI_GuildJoin : UIBase
 
     void TouchTopTap(int tab)
     {
-        if (tab == (int)GuildJoinTapTypeMenu.Rank)
-        {
-            Unbuilt.Feature("guild war ranking");
-            return;
-        }
         if (tab == m_selectTab)
             return;
         m_Tabs.ShowSelected(tab);

@@ -11,7 +11,7 @@ public enum ArenaClsUpState
 }
 
 /// <summary>The arena's tables, and the player's standing as the server last reported it.</summary>
-public sealed class ArenaManager
+public sealed partial class ArenaManager
 {
     const int LongestStreak = 5;
     const int WinsToPromote = 2;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Client.Pvp.Rankings;
 
 /// <summary>One player's row of a ranking board.</summary>
@@ -5,6 +7,27 @@ public sealed class PvpRankingUserData : UserData
 {
     public int rank { get; private set; }
     public string guildName { get; private set; } = "";
+    public int rankPoint { get; private set; }
+    public int winRate { get; private set; }
+    public ArnClassData? pArnClassData { get; private set; }
+
+    /// <summary>A row of the arena ranking: the player, then the points with three digits of win rate after them.</summary>
+    public void Set_WebRecvData_Arn(int rank, JsonList entry)
+    {
+        const int RateDigits = 3;
+        this.rank = rank;
+        nStIDX = 0;
+        setUserData(rank, entry);
+        var points = entry.Count > 8 ? JsonValues.ToText(entry[8]) : "";
+        if (points.Length > RateDigits)
+        {
+            rankPoint = int.Parse(points[..^RateDigits], CultureInfo.InvariantCulture);
+            winRate = int.Parse(points[^RateDigits..], CultureInfo.InvariantCulture);
+        }
+        if (entry.Count > 9)
+            guildName = JsonValues.ToText(entry[9]);
+        pArnClassData = ArenaManager.instance.get_ArnClsData(rankPoint, rank);
+    }
 
     /// <summary>A row of the hero ranking: the player, then the ranked hero's level, stars and battle power.</summary>
     /// <param name="entry">User id, nickname, level, last sign-in, hero id, hero level, stars, power, guild, server.</param>

@@ -109,4 +109,6 @@ public static class Icons
     public const string Gold = "money_2";
     public const string Stamina = "money_3";
     public const string Mileage = "money_5";
+    public const string GoldBar = "GuildItemIcon_1";
+    public const string GuildCoin = "money_7";
 }

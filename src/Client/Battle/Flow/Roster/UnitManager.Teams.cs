@@ -151,11 +151,15 @@ public sealed partial class UnitManager
         return survivors;
     }
 
-    /// <summary>For the server's plausibility check, a row a hero: its index, its gear points and each skill's power.</summary>
+    /// <summary>
+    /// For the server's plausibility check, a row a hero of the party: its index, its gear points and each skill's
+    /// power. Summons and copies fight beside the party but are none of its heroes, so they are left out.
+    /// </summary>
     public List<List<int>> get_MonPtList() =>
         [
             .. heroUnitList(0)
                 .Concat(subHeroUnitList(0))
+                .Where(InParty)
                 .Select(hero => hero.get_UnitData())
                 .Select(hero =>
                     (List<int>)

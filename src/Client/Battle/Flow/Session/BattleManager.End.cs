@@ -186,7 +186,7 @@ public sealed partial class BattleManager
         switch (battleDungeonType)
         {
             case DungeonType.Rank:
-                Unbuilt.Feature("arena battle result");
+                ArenaManager.instance.sedn_ArenaBattleResult(result);
                 break;
             case DungeonType.Rumble or DungeonType.RumbleFinal:
                 Unbuilt.Feature("rumble result");

@@ -1,0 +1,92 @@
+namespace Vantorel.Client.Battle.Screens.Results;
+
+partial class Result_UserBattle
+{
+    const float ButtonBand = 92;
+    const float HpAside = 340;
+    const float HpSlide = 420;
+
+    Node m_GetItemTr,
+        m_WinObj,
+        m_LoseObj,
+        m_RankPointBack,
+        m_ResultInfoBack,
+        m_MyHpTr,
+        m_EnemyHpTr;
+    RPGTextMesh m_GetItemTitleText,
+        m_OkBtnText,
+        m_NowPointText,
+        m_GetPointText,
+        m_StraightWinInfText,
+        m_MyLeftHpTitle,
+        m_EnemyLeftHpTitle,
+        m_MyLeftHpPerText,
+        m_EnemyLeftHpPerText;
+    SlicedSprite m_PointBackImg;
+    Sprite m_RankIconSp;
+    Button m_OkBtn;
+    UIBtn m_lobbyBtn;
+    UIBtn? m_battleInfoBtn;
+    SlicedSprite[] m_DecoArr;
+    ArenaClsUpInfoUI m_pArenaClsUpInfo;
+
+    [ScreenTemplate(UI_InfoType.Result_UserBattle)]
+    Node Layout()
+    {
+        m_pArenaClsUpInfo = ArenaClsUpInfoUI.Make(out var series);
+        var ok = Kit.PrimaryButton(Texts.Gloval.Ok, 212);
+        (m_OkBtn, m_OkBtnText) = (ok, ok.Caption!);
+        return Kit.Screen(
+            Kit.Fill(Theme.Ink.WithAlpha(0.55f), Kit.ScreenSize),
+            Kit.Row(gap: 480, Kit.Each(out m_DecoArr, 2, _ => Kit.Fill(Color.White, (220, 4)))).At(0, 196),
+            m_WinObj = Banner(Texts.InGame.Victory).At(0, 250),
+            m_LoseObj = Banner(Texts.InGame.Defeat).At(0, 250),
+            m_RankPointBack = Kit.Box(
+                    (400, 140),
+                    (m_RankIconSp = Kit.Icon("", 120)).Node.Anchor(Edge.Left, 0),
+                    (m_PointBackImg = Kit.Plate(Skin.Pill, (240, 56)))
+                        .Node.Anchor(Edge.Right, 0, -20)
+                        .Holding(m_NowPointText = Kit.Title(width: 200).Sized(34)),
+                    (m_GetPointText = Kit.Label(width: 200).Sized(20)).At(80, -60)
+                )
+                .At(0, 110),
+            m_ResultInfoBack = Kit.Panel(
+                    (860, 220),
+                    (m_GetItemTitleText = Kit.Label(width: 300).Colored(Theme.Accent)).Anchor(Edge.Top, y: 10),
+                    m_GetItemTr = Kit.Slot().At(-160, -10),
+                    (m_StraightWinInfText = Kit.Body(wrap: 360, lines: 2, align: Align.Start)).Anchor(Edge.Right, 12),
+                    series.Anchor(Edge.Bottom, y: 10)
+                )
+                .At(0, -110),
+            Kit.Box((200, 120))
+                .Holding(m_MyHpTr = HpBox(out m_MyLeftHpTitle, out m_MyLeftHpPerText).At(-HpSlide, 0))
+                .At(-HpAside, 110),
+            Kit.Box((200, 120))
+                .Holding(m_EnemyHpTr = HpBox(out m_EnemyLeftHpTitle, out m_EnemyLeftHpPerText).At(HpSlide, 0))
+                .At(HpAside, 110),
+            Kit.Fill(
+                    Theme.Dim,
+                    (Kit.ScreenSize.Width, ButtonBand),
+                    Kit.Row(
+                            gap: 10,
+                            m_lobbyBtn = Kit.Button(Texts.Gloval.ToLobby, 148, icon: Icons.Home),
+                            m_battleInfoBtn = Kit.Button(Texts.Gloval.Statistics, icon: Icons.Chart)
+                        )
+                        .Anchor(Edge.Left),
+                    ok.Node.Anchor(Edge.Right)
+                )
+                .Anchor(Edge.Bottom, y: 0)
+        );
+    }
+
+    static Node Banner(string text) =>
+        Kit.Plate(Skin.Ribbon, (460, 84), Kit.Title(text, 320).Sized(44).Outlined().At(0, 5)).Node;
+
+    /// <summary>It starts off to its side and slides in beside the points.</summary>
+    static Node HpBox(out RPGTextMesh title, out RPGTextMesh share) =>
+        Kit.Well(
+            (200, 100),
+            title = Kit.Caption(width: 180).Anchor(Edge.Top, y: 10),
+            share = Kit.Heading(width: 180).Anchor(Edge.Bottom, y: 14)
+        );
+}

@@ -1,0 +1,112 @@
+namespace Vantorel.Client.Pvp.Arena;
+
+/// <summary>The attack on the chosen opponent: their defence beside the player's arena party, and the start.</summary>
+public sealed partial class ArenaBattleEnterUI : UIBase
+{
+    const int ShownHeroes = 6;
+
+    readonly List<UnitIconObj> UnitIconLst = [];
+    SetPartyUI? setPartyUI;
+    int m_nEnterTkCnt;
+
+    static ArenaManager Arena => ArenaManager.instance;
+    static bool InSeries => Arena.getClsUpState() != ArenaClsUpState.None;
+
+    public bool EditorListOpen => setPartyUI != null && setPartyUI.bShowUnitInven;
+
+    public override CountedGoods[] Goods => [EnterTkType.ArnTk, PointType.ArenaCoin];
+
+    protected override void OnCreate() => Btn_BattleStart.Click += Touch_BattleStart;
+
+    public override void BringIn()
+    {
+        base.BringIn();
+        if (m_bInit)
+        {
+            if (setPartyUI != null)
+                setPartyUI.refreshValue();
+            return;
+        }
+        m_bInit = true;
+        if (setPartyUI == null)
+        {
+            setPartyUI = UIManager.instance.Make_SetPartyUI(Node);
+            setPartyUI.Del_SetPartyBPChagne = recivePartyBPUpdate;
+        }
+        setPartyUI.set_PartyUI(enterUI, DungeonType.Rank, PartyType.ArenaAtk);
+        setPartyUI.Set_ArenaInBackColor();
+
+        var opponent = Arena.SelectArnUser;
+        Text_Title.Text = Texts.ArenaUI.Attack;
+        Btn_BattleStartText.Text = Texts.Gloval.Start;
+        Text_TeamPowerName.Text = TextData.Red(Texts.Gloval.PartyPower);
+        Text_NickName.Text = opponent?.nkNm ?? "";
+        Text_TeamPower.Text = InSeries ? TextData.UnKnown : $"{opponent?.power ?? 0}";
+
+        var party = (opponent?.unitLst ?? []).Take(ShownHeroes).ToList();
+        for (var i = 0; i < party.Count; i++)
+        {
+            if (UnitIconLst.Count <= i)
+                UnitIconLst.Add(UIManager.instance.MakeUnitIconObj(UnitLstTrans[i]));
+            UnitIconLst[i].Node.SetActive(party[i] is not null);
+            if (party[i] is { } hero)
+                UnitIconLst[i].set_UnitData(hero);
+        }
+        m_nEnterTkCnt = InSeries ? 0 : 1;
+        Text_TicketCost.Text = $"{m_nEnterTkCnt}";
+    }
+
+    public void recivePartyBPUpdate(int partyPower)
+    {
+        var color = DefineClass.getBPColor(partyPower, Math.Max(1, Arena.SelectArnUser?.power ?? 1));
+        (Text_TeamPower.FontColorTop, Text_TeamPower.FontColorBottom) = (color, color);
+    }
+
+    /// <summary>With the editor's hero list open, the back key closes the list and the screen stays.</summary>
+    public override bool Check_BackKeyEvent()
+    {
+        if (setPartyUI == null || !setPartyUI.bShowUnitInven)
+            return true;
+        setPartyUI.TouchBack();
+        return false;
+    }
+
+    public override void backPopUp()
+    {
+        foreach (var icon in UnitIconLst)
+            Destroy(icon.Node);
+        UnitIconLst.Clear();
+        if (setPartyUI == null)
+            return;
+        setPartyUI.set_SavePartyInfo();
+        setPartyUI.release();
+    }
+
+    void Touch_BattleStart()
+    {
+        if (setPartyUI == null || Arena.isArnRwdTime())
+            return;
+        GameData.battlePartyList = [.. setPartyUI.partyUnitList];
+        if (setPartyUI.check_PartySettingErr(true) || !Arena.checkBattleEnter())
+            return;
+        NetManager.instance.Send_ArnStar(Arena.SelectArnUser?.battleIdx ?? 0, Recv_ArnStart);
+    }
+
+    void Recv_ArnStart(Reply _)
+    {
+        var opponent = Arena.SelectArnUser;
+        // Until the versus intro is there to start the battle, the battle starts without it.
+        if (Unbuilt.Includes(PopUpUI.BattleStartPop))
+            BattleManager.instance.start_PVPBattle(DungeonType.Rank);
+        else
+            PopUpManager.instance.addPopDialog(
+                PopUpUI.BattleStartPop,
+                new BattleStartArgs(
+                    DungeonType.Rank,
+                    opponent?.nkNm ?? "",
+                    $"{Texts.UnitUI.Power}: {opponent?.power ?? 0}"
+                )
+            );
+        Arena.initGetArnReciveTime();
+    }
+}

@@ -1,0 +1,76 @@
+namespace Vantorel.Client.Pvp.Arena;
+
+/// <summary>An opponent on offer: class, name, points, power and party, and the button that picks them.</summary>
+public sealed partial class ArenaUserListItem : Behaviour
+{
+    public const string Path = "UI/ListItem/ArenaUserListItem";
+    const int ShownHeroes = 6;
+    const float IconScale = 0.5f;
+    const float IconPitch = 48;
+
+    readonly List<UnitIconObj> UnitIconLst = [];
+
+    public ArenaUser? arenauser { get; private set; }
+
+    public void set_arenaUserData(ArenaUser opponent)
+    {
+        var arena = ArenaManager.instance;
+        arenauser = opponent;
+        Node.Name = $"Opponent{opponent.battleIdx}";
+        Btn_BattleStart.set_Btn(Texts.ArenaUI.Fight, Event_StartBattle);
+        Text_UserName.Text = opponent.nkNm;
+        Text_Power.Text =
+            arena.getClsUpState() != ArenaClsUpState.None
+                ? TextData.UnKnown
+                : $"{Texts.UnitUI.Power}\n{opponent.power}";
+        Text_Point.Text = Texts.ArenaUI.Points(opponent.arenaPoint);
+        if (opponent.arnCls is { } arenaClass)
+        {
+            Img_ClssMark.SetSprite(arena.getArnGradeSpriteName(arenaClass.Grade));
+            arena.set_TierImg(Img_Tier, arenaClass);
+        }
+        Trans_BackImg.SetActive(opponent.winFlg);
+        Img_WinLose.Node.SetActive(opponent.winFlg);
+        Btn_BattleStart.uiBtn.SetAvailable(!opponent.winFlg);
+
+        var party = opponent.unitLst.Take(ShownHeroes).ToList();
+        for (var i = 0; i < party.Count; i++)
+        {
+            if (UnitIconLst.Count <= i)
+            {
+                var icon = UIManager.instance.MakeUnitIconObj(
+                    Trans_UnitLst,
+                    new((i - (ShownHeroes - 1) / 2f) * IconPitch, 0, 0)
+                );
+                icon.Node.LocalScale = new(IconScale);
+                icon.set_ParticleScale(IconScale, 6);
+                icon.set_StarObjParticleSizeScript(true, 7);
+                UnitIconLst.Add(icon);
+            }
+            var hero = party[i];
+            UnitIconLst[i].Node.SetActive(hero is not null);
+            if (hero is not null)
+                UnitIconLst[i].set_UnitData(hero);
+        }
+        for (var i = party.Count; i < UnitIconLst.Count; i++)
+            UnitIconLst[i].Node.SetActive(false);
+    }
+
+    /// <summary>A beaten opponent is not fought again; without a ticket the check offers one.</summary>
+    public void Event_StartBattle()
+    {
+        var arena = ArenaManager.instance;
+        if (arenauser is not { winFlg: false } || !arena.checkBattleEnter())
+            return;
+        arena.SelectArnUser = arenauser;
+        UIManager.instance.Dismiss_UI();
+        UIManager.instance.addUIMenu(UI_InfoType.ArenaBattleEnterUI);
+    }
+
+    public void Release()
+    {
+        foreach (var icon in UnitIconLst)
+            Destroy(icon.Node);
+        UnitIconLst.Clear();
+    }
+}

@@ -1,0 +1,75 @@
+namespace Vantorel.Client.Pvp;
+
+/// <summary>One past battle: the other player, the points it gave or took, their power, when, and their heroes.</summary>
+public sealed class ArenaHisListItem : Behaviour
+{
+    public const string Path = "UI/Arena/ArenaHisListItem";
+    public const float Pitch = 130;
+    const float Width = 840;
+    const float Height = 120;
+    const float IconScale = 0.6f;
+    const float IconPitch = 58;
+
+    readonly List<UnitIconObj> UnitLst = [];
+    RPGTextMesh Text_UserName,
+        Text_Point,
+        Text_Power,
+        Text_BattleTime;
+    Sprite Img_WinLose;
+    Node UnitTr;
+
+    public void set_Data(ArenaHistoryData entry)
+    {
+        Text_UserName.Text = entry.NkNm;
+        Text_Point.Text = $"{entry.ArnP}";
+        Text_Power.Text = $"{Texts.UnitUI.Power}\n{entry.MonFP}";
+        Text_BattleTime.Text = TimeManager.getPassTimeText(TimeManager.instance.Now - entry.mtime);
+        Img_WinLose.SetSprite(entry.WinFlg != 0 ? "WinTextImg" : "LoseTextImg");
+        for (var i = 0; i < entry.unitLst.Count; i++)
+        {
+            if (UnitLst.Count <= i)
+            {
+                // A party of the rumble has nine: the last three take a row of their own.
+                var (column, line) = i < 6 ? (i % 3, i / 3) : (3 + (i - 6) % 3, (i - 6) / 3);
+                var icon = UIManager.instance.MakeUnitIconObj(
+                    UnitTr,
+                    new((column - 2.5f) * IconPitch, (0.5f - line) * IconPitch, -10)
+                );
+                icon.Node.LocalScale = new(IconScale);
+                UnitLst.Add(icon);
+            }
+            var hero = entry.unitLst[i];
+            UnitLst[i].Node.SetActive(hero is not null);
+            if (hero is not null)
+            {
+                UnitLst[i].set_UnitData(hero);
+                UnitLst[i].set_ParticleScale(IconScale, 0);
+            }
+        }
+        for (var i = entry.unitLst.Count; i < UnitLst.Count; i++)
+            UnitLst[i].Node.SetActive(false);
+    }
+
+    public void Release()
+    {
+        foreach (var icon in UnitLst)
+            Destroy(icon.Node);
+        UnitLst.Clear();
+    }
+
+    [Template(Path)]
+    Node Layout() =>
+        Kit.Well(
+            (Width, Height),
+            (Img_WinLose = Kit.Image<Sprite>("WinTextImg", (110, 44))).Node.Anchor(Edge.Left, 12),
+            (Text_UserName = Kit.Label(width: 200, align: Align.Start)).Anchor(Edge.TopLeft, 140, 16),
+            (Text_BattleTime = Kit.Caption(width: 200, align: Align.Start).Colored(Theme.Secondary)).Anchor(
+                Edge.BottomLeft,
+                140,
+                18
+            ),
+            (Text_Point = Kit.Heading(width: 80).Colored(Theme.Accent)).Anchor(Edge.Left, 350),
+            UnitTr = Kit.Slot(6 * IconPitch, 2 * IconPitch).Anchor(Edge.Left, 450),
+            (Text_Power = Kit.Caption(width: 100).Sized(15)).Anchor(Edge.Right, 16)
+        );
+}

@@ -1,0 +1,56 @@
+using Vantorel.Client.Guild.Joining;
+using Vantorel.Client.Guild.Sharing;
+using Vantorel.Client.Guild.War;
+
+namespace Vantorel.Journeys.Guild;
+
+public sealed class GuildDevelopmentJourneys
+{
+    static GuildManager Guilds => GuildManager.instance;
+
+    [Fact]
+    public void A_master_gives_the_free_bars_buys_more_reads_the_history_and_shares_them_out()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild");
+        game.Until(UI_InfoType.UI_GuildJoin)
+            .Click("War rank")
+            .See("No guild has taken part in the war this season yet.");
+        game.Click("Found a Guild");
+        game.Click("Name").Type("Lanterns").Click("Description").Type("We light the way.");
+        game.Click("Found").Until(UI_InfoType.UI_GuildMain).Until(() => Guilds.myGuildData?.name == "Lanterns");
+        var gold = game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold)));
+
+        game.Click("Development").Until(UI_InfoType.GudDevelopUI);
+        game.Click("Donate").Until(() => Guilds.FreeDonaGoba == 0 && Guilds.getGuildPoint(GuildItemType.GoldBar) == 20);
+        game.Click("Donate").Until(PopUpUI.GudDonationConfirmPop).See("+10 Gold bars").Click("Confirm");
+        game.Until(() => Guilds.DonaGoba == 90 && Guilds.getGuildPoint(GuildItemType.GoldBar) == 30);
+        Assert.Equal(gold - 10_000, game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold))));
+
+        game.Click("DonationHistory").Until(PopUpUI.ChargeDonationListPop).See("Guild Master").Click("Close");
+
+        game.Click("ShareGoldBars").Until(UI_InfoType.GuildGoldBarDivideUI);
+        game.Until(() => Divide().MaxTodayGobaValue > 0);
+        for (var i = 0; i < 5; i++)
+            game.Click("More");
+        game.Until(() => Divide().m_nGoldBarCount == 5).Click("Share").Until(PopUpUI.GuildGobaDivideConfirmPop);
+        game.Click("Confirm").Until(() => Divide().History.Count == 1);
+        Assert.Equal(25, game.Ask(() => Guilds.getGuildPoint(GuildItemType.GoldBar)));
+    }
+
+    [Fact]
+    public void The_war_ranking_lists_the_guilds_and_a_row_opens_its_information()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 60 }).EnterLobby();
+        game.MoveClock(TimeSpan.FromMinutes(1));
+        (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild");
+        game.Until(UI_InfoType.UI_GuildJoin).Click("War rank").Until(() => Ranking().Shown.Count > 0);
+        var first = game.Ask(() => Ranking().Shown[0].idx);
+        game.Click($"Guild{first}").Until(UI_InfoType.UI_GuildInfo);
+    }
+
+    static GuildRankingUI Ranking() => (GuildRankingUI)((UI_GuildJoin)UIManager.instance.NowUiBase()!).ShownPanel!;
+
+    /// <summary>Only inside the game's lambdas.</summary>
+    static GuildGoldBarDivideUI Divide() => (GuildGoldBarDivideUI)UIManager.instance.NowUiBase()!;
+}

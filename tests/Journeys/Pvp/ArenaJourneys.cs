@@ -1,0 +1,108 @@
+namespace Vantorel.Journeys.Pvp;
+
+public sealed class ArenaJourneys
+{
+    static ArenaManager Arena => ArenaManager.instance;
+
+    static string[] Names => [.. Arena.battleUserLst.Values.Select(opponent => opponent.nkNm)];
+
+    [Fact]
+    public void The_arena_lists_residents_to_fight_and_a_refresh_replaces_them_free_then_for_diamonds()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 });
+        game.MoveClock(TimeSpan.Zero).EnterLobby();
+        game.Do(() => UIManager.instance.move_OperationUI(DungeonType.Rank))
+            .Until(UI_InfoType.UI_Arena)
+            .Until(() => Arena.battleUserLst.Count == 5)
+            .See("0 points")
+            .Shot("arena");
+
+        // Back within three minutes, the screen shows what it has without asking again.
+        var received = game.Ask(() => Arena.m_getArnReciveTime);
+        game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
+        game.Do(() => UIManager.instance.move_OperationUI(DungeonType.Rank)).Until(UI_InfoType.UI_Arena).Wait(1);
+        Assert.Equal(received, game.Ask(() => Arena.m_getArnReciveTime));
+
+        game.Click("Refresh")
+            .Until(() => Arena.RefreshPtn > TimeManager.instance.Now && !NetManager.instance.bConnecting);
+        Assert.NotEqual(received, game.Ask(() => Arena.m_getArnReciveTime));
+        var (dia, price) = game.Ask(() =>
+            (UserMain.instance.playerPoint(PointType.Dia), DefineClass.ARENA_BTLLST_RESET_PRICE)
+        );
+        game.Click("Refresh").Until(PopUpUI.BuyAskPop).Click("Yes");
+        game.Until(() => UserMain.instance.playerPoint(PointType.Dia) == dia - price).Shot("arena-refreshed");
+        Assert.Equal(5, game.Ask(() => Names.Length));
+        foreach (
+            var kind in new[]
+            {
+                nameof(UI_InfoType.UI_Arena),
+                nameof(UI_InfoType.ArenaBattleEnterUI),
+                nameof(UI_InfoType.UI_ArenaSetParty),
+                nameof(UI_InfoType.Result_UserBattle),
+                nameof(PopUpUI.ArnHisPop),
+            }
+        )
+            Assert.Empty(game.Ask(() => Alone.Check(kind)));
+
+        // A series that starts shows the climb from this grade to the next.
+        game.Do(() =>
+            {
+                Arena.Recv_GetArn(Json.Parse("{\"ArnClsUpFlg\":1}") as JsonMap);
+                PopUpManager.instance.addPopDialog(PopUpUI.ArenaClsUpPop);
+            })
+            .Until(PopUpUI.ArenaClsUpPop)
+            .Wait(0.5f)
+            .Shot("arena-series-started")
+            .See("Promotion series!");
+        Assert.Empty(game.Ask(() => Alone.Check(nameof(PopUpUI.ArenaClsUpPop))));
+    }
+
+    [Fact]
+    public void A_won_fight_takes_a_ticket_raises_the_points_and_leaves_the_opponent_beaten()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 });
+        game.MoveClock(TimeSpan.Zero).EnterLobby();
+        game.Do(() => UIManager.instance.move_OperationUI(DungeonType.Rank))
+            .Until(UI_InfoType.UI_Arena)
+            .Until(() => Arena.battleUserLst.Count == 5);
+
+        // The defence is kept once the server has taken it; saved again unchanged, it is not sent.
+        game.Do(Wiretap.Install);
+        game.Click("Defence").Until(UI_InfoType.UI_ArenaSetParty).Wait(1);
+        game.Click("Auto").Wait(0.5f).Shot("arena-defence").Click("Save").Until(UI_InfoType.UI_Arena);
+        var saved = game.Ask(() => UserMain.instance.get_monParties(PartyType.ArenaDef).Count(id => id != 0));
+        Assert.True(saved > 0);
+        var sent = game.Ask(() => Wiretap.Requests.Count(request => request.Name == nameof(NetRequest.SetDfsPt)));
+        Assert.Equal(1, sent);
+        game.Click("Defence").Until(UI_InfoType.UI_ArenaSetParty).Wait(1).Click("Save").Until(UI_InfoType.UI_Arena);
+        Assert.Equal(
+            sent,
+            game.Ask(() => Wiretap.Requests.Count(request => request.Name == nameof(NetRequest.SetDfsPt)))
+        );
+
+        var tickets = game.Ask(() => UserMain.instance.playerEnterTk(EnterTkType.ArnTk)!.ItNum);
+        game.Do(() => GameData.bBattleAuto = GameData.bSpeedUp = true);
+        game.Click("Opponent5/Fight").Until(UI_InfoType.ArenaBattleEnterUI).Wait(1).Shot("arena-entry");
+
+        // With the hero list open, the back key closes the list and the entry stays.
+        game.Click("Edit party").Wait(0.5f).Click("Auto").Wait(0.5f).Press(Key.Escape).Wait(0.5f);
+        Assert.Equal(UI_InfoType.ArenaBattleEnterUI, game.Ask(() => UIManager.instance.NowKind));
+        Assert.False(game.Ask(() => ((ArenaBattleEnterUI)UIManager.instance.NowUiBase()!).EditorListOpen));
+        game.Click("Start");
+        game.Until(() => Main.Instance.MainState == MainState.Game);
+        Assert.Equal(tickets - 1, game.Ask(() => UserMain.instance.playerEnterTk(EnterTkType.ArnTk)!.ItNum));
+
+        game.Until(UI_InfoType.Result_UserBattle, 400)
+            .Until(() => ((Result_UserBattle)UIManager.instance.NowUiBase()!).Step == Result_UserBattle.State.End)
+            .Wait(0.5f)
+            .Shot("arena-result")
+            .See("Victory");
+        Assert.True(game.Ask(() => Arena.RewardItem.Count) > 0);
+        game.Click("OK").Until(UI_InfoType.UI_Arena, 60);
+        Assert.True(game.Ask(() => Arena.ArnP) > 0);
+        game.Until(() => Arena.battleUserLst.Values.Any(opponent => opponent.winFlg)).Shot("arena-after-win");
+
+        game.Click("History").Until(PopUpUI.ArnHisPop).Wait(0.5f).Shot("arena-history");
+        Assert.Equal(1, game.Ask(() => Arena.ArenaHisLst.Count(entry => entry.WinFlg == 1)));
+    }
+}
