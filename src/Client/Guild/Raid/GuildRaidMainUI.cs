@@ -215,6 +215,7 @@ public sealed partial class GuildRaidMainUI : InnerUIBase
         item.Node.SetActive(index < log.Count);
         if (index >= log.Count)
             return;
+        item.Node.Name = $"Log{index}";
         item.set_Data(log[index]);
         item.Node.LocalPosition = m_Scroll.get_ListItemPos(index);
     }

@@ -73,19 +73,8 @@ public sealed partial class UI_GuildBossRaidMain : UIBase
             panel.Release();
     }
 
-    /// <summary>The raid lives on the server, so the player founds a guild there first.</summary>
+    /// <summary>The raid lives on the server, so the player stands in a guild there while the screen asks.</summary>
     [Sample]
     static void Sample() =>
-        NetManager.instance.SendCreateGuild(
-            "Lanterns",
-            "We light the way.",
-            4,
-            0,
-            0,
-            reply =>
-            {
-                GuildManager.instance.updateUserGuildData(reply);
-                UIManager.instance.Replace(UI_InfoType.UI_GuildBossRaidMain);
-            }
-        );
+        GuildSamples.OpenInRealGuild(() => UIManager.instance.Replace(UI_InfoType.UI_GuildBossRaidMain));
 }
