@@ -16,7 +16,7 @@ public sealed class SoakJourneys
         var diamonds = game.Ask(() => UserMain.instance.playerPoint(PointType.Dia));
         game.Do(() =>
             UserMain.instance.update_serverData(
-                (JsonMap)Json.Parse($$"""{"UserGoods":{"MoneyLst":{"33":{{diamonds + 7}}}}}""")!
+                (JsonMap)Json.Parse("{\"UserGoods\":{\"MoneyLst\":{\"33\":" + (diamonds + 7) + "}}}")!
             )
         );
         Assert.Contains("goods", Assert.Throws<InvalidOperationException>(game.CompareWithServer).Message);
