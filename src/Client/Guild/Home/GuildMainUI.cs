@@ -22,6 +22,7 @@ public sealed partial class GuildMainUI : InnerUIBase
         m_pGuildData = Guilds.myGuildData;
         if (m_pGuildData == null)
             return;
+        m_DailyQuest.init();
         m_LvText.Text = GuildEmblem.Level(m_pGuildData.level);
         m_HonerText.Text = UtilMain.NumAddComma(m_pGuildData.honor);
         m_GuildRKText.Text = GuildTexts.Rank(Guilds.WarRk);
@@ -48,6 +49,7 @@ public sealed partial class GuildMainUI : InnerUIBase
         }
         m_GudDevelopNewImg.SetActive(Guilds.FreeDonaGoba > 0);
         m_GudRaidNewImg.SetActive(Guilds.partiposs > 0);
+        m_DailyQuest.Refresh();
 
         var (warShown, warText) = Guilds.guildWarSta switch
         {
