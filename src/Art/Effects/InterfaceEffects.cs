@@ -115,6 +115,18 @@ static class InterfaceEffects
                         ])
                     )
             ),
+            // An open row of the content menu glows softly round its icon.
+            .. OperationUI.uiDgnType.Select(mode =>
+                Lasting(
+                    $"DungeonEff_{(int)mode}",
+                    Hue.Gold,
+                    fx =>
+                    {
+                        fx.Throb(Glow, OperationListItem.Width * 0.55, 2.4).Faint(0.3);
+                        Glitter(fx, OperationListItem.Width * 0.3);
+                    }
+                )
+            ),
             .. s_precious.Select(money =>
                 Lasting(TextData.get_spriteGoodsName(ItemDBType.Money, (int)money), Hue.Gold, fx => Glitter(fx, 30))
             ),

@@ -9,7 +9,7 @@ public sealed partial class EquipComposeWindow : Behaviour
     static readonly Vector3 ParticleOffset = new(0, 0, -10);
     static readonly Vector3 FrontOffset = new(0, 0, -1);
 
-    EquipUI? equipUI;
+    IGearGrid? equipUI;
     Delegate_Void? RefreshViewDel;
     EquipmentData? m_MainEquipData;
     ItemIconObj? m_MainEquipIcon,
@@ -33,7 +33,7 @@ public sealed partial class EquipComposeWindow : Behaviour
         return window;
     }
 
-    public void init(EquipUI host, Delegate_Void? refresh) => (equipUI, RefreshViewDel) = (host, refresh);
+    public void init(IGearGrid host, Delegate_Void? refresh) => (equipUI, RefreshViewDel) = (host, refresh);
 
     protected override void OnStart() =>
         StoryManager.instance.StartStory(STORY_START_POINT.UI_OPEN, "", UIOPENTUTO.EquipComposeWindow);

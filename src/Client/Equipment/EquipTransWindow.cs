@@ -201,7 +201,7 @@ public sealed partial class EquipTransWindow : InnerUIBase
         m_okBtn.uiBtn.Collider.Enabled = true;
         if (!m_bInven)
             Close();
-        else if (m_pEquipUI is HeroInfoWindowBase host)
+        else if (m_pEquipUI is IGearGrid host)
             host.ChangeUIStat(BaseUIStat.NONE);
         EquipTransResultPop.Show(index);
     }

@@ -4,7 +4,7 @@ namespace Vantorel.Client.Equipment;
 /// The equipment tab of the hero page: the pieces that fit the hero in a grid of six, sorted and filtered by type, with
 /// auto wear, remove all and the ways into growing, selling and moving gear.
 /// </summary>
-public sealed partial class EquipUI : HeroInfoWindowBase, IBulkSaleHost
+public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHost
 {
     public const int MaxWidthIconNum = 6;
     public const int MostSelected = 11;

@@ -12,6 +12,10 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
     const float EffectSeconds = 1.25f;
     const float TextSeconds = 0.25f;
 
+    // The bag clears the materials a moment after the effect starts and waits for it to end before the words.
+    const float InvenClearSeconds = 0.15f;
+    const float InvenEffectSeconds = 1.1f;
+
     static readonly Vector3 ParticleOffset = DefineClass.gUIParticlePos;
     static readonly Vector3 FrontOffset = new(0, 0, -1);
 
@@ -19,7 +23,8 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
     readonly EnhanceBar m_Bar = new();
 
     ItemIconObj? m_MainEquipIcon;
-    EquipUI? equipUI;
+    IGearGrid? equipUI;
+    bool m_bInven;
     int m_nEventEquipRefPer;
     int UpPer;
     bool bSucess;
@@ -46,9 +51,10 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
         return window;
     }
 
-    public void init(EquipUI host)
+    /// <param name="fromInventory">The bag applies the reply at once and clears the materials while the effect plays.</param>
+    public void init(IGearGrid host, bool fromInventory = false)
     {
-        equipUI = host;
+        (equipUI, m_bInven) = (host, fromInventory);
         m_Bar.Reset();
         m_UpgradePerProgress.Value = 0;
         m_nEventEquipRefPer = EventManager.instance.get_EventBuffData(BuffEventType.EquipRefSale);
@@ -383,6 +389,8 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
     {
         bSucess = JsonDecode.toBool(JsonKey.BSuccess, reply) || Bench.bEquipTrans;
         m_PendingReply = reply;
+        if (m_bInven)
+            ApplyPending();
         if (this == null || !IsRunning)
             ApplyPending();
         else
@@ -416,7 +424,20 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
             ParticleOffset
         );
         SoundManager.instance.playFxSound(bSucess ? SoundIndex.FX_Upgrade_success : SoundIndex.FX_Upgrade_fail);
-        yield return Wait.Seconds(EffectSeconds);
+        if (m_bInven)
+        {
+            yield return Wait.Seconds(InvenClearSeconds);
+            Bench.ReleaseMatList();
+            RemoveAllMaterialEquipList();
+            if (equipUI != null)
+            {
+                equipUI.AllCheckListClear();
+                equipUI.Refresh();
+            }
+            yield return Wait.Seconds(InvenEffectSeconds);
+        }
+        else
+            yield return Wait.Seconds(EffectSeconds);
 
         var look = bSucess ? 1 : 0;
         EffectManager.instance.set_UITextImgEffect(

@@ -136,16 +136,14 @@ public sealed class EquipmentManager
 
     public int CalcSellCost() => m_pMatDataList.Sum(item => item.itemData.get_PriceNum());
 
+    /// <summary>The item name already wears its grade's colour; only the level is coloured again.</summary>
     public string Get_MainEquipName()
     {
         var main = MainItem;
         var name = main.itemData.get_ItemName();
         return main.isTransState
             ? $"{name} {main.equipTransRefNum}/{main.get_MaxTransRefUpgradeNum()}"
-            : TextData.getEquipmentGradeName(
-                main.equipGrade,
-                main.equipRefNum > 0 ? $"{name}+{main.equipRefNum}" : name
-            );
+            : EquipmentText.NameWithLevel(main);
     }
 
     public string Get_MainOpStatValue(StatType stat, int slot) =>

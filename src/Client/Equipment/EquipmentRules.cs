@@ -34,6 +34,31 @@ public static class EquipmentRules
     }
 
     /// <summary>
+    /// Whether the bag's grid lists a piece in a state: relics take unique and set pieces only, worn ones only when asked;
+    /// browsing lists worn pieces when asked; compose lists unworn pieces below unique; the rest unworn pieces.
+    /// </summary>
+    public static bool ShowsInBag(EquipmentData piece, BaseUIStat state, bool showWorn)
+    {
+        var worn = piece.equipUnitIdx != 0;
+        return state switch
+        {
+            BaseUIStat.Relics => piece.equipGrade >= EquipmentGrade.Unique && (showWorn || !worn),
+            BaseUIStat.NONE when showWorn => true,
+            BaseUIStat.COM => !worn && piece.equipGrade < EquipmentGrade.Unique,
+            _ => !worn,
+        };
+    }
+
+    /// <summary>The gap between option rows when a detail panel lists <paramref name="options"/> of them: fuller lists sit tighter.</summary>
+    public static (float Start, float Step) OptionRowSpacing(int options) =>
+        options switch
+        {
+            >= 7 => (50, 30),
+            6 => (40, 35),
+            _ => (30, 40),
+        };
+
+    /// <summary>
     /// The best piece for each slot among those worn by nobody or by this hero, by the option that matters for the slot;
     /// on equal values the one met first stays. Slots without a candidate are left out.
     /// </summary>

@@ -18,10 +18,10 @@ partial class Inventory_Main
     {
         m_aDetailUI =
         [
-            null,
+            InvenEquipUI.Make(),
             InvenItemTab.Make<InvenEpbUI>(),
             InvenItemTab.Make<InvenSoStnUI>(),
-            null,
+            InvenRuneUI.Make(),
             InvenItemTab.Make<InvenEquipMatUI>(),
             InvenItemTab.Make<InvenOtherUI>(),
         ];

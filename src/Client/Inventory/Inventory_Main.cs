@@ -72,10 +72,7 @@ public sealed partial class Inventory_Main : UIBase<InventoryArgs>
             return;
         var panel = m_aDetailUI[tab];
         if (panel == null)
-        {
-            Unbuilt.Feature(tab == EquipTab ? "the equipment tab" : "the rune tab");
             return;
-        }
         if (HasShown)
         {
             Shown!.RemoveNewImg();
@@ -135,6 +132,13 @@ public sealed partial class Inventory_Main : UIBase<InventoryArgs>
             Shown!.Close();
     }
 
+    /// <summary>Return reaches the bag only when no popup took it; the equipment tab enhances with it.</summary>
+    public override void Check_ReturnKeyEvent()
+    {
+        if (Shown is InvenEquipUI gear)
+            gear.ReturnKey();
+    }
+
     public override bool Check_BackKeyEvent() => !HasShown || Shown!.checkDeviceBack();
 
     public override void Save_UI()
@@ -170,8 +174,15 @@ public sealed partial class Inventory_Main : UIBase<InventoryArgs>
         tab.init(m_SelectBorderImg);
     }
 
-    /// <summary>The other items' tab uses a relic on the equipment tab, which takes relics there.</summary>
-    public void UseRelics(int itemId) => TouchTapBtn(EquipTab);
+    /// <summary>The other items' tab uses a relic: the chosen piece, if it takes relics, opens with that relic chosen.</summary>
+    public void UseRelics(int itemId)
+    {
+        TouchTapBtn(EquipTab);
+        if (Shown is not InvenEquipUI gear)
+            return;
+        gear.ChangeUIStat(BaseUIStat.NONE);
+        gear.UseRelic(itemId);
+    }
 
     public void UseRuneUpgrade() => TouchTapBtn(RuneTab);
 

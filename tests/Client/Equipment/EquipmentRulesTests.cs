@@ -46,4 +46,33 @@ public sealed class EquipmentRulesTests : PlayerTest
                 .Select(piece => piece.idx)
         );
     }
+
+    // 1 and 4 are magic swords, 2 and 3 set swords; 3 and 4 are worn.
+    [Theory]
+    [InlineData(BaseUIStat.NONE, false, new[] { 1, 2 })]
+    [InlineData(BaseUIStat.NONE, true, new[] { 1, 2, 3, 4 })]
+    [InlineData(BaseUIStat.UPGRADE, true, new[] { 1, 2 })]
+    [InlineData(BaseUIStat.SELL, true, new[] { 1, 2 })]
+    [InlineData(BaseUIStat.COM, true, new[] { 1 })]
+    [InlineData(BaseUIStat.Relics, false, new[] { 2 })]
+    [InlineData(BaseUIStat.Relics, true, new[] { 2, 3 })]
+    public void The_bag_lists_worn_pieces_only_when_asked_and_composes_and_adorns_by_grade(
+        BaseUIStat state,
+        bool showWorn,
+        int[] shown
+    )
+    {
+        Apply(
+            $"{{'EquiLst':[{Piece(1, MagicSword, "1", "10")}, {Piece(2, SetSword, "1", "10")}, "
+                + $"{Piece(3, SetSword, "1", "10")}, {Piece(4, MagicSword, "1", "10")}],"
+                + $"'MonLst':[{Hero(1, 22, ",'EquiLst':[3,0,0,0,0,0]")}, {Hero(2, 24, ",'EquiLst':[4,0,0,0,0,0]")}]}}"
+        );
+        Assert.Equal(
+            shown,
+            User.get_EquipItemEnumerator()
+                .Select(pair => pair.Value)
+                .Where(piece => EquipmentRules.ShowsInBag(piece, state, showWorn))
+                .Select(piece => piece.idx)
+        );
+    }
 }

@@ -1,10 +1,11 @@
 namespace Vantorel.Journeys.Equipment;
 
 /// <summary>
-/// The rune journeys run one after another with the equipment journeys that grow and dress gear: side by side in one
-/// process, they brought the test host down in native code, which each passes alone.
+/// The journeys that enhance, compose and dress gear and runes run one at a time, while no other journey does: side by
+/// side with other journeys in one process they brought the test host down in native code now and then, though each
+/// passes alone.
 /// </summary>
-[CollectionDefinition(Name)]
+[CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class GearJourneys
 {
     public const string Name = "Gear";

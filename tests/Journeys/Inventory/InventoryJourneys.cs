@@ -18,6 +18,8 @@ public sealed class InventoryJourneys
     public void One_box_and_then_ten_spin_the_reel_stop_on_what_was_drawn_and_show_the_gains()
     {
         using var game = OpenBag(Game.Start(Account.Veteran));
+        Assert.Equal(Inventory_Main.EquipTab, game.Ask(() => Bag.ShownTab));
+        game.Click("Tab2").Wait(0.2f);
         Assert.Equal(Inventory_Main.ConsumableTab, game.Ask(() => Bag.ShownTab));
         game.Click($"Epb{TonicBox}").Click("Use").Until(() => Consumables.BoxWindow != null);
 
@@ -37,7 +39,7 @@ public sealed class InventoryJourneys
     [Fact]
     public void Stamina_is_taken_at_once_and_stacks_are_sold_in_part_and_whole()
     {
-        using var game = OpenBag(Game.Start(Account.Veteran));
+        using var game = OpenBag(Game.Start(Account.Veteran)).Click("Tab2").Wait(0.2f);
         var stamina = game.Ask(() => Player.playerPoint(PointType.ActionPoint));
         game.Click($"Epb{Biscuit}").Click("Use").Until(() => Player.playerPoint(PointType.ActionPoint) > stamina);
         Assert.Equal(29, game.Ask(() => Player.get_EpbItemCount(Biscuit)));

@@ -134,7 +134,7 @@ public class PipelineTests : ServerTest
             // The first claim goes through before the second fails, and must be rolled back.
             (NetRequest.RwdQst, new { QstLst = new[] { claimable, claimable } }, Refusal.AlreadyClaimed),
             (NetRequest.GetCooponReward, new { CpNum = "'; DROP TABLE players; --" }, Refusal.UnknownCoupon),
-            (NetRequest.GetArn, new { }, Refusal.NotAvailableYet),
+            (NetRequest.GetGudWarHisLst, new { }, Refusal.NotAvailableYet),
         ];
 
         Assert.All(

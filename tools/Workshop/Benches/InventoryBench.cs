@@ -8,7 +8,7 @@ static class InventoryBench
     const int Rounds = 5;
     const int Frames = 120;
 
-    static readonly int[] ItemTabs = [1, 2, 4, 5];
+    static readonly int[] ItemTabs = [0, 1, 2, 4, 5];
 
     /// <summary>From a tab's button to the end of the frame that shows it, and a frame of the soul stones as they scroll.</summary>
     [Bench]
@@ -26,10 +26,22 @@ static class InventoryBench
             }
 
         game.Do(() => Bag().TouchTapBtn(2)).Wait(0.5f);
-        var scrolled = game.Ask(() =>
+        var scrolled = Scrolled(game, "soul stones");
+        game.Do(() => Bag().TouchTapBtn(0)).Wait(0.5f);
+        var gear = Scrolled(game, "equipment");
+        return
+        [
+            new("inventory.tab_p95_ms", opened.Percentile(95), AtMost: 50),
+            new("inventory.scroll_frame_p95_ms", scrolled.Percentile(95)),
+            new("inventory.gear_scroll_frame_p95_ms", gear.Percentile(95)),
+        ];
+    }
+
+    /// <summary>Frames of the shown tab's grid as the wheel turns it down and back.</summary>
+    static List<double> Scrolled(Game game, string what) =>
+        game.Ask(() =>
         {
-            var point =
-                Target.Locate("Chosen") ?? throw new InvalidOperationException("The soul stones are not in view.");
+            var point = Target.Locate("Chosen") ?? throw new InvalidOperationException($"The {what} are not in view.");
             InputFeed.MoveMouse(point + new Vector2(600, 0));
             var milliseconds = new List<double>(Frames);
             for (int frame = 0; frame < Frames; frame++)
@@ -40,12 +52,6 @@ static class InventoryBench
             }
             return milliseconds;
         });
-        return
-        [
-            new("inventory.tab_p95_ms", opened.Percentile(95), AtMost: 50),
-            new("inventory.scroll_frame_p95_ms", scrolled.Percentile(95)),
-        ];
-    }
 
     static Inventory_Main Bag() => (Inventory_Main)UIManager.instance.FindUIBase(UI_InfoType.Inventory_Main)!;
 

@@ -4,6 +4,7 @@ static class BattleScreenShots
 {
     static readonly int Easy = StageIndex.Of(DungeonType.DungeonEasy, 1, 4);
     static readonly int Hard = StageIndex.Of(DungeonType.DungeonHard, 1, 6);
+    static readonly int Road = StageIndex.Of(DungeonType.DungeonEasy, 1, 5);
 
     [Shots]
     static void Fight(Game game)
@@ -28,6 +29,59 @@ static class BattleScreenShots
             .Do(Hands.LetGo)
             .Click("Statistics")
             .Shot("result-statistics");
+    }
+
+    /// <summary>Each kind of hero the player has, three at a time in front, until each has shown its main skill's close-up.</summary>
+    [Shots]
+    static void CloseUps(Game game)
+    {
+        game.EnterLobby();
+        var kinds = game.Ask(() =>
+            UserMain
+                .instance.Heroes.Where(hero => hero.unitTableData.monGroupType == MonGroupType.Normal)
+                .DistinctBy(hero => hero.unitTableID)
+                .Select(hero => hero.idx)
+                .ToArray()
+        );
+        foreach (var front in kinds.Chunk(3))
+        {
+            game.Do(() =>
+                {
+                    (GameData.bBattleAuto, GameData.bSpeedUp) = (true, true);
+                    Game.SelectStage(Road);
+                    GameData.battlePartyList = [.. front, .. Enumerable.Repeat(0, 6 - front.Length)];
+                    NetManager.instance.Send_StageStart(
+                        Road,
+                        GameData.battlePartyList,
+                        StageManager.instance.haveWaveData(StageIndex.Type(Road), Road),
+                        BattleManager.instance.receive_StageStart
+                    );
+                })
+                .Until(() => Main.Instance.MainState == MainState.Game && !UIManager.instance.GetLoadingUIActive())
+                .Until(BattleState.Battle);
+            HashSet<int> seen = [];
+            bool Fresh() =>
+                BattleManager.instance.mainSkillUnit is { } hero
+                && front.Contains(hero.get_UnitData().idx)
+                && !seen.Contains(hero.get_UnitData().idx);
+            bool Over() => BattleManager.instance.battleState >= BattleState.WaitResult;
+            while (seen.Count < front.Length)
+            {
+                game.Until(() => Fresh() || Over(), 120);
+                if (!game.Ask(Fresh))
+                    break;
+                var (hero, name) = game.Ask(() =>
+                    BattleManager.instance.mainSkillUnit!.get_UnitData() is var data
+                        ? (data.idx, data.unitTableData.name)
+                        : default
+                );
+                game.Wait(0.4f).Shot($"close-up-{name}");
+                seen.Add(hero);
+            }
+            game.Do(BattleExits.ToLobby)
+                .Until(() => Main.Instance.MainState == MainState.Menu && !UIManager.instance.GetLoadingUIActive(), 60)
+                .Wait(1);
+        }
     }
 
     [Shots]

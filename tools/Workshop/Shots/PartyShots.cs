@@ -22,6 +22,19 @@ static class PartyShots
             .Wait(0.5f)
             .Shot("party-combination-story");
 
+    [Shots]
+    static void NoHeroMatches(Game game) =>
+        game.EnterLobby()
+            .Click("Menu")
+            .Click("Parties")
+            .Click("Filter")
+            .Wait(0.3f)
+            .Click("Stars 1")
+            .Click("Level Lv_Max")
+            .Click("OK")
+            .Wait(0.3f)
+            .Shot("party-no-match");
+
     [Shots(Account.AfterTutorial)]
     static void StageEntry(Game game)
     {

@@ -27,6 +27,7 @@ partial class PartyEditor
         release_SelectPartyIcon();
         m_UnitDataList = [.. HeroesToList()];
         m_EmptyText.Node.SetActive(m_UnitDataList.Count == 0);
+        m_EmptyText.Text = m_FilterData.bDefault ? Texts.Gloval.None : Texts.Gloval.NoHeroMatches;
         m_unitInvenScrollList.Value = 0;
         m_unitInvenScrollList.init(m_UnitDataList.Count, make_InvenUnitIconObject, set_InvenUnitIconObject);
     }

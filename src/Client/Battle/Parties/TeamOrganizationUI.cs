@@ -3,6 +3,8 @@ namespace Vantorel.Client.Battle.Parties;
 /// <summary>A screen for arranging the party presets away from any battle. Leaving it stores the party.</summary>
 public sealed class TeamOrganizationUI : PresetPartyEditor
 {
+    public override string BarTitle => Texts.BotUI.Parties;
+
     public override void refreshPartyInfo()
     {
         base.refreshPartyInfo();

@@ -116,11 +116,11 @@ public sealed partial class RuneUpgradeWindow : Behaviour
         m_RuneRefNumText.Text = Texts.UnitUI.RefineOfMax(rune.runeRef, max);
         m_RuneOptionText.Text =
             rune.runeTable.runeGroub == RuneGroub.SkillRune
-                ? Set_SkillRuneOpText(rune, rune.runeRef, max)
+                ? Set_SkillRuneOpText(m_SkillText, rune, rune.runeRef, max)
                 : Set_StatRuneOpText(rune, rune.runeRef, max);
     }
 
-    static int MaxRefine(RuneData rune) =>
+    public static int MaxRefine(RuneData rune) =>
         TableDataManager.Instance.get_RuneGradeTableData(rune.runeTable.runeGroub, rune.grade)?.upMax ?? 0;
 
     /// <summary>The stat now and after the next step, or at its maximum the stat alone.</summary>
@@ -151,20 +151,21 @@ public sealed partial class RuneUpgradeWindow : Behaviour
         return string.Format(TextForm.Advance, name, Form(Value(level)), TextData.UI_Yellow(Form(Value(level + 1))));
     }
 
-    string Set_SkillRuneOpText(RuneData rune, int level, int max)
+    /// <summary>The skill's description with its number now, and its growth to the next step or the maximum note.</summary>
+    public static string Set_SkillRuneOpText(StringBuilder builder, RuneData rune, int level, int max)
     {
         var table = rune.runeTable;
         if (TableDataManager.Instance.get_SkillTableData(table.skillID) is not { } skill)
             return "";
         var skillLevel = level + table.get_skillLv(rune.grade);
         var now = table.getSkillValueStr(skillLevel);
-        m_SkillText.Clear().Append(skill.skillInfo);
+        builder.Clear().Append(skill.skillInfo);
         foreach (var key in TextData.UnitSkillInfoKey)
             if (skill.skillInfo.Contains(key, StringComparison.Ordinal))
-                m_SkillText.Replace(key, TextData.Yellow(now));
+                builder.Replace(key, TextData.Yellow(now));
         return string.Format(
             TextForm.TwoParagraphs,
-            m_SkillText,
+            builder,
             level >= max ? Texts.PopUp.FullyUpgraded : UpgradeText(skill, now, table.getSkillValueStr(skillLevel + 1))
         );
     }

@@ -187,6 +187,7 @@ public sealed partial class UnitList : UIBase
 
         ShowCount();
         m_EmptyText.Node.SetActive(m_UnitDataList.Count == 0);
+        m_EmptyText.Text = m_FilterData.bDefault ? Texts.Gloval.None : Texts.Gloval.NoHeroMatches;
         var newFirst = m_bFirstSort && Player.isNew(ItemType.Mon);
         m_UnitDataList =
         [

@@ -76,11 +76,7 @@ public sealed partial class BotUIControl : Behaviour
         Tween.MoveLocal(m_SlideBtnObj, Axis.X, bSlideActive ? -SlideDistance : 0, SlideSeconds);
     }
 
-    static void TouchEventDgnBtn()
-    {
-        GameData.SelectedDungeonData.set_Dungeon(DungeonType.Event, 0);
-        Screens.Replace(UI_InfoType.DungeonUI);
-    }
+    static void TouchEventDgnBtn() => Unbuilt.Feature("the event dungeon");
 
     static void TouchAbyssTowerBtn()
     {

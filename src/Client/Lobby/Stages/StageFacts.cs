@@ -34,7 +34,8 @@ public static class StageFacts
             stage.aDropItemData.Where(drop => IsHighlight(drop, stage)).Concat(stage.StoryExtras);
     }
 
-    static bool IsHighlight(ItemData drop, StageTableData stage) =>
+    /// <summary>Whether a drop is worth showing: not gold, the common ticket, nor gear below the best of its kind.</summary>
+    public static bool IsHighlight(ItemData drop, StageTableData stage) =>
         drop switch
         {
             { itemDBType: ItemDBType.Money, itemID: (int)PointType.Gold } => false,

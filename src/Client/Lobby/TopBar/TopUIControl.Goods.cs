@@ -18,11 +18,9 @@ partial class TopUIControl
     /// (<see cref="UIBase.Goods"/>).
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table(
-        ([DungeonUI], () => EventDgnManager.instance.bSoulTowerDfMode ? [ActionPoint] : [Entry]),
         ([CombieStageSelectUI], () => [ActionPoint]),
         ([UI_Auction], () => [Mileage]),
         ([FriendUI], () => [FriendPoint]),
-        ([TowerUI], () => [CountedGoods.EntryTo(DungeonType.GuardianTower)]),
         (
             [UI_GuildWarMain, UI_GuildWarUI, SetGuildAtkPartyUI, UI_GuildWarBidInfo, UI_GuildSetDefParty],
             () => [ETCType.GuildWarAtkTicket]

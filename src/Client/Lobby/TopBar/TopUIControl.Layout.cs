@@ -8,6 +8,11 @@ partial class TopUIControl
     static readonly Vector3 baseMoneyTrPos = new(170, 0, 0);
     static readonly Vector3 homeMoneyTrPos = new(242, 0, 0);
 
+    /// <summary>Between a screen's name and the first counter.</summary>
+    const float TitleGap = 24;
+
+    Vector3 titleHome;
+
     Button m_Back_Btn;
     RPGTextMesh m_BaseTopLeftText;
     Node MoneyTr;
@@ -25,6 +30,7 @@ partial class TopUIControl
             Kit.IconButton("Chat", Icons.Chat, 48).Does(Touch_Chatting).Anchor(Edge.Right)
         );
         m_Back_Btn.Click += TouchBackBtn;
+        titleHome = m_BaseTopLeftText.Node.LocalPosition;
         return Kit.Screen(bar.InFront(-UIDepth.TopBar));
     }
 }

@@ -7,22 +7,25 @@ public sealed partial class TopUIControl : Behaviour
     const int LobbyButtonDepth = 4;
 
     readonly List<TopUIGoodListItem> TopGoodUILst = [];
-    TopUIType m_TopKind;
 
     static UIManager Screens => UIManager.instance;
 
     /// <param name="depth">The number of screens on the stack.</param>
-    public void SetTopUIType(TopUIType type, int depth)
+    /// <param name="title">The screen's name, shown beside the way back; the goods then follow it.</param>
+    public void SetTopUIType(TopUIType type, int depth, string? title = null)
     {
         bool offersLobby = type != TopUIType.OtherUser && depth >= LobbyButtonDepth;
         m_Lobby_Btn.Node.SetActive(offersLobby);
-        MoneyTr.LocalPosition = offersLobby ? homeMoneyTrPos : baseMoneyTrPos;
-        if (type == m_TopKind)
-            return;
+        var lobbyRoom = new Vector3(offersLobby ? homeMoneyTrPos.X - baseMoneyTrPos.X : 0, 0, 0);
 
-        m_TopKind = type;
+        if (title != null)
+            m_BaseTopLeftText.Text = title;
+        m_BaseTopLeftText.Node.SetActive(type == TopUIType.OtherUser || title != null);
+        m_BaseTopLeftText.Node.LocalPosition = titleHome + lobbyRoom;
+
+        var titleRoom = new Vector3(title == null ? 0 : m_BaseTopLeftText.WidthOf(title) + TitleGap, 0, 0);
+        MoneyTr.LocalPosition = baseMoneyTrPos + lobbyRoom + titleRoom;
         MoneyTr.SetActive(type != TopUIType.OtherUser);
-        m_BaseTopLeftText.Node.SetActive(type == TopUIType.OtherUser);
     }
 
     public void set_TopGoodsUI(UIBase screen) => applyGoods(screen.Goods);

@@ -5,6 +5,7 @@ public sealed class CombieWorldMapUI : UIBase
 {
     public override ScreenFrame Frame => ScreenFrame.Map;
     public override CountedGoods[] Goods => [PointType.ActionPoint];
+    public override string BarTitle => Texts.DungeonType.Combination;
 
     static readonly WorldChart Chart = WorldChart.Of(WorldMapType.OldWorld);
 
@@ -26,8 +27,9 @@ public sealed class CombieWorldMapUI : UIBase
 
         updateWorldObj();
         var first = Array.Find(m_combieWorldObjList, world => world.m_nSelectCombieIdx > 0);
+        // Every world's label lies in the map's middle band, which shows whole below the top bar.
         if (first != null)
-            view.FocusCameraOnTarget(first.Node.Position);
+            view.FocusCameraOnTarget(first.Node.Position with { Y = UIDepth.Origin.Y });
     }
 
     public override void Save_UI() => Save(new(Node.IsActiveSelf, uiInfoType, 0, null));

@@ -32,8 +32,5 @@ public sealed record OtherUserArgs(UserType Type, UserData Person)
 /// <summary>The chat, with the screen it was opened from.</summary>
 public sealed record ChattingArgs(UI_InfoType OpenedFrom) : ScreenArgs(UI_InfoType.UI_Chatting);
 
-/// <summary>The dungeons, at one dungeon's kind.</summary>
-public sealed record OperationArgs(DungeonType Dungeon) : ScreenArgs(UI_InfoType.OperationUI);
-
 /// <summary>The stages of one world of combination dungeons.</summary>
 public sealed record CombieStageSelectArgs(int World) : ScreenArgs(UI_InfoType.CombieStageSelectUI);

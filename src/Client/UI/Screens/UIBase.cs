@@ -48,6 +48,9 @@ public abstract class UIBase : Behaviour
     /// <summary>The goods the top bar shows over the screen, from left to right.</summary>
     public virtual CountedGoods[] Goods => TopUIControl.GoodsOfUnbuilt(uiInfoType);
 
+    /// <summary>The name the top bar shows beside the way back; none shows only the goods.</summary>
+    public virtual string? BarTitle => null;
+
     public virtual void set_BaseData(UI_Type uiType, UI_InfoType uiInfoType, ScreenArgs? args) =>
         (this.uiType, this.uiInfoType, m_Obj, m_Pos) = (uiType, uiInfoType, args, Node.LocalPosition);
 

@@ -4,6 +4,12 @@ namespace Vantorel.Client.Battle.Flow.Cameras;
 public sealed partial class CameraManager
 {
     const float CloseUpDistance = 4.5f;
+
+    /// <summary>The least share of a close-up's line of sight that comes from the hero's front, so that it shows the face.</summary>
+    const float FrontShare = 0.7f;
+
+    /// <summary>The most of a close-up's line of sight that comes from above: higher, a hat's brim or a fringe hides the face.</summary>
+    const float RiseShare = 0.25f;
     const float BackDamping = 3;
     const float BackAngle = 0.1f;
     const float BackDistance = 0.1f;
@@ -35,7 +41,7 @@ public sealed partial class CameraManager
         if (!isCameraFocusing)
             RememberBase();
         m_LookAtTr = hero.m_centerTrans;
-        m_LookAtOffset = (mainCameraPos - hero.get_UnitCenterPos()).Normalized() * CloseUpDistance;
+        m_LookAtOffset = CloseUpOffset(mainCameraPos - hero.get_UnitCenterPos(), hero.m_pObj.Forward);
         m_focusSta = FocusState.Focusing;
 
         focusCamera.Clear = ClearMode.Color;
@@ -44,6 +50,28 @@ public sealed partial class CameraManager
         m_pfocusSprite.Node.SetActive(true);
         focusCamera.Node.SetActive(true);
         m_pFocusEffect.SetActive(true);
+    }
+
+    /// <summary>
+    /// Where the close-up camera stands from the hero: back toward the battle camera, unless that would see the hero's
+    /// back or side, or look down on the top of the head; then it swings round the hero, keeping its side, and comes
+    /// down until the hero faces it.
+    /// </summary>
+    internal static Vector3 CloseUpOffset(Vector3 toCamera, Vector3 facing)
+    {
+        var front = Vector3.Normalize(facing with { Y = 0 });
+        var sight = Vector3.Normalize(toCamera);
+        var flat = sight with { Y = 0 };
+        var ahead = flat.Length() < 1e-3f ? front : Vector3.Normalize(flat);
+        float along = Vector3.Dot(ahead, front);
+        if (along < FrontShare)
+        {
+            var aside = ahead - front * along;
+            var side = aside.Length() < 1e-3f ? Vector3.Cross(Vector3.UnitY, front) : Vector3.Normalize(aside);
+            ahead = front * FrontShare + side * MathF.Sqrt(1 - FrontShare * FrontShare);
+        }
+        float rise = Math.Clamp(sight.Y, -RiseShare, RiseShare);
+        return (ahead * MathF.Sqrt(1 - rise * rise) + Vector3.UnitY * rise) * CloseUpDistance;
     }
 
     public void LookAtBoss(Node target, Vector3 from)

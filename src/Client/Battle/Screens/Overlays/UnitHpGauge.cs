@@ -10,7 +10,14 @@ public sealed class UnitHpGauge : Behaviour
     const float Above = 32;
 
     /// <summary>The highest the gauge's middle goes: a little below the top strip.</summary>
-    const float Ceiling = Display.DesignHeight / 2f - InGameTopUI.Reach - Theme.Margin / 2 - Above;
+    internal const float Ceiling = Display.DesignHeight / 2f - InGameTopUI.Reach - Theme.Margin / 2 - Above;
+
+    /// <summary>The room a gauge takes with its icons and a row of buffs: gauges closer than this are moved apart.</summary>
+    static readonly Vector2 Room = new(102, 44);
+
+    /// <summary>The gauges placed so far in this frame, which a later one keeps clear of.</summary>
+    static readonly List<Vector3> s_placed = [];
+    static long s_placedFrame = -1;
 
     public BuffIconUICon m_BuffIconUICon;
 
@@ -59,13 +66,47 @@ public sealed class UnitHpGauge : Behaviour
 
     void endShieldHpBar() => m_ShieldProgressBar.Node.SetActive(false);
 
-    /// <summary>Follows the unit, but stays below the top strip, where a tall unit near the camera would lift it.</summary>
+    /// <summary>
+    /// Follows the unit, but stays below the top strip, where a tall unit near the camera would lift it. Where units crowd
+    /// together, a gauge rises above those already placed, so that each stays whole and readable.
+    /// </summary>
     void updatePos()
     {
         if (m_TargetTrans == null)
             return;
+        if (s_placedFrame != Time.FrameCount)
+        {
+            s_placedFrame = Time.FrameCount;
+            s_placed.Clear();
+        }
+
         var place = CameraManager.instance.ToInterface(m_TargetTrans.Position);
-        Node.Position = place with { Y = MathF.Min(place.Y, Ceiling) };
+        place = Clear(place with { Y = MathF.Min(place.Y, Ceiling) }, s_placed);
+        s_placed.Add(place);
+        Node.Position = place;
+    }
+
+    /// <summary>The place nearest the wanted one that overlaps none of the others: above them, or below if the top is too near.</summary>
+    internal static Vector3 Clear(Vector3 wanted, IReadOnlyList<Vector3> others)
+    {
+        var place = wanted;
+        for (int step = 0; step <= others.Count && Crowding(place, others) is { } other; step++)
+            place.Y = other.Y + Room.Y;
+        if (place.Y <= Ceiling)
+            return place;
+
+        place = wanted;
+        for (int step = 0; step <= others.Count && Crowding(place, others) is { } other; step++)
+            place.Y = other.Y - Room.Y;
+        return place;
+    }
+
+    static Vector3? Crowding(Vector3 place, IReadOnlyList<Vector3> others)
+    {
+        foreach (var other in others)
+            if (MathF.Abs(other.X - place.X) < Room.X && MathF.Abs(other.Y - place.Y) < Room.Y)
+                return other;
+        return null;
     }
 
     [Template("UI/InGame/UnitHpGauge")]

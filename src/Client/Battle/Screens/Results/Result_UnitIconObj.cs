@@ -93,14 +93,14 @@ public sealed class Result_UnitIconObj : Behaviour
         Kit.Group(
             Kit.Plate(
                     Skin.Glass,
-                    (168, 64),
+                    (168, 70),
                     m_levelText = Kit.Label(width: 58, align: Align.Start).Anchor(Edge.TopLeft, 12, 8),
                     m_AquisitionExpText = Kit.Label(width: 84, align: Align.End)
-                        .Sized(15)
+                        .Sized(16)
                         .Colored(Theme.Good)
                         .Anchor(Edge.TopRight, 12, 11),
-                    m_ExpBar = Kit.Bar((146, 18), Skin.BarGold)
-                        .Holding(m_expPerText = Kit.Label(width: 130).Sized(14).Outlined())
+                    m_ExpBar = Kit.Bar((146, 22), Skin.BarGold)
+                        .Holding(m_expPerText = Kit.Label(width: 130).Sized(16).Outlined())
                         .Anchor(Edge.Bottom, y: 10)
                 )
                 .At(0, -52),

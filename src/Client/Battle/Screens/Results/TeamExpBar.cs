@@ -20,7 +20,7 @@ public sealed class TeamExpBar : Behaviour
                 .Colored(Theme.Good)
                 .Anchor(Edge.TopRight, y: 14),
             bar.m_userExpProgressBar = Kit.Bar((308, 22))
-                .Holding(bar.m_userExpText = Kit.Label(width: 290).Sized(14).Outlined())
+                .Holding(bar.m_userExpText = Kit.Label(width: 290).Sized(16).Outlined())
                 .Anchor(Edge.Bottom, y: 14)
         );
         return plate.Add(bar);

@@ -1,0 +1,81 @@
+namespace Vantorel.Client.Modes.Dungeons;
+
+partial class DungeonUI
+{
+    const float ListWidth = DgnStgListItem.Width + 24;
+    const float ListHeight = 520;
+
+    /// <summary>The tint of the ring's centre for each daily world, from fire to dark.</summary>
+    Color[] WeekColor =
+    [
+        Color.Hex(0xF06A3C).WithAlpha(0.55f),
+        Color.Hex(0x58B8F0).WithAlpha(0.55f),
+        Color.Hex(0x62CC7A).WithAlpha(0.55f),
+        Color.Hex(0xF7DF7A).WithAlpha(0.55f),
+        Color.Hex(0x9A6BD8).WithAlpha(0.55f),
+    ];
+
+    RPGTextMesh Text_Title,
+        m_HaveEleStn,
+        m_3EvolText,
+        m_4EvolText;
+    RPGTextMesh? m_SummonText;
+    Node m_dgnListBack,
+        Trans_DgnIcon,
+        Trans_StgLst,
+        m_ElementStnObj,
+        m_3EvolObj;
+    UIScroll m_Scroll;
+    SpriteBase[] CenterDecoImg;
+    Sprite m_ElementStnImg;
+    ProgressBar m_ElementStnbar;
+    UIBtn m_SummonBtn;
+
+    [ScreenTemplate(UI_InfoType.DungeonUI)]
+    Node Layout()
+    {
+        m_Scroll = Kit.List((ListWidth, ListHeight), DgnStgListItem.Height + Theme.Gap);
+        Trans_StgLst = m_Scroll.Content;
+        Sprite glow,
+            disc;
+        var ring = Kit.Box(
+            (520, 520),
+            glow = Kit.Icon(Skin.Glow, 300).Tinted(Theme.Accent.WithAlpha(0.35f)),
+            disc = Kit.Icon(Skin.Hoop, 2 * RingRadius),
+            Trans_DgnIcon = Kit.Slot()
+        );
+        CenterDecoImg = [glow, disc];
+
+        m_SummonBtn = Kit.Button(Texts.BotUI.Summon, 132, 48);
+        m_SummonText = m_SummonBtn.btnText;
+        m_ElementStnObj = Kit.Well(
+                (520, 96),
+                m_ElementStnImg = Kit.Icon(size: 64).Anchor(Edge.Left, 12),
+                (m_ElementStnbar = Kit.Bar((260, 16), Skin.BarGold))
+                    .Holding(
+                        m_3EvolObj = Kit.Slot()
+                            .Holding(
+                                Kit.Plate(Skin.Flat, (3, 26)).Tinted(Theme.Text).Node,
+                                m_3EvolText = Kit.Caption(width: 40).Sized(14).At(0, 24)
+                            ),
+                        m_4EvolText = Kit.Caption(width: 40).Sized(14).At(130, 24)
+                    )
+                    .Anchor(Edge.Left, 96, 8),
+                m_HaveEleStn = Kit.Label(width: 80, align: Align.Start).Sized(16).Anchor(Edge.BottomLeft, 96, 10),
+                m_SummonBtn.Anchor(Edge.Right, 12)
+            )
+            .Hidden();
+
+        var page = Kit.Page(
+            ring.Anchor(Edge.Left, 30, -20),
+            m_ElementStnObj.Anchor(Edge.BottomLeft, 30, 16),
+            m_dgnListBack = Kit.Panel(
+                    (ListWidth + 24, ListHeight + 84),
+                    Text_Title = Kit.Title(width: ListWidth - 40).Anchor(Edge.Top, y: 16),
+                    m_Scroll.Anchor(Edge.Bottom, y: 12)
+                )
+                .Anchor(Edge.Right, 30)
+        );
+        return page;
+    }
+}

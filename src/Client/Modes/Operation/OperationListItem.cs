@@ -1,0 +1,130 @@
+namespace Vantorel.Client.Modes.Operation;
+
+/// <summary>A row of the content menu: a mode's name, icon, description and status, locked below its opening level.</summary>
+public sealed partial class OperationListItem : Behaviour
+{
+    public const string DungeonName = "Dungeon_{0}";
+    const string OpenEffect = "DungeonEff_";
+    const int LuckyNote = 80;
+    const string MissingIcon = "0";
+
+    /// <summary>Per mode: the icon's number, the description's entry and the tutorial's button.</summary>
+    static readonly Dictionary<DungeonType, (int Icon, int Info, TUTO_BTN Tutorial)> s_modes = new()
+    {
+        [DungeonType.Daily] = (1, 0, TUTO_BTN.MENU_DAILYDGN_BTN),
+        [DungeonType.Equip] = (2, 1, TUTO_BTN.MENU_EQUIPDGN_BTN),
+        [DungeonType.HardShip] = (4, 3, TUTO_BTN.MENU_HARDDGN_BTN),
+        [DungeonType.GuardianTower] = (5, 4, TUTO_BTN.MENU_GTOWER_BTN),
+        [DungeonType.Rank] = (3, 2, TUTO_BTN.MENU_ARENA_BTN),
+        [DungeonType.Maze] = (6, 10, TUTO_BTN.MENU_MAZE_BTN),
+        [DungeonType.Rumble] = (7, 5, TUTO_BTN.MENU_RUMBLE_BTN),
+    };
+
+    readonly AssetHold m_sIconAssetName = new();
+    ListItemScrollClickEvent m_pListItemEvent;
+    DungeonType m_type;
+    Action<int, DungeonType>? m_stageEventDel;
+    Node? m_dungeonEff;
+    int m_nSpriteID;
+
+    public static TUTO_BTN TutorialButton(DungeonType type) => s_modes[type].Tutorial;
+
+    public Button Button => m_listBtn;
+
+    public DungeonType getType() => m_type;
+
+    public bool IsLocked => m_lockObj.IsActiveSelf;
+
+    public void setListItem(DungeonType type, Action<int, DungeonType> callback)
+    {
+        m_title.Text = TextData.DungeonType[(int)type];
+        (m_type, m_stageEventDel) = (type, callback);
+        Node.Name = $"{type}";
+        m_pListItemEvent = new(m_listBtn, TouchClick);
+        set_subText(type);
+
+        if (
+            EventManager.instance.lucKyEventData is { IsOpenNow: true } lucky
+            && lucky.eventBaseDataList.Find(each => each.operationDropEventRateData?.DgnTp == type) is { } entry
+            && entry.evtItemData is { } item
+        )
+            setEventItem(item.itemID);
+    }
+
+    /// <summary>Marks the row as one where the running lucky event adds a drop, with that drop's icon.</summary>
+    public void setEventItem(int itemId)
+    {
+        m_eventObj.SetActive(true);
+        m_eventText.Text = TextData.EventText[LuckyNote];
+        m_nSpriteID = itemId;
+        m_sIconAssetName.ShowSprite(m_eventIcon, SpAssetType.EtcIt, m_nSpriteID, MissingIcon);
+    }
+
+    public void set_subText(DungeonType type)
+    {
+        var (icon, info, _) = s_modes[type];
+        m_IconImg.SetSprite(TextData.getSpriteName(DungeonName, icon));
+        m_DungeonInfo.Text = TextData.DungeonInfo[info];
+        m_RankNum.Node.SetActive(false);
+        switch (type)
+        {
+            case DungeonType.GuardianTower:
+                int high = UserMain.instance.guardianTowerHighStage;
+                m_RankNum.Text = $"{TableDataManager.Instance.get_StageTableData(high)?.stageNum ?? 0}";
+                m_RankNum.Node.LocalPosition = GuardianTowerPos;
+                m_RankNum.Node.SetActive(true);
+                break;
+            case DungeonType.Rank:
+                if (
+                    UserMain.instance.playerLv >= TableDataManager.Instance.get_DungeonEnterLv(type)
+                    && !ArenaManager.instance.flag_NetRecv
+                )
+                    NetManager.instance.Send_GetArn(Recv_GetArn);
+                else
+                    Recv_GetArn(null);
+                break;
+        }
+    }
+
+    /// <summary>Shows the arena points, from the reply when one came.</summary>
+    public void Recv_GetArn(JsonMap? reply)
+    {
+        if (reply != null)
+            ArenaManager.instance.Recv_GetArn(reply);
+        if (this == null)
+            return;
+        m_RankNum.Text = $"{ArenaManager.instance.ArnP}";
+        m_RankNum.Node.SetActive(true);
+    }
+
+    public void refreshUI()
+    {
+        int level = TableDataManager.Instance.get_DungeonEnterLv(m_type);
+        bool locked = UserMain.instance.playerLv < level;
+        m_lockObj.SetActive(locked);
+        m_openLv.Text = $"Lv.{level}";
+        if (!locked && m_dungeonEff == null)
+            m_dungeonEff = EffectManager.instance.addUIOneShotEffect(
+                $"{OpenEffect}{(int)m_type}",
+                m_frame,
+                Vector3.Zero
+            );
+
+        bool resting = m_type == DungeonType.Rumble && !locked && RumbleManager.player is { RumbSta: RumStaEnum.Phase };
+        m_rumbleStateObj.SetActive(resting);
+        if (resting)
+            m_rumbleStateText.Text = Texts.GuildBattleText.Resting;
+        if (m_dungeonEff != null)
+            m_dungeonEff.SetActive(!resting);
+    }
+
+    void TouchClick()
+    {
+        SoundManager.instance.playFxSound(SoundIndex.FX_Button);
+        m_stageEventDel?.Invoke(0, m_type);
+    }
+
+    public void Release() => m_sIconAssetName.Release();
+
+    protected override void OnDestroy() => Release();
+}

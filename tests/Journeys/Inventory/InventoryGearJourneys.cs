@@ -1,0 +1,231 @@
+using Vantorel.Journeys.Equipment;
+
+namespace Vantorel.Journeys.Inventory;
+
+[Collection(GearJourneys.Name)]
+public sealed class InventoryGearJourneys
+{
+    static UserMain Player => UserMain.instance;
+
+    static Inventory_Main Bag => (Inventory_Main)UIManager.instance.FindUIBase(UI_InfoType.Inventory_Main)!;
+
+    static InvenEquipUI Gear => (InvenEquipUI)Bag.Shown!;
+
+    static IReadOnlyList<EquipmentData> Listed => Gear.InvenEquipmentDataList;
+
+    static string Held() => $"{Player.get_InvenItemNum(ItemType.Equip)} / {Player.maxInvenNum(ItemType.Equip)}";
+
+    static Game OpenBag(Game game) =>
+        game.EnterLobby().Click("Menu").Click("Bag").Until(UI_InfoType.Inventory_Main).Wait(0.2f);
+
+    [Fact]
+    public void The_bag_opens_on_its_gear_counts_what_is_held_and_takes_a_worn_piece_off_its_hero()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        Assert.Equal(Inventory_Main.EquipTab, game.Ask(() => Bag.ShownTab));
+        Assert.True(game.Ask(() => Listed.Count > 0 && Listed.All(piece => piece.equipUnitIdx == 0)));
+        Assert.Equal(game.Ask(Held), game.Ask(() => Gear.HeldText));
+
+        // The armour filter keeps the count of everything held.
+        game.Click("Filter3").Wait(0.2f);
+        Assert.True(game.Ask(() => Listed.All(piece => EquipmentRules.PassesFilter(piece, EquipmentType.Armor))));
+        Assert.Equal(game.Ask(Held), game.Ask(() => Gear.HeldText));
+
+        // Worn pieces now sort among the rest: the type whose first worn piece is listed highest shows it in view.
+        game.Click("ShowWorn").Wait(0.2f);
+        var position = -1;
+        foreach (var filter in (string[])["Filter1", "Filter2", "Filter3", "Filter4", "Order"])
+        {
+            position = game.Click(filter)
+                .Wait(0.2f)
+                .Ask(() => Listed.ToList().FindIndex(piece => piece.equipUnitIdx != 0));
+            if (position is >= 0 and < 18)
+                break;
+        }
+        Assert.InRange(position, 0, 17);
+        var (worn, wearer) = game.Ask(() => (Listed[position].idx, Listed[position].equipUnitIdx));
+        game.Click($"Piece{position + 1}").Wait(0.2f);
+        Assert.Equal(worn, game.Ask(() => Gear.MainEquipData!.idx));
+        var held = game.Ask(() => Player.get_InvenItemNum(ItemType.Equip));
+
+        game.Click("SellOrRemove").Until(() => Player.get_EquipItemData(worn)!.equipUnitIdx == 0);
+        Assert.DoesNotContain(
+            worn,
+            game.Ask(() => Player.get_UnitData(wearer)!.WornEquipment.Select(p => p.idx).ToArray())
+        );
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Gear.Mode));
+        Assert.Equal(held + 1, game.Ask(() => Player.get_InvenItemNum(ItemType.Equip)));
+        Assert.Equal(game.Ask(Held), game.Ask(() => Gear.HeldText));
+        game.CompareWithServer();
+    }
+
+    [Fact]
+    public void Return_enhances_while_enhancing_but_never_spends_what_is_chosen_for_sale()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        var main = game.Ask(() => Listed.ToList().FindIndex(piece => !piece.isMaxUpgrade));
+        var material = game.Ask(() =>
+            Listed.ToList().FindIndex(piece => piece.idx != Listed[main].idx && !piece.isTransState)
+        );
+        var (mainIdx, materialIdx) = game.Ask(() => (Listed[main].idx, Listed[material].idx));
+        game.Click($"Piece{main + 1}").Click("EnhanceMode").Wait(0.2f);
+        Assert.Equal(BaseUIStat.UPGRADE, game.Ask(() => Gear.Mode));
+        Assert.Equal(mainIdx, game.Ask(() => EquipmentManager.instence.Get_MainData()!.idx));
+
+        game.Click($"Piece{material + 1}").Wait(0.2f);
+        Assert.Equal([mainIdx, materialIdx], game.Ask(() => Gear.Checked.ToArray()));
+        var warned = game.Ask(() =>
+            EquipmentRules.MaterialWarning(Player.get_EquipItemData(mainIdx)!, [Player.get_EquipItemData(materialIdx)!])
+            != null
+        );
+        game.Press(Key.Return);
+        if (warned)
+            game.Until(PopUpUI.NormalPop).Click("Yes");
+        game.Until(() => Player.get_EquipItemData(materialIdx) == null, 10).Until(() => Pointer.InputEnabled, 10);
+        Assert.Equal(BaseUIStat.UPGRADE, game.Ask(() => Gear.Mode));
+        Assert.Equal(mainIdx, game.Ask(() => EquipmentManager.instence.Get_MainData()!.idx));
+
+        game.Press(Key.Escape).Wait(0.2f);
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Gear.Mode));
+        game.Click("SellMode").Click("Piece1").Click("Piece2").Wait(0.2f);
+        var chosen = game.Ask(() => Gear.Checked.ToArray());
+        Assert.Equal(2, chosen.Length);
+        var price = game.Ask(() => chosen.Sum(index => Player.get_EquipItemData(index)!.itemData.get_PriceNum()));
+        Assert.Equal(price, game.Ask(() => Gear.SaleCost));
+
+        game.Press(Key.Return).Wait(0.5f);
+        Assert.True(game.Ask(() => chosen.All(index => Player.get_EquipItemData(index) != null)));
+
+        // The filter's choice replaces the list; Return applies it alone, and the sale is not asked about.
+        game.Click("EnhanceMode").Until(() => Gear.SellFilterWindow != null).Wait(0.2f);
+        game.Click("Grade1").Click("Grade2").Click("State3").Wait(0.1f);
+        var filtered = game.Ask(() =>
+            Player
+                .get_EquipItemEnumerator()
+                .Select(pair => pair.Value)
+                .Where(piece =>
+                    piece.equipUnitIdx == 0
+                    && piece.equipGrade <= EquipmentGrade.Magic
+                    && (piece.equipRefNum == 0 || piece.isMaxUpgrade)
+                )
+                .Select(piece => piece.idx)
+                .Order()
+                .ToArray()
+        );
+        Assert.NotEmpty(filtered);
+        game.Press(Key.Return).Until(() => Gear.SellFilterWindow == null).Wait(0.1f);
+        Assert.Equal(filtered, game.Ask(() => Gear.Checked.Order().ToArray()));
+        Assert.False(game.Ask(() => PopUpManager.instance.get_PopupList().Any()));
+        Assert.True(game.Ask(() => chosen.All(index => Player.get_EquipItemData(index) != null)));
+        chosen = filtered;
+        price = game.Ask(() => chosen.Sum(index => Player.get_EquipItemData(index)!.itemData.get_PriceNum()));
+        Assert.Equal(price, game.Ask(() => Gear.SaleCost));
+
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        var transcended = game.Ask(() => chosen.Any(index => Player.get_EquipItemData(index)!.isTransState));
+        game.Click("SellOrRemove").Until(PopUpUI.NormalPop).Click("Yes");
+        if (transcended)
+            game.Wait(0.3f).Until(PopUpUI.NormalPop).Click("Yes");
+        game.Until(() => chosen.All(index => Player.get_EquipItemData(index) == null));
+        Assert.Equal(gold + price, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.Equal(BaseUIStat.SELL, game.Ask(() => Gear.Mode));
+        Assert.Empty(game.Ask(() => Gear.Checked.ToArray()));
+        Assert.Equal(game.Ask(Held), game.Ask(() => Gear.HeldText));
+        game.CompareWithServer();
+    }
+
+    [Fact]
+    public void A_chosen_piece_sold_from_elsewhere_is_let_go_and_the_first_is_chosen_instead()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        game.Click("Piece2").Wait(0.2f);
+        var chosen = game.Ask(() => Gear.MainEquipData!.idx);
+        game.Do(() => NetManager.instance.send_EquipSell([chosen], _ => { }));
+        game.Until(() => Player.get_EquipItemData(chosen) == null);
+
+        game.Do(() => Bag.refreshValue()).Wait(0.2f);
+        Assert.Equal(game.Ask(() => Listed[0].idx), game.Ask(() => Gear.MainEquipData!.idx));
+        Assert.Equal(game.Ask(Held), game.Ask(() => Gear.HeldText));
+        game.Click("EnhanceMode").Wait(0.2f);
+        Assert.Equal(game.Ask(() => Listed.Count > 0), game.Ask(() => Gear.Mode == BaseUIStat.UPGRADE));
+    }
+
+    [Fact]
+    public void Escape_takes_every_state_back_to_browsing_and_Return_outside_enhancing_sends_nothing()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        var held = game.Ask(() => Player.get_InvenItemNum(ItemType.Equip));
+        foreach (var state in (BaseUIStat[])[BaseUIStat.COM, BaseUIStat.SELL, BaseUIStat.TRANS, BaseUIStat.Relics])
+        {
+            // A chosen piece that cannot be composed is refused with a notice, which the first Escape would close.
+            game.Do(() => Gear.ChangeUIStat(state)).Wait(2.5f);
+            Assert.Equal(state, game.Ask(() => Gear.Mode));
+            game.Press(Key.Return).Wait(0.3f);
+            Assert.Equal(held, game.Ask(() => Player.get_InvenItemNum(ItemType.Equip)));
+            game.Press(Key.Escape).Wait(0.3f);
+            Assert.Equal(BaseUIStat.NONE, game.Ask(() => Gear.Mode));
+            Assert.True(game.Ask(() => Gear.Checked.Count == 0 && EquipmentManager.instence.Get_MatListCount() == 0));
+        }
+
+        // Return with nothing to enhance only says what is missing; Escape then leaves the bag.
+        game.Click("EnhanceMode").Wait(0.2f).Click("MainPiece").Wait(0.2f).Press(Key.Return);
+        game.See("Choose the gear to enhance and its materials.");
+        game.Wait(2).Press(Key.Escape).Wait(0.3f);
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Gear.Mode));
+        game.Press(Key.Escape).Until(UI_InfoType.Lobby_Menu);
+    }
+
+    [Fact]
+    public void A_relic_used_from_the_other_items_opens_the_chosen_piece_with_that_relic_chosen()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        var piece = game.Ask(() => Listed.ToList().FindIndex(listed => listed.isRelics));
+        Assert.InRange(piece, 0, 17);
+        game.Click($"Piece{piece + 1}").Click("Tab6").Wait(0.2f).Click($"EtcIt{EquipRelicsWindow.FirstRelicId + 1}");
+        game.Click("Use").Until(() => Bag.ShownTab == Inventory_Main.EquipTab && Gear.Mode == BaseUIStat.Relics);
+        Assert.Equal(game.Ask(() => Listed[piece].idx), game.Ask(() => Gear.MainEquipData!.idx));
+        Assert.Equal(
+            EquipRelicsWindow.FirstRelicId + 1,
+            game.Ask(() => Bag.Node.GetInChildren<EquipRelicsWindow>()!.selectedRelicId)
+        );
+    }
+
+    [Fact]
+    public void The_batch_choice_fills_the_material_slots_and_marks_what_the_workbench_took()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        // A set piece gains little from common and magic ones, so ten of them fit before success is certain.
+        var main = game.Ask(() =>
+            Listed
+                .ToList()
+                .FindIndex(piece =>
+                    piece is { isMaxUpgrade: false, isTransState: false, equipGrade: EquipmentGrade.Set }
+                )
+        );
+        var mainIdx = game.Ask(() => Listed[main].idx);
+        game.Click($"Piece{main + 1}").Click("EnhanceMode").Wait(0.2f).Click("AutoSelect");
+        game.Until(() => Gear.SellFilterWindow != null).Wait(0.2f);
+        game.Click("Grade1").Click("Grade2").Click("State2").Click("State3").Wait(0.1f);
+        game.Press(Key.Return).Until(() => Gear.SellFilterWindow == null).Wait(0.3f);
+        if (game.Ask(() => PopUpManager.instance.get_PopupList().Any()))
+            game.Click("Yes").Wait(0.3f);
+
+        var materials = game.Ask(() =>
+            EquipmentManager.instence.Get_MatDataList().Select(piece => piece.idx).ToArray()
+        );
+        Assert.NotEmpty(materials);
+        Assert.Equal(
+            materials,
+            game.Ask(() => Gear.UpgradeWindow!.MaterialEquipIconList.Select(icon => icon.inIdx).ToArray())
+        );
+        Assert.Equal([mainIdx, .. materials], game.Ask(() => Gear.Checked.ToArray()));
+
+        // A material tapped in the panel leaves the workbench and loses its mark in the grid.
+        game.Click("Material1").Wait(0.2f);
+        Assert.Equal(
+            materials[1..],
+            game.Ask(() => EquipmentManager.instence.Get_MatDataList().Select(p => p.idx).ToArray())
+        );
+        Assert.Equal([mainIdx, .. materials[1..]], game.Ask(() => Gear.Checked.ToArray()));
+    }
+}

@@ -1,0 +1,277 @@
+using Vantorel.Journeys.Equipment;
+
+namespace Vantorel.Journeys.Inventory;
+
+[Collection(GearJourneys.Name)]
+public sealed class InventoryRuneJourneys
+{
+    static UserMain Player => UserMain.instance;
+
+    static Inventory_Main Bag => (Inventory_Main)UIManager.instance.FindUIBase(UI_InfoType.Inventory_Main)!;
+
+    static InvenRuneUI Tab => (InvenRuneUI)Bag.Shown!;
+
+    static Game OpenRuneTab(Game game) =>
+        game.EnterLobby()
+            .Click("Menu")
+            .Click("Bag")
+            .Until(UI_InfoType.Inventory_Main)
+            .Wait(0.2f)
+            .Click("Tab4")
+            .Until(() => Bag.ShownTab == Inventory_Main.RuneTab)
+            .Wait(0.2f);
+
+    static string Holding =>
+        string.Format(TextForm.SpacedSlash, Player.get_InvenItemNum(ItemType.Rune), Player.maxInvenNum(ItemType.Rune));
+
+    static int Line(Game game, int runeIndex) =>
+        game.Ask(() => Tab.Listed.ToList().FindIndex(rune => rune.idx == runeIndex));
+
+    [Fact]
+    public void With_no_runes_the_tab_says_so_and_selects_nothing()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.New)).Shot("InventoryRunesEmpty");
+        Assert.Null(game.Ask(() => Tab.Selected));
+        game.See(game.Ask(() => Texts.PopUp.NoItemsOfKind(TextData.get_goodsText(ItemType.Rune))));
+        Assert.Equal(
+            game.Ask(() => new[] { Texts.UnitUI.Enhance, Texts.UnitUI.Compose, Texts.UnitUI.SellItem }),
+            game.Ask(() => Enumerable.Range(0, 3).Select(Tab.CommandCaption).ToArray())
+        );
+    }
+
+    [Fact]
+    public void Worn_runes_are_listed_on_request_and_one_comes_off_its_hero_staying_selected()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Veteran));
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.Mode));
+        Assert.Equal(game.Ask(() => Tab.Listed[0].idx), game.Ask(() => Tab.Selected!.idx));
+        Assert.True(game.Ask(() => Tab.Listed.All(rune => rune.equipUnitIdx == 0)));
+        Assert.Equal(game.Ask(() => Holding), game.Ask(() => Tab.HoldingText));
+
+        game.Click("InvenRuneFilter4").Wait(0.2f);
+        Assert.True(game.Ask(() => Tab.Listed.All(rune => rune.runeTable.runeType == RuneType.SpRune)));
+        // A refresh of the screen keeps counting the bag, not the filtered list.
+        game.Do(() => Bag.refreshValue());
+        Assert.Equal(game.Ask(() => Holding), game.Ask(() => Tab.HoldingText));
+        game.Click("InvenRuneFilter0").Click("ShowWornRunes").Wait(0.2f);
+        var worn = game.Ask(() => Tab.Listed.First(rune => rune.equipUnitIdx != 0).idx);
+        var hero = game.Ask(() => Player.get_RuneData(worn)!.equipUnitIdx);
+        // The bag count is the runes held, not the length of the list that now holds worn ones too.
+        Assert.Equal(game.Ask(() => Holding), game.Ask(() => Tab.HoldingText));
+
+        game.Click($"Rune{Line(game, worn) + 1}").Wait(0.1f).Shot("InventoryWornRune");
+        Assert.Equal(game.Ask(() => Texts.UnitUI.TakeOff), game.Ask(() => Tab.CommandCaption(2)));
+        Assert.False(game.Ask(() => Tab.CommandShown(1)));
+        game.Click("RuneCommand3").Until(() => Player.get_RuneData(worn)!.equipUnitIdx == 0).Wait(0.2f);
+        Assert.Equal(worn, game.Ask(() => Tab.Selected!.idx));
+        Assert.Equal(game.Ask(() => Texts.UnitUI.SellItem), game.Ask(() => Tab.CommandCaption(2)));
+        Assert.DoesNotContain(
+            worn,
+            game.Ask(() => Player.get_UnitData(hero)!.WornRunes.Select(rune => rune.idx).ToArray())
+        );
+
+        // Turning the switch off while a worn rune is selected selects the first listed rune instead.
+        var other = game.Ask(() => Tab.Listed.First(rune => rune.equipUnitIdx != 0).idx);
+        game.Click($"Rune{Line(game, other) + 1}").Click("ShowWornRunes").Wait(0.2f);
+        Assert.False(game.Ask(() => Tab.ShowsWorn));
+        Assert.Equal(game.Ask(() => Tab.Listed[0].idx), game.Ask(() => Tab.Selected!.idx));
+        game.CompareWithServer();
+    }
+
+    [Fact]
+    public void A_bulk_enhance_stops_when_asked_never_runs_past_its_target_and_leaving_keeps_the_last_reply()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("InvenRuneFilter1").Wait(0.2f);
+        var line = game.Ask(() =>
+            Tab.Listed.Take(12).ToList().FindIndex(rune => rune.grade >= RuneGrade.Rare && rune.runeRef == 0)
+        );
+        Assert.True(line >= 0, "the veteran has a rare might rune");
+        var rune = game.Ask(() => Tab.Listed[line].idx);
+        int Refine() => game.Ask(() => Player.get_RuneData(rune)!.runeRef);
+
+        game.Click($"Rune{line + 1}").Click("RuneCommand1").Until(() => Tab.Mode == BaseUIStat.UPGRADE);
+        Assert.Equal(rune, game.Ask(() => Tab.Selected!.idx));
+        Assert.Equal([rune], game.Ask(() => Tab.Chosen.ToArray()));
+
+        // Tapping the panel's rune lets it go; tapping it in the grid takes it back.
+        game.Click("RuneToEnhance").Wait(0.1f);
+        Assert.Null(game.Ask(() => Tab.Selected));
+        game.Click($"Rune{Line(game, rune) + 1}").Wait(0.1f);
+        Assert.Equal(rune, game.Ask(() => Tab.Selected!.idx));
+
+        game.Click("InvenAutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("Target10").Click("StartAutoEnhance");
+        game.Until(() => Tab.IsBulkRunning).Wait(2.5f);
+        // The back key during a run asks to stop it and leaves the state as it is.
+        game.Press(Key.Escape).Until(PopUpUI.NormalPop);
+        Assert.Equal(BaseUIStat.UPGRADE, game.Ask(() => Tab.Mode));
+        game.Click("Yes").Until(() => !Tab.IsBulkRunning).Wait(1.5f);
+        Dismissed(game);
+        Assert.InRange(Refine(), 1, 9);
+        game.CompareWithServer();
+
+        game.Click("InvenAutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("MostAttempts").Click("Target10");
+        game.Click("StartAutoEnhance")
+            .Until(() => !Tab.IsBulkRunning && Player.get_RuneData(rune)!.runeRef == 10, 120)
+            .Wait(1.2f);
+        Dismissed(game);
+
+        // Already at the target: the run ends before its first attempt and spends nothing.
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        game.Click("InvenAutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("Target10").Click("StartAutoEnhance");
+        game.Wait(1.5f);
+        Dismissed(game);
+        Assert.Equal((10, gold), (Refine(), game.Ask(() => Player.playerPoint(PointType.Gold))));
+        Assert.False(game.Ask(() => Tab.IsBulkRunning));
+
+        // Stopped, and the panel closed while the last reply is still shown: that reply is applied all the same.
+        game.Click("InvenAutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("MostAttempts").Click("Target15");
+        game.Click("StartAutoEnhance").Until(() => Tab.IsBulkRunning).Wait(2.5f).Click("InvenAutoEnhance");
+        game.Until(PopUpUI.NormalPop).Click("Yes").Until(() => Tab.HoldsReply).Click("CloseRunePanel");
+        game.Until(() => Tab.Mode == BaseUIStat.NONE);
+        Assert.True(game.Ask(() => Pointer.InputEnabled && !Tab.HoldsReply));
+        game.Wait(1.5f).CompareWithServer();
+    }
+
+    [Fact]
+    public void Three_fully_enhanced_skill_runes_compose_and_what_cannot_go_in_is_dimmed()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("InvenRuneOrder").Wait(0.2f);
+        game.Click("InvenRuneFilter4").Wait(0.2f);
+        int Next(List<int> done) =>
+            game.Ask(() =>
+                Tab
+                    .Listed.Take(12)
+                    .ToList()
+                    .FindIndex(rune => rune is { grade: RuneGrade.Normal, isMaxRef: false } && !done.Contains(rune.idx))
+            );
+
+        var three = new List<int>();
+        while (three.Count < 3)
+        {
+            var line = Next(three);
+            Assert.True(line >= 0, "the veteran has three normal skill runes");
+            var rune = game.Ask(() => Tab.Listed[line].idx);
+            game.Click($"Rune{line + 1}").Click("RuneCommand1").Until(() => Tab.Mode == BaseUIStat.UPGRADE);
+            game.Click("InvenAutoEnhance").Until(PopUpUI.RuneUpgradePop);
+            game.Click("MostAttempts").Click("Target10").Click("StartAutoEnhance");
+            game.Until(() => Player.get_RuneData(rune)!.isMaxRef && !Tab.IsBulkRunning, 120).Wait(1.2f);
+            Dismissed(game).Click("CloseRunePanel").Until(() => Tab.Mode == BaseUIStat.NONE);
+            three.Add(rune);
+        }
+
+        game.Click("RuneCommand2").Until(() => Tab.Mode == BaseUIStat.COM).Click("InvenComposeSkillRunes").Wait(0.2f);
+        Assert.Equal(ComposeType.Special, game.Ask(() => Tab.ComposeKind));
+        // Only the three fully enhanced ones can be chosen; the rest of the list is dimmed.
+        Assert.Equal(
+            three.Order(),
+            game.Ask(() =>
+                Tab.Listed.Where(rune => !Tab.Dimmed.Contains(rune.idx)).Select(rune => rune.idx).Order().ToArray()
+            )
+        );
+        game.Click($"Rune{Line(game, three[0]) + 1}").Click($"Rune{Line(game, three[1]) + 1}");
+        game.Click("InvenComposeRunes").See(game.Ask(() => Texts.PopUp.NotEnoughMaterials));
+        Assert.Equal(0, game.Ask(() => Tab.ComposeCost));
+
+        // A chosen rune tapped in its slot comes out and the others close up.
+        game.Click("ComposeRune1").Wait(0.1f);
+        Assert.Equal([three[1]], game.Ask(() => Tab.Chosen.ToArray()));
+        game.Click($"Rune{Line(game, three[0]) + 1}").Click($"Rune{Line(game, three[2]) + 1}").Wait(0.1f);
+        Assert.True(game.Ask(() => Tab.ComMatCountFull));
+        var (gold, cost) = game.Ask(() => (Player.playerPoint(PointType.Gold), Tab.ComposeCost));
+        Assert.True(cost > 0);
+
+        game.Click("InvenComposeRunes").Until(() => three.All(rune => Player.get_RuneData(rune) == null)).Wait(2.5f);
+        Assert.Equal(gold - cost, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.True(game.Ask(() => Pointer.InputEnabled));
+        Assert.Empty(game.Ask(() => Tab.Chosen.ToArray()));
+        Assert.Equal(BaseUIStat.COM, game.Ask(() => Tab.Mode));
+        Dismissed(game);
+        game.CompareWithServer();
+    }
+
+    [Fact]
+    public void Runes_sell_alone_with_a_warning_or_in_a_list_that_holds_each_once_for_the_sum_of_their_prices()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Veteran));
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        var (rune, price, warned) = game.Ask(() =>
+            (Tab.Selected!.idx, Tab.Selected.itemData.get_PriceNum(), Tab.Selected.checkRemoveWarning())
+        );
+        game.Click("RuneCommand3").Until(PopUpUI.NormalPop);
+        game.See(
+            game.Ask(() =>
+                warned ? Texts.PopUp.SellWarning : Texts.PopUp.AskSell(TextData.get_goodsText(ItemType.Rune))
+            )
+        );
+        game.Click("Yes").Until(() => Player.get_RuneData(rune) == null).Wait(0.3f);
+        Assert.Equal(gold + price, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.Equal(game.Ask(() => Tab.Listed[0].idx), game.Ask(() => Tab.Selected!.idx));
+
+        game.Click("RuneSellMode").Until(() => Tab.Mode == BaseUIStat.SELL);
+        Assert.Equal(0, game.Ask(() => Tab.Cost));
+        var (first, second) = game.Ask(() => (Tab.Listed[0].idx, Tab.Listed[1].idx));
+        game.Click("Rune1").Click("Rune2").Click("Rune2").Click("Rune2").Wait(0.1f);
+        Assert.Equal([first, second], game.Ask(() => Tab.SaleList.Select(listed => listed.idx).ToArray()));
+        // Tapping a rune in the sale list takes it out again.
+        game.Click("ForSale1").Wait(0.1f);
+        Assert.Equal([second], game.Ask(() => Tab.Chosen.ToArray()));
+        game.Click("Rune1").Wait(0.1f);
+        var sum = game.Ask(() => Tab.SaleList.Sum(listed => listed.itemData.get_PriceNum()));
+        Assert.Equal(sum, game.Ask(() => Tab.Cost));
+
+        gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        game.Click("RuneCommand3").Until(PopUpUI.NormalPop).Click("Yes");
+        game.Until(() => Player.get_RuneData(first) == null && Player.get_RuneData(second) == null).Wait(0.3f);
+        Assert.Equal(gold + sum, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.Equal((BaseUIStat.SELL, 0), game.Ask(() => (Tab.Mode, Tab.Cost)));
+        Assert.Empty(game.Ask(() => Tab.SaleList.ToArray()));
+        Assert.Equal(game.Ask(() => Holding), game.Ask(() => Tab.HoldingText));
+        game.Press(Key.Escape).Wait(0.2f);
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.Mode));
+
+        // The selected rune sold elsewhere is let go on the next refresh, and the first listed rune is selected.
+        game.Click("Rune2").Wait(0.1f);
+        var gone = game.Ask(() => Tab.Selected!.idx);
+        game.Do(() => NetManager.instance.send_RuneSell([gone], _ => { })).Wait(1);
+        Assert.Null(game.Ask(() => Player.get_RuneData(gone)));
+        game.Do(() => Bag.refreshValue());
+        Assert.Equal(game.Ask(() => Tab.Listed[0].idx), game.Ask(() => Tab.Selected!.idx));
+        Assert.DoesNotContain(gone, game.Ask(() => Tab.Listed.Select(rune => rune.idx).ToArray()));
+        game.CompareWithServer();
+    }
+
+    [Fact]
+    public void The_sale_filter_fills_the_sale_list_afresh_and_the_back_key_closes_only_the_filter()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Veteran));
+        game.Click("RuneSellMode").Until(() => Tab.Mode == BaseUIStat.SELL).Click("Rune1").Wait(0.1f);
+        game.Click("RuneCommand1").Until(() => Tab.FilterOpen).Press(Key.Escape).Wait(0.2f);
+        Assert.False(game.Ask(() => Tab.FilterOpen));
+        Assert.Equal(BaseUIStat.SELL, game.Ask(() => Tab.Mode));
+
+        // Common runes of the three stat types, not enhanced: the list is replaced by exactly those, each once.
+        game.Click("RuneCommand1").Until(() => Tab.FilterOpen).Click("Grade1").Click("FilterOk").Wait(0.2f);
+        var expected = game.Ask(() =>
+            Player
+                .get_RuneItemEnumerator()
+                .Select(pair => pair.Value)
+                .Where(rune =>
+                    rune is { equipUnitIdx: 0, grade: RuneGrade.Normal, runeRef: 0 }
+                    && rune.runeTable.runeType != RuneType.SpRune
+                )
+                .Select(rune => rune.idx)
+                .Order()
+                .ToArray()
+        );
+        Assert.NotEmpty(expected);
+        Assert.Equal(expected, game.Ask(() => Tab.SaleList.Select(rune => rune.idx).Order().ToArray()));
+        Assert.Equal(expected, game.Ask(() => Tab.Chosen.Order().ToArray()));
+        Assert.Equal(game.Ask(() => Tab.SaleList.Sum(rune => rune.itemData.get_PriceNum())), game.Ask(() => Tab.Cost));
+        game.Press(Key.Escape).Wait(0.2f);
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.Mode));
+    }
+
+    /// <summary>Closes the result popup that a run reaching its end shows, if it shows.</summary>
+    static Game Dismissed(Game game) =>
+        game.Popups.Contains(nameof(PopUpUI.ItemUpgradeResultPop)) ? game.Click("ResultOk").Wait(0.3f) : game;
+}

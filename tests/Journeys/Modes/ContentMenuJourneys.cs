@@ -1,0 +1,53 @@
+namespace Vantorel.Journeys.Modes;
+
+public sealed class ContentMenuJourneys
+{
+    static UI_Tower Tower => Scenes.Find<UI_Tower>()!;
+
+    [Fact]
+    public void A_beginner_finds_the_modes_locked_at_their_levels_and_enters_none()
+    {
+        using var game = Game.Start(Account.AfterTutorial)
+            .EnterLobby()
+            .Do(() => UIManager.instance.Replace(UI_InfoType.OperationUI));
+        game.Until(UI_InfoType.OperationUI).See("Lv.6").See("Lv.14");
+
+        game.Click("Daily").See("Opens at player level 6").Click("GuardianTower").See("Opens at player level 14");
+        Assert.Equal(nameof(UI_InfoType.OperationUI), game.Screen);
+    }
+
+    [Fact]
+    public void The_tower_starts_on_the_next_floor_and_a_win_there_moves_on_to_the_one_above()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Do(() => GameData.bBattleAuto = true);
+        game.Click("Dungeons").Until(UI_InfoType.OperationUI).See("20").Click("GuardianTower");
+        game.Until(UI_InfoType.TowerUI).See("Guardian Tower Floor 21");
+        Assert.Equal((21, true), game.Ask(() => (Tower.ChosenFloor, Tower.CanEnter)));
+
+        game.Click("Floor22").See("Guardian Tower Floor 22");
+        Assert.False(game.Ask(() => Tower.CanEnter));
+
+        game.Click("Floor21").Click("Go").Until(UI_InfoType.StageInfoEnter).Click("Start").CollectRewards().Click("OK");
+        game.Until(UI_InfoType.TowerUI, 60).See("Guardian Tower Floor 22");
+        Assert.Equal((22, true), game.Ask(() => (Tower.ChosenFloor, Tower.CanEnter)));
+    }
+
+    [Fact]
+    public void Opened_for_a_mode_the_menu_enters_it_at_once()
+    {
+        using var game = Game.Start(Account.Veteran)
+            .EnterLobby()
+            .Do(() => UIManager.instance.addUIMenu(new OperationArgs(DungeonType.HardShip)));
+        game.Until(UI_InfoType.DungeonUI);
+        Assert.Equal(DungeonType.HardShip, game.Ask(() => GameData.SelectedDungeonData.dungeonType));
+    }
+
+    [Fact]
+    public void The_arena_row_shows_the_points_the_server_reports_and_opens_the_arena()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Dungeons").Until(UI_InfoType.OperationUI);
+        game.Until(() => ArenaManager.instance.flag_NetRecv);
+        int points = game.Ask(() => ArenaManager.instance.ArnP);
+        game.See($"{points}").Click("Rank").Until(UI_InfoType.UI_Arena);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Vantorel.Journeys.Modes;
+
+public sealed class DungeonSelectJourneys
+{
+    static DungeonUI Dungeons => Scenes.Find<DungeonUI>()!;
+
+    static bool Locked(int difficulty) => Dungeons.ShownStages.Single(row => row.Difficulty == difficulty).IsLocked;
+
+    [Fact]
+    public void A_daily_world_open_today_is_chosen_and_a_win_unlocks_its_next_difficulty()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Do(() => GameData.bBattleAuto = true);
+        game.Click("Dungeons").Click("Daily").Until(UI_InfoType.DungeonUI);
+        var (world, open) = game.Ask(() =>
+            (Dungeons.SelectedWorld, Dungeons.ShownIcons.Where(icon => icon.IsOpen).Max(icon => icon.World!.worldIndex))
+        );
+        Assert.Equal(open, world);
+        Assert.Equal((false, true), game.Ask(() => (Locked(4), Locked(5))));
+
+        game.Click("Stage4").Until(UI_InfoType.StageInfoEnter).Click("Start").CollectRewards().Click("OK");
+        game.Until(UI_InfoType.DungeonUI, 60);
+        Assert.Equal((world, false), game.Ask(() => (Dungeons.SelectedWorld, Locked(5))));
+    }
+
+    [Fact]
+    public void A_shut_world_says_when_it_opens_and_another_dungeon_shows_only_its_own_worlds()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Dungeons").Click("HardShip");
+        game.Until(UI_InfoType.DungeonUI);
+        Assert.Equal(6, game.Ask(() => Dungeons.ShownIcons.Count()));
+        string? shut = game.Ask(() =>
+            Dungeons.ShownIcons.Where(icon => !icon.IsOpen).Select(icon => icon.Node.Name).FirstOrDefault()
+        );
+        if (shut != null)
+        {
+            int before = game.Ask(() => Dungeons.SelectedWorld);
+            game.Click(shut).See("This dungeon opens on").Press(Key.Escape);
+            Assert.Equal(before, game.Ask(() => Dungeons.SelectedWorld));
+        }
+
+        // The same screen comes in again for a dungeon with fewer worlds, and reuses its icons.
+        game.Do(() =>
+        {
+            GameData.SelectedDungeonData.set_Dungeon(DungeonType.Equip, 0);
+            Dungeons.BringIn();
+        });
+        Assert.Equal(
+            (5, DungeonType.Equip),
+            game.Ask(() =>
+                (
+                    Dungeons.ShownIcons.Count(),
+                    Dungeons.ShownIcons.Select(icon => icon.World!.dungeonType).Distinct().Single()
+                )
+            )
+        );
+    }
+}
