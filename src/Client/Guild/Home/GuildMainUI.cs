@@ -14,6 +14,8 @@ public sealed partial class GuildMainUI : InnerUIBase
 
     static GuildManager Guilds => GuildManager.instance;
 
+    public GuildDailyQuestView DailyQuest => m_DailyQuest;
+
     public static GuildMainUI Make() => Resources.Instantiate<GuildMainUI>(Path);
 
     public override void init()

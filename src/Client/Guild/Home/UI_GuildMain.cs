@@ -110,7 +110,9 @@ public sealed partial class UI_GuildMain : UIBase
     void updateGuildWarData(JsonMap reply)
     {
         Guilds.updateGuildWarData(reply);
-        refreshValue();
+        // The screen may have been closed while the standing was asked for.
+        if (!Node.IsDestroyed)
+            refreshValue();
     }
 
     static bool GuildMainNewImg() => Guilds.FreeDonaGoba > 0;
