@@ -17,7 +17,9 @@ public static class GuildSamples
               ],
               "GudBidLst": [[1, 4], [2, 2], [3, 1], [4, 3]],
               "GudNoti": "Raid at nine tonight!",
-              "GudWarRkInfos": [12, 5, 2400, 3]
+              "GudWarRkInfos": [12, 5, 2400, 3],
+              "GudQstLst": [[57472, 1, 120], [65600, 2, 61], [65664, 0, 35], [65728, 1, 900]],
+              "EQstTm": "2027-03-11 00:00:00"
             }
             """;
         GuildManager.instance.updateUserGuildData((JsonMap)Json.Parse(reply)!);

@@ -47,6 +47,7 @@ sealed class Guild : SharedRecord
     public List<GuildShare> Shares { get; set; } = [];
     public GuildRaid Raid { get; set; } = new();
     public GuildWarRecord War { get; set; } = new();
+    public GuildQuestRecord Quests { get; set; } = new();
 
     public int Level => LevelOf(GuildBuildingType.Castle);
 

@@ -137,7 +137,10 @@ static class GuildJoinRequests
             return;
         }
         if (GuildRules.GuildOf(transaction, player) is { } guild)
+        {
+            GuildQuests.Attend(guild, player, transaction.World, transaction.Now);
             GuildReplies.Own(reply, transaction, player, guild);
+        }
         else
             GuildReplies.None(reply);
     }

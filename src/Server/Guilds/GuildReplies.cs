@@ -20,6 +20,7 @@ static class GuildReplies
         reply[JsonKey.GudBidLst] = GuildForms.Buildings(guild);
         reply[JsonKey.GudNoti] = guild.Notice;
         reply[JsonKey.GudWarRkInfos] = GuildForms.Standing(guild, transaction.Shared.RankOf(guild));
+        GuildQuests.Write(reply, transaction, player, guild);
     }
 
     /// <summary>A guild seen from outside: its master, its row, buildings and standing.</summary>

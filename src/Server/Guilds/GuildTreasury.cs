@@ -45,6 +45,7 @@ static class GuildTreasury
         member.Contribution += given;
         member.SeasonContribution += given;
         player.Grant(ItemStack.Of(PointType.GuildCoin, given));
+        GuildQuests.Count(guild, QuestGoal.GuildDonate, given, transaction.World, now);
         return given;
     }
 

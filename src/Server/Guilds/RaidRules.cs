@@ -60,6 +60,7 @@ static class RaidRules
         var (raid, world) = (guild.Raid, transaction.World);
         if (raid.Finished || raid.State != GuildRaidState.Raid)
             return false;
+        GuildQuests.Count(guild, QuestGoal.GuildRaid, 1, world, now);
         damage = Math.Clamp(damage, 0, raid.BossHp);
         raid.BossHp -= damage;
         raid.TotalDamage += damage;

@@ -18,6 +18,7 @@ partial class GuildMainUI
         m_GudRaidNewImg,
         m_OngoingGuildBattleBack,
         m_OngoingRaidBack;
+    GuildDailyQuestView m_DailyQuest;
 
     [Template(Path)]
     Node Layout() =>
@@ -40,19 +41,20 @@ partial class GuildMainUI
                 )
             ),
             Kit.Column(
-                gap: 16,
+                gap: 12,
                 Kit.Panel(
-                    (740, 230),
-                    Kit.Heading(Texts.UIGuild.Notice, 500, Align.Start).Anchor(Edge.TopLeft, 24, 18),
+                    (740, 112),
+                    Kit.Heading(Texts.UIGuild.Notice, 500, Align.Start).Anchor(Edge.TopLeft, 24, 10),
                     m_EditNoticeBtn = Kit.Button(Texts.UIGuild.Edit, 120)
                         .Named("EditNotice")
                         .Does(TouchEditNoticeBtn)
-                        .Anchor(Edge.TopRight, 16, 12),
-                    m_NoticeText = Kit.Body(wrap: 680, lines: 4, align: Align.Start).Anchor(Edge.TopLeft, 24, 72)
+                        .Anchor(Edge.TopRight, 16, 6),
+                    m_NoticeText = Kit.Body(wrap: 680, lines: 2, align: Align.Start).Anchor(Edge.TopLeft, 24, 52)
                 ),
+                (m_DailyQuest = GuildDailyQuestView.Make()).Node,
                 Kit.Grid(
                     2,
-                    16,
+                    12,
                     Door(
                         Icons.Swords,
                         Texts.UIGuild.GuildWar,
@@ -81,7 +83,7 @@ partial class GuildMainUI
         Kit.Row(Kit.Caption(caption, 170, Align.Start), value = Kit.Label(width: 190, align: Align.End));
 
     static UIBtn Door(string icon, string caption, Action open, params Piece[] marks) =>
-        Kit.TileButton(icon, caption, (362, 136)).Named(caption).Does(open).Holding(marks);
+        Kit.TileButton(icon, caption, (364, 108)).Named(caption).Does(open).Holding(marks);
 
     static Node Badge(out Node back, out RPGTextMesh text) =>
         back = Kit.Plate(Skin.Pill, (150, 32), text = Kit.Caption(width: 136)).Node.Anchor(Edge.TopLeft, 8, 8);

@@ -14,6 +14,8 @@ public sealed partial class GuildMainUI : InnerUIBase
 
     static GuildManager Guilds => GuildManager.instance;
 
+    public GuildDailyQuestView DailyQuest => m_DailyQuest;
+
     public static GuildMainUI Make() => Resources.Instantiate<GuildMainUI>(Path);
 
     public override void init()
@@ -22,6 +24,7 @@ public sealed partial class GuildMainUI : InnerUIBase
         m_pGuildData = Guilds.myGuildData;
         if (m_pGuildData == null)
             return;
+        m_DailyQuest.init();
         m_LvText.Text = GuildEmblem.Level(m_pGuildData.level);
         m_HonerText.Text = UtilMain.NumAddComma(m_pGuildData.honor);
         m_GuildRKText.Text = GuildTexts.Rank(Guilds.WarRk);
@@ -48,6 +51,7 @@ public sealed partial class GuildMainUI : InnerUIBase
         }
         m_GudDevelopNewImg.SetActive(Guilds.FreeDonaGoba > 0);
         m_GudRaidNewImg.SetActive(Guilds.partiposs > 0);
+        m_DailyQuest.Refresh();
 
         var (warShown, warText) = Guilds.guildWarSta switch
         {

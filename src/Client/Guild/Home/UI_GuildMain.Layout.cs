@@ -14,6 +14,7 @@ partial class UI_GuildMain
         GuildMainUI home;
         GuildMemberView members;
         GuildSignUpUI applicants;
+        GuildArchiveUI achievements;
         var page = Kit.Page(
             Kit.Column(
                 gap: 12,
@@ -32,12 +33,12 @@ partial class UI_GuildMain
                     (1180, 560),
                     (home = GuildMainUI.Make()).Node,
                     (members = GuildMemberView.Make()).Node,
-                    Kit.Slot(),
+                    (achievements = GuildArchiveUI.Make()).Node,
                     (applicants = GuildSignUpUI.Make()).Node
                 )
             )
         );
-        m_subUIBase = [home, members, home, applicants];
+        m_subUIBase = [home, members, achievements, applicants];
         m_tapNewObj = [.. m_Tabs.Select(_ => Kit.NewMark())];
         foreach (var (index, tab) in m_Tabs.Index())
         {

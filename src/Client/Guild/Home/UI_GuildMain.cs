@@ -87,11 +87,6 @@ public sealed partial class UI_GuildMain : UIBase
     {
         if (tab == (int)GuildTapTypeMenu.Member)
             StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.UI_GuildMember);
-        if (tab == (int)GuildTapTypeMenu.Achieve)
-        {
-            Unbuilt.Feature("guild quests");
-            return;
-        }
         if (tab == (int)m_selectTab)
             return;
         if (m_selectTab < GuildTapTypeMenu.Max)
@@ -115,7 +110,9 @@ public sealed partial class UI_GuildMain : UIBase
     void updateGuildWarData(JsonMap reply)
     {
         Guilds.updateGuildWarData(reply);
-        refreshValue();
+        // The screen may have been closed while the standing was asked for.
+        if (!Node.IsDestroyed)
+            refreshValue();
     }
 
     static bool GuildMainNewImg() => Guilds.FreeDonaGoba > 0;

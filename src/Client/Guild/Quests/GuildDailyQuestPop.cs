@@ -1,0 +1,34 @@
+using System.Globalization;
+
+namespace Vantorel.Client.Guild.Quests;
+
+/// <summary>What each step of the day's guild quest asks of the guild and what it pays each member.</summary>
+public sealed partial class GuildDailyQuestPop : PopupControl
+{
+    public override void initPopUp(PopupData _popupData)
+    {
+        base.initPopUp(_popupData);
+        m_InfoText.Text = "";
+        var quests = QuestManager.instance;
+        var steps = quests.GuildDailyQuestList;
+        for (int i = 0; i < m_GoalCountText.Length; i++)
+        {
+            m_StepRoot[i].SetActive(i < steps.Count);
+            if (i >= steps.Count)
+                continue;
+            var row = quests.get_QuestData(steps[i]).questTableData;
+            if (i == 0)
+                m_InfoText.Text = row?.GoalText ?? "";
+            m_GoalCountText[i].Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "{0} {1}",
+                row?.endCount ?? 0,
+                Texts.UIGuild.Rewards
+            );
+            var reward = row?.rewardItem.FirstOrDefault();
+            m_RewardCountText[i].Text = string.Format(CultureInfo.InvariantCulture, "x{0}", reward?.itemCount ?? 0L);
+        }
+    }
+
+    public override void TouchReturnButton() => TouchOkButton();
+}
