@@ -51,6 +51,7 @@ public sealed record GameRules : SheetRow
     public ItemStack GuildGift { get; init; }
     public int RaidBattleDia { get; init; }
     public int RaidCoins { get; init; }
+    public int RaidPaidEntries { get; init; }
     public int FreeSummons { get; init; }
     public int AdvertSummons { get; init; }
     public int SummonRepeatDiscount { get; init; }

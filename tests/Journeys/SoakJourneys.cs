@@ -10,10 +10,15 @@ public sealed class SoakJourneys
         Assert.Contains(nameof(UI_InfoType.TitleUI), RandomSoak.Play(seed, steps: 1000).Keys);
 
     [Fact]
-    public void Goods_that_the_client_never_heard_of_fail_the_comparison()
+    public void Goods_that_client_and_server_count_apart_fail_the_comparison()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().CompareWithServer();
-        game.Do(() => NetManager.instance.send_ExtendInven(ItemType.Mon, null)).Wait(1);
+        var diamonds = game.Ask(() => UserMain.instance.playerPoint(PointType.Dia));
+        game.Do(() =>
+            UserMain.instance.update_serverData(
+                (JsonMap)Json.Parse("{\"UserGoods\":{\"MoneyLst\":{\"33\":" + (diamonds + 7) + "}}}")!
+            )
+        );
         Assert.Contains("goods", Assert.Throws<InvalidOperationException>(game.CompareWithServer).Message);
     }
 }

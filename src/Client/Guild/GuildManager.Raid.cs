@@ -36,6 +36,9 @@ public sealed partial class GuildManager
 
     public GuildBossRaidStateTableData? CurrentBoss => get_RaidStatTableData(m_nRaidIdx);
 
+    /// <summary>How many bosses a raid day's chain holds; the last step ends it.</summary>
+    public int RaidStepCount => m_DicGuildBossRaidStepTableData.Count;
+
     public void load_GuildBossRaidRwdTableData(TableRows rows) =>
         rows.Refill(m_DicGuildBossRaidStepTableData, row => new(row), step => step.MonStep);
 

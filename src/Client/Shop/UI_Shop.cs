@@ -447,7 +447,7 @@ public sealed partial class UI_Shop : UIBase<ShopArgs>
         if (gains.Count > 0)
             UIManager.instance.make_GetItemPopup(gains);
         else if (m_BuyShopItemData?.productData.itemDBType == ItemDBType.FixedTicket)
-            PopUpManager.instance.addTimePopDialog(Texts.ArenaUI.TicketInMailbox);
+            PopUpManager.instance.addTimePopDialog(Texts.ArenaUI.SentToMailbox);
         if (m_BuyShopItemData is { } entry)
             entry.add_BuyCount();
         RefreshItem();

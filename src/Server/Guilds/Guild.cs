@@ -143,6 +143,10 @@ sealed record GuildMember
     /// <summary>The day of <see cref="Gifted"/>: the members given a gift that day, by player id.</summary>
     public DateTime GiftedOn { get; set; }
     public List<long> Gifted { get; set; } = [];
+
+    /// <summary>The day of <see cref="RaidPaidToday"/>: raid entries bought with diamonds that day.</summary>
+    public DateTime RaidPaidOn { get; set; }
+    public int RaidPaidToday { get; set; }
 }
 
 enum GuildEventKind
@@ -180,15 +184,41 @@ sealed record GuildRaid
     /// <summary>The day this raid is of; a new day brings a new boss.</summary>
     public DateTime Day { get; set; }
 
-    /// <summary>0 to <see cref="ContestBook.RaidSteps"/> - 1.</summary>
+    /// <summary>1 to <see cref="ContestBook.RaidSteps"/>.</summary>
     public int Step { get; set; }
     public long BossHp { get; set; }
     public long TotalDamage { get; set; }
+
+    /// <summary>A bit for each step of the day that has its rare boss; a rare boss given up clears its bit.</summary>
+    public int RareSteps { get; set; }
+
+    /// <summary>A bit for each step whose alert has been sent to the members.</summary>
+    public int Alerted { get; set; }
+
+    /// <summary>The last boss of the day has fallen.</summary>
+    public bool Finished { get; set; }
+
+    /// <summary>The members who have struck the current boss, who share its reward.</summary>
+    public List<long> Fighters { get; set; } = [];
+
+    /// <summary>The raid index each member's fight now under way was begun against, by player id.</summary>
+    public Dictionary<long, int> Fights { get; set; } = [];
     public Dictionary<long, long> DamageByMember { get; set; } = [];
     public List<GuildRaidEvent> History { get; set; } = [];
+
+    public bool IsRare => (RareSteps >> Step & 1) == 1;
 }
 
-sealed record GuildRaidEvent(DateTime At, GuildRaidHisType Kind, long PlayerId, string Nickname, long Value);
+/// <param name="PlayerId">The member concerned; 0 for an entry about the whole guild.</param>
+/// <param name="RaidIdx">The boss concerned.</param>
+sealed record GuildRaidEvent(
+    DateTime At,
+    GuildRaidHisType Kind,
+    long PlayerId,
+    string Nickname,
+    long Value,
+    int RaidIdx = 0
+);
 
 /// <summary>The guild's standing in the guild war.</summary>
 sealed record GuildWarRecord

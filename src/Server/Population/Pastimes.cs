@@ -183,55 +183,13 @@ sealed class Pastimes(
             Attempt(() => GuildTreasury.Upgrade(transaction, guild, actor, building, at));
     }
 
-    /// <summary>Strikes the day's boss with the party's power; a boss that falls gives way to the next step's.</summary>
+    /// <summary>Strikes the day's boss with the party's power, by the rules a member's fight follows.</summary>
     void Raid(Player actor, Guild guild)
     {
-        var raid = guild.Raid;
-        var day = World.Contests.Raids.Find((int)at.DayOfWeek is 0 ? 7 : (int)at.DayOfWeek);
-        if (day is null)
+        if (RaidRules.Today(guild, at, World, dice) is not { Finished: false })
             return;
-        if (raid.Day != at.Date)
-        {
-            var hp = World.Contests.RaidBoss(day, 0, rare: false).Hp;
-            guild.Raid = raid = new GuildRaid
-            {
-                State = GuildRaidState.Raid,
-                Day = at.Date,
-                BossHp = hp,
-            };
-        }
         var damage = (long)(PartyPower(actor) * (0.8 + 0.4 * dice.NextDouble()));
-        raid.BossHp -= damage;
-        raid.TotalDamage += damage;
-        raid.DamageByMember[actor.Id] = raid.DamageByMember.GetValueOrDefault(actor.Id) + damage;
-        raid.History.Add(new(at, GuildRaidHisType.Damage, actor.Id, actor.Nickname, damage));
-        if (raid.BossHp <= 0)
-        {
-            raid.History.Add(new(at, GuildRaidHisType.BossClear, actor.Id, actor.Nickname, raid.Step));
-            raid.Step = Math.Min(raid.Step + 1, ContestBook.RaidSteps - 1);
-            raid.BossHp = World.Contests.RaidBoss(day, raid.Step, rare: false).Hp;
-        }
-        if (raid.History.Count > Guild.HistoryLength)
-            raid.History.RemoveRange(0, raid.History.Count - Guild.HistoryLength);
-
-        var entry = Entry(RankingBoard.GuildRaid, guild.Id);
-        entry.Points += damage;
-        entry.At = at;
-    }
-
-    RankingEntry Entry(RankingBoard board, long holder)
-    {
-        var scope = RankingEntry.ScopeOf(board, Season);
-        return Shared.OwnedBy<RankingEntry>(holder).FirstOrDefault(entry => entry.Scope == scope)
-            ?? Shared.Add(
-                new RankingEntry
-                {
-                    Board = board,
-                    Season = Season,
-                    Holder = holder,
-                    At = at,
-                }
-            );
+        RaidRules.Strike(transaction, guild, actor, damage, at);
     }
 
     /// <summary>A few of a stack that the resident holds, for a price near what such things go for.</summary>

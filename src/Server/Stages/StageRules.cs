@@ -4,8 +4,8 @@ namespace Vantorel.Server.Stages;
 static class StageRules
 {
     public const int MaxStars = 3;
-    const int MaxPartySlots = 7;
-    const int MaxHeroes = 6;
+    public const int MaxPartySlots = 7;
+    public const int MaxHeroes = 6;
 
     public static bool IsStory(DungeonType type) => StageIndex.StoryDifficulties.Contains(type);
 

@@ -47,10 +47,10 @@ public class HeroInfoTests : PlayerTest
         Assert.Empty(MonRanking.Read(Reply(""), 7));
 
         var others = MonRanking.Read(Reply($"{Row(1, 500)}, {Row(2, 900)}"), 7);
-        Assert.Equal([(2L, 1), (1L, 2)], others.Select(row => (row.userID, row.rank)));
+        Assert.Equal([(2L, 1), (1L, 2)], others.Select(row => (row.userID, row.primaryKey)));
 
         var mine = MonRanking.Read(Reply($"{Row(7, 100)}, {Row(1, 500)}, {Row(7, 300)}"), 7);
-        Assert.Equal([(7L, 3), (1L, 1), (7L, 2), (7L, 3)], mine.Select(row => (row.userID, row.rank)));
+        Assert.Equal([(7L, 3), (1L, 1), (7L, 2), (7L, 3)], mine.Select(row => (row.userID, row.primaryKey)));
         Assert.Equal((30, 4, 100), (mine[0].repMonLv, mine[0].repMonEvol, mine[0].repMonBp));
     }
 }

@@ -74,7 +74,7 @@ public sealed class ArenaRequestTests : FeatureTest
         Arena.updateArenaRanking(null);
         Assert.Single(Sent(NetRequest.ArnRank));
         var row = Assert.Single(Arena.arnRankingList);
-        Assert.Equal((1, "Ada", 1520, 45), (row.rank, row.playerNickName, row.rankPoint, row.winRate));
+        Assert.Equal((1, "Ada", 1520, 45), (row.primaryKey, row.playerNickName, row.rankPoint, row.winRate));
     }
 
     [Fact]

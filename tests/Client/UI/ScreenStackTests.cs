@@ -170,8 +170,8 @@ public class ScreenStackTests : ClientTest
     [Fact]
     public void A_screen_reads_its_own_record_or_its_defaults_and_no_other()
     {
-        Resources.Add(new Template(ScreenPaths.Of(UI_Ranking)!, () => new Node().Add<RankingProbe>().Node));
-        UI.Replace(UI_Ranking);
+        Resources.Add(new Template(ScreenPaths.Of(UI_InfoType.UI_Ranking)!, () => new Node().Add<RankingProbe>().Node));
+        UI.Replace(UI_InfoType.UI_Ranking);
         var ranking = (RankingProbe)UI.NowUiBase()!;
         Assert.Equal(0, ranking.Page);
 
@@ -179,7 +179,7 @@ public class ScreenStackTests : ClientTest
         UI.Replace(new RankingArgs(2));
         Assert.Equal(2, ranking.Page);
 
-        UI.set_UIBaseData(UI_Type.MenuUI, UI_Ranking, new MapArgs("stray"));
+        UI.set_UIBaseData(UI_Type.MenuUI, UI_InfoType.UI_Ranking, new MapArgs("stray"));
         Assert.Throws<InvalidOperationException>(() => ranking.Page);
     }
 
@@ -242,7 +242,7 @@ public class ScreenStackTests : ClientTest
 
     sealed record MapArgs(string Name) : ScreenArgs(Map);
 
-    sealed record RankingArgs(int Page) : ScreenArgs(UI_Ranking);
+    sealed record RankingArgs(int Page) : ScreenArgs(UI_InfoType.UI_Ranking);
 
     sealed class RankingProbe : UIBase<RankingArgs>
     {

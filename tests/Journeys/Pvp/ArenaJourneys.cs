@@ -32,6 +32,22 @@ public sealed class ArenaJourneys
         game.Click("Refresh").Until(PopUpUI.BuyAskPop).Click("Yes");
         game.Until(() => UserMain.instance.playerPoint(PointType.Dia) == dia - price).Shot("arena-refreshed");
         Assert.Equal(5, game.Ask(() => Names.Length));
+        // The rules and the rewards open from the arena's own buttons.
+        game.Click("Rules")
+            .Until(PopUpUI.ArenaRulePop)
+            .Wait(0.5f)
+            .Shot("arena-rules")
+            .See("Choose one of five opponents");
+        game.Click("Classes").Wait(0.5f).Shot("arena-rules-classes").See("and above").Press(Key.Escape);
+        game.Until(() => PopUpManager.instance.get_PopNum() == 0);
+        game.Click("Rewards")
+            .Until(PopUpUI.ArenaRewardPop)
+            .Wait(0.5f)
+            .Shot("arena-rewards")
+            .See("Rank 1")
+            .Press(Key.Escape);
+        game.Until(() => PopUpManager.instance.get_PopNum() == 0);
+
         foreach (
             var kind in new[]
             {
@@ -40,9 +56,22 @@ public sealed class ArenaJourneys
                 nameof(UI_InfoType.UI_ArenaSetParty),
                 nameof(UI_InfoType.Result_UserBattle),
                 nameof(PopUpUI.ArnHisPop),
+                nameof(PopUpUI.ArenaRewardPop),
+                nameof(PopUpUI.ArenaRulePop),
+                nameof(PopUpUI.RumbleRulePop),
+                nameof(PopUpUI.ArenaWeekResetPop),
             }
         )
             Assert.Empty(game.Ask(() => Alone.Check(kind)));
+        game.Do(() =>
+            {
+                Alone.Clear();
+                Alone.Open(nameof(PopUpUI.ArenaWeekResetPop));
+            })
+            .Wait(0.5f)
+            .Shot("arena-week-reset")
+            .See("Last week");
+        game.Click("OK").Until(() => PopUpManager.instance.get_PopNum() == 0);
 
         // A series that starts shows the climb from this grade to the next.
         game.Do(() =>

@@ -12,7 +12,7 @@ public sealed class StoreTests : IDisposable
 
     /// <summary>What one transaction does to two players and a shared record, and how to see that it has.</summary>
     public static TheoryData<string> ChangesAcrossRecords =>
-        ["purchase", "listing", "guild admission", "gold-bar sharing"];
+        ["purchase", "listing", "guild admission", "gold-bar sharing", "raid boss felled"];
 
     [Theory]
     [MemberData(nameof(ChangesAcrossRecords))]
@@ -170,6 +170,22 @@ public sealed class StoreTests : IDisposable
                 GuildTreasury.Donate(transaction, shared, master, 0, Now);
                 GuildShares.Share(transaction, shared, master, GuildShares.Kind.Chosen, 10, [1, 2]);
                 break;
+            case "raid boss felled":
+                // Both struck the boss; the second blow fells it and mails the step's reward to both.
+                var (first, second) = (transaction.Peek(ada)!, transaction.Peek(bo)!);
+                first.Level = second.Level = transaction.World.Rules.GuildLevel;
+                first.Goods[ItemCode.Of(PointType.Gold)] = transaction.World.Rules.GuildFoundingGold;
+                var raiding = GuildRules.Found(
+                    transaction,
+                    first,
+                    new GuildCharter("Lanterns", "We light the way.", 3, ByApplication: false, false),
+                    Now
+                );
+                GuildRules.Join(transaction, raiding, second, Now);
+                RaidRules.Today(raiding, Now, transaction.World, new Random(1));
+                RaidRules.Strike(transaction, raiding, first, 1, Now);
+                RaidRules.Strike(transaction, raiding, second, long.MaxValue, Now);
+                break;
         }
     }
 
@@ -201,6 +217,12 @@ public sealed class StoreTests : IDisposable
                 transaction.Read(ada)!.Mail.Count == 1,
                 transaction.Read(bo)!.Mail.Count == 1,
                 transaction.Shared.All<Guild>() is [{ GoldBars: 10, Shares.Count: 1 }],
+            ],
+            "raid boss felled" =>
+            [
+                transaction.Read(ada)!.Mail.Count == 1,
+                transaction.Read(bo)!.Mail.Count == 1,
+                transaction.Shared.All<Guild>() is [{ Raid.Step: 2 }],
             ],
             _ => throw new ArgumentException(change),
         };

@@ -38,7 +38,7 @@ public static class GuildBuildings
             TextData.GuildBuildBuff[(int)type],
             Percent(step.buffVal)
         );
-        return warPrefix ? $"{Texts.GuildBattleText.InGuildWar} : {text}" : text;
+        return warPrefix ? $"{Texts.GuildBattleText.GuildWar} : {text}" : text;
     }
 
     /// <summary>What raising the building from that level needs; null at the top of its table.</summary>

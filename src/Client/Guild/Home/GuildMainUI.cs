@@ -88,7 +88,7 @@ public sealed partial class GuildMainUI : InnerUIBase
 
     static void TouchGuildDevelop() => UIManager.instance.Replace(UI_InfoType.GudDevelopUI);
 
-    static void TouchGuildRaid() => Unbuilt.Feature("guild raid");
+    static void TouchGuildRaid() => UIManager.instance.OpenLeftBotUI(UI_InfoType.UI_GuildBossRaidMain);
 
     static void TouchGuildShop() => UIManager.instance.Open_ShopUI(PointType.GuildCoin);
 

@@ -1,7 +1,7 @@
 namespace Vantorel.Client.Modes.Abyss;
 
 /// <summary>The abyss tower's season and floors, and the player's progress through them.</summary>
-public sealed class AbyssTowerManager
+public sealed partial class AbyssTowerManager
 {
     /// <summary>The slot under which the tower's party is saved.</summary>
     public const int AbyssTowerBattlePartySaveIDX = -21;

@@ -95,18 +95,10 @@ public sealed partial class ArenaBattleEnterUI : UIBase
     void Recv_ArnStart(Reply _)
     {
         var opponent = Arena.SelectArnUser;
-        // Until the versus intro is there to start the battle, the battle starts without it.
-        if (Unbuilt.Includes(PopUpUI.BattleStartPop))
-            BattleManager.instance.start_PVPBattle(DungeonType.Rank);
-        else
-            PopUpManager.instance.addPopDialog(
-                PopUpUI.BattleStartPop,
-                new BattleStartArgs(
-                    DungeonType.Rank,
-                    opponent?.nkNm ?? "",
-                    $"{Texts.UnitUI.Power}: {opponent?.power ?? 0}"
-                )
-            );
+        PopUpManager.instance.addPopDialog(
+            PopUpUI.BattleStartPop,
+            BattleStartArgs.Of(DungeonType.Rank, opponent?.nkNm ?? "", opponent?.power ?? 0)
+        );
         Arena.initGetArnReciveTime();
     }
 }

@@ -3,67 +3,64 @@ namespace Vantorel.Client.Pvp.Rankings;
 /// <summary>The rows to show: the player's own first when it is ranked.</summary>
 public sealed record MonRankingArgs(IReadOnlyList<PvpRankingUserData> Rows) : PopupArgs;
 
-/// <summary>Who has made the most of one kind of hero.</summary>
+/// <summary>Who owns the strongest copies of one kind of hero.</summary>
 public sealed partial class MonRankingPop : PopupControl, IOpenedWith<MonRankingArgs>
 {
-    readonly List<(Node Row, RPGTextMesh Rank, RPGTextMesh Name, RPGTextMesh Hero, RPGTextMesh Power)> rows = [];
-    IReadOnlyList<PvpRankingUserData> shown = [];
+    readonly List<MonRankingListItem> MonRankScrLst = [];
+    IReadOnlyList<PvpRankingUserData> m_monRankingList = [];
+
+    public IReadOnlyList<MonRankingListItem> Rows => MonRankScrLst;
 
     public void Open(MonRankingArgs args)
     {
-        shown = args.Rows;
-        m_EmptyText.Node.SetActive(shown.Count == 0);
-        m_List.init(shown.Count, make_RankingItem, set_RankingItem);
+        m_monRankingList = args.Rows;
+        Text_Title.Text = Texts.PopUp.HeroRanking;
+        m_InfoText.Text = Texts.PopUp.HeroRankingInfo;
+        m_NoDataText.Text = Texts.ArenaUI.NoRanking;
+        m_NoDataText.Node.SetActive(m_monRankingList.Count == 0);
+        ScoreListScroll.init(m_monRankingList.Count, make_RankingItem, set_RankingItem);
     }
 
     public override void TouchReturnButton() => Release();
 
     [Sample]
     static MonRankingArgs Sample() =>
-        new([
-            .. new[] { ("Wren", 60, 5, 19573), ("Orla", 48, 4, 12040), ("Tamsin", 31, 3, 6420) }.Select(
-                (entry, index) =>
+        new(
+            MonRanking.Read(
+                new JsonMap
                 {
-                    var row = new PvpRankingUserData();
-                    row.Set_WebRecvData_MonRanking(
-                        index + 1,
-                        1,
-                        [
-                            index + 1,
-                            entry.Item1,
-                            entry.Item2,
-                            "2027-03-10 12:00:00",
-                            1,
-                            entry.Item2,
-                            entry.Item3,
-                            entry.Item4,
-                            "",
-                        ]
-                    );
-                    return row;
-                }
-            ),
-        ]);
+                    [JsonKey.MonRankLst] = new JsonList
+                    {
+                        Entry(2, "Orla", 48, 12040, "Moss Wardens"),
+                        Entry(3, "Tamsin", 31, 6420, ""),
+                        Entry(1, "Wren", 60, 19573, "Lanternfolk"),
+                    },
+                },
+                3
+            )
+        );
+
+    static JsonList Entry(int id, string name, int level, int power, string guild) =>
+        [id, name, level, "2027-03-10 12:00:00", 1, level, 4, power, guild];
 
     void make_RankingItem(int count)
     {
-        while (rows.Count < count)
-            rows.Add(Row());
+        while (MonRankScrLst.Count < count)
+            MonRankScrLst.Add(
+                Resources.Instantiate<MonRankingListItem>(MonRankingListItem.Path, ScoreListScroll.Content)
+            );
     }
 
     void set_RankingItem(int rowIndex, int listIndex)
     {
-        var row = rows[rowIndex];
-        row.Row.SetActive(listIndex >= 0 && listIndex < shown.Count);
-        if (!row.Row.IsActiveSelf)
+        var row = MonRankScrLst[rowIndex];
+        var shown = listIndex >= 0 && listIndex < m_monRankingList.Count;
+        row.Node.SetActive(shown);
+        if (!shown)
             return;
-        var entry = shown[listIndex];
-        var own = listIndex == 0 && entry.userID == UserMain.instance.UserID;
-        row.Row.LocalPosition = m_List.get_ListItemPos(listIndex);
-        row.Rank.Text = $"{entry.rank}";
-        row.Rank.Colored(own ? Theme.Accent : Theme.Text);
-        row.Name.Text = entry.playerNickName;
-        row.Hero.Text = $"Lv.{entry.repMonLv}";
-        row.Power.Text = $"{entry.repMonBp:N0}";
+        var entry = m_monRankingList[listIndex];
+        row.setRankingData(entry);
+        row.set_MyRankDecoObj(listIndex == 0 && entry.userID == UserMain.instance.UserID);
+        row.setPos(ScoreListScroll.get_ListItemPos(listIndex));
     }
 }

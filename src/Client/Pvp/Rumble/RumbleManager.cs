@@ -38,6 +38,9 @@ public sealed class RumbleManager
     public List<ItemData> rumbleRewardItemList { get; } = [];
     public List<ArenaHistoryData> BattleHisLst { get; } = [];
 
+    /// <summary>The rumble ranking as last fetched.</summary>
+    public List<PvpRankingUserData> RumbRankLst { get; } = [];
+
     /// <summary>Forgets the player's season, and the tables, which are loaded again before the next login.</summary>
     public static void Reset() => (instance, player) = (new(), null);
 
@@ -98,6 +101,18 @@ public sealed class RumbleManager
                 return new(TableRblClsRwds.Count + TableRblRankRwds.Count - position, 0, band.rewardItem);
         }
         return TableRblClsRwdLists.Find(step => step.RumbP <= points);
+    }
+
+    /// <summary>Rebuilds the ranking from a reply, ranked by place.</summary>
+    public void set_RumbRank(JsonMap reply)
+    {
+        RumbRankLst.Clear();
+        foreach (var (index, entry) in reply.Rows(JsonKey.RumbRankLst).Index())
+        {
+            var row = new PvpRankingUserData();
+            row.Set_WebRecvData_Rumb(index + 1, entry);
+            RumbRankLst.Add(row);
+        }
     }
 
     public DateTime get_DailyRwdEndTime() => player?.RumbEndTm ?? default;

@@ -26,18 +26,21 @@ public sealed partial class BattleManager
         setStgStartData(reply, false);
     }
 
-    public void start_PVPBattle(DungeonType type)
-    {
-        IEnumerable<UnitData?>? party = type switch
+    /// <summary>The other side's heroes in a battle against another player, by slot; null for any other kind of battle.</summary>
+    public static IReadOnlyList<UnitData?>? RivalParty(DungeonType type) =>
+        type switch
         {
             DungeonType.Rank => ArenaManager.instance.SelectArnUser?.unitLst,
             DungeonType.GuildBattle => GuildManager.instance.selectAtkEnemyUser?.defUnitList,
             DungeonType.Rumble => RumbleManager.instance.battleUser?.unitLst,
-            DungeonType.RumbleFinal => [.. RumbleManager.instance.battleUserFinalUnitLst],
+            DungeonType.RumbleFinal => (IReadOnlyList<UnitData?>)RumbleManager.instance.battleUserFinalUnitLst,
             DungeonType.FriendBattle => FriendManager.instance.battleFriendData?.userInfoData?.unitLst,
             _ => null,
         };
-        if (party == null)
+
+    public void start_PVPBattle(DungeonType type)
+    {
+        if (RivalParty(type) is not { } party)
             return;
 
         Array.Clear(m_pEnemyPartyUnitDataList);

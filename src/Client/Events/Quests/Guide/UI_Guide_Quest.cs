@@ -110,7 +110,7 @@ public sealed partial class UI_Guide_Quest : UIBase
         if (m_pClearQuestData?.questTableData is { } claimed)
         {
             if (claimed.rewardItem is [{ itemDBType: ItemDBType.FixedTicket }, ..])
-                PopUpManager.instance.addTimePopDialog(Texts.ArenaUI.TicketInMailbox);
+                PopUpManager.instance.addTimePopDialog(Texts.ArenaUI.SentToMailbox);
             if (claimed.guideQuest == 1 && claimed.guideLevel < QuestManager.instance.Chains(QuestType.Guide).Count)
                 set_Lock(m_nSelCategory + 1, false);
         }

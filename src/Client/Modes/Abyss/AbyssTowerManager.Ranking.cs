@@ -1,0 +1,57 @@
+namespace Vantorel.Client.Modes.Abyss;
+
+// The abyss tower's rankings, kept by season, and the seasons that have one.
+partial class AbyssTowerManager
+{
+    readonly Dictionary<int, List<PvpRankingUserData>> m_pSeasonRankLists = [];
+    readonly List<int> m_pSeasonIdxList = [];
+    int nSeasonRankIdx;
+    Delegate_Void? m_rankDel;
+
+    /// <summary>The seasons that have a ranking, newest first.</summary>
+    public IReadOnlyList<int> seasonList => m_pSeasonIdxList;
+
+    /// <summary>The ranking kept for a season, or null before it has been fetched.</summary>
+    public List<PvpRankingUserData>? get_AbyssTowerRankList(int season) => m_pSeasonRankLists.GetValueOrDefault(season);
+
+    /// <summary>
+    /// Calls back with the season's ranking in place: the running season's is asked for every time, a past season's only
+    /// until it is kept.
+    /// </summary>
+    public void set_AbyssTowerSeasonRank(int season, Delegate_Void? del)
+    {
+        (nSeasonRankIdx, m_rankDel) = (season, del);
+        if (season == curSeansonIdx || !m_pSeasonRankLists.ContainsKey(season))
+            NetManager.instance.Send_GetAbyssTowerRank(
+                season == curSeansonIdx ? 0 : season,
+                receive_AbyssTowerSeasonRank
+            );
+        else
+            del?.Invoke();
+    }
+
+    /// <summary>The running season keeps only the clears made while it runs; the server's order is the rank.</summary>
+    public void receive_AbyssTowerSeasonRank(JsonMap reply)
+    {
+        if (reply.OptionalList(JsonKey.AbsHorRankLst) is { } rows)
+        {
+            var list = m_pSeasonRankLists.TryGetValue(nSeasonRankIdx, out var kept)
+                ? kept
+                : m_pSeasonRankLists[nSeasonRankIdx] = [];
+            list.Clear();
+            foreach (var (index, entry) in rows.Rows().Index())
+            {
+                var row = new PvpRankingUserData();
+                row.Set_WebRecvData_Abyss(index + 1, entry);
+                if (nSeasonRankIdx != curSeansonIdx || seasonData is null || isOpen(row.clearTime))
+                    list.Add(row);
+            }
+        }
+        if (reply.OptionalList(JsonKey.AbsSsnLst) is { } seasons)
+        {
+            m_pSeasonIdxList.Clear();
+            m_pSeasonIdxList.AddRange(seasons.Ints());
+        }
+        m_rankDel?.Invoke();
+    }
+}

@@ -1,0 +1,32 @@
+namespace Vantorel.Client.Modes.Abyss;
+
+partial class AbyssTowerRankListItem
+{
+    public const float Width = 1000;
+    public const float Height = 92;
+
+    RPGTextMesh m_rankText,
+        m_levelText,
+        m_nameText,
+        m_powerText;
+    Sprite m_rankIcon;
+    Node m_userIconTr,
+        m_unitIconTr;
+
+    [Template(Path)]
+    Node Layout() =>
+        Kit.Well(
+            (Width, Height),
+            (m_rankIcon = Kit.Icon(size: 72)).Anchor(Edge.Left, 8),
+            (m_rankText = Kit.Heading(width: 56).Outlined()).Anchor(Edge.Left, 16),
+            m_userIconTr = Kit.Slot().Scaled(0.8f).Anchor(Edge.Left, 124),
+            (m_levelText = Kit.Label(width: 230, align: Align.Start)).Anchor(Edge.TopLeft, 180, 18),
+            (m_nameText = Kit.Caption(width: 230, align: Align.Start).Colored(Theme.Secondary)).Anchor(
+                Edge.BottomLeft,
+                180,
+                18
+            ),
+            (m_powerText = Kit.Label(width: 120).Colored(Theme.Accent)).Anchor(Edge.Left, 420),
+            m_unitIconTr = Kit.Slot().Scaled(0.7f).Anchor(Edge.Left, 580)
+        );
+}

@@ -1,0 +1,12 @@
+namespace Vantorel.Client.Modes.Abyss;
+
+partial class SeasonCategoryListItem
+{
+    public const float Width = 180;
+    public const float Height = 52;
+
+    UIBtn m_btn;
+
+    [Template(Path)]
+    Node Layout() => (m_btn = Kit.Button(" ", Width, Height, Skin.TabOff)).Does(touchListItem).Node;
+}

@@ -1,0 +1,41 @@
+namespace Vantorel.Client.Pvp.Rankings;
+
+/// <summary>Made-up ranking rows, for opening the ranking views alone.</summary>
+public static class RankingSamples
+{
+    static readonly (string Name, int Level, int Hero, int Points, int Rate, string Guild)[] Players =
+    [
+        ("Wren", 60, 1, 2140, 71, "Lanternfolk"),
+        ("Orla", 48, 4, 1985, 64, ""),
+        ("Tamsin", 41, 7, 1760, 58, "Moss Wardens"),
+        ("Bram", 37, 10, 1510, 50, ""),
+        ("Ysolde", 33, 13, 1330, 47, "Lanternfolk"),
+        ("Corin", 29, 16, 1200, 100, ""),
+    ];
+
+    public static JsonList Row(int id, string name, int level, int hero, int points, int rate, string guild) =>
+        [id, name, level, "2027-03-10 12:00:00", hero, level, 3, 1000 + 150 * level, $"{points}{rate:000}", guild];
+
+    public static List<PvpRankingUserData> Rumble() =>
+        [
+            .. Players.Select(
+                (player, index) =>
+                {
+                    var row = new PvpRankingUserData();
+                    row.Set_WebRecvData_Rumb(
+                        index + 1,
+                        Row(
+                            index + 100,
+                            player.Name,
+                            player.Level,
+                            player.Hero,
+                            player.Points,
+                            player.Rate,
+                            player.Guild
+                        )
+                    );
+                    return row;
+                }
+            ),
+        ];
+}

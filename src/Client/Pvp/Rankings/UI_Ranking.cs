@@ -1,0 +1,86 @@
+namespace Vantorel.Client.Pvp.Rankings;
+
+/// <summary>The rankings in one place: arena, rumble, guilds, guild raid and abyss tower, a tab each.</summary>
+public sealed partial class UI_Ranking : UIBase
+{
+    public enum Tab
+    {
+        Arena,
+        Rumble,
+        Guild,
+        GuildRaid,
+        AbyssTower,
+    }
+
+    public Tab Selected { get; private set; }
+    public RankingPvpUI PvpPanel => m_pPvpRankingUI;
+    public AbyssTowerRankingUI AbyssPanel => m_pAbyssTowerRankingUI;
+
+    public override void BringIn()
+    {
+        base.BringIn();
+        if (m_bInit)
+            return;
+        m_bInit = true;
+        TouchRankBtn(Tab.Arena);
+    }
+
+    public override void backPopUp()
+    {
+        base.backPopUp();
+        m_pPvpRankingUI.Release();
+        m_pAbyssTowerRankingUI.Release();
+    }
+
+    public void TouchRankBtn(Tab tab)
+    {
+        m_rankBtns.ShowSelected((int)tab);
+        set_Ranking(tab);
+    }
+
+    void set_Ranking(Tab tab)
+    {
+        Selected = tab;
+        m_pPvpRankingUI.Node.SetActive(tab is Tab.Arena or Tab.Rumble);
+        m_pAbyssTowerRankingUI.Node.SetActive(false);
+        switch (tab)
+        {
+            case Tab.Arena:
+                ArenaManager.instance.updateArenaRanking(updateArenaRnkUI);
+                break;
+            case Tab.Rumble:
+                NetManager.instance.Send_RumbRank(Recv_RumbRank);
+                break;
+            case Tab.Guild:
+                Unbuilt.Feature("the guild ranking");
+                break;
+            case Tab.GuildRaid:
+                Unbuilt.Feature("the guild raid ranking");
+                break;
+            case Tab.AbyssTower:
+                m_pAbyssTowerRankingUI.Node.SetActive(true);
+                AbyssTowerManager.instance.set_AbyssTowerSeasonRank(
+                    AbyssTowerManager.instance.curSeansonIdx,
+                    () =>
+                    {
+                        if (this != null && Selected == Tab.AbyssTower)
+                            m_pAbyssTowerRankingUI.init();
+                    }
+                );
+                break;
+        }
+    }
+
+    void Recv_RumbRank(JsonMap reply)
+    {
+        RumbleManager.instance.set_RumbRank(reply);
+        if (this != null && Selected == Tab.Rumble)
+            m_pPvpRankingUI.Init(RumbleManager.instance.RumbRankLst);
+    }
+
+    void updateArenaRnkUI()
+    {
+        if (this != null && Selected == Tab.Arena)
+            m_pPvpRankingUI.Init(ArenaManager.instance.arnRankingList);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Vantorel.Journeys.Pvp;
+
+public sealed class RankingJourneys
+{
+    static UI_Ranking Hub => (UI_Ranking)UIManager.instance.FindUIBase(UI_InfoType.UI_Ranking)!;
+
+    [Fact]
+    public void The_ranking_hub_lists_the_arena_and_the_rumble_and_keeps_a_fresh_arena_list()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 30 });
+        game.EnterLobby().Click("Menu").Click("Ranking").Until(UI_InfoType.UI_Ranking);
+        game.Until(() => ArenaManager.instance.arnRankingList.Count > 0).Wait(0.3f);
+        var (first, fetched) = game.Ask(() =>
+            (ArenaManager.instance.arnRankingList[0].playerNickName, ArenaManager.instance.m_arnRkGetTime)
+        );
+        game.See(first);
+
+        game.Click(Tabs.Rumble).Until(() => RumbleManager.instance.RumbRankLst.Count > 0).Wait(0.3f);
+        game.See(game.Ask(() => RumbleManager.instance.RumbRankLst[0].playerNickName));
+        Assert.Equal(
+            game.Ask(() => RumbleManager.instance.RumbRankLst.Select(row => row.primaryKey).ToArray()),
+            Enumerable.Range(1, game.Ask(() => RumbleManager.instance.RumbRankLst.Count))
+        );
+
+        // Back on the arena within the minute, the kept list is shown without asking again.
+        game.Click(Tabs.Arena).Wait(0.3f).See(first);
+        Assert.Equal(fetched, game.Ask(() => ArenaManager.instance.m_arnRkGetTime));
+        Assert.Equal(UI_Ranking.Tab.Arena, game.Ask(() => Hub.Selected));
+
+        // Nobody has climbed the abyss tower this week: the tab says so.
+        game.Click(Tabs.AbyssTower).Until(() => AbyssTowerManager.instance.get_AbyssTowerRankList(0) != null);
+        game.See(game.Ask(() => Texts.ArenaUI.NoRanking));
+        Assert.Equal(0, game.Ask(() => Hub.AbyssPanel.m_nSelectSeasonIdx));
+        Assert.False(game.Ask(() => Hub.PvpPanel.Node.IsActiveSelf));
+    }
+
+    static class Tabs
+    {
+        public const string Arena = "Arena";
+        public const string Rumble = "Rumble";
+        public const string AbyssTower = "Abyss Tower";
+    }
+}

@@ -1,0 +1,190 @@
+using System.Text.Json.Nodes;
+
+namespace Vantorel.Server.Tests.Guilds;
+
+public sealed class RaidTests : ServerTest
+{
+    const int PaidEntry = 1;
+
+    [Fact]
+    public void Free_entries_take_tickets_then_paid_ones_take_diamonds_up_to_the_days_limit()
+    {
+        var (ada, _) = Guild("Lanterns");
+        var boss = Index(ada.Ask(NetRequest.GetGudBosRaid));
+        Assert.Equal((1, 1, 3), (Step(boss), boss >> 10, boss >> 7 & 7)); // round 1, Wednesday, step 1
+        Assert.Equal([2, 3], Entries(ada.Ask(NetRequest.GetGudBosRaid)));
+
+        Fight(ada, boss, 0);
+        Fight(ada, boss, 0);
+        Assert.Equal((int)Refusal.NotEnough, ada.Try(NetRequest.GudBosRaidStart, Entry(ada, boss)));
+
+        var dia = ada.Held(PointType.Dia);
+        for (var paid = 0; paid < 3; paid++)
+            Fight(ada, boss, 0, PaidEntry);
+        Assert.Equal(dia - 300, ada.Held(PointType.Dia));
+        Assert.Equal((int)Refusal.AtLimit, ada.Try(NetRequest.GudBosRaidStart, Entry(ada, boss, PaidEntry)));
+        Assert.Equal([0, 0], Entries(ada.Ask(NetRequest.GetGudBosRaid)));
+
+        // The next day brings new tickets, paid entries and a fresh chain.
+        Clock.Advance(TimeSpan.FromDays(1));
+        ada.SignInAgain();
+        var thursday = ada.Ask(NetRequest.GetGudBosRaid);
+        Assert.Equal([2, 3], Entries(thursday));
+        Assert.Equal((4, 1), (Index(thursday) >> 7 & 7, Step(Index(thursday))));
+    }
+
+    [Theory]
+    [InlineData(NetRequest.GudBosRaidEnd, (int)Refusal.BattleNotStarted)] // an end without a start
+    [InlineData(NetRequest.GudBosRaidStart, (int)Refusal.BadValue)] // another boss than the current one
+    public void Fights_are_refused_unless_begun_on_the_current_boss(NetRequest request, int refusal)
+    {
+        var (ada, _) = Guild("Lanterns");
+        var boss = Index(ada.Ask(NetRequest.GetGudBosRaid));
+        var body = request == NetRequest.GudBosRaidEnd ? (object)Result(boss, 500) : Entry(ada, boss + 2);
+        Assert.Equal(refusal, ada.Try(request, body));
+        Assert.Equal([2, 3], Entries(ada.Ask(NetRequest.GetGudBosRaid)));
+
+        var outsider = SignIn(PreparedAccount.Veteran);
+        Assert.Equal((int)Refusal.NotInGuild, outsider.Try(NetRequest.GetGudBosRaid));
+    }
+
+    [Fact]
+    public void Damage_adds_up_on_the_guilds_boss_and_a_fallen_boss_gives_way_to_the_next_step_and_pays_its_fighters()
+    {
+        var (ada, bo) = Guild("Lanterns");
+        var boss = Index(ada.Ask(NetRequest.GetGudBosRaid));
+        var stamina = ada.Held(PointType.ActionPoint);
+        var first = Fight(ada, boss, 1000);
+        Assert.Equal(stamina + 20, ada.Held(PointType.ActionPoint));
+        Assert.False((bool)first[JsonKey.BossMonKill]!);
+        var seen = bo.Ask(NetRequest.GetGudBosRaid);
+        Assert.Equal([1, 1000], Totals(seen));
+
+        var felled = Fight(bo, boss, int.MaxValue);
+        Assert.True((bool)felled[JsonKey.BossMonKill]!);
+        var next = ada.Ask(NetRequest.GetGudBosRaid);
+        Assert.Equal((2, 0, 0), (Step(Index(next)), Totals(next)[0], Totals(next)[1]));
+        Assert.Equal(
+            [(int)GuildRaidHisType.NewBoss, (int)GuildRaidHisType.BossClear, (int)GuildRaidHisType.Damage],
+            next[JsonKey.GudBosRaidHisLst]!.AsArray().Take(3).Select(row => (int)row![0]!)
+        );
+        var killingBlow = next[JsonKey.GudBosRaidHisLst]![2]!;
+        Assert.Equal(boss, (int)killingBlow[1]!);
+        Assert.True((long)killingBlow[4]! < int.MaxValue, "the damage stops at the health the boss had left");
+
+        // Both fighters get the step's reward by mail.
+        foreach (var fighter in new[] { ada, bo })
+            Assert.Contains(
+                fighter.Ask(NetRequest.GetPostLst)[JsonKey.PostLst]!.AsArray(),
+                letter => (string)letter![6]! == $"{(int)PostKind.GuildRaid}"
+            );
+
+        // A fight begun on a boss that fell meanwhile counts nothing against the next one.
+        Start(ada, Index(next));
+        Fight(bo, Index(next), int.MaxValue);
+        Assert.False((bool)ada.Ask(NetRequest.GudBosRaidEnd, Result(Index(next), 5000))[JsonKey.BossMonKill]!);
+        Assert.Equal(0, Totals(ada.Ask(NetRequest.GetGudBosRaid))[1]);
+    }
+
+    [Fact]
+    public void The_last_boss_ends_the_days_raid()
+    {
+        var (ada, _) = Guild("Lanterns");
+        Server.Transact(transaction =>
+        {
+            var guild = transaction.Shared.All<Guild>().Single();
+            RaidRules.Today(guild, transaction.Now, transaction.World, transaction.Dice)!.Step = 10;
+            guild.Raid.RareSteps = 0;
+            guild.Raid.BossHp = 1;
+            return 0;
+        });
+        var boss = Index(ada.Ask(NetRequest.GetGudBosRaid));
+        Assert.True((bool)Fight(ada, boss, 10)[JsonKey.BossMonKill]!);
+        var after = ada.Ask(NetRequest.GetGudBosRaid);
+        Assert.True((bool)after[JsonKey.BossMonKill]!);
+        Assert.Equal((int)Refusal.ClosedToday, ada.Try(NetRequest.GudBosRaidStart, Entry(ada, Index(after))));
+    }
+
+    [Fact]
+    public void Only_the_master_or_a_deputy_gives_up_a_rare_boss_or_alerts_the_members_once_a_step()
+    {
+        var (ada, bo) = Guild("Lanterns");
+        Server.Transact(transaction =>
+        {
+            var guild = transaction.Shared.All<Guild>().Single();
+            RaidRules.Today(guild, transaction.Now, transaction.World, transaction.Dice)!.RareSteps = 1 << 1;
+            return 0;
+        });
+        var rare = Index(ada.Ask(NetRequest.GetGudBosRaid));
+        Assert.Equal(1, rare & 1);
+
+        Assert.Equal((int)Refusal.NoGuildRight, bo.Try(NetRequest.GetGudBosRaid, new { RsBossRaidIdx = rare }));
+        Assert.Equal((int)Refusal.NoGuildRight, bo.Try(NetRequest.GudBosRaidGudPush, new { BossRaidIdx = rare }));
+        Assert.Equal((int)Refusal.BadValue, ada.Try(NetRequest.GetGudBosRaid, new { RsBossRaidIdx = rare - 1 }));
+
+        var normal = ada.Ask(NetRequest.GetGudBosRaid, new { RsBossRaidIdx = rare });
+        Assert.Equal((rare - 1, 0), (Index(normal), (int)normal[JsonKey.GudBosRaidInfos]![JsonKey.RareMonLst]!));
+        Assert.Equal((int)GuildRaidHisType.NewBoss, (int)normal[JsonKey.GudBosRaidHisLst]![0]![0]!);
+        Assert.Equal((int)GuildRaidHisType.Giveup, (int)normal[JsonKey.GudBosRaidHisLst]![1]![0]!);
+        Assert.Equal((int)Refusal.BadValue, ada.Try(NetRequest.GetGudBosRaid, new { RsBossRaidIdx = rare - 1 }));
+
+        var alerted = ada.Ask(NetRequest.GudBosRaidGudPush, new { BossRaidIdx = rare - 1 });
+        Assert.Equal(1 << 1, (int)alerted[JsonKey.GudBosRaidInfos]![JsonKey.PushLst]!);
+        Assert.Equal(
+            (int)Refusal.AlreadyClaimed,
+            ada.Try(NetRequest.GudBosRaidGudPush, new { BossRaidIdx = rare - 1 })
+        );
+    }
+
+    /// <summary>A master and a member of a new guild.</summary>
+    (WireClient Master, WireClient Member) Guild(string name)
+    {
+        var master = SignIn(PreparedAccount.Veteran);
+        var guild = (int)
+            master.Ask(
+                NetRequest.GudCreate,
+                new
+                {
+                    GudNm = name,
+                    GudDec = "We light the way.",
+                    IsnaIdx = 4,
+                    JoinFlg = 0,
+                    PrivateFlg = 0,
+                }
+            )[JsonKey.GudInfo]![0]!;
+        var member = SignIn(PreparedAccount.Veteran);
+        member.Ask(NetRequest.GudJoin, new { GudIdx = guild });
+        return (master, member);
+    }
+
+    static JsonNode Fight(WireClient player, int boss, int damage, int? enter = null)
+    {
+        Start(player, boss, enter);
+        return player.Ask(NetRequest.GudBosRaidEnd, Result(boss, damage));
+    }
+
+    static void Start(WireClient player, int boss, int? enter = null) =>
+        player.Ask(NetRequest.GudBosRaidStart, Entry(player, boss, enter));
+
+    static object Entry(WireClient player, int boss, int? enter = null) =>
+        enter is { } paid
+            ? new
+            {
+                BossRaidIdx = boss,
+                EnterType = paid,
+                MonInLst = player.Party(),
+            }
+            : new { BossRaidIdx = boss, MonInLst = player.Party() };
+
+    static object Result(int boss, int damage) => new { BossRaidIdx = boss, UserDmg = damage };
+
+    static int Index(JsonNode reply) => (int)reply[JsonKey.GudBosRaidInfos]![JsonKey.BossRaidIdx]!;
+
+    static int Step(int index) => index >> 1 & 63;
+
+    static int[] Totals(JsonNode reply) =>
+        [.. reply[JsonKey.GudBosRaidInfos]![JsonKey.RaidTotDmg]!.AsArray().Select(value => (int)value!)];
+
+    static int[] Entries(JsonNode reply) =>
+        [.. reply[JsonKey.UserGudBosRaidInfos]!.AsArray().Select(value => (int)value!)];
+}
