@@ -26,6 +26,17 @@ sealed class Request(NetRequest id, JsonElement body, string origin, string peer
         return userId;
     }
 
+    /// <summary>A list of user ids, each a whole number.</summary>
+    public long[] UserIds(string key) =>
+        [
+            .. Elements(Member(key))
+                .Select(element =>
+                    element.ValueKind == JsonValueKind.Number && element.TryGetInt64(out var userId)
+                        ? userId
+                        : throw new RefusedException(Refusal.BadValue)
+                ),
+        ];
+
     public T Enum<T>(string key)
         where T : struct, Enum
     {

@@ -54,9 +54,7 @@ static class UserRequests
         reply[JsonKey.MonInfosLst] = Forms.Shown(other, heroes);
     }
 
-    // The login and the lobby ask for friends and joint expeditions. This server has none yet.
-    [Handles(NetRequest.FrnLst)]
-    [Handles(NetRequest.FrnRecom)]
+    // The login asks for joint expeditions. This server has none yet.
     [Handles(NetRequest.AlinEpdtLst)]
     static void SendNothing(Player _) { }
 }

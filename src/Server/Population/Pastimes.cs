@@ -18,7 +18,7 @@ sealed class Pastimes(
     public const int FirstPoints = 1000;
 
     /// <summary>The most friends a player keeps.</summary>
-    public const int MostFriends = 30;
+    public const int MostFriends = FriendRules.MostFriends;
 
     /// <summary>The share of a sale's price that the market keeps, in percent.</summary>
     public const int MarketFee = 5;

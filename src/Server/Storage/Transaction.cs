@@ -89,6 +89,18 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
         return Query($"SELECT id FROM players WHERE login = {digest}") is long id ? Peek(id) : null;
     }
 
+    /// <summary>A copy of the player of that nickname, compared as <see cref="NicknameKey"/> does.</summary>
+    public Player? FindByNickname(string nickname) =>
+        Query($"SELECT id FROM players WHERE state <> '' AND name_key = {NicknameKey.Of(nickname)}") is long id
+            ? Read(id)
+            : null;
+
+    /// <summary>Copies of a random handful of players, for suggestions.</summary>
+    public IEnumerable<Player> SomePlayers(int count) =>
+        QueryRows($"SELECT id FROM players WHERE state <> '' ORDER BY RANDOM() LIMIT {count}")
+            .Select(row => Read(Convert.ToInt64(row[0], CultureInfo.InvariantCulture)))
+            .OfType<Player>();
+
     /// <summary>Compares names as <see cref="NicknameKey"/> does, and keeps the name free for this transaction.</summary>
     public bool IsNicknameTaken(string nickname)
     {

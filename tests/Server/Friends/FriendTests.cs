@@ -1,0 +1,163 @@
+using System.Text.Json.Nodes;
+
+namespace Vantorel.Server.Tests.Friends;
+
+public sealed class FriendTests : ServerTest
+{
+    static JsonArray Rows(JsonNode reply, string key) => reply[key]!.AsArray();
+
+    static int Key(JsonNode reply, string key) => (int)Rows(reply, key).Single()!.AsArray()[0]!;
+
+    [Fact]
+    public void A_request_once_accepted_makes_both_friends_and_clears_the_requests_either_way()
+    {
+        var ada = SignIn();
+        var bo = SignIn();
+
+        var sent = ada.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { bo.UserId } });
+        var request = Key(sent, JsonKey.ReqInvFrnLst);
+        // Asking twice, asking oneself and asking back are refused and change nothing.
+        Assert.Equal((int)Refusal.BadValue, ada.Try(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { bo.UserId } }));
+        Assert.Equal((int)Refusal.BadValue, ada.Try(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { ada.UserId } }));
+        Assert.Equal((int)Refusal.BadValue, bo.Try(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { ada.UserId } }));
+        // Only the receiver accepts, naming the sender.
+        Assert.Equal(
+            (int)Refusal.NotOwned,
+            ada.Try(
+                NetRequest.FrnAllowInvite,
+                new
+                {
+                    IvtIdx = request,
+                    FrnUserID = bo.UserId,
+                    IvtAlwFlg = 1,
+                }
+            )
+        );
+        Assert.Equal(
+            (int)Refusal.BadValue,
+            bo.Try(
+                NetRequest.FrnAllowInvite,
+                new
+                {
+                    IvtIdx = request,
+                    FrnUserID = bo.UserId,
+                    IvtAlwFlg = 1,
+                }
+            )
+        );
+
+        var accepted = bo.Ask(
+            NetRequest.FrnAllowInvite,
+            new
+            {
+                IvtIdx = request,
+                FrnUserID = ada.UserId,
+                IvtAlwFlg = 1,
+            }
+        );
+        Assert.Equal([request, 0], Rows(accepted, JsonKey.ReqedInvFrnLst).Single()!.AsArray().Select(v => (int)v!));
+        var friendship = Key(accepted, JsonKey.FrnLst);
+
+        foreach (var (player, other) in new[] { (ada, bo), (bo, ada) })
+        {
+            var lists = player.Ask(NetRequest.FrnLst);
+            Assert.Equal(other.UserId, (int)Rows(lists, JsonKey.FrnLst).Single()!.AsArray()[1]!);
+            Assert.Empty(Rows(lists, JsonKey.ReqedInvFrnLst));
+            Assert.Empty(Rows(lists, JsonKey.ReqInvFrnLst));
+        }
+
+        Assert.Equal(
+            (int)Refusal.BadValue,
+            bo.Try(NetRequest.FrnBreak, new { FrnIdx = friendship, FrnUserID = bo.UserId })
+        );
+        bo.Ask(NetRequest.FrnBreak, new { FrnIdx = friendship, FrnUserID = ada.UserId });
+        Assert.Empty(Rows(ada.Ask(NetRequest.FrnLst), JsonKey.FrnLst));
+    }
+
+    [Fact]
+    public void Requests_stop_at_the_limit_and_withdrawing_or_refusing_all_clears_them()
+    {
+        var ada = SignIn();
+        var others = Enumerable.Range(0, FriendRules.MostFriends + 1).Select(_ => SignIn()).ToList();
+        var first = others.Take(FriendRules.MostFriends - 2).Select(other => other.UserId).ToArray();
+        ada.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = first });
+
+        // Three more would pass the limit: none is sent.
+        var three = others.Skip(FriendRules.MostFriends - 2).Select(other => other.UserId).ToArray();
+        Assert.Equal((int)Refusal.AtLimit, ada.Try(NetRequest.FrnInvite, new { IvtUserIDLst = three }));
+        Assert.Equal(FriendRules.MostFriends - 2, Rows(ada.Ask(NetRequest.FrnLst), JsonKey.ReqInvFrnLst).Count);
+        ada.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = three[..2] });
+
+        others[0].Ask(NetRequest.FrnAllowInvite, new { IvtAlwFlg = 2, AllIvtLst = 1 });
+        var withdrawn = ada.Ask(NetRequest.FrnAllowInvite, new { IvtAlwFlg = 3, AllIvtLst = 1 });
+        Assert.Equal(FriendRules.MostFriends - 1, Rows(withdrawn, JsonKey.ReqInvFrnLst).Count);
+        Assert.Empty(Rows(ada.Ask(NetRequest.FrnLst), JsonKey.ReqInvFrnLst));
+        Assert.Empty(Rows(others[1].Ask(NetRequest.FrnLst), JsonKey.ReqedInvFrnLst));
+    }
+
+    [Fact]
+    public void A_gift_gives_the_friend_points_once_a_day()
+    {
+        var ada = SignIn();
+        var bo = SignIn();
+        var request = Key(
+            ada.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { bo.UserId } }),
+            JsonKey.ReqInvFrnLst
+        );
+        bo.Ask(
+            NetRequest.FrnAllowInvite,
+            new
+            {
+                IvtIdx = request,
+                FrnUserID = ada.UserId,
+                IvtAlwFlg = 1,
+            }
+        );
+        var points = bo.Held(PointType.FriendPoint);
+
+        var gifted = ada.Ask(
+            NetRequest.FrnHelp,
+            new
+            {
+                FrnLst = Array.Empty<int>(),
+                HelpFlg = 1,
+                AllFrnFlg = 1,
+            }
+        );
+        Assert.Equal([bo.UserId], Rows(gifted, JsonKey.TodayFrnHelpSendSPLst).Select(v => (int)v!));
+        Assert.Equal(points + FriendRules.GiftPoints, bo.Held(PointType.FriendPoint));
+        Assert.Equal(
+            (int)Refusal.AlreadyClaimed,
+            ada.Try(
+                NetRequest.FrnHelp,
+                new
+                {
+                    FrnLst = Array.Empty<int>(),
+                    HelpFlg = 1,
+                    FrnUserID = bo.UserId,
+                }
+            )
+        );
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        ada.SignInAgain();
+        bo.SignInAgain();
+        ada.Ask(
+            NetRequest.FrnHelp,
+            new
+            {
+                FrnLst = Array.Empty<int>(),
+                HelpFlg = 1,
+                FrnUserID = bo.UserId,
+            }
+        );
+        Assert.Equal(points + 2 * FriendRules.GiftPoints, bo.Held(PointType.FriendPoint));
+    }
+
+    [Fact]
+    public void A_search_finds_no_one_for_a_missing_name()
+    {
+        var ada = SignIn();
+        Assert.Empty(Rows(ada.Ask(NetRequest.FrnSearch, new { NkNm = "Nobody Here" }), JsonKey.SearchUserInfo));
+    }
+}
