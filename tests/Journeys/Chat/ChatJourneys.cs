@@ -139,4 +139,29 @@ public sealed class ChatJourneys
         game.Click("Message").Type("After the storm").Click("Send");
         game.Until(() => Shows(Game.Nickname, "After the storm")).See(" : Before the storm");
     }
+
+    [Fact]
+    public void The_chat_window_and_its_popups_open_alone_without_a_fault_and_a_hero_link_waits_for_the_lobby()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        foreach (
+            var kind in new[]
+            {
+                nameof(UI_InfoType.UI_Chatting),
+                nameof(PopUpUI.ChatBlockListPopup),
+                nameof(PopUpUI.ChatUnitInfoMovePopup),
+            }
+        )
+            Assert.Empty(game.Ask(() => Alone.Check(kind)));
+
+        // Outside the lobby the hero book cannot open; the popup stays for another try.
+        game.Do(() => Main.Instance.MainState = MainState.Game)
+            .Click("Hero Book")
+            .Until(PopUpUI.AlertPop)
+            .See("only available in the lobby");
+        game.Click("OK").Until(() => Sight.Popups() is [nameof(PopUpUI.ChatUnitInfoMovePopup)]);
+        game.Do(() => Main.Instance.MainState = MainState.Menu)
+            .Click("Cancel")
+            .Until(() => PopUpManager.instance.get_PopNum() == 0);
+    }
 }

@@ -3,7 +3,7 @@ namespace Vantorel.Client.Chat.Links;
 /// <summary>The hero that a chat line announces, with the way to it in the hero book.</summary>
 public sealed class ChatUnitInfoMovePopup : PopupControl, IOpenedWith<ChatItemArgs>
 {
-    static readonly Vector3 IconPosition = new(0, 45, -10);
+    static readonly Vector3 IconPosition = new(0, 0, -1);
 
     UIBtn btn_Yes,
         btn_No;
@@ -54,7 +54,7 @@ public sealed class ChatUnitInfoMovePopup : PopupControl, IOpenedWith<ChatItemAr
             out TitleText,
             Kit.Column(
                 gap: 16,
-                Kit.Slot(120, 110).Keep(out m_IconSlot).Holding(UnitGradeImg = Kit.Icon("", 40).At(-70, 85)),
+                Kit.Slot(120, 100).Keep(out m_IconSlot).Holding(UnitGradeImg = Kit.Icon("", 40).At(-80, 0)),
                 mainText = Kit.Body(wrap: 460),
                 Kit.Row(gap: 16, btn_No = Kit.Button(), btn_Yes = Kit.PrimaryButton())
             )

@@ -33,7 +33,7 @@ partial class ChattingUI
     Node Layout()
     {
         Node panel;
-        var backdrop = Kit.Dim();
+        var backdrop = Kit.Backdrop();
         var screen = Kit.Screen(
             backdrop,
             (
@@ -88,7 +88,7 @@ partial class ChattingUI
         );
         screen.InFront(100);
         scroll.Content.With(ChatListParent = Kit.Slot().Named("ChatListParent"));
-        m_backSprites = [backdrop.Node.Require<SlicedSprite>(), panel.Require<SlicedSprite>()];
+        m_backSprites = [backdrop.Require<SlicedSprite>(), panel.Require<SlicedSprite>()];
 
         CloseBtn.set_Btn(UIManager.instance.TouchDeviceBackBtn);
         SendBtn.set_Btn(Touch_SendBtn);

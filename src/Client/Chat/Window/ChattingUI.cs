@@ -64,9 +64,27 @@ public sealed partial class ChattingUI : UIBase<ChattingArgs>
         }
         ChannelInput.Text = "";
         ChangeChannelText(Chat.ChIdx);
-        var alpha = Main.Instance.MainState < MainState.LoadGame ? 1 : OverBattleAlpha;
+        bool overBattle = Main.Instance.MainState >= MainState.LoadGame;
         foreach (var sprite in m_backSprites)
-            sprite.Color = sprite.Color.WithAlpha(alpha);
+            sprite.Color = sprite.Color.WithAlpha(overBattle ? OverBattleAlpha : 1);
+        if (!overBattle)
+            HideScreensBelow();
+    }
+
+    /// <summary>
+    /// Out of a battle the window hides what lies below it, which comes back when it closes; the world map stays, as it
+    /// asked to be shown again.
+    /// </summary>
+    void HideScreensBelow()
+    {
+        foreach (var other in UIManager.instance.Screens.ToList())
+            if (
+                other != this
+                && other.m_bRun
+                && other.m_linkUIBase != this
+                && other.uiInfoType != UI_InfoType.NormalWorld
+            )
+                other.Dismiss();
     }
 
     public override void backPopUp()
