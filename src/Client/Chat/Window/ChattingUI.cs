@@ -40,6 +40,9 @@ public sealed partial class ChattingUI : UIBase<ChattingArgs>
     public string WhisperTarget => WispNiNmInput.Text;
     public SelectEmoticonUI Picker => EmoticonUI;
     public ChatUserMiniInfoUI Card => ChatUserInfo;
+    public bool EmptyTextShown => m_noChatMessage.Node.IsActiveSelf;
+    public IReadOnlyList<ChatLogRow> Rows => ChtTxtItemLst;
+    public float ContentLength => scroll.ContentLength;
 
     public override ScreenFrame Frame => new(TopUIType.None, false, TickerPlace.Hidden);
 
@@ -205,16 +208,18 @@ public sealed partial class ChattingUI : UIBase<ChattingArgs>
             _ => VKLMessageType.ToChannel,
         };
 
+    /// <summary>The channel id that a typed number asks for on a game server; null for no channel.</summary>
+    public static int? ChannelAsked(string typed, int server) =>
+        int.TryParse(typed, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) && number >= 1
+            ? server * ChatData.ChannelsPerServer + Math.Min(number, MaxChannel)
+            : null;
+
     void Touch_ChannelBtn()
     {
-        if (
-            !int.TryParse(ChannelInput.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
-            || number < 1
-        )
+        if (ChannelAsked(ChannelInput.Text, URLData.ServerData?.Index ?? 0) is not { } channel)
             return;
-        var server = URLData.ServerData?.Index ?? 0;
         Chat.SendChangeChannel(
-            server * ChatData.ChannelsPerServer + Math.Min(number, MaxChannel),
+            channel,
             _ =>
             {
                 if (this == null)
