@@ -104,6 +104,16 @@ public sealed class ChatJourneys
         // A stranger may be asked to be a friend.
         Assert.True(game.Ask(() => Window.Card.InviteShown));
 
+        // The profile opens over the window, and leaving it comes back to the chat.
+        game.Click("Profile")
+            .Until(() =>
+                UIManager.instance.NowKind == UI_InfoType.OtherUserInfo
+                || Sight.Texts().Any(text => text.Contains("not available yet"))
+            );
+        if (game.Ask(() => UIManager.instance.NowKind == UI_InfoType.OtherUserInfo))
+            game.Press(Key.Escape);
+        game.Until(UI_InfoType.UI_Chatting).Until(() => Window.Card.Node.IsActiveSelf);
+
         game.Click("Whisper#2").Until(() => Window.ChannalType == ChattingType.WHISPER);
         Assert.Equal("Bo", game.Ask(() => Window.WhisperTarget));
         game.Click("CloseCard").Wait(0.2f);
