@@ -89,6 +89,10 @@ public sealed class ChatJourneys
         // Guild lines are for guild members.
         game.Click("Guild").Until(PopUpUI.AlertPop).See("Join a guild").Press(Key.Escape);
         Assert.Equal(ChattingType.ALL, game.Ask(() => Window.ChannalType));
+
+        // A whisper to nobody of that name is answered by the chat server.
+        game.Click("Whisper").Click("WhisperTo").Type("Nobody").Click("Message").Type("psst").Click("Send");
+        game.Until(PopUpUI.AlertPop).See("That player could not be found.");
     }
 
     [Fact]
@@ -143,9 +147,12 @@ public sealed class ChatJourneys
         OpenChat(game).Click("Message").Type("Before the storm").Click("Send");
         game.Until(() => Shows(Game.Nickname, "Before the storm"));
 
-        game.StopServer().Wait(2).StartServer();
-        game.Until(() => Chat.IsConnected && Chat.ChIdx > 0, 60);
-        game.See(" : Before the storm");
+        // Meanwhile a line is not lost: the player is told, and the field keeps it.
+        game.StopServer().Until(() => !Chat.IsConnected, 10);
+        game.Click("Message").Type("Lost?").Click("Send").See("The chat is reconnecting");
+        Assert.Equal("Lost?", game.Ask(() => Window.MessageText));
+        game.StartServer().Until(() => Chat.IsConnected && Chat.ChIdx > 0, 60);
+        game.See(" : Before the storm").Click("Send").Until(() => Shows(Game.Nickname, "Lost?"));
         game.Click("Message").Type("After the storm").Click("Send");
         game.Until(() => Shows(Game.Nickname, "After the storm")).See(" : Before the storm");
     }

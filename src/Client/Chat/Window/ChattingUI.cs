@@ -194,10 +194,19 @@ public sealed partial class ChattingUI : UIBase<ChattingArgs>
     void Touch_SendBtn()
     {
         var text = UiTextInput.Text;
-        if (text == "")
+        if (text == "" || !IsLinked())
             return;
         Chat.Send_ChatSend(SendType(), text, WispNiNmInput.Text);
         UiTextInput.Text = "";
+    }
+
+    /// <summary>While the link is down the client drops what is sent, so the player is told and keeps the text.</summary>
+    static bool IsLinked()
+    {
+        if (Chat.IsConnected)
+            return true;
+        ToastMsgManager.instance.addToastMsg(Texts.ChattingTxt.Reconnecting);
+        return false;
     }
 
     public VKLMessageType SendType() =>
@@ -288,8 +297,11 @@ public sealed partial class ChattingUI : UIBase<ChattingArgs>
     }
 
     /// <summary>What the emoticon picker sends goes where the message field's text would.</summary>
-    public void SendEmoticon(int emoticon) =>
-        Chat.Send_ChatSend(SendType(), ChattingManager.get_SendEmoMessage(emoticon), WispNiNmInput.Text);
+    public void SendEmoticon(int emoticon)
+    {
+        if (IsLinked())
+            Chat.Send_ChatSend(SendType(), ChattingManager.get_SendEmoMessage(emoticon), WispNiNmInput.Text);
+    }
 
     [Sample]
     static ChattingArgs Sample() => new(UI_InfoType.Lobby_Menu);
