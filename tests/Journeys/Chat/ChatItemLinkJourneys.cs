@@ -11,8 +11,7 @@ public sealed class ChatItemLinkJourneys
     public void A_transcended_piece_announced_in_the_chat_opens_as_such_and_closing_leaves_the_piece_plain(Key? back)
     {
         using var game = Game.Start(Account.AfterTutorial).EnterLobby();
-        var piece = game.Ask(SetPiece);
-        var transcended = game.Ask(() => piece.transName ?? piece.name);
+        var (id, transcended) = game.Ask(() => (SetPiece().tableID, SetPiece().transName ?? SetPiece().name));
         const string Line = "Ada found a legendary blade!";
         game.Do(() =>
                 NetSocketManager.instance.AddMsgLst(
@@ -21,7 +20,7 @@ public sealed class ChatItemLinkJourneys
                         UserID = 902,
                         NkNm = "Ada",
                         itemType = ItemType.Equip,
-                        itemIdx = piece.tableID,
+                        itemIdx = id,
                         itemOpt = 1,
                     }
                 )
@@ -33,7 +32,7 @@ public sealed class ChatItemLinkJourneys
             .Until(PopUpUI.EquipInfoPopup)
             .Wait(0.3f)
             .See(transcended);
-        Assert.True(game.Ask(() => piece.bEquipTrans));
+        Assert.True(game.Ask(() => SetPiece().bEquipTrans));
         Assert.False(game.CanClick("WhereToGet"));
 
         if (back is { } key)
@@ -41,7 +40,7 @@ public sealed class ChatItemLinkJourneys
         else
             game.Click("OK");
         game.Until(() => PopUpManager.instance.get_PopNum() == 0);
-        Assert.False(game.Ask(() => piece.bEquipTrans));
+        Assert.False(game.Ask(() => SetPiece().bEquipTrans));
         Assert.Equal(UI_InfoType.UI_Chatting, game.Ask(() => UIManager.instance.NowKind));
     }
 

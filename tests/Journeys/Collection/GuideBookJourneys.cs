@@ -17,6 +17,16 @@ public sealed class GuideBookJourneys
                 row is { equipmentType: EquipmentType.Weapon, equipmentDetailType: 1, grade: EquipmentGrade.Set }
             );
 
+    static (int Id, string Name) SetSwordName() => (SetSword().tableID, SetSword().name);
+
+    [Fact]
+    public void The_book_and_the_chats_item_link_open_alone_without_a_fault()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        foreach (var kind in new[] { nameof(UI_InfoType.GuideBookUI), nameof(PopUpUI.EquipInfoPopup) })
+            Assert.Empty(game.Ask(() => Alone.Check(kind)));
+    }
+
     [Fact]
     public void Every_page_shows_its_contents_and_the_back_key_closes_a_pages_window_before_the_book()
     {
@@ -37,15 +47,15 @@ public sealed class GuideBookJourneys
         Assert.Equal(heroes, shown);
 
         // A set piece shows its transcended form, and the back key closes the window without leaving the book.
-        var sword = game.Ask(SetSword);
-        game.Click("GearPage").Wait(0.2f).Click($"Gear{sword.tableID}").Wait(0.3f).See(sword.name);
+        var sword = game.Ask(SetSwordName);
+        game.Click("GearPage").Wait(0.2f).Click($"Gear{sword.Id}").Wait(0.3f).See(sword.Name);
         game.Click("Transcend").Wait(0.2f);
-        Assert.True(game.Ask(() => sword.bEquipTrans));
+        Assert.True(game.Ask(() => SetSword().bEquipTrans));
         game.Press(Key.Escape).Wait(0.3f);
         Assert.True(
             game.Ask(() =>
                 Page<EquipmentGuideBookUI>().InfoWindow == null
-                && !sword.bEquipTrans
+                && !SetSword().bEquipTrans
                 && UIManager.instance.NowKind == UI_InfoType.GuideBookUI
             )
         );
@@ -122,11 +132,11 @@ public sealed class GuideBookJourneys
     public void The_sources_of_a_piece_lead_to_the_smithy_and_the_back_key_unwinds_window_by_window()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
-        var sword = game.Ask(SetSword);
-        OpenBook(game).Click("GearPage").Wait(0.2f).Click($"Gear{sword.tableID}").Wait(0.3f);
+        var sword = game.Ask(SetSwordName);
+        OpenBook(game).Click("GearPage").Wait(0.2f).Click($"Gear{sword.Id}").Wait(0.3f);
         game.Click("WhereToGet").Wait(0.3f).See("Where to find");
         Assert.True(game.Ask(() => Page<EquipmentGuideBookUI>().PosWindow != null));
-        Assert.Equal(sword.tableID, game.Ask(() => Page<EquipmentGuideBookUI>().nSaveItemIdx));
+        Assert.Equal(sword.Id, game.Ask(() => Page<EquipmentGuideBookUI>().nSaveItemIdx));
 
         // The sources window goes first, and the detail window comes back; then that one; then the book.
         game.Press(Key.Escape).Wait(0.3f);
@@ -144,11 +154,35 @@ public sealed class GuideBookJourneys
             game.Ask(() => Page<EquipmentGuideBookUI>() is var page && page.InfoWindow == null && !page.bBackActive)
         );
 
-        game.Click($"Gear{sword.tableID}")
+        game.Click($"Gear{sword.Id}")
             .Wait(0.3f)
             .Click("WhereToGet")
             .Wait(0.3f)
             .Click("Smithy")
             .Until(UI_InfoType.UI_Smithy);
+    }
+
+    [Fact]
+    public void Leaving_the_book_over_a_transcended_window_leaves_the_piece_plain_elsewhere()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var sword = game.Ask(SetSwordName);
+        OpenBook(game).Click("GearPage").Wait(0.2f).Click($"Gear{sword.Id}").Wait(0.3f).Click("Transcend").Wait(0.2f);
+        Assert.True(game.Ask(() => SetSword().bEquipTrans));
+
+        // The top bar's back button closes the window first, as the back key does.
+        game.Click("Back").Wait(0.3f);
+        Assert.False(game.Ask(() => SetSword().bEquipTrans));
+        Assert.False(game.CanClick("Transcend"));
+
+        // A book closed with the window still open lets go of the flag too.
+        game.Click($"Gear{sword.Id}").Wait(0.3f).Click("Transcend").Wait(0.2f);
+        game.Do(() => UIManager.instance.release_UI()).Wait(0.5f);
+        Assert.Null(game.Ask(() => UIManager.instance.FindUIBase(UI_InfoType.GuideBookUI)));
+        Assert.False(game.Ask(() => SetSword().bEquipTrans));
+        // Elsewhere the piece goes by its own name again, not the transcended one.
+        Assert.False(
+            game.Ask(() => new ItemData(SetSword()).get_ItemName().Contains(SetSword().transName ?? sword.Name + "+"))
+        );
     }
 }
