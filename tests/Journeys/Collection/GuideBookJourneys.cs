@@ -185,4 +185,23 @@ public sealed class GuideBookJourneys
             game.Ask(() => new ItemData(SetSword()).get_ItemName().Contains(SetSword().transName ?? sword.Name + "+"))
         );
     }
+
+    [Fact]
+    public void Coming_back_from_the_chat_leaves_an_open_detail_window_as_it_was()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var sword = game.Ask(SetSwordName);
+        OpenBook(game).Click("GearPage").Wait(0.2f).Click($"Gear{sword.Id}").Wait(0.3f);
+
+        game.Click("Chat").Until(UI_InfoType.UI_Chatting).Click("Close").Until(UI_InfoType.GuideBookUI).Wait(0.3f);
+        Assert.True(
+            game.Ask(() =>
+                Page<EquipmentGuideBookUI>() is var page
+                && page.PosWindow == null
+                && page.InfoWindow != null
+                && page.InfoWindow.pEquipTableData == SetSword()
+            )
+        );
+        game.See(sword.Name);
+    }
 }
