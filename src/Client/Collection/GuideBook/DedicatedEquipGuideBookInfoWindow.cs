@@ -153,7 +153,10 @@ public sealed class DedicatedEquipGuideBookInfoWindow : Behaviour
                 m_equipOptionTitleText = Kit.Caption(width: Width - 64, align: Align.Start).Colored(Theme.Accent),
                 options,
                 m_equipInfoTitleText = Kit.Caption(width: Width - 64, align: Align.Start).Colored(Theme.Accent),
-                Kit.Well((Width - 48, 110), m_equipInfoText = Kit.Body(wrap: Width - 80, lines: 4, align: Align.Start)),
+                Kit.Well(
+                    (Width - 48, 110),
+                    (m_equipInfoText = Kit.Body(wrap: Width - 80, lines: 4, align: Align.Start)).Anchor(Edge.Left)
+                ),
                 m_closeBtn = Kit.PrimaryButton(Texts.Gloval.Ok, 160, Theme.Target)
             )
         );
