@@ -49,6 +49,14 @@ public sealed record GameRules : SheetRow
     public int GuildSize { get; init; }
     public int GuildApplications { get; init; }
     public ItemStack GuildGift { get; init; }
+
+    /// <summary>The minutes of the day at which the guild war's matching, placing, start, war, settling and rest begin.</summary>
+    public int[] GuildWarMinutes { get; init; } = [];
+
+    /// <summary>War points for a broken shield, a post, the castle, a defender beaten, the master beaten and the whole map.</summary>
+    public int[] GuildWarPoints { get; init; } = [];
+    public ItemStack[] GuildWarWinPay { get; init; } = [];
+    public ItemStack[] GuildWarLossPay { get; init; } = [];
     public int RaidBattleDia { get; init; }
     public int RaidCoins { get; init; }
     public int RaidPaidEntries { get; init; }

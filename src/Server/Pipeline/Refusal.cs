@@ -62,4 +62,9 @@ enum Refusal
     MasterNotAway = 1713,
     BuildingAtTop = 1714,
     GuildNotReady = 1715,
+    WarPhase = 1716,
+    BuildingFallen = 1717,
+    CastleGuarded = 1718,
+    DefenderBeaten = 1719,
+    BuildingFull = 1720,
 }
