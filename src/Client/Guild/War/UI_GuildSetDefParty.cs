@@ -28,8 +28,11 @@ public sealed partial class UI_GuildSetDefParty : UIBase<GuildSetDefPartyArgs>
             draw_SetPartyUI();
         }
         var building = Args.Building;
-        // The post's form is shown for every building, the castle too: the player would be one more defender.
-        m_BuffText.Text = WarView.PostBuffText(true, building, building.lifeUserNum + 1);
+        // A post's buff grows with each defender, so it is shown with the player added; the castle's with its posts.
+        m_BuffText.Text =
+            building.buildingType == GudWarBuildType.Castle
+                ? WarView.BuffText(true, building)
+                : WarView.PostBuffText(true, building, building.lifeUserNum + 1);
     }
 
     void draw_SetPartyUI()
