@@ -7,11 +7,12 @@ static class WarRequests
 {
     static readonly int AttackTicket = ItemCode.Pack(ItemDBType.ETC, (int)ETCType.GuildWarAtkTicket);
 
+    /// <summary>A player without a guild hears nothing: the lobby asks before it knows.</summary>
     [Handles(NetRequest.GetGudWarInfos)]
     static void Describe(Player player, Reply reply, Transaction transaction)
     {
-        var guild = Require(GuildRules.GuildOf(transaction, player), Refusal.NotInGuild);
-        WarReplies.State(reply, transaction, player, guild, WarRules.Bring(transaction, guild));
+        if (GuildRules.GuildOf(transaction, player) is { } guild)
+            WarReplies.State(reply, transaction, player, guild, WarRules.Bring(transaction, guild));
     }
 
     /// <summary>
@@ -191,7 +192,12 @@ static class WarRequests
     [Handles(NetRequest.GudWarMsg)]
     static void Orders(Player player, Request request, Reply reply, Transaction transaction)
     {
-        var guild = Require(GuildRules.GuildOf(transaction, player), Refusal.NotInGuild);
+        if (GuildRules.GuildOf(transaction, player) is not { } guild)
+        {
+            Require(!request.Has(JsonKey.Msg), Refusal.NotInGuild);
+            WarReplies.Orders(reply, null);
+            return;
+        }
         WarRules.Bring(transaction, guild);
         var round = guild.War.Round;
         if (request.Has(JsonKey.Msg))
@@ -217,9 +223,10 @@ static class WarRequests
     [Handles(NetRequest.GetGudWarHisLst)]
     static void History(Player player, Reply reply, Transaction transaction)
     {
-        var guild = Require(GuildRules.GuildOf(transaction, player), Refusal.NotInGuild);
-        WarRules.Bring(transaction, guild);
-        WarReplies.History(reply, guild.War.Round);
+        var guild = GuildRules.GuildOf(transaction, player);
+        if (guild is not null)
+            WarRules.Bring(transaction, guild);
+        WarReplies.History(reply, guild?.War.Round?.Day == transaction.Now.Date ? guild.War.Round : null);
     }
 
     [Handles(NetRequest.GudWarResultInfos)]

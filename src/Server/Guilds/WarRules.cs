@@ -94,7 +94,8 @@ static class WarRules
             .ToList();
         if (others.Count == 0)
             return null;
-        var willing = others.Where(other => other.JoinsWar).ToList();
+        // A rival that can hold all four buildings makes the fairest war; any other guild will do when none can.
+        var willing = others.Where(other => other.JoinsWar && other.Members.Count >= Buildings.Length).ToList();
         var pool = willing.Count > 0 ? willing : others;
         var foe = pool[transaction.Dice.Next(pool.Count)];
         var round = new WarRound

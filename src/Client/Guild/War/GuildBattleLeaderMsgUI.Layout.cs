@@ -16,14 +16,14 @@ partial class GuildBattleLeaderMsgUI
     [Template(Path)]
     Node Layout()
     {
-        m_SlideBtn = Kit.IconButton("SlideOrders", Icons.Next, 44).Anchor(Edge.Right, -40, -120);
+        m_SlideBtn = Kit.IconButton("SlideOrders", Icons.Next, 44).Anchor(Edge.Right, -30);
         m_Arrow = m_SlideBtn.Icon;
         return Kit.Box(
             (0, 0),
             Kit.Box(
                 (0, 0),
                 m_SlidePart = Kit.Glass(
-                    (360, 420),
+                    (360, 400),
                     m_SlideBtn,
                     m_Title = Kit.Heading(width: 240, align: Align.Start).Anchor(Edge.TopLeft, 16, 14),
                     m_RefreshBtn = Kit.IconButton("RefreshOrders", Icons.Refresh, 40).Anchor(Edge.TopRight, 12, 8),
@@ -41,7 +41,7 @@ partial class GuildBattleLeaderMsgUI
                         .Anchor(Edge.Bottom, 0, 14)
                 )
                 .At(HiddenX, 0)
-            ).At(-640 + Theme.Margin + 180 - ShownX, 40)
+            ).At(-640 + Theme.Margin + 180 - ShownX, -40)
         );
     }
 }

@@ -57,7 +57,7 @@ partial class GuildWarMainUI
                     ),
                     Kit.Row(gap: 10, Guild(0, out m_myGuildInfoText), m_versus = Kit.Title("VS", 50).Colored(Theme.Accent).Node, (m_enemyGuild = Guild(1, out m_enemyGuildInfoText))),
                     Kit.Box(
-                        (Side, 150),
+                        (Side, 160),
                         m_battleStateObjs = Kit.Column(
                             gap: 8,
                             Kit.Row(
@@ -72,17 +72,20 @@ partial class GuildWarMainUI
                         m_guildWarRestObj = Kit.Column(
                                 gap: 8,
                                 m_nextGuildWarTimeInfo = Kit.Body(wrap: Side - 20, lines: 2),
-                                m_beforSeasonResultObj = Kit.Well(
-                                        (Side, 90),
-                                        (m_seasonResultEmblem = Kit.Icon(size: 64)).Node.Anchor(Edge.Left, 10),
-                                        m_seasonResultGuildName = Kit.Heading(width: 200, align: Align.Start).Anchor(Edge.TopLeft, 90, 10),
-                                        m_seasonResultTitle = Kit.Caption(width: 120, align: Align.Start).Anchor(Edge.BottomLeft, 90, 12),
-                                        m_seasonResultRankNum = Kit.Title(width: 70, align: Align.End).Named("SeasonRank").Anchor(Edge.Right, 100),
-                                        m_seasonResultRankPoint = Kit.Label(width: 80, align: Align.End).Anchor(Edge.Right, 12)
-                                    )
-                                    .Hidden(),
-                                m_guildWarNoticeTitle = Kit.Caption(Texts.PostUI.Notice, Side, Align.Start),
-                                m_guildWarNoticeText = Kit.Body(wrap: Side - 20, lines: 2)
+                                Kit.Box(
+                                    (Side, 90),
+                                    m_beforSeasonResultObj = Kit.Well(
+                                            (Side, 90),
+                                            (m_seasonResultEmblem = Kit.Icon(size: 64)).Node.Anchor(Edge.Left, 10),
+                                            m_seasonResultGuildName = Kit.Heading(width: 200, align: Align.Start).Anchor(Edge.TopLeft, 90, 10),
+                                            m_seasonResultTitle = Kit.Caption(width: 120, align: Align.Start).Anchor(Edge.BottomLeft, 90, 12),
+                                            m_seasonResultRankNum = Kit.Title(width: 70, align: Align.End).Named("SeasonRank").Anchor(Edge.Right, 100),
+                                            m_seasonResultRankPoint = Kit.Label(width: 80, align: Align.End).Anchor(Edge.Right, 12)
+                                        )
+                                        .Hidden(),
+                                    m_guildWarNoticeTitle = Kit.Caption(Texts.PostUI.Notice, Side, Align.Start).Anchor(Edge.TopLeft, 0, 0),
+                                    m_guildWarNoticeText = Kit.Body(wrap: Side - 20, lines: 2).Anchor(Edge.Top, 0, 26)
+                                )
                             )
                             .Hidden()
                     ),
@@ -112,11 +115,11 @@ partial class GuildWarMainUI
 
         Node Guild(int slot, out RPGTextMesh info) =>
             Kit.Well(
-                (180, 220),
+                (180, 230),
                 Kit.Column(
-                    gap: 6,
-                    (m_emblemIcon[slot] = Kit.Icon(size: 64)).Node,
-                    info = Kit.Body(wrap: 160, lines: 2),
+                    gap: 5,
+                    (m_emblemIcon[slot] = Kit.Icon(size: 52)).Node,
+                    info = Kit.Body(wrap: 166, lines: 3).Sized(16),
                     m_gudWarPoint[slot] = Kit.Heading("0", 150).Named($"WarPoints{slot}"),
                     (m_gudWarGauge[slot] = Kit.Bar((150, 14), slot == 0 ? Skin.BarBlue : Skin.BarRed)).Node,
                     m_pGudBuildingStatInfo[slot].Node.Scaled(0.8f)

@@ -3,7 +3,7 @@ namespace Vantorel.Client.Guild.War;
 partial class UI_GuildWarUI
 {
     /// <summary>Where each building stands on the map: the castle at the back, the posts before it.</summary>
-    static readonly (float X, float Y)[] Places = [(0, 120), (300, -10), (-300, -10), (0, -150)];
+    static readonly (float X, float Y)[] Places = [(0, 120), (270, -10), (-270, -10), (0, -150)];
 
     UIBtn m_setAtkPartyBtn,
         m_zoneSelectBtn;
@@ -22,7 +22,8 @@ partial class UI_GuildWarUI
     ProgressBar[] m_gudWarGauge;
     GudBudStaInfo[] m_pGudBuildingStatInfo;
     Node[] m_brokenEffObjList;
-    Node m_myPartyIcon;
+    Node m_myPartyIcon,
+        m_historyPart;
     ScrollArea m_hisScrollList;
 
     [ScreenTemplate(UI_InfoType.UI_GuildWarUI)]
@@ -51,15 +52,15 @@ partial class UI_GuildWarUI
                 )
                 .Anchor(Edge.Top, 0, 0),
             Kit.Box(
-                    (900, 420),
+                    (760, 420),
                     m_buildingBtn[0].Node,
                     m_buildingBtn[1].Node,
                     m_buildingBtn[2].Node,
                     m_buildingBtn[3].Node,
                     m_myPartyIcon = Kit.Icon(Icons.Flag, 40).Tinted(Theme.Accent).Node.Hidden()
                 )
-                .Anchor(Edge.Top, 0, 96),
-            Kit.Glass(
+                .Anchor(Edge.Top, 150, 96),
+            m_historyPart = Kit.Glass(
                     (440, 130),
                     m_hisScrollList = Kit.Scroll((420, 110)),
                     m_historyEmptyText = Kit.Caption(width: 400)

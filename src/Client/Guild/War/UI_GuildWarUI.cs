@@ -86,6 +86,7 @@ public sealed partial class UI_GuildWarUI : UIBase
             : state == GuildWarState.War ? Texts.GuildBattleText.AttackNow
             : Texts.GuildBattleText.EnemyMap;
         m_setAtkPartyBtn.SetAvailable(state != GuildWarState.War);
+        m_historyPart.SetActive(state is GuildWarState.Ready or GuildWarState.War);
         m_historyEmptyText.Node.SetActive(state == GuildWarState.Ready);
         m_historyEmptyText.Text = Texts.GuildBattleText.RecordLater;
         if (state == GuildWarState.War)

@@ -107,6 +107,7 @@ public sealed partial class GuildBattleResultInfoPop : PopupControl, IOpenedWith
             m_MvpPlace[side][slot].SetActive(true);
             var icon = UIManager.instance.MakeUnitIconObj(m_MvpIconTr[side][slot]);
             icon.set_UnitData(entry.Int(2), entry.Int(4));
+            icon.Node.Name = $"Mvp{side}{slot}";
             m_icons.Add(icon);
             m_MvpName[side][slot].RichText = false;
             m_MvpName[side][slot].Text = entry.Text(1);
