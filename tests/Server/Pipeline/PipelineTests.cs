@@ -134,7 +134,9 @@ public class PipelineTests : ServerTest
             // The first claim goes through before the second fails, and must be rolled back.
             (NetRequest.RwdQst, new { QstLst = new[] { claimable, claimable } }, Refusal.AlreadyClaimed),
             (NetRequest.GetCooponReward, new { CpNum = "'; DROP TABLE players; --" }, Refusal.UnknownCoupon),
-            (NetRequest.GetGudWarHisLst, new { }, Refusal.NotAvailableYet),
+            (NetRequest.GetMazes, new { }, Refusal.NotAvailableYet),
+            (NetRequest.StartGudWar, new { WarBidIdx = 2, EnmyGudMemIdx = 1, EnmyUserID = stranger.UserId }, Refusal.NotInGuild),
+            (NetRequest.GudWarMsg, new { Msg = "Charge" }, Refusal.NotInGuild),
         ];
 
         Assert.All(

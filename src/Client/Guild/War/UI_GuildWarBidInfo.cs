@@ -91,7 +91,12 @@ public sealed partial class UI_GuildWarBidInfo : UIBase<GuildWarBidInfoArgs>
         return row;
     }
 
-    void TouchPlaceBtn() => UIManager.instance.addUIMenu(new GuildSetDefPartyArgs(Building));
+    /// <summary>The defence party covers the map, so this screen steps aside until it comes back.</summary>
+    void TouchPlaceBtn()
+    {
+        UIManager.instance.Dismiss_UI();
+        UIManager.instance.addUIMenu(new GuildSetDefPartyArgs(Building));
+    }
 
     static void TouchCloseBtn()
     {
