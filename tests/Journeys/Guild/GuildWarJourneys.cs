@@ -84,10 +84,10 @@ public sealed class GuildWarJourneys
         Assert.Equal(UI_InfoType.UI_GuildWarBidInfo, game.Ask(() => UIManager.instance.NowKind));
         game.Click("Close").Until(UI_InfoType.UI_GuildWarUI);
 
-        // The weakest defender of a post, attacked with a main and a sub party.
+        // The weakest defender in view of a post, attacked with a main and a sub party.
         game.Click("East").Until(UI_InfoType.UI_GuildWarBidInfo).Wait(0.5f);
         var row = game.Ask(() =>
-            Detail.Rows.Index().Where(pair => pair.Item.CanAttack).MinBy(pair => pair.Item.Defender!.partyBP).Index
+            Detail.Rows.Take(3).Index().Where(pair => pair.Item.CanAttack).MinBy(pair => pair.Item.Defender!.partyBP).Index
         );
         var (target, shieldsBefore) = game.Ask(() => (Detail.Rows[row].Defender!.userID, Detail.Rows[row].Defender!.shieldCnt));
         var tickets = game.Ask(() => Guilds.UserGudWarAtkTk);
@@ -131,11 +131,14 @@ public sealed class GuildWarJourneys
         var points = game.Ask(() => Guilds.myGuildData!.gudWarP);
         game.MoveClock(TimeSpan.FromHours(10));
         ReopenWar(game).Until(PopUpUI.GuildBattleResultInfoPop).Wait(0.8f).Shot("guildwar-war-result");
-        var popup = game.Ask(() => (GuildBattleResultInfoPop)PopUpManager.instance.getLastPopUp()!);
-        Assert.Equal($"{points}", game.Ask(() => popup.Points(0)));
-        Assert.NotEqual("", game.Ask(() => popup.Points(1)));
+        Assert.Equal($"{points}", game.Ask(() => ResultInfo.Points(0)));
+        Assert.NotEqual("", game.Ask(() => ResultInfo.Points(1)));
         game.Click("RewardTables").Until(PopUpUI.GuildBattleRewardPop).Wait(0.5f).Shot("guildwar-reward-tables");
-        game.Press(Key.Escape).Wait(0.3f).Click("Ok").Until(() => PopUpManager.instance.get_PopNum() == 0);
+        game.Press(Key.Escape).Wait(0.3f).Click("Ok").Wait(0.3f);
+        // The season's standing shows once as well.
+        if (game.Popups.Contains(nameof(PopUpUI.GuildBattleSeasonResultPop)))
+            game.Shot("guildwar-season-result").Click("Ok");
+        game.Until(() => PopUpManager.instance.get_PopNum() == 0);
         Assert.Equal(GuildWarState.Rest, game.Ask(() => Guilds.guildWarSta));
         ReopenWar(game).Wait(2);
         Assert.DoesNotContain(nameof(PopUpUI.GuildBattleResultInfoPop), game.Popups);
@@ -169,6 +172,8 @@ public sealed class GuildWarJourneys
     static UI_GuildWarBidInfo Detail => (UI_GuildWarBidInfo)UIManager.instance.NowUiBase()!;
 
     static GuildBattleEnterUI Entry => (GuildBattleEnterUI)UIManager.instance.NowUiBase()!;
+
+    static GuildBattleResultInfoPop ResultInfo => (GuildBattleResultInfoPop)PopUpManager.instance.getLastPopUp()!;
 
     static Result_GuildBattle Result => (Result_GuildBattle)UIManager.instance.NowUiBase()!;
 

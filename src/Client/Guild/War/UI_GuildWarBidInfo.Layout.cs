@@ -22,7 +22,7 @@ partial class UI_GuildWarBidInfo
         m_StateStrip = GudBudStaInfo.Make();
         SlicedSprite left,
             right;
-        var view = (GuildWarMemListIcon.Width + 20, 520f);
+        var view = (GuildWarMemListIcon.Width + 20, ListHeight);
         var screen = Kit.Screen(
             Kit.Dim(),
             Kit.Row(

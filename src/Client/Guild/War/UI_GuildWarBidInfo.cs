@@ -14,6 +14,7 @@ public sealed partial class UI_GuildWarBidInfo : UIBase<GuildWarBidInfoArgs>
     const int PostIcon = 4;
     const float FirstRowY = 130;
     const float RowPitch = 140;
+    const float ListHeight = 520;
 
     readonly List<GuildWarMemListIcon> m_rows = [];
     bool m_bMyTown;
@@ -87,7 +88,7 @@ public sealed partial class UI_GuildWarBidInfo : UIBase<GuildWarBidInfoArgs>
     GuildWarMemListIcon makeMemListItem(int number)
     {
         var row = GuildWarMemListIcon.Make(m_Scroll.Content);
-        row.Node.LocalPosition = new(0, -RowPitch * (number + 0.5f), 0);
+        row.Node.LocalPosition = new(0, ListHeight / 2 - RowPitch * (number + 0.5f), 0);
         return row;
     }
 

@@ -62,7 +62,7 @@ partial class UI_GuildWarUI
                 .Anchor(Edge.Top, 150, 96),
             m_historyPart = Kit.Glass(
                     (440, 130),
-                    m_hisScrollList = Kit.Scroll((420, 110)),
+                    m_hisScrollList = Kit.Scroll((420, HistoryHeight)),
                     m_historyEmptyText = Kit.Caption(width: 400)
                 )
                 .Anchor(Edge.BottomRight, 0, 0),

@@ -10,6 +10,7 @@ public sealed partial class UI_GuildWarUI : UIBase
     const int OwnButton = 41;
     const int GreyButton = 42;
     const float FadeSeconds = 1;
+    const float HistoryHeight = 110;
     static readonly Vector3 FilpX = new(-1, 1, 1);
 
     readonly AssetHold[] m_emblems = [new(), new()];
@@ -129,7 +130,7 @@ public sealed partial class UI_GuildWarUI : UIBase
                 m_hisItemList.Add(GuildBattleHisTextItem.Make(m_hisScrollList.Content));
             var row = m_hisItemList[i];
             row.Node.SetActive(true);
-            row.Node.LocalPosition = new(0, -GuildBattleHisTextItem.Height * (i + 0.5f), 0);
+            row.Node.LocalPosition = new(0, HistoryHeight / 2 - GuildBattleHisTextItem.Height * (i + 0.5f), 0);
             row.setHisData(log[i]);
         }
         for (var i = log.Count; i < m_hisItemList.Count; i++)

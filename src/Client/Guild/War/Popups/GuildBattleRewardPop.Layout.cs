@@ -84,7 +84,7 @@ public sealed partial class GuildSeasonRewardInnerUI : InnerUIBase
         foreach (var (i, band) in bands.Index())
         {
             var row = GuildBattleSeaonRewardListItem.Make(m_rewardScroll.Content);
-            row.Node.LocalPosition = new(0, -RowPitch * (i + 0.5f), 0);
+            row.Node.LocalPosition = new(0, 170 - RowPitch * (i + 0.5f), 0);
             row.setRewardTable(band);
             m_rows.Add(row);
         }
