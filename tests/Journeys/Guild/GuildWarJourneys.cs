@@ -133,6 +133,8 @@ public sealed class GuildWarJourneys
         ReopenWar(game).Until(PopUpUI.GuildBattleResultInfoPop).Wait(0.8f).Shot("guildwar-war-result");
         Assert.Equal($"{points}", game.Ask(() => ResultInfo.Points(0)));
         Assert.NotEqual("", game.Ask(() => ResultInfo.Points(1)));
+        // Their castle was never attacked, so it stands.
+        Assert.False(game.Ask(() => ResultInfo.Fallen(1, 0)));
         game.Click("RewardTables").Until(PopUpUI.GuildBattleRewardPop).Wait(0.5f).Shot("guildwar-reward-tables");
         game.Press(Key.Escape).Wait(0.3f).Click("Ok").Wait(0.3f);
         // The season's standing shows once as well.

@@ -78,6 +78,8 @@ public sealed class WarTests : ServerTest
         Assert.Equal(3, own[JsonKey.RewardInfos]!.AsArray().Count);
         Assert.Equal(4, own[JsonKey.GudBldInfoLst]!.AsObject().Count);
         Assert.NotNull(foe[JsonKey.GudWarP]);
+        // Their castle stood: our attack was on a post.
+        Assert.True((bool)foe[JsonKey.GudBldInfoLst]!["1"]!);
         Assert.True((int)ada.Ask(NetRequest.GetGudWarInfos)[JsonKey.GudWarSeason]![JsonKey.WarResult]! > 0);
         Assert.Contains(Mail(ada), row => (string)row![6]! == $"{(int)PostKind.GuildWar}");
     }

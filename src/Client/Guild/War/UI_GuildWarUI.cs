@@ -21,6 +21,9 @@ public sealed partial class UI_GuildWarUI : UIBase
     static GuildManager Guilds => GuildManager.instance;
 
     public override CountedGoods[] Goods => [ETCType.GuildWarAtkTicket];
+
+    /// <summary>The map is its own backdrop, and both guilds' names stand where the ticker would run.</summary>
+    public override ScreenFrame? Frame => new(TopUIType.Basic, false, TickerPlace.Hidden);
     public GuildBattleLeaderMsgUI? LeaderMsgUI => m_pLeaderMsgUI;
     public IReadOnlyList<GuildBattleHisTextItem> Rows => m_hisItemList;
     public GudBudStaInfo StatusOf(int side) => m_pGudBuildingStatInfo[side];
@@ -88,8 +91,10 @@ public sealed partial class UI_GuildWarUI : UIBase
             : Texts.GuildBattleText.EnemyMap;
         m_setAtkPartyBtn.SetAvailable(state != GuildWarState.War);
         m_historyPart.SetActive(state is GuildWarState.Ready or GuildWarState.War);
-        m_historyEmptyText.Node.SetActive(state == GuildWarState.Ready);
-        m_historyEmptyText.Text = Texts.GuildBattleText.RecordLater;
+        var empty = state == GuildWarState.Ready || Guilds.guildBattleHisList.Count == 0;
+        m_historyEmptyText.Node.SetActive(empty);
+        m_historyEmptyText.Text =
+            state == GuildWarState.Ready ? Texts.GuildBattleText.RecordLater : Texts.GuildBattleText.NoBattles;
         if (state == GuildWarState.War)
             RefreshHis();
     }

@@ -25,6 +25,7 @@ public sealed partial class GuildBattleResultInfoPop : PopupControl, IOpenedWith
     public string RankLine(int side) => m_RankLine[side].Text;
     public string MyReward => $"{m_MyReward[0].Text} {m_MyReward[1].Text}";
     public bool MvpBonusShown => m_MvpBlock.IsActiveSelf;
+    public bool Fallen(int side, int building) => m_Strip[side].IsMarked(building);
 
     public override void initPopUp(PopupData _popupData)
     {
