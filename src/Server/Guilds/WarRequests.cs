@@ -66,13 +66,7 @@ static class WarRequests
         // The other guild's map opens only while the war is on.
         var round = theirs
             ? WarRules.Current(transaction, guild, GuildWarState.War)
-            : WarRules.Current(
-                transaction,
-                guild,
-                GuildWarState.Ready,
-                GuildWarState.WarStartSet,
-                GuildWarState.War
-            );
+            : WarRules.Current(transaction, guild, GuildWarState.Ready, GuildWarState.WarStartSet, GuildWarState.War);
         WarReplies.State(reply, transaction, player, guild, state);
         WarReplies.Defenders(reply, (theirs ? round.Foe : round.Own).Post(building));
     }
@@ -117,7 +111,9 @@ static class WarRequests
         round.Fights[player.Id] = new(building, targetId, transaction.Now);
 
         var owner = transaction.Read(defender.PlayerId);
-        var heroes = owner is null ? [] : defender.Heroes.Where(owner.Heroes.ContainsKey).Select(id => owner.Heroes[id]).ToList();
+        var heroes = owner is null
+            ? []
+            : defender.Heroes.Where(owner.Heroes.ContainsKey).Select(id => owner.Heroes[id]).ToList();
         reply[JsonKey.EnmyPartyMonInIdxLst] = Wire.List(defender.Heroes);
         reply[JsonKey.EnmyMonInfos] = owner is null ? new() : Forms.Shown(owner, heroes);
         WarReplies.State(reply, transaction, player, guild, GuildWarState.War);
@@ -139,8 +135,9 @@ static class WarRequests
 
         var post = round.Foe.Post(fight.Building);
         var defender = post.Defenders.Find(d => d.PlayerId == fight.DefenderId);
-        var (broken, points, bonuses) =
-            defender is null ? (0, 0, new()) : WarRules.Score(round, post, defender, stars, transaction.World.Rules);
+        var (broken, points, bonuses) = defender is null
+            ? (0, 0, new())
+            : WarRules.Score(round, post, defender, stars, transaction.World.Rules);
         round.Own.Points += points;
 
         var member = guild.Member(player.Id)!;
@@ -182,7 +179,8 @@ static class WarRequests
 
         reply[JsonKey.EmnyGudMemDfsShid] = defender?.Shields ?? 0;
         reply[JsonKey.AddGudWarP] = points;
-        reply[JsonKey.AddGudCo] = (int)pay.Where(item => item.Code == ItemCode.Of(PointType.GuildCoin)).Sum(i => i.Count);
+        reply[JsonKey.AddGudCo] = (int)
+            pay.Where(item => item.Code == ItemCode.Of(PointType.GuildCoin)).Sum(i => i.Count);
         reply[JsonKey.AddConb] = contribution;
         reply[JsonKey.BnsGudPInfos] = Wire.Map(bonuses.Select(b => (b.Key, (JsonNode)b.Value)));
         WarReplies.State(reply, transaction, player, guild, GuildWarState.War);

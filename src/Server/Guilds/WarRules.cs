@@ -36,8 +36,7 @@ static class WarRules
 
     static readonly DateTime FirstDay = new(2024, 1, 1);
 
-    public static int Seats(GudWarBuildType building) =>
-        building == GudWarBuildType.Castle ? CastleSeats : PostSeats;
+    public static int Seats(GudWarBuildType building) => building == GudWarBuildType.Castle ? CastleSeats : PostSeats;
 
     /// <summary>The state of the day at that moment and when it turns into the next.</summary>
     public static (GuildWarState State, DateTime Ends) Clock(DateTime now, GameRules rules)
@@ -48,8 +47,9 @@ static class WarRules
         if (phase < 0)
             return (GuildWarState.Rest, now.Date.AddMinutes(minutes[0]));
         var ends =
-            phase + 1 < minutes.Length ? now.Date.AddMinutes(minutes[phase + 1])
-            : now.Date.AddDays(1).AddMinutes(minutes[0]);
+            phase + 1 < minutes.Length
+                ? now.Date.AddMinutes(minutes[phase + 1])
+                : now.Date.AddDays(1).AddMinutes(minutes[0]);
         return (Day[phase], ends);
     }
 
@@ -64,7 +64,10 @@ static class WarRules
         var (state, _) = Clock(transaction.Now, transaction.World.Rules);
         var today = transaction.Now.Date;
         var war = guild.War;
-        if (war.Round is { Settled: false } old && (old.Day < today || state is GuildWarState.WarEndSet or GuildWarState.Rest))
+        if (
+            war.Round is { Settled: false } old
+            && (old.Day < today || state is GuildWarState.WarEndSet or GuildWarState.Rest)
+        )
             Settle(transaction, guild, old);
         var fighting = state is GuildWarState.Ready or GuildWarState.WarStartSet or GuildWarState.War;
         if (fighting && guild.JoinsWar && war.Round?.Day != today)
@@ -204,7 +207,9 @@ static class WarRules
             if (defender.Rank == GuildClass.Marster)
                 bonuses[4] = points[4];
             if (post.Living == 0)
-                bonuses[post.Type == GudWarBuildType.Castle ? 2 : 1] = points[post.Type == GudWarBuildType.Castle ? 2 : 1];
+                bonuses[post.Type == GudWarBuildType.Castle ? 2 : 1] = points[
+                    post.Type == GudWarBuildType.Castle ? 2 : 1
+                ];
             if (standing > 0 && Buildings.All(type => round.Foe.Post(type).Living == 0))
                 bonuses[5] = points[5];
         }
@@ -247,7 +252,14 @@ static class WarRules
             FoeName = round.FoeName,
             FoeEmblem = round.FoeEmblem,
             Own = Side(round.Own, own, guild.War.Points, guild.War.WinsInRow, round, ours: true),
-            Foe = Side(round.Foe, theirs, foe?.War.Points ?? theirs.Change, foe?.War.WinsInRow ?? 0, round, ours: false),
+            Foe = Side(
+                round.Foe,
+                theirs,
+                foe?.War.Points ?? theirs.Change,
+                foe?.War.WinsInRow ?? 0,
+                round,
+                ours: false
+            ),
         };
 
         var won = code == 1;
@@ -283,7 +295,8 @@ static class WarRules
         var change = row?.Points.FirstOrDefault() ?? 0;
         int Amount(GuildItemType type) =>
             (int)(
-                row?.Items.Where(item => item.Code == ItemCode.Pack(ItemDBType.Guild, (int)type)).Sum(item => item.Count)
+                row?.Items.Where(item => item.Code == ItemCode.Pack(ItemDBType.Guild, (int)type))
+                    .Sum(item => item.Count)
                 ?? 0
             );
         var (honor, bars) = (Amount(GuildItemType.Honor), Amount(GuildItemType.GoldBar));
@@ -315,7 +328,10 @@ static class WarRules
             WinsInRow = winsInRow,
             Standing = [.. Buildings.Select(type => side.Post(type).Living > 0)],
         };
-        if (side.Defenders.OrderByDescending(d => d.Shields).ThenByDescending(d => d.Power).FirstOrDefault() is { } guard)
+        if (
+            side.Defenders.OrderByDescending(d => d.Shields).ThenByDescending(d => d.Power).FirstOrDefault() is
+            { } guard
+        )
             outcome.Mvps.Add(new(1, guard.Nickname, guard.Leader, guard.Level, guard.Rank));
         var best = ours
             ? round.Fighters.Values.Where(f => f.Points > 0).OrderByDescending(f => f.Points).FirstOrDefault()
@@ -325,7 +341,13 @@ static class WarRules
                 .OrderByDescending(group => group.Sum(log => log.Points))
                 .Select(group => round.Foe.Defenders.FirstOrDefault(d => d.PlayerId == group.Key))
                 .Where(d => d is not null)
-                .Select(d => new WarFighter { Nickname = d!.Nickname, Leader = d.Leader, Level = d.Level, Rank = d.Rank })
+                .Select(d => new WarFighter
+                {
+                    Nickname = d!.Nickname,
+                    Leader = d.Leader,
+                    Level = d.Level,
+                    Rank = d.Rank,
+                })
                 .FirstOrDefault();
         if (best is not null)
             outcome.Mvps.Add(new(2, best.Nickname, best.Leader, best.Level, best.Rank));
@@ -367,8 +389,20 @@ static class WarRules
                 round.Foe.Points += gained;
                 Log(
                     round,
-                    new(at, false, defender.PlayerId, defender.Number, attacker.PlayerId, attacker.Number,
-                        attacker.Nickname, attacker.Level, post.Type, won ? 0 : 1, gained, 0)
+                    new(
+                        at,
+                        false,
+                        defender.PlayerId,
+                        defender.Number,
+                        attacker.PlayerId,
+                        attacker.Number,
+                        attacker.Nickname,
+                        attacker.Level,
+                        post.Type,
+                        won ? 0 : 1,
+                        gained,
+                        0
+                    )
                 );
                 if (broken > 0 && post.Living == 0)
                     Log(round, new(at, false, 0, 0, 0, 0, "", 0, post.Type, 1, 0, 0));

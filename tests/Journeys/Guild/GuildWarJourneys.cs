@@ -52,10 +52,7 @@ public sealed class GuildWarJourneys
         // The master writes an order; a member reads it.
         game.Click("OrderText").Type("Take the east post").Click("SendOrder");
         game.Until(() => Guilds.leaderMsgList.Count == 1).Wait(0.5f).Shot("guildwar-orders");
-        Assert.Equal(
-            game.Ask(() => UserMain.instance.playerNickName),
-            game.Ask(() => Map.LeaderMsgUI!.Rows[0].Writer)
-        );
+        Assert.Equal(game.Ask(() => UserMain.instance.playerNickName), game.Ask(() => Map.LeaderMsgUI!.Rows[0].Writer));
         var orders = bo.Ask(NetRequest.GudWarMsg)[JsonKey.GudWarMsg]!.AsArray();
         Assert.Equal("Take the east post", (string)orders[0]![2]!);
         // A plain member has no right to give orders.
@@ -68,7 +65,9 @@ public sealed class GuildWarJourneys
         using var game = Game.Start(Account.Veteran, new GameOptions { Players = 60 });
         game.MoveClock(ToNextMorning).EnterLobby();
         Found(game);
-        game.Click("Guild War").Until(UI_InfoType.UI_GuildWarMain).Until(() => Guilds.guildWarSta == GuildWarState.Ready);
+        game.Click("Guild War")
+            .Until(UI_InfoType.UI_GuildWarMain)
+            .Until(() => Guilds.guildWarSta == GuildWarState.Ready);
         game.Click("OurMap").Until(UI_InfoType.UI_GuildWarUI).Wait(1.5f);
         game.Click("AttackParties").Until(UI_InfoType.SetGuildAtkPartyUI).Wait(1);
         game.Click("Auto").Wait(0.5f).Click("Save").Until(UI_InfoType.UI_GuildWarUI);
@@ -87,9 +86,16 @@ public sealed class GuildWarJourneys
         // The weakest defender in view of a post, attacked with a main and a sub party.
         game.Click("East").Until(UI_InfoType.UI_GuildWarBidInfo).Wait(0.5f);
         var row = game.Ask(() =>
-            Detail.Rows.Take(3).Index().Where(pair => pair.Item.CanAttack).MinBy(pair => pair.Item.Defender!.partyBP).Index
+            Detail
+                .Rows.Take(3)
+                .Index()
+                .Where(pair => pair.Item.CanAttack)
+                .MinBy(pair => pair.Item.Defender!.partyBP)
+                .Index
         );
-        var (target, shieldsBefore) = game.Ask(() => (Detail.Rows[row].Defender!.userID, Detail.Rows[row].Defender!.shieldCnt));
+        var (target, shieldsBefore) = game.Ask(() =>
+            (Detail.Rows[row].Defender!.userID, Detail.Rows[row].Defender!.shieldCnt)
+        );
         var tickets = game.Ask(() => Guilds.UserGudWarAtkTk);
         game.Click($"Defender{row}/Attack").Until(UI_InfoType.GuildBattleEnterUI).Wait(0.5f);
         game.Click("Start").See("Choose a main party");
@@ -122,7 +128,10 @@ public sealed class GuildWarJourneys
         Assert.Equal(
             shieldsBefore - broken,
             game.Ask(() =>
-                Guilds.getGuildWarBuildingData(false, GudWarBuildType.East)!.defMemList.First(d => d.userID == target).shieldCnt
+                Guilds
+                    .getGuildWarBuildingData(false, GudWarBuildType.East)!
+                    .defMemList.First(d => d.userID == target)
+                    .shieldCnt
             )
         );
         Assert.NotEmpty(game.Ask(() => Guilds.guildBattleHisList));

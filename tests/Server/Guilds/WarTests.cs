@@ -28,8 +28,14 @@ public sealed class WarTests : ServerTest
 
         // The enemy's map and attacks wait for the war; the attack parties may be saved until then.
         Assert.Equal((int)Refusal.WarPhase, ada.Try(NetRequest.GetGudWarBidInfos, new { WarBidIdx = 2, EnmyFlg = 1 }));
-        ada.Ask(NetRequest.SetGudWarParties, new { MonInIdxLst = ada.Party().Where(id => id != 0).Take(9), MonPt = Attack });
-        bo.Ask(NetRequest.SetGudWarParties, new { MonInIdxLst = bo.Party().Where(id => id != 0).Take(9), MonPt = Attack });
+        ada.Ask(
+            NetRequest.SetGudWarParties,
+            new { MonInIdxLst = ada.Party().Where(id => id != 0).Take(9), MonPt = Attack }
+        );
+        bo.Ask(
+            NetRequest.SetGudWarParties,
+            new { MonInIdxLst = bo.Party().Where(id => id != 0).Take(9), MonPt = Attack }
+        );
 
         MoveTo(hours: 12, minutes: 30);
         Assert.Equal((int)GuildWarState.War, State(ada));
@@ -59,7 +65,10 @@ public sealed class WarTests : ServerTest
         Assert.Equal(points, (int)end[JsonKey.GudWarInfos]![JsonKey.GudWarP]!);
         var history = ada.Ask(NetRequest.GetGudWarHisLst)[JsonKey.GudWarAtkHisLst]!.AsArray();
         Assert.Contains(history, row => (long)row![0]! == ada.UserId && (int)row[7]! == 1);
-        Assert.Equal((int)Refusal.BattleNotStarted, ada.Try(NetRequest.EndGudWar, new { WarBidIdx = (int)post, BreakDfsShidCnt = 3 }));
+        Assert.Equal(
+            (int)Refusal.BattleNotStarted,
+            ada.Try(NetRequest.EndGudWar, new { WarBidIdx = (int)post, BreakDfsShidCnt = 3 })
+        );
         if (shields <= 3)
             Assert.Equal((int)Refusal.DefenderBeaten, bo.Try(NetRequest.StartGudWar, Target(post, target)));
 
@@ -67,9 +76,17 @@ public sealed class WarTests : ServerTest
         var (open, other) = Weakest(bo);
         bo.Ask(NetRequest.StartGudWar, Target(open, other));
         MoveTo(hours: 22, minutes: 5);
-        Assert.Equal((int)Refusal.WarPhase, bo.Try(NetRequest.EndGudWar, new { WarBidIdx = (int)open, BreakDfsShidCnt = 3 }));
+        Assert.Equal(
+            (int)Refusal.WarPhase,
+            bo.Try(NetRequest.EndGudWar, new { WarBidIdx = (int)open, BreakDfsShidCnt = 3 })
+        );
         Assert.Equal((int)GuildWarState.WarEndSet, State(bo));
-        Assert.Contains(Mail(bo), row => (string)row![6]! == $"{(int)PostKind.GuildWar}" && (int)row[8]! == ItemCode.Pack(ItemDBType.ETC, (int)ETCType.GuildWarAtkTicket));
+        Assert.Contains(
+            Mail(bo),
+            row =>
+                (string)row![6]! == $"{(int)PostKind.GuildWar}"
+                && (int)row[8]! == ItemCode.Pack(ItemDBType.ETC, (int)ETCType.GuildWarAtkTicket)
+        );
 
         var result = ada.Ask(NetRequest.GudWarResultInfos);
         var own = result[JsonKey.GudWarInfos]!;
@@ -90,17 +107,26 @@ public sealed class WarTests : ServerTest
         var (ada, _) = Guild("Lanterns");
         var party = ada.Party().Where(id => id != 0).Take(3).ToArray();
         MoveTo(hours: 6);
-        Assert.Equal((int)Refusal.BadParty, ada.Try(NetRequest.SetGudWarParties, Placing([party[0], party[0]], GudWarBuildType.East)));
+        Assert.Equal(
+            (int)Refusal.BadParty,
+            ada.Try(NetRequest.SetGudWarParties, Placing([party[0], party[0]], GudWarBuildType.East))
+        );
         Assert.Equal(
             (int)Refusal.BadParty,
             ada.Try(NetRequest.SetGudWarParties, new { MonInIdxLst = new[] { party[0], party[0] }, MonPt = Attack })
         );
-        Assert.Equal((int)Refusal.NotOwned, ada.Try(NetRequest.SetGudWarParties, Placing([999_999], GudWarBuildType.East)));
+        Assert.Equal(
+            (int)Refusal.NotOwned,
+            ada.Try(NetRequest.SetGudWarParties, Placing([999_999], GudWarBuildType.East))
+        );
         Assert.Equal(0, Count(ada.Ask(NetRequest.GetGudWarBidInfos, new { WarBidIdx = 2 })));
 
         MoveTo(hours: 12, minutes: 30);
         Assert.Equal((int)Refusal.WarPhase, ada.Try(NetRequest.SetGudWarParties, Placing(party, GudWarBuildType.East)));
-        Assert.Equal((int)Refusal.BadParty, ada.Try(NetRequest.StartGudWar, Target(Weakest(ada).Post, Weakest(ada).Defender)));
+        Assert.Equal(
+            (int)Refusal.BadParty,
+            ada.Try(NetRequest.StartGudWar, Target(Weakest(ada).Post, Weakest(ada).Defender))
+        );
 
         // Only a rank that gives orders writes them; every member reads them.
         var order = ada.Ask(NetRequest.GudWarMsg, new { Msg = "Take the east post" })[JsonKey.GudWarMsg]!.AsArray();
@@ -166,7 +192,9 @@ public sealed class WarTests : ServerTest
     static int Count(JsonNode reply) => reply[JsonKey.GudBldDefLst]!.AsArray().Count;
 
     static JsonArray Defenders(WireClient player, GudWarBuildType building) =>
-        player.Ask(NetRequest.GetGudWarBidInfos, new { WarBidIdx = (int)building, EnmyFlg = 1 })[JsonKey.GudBldDefLst]!.AsArray();
+        player.Ask(NetRequest.GetGudWarBidInfos, new { WarBidIdx = (int)building, EnmyFlg = 1 })[
+            JsonKey.GudBldDefLst
+        ]!.AsArray();
 
     /// <summary>The weakest defender with shields among the enemy's posts.</summary>
     static (GudWarBuildType Post, JsonNode Defender) Weakest(WireClient player) =>

@@ -135,7 +135,16 @@ public class PipelineTests : ServerTest
             (NetRequest.RwdQst, new { QstLst = new[] { claimable, claimable } }, Refusal.AlreadyClaimed),
             (NetRequest.GetCooponReward, new { CpNum = "'; DROP TABLE players; --" }, Refusal.UnknownCoupon),
             (NetRequest.GetMazes, new { }, Refusal.NotAvailableYet),
-            (NetRequest.StartGudWar, new { WarBidIdx = 2, EnmyGudMemIdx = 1, EnmyUserID = stranger.UserId }, Refusal.NotInGuild),
+            (
+                NetRequest.StartGudWar,
+                new
+                {
+                    WarBidIdx = 2,
+                    EnmyGudMemIdx = 1,
+                    EnmyUserID = stranger.UserId,
+                },
+                Refusal.NotInGuild
+            ),
             (NetRequest.GudWarMsg, new { Msg = "Charge" }, Refusal.NotInGuild),
         ];
 

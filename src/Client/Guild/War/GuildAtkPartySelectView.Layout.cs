@@ -32,7 +32,8 @@ partial class GuildAtkPartySelectView
             var button = Kit.Card(
                 (560, 120),
                 Skin.Well,
-                Kit.Heading($"{Texts.GuildBattleText.Party} {party + 1}", 120, Align.Start).Anchor(Edge.TopLeft, 16, 12),
+                Kit.Heading($"{Texts.GuildBattleText.Party} {party + 1}", 120, Align.Start)
+                    .Anchor(Edge.TopLeft, 16, 12),
                 Kit.Caption(Texts.UnitUI.Power, 120, Align.Start).Anchor(Edge.BottomLeft, 16, 32),
                 (m_PowerText[party] = Kit.Label(width: 120, align: Align.Start)).Anchor(Edge.BottomLeft, 16, 8),
                 Kit.Row(gap: 8, Kit.Each(out Node[] icons, 3, _ => Kit.Slot(88, 88))).Anchor(Edge.Right, 16),
@@ -46,6 +47,8 @@ partial class GuildAtkPartySelectView
         }
 
         static Node Mark(string caption) =>
-            Kit.Plate(Skin.Pill, (80, 32), Kit.Caption(caption, 72).Colored(Theme.Accent)).Node.Anchor(Edge.Left, 150).Hidden();
+            Kit.Plate(Skin.Pill, (80, 32), Kit.Caption(caption, 72).Colored(Theme.Accent))
+                .Node.Anchor(Edge.Left, 150)
+                .Hidden();
     }
 }

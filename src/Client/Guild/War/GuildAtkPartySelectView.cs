@@ -17,7 +17,8 @@ public sealed partial class GuildAtkPartySelectView : Behaviour
     public int Main => m_select[0];
     public int Sub => m_select[1];
 
-    public static GuildAtkPartySelectView Make(Node parent) => Resources.Instantiate<GuildAtkPartySelectView>(Path, parent);
+    public static GuildAtkPartySelectView Make(Node parent) =>
+        Resources.Instantiate<GuildAtkPartySelectView>(Path, parent);
 
     public void init(Delegate_Void update)
     {
@@ -51,8 +52,8 @@ public sealed partial class GuildAtkPartySelectView : Behaviour
     public void Refresh()
     {
         for (var mark = 0; mark < 2; mark++)
-            for (var party = 0; party < Parties; party++)
-                m_Marks[mark][party].SetActive(m_select[mark] == party + 1);
+        for (var party = 0; party < Parties; party++)
+            m_Marks[mark][party].SetActive(m_select[mark] == party + 1);
     }
 
     /// <summary>A chosen party is let go; another fills the main place, then the sub place; with both taken nothing changes.</summary>

@@ -42,7 +42,15 @@ partial class GuildBattleEnterUI
                         Power(out m_MyPower),
                         Kit.Well(
                             (500, 230),
-                            Kit.Grid(3, 12, Kit.Each(out m_SlotBtn, 6, i => Kit.TouchArea((100, 100), Kit.Plate(Skin.Well, (96, 96))).Named($"Slot{i + 1}")))
+                            Kit.Grid(
+                                3,
+                                12,
+                                Kit.Each(
+                                    out m_SlotBtn,
+                                    6,
+                                    i => Kit.TouchArea((100, 100), Kit.Plate(Skin.Well, (96, 96))).Named($"Slot{i + 1}")
+                                )
+                            )
                         ),
                         m_MyBuffText = Kit.Body(wrap: 500, lines: 1),
                         Kit.Row(

@@ -76,7 +76,9 @@ public sealed partial class GuildBattleEnterUI : UIBase
             var building = Guilds.getGuildWarBuildingData(false, type);
             m_EnemyBuffText.Text = Texts.GuildBuildBuff.PostBuff(
                 TextData.ElementType[(int)(building?.buffEleType ?? Element.None)],
-                WarView.Format(Guilds.getGuildBattleBuffVal(false, GuildBuildingType.BaseWatchTower) * (building?.lifeUserNum ?? 0))
+                WarView.Format(
+                    Guilds.getGuildBattleBuffVal(false, GuildBuildingType.BaseWatchTower) * (building?.lifeUserNum ?? 0)
+                )
             );
         }
     }
@@ -155,7 +157,10 @@ public sealed partial class GuildBattleEnterUI : UIBase
             return;
         Guilds.updateGuildBattleStart(reply, withBuffs: true);
         var enemy = Guilds.selectAtkEnemyUser;
-        enemy?.updateUserPartyInfoData(reply.OptionalList(JsonKey.EnmyPartyMonInIdxLst), reply.OptionalMap(JsonKey.EnmyMonInfos));
+        enemy?.updateUserPartyInfoData(
+            reply.OptionalList(JsonKey.EnmyPartyMonInIdxLst),
+            reply.OptionalMap(JsonKey.EnmyMonInfos)
+        );
         PopUpManager.instance.addPopDialog(
             PopUpUI.BattleStartPop,
             BattleStartArgs.Of(DungeonType.GuildBattle, enemy?.playerNickName ?? "", enemy?.partyBP ?? 0)

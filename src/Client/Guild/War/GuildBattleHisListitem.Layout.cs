@@ -34,8 +34,12 @@ partial class GuildBattleHisListitem
                     (m_userIconTr = Kit.Slot(88, 88)).Scaled(0.9f).Anchor(Edge.Left, 4),
                     (m_guildTypeIcon = Kit.Icon(size: 28)).Node.Anchor(Edge.TopLeft, 96, 4),
                     (m_flagIcon = Kit.Icon(size: 28)).Node.Anchor(Edge.TopLeft, 128, 4),
-                    m_pointText = Kit.Heading(width: 110, align: Align.End).Colored(Theme.Good).Anchor(Edge.Right, 8, -8),
-                    m_bonusPoint = Kit.Caption(width: 150, align: Align.End).Colored(Theme.Accent).Anchor(Edge.BottomRight, 8, 6)
+                    m_pointText = Kit.Heading(width: 110, align: Align.End)
+                        .Colored(Theme.Good)
+                        .Anchor(Edge.Right, 8, -8),
+                    m_bonusPoint = Kit.Caption(width: 150, align: Align.End)
+                        .Colored(Theme.Accent)
+                        .Anchor(Edge.BottomRight, 8, 6)
                 )
                 .Anchor(Edge.Left, 8),
             m_pDefInfoObjs = Kit.Icon(Icons.Shield, 24).Node.Anchor(Edge.BottomLeft, 110, 8),

@@ -15,7 +15,8 @@ public sealed partial class GuildBattleHisListitem : Behaviour
 
     static GuildManager Guilds => GuildManager.instance;
 
-    public static GuildBattleHisListitem Make(Node parent) => Resources.Instantiate<GuildBattleHisListitem>(Path, parent);
+    public static GuildBattleHisListitem Make(Node parent) =>
+        Resources.Instantiate<GuildBattleHisListitem>(Path, parent);
 
     public void setHisData(GuildBattleHisData entry)
     {
@@ -32,7 +33,9 @@ public sealed partial class GuildBattleHisListitem : Behaviour
         m_logText.Text = line;
         if (building)
         {
-            m_GuildEmeblemBack.SetSprite(TextData.FormatText(TextData.GuildIcon, entry.atkHisLog ? AttackBack : DefenceBack));
+            m_GuildEmeblemBack.SetSprite(
+                TextData.FormatText(TextData.GuildIcon, entry.atkHisLog ? AttackBack : DefenceBack)
+            );
             var guild = entry.atkHisLog ? Guilds.myGuildData : Guilds.enemyGuildData;
             if (guild != null)
                 GuildEmblem.Show(m_emblem, m_emblemIcon, guild.emblem);

@@ -9,7 +9,8 @@ public sealed partial class GuildBattleHisTextItem : Behaviour
 
     RPGTextMesh m_logTitle;
 
-    public static GuildBattleHisTextItem Make(Node parent) => Resources.Instantiate<GuildBattleHisTextItem>(Path, parent);
+    public static GuildBattleHisTextItem Make(Node parent) =>
+        Resources.Instantiate<GuildBattleHisTextItem>(Path, parent);
 
     public string Line => m_logTitle.Text;
 

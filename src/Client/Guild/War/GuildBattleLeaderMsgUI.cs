@@ -23,7 +23,8 @@ public sealed partial class GuildBattleLeaderMsgUI : Behaviour
     public IReadOnlyList<LeaderMsgListItem> Rows => m_rows;
     public float ContentLength { get; private set; }
 
-    public static GuildBattleLeaderMsgUI Make(Node parent) => Resources.Instantiate<GuildBattleLeaderMsgUI>(Path, parent);
+    public static GuildBattleLeaderMsgUI Make(Node parent) =>
+        Resources.Instantiate<GuildBattleLeaderMsgUI>(Path, parent);
 
     protected override void OnStart()
     {

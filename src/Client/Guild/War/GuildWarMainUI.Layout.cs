@@ -55,7 +55,12 @@ partial class GuildWarMainUI
                         m_stateText = Kit.Heading(width: 170, align: Align.Start).Named("WarState"),
                         m_timeInfo = Kit.Label(width: 110, align: Align.End)
                     ),
-                    Kit.Row(gap: 10, Guild(0, out m_myGuildInfoText), m_versus = Kit.Title("VS", 50).Colored(Theme.Accent).Node, (m_enemyGuild = Guild(1, out m_enemyGuildInfoText))),
+                    Kit.Row(
+                        gap: 10,
+                        Guild(0, out m_myGuildInfoText),
+                        m_versus = Kit.Title("VS", 50).Colored(Theme.Accent).Node,
+                        (m_enemyGuild = Guild(1, out m_enemyGuildInfoText))
+                    ),
                     Kit.Box(
                         (Side, 160),
                         m_battleStateObjs = Kit.Column(
@@ -66,7 +71,8 @@ partial class GuildWarMainUI
                             ),
                             Kit.Row(
                                 m_GudBattleDefBtn = Kit.Button(Texts.GuildBattleText.OurMap, 200).Named("OurMap"),
-                                m_GudBattleEnterBtn = Kit.PrimaryButton(Texts.GuildBattleText.EnemyMap, 200).Named("EnemyMap")
+                                m_GudBattleEnterBtn = Kit.PrimaryButton(Texts.GuildBattleText.EnemyMap, 200)
+                                    .Named("EnemyMap")
                             )
                         ),
                         m_guildWarRestObj = Kit.Column(
@@ -77,13 +83,19 @@ partial class GuildWarMainUI
                                     m_beforSeasonResultObj = Kit.Well(
                                             (Side, 90),
                                             (m_seasonResultEmblem = Kit.Icon(size: 64)).Node.Anchor(Edge.Left, 10),
-                                            m_seasonResultGuildName = Kit.Heading(width: 200, align: Align.Start).Anchor(Edge.TopLeft, 90, 10),
-                                            m_seasonResultTitle = Kit.Caption(width: 120, align: Align.Start).Anchor(Edge.BottomLeft, 90, 12),
-                                            m_seasonResultRankNum = Kit.Title(width: 70, align: Align.End).Named("SeasonRank").Anchor(Edge.Right, 100),
-                                            m_seasonResultRankPoint = Kit.Label(width: 80, align: Align.End).Anchor(Edge.Right, 12)
+                                            m_seasonResultGuildName = Kit.Heading(width: 200, align: Align.Start)
+                                                .Anchor(Edge.TopLeft, 90, 10),
+                                            m_seasonResultTitle = Kit.Caption(width: 120, align: Align.Start)
+                                                .Anchor(Edge.BottomLeft, 90, 12),
+                                            m_seasonResultRankNum = Kit.Title(width: 70, align: Align.End)
+                                                .Named("SeasonRank")
+                                                .Anchor(Edge.Right, 100),
+                                            m_seasonResultRankPoint = Kit.Label(width: 80, align: Align.End)
+                                                .Anchor(Edge.Right, 12)
                                         )
                                         .Hidden(),
-                                    m_guildWarNoticeTitle = Kit.Caption(Texts.PostUI.Notice, Side, Align.Start).Anchor(Edge.TopLeft, 0, 0),
+                                    m_guildWarNoticeTitle = Kit.Caption(Texts.PostUI.Notice, Side, Align.Start)
+                                        .Anchor(Edge.TopLeft, 0, 0),
                                     m_guildWarNoticeText = Kit.Body(wrap: Side - 20, lines: 2).Anchor(Edge.Top, 0, 26)
                                 )
                             )

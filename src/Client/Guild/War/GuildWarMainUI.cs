@@ -61,7 +61,8 @@ public sealed partial class GuildWarMainUI : InnerUIBase
         if (enemy != null)
         {
             GuildEmblem.Show(m_emblems[1], m_emblemIcon[1], enemy.emblem);
-            m_enemyGuildInfoText.Text = $"{GuildEmblem.Level(enemy.level)}\n{WarView.WithServer(enemy.name, enemy.SerIdx)}";
+            m_enemyGuildInfoText.Text =
+                $"{GuildEmblem.Level(enemy.level)}\n{WarView.WithServer(enemy.name, enemy.SerIdx)}";
         }
         TouchStateRefreshBtn();
         Guilds.checkBeforGuildBattleResult();
@@ -157,7 +158,10 @@ public sealed partial class GuildWarMainUI : InnerUIBase
     void checkShowSeasonResult()
     {
         var shown =
-            Guilds.guildWarSta == GuildWarState.Rest && Guilds.WarRk >= 1 && Guilds.WarRkP >= 1 && Guilds.myGuildData != null;
+            Guilds.guildWarSta == GuildWarState.Rest
+            && Guilds.WarRk >= 1
+            && Guilds.WarRkP >= 1
+            && Guilds.myGuildData != null;
         m_beforSeasonResultObj.SetActive(shown);
         if (shown)
         {

@@ -33,7 +33,9 @@ public sealed partial class GuildWarMemListIcon : Behaviour
             (m_buildingType, m_pMemData) = (building, defender);
             m_baseBuff = Guilds.getGuildBattleBuffVal(
                 own,
-                building == GudWarBuildType.Castle ? GuildBuildingType.CastleWatchTower : GuildBuildingType.BaseWatchTower
+                building == GudWarBuildType.Castle
+                    ? GuildBuildingType.CastleWatchTower
+                    : GuildBuildingType.BaseWatchTower
             );
             var placing = own && me && Guilds.guildWarSta == GuildWarState.Ready;
             m_PlaceBtn.Node.SetActive(placing);

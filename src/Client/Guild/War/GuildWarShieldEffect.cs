@@ -18,7 +18,10 @@ public sealed partial class GuildWarShieldEffect : Behaviour
 
     public bool m_bRun { get; private set; }
     public bool Beaten => m_dieICon.IsActiveSelf;
-    public int BrokenShown => m_shieldIcon.Count(icon => icon.Node.IsActiveSelf && icon.SpriteName.EndsWith($"_{BrokenShield}", StringComparison.Ordinal));
+    public int BrokenShown =>
+        m_shieldIcon.Count(icon =>
+            icon.Node.IsActiveSelf && icon.SpriteName.EndsWith($"_{BrokenShield}", StringComparison.Ordinal)
+        );
 
     public static GuildWarShieldEffect Make(Node parent) => Resources.Instantiate<GuildWarShieldEffect>(Path, parent);
 
@@ -95,7 +98,13 @@ public sealed partial class GuildWarShieldEffect : Behaviour
                 gap: 12,
                 Kit.Row(
                     gap: 16,
-                    Kit.Box((96, 96), m_userIconTr = Kit.Slot(88, 88), m_dieICon = Kit.Icon(TextData.FormatText(TextData.GuildIcon, BrokenShield), 72).Node.InFront(5).Hidden()),
+                    Kit.Box(
+                        (96, 96),
+                        m_userIconTr = Kit.Slot(88, 88),
+                        m_dieICon = Kit.Icon(TextData.FormatText(TextData.GuildIcon, BrokenShield), 72)
+                            .Node.InFront(5)
+                            .Hidden()
+                    ),
                     m_userName = Kit.Heading(width: 360, align: Align.Start)
                 ),
                 Kit.Box((720, 80), (m_firstShield = Kit.Icon(TextData.FormatText(TextData.GuildIcon, Whole), 64)).Node)

@@ -36,10 +36,21 @@ public sealed partial class ShieldUIContol : Behaviour
     [Template(Path)]
     Node Layout() =>
         Kit.Box(
-            (m_nWid, StripHeight),
-            (m_baseIcon = Kit.Image<TiledSprite>(TextData.FormatText(TextData.GuildIcon, 20), (m_nWid, StripHeight))).Node,
-            (m_brokenIcon = Kit.Image<TiledSprite>(TextData.FormatText(TextData.GuildIcon, 21), (m_nWid, StripHeight))).Node.Hidden()
-        ).Scaled(Shown);
+                (m_nWid, StripHeight),
+                (
+                    m_baseIcon = Kit.Image<TiledSprite>(
+                        TextData.FormatText(TextData.GuildIcon, 20),
+                        (m_nWid, StripHeight)
+                    )
+                ).Node,
+                (
+                    m_brokenIcon = Kit.Image<TiledSprite>(
+                        TextData.FormatText(TextData.GuildIcon, 21),
+                        (m_nWid, StripHeight)
+                    )
+                ).Node.Hidden()
+            )
+            .Scaled(Shown);
 
     TiledSprite m_baseIcon,
         m_brokenIcon;

@@ -52,7 +52,12 @@ public sealed partial class UI_GuildSetDefParty : UIBase<GuildSetDefPartyArgs>
         if (setPartyUI == null || setPartyUI.check_PartySettingErr(true))
             return;
         int[] party = [.. setPartyUI.partyUnitList];
-        NetManager.instance.SendSetGudWarParties(party, PartyType.GuildDef, Args.Building.buildingType, reciveSaveParty);
+        NetManager.instance.SendSetGudWarParties(
+            party,
+            PartyType.GuildDef,
+            Args.Building.buildingType,
+            reciveSaveParty
+        );
     }
 
     void reciveSaveParty(Reply reply)

@@ -45,7 +45,9 @@ public sealed partial class UI_GuildWarBidInfo : UIBase<GuildWarBidInfoArgs>
             var type = Building.buildingType;
             m_NameText.Text = WarView.BuildingName(type);
             m_BackIcon.SetSprite(TextData.FormatText(TextData.GuildIcon, m_bMyTown ? OwnBack : EnemyBack));
-            m_BuildingIcon.SetSprite(TextData.FormatText(TextData.GuildIcon, type == GudWarBuildType.Castle ? CastleIcon : PostIcon));
+            m_BuildingIcon.SetSprite(
+                TextData.FormatText(TextData.GuildIcon, type == GudWarBuildType.Castle ? CastleIcon : PostIcon)
+            );
             m_BuffTitle.Text = Texts.GuildBuildBuff.WatchTower;
         }
         refreshValue();

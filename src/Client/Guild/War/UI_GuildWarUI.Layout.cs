@@ -67,7 +67,8 @@ partial class UI_GuildWarUI
                 )
                 .Anchor(Edge.BottomRight, 0, 0),
             Kit.Row(
-                    m_zoneSelectBtn = Kit.Button(Texts.GuildBattleText.EnemyMap, 200, icon: Icons.Flag).Named("SwitchSide"),
+                    m_zoneSelectBtn = Kit.Button(Texts.GuildBattleText.EnemyMap, 200, icon: Icons.Flag)
+                        .Named("SwitchSide"),
                     m_setAtkPartyBtn = Kit.Button(Texts.GuildBattleText.AttackParty, 200).Named("AttackParties")
                 )
                 .Anchor(Edge.BottomLeft, 380, 0)
@@ -95,12 +96,11 @@ partial class UI_GuildWarUI
             var button = Kit.TouchArea(
                     (220, 200),
                     (m_buildingIcon[index] = Kit.Icon(size: post ? 120 : 160)).Node.At(0, 20),
-                    m_brokenEffObjList[index] = Kit.Icon(TextData.FormatText(TextData.GuildIcon, 21), 48).Node.At(50, 60).Hidden(),
+                    m_brokenEffObjList[index] = Kit.Icon(TextData.FormatText(TextData.GuildIcon, 21), 48)
+                        .Node.At(50, 60)
+                        .Hidden(),
                     m_buildingNameText[index] = Kit.Label(width: 200).Outlined().At(0, -66),
-                    Kit.Box(
-                        (120, 30),
-                        m_memInfoText[index] = Kit.Label(width: 110).Outlined()
-                    ).At(0, -92)
+                    Kit.Box((120, 30), m_memInfoText[index] = Kit.Label(width: 110).Outlined()).At(0, -92)
                 )
                 .Named(building.ToString());
             if (post)

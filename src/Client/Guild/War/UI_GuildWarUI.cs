@@ -26,8 +26,11 @@ public sealed partial class UI_GuildWarUI : UIBase
     public override ScreenFrame? Frame => new(TopUIType.Basic, false, TickerPlace.Hidden);
     public GuildBattleLeaderMsgUI? LeaderMsgUI => m_pLeaderMsgUI;
     public IReadOnlyList<GuildBattleHisTextItem> Rows => m_hisItemList;
+
     public GudBudStaInfo StatusOf(int side) => m_pGudBuildingStatInfo[side];
+
     public bool IsFallenShown(GudWarBuildType building) => m_brokenEffObjList[(int)building - 1].IsActiveSelf;
+
     public string CountOf(GudWarBuildType building) => m_memInfoText[(int)building - 1].Text;
 
     GuildBattleLeaderMsgUI? m_pLeaderMsgUI;
@@ -58,7 +61,10 @@ public sealed partial class UI_GuildWarUI : UIBase
         if (Guilds.enemyGuildData is { } enemy)
         {
             GuildEmblem.Show(m_emblems[1], m_emblemIcon[1], enemy.emblem);
-            m_enemyGuildNameText.Text = WarView.WithServer($"{GuildEmblem.Level(enemy.level)} {enemy.name}", enemy.SerIdx);
+            m_enemyGuildNameText.Text = WarView.WithServer(
+                $"{GuildEmblem.Level(enemy.level)} {enemy.name}",
+                enemy.SerIdx
+            );
         }
         refreshValue();
     }
@@ -107,7 +113,8 @@ public sealed partial class UI_GuildWarUI : UIBase
         {
             var record = Guilds.getGuildWarBuildingData(own, building);
             var fallen = record is { bActive: false };
-            var form = building == GudWarBuildType.Castle ? TextData.GuildBattleCastleIcon : TextData.GuildBattlePostIcon;
+            var form =
+                building == GudWarBuildType.Castle ? TextData.GuildBattleCastleIcon : TextData.GuildBattlePostIcon;
             m_buildingIcon[index].SetSprite(TextData.FormatText(form, side, fallen ? 1 : 0));
             m_brokenEffObjList[index].SetActive(fallen);
             var counted = own || state == GuildWarState.War;
@@ -123,7 +130,8 @@ public sealed partial class UI_GuildWarUI : UIBase
         var mine = Guilds.UserGudWarBldIdx;
         m_myPartyIcon.SetActive(own && mine != GudWarBuildType.None);
         if (own && mine != GudWarBuildType.None)
-            m_myPartyIcon.LocalPosition = m_memInfoText[(int)mine - 1].Node.Parent!.LocalPosition + new Vector3(0, 96, -0.5f);
+            m_myPartyIcon.LocalPosition =
+                m_memInfoText[(int)mine - 1].Node.Parent!.LocalPosition + new Vector3(0, 96, -0.5f);
     }
 
     void RefreshHis()

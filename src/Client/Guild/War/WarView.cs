@@ -21,8 +21,9 @@ public static class WarView
     public static string BuildingName(GudWarBuildType building) => TextData.GuildBuildName[(int)building];
 
     public static int Seats(GudWarBuildType building) =>
-        building == GudWarBuildType.Castle ? 3 * DefineClass.GuildBattlePostInMaxMember
-        : DefineClass.GuildBattlePostInMaxMember;
+        building == GudWarBuildType.Castle
+            ? 3 * DefineClass.GuildBattlePostInMaxMember
+            : DefineClass.GuildBattlePostInMaxMember;
 
     public static string StateName(GuildWarState state) => TextData.GuildBattleText[11 + (int)state];
 
@@ -73,7 +74,9 @@ public static class WarView
             var guild = entry.atkHisLog ? Guilds.myGuildData : Guilds.enemyGuildData;
             return (
                 guild is null ? "" : Texts.GuildBattleText.GuildLine(guild.name),
-                entry.atkHisLog ? Texts.GuildBattleText.BuildingTaken(building) : Texts.GuildBattleText.BuildingLost(building)
+                entry.atkHisLog
+                    ? Texts.GuildBattleText.BuildingTaken(building)
+                    : Texts.GuildBattleText.BuildingLost(building)
             );
         }
         var member = Guilds.getGuildMemInfoByUserID(entry.userID);

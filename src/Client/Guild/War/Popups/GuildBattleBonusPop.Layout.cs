@@ -22,11 +22,20 @@ partial class GuildBattleBonusPop
                 Kit.Box(
                     (400, 150),
                     (m_Emblem = Kit.Icon(size: 72)).Node.Anchor(Edge.Left, 20),
-                    m_BuildingPart = Kit.Box((150, 150), (m_BuildingIcon = Kit.Icon(size: 120)).Node).Anchor(Edge.Right, 20),
+                    m_BuildingPart = Kit.Box((150, 150), (m_BuildingIcon = Kit.Icon(size: 120)).Node)
+                        .Anchor(Edge.Right, 20),
                     m_UserPart = Kit.Column(
                             gap: 6,
                             m_UserIconTr = Kit.Slot(88, 88),
-                            Kit.Box((180, 32), (m_Shields = Kit.Image<TiledSprite>(TextData.FormatText(TextData.GuildIcon, 20), (59, 63))).Node.Scaled(0.5f))
+                            Kit.Box(
+                                (180, 32),
+                                (
+                                    m_Shields = Kit.Image<TiledSprite>(
+                                        TextData.FormatText(TextData.GuildIcon, 20),
+                                        (59, 63)
+                                    )
+                                ).Node.Scaled(0.5f)
+                            )
                         )
                         .Anchor(Edge.Right, 20)
                         .Hidden()

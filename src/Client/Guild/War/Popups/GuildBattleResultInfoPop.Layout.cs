@@ -29,8 +29,13 @@ partial class GuildBattleResultInfoPop
     Node Layout()
     {
         (m_Result, m_Emblem, m_Winner, m_Loser) = (new Sprite[2], new Sprite[2], new Node[2], new Node[2]);
-        (m_Name, m_WarPoint, m_RankLine, m_Honor, m_Bars) =
-            (new RPGTextMesh[2], new RPGTextMesh[2], new RPGTextMesh[2], new RPGTextMesh[2], new RPGTextMesh[2]);
+        (m_Name, m_WarPoint, m_RankLine, m_Honor, m_Bars) = (
+            new RPGTextMesh[2],
+            new RPGTextMesh[2],
+            new RPGTextMesh[2],
+            new RPGTextMesh[2],
+            new RPGTextMesh[2]
+        );
         m_Bar = new ProgressBar[2];
         (m_MvpPlace, m_MvpIconTr) = ([new Node[2], new Node[2]], [new Node[2], new Node[2]]);
         (m_MvpName, m_MvpLevel) = ([new RPGTextMesh[2], new RPGTextMesh[2]], [new RPGTextMesh[2], new RPGTextMesh[2]]);
@@ -48,7 +53,12 @@ partial class GuildBattleResultInfoPop
                         Kit.Row(
                             gap: 16,
                             Kit.Caption(Texts.GuildBattleText.MyReward, 140).Colored(Theme.Accent),
-                            Kit.Cost(out _, out m_MyReward[0], TextData.get_spriteGoodsName(ItemDBType.ETC, (int)ETCType.GuildContribution), 120),
+                            Kit.Cost(
+                                out _,
+                                out m_MyReward[0],
+                                TextData.get_spriteGoodsName(ItemDBType.ETC, (int)ETCType.GuildContribution),
+                                120
+                            ),
                             Kit.Cost(out _, out m_MyReward[1], Icons.GuildCoin, 120),
                             m_MvpBlock = Kit.Row(
                                     gap: 10,
@@ -84,14 +94,26 @@ partial class GuildBattleResultInfoPop
                         m_WarPoint[side] = Kit.Label(width: 80),
                         (m_Bar[side] = Kit.Bar((200, 14), side == 0 ? Skin.BarBlue : Skin.BarRed)).Node
                     ),
-                    Kit.Row(Kit.Caption(Texts.GuildBattleText.RankPoints, 140), m_RankLine[side] = Kit.Label(width: 160).Named($"RankLine{side}")),
+                    Kit.Row(
+                        Kit.Caption(Texts.GuildBattleText.RankPoints, 140),
+                        m_RankLine[side] = Kit.Label(width: 160).Named($"RankLine{side}")
+                    ),
                     side == 0 ? (m_StreakText = Kit.Caption(width: 300)).Node.Hidden() : Kit.Slot(0, 20),
                     Kit.Row(
                         Kit.Caption(Texts.GuildBattleText.GuildReward, 120).Colored(Theme.Accent),
-                        Kit.Cost(out _, out m_Honor[side], TextData.FormatText(TextData.GuildItemIconSprite, (int)GuildItemType.Honor), 110),
+                        Kit.Cost(
+                            out _,
+                            out m_Honor[side],
+                            TextData.FormatText(TextData.GuildItemIconSprite, (int)GuildItemType.Honor),
+                            110
+                        ),
                         Kit.Cost(out _, out m_Bars[side], Icons.GoldBar, 110)
                     ),
-                    Kit.Row(gap: 12, Mvp(side, 0, Texts.GuildBattleText.BestDefender), Mvp(side, 1, Texts.GuildBattleText.BestAttacker)),
+                    Kit.Row(
+                        gap: 12,
+                        Mvp(side, 0, Texts.GuildBattleText.BestDefender),
+                        Mvp(side, 1, Texts.GuildBattleText.BestAttacker)
+                    ),
                     m_Strip[side].Node.Scaled(0.8f)
                 )
             );

@@ -21,10 +21,14 @@ public sealed partial class GuildBattleResultInfoPop : PopupControl, IOpenedWith
 
     public string OwnPicture => m_Result[0].SpriteName;
     public string EnemyPicture => m_Result[1].SpriteName;
+
     public string Points(int side) => m_WarPoint[side].Text;
+
     public string RankLine(int side) => m_RankLine[side].Text;
+
     public string MyReward => $"{m_MyReward[0].Text} {m_MyReward[1].Text}";
     public bool MvpBonusShown => m_MvpBlock.IsActiveSelf;
+
     public bool Fallen(int side, int building) => m_Strip[side].IsMarked(building);
 
     public override void initPopUp(PopupData _popupData)
@@ -43,7 +47,9 @@ public sealed partial class GuildBattleResultInfoPop : PopupControl, IOpenedWith
         {
             GuildEmblem.Show(m_emblems[1], m_Emblem[1], season.IntOr(JsonKey.EnmyGudIsnaIdx));
             var name = season.TextOr(JsonKey.EnmyGudNm);
-            m_Name[1].Text = season.OptionalInt(JsonKey.EnmySerIdx) is { } server ? WarView.WithServer(name, server) : name;
+            m_Name[1].Text = season.OptionalInt(JsonKey.EnmySerIdx) is { } server
+                ? WarView.WithServer(name, server)
+                : name;
         }
         if (reply.OptionalMap(JsonKey.EnmyGudWarInfos) is { } theirs)
             m_theirs = Side(1, theirs, ours: false);
@@ -62,8 +68,18 @@ public sealed partial class GuildBattleResultInfoPop : PopupControl, IOpenedWith
         }
 
         var (mineChange, theirChange) = (Change(reply, JsonKey.GudWarInfos), Change(reply, JsonKey.EnmyGudWarInfos));
-        m_Result[0].SetSprite(mineChange == theirChange ? "DrawTextImg" : mineChange > theirChange ? "WinTextImg" : "LoseTextImg");
-        m_Result[1].SetSprite(mineChange == theirChange ? "DrawTextImg" : theirChange > mineChange ? "WinTextImg" : "LoseTextImg");
+        m_Result[0]
+            .SetSprite(
+                mineChange == theirChange ? "DrawTextImg"
+                : mineChange > theirChange ? "WinTextImg"
+                : "LoseTextImg"
+            );
+        m_Result[1]
+            .SetSprite(
+                mineChange == theirChange ? "DrawTextImg"
+                : theirChange > mineChange ? "WinTextImg"
+                : "LoseTextImg"
+            );
         m_Winner[0].SetActive(mineChange > theirChange);
         m_Loser[0].SetActive(mineChange < theirChange);
         m_Winner[1].SetActive(mineChange < theirChange);
@@ -79,8 +95,8 @@ public sealed partial class GuildBattleResultInfoPop : PopupControl, IOpenedWith
         m_MvpBlock.SetActive(myPlaces.Count > 0);
         var (contribution, coins) = (0, 0);
         foreach (var place in myPlaces)
-            foreach (var row in rows.Skip(2).Take(2).Where(row => row.resultCode == FirstMvpCode + place))
-                (contribution, coins) = (contribution + row.contribution, coins + row.gCoin);
+        foreach (var row in rows.Skip(2).Take(2).Where(row => row.resultCode == FirstMvpCode + place))
+            (contribution, coins) = (contribution + row.contribution, coins + row.gCoin);
         m_MvpValue[0].Text = $"+{contribution}";
         m_MvpValue[1].Text = $"+{coins}";
     }
@@ -120,7 +136,9 @@ public sealed partial class GuildBattleResultInfoPop : PopupControl, IOpenedWith
         {
             bool[] flags =
             [
-                .. Enumerable.Range(1, 4).Select(key => standing.GetValueOrDefault(key.ToString(CultureInfo.InvariantCulture)) is true),
+                .. Enumerable
+                    .Range(1, 4)
+                    .Select(key => standing.GetValueOrDefault(key.ToString(CultureInfo.InvariantCulture)) is true),
             ];
             m_Strip[side].setResultInfoBuildingIcon(ours ? TeamType.Hero : TeamType.Monster, flags);
         }

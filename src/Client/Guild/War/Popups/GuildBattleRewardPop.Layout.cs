@@ -31,9 +31,18 @@ partial class GuildBattleRewardPop
                         (Width, 440),
                         m_BattlePage = Kit.Column(
                             gap: 6,
-                            Header(Texts.GuildBattleText.MyReward, Texts.GuildBattleText.Contribution, Texts.GuildBattleText.GuildCoins),
+                            Header(
+                                Texts.GuildBattleText.MyReward,
+                                Texts.GuildBattleText.Contribution,
+                                Texts.GuildBattleText.GuildCoins
+                            ),
                             Kit.Column(gap: 4, [.. m_MemberRows]),
-                            Header(Texts.GuildBattleText.GuildReward, Texts.GuildBattleText.Points, Texts.GuildBattleText.Honor, Texts.GuildBattleText.GoldBars),
+                            Header(
+                                Texts.GuildBattleText.GuildReward,
+                                Texts.GuildBattleText.Points,
+                                Texts.GuildBattleText.Honor,
+                                Texts.GuildBattleText.GoldBars
+                            ),
                             Kit.Column(gap: 4, [.. m_GuildRows])
                         ),
                         m_SeasonPage.Node.Hidden()
@@ -47,7 +56,14 @@ partial class GuildBattleRewardPop
     }
 
     static Node Header(params string[] captions) =>
-        Kit.Row(gap: 8, [.. captions.Select(caption => (Piece)Kit.Caption(caption, Width / captions.Length - 8).Colored(Theme.Accent))]);
+        Kit.Row(
+            gap: 8,
+            [
+                .. captions.Select(caption =>
+                    (Piece)Kit.Caption(caption, Width / captions.Length - 8).Colored(Theme.Accent)
+                ),
+            ]
+        );
 
     static Node Row(RPGTextMesh[][] texts, int n, int columns)
     {
