@@ -36,7 +36,13 @@ public sealed class GuildWarTests : FeatureTest
     [InlineData(2, 3, 1, 2, 3)] // both taken: a third changes nothing
     [InlineData(2, 3, 2, 0, 3)] // the main one again lets it go, the sub stays
     [InlineData(2, 3, 3, 2, 0)]
-    public void Choosing_attack_parties_fills_the_main_then_the_sub_place(int main, int sub, int pressed, int newMain, int newSub)
+    public void Choosing_attack_parties_fills_the_main_then_the_sub_place(
+        int main,
+        int sub,
+        int pressed,
+        int newMain,
+        int newSub
+    )
     {
         GuildManager.instance.setSelectAtkPartyIndex(main, sub);
         var view = GuildAtkPartySelectView.Make(new Node("Entry"));
@@ -44,7 +50,10 @@ public sealed class GuildWarTests : FeatureTest
         view.init(() => updates++);
         view.selectPartySlot(pressed);
         Assert.Equal((newMain, newSub), (view.Main, view.Sub));
-        Assert.Equal((newMain, newSub), (GuildManager.instance.getSelectAtkPartyIndex()[0], GuildManager.instance.getSelectAtkPartyIndex()[1]));
+        Assert.Equal(
+            (newMain, newSub),
+            (GuildManager.instance.getSelectAtkPartyIndex()[0], GuildManager.instance.getSelectAtkPartyIndex()[1])
+        );
         Assert.Equal(main == newMain && sub == newSub ? 0 : 1, updates);
     }
 

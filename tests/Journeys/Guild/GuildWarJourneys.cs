@@ -5,6 +5,9 @@ public sealed class GuildWarJourneys
     /// <summary>The kind of letter that brings the war's rewards.</summary>
     const int GuildWarLetter = 31;
 
+    /// <summary>The attack ticket's id among the other items.</summary>
+    const int TicketLetter = 1;
+
     static GuildManager Guilds => GuildManager.instance;
 
     /// <summary>The fake clock starts at noon; the next morning's placing begins after midnight.</summary>
@@ -29,6 +32,9 @@ public sealed class GuildWarJourneys
 
         // The defence is placed in the east post, and kept here once the server has taken it.
         game.Click("East").Until(UI_InfoType.UI_GuildWarBidInfo).Wait(0.5f).Shot("guildwar-building-empty");
+        // Left unchanged, the defence screen closes with the back key.
+        game.Click("DefendHere").Until(UI_InfoType.UI_GuildSetDefParty).Wait(1).Press(Key.Escape);
+        game.Until(UI_InfoType.UI_GuildWarBidInfo);
         game.Click("DefendHere").Until(UI_InfoType.UI_GuildSetDefParty).Wait(1);
         game.Click("Auto").Wait(0.5f).Shot("guildwar-defence").Click("Save");
         game.Until(UI_InfoType.UI_GuildWarBidInfo).Until(() => Guilds.UserGudWarBldIdx == GudWarBuildType.East);
@@ -156,6 +162,40 @@ public sealed class GuildWarJourneys
 
         game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
         game.Click("Mail").Until(() => Letters.Any(letter => letter.m_nPstPasIdx == GuildWarLetter));
+    }
+
+    [Fact]
+    public void A_battle_that_ends_after_the_war_is_refused_leaves_for_the_lobby_and_its_ticket_comes_back()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 60 });
+        game.MoveClock(ToNextMorning).EnterLobby();
+        Found(game);
+        game.Click("Guild War")
+            .Until(UI_InfoType.UI_GuildWarMain)
+            .Until(() => Guilds.guildWarSta == GuildWarState.Ready);
+        game.Click("OurMap").Until(UI_InfoType.UI_GuildWarUI).Wait(1.5f);
+        game.Click("AttackParties").Until(UI_InfoType.SetGuildAtkPartyUI).Wait(1);
+        game.Click("Auto").Wait(0.5f).Click("Save").Until(UI_InfoType.UI_GuildWarUI);
+        game.MoveClock(TimeSpan.FromHours(6.5));
+        ReopenWar(game).Until(() => Guilds.guildWarSta == GuildWarState.War);
+        game.Click("EnemyMap").Until(UI_InfoType.UI_GuildWarUI).Wait(1.5f);
+        game.Click("West").Until(UI_InfoType.UI_GuildWarBidInfo).Wait(0.5f).Click("Defender0/Attack");
+        game.Until(UI_InfoType.GuildBattleEnterUI).Wait(0.5f).Click("ChooseParties").Click("Party1").Press(Key.Escape);
+        var tickets = game.Ask(() => Guilds.UserGudWarAtkTk);
+        game.Click("Start").Until(() => Main.Instance.MainState == MainState.Game, 60);
+
+        // The war ends while the battle goes on: its report is refused, and the player is let out to the lobby.
+        game.MoveClock(TimeSpan.FromHours(10));
+        game.Do(() => GameData.bBattleAuto = GameData.bSpeedUp = true);
+        game.Until(UI_InfoType.Lobby_Menu, 400).See("not at that stage").Shot("guildwar-late-end").Click("OK");
+        Assert.Equal(tickets - 1, game.Ask(() => Guilds.UserGudWarAtkTk));
+
+        // Once the war is settled, the ticket of the battle it cut short is in the mail.
+        ReopenWar(game).Until(PopUpUI.GuildBattleResultInfoPop).Wait(0.5f);
+        while (game.Popups.Length > 0)
+            game.Click("Ok").Wait(0.3f);
+        game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
+        game.Click("Mail").Until(() => Letters.Any(letter => letter.m_RewardItem is { itemID: TicketLetter }));
     }
 
     /// <summary>Founds a guild that takes part in the war, and returns its number.</summary>
