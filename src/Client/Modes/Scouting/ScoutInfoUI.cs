@@ -63,7 +63,7 @@ public partial class ScoutInfoUI : UIBase
         }
     }
 
-    void FirstShow()
+    protected virtual void FirstShow()
     {
         Array.Clear(m_PartyUnitList);
         m_backBtn.OnClick += TouchBack;
@@ -159,7 +159,7 @@ public partial class ScoutInfoUI : UIBase
         set_GetItemList();
     }
 
-    void initScoutPartyUnitList()
+    protected void initScoutPartyUnitList()
     {
         var heroes = Scouts.getScoutPartyUnit(m_nStageIdx);
         for (int place = 0; place < Places && place < heroes.Count; place++)
@@ -273,7 +273,7 @@ public partial class ScoutInfoUI : UIBase
         icon.Node.LocalPosition = m_unitInvenScrollList.get_ListItemPos(index);
     }
 
-    void refreshUnitInven()
+    protected void refreshUnitInven()
     {
         foreach (var icon in m_unitInvenList)
             if (icon.unitData is { } hero)
@@ -305,7 +305,7 @@ public partial class ScoutInfoUI : UIBase
         return true;
     }
 
-    void set_SelectUnitIcon(UnitIconObj? icon, bool fromPlace, int place)
+    protected void set_SelectUnitIcon(UnitIconObj? icon, bool fromPlace, int place)
     {
         if (icon == null)
         {
@@ -346,7 +346,7 @@ public partial class ScoutInfoUI : UIBase
     }
 
     /// <summary>A press on a place opens the hero list while the party may still be changed.</summary>
-    protected virtual void TouchDownEmptyUnitSlot(int place)
+    protected void TouchDownEmptyUnitSlot(int place)
     {
         switch (m_pTableData?.stageData.dungeonType)
         {
@@ -356,8 +356,11 @@ public partial class ScoutInfoUI : UIBase
                 else if (!m_bShowUnitInven)
                     showUnitInven(true);
                 break;
+            // Three joined expeditions bar only joining another: in one's own or a joined one the hero may change.
             case DungeonType.SocialScout
-                when m_scoutState == ScoutState.StartWait && !m_bShowUnitInven && Scouts.runSocialScoutCnt <= 2:
+                when m_scoutState == ScoutState.StartWait
+                    && !m_bShowUnitInven
+                    && (Scouts.SelectSocialScoutSlotIDX >= 0 || Scouts.runSocialScoutCnt <= 2):
                 showUnitInven(true);
                 break;
         }
@@ -483,7 +486,7 @@ public partial class ScoutInfoUI : UIBase
         StageManager.instance.setStageClear(3);
     }
 
-    void scoutCanclePopResult(PopResult result, object? _)
+    protected void scoutCanclePopResult(PopResult result, object? _)
     {
         if (result != PopResult.Yes || m_pTableData == null)
             return;
