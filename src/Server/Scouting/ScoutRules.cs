@@ -153,8 +153,8 @@ static class ScoutRules
     public static void Lead(Player player, int heroId, Transaction transaction)
     {
         var world = transaction.World;
-        var stage = Require(world.Stages.Scouting.Find(player.ScoutOffer), Refusal.NoScoutOffer);
         Require(player.LedScout is null, Refusal.AtLimit);
+        var stage = Require(world.Stages.Scouting.Find(player.ScoutOffer), Refusal.NoScoutOffer);
         var hero = player.Hero(heroId);
         Require(!player.IsScouting(hero.Id), Refusal.HeroInUse);
         Require(hero.Level >= NeededLevel(stage), Refusal.LevelTooLow);

@@ -95,7 +95,7 @@ partial class ScoutInfoUI
             Kit.Each(
                 out m_pPartyBtn,
                 6,
-                i => Kit.TouchArea((PlaceSize, PlaceSize), Kit.Plate(Skin.Groove, (PlaceSize, PlaceSize))).Named($"Place{i + 1}")
+                i => Kit.TouchArea((PlaceSize, PlaceSize), Kit.Plate(Skin.Groove, (PlaceSize, PlaceSize))).Named($"Slot{i + 1}")
             )
         );
 
