@@ -125,7 +125,8 @@ partial class ScoutInfoUI
                     m_UnitInventoryObj.Anchor(Edge.BottomRight, 24, 24),
                     .. extras,
         ];
-        return Kit.Screen(Kit.Dim().Node, Kit.Panel((PanelWidth, PanelHeight), content));
+        // It lies over the list it was opened from.
+        return Kit.Screen(Kit.Dim().Node, Kit.Panel((PanelWidth, PanelHeight), content)).InFront(200);
 
         static RPGTextMesh Name(string text = "") => Kit.Label(text, 210, Align.Start).Colored(Theme.Secondary);
 

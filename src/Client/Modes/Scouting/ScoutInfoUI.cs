@@ -126,9 +126,15 @@ public partial class ScoutInfoUI : UIBase
         };
         m_timeInfoTitle.Text = running ? Texts.Time.FreeAgainIn : Texts.Time.Duration;
         bool calledBack = m_scoutState is ScoutState.Run or ScoutState.LeaderWait or ScoutState.StartWait;
+        bool back = !IsJoint && m_scoutState == ScoutState.Clear;
         m_cmdBtnBack.SetSprite(calledBack ? Skin.Primary : Skin.Normal);
-        m_scoutStartBtn.btnText!.Text = calledBack ? Texts.Scout.Cancel : Texts.Scout.SendParty;
-        m_scoutStartBtn.Node.Name = calledBack ? "Cancel" : "Send";
+        m_scoutStartBtn.btnText!.Text =
+            calledBack ? Texts.Scout.Cancel
+            : back ? Texts.Scout.Collect
+            : Texts.Scout.SendParty;
+        m_scoutStartBtn.Node.Name = calledBack ? "Cancel" : back ? "Collect" : "Send";
+        if (back)
+            initScoutPartyUnitList();
         m_timeInfoText.Text = TimeManager.get_TimeSpanText(
             running ? Scouts.getScoutEndTimeSpan(stageIndex, IsJoint ? Scouts.SelectSocialScoutSlotIDX : -1) : duration
         );
@@ -446,7 +452,7 @@ public partial class ScoutInfoUI : UIBase
         if (m_pTableData == null)
             return;
         // The time may have run out since the last redraw: a party that is back is collected, never called back.
-        if (!IsJoint && m_scoutState == ScoutState.Run && Scouts.getScoutState(m_nStageIdx) != ScoutState.Run)
+        if (!IsJoint && m_scoutState is ScoutState.Run or ScoutState.Clear && Scouts.getScoutState(m_nStageIdx) == ScoutState.Clear)
         {
             CollectFromHere();
             return;

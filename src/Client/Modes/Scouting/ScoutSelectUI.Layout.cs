@@ -29,6 +29,7 @@ partial class ScoutSelectUI
     {
         float pitch = ScoutStageListItem.Height + Theme.Gap;
         m_scoutListScroll = Kit.List((ScoutStageListItem.Width + 20, ListHeight), pitch);
+        m_scoutListScroll.Node.Name = "Places";
         m_socialScollList = Kit.Scroll((ScoutStageListItem.Width + 20, ListHeight - pitch - 70));
         m_socialScollList.Content.With(m_socialScoutListTr = Kit.Slot());
         m_pMySocialScoutListItme = Resources.Instantiate<ScoutStageListItem>(ScoutStageListItem.Path)!;
@@ -84,6 +85,6 @@ partial class ScoutSelectUI
                 m_ScoutListObj[0].Anchor(Edge.Bottom, y: 20),
                 m_ScoutListObj[1].Anchor(Edge.Bottom, y: 20)
             )
-        );
+        ).InFront(100);
     }
 }
