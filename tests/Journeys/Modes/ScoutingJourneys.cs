@@ -9,7 +9,7 @@ public sealed class ScoutingJourneys
         game.Click("Dungeons").Until(UI_InfoType.OperationUI).Click("LocalScout").Until(UI_InfoType.ScoutSelectUI);
 
     /// <summary>Opens the first place's setup and fills the party with free heroes until the total level is reached.</summary>
-    static int[] SendParty(Game game)
+    internal static int[] SendParty(Game game)
     {
         // The first place of the table asks the least; the list shows it last.
         int row = game.Ask(() => List.OwnStages.ToList().IndexOf(TableDataManager.Instance.LocalScoutIdxList[0]));
@@ -33,7 +33,7 @@ public sealed class ScoutingJourneys
         return heroes;
     }
 
-    static int Stage => GameData.SelectedDungeonData.stageIndex;
+    internal static int Stage => GameData.SelectedDungeonData.stageIndex;
 
     static int RowOf(Game game) => game.Ask(() => List.OwnStages.ToList().IndexOf(Stage)) + 1;
 
@@ -80,5 +80,67 @@ public sealed class ScoutingJourneys
         game.Click("Cancel").Until(PopUpUI.NormalPop).Click("Yes");
         game.Until(() => ScoutManager.instance.getScoutState(Stage) == ScoutState.Wait).See("Send party");
         Assert.All(game.Ask(() => Setup.partyUnitList), hero => Assert.Equal(0, hero));
+    }
+}
+
+public sealed class JointScoutingJourneys
+{
+    static SocialScoutInfoUI Joint => Scenes.Find<SocialScoutInfoUI>()!;
+    static ScoutManager Scouts => ScoutManager.instance;
+
+    /// <summary>Scouts until a collect offers a joint scout, and takes its lead with a hero strong enough.</summary>
+    static int Lead(Game game)
+    {
+        for (int tries = 0; tries < 6 && !game.Popups.Contains(nameof(PopUpUI.SocialScoutEnterPop)); tries++)
+        {
+            ScoutingJourneys.SendParty(game);
+            int minutes = game.Ask(() => TableDataManager.Instance.DicScoutStageTableData[ScoutingJourneys.Stage].scoutMin);
+            game.MoveClock(TimeSpan.FromMinutes(minutes + 1)).See("Collect").Click("Collect");
+            game.Until(PopUpUI.Result_ScoutPop).Wait(4).Click("Ok").Wait(0.5f);
+            if (game.Popups.Contains(nameof(PopUpUI.Retry_ScoutPop)))
+                game.Click("No").Wait(0.5f);
+        }
+        game.Until(PopUpUI.SocialScoutEnterPop).Click("Lead").Until(UI_InfoType.SocialScoutInfoUI);
+        Assert.Equal(0, game.Ask(() => StageManager.instance.findSocialScoutStgIdx));
+        int hero = game.Ask(() =>
+        {
+            int needed = TableDataManager.Instance.DicScoutStageTableData[Scouts.SelectSocialScoutStgIDX].unitLv;
+            return Joint.ListedHeroes.First(hero => hero.level >= needed && !UserMain.instance.isUnitListFirst(hero.idx)).idx;
+        });
+        game.Click($"Hero{hero}").Click("SetHero").Until(UI_InfoType.ScoutSelectUI);
+        game.Until(() => Scouts.getSocialScoutData(0)?.unitIDX == hero);
+        return hero;
+    }
+
+    [Fact]
+    public void An_offered_joint_scout_is_led_with_simulated_friends_and_collected_when_back()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 }).EnterLobby();
+        game.Click("Dungeons").Until(UI_InfoType.OperationUI).Click("LocalScout").Until(UI_InfoType.ScoutSelectUI);
+        Lead(game);
+        game.Click("Joint scouts").Click("MyJoint/Go").Until(UI_InfoType.SocialScoutInfoUI);
+        Assert.Equal(2, game.Ask(() => Scouts.getSocialScoutData(0)!.unitList.Count(member => member != null && member.userID != UserMain.instance.UserID)));
+        game.Click("Back").Until(UI_InfoType.ScoutSelectUI);
+
+        int minutes = game.Ask(() => TableDataManager.Instance.DicScoutStageTableData[Scouts.getSocialScoutData(0)!.stageIdx].scoutMin);
+        game.MoveClock(TimeSpan.FromMinutes(31 + minutes)).See("Completed").Click("MyJoint/Go");
+        game.Until(PopUpUI.Result_ScoutPop).Wait(4).Click("Ok").Wait(0.5f);
+        Assert.DoesNotContain(nameof(PopUpUI.Retry_ScoutPop), game.Popups);
+        Assert.Null(game.Ask(() => Scouts.getSocialScoutData(0)));
+        game.See("You lead no joint scout. Collecting a successful scout may offer one.").CompareWithServer();
+    }
+
+    [Fact]
+    public void A_refused_cancel_leaves_the_joint_scout_and_its_hero_as_they_were()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 }).EnterLobby();
+        game.Click("Dungeons").Until(UI_InfoType.OperationUI).Click("LocalScout").Until(UI_InfoType.ScoutSelectUI);
+        int hero = Lead(game);
+        game.Click("Joint scouts").Click("MyJoint/Go").Until(UI_InfoType.SocialScoutInfoUI);
+        // It sets out while the screen still offers to cancel it.
+        game.MoveClock(TimeSpan.FromMinutes(31)).Click("Cancel").Until(PopUpUI.NormalPop).Click("Yes");
+        game.See("That joint expedition has set out already.");
+        Assert.Equal(hero, game.Ask(() => Scouts.getSocialScoutData(0)?.unitIDX));
+        Assert.Contains(hero, game.Ask(() => Scouts.getScoutPartyUnitList()));
     }
 }
