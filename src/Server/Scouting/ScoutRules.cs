@@ -88,7 +88,10 @@ static class ScoutRules
         Require(heroes.All(hero => !player.IsScouting(hero.Id)), Refusal.HeroInUse);
         Require(heroes.Sum(hero => hero.Level) >= NeededLevel(stage), Refusal.LevelTooLow);
 
-        var outcome = Roll(Chances(stage, heroes.Select(hero => (hero.TableId, player.PowerOf(hero))), world), transaction.Dice);
+        var outcome = Roll(
+            Chances(stage, heroes.Select(hero => (hero.TableId, player.PowerOf(hero))), world),
+            transaction.Dice
+        );
         var slot = Enumerable.Range(1, Slots(world)).First(n => player.Expeditions.All(e => e.Slot != n));
         player.Expeditions.Add(
             new()

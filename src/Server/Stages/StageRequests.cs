@@ -9,7 +9,12 @@ static class StageRequests
     {
         if (transaction.World.Stages.Scouting.Find(request.Int(JsonKey.StgIdx)) is { } scout)
         {
-            ScoutRules.SetOut(player, scout, request.Has(JsonKey.MonInLst) ? request.Ints(JsonKey.MonInLst) : [], transaction);
+            ScoutRules.SetOut(
+                player,
+                scout,
+                request.Has(JsonKey.MonInLst) ? request.Ints(JsonKey.MonInLst) : [],
+                transaction
+            );
             ScoutRules.Tell(player, reply, transaction.World);
             return;
         }

@@ -36,7 +36,9 @@ partial class WireTables
                 Row(
                     s.Index,
                     // A joint expedition asks each member's hero for the level; one's own, the party's total.
-                    s.Type == DungeonType.SocialScout ? s.Level : 3 * s.Level,
+                    s.Type == DungeonType.SocialScout
+                        ? s.Level
+                        : 3 * s.Level,
                     s.Minutes,
                     Mask(s.Roles),
                     Mask(s.Elements),

@@ -16,7 +16,10 @@ public sealed class ScoutingJourneys
         game.TurnWheel("Places", -20).Click($"Place{row + 1}/Go").Until(UI_InfoType.ScoutInfoUI).Click("Slot1");
         var heroes = game.Ask(() =>
         {
-            var needed = TableDataManager.Instance.DicScoutStageTableData[Setup.State == ScoutState.Wait ? Stage : 0].unitLv;
+            var needed = TableDataManager
+                .Instance
+                .DicScoutStageTableData[Setup.State == ScoutState.Wait ? Stage : 0]
+                .unitLv;
             List<int> chosen = [];
             foreach (var hero in Setup.ListedHeroes.Where(hero => !UserMain.instance.isUnitListFirst(hero.idx)))
             {
@@ -94,7 +97,9 @@ public sealed class JointScoutingJourneys
         for (int tries = 0; tries < 6 && !game.Popups.Contains(nameof(PopUpUI.SocialScoutEnterPop)); tries++)
         {
             ScoutingJourneys.SendParty(game);
-            int minutes = game.Ask(() => TableDataManager.Instance.DicScoutStageTableData[ScoutingJourneys.Stage].scoutMin);
+            int minutes = game.Ask(() =>
+                TableDataManager.Instance.DicScoutStageTableData[ScoutingJourneys.Stage].scoutMin
+            );
             game.MoveClock(TimeSpan.FromMinutes(minutes + 1)).See("Collect").Click("Collect");
             game.Until(PopUpUI.Result_ScoutPop).Wait(4).Click("Ok").Wait(0.5f);
             if (game.Popups.Contains(nameof(PopUpUI.Retry_ScoutPop)))
@@ -105,7 +110,9 @@ public sealed class JointScoutingJourneys
         int hero = game.Ask(() =>
         {
             int needed = TableDataManager.Instance.DicScoutStageTableData[Scouts.SelectSocialScoutStgIDX].unitLv;
-            return Joint.ListedHeroes.First(hero => hero.level >= needed && !UserMain.instance.isUnitListFirst(hero.idx)).idx;
+            return Joint
+                .ListedHeroes.First(hero => hero.level >= needed && !UserMain.instance.isUnitListFirst(hero.idx))
+                .idx;
         });
         game.Click($"Hero{hero}").Click("SetHero").Until(UI_InfoType.ScoutSelectUI);
         game.Until(() => Scouts.getSocialScoutData(0)?.unitIDX == hero);
@@ -119,10 +126,19 @@ public sealed class JointScoutingJourneys
         game.Click("Dungeons").Until(UI_InfoType.OperationUI).Click("LocalScout").Until(UI_InfoType.ScoutSelectUI);
         Lead(game);
         game.Click("Joint scouts").Click("MyJoint/Go").Until(UI_InfoType.SocialScoutInfoUI);
-        Assert.Equal(2, game.Ask(() => Scouts.getSocialScoutData(0)!.unitList.Count(member => member != null && member.userID != UserMain.instance.UserID)));
+        Assert.Equal(
+            2,
+            game.Ask(() =>
+                Scouts
+                    .getSocialScoutData(0)!
+                    .unitList.Count(member => member != null && member.userID != UserMain.instance.UserID)
+            )
+        );
         game.Click("Back").Until(UI_InfoType.ScoutSelectUI);
 
-        int minutes = game.Ask(() => TableDataManager.Instance.DicScoutStageTableData[Scouts.getSocialScoutData(0)!.stageIdx].scoutMin);
+        int minutes = game.Ask(() =>
+            TableDataManager.Instance.DicScoutStageTableData[Scouts.getSocialScoutData(0)!.stageIdx].scoutMin
+        );
         game.MoveClock(TimeSpan.FromMinutes(31 + minutes)).See("Completed").Click("MyJoint/Go");
         game.Until(PopUpUI.Result_ScoutPop).Wait(4).Click("Ok").Wait(0.5f);
         Assert.DoesNotContain(nameof(PopUpUI.Retry_ScoutPop), game.Popups);

@@ -1,5 +1,5 @@
-using System.Text.Json.Nodes;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Vantorel.Server.Tests.Scouting;
 
@@ -39,7 +39,10 @@ public class ScoutTests : ServerTest
         Assert.Equal(heroes, row[4].Deserialize<int[]>());
         var outcome = (int)row[3]!;
 
-        Assert.Equal((int)Refusal.ScoutNotBack, client.Try(NetRequest.StgEnd, new { StgIdx = Patrol.Index, StgClr = 3 }));
+        Assert.Equal(
+            (int)Refusal.ScoutNotBack,
+            client.Try(NetRequest.StgEnd, new { StgIdx = Patrol.Index, StgClr = 3 })
+        );
         Clock.Advance(TimeSpan.FromMinutes(Patrol.Minutes));
         // Once back it is only collected: calling it back would throw the finds away.
         Assert.Equal((int)Refusal.ScoutBack, client.Try(NetRequest.StgEnd, new { StgIdx = Patrol.Index, StgClr = 0 }));
@@ -148,7 +151,10 @@ public class ScoutTests : ServerTest
         {
             Start(client, Patrol, heroes);
             Clock.Advance(TimeSpan.FromMinutes(Patrol.Minutes));
-            if (client.Ask(NetRequest.StgEnd, new { StgIdx = Patrol.Index, StgClr = 3 })[JsonKey.AlinEpdtStgIdx] is { } offer)
+            if (
+                client.Ask(NetRequest.StgEnd, new { StgIdx = Patrol.Index, StgClr = 3 })[JsonKey.AlinEpdtStgIdx] is
+                { } offer
+            )
                 return (int)offer;
         }
         throw new InvalidOperationException("No collect offered a joint scout.");

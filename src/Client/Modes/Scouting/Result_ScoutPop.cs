@@ -180,12 +180,12 @@ public sealed class Result_ScoutPop : PopupControl, IOpenedWith<ScoutResultArgs>
     {
         UIBtn ok;
         var node = Kit.Dialog(
-            (820, 560),
+            (820, 600),
             out m_StgaeNameText,
             Kit.Column(
-                gap: 10,
+                gap: 14,
                 (m_ResultTextImg = Kit.Title(width: 600).Sized(34).Outlined()).Node,
-                Kit.Box((780, 250), ResultUnitTr = Kit.Slot()),
+                Kit.Box((780, 220), ResultUnitTr = Kit.Slot()),
                 Kit.Well((760, 110), m_findsTr = Kit.Slot().Scaled(FindScale)),
                 (ok = Kit.PrimaryButton(Texts.Gloval.Ok, 200).Named("Ok")).Node
             )
@@ -195,5 +195,6 @@ public sealed class Result_ScoutPop : PopupControl, IOpenedWith<ScoutResultArgs>
     }
 
     [Sample]
-    static ScoutResultArgs Sample() => new(TableDataManager.Instance.LocalScoutIdxList.FirstOrDefault(), ScoutResult.Sucess);
+    static ScoutResultArgs Sample() =>
+        new(TableDataManager.Instance.LocalScoutIdxList.FirstOrDefault(), ScoutResult.Sucess);
 }

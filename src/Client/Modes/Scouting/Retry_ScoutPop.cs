@@ -55,7 +55,11 @@ public sealed class Retry_ScoutPop : PopupControl, IOpenedWith<RetryScoutArgs>
     void TouchRetryBtn()
     {
         var player = UserMain.instance;
-        if (!player.checkInventory(ItemType.Equip) || !player.checkInventory(ItemType.Rune) || !player.checkInventory(ItemType.Mon))
+        if (
+            !player.checkInventory(ItemType.Equip)
+            || !player.checkInventory(ItemType.Rune)
+            || !player.checkInventory(ItemType.Mon)
+        )
             return;
         NetManager.instance.Send_StageStart(m_stage, m_heroes, true, receive_ScoutResult);
     }
@@ -107,5 +111,6 @@ public sealed class Retry_ScoutPop : PopupControl, IOpenedWith<RetryScoutArgs>
         Kit.Column(gap: 2, Kit.Caption(name, 200).Colored(Theme.Secondary), value = Kit.Label(width: 200));
 
     [Sample]
-    static RetryScoutArgs Sample() => new(TableDataManager.Instance.LocalScoutIdxList.FirstOrDefault(), "Hedgerow Patrol", []);
+    static RetryScoutArgs Sample() =>
+        new(TableDataManager.Instance.LocalScoutIdxList.FirstOrDefault(), "Hedgerow Patrol", []);
 }

@@ -2,12 +2,12 @@ namespace Vantorel.Client.Modes.Scouting;
 
 partial class ScoutInfoUI
 {
-    const float PanelWidth = 1200;
-    const float PanelHeight = 660;
+    const float PanelWidth = 1280;
+    const float PanelHeight = 720;
     const float InfoWidth = 520;
     const float HeroPitch = 104;
     const float HeroColumnPitch = 106;
-    protected const float PlaceSize = 96;
+    protected const float PlaceSize = 88;
     protected const float FindScale = 0.6f;
 
     protected static readonly Color StateRed = Theme.Bad.WithAlpha(0.6f);
@@ -15,7 +15,7 @@ partial class ScoutInfoUI
 
     // In the icons' own units, before the strip scales them down.
     readonly float m_rewardListWid = 100;
-    readonly Vector3 m_dropPos = new(50, 0, 0);
+    readonly Vector3 m_dropPos = new(-(InfoWidth - 40) / 2 / FindScale + 50, 0, 0);
 
     protected RPGTextMesh m_stageName,
         m_scoutStateText,
@@ -63,7 +63,12 @@ partial class ScoutInfoUI
         m_cmdBtnBack = m_scoutStartBtn.Face;
         m_SortBtn = Kit.Button(width: 130, height: Theme.Target).Named("Sort");
         m_SortBtnText = m_SortBtn.btnText!;
-        m_unitInvenScrollList = Kit.List((Columns * HeroColumnPitch + 10, 3 * HeroPitch), HeroPitch, Columns, HeroColumnPitch);
+        m_unitInvenScrollList = Kit.List(
+            (Columns * HeroColumnPitch + 10, 3 * HeroPitch),
+            HeroPitch,
+            Columns,
+            HeroColumnPitch
+        );
 
         var info = Kit.Column(
             gap: 8,
@@ -95,13 +100,15 @@ partial class ScoutInfoUI
             Kit.Each(
                 out m_pPartyBtn,
                 6,
-                i => Kit.TouchArea((PlaceSize, PlaceSize), Kit.Plate(Skin.Groove, (PlaceSize, PlaceSize))).Named($"Slot{i + 1}")
+                i =>
+                    Kit.TouchArea((PlaceSize, PlaceSize), Kit.Plate(Skin.Groove, (PlaceSize, PlaceSize)))
+                        .Named($"Slot{i + 1}")
             )
         );
 
         m_UnitInventoryObj = Kit.Well(
                 (Columns * HeroColumnPitch + 30, 3 * HeroPitch + 70),
-                Kit.Row(gap: 10, m_SortBtn, m_FilterBtnTr = Kit.Slot(160, Theme.Target)).Anchor(Edge.TopRight, 12, 10),
+                Kit.Row(gap: 10, m_SortBtn, m_FilterBtnTr = Kit.Slot(240, Theme.Target)).Anchor(Edge.TopRight, 12, 10),
                 m_unitInvenScrollList.Anchor(Edge.Bottom, y: 8),
                 m_listEmptyText = Kit.Empty()
             )
@@ -109,24 +116,24 @@ partial class ScoutInfoUI
 
         Piece[] content =
         [
-                    (m_backBtn = Kit.IconButton("Back", Icons.Back, 40)).Anchor(Edge.TopLeft, 16, 16),
-                    (m_stageName = Kit.Title(width: 380, align: Align.Start)).Anchor(Edge.TopLeft, 70, 22),
-                    (m_stateBack = Kit.Plate(Skin.Pill, (150, 34)))
-                        .Holding(m_scoutStateText = Kit.Caption(width: 140).Sized(16))
-                        .Anchor(Edge.TopLeft, 420, 22),
-                    info.Anchor(Edge.TopLeft, 30, 80),
-                    m_scoutStartBtn.Anchor(Edge.BottomLeft, 160, 24),
-                    m_partyRow.Anchor(Edge.TopRight, 30, 24),
-                    (m_scoutHelpText = Kit.Body(Texts.Scout.Help, 560, 3).Colored(Theme.Secondary)).Anchor(
-                        Edge.TopRight,
-                        30,
-                        150
-                    ),
-                    m_UnitInventoryObj.Anchor(Edge.BottomRight, 24, 24),
-                    .. extras,
+            (m_backBtn = Kit.IconButton("Back", Icons.Back, 40)).Anchor(Edge.TopLeft, 16, 16),
+            (m_stageName = Kit.Title(width: 330, align: Align.Start)).Anchor(Edge.TopLeft, 70, 22),
+            (m_stateBack = Kit.Plate(Skin.Pill, (150, 34)))
+                .Holding(m_scoutStateText = Kit.Caption(width: 140).Sized(16))
+                .Anchor(Edge.TopLeft, 420, 22),
+            info.Anchor(Edge.TopLeft, 40, 90),
+            m_scoutStartBtn.Anchor(Edge.BottomLeft, 180, 40),
+            m_partyRow.Anchor(Edge.TopRight, 40, 30),
+            (m_scoutHelpText = Kit.Body(Texts.Scout.Help, 560, 3).Colored(Theme.Secondary)).Anchor(
+                Edge.TopRight,
+                40,
+                150
+            ),
+            m_UnitInventoryObj.Anchor(Edge.BottomRight, 40, 40),
+            .. extras,
         ];
         // It lies over the list it was opened from.
-        return Kit.Screen(Kit.Dim().Node, Kit.Panel((PanelWidth, PanelHeight), content)).InFront(200);
+        return Kit.Screen(Kit.Panel((PanelWidth, PanelHeight), content)).InFront(200);
 
         static RPGTextMesh Name(string text = "") => Kit.Label(text, 210, Align.Start).Colored(Theme.Secondary);
 

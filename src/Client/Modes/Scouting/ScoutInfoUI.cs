@@ -132,7 +132,10 @@ public partial class ScoutInfoUI : UIBase
             calledBack ? Texts.Scout.Cancel
             : back ? Texts.Scout.Collect
             : Texts.Scout.SendParty;
-        m_scoutStartBtn.Node.Name = calledBack ? "Cancel" : back ? "Collect" : "Send";
+        m_scoutStartBtn.Node.Name =
+            calledBack ? "Cancel"
+            : back ? "Collect"
+            : "Send";
         if (back)
             initScoutPartyUnitList();
         m_timeInfoText.Text = TimeManager.get_TimeSpanText(
@@ -452,7 +455,11 @@ public partial class ScoutInfoUI : UIBase
         if (m_pTableData == null)
             return;
         // The time may have run out since the last redraw: a party that is back is collected, never called back.
-        if (!IsJoint && m_scoutState is ScoutState.Run or ScoutState.Clear && Scouts.getScoutState(m_nStageIdx) == ScoutState.Clear)
+        if (
+            !IsJoint
+            && m_scoutState is ScoutState.Run or ScoutState.Clear
+            && Scouts.getScoutState(m_nStageIdx) == ScoutState.Clear
+        )
         {
             CollectFromHere();
             return;
@@ -479,7 +486,11 @@ public partial class ScoutInfoUI : UIBase
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.PartyNotReady);
         else if (m_nTotalUnitLv < m_pTableData.unitLv)
             PopUpManager.instance.addTimePopDialog(Texts.Scout.LevelTooLow);
-        else if (player.checkInventory(ItemType.Equip) && player.checkInventory(ItemType.Rune) && player.checkInventory(ItemType.Mon))
+        else if (
+            player.checkInventory(ItemType.Equip)
+            && player.checkInventory(ItemType.Rune)
+            && player.checkInventory(ItemType.Mon)
+        )
             NetManager.instance.Send_StageStart(m_nStageIdx, [.. m_PartyUnitList], true, receive_ScoutResult);
     }
 
@@ -548,6 +559,6 @@ public partial class ScoutInfoUI : UIBase
     static void Sample()
     {
         GameData.SelectedDungeonData.set_Dungeon(TableDataManager.Instance.LocalScoutIdxList.FirstOrDefault(), false);
-        UIManager.instance.addUIMenu(UI_InfoType.ScoutInfoUI);
+        UIManager.instance.Replace(UI_InfoType.ScoutInfoUI);
     }
 }

@@ -64,27 +64,28 @@ partial class ScoutSelectUI
         m_scoutTypeToggle = Kit.ToggleTabs(170, Texts.Scout.OwnTab, Texts.Scout.JointTab);
 
         return Kit.Screen(
-            (m_BaseBackCloseBtn = Kit.Dim()).Node,
-            Kit.Panel(
-                (PanelWidth, PanelHeight),
-                Kit.Row(
-                        gap: 10,
-                        Kit.Icon(Icons.Compass, 36).Node,
-                        m_TitleNameText = Kit.Title(Texts.Scout.Title, 300, Align.Start)
-                    )
-                    .Anchor(Edge.TopLeft, 24, 18),
-                (m_helpBtn = Kit.IconButton("Help", Icons.Help, 40)).Anchor(Edge.TopRight, 64, 16),
-                (m_closeBtn = Kit.CloseButton()).Anchor(Edge.TopRight, 20, 22),
-                m_scoutTypeToggle.Node.Anchor(Edge.TopLeft, 24, 76),
-                Kit.Row(
-                        gap: 6,
-                        (m_scoutModeIconSprite = Kit.Icon(size: 32)).Node,
-                        m_scoutCntInfo = Kit.Label(width: 70, align: Align.Start)
-                    )
-                    .Anchor(Edge.TopRight, 30, 80),
-                m_ScoutListObj[0].Anchor(Edge.Bottom, y: 20),
-                m_ScoutListObj[1].Anchor(Edge.Bottom, y: 20)
+                (m_BaseBackCloseBtn = Kit.Dim()).Node,
+                Kit.Panel(
+                    (PanelWidth, PanelHeight),
+                    Kit.Row(
+                            gap: 10,
+                            Kit.Icon(Icons.Compass, 36).Node,
+                            m_TitleNameText = Kit.Title(Texts.Scout.Title, 300, Align.Start)
+                        )
+                        .Anchor(Edge.TopLeft, 24, 18),
+                    (m_helpBtn = Kit.IconButton("Help", Icons.Help, 40)).Anchor(Edge.TopRight, 64, 16),
+                    (m_closeBtn = Kit.CloseButton()).Anchor(Edge.TopRight, 20, 22),
+                    m_scoutTypeToggle.Node.Anchor(Edge.TopLeft, 24, 76),
+                    Kit.Row(
+                            gap: 6,
+                            (m_scoutModeIconSprite = Kit.Icon(size: 32)).Node,
+                            m_scoutCntInfo = Kit.Label(width: 70, align: Align.Start)
+                        )
+                        .Anchor(Edge.TopRight, 30, 80),
+                    m_ScoutListObj[0].Anchor(Edge.Bottom, y: 20),
+                    m_ScoutListObj[1].Anchor(Edge.Bottom, y: 20)
+                )
             )
-        ).InFront(100);
+            .InFront(100);
     }
 }

@@ -198,7 +198,11 @@ public sealed partial class ScoutSelectUI : UIBase
     /// <summary>Closes a setup screen that stands over the list.</summary>
     void CloseSetupOver()
     {
-        if (m_nSelectScoutMode >= 0 && !IsTop && UIManager.instance.NowKind is UI_InfoType.ScoutInfoUI or UI_InfoType.SocialScoutInfoUI)
+        if (
+            m_nSelectScoutMode >= 0
+            && !IsTop
+            && UIManager.instance.NowKind is UI_InfoType.ScoutInfoUI or UI_InfoType.SocialScoutInfoUI
+        )
             UIManager.instance.release_UI();
     }
 

@@ -5,10 +5,11 @@ partial class ScoutStageListItem
     public const float Width = 640;
     public const float Height = 128;
     const float FindScale = 0.6f;
+    const float StripWidth = 300;
 
     // In the icons' own units, before the strip scales them down.
     float m_rewardListWid = 100;
-    float m_dropPos_x = 50;
+    float m_dropPos_x = -StripWidth / 2 / FindScale + 50;
     float m_dropPos_y = 0;
     float m_dropPos_z = 0;
 
@@ -33,7 +34,7 @@ partial class ScoutStageListItem
     [Template(Path)]
     Node Layout()
     {
-        m_rewardScroll = Kit.Scroll((300, 64), Axis.X);
+        m_rewardScroll = Kit.Scroll((StripWidth, 64), Axis.X);
         m_rewardScroll.Content.With(m_rewardListTr = Kit.Slot().Scaled(FindScale));
         m_cmdBtn = Kit.Button(Texts.Scout.Start, 150, 52).Named("Go");
         m_cmdBtnBack = m_cmdBtn.Face;
@@ -47,13 +48,13 @@ partial class ScoutStageListItem
                     m_unitIconTr = Kit.Slot().Scaled(0.9f)
                 )
                 .Anchor(Edge.Left, 12),
-            (m_scoutName = Kit.Label(width: 300, align: Align.Start)).Anchor(Edge.TopLeft, 120, 12),
+            (m_scoutName = Kit.Label(width: 320, align: Align.Start)).Anchor(Edge.TopLeft, 120, 12),
             Kit.Row(
                     gap: 6,
-                    Kit.Caption(Texts.Scout.HeroExp, 80, Align.End).Colored(Theme.Secondary),
+                    Kit.Caption(Texts.Scout.HeroExp, 80, Align.Start).Colored(Theme.Secondary),
                     m_unitExp = Kit.Caption(width: 70, align: Align.Start)
                 )
-                .Anchor(Edge.TopLeft, 430, 14),
+                .Anchor(Edge.TopLeft, 120, 40),
             m_rewardScroll.Anchor(Edge.BottomLeft, 120, 8),
             Kit.Column(
                     gap: 2,
@@ -69,7 +70,7 @@ partial class ScoutStageListItem
                 .Anchor(Edge.Right, 20, -2)
                 .Hidden(),
             m_starWaitTimeObj = Kit.Plate(Skin.Pill, (160, 26), m_startWaitTimeText = Kit.Caption(width: 150).Sized(14))
-                .Node.Anchor(Edge.TopLeft, 430, 40)
+                .Node.Anchor(Edge.TopLeft, 300, 40)
                 .Hidden(),
             m_cmdBtn.Anchor(Edge.BottomRight, 12, 10)
         );

@@ -145,9 +145,8 @@ public sealed partial class ScoutStageListItem : Behaviour
             shown = getTimeSpan();
             m_timeInfoText.Text = TimeManager.get_TimeSpanText(shown);
             m_timeInfoText.FontColorTop = Theme.Accent;
-            m_remainGauge.Value = m_pTableData.scoutMin > 0
-                ? 1 - Math.Abs((float)shown.TotalMinutes / m_pTableData.scoutMin)
-                : 1;
+            m_remainGauge.Value =
+                m_pTableData.scoutMin > 0 ? 1 - Math.Abs((float)shown.TotalMinutes / m_pTableData.scoutMin) : 1;
         }
         if (shown.TotalSeconds <= 0 && m_scoutState is ScoutState.Run or ScoutState.StartWait)
             refreshUI();

@@ -110,8 +110,8 @@ public sealed class SocialScoutEnterPop : PopupControl
     [Sample]
     static void Sample()
     {
-        StageManager.instance.findSocialScoutStgIdx = TableDataManager
-            .Instance.DicScoutStageTableData.Keys.FirstOrDefault(stage =>
+        StageManager.instance.findSocialScoutStgIdx =
+            TableDataManager.Instance.DicScoutStageTableData.Keys.FirstOrDefault(stage =>
                 StageIndex.Type(stage) == DungeonType.SocialScout
             );
         PopUpManager.instance.addPopDialog(PopUpUI.SocialScoutEnterPop);

@@ -7,13 +7,13 @@ partial class SocialScoutInfoUI
     Node m_partyCusor;
 
     /// <summary>Where the two buttons stand: alone, on the left and on the right of the pair.</summary>
-    readonly Vector3[] cmdBtnPos = [new(-320, -278, 0), new(-450, -278, 0), new(-190, -278, 0)];
+    readonly Vector3[] cmdBtnPos = [new(-340, -292, 0), new(-470, -292, 0), new(-210, -292, 0)];
 
     [ScreenTemplate(UI_InfoType.SocialScoutInfoUI)]
     Node Layout()
     {
         m_unitSetComBtn = Kit.PrimaryButton(Texts.Scout.PlaceHero, 240).Named("SetHero");
-        var node = Build(m_unitSetComBtn.Anchor(Edge.BottomLeft, 160, 24));
+        var node = Build(m_unitSetComBtn.Anchor(Edge.BottomLeft, 180, 40));
         m_pSlotInfoTextArr = new UITextArray[m_pPartyBtn.Length];
         for (int slot = 0; slot < m_pPartyBtn.Length; slot++)
         {

@@ -167,9 +167,10 @@ public sealed partial class SocialScoutInfoUI : ScoutInfoUI
         for (int slot = 0; slot < m_partyUnitIconList.Count; slot++)
         {
             var icon = m_partyUnitIconList[slot];
-            UnitData? hero = slot == m_nEditSlotNum && m_nMyUnitIDX > 0
-                ? UserMain.instance.get_UnitData(m_nMyUnitIDX)
-                : m_PartyUnitDataList[slot]?.unitData;
+            UnitData? hero =
+                slot == m_nEditSlotNum && m_nMyUnitIDX > 0
+                    ? UserMain.instance.get_UnitData(m_nMyUnitIDX)
+                    : m_PartyUnitDataList[slot]?.unitData;
             icon.Node.SetActive(hero != null);
             if (hero == null)
                 continue;
@@ -270,7 +271,13 @@ public sealed partial class SocialScoutInfoUI : ScoutInfoUI
             if (m_nMyUnitIDX == Scouts.getSocialScoutMyUnitIDX(m_scoutSlotIdx, m_nStageIdx))
                 UIManager.instance.release_UI();
             else
-                NetManager.instance.Send_SetAlinEpdtMon(m_nStageIdx, m_scoutSlotIdx, m_nMyUnitIDX, 0, reciveSocialScoutData);
+                NetManager.instance.Send_SetAlinEpdtMon(
+                    m_nStageIdx,
+                    m_scoutSlotIdx,
+                    m_nMyUnitIDX,
+                    0,
+                    reciveSocialScoutData
+                );
         }
         else if (m_scoutState == ScoutState.LeaderWait)
             NetManager.instance.Send_SetAlinEpdtLeader(m_nMyUnitIDX, reciveSocialScoutData);
@@ -283,7 +290,13 @@ public sealed partial class SocialScoutInfoUI : ScoutInfoUI
         if (m_nMyUnitIDX == 0)
             UIManager.instance.release_UI();
         else
-            NetManager.instance.Send_SetAlinEpdtMon(m_nStageIdx, -1, m_nMyUnitIDX, m_scoutFrnIdx, reciveSocialScoutData);
+            NetManager.instance.Send_SetAlinEpdtMon(
+                m_nStageIdx,
+                -1,
+                m_nMyUnitIDX,
+                m_scoutFrnIdx,
+                reciveSocialScoutData
+            );
     }
 
     public override void reciveSocialScoutData(Reply reply)
@@ -317,6 +330,6 @@ public sealed partial class SocialScoutInfoUI : ScoutInfoUI
             StageIndex.Type(index) == DungeonType.SocialScout
         );
         ScoutManager.instance.setUISelectStageData(0, stage, ScoutState.LeaderWait, 0);
-        UIManager.instance.addUIMenu(UI_InfoType.SocialScoutInfoUI);
+        UIManager.instance.Replace(UI_InfoType.SocialScoutInfoUI);
     }
 }
