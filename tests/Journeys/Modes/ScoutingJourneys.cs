@@ -91,8 +91,8 @@ public sealed class JointScoutingJourneys
     static SocialScoutInfoUI Joint => Scenes.Find<SocialScoutInfoUI>()!;
     static ScoutManager Scouts => ScoutManager.instance;
 
-    /// <summary>Scouts until a collect offers a joint scout, and takes its lead with a hero strong enough.</summary>
-    static int Lead(Game game)
+    /// <summary>Scouts until a collect offers a joint scout.</summary>
+    static void FindOffer(Game game)
     {
         for (int tries = 0; tries < 6 && !game.Popups.Contains(nameof(PopUpUI.SocialScoutEnterPop)); tries++)
         {
@@ -105,7 +105,14 @@ public sealed class JointScoutingJourneys
             if (game.Popups.Contains(nameof(PopUpUI.Retry_ScoutPop)))
                 game.Click("No").Wait(0.5f);
         }
-        game.Until(PopUpUI.SocialScoutEnterPop).Click("Lead").Until(UI_InfoType.SocialScoutInfoUI);
+        game.Until(PopUpUI.SocialScoutEnterPop);
+    }
+
+    /// <summary>Takes the lead of an offered joint scout with a hero strong enough.</summary>
+    static int Lead(Game game)
+    {
+        FindOffer(game);
+        game.Click("Lead").Until(UI_InfoType.SocialScoutInfoUI);
         Assert.Equal(0, game.Ask(() => StageManager.instance.findSocialScoutStgIdx));
         int hero = game.Ask(() =>
         {
@@ -144,6 +151,18 @@ public sealed class JointScoutingJourneys
         Assert.DoesNotContain(nameof(PopUpUI.Retry_ScoutPop), game.Popups);
         Assert.Null(game.Ask(() => Scouts.getSocialScoutData(0)));
         game.See("You lead no joint scout. Collecting a successful scout may offer one.").CompareWithServer();
+    }
+
+    [Fact]
+    public void An_offer_turned_down_is_forgotten_and_leaves_no_joint_scout()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Click("Dungeons").Until(UI_InfoType.OperationUI).Click("LocalScout").Until(UI_InfoType.ScoutSelectUI);
+        FindOffer(game);
+        game.Click("Decline").Wait(0.5f);
+        Assert.DoesNotContain(nameof(PopUpUI.SocialScoutEnterPop), game.Popups);
+        Assert.Equal(0, game.Ask(() => StageManager.instance.findSocialScoutStgIdx));
+        game.Click("Joint scouts").See("You lead no joint scout. Collecting a successful scout may offer one.");
     }
 
     [Fact]
