@@ -41,7 +41,7 @@ partial class GuildWarMemListIcon
                 .Hidden()
         );
         m_Shield = ShieldUIContol.Make(shields);
-        m_Shield.Node.LocalPosition = new(-150 + ShieldUIContol.m_nWid / 4, 0, 0);
+        m_Shield.Node.LocalPosition = new(-150, 0, 0);
         return row;
     }
 }

@@ -27,7 +27,7 @@ partial class Result_GuildBattle
             (m_guildEmblem = Kit.Icon(size: 140)).Node.At(0, 110),
             Kit.Box(
                     (520, 60),
-                    Kit.Caption(Texts.GuildBattleText.MyPoints, 180, Align.End).Anchor(Edge.Left),
+                    Kit.Label(Texts.GuildBattleText.MyPoints, 180, Align.End).Outlined().Anchor(Edge.Left),
                     (m_PointBackImg = Kit.Plate(Skin.Pill, (180, 52)))
                         .Node.Holding(m_NowPointText = Kit.Heading(width: 160).Named("ResultPoints"))
                         .Anchor(Edge.Left, 200),

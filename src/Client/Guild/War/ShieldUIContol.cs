@@ -18,8 +18,9 @@ public sealed partial class ShieldUIContol : Behaviour
     public void initShield(int most)
     {
         m_nMax = Math.Clamp(most, 1, 10);
+        // The strip starts at the control's origin and runs to the right.
         m_baseIcon.Size = new(m_nWid * m_nMax, StripHeight);
-        m_baseIcon.Node.LocalPosition = new(0, 0, 0);
+        m_baseIcon.Node.LocalPosition = new(m_nWid * m_nMax / 2, 0, 0);
         m_brokenIcon.Node.LocalPosition = new(0, 0, -0.1f);
     }
 
@@ -30,7 +31,7 @@ public sealed partial class ShieldUIContol : Behaviour
         if (Broken == 0)
             return;
         m_brokenIcon.Size = new(Broken * m_nWid, StripHeight);
-        m_brokenIcon.Node.LocalPosition = new(-m_nWid * m_nMax / 2 + Broken * m_nWid / 2, 0, -0.1f);
+        m_brokenIcon.Node.LocalPosition = new(Broken * m_nWid / 2, 0, -0.1f);
     }
 
     [Template(Path)]

@@ -30,7 +30,7 @@ partial class UI_GuildWarBidInfo
                     (
                         left = Kit.Plate(
                             Skin.Panel,
-                            (340, 600),
+                            (340, 560),
                             Kit.Column(
                                 gap: 10,
                                 m_NameText = Kit.Title(width: 300).Colored(Theme.Accent),
@@ -52,7 +52,7 @@ partial class UI_GuildWarBidInfo
                     (
                         right = Kit.Plate(
                             Skin.Panel,
-                            (view.Item1 + 20, 600),
+                            (view.Item1 + 20, 560),
                             Kit.Well(
                                 view,
                                 m_Scroll = Kit.Scroll(view),

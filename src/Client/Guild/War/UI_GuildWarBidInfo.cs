@@ -14,7 +14,7 @@ public sealed partial class UI_GuildWarBidInfo : UIBase<GuildWarBidInfoArgs>
     const int PostIcon = 4;
     const float FirstRowY = 130;
     const float RowPitch = 140;
-    const float ListHeight = 520;
+    const float ListHeight = 500;
 
     readonly List<GuildWarMemListIcon> m_rows = [];
     bool m_bMyTown;
