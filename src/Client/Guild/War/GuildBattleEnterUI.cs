@@ -146,6 +146,8 @@ public sealed partial class GuildBattleEnterUI : UIBase
 
     void reciveGuildBattleStart(Reply reply)
     {
+        if (this == null)
+            return;
         if (reply.TryGetValue(JsonKey.GudMemUserID, out var fighting))
         {
             var busy = JsonValues.ToLong(fighting);

@@ -69,6 +69,8 @@ public sealed partial class GuildBattleLeaderMsgUI : Behaviour
     void reciveBattleMsg(Reply reply)
     {
         Guilds.updateLeaderMsg(reply);
+        if (this == null)
+            return;
         m_Input.Text = "";
         ListUpdate();
     }

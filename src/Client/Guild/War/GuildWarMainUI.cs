@@ -44,12 +44,16 @@ public sealed partial class GuildWarMainUI : InnerUIBase
     void reciveGuildInfo(Reply reply)
     {
         Guilds.updateUserGuildData(reply);
+        if (this == null)
+            return;
         NetManager.instance.GetGudWarInfos(reciveGuildWarInfo);
     }
 
     void reciveGuildWarInfo(Reply reply)
     {
         Guilds.updateGuildWarData(reply);
+        if (this == null)
+            return;
         if (Guilds.myGuildData is { } own)
         {
             GuildEmblem.Show(m_emblems[0], m_emblemIcon[0], own.emblem);
@@ -81,6 +85,8 @@ public sealed partial class GuildWarMainUI : InnerUIBase
     void reciveHistory(Reply reply)
     {
         Guilds.updateGuildBattleHisData(reply);
+        if (this == null)
+            return;
         RefreshHis();
     }
 

@@ -194,6 +194,8 @@ public sealed partial class UI_GuildWarUI : UIBase
     void reciveBuilding(bool own, Reply reply)
     {
         Guilds.updateGudwarDefList(own, m_requestBudType, reply);
+        if (this == null)
+            return;
         if (Guilds.getGuildWarBuildingData(own, m_requestBudType) is { } record)
             UIManager.instance.addLinkUIMenu(new GuildWarBidInfoArgs(record));
         else
