@@ -26,14 +26,16 @@ static class StageRequests
     }
 
     [Handles(NetRequest.StgEnd)]
-    static void Finish(Player player, Request request, Reply reply, GameWorld world)
+    static void Finish(Player player, Request request, Reply reply, Transaction transaction)
     {
+        var world = transaction.World;
         var stage = StageOf(request, world);
         var stars = request.Int(JsonKey.StgClr, 0, StageRules.MaxStars);
         var kills = request.Int(JsonKey.KillArchive, 0, int.MaxValue);
         var battle = player.Battle;
         Require(battle?.Stage == stage.Index, Refusal.BattleNotStarted);
         player.Battle = null;
+        FriendRules.RecordCall(transaction, player, request, reply);
 
         if (stage.Index == StageIndex.Prologue)
             player.FinishPrologue();
