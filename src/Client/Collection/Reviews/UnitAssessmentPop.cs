@@ -26,6 +26,32 @@ public sealed partial class UnitAssessmentPop : Behaviour
 
     static NetManager Net => NetManager.instance;
 
+    /// <summary>
+    /// Shows the hero's board over a hero screen, making the window when the screen holds none (a window that closed
+    /// itself counts as none).
+    /// </summary>
+    public static UnitAssessmentPop Show(UnitAssessmentPop? open, Node anchor, UnitTableData hero)
+    {
+        var window = open;
+        if (window == null)
+        {
+            window = Resources.Instantiate<UnitAssessmentPop>(Path, anchor);
+            window.Node.LocalPosition = Vector3.Zero;
+            window.init();
+        }
+        window.Set_UnitTableData(hero);
+        return window;
+    }
+
+    /// <returns>Whether a window was open, which is now closed.</returns>
+    public static bool Close(UnitAssessmentPop? open)
+    {
+        if (open == null)
+            return false;
+        open.TouchCloseBtn();
+        return true;
+    }
+
     public void init()
     {
         m_CommentBtn.set_Btn(Texts.UnitUI.Post, TouchCommentBtn);
