@@ -104,7 +104,7 @@ partial class IllustartedCharacterBook
                 )
                 .Anchor(Edge.TopRight, 12, 16),
             reward.Node.Anchor(Edge.BottomRight, 12, 112),
-            (m_SkillRow = Kit.Slot(560, 100)).Anchor(Edge.Bottom, -40, 8)
+            (m_SkillRow = Kit.Slot(560, 100)).Scaled(0.68f).Anchor(Edge.Bottom, -60, 16)
         );
     }
 
@@ -153,13 +153,13 @@ partial class IllustartedCharacterBook
             gap: 10,
             Align.Start,
             Kit.Row(
-                gap: 12,
+                gap: 6,
                 Align.Center,
-                Kit.Caption(TextData.SortType[1], 100, Align.Start),
+                Kit.Caption(TextData.SortType[1], 64, Align.Start),
                 m_aEvolSimulArrowBtn[0],
-                Kit.Box((200, 44), (m_StarObj = UnitStarObj.Row(26, 190)).Node),
+                Kit.Box((160, 44), (m_StarObj = UnitStarObj.Row(22, 150)).Node),
                 m_aEvolSimulArrowBtn[1],
-                Kit.Caption(TextData.SortType[0], 70, Align.End),
+                Kit.Caption(TextData.SortType[0], 64, Align.End),
                 m_aLvSimulArrowBtn[0],
                 m_LvText = Kit.Heading(width: 56),
                 m_aLvSimulArrowBtn[1]

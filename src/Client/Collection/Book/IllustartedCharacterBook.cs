@@ -222,10 +222,7 @@ public sealed partial class IllustartedCharacterBook : UIBase<CharacterBookArgs>
             return;
         if (m_RwdItemIcon == null)
             m_RwdItemIcon = UIManager.instance.MakeItemIconObj(m_RwdItemTr);
-        m_RwdItemIcon.set_IconData(
-            new ItemData(PointType.Dia, row.get_UnitBaseEvolTableData(BaseEvolType.RwdGetMonGoBell)),
-            showCount: true
-        );
+        m_RwdItemIcon.ShowAmount(new ItemData(PointType.Dia, row.get_UnitBaseEvolTableData(BaseEvolType.RwdGetMonGoBell)));
     }
 
     static UIBGType Backdrop(UnitTableData row) => (UIBGType)(int)row.elementType;

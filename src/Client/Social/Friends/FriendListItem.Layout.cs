@@ -3,7 +3,7 @@ namespace Vantorel.Client.Social.Friends;
 partial class FriendListItem
 {
     public const float MyWidth = 980;
-    public const float Width = 590;
+    public const float Width = 576;
     public const float Height = 100;
 
     Node m_IconTr;

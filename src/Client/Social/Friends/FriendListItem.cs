@@ -36,7 +36,10 @@ public sealed partial class FriendListItem : Behaviour
         (m_listType, m_pFriendData) = (relation, friend);
         Node.Name = $"Player{friend.userID}";
         if (m_pUnitIconObj == null)
+        {
             m_pUnitIconObj = UIManager.instance.MakeUnitIconObj(m_IconTr);
+            m_pUnitIconObj.Node.Name = "Profile";
+        }
         m_pUnitIconObj.set_UnitData(
             friend.repMonIdx,
             friend.repMonLv,

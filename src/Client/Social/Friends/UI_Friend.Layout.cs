@@ -59,8 +59,8 @@ partial class UI_Friend
         allAction.OnClick += TouchAllAction;
 
         return Kit.Page(
-            tabs.Anchor(Edge.TopLeft, 0, 0),
-            m_myFriendUIObj = Kit.Well(FriendView, my, emptyMy).Anchor(Edge.TopLeft, 0, 56),
+            tabs.Anchor(Edge.TopLeft),
+            m_myFriendUIObj = Kit.Well(FriendView, my, emptyMy).Anchor(Edge.TopLeft, y: 72),
             m_pBotObjs = Kit.Row(
                     gap: 16,
                     m_friendListBotUI = Kit.Row(
@@ -73,7 +73,7 @@ partial class UI_Friend
                     Kit.Button(Texts.SocialUI.GiftAll, 180, icon: Icons.Gift).Named("GiftAll").Does(TouchGiftAll),
                     Kit.PrimaryButton(Texts.ShopUI.FriendShop, 200, icon: Icons.Shop).Named("FriendShop").Does(TouchShop)
                 )
-                .Anchor(Edge.BottomLeft, 0, 0),
+                .Anchor(Edge.BottomLeft),
             m_invReqFriendUIObj = Kit.Row(
                     gap: 16,
                     Kit.Column(
@@ -101,7 +101,7 @@ partial class UI_Friend
                         Kit.Well(HalfView, suggested, emptySuggested)
                     )
                 )
-                .Anchor(Edge.TopLeft, 0, 56)
+                .Anchor(Edge.TopLeft, y: 72)
                 .Hidden()
         );
     }

@@ -12,7 +12,8 @@ public sealed partial class UI_Friend : UIBase
     const float m_fListHei = 110;
 
     readonly List<FriendListItem> m_myFriendListItem = [];
-    readonly List<FriendListItem> m_invReqFriendListItem = [];
+    readonly List<FriendListItem> m_reqFriendListItem = [];
+    readonly List<FriendListItem> m_invFriendListItem = [];
     readonly List<FriendListItem> m_searchRecomFriendListItem = [];
     SortType m_sortType = SortType.Time;
     FriendType m_lastListFriendType = FriendType.Max;
@@ -48,7 +49,7 @@ public sealed partial class UI_Friend : UIBase
     public override void backPopUp()
     {
         base.backPopUp();
-        foreach (var row in m_myFriendListItem.Concat(m_invReqFriendListItem).Concat(m_searchRecomFriendListItem))
+        foreach (var row in m_myFriendListItem.Concat(m_reqFriendListItem).Concat(m_invFriendListItem).Concat(m_searchRecomFriendListItem))
             row.Release();
         Friends.saveBeforFriendList();
     }
@@ -103,7 +104,13 @@ public sealed partial class UI_Friend : UIBase
         var list = Listed(relation);
         if (relation == FriendType.My)
             list.Sort(new FriendDataComparer(m_sortType, !m_lvSortBtn.IsOn, !m_timeSortBtn.IsOn));
-        var rows = relation == FriendType.My ? m_myFriendListItem : m_invReqFriendListItem;
+        // Each list keeps rows of its own, under its own scroll area.
+        var rows = relation switch
+        {
+            FriendType.My => m_myFriendListItem,
+            FriendType.Request => m_reqFriendListItem,
+            _ => m_invFriendListItem,
+        };
         Bind(ListOf(relation), rows, relation, list);
 
         foreach (var (index, empty) in m_EmptyFriendText.Index())
@@ -119,7 +126,7 @@ public sealed partial class UI_Friend : UIBase
         }
         m_AllRejectBack.SetActive(relation == FriendType.Request);
         foreach (var (index, area) in m_friendScrollArea.Index())
-            if (index != (int)FriendType.Recom)
+            if (index < (int)FriendType.Recom)
                 area.Node.SetActive(index == (int)relation);
     }
 
