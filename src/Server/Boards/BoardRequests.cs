@@ -26,7 +26,10 @@ static class BoardRequests
         var hero = Strongest(player, topic);
         Require(hero is not null, Refusal.NotOwned);
         var board = BoardComment.ScopeOf(BoardKind.HeroReview, topic);
-        Require(transaction.Shared.In<BoardComment>(board).All(one => one.AuthorId != player.Id), Refusal.AlreadyReviewed);
+        Require(
+            transaction.Shared.In<BoardComment>(board).All(one => one.AuthorId != player.Id),
+            Refusal.AlreadyReviewed
+        );
         transaction.Shared.Add(
             new BoardComment
             {
@@ -157,7 +160,9 @@ static class BoardRequests
     ) =>
         Wire.List(
             comments
-                .Select(one => (Comment: one, Author: one.AuthorId == player.Id ? player : transaction.Read(one.AuthorId)))
+                .Select(one =>
+                    (Comment: one, Author: one.AuthorId == player.Id ? player : transaction.Read(one.AuthorId))
+                )
                 .Where(entry => entry.Author is not null)
                 .Select(entry =>
                     (JsonNode)

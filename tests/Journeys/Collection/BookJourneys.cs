@@ -2,7 +2,8 @@ namespace Vantorel.Journeys.Collection;
 
 public sealed class BookJourneys
 {
-    static IllustartedCharacterBook Book => (IllustartedCharacterBook)UIManager.instance.FindUIBase(UI_InfoType.CharacterBook)!;
+    static IllustartedCharacterBook Book =>
+        (IllustartedCharacterBook)UIManager.instance.FindUIBase(UI_InfoType.CharacterBook)!;
 
     static UnitAssessmentPop Board => Book.ReviewWindow!;
 
@@ -15,12 +16,15 @@ public sealed class BookJourneys
             var owned = UserMain.instance.Heroes.Select(one => one.unitTableID).Distinct().ToList();
             var waiting = owned.First(id => UserMain.instance.CheckGiveGuideRwdTableID(ItemType.Mon, id) == 1);
             var never = TableDataManager.Instance.DicUnitTable.Values.First(row =>
-                row.monGroupType == MonGroupType.Normal && !UserMain.instance.CheckGuideTableID(ItemType.Mon, row.tableID)
+                row.monGroupType == MonGroupType.Normal
+                && !UserMain.instance.CheckGuideTableID(ItemType.Mon, row.tableID)
             );
             return (waiting, never.tableID);
         });
         var diamonds = game.Ask(() => UserMain.instance.playerPoint(PointType.Dia));
-        var reward = game.Ask(() => TableDataManager.Instance.get_UnitTable(hero).get_UnitBaseEvolTableData(BaseEvolType.RwdGetMonGoBell));
+        var reward = game.Ask(() =>
+            TableDataManager.Instance.get_UnitTable(hero).get_UnitBaseEvolTableData(BaseEvolType.RwdGetMonGoBell)
+        );
 
         // The hero screen's collection button leads here.
         game.Do(() =>
@@ -39,9 +43,20 @@ public sealed class BookJourneys
         var (baseStars, asset) = game.Ask(() => (Book.Shown!.baseEvol, Book.Shown.assetID));
         for (var stars = baseStars; stars < 6; stars++)
             game.Click("MoreStars");
-        game.Until(() => Book.PreviewEvolution == 6 && Book.ModelAsset == $"{asset + 1}").Wait(1).Shot("book-evolution-6");
+        game.Until(() => Book.PreviewEvolution == 6 && Book.ModelAsset == $"{asset + 1}")
+            .Wait(1)
+            .Shot("book-evolution-6");
         game.Click("LowerLevel").Wait(0.1f);
         Assert.Equal(game.Ask(() => Book.getSimulMaxLevel(6)), game.Ask(() => Book.PreviewLevel));
+
+        // A material hero shown after another has no arrows or skills, and the next hero has them again.
+        var material = game.Ask(() =>
+            TableDataManager.Instance.DicUnitTable.Values.First(row => row.monGroupType == MonGroupType.MatUnit).tableID
+        );
+        game.Do(() => Book.InitUI(material)).Wait(0.2f);
+        Assert.False(game.Ask(() => Book.PreviewsGrowth));
+        game.Do(() => Book.InitUI(hero)).Wait(0.2f);
+        Assert.True(game.Ask(() => Book.PreviewsGrowth));
 
         // A hero never obtained pays nothing and says why.
         game.Do(() =>
@@ -89,7 +104,8 @@ public sealed class BookJourneys
         game.Click("Post").See(game.Ask(() => Texts.PopUp.AlreadyCommented));
 
         var theirs = game.Ask(() => Board.CommentList[1].brdIdx);
-        game.Click($"Comment{theirs}/Like").Until(() => Board.CommentList.Any(one => one.brdIdx == theirs && one.ncNum == 1));
+        game.Click($"Comment{theirs}/Like")
+            .Until(() => Board.CommentList.Any(one => one.brdIdx == theirs && one.ncNum == 1));
         game.Click("Rate").Until(PopUpUI.WriteCommentPop).Wait(0.3f).Shot("book-rate").Click("OK");
         game.Until(() => Board.MyItrNum == 5).Wait(0.5f).Shot("book-board");
 

@@ -27,18 +27,25 @@ public sealed class FriendJourneys
         var me = game.Ask(() => UserMain.instance.UserID);
         var ada = game.Peer("Ada");
         var bo = game.Peer("Bo");
-        long adaId = ada.UserId, boId = bo.UserId;
+        long adaId = ada.UserId,
+            boId = bo.UserId;
         ada.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { me } });
 
         // Without friends but with a request, the screen opens on the requests received.
-        game.Do(() => UIManager.instance.MoveToFriends()).Until(UI_InfoType.FriendUI).Wait(0.5f).Shot("friends-received");
+        game.Do(() => UIManager.instance.MoveToFriends())
+            .Until(UI_InfoType.FriendUI)
+            .Wait(0.5f)
+            .Shot("friends-received");
         Assert.Equal(1, game.Ask(() => Screen.ShownTab));
         game.Click($"Player{adaId}/Command").Until(() => Friends.checkFriendType(adaId) == FriendType.My);
 
         // A search for a name nobody has changes nothing; the right name finds the one player.
         game.Click("Sent").Click("Input").Type("Nobody here").Click("Search");
         game.Until(PopUpUI.FriendNormalPop).See(game.Ask(() => Texts.PopUp.PlayerNotFound)).Click("OK");
-        game.Click("Input").Type("Bo").Click("Search").Until(() => Friends.checkContainsFriend(FriendType.Recom, boId) == 0);
+        game.Click("Input")
+            .Type("Bo")
+            .Click("Search")
+            .Until(() => Friends.checkContainsFriend(FriendType.Recom, boId) == 0);
         Assert.Single(game.Ask(() => Friends.getFriendList(FriendType.Recom)!));
         game.Wait(0.3f).Click($"Player{boId}/Command").Until(PopUpUI.FriendNormalPop).Click("Yes");
         game.Until(() => Friends.checkFriendType(boId) == FriendType.Invite).Shot("friends-sent").Click("OK");
@@ -54,7 +61,10 @@ public sealed class FriendJourneys
                 FrnUserID = me,
             }
         );
-        var (points, adaPoints) = (game.Ask(() => UserMain.instance.playerPoint(PointType.FriendPoint)), ada.Held(PointType.FriendPoint));
+        var (points, adaPoints) = (
+            game.Ask(() => UserMain.instance.playerPoint(PointType.FriendPoint)),
+            ada.Held(PointType.FriendPoint)
+        );
         game.Do(() => NetManager.instance.GetUserInfo(reply => UserMain.instance.update_serverData(reply)))
             .Until(() => UserMain.instance.playerPoint(PointType.FriendPoint) == points + 10);
         game.Do(() => Friends.refreshFriendData()).Wait(0.5f).Click("Friends").Wait(0.5f).Shot("friends-list");
@@ -91,10 +101,14 @@ public sealed class FriendJourneys
             .Wait(0.5f)
             .Shot("friends-support")
             .Click(game.Ask(() => Texts.Gloval.CallFriend));
-        game.Until(() => Friends.summonSelectFriend?.userID == adaId && Friends.summonSelectFriend.userInfoData != null);
+        game.Until(() =>
+            Friends.summonSelectFriend?.userID == adaId && Friends.summonSelectFriend.userInfoData != null
+        );
         // The friend's card in the battle calls the hero in.
         game.Click("Close").Click("Start").Until(() => BattleManager.instance.isBattleState, 120);
-        game.Do(() => Friends.setBattleFriendCall()).Until(() => Friends.getBattleUseFriendInfo() != null).CollectRewards();
+        game.Do(() => Friends.setBattleFriendCall())
+            .Until(() => Friends.getBattleUseFriendInfo() != null)
+            .CollectRewards();
         game.Until(() => !Friends.checkGiftRecall(FriendHelpType.Recall, adaId));
 
         // Called today, the friend's row is locked for the next stage.
@@ -125,7 +139,8 @@ public sealed class FriendJourneys
         game.EnterLobby().Click("Menu").Click("Ranking").Until(UI_InfoType.UI_Ranking);
         game.Until(() => ArenaManager.instance.arnRankingList.Count > 1).Wait(0.3f);
         var (rank, id) = game.Ask(() =>
-            ArenaManager.instance.arnRankingList.Where(row => row.userID != UserMain.instance.UserID)
+            ArenaManager
+                .instance.arnRankingList.Where(row => row.userID != UserMain.instance.UserID)
                 .Select(row => (row.primaryKey, row.userID))
                 .First()
         );

@@ -114,7 +114,10 @@ public sealed class BoardTests : ServerTest
     public void Only_owners_of_the_hero_write_or_rate()
     {
         var ada = SignIn();
-        var owned = ada.Ask(NetRequest.GetMonLst)[JsonKey.MonLst]!.AsArray().Select(h => (int)h![JsonKey.MonIdx]!).ToHashSet();
+        var owned = ada.Ask(NetRequest.GetMonLst)[JsonKey.MonLst]!
+            .AsArray()
+            .Select(h => (int)h![JsonKey.MonIdx]!)
+            .ToHashSet();
         var stranger = GameWorld.Default.Units.Heroes.First(hero => !owned.Contains(hero.Id)).Id;
 
         Assert.Equal((int)Refusal.NotOwned, ada.Try(NetRequest.SetBrd, Comment(stranger, "Never met them.")));

@@ -91,7 +91,8 @@ public sealed partial class IllustartedCharacterBook : UIBase<CharacterBookArgs>
         if (!m_bInit)
         {
             m_bInit = true;
-            nMaxLevel = Tables.DicUnitTranscendenceTableData.GetValueOrDefault(DefineClass.MAX_UNIT_TRANS_NUM)?.maxLv ?? 0;
+            nMaxLevel =
+                Tables.DicUnitTranscendenceTableData.GetValueOrDefault(DefineClass.MAX_UNIT_TRANS_NUM)?.maxLv ?? 0;
             RightActiveObject(TopTapStat.Stat);
         }
         if (m_UnitTableData != null)
@@ -222,7 +223,9 @@ public sealed partial class IllustartedCharacterBook : UIBase<CharacterBookArgs>
             return;
         if (m_RwdItemIcon == null)
             m_RwdItemIcon = UIManager.instance.MakeItemIconObj(m_RwdItemTr);
-        m_RwdItemIcon.ShowAmount(new ItemData(PointType.Dia, row.get_UnitBaseEvolTableData(BaseEvolType.RwdGetMonGoBell)));
+        m_RwdItemIcon.ShowAmount(
+            new ItemData(PointType.Dia, row.get_UnitBaseEvolTableData(BaseEvolType.RwdGetMonGoBell))
+        );
     }
 
     static UIBGType Backdrop(UnitTableData row) => (UIBGType)(int)row.elementType;
@@ -506,7 +509,8 @@ public sealed partial class IllustartedCharacterBook : UIBase<CharacterBookArgs>
             return;
         if (m_UnitTableData == row)
             ShowReward(row);
-        var diamonds = Tables.DicUnitBaseEvolTableData.GetValueOrDefault(row.baseEvol)?.getData(BaseEvolType.RwdGetMonGoBell)
+        var diamonds =
+            Tables.DicUnitBaseEvolTableData.GetValueOrDefault(row.baseEvol)?.getData(BaseEvolType.RwdGetMonGoBell)
             ?? row.get_UnitBaseEvolTableData(BaseEvolType.RwdGetMonGoBell);
         UIManager.instance.make_GetItemPopup(new ItemData(PointType.Dia, diamonds), SoundIndex.FX_Buy);
     }

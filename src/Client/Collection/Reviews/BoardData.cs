@@ -25,15 +25,21 @@ public sealed class BoardData
     public void set_MyItrNum(int stars) => itrNum = stars;
 
     /// <summary>
-    /// Reads an entry of 8 elements (no server, no hero), 10 (with the hero) or 11 (with both); an element after those is
-    /// the writer's own rating. The hero's level and evolution are read only as a pair.
+    /// Reads an entry of 8 elements (no server, no hero), 10 (with the hero) or 11 (with both); a twelfth element is the
+    /// writer's own rating. The hero's level and evolution are read only as a pair.
     /// </summary>
     /// <returns>False for an entry too short to be a comment.</returns>
     public bool set_BoardData(JsonList entry)
     {
         if (entry.Count < ShortestEntry)
             return false;
-        (brdIdx, in_Date, ncNum, badNum, userLv) = (entry.Int(0), entry.Int(1), entry.Int(2), entry.Int(3), entry.Int(4));
+        (brdIdx, in_Date, ncNum, badNum, userLv) = (
+            entry.Int(0),
+            entry.Int(1),
+            entry.Int(2),
+            entry.Int(3),
+            entry.Int(4)
+        );
         var at = 5;
         serIdx = entry.Count >= WithServer ? entry.Int(at++) : 0;
         (nkNm, brdTxt, IdxCd) = (entry.Text(at), entry.Text(at + 1), entry.Int(at + 2));
@@ -43,7 +49,7 @@ public sealed class BoardData
             (unitLv, unitEv) = (entry.Int(at), entry.Int(at + 1));
             at += 2;
         }
-        if (entry.Count > at)
+        if (entry.Count > WithServer)
             itrNum = Math.Clamp(entry.Int(at), 0, 5);
         return true;
     }

@@ -37,7 +37,11 @@ partial class CommentCardObj
                 .Node.Anchor(Edge.TopLeft, 4, 4)
                 .Hidden(),
             (m_GoodBtn = like).Node.Anchor(Edge.BottomRight, 16, 12),
-            (m_DeleteBtn = Kit.IconButton("DeleteComment", Icons.Trash, 44, Skin.Normal)).Node.Anchor(Edge.BottomRight, 140, 12)
+            (m_DeleteBtn = Kit.IconButton("DeleteComment", Icons.Trash, 44, Skin.Normal)).Node.Anchor(
+                Edge.BottomRight,
+                140,
+                12
+            )
         );
     }
 }

@@ -51,8 +51,9 @@ public sealed partial class CommentCardObj : Behaviour
         if (m_UnitIcon == null)
             m_UnitIcon = UIManager.instance.MakeUnitIconObj(m_UnitIconTr);
         var hero = TableDataManager.Instance.get_UnitTable(heroTableId);
-        var (level, evolution) =
-            comment is { unitLv: <= 1, unitEv: <= 1 } ? (1, hero.baseEvol) : (comment.unitLv, comment.unitEv);
+        var (level, evolution) = comment is { unitLv: <= 1, unitEv: <= 1 }
+            ? (1, hero.baseEvol)
+            : (comment.unitLv, comment.unitEv);
         m_UnitIcon.set_UnitData(heroTableId, level, evolution, 0);
     }
 

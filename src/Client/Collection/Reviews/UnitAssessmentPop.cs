@@ -120,9 +120,7 @@ public sealed partial class UnitAssessmentPop : Behaviour
         var nickname = UserMain.instance.playerNickName;
         bWriteComment = m_CommentList.Exists(comment => comment.nkNm == nickname);
         m_InputText.Placeholder = "";
-        m_InputText.Placeholder = bWriteComment
-            ? TextData.Red(Texts.UnitUI.CommentWritten)
-            : Texts.UnitUI.WriteComment;
+        m_InputText.Placeholder = bWriteComment ? TextData.Red(Texts.UnitUI.CommentWritten) : Texts.UnitUI.WriteComment;
         m_InputText.Button.Collider.Enabled = !bWriteComment;
     }
 
@@ -155,8 +153,7 @@ public sealed partial class UnitAssessmentPop : Behaviour
         card.Node.LocalPosition = m_Scroll.get_ListItemPos(dataIndex);
     }
 
-    protected override void OnFixedUpdate() =>
-        m_LimitText.Text = $"{m_InputText.Text.Length} / {LongestComment}";
+    protected override void OnFixedUpdate() => m_LimitText.Text = $"{m_InputText.Text.Length} / {LongestComment}";
 
     public void TouchCommentBtn()
     {

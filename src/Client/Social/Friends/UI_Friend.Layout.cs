@@ -28,7 +28,13 @@ partial class UI_Friend
     [ScreenTemplate(UI_InfoType.FriendUI)]
     Node Layout()
     {
-        var tabs = Kit.Tabs(out m_TopTabBtn, 180, Texts.SocialUI.FriendsTab, Texts.SocialUI.ReceivedTab, Texts.SocialUI.SentTab);
+        var tabs = Kit.Tabs(
+            out m_TopTabBtn,
+            180,
+            Texts.SocialUI.FriendsTab,
+            Texts.SocialUI.ReceivedTab,
+            Texts.SocialUI.SentTab
+        );
         m_TopTabBtn[0].Node.Holding(m_newMyFriendObj = Kit.NewMark());
         m_TopTabBtn[1].Node.Holding(m_newReqFriendObj = Kit.NewMark());
         foreach (var (index, tab) in m_TopTabBtn.Index())
@@ -71,7 +77,9 @@ partial class UI_Friend
                     m_lvSortBtn,
                     m_timeSortBtn,
                     Kit.Button(Texts.SocialUI.GiftAll, 180, icon: Icons.Gift).Named("GiftAll").Does(TouchGiftAll),
-                    Kit.PrimaryButton(Texts.ShopUI.FriendShop, 200, icon: Icons.Shop).Named("FriendShop").Does(TouchShop)
+                    Kit.PrimaryButton(Texts.ShopUI.FriendShop, 200, icon: Icons.Shop)
+                        .Named("FriendShop")
+                        .Does(TouchShop)
                 )
                 .Anchor(Edge.BottomLeft),
             m_invReqFriendUIObj = Kit.Row(

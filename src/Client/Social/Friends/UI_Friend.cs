@@ -49,7 +49,12 @@ public sealed partial class UI_Friend : UIBase
     public override void backPopUp()
     {
         base.backPopUp();
-        foreach (var row in m_myFriendListItem.Concat(m_reqFriendListItem).Concat(m_invFriendListItem).Concat(m_searchRecomFriendListItem))
+        foreach (
+            var row in m_myFriendListItem
+                .Concat(m_reqFriendListItem)
+                .Concat(m_invFriendListItem)
+                .Concat(m_searchRecomFriendListItem)
+        )
             row.Release();
         Friends.saveBeforFriendList();
     }
@@ -121,7 +126,8 @@ public sealed partial class UI_Friend : UIBase
             m_friendNumText.Text = $"{list.Count} / {DefineClass.MAX_FRIENDNUM}";
         else
         {
-            m_AllActionText.Text = relation == FriendType.Request ? Texts.SocialUI.AcceptAll : Texts.SocialUI.WithdrawAll;
+            m_AllActionText.Text =
+                relation == FriendType.Request ? Texts.SocialUI.AcceptAll : Texts.SocialUI.WithdrawAll;
             m_AllActionListNum.Text = $"({list.Count}/{DefineClass.MAX_FRIENDNUM})";
         }
         m_AllRejectBack.SetActive(relation == FriendType.Request);

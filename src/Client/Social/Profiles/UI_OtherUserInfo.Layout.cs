@@ -33,7 +33,9 @@ partial class UI_OtherUserInfo
                 m_CloseBack = Kit.Dim(),
                 Kit.Panel(
                     (Inner + 40, 560),
-                    TitleText = Kit.Title(width: 400, align: Align.Start).Colored(Theme.Accent).Anchor(Edge.TopLeft, 24, 20),
+                    TitleText = Kit.Title(width: 400, align: Align.Start)
+                        .Colored(Theme.Accent)
+                        .Anchor(Edge.TopLeft, 24, 20),
                     m_CloseBtn = Kit.CloseButton().Anchor(Edge.TopRight),
                     Kit.Column(
                             gap: 12,
@@ -52,7 +54,11 @@ partial class UI_OtherUserInfo
                             Kit.Well(
                                 (Inner, 112),
                                 m_arenaInfoTitle = Kit.Label(width: 120, align: Align.Start).Anchor(Edge.Left, 16),
-                                Kit.Box((88, 88), m_arenaGradeIcon = Kit.Icon(size: 80), m_arenaTier = Kit.Icon(size: 36))
+                                Kit.Box(
+                                        (88, 88),
+                                        m_arenaGradeIcon = Kit.Icon(size: 80),
+                                        m_arenaTier = Kit.Icon(size: 36)
+                                    )
                                     .Anchor(Edge.Left, 150),
                                 Kit.Column(
                                         gap: 4,
@@ -65,13 +71,15 @@ partial class UI_OtherUserInfo
                                         gap: 4,
                                         Align.Start,
                                         m_arenaPointTitle = Kit.Caption(width: 180, align: Align.Start),
-                                        m_arenaPointText = Kit.Label(width: 180, align: Align.Start).Colored(Theme.Accent)
+                                        m_arenaPointText = Kit.Label(width: 180, align: Align.Start)
+                                            .Colored(Theme.Accent)
                                     )
                                     .Anchor(Edge.Left, 470)
                             ),
                             Kit.Well(
                                 (Inner, 170),
-                                m_battlePointText = Kit.Label(width: 400, align: Align.Start).Anchor(Edge.TopLeft, 16, 10),
+                                m_battlePointText = Kit.Label(width: 400, align: Align.Start)
+                                    .Anchor(Edge.TopLeft, 16, 10),
                                 m_partyUnitIconTr = Kit.Slot().At(-50, -20)
                             )
                         )

@@ -185,11 +185,12 @@ public partial class UI_OtherUserInfo : UIBase<OtherUserArgs>
         var leader = UserMain.instance.Heroes.MaxBy(hero => hero.power);
         var person = new FriendData(7, "Marrow") { playerLv = 34 };
         if (leader != null)
-            (person.repMonIdx, person.repMonLv, person.repMonEvol) =
-                (leader.unitTableID, leader.level, leader.evolutionNum);
-        person.updateUserInfoData(
-            Json.Parse("{\"UserLv\":34,\"ArnP\":1250,\"GudNm\":\"Lanterns\"}") as JsonMap
-        );
+            (person.repMonIdx, person.repMonLv, person.repMonEvol) = (
+                leader.unitTableID,
+                leader.level,
+                leader.evolutionNum
+            );
+        person.updateUserInfoData(Json.Parse("{\"UserLv\":34,\"ArnP\":1250,\"GudNm\":\"Lanterns\"}") as JsonMap);
         return new(UserType.Arena, person);
     }
 }
