@@ -30,6 +30,7 @@ public sealed class BookJourneys
         game.Do(() =>
             {
                 GameData.SelectedUnitTableID = hero;
+                UIManager.instance.Dismiss_UI();
                 UIManager.instance.addUIMenu(UI_InfoType.CharacterBook);
             })
             .Until(UI_InfoType.CharacterBook)
@@ -90,6 +91,7 @@ public sealed class BookJourneys
         game.Do(() =>
             {
                 GameData.SelectedUnitTableID = hero;
+                UIManager.instance.Dismiss_UI();
                 UIManager.instance.addUIMenu(UI_InfoType.CharacterBook);
             })
             .Until(UI_InfoType.CharacterBook)

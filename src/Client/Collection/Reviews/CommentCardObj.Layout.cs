@@ -34,7 +34,7 @@ partial class CommentCardObj
             m_CommentText,
             m_BestMark = Kit.Plate(Skin.Pill, (72, 28), Kit.Caption(Texts.UnitUI.Best, 64).Sized(14))
                 .Tinted(Theme.Accent)
-                .Node.Anchor(Edge.TopLeft, 4, 4)
+                .Node.Anchor(Edge.TopRight, 300, 12)
                 .Hidden(),
             (m_GoodBtn = like).Node.Anchor(Edge.BottomRight, 16, 12),
             (m_DeleteBtn = Kit.IconButton("DeleteComment", Icons.Trash, 44, Skin.Normal)).Node.Anchor(

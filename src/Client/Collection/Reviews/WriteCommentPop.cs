@@ -1,7 +1,7 @@
 namespace Vantorel.Client.Collection.Reviews;
 
 /// <param name="MyStars">The player's rating so far, -1 for none.</param>
-public sealed record WriteCommentArgs(UnitTableData Hero, UnitAssessmentPop Board, int MyStars) : PopupArgs;
+public sealed record WriteCommentArgs(UnitTableData Hero, UnitAssessmentPop? Board, int MyStars) : PopupArgs;
 
 /// <summary>Rates a hero from one to five stars by pressing or dragging over them.</summary>
 public sealed partial class WriteCommentPop : PopupControl, IOpenedWith<WriteCommentArgs>
@@ -78,12 +78,6 @@ public sealed partial class WriteCommentPop : PopupControl, IOpenedWith<WriteCom
     protected override void OnDisable() => Pointer.InputUpdate -= Touch_Move;
 
     [Sample]
-    static void Sample()
-    {
-        var hero = TableDataManager.Instance.get_UnitTable(UserMain.instance.Heroes.First().unitTableID);
-        var board = Resources.Instantiate<UnitAssessmentPop>(UnitAssessmentPop.Path, UIManager.instance.Node);
-        board.init();
-        board.Set_UnitTableData(hero);
-        PopUpManager.instance.addPopDialog(PopUpUI.WriteCommentPop, new WriteCommentArgs(hero, board, -1));
-    }
+    static WriteCommentArgs Sample() =>
+        new(TableDataManager.Instance.get_UnitTable(UserMain.instance.Heroes.First().unitTableID), null, -1);
 }

@@ -18,7 +18,7 @@ partial class FriendListItem
     Node FriendLayout()
     {
         var row = Common(MyWidth);
-        m_cmdBtn = Kit.IconButton("Gift", Icons.Gift, 52, Skin.Normal).Anchor(Edge.Right, 340);
+        m_cmdBtn = Kit.IconButton("Gift", Icons.Gift, 52, Skin.Normal).Anchor(Edge.Right, 332);
         m_FriendBattleBtn = Kit.Button(Texts.SocialUI.FriendBattle, 140, 52, icon: Icons.Swords)
             .Named("FriendBattle")
             .Anchor(Edge.Right, 176);
