@@ -61,8 +61,4 @@ static class UserRequests
         if (GuildRules.GuildOf(transaction, other) is { } guild)
             reply[JsonKey.GudNm] = guild.Name;
     }
-
-    // The login asks for joint expeditions. This server has none yet.
-    [Handles(NetRequest.AlinEpdtLst)]
-    static void SendNothing(Player _) { }
 }
