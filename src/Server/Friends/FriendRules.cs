@@ -56,19 +56,22 @@ static class FriendRules
 
     /// <summary>
     /// A friend's hero fought beside the player in a story stage. Each friend can be called once a day, and no more
-    /// friends a day than a player may have.
+    /// friends a day than a player may have. A call that can't be counted (a friend already called today, one past the
+    /// day's limit, a friendship ended during the fight) is left out, never the stage's clear with it.
     /// </summary>
     public static void RecordCall(Transaction transaction, Player player, Request request, Reply reply)
     {
         if (!request.Has(JsonKey.FrnIdx))
             return;
-        var friendship = transaction.Shared.Touch<Friendship>(request.Int(JsonKey.FrnIdx), player);
-        Require(request.UserId(JsonKey.FrnUserID) == friendship.OtherThan(player.Id), Refusal.BadValue);
-        var today = transaction.Now.Date;
-        Require(CalledOn(friendship, player.Id) != today, Refusal.AlreadyClaimed);
-        var calls = Friendship.Of(transaction.Shared, player.Id).Count(one => CalledOn(one, player.Id) == today);
-        Require(calls < MostFriends, Refusal.AtLimit);
-        Call(friendship, player.Id, today);
+        var friendship = transaction.Shared.Find<Friendship>(request.Int(JsonKey.FrnIdx));
+        if (friendship is not null && friendship.Allows(player))
+        {
+            Require(request.UserId(JsonKey.FrnUserID) == friendship.OtherThan(player.Id), Refusal.BadValue);
+            var today = transaction.Now.Date;
+            var calls = Friendship.Of(transaction.Shared, player.Id).Count(one => CalledOn(one, player.Id) == today);
+            if (CalledOn(friendship, player.Id) != today && calls < MostFriends)
+                Call(friendship, player.Id, today);
+        }
         reply[JsonKey.TodayFrnHelpRecallLst] = CalledToday(transaction, player);
     }
 }

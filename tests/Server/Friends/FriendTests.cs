@@ -209,26 +209,18 @@ public sealed class FriendTests : ServerTest
         Assert.Equal([bo.UserId], Rows(ada.Ask(NetRequest.FrnLst), JsonKey.TodayFrnHelpRecallLst).Select(v => (int)v!));
         Assert.Empty(Rows(bo.Ask(NetRequest.FrnLst), JsonKey.TodayFrnHelpRecallLst));
 
-        // A second call the same day is refused and the battle stays open; the next day the friend can be called again.
+        // A second call the same day is not counted again, and the clear still stands; nor is a friendship ended
+        // during the fight. The next day the friend can be called again.
         ada.Ask(NetRequest.StgStart, new { StgIdx = stage, MonInLst = party });
-        Assert.Equal(
-            (int)Refusal.AlreadyClaimed,
-            ada.Try(
-                NetRequest.StgEnd,
-                new
-                {
-                    StgIdx = stage,
-                    StgClr = 3,
-                    KillArchive = 0,
-                    FrnIdx = friendship,
-                    FrnUserID = bo.UserId,
-                }
-            )
-        );
+        Assert.Equal([bo.UserId], Rows(End(bo.UserId), JsonKey.TodayFrnHelpRecallLst).Select(v => (int)v!));
         Clock.Advance(TimeSpan.FromDays(1));
         ada.SignInAgain();
         ada.Ask(NetRequest.StgStart, new { StgIdx = stage, MonInLst = party });
         Assert.Equal([bo.UserId], Rows(End(bo.UserId), JsonKey.TodayFrnHelpRecallLst).Select(v => (int)v!));
+
+        ada.Ask(NetRequest.StgStart, new { StgIdx = stage, MonInLst = party });
+        bo.Ask(NetRequest.FrnBreak, new { FrnIdx = friendship, FrnUserID = ada.UserId });
+        Assert.Empty(Rows(End(bo.UserId), JsonKey.TodayFrnHelpRecallLst));
     }
 
     [Fact]
