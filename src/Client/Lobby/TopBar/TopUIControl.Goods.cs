@@ -20,7 +20,6 @@ partial class TopUIControl
     internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table(
         ([CombieStageSelectUI], () => [ActionPoint]),
         ([UI_Auction], () => [Mileage]),
-        ([FriendUI], () => [FriendPoint]),
         ([UI_MazeStageList, MazeStageInfoEnter], () => [Tear]),
         ([UI_MazeEnter], () => [EnterTkType.MazeTk]),
         ([UI_GrandRumble], () => [EnterTkType.RumbleTk, Rumble])
