@@ -58,6 +58,8 @@ public sealed record GameRules : SheetRow
     public int SummonRepeatDiscounts { get; init; }
     public int NewHeroMileage { get; init; }
     public int[] Rumble { get; init; } = [];
+    public int[] RumbleStakes { get; init; } = [];
+    public int RumbleSettlementMinutes { get; init; }
     public int[] Vigil { get; init; } = [];
     public string CommunityPage { get; init; } = "";
 }

@@ -47,6 +47,9 @@ enum Refusal
     OpponentBeaten = 1202,
     RefreshNotDue = 1203,
 
+    RumbleSettling = 2101,
+    NoRumbleOpponent = 2102,
+
     BadGuildName = 1701,
     GuildNameTaken = 1702,
     NotInGuild = 1703,

@@ -26,8 +26,7 @@ partial class TopUIControl
             () => [ETCType.GuildWarAtkTicket]
         ),
         ([UI_MazeStageList, MazeStageInfoEnter], () => [Tear]),
-        ([UI_MazeEnter], () => [EnterTkType.MazeTk]),
-        ([UI_GrandRumble], () => [EnterTkType.RumbleTk, Rumble])
+        ([UI_MazeEnter], () => [EnterTkType.MazeTk])
     );
 
     public static CountedGoods[] GoodsOfUnbuilt(UI_InfoType screen) =>
