@@ -45,10 +45,7 @@ sealed class RumbleRules(Transaction transaction)
 
     /// <summary>The last season the player fought in before this one.</summary>
     RumbleRecord? LastOf(Player player) =>
-        Shared
-            .OwnedBy<RumbleRecord>(player.Id)
-            .Where(record => record.Season < Season)
-            .MaxBy(record => record.Season);
+        Shared.OwnedBy<RumbleRecord>(player.Id).Where(record => record.Season < Season).MaxBy(record => record.Season);
 
     /// <summary>
     /// This season's record, begun at the player's first run: it starts from half the points of the last season the
@@ -94,14 +91,15 @@ sealed class RumbleRules(Transaction transaction)
                 .Items;
 
     /// <summary>The heroes that can be featured: those that are summoned, by id.</summary>
-    List<int> Featurable() =>
-        [.. World.Units.Heroes.Where(hero => !hero.IsCommon).Select(hero => hero.Id).Order()];
+    List<int> Featurable() => [.. World.Units.Heroes.Where(hero => !hero.IsCommon).Select(hero => hero.Id).Order()];
 
     /// <summary>The same for every player all day: drawn from the day's number.</summary>
     public int TodayHero(DateTime day)
     {
         var heroes = Featurable();
-        return heroes.Count == 0 ? 0 : heroes[new Random((int)(day.Date.Ticks / TimeSpan.TicksPerDay)).Next(heroes.Count)];
+        return heroes.Count == 0
+            ? 0
+            : heroes[new Random((int)(day.Date.Ticks / TimeSpan.TicksPerDay)).Next(heroes.Count)];
     }
 
     /// <summary>The season's featured heroes, drawn from the season's number; never the hero of the day.</summary>
@@ -212,7 +210,9 @@ sealed class RumbleRules(Transaction transaction)
 
     /// <summary>The next challenge of the day to reward, in order.</summary>
     public PrizeDef? NextChallenge(RumbleRecord record) =>
-        Prizes(PrizeKind.RumbleChallenge).OrderBy(step => step.At).FirstOrDefault(step => step.At > record.ChallengesRewarded);
+        Prizes(PrizeKind.RumbleChallenge)
+            .OrderBy(step => step.At)
+            .FirstOrDefault(step => step.At > record.ChallengesRewarded);
 }
 
 sealed record RumbleRival(Player Player, RumbleRecord Record);

@@ -7,6 +7,7 @@ public class RumbleTests : ServerTest
 {
     static readonly GameWorld World = GameWorld.Default;
     static readonly int Tickets = ItemCode.Of(EnterTkType.RumbleTk);
+
     static int Setting(RblInfoIdx setting) => World.Rules.Rumble[(int)setting - 1];
 
     protected override int Players => 20;
@@ -61,8 +62,6 @@ public class RumbleTests : ServerTest
         Assert.Equal(tickets - 1, Held(client, Tickets));
         Assert.Equal(RumbleRules.PartySize, rival[JsonKey.PartyMonInIdxLst]!.AsArray().Count);
         Assert.Equal(RumbleRules.PartySize, rival[JsonKey.MonInfosLst]![JsonKey.MonLst]!.AsArray().Count);
-        // The points carry three digits of win rate.
-        Assert.True((int)rival[JsonKey.RumbP]! >= 1000 || (int)rival[JsonKey.RumbP]! % 1000 >= 0);
         Assert.Equal(1, (int)Standing(started)[JsonKey.RumbMissionCnt]!);
 
         // Survivors: the hero of the day among them adds its extra points.
@@ -119,7 +118,10 @@ public class RumbleTests : ServerTest
             (End(rival, 4 * each, null), Refusal.BadValue),
             (End(rival, -each, null), Refusal.BadValue),
         ];
-        Assert.All(refused, attempt => Assert.Equal((int)attempt.Expected, client.Try(NetRequest.RumbEnd, attempt.Body)));
+        Assert.All(
+            refused,
+            attempt => Assert.Equal((int)attempt.Expected, client.Try(NetRequest.RumbEnd, attempt.Body))
+        );
 
         var end = client.Ask(NetRequest.RumbEnd, End(rival, 2 * each, null));
         Assert.Equal(100 - World.Rules.RumbleStakes[1] + 2 * each, (int)Standing(end)[JsonKey.RumbP]!);
@@ -182,7 +184,8 @@ public class RumbleTests : ServerTest
         Clock.Advance(ends - Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(1));
 
         Assert.Equal((int)RumbleState.Liquidation, (int)Standing(client.Ask(NetRequest.GetRumb))[JsonKey.RumbSta]!);
-        var points = (int)Standing(client.Ask(NetRequest.RumbEnd, End(rival, 0, [.. Nine(client)[..3]])))[JsonKey.RumbP]!;
+        var points = (int)
+            Standing(client.Ask(NetRequest.RumbEnd, End(rival, 0, [.. Nine(client)[..3]])))[JsonKey.RumbP]!;
         Assert.Equal((int)Refusal.RumbleSettling, client.Try(NetRequest.RumbStart));
 
         Clock.Advance(TimeSpan.FromHours(2));

@@ -31,10 +31,32 @@ partial class RumbleFinalEnterUI
                 .Anchor(Edge.Top, y: 12),
             Kit.Row(
                     gap: 120,
-                    Side(0, Kit.Grid(Columns, 12, Kit.Each(out m_pMyPartyBtn, SlotCount, i =>
-                        Kit.TouchArea((SlotSize, SlotSize), Kit.Plate(Skin.Well, (SlotSize, SlotSize))).Named($"Slot{i + 1}")))),
-                    Side(1, Kit.Grid(Columns, 12, Kit.Each(out m_pEnemyPartyTr, SlotCount, _ =>
-                        Kit.Plate(Skin.Well, (SlotSize, SlotSize)).Node)))
+                    Side(
+                        0,
+                        Kit.Grid(
+                            Columns,
+                            12,
+                            Kit.Each(
+                                out m_pMyPartyBtn,
+                                SlotCount,
+                                i =>
+                                    Kit.TouchArea((SlotSize, SlotSize), Kit.Plate(Skin.Well, (SlotSize, SlotSize)))
+                                        .Named($"Slot{i + 1}")
+                            )
+                        )
+                    ),
+                    Side(
+                        1,
+                        Kit.Grid(
+                            Columns,
+                            12,
+                            Kit.Each(
+                                out m_pEnemyPartyTr,
+                                SlotCount,
+                                _ => Kit.Plate(Skin.Well, (SlotSize, SlotSize)).Node
+                            )
+                        )
+                    )
                 )
                 .At(0, -10),
             (m_pSelBtnIcon = Kit.Plate(Skin.Selection, (SlotSize + 12, SlotSize + 12)).Node.Hidden()).InFront(3),

@@ -31,7 +31,11 @@ partial class RumbleManager
     }
 
     /// <summary>The battle's three rounds are over: keeps who survived and shows the rounds one by one.</summary>
-    public void setRumbleResult(IReadOnlyList<BattleResult> rounds, IReadOnlyList<int> heroes, IReadOnlyList<int> rivals)
+    public void setRumbleResult(
+        IReadOnlyList<BattleResult> rounds,
+        IReadOnlyList<int> heroes,
+        IReadOnlyList<int> rivals
+    )
     {
         battleLiveHeroLit.Refill(heroes);
         battleLiveMonLit.Refill(rivals);
@@ -138,7 +142,10 @@ partial class RumbleManager
         if (Settings.GetString(key, "0") == ends)
             return;
         Settings.SetString(key, ends);
-        PopUpManager.instance.addPopDialog(PopUpUI.ArenaWeekResetPop, new ArenaWeekResetArgs(ArenaWeekResetArgs.Rumble));
+        PopUpManager.instance.addPopDialog(
+            PopUpUI.ArenaWeekResetPop,
+            new ArenaWeekResetArgs(ArenaWeekResetArgs.Rumble)
+        );
     }
 
     /// <summary>Asks before a run is given up; a run left this way is never reported.</summary>

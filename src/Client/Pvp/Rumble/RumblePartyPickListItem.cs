@@ -99,6 +99,8 @@ public sealed class RumblePartyPickListItem : Behaviour
         touchItem.Node.SetActive(ready);
         if (ready)
             LockObject = Kit.Fill(Theme.Dim, (Width, Height)).Node.Hidden();
-        return LockObject != null ? Kit.Group(row.Node, touchItem.Node, LockObject) : Kit.Group(row.Node, touchItem.Node);
+        return LockObject != null
+            ? Kit.Group(row.Node, touchItem.Node, LockObject)
+            : Kit.Group(row.Node, touchItem.Node);
     }
 }

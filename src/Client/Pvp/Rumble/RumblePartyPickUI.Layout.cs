@@ -60,11 +60,14 @@ partial class RumblePartyPickUI
             (PartyTr[2] = Kit.Slot()).At(Column / 2 + 90 + 190, 60),
             (ResultObject = Kit.Column(0, [.. rounds.Select(round => (Piece)round)]).Hidden()).At(0, -60),
             (PartyTr[1] = Kit.Slot()).At(0, 60),
-            (SelectIconTras = Kit.Plate(Skin.Selection, (Column + 12, RumblePartyPickListItem.Height + 12)).Node.Hidden())
-                .At(-Column / 2 - 90 - 190, 60),
+            (
+                SelectIconTras = Kit.Plate(Skin.Selection, (Column + 12, RumblePartyPickListItem.Height + 12))
+                    .Node.Hidden()
+            ).At(-Column / 2 - 90 - 190, 60),
             (AutoSettingBtn = Kit.PrimaryButton(width: 200, height: 56).Named("Auto")).Anchor(Edge.Bottom, y: 20),
             (
-                TimerObj = Kit.Plate(Skin.Medallion, (140, 140), TimerText = Kit.Title(width: 120).Sized(56)).Node.Hidden()
+                TimerObj = Kit.Plate(Skin.Medallion, (140, 140), TimerText = Kit.Title(width: 120).Sized(56))
+                    .Node.Hidden()
             ).InFront(5)
         );
     }

@@ -40,16 +40,22 @@ public sealed partial class RumblePartyPickUI : UIBase
         m_pBattleUser = RumbleManager.instance.battleUser;
         var user = UserMain.instance;
         var leader = user.get_UnitData(user.RepMonIdx);
-        MakeLeader(ThumIconTr[0], icon =>
-        {
-            if (leader is not null)
-                icon.set_UnitData(leader.unitTableID, leader.level, leader.evolutionNum, 0);
-        });
-        MakeLeader(ThumIconTr[1], icon =>
-        {
-            if (m_pBattleUser is { } rival)
-                icon.set_UnitData(rival.RepMonIdx, rival.RepMonLv, rival.RepMonEvIdx, 0);
-        });
+        MakeLeader(
+            ThumIconTr[0],
+            icon =>
+            {
+                if (leader is not null)
+                    icon.set_UnitData(leader.unitTableID, leader.level, leader.evolutionNum, 0);
+            }
+        );
+        MakeLeader(
+            ThumIconTr[1],
+            icon =>
+            {
+                if (m_pBattleUser is { } rival)
+                    icon.set_UnitData(rival.RepMonIdx, rival.RepMonLv, rival.RepMonEvIdx, 0);
+            }
+        );
         NickNameText[0].Text = user.playerNickName;
         NickNameText[1].Text = m_pBattleUser?.nkNm ?? "";
         RumblePointText[0].Text = $"{Texts.Rumble.PointsLabel}: {RumbleManager.player?.RumbP ?? 0}";
@@ -91,7 +97,12 @@ public sealed partial class RumblePartyPickUI : UIBase
         [.. list.Skip(party * PartySize).Take(PartySize)];
 
     List<UnitData?> Saved =>
-        [.. UserMain.instance.get_monParties(PartyType.Rumble).Where(id => id != 0).Select(UserMain.instance.get_UnitData)];
+        [
+            .. UserMain
+                .instance.get_monParties(PartyType.Rumble)
+                .Where(id => id != 0)
+                .Select(UserMain.instance.get_UnitData),
+        ];
 
     List<UnitData?> Rivals => [.. m_pBattleUser?.unitLst ?? []];
 

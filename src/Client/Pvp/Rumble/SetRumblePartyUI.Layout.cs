@@ -34,7 +34,11 @@ partial class SetRumblePartyUI
                     )
                 )
                 .Node.Anchor(Edge.BottomLeft, 16, 86),
-            (m_partyCompleteBtn = Kit.PrimaryButton(width: 200, height: 56).Named("Save")).Anchor(Edge.BottomLeft, 110, 10)
+            (m_partyCompleteBtn = Kit.PrimaryButton(width: 200, height: 56).Named("Save")).Anchor(
+                Edge.BottomLeft,
+                110,
+                10
+            )
         );
     }
 }

@@ -43,7 +43,10 @@ partial class UI_GrandRumble
     {
         var entry = Resources.Instantiate<RumbleEnterUI>(RumbleEnterUI.Path);
         m_RumbleEnterUI = entry;
-        var page = Kit.Page(Kit.Row(gap: 16, Standing(), Kit.Column(gap: 12, Featured(), Daily())), entry.Node.InFront(50));
+        var page = Kit.Page(
+            Kit.Row(gap: 16, Standing(), Kit.Column(gap: 12, Featured(), Daily())),
+            entry.Node.InFront(50)
+        );
         DecoSprite = [Img_ClassMark];
         return page;
     }

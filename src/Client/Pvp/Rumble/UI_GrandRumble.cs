@@ -106,8 +106,7 @@ public sealed partial class UI_GrandRumble : UIBase
             todayBufUnitIcon.set_UnitData(player.TodayMonIdx, true, TouchUnitIconDel);
             todayBufUnitIcon.Node.Name = "TodayHero";
             m_todayBuffInfo.Text = Texts.Rumble.FeaturedBoost(Rumble.getDefineVal(RblInfoIdx.TodayMonBufVal));
-            m_todayPointInfo.Text =
-                $"{Texts.Rumble.ExtraPoints} +{Rumble.getDefineVal(RblInfoIdx.TodayMonScr)}";
+            m_todayPointInfo.Text = $"{Texts.Rumble.ExtraPoints} +{Rumble.getDefineVal(RblInfoIdx.TodayMonScr)}";
         }
         if (seasonUnitIcon is null)
         {

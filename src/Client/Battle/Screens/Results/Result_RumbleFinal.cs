@@ -198,7 +198,12 @@ public sealed partial class Result_RumbleFinal : UIBase
     static void Sample()
     {
         var rumble = RumbleManager.instance;
-        (rumble.rumbleGetPoint, rumble.RumbleWinPoint, rumble.rumbleFinalLivePoint, rumble.rumbleLivePoint) = (35, 15, 20, 0);
+        (rumble.rumbleGetPoint, rumble.RumbleWinPoint, rumble.rumbleFinalLivePoint, rumble.rumbleLivePoint) = (
+            35,
+            15,
+            20,
+            0
+        );
         rumble.rumbleRewardItemList.Refill([new ItemData(PointType.Rumble, 30), new ItemData(PointType.Gold, 5000)]);
         UIManager.instance.addUIMenu(UI_InfoType.Result_RumbleFinal);
     }
