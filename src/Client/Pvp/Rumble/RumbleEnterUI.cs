@@ -47,6 +47,7 @@ public sealed class RumbleEnterUI : Behaviour
                     )
                 );
             var icon = UnitIconList[i];
+            icon.Node.Name = $"Hero{i + 1}";
             icon.Node.SetActive(hero is not null);
             if (hero is null)
                 continue;

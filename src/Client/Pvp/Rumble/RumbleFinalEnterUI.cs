@@ -45,6 +45,8 @@ public sealed partial class RumbleFinalEnterUI : UIBase
         {
             var icon = UIManager.instance.MakeUnitIconObj(ThumIconTr[side]);
             icon.set_UnitData(leaders[side], true);
+            icon.set_ColliderOn(false);
+            icon.Node.Name = side == 0 ? "PlayerLeader" : "RivalLeader";
             m_userThumnail.Add(icon);
         }
         BattleStartBtn.set_Btn(Texts.Gloval.Start, Touch_Start);
@@ -67,6 +69,7 @@ public sealed partial class RumbleFinalEnterUI : UIBase
         for (var j = 0; j < m_pEnemyPartyTr.Length && j < rumble.battleLiveMonLit.Count; j++)
         {
             var icon = UIManager.instance.MakeUnitIconObj(m_pEnemyPartyTr[j], DefineClass.gUIZFrontPos);
+            icon.Node.Name = $"Rival{j + 1}";
             icon.set_ColliderOn(false);
             // A survivor that matches no party unit leaves its icon blank.
             if (rivals.FirstOrDefault(unit => unit?.idx == rumble.battleLiveMonLit[j]) is { } unit)

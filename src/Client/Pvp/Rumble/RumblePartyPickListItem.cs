@@ -42,6 +42,7 @@ public sealed class RumblePartyPickListItem : Behaviour
             var icon = UIManager.instance.MakeUnitIconObj(m_unitIconTr, new(100 * i * IconScale, 0, -1));
             icon.Node.LocalScale = new(IconScale);
             icon.set_UnitData(hero);
+            icon.Node.Name = $"Hero{i + 1}";
             icon.set_StarObjParticleSizeScript(false, 0);
             RumbleManager.instance.Chk_UnitIconBuf(icon);
             icons.Add(icon);

@@ -5,6 +5,7 @@ partial class RumblePartyPickUI
     const string WinSprite = "WinTextImg";
     const string LoseSprite = "LoseTextImg";
     const float Column = RumblePartyPickListItem.Width;
+    const float Aside = Column + 40;
 
     Node[] ArrowObjList,
         ThumIconTr,
@@ -42,7 +43,7 @@ partial class RumblePartyPickUI
             rounds[r] = Kit.Box(
                 (150, RowPitch),
                 (UiTextList[2 + r] = Kit.Caption(width: 140)).Anchor(Edge.Top, y: 4),
-                (ResultSprite[r] = Kit.Icon(WinSprite, 64)).Node.Hidden(),
+                (ResultSprite[r] = Kit.Image<Sprite>(WinSprite, (130, 52))).Node.Hidden(),
                 (ArrowObjList[2 * r] = Kit.Icon(Icons.Back, 28).Node.Scaled(-1)).Anchor(Edge.Left, 0).Hidden(),
                 (ArrowObjList[2 * r + 1] = Kit.Icon(Icons.Back, 28).Node).Anchor(Edge.Right, 0).Hidden()
             );
@@ -56,14 +57,14 @@ partial class RumblePartyPickUI
                 .Anchor(Edge.Top, y: 12),
             Side(0).Anchor(Edge.TopLeft, 40, 90),
             Side(1).Anchor(Edge.TopRight, -40, 90),
-            (PartyTr[0] = Kit.Slot()).At(-Column / 2 - 90 - 190, 60),
-            (PartyTr[2] = Kit.Slot()).At(Column / 2 + 90 + 190, 60),
+            (PartyTr[0] = Kit.Slot()).At(-Aside, 60),
+            (PartyTr[2] = Kit.Slot()).At(Aside, 60),
             (ResultObject = Kit.Column(0, [.. rounds.Select(round => (Piece)round)]).Hidden()).At(0, -60),
             (PartyTr[1] = Kit.Slot()).At(0, 60),
             (
                 SelectIconTras = Kit.Plate(Skin.Selection, (Column + 12, RumblePartyPickListItem.Height + 12))
                     .Node.Hidden()
-            ).At(-Column / 2 - 90 - 190, 60),
+            ).At(-Aside, 60),
             (AutoSettingBtn = Kit.PrimaryButton(width: 200, height: 56).Named("Auto")).Anchor(Edge.Bottom, y: 20),
             (
                 TimerObj = Kit.Plate(Skin.Medallion, (140, 140), TimerText = Kit.Title(width: 120).Sized(56))

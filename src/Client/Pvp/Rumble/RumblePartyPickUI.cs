@@ -42,6 +42,7 @@ public sealed partial class RumblePartyPickUI : UIBase
         var leader = user.get_UnitData(user.RepMonIdx);
         MakeLeader(
             ThumIconTr[0],
+            "PlayerLeader",
             icon =>
             {
                 if (leader is not null)
@@ -50,9 +51,15 @@ public sealed partial class RumblePartyPickUI : UIBase
         );
         MakeLeader(
             ThumIconTr[1],
+            "RivalLeader",
             icon =>
             {
-                if (m_pBattleUser is { } rival)
+                if (m_pBattleUser is not { } rival)
+                    return;
+                // The leader as the rival fields it, where it fights for them.
+                if (rival.unitLst.FirstOrDefault(unit => unit?.unitTableID == rival.RepMonIdx) is { } fielded)
+                    icon.set_UnitData(fielded);
+                else
                     icon.set_UnitData(rival.RepMonIdx, rival.RepMonLv, rival.RepMonEvIdx, 0);
             }
         );
@@ -76,9 +83,10 @@ public sealed partial class RumblePartyPickUI : UIBase
             SetUpPick();
     }
 
-    void MakeLeader(Node anchor, Action<UnitIconObj> show)
+    void MakeLeader(Node anchor, string name, Action<UnitIconObj> show)
     {
         var icon = UIManager.instance.MakeUnitIconObj(anchor);
+        icon.Node.Name = name;
         show(icon);
         icon.set_ColliderOn(false);
         m_unitIconList.Add(icon);

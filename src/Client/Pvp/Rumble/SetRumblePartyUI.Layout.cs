@@ -18,7 +18,7 @@ partial class SetRumblePartyUI
             m_setPartyUI.Node,
             Kit.Plate(
                     Skin.Glass,
-                    (420, 64),
+                    (420, 56),
                     Kit.Row(
                         gap: 16,
                         Kit.Column(
@@ -33,7 +33,7 @@ partial class SetRumblePartyUI
                         )
                     )
                 )
-                .Node.Anchor(Edge.BottomLeft, 16, 86),
+                .Node.Anchor(Edge.TopLeft, 280, 52),
             (m_partyCompleteBtn = Kit.PrimaryButton(width: 200, height: 56).Named("Save")).Anchor(
                 Edge.BottomLeft,
                 110,

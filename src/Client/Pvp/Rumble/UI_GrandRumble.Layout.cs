@@ -61,21 +61,22 @@ partial class UI_GrandRumble
                     Kit.Title(Texts.Rumble.Title, Side - 110).Colored(Theme.Accent),
                     m_helpBtn = Kit.IconButton("Rules", Icons.Help, 44)
                 ),
+                // Unranked, the class panel drops into the room the ranking leaves.
                 Kit.Box(
-                    (Side - 40, 190),
-                    m_TopRankerInfoObj = Kit.Plate(
-                            Skin.Pill,
-                            (120, 32),
-                            m_TopRankerRankNum = Kit.Label(width: 110).Sized(16)
-                        )
-                        .Node.Anchor(Edge.Top, y: 0)
-                        .Hidden(),
+                    (Side - 40, 216),
                     Kit.Column(
                             gap: 6,
-                            (Img_ClassMark = Kit.Icon("", 110)).Node,
+                            (Img_ClassMark = Kit.Icon("", 96)).Node,
                             Text_RumbleClass = Kit.Heading(width: Side - 40)
                         )
-                        .Anchor(Edge.Top, y: 40)
+                        .Anchor(Edge.Top, y: 0),
+                    m_TopRankerInfoObj = Kit.Plate(
+                            Skin.Pill,
+                            (160, 32),
+                            m_TopRankerRankNum = Kit.Label(width: 150).Sized(16)
+                        )
+                        .Node.Anchor(Edge.Bottom, y: 0)
+                        .Hidden()
                 ),
                 Text_NowScore = Kit.Label(width: Side - 40).Colored(Theme.Accent),
                 Text_TimeLeft = Kit.Caption(width: Side - 40),
@@ -86,21 +87,20 @@ partial class UI_GrandRumble
 
     Node Featured() =>
         Kit.Panel(
-            (Wide, 270),
+            (Wide, 310),
             Kit.Row(
                 gap: 20,
                 Kit.Column(
                     gap: 6,
                     m_todayTitle = Kit.Heading(width: 150),
-                    m_tadayUnitIconTr = Kit.Slot(100, 120),
+                    m_tadayUnitIconTr = Kit.Slot(100, 150),
                     m_todayBuffInfo = Kit.Body(wrap: 150, lines: 2).Sized(15),
                     m_todayPointInfo = Kit.Caption(width: 150).Colored(Theme.Accent)
                 ),
                 Kit.Column(
                     gap: 6,
                     m_seasonTitle = Kit.Heading(width: 360),
-                    Kit.Slot(370, 150)
-                        .Holding((m_seasonUnitIconTr = Kit.Slot()).At(-3 * SeasonPitch / 2, SeasonPitch / 2)),
+                    Kit.Slot(370, 190).Holding((m_seasonUnitIconTr = Kit.Slot()).At(-3 * SeasonPitch / 2, 95 - 44)),
                     m_seasonBuffInfo = Kit.Caption(width: 360).Sized(15),
                     m_seasonPointInfo = Kit.Caption(width: 360).Colored(Theme.Accent)
                 )
@@ -116,7 +116,7 @@ partial class UI_GrandRumble
         m_rumbleRewardIconBtn = new UIBtn[Challenges];
         for (var i = 0; i < Challenges; i++)
             slots[i] = Kit.Well(
-                (170, 170),
+                (170, 150),
                 Kit.Column(
                     gap: 4,
                     m_questEndCntText[i] = Kit.Label(width: 150),
@@ -126,7 +126,7 @@ partial class UI_GrandRumble
                 )
             );
         return Kit.Panel(
-            (Wide, 318),
+            (Wide, 278),
             MissionObject = Kit.Column(
                 gap: 8,
                 Kit.Box(

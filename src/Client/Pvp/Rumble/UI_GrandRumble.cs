@@ -120,6 +120,7 @@ public sealed partial class UI_GrandRumble : UIBase
                 );
                 icon.set_UnitData(id, true, TouchUnitIconDel);
                 icon.set_Mask(id == player.TodayMonIdx);
+                icon.Node.Name = $"SeasonHero{n + 1}";
                 seasonUnitIcon.Add(icon);
             }
             m_seasonBuffInfo.Text = Texts.Rumble.FeaturedBoost(Rumble.getDefineVal(RblInfoIdx.SeasonMonBufVal));
@@ -182,7 +183,7 @@ public sealed partial class UI_GrandRumble : UIBase
             m_rumbleRewardBtn[i]
                 .uiBtn.Face.SetSprite(TextData.FormatText(ButtonForm, done || waiting ? WaitFace : ClaimFace));
             m_rumbleRewardIconBtn[i]
-                .uiBtn.Face.SetSprite(TextData.FormatText(IconForm, (done ? OpenChest : ClosedChest) + i));
+                .uiBtn.Icon.SetSprite(TextData.FormatText(IconForm, (done ? OpenChest : ClosedChest) + i));
             progress +=
                 1f / challenges.Count * Math.Clamp((entered - previous) / (float)(challenge.ChalCnt - previous), 0, 1);
             previous = challenge.ChalCnt;

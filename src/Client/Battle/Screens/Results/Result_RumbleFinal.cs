@@ -205,6 +205,6 @@ public sealed partial class Result_RumbleFinal : UIBase
             0
         );
         rumble.rumbleRewardItemList.Refill([new ItemData(PointType.Rumble, 30), new ItemData(PointType.Gold, 5000)]);
-        UIManager.instance.addUIMenu(UI_InfoType.Result_RumbleFinal);
+        UIManager.instance.Replace(UI_InfoType.Result_RumbleFinal);
     }
 }
