@@ -102,7 +102,7 @@ public sealed class RumbleJourneys
         var ready = game.Ask(() => UserMain.instance.get_monParties(PartyType.Rumble).ToArray());
         game.Click("RumblePartyReadyListItem2/Pick").Click("RumblePartyReadyListItem1/Pick");
         Assert.Equal(1, game.Ask(() => Screen<RumblePartyPickUI>().SelectIdx));
-        game.Wait(0.6f).Click("RumblePartyReadyListItem1/Pick").Wait(1.2f).Shot("rumble-pick");
+        game.Wait(0.6f).Click("RumblePartyReadyListItem1/Pick").Wait(2.2f).Shot("rumble-pick");
         Assert.Equal(4, game.Ask(() => Screen<RumblePartyPickUI>().SelectIdx));
         // The back key does nothing during the countdown.
         game.Press(Key.Escape).Wait(0.2f);
@@ -134,17 +134,29 @@ public sealed class RumbleJourneys
         game.Press(Key.Escape).Until(() => PopUpManager.instance.get_PopNum() == 0);
 
         // Four runs given up on the pick screen still count as entered: the first challenge is reached.
+        // The entry panel stays open on the way back.
+        game.Click("Enter").Wait(0.3f);
         for (var run = 0; run < 4; run++)
         {
-            game.Click("Enter").Wait(0.3f).Click("Start").Until(UI_InfoType.RumblePartyPickUI).Wait(0.3f);
+            game.Click("Start").Until(UI_InfoType.RumblePartyPickUI).Wait(0.3f);
             game.Press(Key.Escape).Until(PopUpUI.NormalPop).See("Give up this match?").Click("Yes");
             game.Until(UI_InfoType.UI_GrandRumble).Wait(0.3f);
         }
         Assert.Equal(5, game.Ask(() => Season.RumbMissionCnt));
+        // The back key closes the entry panel first, and the home stays.
+        game.Press(Key.Escape).Wait(0.3f);
+        Assert.Equal(
+            (UI_InfoType.UI_GrandRumble, false),
+            game.Ask(() => (UIManager.instance.NowKind, Screen<UI_GrandRumble>().EntryShown))
+        );
         game.Shot("rumble-challenge-reached");
-        // The second waits for the first.
-        game.Click("Claim1").Until(() => Season.RwdRumbMissionCnt == 5, 10);
-        game.Until(() => PopUpManager.instance.get_PopNum() > 0).Wait(0.5f).Shot("rumble-challenge-claimed");
+        var coins = game.Ask(() => UserMain.instance.playerPoint(PointType.Rumble));
+        var reward = game.Ask(() => Rumble.TableRblChallenges[0].RwdItem.itemCount);
+        game.Click("Claim1").Until(() => Season.RwdRumbMissionCnt == 5, 10).Wait(0.3f).Shot("rumble-challenge-claimed");
+        Assert.Equal(coins + reward, game.Ask(() => UserMain.instance.playerPoint(PointType.Rumble)));
+        // Claimed, its chest shows nothing more.
+        game.Click("Chest1").Wait(0.3f);
+        Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));
     }
 
     [Fact]
@@ -163,7 +175,7 @@ public sealed class RumbleJourneys
         game.Until(() => Main.Instance.MainState == MainState.Menu, 60);
 
         // In a friendly match the rounds screen's back key lets the battle go.
-        game.Do(PopUpManager.instance.releaseAllPopUp);
+        game.Do(() => PopUpManager.instance.releaseAllPopUp());
         game.StartMode(DungeonType.Rumble).Until(UI_InfoType.RumbleResultUI, 400);
         game.Do(() => Rumble.battleUser!.setFriendRumbleData(new UserData { playerNickName = "Bo" }, []));
         game.Press(Key.Escape).Until(() => Main.Instance.MainState == MainState.Menu, 60);

@@ -41,7 +41,7 @@ partial class RumblePartyPickUI
         var rounds = new Node[3];
         for (var r = 0; r < 3; r++)
             rounds[r] = Kit.Box(
-                (150, RowPitch),
+                (230, RowPitch),
                 (UiTextList[2 + r] = Kit.Caption(width: 140)).Anchor(Edge.Top, y: 4),
                 (ResultSprite[r] = Kit.Image<Sprite>(WinSprite, (130, 52))).Node.Hidden(),
                 (ArrowObjList[2 * r] = Kit.Icon(Icons.Back, 28).Node.Scaled(-1)).Anchor(Edge.Left, 0).Hidden(),
