@@ -84,6 +84,9 @@ public sealed class RumbleJourneys
 
         // The nine are saved, and kept only once the server has taken them.
         game.Click("Rumble0").Until(UI_InfoType.SetRumblePartyUI).Wait(1).Click("AutoParty").Wait(0.5f);
+        // Leaving a changed party asks first; No stays.
+        game.Press(Key.Escape).Until(PopUpUI.NormalPop).See("Leave without saving the party?").Click("No");
+        game.Until(() => PopUpManager.instance.get_PopNum() == 0);
         game.Shot("rumble-party").Click("Save").Until(UI_InfoType.UI_GrandRumble).Wait(0.5f);
         Assert.Equal(9, game.Ask(() => UserMain.instance.get_monParties(PartyType.Rumble).Count(id => id != 0)));
 
