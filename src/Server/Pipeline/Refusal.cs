@@ -47,6 +47,12 @@ enum Refusal
     OpponentBeaten = 1202,
     RefreshNotDue = 1203,
 
+    ScoutNotBack = 1801,
+    ScoutBack = 1802,
+    ScoutOut = 1803,
+    ScoutStarted = 1804,
+    NoScoutOffer = 1805,
+
     RumbleSettling = 2101,
     NoRumbleOpponent = 2102,
 
