@@ -1,5 +1,10 @@
 namespace Vantorel.Journeys.Pvp;
 
+/// <summary>
+/// Its pictures are taken through the window's library, one per process, so it runs while no other journey does:
+/// pictures taken side by side bring the test host down.
+/// </summary>
+[Collection(nameof(WindowJourneys))]
 public sealed class RumbleJourneys
 {
     static RumbleManager Rumble => RumbleManager.instance;
