@@ -66,6 +66,8 @@ public sealed record GameRules : SheetRow
     public int SummonRepeatDiscounts { get; init; }
     public int NewHeroMileage { get; init; }
     public int[] Rumble { get; init; } = [];
+    public int[] RumbleStakes { get; init; } = [];
+    public int RumbleSettlementMinutes { get; init; }
     public int[] Vigil { get; init; } = [];
 
     /// <summary>Scouting: opening level, expeditions out at once, bonus percent of an element and of a role.</summary>

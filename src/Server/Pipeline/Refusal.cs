@@ -55,6 +55,10 @@ enum Refusal
     ScoutOut = 1803,
     ScoutStarted = 1804,
     NoScoutOffer = 1805,
+
+    RumbleSettling = 2101,
+    NoRumbleOpponent = 2102,
+
     BadGuildName = 1701,
     GuildNameTaken = 1702,
     NotInGuild = 1703,

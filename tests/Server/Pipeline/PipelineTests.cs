@@ -121,6 +121,8 @@ public class PipelineTests : ServerTest
                 Refusal.BadValue
             ),
             (NetRequest.RwdWrd, new { WrdIdx = Easy(1, 0), RwdStep = 1 }, Refusal.NotEnoughStars),
+            (NetRequest.SetRumbPt, new { MonInIdxLst = stranger.Party() }, Refusal.BadParty),
+            (NetRequest.RumbEnd, new { PtnUserID = stranger.UserId, SkirmP = 0 }, Refusal.BattleNotStarted),
             (NetRequest.StgStart, new { StgIdx = scout, MonInLst = party }, Refusal.LevelTooLow),
             (NetRequest.StgEnd, new { StgIdx = scout, StgClr = 3 }, Refusal.Unknown),
             (NetRequest.SetAlinEpdtLeader, new { MonInIdx = stranger.Party()[0] }, Refusal.NoScoutOffer),

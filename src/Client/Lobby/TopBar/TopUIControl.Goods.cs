@@ -21,8 +21,7 @@ partial class TopUIControl
         ([CombieStageSelectUI], () => [ActionPoint]),
         ([UI_Auction], () => [Mileage]),
         ([UI_MazeStageList, MazeStageInfoEnter], () => [Tear]),
-        ([UI_MazeEnter], () => [EnterTkType.MazeTk]),
-        ([UI_GrandRumble], () => [EnterTkType.RumbleTk, Rumble])
+        ([UI_MazeEnter], () => [EnterTkType.MazeTk])
     );
 
     public static CountedGoods[] GoodsOfUnbuilt(UI_InfoType screen) =>

@@ -188,8 +188,15 @@ public sealed partial class BattleManager
             case DungeonType.Rank:
                 ArenaManager.instance.sedn_ArenaBattleResult(result);
                 break;
-            case DungeonType.Rumble or DungeonType.RumbleFinal:
-                Unbuilt.Feature("rumble result");
+            case DungeonType.Rumble:
+                RumbleManager.instance.setRumbleResult(
+                    m_RumbleRoundResult,
+                    Units.rumbleLiveUnitList(false, TeamType.Hero),
+                    Units.rumbleLiveUnitList(false, TeamType.Monster)
+                );
+                break;
+            case DungeonType.RumbleFinal:
+                RumbleManager.instance.setRumbleFinalResult(result, Units.rumbleLiveUnitList(true, TeamType.Hero));
                 break;
             case DungeonType.AbyssTower:
                 Unbuilt.Feature("abyss tower result");
