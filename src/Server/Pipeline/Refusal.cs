@@ -62,4 +62,8 @@ enum Refusal
     MasterNotAway = 1713,
     BuildingAtTop = 1714,
     GuildNotReady = 1715,
+
+    AbyssClosed = 2301,
+    HeroFallen = 2302,
+    AbyssHeroLimit = 2303,
 }

@@ -13,5 +13,6 @@ enum RecordKind
     BoardComment = 40,
     ArenaRecord = 50,
     RumbleRecord = 51,
+    AbyssClear = 60,
     Resident = 90,
 }

@@ -16,6 +16,7 @@ namespace Vantorel.Server.Storage;
 [JsonSerializable(typeof(BoardComment))]
 [JsonSerializable(typeof(ArenaRecord))]
 [JsonSerializable(typeof(RumbleRecord))]
+[JsonSerializable(typeof(AbyssClear))]
 [JsonSerializable(typeof(Resident))]
 sealed partial class StoredRecords : JsonSerializerContext
 {
@@ -31,6 +32,7 @@ sealed partial class StoredRecords : JsonSerializerContext
         [typeof(BoardComment)] = RecordKind.BoardComment,
         [typeof(ArenaRecord)] = RecordKind.ArenaRecord,
         [typeof(RumbleRecord)] = RecordKind.RumbleRecord,
+        [typeof(AbyssClear)] = RecordKind.AbyssClear,
         [typeof(Resident)] = RecordKind.Resident,
     };
 

@@ -135,6 +135,17 @@ public class PipelineTests : ServerTest
             (NetRequest.RwdQst, new { QstLst = new[] { claimable, claimable } }, Refusal.AlreadyClaimed),
             (NetRequest.GetCooponReward, new { CpNum = "'; DROP TABLE players; --" }, Refusal.UnknownCoupon),
             (NetRequest.GetGudWarHisLst, new { }, Refusal.NotAvailableYet),
+            (NetRequest.AbyStart, new { AbyIdx = 65, MonInLst = party }, Refusal.LevelTooLow),
+            (
+                NetRequest.AbyEnd,
+                new
+                {
+                    AbyIdx = 65,
+                    MonInLst = party,
+                    StgClr = 1,
+                },
+                Refusal.BattleNotStarted
+            ),
         ];
 
         Assert.All(

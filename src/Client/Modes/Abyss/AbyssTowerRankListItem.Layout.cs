@@ -2,16 +2,9 @@ namespace Vantorel.Client.Modes.Abyss;
 
 partial class AbyssTowerRankListItem
 {
-    public const float Width = 1000;
-    public const float Height = 92;
-
-    RPGTextMesh m_rankText,
-        m_levelText,
-        m_nameText,
-        m_powerText;
+    RPGTextMesh m_rankText;
     Sprite m_rankIcon;
-    Node m_userIconTr,
-        m_unitIconTr;
+    Node m_userIconTr;
 
     [Template(Path)]
     Node Layout() =>

@@ -18,6 +18,7 @@ public sealed partial class OperationListItem : Behaviour
         [DungeonType.Rank] = (3, 2, TUTO_BTN.MENU_ARENA_BTN),
         [DungeonType.Maze] = (6, 10, TUTO_BTN.MENU_MAZE_BTN),
         [DungeonType.Rumble] = (7, 5, TUTO_BTN.MENU_RUMBLE_BTN),
+        [DungeonType.AbyssTower] = (8, 6, TUTO_BTN.NONE),
     };
 
     readonly AssetHold m_sIconAssetName = new();
