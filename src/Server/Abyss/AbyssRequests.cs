@@ -39,7 +39,10 @@ static class AbyssRequests
         var party = request.Ints(JsonKey.MonInLst);
         var heroes = party.Where(id => id != 0).Select(player.Hero).ToList();
         Require(heroes.Count is > 0 and <= StageRules.MaxHeroes, Refusal.BadParty);
-        Require(party.Length <= StageRules.MaxPartySlots && heroes.Distinct().Count() == heroes.Count, Refusal.BadParty);
+        Require(
+            party.Length <= StageRules.MaxPartySlots && heroes.Distinct().Count() == heroes.Count,
+            Refusal.BadParty
+        );
         Require(!heroes.Any(hero => progress.Fallen.Contains(hero.Id)), Refusal.HeroFallen);
         if (floor.Hell)
         {
@@ -64,7 +67,8 @@ static class AbyssRequests
         var fight = player.Abyss.Fight;
         Require(fight is not null && fight.Stage == request.Int(JsonKey.AbyIdx), Refusal.BattleNotStarted);
         Require(
-            fight!.Season == request.Int(JsonKey.EvAbyIdx) && fight.Season == AbyssSeason.Running(transaction.Now, world.Rules),
+            fight!.Season == request.Int(JsonKey.EvAbyIdx)
+                && fight.Season == AbyssSeason.Running(transaction.Now, world.Rules),
             Refusal.AbyssClosed
         );
         Require(request.Ints(JsonKey.MonInLst).SequenceEqual(fight.Heroes), Refusal.BadParty);
@@ -87,7 +91,7 @@ static class AbyssRequests
             progress.Highest = floor.Index;
             player.Grant(floor.Rewards);
             var heroes = fight.Heroes.Where(id => id != 0).Select(player.Hero).ToList();
-            Rank(player, transaction, floor, heroes);
+            Rank(player, transaction, floor, heroes, transaction.Now);
         }
 
         Tell(reply, progress);
@@ -103,7 +107,9 @@ static class AbyssRequests
         reply[JsonKey.AbsClrRankLst] = Wire.List(
             transaction
                 .Shared.Top<AbyssClear>(AbyssClear.ScopeOf(season, floor.Index), LoggedClears)
-                .Select(clear => RankingRequests.AbyssRow(player, transaction, clear.PlayerId, clear.Power, clear.At, clear.Heroes))
+                .Select(clear =>
+                    RankingRequests.AbyssRow(player, transaction, clear.PlayerId, clear.Power, clear.At, clear.Heroes)
+                )
                 .OfType<JsonNode>()
         );
     }
@@ -120,7 +126,7 @@ static class AbyssRequests
     }
 
     /// <summary>The season's ranking counts the points of every floor cleared in it; the log keeps the party.</summary>
-    static void Rank(Player player, Transaction transaction, AbyssFloorDef floor, List<Hero> heroes)
+    static void Rank(Player player, Transaction transaction, AbyssFloorDef floor, List<Hero> heroes, DateTime at)
     {
         var season = player.Abyss.Season;
         var scope = RankingEntry.ScopeOf(RankingBoard.AbyssTower, season);
@@ -135,18 +141,52 @@ static class AbyssRequests
                 }
             );
         entry.Points += floor.Points;
-        entry.At = transaction.Now;
+        entry.At = at;
         transaction.Shared.Add(
             new AbyssClear
             {
                 PlayerId = player.Id,
                 Season = season,
                 Stage = floor.Index,
-                At = transaction.Now,
+                At = at,
                 Power = heroes.Sum(player.PowerOf),
                 Heroes = [.. heroes.Select(hero => new[] { hero.TableId, hero.Evolution, hero.Level })],
             }
         );
+    }
+
+    /// <summary>
+    /// A resident's climb, by a player's rules: the next floor with the main party's standing heroes, won as often as
+    /// their power measures up to the floor's; a loss in hell costs one of them for the season.
+    /// </summary>
+    internal static void Climb(Player player, Transaction transaction, DateTime at, Random dice, int power)
+    {
+        var world = transaction.World;
+        var season = AbyssSeason.Running(at, world.Rules);
+        if (season == 0 || player.Level < world.Rules.AbyssLevel)
+            return;
+        var progress = player.AbyssIn(season);
+        if (world.Stages.AbyssFloors.FirstOrDefault(floor => floor.Floor == NextFloor(progress, world)) is not { } next)
+            return;
+        var heroes = (player.Parties.GetValueOrDefault(PartyType.MainParty) ?? [])
+            .Where(id => id != 0 && !progress.Fallen.Contains(id))
+            .Select(id => player.Heroes.GetValueOrDefault(id))
+            .OfType<Hero>()
+            .Take(StageRules.MaxHeroes)
+            .ToList();
+        if (heroes.Count == 0 || (next.Hell && progress.Used + heroes.Count > world.Rules.AbyssHellHeroes))
+            return;
+        if (next.Hell)
+            progress.Used += heroes.Count;
+        var floorPower = world.Stages.Abyss[next.Index].Power;
+        if (dice.NextDouble() < (power + 1.0) / (power + floorPower + 2.0))
+        {
+            progress.Highest = next.Index;
+            player.Grant(next.Rewards);
+            Rank(player, transaction, next, heroes, at);
+        }
+        else if (next.Hell)
+            progress.Fallen.Add(heroes[dice.Next(heroes.Count)].Id);
     }
 
     static int Running(Player player, Transaction transaction)

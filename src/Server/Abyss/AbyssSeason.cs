@@ -15,8 +15,7 @@ static class AbyssSeason
     public static DateTime End(int season, GameRules rules) => Start(season).AddDays(rules.AbyssSeasonDays);
 
     /// <summary>The season that runs now, or 0 during the rest.</summary>
-    public static int Running(DateTime now, GameRules rules) =>
-        now < End(Seasons.Of(now), rules) ? Seasons.Of(now) : 0;
+    public static int Running(DateTime now, GameRules rules) => now < End(Seasons.Of(now), rules) ? Seasons.Of(now) : 0;
 
     /// <summary>What the login tells of: the running season, or during the rest the next one.</summary>
     public static int Shown(DateTime now, GameRules rules) =>

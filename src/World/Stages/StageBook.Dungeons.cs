@@ -202,7 +202,10 @@ partial class StageBook
     StageDef AbyssStage(AbyssFloorDef floor)
     {
         var world = _world.Worlds[(floor.Floor - 1) * _world.Worlds.Count / AbyssFloors.Count + 1];
-        int leader = floor.Floor % 5 == 0 ? world.Boss : floor.Hell ? world.Chief : world.Elite;
+        int leader =
+            floor.Floor % 5 == 0 ? world.Boss
+            : floor.Hell ? world.Chief
+            : world.Elite;
         var waves = new Encounters(_world, floor.Level, world.Monsters, floor.Floor).ThreeRounds(leader, world.Elite);
         return Stage(
             floor,

@@ -14,7 +14,8 @@ public class AbyssTests : ServerTest
 
     static JsonNode Progress(JsonNode reply) => reply[JsonKey.AbyUserInfos]!;
 
-    static int[] Fallen(JsonNode reply) => [.. Progress(reply)[JsonKey.DedMonInIdxLst]!.AsArray().Select(id => (int)id!)];
+    static int[] Fallen(JsonNode reply) =>
+        [.. Progress(reply)[JsonKey.DedMonInIdxLst]!.AsArray().Select(id => (int)id!)];
 
     static object End(AbyssFloorDef floor, int[] party, bool won, int[]? fallen = null, int season = 0) =>
         new
@@ -71,14 +72,19 @@ public class AbyssTests : ServerTest
         var dia = player.Held(PointType.Dia);
         var cleared = Fight(player, LastNormal, party, won: true);
         Assert.Equal(LastNormal.Index, (int)Progress(cleared)[JsonKey.AbyIdx]!);
-        Assert.Equal(dia + LastNormal.Rewards.Single(item => item.Code == ItemCode.Of(PointType.Dia)).Count, player.Held(PointType.Dia));
+        Assert.Equal(
+            dia + LastNormal.Rewards.Single(item => item.Code == ItemCode.Of(PointType.Dia)).Count,
+            player.Held(PointType.Dia)
+        );
         Assert.Equal((int)Refusal.BattleNotStarted, player.Try(NetRequest.AbyEnd, End(LastNormal, party, won: true)));
 
         var ranked = player.Ask(NetRequest.AbyHorRk)[JsonKey.AbsHorRankLst]!.AsArray().Single()!;
         Assert.Equal(LastNormal.Points, (int)ranked[8]!);
         var log = player.Ask(NetRequest.AbyClrRk, new { AbyIdx = LastNormal.Index })[JsonKey.AbsClrRankLst]!.AsArray();
         Assert.Equal(party.Length, log.Single()![11]!.AsArray().Count);
-        Assert.Empty(player.Ask(NetRequest.AbyClrRk, new { AbyIdx = FirstHell.Index })[JsonKey.AbsClrRankLst]!.AsArray());
+        Assert.Empty(
+            player.Ask(NetRequest.AbyClrRk, new { AbyIdx = FirstHell.Index })[JsonKey.AbsClrRankLst]!.AsArray()
+        );
     }
 
     [Fact]
@@ -89,8 +95,13 @@ public class AbyssTests : ServerTest
         Fight(player, LastNormal, party, won: true);
 
         // Practice fights any floor reached, fallen heroes too, and reports nothing.
-        Assert.NotEmpty(player.Ask(NetRequest.GetAbyWavInfos, new { AbyIdx = FirstHell.Index })[JsonKey.AbyWaveInfos]!.AsArray());
-        Assert.Equal((int)Refusal.StageLocked, player.Try(NetRequest.GetAbyWavInfos, new { AbyIdx = FirstHell.Index + 1 }));
+        Assert.NotEmpty(
+            player.Ask(NetRequest.GetAbyWavInfos, new { AbyIdx = FirstHell.Index })[JsonKey.AbyWaveInfos]!.AsArray()
+        );
+        Assert.Equal(
+            (int)Refusal.StageLocked,
+            player.Try(NetRequest.GetAbyWavInfos, new { AbyIdx = FirstHell.Index + 1 })
+        );
 
         var lost = Fight(player, FirstHell, party, won: false, fallen: [party[0]]);
         Assert.Equal([party[0]], Fallen(lost));
@@ -160,5 +171,27 @@ public class AbyssTests : ServerTest
 
         var rookie = SignIn();
         Assert.Equal((int)Refusal.LevelTooLow, rookie.Try(NetRequest.GetAbyUserInfos));
+    }
+}
+
+public class AbyssResidentTests : ServerTest
+{
+    protected override int Players => 40;
+
+    [Fact]
+    public void Residents_climb_the_tower_and_fill_its_ranking_and_logs()
+    {
+        Server.LiveUntilNow();
+        Clock.Advance(TimeSpan.FromHours(12));
+        Server.LiveUntilNow();
+        var player = SignIn(PreparedAccount.Veteran);
+
+        var ranked = player.Ask(NetRequest.AbyHorRk)[JsonKey.AbsHorRankLst]!.AsArray();
+        Assert.NotEmpty(ranked);
+        Assert.Equal(ranked.Select(row => (int)row![8]!).OrderDescending(), ranked.Select(row => (int)row![8]!));
+        var first = player.Ask(NetRequest.AbyClrRk, new { AbyIdx = AbyssFloorDef.IndexBase + 1 })[
+            JsonKey.AbsClrRankLst
+        ]!;
+        Assert.Equal(ranked.Count, first.AsArray().Count);
     }
 }

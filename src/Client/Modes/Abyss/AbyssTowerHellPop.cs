@@ -47,15 +47,22 @@ public sealed class AbyssTowerHellPop : PopupControl
                 Kit.Column(
                     gap: 20,
                     mainText = Kit.Body(wrap: 500, lines: 3),
-                    (m_checkBoxBtn = Kit.TouchArea(
-                        (360, Theme.Target),
-                        Kit.Row(
-                            gap: 10,
-                            Kit.Plate(Skin.Field, (36, 36), (m_checkMark = Kit.Icon(Icons.Check, 28).Tinted(Theme.Accent).Node)),
-                            m_checkText = Kit.Label(width: 300, align: Align.Start)
-                        )
-                    ).Named("NotAgainToday")),
-                    btn_Yes = Kit.PrimaryButton(Texts.Gloval.Start, 220)
+                    (
+                        m_checkBoxBtn = Kit.TouchArea(
+                                (360, Theme.Target),
+                                Kit.Row(
+                                    gap: 10,
+                                    Kit.Plate(
+                                        Skin.Field,
+                                        (36, 36),
+                                        (m_checkMark = Kit.Icon(Icons.Check, 28).Tinted(Theme.Accent).Node)
+                                    ),
+                                    m_checkText = Kit.Label(width: 300, align: Align.Start)
+                                )
+                            )
+                            .Named("NotAgainToday")
+                    ),
+                    btn_Yes = Kit.PrimaryButton(Texts.Gloval.Start, 220).Named("Confirm")
                 )
             )
             .Closable(TouchNoButton);

@@ -19,7 +19,7 @@ partial class AbyssTowerRankListItem
                 180,
                 18
             ),
-            (m_powerText = Kit.Label(width: 120).Colored(Theme.Accent)).Anchor(Edge.Left, 420),
-            m_unitIconTr = Kit.Slot().Scaled(0.7f).Anchor(Edge.Left, 580)
+            (m_powerText = Kit.Label(width: 150).Colored(Theme.Accent)).Anchor(Edge.Left, 420),
+            m_unitIconTr = Kit.Slot().Scaled(0.6f).Anchor(Edge.Left, 630)
         );
 }

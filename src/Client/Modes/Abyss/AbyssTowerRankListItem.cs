@@ -26,6 +26,8 @@ public sealed partial class AbyssTowerRankListItem : AbyssTowerClearPartyListIte
             TextData.getSpriteName(TextData.RankClsImgName, entry.primaryKey < 2 ? FirstMark : OtherMark)
         );
         m_nameText.Text = entry.GuildName;
+        // A ranking's points are the floors' points, not a party's power.
+        m_powerText.Text = Texts.AbyssTower.Score($"{entry.rankPoint:N0}");
         m_levelText.Text = TextData.FormatText(
             "{0} {1}",
             TextData.FormatText("Lv.{0}", entry.playerLv),

@@ -3,7 +3,8 @@ namespace Vantorel.Client.Modes.Abyss;
 partial class AbyssTowerStageInfoEnter
 {
     const float Inner = 488;
-    const float IconPitch = 84;
+    const float IconPitch = 74;
+    const float IconScale = 0.8f;
 
     /// <summary>The party editor hides this while its hero list is open.</summary>
     Node m_stageEnterUI;

@@ -105,6 +105,7 @@ public sealed partial class AbyssTowerStageInfoEnter : UIBase
             foreach (var (index, unit) in units.Index())
             {
                 var icon = UIManager.instance.MakeUnitIconObj(list.Content, list.get_ListItemPos(index));
+                icon.Node.LocalScale = new(IconScale, IconScale, 1);
                 icon.set_UnitData(unit.tableID, false);
                 icons.Add(icon);
             }
@@ -207,6 +208,6 @@ public sealed partial class AbyssTowerStageInfoEnter : UIBase
         JsonList row = [(long)floor, 271L, 0x311L, (long)MagicEffect.Atk, 15L, new JsonList(), new JsonMap()];
         Tower.SetFloors(new JsonList { row });
         GameData.SelectedDungeonData.set_Dungeon(DungeonType.AbyssTower, floor);
-        UIManager.instance.addUIMenu(UI_InfoType.AbyssTowerStageEnterUI);
+        UIManager.instance.Replace(UI_InfoType.AbyssTowerStageEnterUI);
     }
 }

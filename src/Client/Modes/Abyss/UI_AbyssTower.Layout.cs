@@ -64,9 +64,12 @@ partial class UI_AbyssTower
                                 m_seasonEleSprite = Kit.Icon(size: 40),
                                 m_seasonBuffInfo = Kit.Caption(width: 420, align: Align.Start).Colored(Theme.Secondary)
                             ),
-                            Kit.Slot(HeroStep * HeroesPerLine, HeroStep)
+                            Kit.Slot(HeroStep * HeroScale * HeroesPerLine, HeroStep * HeroScale)
                                 .Holding(
-                                    (m_seasonUnitIconTr = Kit.Slot().Scaled(0.8f)).Anchor(Edge.Left, HeroStep / 2 - 16)
+                                    (m_seasonUnitIconTr = Kit.Slot().Scaled(HeroScale)).Anchor(
+                                        Edge.Left,
+                                        HeroStep * HeroScale / 2
+                                    )
                                 ),
                             Kit.Divider(PanelWidth - 60),
                             m_stageName = Kit.Heading(width: 600, align: Align.Start),

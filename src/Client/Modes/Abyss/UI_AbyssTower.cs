@@ -9,7 +9,8 @@ public sealed partial class UI_AbyssTower : UIBase
     /// <summary>The column's lines before the season opens, which show no floors.</summary>
     const int ClosedLines = 30;
     const int HeroesPerLine = 6;
-    const float HeroStep = 78;
+    const float HeroStep = 100;
+    const float HeroScale = 0.8f;
     const float TimerSeconds = 10;
 
     readonly ListScrollModule scrLst = new();
@@ -29,7 +30,8 @@ public sealed partial class UI_AbyssTower : UIBase
     static AbyssTowerManager Tower => AbyssTowerManager.instance;
 
     [EntryRule]
-    static bool MayEnter() => TableDataManager.Instance.check_DungeonEnter(DungeonType.AbyssTower, UserMain.instance.playerLv);
+    static bool MayEnter() =>
+        TableDataManager.Instance.check_DungeonEnter(DungeonType.AbyssTower, UserMain.instance.playerLv);
 
     public int ChosenFloor => m_nCurrentFlow;
     public bool CanEnter => m_enterBtn.Node.IsActiveSelf;
@@ -102,7 +104,9 @@ public sealed partial class UI_AbyssTower : UIBase
             return StageOf(1);
         if (Tower.isMaxFlow(cleared.stageIdx))
             return cleared.stageIdx;
-        return cleared.flowIdx + 1 == Tower.HellMinFlowIdx ? m_nHellBaseStageIdx + cleared.flowIdx + 1 : cleared.stageIdx + 1;
+        return cleared.flowIdx + 1 == Tower.HellMinFlowIdx
+            ? m_nHellBaseStageIdx + cleared.flowIdx + 1
+            : cleared.stageIdx + 1;
     }
 
     int LineOf(int floor) => MaxFlow - floor;
@@ -136,7 +140,9 @@ public sealed partial class UI_AbyssTower : UIBase
         foreach (var (index, reward) in floor.rewardData.Index())
         {
             if (index == m_pRewardIconList.Count)
-                m_pRewardIconList.Add(UIManager.instance.MakeItemIconObj(m_rewardIconTr, new(RewardStep * index, 0, -1)));
+                m_pRewardIconList.Add(
+                    UIManager.instance.MakeItemIconObj(m_rewardIconTr, new(RewardStep * index, 0, -1))
+                );
             var icon = m_pRewardIconList[index];
             icon.Release();
             icon.ShowAmount(reward);
