@@ -29,6 +29,6 @@ partial class AbyssTowerFlowListItem
             m_clearObj = Kit.Icon(Icons.Check, 34).Tinted(Theme.Good).Anchor(Edge.Right, 22).Node,
             m_curObj = Kit.Icon(Icons.Forward, 30).Tinted(Theme.Accent).Anchor(Edge.Right, 24).Node
         );
-        return m_flowBtn.Node;
+        return m_flowBtn.Named("Floor").Node;
     }
 }

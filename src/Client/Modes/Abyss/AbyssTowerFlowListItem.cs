@@ -33,6 +33,9 @@ public sealed partial class AbyssTowerFlowListItem : Behaviour
         flowNum = 0;
         if (tower.get_TableData(stageIdx) is not { } floor)
         {
+            m_flowText.Text = "";
+            m_flowBtn.Node.Name = $"Line{stageIdx}";
+            m_maskObj.SetActive(true);
             m_lockObj.SetActive(false);
             m_clearObj.SetActive(false);
             m_curObj.SetActive(false);

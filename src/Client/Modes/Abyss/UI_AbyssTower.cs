@@ -29,6 +29,30 @@ public sealed partial class UI_AbyssTower : UIBase
 
     static AbyssTowerManager Tower => AbyssTowerManager.instance;
 
+    /// <summary>A season announced for tomorrow: the tower waits, counting down.</summary>
+    [Sample]
+    static void Sample()
+    {
+        var opens = TimeManager.instance.Now.AddDays(1);
+        Tower.set_SeasonData(
+            new JsonMap
+            {
+                [JsonKey.AbyInfos] = new JsonMap
+                {
+                    [JsonKey.EvAbyIdx] = 1L,
+                    [JsonKey.STime] = ServerTime(opens),
+                    [JsonKey.ETime] = ServerTime(opens.AddDays(6)),
+                    [JsonKey.BufTp] = (long)Element.Wind,
+                    [JsonKey.MonLst] = new JsonList([1L, 4L, 7L]),
+                },
+            }
+        );
+        UIManager.instance.Replace(UI_InfoType.UI_AbyssTower);
+
+        static string ServerTime(DateTime time) =>
+            time.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     [EntryRule]
     static bool MayEnter() =>
         TableDataManager.Instance.check_DungeonEnter(DungeonType.AbyssTower, UserMain.instance.playerLv);
@@ -57,6 +81,7 @@ public sealed partial class UI_AbyssTower : UIBase
             m_enterBtn.Node.SetActive(m_bOpen);
             m_clearPartyBtn.Node.SetActive(m_bOpen);
             m_rewardEmptyText.Node.SetActive(!m_bOpen);
+            m_rewardTitle.Node.SetActive(m_bOpen);
             MaxFlow = m_bOpen ? Tower.MaxFlow + 1 : ClosedLines;
             m_Scroll.ContentLength = listHei * (MaxFlow + 1);
             m_Scroll.Scrolled += _ => scrLst.Update(m_Scroll.Offset);
