@@ -17,7 +17,12 @@ public sealed class AbyssJourneys
     }
 
     static Game OpenTower(Game game) =>
-        game.Click("Dungeons").Until(UI_InfoType.OperationUI).Click("AbyssTower").Until(UI_InfoType.UI_AbyssTower);
+        game.Click("Dungeons")
+            .Until(UI_InfoType.OperationUI)
+            .Wait(0.5f)
+            .Shot("abyss-content-menu")
+            .Click("AbyssTower")
+            .Until(UI_InfoType.UI_AbyssTower);
 
     /// <summary>The tower's party starts empty: the editor fills it.</summary>
     static Game FillParty(Game game) =>
