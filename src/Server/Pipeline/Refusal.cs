@@ -47,6 +47,11 @@ enum Refusal
     OpponentBeaten = 1202,
     RefreshNotDue = 1203,
 
+    ScoutNotBack = 1801,
+    ScoutBack = 1802,
+    ScoutOut = 1803,
+    ScoutStarted = 1804,
+    NoScoutOffer = 1805,
     BadGuildName = 1701,
     GuildNameTaken = 1702,
     NotInGuild = 1703,

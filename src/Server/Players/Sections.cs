@@ -184,6 +184,7 @@ static class Sections
             [JsonKey.MaxMonNum] = player.BagSize(ItemType.Mon),
             [JsonKey.MaxEquiNum] = player.BagSize(ItemType.Equip),
             [JsonKey.MaxRuneNum] = player.BagSize(ItemType.Rune),
+            [JsonKey.MaxRegnEpdtCnt] = player.ScoutSlots,
             [JsonKey.TutoIdxLst] = Wire.List(player.Tutorials),
             [JsonKey.GudIdx] = player.GuildId,
             [JsonKey.BuyDiaLst] = player.PurchaseBits(CashShopType.Dia),

@@ -57,8 +57,4 @@ static class UserRequests
         reply[JsonKey.PartyMonInIdxLst] = Wire.List(party);
         reply[JsonKey.MonInfosLst] = Forms.Shown(other, heroes);
     }
-
-    // The login asks for joint expeditions. This server has none yet.
-    [Handles(NetRequest.AlinEpdtLst)]
-    static void SendNothing(Player _) { }
 }

@@ -20,6 +20,9 @@ public sealed class AbyssJourneys
         game.Click("Dungeons")
             .Until(UI_InfoType.OperationUI)
             .Wait(0.5f)
+            // The tower's row is the last of the upper line, beyond the screen's edge.
+            .Drag("Rumble", "Equip", 0.6f)
+            .Wait(1.5f)
             .Shot("abyss-content-menu")
             .Click("AbyssTower")
             .Until(UI_InfoType.UI_AbyssTower);
@@ -80,6 +83,8 @@ public sealed class AbyssJourneys
         game.Click("Close").Until(() => PopUpManager.instance.get_PopNum() == 0);
         game.Click("Rules").Until(PopUpUI.HelpPop).See("A new season").Press(Key.Escape);
 
+        // The win's notice that its result screen is still to come has gone by now.
+        game.Wait(5);
         foreach (
             var kind in new[]
             {

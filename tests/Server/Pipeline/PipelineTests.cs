@@ -71,6 +71,7 @@ public class PipelineTests : ServerTest
         client.Overview();
         var before = Everything(client);
         var claimable = QuestIndex(QuestType.Daily, 1);
+        var scout = StageIndex.Of(DungeonType.LocalScout, (int)DungeonType.DungeonEasy, 1);
         (NetRequest Request, object Body, Refusal Expected)[] attempts =
         [
             (NetRequest.GetUserInfos, new { SessionID = "guess" }, Refusal.NotSignedIn),
@@ -120,6 +121,22 @@ public class PipelineTests : ServerTest
                 Refusal.BadValue
             ),
             (NetRequest.RwdWrd, new { WrdIdx = Easy(1, 0), RwdStep = 1 }, Refusal.NotEnoughStars),
+            (NetRequest.StgStart, new { StgIdx = scout, MonInLst = party }, Refusal.LevelTooLow),
+            (NetRequest.StgEnd, new { StgIdx = scout, StgClr = 3 }, Refusal.Unknown),
+            (NetRequest.SetAlinEpdtLeader, new { MonInIdx = stranger.Party()[0] }, Refusal.NoScoutOffer),
+            (NetRequest.AlinEpdtMonLst, new { FrnIdx = stranger.UserId, Type = 1 }, Refusal.Unknown),
+            (
+                NetRequest.SetAlinEpdtMon,
+                new
+                {
+                    EpdtIdx = 0,
+                    StgIdx = scout,
+                    MonInIdx = party[0],
+                },
+                Refusal.Unknown
+            ),
+            (NetRequest.CancelAlinEpdt, new { }, Refusal.Unknown),
+            (NetRequest.RewardAlinEpdt, new { EpdtIdx = 0 }, Refusal.Unknown),
             (NetRequest.BuyTicket, new { TicketType = 193, TkNum = -1 }, Refusal.BadValue),
             (NetRequest.BuyTicket, new { TicketType = 193, TkNum = int.MaxValue }, Refusal.AtLimit),
             (NetRequest.BuyTicket, new { TicketType = 193, TkNum = long.MaxValue }, Refusal.BadValue),

@@ -268,7 +268,7 @@ public sealed partial class StatUI : HeroInfoWindowBase
         if (m_UnitData is not { } hero)
             return;
         if (hero.level < StigmataLevel)
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.StigmataAtLevel(StigmataLevel));
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.HeroLevelNeeded(StigmataLevel));
         else if (unitInfoUI != null)
             unitInfoUI.OpenStigmataWindow();
     }

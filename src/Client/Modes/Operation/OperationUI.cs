@@ -18,6 +18,7 @@ public sealed partial class OperationUI : UIBase<OperationArgs>
         DungeonType.Equip,
         DungeonType.Rank,
         DungeonType.Rumble,
+        DungeonType.LocalScout,
         DungeonType.AbyssTower,
     ];
 
@@ -65,8 +66,8 @@ public sealed partial class OperationUI : UIBase<OperationArgs>
         var row = Resources.Instantiate<OperationListItem>(RowPath, m_scrollTr);
         row.setListItem(type, stageListClickDel);
         m_menuListItem.Add(row);
-        if (OperationListItem.TutorialButton(type) is not TUTO_BTN.NONE and var button)
-            StoryManager.instance.TutoBtnAdd(button, row.Button);
+        if (OperationListItem.TutorialButton(type) is { } tutorial)
+            StoryManager.instance.TutoBtnAdd(tutorial, row.Button);
     }
 
     void PlaceRows()
@@ -79,8 +80,8 @@ public sealed partial class OperationUI : UIBase<OperationArgs>
             row.Node.LocalPosition = new(x, index < UpperLineStart ? m_listBotY : m_listTopY, m_listPos.Z);
             x += m_listWid;
         }
-        int rows = m_menuListItem.Count;
-        m_menuScroll.ContentLength = m_listWid * Math.Max(Math.Min(UpperLineStart, rows), rows - UpperLineStart + 0.5f);
+        int upper = Math.Max(0, m_menuListItem.Count - UpperLineStart);
+        m_menuScroll.ContentLength = m_listWid * Math.Max(Math.Min(UpperLineStart, m_menuListItem.Count), upper + 0.5f);
     }
 
     /// <summary>Enters a mode; the stage index is not used.</summary>
@@ -102,6 +103,13 @@ public sealed partial class OperationUI : UIBase<OperationArgs>
                 break;
             case DungeonType.Rumble:
                 RumbleManager.instance.openRumbleUI();
+                break;
+            case DungeonType.LocalScout:
+                NetManager.instance.Send_AlinEpdtLst(data =>
+                {
+                    ScoutManager.instance.update_scoutData(data);
+                    UIManager.instance.addUIMenu(UI_InfoType.ScoutSelectUI);
+                });
                 break;
             case DungeonType.AbyssTower:
                 AbyssTowerManager.instance.OpenAbyssTowerUI();
