@@ -43,6 +43,9 @@ enum Refusal
 
     HeroInUse = 701,
 
+    AlreadyReviewed = 1501,
+    AlreadyLiked = 1502,
+
     ArenaSettling = 1201,
     OpponentBeaten = 1202,
     RefreshNotDue = 1203,

@@ -163,6 +163,21 @@ public class PipelineTests : ServerTest
                 },
                 Refusal.BattleNotStarted
             ),
+            (NetRequest.MonRwdTake, new { MonIdx = -1 }, Refusal.Unknown),
+            (
+                NetRequest.SetBrd,
+                new
+                {
+                    IdxCd = 0,
+                    MonIdx = 99_999,
+                    BrdTxt = "'; DROP TABLE records; --",
+                    MonLv = 1,
+                    EvIdx = 1,
+                },
+                Refusal.Unknown
+            ),
+            (NetRequest.ChkMon, new { MonIdx = 99_999, ItrNum = 5 }, Refusal.Unknown),
+            (NetRequest.DelBrd, new { MonIdx = 99_999 }, Refusal.Unknown),
         ];
 
         Assert.All(

@@ -20,7 +20,6 @@ partial class TopUIControl
     internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table(
         ([CombieStageSelectUI], () => [ActionPoint]),
         ([UI_Auction], () => [Mileage]),
-        ([FriendUI], () => [FriendPoint]),
         (
             [UI_GuildWarMain, UI_GuildWarUI, SetGuildAtkPartyUI, UI_GuildWarBidInfo, UI_GuildSetDefParty],
             () => [ETCType.GuildWarAtkTicket]
