@@ -23,6 +23,11 @@ public sealed record GameRules : SheetRow
 
     public int ArenaLevel { get; init; }
     public int AbyssLevel { get; init; }
+    public int AbyssSeasonDays { get; init; }
+    public int AbyssHellHeroes { get; init; }
+    public int AbyssElementBonus { get; init; }
+    public int AbyssHeroBonus { get; init; }
+    public int AbyssFeaturedHeroes { get; init; }
     public int GuildLevel { get; init; }
     public int EighthStarLevel { get; init; }
     public int KeepsakeTranscendence { get; init; }

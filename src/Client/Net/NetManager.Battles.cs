@@ -209,11 +209,13 @@ public sealed partial class NetManager
         int season,
         int damage,
         IReadOnlyList<IReadOnlyList<int>> battleRecords,
-        netReceiveDataDel? del
+        netReceiveDataDel? del,
+        netReceiveDataDel? refused
     ) =>
-        Send(
+        SendAndHearRefusal(
             NetRequest.AbyEnd,
             del,
+            refused,
             (AbyIdx, stageIdx),
             (MonInLst, party),
             (DedMonInLst, fallen),

@@ -79,4 +79,7 @@ enum Refusal
     CastleGuarded = 1718,
     DefenderBeaten = 1719,
     BuildingFull = 1720,
+    AbyssClosed = 2301,
+    HeroFallen = 2302,
+    AbyssHeroLimit = 2303,
 }

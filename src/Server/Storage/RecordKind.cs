@@ -14,5 +14,6 @@ enum RecordKind
     BoardRating = 41,
     ArenaRecord = 50,
     RumbleRecord = 51,
+    AbyssClear = 60,
     Resident = 90,
 }

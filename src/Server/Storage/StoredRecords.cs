@@ -17,6 +17,7 @@ namespace Vantorel.Server.Storage;
 [JsonSerializable(typeof(BoardRating))]
 [JsonSerializable(typeof(ArenaRecord))]
 [JsonSerializable(typeof(RumbleRecord))]
+[JsonSerializable(typeof(AbyssClear))]
 [JsonSerializable(typeof(Resident))]
 sealed partial class StoredRecords : JsonSerializerContext
 {
@@ -33,6 +34,7 @@ sealed partial class StoredRecords : JsonSerializerContext
         [typeof(BoardRating)] = RecordKind.BoardRating,
         [typeof(ArenaRecord)] = RecordKind.ArenaRecord,
         [typeof(RumbleRecord)] = RecordKind.RumbleRecord,
+        [typeof(AbyssClear)] = RecordKind.AbyssClear,
         [typeof(Resident)] = RecordKind.Resident,
     };
 

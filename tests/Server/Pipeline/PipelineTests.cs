@@ -165,6 +165,17 @@ public class PipelineTests : ServerTest
                 Refusal.NotInGuild
             ),
             (NetRequest.GudWarMsg, new { Msg = "Charge" }, Refusal.NotInGuild),
+            (NetRequest.AbyStart, new { AbyIdx = 65, MonInLst = party }, Refusal.LevelTooLow),
+            (
+                NetRequest.AbyEnd,
+                new
+                {
+                    AbyIdx = 65,
+                    MonInLst = party,
+                    StgClr = 1,
+                },
+                Refusal.BattleNotStarted
+            ),
             (NetRequest.MonRwdTake, new { MonIdx = -1 }, Refusal.Unknown),
             (
                 NetRequest.SetBrd,

@@ -199,7 +199,8 @@ public sealed partial class BattleManager
                 RumbleManager.instance.setRumbleFinalResult(result, Units.rumbleLiveUnitList(true, TeamType.Hero));
                 break;
             case DungeonType.AbyssTower:
-                Unbuilt.Feature("abyss tower result");
+                // A battle that ran out of time names nobody: on a hell floor the whole party falls.
+                AbyssTowerManager.instance.set_AbyssTowerResult(result, bTimeOver ? null : Units.abyss_DieUnitList());
                 break;
             case DungeonType.GuildBattle:
                 GuildManager.instance.setGuildBattleResult(result, get_StageStar(result));
