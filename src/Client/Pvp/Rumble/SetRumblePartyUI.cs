@@ -15,7 +15,7 @@ public sealed partial class SetRumblePartyUI : UIBase
             return;
         m_bInit = true;
         for (var i = 0; i < m_partyTItles.Length; i++)
-            m_partyTItles[i].Text = $"{Texts.GuildBattleText.PartyNumber} {i + 1}";
+            m_partyTItles[i].Text = $"{Texts.GuildBattleText.Party} {i + 1}";
         (m_buffTitle[0].Text, m_buffTitle[1].Text) = (Texts.Rumble.TodayHero, Texts.Rumble.SeasonHeroes);
         var rumble = RumbleManager.instance;
         m_buffVal[0].Text = Texts.Rumble.FeaturedBoost(rumble.getDefineVal(RblInfoIdx.TodayMonBufVal));
