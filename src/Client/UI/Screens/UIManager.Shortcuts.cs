@@ -208,15 +208,6 @@ public sealed partial class UIManager
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, Func<bool>> UnbuiltEntryRules = new()
     {
-        [UI_InfoType.UI_Auction] = () =>
-        {
-            if (TableDataManager.Instance.StagePackageTableDataList.Count == 0)
-                return false;
-            if (UserMain.instance.playerLv >= DefineClass.AuctionEnterLevel)
-                return true;
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.OpensAtLevel(DefineClass.AuctionEnterLevel));
-            return false;
-        },
     };
 
     /// <summary>How a lobby menu opens the kinds that have no screen yet, where it is not in place; a built screen says so itself.</summary>
