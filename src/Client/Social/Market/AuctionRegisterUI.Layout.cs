@@ -65,7 +65,7 @@ partial class AuctionRegisterUI
                     Kit.Cost(out _, out m_FeesNum, Icons.Gold, 220)
                 )
                 .Anchor(Edge.TopRight, Theme.Margin, 150),
-            (m_FeesInfoText = Kit.Body(wrap: Inner, lines: 1).Sized(16)).Anchor(Edge.Bottom, y: Theme.ButtonHeight + 150),
+            (m_FeesInfoText = Kit.Body(wrap: Inner, lines: 1).Sized(16)).Anchor(Edge.Bottom, y: Theme.ButtonHeight + 172),
             (m_recentlyBtn = Kit.Button(Texts.ShopUI.RecentPrices, 220).Named("RecentPrices").Does(TouchRecentlyBtn)).Node.Anchor(
                 Edge.Bottom,
                 y: Theme.ButtonHeight + 60
