@@ -64,6 +64,7 @@ public class PipelineTests : ServerTest
         var stranger = SignIn(PreparedAccount.Veteran);
         stranger.Ask(NetRequest.GetCooponReward, new { CpNum = "TENLANTERNS" });
         var strangersLetter = (string)stranger.Ask(NetRequest.GetPostLst)[JsonKey.PostLst]![0]![0]!;
+        var listing = stranger.ListSetPiece(3);
         var client = SignIn();
         var party = client.Party();
         var open = Easy(1, 4);
@@ -135,6 +136,44 @@ public class PipelineTests : ServerTest
             (NetRequest.RwdQst, new { QstLst = new[] { claimable, claimable } }, Refusal.AlreadyClaimed),
             (NetRequest.GetCooponReward, new { CpNum = "'; DROP TABLE players; --" }, Refusal.UnknownCoupon),
             (NetRequest.GetGudWarHisLst, new { }, Refusal.NotAvailableYet),
+            (NetRequest.TrscItemLst, new { SchItemInfos = Array.Empty<int>(), RefCntLst = new[] { 0, 20 } }, Refusal.LevelTooLow),
+            (
+                NetRequest.SetTrscItem,
+                new
+                {
+                    ItTp = ItemCode.Of(ItemType.Equip),
+                    ItInIdx = 1,
+                    BuyMile = -1,
+                    SchItemInfos = Array.Empty<int>(),
+                    RefCntLst = new[] { 0, 20 },
+                },
+                Refusal.BadPrice
+            ),
+            (
+                NetRequest.DelTrscItem,
+                new
+                {
+                    TrscNum = listing,
+                    TrscIdx = listing,
+                    TrscDay = 10,
+                    SchItemInfos = Array.Empty<int>(),
+                    RefCntLst = new[] { 0, 20 },
+                },
+                Refusal.NotOwned
+            ),
+            (
+                NetRequest.BuyTrscItem,
+                new
+                {
+                    SellerUserID = stranger.UserId,
+                    TrscIdx = listing,
+                    TrscDay = 10,
+                    SchItemInfos = Array.Empty<int>(),
+                    RefCntLst = new[] { 0, 20 },
+                },
+                Refusal.LevelTooLow
+            ),
+            (NetRequest.GetTrscUserInfos, new { TrscFlg = 0 }, Refusal.BadValue),
         ];
 
         Assert.All(
@@ -143,6 +182,7 @@ public class PipelineTests : ServerTest
         );
         Assert.True(JsonNode.DeepEquals(before, Everything(client)));
         Assert.Equal(strangersLetter, (string)stranger.Ask(NetRequest.GetPostLst)[JsonKey.PostLst]![0]![0]!);
+        Assert.Single(stranger.Ask(NetRequest.GetTrscUserInfos, new { TrscFlg = 4 })[JsonKey.MyItem]!.AsArray());
         // The battle that was open before stays open.
         client.Ask(
             NetRequest.StgEnd,
