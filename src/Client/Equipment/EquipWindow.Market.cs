@@ -34,7 +34,11 @@ partial class EquipWindow
                             gap: 2,
                             [
                                 Kit.Caption(Texts.ShopUI.RecentPrices, Half - 16),
-                                .. Kit.Each(out m_RecentTime, RecentRows, _ => Kit.Label(width: Half - 16, align: Align.Start)),
+                                .. Kit.Each(
+                                    out m_RecentTime,
+                                    RecentRows,
+                                    _ => Kit.Label(width: Half - 16, align: Align.Start)
+                                ),
                             ]
                         ),
                         (m_NoRecentText = Kit.Label(Texts.Gloval.None, Half - 16).Hidden()).Anchor(Edge.Top, y: 56)
@@ -46,7 +50,9 @@ partial class EquipWindow
                         Kit.Cost(out _, out m_PriceText, Icons.Mileage, 200),
                         Kit.Row(
                             gap: 8,
-                            m_runeConversionBtn = Kit.Button(Texts.UnitUI.StatsTab, 120).Named("MarketStats").Does(TouchStatsBtn),
+                            m_runeConversionBtn = Kit.Button(Texts.UnitUI.StatsTab, 120)
+                                .Named("MarketStats")
+                                .Does(TouchStatsBtn),
                             m_BuyBtn = Kit.PrimaryButton(Texts.ShopUI.Buy, 120).Named("BuyListing").Does(TouchBuyBtn)
                         )
                     )

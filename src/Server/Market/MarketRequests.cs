@@ -25,9 +25,10 @@ static class MarketRequests
     [Handles(NetRequest.SetTrscItem)]
     static void List(Player player, Request request, Reply reply, Transaction transaction)
     {
-        var kind = ItemCode.DBType(request.Int(JsonKey.ItTp)) == ItemDBType.Item
-            ? (ItemType)ItemCode.Id(request.Int(JsonKey.ItTp))
-            : ItemType.None;
+        var kind =
+            ItemCode.DBType(request.Int(JsonKey.ItTp)) == ItemDBType.Item
+                ? (ItemType)ItemCode.Id(request.Int(JsonKey.ItTp))
+                : ItemType.None;
         var asked = request.Number(JsonKey.BuyMile);
         Require(asked == Math.Floor(asked), Refusal.BadPrice);
         MarketRules.RequirePrice((long)Math.Clamp(asked, long.MinValue, long.MaxValue), transaction.World);
@@ -65,7 +66,10 @@ static class MarketRequests
         var flags = request.Int(JsonKey.TrscFlg, 1, SellHistory | BuyHistory | OwnListings);
         if ((flags & SellHistory) != 0)
             reply[JsonKey.SellItemLst] = Wire.List(
-                transaction.Shared.OwnedBy<MarketSale>(player.Id).OrderByDescending(sale => sale.At).Select(MarketForms.Sale)
+                transaction
+                    .Shared.OwnedBy<MarketSale>(player.Id)
+                    .OrderByDescending(sale => sale.At)
+                    .Select(MarketForms.Sale)
             );
         if ((flags & BuyHistory) != 0)
             reply[JsonKey.BuyItemLst] = BoughtBy(transaction, player);
@@ -103,7 +107,9 @@ static class MarketRequests
         );
 
     static JsonArray BoughtBy(Transaction transaction, Player player) =>
-        Wire.List(transaction.Shared.In<MarketSale>(player.Id).OrderByDescending(sale => sale.At).Select(MarketForms.Sale));
+        Wire.List(
+            transaction.Shared.In<MarketSale>(player.Id).OrderByDescending(sale => sale.At).Select(MarketForms.Sale)
+        );
 
     /// <summary>The search that the request carries: its kinds and a range of refine codes.</summary>
     static JsonArray Found(Request request, Transaction transaction)

@@ -27,7 +27,10 @@ partial class Player
             new Letter(
                 NextId(),
                 PostKind.MarketSold,
-                item with { Count = purchase.Number },
+                item with
+                {
+                    Count = purchase.Number,
+                },
                 Now,
                 Now + MailLifetime,
                 piece,

@@ -247,7 +247,11 @@ sealed class Pastimes(
     /// <summary>A resident takes in what was bought and the proceeds of what was sold.</summary>
     static void TakeMarketMail(Player resident)
     {
-        foreach (var letter in resident.Mail.Where(letter => letter.Kind is PostKind.MarketSold or PostKind.MarketReturned).ToList())
+        foreach (
+            var letter in resident
+                .Mail.Where(letter => letter.Kind is PostKind.MarketSold or PostKind.MarketReturned)
+                .ToList()
+        )
         {
             resident.Mail.Remove(letter);
             if (letter.Piece is { } piece)

@@ -32,7 +32,11 @@ public sealed class MarketJourneys
         SearchAgain(game).Until(() => Screen.BuyTab.Shown.Count == 0).See("No listing matches");
         Assert.Equal("1/1", game.Ask(() => Screen.BuyTab.Page + "/" + Screen.BuyTab.PageCount));
         // The chosen slot, tapped again, folds its detail types away.
-        game.Click($"Slot{(int)other}").Click($"Slot{(int)slot}").Click("Filter").Click("ResetFilter").Click("ApplyFilter");
+        game.Click($"Slot{(int)other}")
+            .Click($"Slot{(int)slot}")
+            .Click("Filter")
+            .Click("ResetFilter")
+            .Click("ApplyFilter");
         Assert.Equal((0, 20), game.Ask(() => (Market.nRefNumStart, Market.nRefNumEnd)));
         SearchAgain(game).Until(() => Screen.BuyTab.Shown.Count == 1);
         Assert.Equal((int)slot, game.Ask(() => Market.nCategory));
@@ -61,11 +65,17 @@ public sealed class MarketJourneys
 
         // A negative, a zero or a worded price never stands; the field goes back to the last good one.
         game.Click("AskingPrice").Type("-5").Wait(0.3f);
-        Assert.Equal(("", "0"), game.Ask(() => (Screen.SellTab.RegisterPanel.PriceInput, Screen.SellTab.RegisterPanel.FeeText)));
+        Assert.Equal(
+            ("", "0"),
+            game.Ask(() => (Screen.SellTab.RegisterPanel.PriceInput, Screen.SellTab.RegisterPanel.FeeText))
+        );
         game.Click("ConfirmRegister").Wait(0.3f);
         Assert.Empty(game.Popups);
         game.Click("AskingPrice").Type("12").Wait(0.3f).Type("x").Wait(0.3f);
-        Assert.Equal(("12", "12,000"), game.Ask(() => (Screen.SellTab.RegisterPanel.PriceInput, Screen.SellTab.RegisterPanel.FeeText)));
+        Assert.Equal(
+            ("12", "12,000"),
+            game.Ask(() => (Screen.SellTab.RegisterPanel.PriceInput, Screen.SellTab.RegisterPanel.FeeText))
+        );
 
         var gold = game.Ask(() => Held(PointType.Gold));
         game.Click("ConfirmRegister").Until(PopUpUI.NormalPop).Click("Yes");

@@ -86,7 +86,8 @@ public sealed class MarketTests : ServerTest
         Assert.Equal(mine[0], (int)Rows(bought, JsonKey.TrscMyBuyItem).Single()![6]!);
 
         // The buyer's letter counts the purchase's number and brings the very piece; the seller's brings 95 %.
-        var buyerMail = Rows(buyer.Ask(NetRequest.GetPostLst), JsonKey.PostLst).Single(row => (string)row![6]! == "40")!;
+        var buyerMail = Rows(buyer.Ask(NetRequest.GetPostLst), JsonKey.PostLst)
+            .Single(row => (string)row![6]! == "40")!;
         Assert.Equal(mine[0], (int)buyerMail[10]!);
         buyer.Ask(NetRequest.GetPostRecv, new { GbPstIdx = (string)buyerMail[0]! });
         var received = Server.Transact(transaction =>
@@ -98,7 +99,8 @@ public sealed class MarketTests : ServerTest
         );
         Assert.Equal(piece with { Id = received.Id, Options = received.Options }, received);
 
-        var sellerMail = Rows(seller.Ask(NetRequest.GetPostLst), JsonKey.PostLst).Single(row => (string)row![6]! == "41")!;
+        var sellerMail = Rows(seller.Ask(NetRequest.GetPostLst), JsonKey.PostLst)
+            .Single(row => (string)row![6]! == "41")!;
         Assert.Equal((11, 40), ((int)sellerMail[10]!, (int)sellerMail[9]!));
         var before = seller.Held(PointType.Mileage);
         seller.Ask(NetRequest.GetPostRecv, new { GbPstIdx = (string)sellerMail[0]! });
@@ -147,11 +149,7 @@ public sealed class MarketTests : ServerTest
     [Fact]
     public void Prices_strangers_sold_expired_and_own_listings_and_low_levels_are_refused_and_change_nothing()
     {
-        var (seller, buyer, novice) = (
-            SignIn(PreparedAccount.Veteran),
-            SignIn(PreparedAccount.Veteran),
-            SignIn()
-        );
+        var (seller, buyer, novice) = (SignIn(PreparedAccount.Veteran), SignIn(PreparedAccount.Veteran), SignIn());
         var piece = SetPiece(seller);
         var gold = seller.Held(PointType.Gold);
         foreach (var price in new[] { 0, -5, 16_777_217, 2.5 })
@@ -168,7 +166,10 @@ public sealed class MarketTests : ServerTest
         var mine = Row(Rows(List(seller, piece, 16_777_216), JsonKey.MyItem).Single()!);
         Assert.Equal((int)Refusal.OwnListing, seller.Try(NetRequest.BuyTrscItem, Naming(mine, seller.UserId)));
         Assert.Equal((int)Refusal.LevelTooLow, novice.Try(NetRequest.BuyTrscItem, Naming(mine, seller.UserId)));
-        Assert.Equal((int)Refusal.LevelTooLow, novice.Try(NetRequest.TrscItemLst, new { SchItemInfos = NoKinds, RefCntLst = Everything }));
+        Assert.Equal(
+            (int)Refusal.LevelTooLow,
+            novice.Try(NetRequest.TrscItemLst, new { SchItemInfos = NoKinds, RefCntLst = Everything })
+        );
         Assert.Equal(
             (int)Refusal.NotOwned,
             buyer.Try(
@@ -205,7 +206,10 @@ public sealed class MarketTests : ServerTest
         var pieces = Server.Transact(transaction =>
         {
             var owner = transaction.Read(seller.UserId)!;
-            return owner.Equipment.Values.Where(piece => MarketRules.MayList(owner, piece, transaction.World)).Take(11).ToList();
+            return owner
+                .Equipment.Values.Where(piece => MarketRules.MayList(owner, piece, transaction.World))
+                .Take(11)
+                .ToList();
         });
         Assert.Equal(11, pieces.Count);
         foreach (var piece in pieces.Take(10))

@@ -136,7 +136,11 @@ public class PipelineTests : ServerTest
             (NetRequest.RwdQst, new { QstLst = new[] { claimable, claimable } }, Refusal.AlreadyClaimed),
             (NetRequest.GetCooponReward, new { CpNum = "'; DROP TABLE players; --" }, Refusal.UnknownCoupon),
             (NetRequest.GetGudWarHisLst, new { }, Refusal.NotAvailableYet),
-            (NetRequest.TrscItemLst, new { SchItemInfos = Array.Empty<int>(), RefCntLst = new[] { 0, 20 } }, Refusal.LevelTooLow),
+            (
+                NetRequest.TrscItemLst,
+                new { SchItemInfos = Array.Empty<int>(), RefCntLst = new[] { 0, 20 } },
+                Refusal.LevelTooLow
+            ),
             (
                 NetRequest.SetTrscItem,
                 new

@@ -19,7 +19,8 @@ public static class MarketPeers
                 RefCntLst = new[] { 0, 120 },
             };
             if (seller.Try(NetRequest.SetTrscItem, body) == 0)
-                return (int)seller.Ask(NetRequest.GetTrscUserInfos, new { TrscFlg = 4 })[JsonKey.MyItem]!.AsArray()[0]![1]!;
+                return (int)
+                    seller.Ask(NetRequest.GetTrscUserInfos, new { TrscFlg = 4 })[JsonKey.MyItem]!.AsArray()[0]![1]!;
         }
         throw new InvalidOperationException("no set piece to list");
     }

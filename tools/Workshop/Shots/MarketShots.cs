@@ -16,7 +16,13 @@ static class MarketShots
         game.Click("Filter").Wait(0.5f).Shot("market-filter").Click("ApplyFilter");
         var listing = game.Ask(() => ((UI_Auction)UIManager.instance.NowUiBase()!).BuyTab.Shown[0].auctionIdx);
         game.Click($"Listing{listing}/Choose").Wait(1.5f).Shot("market-listing");
-        game.Click("CloseDetail").Click("SellTab").Wait(1).Click("Piece1").Click("Register").Wait(1).Shot("market-register");
+        game.Click("CloseDetail")
+            .Click("SellTab")
+            .Wait(1)
+            .Click("Piece1")
+            .Click("Register")
+            .Wait(1)
+            .Shot("market-register");
         game.Click("AskingPrice").Type("12").Wait(0.5f).Click("RecentPrices").Wait(1).Shot("market-register-price");
         game.Click("HistoryTab").Wait(1).Shot("market-history");
     }

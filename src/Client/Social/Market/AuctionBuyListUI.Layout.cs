@@ -27,7 +27,13 @@ partial class AuctionBuyListUI
     [Template(Path)]
     Node Layout()
     {
-        float[] columns = [AuctionListItem.NameAt, AuctionListItem.TierAt, AuctionListItem.TimeAt, AuctionListItem.PriceAt];
+        float[] columns =
+        [
+            AuctionListItem.NameAt,
+            AuctionListItem.TierAt,
+            AuctionListItem.TimeAt,
+            AuctionListItem.PriceAt,
+        ];
         string[] captions = [Texts.ShopUI.Item, Texts.ShopUI.Tier, Texts.Time.TimeLeft, Texts.UnitUI.Price];
         var panel = Kit.Box(
             (Width, Height),
@@ -57,23 +63,27 @@ partial class AuctionBuyListUI
             Kit.Box(
                     (ListWidth, Height),
                     [
-                    .. Kit.Each(
-                        out m_text,
-                        captions.Length,
-                        column =>
-                            Kit.Caption(captions[column], column == 0 ? 200 : 130, Align.Start)
-                                .Colored(Theme.Secondary)
-                                .Anchor(Edge.TopLeft, columns[column], 4)
-                    ),
-                    (m_helpBt = Kit.IconButton("MarketHelp", Icons.Help, 40)).Node.Anchor(Edge.TopRight, 0, 0),
-                    (m_auctionListTr = Kit.Slot(ListWidth, RowsPerPage * RowPitch)).Anchor(Edge.Top, y: HeaderHeight + 12),
-                    (m_EmptyText = Kit.Empty(Texts.ShopUI.NoListingFound).Hidden()).Anchor(Edge.Top, y: 200),
-                    Pager(out m_PageBtn, out m_PageNumText, TouchPageBtn)
-                        .Anchor(Edge.Bottom, y: 0)
+                        .. Kit.Each(
+                            out m_text,
+                            captions.Length,
+                            column =>
+                                Kit.Caption(captions[column], column == 0 ? 200 : 130, Align.Start)
+                                    .Colored(Theme.Secondary)
+                                    .Anchor(Edge.TopLeft, columns[column], 4)
+                        ),
+                        (m_helpBt = Kit.IconButton("MarketHelp", Icons.Help, 40)).Node.Anchor(Edge.TopRight, 0, 0),
+                        (m_auctionListTr = Kit.Slot(ListWidth, RowsPerPage * RowPitch)).Anchor(
+                            Edge.Top,
+                            y: HeaderHeight + 12
+                        ),
+                        (m_EmptyText = Kit.Empty(Texts.ShopUI.NoListingFound).Hidden()).Anchor(Edge.Top, y: 200),
+                        Pager(out m_PageBtn, out m_PageNumText, TouchPageBtn).Anchor(Edge.Bottom, y: 0),
                     ]
                 )
                 .Anchor(Edge.Right, 0),
-            (m_itemInfoTr = Kit.Slot(UnitInfoUI.TabPanelWidth, UnitInfoUI.TabPanelHeight)).Anchor(Edge.Right, 0).InFront(5),
+            (m_itemInfoTr = Kit.Slot(UnitInfoUI.TabPanelWidth, UnitInfoUI.TabPanelHeight))
+                .Anchor(Edge.Right, 0)
+                .InFront(5),
             (m_pAuctionSearchFilterWindow = AuctionSearchFilterWindow.Make()).Node.InFront(6)
         );
         m_helpBt.Does(TouchHelpBtn);

@@ -198,13 +198,14 @@ public sealed partial class AuctionBuyListUI : InnerUIBase
         };
 
     public int get_MainTypeSubCount(ItemType type) =>
-        type != ItemType.Equip ? 0
-        : m_CurEquipMainType switch
-        {
-            EquipmentType.None => 0,
-            EquipmentType.Weapon => 6,
-            _ => 3,
-        };
+        type != ItemType.Equip
+            ? 0
+            : m_CurEquipMainType switch
+            {
+                EquipmentType.None => 0,
+                EquipmentType.Weapon => 6,
+                _ => 3,
+            };
 
     public static void set_TabDisable(List<AuctionSortListItem> tabs)
     {
@@ -392,7 +393,9 @@ public sealed partial class AuctionBuyListUI : InnerUIBase
             Destroy(row.Node);
         m_pAuctionItemList.Clear();
         m_pAuctionItemDataList.Clear();
-        foreach (var tab in m_aCategoryListItem.Concat(m_aRuneGradeListItem).Concat(m_aMainListItem).Concat(m_aSubListItem))
+        foreach (
+            var tab in m_aCategoryListItem.Concat(m_aRuneGradeListItem).Concat(m_aMainListItem).Concat(m_aSubListItem)
+        )
             Destroy(tab.Node);
         m_aCategoryListItem.Clear();
         m_aRuneGradeListItem.Clear();

@@ -25,24 +25,33 @@ partial class AuctionHistoryUI
             AuctionListItem.PriceAt,
             AuctionListItem.DateAt,
         ];
-        string[] captions = [Texts.ShopUI.Item, Texts.ShopUI.Tier, Texts.UnitUI.Price, Texts.ShopUI.Received, Texts.ShopUI.BoughtOn];
+        string[] captions =
+        [
+            Texts.ShopUI.Item,
+            Texts.ShopUI.Tier,
+            Texts.UnitUI.Price,
+            Texts.ShopUI.Received,
+            Texts.ShopUI.BoughtOn,
+        ];
         var panel = Kit.Box(
             (UI_Auction.PanelWidth, UI_Auction.PanelHeight),
             Kit.Tabs(out m_hisBtn, 180, Texts.ShopUI.Purchases, Texts.ShopUI.Sales).Anchor(Edge.TopLeft, 0, 0),
             Kit.Box(
                     (ListWidth, UI_Auction.PanelHeight - Theme.Target - Theme.Gap),
                     [
-                    .. Kit.Each(
-                        out m_text,
-                        captions.Length,
-                        column =>
-                            Kit.Caption(captions[column], column == 0 ? 200 : 130, Align.Start)
-                                .Colored(Theme.Secondary)
-                                .Anchor(Edge.TopLeft, columns[column], 4)
-                    ),
-                    (m_auctionListTr = Kit.Slot(ListWidth, RowsPerPage * RowPitch)).Anchor(Edge.Top, y: 42),
-                    (m_EmptyText = Kit.Empty(Texts.ShopUI.NoHistory).Hidden()).Anchor(Edge.Top, y: 200),
-                    AuctionBuyListUI.Pager(out m_PageBtn, out m_PageNumText, TouchPageBtn).Anchor(Edge.Bottom, y: 0)
+                        .. Kit.Each(
+                            out m_text,
+                            captions.Length,
+                            column =>
+                                Kit.Caption(captions[column], column == 0 ? 200 : 130, Align.Start)
+                                    .Colored(Theme.Secondary)
+                                    .Anchor(Edge.TopLeft, columns[column], 4)
+                        ),
+                        (m_auctionListTr = Kit.Slot(ListWidth, RowsPerPage * RowPitch)).Anchor(Edge.Top, y: 42),
+                        (m_EmptyText = Kit.Empty(Texts.ShopUI.NoHistory).Hidden()).Anchor(Edge.Top, y: 200),
+                        AuctionBuyListUI
+                            .Pager(out m_PageBtn, out m_PageNumText, TouchPageBtn)
+                            .Anchor(Edge.Bottom, y: 0),
                     ]
                 )
                 .Anchor(Edge.Bottom, y: 0)

@@ -42,12 +42,13 @@ partial class AuctionListItem
             (m_itemName = Kit.Label(width: TierAt - NameAt - 12, align: Align.Start)).Anchor(Edge.Left, NameAt),
             (m_TransNum = Kit.Label(width: 80)).Anchor(Edge.Left, TierAt),
             (m_leftTime = Kit.Label(width: 130)).Anchor(Edge.Left, TimeAt),
-            (m_finalPriceObj = Kit.Cost(out _, out m_finalPrice, Icons.Mileage, 130)).Anchor(Edge.Left, TimeAt).Hidden(),
+            (m_finalPriceObj = Kit.Cost(out _, out m_finalPrice, Icons.Mileage, 130))
+                .Anchor(Edge.Left, TimeAt)
+                .Hidden(),
             (m_priceObj = Kit.Cost(out _, out m_ItemPrice, Icons.Mileage, 130)).Anchor(Edge.Left, PriceAt),
-            (m_selectBtn = Kit.Button(Texts.Gloval.CallFriend, 110, 48).Named("Choose").Does(TouchAuctionItem)).Node.Anchor(
-                Edge.Right,
-                12
-            )
+            (
+                m_selectBtn = Kit.Button(Texts.Gloval.CallFriend, 110, 48).Named("Choose").Does(TouchAuctionItem)
+            ).Node.Anchor(Edge.Right, 12)
         );
         RememberColumns();
         return row;
@@ -62,7 +63,9 @@ partial class AuctionListItem
             (m_itemTr = Kit.Slot(IconParts.Square.Width, IconParts.Square.Height)).Scaled(0.85f).Anchor(Edge.Left, 8),
             (m_itemName = Kit.Label(width: MyTimeAt - NameAt - 12, align: Align.Start)).Anchor(Edge.Left, NameAt),
             (m_leftTime = Kit.Label(width: 110)).Anchor(Edge.Left, MyTimeAt),
-            (m_finalPriceObj = Kit.Cost(out _, out m_finalPrice, Icons.Mileage, 130)).Anchor(Edge.Left, MyTimeAt).Hidden(),
+            (m_finalPriceObj = Kit.Cost(out _, out m_finalPrice, Icons.Mileage, 130))
+                .Anchor(Edge.Left, MyTimeAt)
+                .Hidden(),
             (m_priceObj = Kit.Cost(out _, out m_ItemPrice, Icons.Mileage, 130)).Anchor(Edge.Left, MyPriceAt),
             (m_selectBtn = Kit.Button(Texts.UnitUI.Cancel, 110, 48).Named("Choose").Does(TouchAuctionItem)).Node.Anchor(
                 Edge.Right,

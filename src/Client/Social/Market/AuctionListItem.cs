@@ -38,7 +38,8 @@ public sealed partial class AuctionListItem : Behaviour
 
     public static AuctionListItem MakeMine(Node parent) => Resources.Instantiate<AuctionListItem>(MyPath, parent);
 
-    public void set_Data(AuctionItemData listing, AuctionItem_ClickDel? del) => (_pAuctionItemData, m_del) = (listing, del);
+    public void set_Data(AuctionItemData listing, AuctionItem_ClickDel? del) =>
+        (_pAuctionItemData, m_del) = (listing, del);
 
     public void set_ListData(AuctionItemData listing, HISTORYSTATE state, AuctionItem_ClickDel? del)
     {
@@ -57,7 +58,9 @@ public sealed partial class AuctionListItem : Behaviour
         if (!history)
             return;
         // Times from the server are in its clock; the player reads them in the device's.
-        m_leftTime.Text = listing.registerTime.AddSeconds(-TimeManager.instance.timeGapSec).ToString("g", CultureInfo.CurrentCulture);
+        m_leftTime.Text = listing
+            .registerTime.AddSeconds(-TimeManager.instance.timeGapSec)
+            .ToString("g", CultureInfo.CurrentCulture);
         if (state == HISTORYSTATE.SELL)
         {
             m_finalPrice.Text = $"{listing.price:N0}";
@@ -98,8 +101,16 @@ public sealed partial class AuctionListItem : Behaviour
         {
             var grade = (RuneGrade)(listing.itemIdx - rune.tableID);
             var name = rune.get_RuneNameAddGrade(grade);
-            m_itemName.Text = TextData.getEquipmentGradeName((EquipmentGrade)grade, name)
-                + (listing.refNum != 0 ? TextData.getEquipmentGradeName((EquipmentGrade)grade, string.Format(TextForm.Plus, listing.refNum)) : "");
+            m_itemName.Text =
+                TextData.getEquipmentGradeName((EquipmentGrade)grade, name)
+                + (
+                    listing.refNum != 0
+                        ? TextData.getEquipmentGradeName(
+                            (EquipmentGrade)grade,
+                            string.Format(TextForm.Plus, listing.refNum)
+                        )
+                        : ""
+                );
             ItemData = new ItemData(rune, listing.itemIdx);
             icon.set_IconData(ItemData, showCount: false);
             icon.updateRefData(listing.refNum, ItemType.Rune, bAuction: true);

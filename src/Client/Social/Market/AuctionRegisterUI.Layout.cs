@@ -34,7 +34,8 @@ partial class AuctionRegisterUI
             Kit.Row(
                     gap: Theme.Margin,
                     m_itemIconTr = Kit.Slot(IconParts.Square.Width, IconParts.Square.Height),
-                    m_itemName = Kit.Label(width: Inner - IconParts.Square.Width - Theme.Margin, align: Align.Start).Sized(20)
+                    m_itemName = Kit.Label(width: Inner - IconParts.Square.Width - Theme.Margin, align: Align.Start)
+                        .Sized(20)
                 )
                 .Anchor(Edge.Top, y: 52),
             Kit.Column(
@@ -65,11 +66,13 @@ partial class AuctionRegisterUI
                     Kit.Cost(out _, out m_FeesNum, Icons.Gold, 220)
                 )
                 .Anchor(Edge.TopRight, Theme.Margin, 150),
-            (m_FeesInfoText = Kit.Body(wrap: Inner, lines: 1).Sized(16)).Anchor(Edge.Bottom, y: Theme.ButtonHeight + 172),
-            (m_recentlyBtn = Kit.Button(Texts.ShopUI.RecentPrices, 220).Named("RecentPrices").Does(TouchRecentlyBtn)).Node.Anchor(
+            (m_FeesInfoText = Kit.Body(wrap: Inner, lines: 1).Sized(16)).Anchor(
                 Edge.Bottom,
-                y: Theme.ButtonHeight + 60
+                y: Theme.ButtonHeight + 172
             ),
+            (
+                m_recentlyBtn = Kit.Button(Texts.ShopUI.RecentPrices, 220).Named("RecentPrices").Does(TouchRecentlyBtn)
+            ).Node.Anchor(Edge.Bottom, y: Theme.ButtonHeight + 60),
             (
                 m_recentlyItemInfoObj = Kit.Well(
                     (Inner, 130),
@@ -94,9 +97,7 @@ partial class AuctionRegisterUI
                         )
                         .Anchor(Edge.Top, y: 30)
                 )
-            )
-                .Anchor(Edge.Bottom, y: Theme.ButtonHeight + 24)
-                .Hidden(),
+            ).Anchor(Edge.Bottom, y: Theme.ButtonHeight + 24).Hidden(),
             Kit.Row(
                     gap: 16,
                     Kit.Button(Texts.UnitUI.Cancel, 160).Named("CancelRegister").Does(TouchCloseBtn),

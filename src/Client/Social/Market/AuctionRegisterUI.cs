@@ -34,7 +34,9 @@ public sealed partial class AuctionRegisterUI : InnerUIBase
         {
             m_bInit = true;
             m_pSellListUI = sellTab;
-            m_FeesInfoText.Text = Texts.ShopUI.MarketCut(TextData.UI_Orange($"{DefineClass.AuctionFeesMile * 100:0.##}"));
+            m_FeesInfoText.Text = Texts.ShopUI.MarketCut(
+                TextData.UI_Orange($"{DefineClass.AuctionFeesMile * 100:0.##}")
+            );
             m_itemName.Text = "";
             m_pItemIconObj = UIManager.instance.MakeItemIconObj(m_itemIconTr);
             m_pItemIconObj.Node.SetActive(false);
@@ -74,10 +76,11 @@ public sealed partial class AuctionRegisterUI : InnerUIBase
                 if (stat == StatType.None)
                     continue;
                 m_OptionRows[slot].Node.SetActive(true);
-                m_OptionRows[slot].Show(
-                    TextData.StatType[(int)stat],
-                    TextData.UI_White(EquipmentData.StatValueText(stat, piece.get_SumupOptionValue(slot)))
-                );
+                m_OptionRows[slot]
+                    .Show(
+                        TextData.StatType[(int)stat],
+                        TextData.UI_White(EquipmentData.StatValueText(stat, piece.get_SumupOptionValue(slot)))
+                    );
             }
         else if (item is { itemType: ItemType.Rune })
         {
@@ -100,10 +103,19 @@ public sealed partial class AuctionRegisterUI : InnerUIBase
             var level = piece.isTransState ? piece.equipTransRefNum : piece.equipRefNum;
             return level == 0
                 ? name
-                : name + TextData.getEquipmentGradeName(piece.equipGrade, string.Format(TextForm.Plus, level), piece.isTransState);
+                : name
+                    + TextData.getEquipmentGradeName(
+                        piece.equipGrade,
+                        string.Format(TextForm.Plus, level),
+                        piece.isTransState
+                    );
         }
         if (item.getRuneData() is { runeRef: > 0 } rune)
-            return name + TextData.getEquipmentGradeName((EquipmentGrade)rune.grade, string.Format(TextForm.Plus, rune.runeRef));
+            return name
+                + TextData.getEquipmentGradeName(
+                    (EquipmentGrade)rune.grade,
+                    string.Format(TextForm.Plus, rune.runeRef)
+                );
         return name;
     }
 
@@ -131,7 +143,8 @@ public sealed partial class AuctionRegisterUI : InnerUIBase
 
     /// <summary>A whole number of mileage from 1 to <see cref="HighestPrice"/>, or null.</summary>
     public static int? ReadPrice(string typed) =>
-        int.TryParse(typed, NumberStyles.None, CultureInfo.InvariantCulture, out var price) && price is >= 1 and <= HighestPrice
+        int.TryParse(typed, NumberStyles.None, CultureInfo.InvariantCulture, out var price)
+        && price is >= 1 and <= HighestPrice
             ? price
             : null;
 

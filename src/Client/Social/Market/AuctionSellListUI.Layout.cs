@@ -27,7 +27,13 @@ partial class AuctionSellListUI
         var register = Kit.PrimaryButton(Texts.ShopUI.ListItem, 220).Named("Register").Does(TouchAuctionRegisterBtn);
         m_topBtnSprite = [gear, rune];
         string[] captions = [Texts.ShopUI.Item, Texts.UnitUI.Price, Texts.Gloval.Remaining, Texts.ShopUI.MyListings];
-        float[] columns = [AuctionListItem.NameAt, AuctionListItem.MyPriceAt, AuctionListItem.MyTimeAt, RightWidth - 210];
+        float[] columns =
+        [
+            AuctionListItem.NameAt,
+            AuctionListItem.MyPriceAt,
+            AuctionListItem.MyTimeAt,
+            RightWidth - 210,
+        ];
         var panel = Kit.Box(
             (UI_Auction.PanelWidth, UI_Auction.PanelHeight),
             Kit.Column(
@@ -40,21 +46,24 @@ partial class AuctionSellListUI
                 m_SelllistObj = Kit.Box(
                     (RightWidth, UI_Auction.PanelHeight),
                     [
-                    .. Kit.Each(
-                        out m_text,
-                        captions.Length,
-                        column =>
-                            Kit.Caption(captions[column], column == 3 ? 200 : 120, Align.Start)
-                                .Colored(column == 3 ? Theme.Accent : Theme.Secondary)
-                                .Anchor(Edge.TopLeft, columns[column], 8)
-                    ),
-                    Kit.Well(
-                            (RightWidth, ListHeight),
-                            m_scroll = Kit.List((RightWidth - 12, ListHeight - 12), AuctionListItem.Height + Theme.Gap),
-                            (m_EmptyText = Kit.Empty(Texts.ShopUI.NothingListed).Hidden())
-                        )
-                        .Anchor(Edge.Top, y: 44),
-                    register.Node.Anchor(Edge.Bottom, y: 0)
+                        .. Kit.Each(
+                            out m_text,
+                            captions.Length,
+                            column =>
+                                Kit.Caption(captions[column], column == 3 ? 200 : 120, Align.Start)
+                                    .Colored(column == 3 ? Theme.Accent : Theme.Secondary)
+                                    .Anchor(Edge.TopLeft, columns[column], 8)
+                        ),
+                        Kit.Well(
+                                (RightWidth, ListHeight),
+                                m_scroll = Kit.List(
+                                    (RightWidth - 12, ListHeight - 12),
+                                    AuctionListItem.Height + Theme.Gap
+                                ),
+                                (m_EmptyText = Kit.Empty(Texts.ShopUI.NothingListed).Hidden())
+                            )
+                            .Anchor(Edge.Top, y: 44),
+                        register.Node.Anchor(Edge.Bottom, y: 0),
                     ]
                 )
             ).Anchor(Edge.Right, 0),

@@ -29,18 +29,14 @@ partial class UI_Auction
                         .. Kit.Each(
                             out m_btn,
                             captions.Length,
-                            button => Kit.Tab(captions[button], 180).Named(names[button]).Does(() => TouchTopBtn(button))
+                            button =>
+                                Kit.Tab(captions[button], 180).Named(names[button]).Does(() => TouchTopBtn(button))
                         ),
                         Kit.Slot(PanelWidth - 3 * 186 - 50, 0),
                         mail,
                     ]
                 ),
-                Kit.Box(
-                    (PanelWidth, PanelHeight),
-                    buy.Node,
-                    sell.Node,
-                    history.Node
-                )
+                Kit.Box((PanelWidth, PanelHeight), buy.Node, sell.Node, history.Node)
             )
         );
         return page;

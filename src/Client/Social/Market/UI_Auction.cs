@@ -27,11 +27,12 @@ public sealed partial class UI_Auction : UIBase
         return false;
     }
 
+    /// <summary>The market as a player of its level opens it, whose first search runs at once.</summary>
     [Sample]
-    static ScreenArgs? Sample()
+    static void Sample()
     {
-        UIManager.instance.addUIMenu(UI_InfoType.UI_Auction);
-        return null;
+        Market.auctionItemDic.Clear();
+        UIManager.instance.Replace(UI_InfoType.UI_Auction);
     }
 
     public override void BringIn()
