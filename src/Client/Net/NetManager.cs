@@ -198,6 +198,8 @@ public sealed partial class NetManager : Singleton<NetManager>
         NetRequest.MonCreate,
         NetRequest.RuneRef,
         NetRequest.RuneChgStat,
+        // A market listing in full, whose piece or rune is another player's and must not join the bag.
+        NetRequest.GetTrscItemInfos,
     ]);
 
     static Reply Applied(NetRequest type, JsonMap data) =>

@@ -49,5 +49,23 @@ public sealed class MarketTests : FeatureTest
         Assert.Equal(("100", "95"), (row.FinalPriceText, row.PriceText));
     }
 
+    [Fact]
+    public void A_listing_in_full_goes_to_the_item_window_and_not_into_the_bag()
+    {
+        var pieces = UserMain.instance.get_EquipItemEnumerator().Count();
+        Answer(
+            NetRequest.GetTrscItemInfos,
+            "{'EquiLst':[{'Idx':1,'EquiIdx':4225}],'PriceLst':[[30,'2027-03-09 10:00:00']]}"
+        );
+        Market.get_AuctionItemInfo(7, 10, null);
+        Settle();
+
+        Assert.Equal(pieces, UserMain.instance.get_EquipItemEnumerator().Count());
+        Assert.Equal(4225, Market.get_EquipData()!.table.tableID);
+        Assert.Equal(30, Assert.Single(Market.get_PriceInfos()).price);
+    }
+
+    static AuctionManager Market => AuctionManager.instance;
+
     static JsonList JsonList(JsonMap map) => (JsonList)map["Row"]!;
 }

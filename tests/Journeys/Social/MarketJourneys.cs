@@ -52,6 +52,7 @@ public sealed class MarketJourneys
         var letter = game.Ask(() => Letters.First(IsPurchase).postIDX);
         game.Click($"Letter{letter}/Receive").Until(() => !Letters.Any(IsPurchase));
         Assert.Equal(pieces + 1, game.Ask(() => UserMain.instance.get_EquipItemEnumerator().Count()));
+        game.CompareWithServer();
     }
 
     [Fact]
@@ -91,6 +92,7 @@ public sealed class MarketJourneys
         game.Until(() => Market.MyAuctionItemDic.Count == 0).See("My listings 0/10");
         Assert.Equal(gold - 12_000, game.Ask(() => Held(PointType.Gold)));
         Assert.Equal(pieces, game.Ask(() => UserMain.instance.get_EquipItemEnumerator().Count()));
+        game.CompareWithServer();
     }
 
     [Fact]
