@@ -24,6 +24,17 @@ static class MarketShots
             .Wait(1)
             .Shot("market-register");
         game.Click("AskingPrice").Type("12").Wait(0.5f).Click("RecentPrices").Wait(1).Shot("market-register-price");
+        game.Click("CloseRegister").Wait(0.5f).Click("Piece1").Click("Register").Click("AskingPrice").Type("30");
+        game.Wait(0.3f).Click("ConfirmRegister").Until(PopUpUI.NormalPop).Click("Yes").Wait(1);
+        game.Click("CloseRegister").Wait(1).Shot("market-my-listings");
+        game.Click("BuyTab").Wait(0.5f);
+        game.Until(() => ((UI_Auction)UIManager.instance.NowUiBase()!).BuyTab.SearchCaption == Texts.Gloval.Search, 15);
+        game.Click("Category3").Click("Search").Wait(1);
+        listing = game.Ask(() =>
+            ((UI_Auction)UIManager.instance.NowUiBase()!).BuyTab.Shown.First(shown => shown.price == 7).auctionIdx
+        );
+        game.Click($"Listing{listing}/Choose").Wait(1).Click("BuyListing").Wait(1);
         game.Click("HistoryTab").Wait(1).Shot("market-history");
+        game.Click("Sales").Wait(1).Shot("market-history-sales");
     }
 }

@@ -16,8 +16,8 @@ partial class AuctionListItem
         DateAt = 840;
 
     /// <summary>The columns of an own listing's row.</summary>
-    public const float MyTimeAt = 330,
-        MyPriceAt = 450;
+    public const float MyTimeAt = 290,
+        MyPriceAt = 380;
 
     Node m_itemTr;
     RPGTextMesh m_itemName,
@@ -62,11 +62,11 @@ partial class AuctionListItem
             (MyWidth, Height),
             (m_itemTr = Kit.Slot(IconParts.Square.Width, IconParts.Square.Height)).Scaled(0.85f).Anchor(Edge.Left, 8),
             (m_itemName = Kit.Label(width: MyTimeAt - NameAt - 12, align: Align.Start)).Anchor(Edge.Left, NameAt),
-            (m_leftTime = Kit.Label(width: 110)).Anchor(Edge.Left, MyTimeAt),
-            (m_finalPriceObj = Kit.Cost(out _, out m_finalPrice, Icons.Mileage, 130))
+            (m_leftTime = Kit.Label(width: 80)).Anchor(Edge.Left, MyTimeAt),
+            (m_finalPriceObj = Kit.Cost(out _, out m_finalPrice, Icons.Mileage, 110))
                 .Anchor(Edge.Left, MyTimeAt)
                 .Hidden(),
-            (m_priceObj = Kit.Cost(out _, out m_ItemPrice, Icons.Mileage, 130)).Anchor(Edge.Left, MyPriceAt),
+            (m_priceObj = Kit.Cost(out _, out m_ItemPrice, Icons.Mileage, 110)).Anchor(Edge.Left, MyPriceAt),
             (m_selectBtn = Kit.Button(Texts.UnitUI.Cancel, 110, 48).Named("Choose").Does(TouchAuctionItem)).Node.Anchor(
                 Edge.Right,
                 12

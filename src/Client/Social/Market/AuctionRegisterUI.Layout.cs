@@ -63,13 +63,10 @@ partial class AuctionRegisterUI
                     Kit.Caption(Texts.UnitUI.Price, 200, Align.Start),
                     (UiTextInput = Kit.Input("0", 220, maxLength: 9)).Named("AskingPrice"),
                     Kit.Caption(Texts.ShopUI.ListingFee, 200, Align.Start),
-                    Kit.Cost(out _, out m_FeesNum, Icons.Gold, 220)
+                    Kit.Cost(out _, out m_FeesNum, Icons.Gold, 220),
+                    m_FeesInfoText = Kit.Body(wrap: 220, lines: 3, align: Align.Start).Sized(16)
                 )
                 .Anchor(Edge.TopRight, Theme.Margin, 150),
-            (m_FeesInfoText = Kit.Body(wrap: Inner, lines: 1).Sized(16)).Anchor(
-                Edge.Bottom,
-                y: Theme.ButtonHeight + 172
-            ),
             (
                 m_recentlyBtn = Kit.Button(Texts.ShopUI.RecentPrices, 220).Named("RecentPrices").Does(TouchRecentlyBtn)
             ).Node.Anchor(Edge.Bottom, y: Theme.ButtonHeight + 60),

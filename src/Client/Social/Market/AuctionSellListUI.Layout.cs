@@ -27,13 +27,7 @@ partial class AuctionSellListUI
         var register = Kit.PrimaryButton(Texts.ShopUI.ListItem, 220).Named("Register").Does(TouchAuctionRegisterBtn);
         m_topBtnSprite = [gear, rune];
         string[] captions = [Texts.ShopUI.Item, Texts.UnitUI.Price, Texts.Gloval.Remaining, Texts.ShopUI.MyListings];
-        float[] columns =
-        [
-            AuctionListItem.NameAt,
-            AuctionListItem.MyPriceAt,
-            AuctionListItem.MyTimeAt,
-            RightWidth - 210,
-        ];
+        float[] columns = [AuctionListItem.NameAt, AuctionListItem.MyPriceAt, AuctionListItem.MyTimeAt];
         var panel = Kit.Box(
             (UI_Auction.PanelWidth, UI_Auction.PanelHeight),
             Kit.Column(
@@ -50,9 +44,13 @@ partial class AuctionSellListUI
                             out m_text,
                             captions.Length,
                             column =>
-                                Kit.Caption(captions[column], column == 3 ? 200 : 120, Align.Start)
-                                    .Colored(column == 3 ? Theme.Accent : Theme.Secondary)
-                                    .Anchor(Edge.TopLeft, columns[column], 8)
+                                column == 3
+                                    ? Kit.Caption(captions[column], 220, Align.Start)
+                                        .Colored(Theme.Accent)
+                                        .Anchor(Edge.BottomLeft, 0, 16)
+                                    : Kit.Caption(captions[column], 100, Align.Start)
+                                        .Colored(Theme.Secondary)
+                                        .Anchor(Edge.TopLeft, columns[column], 8)
                         ),
                         Kit.Well(
                                 (RightWidth, ListHeight),
