@@ -233,9 +233,10 @@ sealed class Pastimes(
         TakeMarketMail(buyer);
         if (buyer.Level < World.Rules.MarketLevel)
             return;
-        var listing = MarketRules
-            .Search(transaction, [], 0, int.MaxValue, int.MaxValue)
-            .Where(listing => listing.SellerId != buyer.Id && listing.Price <= budget)
+        // Listings rank cheapest first, so the cheapest few of each kind are all a buyer needs to read.
+        var listing = new[] { ItemType.Equip, ItemType.Rune }
+            .SelectMany(kind => Shared.Top<MarketListing>((long)kind, RankWindow))
+            .Where(listing => listing.SellerId != buyer.Id && listing.IsOpen(at) && listing.Price <= budget)
             .MinBy(listing => listing.Price);
         if (listing is null)
             return;
