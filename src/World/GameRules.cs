@@ -66,6 +66,12 @@ public sealed record GameRules : SheetRow
     public int NewHeroMileage { get; init; }
     public int[] Rumble { get; init; } = [];
     public int[] Vigil { get; init; } = [];
+
+    /// <summary>Scouting: opening level, expeditions out at once, bonus percent of an element and of a role.</summary>
+    public int[] Scouting { get; init; } = [];
+
+    /// <summary>Joint expeditions: minutes of recruiting, friends who join, percent chance of an offer after a collect.</summary>
+    public int[] JointScouting { get; init; } = [];
     public string CommunityPage { get; init; } = "";
 }
 

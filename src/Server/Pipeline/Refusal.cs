@@ -43,9 +43,18 @@ enum Refusal
 
     HeroInUse = 701,
 
+    AlreadyReviewed = 1501,
+    AlreadyLiked = 1502,
+
     ArenaSettling = 1201,
     OpponentBeaten = 1202,
     RefreshNotDue = 1203,
+
+    ScoutNotBack = 1801,
+    ScoutBack = 1802,
+    ScoutOut = 1803,
+    ScoutStarted = 1804,
+    NoScoutOffer = 1805,
 
     BadPrice = 2401,
     ListingGone = 2402,

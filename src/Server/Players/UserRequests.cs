@@ -52,9 +52,13 @@ static class UserRequests
         reply[JsonKey.RepMonInIdx] = other.LeaderId;
         reply[JsonKey.PartyMonInIdxLst] = Wire.List(party);
         reply[JsonKey.MonInfosLst] = Forms.Shown(other, heroes);
-    }
 
-    // The login asks for joint expeditions. This server has none yet.
-    [Handles(NetRequest.AlinEpdtLst)]
-    static void SendNothing(Player _) { }
+        // The profile's arena standing is this season's; a player who has not fought in it yet has none.
+        var arena = new ArenaRules(transaction);
+        var record = transaction.Shared.OwnedBy<ArenaRecord>(other.Id).Find(one => one.Season == arena.Season);
+        reply[JsonKey.ArnP] = record?.Points ?? 0;
+        reply[JsonKey.ArnRk] = record is null ? 0 : arena.MasterRank(record);
+        if (GuildRules.GuildOf(transaction, other) is { } guild)
+            reply[JsonKey.GudNm] = guild.Name;
+    }
 }

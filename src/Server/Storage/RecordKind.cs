@@ -12,6 +12,7 @@ enum RecordKind
     FriendRequest = 21,
     RankingEntry = 30,
     BoardComment = 40,
+    BoardRating = 41,
     ArenaRecord = 50,
     RumbleRecord = 51,
     Resident = 90,

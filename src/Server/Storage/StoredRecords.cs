@@ -15,6 +15,7 @@ namespace Vantorel.Server.Storage;
 [JsonSerializable(typeof(FriendRequest))]
 [JsonSerializable(typeof(RankingEntry))]
 [JsonSerializable(typeof(BoardComment))]
+[JsonSerializable(typeof(BoardRating))]
 [JsonSerializable(typeof(ArenaRecord))]
 [JsonSerializable(typeof(RumbleRecord))]
 [JsonSerializable(typeof(Resident))]
@@ -31,6 +32,7 @@ sealed partial class StoredRecords : JsonSerializerContext
         [typeof(FriendRequest)] = RecordKind.FriendRequest,
         [typeof(RankingEntry)] = RecordKind.RankingEntry,
         [typeof(BoardComment)] = RecordKind.BoardComment,
+        [typeof(BoardRating)] = RecordKind.BoardRating,
         [typeof(ArenaRecord)] = RecordKind.ArenaRecord,
         [typeof(RumbleRecord)] = RecordKind.RumbleRecord,
         [typeof(Resident)] = RecordKind.Resident,

@@ -72,6 +72,7 @@ public class PipelineTests : ServerTest
         client.Overview();
         var before = Everything(client);
         var claimable = QuestIndex(QuestType.Daily, 1);
+        var scout = StageIndex.Of(DungeonType.LocalScout, (int)DungeonType.DungeonEasy, 1);
         (NetRequest Request, object Body, Refusal Expected)[] attempts =
         [
             (NetRequest.GetUserInfos, new { SessionID = "guess" }, Refusal.NotSignedIn),
@@ -121,6 +122,22 @@ public class PipelineTests : ServerTest
                 Refusal.BadValue
             ),
             (NetRequest.RwdWrd, new { WrdIdx = Easy(1, 0), RwdStep = 1 }, Refusal.NotEnoughStars),
+            (NetRequest.StgStart, new { StgIdx = scout, MonInLst = party }, Refusal.LevelTooLow),
+            (NetRequest.StgEnd, new { StgIdx = scout, StgClr = 3 }, Refusal.Unknown),
+            (NetRequest.SetAlinEpdtLeader, new { MonInIdx = stranger.Party()[0] }, Refusal.NoScoutOffer),
+            (NetRequest.AlinEpdtMonLst, new { FrnIdx = stranger.UserId, Type = 1 }, Refusal.Unknown),
+            (
+                NetRequest.SetAlinEpdtMon,
+                new
+                {
+                    EpdtIdx = 0,
+                    StgIdx = scout,
+                    MonInIdx = party[0],
+                },
+                Refusal.Unknown
+            ),
+            (NetRequest.CancelAlinEpdt, new { }, Refusal.Unknown),
+            (NetRequest.RewardAlinEpdt, new { EpdtIdx = 0 }, Refusal.Unknown),
             (NetRequest.BuyTicket, new { TicketType = 193, TkNum = -1 }, Refusal.BadValue),
             (NetRequest.BuyTicket, new { TicketType = 193, TkNum = int.MaxValue }, Refusal.AtLimit),
             (NetRequest.BuyTicket, new { TicketType = 193, TkNum = long.MaxValue }, Refusal.BadValue),
@@ -136,6 +153,21 @@ public class PipelineTests : ServerTest
             (NetRequest.RwdQst, new { QstLst = new[] { claimable, claimable } }, Refusal.AlreadyClaimed),
             (NetRequest.GetCooponReward, new { CpNum = "'; DROP TABLE players; --" }, Refusal.UnknownCoupon),
             (NetRequest.GetGudWarHisLst, new { }, Refusal.NotAvailableYet),
+            (NetRequest.MonRwdTake, new { MonIdx = -1 }, Refusal.Unknown),
+            (
+                NetRequest.SetBrd,
+                new
+                {
+                    IdxCd = 0,
+                    MonIdx = 99_999,
+                    BrdTxt = "'; DROP TABLE records; --",
+                    MonLv = 1,
+                    EvIdx = 1,
+                },
+                Refusal.Unknown
+            ),
+            (NetRequest.ChkMon, new { MonIdx = 99_999, ItrNum = 5 }, Refusal.Unknown),
+            (NetRequest.DelBrd, new { MonIdx = 99_999 }, Refusal.Unknown),
             (
                 NetRequest.TrscItemLst,
                 new { SchItemInfos = Array.Empty<int>(), RefCntLst = new[] { 0, 20 } },

@@ -19,7 +19,6 @@ partial class TopUIControl
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table(
         ([CombieStageSelectUI], () => [ActionPoint]),
-        ([FriendUI], () => [FriendPoint]),
         (
             [UI_GuildWarMain, UI_GuildWarUI, SetGuildAtkPartyUI, UI_GuildWarBidInfo, UI_GuildSetDefParty],
             () => [ETCType.GuildWarAtkTicket]

@@ -228,7 +228,6 @@ public sealed partial class UIManager : Singleton<UIManager>
     internal static readonly Dictionary<UI_InfoType, ScreenFrame?> UnbuiltFrames = new()
     {
         [UI_InfoType.CombieStageSelectUI] = ScreenFrame.Map,
-        [UI_InfoType.UI_Chatting] = null,
     };
 
     public static ScreenFrame? FrameOfUnbuilt(UI_InfoType kind) =>
