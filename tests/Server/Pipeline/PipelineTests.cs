@@ -64,6 +64,7 @@ public class PipelineTests : ServerTest
         var stranger = SignIn(PreparedAccount.Veteran);
         stranger.Ask(NetRequest.GetCooponReward, new { CpNum = "TENLANTERNS" });
         var strangersLetter = (string)stranger.Ask(NetRequest.GetPostLst)[JsonKey.PostLst]![0]![0]!;
+        var listing = stranger.ListSetPiece(3);
         var client = SignIn();
         var party = client.Party();
         var open = Easy(1, 4);
@@ -191,6 +192,48 @@ public class PipelineTests : ServerTest
             ),
             (NetRequest.ChkMon, new { MonIdx = 99_999, ItrNum = 5 }, Refusal.Unknown),
             (NetRequest.DelBrd, new { MonIdx = 99_999 }, Refusal.Unknown),
+            (
+                NetRequest.TrscItemLst,
+                new { SchItemInfos = Array.Empty<int>(), RefCntLst = new[] { 0, 20 } },
+                Refusal.LevelTooLow
+            ),
+            (
+                NetRequest.SetTrscItem,
+                new
+                {
+                    ItTp = ItemCode.Of(ItemType.Equip),
+                    ItInIdx = 1,
+                    BuyMile = -1,
+                    SchItemInfos = Array.Empty<int>(),
+                    RefCntLst = new[] { 0, 20 },
+                },
+                Refusal.BadPrice
+            ),
+            (
+                NetRequest.DelTrscItem,
+                new
+                {
+                    TrscNum = listing,
+                    TrscIdx = listing,
+                    TrscDay = 10,
+                    SchItemInfos = Array.Empty<int>(),
+                    RefCntLst = new[] { 0, 20 },
+                },
+                Refusal.NotOwned
+            ),
+            (
+                NetRequest.BuyTrscItem,
+                new
+                {
+                    SellerUserID = stranger.UserId,
+                    TrscIdx = listing,
+                    TrscDay = 10,
+                    SchItemInfos = Array.Empty<int>(),
+                    RefCntLst = new[] { 0, 20 },
+                },
+                Refusal.LevelTooLow
+            ),
+            (NetRequest.GetTrscUserInfos, new { TrscFlg = 0 }, Refusal.BadValue),
         ];
 
         Assert.All(
@@ -199,6 +242,7 @@ public class PipelineTests : ServerTest
         );
         Assert.True(JsonNode.DeepEquals(before, Everything(client)));
         Assert.Equal(strangersLetter, (string)stranger.Ask(NetRequest.GetPostLst)[JsonKey.PostLst]![0]![0]!);
+        Assert.Single(stranger.Ask(NetRequest.GetTrscUserInfos, new { TrscFlg = 4 })[JsonKey.MyItem]!.AsArray());
         // The battle that was open before stays open.
         client.Ask(
             NetRequest.StgEnd,

@@ -19,7 +19,6 @@ partial class TopUIControl
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table(
         ([CombieStageSelectUI], () => [ActionPoint]),
-        ([UI_Auction], () => [Mileage]),
         ([UI_MazeStageList, MazeStageInfoEnter], () => [Tear]),
         ([UI_MazeEnter], () => [EnterTkType.MazeTk])
     );
