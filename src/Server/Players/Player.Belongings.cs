@@ -19,6 +19,9 @@ partial class Player
     /// <summary>The table ids ever obtained, for the guide books, and the designs owned.</summary>
     public Dictionary<ItemType, HashSet<int>> Collected { get; set; } = [];
 
+    /// <summary>The heroes whose collection reward has been taken.</summary>
+    public HashSet<int> CollectionRewards { get; set; } = [];
+
     /// <summary>Hero ids by slot, 0 for an empty one.</summary>
     public Dictionary<PartyType, int[]> Parties { get; set; } = [];
     public int LeaderId { get; set; }
@@ -87,6 +90,26 @@ partial class Player
     }
 
     int NextId() => ++LastId;
+
+    /// <summary>Takes in a piece that was another's or away on the market, under a new id of this player's.</summary>
+    public Piece Receive(Piece piece)
+    {
+        var received = piece with { Id = NextId() };
+        Equipment[received.Id] = received;
+        Collect(ItemType.Equip, piece.TableId);
+        return received;
+    }
+
+    /// <inheritdoc cref="Receive(Piece)"/>
+    public Rune Receive(Rune rune)
+    {
+        var received = rune with { Id = NextId() };
+        Runes[received.Id] = received;
+        Collect(ItemType.Rune, rune.TableId);
+        return received;
+    }
+
+    public bool IsWorn(Piece piece) => Heroes.Values.Any(hero => hero.Equipment.Contains(piece.Id));
 
     void Collect(ItemType kind, int tableId) => (Collected[kind] = CollectedOf(kind)).Add(tableId);
 

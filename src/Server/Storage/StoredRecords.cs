@@ -10,12 +10,15 @@ namespace Vantorel.Server.Storage;
 [JsonSerializable(typeof(GuildApplication))]
 [JsonSerializable(typeof(MarketListing))]
 [JsonSerializable(typeof(MarketSale))]
+[JsonSerializable(typeof(MarketPrice))]
 [JsonSerializable(typeof(Friendship))]
 [JsonSerializable(typeof(FriendRequest))]
 [JsonSerializable(typeof(RankingEntry))]
 [JsonSerializable(typeof(BoardComment))]
+[JsonSerializable(typeof(BoardRating))]
 [JsonSerializable(typeof(ArenaRecord))]
 [JsonSerializable(typeof(RumbleRecord))]
+[JsonSerializable(typeof(AbyssClear))]
 [JsonSerializable(typeof(Resident))]
 sealed partial class StoredRecords : JsonSerializerContext
 {
@@ -25,12 +28,15 @@ sealed partial class StoredRecords : JsonSerializerContext
         [typeof(GuildApplication)] = RecordKind.GuildApplication,
         [typeof(MarketListing)] = RecordKind.MarketListing,
         [typeof(MarketSale)] = RecordKind.MarketSale,
+        [typeof(MarketPrice)] = RecordKind.MarketPrice,
         [typeof(Friendship)] = RecordKind.Friendship,
         [typeof(FriendRequest)] = RecordKind.FriendRequest,
         [typeof(RankingEntry)] = RecordKind.RankingEntry,
         [typeof(BoardComment)] = RecordKind.BoardComment,
+        [typeof(BoardRating)] = RecordKind.BoardRating,
         [typeof(ArenaRecord)] = RecordKind.ArenaRecord,
         [typeof(RumbleRecord)] = RecordKind.RumbleRecord,
+        [typeof(AbyssClear)] = RecordKind.AbyssClear,
         [typeof(Resident)] = RecordKind.Resident,
     };
 
