@@ -204,4 +204,25 @@ public sealed class GuideBookJourneys
         );
         game.See(sword.Name);
     }
+
+    [Fact]
+    public void A_hero_of_the_hero_page_opens_the_collection_book_browsing_its_band()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        OpenBook(game).Click("HeroPage").Wait(0.2f);
+        var band = game.Ask(() =>
+            Page<UnitGuideBookUI>()
+                .Rows.First(row => row.UnitList_.Count > 1)
+                .UnitList_.Select(hero => hero.unitTableID)
+                .ToArray()
+        );
+        game.Click($"Hero{band[1]}").Until(UI_InfoType.CharacterBook).Wait(0.3f);
+        Assert.Equal(band[1], game.Ask(() => GameData.SelectedUnitTableID));
+        Assert.Equal(band, game.Ask(() => GameData.m_aUnitIDList.ToArray()));
+        Assert.True(
+            game.Ask(() =>
+                ((IllustartedCharacterBook)UIManager.instance.FindUIBase(UI_InfoType.CharacterBook)!).Browses
+            )
+        );
+    }
 }

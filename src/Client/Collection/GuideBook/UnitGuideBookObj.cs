@@ -116,11 +116,7 @@ public sealed class UnitGuideBookObj : Behaviour
         GameData.m_aUnitIDList.Clear();
         GameData.m_aUnitIDList.AddRange(UnitList_.Select(hero => hero.unitTableID));
         GameData.SelectedUnitTableID = icon.unitTableID;
-        var screens = UIManager.instance;
-        screens.Dismiss_UI();
-        screens.addUIMenu(UI_InfoType.CharacterBook);
-        // The book browses the list above; it learns that the guide book called it from the screen stack.
-        screens.set_UIBaseData(UI_Type.MenuUI, UI_InfoType.CharacterBook, null);
+        UIManager.instance.Replace(new CharacterBookArgs(UI_InfoType.GuideBookUI));
     }
 
     public void TouchItemIconDel(ItemIconObj icon)
