@@ -142,6 +142,8 @@ public sealed class UnitGuideBookObj : Behaviour
         icon.Node.LocalScale = UnitIconScale;
         icon.Set_UnitData(hero.tableID, starsOn: true, summon: false, evolutionOffset: 0);
         icon.Set_Mask(!UserMain.instance.CheckGuideTableID(ItemType.Mon, hero.tableID));
+        // The icon is drawn smaller than a card, and so are its star sparkles.
+        icon.Node.GetOrAdd<ParticleSize>().SetGUISize(0.8f);
         icon.initUnitIcon(TouchUnitIconDel);
         UnitList_.Add(icon);
     }
