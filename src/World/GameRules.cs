@@ -59,6 +59,9 @@ public sealed record GameRules : SheetRow
     public int NewHeroMileage { get; init; }
     public int[] Rumble { get; init; } = [];
     public int[] Vigil { get; init; } = [];
+    public ItemStack MazeRevive { get; init; }
+    public ItemStack MazeReset { get; init; }
+    public int MazeRevives { get; init; }
     public string CommunityPage { get; init; } = "";
 }
 

@@ -62,4 +62,10 @@ enum Refusal
     MasterNotAway = 1713,
     BuildingAtTop = 1714,
     GuildNotReady = 1715,
+
+    MazeNotEntered = 2021,
+    MazeAlreadyEntered = 2022,
+    MazeCleared = 2023,
+    HeroFallen = 2024,
+    MazeWasReset = 2025,
 }

@@ -31,6 +31,12 @@ static class StageRules
         }
 
         player.Spend(new ItemStack(EntryGoods(stage.Type), 0, stage.Cost));
+        return Roll(stage, heroes, transaction);
+    }
+
+    /// <summary>Rolls the loot of a battle that has been let in.</summary>
+    public static Battle Roll(StageDef stage, List<Hero> heroes, Transaction transaction)
+    {
         var drops = stage.RollDrops(transaction.Dice).ToLookup(drop => drop.FromLeader, drop => drop.Item);
         return new Battle(
             stage.Index,
@@ -109,6 +115,7 @@ static class StageRules
             DungeonType.Equip => QuestGoal.WinEquipDungeon,
             DungeonType.HardShip => QuestGoal.WinHardship,
             DungeonType.CombieDungeon => QuestGoal.WinCombination,
+            DungeonType.Maze => QuestGoal.WinMaze,
             _ => IsStory(type) ? QuestGoal.WinStory : null,
         };
 }

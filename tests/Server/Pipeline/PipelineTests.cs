@@ -120,6 +120,19 @@ public class PipelineTests : ServerTest
                 Refusal.BadValue
             ),
             (NetRequest.RwdWrd, new { WrdIdx = Easy(1, 0), RwdStep = 1 }, Refusal.NotEnoughStars),
+            (NetRequest.GetMazes, new { RsType = 1 }, Refusal.LevelTooLow),
+            (NetRequest.EnterMazes, new { MonInLst = party }, Refusal.LevelTooLow),
+            (NetRequest.StartMazes, new { MazeIdx = 1170, MonInLst = party }, Refusal.MazeNotEntered),
+            (
+                NetRequest.EndMazes,
+                new
+                {
+                    MazeIdx = 1170,
+                    StgClr = 3,
+                    DedMonInIdxLst = Array.Empty<int>(),
+                },
+                Refusal.BattleNotStarted
+            ),
             (NetRequest.BuyTicket, new { TicketType = 193, TkNum = -1 }, Refusal.BadValue),
             (NetRequest.BuyTicket, new { TicketType = 193, TkNum = int.MaxValue }, Refusal.AtLimit),
             (NetRequest.BuyTicket, new { TicketType = 193, TkNum = long.MaxValue }, Refusal.BadValue),
