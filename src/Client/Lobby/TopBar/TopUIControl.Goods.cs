@@ -25,8 +25,6 @@ partial class TopUIControl
             [UI_GuildWarMain, UI_GuildWarUI, SetGuildAtkPartyUI, UI_GuildWarBidInfo, UI_GuildSetDefParty],
             () => [ETCType.GuildWarAtkTicket]
         ),
-        ([UI_MazeStageList, MazeStageInfoEnter], () => [Tear]),
-        ([UI_MazeEnter], () => [EnterTkType.MazeTk]),
         ([UI_GrandRumble], () => [EnterTkType.RumbleTk, Rumble])
     );
 
