@@ -20,7 +20,8 @@ static class MazeRequests
                 Require(walk.Step > 0 || walk.Fallen.Count > 0, Refusal.BadValue);
                 Require(player.TicketPurchasesLeft(MazeRules.Ticket) > 0, Refusal.AtLimit);
                 player.Spend(rules.MazeReset);
-                player.TicketsBoughtToday[MazeRules.Ticket] = player.TicketsBoughtToday.GetValueOrDefault(MazeRules.Ticket) + 1;
+                player.TicketsBoughtToday[MazeRules.Ticket] =
+                    player.TicketsBoughtToday.GetValueOrDefault(MazeRules.Ticket) + 1;
                 player.Grant(new ItemStack(MazeRules.Ticket, 0, 1));
                 MazeRules.Begin(walk, transaction);
                 break;
@@ -77,9 +78,7 @@ static class MazeRequests
         player.Battle = StageRules.Roll(stage, [.. party.Select(player.Hero)], transaction);
         player.MazeBattleRound = walk.Round;
         reply[JsonKey.MazeIdx] = stage.Index;
-        reply[JsonKey.drLst] = Wire.Map(
-            [(1, Items(player.Battle.Loot)), (2, Items(player.Battle.LeaderLoot))]
-        );
+        reply[JsonKey.drLst] = Wire.Map([(1, Items(player.Battle.Loot)), (2, Items(player.Battle.LeaderLoot))]);
         if (request.Has(JsonKey.WavFlg))
             reply[JsonKey.WvLst] = Wire.List(stage.Waves.Select(wave => Wire.List(wave.Columns)));
     }

@@ -14,8 +14,7 @@ public class MazeTests : ServerTest
     static int[] Fallen(JsonNode reply) => [.. Data(reply)[JsonKey.DedMonInIdxLst]!.AsArray().Select(id => (int)id!)];
 
     static long Tickets(WireClient client) =>
-        client
-            .Overview()[JsonKey.UserGoods]![JsonKey.DungeonTicketLst]!
+        client.Overview()[JsonKey.UserGoods]![JsonKey.DungeonTicketLst]!
             .AsArray()
             .Where(row => (int)row![0]! == TicketCode)
             .Select(row => (long)row![1]!)
@@ -31,7 +30,8 @@ public class MazeTests : ServerTest
 
     static int StageAt(JsonNode data, int level)
     {
-        int index = (int)data[JsonKey.MazeIdx]!, step = (int)data[JsonKey.MazeStep]!;
+        int index = (int)data[JsonKey.MazeIdx]!,
+            step = (int)data[JsonKey.MazeStep]!;
         int element = ((index >> 10) - 1 + level - 1) % 5 + 1;
         return element << 10 | index & 0x380 | (step + 1) << 4 | level;
     }
@@ -59,11 +59,27 @@ public class MazeTests : ServerTest
     public void Every_reply_carries_the_whole_state_and_both_prices_and_entering_spends_the_ticket()
     {
         var (client, party, entered) = Enter();
-        foreach (var key in new[] { JsonKey.MazeIdx, JsonKey.MazeStep, JsonKey.MazeRrtCnt, JsonKey.DedMonInIdxLst, JsonKey.MazeRsTm, JsonKey.MazeRebItem, JsonKey.MazeRsItem })
+        foreach (
+            var key in new[]
+            {
+                JsonKey.MazeIdx,
+                JsonKey.MazeStep,
+                JsonKey.MazeRrtCnt,
+                JsonKey.DedMonInIdxLst,
+                JsonKey.MazeRsTm,
+                JsonKey.MazeRebItem,
+                JsonKey.MazeRsItem,
+            }
+        )
             Assert.NotNull(Data(entered)[key]);
         Assert.Equal(World.Rules.MazeRevives, (int)Data(entered)[JsonKey.MazeRrtCnt]!);
         Assert.Equal(0, Tickets(client));
-        Assert.Equal(party, client.Ask(NetRequest.GetMonParties, new { MonPt = PartyType.Maze })[JsonKey.PartyInIdxLst].Deserialize<int[]>());
+        Assert.Equal(
+            party,
+            client
+                .Ask(NetRequest.GetMonParties, new { MonPt = PartyType.Maze })[JsonKey.PartyInIdxLst]
+                .Deserialize<int[]>()
+        );
         Assert.Equal((int)Refusal.MazeAlreadyEntered, client.Try(NetRequest.EnterMazes));
     }
 
@@ -87,9 +103,18 @@ public class MazeTests : ServerTest
         Assert.Equal([party[0]], Fallen(won));
 
         int next = StageAt(Data(won), 1);
-        Assert.Equal((int)Refusal.HeroFallen, client.Try(NetRequest.StartMazes, new { MazeIdx = next, MonInLst = party[..3] }));
-        Assert.Equal((int)Refusal.StageLocked, client.Try(NetRequest.StartMazes, new { MazeIdx = StageAt(Data(entered), 1), MonInLst = party[3..6] }));
-        Assert.Equal((int)Refusal.BadParty, client.Try(NetRequest.StartMazes, new { MazeIdx = next, MonInLst = new[] { 999999 } }));
+        Assert.Equal(
+            (int)Refusal.HeroFallen,
+            client.Try(NetRequest.StartMazes, new { MazeIdx = next, MonInLst = party[..3] })
+        );
+        Assert.Equal(
+            (int)Refusal.StageLocked,
+            client.Try(NetRequest.StartMazes, new { MazeIdx = StageAt(Data(entered), 1), MonInLst = party[3..6] })
+        );
+        Assert.Equal(
+            (int)Refusal.BadParty,
+            client.Try(NetRequest.StartMazes, new { MazeIdx = next, MonInLst = new[] { 999999 } })
+        );
 
         var dia = client.Held(PointType.Dia);
         var revived = client.Ask(NetRequest.GetMazes, new { RsType = 2 });
@@ -102,7 +127,10 @@ public class MazeTests : ServerTest
         for (int step = 2; step <= 4; step++)
             data = Data(Fight(client, data, party[..3], stars: 1));
         Assert.Equal(4, (int)data[JsonKey.MazeStep]!);
-        Assert.Equal((int)Refusal.MazeCleared, client.Try(NetRequest.StartMazes, new { MazeIdx = StageAt(data, 1), MonInLst = party[..3] }));
+        Assert.Equal(
+            (int)Refusal.MazeCleared,
+            client.Try(NetRequest.StartMazes, new { MazeIdx = StageAt(data, 1), MonInLst = party[..3] })
+        );
     }
 
     [Fact]
@@ -118,7 +146,12 @@ public class MazeTests : ServerTest
         var reset = client.Ask(NetRequest.GetMazes, new { RsType = 1 });
         Assert.Empty(Fallen(reset));
         Assert.Equal(1, Tickets(client));
-        var end = new { MazeIdx = stage, StgClr = 3, DedMonInIdxLst = Array.Empty<int>() };
+        var end = new
+        {
+            MazeIdx = stage,
+            StgClr = 3,
+            DedMonInIdxLst = Array.Empty<int>(),
+        };
         Assert.Equal((int)Refusal.MazeWasReset, client.Try(NetRequest.EndMazes, end));
         // Nothing to reset before the first win or fall, and entering again keeps the party that was sent before.
         Assert.Equal((int)Refusal.MazeNotEntered, client.Try(NetRequest.GetMazes, new { RsType = 1 }));

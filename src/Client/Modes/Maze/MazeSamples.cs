@@ -7,7 +7,9 @@ static class MazeSamples
 {
     public static JsonMap Data(int step, params int[] fallen)
     {
-        string reset = TimeManager.instance.Now.AddHours(9).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        string reset = TimeManager
+            .instance.Now.AddHours(9)
+            .ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         return (JsonMap)
             Json.Parse(
                 $$$"""

@@ -62,7 +62,9 @@ partial class MazeStageInfoEnter
         Kit.Well(
             (Inner, 48),
             Kit.Icon(Icons.Swords, 28).Anchor(Edge.Left),
-            m_BPTitleText = Kit.Caption(Texts.Gloval.RecommendedPower, 260, Align.Start).Sized(18).Anchor(Edge.Left, 54),
+            m_BPTitleText = Kit.Caption(Texts.Gloval.RecommendedPower, 260, Align.Start)
+                .Sized(18)
+                .Anchor(Edge.Left, 54),
             m_BPText = Kit.Heading(width: 140, align: Align.End).Anchor(Edge.Right)
         );
 
@@ -75,7 +77,10 @@ partial class MazeStageInfoEnter
             m_reviveBtn = Kit.Button(Texts.DgnUI.Revive, 200, 88)
                 .Named("Revive")
                 .Does(TouchRevive)
-                .Holding(Kit.Cost(out m_reviveItemIcon, out m_revivePrice, Icons.Diamond, width: 80).Anchor(Edge.Bottom, y: 6)),
+                .Holding(
+                    Kit.Cost(out m_reviveItemIcon, out m_revivePrice, Icons.Diamond, width: 80)
+                        .Anchor(Edge.Bottom, y: 6)
+                ),
             m_stageStart
         );
     }

@@ -48,13 +48,18 @@ partial class UI_MazeEnter
                     Kit.Well(
                             (472, 64),
                             m_resetRemainTitle = Kit.Label(width: 220, align: Align.Start).Anchor(Edge.Left),
-                            m_resetTime = Kit.Heading(width: 200, align: Align.End).Colored(Theme.Accent).Anchor(Edge.Right)
+                            m_resetTime = Kit.Heading(width: 200, align: Align.End)
+                                .Colored(Theme.Accent)
+                                .Anchor(Edge.Right)
                         )
                         .Anchor(Edge.Top, y: 190),
                     Kit.Row(
                             gap: 16,
-                            m_partySetBtn = Kit.Button(Texts.BotUI.Parties, 200, icon: Icons.Swords).Does(TouchSetPartyBtn),
-                            m_enterMazeBtn = Kit.PrimaryButton(Texts.DgnUI.Go, 220).Named("EnterMaze").Does(TouchEnterBtn)
+                            m_partySetBtn = Kit.Button(Texts.BotUI.Parties, 200, icon: Icons.Swords)
+                                .Does(TouchSetPartyBtn),
+                            m_enterMazeBtn = Kit.PrimaryButton(Texts.DgnUI.Go, 220)
+                                .Named("EnterMaze")
+                                .Does(TouchEnterBtn)
                         )
                         .Anchor(Edge.Bottom, y: 24)
                 )

@@ -52,7 +52,10 @@ partial class UI_MazeStageList
                     m_resetTime = Kit.Title(width: 380).Colored(Theme.Accent).Anchor(Edge.Top, y: 64),
                     Kit.Body(TextData.DungeonInfo[10], wrap: 380, lines: 2).Anchor(Edge.Top, y: 128),
                     (m_resetBtn = Kit.Button(Texts.Gloval.Reset, 300))
-                        .Holding(Kit.Cost(out m_resetItemIcon, out m_resetCost, Icons.Diamond, width: 90).Anchor(Edge.Right, 8))
+                        .Holding(
+                            Kit.Cost(out m_resetItemIcon, out m_resetCost, Icons.Diamond, width: 90)
+                                .Anchor(Edge.Right, 8)
+                        )
                         .Anchor(Edge.Bottom, y: 28)
                 )
                 .Anchor(Edge.Right, 40)
