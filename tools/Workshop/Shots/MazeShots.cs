@@ -7,6 +7,8 @@ static class MazeShots
         nameof(UI_InfoType.UI_MazeEnter),
         nameof(UI_InfoType.UI_MazeStageList),
         nameof(UI_InfoType.MazeStageInfoEnter),
+        nameof(UI_InfoType.CombieStageSelectUI),
+        nameof(UI_InfoType.CombieStageInfoEnter),
     ];
 
     /// <summary>The maze's screens opened alone, each checked for faults.</summary>

@@ -18,7 +18,6 @@ partial class TopUIControl
     /// (<see cref="UIBase.Goods"/>).
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table(
-        ([CombieStageSelectUI], () => [ActionPoint]),
         ([UI_Auction], () => [Mileage]),
         ([FriendUI], () => [FriendPoint]),
         (

@@ -31,6 +31,3 @@ public sealed record OtherUserArgs(UserType Type, UserData Person)
 
 /// <summary>The chat, with the screen it was opened from.</summary>
 public sealed record ChattingArgs(UI_InfoType OpenedFrom) : ScreenArgs(UI_InfoType.UI_Chatting);
-
-/// <summary>The stages of one world of combination dungeons.</summary>
-public sealed record CombieStageSelectArgs(int World) : ScreenArgs(UI_InfoType.CombieStageSelectUI);

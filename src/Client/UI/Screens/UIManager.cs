@@ -227,7 +227,6 @@ public sealed partial class UIManager : Singleton<UIManager>
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, ScreenFrame?> UnbuiltFrames = new()
     {
-        [UI_InfoType.CombieStageSelectUI] = ScreenFrame.Map,
         [UI_InfoType.UI_Chatting] = null,
     };
 
