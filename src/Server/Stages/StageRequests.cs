@@ -26,8 +26,9 @@ static class StageRequests
     }
 
     [Handles(NetRequest.StgEnd)]
-    static void Finish(Player player, Request request, Reply reply, GameWorld world)
+    static void Finish(Player player, Request request, Reply reply, Transaction transaction)
     {
+        var world = transaction.World;
         var stage = StageOf(request, world);
         var stars = request.Int(JsonKey.StgClr, 0, StageRules.MaxStars);
         var kills = request.Int(JsonKey.KillArchive, 0, int.MaxValue);
@@ -47,6 +48,8 @@ static class StageRequests
             player.StageStars[stage.Index] = Math.Max(stars, player.Stars(stage.Index));
             player.Count(QuestGoal.KillMonsters, Math.Min(kills, stage.Waves.Count));
             StageRules.Reward(player, stage, battle, reply);
+            if (stage.Type == DungeonType.Event)
+                VigilRules.Cleared(player, reply, transaction.Now);
         }
     }
 

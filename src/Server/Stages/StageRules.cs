@@ -18,6 +18,10 @@ static class StageRules
         Require(heroes.Count is > 0 and <= MaxHeroes || stage.Type == DungeonType.Event, Refusal.BadParty);
         Require(party.Length <= MaxPartySlots && heroes.Distinct().Count() == heroes.Count, Refusal.BadParty);
         Require(IsReached(player, stage, world), Refusal.StageLocked);
+        Require(
+            stage.Type != DungeonType.Event || VigilRules.Running(world, transaction.Now) != null,
+            Refusal.EventEnded
+        );
 
         if (world.Stages.Dungeons.Find(StageIndex.Of(stage.Type, StageIndex.World(stage.Index))) is { } dungeon)
         {

@@ -154,7 +154,10 @@ public sealed class StoryRoadJourneys
             game.Ask(() => Scenes.FindAll<CombieWorldObj>().Select(world => world.m_nSelectCombieIdx).ToList()),
             index => Assert.True(index > 0)
         );
-        game.Click("World1").Until(UI_InfoType.CombieStageSelectUI).Press(Key.Escape).Until(UI_InfoType.CombieWorldMapUI);
+        game.Click("World1")
+            .Until(UI_InfoType.CombieStageSelectUI)
+            .Press(Key.Escape)
+            .Until(UI_InfoType.CombieWorldMapUI);
         game.Press(Key.Escape).Until(UI_InfoType.Lobby_Menu);
     }
 

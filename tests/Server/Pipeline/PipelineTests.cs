@@ -121,6 +121,11 @@ public class PipelineTests : ServerTest
             ),
             (NetRequest.RwdWrd, new { WrdIdx = Easy(1, 0), RwdStep = 1 }, Refusal.NotEnoughStars),
             (NetRequest.GetMazes, new { RsType = 1 }, Refusal.LevelTooLow),
+            (
+                NetRequest.DayRwdEvtStg,
+                new { StgIdx = StageIndex.Of(DungeonType.Event, 1, 0), GetFlg = 1 },
+                Refusal.QuestUnfinished
+            ),
             (NetRequest.EnterMazes, new { MonInLst = party }, Refusal.LevelTooLow),
             (NetRequest.StartMazes, new { MazeIdx = 1170, MonInLst = party }, Refusal.MazeNotEntered),
             (

@@ -41,7 +41,8 @@ public sealed partial class CombieDgnEntertBtn : Behaviour
         m_EnterText.Text = notCleared ? Texts.DgnUI.Go : Texts.CombieUI.Replay;
         m_EnterText.Node.LocalPosition = m_EnterText.Node.LocalPosition with { X = notCleared ? -31 : 0 };
         bool locked = notCleared && (cleared + 1 < level || !allOwned);
-        combieDungeonState = !notCleared ? CombieDungeonState.Clear
+        combieDungeonState =
+            !notCleared ? CombieDungeonState.Clear
             : locked ? CombieDungeonState.Block
             : CombieDungeonState.Open;
         m_LockObj.SetActive(locked);

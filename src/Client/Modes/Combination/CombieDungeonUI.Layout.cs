@@ -32,7 +32,9 @@ partial class CombieDungeonUI
                     (m_Members = CombinationMembers.Make(Align.Center)).Node
                 )
                 .Anchor(Edge.Top, y: 70),
-            m_StoryTitleText = Kit.Label(width: 300, align: Align.Start).Colored(Theme.Accent).Anchor(Edge.TopLeft, 24, 214),
+            m_StoryTitleText = Kit.Label(width: 300, align: Align.Start)
+                .Colored(Theme.Accent)
+                .Anchor(Edge.TopLeft, 24, 214),
             Kit.HelpText((Width - 48, 96), out m_StoryText).Anchor(Edge.Top, y: 244),
             levels.Anchor(Edge.Bottom, y: 20)
         );
@@ -46,7 +48,10 @@ partial class CombieDungeonUI
             ((Width - 88) / 3, 216),
             m_StageTitle[index] = Kit.Heading(width: 180).Anchor(Edge.Top, y: 10),
             m_ClearRewardTr[index] = Kit.Slot(88, 88).Anchor(Edge.Top, y: 44),
-            m_ClearMarkObj[index] = Kit.Icon(Icons.Check, 34).Tinted(Theme.Good).Node.Anchor(Edge.TopRight, 12, 44).Hidden(),
+            m_ClearMarkObj[index] = Kit.Icon(Icons.Check, 34)
+                .Tinted(Theme.Good)
+                .Node.Anchor(Edge.TopRight, 12, 44)
+                .Hidden(),
             place.Anchor(Edge.Bottom, y: 10)
         );
     }

@@ -50,7 +50,9 @@ public sealed partial class CombieDungeonUI : Behaviour
     {
         foreach (var (index, mark) in m_ClearMarkObj.Index())
             mark.SetActive(index < cleared);
-        bool allOwned = m_SelectCombieTable!.aCombieUnit.All(member => member == 0 || UserMain.instance.haveUnitTableID(member));
+        bool allOwned = m_SelectCombieTable!.aCombieUnit.All(member =>
+            member == 0 || UserMain.instance.haveUnitTableID(member)
+        );
         foreach (var button in m_CombieDgnEntertBtnList)
             button.refresh_BtnState(allOwned, cleared);
     }

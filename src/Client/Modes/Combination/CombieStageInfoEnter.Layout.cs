@@ -31,7 +31,10 @@ partial class CombieStageInfoEnter
         Kit.Box(
             (Inner, 92),
             m_stageTitle = Kit.Title(width: Inner - 20).Colored(Theme.Accent).Anchor(Edge.Top, y: 6),
-            m_CombieStageInfo = Kit.Caption(Texts.CombieUI.StageNote, Inner - 8).Sized(16).Colored(Theme.Secondary).Anchor(Edge.Bottom, y: 8)
+            m_CombieStageInfo = Kit.Caption(Texts.CombieUI.StageNote, Inner - 8)
+                .Sized(16)
+                .Colored(Theme.Secondary)
+                .Anchor(Edge.Bottom, y: 8)
         );
 
     Node Foes()
@@ -57,7 +60,9 @@ partial class CombieStageInfoEnter
         Kit.Well(
             (Inner, 48),
             Kit.Icon(Icons.Swords, 28).Anchor(Edge.Left),
-            m_BPTitleText = Kit.Caption(Texts.Gloval.RecommendedPower, 260, Align.Start).Sized(18).Anchor(Edge.Left, 54),
+            m_BPTitleText = Kit.Caption(Texts.Gloval.RecommendedPower, 260, Align.Start)
+                .Sized(18)
+                .Anchor(Edge.Left, 54),
             m_BPText = Kit.Heading(width: 140, align: Align.End).Anchor(Edge.Right)
         );
 

@@ -58,7 +58,13 @@ public sealed partial class CombieStageInfoEnter : UIBase
     void set_RewardItem()
     {
         Refill(m_RewardItemScroll, 1);
-        if (Tables.get_CombieStgRewardData(m_CombieDungeonTable.combieData.combieType, m_CombieDungeonTable.combieData.level - 1) is { } reward)
+        if (
+            Tables.get_CombieStgRewardData(
+                m_CombieDungeonTable.combieData.combieType,
+                m_CombieDungeonTable.combieData.level - 1
+            ) is
+            { } reward
+        )
             UIManager
                 .instance.MakeItemIconObj(m_RewardItemScroll.Content, m_RewardItemScroll.get_ListItemPos(0))
                 .Named("Reward1")
@@ -94,7 +100,9 @@ public sealed partial class CombieStageInfoEnter : UIBase
     {
         var party = setPartyUI!.partyUnitList;
         bool empty = party.Take(2 * FrontSlots).All(hero => hero <= 0);
-        bool tagWithoutFront = Enumerable.Range(0, FrontSlots).Any(slot => party.ElementAtOrDefault(slot + FrontSlots) > 0 && party[slot] <= 0);
+        bool tagWithoutFront = Enumerable
+            .Range(0, FrontSlots)
+            .Any(slot => party.ElementAtOrDefault(slot + FrontSlots) > 0 && party[slot] <= 0);
         if (empty || tagWithoutFront)
         {
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.PartyNotReady);

@@ -89,7 +89,9 @@ public sealed partial class CombieStageSelectUI : UIBase<CombieStageSelectArgs>
             row.Release();
         }
         while (m_CombieCardList.Count < count)
-            m_CombieCardList.Add(Resources.Instantiate<CombieDungeonListItem>(CombieDungeonListItem.Path, m_CombieListTr));
+            m_CombieCardList.Add(
+                Resources.Instantiate<CombieDungeonListItem>(CombieDungeonListItem.Path, m_CombieListTr)
+            );
         for (int index = 0; index < count; index++)
         {
             var row = m_CombieCardList[index];
