@@ -10,6 +10,7 @@ public sealed partial class InGameUI
     Node topBarPlace,
         friendPlace,
         partyBar,
+        soulTowerBar,
         m_autoLockObj,
         m_joystickObj;
 
@@ -41,6 +42,7 @@ public sealed partial class InGameUI
                 m_joystickObj = VPad.Make().Node.Anchor(Edge.BottomLeft),
                 partyBar = Kit.Group(Kit.Each(out m_partyIconTr, Slots + 1, i => Kit.Slot().At((1 - i) * SlotPitch, 0)))
                     .At(0, -292),
+                soulTowerBar = Kit.Slot().At(0, -282),
                 Kit.Column(
                         friendPlace = Kit.Slot(106, 112),
                         m_autoSpawnBtn = Option(Texts.InGame.AutoSpawn, TouchAutoSpawnBtn),
