@@ -9,6 +9,7 @@ static class MazeShots
         nameof(UI_InfoType.MazeStageInfoEnter),
         nameof(UI_InfoType.CombieStageSelectUI),
         nameof(UI_InfoType.CombieStageInfoEnter),
+        nameof(UI_InfoType.Result_SoulTowerDf),
     ];
 
     /// <summary>The maze's screens opened alone, each checked for faults.</summary>
@@ -24,5 +25,18 @@ static class MazeShots
         }
         if (faults.Count > 0)
             throw new InvalidOperationException(string.Join("\n", faults));
+    }
+
+    /// <summary>The soul tower's defence from the lobby's event button, then its battle with the party bar.</summary>
+    [Shots]
+    static void Defence(Game game)
+    {
+        game.EnterLobby().Click("EventDungeon").Until(UI_InfoType.DungeonUI).Wait(1).Shot("defence-view");
+        game.Click("Stage1")
+            .Until(UI_InfoType.StageInfoEnter)
+            .Click("Start")
+            .Until(BattleState.Battle)
+            .Wait(2)
+            .Shot("defence-bar");
     }
 }

@@ -112,7 +112,10 @@ public sealed partial class InGameUI : UIBase
             m_soulTowerIcons.Add(icon);
         }
         // The whole party stands in one row across the screen.
-        float pitch = MathF.Min(SoulTowerPartyIcon.Width + 8, (Kit.ScreenSize.Width - 160) / Math.Max(1, m_soulTowerIcons.Count));
+        float pitch = MathF.Min(
+            SoulTowerPartyIcon.Width + 8,
+            (Kit.ScreenSize.Width - 160) / Math.Max(1, m_soulTowerIcons.Count)
+        );
         soulTowerBar.Scaled(MathF.Min(1, pitch / (SoulTowerPartyIcon.Width + 8)));
         float full = SoulTowerPartyIcon.Width + 8;
         foreach (var (index, icon) in m_soulTowerIcons.Index())

@@ -49,17 +49,25 @@ partial class DungeonUI
             previous = step.ClearCnt;
         }
         m_defenseQuestProgressBar.Value = progress;
-        m_defenseQuestCnt.Text = TextData.FormatText(TextForm.SpacedSlash, today.ClearCount, steps.LastOrDefault()?.ClearCnt ?? 0);
+        m_defenseQuestCnt.Text = TextData.FormatText(
+            TextForm.SpacedSlash,
+            today.ClearCount,
+            steps.LastOrDefault()?.ClearCnt ?? 0
+        );
     }
 
     void set_TimerLeft()
     {
         if (EventDungeon.userQuestData is not { } today)
             return;
-        m_defenseQuestTime.Text = Texts.DgnUI.VigilDayEndsIn(TimeManager.instance.getCountDownText(today.DailyEventEndTime));
+        m_defenseQuestTime.Text = Texts.DgnUI.VigilDayEndsIn(
+            TimeManager.instance.getCountDownText(today.DailyEventEndTime)
+        );
         var vigil = EventManager.instance.wrdEventDungeonData;
         m_eventBannerTime.Text =
-            vigil == null || vigil.isEndless ? "" : Texts.EventText.EndsIn(TimeManager.instance.getCountDownText(vigil.endTime));
+            vigil == null || vigil.isEndless
+                ? ""
+                : Texts.EventText.EndsIn(TimeManager.instance.getCountDownText(vigil.endTime));
     }
 
     protected override void OnUpdate()
@@ -81,7 +89,11 @@ partial class DungeonUI
         var steps = EventDungeon.questDataList;
         if (steps == null || EventDungeon.userQuestData == null || step >= steps.Count)
             return;
-        if ((step > 0 && !steps[step - 1].get_RwdGetFlg()) || !steps[step].get_ClearFlg() || steps[step].get_RwdGetFlg())
+        if (
+            (step > 0 && !steps[step - 1].get_RwdGetFlg())
+            || !steps[step].get_ClearFlg()
+            || steps[step].get_RwdGetFlg()
+        )
             return;
         NetManager.instance.Send_DayRwdEvtStg(EventWorldIndex, 1, reciveClaim);
     }

@@ -105,13 +105,21 @@ partial class DungeonUI
                 (560, 600),
                 m_eventBannerTitle = Kit.Title(width: 440, align: Align.Start).Anchor(Edge.TopLeft, 24, 20),
                 Kit.IconButton("Help", Icons.Help, 44).Does(TouchHelpPop).Anchor(Edge.TopRight, 16, 16),
-                m_eventBannerTime = Kit.Caption(width: 300, align: Align.Start).Colored(Theme.Accent).Anchor(Edge.TopLeft, 24, 68),
-                Kit.Body(TextData.DungeonInfo[DefenceInfo], wrap: 500, lines: 3, align: Align.Start).Anchor(Edge.TopLeft, 24, 104),
+                m_eventBannerTime = Kit.Caption(width: 300, align: Align.Start)
+                    .Colored(Theme.Accent)
+                    .Anchor(Edge.TopLeft, 24, 68),
+                Kit.Body(TextData.DungeonInfo[DefenceInfo], wrap: 500, lines: 3, align: Align.Start)
+                    .Anchor(Edge.TopLeft, 24, 104),
                 Kit.Well(
                         (512, 340),
-                        m_defenseQuestTitleCode = Kit.Heading(width: 300, align: Align.Start).Anchor(Edge.TopLeft, 16, 14),
-                        m_defenseQuestCnt = Kit.Heading(width: 140, align: Align.End).Colored(Theme.Accent).Anchor(Edge.TopRight, 16, 14),
-                        m_defenseQuestTime = Kit.Caption(width: 300, align: Align.Start).Colored(Theme.Secondary).Anchor(Edge.TopLeft, 16, 50),
+                        m_defenseQuestTitleCode = Kit.Heading(width: 300, align: Align.Start)
+                            .Anchor(Edge.TopLeft, 16, 14),
+                        m_defenseQuestCnt = Kit.Heading(width: 140, align: Align.End)
+                            .Colored(Theme.Accent)
+                            .Anchor(Edge.TopRight, 16, 14),
+                        m_defenseQuestTime = Kit.Caption(width: 300, align: Align.Start)
+                            .Colored(Theme.Secondary)
+                            .Anchor(Edge.TopLeft, 16, 50),
                         (m_defenseQuestProgressBar = Kit.Bar((480, 16), Skin.BarGold)).Anchor(Edge.Top, y: 86),
                         Kit.Row(gap: 16, Kit.Each(out Node[] _, VigilSteps, Step)).Anchor(Edge.Bottom, y: 16)
                     )

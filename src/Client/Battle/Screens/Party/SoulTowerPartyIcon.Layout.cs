@@ -19,13 +19,14 @@ partial class SoulTowerPartyIcon
         m_spawnStateText;
     RadialSprite m_wipe;
     SlicedSprite m_spawnFace;
+    UIBtn m_spawnBtn;
 
     [Template(Path)]
     Node Layout()
     {
         const float Height = 132,
             Skill = 50;
-        var spawn = Kit.TouchArea((Width, Height)).Named("Send");
+        var spawn = m_spawnBtn = Kit.TouchArea((Width, Height)).Named("Send");
         spawn.OnClick += makeUnit;
         m_skillHolder = Kit.Row(gap: 4, Kit.Each(out m_skillIconTrans, 2, _ => Kit.Slot(Skill, Skill).Scaled(0.72f)))
             .Hidden();

@@ -55,7 +55,7 @@ public sealed partial class SoulTowerPartyIcon : Behaviour
         m_del = refreshDel;
         m_partyType = nPartyIdx < SubEntries ? DFPartyType.SUB : DFPartyType.MAIN;
         (m_pUnitData, m_pCon, m_nPartyIndex) = (pData, pCon, nPartyIdx);
-        Node.Name = $"Spawn{nPartyIdx + 1}";
+        m_spawnBtn.Node.Name = $"Spawn{nPartyIdx + 1}";
         m_portrait.setUnitIcon(
             m_partyType == DFPartyType.MAIN ? InGameUnitIconObj.IconType.Main : InGameUnitIconObj.IconType.Sub,
             pCon,
