@@ -27,10 +27,12 @@ public sealed class SoulTowerJourneys
         game.Click("Spawn1");
         Assert.Equal(SPAWNSTAGE.SPAWN, game.Ask(() => Bar[0].check_SpawnState()));
         Assert.True(game.Ask(() => Defence.soulPointCurValue) < before + 2);
+        game.Wait(2).Shot("defence-bar");
 
         game.Do(() => BattleManager.instance.bAutoSpawn = true);
         game.Until(UI_InfoType.Result_SoulTowerDf, 400);
         Assert.True(game.Ask(() => Scenes.Find<Result_SoulTowerDf>()!.Won));
+        game.Wait(2).Shot("defence-result");
         game.Until(() => Scenes.Find<Result_SoulTowerDf>()!.m_State == Result_SoulTowerDf.State.GetItem, 10).Wait(1);
         game.Click("Collect")
             .Until(() => Scenes.Find<Result_SoulTowerDf>()!.m_State == Result_SoulTowerDf.State.End, 10);

@@ -26,17 +26,4 @@ static class MazeShots
         if (faults.Count > 0)
             throw new InvalidOperationException(string.Join("\n", faults));
     }
-
-    /// <summary>The soul tower's defence from the lobby's event button, then its battle with the party bar.</summary>
-    [Shots]
-    static void Defence(Game game)
-    {
-        game.EnterLobby().Click("EventDungeon").Until(UI_InfoType.DungeonUI).Wait(1).Shot("defence-view");
-        game.Click("Stage1")
-            .Until(UI_InfoType.StageInfoEnter)
-            .Click("Start")
-            .Until(BattleState.Battle)
-            .Wait(2)
-            .Shot("defence-bar");
-    }
 }

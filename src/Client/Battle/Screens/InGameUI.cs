@@ -111,15 +111,14 @@ public sealed partial class InGameUI : UIBase
             icon.Init(record, entry, unit, showSkillInfo, update_SpawnEffect);
             m_soulTowerIcons.Add(icon);
         }
-        // The whole party stands in one row across the screen.
-        float pitch = MathF.Min(
-            SoulTowerPartyIcon.Width + 8,
-            (Kit.ScreenSize.Width - 160) / Math.Max(1, m_soulTowerIcons.Count)
-        );
-        soulTowerBar.Scaled(MathF.Min(1, pitch / (SoulTowerPartyIcon.Width + 8)));
+        // The whole party stands in one row between the pad and the battle's buttons.
         float full = SoulTowerPartyIcon.Width + 8;
+        float scale = MathF.Min(1, SoulTowerBarWidth / (full * Math.Max(1, m_soulTowerIcons.Count)));
         foreach (var (index, icon) in m_soulTowerIcons.Index())
-            icon.Node.LocalPosition = new((index - (m_soulTowerIcons.Count - 1) / 2f) * full, 0, 0);
+        {
+            icon.Node.LocalScale = new(scale, scale, 1);
+            icon.Node.LocalPosition = new((index - (m_soulTowerIcons.Count - 1) / 2f) * full * scale, 0, 0);
+        }
     }
 
     void update_SpawnEffect()

@@ -48,12 +48,12 @@ partial class SoulTowerPartyIcon
             m_skillHolder.Anchor(Edge.TopRight, 8, 16),
             m_costObj = Kit.Plate(
                     Skin.Pill,
-                    (80, 30),
-                    m_soulPointText = Kit.Label(width: 72).Sized(14).Colored(Theme.Energy)
+                    (84, 34),
+                    m_soulPointText = Kit.Label(width: 72).Sized(20).Colored(Theme.Energy)
                 )
                 .Node.Anchor(Edge.TopRight, 8, 30),
-            m_unitHpGauge = Kit.Bar((Width - 20, 14), Skin.BarGreen)
-                .Holding(m_unitHpText = Kit.Label(width: 120).Sized(14).Outlined())
+            m_unitHpGauge = Kit.Bar((Width - 20, 20), Skin.BarGreen)
+                .Holding(m_unitHpText = Kit.Label(width: 120).Sized(20).Outlined())
                 .Anchor(Edge.Bottom, y: 12)
         );
     }
