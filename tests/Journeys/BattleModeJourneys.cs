@@ -32,6 +32,7 @@ public sealed class BattleModeJourneys
                         or UI_InfoType.Result_UserBattle
                         or UI_InfoType.Result_SoulTowerDf
                         or UI_InfoType.UI_UnitGrowUpGuide
+                        or UI_InfoType.RumbleResultUI
             );
     }
 

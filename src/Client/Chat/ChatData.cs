@@ -112,7 +112,11 @@ public sealed record ChatData(ChatKind kind, string Messages)
 
     static string? RaidKillText(ChatNotice notice) =>
         GuildManager.instance.get_RaidStatTableData(notice.ItemIdx) is { } raid
-            ? Texts.GuildBossRaidUI.BossDefeated(notice.NickName, raid.MonStep, Tables.get_UnitTable(raid.MonIdx).name)
+            ? Texts.GuildBossRaidUI.BossDefeated(
+                CustomRichText.Literal(notice.NickName),
+                raid.MonStep,
+                Tables.get_UnitTable(raid.MonIdx).name
+            )
             : null;
 
     /// <summary>Empty for the kinds that are not named; null when the table row is missing.</summary>
@@ -152,7 +156,7 @@ public sealed record ChatData(ChatKind kind, string Messages)
 
     static string? GainText(ChatNotice notice, string label)
     {
-        var who = TextData.ColorText(GoldColor, notice.NickName);
+        var who = TextData.ColorText(GoldColor, CustomRichText.Literal(notice.NickName));
         var type = ChatItemTypes.get_ItemTypeStC(notice.ItemType);
         return (NetRequest)notice.NetRequestIdx switch
         {

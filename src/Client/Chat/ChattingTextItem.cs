@@ -92,10 +92,10 @@ public sealed class ChattingTextItem : Behaviour
     {
         if (channel != "")
             set_Msg(tag, TextData.ColorText(color, $"[{channel}] "));
-        set_Msg(name, TextData.ColorText(color, speaker), show_userInfoPop);
+        set_Msg(name, speaker, show_userInfoPop, CustomRichText.ConvertColor("#" + color));
         if (data.EmoFlg)
             ShowPicture($"Emote_{data.EmoIdx}", SetXpos + EmoticonShift, EmoticonScale);
-        set_Msg(message, data.EmoFlg ? Separator : Separator + data.Messages);
+        set_Msg(message, data.EmoFlg ? Separator : Separator + data.Messages, plain: Theme.Text);
     }
 
     void ShowGrade()
@@ -121,9 +121,9 @@ public sealed class ChattingTextItem : Behaviour
     void ShowPicture(string sprite, float x, float scale) =>
         Emoticon_Img.At(x, 0).Scaled(scale).Node.SetActive(Emoticon_Img.TrySetSprite(sprite));
 
-    void set_Msg(SetTextTouchCol piece, string text, Action? pressed = null)
+    void set_Msg(SetTextTouchCol piece, string text, Action? pressed = null, Color? plain = null)
     {
-        piece.set_Text(text);
+        piece.set_Text(text, plain);
         piece.Del_Click = showUserCard != null ? pressed : null;
         piece.Node.LocalPosition = piece.Node.LocalPosition with { X = SetXpos };
         SetXpos += piece.Width;

@@ -25,8 +25,13 @@ public sealed class SetTextTouchCol(RPGTextMesh text, BoxCollider box, Button bu
         return piece;
     }
 
-    public void set_Text(string value)
+    /// <param name="plain">
+    /// For what a player wrote: the text is drawn as it stands, tags and all, in this colour. Null reads the text's tags.
+    /// </param>
+    public void set_Text(string value, Color? plain = null)
     {
+        text.RichText = plain == null;
+        text.SetColor(plain ?? Theme.Text);
         text.Text = value;
         var size = text.DrawSize;
         (box.Size, box.Center) = (new(size, 0), new(size.X / 2, 0, 0));

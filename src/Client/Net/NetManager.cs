@@ -198,6 +198,8 @@ public sealed partial class NetManager : Singleton<NetManager>
         NetRequest.MonCreate,
         NetRequest.RuneRef,
         NetRequest.RuneChgStat,
+        // The members of a joint expedition, whose list shares its name with the player's own heroes.
+        NetRequest.AlinEpdtMonLst,
     ]);
 
     static Reply Applied(NetRequest type, JsonMap data) =>

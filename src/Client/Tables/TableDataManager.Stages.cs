@@ -82,6 +82,8 @@ partial class TableDataManager
                 return RumbleManager.instance.getDefineVal(RblInfoIdx.EnterLv);
             case DungeonType.AbyssTower:
                 return DefineClass.ABYSS_ENTER_LEVEL;
+            case DungeonType.LocalScout:
+                return DefineClass.SCOUT_ENTER_LEVEL;
             default:
                 Log.Error($"get_DungeonEnterLv Not Defien DungeonType : {dungeonType}");
                 return NeverOpenLevel;

@@ -73,7 +73,7 @@ static class MazeRequests
         var party = request.Ints(JsonKey.MonInLst).Where(id => id != 0).ToList();
         Require(party.Count is > 0 and <= StageRules.MaxHeroes, Refusal.BadParty);
         Require(party.Distinct().Count() == party.Count && party.All(maze.Contains), Refusal.BadParty);
-        Require(!party.Any(walk.Fallen.Contains), Refusal.HeroFallen);
+        Require(!party.Any(walk.Fallen.Contains), Refusal.MazeHeroFallen);
 
         player.Battle = StageRules.Roll(stage, [.. party.Select(player.Hero)], transaction);
         player.MazeBattleRound = walk.Round;

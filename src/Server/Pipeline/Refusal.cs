@@ -43,9 +43,21 @@ enum Refusal
 
     HeroInUse = 701,
 
+    AlreadyReviewed = 1501,
+    AlreadyLiked = 1502,
+
     ArenaSettling = 1201,
     OpponentBeaten = 1202,
     RefreshNotDue = 1203,
+
+    ScoutNotBack = 1801,
+    ScoutBack = 1802,
+    ScoutOut = 1803,
+    ScoutStarted = 1804,
+    NoScoutOffer = 1805,
+
+    RumbleSettling = 2101,
+    NoRumbleOpponent = 2102,
 
     BadGuildName = 1701,
     GuildNameTaken = 1702,
@@ -62,10 +74,18 @@ enum Refusal
     MasterNotAway = 1713,
     BuildingAtTop = 1714,
     GuildNotReady = 1715,
+    WarPhase = 1716,
+    BuildingFallen = 1717,
+    CastleGuarded = 1718,
+    DefenderBeaten = 1719,
+    BuildingFull = 1720,
+    AbyssClosed = 2301,
+    HeroFallen = 2302,
+    AbyssHeroLimit = 2303,
 
     MazeNotEntered = 2021,
     MazeAlreadyEntered = 2022,
     MazeCleared = 2023,
-    HeroFallen = 2024,
+    MazeHeroFallen = 2024,
     MazeWasReset = 2025,
 }

@@ -145,6 +145,7 @@ static class Sections
         Collected(JsonKey.TakeMonLst, ItemType.Mon),
         Collected(JsonKey.TakeEquiLst, ItemType.Equip),
         Collected(JsonKey.TakeRuneLst, ItemType.Rune),
+        Section.Of(JsonKey.TakeMonRwdLst, player => player.CollectionRewards.Select(id => (id, id)), (id, _) => id),
         Section.Of(
             JsonKey.QstLst,
             player => player.QuestLog().Select(quest => (quest.Chain, quest)),
@@ -184,6 +185,7 @@ static class Sections
             [JsonKey.MaxMonNum] = player.BagSize(ItemType.Mon),
             [JsonKey.MaxEquiNum] = player.BagSize(ItemType.Equip),
             [JsonKey.MaxRuneNum] = player.BagSize(ItemType.Rune),
+            [JsonKey.MaxRegnEpdtCnt] = player.ScoutSlots,
             [JsonKey.TutoIdxLst] = Wire.List(player.Tutorials),
             [JsonKey.GudIdx] = player.GuildId,
             [JsonKey.BuyDiaLst] = player.PurchaseBits(CashShopType.Dia),

@@ -7,6 +7,17 @@ static class StageRequests
     [Handles(NetRequest.StgStart)]
     static void Start(Player player, Request request, Reply reply, Transaction transaction)
     {
+        if (transaction.World.Stages.Scouting.Find(request.Int(JsonKey.StgIdx)) is { } scout)
+        {
+            ScoutRules.SetOut(
+                player,
+                scout,
+                request.Has(JsonKey.MonInLst) ? request.Ints(JsonKey.MonInLst) : [],
+                transaction
+            );
+            ScoutRules.Tell(player, reply, transaction.World);
+            return;
+        }
         var stage = StageOf(request, transaction.World);
         var party = request.Has(JsonKey.MonInLst) ? request.Ints(JsonKey.MonInLst) : [];
 
@@ -29,12 +40,19 @@ static class StageRequests
     static void Finish(Player player, Request request, Reply reply, Transaction transaction)
     {
         var world = transaction.World;
-        var stage = StageOf(request, world);
         var stars = request.Int(JsonKey.StgClr, 0, StageRules.MaxStars);
+        if (world.Stages.Scouting.Find(request.Int(JsonKey.StgIdx)) is { } scout)
+        {
+            ScoutRules.Finish(player, scout, stars, reply, transaction);
+            ScoutRules.Tell(player, reply, world);
+            return;
+        }
+        var stage = StageOf(request, world);
         var kills = request.Int(JsonKey.KillArchive, 0, int.MaxValue);
         var battle = player.Battle;
         Require(battle?.Stage == stage.Index, Refusal.BattleNotStarted);
         player.Battle = null;
+        FriendRules.RecordCall(transaction, player, request, reply);
 
         if (stage.Index == StageIndex.Prologue)
             player.FinishPrologue();
@@ -116,7 +134,6 @@ static class StageRequests
     static StageDef StageOf(Request request, GameWorld world)
     {
         var index = request.Int(JsonKey.StgIdx);
-        Require(world.Stages.Scouting.Find(index) is null, Refusal.NotAvailableYet);
         return Require(world.Stages.All.Find(index), Refusal.Unknown);
     }
 

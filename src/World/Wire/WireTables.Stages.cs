@@ -35,7 +35,10 @@ partial class WireTables
             TableId.ScoutStage => Stages.Scouting.Select(s =>
                 Row(
                     s.Index,
-                    3 * s.Level,
+                    // A joint expedition asks each member's hero for the level; one's own, the party's total.
+                    s.Type == DungeonType.SocialScout
+                        ? s.Level
+                        : 3 * s.Level,
                     s.Minutes,
                     Mask(s.Roles),
                     Mask(s.Elements),

@@ -47,6 +47,10 @@ public sealed class ChatNoticeTests : FeatureTest
         kill.ItemIdx = TenthOfMonday;
 
         Assert.Equal($"The guild Owls has defeated {boss.name} at step 10!", Shown(kill));
+
+        // The name comes from another player's program: it is shown as written, never read as tags.
+        kill.NickName = "<color=#ff0000>Owls</color>";
+        Assert.Equal($"The guild <color=#ff0000>Owls</color> has defeated {boss.name} at step 10!", Shown(kill));
     }
 
     static string Shown(ChatNotice notice)

@@ -104,7 +104,7 @@ public class MazeTests : ServerTest
 
         int next = StageAt(Data(won), 1);
         Assert.Equal(
-            (int)Refusal.HeroFallen,
+            (int)Refusal.MazeHeroFallen,
             client.Try(NetRequest.StartMazes, new { MazeIdx = next, MonInLst = party[..3] })
         );
         Assert.Equal(

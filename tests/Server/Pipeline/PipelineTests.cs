@@ -71,6 +71,7 @@ public class PipelineTests : ServerTest
         client.Overview();
         var before = Everything(client);
         var claimable = QuestIndex(QuestType.Daily, 1);
+        var scout = StageIndex.Of(DungeonType.LocalScout, (int)DungeonType.DungeonEasy, 1);
         (NetRequest Request, object Body, Refusal Expected)[] attempts =
         [
             (NetRequest.GetUserInfos, new { SessionID = "guess" }, Refusal.NotSignedIn),
@@ -138,6 +139,24 @@ public class PipelineTests : ServerTest
                 },
                 Refusal.BattleNotStarted
             ),
+            (NetRequest.SetRumbPt, new { MonInIdxLst = stranger.Party() }, Refusal.BadParty),
+            (NetRequest.RumbEnd, new { PtnUserID = stranger.UserId, SkirmP = 0 }, Refusal.BattleNotStarted),
+            (NetRequest.StgStart, new { StgIdx = scout, MonInLst = party }, Refusal.LevelTooLow),
+            (NetRequest.StgEnd, new { StgIdx = scout, StgClr = 3 }, Refusal.Unknown),
+            (NetRequest.SetAlinEpdtLeader, new { MonInIdx = stranger.Party()[0] }, Refusal.NoScoutOffer),
+            (NetRequest.AlinEpdtMonLst, new { FrnIdx = stranger.UserId, Type = 1 }, Refusal.Unknown),
+            (
+                NetRequest.SetAlinEpdtMon,
+                new
+                {
+                    EpdtIdx = 0,
+                    StgIdx = scout,
+                    MonInIdx = party[0],
+                },
+                Refusal.Unknown
+            ),
+            (NetRequest.CancelAlinEpdt, new { }, Refusal.Unknown),
+            (NetRequest.RewardAlinEpdt, new { EpdtIdx = 0 }, Refusal.Unknown),
             (NetRequest.BuyTicket, new { TicketType = 193, TkNum = -1 }, Refusal.BadValue),
             (NetRequest.BuyTicket, new { TicketType = 193, TkNum = int.MaxValue }, Refusal.AtLimit),
             (NetRequest.BuyTicket, new { TicketType = 193, TkNum = long.MaxValue }, Refusal.BadValue),
@@ -152,7 +171,44 @@ public class PipelineTests : ServerTest
             // The first claim goes through before the second fails, and must be rolled back.
             (NetRequest.RwdQst, new { QstLst = new[] { claimable, claimable } }, Refusal.AlreadyClaimed),
             (NetRequest.GetCooponReward, new { CpNum = "'; DROP TABLE players; --" }, Refusal.UnknownCoupon),
-            (NetRequest.GetGudWarHisLst, new { }, Refusal.NotAvailableYet),
+            (NetRequest.GetMazes, new { }, Refusal.NotAvailableYet),
+            (
+                NetRequest.StartGudWar,
+                new
+                {
+                    WarBidIdx = 2,
+                    EnmyGudMemIdx = 1,
+                    EnmyUserID = stranger.UserId,
+                },
+                Refusal.NotInGuild
+            ),
+            (NetRequest.GudWarMsg, new { Msg = "Charge" }, Refusal.NotInGuild),
+            (NetRequest.AbyStart, new { AbyIdx = 65, MonInLst = party }, Refusal.LevelTooLow),
+            (
+                NetRequest.AbyEnd,
+                new
+                {
+                    AbyIdx = 65,
+                    MonInLst = party,
+                    StgClr = 1,
+                },
+                Refusal.BattleNotStarted
+            ),
+            (NetRequest.MonRwdTake, new { MonIdx = -1 }, Refusal.Unknown),
+            (
+                NetRequest.SetBrd,
+                new
+                {
+                    IdxCd = 0,
+                    MonIdx = 99_999,
+                    BrdTxt = "'; DROP TABLE records; --",
+                    MonLv = 1,
+                    EvIdx = 1,
+                },
+                Refusal.Unknown
+            ),
+            (NetRequest.ChkMon, new { MonIdx = 99_999, ItrNum = 5 }, Refusal.Unknown),
+            (NetRequest.DelBrd, new { MonIdx = 99_999 }, Refusal.Unknown),
         ];
 
         Assert.All(

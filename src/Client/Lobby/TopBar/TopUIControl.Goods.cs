@@ -18,13 +18,7 @@ partial class TopUIControl
     /// (<see cref="UIBase.Goods"/>).
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table(
-        ([UI_Auction], () => [Mileage]),
-        ([FriendUI], () => [FriendPoint]),
-        (
-            [UI_GuildWarMain, UI_GuildWarUI, SetGuildAtkPartyUI, UI_GuildWarBidInfo, UI_GuildSetDefParty],
-            () => [ETCType.GuildWarAtkTicket]
-        ),
-        ([UI_GrandRumble], () => [EnterTkType.RumbleTk, Rumble])
+        ([UI_Auction], () => [Mileage])
     );
 
     public static CountedGoods[] GoodsOfUnbuilt(UI_InfoType screen) =>

@@ -9,7 +9,7 @@ public sealed partial class OperationListItem : Behaviour
     const string MissingIcon = "0";
 
     /// <summary>Per mode: the icon's number, the description's entry and the tutorial's button.</summary>
-    static readonly Dictionary<DungeonType, (int Icon, int Info, TUTO_BTN Tutorial)> s_modes = new()
+    static readonly Dictionary<DungeonType, (int Icon, int Info, TUTO_BTN? Tutorial)> s_modes = new()
     {
         [DungeonType.Daily] = (1, 0, TUTO_BTN.MENU_DAILYDGN_BTN),
         [DungeonType.Equip] = (2, 1, TUTO_BTN.MENU_EQUIPDGN_BTN),
@@ -18,7 +18,17 @@ public sealed partial class OperationListItem : Behaviour
         [DungeonType.Rank] = (3, 2, TUTO_BTN.MENU_ARENA_BTN),
         [DungeonType.Maze] = (6, 10, TUTO_BTN.MENU_MAZE_BTN),
         [DungeonType.Rumble] = (7, 5, TUTO_BTN.MENU_RUMBLE_BTN),
+        [DungeonType.LocalScout] = (ScoutMenuIcon, ScoutInfo, null),
+        [DungeonType.AbyssTower] = (AbyssMenuIcon, AbyssInfo, null),
     };
+
+    /// <summary>Scouting has no gate of its own: its row shows the scouting mark.</summary>
+    const int ScoutMenuIcon = 2;
+    const int ScoutInfo = 6;
+
+    /// <summary>The abyss tower's gate.</summary>
+    const int AbyssMenuIcon = 8;
+    const int AbyssInfo = 7;
 
     readonly AssetHold m_sIconAssetName = new();
     ListItemScrollClickEvent m_pListItemEvent;
@@ -27,7 +37,7 @@ public sealed partial class OperationListItem : Behaviour
     Node? m_dungeonEff;
     int m_nSpriteID;
 
-    public static TUTO_BTN TutorialButton(DungeonType type) => s_modes[type].Tutorial;
+    public static TUTO_BTN? TutorialButton(DungeonType type) => s_modes[type].Tutorial;
 
     public Button Button => m_listBtn;
 
@@ -63,7 +73,9 @@ public sealed partial class OperationListItem : Behaviour
     public void set_subText(DungeonType type)
     {
         var (icon, info, _) = s_modes[type];
-        m_IconImg.SetSprite(TextData.getSpriteName(DungeonName, icon));
+        m_IconImg.SetSprite(
+            TextData.getSpriteName(type == DungeonType.LocalScout ? TextData.ScoutIcon : DungeonName, icon)
+        );
         m_DungeonInfo.Text = TextData.DungeonInfo[info];
         m_RankNum.Node.SetActive(false);
         switch (type)

@@ -18,6 +18,8 @@ public sealed partial class OperationUI : UIBase<OperationArgs>
         DungeonType.Equip,
         DungeonType.Rank,
         DungeonType.Rumble,
+        DungeonType.LocalScout,
+        DungeonType.AbyssTower,
     ];
 
     /// <summary>Rows before this one stand in the lower line; it starts the upper line half a row further right.</summary>
@@ -64,7 +66,8 @@ public sealed partial class OperationUI : UIBase<OperationArgs>
         var row = Resources.Instantiate<OperationListItem>(RowPath, m_scrollTr);
         row.setListItem(type, stageListClickDel);
         m_menuListItem.Add(row);
-        StoryManager.instance.TutoBtnAdd(OperationListItem.TutorialButton(type), row.Button);
+        if (OperationListItem.TutorialButton(type) is { } tutorial)
+            StoryManager.instance.TutoBtnAdd(tutorial, row.Button);
     }
 
     void PlaceRows()
@@ -77,7 +80,8 @@ public sealed partial class OperationUI : UIBase<OperationArgs>
             row.Node.LocalPosition = new(x, index < UpperLineStart ? m_listBotY : m_listTopY, m_listPos.Z);
             x += m_listWid;
         }
-        m_menuScroll.ContentLength = m_listWid * Math.Min(UpperLineStart, m_menuListItem.Count);
+        int upper = Math.Max(0, m_menuListItem.Count - UpperLineStart);
+        m_menuScroll.ContentLength = m_listWid * Math.Max(Math.Min(UpperLineStart, m_menuListItem.Count), upper + 0.5f);
     }
 
     /// <summary>Enters a mode; the stage index is not used.</summary>
@@ -99,6 +103,16 @@ public sealed partial class OperationUI : UIBase<OperationArgs>
                 break;
             case DungeonType.Rumble:
                 RumbleManager.instance.openRumbleUI();
+                break;
+            case DungeonType.LocalScout:
+                NetManager.instance.Send_AlinEpdtLst(data =>
+                {
+                    ScoutManager.instance.update_scoutData(data);
+                    UIManager.instance.addUIMenu(UI_InfoType.ScoutSelectUI);
+                });
+                break;
+            case DungeonType.AbyssTower:
+                AbyssTowerManager.instance.OpenAbyssTowerUI();
                 break;
         }
     }

@@ -3,6 +3,12 @@ namespace Vantorel.Client.UI.Text;
 /// <summary>The pieces of the tag language. Nothing in it is an error: what is no tag is shown as it stands.</summary>
 public static class CustomRichText
 {
+    /// <summary>Stands for a "&lt;" that opens no tag; the text shows it as "&lt;".</summary>
+    public const char LiteralLessThan = '\uE000';
+
+    /// <summary>Keeps what a player wrote, such as a name, from being read as tags where it is set inside a tagged text.</summary>
+    public static string Literal(string text) => text.Replace('<', LiteralLessThan);
+
     /// <summary>
     /// Matches a tag that opens at <paramref name="refIndex"/> and is closed later, and moves the index onto the end of its closing tag.
     /// Names match by prefix, and the first closing tag wins.

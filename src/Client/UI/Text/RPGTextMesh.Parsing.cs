@@ -36,7 +36,9 @@ partial class RPGTextMesh
     void ParsingText(string text, CustomFontParsing look)
     {
         for (int i = 0; i < text.Length; i++)
-            if (!RichText || text[i] != '<' || !ParseTag(text, ref i, look))
+            if (text[i] == CustomRichText.LiteralLessThan)
+                parsingList.Add(look with { Char = '<' });
+            else if (!RichText || text[i] != '<' || !ParseTag(text, ref i, look))
                 parsingList.Add(look with { Char = text[i] });
     }
 

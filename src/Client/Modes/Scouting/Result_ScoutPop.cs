@@ -1,0 +1,200 @@
+namespace Vantorel.Client.Modes.Scouting;
+
+/// <summary>
+/// What an expedition brought back: its outcome, each hero with the experience it gained, and the finds. Closing it
+/// after one's own expedition that found something offers to send the same heroes again.
+/// </summary>
+public sealed class Result_ScoutPop : PopupControl, IOpenedWith<ScoutResultArgs>
+{
+    public enum ResultStep
+    {
+        None,
+        GetItem,
+        UnitExp,
+        End,
+    }
+
+    const float UnitSeconds = 1.5f;
+    const float ItemSeconds = 2;
+    const float FindPitch = 100;
+    const float FindScale = 0.8f;
+
+    readonly List<ItemIconObj> m_getItemList = [];
+    readonly List<UnitIconObj> m_UnitIconList = [];
+    readonly List<Result_UnitIconObj> m_UnitList = [];
+    readonly float m_nUnitIconWid = 120;
+    RPGTextMesh m_ResultTextImg,
+        m_StgaeNameText;
+    Node ResultUnitTr,
+        m_findsTr;
+    ResultStep m_State;
+    float m_fRunTime,
+        m_fEndTime;
+    bool m_bEnd;
+    bool m_bCriSucess;
+    ScoutResult m_ResultValue;
+    DungeonType m_resultDungeonType;
+    int m_stage;
+    string m_stageName = "";
+
+    static StageManager Stage => StageManager.instance;
+
+    public ResultStep Step => m_State;
+
+    public string Outcome => m_ResultTextImg.Text;
+
+    public bool IsGreat => m_bCriSucess;
+
+    public IReadOnlyList<Result_UnitIconObj> Entries => m_UnitList;
+
+    public void Open(ScoutResultArgs args)
+    {
+        m_ResultValue = args.Result;
+        m_stage = args.Stage;
+        var row = TableDataManager.Instance.DicScoutStageTableData.GetValueOrDefault(args.Stage);
+        m_resultDungeonType = row?.stageData.dungeonType ?? DungeonType.LocalScout;
+        m_StgaeNameText.Text = m_stageName = row?.stageName ?? "";
+
+        bool found = Stage.GetItemListInfo.Count > 0;
+        m_bCriSucess = found && m_ResultValue == ScoutResult.CriSucess;
+        var (text, code, colour) =
+            !found ? (Texts.Scout.Failed, 2, ResultFontOutColorType.Fail)
+            : m_bCriSucess ? (Texts.Scout.GreatSucceeded, 0, ResultFontOutColorType.Cri)
+            : (Texts.Scout.Succeeded, 1, ResultFontOutColorType.Sucess);
+        m_ResultTextImg.Text = text;
+        m_ResultTextImg.OutlineColor = DefineClass.ResultFontOutColor(colour);
+        ThirdPartyManager.instance.SendScoutResult(code, args.Stage);
+
+        foreach (var (index, item) in Stage.GetItemListInfo.Index())
+        {
+            var icon = UIManager.instance.MakeItemIconObj(
+                m_findsTr,
+                new(FindPitch * (index - (Stage.GetItemListInfo.Count - 1) / 2f), 0, 0)
+            );
+            icon.Named($"Found{index + 1}").ShowAmount(item);
+            m_getItemList.Add(icon);
+        }
+        m_findsTr.SetActive(false);
+        SoundManager.instance.playFxSound(found ? SoundIndex.FX_BattleWin : SoundIndex.FX_Result_Lose);
+        set_State(ResultStep.UnitExp);
+    }
+
+    public void set_State(ResultStep state)
+    {
+        (m_State, m_fRunTime, m_bEnd) = (state, 0, false);
+        switch (state)
+        {
+            case ResultStep.UnitExp:
+                m_fEndTime = UnitSeconds;
+                Set_ResultUnit();
+                break;
+            case ResultStep.GetItem:
+                m_fEndTime = ItemSeconds;
+                m_findsTr.SetActive(true);
+                break;
+            case ResultStep.End:
+                m_findsTr.SetActive(true);
+                break;
+        }
+    }
+
+    public void set_Next() =>
+        set_State(
+            m_State switch
+            {
+                ResultStep.None => ResultStep.UnitExp,
+                ResultStep.UnitExp => ResultStep.GetItem,
+                _ => ResultStep.End,
+            }
+        );
+
+    protected override void OnUpdate()
+    {
+        if (m_State is not (ResultStep.GetItem or ResultStep.UnitExp))
+            return;
+        m_fRunTime = Math.Min(m_fEndTime, m_fRunTime + Time.Delta);
+        m_bEnd = m_fRunTime >= m_fEndTime;
+        if (m_bEnd)
+            set_Next();
+    }
+
+    void Set_ResultUnit()
+    {
+        var heroes = Stage.GetUnitId;
+        int n = heroes.Count;
+        float first = n > 1 ? -0.5f * m_nUnitIconWid * (n - 1) : 0;
+        bool anyGained = false;
+        float x = first;
+        foreach (var index in heroes)
+        {
+            var icon = UIManager.instance.MakeUnitIconObj(ResultUnitTr, new(x, 25, 0.5f)).Named($"Hero{index}");
+            if (UserMain.instance.get_UnitData(index) is { } hero)
+                icon.set_UnitData(hero);
+            icon.set_Level(0);
+            icon.set_unitTrans(0);
+            m_UnitIconList.Add(icon);
+            anyGained |= Stage.GetUnitExpInfo.GetValueOrDefault(index) > 0;
+            x += m_nUnitIconWid;
+        }
+        x = first;
+        foreach (var index in heroes)
+        {
+            var entry = Resources.Instantiate<Result_UnitIconObj>(Result_UnitIconObj.Path, ResultUnitTr).At(x, -60);
+            entry.Node.LocalScale = new(0.8f, 0.8f, 1);
+            int gain = Stage.GetUnitExpInfo.GetValueOrDefault(index);
+            entry.Set_ResultUnitIconData(index, gain, anyGained && gain == 0);
+            m_UnitList.Add(entry);
+            x += m_nUnitIconWid;
+        }
+    }
+
+    public override void TouchBackButton() => TouchOkButton();
+
+    public override void TouchReturnButton() => TouchOkButton();
+
+    public override void TouchOkButton()
+    {
+        if (m_State == ResultStep.End)
+            base.TouchOkButton();
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        foreach (var icon in m_getItemList)
+            icon.Release();
+        int[] heroes = [.. Stage.GetUnitId];
+        foreach (var icon in m_UnitIconList)
+            icon.Release();
+        if (m_resultDungeonType == DungeonType.LocalScout && Stage.GetItemListInfo.Count > 0)
+            PopUpManager.instance.addPopDialog(
+                PopUpUI.Retry_ScoutPop,
+                new RetryScoutArgs(m_stage, m_stageName, heroes)
+            );
+        else
+            UIManager.instance.refreshMenuControl();
+    }
+
+    [PopupTemplate(PopUpUI.Result_ScoutPop)]
+    Node Layout()
+    {
+        UIBtn ok;
+        var node = Kit.Dialog(
+            (820, 600),
+            out m_StgaeNameText,
+            Kit.Column(
+                gap: 14,
+                (m_ResultTextImg = Kit.Title(width: 600).Sized(34).Outlined()).Node,
+                Kit.Box((780, 220), ResultUnitTr = Kit.Slot()),
+                Kit.Well((760, 110), m_findsTr = Kit.Slot().Scaled(FindScale)),
+                (ok = Kit.PrimaryButton(Texts.Gloval.Ok, 200).Named("Ok")).Node
+            )
+        );
+        ok.OnClick += TouchOkButton;
+        return node;
+    }
+
+    [Sample]
+    static ScoutResultArgs Sample() =>
+        new(TableDataManager.Instance.LocalScoutIdxList.FirstOrDefault(), ScoutResult.Sucess);
+}

@@ -1,0 +1,564 @@
+namespace Vantorel.Client.Modes.Scouting;
+
+/// <summary>
+/// The setup of one scouting place: what it asks and gives, the party's odds, six places for heroes and a hero list to
+/// fill them, and one button that sends the party or calls it back. The joint setup extends it.
+/// </summary>
+public partial class ScoutInfoUI : UIBase
+{
+    const int Places = 6;
+    protected const int Columns = 5;
+    const float TimeRedrawSeconds = 1;
+
+    static readonly SortType[] m_SortType = [SortType.Power, SortType.Lv, SortType.Evol, SortType.Grade];
+
+    protected readonly int[] m_PartyUnitList = new int[Places];
+    protected readonly List<UnitIconObj> m_partyUnitIconList = [];
+    readonly List<UnitData> m_UnitDataList = [];
+    readonly List<UnitIconObj> m_unitInvenList = [];
+    readonly List<ItemIconObj> m_rewardIconList = [];
+    readonly HeroFilterData m_FilterData = new(useLevel: true);
+    FilterBtnObj? m_FilterBtnObj;
+    int m_nSelectSortNum;
+    float m_nTimeUpdateInterVal;
+
+    protected int m_nStageIdx;
+    protected ScoutStageTableData? m_pTableData;
+    protected ScoutState m_scoutState;
+    protected int m_nTotalUnitLv;
+    protected bool m_bPartyChange;
+    protected bool m_bShowUnitInven;
+
+    public override ScreenFrame Frame => ScreenFrame.Bare;
+
+    protected static ScoutManager Scouts => ScoutManager.instance;
+
+    public int[] partyUnitList => m_PartyUnitList;
+
+    public bool bShowUnitInven => m_bShowUnitInven;
+
+    public ScoutState State => m_scoutState;
+
+    public IReadOnlyList<UnitData> ListedHeroes => m_UnitDataList;
+
+    public string CommandCaption => m_scoutStartBtn.btnText!.Text;
+
+    public string ChanceText => $"{m_sucessText.Text} {m_criSucessText.Text}";
+
+    protected bool IsJoint => m_pTableData?.stageData.dungeonType == DungeonType.SocialScout;
+
+    public override void BringIn()
+    {
+        if (!m_bInit)
+            FirstShow();
+        base.BringIn();
+        refreshValue();
+        if (m_UnitDataList.Count != UserMain.instance.get_UnitCount())
+            sortInvenList();
+        if (!m_bInit)
+        {
+            StoryManager.instance.EndStory();
+            StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.SCOUT_INFO);
+            m_bInit = true;
+        }
+    }
+
+    protected virtual void FirstShow()
+    {
+        Array.Clear(m_PartyUnitList);
+        m_backBtn.OnClick += TouchBack;
+        m_SortBtn.OnClick += TouchSortType;
+        m_scoutStartBtn.set_Btn(TocuchScoutCmdBtn);
+        m_SortBtnText.Text = TextData.SortType[m_SortType[m_nSelectSortNum]];
+        m_UnitInventoryObj.SetActive(false);
+        m_FilterBtnObj = UIManager.instance.make_FilterBtnObj(m_FilterBtnTr);
+        m_FilterBtnObj.init(m_FilterData, sortInvenList);
+        for (int place = 0; place < Places; place++)
+        {
+            int at = place;
+            m_pPartyBtn[place].OnClick += () => TouchDownEmptyUnitSlot(at);
+            var icon = UIManager.instance.MakeUnitIconObj(m_pPartyBtn[place].Node).Named($"Member{place + 1}");
+            icon.Node.SetActive(false);
+            icon.setIconLongPressReleaseDel(InvenUnitIcon_LongPressDel);
+            m_partyUnitIconList.Add(icon);
+        }
+        m_unitInvenScrollList.Value = 0;
+    }
+
+    public override void refreshValue()
+    {
+        base.refreshValue();
+        set_StageData();
+        sortInvenList();
+        refreshPartyInfo();
+    }
+
+    public virtual void set_StageData()
+    {
+        int selected = GameData.SelectedDungeonData.stageIndex;
+        if (m_nStageIdx != selected)
+        {
+            ReleaseAsset();
+            set_StageBaseData(selected);
+        }
+        refreshPartyInfo();
+    }
+
+    protected void set_StageBaseData(int stageIndex)
+    {
+        Array.Clear(m_PartyUnitList);
+        m_nStageIdx = stageIndex;
+        m_pTableData = TableDataManager.Instance.DicScoutStageTableData.GetValueOrDefault(stageIndex);
+        if (m_pTableData == null)
+            return;
+        m_stageName.Text = m_pTableData.stageName;
+        if (!IsJoint)
+            m_scoutState = Scouts.getScoutState(stageIndex);
+
+        var duration = TimeSpan.FromMinutes(m_pTableData.scoutMin);
+        bool running = m_scoutState == ScoutState.Run;
+        m_stateBack.Color = m_scoutState is ScoutState.Run or ScoutState.LeaderWait ? StateRed : StateBlue;
+        m_scoutStateText.Text = m_scoutState switch
+        {
+            ScoutState.Run => Texts.Scout.Running,
+            ScoutState.LeaderWait => Texts.Scout.Lead,
+            _ => Texts.Scout.Waiting,
+        };
+        m_timeInfoTitle.Text = running ? Texts.Time.FreeAgainIn : Texts.Time.Duration;
+        bool calledBack = m_scoutState is ScoutState.Run or ScoutState.LeaderWait or ScoutState.StartWait;
+        bool back = !IsJoint && m_scoutState == ScoutState.Clear;
+        m_cmdBtnBack.SetSprite(calledBack ? Skin.Primary : Skin.Normal);
+        m_scoutStartBtn.btnText!.Text =
+            calledBack ? Texts.Scout.Cancel
+            : back ? Texts.Scout.Collect
+            : Texts.Scout.SendParty;
+        m_scoutStartBtn.Node.Name =
+            calledBack ? "Cancel"
+            : back ? "Collect"
+            : "Send";
+        if (back)
+            initScoutPartyUnitList();
+        m_timeInfoText.Text = TimeManager.get_TimeSpanText(
+            running ? Scouts.getScoutEndTimeSpan(stageIndex, IsJoint ? Scouts.SelectSocialScoutSlotIDX : -1) : duration
+        );
+        m_timeInfoText.FontColorTop = running ? Theme.Accent : Theme.Energy;
+        if (running)
+            initScoutPartyUnitList();
+        m_nTimeUpdateInterVal = 0;
+
+        int shown = 0;
+        for (int type = 0; type < m_bonusAtkTypeIcon.Length; type++)
+            m_bonusAtkTypeIcon[type].Node.SetActive(false);
+        for (int type = 0; type < m_bonusAtkTypeIcon.Length; type++)
+            if (m_pTableData.isBonusAtkType((AttackType)type))
+            {
+                m_bonusAtkTypeIcon[shown].Node.SetActive(true);
+                m_bonusAtkTypeIcon[shown++].SetSprite(TextData.getSpriteName(TextData.Atk_Type, type));
+            }
+        shown = 0;
+        foreach (var icon in m_bonusEleIcon)
+            icon.Node.SetActive(false);
+        for (int k = 0; k < m_bonusEleIcon.Length; k++)
+            if (m_pTableData.isBonusElement((Element)(k + 1)))
+            {
+                m_bonusEleIcon[shown].Node.SetActive(true);
+                m_bonusEleIcon[shown++].SetSprite(TextData.getSpriteName(TextData.Ele_Full_Type, k + 1));
+            }
+        m_unitExp.Text = $"{m_pTableData.getExp}";
+        set_GetItemList();
+    }
+
+    protected void initScoutPartyUnitList()
+    {
+        var heroes = Scouts.getScoutPartyUnit(m_nStageIdx);
+        for (int place = 0; place < Places && place < heroes.Count; place++)
+            m_PartyUnitList[place] = heroes[place];
+    }
+
+    void set_GetItemList()
+    {
+        foreach (var icon in m_rewardIconList)
+            icon.Node.SetActive(false);
+        if (m_pTableData == null)
+            return;
+        float x = m_dropPos.X;
+        foreach (var (index, drop) in m_pTableData.aDropItemData.Index())
+        {
+            if (index >= m_rewardIconList.Count)
+                m_rewardIconList.Add(
+                    UIManager
+                        .instance.MakeItemIconObj(m_rewardListTr, new(x, m_dropPos.Y, m_dropPos.Z))
+                        .Named($"Find{index + 1}")
+                );
+            var icon = m_rewardIconList[index];
+            icon.Node.SetActive(true);
+            icon.set_IconData(drop, drop.itemCount > 0);
+            if (drop.itemCount > 0)
+                icon.setNumText(drop.itemCount);
+            x += m_rewardListWid;
+        }
+        m_rewardScroll.ContentLength = m_rewardListWid * (m_pTableData.aDropItemData.Count + 1) * FindScale;
+    }
+
+    public virtual void refreshPartyInfo()
+    {
+        if (m_pTableData == null)
+            return;
+        for (int place = 0; place < Places; place++)
+        {
+            var icon = m_partyUnitIconList[place];
+            var hero = UserMain.instance.get_UnitData(m_PartyUnitList[place]);
+            icon.Node.SetActive(hero != null);
+            if (hero == null)
+                continue;
+            if (icon.unitData != hero)
+                icon.Release();
+            ShowHero(icon, hero, PlaceIconClick);
+        }
+        var party = StageManager.getScoutPartyData(m_pTableData, m_PartyUnitList);
+        ShowNumbers(party);
+        m_nTotalUnitLv = party.Levels;
+        m_unitLvText.Text = $"({party.Levels}/{m_pTableData.unitLv})";
+        m_unitLvText.FontColorTop = party.Levels < m_pTableData.unitLv ? Theme.Bad : Theme.Text;
+    }
+
+    protected void ShowNumbers(ScoutEstimate party)
+    {
+        m_PartyBPText.Text = $"{party.Power}";
+        m_sucessText.Text = $"{party.Success:F1}%";
+        m_criSucessText.Text = $"{party.GreatSuccess:F1}%";
+    }
+
+    protected void ShowHero(UnitIconObj icon, UnitData hero, UnitIcon_ClickDel? click)
+    {
+        icon.set_UnitData(hero, click);
+        icon.set_ScoutBonus(m_pTableData?.unitBonusPercent(hero.unitTableData) ?? 0);
+    }
+
+    public void sortInvenList()
+    {
+        m_UnitDataList.Clear();
+        var away = Scouts.getScoutPartyUnitList();
+        var player = UserMain.instance;
+        foreach (var hero in player.Heroes)
+            if (
+                hero.unitTableData.monGroupType == MonGroupType.Normal
+                && !away.Contains(hero.idx)
+                && m_FilterData.check_Unit(hero)
+            )
+                m_UnitDataList.Add(hero);
+        m_UnitDataList.Sort(new UnitListIconCompare(m_SortType[m_nSelectSortNum], false, false));
+        foreach (var index in away)
+            if (player.get_UnitData(index) is { } hero && m_FilterData.check_Unit(hero))
+                m_UnitDataList.Insert(0, hero);
+        if (m_listEmptyText != null)
+            m_listEmptyText.Text = m_UnitDataList.Count == 0 ? Texts.Gloval.None : "";
+        m_unitInvenScrollList.init(m_UnitDataList.Count, make_InvenUnitIconObject, set_InvenUnitIconObject);
+    }
+
+    void make_InvenUnitIconObject(int count)
+    {
+        while (m_unitInvenList.Count < count)
+        {
+            var icon = UIManager.instance.MakeUnitIconObj(m_unitInvenScrollList.Content);
+            icon.Node.SetActive(false);
+            icon.Node.LocalScale = new(0.92f, 0.92f, 1);
+            m_unitInvenList.Add(icon);
+        }
+    }
+
+    void set_InvenUnitIconObject(int iconIndex, int index)
+    {
+        var icon = m_unitInvenList[iconIndex];
+        icon.Node.SetActive(index < m_UnitDataList.Count);
+        if (index >= m_UnitDataList.Count)
+            return;
+        var hero = m_UnitDataList[index];
+        icon.Node.Name = $"Hero{hero.idx}";
+        ShowHero(icon, hero, InvenUnitIcon_ClickDel);
+        icon.setIconLongPressReleaseDel(InvenUnitIcon_LongPressDel);
+        icon.set_CheckSelect(unitInvenListCheckSelect(hero.idx));
+        icon.set_CheckImpossible(UserMain.instance.isUnitListFirst(hero.idx));
+        icon.Node.LocalPosition = m_unitInvenScrollList.get_ListItemPos(index);
+    }
+
+    protected void refreshUnitInven()
+    {
+        foreach (var icon in m_unitInvenList)
+            if (icon.unitData is { } hero)
+            {
+                icon.set_CheckSelect(unitInvenListCheckSelect(hero.idx));
+                icon.set_CheckImpossible(UserMain.instance.isUnitListFirst(hero.idx));
+            }
+    }
+
+    public virtual bool unitInvenListCheckSelect(int heroIndex) => m_PartyUnitList.Contains(heroIndex);
+
+    public virtual bool partyInUnit(int[] places, UnitIconObj icon)
+    {
+        int free = Array.IndexOf(places, 0);
+        if (free < 0 || icon.unitData == null)
+            return false;
+        places[free] = icon.unitData.idx;
+        m_bPartyChange = true;
+        return true;
+    }
+
+    public virtual bool partyOutUnit(int[] places, UnitIconObj icon)
+    {
+        int at = icon.unitData == null ? -1 : Array.IndexOf(places, icon.unitData.idx);
+        if (at < 0)
+            return false;
+        places[at] = 0;
+        m_bPartyChange = true;
+        return true;
+    }
+
+    protected void set_SelectUnitIcon(UnitIconObj? icon, bool fromPlace, int place)
+    {
+        if (icon == null)
+        {
+            Log.Warning($"NULL: {fromPlace} : {place}");
+            return;
+        }
+        if (partyOutUnit(m_PartyUnitList, icon) || partyInUnit(m_PartyUnitList, icon))
+        {
+            refreshUnitInven();
+            refreshPartyInfo();
+        }
+    }
+
+    /// <summary>A hero that stands in a party or is away cannot be chosen.</summary>
+    void InvenUnitIcon_ClickDel(UnitIconObj icon)
+    {
+        if (icon.unitData is { } hero && UserMain.instance.isUnitListFirst(hero.idx))
+            return;
+        set_SelectUnitIcon(icon, false, -1);
+    }
+
+    static void InvenUnitIcon_LongPressDel(UnitIconObj icon)
+    {
+        if (icon.unitData == null)
+            return;
+        GameData.SelectedUnit = icon.unitData;
+        UIManager.instance.Dismiss_AllUI();
+        UIManager.instance.addUIMenu(UI_InfoType.UnitInfo);
+    }
+
+    /// <summary>A tap on a place that holds a hero gives the hero up while the party waits.</summary>
+    void PlaceIconClick(UnitIconObj icon)
+    {
+        int place = m_partyUnitIconList.IndexOf(icon);
+        if (m_scoutState == ScoutState.Wait && place >= 0 && m_PartyUnitList[place] != 0)
+            set_SelectUnitIcon(icon, true, place);
+        TouchDownEmptyUnitSlot(place);
+    }
+
+    /// <summary>A press on a place opens the hero list while the party may still be changed.</summary>
+    protected void TouchDownEmptyUnitSlot(int place)
+    {
+        switch (m_pTableData?.stageData.dungeonType)
+        {
+            case DungeonType.LocalScout when m_scoutState == ScoutState.Wait:
+                if (Scouts.runLocalScoutCnt >= Scouts.MaxScoutCnt)
+                    PopUpManager.instance.addTimePopDialog(Texts.Scout.AllSlotsBusy);
+                else if (!m_bShowUnitInven)
+                    showUnitInven(true);
+                break;
+            // Three joined expeditions bar only joining another: in one's own or a joined one the hero may change.
+            case DungeonType.SocialScout
+                when m_scoutState == ScoutState.StartWait
+                    && !m_bShowUnitInven
+                    && (Scouts.SelectSocialScoutSlotIDX >= 0 || Scouts.runSocialScoutCnt <= 2):
+                showUnitInven(true);
+                break;
+        }
+    }
+
+    void TouchSortType()
+    {
+        m_nSelectSortNum = (m_nSelectSortNum + 1) % m_SortType.Length;
+        GameData.UnitListSortType = m_SortType[m_nSelectSortNum];
+        m_SortBtnText.Text = TextData.SortType[GameData.UnitListSortType];
+        sortInvenList();
+    }
+
+    protected void showUnitInven(bool show)
+    {
+        m_bShowUnitInven = show;
+        m_UnitInventoryObj.SetActive(show);
+        if (show)
+            sortInvenList();
+    }
+
+    void TouchClosePartyList()
+    {
+        if (m_bShowUnitInven)
+            showUnitInven(false);
+    }
+
+    protected void TouchBack()
+    {
+        if (!m_bShowUnitInven || (IsJoint && Scouts.SelectSocialScoutStgState == ScoutState.LeaderWait))
+        {
+            UIManager.instance.release_UI();
+            UIManager.instance.BringIn_UI();
+        }
+        else
+            showUnitInven(false);
+    }
+
+    /// <summary>Closes this screen and the list it was opened over; the key needs nothing more.</summary>
+    public override bool Check_BackKeyEvent()
+    {
+        var below = m_linkUIBase;
+        UIManager.instance.release_UI();
+        if (below != null && UIManager.instance.NowUiBase() == below)
+            UIManager.instance.release_UI();
+        UIManager.instance.BringIn_UI();
+        return false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_scoutState != ScoutState.Run || !m_bRun)
+            return;
+        m_nTimeUpdateInterVal -= Time.Delta;
+        if (m_nTimeUpdateInterVal >= 0)
+            return;
+        m_nTimeUpdateInterVal = TimeRedrawSeconds;
+        UpdateTimeInfo();
+    }
+
+    /// <summary>
+    /// Shows the time left. Once it runs out the expedition is back, and the screen shows it as it now stands, so
+    /// its button no longer calls it back.
+    /// </summary>
+    public virtual void UpdateTimeInfo()
+    {
+        var left = Scouts.getScoutEndTimeSpan(m_nStageIdx, -1);
+        m_timeInfoText.Text = TimeManager.get_TimeSpanText(left);
+        if (left <= TimeSpan.Zero && Scouts.getScoutState(m_nStageIdx) != ScoutState.Run)
+            Redraw();
+    }
+
+    /// <summary>Draws the stage again from the records.</summary>
+    protected void Redraw()
+    {
+        m_nStageIdx = 0;
+        refreshValue();
+        UIManager.instance.refreshMenuControl(UI_InfoType.ScoutSelectUI);
+    }
+
+    public virtual void TocuchScoutCmdBtn()
+    {
+        if (m_pTableData == null)
+            return;
+        // The time may have run out since the last redraw: a party that is back is collected, never called back.
+        if (
+            !IsJoint
+            && m_scoutState is ScoutState.Run or ScoutState.Clear
+            && Scouts.getScoutState(m_nStageIdx) == ScoutState.Clear
+        )
+        {
+            CollectFromHere();
+            return;
+        }
+        if (m_scoutState == ScoutState.Run)
+        {
+            PopUpManager.instance.addPopDialog(
+                PopUpUI.NormalPop,
+                new PopupData
+                {
+                    oriType = PopupType.Choise,
+                    title = Texts.Scout.Cancel,
+                    subtext =
+                        $"{Texts.Scout.CancelQuestion}\n\n{(IsJoint ? $"{Texts.Scout.JointCancelNote}\n{Texts.Scout.JointCancelOthers}" : Texts.Scout.CancelLoses)}",
+                    del = scoutCanclePopResult,
+                }
+            );
+            return;
+        }
+        var player = UserMain.instance;
+        if (Scouts.runLocalScoutCnt >= Scouts.MaxScoutCnt)
+            PopUpManager.instance.addTimePopDialog(Texts.Scout.AllSlotsBusy);
+        else if (m_PartyUnitList.All(hero => hero == 0))
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.PartyNotReady);
+        else if (m_nTotalUnitLv < m_pTableData.unitLv)
+            PopUpManager.instance.addTimePopDialog(Texts.Scout.LevelTooLow);
+        else if (
+            player.checkInventory(ItemType.Equip)
+            && player.checkInventory(ItemType.Rune)
+            && player.checkInventory(ItemType.Mon)
+        )
+            NetManager.instance.Send_StageStart(m_nStageIdx, [.. m_PartyUnitList], true, receive_ScoutResult);
+    }
+
+    /// <summary>Collects the shown expedition as the list would, and closes this screen over it.</summary>
+    void CollectFromHere()
+    {
+        GameData.SelectedDungeonData.set_Dungeon(m_nStageIdx, false);
+        UIManager.instance.release_UI();
+        UIManager.instance.BringIn_UI();
+        StageManager.instance.setStageClear(3);
+    }
+
+    protected void scoutCanclePopResult(PopResult result, object? _)
+    {
+        if (result != PopResult.Yes || m_pTableData == null)
+            return;
+        if (!IsJoint)
+        {
+            // The party may have come back while the question was open.
+            if (Scouts.getScoutState(m_nStageIdx) != ScoutState.Run)
+            {
+                CollectFromHere();
+                return;
+            }
+            NetManager.instance.Send_StageEnd(m_nStageIdx, 0, 0, 0, receive_ScoutResult);
+        }
+        else
+            NetManager.instance.Send_SetAlinEpdtMon(
+                Scouts.SelectSocialScoutStgIDX,
+                Scouts.SelectSocialScoutSlotIDX,
+                0,
+                Scouts.SelectSocialScoutFrnIDX,
+                reciveSocialScoutData
+            );
+    }
+
+    void receive_ScoutResult(Reply reply)
+    {
+        Scouts.clearScoutList(m_nStageIdx);
+        if (reply.OptionalList(JsonKey.RegnEpdtLst) is { } solo)
+            Scouts.updateScoutList(solo);
+        Array.Clear(m_PartyUnitList);
+        Redraw();
+        if (m_bShowUnitInven)
+            showUnitInven(false);
+    }
+
+    public virtual void reciveSocialScoutData(Reply reply) { }
+
+    void ReleaseAsset()
+    {
+        for (int i = m_partyUnitIconList.Count - 1; i >= 0; i--)
+            m_partyUnitIconList[i].Release();
+        foreach (var icon in m_rewardIconList)
+            icon.Release();
+    }
+
+    public override void backPopUp()
+    {
+        ReleaseAsset();
+        for (int i = m_unitInvenList.Count - 1; i >= 0; i--)
+            m_unitInvenList[i].Release();
+    }
+
+    [Sample]
+    static void Sample()
+    {
+        GameData.SelectedDungeonData.set_Dungeon(TableDataManager.Instance.LocalScoutIdxList.FirstOrDefault(), false);
+        UIManager.instance.Replace(UI_InfoType.ScoutInfoUI);
+    }
+}

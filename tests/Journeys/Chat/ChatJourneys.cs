@@ -1,0 +1,184 @@
+namespace Vantorel.Journeys.Chat;
+
+public sealed class ChatJourneys
+{
+    static NetSocketManager Chat => NetSocketManager.instance;
+
+    static ChattingUI Window => (ChattingUI)UIManager.instance.FindUIBase(UI_InfoType.UI_Chatting)!;
+
+    static bool Shows(string nickname, string message) =>
+        Window.ShownLines.Any(line => line.NkNm == nickname && line.Messages == message);
+
+    static bool Heard(string nickname, string message) =>
+        Chat.MsgList.Any(line => line.NkNm == nickname && line.Messages == message);
+
+    static Game OpenChat(Game game) =>
+        game.Click("Chat").Until(UI_InfoType.UI_Chatting).Until(() => Chat.ChIdx > 0 && Chat.IsConnected);
+
+    /// <summary>A second program on the same server, signed in as a new player who stays at the title's end.</summary>
+    static Game SecondPlayer(Game host, string nickname)
+    {
+        var options = new GameOptions { OtherServer = (host.Server.Url, host.Server.Secrets) };
+        var other = Game.Start(options: options);
+        other.LogIn(nickname).Until(() => Chat.ChIdx > 0 && Chat.IsConnected);
+        return other;
+    }
+
+    [Fact]
+    public void A_line_typed_in_the_window_shows_as_the_players_own_and_reaches_a_second_player()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        OpenChat(game);
+        using var bo = SecondPlayer(game, "Bo");
+
+        game.Click("Message").Type("Hello <b>there</b>").Click("Send");
+        game.Until(() => Shows(Game.Nickname, "Hello <b>there</b>")).See(" : Hello <b>there</b>");
+        Assert.Equal("", game.Ask(() => Window.MessageText));
+        bo.Until(() => Heard(Game.Nickname, "Hello <b>there</b>"));
+
+        bo.Do(() => Chat.Send_ChatSend(VKLMessageType.ToChannel, "Hi Wren"));
+        game.Until(() => Shows("Bo", "Hi Wren")).See("Bo").See(" : Hi Wren");
+        // The newest line is at the bottom, the player's own line above it.
+        var order = game.Ask(() =>
+            Window.ShownLines.Where(line => line.NkNm != "").Select(line => line.NkNm).ToArray()
+        );
+        Assert.Equal([Game.Nickname, "Bo"], order);
+
+        // The close button leads back to the lobby, and the chat goes on meanwhile.
+        game.Click("Close").Until(UI_InfoType.Lobby_Menu);
+        bo.Do(() => Chat.Send_ChatSend(VKLMessageType.ToChannel, "Still there?"));
+        game.Until(() => Heard("Bo", "Still there?"));
+        OpenChat(game).Until(() => Shows("Bo", "Still there?"));
+    }
+
+    [Fact]
+    public void A_long_press_bookmarks_an_emoticon_without_sending_it_and_a_tap_sends_it()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        OpenChat(game).Click("Emoticons").Until(() => Window.Picker.Node.IsActiveSelf);
+
+        game.Do(() => Hands.Hold("Emoticon3", 1.3f)).Do(Hands.LetGo).Wait(1);
+        game.Do(() =>
+        {
+            Assert.True(ChattingManager.instance.chk_EmoBookMark(3));
+            Assert.True(Window.Picker.Node.IsActiveSelf);
+            Assert.DoesNotContain(Chat.MsgList, line => line.EmoFlg);
+        });
+
+        // Bookmarks only: the one held, where the first of the grid stands.
+        game.Click("Bookmarks").Wait(0.3f);
+        Assert.False(game.CanClick("Emoticon0"));
+        game.Click("Emoticon3").Until(() => Shows(Game.Nickname, ChattingManager.get_SendEmoMessage(3)));
+        Assert.False(game.Ask(() => Window.Picker.Node.IsActiveSelf));
+    }
+
+    [Fact]
+    public void A_typed_channel_takes_the_player_there_and_letters_are_not_taken()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        OpenChat(game).See("Channel 1");
+        var server = game.Ask(() => URLData.ServerData!.Index);
+
+        game.Click("Channel").Type("x7").Press(Key.Return);
+        game.Until(() => Chat.ChIdx == server * 1000 + 7).See("Channel 7").See("You have joined channel 7.");
+
+        // Past the last channel is the last channel.
+        game.Click("Channel").Type("1500").Click("JoinChannel");
+        game.Until(() => Chat.ChIdx == server * 1000 + 999).See("Channel 999");
+
+        // Guild lines are for guild members.
+        game.Click("Guild").Until(PopUpUI.AlertPop).See("Join a guild").Press(Key.Escape);
+        Assert.Equal(ChattingType.ALL, game.Ask(() => Window.ChannalType));
+
+        // A whisper to nobody of that name is answered by the chat server.
+        game.Click("Whisper").Click("WhisperTo").Type("Nobody").Click("Message").Type("psst").Click("Send");
+        game.Until(PopUpUI.AlertPop).See("That player could not be found.");
+    }
+
+    [Fact]
+    public void A_name_opens_the_card_to_whisper_and_to_block_and_the_block_outlasts_a_restart()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        OpenChat(game);
+        using var bo = SecondPlayer(game, "Bo");
+        bo.Do(() => Chat.Send_ChatSend(VKLMessageType.ToChannel, "Anyone for the tower?"));
+        game.Until(() => Shows("Bo", "Anyone for the tower?"));
+
+        game.Click("Bo").Until(() => Window.Card.Node.IsActiveSelf).See("Lv.");
+        // A stranger may be asked to be a friend.
+        Assert.True(game.Ask(() => Window.Card.InviteShown));
+
+        // The profile opens over the window, and leaving it comes back to the chat.
+        game.Click("Profile")
+            .Until(() =>
+                UIManager.instance.NowKind == UI_InfoType.OtherUserInfo
+                || Sight.Texts().Any(text => text.Contains("not available yet"))
+            );
+        if (game.Ask(() => UIManager.instance.NowKind == UI_InfoType.OtherUserInfo))
+            game.Press(Key.Escape);
+        game.Until(UI_InfoType.UI_Chatting).Until(() => Window.Card.Node.IsActiveSelf);
+
+        game.Click("Whisper#2").Until(() => Window.ChannalType == ChattingType.WHISPER);
+        Assert.Equal("Bo", game.Ask(() => Window.WhisperTarget));
+        game.Click("CloseCard").Wait(0.2f);
+        game.Click("Message").Type("Meet at the gate").Click("Send");
+        bo.Until(() => Chat.MsgList.Any(line => line is { kind: ChatKind.TOUSER_MSG, NkNm: Game.Nickname }));
+        game.Until(() => Shows(Game.Nickname, "Meet at the gate")).See("To:Bo");
+
+        game.Click("All").Click("Bo").Click("Block").Until(PopUpUI.NormalPop).See("Block Bo?").Click("Yes");
+        game.See("Bo is now blocked.").Press(Key.Escape);
+        game.Click("Block").See("already blocked").Press(Key.Escape);
+
+        bo.Do(() => Chat.Send_ChatSend(VKLMessageType.ToChannel, "Hello?"));
+        bo.Until(() => Heard("Bo", "Hello?"));
+        game.Wait(1);
+        Assert.False(game.Ask(() => Heard("Bo", "Hello?")));
+
+        game.Restart().EnterLobby();
+        OpenChat(game).Click("BlockList").Until(PopUpUI.ChatBlockListPopup).See("1/100").See("Bo");
+        game.Click("Unblock").Wait(0.5f).See("0/100");
+        Assert.Empty(game.Ask(() => ChattingManager.instance.BlockLst));
+    }
+
+    [Fact]
+    public void The_window_keeps_its_lines_while_the_server_restarts_and_the_chat_comes_back()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        OpenChat(game).Click("Message").Type("Before the storm").Click("Send");
+        game.Until(() => Shows(Game.Nickname, "Before the storm"));
+
+        // Meanwhile a line is not lost: the player is told, and the field keeps it.
+        game.StopServer().Until(() => !Chat.IsConnected, 10);
+        game.Click("Message").Type("Lost?").Click("Send").See("The chat is reconnecting");
+        Assert.Equal("Lost?", game.Ask(() => Window.MessageText));
+        game.StartServer().Until(() => Chat.IsConnected && Chat.ChIdx > 0, 60);
+        game.See(" : Before the storm").Click("Send").Until(() => Shows(Game.Nickname, "Lost?"));
+        game.Click("Message").Type("After the storm").Click("Send");
+        game.Until(() => Shows(Game.Nickname, "After the storm")).See(" : Before the storm");
+    }
+
+    [Fact]
+    public void The_chat_window_and_its_popups_open_alone_without_a_fault_and_a_hero_link_waits_for_the_lobby()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        foreach (
+            var kind in new[]
+            {
+                nameof(UI_InfoType.UI_Chatting),
+                nameof(PopUpUI.ChatBlockListPopup),
+                nameof(PopUpUI.ChatUnitInfoMovePopup),
+            }
+        )
+            Assert.Empty(game.Ask(() => Alone.Check(kind)));
+
+        // Outside the lobby the hero book cannot open; the popup stays for another try.
+        game.Do(() => Main.Instance.MainState = MainState.Game)
+            .Click("Hero Book")
+            .Until(PopUpUI.AlertPop)
+            .See("only available in the lobby");
+        game.Click("OK").Until(() => Sight.Popups() is [nameof(PopUpUI.ChatUnitInfoMovePopup)]);
+        game.Do(() => Main.Instance.MainState = MainState.Menu)
+            .Click("Cancel")
+            .Until(() => PopUpManager.instance.get_PopNum() == 0);
+    }
+}

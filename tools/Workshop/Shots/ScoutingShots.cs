@@ -1,0 +1,35 @@
+namespace Vantorel.Workshop.Shots;
+
+static class ScoutingShots
+{
+    static readonly string[] Kinds =
+    [
+        nameof(UI_InfoType.ScoutSelectUI),
+        nameof(UI_InfoType.ScoutInfoUI),
+        nameof(UI_InfoType.SocialScoutInfoUI),
+        nameof(PopUpUI.Result_ScoutPop),
+        nameof(PopUpUI.Retry_ScoutPop),
+        nameof(PopUpUI.ScoutHelpPop),
+        nameof(PopUpUI.SocialScoutEnterPop),
+    ];
+
+    /// <summary>The scouting screens and popups, each by itself, and the list's joint tab.</summary>
+    [Shots]
+    static void Scouting(Game game)
+    {
+        game.EnterLobby();
+        List<string> faults = [];
+        foreach (var kind in Kinds)
+        {
+            faults.AddRange(game.Ask(() => Alone.Check(kind)).Select(fault => $"{kind}: {fault}"));
+            game.Shot($"scout-{kind}");
+        }
+        game.Do(Alone.Clear).Do(() => UIManager.instance.addUIMenu(UI_InfoType.ScoutSelectUI));
+        game.Until(UI_InfoType.ScoutSelectUI).Click("Joint scouts").Wait(0.5f).Shot("scout-joint-tab");
+        game.Do(Alone.Clear).Do(() => UIManager.instance.addUIMenu(UI_InfoType.ScoutSelectUI));
+        game.Until(UI_InfoType.ScoutSelectUI).Click("Go").Until(UI_InfoType.ScoutInfoUI).Click("Slot1").Wait(0.5f);
+        game.Shot("scout-hero-list");
+        if (faults.Count > 0)
+            throw new InvalidOperationException(string.Join("\n", faults));
+    }
+}
