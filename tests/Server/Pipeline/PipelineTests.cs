@@ -171,7 +171,7 @@ public class PipelineTests : ServerTest
             // The first claim goes through before the second fails, and must be rolled back.
             (NetRequest.RwdQst, new { QstLst = new[] { claimable, claimable } }, Refusal.AlreadyClaimed),
             (NetRequest.GetCooponReward, new { CpNum = "'; DROP TABLE players; --" }, Refusal.UnknownCoupon),
-            (NetRequest.GetMazes, new { }, Refusal.NotAvailableYet),
+            (NetRequest.GetTrscItemInfos, new { }, Refusal.NotAvailableYet),
             (
                 NetRequest.StartGudWar,
                 new
