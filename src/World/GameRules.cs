@@ -81,6 +81,9 @@ public sealed record GameRules : SheetRow
     public int[] RumbleStakes { get; init; } = [];
     public int RumbleSettlementMinutes { get; init; }
     public int[] Vigil { get; init; } = [];
+    public ItemStack MazeRevive { get; init; }
+    public ItemStack MazeReset { get; init; }
+    public int MazeRevives { get; init; }
 
     /// <summary>Scouting: opening level, expeditions out at once, bonus percent of an element and of a role.</summary>
     public int[] Scouting { get; init; } = [];

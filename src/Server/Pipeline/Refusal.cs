@@ -89,4 +89,10 @@ enum Refusal
     AbyssClosed = 2301,
     HeroFallen = 2302,
     AbyssHeroLimit = 2303,
+
+    MazeNotEntered = 2021,
+    MazeAlreadyEntered = 2022,
+    MazeCleared = 2023,
+    MazeHeroFallen = 2024,
+    MazeWasReset = 2025,
 }

@@ -122,6 +122,24 @@ public class PipelineTests : ServerTest
                 Refusal.BadValue
             ),
             (NetRequest.RwdWrd, new { WrdIdx = Easy(1, 0), RwdStep = 1 }, Refusal.NotEnoughStars),
+            (NetRequest.GetMazes, new { RsType = 1 }, Refusal.LevelTooLow),
+            (
+                NetRequest.DayRwdEvtStg,
+                new { StgIdx = StageIndex.Of(DungeonType.Event, 1, 0), GetFlg = 1 },
+                Refusal.QuestUnfinished
+            ),
+            (NetRequest.EnterMazes, new { MonInLst = party }, Refusal.LevelTooLow),
+            (NetRequest.StartMazes, new { MazeIdx = 1170, MonInLst = party }, Refusal.MazeNotEntered),
+            (
+                NetRequest.EndMazes,
+                new
+                {
+                    MazeIdx = 1170,
+                    StgClr = 3,
+                    DedMonInIdxLst = Array.Empty<int>(),
+                },
+                Refusal.BattleNotStarted
+            ),
             (NetRequest.SetRumbPt, new { MonInIdxLst = stranger.Party() }, Refusal.BadParty),
             (NetRequest.RumbEnd, new { PtnUserID = stranger.UserId, SkirmP = 0 }, Refusal.BattleNotStarted),
             (NetRequest.StgStart, new { StgIdx = scout, MonInLst = party }, Refusal.LevelTooLow),
@@ -154,7 +172,7 @@ public class PipelineTests : ServerTest
             // The first claim goes through before the second fails, and must be rolled back.
             (NetRequest.RwdQst, new { QstLst = new[] { claimable, claimable } }, Refusal.AlreadyClaimed),
             (NetRequest.GetCooponReward, new { CpNum = "'; DROP TABLE players; --" }, Refusal.UnknownCoupon),
-            (NetRequest.GetMazes, new { }, Refusal.NotAvailableYet),
+            (NetRequest.GetTrscItemInfos, new { }, Refusal.NotAvailableYet),
             (
                 NetRequest.StartGudWar,
                 new

@@ -137,7 +137,7 @@ public sealed class CombiGuideBookUI : GuideBookDetailUI
         foreach (var (index, item) in m_CombieCardList.Index())
         {
             item.Node.LocalPosition = m_DungeonListScroll.get_ListItemPos(index);
-            item.m_nListIndex = index;
+            item.set_ListIndex(index);
         }
         nSaveItemIdx = Math.Clamp(nSaveItemIdx, 0, Math.Max(0, m_CombieCardList.Count - 1));
         m_DungeonListScroll.set_SelectListScrollValue(nSaveItemIdx);
@@ -154,7 +154,7 @@ public sealed class CombiGuideBookUI : GuideBookDetailUI
         nSaveItemIdx = Math.Clamp(position, 0, m_CombieCardList.Count - 1);
         var row = m_CombieCardList[nSaveItemIdx];
         row.set_Select(true);
-        if (row.m_CombiTableData is { } table)
+        if (row.combiTable is { } table)
             Set_RightView(table.combieData.partyCombieIndex);
     }
 

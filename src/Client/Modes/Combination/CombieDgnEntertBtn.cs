@@ -1,73 +1,56 @@
-using System.Globalization;
-
 namespace Vantorel.Client.Modes.Combination;
 
+public enum CombieDungeonState
+{
+    Block,
+    Clear,
+    Open,
+}
+
 /// <summary>
-/// The button of one level of a combination dungeon: it replays a cleared level, enters the next one with its cost in
-/// action points shown, and stays locked beyond that or while a member of the combination is missing.
+/// One level of a combination's dungeon: open once the level before is cleared and every member is owned, replayed
+/// for nothing once cleared.
 /// </summary>
-public sealed class CombieDgnEntertBtn : Behaviour
+public sealed partial class CombieDgnEntertBtn : Behaviour
 {
     public const string Path = "UI/ListItem/CombieDgnEntertBtn";
 
-    public enum State
+    CombieDungeonTableData? m_CombieDungeonTable;
+    Action<int>? m_Del;
+    int m_nNeedPoint;
+
+    public CombieDungeonTableData? combieDungeonTable => m_CombieDungeonTable;
+
+    public CombieDungeonState combieDungeonState { get; private set; }
+
+    public void set_InitBtn(CombieDungeonTableData row, Action<int> pressed)
     {
-        Locked = 0,
-        Replay = 1,
-        Enterable = 2,
+        (m_CombieDungeonTable, m_Del) = (row, pressed);
+        m_nNeedPoint = TableDataManager.Instance.get_CombieStageInfo(row.combieData.level, CombieDungeonKey.WtBell);
+        m_EnterPointText.Text = $"{m_nNeedPoint}";
+        m_EnterBtn.Node.Name = $"Level{row.combieData.level}";
     }
 
-    UIBtn m_Btn;
-    Node m_CostObj,
-        m_LockObj;
-    RPGTextMesh m_CostText;
-    Delegate_Int? m_SelDel;
-
-    public CombieDungeonTableData? m_DungeonData { get; private set; }
-    public State m_State { get; private set; }
-    public int Level => m_DungeonData?.combieData.level ?? 0;
-    public string Caption => m_Btn.Caption.Text;
-    public bool ShowsCost => m_CostObj.IsActiveSelf;
-
-    public void set_InitBtn(CombieDungeonTableData row, Delegate_Int? selected)
+    public void refresh_BtnState(bool allOwned, int cleared)
     {
-        (m_DungeonData, m_SelDel) = (row, selected);
-        m_Btn.Node.Name = $"Level{row.combieData.level}";
-        m_CostText.Text = TableDataManager
-            .Instance.get_CombieStageInfo(row.combieData.level, CombieDungeonKey.WtBell)
-            .ToString(CultureInfo.InvariantCulture);
+        if (m_CombieDungeonTable == null)
+            return;
+        int level = m_CombieDungeonTable.combieData.level;
+        bool notCleared = cleared < level;
+        m_PointObj.SetActive(notCleared);
+        m_EnterText.Text = notCleared ? Texts.DgnUI.Go : Texts.CombieUI.Replay;
+        m_EnterText.Node.LocalPosition = m_EnterText.Node.LocalPosition with { X = notCleared ? -31 : 0 };
+        bool locked = notCleared && (cleared + 1 < level || !allOwned);
+        combieDungeonState =
+            !notCleared ? CombieDungeonState.Clear
+            : locked ? CombieDungeonState.Block
+            : CombieDungeonState.Open;
+        m_LockObj.SetActive(locked);
     }
 
-    public void refresh_BtnState(bool membersOwned, int cleared)
+    void EnterBtn()
     {
-        int level = Level;
-        bool replay = level <= cleared;
-        m_CostObj.SetActive(!replay);
-        m_Btn.Caption.Text = replay ? Texts.CombieUI.Replay : Texts.DgnUI.Go;
-        m_State =
-            replay ? State.Replay
-            : level > cleared + 1 || !membersOwned ? State.Locked
-            : State.Enterable;
-        m_LockObj.SetActive(m_State == State.Locked);
-        m_Btn.SetAvailable(m_State != State.Locked);
-    }
-
-    void TouchBtn()
-    {
-        if (m_State != State.Locked)
-            m_SelDel?.Invoke(Level);
-    }
-
-    [Template(Path)]
-    Node Layout()
-    {
-        var box = Kit.Slot(190, 92);
-        box.Holding(
-            (m_Btn = Kit.Button("", 170, Theme.Target)).At(0, 18),
-            m_CostObj = Kit.Cost(out _, out m_CostText, Icons.Stamina, 120).At(0, -26),
-            m_LockObj = Kit.Icon(Icons.Lock, 24).At(-66, 18).InFront(2).Node
-        );
-        m_Btn.set_Btn(TouchBtn);
-        return box;
+        if (combieDungeonState != CombieDungeonState.Block && m_CombieDungeonTable != null)
+            m_Del?.Invoke(m_CombieDungeonTable.combieData.level);
     }
 }
