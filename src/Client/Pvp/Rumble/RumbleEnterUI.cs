@@ -59,7 +59,10 @@ public sealed class RumbleEnterUI : Behaviour
             UnitIconList[i].Node.SetActive(false);
     }
 
-    /// <summary>An incomplete party opens the party screen; without a ticket, the check offers one.</summary>
+    /// <summary>
+    /// An incomplete party opens the party screen; without a ticket, the check offers one. Otherwise the player
+    /// confirms the nine first, or goes to change them.
+    /// </summary>
     void Touch_battleStart()
     {
         if (RumbleManager.player is null || RumbleManager.player.get_BreakTime())
@@ -71,7 +74,15 @@ public sealed class RumbleEnterUI : Behaviour
         }
         if (!UserMain.instance.check_havegoods(ItemDBType.EnterTk, (int)EnterTkType.RumbleTk, 1))
             return;
-        NetManager.instance.Send_RumbStart(Recv_RumbStart);
+        PopUpManager.instance.addPopDialog(PopUpUI.RubmeEnterPop, new PopupData { del = EnterAnswered });
+    }
+
+    static void EnterAnswered(PopResult result, object? _)
+    {
+        if (result == PopResult.Yes)
+            NetManager.instance.Send_RumbStart(Recv_RumbStart);
+        else if (result == PopResult.No)
+            Touch_PartySetting();
     }
 
     static void Recv_RumbStart(Reply reply)

@@ -115,7 +115,7 @@ public sealed partial class RumblePartyPickUI : UIBase
     List<UnitData?> Rivals => [.. m_pBattleUser?.unitLst ?? []];
 
     /// <summary>A pick fills the slot; the player's and the rival's slots pop as they fill during the pick.</summary>
-    void Fill(RumblePartyPickListItem row, IEnumerable<UnitData?> heroes, bool pop)
+    void SetPartyData(RumblePartyPickListItem row, IEnumerable<UnitData?> heroes, bool pop)
     {
         row.set_Data(heroes);
         if (!pop)
@@ -154,7 +154,7 @@ public sealed partial class RumblePartyPickUI : UIBase
         if (!SelectChkDic.Add(index))
             return;
         var ready = ReadyParty[index];
-        Fill(PlayerParty[SelectIdx], ready.m_unitIconList.Select(icon => icon.unitData), pop: true);
+        SetPartyData(PlayerParty[SelectIdx], ready.m_unitIconList.Select(icon => icon.unitData), pop: true);
         ready.set_InfoData(2);
         SelectIdx++;
         if (SelectIdx > 2)
@@ -181,16 +181,16 @@ public sealed partial class RumblePartyPickUI : UIBase
         switch (selectIdx)
         {
             case 1:
-                Fill(RivalParty[0], PartyOf(Rivals, 0), pop: true);
+                SetPartyData(RivalParty[0], PartyOf(Rivals, 0), pop: true);
                 if (aniTime > 0)
                     yield return Wait.Seconds(RevealSeconds);
-                Fill(RivalParty[1], PartyOf(Rivals, 1), pop: true);
+                SetPartyData(RivalParty[1], PartyOf(Rivals, 1), pop: true);
                 break;
             case 2:
                 Touch_AutoPartySet();
                 if (aniTime > 0)
                     yield return Wait.Seconds(RevealSeconds);
-                Fill(RivalParty[2], PartyOf(Rivals, 2), pop: true);
+                SetPartyData(RivalParty[2], PartyOf(Rivals, 2), pop: true);
                 break;
             case 3:
                 foreach (var row in ReadyParty)
@@ -259,8 +259,8 @@ public sealed partial class RumblePartyPickUI : UIBase
         var fought = GameData.battlePartyList.Select(UserMain.instance.get_UnitData).ToList();
         for (var p = 0; p < Parties; p++)
         {
-            Fill(PlayerParty[p], PartyOf(fought, p), pop: false);
-            Fill(RivalParty[p], PartyOf(Rivals, p), pop: false);
+            SetPartyData(PlayerParty[p], PartyOf(fought, p), pop: false);
+            SetPartyData(RivalParty[p], PartyOf(Rivals, p), pop: false);
         }
         ResultObject.SetActive(true);
         foreach (var verdict in ResultSprite)

@@ -109,5 +109,6 @@ public enum PopUpUI
     StigmataInitResultPop = 104,
     StigmataResultPop = 105,
     StigmataComposePop = 106,
-    None = 107,
+    RubmeEnterPop = 107,
+    None = 108,
 }
