@@ -6,5 +6,7 @@ public sealed record GuildBattleBonusArgs(int Kind, int Points) : PopupArgs;
 /// <summary>The guild's rank and points when the war season ended.</summary>
 public sealed record GuildBattleSeasonResultArgs(int Rank, int Points) : PopupArgs;
 
-/// <summary>The reply that tells the results of the guild battles since the last visit.</summary>
-public sealed record GuildBattleResultInfoArgs(JsonMap Results) : PopupArgs;
+/// <summary>
+/// The reply that tells how the last war day ended; without one the popup asks the server itself.
+/// </summary>
+public sealed record GuildBattleResultInfoArgs(JsonMap? Results = null) : PopupArgs;

@@ -110,6 +110,20 @@ public sealed class GuildWarJourneys
         Assert.Equal(UI_InfoType.GuildBattleEnterUI, game.Ask(() => UIManager.instance.NowKind));
         Assert.All(game.Ask(() => Entry.LineUp.Take(3).ToArray()), hero => Assert.NotEqual(0, hero));
         game.Wait(0.5f).Shot("guildwar-entry");
+        // The combination mark follows what the line-up forms.
+        Assert.Equal(
+            game.Ask(() => UserMain.instance.partyCombieList.Count > 0),
+            game.Ask(() => Entry.CombinationShown)
+        );
+
+        // A slot held for a second opens its hero's page; back, the entry is as it was.
+        var held = game.Ask(() => Entry.LineUp[0]);
+        game.Do(() => Hands.Hold("Slot1", 1.4f)).Do(Hands.LetGo).Until(UI_InfoType.UnitInfo).Wait(0.5f);
+        Assert.Equal(held, game.Ask(() => GameData.SelectedUnit!.idx));
+        game.Press(Key.Escape).Until(UI_InfoType.GuildBattleEnterUI).Wait(0.5f);
+        if (game.Ask(() => Entry.SelectShown))
+            game.Press(Key.Escape).Until(() => !Entry.SelectShown);
+        Assert.Equal(held, game.Ask(() => Entry.LineUp[0]));
 
         game.Do(() => GameData.bBattleAuto = GameData.bSpeedUp = true).Click("Start");
         game.Until(PopUpUI.BattleStartPop).Wait(0.5f).Shot("guildwar-versus");
@@ -122,6 +136,8 @@ public sealed class GuildWarJourneys
         var bonuses = game.Ask(() => Guilds.guildResultInfo.getBonusPoint.Count);
         Assert.Equal(won, broken > 0);
         Assert.InRange(broken, 0, shieldsBefore);
+        // Each shield this attack broke had its break played.
+        Assert.Equal(broken, game.Ask(() => Result.BreaksShown));
 
         // Back on the map, each bonus shows, and the shields fell on the server's map as well.
         game.Click("OK").Until(UI_InfoType.UI_GuildWarUI, 60);
@@ -157,6 +173,13 @@ public sealed class GuildWarJourneys
             game.Shot("guildwar-season-result").Click("Ok");
         game.Until(() => PopUpManager.instance.get_PopNum() == 0);
         Assert.Equal(GuildWarState.Rest, game.Ask(() => Guilds.guildWarSta));
+        // Opened without the day's reply, the details ask the server for it themselves.
+        game.Do(() =>
+            PopUpManager.instance.addPopDialog(PopUpUI.GuildBattleResultInfoPop, new GuildBattleResultInfoArgs())
+        );
+        game.Until(PopUpUI.GuildBattleResultInfoPop).Until(() => ResultInfo.Points(0) == $"{points}", 10);
+        Assert.False(game.Ask(() => ResultInfo.Fallen(1, 0)));
+        game.Click("Ok").Until(() => PopUpManager.instance.get_PopNum() == 0);
         ReopenWar(game).Wait(2);
         Assert.DoesNotContain(nameof(PopUpUI.GuildBattleResultInfoPop), game.Popups);
 

@@ -8,6 +8,7 @@ partial class GuildBattleEnterUI
         m_CombieBtn;
     UIBtn[] m_SlotBtn;
     Node[] m_EnemyTr;
+    Node m_CombieOnEffect;
     RPGTextMesh m_EnemyName,
         m_EnemyPower,
         m_EnemyBuffText,
@@ -37,7 +38,14 @@ partial class GuildBattleEnterUI
                         Kit.Row(
                             Kit.Heading(Texts.GuildBattleText.LineUp, 300, Align.Start),
                             m_HelpBtn = Kit.IconButton("ShieldHelp", Icons.Help, 44),
-                            m_CombieBtn = Kit.IconButton("Combinations", Icons.Sparkle, 44)
+                            Kit.Box(
+                                (44, 44),
+                                (m_CombieBtn = Kit.IconButton("Combinations", Icons.Sparkle, 44)).Node,
+                                m_CombieOnEffect = Kit.Icon(Icons.Sparkle, 22)
+                                    .Tinted(Theme.Accent)
+                                    .Node.At(16, 16)
+                                    .Hidden()
+                            )
                         ),
                         Power(out m_MyPower),
                         Kit.Well(

@@ -9,9 +9,14 @@ public sealed partial class GuildBattleEnterUI : UIBase
     const int Slots = 6;
     const int Front = 3;
 
+    /// <summary>How long a slot is held before its hero's page opens.</summary>
+    const float HoldSeconds = 1;
+
     readonly int[] m_PartyUnitList = new int[Slots];
     readonly UnitIconObj?[] m_slotIcons = new UnitIconObj?[Slots];
     readonly List<UnitIconObj> m_enemyIcons = [];
+    readonly CombieBuffListItem[] m_combieMarks = new CombieBuffListItem[Slots];
+    int m_heldSlot = -1;
     GuildAtkPartySelectView? m_selectView;
     bool m_bShowSelectView;
 
@@ -23,6 +28,10 @@ public sealed partial class GuildBattleEnterUI : UIBase
     public GuildAtkPartySelectView? SelectView => m_selectView;
     public bool SelectShown => m_bShowSelectView;
     public string EnemyBuff => m_EnemyBuffText.Text;
+    public bool CombinationShown => m_CombieOnEffect.IsActiveSelf;
+
+    /// <summary>The combinations that strengthen the hero of each slot.</summary>
+    public CombieBuffListItem CombinationsOf(int slot) => m_combieMarks[slot];
 
     public override void BringIn()
     {
@@ -35,11 +44,13 @@ public sealed partial class GuildBattleEnterUI : UIBase
             m_HelpBtn.Does(TouchHelp);
             m_CombieBtn.Does(TouchCombie);
             foreach (var (index, slot) in m_SlotBtn.Index())
-                slot.Does(() =>
-                {
-                    if (!m_bShowSelectView)
-                        TouchPartySelect();
-                });
+            {
+                slot.uiBtn.Down += () => TouchDownSlot(index);
+                slot.uiBtn.Release += EndHold;
+                var marks = m_combieMarks[index] = CombieBuffListItem.Make(30, 96);
+                marks.Node.SetParent(slot.Node);
+                marks.Node.LocalPosition = new(0, -36, -2);
+            }
             m_MyBuffText.Text = Texts.GuildBuildBuff.AttackBuff(
                 WarView.Percent(Guilds.getGuildBattleBuffVal(true, GuildBuildingType.AtkLab))
             );
@@ -94,7 +105,7 @@ public sealed partial class GuildBattleEnterUI : UIBase
             m_PartyUnitList[j] = main > 0 ? saved.ElementAtOrDefault(3 * (main - 1) + j) : 0;
             m_PartyUnitList[Front + j] = sub > 0 ? saved.ElementAtOrDefault(3 * (sub - 1) + j) : 0;
         }
-        UserMain.instance.setPartyCombieData(m_PartyUnitList);
+        set_CombieUnitList();
         var power = 0;
         for (var slot = 0; slot < Slots; slot++)
         {
@@ -118,6 +129,62 @@ public sealed partial class GuildBattleEnterUI : UIBase
         }
         m_MyPower.Text = WarView.Number(power);
     }
+
+    /// <summary>Each slot's strip shows the combinations the line-up forms that strengthen its hero.</summary>
+    void set_CombieUnitList()
+    {
+        UserMain.instance.setPartyCombieData(m_PartyUnitList);
+        var any = UserMain.instance.partyCombieList.Count > 0;
+        m_CombieOnEffect.SetActive(any);
+        for (var slot = 0; slot < Slots; slot++)
+        {
+            m_combieMarks[slot].Release();
+            if (any && UserMain.instance.get_UnitData(m_PartyUnitList[slot]) is { } hero)
+                m_combieMarks[slot].setUnit(hero.unitTableID);
+        }
+    }
+
+    /// <summary>
+    /// A press on a slot opens the party choice when it is shut; held on a hero for a second, it opens that hero's page.
+    /// </summary>
+    void TouchDownSlot(int slot)
+    {
+        EndHold();
+        UIManager.instance.touchMoveTime = 0;
+        if (UserMain.instance.get_UnitData(m_PartyUnitList[slot]) != null)
+        {
+            m_heldSlot = slot;
+            Pointer.InputUpdate += UpdateHold;
+        }
+        if (!m_bShowSelectView)
+            TouchPartySelect();
+    }
+
+    void UpdateHold()
+    {
+        if (m_heldSlot < 0 || !m_SlotBtn[m_heldSlot].uiBtn.IsPressed)
+        {
+            EndHold();
+            return;
+        }
+        if ((UIManager.instance.touchMoveTime += Time.Delta) <= HoldSeconds)
+            return;
+        var hero = UserMain.instance.get_UnitData(m_PartyUnitList[m_heldSlot]);
+        EndHold();
+        if (hero == null)
+            return;
+        GameData.SelectedUnit = hero;
+        UIManager.instance.Dismiss_AllUI();
+        UIManager.instance.addUIMenu(UI_InfoType.UnitInfo);
+    }
+
+    void EndHold()
+    {
+        m_heldSlot = -1;
+        Pointer.InputUpdate -= UpdateHold;
+    }
+
+    protected override void OnDestroy() => EndHold();
 
     /// <summary>Invalid with no hero at all, or with a partner whose front slot is empty.</summary>
     public bool checkAtkPartyError() =>
@@ -212,6 +279,10 @@ public sealed partial class GuildBattleEnterUI : UIBase
 
     public override void backPopUp()
     {
+        EndHold();
+        foreach (var marks in m_combieMarks)
+            if (marks != null)
+                marks.Release();
         foreach (var icon in m_enemyIcons)
             Destroy(icon.Node);
         m_enemyIcons.Clear();

@@ -8,10 +8,12 @@ public sealed partial class GuildWarShieldEffect : Behaviour
     const int BrokenShield = 21;
     const float Spacing = 70;
     const float FirstWait = 0.5f;
+    const string BreakEffect = "Guild_Defeat";
     static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
 
     public float effectRunTime = 1;
     readonly List<Sprite> m_shieldIcon = [];
+    readonly List<Node?> m_shielEffectObj = [];
     Delegate_Void? m_endDel;
     Vector3 shieldIconPos;
     UnitIconObj? m_userIcon;
@@ -22,6 +24,9 @@ public sealed partial class GuildWarShieldEffect : Behaviour
         m_shieldIcon.Count(icon =>
             icon.Node.IsActiveSelf && icon.SpriteName.EndsWith($"_{BrokenShield}", StringComparison.Ordinal)
         );
+
+    /// <summary>How many shields have had their break played so far.</summary>
+    public int BreaksPlayed { get; private set; }
 
     public static GuildWarShieldEffect Make(Node parent) => Resources.Instantiate<GuildWarShieldEffect>(Path, parent);
 
@@ -47,6 +52,10 @@ public sealed partial class GuildWarShieldEffect : Behaviour
             m_shieldIcon.Add(copy);
         }
         (m_bRun, m_endDel) = (true, endDel);
+        foreach (var effect in m_shielEffectObj)
+            if (effect != null)
+                Destroy(effect);
+        m_shielEffectObj.Clear();
         var x = (nMaxShield - 1) * -Spacing / 2;
         foreach (var (i, icon) in m_shieldIcon.Index())
         {
@@ -56,6 +65,10 @@ public sealed partial class GuildWarShieldEffect : Behaviour
             icon.Node.LocalPosition = new(x, shieldIconPos.Y, shieldIconPos.Z);
             x += Spacing;
             icon.SetSprite(TextData.FormatText(TextData.GuildIcon, i < nBrokenStart ? BrokenShield : Whole));
+            var burst = EffectManager.instance.addUIOneShotEffect(BreakEffect, icon.Node, DefineClass.gUIParticlePos);
+            if (burst != null)
+                burst.SetActive(false);
+            m_shielEffectObj.Add(burst);
         }
         StartRoutine(runEffect(nMaxShield, nBrokenStart, nEffectCnt));
     }
@@ -66,6 +79,10 @@ public sealed partial class GuildWarShieldEffect : Behaviour
         for (var k = 0; k < nEffectCnt && nBrokenStart + k < m_shieldIcon.Count; k++)
         {
             var icon = m_shieldIcon[nBrokenStart + k];
+            var burst = nBrokenStart + k < m_shielEffectObj.Count ? m_shielEffectObj[nBrokenStart + k] : null;
+            if (burst != null)
+                burst.SetActive(true);
+            BreaksPlayed++;
             yield return Wait.Seconds(effectRunTime);
             icon.SetSprite(TextData.FormatText(TextData.GuildIcon, BrokenShield));
             icon.Node.LocalScale = Vector3.Zero;

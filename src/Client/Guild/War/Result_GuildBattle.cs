@@ -42,6 +42,9 @@ public sealed partial class Result_GuildBattle : UIBase
     public string Points => $"{m_NowPointText.Text} {m_GetPointText.Text}";
     public GuildWarShieldEffect? ShieldEffect => m_pGuildWarShieldEffect;
 
+    /// <summary>How many shields broke on screen before the shield effect ended.</summary>
+    public int BreaksShown { get; private set; }
+
     public override ScreenFrame? Frame => ScreenFrame.Bare;
 
     public override void BringIn()
@@ -163,6 +166,7 @@ public sealed partial class Result_GuildBattle : UIBase
     {
         if (m_pGuildWarShieldEffect != null)
         {
+            BreaksShown = m_pGuildWarShieldEffect.BreaksPlayed;
             m_pGuildWarShieldEffect.Release();
             Destroy(m_pGuildWarShieldEffect.Node);
         }

@@ -9,6 +9,8 @@ public sealed partial class UI_GuildWarUI : UIBase
     const int EnemyButton = 39;
     const int OwnButton = 41;
     const int GreyButton = 42;
+    const int EnemyIcon = 35;
+    const int OwnIcon = 36;
     const float FadeSeconds = 1;
     const float HistoryHeight = 110;
     static readonly Vector3 FilpX = new(-1, 1, 1);
@@ -91,6 +93,7 @@ public sealed partial class UI_GuildWarUI : UIBase
         m_pGudBuildingStatInfo[0].updateBuildingIcon(state, TeamType.Hero);
         m_pGudBuildingStatInfo[1].updateBuildingIcon(state, TeamType.Monster);
         m_zoneSelectBtn.Face.SetSprite(TextData.FormatText(TextData.CommonBtn, own ? OwnButton : EnemyButton));
+        m_zoneSelectBtn.Icon.SetSprite(TextData.FormatText(TextData.CommonIcon, own ? OwnIcon : EnemyIcon));
         m_zoneSelectBtn.Caption.Text =
             !own ? Texts.GuildBattleText.OurMap
             : state == GuildWarState.War ? Texts.GuildBattleText.AttackNow

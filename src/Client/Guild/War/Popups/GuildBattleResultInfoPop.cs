@@ -37,7 +37,20 @@ public sealed partial class GuildBattleResultInfoPop : PopupControl, IOpenedWith
         m_DetailBtn.Does(DetailBtnTouch);
     }
 
-    public void Open(GuildBattleResultInfoArgs args) => GudWarResultDel(args.Results);
+    public void Open(GuildBattleResultInfoArgs args)
+    {
+        if (args.Results != null)
+            GudWarResultDel(args.Results);
+        else
+            NetManager.instance.Send_GudWarResultInfos(reciveResults);
+    }
+
+    /// <summary>A refusal shows the server's message and leaves only the fixed texts.</summary>
+    void reciveResults(Reply reply)
+    {
+        if (this != null)
+            GudWarResultDel(reply);
+    }
 
     public override void TouchBackButton() => TouchOkButton();
 
