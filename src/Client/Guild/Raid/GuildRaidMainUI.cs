@@ -150,8 +150,7 @@ public sealed partial class GuildRaidMainUI : InnerUIBase
             shadow: false,
             noSkillEffect: true
         );
-        m_UnitTr.LocalScale =
-            Vector3.One * (TimeManager.instance.Now.DayOfWeek == DayOfWeek.Saturday ? SaturdayScale : 1);
+        m_UnitTr.LocalScale = Vector3.One * (BossTableData?.Day == DayOfWeek.Saturday ? SaturdayScale : ModelScale);
     }
 
     void UnitRelease()
