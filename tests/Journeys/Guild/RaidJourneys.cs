@@ -25,8 +25,8 @@ public sealed class RaidJourneys
                     .Node.GetAllInChildren<MeshRenderer>()
                     .Max(mesh => mesh.WorldBounds.Size.Y)
             ),
-            150,
-            500
+            120,
+            240
         );
 
         Fight(game, kill: false);

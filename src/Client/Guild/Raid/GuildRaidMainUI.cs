@@ -14,7 +14,7 @@ public sealed partial class GuildRaidMainUI : InnerUIBase
     const float OneDayTime = 24 * 60 * 60;
 
     /// <summary>Saturday's boss is a larger creature, shown smaller to fit.</summary>
-    const float ModelScale = 150;
+    const float ModelScale = 90;
     const float SaturdayScale = ModelScale * 48 / 55;
 
     GuildBossRaidStateTableData? BossTableData;

@@ -117,11 +117,11 @@ public sealed class GuildRaidDamageEffect : Behaviour
     [Template(Path)]
     Node Layout() =>
         Kit.Glass(
-            (640, 132),
+            (640, 116),
             Kit.Well(
-                    (104, 104),
+                    (96, 96),
                     m_UnitIconTr = Kit.Slot(),
-                    m_MaskImg = Kit.Fill(Theme.Ink.WithAlpha(0.6f), (96, 96)).Node.Hidden(),
+                    m_MaskImg = Kit.Fill(Theme.Ink.WithAlpha(0.6f), (88, 88)).Node.Hidden(),
                     m_DieIcon = Kit.Icon(Icons.Skull, 64).Node.Hidden()
                 )
                 .Anchor(Edge.Left, 14),

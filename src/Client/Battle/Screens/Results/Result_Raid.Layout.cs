@@ -25,8 +25,8 @@ partial class Result_Raid
         );
         ribbon.SharedMaterial = Material.Sprite;
         return Kit.Screen(
-            m_RaidResultTextImg = Kit.Group(Ornaments.Sunburst(400).At(0, 10), ribbon).At(0, 276).Hidden(),
-            m_DamageEffTr = Kit.Slot().At(0, 150),
+            m_RaidResultTextImg = Kit.Group(Ornaments.Sunburst(400).At(0, 10), ribbon).At(0, 296).Hidden(),
+            m_DamageEffTr = Kit.Slot().At(0, 194),
             ResultUnitTr = Kit.Slot(),
             Kit.Fill(
                     Theme.Dim,
