@@ -37,9 +37,15 @@ public sealed class GuildRaidBossListItem : Behaviour
         m_BossIcon.set_UnitData(boss.MonIdx, starsOn: false);
         m_BossName.Text = GuildRaidMainUI.BossName(boss);
         m_RareImg.SetActive(boss.flag == 1);
-        // The raid's own figure decides a fall: the table's health, which the battle also uses.
-        m_ClearImg.SetActive(m_RaidIdx != guilds.m_nRaidIdx || boss.MaxHP <= guilds.m_nAccDamage);
+        m_ClearImg.SetActive(BossClear(m_RaidIdx, boss.MaxHP, guilds.m_nRaidIdx, guilds.m_nAccDamage));
     }
+
+    /// <summary>
+    /// Every boss but the current one has fallen; the current one once the guild's damage reaches the table's health,
+    /// which the battle also gives it.
+    /// </summary>
+    public static bool BossClear(int raidIdx, int maxHp, int currentIdx, int accDamage) =>
+        raidIdx != currentIdx || maxHp <= accDamage;
 
     void TouchBtn() => m_TouchDel?.Invoke(this);
 

@@ -153,5 +153,6 @@ public sealed class GuildRaidCompare : IComparer<GuildData>
         return steps != 0 ? steps : y.gudRaidDamage.CompareTo(x.gudRaidDamage);
     }
 
-    static int Step(GuildData guild) => GuildManager.instance.get_RaidStatTableData(guild.gudRaidIdx)?.MonStep ?? 0;
+    /// <summary>The step as the index holds it, which is the step of its table row.</summary>
+    static int Step(GuildData guild) => guild.gudRaidIdx >> 1 & 63;
 }
