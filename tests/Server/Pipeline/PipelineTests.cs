@@ -64,6 +64,20 @@ public class PipelineTests : ServerTest
         var stranger = SignIn(PreparedAccount.Veteran);
         stranger.Ask(NetRequest.GetCooponReward, new { CpNum = "TENLANTERNS" });
         var strangersLetter = (string)stranger.Ask(NetRequest.GetPostLst)[JsonKey.PostLst]![0]![0]!;
+        var strangersGuild = (int)
+            stranger.Ask(
+                NetRequest.GudCreate,
+                new
+                {
+                    GudNm = "Strangers",
+                    GudDec = "We wander.",
+                    IsnaIdx = 1,
+                    JoinFlg = 0,
+                    PrivateFlg = 0,
+                }
+            )[JsonKey.GudInfo]![0]!;
+        var strangersBoss = (int)
+            stranger.Ask(NetRequest.GetGudBosRaid)[JsonKey.GudBosRaidInfos]![JsonKey.BossRaidIdx]!;
         var client = SignIn();
         var party = client.Party();
         var open = Easy(1, 4);
@@ -152,6 +166,59 @@ public class PipelineTests : ServerTest
             (NetRequest.RwdQst, new { QstLst = new[] { claimable, claimable } }, Refusal.AlreadyClaimed),
             (NetRequest.GetCooponReward, new { CpNum = "'; DROP TABLE players; --" }, Refusal.UnknownCoupon),
             (NetRequest.GetGudWarHisLst, new { }, Refusal.NotAvailableYet),
+            // A guild's requests from someone outside it, naming that guild and its master.
+            (NetRequest.GudJoin, new { GudIdx = strangersGuild }, Refusal.LevelTooLow),
+            (
+                NetRequest.GudDepo,
+                new
+                {
+                    GudIdx = strangersGuild,
+                    GudMemIdx = 1,
+                    DepoUserID = stranger.UserId,
+                },
+                Refusal.NotInGuild
+            ),
+            (
+                NetRequest.SetGudJoinInfo,
+                new
+                {
+                    GudIdx = strangersGuild,
+                    ApprvlFlg = 1,
+                    PrivateFlag = 1,
+                },
+                Refusal.NotInGuild
+            ),
+            (NetRequest.DonaGoba, new { DonaGoba = 1 }, Refusal.NotInGuild),
+            (NetRequest.DivGoba, new { GudIdx = strangersGuild }, Refusal.NotInGuild),
+            (NetRequest.RwdGudQst, new { GudQstIdx = 1 }, Refusal.NotInGuild),
+            (NetRequest.GetGudBosRaid, new { RsBossRaidIdx = strangersBoss }, Refusal.NotInGuild),
+            (NetRequest.GudBosRaidStart, new { BossRaidIdx = strangersBoss, MonInLst = party }, Refusal.NotInGuild),
+            (NetRequest.GudBosRaidEnd, new { BossRaidIdx = strangersBoss, UserDmg = 1 }, Refusal.NotInGuild),
+            (NetRequest.GudBosRaidGudPush, new { BossRaidIdx = strangersBoss }, Refusal.NotInGuild),
+            (NetRequest.GudBosRaidGudMemRank, new { }, Refusal.NotInGuild),
+            // A gift to someone who is no friend, and an answer to a request nobody sent.
+            (NetRequest.FrnHelp, new { HelpFlg = 1, FrnUserID = stranger.UserId }, Refusal.NotOwned),
+            (
+                NetRequest.FrnAllowInvite,
+                new
+                {
+                    IvtAlwFlg = 1,
+                    IvtIdx = int.MaxValue,
+                    FrnUserID = stranger.UserId,
+                },
+                Refusal.Unknown
+            ),
+            (NetRequest.ArnStart, new { PtnIdx = 1, MonInIdxLst = party }, Refusal.LevelTooLow),
+            (
+                NetRequest.ArnEnd,
+                new
+                {
+                    PtnIdx = 1,
+                    WinFlg = 1,
+                    Hkb = Array.Empty<int[]>(),
+                },
+                Refusal.BattleNotStarted
+            ),
         ];
 
         Assert.All(
