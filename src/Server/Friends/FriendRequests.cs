@@ -36,6 +36,7 @@ static class FriendRequests
                 .OfType<JsonArray>()
         );
         reply[JsonKey.TodayFrnHelpSendSPLst] = GiftedToday(transaction, player);
+        reply[JsonKey.TodayFrnHelpRecallLst] = FriendRules.CalledToday(transaction, player);
     }
 
     /// <summary>Players with no tie to this one yet, in random order.</summary>

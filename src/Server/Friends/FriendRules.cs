@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Vantorel.Server.Friends;
 
 /// <summary>The limits of friendship, shared by players' requests and the residents.</summary>
@@ -30,5 +32,46 @@ static class FriendRules
             friendship.FirstGaveOn = day;
         else
             friendship.SecondGaveOn = day;
+    }
+
+    public static DateTime CalledOn(Friendship friendship, long caller) =>
+        friendship.First == caller ? friendship.FirstCalledOn : friendship.SecondCalledOn;
+
+    static void Call(Friendship friendship, long caller, DateTime day)
+    {
+        if (friendship.First == caller)
+            friendship.FirstCalledOn = day;
+        else
+            friendship.SecondCalledOn = day;
+    }
+
+    /// <summary>The friends whose hero the player has called today.</summary>
+    public static JsonArray CalledToday(Transaction transaction, Player player) =>
+        new([
+            .. Friendship
+                .Of(transaction.Shared, player.Id)
+                .Where(one => CalledOn(one, player.Id) == transaction.Now.Date)
+                .Select(one => (JsonNode)one.OtherThan(player.Id)),
+        ]);
+
+    /// <summary>
+    /// A friend's hero fought beside the player in a story stage. Each friend can be called once a day, and no more
+    /// friends a day than a player may have. A call that can't be counted (a friend already called today, one past the
+    /// day's limit, a friendship ended during the fight) is left out, never the stage's clear with it.
+    /// </summary>
+    public static void RecordCall(Transaction transaction, Player player, Request request, Reply reply)
+    {
+        if (!request.Has(JsonKey.FrnIdx))
+            return;
+        var friendship = transaction.Shared.Find<Friendship>(request.Int(JsonKey.FrnIdx));
+        if (friendship is not null && friendship.Allows(player))
+        {
+            Require(request.UserId(JsonKey.FrnUserID) == friendship.OtherThan(player.Id), Refusal.BadValue);
+            var today = transaction.Now.Date;
+            var calls = Friendship.Of(transaction.Shared, player.Id).Count(one => CalledOn(one, player.Id) == today);
+            if (CalledOn(friendship, player.Id) != today && calls < MostFriends)
+                Call(friendship, player.Id, today);
+        }
+        reply[JsonKey.TodayFrnHelpRecallLst] = CalledToday(transaction, player);
     }
 }

@@ -11,6 +11,10 @@ sealed class Friendship : SharedRecord
     public DateTime FirstGaveOn { get; set; }
     public DateTime SecondGaveOn { get; set; }
 
+    /// <summary>The day on which each last called the other's hero into a battle.</summary>
+    public DateTime FirstCalledOn { get; set; }
+    public DateTime SecondCalledOn { get; set; }
+
     public override long Owner => First;
     public override long Scope => Second;
 

@@ -43,6 +43,9 @@ enum Refusal
 
     HeroInUse = 701,
 
+    AlreadyReviewed = 1501,
+    AlreadyLiked = 1502,
+
     ArenaSettling = 1201,
     OpponentBeaten = 1202,
     RefreshNotDue = 1203,
@@ -52,6 +55,10 @@ enum Refusal
     ScoutOut = 1803,
     ScoutStarted = 1804,
     NoScoutOffer = 1805,
+
+    RumbleSettling = 2101,
+    NoRumbleOpponent = 2102,
+
     BadGuildName = 1701,
     GuildNameTaken = 1702,
     NotInGuild = 1703,
@@ -67,4 +74,12 @@ enum Refusal
     MasterNotAway = 1713,
     BuildingAtTop = 1714,
     GuildNotReady = 1715,
+    WarPhase = 1716,
+    BuildingFallen = 1717,
+    CastleGuarded = 1718,
+    DefenderBeaten = 1719,
+    BuildingFull = 1720,
+    AbyssClosed = 2301,
+    HeroFallen = 2302,
+    AbyssHeroLimit = 2303,
 }

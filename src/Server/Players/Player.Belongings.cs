@@ -19,6 +19,9 @@ partial class Player
     /// <summary>The table ids ever obtained, for the guide books, and the designs owned.</summary>
     public Dictionary<ItemType, HashSet<int>> Collected { get; set; } = [];
 
+    /// <summary>The heroes whose collection reward has been taken.</summary>
+    public HashSet<int> CollectionRewards { get; set; } = [];
+
     /// <summary>Hero ids by slot, 0 for an empty one.</summary>
     public Dictionary<PartyType, int[]> Parties { get; set; } = [];
     public int LeaderId { get; set; }

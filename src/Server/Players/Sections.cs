@@ -145,6 +145,7 @@ static class Sections
         Collected(JsonKey.TakeMonLst, ItemType.Mon),
         Collected(JsonKey.TakeEquiLst, ItemType.Equip),
         Collected(JsonKey.TakeRuneLst, ItemType.Rune),
+        Section.Of(JsonKey.TakeMonRwdLst, player => player.CollectionRewards.Select(id => (id, id)), (id, _) => id),
         Section.Of(
             JsonKey.QstLst,
             player => player.QuestLog().Select(quest => (quest.Chain, quest)),

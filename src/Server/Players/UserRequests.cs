@@ -7,9 +7,13 @@ static class UserRequests
     const int MaxTutorial = 1023;
 
     [Handles(NetRequest.GetUserInfos)]
-    static void SendOverview(Player player, Reply reply)
+    static void SendOverview(Player player, Reply reply, Transaction transaction)
     {
         reply.SendInFull(Sections.Overview);
+        reply[JsonKey.AbyInfos] = AbyssSeason.Info(
+            AbyssSeason.Shown(transaction.Now, transaction.World.Rules),
+            transaction.World
+        );
 
         // The client keeps these up by itself as it plays, so they travel here and nowhere else.
         reply[JsonKey.StgClrLst] = StageProgress.Stars(player);
@@ -52,5 +56,13 @@ static class UserRequests
         reply[JsonKey.RepMonInIdx] = other.LeaderId;
         reply[JsonKey.PartyMonInIdxLst] = Wire.List(party);
         reply[JsonKey.MonInfosLst] = Forms.Shown(other, heroes);
+
+        // The profile's arena standing is this season's; a player who has not fought in it yet has none.
+        var arena = new ArenaRules(transaction);
+        var record = transaction.Shared.OwnedBy<ArenaRecord>(other.Id).Find(one => one.Season == arena.Season);
+        reply[JsonKey.ArnP] = record?.Points ?? 0;
+        reply[JsonKey.ArnRk] = record is null ? 0 : arena.MasterRank(record);
+        if (GuildRules.GuildOf(transaction, other) is { } guild)
+            reply[JsonKey.GudNm] = guild.Name;
     }
 }

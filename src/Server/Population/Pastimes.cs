@@ -91,6 +91,9 @@ sealed class Pastimes(
             case Pastime.Rumble:
                 Fight(actor, pastime.Amount, RumbleOf, (record, bout) => record.Record(bout));
                 break;
+            case Pastime.ClimbAbyss:
+                AbyssRequests.Climb(actor, transaction, at, dice, PartyPower(actor));
+                break;
         }
     }
 

@@ -52,6 +52,7 @@ static class StageRequests
         var battle = player.Battle;
         Require(battle?.Stage == stage.Index, Refusal.BattleNotStarted);
         player.Battle = null;
+        FriendRules.RecordCall(transaction, player, request, reply);
 
         if (stage.Index == StageIndex.Prologue)
             player.FinishPrologue();

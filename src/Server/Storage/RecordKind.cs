@@ -11,7 +11,9 @@ enum RecordKind
     FriendRequest = 21,
     RankingEntry = 30,
     BoardComment = 40,
+    BoardRating = 41,
     ArenaRecord = 50,
     RumbleRecord = 51,
+    AbyssClear = 60,
     Resident = 90,
 }

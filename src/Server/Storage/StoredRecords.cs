@@ -14,8 +14,10 @@ namespace Vantorel.Server.Storage;
 [JsonSerializable(typeof(FriendRequest))]
 [JsonSerializable(typeof(RankingEntry))]
 [JsonSerializable(typeof(BoardComment))]
+[JsonSerializable(typeof(BoardRating))]
 [JsonSerializable(typeof(ArenaRecord))]
 [JsonSerializable(typeof(RumbleRecord))]
+[JsonSerializable(typeof(AbyssClear))]
 [JsonSerializable(typeof(Resident))]
 sealed partial class StoredRecords : JsonSerializerContext
 {
@@ -29,8 +31,10 @@ sealed partial class StoredRecords : JsonSerializerContext
         [typeof(FriendRequest)] = RecordKind.FriendRequest,
         [typeof(RankingEntry)] = RecordKind.RankingEntry,
         [typeof(BoardComment)] = RecordKind.BoardComment,
+        [typeof(BoardRating)] = RecordKind.BoardRating,
         [typeof(ArenaRecord)] = RecordKind.ArenaRecord,
         [typeof(RumbleRecord)] = RecordKind.RumbleRecord,
+        [typeof(AbyssClear)] = RecordKind.AbyssClear,
         [typeof(Resident)] = RecordKind.Resident,
     };
 

@@ -155,6 +155,75 @@ public sealed class FriendTests : ServerTest
     }
 
     [Fact]
+    public void A_friends_hero_can_be_called_into_a_stage_once_a_day()
+    {
+        var ada = SignIn();
+        var bo = SignIn();
+        var request = Key(
+            ada.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { bo.UserId } }),
+            JsonKey.ReqInvFrnLst
+        );
+        var friendship = Key(
+            bo.Ask(
+                NetRequest.FrnAllowInvite,
+                new
+                {
+                    IvtIdx = request,
+                    FrnUserID = ada.UserId,
+                    IvtAlwFlg = 1,
+                }
+            ),
+            JsonKey.FrnLst
+        );
+        var stage = Easy(1, 1);
+        var party = ada.Party();
+        JsonNode End(long friend) =>
+            ada.Ask(
+                NetRequest.StgEnd,
+                new
+                {
+                    StgIdx = stage,
+                    StgClr = 3,
+                    KillArchive = 0,
+                    FrnIdx = friendship,
+                    FrnUserID = friend,
+                }
+            );
+
+        ada.Ask(NetRequest.StgStart, new { StgIdx = stage, MonInLst = party });
+        Assert.Equal(
+            (int)Refusal.BadValue,
+            ada.Try(
+                NetRequest.StgEnd,
+                new
+                {
+                    StgIdx = stage,
+                    StgClr = 3,
+                    KillArchive = 0,
+                    FrnIdx = friendship,
+                    FrnUserID = ada.UserId,
+                }
+            )
+        );
+        Assert.Equal([bo.UserId], Rows(End(bo.UserId), JsonKey.TodayFrnHelpRecallLst).Select(v => (int)v!));
+        Assert.Equal([bo.UserId], Rows(ada.Ask(NetRequest.FrnLst), JsonKey.TodayFrnHelpRecallLst).Select(v => (int)v!));
+        Assert.Empty(Rows(bo.Ask(NetRequest.FrnLst), JsonKey.TodayFrnHelpRecallLst));
+
+        // A second call the same day is not counted again, and the clear still stands; nor is a friendship ended
+        // during the fight. The next day the friend can be called again.
+        ada.Ask(NetRequest.StgStart, new { StgIdx = stage, MonInLst = party });
+        Assert.Equal([bo.UserId], Rows(End(bo.UserId), JsonKey.TodayFrnHelpRecallLst).Select(v => (int)v!));
+        Clock.Advance(TimeSpan.FromDays(1));
+        ada.SignInAgain();
+        ada.Ask(NetRequest.StgStart, new { StgIdx = stage, MonInLst = party });
+        Assert.Equal([bo.UserId], Rows(End(bo.UserId), JsonKey.TodayFrnHelpRecallLst).Select(v => (int)v!));
+
+        ada.Ask(NetRequest.StgStart, new { StgIdx = stage, MonInLst = party });
+        bo.Ask(NetRequest.FrnBreak, new { FrnIdx = friendship, FrnUserID = ada.UserId });
+        Assert.Empty(Rows(End(bo.UserId), JsonKey.TodayFrnHelpRecallLst));
+    }
+
+    [Fact]
     public void A_search_finds_no_one_for_a_missing_name()
     {
         var ada = SignIn();

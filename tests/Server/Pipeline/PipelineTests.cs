@@ -135,6 +135,8 @@ public class PipelineTests : ServerTest
                 Refusal.BadValue
             ),
             (NetRequest.RwdWrd, new { WrdIdx = Easy(1, 0), RwdStep = 1 }, Refusal.NotEnoughStars),
+            (NetRequest.SetRumbPt, new { MonInIdxLst = stranger.Party() }, Refusal.BadParty),
+            (NetRequest.RumbEnd, new { PtnUserID = stranger.UserId, SkirmP = 0 }, Refusal.BattleNotStarted),
             (NetRequest.StgStart, new { StgIdx = scout, MonInLst = party }, Refusal.LevelTooLow),
             (NetRequest.StgEnd, new { StgIdx = scout, StgClr = 3 }, Refusal.Unknown),
             (NetRequest.SetAlinEpdtLeader, new { MonInIdx = stranger.Party()[0] }, Refusal.NoScoutOffer),
@@ -165,7 +167,44 @@ public class PipelineTests : ServerTest
             // The first claim goes through before the second fails, and must be rolled back.
             (NetRequest.RwdQst, new { QstLst = new[] { claimable, claimable } }, Refusal.AlreadyClaimed),
             (NetRequest.GetCooponReward, new { CpNum = "'; DROP TABLE players; --" }, Refusal.UnknownCoupon),
-            (NetRequest.GetGudWarHisLst, new { }, Refusal.NotAvailableYet),
+            (NetRequest.GetMazes, new { }, Refusal.NotAvailableYet),
+            (
+                NetRequest.StartGudWar,
+                new
+                {
+                    WarBidIdx = 2,
+                    EnmyGudMemIdx = 1,
+                    EnmyUserID = stranger.UserId,
+                },
+                Refusal.NotInGuild
+            ),
+            (NetRequest.GudWarMsg, new { Msg = "Charge" }, Refusal.NotInGuild),
+            (NetRequest.AbyStart, new { AbyIdx = 65, MonInLst = party }, Refusal.LevelTooLow),
+            (
+                NetRequest.AbyEnd,
+                new
+                {
+                    AbyIdx = 65,
+                    MonInLst = party,
+                    StgClr = 1,
+                },
+                Refusal.BattleNotStarted
+            ),
+            (NetRequest.MonRwdTake, new { MonIdx = -1 }, Refusal.Unknown),
+            (
+                NetRequest.SetBrd,
+                new
+                {
+                    IdxCd = 0,
+                    MonIdx = 99_999,
+                    BrdTxt = "'; DROP TABLE records; --",
+                    MonLv = 1,
+                    EvIdx = 1,
+                },
+                Refusal.Unknown
+            ),
+            (NetRequest.ChkMon, new { MonIdx = 99_999, ItrNum = 5 }, Refusal.Unknown),
+            (NetRequest.DelBrd, new { MonIdx = 99_999 }, Refusal.Unknown),
             // A guild's requests from someone outside it, naming that guild and its master.
             (NetRequest.GudJoin, new { GudIdx = strangersGuild }, Refusal.LevelTooLow),
             (

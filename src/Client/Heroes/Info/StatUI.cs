@@ -38,6 +38,7 @@ public sealed partial class StatUI : HeroInfoWindowBase
     bool m_bEvolOn;
     bool m_bStgmOn;
     AcquisitionPosWindow? m_AcquisitionPosWindow;
+    UnitAssessmentPop? m_UnitAssessmentWindow;
 
     public bool OffersTranscendence => m_bTransOn;
     public bool OffersEvolution => m_bEvolOn;
@@ -197,6 +198,11 @@ public sealed partial class StatUI : HeroInfoWindowBase
 
     public override bool checkDeviceBack()
     {
+        if (UnitAssessmentPop.Close(m_UnitAssessmentWindow))
+        {
+            m_UnitAssessmentWindow = null;
+            return false;
+        }
         if (m_AcquisitionPosWindow == null)
             return true;
         CloseAcquisition();
@@ -212,6 +218,8 @@ public sealed partial class StatUI : HeroInfoWindowBase
 
     void CloseAcquisition()
     {
+        UnitAssessmentPop.Close(m_UnitAssessmentWindow);
+        m_UnitAssessmentWindow = null;
         if (m_AcquisitionPosWindow != null)
             m_AcquisitionPosWindow.TouchClose();
         m_AcquisitionPosWindow = null;
@@ -281,7 +289,15 @@ public sealed partial class StatUI : HeroInfoWindowBase
         m_AcquisitionPosWindow.Set_WindowData(new ItemData(ItemDBType.Item, ItemType.SoStn, hero.unitTableID, 0));
     }
 
-    void TouchAssessmentBtn() => Unbuilt.Feature("the hero review board");
+    void TouchAssessmentBtn()
+    {
+        if (m_UnitData is { } hero)
+            m_UnitAssessmentWindow = UnitAssessmentPop.Show(
+                m_UnitAssessmentWindow,
+                m_AcquisitionPosWindowTr,
+                hero.unitTableData
+            );
+    }
 
     void TouchCharacterBookBtn()
     {

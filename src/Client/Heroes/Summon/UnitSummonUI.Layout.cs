@@ -78,7 +78,7 @@ partial class UnitSummonUI
             Kit.Column(
                     gap: 6,
                     IconButtonWithCaption("Story", Icons.Book, TouchStoryBtn),
-                    IconButtonWithCaption("Reviews", Icons.Chat, () => Unbuilt.Feature("the hero review board")),
+                    IconButtonWithCaption("Reviews", Icons.Chat, TouchAssessmentBtn),
                     IconButtonWithCaption("Sources", Icons.Map, TouchAcquisitionPosBtn),
                     IconButtonWithCaption("Skills", Icons.Sword, TouchUnitSkillBtn)
                 )

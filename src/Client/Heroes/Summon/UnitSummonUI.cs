@@ -88,8 +88,21 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
 
     public override bool isEpicComPopupShow() => false;
 
+    UnitAssessmentPop? m_UnitAssessmentWindow;
+
+    void TouchAssessmentBtn()
+    {
+        if (m_SelectUnitTableData is { } row)
+            m_UnitAssessmentWindow = UnitAssessmentPop.Show(m_UnitAssessmentWindow, m_WindowHolder, row);
+    }
+
     public override bool Check_BackKeyEvent()
     {
+        if (UnitAssessmentPop.Close(m_UnitAssessmentWindow))
+        {
+            m_UnitAssessmentWindow = null;
+            return false;
+        }
         if (m_AcquisitionPosWindow != null)
         {
             m_AcquisitionPosWindow.TouchClose();

@@ -20,14 +20,8 @@ partial class TopUIControl
     internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table(
         ([CombieStageSelectUI], () => [ActionPoint]),
         ([UI_Auction], () => [Mileage]),
-        ([FriendUI], () => [FriendPoint]),
-        (
-            [UI_GuildWarMain, UI_GuildWarUI, SetGuildAtkPartyUI, UI_GuildWarBidInfo, UI_GuildSetDefParty],
-            () => [ETCType.GuildWarAtkTicket]
-        ),
         ([UI_MazeStageList, MazeStageInfoEnter], () => [Tear]),
-        ([UI_MazeEnter], () => [EnterTkType.MazeTk]),
-        ([UI_GrandRumble], () => [EnterTkType.RumbleTk, Rumble])
+        ([UI_MazeEnter], () => [EnterTkType.MazeTk])
     );
 
     public static CountedGoods[] GoodsOfUnbuilt(UI_InfoType screen) =>

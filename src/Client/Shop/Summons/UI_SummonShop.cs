@@ -421,6 +421,6 @@ public sealed partial class UI_SummonShop : UIBase<SummonArgs>
         GameData.m_aUnitIDList.AddRange(heroes);
         GameData.SelectedUnitTableID = heroes[0];
         UIManager.instance.Dismiss_UI();
-        UIManager.instance.addUIMenu(UI_InfoType.CharacterBook);
+        UIManager.instance.addUIMenu(new CharacterBookArgs(UI_InfoType.SummonUI));
     }
 }

@@ -25,9 +25,5 @@ public enum UserType
 
 // The arguments of screens still to be built. A screen that is built takes its record into its own file.
 
-/// <summary>Another player's information: a guild member's has a screen of its own.</summary>
-public sealed record OtherUserArgs(UserType Type, UserData Person)
-    : ScreenArgs(Type == UserType.Guild ? UI_InfoType.GuildMemUserInfo : UI_InfoType.OtherUserInfo);
-
 /// <summary>The stages of one world of combination dungeons.</summary>
 public sealed record CombieStageSelectArgs(int World) : ScreenArgs(UI_InfoType.CombieStageSelectUI);

@@ -470,10 +470,12 @@ public sealed partial class ChoiceItemUI : UIBase<ChoiceItemArgs>
         );
     }
 
+    UnitAssessmentPop? m_UnitAssessmentWindow;
+
     void TouchAssessmentBtn()
     {
-        if (m_pUnitTableData != null)
-            Unbuilt.Feature("the hero review board");
+        if (m_pUnitTableData is { } hero)
+            m_UnitAssessmentWindow = UnitAssessmentPop.Show(m_UnitAssessmentWindow, Node, hero);
     }
 
     void TouchSkillPreviewBtn()
@@ -491,7 +493,14 @@ public sealed partial class ChoiceItemUI : UIBase<ChoiceItemArgs>
         UIManager.instance.BringIn_UI();
     }
 
-    public override bool Check_BackKeyEvent() => true;
+    /// <summary>With the review board open, the back key closes the board and the screen stays.</summary>
+    public override bool Check_BackKeyEvent()
+    {
+        if (!UnitAssessmentPop.Close(m_UnitAssessmentWindow))
+            return true;
+        m_UnitAssessmentWindow = null;
+        return false;
+    }
 
     public override void backPopUp()
     {

@@ -1,0 +1,185 @@
+namespace Vantorel.Journeys.Social;
+
+public sealed class FriendJourneys
+{
+    static FriendManager Friends => FriendManager.instance;
+
+    static UI_Friend Screen => (UI_Friend)UIManager.instance.FindUIBase(UI_InfoType.FriendUI)!;
+
+    static int RequestKey(WireClient client) =>
+        (int)client.Ask(NetRequest.FrnLst)[JsonKey.ReqedInvFrnLst]!.AsArray()[0]![0]!;
+
+    static void Accept(WireClient client, long from) =>
+        client.Ask(
+            NetRequest.FrnAllowInvite,
+            new
+            {
+                IvtIdx = RequestKey(client),
+                FrnUserID = from,
+                IvtAlwFlg = 1,
+            }
+        );
+
+    [Fact]
+    public void Players_find_each_other_become_friends_trade_gifts_and_part()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        var me = game.Ask(() => UserMain.instance.UserID);
+        var ada = game.Peer("Ada");
+        var bo = game.Peer("Bo");
+        long adaId = ada.UserId,
+            boId = bo.UserId;
+        ada.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { me } });
+
+        // Without friends but with a request, the screen opens on the requests received.
+        game.Do(() => UIManager.instance.MoveToFriends())
+            .Until(UI_InfoType.FriendUI)
+            .Wait(0.5f)
+            .Shot("friends-received");
+        Assert.Equal(1, game.Ask(() => Screen.ShownTab));
+        game.Click($"Player{adaId}/Command").Until(() => Friends.checkFriendType(adaId) == FriendType.My);
+
+        // A search for a name nobody has changes nothing; the right name finds the one player.
+        game.Click("Sent").Click("Input").Type("Nobody here").Click("Search");
+        game.Until(PopUpUI.FriendNormalPop).See(game.Ask(() => Texts.PopUp.PlayerNotFound)).Click("OK");
+        game.Click("Input")
+            .Type("Bo")
+            .Click("Search")
+            .Until(() => Friends.checkContainsFriend(FriendType.Recom, boId) == 0);
+        Assert.Single(game.Ask(() => Friends.getFriendList(FriendType.Recom)!));
+        game.Wait(0.3f).Click($"Player{boId}/Command").Until(PopUpUI.FriendNormalPop).Click("Yes");
+        game.Until(() => Friends.checkFriendType(boId) == FriendType.Invite).Shot("friends-sent").Click("OK");
+        Accept(bo, me);
+
+        // Bo's gift arrives; Ada gets one from the row.
+        bo.Ask(
+            NetRequest.FrnHelp,
+            new
+            {
+                FrnLst = Array.Empty<int>(),
+                HelpFlg = 1,
+                FrnUserID = me,
+            }
+        );
+        var (points, adaPoints) = (
+            game.Ask(() => UserMain.instance.playerPoint(PointType.FriendPoint)),
+            ada.Held(PointType.FriendPoint)
+        );
+        game.Do(() => NetManager.instance.GetUserInfo(reply => UserMain.instance.update_serverData(reply)))
+            .Until(() => UserMain.instance.playerPoint(PointType.FriendPoint) == points + 10);
+        game.Do(() => Friends.refreshFriendData()).Wait(0.5f).Click("Friends").Wait(0.5f).Shot("friends-list");
+        Assert.Equal(0, game.Ask(() => Screen.ShownTab));
+        game.Click($"Player{adaId}/Gift").Until(() => !Friends.checkGiftRecall(FriendHelpType.Gift, adaId));
+        Assert.Equal(adaPoints + 10, ada.Held(PointType.FriendPoint));
+
+        // Ending a friendship asks first and ends it for both.
+        game.Click($"Player{boId}/Delete").Until(PopUpUI.NormalPop).Click("Yes");
+        game.Until(() => Friends.checkContainsFriend(FriendType.My, boId) < 0);
+        Assert.Empty(bo.Ask(NetRequest.FrnLst)[JsonKey.FrnLst]!.AsArray());
+    }
+
+    [Fact]
+    public void A_friends_hero_is_called_into_a_story_stage_once_a_day_and_a_friend_can_be_fought()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var me = game.Ask(() => UserMain.instance.UserID);
+        var ada = game.Peer("Ada");
+        long adaId = ada.UserId;
+        game.Do(() => NetManager.instance.SendInviteFriend(adaId, Friends.updateFriendData)).Wait(0.5f);
+        Accept(ada, me);
+        game.Do(() => Friends.refreshFriendData()).Until(() => Friends.checkFriendType(adaId) == FriendType.My);
+
+        var stage = StageIndex.Of(DungeonType.DungeonEasy, 1, 1);
+        game.Do(() =>
+            {
+                GameData.bBattleAuto = GameData.bSpeedUp = true;
+                Game.SelectStage(stage);
+                UIManager.instance.Replace(UI_InfoType.StageInfoEnter);
+            })
+            .Until(UI_InfoType.StageInfoEnter)
+            .Click(game.Ask(() => Texts.SocialUI.CallFriend))
+            .Wait(0.5f)
+            .Shot("friends-support")
+            .Click(game.Ask(() => Texts.Gloval.CallFriend));
+        game.Until(() =>
+            Friends.summonSelectFriend?.userID == adaId && Friends.summonSelectFriend.userInfoData != null
+        );
+        // The friend's card in the battle calls the hero in.
+        game.Click("Close").Click("Start").Until(() => BattleManager.instance.isBattleState, 120);
+        game.Do(() => Friends.setBattleFriendCall())
+            .Until(() => Friends.getBattleUseFriendInfo() != null)
+            .CollectRewards();
+        game.Until(() => !Friends.checkGiftRecall(FriendHelpType.Recall, adaId));
+
+        // Called today, the friend's row is locked for the next stage.
+        game.Do(() =>
+            {
+                Game.SelectStage(stage);
+                UIManager.instance.Replace(UI_InfoType.StageInfoEnter);
+            })
+            .Until(UI_InfoType.StageInfoEnter)
+            .Click(game.Ask(() => Texts.SocialUI.CallFriend))
+            .Wait(0.5f)
+            .See(game.Ask(() => Texts.Gloval.FriendCalled))
+            .Shot("friends-support-called");
+
+        // A friend battle against Ada's arena defence.
+        game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
+        game.Do(() => UIManager.instance.MoveToFriends()).Until(UI_InfoType.FriendUI).Wait(0.5f);
+        game.Click($"Player{adaId}/FriendBattle").Until(PopUpUI.NormalPop).Click("Yes");
+        game.Until(UI_InfoType.FriendBattleEnterUI).Wait(0.5f).See("Ada").Shot("friends-battle-entry");
+        Assert.True(game.Ask(() => Friends.battleFriendData?.userInfoData?.unitLst.Count > 0));
+        game.Click("Start").Until(() => Main.Instance.MainState == MainState.Game, 60);
+    }
+
+    [Fact]
+    public void A_ranked_players_profile_opens_from_the_ranking_and_befriends_only_when_the_server_agrees()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 30 });
+        game.EnterLobby().Click("Menu").Click("Ranking").Until(UI_InfoType.UI_Ranking);
+        game.Until(() => ArenaManager.instance.arnRankingList.Count > 1).Wait(0.3f);
+        var (rank, id) = game.Ask(() =>
+            ArenaManager
+                .instance.arnRankingList.Where(row => row.userID != UserMain.instance.UserID)
+                .Select(row => (row.primaryKey, row.userID))
+                .First()
+        );
+        game.Click($"Ranker{rank}").Until(UI_InfoType.OtherUserInfo).Wait(0.5f).Shot("friends-profile");
+        Assert.True(game.Ask(() => Profile.OffersFriendship));
+
+        game.Click("Befriend").Until(() => !Profile.OffersFriendship);
+        Assert.Equal(FriendType.Invite, game.Ask(() => Friends.checkFriendType(id)));
+        game.Click("Close").Until(() => UIManager.instance.FindUIBase(UI_InfoType.OtherUserInfo) == null);
+    }
+
+    [Fact]
+    public void A_profile_keeps_its_button_when_the_server_refuses_and_accepts_the_request_by_its_own_key()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var me = game.Ask(() => UserMain.instance.UserID);
+        var ada = game.Peer("Ada");
+        long adaId = ada.UserId;
+        game.Do(() => UIManager.instance.MoveToFriends()).Until(UI_InfoType.FriendUI).Wait(0.5f);
+        game.Click("Sent").Click("Input").Type("Ada").Click("Search");
+        game.Until(() => Friends.checkContainsFriend(FriendType.Recom, adaId) == 0).Wait(0.3f);
+        game.Click($"Player{adaId}/Profile").Until(UI_InfoType.OtherUserInfo).Wait(0.5f);
+
+        // Ada asks first, unseen: the request from the profile is refused, and the button stays.
+        ada.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { me } });
+        game.Click("Befriend").Until(PopUpUI.AlertPop).Click("OK").Wait(0.3f);
+        Assert.True(game.Ask(() => Profile.OffersFriendship));
+
+        // Opened again once the request is known, the button accepts it.
+        game.Click("Close").Do(() => Friends.refreshFriendData()).Wait(0.5f);
+        game.Do(() => FriendListItem.OpenProfile(Friends.getFriendList(FriendType.Request)!.Single()))
+            .Until(UI_InfoType.OtherUserInfo)
+            .Wait(0.5f)
+            .See(game.Ask(() => Texts.SocialUI.AcceptRequest))
+            .Click("Befriend")
+            .Until(() => !Profile.OffersFriendship);
+        Assert.Equal(FriendType.My, game.Ask(() => Friends.checkFriendType(adaId)));
+        Assert.Single(ada.Ask(NetRequest.FrnLst)[JsonKey.FrnLst]!.AsArray());
+    }
+
+    static UI_OtherUserInfo Profile => (UI_OtherUserInfo)UIManager.instance.FindUIBase(UI_InfoType.OtherUserInfo)!;
+}
