@@ -78,6 +78,8 @@ public class ServerJourneys
         {
             local.Prepare(PreparedAccount.Veteran, "master", "Master");
             local.Prepare(PreparedAccount.Veteran, "raider", "Raider");
+            local.Prepare(PreparedAccount.Veteran, "asker", "Asker");
+            local.Prepare(PreparedAccount.Veteran, "fighter", "Fighter");
         });
         var buyers = Enumerable
             .Range(0, Players)
@@ -112,7 +114,16 @@ public class ServerJourneys
             )[JsonKey.GudInfo]![0]!;
         raider.Ask(NetRequest.GudJoin, new { GudIdx = guild });
         var boss = (int)raider.Ask(NetRequest.GetGudBosRaid)[JsonKey.GudBosRaidInfos]![JsonKey.BossRaidIdx]!;
-        List<Actor> actors = [.. buyers, new EmblemChanger(master, guild), new Raider(raider, boss)];
+        var asker = new WireClient(() => server.Url, server.Secrets.PayloadKeys).SignIn("asker");
+        var fighter = new WireClient(() => server.Url, server.Secrets.PayloadKeys).SignIn("fighter");
+        List<Actor> actors =
+        [
+            .. buyers,
+            new EmblemChanger(master, guild),
+            new Raider(raider, boss),
+            new FriendAsker(asker, master.UserId),
+            new ArenaRefresher(fighter),
+        ];
 
         foreach (var milliseconds in new[] { 20, 77, 150 })
         {
@@ -270,6 +281,59 @@ public class ServerJourneys
             Assert.Equal(Math.Max(0, Tickets - Starts), (int)raid[JsonKey.UserGudBosRaidInfos]![0]!);
             Assert.Equal(Diamonds - 100 * Math.Max(0, Starts - Tickets), Client.Held(PointType.Dia));
         }
+    }
+
+    /// <summary>A player who asks another to be friends and takes the request back, in turn.</summary>
+    sealed class FriendAsker(WireClient client, long other) : Actor(client)
+    {
+        const int PerRound = 20;
+        const int Withdraw = 3;
+        int roundEnds = PerRound;
+        int asked;
+
+        public override bool Unbounded => false;
+        protected override bool MayGoOn => Done < roundEnds;
+
+        public override void NextRound() => roundEnds = Done + PerRound;
+
+        protected override void Send(int n)
+        {
+            if (n % 2 == 0)
+                asked = (int)
+                    Client.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { other } })[JsonKey.ReqInvFrnLst]![
+                        0
+                    ]![0]!;
+            else
+                Client.Ask(
+                    NetRequest.FrnAllowInvite,
+                    new
+                    {
+                        IvtAlwFlg = Withdraw,
+                        IvtIdx = asked,
+                        FrnUserID = other,
+                    }
+                );
+        }
+
+        public override void Check() =>
+            Assert.Equal(Done % 2, Client.Ask(NetRequest.FrnLst)[JsonKey.ReqInvFrnLst]!.AsArray().Count);
+    }
+
+    /// <summary>An arena player who pays for new opponents again and again.</summary>
+    sealed class ArenaRefresher(WireClient client) : Actor(client)
+    {
+        const int PerRound = 30;
+        int roundEnds = PerRound;
+
+        public decimal Diamonds { get; } = client.Held(PointType.Dia);
+        public override bool Unbounded => false;
+        protected override bool MayGoOn => Done < roundEnds;
+
+        public override void NextRound() => roundEnds = Done + PerRound;
+
+        protected override void Send(int n) => Client.Ask(NetRequest.GetArn, new { RsPtnFlg = 1, RsType = 1 });
+
+        public override void Check() => Assert.Equal(Diamonds - 10 * Done, Client.Held(PointType.Dia));
     }
 
     static bool Heard(string speaker, string text) =>
