@@ -300,9 +300,9 @@ public class ServerJourneys
         {
             if (n % 2 == 0)
                 asked = (int)
-                    Client.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { other } })[JsonKey.ReqInvFrnLst]![
+                    Client.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { other } })[JsonKey.ReqInvFrnLst]![0]![
                         0
-                    ]![0]!;
+                    ]!;
             else
                 Client.Ask(
                     NetRequest.FrnAllowInvite,

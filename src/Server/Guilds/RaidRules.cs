@@ -124,8 +124,7 @@ static class RaidRules
             );
         var standing = Standing.Of(entry.Points);
         var raid = guild.Raid;
-        var (step, index) =
-            raid.Step >= standing.Step ? (raid.Step, Index(raid)) : (standing.Step, standing.RaidIdx);
+        var (step, index) = raid.Step >= standing.Step ? (raid.Step, Index(raid)) : (standing.Step, standing.RaidIdx);
         entry.Points = new Standing(step, standing.Damage + damage, index).Points;
         entry.At = now;
     }

@@ -7,7 +7,13 @@ public sealed class RaidRankingTests
     static GuildData Ranked(string name, int step, int damage)
     {
         var guild = new GuildData();
-        guild.setGuildBossRaidRankData([(long)name.Length, name, 1L, (long)(1 << 10 | 3 << 7 | step << 1), (long)damage]);
+        guild.setGuildBossRaidRankData([
+            (long)name.Length,
+            name,
+            1L,
+            (long)(1 << 10 | 3 << 7 | step << 1),
+            (long)damage,
+        ]);
         return guild;
     }
 

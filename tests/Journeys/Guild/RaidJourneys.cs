@@ -39,7 +39,9 @@ public sealed class RaidJourneys
         // The count plays once: the effect goes when it has played, and the steps go on to the end.
         game.Until(() => Result().DamageEffect == null);
         game.Until(() => Result().m_State == Result_Raid.State.GetItem).Wait(1).Click("Collect");
-        game.Until(() => Result().m_State == Result_Raid.State.End).Click("Statistics").Until(PopUpUI.BattleResultInfoPop);
+        game.Until(() => Result().m_State == Result_Raid.State.End)
+            .Click("Statistics")
+            .Until(PopUpUI.BattleResultInfoPop);
         game.Click("OK").Until(() => PopUpManager.instance.get_PopNum() == 0);
         Assert.Equal(Result_Raid.State.End, game.Ask(() => Result().m_State));
         Assert.True(game.Ask(() => Result().DamageEffect == null));

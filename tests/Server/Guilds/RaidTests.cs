@@ -156,13 +156,21 @@ public sealed class RaidTests : ServerTest
         Assert.Equal([boss, boss], rows.Skip(1).Select(row => (int)row![3]!));
         Assert.Equal(90_000, (int)rows[1]![4]!);
         Assert.Equal(1, (int)ranks[JsonKey.UserGudRaidRk]!);
-        Assert.All([cy, di], tied => Assert.Equal(2, (int)tied.Ask(NetRequest.GudBosRaidGudRank)[JsonKey.UserGudRaidRk]!));
+        Assert.All(
+            [cy, di],
+            tied => Assert.Equal(2, (int)tied.Ask(NetRequest.GudBosRaidGudRank)[JsonKey.UserGudRaidRk]!)
+        );
         Assert.Equal(0, (int)SignIn(PreparedAccount.Veteran).Ask(NetRequest.GudBosRaidGudRank)[JsonKey.UserGudRaidRk]!);
 
         var byBoss = ada.Ask(NetRequest.GudBosRaidGudMemRank)[JsonKey.GudBosRaidGudMemRanks]!.AsObject();
         Assert.Equal([$"{boss}", $"{boss + 2}"], byBoss.Select(pair => pair.Key).ToArray());
         var first = byBoss[$"{boss}"]!.AsArray();
-        Assert.Equal(new long[] { ada.UserId, bo.UserId }.Order().ToArray(), first.Select(row => (long)row![2]!).Order().ToArray());
+        Assert.Equal(
+            new long[] { ada.UserId, bo.UserId }
+                .Order()
+                .ToArray(),
+            first.Select(row => (long)row![2]!).Order().ToArray()
+        );
         Assert.Equal(500, first.Single(row => (long)row![2]! == ada.UserId)![1]!.GetValue<int>());
         Assert.Single(byBoss[$"{boss + 2}"]!.AsArray());
 

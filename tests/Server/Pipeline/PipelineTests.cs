@@ -76,8 +76,7 @@ public class PipelineTests : ServerTest
                     PrivateFlg = 0,
                 }
             )[JsonKey.GudInfo]![0]!;
-        var strangersBoss = (int)
-            stranger.Ask(NetRequest.GetGudBosRaid)[JsonKey.GudBosRaidInfos]![JsonKey.BossRaidIdx]!;
+        var strangersBoss = (int)stranger.Ask(NetRequest.GetGudBosRaid)[JsonKey.GudBosRaidInfos]![JsonKey.BossRaidIdx]!;
         var client = SignIn();
         var party = client.Party();
         var open = Easy(1, 4);

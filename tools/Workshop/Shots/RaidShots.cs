@@ -26,9 +26,10 @@ static class RaidShots
                     }
                 )[JsonKey.GudInfo]![0]!;
             first = first == 0 ? guild : first;
-            var raid = (int)founder.Ask(NetRequest.GetGudBosRaid, new { BossRaidIdx = 0 })[JsonKey.GudBosRaidInfos]![
-                JsonKey.BossRaidIdx
-            ]!;
+            var raid = (int)
+                founder.Ask(NetRequest.GetGudBosRaid, new { BossRaidIdx = 0 })[JsonKey.GudBosRaidInfos]![
+                    JsonKey.BossRaidIdx
+                ]!;
             founder.Ask(NetRequest.GudBosRaidStart, new { BossRaidIdx = raid, MonInLst = founder.Party() });
             founder.Ask(NetRequest.GudBosRaidEnd, new { BossRaidIdx = raid, UserDmg = 40_000 - 9_000 * i });
         }
