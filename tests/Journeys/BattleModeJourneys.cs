@@ -30,6 +30,8 @@ public sealed class BattleModeJourneys
                 || UIManager.instance.NowKind
                     is UI_InfoType.BattleWin
                         or UI_InfoType.Result_UserBattle
+                        or UI_InfoType.Result_SoulTowerDf
+                        or UI_InfoType.UI_UnitGrowUpGuide
                         or UI_InfoType.RumbleResultUI
             );
     }

@@ -59,6 +59,13 @@ enum Refusal
     RumbleSettling = 2101,
     NoRumbleOpponent = 2102,
 
+    BadPrice = 2401,
+    ListingGone = 2402,
+    ListingExpired = 2403,
+    OwnListing = 2404,
+    MarketFull = 2405,
+    NotForMarket = 2406,
+
     BadGuildName = 1701,
     GuildNameTaken = 1702,
     NotInGuild = 1703,
@@ -82,4 +89,10 @@ enum Refusal
     AbyssClosed = 2301,
     HeroFallen = 2302,
     AbyssHeroLimit = 2303,
+
+    MazeNotEntered = 2021,
+    MazeAlreadyEntered = 2022,
+    MazeCleared = 2023,
+    MazeHeroFallen = 2024,
+    MazeWasReset = 2025,
 }

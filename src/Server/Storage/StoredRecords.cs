@@ -10,6 +10,7 @@ namespace Vantorel.Server.Storage;
 [JsonSerializable(typeof(GuildApplication))]
 [JsonSerializable(typeof(MarketListing))]
 [JsonSerializable(typeof(MarketSale))]
+[JsonSerializable(typeof(MarketPrice))]
 [JsonSerializable(typeof(Friendship))]
 [JsonSerializable(typeof(FriendRequest))]
 [JsonSerializable(typeof(RankingEntry))]
@@ -27,6 +28,7 @@ sealed partial class StoredRecords : JsonSerializerContext
         [typeof(GuildApplication)] = RecordKind.GuildApplication,
         [typeof(MarketListing)] = RecordKind.MarketListing,
         [typeof(MarketSale)] = RecordKind.MarketSale,
+        [typeof(MarketPrice)] = RecordKind.MarketPrice,
         [typeof(Friendship)] = RecordKind.Friendship,
         [typeof(FriendRequest)] = RecordKind.FriendRequest,
         [typeof(RankingEntry)] = RecordKind.RankingEntry,

@@ -77,6 +77,7 @@ public class PipelineTests : ServerTest
                 }
             )[JsonKey.GudInfo]![0]!;
         var strangersBoss = (int)stranger.Ask(NetRequest.GetGudBosRaid)[JsonKey.GudBosRaidInfos]![JsonKey.BossRaidIdx]!;
+        var listing = stranger.ListSetPiece(3);
         var client = SignIn();
         var party = client.Party();
         var open = Easy(1, 4);
@@ -134,6 +135,24 @@ public class PipelineTests : ServerTest
                 Refusal.BadValue
             ),
             (NetRequest.RwdWrd, new { WrdIdx = Easy(1, 0), RwdStep = 1 }, Refusal.NotEnoughStars),
+            (NetRequest.GetMazes, new { RsType = 1 }, Refusal.LevelTooLow),
+            (
+                NetRequest.DayRwdEvtStg,
+                new { StgIdx = StageIndex.Of(DungeonType.Event, 1, 0), GetFlg = 1 },
+                Refusal.QuestUnfinished
+            ),
+            (NetRequest.EnterMazes, new { MonInLst = party }, Refusal.LevelTooLow),
+            (NetRequest.StartMazes, new { MazeIdx = 1170, MonInLst = party }, Refusal.MazeNotEntered),
+            (
+                NetRequest.EndMazes,
+                new
+                {
+                    MazeIdx = 1170,
+                    StgClr = 3,
+                    DedMonInIdxLst = Array.Empty<int>(),
+                },
+                Refusal.BattleNotStarted
+            ),
             (NetRequest.SetRumbPt, new { MonInIdxLst = stranger.Party() }, Refusal.BadParty),
             (NetRequest.RumbEnd, new { PtnUserID = stranger.UserId, SkirmP = 0 }, Refusal.BattleNotStarted),
             (NetRequest.StgStart, new { StgIdx = scout, MonInLst = party }, Refusal.LevelTooLow),
@@ -166,7 +185,7 @@ public class PipelineTests : ServerTest
             // The first claim goes through before the second fails, and must be rolled back.
             (NetRequest.RwdQst, new { QstLst = new[] { claimable, claimable } }, Refusal.AlreadyClaimed),
             (NetRequest.GetCooponReward, new { CpNum = "'; DROP TABLE players; --" }, Refusal.UnknownCoupon),
-            (NetRequest.GetMazes, new { }, Refusal.NotAvailableYet),
+            (NetRequest.GetTrscItemInfos, new { }, Refusal.LevelTooLow),
             (
                 NetRequest.StartGudWar,
                 new
@@ -257,6 +276,48 @@ public class PipelineTests : ServerTest
                 },
                 Refusal.BattleNotStarted
             ),
+            (
+                NetRequest.TrscItemLst,
+                new { SchItemInfos = Array.Empty<int>(), RefCntLst = new[] { 0, 20 } },
+                Refusal.LevelTooLow
+            ),
+            (
+                NetRequest.SetTrscItem,
+                new
+                {
+                    ItTp = ItemCode.Of(ItemType.Equip),
+                    ItInIdx = 1,
+                    BuyMile = -1,
+                    SchItemInfos = Array.Empty<int>(),
+                    RefCntLst = new[] { 0, 20 },
+                },
+                Refusal.BadPrice
+            ),
+            (
+                NetRequest.DelTrscItem,
+                new
+                {
+                    TrscNum = listing,
+                    TrscIdx = listing,
+                    TrscDay = 10,
+                    SchItemInfos = Array.Empty<int>(),
+                    RefCntLst = new[] { 0, 20 },
+                },
+                Refusal.NotOwned
+            ),
+            (
+                NetRequest.BuyTrscItem,
+                new
+                {
+                    SellerUserID = stranger.UserId,
+                    TrscIdx = listing,
+                    TrscDay = 10,
+                    SchItemInfos = Array.Empty<int>(),
+                    RefCntLst = new[] { 0, 20 },
+                },
+                Refusal.LevelTooLow
+            ),
+            (NetRequest.GetTrscUserInfos, new { TrscFlg = 0 }, Refusal.BadValue),
         ];
 
         Assert.All(
@@ -265,6 +326,7 @@ public class PipelineTests : ServerTest
         );
         Assert.True(JsonNode.DeepEquals(before, Everything(client)));
         Assert.Equal(strangersLetter, (string)stranger.Ask(NetRequest.GetPostLst)[JsonKey.PostLst]![0]![0]!);
+        Assert.Single(stranger.Ask(NetRequest.GetTrscUserInfos, new { TrscFlg = 4 })[JsonKey.MyItem]!.AsArray());
         // The battle that was open before stays open.
         client.Ask(
             NetRequest.StgEnd,
