@@ -1,6 +1,5 @@
 namespace Vantorel.Journeys.Equipment;
 
-[Collection(GearJourneys.Name)]
 public sealed class EquipmentJourneys
 {
     static UserMain Player => UserMain.instance;

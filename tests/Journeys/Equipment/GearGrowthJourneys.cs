@@ -2,7 +2,6 @@ using System.Text.RegularExpressions;
 
 namespace Vantorel.Journeys.Equipment;
 
-[Collection(GearJourneys.Name)]
 public sealed class GearGrowthJourneys
 {
     static UserMain Player => UserMain.instance;
