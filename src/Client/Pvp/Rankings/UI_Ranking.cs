@@ -14,6 +14,7 @@ public sealed partial class UI_Ranking : UIBase
 
     public Tab Selected { get; private set; }
     public RankingPvpUI PvpPanel => m_pPvpRankingUI;
+    public GuildRankingUI GuildPanel => m_pGuildRankingUI;
     public AbyssTowerRankingUI AbyssPanel => m_pAbyssTowerRankingUI;
 
     public override void BringIn()
@@ -29,6 +30,7 @@ public sealed partial class UI_Ranking : UIBase
     {
         base.backPopUp();
         m_pPvpRankingUI.Release();
+        m_pGuildRankingUI.Release();
         m_pAbyssTowerRankingUI.Release();
     }
 
@@ -42,6 +44,7 @@ public sealed partial class UI_Ranking : UIBase
     {
         Selected = tab;
         m_pPvpRankingUI.Node.SetActive(tab is Tab.Arena or Tab.Rumble);
+        m_pGuildRankingUI.Node.SetActive(tab == Tab.Guild);
         m_pAbyssTowerRankingUI.Node.SetActive(false);
         switch (tab)
         {
@@ -52,7 +55,7 @@ public sealed partial class UI_Ranking : UIBase
                 NetManager.instance.Send_RumbRank(Recv_RumbRank);
                 break;
             case Tab.Guild:
-                Unbuilt.Feature("the guild ranking");
+                m_pGuildRankingUI.init();
                 break;
             case Tab.GuildRaid:
                 Unbuilt.Feature("the guild raid ranking");
