@@ -6,6 +6,7 @@ partial class UI_Ranking
     RankingPvpUI m_pPvpRankingUI;
     GuildRankingUI m_pGuildRankingUI;
     AbyssTowerRankingUI m_pAbyssTowerRankingUI;
+    GuildRaidRankingUI m_pGuildRaidRankingUI;
 
     [ScreenTemplate(UI_InfoType.UI_Ranking)]
     Node Layout()
@@ -30,7 +31,8 @@ partial class UI_Ranking
                             m_pAbyssTowerRankingUI = Resources.Instantiate<AbyssTowerRankingUI>(
                                 AbyssTowerRankingUI.Path
                             )
-                        ).Node.Hidden()
+                        ).Node.Hidden(),
+                        (m_pGuildRaidRankingUI = GuildRaidRankingUI.Make()).Node.Hidden()
                     )
                 )
                 .Anchor(Edge.Top, y: 12)

@@ -16,6 +16,7 @@ public sealed partial class UI_Ranking : UIBase
     public RankingPvpUI PvpPanel => m_pPvpRankingUI;
     public GuildRankingUI GuildPanel => m_pGuildRankingUI;
     public AbyssTowerRankingUI AbyssPanel => m_pAbyssTowerRankingUI;
+    public GuildRaidRankingUI GuildRaidPanel => m_pGuildRaidRankingUI;
 
     public override void BringIn()
     {
@@ -32,6 +33,7 @@ public sealed partial class UI_Ranking : UIBase
         m_pPvpRankingUI.Release();
         m_pGuildRankingUI.Release();
         m_pAbyssTowerRankingUI.Release();
+        m_pGuildRaidRankingUI.Release();
     }
 
     public void TouchRankBtn(Tab tab)
@@ -46,6 +48,7 @@ public sealed partial class UI_Ranking : UIBase
         m_pPvpRankingUI.Node.SetActive(tab is Tab.Arena or Tab.Rumble);
         m_pGuildRankingUI.Node.SetActive(tab == Tab.Guild);
         m_pAbyssTowerRankingUI.Node.SetActive(false);
+        m_pGuildRaidRankingUI.Node.SetActive(tab == Tab.GuildRaid);
         switch (tab)
         {
             case Tab.Arena:
@@ -58,7 +61,7 @@ public sealed partial class UI_Ranking : UIBase
                 m_pGuildRankingUI.init();
                 break;
             case Tab.GuildRaid:
-                Unbuilt.Feature("the guild raid ranking");
+                m_pGuildRaidRankingUI.init();
                 break;
             case Tab.AbyssTower:
                 m_pAbyssTowerRankingUI.Node.SetActive(true);
@@ -72,6 +75,17 @@ public sealed partial class UI_Ranking : UIBase
                 );
                 break;
         }
+    }
+
+    /// <summary>A raid state reply, applied, after which the guild raid ranking is asked for again.</summary>
+    public void BosRaidDel(Reply reply)
+    {
+        var guilds = GuildManager.instance;
+        guilds.update_RaidData(reply);
+        guilds.updateUserGuildData(reply);
+        guilds.updateGuildBossRaidHisData(reply);
+        if (this != null)
+            m_pGuildRaidRankingUI.init();
     }
 
     void Recv_RumbRank(JsonMap reply)
