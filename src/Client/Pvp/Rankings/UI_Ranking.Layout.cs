@@ -4,6 +4,7 @@ partial class UI_Ranking
 {
     Button[] m_rankBtns;
     RankingPvpUI m_pPvpRankingUI;
+    GuildRankingUI m_pGuildRankingUI;
     AbyssTowerRankingUI m_pAbyssTowerRankingUI;
     GuildRaidRankingUI m_pGuildRaidRankingUI;
 
@@ -25,6 +26,7 @@ partial class UI_Ranking
                     Kit.Box(
                         (AbyssTowerRankListItem.Width + 40, RankingPvpUI.ListHeight + Theme.Target + 8),
                         (m_pPvpRankingUI = Resources.Instantiate<RankingPvpUI>(RankingPvpUI.Path)).Node,
+                        (m_pGuildRankingUI = GuildRankingUI.Make()).Node.Hidden(),
                         (
                             m_pAbyssTowerRankingUI = Resources.Instantiate<AbyssTowerRankingUI>(
                                 AbyssTowerRankingUI.Path

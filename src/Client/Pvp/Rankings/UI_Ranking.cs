@@ -14,6 +14,7 @@ public sealed partial class UI_Ranking : UIBase
 
     public Tab Selected { get; private set; }
     public RankingPvpUI PvpPanel => m_pPvpRankingUI;
+    public GuildRankingUI GuildPanel => m_pGuildRankingUI;
     public AbyssTowerRankingUI AbyssPanel => m_pAbyssTowerRankingUI;
     public GuildRaidRankingUI GuildRaidPanel => m_pGuildRaidRankingUI;
 
@@ -30,6 +31,7 @@ public sealed partial class UI_Ranking : UIBase
     {
         base.backPopUp();
         m_pPvpRankingUI.Release();
+        m_pGuildRankingUI.Release();
         m_pAbyssTowerRankingUI.Release();
         m_pGuildRaidRankingUI.Release();
     }
@@ -44,6 +46,7 @@ public sealed partial class UI_Ranking : UIBase
     {
         Selected = tab;
         m_pPvpRankingUI.Node.SetActive(tab is Tab.Arena or Tab.Rumble);
+        m_pGuildRankingUI.Node.SetActive(tab == Tab.Guild);
         m_pAbyssTowerRankingUI.Node.SetActive(false);
         m_pGuildRaidRankingUI.Node.SetActive(tab == Tab.GuildRaid);
         switch (tab)
@@ -55,7 +58,7 @@ public sealed partial class UI_Ranking : UIBase
                 NetManager.instance.Send_RumbRank(Recv_RumbRank);
                 break;
             case Tab.Guild:
-                Unbuilt.Feature("the guild ranking");
+                m_pGuildRankingUI.init();
                 break;
             case Tab.GuildRaid:
                 m_pGuildRaidRankingUI.init();
