@@ -57,6 +57,7 @@ public sealed class WindowHost : IDisposable
                 | (hidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint)
         );
         Raylib.InitWindow(width, height, title);
+        Display.IsDrawn = true;
         // Another thread may be installing it meanwhile.
         Imaging.Install();
         Raylib.SetExitKey(KeyboardKey.Null);
