@@ -24,6 +24,9 @@ public sealed class Texture
     bool _packed;
     Task<Rgba[]>? _painting;
 
+    /// <summary>The host reads the pixels on its own thread, while the game may ask for them to be painted ahead.</summary>
+    readonly Lock _state = new();
+
     public Texture(int width, int height, Painter painter)
     {
         (this.width, this.height, _painter) = (width, height, painter);
@@ -42,7 +45,24 @@ public sealed class Texture
     public int Height => height;
 
     /// <summary>Painted when first read: rows from the top, colours multiplied by their opacity.</summary>
-    public Rgba[] Pixels => _pixels ??= Painted() ?? _runs?.Unpack() ?? _painter!(width, height);
+    public Rgba[] Pixels
+    {
+        get
+        {
+            Task<Rgba[]>? painting;
+            PixelRuns? runs;
+            lock (_state)
+            {
+                if (_pixels is not null)
+                    return _pixels;
+                (painting, runs, _painting) = (_painting, _runs, null);
+            }
+            // Painted outside the lock, so that the game's thread can ask about the picture meanwhile.
+            var pixels = painting?.GetAwaiter().GetResult() ?? runs?.Unpack() ?? _painter!(width, height);
+            lock (_state)
+                return _pixels ??= pixels;
+        }
+    }
 
     /// <summary>
     /// Starts painting the pixels on another thread, unless they are there or kept, so that the frame that first reads
@@ -50,16 +70,12 @@ public sealed class Texture
     /// </summary>
     public Task PaintAhead()
     {
-        if (_painter is null || _pixels is not null || _runs is not null)
-            return Task.CompletedTask;
-        return _painting ??= Task.Run(() => _painter(width, height));
-    }
-
-    Rgba[]? Painted()
-    {
-        var painting = _painting;
-        _painting = null;
-        return painting?.GetAwaiter().GetResult();
+        lock (_state)
+        {
+            if (_painter is null || _pixels is not null || _runs is not null)
+                return Task.CompletedTask;
+            return _painting ??= Task.Run(() => _painter(width, height));
+        }
     }
 
     /// <summary>The pixels, for a host that copies them away: a texture that can paint them again lets go of them.</summary>
@@ -68,9 +84,12 @@ public sealed class Texture
         var pixels = Pixels;
         if (_painter is null)
             return pixels;
-        if (!_packed)
-            (_runs, _packed) = (PixelRuns.Of(pixels), true);
-        _pixels = null;
+        lock (_state)
+        {
+            if (!_packed)
+                (_runs, _packed) = (PixelRuns.Of(pixels), true);
+            _pixels = null;
+        }
         return pixels;
     }
 
