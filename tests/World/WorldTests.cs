@@ -70,6 +70,25 @@ public sealed class WorldTests
     }
 
     [Fact]
+    public void EveryStageOfAWorldFieldsItsOwnMixOfFoes()
+    {
+        var story = World.Stages.All.Where(stage =>
+            stage.Index != StageIndex.Prologue && World.Stages.Difficulties.Find(stage.Type) != null
+        );
+        foreach (var world in story.GroupBy(stage => (stage.Type, StageIndex.World(stage.Index))))
+        {
+            var stages = world.OrderBy(stage => stage.Index).ToList();
+            Assert.Distinct(stages.Select(LineUp));
+            foreach (var (before, after) in stages.Zip(stages.Skip(1)))
+                Assert.NotEqual(Kinds(before), Kinds(after));
+        }
+
+        static string LineUp(StageDef stage) => string.Join(' ', stage.Waves.Select(wave => wave.Unit).Order());
+
+        static string Kinds(StageDef stage) => string.Join(' ', stage.Waves.Select(wave => wave.Unit).Distinct().Order());
+    }
+
+    [Fact]
     public void WavesComeInOrderAndNeverShareASpot()
     {
         Assert.All(

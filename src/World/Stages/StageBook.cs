@@ -135,7 +135,7 @@ public sealed partial class StageBook
                     number == count ? world.Boss
                     : number % 3 == 0 ? world.Chief
                     : world.Elite;
-                var waves = new Encounters(_world, level, world.Monsters, number).ThreeRounds(
+                var waves = new Encounters(_world, level, world.Monsters, number, Mix(world.Monsters, number)).ThreeRounds(
                     leader,
                     number % 6 == 5 ? world.Elite : null
                 );
@@ -162,6 +162,40 @@ public sealed partial class StageBook
             }
         }
     }
+
+    /// <summary>
+    /// How often each of a world's monsters turns up in its packs, stage by stage: neighbours never meet the same kinds, and
+    /// no two stages of a world the same mix.
+    /// </summary>
+    static readonly (int, int, int)[] s_mixes =
+    [
+        (2, 1, 0),
+        (0, 2, 1),
+        (3, 0, 1),
+        (1, 1, 1),
+        (1, 2, 0),
+        (0, 1, 3),
+        (1, 0, 2),
+        (1, 1, 2),
+        (3, 1, 0),
+        (0, 3, 1),
+        (1, 0, 3),
+        (2, 1, 1),
+        (1, 3, 0),
+        (0, 1, 1),
+        (1, 0, 1),
+        (1, 2, 1),
+        (1, 1, 0),
+        (0, 1, 2),
+        (2, 0, 1),
+        (2, 2, 1),
+    ];
+
+    /// <summary>The share of each of a world's monsters in the packs of one of its stages.</summary>
+    static int[]? Mix(int[] monsters, int number) =>
+        monsters.Length == 3 && s_mixes[(number - 1) % s_mixes.Length] is var (first, second, third)
+            ? [first, second, third]
+            : null;
 
     static string StageName(WorldDef world, int number, int count)
     {
