@@ -1,36 +1,49 @@
 namespace Vantorel.Art.Maps;
 
-// The sight that a stage's name promises. It stands in view of the first round and leaves the fighting ground clear.
+// The sight that a stage's name promises. It stands in view of every round, so that it is seen all through the stage, and
+// leaves the fighting ground clear.
 partial class Landscape
 {
-    /// <summary>Where the stream crosses the road: behind the heroes' places, so that they march in over the bridge.</summary>
+    /// <summary>Where the stream crosses the road, from a round's middle: behind the heroes' places, so that they march in over the bridge.</summary>
     const float StreamX = -8;
     const float StreamHalfWidth = 1.5f;
 
-    /// <summary>The middle of a pond, or of the ring of stones, behind the first round.</summary>
+    /// <summary>The middle of a pond, or of the ring of stones, from a round's middle.</summary>
     static readonly Vector2 s_behind = new(1.5f, 10.5f);
 
     static readonly Vector2 s_pondRadii = new(7, 3.4f);
 
-    bool IsWater(float x, float z) =>
-        landmark switch
+    bool IsWater(float x, float z)
+    {
+        float local = x - NearestRound(x);
+        return landmark switch
         {
-            Landmark.Bridge => !field.IsRing && MathF.Abs(x - StreamX - 0.4f * MathF.Sin(z * 0.3f)) < StreamHalfWidth,
-            Landmark.Pool => ((new Vector2(x, z) - s_behind) / s_pondRadii).LengthSquared() < 1,
+            Landmark.Bridge => MathF.Abs(local - StreamX - 0.4f * MathF.Sin(z * 0.3f)) < StreamHalfWidth,
+            Landmark.Pool => ((new Vector2(local, z) - s_behind) / s_pondRadii).LengthSquared() < 1,
             _ => false,
         };
+    }
 
     /// <summary>Whether a prop may stand there: not in the water, on the bridge's way or in the sight's own room.</summary>
-    bool IsOpen(float x, float z) =>
-        landmark switch
+    bool IsOpen(float x, float z)
+    {
+        float local = x - NearestRound(x);
+        return landmark switch
         {
-            Landmark.Bridge => MathF.Abs(x - StreamX) > StreamHalfWidth + 1
+            Landmark.Bridge => MathF.Abs(local - StreamX) > StreamHalfWidth + 1
                 && (!biome.IsFarmed || Vector2.Distance(new(x, z), Mill) > 3),
-            Landmark.Pool => ((new Vector2(x, z) - s_behind) / (s_pondRadii + new Vector2(1.2f))).LengthSquared() > 1,
-            Landmark.Stones => Vector2.Distance(new(x, z), s_behind) > 5.5f,
-            Landmark.Gate => z < field.HalfWidth || z > field.HalfWidth + 5 || MathF.Abs(x) > 21,
+            Landmark.Pool => ((new Vector2(local, z) - s_behind) / (s_pondRadii + new Vector2(1.2f))).LengthSquared()
+                > 1,
+            Landmark.Stones => Vector2.Distance(new(local, z), s_behind) > 5.5f,
+            Landmark.Gate => z < @field.HalfWidth || z > @field.HalfWidth + 5,
             _ => true,
         };
+    }
+
+    /// <summary>The middle of the round nearest along the road.</summary>
+    float NearestRound(float x) => @field.Rounds.Select(round => round.Centre.X).MinBy(centre => MathF.Abs(x - centre));
+
+    IEnumerable<float> RoundMiddles => @field.Rounds.Select(round => round.Centre.X);
 
     Vector2 Mill => new(StreamX + 5, @field.HalfWidth + 4);
 
@@ -46,13 +59,16 @@ partial class Landscape
         switch (sight)
         {
             case Landmark.Bridge:
-                Bridge();
+                foreach (float middle in RoundMiddles)
+                    Bridge(middle);
                 break;
             case Landmark.Pool:
-                Pond();
+                foreach (float middle in RoundMiddles)
+                    Pond(middle);
                 break;
             case Landmark.Stones:
-                Stones();
+                foreach (float middle in RoundMiddles)
+                    Stones(middle);
                 break;
             case Landmark.Gate:
                 Gate();
@@ -61,15 +77,17 @@ partial class Landscape
     }
 
     /// <summary>A plank bridge as wide as the road, with low rails, and on farmland a windmill on the far bank.</summary>
-    void Bridge()
+    void Bridge(float middle)
     {
         var wood = palette.Wood.Lighter(0.2f).Cut;
-        float half = field.HalfWidth - 1.2f;
-        var deck = ChunkAt(StreamX, 0);
-        for (float x = StreamX - StreamHalfWidth - 0.6f; x <= StreamX + StreamHalfWidth + 0.6f; x += 0.5f)
+        // As wide as the walkable ground, so that the rails stand just off it.
+        float half = @field.HalfWidth + 0.15f;
+        float across = middle + StreamX;
+        var deck = ChunkAt(across, 0);
+        for (float x = -StreamHalfWidth - 0.6f; x <= StreamHalfWidth + 0.6f; x += 0.5f)
             deck.Block(
                 wood.Darker(_dice.Between(0, 0.12)),
-                (x, 0.03, 0),
+                (across + x, 0.03, 0),
                 (0.22, 0.05, half),
                 (0, _dice.Between(-2, 2), 0)
             );
@@ -77,10 +95,10 @@ partial class Landscape
         {
             // Built once and mirrored: on this side the rail stands at +z.
             for (float x = -StreamHalfWidth - 0.6f; x <= StreamHalfWidth + 0.6f; x += 1.1f)
-                deck.Block(wood, (StreamX + x, 0.4, half), (0.08, 0.42, 0.08));
-            deck.Block(wood, (StreamX, 0.78, half), (StreamHalfWidth + 0.7f, 0.05, 0.05));
+                deck.Block(wood, (across + x, 0.4, half), (0.08, 0.42, 0.08));
+            deck.Block(wood, (across, 0.78, half), (StreamHalfWidth + 0.7f, 0.05, 0.05));
         }
-        if (biome.IsFarmed)
+        if (biome.IsFarmed && middle == RoundMiddles.First())
             Windmill(ChunkAt(Mill.X, Mill.Y), Mill);
     }
 
@@ -101,30 +119,29 @@ partial class Landscape
     }
 
     /// <summary>A pond with reeds and stones on its rim.</summary>
-    void Pond()
+    void Pond(float middle)
     {
-        var chunk = ChunkAt(s_behind.X, s_behind.Y);
+        var centre = s_behind + new Vector2(middle, 0);
+        var chunk = ChunkAt(centre.X, centre.Y);
         using (
-            chunk.At(
-                (s_behind.X, Height(s_behind.X, s_behind.Y) + 0.02f, s_behind.Y),
-                scale: (s_pondRadii.X, 1, s_pondRadii.Y)
-            )
+            chunk.At((centre.X, Height(centre.X, centre.Y) + 0.02f, centre.Y), scale: (s_pondRadii.X, 1, s_pondRadii.Y))
         )
             chunk.Lathe(PlaceColors.Flat(Water(0.1f)).Glowing, [(0, 0.01), (0.97, 0.01), (1, 0)], sides: 16);
         for (int i = 0; i < 14; i++)
         {
             float angle = MathF.Tau * (i + _dice.Between(-0.3, 0.3)) / 14;
-            float x = s_behind.X + MathF.Cos(angle) * (s_pondRadii.X + 0.4f);
-            float z = s_behind.Y + MathF.Sin(angle) * (s_pondRadii.Y + 0.4f);
+            float x = centre.X + MathF.Cos(angle) * (s_pondRadii.X + 0.4f);
+            float z = centre.Y + MathF.Sin(angle) * (s_pondRadii.Y + 0.4f);
             Place(i % 3 == 0 ? Props.Boulder : Props.Reeds, x, z, _dice.Between(0, 360), _dice.Between(0.6, 0.9));
         }
     }
 
     /// <summary>A ring of standing stones, most of them leaning.</summary>
-    void Stones()
+    void Stones(float middle)
     {
-        var chunk = ChunkAt(s_behind.X, s_behind.Y);
-        using (chunk.At((s_behind.X, Height(s_behind.X, s_behind.Y), s_behind.Y)))
+        var centre = s_behind + new Vector2(middle, 0);
+        var chunk = ChunkAt(centre.X, centre.Y);
+        using (chunk.At((centre.X, Height(centre.X, centre.Y), centre.Y)))
             for (int i = 0; i < 9; i++)
             {
                 float angle = 360f * i / 9 + _dice.Between(-8, 8);
@@ -139,15 +156,19 @@ partial class Landscape
             }
     }
 
-    /// <summary>A wall along the far side of the road, and an arched gate in it facing the fight.</summary>
+    /// <summary>A wall along the far side of the road, and an arched gate in it facing each round.</summary>
     void Gate()
     {
-        float z = field.HalfWidth + 2.5f;
-        for (float x = -18; x <= 18; x += 6)
-            if (MathF.Abs(x) > 1)
-                Place(Props.Wall, x, z - 1.6f, 0, 1);
-        var chunk = ChunkAt(0, z);
-        using (chunk.At((0, 0, z), scale: 1.4f))
-            Props.Arch(chunk, palette, _dice);
+        float z = @field.HalfWidth + 2.5f;
+        float last = RoundMiddles.Last();
+        foreach (float middle in RoundMiddles)
+        {
+            // Lengths of six on either side of the gate; the next round's own wall takes up after a short gap.
+            foreach (float along in middle == last ? (float[])[-12, -6, 6, 12] : [-12, -6, 6])
+                Place(Props.Wall, middle + along, z - 1.6f, 0, 1);
+            var chunk = ChunkAt(middle, z);
+            using (chunk.At((middle, 0, z), scale: 1.4f))
+                Props.Arch(chunk, palette, _dice);
+        }
     }
 }

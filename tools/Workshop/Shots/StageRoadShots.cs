@@ -18,6 +18,16 @@ static class StageRoadShots
     [Shots]
     static void BlossomLane(Game game) => Road(game, 5);
 
+    /// <summary>The first boss as a new player meets it, with the starting party, which takes long enough to see it fight.</summary>
+    [Shots(Account.AfterTutorial)]
+    static void FirstBoss(Game game)
+    {
+        game.EnterLobby().StartStage(StageIndex.Of(DungeonType.DungeonEasy, 1, 3));
+        game.Until(BattleState.BossEffect).Until(BattleState.Battle);
+        foreach (int second in (int[])[1, 3, 5])
+            game.Wait(second == 1 ? 1 : 2).Shot($"road-first-boss-{second}s");
+    }
+
     static void Road(Game game, int number, bool boss = false)
     {
         game.EnterLobby().StartStage(StageIndex.Of(DungeonType.DungeonEasy, 1, number));
