@@ -45,7 +45,10 @@ static class PreparedAccounts
         if (account != PreparedAccount.New)
             PlayTutorial(player, transaction);
         if (account is PreparedAccount.Veteran or PreparedAccount.Hoarder)
+        {
             Season(player, transaction.World, transaction.Dice);
+            Climb(player, transaction);
+        }
         if (account == PreparedAccount.Hoarder)
             Hoard(player, transaction.World, transaction.Dice);
         return player.Id;
@@ -68,6 +71,15 @@ static class PreparedAccounts
             player.StageStars[stage.Index] = StageRules.MaxStars;
         }
         player.Parties[PartyType.MainParty] = [.. player.Heroes.Keys.Concat(new int[PartySlots]).Take(PartySlots)];
+    }
+
+    /// <summary>A veteran has climbed the running season's abyss tower to the floor below its last normal one.</summary>
+    static void Climb(Player player, Transaction transaction)
+    {
+        var season = AbyssSeason.Running(transaction.Now, transaction.World.Rules);
+        var floors = transaction.World.Stages.AbyssFloors.TakeWhile(floor => !floor.Hell).ToList();
+        if (season != 0 && floors.Count > 1)
+            player.AbyssIn(season).Highest = floors[^2].Index;
     }
 
     static void Season(Player player, GameWorld world, Random dice)

@@ -23,6 +23,11 @@ public sealed record GameRules : SheetRow
 
     public int ArenaLevel { get; init; }
     public int AbyssLevel { get; init; }
+    public int AbyssSeasonDays { get; init; }
+    public int AbyssHellHeroes { get; init; }
+    public int AbyssElementBonus { get; init; }
+    public int AbyssHeroBonus { get; init; }
+    public int AbyssFeaturedHeroes { get; init; }
     public int GuildLevel { get; init; }
     public int EighthStarLevel { get; init; }
     public int KeepsakeTranscendence { get; init; }
@@ -42,6 +47,13 @@ public sealed record GameRules : SheetRow
     public int PrismGold { get; init; }
     public int RelicGold { get; init; }
     public int MarketSearchMinutes { get; init; }
+    public int MarketLevel { get; init; }
+    public int MarketDays { get; init; }
+    public int MarketListings { get; init; }
+    public int MarketFeeGold { get; init; }
+    public int MarketCutPercent { get; init; }
+    public int MarketTopPrice { get; init; }
+    public int MarketRecentSales { get; init; }
     public int GuildFoundingGold { get; init; }
     public int GuildNameDia { get; init; }
     public int GuildEmblemDia { get; init; }
@@ -49,6 +61,14 @@ public sealed record GameRules : SheetRow
     public int GuildSize { get; init; }
     public int GuildApplications { get; init; }
     public ItemStack GuildGift { get; init; }
+
+    /// <summary>The minutes of the day at which the guild war's matching, placing, start, war, settling and rest begin.</summary>
+    public int[] GuildWarMinutes { get; init; } = [];
+
+    /// <summary>War points for a broken shield, a post, the castle, a defender beaten, the master beaten and the whole map.</summary>
+    public int[] GuildWarPoints { get; init; } = [];
+    public ItemStack[] GuildWarWinPay { get; init; } = [];
+    public ItemStack[] GuildWarLossPay { get; init; } = [];
     public int RaidBattleDia { get; init; }
     public int RaidCoins { get; init; }
     public int RaidPaidEntries { get; init; }
@@ -58,7 +78,12 @@ public sealed record GameRules : SheetRow
     public int SummonRepeatDiscounts { get; init; }
     public int NewHeroMileage { get; init; }
     public int[] Rumble { get; init; } = [];
+    public int[] RumbleStakes { get; init; } = [];
+    public int RumbleSettlementMinutes { get; init; }
     public int[] Vigil { get; init; } = [];
+    public ItemStack MazeRevive { get; init; }
+    public ItemStack MazeReset { get; init; }
+    public int MazeRevives { get; init; }
 
     /// <summary>Scouting: opening level, expeditions out at once, bonus percent of an element and of a role.</summary>
     public int[] Scouting { get; init; } = [];

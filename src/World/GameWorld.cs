@@ -39,6 +39,7 @@ public sealed class GameWorld
         ExchangeShops = sheet.Read("events/exchange-shops.csv", (ExchangeShopDef shop) => shop.Event);
         Drops = sheet.Read("events/drops.csv", (DropEventDef drop) => drop.Event);
         SummonEvents = sheet.Read("events/summons.csv", (SummonEventDef summon) => summon.Event);
+        Vigils = sheet.Read("events/vigils.csv", (VigilEventDef vigil) => vigil.Event);
         CheckEventShops();
         foreach (var row in sheet.RowsRead)
             CheckItems(row);
@@ -76,6 +77,7 @@ public sealed class GameWorld
 
     /// <summary>The exchange shops of events, by event index.</summary>
     public Catalogue<int, ExchangeShopDef> ExchangeShops { get; }
+    public Catalogue<int, VigilEventDef> Vigils { get; }
 
     /// <summary>The stage-drop events, by event index.</summary>
     public Catalogue<int, DropEventDef> Drops { get; }

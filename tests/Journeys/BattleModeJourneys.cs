@@ -27,7 +27,12 @@ public sealed class BattleModeJourneys
         game.Until(BattleState.BattleResultUI, 400)
             .Until(() =>
                 Main.Instance.MainState == MainState.Menu
-                || UIManager.instance.NowKind is UI_InfoType.BattleWin or UI_InfoType.Result_UserBattle
+                || UIManager.instance.NowKind
+                    is UI_InfoType.BattleWin
+                        or UI_InfoType.Result_UserBattle
+                        or UI_InfoType.Result_SoulTowerDf
+                        or UI_InfoType.UI_UnitGrowUpGuide
+                        or UI_InfoType.RumbleResultUI
             );
     }
 

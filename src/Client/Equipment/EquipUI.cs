@@ -55,7 +55,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
         return panel;
     }
 
-    public override void set_InitUI(UnitInfoUI owner)
+    public override void set_InitUI(UnitInfoUI? owner)
     {
         base.set_InitUI(owner);
         if (!m_bBound)
@@ -484,7 +484,8 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
     {
         EquipDataList.Clear();
         m_UsingEquipList.Clear();
-        if (m_UnitData is not { } hero)
+        var hero = m_UnitData;
+        if (hero == null && m_EquipUIState != BaseUIStat.Auction)
             return;
         foreach (var (_, piece) in Player.get_EquipItemEnumerator())
         {
@@ -505,7 +506,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
             unitInfoUI.setInvenEmptyText(EquipDataList.Count == 0, (int)ItemType.Equip);
     }
 
-    void ShowFilterNewMarks(UnitData hero)
+    void ShowFilterNewMarks(UnitData? hero)
     {
         foreach (var mark in m_aFilterNewImg)
             mark.SetActive(false);
@@ -513,7 +514,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
         {
             if (Player.get_EquipItemData(index) is not { equipUnitIdx: 0 } piece)
                 continue;
-            if (m_EquipUIState != BaseUIStat.Auction && !EquipmentRules.Fits(hero, piece))
+            if (m_EquipUIState != BaseUIStat.Auction && (hero == null || !EquipmentRules.Fits(hero, piece)))
                 continue;
             var button = piece.table.equipmentType switch
             {
@@ -560,7 +561,8 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
     void SelectEquipSearch(ItemIconObj icon, EquipmentData piece)
     {
         var main =
-            m_EquipUIState == BaseUIStat.UPGRADE && m_EquipUpgradeWindow != null
+            m_EquipUIState == BaseUIStat.Auction ? AuctionManager.instance.SelectItem?.getEquipData()
+            : m_EquipUIState == BaseUIStat.UPGRADE && m_EquipUpgradeWindow != null
                 ? EquipmentManager.instence.Get_MainData()
             : m_EquipUIState == BaseUIStat.COM && m_EquipComposeWindow != null ? m_EquipComposeWindow.MainEquipData
             : null;
@@ -596,6 +598,16 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
 
     void EquipIconClickDel(ItemIconObj icon)
     {
+        if (m_EquipUIState == BaseUIStat.Auction)
+        {
+            // The market's register panel takes the piece; the border follows it.
+            if (Player.get_EquipItemData(icon.inIdx) is { } offered)
+            {
+                AuctionManager.instance.set_ItemData(offered.itemData);
+                Rebind();
+            }
+            return;
+        }
         if (icon.itemData == null || m_DeemmedList.Contains(icon.inIdx) || m_UnitData is not { } hero)
             return;
         switch (m_EquipUIState)

@@ -23,6 +23,7 @@ partial class EquipWindow
     UIBtn[] m_RingArrowBtn;
     UIBtn m_comBtn,
         m_baseBtn;
+    Node m_BotRow;
 
     Node Layout()
     {
@@ -89,7 +90,8 @@ partial class EquipWindow
                 Edge.Bottom,
                 y: Theme.ButtonHeight + Theme.Gap
             ),
-            Kit.Box(
+            (
+                m_BotRow = Kit.Box(
                     (Width, Theme.ButtonHeight),
                     Kit.Each(
                         out m_BotBtn,
@@ -100,7 +102,8 @@ partial class EquipWindow
                                 .Does(actions[slot].Act)
                     )
                 )
-                .Anchor(Edge.Bottom, y: Theme.Gap)
+            ).Anchor(Edge.Bottom, y: Theme.Gap),
+            MarketLayout().Anchor(Edge.Bottom, y: Theme.Gap)
         );
         return panel;
     }

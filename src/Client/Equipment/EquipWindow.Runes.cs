@@ -27,13 +27,7 @@ partial class EquipWindow
         var kind = TextData.get_goodsText(ItemType.Rune);
         m_TitleText.Text =
             rune.equipUnitIdx == hero.idx ? Texts.UnitUI.WornItemInfo(kind) : Texts.UnitUI.ItemInfo(kind);
-        var name = rune.runeTable.get_RuneNameAddGrade(rune.grade);
-        m_NameText.Text = rune.runeRef >= 1 ? name + string.Format(TextForm.Plus, rune.runeRef) : name;
-        m_SetText.Text = rune.itemData.get_ItemInfoText(bSetInfo: true);
-        m_SetArea.SetActive(true);
-        if (m_ItemIcon == null)
-            m_ItemIcon = UIManager.instance.MakeItemIconObj(m_IconTr);
-        m_ItemIcon.set_IconData(rune);
+        ShowRune(rune);
 
         var wornHere = rune.equipUnitIdx == hero.idx;
         bool[] shown = [!wornHere, wornHere, true, false, rune.equipUnitIdx == 0, false, false, true];
@@ -43,6 +37,18 @@ partial class EquipWindow
         var left = -(visible.Length - 1) * ButtonPitch / 2;
         foreach (var (at, button) in visible.Index())
             button.Node.LocalPosition = new(left + at * ButtonPitch, 0, 0);
+    }
+
+    /// <summary>The name with its refine level, the rune's effect and the icon.</summary>
+    void ShowRune(RuneData rune)
+    {
+        var name = rune.runeTable.get_RuneNameAddGrade(rune.grade);
+        m_NameText.Text = rune.runeRef >= 1 ? name + string.Format(TextForm.Plus, rune.runeRef) : name;
+        m_SetText.Text = rune.itemData.get_ItemInfoText(bSetInfo: true);
+        m_SetArea.SetActive(true);
+        if (m_ItemIcon == null)
+            m_ItemIcon = UIManager.instance.MakeItemIconObj(m_IconTr);
+        m_ItemIcon.set_IconData(rune);
     }
 
     void SelectRuneSale(RuneData rune)

@@ -81,7 +81,12 @@ public sealed partial class EquipWindow : Behaviour
         m_comBtn.Node.SetActive(
             piece.equipUnitIdx != hero.idx && hero.WornEquipment.Any(worn => worn.table.equipmentType == slotType)
         );
+        ShowPiece(piece);
+    }
 
+    /// <summary>The name with its refine level, the options, the set effect and the icon.</summary>
+    void ShowPiece(EquipmentData piece)
+    {
         var level = piece.isTransState ? piece.equipTransRefNum : piece.equipRefNum;
         var kind = piece.table;
         var name = piece.isTransState ? kind.transName ?? kind.name : kind.name;
@@ -305,6 +310,7 @@ public sealed partial class EquipWindow : Behaviour
     {
         m_EquipData = null;
         m_RuneData = null;
+        m_Listing = null;
         if (m_ItemIcon != null)
         {
             m_ItemIcon.Release();

@@ -21,12 +21,12 @@ public static class EquipmentRules
         };
 
     /// <summary>Whether the tab's grid shows a piece in a state, for a hero.</summary>
-    public static bool Shows(EquipmentData piece, UnitData hero, BaseUIStat state)
+    public static bool Shows(EquipmentData piece, UnitData? hero, BaseUIStat state)
     {
         var worn = piece.equipUnitIdx != 0;
         return state switch
         {
-            BaseUIStat.NONE or BaseUIStat.TRANS => piece.equipUnitIdx != hero.idx && Fits(hero, piece),
+            BaseUIStat.NONE or BaseUIStat.TRANS => hero != null && piece.equipUnitIdx != hero.idx && Fits(hero, piece),
             BaseUIStat.Auction => !worn && piece.equipGrade == EquipmentGrade.Set,
             BaseUIStat.COM => !worn && piece.isMaxUpgrade && !piece.isMaxGrade,
             _ => !worn,

@@ -170,10 +170,16 @@ public sealed partial class NetManager
     public void Send_RumbStart(netReceiveDataDel? del) => Send(NetRequest.RumbStart, del);
 
     /// <param name="survivors">Null for a loss.</param>
-    public void Send_RumbEnd(int points, IReadOnlyList<int>? survivors, netReceiveDataDel? del) =>
-        Send(
+    public void Send_RumbEnd(
+        int points,
+        IReadOnlyList<int>? survivors,
+        netReceiveDataDel? del,
+        netReceiveDataDel? refused
+    ) =>
+        SendAndHearRefusal(
             NetRequest.RumbEnd,
             del,
+            refused,
             (PtnUserID, RumbleManager.instance.battleUser?.PtnUserID),
             (SkirmP, points),
             (SurvMonInIdxLst, survivors)
@@ -203,11 +209,13 @@ public sealed partial class NetManager
         int season,
         int damage,
         IReadOnlyList<IReadOnlyList<int>> battleRecords,
-        netReceiveDataDel? del
+        netReceiveDataDel? del,
+        netReceiveDataDel? refused
     ) =>
-        Send(
+        SendAndHearRefusal(
             NetRequest.AbyEnd,
             del,
+            refused,
             (AbyIdx, stageIdx),
             (MonInLst, party),
             (DedMonInLst, fallen),

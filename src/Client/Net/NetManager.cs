@@ -200,6 +200,8 @@ public sealed partial class NetManager : Singleton<NetManager>
         NetRequest.RuneChgStat,
         // The members of a joint expedition, whose list shares its name with the player's own heroes.
         NetRequest.AlinEpdtMonLst,
+        // A market listing in full, whose piece or rune is another player's and must not join the bag.
+        NetRequest.GetTrscItemInfos,
     ]);
 
     static Reply Applied(NetRequest type, JsonMap data) =>

@@ -7,8 +7,8 @@ public sealed class ArenaHisListItem : Behaviour
     public const float Pitch = 130;
     const float Width = 840;
     const float Height = 120;
-    const float IconScale = 0.6f;
-    const float IconPitch = 58;
+    const float IconScale = 0.55f;
+    const float IconPitch = 52;
 
     readonly List<UnitIconObj> UnitLst = [];
     RPGTextMesh Text_UserName,
@@ -69,7 +69,7 @@ public sealed class ArenaHisListItem : Behaviour
                 18
             ),
             (Text_Point = Kit.Heading(width: 80).Colored(Theme.Accent)).Anchor(Edge.Left, 350),
-            UnitTr = Kit.Slot(6 * IconPitch, 2 * IconPitch).Anchor(Edge.Left, 450),
-            (Text_Power = Kit.Caption(width: 100).Sized(15)).Anchor(Edge.Right, 16)
+            UnitTr = Kit.Slot(6 * IconPitch, 2 * IconPitch).Anchor(Edge.Left, 436),
+            (Text_Power = Kit.Caption(width: 80).Sized(15)).Anchor(Edge.Right, 8)
         );
 }

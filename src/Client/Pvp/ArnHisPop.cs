@@ -69,15 +69,21 @@ public sealed class ArnHisPop : PopupControl
     public override void TouchReturnButton() => Release();
 
     [Sample]
-    static void Sample()
+    static void Sample(PopUpUI kind)
     {
-        ArenaManager.instance.Recv_ArenaHisLst(
+        var history =
             Json.Parse(
-                """[{"HisNum":1,"WinFlg":1,"ArnP":20,"NkNm":"Isne","MonFP":19786,"BattleDate":"2027-03-10 11:00:00","MonLst":[{"MonInIdx":1,"MonIdx":1,"EvIdx":3,"MonLv":20}]}]"""
-            ) as JsonList
-        );
-        PopUpManager.instance.addPopDialog(PopUpUI.ArnHisPop);
+                """[{"HisNum":1,"WinFlg":1,"ArnP":20,"RumbP":260,"AddRumbP":35,"NkNm":"Isne","MonFP":19786,"BattleDate":"2027-03-10 11:00:00","MonLst":[{"MonInIdx":1,"MonIdx":1,"EvIdx":3,"MonLv":20}]}]"""
+            ) as JsonList;
+        if (kind == PopUpUI.RumbHisPop)
+            RumbleManager.instance.Recv_GetRumbHis(history);
+        else
+            ArenaManager.instance.Recv_ArenaHisLst(history);
+        PopUpManager.instance.addPopDialog(kind);
     }
+
+    [PopupTemplate(PopUpUI.RumbHisPop)]
+    Node RumbleLayout() => Layout();
 
     [PopupTemplate(PopUpUI.ArnHisPop)]
     Node Layout() =>

@@ -70,7 +70,7 @@ partial class TableDataManager
     {
         switch (dungeonType)
         {
-            case DungeonType.Daily or DungeonType.Equip or DungeonType.HardShip:
+            case DungeonType.Daily or DungeonType.Equip or DungeonType.HardShip or DungeonType.Event:
                 return get_WorldTableData(dungeonType, 1)?.enterLevel ?? NeverOpenLevel;
             case DungeonType.GuardianTower:
                 return get_WorldTableData(dungeonType, 0)?.enterLevel ?? NeverOpenLevel;

@@ -23,3 +23,37 @@ public enum MagicEffect
     Reduce_AvoidPer = 105,
     Reduce_ReduceDefencePer = 106,
 }
+
+/// <summary>The side of a battle that a floor's magic reaches.</summary>
+public enum MagicTargetGroup
+{
+    None,
+    All,
+    EnemyTeam,
+    MyTeam,
+}
+
+/// <summary>From <c>Fire</c> on, an <see cref="Element"/> plus 1.</summary>
+public enum MagicTargetElement
+{
+    None,
+    All,
+    Fire,
+    Water,
+    Wind,
+    Light,
+    Dark,
+}
+
+/// <summary>From <c>Tanker</c> on, an <see cref="AttackType"/> plus 2.</summary>
+public enum MagicTargetJob
+{
+    None,
+    All,
+    Tanker,
+    DealTanker,
+    Thief,
+    Archer,
+    Wizard,
+    Healer,
+}

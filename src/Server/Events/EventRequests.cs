@@ -31,6 +31,7 @@ static class EventRequests
             summon => Summon(summon, request)
         );
         reply[JsonKey.ShopEv] = Keyed(world.ExchangeShops.Where(shop => shop.IsOpen(now)), shop => Shop(shop, world));
+        reply[JsonKey.WrdEv] = Keyed(world.Vigils.Where(vigil => vigil.IsOpen(now)), vigil => Vigil(vigil, request));
         // The list of events makes the client forget its progress, so the progress comes with it again.
         player.OpenEventQuests();
         reply.SendInFull(Sections.EventQuests);
@@ -90,6 +91,21 @@ static class EventRequests
                         [JsonKey.BnsCon2R] = Hundredths(drop.Bonus2Rate),
                     },
                 ]),
+            }
+        );
+
+    /// <summary>The event's one entry names the event world of the defence.</summary>
+    static (int, JsonObject) Vigil(VigilEventDef vigil, Request request) =>
+        (
+            vigil.Event,
+            new JsonObject
+            {
+                [JsonKey.Event_Stime] = "",
+                [JsonKey.Event_Etime] = vigil.Ends is { } end ? Wire.Time(end) : "",
+                [JsonKey.EvTitTxt] = vigil.Title,
+                [JsonKey.BannerURL] = EventPictures.Url(request, vigil.Picture, EventPictures.Banner),
+                [JsonKey.ListURL] = EventPictures.Url(request, vigil.Picture, EventPictures.List),
+                [JsonKey.event_data] = Wire.List([new JsonObject { [JsonKey.EvDgnIdx] = VigilRules.WorldIndex }]),
             }
         );
 

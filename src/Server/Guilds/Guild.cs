@@ -234,4 +234,10 @@ sealed record GuildWarRecord
 
     /// <summary>Hero ids of each member's defence, by the member's player id.</summary>
     public Dictionary<long, int[]> Defenders { get; set; } = [];
+
+    /// <summary>The war of the current or the last day, null before the guild's first.</summary>
+    public WarRound? Round { get; set; }
+
+    /// <summary>The outcome of the last settled war, which the members are shown once.</summary>
+    public WarOutcome? Outcome { get; set; }
 }

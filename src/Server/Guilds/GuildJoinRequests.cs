@@ -145,10 +145,6 @@ static class GuildJoinRequests
             GuildReplies.None(reply);
     }
 
-    /// <summary>The guild war is not fought on this server yet: it always rests.</summary>
-    [Handles(NetRequest.GetGudWarInfos)]
-    static void DescribeWar(Player _) { }
-
     /// <summary>The master calls for members: the guild is advertised for a while, if it has room.</summary>
     [Handles(NetRequest.GudAdv)]
     static void Advertise(Player player, Request request, Transaction transaction)

@@ -1,19 +1,23 @@
 namespace Vantorel.Server.Market;
 
 /// <summary>
-/// Goods that a player has put up for sale. What is listed has left the seller's bags and is held here until it is
-/// bought, taken back or has expired, so it can be neither spent nor sold twice.
+/// A piece or rune that a player has put up for sale. What is listed has left the seller's bags and is held here until it
+/// is bought or taken back, so it can be neither worn, spent nor sold twice. It stays for sale until it expires; after
+/// that only its seller can take it back.
 /// </summary>
 sealed class MarketListing : SharedRecord
 {
     public long SellerId { get; set; }
 
-    /// <summary>A counted item; a piece or rune travels with its own record instead.</summary>
+    /// <summary>The kind and table id, one of it.</summary>
     public ItemStack Item { get; set; }
     public Piece? Piece { get; set; }
     public Rune? Rune { get; set; }
 
-    /// <summary>In gold, for the whole listing.</summary>
+    /// <summary>The market's one number for the refine level and transcendence, by which a search picks.</summary>
+    public int Refine { get; set; }
+
+    /// <summary>In whole mileage.</summary>
     public long Price { get; set; }
     public DateTime ListedAt { get; set; }
     public DateTime ExpiresAt { get; set; }
@@ -25,4 +29,9 @@ sealed class MarketListing : SharedRecord
 
     /// <summary>The cheapest first: the score is the price turned round.</summary>
     public override long Score => -Price;
+
+    /// <summary>Requests name a listing by its number and the day of the month it was listed on.</summary>
+    public int Number => (int)Id;
+
+    public bool IsOpen(DateTime now) => ExpiresAt > now;
 }

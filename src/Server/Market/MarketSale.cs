@@ -12,6 +12,8 @@ sealed class MarketSale : SharedRecord
 
     /// <summary>A piece's or rune's refinement, by which its prices are told apart.</summary>
     public int Refine { get; set; }
+
+    /// <summary>In whole mileage.</summary>
     public long Price { get; set; }
     public DateTime At { get; set; }
 
@@ -24,7 +26,38 @@ sealed class MarketSale : SharedRecord
     public static void Forget(SharedRecords records, long sellerId)
     {
         var sales = records.OwnedBy<MarketSale>(sellerId);
-        foreach (var old in sales.Take(sales.Count - HistoryLength))
+        foreach (var old in sales.OrderBy(sale => sale.At).Take(sales.Count - HistoryLength))
             records.Remove(old);
+    }
+}
+
+/// <summary>
+/// What one item of one refinement last sold for, kept under the item so that a seller can see it without a scan of
+/// every sale.
+/// </summary>
+sealed class MarketPrice : SharedRecord
+{
+    public ItemStack Item { get; set; }
+    public int Refine { get; set; }
+    public long Price { get; set; }
+    public DateTime At { get; set; }
+
+    public override long Owner => KeyOf(Item);
+    public override long Scope => Refine;
+
+    public static long KeyOf(ItemStack item) => (long)item.Code << 32 | (uint)item.Id;
+
+    /// <summary>The newest first, at most <paramref name="count"/>; older ones are forgotten.</summary>
+    public static List<MarketPrice> Recent(SharedRecords records, ItemStack item, int refine, int count)
+    {
+        var prices = records
+            .OwnedBy<MarketPrice>(KeyOf(item))
+            .Where(price => price.Refine == refine)
+            .OrderByDescending(price => price.At)
+            .ThenByDescending(price => price.Id)
+            .ToList();
+        foreach (var old in prices.Skip(count))
+            records.Remove(old);
+        return [.. prices.Take(count)];
     }
 }

@@ -55,6 +55,17 @@ enum Refusal
     ScoutOut = 1803,
     ScoutStarted = 1804,
     NoScoutOffer = 1805,
+
+    RumbleSettling = 2101,
+    NoRumbleOpponent = 2102,
+
+    BadPrice = 2401,
+    ListingGone = 2402,
+    ListingExpired = 2403,
+    OwnListing = 2404,
+    MarketFull = 2405,
+    NotForMarket = 2406,
+
     BadGuildName = 1701,
     GuildNameTaken = 1702,
     NotInGuild = 1703,
@@ -70,4 +81,18 @@ enum Refusal
     MasterNotAway = 1713,
     BuildingAtTop = 1714,
     GuildNotReady = 1715,
+    WarPhase = 1716,
+    BuildingFallen = 1717,
+    CastleGuarded = 1718,
+    DefenderBeaten = 1719,
+    BuildingFull = 1720,
+    AbyssClosed = 2301,
+    HeroFallen = 2302,
+    AbyssHeroLimit = 2303,
+
+    MazeNotEntered = 2021,
+    MazeAlreadyEntered = 2022,
+    MazeCleared = 2023,
+    MazeHeroFallen = 2024,
+    MazeWasReset = 2025,
 }

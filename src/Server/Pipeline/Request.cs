@@ -18,6 +18,12 @@ sealed class Request(NetRequest id, JsonElement body, string origin, string peer
 
     public int Int(string key, int min, int max) => InRange(Int(key), min, max);
 
+    /// <summary>Any JSON number, such as a price sent as a float.</summary>
+    public double Number(string key) =>
+        Member(key) is { ValueKind: JsonValueKind.Number } number
+            ? number.GetDouble()
+            : throw new RefusedException(Refusal.BadValue);
+
     /// <summary>Ids travel as numbers in some requests and as text in others.</summary>
     public long UserId(string key)
     {

@@ -91,6 +91,26 @@ partial class Player
 
     int NextId() => ++LastId;
 
+    /// <summary>Takes in a piece that was another's or away on the market, under a new id of this player's.</summary>
+    public Piece Receive(Piece piece)
+    {
+        var received = piece with { Id = NextId() };
+        Equipment[received.Id] = received;
+        Collect(ItemType.Equip, piece.TableId);
+        return received;
+    }
+
+    /// <inheritdoc cref="Receive(Piece)"/>
+    public Rune Receive(Rune rune)
+    {
+        var received = rune with { Id = NextId() };
+        Runes[received.Id] = received;
+        Collect(ItemType.Rune, rune.TableId);
+        return received;
+    }
+
+    public bool IsWorn(Piece piece) => Heroes.Values.Any(hero => hero.Equipment.Contains(piece.Id));
+
     void Collect(ItemType kind, int tableId) => (Collected[kind] = CollectedOf(kind)).Add(tableId);
 
     ImmutableArray<Option> RollOptions(PieceDef piece) =>

@@ -16,4 +16,28 @@ partial class Player
             Mail.Add(new Letter(NextId(), kind, item, Now, Now + MailLifetime));
         LastMailAt = Now;
     }
+
+    /// <summary>
+    /// A market purchase: the letter carries the piece or rune itself, and counts the purchase's number, by which the
+    /// mailbox finds it among the purchases waiting.
+    /// </summary>
+    public void PostBought(Purchase purchase, ItemStack item, Piece? piece, Rune? rune)
+    {
+        Mail.Add(
+            new Letter(
+                NextId(),
+                PostKind.MarketSold,
+                item with
+                {
+                    Count = purchase.Number,
+                },
+                Now,
+                Now + MailLifetime,
+                piece,
+                rune,
+                purchase
+            )
+        );
+        LastMailAt = Now;
+    }
 }

@@ -25,3 +25,12 @@ partial class Player
 
     public void FinishPrologue() => Goods[ItemCode.Of(VirtualType.TutoBit)] |= (long)TutoBitFlg.TUTO_FIRST_STAGE;
 }
+
+partial class Player
+{
+    /// <summary>The soul tower's defences won today.</summary>
+    public int VigilClears { get; set; }
+
+    /// <summary>Today's clears up to which the vigil's prizes are taken.</summary>
+    public int VigilRewarded { get; set; }
+}

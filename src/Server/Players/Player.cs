@@ -81,6 +81,7 @@ sealed partial class Player
     void StartDay()
     {
         TicketsBoughtToday.Clear();
+        (VigilClears, VigilRewarded) = (0, 0);
         foreach (var tickets in World.Rules.DailyTickets)
             TopUp(tickets);
         RenewSummons();

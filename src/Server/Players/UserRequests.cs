@@ -7,9 +7,13 @@ static class UserRequests
     const int MaxTutorial = 1023;
 
     [Handles(NetRequest.GetUserInfos)]
-    static void SendOverview(Player player, Reply reply)
+    static void SendOverview(Player player, Reply reply, Transaction transaction)
     {
         reply.SendInFull(Sections.Overview);
+        reply[JsonKey.AbyInfos] = AbyssSeason.Info(
+            AbyssSeason.Shown(transaction.Now, transaction.World.Rules),
+            transaction.World
+        );
 
         // The client keeps these up by itself as it plays, so they travel here and nowhere else.
         reply[JsonKey.StgClrLst] = StageProgress.Stars(player);

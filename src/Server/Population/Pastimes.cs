@@ -20,9 +20,6 @@ sealed class Pastimes(
     /// <summary>The most friends a player keeps.</summary>
     public const int MostFriends = FriendRules.MostFriends;
 
-    /// <summary>The share of a sale's price that the market keeps, in percent.</summary>
-    public const int MarketFee = 5;
-
     const int RankWindow = 10;
 
     /// <summary>How many listings a resident keeps up at once.</summary>
@@ -74,7 +71,7 @@ sealed class Pastimes(
                 List(actor, pastime.Amount);
                 break;
             case Pastime.BuyOnMarket:
-                Buy(actor);
+                Buy(actor, pastime.Amount);
                 break;
             case Pastime.AskFriend:
                 AskFriend(actor);
@@ -90,6 +87,9 @@ sealed class Pastimes(
                 break;
             case Pastime.Rumble:
                 Fight(actor, pastime.Amount, RumbleOf, (record, bout) => record.Record(bout));
+                break;
+            case Pastime.ClimbAbyss:
+                AbyssRequests.Climb(actor, transaction, at, dice, PartyPower(actor));
                 break;
         }
     }
@@ -192,70 +192,79 @@ sealed class Pastimes(
         RaidRules.Strike(transaction, guild, actor, damage, at);
     }
 
-    /// <summary>A few of a stack that the resident holds, for a price near what such things go for.</summary>
-    void List(Player actor, int hours)
+    /// <summary>
+    /// Puts up a set piece or a rune of epic grade or above, at about the price given, by the market's rules. A resident
+    /// first takes back what has expired and takes in what the mail has brought; one with nothing fit to list has just
+    /// found something in a dungeon, and has earned the fee while playing.
+    /// </summary>
+    void List(Player actor, int price)
     {
-        var listed = Shared.OwnedBy<MarketListing>(actor.Id);
-        foreach (var expired in listed.Where(listing => listing.ExpiresAt <= at))
-        {
-            actor.Grant(expired.Item);
-            Shared.Remove(expired);
-        }
-        if (listed.Count(listing => listing.ExpiresAt > at) >= MostListings)
+        TakeMarketMail(actor);
+        foreach (var expired in Shared.OwnedBy<MarketListing>(actor.Id).Where(listing => !listing.IsOpen(at)))
+            Attempt(() => MarketRules.Withdraw(transaction, actor, expired));
+        if (actor.Level < World.Rules.MarketLevel || Shared.OwnedBy<MarketListing>(actor.Id).Count >= MostListings)
             return;
-        var stacks = actor
-            .Stacks.SelectMany(
-                kind => kind.Value.Where(stack => stack.Value >= 2),
-                (kind, stack) => (Kind: kind.Key, Id: stack.Key, Count: stack.Value)
-            )
-            .ToList();
-        if (stacks.Count == 0)
-            return;
-        var (kind, id, held) = stacks[dice.Next(stacks.Count)];
-        var count = dice.Next(1, Math.Min(held, 5) + 1);
-        var item = ItemStack.Of(kind, id, count);
-        actor.Spend(item);
-        Shared.Add(
-            new MarketListing
-            {
-                SellerId = actor.Id,
-                Item = item,
-                Price = count * dice.Next(100, 2000),
-                ListedAt = at,
-                ExpiresAt = at.AddHours(hours),
-            }
-        );
+        var asked = Math.Clamp(price / 2 + dice.Next(price * 3 / 2 + 1), 1, World.Rules.MarketTopPrice);
+        var (kind, id) = FitToList(actor);
+        actor.Grant(ItemStack.Of(PointType.Gold, asked * World.Rules.MarketFeeGold));
+        Attempt(() => MarketRules.List(transaction, actor, kind, id, asked));
     }
 
-    /// <summary>The cheapest listing of something the resident collects: the gold, less the fee, goes to the seller.</summary>
-    void Buy(Player buyer)
+    (ItemType Kind, int Id) FitToList(Player actor)
     {
-        var kinds = buyer.Stacks.Keys.ToList();
-        if (kinds.Count == 0)
+        if (actor.Equipment.Values.FirstOrDefault(piece => MarketRules.MayList(actor, piece, World)) is { } piece)
+            return (ItemType.Equip, piece.Id);
+        if (actor.Runes.Values.FirstOrDefault(rune => MarketRules.MayList(actor, rune, World)) is { } rune)
+            return (ItemType.Rune, rune.Id);
+        if (dice.Next(2) == 0)
+        {
+            var sets = World.Gear.Pieces.Where(def => def.Grade.Grade == EquipmentGrade.Set).ToList();
+            if (sets.Count > 0)
+                return (ItemType.Equip, actor.Create(ItemType.Equip, sets[dice.Next(sets.Count)].Id));
+        }
+        var runes = World.Gear.Runes.ToList();
+        var grade = dice.Next(2) == 0 ? RuneGrade.Epic : RuneGrade.Unique;
+        return (ItemType.Rune, actor.Create(ItemType.Rune, runes[dice.Next(runes.Count)].Item(grade).Id));
+    }
+
+    /// <summary>
+    /// The cheapest listing of anybody else's, players' too, that the resident can pay for out of the mileage earned
+    /// while playing, up to the budget given; what it buys it takes from the mail at once.
+    /// </summary>
+    void Buy(Player buyer, int budget)
+    {
+        TakeMarketMail(buyer);
+        if (buyer.Level < World.Rules.MarketLevel)
             return;
-        var kind = kinds[dice.Next(kinds.Count)];
-        var listing = Shared
-            .Top<MarketListing>((long)kind, RankWindow)
-            .FirstOrDefault(listing => listing.SellerId != buyer.Id && listing.ExpiresAt > at);
-        if (listing is null || buyer.Held(ItemCode.Of(PointType.Gold)) < listing.Price)
+        // Listings rank cheapest first, so the cheapest few of each kind are all a buyer needs to read.
+        var listing = new[] { ItemType.Equip, ItemType.Rune }
+            .SelectMany(kind => Shared.Top<MarketListing>((long)kind, RankWindow))
+            .Where(listing => listing.SellerId != buyer.Id && listing.IsOpen(at) && listing.Price <= budget)
+            .MinBy(listing => listing.Price);
+        if (listing is null)
             return;
-        var seller = transaction.Peek(listing.SellerId);
-        buyer.Spend(ItemStack.Of(PointType.Gold, listing.Price));
-        buyer.Grant(listing.Item);
-        seller?.Grant(ItemStack.Of(PointType.Gold, listing.Price * (100 - MarketFee) / 100));
-        Shared.Remove(listing);
-        Shared.Add(
-            new MarketSale
-            {
-                SellerId = listing.SellerId,
-                BuyerId = buyer.Id,
-                Item = listing.Item,
-                Refine = listing.Piece?.Refine ?? listing.Rune?.Refine ?? 0,
-                Price = listing.Price,
-                At = at,
-            }
-        );
-        MarketSale.Forget(Shared, listing.SellerId);
+        buyer.Grant(ItemStack.Of(PointType.Mileage, listing.Price * 100));
+        Attempt(() => MarketRules.Buy(transaction, buyer, listing));
+        TakeMarketMail(buyer);
+    }
+
+    /// <summary>A resident takes in what was bought and the proceeds of what was sold.</summary>
+    static void TakeMarketMail(Player resident)
+    {
+        foreach (
+            var letter in resident
+                .Mail.Where(letter => letter.Kind is PostKind.MarketSold or PostKind.MarketReturned)
+                .ToList()
+        )
+        {
+            resident.Mail.Remove(letter);
+            if (letter.Piece is { } piece)
+                resident.Receive(piece);
+            else if (letter.Rune is { } rune)
+                resident.Receive(rune);
+            else
+                resident.Grant(letter.Attachment);
+        }
     }
 
     void AskFriend(Player actor)

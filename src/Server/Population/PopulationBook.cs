@@ -84,4 +84,5 @@ enum Pastime
     Rumble,
     FoundGuild,
     LeaveGuild,
+    ClimbAbyss,
 }

@@ -10,7 +10,11 @@ static class PostRequests
     const int Operator = 1;
 
     [Handles(NetRequest.GetPostLst)]
-    static void ListMail(Player player, Reply reply) => reply[JsonKey.PostLst] = Wire.List(player.Mail.Select(Row));
+    static void ListMail(Player player, Reply reply)
+    {
+        reply[JsonKey.PostLst] = Wire.List(player.Mail.Select(Row));
+        reply[JsonKey.TrscMyBuyItem] = MarketForms.Purchases(player);
+    }
 
     /// <summary>
     /// A letter whose item finds no room stays, and the reply names the full bag. A choice ticket is opened one letter at
@@ -43,7 +47,11 @@ static class PostRequests
             else
             {
                 player.Mail.Remove(letter);
-                if (stars > 0)
+                if (letter.Piece is { } piece)
+                    player.Receive(piece);
+                else if (letter.Rune is { } rune)
+                    player.Receive(rune);
+                else if (stars > 0)
                     player.Welcome(item.Id, stars);
                 else
                     player.Grant(item);
@@ -91,10 +99,16 @@ static class PostRequests
     }
 
     // csharpier-ignore
-    static JsonNode Row(Letter letter) =>
-        Wire.Row(
+    static JsonNode Row(Letter letter)
+    {
+        var (id, count) = (letter.Attachment.Id, letter.Attachment.Count);
+        // The market's proceeds travel as whole mileage and, in the id's place, the hundredths.
+        if (letter.Kind == PostKind.MarketReturned)
+            (id, count) = ((int)(count % 100), count / 100);
+        return Wire.Row(
             Wire.Text(letter.Id), Operator, Realm.Name, /* sender's hero */ 0, /* own text */ "", /* unused */ 0,
             Wire.Text((int)letter.Kind), /* read */ "0",
-            letter.Attachment.Code, letter.Attachment.Id, letter.Attachment.Count,
+            letter.Attachment.Code, id, count,
             Wire.Time(letter.ExpiresAt), Wire.Time(letter.SentAt));
+    }
 }

@@ -55,6 +55,7 @@ sealed class ArenaRecord : SharedRecord
 /// <param name="Change">The points it gave or took.</param>
 /// <param name="Power">The other party's battle power.</param>
 /// <param name="Party">The other party's heroes, each as table id, evolution, transcendence and level.</param>
+/// <param name="PointsAfter">The points it left, where the history shows them.</param>
 sealed record Bout(
     DateTime At,
     long OpponentId,
@@ -62,7 +63,8 @@ sealed record Bout(
     bool Won,
     int Change,
     int Power,
-    int[][]? Party = null
+    int[][]? Party = null,
+    int? PointsAfter = null
 );
 
 /// <summary>An opponent on offer, and the record that ranks them.</summary>

@@ -13,12 +13,23 @@ sealed class RumbleRecord : SharedRecord
     public int Challenges { get; set; }
     public DateTime ChallengedOn { get; set; }
 
+    /// <summary>The count of the last daily challenge rewarded on <see cref="ChallengedOn"/>.</summary>
+    public int ChallengesRewarded { get; set; }
+
     /// <summary>Newest last, as long as the arena's.</summary>
     public List<Bout> History { get; set; } = [];
+
+    /// <summary>The run that has been started and not yet reported.</summary>
+    public RumbleFight? Fight { get; set; }
+
+    /// <summary>Whether the season's rewards have been paid.</summary>
+    public bool Settled { get; set; }
 
     public override long Owner => PlayerId;
     public override long Scope => Season;
     public override long Score => Points;
+
+    public int WinRate => Wins + Losses == 0 ? 0 : Wins * 100 / (Wins + Losses);
 
     public void Record(Bout bout)
     {
@@ -26,4 +37,15 @@ sealed class RumbleRecord : SharedRecord
         if (History.Count > ArenaRecord.HistoryLength)
             History.RemoveRange(0, History.Count - ArenaRecord.HistoryLength);
     }
+
+    /// <summary>Starts the day's count again when the day has turned.</summary>
+    public void Today(DateTime now)
+    {
+        if (ChallengedOn == now.Date)
+            return;
+        (ChallengedOn, Challenges, ChallengesRewarded) = (now.Date, 0, 0);
+    }
 }
+
+/// <summary>A run paid for: against whom, with which nine heroes, and the day whose featured heroes count.</summary>
+sealed record RumbleFight(long OpponentId, int[] Heroes, DateTime StartedAt);

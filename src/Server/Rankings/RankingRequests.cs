@@ -43,7 +43,7 @@ static class RankingRequests
         reply[JsonKey.AbsHorRankLst] = Wire.List(
             transaction
                 .Shared.Top<RankingEntry>(RankingEntry.ScopeOf(RankingBoard.AbyssTower, season), RankedPlayers)
-                .Select(entry => AbyssRow(player, transaction, entry))
+                .Select(entry => AbyssRow(player, transaction, entry.Holder, entry.Points, entry.At))
                 .OfType<JsonNode>()
         );
         reply[JsonKey.AbsSsnLst] = Wire.List(
@@ -57,21 +57,35 @@ static class RankingRequests
         );
     }
 
-    /// <summary>A player with their main party: the score, when it was made, the guild and the heroes.</summary>
-    static JsonArray? AbyssRow(Player asking, Transaction transaction, RankingEntry entry)
+    /// <summary>
+    /// A player with a party, each hero as table id, evolution and level (their main party when none is given): the
+    /// points, when they were made and the guild.
+    /// </summary>
+    internal static JsonArray? AbyssRow(
+        Player asking,
+        Transaction transaction,
+        long holder,
+        long points,
+        DateTime at,
+        int[][]? party = null
+    )
     {
-        if (Row(asking, transaction, entry.Holder, PartyType.MainParty, 0, 0, 0) is not { } row)
+        if (Row(asking, transaction, holder, PartyType.MainParty, 0, 0, 0) is not { } row)
             return null;
-        var ranked = entry.Holder == asking.Id ? asking : transaction.Peek(entry.Holder)!;
-        var heroes = (ranked.Parties.GetValueOrDefault(PartyType.MainParty) ?? [])
-            .Select(hero => ranked.Heroes.GetValueOrDefault(hero))
-            .OfType<Hero>();
+        var ranked = holder == asking.Id ? asking : transaction.Peek(holder)!;
+        party ??=
+        [
+            .. (ranked.Parties.GetValueOrDefault(PartyType.MainParty) ?? [])
+                .Select(hero => ranked.Heroes.GetValueOrDefault(hero))
+                .OfType<Hero>()
+                .Select(hero => new[] { hero.TableId, hero.Evolution, hero.Level }),
+        ];
         var guild = row[9]!.GetValue<string>();
         row.RemoveAt(9);
-        row[8] = (int)Math.Min(entry.Points, int.MaxValue);
-        row.Add(Wire.Time(entry.At));
+        row[8] = (int)Math.Min(points, int.MaxValue);
+        row.Add(Wire.Time(at));
         row.Add(guild);
-        row.Add(Wire.List(heroes.Select(hero => (JsonNode)Wire.Row(hero.TableId, hero.Evolution, hero.Level))));
+        row.Add(Wire.List(party.Select(hero => (JsonNode)Wire.List(hero))));
         return row;
     }
 

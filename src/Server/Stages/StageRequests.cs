@@ -66,6 +66,8 @@ static class StageRequests
             player.StageStars[stage.Index] = Math.Max(stars, player.Stars(stage.Index));
             player.Count(QuestGoal.KillMonsters, Math.Min(kills, stage.Waves.Count));
             StageRules.Reward(player, stage, battle, reply);
+            if (stage.Type == DungeonType.Event)
+                VigilRules.Cleared(player, reply, transaction.Now);
         }
     }
 

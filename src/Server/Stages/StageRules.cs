@@ -18,6 +18,10 @@ static class StageRules
         Require(heroes.Count is > 0 and <= MaxHeroes || stage.Type == DungeonType.Event, Refusal.BadParty);
         Require(party.Length <= MaxPartySlots && heroes.Distinct().Count() == heroes.Count, Refusal.BadParty);
         Require(IsReached(player, stage, world), Refusal.StageLocked);
+        Require(
+            stage.Type != DungeonType.Event || VigilRules.Running(world, transaction.Now) != null,
+            Refusal.EventEnded
+        );
 
         if (world.Stages.Dungeons.Find(StageIndex.Of(stage.Type, StageIndex.World(stage.Index))) is { } dungeon)
         {
@@ -31,6 +35,12 @@ static class StageRules
         }
 
         player.Spend(new ItemStack(EntryGoods(stage.Type), 0, stage.Cost));
+        return Roll(stage, heroes, transaction);
+    }
+
+    /// <summary>Rolls the loot of a battle that has been let in.</summary>
+    public static Battle Roll(StageDef stage, List<Hero> heroes, Transaction transaction)
+    {
         var drops = stage.RollDrops(transaction.Dice).ToLookup(drop => drop.FromLeader, drop => drop.Item);
         return new Battle(
             stage.Index,
@@ -109,6 +119,7 @@ static class StageRules
             DungeonType.Equip => QuestGoal.WinEquipDungeon,
             DungeonType.HardShip => QuestGoal.WinHardship,
             DungeonType.CombieDungeon => QuestGoal.WinCombination,
+            DungeonType.Maze => QuestGoal.WinMaze,
             _ => IsStory(type) ? QuestGoal.WinStory : null,
         };
 }

@@ -7,6 +7,7 @@ enum RecordKind
     GuildApplication = 2,
     MarketListing = 10,
     MarketSale = 11,
+    MarketPrice = 12,
     Friendship = 20,
     FriendRequest = 21,
     RankingEntry = 30,
@@ -14,5 +15,6 @@ enum RecordKind
     BoardRating = 41,
     ArenaRecord = 50,
     RumbleRecord = 51,
+    AbyssClear = 60,
     Resident = 90,
 }

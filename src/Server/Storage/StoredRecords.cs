@@ -10,6 +10,7 @@ namespace Vantorel.Server.Storage;
 [JsonSerializable(typeof(GuildApplication))]
 [JsonSerializable(typeof(MarketListing))]
 [JsonSerializable(typeof(MarketSale))]
+[JsonSerializable(typeof(MarketPrice))]
 [JsonSerializable(typeof(Friendship))]
 [JsonSerializable(typeof(FriendRequest))]
 [JsonSerializable(typeof(RankingEntry))]
@@ -17,6 +18,7 @@ namespace Vantorel.Server.Storage;
 [JsonSerializable(typeof(BoardRating))]
 [JsonSerializable(typeof(ArenaRecord))]
 [JsonSerializable(typeof(RumbleRecord))]
+[JsonSerializable(typeof(AbyssClear))]
 [JsonSerializable(typeof(Resident))]
 sealed partial class StoredRecords : JsonSerializerContext
 {
@@ -26,6 +28,7 @@ sealed partial class StoredRecords : JsonSerializerContext
         [typeof(GuildApplication)] = RecordKind.GuildApplication,
         [typeof(MarketListing)] = RecordKind.MarketListing,
         [typeof(MarketSale)] = RecordKind.MarketSale,
+        [typeof(MarketPrice)] = RecordKind.MarketPrice,
         [typeof(Friendship)] = RecordKind.Friendship,
         [typeof(FriendRequest)] = RecordKind.FriendRequest,
         [typeof(RankingEntry)] = RecordKind.RankingEntry,
@@ -33,6 +36,7 @@ sealed partial class StoredRecords : JsonSerializerContext
         [typeof(BoardRating)] = RecordKind.BoardRating,
         [typeof(ArenaRecord)] = RecordKind.ArenaRecord,
         [typeof(RumbleRecord)] = RecordKind.RumbleRecord,
+        [typeof(AbyssClear)] = RecordKind.AbyssClear,
         [typeof(Resident)] = RecordKind.Resident,
     };
 

@@ -183,4 +183,42 @@ partial class StageBook
             };
         }
     }
+
+    /// <summary>The floors climb one by one from 1, and hell, once it starts, lasts to the top.</summary>
+    void CheckAbyss()
+    {
+        foreach (var (number, floor) in AbyssFloors.Index())
+        {
+            if (floor.Floor != number + 1)
+                throw floor.Error($"floor {number + 1} should come here");
+            if (!floor.Hell && number > 0 && AbyssFloors.ElementAt(number - 1).Hell)
+                throw floor.Error("a floor above hell is in hell too");
+            if ((floor.Magic == MagicEffect.None) != (floor.Target == 0))
+                throw floor.Error("a floor has both a magic and a side it reaches, or neither");
+        }
+    }
+
+    /// <summary>Three rounds of the worlds' monsters in turn, with a boss every fifth floor.</summary>
+    StageDef AbyssStage(AbyssFloorDef floor)
+    {
+        var world = _world.Worlds[(floor.Floor - 1) * _world.Worlds.Count / AbyssFloors.Count + 1];
+        int leader =
+            floor.Floor % 5 == 0 ? world.Boss
+            : floor.Hell ? world.Chief
+            : world.Elite;
+        var waves = new Encounters(_world, floor.Level, world.Monsters, floor.Floor).ThreeRounds(leader, world.Elite);
+        return Stage(
+            floor,
+            DungeonType.AbyssTower,
+            floor.Index,
+            $"Floor {floor.Floor}",
+            "Abyss",
+            floor.Level,
+            0,
+            waves
+        ) with
+        {
+            FirstClear = floor.Rewards,
+        };
+    }
 }

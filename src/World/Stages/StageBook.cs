@@ -34,6 +34,9 @@ public sealed partial class StageBook
             _ = All[gift.Index, gift];
         Maze = new(mazes[true].SelectMany(MazeStages), stage => stage.Index);
         Combinations = new(world.Combinations.SelectMany(CombinationStages), stage => stage.Index);
+        AbyssFloors = sheet.Read("stages/abyss.csv", (AbyssFloorDef floor) => floor.Index);
+        CheckAbyss();
+        Abyss = new(AbyssFloors.Select(AbyssStage), stage => stage.Index);
     }
 
     public Catalogue<DungeonType, DifficultyDef> Difficulties { get; }
@@ -50,6 +53,12 @@ public sealed partial class StageBook
 
     /// <summary>By the combination's id plus the level, 1 to 3.</summary>
     public Catalogue<int, StageDef> Combinations { get; }
+
+    /// <summary>The abyss tower's floors by their stage index, 64 plus the number, or 128 plus it in hell.</summary>
+    public Catalogue<int, AbyssFloorDef> AbyssFloors { get; }
+
+    /// <summary>The battles of <see cref="AbyssFloors"/>, by the same index.</summary>
+    public Catalogue<int, StageDef> Abyss { get; }
 
     public IEnumerable<WorldDef> WorldsOf(DifficultyDef difficulty) =>
         _world.Worlds.Where(world => world.Map == difficulty.Map);
@@ -80,6 +89,7 @@ public sealed partial class StageBook
                 or DungeonType.HardShip
                 or DungeonType.GuardianTower
                 or DungeonType.Maze
+                or DungeonType.AbyssTower
             );
         return new()
         {

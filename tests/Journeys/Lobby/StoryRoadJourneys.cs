@@ -154,7 +154,11 @@ public sealed class StoryRoadJourneys
             game.Ask(() => Scenes.FindAll<CombieWorldObj>().Select(world => world.m_nSelectCombieIdx).ToList()),
             index => Assert.True(index > 0)
         );
-        game.Click("World1").Press(Key.Escape).Until(UI_InfoType.Lobby_Menu);
+        game.Click("World1")
+            .Until(UI_InfoType.CombieStageSelectUI)
+            .Press(Key.Escape)
+            .Until(UI_InfoType.CombieWorldMapUI);
+        game.Press(Key.Escape).Until(UI_InfoType.Lobby_Menu);
     }
 
     /// <summary>Enters the selected stage, without fighting, for as long as it can be paid for.</summary>

@@ -28,9 +28,15 @@ public sealed class RankingJourneys
         Assert.Equal(UI_Ranking.Tab.Arena, game.Ask(() => Hub.Selected));
 
         // Nobody has climbed the abyss tower this week: the tab says so.
-        game.Click(Tabs.AbyssTower).Until(() => AbyssTowerManager.instance.get_AbyssTowerRankList(0) != null);
+        game.Click(Tabs.AbyssTower)
+            .Until(() =>
+                AbyssTowerManager.instance.get_AbyssTowerRankList(AbyssTowerManager.instance.curSeansonIdx) != null
+            );
         game.See(game.Ask(() => Texts.ArenaUI.NoRanking));
-        Assert.Equal(0, game.Ask(() => Hub.AbyssPanel.m_nSelectSeasonIdx));
+        Assert.Equal(
+            game.Ask(() => AbyssTowerManager.instance.curSeansonIdx),
+            game.Ask(() => Hub.AbyssPanel.m_nSelectSeasonIdx)
+        );
         Assert.False(game.Ask(() => Hub.PvpPanel.Node.IsActiveSelf));
     }
 

@@ -53,7 +53,7 @@ public sealed class SummonJourneys
 
         game.Click("Ok").Until(UI_InfoType.SummonUI);
         Assert.Equal(0, game.Ask(() => Virtual(VirtualType.FreeGatcha_Hero)));
-        game.See("Free again in");
+        game.See("Time left");
     }
 
     [Fact]

@@ -64,6 +64,7 @@ public class PipelineTests : ServerTest
         var stranger = SignIn(PreparedAccount.Veteran);
         stranger.Ask(NetRequest.GetCooponReward, new { CpNum = "TENLANTERNS" });
         var strangersLetter = (string)stranger.Ask(NetRequest.GetPostLst)[JsonKey.PostLst]![0]![0]!;
+        var listing = stranger.ListSetPiece(3);
         var client = SignIn();
         var party = client.Party();
         var open = Easy(1, 4);
@@ -121,6 +122,26 @@ public class PipelineTests : ServerTest
                 Refusal.BadValue
             ),
             (NetRequest.RwdWrd, new { WrdIdx = Easy(1, 0), RwdStep = 1 }, Refusal.NotEnoughStars),
+            (NetRequest.GetMazes, new { RsType = 1 }, Refusal.LevelTooLow),
+            (
+                NetRequest.DayRwdEvtStg,
+                new { StgIdx = StageIndex.Of(DungeonType.Event, 1, 0), GetFlg = 1 },
+                Refusal.QuestUnfinished
+            ),
+            (NetRequest.EnterMazes, new { MonInLst = party }, Refusal.LevelTooLow),
+            (NetRequest.StartMazes, new { MazeIdx = 1170, MonInLst = party }, Refusal.MazeNotEntered),
+            (
+                NetRequest.EndMazes,
+                new
+                {
+                    MazeIdx = 1170,
+                    StgClr = 3,
+                    DedMonInIdxLst = Array.Empty<int>(),
+                },
+                Refusal.BattleNotStarted
+            ),
+            (NetRequest.SetRumbPt, new { MonInIdxLst = stranger.Party() }, Refusal.BadParty),
+            (NetRequest.RumbEnd, new { PtnUserID = stranger.UserId, SkirmP = 0 }, Refusal.BattleNotStarted),
             (NetRequest.StgStart, new { StgIdx = scout, MonInLst = party }, Refusal.LevelTooLow),
             (NetRequest.StgEnd, new { StgIdx = scout, StgClr = 3 }, Refusal.Unknown),
             (NetRequest.SetAlinEpdtLeader, new { MonInIdx = stranger.Party()[0] }, Refusal.NoScoutOffer),
@@ -151,7 +172,29 @@ public class PipelineTests : ServerTest
             // The first claim goes through before the second fails, and must be rolled back.
             (NetRequest.RwdQst, new { QstLst = new[] { claimable, claimable } }, Refusal.AlreadyClaimed),
             (NetRequest.GetCooponReward, new { CpNum = "'; DROP TABLE players; --" }, Refusal.UnknownCoupon),
-            (NetRequest.GetGudWarHisLst, new { }, Refusal.NotAvailableYet),
+            (NetRequest.GetTrscItemInfos, new { }, Refusal.NotAvailableYet),
+            (
+                NetRequest.StartGudWar,
+                new
+                {
+                    WarBidIdx = 2,
+                    EnmyGudMemIdx = 1,
+                    EnmyUserID = stranger.UserId,
+                },
+                Refusal.NotInGuild
+            ),
+            (NetRequest.GudWarMsg, new { Msg = "Charge" }, Refusal.NotInGuild),
+            (NetRequest.AbyStart, new { AbyIdx = 65, MonInLst = party }, Refusal.LevelTooLow),
+            (
+                NetRequest.AbyEnd,
+                new
+                {
+                    AbyIdx = 65,
+                    MonInLst = party,
+                    StgClr = 1,
+                },
+                Refusal.BattleNotStarted
+            ),
             (NetRequest.MonRwdTake, new { MonIdx = -1 }, Refusal.Unknown),
             (
                 NetRequest.SetBrd,
@@ -167,6 +210,48 @@ public class PipelineTests : ServerTest
             ),
             (NetRequest.ChkMon, new { MonIdx = 99_999, ItrNum = 5 }, Refusal.Unknown),
             (NetRequest.DelBrd, new { MonIdx = 99_999 }, Refusal.Unknown),
+            (
+                NetRequest.TrscItemLst,
+                new { SchItemInfos = Array.Empty<int>(), RefCntLst = new[] { 0, 20 } },
+                Refusal.LevelTooLow
+            ),
+            (
+                NetRequest.SetTrscItem,
+                new
+                {
+                    ItTp = ItemCode.Of(ItemType.Equip),
+                    ItInIdx = 1,
+                    BuyMile = -1,
+                    SchItemInfos = Array.Empty<int>(),
+                    RefCntLst = new[] { 0, 20 },
+                },
+                Refusal.BadPrice
+            ),
+            (
+                NetRequest.DelTrscItem,
+                new
+                {
+                    TrscNum = listing,
+                    TrscIdx = listing,
+                    TrscDay = 10,
+                    SchItemInfos = Array.Empty<int>(),
+                    RefCntLst = new[] { 0, 20 },
+                },
+                Refusal.NotOwned
+            ),
+            (
+                NetRequest.BuyTrscItem,
+                new
+                {
+                    SellerUserID = stranger.UserId,
+                    TrscIdx = listing,
+                    TrscDay = 10,
+                    SchItemInfos = Array.Empty<int>(),
+                    RefCntLst = new[] { 0, 20 },
+                },
+                Refusal.LevelTooLow
+            ),
+            (NetRequest.GetTrscUserInfos, new { TrscFlg = 0 }, Refusal.BadValue),
         ];
 
         Assert.All(
@@ -175,6 +260,7 @@ public class PipelineTests : ServerTest
         );
         Assert.True(JsonNode.DeepEquals(before, Everything(client)));
         Assert.Equal(strangersLetter, (string)stranger.Ask(NetRequest.GetPostLst)[JsonKey.PostLst]![0]![0]!);
+        Assert.Single(stranger.Ask(NetRequest.GetTrscUserInfos, new { TrscFlg = 4 })[JsonKey.MyItem]!.AsArray());
         // The battle that was open before stays open.
         client.Ask(
             NetRequest.StgEnd,

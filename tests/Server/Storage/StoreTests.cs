@@ -124,26 +124,15 @@ public sealed class StoreTests : IDisposable
                 Assert.True(transaction.Redeem("receipt", transaction.Peek(ada)!));
                 break;
             case "listing":
-                // One player buys what another has listed: gold changes hands and the listing goes.
-                var listing = transaction.Shared.Add(
-                    new MarketListing
-                    {
-                        SellerId = bo,
-                        Price = 50,
-                        Item = ItemStack.Of(PointType.Dia, 1),
-                    }
-                );
-                transaction.Peek(ada)!.Goods[ItemCode.Of(PointType.Gold)] = 950;
-                transaction.Peek(bo)!.Goods[ItemCode.Of(PointType.Gold)] = 1050;
-                transaction.Shared.Remove(listing);
-                transaction.Shared.Add(
-                    new MarketListing
-                    {
-                        SellerId = ada,
-                        Price = 7,
-                        Item = ItemStack.Of(PointType.Dia, 1),
-                    }
-                );
+                // One player buys what another has listed: mileage, the piece and the proceeds change hands by mail.
+                var (buyer, seller) = (transaction.Peek(ada)!, transaction.Peek(bo)!);
+                var world = transaction.World;
+                buyer.Level = seller.Level = world.Rules.MarketLevel;
+                var set = world.Gear.Pieces.First(piece => piece.Grade.Grade == EquipmentGrade.Set);
+                var made = seller.Create(ItemType.Equip, set.Id);
+                seller.Goods[ItemCode.Of(PointType.Gold)] = 50 * world.Rules.MarketFeeGold;
+                buyer.Goods[ItemCode.Of(PointType.Mileage)] = 50 * 100;
+                MarketRules.Buy(transaction, buyer, MarketRules.List(transaction, seller, ItemType.Equip, made, 50));
                 break;
             case "guild admission":
                 // One player founds a guild, the other applies to it and is taken in.
@@ -202,9 +191,9 @@ public sealed class StoreTests : IDisposable
             ],
             "listing" =>
             [
-                transaction.Read(ada)!.Held(ItemCode.Of(PointType.Gold)) == 950,
-                transaction.Read(bo)!.Held(ItemCode.Of(PointType.Gold)) == 1050,
-                transaction.Shared.OwnedBy<MarketListing>(ada).Count == 1,
+                transaction.Read(ada)!.Mail.Any(letter => letter.Kind == PostKind.MarketSold),
+                transaction.Read(bo)!.Mail.Any(letter => letter.Kind == PostKind.MarketReturned),
+                transaction.Shared.OwnedBy<MarketSale>(bo).Count == 1,
             ],
             "guild admission" =>
             [

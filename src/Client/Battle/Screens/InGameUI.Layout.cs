@@ -3,6 +3,7 @@ namespace Vantorel.Client.Battle.Screens;
 public sealed partial class InGameUI
 {
     const float SlotPitch = InGameBotPartyIcon.Width + 10;
+    const float SoulTowerBarWidth = 930;
     const float SkillInfoWidth = 360;
     const float SkillInfoHeader = 46;
     const float SkillInfoLift = 56;
@@ -10,6 +11,7 @@ public sealed partial class InGameUI
     Node topBarPlace,
         friendPlace,
         partyBar,
+        soulTowerBar,
         m_autoLockObj,
         m_joystickObj;
 
@@ -41,6 +43,7 @@ public sealed partial class InGameUI
                 m_joystickObj = VPad.Make().Node.Anchor(Edge.BottomLeft),
                 partyBar = Kit.Group(Kit.Each(out m_partyIconTr, Slots + 1, i => Kit.Slot().At((1 - i) * SlotPitch, 0)))
                     .At(0, -292),
+                soulTowerBar = Kit.Slot().At(20, -290),
                 Kit.Column(
                         friendPlace = Kit.Slot(106, 112),
                         m_autoSpawnBtn = Option(Texts.InGame.AutoSpawn, TouchAutoSpawnBtn),

@@ -15,6 +15,7 @@ public sealed partial class InGameUI : UIBase
 
     /// <summary>By battle group.</summary>
     readonly List<List<InGameBotPartyIcon>> m_dicBotPartyUnitList = [];
+    readonly List<SoulTowerPartyIcon> m_soulTowerIcons = [];
     InGameTopUI? m_pTopUI;
 
     static SelectDungeonData Dungeon => GameData.SelectedDungeonData;
@@ -26,7 +27,12 @@ public sealed partial class InGameUI : UIBase
         UIManager.instance.m_pGameUI = this;
     }
 
-    public override void backPopUp() => UIManager.instance.m_pGameUI = null;
+    public override void backPopUp()
+    {
+        UIManager.instance.m_pGameUI = null;
+        foreach (var icon in m_soulTowerIcons)
+            icon.Release();
+    }
 
     /// <summary>The key pauses the battle instead.</summary>
     public override bool Check_BackKeyEvent() => false;
@@ -43,7 +49,7 @@ public sealed partial class InGameUI : UIBase
         m_pTopUI.initTopUI();
 
         if (IsDefence)
-            Unbuilt.Feature("the party bar of the soul-tower defence");
+            makeSoulTowerPartyBar();
         else
             for (int group = 0; group < (Dungeon.dungeonType == DungeonType.Rumble ? RumbleGroups : 1); group++)
                 makeBotPartyUnit(group);
@@ -66,9 +72,14 @@ public sealed partial class InGameUI : UIBase
             m_pTopUI.Meter.setUnit(UnitManager.instance.heroUnitList(battleGroub));
     }
 
+    public IReadOnlyList<SoulTowerPartyIcon> SoulTowerIcons => m_soulTowerIcons;
+
     public void update_Hp(int hp, ComponentController unit)
     {
         foreach (var icon in IconsOf(unit))
+            if (icon.update_Hp(hp, unit))
+                break;
+        foreach (var icon in m_soulTowerIcons)
             if (icon.update_Hp(hp, unit))
                 break;
         if (m_pTopUI != null)
@@ -79,6 +90,41 @@ public sealed partial class InGameUI : UIBase
     {
         foreach (var icon in IconsOf(unit))
             icon.active_Condifail(active, unit);
+        foreach (var icon in m_soulTowerIcons)
+            icon.active_Condifail(active, unit);
+    }
+
+    /// <summary>Every hero of the defence party waits below the battle, to be sent in for soul points.</summary>
+    void makeSoulTowerPartyBar()
+    {
+        var heroes = UnitManager.instance.heroUnitList(0);
+        var entries = GameData.battlePartyList;
+        for (int entry = 0; entry < entries.Length; entry++)
+        {
+            int index = entries[entry];
+            if (index == 0 || UserMain.instance.get_UnitData(index) is not { } record)
+                continue;
+            var unit = heroes.Find(hero => hero.get_UnitData().idx == index);
+            if (unit == null)
+                continue;
+            var icon = Resources.Instantiate<SoulTowerPartyIcon>(SoulTowerPartyIcon.Path, soulTowerBar);
+            icon.Init(record, entry, unit, showSkillInfo, update_SpawnEffect);
+            m_soulTowerIcons.Add(icon);
+        }
+        // The whole party stands in one row between the pad and the battle's buttons.
+        float full = SoulTowerPartyIcon.Width + 8;
+        float scale = MathF.Min(1, SoulTowerBarWidth / (full * Math.Max(1, m_soulTowerIcons.Count)));
+        foreach (var (index, icon) in m_soulTowerIcons.Index())
+        {
+            icon.Node.LocalScale = new(scale, scale, 1);
+            icon.Node.LocalPosition = new((index - (m_soulTowerIcons.Count - 1) / 2f) * full * scale, 0, 0);
+        }
+    }
+
+    void update_SpawnEffect()
+    {
+        foreach (var icon in m_soulTowerIcons)
+            icon.refreshValue();
     }
 
     public void set_TeamTag(ComponentController outgoing, ComponentController incoming)

@@ -19,6 +19,7 @@ public static partial class TextData
     public const string EleTypeIcon = "EleTypeIcon_{0}_{1}";
     public const string Ele_Full_Type = "EleTypeIcon_{0}_1";
     public const string Atk_Type = "Atk_Type_{0}";
+    public const string Direction_i = "Direction_i{0}";
     public const string DungeonTypeIcon = "DungeonType_{0}";
     public const string MoneySprite = "money_{0}";
     public const string PassTicketSprite = "PassTicket_{0}";

@@ -59,7 +59,7 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
         return tab;
     }
 
-    public override void set_InitUI(UnitInfoUI owner)
+    public override void set_InitUI(UnitInfoUI? owner)
     {
         base.set_InitUI(owner);
         if (!m_bBound)
@@ -333,11 +333,16 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
         icon.Set_CheckObj(selected);
         icon.Set_MaskObj(selected || m_DeemmedList.Contains(rune.idx));
         icon.showNewImg(Player.isNew(ItemType.Rune, rune.idx));
-        if (HoldsForUpgrade(rune))
+        if (HoldsForUpgrade(rune) || OfferedOnMarket(rune))
             Set_SelectBorder(true, icon.Node);
         else if (m_SelectBorder.Parent == icon.Node)
             Set_SelectBorder(false, null);
     }
+
+    bool OfferedOnMarket(RuneData rune) =>
+        runeUIStat == BaseUIStat.Auction
+        && AuctionManager.instance.SelectItem is { itemType: ItemType.Rune } chosen
+        && chosen.inIdx == rune.idx;
 
     bool HoldsForUpgrade(RuneData rune) =>
         runeUIStat == BaseUIStat.UPGRADE
@@ -390,6 +395,12 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
         SaveRuneData = rune;
         switch (runeUIStat)
         {
+            case BaseUIStat.Auction:
+                // The market's register panel takes the rune; the border follows it.
+                Set_SelectBorder(false, null);
+                AuctionManager.instance.set_ItemData(rune.itemData);
+                Rebind();
+                break;
             case BaseUIStat.NONE:
                 make_RuneInfoWindow(rune);
                 break;

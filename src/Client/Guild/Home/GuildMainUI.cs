@@ -88,7 +88,7 @@ public sealed partial class GuildMainUI : InnerUIBase
             UIManager.instance.Replace(new GuildInfoArgs(m_pGuildData));
     }
 
-    static void TouchGuildBattle() => Unbuilt.Feature("guild war");
+    static void TouchGuildBattle() => UIManager.instance.OpenLeftBotUI(UI_InfoType.UI_GuildWarMain);
 
     static void TouchGuildDevelop() => UIManager.instance.Replace(UI_InfoType.GudDevelopUI);
 

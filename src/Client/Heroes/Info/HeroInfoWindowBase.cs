@@ -10,7 +10,8 @@ public abstract class HeroInfoWindowBase : InnerUIBase
 
     public virtual void init(UnitData hero) => m_UnitData = hero;
 
-    public virtual void set_InitUI(UnitInfoUI owner) => unitInfoUI = owner;
+    /// <summary>Without an owner the panel stands alone, as the market's inventory does.</summary>
+    public virtual void set_InitUI(UnitInfoUI? owner) => unitInfoUI = owner;
 
     public virtual void ChangeUIStat(BaseUIStat state) { }
 

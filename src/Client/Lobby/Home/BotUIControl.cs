@@ -76,7 +76,13 @@ public sealed partial class BotUIControl : Behaviour
         Tween.MoveLocal(m_SlideBtnObj, Axis.X, bSlideActive ? -SlideDistance : 0, SlideSeconds);
     }
 
-    static void TouchEventDgnBtn() => Unbuilt.Feature("the event dungeon");
+    static void TouchEventDgnBtn()
+    {
+        if (!Tables.check_DungeonEnter(DungeonType.Event, Player.playerLv))
+            return;
+        GameData.SelectedDungeonData.init_DungeonType(DungeonType.Event);
+        UIManager.instance.Replace(UI_InfoType.DungeonUI);
+    }
 
     static void TouchAbyssTowerBtn()
     {

@@ -18,15 +18,6 @@ partial class TopUIControl
     /// (<see cref="UIBase.Goods"/>).
     /// </summary>
     internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table(
-        ([CombieStageSelectUI], () => [ActionPoint]),
-        ([UI_Auction], () => [Mileage]),
-        (
-            [UI_GuildWarMain, UI_GuildWarUI, SetGuildAtkPartyUI, UI_GuildWarBidInfo, UI_GuildSetDefParty],
-            () => [ETCType.GuildWarAtkTicket]
-        ),
-        ([UI_MazeStageList, MazeStageInfoEnter], () => [Tear]),
-        ([UI_MazeEnter], () => [EnterTkType.MazeTk]),
-        ([UI_GrandRumble], () => [EnterTkType.RumbleTk, Rumble])
     );
 
     public static CountedGoods[] GoodsOfUnbuilt(UI_InfoType screen) =>

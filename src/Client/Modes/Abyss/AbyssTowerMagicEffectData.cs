@@ -1,38 +1,5 @@
 namespace Vantorel.Client.Modes.Abyss;
 
-public enum MagicTargetGroup
-{
-    None,
-    All,
-    EnemyTeam,
-    MyTeam,
-}
-
-/// <summary>From <c>Fire</c> on, an <see cref="Element"/> plus 1.</summary>
-public enum MagicTargetElement
-{
-    None,
-    All,
-    Fire,
-    Water,
-    Wind,
-    Light,
-    Dark,
-}
-
-/// <summary>From <c>Tanker</c> on, an <see cref="AttackType"/> plus 2.</summary>
-public enum MagicTargetJob
-{
-    None,
-    All,
-    Tanker,
-    DealTanker,
-    Thief,
-    Archer,
-    Wizard,
-    Healer,
-}
-
 /// <summary>The magic that lies on a floor. From its lowest bit the target holds a job (4 bits), an element (4) and a side.</summary>
 public sealed record AbyssTowerMagicEffectData(int targetIdx, MagicEffect magicEffect, int magicEffectValue)
 {

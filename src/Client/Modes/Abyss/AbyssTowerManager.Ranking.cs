@@ -5,11 +5,29 @@ partial class AbyssTowerManager
 {
     readonly Dictionary<int, List<PvpRankingUserData>> m_pSeasonRankLists = [];
     readonly List<int> m_pSeasonIdxList = [];
+    readonly List<PvpRankingUserData> m_pAbyssTowerClearPartyList = [];
     int nSeasonRankIdx;
     Delegate_Void? m_rankDel;
 
     /// <summary>The seasons that have a ranking, newest first.</summary>
     public IReadOnlyList<int> seasonList => m_pSeasonIdxList;
+
+    /// <summary>The parties that cleared the floor asked for last, the latest first.</summary>
+    public IReadOnlyList<PvpRankingUserData> clearPartyList => m_pAbyssTowerClearPartyList;
+
+    /// <summary>Fetches the running season's ranking, then shows it with its season buttons.</summary>
+    public void OpenAbyssTowerRankPop()
+    {
+        (nSeasonRankIdx, m_rankDel) = (curSeansonIdx, null);
+        NetManager.instance.Send_GetAbyssTowerRank(
+            0,
+            reply =>
+            {
+                receive_AbyssTowerSeasonRank(reply);
+                PopUpManager.instance.addPopDialog(PopUpUI.AbyssTowerRankPop);
+            }
+        );
+    }
 
     /// <summary>The ranking kept for a season, or null before it has been fetched.</summary>
     public List<PvpRankingUserData>? get_AbyssTowerRankList(int season) => m_pSeasonRankLists.GetValueOrDefault(season);

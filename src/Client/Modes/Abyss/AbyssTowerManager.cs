@@ -35,6 +35,9 @@ public sealed partial class AbyssTowerManager
     public int nMaxDamage { get; set; }
 
     public int MaxFlow => m_pAbyssTowerTableDataDic.Count;
+
+    /// <summary>The number of the highest floor cleared, 0 before the first.</summary>
+    public int ClearedFloor => get_TableData(userData?.userCurAbyIdx ?? 0)?.flowIdx ?? 0;
     public int curSeansonIdx => seasonData?.abyssSeasonIdx ?? 0;
 
     /// <summary>The floors go too: the next account may be on another server.</summary>
@@ -46,6 +49,7 @@ public sealed partial class AbyssTowerManager
             seasonData = new(season);
     }
 
+    /// <summary>Rebuilds the floors; the lowest hell floor is 1000 when there is none.</summary>
     public void SetFloors(TableRows rows)
     {
         rows.Refill(m_pAbyssTowerTableDataDic, row => new(row), floor => floor.stageIdx);
@@ -54,12 +58,6 @@ public sealed partial class AbyssTowerManager
                 .Values.Where(floor => floor.difficulties == HellDiffIdx)
                 .Min(floor => (int?)floor.flowIdx)
             ?? NoHellFloor;
-    }
-
-    public void OpenAbyssTowerUI()
-    {
-        if (seasonData is { state: not AbyssTowerSeasonState.Rest })
-            Unbuilt.Feature("abyss tower");
     }
 
     public bool isOpen(DateTime now) => seasonData is { } season && season.startTime <= now && now < season.endTime;

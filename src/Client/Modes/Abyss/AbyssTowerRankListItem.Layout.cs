@@ -2,16 +2,9 @@ namespace Vantorel.Client.Modes.Abyss;
 
 partial class AbyssTowerRankListItem
 {
-    public const float Width = 1000;
-    public const float Height = 92;
-
-    RPGTextMesh m_rankText,
-        m_levelText,
-        m_nameText,
-        m_powerText;
+    RPGTextMesh m_rankText;
     Sprite m_rankIcon;
-    Node m_userIconTr,
-        m_unitIconTr;
+    Node m_userIconTr;
 
     [Template(Path)]
     Node Layout() =>
@@ -26,7 +19,7 @@ partial class AbyssTowerRankListItem
                 180,
                 18
             ),
-            (m_powerText = Kit.Label(width: 120).Colored(Theme.Accent)).Anchor(Edge.Left, 420),
-            m_unitIconTr = Kit.Slot().Scaled(0.7f).Anchor(Edge.Left, 580)
+            (m_powerText = Kit.Label(width: 150).Colored(Theme.Accent)).Anchor(Edge.Left, 420),
+            m_unitIconTr = Kit.Slot().Scaled(0.6f).Anchor(Edge.Left, 630)
         );
 }

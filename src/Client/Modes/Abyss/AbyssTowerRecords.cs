@@ -20,12 +20,15 @@ public sealed class AbyssTowerSeasonData
         abyssSeasonIdx = data.IntOr(JsonKey.EvAbyIdx);
         seasonMonList = [.. data.Ints(JsonKey.MonLst)];
 
-        var now = TimeManager.instance.Now;
+        refreshState(TimeManager.instance.Now);
+    }
+
+    /// <summary>Announced a week ahead, open from just after its start, resting once it has ended.</summary>
+    public void refreshState(DateTime now) =>
         state =
             now > startTime ? (now > endTime ? AbyssTowerSeasonState.Rest : AbyssTowerSeasonState.Open)
             : now.AddDays(AnnouncedDays) >= startTime ? AbyssTowerSeasonState.Ready
             : AbyssTowerSeasonState.Rest;
-    }
 
     /// <summary>How many heroes a player may send to the hell floors.</summary>
     public int litmitMonNum { get; }
@@ -40,8 +43,8 @@ public sealed class AbyssTowerSeasonData
     public int unitBufValue { get; }
     public int abyssSeasonIdx { get; }
 
-    /// <summary>As it was at the login.</summary>
-    public AbyssTowerSeasonState state { get; }
+    /// <summary>As it was when last worked out: at the login, and each time the tower is opened.</summary>
+    public AbyssTowerSeasonState state { get; private set; }
     public List<int> seasonMonList { get; }
 }
 

@@ -31,6 +31,20 @@ partial class DungeonUI
     ProgressBar m_ElementStnbar;
     UIBtn m_SummonBtn;
 
+    const int VigilSteps = 3;
+    Node m_eventDgnObj;
+    Node[] m_defenseStepObj;
+    RPGTextMesh m_eventBannerTitle,
+        m_eventBannerTime,
+        m_defenseQuestTitleCode,
+        m_defenseQuestCnt,
+        m_defenseQuestTime;
+    RPGTextMesh[] m_questEndCntText,
+        m_defenseQuestStaText;
+    ProgressBar m_defenseQuestProgressBar;
+    UIBtn[] m_defenseRewardBtn;
+    ItemIconObj[] m_defenseRewardIcon;
+
     [ScreenTemplate(UI_InfoType.DungeonUI)]
     Node Layout()
     {
@@ -68,6 +82,7 @@ partial class DungeonUI
 
         var page = Kit.Page(
             ring.Anchor(Edge.Left, 30, -20),
+            DefenceView().Anchor(Edge.Left, 30, 0),
             m_ElementStnObj.Anchor(Edge.BottomLeft, 30, 16),
             m_dgnListBack = Kit.Panel(
                     (ListWidth + 24, ListHeight + 84),
@@ -78,4 +93,56 @@ partial class DungeonUI
         );
         return page;
     }
+
+    Node DefenceView()
+    {
+        m_defenseStepObj = new Node[VigilSteps];
+        m_questEndCntText = new RPGTextMesh[VigilSteps];
+        m_defenseQuestStaText = new RPGTextMesh[VigilSteps];
+        m_defenseRewardBtn = new UIBtn[VigilSteps];
+        m_defenseRewardIcon = new ItemIconObj[VigilSteps];
+        return m_eventDgnObj = Kit.Panel(
+                (560, 600),
+                m_eventBannerTitle = Kit.Title(width: 440, align: Align.Start).Anchor(Edge.TopLeft, 24, 20),
+                Kit.IconButton("Help", Icons.Help, 44).Does(TouchHelpPop).Anchor(Edge.TopRight, 16, 16),
+                m_eventBannerTime = Kit.Caption(width: 300, align: Align.Start)
+                    .Colored(Theme.Accent)
+                    .Anchor(Edge.TopLeft, 24, 68),
+                Kit.Body(TextData.DungeonInfo[DefenceInfo], wrap: 500, lines: 3, align: Align.Start)
+                    .Anchor(Edge.TopLeft, 24, 104),
+                Kit.Well(
+                        (512, 340),
+                        m_defenseQuestTitleCode = Kit.Heading(width: 300, align: Align.Start)
+                            .Anchor(Edge.TopLeft, 16, 14),
+                        m_defenseQuestCnt = Kit.Heading(width: 140, align: Align.End)
+                            .Colored(Theme.Accent)
+                            .Anchor(Edge.TopRight, 16, 14),
+                        m_defenseQuestTime = Kit.Caption(width: 300, align: Align.Start)
+                            .Colored(Theme.Secondary)
+                            .Anchor(Edge.TopLeft, 16, 50),
+                        (m_defenseQuestProgressBar = Kit.Bar((480, 16), Skin.BarGold)).Anchor(Edge.Top, y: 86),
+                        Kit.Row(gap: 16, Kit.Each(out Node[] _, VigilSteps, Step)).Anchor(Edge.Bottom, y: 16)
+                    )
+                    .Anchor(Edge.Bottom, y: 20)
+            )
+            .Hidden();
+
+        Node Step(int index)
+        {
+            var reward = Kit.Box((88, 88));
+            m_defenseRewardIcon[index] = UIManager.instance.MakeItemIconObj(reward).Named($"VigilReward{index + 1}");
+            m_defenseRewardBtn[index] = Kit.PrimaryButton(Texts.EventText.Claim, 140, 44)
+                .Named($"VigilClaim{index + 1}")
+                .Does(() => Touch_DefenseTodayEnterCntRwd(index));
+            return m_defenseStepObj[index] = Kit.Box(
+                (150, 200),
+                m_questEndCntText[index] = Kit.Label(width: 150).Anchor(Edge.Top, y: 0),
+                reward.Anchor(Edge.Top, y: 30),
+                m_defenseQuestStaText[index] = Kit.Caption(width: 150).Colored(Theme.Good).Anchor(Edge.Bottom, y: 12),
+                m_defenseRewardBtn[index].Node.Anchor(Edge.Bottom, y: 0).Hidden()
+            );
+        }
+    }
+
+    const int DefenceInfo = 15;
 }

@@ -68,6 +68,8 @@ public sealed partial class DungeonUI : UIBase
     public override void refreshValue()
     {
         base.refreshValue();
+        if (DefenceMode)
+            set_TodayRwdBtnActive();
         refresh_DgnIcons();
         if (m_dungeonType == DungeonType.Daily)
             set_DailyElementStn();
@@ -78,6 +80,8 @@ public sealed partial class DungeonUI : UIBase
     {
         base.backPopUp();
         m_sIconAssetName.Release();
+        foreach (var icon in m_defenseRewardIcon)
+            icon.Release();
         UIManager.instance.setUIBack(UIBGType.None);
     }
 
@@ -108,8 +112,12 @@ public sealed partial class DungeonUI : UIBase
         int remembered = Selection.dungeonType == m_dungeonType ? Selection.worldIndex : 0;
         int select;
         m_nSelectWorldIdx = 0;
+        m_eventDgnObj.SetActive(false);
         if (DefenceMode)
-            select = StageIndex.Of(DungeonType.Event, (int)m_eventDungeonType, 0);
+        {
+            init_Defence();
+            select = EventWorldIndex;
+        }
         else
         {
             int count = WorldCount(m_dungeonType);

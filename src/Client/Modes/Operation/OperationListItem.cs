@@ -19,11 +19,16 @@ public sealed partial class OperationListItem : Behaviour
         [DungeonType.Maze] = (6, 10, TUTO_BTN.MENU_MAZE_BTN),
         [DungeonType.Rumble] = (7, 5, TUTO_BTN.MENU_RUMBLE_BTN),
         [DungeonType.LocalScout] = (ScoutMenuIcon, ScoutInfo, null),
+        [DungeonType.AbyssTower] = (AbyssMenuIcon, AbyssInfo, null),
     };
 
     /// <summary>Scouting has no gate of its own: its row shows the scouting mark.</summary>
     const int ScoutMenuIcon = 2;
     const int ScoutInfo = 6;
+
+    /// <summary>The abyss tower's gate.</summary>
+    const int AbyssMenuIcon = 8;
+    const int AbyssInfo = 7;
 
     readonly AssetHold m_sIconAssetName = new();
     ListItemScrollClickEvent m_pListItemEvent;

@@ -19,6 +19,7 @@ public sealed partial class OperationUI : UIBase<OperationArgs>
         DungeonType.Rank,
         DungeonType.Rumble,
         DungeonType.LocalScout,
+        DungeonType.AbyssTower,
     ];
 
     /// <summary>Rows before this one stand in the lower line; it starts the upper line half a row further right.</summary>
@@ -109,6 +110,9 @@ public sealed partial class OperationUI : UIBase<OperationArgs>
                     ScoutManager.instance.update_scoutData(data);
                     UIManager.instance.addUIMenu(UI_InfoType.ScoutSelectUI);
                 });
+                break;
+            case DungeonType.AbyssTower:
+                AbyssTowerManager.instance.OpenAbyssTowerUI();
                 break;
         }
     }

@@ -124,7 +124,7 @@ public partial class ScoutInfoUI : UIBase
             ScoutState.LeaderWait => Texts.Scout.Lead,
             _ => Texts.Scout.Waiting,
         };
-        m_timeInfoTitle.Text = running ? Texts.Time.FreeAgainIn : Texts.Time.Duration;
+        m_timeInfoTitle.Text = running ? Texts.Time.TimeLeft : Texts.Time.Duration;
         bool calledBack = m_scoutState is ScoutState.Run or ScoutState.LeaderWait or ScoutState.StartWait;
         bool back = !IsJoint && m_scoutState == ScoutState.Clear;
         m_cmdBtnBack.SetSprite(calledBack ? Skin.Primary : Skin.Normal);

@@ -109,14 +109,14 @@ public sealed partial class ScoutStageListItem : Behaviour
             case ScoutState.Run:
                 m_cmdBtnText.Text = Texts.Scout.Running;
                 m_cmdBtnBack.SetSprite(Skin.Claim);
-                m_timeTitle.Text = Texts.Time.FreeAgainIn;
+                m_timeTitle.Text = Texts.Time.TimeLeft;
                 m_runSprite.SetSprite(TextData.getSpriteName(TextData.ScoutIcon, m_pSocialData == null ? 2 : 3));
                 updateTimeInfo();
                 break;
             case ScoutState.Clear:
                 m_cmdBtnText.Text = Texts.Gloval.Completed;
                 m_cmdBtnBack.SetSprite(Skin.Primary);
-                m_timeTitle.Text = Texts.Time.FreeAgainIn;
+                m_timeTitle.Text = Texts.Time.TimeLeft;
                 m_runSprite.SetSprite(TextData.getSpriteName(TextData.ScoutIcon, 5));
                 updateTimeInfo();
                 break;

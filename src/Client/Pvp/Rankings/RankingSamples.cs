@@ -38,4 +38,31 @@ public static class RankingSamples
                 }
             ),
         ];
+
+    /// <summary>An abyss tower ranking reply: each player with a score, the time of the clear, the guild and a party.</summary>
+    public static JsonMap Abyss(string list = JsonKey.AbsHorRankLst) =>
+        new()
+        {
+            [list] = new JsonList([
+                .. Players.Select(
+                    (player, index) =>
+                        (object?)
+                            new JsonList([
+                                .. Row(index + 100, player.Name, player.Level, player.Hero, 0, 0, "").Take(8),
+                                (long)(player.Points / 10),
+                                "2027-03-10 12:00:00",
+                                player.Guild,
+                                new JsonList([
+                                    .. Enumerable
+                                        .Range(0, 5 - index % 3)
+                                        .Select(hero =>
+                                            (object?)
+                                                new JsonList([(long)(player.Hero + hero * 3), 3L, (long)player.Level])
+                                        ),
+                                ]),
+                            ])
+                ),
+            ]),
+            [JsonKey.AbsSsnLst] = new JsonList([167L, 166L, 164L]),
+        };
 }

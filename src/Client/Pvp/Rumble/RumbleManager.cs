@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vantorel.Client.Pvp.Rumble;
 
 /// <summary>The rumble's settings and rewards, the player's season, and the battle being fought.</summary>
-public sealed class RumbleManager
+public sealed partial class RumbleManager
 {
     const int Rounds = 3;
 
@@ -71,12 +71,6 @@ public sealed class RumbleManager
 
     public void updateUserRumbleData(JsonMap data) => (player ??= new()).set_RecvWebData(data);
 
-    public void openRumbleUI()
-    {
-        if (TableDataManager.Instance.check_DungeonEnter(DungeonType.Rumble, UserMain.instance.playerLv))
-            Unbuilt.Feature("rumble");
-    }
-
     /// <summary>A featured hero's bonus, in percent.</summary>
     public float getUnitBuffVal(int unitTableId) =>
         player?.getRumBuffUnit(unitTableId) switch
@@ -116,7 +110,4 @@ public sealed class RumbleManager
     }
 
     public DateTime get_DailyRwdEndTime() => player?.RumbEndTm ?? default;
-
-    public string makeSettingsKey(string name) =>
-        string.Create(CultureInfo.InvariantCulture, $"{UserMain.instance.UserID}-{name}");
 }

@@ -108,7 +108,7 @@ public sealed class PackageShopView : Behaviour
             var active = UserMain.instance.removeAdsEndTime > Now;
             m_CompletImg.SetActive(false);
             m_buyBtnSprite.SetSprite(PackageLimit.ButtonSprite(active));
-            m_BuyCntText.Text = active ? Texts.Time.FreeAgainIn : Texts.ShopUI.Buy;
+            m_BuyCntText.Text = active ? Texts.Time.TimeLeft : Texts.ShopUI.Buy;
             if (active)
                 m_PriceText.Text = TimeManager.instance.getCountDownText(UserMain.instance.removeAdsEndTime);
         }

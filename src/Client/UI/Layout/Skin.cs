@@ -12,6 +12,8 @@ public static class Skin
     public const string Disabled = "CommonBtn_22";
     public const string TabOn = "CommonBtn_15";
     public const string TabOff = "CommonBtn_14";
+    public const string SubTabOn = "CommonBtn_17";
+    public const string SubTabOff = "CommonBtn_17_1";
 
     // Plates, for sliced sprites. Flat and Rounded are white, to be tinted.
     public const string Panel = "Panel";

@@ -24,6 +24,3 @@ public enum UserType
 }
 
 // The arguments of screens still to be built. A screen that is built takes its record into its own file.
-
-/// <summary>The stages of one world of combination dungeons.</summary>
-public sealed record CombieStageSelectArgs(int World) : ScreenArgs(UI_InfoType.CombieStageSelectUI);

@@ -37,4 +37,7 @@ public sealed partial class UIManager
         m_uiBackSprite.Color = type == UIBGType.GuildWar ? uiBackGrayColor : Color.White;
         backPicture.ShowTexture(m_uiBackSprite, TextData.TextureAssetPath(SpAssetType.UIBG, (int)type));
     }
+
+    /// <summary>The guild war's map mirrors its picture for the enemy's side.</summary>
+    public void setUIBackScale(Vector3 scale) => m_uiBackObj.LocalScale = scale;
 }

@@ -206,18 +206,7 @@ public sealed partial class UIManager
     /// The entry rules of kinds that have no screen yet; a screen that is built declares its rule itself
     /// (<see cref="EntryRuleAttribute"/>). Each tells the player why not.
     /// </summary>
-    internal static readonly Dictionary<UI_InfoType, Func<bool>> UnbuiltEntryRules = new()
-    {
-        [UI_InfoType.UI_Auction] = () =>
-        {
-            if (TableDataManager.Instance.StagePackageTableDataList.Count == 0)
-                return false;
-            if (UserMain.instance.playerLv >= DefineClass.AuctionEnterLevel)
-                return true;
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.OpensAtLevel(DefineClass.AuctionEnterLevel));
-            return false;
-        },
-    };
+    internal static readonly Dictionary<UI_InfoType, Func<bool>> UnbuiltEntryRules = new() { };
 
     /// <summary>How a lobby menu opens the kinds that have no screen yet, where it is not in place; a built screen says so itself.</summary>
     internal static readonly Dictionary<UI_InfoType, Opening> UnbuiltOpenings = new() { };

@@ -225,10 +225,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     /// The frames of the kinds that have no screen yet, where they differ from <see cref="ScreenFrame.Menu"/>; a screen that
     /// is built says its frame itself (<see cref="UIBase.Frame"/>). Null leaves the frame of the screen below.
     /// </summary>
-    internal static readonly Dictionary<UI_InfoType, ScreenFrame?> UnbuiltFrames = new()
-    {
-        [UI_InfoType.CombieStageSelectUI] = ScreenFrame.Map,
-    };
+    internal static readonly Dictionary<UI_InfoType, ScreenFrame?> UnbuiltFrames = new() { };
 
     public static ScreenFrame? FrameOfUnbuilt(UI_InfoType kind) =>
         UnbuiltFrames.TryGetValue(kind, out var frame) ? frame : ScreenFrame.Menu;

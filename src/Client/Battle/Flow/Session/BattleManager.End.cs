@@ -188,11 +188,19 @@ public sealed partial class BattleManager
             case DungeonType.Rank:
                 ArenaManager.instance.sedn_ArenaBattleResult(result);
                 break;
-            case DungeonType.Rumble or DungeonType.RumbleFinal:
-                Unbuilt.Feature("rumble result");
+            case DungeonType.Rumble:
+                RumbleManager.instance.setRumbleResult(
+                    m_RumbleRoundResult,
+                    Units.rumbleLiveUnitList(false, TeamType.Hero),
+                    Units.rumbleLiveUnitList(false, TeamType.Monster)
+                );
+                break;
+            case DungeonType.RumbleFinal:
+                RumbleManager.instance.setRumbleFinalResult(result, Units.rumbleLiveUnitList(true, TeamType.Hero));
                 break;
             case DungeonType.AbyssTower:
-                Unbuilt.Feature("abyss tower result");
+                // A battle that ran out of time names nobody: on a hell floor the whole party falls.
+                AbyssTowerManager.instance.set_AbyssTowerResult(result, bTimeOver ? null : Units.abyss_DieUnitList());
                 break;
             case DungeonType.GuildBattle:
                 GuildManager.instance.setGuildBattleResult(result, get_StageStar(result));

@@ -1,0 +1,210 @@
+namespace Vantorel.Client.Battle.Screens.Results;
+
+/// <summary>
+/// The end of a rumble run: won or lost, the points now and what the run added, where they came from, and the rewards
+/// shown one by one. OK goes back where the player came from, the lobby button to the lobby.
+/// </summary>
+public sealed partial class Result_RumbleFinal : UIBase
+{
+    public enum State
+    {
+        None,
+        ResultEffect,
+        GetItem,
+        PointEffect,
+        End,
+    }
+
+    const float ITEMANI_TIME = 0.02f;
+    const float ITEMPUNCH_TIME = 0.35f;
+    const float WinSeconds = 1.5f;
+    const float LossSeconds = 0.5f;
+    static readonly Color WIN_COLOR = new(0, 1, 1, 1);
+
+    readonly List<ItemIconObj> m_GetItemIconList = [];
+    Vector3 m_ItemIconPos;
+    float m_fItemGap = 100;
+    State m_State;
+    float m_fRunTime,
+        m_fEndTime;
+    bool m_bEnd,
+        m_bWin;
+    Node m_ResultImgObj;
+    int m_nItemAniCount;
+
+    public State Step => m_State;
+    public string Breakdown => m_GetPointInfoText.Text;
+    public string Change => m_GetPointText.Text;
+
+    public override ScreenFrame? Frame => ScreenFrame.Bare;
+
+    public override void BringIn()
+    {
+        base.BringIn();
+        if (m_bInit)
+            return;
+        m_bInit = true;
+        init();
+    }
+
+    void init()
+    {
+        m_OkBtn.set_Btn(Texts.Gloval.Ok, TouchOkBtn);
+        m_lobbyBtn.set_Btn(Texts.Gloval.ToLobby, TouchLobbyBtn);
+        if (m_battleInfoBtn != null)
+            m_battleInfoBtn.set_Btn(Texts.Gloval.Statistics, TouchBattleInfoBtn);
+
+        var rumble = RumbleManager.instance;
+        m_bWin = BattleManager.instance.battleResult == BattleResult.Win;
+        m_ResultImgObj = m_bWin ? m_WinObj : m_LoseObj;
+        SoundManager.instance.playFxSound(m_bWin ? SoundIndex.FX_BattleWin : SoundIndex.FX_Result_Lose);
+        m_PointBackImg.Color = m_bWin ? WIN_COLOR : new(1, 0, 0, 1);
+        var pointColor = m_bWin ? WIN_COLOR : Color.White;
+        foreach (var text in new[] { m_NowPointText, m_GetPointText })
+            (text.FontColorTop, text.FontColorBottom) = (pointColor, pointColor);
+
+        foreach (var item in rumble.rumbleRewardItemList)
+        {
+            var icon = UIManager.instance.MakeItemIconObj(m_GetItemTr, m_ItemIconPos);
+            icon.set_IconData(item);
+            icon.setNumText(item.itemCount);
+            m_GetItemIconList.Add(icon);
+            m_ItemIconPos.X -= m_fItemGap;
+        }
+
+        m_NowPointText.Text = $"{RumbleManager.player?.RumbP ?? 0}";
+        var change = Math.Abs(rumble.rumbleGetPoint);
+        m_GetPointText.Text = m_bWin ? $"({change}▲)" : $"({change})";
+        m_GetPointInfoText.Text =
+            m_bWin
+                ? $"{Texts.Rumble.WinPoints}  +{rumble.RumbleWinPoint}\n{Texts.Rumble.SurvivorPoints}  +{rumble.rumbleFinalLivePoint}\n"
+            : rumble.rumbleLivePoint > 0 ? $"{Texts.Rumble.SurvivorPoints}  +{rumble.rumbleLivePoint}"
+            : "";
+
+        m_WinObj.SetActive(false);
+        m_LoseObj.SetActive(false);
+        foreach (var icon in m_GetItemIconList)
+            icon.Node.SetActive(false);
+        set_Next();
+    }
+
+    void set_State(State state)
+    {
+        m_bEnd = false;
+        (m_State, m_fRunTime) = (state, 0);
+        switch (state)
+        {
+            case State.ResultEffect:
+                m_ResultImgObj.SetActive(true);
+                if (m_bWin)
+                    m_fEndTime = WinSeconds;
+                else
+                {
+                    m_fEndTime = LossSeconds;
+                    m_ResultImgObj.LocalScale = Vector3.Zero;
+                    Tween.Scale(m_ResultImgObj, Vector3.One, LossSeconds).Ease(Easing.Spring);
+                }
+                break;
+            case State.GetItem:
+                m_nItemAniCount = 0;
+                break;
+            case State.PointEffect:
+                set_Next();
+                break;
+        }
+    }
+
+    void set_Next() =>
+        set_State(
+            m_State switch
+            {
+                State.None => State.ResultEffect,
+                State.ResultEffect => State.GetItem,
+                _ => State.End,
+            }
+        );
+
+    protected override void OnUpdate()
+    {
+        if (m_State is State.None or State.End)
+            return;
+        if (!m_bEnd && !NetManager.instance.bConnecting)
+        {
+            m_fRunTime += Time.Delta;
+            if (m_fRunTime >= m_fEndTime && m_State != State.GetItem)
+                (m_fRunTime, m_bEnd) = (m_fEndTime, true);
+        }
+        if (m_State == State.GetItem)
+            update_GetItem();
+        else if (m_bEnd)
+            set_Next();
+    }
+
+    void update_GetItem()
+    {
+        if (m_nItemAniCount >= m_GetItemIconList.Count)
+        {
+            set_Next();
+            return;
+        }
+        if (m_fRunTime < ITEMANI_TIME)
+            return;
+        var icon = m_GetItemIconList[m_nItemAniCount];
+        icon.Node.SetActive(true);
+        icon.Node.LocalScale = Vector3.Zero;
+        Tween.Scale(icon.Node, Vector3.One, ITEMPUNCH_TIME).Ease(Easing.OutBounce);
+        EffectManager.instance.addUIOneShotEffect("GetItemEffect", icon.Node, DefineClass.gUIZFrontPos);
+        m_fRunTime = 0;
+        m_nItemAniCount++;
+    }
+
+    /// <summary>Only once the steps have run; the key is kept either way.</summary>
+    public override bool Check_BackKeyEvent()
+    {
+        TouchOkBtn();
+        return false;
+    }
+
+    void TouchOkBtn()
+    {
+        if (m_State != State.End)
+            return;
+        Release();
+        Main.Instance.set_State(MainState.EndGame);
+    }
+
+    void TouchLobbyBtn()
+    {
+        if (m_State != State.End)
+            return;
+        Release();
+        UIManager.instance.restartGame();
+        Main.Instance.set_State(MainState.Menu);
+    }
+
+    static void TouchBattleInfoBtn() => PopUpManager.instance.addPopDialog(PopUpUI.BattleResultInfoPop);
+
+    void Release()
+    {
+        foreach (var icon in m_GetItemIconList)
+            Destroy(icon.Node);
+        m_GetItemIconList.Clear();
+        PopUpManager.instance.clearEpicQuestShow();
+        BattleManager.instance.set_BattleState(BattleState.ReleaseBattle);
+    }
+
+    /// <summary>A won run with its points and two rewards.</summary>
+    [Sample]
+    static void Sample()
+    {
+        var rumble = RumbleManager.instance;
+        (rumble.rumbleGetPoint, rumble.RumbleWinPoint, rumble.rumbleFinalLivePoint, rumble.rumbleLivePoint) = (
+            35,
+            15,
+            20,
+            0
+        );
+        rumble.rumbleRewardItemList.Refill([new ItemData(PointType.Rumble, 30), new ItemData(PointType.Gold, 5000)]);
+        UIManager.instance.Replace(UI_InfoType.Result_RumbleFinal);
+    }
+}

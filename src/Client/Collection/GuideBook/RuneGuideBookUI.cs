@@ -1,0 +1,182 @@
+namespace Vantorel.Client.Collection.GuideBook;
+
+/// <summary>
+/// The rune page: every rune of one rune type, a band per grade, dimmed until the player has had it. A rune opens its
+/// detail window, and from there the places that give it.
+/// </summary>
+public sealed class RuneGuideBookUI : GuideBookDetailUI
+{
+    const int Types = 4;
+
+    UIBtn[] m_RuneTypeBtn;
+    RPGTextMesh[] m_RuneTypeText;
+    Node AllRuneListTr;
+    ScrollArea ScrollArea;
+    Node m_WindowBack,
+        m_Panel;
+    RPGTextMesh m_EmptyText;
+    RuneGuideBookInfoWindow? m_InfoWindow;
+
+    readonly List<UnitGuideBookObj> RuneGuideBookObjList = [];
+    readonly SortedDictionary<int, List<RuneTableData>> AllRuneDic = [];
+
+    public IReadOnlyList<UnitGuideBookObj> Rows => RuneGuideBookObjList;
+    public RuneGuideBookInfoWindow? InfoWindow => m_InfoWindow;
+    public AcquisitionPosWindow? PosWindow => m_PosWindow;
+
+    public static RuneGuideBookUI Make()
+    {
+        var page = new RuneGuideBookUI();
+        var node = page.Layout().Add(page);
+        foreach (var (index, tab) in page.m_RuneTypeBtn.Index())
+        {
+            page.m_RuneTypeText[index].Text = TextData.RuneType[index + 1];
+            tab.set_Btn(() => page.TouchRuneTypeTap(index));
+        }
+        return node;
+    }
+
+    /// <summary>As on the equipment page, the windows come back only for a saved where-to-obtain item.</summary>
+    public override void Init()
+    {
+        TouchRuneTypeTap(nSaveTapNum);
+        if (bBackActive && nSaveItemIdx > 0 && m_PosWindow == null)
+        {
+            if (m_InfoWindow == null)
+                RuneGuideBookInfo(nSaveItemIdx);
+            RuneAcquisitionPos(nSaveItemIdx);
+        }
+        else if (m_InfoWindow == null && m_PosWindow == null)
+            Set_WindowBackActive(false);
+    }
+
+    public void TouchRuneTypeTap(int tab)
+    {
+        ShowTabs(m_RuneTypeBtn, tab);
+        nSaveTapNum = tab;
+        Load_RuneData();
+    }
+
+    void Load_RuneData()
+    {
+        Release();
+        foreach (var rune in TableDataManager.Instance.DicRuneTable.Values)
+        {
+            if ((int)rune.runeType != nSaveTapNum + 1)
+                continue;
+            for (int grade = 1; grade <= (int)DefineClass.MaxRuneGrade; grade++)
+            {
+                if (!AllRuneDic.TryGetValue(grade, out var list))
+                    AllRuneDic[grade] = list = [];
+                list.Add(rune);
+            }
+        }
+        foreach (var (grade, runes) in AllRuneDic)
+        {
+            var row = makeGuideBookObj(AllRuneListTr, Vector3.Zero);
+            row.Set_Data(runes, grade);
+            row.makeItemInfoDel = RuneGuideBookInfo;
+            RuneGuideBookObjList.Add(row);
+        }
+        m_EmptyText.Node.SetActive(RuneGuideBookObjList.Count == 0);
+        StackRows(ScrollArea, RuneGuideBookObjList);
+    }
+
+    public void RuneGuideBookInfo(int itemId)
+    {
+        Set_WindowBackActive(true);
+        if (m_InfoWindow == null)
+        {
+            m_InfoWindow = Resources.Instantiate<RuneGuideBookInfoWindow>(RuneGuideBookInfoWindow.Path, m_WindowBack);
+            m_InfoWindow.Node.LocalPosition = WindowPos;
+            m_InfoWindow.Node.LocalScale = Vector3.One;
+            m_InfoWindow.Set_CloseDel(Set_WindowBackActive, RuneAcquisitionPos);
+        }
+        m_InfoWindow.Node.SetActive(true);
+        m_InfoWindow.Init(itemId);
+    }
+
+    public void RuneAcquisitionPos(int itemId)
+    {
+        if (m_InfoWindow != null)
+            m_InfoWindow.Node.SetActive(false);
+        if (m_PosWindow == null)
+        {
+            m_PosWindow = makeAcquisitionPosWindow(m_WindowBack, SourcesPos);
+            m_PosWindow.Set_CloseDel(AcquisitionPosWindowClose);
+        }
+        m_PosWindow.Set_WindowData(RuneItem(itemId));
+        nSaveItemIdx = itemId;
+    }
+
+    void AcquisitionPosWindowClose()
+    {
+        nSaveItemIdx = 0;
+        if (m_InfoWindow != null)
+            m_InfoWindow.Node.SetActive(true);
+        else
+            Set_WindowBackActive(false);
+    }
+
+    public void Set_WindowBackActive(bool active)
+    {
+        bBackActive = active;
+        m_WindowBack.SetActive(active);
+        // The dimmed page would only show through the window's gaps.
+        m_Panel.SetActive(!active);
+    }
+
+    public override void Release()
+    {
+        AllRuneDic.Clear();
+        foreach (var row in RuneGuideBookObjList)
+        {
+            row.Release();
+            Destroy(row.Node);
+        }
+        RuneGuideBookObjList.Clear();
+    }
+
+    public override bool Check_BackKeyEvent()
+    {
+        if (m_PosWindow != null)
+        {
+            m_PosWindow.TouchClose();
+            return false;
+        }
+        if (m_InfoWindow != null)
+        {
+            m_InfoWindow.TouchClose();
+            return false;
+        }
+        return true;
+    }
+
+    Node Layout()
+    {
+        var tabs = Kit.Row(
+            gap: Theme.Gap,
+            Kit.Each(
+                out m_RuneTypeBtn,
+                Types,
+                i => Kit.Button("", 200, Theme.Target, Skin.SubTabOff).Named($"RuneType{i + 1}")
+            )
+        );
+        m_RuneTypeText = [.. m_RuneTypeBtn.Select(tab => tab.Caption)];
+        ScrollArea = Kit.Scroll(
+            (GuideBookUI.PageWidth - Theme.Gap, GuideBookUI.PageHeight - Theme.Target - 3 * Theme.Margin)
+        );
+        AllRuneListTr = ScrollArea.Content;
+        m_WindowBack = EquipmentGuideBookUI.WindowMask();
+        return Kit.Box(
+            (GuideBookUI.PageWidth, GuideBookUI.PageHeight),
+            m_Panel = Kit.Panel(
+                (GuideBookUI.PageWidth, GuideBookUI.PageHeight),
+                tabs.Anchor(Edge.Top, y: Theme.Margin),
+                ScrollArea.Node.Anchor(Edge.Bottom, y: Theme.Margin / 2),
+                (m_EmptyText = Kit.Empty(Texts.GuideBookUI.NoRunes, Icons.Book)).Hidden()
+            ),
+            m_WindowBack
+        );
+    }
+}

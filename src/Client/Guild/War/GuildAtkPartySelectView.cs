@@ -1,0 +1,90 @@
+namespace Vantorel.Client.Guild.War;
+
+/// <summary>Picks which two of the three saved attack parties make the attack: the main party and the sub party.</summary>
+public sealed partial class GuildAtkPartySelectView : Behaviour
+{
+    public const string Path = "UI/Guild/GuildAtkPartySelectView";
+    const int Parties = 3;
+
+    readonly UnitIconObj?[] m_icons = new UnitIconObj?[Parties * 3];
+    readonly int[] m_heroes = new int[Parties * 3];
+    int[] m_select = [0, 0];
+    Delegate_Void? m_update;
+    bool m_bInit;
+
+    static GuildManager Guilds => GuildManager.instance;
+
+    public int Main => m_select[0];
+    public int Sub => m_select[1];
+
+    public static GuildAtkPartySelectView Make(Node parent) =>
+        Resources.Instantiate<GuildAtkPartySelectView>(Path, parent);
+
+    public void init(Delegate_Void update)
+    {
+        m_update = update;
+        if (!m_bInit)
+        {
+            m_bInit = true;
+            m_CloseBtn.Does(() => UIManager.instance.TouchDeviceBackBtn());
+            foreach (var (index, button) in m_PartyBtn.Index())
+                button.Does(() => selectPartySlot(index + 1));
+            var saved = UserMain.instance.get_monParties(PartyType.GuildAtk);
+            for (var slot = 0; slot < m_heroes.Length; slot++)
+            {
+                var hero = UserMain.instance.get_UnitData(saved.ElementAtOrDefault(slot));
+                m_heroes[slot] = hero?.idx ?? 0;
+                if (hero == null)
+                    continue;
+                var icon = m_icons[slot] = UIManager.instance.MakeUnitIconObj(m_IconTr[slot]);
+                icon.set_UnitData(hero);
+                icon.set_ColliderOn(false);
+            }
+            for (var party = 0; party < Parties; party++)
+                m_PowerText[party].Text = WarView.Number(
+                    m_heroes.Skip(party * 3).Take(3).Sum(index => UserMain.instance.get_UnitData(index)?.power ?? 0)
+                );
+        }
+        m_select = [.. Guilds.getSelectAtkPartyIndex()];
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        for (var mark = 0; mark < 2; mark++)
+        for (var party = 0; party < Parties; party++)
+            m_Marks[mark][party].SetActive(m_select[mark] == party + 1);
+    }
+
+    /// <summary>A chosen party is let go; another fills the main place, then the sub place; with both taken nothing changes.</summary>
+    public void selectPartySlot(int party)
+    {
+        var (main, sub) = (m_select[0], m_select[1]);
+        if (party == main)
+            main = 0;
+        else if (party == sub)
+            sub = 0;
+        else if (main == 0)
+            main = party;
+        else if (sub == 0)
+            sub = party;
+        else
+            return;
+        m_select = [main, sub];
+        Guilds.setSelectAtkPartyIndex(main, sub);
+        Refresh();
+        m_update?.Invoke();
+    }
+
+    public void Release()
+    {
+        for (var slot = 0; slot < m_icons.Length; slot++)
+        {
+            var icon = m_icons[slot];
+            if (icon != null)
+                Destroy(icon.Node);
+            m_icons[slot] = null;
+        }
+        m_bInit = false;
+    }
+}

@@ -1,0 +1,59 @@
+namespace Vantorel.Client.Guild.War;
+
+partial class Result_GuildBattle
+{
+    const float ButtonBand = 92;
+
+    Node m_GetItemTr,
+        m_WinObj,
+        m_LoseObj,
+        m_ShieldTr;
+    Sprite m_guildEmblem;
+    RPGTextMesh m_GetItemTitleText,
+        m_NowPointText,
+        m_GetPointText;
+    SlicedSprite m_PointBackImg;
+    UIBtn m_OkBtn,
+        m_lobbyBtn,
+        m_battleInfoBtn;
+
+    [ScreenTemplate(UI_InfoType.Result_GuildBattle)]
+    Node Layout() =>
+        Kit.Screen(
+            Kit.Fill(Theme.Ink.WithAlpha(0.55f), Kit.ScreenSize),
+            m_WinObj = Banner(Texts.InGame.Victory).At(0, 270),
+            m_LoseObj = Banner(Texts.InGame.Defeat).At(0, 270),
+            m_ShieldTr = Kit.Slot().At(0, 110),
+            (m_guildEmblem = Kit.Icon(size: 140)).Node.At(0, 110),
+            Kit.Box(
+                    (520, 60),
+                    Kit.Label(Texts.GuildBattleText.MyPoints, 180, Align.End).Outlined().Anchor(Edge.Left),
+                    (m_PointBackImg = Kit.Plate(Skin.Pill, (180, 52)))
+                        .Node.Holding(m_NowPointText = Kit.Heading(width: 160).Named("ResultPoints"))
+                        .Anchor(Edge.Left, 200),
+                    (m_GetPointText = Kit.Label(width: 120, align: Align.Start)).Anchor(Edge.Right)
+                )
+                .At(0, -40),
+            Kit.Panel(
+                    (760, 170),
+                    (m_GetItemTitleText = Kit.Label(width: 300).Colored(Theme.Accent)).Anchor(Edge.Top, y: 10),
+                    m_GetItemTr = Kit.Slot().At(0, -14)
+                )
+                .At(0, -170),
+            Kit.Fill(
+                    Theme.Dim,
+                    (Kit.ScreenSize.Width, ButtonBand),
+                    Kit.Row(
+                            gap: 10,
+                            m_lobbyBtn = Kit.Button(Texts.Gloval.ToLobby, 148, icon: Icons.Home),
+                            m_battleInfoBtn = Kit.Button(Texts.Gloval.Statistics, icon: Icons.Chart)
+                        )
+                        .Anchor(Edge.Left),
+                    (m_OkBtn = Kit.PrimaryButton(Texts.Gloval.Ok, 212)).Anchor(Edge.Right)
+                )
+                .Anchor(Edge.Bottom, y: 0)
+        );
+
+    static Node Banner(string text) =>
+        Kit.Plate(Skin.Ribbon, (460, 84), Kit.Title(text, 320).Sized(44).Outlined().At(0, 5)).Node;
+}

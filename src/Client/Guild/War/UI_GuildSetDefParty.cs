@@ -1,0 +1,116 @@
+namespace Vantorel.Client.Guild.War;
+
+public sealed record GuildSetDefPartyArgs(GuildWarBuildingData Building) : ScreenArgs(UI_InfoType.UI_GuildSetDefParty);
+
+/// <summary>
+/// Places the player's defence party in a building of our map while the war is prepared. The party is kept here only
+/// once the server has taken it.
+/// </summary>
+public sealed partial class UI_GuildSetDefParty : UIBase<GuildSetDefPartyArgs>
+{
+    SetPartyUI? setPartyUI;
+
+    static GuildManager Guilds => GuildManager.instance;
+
+    public override CountedGoods[] Goods => [ETCType.GuildWarAtkTicket];
+    protected override GuildSetDefPartyArgs Defaults => new(new GuildWarBuildingData(GudWarBuildType.East, true));
+
+    public SetPartyUI? Editor => setPartyUI;
+    public string Buff => m_BuffText.Text;
+
+    public override void BringIn()
+    {
+        base.BringIn();
+        if (!m_bInit)
+        {
+            m_bInit = true;
+            m_SaveBtn.Does(set_SaveParty);
+            draw_SetPartyUI();
+        }
+        var building = Args.Building;
+        // A post's buff grows with each defender, so it is shown with the player added; the castle's with its posts.
+        m_BuffText.Text =
+            building.buildingType == GudWarBuildType.Castle
+                ? WarView.BuffText(true, building)
+                : WarView.PostBuffText(true, building, building.lifeUserNum + 1);
+    }
+
+    void draw_SetPartyUI()
+    {
+        if (setPartyUI != null)
+            return;
+        setPartyUI = UIManager.instance.Make_SetPartyUI(m_PartyUITr);
+        setPartyUI.Del_SetPartyEnd = Call_PartyEnd;
+        setPartyUI.Set_ArenaDefenceUI();
+        setPartyUI.set_PartyUI(null, DungeonType.GuildBattle, PartyType.GuildDef);
+        setPartyUI.TouchPartySetBtn();
+    }
+
+    /// <summary>An unchanged party is sent too: saving is how a member places it.</summary>
+    void set_SaveParty()
+    {
+        if (setPartyUI == null || setPartyUI.check_PartySettingErr(true))
+            return;
+        int[] party = [.. setPartyUI.partyUnitList];
+        NetManager.instance.SendSetGudWarParties(
+            party,
+            PartyType.GuildDef,
+            Args.Building.buildingType,
+            reciveSaveParty
+        );
+    }
+
+    void reciveSaveParty(Reply reply)
+    {
+        Guilds.updateGudwarDefList(true, Args.Building.buildingType, reply);
+        if (setPartyUI != null)
+            setPartyUI.set_SavePartyInfo();
+        UIManager.instance.TouchDeviceBackBtn();
+        UIManager.instance.refreshMenuControl();
+    }
+
+    /// <summary>A changed party asks to be saved; an unchanged one simply leaves.</summary>
+    public override bool Check_BackKeyEvent()
+    {
+        if (setPartyUI == null || !setPartyUI.m_bPartyChange)
+        {
+            CloseUI();
+            return false;
+        }
+        PopUpManager.instance.addPopDialog(
+            PopUpUI.NormalPop,
+            new PopupData
+            {
+                oriType = PopupType.Choise,
+                subtext = Texts.GuildPop.SaveChangesAsk,
+                del = partySavePopResult,
+            }
+        );
+        return false;
+    }
+
+    void partySavePopResult(PopResult result, object? _)
+    {
+        if (result == PopResult.Yes)
+            set_SaveParty();
+        else
+            CloseUI();
+    }
+
+    void Call_PartyEnd() => CloseUI();
+
+    static void CloseUI()
+    {
+        UIManager.instance.release_UI();
+        UIManager.instance.BringIn_UI();
+    }
+
+    public override void backPopUp()
+    {
+        if (setPartyUI != null)
+            setPartyUI.release();
+    }
+
+    [Sample]
+    static GuildSetDefPartyArgs Sample() => new(new GuildWarBuildingData(GudWarBuildType.West, true));
+}

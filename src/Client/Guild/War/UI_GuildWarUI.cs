@@ -1,0 +1,225 @@
+namespace Vantorel.Client.Guild.War;
+
+/// <summary>
+/// One side of the guild war: our map, where members place their defence, or the enemy's, which they attack. A tap on
+/// a building fetches its defenders and opens them; the orders panel sits at the side.
+/// </summary>
+public sealed partial class UI_GuildWarUI : UIBase
+{
+    const int EnemyButton = 39;
+    const int OwnButton = 41;
+    const int GreyButton = 42;
+    const float FadeSeconds = 1;
+    const float HistoryHeight = 110;
+    static readonly Vector3 FilpX = new(-1, 1, 1);
+
+    readonly AssetHold[] m_emblems = [new(), new()];
+    readonly List<GuildBattleHisTextItem> m_hisItemList = [];
+    float m_nTimeUpdate;
+    GudWarBuildType m_requestBudType;
+
+    static GuildManager Guilds => GuildManager.instance;
+
+    public override CountedGoods[] Goods => [ETCType.GuildWarAtkTicket];
+
+    /// <summary>The map is its own backdrop, and both guilds' names stand where the ticker would run.</summary>
+    public override ScreenFrame? Frame => new(TopUIType.Basic, false, TickerPlace.Hidden);
+    public GuildBattleLeaderMsgUI? LeaderMsgUI => m_pLeaderMsgUI;
+    public IReadOnlyList<GuildBattleHisTextItem> Rows => m_hisItemList;
+
+    public GudBudStaInfo StatusOf(int side) => m_pGudBuildingStatInfo[side];
+
+    public bool IsFallenShown(GudWarBuildType building) => m_brokenEffObjList[(int)building - 1].IsActiveSelf;
+
+    public string CountOf(GudWarBuildType building) => m_memInfoText[(int)building - 1].Text;
+
+    GuildBattleLeaderMsgUI? m_pLeaderMsgUI;
+
+    public override void BringIn()
+    {
+        base.BringIn();
+        if (!m_bInit)
+        {
+            m_bInit = true;
+            m_setAtkPartyBtn.Does(TouchSetAtkPartyBtn);
+            m_zoneSelectBtn.Does(TouchZoneSelectBtn);
+            foreach (var (index, button) in m_buildingBtn.Index())
+            {
+                var building = (GudWarBuildType)(index + 1);
+                button.Does(() => TouchBuildClickDel(building));
+                m_buildingNameText[index].Text = WarView.BuildingName(building);
+            }
+            if (m_pLeaderMsgUI == null)
+                m_pLeaderMsgUI = GuildBattleLeaderMsgUI.Make(Node);
+        }
+        UIManager.instance.setUIBack(UIBGType.GuildWar);
+        if (Guilds.myGuildData is { } own)
+        {
+            GuildEmblem.Show(m_emblems[0], m_emblemIcon[0], own.emblem);
+            m_myGuildNameText.Text = WarView.OwnWithServer($"{GuildEmblem.Level(own.level)} {own.name}");
+        }
+        if (Guilds.enemyGuildData is { } enemy)
+        {
+            GuildEmblem.Show(m_emblems[1], m_emblemIcon[1], enemy.emblem);
+            m_enemyGuildNameText.Text = WarView.WithServer(
+                $"{GuildEmblem.Level(enemy.level)} {enemy.name}",
+                enemy.SerIdx
+            );
+        }
+        refreshValue();
+    }
+
+    public override void refreshValue()
+    {
+        base.refreshValue();
+        var own = Guilds.isMyTown;
+        var state = Guilds.guildWarSta;
+        UIManager.instance.setUIBackScale(own ? Vector3.One : FilpX);
+        updateBuilding(own);
+        m_stateText.Text = WarView.StateName(state);
+        m_timeInfo.Text = TimeManager.get_TimeSpanText(Guilds.getGuildWarEndTime());
+        if (!Guilds.bRestNotAttending)
+        {
+            GuildData?[] guilds = [Guilds.myGuildData, Guilds.enemyGuildData];
+            foreach (var (slot, guild) in guilds.Index())
+                if (guild != null)
+                {
+                    m_gudWarPoint[slot].Text = WarView.Number(guild.gudWarP);
+                    m_gudWarGauge[slot].Value = WarView.Gauge(guild.gudWarP);
+                }
+        }
+        m_pGudBuildingStatInfo[0].updateBuildingIcon(state, TeamType.Hero);
+        m_pGudBuildingStatInfo[1].updateBuildingIcon(state, TeamType.Monster);
+        m_zoneSelectBtn.Face.SetSprite(TextData.FormatText(TextData.CommonBtn, own ? OwnButton : EnemyButton));
+        m_zoneSelectBtn.Caption.Text =
+            !own ? Texts.GuildBattleText.OurMap
+            : state == GuildWarState.War ? Texts.GuildBattleText.AttackNow
+            : Texts.GuildBattleText.EnemyMap;
+        m_setAtkPartyBtn.SetAvailable(state != GuildWarState.War);
+        m_historyPart.SetActive(state is GuildWarState.Ready or GuildWarState.War);
+        var empty = state == GuildWarState.Ready || Guilds.guildBattleHisList.Count == 0;
+        m_historyEmptyText.Node.SetActive(empty);
+        m_historyEmptyText.Text =
+            state == GuildWarState.Ready ? Texts.GuildBattleText.RecordLater : Texts.GuildBattleText.NoBattles;
+        if (state == GuildWarState.War)
+            RefreshHis();
+    }
+
+    void updateBuilding(bool own)
+    {
+        var side = own ? 2 : 1;
+        var state = Guilds.guildWarSta;
+        foreach (var (index, building) in WarView.Buildings.Index())
+        {
+            var record = Guilds.getGuildWarBuildingData(own, building);
+            var fallen = record is { bActive: false };
+            var form =
+                building == GudWarBuildType.Castle ? TextData.GuildBattleCastleIcon : TextData.GuildBattlePostIcon;
+            m_buildingIcon[index].SetSprite(TextData.FormatText(form, side, fallen ? 1 : 0));
+            m_brokenEffObjList[index].SetActive(fallen);
+            var counted = own || state == GuildWarState.War;
+            m_memInfoText[index].Node.SetActive(counted);
+            m_memInfoText[index].Text = $"{Guilds.getGuildWarBuildingMemCnt(own, building)}/{WarView.Seats(building)}";
+            if (index > 0)
+            {
+                var element = Guilds.getGuildWarBuildingElement(own, building);
+                m_postEleIcon[index - 1].Node.SetActive(element is > Element.None and < Element.All);
+                m_postEleIcon[index - 1].Color = Theme.OfElement(element);
+            }
+        }
+        var mine = Guilds.UserGudWarBldIdx;
+        m_myPartyIcon.SetActive(own && mine != GudWarBuildType.None);
+        if (own && mine != GudWarBuildType.None)
+            m_myPartyIcon.LocalPosition =
+                m_memInfoText[(int)mine - 1].Node.Parent!.LocalPosition + new Vector3(0, 96, -0.5f);
+    }
+
+    void RefreshHis()
+    {
+        var log = Guilds.guildBattleHisList;
+        for (var i = 0; i < log.Count; i++)
+        {
+            if (m_hisItemList.Count <= i)
+                m_hisItemList.Add(GuildBattleHisTextItem.Make(m_hisScrollList.Content));
+            var row = m_hisItemList[i];
+            row.Node.SetActive(true);
+            row.Node.LocalPosition = new(0, HistoryHeight / 2 - GuildBattleHisTextItem.Height * (i + 0.5f), 0);
+            row.setHisData(log[i]);
+        }
+        for (var i = log.Count; i < m_hisItemList.Count; i++)
+            m_hisItemList[i].Node.SetActive(false);
+        m_hisScrollList.ContentLength = GuildBattleHisTextItem.Height * log.Count;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Guilds.guildWarSta is not (GuildWarState.Ready or GuildWarState.War))
+            return;
+        if ((m_nTimeUpdate -= Time.Delta) > 0)
+            return;
+        m_nTimeUpdate = 1;
+        m_timeInfo.Text = TimeManager.get_TimeSpanText(Guilds.getGuildWarEndTime());
+    }
+
+    void TouchZoneSelectBtn()
+    {
+        ScreenFade.StartAlphaFade(Color.Black, true, FadeSeconds);
+        Guilds.isMyTown = !Guilds.isMyTown;
+        refreshValue();
+    }
+
+    static void TouchSetAtkPartyBtn()
+    {
+        if (Guilds.guildWarSta == GuildWarState.War)
+        {
+            PopUpManager.instance.addTimePopDialog(Texts.GuildPop.AttackPartyInWar);
+            return;
+        }
+        UIManager.instance.Dismiss_UI();
+        UIManager.instance.addUIMenu(UI_InfoType.SetGuildAtkPartyUI);
+    }
+
+    void TouchBuildClickDel(GudWarBuildType building)
+    {
+        var own = Guilds.isMyTown;
+        if (!own && Guilds.guildWarSta != GuildWarState.War)
+        {
+            PopUpManager.instance.addTimePopDialog(Texts.GuildPop.EnemyClosed);
+            return;
+        }
+        m_requestBudType = building;
+        NetManager.instance.GetGudWarBidInfos(building, own, reply => reciveBuilding(own, reply));
+    }
+
+    void reciveBuilding(bool own, Reply reply)
+    {
+        Guilds.updateGudwarDefList(own, m_requestBudType, reply);
+        if (this == null)
+            return;
+        if (Guilds.getGuildWarBuildingData(own, m_requestBudType) is { } record)
+            UIManager.instance.addLinkUIMenu(new GuildWarBidInfoArgs(record));
+        else
+            PopUpManager.instance.addTimePopDialog(Texts.GuildPop.NoBuilding(m_requestBudType.ToString()));
+    }
+
+    public override void Save_UI() => Save(new UISaveForm(Node.IsActiveSelf, uiInfoType, 0, null));
+
+    /// <summary>Back from a battle, the bonuses it earned are shown.</summary>
+    public override void Load_UI() => Guilds.checkBonusPopUp();
+
+    public override void backPopUp()
+    {
+        UIManager.instance.setUIBackScale(Vector3.One);
+        UIManager.instance.setUIBack(UIBGType.None);
+        foreach (var emblem in m_emblems)
+            emblem.Release();
+    }
+
+    [Sample]
+    static void Sample() =>
+        GuildSamples.OpenInRealGuild(() =>
+        {
+            Guilds.isMyTown = true;
+            UIManager.instance.Replace(UI_InfoType.UI_GuildWarUI);
+        });
+}

@@ -1,0 +1,151 @@
+namespace Vantorel.Client.Modes.Abyss;
+
+// The way into the tower, the floors kept on the device, and the end of a tower battle.
+partial class AbyssTowerManager
+{
+    /// <summary>The version of the floors as the server last told it.</summary>
+    string? m_abyStgInfoRsTm;
+
+    /// <summary>1 when the last tower battle was not lost.</summary>
+    public int battleResult { get; private set; }
+
+    static string StampKey(int season) => TextData.FormatText(TextData.SaveAbyssTowerStgDataCheckKey, season);
+
+    /// <summary>
+    /// The season's state is worked out again here, so a season that opened or ended since the login is entered as it
+    /// now stands: an announced one shows its countdown, an open one fetches the climb and the floors first.
+    /// </summary>
+    public void OpenAbyssTowerUI()
+    {
+        if (seasonData is not { } season)
+            return;
+        season.refreshState(TimeManager.instance.Now);
+        switch (season.state)
+        {
+            case AbyssTowerSeasonState.Ready:
+                UIManager.instance.Replace(UI_InfoType.UI_AbyssTower);
+                break;
+            case AbyssTowerSeasonState.Open:
+                NetManager.instance.Send_GetAbyUserInfos(receive_AbyssTowerUserInfoData);
+                break;
+            default:
+                PopUpManager.instance.addTimePopDialog(Texts.AbyssTower.SeasonOver);
+                break;
+        }
+    }
+
+    /// <summary>The climb, then the floors: from the device when its stamp is the server's, else from the server.</summary>
+    public void receive_AbyssTowerUserInfoData(JsonMap reply)
+    {
+        if (reply.OptionalMap(JsonKey.AbyUserInfos) is { } progress)
+            userData = new(progress);
+        if (reply.GetValueOrDefault(JsonKey.AbyStgInfoRsTm) is string stamp)
+            m_abyStgInfoRsTm = stamp;
+        if (
+            m_abyStgInfoRsTm != null
+            && m_abyStgInfoRsTm == Settings.GetString(StampKey(curSeansonIdx))
+            && Json.Parse(Settings.GetString(TextData.SaveAbyssTowerStgDataKey)) is JsonMap kept
+            && kept.ContainsKey(JsonKey.AbyStageInfos)
+        )
+            receive_AbyssTowerTableData(kept);
+        else
+            set_AbyssTowerTableData();
+    }
+
+    public void set_AbyssTowerTableData() =>
+        NetManager.instance.Send_GetAbyStgInfos(reply => receive_AbyssTowerTableData(reply));
+
+    /// <summary>Rebuilds the floors, keeps them on the device under the stamp they came with, and opens the tower.</summary>
+    public void receive_AbyssTowerTableData(JsonMap? reply)
+    {
+        if (reply is null || !reply.ContainsKey(JsonKey.AbyStageInfos))
+            return;
+        m_pAbyssTowerTableDataDic.Clear();
+        var key = StampKey(curSeansonIdx);
+        if (m_abyStgInfoRsTm != null && Settings.GetString(key) != m_abyStgInfoRsTm)
+        {
+            Settings.SetString(key, m_abyStgInfoRsTm);
+            Settings.SetString(TextData.SaveAbyssTowerStgDataKey, Json.Write(reply));
+        }
+        HellMinFlowIdx = NoHellFloor;
+        if (reply[JsonKey.AbyStageInfos] is not JsonMap floors)
+            return;
+        SetFloors(new JsonList([.. floors.Values]));
+        UIManager.instance.Replace(UI_InfoType.UI_AbyssTower);
+    }
+
+    /// <summary>
+    /// Reports a real battle; a practice one goes straight to its result. On a hell floor those who fell are reported,
+    /// all of the party when time ran out (a null list); on a normal floor nobody falls.
+    /// </summary>
+    public void set_AbyssTowerResult(BattleResult result, List<int>? dieLst)
+    {
+        battleResult = result != BattleResult.Lose ? 1 : 0;
+        if (bPractice)
+        {
+            bPractice = false;
+            StageManager.instance.receive_AbyssTowerEnd(battleResult == 1, null);
+            return;
+        }
+        var dungeon = GameData.SelectedDungeonData;
+        List<int> fallen;
+        if (get_TableData(dungeon.stageIndex) is not { } floor || floor.flowIdx < HellMinFlowIdx)
+        {
+            nMaxDamage = 0;
+            fallen = [];
+        }
+        else
+            fallen = dieLst ?? [.. GameData.battlePartyList.Where(hero => hero > 0)];
+        NetManager.instance.Send_EndAbyssTower(
+            dungeon.stageIndex,
+            GameData.battlePartyList,
+            fallen,
+            battleResult,
+            curSeansonIdx,
+            nMaxDamage,
+            UnitManager.instance.get_MonPtList(),
+            receive_AbyssTowerStageEnd,
+            refused_AbyssTowerStageEnd
+        );
+    }
+
+    public void receive_AbyssTowerStageEnd(Reply reply)
+    {
+        if (reply.OptionalMap(JsonKey.AbyUserInfos) is { } progress)
+            userData = new(progress);
+        if (reply.GetValueOrDefault(JsonKey.AbyStgInfoRsTm) is string stamp)
+            m_abyStgInfoRsTm = stamp;
+        StageManager.instance.receive_AbyssTowerEnd(battleResult == 1, reply);
+    }
+
+    /// <summary>
+    /// A refused report (a season that ended during the fight, say) has no result to show: the message is shown and the
+    /// battle let go, back to the screens it was started from.
+    /// </summary>
+    static void refused_AbyssTowerStageEnd(JsonMap _)
+    {
+        BattleManager.instance.set_BattleState(BattleState.ReleaseBattle);
+        Main.Instance.set_State(MainState.EndGame);
+    }
+
+    /// <summary>The parties that cleared a floor in the running season, shown over the tower.</summary>
+    public void OpenAbyssTowerClearPartyPop(int stageIdx) =>
+        NetManager.instance.Send_GetAbyssTowerClearParty(stageIdx, receive_AbyssTowerClearParty);
+
+    public void receive_AbyssTowerClearParty(JsonMap reply)
+    {
+        if (reply.OptionalList(JsonKey.AbsClrRankLst) is { } rows)
+        {
+            m_pAbyssTowerClearPartyList.Clear();
+            foreach (var (index, entry) in rows.Rows().Index())
+            {
+                var row = new PvpRankingUserData();
+                row.Set_WebRecvData_Abyss(index + 1, entry);
+                if (isOpen(row.clearTime))
+                    m_pAbyssTowerClearPartyList.Add(row);
+            }
+            m_pAbyssTowerClearPartyList.Sort((a, b) => b.clearTime.CompareTo(a.clearTime));
+        }
+        UIManager.instance.addLinkUIMenu(UI_InfoType.UI_AbyssTowerClearParty);
+    }
+}

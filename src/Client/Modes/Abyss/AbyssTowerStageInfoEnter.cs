@@ -1,0 +1,213 @@
+namespace Vantorel.Client.Modes.Abyss;
+
+/// <summary>
+/// One floor before its fight: its monsters round by round, its magic and the party. A hell floor also counts the
+/// season's heroes against its limit and asks once a day before a real fight; it can be practised for nothing.
+/// </summary>
+public sealed partial class AbyssTowerStageInfoEnter : UIBase
+{
+    const int Rounds = 3;
+
+    readonly Dictionary<BattleRound, List<UnitIconObj>> m_waveMonIconDic = [];
+    SetPartyUI? m_pSetPartyUI;
+    AbyssTowerTableData? m_pStageTableData;
+    int m_nSelectMonCnt;
+    bool m_bHellMode;
+
+    static AbyssTowerManager Tower => AbyssTowerManager.instance;
+
+    public bool IsHell => m_bHellMode;
+    public string PartyCount => m_stagePartyInfoText.Text;
+    public SetPartyUI? PartyEditor => m_pSetPartyUI;
+
+    public override void BringIn()
+    {
+        base.BringIn();
+        if (!m_bInit)
+        {
+            m_pStageTableData = Tower.get_TableData(GameData.SelectedDungeonData.stageIndex);
+            m_bHellMode = m_pStageTableData?.flowIdx >= Tower.HellMinFlowIdx;
+            m_stagePartyInfoText.Node.SetActive(m_bHellMode);
+            m_practiceBtn.Node.SetActive(m_bHellMode);
+            if (m_pStageTableData is { } floor)
+            {
+                m_magicEffectText.Text = MagicText(floor.magicEffectData);
+                m_stageTitle.Text = TextData.FormatText(TextData.AbyssTower[floor.difficulties + 6], floor.flowIdx);
+            }
+            set_WaveMon();
+
+            m_pSetPartyUI = UIManager.instance.Make_SetPartyUI(Node);
+            m_pSetPartyUI.Del_SetPartyBPChagne = recivePartyBPUpdate;
+            m_pSetPartyUI.set_PartyUI(m_stageEnterUI, DungeonType.AbyssTower, PartyType.None);
+            foreach (var (index, label) in m_roundText.Index())
+                label.Text = TextData.FormatText(TextData.RoundText, index + 1);
+            StoryManager.instance.check_UIOpenTutostart(
+                m_bHellMode ? UIOPENTUTO.UI_AbyssTowerHardEnter : UIOPENTUTO.UI_AbyssTowerEnter
+            );
+            m_bInit = true;
+        }
+        Tower.bPractice = false;
+        refreshValue();
+    }
+
+    /// <summary>"[side] element role: change", or none for a floor without magic.</summary>
+    static string MagicText(AbyssTowerMagicEffectData magic) =>
+        magic.targetIdx == 0
+            ? Texts.Gloval.None
+            : Texts.AbyssTower.FloorMagic(
+                TextData.FormatText("[{0}]", Tower.getMagicEffectTargetName(magic.targetGroup)),
+                Tower.getMagicEffectTargetName(magic.targetElement),
+                Tower.getMagicEffectTargetName(magic.targetJob),
+                Tower.getMagicEffectName(magic.magicEffect, magic.magicEffectValue)
+            );
+
+    public override void refreshValue()
+    {
+        base.refreshValue();
+        if (m_pSetPartyUI == null)
+            return;
+        m_pSetPartyUI.sortInvenList();
+        m_pSetPartyUI.refreshPartyInfo();
+    }
+
+    /// <summary>With the editor's hero list open, the back key closes the list and the screen stays.</summary>
+    public override bool Check_BackKeyEvent()
+    {
+        if (m_pSetPartyUI == null || !m_pSetPartyUI.bShowUnitInven)
+            return true;
+        m_pSetPartyUI.TouchBack();
+        return false;
+    }
+
+    public override void backPopUp()
+    {
+        base.backPopUp();
+        for (var round = BattleRound.Round1; round <= BattleRound.Round3; round++)
+            release_WaveMonIcon(round);
+        if (m_pSetPartyUI == null)
+            return;
+        m_pSetPartyUI.set_SavePartyInfo();
+        m_pSetPartyUI.release();
+    }
+
+    void set_WaveMon()
+    {
+        for (var round = BattleRound.Round1; round <= BattleRound.Round3; round++)
+        {
+            release_WaveMonIcon(round);
+            var icons = m_waveMonIconDic[round] = [];
+            var units = (m_pStageTableData?.get_waveMonList(round) ?? [])
+                .Select(TableDataManager.Instance.get_UnitTable)
+                .OfType<UnitTableData>()
+                .ToList();
+            var list = m_waveMonScroll[(int)round - 1];
+            list.init(units.Count);
+            foreach (var (index, unit) in units.Index())
+            {
+                var icon = UIManager.instance.MakeUnitIconObj(list.Content, list.get_ListItemPos(index));
+                icon.Node.LocalScale = new(IconScale, IconScale, 1);
+                icon.set_UnitData(unit.tableID, false);
+                icons.Add(icon);
+            }
+        }
+    }
+
+    void release_WaveMonIcon(BattleRound round)
+    {
+        if (!m_waveMonIconDic.TryGetValue(round, out var icons))
+            return;
+        foreach (var icon in icons)
+        {
+            icon.Release();
+            Destroy(icon.Node);
+        }
+        icons.Clear();
+    }
+
+    /// <summary>The editor counts the filled slots here, fallen heroes too.</summary>
+    public void recivePartyBPUpdate(int count)
+    {
+        m_nSelectMonCnt = count;
+        var used = $"{(Tower.userData?.userMonUseCnt ?? 0) + count}";
+        m_stagePartyInfoText.Text = Texts.AbyssTower.HellHeroes(
+            Tower.isUseMonCnt(count) ? used : TextData.Red(used),
+            Tower.seasonData?.litmitMonNum ?? 0
+        );
+    }
+
+    void TouchPracticeBtn()
+    {
+        if (m_pSetPartyUI == null || m_pStageTableData == null)
+            return;
+        Tower.bPractice = true;
+        GameData.battlePartyList = [.. m_pSetPartyUI.partyUnitList];
+        if (m_pSetPartyUI.check_PartySettingErr(true))
+            return;
+        NetManager.instance.Send_GetAbyssWaveInfos(
+            m_pStageTableData.stageIdx,
+            reply => BattleManager.instance.receive_StageStart(reply)
+        );
+    }
+
+    void TouchEnterBtn()
+    {
+        if (m_pSetPartyUI == null || m_pStageTableData == null)
+            return;
+        Tower.bPractice = false;
+        GameData.battlePartyList = [.. m_pSetPartyUI.partyUnitList];
+        if (m_pSetPartyUI.check_PartySettingErr(true))
+            return;
+        if (m_bHellMode)
+        {
+            if (!Tower.isUseMonCnt(m_nSelectMonCnt))
+            {
+                PopUpManager.instance.addTimePopDialog(Texts.AbyssTower.TooManyHeroes);
+                return;
+            }
+            if (!UserMain.instance.isAbyssTowerHellPop(false))
+            {
+                PopUpManager.instance.addPopDialog(
+                    PopUpUI.AbyssTowerHellPop,
+                    new PopupData
+                    {
+                        oriType = PopupType.None,
+                        subtext = Texts.AbyssTower.HellWarning,
+                        YesTxtName = Texts.Gloval.Start,
+                        del = AbyssTowerStageStart,
+                    }
+                );
+                return;
+            }
+        }
+        AbyssTowerStageStart(PopResult.Yes, null);
+    }
+
+    /// <param name="_param">The notice's "not again today" box; a tick keeps it shut for the rest of the day.</param>
+    public void AbyssTowerStageStart(PopResult _result, object? _param)
+    {
+        if (_result != PopResult.Yes || m_pStageTableData == null)
+            return;
+        if (_param is true && m_bHellMode)
+            UserMain.instance.isAbyssTowerHellPop(true);
+        var party = GameData.battlePartyList;
+        for (var slot = 0; slot < party.Length; slot++)
+            if (party[slot] > 0 && Tower.isDedMon(party[slot]))
+                party[slot] = 0;
+        Tower.nMaxDamage = 0;
+        NetManager.instance.Send_StartAbyssTower(
+            m_pStageTableData.stageIdx,
+            party,
+            reply => BattleManager.instance.receive_StageStart(reply)
+        );
+    }
+
+    [Sample]
+    static void Sample()
+    {
+        var floor = AbyssTowerTableData.FloorsPerDifficulty + 1;
+        JsonList row = [(long)floor, 271L, 0x311L, (long)MagicEffect.Atk, 15L, new JsonList(), new JsonMap()];
+        Tower.SetFloors(new JsonList { row });
+        GameData.SelectedDungeonData.set_Dungeon(DungeonType.AbyssTower, floor);
+        UIManager.instance.Replace(UI_InfoType.AbyssTowerStageEnterUI);
+    }
+}

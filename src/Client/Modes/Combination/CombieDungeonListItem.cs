@@ -1,0 +1,52 @@
+namespace Vantorel.Client.Modes.Combination;
+
+/// <summary>One combination in the world's list: its name, members (dimmed when not owned), bonus and cleared mark.</summary>
+public sealed partial class CombieDungeonListItem : Behaviour
+{
+    public const string Path = "UI/ListItem/CombieDungeonListItem";
+
+    PartyCombieTableData? m_CombiTableData;
+    Action<int>? m_Del;
+    int m_nListIndex;
+
+    public PartyCombieTableData? combiTable => m_CombiTableData;
+
+    public CombieDungeonState combieDungeonState { get; private set; }
+
+    public bool IsSelected { get; private set; }
+
+    public void set_Init(PartyCombieTableData row, int position, Action<int> selected)
+    {
+        (m_CombiTableData, m_nListIndex, m_Del) = (row, position, selected);
+        Node.Name = $"Combination{position + 1}";
+        m_TitleText.Text = row.CombieName;
+        m_UnitIconTr.Show(row, CombinationMembers.NeverOwned);
+        int cleared = UserMain.instance.get_PartyCombieLevel(row.idx);
+        bool owned = row.aCombieUnit.All(member => member == 0 || UserMain.instance.haveUnitTableID(member));
+        m_ClearLockObj.SetActive(cleared >= DefineClass.MAX_COMBIDUNGEONNUM);
+        combieDungeonState =
+            cleared >= DefineClass.MAX_COMBIDUNGEONNUM ? CombieDungeonState.Clear
+            : owned ? CombieDungeonState.Open
+            : CombieDungeonState.Block;
+        set_Select(false);
+    }
+
+    public void set_ListIndex(int position) => m_nListIndex = position;
+
+    public void set_Select(bool selected)
+    {
+        IsSelected = selected;
+        m_BgImg.Color = selected ? Theme.Accent : Theme.Border;
+        m_ListBtn.Node.SetActive(!selected);
+    }
+
+    public void setShowBuffIcon()
+    {
+        if (m_CombiTableData != null)
+            m_pCombieBuffIconObj.SetCombieData(m_CombiTableData);
+    }
+
+    public void Release() { }
+
+    void Touch_Release() => m_Del?.Invoke(m_nListIndex);
+}

@@ -1,0 +1,159 @@
+namespace Vantorel.Journeys.Modes;
+
+public sealed class AbyssJourneys
+{
+    static AbyssTowerManager Tower => AbyssTowerManager.instance;
+    static BattleManager Battle => BattleManager.instance;
+    static UI_AbyssTower Screen => Scenes.Find<UI_AbyssTower>()!;
+    static AbyssTowerStageInfoEnter Entry => Scenes.Find<AbyssTowerStageInfoEnter>()!;
+
+    static int Sent(NetRequest request) => Wiretap.Requests.Count(sent => sent.Name == request.ToString());
+
+    /// <summary>The veteran has climbed to the floor below the last normal one.</summary>
+    static Game Veteran(DateTimeOffset? now = null)
+    {
+        var game = Game.Start(Account.Veteran, now is { } start ? new GameOptions { Now = start } : null);
+        return game.EnterLobby().Do(() => (GameData.bBattleAuto, GameData.bSpeedUp) = (true, true)).Do(Wiretap.Install);
+    }
+
+    static Game OpenTower(Game game) =>
+        game.Click("Dungeons")
+            .Until(UI_InfoType.OperationUI)
+            .Wait(0.5f)
+            // The tower's row is the last of the upper line, beyond the screen's edge.
+            .Drag("Rumble", "Equip", 0.6f)
+            .Wait(1.5f)
+            .Shot("abyss-content-menu")
+            .Click("AbyssTower")
+            .Until(UI_InfoType.UI_AbyssTower);
+
+    /// <summary>The tower's party starts empty: the editor fills it.</summary>
+    static Game FillParty(Game game) =>
+        game.Until(UI_InfoType.AbyssTowerStageEnterUI)
+            .Wait(1)
+            .Click("Edit party")
+            .Wait(0.5f)
+            .Click("Auto")
+            .Wait(0.5f)
+            .Press(Key.Escape)
+            .Wait(0.5f);
+
+    static Game Finish(Game game, BattleResult result) =>
+        game.Until(BattleState.Battle, 60)
+            .Do(() =>
+            {
+                Battle.set_BattleResult(result);
+                Battle.set_BattleState(BattleState.WaitResult);
+            });
+
+    [Fact]
+    public void The_tower_opens_on_the_next_floor_keeps_its_floors_and_a_win_climbs_it()
+    {
+        using var game = OpenTower(Veteran()).See("Abyss Tower Floor 20").See("Ends in").Shot("abyss-tower");
+        Assert.Equal((20, true), game.Ask(() => (Screen.ChosenFloor, Screen.CanEnter)));
+        game.Click("Floor19").See("Abyss Tower Floor 19");
+        Assert.False(game.Ask(() => Screen.CanEnter));
+
+        // The floors come from the device the second time: their stamp has not changed.
+        game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
+        OpenTower(game).See("Abyss Tower Floor 20");
+        Assert.Equal((2, 1), game.Ask(() => (Sent(NetRequest.GetAbyUserInfos), Sent(NetRequest.GetAbyStgInfos))));
+
+        FillParty(game.Click("Go")).Shot("abyss-entry");
+        Assert.False(game.Ask(() => Entry.IsHell));
+        game.Click("Start").Until(BattleState.Battle, 60).Until(BattleState.BattleResultUI, 400);
+        game.Until(() => Main.Instance.MainState == MainState.Menu && !NetManager.instance.bConnecting, 30);
+        Assert.Equal(20, game.Ask(() => Tower.ClearedFloor));
+
+        game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
+        OpenTower(game).See("Abyss Tower Hell 21");
+        Assert.Equal((21, true), game.Ask(() => (Screen.ChosenFloor, Screen.CanEnter)));
+
+        // The floor just won lists the veteran's party, and the ranking the veteran's points.
+        var name = game.Ask(() => UserMain.instance.playerNickName);
+        game.Click("Floor20")
+            .Click("Clear log")
+            .Until(UI_InfoType.UI_AbyssTowerClearParty)
+            .See(name)
+            .Shot("abyss-clear-log");
+        Assert.Single(game.Ask(() => Scenes.Find<UI_AbyssTowerClearParty>()!.Rows));
+        game.Click("Close").Until(UI_InfoType.UI_AbyssTower);
+        game.Click("Ranking").Until(PopUpUI.AbyssTowerRankPop).See(name).Shot("abyss-ranking");
+        Assert.Equal(200, game.Ask(() => Scenes.Find<AbyssTowerRankPop>()!.Shown.Single().rankPoint));
+        game.Click("Close").Until(() => PopUpManager.instance.get_PopNum() == 0);
+        game.Click("Rules").Until(PopUpUI.HelpPop).See("A new season").Press(Key.Escape);
+
+        // The win's notice that its result screen is still to come has gone by now.
+        game.Wait(5);
+        foreach (
+            var kind in new[]
+            {
+                nameof(UI_InfoType.UI_AbyssTower),
+                nameof(UI_InfoType.AbyssTowerStageEnterUI),
+                nameof(UI_InfoType.UI_AbyssTowerClearParty),
+                nameof(PopUpUI.AbyssTowerRankPop),
+                nameof(PopUpUI.AbyssTowerHellPop),
+            }
+        )
+            Assert.Empty(game.Ask(() => Alone.Check(kind)).Select(fault => $"{kind}: {fault}"));
+    }
+
+    [Fact]
+    public void Hell_is_practised_for_nothing_and_a_hero_who_falls_there_is_barred()
+    {
+        using var game = OpenTower(Veteran());
+        FillParty(game.Click("Go")).Click("Start");
+        Finish(game, BattleResult.Win)
+            .Until(() => Main.Instance.MainState == MainState.Menu && Tower.ClearedFloor == 20, 60);
+        game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
+        OpenTower(game)
+            .Click("Go")
+            .Until(UI_InfoType.AbyssTowerStageEnterUI)
+            .Wait(1)
+            .See("Heroes in hell")
+            .Shot("abyss-hell-entry");
+        Assert.True(game.Ask(() => Entry.IsHell));
+
+        // Practice asks for the waves alone and reports nothing.
+        game.Click("Practice");
+        Finish(game, BattleResult.Win).Until(() => Main.Instance.MainState == MainState.Menu && !Tower.bPractice, 60);
+        Assert.Equal((1, 1), game.Ask(() => (Sent(NetRequest.GetAbyWavInfos), Sent(NetRequest.AbyEnd))));
+
+        // A real fight asks first; the one who falls is reported and stays down.
+        game.Until(UI_InfoType.UI_AbyssTower)
+            .Click("Go")
+            .Until(UI_InfoType.AbyssTowerStageEnterUI)
+            .Wait(1)
+            .Click("Start");
+        game.Until(PopUpUI.AbyssTowerHellPop).See("cannot climb again").Shot("abyss-hell-warning").Click("Confirm");
+        // Time runs out in hell: the whole party falls, and stays down for the season.
+        var party = game.Until(BattleState.Battle, 60)
+            .Ask(() =>
+            {
+                Battle.roundPlayTime = 0;
+                return GameData.battlePartyList.Where(hero => hero > 0).ToArray();
+            });
+        game.Until(() => party.All(Tower.isDedMon), 60).Wait(2).Shot("abyss-defeat");
+        Assert.Equal(2, game.Ask(() => Sent(NetRequest.AbyEnd)));
+        if (game.Screen == nameof(UI_InfoType.UI_UnitGrowUpGuide))
+            game.Press(Key.Escape).Until(UI_InfoType.BattleLose);
+        game.Click("OK").Until(() => Main.Instance.MainState == MainState.Menu, 60);
+        Assert.True(game.Ask(() => UserMain.instance.isAbyssTowerHellPop(false)));
+
+        // The fallen are marked in the editor, and the next real start leaves them out; practice still takes them.
+        game.Until(UI_InfoType.UI_AbyssTower).Click("Go").Until(UI_InfoType.AbyssTowerStageEnterUI).Wait(1);
+        game.Shot("abyss-fallen").Click("Start").See(game.Ask(() => Texts.PopUp.PartyNotReady));
+    }
+
+    [Fact]
+    public void A_season_that_ends_during_the_fight_refuses_the_end_and_lets_the_battle_go()
+    {
+        using var game = OpenTower(Veteran(new DateTimeOffset(2027, 3, 13, 23, 50, 0, TimeSpan.Zero)));
+        FillParty(game.Click("Go")).Click("Start").Until(BattleState.Battle, 60);
+        game.MoveClock(TimeSpan.FromMinutes(15));
+        Finish(game, BattleResult.Win).See("season is over").Shot("abyss-refused").Click("OK");
+        game.Until(() => Main.Instance.MainState == MainState.Menu, 60).Until(UI_InfoType.UI_AbyssTower);
+        Assert.Equal(19, game.Ask(() => Tower.ClearedFloor));
+        Assert.Equal(BattleState.ReleaseBattle, game.Ask(() => Battle.battleState));
+    }
+}

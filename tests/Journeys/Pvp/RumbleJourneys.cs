@@ -1,0 +1,191 @@
+namespace Vantorel.Journeys.Pvp;
+
+/// <summary>
+/// Its pictures are taken through the window's library, one per process, so it runs while no other journey does:
+/// pictures taken side by side bring the test host down.
+/// </summary>
+[Collection(nameof(WindowJourneys))]
+public sealed class RumbleJourneys
+{
+    static RumbleManager Rumble => RumbleManager.instance;
+    static UserRumbleData Season => RumbleManager.player!;
+
+    static T Screen<T>()
+        where T : UIBase => (T)UIManager.instance.NowUiBase()!;
+
+    /// <summary>From the lobby through the content menu, as a player goes.</summary>
+    static Game OpenRumble(Game game) =>
+        game.Click("Dungeons")
+            .Until(UI_InfoType.OperationUI)
+            .Click("Rumble")
+            .Until(UI_InfoType.UI_GrandRumble)
+            .Wait(0.5f);
+
+    [Fact]
+    public void Every_rumble_screen_and_popup_opens_alone_and_the_home_leads_to_the_rules_rewards_and_party()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 });
+        game.MoveClock(TimeSpan.Zero).EnterLobby();
+        OpenRumble(game).See("Hero of the day").Shot("rumble-home");
+        game.Click("Rules").Until(PopUpUI.RumbleRulePop).Wait(0.5f).Shot("rumble-rules").Press(Key.Escape);
+        game.Until(() => PopUpManager.instance.get_PopNum() == 0);
+        game.Click("Rumble3").Until(PopUpUI.RumbleRewardPop).Wait(0.5f).Shot("rumble-rewards").See("Rank 1");
+        Assert.Equal(
+            game.Ask(() => Rumble.TableRblRankRwds.Count + Rumble.TableRblClsRwds.Count),
+            game.Ask(() => PopUpManager.instance.get_PopupList().OfType<RumbleRewardPop>().Single().Lines.Count)
+        );
+        game.Press(Key.Escape).Until(() => PopUpManager.instance.get_PopNum() == 0);
+
+        foreach (
+            var kind in new[]
+            {
+                nameof(UI_InfoType.UI_GrandRumble),
+                nameof(UI_InfoType.SetRumblePartyUI),
+                nameof(UI_InfoType.RumblePartyPickUI),
+                nameof(UI_InfoType.FriendRumbleBattleEnterUI),
+                nameof(UI_InfoType.RumbleResultUI),
+                nameof(UI_InfoType.RumbleFinalEnterUI),
+                nameof(UI_InfoType.Result_RumbleFinal),
+                nameof(PopUpUI.RumbleRewardPop),
+                nameof(PopUpUI.RumbHisPop),
+            }
+        )
+        {
+            var faults = game.Ask(() => Alone.Check(kind));
+            game.Wait(1.5f).Shot($"rumble-alone-{kind}");
+            Assert.Empty(faults);
+        }
+    }
+
+    [Fact]
+    public void The_final_entry_swaps_slots_and_refuses_a_back_row_hero_without_one_in_front()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() => Alone.Open(nameof(UI_InfoType.RumbleFinalEnterUI)))
+            .Until(UI_InfoType.RumbleFinalEnterUI)
+            .Wait(0.5f);
+        game.Shot("rumble-final-entry");
+        var slots = game.Ask(() => Screen<RumbleFinalEnterUI>().Slots.ToArray());
+        Assert.Equal(4, slots.Count(id => id != 0));
+
+        // Slot 1 to the empty slot 5 leaves slot 4's hero behind an empty front.
+        game.Click("Slot1").Click("Slot5").Wait(0.2f);
+        Assert.Equal(0, game.Ask(() => Screen<RumbleFinalEnterUI>().Slots[0]));
+        game.Click("Start").Until(PopUpUI.TimePop).See("Your party is not ready");
+        Assert.Equal(
+            0,
+            game.Ask(() =>
+                PopUpManager.instance.get_PopupList().Count(popup => popup.popupID == PopUpUI.BattleStartPop)
+            )
+        );
+    }
+
+    [Fact]
+    public void A_run_is_picked_fought_over_three_rounds_scored_and_its_challenge_claimed_in_order()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 });
+        game.MoveClock(TimeSpan.Zero).EnterLobby();
+        OpenRumble(game);
+
+        // The nine are saved, and kept only once the server has taken them.
+        game.Click("Rumble0").Until(UI_InfoType.SetRumblePartyUI).Wait(1).Click("AutoParty").Wait(0.5f);
+        // Leaving a changed party asks first; No stays.
+        game.Press(Key.Escape).Until(PopUpUI.NormalPop).See("Leave without saving the party?").Click("No");
+        game.Until(() => PopUpManager.instance.get_PopNum() == 0);
+        game.Shot("rumble-party").Click("Save").Until(UI_InfoType.UI_GrandRumble).Wait(0.5f);
+        Assert.Equal(9, game.Ask(() => UserMain.instance.get_monParties(PartyType.Rumble).Count(id => id != 0)));
+
+        var tickets = game.Ask(() => UserMain.instance.playerEnterTk(EnterTkType.RumbleTk)!.ItNum);
+        var points = game.Ask(() => Season.RumbP);
+        game.Do(() => GameData.bBattleAuto = GameData.bSpeedUp = true);
+        game.Click("Enter")
+            .Wait(0.5f)
+            .Shot("rumble-entry")
+            .Click("Start")
+            .Until(UI_InfoType.RumblePartyPickUI)
+            .Wait(0.5f);
+        Assert.Equal(tickets - 1, game.Ask(() => UserMain.instance.playerEnterTk(EnterTkType.RumbleTk)!.ItNum));
+
+        // A second pick within the half second is ignored; the third party falls into place by itself.
+        var ready = game.Ask(() => UserMain.instance.get_monParties(PartyType.Rumble).ToArray());
+        game.Click("RumblePartyReadyListItem2/Pick").Click("RumblePartyReadyListItem1/Pick");
+        Assert.Equal(1, game.Ask(() => Screen<RumblePartyPickUI>().SelectIdx));
+        game.Wait(0.6f).Click("RumblePartyReadyListItem1/Pick").Wait(2.2f).Shot("rumble-pick");
+        Assert.Equal(4, game.Ask(() => Screen<RumblePartyPickUI>().SelectIdx));
+        // The back key does nothing during the countdown.
+        game.Press(Key.Escape).Wait(0.2f);
+        Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));
+        game.Until(() => Main.Instance.MainState == MainState.Game, 30);
+        Assert.Equal(
+            [.. ready[3..6], .. ready[0..3], .. ready[6..9]],
+            game.Ask(() => GameData.battlePartyList.ToArray())
+        );
+
+        game.Until(UI_InfoType.RumbleResultUI, 400)
+            .Until(() => Screen<RumblePartyPickUI>().ResultsShown, 20)
+            .Shot("rumble-rounds");
+        var won = game.Ask(() => Rumble.RunWon);
+        game.HoldDown("640,200").Until(UI_InfoType.Result_RumbleFinal, 30);
+        game.Do(Hands.LetGo)
+            .Until(() => Screen<Result_RumbleFinal>().Step == Result_RumbleFinal.State.End, 20)
+            .Wait(0.5f)
+            .Shot("rumble-result")
+            .See(won ? "Victory" : "Defeat");
+        Assert.Equal(game.Ask(() => Season.RumbP - points), game.Ask(() => Rumble.rumbleGetPoint));
+        Assert.NotEmpty(game.Ask(() => Rumble.rumbleRewardItemList));
+        if (won)
+            game.See("Victory points");
+        game.Click("OK").Until(UI_InfoType.UI_GrandRumble, 60).Wait(0.5f);
+
+        game.Click("Rumble4").Until(PopUpUI.RumbHisPop).Wait(0.5f).Shot("rumble-history");
+        Assert.Single(game.Ask(() => Rumble.BattleHisLst));
+        game.Press(Key.Escape).Until(() => PopUpManager.instance.get_PopNum() == 0);
+
+        // Four runs given up on the pick screen still count as entered: the first challenge is reached.
+        // The entry panel stays open on the way back.
+        game.Click("Enter").Wait(0.3f);
+        for (var run = 0; run < 4; run++)
+        {
+            game.Click("Start").Until(UI_InfoType.RumblePartyPickUI).Wait(0.3f);
+            game.Press(Key.Escape).Until(PopUpUI.NormalPop).See("Give up this match?").Click("Yes");
+            game.Until(UI_InfoType.UI_GrandRumble).Wait(0.3f);
+        }
+        Assert.Equal(5, game.Ask(() => Season.RumbMissionCnt));
+        // The back key closes the entry panel first, and the home stays.
+        game.Press(Key.Escape).Wait(0.3f);
+        Assert.Equal(
+            (UI_InfoType.UI_GrandRumble, false),
+            game.Ask(() => (UIManager.instance.NowKind, Screen<UI_GrandRumble>().EntryShown))
+        );
+        game.Shot("rumble-challenge-reached");
+        var coins = game.Ask(() => UserMain.instance.playerPoint(PointType.Rumble));
+        var reward = game.Ask(() => Rumble.TableRblChallenges[0].RwdItem.itemCount);
+        game.Click("Claim1").Until(() => Season.RwdRumbMissionCnt == 5, 10).Wait(0.3f).Shot("rumble-challenge-claimed");
+        Assert.Equal(coins + reward, game.Ask(() => UserMain.instance.playerPoint(PointType.Rumble)));
+        // Claimed, its chest shows nothing more.
+        game.Click("Chest1").Wait(0.3f);
+        Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));
+    }
+
+    [Fact]
+    public void A_refused_end_lets_the_battle_go_with_its_message_and_a_friendly_rounds_screen_can_be_left()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 });
+        game.MoveClock(TimeSpan.Zero).EnterLobby();
+        // A rival who was never drawn: the server refuses the end, and the game goes back where it was.
+        game.StartMode(DungeonType.Rumble).Until(UI_InfoType.RumbleResultUI, 400);
+        game.Until(() => Screen<RumblePartyPickUI>().ResultsShown, 20);
+        game.Do(() =>
+            Rumble.battleUser!.Recv_WebData((JsonMap)Json.Parse("{\"PtnUserID\":424242,\"NkNm\":\"Nobody\"}")!)
+        );
+        game.HoldDown("640,200").Do(Hands.LetGo);
+        game.See("That battle was not started").Shot("rumble-refused-end");
+        game.Until(() => Main.Instance.MainState == MainState.Menu, 60);
+
+        // In a friendly match the rounds screen's back key lets the battle go.
+        game.Do(() => PopUpManager.instance.releaseAllPopUp());
+        game.StartMode(DungeonType.Rumble).Until(UI_InfoType.RumbleResultUI, 400);
+        game.Do(() => Rumble.battleUser!.setFriendRumbleData(new UserData { playerNickName = "Bo" }, []));
+        game.Press(Key.Escape).Until(() => Main.Instance.MainState == MainState.Menu, 60);
+    }
+}

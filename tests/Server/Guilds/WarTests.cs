@@ -1,0 +1,219 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Vantorel.Server.Tests.Guilds;
+
+public sealed class WarTests : ServerTest
+{
+    const int Defence = (int)PartyType.GuildDef;
+    const int Attack = (int)PartyType.GuildAtk;
+
+    protected override int Players => 60;
+
+    [Fact]
+    public void A_day_of_war_runs_from_placing_through_attacks_to_a_settled_result_with_rewards()
+    {
+        var (ada, bo) = Guild("Lanterns");
+        MoveTo(hours: 6);
+        Assert.Equal((int)GuildWarState.Ready, State(ada));
+
+        // A defence goes into one building; placed again it moves.
+        var party = ada.Party().Where(id => id != 0).Take(3).ToArray();
+        var east = Place(ada, party, GudWarBuildType.East);
+        Assert.Single(east[JsonKey.GudBldDefLst]!.AsArray());
+        var west = Place(ada, party, GudWarBuildType.West);
+        Assert.Equal(ada.UserId, (long)west[JsonKey.GudBldDefLst]![0]![0]!);
+        Assert.Equal((int)GudWarBuildType.West, (int)west[JsonKey.GudWarSeason]![JsonKey.UserGudWarBldIdx]!);
+        Assert.Equal(0, Count(ada.Ask(NetRequest.GetGudWarBidInfos, new { WarBidIdx = 2 })));
+
+        // The enemy's map and attacks wait for the war; the attack parties may be saved until then.
+        Assert.Equal((int)Refusal.WarPhase, ada.Try(NetRequest.GetGudWarBidInfos, new { WarBidIdx = 2, EnmyFlg = 1 }));
+        ada.Ask(
+            NetRequest.SetGudWarParties,
+            new { MonInIdxLst = ada.Party().Where(id => id != 0).Take(9), MonPt = Attack }
+        );
+        bo.Ask(
+            NetRequest.SetGudWarParties,
+            new { MonInIdxLst = bo.Party().Where(id => id != 0).Take(9), MonPt = Attack }
+        );
+
+        MoveTo(hours: 12, minutes: 30);
+        Assert.Equal((int)GuildWarState.War, State(ada));
+        Assert.Equal(
+            (int)Refusal.WarPhase,
+            ada.Try(NetRequest.SetGudWarParties, new { MonInIdxLst = ada.Party().Take(3), MonPt = Attack })
+        );
+        var (post, target) = Weakest(ada);
+        Assert.Equal(
+            (int)Refusal.CastleGuarded,
+            ada.Try(NetRequest.StartGudWar, Target(GudWarBuildType.Castle, Defenders(ada, GudWarBuildType.Castle)[0]))
+        );
+
+        // A guildmate fighting a defender keeps them; nothing is spent by the one turned away.
+        var started = ada.Ask(NetRequest.StartGudWar, Target(post, target));
+        Assert.NotNull(started[JsonKey.EnmyMonInfos]![JsonKey.MonLst]);
+        Assert.Equal(2, (int)started[JsonKey.GudWarSeason]![JsonKey.UserGudWarAtkTk]!);
+        var turned = bo.Ask(NetRequest.StartGudWar, Target(post, target));
+        Assert.Equal(ada.UserId, (long)turned[JsonKey.GudMemUserID]!);
+        Assert.Equal(3, Tickets(bo));
+
+        var shields = (int)target[2]!;
+        var end = ada.Ask(NetRequest.EndGudWar, new { WarBidIdx = (int)post, BreakDfsShidCnt = 3 });
+        Assert.Equal(Math.Max(0, shields - 3), (int)end[JsonKey.EmnyGudMemDfsShid]!);
+        var points = (int)end[JsonKey.AddGudWarP]!;
+        Assert.True(points >= 2 * Math.Min(3, shields));
+        Assert.Equal(points, (int)end[JsonKey.GudWarInfos]![JsonKey.GudWarP]!);
+        var history = ada.Ask(NetRequest.GetGudWarHisLst)[JsonKey.GudWarAtkHisLst]!.AsArray();
+        Assert.Contains(history, row => (long)row![0]! == ada.UserId && (int)row[7]! == 1);
+        Assert.Equal(
+            (int)Refusal.BattleNotStarted,
+            ada.Try(NetRequest.EndGudWar, new { WarBidIdx = (int)post, BreakDfsShidCnt = 3 })
+        );
+        if (shields <= 3)
+            Assert.Equal((int)Refusal.DefenderBeaten, bo.Try(NetRequest.StartGudWar, Target(post, target)));
+
+        // A battle still under way when the war ends is refused and its ticket comes back.
+        var (open, other) = Weakest(bo);
+        bo.Ask(NetRequest.StartGudWar, Target(open, other));
+        MoveTo(hours: 22, minutes: 5);
+        Assert.Equal(
+            (int)Refusal.WarPhase,
+            bo.Try(NetRequest.EndGudWar, new { WarBidIdx = (int)open, BreakDfsShidCnt = 3 })
+        );
+        Assert.Equal((int)GuildWarState.WarEndSet, State(bo));
+        Assert.Contains(
+            Mail(bo),
+            row =>
+                (string)row![6]! == $"{(int)PostKind.GuildWar}"
+                && (int)row[8]! == ItemCode.Pack(ItemDBType.ETC, (int)ETCType.GuildWarAtkTicket)
+        );
+
+        var result = ada.Ask(NetRequest.GudWarResultInfos);
+        var own = result[JsonKey.GudWarInfos]!;
+        var foe = result[JsonKey.EnmyGudWarInfos]!;
+        Assert.Equal(points, (int)own[JsonKey.GudWarP]!);
+        Assert.Equal(3, own[JsonKey.RewardInfos]!.AsArray().Count);
+        Assert.Equal(4, own[JsonKey.GudBldInfoLst]!.AsObject().Count);
+        Assert.NotNull(foe[JsonKey.GudWarP]);
+        // Their castle stood: our attack was on a post.
+        Assert.True((bool)foe[JsonKey.GudBldInfoLst]!["1"]!);
+        Assert.True((int)ada.Ask(NetRequest.GetGudWarInfos)[JsonKey.GudWarSeason]![JsonKey.WarResult]! > 0);
+        Assert.Contains(Mail(ada), row => (string)row![6]! == $"{(int)PostKind.GuildWar}");
+    }
+
+    [Fact]
+    public void Placing_is_refused_out_of_its_day_in_a_full_building_or_with_a_hero_twice_and_leaves_the_map_unchanged()
+    {
+        var (ada, _) = Guild("Lanterns");
+        var party = ada.Party().Where(id => id != 0).Take(3).ToArray();
+        MoveTo(hours: 6);
+        Assert.Equal(
+            (int)Refusal.BadParty,
+            ada.Try(NetRequest.SetGudWarParties, Placing([party[0], party[0]], GudWarBuildType.East))
+        );
+        Assert.Equal(
+            (int)Refusal.BadParty,
+            ada.Try(NetRequest.SetGudWarParties, new { MonInIdxLst = new[] { party[0], party[0] }, MonPt = Attack })
+        );
+        Assert.Equal(
+            (int)Refusal.NotOwned,
+            ada.Try(NetRequest.SetGudWarParties, Placing([999_999], GudWarBuildType.East))
+        );
+        Assert.Equal(0, Count(ada.Ask(NetRequest.GetGudWarBidInfos, new { WarBidIdx = 2 })));
+
+        MoveTo(hours: 12, minutes: 30);
+        Assert.Equal((int)Refusal.WarPhase, ada.Try(NetRequest.SetGudWarParties, Placing(party, GudWarBuildType.East)));
+        Assert.Equal(
+            (int)Refusal.BadParty,
+            ada.Try(NetRequest.StartGudWar, Target(Weakest(ada).Post, Weakest(ada).Defender))
+        );
+
+        // Only a rank that gives orders writes them; every member reads them.
+        var order = ada.Ask(NetRequest.GudWarMsg, new { Msg = "Take the east post" })[JsonKey.GudWarMsg]!.AsArray();
+        Assert.Equal("Take the east post", (string)order[0]![2]!);
+    }
+
+    [Fact]
+    public void A_guild_that_takes_no_part_is_not_attending_and_a_plain_member_cannot_give_orders()
+    {
+        var (ada, bo) = Guild("Lanterns", joinWar: false);
+        MoveTo(hours: 6);
+        Assert.Equal((int)GuildWarState.NotAttending, State(ada));
+        Assert.Equal((int)Refusal.WarPhase, ada.Try(NetRequest.GudWarMsg, new { Msg = "Hold" }));
+        Assert.Equal((int)Refusal.NoGuildRight, bo.Try(NetRequest.GudWarMsg, new { Msg = "Hold" }));
+        Assert.Empty(bo.Ask(NetRequest.GudWarMsg)[JsonKey.GudWarMsg]!.AsArray());
+    }
+
+    /// <summary>The next day of the fake clock at that time.</summary>
+    void MoveTo(int hours, int minutes = 0)
+    {
+        var now = Clock.GetUtcNow();
+        var day = now.Date == new DateTime(2027, 3, 10) ? now.Date.AddDays(1) : now.Date;
+        var target = new DateTimeOffset(day.AddHours(hours).AddMinutes(minutes), TimeSpan.Zero);
+        Clock.Advance(target - now);
+    }
+
+    (WireClient Master, WireClient Member) Guild(string name, bool joinWar = true)
+    {
+        var master = SignIn(PreparedAccount.Veteran);
+        var guild = (int)
+            master.Ask(
+                NetRequest.GudCreate,
+                new
+                {
+                    GudNm = name,
+                    GudDec = "We light the way.",
+                    IsnaIdx = 4,
+                    JoinFlg = 0,
+                    PrivateFlg = 0,
+                }
+            )[JsonKey.GudInfo]![0]!;
+        if (joinWar)
+            master.Ask(NetRequest.SetGudWarJoin, new { GudIdx = guild, GudWarJoin = 1 });
+        var member = SignIn(PreparedAccount.Veteran);
+        member.Ask(NetRequest.GudJoin, new { GudIdx = guild });
+        return (master, member);
+    }
+
+    static int State(WireClient player) =>
+        (int)player.Ask(NetRequest.GetGudWarInfos)[JsonKey.GudWarSeason]![JsonKey.GudWarSta]!;
+
+    static JsonNode Place(WireClient player, int[] party, GudWarBuildType building) =>
+        player.Ask(NetRequest.SetGudWarParties, Placing(party, building));
+
+    static object Placing(int[] party, GudWarBuildType building) =>
+        new
+        {
+            MonInIdxLst = party,
+            MonPt = Defence,
+            WarBidIdx = (int)building,
+        };
+
+    static int Count(JsonNode reply) => reply[JsonKey.GudBldDefLst]!.AsArray().Count;
+
+    static JsonArray Defenders(WireClient player, GudWarBuildType building) =>
+        player.Ask(NetRequest.GetGudWarBidInfos, new { WarBidIdx = (int)building, EnmyFlg = 1 })[
+            JsonKey.GudBldDefLst
+        ]!.AsArray();
+
+    /// <summary>The weakest defender with shields among the enemy's posts.</summary>
+    static (GudWarBuildType Post, JsonNode Defender) Weakest(WireClient player) =>
+        new[] { GudWarBuildType.East, GudWarBuildType.West, GudWarBuildType.South }
+            .SelectMany(post => Defenders(player, post).Select(row => (post, row!)))
+            .Where(pair => (int)pair.Item2[2]! > 0)
+            .OrderBy(pair => (int)pair.Item2[3]!)
+            .First();
+
+    static object Target(GudWarBuildType building, JsonNode? defender) =>
+        new
+        {
+            WarBidIdx = (int)building,
+            EnmyGudMemIdx = (int)defender![1]!,
+            EnmyUserID = (long)defender[0]!,
+        };
+
+    static int Tickets(WireClient player) =>
+        (int)player.Ask(NetRequest.GetGudWarInfos)[JsonKey.GudWarSeason]![JsonKey.UserGudWarAtkTk]!;
+
+    static JsonArray Mail(WireClient player) => player.Ask(NetRequest.GetPostLst)[JsonKey.PostLst]!.AsArray();
+}
