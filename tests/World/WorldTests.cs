@@ -110,6 +110,18 @@ public sealed class WorldTests
     }
 
     [Fact]
+    public void EveryMapBelongsToOnePlaceAndAStoryMapKeepsToItsWorldsTens()
+    {
+        Assert.Distinct(World.Places.SelectMany(place => place.MapIds));
+        // The client reads a story world from the tens of its map ids.
+        foreach (var chapter in World.Worlds)
+            Assert.All(
+                World.Places[chapter.Place].MapIds,
+                id => Assert.Equal(World.Places[chapter.Place].FirstMap / 10, id / 10)
+            );
+    }
+
+    [Fact]
     public void PlainStagesOfAWorldTakeItsPlainMapsInTurn()
     {
         // Lantern Hill Road, Hare Meadow and Blossom Lane: the stages between them have sights of their own.
