@@ -20,6 +20,9 @@ public sealed class DamageNumControl : Behaviour
     /// <summary>The numbers shown in this battle, of which those still active are kept clear of.</summary>
     static readonly List<DamageNumControl> s_shown = [];
 
+    /// <summary>What a new number keeps clear of, gathered afresh for each: numbers come by the hundred, so it is kept.</summary>
+    static readonly List<(Vector2 Centre, Vector2 Half)> s_obstacles = [];
+
     RPGTextMesh m_DamageTextMesh,
         m_CriText;
     Vector3 m_pos,
@@ -54,12 +57,14 @@ public sealed class DamageNumControl : Behaviour
 
         restScale = (critical ? DefineClass.gCri_Scale : Vector3.One) * (ownSide ? 1 : m_fFontScale);
         half = HalfSize(critical);
-        s_shown.RemoveAll(other => other == this || !other.Node.IsActive);
-        var place = Clear(
-            InView(Node.Position, critical),
-            half,
-            [.. s_shown.Select(other => other.Box), .. UnitHpGauge.Placed]
-        );
+        s_obstacles.Clear();
+        for (int i = s_shown.Count - 1; i >= 0; i--)
+            if (s_shown[i] == this || !s_shown[i].Node.IsActive)
+                s_shown.RemoveAt(i);
+            else
+                s_obstacles.Add(s_shown[i].Box);
+        UnitHpGauge.AddPlaced(s_obstacles);
+        var place = Clear(InView(Node.Position, critical), half, s_obstacles);
         m_pos = new(place.X, place.Y, -EffectManager.instance.orderInLayer);
         s_shown.Add(this);
         m_fRunTime = unscaledRunTime = 0;
