@@ -42,6 +42,22 @@ public class WindowTests : EngineTest
         }
     }
 
+    [WindowFact]
+    public void Hosts_opened_and_used_on_other_threads_share_one_window_that_the_last_to_go_closes()
+    {
+        using var display = new VirtualDisplay(1280, 800);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true, Background = Color.Blue });
+        var first = Task.Run(() => new WindowHost("One", hidden: true)).Result;
+        var second = Task.Run(() => new WindowHost("Two", hidden: true)).Result;
+
+        Assert.Equal(Color.Blue, Task.Run(first.Capture).Result.Pixels[0]);
+        first.Dispose();
+        Assert.Equal(Color.Blue, Task.Run(second.Capture).Result.Pixels[0]);
+        second.Dispose();
+        using var third = new WindowHost("Three", hidden: true);
+        Assert.Equal(Color.Blue, third.Capture().Pixels[0]);
+    }
+
     [Fact]
     public void A_saved_picture_decodes_and_a_damaged_one_does_not()
     {

@@ -20,6 +20,15 @@ sealed class FilterRenderer
         _blurred,
         _kept;
 
+    public void Release()
+    {
+        Rlgl.UnloadVertexArray(_noVertices);
+        foreach (var program in _programs.Values)
+            program.Release();
+        foreach (var target in new[] { _copy, _across, _blurred, _kept })
+            target?.Release();
+    }
+
     public int Cover(Rgba color)
     {
         GpuState.Set(blend: true, testsDepth: false, writesDepth: false, Faces.Both);
@@ -165,13 +174,7 @@ sealed class FilterRenderer
         {
             if (target is not null && (target.Width, target.Height) == (width, height))
                 return target;
-            if (target is not null)
-            {
-                Rlgl.UnloadFramebuffer(target.Framebuffer);
-                Rlgl.UnloadTexture(target.Texture);
-                if (target.Depth != 0)
-                    Rlgl.UnloadTexture(target.Depth);
-            }
+            target?.Release();
             target = new(
                 width,
                 height,
@@ -195,6 +198,14 @@ sealed class FilterRenderer
                     0
                 );
             return target;
+        }
+
+        public void Release()
+        {
+            Rlgl.UnloadFramebuffer(Framebuffer);
+            Rlgl.UnloadTexture(Texture);
+            if (Depth != 0)
+                Rlgl.UnloadTexture(Depth);
         }
     }
 }

@@ -31,6 +31,16 @@ sealed unsafe class FlatRenderer
                 Rlgl.UpdateVertexBuffer(_buffer, first, vertices.Length * sizeof(FlatVertex), 0);
     }
 
+    public void Release()
+    {
+        _plain.Release();
+        _grey.Release();
+        _textures.Release();
+        Rlgl.UnloadVertexArray(_array);
+        if (_buffer != 0)
+            Rlgl.UnloadVertexBuffer(_buffer);
+    }
+
     /// <returns>The number of draw calls.</returns>
     public int Draw(in DrawCommand command, in Matrix4x4 viewProjection, bool testsDepth)
     {

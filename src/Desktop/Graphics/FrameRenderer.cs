@@ -77,6 +77,14 @@ sealed class FrameRenderer
             _filter.Keep(Picture);
     }
 
+    /// <summary>Lets go of all that this renderer put on the graphics card, while the window stays open for others.</summary>
+    public void Release()
+    {
+        _flat.Release();
+        _solid.Release();
+        _filter.Release();
+    }
+
     /// <summary>The picture just drawn.</summary>
     public Texture Read() => _filter.Read(Picture);
 

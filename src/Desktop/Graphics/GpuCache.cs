@@ -25,6 +25,14 @@ sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCopy>
             release(copy);
     }
 
+    public void Clear()
+    {
+        foreach (var copy in _copies.Values)
+            release(copy);
+        _copies.Clear();
+        _drawn.Clear();
+    }
+
     public void EndFrame()
     {
         if (++_frames % FramesBetweenSweeps != 0)

@@ -19,6 +19,8 @@ sealed unsafe class GpuProgram
             );
     }
 
+    public void Release() => Rlgl.UnloadShaderProgram(_id);
+
     public GpuProgram Use()
     {
         Rlgl.EnableShader(_id);

@@ -28,6 +28,12 @@ sealed unsafe class GpuTextures
         return id;
     }
 
+    public void Release()
+    {
+        Rlgl.UnloadTexture(_atlas);
+        _others.Clear();
+    }
+
     public void Bind(Texture texture) => Rlgl.EnableTexture(texture == Atlas.Texture ? _atlas : _others[texture]);
 
     public void BeginFrame()

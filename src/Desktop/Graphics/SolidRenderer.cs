@@ -9,6 +9,14 @@ sealed class SolidRenderer
 
     public void BeginFrame() => _meshes.EndFrame();
 
+    public void Release()
+    {
+        foreach (var program in _programs.Values)
+            program.Release();
+        _outline.Release();
+        _meshes.Clear();
+    }
+
     /// <returns>The number of draw calls.</returns>
     public int Draw(in DrawCommand command, ReadOnlySpan<Matrix4x4> poses, Camera camera)
     {

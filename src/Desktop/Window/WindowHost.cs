@@ -40,33 +40,58 @@ public sealed class WindowHost : IDisposable
     long _stirredAt;
     long _shownAt;
     bool _heldBack;
+    readonly bool _hidden;
+    bool _closed;
 
-    public unsafe WindowHost(
+    public WindowHost(
         string title,
         int width = Display.DesignWidth,
         int height = Display.DesignHeight,
         bool hidden = false
     )
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetTraceLogCallback(&OnLibraryWarning);
-        // Drawn by the processor, four samples a pixel would halve the frame rate; pictures keep them.
-        Raylib.SetConfigFlags(
-            (hidden || !DrawsInSoftware ? ConfigFlags.Msaa4xHint : 0)
-                | ConfigFlags.AlwaysRunWindow
-                | (hidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint)
-        );
-        Raylib.InitWindow(width, height, title);
         // Another thread may be installing it meanwhile.
         Imaging.Install();
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(Display.DesignWidth / 2, Display.DesignHeight / 2);
-        _renderer = new() { KeepsPictures = !hidden && DrawsInSoftware };
+        _hidden = hidden;
+        (_renderer, _speaker) = WindowThread.Run(() => Open(title, width, height, hidden));
+        if (!hidden)
+            InputFeed.Clipboard = () => WindowThread.Run(() => Raylib.GetClipboardText_() ?? "");
+    }
+
+    /// <summary>
+    /// Opens the process's window, or shares the one that another host has open: it is shown while a host that is not
+    /// hidden uses it.
+    /// </summary>
+    static unsafe (FrameRenderer, Speaker?) Open(string title, int width, int height, bool hidden)
+    {
+        if (!Raylib.IsWindowReady())
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetTraceLogCallback(&OnLibraryWarning);
+            // Drawn by the processor, four samples a pixel would halve the frame rate; pictures keep them.
+            Raylib.SetConfigFlags(
+                (hidden || !DrawsInSoftware ? ConfigFlags.Msaa4xHint : 0)
+                    | ConfigFlags.AlwaysRunWindow
+                    | (hidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint)
+            );
+            Raylib.InitWindow(width, height, title);
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(Display.DesignWidth / 2, Display.DesignHeight / 2);
+        }
+        else
+        {
+            if ((Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) != (width, height))
+                Raylib.SetWindowSize(width, height);
+            if (!hidden)
+            {
+                Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+                Raylib.SetWindowTitle(title);
+            }
+        }
+        WindowThread.Hosts++;
+        var renderer = new FrameRenderer { KeepsPictures = !hidden && DrawsInSoftware };
         FitDisplay();
-        if (hidden)
-            return;
-        _speaker = new();
-        InputFeed.Clipboard = () => Raylib.GetClipboardText_() ?? "";
+        return (renderer, hidden ? null : new Speaker());
     }
 
     /// <summary>Of the last frame drawn.</summary>
@@ -91,7 +116,7 @@ public sealed class WindowHost : IDisposable
             if (!Lifetime.IsPaused)
             {
                 Frame.Step((float)Stopwatch.GetElapsedTime(last, start).TotalSeconds);
-                ShowWhenChanged(start);
+                WindowThread.Run(() => ShowWhenChanged(start));
             }
             _speaker?.Follow(silent: Lifetime.IsPaused);
             last = start;
@@ -105,7 +130,9 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>Passes on what the player did to the window since the last call.</summary>
-    public void Poll()
+    public void Poll() => WindowThread.Run(PollHere);
+
+    void PollHere()
     {
         // A poll may only fetch the newest events and leave their handling to the next, which would cost a frame's delay.
         _input.Poll(PictureOrigin);
@@ -118,12 +145,13 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>Draws the tree as it stands and puts it on the screen.</summary>
-    public void Show()
-    {
-        Draw();
-        Raylib.SwapScreenBuffer();
-        _shown.Forget();
-    }
+    public void Show() =>
+        WindowThread.Run(() =>
+        {
+            Draw();
+            Raylib.SwapScreenBuffer();
+            _shown.Forget();
+        });
 
     /// <summary>
     /// Puts the frame on the screen unless it would show the same picture as the last; drawn by the processor, only where
@@ -162,20 +190,33 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>Draws the tree as it stands and returns the picture, without its bars.</summary>
-    public Texture Capture()
-    {
-        Draw();
-        _shown.Forget();
-        return _renderer.Read();
-    }
+    public Texture Capture() =>
+        WindowThread.Run(() =>
+        {
+            Draw();
+            _shown.Forget();
+            return _renderer.Read();
+        });
 
     public void SaveScreenshot(string path) => Imaging.SavePng(Capture(), path);
 
-    public void Dispose()
-    {
-        _speaker?.Dispose();
-        Raylib.CloseWindow();
-    }
+    /// <summary>Lets go of what this host put on the graphics card, and closes the window if no other host uses it.</summary>
+    public void Dispose() =>
+        WindowThread.Run(() =>
+        {
+            if (_closed)
+                return;
+            _closed = true;
+            _speaker?.Dispose();
+            if (--WindowThread.Hosts == 0)
+            {
+                Raylib.CloseWindow();
+                return;
+            }
+            _renderer.Release();
+            if (!_hidden)
+                Raylib.SetWindowState(ConfigFlags.HiddenWindow);
+        });
 
     void Draw()
     {

@@ -38,6 +38,19 @@ public sealed class AbyssJourneys
             .Press(Key.Escape)
             .Wait(0.5f);
 
+    static Result_SoulTowerDf Result => Scenes.Find<Result_SoulTowerDf>()!;
+
+    /// <summary>A won floor shows its result; its rewards are collected and OK leads back.</summary>
+    static Game ThroughResult(Game game)
+    {
+        game.Until(UI_InfoType.Result_SoulTowerDf, 400)
+            .Until(() => Result.m_State is Result_SoulTowerDf.State.GetItem or Result_SoulTowerDf.State.End, 30)
+            .Wait(1);
+        if (game.Ask(() => Result.m_State == Result_SoulTowerDf.State.GetItem))
+            game.Click("Collect");
+        return game.Until(() => Result.m_State == Result_SoulTowerDf.State.End, 10).Click("OK");
+    }
+
     static Game Finish(Game game, BattleResult result) =>
         game.Until(BattleState.Battle, 60)
             .Do(() =>
@@ -61,7 +74,7 @@ public sealed class AbyssJourneys
 
         FillParty(game.Click("Go")).Shot("abyss-entry");
         Assert.False(game.Ask(() => Entry.IsHell));
-        game.Click("Start").Until(BattleState.Battle, 60).Until(BattleState.BattleResultUI, 400);
+        ThroughResult(game.Click("Start").Until(BattleState.Battle, 60));
         game.Until(() => Main.Instance.MainState == MainState.Menu && !NetManager.instance.bConnecting, 30);
         Assert.Equal(20, game.Ask(() => Tower.ClearedFloor));
 
@@ -103,7 +116,7 @@ public sealed class AbyssJourneys
     {
         using var game = OpenTower(Veteran());
         FillParty(game.Click("Go")).Click("Start");
-        Finish(game, BattleResult.Win)
+        ThroughResult(Finish(game, BattleResult.Win))
             .Until(() => Main.Instance.MainState == MainState.Menu && Tower.ClearedFloor == 20, 60);
         game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
         OpenTower(game)
@@ -116,7 +129,8 @@ public sealed class AbyssJourneys
 
         // Practice asks for the waves alone and reports nothing.
         game.Click("Practice");
-        Finish(game, BattleResult.Win).Until(() => Main.Instance.MainState == MainState.Menu && !Tower.bPractice, 60);
+        ThroughResult(Finish(game, BattleResult.Win))
+            .Until(() => Main.Instance.MainState == MainState.Menu && !Tower.bPractice, 60);
         Assert.Equal((1, 1), game.Ask(() => (Sent(NetRequest.GetAbyWavInfos), Sent(NetRequest.AbyEnd))));
 
         // A real fight asks first; the one who falls is reported and stays down.

@@ -50,7 +50,7 @@ public sealed partial class OperationListItem : Behaviour
         m_title.Text = TextData.DungeonType[(int)type];
         (m_type, m_stageEventDel) = (type, callback);
         Node.Name = $"{type}";
-        m_pListItemEvent = new(m_listBtn, TouchClick);
+        m_pListItemEvent = new(m_listBtn, TouchClick, horizontal: true);
         set_subText(type);
 
         if (
