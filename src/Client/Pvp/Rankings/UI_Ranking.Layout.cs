@@ -5,6 +5,7 @@ partial class UI_Ranking
     Button[] m_rankBtns;
     RankingPvpUI m_pPvpRankingUI;
     AbyssTowerRankingUI m_pAbyssTowerRankingUI;
+    GuildRaidRankingUI m_pGuildRaidRankingUI;
 
     [ScreenTemplate(UI_InfoType.UI_Ranking)]
     Node Layout()
@@ -28,7 +29,8 @@ partial class UI_Ranking
                             m_pAbyssTowerRankingUI = Resources.Instantiate<AbyssTowerRankingUI>(
                                 AbyssTowerRankingUI.Path
                             )
-                        ).Node.Hidden()
+                        ).Node.Hidden(),
+                        (m_pGuildRaidRankingUI = GuildRaidRankingUI.Make()).Node.Hidden()
                     )
                 )
                 .Anchor(Edge.Top, y: 12)

@@ -15,6 +15,7 @@ public sealed partial class UI_Ranking : UIBase
     public Tab Selected { get; private set; }
     public RankingPvpUI PvpPanel => m_pPvpRankingUI;
     public AbyssTowerRankingUI AbyssPanel => m_pAbyssTowerRankingUI;
+    public GuildRaidRankingUI GuildRaidPanel => m_pGuildRaidRankingUI;
 
     public override void BringIn()
     {
@@ -30,6 +31,7 @@ public sealed partial class UI_Ranking : UIBase
         base.backPopUp();
         m_pPvpRankingUI.Release();
         m_pAbyssTowerRankingUI.Release();
+        m_pGuildRaidRankingUI.Release();
     }
 
     public void TouchRankBtn(Tab tab)
@@ -43,6 +45,7 @@ public sealed partial class UI_Ranking : UIBase
         Selected = tab;
         m_pPvpRankingUI.Node.SetActive(tab is Tab.Arena or Tab.Rumble);
         m_pAbyssTowerRankingUI.Node.SetActive(false);
+        m_pGuildRaidRankingUI.Node.SetActive(tab == Tab.GuildRaid);
         switch (tab)
         {
             case Tab.Arena:
@@ -55,7 +58,7 @@ public sealed partial class UI_Ranking : UIBase
                 Unbuilt.Feature("the guild ranking");
                 break;
             case Tab.GuildRaid:
-                Unbuilt.Feature("the guild raid ranking");
+                m_pGuildRaidRankingUI.init();
                 break;
             case Tab.AbyssTower:
                 m_pAbyssTowerRankingUI.Node.SetActive(true);
@@ -69,6 +72,17 @@ public sealed partial class UI_Ranking : UIBase
                 );
                 break;
         }
+    }
+
+    /// <summary>A raid state reply, applied, after which the guild raid ranking is asked for again.</summary>
+    public void BosRaidDel(Reply reply)
+    {
+        var guilds = GuildManager.instance;
+        guilds.update_RaidData(reply);
+        guilds.updateUserGuildData(reply);
+        guilds.updateGuildBossRaidHisData(reply);
+        if (this != null)
+            m_pGuildRaidRankingUI.init();
     }
 
     void Recv_RumbRank(JsonMap reply)
