@@ -86,6 +86,7 @@ public class PipelineTests : ServerTest
         var before = Everything(client);
         var claimable = QuestIndex(QuestType.Daily, 1);
         var scout = StageIndex.Of(DungeonType.LocalScout, (int)DungeonType.DungeonEasy, 1);
+        var tower = StageIndex.Of(DungeonType.GuardianTower, 0, 1);
         (NetRequest Request, object Body, Refusal Expected)[] attempts =
         [
             (NetRequest.GetUserInfos, new { SessionID = "guess" }, Refusal.NotSignedIn),
@@ -318,6 +319,30 @@ public class PipelineTests : ServerTest
                 Refusal.LevelTooLow
             ),
             (NetRequest.GetTrscUserInfos, new { TrscFlg = 0 }, Refusal.BadValue),
+            // The war, the rumble, the market, the abyss, the scouting and the tower as far as the rows above leave them.
+            (NetRequest.SetGudWarJoin, new { GudIdx = 1, GudWarJoin = 1 }, Refusal.NotInGuild),
+            (
+                NetRequest.SetGudWarParties,
+                new { MonPt = (int)PartyType.MainParty, MonInIdxLst = party },
+                Refusal.NotInGuild
+            ),
+            (NetRequest.GetGudWarBidInfos, new { WarBidIdx = 1 }, Refusal.NotInGuild),
+            (NetRequest.EndGudWar, new { WarBidIdx = 1, BreakDfsShidCnt = 3 }, Refusal.NotInGuild),
+            (NetRequest.RumbStart, new { }, Refusal.LevelTooLow),
+            (NetRequest.DayRwdRumb, new { }, Refusal.LevelTooLow),
+            (
+                NetRequest.GetTrscItemPrice,
+                new
+                {
+                    ItTp = ItemCode.Of(PointType.Dia),
+                    ItIdx = 1,
+                    ItRef = 0,
+                },
+                Refusal.BadValue
+            ),
+            (NetRequest.GetAbyStgInfos, new { }, Refusal.LevelTooLow),
+            (NetRequest.GetAbyWavInfos, new { AbyIdx = 65 }, Refusal.LevelTooLow),
+            (NetRequest.StgStart, new { StgIdx = tower, MonInLst = party }, Refusal.LevelTooLow),
         ];
 
         Assert.All(
