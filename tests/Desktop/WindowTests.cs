@@ -50,12 +50,12 @@ public class WindowTests : EngineTest
         var first = Task.Run(() => new WindowHost("One", hidden: true)).Result;
         var second = Task.Run(() => new WindowHost("Two", hidden: true)).Result;
 
-        Assert.Equal(Color.Blue, Task.Run(first.Capture).Result.Pixels[0]);
+        Assert.Equal<Rgba>(Color.Blue, Task.Run(first.Capture).Result.Pixels[0]);
         first.Dispose();
-        Assert.Equal(Color.Blue, Task.Run(second.Capture).Result.Pixels[0]);
+        Assert.Equal<Rgba>(Color.Blue, Task.Run(second.Capture).Result.Pixels[0]);
         second.Dispose();
         using var third = new WindowHost("Three", hidden: true);
-        Assert.Equal(Color.Blue, third.Capture().Pixels[0]);
+        Assert.Equal<Rgba>(Color.Blue, third.Capture().Pixels[0]);
     }
 
     [Fact]

@@ -74,7 +74,13 @@ public class ServerJourneys
         var gems = World.GameWorld.Default.Shops.Products.First(product =>
             product is { Dia: > 0, BonusDia: 0, Limit: 0 }
         );
-        using var server = new StandAloneServer();
+        using var server = new StandAloneServer(prepare: local =>
+        {
+            local.Prepare(PreparedAccount.Veteran, "master", "Master");
+            local.Prepare(PreparedAccount.Veteran, "raider", "Raider");
+            local.Prepare(PreparedAccount.Veteran, "asker", "Asker");
+            local.Prepare(PreparedAccount.Veteran, "fighter", "Fighter");
+        });
         var buyers = Enumerable
             .Range(0, Players)
             .Select(i =>
@@ -89,54 +95,245 @@ public class ServerJourneys
                         LgnChn = LgnChnID.Guest,
                     }
                 );
-                return new Buyer(client.SignIn($"player-{i}"), i, gems);
+                return (Actor)new Buyer(client.SignIn($"player-{i}"), i, gems);
             })
             .ToList();
+        var master = new WireClient(() => server.Url, server.Secrets.PayloadKeys).SignIn("master");
+        var raider = new WireClient(() => server.Url, server.Secrets.PayloadKeys).SignIn("raider");
+        var guild = (int)
+            master.Ask(
+                NetRequest.GudCreate,
+                new
+                {
+                    GudNm = "Survivors",
+                    GudDec = "We hold on.",
+                    IsnaIdx = 1,
+                    JoinFlg = 0,
+                    PrivateFlg = 0,
+                }
+            )[JsonKey.GudInfo]![0]!;
+        raider.Ask(NetRequest.GudJoin, new { GudIdx = guild });
+        var boss = (int)raider.Ask(NetRequest.GetGudBosRaid)[JsonKey.GudBosRaidInfos]![JsonKey.BossRaidIdx]!;
+        var asker = new WireClient(() => server.Url, server.Secrets.PayloadKeys).SignIn("asker");
+        var fighter = new WireClient(() => server.Url, server.Secrets.PayloadKeys).SignIn("fighter");
+        List<Actor> actors =
+        [
+            .. buyers,
+            new EmblemChanger(master, guild),
+            new Raider(raider, boss),
+            new FriendAsker(asker, master.UserId),
+            new ArenaRefresher(fighter),
+        ];
 
         foreach (var milliseconds in new[] { 20, 77, 150 })
         {
-            buyers.ForEach(buyer => buyer.Buy());
-            var buying = buyers
-                .Select(buyer =>
+            actors.ForEach(actor => actor.Step());
+            var bursts = actors
+                .Select(actor =>
                     Task.Run(() =>
                     {
-                        while (true)
-                            buyer.Buy();
+                        while (actor.Step()) { }
                     })
                 )
                 .ToList();
             await Task.Delay(milliseconds);
             server.Kill();
-            foreach (var burst in buying)
-                await Assert.ThrowsAnyAsync<Exception>(() => burst);
+            foreach (var (actor, burst) in actors.Zip(bursts))
+                if (actor.Unbounded)
+                    await Assert.ThrowsAnyAsync<Exception>(() => burst);
+                else
+                    await Task.WhenAny(burst);
             server.Start();
 
-            foreach (var buyer in buyers)
+            foreach (var actor in actors)
             {
                 // The client repeats the request that went unanswered, whether or not it had been carried out.
-                buyer.Client.Seq--;
-                buyer.Buy();
-                Assert.Equal(buyer.Bought * gems.Mileage, buyer.Client.Held(PointType.Mileage));
-                Assert.Equal(buyer.Diamonds + gems.Dia * (buyer.Bought + 1), buyer.Client.Held(PointType.Dia));
+                actor.Finish();
+                actor.Check();
             }
+            actors.ForEach(actor => actor.NextRound());
         }
     }
 
-    sealed class Buyer(WireClient client, int index, World.Shops.ProductDef gems)
+    /// <summary>A player who sends one kind of request again and again, and knows what each has done.</summary>
+    abstract class Actor(WireClient client)
     {
+        bool pending;
+
         public WireClient Client => client;
+
+        /// <summary>Requests answered, or carried out after the kill.</summary>
+        public int Done { get; private set; }
+
+        /// <summary>Whether it goes on until the server dies; others stop at a limit of their own.</summary>
+        public virtual bool Unbounded => true;
+
+        protected virtual bool MayGoOn => true;
+
+        /// <summary>Sends the next request; false once the actor stops for this round.</summary>
+        public bool Step()
+        {
+            if (!MayGoOn)
+                return false;
+            pending = true;
+            Send(Done);
+            pending = false;
+            Done++;
+            return true;
+        }
+
+        /// <summary>Sends again the request the kill left unanswered, as the game would.</summary>
+        public void Finish()
+        {
+            if (!pending)
+                return;
+            client.Seq--;
+            Step();
+        }
+
+        public virtual void NextRound() { }
+
+        /// <summary>The nth request; the same n always sends the same.</summary>
+        protected abstract void Send(int n);
+
+        public abstract void Check();
+    }
+
+    sealed class Buyer(WireClient client, int index, World.Shops.ProductDef gems) : Actor(client)
+    {
         public decimal Diamonds { get; } = client.Held(PointType.Dia);
-        public int Bought { get; private set; }
 
         /// <summary>Each purchase has a receipt of its own, which no other player has.</summary>
-        public void Buy()
-        {
-            client.Ask(
+        protected override void Send(int n) =>
+            Client.Ask(
                 NetRequest.CashBuyItem,
-                new { ChIdx = gems.Index, Result = $"[{index * 1_000_000 + Bought}, \"{gems.StoreId}\"]" }
+                new { ChIdx = gems.Index, Result = $"[{index * 1_000_000 + n}, \"{gems.StoreId}\"]" }
             );
-            Bought++;
+
+        public override void Check()
+        {
+            Assert.Equal(Done * gems.Mileage, Client.Held(PointType.Mileage));
+            Assert.Equal(Diamonds + gems.Dia * (Done + 1), Client.Held(PointType.Dia));
         }
+    }
+
+    /// <summary>A guild master who changes the guild's emblem, back and forth, for diamonds each time.</summary>
+    sealed class EmblemChanger(WireClient client, int guild) : Actor(client)
+    {
+        const int PerRound = 15;
+        int roundEnds = PerRound;
+
+        public decimal Diamonds { get; } = client.Held(PointType.Dia);
+        public override bool Unbounded => false;
+        protected override bool MayGoOn => Done < roundEnds;
+
+        public override void NextRound() => roundEnds = Done + PerRound;
+
+        protected override void Send(int n) =>
+            Client.Ask(NetRequest.SetGudNmIsnaIdx, new { GudIdx = guild, IsnaIdx = 1 + n % 2 });
+
+        public override void Check()
+        {
+            var emblem = (int)Client.Ask(NetRequest.GetGudBosRaid)[JsonKey.GudInfo]![1]!;
+            Assert.Equal(1 + (Done - 1) % 2, emblem);
+            Assert.Equal(Diamonds - 100 * Done, Client.Held(PointType.Dia));
+        }
+    }
+
+    /// <summary>A member who fights the guild's boss once a round: a start and an end, the entries as the day allows.</summary>
+    sealed class Raider(WireClient client, int boss) : Actor(client)
+    {
+        const int Damage = 7;
+        const int Tickets = 2;
+        const int PaidEntry = 1;
+        readonly int[] party = client.Party();
+        int roundEnds = 2;
+
+        public decimal Diamonds { get; } = client.Held(PointType.Dia);
+        public override bool Unbounded => false;
+        protected override bool MayGoOn => Done < roundEnds;
+        int Starts => (Done + 1) / 2;
+
+        public override void NextRound() => roundEnds = Done + 2;
+
+        protected override void Send(int n)
+        {
+            if (n % 2 == 1)
+                Client.Ask(NetRequest.GudBosRaidEnd, new { BossRaidIdx = boss, UserDmg = Damage });
+            else if (n / 2 < Tickets)
+                Client.Ask(NetRequest.GudBosRaidStart, new { BossRaidIdx = boss, MonInLst = party });
+            else
+                Client.Ask(
+                    NetRequest.GudBosRaidStart,
+                    new
+                    {
+                        BossRaidIdx = boss,
+                        EnterType = PaidEntry,
+                        MonInLst = party,
+                    }
+                );
+        }
+
+        public override void Check()
+        {
+            var raid = Client.Ask(NetRequest.GetGudBosRaid);
+            Assert.Equal(Damage * (Done / 2), (int)raid[JsonKey.GudBosRaidInfos]![JsonKey.RaidTotDmg]![1]!);
+            Assert.Equal(Math.Max(0, Tickets - Starts), (int)raid[JsonKey.UserGudBosRaidInfos]![0]!);
+            Assert.Equal(Diamonds - 100 * Math.Max(0, Starts - Tickets), Client.Held(PointType.Dia));
+        }
+    }
+
+    /// <summary>A player who asks another to be friends and takes the request back, in turn.</summary>
+    sealed class FriendAsker(WireClient client, long other) : Actor(client)
+    {
+        const int PerRound = 20;
+        const int Withdraw = 3;
+        int roundEnds = PerRound;
+        int asked;
+
+        public override bool Unbounded => false;
+        protected override bool MayGoOn => Done < roundEnds;
+
+        public override void NextRound() => roundEnds = Done + PerRound;
+
+        protected override void Send(int n)
+        {
+            if (n % 2 == 0)
+                asked = (int)
+                    Client.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { other } })[JsonKey.ReqInvFrnLst]![0]![
+                        0
+                    ]!;
+            else
+                Client.Ask(
+                    NetRequest.FrnAllowInvite,
+                    new
+                    {
+                        IvtAlwFlg = Withdraw,
+                        IvtIdx = asked,
+                        FrnUserID = other,
+                    }
+                );
+        }
+
+        public override void Check() =>
+            Assert.Equal(Done % 2, Client.Ask(NetRequest.FrnLst)[JsonKey.ReqInvFrnLst]!.AsArray().Count);
+    }
+
+    /// <summary>An arena player who pays for new opponents again and again.</summary>
+    sealed class ArenaRefresher(WireClient client) : Actor(client)
+    {
+        const int PerRound = 30;
+        int roundEnds = PerRound;
+
+        public decimal Diamonds { get; } = client.Held(PointType.Dia);
+        public override bool Unbounded => false;
+        protected override bool MayGoOn => Done < roundEnds;
+
+        public override void NextRound() => roundEnds = Done + PerRound;
+
+        protected override void Send(int n) => Client.Ask(NetRequest.GetArn, new { RsPtnFlg = 1, RsType = 1 });
+
+        public override void Check() => Assert.Equal(Diamonds - 10 * Done, Client.Held(PointType.Dia));
     }
 
     static bool Heard(string speaker, string text) =>
@@ -148,8 +345,23 @@ public class ServerJourneys
         readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("vantorel-");
         Process process = null!;
 
-        public StandAloneServer()
+        /// <param name="prepare">Done to the store before the server's program first opens it.</param>
+        public StandAloneServer(Action<LocalServer>? prepare = null)
         {
+            if (prepare != null)
+            {
+                ServerSecrets.EnsureFile(folder.FullName);
+                using var local = LocalServer.Start(
+                    new ServerOptions
+                    {
+                        DataFolder = folder.FullName,
+                        Secrets = ServerSecrets.Load(folder.FullName),
+                        Players = 0,
+                        ShowNotices = false,
+                    }
+                );
+                prepare(local);
+            }
             Start();
             var keyFile = ServerSecrets.EnsureFile(folder.FullName);
             Secrets = JsonSerializer.Deserialize<ServerSecrets>(File.ReadAllText(keyFile))!;

@@ -1,10 +1,9 @@
 namespace Vantorel.Journeys;
 
 /// <summary>
-/// The road of a new player, drawn frame by frame into a visible window, as far as the first stage won. The window's
-/// library is one per process, so this runs while no other journey does.
+/// The road of a new player, drawn frame by frame into a visible window, as far as the first stage won. The window is
+/// one per process: while this game shows it, the journeys beside it draw their pictures into it too.
 /// </summary>
-[Collection(nameof(WindowJourneys))]
 public sealed class WindowJourneys
 {
     [WindowFact]
@@ -18,9 +17,6 @@ public sealed class WindowJourneys
         Assert.True(new FileInfo(Repo.PathOf("artifacts/shots/road-first-win.png")).Length > 10_000);
     }
 }
-
-[CollectionDefinition(nameof(WindowJourneys), DisableParallelization = true)]
-public sealed class WindowJourneysAlone;
 
 /// <summary>A test that draws into a real window, and is skipped where there is no display.</summary>
 sealed class WindowFactAttribute : FactAttribute

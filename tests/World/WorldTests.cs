@@ -8,6 +8,12 @@ public sealed class WorldTests
     [InlineData("units/heroes.csv", "Tansy,the Matchgirl,Fire", "Tansy,the Matchgirl,Flame", "is no value for Element")]
     [InlineData("units/heroes.csv", "3,Ishara", "2,Ishara", "is already used at")]
     [InlineData("stages/worlds.csv", "516 517 518", "516 517 999", "there is no unit 999")]
+    [InlineData(
+        "stages/worlds.csv",
+        ",None None None Stones",
+        ",None None None Bridge",
+        "Gloomcap has no map with Bridge"
+    )]
     [InlineData("shops/goods.csv", "Equip:8334", "Equip:8000", "there is no Equip 8000")]
     [InlineData("shops/summons.csv", "Dia 1500,0 0 80", "Dia 1500,0 0 70", "do not add up")]
     [InlineData("quests/story.csv", "ClearStage,1 1 9,", "ClearStage,1 1 13,", "there is no stage")]
@@ -67,6 +73,62 @@ public sealed class WorldTests
             if (World.Stages.Difficulties.Find(difficulty.Key) != null)
                 Assert.Equal(difficulty.Select(stage => stage.Power).Order(), difficulty.Select(stage => stage.Power));
         }
+    }
+
+    [Fact]
+    public void EveryStageOfAWorldFieldsItsOwnMixOfFoes()
+    {
+        var story = World.Stages.All.Where(stage =>
+            stage.Index != StageIndex.Prologue && World.Stages.Difficulties.Find(stage.Type) != null
+        );
+        foreach (var world in story.GroupBy(stage => (stage.Type, StageIndex.World(stage.Index))))
+        {
+            var stages = world.OrderBy(stage => stage.Index).ToList();
+            Assert.Distinct(stages.Select(LineUp));
+            foreach (var (before, after) in stages.Zip(stages.Skip(1)))
+                Assert.NotEqual(Kinds(before), Kinds(after));
+        }
+
+        static string LineUp(StageDef stage) => string.Join(' ', stage.Waves.Select(wave => wave.Unit).Order());
+
+        static string Kinds(StageDef stage) =>
+            string.Join(' ', stage.Waves.Select(wave => wave.Unit).Distinct().Order());
+    }
+
+    [Theory]
+    [InlineData(1, 4, Landmark.Bridge)] // Miller's Bridge
+    [InlineData(1, 8, Landmark.Stones)] // The Leaning Stones
+    [InlineData(1, 1, Landmark.None)]
+    [InlineData(11, 9, Landmark.Bridge)] // The Rope Town III, on the second map
+    public void AStageIsFoughtBesideWhatItsNamePromises(int world, int number, Landmark landmark)
+    {
+        var chapter = World.Worlds[world];
+        var type = chapter.Map == WorldMapType.OldWorld ? DungeonType.DungeonEasy : DungeonType.DungeonPain;
+        var stage = World.Stages.All[StageIndex.Of(type, chapter.NumberOnMap, number)];
+        Assert.Equal(landmark, World.Places[chapter.Place].LandmarkOn(stage.MapId));
+        Assert.Contains(stage.MapId, World.Places[chapter.Place].MapIds);
+    }
+
+    [Fact]
+    public void EveryMapBelongsToOnePlaceAndAStoryMapKeepsToItsWorldsTens()
+    {
+        Assert.Distinct(World.Places.SelectMany(place => place.MapIds));
+        // The client reads a story world from the tens of its map ids.
+        foreach (var chapter in World.Worlds)
+            Assert.All(
+                World.Places[chapter.Place].MapIds,
+                id => Assert.Equal(World.Places[chapter.Place].FirstMap / 10, id / 10)
+            );
+    }
+
+    [Fact]
+    public void PlainStagesOfAWorldTakeItsPlainMapsInTurn()
+    {
+        // Lantern Hill Road, Hare Meadow and Blossom Lane: the stages between them have sights of their own.
+        var maps = ((int[])[1, 2, 5]).Select(number =>
+            World.Stages.All[StageIndex.Of(DungeonType.DungeonEasy, 1, number)].MapId
+        );
+        Assert.Equal([11, 12, 13], maps);
     }
 
     [Fact]

@@ -167,12 +167,15 @@ static class StatusEffects
             ),
         ];
 
-    /// <summary>A stat goes up (1) or down (-1).</summary>
+    /// <summary>
+    /// A stat goes up (1) or down (-1). The face is kept clear, as it is what tells who is who: the chevrons run between the
+    /// feet and the chest, and the emblem shows over the head.
+    /// </summary>
     static void Shift(Fx fx, Shape emblem, int way)
     {
         fx.Ripple(Ring, 1.7).OnGround();
-        fx.Spray(Chevron, 6, 0.32, life: 0.6).Rising(2 * way, 0.6).Pointed().Up(0.9 - 0.7 * way).InFront(0.4);
-        fx.Flash(emblem, 0.6, 0.75).Rising(0.7 * way).Up(1 - 0.2 * way).InFront(0.9);
+        fx.Spray(Chevron, 6, 0.32, life: 0.6).Rising(0.8 * way, 0.6).Pointed().Up(0.5 - 0.4 * way).InFront(0.4);
+        fx.Flash(emblem, 0.6, 0.75).Rising(0.3 * way).Up(2.1 - 0.15 * way).InFront(0.9);
     }
 
     static void Rinse(Fx fx)

@@ -26,6 +26,9 @@ sealed record Biome(Prop[] Tall, Prop[] Low, Prop[] Tiny, Prop[] Verge, Weather 
     /// <summary>Behind the field the land falls into water, or lava, of the accent colour.</summary>
     public bool HasShore { get; init; }
 
+    /// <summary>Farmland: a stream here turns a mill.</summary>
+    public bool IsFarmed { get; init; }
+
     public static Biome Of(SceneryKind kind) =>
         kind switch
         {
@@ -35,7 +38,10 @@ sealed record Biome(Prop[] Tall, Prop[] Low, Prop[] Tiny, Prop[] Verge, Weather 
                 [Tuft, Tuft, Flower],
                 [Fence, Lantern, Fence, Pillar],
                 Weather.Petals
-            ),
+            )
+            {
+                IsFarmed = true,
+            },
             SceneryKind.Mushrooms => new(
                 [Toadstool, Toadstool, Pine],
                 [Small(Toadstool, 0.28), Bush],

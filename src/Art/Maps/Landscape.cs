@@ -5,7 +5,13 @@ namespace Vantorel.Art.Maps;
 /// A chunk is a stretch along x cut across into bands of depth: one that ran from the foreground to the horizon would be
 /// seen from almost everywhere, and every one of its triangles would go to be drawn for the few in view.
 /// </remarks>
-sealed class Landscape(Field field, Biome biome, PlaceColors palette, int seed)
+sealed partial class Landscape(
+    Field field,
+    Biome biome,
+    PlaceColors palette,
+    int seed,
+    Landmark landmark = Landmark.None
+)
 {
     const float ChunkLength = 20;
     const float Margin = 38;
@@ -66,6 +72,7 @@ sealed class Landscape(Field field, Biome biome, PlaceColors palette, int seed)
             LayGround(x);
         if (biome.IsPaved)
             Pave();
+        Raise(landmark);
         LineVerge();
         Scatter(
             biome.Tiny,
@@ -106,6 +113,8 @@ sealed class Landscape(Field field, Biome biome, PlaceColors palette, int seed)
 
     Color GroundColor(float x, float z)
     {
+        if (IsWater(x, z))
+            return Water(0.12f * MathX.SmoothStep((z + 8) / 40));
         float mottle = Waves(x * 1.9f, z * 1.9f);
         var turf = Color.Lerp(palette.Ground, mottle > 0 ? palette.Path : palette.Foliage, Math.Abs(mottle) * 0.17f);
         turf = Color.Lerp(turf, palette.Foliage, 0.3f * MathX.SmoothStep(field.Beyond(x, z) / 9));
@@ -185,6 +194,8 @@ sealed class Landscape(Field field, Biome biome, PlaceColors palette, int seed)
         {
             float yaw = field.IsRing ? 360f * i / count : 0;
             var at = field.IsRing ? Sculptor.Spin(yaw, distance + 4, 0) : new(Left + i * Step + 1.5f, 0, distance);
+            if (!IsOpen(at.X, at.Z))
+                continue;
             Place(biome.Verge[i % biome.Verge.Length], at.X, at.Z, yaw, scale: 1);
         }
     }
@@ -204,6 +215,7 @@ sealed class Landscape(Field field, Biome biome, PlaceColors palette, int seed)
                 beyond >= nearest
                 && beyond < farthest
                 && Height(x, z) > WaterLevel
+                && IsOpen(x, z)
                 && !(field.IsForeground(z) && (isTall || beyond > 2));
             if (fits && _dice.NextSingle() < share)
                 Place(

@@ -34,7 +34,7 @@ public static class MapLibrary
             _ when place.Place == DefencePlace => Field.Road with { MarchIn = 0 },
             _ => Field.Road,
         };
-        var model = new MapModel(new(place, field, id), field);
+        var model = new MapModel(new(place, field, id, place.LandmarkOn(id)), field);
         return new($"Map{id}", () => model.Battlefield(place.Place == RaidPlace ? 0 : ^1));
     }
 

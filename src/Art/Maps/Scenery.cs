@@ -15,10 +15,10 @@ public sealed class Scenery
     readonly Mesh[] _land;
     readonly Mesh _sky;
 
-    internal Scenery(PlaceDef place, Field field, int seed)
+    internal Scenery(PlaceDef place, Field field, int seed, Landmark landmark = Landmark.None)
     {
         (_palette, _biome, _field) = (PlaceColors.Of(place), Biome.Of(place.Scenery), field);
-        _land = [.. new Landscape(field, _biome, _palette, seed).Build()];
+        _land = [.. new Landscape(field, _biome, _palette, seed, landmark).Build()];
         _sky = Sky.Build(_palette, hasMountains: place.Scenery != SceneryKind.Coast, seed);
     }
 

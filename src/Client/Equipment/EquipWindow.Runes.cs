@@ -54,20 +54,6 @@ partial class EquipWindow
     void SelectRuneSale(RuneData rune)
     {
         m_PriceNum = rune.itemData.get_PriceNum();
-        var caption = $"{m_PriceNum}";
-        var data = rune.checkRemoveWarning()
-            ? new PopupData(
-                PopupType.WarningSell,
-                caption,
-                string.Format(TextForm.TwoParagraphs, TextData.UI_Red(Texts.Gloval.Caution), Texts.PopUp.SellWarning),
-                ResultPopDel
-            )
-            : new PopupData(
-                PopupType.ChoiseSell,
-                caption,
-                Texts.PopUp.AskSell(TextData.get_goodsText(ItemType.Rune)),
-                ResultPopDel
-            );
-        PopUpManager.instance.addPopDialog(PopUpUI.NormalPop, data);
+        EquipmentSale.Ask(m_PriceNum, ItemType.Rune, rune.checkRemoveWarning(), ResultPopDel);
     }
 }

@@ -465,21 +465,7 @@ public sealed partial class EquipWindow : Behaviour
         if (m_EquipData is not { } piece)
             return;
         m_PriceNum = piece.itemData.get_PriceNum();
-        var caption = $"{m_PriceNum}";
-        var data = piece.checkRemoveWarning()
-            ? new PopupData(
-                PopupType.WarningSell,
-                caption,
-                string.Format(TextForm.TwoParagraphs, TextData.UI_Red(Texts.Gloval.Caution), Texts.PopUp.SellWarning),
-                ResultPopDel
-            )
-            : new PopupData(
-                PopupType.ChoiseSell,
-                caption,
-                Texts.PopUp.AskSell(TextData.get_goodsText(ItemType.Equip)),
-                ResultPopDel
-            );
-        PopUpManager.instance.addPopDialog(PopUpUI.NormalPop, data);
+        EquipmentSale.Ask(m_PriceNum, ItemType.Equip, piece.checkRemoveWarning(), ResultPopDel);
     }
 
     void ResultPopDel(PopResult result, object? _)

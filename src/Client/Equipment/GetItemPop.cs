@@ -41,11 +41,11 @@ public sealed class GetItemPop : PopupControl, IOpenedWith<GetItemArgs>
             (560, 420),
             out TitleText,
             Kit.Column(
-                gap: 14,
-                m_itemIconTr = Kit.Slot(IconParts.Side, IconParts.Side),
-                m_itemName = Kit.Label(width: 480).Sized(20),
-                m_subText = Kit.Body(wrap: 480, lines: 2),
-                btn_Ok = Kit.PrimaryButton().Named("Ok")
+                ItemLines.Gap,
+                [
+                    .. ItemLines.Of(out m_itemIconTr, out m_itemName, out m_subText),
+                    btn_Ok = Kit.PrimaryButton().Named("Ok"),
+                ]
             )
         );
 

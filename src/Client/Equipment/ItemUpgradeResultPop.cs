@@ -109,17 +109,17 @@ public sealed class ItemUpgradeResultPop : PopupControl, IOpenedWith<ItemUpgrade
             (560, 470),
             out m_Title,
             Kit.Column(
-                gap: 14,
-                ItemIconTr = Kit.Slot(IconParts.Side, IconParts.Side),
-                ResultText = Kit.Label(width: 480).Sized(20),
-                MainText = Kit.Body(wrap: 480, lines: 2),
-                ResultObj = Kit.Row(
-                    gap: 12,
-                    m_BeforeText = Kit.Label(width: 200, align: Align.End),
-                    Kit.Icon(Icons.ArrowRight, 28),
-                    m_AfterText = Kit.Label(width: 200, align: Align.Start)
-                ),
-                Btn_OK = Kit.PrimaryButton(Texts.Gloval.Ok).Named("ResultOk")
+                ItemLines.Gap,
+                [
+                    .. ItemLines.Of(out ItemIconTr, out ResultText, out MainText),
+                    ResultObj = Kit.Row(
+                        gap: 12,
+                        m_BeforeText = Kit.Label(width: 200, align: Align.End),
+                        Kit.Icon(Icons.ArrowRight, 28),
+                        m_AfterText = Kit.Label(width: 200, align: Align.Start)
+                    ),
+                    Btn_OK = Kit.PrimaryButton(Texts.Gloval.Ok).Named("ResultOk"),
+                ]
             )
         );
 

@@ -36,6 +36,9 @@ public sealed partial class GuildManager
 
     public GuildBossRaidStateTableData? CurrentBoss => get_RaidStatTableData(m_nRaidIdx);
 
+    /// <summary>Every boss of the raid table, of every day.</summary>
+    public IEnumerable<GuildBossRaidStateTableData> RaidBosses => m_DicBossStatTableData.Values;
+
     /// <summary>How many bosses a raid day's chain holds; the last step ends it.</summary>
     public int RaidStepCount => m_DicGuildBossRaidStepTableData.Count;
 

@@ -109,21 +109,7 @@ partial class InvenEquipUI
         var pieces = Bench.Get_MatDataList().ToList();
         if (pieces.Count == 0)
             return;
-        var caption = $"{Cost}";
-        var data = pieces.Exists(piece => piece.checkRemoveWarning())
-            ? new PopupData(
-                PopupType.WarningSell,
-                caption,
-                string.Format(TextForm.TwoParagraphs, TextData.UI_Red(Texts.Gloval.Caution), Texts.PopUp.SellWarning),
-                SellCheckPopDel
-            )
-            : new PopupData(
-                PopupType.ChoiseSell,
-                caption,
-                Texts.PopUp.AskSell(TextData.get_goodsText(ItemType.Equip)),
-                SellCheckPopDel
-            );
-        PopUpManager.instance.addPopDialog(PopUpUI.NormalPop, data);
+        EquipmentSale.Ask(Cost, ItemType.Equip, pieces.Exists(piece => piece.checkRemoveWarning()), SellCheckPopDel);
 
         void SellCheckPopDel(PopResult result, object? _)
         {

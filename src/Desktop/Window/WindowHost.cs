@@ -54,6 +54,7 @@ public sealed class WindowHost : IDisposable
         Imaging.Install();
         _hidden = hidden;
         (_renderer, _speaker) = WindowThread.Run(() => Open(title, width, height, hidden));
+        Display.IsDrawn = true;
         if (!hidden)
             InputFeed.Clipboard = () => WindowThread.Run(() => Raylib.GetClipboardText_() ?? "");
     }

@@ -12,6 +12,9 @@ public static class Display
     /// <summary>Real pixels to one interface unit.</summary>
     public static float PixelsPerUnit => Height / (float)DesignHeight;
 
+    /// <summary>Set by a host that draws the frames. Without one nothing is painted, so nothing is painted ahead either.</summary>
+    public static bool IsDrawn { get; set; }
+
     /// <summary>A colour laid over everything, for fades.</summary>
     public static Color Overlay { get; set; }
 

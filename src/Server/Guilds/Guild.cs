@@ -205,6 +205,9 @@ sealed record GuildRaid
     /// <summary>The raid index each member's fight now under way was begun against, by player id.</summary>
     public Dictionary<long, int> Fights { get; set; } = [];
     public Dictionary<long, long> DamageByMember { get; set; } = [];
+
+    /// <summary>Each member's damage on each boss of the day: by raid index, then by player id.</summary>
+    public Dictionary<int, Dictionary<long, long>> DamageByBoss { get; set; } = [];
     public List<GuildRaidEvent> History { get; set; } = [];
 
     public bool IsRare => (RareSteps >> Step & 1) == 1;

@@ -65,6 +65,10 @@ static class RaidRules
         raid.BossHp -= damage;
         raid.TotalDamage += damage;
         raid.DamageByMember[striker.Id] = raid.DamageByMember.GetValueOrDefault(striker.Id) + damage;
+        var onBoss = raid.DamageByBoss.TryGetValue(Index(raid), out var dealt)
+            ? dealt
+            : raid.DamageByBoss[Index(raid)] = [];
+        onBoss[striker.Id] = onBoss.GetValueOrDefault(striker.Id) + damage;
         if (!raid.Fighters.Contains(striker.Id))
             raid.Fighters.Add(striker.Id);
         Record(raid, new(now, GuildRaidHisType.Damage, striker.Id, striker.Nickname, damage, Index(raid)));
@@ -99,7 +103,11 @@ static class RaidRules
         return reward with { Count = count };
     }
 
-    /// <summary>The season's guild ranking counts all the damage a guild has dealt.</summary>
+    /// <summary>
+    /// The season's guild ranking: the furthest boss a guild has reached, then all the damage it has dealt. An entry's
+    /// points pack both with that boss's raid index, step &lt;&lt; 52 | damage &lt;&lt; 12 | index, so that the order of
+    /// points is the ranking's.
+    /// </summary>
     static void Rank(Transaction transaction, Guild guild, long damage, DateTime now)
     {
         var season = Seasons.Of(now);
@@ -114,8 +122,28 @@ static class RaidRules
                     Holder = guild.Id,
                 }
             );
-        entry.Points += damage;
+        var standing = Standing.Of(entry.Points);
+        var raid = guild.Raid;
+        var (step, index) = raid.Step >= standing.Step ? (raid.Step, Index(raid)) : (standing.Step, standing.RaidIdx);
+        entry.Points = new Standing(step, standing.Damage + damage, index).Points;
         entry.At = now;
+    }
+
+    /// <summary>A guild's place in the season's raid ranking, as its entry's points hold it.</summary>
+    public readonly record struct Standing(int Step, long Damage, int RaidIdx)
+    {
+        const int StepShift = 52;
+        const int DamageShift = 12;
+        const long IndexMask = (1L << DamageShift) - 1;
+        const long DamageMask = (1L << StepShift - DamageShift) - 1;
+
+        public long Points => (long)Step << StepShift | Math.Min(Damage, DamageMask) << DamageShift | (long)RaidIdx;
+
+        /// <summary>Points below the first step are the damage alone, as they were first kept.</summary>
+        public static Standing Of(long points) =>
+            points >> StepShift is var step and > 0
+                ? new((int)step, points >> DamageShift & DamageMask, (int)(points & IndexMask))
+                : new(0, points, 0);
     }
 
     static void Meet(GuildRaid raid, int step, DateTime now, GameWorld world)

@@ -1,7 +1,17 @@
 namespace Vantorel.World.Stages;
 
 /// <summary>Lines monsters up. The same seed always gives the same battle.</summary>
-public sealed class Encounters(GameWorld world, float level, IReadOnlyList<int> monsters, int seed)
+/// <param name="shares">
+/// How often each of the monsters comes, all alike when left out: the packs are dealt from them in those proportions, in
+/// place of taking turns from the seed.
+/// </param>
+public sealed class Encounters(
+    GameWorld world,
+    float level,
+    IReadOnlyList<int> monsters,
+    int seed,
+    IReadOnlyList<int>? shares = null
+)
 {
     static readonly int[] s_front = [3, 1, 5, 7, 9];
     static readonly int[] s_back = [13, 11, 15, 17, 19];
@@ -31,6 +41,8 @@ public sealed class Encounters(GameWorld world, float level, IReadOnlyList<int> 
             },
         ];
 
+    readonly int[] _dealt = new int[monsters.Count];
+
     WaveDef Leader(int unit, int round) => world.Balance.Foe(unit, level, round, position: 8);
 
     List<WaveDef> Pack(int round, int size, float delay = 0, int skip = 0)
@@ -39,11 +51,25 @@ public sealed class Encounters(GameWorld world, float level, IReadOnlyList<int> 
         List<WaveDef> pack = [];
         for (int i = 0; i < size; i++)
         {
-            var unit = world.Units.All[monsters[(seed + round + (int)delay / 2 + i) % monsters.Count]];
+            var unit = world.Units.All[monsters[Next(round, delay, i)]];
             pack.Add(
                 world.Balance.Foe(unit.Id, level, round, unit.IsRanged ? s_back[back++] : s_front[front++], delay)
             );
         }
         return pack;
+    }
+
+    int Next(int round, float delay, int i)
+    {
+        if (shares == null)
+            return (seed + round + (int)delay / 2 + i) % monsters.Count;
+        // The one furthest behind its share goes next.
+        int dealt = _dealt.Sum() + 1;
+        int total = shares.Sum();
+        int next = Enumerable
+            .Range(0, monsters.Count)
+            .MaxBy(kind => (float)shares[kind] * dealt / total - _dealt[kind]);
+        _dealt[next]++;
+        return next;
     }
 }

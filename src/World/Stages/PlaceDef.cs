@@ -15,7 +15,38 @@ public sealed record PlaceDef : SheetRow
     public Rgb Foliage { get; init; }
     public Rgb Accent { get; init; }
 
-    public IEnumerable<int> MapIds => Enumerable.Range(FirstMap, Maps);
+    /// <summary>The sights that have a map of their own, numbered on after the plain maps.</summary>
+    public Landmark[] Landmarks { get; init; } = [];
+
+    public IEnumerable<int> MapIds => Enumerable.Range(FirstMap, Maps + Landmarks.Length);
+
+    /// <summary>What stands by the road on that map.</summary>
+    public Landmark LandmarkOn(int mapId) =>
+        mapId - FirstMap - Maps is var index && index >= 0 && index < Landmarks.Length
+            ? Landmarks[index]
+            : Landmark.None;
+
+    /// <summary>The map with that sight, if the place has one.</summary>
+    public int? MapWith(Landmark landmark) =>
+        Array.IndexOf(Landmarks, landmark) is var index and >= 0 ? FirstMap + Maps + index : null;
+}
+
+/// <summary>What a stage's name promises beside the road, in the colours of its place.</summary>
+public enum Landmark
+{
+    None,
+
+    /// <summary>A stream across the road, with a plank bridge over it and a mill on its bank.</summary>
+    Bridge,
+
+    /// <summary>A pond beside the road.</summary>
+    Pool,
+
+    /// <summary>A ring of tall, leaning stones.</summary>
+    Stones,
+
+    /// <summary>A wall along the far side of the road with a gate in it.</summary>
+    Gate,
 }
 
 public enum SceneryKind

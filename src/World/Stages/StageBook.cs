@@ -145,10 +145,13 @@ public sealed partial class StageBook
                     number == count ? world.Boss
                     : number % 3 == 0 ? world.Chief
                     : world.Elite;
-                var waves = new Encounters(_world, level, world.Monsters, number).ThreeRounds(
-                    leader,
-                    number % 6 == 5 ? world.Elite : null
-                );
+                var waves = new Encounters(
+                    _world,
+                    level,
+                    world.Monsters,
+                    number,
+                    Mix(world.Monsters, number)
+                ).ThreeRounds(leader, number % 6 == 5 ? world.Elite : null);
                 int index = StageIndex.Of(difficulty.Type, world.NumberOnMap, number);
                 var stage = Stage(
                     world,
@@ -162,7 +165,7 @@ public sealed partial class StageBook
                 );
                 yield return stage with
                 {
-                    MapId = stage.MapId + (number - 1) * _world.Places[world.Place].Maps / count,
+                    MapId = MapOf(world, number, count, stage.MapId),
                     Drops = [.. StoryDrops(world, number, level, leader != world.Elite)],
                     FirstClear =
                         difficulty.Type == DungeonType.DungeonHell
@@ -173,12 +176,66 @@ public sealed partial class StageBook
         }
     }
 
+    /// <summary>
+    /// How often each of a world's monsters turns up in its packs, stage by stage: neighbours never meet the same kinds, and
+    /// no two stages of a world the same mix.
+    /// </summary>
+    static readonly (int, int, int)[] s_mixes =
+    [
+        (2, 1, 0),
+        (0, 2, 1),
+        (3, 0, 1),
+        (1, 1, 1),
+        (1, 2, 0),
+        (0, 1, 3),
+        (1, 0, 2),
+        (1, 1, 2),
+        (3, 1, 0),
+        (0, 3, 1),
+        (1, 0, 3),
+        (2, 1, 1),
+        (1, 3, 0),
+        (0, 1, 1),
+        (1, 0, 1),
+        (1, 2, 1),
+        (1, 1, 0),
+        (0, 1, 2),
+        (2, 0, 1),
+        (2, 2, 1),
+    ];
+
+    /// <summary>The share of each of a world's monsters in the packs of one of its stages.</summary>
+    static int[]? Mix(int[] monsters, int number) =>
+        monsters.Length == 3 && s_mixes[(number - 1) % s_mixes.Length] is var (first, second, third)
+            ? [first, second, third]
+            : null;
+
     static string StageName(WorldDef world, int number, int count)
     {
         int run = Math.Max(1, count / world.Stages.Length);
-        string name = world.Stages[Math.Min((number - 1) / run, world.Stages.Length - 1)];
+        string name = world.Stages[NameIndex(world, number, count)];
         return run == 1 ? name : $"{name} {Numeral((number - 1) % run + 1)}";
     }
+
+    static int NameIndex(WorldDef world, int number, int count) =>
+        Math.Min((number - 1) / Math.Max(1, count / world.Stages.Length), world.Stages.Length - 1);
+
+    /// <summary>
+    /// A stage whose name promises a sight is fought on the map with it; the others take the plain maps in turn, so that
+    /// the road looks different from one stage to the next.
+    /// </summary>
+    int MapOf(WorldDef world, int number, int count, int firstMap)
+    {
+        var place = _world.Places[world.Place];
+        var landmark = Sight(world, number, count);
+        if (landmark != Landmark.None)
+            return place.MapWith(landmark) ?? throw world.Error($"{place.Place} has no map with {landmark}");
+        int plain = Enumerable.Range(1, number - 1).Count(before => Sight(world, before, count) == Landmark.None);
+        return firstMap + plain % place.Maps;
+    }
+
+    static Landmark Sight(WorldDef world, int number, int count) =>
+        world.Landmarks.ElementAtOrDefault(NameIndex(world, number, count));
 
     static string Numeral(int number) =>
         ((string[])["I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX", "X"])[number - 1];

@@ -19,6 +19,9 @@ public sealed record WorldDef : SheetRow
     /// <summary>The stages' names. Where there are fewer names than stages, each names a run of them.</summary>
     public string[] Stages { get; init; } = [];
 
+    /// <summary>What each of the names promises to see, beside the names; None, or nothing at the end, for a plain road.</summary>
+    public Landmark[] Landmarks { get; init; } = [];
+
     public WorldMapType Map => Number > FirstMapWorlds ? WorldMapType.NewWorld : WorldMapType.OldWorld;
     public int NumberOnMap => Number > FirstMapWorlds ? Number - FirstMapWorlds : Number;
 }

@@ -24,4 +24,25 @@ public class SceneryTests : EngineTest
             .Sum(command => command.Mesh!.TriangleCount);
         Assert.InRange(drawn, 1, all * 3 / 5);
     }
+
+    [Theory]
+    [InlineData("Greenway", Landmark.Bridge)]
+    [InlineData("Greenway", Landmark.Pool)]
+    [InlineData("Greenway", Landmark.Stones)]
+    [InlineData("Greenway", Landmark.Gate)]
+    [InlineData("Forge", Landmark.Bridge)]
+    public void A_sight_beside_the_road_leaves_the_fighting_ground_clear(string place, Landmark landmark)
+    {
+        var field = Field.Road;
+        var land = new Scenery(GameWorld.Default.Places[place], field, seed: 14, landmark).Build();
+        // Along the middle of the road nothing grows, so anything there above a plank's height is in the way.
+        var inTheWay = land.GetAllInChildren<MeshRenderer>()
+            .Where(renderer => renderer.SharedMaterial.Shader == Shader.Scenery)
+            .SelectMany(renderer => renderer.Mesh!.Vertices.ToArray())
+            .Where(vertex =>
+                vertex.Position is { X: var x, Z: var z } && x > field.From && x < field.To && MathF.Abs(z) < 2.5f
+            )
+            .Where(vertex => vertex.Position.Y > 0.12f);
+        Assert.Empty(inTheWay.Select(vertex => vertex.Position));
+    }
 }

@@ -35,6 +35,62 @@ public class SpriteImageTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_picture_the_host_took_comes_back_from_its_runs_unless_it_varies_too_much(bool varied, int paintings)
+    {
+        int painted = 0;
+        var picture = new Texture(
+            64,
+            32,
+            (width, height) =>
+            {
+                painted++;
+                // Bands of colour, or a colour to every pixel.
+                return
+                [
+                    .. Enumerable
+                        .Range(0, width * height)
+                        .Select(i => new Rgba((byte)(varied ? i : i / 500), 0, 0, 255)),
+                ];
+            }
+        );
+
+        var first = picture.TakePixels();
+        // The host dropped its copy and draws the picture again.
+        var again = picture.TakePixels();
+
+        Assert.Equal(first, again);
+        Assert.NotSame(first, again);
+        Assert.Equal(paintings, painted);
+    }
+
+    [Fact]
+    public async Task A_texture_painted_ahead_is_painted_once_and_not_again_once_it_is_kept()
+    {
+        int painted = 0;
+        var picture = new Texture(
+            40,
+            20,
+            (width, height) =>
+            {
+                Interlocked.Increment(ref painted);
+                return new Rgba[width * height];
+            }
+        );
+        var image = new SpriteImage("Flat", picture);
+
+        var painting = image.PaintAhead(Display.PixelsPerUnit);
+        Assert.Same(painting, image.PaintAhead(Display.PixelsPerUnit));
+        await painting.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(new Rgba[40 * 20], picture.TakePixels());
+
+        Assert.True(image.PaintAhead(Display.PixelsPerUnit).IsCompleted);
+        _ = picture.Pixels;
+        Assert.Equal(1, painted);
+    }
+
     /// <summary>What a host does when it first draws a region.</summary>
     static void Paint(TextureRegion region)
     {

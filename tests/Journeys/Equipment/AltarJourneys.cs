@@ -9,14 +9,7 @@ public sealed class AltarJourneys
     [Fact]
     public void Three_levels_of_the_wind_altar_strengthen_every_wind_hero_and_a_reset_gives_the_tears_back()
     {
-        using var game = Game.Start(Account.Veteran)
-            .EnterLobby()
-            .Click("Menu")
-            .Click("Altar")
-            .Until(UI_InfoType.UI_Altar)
-            .Wait(0.3f)
-            .Click("Altar3")
-            .Wait(0.1f);
+        using var game = Roads.FromMenu("Altar", UI_InfoType.UI_Altar).Click("Altar3").Wait(0.1f);
         var tears = game.Ask(() => Player.playerPoint(PointType.Tear));
         int[] WindPower() =>
             [.. Player.Heroes.Where(hero => hero.unitTableData.elementType == Element.Wind).Select(hero => hero.power)];

@@ -4,26 +4,14 @@ public sealed class BulkSaleJourneys
 {
     static UserMain Player => UserMain.instance;
 
-    static UnitInfoUI Page => (UnitInfoUI)UIManager.instance.FindUIBase(UI_InfoType.UnitInfo)!;
+    static UnitInfoUI Page => Roads.HeroPage;
 
     static EquipUI Tab => Page.Node.GetInChildren<EquipUI>()!;
 
     [Fact]
     public void Pieces_picked_in_the_grid_sell_together_for_their_total_and_the_list_stays_open_empty()
     {
-        using var game = Game.Start(Account.Veteran)
-            .EnterLobby()
-            .Click("Menu")
-            .Click("Heroes")
-            .Until(UI_InfoType.UnitList)
-            .Wait(0.2f)
-            .Click("Hero1")
-            .Until(UI_InfoType.UnitInfo)
-            .Wait(0.2f)
-            .Click("Tab3")
-            .Wait(0.2f)
-            .Click("Sell")
-            .Until(() => Tab.saleWindow != null);
+        using var game = Roads.HeroTab(Roads.EquipmentTab).Click("Sell").Until(() => Tab.saleWindow != null);
         Assert.True(game.Ask(() => Tab.equipDataList.All(piece => piece.equipUnitIdx == 0)));
         var picked = game.Ask(() => Tab.equipDataList.Take(3).Select(piece => piece.idx).ToArray());
 
@@ -57,24 +45,15 @@ public sealed class SellFilterJourneys
 {
     static UserMain Player => UserMain.instance;
 
-    static UnitInfoUI Page => (UnitInfoUI)UIManager.instance.FindUIBase(UI_InfoType.UnitInfo)!;
+    static UnitInfoUI Page => Roads.HeroPage;
 
     static EquipUI Tab => Page.Node.GetInChildren<EquipUI>()!;
 
     [Fact]
     public void The_filter_fills_the_sale_list_with_each_unworn_piece_of_the_chosen_grades_once_and_remembers_them()
     {
-        using var game = Game.Start(Account.Veteran)
-            .EnterLobby()
-            .Click("Menu")
-            .Click("Heroes")
-            .Until(UI_InfoType.UnitList)
-            .Wait(0.2f)
-            .Click("Hero1")
-            .Until(UI_InfoType.UnitInfo)
-            .Wait(0.2f)
-            .Click("Tab3")
-            .Wait(0.2f)
+        using var game = Roads
+            .HeroTab(Roads.EquipmentTab)
             .Click("Sell")
             .Until(() => Tab.saleWindow != null)
             .Click("Piece1")
@@ -118,24 +97,15 @@ public sealed class RuneBulkSaleJourneys
 {
     static UserMain Player => UserMain.instance;
 
-    static UnitInfoUI Page => (UnitInfoUI)UIManager.instance.FindUIBase(UI_InfoType.UnitInfo)!;
+    static UnitInfoUI Page => Roads.HeroPage;
 
     static RuneUI Tab => Page.Node.GetInChildren<RuneUI>()!;
 
     [Fact]
     public void Runes_chosen_by_the_filter_sell_together_for_their_total()
     {
-        using var game = Game.Start(Account.Veteran)
-            .EnterLobby()
-            .Click("Menu")
-            .Click("Heroes")
-            .Until(UI_InfoType.UnitList)
-            .Wait(0.2f)
-            .Click("Hero1")
-            .Until(UI_InfoType.UnitInfo)
-            .Wait(0.2f)
-            .Click("Tab4")
-            .Wait(0.2f)
+        using var game = Roads
+            .HeroTab(Roads.RuneTab)
             .Click("SellRunes")
             .Until(() => Tab.saleWindow != null)
             .Click("SaleFilter")
@@ -167,26 +137,14 @@ public sealed class RuneBulkSaleJourneys
 
 public sealed class MaterialFilterJourneys
 {
-    static UnitInfoUI Page => (UnitInfoUI)UIManager.instance.FindUIBase(UI_InfoType.UnitInfo)!;
+    static UnitInfoUI Page => Roads.HeroPage;
 
     static EquipUI Tab => Page.Node.GetInChildren<EquipUI>()!;
 
     [Fact]
     public void The_filter_registers_only_pieces_the_workbench_takes_and_marks_exactly_those()
     {
-        using var game = Game.Start(Account.Veteran)
-            .EnterLobby()
-            .Click("Menu")
-            .Click("Heroes")
-            .Until(UI_InfoType.UnitList)
-            .Wait(0.2f)
-            .Click("Hero1")
-            .Until(UI_InfoType.UnitInfo)
-            .Wait(0.2f)
-            .Click("Tab3")
-            .Wait(0.2f)
-            .Click("Order")
-            .Wait(0.2f);
+        using var game = Roads.HeroTab(Roads.EquipmentTab).Click("Order").Wait(0.2f);
         var at = game.Ask(() =>
             Tab
                 .equipDataList.Take(24)

@@ -1,25 +1,19 @@
 namespace Vantorel.Journeys.Equipment;
 
-[Collection(GearJourneys.Name)]
 public sealed class EquipmentJourneys
 {
     static UserMain Player => UserMain.instance;
 
     static UnitList List => (UnitList)UIManager.instance.FindUIBase(UI_InfoType.UnitList)!;
 
-    static UnitInfoUI Page => (UnitInfoUI)UIManager.instance.FindUIBase(UI_InfoType.UnitInfo)!;
+    static UnitInfoUI Page => Roads.HeroPage;
 
     static EquipUI Tab => Page.Node.GetInChildren<EquipUI>()!;
 
     [Fact]
     public void Auto_equip_dresses_a_bare_hero_in_the_best_that_fits_raises_its_power_and_remove_all_undoes_it()
     {
-        using var game = Game.Start(Account.Veteran)
-            .EnterLobby()
-            .Click("Menu")
-            .Click("Heroes")
-            .Until(UI_InfoType.UnitList)
-            .Wait(0.2f);
+        using var game = Roads.HeroList();
         var position = game.Ask(() =>
             List
                 .ListedHeroes.Take(12)
@@ -80,19 +74,7 @@ public sealed class EquipmentJourneys
     [Fact]
     public void Composing_a_piece_that_is_not_fully_upgraded_is_refused_with_its_message_and_opens_nothing()
     {
-        using var game = Game.Start(Account.Veteran)
-            .EnterLobby()
-            .Click("Menu")
-            .Click("Heroes")
-            .Until(UI_InfoType.UnitList)
-            .Wait(0.2f)
-            .Click("Hero1")
-            .Until(UI_InfoType.UnitInfo)
-            .Wait(0.2f)
-            .Click("Tab3")
-            .Wait(0.2f)
-            .Click("Order")
-            .Wait(0.2f);
+        using var game = Roads.HeroTab(Roads.EquipmentTab).Click("Order").Wait(0.2f);
         var shown = game.Ask(() =>
             Tab.equipDataList.Take(24).ToList().FindIndex(piece => piece is { isMaxUpgrade: false, isMaxGrade: false })
         );

@@ -2,27 +2,15 @@ using System.Text.RegularExpressions;
 
 namespace Vantorel.Journeys.Equipment;
 
-[Collection(GearJourneys.Name)]
 public sealed class GearGrowthJourneys
 {
     static UserMain Player => UserMain.instance;
 
-    static UnitInfoUI Page => (UnitInfoUI)UIManager.instance.FindUIBase(UI_InfoType.UnitInfo)!;
+    static UnitInfoUI Page => Roads.HeroPage;
 
     static EquipUI Tab => Page.Node.GetInChildren<EquipUI>()!;
 
-    static Game OnEquipmentTab() =>
-        Game.Start(Account.Veteran)
-            .EnterLobby()
-            .Click("Menu")
-            .Click("Heroes")
-            .Until(UI_InfoType.UnitList)
-            .Wait(0.2f)
-            .Click("Hero1")
-            .Until(UI_InfoType.UnitInfo)
-            .Wait(0.2f)
-            .Click("Tab3")
-            .Wait(0.2f);
+    static Game OnEquipmentTab() => Roads.HeroTab(Roads.EquipmentTab);
 
     /// <summary>The grid position, among the first rows, of a piece that passes <paramref name="test"/>.</summary>
     static int Shown(Game game, Func<EquipmentData, bool> test, int skip = -1) =>

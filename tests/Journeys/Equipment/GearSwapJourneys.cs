@@ -10,17 +10,8 @@ public sealed class GearSwapJourneys
     [Fact]
     public void All_gear_moves_to_the_strongest_fitting_hero_and_the_screen_closes_back_to_the_equipment_tab()
     {
-        using var game = Game.Start(Account.Veteran)
-            .EnterLobby()
-            .Click("Menu")
-            .Click("Heroes")
-            .Until(UI_InfoType.UnitList)
-            .Wait(0.2f)
-            .Click("Hero1")
-            .Until(UI_InfoType.UnitInfo)
-            .Wait(0.2f)
-            .Click("Tab3")
-            .Wait(0.2f)
+        using var game = Roads
+            .HeroTab(Roads.EquipmentTab)
             .Click("Swap Gear")
             .Until(UI_InfoType.UI_EquipRuneChange)
             .Wait(0.3f);

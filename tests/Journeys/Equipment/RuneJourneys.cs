@@ -1,25 +1,14 @@
 namespace Vantorel.Journeys.Equipment;
 
-[Collection(GearJourneys.Name)]
 public sealed class RuneJourneys
 {
     static UserMain Player => UserMain.instance;
 
-    static UnitInfoUI Page => (UnitInfoUI)UIManager.instance.FindUIBase(UI_InfoType.UnitInfo)!;
+    static UnitInfoUI Page => Roads.HeroPage;
 
     static RuneUI Tab => Page.Node.GetInChildren<RuneUI>()!;
 
-    static Game OpenRuneTab(Game game) =>
-        game.EnterLobby()
-            .Click("Menu")
-            .Click("Heroes")
-            .Until(UI_InfoType.UnitList)
-            .Wait(0.2f)
-            .Click("Hero1")
-            .Until(UI_InfoType.UnitInfo)
-            .Wait(0.2f)
-            .Click("Tab4")
-            .Wait(0.2f);
+    static Game OpenRuneTab(Game game) => Roads.HeroTab(game, Roads.RuneTab);
 
     static int[] Worn(Game game, int hero, RuneType type) =>
         game.Ask(() => Player.get_UnitData(hero)!.get_runeInfoArray()[(int)type - 1].ToArray());

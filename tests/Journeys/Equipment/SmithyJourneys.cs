@@ -9,15 +9,7 @@ public sealed class SmithyJourneys
     [Fact]
     public void Three_pieces_made_from_a_design_are_kept_when_the_smithy_is_left_at_once()
     {
-        using var game = Game.Start(Account.Veteran)
-            .EnterLobby()
-            .Click("Menu")
-            .Click("Smithy")
-            .Until(UI_InfoType.UI_Smithy)
-            .Wait(0.3f)
-            .Click("Type1")
-            .Click("Sub1")
-            .Wait(0.2f);
+        using var game = Roads.FromMenu("Smithy", UI_InfoType.UI_Smithy).Click("Type1").Click("Sub1").Wait(0.2f);
         var design = game.Ask(() =>
             Smithy.Designs.First(id =>
                 TableDataManager.Instance.get_EquipmentTableData(id)!.grade == EquipmentGrade.Magic
@@ -45,12 +37,7 @@ public sealed class SmithyJourneys
     [Fact]
     public void The_makeable_box_keeps_only_what_the_materials_allow_and_the_count_stops_at_what_can_be_paid()
     {
-        using var game = Game.Start(Account.Veteran)
-            .EnterLobby()
-            .Click("Menu")
-            .Click("Smithy")
-            .Until(UI_InfoType.UI_Smithy)
-            .Wait(0.3f);
+        using var game = Roads.FromMenu("Smithy", UI_InfoType.UI_Smithy);
         var all = game.Ask(() => Smithy.Designs.Count);
         game.Click("Toggle").Wait(0.2f);
         var makeable = game.Ask(() => Smithy.Designs.ToArray());

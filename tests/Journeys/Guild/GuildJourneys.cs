@@ -89,6 +89,55 @@ public sealed class GuildJourneys
     }
 
     [Fact]
+    public void A_member_opens_another_members_profile_gives_them_a_gift_there_and_comes_back_to_the_list()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var bo = game.Peer("Bo");
+        var created = bo.Ask(
+            NetRequest.GudCreate,
+            new
+            {
+                GudNm = "Night Owls",
+                GudDec = "We fly at night.",
+                IsnaIdx = 3,
+                JoinFlg = 0,
+                PrivateFlg = 0,
+            }
+        );
+        var guild = (int)created[JsonKey.GudInfo]![0]!;
+        var ada = game.Peer("Ada");
+        ada.Ask(NetRequest.GudJoin, new { GudIdx = guild });
+        OpenGuild(game).Until(UI_InfoType.UI_GuildJoin).Click("GuildName").Type("Owls").Click("Search#2");
+        game.Until(() => Search.Shown.Count == 1).Click($"Guild{guild}/Command").Until(UI_InfoType.UI_GuildMain);
+
+        var (boId, adaId) = (bo.UserId, ada.UserId);
+        game.Click("Members").Until(() => Members.Shown.Any(member => member.userID == boId));
+        var (number, level) = game.Ask(() =>
+            Guilds.getGuildMemInfoByUserID(boId) is { } master ? (master.primaryKey, master.playerLv) : default
+        );
+        game.Click($"Member{number}").Until(UI_InfoType.GuildMemUserInfo).Wait(0.3f);
+        game.See(game.Ask(() => Texts.UIGuild.MemberProfile)).See($"Lv.{level} Bo");
+        game.See(game.Ask(() => Texts.UIGuild.SeasonContribution));
+        Assert.True(game.Ask(() => Profile.OffersGift));
+
+        var (coins, gifts) = (bo.Held(PointType.GuildCoin), game.Ask(() => Guilds.WspCnt));
+        game.Click("Gift").Until(PopUpUI.TimeItemPop).Until(() => Guilds.WspCnt == gifts - 1);
+        Assert.Equal(coins + 10, bo.Held(PointType.GuildCoin));
+        Assert.False(game.Ask(() => Profile.OffersGift));
+
+        game.Until(() => PopUpManager.instance.get_PopupList().Count == 0, seconds: 8);
+        game.Click("Close").Until(() => UIManager.instance.FindUIBase(UI_InfoType.GuildMemUserInfo) == null);
+        Assert.Equal(UI_InfoType.UI_GuildMain, game.Ask(() => UIManager.instance.NowKind));
+
+        // A member gives one gift a day: another member's profile still offers one, and says there is none left.
+        var other = game.Ask(() => Guilds.getGuildMemInfoByUserID(adaId)!.primaryKey);
+        game.Click($"Member{other}").Until(UI_InfoType.GuildMemUserInfo).Wait(0.3f);
+        Assert.True(game.Ask(() => Profile.OffersGift));
+        game.Click("Gift").See(game.Ask(() => Texts.GuildPop.NoGiftsLeft));
+        Assert.Equal(0, game.Ask(() => Guilds.WspCnt));
+    }
+
+    [Fact]
     public void A_player_expelled_while_away_is_told_so_when_opening_the_guild_and_sent_to_the_entry()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
@@ -189,6 +238,8 @@ public sealed class GuildJourneys
 
     static GuildSignUpUI Applicants =>
         (GuildSignUpUI)((UI_GuildMain)UIManager.instance.NowUiBase()!).Panel(GuildTapTypeMenu.SingUp);
+
+    static UI_GuildUserInfo Profile => (UI_GuildUserInfo)UIManager.instance.FindUIBase(UI_InfoType.GuildMemUserInfo)!;
 
     static GuildMemberView Members =>
         (GuildMemberView)((UI_GuildMain)UIManager.instance.NowUiBase()!).Panel(GuildTapTypeMenu.Member);

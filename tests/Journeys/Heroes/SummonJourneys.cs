@@ -42,6 +42,19 @@ public class SummonJourneys
         Assert.Equal(heroes + 2, game.Ask(() => UserMain.instance.get_UnitCount()));
     }
 
+    [Fact]
+    public void The_summon_screen_opened_again_without_a_hero_keeps_showing_the_one_it_had()
+    {
+        using var game = Game.Start(Account.Veteran);
+        game.EnterLobby().Do(() => UIManager.instance.Replace(new UnitSummonArgs(0)));
+        var hero = game.Until(UI_InfoType.UnitSummonUI).Ask(() => Shown().tableID);
+
+        // As when a way back brings it in with arguments of its own, after another screen had it choose no hero.
+        game.Do(() => UIManager.instance.Replace(new UnitSummonArgs(0))).Until(UI_InfoType.UnitSummonUI);
+        Assert.Equal(hero, game.Ask(() => Shown().tableID));
+        game.Click("Summon").Until(UI_InfoType.UnitAcquireUI);
+    }
+
     static UnitTableData Shown() =>
         ((UnitSummonUI)UIManager.instance.FindUIBase(UI_InfoType.UnitSummonUI)!).SelectedHero!;
 

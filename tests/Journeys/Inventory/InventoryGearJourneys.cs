@@ -2,7 +2,6 @@ using Vantorel.Journeys.Equipment;
 
 namespace Vantorel.Journeys.Inventory;
 
-[Collection(GearJourneys.Name)]
 public sealed class InventoryGearJourneys
 {
     static UserMain Player => UserMain.instance;

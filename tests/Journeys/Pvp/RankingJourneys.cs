@@ -40,8 +40,22 @@ public sealed class RankingJourneys
         Assert.False(game.Ask(() => Hub.PvpPanel.Node.IsActiveSelf));
     }
 
+    [Fact]
+    public void The_ranking_hub_lists_the_guilds_of_the_war_season_and_opens_one()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 60 });
+        game.EnterLobby().MoveClock(TimeSpan.FromMinutes(1));
+        game.Click("Menu").Click("Ranking").Until(UI_InfoType.UI_Ranking);
+        game.Click(Tabs.Guild).Until(() => Hub.GuildPanel.Shown.Count > 0).Wait(0.3f);
+        Assert.False(game.Ask(() => Hub.PvpPanel.Node.IsActiveSelf));
+        var (first, name) = game.Ask(() => (Hub.GuildPanel.Shown[0].idx, Hub.GuildPanel.Shown[0].name));
+        game.See(name);
+        game.Click($"Guild{first}").Until(UI_InfoType.UI_GuildInfo);
+    }
+
     static class Tabs
     {
+        public const string Guild = "Guild War";
         public const string Arena = "Arena";
         public const string Rumble = "Rumble";
         public const string AbyssTower = "Abyss Tower";

@@ -136,6 +136,50 @@ public sealed class RaidTests : ServerTest
         );
     }
 
+    [Fact]
+    public void Guilds_rank_by_the_furthest_boss_they_struck_then_by_damage_and_members_by_damage_on_each_boss()
+    {
+        var (ada, bo) = Guild("Lanterns");
+        var (cy, _) = Guild("Tidewatch");
+        var (di, _) = Guild("Owls");
+        var boss = Index(ada.Ask(NetRequest.GetGudBosRaid));
+        Fight(ada, boss, 500);
+        Fight(bo, boss, int.MaxValue); // the first boss falls
+        Fight(ada, boss + 2, 300);
+        Fight(cy, Index(cy.Ask(NetRequest.GetGudBosRaid)), 90_000);
+        Fight(di, Index(di.Ask(NetRequest.GetGudBosRaid)), 90_000);
+
+        var ranks = ada.Ask(NetRequest.GudBosRaidGudRank);
+        var rows = ranks[JsonKey.GudBosRaidGudRanks]!.AsArray();
+        Assert.Equal(["Lanterns", "Tidewatch", "Owls"], rows.Select(row => (string)row![1]!));
+        Assert.Equal(boss + 2, (int)rows[0]![3]!); // the second step
+        Assert.Equal([boss, boss], rows.Skip(1).Select(row => (int)row![3]!));
+        Assert.Equal(90_000, (int)rows[1]![4]!);
+        Assert.Equal(1, (int)ranks[JsonKey.UserGudRaidRk]!);
+        Assert.All(
+            [cy, di],
+            tied => Assert.Equal(2, (int)tied.Ask(NetRequest.GudBosRaidGudRank)[JsonKey.UserGudRaidRk]!)
+        );
+        Assert.Equal(0, (int)SignIn(PreparedAccount.Veteran).Ask(NetRequest.GudBosRaidGudRank)[JsonKey.UserGudRaidRk]!);
+
+        var byBoss = ada.Ask(NetRequest.GudBosRaidGudMemRank)[JsonKey.GudBosRaidGudMemRanks]!.AsObject();
+        Assert.Equal([$"{boss}", $"{boss + 2}"], byBoss.Select(pair => pair.Key).ToArray());
+        var first = byBoss[$"{boss}"]!.AsArray();
+        Assert.Equal(
+            new long[] { ada.UserId, bo.UserId }
+                .Order()
+                .ToArray(),
+            first.Select(row => (long)row![2]!).Order().ToArray()
+        );
+        Assert.Equal(500, first.Single(row => (long)row![2]! == ada.UserId)![1]!.GetValue<int>());
+        Assert.Single(byBoss[$"{boss + 2}"]!.AsArray());
+
+        // A member who has left is no longer listed.
+        bo.Ask(NetRequest.GudLeave, new { GudIdx = (int)ada.Ask(NetRequest.GetGudBosRaid)[JsonKey.GudInfo]![0]! });
+        Assert.Single(ada.Ask(NetRequest.GudBosRaidGudMemRank)[JsonKey.GudBosRaidGudMemRanks]![$"{boss}"]!.AsArray());
+        Assert.Equal((int)Refusal.NotInGuild, bo.Try(NetRequest.GudBosRaidGudMemRank));
+    }
+
     /// <summary>A master and a member of a new guild.</summary>
     (WireClient Master, WireClient Member) Guild(string name)
     {

@@ -64,6 +64,19 @@ public class PipelineTests : ServerTest
         var stranger = SignIn(PreparedAccount.Veteran);
         stranger.Ask(NetRequest.GetCooponReward, new { CpNum = "TENLANTERNS" });
         var strangersLetter = (string)stranger.Ask(NetRequest.GetPostLst)[JsonKey.PostLst]![0]![0]!;
+        var strangersGuild = (int)
+            stranger.Ask(
+                NetRequest.GudCreate,
+                new
+                {
+                    GudNm = "Strangers",
+                    GudDec = "We wander.",
+                    IsnaIdx = 1,
+                    JoinFlg = 0,
+                    PrivateFlg = 0,
+                }
+            )[JsonKey.GudInfo]![0]!;
+        var strangersBoss = (int)stranger.Ask(NetRequest.GetGudBosRaid)[JsonKey.GudBosRaidInfos]![JsonKey.BossRaidIdx]!;
         var listing = stranger.ListSetPiece(3);
         var client = SignIn();
         var party = client.Party();
@@ -73,6 +86,7 @@ public class PipelineTests : ServerTest
         var before = Everything(client);
         var claimable = QuestIndex(QuestType.Daily, 1);
         var scout = StageIndex.Of(DungeonType.LocalScout, (int)DungeonType.DungeonEasy, 1);
+        var tower = StageIndex.Of(DungeonType.GuardianTower, 0, 1);
         (NetRequest Request, object Body, Refusal Expected)[] attempts =
         [
             (NetRequest.GetUserInfos, new { SessionID = "guess" }, Refusal.NotSignedIn),
@@ -172,7 +186,7 @@ public class PipelineTests : ServerTest
             // The first claim goes through before the second fails, and must be rolled back.
             (NetRequest.RwdQst, new { QstLst = new[] { claimable, claimable } }, Refusal.AlreadyClaimed),
             (NetRequest.GetCooponReward, new { CpNum = "'; DROP TABLE players; --" }, Refusal.UnknownCoupon),
-            (NetRequest.GetTrscItemInfos, new { }, Refusal.NotAvailableYet),
+            (NetRequest.GetTrscItemInfos, new { }, Refusal.LevelTooLow),
             (
                 NetRequest.StartGudWar,
                 new
@@ -210,6 +224,59 @@ public class PipelineTests : ServerTest
             ),
             (NetRequest.ChkMon, new { MonIdx = 99_999, ItrNum = 5 }, Refusal.Unknown),
             (NetRequest.DelBrd, new { MonIdx = 99_999 }, Refusal.Unknown),
+            // A guild's requests from someone outside it, naming that guild and its master.
+            (NetRequest.GudJoin, new { GudIdx = strangersGuild }, Refusal.LevelTooLow),
+            (
+                NetRequest.GudDepo,
+                new
+                {
+                    GudIdx = strangersGuild,
+                    GudMemIdx = 1,
+                    DepoUserID = stranger.UserId,
+                },
+                Refusal.NotInGuild
+            ),
+            (
+                NetRequest.SetGudJoinInfo,
+                new
+                {
+                    GudIdx = strangersGuild,
+                    ApprvlFlg = 1,
+                    PrivateFlag = 1,
+                },
+                Refusal.NotInGuild
+            ),
+            (NetRequest.DonaGoba, new { DonaGoba = 1 }, Refusal.NotInGuild),
+            (NetRequest.DivGoba, new { GudIdx = strangersGuild }, Refusal.NotInGuild),
+            (NetRequest.RwdGudQst, new { GudQstIdx = 1 }, Refusal.NotInGuild),
+            (NetRequest.GetGudBosRaid, new { RsBossRaidIdx = strangersBoss }, Refusal.NotInGuild),
+            (NetRequest.GudBosRaidStart, new { BossRaidIdx = strangersBoss, MonInLst = party }, Refusal.NotInGuild),
+            (NetRequest.GudBosRaidEnd, new { BossRaidIdx = strangersBoss, UserDmg = 1 }, Refusal.NotInGuild),
+            (NetRequest.GudBosRaidGudPush, new { BossRaidIdx = strangersBoss }, Refusal.NotInGuild),
+            (NetRequest.GudBosRaidGudMemRank, new { }, Refusal.NotInGuild),
+            // A gift to someone who is no friend, and an answer to a request nobody sent.
+            (NetRequest.FrnHelp, new { HelpFlg = 1, FrnUserID = stranger.UserId }, Refusal.NotOwned),
+            (
+                NetRequest.FrnAllowInvite,
+                new
+                {
+                    IvtAlwFlg = 1,
+                    IvtIdx = int.MaxValue,
+                    FrnUserID = stranger.UserId,
+                },
+                Refusal.Unknown
+            ),
+            (NetRequest.ArnStart, new { PtnIdx = 1, MonInIdxLst = party }, Refusal.LevelTooLow),
+            (
+                NetRequest.ArnEnd,
+                new
+                {
+                    PtnIdx = 1,
+                    WinFlg = 1,
+                    Hkb = Array.Empty<int[]>(),
+                },
+                Refusal.BattleNotStarted
+            ),
             (
                 NetRequest.TrscItemLst,
                 new { SchItemInfos = Array.Empty<int>(), RefCntLst = new[] { 0, 20 } },
@@ -252,6 +319,30 @@ public class PipelineTests : ServerTest
                 Refusal.LevelTooLow
             ),
             (NetRequest.GetTrscUserInfos, new { TrscFlg = 0 }, Refusal.BadValue),
+            // The war, the rumble, the market, the abyss, the scouting and the tower as far as the rows above leave them.
+            (NetRequest.SetGudWarJoin, new { GudIdx = 1, GudWarJoin = 1 }, Refusal.NotInGuild),
+            (
+                NetRequest.SetGudWarParties,
+                new { MonPt = (int)PartyType.MainParty, MonInIdxLst = party },
+                Refusal.NotInGuild
+            ),
+            (NetRequest.GetGudWarBidInfos, new { WarBidIdx = 1 }, Refusal.NotInGuild),
+            (NetRequest.EndGudWar, new { WarBidIdx = 1, BreakDfsShidCnt = 3 }, Refusal.NotInGuild),
+            (NetRequest.RumbStart, new { }, Refusal.LevelTooLow),
+            (NetRequest.DayRwdRumb, new { }, Refusal.LevelTooLow),
+            (
+                NetRequest.GetTrscItemPrice,
+                new
+                {
+                    ItTp = ItemCode.Of(PointType.Dia),
+                    ItIdx = 1,
+                    ItRef = 0,
+                },
+                Refusal.BadValue
+            ),
+            (NetRequest.GetAbyStgInfos, new { }, Refusal.LevelTooLow),
+            (NetRequest.GetAbyWavInfos, new { AbyIdx = 65 }, Refusal.LevelTooLow),
+            (NetRequest.StgStart, new { StgIdx = tower, MonInLst = party }, Refusal.LevelTooLow),
         ];
 
         Assert.All(

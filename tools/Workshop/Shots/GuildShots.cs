@@ -7,6 +7,7 @@ static class GuildShots
         nameof(UI_InfoType.UI_GuildJoin),
         nameof(UI_InfoType.UI_GuildMain),
         nameof(UI_InfoType.UI_GuildInfo),
+        nameof(UI_InfoType.GuildMemUserInfo),
         nameof(PopUpUI.GuildEmblemSelectPop),
         nameof(PopUpUI.ChangeGuildnamePop),
         nameof(PopUpUI.GuildNoticeChangePop),
@@ -64,6 +65,10 @@ static class GuildShots
         game.Click("Guilds").Click($"Guild{guilds[0]}/Command").Until(UI_InfoType.UI_GuildMain).Wait(1);
         game.Shot("guild-home");
         game.Click("Members").Wait(1).Shot("guild-members");
+        var founder = founders[0].UserId;
+        var number = game.Ask(() => GuildManager.instance.getGuildMemInfoByUserID(founder)!.primaryKey);
+        game.Click($"Member{number}").Until(UI_InfoType.GuildMemUserInfo).Wait(1).Shot("guild-member-profile");
+        game.Click("Close").Wait(0.5f);
         game.Click("Home").Click("Development").Until(UI_InfoType.GudDevelopUI).Wait(1).Shot("guild-development");
     }
 }

@@ -29,6 +29,20 @@ static class MapShots
         }
     }
 
+    /// <summary>Every sight that a stage's name promises, on its place's map.</summary>
+    [Shots]
+    static void Landmarks(Studio studio)
+    {
+        foreach (var place in GameWorld.Default.Places.Where(place => place.Landmarks.Length > 0))
+        foreach (var landmark in place.Landmarks)
+        {
+            int id = place.MapWith(landmark)!.Value;
+            Open(MapLibrary.Battlefield(id)!, anchor: 1, fieldOfView: 51, turn: 180);
+            studio.Host.Run(3);
+            studio.Shot($"map-{place.Place}-{landmark}");
+        }
+    }
+
     [Shots]
     static void Lobbies(Studio studio)
     {

@@ -9,8 +9,11 @@ static class RankingShots
     {
         game.EnterLobby().Click("Menu").Click("Ranking").Until(UI_InfoType.UI_Ranking).Wait(0.5f).Shot("ranking-empty");
         game.Do(() => Hub.PvpPanel.Init(RankingSamples.Rumble())).Wait(0.5f).Shot("ranking-hub");
+        game.Click("Guild War").Until(() => Hub.GuildPanel.Node.IsActiveSelf).Wait(1).Shot("ranking-guilds");
         game.Click("Abyss Tower")
-            .Until(() => AbyssTowerManager.instance.get_AbyssTowerRankList(0) != null)
+            .Until(() =>
+                AbyssTowerManager.instance.get_AbyssTowerRankList(AbyssTowerManager.instance.curSeansonIdx) != null
+            )
             .Wait(0.5f)
             .Shot("ranking-abyss");
         game.Do(() => Alone.Open(nameof(UI_InfoType.PvpRankingUI))).Wait(0.5f).Shot("ranking-screen");

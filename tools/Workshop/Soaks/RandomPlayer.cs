@@ -25,6 +25,44 @@ sealed class RandomPlayer(Random dice)
         ["Skip"] = 0.05f,
     };
 
+    /// <summary>
+    /// The ways a player goes into a feature: the lobby's menu entries and mode tiles, the content menu's rows and the guild
+    /// home's doors. They keep their appeal however often they are tried, so a long run keeps visiting every feature.
+    /// </summary>
+    static readonly Lazy<Dictionary<string, float>> s_waysIn = new(() =>
+    {
+        string[] captions =
+        [
+            "Menu",
+            Texts.BotUI.Dungeons,
+            Texts.BotUI.Friends,
+            Texts.BotUI.Collection,
+            Texts.BotUI.Guild,
+            Texts.BotUI.Ranking,
+            Texts.BotUI.Market,
+            Texts.UIGuild.GuildWar,
+            Texts.UIGuild.GuildRaid,
+            .. new[]
+            {
+                DungeonType.CombieDungeon,
+                DungeonType.GuildBattle,
+                DungeonType.GuardianTower,
+                DungeonType.LocalScout,
+                DungeonType.SocialScout,
+                DungeonType.Maze,
+                DungeonType.Rumble,
+                DungeonType.AbyssTower,
+            }.Select(mode => TextData.DungeonType[(int)mode]),
+        ];
+        return captions.Distinct().ToDictionary(caption => caption, caption => caption == "Menu" ? 10f : 6f);
+    });
+
+    /// <summary>The ways out, which tempt more the longer the player has stayed on one screen.</summary>
+    static readonly HashSet<string> s_waysOut = ["Back", "Lobby", "Close"];
+
+    /// <summary>After this many moves on one screen a way out is liked as much as an untried button.</summary>
+    const float StepsUntilRestless = 60;
+
     static readonly string[] s_words =
     [
         "Rin",
@@ -58,6 +96,9 @@ sealed class RandomPlayer(Random dice)
 
     static int s_popupsSeen;
 
+    /// <summary>The screen that the player is on, and how many moves were made there.</summary>
+    static (string Kind, int Moves) s_here = ("", 0);
+
     /// <summary>What has been tried a few times since the program started is less tempting than what has not.</summary>
     static readonly Dictionary<string, int> s_tries = [];
 
@@ -71,6 +112,8 @@ sealed class RandomPlayer(Random dice)
     {
         if (Main.Instance == null || Main.Instance.MainState < MainState.Title)
             return "wait 0.5";
+        string screen = Sight.Screen();
+        s_here = (screen, s_here.Kind == screen ? s_here.Moves + 1 : 0);
         // Starting the program again is the dearest thing that a soak does.
         if (IsAskedToQuit() && !Chance(0.01))
             return "key Escape";
@@ -165,7 +208,10 @@ sealed class RandomPlayer(Random dice)
     static string Identity(Button button) => Family(button) == nameof(Button) ? Caption(button) : Family(button);
 
     static float Liking(string identity) =>
-        s_liking.GetValueOrDefault(identity, s_tries.GetValueOrDefault(identity) < 5 ? 3 : 1);
+        s_waysIn.Value.GetValueOrDefault(
+            identity,
+            s_liking.GetValueOrDefault(identity, s_tries.GetValueOrDefault(identity) < 5 ? 3 : 1)
+        ) + (s_waysOut.Contains(identity) ? 3 * s_here.Moves / StepsUntilRestless : 0);
 
     static string Written(Vector2 point) =>
         string.Create(

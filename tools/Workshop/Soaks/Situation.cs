@@ -38,9 +38,10 @@ public sealed record Situation(string Place, string Progress, double Seconds, in
         };
     }
 
-    // What a new day brings, the lobby asks for.
+    // What a new day brings, the lobby asks for. A presentation that holds the pointer back takes its reply in when it ends.
     static bool IsUpToDate() =>
         !NetManager.instance.bConnecting
+        && Pointer.InputEnabled
         && PopUpManager.instance.get_PopNum() == 0
         && UserMain.instance.virtualMoneyTypeSaveDayNum == TimeManager.instance.Now.Day;
 

@@ -6,11 +6,6 @@ namespace Vantorel.Client.Equipment.Runes;
 /// </summary>
 public sealed partial class RuneComposeWindow : Behaviour
 {
-    const float FirstSeconds = 0.25f;
-    const float LastSeconds = 0.35f;
-    const float SettleSeconds = 0.15f;
-    const float ResultSeconds = 1.5f;
-
     readonly List<ItemIconObj> m_ItemIconList = [];
 
     RuneUI? runeUI;
@@ -125,18 +120,7 @@ public sealed partial class RuneComposeWindow : Behaviour
             m_nCost = RuneRules.ComposeGold(first);
         CountFull = m_ItemIconList.Count == full;
         m_CostValue.Text = $"{m_nCost}";
-        m_SelectRuneText.Text = firstRune is { } chosen
-            ? Texts.UnitUI.NextReward(
-                TextData.ColorText(
-                    TextData.UI_DeepIvotyColor,
-                    string.Format(
-                        TextForm.Pair,
-                        TextData.RuneGrade[Math.Min((int)chosen.grade + 1, (int)RuneGrade.Unique)],
-                        TextData.get_goodsText(ItemType.Rune)
-                    )
-                )
-            )
-            : TextData.ColorText(TextData.UI_DeepIvotyColor, Texts.UnitUI.ChooseRunesToCompose);
+        m_SelectRuneText.Text = RuneComposing.Hint(firstRune);
     }
 
     void TouchComposeBtn()
@@ -157,48 +141,14 @@ public sealed partial class RuneComposeWindow : Behaviour
     void recive_RuneCps(Reply reply)
     {
         Pointer.InputEnabled = false;
-        StartRoutine(CoResult(reply.IntOr(JsonKey.ResultIdx)));
-    }
-
-    IEnumerator<Wait> CoResult(int made)
-    {
-        var effect = m_Type == ComposeType.Special ? TextData.Synthesis_03 : TextData.Synthesis_02;
-        var anchors = Anchors;
-        for (var slot = 0; slot < anchors.Length; slot++)
-        {
-            if (slot > 0)
-                SoundManager.instance.pauseFxSound(true);
-            SoundManager.instance.playFxSound(SoundIndex.FX_Upgrade_success);
-            EffectManager.instance.addUIOneShotEffect(effect, anchors[slot], DefineClass.gUIParticlePos);
-            yield return Wait.Seconds(slot == anchors.Length - 1 ? LastSeconds : FirstSeconds);
-        }
-        SoundManager.instance.pauseFxSound(true);
-        yield return Wait.Seconds(SettleSeconds);
-        SoundManager.instance.playFxSound(SoundIndex.FX_ResultSucess);
-        ComposeResult(made);
-        yield return Wait.Seconds(ResultSeconds);
-        SoundManager.instance.EffectSoundRelease();
+        var made = reply.IntOr(JsonKey.ResultIdx);
+        StartRoutine(RuneComposing.Present(m_Type, Anchors, () => ComposeResult(made)));
     }
 
     void ComposeResult(int made)
     {
         Pointer.InputEnabled = true;
-        if (UserMain.instance.get_RuneData(made) is { } rune)
-        {
-            var name = rune.runeTable.get_RuneNameAddGrade(rune.grade);
-            ItemUpgradeResultPop.Show(
-                new ItemUpgradeResultArgs(
-                    SortCallUI.RuneUI,
-                    name,
-                    Texts.PopUp.Made(TextData.ColorText(TextData.UI_DeepIvotyColor, name)),
-                    rune.idx,
-                    BaseUIStat.COM
-                )
-                {
-                    AfterNum = rune.runeRef,
-                }
-            );
-        }
+        RuneComposing.ShowMade(made, rune => rune.runeRef);
         Release();
         if (runeUI != null)
         {

@@ -98,26 +98,16 @@ public sealed partial class RuneUpgradeWindow : Behaviour
 
     public void Set_Window()
     {
-        var rune = m_pRuneData;
-        m_SelectUpgradeRuneText.Node.SetActive(rune == null);
-        foreach (var part in m_HeldParts)
-            part.SetActive(rune != null);
-        m_nRuneRefGold = RuneRules.RefineGold(rune, m_nEventRuneRefPer);
-        m_ChanceValue.Text = string.Format(TextForm.Percent, RuneRules.RefineChance(rune));
-        m_CostValue.Text = $"{m_nRuneRefGold}";
-        if (rune == null)
-            return;
-
-        if (m_RuneIcon == null)
-            m_RuneIcon = UIManager.instance.MakeItemIconObj(m_RuneIconTr);
-        m_RuneIcon.Named("RuneToEnhance").set_IconData(rune, LiftUpgradeIcon);
-        m_RuneNameText.Text = rune.itemData.get_ItemName();
-        var max = MaxRefine(rune);
-        m_RuneRefNumText.Text = Texts.UnitUI.RefineOfMax(rune.runeRef, max);
-        m_RuneOptionText.Text =
-            rune.runeTable.runeGroub == RuneGroub.SkillRune
-                ? Set_SkillRuneOpText(m_SkillText, rune, rune.runeRef, max)
-                : Set_StatRuneOpText(rune, rune.runeRef, max);
+        m_nRuneRefGold = RuneRules.RefineGold(m_pRuneData, m_nEventRuneRefPer);
+        RuneRefining.Show(
+            m_Parts,
+            m_pRuneData,
+            m_nRuneRefGold,
+            m_SkillText,
+            ref m_RuneIcon,
+            () => UIManager.instance.MakeItemIconObj(m_RuneIconTr),
+            LiftUpgradeIcon
+        );
     }
 
     public static int MaxRefine(RuneData rune) =>
@@ -198,22 +188,12 @@ public sealed partial class RuneUpgradeWindow : Behaviour
     {
         if (bulk && m_nTryNum != 0)
         {
-            PopUpManager.instance.addPopDialog(
-                PopUpUI.NormalPop,
-                new PopupData(PopupType.Choise, "", Texts.PopUp.AskStopAutoEnhance, StopPopResult)
-            );
+            RuneRefining.AskToStop(StopPopResult);
             return;
         }
-        if (m_pRuneData is not { } rune)
-        {
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.ChooseRuneFirst);
+        var rune = m_pRuneData;
+        if (!RuneRefining.MayStart(rune))
             return;
-        }
-        if (rune.isMaxRef)
-        {
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.FullyEnhanced(TextData.get_goodsText(ItemType.Rune)));
-            return;
-        }
         (m_nTryNum, m_nSuccessNum, m_nSaveRef, m_bBulk) = (0, 0, rune.runeRef, bulk);
         (m_nUpgradeSetNum, m_nUpgradeSetRefNum) = (bulk ? BulkCountAtOpening : 1, TargetAtOpening);
         if (!bulk)
@@ -233,9 +213,7 @@ public sealed partial class RuneUpgradeWindow : Behaviour
             return;
         m_nUpgradeSetRefNum = RuneRules.TargetOf((int)choice.Option);
         m_nUpgradeSetNum = choice.Count;
-        m_ContinuityBtnSprite.SetSprite(Skin.Primary);
-        m_ContiuityUpgradeText.Text = Texts.Gloval.Stop;
-        m_collider.SetActive(true);
+        RuneRefining.ShowBulk(m_Parts, running: true, Skin.Primary);
         RuneUpgradeRequest();
     }
 
@@ -247,12 +225,7 @@ public sealed partial class RuneUpgradeWindow : Behaviour
         SetBulkIdle();
     }
 
-    void SetBulkIdle()
-    {
-        m_ContinuityBtnSprite.SetSprite(Skin.Normal);
-        m_ContiuityUpgradeText.Text = Texts.PopUp.AutoEnhance;
-        m_collider.SetActive(false);
-    }
+    void SetBulkIdle() => RuneRefining.ShowBulk(m_Parts, running: false, Skin.Normal);
 
     /// <summary>One attempt, unless the run is over: the rune is full, the target is reached or the gold is short.</summary>
     void RuneUpgradeRequest()
@@ -295,21 +268,12 @@ public sealed partial class RuneUpgradeWindow : Behaviour
     IEnumerator<Wait> CoUpgradeResult(bool success)
     {
         var icon = m_RuneIcon != null ? m_RuneIcon.Node : m_RuneIconTr;
-        EffectManager.instance.addUIOneShotEffect(TextData.Build_up, icon, DefineClass.gUIParticlePos);
-        SoundManager.instance.playFxSound(success ? SoundIndex.FX_Upgrade_success : SoundIndex.FX_Upgrade_fail);
+        RuneRefining.BeginAttempt(icon, success);
         yield return Wait.Seconds(EffectSeconds);
         yield return Wait.Seconds(ResultSeconds);
 
         ApplyPending();
-        var look = success ? 1 : 0;
-        EffectManager.instance.set_UITextImgEffect(
-            success ? Texts.Gloval.Succeeded : Texts.Gloval.Failed,
-            icon.Position + DefineClass.gUIParticlePos,
-            DefineClass.UpgreadeFontTopColor[look],
-            DefineClass.UpgreadeFontBotColor[look],
-            DefineClass.UpgreadeFontOutColor[look],
-            success
-        );
+        RuneRefining.ShowAttempt(icon, success);
         if (success)
             m_nSuccessNum++;
         Set_Window();
@@ -342,35 +306,10 @@ public sealed partial class RuneUpgradeWindow : Behaviour
         if (m_pRuneData is not { } rune)
             return;
         var bulk = m_nTryNum != 1 || IsBulkRunning;
-        if (rune.runeRef != m_nSaveRef)
-        {
-            string? text = null;
-            if (bulk)
-            {
-                SetBulkIdle();
-                text = Texts.PopUp.EnhancedInAttempts(m_nTryNum);
-            }
-            else if (rune.isMaxRef)
-                text = Texts.PopUp.EnhancedToMaximum;
-            if (text != null)
-                ItemUpgradeResultPop.Show(
-                    new ItemUpgradeResultArgs(
-                        SortCallUI.RuneUI,
-                        rune.runeTable.get_RuneNameAddGrade(rune.grade),
-                        TextData.GradientText("00e4ffff", "0b7effff", text),
-                        rune.idx,
-                        BaseUIStat.UPGRADE,
-                        Active: bulk
-                    )
-                    {
-                        BeforeNum = m_nSaveRef,
-                        AfterNum = rune.runeRef,
-                        TryNum = Math.Max(m_nTryNum, 1),
-                    }
-                );
-        }
-        else if (bulk)
+        if (bulk)
             SetBulkIdle();
+        if (rune.runeRef != m_nSaveRef)
+            RuneRefining.ShowOutcome(rune, m_nSaveRef, m_nTryNum, bulk, shownCount: Math.Max(m_nTryNum, 1));
         m_nTryNum = 0;
         if (rune.equipUnitIdx != 0 && runeUI != null)
             runeUI.Load_UnitEquipRune();

@@ -14,7 +14,7 @@ public sealed partial class GuildRaidMainUI : InnerUIBase
     const float OneDayTime = 24 * 60 * 60;
 
     /// <summary>Saturday's boss is a larger creature, shown smaller to fit.</summary>
-    const float ModelScale = 150;
+    const float ModelScale = 90;
     const float SaturdayScale = ModelScale * 48 / 55;
 
     GuildBossRaidStateTableData? BossTableData;
@@ -150,8 +150,7 @@ public sealed partial class GuildRaidMainUI : InnerUIBase
             shadow: false,
             noSkillEffect: true
         );
-        m_UnitTr.LocalScale =
-            Vector3.One * (TimeManager.instance.Now.DayOfWeek == DayOfWeek.Saturday ? SaturdayScale : 1);
+        m_UnitTr.LocalScale = Vector3.One * (BossTableData?.Day == DayOfWeek.Saturday ? SaturdayScale : ModelScale);
     }
 
     void UnitRelease()

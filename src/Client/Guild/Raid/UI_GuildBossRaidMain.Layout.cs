@@ -9,6 +9,8 @@ partial class UI_GuildBossRaidMain
     InnerUIBase[] m_subUIBase;
 
     public GuildRaidMainUI RaidPanel { get; private set; }
+    public GuildRaidRankingUI GuildRankingPanel { get; private set; }
+    public GuildDamageRankingUI DamageRankingPanel { get; private set; }
 
     [ScreenTemplate(UI_InfoType.UI_GuildBossRaidMain)]
     Node Layout()
@@ -26,10 +28,15 @@ partial class UI_GuildBossRaidMain
                     ),
                     Kit.Slot(1180 - 3 * (TabWidth + Theme.Gap), 0)
                 ),
-                Kit.Box((1180, 560), (RaidPanel = GuildRaidMainUI.Make()).Node)
+                Kit.Box(
+                    (1180, 560),
+                    (RaidPanel = GuildRaidMainUI.Make()).Node,
+                    (GuildRankingPanel = GuildRaidRankingUI.Make()).Node,
+                    (DamageRankingPanel = GuildDamageRankingUI.Make()).Node
+                )
             )
         );
-        m_subUIBase = [RaidPanel];
+        m_subUIBase = [RaidPanel, GuildRankingPanel, DamageRankingPanel];
         m_tapNewObj = [.. m_Tabs.Select(_ => Kit.NewMark())];
         foreach (var (index, tab) in m_Tabs.Index())
         {

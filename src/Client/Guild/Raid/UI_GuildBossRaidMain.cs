@@ -38,12 +38,6 @@ public sealed partial class UI_GuildBossRaidMain : UIBase
     {
         if (tab == (int)m_selectTab)
             return;
-        // The ranking tabs' panels come later.
-        if (tab >= m_subUIBase.Length)
-        {
-            Unbuilt.Feature("raid rankings");
-            return;
-        }
         var panel = m_subUIBase[tab];
         if (m_selectTab < GuildBossRaidTapTypeMenu.Max)
             m_subUIBase[(int)m_selectTab].Node.SetActive(false);

@@ -259,9 +259,10 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
 
     void TouchIconDel(int tableId)
     {
-        if (tableId == SaveUnitTableID)
+        // A screen brought back with other arguments has let go of its hero, though the list still marks it.
+        if (tableId == SaveUnitTableID && m_SelectUnitTableData is { } selected && selected.tableID == tableId)
         {
-            ActiveLeftObject(!MaskSet(m_SelectUnitTableData!));
+            ActiveLeftObject(!MaskSet(selected));
             return;
         }
         ReleaseModel();

@@ -4,11 +4,6 @@ namespace Vantorel.Client.Inventory.Runes;
 // into the slots; what cannot be chosen now is dimmed. The reply is applied as it comes; only its effect waits.
 partial class InvenRuneUI
 {
-    const float FirstSeconds = 0.25f;
-    const float LastSeconds = 0.35f;
-    const float SettleSeconds = 0.15f;
-    const float ResultSeconds = 1.5f;
-
     ComposeType m_ComType = ComposeType.TypeMax;
     RuneGroub m_ComRuneGroub = RuneGroub.StatRune;
     int m_nCost;
@@ -103,17 +98,7 @@ partial class InvenRuneUI
         if (ComMatCountFull && MatFirstRune is { } full)
             m_nCost = RuneRules.ComposeGold(full);
         m_ComposeCostText.Text = $"{m_nCost}";
-        m_ComSelectRuneText.Text = MatFirstRune is { } first
-            ? Texts.UnitUI.NextReward(
-                TextData.UI_DeepIvory(
-                    string.Format(
-                        TextForm.Pair,
-                        TextData.RuneGrade[Math.Min((int)first.grade + 1, (int)RuneGrade.Unique)],
-                        RuneName
-                    )
-                )
-            )
-            : TextData.UI_DeepIvory(Texts.UnitUI.ChooseRunesToCompose);
+        m_ComSelectRuneText.Text = RuneComposing.Hint(MatFirstRune);
     }
 
     /// <summary>Dims every listed rune the slots cannot take now.</summary>
@@ -152,49 +137,15 @@ partial class InvenRuneUI
             return;
         m_Composing = true;
         Pointer.InputEnabled = false;
-        StartRoutine(CoComposeResult(reply.IntOr(JsonKey.ResultIdx)));
-    }
-
-    IEnumerator<Wait> CoComposeResult(int made)
-    {
-        var effect = m_ComType == ComposeType.Special ? TextData.Synthesis_03 : TextData.Synthesis_02;
-        var anchors = ComAnchors;
-        for (var slot = 0; slot < anchors.Length; slot++)
-        {
-            if (slot > 0)
-                SoundManager.instance.pauseFxSound(true);
-            SoundManager.instance.playFxSound(SoundIndex.FX_Upgrade_success);
-            EffectManager.instance.addUIOneShotEffect(effect, anchors[slot], DefineClass.gUIParticlePos);
-            yield return Wait.Seconds(slot == anchors.Length - 1 ? LastSeconds : FirstSeconds);
-        }
-        SoundManager.instance.pauseFxSound(true);
-        yield return Wait.Seconds(SettleSeconds);
-        SoundManager.instance.playFxSound(SoundIndex.FX_ResultSucess);
-        ComposeResult(made);
-        yield return Wait.Seconds(ResultSeconds);
-        SoundManager.instance.EffectSoundRelease();
+        var made = reply.IntOr(JsonKey.ResultIdx);
+        StartRoutine(RuneComposing.Present(m_ComType, ComAnchors, () => ComposeResult(made)));
     }
 
     void ComposeResult(int made)
     {
         m_Composing = false;
         Pointer.InputEnabled = true;
-        if (Player.get_RuneData(made) is { } rune)
-        {
-            var name = rune.runeTable.get_RuneNameAddGrade(rune.grade);
-            ItemUpgradeResultPop.Show(
-                new ItemUpgradeResultArgs(
-                    SortCallUI.RuneUI,
-                    name,
-                    Texts.PopUp.Made(TextData.UI_DeepIvory(name)),
-                    rune.idx,
-                    BaseUIStat.COM
-                )
-                {
-                    TryNum = 1,
-                }
-            );
-        }
+        RuneComposing.ShowMade(made, _ => 0);
         ChangeUIRelease();
         Load_RuneData(false);
         Set_VisibleListNullObj();

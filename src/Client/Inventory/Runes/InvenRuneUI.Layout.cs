@@ -14,8 +14,7 @@ partial class InvenRuneUI
     const float BodyHeight = Inventory_Main.PanelHeight - HeaderHeight - Theme.ButtonHeight - 2 * Theme.Gap;
     const float IconPitch = 100;
     const float FilterWidth = 84;
-    const float SlotSide = 72;
-    const float SlotScale = (SlotSide - 8) / IconParts.Side;
+    const float SlotScale = RuneComposing.IconScale;
     static readonly Extent RightSize = (Size.Width - LeftWidth - Theme.Gap, Size.Height);
 
     // Frame.
@@ -54,29 +53,22 @@ partial class InvenRuneUI
     UIBtn m_runeConversionBtn;
 
     // Refining.
-    Node m_collider;
-    Node[] eventRuneRefObjs = [];
-    RPGTextMesh evnetRuneRefVal;
-    RPGTextMesh m_SelectUpgradeRuneText;
-    Node[] m_UpHeldParts = [];
-    Node m_UpWinRuneIconTr;
-    RPGTextMesh m_UpWinRuneName,
-        m_UpWinRuneRefNum,
-        m_UpWinRuneOption,
-        m_UpgradePerValueText,
-        m_UpgradeCostValueText,
-        m_ContinuityUpgradeBtnText;
-    SlicedSprite m_ContinuityBtnSprite;
+    readonly RuneRefining.Parts m_RefineParts = new();
+    Node m_collider => m_RefineParts.Blocker;
+    Node[] eventRuneRefObjs => m_RefineParts.Sale;
+    RPGTextMesh evnetRuneRefVal => m_RefineParts.Discount;
+    Node m_UpWinRuneIconTr => m_RefineParts.Slot;
 
     // Composing.
-    Button[] m_ComposeTypeBtn = [];
-    Node m_NormalPlate,
-        m_SpecialPlate,
-        m_ComSelectRuneObj;
-    Node[] m_aNormalComposeRuneIconTr = [],
-        m_aSpecialComposeRuneIconTr = [];
-    RPGTextMesh m_ComSelectRuneText,
-        m_ComposeCostText;
+    readonly RuneComposing.Parts m_ComposeParts = new();
+    Button[] m_ComposeTypeBtn => m_ComposeParts.Kinds;
+    Node m_NormalPlate => m_ComposeParts.NormalPlate;
+    Node m_SpecialPlate => m_ComposeParts.SpecialPlate;
+    Node m_ComSelectRuneObj => m_ComposeParts.Hint;
+    Node[] m_aNormalComposeRuneIconTr => m_ComposeParts.NormalSlots;
+    Node[] m_aSpecialComposeRuneIconTr => m_ComposeParts.SpecialSlots;
+    RPGTextMesh m_ComSelectRuneText => m_ComposeParts.HintText;
+    RPGTextMesh m_ComposeCostText => m_ComposeParts.Cost;
 
     // Selling and converting.
     UIScroll SellScroll;
@@ -227,133 +219,35 @@ partial class InvenRuneUI
         );
     }
 
-    Node UpgradePanel()
-    {
-        var bulk = Kit.Button(Texts.PopUp.AutoEnhance, 200).Named("InvenAutoEnhance").Does(() => TouchUpgrade(true));
-        (m_ContinuityBtnSprite, m_ContinuityUpgradeBtnText) = (bulk.Face, bulk.Caption);
-        Node sale;
-        var panel = Kit.Box(
+    Node UpgradePanel() =>
+        Kit.Box(
             (LeftWidth, BodyHeight),
-            Kit.Box(
-                    (IconParts.Side + 12, IconParts.Side + 12),
-                    Kit.Plate(Skin.Well, (IconParts.Side + 12, IconParts.Side + 12)),
-                    m_UpWinRuneIconTr = Kit.Slot(IconParts.Side, IconParts.Side)
-                )
-                .Anchor(Edge.Top, y: Theme.Gap),
-            (m_SelectUpgradeRuneText = Kit.Body(Texts.UnitUI.ChooseRuneToEnhance, Inner - 40, lines: 2)).Anchor(
-                Edge.Top,
-                y: IconParts.Side + 40
-            ),
-            Kit.Column(
-                    gap: 4,
-                    m_UpWinRuneName = Kit.Label(width: Inner).Sized(20),
-                    m_UpWinRuneRefNum = Kit.Label(width: Inner).Sized(16).Colored(Theme.Secondary)
-                )
-                .Keep(out var names)
-                .Anchor(Edge.Top, y: IconParts.Side + 28),
-            Kit.Well((Inner, 130), m_UpWinRuneOption = Kit.Body(wrap: Inner - 2 * Theme.Margin, lines: 5).Sized(16))
-                .Keep(out var option)
-                .Anchor(Edge.Top, y: IconParts.Side + 90),
-            Kit.Row(
-                    gap: Theme.Margin,
-                    Kit.Caption(Texts.UnitUI.SuccessChance, 70),
-                    m_UpgradePerValueText = Kit.Label(width: 80, align: Align.Start).Sized(18),
-                    Kit.Caption(Texts.UnitUI.EnhanceCost, 60),
-                    Kit.Cost(out _, out m_UpgradeCostValueText, width: 130),
-                    (
-                        sale = Kit.Row(
-                            gap: 2,
-                            Kit.Icon(Icons.Gold, 20),
-                            evnetRuneRefVal = Kit.Label(width: 60).Sized(16).Colored(Theme.Good)
-                        )
-                    )
-                )
-                .Anchor(Edge.Bottom, y: Theme.ButtonHeight + 2 * Theme.Gap),
-            Kit.Row(
-                    gap: Theme.Margin,
-                    Kit.PrimaryButton(Texts.UnitUI.EnhanceTimes(1), 200)
-                        .Named("InvenEnhanceOnce")
-                        .Does(() => TouchUpgrade(false)),
-                    bulk.InFront(6)
-                )
-                .Anchor(Edge.Bottom, y: Theme.Gap),
-            // Swallows every press but the bulk button's while a bulk run goes on.
-            (
-                m_collider = Kit.TouchArea((3 * Kit.ScreenSize.Width, 3 * Kit.ScreenSize.Height))
-                    .Named("InvenEnhanceBlocker")
-                    .Node
+            RuneRefining.Panel(
+                m_RefineParts,
+                (
+                    Inner,
+                    SlotY: Theme.Gap,
+                    PromptY: IconParts.Side + 40,
+                    NamesY: IconParts.Side + 28,
+                    OptionY: IconParts.Side + 90
+                ),
+                ("InvenEnhanceOnce", "InvenAutoEnhance", "InvenEnhanceBlocker"),
+                () => TouchUpgrade(false),
+                () => TouchUpgrade(true)
             )
-                .InFront(5)
-                .Hidden()
         );
-        (eventRuneRefObjs, m_UpHeldParts) = ([sale], [names, option]);
-        return panel;
-    }
 
     Node ComposePanel() =>
         Kit.Box(
             (LeftWidth, BodyHeight),
-            Kit.Row(
-                    gap: 6,
-                    Kit.Each(
-                        out m_ComposeTypeBtn,
-                        2,
-                        kind =>
-                            Kit.Tab(kind == 0 ? Texts.UnitUI.StatRuneCompose : Texts.UnitUI.SkillRuneCompose, 170)
-                                .Named(kind == 0 ? "InvenComposeStatRunes" : "InvenComposeSkillRunes")
-                                .Does(() => TouchComTypeBtn(kind))
-                    )
-                )
-                .Anchor(Edge.Top, y: 0),
-            (m_NormalPlate = Plate(out m_aNormalComposeRuneIconTr, 5)).Anchor(Edge.Top, y: 52),
-            (m_SpecialPlate = Plate(out m_aSpecialComposeRuneIconTr, 3)).Anchor(Edge.Top, y: 52).Hidden(),
-            (
-                m_ComSelectRuneObj = Kit.Box(
-                    (Inner, 36),
-                    m_ComSelectRuneText = Kit.Body(wrap: Inner - 2 * Theme.Margin, lines: 1).Sized(16)
-                )
-            ).Anchor(Edge.Bottom, y: 116),
-            Kit.Body(Texts.UnitUI.ComposeRuneInfo, Inner - 2 * Theme.Margin, lines: 2)
-                .Sized(14)
-                .Colored(Theme.Secondary)
-                .Anchor(Edge.Bottom, y: 68),
-            Kit.Row(
-                    gap: Theme.Margin,
-                    Kit.Caption(Texts.UnitUI.EnhanceCost, 60),
-                    Kit.Cost(out _, out m_ComposeCostText),
-                    Kit.PrimaryButton(Texts.UnitUI.Compose, 160).Named("InvenComposeRunes").Does(TouchComposeBtn)
-                )
-                .Anchor(Edge.Bottom, y: Theme.Gap)
+            RuneComposing.Panel(
+                m_ComposeParts,
+                (Inner, TabsY: 0, RingsY: 52, ExplanationY: 68),
+                ("InvenCompose", "InvenComposeRunes"),
+                TouchComTypeBtn,
+                TouchComposeBtn
+            )
         );
-
-    /// <summary>The slots on a ring, the first at the top.</summary>
-    static Node Plate(out Node[] anchors, int count)
-    {
-        const float Radius = 84;
-        var made = new Node[count];
-        var plate = Kit.Box(
-            (2 * Radius + SlotSide, 2 * Radius + SlotSide),
-            [
-                Kit.Icon(Icons.Plus, 40).Tinted(Theme.Secondary),
-                .. Kit.Each(
-                    out Node[] _,
-                    count,
-                    slot =>
-                    {
-                        var angle = MathF.PI / 2 - slot * 2 * MathF.PI / count;
-                        return Kit.Box(
-                                (SlotSide, SlotSide),
-                                Kit.Plate(Skin.Well, (SlotSide, SlotSide)),
-                                made[slot] = Kit.Slot(SlotSide, SlotSide)
-                            )
-                            .At(Radius * MathF.Cos(angle), Radius * MathF.Sin(angle));
-                    }
-                ),
-            ]
-        );
-        anchors = made;
-        return plate;
-    }
 
     Node SalePanel() =>
         Kit.Box(

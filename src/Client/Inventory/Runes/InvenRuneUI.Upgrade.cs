@@ -59,25 +59,16 @@ partial class InvenRuneUI
 
     void Set_UpgradeWindowData()
     {
-        var rune = m_pRuneData;
-        m_SelectUpgradeRuneText.Node.SetActive(rune == null);
-        foreach (var part in m_UpHeldParts)
-            part.SetActive(rune != null);
-        m_nRuneRefGold = RuneRules.RefineGold(rune, m_nEventRuneRefPer);
-        m_UpgradePerValueText.Text = string.Format(TextForm.Percent, RuneRules.RefineChance(rune));
-        m_UpgradeCostValueText.Text = $"{m_nRuneRefGold}";
-        if (rune == null)
-            return;
-        if (m_MainRuneIcon == null)
-            m_MainRuneIcon = UIManager.instance.MakeItemIconObj(m_UpWinRuneIconTr, DefineClass.gUIZFrontPos);
-        m_MainRuneIcon.Named("RuneToEnhance").set_IconData(rune, LiftUpgradeIcon);
-        m_UpWinRuneName.Text = rune.itemData.get_ItemName();
-        var max = RuneUpgradeWindow.MaxRefine(rune);
-        m_UpWinRuneRefNum.Text = Texts.UnitUI.RefineOfMax(rune.runeRef, max);
-        m_UpWinRuneOption.Text =
-            rune.runeTable.runeGroub == RuneGroub.SkillRune
-                ? RuneUpgradeWindow.Set_SkillRuneOpText(m_SkillText, rune, rune.runeRef, max)
-                : RuneUpgradeWindow.Set_StatRuneOpText(rune, rune.runeRef, max);
+        m_nRuneRefGold = RuneRules.RefineGold(m_pRuneData, m_nEventRuneRefPer);
+        RuneRefining.Show(
+            m_RefineParts,
+            m_pRuneData,
+            m_nRuneRefGold,
+            m_SkillText,
+            ref m_MainRuneIcon,
+            () => UIManager.instance.MakeItemIconObj(m_UpWinRuneIconTr, DefineClass.gUIZFrontPos),
+            LiftUpgradeIcon
+        );
     }
 
     void UpgradeTap(ItemIconObj icon, RuneData rune)
@@ -113,22 +104,12 @@ partial class InvenRuneUI
     {
         if (bulk && (m_nTryNum != 0 || IsBulkRunning))
         {
-            PopUpManager.instance.addPopDialog(
-                PopUpUI.NormalPop,
-                new PopupData(PopupType.Choise, "", Texts.PopUp.AskStopAutoEnhance, StopPopResult)
-            );
+            RuneRefining.AskToStop(StopPopResult);
             return;
         }
-        if (m_pRuneData is not { } rune)
-        {
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.ChooseRuneFirst);
+        var rune = m_pRuneData;
+        if (!RuneRefining.MayStart(rune))
             return;
-        }
-        if (rune.isMaxRef)
-        {
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.FullyEnhanced(RuneName));
-            return;
-        }
         (m_nTryNum, m_nSuccessNum, m_nSaveRef, m_bBulk) = (0, 0, rune.runeRef, bulk);
         (m_nUpgradeSetNum, m_nUpgradeSetRefNum) = (bulk ? BulkCountAtOpening : 1, TargetAtOpening);
         if (!bulk)
@@ -148,9 +129,7 @@ partial class InvenRuneUI
             return;
         m_nUpgradeSetRefNum = RuneRules.TargetOf((int)choice.Option);
         m_nUpgradeSetNum = choice.Count;
-        m_ContinuityBtnSprite.SetSprite(TextData.getSpriteName(TextData.CommonBtn, 34));
-        m_ContinuityUpgradeBtnText.Text = Texts.Gloval.Stop;
-        m_collider.SetActive(true);
+        RuneRefining.ShowBulk(m_RefineParts, running: true, TextData.getSpriteName(TextData.CommonBtn, 34));
         RuneUpgradeRequest();
     }
 
@@ -162,12 +141,8 @@ partial class InvenRuneUI
         EndRun();
     }
 
-    void SetBulkIdle()
-    {
-        m_ContinuityBtnSprite.SetSprite(TextData.getSpriteName(TextData.CommonBtn, 20));
-        m_ContinuityUpgradeBtnText.Text = Texts.PopUp.AutoEnhance;
-        m_collider.SetActive(false);
-    }
+    void SetBulkIdle() =>
+        RuneRefining.ShowBulk(m_RefineParts, running: false, TextData.getSpriteName(TextData.CommonBtn, 20));
 
     /// <summary>A run that cannot go on ends at once, so the panel is never left behind its blocker.</summary>
     void EndRun()
@@ -220,22 +195,13 @@ partial class InvenRuneUI
     IEnumerator<Wait> CoRuneUpgradeResult(bool success)
     {
         var icon = m_MainRuneIcon != null ? m_MainRuneIcon.Node : m_UpWinRuneIconTr;
-        EffectManager.instance.addUIOneShotEffect(TextData.Build_up, icon, DefineClass.gUIParticlePos);
-        SoundManager.instance.playFxSound(success ? SoundIndex.FX_Upgrade_success : SoundIndex.FX_Upgrade_fail);
+        RuneRefining.BeginAttempt(icon, success);
         yield return Wait.Seconds(PresentationSeconds);
         if (m_PendingRefine == null || UIStat != BaseUIStat.UPGRADE)
             yield break;
 
         ApplyPendingRefine();
-        var look = success ? 1 : 0;
-        EffectManager.instance.set_UITextImgEffect(
-            success ? Texts.Gloval.Succeeded : Texts.Gloval.Failed,
-            icon.Position + DefineClass.gUIParticlePos,
-            DefineClass.UpgreadeFontTopColor[look],
-            DefineClass.UpgreadeFontBotColor[look],
-            DefineClass.UpgreadeFontOutColor[look],
-            success
-        );
+        RuneRefining.ShowAttempt(icon, success);
         if (success)
             m_nSuccessNum++;
         Set_UpgradeWindowData();
@@ -271,30 +237,9 @@ partial class InvenRuneUI
         var bulk = m_nTryNum != 1 || IsBulkRunning;
         if (rune.runeRef != m_nSaveRef)
         {
-            string? text = null;
             if (bulk)
-            {
                 SetBulkIdle();
-                text = Texts.PopUp.EnhancedInAttempts(m_nTryNum);
-            }
-            else if (rune.isMaxRef)
-                text = Texts.PopUp.EnhancedToMaximum;
-            if (text != null)
-                ItemUpgradeResultPop.Show(
-                    new ItemUpgradeResultArgs(
-                        SortCallUI.RuneUI,
-                        rune.runeTable.get_RuneNameAddGrade(rune.grade),
-                        TextData.GradientText("00e4ffff", "0b7effff", text),
-                        rune.idx,
-                        BaseUIStat.UPGRADE,
-                        Active: bulk
-                    )
-                    {
-                        BeforeNum = m_nSaveRef,
-                        AfterNum = rune.runeRef,
-                        TryNum = m_nSuccessNum,
-                    }
-                );
+            RuneRefining.ShowOutcome(rune, m_nSaveRef, m_nTryNum, bulk, shownCount: m_nSuccessNum);
         }
         else if (IsBulkRunning)
             SetBulkIdle();

@@ -90,10 +90,7 @@ partial class BotUIControl
         static void Announce(MenuNote note, GameEventTypeData? running)
         {
             note.Node.SetActive(running != null);
-            // An event without an end has no time to count down, and has not ended.
-            if (running is { endTime.Ticks: 0 })
-                note.Show(Texts.EventText.Event);
-            else if (running != null)
+            if (running != null)
                 note.CountDown(Texts.EventText.Event, running.endTime);
         }
     }

@@ -16,6 +16,12 @@ public sealed class MenuNote(SlicedSprite tag, RPGTextMesh state, RPGTextMesh ti
     public void Show(string text, Color? color = null) =>
         (state.Text, timeLeft.Text, tag.Color) = (text, "", color ?? Theme.Border);
 
-    public void CountDown(string text, DateTime end) =>
-        (state.Text, timeLeft.Text, tag.Color) = (text, TimeManager.instance.getCountDownText(end), Theme.Bad);
+    /// <summary>The time left until the end; an end of <c>default</c> is none, with no time to count and nothing ended.</summary>
+    public void CountDown(string text, DateTime end)
+    {
+        if (end == default)
+            Show(text);
+        else
+            (state.Text, timeLeft.Text, tag.Color) = (text, TimeManager.instance.getCountDownText(end), Theme.Bad);
+    }
 }

@@ -17,8 +17,7 @@ partial class TopUIControl
     /// The goods over the kinds that have no screen yet; a screen that is built says its goods itself
     /// (<see cref="UIBase.Goods"/>).
     /// </summary>
-    internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table(
-    );
+    internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table();
 
     public static CountedGoods[] GoodsOfUnbuilt(UI_InfoType screen) =>
         UnbuiltGoods.TryGetValue(screen, out var goods) ? goods() : [];

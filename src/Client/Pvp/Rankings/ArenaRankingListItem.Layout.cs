@@ -3,7 +3,7 @@ namespace Vantorel.Client.Pvp.Rankings;
 partial class ArenaRankingListItem
 {
     public const float Width = 760;
-    public const float Height = 92;
+    public const float Height = RankingRow.Height;
 
     RPGTextMesh m_rankNoText,
         m_userLvName,
@@ -20,19 +20,14 @@ partial class ArenaRankingListItem
     Node Layout() =>
         Kit.Well(
             (Width, Height),
-            m_myRankBackObj = Kit.Plate(Skin.Selection, (Width, Height)).Node.Hidden(),
-            (m_rankNoText = Kit.Heading(width: 64)).Anchor(Edge.Left, 8),
-            (m_rankMarkIcon = Kit.Icon(size: 64)).Anchor(Edge.Left, 80),
-            m_unitIconTr = Kit.Slot().Scaled(0.8f).Anchor(Edge.Left, 200),
-            (m_userLvName = Kit.Label(width: 260, align: Align.Start)).Anchor(Edge.TopLeft, 256, 18),
-            (m_userGudName = Kit.Caption(width: 260, align: Align.Start).Colored(Theme.Secondary)).Anchor(
-                Edge.BottomLeft,
-                256,
-                18
-            ),
-            (m_pointTitle = Kit.Caption(width: 110).Colored(Theme.Secondary)).Anchor(Edge.TopRight, 136, 16),
-            (m_pointText = Kit.Label(width: 110).Colored(Theme.Accent)).Anchor(Edge.BottomRight, 136, 16),
-            (m_rateTitle = Kit.Caption(width: 110).Colored(Theme.Secondary)).Anchor(Edge.TopRight, 16, 16),
-            (m_rateText = Kit.Label(width: 110)).Anchor(Edge.BottomRight, 16, 16)
+            [
+                m_myRankBackObj = RankingRow.Highlight(Width),
+                (m_rankNoText = Kit.Heading(width: 64)).Anchor(Edge.Left, 8),
+                (m_rankMarkIcon = Kit.Icon(size: 64)).Anchor(Edge.Left, 80),
+                m_unitIconTr = Kit.Slot().Scaled(0.8f).Anchor(Edge.Left, 200),
+                .. RankingRow.Ranker(256, 260, out m_userLvName, out m_userGudName),
+                .. RankingRow.Figure(136, 110, out m_pointTitle, out m_pointText, accented: true),
+                .. RankingRow.Figure(16, 110, out m_rateTitle, out m_rateText, accented: false),
+            ]
         );
 }

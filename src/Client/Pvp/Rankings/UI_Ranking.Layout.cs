@@ -4,7 +4,9 @@ partial class UI_Ranking
 {
     Button[] m_rankBtns;
     RankingPvpUI m_pPvpRankingUI;
+    GuildRankingUI m_pGuildRankingUI;
     AbyssTowerRankingUI m_pAbyssTowerRankingUI;
+    GuildRaidRankingUI m_pGuildRaidRankingUI;
 
     [ScreenTemplate(UI_InfoType.UI_Ranking)]
     Node Layout()
@@ -24,11 +26,13 @@ partial class UI_Ranking
                     Kit.Box(
                         (AbyssTowerRankListItem.Width + 40, RankingPvpUI.ListHeight + Theme.Target + 8),
                         (m_pPvpRankingUI = Resources.Instantiate<RankingPvpUI>(RankingPvpUI.Path)).Node,
+                        (m_pGuildRankingUI = GuildRankingUI.Make()).Node.Hidden(),
                         (
                             m_pAbyssTowerRankingUI = Resources.Instantiate<AbyssTowerRankingUI>(
                                 AbyssTowerRankingUI.Path
                             )
-                        ).Node.Hidden()
+                        ).Node.Hidden(),
+                        (m_pGuildRaidRankingUI = GuildRaidRankingUI.Make()).Node.Hidden()
                     )
                 )
                 .Anchor(Edge.Top, y: 12)

@@ -14,7 +14,9 @@ public sealed partial class UI_Ranking : UIBase
 
     public Tab Selected { get; private set; }
     public RankingPvpUI PvpPanel => m_pPvpRankingUI;
+    public GuildRankingUI GuildPanel => m_pGuildRankingUI;
     public AbyssTowerRankingUI AbyssPanel => m_pAbyssTowerRankingUI;
+    public GuildRaidRankingUI GuildRaidPanel => m_pGuildRaidRankingUI;
 
     public override void BringIn()
     {
@@ -29,7 +31,9 @@ public sealed partial class UI_Ranking : UIBase
     {
         base.backPopUp();
         m_pPvpRankingUI.Release();
+        m_pGuildRankingUI.Release();
         m_pAbyssTowerRankingUI.Release();
+        m_pGuildRaidRankingUI.Release();
     }
 
     public void TouchRankBtn(Tab tab)
@@ -42,7 +46,9 @@ public sealed partial class UI_Ranking : UIBase
     {
         Selected = tab;
         m_pPvpRankingUI.Node.SetActive(tab is Tab.Arena or Tab.Rumble);
+        m_pGuildRankingUI.Node.SetActive(tab == Tab.Guild);
         m_pAbyssTowerRankingUI.Node.SetActive(false);
+        m_pGuildRaidRankingUI.Node.SetActive(tab == Tab.GuildRaid);
         switch (tab)
         {
             case Tab.Arena:
@@ -52,10 +58,10 @@ public sealed partial class UI_Ranking : UIBase
                 NetManager.instance.Send_RumbRank(Recv_RumbRank);
                 break;
             case Tab.Guild:
-                Unbuilt.Feature("the guild ranking");
+                m_pGuildRankingUI.init();
                 break;
             case Tab.GuildRaid:
-                Unbuilt.Feature("the guild raid ranking");
+                m_pGuildRaidRankingUI.init();
                 break;
             case Tab.AbyssTower:
                 m_pAbyssTowerRankingUI.Node.SetActive(true);
@@ -69,6 +75,17 @@ public sealed partial class UI_Ranking : UIBase
                 );
                 break;
         }
+    }
+
+    /// <summary>A raid state reply, applied, after which the guild raid ranking is asked for again.</summary>
+    public void BosRaidDel(Reply reply)
+    {
+        var guilds = GuildManager.instance;
+        guilds.update_RaidData(reply);
+        guilds.updateUserGuildData(reply);
+        guilds.updateGuildBossRaidHisData(reply);
+        if (this != null)
+            m_pGuildRaidRankingUI.init();
     }
 
     void Recv_RumbRank(JsonMap reply)

@@ -69,7 +69,19 @@ public sealed class LoadingView : Behaviour
         m_nTime = 0;
         m_tip.Text = TextData.Tip[m_nImgNo];
         if (AssetManager.instance.getAssetTexture(name) is { } picture)
-            tipImage.SetImage(picture);
+        {
+            // The last picture stays until this one is painted, which is done aside while the frames go on.
+            var shown = imageName;
+            AssetHold.WhenPainted(
+                tipImage,
+                picture,
+                () =>
+                {
+                    if (!IsDestroyed && shown == imageName)
+                        tipImage.SetImage(picture);
+                }
+            );
+        }
         ReleaseImage();
     }
 

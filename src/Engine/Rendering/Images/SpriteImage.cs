@@ -99,13 +99,17 @@ public sealed class SpriteImage
 
     /// <summary>
     /// Starts painting, on another thread, the pixels that drawing at this magnification will ask for, so that the frame that
-    /// first shows the image need not wait for all of it. The painting is returned; it is done at once where there is none.
+    /// first shows the image need not wait for all of it. The painting is returned; it is done at once where there is none,
+    /// or where the image is painted at that size already.
     /// </summary>
     public Task PaintAhead(float magnification)
     {
-        if (_painter is null)
+        if (_texture is not null)
+            return _texture.PaintAhead();
+        var step = StepOf(magnification);
+        if (_painter is null || IsResolved(step))
             return Task.CompletedTask;
-        var (width, height) = PixelSize(StepOf(magnification));
+        var (width, height) = PixelSize(step);
         return _ahead.GetOrAdd((width, height), size => Task.Run(() => _painter(size.Width, size.Height)));
     }
 
@@ -135,6 +139,11 @@ public sealed class SpriteImage
         }
         return region;
     }
+
+    bool IsResolved(int step) =>
+        _steps is { } steps
+        && _paintedFor == (Atlas.Generation, Display.PixelsPerUnit)
+        && steps[step - SmallestStep].Texture is not null;
 
     int StepOf(float magnification)
     {

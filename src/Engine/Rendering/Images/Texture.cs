@@ -11,7 +11,8 @@ public interface IPictureDecoder
 
 /// <summary>
 /// An unchanging picture of a fixed size. A host keeps its copy only while it is being drawn, so nobody has to release it.
-/// One made by a painter lets go of its pixels once the host has its copy, and is painted again if they are read after.
+/// One made by a painter lets go of its pixels once the host has its copy. It keeps them as runs of one colour where
+/// that is small, so that a host which dropped its copy and draws the picture again unpacks it instead of painting it.
 /// </summary>
 public sealed class Texture
 {
@@ -19,6 +20,12 @@ public sealed class Texture
     readonly int height;
     readonly Painter? _painter;
     Rgba[]? _pixels;
+    PixelRuns? _runs;
+    bool _packed;
+    Task<Rgba[]>? _painting;
+
+    /// <summary>The host reads the pixels on its own thread, while the game may ask for them to be painted ahead.</summary>
+    readonly Lock _state = new();
 
     public Texture(int width, int height, Painter painter)
     {
@@ -38,14 +45,51 @@ public sealed class Texture
     public int Height => height;
 
     /// <summary>Painted when first read: rows from the top, colours multiplied by their opacity.</summary>
-    public Rgba[] Pixels => _pixels ??= _painter!(width, height);
+    public Rgba[] Pixels
+    {
+        get
+        {
+            Task<Rgba[]>? painting;
+            PixelRuns? runs;
+            lock (_state)
+            {
+                if (_pixels is not null)
+                    return _pixels;
+                (painting, runs, _painting) = (_painting, _runs, null);
+            }
+            // Painted outside the lock, so that the game's thread can ask about the picture meanwhile.
+            var pixels = painting?.GetAwaiter().GetResult() ?? runs?.Unpack() ?? _painter!(width, height);
+            lock (_state)
+                return _pixels ??= pixels;
+        }
+    }
 
-    /// <summary>The pixels, for a host that copies them away: a texture that can paint them again forgets them.</summary>
+    /// <summary>
+    /// Starts painting the pixels on another thread, unless they are there or kept, so that the frame that first reads
+    /// them need not wait for all of it. The painting is returned; it is done at once where there is nothing to paint.
+    /// </summary>
+    public Task PaintAhead()
+    {
+        lock (_state)
+        {
+            if (_painter is null || _pixels is not null || _runs is not null)
+                return Task.CompletedTask;
+            return _painting ??= Task.Run(() => _painter(width, height));
+        }
+    }
+
+    /// <summary>The pixels, for a host that copies them away: a texture that can paint them again lets go of them.</summary>
     public Rgba[] TakePixels()
     {
         var pixels = Pixels;
-        if (_painter is not null)
+        if (_painter is null)
+            return pixels;
+        lock (_state)
+        {
+            if (!_packed)
+                (_runs, _packed) = (PixelRuns.Of(pixels), true);
             _pixels = null;
+        }
         return pixels;
     }
 

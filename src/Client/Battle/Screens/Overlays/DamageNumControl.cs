@@ -13,13 +13,21 @@ public sealed class DamageNumControl : Behaviour
     const float m_fAlphaStartTime = 0.2f;
     const float m_fEndTime = 0.5f;
     const float Lifetime = 0.6f;
+    const float CriticalLabelRise = 17;
 
     static readonly Color OwnSideColor = Color.Bytes(255, 235, 4);
+
+    /// <summary>The numbers shown in this battle, of which those still active are kept clear of.</summary>
+    static readonly List<DamageNumControl> s_shown = [];
+
+    /// <summary>What a new number keeps clear of, gathered afresh for each: numbers come by the hundred, so it is kept.</summary>
+    static readonly List<(Vector2 Centre, Vector2 Half)> s_obstacles = [];
 
     RPGTextMesh m_DamageTextMesh,
         m_CriText;
     Vector3 m_pos,
         restScale;
+    Vector2 half;
     EleDmg look;
 
     /// <summary>Ticks of poison and healing repeat their number, which then needs no new text.</summary>
@@ -48,7 +56,17 @@ public sealed class DamageNumControl : Behaviour
         m_CriText.FontColorTop = color;
 
         restScale = (critical ? DefineClass.gCri_Scale : Vector3.One) * (ownSide ? 1 : m_fFontScale);
-        m_pos = InView(Node.Position, critical) with { Z = -EffectManager.instance.orderInLayer };
+        half = HalfSize(critical);
+        s_obstacles.Clear();
+        for (int i = s_shown.Count - 1; i >= 0; i--)
+            if (s_shown[i] == this || !s_shown[i].Node.IsActive)
+                s_shown.RemoveAt(i);
+            else
+                s_obstacles.Add(s_shown[i].Box);
+        UnitHpGauge.AddPlaced(s_obstacles);
+        var place = Clear(InView(Node.Position, critical), half, s_obstacles);
+        m_pos = new(place.X, place.Y, -EffectManager.instance.orderInLayer);
+        s_shown.Add(this);
         m_fRunTime = unscaledRunTime = 0;
         Pose();
     }
@@ -73,9 +91,55 @@ public sealed class DamageNumControl : Behaviour
 
         float faded = Main.Instance.isLowModeOption ? 0 : MathX.InverseLerp(m_fAlphaStartTime, m_fEndTime, m_fRunTime);
         m_DamageTextMesh.Tint = m_CriText.Tint = Color.White.WithAlpha(1 - faded);
+        m_DamageTextMesh.OutlineColor = Theme.Ink.WithAlpha(OutlineCopyAlpha(1 - faded, m_DamageTextMesh));
+        m_CriText.OutlineColor = Theme.Ink.WithAlpha(OutlineCopyAlpha(1 - faded, m_CriText));
+    }
 
-        // The outline is many copies on top of each other, which would show through as a dark blot unless it goes first.
-        m_DamageTextMesh.OutlineColor = m_CriText.OutlineColor = Theme.Ink.WithAlpha(MathF.Pow(1 - faded, 3));
+    /// <summary>
+    /// The outline is many copies of the text round it, about half of which cover any one point of the rim. Each copy is
+    /// made faint enough that together they fade a little behind the number: a pale number half faded over a light road
+    /// still has its ink rim, and reads as a number rather than a grey smudge.
+    /// </summary>
+    internal static float OutlineCopyAlpha(float numberAlpha, int copies)
+    {
+        float rim = MathF.Sqrt(Math.Clamp(numberAlpha, 0, 1));
+        return 1 - MathF.Pow(1 - rim, 2f / copies);
+    }
+
+    static float OutlineCopyAlpha(float numberAlpha, RPGTextMesh text) =>
+        OutlineCopyAlpha(numberAlpha, 4 << (int)text.OutlineQuality);
+
+    (Vector2 Centre, Vector2 Half) Box => (new(Node.Position.X, Node.Position.Y), half);
+
+    /// <summary>Half the room that the number takes at rest, with its critical label.</summary>
+    Vector2 HalfSize(bool critical)
+    {
+        var text = m_DamageTextMesh.TextSize * restScale.X / 2;
+        float label = (CriticalLabelRise + m_CriText.TextSize.Y / 2) * restScale.Y;
+        return critical ? text with { Y = MathF.Max(text.Y, label) } : text;
+    }
+
+    /// <summary>
+    /// The place nearest the wanted one where a number keeps clear of those still showing and of the health gauges: where
+    /// blows land together on a crowd, each is moved up above what it would cover, so that every number is read whole.
+    /// </summary>
+    internal static Vector3 Clear(Vector3 wanted, Vector2 half, IReadOnlyList<(Vector2 Centre, Vector2 Half)> others)
+    {
+        var place = wanted;
+        for (int step = 0; step <= others.Count; step++)
+        {
+            int covered = -1;
+            for (int i = 0; i < others.Count && covered < 0; i++)
+                if (
+                    MathF.Abs(others[i].Centre.X - place.X) < others[i].Half.X + half.X
+                    && MathF.Abs(others[i].Centre.Y - place.Y) < others[i].Half.Y + half.Y
+                )
+                    covered = i;
+            if (covered < 0)
+                break;
+            place.Y = others[covered].Centre.Y + others[covered].Half.Y + half.Y;
+        }
+        return place;
     }
 
     /// <summary>A number by the side of the screen moves in, so that even at its largest it is read whole.</summary>
@@ -93,7 +157,12 @@ public sealed class DamageNumControl : Behaviour
     Node Layout()
     {
         m_DamageTextMesh = Kit.Label().Sized(22).Outlined();
-        m_CriText = Kit.Label(Texts.InGame.Critical).Sized(11).Outlined().At(0, 17);
+        // Numbers pass over every kind of ground, bright sand as well as dark grass: a broader rim than a caption's.
+        (m_DamageTextMesh.OutLineWidth, m_DamageTextMesh.OutlineQuality) = (
+            m_DamageTextMesh.OutLineWidth * 1.5f,
+            RPGTextMesh.OUTLINE_QUALITY.high
+        );
+        m_CriText = Kit.Label(Texts.InGame.Critical).Sized(11).Outlined().At(0, CriticalLabelRise);
         m_DamageTextMesh.FillColorStyle = m_CriText.FillColorStyle = RPGTextMesh.FILL_COLOR_STYLE.gradient;
         m_CriText.FontColorBottom = Theme.OfElement(Element.Fire);
         return Kit.Group(m_DamageTextMesh, m_CriText);

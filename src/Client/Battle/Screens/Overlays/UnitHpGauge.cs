@@ -17,6 +17,14 @@ public sealed class UnitHpGauge : Behaviour
 
     /// <summary>The gauges placed so far in this frame, which a later one keeps clear of.</summary>
     static readonly List<Vector3> s_placed = [];
+
+    /// <summary>Adds where the gauges stand, each with half its room: damage numbers keep clear of them too.</summary>
+    internal static void AddPlaced(List<(Vector2 Centre, Vector2 Half)> boxes)
+    {
+        foreach (var place in s_placed)
+            boxes.Add((new(place.X, place.Y), Room / 2));
+    }
+
     static long s_placedFrame = -1;
 
     public BuffIconUICon m_BuffIconUICon;

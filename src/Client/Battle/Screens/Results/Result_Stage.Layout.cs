@@ -4,7 +4,6 @@ public sealed partial class Result_Stage
 {
     const string OkIcon = "CommonBtn_3_i",
         NextIcon = "CommonBtn_5_i";
-    const float ButtonBand = 92;
 
     /// <summary>Keeps the heroes' cards above the buttons.</summary>
     const float LowestHeroLine = -176;
@@ -59,7 +58,7 @@ public sealed partial class Result_Stage
 
     static SlicedSprite Ribbon(string text, Material cloth)
     {
-        var ribbon = Kit.Plate(Skin.Ribbon, (460, 84), Kit.Title(text, 320).Sized(44).Outlined().At(0, 5));
+        var ribbon = ResultParts.Ribbon(text);
         ribbon.SharedMaterial = cloth;
         return ribbon;
     }
@@ -67,26 +66,19 @@ public sealed partial class Result_Stage
     Node WithButtons(Piece extraButton, params Piece[] content) =>
         Kit.Screen([
             .. content,
-            Kit.Fill(
-                    Theme.Dim,
-                    (Kit.ScreenSize.Width, ButtonBand),
-                    Kit.Row(
-                            gap: 10,
-                            m_btnLobby = Kit.Button(Texts.BotUI.Lobby, 148, icon: Icons.Home).Does(TouchLobbyBtn),
-                            m_battleInfoBtn = Kit.Button(Texts.Gloval.Statistics, icon: Icons.Chart)
-                                .Does(TouchBattleInfoBtn),
-                            extraButton
-                        )
-                        .Anchor(Edge.Left),
-                    Kit.Row(
-                            gap: 10,
-                            m_BtnClose = Kit.Button(Texts.Gloval.Leave, 148, icon: Icons.Map).Does(TouchCloseBtn),
-                            m_Btn_Retry = Kit.Button(Texts.Gloval.Retry, 148, icon: Icons.Refresh).Does(TouchRetryBtn),
-                            m_Btn_Ok = Kit.PrimaryButton(Texts.Gloval.Ok, 212, icon: OkIcon).Does(TouchOkBtn)
-                        )
-                        .Anchor(Edge.Right)
+            ResultParts.Buttons(
+                [
+                    m_btnLobby = ResultParts.LobbyButton(Texts.BotUI.Lobby).Does(TouchLobbyBtn),
+                    m_battleInfoBtn = ResultParts.StatisticsButton().Does(TouchBattleInfoBtn),
+                    extraButton,
+                ],
+                Kit.Row(
+                    gap: 10,
+                    m_BtnClose = Kit.Button(Texts.Gloval.Leave, 148, icon: Icons.Map).Does(TouchCloseBtn),
+                    m_Btn_Retry = Kit.Button(Texts.Gloval.Retry, 148, icon: Icons.Refresh).Does(TouchRetryBtn),
+                    m_Btn_Ok = Kit.PrimaryButton(Texts.Gloval.Ok, 212, icon: OkIcon).Does(TouchOkBtn)
                 )
-                .Anchor(Edge.Bottom, y: 0),
+            ),
             m_autoBattleInfo = AutoRepeatPanel
                 .Make(AutoBattleClose)
                 .Holding(m_autoStartCountDownText = Kit.Title(width: 80).Sized(56).Outlined().At(0, -70))

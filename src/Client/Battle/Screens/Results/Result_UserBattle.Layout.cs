@@ -2,7 +2,6 @@ namespace Vantorel.Client.Battle.Screens.Results;
 
 partial class Result_UserBattle
 {
-    const float ButtonBand = 92;
     const float HpAside = 340;
     const float HpSlide = 420;
 
@@ -64,23 +63,17 @@ partial class Result_UserBattle
             Kit.Box((200, 120))
                 .Holding(m_EnemyHpTr = HpBox(out m_EnemyLeftHpTitle, out m_EnemyLeftHpPerText).At(HpSlide, 0))
                 .At(HpAside, 110),
-            Kit.Fill(
-                    Theme.Dim,
-                    (Kit.ScreenSize.Width, ButtonBand),
-                    Kit.Row(
-                            gap: 10,
-                            m_lobbyBtn = Kit.Button(Texts.Gloval.ToLobby, 148, icon: Icons.Home),
-                            m_battleInfoBtn = Kit.Button(Texts.Gloval.Statistics, icon: Icons.Chart)
-                        )
-                        .Anchor(Edge.Left),
-                    ok.Node.Anchor(Edge.Right)
-                )
-                .Anchor(Edge.Bottom, y: 0)
+            ResultParts.Buttons(
+                [
+                    m_lobbyBtn = ResultParts.LobbyButton(Texts.Gloval.ToLobby),
+                    m_battleInfoBtn = ResultParts.StatisticsButton(),
+                ],
+                ok
+            )
         );
     }
 
-    static Node Banner(string text) =>
-        Kit.Plate(Skin.Ribbon, (460, 84), Kit.Title(text, 320).Sized(44).Outlined().At(0, 5)).Node;
+    static Node Banner(string text) => ResultParts.Ribbon(text).Node;
 
     /// <summary>It starts off to its side and slides in beside the points.</summary>
     static Node HpBox(out RPGTextMesh title, out RPGTextMesh share) =>

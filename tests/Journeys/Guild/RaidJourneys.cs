@@ -1,0 +1,145 @@
+using Vantorel.Client.Battle.Screens.Results;
+using Vantorel.Client.Guild.Joining;
+using Vantorel.Client.Guild.Raid;
+
+namespace Vantorel.Journeys.Guild;
+
+public sealed class RaidJourneys
+{
+    static GuildManager Guilds => GuildManager.instance;
+    static BattleManager Battle => BattleManager.instance;
+
+    [Fact]
+    public void A_fight_counts_its_damage_up_once_the_next_starts_at_the_reduced_health_and_a_kill_moves_to_the_next_step()
+    {
+        using var game = JoinResidents();
+        OpenRaid(game).Until(() => Guilds.m_RaidState == GuildRaidState.Raid && Guilds.m_nRaidIdx > 0);
+        var (first, maxHp) = game.Ask(() => (Guilds.m_nRaidIdx, Guilds.CurrentBoss!.MaxHP));
+        // The boss stands as tall as a hero does on the hero page, not as a speck.
+        game.Until(() => Scenes.FindAll<UIUnitAniControl>().Count == 1);
+        Assert.InRange(
+            game.Ask(() =>
+                Scenes
+                    .FindAll<UIUnitAniControl>()
+                    .Single()
+                    .Node.GetAllInChildren<MeshRenderer>()
+                    .Max(mesh => mesh.WorldBounds.Size.Y)
+            ),
+            120,
+            240
+        );
+
+        Fight(game, kill: false);
+        var (before, after) = game.Ask(() => (Effect().StartHP, Effect().EndHP));
+        Assert.Equal(maxHp - game.Ask(() => Battle.StartBossHP), before);
+        Assert.True(after > before);
+        game.Until(() => !Effect().Counting).See($"{after:#,0}/{maxHp:#,0}");
+        Assert.False(game.Ask(() => Effect().ShowsDeath));
+
+        // The count plays once: the effect goes when it has played, and the steps go on to the end.
+        game.Until(() => Result().DamageEffect == null);
+        game.Until(() => Result().m_State == Result_Raid.State.GetItem).Wait(1).Click("Collect");
+        game.Until(() => Result().m_State == Result_Raid.State.End)
+            .Click("Statistics")
+            .Until(PopUpUI.BattleResultInfoPop);
+        game.Click("OK").Until(() => PopUpManager.instance.get_PopNum() == 0);
+        Assert.Equal(Result_Raid.State.End, game.Ask(() => Result().m_State));
+        Assert.True(game.Ask(() => Result().DamageEffect == null));
+        game.Click("OK").Until(UI_InfoType.UI_GuildBossRaidMain).Until(() => Guilds.m_nAccDamage >= after);
+
+        // The next fight meets the boss as the guild has left it.
+        game.Click("Enter").Until(UI_InfoType.RaidInfoEnterUI).Click("Start").Until(BattleState.Battle, 60);
+        var dealt = game.Ask(() => Guilds.m_nAccDamage);
+        Assert.Equal(maxHp - dealt, game.Ask(() => Battle.StartBossHP));
+        game.Do(() => Battle.m_pBossCon!.set_DirectHp(1)).Until(UI_InfoType.RaidResult, 120);
+        game.Until(() => Result().DamageEffect is { Counting: false } shown && shown.ShowsDeath);
+        game.Until(() => Result().m_State == Result_Raid.State.GetItem).Wait(1).Click("Collect");
+        game.Until(() => Result().m_State == Result_Raid.State.End).Click("OK");
+        game.Until(UI_InfoType.UI_GuildBossRaidMain).Until(() => Guilds.m_nRaidIdx != first);
+        Assert.Equal(2, game.Ask(() => Guilds.CurrentBoss!.MonStep));
+        Assert.Equal(0, game.Ask(() => Guilds.m_nAccDamage));
+    }
+
+    [Fact]
+    public void The_rankings_open_from_the_raid_screen_and_show_the_residents_guilds_and_the_members_damage()
+    {
+        using var game = JoinResidents();
+        OpenRaid(game).Until(() => Guilds.m_RaidState == GuildRaidState.Raid && Guilds.m_nRaidIdx > 0);
+        Fight(game, kill: false);
+        game.Until(() => Result().m_State == Result_Raid.State.GetItem).Wait(1).Click("Collect");
+        game.Until(() => Result().m_State == Result_Raid.State.End).Click("OK");
+        game.Until(UI_InfoType.UI_GuildBossRaidMain);
+
+        // The residents have fought their own guilds' bosses meanwhile.
+        game.MoveClock(TimeSpan.FromHours(3));
+        game.Click("Guild ranking").Until(() => Screen().GuildRankingPanel.ListCount > 1);
+        var ranked = game.Ask(() => Screen().GuildRankingPanel.Ranked.Select(guild => guild.idx).ToList());
+        Assert.Contains(game.Ask(() => Guilds.guildIDX), ranked);
+        Assert.True(game.Ask(() => Screen().GuildRankingPanel.MyGuildRanking) >= 1);
+        game.Shot("raid-guild-ranking");
+
+        game.Click("Damage ranking").Until(() => Screen().DamageRankingPanel.Selected.Count >= 1);
+        var (bosses, damage, ids) = game.Ask(() =>
+        {
+            var panel = Screen().DamageRankingPanel;
+            return (
+                panel.Bosses.ToList(),
+                panel.Selected.Select(entry => entry.damage).ToList(),
+                panel.Selected.Select(entry => entry.userID).ToList()
+            );
+        });
+        Assert.Equal(bosses.OrderDescending(), bosses);
+        Assert.Equal(damage.OrderDescending(), damage);
+        var me = game.Ask(() => UserMain.instance.UserID);
+        Assert.Contains(me, ids);
+        game.Shot("raid-damage-ranking");
+
+        // One's own row opens nothing.
+        var mine = ids.IndexOf(me) + 1;
+        game.Click($"Damage{mine}").Wait(0.3f);
+        Assert.Equal(UI_InfoType.UI_GuildBossRaidMain, game.Ask(() => UIManager.instance.NowKind));
+
+        game.Click("Back").Until(UI_InfoType.UI_GuildMain).Click("Back").Until(UI_InfoType.Lobby_Menu);
+        game.Do(() => UIManager.instance.Replace(UI_InfoType.UI_Ranking)).Until(UI_InfoType.UI_Ranking);
+        game.Click("Guild Raid").Until(() => Ranking().GuildRaidPanel.ListCount > 1);
+    }
+
+    /// <summary>A veteran in an open guild of residents, who have lived a minute.</summary>
+    static Game JoinResidents()
+    {
+        var game = Game.Start(Account.Veteran, new GameOptions { Players = 60 }).EnterLobby();
+        game.MoveClock(TimeSpan.FromMinutes(1));
+        (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild");
+        game.Until(UI_InfoType.UI_GuildJoin).Until(() => Search().Shown.Any(guild => guild.joinType == 0));
+        var open = game.Ask(() => Search().Shown.First(guild => guild.joinType == 0).idx);
+        game.Click($"Guild{open}/Command").Until(UI_InfoType.UI_GuildMain);
+        return game;
+    }
+
+    static Game OpenRaid(Game game) => game.Click("Guild Raid").Until(UI_InfoType.UI_GuildBossRaidMain);
+
+    /// <summary>From the raid screen to the result of a fight cut short by the clock.</summary>
+    static void Fight(Game game, bool kill)
+    {
+        game.Click("Enter").Until(UI_InfoType.RaidInfoEnterUI).Click("Start").Until(BattleState.Battle, 60);
+        game.Until(() => Battle.m_pBossCon is { } boss && boss.get_UnitData(StatType.Hp) < Battle.StartBossHP, 60);
+        game.Do(() =>
+        {
+            if (kill)
+                Battle.m_pBossCon!.set_DirectHp(1);
+            else
+                Battle.roundPlayTime = 0;
+        });
+        game.Until(UI_InfoType.RaidResult, 120);
+    }
+
+    static GuildRaidDamageEffect Effect() => Result().DamageEffect!;
+
+    static Result_Raid Result() => (Result_Raid)UIManager.instance.NowUiBase()!;
+
+    static UI_GuildBossRaidMain Screen() => (UI_GuildBossRaidMain)UIManager.instance.NowUiBase()!;
+
+    static UI_Ranking Ranking() => (UI_Ranking)UIManager.instance.NowUiBase()!;
+
+    static GuildSearchUI Search() => (GuildSearchUI)((UI_GuildJoin)UIManager.instance.NowUiBase()!).ShownPanel!;
+}
