@@ -6,6 +6,13 @@ public sealed class CombinationJourneys
 
     static CombieDungeonState[] States() => [.. Select.Panel.Levels.Select(level => level.combieDungeonState)];
 
+    static int[] Pictures(PartyCombieTableData row) =>
+        [
+            .. row
+                .aCombieUnit.Where(member => member != 0)
+                .Select(member => TableDataManager.Instance.get_UnitTable(member).iconID),
+        ];
+
     static long Stamina => UserMain.instance.playerPoint(PointType.ActionPoint);
 
     [Fact]
@@ -18,6 +25,20 @@ public sealed class CombinationJourneys
             .Until(UI_InfoType.CombieStageSelectUI);
         Assert.Equal([CombieDungeonState.Open, CombieDungeonState.Block, CombieDungeonState.Block], game.Ask(States));
         int combination = game.Ask(() => Select.Panel.Shown!.idx);
+        Assert.Equal(
+            game.Ask(() => Pictures(Select.Panel.Shown!)),
+            game.Ask(() => Select.Panel.ShownPictures.ToArray())
+        );
+
+        // A quick tap chooses the second combination and its members' pictures take the strip; a held press chooses nothing.
+        game.Click("Combination2/Choose").Until(() => Select.Panel.Shown!.idx != combination);
+        Assert.Equal(
+            game.Ask(() => Pictures(Select.Panel.Shown!)),
+            game.Ask(() => Select.Panel.ShownPictures.ToArray())
+        );
+        game.HoldDown("150,200").Wait(0.5f).Do(Hands.LetGo).Wait(0.2f);
+        Assert.NotEqual(combination, game.Ask(() => Select.Panel.Shown!.idx));
+        game.Click("Combination1/Choose").Until(() => Select.Panel.Shown!.idx == combination);
 
         long before = game.Ask(() => Stamina);
         game.Click("Level1").Until(UI_InfoType.CombieStageInfoEnter).Click("Start").CollectRewards().Click("OK");

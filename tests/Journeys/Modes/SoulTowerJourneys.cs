@@ -12,6 +12,18 @@ public sealed class SoulTowerJourneys
         game.Click("EventDungeon").Until(UI_InfoType.DungeonUI).See("Today's defences");
         Assert.False(game.Ask(() => Scenes.Find<DungeonUI>()!.IsClaimable(0)));
 
+        // The event shop's dearest goods stand in the view, and its button opens that shop.
+        var dearest = game.Ask(() =>
+            EventManager
+                .instance.shopEventList[0]
+                .shopEventItemList.Select(good => good.priceData?.itemCount ?? 0)
+                .OrderDescending()
+                .Take(5)
+                .ToArray()
+        );
+        Assert.Equal(dearest, game.Ask(() => Scenes.Find<DungeonUI>()!.EventGoods.Select(row => row.Price).ToArray()));
+        game.Wait(1).Shot("defence-view");
+
         game.Click("Stage1").Until(UI_InfoType.StageInfoEnter).Click("Edit party").Click("AutoParty").Press(Key.Escape);
         game.Click("Start").Until(BattleState.Battle);
         Assert.Equal(7, game.Ask(() => Bar.Count));
@@ -40,5 +52,6 @@ public sealed class SoulTowerJourneys
 
         game.Click("VigilClaim1").See("Completed");
         Assert.Equal(1, game.Ask(() => EventDgnManager.instance.userQuestData!.RewardCount));
+        game.Click("EventShop").Until(UI_InfoType.ShopUI);
     }
 }

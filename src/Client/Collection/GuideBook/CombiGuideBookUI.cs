@@ -273,9 +273,11 @@ public sealed class CombiGuideBookUI : GuideBookDetailUI
         int index = GameData.SelectedDungeonData.IDX;
         if (reply.OptionalList(JsonKey.WvLst) is { } waves)
             StageManager.instance.save_StageDataCombiDungeon(index, waves);
-        // With no waves at all there is nothing to replay, and the page stays as it is.
+        // With no waves at all there is nothing to replay: the page stays as it is, and the player hears why.
         if (StageManager.instance.haveWaveDataCombiDungeon(index))
             BattleManager.instance.set_ReplayStgStart(index, DungeonType.CombieDungeonReplay);
+        else
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.ReplayUnavailable);
     }
 
     Node Layout()

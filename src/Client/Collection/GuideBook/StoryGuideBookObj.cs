@@ -96,9 +96,11 @@ public sealed class StoryGuideBookObj : Behaviour
         int stage = reply.IntOr(JsonKey.StgIdx, 0);
         if (stage > 0 && reply.OptionalList(JsonKey.WvLst) is { } waves)
             StageManager.instance.save_StageData(stage, waves, StageIndex.Type(stage));
-        // Without waves there is nothing to replay; the row stays as it was.
+        // Without waves there is nothing to replay: the row stays as it was, and the player hears why.
         if (StageManager.instance.haveWaveData(DungeonType.StoryDungeonReplay, StgIDX))
             PlayStoryReplay();
+        else
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.ReplayUnavailable);
     }
 
     void PlayStoryReplay()

@@ -18,7 +18,8 @@ partial class CombieDungeonListItem
         var bonus = Kit.Box((64, 64));
         m_pCombieBuffIconObj = UIManager.instance.MakeCombieIconObj(bonus, Vector3.Zero);
         m_ListBtn = Kit.TouchArea((Width, Height)).Named("Choose");
-        m_ListBtn.OnClick += Touch_Release;
+        m_ListBtn.uiBtn.Down += Touch_Down;
+        m_ListBtn.uiBtn.Release += Touch_Release;
         return Kit.Box(
             (Width, Height),
             m_BgImg = Kit.Plate(Skin.Rounded, (Width, Height)),

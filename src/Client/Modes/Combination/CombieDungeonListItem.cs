@@ -8,12 +8,19 @@ public sealed partial class CombieDungeonListItem : Behaviour
     PartyCombieTableData? m_CombiTableData;
     Action<int>? m_Del;
     int m_nListIndex;
+    bool m_bTouch;
+    float m_TouchTime;
+
+    // A longer press, or one that moves, is the start of a scroll, not a choice.
+    const float TapSeconds = 0.15f;
 
     public PartyCombieTableData? combiTable => m_CombiTableData;
 
     public CombieDungeonState combieDungeonState { get; private set; }
 
     public bool IsSelected { get; private set; }
+
+    public bool bTouch => m_bTouch;
 
     public void set_Init(PartyCombieTableData row, int position, Action<int> selected)
     {
@@ -48,5 +55,31 @@ public sealed partial class CombieDungeonListItem : Behaviour
 
     public void Release() { }
 
-    void Touch_Release() => m_Del?.Invoke(m_nListIndex);
+    void Touch_Down()
+    {
+        SoundManager.instance.playFxSound(SoundIndex.FX_Button);
+        (m_bTouch, m_TouchTime) = (true, 0);
+        Pointer.InputUpdate -= Touch_Move;
+        Pointer.InputUpdate += Touch_Move;
+    }
+
+    void Touch_Move()
+    {
+        if (!m_bTouch)
+            return;
+        if (Input.MouseAxes.Y != 0)
+            (m_bTouch, m_TouchTime) = (false, 0);
+        else
+            m_TouchTime += Time.UnscaledDelta;
+    }
+
+    void Touch_Release()
+    {
+        Pointer.InputUpdate -= Touch_Move;
+        if (m_bTouch && m_TouchTime < TapSeconds)
+            m_Del?.Invoke(m_nListIndex);
+        (m_bTouch, m_TouchTime) = (false, 0);
+    }
+
+    protected override void OnDisable() => Pointer.InputUpdate -= Touch_Move;
 }

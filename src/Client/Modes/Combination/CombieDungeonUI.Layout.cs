@@ -13,7 +13,13 @@ partial class CombieDungeonUI
         m_ClearMarkObj;
     CombieDgnEntertBtn[] m_CombieDgnEntertBtnList;
     Sprite m_2dUnitBackSp;
-    CombinationMembers m_Members;
+    Node[] m_2dUnitTr;
+
+    // The member pictures stand on the floor of the strip, scaled down to its height.
+    const float PictureScale = 0.21f;
+    const float MemberSpacing = 170;
+    const float StripHeight = 132;
+    const int CombieMemberCount = 3;
 
     [Template(Path)]
     Node Layout()
@@ -22,16 +28,23 @@ partial class CombieDungeonUI
         m_ClearRewardTr = new Node[LevelCount];
         m_ClearMarkObj = new Node[LevelCount];
         m_CombieDgnEntertBtnList = new CombieDgnEntertBtn[LevelCount];
+        m_2dUnitTr = new Node[CombieMemberCount];
+        var strip = Kit.Box(
+            (Width - 48, StripHeight),
+            m_2dUnitBackSp = Kit.Image<Sprite>("Combie_1", (Width - 48, StripHeight))
+        );
+        for (int position = 0; position < CombieMemberCount; position++)
+            strip.With(
+                m_2dUnitTr[position] = Kit.Box((1, 1))
+                    .Named($"Member{position + 1}")
+                    .Scaled(PictureScale)
+                    .At((position - (CombieMemberCount - 1) / 2f) * MemberSpacing, 6 - StripHeight / 2)
+            );
         var levels = Kit.Row(gap: 20, Kit.Each(out Node[] _, LevelCount, Level));
         return Kit.Panel(
             (Width, 600),
             m_DungeonTitleText = Kit.Title(width: Width - 48, align: Align.Start).Anchor(Edge.TopLeft, 24, 18),
-            Kit.Box(
-                    (Width - 48, 132),
-                    m_2dUnitBackSp = Kit.Image<Sprite>("Combie_1", (Width - 48, 132)),
-                    (m_Members = CombinationMembers.Make(Align.Center)).Node
-                )
-                .Anchor(Edge.Top, y: 70),
+            strip.Anchor(Edge.Top, y: 70),
             m_StoryTitleText = Kit.Label(width: 300, align: Align.Start)
                 .Colored(Theme.Accent)
                 .Anchor(Edge.TopLeft, 24, 214),

@@ -6,6 +6,7 @@ public sealed partial class CombieDungeonUI : Behaviour
     public const string Path = "UI/UnitUI/CombieDungeonUI";
 
     readonly List<ItemIconObj> m_ClearRewardList = [];
+    readonly Dictionary<int, Story2DAni> Dic_2dUnitImg = [];
     PartyCombieTableData? m_SelectCombieTable;
     PartyCombieData? m_pSelectCombieData;
 
@@ -41,7 +42,9 @@ public sealed partial class CombieDungeonUI : Behaviour
                 if (index < levels.Count)
                     button.set_InitBtn(levels[index], CombiEnterSelEvent);
             m_2dUnitBackSp.SetSprite($"Combie_{(row.worldNum % 5 is 0 ? 5 : row.worldNum % 5)}");
-            m_Members.Show(row, CombinationMembers.NeverOwned);
+            hide_Unit();
+            foreach (var (position, member) in row.aCombieUnit.Index())
+                set_Unit(member, position);
         }
         refresh_ClearReward(UserMain.instance.get_PartyCombieLevel(row.idx));
     }
@@ -63,7 +66,41 @@ public sealed partial class CombieDungeonUI : Behaviour
             icon.Release();
     }
 
-    public void Release() => rewardIconRelease();
+    public void Release()
+    {
+        rewardIconRelease();
+        foreach (var picture in Dic_2dUnitImg.Values)
+            picture.Release();
+        Dic_2dUnitImg.Clear();
+    }
+
+    /// <summary>Stands the member's picture at its place; a picture once made is kept, hidden, for the next combination.</summary>
+    void set_Unit(int unitTableID, int position)
+    {
+        if (unitTableID < 1 || position >= m_2dUnitTr.Length)
+            return;
+        int picture = Tables.get_UnitTable(unitTableID).iconID;
+        if (picture is < 1 or > 255)
+            return;
+        if (!Dic_2dUnitImg.TryGetValue(picture, out var image))
+            Dic_2dUnitImg[picture] = image = new Story2DAni(picture, m_2dUnitTr[position]);
+        image.set_Parents(m_2dUnitTr[position]);
+        image.set_Enable(true);
+    }
+
+    void hide_Unit()
+    {
+        foreach (var picture in Dic_2dUnitImg.Values)
+            picture.set_Enable(false);
+    }
+
+    /// <summary>The member pictures shown, for journeys and pictures: their icon numbers in the order of their places.</summary>
+    public IEnumerable<int> ShownPictures =>
+        m_2dUnitTr.SelectMany(anchor =>
+            Dic_2dUnitImg
+                .Where(pair => pair.Value.gameObject.Parent == anchor && pair.Value.gameObject.IsActiveSelf)
+                .Select(pair => pair.Key)
+        );
 
     /// <summary>A cleared level replays as a story for nothing; another is entered once its waves are known.</summary>
     void CombiEnterSelEvent(int level)

@@ -6,6 +6,7 @@ partial class DungeonUI
     const float TimerSeconds = 10;
 
     readonly List<ItemData> m_pGetItemList = [];
+    readonly List<EventDgnListItem> m_itemList = [];
     float TimerTextChk;
 
     static EventDgnManager EventDungeon => EventDgnManager.instance;
@@ -21,6 +22,49 @@ partial class DungeonUI
         m_eventDgnObj.SetActive(true);
         m_eventBannerTitle.Text = EventManager.instance.wrdEventDungeonData?.eventTitle ?? "";
         m_defenseQuestTitleCode.Text = Texts.DgnUI.VigilTitle;
+        makeEventItem();
+    }
+
+    /// <summary>
+    /// The dearest goods of the event's shop, the one the shop button opens. The view has room for one row of them.
+    /// </summary>
+    void makeEventItem()
+    {
+        releaseEventItems();
+        var shop = EventManager.instance.shopEventList.FirstOrDefault();
+        m_ShopBtn.Node.SetActive(shop != null);
+        if (shop == null)
+            return;
+        var goods = shop
+            .shopEventItemList.OrderByDescending(good => good.priceData?.itemCount ?? 0)
+            .Take(EventGoodsShown);
+        float x = -(EventGoodsShown - 1) / 2f * EventDgnListItem.Pitch;
+        foreach (var (index, good) in goods.Index())
+        {
+            var row = Resources.Instantiate<EventDgnListItem>(EventDgnListItem.Path, m_eventItemListTr);
+            row.Node.Named($"EventGood{index + 1}");
+            row.set_Data(good, x, 0, -6);
+            m_itemList.Add(row);
+            x += EventDgnListItem.Pitch;
+        }
+    }
+
+    void releaseEventItems()
+    {
+        foreach (var row in m_itemList)
+        {
+            row.Release();
+            Destroy(row.Node);
+        }
+        m_itemList.Clear();
+    }
+
+    public IReadOnlyList<EventDgnListItem> EventGoods => m_itemList;
+
+    void TouchShopBtn()
+    {
+        if (EventManager.instance.shopEventList.FirstOrDefault() is { } shop)
+            UIManager.instance.Open_EventShopUI(shop);
     }
 
     void set_TodayRwdBtnActive()

@@ -33,6 +33,9 @@ partial class DungeonUI
 
     const int VigilSteps = 3;
     Node m_eventDgnObj;
+    Node m_eventItemListTr;
+    UIBtn m_ShopBtn;
+    const int EventGoodsShown = 5;
     Node[] m_defenseStepObj;
     RPGTextMesh m_eventBannerTitle,
         m_eventBannerTime,
@@ -109,9 +112,19 @@ partial class DungeonUI
                     .Colored(Theme.Accent)
                     .Anchor(Edge.TopLeft, 24, 68),
                 Kit.Body(TextData.DungeonInfo[DefenceInfo], wrap: 500, lines: 3, align: Align.Start)
-                    .Anchor(Edge.TopLeft, 24, 104),
+                    .Anchor(Edge.TopLeft, 24, 100),
+                (m_eventItemListTr = Kit.Slot(EventGoodsShown * EventDgnListItem.Pitch, 84)).Anchor(
+                    Edge.TopLeft,
+                    24,
+                    172
+                ),
+                (m_ShopBtn = Kit.Button(Texts.BotUI.Shop, 120, 48).Named("EventShop").Does(TouchShopBtn)).Node.Anchor(
+                    Edge.TopRight,
+                    24,
+                    190
+                ),
                 Kit.Well(
-                        (512, 340),
+                        (512, 320),
                         m_defenseQuestTitleCode = Kit.Heading(width: 300, align: Align.Start)
                             .Anchor(Edge.TopLeft, 16, 14),
                         m_defenseQuestCnt = Kit.Heading(width: 140, align: Align.End)
@@ -135,7 +148,7 @@ partial class DungeonUI
                 .Named($"VigilClaim{index + 1}")
                 .Does(() => Touch_DefenseTodayEnterCntRwd(index));
             return m_defenseStepObj[index] = Kit.Box(
-                (150, 200),
+                (150, 190),
                 m_questEndCntText[index] = Kit.Label(width: 150).Anchor(Edge.Top, y: 0),
                 reward.Anchor(Edge.Top, y: 30),
                 m_defenseQuestStaText[index] = Kit.Caption(width: 150).Colored(Theme.Good).Anchor(Edge.Bottom, y: 12),

@@ -82,6 +82,7 @@ public sealed partial class DungeonUI : UIBase
         m_sIconAssetName.Release();
         foreach (var icon in m_defenseRewardIcon)
             icon.Release();
+        releaseEventItems();
         UIManager.instance.setUIBack(UIBGType.None);
     }
 

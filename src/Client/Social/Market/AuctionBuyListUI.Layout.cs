@@ -81,8 +81,9 @@ partial class AuctionBuyListUI
                     ]
                 )
                 .Anchor(Edge.Right, 0),
+            // The item window lies over the kind tree, so the listings' prices and their buttons stay in reach.
             (m_itemInfoTr = Kit.Slot(UnitInfoUI.TabPanelWidth, UnitInfoUI.TabPanelHeight))
-                .Anchor(Edge.Right, 0)
+                .Anchor(Edge.TopLeft, 0, 0)
                 .InFront(5),
             (m_pAuctionSearchFilterWindow = AuctionSearchFilterWindow.Make()).Node.InFront(6)
         );

@@ -24,13 +24,13 @@ partial class AuctionSearchFilterWindow
                         gap: 12,
                         Kit.Row(
                             gap: 12,
-                            Kit.Slot(90, 0),
+                            Kit.Label(Texts.ShopUI.FilterLowest, 90, Align.Start),
                             (m_countScrollBar = Kit.Slider(Track)).Node.Named("LowestRefine"),
                             m_MinText = Kit.Label(width: 60)
                         ),
                         Kit.Row(
                             gap: 12,
-                            Kit.Slot(90, 0),
+                            Kit.Label(Texts.ShopUI.FilterHighest, 90, Align.Start),
                             (m_countScrollBar_Max = Kit.Slider(Track)).Node.Named("HighestRefine"),
                             m_MaxText = Kit.Label(width: 60)
                         ),
