@@ -62,6 +62,9 @@ partial class Player
 
     public int PowerOf(Hero hero) => HeroPower.Of(hero, EquipmentOf(hero), RunesOf(hero), World);
 
+    /// <summary>The hero as it stands, with what it wears; its power is worked out only when asked for.</summary>
+    public HeroReading Reading(Hero hero) => new(hero with { }, [.. EquipmentOf(hero)], [.. RunesOf(hero)], World);
+
     /// <summary>Experience stops at the level cap of the hero's stars or transcendence.</summary>
     public void Train(Hero hero, long exp) =>
         (hero.Level, hero.Exp) = World.Balance.HeroLevels.Advance(

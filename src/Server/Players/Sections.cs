@@ -13,7 +13,7 @@ static class Sections
 
     public static readonly Section Heroes = Section.Of(
         JsonKey.MonLst,
-        player => player.Heroes.Values.Select(hero => (hero.Id, (Copy: hero with { }, Power: player.PowerOf(hero)))),
+        player => player.Heroes.Values.Select(hero => (hero.Id, player.Reading(hero))),
         (_, hero) => Forms.Of(hero.Copy, hero.Power)
     ) with
     {

@@ -192,7 +192,7 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     public void Commit()
     {
         shared?.Save();
-        var changes = loaded.Values.Select(stored => (stored, now: StoredPlayer.Split(stored.Player))).ToList();
+        var changes = loaded.Values.Select(stored => (stored, now: StoredPlayer.Split(stored.Player, stored))).ToList();
         foreach (var (stored, parts) in changes)
         {
             foreach (var (name, state) in parts.Where(part => !IsStored(stored, part.Key, part.Value)))
@@ -211,7 +211,7 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
             scope!.Commit();
         }
         foreach (var (stored, parts) in changes)
-            database.Cache.Put(stored with { Parts = parts });
+            database.Cache.Put(stored with { Parts = parts, Held = StoredPlayer.Hold(stored.Player) });
     }
 
     /// <summary>Rolls back unless committed, and lets go of every record.</summary>

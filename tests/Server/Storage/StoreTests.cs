@@ -37,6 +37,53 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void Heroes_pieces_and_runes_changed_after_a_commit_reach_the_store_and_unchanged_ones_stay_whole()
+    {
+        int id;
+        using (var database = new Database(folder))
+        {
+            int Commit(Func<Transaction, int> work)
+            {
+                using var transaction = new Transaction(database, GameWorld.Default, Now, new Random(1));
+                var result = work(transaction);
+                transaction.Commit();
+                return result;
+            }
+
+            id = Commit(transaction =>
+            {
+                var player = transaction.Create("ada", "Ada");
+                player.Heroes[1] = new Hero { Id = 1, TableId = 7 };
+                player.Heroes[2] = new Hero { Id = 2, TableId = 8 };
+                player.Equipment[1003] = new Piece(1003, 9, [new Option(StatType.AD, 10)]);
+                player.Runes[1004] = new Rune(1004, 11);
+                return player.Id;
+            });
+            // Each of these finds the player in the cache, as it was committed.
+            Commit(transaction =>
+            {
+                var player = transaction.Peek(id)!;
+                player.Heroes[1].Level = 30;
+                player.Equipment[1003] = player.Equipment[1003] with { Refine = 5 };
+                return 0;
+            });
+            Commit(transaction =>
+            {
+                var player = transaction.Peek(id)!;
+                player.Runes[1004] = player.Runes[1004] with { Refine = 2 };
+                player.Exp = 12;
+                return 0;
+            });
+        }
+
+        var stored = Transact(transaction => transaction.Read(id)!);
+        Assert.Equal(12, stored.Exp);
+        Assert.Equal((30, 1), (stored.Heroes[1].Level, stored.Heroes[2].Level));
+        Assert.Equal((5, StatType.AD), (stored.Equipment[1003].Refine, stored.Equipment[1003].Options.Single().Stat));
+        Assert.Equal(2, stored.Runes[1004].Refine);
+    }
+
+    [Fact]
     public void The_player_cache_forgets_the_player_least_recently_used()
     {
         var cache = new PlayerCache();
