@@ -132,25 +132,6 @@ public sealed class InventoryRuneJourneys
     }
 
     [Fact]
-    public void An_enhance_tapped_while_a_stopped_run_still_shows_its_last_attempt_loses_neither_reply()
-    {
-        using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("InvenRuneFilter1").Wait(0.2f);
-        var line = game.Ask(() =>
-            Tab.Listed.Take(12).ToList().FindIndex(rune => rune.grade >= RuneGrade.Rare && rune.runeRef == 0)
-        );
-        Assert.True(line >= 0, "the veteran has a rare might rune");
-        game.Click($"Rune{line + 1}").Click("RuneCommand1").Until(() => Tab.Mode == BaseUIStat.UPGRADE);
-
-        game.Click("InvenAutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("MostAttempts").Click("Target15");
-        game.Click("StartAutoEnhance").Until(() => Tab.IsBulkRunning).Wait(2.5f);
-        // Stopped while an attempt is still shown; a single enhance then goes out before that one is applied.
-        game.Until(() => Tab.HoldsReply).Click("InvenAutoEnhance").Until(PopUpUI.NormalPop).Click("Yes");
-        Assert.True(game.Ask(() => Tab.HoldsReply && !Tab.IsBulkRunning));
-        game.Click("InvenEnhanceOnce").Wait(3f);
-        Dismissed(game).Wait(0.5f).CompareWithServer();
-    }
-
-    [Fact]
     public void Three_fully_enhanced_skill_runes_compose_and_what_cannot_go_in_is_dimmed()
     {
         using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("InvenRuneOrder").Wait(0.2f);

@@ -188,8 +188,6 @@ partial class InvenRuneUI
             Pointer.InputEnabled = false;
         else if (m_bBulk && m_nUpgradeSetNum > 0)
             m_collider.SetActive(true);
-        // An attempt that outlived a stopped run may still be held: it is applied before the next is held in its place.
-        ApplyPendingRefine();
         m_PendingRefine = reply;
         StartRoutine(CoRuneUpgradeResult(reply.IntOr(JsonKey.RefSuccessCnt) != 0));
     }
