@@ -4,8 +4,10 @@ namespace Vantorel.Server.Heroes;
 static class BuffEvents
 {
     public static int PerMille(Transaction transaction, BuffEventType kind) =>
-        transaction.World.Buffs.FirstOrDefault(buff => buff.Boost == kind && buff.IsOpen(transaction.Now))?.PerMille
-        ?? 0;
+        PerMille(transaction.World.Buffs, transaction.Now, kind);
+
+    public static int PerMille(IEnumerable<BuffEventDef> buffs, DateTime now, BuffEventType kind) =>
+        buffs.FirstOrDefault(buff => buff.Boost == kind && buff.IsOpen(now))?.PerMille ?? 0;
 
     /// <summary>The amount raised by the boost; the share added is truncated.</summary>
     public static long Raise(long amount, int perMille) => amount + amount * perMille / 1000;

@@ -35,4 +35,31 @@ public class BuffEventTests : ServerTest
         };
         Assert.Equal(open, buff.IsOpen(Clock.GetUtcNow().UtcDateTime));
     }
+
+    [Fact]
+    public void The_first_running_buff_of_a_kind_is_in_effect_and_its_share_is_truncated()
+    {
+        var now = Clock.GetUtcNow().UtcDateTime;
+        BuffEventDef[] buffs =
+        [
+            new()
+            {
+                Boost = BuffEventType.StoryModeExpUp,
+                Percent = 80,
+                Ends = now.AddDays(-1),
+            },
+            new()
+            {
+                Boost = BuffEventType.StoryModeExpUp,
+                Percent = 30,
+                Starts = now.AddDays(1),
+            },
+            new() { Boost = BuffEventType.StoryModeGoldUp, Percent = 50 },
+            new() { Boost = BuffEventType.StoryModeExpUp, Percent = 12.5 },
+            new() { Boost = BuffEventType.StoryModeExpUp, Percent = 40 },
+        ];
+        Assert.Equal(125, BuffEvents.PerMille(buffs, now, BuffEventType.StoryModeExpUp));
+        Assert.Equal(0, BuffEvents.PerMille(buffs, now, BuffEventType.RuneRefSale));
+        Assert.Equal(112, BuffEvents.Raise(100, 125));
+    }
 }
