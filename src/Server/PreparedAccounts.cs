@@ -65,7 +65,8 @@ static class PreparedAccounts
                 player,
                 stage,
                 StageRules.Enter(player, stage, [.. player.Heroes.Keys], transaction),
-                new Reply()
+                new Reply(),
+                transaction
             );
             player.Grant(stage.FirstClear);
             player.StageStars[stage.Index] = StageRules.MaxStars;

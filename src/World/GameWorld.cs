@@ -40,7 +40,9 @@ public sealed class GameWorld
         Drops = sheet.Read("events/drops.csv", (DropEventDef drop) => drop.Event);
         SummonEvents = sheet.Read("events/summons.csv", (SummonEventDef summon) => summon.Event);
         Vigils = sheet.Read("events/vigils.csv", (VigilEventDef vigil) => vigil.Event);
+        Buffs = sheet.Read("events/buffs.csv", (BuffEventDef buff) => buff.Event);
         CheckEventShops();
+        CheckBuffs();
         foreach (var row in sheet.RowsRead)
             CheckItems(row);
         CheckBoxes();
@@ -85,6 +87,9 @@ public sealed class GameWorld
     /// <summary>The summon events, by event index.</summary>
     public Catalogue<int, SummonEventDef> SummonEvents { get; }
 
+    /// <summary>The buff events, by event index; the first that runs of a kind is the one in effect.</summary>
+    public Catalogue<int, BuffEventDef> Buffs { get; }
+
     /// <summary>The goods an exchange shop sells, in their order.</summary>
     public IEnumerable<EventOfferDef> OffersOf(ExchangeShopDef shop) =>
         Shops.EventOffers.Where(offer => offer.Event == shop.Event).OrderBy(offer => offer.Number);
@@ -111,6 +116,21 @@ public sealed class GameWorld
                 throw drop.Error("its shop takes none of its item");
             if (drop.Bonuses.Any(bonus => bonus.Kind == DropEventBonusType.Combie))
                 throw drop.Error("a bonus for combinations is not offered");
+        }
+    }
+
+    void CheckBuffs()
+    {
+        foreach (var buff in Buffs)
+        {
+            if (buff.Boost is <= BuffEventType.None or >= BuffEventType.Max)
+                throw buff.Error("there is no such boost");
+            if (buff.PerMille <= 0 || Math.Abs(buff.Percent * 10 - buff.PerMille) > 1e-6)
+                throw buff.Error("a boost is a positive percent in tenths");
+            if (buff.IsSale && buff.Percent > BuffEventDef.MostSale)
+                throw buff.Error($"a sale takes at most {BuffEventDef.MostSale}%");
+            if (buff is { Starts: { } start, Ends: { } end } && end <= start)
+                throw buff.Error("it ends before it starts");
         }
     }
 

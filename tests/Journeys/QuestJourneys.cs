@@ -40,6 +40,32 @@ public sealed class QuestJourneys
         Assert.Equal(2, game.Ask(() => Guide.SelectedLevel));
     }
 
+    [Fact]
+    public void The_quests_come_back_after_a_battle_on_the_epic_tab_they_were_left_on()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest).Click("Epic").Wait(0.3f);
+        Assert.Equal(QuestType.Epic, game.Ask(() => Screen.nowQuestType));
+
+        // What a battle does to the screens: they are saved and closed, then made again from their saved forms.
+        game.Do(() =>
+            {
+                UIManager.instance.save_UI();
+                UIManager.instance.release_AllUI();
+            })
+            .Wait(0.2f)
+            .Do(() =>
+            {
+                UIManager.instance.load_UI();
+                UIManager.instance.BringIn_UI();
+            })
+            .Until(UI_InfoType.UI_Quest)
+            .Wait(0.3f);
+        Assert.Equal(QuestType.Epic, game.Ask(() => Screen.nowQuestType));
+        game.Click("Daily").Wait(0.3f);
+        Assert.Equal(QuestType.Daily, game.Ask(() => Screen.nowQuestType));
+    }
+
     static UI_Guide_Quest Guide => (UI_Guide_Quest)UIManager.instance.FindUIBase(UI_InfoType.UI_GuideQuest)!;
 
     static UI_Quest Screen => (UI_Quest)UIManager.instance.FindUIBase(UI_InfoType.UI_Quest)!;

@@ -91,7 +91,7 @@ public static partial class DefineClass
     const int HellStageCount = 10;
 
     // The player, gifts and shops.
-    public const int NEW_USER_LEVEL = 50;
+    public const int NEW_USER_LEVEL = Newcomers.BelowLevel;
     public const int WTBELL_CHARGE_SEC = 300;
     public const byte BroGiftWtCnt = 10;
     public const int GUEST_ACCOUNT_BINDING_REWARD = 200;

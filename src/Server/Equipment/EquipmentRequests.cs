@@ -92,7 +92,7 @@ static class EquipmentRequests
                     PointType.Gold,
                     Discount.Apply(
                         GearGrowth.TranscendedRefineGold(main.TransRefine + 1) * materials.Length,
-                        BuffEvents.PerMille(BuffEventType.EquipRefSale)
+                        BuffEvents.PerMille(transaction, BuffEventType.EquipRefSale)
                     )
                 )
             );
@@ -111,7 +111,10 @@ static class EquipmentRequests
             player.Spend(
                 ItemStack.Of(
                     PointType.Gold,
-                    Discount.Apply(def.Grade.RefineGold(next), BuffEvents.PerMille(BuffEventType.EquipRefSale))
+                    Discount.Apply(
+                        def.Grade.RefineGold(next),
+                        BuffEvents.PerMille(transaction, BuffEventType.EquipRefSale)
+                    )
                 )
             );
             var earned = Math.Min(

@@ -76,7 +76,10 @@ static class RuneRequests
         {
             var (chance, gold) = Armoury.RuneRefine(group, rune.Refine);
             player.Spend(
-                ItemStack.Of(PointType.Gold, EventDiscount.Apply(gold, BuffEvents.PerMille(BuffEventType.RuneRefSale)))
+                ItemStack.Of(
+                    PointType.Gold,
+                    EventDiscount.Apply(gold, BuffEvents.PerMille(transaction, BuffEventType.RuneRefSale))
+                )
             );
             player.Count(QuestGoal.RefineRune);
             if (transaction.Dice.Next(100) >= chance)

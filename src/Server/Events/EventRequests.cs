@@ -32,6 +32,7 @@ static class EventRequests
         );
         reply[JsonKey.ShopEv] = Keyed(world.ExchangeShops.Where(shop => shop.IsOpen(now)), shop => Shop(shop, world));
         reply[JsonKey.WrdEv] = Keyed(world.Vigils.Where(vigil => vigil.IsOpen(now)), vigil => Vigil(vigil, request));
+        reply[JsonKey.BufEv] = Keyed(world.Buffs.Where(buff => buff.IsOpen(now)), Buff);
         // The list of events makes the client forget its progress, so the progress comes with it again.
         player.OpenEventQuests();
         reply.SendInFull(Sections.EventQuests);
@@ -90,6 +91,21 @@ static class EventRequests
                         [JsonKey.BnsCon2Idx] = drop.Bonus2Of,
                         [JsonKey.BnsCon2R] = Hundredths(drop.Bonus2Rate),
                     },
+                ]),
+            }
+        );
+
+    /// <summary>The event's one entry names its boost, in thousandths.</summary>
+    static (int, JsonObject) Buff(BuffEventDef buff) =>
+        (
+            buff.Event,
+            new JsonObject
+            {
+                [JsonKey.Event_Stime] = buff.Starts is { } start ? Wire.Time(start) : "",
+                [JsonKey.Event_Etime] = buff.Ends is { } end ? Wire.Time(end) : "",
+                [JsonKey.EvTitTxt] = buff.Title,
+                [JsonKey.event_data] = Wire.List([
+                    new JsonObject { [JsonKey.CttBufIdx] = (int)buff.Boost, [JsonKey.CttBufVal] = buff.PerMille },
                 ]),
             }
         );

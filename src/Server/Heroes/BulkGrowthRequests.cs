@@ -10,7 +10,7 @@ static class BulkGrowthRequests
     /// discount on the sum.
     /// </summary>
     [Handles(NetRequest.MonLstCps)]
-    static void EvolveMany(Player player, Request request, GameWorld world)
+    static void EvolveMany(Player player, Request request, GameWorld world, Transaction transaction)
     {
         var entries = request.Lists(JsonKey.MonCpsInfoLst);
         Require(entries.Length is > 0 and <= MostHeroes, Refusal.BadValue);
@@ -24,7 +24,7 @@ static class BulkGrowthRequests
             var hero = player.Hero(entry[0]);
             gold += Growth.Raise(player, hero, entry[1..], world);
         }
-        var discount = BuffEvents.PerMille(BuffEventType.UnitEvSale);
+        var discount = BuffEvents.PerMille(transaction, BuffEventType.UnitEvSale);
         player.Spend(ItemStack.Of(PointType.Gold, EventDiscount.Apply(gold, discount)));
     }
 

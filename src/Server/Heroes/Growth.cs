@@ -39,11 +39,12 @@ static class Growth
     /// be material heroes of the evolution kind.
     /// </summary>
     /// <returns>The gold paid.</returns>
-    public static long Evolve(Player player, Hero hero, int[] materialIds, GameWorld world)
+    public static long Evolve(Player player, Hero hero, int[] materialIds, Transaction transaction)
     {
+        var world = transaction.World;
         var gold = EventDiscount.Apply(
             Raise(player, hero, materialIds, world),
-            BuffEvents.PerMille(BuffEventType.UnitEvSale)
+            BuffEvents.PerMille(transaction, BuffEventType.UnitEvSale)
         );
         player.Spend(ItemStack.Of(PointType.Gold, gold));
         return gold;
@@ -106,8 +107,9 @@ static class Growth
     }
 
     /// <summary>A hero of six stars at level 60 or more rises a step, for star hearts and gold; each step lifts the level cap.</summary>
-    public static void Transcend(Player player, Hero hero, GameWorld world)
+    public static void Transcend(Player player, Hero hero, Transaction transaction)
     {
+        var world = transaction.World;
         Require(world.Units.All[hero.TableId].Group == MonGroupType.Normal, Refusal.BadValue);
         Require(hero.Evolution >= TranscendenceEvolution, Refusal.BadValue);
         Require(hero.Level >= TranscendenceLevel, Refusal.LevelTooLow);
@@ -116,7 +118,7 @@ static class Growth
         player.Spend(
             ItemStack.Of(
                 PointType.Gold,
-                EventDiscount.Apply(next.Gold, BuffEvents.PerMille(BuffEventType.UnitTransSale))
+                EventDiscount.Apply(next.Gold, BuffEvents.PerMille(transaction, BuffEventType.UnitTransSale))
             )
         );
         hero.Transcendence++;

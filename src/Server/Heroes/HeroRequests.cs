@@ -9,16 +9,21 @@ static class HeroRequests
     const int RankedHeroes = 100;
 
     [Handles(NetRequest.MonsCps)]
-    static void Evolve(Player player, Request request, GameWorld world) =>
-        Growth.Evolve(player, player.Hero(request.Int(JsonKey.MonInIdx)), request.Ints(JsonKey.MtrMonInIdxLst), world);
+    static void Evolve(Player player, Request request, Transaction transaction) =>
+        Growth.Evolve(
+            player,
+            player.Hero(request.Int(JsonKey.MonInIdx)),
+            request.Ints(JsonKey.MtrMonInIdxLst),
+            transaction
+        );
 
     [Handles(NetRequest.MonSkLvUp)]
     static void RaiseSkill(Player player, Request request, GameWorld world) =>
         Growth.RaiseSkill(player, player.Hero(request.Int(JsonKey.MonInIdx)), request.Int(JsonKey.MtrMonInIdx), world);
 
     [Handles(NetRequest.MonTran)]
-    static void Transcend(Player player, Request request, GameWorld world) =>
-        Growth.Transcend(player, player.Hero(request.Int(JsonKey.MonInIdx)), world);
+    static void Transcend(Player player, Request request, Transaction transaction) =>
+        Growth.Transcend(player, player.Hero(request.Int(JsonKey.MonInIdx)), transaction);
 
     [Handles(NetRequest.MonChgLc)]
     static void Lock(Player player, Request request) =>

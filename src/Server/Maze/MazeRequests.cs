@@ -104,7 +104,7 @@ static class MazeRequests
         {
             walk.Step++;
             player.Count(QuestGoal.KillMonsters, Math.Min(kills, stage.Waves.Count));
-            StageRules.Reward(player, stage, battle, reply);
+            StageRules.Reward(player, stage, battle, reply, transaction);
         }
         reply[JsonKey.MazeData] = MazeRules.Data(walk, transaction.World.Rules);
     }

@@ -65,7 +65,7 @@ static class StageRequests
             }
             player.StageStars[stage.Index] = Math.Max(stars, player.Stars(stage.Index));
             player.Count(QuestGoal.KillMonsters, Math.Min(kills, stage.Waves.Count));
-            StageRules.Reward(player, stage, battle, reply);
+            StageRules.Reward(player, stage, battle, reply, transaction);
             if (stage.Type == DungeonType.Event)
                 VigilRules.Cleared(player, reply, transaction.Now);
         }
@@ -82,7 +82,8 @@ static class StageRequests
             player,
             stage,
             StageRules.Enter(player, stage, request.Ints(JsonKey.MonInLst), transaction),
-            reply
+            reply,
+            transaction
         );
     }
 
@@ -116,7 +117,7 @@ static class StageRequests
         var battle = StageRules.Enter(player, stage, request.Ints(JsonKey.MonInLst), transaction);
         player.CombinationLevels[combination.Id] = stage.Index - combination.Id;
         player.Grant(stage.FirstClear);
-        StageRules.Reward(player, stage, battle, reply);
+        StageRules.Reward(player, stage, battle, reply, transaction);
     }
 
     [Handles(NetRequest.StgWvLst)]

@@ -41,22 +41,32 @@ static class StageRules
     /// <summary>Rolls the loot of a battle that has been let in.</summary>
     public static Battle Roll(StageDef stage, List<Hero> heroes, Transaction transaction)
     {
-        var drops = stage.RollDrops(transaction.Dice).ToLookup(drop => drop.FromLeader, drop => drop.Item);
+        var drops = stage
+            .RollDrops(transaction.Dice, BuffEvents.StoryDropFactor(stage, transaction))
+            .ToLookup(drop => drop.FromLeader, drop => drop.Item);
+        var gold = BuffEvents.StoryGold(stage.Gold, stage, transaction);
         return new Battle(
             stage.Index,
             [.. heroes.Select(hero => hero.Id)],
-            [ItemStack.Of(PointType.Gold, stage.Gold), .. drops[false], .. DropEvents.Roll(stage, heroes, transaction)],
+            [ItemStack.Of(PointType.Gold, gold), .. drops[false], .. DropEvents.Roll(stage, heroes, transaction)],
             [.. drops[true]]
         );
     }
 
-    /// <summary>Hands out a victory's loot and experience, and counts it toward the quests.</summary>
-    public static void Reward(Player player, StageDef stage, Battle battle, Reply reply)
+    /// <summary>
+    /// Hands out a victory's loot and experience, and counts it toward the quests. The experience is raised by the boosts
+    /// running when the battle is won; its gold and drops by those that ran when it started.
+    /// </summary>
+    public static void Reward(Player player, StageDef stage, Battle battle, Reply reply, Transaction transaction)
     {
         player.Grant([.. battle.Loot, .. battle.LeaderLoot]);
         if (stage.Type == DungeonType.Equip)
             player.Grant(battle.LeaderLoot.Select(piece => piece with { Code = ItemCode.Of(ItemType.EquipDesign) }));
-        player.GainExp(stage.PlayerExp);
+        var (playerExp, heroExp) = (
+            BuffEvents.StoryExp(stage.PlayerExp, stage, player, transaction),
+            BuffEvents.StoryExp(stage.HeroExp, stage, player, transaction)
+        );
+        player.GainExp(playerExp);
         player.Count(QuestGoal.WinBattle);
         if (GoalOf(stage.Type) is { } goal)
             player.Count(goal);
@@ -65,7 +75,7 @@ static class StageRules
         var heroes = battle.Heroes.Where(player.Heroes.ContainsKey).Select(player.Hero).ToList();
         foreach (var hero in heroes)
         {
-            player.Train(hero, stage.HeroExp);
+            player.Train(hero, heroExp);
             reply.Omit(Sections.Heroes, hero.Id);
         }
         reply[JsonKey.MonExpUpLst] = Wire.List(heroes.Select(hero => Forms.Growth(hero, player)));

@@ -26,10 +26,10 @@ public sealed record StageDef : SheetRow
     /// <summary>What a floor of the guardian tower casts.</summary>
     public int FloorSkill { get; init; }
 
-    /// <summary>What one victory drops, besides the gold.</summary>
-    public IEnumerable<(ItemStack Item, bool FromLeader)> RollDrops(Random dice) =>
+    /// <summary>What one victory drops, besides the gold; a boost multiplies each drop's chance.</summary>
+    public IEnumerable<(ItemStack Item, bool FromLeader)> RollDrops(Random dice, double boost = 1) =>
         Drops
-            .Where(drop => dice.NextDouble() < drop.Chance)
+            .Where(drop => dice.NextDouble() < drop.Chance * boost)
             .Select(drop => (drop.OneOf[dice.Next(drop.OneOf.Length)], drop.FromLeader));
 }
 

@@ -46,6 +46,13 @@ static class EventShots
     }
 
     [Shots(Account.AfterTutorial)]
+    static void Boosts(Game game)
+    {
+        game.EnterLobby().Wait(1).Shot("lobby-boosts-button");
+        game.Click("Boosts").Until(UI_InfoType.UI_Event_BuffInfo).Wait(1.5f).Shot("boosts");
+    }
+
+    [Shots(Account.AfterTutorial)]
     static void BoostsAndRates(Game game)
     {
         game.EnterLobby();

@@ -226,6 +226,8 @@ public sealed partial class UI_Quest : UIBase<QuestArgs>
             Destroy(row.Node);
         }
         m_QuestListItem.Clear();
+        // The list lets go of the rows just destroyed; the next tab of normal rows makes them again.
+        m_NormalList.init(0);
     }
 
     void set_Scroll()
@@ -404,7 +406,7 @@ public sealed partial class UI_Quest : UIBase<QuestArgs>
         if (saved.UIObject is QuestCodeType code)
             m_CodeTypeWindow.set_SelectQuestCodeType(code);
         if (saved.IndexList is [var index, ..])
-            m_NormalList.set_SelectListScrollValue(index);
+            (nowQuestType == QuestType.Epic ? m_EpicList : m_NormalList).set_SelectListScrollValue(index);
     }
 
     public override void backPopUp()
