@@ -6,6 +6,8 @@ namespace Vantorel.Client.Modes.Abyss;
 /// </summary>
 public sealed partial class UI_AbyssTower : UIBase
 {
+    public override string? BarTitle => TextData.DungeonType[DungeonType.AbyssTower];
+
     /// <summary>The column's lines before the season opens, which show no floors.</summary>
     const int ClosedLines = 30;
     const int HeroesPerLine = 6;
