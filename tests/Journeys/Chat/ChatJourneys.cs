@@ -4,6 +4,12 @@ public sealed class ChatJourneys
 {
     static NetSocketManager Chat => NetSocketManager.instance;
 
+    /// <summary>
+    /// A line goes through the chat server, which runs at its own pace, while a game's clock runs as fast as it can step: a
+    /// loaded machine needs more of the game's seconds for the same wait.
+    /// </summary>
+    const float OtherEnd = 120;
+
     static ChattingUI Window => (ChattingUI)UIManager.instance.FindUIBase(UI_InfoType.UI_Chatting)!;
 
     static bool Shows(string nickname, string message) =>
@@ -32,12 +38,12 @@ public sealed class ChatJourneys
         using var bo = SecondPlayer(game, "Bo");
 
         game.Click("Message").Type("Hello <b>there</b>").Click("Send");
-        game.Until(() => Shows(Game.Nickname, "Hello <b>there</b>")).See(" : Hello <b>there</b>");
+        game.Until(() => Shows(Game.Nickname, "Hello <b>there</b>"), OtherEnd).See(" : Hello <b>there</b>");
         Assert.Equal("", game.Ask(() => Window.MessageText));
-        bo.Until(() => Heard(Game.Nickname, "Hello <b>there</b>"));
+        bo.Until(() => Heard(Game.Nickname, "Hello <b>there</b>"), OtherEnd);
 
         bo.Do(() => Chat.Send_ChatSend(VKLMessageType.ToChannel, "Hi Wren"));
-        game.Until(() => Shows("Bo", "Hi Wren")).See("Bo").See(" : Hi Wren");
+        game.Until(() => Shows("Bo", "Hi Wren"), OtherEnd).See("Bo").See(" : Hi Wren");
         // The newest line is at the bottom, the player's own line above it.
         var order = game.Ask(() =>
             Window.ShownLines.Where(line => line.NkNm != "").Select(line => line.NkNm).ToArray()
@@ -47,8 +53,8 @@ public sealed class ChatJourneys
         // The close button leads back to the lobby, and the chat goes on meanwhile.
         game.Click("Close").Until(UI_InfoType.Lobby_Menu);
         bo.Do(() => Chat.Send_ChatSend(VKLMessageType.ToChannel, "Still there?"));
-        game.Until(() => Heard("Bo", "Still there?"));
-        OpenChat(game).Until(() => Shows("Bo", "Still there?"));
+        game.Until(() => Heard("Bo", "Still there?"), OtherEnd);
+        OpenChat(game).Until(() => Shows("Bo", "Still there?"), OtherEnd);
     }
 
     [Fact]
@@ -68,7 +74,7 @@ public sealed class ChatJourneys
         // Bookmarks only: the one held, where the first of the grid stands.
         game.Click("Bookmarks").Wait(0.3f);
         Assert.False(game.CanClick("Emoticon0"));
-        game.Click("Emoticon3").Until(() => Shows(Game.Nickname, ChattingManager.get_SendEmoMessage(3)));
+        game.Click("Emoticon3").Until(() => Shows(Game.Nickname, ChattingManager.get_SendEmoMessage(3)), OtherEnd);
         Assert.False(game.Ask(() => Window.Picker.Node.IsActiveSelf));
     }
 
@@ -102,7 +108,7 @@ public sealed class ChatJourneys
         OpenChat(game);
         using var bo = SecondPlayer(game, "Bo");
         bo.Do(() => Chat.Send_ChatSend(VKLMessageType.ToChannel, "Anyone for the tower?"));
-        game.Until(() => Shows("Bo", "Anyone for the tower?"));
+        game.Until(() => Shows("Bo", "Anyone for the tower?"), OtherEnd);
 
         game.Click("Bo").Until(() => Window.Card.Node.IsActiveSelf).See("Lv.");
         // A stranger may be asked to be a friend.
@@ -123,14 +129,14 @@ public sealed class ChatJourneys
         game.Click("CloseCard").Wait(0.2f);
         game.Click("Message").Type("Meet at the gate").Click("Send");
         bo.Until(() => Chat.MsgList.Any(line => line is { kind: ChatKind.TOUSER_MSG, NkNm: Game.Nickname }));
-        game.Until(() => Shows(Game.Nickname, "Meet at the gate")).See("To:Bo");
+        game.Until(() => Shows(Game.Nickname, "Meet at the gate"), OtherEnd).See("To:Bo");
 
         game.Click("All").Click("Bo").Click("Block").Until(PopUpUI.NormalPop).See("Block Bo?").Click("Yes");
         game.See("Bo is now blocked.").Press(Key.Escape);
         game.Click("Block").See("already blocked").Press(Key.Escape);
 
         bo.Do(() => Chat.Send_ChatSend(VKLMessageType.ToChannel, "Hello?"));
-        bo.Until(() => Heard("Bo", "Hello?"));
+        bo.Until(() => Heard("Bo", "Hello?"), OtherEnd);
         game.Wait(1);
         Assert.False(game.Ask(() => Heard("Bo", "Hello?")));
 
@@ -145,16 +151,16 @@ public sealed class ChatJourneys
     {
         using var game = Game.Start(Account.AfterTutorial).EnterLobby();
         OpenChat(game).Click("Message").Type("Before the storm").Click("Send");
-        game.Until(() => Shows(Game.Nickname, "Before the storm"));
+        game.Until(() => Shows(Game.Nickname, "Before the storm"), OtherEnd);
 
         // Meanwhile a line is not lost: the player is told, and the field keeps it.
         game.StopServer().Until(() => !Chat.IsConnected, 10);
         game.Click("Message").Type("Lost?").Click("Send").See("The chat is reconnecting");
         Assert.Equal("Lost?", game.Ask(() => Window.MessageText));
         game.StartServer().Until(() => Chat.IsConnected && Chat.ChIdx > 0, 60);
-        game.See(" : Before the storm").Click("Send").Until(() => Shows(Game.Nickname, "Lost?"));
+        game.See(" : Before the storm").Click("Send").Until(() => Shows(Game.Nickname, "Lost?"), OtherEnd);
         game.Click("Message").Type("After the storm").Click("Send");
-        game.Until(() => Shows(Game.Nickname, "After the storm")).See(" : Before the storm");
+        game.Until(() => Shows(Game.Nickname, "After the storm"), OtherEnd).See(" : Before the storm");
     }
 
     [Fact]
