@@ -4,6 +4,9 @@ partial class AbyssTowerRankingUI
 {
     const float ListHeight = 480;
 
+    /// <summary>The panel's height: the season buttons over the list.</summary>
+    public const float Height = ListHeight + SeasonCategoryListItem.Height + 12;
+
     UIScroll m_rankScroll,
         m_seasonScroll;
     RPGTextMesh m_emptyText;

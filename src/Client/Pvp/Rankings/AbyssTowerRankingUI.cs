@@ -18,7 +18,13 @@ public sealed partial class AbyssTowerRankingUI : InnerUIBase
 
     static AbyssTowerManager Tower => AbyssTowerManager.instance;
 
-    public override void init()
+    public override void init() => Open(Tower.seasonData != null);
+
+    /// <summary>
+    /// Shows the chosen season; the first time, the running one as the device keeps it when <paramref name="kept"/>, else the
+    /// newest season asked for afresh.
+    /// </summary>
+    public void Open(bool kept)
     {
         base.init();
         if (m_bInit)
@@ -31,7 +37,7 @@ public sealed partial class AbyssTowerRankingUI : InnerUIBase
         m_pSeasonList.AddRange(Tower.seasonList);
         m_nSelectSeasonIdx = Tower.curSeansonIdx;
         m_seasonScroll.init(m_pSeasonList.Count, make_SeasonBtnItem, set_SeasonBtnItem);
-        if (Tower.seasonData != null || m_pSeasonList.Count == 0)
+        if (kept || m_pSeasonList.Count == 0)
             ShowKept(m_nSelectSeasonIdx);
         else
             set_Season(m_pSeasonList[0]);
@@ -43,6 +49,13 @@ public sealed partial class AbyssTowerRankingUI : InnerUIBase
         foreach (var button in m_pSeasonBtnList)
             button.setBackground(Background(button.nSeasonIdx));
         Tower.set_AbyssTowerSeasonRank(season, () => ShowKept(season));
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        foreach (var row in m_pLogList)
+            row.Release();
     }
 
     void TouchSeasonBtn(SeasonCategoryListItem button) => set_Season(button.nSeasonIdx);

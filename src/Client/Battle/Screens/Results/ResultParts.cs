@@ -5,6 +5,32 @@ static class ResultParts
 {
     public const float ButtonBand = 92;
 
+    /// <summary>The gap between one gain popping in and the next.</summary>
+    const float ItemGap = 0.02f;
+
+    /// <summary>How long a gain takes to bounce up to its size.</summary>
+    const float ItemPunch = 0.35f;
+
+    /// <summary>
+    /// The gains pop in one at a time, <see cref="ItemGap"/> apart: shows the next once its time has come. True once every
+    /// one has shown, when the caller goes on to its next step.
+    /// </summary>
+    public static bool PopInNext(IReadOnlyList<ItemIconObj> icons, ref int shown, ref float sinceLast)
+    {
+        if (shown >= icons.Count)
+            return true;
+        if (sinceLast < ItemGap)
+            return false;
+        var icon = icons[shown];
+        icon.Node.SetActive(true);
+        icon.Node.LocalScale = Vector3.Zero;
+        Tween.Scale(icon.Node, Vector3.One, ItemPunch).Ease(Easing.OutBounce);
+        EffectManager.instance.addUIOneShotEffect("GetItemEffect", icon.Node, DefineClass.gUIZFrontPos);
+        sinceLast = 0;
+        shown++;
+        return false;
+    }
+
     public static SlicedSprite Ribbon(string text) =>
         Kit.Plate(Skin.Ribbon, (460, 84), Kit.Title(text, 320).Sized(44).Outlined().At(0, 5));
 

@@ -16,8 +16,6 @@ public sealed partial class Result_UserBattle : UIBase
         End,
     }
 
-    const float ITEMANI_TIME = 0.02f;
-    const float ITEMPUNCH_TIME = 0.35f;
     const float WinSeconds = 1.5f;
     const float LossSeconds = 0.5f;
     const float HpSlideSeconds = 2;
@@ -248,20 +246,8 @@ public sealed partial class Result_UserBattle : UIBase
 
     void update_GetItem()
     {
-        if (m_nItemAniCount >= m_GetItemIconList.Count)
-        {
+        if (ResultParts.PopInNext(m_GetItemIconList, ref m_nItemAniCount, ref m_fRunTime))
             set_Next();
-            return;
-        }
-        if (m_fRunTime < ITEMANI_TIME)
-            return;
-        var icon = m_GetItemIconList[m_nItemAniCount];
-        icon.Node.SetActive(true);
-        icon.Node.LocalScale = Vector3.Zero;
-        Tween.Scale(icon.Node, Vector3.One, ITEMPUNCH_TIME).Ease(Easing.OutBounce);
-        EffectManager.instance.addUIOneShotEffect("GetItemEffect", icon.Node, DefineClass.gUIZFrontPos);
-        m_fRunTime = 0;
-        m_nItemAniCount++;
     }
 
     /// <summary>Only once the steps have run; the key is kept either way.</summary>
