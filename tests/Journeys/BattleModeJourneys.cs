@@ -60,6 +60,27 @@ public sealed class BattleModeJourneys
     }
 
     [Fact]
+    public void A_defence_party_with_an_empty_slot_keeps_its_tower_and_the_heroes_after_the_gap()
+    {
+        using var game = Game.Start(Account.Veteran)
+            .EnterLobby()
+            .StartMode(DungeonType.Event)
+            .Do(() => GameData.battlePartyList[1] = 0)
+            .Until(BattleState.Battle);
+
+        game.Do(() =>
+        {
+            var side = Units.heroUnitList(0);
+            Assert.Single(side, unit => unit.m_UnitOwner == UNIT_OWNER.SoulTowerDfTowerUnit);
+            Assert.Equal(
+                GameData.battlePartyList.Count(hero => hero > 0),
+                side.Count(unit => unit.m_UnitOwner is UNIT_OWNER.SoulTowerDfSubUnit or UNIT_OWNER.Player)
+            );
+        });
+        Assert.Equal(BattleResult.None, game.Wait(2).Ask(() => Battle.battleResult));
+    }
+
+    [Fact]
     public void A_combinations_story_is_replayed_by_its_own_heroes()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().StartMode(DungeonType.CombieDungeonReplay);

@@ -55,6 +55,26 @@ public sealed class UnitPoolTests : ClientTest
         Assert.Equal(4, Enumerable.Range(0, Pool.Node.ChildCount).Count(i => Pool.Node.Child(i).IsActiveSelf));
     }
 
+    [Fact]
+    public void The_clean_up_keeps_one_idle_model_of_each_common_kind_and_none_of_the_rare_ones()
+    {
+        List<Node> handedOut = [];
+        foreach (int kind in new[] { 50, 50, 2560 })
+            Pool.getUnit(kind, handedOut.Add);
+        Host.Run(0.5f);
+        Assert.Equal(3, handedOut.Distinct().Count());
+        handedOut.ForEach(Pool.releaseUnit);
+
+        Pool.releasePool();
+        Host.Step();
+
+        // A destroyed model equals null, so only one of the three is still there.
+        var kept = Assert.Single(handedOut, model => model != null);
+        Assert.Equal("50", kept.Name);
+        Assert.Same(kept, Pool.getUnit(50));
+        Assert.NotSame(kept, Pool.getUnit(50));
+    }
+
     [Theory]
     [InlineData("released")]
     [InlineData("hidden")]

@@ -19,6 +19,8 @@ sealed class UnitPoolData(int assetId, UnitPoolManager pool)
         set
         {
             field = value;
+            // A freed entry goes to the next caller; delivering its model to the one that let it go would give
+            // one model to two owners.
             if (!value)
                 m_loadComDel = null;
             if (obj != null)

@@ -48,6 +48,8 @@ public sealed class UnitPoolManager : Singleton<UnitPoolManager>
     /// Hands out a model and holds it as in use. One that has to be loaded first comes back as null, and goes to the
     /// callback when it is there; the callback is never given null.
     /// </summary>
+    // A free entry still loading (one made by makePool) also holds the callback: told null at once, the caller
+    // would keep a unit with no model and never hear of the one that arrives.
     public Node? getUnit(int assetId, Action<Node>? ready = null)
     {
         var entry = unitList.Find(entry => !entry.isUse && entry.assetID == assetId) ?? Load(assetId);

@@ -168,6 +168,9 @@ public sealed partial class BattleManager
         foreach (var (slot, hero) in Party().Index())
         {
             var owner = slot < FrontLine ? UNIT_OWNER.SoulTowerDfSubUnit : UNIT_OWNER.Player;
+
+            // An empty slot is passed over: ending the line-up there would leave out the heroes after it and the
+            // tower, and a defence without its tower is lost the moment it begins.
             if (hero == null || makeSoulTowerDfUnit(hero, 0, owner, lineUp: true) is not { } unit)
                 continue;
             defence?.set_UnitData(unit, false);

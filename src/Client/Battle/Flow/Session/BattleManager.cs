@@ -106,6 +106,8 @@ public sealed partial class BattleManager : Singleton<BattleManager>
     {
         AutoRepeat.End();
         set_BattleState(BattleState.ReleaseBattle);
+        // Rebuilding the saved screens when none were saved (a battle entered straight from the title) would leave
+        // the player on no screen at all, so that way goes to the lobby.
         Main.Instance.set_State(GameData.UISaveQueue.Count > 0 ? MainState.EndGame : MainState.Menu);
     }
 

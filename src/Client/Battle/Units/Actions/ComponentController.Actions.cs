@@ -32,6 +32,8 @@ public sealed partial class ComponentController
         foreach (var state in GameData.ATK_SPD_ANI)
             Ani.set_AniSpeed(state, UnitAniSpeed);
         Attack.set_AttackSpeed(UnitAniSpeed, delay);
+        // The movement takes a time factor, as it does when it starts: handing it the speed itself would slow a
+        // hastened unit's dash down instead.
         Find<SPAComponent>(ComponentType.SPAComponent)?.set_SPASpeed(1 / UnitAniSpeed);
     }
 

@@ -17,7 +17,10 @@ public sealed class TextureChangeComponent(ComponentController unit)
             _ => (AIState.Shock, TextData.UnitMatShockName),
         };
 
-    /// <summary>The time is replaced, even by a shorter one.</summary>
+    /// <summary>
+    /// The time is replaced, even by a shorter one. A renewal of the same kind leaves a look not yet shown to be shown
+    /// at the next update, so the unit never sits out its freeze in its own colours.
+    /// </summary>
     public void add_Cmd(SkillCommandType type, float seconds)
     {
         m_fEndTime = seconds;
