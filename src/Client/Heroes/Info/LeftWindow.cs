@@ -38,17 +38,7 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
         m_unitBaseEvolSprite.TrySetSprite(
             TextData.getSpriteName(TextData.BaseEvolSprite, row.getUIIconUnitBaseEvolNum)
         );
-        if (m_pBaseEvolEffect == null)
-        {
-            var effect = EffectManager.instance.addUIOneShotEffect(
-                TextData.UnitBaseEvolEffName,
-                m_unitBaseEvolSprite.Node,
-                Vector3.Zero
-            );
-            m_pBaseEvolEffect = effect != null ? effect.Get<UnitBaseEvolEff>() : null;
-        }
-        if (m_pBaseEvolEffect != null)
-            m_pBaseEvolEffect.setBaseEvol(row.getUIIconUnitBaseEvolNum);
+        HeroShowcase.ShowGrade(ref m_pBaseEvolEffect, m_unitBaseEvolSprite.Node, row.getUIIconUnitBaseEvolNum);
 
         EquipIconRelease();
         Set_EmptyEquipIcon();
