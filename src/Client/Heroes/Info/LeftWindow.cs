@@ -251,8 +251,6 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
 
     DedicatedEquipWindow? m_DedicatedEquipWindow;
 
-    public DedicatedEquipWindow? dedicatedEquipWindow => m_DedicatedEquipWindow;
-
     /// <summary>Opens the hero's own equipment over the tab panel, once.</summary>
     void TouchProfessionalEquipBtn()
     {

@@ -29,7 +29,6 @@ public sealed partial class Result_RumbleFinal : UIBase
     int m_nItemAniCount;
 
     public State Step => m_State;
-    public string Breakdown => m_GetPointInfoText.Text;
     public string Change => m_GetPointText.Text;
 
     public override ScreenFrame? Frame => ScreenFrame.Bare;

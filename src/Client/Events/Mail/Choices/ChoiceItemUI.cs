@@ -49,7 +49,6 @@ public sealed partial class ChoiceItemUI : UIBase<ChoiceItemArgs>
     public IReadOnlyList<UnitTableData> OfferedHeroes => m_UnitTableDataList;
     public IReadOnlyList<EquipmentTableData> OfferedEquipment => m_ItemTableDataList;
     public UnitTableData? SelectedHero => m_pUnitTableData;
-    public EquipmentTableData? SelectedEquipment => m_pEquipTableData;
 
     /// <summary>The hero or piece of the row that the selection frame stands on; null while the frame is hidden.</summary>
     public object? Framed
