@@ -64,6 +64,17 @@ static class HeroShowcase
             tint.SetColor(colors[((int)element - 1) % colors.Length]);
     }
 
+    /// <summary>The figure goes, and the picture it was made from is let go.</summary>
+    public static void ReleaseFigure(ref Node? figure, ref string? asset)
+    {
+        if (figure != null)
+            EngineObject.Destroy(figure);
+        figure = null;
+        if (asset != null)
+            AssetManager.instance.ReleaseAsset(asset);
+        asset = null;
+    }
+
     /// <summary>The glow of the grade's mark, made once on it.</summary>
     public static void ShowGrade(ref UnitBaseEvolEff? effect, Node mark, int grade)
     {

@@ -144,15 +144,7 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
         );
     }
 
-    void ReleaseModel()
-    {
-        if (m_UnitObj != null)
-            Destroy(m_UnitObj);
-        m_UnitObj = null;
-        if (m_UnitAssetName != null)
-            AssetManager.instance.ReleaseAsset(m_UnitAssetName);
-        m_UnitAssetName = null;
-    }
+    void ReleaseModel() => HeroShowcase.ReleaseFigure(ref m_UnitObj, ref m_UnitAssetName);
 
     void Set_LockRepMonImg()
     {

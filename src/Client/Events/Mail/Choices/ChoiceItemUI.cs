@@ -245,15 +245,7 @@ public sealed partial class ChoiceItemUI : UIBase<ChoiceItemArgs>
         );
     }
 
-    void ReleaseModel()
-    {
-        if (m_UnitObj != null)
-            Destroy(m_UnitObj);
-        m_UnitObj = null;
-        if (m_UnitAssetName != null)
-            AssetManager.instance.ReleaseAsset(m_UnitAssetName);
-        m_UnitAssetName = null;
-    }
+    void ReleaseModel() => HeroShowcase.ReleaseFigure(ref m_UnitObj, ref m_UnitAssetName);
 
     void TintElementEffect(Element element) =>
         HeroShowcase.TintElement(ref m_pUnitEleEffControl, m_UnitEleEffTr, m_aUnitEleEffColor, element);
