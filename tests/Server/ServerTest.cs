@@ -55,6 +55,34 @@ public abstract class ServerTest : IDisposable
         return Connect().SignIn($"login-{name}");
     }
 
+    /// <summary>A veteran's new guild that takes members at once, its master and that many veterans who joined it.</summary>
+    protected (WireClient Master, int Guild, WireClient[] Members) NewGuild(string name, int members)
+    {
+        var master = SignIn(PreparedAccount.Veteran);
+        var guild = (int)
+            master.Ask(
+                NetRequest.GudCreate,
+                new
+                {
+                    GudNm = name,
+                    GudDec = "We light the way.",
+                    IsnaIdx = 4,
+                    JoinFlg = 0,
+                    PrivateFlg = 0,
+                }
+            )[JsonKey.GudInfo]![0]!;
+        var joined = Enumerable.Range(0, members).Select(_ => JoinedMember(guild)).ToArray();
+        return (master, guild, joined);
+    }
+
+    /// <summary>A veteran who joined the guild.</summary>
+    protected WireClient JoinedMember(int guild)
+    {
+        var member = SignIn(PreparedAccount.Veteran);
+        member.Ask(NetRequest.GudJoin, new { GudIdx = guild });
+        return member;
+    }
+
     protected void Restart()
     {
         Server.Dispose();

@@ -5,7 +5,6 @@ public static class GameLayers
 {
     public const int Default = Layers.Default;
     public const int GUI = Layers.Interface;
-    public const int UIBack = DefineClass.UIBackLayer;
 
     /// <summary>What stays lit while the rest of the battle is darkened.</summary>
     public const int Focus = 10;

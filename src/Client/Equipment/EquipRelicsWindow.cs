@@ -27,7 +27,6 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
 
     public int selectedRelicId =>
         m_nSelectItemIconIdx < m_relicItemList.Count ? m_relicItemList[m_nSelectItemIconIdx].itemData?.itemID ?? 0 : 0;
-    public int relicIcons => m_relicItemList.Count;
 
     static TableDataManager Tables => TableDataManager.Instance;
 

@@ -80,6 +80,28 @@ public sealed class GuildData
             setWarRankData(standing);
     }
 
+    /// <summary>
+    /// Another guild, opened from a list: with its details at once when they were fetched before (its master is known),
+    /// else once the server has sent them and they hold its members.
+    /// </summary>
+    public static void WithDetails(GuildData guild, Action<GuildData> open)
+    {
+        if (guild.guildMasterName != "")
+        {
+            open(guild);
+            return;
+        }
+        NetManager.instance.GetOtherGudInfos(
+            guild.idx,
+            reply =>
+            {
+                guild.setOtherGuildInfoData(reply);
+                if (reply.ContainsKey(JsonKey.GudMemLst))
+                    open(guild);
+            }
+        );
+    }
+
     public void setBuildingData(JsonList buildings)
     {
         dic_guildBuilding.Clear();

@@ -56,7 +56,6 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
     public IReadOnlyList<int> Dimmed => m_DeemmedList;
     public int SaleCost => Cost;
     public EquipUpgradeWindow? UpgradeWindow => m_UpgradeWindow;
-    public EquipComposeWindow? ComposeWindow => m_ComposeWindow;
     public EquipSellFilterWindow? SellFilterWindow => m_SellFilterWindow;
     public string HeldText => m_PossessNumText.Text;
 

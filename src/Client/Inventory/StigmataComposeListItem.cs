@@ -8,8 +8,6 @@ public sealed partial class StigmataComposeListItem : Behaviour
     StgmComposeTableData? row;
     bool m_bCompose;
 
-    public bool Composable => m_bCompose;
-
     public void set_Data(StgmComposeTableData recipe, InvenStigmataItemCompose panel)
     {
         (row, m_Panel) = (recipe, panel);

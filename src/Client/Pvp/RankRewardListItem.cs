@@ -18,8 +18,6 @@ public sealed class RankRewardListItem : Behaviour
     Node[] Trans_RewardIcon;
     RPGTextMesh Text_Rank;
 
-    public string RankText => Text_Rank.Text;
-
     public void set_Data(ArenaRankingPopData data)
     {
         Text_Rank.Text = data.RankInfoText;

@@ -44,16 +44,6 @@ partial class Player
             .Shops.Products.Where(product => product.Type == type && Purchases.ContainsKey(product.Index))
             .Sum(product => 1 << product.Number);
 
-    /// <summary>Purchases of a shop entry in its current period: a count from an earlier period has lapsed.</summary>
-    public int BoughtInPeriod(ShopType shop, int number, ShopResetType period)
-    {
-        var key = ShopEntry(shop, number);
-        var bought = ShopPurchases.GetValueOrDefault(key);
-        return bought > 0 && ShopPurchasedAt.TryGetValue(key, out var at) && Calendar.NextReset(period, at) <= Now
-            ? 0
-            : bought;
-    }
-
     /// <summary>
     /// Counts a purchase against the entry's limit (none when 0), or refuses it. Every shop that limits its entries by a
     /// period goes through here, so that their counts lapse alike.

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Vantorel.Server.Pvp;
 
 /// <summary>A player's arena season: points, results, the party that defends and the fights fought.</summary>
@@ -65,7 +67,34 @@ sealed record Bout(
     int Power,
     int[][]? Party = null,
     int? PointsAfter = null
-);
+)
+{
+    /// <summary>A line of a history as it travels, without the points, which each mode names its own way.</summary>
+    public JsonObject Form(int number) =>
+        new()
+        {
+            [JsonKey.HisNum] = number,
+            [JsonKey.WinFlg] = Won ? 1 : 0,
+            [JsonKey.PtnUserID] = OpponentId,
+            [JsonKey.MonFP] = Power,
+            [JsonKey.NkNm] = OpponentName,
+            [JsonKey.BattleDate] = Wire.Time(At),
+            [JsonKey.MonLst] = Wire.List(
+                (Party ?? []).Select(
+                    (face, i) =>
+                        (JsonNode)
+                            new JsonObject
+                            {
+                                [JsonKey.MonInIdx] = i + 1,
+                                [JsonKey.MonIdx] = face[0],
+                                [JsonKey.EvIdx] = face[1],
+                                [JsonKey.TranCnt] = face[2],
+                                [JsonKey.MonLv] = face[3],
+                            }
+                )
+            ),
+        };
+}
 
 /// <summary>An opponent on offer, and the record that ranks them.</summary>
 sealed class Rival

@@ -212,31 +212,12 @@ static class ArenaRequests
         };
     }
 
-    static JsonObject History(Bout bout, int number) =>
-        new()
-        {
-            [JsonKey.HisNum] = number,
-            [JsonKey.WinFlg] = bout.Won ? 1 : 0,
-            [JsonKey.ArnP] = bout.Change,
-            [JsonKey.PtnUserID] = bout.OpponentId,
-            [JsonKey.MonFP] = bout.Power,
-            [JsonKey.NkNm] = bout.OpponentName,
-            [JsonKey.BattleDate] = Wire.Time(bout.At),
-            [JsonKey.MonLst] = Wire.List(
-                (bout.Party ?? []).Select(
-                    (face, i) =>
-                        (JsonNode)
-                            new JsonObject
-                            {
-                                [JsonKey.MonInIdx] = i + 1,
-                                [JsonKey.MonIdx] = face[0],
-                                [JsonKey.EvIdx] = face[1],
-                                [JsonKey.TranCnt] = face[2],
-                                [JsonKey.MonLv] = face[3],
-                            }
-                )
-            ),
-        };
+    static JsonObject History(Bout bout, int number)
+    {
+        var row = bout.Form(number);
+        row[JsonKey.ArnP] = bout.Change;
+        return row;
+    }
 
     static int[] Face(Hero hero) => [hero.TableId, hero.Evolution, hero.Transcendence, hero.Level];
 }

@@ -139,32 +139,12 @@ static class RumbleRequests
                 .Reverse()
                 .Select(
                     (bout, i) =>
-                        (JsonNode)
-                            new JsonObject
-                            {
-                                [JsonKey.HisNum] = i + 1,
-                                [JsonKey.WinFlg] = bout.Won ? 1 : 0,
-                                [JsonKey.RumbP] = bout.PointsAfter ?? 0,
-                                [JsonKey.AddRumbP] = bout.Change,
-                                [JsonKey.PtnUserID] = bout.OpponentId,
-                                [JsonKey.MonFP] = bout.Power,
-                                [JsonKey.NkNm] = bout.OpponentName,
-                                [JsonKey.BattleDate] = Wire.Time(bout.At),
-                                [JsonKey.MonLst] = Wire.List(
-                                    (bout.Party ?? []).Select(
-                                        (face, n) =>
-                                            (JsonNode)
-                                                new JsonObject
-                                                {
-                                                    [JsonKey.MonInIdx] = n + 1,
-                                                    [JsonKey.MonIdx] = face[0],
-                                                    [JsonKey.EvIdx] = face[1],
-                                                    [JsonKey.TranCnt] = face[2],
-                                                    [JsonKey.MonLv] = face[3],
-                                                }
-                                    )
-                                ),
-                            }
+                    {
+                        var row = bout.Form(i + 1);
+                        row[JsonKey.RumbP] = bout.PointsAfter ?? 0;
+                        row[JsonKey.AddRumbP] = bout.Change;
+                        return (JsonNode)row;
+                    }
                 )
         );
     }

@@ -65,19 +65,7 @@ public sealed class SellFilterJourneys
         Assert.Equal([1, 2, 3, 4, 5], game.Ask(() => Tab.sellFilterWindow!.Types.Order().ToArray()));
 
         game.Click("Grade1").Click("Grade2").Click("State3").Wait(0.1f);
-        var expected = game.Ask(() =>
-            Player
-                .get_EquipItemEnumerator()
-                .Select(pair => pair.Value)
-                .Where(piece =>
-                    piece.equipUnitIdx == 0
-                    && piece.equipGrade <= EquipmentGrade.Magic
-                    && (piece.equipRefNum == 0 || piece.isMaxUpgrade)
-                )
-                .Select(piece => piece.idx)
-                .Order()
-                .ToArray()
-        );
+        var expected = game.Ask(() => Roads.LowUnenhancedGear());
         Assert.NotEmpty(expected);
 
         // Return is taken by the filter alone: the list is filled once and the sale is not asked about.

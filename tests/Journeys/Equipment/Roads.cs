@@ -20,6 +20,24 @@ static class Roads
     public static Game HeroTab(Game game, int tab) =>
         HeroList(game).Click("Hero1").Until(UI_InfoType.UnitInfo).Wait(0.2f).Click($"Tab{tab}").Wait(0.2f);
 
+    /// <summary>
+    /// What the sale filter picks with the two lowest grades and the unenhanced-or-full state: the pieces that no hero
+    /// wears, in order.
+    /// </summary>
+    public static int[] LowUnenhancedGear() =>
+        [
+            .. UserMain
+                .instance.get_EquipItemEnumerator()
+                .Select(pair => pair.Value)
+                .Where(piece =>
+                    piece.equipUnitIdx == 0
+                    && piece.equipGrade <= EquipmentGrade.Magic
+                    && (piece.equipRefNum == 0 || piece.isMaxUpgrade)
+                )
+                .Select(piece => piece.idx)
+                .Order(),
+        ];
+
     /// <summary>A screen that the lobby menu opens by its button.</summary>
     public static Game FromMenu(string button, UI_InfoType screen) =>
         Game.Start(Account.Veteran).EnterLobby().Click("Menu").Click(button).Until(screen).Wait(0.3f);

@@ -93,22 +93,10 @@ public sealed class GuildJourneys
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
         var bo = game.Peer("Bo");
-        var created = bo.Ask(
-            NetRequest.GudCreate,
-            new
-            {
-                GudNm = "Night Owls",
-                GudDec = "We fly at night.",
-                IsnaIdx = 3,
-                JoinFlg = 0,
-                PrivateFlg = 0,
-            }
-        );
-        var guild = (int)created[JsonKey.GudInfo]![0]!;
+        var guild = NightOwls(bo);
         var ada = game.Peer("Ada");
         ada.Ask(NetRequest.GudJoin, new { GudIdx = guild });
-        OpenGuild(game).Until(UI_InfoType.UI_GuildJoin).Click("GuildName").Type("Owls").Click("Search#2");
-        game.Until(() => Search.Shown.Count == 1).Click($"Guild{guild}/Command").Until(UI_InfoType.UI_GuildMain);
+        JoinByName(game, "Owls", guild);
 
         var (boId, adaId) = (bo.UserId, ada.UserId);
         game.Click("Members").Until(() => Members.Shown.Any(member => member.userID == boId));
@@ -142,20 +130,8 @@ public sealed class GuildJourneys
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
         var bo = game.Peer("Bo");
-        var created = bo.Ask(
-            NetRequest.GudCreate,
-            new
-            {
-                GudNm = "Night Owls",
-                GudDec = "We fly at night.",
-                IsnaIdx = 3,
-                JoinFlg = 0,
-                PrivateFlg = 0,
-            }
-        );
-        var guild = (int)created[JsonKey.GudInfo]![0]!;
-        OpenGuild(game).Until(UI_InfoType.UI_GuildJoin).Click("GuildName").Type("Owls").Click("Search#2");
-        game.Until(() => Search.Shown.Count == 1).Click($"Guild{guild}/Command").Until(UI_InfoType.UI_GuildMain);
+        var guild = NightOwls(bo);
+        JoinByName(game, "Owls", guild);
         game.Click("Back").Until(UI_InfoType.Lobby_Menu);
 
         var me = game.Ask(() => Guilds.getGuildMyInfo()!.primaryKey);
@@ -179,18 +155,7 @@ public sealed class GuildJourneys
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
         var bo = game.Peer("Bo");
-        var guild = (int)
-            bo.Ask(
-                NetRequest.GudCreate,
-                new
-                {
-                    GudNm = "Night Owls",
-                    GudDec = "We fly at night.",
-                    IsnaIdx = 3,
-                    JoinFlg = 0,
-                    PrivateFlg = 0,
-                }
-            )[JsonKey.GudInfo]![0]!;
+        var guild = NightOwls(bo);
         OpenGuild(game).Until(UI_InfoType.UI_GuildJoin).Until(() => Search.Shown.Count == 1);
         game.Click($"Guild{guild}/Command").Until(UI_InfoType.UI_GuildMain);
         var (me, myId) = game.Ask(() => (Guilds.getGuildMyInfo()!.primaryKey, UserMain.instance.UserID));
@@ -206,6 +171,28 @@ public sealed class GuildJourneys
         game.Click("Join").See("Your rank in the guild does not allow that").Click("OK");
         Assert.Equal(0, game.Ask(() => Guilds.myGuildData!.joinType));
         game.See("Open to all");
+    }
+
+    /// <summary>The founder's guild Night Owls, open to all; its number.</summary>
+    static int NightOwls(WireClient founder) =>
+        (int)
+            founder.Ask(
+                NetRequest.GudCreate,
+                new
+                {
+                    GudNm = "Night Owls",
+                    GudDec = "We fly at night.",
+                    IsnaIdx = 3,
+                    JoinFlg = 0,
+                    PrivateFlg = 0,
+                }
+            )[JsonKey.GudInfo]![0]!;
+
+    /// <summary>The player finds the guild by a part of its name and joins it.</summary>
+    static void JoinByName(Game game, string name, int guild)
+    {
+        OpenGuild(game).Until(UI_InfoType.UI_GuildJoin).Click("GuildName").Type(name).Click("Search#2");
+        game.Until(() => Search.Shown.Count == 1).Click($"Guild{guild}/Command").Until(UI_InfoType.UI_GuildMain);
     }
 
     static void Rank(WireClient master, int guild, int member, long userId, GuildClass rank) =>

@@ -68,15 +68,7 @@ public sealed class GuildWarJourneys
     [Fact]
     public void At_war_the_castle_waits_a_post_is_attacked_through_the_versus_intro_and_the_rested_result_shows_once()
     {
-        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 60 });
-        game.MoveClock(ToNextMorning).EnterLobby();
-        Found(game);
-        game.Click("Guild War")
-            .Until(UI_InfoType.UI_GuildWarMain)
-            .Until(() => Guilds.guildWarSta == GuildWarState.Ready);
-        game.Click("OurMap").Until(UI_InfoType.UI_GuildWarUI).Wait(1.5f);
-        game.Click("AttackParties").Until(UI_InfoType.SetGuildAtkPartyUI).Wait(1);
-        game.Click("Auto").Wait(0.5f).Click("Save").Until(UI_InfoType.UI_GuildWarUI);
+        using var game = ReadyForWar();
 
         // Noon has passed: the war is on.
         game.MoveClock(TimeSpan.FromHours(6.5));
@@ -190,15 +182,7 @@ public sealed class GuildWarJourneys
     [Fact]
     public void A_battle_that_ends_after_the_war_is_refused_leaves_for_the_lobby_and_its_ticket_comes_back()
     {
-        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 60 });
-        game.MoveClock(ToNextMorning).EnterLobby();
-        Found(game);
-        game.Click("Guild War")
-            .Until(UI_InfoType.UI_GuildWarMain)
-            .Until(() => Guilds.guildWarSta == GuildWarState.Ready);
-        game.Click("OurMap").Until(UI_InfoType.UI_GuildWarUI).Wait(1.5f);
-        game.Click("AttackParties").Until(UI_InfoType.SetGuildAtkPartyUI).Wait(1);
-        game.Click("Auto").Wait(0.5f).Click("Save").Until(UI_InfoType.UI_GuildWarUI);
+        using var game = ReadyForWar();
         game.MoveClock(TimeSpan.FromHours(6.5));
         ReopenWar(game).Until(() => Guilds.guildWarSta == GuildWarState.War);
         game.Click("EnemyMap").Until(UI_InfoType.UI_GuildWarUI).Wait(1.5f);
@@ -222,6 +206,29 @@ public sealed class GuildWarJourneys
     }
 
     /// <summary>Founds a guild that takes part in the war, and returns its number.</summary>
+    /// <summary>The morning of a war day: the player's new guild is matched, and its attack parties are set.</summary>
+    static Game ReadyForWar()
+    {
+        var game = Game.Start(Account.Veteran, new GameOptions { Players = 60 });
+        try
+        {
+            game.MoveClock(ToNextMorning).EnterLobby();
+            Found(game);
+            game.Click("Guild War")
+                .Until(UI_InfoType.UI_GuildWarMain)
+                .Until(() => Guilds.guildWarSta == GuildWarState.Ready);
+            game.Click("OurMap").Until(UI_InfoType.UI_GuildWarUI).Wait(1.5f);
+            game.Click("AttackParties").Until(UI_InfoType.SetGuildAtkPartyUI).Wait(1);
+            game.Click("Auto").Wait(0.5f).Click("Save").Until(UI_InfoType.UI_GuildWarUI);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     static int Found(Game game)
     {
         OpenGuild(game).Until(UI_InfoType.UI_GuildJoin).Click("Found a Guild");

@@ -98,19 +98,7 @@ public sealed class InventoryGearJourneys
         // The filter's choice replaces the list; Return applies it alone, and the sale is not asked about.
         game.Click("EnhanceMode").Until(() => Gear.SellFilterWindow != null).Wait(0.2f);
         game.Click("Grade1").Click("Grade2").Click("State3").Wait(0.1f);
-        var filtered = game.Ask(() =>
-            Player
-                .get_EquipItemEnumerator()
-                .Select(pair => pair.Value)
-                .Where(piece =>
-                    piece.equipUnitIdx == 0
-                    && piece.equipGrade <= EquipmentGrade.Magic
-                    && (piece.equipRefNum == 0 || piece.isMaxUpgrade)
-                )
-                .Select(piece => piece.idx)
-                .Order()
-                .ToArray()
-        );
+        var filtered = game.Ask(() => Roads.LowUnenhancedGear());
         Assert.NotEmpty(filtered);
         game.Press(Key.Return).Until(() => Gear.SellFilterWindow == null).Wait(0.1f);
         Assert.Equal(filtered, game.Ask(() => Gear.Checked.Order().ToArray()));

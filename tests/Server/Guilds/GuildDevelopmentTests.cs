@@ -125,30 +125,5 @@ public sealed class GuildDevelopmentTests : ServerTest
 
     static int Bars(JsonNode reply) => (int)reply[JsonKey.GudInfo]![7]!;
 
-    (WireClient Master, int Guild, WireClient[] Members) GuildOf(int members)
-    {
-        var master = SignIn(PreparedAccount.Veteran);
-        var guild = (int)
-            master.Ask(
-                NetRequest.GudCreate,
-                new
-                {
-                    GudNm = "Builders",
-                    GudDec = "We raise towers.",
-                    IsnaIdx = 3,
-                    JoinFlg = 0,
-                    PrivateFlg = 0,
-                }
-            )[JsonKey.GudInfo]![0]!;
-        var joined = Enumerable
-            .Range(0, members)
-            .Select(_ =>
-            {
-                var member = SignIn(PreparedAccount.Veteran);
-                member.Ask(NetRequest.GudJoin, new { GudIdx = guild });
-                return member;
-            })
-            .ToArray();
-        return (master, guild, joined);
-    }
+    (WireClient Master, int Guild, WireClient[] Members) GuildOf(int members) => NewGuild("Builders", members);
 }

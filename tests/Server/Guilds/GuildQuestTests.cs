@@ -108,28 +108,7 @@ public sealed class GuildQuestTests : ServerTest
 
     (WireClient Master, WireClient[] Members) GuildOf(int members)
     {
-        var master = SignIn(PreparedAccount.Veteran);
-        var guild = (int)
-            master.Ask(
-                NetRequest.GudCreate,
-                new
-                {
-                    GudNm = "Questers",
-                    GudDec = "We count together.",
-                    IsnaIdx = 4,
-                    JoinFlg = 0,
-                    PrivateFlg = 0,
-                }
-            )[JsonKey.GudInfo]![0]!;
-        var joined = Enumerable
-            .Range(0, members)
-            .Select(_ =>
-            {
-                var member = SignIn(PreparedAccount.Veteran);
-                member.Ask(NetRequest.GudJoin, new { GudIdx = guild });
-                return member;
-            })
-            .ToArray();
+        var (master, _, joined) = NewGuild("Questers", members);
         return (master, joined);
     }
 }

@@ -250,21 +250,7 @@ public sealed class GuildTests : ServerTest
     }
 
     /// <summary>A guild that takes members at once, its master and that many members.</summary>
-    (WireClient Master, int Guild, WireClient[] Members) GuildOf(int members)
-    {
-        var master = SignIn(PreparedAccount.Veteran);
-        var guild = GuildId(Found(master, "Lanterns", byApplication: false));
-        var joined = Enumerable
-            .Range(0, members)
-            .Select(_ =>
-            {
-                var member = SignIn(PreparedAccount.Veteran);
-                member.Ask(NetRequest.GudJoin, new { GudIdx = guild });
-                return member;
-            })
-            .ToArray();
-        return (master, guild, joined);
-    }
+    (WireClient Master, int Guild, WireClient[] Members) GuildOf(int members) => NewGuild("Lanterns", members);
 
     static JsonNode Found(WireClient player, string name, bool byApplication) =>
         player.Ask(NetRequest.GudCreate, Charter(name, byApplication));

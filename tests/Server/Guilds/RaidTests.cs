@@ -183,22 +183,8 @@ public sealed class RaidTests : ServerTest
     /// <summary>A master and a member of a new guild.</summary>
     (WireClient Master, WireClient Member) Guild(string name)
     {
-        var master = SignIn(PreparedAccount.Veteran);
-        var guild = (int)
-            master.Ask(
-                NetRequest.GudCreate,
-                new
-                {
-                    GudNm = name,
-                    GudDec = "We light the way.",
-                    IsnaIdx = 4,
-                    JoinFlg = 0,
-                    PrivateFlg = 0,
-                }
-            )[JsonKey.GudInfo]![0]!;
-        var member = SignIn(PreparedAccount.Veteran);
-        member.Ask(NetRequest.GudJoin, new { GudIdx = guild });
-        return (master, member);
+        var (master, _, members) = NewGuild(name, 1);
+        return (master, members[0]);
     }
 
     static JsonNode Fight(WireClient player, int boss, int damage, int? enter = null)

@@ -155,24 +155,10 @@ public sealed class WarTests : ServerTest
 
     (WireClient Master, WireClient Member) Guild(string name, bool joinWar = true)
     {
-        var master = SignIn(PreparedAccount.Veteran);
-        var guild = (int)
-            master.Ask(
-                NetRequest.GudCreate,
-                new
-                {
-                    GudNm = name,
-                    GudDec = "We light the way.",
-                    IsnaIdx = 4,
-                    JoinFlg = 0,
-                    PrivateFlg = 0,
-                }
-            )[JsonKey.GudInfo]![0]!;
+        var (master, guild, _) = NewGuild(name, 0);
         if (joinWar)
             master.Ask(NetRequest.SetGudWarJoin, new { GudIdx = guild, GudWarJoin = 1 });
-        var member = SignIn(PreparedAccount.Veteran);
-        member.Ask(NetRequest.GudJoin, new { GudIdx = guild });
-        return (master, member);
+        return (master, JoinedMember(guild));
     }
 
     static int State(WireClient player) =>

@@ -8,7 +8,6 @@ partial class IllustartedCharacterBook
     static readonly Extent HeroView = (600, 600);
     static readonly Extent InfoView = (630, 600);
     static readonly Extent CardView = (340, 520);
-    const float FigureScale = 125;
     const float StatWidth = 290;
 
     Sprite m_UnitEle,
@@ -73,38 +72,30 @@ partial class IllustartedCharacterBook
         m_RwdBox = reward;
         return Kit.Box(
             HeroView,
-            Kit.Row(
-                    gap: 8,
-                    Align.Center,
-                    m_UnitEle = Kit.Icon(size: 30),
-                    m_UnitAtkType = Kit.Icon(size: 30),
-                    m_UnitName = Kit.Title(width: 440, align: Align.Start)
-                )
-                .Anchor(Edge.TopLeft),
-            Kit.Row(
-                    gap: 10,
-                    Align.Center,
-                    m_GradeSprite = Kit.Icon(size: 36),
-                    (m_TitleStar = UnitStarObj.Row(24, 60)).Node
-                )
-                .Anchor(Edge.TopLeft, 16, 60),
-            Kit.Image<Sprite>(Skin.Hoop, (240, 60)).Tinted(Theme.Accent.WithAlpha(0.5f)).Node.At(-40, -130),
-            m_UnitEleEffTr = Kit.Slot().At(-40, -100),
-            figure.Node.At(-40, 0),
-            (m_UnitTr = Kit.Slot().At(-40, -130).InFront(20)).Scaled(FigureScale),
-            m_aNextBtn[0].Node.Anchor(Edge.Left, 8, 20),
-            m_aNextBtn[1].Node.Anchor(Edge.Right, 120, 20),
-            Kit.Column(
-                    gap: 10,
-                    SideButton("Story", Icons.Book, Texts.GuideBookUI.Story, TouchStoryBtn),
-                    SideButton("Reviews", Icons.Chat, Texts.UnitUI.Reviews, TouchAssessmentBtn),
-                    SideButton("WhereToFind", Icons.Map, Texts.UnitUI.WhereToFind, TouchAcquisitionPosBtn),
-                    SideButton("Ranking", Icons.Trophy, Texts.ArenaUI.Ranking, TouchRankingBtn),
-                    SideButton("SkillPreview", Icons.Play, Texts.UnitUI.SkillPreview, TouchUnitSkillBtn)
-                )
-                .Anchor(Edge.TopRight, 12, 16),
-            reward.Node.Anchor(Edge.BottomRight, 12, 112),
-            (m_SkillRow = Kit.Slot(560, 100)).Scaled(0.68f).Anchor(Edge.Bottom, -60, 16)
+            [
+                .. HeroShowcase.Heading(
+                    440,
+                    out m_UnitEle,
+                    out m_UnitAtkType,
+                    out m_UnitName,
+                    out m_GradeSprite,
+                    out m_TitleStar
+                ),
+                .. HeroShowcase.Pedestal(-40, -130, figure, out m_UnitEleEffTr, out m_UnitTr),
+                m_aNextBtn[0].Node.Anchor(Edge.Left, 8, 20),
+                m_aNextBtn[1].Node.Anchor(Edge.Right, 120, 20),
+                Kit.Column(
+                        gap: 10,
+                        SideButton("Story", Icons.Book, Texts.GuideBookUI.Story, TouchStoryBtn),
+                        SideButton("Reviews", Icons.Chat, Texts.UnitUI.Reviews, TouchAssessmentBtn),
+                        SideButton("WhereToFind", Icons.Map, Texts.UnitUI.WhereToFind, TouchAcquisitionPosBtn),
+                        SideButton("Ranking", Icons.Trophy, Texts.ArenaUI.Ranking, TouchRankingBtn),
+                        SideButton("SkillPreview", Icons.Play, Texts.UnitUI.SkillPreview, TouchUnitSkillBtn)
+                    )
+                    .Anchor(Edge.TopRight, 12, 16),
+                reward.Node.Anchor(Edge.BottomRight, 12, 112),
+                (m_SkillRow = Kit.Slot(560, 100)).Scaled(0.68f).Anchor(Edge.Bottom, -60, 16),
+            ]
         );
     }
 

@@ -197,17 +197,7 @@ public sealed partial class IllustartedCharacterBook : UIBase<CharacterBookArgs>
         UIManager.instance.setUIBack(Backdrop(row));
         var grade = row.get_UnitBaseEvolTableData(BaseEvolType.Grade);
         m_GradeSprite.TrySetSprite(TextData.getSpriteName(TextData.BaseEvolSprite, grade));
-        if (m_pBaseEvolEffect == null)
-        {
-            var effect = EffectManager.instance.addUIOneShotEffect(
-                TextData.UnitBaseEvolEffName,
-                m_GradeSprite.Node,
-                Vector3.Zero
-            );
-            m_pBaseEvolEffect = effect != null ? effect.Get<UnitBaseEvolEff>() : null;
-        }
-        if (m_pBaseEvolEffect != null)
-            m_pBaseEvolEffect.setBaseEvol(grade);
+        HeroShowcase.ShowGrade(ref m_pBaseEvolEffect, m_GradeSprite.Node, grade);
         ShowReward(row);
     }
 
@@ -315,22 +305,8 @@ public sealed partial class IllustartedCharacterBook : UIBase<CharacterBookArgs>
         m_UnitAssetName = "";
     }
 
-    void TintElement(Element element)
-    {
-        if (m_pUnitEleEffControl == null)
-        {
-            m_pUnitEleEffControl = EffectManager.instance.addUIOneShotEffect(
-                "UnitParticleCont_Default",
-                m_UnitEleEffTr,
-                Vector3.Zero
-            );
-            if (m_pUnitEleEffControl != null)
-                m_pUnitEleEffControl.SetLayerRecursively(GameLayers.GUI);
-        }
-        var tint = m_pUnitEleEffControl != null ? m_pUnitEleEffControl.Get<ParticleColorControl>() : null;
-        if (tint != null && element > Element.None)
-            tint.SetColor(m_unitEleEffColor[((int)element - 1) % m_unitEleEffColor.Length]);
-    }
+    void TintElement(Element element) =>
+        HeroShowcase.TintElement(ref m_pUnitEleEffControl, m_UnitEleEffTr, m_unitEleEffColor, element);
 
     /// <summary>Level 50 at five stars; six and more reach the cap of the highest transcendence.</summary>
     public int getSimulMaxLevel(int evolution) => evolution <= 5 ? evolution * 10 : nMaxLevel;

@@ -9,8 +9,6 @@ public sealed class RuneConvertPop : PopupControl, IOpenedWith<RuneConvertArgs>
     RPGTextMesh m_MainText = null!;
     Toggle m_CheckBox = null!;
 
-    public bool isChecked => m_CheckBox.IsOn;
-
     public void Open(RuneConvertArgs args)
     {
         m_MainText.Text = args.Question;

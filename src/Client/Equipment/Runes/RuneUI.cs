@@ -656,13 +656,6 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
         }
     }
 
-    /// <summary>The detail window forgets itself here when it closes.</summary>
-    public void DetailClosed(EquipWindow window)
-    {
-        if (window == m_SelectRuneWindow)
-            m_SelectRuneWindow = null;
-    }
-
     public void CreateRuneUpgradeWindow(RuneData rune)
     {
         if (rune.isMaxRef)

@@ -15,7 +15,6 @@ public sealed partial class RuneUpgradePop : PopupControl, IOpenedWith<RuneUpgra
     int m_nNowCount = CountAtOpening;
     RuneUpgradeOption m_option = RuneUpgradeOption.Ref15;
 
-    public int nowCount => m_nNowCount;
     public RuneUpgradeOption option => m_option;
 
     public void Open(RuneUpgradeArgs args)

@@ -47,8 +47,6 @@ public sealed partial class RuneUpgradeWindow : Behaviour
     public bool IsBulkRunning => m_collider.IsActiveSelf;
 
     public int tryNum => m_nTryNum;
-    public int upgradeSetNum => m_nUpgradeSetNum;
-    public int upgradeSetRefNum => m_nUpgradeSetRefNum;
 
     static UserMain Player => UserMain.instance;
 

@@ -26,7 +26,6 @@ public sealed class Day7View : AttendanceView
     DiaShopTableData? m_CashShopTable;
 
     public GameEventTypeData? m_EventTypeData => m_Days.m_EventTypeData;
-    public bool ShowsOffer => m_BuyObj.IsActiveSelf;
 
     public void init(GameEventTypeData attendance)
     {

@@ -38,21 +38,8 @@ public sealed partial class GuildListItem : Behaviour
 
     void TouchDetailInfoBtn()
     {
-        var shown = m_pGuildData;
-        if (shown == null)
-            return;
-        if (shown.guildMasterName != "")
-            UIManager.instance.Replace(new GuildInfoArgs(shown));
-        else
-            NetManager.instance.GetOtherGudInfos(
-                shown.idx,
-                reply =>
-                {
-                    shown.setOtherGuildInfoData(reply);
-                    if (reply.ContainsKey(JsonKey.GudMemLst))
-                        UIManager.instance.Replace(new GuildInfoArgs(shown));
-                }
-            );
+        if (m_pGuildData != null)
+            GuildData.WithDetails(m_pGuildData, shown => UIManager.instance.Replace(new GuildInfoArgs(shown)));
     }
 
     void TouchCmdBtn()

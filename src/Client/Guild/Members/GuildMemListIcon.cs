@@ -13,8 +13,6 @@ public sealed partial class GuildMemListIcon : Behaviour
 
     public GuildMemData? getMemData => m_pMemData;
 
-    public bool ActionShown => m_giftBtn.Node.IsActiveSelf;
-
     public static GuildMemListIcon Make(Node parent) => Resources.Instantiate<GuildMemListIcon>(Path, parent);
 
     public void initUnitIcon(GuildMemIcon_ClickDel? click) => m_clickDel = click;

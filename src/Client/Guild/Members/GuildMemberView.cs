@@ -207,18 +207,24 @@ public sealed partial class GuildMemberView : InnerUIBase
         init();
     }
 
-    void reciveGiftData(JsonMap reply)
+    /// <summary>A gift's reply, from the member list or a member's profile: the player's guild day, and what went.</summary>
+    public static void GiftSent(JsonMap reply, GuildMemData? to)
     {
         Guilds.updateUserGuildData(reply);
         var items = reply
             .Rows(JsonKey.ItemLst)
             .Select(row => new ItemData((ItemDBType)row.Int(0), row.Int(1), row.Long(2)))
             .ToList();
-        if (items.Count > 0 && m_pSelectMemData != null)
+        if (items.Count > 0 && to != null)
             PopUpManager.instance.addPopDialog(
                 PopUpUI.TimeItemPop,
-                new TimeItemArgs(Texts.GuildPop.GiftSent(m_pSelectMemData.playerNickName), items)
+                new TimeItemArgs(Texts.GuildPop.GiftSent(to.playerNickName), items)
             );
+    }
+
+    void reciveGiftData(JsonMap reply)
+    {
+        GiftSent(reply, m_pSelectMemData);
         Refresh();
         SetModes(gift: Guilds.WspCnt > 0 && m_bSendGifMode, rank: false, expel: false);
         UIManager.instance.refreshMenuControl();

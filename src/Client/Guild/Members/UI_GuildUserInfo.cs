@@ -69,16 +69,7 @@ public sealed partial class UI_GuildUserInfo : UI_OtherUserInfo
 
     void reciveGiftData(JsonMap reply)
     {
-        Guilds.updateUserGuildData(reply);
-        var items = reply
-            .Rows(JsonKey.ItemLst)
-            .Select(row => new ItemData((ItemDBType)row.Int(0), row.Int(1), row.Long(2)))
-            .ToList();
-        if (items.Count > 0 && m_pGuildMemData != null)
-            PopUpManager.instance.addPopDialog(
-                PopUpUI.TimeItemPop,
-                new TimeItemArgs(Texts.GuildPop.GiftSent(m_pGuildMemData.playerNickName), items)
-            );
+        GuildMemberView.GiftSent(reply, m_pGuildMemData);
         if (this == null)
             return;
         // The guild screen below is refreshed with this one.

@@ -43,20 +43,8 @@ public sealed class GuildRaidRankListItem : Behaviour
 
     void TouchGuildInfoBtn()
     {
-        var shown = m_pGuildData;
-        if (shown == null)
-            return;
-        if (shown.guildMasterName != "")
-            openDetailGuildInfoUI(shown);
-        else
-            NetManager.instance.GetOtherGudInfos(shown.idx, reply => reciveGuildInfo(shown, reply));
-    }
-
-    static void reciveGuildInfo(GuildData guild, JsonMap reply)
-    {
-        guild.setOtherGuildInfoData(reply);
-        if (reply.ContainsKey(JsonKey.GudMemLst))
-            openDetailGuildInfoUI(guild);
+        if (m_pGuildData != null)
+            GuildData.WithDetails(m_pGuildData, openDetailGuildInfoUI);
     }
 
     static void openDetailGuildInfoUI(GuildData guild)

@@ -25,13 +25,8 @@ public sealed partial class GuildBattleEnterUI : UIBase
     public override CountedGoods[] Goods => [ETCType.GuildWarAtkTicket];
 
     public IReadOnlyList<int> LineUp => m_PartyUnitList;
-    public GuildAtkPartySelectView? SelectView => m_selectView;
     public bool SelectShown => m_bShowSelectView;
-    public string EnemyBuff => m_EnemyBuffText.Text;
     public bool CombinationShown => m_CombieOnEffect.IsActiveSelf;
-
-    /// <summary>The combinations that strengthen the hero of each slot.</summary>
-    public CombieBuffListItem CombinationsOf(int slot) => m_combieMarks[slot];
 
     public override void BringIn()
     {

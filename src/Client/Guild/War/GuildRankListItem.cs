@@ -43,21 +43,8 @@ public sealed class GuildRankListItem : Behaviour
 
     void TouchGuildInfoBtn()
     {
-        var shown = m_pGuildData;
-        if (shown == null)
-            return;
-        if (shown.guildMasterName != "")
-            openDetailGuildInfoUI(shown);
-        else
-            NetManager.instance.GetOtherGudInfos(
-                shown.idx,
-                reply =>
-                {
-                    shown.setOtherGuildInfoData(reply);
-                    if (reply.ContainsKey(JsonKey.GudMemLst))
-                        openDetailGuildInfoUI(shown);
-                }
-            );
+        if (m_pGuildData != null)
+            GuildData.WithDetails(m_pGuildData, openDetailGuildInfoUI);
     }
 
     static void openDetailGuildInfoUI(GuildData guild)

@@ -8,10 +8,6 @@ public sealed partial class GuildWarMainUI : InnerUIBase
 {
     public const string Path = "UI/Guild/GuildWarMainUI";
 
-    const int ActiveButton = 39;
-    const int EnterButton = 41;
-    const int GreyButton = 42;
-
     readonly AssetHold[] m_emblems = [new(), new()];
     readonly List<GuildBattleHisListitem> m_hisItemList = [];
     float m_nTimeUpdate;

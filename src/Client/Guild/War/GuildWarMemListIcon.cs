@@ -17,7 +17,6 @@ public sealed partial class GuildWarMemListIcon : Behaviour
     public GudildBattleDefMemData? Defender => m_pMemData;
     public bool CanAttack => m_AtkBtn.Node.IsActiveSelf;
     public bool CanPlace => m_PlaceBtn.Node.IsActiveSelf;
-    public bool Defeated => m_DefeatedMark.IsActiveSelf;
     public string BuffText => m_BuffText.Text;
 
     public static GuildWarMemListIcon Make(Node parent) => Resources.Instantiate<GuildWarMemListIcon>(Path, parent);

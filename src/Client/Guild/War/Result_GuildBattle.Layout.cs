@@ -2,8 +2,6 @@ namespace Vantorel.Client.Guild.War;
 
 partial class Result_GuildBattle
 {
-    const float ButtonBand = 92;
-
     Node m_GetItemTr,
         m_WinObj,
         m_LoseObj,
@@ -19,10 +17,8 @@ partial class Result_GuildBattle
 
     [ScreenTemplate(UI_InfoType.Result_GuildBattle)]
     Node Layout() =>
-        Kit.Screen(
-            Kit.Fill(Theme.Ink.WithAlpha(0.55f), Kit.ScreenSize),
-            m_WinObj = Banner(Texts.InGame.Victory).At(0, 270),
-            m_LoseObj = Banner(Texts.InGame.Defeat).At(0, 270),
+        Kit.Screen([
+            .. ResultParts.Head(270, out m_WinObj, out m_LoseObj),
             m_ShieldTr = Kit.Slot().At(0, 110),
             (m_guildEmblem = Kit.Icon(size: 140)).Node.At(0, 110),
             Kit.Box(
@@ -40,20 +36,12 @@ partial class Result_GuildBattle
                     m_GetItemTr = Kit.Slot().At(0, -14)
                 )
                 .At(0, -170),
-            Kit.Fill(
-                    Theme.Dim,
-                    (Kit.ScreenSize.Width, ButtonBand),
-                    Kit.Row(
-                            gap: 10,
-                            m_lobbyBtn = Kit.Button(Texts.Gloval.ToLobby, 148, icon: Icons.Home),
-                            m_battleInfoBtn = Kit.Button(Texts.Gloval.Statistics, icon: Icons.Chart)
-                        )
-                        .Anchor(Edge.Left),
-                    (m_OkBtn = Kit.PrimaryButton(Texts.Gloval.Ok, 212)).Anchor(Edge.Right)
-                )
-                .Anchor(Edge.Bottom, y: 0)
-        );
-
-    static Node Banner(string text) =>
-        Kit.Plate(Skin.Ribbon, (460, 84), Kit.Title(text, 320).Sized(44).Outlined().At(0, 5)).Node;
+            ResultParts.Buttons(
+                [
+                    m_lobbyBtn = ResultParts.LobbyButton(Texts.Gloval.ToLobby),
+                    m_battleInfoBtn = ResultParts.StatisticsButton(),
+                ],
+                m_OkBtn = Kit.PrimaryButton(Texts.Gloval.Ok, 212)
+            ),
+        ]);
 }

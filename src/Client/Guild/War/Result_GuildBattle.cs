@@ -16,8 +16,6 @@ public sealed partial class Result_GuildBattle : UIBase
         End,
     }
 
-    const float WinSeconds = 1.5f;
-    const float LossSeconds = 0.5f;
     static readonly Color WIN_COLOR = new(0, 1, 1, 1);
 
     readonly List<ItemIconObj> m_GetItemIconList = [];
@@ -63,10 +61,7 @@ public sealed partial class Result_GuildBattle : UIBase
         m_bWin = BattleManager.instance.battleResult == BattleResult.Win;
         m_ResultImgObj = m_bWin ? m_WinObj : m_LoseObj;
         SoundManager.instance.playFxSound(m_bWin ? SoundIndex.FX_BattleWin : SoundIndex.FX_Result_Lose);
-        m_PointBackImg.Color = m_bWin ? WIN_COLOR : new(1, 0, 0, 1);
-        var pointColor = m_bWin ? WIN_COLOR : Color.White;
-        foreach (var text in new[] { m_NowPointText, m_GetPointText })
-            (text.FontColorTop, text.FontColorBottom) = (pointColor, pointColor);
+        ResultParts.TintPoints(m_bWin, WIN_COLOR, m_PointBackImg, m_NowPointText, m_GetPointText);
         m_pBattleResult = Guilds.guildResultInfo;
 
         var rewards = m_pBattleResult.rewardItem;
@@ -74,11 +69,7 @@ public sealed partial class Result_GuildBattle : UIBase
         {
             if (rewards[i].itemCount <= 0)
                 continue;
-            get_ItemIconPos(i, rewards.Count);
-            var icon = UIManager.instance.MakeItemIconObj(m_GetItemTr, m_ItemIconPos);
-            icon.set_IconData(rewards[i]);
-            icon.setNumText(rewards[i].itemCount);
-            m_GetItemIconList.Add(icon);
+            m_GetItemIconList.Add(ResultParts.RewardIcon(m_GetItemTr, get_ItemIconPos(i, rewards.Count), rewards[i]));
         }
         m_NowPointText.Text = WarView.Number(Guilds.UserGudWarP);
         var gained = Math.Abs(m_pBattleResult.getGuildPoint);
@@ -95,8 +86,6 @@ public sealed partial class Result_GuildBattle : UIBase
             GuildEmblem.Show(m_emblem, m_guildEmblem, guild.emblem);
         m_WinObj.SetActive(false);
         m_LoseObj.SetActive(false);
-        foreach (var icon in m_GetItemIconList)
-            icon.Node.SetActive(false);
         set_Next();
     }
 
@@ -113,15 +102,7 @@ public sealed partial class Result_GuildBattle : UIBase
         switch (state)
         {
             case State.ResultEffect:
-                m_ResultImgObj.SetActive(true);
-                if (m_bWin)
-                    m_fEndTime = WinSeconds;
-                else
-                {
-                    m_fEndTime = LossSeconds;
-                    m_ResultImgObj.LocalScale = Vector3.Zero;
-                    Tween.Scale(m_ResultImgObj, Vector3.One, LossSeconds).Ease(Easing.Spring);
-                }
+                m_fEndTime = ResultParts.ShowOutcome(m_ResultImgObj, m_bWin);
                 break;
             case State.ShieldEffect:
                 if (m_pGuildWarShieldEffect == null)
@@ -176,17 +157,10 @@ public sealed partial class Result_GuildBattle : UIBase
     {
         if (m_State is State.None or State.End)
             return;
-        if (!m_bEnd && !NetManager.instance.bConnecting)
-        {
-            m_fRunTime += Time.Delta;
-            if (m_fRunTime >= m_fEndTime && m_State != State.GetItem)
-                (m_fRunTime, m_bEnd) = (m_fEndTime, true);
-        }
-        if (m_State == State.ShieldEffect)
-            return;
+        var ended = ResultParts.RunStep(ref m_fRunTime, m_fEndTime, ref m_bEnd, m_State == State.GetItem);
         if (m_State == State.GetItem)
             update_GetItem();
-        else if (m_bEnd)
+        else if (ended && m_State != State.ShieldEffect)
             set_Next();
     }
 
@@ -222,20 +196,12 @@ public sealed partial class Result_GuildBattle : UIBase
         if (m_State != State.End)
             return;
         Release();
-        UIManager.instance.restartGame();
-        Main.Instance.set_State(MainState.Menu);
+        ResultParts.ToLobby();
     }
 
     static void TouchBattleInfoBtn() => PopUpManager.instance.addPopDialog(PopUpUI.BattleResultInfoPop);
 
-    void Release()
-    {
-        foreach (var icon in m_GetItemIconList)
-            Destroy(icon.Node);
-        m_GetItemIconList.Clear();
-        PopUpManager.instance.clearEpicQuestShow();
-        BattleManager.instance.set_BattleState(BattleState.ReleaseBattle);
-    }
+    void Release() => ResultParts.ReleaseBattle(m_GetItemIconList);
 
     public override void backPopUp() => m_emblem.Release();
 }

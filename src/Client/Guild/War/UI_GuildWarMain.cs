@@ -13,8 +13,6 @@ public sealed partial class UI_GuildWarMain : UIBase
 {
     GuildWarTapTypeMenu m_selectTab = GuildWarTapTypeMenu.Max;
 
-    public GuildWarMainUI WarPanel => (GuildWarMainUI)m_subUIBase[(int)GuildWarTapTypeMenu.WarMain];
-
     public override CountedGoods[] Goods => [ETCType.GuildWarAtkTicket];
 
     [EntryRule]

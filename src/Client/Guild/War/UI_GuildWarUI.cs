@@ -8,7 +8,6 @@ public sealed partial class UI_GuildWarUI : UIBase
 {
     const int EnemyButton = 39;
     const int OwnButton = 41;
-    const int GreyButton = 42;
     const int EnemyIcon = 35;
     const int OwnIcon = 36;
     const float FadeSeconds = 1;
@@ -30,8 +29,6 @@ public sealed partial class UI_GuildWarUI : UIBase
     public IReadOnlyList<GuildBattleHisTextItem> Rows => m_hisItemList;
 
     public GudBudStaInfo StatusOf(int side) => m_pGudBuildingStatInfo[side];
-
-    public bool IsFallenShown(GudWarBuildType building) => m_brokenEffObjList[(int)building - 1].IsActiveSelf;
 
     public string CountOf(GudWarBuildType building) => m_memInfoText[(int)building - 1].Text;
 

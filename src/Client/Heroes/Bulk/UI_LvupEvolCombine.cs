@@ -7,8 +7,6 @@ public sealed partial class UI_LvupEvolCombine : UIBase
 
     public override CountedGoods[] Goods => [PointType.Gold];
 
-    public int CurrentTab => m_nSaveNum;
-
     public override void BringIn()
     {
         base.BringIn();

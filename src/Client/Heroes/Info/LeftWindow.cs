@@ -38,17 +38,7 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
         m_unitBaseEvolSprite.TrySetSprite(
             TextData.getSpriteName(TextData.BaseEvolSprite, row.getUIIconUnitBaseEvolNum)
         );
-        if (m_pBaseEvolEffect == null)
-        {
-            var effect = EffectManager.instance.addUIOneShotEffect(
-                TextData.UnitBaseEvolEffName,
-                m_unitBaseEvolSprite.Node,
-                Vector3.Zero
-            );
-            m_pBaseEvolEffect = effect != null ? effect.Get<UnitBaseEvolEff>() : null;
-        }
-        if (m_pBaseEvolEffect != null)
-            m_pBaseEvolEffect.setBaseEvol(row.getUIIconUnitBaseEvolNum);
+        HeroShowcase.ShowGrade(ref m_pBaseEvolEffect, m_unitBaseEvolSprite.Node, row.getUIIconUnitBaseEvolNum);
 
         EquipIconRelease();
         Set_EmptyEquipIcon();
@@ -154,15 +144,7 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
         );
     }
 
-    void ReleaseModel()
-    {
-        if (m_UnitObj != null)
-            Destroy(m_UnitObj);
-        m_UnitObj = null;
-        if (m_UnitAssetName != null)
-            AssetManager.instance.ReleaseAsset(m_UnitAssetName);
-        m_UnitAssetName = null;
-    }
+    void ReleaseModel() => HeroShowcase.ReleaseFigure(ref m_UnitObj, ref m_UnitAssetName);
 
     void Set_LockRepMonImg()
     {
@@ -260,8 +242,6 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
         );
 
     DedicatedEquipWindow? m_DedicatedEquipWindow;
-
-    public DedicatedEquipWindow? dedicatedEquipWindow => m_DedicatedEquipWindow;
 
     /// <summary>Opens the hero's own equipment over the tab panel, once.</summary>
     void TouchProfessionalEquipBtn()

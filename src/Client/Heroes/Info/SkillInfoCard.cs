@@ -5,7 +5,6 @@ public sealed partial class SkillInfoCard : Behaviour
 {
     public const string Path = "UI/UnitUI/SkillInfoCard";
     const int HighestLevel = 10;
-    const float LongestStill = 0.2f;
 
     SkillIconObj? m_SkillIcon;
     UnitData? m_UnitData;

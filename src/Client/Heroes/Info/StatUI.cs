@@ -40,10 +40,6 @@ public sealed partial class StatUI : HeroInfoWindowBase
     AcquisitionPosWindow? m_AcquisitionPosWindow;
     UnitAssessmentPop? m_UnitAssessmentWindow;
 
-    public bool OffersTranscendence => m_bTransOn;
-    public bool OffersEvolution => m_bEvolOn;
-    public bool OffersStigmata => m_bStgmOn;
-
     public override void init(UnitData hero)
     {
         base.init(hero);

@@ -23,7 +23,6 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
     static UIManager Screens => UIManager.instance;
 
     public UnitData? ShownHero => m_UnitData;
-    public bool StripShown => m_botUnitIconListOn;
 
     public override ScreenFrame? Frame =>
         uiInfoType == UI_InfoType.OtherUnitInfo ? new(TopUIType.OtherUser, true) : ScreenFrame.Menu;

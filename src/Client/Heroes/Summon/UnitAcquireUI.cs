@@ -295,17 +295,7 @@ public sealed partial class UnitAcquireUI : UIBase<UnitAcquireArgs>
         m_AttackSprite.SetSprite(TextData.FormatText(TextData.Atk_Type, (int)row.attackType));
         var grade = row.get_UnitBaseEvolTableData(BaseEvolType.Grade);
         m_GradeSprite.SetSprite(TextData.FormatText(TextData.BaseEvolSprite, grade));
-        if (m_pBaseEvolEffect == null)
-        {
-            var effect = EffectManager.instance.addUIOneShotEffect(
-                TextData.UnitBaseEvolEffName,
-                m_GradeSprite.Node,
-                Vector3.Zero
-            );
-            m_pBaseEvolEffect = effect != null ? effect.Get<UnitBaseEvolEff>() : null;
-        }
-        if (m_pBaseEvolEffect != null)
-            m_pBaseEvolEffect.setBaseEvol(grade);
+        HeroShowcase.ShowGrade(ref m_pBaseEvolEffect, m_GradeSprite.Node, grade);
     }
 
     void Release()

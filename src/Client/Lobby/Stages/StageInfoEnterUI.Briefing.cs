@@ -3,8 +3,6 @@ namespace Vantorel.Client.Lobby.Stages;
 // What the screen tells about the selected stage.
 partial class StageInfoEnterUI
 {
-    const float RewardScale = 0.95f;
-
     int partyPower;
 
     void set_Init()
@@ -43,35 +41,22 @@ partial class StageInfoEnterUI
     void set_WaveMon()
     {
         int boss = m_StageData.bossMonIndex;
-        var bossElement = Tables.get_UnitTable(boss).elementType;
-        var monsters = (m_StageData.aMonIndex ?? [])
+        var others = (m_StageData.aMonIndex ?? [])
             .Select(Tables.get_UnitTable)
-            .Where(monster => monster.sndUnitID != boss)
-            .OrderBy(monster => (monster.elementType != bossElement, monster.elementType))
-            .ToArray();
-        Refill(m_WaveMonScroll, monsters.Length);
-        foreach (var (index, monster) in monsters.Index())
-            UIManager
-                .instance.MakeUnitIconObj(m_WaveMonScroll.Content, m_WaveMonScroll.get_ListItemPos(index))
-                .Named($"Monster{index + 1}")
-                .set_UnitData(monster.tableID, starsOn: false);
-
+            .Where(monster => monster.sndUnitID != boss);
+        var monsters = StageEnterPanel.BossElementFirst(boss, others);
+        StageEnterPanel.ShowMonsters(m_WaveMonScroll, monsters);
         setBossData(boss, besideOthers: monsters.Length > 0);
     }
 
-    /// <summary>The boss stands larger when it comes alone.</summary>
-    void setBossData(int boss, bool besideOthers)
-    {
-        m_BossIcon.set_UnitData(boss, starsOn: false);
-        m_BossIcon.Node.Scaled(besideOthers ? 1.1f : 1.5f);
-    }
+    void setBossData(int boss, bool besideOthers) => StageEnterPanel.ShowBoss(m_BossIcon, boss, besideOthers);
 
     void set_RewardItem()
     {
         var stage = m_StageData;
         if (stage.dungeonType == DungeonType.GuardianTower)
         {
-            Refill(m_RewardItemScroll, 0);
+            StageEnterPanel.Refill(m_RewardItemScroll, 0);
             m_RewardItemTitle.Text = Texts.DgnUI.FloorEffect;
             m_towerBuffText.Text =
                 Tables.get_SkillTableData(Tables.getGuardianTowerTable(stage.stageIndex)?.buffIdx ?? 0)?.get_InfoText(0)
@@ -86,25 +71,14 @@ partial class StageInfoEnterUI
             prize != null
                 ? [prize]
                 : [.. stage.aDropItemData.Order(new ItemDataComparerStageInfo()), .. stage.StoryExtras];
-        Refill(m_RewardItemScroll, rewards.Length);
+        StageEnterPanel.Refill(m_RewardItemScroll, rewards.Length);
         foreach (var (index, reward) in rewards.Index())
         {
-            var icon = UIManager
-                .instance.MakeItemIconObj(m_RewardItemScroll.Content, m_RewardItemScroll.get_ListItemPos(index))
-                .Named($"Reward{index + 1}")
-                .Scaled(RewardScale);
+            var icon = StageEnterPanel.RewardIcon(m_RewardItemScroll, index);
             if (reward == prize)
                 icon.ShowAmount(reward);
             else
                 icon.set_IconData(reward, showCount: false);
         }
-    }
-
-    static void Refill(UIScroll list, int count)
-    {
-        foreach (var icon in list.Content)
-            Destroy(icon);
-        list.init(count);
-        list.Value = 0;
     }
 }

@@ -17,7 +17,6 @@ public sealed partial class AbyssTowerFlowListItem : Behaviour
     public Node trans => Node;
 
     public bool IsLocked => m_lockObj.IsActiveSelf;
-    public bool IsCleared => m_clearObj.IsActiveSelf;
 
     /// <summary>A drag that scrolls the tower never chooses a floor.</summary>
     public void initListItem(Action<int> clickDel)

@@ -10,8 +10,6 @@ public sealed class AbyssTowerHellPop : PopupControl
     Node m_checkMark;
     bool m_bCheckBoxOn;
 
-    public bool Ticked => m_bCheckBoxOn;
-
     public override void initPopUp(PopupData _popupData)
     {
         base.initPopUp(_popupData);

@@ -17,7 +17,6 @@ public sealed partial class AbyssTowerStageInfoEnter : UIBase
     static AbyssTowerManager Tower => AbyssTowerManager.instance;
 
     public bool IsHell => m_bHellMode;
-    public string PartyCount => m_stagePartyInfoText.Text;
     public SetPartyUI? PartyEditor => m_pSetPartyUI;
 
     public override void BringIn()

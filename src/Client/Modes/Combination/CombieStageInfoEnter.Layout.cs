@@ -2,7 +2,7 @@ namespace Vantorel.Client.Modes.Combination;
 
 partial class CombieStageInfoEnter
 {
-    const float Inner = 488;
+    const float Inner = StageEnterPanel.Inner;
 
     /// <summary>The party editor hides this while its hero list is open.</summary>
     Node StageEnterUI;
@@ -23,8 +23,13 @@ partial class CombieStageInfoEnter
     [ScreenTemplate(UI_InfoType.CombieStageInfoEnter)]
     Node Layout() =>
         Kit.Page(
-            StageEnterUI = Kit.Panel((520, 624), Kit.Column(gap: 10, Header(), Foes(), Rewards(), Power(), Departure()))
-                .Anchor(Edge.Right)
+            StageEnterUI = StageEnterPanel.Make(
+                Header(),
+                StageEnterPanel.Foes(out m_BossIcon, out m_WaveMonTitle, out m_WaveMonScroll),
+                StageEnterPanel.Rewards(Texts.DgnUI.FirstClearReward, out m_RewardItemTitle, out m_RewardItemScroll),
+                StageEnterPanel.Power(out m_BPTitleText, out m_BPText),
+                Departure()
+            )
         );
 
     Node Header() =>
@@ -35,35 +40,6 @@ partial class CombieStageInfoEnter
                 .Sized(16)
                 .Colored(Theme.Secondary)
                 .Anchor(Edge.Bottom, y: 8)
-        );
-
-    Node Foes()
-    {
-        var boss = Kit.Box((136, 136));
-        m_BossIcon = UIManager.instance.MakeUnitIconObj(boss).Named("Boss");
-        return Kit.Well(
-            (Inner, 160),
-            boss.Holding(Kit.Icon(Icons.Skull, 30).Anchor(Edge.Bottom, y: 2).InFront()).Anchor(Edge.Left, 8),
-            m_WaveMonTitle = Kit.Label(Texts.StageUI.Foes, 300, Align.Start).Anchor(Edge.TopLeft, 154, 12),
-            m_WaveMonScroll = Kit.List((332, 108), pitch: 96, axis: Axis.X).Anchor(Edge.BottomRight, 10, 8)
-        );
-    }
-
-    Node Rewards() =>
-        Kit.Well(
-            (Inner, 160),
-            m_RewardItemTitle = Kit.Label(Texts.DgnUI.FirstClearReward, 380, Align.Start).Anchor(Edge.TopLeft, y: 12),
-            m_RewardItemScroll = Kit.List((Inner - 16, 104), pitch: 90, axis: Axis.X).Anchor(Edge.Bottom, y: 8)
-        );
-
-    Node Power() =>
-        Kit.Well(
-            (Inner, 48),
-            Kit.Icon(Icons.Swords, 28).Anchor(Edge.Left),
-            m_BPTitleText = Kit.Caption(Texts.Gloval.RecommendedPower, 260, Align.Start)
-                .Sized(18)
-                .Anchor(Edge.Left, 54),
-            m_BPText = Kit.Heading(width: 140, align: Align.End).Anchor(Edge.Right)
         );
 
     Node Departure()

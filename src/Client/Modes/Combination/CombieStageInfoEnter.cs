@@ -57,7 +57,7 @@ public sealed partial class CombieStageInfoEnter : UIBase
 
     void set_RewardItem()
     {
-        Refill(m_RewardItemScroll, 1);
+        StageEnterPanel.Refill(m_RewardItemScroll, 1);
         if (
             Tables.get_CombieStgRewardData(
                 m_CombieDungeonTable.combieData.combieType,
@@ -80,20 +80,7 @@ public sealed partial class CombieStageInfoEnter : UIBase
             .Where(id => id != 0 && id != boss)
             .Distinct()
             .ToArray();
-        Refill(m_WaveMonScroll, monsters.Length);
-        foreach (var (index, monster) in monsters.Index())
-            UIManager
-                .instance.MakeUnitIconObj(m_WaveMonScroll.Content, m_WaveMonScroll.get_ListItemPos(index))
-                .Named($"Monster{index + 1}")
-                .set_UnitData(monster, starsOn: false);
-    }
-
-    static void Refill(UIScroll list, int count)
-    {
-        foreach (var icon in list.Content)
-            Destroy(icon);
-        list.init(count);
-        list.Value = 0;
+        StageEnterPanel.ShowMonsters(m_WaveMonScroll, monsters);
     }
 
     void StageStartUI()

@@ -2,7 +2,7 @@ namespace Vantorel.Client.Modes.Maze;
 
 partial class MazeStageInfoEnter
 {
-    const float Inner = 488;
+    const float Inner = StageEnterPanel.Inner;
 
     /// <summary>The party editor hides this while its hero list is open.</summary>
     Node StageEnterUI;
@@ -25,8 +25,13 @@ partial class MazeStageInfoEnter
     [ScreenTemplate(UI_InfoType.MazeStageInfoEnter)]
     Node Layout() =>
         Kit.Page(
-            StageEnterUI = Kit.Panel((520, 624), Kit.Column(gap: 10, Header(), Foes(), Rewards(), Power(), Departure()))
-                .Anchor(Edge.Right)
+            StageEnterUI = StageEnterPanel.Make(
+                Header(),
+                StageEnterPanel.Foes(out m_BossIcon, out m_WaveMonTitle, out m_WaveMonScroll),
+                StageEnterPanel.Rewards(Texts.StageUI.Rewards, out m_RewardItemTitle, out m_RewardItemScroll),
+                StageEnterPanel.Power(out m_BPTitleText, out m_BPText),
+                Departure()
+            )
         );
 
     Node Header() =>
@@ -37,35 +42,6 @@ partial class MazeStageInfoEnter
             m_stagePartyInfoText = Kit.Caption(Texts.StageUI.MazeParty, 260, Align.End)
                 .Colored(Theme.Secondary)
                 .Anchor(Edge.BottomRight, 0, 10)
-        );
-
-    Node Foes()
-    {
-        var boss = Kit.Box((136, 136));
-        m_BossIcon = UIManager.instance.MakeUnitIconObj(boss).Named("Boss");
-        return Kit.Well(
-            (Inner, 160),
-            boss.Holding(Kit.Icon(Icons.Skull, 30).Anchor(Edge.Bottom, y: 2).InFront()).Anchor(Edge.Left, 8),
-            m_WaveMonTitle = Kit.Label(Texts.StageUI.Foes, 300, Align.Start).Anchor(Edge.TopLeft, 154, 12),
-            m_WaveMonScroll = Kit.List((332, 108), pitch: 96, axis: Axis.X).Anchor(Edge.BottomRight, 10, 8)
-        );
-    }
-
-    Node Rewards() =>
-        Kit.Well(
-            (Inner, 160),
-            m_RewardItemTitle = Kit.Label(Texts.StageUI.Rewards, 380, Align.Start).Anchor(Edge.TopLeft, y: 12),
-            m_RewardItemScroll = Kit.List((Inner - 16, 104), pitch: 90, axis: Axis.X).Anchor(Edge.Bottom, y: 8)
-        );
-
-    Node Power() =>
-        Kit.Well(
-            (Inner, 48),
-            Kit.Icon(Icons.Swords, 28).Anchor(Edge.Left),
-            m_BPTitleText = Kit.Caption(Texts.Gloval.RecommendedPower, 260, Align.Start)
-                .Sized(18)
-                .Anchor(Edge.Left, 54),
-            m_BPText = Kit.Heading(width: 140, align: Align.End).Anchor(Edge.Right)
         );
 
     Node Departure()

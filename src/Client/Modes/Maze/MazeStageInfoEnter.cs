@@ -6,8 +6,6 @@ namespace Vantorel.Client.Modes.Maze;
 /// </summary>
 public sealed partial class MazeStageInfoEnter : UIBase
 {
-    const float RewardScale = 0.95f;
-
     StageTableData m_StageData;
     SetPartyUI? setPartyUI;
     int partyPower;
@@ -77,46 +75,20 @@ public sealed partial class MazeStageInfoEnter : UIBase
     void set_WaveMon()
     {
         int boss = m_StageData.bossMonIndex;
-        var bossElement = Tables.get_UnitTable(boss).elementType;
-        var monsters = (m_StageData.aMonIndex ?? [])
-            .Where(monster => monster != boss)
-            .Select(Tables.get_UnitTable)
-            .OrderBy(monster => (monster.elementType != bossElement, monster.elementType))
-            .ToArray();
-        Refill(m_WaveMonScroll, monsters.Length);
-        foreach (var (index, monster) in monsters.Index())
-            UIManager
-                .instance.MakeUnitIconObj(m_WaveMonScroll.Content, m_WaveMonScroll.get_ListItemPos(index))
-                .Named($"Monster{index + 1}")
-                .set_UnitData(monster.tableID, starsOn: false);
+        var others = (m_StageData.aMonIndex ?? []).Where(monster => monster != boss).Select(Tables.get_UnitTable);
+        var monsters = StageEnterPanel.BossElementFirst(boss, others);
+        StageEnterPanel.ShowMonsters(m_WaveMonScroll, monsters);
         setBossData(boss, besideOthers: monsters.Length > 0);
     }
 
-    /// <summary>The boss stands larger when it comes alone.</summary>
-    void setBossData(int boss, bool besideOthers)
-    {
-        m_BossIcon.set_UnitData(boss, starsOn: false);
-        m_BossIcon.Node.Scaled(besideOthers ? 1.1f : 1.5f);
-    }
+    void setBossData(int boss, bool besideOthers) => StageEnterPanel.ShowBoss(m_BossIcon, boss, besideOthers);
 
     void set_RewardItem()
     {
         var rewards = m_StageData.aDropItemData.Order(new ItemDataComparerStageInfo()).ToArray();
-        Refill(m_RewardItemScroll, rewards.Length);
+        StageEnterPanel.Refill(m_RewardItemScroll, rewards.Length);
         foreach (var (index, reward) in rewards.Index())
-            UIManager
-                .instance.MakeItemIconObj(m_RewardItemScroll.Content, m_RewardItemScroll.get_ListItemPos(index))
-                .Named($"Reward{index + 1}")
-                .Scaled(RewardScale)
-                .set_IconData(reward, showCount: false);
-    }
-
-    static void Refill(UIScroll list, int count)
-    {
-        foreach (var icon in list.Content)
-            Destroy(icon);
-        list.init(count);
-        list.Value = 0;
+            StageEnterPanel.RewardIcon(m_RewardItemScroll, index).set_IconData(reward, showCount: false);
     }
 
     /// <summary>A fallen hero left in the party fights as an empty slot.</summary>

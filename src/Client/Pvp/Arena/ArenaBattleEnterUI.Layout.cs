@@ -2,8 +2,6 @@ namespace Vantorel.Client.Pvp.Arena;
 
 partial class ArenaBattleEnterUI
 {
-    const float Inner = 440;
-
     /// <summary>The editor hides this while its hero list is open.</summary>
     Node enterUI;
     RPGTextMesh Text_Title,
@@ -18,36 +16,24 @@ partial class ArenaBattleEnterUI
     [ScreenTemplate(UI_InfoType.ArenaBattleEnterUI)]
     Node Layout()
     {
-        var start = Kit.PrimaryButton(Texts.Gloval.Start, Inner, 80).Named("Start");
-        (Btn_BattleStart, Btn_BattleStartText) = (start, start.Caption!);
-        return Kit.Page(
-            enterUI = Kit.Panel(
-                    (480, 560),
-                    Kit.Column(
-                        gap: 12,
-                        Text_Title = Kit.Title(width: Inner).Colored(Theme.Accent),
-                        Text_NickName = Kit.Heading(width: Inner),
-                        Kit.Well(
-                            (Inner, 48),
-                            Text_TeamPowerName = Kit.Caption(width: 200, align: Align.Start).Anchor(Edge.Left),
-                            Text_TeamPower = Kit.Heading(width: 160, align: Align.End).Anchor(Edge.Right)
-                        ),
-                        Kit.Well(
-                            (Inner, 220),
-                            Kit.Grid(3, 16, Kit.Each(out UnitLstTrans, ShownHeroes, _ => Kit.Box((96, 96))))
-                        ),
-                        start.Node.Holding(
-                            Kit.Cost(
-                                    out _,
-                                    out Text_TicketCost,
-                                    TextData.get_spriteGoodsName(ItemDBType.EnterTk, (int)EnterTkType.ArnTk),
-                                    width: 84
-                                )
-                                .Anchor(Edge.Right)
-                        )
-                    )
-                )
-                .Anchor(Edge.Right)
+        var ticket = Kit.Cost(
+                out _,
+                out Text_TicketCost,
+                TextData.get_spriteGoodsName(ItemDBType.EnterTk, (int)EnterTkType.ArnTk),
+                width: 84
+            )
+            .Anchor(Edge.Right);
+        enterUI = OpponentPanel.Make(
+            out Text_Title,
+            out Text_NickName,
+            out Text_TeamPowerName,
+            out Text_TeamPower,
+            out UnitLstTrans,
+            out var start,
+            (ShownHeroes, 3, 16),
+            ticket
         );
+        (Btn_BattleStart, Btn_BattleStartText) = (start, start.Caption!);
+        return Kit.Page(enterUI);
     }
 }

@@ -76,22 +76,7 @@ partial class ArenaManager
     }
 
     /// <summary>One entry an item: a second gain of the same item adds to the first.</summary>
-    public void Receive_ArnRewardDel(ItemData item)
-    {
-        var known = RewardItem.Find(reward =>
-            reward.itemDBType == item.itemDBType && reward.itemType == item.itemType && reward.itemID == item.itemID
-        );
-        if (known is null)
-            RewardItem.Add(
-                new(
-                    item.itemDBType == ItemDBType.Item ? ItemCode.Of(item.itemType) : item.get_ItemDBIndex(),
-                    item.itemID,
-                    item.itemCount
-                )
-            );
-        else
-            known.set_ItemCount(known.itemCount + item.itemCount);
-    }
+    public void Receive_ArnRewardDel(ItemData item) => Gains.Merge(RewardItem, item);
 
     /// <summary>A series is fought without tickets; otherwise the player must hold one, or is offered more.</summary>
     public bool checkBattleEnter() =>

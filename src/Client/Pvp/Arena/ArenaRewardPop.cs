@@ -3,16 +3,9 @@ using Vantorel.Client.Pvp.Rankings;
 namespace Vantorel.Client.Pvp.Arena;
 
 /// <summary>What the end of a week pays: the master rank bands first, in table order, then the classes, highest first.</summary>
-public sealed class ArenaRewardPop : PopupControl
+public sealed class ArenaRewardPop : RankRewardPopup
 {
     const float ViewHeight = 460;
-
-    readonly List<ArenaRankingPopData> RankDataList = [];
-    readonly List<RankRewardListItem> m_RankScrLst = [];
-    RPGTextMesh[] TitleTextLst;
-    UIScroll m_RankScroll;
-
-    public IReadOnlyList<ArenaRankingPopData> Lines => RankDataList;
 
     public override void initPopUp(PopupData _popupData)
     {
@@ -27,17 +20,7 @@ public sealed class ArenaRewardPop : PopupControl
         m_RankScroll.init(RankDataList.Count, make_ClassItem, set_ClassItem);
     }
 
-    void draw_RankReward()
-    {
-        PvpRankData? previous = null;
-        foreach (var band in ArenaManager.instance.ArnRkTableData.Values)
-        {
-            var line = new ArenaRankingPopData();
-            line.set_Data(previous, band);
-            RankDataList.Add(line);
-            previous = band;
-        }
-    }
+    void draw_RankReward() => AddRankBands(ArenaManager.instance.ArnRkTableData.Values);
 
     void draw_ClassReward()
     {
@@ -51,52 +34,6 @@ public sealed class ArenaRewardPop : PopupControl
             }
     }
 
-    void make_ClassItem(int count)
-    {
-        while (m_RankScrLst.Count < count)
-        {
-            var row = MakeRankRewardListItem(m_RankScroll.Content);
-            row.Node.SetActive(false);
-            m_RankScrLst.Add(row);
-        }
-    }
-
-    static RankRewardListItem MakeRankRewardListItem(Node parent) =>
-        Resources.Instantiate<RankRewardListItem>(RankRewardListItem.Path, parent);
-
-    void set_ClassItem(int row, int index)
-    {
-        var item = m_RankScrLst[row];
-        item.Node.SetActive(index < RankDataList.Count);
-        if (index >= RankDataList.Count)
-            return;
-        item.set_Data(RankDataList[index]);
-        item.Node.LocalPosition = m_RankScroll.get_ListItemPos(index);
-    }
-
-    public override void TouchReturnButton() => Release();
-
     [PopupTemplate(PopUpUI.ArenaRewardPop)]
-    Node Layout()
-    {
-        TitleTextLst = new RPGTextMesh[3];
-        (float, float) view = (RankRewardListItem.Width + 24, ViewHeight);
-        return Kit.Dialog(
-                (RankRewardListItem.Width + 80, ViewHeight + 150),
-                out TitleTextLst[0],
-                Kit.Column(
-                    gap: 6,
-                    Kit.Box(
-                        (RankRewardListItem.Width, 30),
-                        (TitleTextLst[1] = Kit.Caption(width: 300, align: Align.Start).Colored(Theme.Secondary)).Anchor(
-                            Edge.Left,
-                            Theme.Margin
-                        ),
-                        (TitleTextLst[2] = Kit.Caption(width: 200).Colored(Theme.Secondary)).Anchor(Edge.Right, 0)
-                    ),
-                    Kit.Well(view, m_RankScroll = Kit.List(view, RankRewardListItem.Height + Theme.Gap))
-                )
-            )
-            .Closable(Release);
-    }
+    Node Layout() => RewardLayout(ViewHeight, withNote: false);
 }

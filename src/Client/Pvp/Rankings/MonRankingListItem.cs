@@ -15,7 +15,6 @@ public sealed partial class MonRankingListItem : Behaviour
     PvpRankingUserData? m_pArenaRankingUserData;
 
     public PvpRankingUserData? Row => m_pArenaRankingUserData;
-    public bool Decorated => m_myRankBackObj.IsActiveSelf;
 
     public void setRankingData(PvpRankingUserData entry)
     {

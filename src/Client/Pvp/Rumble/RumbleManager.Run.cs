@@ -109,19 +109,7 @@ partial class RumbleManager
     {
         if (item.itemDBType == ItemDBType.EnterTk || item.itemCount <= 0)
             return;
-        var known = rumbleRewardItemList.Find(reward =>
-            reward.itemDBType == item.itemDBType && reward.itemType == item.itemType && reward.itemID == item.itemID
-        );
-        if (known is null)
-            rumbleRewardItemList.Add(
-                new(
-                    item.itemDBType == ItemDBType.Item ? ItemCode.Of(item.itemType) : item.get_ItemDBIndex(),
-                    item.itemID,
-                    item.itemCount
-                )
-            );
-        else
-            known.set_ItemCount(known.itemCount + item.itemCount);
+        Gains.Merge(rumbleRewardItemList, item);
     }
 
     /// <summary>Newest first.</summary>

@@ -192,8 +192,6 @@ public sealed partial class UI_GrandRumble : UIBase
         m_rumbleQuestProgressBar.Value = progress;
     }
 
-    public float ChallengeProgress => m_rumbleQuestProgressBar.Value;
-
     void Touch_RumbleTodayEnterCntRwd(int slot)
     {
         var challenges = Rumble.TableRblChallenges;

@@ -170,17 +170,7 @@ public sealed partial class FirstCashBuyBonusPop : PopupControl
             X = -(50 + half),
             Y = grade < 4 ? -13 : -18,
         };
-        if (m_pBaseEvolEffect == null)
-        {
-            var effect = EffectManager.instance.addUIOneShotEffect(
-                TextData.UnitBaseEvolEffName,
-                m_gradeSprite.Node,
-                Vector3.Zero
-            );
-            m_pBaseEvolEffect = effect != null ? effect.Get<UnitBaseEvolEff>() : null;
-        }
-        if (m_pBaseEvolEffect != null)
-            m_pBaseEvolEffect.setBaseEvol(grade);
+        HeroShowcase.ShowGrade(ref m_pBaseEvolEffect, m_gradeSprite.Node, grade);
     }
 
     /// <summary>Shows one of the two skills, unless one is playing already.</summary>

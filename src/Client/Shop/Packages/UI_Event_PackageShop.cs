@@ -43,8 +43,6 @@ public sealed partial class UI_Event_PackageShop : UIBase<PackageShopArgs>
     /// <summary>The category shown: its button's position, <see cref="FreeCategory"/> or <see cref="StageCategory"/>.</summary>
     public int SelectedCategory => m_nSelCategory;
 
-    public int CategoryCount => m_categoryBtnList.Count;
-
     [Sample]
     static PackageShopArgs Sample() => new(0);
 

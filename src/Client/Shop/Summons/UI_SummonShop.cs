@@ -9,7 +9,6 @@ public sealed partial class UI_SummonShop : UIBase<SummonArgs>
     public const string NoEventImgName = "NoEvent_draw_000_menu_.jpg";
     public const string URLForm = "Info/Probabi";
     const float m_fFreeResetUpdateTime = 0.5f;
-    const float BannerRowHeight = 112;
 
     static readonly int[] m_nGatchaCnt = [1, 10];
 

@@ -35,7 +35,6 @@ public sealed partial class AuctionBuyListUI : InnerUIBase
     public int Page => m_nPage;
     public int PageCount => m_nMaxPage;
     public EquipWindow? ItemWindow => m_pEquipWindow;
-    public AuctionSearchFilterWindow FilterWindow => m_pAuctionSearchFilterWindow;
     public string SearchCaption => m_btn[1].Caption.Text;
 
     public static AuctionBuyListUI Make() => Resources.Instantiate<AuctionBuyListUI>(Path);

@@ -20,7 +20,6 @@ public sealed partial class AuctionRegisterUI : InnerUIBase
 
     static AuctionManager Market => AuctionManager.instance;
 
-    public int registerMile => m_nRegisterMile;
     public string FeeText => m_FeesNum.Text;
     public string PriceInput => UiTextInput.Text;
     public string ItemName => m_itemName.Text;

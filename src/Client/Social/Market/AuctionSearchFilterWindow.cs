@@ -22,9 +22,6 @@ public sealed partial class AuctionSearchFilterWindow : Behaviour
 
     static AuctionManager Market => AuctionManager.instance;
 
-    public int MinStop => minValue;
-    public int MaxStop => maxValue;
-
     public static AuctionSearchFilterWindow Make() => Resources.Instantiate<AuctionSearchFilterWindow>(Path);
 
     /// <summary>The stop a slider settles on at a share of the track, counted from its own end.</summary>

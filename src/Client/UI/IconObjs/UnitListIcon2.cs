@@ -123,17 +123,7 @@ public sealed partial class UnitListIcon2 : HeroIcon
     {
         if (Node.WorldScale.X < SmallestLitCard)
             return;
-        if (m_pBaseEvolEffect == null)
-        {
-            var effect = EffectManager.instance.addUIOneShotEffect(
-                TextData.UnitBaseEvolEffName,
-                m_baseEvolSprite.Node,
-                Vector3.Zero
-            );
-            m_pBaseEvolEffect = effect != null ? effect.Get<UnitBaseEvolEff>() : null;
-        }
-        if (m_pBaseEvolEffect != null)
-            m_pBaseEvolEffect.setBaseEvol(grade);
+        HeroShowcase.ShowGrade(ref m_pBaseEvolEffect, m_baseEvolSprite.Node, grade);
     }
 
     /// <summary>The guide book pays once for every kind of hero that the player has had.</summary>

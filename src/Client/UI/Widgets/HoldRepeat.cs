@@ -12,8 +12,6 @@ public sealed class HoldRepeat : Behaviour
     public float Delay { get; init; } = 0.5f;
     public float Interval { get; init; }
 
-    public bool IsHeld => m_Step != null;
-
     /// <summary>Makes <paramref name="button"/> repeat <paramref name="step"/> while it is held.</summary>
     public void Bind(Button button, Func<bool> step)
     {

@@ -56,7 +56,6 @@ public sealed class TagData(int startValue, int maxValue)
     readonly List<ComponentController> m_unitList = [];
 
     public int tagVal { get; private set; } = startValue;
-    public int maxTagVal => maxValue;
 
     /// <summary>Seconds until the next swap. The slot's button counts them down, so an enemy slot swaps only once.</summary>
     public float tagCoolTime { get; set; }

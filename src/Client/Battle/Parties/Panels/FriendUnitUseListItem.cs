@@ -28,7 +28,7 @@ public sealed class FriendUnitUseListItem : Behaviour
             friend.repMonLv,
             friend.repMonEvol,
             friend.repMonTrans,
-            _ => OpenProfile(friend)
+            _ => FriendListItem.OpenProfile(friend)
         );
         m_UserInfoText.Text = TextData.FormatText(TextForm.LevelName, friend.playerLv, friend.playerNickName);
         m_BPText.Text = TextData.FormatText(TextForm.SpacedColon, Texts.UnitUI.Power, friend.repMonBp);
@@ -55,21 +55,6 @@ public sealed class FriendUnitUseListItem : Behaviour
             return;
         Friends.setSummonFriend(m_pFriendData);
         m_refreshDel?.Invoke();
-    }
-
-    static void OpenProfile(FriendData friend)
-    {
-        if (friend.userInfoData != null)
-            UIManager.instance.openOtherUserInfoUI(UserType.Friend, friend);
-        else
-            NetManager.instance.GetUserInfo(
-                friend.userID,
-                profile =>
-                {
-                    friend.updateUserInfoData(profile);
-                    OpenProfile(friend);
-                }
-            );
     }
 
     [Template(Path)]

@@ -1,9 +1,15 @@
 namespace Vantorel.Client.Battle.Screens.Results;
 
-/// <summary>What the ends of stages and of battles between players share: the ribbon of the outcome and the band of buttons.</summary>
+/// <summary>
+/// What the ends of stages and of battles between players share: the ribbon of the outcome, the band of buttons, and the
+/// steps of the player-battle results (the banner, the step timer, the gains popping in, the way out).
+/// </summary>
 static class ResultParts
 {
     public const float ButtonBand = 92;
+
+    const float WinSeconds = 1.5f;
+    const float LossSeconds = 0.5f;
 
     /// <summary>The gap between one gain popping in and the next.</summary>
     const float ItemGap = 0.02f;
@@ -30,6 +36,83 @@ static class ResultParts
         shown++;
         return false;
     }
+
+    /// <summary>
+    /// The banner of the outcome comes in: a win's stands for 1.5 s, a loss's springs up from nothing in 0.5 s. Returns
+    /// how long the step lasts.
+    /// </summary>
+    public static float ShowOutcome(Node banner, bool won)
+    {
+        banner.SetActive(true);
+        if (won)
+            return WinSeconds;
+        banner.LocalScale = Vector3.Zero;
+        Tween.Scale(banner, Vector3.One, LossSeconds).Ease(Easing.Spring);
+        return LossSeconds;
+    }
+
+    /// <summary>
+    /// One frame of a player-battle result's step timer: the time runs while no request is on its way, and the step ends
+    /// when it reaches its end. While the gains pop in (<paramref name="poppingIn"/>) the time only runs, for
+    /// <see cref="PopInNext"/>. True once the step has ended.
+    /// </summary>
+    public static bool RunStep(ref float runTime, float endTime, ref bool ended, bool poppingIn)
+    {
+        if (!ended && !NetManager.instance.bConnecting)
+        {
+            runTime += Time.Delta;
+            if (runTime >= endTime && !poppingIn)
+                (runTime, ended) = (endTime, true);
+        }
+        return ended;
+    }
+
+    /// <summary>The back of the points and the points take the winner's colour, or red and white.</summary>
+    public static void TintPoints(bool won, Color winColor, SlicedSprite back, params RPGTextMesh[] points)
+    {
+        back.Color = won ? winColor : new(1, 0, 0, 1);
+        var color = won ? winColor : Color.White;
+        foreach (var text in points)
+            (text.FontColorTop, text.FontColorBottom) = (color, color);
+    }
+
+    /// <summary>A gain in the row, with its count, hidden until it pops in.</summary>
+    public static ItemIconObj RewardIcon(Node row, Vector3 at, ItemData item)
+    {
+        var icon = UIManager.instance.MakeItemIconObj(row, at);
+        icon.set_IconData(item);
+        icon.setNumText(item.itemCount);
+        icon.Node.SetActive(false);
+        return icon;
+    }
+
+    /// <summary>The gains' pictures go, a kept quest popup may show, and the battle is let go.</summary>
+    public static void ReleaseBattle(List<ItemIconObj> gains)
+    {
+        foreach (var icon in gains)
+            EngineObject.Destroy(icon.Node);
+        gains.Clear();
+        PopUpManager.instance.clearEpicQuestShow();
+        BattleManager.instance.set_BattleState(BattleState.ReleaseBattle);
+    }
+
+    /// <summary>From a player-battle result to the lobby, once it has let the battle go.</summary>
+    public static void ToLobby()
+    {
+        UIManager.instance.restartGame();
+        Main.Instance.set_State(MainState.Menu);
+    }
+
+    /// <summary>
+    /// The head of a player-battle result: the battlefield dimmed and the two banners of the outcome, one above the other
+    /// at <paramref name="bannerY"/>; the steps show the one that applies.
+    /// </summary>
+    public static Piece[] Head(float bannerY, out Node win, out Node lose) =>
+        [
+            Kit.Fill(Theme.Ink.WithAlpha(0.55f), Kit.ScreenSize),
+            win = Ribbon(Texts.InGame.Victory).Node.At(0, bannerY),
+            lose = Ribbon(Texts.InGame.Defeat).Node.At(0, bannerY),
+        ];
 
     public static SlicedSprite Ribbon(string text) =>
         Kit.Plate(Skin.Ribbon, (460, 84), Kit.Title(text, 320).Sized(44).Outlined().At(0, 5));

@@ -2,8 +2,6 @@ namespace Vantorel.Client.Battle.Screens.Results;
 
 partial class Result_Raid
 {
-    const float ButtonBand = 92;
-
     /// <summary>Keeps the heroes' cards above the reward band.</summary>
     const float LowestHeroLine = -176;
 
@@ -28,20 +26,14 @@ partial class Result_Raid
             m_RaidResultTextImg = Kit.Group(Ornaments.Sunburst(400).At(0, 10), ribbon).At(0, 296).Hidden(),
             m_DamageEffTr = Kit.Slot().At(0, 194),
             ResultUnitTr = Kit.Slot(),
-            Kit.Fill(
-                    Theme.Dim,
-                    (Kit.ScreenSize.Width, ButtonBand),
-                    Kit.Row(
-                            gap: 10,
-                            m_btnLobby = Kit.Button(Texts.BotUI.Lobby, 148, icon: Icons.Home).Does(TouchLobbyBtn),
-                            m_battleInfoBtn = Kit.Button(Texts.Gloval.Statistics, icon: Icons.Chart)
-                                .Does(TouchBattleInfoBtn),
-                            m_Btn_GetItem = Kit.Button(Texts.ArenaUI.Rewards, icon: Icons.Chest).Does(TouchGetItemBtn)
-                        )
-                        .Anchor(Edge.Left),
-                    m_BtnClose = Kit.PrimaryButton(Texts.Gloval.Ok, 212).Does(TouchCloseBtn).Anchor(Edge.Right)
-                )
-                .Anchor(Edge.Bottom, y: 0)
+            ResultParts.Buttons(
+                [
+                    m_btnLobby = ResultParts.LobbyButton(Texts.BotUI.Lobby).Does(TouchLobbyBtn),
+                    m_battleInfoBtn = ResultParts.StatisticsButton().Does(TouchBattleInfoBtn),
+                    m_Btn_GetItem = Kit.Button(Texts.ArenaUI.Rewards, icon: Icons.Chest).Does(TouchGetItemBtn),
+                ],
+                m_BtnClose = Kit.PrimaryButton(Texts.Gloval.Ok, 212).Does(TouchCloseBtn)
+            )
         );
     }
 }

@@ -2,8 +2,6 @@ namespace Vantorel.Client.Battle.Screens.Results;
 
 partial class Result_RumbleFinal
 {
-    const float ButtonBand = 92;
-
     Node m_GetItemTr,
         m_WinObj,
         m_LoseObj;
@@ -17,10 +15,8 @@ partial class Result_RumbleFinal
 
     [ScreenTemplate(UI_InfoType.Result_RumbleFinal)]
     Node Layout() =>
-        Kit.Screen(
-            Kit.Fill(Theme.Ink.WithAlpha(0.55f), Kit.ScreenSize),
-            m_WinObj = Banner(Texts.InGame.Victory).At(0, 250),
-            m_LoseObj = Banner(Texts.InGame.Defeat).At(0, 250),
+        Kit.Screen([
+            .. ResultParts.Head(250, out m_WinObj, out m_LoseObj),
             Kit.Column(
                     gap: 8,
                     Kit.Heading(Texts.Rumble.Title, 300).Colored(Theme.Accent),
@@ -38,20 +34,9 @@ partial class Result_RumbleFinal
                     m_GetItemTr = Kit.Slot().At(330, -10)
                 )
                 .At(0, -110),
-            Kit.Fill(
-                    Theme.Dim,
-                    (Kit.ScreenSize.Width, ButtonBand),
-                    Kit.Row(
-                            gap: 10,
-                            m_lobbyBtn = Kit.Button(width: 148, icon: Icons.Home),
-                            m_battleInfoBtn = Kit.Button(icon: Icons.Chart)
-                        )
-                        .Anchor(Edge.Left),
-                    (m_OkBtn = Kit.PrimaryButton(width: 212)).Node.Anchor(Edge.Right)
-                )
-                .Anchor(Edge.Bottom, y: 0)
-        );
-
-    static Node Banner(string text) =>
-        Kit.Plate(Skin.Ribbon, (460, 84), Kit.Title(text, 320).Sized(44).Outlined().At(0, 5)).Node;
+            ResultParts.Buttons(
+                [m_lobbyBtn = ResultParts.LobbyButton(""), m_battleInfoBtn = ResultParts.StatisticsButton()],
+                m_OkBtn = Kit.PrimaryButton(width: 212)
+            ),
+        ]);
 }

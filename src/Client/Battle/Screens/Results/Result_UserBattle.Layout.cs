@@ -35,11 +35,9 @@ partial class Result_UserBattle
         m_pArenaClsUpInfo = ArenaClsUpInfoUI.Make(out var series);
         var ok = Kit.PrimaryButton(Texts.Gloval.Ok, 212);
         (m_OkBtn, m_OkBtnText) = (ok, ok.Caption!);
-        return Kit.Screen(
-            Kit.Fill(Theme.Ink.WithAlpha(0.55f), Kit.ScreenSize),
+        return Kit.Screen([
+            .. ResultParts.Head(250, out m_WinObj, out m_LoseObj),
             Kit.Row(gap: 480, Kit.Each(out m_DecoArr, 2, _ => Kit.Fill(Color.White, (220, 4)))).At(0, 196),
-            m_WinObj = Banner(Texts.InGame.Victory).At(0, 250),
-            m_LoseObj = Banner(Texts.InGame.Defeat).At(0, 250),
             m_RankPointBack = Kit.Box(
                     (400, 140),
                     (m_RankIconSp = Kit.Icon("", 120)).Node.Anchor(Edge.Left, 0),
@@ -69,11 +67,9 @@ partial class Result_UserBattle
                     m_battleInfoBtn = ResultParts.StatisticsButton(),
                 ],
                 ok
-            )
-        );
+            ),
+        ]);
     }
-
-    static Node Banner(string text) => ResultParts.Ribbon(text).Node;
 
     /// <summary>It starts off to its side and slides in beside the points.</summary>
     static Node HpBox(out RPGTextMesh title, out RPGTextMesh share) =>

@@ -16,8 +16,6 @@ public sealed partial class Result_UserBattle : UIBase
         End,
     }
 
-    const float WinSeconds = 1.5f;
-    const float LossSeconds = 0.5f;
     const float HpSlideSeconds = 2;
     const int LongestStreak = 5;
     const float SeriesShift = 140;
@@ -71,10 +69,7 @@ public sealed partial class Result_UserBattle : UIBase
         SoundManager.instance.playFxSound(m_bWin ? SoundIndex.FX_BattleWin : SoundIndex.FX_Result_Lose);
         foreach (var deco in m_DecoArr)
             deco.Color = m_bWin ? WonDeco : LostDeco;
-        m_PointBackImg.Color = m_bWin ? WIN_COLOR : new(1, 0, 0, 1);
-        var pointColor = m_bWin ? WIN_COLOR : Color.White;
-        foreach (var text in new[] { m_NowPointText, m_GetPointText })
-            (text.FontColorTop, text.FontColorBottom) = (pointColor, pointColor);
+        ResultParts.TintPoints(m_bWin, WIN_COLOR, m_PointBackImg, m_NowPointText, m_GetPointText);
         if (Arena.myArnClsData is { } arenaClass)
             m_RankIconSp.SetSprite(Arena.getArnGradeSpriteName(arenaClass.Grade));
 
@@ -123,11 +118,7 @@ public sealed partial class Result_UserBattle : UIBase
         {
             if (rewards[i].itemCount == 0)
                 continue;
-            get_ItemIconPos(i, rewards.Count);
-            var icon = UIManager.instance.MakeItemIconObj(m_GetItemTr, m_ItemIconPos);
-            icon.set_IconData(rewards[i]);
-            icon.setNumText(rewards[i].itemCount);
-            m_GetItemIconList.Add(icon);
+            m_GetItemIconList.Add(ResultParts.RewardIcon(m_GetItemTr, get_ItemIconPos(i, rewards.Count), rewards[i]));
         }
 
         m_NowPointText.Text = $"{Arena.ArnP}";
@@ -140,8 +131,6 @@ public sealed partial class Result_UserBattle : UIBase
         };
         m_WinObj.SetActive(false);
         m_LoseObj.SetActive(false);
-        foreach (var icon in m_GetItemIconList)
-            icon.Node.SetActive(false);
 
         m_bShowAreanClsUI =
             state is ArenaClsUpState.ClsUpIng or ArenaClsUpState.ClsUpSucess or ArenaClsUpState.ClsUpFail;
@@ -176,15 +165,8 @@ public sealed partial class Result_UserBattle : UIBase
         switch (state)
         {
             case State.ResultEffect:
+                m_fEndTime = ResultParts.ShowOutcome(m_ResultImgObj, m_bWin);
                 m_ResultImgObj.SetActive(!IsFriendBattle);
-                if (m_bWin)
-                    m_fEndTime = WinSeconds;
-                else
-                {
-                    m_fEndTime = LossSeconds;
-                    m_ResultImgObj.LocalScale = Vector3.Zero;
-                    Tween.Scale(m_ResultImgObj, Vector3.One, LossSeconds).Ease(Easing.Spring);
-                }
                 break;
             case State.GetItem:
                 m_nItemAniCount = 0;
@@ -232,15 +214,10 @@ public sealed partial class Result_UserBattle : UIBase
     {
         if (m_State is State.None or State.End)
             return;
-        if (!m_bEnd && !NetManager.instance.bConnecting)
-        {
-            m_fRunTime += Time.Delta;
-            if (m_fRunTime >= m_fEndTime && m_State != State.GetItem)
-                (m_fRunTime, m_bEnd) = (m_fEndTime, true);
-        }
+        var ended = ResultParts.RunStep(ref m_fRunTime, m_fEndTime, ref m_bEnd, m_State == State.GetItem);
         if (m_State == State.GetItem)
             update_GetItem();
-        else if (m_bEnd)
+        else if (ended)
             set_Next();
     }
 
@@ -283,20 +260,12 @@ public sealed partial class Result_UserBattle : UIBase
         if (m_State != State.End)
             return;
         Release();
-        UIManager.instance.restartGame();
-        Main.Instance.set_State(MainState.Menu);
+        ResultParts.ToLobby();
     }
 
     static void TouchBattleInfoBtn() => PopUpManager.instance.addPopDialog(PopUpUI.BattleResultInfoPop);
 
-    void Release()
-    {
-        foreach (var icon in m_GetItemIconList)
-            Destroy(icon.Node);
-        m_GetItemIconList.Clear();
-        PopUpManager.instance.clearEpicQuestShow();
-        BattleManager.instance.set_BattleState(BattleState.ReleaseBattle);
-    }
+    void Release() => ResultParts.ReleaseBattle(m_GetItemIconList);
 
     /// <summary>For the screen's own use; nothing else leaves this way.</summary>
     public void releaseUI()

@@ -8,7 +8,6 @@ partial class ChoiceItemUI
     const float InfoWidth = 540;
     const float InfoHeight = 520;
     static readonly Extent ListView = (650, 440);
-    const float FigureScale = 125;
     const float HeroPitch = 126;
 
     RPGTextMesh m_Title,
@@ -88,32 +87,31 @@ partial class ChoiceItemUI
         m_aSkillTr = new Node[Skills];
         return Kit.Box(
                 (InfoWidth, InfoHeight),
-                Kit.Row(
-                        gap: 8,
-                        Align.Center,
-                        m_UnitElement = Kit.Icon(size: 30),
-                        m_UnitAtkType = Kit.Icon(size: 30),
-                        m_UnitName = Kit.Title(width: 420, align: Align.Start)
-                    )
-                    .Anchor(Edge.TopLeft),
-                Kit.Row(
-                        gap: 10,
-                        Align.Center,
-                        m_UnitGrade = Kit.Icon(size: 36),
-                        (m_UnitStar = UnitStarObj.Row(24, 60)).Node
-                    )
-                    .Anchor(Edge.TopLeft, 16, 60),
-                Kit.Image<Sprite>(Skin.Hoop, (240, 60)).Tinted(Theme.Accent.WithAlpha(0.5f)).Node.At(0, -140),
-                m_UnitEleEffTr = Kit.Slot().At(0, -110),
-                (m_UnitTouchArea = Kit.TouchArea((300, 300)).Named("Figure")).Node.At(0, -10),
-                (m_UnitTr = Kit.Slot().At(0, -140).InFront(20)).Scaled(FigureScale),
-                Kit.Column(
-                        gap: 12,
-                        Kit.IconButton("Reviews", Icons.Chat, 48).Does(TouchAssessmentBtn),
-                        Kit.IconButton("Preview", Icons.Play, 48).Does(TouchSkillPreviewBtn)
-                    )
-                    .Anchor(Edge.Right, y: -20),
-                Kit.Row(gap: 10, Kit.Each(out m_aSkillTr, Skills, _ => Kit.Slot(72, 72))).Anchor(Edge.Bottom, y: 10)
+                [
+                    .. HeroShowcase.Heading(
+                        420,
+                        out m_UnitElement,
+                        out m_UnitAtkType,
+                        out m_UnitName,
+                        out m_UnitGrade,
+                        out m_UnitStar
+                    ),
+                    .. HeroShowcase.Pedestal(
+                        0,
+                        -140,
+                        m_UnitTouchArea = Kit.TouchArea((300, 300)).Named("Figure"),
+                        out m_UnitEleEffTr,
+                        out m_UnitTr
+                    ),
+                    Kit.Column(
+                            gap: 12,
+                            Kit.IconButton("Reviews", Icons.Chat, 48).Does(TouchAssessmentBtn),
+                            Kit.IconButton("Preview", Icons.Play, 48).Does(TouchSkillPreviewBtn)
+                        )
+                        .Anchor(Edge.Right, y: -20),
+                    Kit.Row(gap: 10, Kit.Each(out m_aSkillTr, Skills, _ => Kit.Slot(72, 72)))
+                        .Anchor(Edge.Bottom, y: 10),
+                ]
             )
             .Named("Hero");
     }

@@ -49,7 +49,6 @@ public sealed partial class ChoiceItemUI : UIBase<ChoiceItemArgs>
     public IReadOnlyList<UnitTableData> OfferedHeroes => m_UnitTableDataList;
     public IReadOnlyList<EquipmentTableData> OfferedEquipment => m_ItemTableDataList;
     public UnitTableData? SelectedHero => m_pUnitTableData;
-    public EquipmentTableData? SelectedEquipment => m_pEquipTableData;
 
     /// <summary>The hero or piece of the row that the selection frame stands on; null while the frame is hidden.</summary>
     public object? Framed
@@ -210,17 +209,7 @@ public sealed partial class ChoiceItemUI : UIBase<ChoiceItemArgs>
         }
         var grade = row.get_UnitBaseEvolTableData(BaseEvolType.Grade);
         m_UnitGrade.TrySetSprite(TextData.getSpriteName(TextData.BaseEvolSprite, grade));
-        if (m_pUnitbaseEvolEffect == null)
-        {
-            var effect = EffectManager.instance.addUIOneShotEffect(
-                TextData.UnitBaseEvolEffName,
-                m_UnitGrade.Node,
-                Vector3.Zero
-            );
-            m_pUnitbaseEvolEffect = effect != null ? effect.Get<UnitBaseEvolEff>() : null;
-        }
-        if (m_pUnitbaseEvolEffect != null)
-            m_pUnitbaseEvolEffect.setBaseEvol(grade);
+        HeroShowcase.ShowGrade(ref m_pUnitbaseEvolEffect, m_UnitGrade.Node, grade);
         m_UnitStar.setTitleStar(row.baseEvol + ChoiceTickets.ExtraStars(m_Type));
         LoadModel(row);
         TintElementEffect(row.elementType);
@@ -256,33 +245,10 @@ public sealed partial class ChoiceItemUI : UIBase<ChoiceItemArgs>
         );
     }
 
-    void ReleaseModel()
-    {
-        if (m_UnitObj != null)
-            Destroy(m_UnitObj);
-        m_UnitObj = null;
-        if (m_UnitAssetName != null)
-            AssetManager.instance.ReleaseAsset(m_UnitAssetName);
-        m_UnitAssetName = null;
-    }
+    void ReleaseModel() => HeroShowcase.ReleaseFigure(ref m_UnitObj, ref m_UnitAssetName);
 
-    void TintElementEffect(Element element)
-    {
-        if (m_pUnitEleEffControl == null)
-        {
-            m_pUnitEleEffControl = EffectManager.instance.addUIOneShotEffect(
-                "UnitParticleCont_Default",
-                m_UnitEleEffTr,
-                Vector3.Zero
-            );
-            if (m_pUnitEleEffControl != null)
-                m_pUnitEleEffControl.SetLayerRecursively(GameLayers.GUI);
-        }
-        var tint = m_pUnitEleEffControl != null ? m_pUnitEleEffControl.Get<ParticleColorControl>() : null;
-        // Fire, the first element, takes the first colour.
-        if (tint != null && element > Element.None)
-            tint.SetColor(m_aUnitEleEffColor[((int)element - 1) % m_aUnitEleEffColor.Length]);
-    }
+    void TintElementEffect(Element element) =>
+        HeroShowcase.TintElement(ref m_pUnitEleEffControl, m_UnitEleEffTr, m_aUnitEleEffColor, element);
 
     void Load_EquipData()
     {

@@ -13,8 +13,6 @@ public sealed partial class CompleteQuestWindow : Behaviour
     QuestComEventDel? m_Del;
     readonly List<ItemIconObj> m_RewardItemIcon = [];
 
-    public QuestState shownState => m_QuestState;
-
     public static CompleteQuestWindow Make(out Node node)
     {
         var window = new CompleteQuestWindow();

@@ -19,15 +19,11 @@ public sealed partial class GuildBattleResultInfoPop : PopupControl, IOpenedWith
 
     static GuildManager Guilds => GuildManager.instance;
 
-    public string OwnPicture => m_Result[0].SpriteName;
-    public string EnemyPicture => m_Result[1].SpriteName;
-
     public string Points(int side) => m_WarPoint[side].Text;
 
     public string RankLine(int side) => m_RankLine[side].Text;
 
     public string MyReward => $"{m_MyReward[0].Text} {m_MyReward[1].Text}";
-    public bool MvpBonusShown => m_MvpBlock.IsActiveSelf;
 
     public bool Fallen(int side, int building) => m_Strip[side].IsMarked(building);
 
