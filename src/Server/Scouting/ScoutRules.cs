@@ -482,7 +482,7 @@ static class ScoutRules
 
     /// <summary>
     /// A resident collects the joint expedition they led once it is back, and otherwise founds one on a joint place that
-    /// their story has opened, with their strongest hero that is free; friends may join it while it recruits.
+    /// a free hero of theirs has the level for, with their strongest such hero; friends may join it while it recruits.
     /// </summary>
     public static void LeadAsResident(Player resident, DateTime now, Random dice, GameWorld world)
     {
@@ -496,17 +496,16 @@ static class ScoutRules
                 FindsOf(back, Roll(Chances(back, led.Members.Select(m => (m.TableId, m.Power)), world), dice))
             );
         }
+        var free = resident.Heroes.Values.Where(hero => !resident.IsScouting(hero.Id)).ToList();
         var open = world
-            .Stages.Scouting.Where(stage => stage.Type == DungeonType.SocialScout && IsOpen(resident, stage, world))
+            .Stages.Scouting.Where(stage =>
+                stage.Type == DungeonType.SocialScout && free.Any(hero => hero.Level >= NeededLevel(stage))
+            )
             .ToList();
         if (open.Count == 0)
             return;
         var place = open[dice.Next(open.Count)];
-        var hero = resident
-            .Heroes.Values.Where(hero => hero.Level >= NeededLevel(place) && !resident.IsScouting(hero.Id))
-            .MaxBy(resident.PowerOf);
-        if (hero is null)
-            return;
+        var hero = free.Where(hero => hero.Level >= NeededLevel(place)).MaxBy(resident.PowerOf)!;
         var starts = now.AddMinutes(ResidentRecruitMinutes(world));
         var scout = new JointScout
         {
