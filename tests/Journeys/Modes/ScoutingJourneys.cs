@@ -51,7 +51,7 @@ public sealed class ScoutingJourneys
         game.MoveClock(TimeSpan.FromMinutes(minutes + 1)).See("Completed").Click($"Place{RowOf(game)}/Go");
         game.Until(PopUpUI.Result_ScoutPop).Wait(4);
         bool found = game.Ask(() => StageManager.instance.GetItemListInfo.Count > 0);
-        game.See(found ? "Scouting succeeded" : "Scouting failed").Click("Ok");
+        game.See(found ? "Scouting succeeded" : "Scouting failed").Shot("scout-result").Click("Ok");
         if (!found)
         {
             Assert.Equal(ScoutState.Wait, game.Ask(() => ScoutManager.instance.getScoutState(Stage)));
@@ -165,6 +165,12 @@ public sealed class JointScoutingJourneys
         while (game.Popups.Length > 0)
             game.Click("Close").Wait(0.5f);
         game.Click("Dungeons").Until(UI_InfoType.OperationUI).Click("LocalScout").Until(UI_InfoType.ScoutSelectUI);
+        // Friends play at their own hours; the list is looked at again an hour later until one of them recruits.
+        for (int hours = 0; hours < 12 && game.Ask(() => Scouts.m_SocialScoutList.Count) == 0; hours++)
+        {
+            game.MoveClock(TimeSpan.FromHours(1)).Click("Close").Until(UI_InfoType.OperationUI);
+            game.Click("LocalScout").Until(UI_InfoType.ScoutSelectUI);
+        }
         game.Click("Joint scouts")
             .Until(() => Scouts.m_SocialScoutList.Count > 0)
             .Wait(0.3f)
