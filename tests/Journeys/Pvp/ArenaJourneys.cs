@@ -134,4 +134,17 @@ public sealed class ArenaJourneys
         game.Click("History").Until(PopUpUI.ArnHisPop).Wait(0.5f).Shot("arena-history");
         Assert.Equal(1, game.Ask(() => Arena.ArenaHisLst.Count(entry => entry.WinFlg == 1)));
     }
+
+    [Fact]
+    public void A_refused_end_lets_the_battle_go_with_its_message_and_leaves_the_arena_as_the_server_has_it()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 }).EnterLobby();
+        var points = game.Ask(() => Arena.ArnP);
+        // A fight the server never started: its end is refused, and the game goes back where it was.
+        game.StartMode(DungeonType.Rank).See("That battle was not started", 400);
+        game.Until(() => Main.Instance.MainState == MainState.Menu, 60).Wait(1.5f).Shot("arena-refused-end");
+        Assert.Null(game.Ask(() => UIManager.instance.FindUIBase(UI_InfoType.Result_UserBattle)));
+        Assert.Equal(points, game.Ask(() => Arena.ArnP));
+        game.CompareWithServer();
+    }
 }
