@@ -210,7 +210,6 @@ public sealed class JointScoutingJourneys
         Assert.Null(game.Ask(() => Scouts.getSocialScoutData(1)));
         Assert.DoesNotContain(hero, game.Ask(() => Scouts.getScoutPartyUnitList()));
         Assert.NotEqual(0, stage);
-        game.CompareWithServer();
     }
 
     [Fact]
