@@ -19,6 +19,7 @@ public sealed class Result_ScoutPop : PopupControl, IOpenedWith<ScoutResultArgs>
 
     /// <summary>Where the band of finds runs across the popup, below the heroes.</summary>
     const float BandY = -150;
+    const float EntryScale = 0.7f;
 
     readonly List<UnitIconObj> m_UnitIconList = [];
     readonly List<Result_UnitIconObj> m_UnitList = [];
@@ -136,7 +137,8 @@ public sealed class Result_ScoutPop : PopupControl, IOpenedWith<ScoutResultArgs>
         foreach (var index in heroes)
         {
             var entry = Resources.Instantiate<Result_UnitIconObj>(Result_UnitIconObj.Path, ResultUnitTr).At(x, -60);
-            entry.Node.LocalScale = new(0.8f, 0.8f, 1);
+            // Scaled to fit the heroes' pitch, so that neighbouring entries do not cover each other's gains.
+            entry.Node.LocalScale = new(EntryScale, EntryScale, 1);
             int gain = Stage.GetUnitExpInfo.GetValueOrDefault(index);
             entry.Set_ResultUnitIconData(index, gain, anyGained && gain == 0);
             m_UnitList.Add(entry);
