@@ -92,6 +92,31 @@ static class InterfaceEffects
                     Glitter(fx, 34);
                 }
             ),
+            // A war post's ward: a sigil turning slowly on the ground with motes rising from it, in the colour
+            // of the post's element, which the map gives it as it draws the post.
+            Lasting(
+                TextData.GuildDecal,
+                Hue.White,
+                fx =>
+                {
+                    fx.Steady(Sigil, 150).Spinning(18).Faint(0.4);
+                    fx.Throb(Ring, 130, 2.2).Faint(0.35);
+                    fx.Stream(Spark, 3, 14, 1.6).Rising(60, 55);
+                    fx.Node.Add<ParticleColorControl>();
+                }
+            ),
+            // A fallen building: smoke rolling up from the rubble, with embers and a crack across it.
+            Lasting(
+                TextData.GuildCollapse,
+                Hue.Fire,
+                fx =>
+                {
+                    fx.In(Hue.Dust).Stream(Puff, 5, 56, 2.4).Rising(45, 40, 20).Tumbling().Faint(0.75);
+                    fx.Steady(Crack, 110).Faint(0.8);
+                    fx.Stream(Flame, 4, 22, 0.9).Rising(70, 45).Faint(0.9);
+                    fx.Stream(Spark, 6, 9, 1.1).Rising(110, 50, 30);
+                }
+            ),
             Lasting(TextData.RumbleUnitEff, Hue.Fire, fx => fx.Throb(Outline, 104, 1.2).InheritScale = false),
             Lasting(
                 "UnitParticleCont_Default",

@@ -55,6 +55,7 @@ enum Refusal
     ScoutOut = 1803,
     ScoutStarted = 1804,
     NoScoutOffer = 1805,
+    ScoutFull = 1806,
 
     RumbleSettling = 2101,
     NoRumbleOpponent = 2102,

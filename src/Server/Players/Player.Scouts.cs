@@ -28,6 +28,24 @@ sealed record JointScout
     public List<JointMember> Members { get; set; } = [];
 }
 
+/// <summary>
+/// A friend's joint expedition that the player has joined with one hero. The party is kept as it was when it was last
+/// seen, for the collect after its leader has collected and moved on.
+/// </summary>
+sealed record JoinedScout
+{
+    /// <summary>1 to 3.</summary>
+    public int Slot { get; set; }
+    public long LeaderId { get; set; }
+    public string LeaderNickname { get; set; } = "";
+    public long FriendshipId { get; set; }
+    public int Stage { get; set; }
+    public DateTime StartsAt { get; set; }
+    public DateTime EndsAt { get; set; }
+    public int HeroId { get; set; }
+    public List<JointMember> Party { get; set; } = [];
+}
+
 /// <summary>One place of a joint party: whose hero it is, and the hero as it was when it joined.</summary>
 sealed record JointMember
 {
@@ -49,6 +67,7 @@ partial class Player
 {
     public List<Expedition> Expeditions { get; set; } = [];
     public JointScout? LedScout { get; set; }
+    public List<JoinedScout> JoinedScouts { get; set; } = [];
 
     /// <summary>The joint stage offered by the last collect, 0 for none.</summary>
     public int ScoutOffer { get; set; }
@@ -59,5 +78,6 @@ partial class Player
     /// <summary>Whether a hero is out on an expedition of any kind.</summary>
     public bool IsScouting(int heroId) =>
         Expeditions.Any(expedition => expedition.Heroes.Contains(heroId))
-        || LedScout?.Members.Any(member => member.PlayerId == Id && member.HeroId == heroId) == true;
+        || LedScout?.Members.Any(member => member.PlayerId == Id && member.HeroId == heroId) == true
+        || JoinedScouts.Any(joined => joined.HeroId == heroId);
 }

@@ -88,6 +88,9 @@ sealed class Pastimes(
             case Pastime.Rumble:
                 Fight(actor, pastime.Amount, RumbleOf, (record, bout) => record.Record(bout));
                 break;
+            case Pastime.LeadScout:
+                ScoutRules.LeadAsResident(actor, at, dice, World);
+                break;
             case Pastime.ClimbAbyss:
                 AbyssRequests.Climb(actor, transaction, at, dice, PartyPower(actor));
                 break;

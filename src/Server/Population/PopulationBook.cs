@@ -85,4 +85,5 @@ enum Pastime
     FoundGuild,
     LeaveGuild,
     ClimbAbyss,
+    LeadScout,
 }

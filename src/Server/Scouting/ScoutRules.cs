@@ -24,6 +24,12 @@ static class ScoutRules
 
     static int OfferPercent(GameWorld world) => world.Rules.JointScouting[2];
 
+    /// <summary>How long a resident's own joint expedition waits for friends to join.</summary>
+    static int ResidentRecruitMinutes(GameWorld world) => world.Rules.JointScouting[3];
+
+    /// <summary>How many friends' joint expeditions a player may be on at once.</summary>
+    public const int MostJoined = 3;
+
     /// <summary>The total level of the heroes that a stage of one's own asks for; a joint stage asks it of each hero.</summary>
     public static int NeededLevel(ScoutDef stage) =>
         stage.Type == DungeonType.SocialScout ? stage.Level : 3 * stage.Level;
@@ -230,6 +236,9 @@ static class ScoutRules
         var scout = Require(player.LedScout, Refusal.Unknown);
         Require(transaction.Now < scout.StartsAt, Refusal.ScoutStarted);
         player.LedScout = null;
+        foreach (var member in scout.Members.Where(member => member.PlayerId != player.Id))
+            if (transaction.Peek(member.PlayerId) is { } joined)
+                joined.JoinedScouts.RemoveAll(entry => entry.LeaderId == player.Id && entry.StartsAt == scout.StartsAt);
     }
 
     /// <summary>Collects the led expedition once it is back; its outcome follows the party that set out.</summary>
@@ -285,9 +294,9 @@ static class ScoutRules
         };
     }
 
-    public static JsonArray Members(JointScout scout) =>
+    public static JsonArray Members(IEnumerable<JointMember> members) =>
         Wire.List(
-            scout.Members.Select(member => new JsonObject
+            members.Select(member => new JsonObject
             {
                 [JsonKey.SlotIdx] = member.Place,
                 [JsonKey.UserID] = member.PlayerId,
@@ -300,12 +309,211 @@ static class ScoutRules
             })
         );
 
-    /// <summary>What every scouting reply carries. No player here joins another's expedition, so those lists stay empty.</summary>
-    public static void Tell(Player player, Reply reply, GameWorld world)
+    /// <summary>What every scouting reply carries: one's own, the led one, those joined and the friends' open ones.</summary>
+    public static void Tell(Player player, Reply reply, Transaction transaction)
     {
+        var world = transaction.World;
         reply[JsonKey.RegnEpdtLst] = Solo(player, world);
         reply[JsonKey.AlinEpdtData] = Led(player, world);
-        reply[JsonKey.AlinEpdtJoinLst] = new JsonArray();
-        reply[JsonKey.AlinEpdtLst] = new JsonArray();
+        reply[JsonKey.AlinEpdtJoinLst] = Wire.List(
+            player.JoinedScouts.OrderBy(joined => joined.Slot).Select(joined => Joined(joined, transaction))
+        );
+        reply[JsonKey.AlinEpdtLst] = Wire.List(
+            Open(player, transaction)
+                .Select(open => new JsonObject
+                {
+                    [JsonKey.StgIdx] = open.Scout.Stage,
+                    [JsonKey.EpdtSTm] = Wire.Time(open.Scout.StartsAt),
+                    [JsonKey.FrnIdx] = open.Friendship.Id,
+                    [JsonKey.FrnUserID] = open.Leader.Id,
+                    [JsonKey.NkNm] = open.Leader.Nickname,
+                    [JsonKey.SucR] = SuccessOf(open.Scout.Members, open.Scout.Stage, world),
+                })
+        );
+    }
+
+    static int SuccessOf(IEnumerable<JointMember> party, int stage, GameWorld world) =>
+        (int)
+            Math.Round(
+                Chances(
+                    world.Stages.Scouting[stage],
+                    party.Select(member => (member.TableId, member.Power)),
+                    world
+                ).Success * 100
+            );
+
+    static JsonObject Joined(JoinedScout joined, Transaction transaction) =>
+        new()
+        {
+            [JsonKey.EpdtIdx] = joined.Slot,
+            [JsonKey.StgIdx] = joined.Stage,
+            [JsonKey.EpdtSTm] = Wire.Time(joined.StartsAt),
+            [JsonKey.EpdtRwdTm] = Wire.Time(joined.EndsAt),
+            [JsonKey.MonInIdx] = joined.HeroId,
+            [JsonKey.FrnIdx] = joined.FriendshipId,
+            [JsonKey.FrnUserID] = joined.LeaderId,
+            [JsonKey.NkNm] = joined.LeaderNickname,
+            [JsonKey.SucR] = SuccessOf(PartyOf(joined, transaction), joined.Stage, transaction.World),
+        };
+
+    /// <summary>The friends' joint expeditions that still recruit, have room and do not have the player yet.</summary>
+    static IEnumerable<(Friendship Friendship, Player Leader, JointScout Scout)> Open(
+        Player player,
+        Transaction transaction
+    )
+    {
+        foreach (var friendship in Friendship.Of(transaction.Shared, player.Id).OrderBy(friendship => friendship.Id))
+            if (
+                transaction.Peek(friendship.OtherThan(player.Id)) is { LedScout: { } scout } leader
+                && transaction.Now < scout.StartsAt
+                && scout.Members.Count < JointPlaces
+                && scout.Members.All(member => member.PlayerId != player.Id)
+            )
+                yield return (friendship, leader, scout);
+    }
+
+    /// <summary>The party of a joined expedition: its leader's, while the leader still holds it; else as last seen.</summary>
+    public static List<JointMember> PartyOf(JoinedScout joined, Transaction transaction)
+    {
+        if (LeadersScout(joined, transaction) is { } scout)
+            joined.Party = [.. scout.Members];
+        return joined.Party;
+    }
+
+    static JointScout? LeadersScout(JoinedScout joined, Transaction transaction) =>
+        transaction.Peek(joined.LeaderId)?.LedScout is { } scout
+        && scout.Stage == joined.Stage
+        && scout.StartsAt == joined.StartsAt
+            ? scout
+            : null;
+
+    /// <summary>The friend's expedition that a friendship id names, for the player to look at or join.</summary>
+    public static (Player Leader, JointScout Scout) FriendsScout(
+        Player player,
+        long friendshipId,
+        Transaction transaction
+    )
+    {
+        var friendship = transaction.Shared.Touch<Friendship>(friendshipId, player);
+        var leader = Require(transaction.Peek(friendship.OtherThan(player.Id)), Refusal.NoSuchPlayer);
+        return (leader, Require(leader.LedScout, Refusal.Unknown));
+    }
+
+    /// <summary>Joins a friend's expedition that still recruits with one hero of the player's.</summary>
+    public static void Join(Player player, long friendshipId, int stageIndex, int heroId, Transaction transaction)
+    {
+        var world = transaction.World;
+        var (leader, scout) = FriendsScout(player, friendshipId, transaction);
+        Require(scout.Stage == stageIndex, Refusal.Unknown);
+        Require(transaction.Now < scout.StartsAt, Refusal.ScoutStarted);
+        Require(scout.Members.All(member => member.PlayerId != player.Id), Refusal.AtLimit);
+        Require(scout.Members.Count < JointPlaces, Refusal.ScoutFull);
+        Require(player.JoinedScouts.Count < MostJoined, Refusal.AtLimit);
+        var hero = player.Hero(heroId);
+        Require(!player.IsScouting(hero.Id), Refusal.HeroInUse);
+        Require(hero.Level >= NeededLevel(world.Stages.Scouting[scout.Stage]), Refusal.LevelTooLow);
+
+        var place = Enumerable.Range(1, JointPlaces).First(n => scout.Members.All(member => member.Place != n));
+        scout.Members.Add(MemberOf(player, hero, place));
+        player.JoinedScouts.Add(
+            new()
+            {
+                Slot = Enumerable.Range(1, MostJoined).First(n => player.JoinedScouts.All(joined => joined.Slot != n)),
+                LeaderId = leader.Id,
+                LeaderNickname = leader.Nickname,
+                FriendshipId = friendshipId,
+                Stage = scout.Stage,
+                StartsAt = scout.StartsAt,
+                EndsAt = scout.EndsAt,
+                HeroId = hero.Id,
+                Party = [.. scout.Members],
+            }
+        );
+    }
+
+    public static JoinedScout JoinedIn(Player player, int slot) =>
+        Require(player.JoinedScouts.Find(joined => joined.Slot == slot), Refusal.Unknown);
+
+    /// <summary>
+    /// Changes the player's hero in a joined expedition while it recruits, or with none leaves it: before it sets out,
+    /// or while it runs, which withdraws the hero and gives up its share.
+    /// </summary>
+    public static void ChangeJoined(Player player, int slot, int stageIndex, int heroId, Transaction transaction)
+    {
+        var joined = JoinedIn(player, slot);
+        Require(joined.Stage == stageIndex, Refusal.Unknown);
+        Require(transaction.Now < joined.EndsAt, Refusal.ScoutBack);
+        var scout = LeadersScout(joined, transaction);
+        if (heroId == 0)
+        {
+            player.JoinedScouts.Remove(joined);
+            scout?.Members.RemoveAll(member => member.PlayerId == player.Id);
+            return;
+        }
+        Require(transaction.Now < joined.StartsAt, Refusal.ScoutStarted);
+        if (heroId == joined.HeroId)
+            return;
+        var hero = player.Hero(heroId);
+        Require(!player.IsScouting(hero.Id), Refusal.HeroInUse);
+        Require(hero.Level >= NeededLevel(transaction.World.Stages.Scouting[joined.Stage]), Refusal.LevelTooLow);
+        joined.HeroId = hero.Id;
+        if (scout?.Members.FindIndex(member => member.PlayerId == player.Id) is >= 0 and var index)
+            scout.Members[index] = MemberOf(player, hero, scout.Members[index].Place);
+        PartyOf(joined, transaction);
+    }
+
+    /// <summary>Collects a joined expedition once it is back, rolled from the whole party as it set out.</summary>
+    public static void CollectJoined(Player player, int slot, Reply reply, Transaction transaction)
+    {
+        var world = transaction.World;
+        var joined = JoinedIn(player, slot);
+        Require(joined.EndsAt <= transaction.Now, Refusal.ScoutNotBack);
+        var stage = world.Stages.Scouting[joined.Stage];
+        var outcome = Roll(
+            Chances(stage, PartyOf(joined, transaction).Select(member => (member.TableId, member.Power)), world),
+            transaction.Dice
+        );
+        player.JoinedScouts.Remove(joined);
+        player.Grant(FindsOf(stage, outcome));
+        Train(player, [joined.HeroId], stage, reply);
+        player.Count(QuestGoal.Scout);
+        reply[JsonKey.SucCon] = (int)outcome;
+    }
+
+    /// <summary>
+    /// A resident collects the joint expedition they led once it is back, and otherwise founds one on a joint place that
+    /// a free hero of theirs has the level for, with their strongest such hero; friends may join it while it recruits.
+    /// </summary>
+    public static void LeadAsResident(Player resident, DateTime now, Random dice, GameWorld world)
+    {
+        if (resident.LedScout is { } led)
+        {
+            if (led.EndsAt > now)
+                return;
+            resident.LedScout = null;
+            var back = world.Stages.Scouting[led.Stage];
+            resident.Grant(
+                FindsOf(back, Roll(Chances(back, led.Members.Select(m => (m.TableId, m.Power)), world), dice))
+            );
+        }
+        var free = resident.Heroes.Values.Where(hero => !resident.IsScouting(hero.Id)).ToList();
+        var open = world
+            .Stages.Scouting.Where(stage =>
+                stage.Type == DungeonType.SocialScout && free.Any(hero => hero.Level >= NeededLevel(stage))
+            )
+            .ToList();
+        if (open.Count == 0)
+            return;
+        var place = open[dice.Next(open.Count)];
+        var hero = free.Where(hero => hero.Level >= NeededLevel(place)).MaxBy(resident.PowerOf)!;
+        var starts = now.AddMinutes(ResidentRecruitMinutes(world));
+        var scout = new JointScout
+        {
+            Stage = place.Index,
+            StartsAt = starts,
+            EndsAt = starts.AddMinutes(place.Minutes),
+        };
+        scout.Members.Add(MemberOf(resident, hero, 1));
+        resident.LedScout = scout;
     }
 }

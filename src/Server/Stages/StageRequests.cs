@@ -15,7 +15,7 @@ static class StageRequests
                 request.Has(JsonKey.MonInLst) ? request.Ints(JsonKey.MonInLst) : [],
                 transaction
             );
-            ScoutRules.Tell(player, reply, transaction.World);
+            ScoutRules.Tell(player, reply, transaction);
             return;
         }
         var stage = StageOf(request, transaction.World);
@@ -44,7 +44,7 @@ static class StageRequests
         if (world.Stages.Scouting.Find(request.Int(JsonKey.StgIdx)) is { } scout)
         {
             ScoutRules.Finish(player, scout, stars, reply, transaction);
-            ScoutRules.Tell(player, reply, world);
+            ScoutRules.Tell(player, reply, transaction);
             return;
         }
         var stage = StageOf(request, world);

@@ -89,7 +89,7 @@ public sealed class GuildJourneys
     }
 
     [Fact]
-    public void A_member_opens_another_members_profile_gives_them_a_gift_there_and_comes_back_to_the_list()
+    public void A_member_opens_another_members_profile_gives_them_a_gift_there_comes_back_to_the_list_and_befriends_another()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
         var bo = game.Peer("Bo");
@@ -123,6 +123,12 @@ public sealed class GuildJourneys
         Assert.True(game.Ask(() => Profile.OffersGift));
         game.Click("Gift").See(game.Ask(() => Texts.GuildPop.NoGiftsLeft));
         Assert.Equal(0, game.Ask(() => Guilds.WspCnt));
+
+        // A member met on the list is befriended from the profile; the offer goes once the server has it.
+        Assert.True(game.Ask(() => Profile.OffersFriendship));
+        game.Click("Befriend").Until(() => !Profile.OffersFriendship).Shot("guild-member-befriended");
+        Assert.Equal(FriendType.Invite, game.Ask(() => FriendManager.instance.checkFriendType(adaId)));
+        Assert.Single(ada.Ask(NetRequest.FrnLst)[JsonKey.ReqedInvFrnLst]!.AsArray());
     }
 
     [Fact]

@@ -74,6 +74,28 @@ public sealed class GuildWarJourneys
         game.MoveClock(TimeSpan.FromHours(6.5));
         ReopenWar(game).Until(() => Guilds.guildWarSta == GuildWarState.War).Wait(0.5f).Shot("guildwar-main-war");
         game.See("At war").Click("EnemyMap").Until(UI_InfoType.UI_GuildWarUI).Wait(1.5f).Shot("guildwar-map-enemy");
+        Assert.False(game.Ask(() => Map.IsFallenShown(GudWarBuildType.East)));
+
+        // A post that has fallen smoulders on the map, and stands again once the record says so.
+        void Mark(bool standing) =>
+            game.Do(() =>
+            {
+                var post = Guilds.getGuildWarBuildingData(false, GudWarBuildType.East)!;
+                post.updateBuildingData(
+                    new JsonMap
+                    {
+                        [JsonKey.AttTp] = (long)post.buffEleType,
+                        [JsonKey.GudMemCnt] = (long)post.memeberCnt,
+                        [JsonKey.GudBldSta] = standing ? 1L : 0L,
+                    }
+                );
+                Map.refreshValue();
+            });
+        Mark(standing: false);
+        game.Wait(1).Shot("guildwar-map-fallen");
+        Assert.True(game.Ask(() => Map.IsFallenShown(GudWarBuildType.East)));
+        Mark(standing: true);
+        Assert.False(game.Ask(() => Map.IsFallenShown(GudWarBuildType.East)));
 
         game.Click("Castle").Until(UI_InfoType.UI_GuildWarBidInfo).Wait(0.5f).Shot("guildwar-castle");
         Assert.False(game.Ask(() => Guilds.checkCastleAtk()));

@@ -51,7 +51,7 @@ public sealed class ScoutingJourneys
         game.MoveClock(TimeSpan.FromMinutes(minutes + 1)).See("Completed").Click($"Place{RowOf(game)}/Go");
         game.Until(PopUpUI.Result_ScoutPop).Wait(4);
         bool found = game.Ask(() => StageManager.instance.GetItemListInfo.Count > 0);
-        game.See(found ? "Scouting succeeded" : "Scouting failed").Click("Ok");
+        game.See(found ? "Scouting succeeded" : "Scouting failed").Shot("scout-result").Click("Ok");
         if (!found)
         {
             Assert.Equal(ScoutState.Wait, game.Ask(() => ScoutManager.instance.getScoutState(Stage)));
@@ -151,6 +151,65 @@ public sealed class JointScoutingJourneys
         Assert.DoesNotContain(nameof(PopUpUI.Retry_ScoutPop), game.Popups);
         Assert.Null(game.Ask(() => Scouts.getSocialScoutData(0)));
         game.See("You lead no joint scout. Collecting a successful scout may offer one.").CompareWithServer();
+    }
+
+    [Fact]
+    public void A_simulated_friends_joint_scout_is_joined_with_one_hero_and_its_share_is_collected_when_back()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 }).EnterLobby();
+        game.Do(() => UIManager.instance.MoveToFriends()).Until(UI_InfoType.FriendUI).Click("Sent").Wait(0.5f);
+        game.Click("RequestAll").Until(() => FriendManager.instance.getFriendList(FriendType.Invite)?.Count > 0);
+        // The residents answer and set out to lead joint scouts of their own in the hours that pass.
+        game.MoveClock(TimeSpan.FromHours(20)).Click("Back").Wait(1);
+        // The lobby greets a new day with its offers.
+        while (game.Popups.Length > 0)
+            game.Click("Close").Wait(0.5f);
+        game.Click("Dungeons").Until(UI_InfoType.OperationUI).Click("LocalScout").Until(UI_InfoType.ScoutSelectUI);
+        // Friends play at their own hours; the list is looked at again an hour later until one of them recruits.
+        for (int hours = 0; hours < 12 && game.Ask(() => Scouts.m_SocialScoutList.Count) == 0; hours++)
+        {
+            game.MoveClock(TimeSpan.FromHours(1)).Click("Close").Until(UI_InfoType.OperationUI);
+            game.Click("LocalScout").Until(UI_InfoType.ScoutSelectUI);
+        }
+        game.Click("Joint scouts")
+            .Until(() => Scouts.m_SocialScoutList.Count > 0)
+            .Wait(0.3f)
+            .Shot("scout-joint-friends");
+        var (friend, leader) = game.Ask(() => (Scouts.m_SocialScoutList[0].frnIDX, Scouts.m_SocialScoutList[0].NkNm));
+        game.See(leader).Click("Joint1/Go").Until(UI_InfoType.SocialScoutInfoUI).Wait(0.3f).See(leader);
+        Assert.Equal(-1, game.Ask(() => Scouts.SelectSocialScoutSlotIDX));
+        int hero = game.Ask(() =>
+        {
+            int needed = TableDataManager.Instance.DicScoutStageTableData[Scouts.SelectSocialScoutStgIDX].unitLv;
+            return Joint
+                .ListedHeroes.First(hero => hero.level >= needed && !UserMain.instance.isUnitListFirst(hero.idx))
+                .idx;
+        });
+        int free = game.Ask(() =>
+            Array.IndexOf(Scouts.getSocialScoutPartyUnit(-1, Scouts.SelectSocialScoutStgIDX, friend)!, null)
+        );
+        game.Click($"Slot{free + 1}")
+            .Wait(0.5f)
+            .Click($"Hero{hero}")
+            .Shot("scout-joint-join")
+            .Click("SetHero")
+            .Until(UI_InfoType.ScoutSelectUI);
+        game.Until(() => Scouts.getSocialScoutData(1)?.unitIDX == hero);
+        Assert.Null(game.Ask(() => Scouts.getSocialScoutListDataByFrnIDX(friend)));
+        Assert.Equal(1, game.Ask(() => Scouts.runSocialScoutCnt));
+        Assert.Contains(hero, game.Ask(() => Scouts.getScoutPartyUnitList()));
+
+        var (stage, back) = game.Ask(() =>
+        {
+            var joined = Scouts.getSocialScoutData(1)!;
+            return (joined.stageIdx, joined.endTime - TimeManager.instance.Now);
+        });
+        game.MoveClock(back + TimeSpan.FromMinutes(1)).See("Completed").Click("Joint1/Go");
+        game.Until(PopUpUI.Result_ScoutPop).Wait(4).Shot("scout-joint-result").Click("Ok").Wait(0.5f);
+        Assert.DoesNotContain(nameof(PopUpUI.Retry_ScoutPop), game.Popups);
+        Assert.Null(game.Ask(() => Scouts.getSocialScoutData(1)));
+        Assert.DoesNotContain(hero, game.Ask(() => Scouts.getScoutPartyUnitList()));
+        Assert.NotEqual(0, stage);
     }
 
     [Fact]

@@ -133,5 +133,31 @@ public sealed class ArenaJourneys
 
         game.Click("History").Until(PopUpUI.ArnHisPop).Wait(0.5f).Shot("arena-history");
         Assert.Equal(1, game.Ask(() => Arena.ArenaHisLst.Count(entry => entry.WinFlg == 1)));
+        game.Press(Key.Escape).Until(() => PopUpManager.instance.get_PopNum() == 0);
+
+        // A week on, the first look at the arena tells of the week gone and its rewards come by mail.
+        game.MoveClock(TimeSpan.FromDays(7)).Restart().EnterLobby().Click("Dungeons").Until(UI_InfoType.OperationUI);
+        game.Until(() => Arena.flag_NetRecv).Click("Rank").Until(UI_InfoType.UI_Arena);
+        game.Until(PopUpUI.ArenaWeekResetPop).Wait(0.5f).See("Last week").Shot("arena-week-passed").Click("OK");
+        game.Until(() => PopUpManager.instance.get_PopNum() == 0).Do(() => UIManager.instance.LobbyUIMenu());
+        game.Until(UI_InfoType.Lobby_Menu).Click("Mail").Until(UI_InfoType.UI_Post);
+        game.Until(() =>
+            ((UI_Post)UIManager.instance.NowUiBase()!).Letters.Any(letter =>
+                letter.m_nPstPasIdx == (int)Vantorel.World.Post.PostKind.Arena
+            )
+        );
+    }
+
+    [Fact]
+    public void A_refused_end_lets_the_battle_go_with_its_message_and_leaves_the_arena_as_the_server_has_it()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 }).EnterLobby();
+        var points = game.Ask(() => Arena.ArnP);
+        // A fight the server never started: its end is refused, and the game goes back where it was.
+        game.StartMode(DungeonType.Rank).See("That battle was not started", 400);
+        game.Until(() => Main.Instance.MainState == MainState.Menu, 60).Wait(1.5f).Shot("arena-refused-end");
+        Assert.Null(game.Ask(() => UIManager.instance.FindUIBase(UI_InfoType.Result_UserBattle)));
+        Assert.Equal(points, game.Ask(() => Arena.ArnP));
+        game.CompareWithServer();
     }
 }

@@ -144,6 +144,121 @@ public class ScoutTests : ServerTest
         Assert.Equal((int)Refusal.NoScoutOffer, client.Try(NetRequest.SetAlinEpdtLeader, new { MonInIdx = leader }));
     }
 
+    [Fact]
+    public void A_friend_joins_a_joint_scout_that_recruits_and_collects_a_share_of_its_own_when_it_is_back()
+    {
+        var leader = Veteran();
+        int offer = Offer(leader);
+        var joint = World.Stages.Scouting[offer];
+        leader.Ask(NetRequest.SetAlinEpdtLeader, new { MonInIdx = Strongest(leader, joint.Level) });
+
+        var friend = Veteran();
+        var own = heroes;
+        Assert.Empty(friend.Ask(NetRequest.AlinEpdtLst)[JsonKey.AlinEpdtLst]!.AsArray());
+        friend.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { leader.UserId } });
+        var asked = (int)leader.Ask(NetRequest.FrnLst)[JsonKey.ReqedInvFrnLst]!.AsArray()[0]![0]!;
+        leader.Ask(
+            NetRequest.FrnAllowInvite,
+            new
+            {
+                IvtIdx = asked,
+                FrnUserID = friend.UserId,
+                IvtAlwFlg = 1,
+            }
+        );
+        var listed = friend.Ask(NetRequest.AlinEpdtLst)[JsonKey.AlinEpdtLst]!.AsArray().Single()!;
+        Assert.Equal(offer, (int)listed[JsonKey.StgIdx]!);
+        Assert.Equal(leader.UserId, (long)listed[JsonKey.FrnUserID]!);
+        int friendship = (int)listed[JsonKey.FrnIdx]!;
+
+        var stranger = Veteran();
+        int hero = Strongest(friend, joint.Level);
+        object Join(int stage, int with) =>
+            new
+            {
+                FrnIdx = friendship,
+                StgIdx = stage,
+                MonInIdx = with,
+            };
+        Assert.Equal((int)Refusal.NotOwned, stranger.Try(NetRequest.SetAlinEpdtMon, Join(offer, heroes[0])));
+        Assert.Equal((int)Refusal.Unknown, friend.Try(NetRequest.SetAlinEpdtMon, Join(Patrol.Index, hero)));
+
+        var joined = friend.Ask(NetRequest.SetAlinEpdtMon, Join(offer, hero));
+        var entry = joined[JsonKey.AlinEpdtJoinLst]!.AsArray().Single()!;
+        Assert.Equal((1, hero), ((int)entry[JsonKey.EpdtIdx]!, (int)entry[JsonKey.MonInIdx]!));
+        Assert.Empty(joined[JsonKey.AlinEpdtLst]!.AsArray());
+        Assert.Equal((int)Refusal.AtLimit, friend.Try(NetRequest.SetAlinEpdtMon, Join(offer, own[1])));
+        Assert.Equal((int)Refusal.HeroInUse, TryStart(friend, Patrol, [hero]));
+        var party = friend.Ask(NetRequest.AlinEpdtMonLst, new { EpdtIdx = 1, Type = 1 })[JsonKey.MonLst]!.AsArray();
+        Assert.Equal(4, party.Count);
+        Assert.Equal(
+            party.Count,
+            leader.Ask(NetRequest.AlinEpdtMonLst, new { EpdtIdx = 0, Type = 1 })[JsonKey.MonLst]!.AsArray().Count
+        );
+
+        Clock.Advance(TimeSpan.FromMinutes(World.Rules.JointScouting[0]));
+        Assert.Equal((int)Refusal.ScoutNotBack, friend.Try(NetRequest.RewardAlinEpdt, new { EpdtIdx = 1 }));
+        Clock.Advance(TimeSpan.FromMinutes(joint.Minutes));
+        leader.Ask(NetRequest.RewardAlinEpdt, new { EpdtIdx = 0 });
+        // The leader has collected and moved on; the friend's share still comes from the party that set out.
+        var reward = friend.Ask(NetRequest.RewardAlinEpdt, new { EpdtIdx = 1 });
+        Assert.InRange((int)reward[JsonKey.SucCon]!, 0, 2);
+        Assert.Equal(hero, (int)reward[JsonKey.MonExpUpLst]!.AsArray().Single()![JsonKey.MonInIdx]!);
+        Assert.Empty(reward[JsonKey.AlinEpdtJoinLst]!.AsArray());
+        Assert.Equal((int)Refusal.Unknown, friend.Try(NetRequest.RewardAlinEpdt, new { EpdtIdx = 1 }));
+    }
+
+    [Fact]
+    public void A_joined_hero_is_taken_back_before_the_start_and_its_place_opens_again()
+    {
+        var leader = Veteran();
+        int offer = Offer(leader);
+        leader.Ask(
+            NetRequest.SetAlinEpdtLeader,
+            new { MonInIdx = Strongest(leader, World.Stages.Scouting[offer].Level) }
+        );
+        var friend = Veteran();
+        friend.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { leader.UserId } });
+        var asked = (int)leader.Ask(NetRequest.FrnLst)[JsonKey.ReqedInvFrnLst]!.AsArray()[0]![0]!;
+        leader.Ask(
+            NetRequest.FrnAllowInvite,
+            new
+            {
+                IvtIdx = asked,
+                FrnUserID = friend.UserId,
+                IvtAlwFlg = 1,
+            }
+        );
+        var friendship = (int)friend.Ask(NetRequest.AlinEpdtLst)[JsonKey.AlinEpdtLst]!.AsArray()[0]![JsonKey.FrnIdx]!;
+        int hero = Strongest(friend, World.Stages.Scouting[offer].Level);
+        friend.Ask(
+            NetRequest.SetAlinEpdtMon,
+            new
+            {
+                FrnIdx = friendship,
+                StgIdx = offer,
+                MonInIdx = hero,
+            }
+        );
+
+        var left = friend.Ask(
+            NetRequest.SetAlinEpdtMon,
+            new
+            {
+                EpdtIdx = 1,
+                StgIdx = offer,
+                MonInIdx = 0,
+            }
+        );
+        Assert.Empty(left[JsonKey.AlinEpdtJoinLst]!.AsArray());
+        Assert.Single(left[JsonKey.AlinEpdtLst]!.AsArray());
+        Assert.Equal(
+            3,
+            leader.Ask(NetRequest.AlinEpdtMonLst, new { EpdtIdx = 0, Type = 1 })[JsonKey.MonLst]!.AsArray().Count
+        );
+        Start(friend, Patrol, [hero]);
+    }
+
     /// <summary>Scouts until a collect offers a joint stage.</summary>
     int Offer(WireClient client)
     {

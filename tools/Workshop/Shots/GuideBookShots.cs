@@ -15,7 +15,7 @@ static class GuideBookShots
             .Wait(0.3f)
             .Shot("guidebook-story");
         foreach (var page in new[] { "HeroPage", "GearPage", "RunePage", "CombinationPage", "DedicatedPage" })
-            game.Click(page).Wait(0.3f).Shot($"guidebook-{page.ToLowerInvariant()}");
+            game.Click(page).Wait(page == "DedicatedPage" ? 2 : 0.3f).Shot($"guidebook-{page.ToLowerInvariant()}");
 
         game.Click("CombinationPage")
             .Click("CombinationDungeon")

@@ -29,6 +29,25 @@ static class ScoutingShots
         game.Do(Alone.Clear).Do(() => UIManager.instance.addUIMenu(UI_InfoType.ScoutSelectUI));
         game.Until(UI_InfoType.ScoutSelectUI).Click("Go").Until(UI_InfoType.ScoutInfoUI).Click("Slot1").Wait(0.5f);
         game.Shot("scout-hero-list");
+
+        // A success that brought the place's finds back, shown on the band of gains.
+        game.Do(Alone.Clear)
+            .Do(() =>
+            {
+                var stage = TableDataManager.Instance.LocalScoutIdxList[0];
+                var row = TableDataManager.Instance.DicScoutStageTableData[stage];
+                var heroes = UserMain.instance.Heroes.Take(3).Select(hero => hero.idx).ToList();
+                StageManager.instance.GetItemListInfo.Refill(row.aDropItemData);
+                StageManager.instance.GetUnitId.Refill(heroes);
+                foreach (var hero in heroes)
+                    StageManager.instance.GetUnitExpInfo[hero] = 180;
+                PopUpManager.instance.addPopDialog(
+                    PopUpUI.Result_ScoutPop,
+                    new ScoutResultArgs(stage, ScoutResult.CriSucess)
+                );
+            })
+            .Wait(4.5f)
+            .Shot("scout-result-found");
         if (faults.Count > 0)
             throw new InvalidOperationException(string.Join("\n", faults));
     }

@@ -46,7 +46,7 @@ partial class ChattingUI
                                 out m_TabBtns,
                                 TabWidth,
                                 Texts.ChattingTxt.All,
-                                Texts.ChattingTxt.World,
+                                Texts.ChattingTxt.Normal,
                                 Texts.UIGuild.Guild,
                                 Texts.ChattingTxt.Whisper
                             ),

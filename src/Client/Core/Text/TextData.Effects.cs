@@ -33,6 +33,8 @@ public static partial class TextData
     public const string Trans_Result = "UnitTrans_Fx_01";
     public const string Equip_Trans = "Transcendence";
     public const string RumbleUnitEff = "RumbleUnitEff";
+    public const string GuildDecal = "Guild_Decal";
+    public const string GuildCollapse = "Guild_Collapse";
 
     public static string SkillEffectPath(string name) => FormatText(SkillEffectPathForm, name);
 

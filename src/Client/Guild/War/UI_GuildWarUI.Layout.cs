@@ -9,8 +9,7 @@ partial class UI_GuildWarUI
         m_zoneSelectBtn;
     UIBtn[] m_buildingBtn;
     Sprite[] m_emblemIcon,
-        m_buildingIcon,
-        m_postEleIcon;
+        m_buildingIcon;
     RPGTextMesh m_myGuildNameText,
         m_enemyGuildNameText,
         m_timeInfo,
@@ -21,7 +20,7 @@ partial class UI_GuildWarUI
         m_memInfoText;
     ProgressBar[] m_gudWarGauge;
     GudBudStaInfo[] m_pGudBuildingStatInfo;
-    Node[] m_brokenEffObjList;
+    Node[] m_effectAnchors;
     Node m_myPartyIcon,
         m_historyPart;
     ScrollArea m_hisScrollList;
@@ -35,8 +34,7 @@ partial class UI_GuildWarUI
         m_buildingIcon = new Sprite[4];
         m_buildingNameText = new RPGTextMesh[4];
         m_memInfoText = new RPGTextMesh[4];
-        m_brokenEffObjList = new Node[4];
-        m_postEleIcon = new Sprite[3];
+        m_effectAnchors = new Node[4];
         m_pGudBuildingStatInfo = [GudBudStaInfo.Make(), GudBudStaInfo.Make()];
         m_buildingBtn = [.. WarView.Buildings.Select((building, index) => Building(index, building))];
         return Kit.Page(
@@ -95,19 +93,12 @@ partial class UI_GuildWarUI
             var post = index > 0;
             var button = Kit.TouchArea(
                     (220, 200),
+                    m_effectAnchors[index] = Kit.Slot().At(0, post ? -30 : -40),
                     (m_buildingIcon[index] = Kit.Icon(size: post ? 120 : 160)).Node.At(0, 20),
-                    m_brokenEffObjList[index] = Kit.Icon(TextData.FormatText(TextData.GuildIcon, 21), 48)
-                        .Node.At(50, 60)
-                        .Hidden(),
                     m_buildingNameText[index] = Kit.Label(width: 200).Outlined().At(0, -66),
                     Kit.Box((120, 30), m_memInfoText[index] = Kit.Label(width: 110).Outlined()).At(0, -92)
                 )
                 .Named(building.ToString());
-            if (post)
-            {
-                m_postEleIcon[index - 1] = Kit.Icon(Icons.Sparkle, 36);
-                button.Node.With(m_postEleIcon[index - 1].Node.At(-70, 60));
-            }
             button.Node.At(Places[index].X, Places[index].Y);
             return button;
         }

@@ -30,6 +30,15 @@ public sealed partial class UI_GuildWarUI : UIBase
 
     public GudBudStaInfo StatusOf(int side) => m_pGudBuildingStatInfo[side];
 
+    public bool IsFallenShown(GudWarBuildType building) =>
+        m_brokenEffObjList[(int)building - 1] != null && m_brokenEffObjList[(int)building - 1]!.IsActiveSelf;
+
+    /// <summary>A post's ward, tinted with its element; one a post, in the order east, west, south.</summary>
+    readonly Node?[] m_postDecals = new Node?[3];
+
+    /// <summary>The collapse of each building, shown while it has fallen.</summary>
+    readonly Node?[] m_brokenEffObjList = new Node?[4];
+
     public string CountOf(GudWarBuildType building) => m_memInfoText[(int)building - 1].Text;
 
     GuildBattleLeaderMsgUI? m_pLeaderMsgUI;
@@ -50,6 +59,7 @@ public sealed partial class UI_GuildWarUI : UIBase
             }
             if (m_pLeaderMsgUI == null)
                 m_pLeaderMsgUI = GuildBattleLeaderMsgUI.Make(Node);
+            MakeEffects();
         }
         UIManager.instance.setUIBack(UIBGType.GuildWar);
         if (Guilds.myGuildData is { } own)
@@ -116,15 +126,22 @@ public sealed partial class UI_GuildWarUI : UIBase
             var form =
                 building == GudWarBuildType.Castle ? TextData.GuildBattleCastleIcon : TextData.GuildBattlePostIcon;
             m_buildingIcon[index].SetSprite(TextData.FormatText(form, side, fallen ? 1 : 0));
-            m_brokenEffObjList[index].SetActive(fallen);
+            if (m_brokenEffObjList[index] != null)
+                m_brokenEffObjList[index]!.SetActive(fallen);
             var counted = own || state == GuildWarState.War;
             m_memInfoText[index].Node.SetActive(counted);
             m_memInfoText[index].Text = $"{Guilds.getGuildWarBuildingMemCnt(own, building)}/{WarView.Seats(building)}";
             if (index > 0)
             {
                 var element = Guilds.getGuildWarBuildingElement(own, building);
-                m_postEleIcon[index - 1].Node.SetActive(element is > Element.None and < Element.All);
-                m_postEleIcon[index - 1].Color = Theme.OfElement(element);
+                var decal = m_postDecals[index - 1];
+                if (decal != null)
+                {
+                    decal.SetActive(element is > Element.None and < Element.All);
+                    var tint = decal.Get<ParticleColorControl>();
+                    if (tint != null && decal.IsActiveSelf)
+                        tint.SetColor(Theme.OfElement(element));
+                }
             }
         }
         var mine = Guilds.UserGudWarBldIdx;
@@ -132,6 +149,28 @@ public sealed partial class UI_GuildWarUI : UIBase
         if (own && mine != GudWarBuildType.None)
             m_myPartyIcon.LocalPosition =
                 m_memInfoText[(int)mine - 1].Node.Parent!.LocalPosition + new Vector3(0, 96, -0.5f);
+    }
+
+    /// <summary>Each post's ward under it, and a collapse for every building, waiting for it to fall.</summary>
+    void MakeEffects()
+    {
+        foreach (var (index, anchor) in m_effectAnchors.Index())
+        {
+            if (index > 0)
+                m_postDecals[index - 1] = EffectManager.instance.addUIOneShotEffect(
+                    TextData.GuildDecal,
+                    anchor,
+                    Vector3.Zero
+                );
+            var collapse = EffectManager.instance.addUIOneShotEffect(
+                TextData.GuildCollapse,
+                m_buildingIcon[index].Node,
+                new(0, 0, -0.5f)
+            );
+            if (collapse != null)
+                collapse.SetActive(false);
+            m_brokenEffObjList[index] = collapse;
+        }
     }
 
     void RefreshHis()

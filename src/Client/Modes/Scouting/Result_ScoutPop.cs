@@ -16,17 +16,18 @@ public sealed class Result_ScoutPop : PopupControl, IOpenedWith<ScoutResultArgs>
 
     const float UnitSeconds = 1.5f;
     const float ItemSeconds = 2;
-    const float FindPitch = 100;
-    const float FindScale = 0.8f;
 
-    readonly List<ItemIconObj> m_getItemList = [];
+    /// <summary>Where the band of finds runs across the popup, below the heroes.</summary>
+    const float BandY = -150;
+    const float EntryScale = 0.7f;
+
     readonly List<UnitIconObj> m_UnitIconList = [];
     readonly List<Result_UnitIconObj> m_UnitList = [];
     readonly float m_nUnitIconWid = 120;
     RPGTextMesh m_ResultTextImg,
         m_StgaeNameText;
-    Node ResultUnitTr,
-        m_findsTr;
+    Node ResultUnitTr;
+    ResultGetItem? m_ResultGetItem;
     ResultStep m_State;
     float m_fRunTime,
         m_fEndTime;
@@ -65,16 +66,11 @@ public sealed class Result_ScoutPop : PopupControl, IOpenedWith<ScoutResultArgs>
         m_ResultTextImg.OutlineColor = DefineClass.ResultFontOutColor(colour);
         ThirdPartyManager.instance.SendScoutResult(code, args.Stage);
 
-        foreach (var (index, item) in Stage.GetItemListInfo.Index())
-        {
-            var icon = UIManager.instance.MakeItemIconObj(
-                m_findsTr,
-                new(FindPitch * (index - (Stage.GetItemListInfo.Count - 1) / 2f), 0, 0)
-            );
-            icon.Named($"Found{index + 1}").ShowAmount(item);
-            m_getItemList.Add(icon);
-        }
-        m_findsTr.SetActive(false);
+        m_ResultGetItem = Resources.Instantiate<ResultGetItem>(ResultGetItem.Path, Node);
+        m_ResultGetItem.set_Init(Stage.GetItemListInfo);
+        m_ResultGetItem.set_Embedded();
+        m_ResultGetItem.Node.LocalPosition = new(0, BandY, m_ResultGetItem.Node.LocalPosition.Z);
+        m_ResultGetItem.Node.SetActive(false);
         SoundManager.instance.playFxSound(found ? SoundIndex.FX_BattleWin : SoundIndex.FX_Result_Lose);
         set_State(ResultStep.UnitExp);
     }
@@ -90,10 +86,11 @@ public sealed class Result_ScoutPop : PopupControl, IOpenedWith<ScoutResultArgs>
                 break;
             case ResultStep.GetItem:
                 m_fEndTime = ItemSeconds;
-                m_findsTr.SetActive(true);
-                break;
-            case ResultStep.End:
-                m_findsTr.SetActive(true);
+                if (m_ResultGetItem != null)
+                {
+                    m_ResultGetItem.Node.SetActive(true);
+                    m_ResultGetItem.set_Open();
+                }
                 break;
         }
     }
@@ -127,7 +124,7 @@ public sealed class Result_ScoutPop : PopupControl, IOpenedWith<ScoutResultArgs>
         float x = first;
         foreach (var index in heroes)
         {
-            var icon = UIManager.instance.MakeUnitIconObj(ResultUnitTr, new(x, 25, 0.5f)).Named($"Hero{index}");
+            var icon = UIManager.instance.MakeUnitIconObj(ResultUnitTr, new(x, 25, 0)).Named($"Hero{index}");
             if (UserMain.instance.get_UnitData(index) is { } hero)
                 icon.set_UnitData(hero);
             icon.set_Level(0);
@@ -140,7 +137,8 @@ public sealed class Result_ScoutPop : PopupControl, IOpenedWith<ScoutResultArgs>
         foreach (var index in heroes)
         {
             var entry = Resources.Instantiate<Result_UnitIconObj>(Result_UnitIconObj.Path, ResultUnitTr).At(x, -60);
-            entry.Node.LocalScale = new(0.8f, 0.8f, 1);
+            // Scaled to fit the heroes' pitch, so that neighbouring entries do not cover each other's gains.
+            entry.Node.LocalScale = new(EntryScale, EntryScale, 1);
             int gain = Stage.GetUnitExpInfo.GetValueOrDefault(index);
             entry.Set_ResultUnitIconData(index, gain, anyGained && gain == 0);
             m_UnitList.Add(entry);
@@ -161,8 +159,6 @@ public sealed class Result_ScoutPop : PopupControl, IOpenedWith<ScoutResultArgs>
     public override void Release()
     {
         base.Release();
-        foreach (var icon in m_getItemList)
-            icon.Release();
         int[] heroes = [.. Stage.GetUnitId];
         foreach (var icon in m_UnitIconList)
             icon.Release();
@@ -180,13 +176,13 @@ public sealed class Result_ScoutPop : PopupControl, IOpenedWith<ScoutResultArgs>
     {
         UIBtn ok;
         var node = Kit.Dialog(
-            (820, 600),
+            (820, 640),
             out m_StgaeNameText,
             Kit.Column(
                 gap: 14,
                 (m_ResultTextImg = Kit.Title(width: 600).Sized(34).Outlined()).Node,
-                Kit.Box((780, 220), ResultUnitTr = Kit.Slot()),
-                Kit.Well((760, 110), m_findsTr = Kit.Slot().Scaled(FindScale)),
+                Kit.Box((780, 220), ResultUnitTr = Kit.Slot().At(0, 35)),
+                Kit.Slot(760, 170),
                 (ok = Kit.PrimaryButton(Texts.Gloval.Ok, 200).Named("Ok")).Node
             )
         );

@@ -29,7 +29,8 @@ public partial class ScoutInfoUI : UIBase
     protected bool m_bPartyChange;
     protected bool m_bShowUnitInven;
 
-    public override ScreenFrame Frame => ScreenFrame.Bare;
+    /// <summary>The party's places run along the top, where the chat ticker would cover their owners' names.</summary>
+    public override ScreenFrame Frame => ScreenFrame.Bare with { Ticker = TickerPlace.Hidden };
 
     protected static ScoutManager Scouts => ScoutManager.instance;
 

@@ -5,7 +5,7 @@ partial class ScoutSelectUI
     const float PanelWidth = ScoutStageListItem.Width + 80;
     const float PanelHeight = 660;
     const float ListHeight = 470;
-    const float ScoialScoutListStartY = -ScoutStageListItem.Height / 2 - 4;
+    const float ListMargin = 4;
 
     RPGTextMesh m_TitleNameText,
         m_scoutCntInfo,
@@ -20,6 +20,7 @@ partial class ScoutSelectUI
     Sprite m_scoutModeIconSprite;
     UIScroll m_scoutListScroll;
     ScrollArea m_socialScollList;
+    float m_socialViewHeight;
     Node[] m_ScoutListObj;
     Node m_socialScoutListTr;
     ScoutStageListItem m_pMySocialScoutListItme;
@@ -30,7 +31,8 @@ partial class ScoutSelectUI
         float pitch = ScoutStageListItem.Height + Theme.Gap;
         m_scoutListScroll = Kit.List((ScoutStageListItem.Width + 20, ListHeight), pitch);
         m_scoutListScroll.Node.Name = "Places";
-        m_socialScollList = Kit.Scroll((ScoutStageListItem.Width + 20, ListHeight - pitch - 70));
+        m_socialViewHeight = ListHeight - pitch - 70;
+        m_socialScollList = Kit.Scroll((ScoutStageListItem.Width + 20, m_socialViewHeight));
         m_socialScollList.Content.With(m_socialScoutListTr = Kit.Slot());
         m_pMySocialScoutListItme = Resources.Instantiate<ScoutStageListItem>(ScoutStageListItem.Path)!;
         m_pMySocialScoutListItme.Node.Name = "MyJoint";

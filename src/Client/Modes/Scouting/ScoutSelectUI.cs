@@ -9,7 +9,6 @@ public sealed partial class ScoutSelectUI : UIBase
     const string RowPath = ScoutStageListItem.Path;
     const int OwnMode = 0;
     const int JointMode = 1;
-    const float JointListBase = 225;
 
     /// <summary>The stage end's stars that collect an expedition that is back.</summary>
     const int CollectStars = 3;
@@ -21,7 +20,8 @@ public sealed partial class ScoutSelectUI : UIBase
     float m_socialListPos_y;
     bool m_bTutoBtnAdd;
 
-    public override ScreenFrame Frame => ScreenFrame.Bare;
+    /// <summary>The chat ticker would run over the count of joined scouts.</summary>
+    public override ScreenFrame Frame => ScreenFrame.Bare with { Ticker = TickerPlace.Hidden };
 
     static ScoutManager Scouts => ScoutManager.instance;
 
@@ -159,7 +159,8 @@ public sealed partial class ScoutSelectUI : UIBase
             m_pMySocialScoutListItme.setScoutData(own);
         m_notFoundMyScoutText.Text = own != null ? "" : Texts.Scout.NoJoint;
 
-        m_socialListPos_y = ScoialScoutListStartY;
+        // The scroll's content starts at the middle of its view: the first row hangs from the view's top.
+        m_socialListPos_y = m_socialViewHeight / 2 - ScoutStageListItem.Height / 2 - ListMargin;
         int k = 0;
         for (int slot = 1; slot <= DefineClass.MAX_SOCIALSCOUTNUM; slot++)
             if (Scouts.getSocialScoutData(slot) is { } joined)
@@ -167,7 +168,7 @@ public sealed partial class ScoutSelectUI : UIBase
         foreach (var listed in Scouts.m_SocialScoutList.ToList())
             Place(listed, SelectSocialStageEvent);
 
-        m_socialScollList.ContentLength = JointListBase + m_scoutListScroll.m_ListGap * k;
+        m_socialScollList.ContentLength = 2 * ListMargin + m_scoutListScroll.m_ListGap * k;
         m_scoutCntInfo.Text = $"{Scouts.runSocialScoutCnt}/{DefineClass.MAX_SOCIALSCOUTNUM}";
         m_EmptyText.Node.SetActive(k == 0);
         for (int i = k; i < m_socialScoutListItemList.Count; i++)

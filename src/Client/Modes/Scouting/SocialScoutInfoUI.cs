@@ -87,7 +87,7 @@ public sealed partial class SocialScoutInfoUI : ScoutInfoUI
                 setSocialPartyUnit();
                 m_scoutStartBtn.Node.SetActive(m_scoutSlotIdx >= 0);
                 m_unitSetComBtn.Node.SetActive(true);
-                m_unitSetComBtn.btnText!.Text = Texts.Scout.ChangeHero;
+                m_unitSetComBtn.btnText!.Text = Texts.Scout.SetHero;
                 if (m_scoutSlotIdx >= 0)
                     setBtnPos(2, 1);
                 else

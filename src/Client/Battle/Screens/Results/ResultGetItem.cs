@@ -18,6 +18,8 @@ public sealed class ResultGetItem : Behaviour
     Node m_GetItemBackObj,
         m_GetItemTr;
     RPGTextMesh m_NothingText;
+    Node m_CloseBtn;
+    bool m_bEmbedded;
 
     /// <summary>Every item is out, and the window waits to be closed.</summary>
     public bool IsWaiting { get; private set; }
@@ -36,6 +38,13 @@ public sealed class ResultGetItem : Behaviour
     }
 
     public void set_Open() => StartRoutine(Open());
+
+    /// <summary>Inside a popup that has its own button, the band stays until the popup closes.</summary>
+    public void set_Embedded()
+    {
+        m_bEmbedded = true;
+        m_CloseBtn.SetActive(false);
+    }
 
     public void set_Close()
     {
@@ -80,7 +89,7 @@ public sealed class ResultGetItem : Behaviour
 
     void CloseEvent()
     {
-        if (IsWaiting)
+        if (IsWaiting && !m_bEmbedded)
             set_Close();
     }
 
@@ -99,7 +108,7 @@ public sealed class ResultGetItem : Behaviour
                 .Anchor(Edge.Left, 28),
             m_GetItemTr = Kit.Slot(),
             m_NothingText = Kit.Caption(Texts.PopUp.NothingGained).Sized(20),
-            Kit.PrimaryButton(Texts.InGame.Collect, 180, 64).Does(CloseEvent).Anchor(Edge.Right, 24)
+            m_CloseBtn = Kit.PrimaryButton(Texts.InGame.Collect, 180, 64).Does(CloseEvent).Anchor(Edge.Right, 24).Node
         );
         m_GetItemBackObj = Kit.TouchArea((Kit.ScreenSize.Width, Height), band).Answers(CloseEvent).Node;
         return Kit.Group(m_GetItemBackObj).At(0, -190).InFront(20);
