@@ -190,7 +190,20 @@ public sealed class Result_ScoutPop : PopupControl, IOpenedWith<ScoutResultArgs>
         return node;
     }
 
+    /// <summary>A success that brought back the place's finds and experience for three heroes.</summary>
     [Sample]
-    static ScoutResultArgs Sample() =>
-        new(TableDataManager.Instance.LocalScoutIdxList.FirstOrDefault(), ScoutResult.Sucess);
+    static ScoutResultArgs Sample()
+    {
+        var stage = TableDataManager.Instance.LocalScoutIdxList.FirstOrDefault();
+        if (TableDataManager.Instance.DicScoutStageTableData.TryGetValue(stage, out var row))
+            StageManager.instance.GetItemListInfo.Refill(row.aDropItemData);
+        var party = UserMain.instance.Heroes.Take(3).ToList();
+        foreach (var hero in party)
+            hero.PrevLevel = hero.level;
+        var heroes = party.Select(hero => hero.idx).ToList();
+        StageManager.instance.GetUnitId.Refill(heroes);
+        foreach (var hero in heroes)
+            StageManager.instance.GetUnitExpInfo[hero] = 180;
+        return new(stage, ScoutResult.Sucess);
+    }
 }
