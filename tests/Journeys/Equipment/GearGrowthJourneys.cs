@@ -83,11 +83,13 @@ public sealed class GearGrowthJourneys
             Player
                 .get_EquipItemEnumerator()
                 .Select(pair => pair.Value)
-                .First(piece => piece is { equipUnitIdx: 0, equipGrade: EquipmentGrade.Set, isTransState: false })
+                .First(piece =>
+                    piece is { equipUnitIdx: 0, equipGrade: EquipmentGrade.Set, isTransState: false, isTrans: false }
+                )
                 .idx
         );
         var name = game.Ask(() => Player.get_EquipItemData(set)!.itemData.get_ItemName());
-        // No set piece of the veteran's has grown enough to show the detail window's button: the tab opens the window.
+        // This piece has not grown enough to show the detail window's button: the tab opens the window.
         game.Do(() => Page.AddEquipTransWindow(Player.get_EquipItemData(set)!));
         game.Until(() => Tab.equipTransWindow != null).Wait(0.3f);
         Assert.Equal(EquipTransWindow.UISTATE.TRANS, game.Ask(() => Tab.equipTransWindow!.uiState));
@@ -125,6 +127,47 @@ public sealed class GearGrowthJourneys
         game.Press(Key.Escape).Until(UI_InfoType.UnitList);
         Assert.Equal(0, game.Ask(() => Player.get_EquipItemData(set)!.equipTransNum));
         Assert.Equal(name, game.Ask(() => Player.get_EquipItemData(set)!.itemData.get_ItemName()));
+    }
+
+    [Fact]
+    public void A_set_piece_at_its_top_refine_transcends_from_its_detail_window_for_its_ores_and_gold_and_keeps_it()
+    {
+        using var game = OnEquipmentTab().Click("Filter4").Wait(0.2f);
+        var at = Shown(game, piece => piece is { equipUnitIdx: 0, isTrans: true });
+        Assert.True(at >= 0, "the veteran has a set piece refined as far as it goes");
+        var piece = Index(game, at);
+        var name = game.Ask(() => Player.get_EquipItemData(piece)!.itemData.get_ItemName());
+        var recipe = game.Ask(() =>
+        {
+            var row = TableDataManager.Instance.get_EquipTransMakeInfoTableData(
+                Player.get_EquipItemData(piece)!.tableID
+            )!;
+            return row.get_EquipTransMatIdxList(1)!.Zip(row.get_EquipTransMatCntList(1)!).ToArray();
+        });
+        int[] Ores() =>
+            game.Ask(() =>
+                recipe.Select(ore => new ItemData(ItemType.EquipMat, ore.First, 0).get_ItemTypeCount()).ToArray()
+            );
+        var ores = Ores();
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+
+        game.Click($"Piece{at + 1}").Until(() => Tab.selectEquipWindow != null).Click("EquipmentTab/Transcend");
+        game.Until(() => Tab.equipTransWindow != null).Wait(0.3f);
+        Assert.True(game.Ask(() => Tab.equipTransWindow!.materialsHeld));
+        var cost = game.Ask(() => Tab.equipTransWindow!.upgradeCost);
+        game.Click("TranscendNow").Until(PopUpUI.EquipTransResultPop, 10).Wait(0.3f).Shot("GearTranscended");
+
+        Assert.Equal(1, game.Ask(() => Player.get_EquipItemData(piece)!.equipTransNum));
+        Assert.NotEqual(name, game.Ask(() => Player.get_EquipItemData(piece)!.itemData.get_ItemName()));
+        Assert.Equal(gold - cost, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.Equal(ores.Zip(recipe, (held, ore) => held - ore.Second), Ores());
+        Assert.True(game.Ask(() => Tab.equipTransWindow == null));
+        game.Press(Key.Escape).Until(() => PopUpManager.instance.get_PopNum() == 0);
+        Assert.Equal(UI_InfoType.UnitInfo, game.Ask(() => UIManager.instance.NowKind));
+        game.CompareWithServer();
+
+        game.Restart().EnterLobby();
+        Assert.Equal(1, game.Ask(() => Player.get_EquipItemData(piece)!.equipTransNum));
     }
 
     [Fact]
