@@ -403,7 +403,7 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
         if (m_PendingReply is not { } reply)
             return;
         m_PendingReply = null;
-        UserMain.instance.update_serverData(reply);
+        NetManager.instance.ApplyHeld(reply);
     }
 
     protected override void OnDestroy()

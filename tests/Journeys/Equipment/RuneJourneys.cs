@@ -138,6 +138,33 @@ public sealed class RuneJourneys
     }
 
     [Fact]
+    public void A_bulk_enhance_whose_rune_is_sold_midway_keeps_both_replies_ends_and_leaves_the_panel_free()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("RuneFilter1").Wait(0.2f);
+        var line = game.Ask(() =>
+            Tab.runeDataList.Take(12).ToList().FindIndex(rune => rune.grade >= RuneGrade.Rare && rune.runeRef == 0)
+        );
+        var rune = game.Ask(() => Tab.runeDataList[line].idx);
+        RuneUpgradeWindow Window() => Tab.runeUpgradeWindow!;
+        game.Click($"Rune{line + 1}").Until(() => Tab.selectRuneWindow != null).Click("Enhance");
+        game.Until(() => Tab.runeUpgradeWindow != null && Window().runeData != null).Wait(0.2f);
+        game.Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("MostAttempts").Click("Target15");
+        game.Click("StartAutoEnhance").Until(() => Window().tryNum >= 2 && Window().holdsReply);
+
+        // Sold while an attempt is still shown: the attempt's reply is taken before the sale's, which it must not undo.
+        game.Do(() => NetManager.instance.send_RuneSell([rune], null)).Until(() => Player.get_RuneData(rune) == null);
+        game.Until(() => !Window().IsBulkRunning, 5).Wait(1.5f);
+        Assert.Equal(0, game.Ask(() => Window().tryNum));
+        Assert.True(game.Ask(() => Pointer.InputEnabled));
+        Assert.Null(game.Ask(() => Player.get_RuneData(rune)));
+        game.CompareWithServer();
+
+        game.Click("CloseEnhance").Until(() => Tab.runeUpgradeWindow == null);
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.uiStat));
+        Assert.Equal(UI_InfoType.UnitInfo, game.Ask(() => UIManager.instance.NowKind));
+    }
+
+    [Fact]
     public void Converting_for_diamonds_costs_less_the_second_time_and_materials_keep_the_discount()
     {
         using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("RuneFilter2").Wait(0.2f);
