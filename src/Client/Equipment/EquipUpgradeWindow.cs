@@ -38,6 +38,9 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
     /// <summary>Whether the outcome of an enhancement is being shown.</summary>
     public bool Presenting => m_bBusy;
 
+    /// <summary>What the chance bar shows now, 0 to 1, as it glides towards the chance.</summary>
+    public float BarShown => m_UpgradePerProgress.Value;
+
     static EquipmentManager Bench => EquipmentManager.instence;
     static TableDataManager Tables => TableDataManager.Instance;
 

@@ -76,6 +76,64 @@ public sealed class GearGrowthJourneys
     }
 
     [Fact]
+    public void A_piece_is_enhanced_to_its_top_refine_with_the_bar_gliding_to_each_chance_and_is_kept()
+    {
+        using var game = OnEquipmentTab().Click("Order").Wait(0.2f);
+        var at = Shown(
+            game,
+            piece => piece is { equipUnitIdx: 0, equipGrade: EquipmentGrade.Normal, equipRefNum: 0, isRelics: false }
+        );
+        var main = Index(game, at);
+        var top = game.Ask(() => Player.get_EquipItemData(main)!.get_MaxUpgradeNum());
+        game.Click($"Piece{at + 1}").Until(() => Tab.selectEquipWindow != null).Click("EquipmentTab/Enhance");
+        game.Until(() => Tab.equipUpgradeWindow != null).Wait(0.3f);
+        EquipUpgradeWindow Window() => Tab.equipUpgradeWindow!;
+        var spent = 0L;
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+
+        for (var attempt = 0; game.Ask(() => !Player.get_EquipItemData(main)!.isMaxUpgrade); attempt++)
+        {
+            Assert.True(attempt < 20, "twenty attempts bring a common piece to its top refine");
+            // Materials until the attempt is certain, or ten.
+            while (game.Ask(() => Window().UpgradePer < 10000 && Window().MaterialCount < 10))
+            {
+                var material = Shown(
+                    game,
+                    piece =>
+                        piece is { equipUnitIdx: 0, equipRefNum: 0, isTransState: false, isRelics: false }
+                        && piece.equipGrade <= EquipmentGrade.Magic
+                        && !Window().CheckMaterialEquipList(piece.idx),
+                    skip: main
+                );
+                Assert.True(material >= 0, "the veteran has common pieces to feed");
+                var before = game.Ask(() => Window().UpgradePer);
+                game.Click($"Piece{material + 1}").Wait(0.05f);
+                var (chance, shown) = game.Ask(() => (Window().UpgradePer, Window().BarShown));
+                Assert.True(chance > before);
+                // The bar glides to the new chance rather than jumping there.
+                Assert.InRange(shown, before / 10000f - 0.001f, Math.Min(1, chance / 10000f) - 0.001f);
+                game.Until(() => Math.Abs(Window().BarShown - Math.Min(1, Window().UpgradePer / 10000f)) < 0.001f);
+            }
+            spent += game.Ask(() => Window().Cost);
+            var level = game.Ask(() => Player.get_EquipItemData(main)!.equipRefNum);
+            game.Press(Key.Return).Until(() => Window().Presenting);
+            game.Until(() => !Window().Presenting, 10).Wait(0.2f);
+            if (game.Popups.Contains(nameof(PopUpUI.ItemUpgradeResultPop)))
+                game.Click("ResultOk").Wait(0.3f);
+            Assert.InRange(game.Ask(() => Player.get_EquipItemData(main)!.equipRefNum), level, level + 1);
+            Assert.Equal(0, game.Ask(() => Window().MaterialCount));
+        }
+
+        Assert.Equal(top, game.Ask(() => Player.get_EquipItemData(main)!.equipRefNum));
+        Assert.Equal(gold - spent, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        game.Shot("EnhancedToTheTop");
+        game.CompareWithServer();
+
+        game.Restart().EnterLobby();
+        Assert.Equal(top, game.Ask(() => Player.get_EquipItemData(main)!.equipRefNum));
+    }
+
+    [Fact]
     public void The_transcendence_preview_never_changes_the_owned_piece_short_materials_send_nothing_and_a_refusal_frees_the_button()
     {
         using var game = OnEquipmentTab();
