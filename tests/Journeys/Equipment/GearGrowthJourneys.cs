@@ -75,26 +75,20 @@ public sealed class GearGrowthJourneys
         Assert.Null(game.Ask(() => Player.get_EquipItemData(fed)));
     }
 
-    [Fact]
-    public void A_piece_is_enhanced_to_its_top_refine_with_the_bar_gliding_to_each_chance_and_is_kept()
+    /// <summary>
+    /// Enhances a common piece from its detail window until it is at its top refine, feeding common pieces until each
+    /// attempt is certain and watching the chance bar glide to each new chance; the gold spent.
+    /// </summary>
+    static long EnhanceToTop(Game game, int main)
     {
-        using var game = OnEquipmentTab().Click("Order").Wait(0.2f);
-        var at = Shown(
-            game,
-            piece => piece is { equipUnitIdx: 0, equipGrade: EquipmentGrade.Normal, equipRefNum: 0, isRelics: false }
-        );
-        var main = Index(game, at);
-        var top = game.Ask(() => Player.get_EquipItemData(main)!.get_MaxUpgradeNum());
+        var at = game.Ask(() => Tab.equipDataList.ToList().FindIndex(piece => piece.idx == main));
         game.Click($"Piece{at + 1}").Until(() => Tab.selectEquipWindow != null).Click("EquipmentTab/Enhance");
         game.Until(() => Tab.equipUpgradeWindow != null).Wait(0.3f);
         EquipUpgradeWindow Window() => Tab.equipUpgradeWindow!;
         var spent = 0L;
-        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
-
         for (var attempt = 0; game.Ask(() => !Player.get_EquipItemData(main)!.isMaxUpgrade); attempt++)
         {
             Assert.True(attempt < 20, "twenty attempts bring a common piece to its top refine");
-            // Materials until the attempt is certain, or ten.
             while (game.Ask(() => Window().UpgradePer < 10000 && Window().MaterialCount < 10))
             {
                 var material = Shown(
@@ -123,14 +117,65 @@ public sealed class GearGrowthJourneys
             Assert.InRange(game.Ask(() => Player.get_EquipItemData(main)!.equipRefNum), level, level + 1);
             Assert.Equal(0, game.Ask(() => Window().MaterialCount));
         }
+        game.Press(Key.Escape).Until(() => Tab.equipUpgradeWindow == null).Wait(0.2f);
+        return spent;
+    }
 
-        Assert.Equal(top, game.Ask(() => Player.get_EquipItemData(main)!.equipRefNum));
+    [Fact]
+    public void Two_common_pieces_enhanced_to_their_top_refine_compose_into_one_of_the_next_grade_and_it_is_kept()
+    {
+        using var game = OnEquipmentTab().Click("Order").Wait(0.2f);
+        int Fresh(int skip = 0) =>
+            Index(
+                game,
+                Shown(
+                    game,
+                    piece =>
+                        piece
+                            is { equipUnitIdx: 0, equipGrade: EquipmentGrade.Normal, equipRefNum: 0, isRelics: false },
+                    skip
+                )
+            );
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        var first = Fresh();
+        var top = game.Ask(() => Player.get_EquipItemData(first)!.get_MaxUpgradeNum());
+        var spent = EnhanceToTop(game, first);
+        Assert.Equal(top, game.Ask(() => Player.get_EquipItemData(first)!.equipRefNum));
         Assert.Equal(gold - spent, game.Ask(() => Player.playerPoint(PointType.Gold)));
         game.Shot("EnhancedToTheTop");
+        var second = Fresh(first);
+        spent += EnhanceToTop(game, second);
+        game.CompareWithServer();
+
+        // The first opens the compose window as its main piece; the second is tapped in as the material.
+        var kind = game.Ask(() => Player.get_EquipItemData(first)!.table.equipmentType);
+        var at = game.Ask(() => Tab.equipDataList.ToList().FindIndex(piece => piece.idx == first));
+        game.Click($"Piece{at + 1}").Until(() => Tab.selectEquipWindow != null).Click("Compose");
+        game.Until(() => Tab.equipComposeWindow != null).Wait(0.3f);
+        at = game.Ask(() => Tab.equipDataList.ToList().FindIndex(piece => piece.idx == second));
+        game.Click($"Piece{at + 1}").Wait(0.2f);
+        Assert.Equal(second, game.Ask(() => Tab.equipComposeWindow!.MaterialEquipIdx));
+        var price = game.Ask(() => (long)TableDataManager.Instance.get_EquipmentNeedCpsGold(EquipmentGrade.Normal));
+        var newest = game.Ask(() => Player.get_EquipItemEnumerator().Max(pair => pair.Key));
+        game.Click("ComposeNow").Until(() => Player.get_EquipItemData(first) == null, 10).Wait(2.5f);
+
+        Assert.Null(game.Ask(() => Player.get_EquipItemData(second)));
+        var made = game.Ask(() => Player.get_EquipItemEnumerator().Max(pair => pair.Key));
+        Assert.True(made > newest);
+        Assert.Equal(
+            (EquipmentGrade.Magic, kind, 0),
+            game.Ask(() =>
+            {
+                var piece = Player.get_EquipItemData(made)!;
+                return (piece.equipGrade, piece.table.equipmentType, piece.equipRefNum);
+            })
+        );
+        Assert.Equal(gold - spent - price, game.Ask(() => Player.playerPoint(PointType.Gold)));
         game.CompareWithServer();
 
         game.Restart().EnterLobby();
-        Assert.Equal(top, game.Ask(() => Player.get_EquipItemData(main)!.equipRefNum));
+        Assert.Equal(EquipmentGrade.Magic, game.Ask(() => Player.get_EquipItemData(made)!.equipGrade));
+        Assert.Null(game.Ask(() => Player.get_EquipItemData(first)));
     }
 
     [Fact]
