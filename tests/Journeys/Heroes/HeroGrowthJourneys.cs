@@ -90,6 +90,31 @@ public sealed class HeroGrowthJourneys
     }
 
     [Fact]
+    public void An_evolution_from_the_hero_page_shows_the_gain_in_power_and_comes_back_to_it_with_one_more_star()
+    {
+        using var game = Game.Start(Account.Veteran);
+        var id = OpenPageOf(
+            game,
+            hero =>
+                hero.unitTableData is { monGroupType: MonGroupType.Normal, baseEvol: 3 }
+                && hero.isMaxLevel
+                && !UserMain.instance.isUnavailableUnit(hero.idx)
+        );
+        var (stars, power) = game.Ask(() => (Hero(id).evolutionNum, Hero(id).power));
+        game.Click("Evolve").Until(UI_InfoType.UnitEvolutionUI).Wait(0.3f).Click("AutoFill").Click("Evolve");
+        // As the reply lands, the counter over the show gives the new power and the gain.
+        var risen = game.Until(UI_InfoType.UnitAcquireUI, 10).Ask(() => Hero(id).power);
+        Assert.True(risen > power);
+        game.See($"Battle power {risen} (+{risen - power})");
+
+        game.Wait(0.5f).Click("Ok").Until(UI_InfoType.UnitInfo).Wait(0.1f);
+        Assert.Equal(id, game.Ask(ShownOnPage));
+        Assert.Equal(stars + 1, game.Ask(() => Hero(id).evolutionNum));
+        game.See($"{risen:N0}").Shot("EvolvedHeroPage");
+        game.CompareWithServer();
+    }
+
+    [Fact]
     public void Tonics_on_the_hero_page_raise_a_hero_by_hand_and_by_the_automatic_choice_up_to_its_cap()
     {
         using var game = Game.Start(Account.Veteran);
