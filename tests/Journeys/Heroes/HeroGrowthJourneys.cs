@@ -55,17 +55,25 @@ public sealed class HeroGrowthJourneys
         game.CompareWithServer().Click("Ok").Until(() => UIManager.instance.NowKind != UI_InfoType.UnitAcquireUI);
     }
 
-    [Fact]
-    public void An_evolution_that_the_server_refuses_shows_why_spends_nothing_and_the_screen_goes_on()
+    [Theory]
+    [InlineData("representative")]
+    [InlineData("locked")]
+    public void An_evolution_that_the_server_refuses_shows_why_spends_nothing_and_the_screen_goes_on(string made)
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
         var id = game.Ask(CappedHero);
         game.Do(() => OpenEvolution(id)).Until(UI_InfoType.UnitEvolutionUI).Click("AutoFill");
         var gold = game.Ask(() => Gold);
 
-        // Made the representative elsewhere after it was registered here.
+        // Made the representative, or locked, elsewhere after it was registered here.
         var material = game.Ask(() => Scenes.FindAll<UnitIconObj>().First(icon => icon.Node.Name == "Slot1").unitIdx);
-        game.Do(() => NetManager.instance.SendRepMonIdx(material, null))
+        game.Do(() =>
+            {
+                if (made == "locked")
+                    NetManager.instance.send_MonLock(material, true, null);
+                else
+                    NetManager.instance.SendRepMonIdx(material, null);
+            })
             .Wait(0.5f)
             .Until(() => !NetManager.instance.bConnecting);
         game.Click("Evolve").See("That hero leads your team");
