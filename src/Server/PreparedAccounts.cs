@@ -8,7 +8,10 @@ public enum PreparedAccount
     /// <summary>Has won the first three stages, and will see no more tutorials.</summary>
     AfterTutorial,
 
-    /// <summary>Level 60 with every hero, a party in full gear and well-filled bags; stands at the start of Hard world 3.</summary>
+    /// <summary>
+    /// Level 60 with every hero, a party in full gear, well-filled bags and a set ring ready to transcend; stands at the
+    /// start of Hard world 3.
+    /// </summary>
     Veteran,
 
     /// <summary>
@@ -151,6 +154,21 @@ static class PreparedAccounts
             Outfit(player, hero, world);
         player.Parties[PartyType.MainParty] = Array.ConvertAll(party, hero => hero.Id);
         player.LeaderId = party[0].Id;
+        Treasure(player, world);
+    }
+
+    /// <summary>A set ring refined as far as it goes, and the ores that its first transcendence takes.</summary>
+    static void Treasure(Player player, GameWorld world)
+    {
+        var ring = world.Gear.Pieces.First(piece => piece is { Set: not null, Class.Type: EquipmentType.Ring });
+        var id = player.Create(ItemType.Equip, ring.Id);
+        player.Equipment[id] = player.Equipment[id] with { Refine = ring.Grade.MaxRefine };
+        foreach (var ore in GearGrowth.TranscendenceRecipe(ring, 1))
+        {
+            var held = player.StacksOf(ore.ItemType).GetValueOrDefault(ore.Id);
+            if (held < ore.Count)
+                player.Grant(ore with { Count = ore.Count - held });
+        }
     }
 
     /// <summary>Tops every kind of belonging up to the hoarder's count, with the rewards' own rules.</summary>

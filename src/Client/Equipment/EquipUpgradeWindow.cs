@@ -38,6 +38,9 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
     /// <summary>Whether the outcome of an enhancement is being shown.</summary>
     public bool Presenting => m_bBusy;
 
+    /// <summary>What the chance bar shows now, 0 to 1, as it glides towards the chance.</summary>
+    public float BarShown => m_UpgradePerProgress.Value;
+
     static EquipmentManager Bench => EquipmentManager.instence;
     static TableDataManager Tables => TableDataManager.Instance;
 
@@ -403,7 +406,7 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
         if (m_PendingReply is not { } reply)
             return;
         m_PendingReply = null;
-        UserMain.instance.update_serverData(reply);
+        NetManager.instance.ApplyHeld(reply);
     }
 
     protected override void OnDestroy()

@@ -47,6 +47,7 @@ public sealed partial class NetManager : Singleton<NetManager>
     {
         Abandon();
         StopAllRoutines();
+        m_HeldReplies.Clear();
         m_bShowRetryPop = false;
         Pointer.InputEnabled = true;
         UIManager.instance.showNetConnecting(false);
@@ -204,8 +205,39 @@ public sealed partial class NetManager : Singleton<NetManager>
         NetRequest.GetTrscItemInfos,
     ]);
 
-    static Reply Applied(NetRequest type, JsonMap data) =>
-        AppliedByCallback.Contains(type) ? new(data) : Reply.Apply(data);
+    /// <summary>The presentations among <see cref="AppliedByCallback"/>, whose replies are held until their effect ends.</summary>
+    static readonly FrozenSet<NetRequest> Presented = FrozenSet.ToFrozenSet([
+        NetRequest.MonSkLvUp,
+        NetRequest.EquipRef,
+        NetRequest.MonCreate,
+        NetRequest.RuneRef,
+        NetRequest.RuneChgStat,
+    ]);
+
+    /// <summary>
+    /// Replies that presentations hold. Replies carry absolute counts, so an older one taken after a newer one would undo
+    /// it: each reply that arrives applies the held ones first.
+    /// </summary>
+    readonly List<JsonMap> m_HeldReplies = [];
+
+    Reply Applied(NetRequest type, JsonMap data)
+    {
+        while (m_HeldReplies.Count > 0)
+            ApplyHeld(m_HeldReplies[0]);
+        if (!AppliedByCallback.Contains(type))
+            return Reply.Apply(data);
+        var reply = new Reply(data);
+        if (Presented.Contains(type))
+            m_HeldReplies.Add(reply);
+        return reply;
+    }
+
+    /// <summary>Applies a presentation's reply once: when its effect ends, or before a later reply if that comes first.</summary>
+    public void ApplyHeld(JsonMap reply)
+    {
+        if (m_HeldReplies.Remove(reply))
+            UserMain.instance.update_serverData(reply, null);
+    }
 
     void setTimeOutError(NetData request, string reason)
     {

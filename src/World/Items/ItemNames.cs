@@ -25,6 +25,10 @@ public enum Consumable
     FestivalBox,
     VigilBox,
     MidsummerBox,
+    Reliquary,
+    HeartChest,
+    KeepsakeTin,
+    PicnicBasket,
     WheelTicket = 155,
 }
 

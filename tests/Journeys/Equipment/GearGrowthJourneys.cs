@@ -75,6 +75,109 @@ public sealed class GearGrowthJourneys
         Assert.Null(game.Ask(() => Player.get_EquipItemData(fed)));
     }
 
+    /// <summary>
+    /// Enhances a common piece from its detail window until it is at its top refine, feeding common pieces until each
+    /// attempt is certain and watching the chance bar glide to each new chance; the gold spent.
+    /// </summary>
+    static long EnhanceToTop(Game game, int main)
+    {
+        var at = game.Ask(() => Tab.equipDataList.ToList().FindIndex(piece => piece.idx == main));
+        game.Click($"Piece{at + 1}").Until(() => Tab.selectEquipWindow != null).Click("EquipmentTab/Enhance");
+        game.Until(() => Tab.equipUpgradeWindow != null).Wait(0.3f);
+        EquipUpgradeWindow Window() => Tab.equipUpgradeWindow!;
+        var spent = 0L;
+        for (var attempt = 0; game.Ask(() => !Player.get_EquipItemData(main)!.isMaxUpgrade); attempt++)
+        {
+            Assert.True(attempt < 20, "twenty attempts bring a common piece to its top refine");
+            while (game.Ask(() => Window().UpgradePer < 10000 && Window().MaterialCount < 10))
+            {
+                var material = Shown(
+                    game,
+                    piece =>
+                        piece is { equipUnitIdx: 0, equipRefNum: 0, isTransState: false, isRelics: false }
+                        && piece.equipGrade <= EquipmentGrade.Magic
+                        && !Window().CheckMaterialEquipList(piece.idx),
+                    skip: main
+                );
+                Assert.True(material >= 0, "the veteran has common pieces to feed");
+                var before = game.Ask(() => Window().UpgradePer);
+                game.Click($"Piece{material + 1}").Wait(0.05f);
+                var (chance, shown) = game.Ask(() => (Window().UpgradePer, Window().BarShown));
+                Assert.True(chance > before);
+                // The bar glides to the new chance rather than jumping there.
+                Assert.InRange(shown, before / 10000f - 0.001f, Math.Min(1, chance / 10000f) - 0.001f);
+                game.Until(() => Math.Abs(Window().BarShown - Math.Min(1, Window().UpgradePer / 10000f)) < 0.001f);
+            }
+            spent += game.Ask(() => Window().Cost);
+            var level = game.Ask(() => Player.get_EquipItemData(main)!.equipRefNum);
+            game.Press(Key.Return).Until(() => Window().Presenting);
+            game.Until(() => !Window().Presenting, 10).Wait(0.2f);
+            if (game.Popups.Contains(nameof(PopUpUI.ItemUpgradeResultPop)))
+                game.Click("ResultOk").Wait(0.3f);
+            Assert.InRange(game.Ask(() => Player.get_EquipItemData(main)!.equipRefNum), level, level + 1);
+            Assert.Equal(0, game.Ask(() => Window().MaterialCount));
+        }
+        game.Press(Key.Escape).Until(() => Tab.equipUpgradeWindow == null).Wait(0.2f);
+        return spent;
+    }
+
+    [Fact]
+    public void Two_common_pieces_enhanced_to_their_top_refine_compose_into_one_of_the_next_grade_and_it_is_kept()
+    {
+        using var game = OnEquipmentTab().Click("Order").Wait(0.2f);
+        int Fresh(int skip = 0) =>
+            Index(
+                game,
+                Shown(
+                    game,
+                    piece =>
+                        piece
+                            is { equipUnitIdx: 0, equipGrade: EquipmentGrade.Normal, equipRefNum: 0, isRelics: false },
+                    skip
+                )
+            );
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        var first = Fresh();
+        var top = game.Ask(() => Player.get_EquipItemData(first)!.get_MaxUpgradeNum());
+        var spent = EnhanceToTop(game, first);
+        Assert.Equal(top, game.Ask(() => Player.get_EquipItemData(first)!.equipRefNum));
+        Assert.Equal(gold - spent, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        game.Shot("EnhancedToTheTop");
+        var second = Fresh(first);
+        spent += EnhanceToTop(game, second);
+        game.CompareWithServer();
+
+        // The first opens the compose window as its main piece; the second is tapped in as the material.
+        var kind = game.Ask(() => Player.get_EquipItemData(first)!.table.equipmentType);
+        var at = game.Ask(() => Tab.equipDataList.ToList().FindIndex(piece => piece.idx == first));
+        game.Click($"Piece{at + 1}").Until(() => Tab.selectEquipWindow != null).Click("Compose");
+        game.Until(() => Tab.equipComposeWindow != null).Wait(0.3f);
+        at = game.Ask(() => Tab.equipDataList.ToList().FindIndex(piece => piece.idx == second));
+        game.Click($"Piece{at + 1}").Wait(0.2f);
+        Assert.Equal(second, game.Ask(() => Tab.equipComposeWindow!.MaterialEquipIdx));
+        var price = game.Ask(() => (long)TableDataManager.Instance.get_EquipmentNeedCpsGold(EquipmentGrade.Normal));
+        var newest = game.Ask(() => Player.get_EquipItemEnumerator().Max(pair => pair.Key));
+        game.Click("ComposeNow").Until(() => Player.get_EquipItemData(first) == null, 10).Wait(2.5f);
+
+        Assert.Null(game.Ask(() => Player.get_EquipItemData(second)));
+        var made = game.Ask(() => Player.get_EquipItemEnumerator().Max(pair => pair.Key));
+        Assert.True(made > newest);
+        Assert.Equal(
+            (EquipmentGrade.Magic, kind, 0),
+            game.Ask(() =>
+            {
+                var piece = Player.get_EquipItemData(made)!;
+                return (piece.equipGrade, piece.table.equipmentType, piece.equipRefNum);
+            })
+        );
+        Assert.Equal(gold - spent - price, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        game.CompareWithServer();
+
+        game.Restart().EnterLobby();
+        Assert.Equal(EquipmentGrade.Magic, game.Ask(() => Player.get_EquipItemData(made)!.equipGrade));
+        Assert.Null(game.Ask(() => Player.get_EquipItemData(first)));
+    }
+
     [Fact]
     public void The_transcendence_preview_never_changes_the_owned_piece_short_materials_send_nothing_and_a_refusal_frees_the_button()
     {
@@ -83,11 +186,13 @@ public sealed class GearGrowthJourneys
             Player
                 .get_EquipItemEnumerator()
                 .Select(pair => pair.Value)
-                .First(piece => piece is { equipUnitIdx: 0, equipGrade: EquipmentGrade.Set, isTransState: false })
+                .First(piece =>
+                    piece is { equipUnitIdx: 0, equipGrade: EquipmentGrade.Set, isTransState: false, isTrans: false }
+                )
                 .idx
         );
         var name = game.Ask(() => Player.get_EquipItemData(set)!.itemData.get_ItemName());
-        // No set piece of the veteran's has grown enough to show the detail window's button: the tab opens the window.
+        // This piece has not grown enough to show the detail window's button: the tab opens the window.
         game.Do(() => Page.AddEquipTransWindow(Player.get_EquipItemData(set)!));
         game.Until(() => Tab.equipTransWindow != null).Wait(0.3f);
         Assert.Equal(EquipTransWindow.UISTATE.TRANS, game.Ask(() => Tab.equipTransWindow!.uiState));
@@ -125,6 +230,47 @@ public sealed class GearGrowthJourneys
         game.Press(Key.Escape).Until(UI_InfoType.UnitList);
         Assert.Equal(0, game.Ask(() => Player.get_EquipItemData(set)!.equipTransNum));
         Assert.Equal(name, game.Ask(() => Player.get_EquipItemData(set)!.itemData.get_ItemName()));
+    }
+
+    [Fact]
+    public void A_set_piece_at_its_top_refine_transcends_from_its_detail_window_for_its_ores_and_gold_and_keeps_it()
+    {
+        using var game = OnEquipmentTab().Click("Filter4").Wait(0.2f);
+        var at = Shown(game, piece => piece is { equipUnitIdx: 0, isTrans: true });
+        Assert.True(at >= 0, "the veteran has a set piece refined as far as it goes");
+        var piece = Index(game, at);
+        var name = game.Ask(() => Player.get_EquipItemData(piece)!.itemData.get_ItemName());
+        var recipe = game.Ask(() =>
+        {
+            var row = TableDataManager.Instance.get_EquipTransMakeInfoTableData(
+                Player.get_EquipItemData(piece)!.tableID
+            )!;
+            return row.get_EquipTransMatIdxList(1)!.Zip(row.get_EquipTransMatCntList(1)!).ToArray();
+        });
+        int[] Ores() =>
+            game.Ask(() =>
+                recipe.Select(ore => new ItemData(ItemType.EquipMat, ore.First, 0).get_ItemTypeCount()).ToArray()
+            );
+        var ores = Ores();
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+
+        game.Click($"Piece{at + 1}").Until(() => Tab.selectEquipWindow != null).Click("EquipmentTab/Transcend");
+        game.Until(() => Tab.equipTransWindow != null).Wait(0.3f);
+        Assert.True(game.Ask(() => Tab.equipTransWindow!.materialsHeld));
+        var cost = game.Ask(() => Tab.equipTransWindow!.upgradeCost);
+        game.Click("TranscendNow").Until(PopUpUI.EquipTransResultPop, 10).Wait(0.3f).Shot("GearTranscended");
+
+        Assert.Equal(1, game.Ask(() => Player.get_EquipItemData(piece)!.equipTransNum));
+        Assert.NotEqual(name, game.Ask(() => Player.get_EquipItemData(piece)!.itemData.get_ItemName()));
+        Assert.Equal(gold - cost, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.Equal(ores.Zip(recipe, (held, ore) => held - ore.Second), Ores());
+        Assert.True(game.Ask(() => Tab.equipTransWindow == null));
+        game.Press(Key.Escape).Until(() => PopUpManager.instance.get_PopNum() == 0);
+        Assert.Equal(UI_InfoType.UnitInfo, game.Ask(() => UIManager.instance.NowKind));
+        game.CompareWithServer();
+
+        game.Restart().EnterLobby();
+        Assert.Equal(1, game.Ask(() => Player.get_EquipItemData(piece)!.equipTransNum));
     }
 
     [Fact]

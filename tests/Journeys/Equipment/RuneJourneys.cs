@@ -138,6 +138,78 @@ public sealed class RuneJourneys
     }
 
     [Fact]
+    public void A_bulk_enhance_whose_rune_is_sold_midway_keeps_both_replies_ends_and_leaves_the_panel_free()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("RuneFilter1").Wait(0.2f);
+        var line = game.Ask(() =>
+            Tab.runeDataList.Take(12).ToList().FindIndex(rune => rune.grade >= RuneGrade.Rare && rune.runeRef == 0)
+        );
+        var rune = game.Ask(() => Tab.runeDataList[line].idx);
+        RuneUpgradeWindow Window() => Tab.runeUpgradeWindow!;
+        game.Click($"Rune{line + 1}").Until(() => Tab.selectRuneWindow != null).Click("Enhance");
+        game.Until(() => Tab.runeUpgradeWindow != null && Window().runeData != null).Wait(0.2f);
+        game.Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("MostAttempts").Click("Target15");
+        game.Click("StartAutoEnhance").Until(() => Window().tryNum >= 2 && Window().holdsReply);
+
+        // Sold while an attempt is still shown: the attempt's reply is taken before the sale's, which it must not undo.
+        game.Do(() => NetManager.instance.send_RuneSell([rune], null)).Until(() => Player.get_RuneData(rune) == null);
+        game.Until(() => !Window().IsBulkRunning, 5).Wait(1.5f);
+        Assert.Equal(0, game.Ask(() => Window().tryNum));
+        Assert.True(game.Ask(() => Pointer.InputEnabled));
+        Assert.Null(game.Ask(() => Player.get_RuneData(rune)));
+        game.CompareWithServer();
+
+        game.Click("CloseEnhance").Until(() => Tab.runeUpgradeWindow == null);
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.uiStat));
+        Assert.Equal(UI_InfoType.UnitInfo, game.Ask(() => UIManager.instance.NowKind));
+    }
+
+    [Fact]
+    public void A_bulk_enhance_that_runs_short_of_gold_midway_offers_gold_ends_the_run_and_spends_no_more()
+    {
+        // A new player's free rune summon; its gold covers a few refines of that rune, not ten.
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        game.Do(() => UIManager.instance.Replace(new SummonArgs(SummonMainCategory.Rune)))
+            .Until(UI_InfoType.SummonUI)
+            .See("Free")
+            .Click("Summon1")
+            .Until(UI_InfoType.GatchaOpenUI)
+            .Click("Skip");
+        game.Until(() => UserMain.instance.get_RuneItemEnumerator().Any(), 15).Wait(1);
+        game.Restart();
+        OpenRuneTab(game);
+        var rune = game.Ask(() => Tab.runeDataList[0].idx);
+        RuneUpgradeWindow Window() => Tab.runeUpgradeWindow!;
+        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("Enhance");
+        game.Until(() => Tab.runeUpgradeWindow != null && Window().runeData != null).Wait(0.2f);
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+
+        game.Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("MostAttempts").Click("Target10");
+        game.Click("StartAutoEnhance")
+            .Until(() => PopUpManager.instance.get_PopNum() > 0 && !Window().IsBulkRunning, 60);
+        game.Wait(0.3f);
+        var (refine, left, next) = game.Ask(() =>
+            (
+                Player.get_RuneData(rune)!.runeRef,
+                Player.playerPoint(PointType.Gold),
+                (long)RuneRules.RefineGold(Player.get_RuneData(rune), 0)
+            )
+        );
+        Assert.InRange(refine, 1, 9);
+        Assert.True(left < next, $"{left} gold is short of the next refine's {next}");
+        Assert.True(left < gold);
+        Assert.Equal(0, game.Ask(() => Window().tryNum));
+        Assert.True(game.Ask(() => Pointer.InputEnabled));
+
+        game.Press(Key.Escape).Until(() => PopUpManager.instance.get_PopNum() == 0).Wait(0.3f);
+        Dismissed(game);
+        Assert.True(game.Ask(() => Tab.runeUpgradeWindow != null));
+        game.Click("CloseEnhance").Until(() => Tab.runeUpgradeWindow == null);
+        Assert.Equal(left, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        game.CompareWithServer();
+    }
+
+    [Fact]
     public void Converting_for_diamonds_costs_less_the_second_time_and_materials_keep_the_discount()
     {
         using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("RuneFilter2").Wait(0.2f);

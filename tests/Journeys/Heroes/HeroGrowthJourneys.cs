@@ -55,17 +55,25 @@ public sealed class HeroGrowthJourneys
         game.CompareWithServer().Click("Ok").Until(() => UIManager.instance.NowKind != UI_InfoType.UnitAcquireUI);
     }
 
-    [Fact]
-    public void An_evolution_that_the_server_refuses_shows_why_spends_nothing_and_the_screen_goes_on()
+    [Theory]
+    [InlineData("representative")]
+    [InlineData("locked")]
+    public void An_evolution_that_the_server_refuses_shows_why_spends_nothing_and_the_screen_goes_on(string made)
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
         var id = game.Ask(CappedHero);
         game.Do(() => OpenEvolution(id)).Until(UI_InfoType.UnitEvolutionUI).Click("AutoFill");
         var gold = game.Ask(() => Gold);
 
-        // Made the representative elsewhere after it was registered here.
+        // Made the representative, or locked, elsewhere after it was registered here.
         var material = game.Ask(() => Scenes.FindAll<UnitIconObj>().First(icon => icon.Node.Name == "Slot1").unitIdx);
-        game.Do(() => NetManager.instance.SendRepMonIdx(material, null))
+        game.Do(() =>
+            {
+                if (made == "locked")
+                    NetManager.instance.send_MonLock(material, true, null);
+                else
+                    NetManager.instance.SendRepMonIdx(material, null);
+            })
             .Wait(0.5f)
             .Until(() => !NetManager.instance.bConnecting);
         game.Click("Evolve").See("That hero leads your team");
@@ -87,6 +95,31 @@ public sealed class HeroGrowthJourneys
         );
         game.Click($"Hero{at + 1}").Until(UI_InfoType.UnitInfo).Wait(0.2f);
         return game.Ask(ShownOnPage);
+    }
+
+    [Fact]
+    public void An_evolution_from_the_hero_page_shows_the_gain_in_power_and_comes_back_to_it_with_one_more_star()
+    {
+        using var game = Game.Start(Account.Veteran);
+        var id = OpenPageOf(
+            game,
+            hero =>
+                hero.unitTableData is { monGroupType: MonGroupType.Normal, baseEvol: 3 }
+                && hero.isMaxLevel
+                && !UserMain.instance.isUnavailableUnit(hero.idx)
+        );
+        var (stars, power) = game.Ask(() => (Hero(id).evolutionNum, Hero(id).power));
+        game.Click("Evolve").Until(UI_InfoType.UnitEvolutionUI).Wait(0.3f).Click("AutoFill").Click("Evolve");
+        // As the reply lands, the counter over the show gives the new power and the gain.
+        var risen = game.Until(UI_InfoType.UnitAcquireUI, 10).Ask(() => Hero(id).power);
+        Assert.True(risen > power);
+        game.See($"Battle power {risen} (+{risen - power})");
+
+        game.Wait(0.5f).Click("Ok").Until(UI_InfoType.UnitInfo).Wait(0.1f);
+        Assert.Equal(id, game.Ask(ShownOnPage));
+        Assert.Equal(stars + 1, game.Ask(() => Hero(id).evolutionNum));
+        game.See($"{risen:N0}").Shot("EvolvedHeroPage");
+        game.CompareWithServer();
     }
 
     [Fact]

@@ -86,6 +86,41 @@ public sealed class InventoryJourneys
     }
 
     [Fact]
+    public void The_most_inks_brewed_at_once_is_what_the_scarcest_of_the_three_materials_allows()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran)).Click("Tab6").Wait(0.2f);
+        static StgmComposeTableData Recipe() => TableDataManager.Instance.StgmComposeTableDataList[0];
+        var (ink, price) = game.Ask(() => (Recipe().StgmCpsIdx, (long)Recipe().ComposePrice));
+        var needs = game.Ask(() => Recipe().MatItemDataList.Select(material => (long)material.itemCount).ToArray());
+        Assert.Equal(3, needs.Length);
+        long[] Held() =>
+            game.Ask(() => Recipe().MatItemDataList.Select(material => material.get_ItemCount()).ToArray());
+        long Inks() => game.Ask(() => Player.get_EtcItemCount(ink));
+
+        // Sold down until the third material, an ink, allows fewer brews than the first two.
+        var scarce = game.Ask(() => Recipe().MatItemDataList[2].itemID);
+        var plenty = Math.Min(Held()[0] / needs[0], Held()[1] / needs[1]);
+        var sold = Held()[2] - (plenty - 1) * needs[2] - 1;
+        var before = Held()[2];
+        game.Click($"EtcIt{scarce}").Click("SellOne");
+        for (var more = 1; more < sold; more++)
+            game.Click("More");
+        game.Click("SellCount").Until(() => Player.get_EtcItemCount(scarce) == before - sold);
+        var most = plenty - 1;
+        Assert.Equal(most, Held()[2] / needs[2]);
+
+        var held = Held();
+        var (inks, gold) = (Inks(), game.Ask(() => Player.playerPoint(PointType.Gold)));
+        game.Click("Compose").Until(() => ((InvenOtherUI)Bag.Shown!).InkCompose.Node.IsActiveSelf);
+        game.Click("Brew1").Until(PopUpUI.StigmataComposePop).See($"1/{most}").Click("Max").See($"{most}/{most}");
+        game.Click("More").See($"{most}/{most}").Click("Brew").Until(() => Player.get_EtcItemCount(ink) == inks + most);
+
+        Assert.Equal(held.Select((count, k) => count - most * needs[k]), Held());
+        Assert.Equal(gold - most * price, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        game.CompareWithServer();
+    }
+
+    [Fact]
     public void A_soul_stones_use_opens_summoning_at_the_stone_tab_with_that_hero()
     {
         using var game = OpenBag(Game.Start(Account.Veteran));

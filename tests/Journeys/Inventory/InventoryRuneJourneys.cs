@@ -27,6 +27,43 @@ public sealed class InventoryRuneJourneys
         game.Ask(() => Tab.Listed.ToList().FindIndex(rune => rune.idx == runeIndex));
 
     [Fact]
+    public void Escape_takes_every_state_back_to_browsing_and_Return_sends_nothing()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Veteran));
+        string Held() =>
+            game.Ask(() =>
+                $"{Player.playerPoint(PointType.Gold)} {Player.playerPoint(PointType.Dia)} "
+                + string.Join(
+                    ',',
+                    Player
+                        .get_RuneItemEnumerator()
+                        .Select(pair => $"{pair.Key}:{pair.Value.runeRef}:{pair.Value.tableID}")
+                )
+            );
+        var held = Held();
+        foreach (
+            var state in (BaseUIStat[])[BaseUIStat.UPGRADE, BaseUIStat.COM, BaseUIStat.SELL, BaseUIStat.Conversion]
+        )
+        {
+            game.Do(() => Tab.ChangeUIStat(state)).Wait(0.5f);
+            Assert.Equal(state, game.Ask(() => Tab.Mode));
+            game.Press(Key.Return).Wait(0.4f);
+            Assert.Equal(state, game.Ask(() => Tab.Mode));
+            // A notice that Return raised takes the next Escape alone.
+            if (game.Ask(() => PopUpManager.instance.get_PopNum()) > 0)
+            {
+                game.Press(Key.Escape).Until(() => PopUpManager.instance.get_PopNum() == 0).Wait(0.2f);
+                Assert.Equal(state, game.Ask(() => Tab.Mode));
+            }
+            game.Press(Key.Escape).Wait(0.3f);
+            Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.Mode));
+            Assert.Equal(UI_InfoType.Inventory_Main, game.Ask(() => UIManager.instance.NowKind));
+        }
+        Assert.Equal(held, Held());
+        game.Press(Key.Escape).Until(UI_InfoType.Lobby_Menu);
+    }
+
+    [Fact]
     public void With_no_runes_the_tab_says_so_and_selects_nothing()
     {
         using var game = OpenRuneTab(Game.Start(Account.New)).Shot("InventoryRunesEmpty");

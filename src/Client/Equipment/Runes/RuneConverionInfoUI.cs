@@ -205,7 +205,7 @@ public sealed partial class RuneConverionInfoUI : Behaviour
         if (m_PendingReply is not { } reply)
             return;
         m_PendingReply = null;
-        Player.update_serverData(reply, null);
+        NetManager.instance.ApplyHeld(reply);
         if (!m_bMatConvert)
             m_nContinueCnt = Math.Min(m_nContinueCnt + 1, DefineClass.DicSummonDcCntMax);
         m_refreshDel?.Invoke();

@@ -229,7 +229,10 @@ public sealed partial class RuneUpgradeWindow : Behaviour
     void RuneUpgradeRequest()
     {
         if (m_pRuneData is not { } rune)
+        {
+            EndRun();
             return;
+        }
         if (rune.isMaxRef || m_bBulk && RuneRules.ReachedTarget(rune, m_nUpgradeSetRefNum))
         {
             UpgradeResult();
@@ -294,15 +297,19 @@ public sealed partial class RuneUpgradeWindow : Behaviour
         if (m_PendingReply is not { } reply)
             return;
         m_PendingReply = null;
-        Player.update_serverData(reply, null);
+        NetManager.instance.ApplyHeld(reply);
         if (m_pRuneData != null)
             m_pRuneData = Player.get_RuneData(m_pRuneData.idx);
     }
 
     void UpgradeResult()
     {
+        // Sold or consumed elsewhere meanwhile: the run has nothing left to show.
         if (m_pRuneData is not { } rune)
+        {
+            EndRun();
             return;
+        }
         var bulk = m_nTryNum != 1 || IsBulkRunning;
         if (bulk)
             SetBulkIdle();

@@ -281,7 +281,7 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
             yield return Wait.Seconds(SlotEffectSeconds);
         }
         Pointer.InputEnabled = true;
-        UserMain.instance.update_serverData(reply, null);
+        NetManager.instance.ApplyHeld(reply);
         GameData.m_aUnitIDList.Remove(material);
         LiftMaterial();
         Set_Data(m_UnitData);

@@ -406,7 +406,7 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
         SoundManager.instance.playFxSound(SoundIndex.FX_InchantMain);
         yield return Wait.Seconds(Summon);
         Pointer.InputEnabled = true;
-        UserMain.instance.update_serverData(reply);
+        NetManager.instance.ApplyHeld(reply);
         Set_SoStnBar();
         var hero = m_SelectUnitTableData!;
         UIManager.instance.Dismiss_UI();

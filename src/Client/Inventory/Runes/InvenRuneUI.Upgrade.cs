@@ -180,7 +180,7 @@ partial class InvenRuneUI
     {
         if (this == null || UIStat != BaseUIStat.UPGRADE)
         {
-            Player.update_serverData(reply, null);
+            NetManager.instance.ApplyHeld(reply);
             return;
         }
         m_nTryNum++;
@@ -224,7 +224,7 @@ partial class InvenRuneUI
         if (m_PendingRefine is not { } reply)
             return;
         m_PendingRefine = null;
-        Player.update_serverData(reply, null);
+        NetManager.instance.ApplyHeld(reply);
     }
 
     void UpgradeResult()
