@@ -34,7 +34,9 @@ partial class Landscape
                 && (!biome.IsFarmed || Vector2.Distance(new(x, z), Mill) > 3),
             Landmark.Pool => ((new Vector2(local, z) - s_behind) / (s_pondRadii + new Vector2(1.2f))).LengthSquared()
                 > 1,
-            Landmark.Stones => Vector2.Distance(new(local, z), s_behind) > 5.5f,
+            // Towers round a walled place keep farther off, and no wall stands between the camera and the ring.
+            Landmark.Stones => Vector2.Distance(new(local, z), s_behind) > (biome.IsWalled ? 8 : 5.5f)
+                && !(biome.IsWalled && MathF.Abs(local - s_behind.X) < 9 && z < s_behind.Y),
             Landmark.Gate => z < @field.HalfWidth || z > @field.HalfWidth + 5,
             _ => true,
         };
@@ -47,8 +49,21 @@ partial class Landscape
 
     Vector2 Mill => new(StreamX + 5, @field.HalfWidth + 4);
 
+    /// <summary>
+    /// How much farther the shore lies round the pond. Where the land falls to water behind the road, the pond sits on a
+    /// spit of its own rather than drowning in the sea, the lava or the bog.
+    /// </summary>
+    float PondShelf(float x, float z)
+    {
+        if (landmark != Landmark.Pool)
+            return 0;
+        float reach = ((new Vector2(x - NearestRound(x), z) - s_behind) / (s_pondRadii + new Vector2(3))).Length();
+        return 9 * MathX.SmoothStep((1.6f - reach) / 0.6f);
+    }
+
+    // A pond is fresh water, whatever lies beyond the shore; a stream on a shore runs the colour of the sea it feeds.
     Color Water(float depth) =>
-        biome.HasShore
+        biome.HasShore && landmark != Landmark.Pool
             ? WaterColor(0, depth)
             : Color.Lerp(Color.Lerp(Color.Hex(0x58B8F0), palette.Sky, 0.3f), palette.Foliage, depth);
 
@@ -141,6 +156,8 @@ partial class Landscape
     {
         var centre = s_behind + new Vector2(middle, 0);
         var chunk = ChunkAt(centre.X, centre.Y);
+        // Under a night sky the stones are lit, or they sink into the dark masonry behind them.
+        var stone = palette.IsNight ? palette.Rock.Lighter(0.3f) : palette.Rock;
         using (chunk.At((centre.X, Height(centre.X, centre.Y), centre.Y)))
             for (int i = 0; i < 9; i++)
             {
@@ -148,7 +165,7 @@ partial class Landscape
                 var at = Sculptor.Spin(angle, 4, 0);
                 float tall = _dice.Between(1.6, 2.4);
                 chunk.Block(
-                    palette.Rock.Darker(_dice.Between(0, 0.15)).Cut,
+                    stone.Darker(_dice.Between(0, 0.15)).Cut,
                     (at.X, tall - 0.3f, at.Z),
                     (0.5, tall, 0.32),
                     (_dice.Between(-14, 14), -angle, _dice.Between(-14, 14))

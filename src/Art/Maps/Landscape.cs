@@ -104,7 +104,7 @@ sealed partial class Landscape(
             return 0;
         float beyond = field.Beyond(x, z);
         if (biome.HasShore)
-            return -1.2f * MathX.SmoothStep((beyond - ShoreDistance + 2 + 1.5f * Waves(x, z)) / 5);
+            return -1.2f * MathX.SmoothStep((beyond - PondShelf(x, z) - ShoreDistance + 2 + 1.5f * Waves(x, z)) / 5);
         return MathX.SmoothStep((beyond - 5) / 26)
             * (2.6f + 1.8f * Waves(x * 0.4f, z * 0.4f))
             * field.Skyline

@@ -111,9 +111,9 @@ public static partial class DefineClass
     public static Color getBPColor(float partyPower, int recommended) =>
         (partyPower / recommended) switch
         {
-            > 1.1f => new Color(0, 1, 0, 1),
-            > 0.9f => Color.Bytes(255, 235, 4),
-            _ => new Color(1, 0, 0, 1),
+            > 1.1f => Theme.Good,
+            > 0.9f => Theme.Accent,
+            _ => Theme.Bad,
         };
 
     public static Color ResultFontOutColor(ResultFontOutColorType type) =>

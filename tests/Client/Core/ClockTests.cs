@@ -79,6 +79,10 @@ public class ClockTests : ClientTest
     }
 
     [Fact]
+    public void A_moment_ahead_of_the_clock_was_just_now() =>
+        Assert.Equal("0s ago", TimeManager.getPassTimeText(TimeSpan.FromSeconds(-6102764)));
+
+    [Fact]
     public void A_second_pause_does_not_forget_the_speed()
     {
         foreach (

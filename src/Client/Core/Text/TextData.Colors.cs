@@ -7,21 +7,22 @@ public static partial class TextData
     public const string StartColor = "<color=#";
     public const string EndColor = "</color>";
 
-    public const string RedColor = "ff0000ff";
-    public const string YellowColor = "ffff00ff";
-    public const string GreenColor = "00ff00ff";
-    public const string BlueColor = "0000ffff";
-    public const string PurpleColor = "cc00ffff";
-    public const string ICE_ELEMENT_Color = "1D96FFFF";
-    public const string UI_GreenColor = "3ce600ff";
-    public const string UI_YellowColor = "fff835";
-    public const string UI_GrayColor = "635f5dff";
+    // Rich-text colours come from the interface palette: good, bad, the accent, the grades and the elements.
+    public const string RedColor = "f0574fff";
+    public const string YellowColor = "f2c75cff";
+    public const string GreenColor = "8be56fff";
+    public const string BlueColor = "5a86e0ff";
+    public const string PurpleColor = "a766e8ff";
+    public const string ICE_ELEMENT_Color = "58b8f0ff";
+    public const string UI_GreenColor = "8be56fff";
+    public const string UI_YellowColor = "f2c75cff";
+    public const string UI_GrayColor = "8d97adff";
     public const string UI_Gray2Color = "888888ff";
-    public const string UI_BlueColor = "23b7ff";
-    public const string UI_RedColor = "c80000ff";
-    public const string UI_Red2Color = "ff0000ff";
-    public const string UI_Red3Color = "ff2828ff";
-    public const string UI_OrangeColor = "ffbd01ff";
+    public const string UI_BlueColor = "4a9beaff";
+    public const string UI_RedColor = "f0574fff";
+    public const string UI_Red2Color = "f0574fff";
+    public const string UI_Red3Color = "f0574fff";
+    public const string UI_OrangeColor = "f2a93bff";
     public const string UI_DeepIvotyColor = "BDA67Fff";
     public const string UI_WhiteColor = "ffffffff";
     public const string UI_PinkColor = "ff0080ff";
@@ -81,11 +82,11 @@ public static partial class TextData
     public static string getUnitNameElelentColor(Element element, string name) =>
         element switch
         {
-            Element.Fire => Red(name),
+            Element.Fire => ColorText("f06a3cff", name),
             Element.Ice => ICE_ELEMENT(name),
-            Element.Wind => Green(name),
-            Element.Light => Yellow(name),
-            Element.Dark => Purple(name),
+            Element.Wind => ColorText("62cc7aff", name),
+            Element.Light => ColorText("f7df7aff", name),
+            Element.Dark => ColorText("9a6bd8ff", name),
             _ => name,
         };
 }

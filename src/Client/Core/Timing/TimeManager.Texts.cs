@@ -60,8 +60,11 @@ public sealed partial class TimeManager
 
     public string TimeLeftString(DateTime end) => TimeLeftString(end - Now);
 
-    /// <summary>How long ago something happened, in its two largest units.</summary>
+    /// <summary>How long ago something happened, in its two largest units; a moment ahead of this clock is just now.</summary>
     public static string getPassTimeText(TimeSpan span) =>
+        Elapsed(span < TimeSpan.Zero ? TimeSpan.Zero : span) + Texts.Time.Ago;
+
+    static string Elapsed(TimeSpan span) =>
         span switch
         {
             { Days: >= 1, Hours: > 0 } => Texts.Time.DaysHours(span.Days, span.Hours),
@@ -71,7 +74,7 @@ public sealed partial class TimeManager
                 span.Seconds
             ),
             _ => TimeLeftString(span),
-        } + Texts.Time.Ago;
+        };
 
     public static string getPassTimeOneText(TimeSpan span) => TimeLeftString(span) + Texts.Time.Ago;
 

@@ -5,8 +5,9 @@ public sealed class DailyListItem : Behaviour
 {
     public const string Path = "UI/ListItem/DailyListItem";
     public const float Width = 120;
-    public const float Height = 110;
+    public const float Height = 144;
 
+    RPGTextMesh m_Title = null!;
     Node m_ItemIconTr,
         m_CheckObj,
         m_CheckMarkObj,
@@ -15,9 +16,11 @@ public sealed class DailyListItem : Behaviour
 
     public QuestTableData? questTable { get; private set; }
 
-    public void set_Data(QuestTableData row, AttendanceItemState state)
+    /// <param name="day">The step's place in the chain, from 1.</param>
+    public void set_Data(QuestTableData row, int day, AttendanceItemState state)
     {
         questTable = row;
+        m_Title.Text = Texts.EventText.DayNumber(day);
         if (m_ItemIcon == null)
             m_ItemIcon = UIManager.instance.MakeItemIconObj(m_ItemIconTr);
         m_ItemIcon.ShowAmount(row.rewardItem[0]);
@@ -45,11 +48,12 @@ public sealed class DailyListItem : Behaviour
         Kit.Box(
             (Width, Height),
             Kit.Plate(Skin.Panel, (Width, Height)),
-            m_ItemIconTr = Kit.Box(IconParts.Square),
+            m_Title = Kit.Label(width: Width - 12).Sized(18).Anchor(Edge.Top, y: 8),
+            m_ItemIconTr = Kit.Box(IconParts.Square).At(0, -14),
             m_CheckObj = Kit.Box(
                     (Width, Height),
                     Kit.Fill(Theme.Ink.WithAlpha(0.6f), (Width, Height)),
-                    m_CheckMarkObj = Kit.Icon(Icons.Check, 56).Tinted(Theme.Good).Node
+                    m_CheckMarkObj = Kit.Icon(Icons.Check, 56).Tinted(Theme.Good).Node.At(0, -14)
                 )
                 .Hidden(),
             m_OnObj = Kit.Plate(Skin.Selection, (Width + 6, Height + 6)).Node.Hidden()

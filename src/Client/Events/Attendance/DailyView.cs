@@ -5,7 +5,7 @@ public sealed class DailyView : AttendanceView
 {
     const int lineCnt = 7;
     const float WidGap = 128;
-    const float HeiGap = -117;
+    const float HeiGap = -(DailyListItem.Height + 8);
     static readonly Vector3 m_vStartPos = new(-384, 177, 0);
 
     readonly List<DailyListItem> m_DailyListItem = [];
@@ -61,7 +61,7 @@ public sealed class DailyView : AttendanceView
             else
                 state = AttendanceItemState.Wait;
             row.Node.SetActive(true);
-            row.set_Data(step, state);
+            row.set_Data(step, i + 1, state);
         }
         foreach (var spare in m_DailyListItem.Skip(count))
             spare.Node.SetActive(false);

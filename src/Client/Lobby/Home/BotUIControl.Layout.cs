@@ -110,11 +110,7 @@ partial class BotUIControl
     Node BattleRow() =>
         Kit.Slot()
             .Holding(
-                m_OperationBtn = Mode(
-                        Icons.Dungeon,
-                        Texts.BotUI.Dungeons,
-                        () => Screens.Replace(UI_InfoType.OperationUI)
-                    )
+                m_OperationBtn = Mode(Icons.Dungeon, Texts.BotUI.Dungeons, UI_InfoType.OperationUI)
                     .Holding(luckyWheelNote = MenuNote.Make().Hidden())
                     .At(FirstPlace, 0),
                 m_combieBtn = Mode(
@@ -142,8 +138,15 @@ partial class BotUIControl
                     .Holding(abyssNote = MenuNote.Make())
             );
 
+    /// <summary>The caption of each screen's way in from the lobby's menu, which names the screen in its top bar.</summary>
+    static readonly Dictionary<UI_InfoType, string> s_menuNames = [];
+
+    /// <summary>What the lobby's menu calls a screen, if the menu leads to it.</summary>
+    public static string? MenuName(UI_InfoType screen) => s_menuNames.GetValueOrDefault(screen);
+
     UIBtn Entry(UI_InfoType screen, string icon, string caption, bool overScenery = false)
     {
+        s_menuNames[screen] = caption;
         var mark = Kit.NewMark().Anchor(Edge.TopRight, 2, 0);
         var button = Kit.MenuButton(icon, caption, overScenery).Does(() => set_OpenMenu(screen)).Holding(mark);
         menuButtons.Add(screen, (button, mark));
@@ -151,6 +154,13 @@ partial class BotUIControl
     }
 
     static UIBtn Mode(string icon, string caption, Action open) => Kit.TileButton(icon, caption, (108, 84)).Does(open);
+
+    /// <summary>A mode tile that takes the lobby's place with a screen, which its caption names.</summary>
+    static UIBtn Mode(string icon, string caption, UI_InfoType screen)
+    {
+        s_menuNames[screen] = caption;
+        return Mode(icon, caption, () => Screens.Replace(screen));
+    }
 
     static Node AdvertMark() => Kit.Icon(Icons.Play, 20).Tinted(Theme.Good).Node.Anchor(Edge.TopLeft, 0, 0).Hidden();
 }

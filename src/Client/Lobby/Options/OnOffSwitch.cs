@@ -1,6 +1,6 @@
 namespace Vantorel.Client.Lobby.Options;
 
-/// <summary>A knob in a groove that reads ON or OFF. A press only tells its owner, who then shows the outcome.</summary>
+/// <summary>A knob in a groove that reads ON at the right or OFF at the left. A press only tells its owner, who then shows the outcome.</summary>
 public sealed class OnOffSwitch(SlicedSprite knob, RPGTextMesh label) : Behaviour
 {
     const string OnFace = "CommonBtn_35";
@@ -13,7 +13,7 @@ public sealed class OnOffSwitch(SlicedSprite knob, RPGTextMesh label) : Behaviou
         set
         {
             field = value;
-            knob.At(value ? -Travel : Travel, 0).SetSprite(value ? OnFace : OffFace);
+            knob.At(value ? Travel : -Travel, 0).SetSprite(value ? OnFace : OffFace);
             label.Colored(Skin.CaptionOn(knob.SpriteName)).Text = value ? TextData.OnText : TextData.OffText;
         }
     }

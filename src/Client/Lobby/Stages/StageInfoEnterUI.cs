@@ -7,6 +7,10 @@ public sealed partial class StageInfoEnterUI : UIBase
     public override CountedGoods[] Goods =>
         EventDgnManager.instance.bSoulTowerDfMode ? TopUIControl.MapGoods : TopUIControl.StageEntryGoods;
 
+    /// <summary>A story stage is named by the lobby's way in, any other by its kind of dungeon.</summary>
+    public override string? BarTitle =>
+        Selection.isScenario ? Texts.BotUI.Story : TextData.DungeonType[(int)Selection.dungeonType];
+
     const int StarsToRepeat = 3;
 
     /// <summary>The stages that were shown before another screen selected a new one and came back here.</summary>

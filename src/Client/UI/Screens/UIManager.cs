@@ -211,7 +211,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         TopUIcont.Node.SetActive(bar != TopUIType.None);
         if (bar != TopUIType.None)
         {
-            TopUIcont.SetTopUIType(bar, m_pUIStack.Count, screen.BarTitle);
+            TopUIcont.SetTopUIType(bar, m_pUIStack.Count, screen.BarTitle ?? BotUIControl.MenuName(screen.uiInfoType));
             TopUIcont.set_TopGoodsUI(screen);
         }
         if (ChattingViewControl.instance != null)
