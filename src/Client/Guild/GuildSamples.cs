@@ -27,11 +27,11 @@ public static class GuildSamples
     }
 
     /// <summary>
-    /// Makes the player the only member of a guild on the server, which has had gold bars given and shared, opens what
-    /// reads the server's histories, and disbands it again once those have been asked for, so that the player ends
-    /// as they began.
+    /// Makes the player the only member of a guild on the server, opens what reads the server's guild records, and
+    /// disbands the guild again once those have been asked for, so that the player ends as they began. With
+    /// <paramref name="goldBars"/> the guild has had gold bars given and shared first, for what lists them.
     /// </summary>
-    public static void OpenInRealGuild(Action open)
+    public static void OpenInRealGuild(Action open, bool goldBars = false)
     {
         var net = NetManager.instance;
         var guilds = GuildManager.instance;
@@ -40,15 +40,7 @@ public static class GuildSamples
             open();
             net.GudLeave(guilds.guildIDX, left => guilds.isGuildLost = false);
         }
-        net.GetGudInfos(known =>
-        {
-            guilds.updateUserGuildData(known);
-            guilds.isGuildLost = false;
-            if (guilds.guildIDX > 0)
-            {
-                OpenThenLeave();
-                return;
-            }
+        void CreateThenOpen() =>
             net.SendCreateGuild(
                 "Lanterns",
                 "We light the way.",
@@ -58,6 +50,11 @@ public static class GuildSamples
                 created =>
                 {
                     guilds.updateUserGuildData(created);
+                    if (!goldBars)
+                    {
+                        OpenThenLeave();
+                        return;
+                    }
                     net.DonaGoba(
                         0,
                         _ =>
@@ -78,6 +75,22 @@ public static class GuildSamples
                     );
                 }
             );
+
+        // A player the client knows to be outside any guild makes one at once; otherwise the server is asked first.
+        guilds.isGuildLost = false;
+        if (guilds.guildIDX < 1)
+        {
+            CreateThenOpen();
+            return;
+        }
+        net.GetGudInfos(known =>
+        {
+            guilds.updateUserGuildData(known);
+            guilds.isGuildLost = false;
+            if (guilds.guildIDX > 0)
+                OpenThenLeave();
+            else
+                CreateThenOpen();
         });
     }
 }

@@ -34,8 +34,9 @@ public sealed class GuildBuildingUpgradeHistoryPop
 
     [Sample]
     static void Sample() =>
-        GuildSamples.OpenInRealGuild(() =>
-            PopUpManager.instance.addPopDialog(PopUpUI.GuildBuildingUpgradeHistoryPop, new PopupData())
+        GuildSamples.OpenInRealGuild(
+            () => PopUpManager.instance.addPopDialog(PopUpUI.GuildBuildingUpgradeHistoryPop, new PopupData()),
+            goldBars: true
         );
 }
 
