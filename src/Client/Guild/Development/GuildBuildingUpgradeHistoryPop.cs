@@ -34,9 +34,8 @@ public sealed class GuildBuildingUpgradeHistoryPop
 
     [Sample]
     static void Sample() =>
-        GuildSamples.OpenInRealGuild(
-            () => PopUpManager.instance.addPopDialog(PopUpUI.GuildBuildingUpgradeHistoryPop, new PopupData()),
-            goldBars: true
+        GuildSamples.OpenInRealGuild(() =>
+            PopUpManager.instance.addPopDialog(PopUpUI.GuildBuildingUpgradeHistoryPop, new PopupData())
         );
 }
 
