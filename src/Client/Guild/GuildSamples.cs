@@ -28,10 +28,10 @@ public static class GuildSamples
 
     /// <summary>
     /// Makes the player the only member of a guild on the server, opens what reads the server's guild records, and
-    /// disbands the guild again once those have been asked for, so that the player ends as they began. With
-    /// <paramref name="goldBars"/> the guild has had gold bars given and shared first, for what lists them.
+    /// disbands the guild again once those have been asked for, so that the player ends as they began. What lists
+    /// gold bars has the guild buy some first, and share them too where <paramref name="goldBars"/> says so.
     /// </summary>
-    public static void OpenInRealGuild(Action open, bool goldBars = false)
+    public static void OpenInRealGuild(Action open, SampleGoldBars goldBars = SampleGoldBars.None)
     {
         var net = NetManager.instance;
         var guilds = GuildManager.instance;
@@ -50,28 +50,29 @@ public static class GuildSamples
                 created =>
                 {
                     guilds.updateUserGuildData(created);
-                    if (!goldBars)
+                    if (goldBars == SampleGoldBars.None)
                     {
                         OpenThenLeave();
                         return;
                     }
                     net.DonaGoba(
-                        0,
+                        30,
                         _ =>
-                            net.DonaGoba(
-                                30,
-                                _ =>
-                                    net.DivGova(
-                                        1,
-                                        12,
-                                        [],
-                                        shared =>
-                                        {
-                                            guilds.updateUserGuildData(shared);
-                                            OpenThenLeave();
-                                        }
-                                    )
-                            )
+                        {
+                            if (goldBars == SampleGoldBars.Bought)
+                                OpenThenLeave();
+                            else
+                                net.DivGova(
+                                    1,
+                                    12,
+                                    [],
+                                    shared =>
+                                    {
+                                        guilds.updateUserGuildData(shared);
+                                        OpenThenLeave();
+                                    }
+                                );
+                        }
                     );
                 }
             );
@@ -93,4 +94,12 @@ public static class GuildSamples
                 CreateThenOpen();
         });
     }
+}
+
+/// <summary>What a guild made for a sample has done with gold bars before the sample opens its kind.</summary>
+public enum SampleGoldBars
+{
+    None,
+    Bought,
+    BoughtAndShared,
 }

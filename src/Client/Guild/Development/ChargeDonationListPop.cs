@@ -29,7 +29,7 @@ public sealed class ChargeDonationListPop : GuildHistoryPop<GobaDonaHisData, Cha
     static void Sample() =>
         GuildSamples.OpenInRealGuild(
             () => PopUpManager.instance.addPopDialog(PopUpUI.ChargeDonationListPop, new PopupData()),
-            goldBars: true
+            goldBars: SampleGoldBars.Bought
         );
 }
 

@@ -334,6 +334,6 @@ public sealed partial class GuildGoldBarDivideUI : UIBase
     static void Sample() =>
         GuildSamples.OpenInRealGuild(
             () => UIManager.instance.Replace(UI_InfoType.GuildGoldBarDivideUI),
-            goldBars: true
+            goldBars: SampleGoldBars.BoughtAndShared
         );
 }
