@@ -27,11 +27,11 @@ public static class GuildSamples
     }
 
     /// <summary>
-    /// Makes the player the only member of a guild on the server, which has had gold bars given and shared, opens what
-    /// reads the server's histories, and disbands it again once those have been asked for, so that the player ends
-    /// as they began.
+    /// Makes the player the only member of a guild on the server, opens what reads the server's guild records, and
+    /// disbands the guild again once those have been asked for, so that the player ends as they began. What lists
+    /// gold bars has the guild buy some first, and share them too where <paramref name="goldBars"/> says so.
     /// </summary>
-    public static void OpenInRealGuild(Action open)
+    public static void OpenInRealGuild(Action open, SampleGoldBars goldBars = SampleGoldBars.None)
     {
         var net = NetManager.instance;
         var guilds = GuildManager.instance;
@@ -40,15 +40,7 @@ public static class GuildSamples
             open();
             net.GudLeave(guilds.guildIDX, left => guilds.isGuildLost = false);
         }
-        net.GetGudInfos(known =>
-        {
-            guilds.updateUserGuildData(known);
-            guilds.isGuildLost = false;
-            if (guilds.guildIDX > 0)
-            {
-                OpenThenLeave();
-                return;
-            }
+        void CreateThenOpen() =>
             net.SendCreateGuild(
                 "Lanterns",
                 "We light the way.",
@@ -58,26 +50,56 @@ public static class GuildSamples
                 created =>
                 {
                     guilds.updateUserGuildData(created);
+                    if (goldBars == SampleGoldBars.None)
+                    {
+                        OpenThenLeave();
+                        return;
+                    }
                     net.DonaGoba(
-                        0,
+                        30,
                         _ =>
-                            net.DonaGoba(
-                                30,
-                                _ =>
-                                    net.DivGova(
-                                        1,
-                                        12,
-                                        [],
-                                        shared =>
-                                        {
-                                            guilds.updateUserGuildData(shared);
-                                            OpenThenLeave();
-                                        }
-                                    )
-                            )
+                        {
+                            if (goldBars == SampleGoldBars.Bought)
+                                OpenThenLeave();
+                            else
+                                net.DivGova(
+                                    1,
+                                    12,
+                                    [],
+                                    shared =>
+                                    {
+                                        guilds.updateUserGuildData(shared);
+                                        OpenThenLeave();
+                                    }
+                                );
+                        }
                     );
                 }
             );
+
+        // A player the client knows to be outside any guild makes one at once; otherwise the server is asked first.
+        guilds.isGuildLost = false;
+        if (guilds.guildIDX < 1)
+        {
+            CreateThenOpen();
+            return;
+        }
+        net.GetGudInfos(known =>
+        {
+            guilds.updateUserGuildData(known);
+            guilds.isGuildLost = false;
+            if (guilds.guildIDX > 0)
+                OpenThenLeave();
+            else
+                CreateThenOpen();
         });
     }
+}
+
+/// <summary>What a guild made for a sample has done with gold bars before the sample opens its kind.</summary>
+public enum SampleGoldBars
+{
+    None,
+    Bought,
+    BoughtAndShared,
 }

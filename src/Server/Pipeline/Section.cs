@@ -29,4 +29,21 @@ sealed record Section(string Name, Func<Player, Dictionary<int, object>> Read, F
             player => read(player).ToDictionary(entry => entry.Key, entry => (object)entry.Value),
             (key, value) => write(key, (T)value)
         );
+
+    /// <summary>A section of one entry for each value of a dictionary, under the value's key.</summary>
+    public static Section ById<T>(string name, Func<Player, Dictionary<int, T>> read, Func<int, T, JsonNode> write)
+        where T : class =>
+        new(
+            name,
+            player =>
+            {
+                // The large sections are read before and after every request, so without the overhead of a query.
+                var entries = read(player);
+                var reading = new Dictionary<int, object>(entries.Count);
+                foreach (var (key, value) in entries)
+                    reading.Add(key, value);
+                return reading;
+            },
+            (key, value) => write(key, (T)value)
+        );
 }

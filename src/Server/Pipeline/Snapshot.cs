@@ -14,13 +14,18 @@ sealed class Snapshot(Player player)
         {
             var after = section.Read(player);
             var inFull = reply.IsInFull(section);
-            var changes = after
-                .Where(entry => inFull || !entry.Value.Equals(before.GetValueOrDefault(entry.Key)))
-                .Where(entry => !reply.IsOmitted(section, entry.Key))
-                .Select(entry => (entry.Key, section.Write(entry.Key, entry.Value)))
-                .ToList();
+            // A large account's sections hold thousands of entries, nearly all as they were, so this runs without a query.
+            List<(int, JsonNode)> changes = [];
+            foreach (var (key, value) in after)
+                if (
+                    (inFull || !before.TryGetValue(key, out var was) || !value.Equals(was))
+                    && !reply.IsOmitted(section, key)
+                )
+                    changes.Add((key, section.Write(key, value)));
             if (section.Removal is { } removal)
-                changes.AddRange(before.Keys.Where(key => !after.ContainsKey(key)).Select(key => (key, removal(key))));
+                foreach (var key in before.Keys)
+                    if (!after.ContainsKey(key))
+                        changes.Add((key, removal(key)));
             if (changes.Count == 0 && !inFull)
                 continue;
 

@@ -41,8 +41,17 @@ partial class Player
         hero.Runes.SelectMany(slots => slots).Where(id => id != 0).Select(id => Runes[id]);
 
     /// <summary>Hero ids by the id of the rune they wear.</summary>
-    public Dictionary<int, int> RuneWearers() =>
-        Heroes.Values.SelectMany(RunesOf, (hero, rune) => (rune.Id, hero.Id)).ToDictionary();
+    public Dictionary<int, int> RuneWearers()
+    {
+        // Read on every request of a player who may hold hundreds of heroes, so without the overhead of a query.
+        var wearers = new Dictionary<int, int>();
+        foreach (var hero in Heroes.Values)
+        foreach (var slots in hero.Runes)
+        foreach (var id in slots)
+            if (id != 0)
+                wearers.Add(id, hero.Id);
+        return wearers;
+    }
 
     public HashSet<int> CollectedOf(ItemType kind) => Collected.GetValueOrDefault(kind) ?? [];
 
@@ -63,7 +72,20 @@ partial class Player
     public int PowerOf(Hero hero) => HeroPower.Of(hero, EquipmentOf(hero), RunesOf(hero), World);
 
     /// <summary>The hero as it stands, with what it wears; its power is worked out only when asked for.</summary>
-    public HeroReading Reading(Hero hero) => new(hero with { }, [.. EquipmentOf(hero)], [.. RunesOf(hero)], World);
+    public HeroReading Reading(Hero hero)
+    {
+        // Taken for every hero before and after each request, so the worn lists are gathered without a query.
+        var gear = new List<Piece>(hero.Equipment.Length);
+        foreach (var id in hero.Equipment)
+            if (id != 0)
+                gear.Add(Equipment[id]);
+        var runes = new List<Rune>();
+        foreach (var slots in hero.Runes)
+        foreach (var id in slots)
+            if (id != 0)
+                runes.Add(Runes[id]);
+        return new(hero with { }, [.. gear], [.. runes], World);
+    }
 
     /// <summary>Experience stops at the level cap of the hero's stars or transcendence.</summary>
     public void Train(Hero hero, long exp) =>

@@ -51,7 +51,7 @@ partial class Player
 
     /// <summary>Where the player stands in every chain.</summary>
     public IEnumerable<(int Chain, int Rewarded, int Count, int RewardBits)> QuestLog() =>
-        from chain in World.Quests.Steps.Where(step => !step.IsGuild).GroupBy(QuestRules.ChainOf)
+        from chain in QuestRules.PlayerChains(World.Quests)
         let current = chain.FirstOrDefault(step => !ClaimedQuests.Contains(step.Index)) ?? chain.Last()
         let claimed = chain
             .Index()

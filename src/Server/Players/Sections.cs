@@ -20,9 +20,9 @@ static class Sections
         Removal = id => new JsonObject { [JsonKey.MonInIdx] = id, [JsonKey.MonIdx] = 0 },
     };
 
-    public static readonly Section Equipment = Section.Of(
+    public static readonly Section Equipment = Section.ById(
         JsonKey.EquiLst,
-        player => player.Equipment.Values.Select(piece => (piece.Id, piece)),
+        player => player.Equipment,
         (_, piece) => Forms.Of(piece)
     ) with
     {

@@ -1,9 +1,18 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantorel.Server.Quests;
 
 static class QuestRules
 {
     /// <summary>The index of a step without its step bits. All story quests are one chain.</summary>
     public static int ChainOf(QuestStep step) => step.Index & (step.Type == QuestType.Epic ? ~8191 : ~63);
+
+    /// <summary>The chains of the player's own quests, guild quests aside, in the order of the book.</summary>
+    public static IGrouping<int, QuestStep>[] PlayerChains(QuestBook book) =>
+        // Every request reads the quest log before and after, so the grouping is made once for each book.
+        Chains.GetValue(book, book => [.. book.Steps.Where(step => !step.IsGuild).GroupBy(ChainOf)]);
+
+    static readonly ConditionalWeakTable<QuestBook, IGrouping<int, QuestStep>[]> Chains = [];
 
     /// <summary>Whether a chain's rewards must be taken one after another.</summary>
     public static bool IsInOrder(QuestType type) =>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
@@ -12,15 +13,16 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
     public const string Core = "";
 
     /// <summary>
-    /// The large collections, with how to take their entries. A player's heroes, pieces and runes fill most of its stored
-    /// form, and most requests change none of them, so one whose entries are as they were is not written out again.
-    /// Pieces and runes are never changed, only replaced; a hero is changed in place, so its entry is a copy.
+    /// The large collections. A player's heroes, pieces, runes and letters fill most of its stored form, and most
+    /// requests change none of them, so one whose entries are as they were is not written out again. Pieces, runes and
+    /// letters are never changed, only replaced; a hero is changed in place, so its entry is a copy.
     /// </summary>
-    static readonly (string Name, Func<Player, IEnumerable<object>> Entries)[] Large =
+    static readonly LargePart[] Large =
     [
-        (nameof(Player.Heroes), player => player.Heroes.Select(hero => (object)(hero.Key, hero.Value with { }))),
-        (nameof(Player.Equipment), player => player.Equipment.Select(piece => (object)(piece.Key, piece.Value))),
-        (nameof(Player.Runes), player => player.Runes.Select(rune => (object)(rune.Key, rune.Value))),
+        new LargeById<Hero>(nameof(Player.Heroes), player => player.Heroes, hero => hero with { }),
+        new LargeById<Piece>(nameof(Player.Equipment), player => player.Equipment, piece => piece),
+        new LargeById<Rune>(nameof(Player.Runes), player => player.Runes, rune => rune),
+        new LargeList<Letter>(nameof(Player.Mail), player => player.Mail),
     ];
 
     /// <summary>The large collections that the player being split leaves out, as their stored form is still right.</summary>
@@ -45,11 +47,29 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
             }.GetTypeInfo(typeof(Player));
 
     /// <summary>The entries of the large collections as they were when <see cref="Parts"/> were made.</summary>
-    public Dictionary<string, object[]> Held { get; init; } = [];
+    public Dictionary<string, object> Held { get; init; } = [];
 
-    /// <summary>Takes the entries of the large collections as they stand.</summary>
-    public static Dictionary<string, object[]> Hold(Player player) =>
-        Large.ToDictionary(large => large.Name, large => large.Entries(player).ToArray());
+    /// <summary>
+    /// Takes the entries of the large collections as they stand. One whose stored form <see cref="Split"/> kept from
+    /// <paramref name="was"/> keeps the entries held with it.
+    /// </summary>
+    public static Dictionary<string, object> Hold(
+        Player player,
+        StoredPlayer? was = null,
+        Dictionary<string, byte[]>? parts = null
+    ) =>
+        Large.ToDictionary(
+            large => large.Name,
+            large =>
+                was is not null
+                && parts is not null
+                && was.Held.TryGetValue(large.Name, out var held)
+                && was.Parts.TryGetValue(large.Name, out var stored)
+                && parts.TryGetValue(large.Name, out var kept)
+                && ReferenceEquals(stored, kept)
+                    ? held
+                    : large.Hold(player)
+        );
 
     /// <summary>The player and its parts from the rows that hold them. Older files keep everything in the core.</summary>
     public static StoredPlayer Read(byte[] core, IEnumerable<(string Name, byte[] State)> parts)
@@ -84,7 +104,7 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
                 was is not null
                 && was.Parts.ContainsKey(large.Name)
                 && was.Held.TryGetValue(large.Name, out var held)
-                && held.SequenceEqual(large.Entries(player))
+                && large.IsAsHeld(held, player)
             )
             .Select(large => large.Name)
             .ToHashSet();
@@ -127,4 +147,52 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
             parts[name] = was!.Parts[name];
         return parts;
     }
+}
+
+/// <summary>A large collection of the player's by id, and a reading of its entries to tell later whether it is as it was.</summary>
+abstract class LargePart(string name)
+{
+    public string Name => name;
+
+    public abstract object Hold(Player player);
+
+    public abstract bool IsAsHeld(object held, Player player);
+}
+
+/// <param name="keep">What is held of an entry: a copy, for one that is changed in place.</param>
+sealed class LargeById<T>(string name, Func<Player, Dictionary<int, T>> entries, Func<T, T> keep) : LargePart(name)
+    where T : class
+{
+    public override object Hold(Player player)
+    {
+        var now = entries(player);
+        var held = new KeyValuePair<int, T>[now.Count];
+        int at = 0;
+        foreach (var (id, entry) in now)
+            held[at++] = new(id, keep(entry));
+        return held;
+    }
+
+    // The same entries under the same ids give the same stored form, in whatever order they are listed.
+    public override bool IsAsHeld(object held, Player player)
+    {
+        var now = entries(player);
+        var was = (KeyValuePair<int, T>[])held;
+        if (was.Length != now.Count)
+            return false;
+        foreach (var (id, entry) in was)
+            if (!now.TryGetValue(id, out var current) || !EqualityComparer<T>.Default.Equals(entry, current))
+                return false;
+        return true;
+    }
+}
+
+/// <summary>A large list whose entries are replaced, never changed.</summary>
+sealed class LargeList<T>(string name, Func<Player, List<T>> entries) : LargePart(name)
+    where T : class
+{
+    public override object Hold(Player player) => entries(player).ToArray();
+
+    public override bool IsAsHeld(object held, Player player) =>
+        CollectionsMarshal.AsSpan(entries(player)).SequenceEqual((T[])held, EqualityComparer<T>.Default);
 }

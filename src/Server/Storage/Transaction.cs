@@ -211,7 +211,7 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
             scope!.Commit();
         }
         foreach (var (stored, parts) in changes)
-            database.Cache.Put(stored with { Parts = parts, Held = StoredPlayer.Hold(stored.Player) });
+            database.Cache.Put(stored with { Parts = parts, Held = StoredPlayer.Hold(stored.Player, stored, parts) });
     }
 
     /// <summary>Rolls back unless committed, and lets go of every record.</summary>

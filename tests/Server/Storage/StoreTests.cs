@@ -37,7 +37,7 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void Heroes_pieces_and_runes_changed_after_a_commit_reach_the_store_and_unchanged_ones_stay_whole()
+    public void Heroes_pieces_runes_and_letters_changed_after_a_commit_reach_the_store_and_unchanged_ones_stay_whole()
     {
         int id;
         using (var database = new Database(folder))
@@ -57,6 +57,7 @@ public sealed class StoreTests : IDisposable
                 player.Heroes[2] = new Hero { Id = 2, TableId = 8 };
                 player.Equipment[1003] = new Piece(1003, 9, [new Option(StatType.AD, 10)]);
                 player.Runes[1004] = new Rune(1004, 11);
+                player.Mail.Add(new Letter(1005, PostKind.Gift, new(1, 1, 10), Now, Now.AddDays(30)));
                 return player.Id;
             });
             // Each of these finds the player in the cache, as it was committed.
@@ -74,11 +75,20 @@ public sealed class StoreTests : IDisposable
                 player.Exp = 12;
                 return 0;
             });
+            // The heroes and letters were left as they were by the last commit, and change again after it.
+            Commit(transaction =>
+            {
+                var player = transaction.Peek(id)!;
+                player.Heroes[2].Level = 9;
+                player.Mail[0] = player.Mail[0] with { Attachment = new(1, 1, 20) };
+                return 0;
+            });
         }
 
         var stored = Transact(transaction => transaction.Read(id)!);
         Assert.Equal(12, stored.Exp);
-        Assert.Equal((30, 1), (stored.Heroes[1].Level, stored.Heroes[2].Level));
+        Assert.Equal((30, 9), (stored.Heroes[1].Level, stored.Heroes[2].Level));
+        Assert.Equal(20, stored.Mail.Single().Attachment.Count);
         Assert.Equal((5, StatType.AD), (stored.Equipment[1003].Refine, stored.Equipment[1003].Options.Single().Stat));
         Assert.Equal(2, stored.Runes[1004].Refine);
     }

@@ -10,7 +10,7 @@ static class ScreenBench
     const int FramesAStroke = 12;
     const float ListFrameShare = 1.2f;
 
-    const int SlowestShown = 5;
+    const int SlowestShown = 10;
 
     /// <summary>
     /// From the wish to open a kind to the end of the first frame that shows it, drawing included, with the slowest kinds

@@ -20,13 +20,20 @@ public static class Alone
 
     public static bool IsPopup(string kind) => Enum.TryParse<PopUpUI>(kind, out _);
 
-    /// <summary>Goes back to the lobby with nothing over it.</summary>
+    /// <summary>
+    /// Goes back to the lobby with nothing over it, once the requests that the last kind left queued (a sample's
+    /// clearing up, a screen's late reads) are answered, so that the next kind opens alone and is not charged for them.
+    /// </summary>
     public static void Clear()
     {
         PopUpManager.instance.releaseAllPopUp();
         if (UIManager.instance.NowKind != UI_InfoType.Lobby_Menu)
             UIManager.instance.LobbyUIMenu();
-        Hands.Until(() => Sight.Shows(nameof(UI_InfoType.Lobby_Menu)), "the lobby", SecondsToOpen);
+        Hands.Until(
+            () => Sight.Shows(nameof(UI_InfoType.Lobby_Menu)) && !NetManager.instance.bConnecting,
+            "the lobby",
+            SecondsToOpen
+        );
     }
 
     /// <summary>Opens the kind as its sample does, and steps frames until one has shown it.</summary>

@@ -27,8 +27,9 @@ public sealed class ChargeDonationListPop : GuildHistoryPop<GobaDonaHisData, Cha
 
     [Sample]
     static void Sample() =>
-        GuildSamples.OpenInRealGuild(() =>
-            PopUpManager.instance.addPopDialog(PopUpUI.ChargeDonationListPop, new PopupData())
+        GuildSamples.OpenInRealGuild(
+            () => PopUpManager.instance.addPopDialog(PopUpUI.ChargeDonationListPop, new PopupData()),
+            goldBars: SampleGoldBars.Bought
         );
 }
 

@@ -332,5 +332,8 @@ public sealed partial class GuildGoldBarDivideUI : UIBase
 
     [Sample]
     static void Sample() =>
-        GuildSamples.OpenInRealGuild(() => UIManager.instance.Replace(UI_InfoType.GuildGoldBarDivideUI));
+        GuildSamples.OpenInRealGuild(
+            () => UIManager.instance.Replace(UI_InfoType.GuildGoldBarDivideUI),
+            goldBars: SampleGoldBars.BoughtAndShared
+        );
 }
