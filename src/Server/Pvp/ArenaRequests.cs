@@ -156,7 +156,7 @@ static class ArenaRequests
     static void SendRanking(Player _, Reply reply, Transaction transaction)
     {
         var rows = new JsonArray();
-        foreach (var record in transaction.Shared.Top<ArenaRecord>(Seasons.Of(transaction.Now), RankingRows))
+        foreach (var record in transaction.Shared.TopShown<ArenaRecord>(Seasons.Of(transaction.Now), RankingRows))
         {
             if (transaction.Read(record.PlayerId) is not { } other)
                 continue;

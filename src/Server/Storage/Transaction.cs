@@ -209,6 +209,9 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
         {
             Open();
             scope!.Commit();
+            // The records stay locked until the end; the file is free for the next commit at once.
+            database.EndWrite(scope);
+            scope = null;
         }
         foreach (var (stored, parts) in changes)
             database.Cache.Put(stored with { Parts = parts, Held = StoredPlayer.Hold(stored.Player) });
