@@ -158,7 +158,7 @@ static class ArenaRequests
         var rows = new JsonArray();
         foreach (var record in transaction.Shared.TopShown<ArenaRecord>(Seasons.Of(transaction.Now), RankingRows))
         {
-            if (transaction.Read(record.PlayerId) is not { } other)
+            if (transaction.Shown(record.PlayerId) is not { } other)
                 continue;
             var leader = other.Heroes.GetValueOrDefault(other.LeaderId);
             rows.Add(

@@ -72,7 +72,7 @@ static class RankingRequests
     {
         if (Row(asking, transaction, holder, PartyType.MainParty, 0, 0, 0) is not { } row)
             return null;
-        var ranked = holder == asking.Id ? asking : transaction.Read(holder)!;
+        var ranked = holder == asking.Id ? asking : transaction.Shown(holder)!;
         party ??=
         [
             .. (ranked.Parties.GetValueOrDefault(PartyType.MainParty) ?? [])
@@ -106,7 +106,7 @@ static class RankingRequests
         int losses
     )
     {
-        if ((id == asking.Id ? asking : transaction.Read(id)) is not { } ranked)
+        if ((id == asking.Id ? asking : transaction.Shown(id)) is not { } ranked)
             return null;
         var heroes = (ranked.Parties.GetValueOrDefault(party) ?? [])
             .Select(hero => ranked.Heroes.GetValueOrDefault(hero))
