@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Vantorel.Server;
 
@@ -50,10 +52,6 @@ public class ServerJourneys
         ada.Until(() => Heard("Bo", "And to you"));
     }
 
-    /// <summary>
-    /// Several players send requests as fast as they can while the server is killed. Each kind of request that touches
-    /// a record shared among players has its burst here: a purchase redeems a receipt that no other player may redeem.
-    /// </summary>
     [Fact]
     public void A_player_alone_in_the_world_channel_hears_other_players_within_a_minute()
     {
@@ -67,6 +65,12 @@ public class ServerJourneys
             );
     }
 
+    /// <summary>
+    /// Several players send requests as fast as they can while the server is killed. Each kind of request that touches
+    /// a record shared among players has its burst here: a purchase redeems a receipt that no other player may redeem,
+    /// a market purchase changes the buyer, the seller and the listing at once, a donation the giver and the guild, and
+    /// a friendship is asked for, accepted and ended between two players.
+    /// </summary>
     [Fact]
     public async Task A_killed_server_has_kept_every_answered_request_and_applied_none_by_half()
     {
@@ -74,13 +78,22 @@ public class ServerJourneys
         var gems = World.GameWorld.Default.Shops.Products.First(product =>
             product is { Dia: > 0, BonusDia: 0, Limit: 0 }
         );
-        using var server = new StandAloneServer(prepare: local =>
-        {
-            local.Prepare(PreparedAccount.Veteran, "master", "Master");
-            local.Prepare(PreparedAccount.Veteran, "raider", "Raider");
-            local.Prepare(PreparedAccount.Veteran, "asker", "Asker");
-            local.Prepare(PreparedAccount.Veteran, "fighter", "Fighter");
-        });
+        // Without residents, who would buy the trader's listings before the buyer does.
+        using var server = new StandAloneServer(
+            players: 0,
+            prepare: local =>
+            {
+                local.Prepare(PreparedAccount.Veteran, "master", "Master");
+                local.Prepare(PreparedAccount.Veteran, "raider", "Raider");
+                local.Prepare(PreparedAccount.Veteran, "asker", "Asker");
+                local.Prepare(PreparedAccount.Veteran, "fighter", "Fighter");
+                local.Prepare(PreparedAccount.Veteran, "seller", "Seller");
+                local.Prepare(PreparedAccount.Veteran, "shopper", "Shopper");
+                local.Prepare(PreparedAccount.Veteran, "donor", "Donor");
+                local.Prepare(PreparedAccount.Veteran, "befriender", "Befriender");
+                local.Prepare(PreparedAccount.Veteran, "befriended", "Befriended");
+            }
+        );
         var buyers = Enumerable
             .Range(0, Players)
             .Select(i =>
@@ -116,6 +129,9 @@ public class ServerJourneys
         var boss = (int)raider.Ask(NetRequest.GetGudBosRaid)[JsonKey.GudBosRaidInfos]![JsonKey.BossRaidIdx]!;
         var asker = new WireClient(() => server.Url, server.Secrets.PayloadKeys).SignIn("asker");
         var fighter = new WireClient(() => server.Url, server.Secrets.PayloadKeys).SignIn("fighter");
+        WireClient Veteran(string login) => new WireClient(() => server.Url, server.Secrets.PayloadKeys).SignIn(login);
+        var donor = Veteran("donor");
+        donor.Ask(NetRequest.GudJoin, new { GudIdx = guild });
         List<Actor> actors =
         [
             .. buyers,
@@ -123,6 +139,9 @@ public class ServerJourneys
             new Raider(raider, boss),
             new FriendAsker(asker, master.UserId),
             new ArenaRefresher(fighter),
+            new Trader(Veteran("seller"), Veteran("shopper")),
+            new Donor(donor),
+            new Befriender(Veteran("befriender"), Veteran("befriended")),
         ];
 
         foreach (var milliseconds in new[] { 20, 77, 150 })
@@ -187,11 +206,14 @@ public class ServerJourneys
         {
             if (!pending)
                 return;
-            client.Seq--;
+            SenderOf(Done).Seq--;
             Step();
         }
 
         public virtual void NextRound() { }
+
+        /// <summary>Who sends the nth request, where two players take turns.</summary>
+        protected virtual WireClient SenderOf(int n) => client;
 
         /// <summary>The nth request; the same n always sends the same.</summary>
         protected abstract void Send(int n);
@@ -336,6 +358,184 @@ public class ServerJourneys
         public override void Check() => Assert.Equal(Diamonds - 10 * Done, Client.Held(PointType.Dia));
     }
 
+    /// <summary>A seller who puts set pieces up one at a time and a buyer who buys each as it goes up.</summary>
+    sealed class Trader(WireClient seller, WireClient buyer) : Actor(seller)
+    {
+        const int Price = 100;
+        const int PerRound = 4;
+        static readonly int[] AllRefines = [0, 120];
+        readonly int[] pieces = UnwornSetPieces(seller);
+        int roundEnds = PerRound;
+        JsonNode listing = null!;
+
+        public decimal Gold { get; } = seller.Held(PointType.Gold);
+        public decimal Mileage { get; } = buyer.Held(PointType.Mileage);
+        public override bool Unbounded => false;
+        protected override bool MayGoOn => Done < roundEnds;
+        int Listed => (Done + 1) / 2;
+        int Bought => Done / 2;
+
+        public override void NextRound() => roundEnds = Done + PerRound;
+
+        protected override WireClient SenderOf(int n) => n % 2 == 0 ? Client : buyer;
+
+        protected override void Send(int n)
+        {
+            if (n % 2 == 0)
+                listing = Client.Ask(
+                    NetRequest.SetTrscItem,
+                    new
+                    {
+                        ItTp = ItemCode.Of(ItemType.Equip),
+                        ItInIdx = pieces[n / 2],
+                        BuyMile = Price,
+                        SchItemInfos = Array.Empty<int>(),
+                        RefCntLst = AllRefines,
+                    }
+                )[JsonKey.MyItem]![0]!;
+            else
+                buyer.Ask(
+                    NetRequest.BuyTrscItem,
+                    new
+                    {
+                        SellerUserID = Client.UserId,
+                        TrscIdx = (int)listing[1]!,
+                        TrscDay = DateTime.Parse((string)listing[0]!, CultureInfo.InvariantCulture).Day,
+                        SchItemInfos = Array.Empty<int>(),
+                        RefCntLst = AllRefines,
+                    }
+                );
+        }
+
+        public override void Check()
+        {
+            Assert.Equal(
+                Gold - World.GameWorld.Default.Rules.MarketFeeGold * Price * Listed,
+                Client.Held(PointType.Gold)
+            );
+            Assert.Equal(Mileage - Price * Bought, buyer.Held(PointType.Mileage));
+            Assert.Equal(
+                Listed - Bought,
+                Rows(Client.Ask(NetRequest.GetTrscUserInfos, new { TrscFlg = 4 }), JsonKey.MyItem).Count
+            );
+            Assert.Equal(
+                Bought,
+                Rows(Client.Ask(NetRequest.GetTrscUserInfos, new { TrscFlg = 1 }), JsonKey.SellItemLst).Count
+            );
+            Assert.Equal(Bought, Letters(buyer, "40"));
+            Assert.Equal(Bought, Letters(Client, "41"));
+        }
+
+        static int Letters(WireClient client, string kind) =>
+            Rows(client.Ask(NetRequest.GetPostLst), JsonKey.PostLst).Count(row => (string)row![6]! == kind);
+
+        /// <summary>The set pieces in the bag that no hero wears, which are the ones the market takes.</summary>
+        static int[] UnwornSetPieces(WireClient client)
+        {
+            var worn = Rows(client.Ask(NetRequest.GetMonLst), JsonKey.MonLst)
+                .SelectMany(hero => hero![JsonKey.EquiLst]!.AsArray().Select(id => (int)id!))
+                .ToHashSet();
+            return
+            [
+                .. Rows(client.Ask(NetRequest.GetEquipList), JsonKey.EquiLst)
+                    .Select(piece => ((int)piece![JsonKey.Idx]!, (int)piece[JsonKey.EquiIdx]!))
+                    .Where(piece =>
+                        !worn.Contains(piece.Item1)
+                        && World.GameWorld.Default.Gear.Pieces[piece.Item2].Grade.Grade == EquipmentGrade.Set
+                    )
+                    .Select(piece => piece.Item1),
+            ];
+        }
+    }
+
+    /// <summary>A member who buys the guild a gold bar again and again.</summary>
+    sealed class Donor(WireClient client) : Actor(client)
+    {
+        const int PerRound = 20;
+        const int GoldPerBar = 1_000;
+        int roundEnds = PerRound;
+
+        public decimal Gold { get; } = client.Held(PointType.Gold);
+        public decimal Coins { get; } = client.Held(PointType.GuildCoin);
+        public int Bars { get; } = BarsOf(client);
+        public override bool Unbounded => false;
+        protected override bool MayGoOn => Done < roundEnds;
+
+        public override void NextRound() => roundEnds = Done + PerRound;
+
+        protected override void Send(int n) => Client.Ask(NetRequest.DonaGoba, new { DonaGoba = 1 });
+
+        public override void Check()
+        {
+            Assert.Equal(Gold - GoldPerBar * Done, Client.Held(PointType.Gold));
+            Assert.Equal(Coins + Done, Client.Held(PointType.GuildCoin));
+            Assert.Equal(Bars + Done, BarsOf(Client));
+        }
+
+        static int BarsOf(WireClient client) => (int)client.Ask(NetRequest.GetGudInfos)[JsonKey.GudInfo]![7]!;
+    }
+
+    /// <summary>Two players who become friends and part again: one asks, the other accepts, the first ends it.</summary>
+    sealed class Befriender(WireClient asker, WireClient other) : Actor(asker)
+    {
+        const int PerRound = 9;
+        const int Accept = 1;
+        int roundEnds = PerRound;
+        int asked;
+        int friendship;
+
+        public override bool Unbounded => false;
+        protected override bool MayGoOn => Done < roundEnds;
+
+        public override void NextRound() => roundEnds = Done + PerRound;
+
+        protected override WireClient SenderOf(int n) => n % 3 == 1 ? other : Client;
+
+        protected override void Send(int n)
+        {
+            switch (n % 3)
+            {
+                case 0:
+                    asked = (int)
+                        Client.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new long[] { other.UserId } })[
+                            JsonKey.ReqInvFrnLst
+                        ]![0]![0]!;
+                    break;
+                case 1:
+                    friendship = (int)
+                        other.Ask(
+                            NetRequest.FrnAllowInvite,
+                            new
+                            {
+                                IvtAlwFlg = Accept,
+                                IvtIdx = asked,
+                                FrnUserID = Client.UserId,
+                            }
+                        )[JsonKey.FrnLst]![0]![0]!;
+                    break;
+                default:
+                    Client.Ask(NetRequest.FrnBreak, new { FrnIdx = friendship, FrnUserID = other.UserId });
+                    break;
+            }
+        }
+
+        public override void Check()
+        {
+            var (waiting, friends) = (Done % 3 == 1 ? 1 : 0, Done % 3 == 2 ? 1 : 0);
+            var (mine, theirs) = (Client.Ask(NetRequest.FrnLst), other.Ask(NetRequest.FrnLst));
+            Assert.Equal(friends, Naming(mine, JsonKey.FrnLst, other));
+            Assert.Equal(friends, Naming(theirs, JsonKey.FrnLst, Client));
+            Assert.Equal(waiting, Naming(mine, JsonKey.ReqInvFrnLst, other));
+            Assert.Equal(waiting, Naming(theirs, JsonKey.ReqedInvFrnLst, Client));
+        }
+
+        /// <summary>The rows of a list that name that player.</summary>
+        static int Naming(JsonNode lists, string list, WireClient player) =>
+            Rows(lists, list).Count(row => (long)row![1]! == player.UserId);
+    }
+
+    static JsonArray Rows(JsonNode reply, string key) => reply[key]!.AsArray();
+
     static bool Heard(string speaker, string text) =>
         NetSocketManager.instance.MsgList.Any(line => line.NkNm == speaker && line.Messages == text);
 
@@ -345,9 +545,13 @@ public class ServerJourneys
         readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("vantorel-");
         Process process = null!;
 
+        readonly int players;
+
+        /// <param name="players">The residents the store is given.</param>
         /// <param name="prepare">Done to the store before the server's program first opens it.</param>
-        public StandAloneServer(Action<LocalServer>? prepare = null)
+        public StandAloneServer(int players = 20, Action<LocalServer>? prepare = null)
         {
+            this.players = players;
             if (prepare != null)
             {
                 ServerSecrets.EnsureFile(folder.FullName);
@@ -384,7 +588,7 @@ public class ServerJourneys
                 "--data",
                 folder.FullName,
                 "--players",
-                "20",
+                players.ToString(CultureInfo.InvariantCulture),
             ];
             process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
             Url = Regex.Match(process.StandardOutput.ReadLine()!, @"http://[\d.:]+").Value;

@@ -20,19 +20,19 @@ static class FriendRequests
         reply[JsonKey.FrnLst] = Wire.List(
             Friendship
                 .Of(shared, player.Id)
-                .Select(friendship => Keyed(friendship.Id, transaction.Read(friendship.OtherThan(player.Id))))
+                .Select(friendship => Keyed(friendship.Id, transaction.Shown(friendship.OtherThan(player.Id))))
                 .OfType<JsonArray>()
         );
         reply[JsonKey.ReqedInvFrnLst] = Wire.List(
             shared
                 .In<FriendRequest>(player.Id)
-                .Select(request => Keyed(request.Id, transaction.Read(request.From)))
+                .Select(request => Keyed(request.Id, transaction.Shown(request.From)))
                 .OfType<JsonArray>()
         );
         reply[JsonKey.ReqInvFrnLst] = Wire.List(
             shared
                 .OwnedBy<FriendRequest>(player.Id)
-                .Select(request => Keyed(request.Id, transaction.Read(request.To)))
+                .Select(request => Keyed(request.Id, transaction.Shown(request.To)))
                 .OfType<JsonArray>()
         );
         reply[JsonKey.TodayFrnHelpSendSPLst] = GiftedToday(transaction, player);

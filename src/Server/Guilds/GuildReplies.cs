@@ -89,5 +89,5 @@ static class GuildReplies
     }
 
     static Player MemberPlayer(Transaction transaction, Player asking, long id) =>
-        id == asking.Id ? asking : transaction.Read(id) ?? new Player { Id = checked((int)id), Nickname = "?" };
+        id == asking.Id ? asking : transaction.Shown(id) ?? new Player { Id = checked((int)id), Nickname = "?" };
 }

@@ -20,7 +20,7 @@ static class GuildWarRankRequests
         };
         reply[JsonKey.GudWarRanks] = Wire.List(
             transaction
-                .Shared.Top<Guild>(0, Listed, 0)
+                .Shared.TopShown<Guild>(0, Listed, 0)
                 .Select(
                     (guild, index) =>
                         (JsonNode)

@@ -16,7 +16,7 @@ static class RaidRankings
     static void Guilds(Player player, Reply reply, Transaction transaction)
     {
         var scope = RankingEntry.ScopeOf(RankingBoard.GuildRaid, Seasons.Of(transaction.Now));
-        var entries = transaction.Shared.Top<RankingEntry>(scope, RankedGuilds);
+        var entries = transaction.Shared.TopShown<RankingEntry>(scope, RankedGuilds);
         reply[JsonKey.GudBosRaidGudRanks] = Wire.List(
             entries.Select(entry => Row(transaction, entry)).OfType<JsonNode>()
         );
@@ -30,7 +30,7 @@ static class RaidRankings
     static JsonArray? Row(Transaction transaction, RankingEntry entry)
     {
         var standing = RaidRules.Standing.Of(entry.Points);
-        if (standing.Step < 1 || transaction.Shared.Find<Guild>(entry.Holder) is not { } guild)
+        if (standing.Step < 1 || transaction.Shared.FindShown<Guild>(entry.Holder) is not { } guild)
             return null;
         return Wire.Row(
             checked((int)guild.Id),

@@ -156,9 +156,9 @@ static class ArenaRequests
     static void SendRanking(Player _, Reply reply, Transaction transaction)
     {
         var rows = new JsonArray();
-        foreach (var record in transaction.Shared.Top<ArenaRecord>(Seasons.Of(transaction.Now), RankingRows))
+        foreach (var record in transaction.Shared.TopShown<ArenaRecord>(Seasons.Of(transaction.Now), RankingRows))
         {
-            if (transaction.Read(record.PlayerId) is not { } other)
+            if (transaction.Shown(record.PlayerId) is not { } other)
                 continue;
             var leader = other.Heroes.GetValueOrDefault(other.LeaderId);
             rows.Add(

@@ -16,7 +16,7 @@ static class RankingRequests
     static void Rumble(Player player, Reply reply, Transaction transaction) =>
         reply[JsonKey.RumbRankLst] = Wire.List(
             transaction
-                .Shared.Top<RumbleRecord>(Seasons.Of(transaction.Now), RankedPlayers)
+                .Shared.TopShown<RumbleRecord>(Seasons.Of(transaction.Now), RankedPlayers)
                 .Select(record =>
                     Row(
                         player,
@@ -42,7 +42,7 @@ static class RankingRequests
         var season = request.Has(JsonKey.EvAbyIdx) ? request.Int(JsonKey.EvAbyIdx, 1, current) : current;
         reply[JsonKey.AbsHorRankLst] = Wire.List(
             transaction
-                .Shared.Top<RankingEntry>(RankingEntry.ScopeOf(RankingBoard.AbyssTower, season), RankedPlayers)
+                .Shared.TopShown<RankingEntry>(RankingEntry.ScopeOf(RankingBoard.AbyssTower, season), RankedPlayers)
                 .Select(entry => AbyssRow(player, transaction, entry.Holder, entry.Points, entry.At))
                 .OfType<JsonNode>()
         );
@@ -72,7 +72,7 @@ static class RankingRequests
     {
         if (Row(asking, transaction, holder, PartyType.MainParty, 0, 0, 0) is not { } row)
             return null;
-        var ranked = holder == asking.Id ? asking : transaction.Peek(holder)!;
+        var ranked = holder == asking.Id ? asking : transaction.Shown(holder)!;
         party ??=
         [
             .. (ranked.Parties.GetValueOrDefault(PartyType.MainParty) ?? [])
@@ -106,7 +106,7 @@ static class RankingRequests
         int losses
     )
     {
-        if ((id == asking.Id ? asking : transaction.Peek(id)) is not { } ranked)
+        if ((id == asking.Id ? asking : transaction.Shown(id)) is not { } ranked)
             return null;
         var heroes = (ranked.Parties.GetValueOrDefault(party) ?? [])
             .Select(hero => ranked.Heroes.GetValueOrDefault(hero))

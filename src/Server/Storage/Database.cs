@@ -98,6 +98,8 @@ sealed class Database : IDisposable
 
     public PlayerCache Cache { get; } = new();
 
+    public ShownPlayers Shown { get; } = new();
+
     public KeyLocks Locks { get; } = new();
 
     /// <summary>A connection for reading outside a write; give it back with <see cref="Return"/>.</summary>
@@ -131,6 +133,7 @@ sealed class Database : IDisposable
             {
                 dataVersion = version;
                 Cache.Clear();
+                Shown.Clear();
                 lastPlayerId = Math.Max(Interlocked.Read(ref lastPlayerId), LastId("players"));
                 lastRecordId = Math.Max(Interlocked.Read(ref lastRecordId), LastId("records"));
                 transaction.Dispose();

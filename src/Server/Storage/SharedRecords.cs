@@ -78,6 +78,42 @@ sealed class SharedRecords(Transaction transaction, Database database)
             $"SELECT id FROM records WHERE kind = {KindOf<T>()} AND scope = {scope} ORDER BY score DESC, id LIMIT {count} OFFSET {skip}"
         );
 
+    /// <summary>
+    /// A page of the scope's records by score as last committed, for showing them: none is locked, so that a board read
+    /// by many at once keeps nobody waiting, and a change made to one is not kept. Those this transaction has loaded
+    /// come as it has them.
+    /// </summary>
+    public List<T> TopShown<T>(long scope, int count, int skip = 0)
+        where T : SharedRecord
+    {
+        Flush(KindOf<T>());
+        return
+        [
+            .. transaction
+                .QueryRows(
+                    $"SELECT id FROM records WHERE kind = {KindOf<T>()} AND scope = {scope} ORDER BY score DESC, id LIMIT {count} OFFSET {skip}"
+                )
+                .Select(row => FindShown<T>((long)row[0]))
+                .OfType<T>(),
+        ];
+    }
+
+    /// <summary>The record as last committed, for showing it: it is not locked, and a change made to it is not kept.</summary>
+    public T? FindShown<T>(long id)
+        where T : SharedRecord
+    {
+        if (loaded.TryGetValue(id, out var known))
+            return known.Record as T;
+        if (
+            transaction.Query($"SELECT CAST(state AS BLOB) FROM records WHERE id = {id} AND kind = {KindOf<T>()}")
+            is not byte[] stored
+        )
+            return null;
+        var record = JsonSerializer.Deserialize(stored, StoredRecords.InfoOf<T>())!;
+        record.Id = id;
+        return record;
+    }
+
     /// <summary>Every record of that kind, oldest first. For the population's own upkeep, not for requests.</summary>
     public List<T> All<T>()
         where T : SharedRecord => Load<T>($"SELECT id FROM records WHERE kind = {KindOf<T>()} ORDER BY id");

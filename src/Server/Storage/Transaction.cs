@@ -24,6 +24,7 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     readonly KeyLocks.Holder locks = new(database.Locks);
     readonly Dictionary<int, StoredPlayer> loaded = [];
     readonly List<FormattableString> writes = [];
+    readonly List<int> deleted = [];
     SqliteTransaction? scope;
 
     /// <summary>Guilds, listings, friendships and the rest, loaded as they are asked for and saved with the players.</summary>
@@ -73,6 +74,23 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     {
         var player = Load(id)?.Player;
         player?.Attach(this);
+        return player;
+    }
+
+    /// <summary>
+    /// The player as last committed, for showing: the same copy goes to every request that shows this player until it
+    /// next changes, so it must be read and never changed.
+    /// </summary>
+    public Player? Shown(long id)
+    {
+        if (id is < 1 or > int.MaxValue)
+            return null;
+        if (database.Shown.Find((int)id) is { } shown)
+            return shown;
+        var change = database.Shown.ChangeOf((int)id);
+        if (Read(id) is not { } player)
+            return null;
+        database.Shown.Put(player, change);
         return player;
     }
 
@@ -132,6 +150,7 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     public void Delete(Player player)
     {
         loaded.Remove(player.Id);
+        deleted.Add(player.Id);
         Write($"DELETE FROM players WHERE id = {player.Id}");
     }
 
@@ -209,6 +228,11 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
         {
             Open();
             scope!.Commit();
+            // The records stay locked until the end; the file is free for the next commit at once.
+            database.EndWrite(scope);
+            scope = null;
+            foreach (var id in loaded.Keys.Concat(deleted))
+                database.Shown.Changed(id);
         }
         foreach (var (stored, parts) in changes)
             database.Cache.Put(stored with { Parts = parts, Held = StoredPlayer.Hold(stored.Player, stored, parts) });

@@ -94,6 +94,72 @@ public class SharedRecordTests : ServerTest
         });
     }
 
+    [Fact]
+    public void A_board_read_neither_waits_for_records_held_elsewhere_nor_keeps_changes_to_them()
+    {
+        var (ada, bo) = (SignIn().UserId, SignIn().UserId);
+        var (low, high) = Server.Transact(transaction =>
+            (
+                transaction
+                    .Shared.Add(
+                        new ArenaRecord
+                        {
+                            PlayerId = ada,
+                            Season = 7,
+                            Points = 10,
+                        }
+                    )
+                    .Id,
+                transaction
+                    .Shared.Add(
+                        new ArenaRecord
+                        {
+                            PlayerId = bo,
+                            Season = 7,
+                            Points = 20,
+                        }
+                    )
+                    .Id
+            )
+        );
+        using var holding = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var holder = new Thread(() =>
+            Server.Transact(transaction =>
+            {
+                transaction.Shared.Find<ArenaRecord>(high)!.Points = 5;
+                holding.Set();
+                release.Wait();
+                return 0;
+            })
+        );
+        holder.Start();
+        holding.Wait();
+        try
+        {
+            // Both come as last committed while the other request holds one of them, past any wait for it.
+            var shown = Server.Transact(transaction =>
+            {
+                var board = transaction.Shared.TopShown<ArenaRecord>(7, 10);
+                var seen = board.Select(record => (record.Id, record.Points)).ToList();
+                board[1].Points = 99;
+                return seen;
+            });
+            Assert.Equal([(high, 20), (low, 10)], shown);
+        }
+        finally
+        {
+            release.Set();
+            holder.Join();
+        }
+        Assert.Equal(
+            [(low, 10), (high, 5)],
+            Server.Transact(transaction =>
+                transaction.Shared.Top<ArenaRecord>(7, 10).Select(record => (record.Id, record.Points)).ToList()
+            )
+        );
+    }
+
     static int Fail(Action work)
     {
         work();

@@ -111,6 +111,35 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_player_shown_on_a_board_is_one_copy_until_the_player_next_changes()
+    {
+        using var database = new Database(folder);
+        T Commit<T>(Func<Transaction, T> work)
+        {
+            using var transaction = new Transaction(database, GameWorld.Default, Now, new Random(1));
+            var result = work(transaction);
+            transaction.Commit();
+            return result;
+        }
+
+        var id = Commit(transaction => transaction.Create("ada", "Ada").Id);
+        var shown = Commit(transaction => transaction.Shown(id)!);
+        Assert.Same(shown, Commit(transaction => transaction.Shown(id)));
+        // A request that only looks at the player changes nothing, and the copy stands.
+        Commit(transaction => transaction.Peek(id)!.Level);
+        Assert.Same(shown, Commit(transaction => transaction.Shown(id)));
+
+        Commit(transaction => transaction.Peek(id)!.Level = 9);
+        Assert.Equal(9, Commit(transaction => transaction.Shown(id)!.Level));
+        Commit(transaction =>
+        {
+            transaction.Delete(transaction.Peek(id)!);
+            return 0;
+        });
+        Assert.Null(Commit(transaction => transaction.Shown(id)));
+    }
+
+    [Fact]
     public void A_bag_that_is_full_sends_what_it_cannot_hold_to_the_mail()
     {
         var (heroes, letters) = Transact(transaction =>

@@ -8,6 +8,7 @@ static class ServerBench
     const int StoredPlayers = 10_000;
     const int Clients = 50;
     const int Rounds = 12;
+    const int GuildSize = 10;
 
     /// <summary>A client waits this long between requests, as a player who taps as fast as they can.</summary>
     const int MinPauseMs = 100;
@@ -15,7 +16,7 @@ static class ServerBench
 
     /// <summary>
     /// Fifty players at once on a server that stores ten thousand: each signs in, then plays stages and reads the
-    /// ranking and its guild at a quick player's pace, as the round trips that a client would wait for. Afterwards every player's goods in the
+    /// arena's ranking and its guild at a quick player's pace, as the round trips that a client would wait for. Afterwards every player's goods in the
     /// store must be what the last replies said, so no request was lost or done twice.
     /// </summary>
     [Bench]
@@ -37,16 +38,15 @@ static class ServerBench
             )
         );
 
+        for (int i = 0; i < 2 * Clients; i++)
+            server.Prepare(PreparedAccount.Veteran, $"bench-{i}", $"Bench{i}");
+        GiveRivalsAndGuilds(server);
+        // The rest come after, so that the players about to sign in have left the server's memory, as after a while away.
         Parallel.For(
-            0,
+            2 * Clients,
             StoredPlayers,
             new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
-            i =>
-                server.Prepare(
-                    i < 2 * Clients ? PreparedAccount.Veteran : PreparedAccount.New,
-                    $"bench-{i}",
-                    $"Bench{i}"
-                )
+            i => server.Prepare(PreparedAccount.New, $"bench-{i}", $"Bench{i}")
         );
 
         // What preparing the players left behind is not the players' to wait for.
@@ -106,10 +106,8 @@ static class ServerBench
                             )
                     );
                     Merge(goods, reply);
-                    // The ranking and the guild are read as a client reads them; until their handlers exist the
-                    // server turns these down, and the round trip is timed all the same.
-                    Time("ranking", () => client.Try(NetRequest.ArnRank, new { }));
-                    Time("guild", () => client.Try(NetRequest.GetGudInfos, new { }));
+                    Time("ranking", () => client.Ask(NetRequest.ArnRank, new { }));
+                    Time("guild", () => client.Ask(NetRequest.GetGudInfos, new { }));
                 }
                 players[i] = (client.UserId, goods);
                 lock (trips)
@@ -145,6 +143,34 @@ static class ServerBench
             new("server.p99_ms", all.Percentile(99), AtMost: 20),
             new("server.mismatched_players", mismatched, AtMost: 0),
         ];
+    }
+
+    /// <summary>
+    /// Every veteran looks at the arena once, which enters it in the season's ranking, and they gather in guilds of
+    /// <see cref="GuildSize"/>, so that a ranking read lists fifty players and a guild read shows its members.
+    /// </summary>
+    static void GiveRivalsAndGuilds(LocalServer server)
+    {
+        JsonNode guild = null!;
+        for (int i = 0; i < 2 * Clients; i++)
+        {
+            var client = new WireClient(() => server.Url, server.Secrets.PayloadKeys).SignIn($"bench-{i}");
+            client.Ask(NetRequest.GetArn, new { });
+            if (i % GuildSize == 0)
+                guild = client.Ask(
+                    NetRequest.GudCreate,
+                    new
+                    {
+                        GudNm = $"Bench{(char)('A' + i / GuildSize)}",
+                        GudDec = "We play fast.",
+                        IsnaIdx = 1,
+                        JoinFlg = 0,
+                        PrivateFlg = 0,
+                    }
+                )[JsonKey.GudInfo]![0]!;
+            else
+                client.Ask(NetRequest.GudJoin, new { GudIdx = (int)guild });
+        }
     }
 
     /// <summary>Keeps the latest total of every money that a reply reports.</summary>
