@@ -29,6 +29,12 @@ sealed class FrameRenderer
     /// <summary>Whether each picture is kept, so that the next may draw only where it differs.</summary>
     public bool KeepsPictures { get; init; }
 
+    /// <summary>
+    /// Whether the window's back buffer holds the picture last drawn, because it is shown without swapping: then a picture
+    /// is kept there, and one drawn only where it differs is drawn straight into it.
+    /// </summary>
+    public bool KeepsInBackBuffer { get; init; }
+
     /// <param name="origin">The bottom left of the picture in the window.</param>
     /// <param name="within">
     /// Where in the window the picture differs from the last one kept: only there is it drawn, over a copy of that. Screen
@@ -38,14 +44,18 @@ sealed class FrameRenderer
     {
         DrawCalls = 0;
         var inWindow = new Rect(origin.X, origin.Y, Display.Width, Display.Height);
-        // Drawn where it differs, the picture is drawn over the one kept, which then goes to the window whole.
-        bool isPartial = within is { } area && KeepsPictures && _filter.DrawIntoKept(inWindow);
+        // Drawn where it differs, the picture is drawn over the one kept: in the back buffer itself, or aside, and that
+        // then goes to the window whole.
+        bool inPlace = within is not null && KeepsInBackBuffer;
+        bool isPartial = within is not null && !inPlace && KeepsPictures && _filter.DrawIntoKept(inWindow);
         _origin = isPartial ? Vector2.Zero : origin;
-        if (isPartial)
+        if (inPlace)
+            GpuState.Limit = within;
+        else if (isPartial)
             GpuState.Limit = within!.Value with { X = within.Value.X - origin.X, Y = within.Value.Y - origin.Y };
         _flat.BeginFrame(list.Vertices);
         _solid.BeginFrame();
-        if (!isPartial)
+        if (!isPartial && !inPlace)
         {
             Rlgl.DisableScissorTest();
             GpuState.Clear(s_bars);
@@ -73,7 +83,7 @@ sealed class FrameRenderer
             GpuState.Clear(s_bars);
             _filter.ShowKept(inWindow);
         }
-        else if (KeepsPictures)
+        else if (KeepsPictures && !KeepsInBackBuffer)
             _filter.Keep(Picture);
     }
 

@@ -39,6 +39,7 @@ public sealed class WindowHost : IDisposable
     long _events = -1;
     long _stirredAt;
     long _shownAt;
+    Vector2 _shownWindow;
     bool _heldBack;
     readonly bool _hidden;
     bool _closed;
@@ -90,7 +91,8 @@ public sealed class WindowHost : IDisposable
             }
         }
         WindowThread.Hosts++;
-        var renderer = new FrameRenderer { KeepsPictures = !hidden && DrawsInSoftware };
+        bool keeps = !hidden && DrawsInSoftware;
+        var renderer = new FrameRenderer { KeepsPictures = keeps, KeepsInBackBuffer = keeps && PartialPresent.Open() };
         FitDisplay();
         return (renderer, hidden ? null : new Speaker());
     }
@@ -166,6 +168,9 @@ public sealed class WindowHost : IDisposable
         if (_input.Events != _events)
             (_events, _stirredAt) = (_input.Events, now);
         bool due = Stopwatch.GetElapsedTime(_shownAt, now) >= s_refreshEvery;
+        // A window of another size has a new back buffer, whatever the picture in it.
+        if (WindowSize != _shownWindow)
+            _shown.Forget();
         var changed = _shown.Compare(_list, PictureOrigin);
         if (changed is { IsEmpty: true } && !due)
             return;
@@ -176,10 +181,18 @@ public sealed class WindowHost : IDisposable
             return;
         }
         _heldBack = false;
-        _renderer.Draw(_list, PictureOrigin, HasFilters(_list) ? null : changed);
-        Raylib.SwapScreenBuffer();
+        var within = HasFilters(_list) ? null : changed;
+        _renderer.Draw(_list, PictureOrigin, within);
+        if (_renderer.KeepsInBackBuffer)
+            // A picture that stands is shown whole again.
+            PartialPresent.Show(
+                within is { IsEmpty: false } area ? area : new(0, 0, WindowSize.X, WindowSize.Y),
+                WindowSize
+            );
+        else
+            Raylib.SwapScreenBuffer();
         _shown.Remember(_list, PictureOrigin);
-        _shownAt = now;
+        (_shownAt, _shownWindow) = (now, WindowSize);
     }
 
     static bool HasFilters(DrawList list)
