@@ -138,9 +138,13 @@ public sealed class GuildJourneys
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)] // the master then leaves too, and the guild is no more
-    public void A_player_expelled_while_away_is_told_so_when_opening_the_guild_and_sent_to_the_entry(bool disbanded)
+    [InlineData(false, false)]
+    [InlineData(true, false)] // the master then leaves too, and the guild is no more
+    [InlineData(true, true)] // and the raid, opened from the lobby, finds out from the server's refusal
+    public void A_player_expelled_while_away_is_told_so_when_opening_the_guild_and_sent_to_the_entry(
+        bool disbanded,
+        bool raid
+    )
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
         var bo = game.Peer("Bo");
@@ -162,7 +166,11 @@ public sealed class GuildJourneys
         if (disbanded)
             bo.Ask(NetRequest.GudLeave, new { GudIdx = guild });
 
-        OpenGuild(game).See("no longer in that guild").Click("OK").Until(UI_InfoType.UI_GuildJoin);
+        if (raid)
+            game.Do(() => UIManager.instance.Replace(UI_InfoType.UI_GuildBossRaidMain));
+        else
+            OpenGuild(game);
+        game.See("no longer in that guild").Click("OK").Until(UI_InfoType.UI_GuildJoin);
         Assert.Equal(0, game.Ask(() => Guilds.guildIDX));
     }
 
