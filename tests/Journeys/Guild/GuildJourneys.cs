@@ -174,6 +174,15 @@ public sealed class GuildJourneys
         Assert.Equal(0, game.Ask(() => Guilds.guildIDX));
     }
 
+    [Fact]
+    public void Below_the_guild_level_the_guild_button_says_when_guilds_open_and_the_lobby_stays()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        Assert.True(game.Ask(() => UserMain.instance.playerLv) < DefineClass.GUD_ENTER_LEVEL);
+        OpenGuild(game).See($"Opens at player level {DefineClass.GUD_ENTER_LEVEL}.").Wait(0.5f);
+        Assert.Equal(UI_InfoType.Lobby_Menu, game.Ask(() => UIManager.instance.NowKind));
+    }
+
     [Theory]
     [InlineData(UI_InfoType.GudDevelopUI)]
     [InlineData(UI_InfoType.GuildGoldBarDivideUI)]
