@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantorel.Client.Guild.Home;
 
 namespace Vantorel.Client.Guild;
 
@@ -211,6 +212,20 @@ public sealed partial class GuildManager
         );
         m_AdMemTime = Now + AdvertInterval;
     }
+
+    /// <summary>
+    /// The server turned a request down as from outside the guild: it is asked afresh, and a guild that is gone takes the
+    /// player from the guild screens with its message; otherwise the refusal is shown as it came.
+    /// </summary>
+    public void CheckMembership(string refusal) =>
+        Net.GetGudInfos(reply =>
+        {
+            updateUserGuildData(reply);
+            if (guildIDX == 0)
+                UI_GuildMain.LeftForEntry();
+            else
+                PopUpManager.instance.addNetResultCodePopUp(refusal);
+        });
 
     void ApplyMembership(JsonMap membership)
     {

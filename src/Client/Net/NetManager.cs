@@ -165,6 +165,8 @@ public sealed partial class NetManager : Singleton<NetManager>
             UIManager.instance.showNetConnecting(false);
             if (TitleManager.WaitsFor(request.m_type))
                 PopUpManager.instance.addAlertPopDialog(RefusalText(data), Main.Instance.RestartPopResult);
+            else if (ResultCodeOf(data) == ResultCode.NotInGuild && GuildManager.instance.guildIDX > 0)
+                GuildManager.instance.CheckMembership(RefusalText(data));
             else
                 PopUpManager.instance.addNetResultCodePopUp(RefusalText(data));
         }

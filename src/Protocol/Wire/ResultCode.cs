@@ -14,6 +14,9 @@ public static class ResultCode
     /// <summary>Answer to a receipt that has been redeemed before; the client may close the purchase.</summary>
     public const int AlreadyGranted = 1310;
 
+    /// <summary>Answer to a guild request from a player the guild no longer has: the client asks again who it is.</summary>
+    public const int NotInGuild = 1703;
+
     public const int AwaitingDeletion = 2008;
 
     public const int NoPlayerOnServer = 2010;

@@ -31,11 +31,51 @@ public sealed class GuildDevelopmentJourneys
 
         game.Click("ShareGoldBars").Until(UI_InfoType.GuildGoldBarDivideUI);
         game.Until(() => Divide().MaxTodayGobaValue > 0);
-        for (var i = 0; i < 5; i++)
+        // The count stops at what the guild holds within the day's cap, however often the button is pressed.
+        var most = game.Ask(() => Math.Min(Guilds.getGuildPoint(GuildItemType.GoldBar), Divide().MaxTodayGobaValue));
+        for (var i = 0; i < most + 2; i++)
             game.Click("More");
+        Assert.Equal(most, game.Ask(() => Divide().m_nGoldBarCount));
+        for (var i = 0; i < most - 5; i++)
+            game.Click("Fewer");
         game.Until(() => Divide().m_nGoldBarCount == 5).Click("Share").Until(PopUpUI.GuildGobaDivideConfirmPop);
         game.Click("Confirm").Until(() => Divide().History.Count == 1);
         Assert.Equal(25, game.Ask(() => Guilds.getGuildPoint(GuildItemType.GoldBar)));
+    }
+
+    [Fact]
+    public void Bars_given_by_the_members_raise_the_castle_and_the_upgrade_shows_in_the_history()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild");
+        game.Until(UI_InfoType.UI_GuildJoin).Click("Found a Guild");
+        game.Click("Name").Type("Lanterns").Click("Description").Type("We light the way.");
+        game.Click("Found").Until(UI_InfoType.UI_GuildMain).Until(() => Guilds.myGuildData?.name == "Lanterns");
+        var guild = game.Ask(() => Guilds.guildIDX);
+        foreach (var name in new[] { "Bo", "Ada", "Cy" })
+        {
+            var member = game.Peer(name);
+            member.Ask(NetRequest.GudJoin, new { GudIdx = guild });
+            member.Ask(NetRequest.DonaGoba, new { DonaGoba = 0 });
+            member.Ask(NetRequest.DonaGoba, new { DonaGoba = 100 });
+        }
+
+        // With the master's own: 20 + 3 x 10 free bars and 4 x 100 bought.
+        game.Click("Development").Until(UI_InfoType.GudDevelopUI);
+        game.Click("Donate").Until(() => Guilds.FreeDonaGoba == 0);
+        game.Click("DonateAll").Until(PopUpUI.GudDonationConfirmPop).Click("Confirm");
+        game.Until(() => Guilds.getGuildPoint(GuildItemType.GoldBar) == 450);
+
+        game.Click("Upgrade").Until(PopUpUI.GuildBuildUpgradePop).Click("Confirm");
+        game.Until(() => Guilds.myGuildData!.getBuildingLv(GuildBuildingType.Castle) == 2);
+        Assert.Equal(50, game.Ask(() => Guilds.getGuildPoint(GuildItemType.GoldBar)));
+        // The popup stays to offer the next level.
+        game.See("Lv.3 Castle")
+            .Click("Close")
+            .See("Lv.2")
+            .Click("BuildingHistory")
+            .Until(PopUpUI.GuildBuildingUpgradeHistoryPop)
+            .See("Lv.1->Lv.2");
     }
 
     [Fact]

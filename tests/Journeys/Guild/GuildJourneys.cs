@@ -3,6 +3,10 @@ namespace Vantorel.Journeys.Guild;
 public sealed class GuildJourneys
 {
     static GuildManager Guilds => GuildManager.instance;
+    static NetSocketManager Chat => NetSocketManager.instance;
+
+    /// <summary>The chat server runs at its own pace while the game's clock runs as fast as it can step.</summary>
+    const float ChatWait = 120;
 
     [Fact]
     public void A_player_joins_a_guild_of_residents_leaves_it_and_founds_one_whose_bad_or_taken_name_is_refused()
@@ -16,6 +20,14 @@ public sealed class GuildJourneys
         game.Click($"Guild{open}/Command").Until(UI_InfoType.UI_GuildMain);
         Assert.Equal(open, game.Ask(() => Guilds.guildIDX));
         game.Until(() => Guilds.myGuildData is { memberCnt: > 1 });
+
+        // Taken in at once, the player speaks in the guild's own channel straight away.
+        game.Until(() => Chat.IsConnected, ChatWait)
+            .Do(() => Chat.Send_ChatSend(VKLMessageType.ToGuild, "Hello, all"));
+        game.Until(
+            () => Chat.MsgList.Any(line => line is { kind: ChatKind.GUILD_MSG, Messages: "Hello, all" }),
+            ChatWait
+        );
 
         game.Click("Members").Until(() => Members.Shown.Count > 1);
         game.Click("LeaveGuild").Click("Leave").Until(UI_InfoType.Lobby_Menu);
@@ -131,8 +143,14 @@ public sealed class GuildJourneys
         Assert.Single(ada.Ask(NetRequest.FrnLst)[JsonKey.ReqedInvFrnLst]!.AsArray());
     }
 
-    [Fact]
-    public void A_player_expelled_while_away_is_told_so_when_opening_the_guild_and_sent_to_the_entry()
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)] // the master then leaves too, and the guild is no more
+    [InlineData(true, true)] // and the raid, opened from the lobby, finds out from the server's refusal
+    public void A_player_expelled_while_away_is_told_so_when_opening_the_guild_and_sent_to_the_entry(
+        bool disbanded,
+        bool raid
+    )
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
         var bo = game.Peer("Bo");
@@ -151,9 +169,37 @@ public sealed class GuildJourneys
                 DepoUserID = myId,
             }
         );
+        if (disbanded)
+            bo.Ask(NetRequest.GudLeave, new { GudIdx = guild });
 
-        OpenGuild(game).See("no longer in that guild").Click("OK").Until(UI_InfoType.UI_GuildJoin);
+        if (raid)
+            game.Do(() => UIManager.instance.Replace(UI_InfoType.UI_GuildBossRaidMain));
+        else
+            OpenGuild(game);
+        game.See("no longer in that guild").Click("OK").Until(UI_InfoType.UI_GuildJoin);
         Assert.Equal(0, game.Ask(() => Guilds.guildIDX));
+    }
+
+    [Fact]
+    public void Below_the_guild_level_the_guild_button_says_when_guilds_open_and_the_lobby_stays()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        Assert.True(game.Ask(() => UserMain.instance.playerLv) < DefineClass.GUD_ENTER_LEVEL);
+        OpenGuild(game).See($"Opens at player level {DefineClass.GUD_ENTER_LEVEL}.").Wait(0.5f);
+        Assert.Equal(UI_InfoType.Lobby_Menu, game.Ask(() => UIManager.instance.NowKind));
+    }
+
+    [Theory]
+    [InlineData(UI_InfoType.GudDevelopUI)]
+    [InlineData(UI_InfoType.GuildGoldBarDivideUI)]
+    [InlineData(UI_InfoType.UI_GuildBossRaidMain)]
+    public void A_guild_screen_reached_outside_a_guild_says_so_and_gives_way_to_the_entry(UI_InfoType screen)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() => UIManager.instance.Replace(screen));
+        game.See("You are not in a guild").Click("OK").Until(UI_InfoType.UI_GuildJoin);
+        // Nothing was asked of the server for a guild the player is not in.
+        game.Wait(1).Until(() => PopUpManager.instance.get_PopNum() == 0);
     }
 
     [Fact]

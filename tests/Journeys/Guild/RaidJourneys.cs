@@ -29,6 +29,10 @@ public sealed class RaidJourneys
             240
         );
 
+        var (entries, dia) = game.Ask(() =>
+            (Guilds.partiposs, UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Dia)))
+        );
+        Assert.True(entries > 0);
         Fight(game, kill: false);
         var (before, after) = game.Ask(() => (Effect().StartHP, Effect().EndHP));
         Assert.Equal(maxHp - game.Ask(() => Battle.StartBossHP), before);
@@ -46,6 +50,18 @@ public sealed class RaidJourneys
         Assert.Equal(Result_Raid.State.End, game.Ask(() => Result().m_State));
         Assert.True(game.Ask(() => Result().DamageEffect == null));
         game.Click("OK").Until(UI_InfoType.UI_GuildBossRaidMain).Until(() => Guilds.m_nAccDamage >= after);
+
+        // The entry was a free one; the bar and the log show the fight.
+        Assert.Equal(entries - 1, game.Ask(() => Guilds.partiposs));
+        Assert.Equal(dia, game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Dia))));
+        var worn = game.Ask(() => Math.Min(Guilds.m_nAccDamage, maxHp));
+        game.See($"{worn:#,0} / {maxHp:#,0}");
+        var me = game.Ask(() => Guilds.getGuildMyInfo()!.primaryKey);
+        game.Until(() =>
+            Guilds.guildRaidHisList.Any(entry =>
+                entry is { type: GuildRaidHisType.Damage } && entry.guildmemidx == me && entry.damage == after - before
+            )
+        );
 
         // The next fight meets the boss as the guild has left it.
         game.Click("Enter").Until(UI_InfoType.RaidInfoEnterUI).Click("Start").Until(BattleState.Battle, 60);

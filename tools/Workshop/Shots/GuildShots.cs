@@ -14,6 +14,18 @@ static class GuildShots
         nameof(PopUpUI.ClassChangePop),
         nameof(PopUpUI.ChangeGuildMasterPop),
         nameof(PopUpUI.SubmasterAuthSettingPop),
+        nameof(UI_InfoType.GudDevelopUI),
+        nameof(PopUpUI.GudDonationConfirmPop),
+        nameof(PopUpUI.ChargeDonationListPop),
+        nameof(PopUpUI.GudBuildInfoPop),
+        nameof(PopUpUI.GuildBuildUpgradePop),
+        nameof(PopUpUI.GuildBuildingUpgradeHistoryPop),
+        nameof(UI_InfoType.GuildGoldBarDivideUI),
+        nameof(PopUpUI.GuildGobaDivideConfirmPop),
+        nameof(PopUpUI.GuildDailyQuestPop),
+        nameof(UI_InfoType.UI_GuildBossRaidMain),
+        nameof(UI_InfoType.RaidInfoEnterUI),
+        nameof(PopUpUI.GudBossRaidRewordPop),
     ];
 
     /// <summary>Each guild screen and popup by itself, as the check of every kind opens it.</summary>

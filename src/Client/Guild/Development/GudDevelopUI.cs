@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantorel.Client.Guild.Home;
 
 namespace Vantorel.Client.Guild.Development;
 
@@ -21,6 +22,8 @@ public sealed partial class GudDevelopUI : UIBase
     public override void BringIn()
     {
         base.BringIn();
+        if (UI_GuildMain.LeftForEntry())
+            return;
         if (!m_bInit)
         {
             m_bInit = true;

@@ -50,6 +50,21 @@ public sealed partial class UI_GuildMain : UIBase
             CheckSignUpList();
     }
 
+    /// <summary>
+    /// A guild screen opened outside a guild says why, whether the guild was lost or there never was one, and gives way
+    /// to the entry screen.
+    /// </summary>
+    /// <returns>Whether the screen was left.</returns>
+    public static bool LeftForEntry()
+    {
+        if (Guilds.guildIDX > 0)
+            return false;
+        if (!Guilds.isGuildLost)
+            PopUpManager.instance.addAlertPopDialog(Texts.GuildPop.JoinFirst);
+        LeaveForEntry();
+        return true;
+    }
+
     /// <summary>Without a guild the screen goes on to the entry screen, and says why when a guild was lost.</summary>
     static void LeaveForEntry()
     {

@@ -36,7 +36,7 @@ public sealed class GuildRaidRankListItem : Behaviour
         m_BossInfo.Text = GuildManager.instance.get_RaidStatTableData(guild.gudRaidIdx) is { } boss
             ? GuildRaidMainUI.BossName(boss)
             : "";
-        m_DamageValue.Text = guild.gudRaidDamage.ToString(CultureInfo.InvariantCulture);
+        m_DamageValue.Text = UtilMain.NumAddComma(guild.gudRaidDamage);
         m_emblem.Release();
         GuildEmblem.Show(m_emblem, m_EmblemImg, guild.emblem);
     }

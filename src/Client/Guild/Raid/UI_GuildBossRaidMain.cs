@@ -1,3 +1,5 @@
+using Vantorel.Client.Guild.Home;
+
 namespace Vantorel.Client.Guild.Raid;
 
 /// <summary>The tabs of the raid screen.</summary>
@@ -24,6 +26,8 @@ public sealed partial class UI_GuildBossRaidMain : UIBase
     public override void BringIn()
     {
         base.BringIn();
+        if (UI_GuildMain.LeftForEntry())
+            return;
         if (!m_bInit)
         {
             m_bInit = true;

@@ -43,9 +43,10 @@ partial class GuildGoldBarDivideUI
                         ),
                         Fact(
                             Texts.UIGuild.ShareKind,
-                            (m_KindDrop = Kit.DropDown(280, KindName(0), KindName(1), KindName(2))).Node.Named("Kind")
+                            (m_KindDrop = Kit.DropDown(280, KindName(0), KindName(1), KindName(2))).Node.Named("Kind"),
+                            280
                         ),
-                        Kit.Caption(Texts.UIGuild.BarsToShare, 460, Align.Start),
+                        Kit.Caption(Texts.UIGuild.BarsToShare, FactWidth, Align.Start),
                         Kit.Row(
                             gap: 12,
                             m_MinusBtn = Kit.IconButton("Fewer", Icons.Minus, 48),
@@ -55,14 +56,16 @@ partial class GuildGoldBarDivideUI
                         m_CountBar = Kit.Slider(440).Named("Count"),
                         Fact(
                             Texts.UIGuild.CoinsInAll,
-                            (m_TotalCoinText = Kit.Label(width: 200, align: Align.End)).Node
+                            (m_TotalCoinText = Kit.Label(width: 200, align: Align.End)).Node,
+                            200
                         ),
                         Kit.Row(
-                            m_PerCaption = Kit.Caption(width: 240, align: Align.Start),
+                            gap: 0,
+                            m_PerCaption = Kit.Caption(width: FactWidth - 200, align: Align.Start),
                             m_PerCoinText = Kit.Label(width: 200, align: Align.End)
                         ),
-                        m_LossText = Kit.Caption(width: 460, align: Align.Start),
-                        m_ChosenText = Kit.Caption(width: 460, align: Align.Start),
+                        m_LossText = Kit.Caption(width: FactWidth, align: Align.Start),
+                        m_ChosenText = Kit.Caption(width: FactWidth, align: Align.Start),
                         Kit.PrimaryButton(Texts.UIGuild.Share, 260).Named("Share").Does(TouchDivideBtn),
                         m_ResetText = Kit.Caption(width: 460)
                     ),
@@ -112,5 +115,9 @@ partial class GuildGoldBarDivideUI
         return page;
     }
 
-    static Node Fact(string caption, Node value) => Kit.Row(Kit.Caption(caption, 160, Align.Start), value);
+    /// <summary>The rows of facts share one width, so their captions and values line up.</summary>
+    const float FactWidth = 440;
+
+    static Node Fact(string caption, Node value, float valueWidth) =>
+        Kit.Row(gap: 0, Kit.Caption(caption, FactWidth - valueWidth, Align.Start), value);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantorel.Client.Guild.Home;
 
 namespace Vantorel.Client.Guild.Sharing;
 
@@ -54,7 +55,7 @@ public sealed partial class GuildGoldBarDivideUI : UIBase
     public override void BringIn()
     {
         base.BringIn();
-        if (m_bInit)
+        if (m_bInit || UI_GuildMain.LeftForEntry())
             return;
         m_bInit = true;
         var tomorrow = TimeManager.instance.Now.Date.AddDays(1);
