@@ -41,6 +41,7 @@ static class Script
             ["tutorial-done"] = Account.AfterTutorial,
             ["veteran"] = Account.Veteran,
             ["hoarder"] = Account.Hoarder,
+            ["guild-master"] = Account.GuildMaster,
         };
 
     public static Command Command()

@@ -50,6 +50,7 @@ sealed class RandomPlayer(Random dice)
                 DungeonType.LocalScout,
                 DungeonType.SocialScout,
                 DungeonType.Maze,
+                DungeonType.Rank,
                 DungeonType.Rumble,
                 DungeonType.AbyssTower,
             }.Select(mode => TextData.DungeonType[(int)mode]),
