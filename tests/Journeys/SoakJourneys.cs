@@ -29,6 +29,6 @@ public sealed class SoakJourneys
                 (JsonMap)Json.Parse("{\"UserGoods\":{\"MoneyLst\":{\"33\":" + (diamonds + 7) + "}}}")!
             )
         );
-        Assert.Contains("goods", Assert.Throws<InvalidOperationException>(game.CompareWithServer).Message);
+        Assert.Contains("goods", Assert.Throws<InvalidOperationException>(() => game.CompareWithServer()).Message);
     }
 }

@@ -12,6 +12,12 @@ public sealed class RandomSoak
     const double Patience = 60;
     const int StepsBetweenComparisons = 50;
 
+    /// <summary>
+    /// How long the goods may differ from the server's: a screen takes in each reply of a bulk run only once the attempt
+    /// has been shown, and a hundred attempts over a slow link take minutes.
+    /// </summary>
+    const int ComparePatience = 300;
+
     /// <summary>The server's simulated players: enough for two guilds, opponents in every contest and a market.</summary>
     const int Players = 60;
 
@@ -153,7 +159,7 @@ public sealed class RandomSoak
         bool isDue = _now.Requests != _comparedAtRequest || step % StepsBetweenComparisons == 0;
         if (isDue && _now.IsAtRest && _stepsUntilServerStarts == 0)
         {
-            Run("compare");
+            Run($"compare {ComparePatience}");
             _comparedAtRequest = _now.Requests;
         }
     }
