@@ -18,6 +18,12 @@ sealed class RandomPlayer(Random dice)
         ["Sign in"] = 8,
         ["Play as a guest"] = 8,
         ["Collect"] = 3,
+        // The steps that lead further into a feature: a party filled and kept, a mode entered and a question agreed to.
+        ["AutoParty"] = 5,
+        ["Save"] = 5,
+        ["Enter"] = 5,
+        ["EnterMaze"] = 6,
+        ["Yes"] = 4,
         ["Back"] = 0.5f,
         ["Lobby"] = 0.3f,
         ["Chat"] = 0.3f,
