@@ -78,10 +78,17 @@ public sealed class LocalServer : IDisposable
     /// <summary>Shows a notice to everybody in the chat.</summary>
     public void Announce(string text) => chat.Announce(text);
 
-    /// <summary>Gives a login id a ready-made player, unless it has one. For development and tests only.</summary>
+    /// <summary>
+    /// Gives a login id a ready-made player, unless it has one. For development and tests only. A guild master's
+    /// guild takes in players of the population, which is therefore made first.
+    /// </summary>
     /// <returns>The player's user id.</returns>
-    public int Prepare(PreparedAccount account, string loginId, string nickname) =>
-        realm.Transact(transaction => PreparedAccounts.Create(transaction, account, loginId, nickname));
+    public int Prepare(PreparedAccount account, string loginId, string nickname)
+    {
+        if (account == PreparedAccount.GuildMaster)
+            population?.Settle();
+        return realm.Transact(transaction => PreparedAccounts.Create(transaction, account, loginId, nickname));
+    }
 
     /// <summary>What a player owns; null for an unknown one. For development and tests only.</summary>
     public Holdings? HoldingsOf(long userId) =>

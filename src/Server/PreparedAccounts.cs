@@ -19,6 +19,12 @@ public enum PreparedAccount
     /// in bags extended as far as they go.
     /// </summary>
     Hoarder,
+
+    /// <summary>
+    /// A veteran who has founded a guild, taken in a few of the server's players who had none, and entered it in the
+    /// guild war.
+    /// </summary>
+    GuildMaster,
 }
 
 /// <summary>Players made to order for development and tests. No request leads here.</summary>
@@ -39,6 +45,9 @@ static class PreparedAccounts
     ];
     const int PartySlots = 6;
 
+    /// <summary>How many of the server's players a guild master's guild takes in besides its master.</summary>
+    const int GuildFellows = 8;
+
     public static int Create(Transaction transaction, PreparedAccount account, string loginId, string nickname)
     {
         if (transaction.FindByLogin(loginId) is { } existing)
@@ -47,13 +56,15 @@ static class PreparedAccounts
         var player = transaction.Create(loginId, nickname);
         if (account != PreparedAccount.New)
             PlayTutorial(player, transaction);
-        if (account is PreparedAccount.Veteran or PreparedAccount.Hoarder)
+        if (account is PreparedAccount.Veteran or PreparedAccount.Hoarder or PreparedAccount.GuildMaster)
         {
             Season(player, transaction.World, transaction.Dice);
             Climb(player, transaction);
         }
         if (account == PreparedAccount.Hoarder)
             Hoard(player, transaction.World, transaction.Dice);
+        if (account == PreparedAccount.GuildMaster)
+            FoundGuild(player, transaction);
         return player.Id;
     }
 
@@ -233,6 +244,23 @@ static class PreparedAccounts
             .. world.Gear.Runes.Select(rune => rune.Item(RuneGrade.Rare)),
         ];
         player.Post(PostKind.Gift, dice.GetItems(letters, Math.Max(0, Hoarded.Letters - player.Mail.Count)));
+    }
+
+    /// <summary>Founds the guild by the rules that a player's request follows, and fills it with players who had none.</summary>
+    static void FoundGuild(Player master, Transaction transaction)
+    {
+        var charter = new GuildCharter($"{master.Nickname}Hall", "We light the way.", 4, false, false);
+        var guild = GuildRules.Found(transaction, master, charter, transaction.Now);
+        guild.JoinsWar = true;
+        var fellows = transaction
+            .Shared.All<Resident>()
+            .Select(resident => transaction.Peek(resident.PlayerId)!)
+            .Where(player => player.Level >= transaction.World.Rules.GuildLevel)
+            .Where(player => GuildRules.GuildOf(transaction, player) is null)
+            .Take(GuildFellows)
+            .ToList();
+        foreach (var fellow in fellows)
+            GuildRules.Admit(transaction, guild, fellow, transaction.Now);
     }
 
     static bool IsBehindVeteran(StageDef stage) =>

@@ -14,6 +14,9 @@ public sealed partial class NetManager : Singleton<NetManager>
     /// <summary>The request in flight, being answered, or waiting for the answer to the retry question.</summary>
     NetData? sendData;
     bool m_bShowRetryPop;
+
+    /// <summary>The question that a request which did not get through waits on.</summary>
+    PopupData? m_RetryQuestion;
     NetErrData? m_ErrText;
 
     public bool bConnecting => www != null || waitQueue.Count > 0;
@@ -55,6 +58,10 @@ public sealed partial class NetManager : Singleton<NetManager>
 
     protected override void OnUpdate()
     {
+        // Whatever clears every popup (an auto-repeated battle starting over, say) takes the question along: it is asked
+        // again, since the link waits for its answer.
+        if (m_bShowRetryPop && m_RetryQuestion is { } question && !IsAsking(question))
+            PopUpManager.instance.addPopDialog(PopUpUI.NetErrorPop, question);
         if (www is { IsPending: false } ended && sendData is { } answered)
             Finish(ended, answered);
         else if (
@@ -251,11 +258,12 @@ public sealed partial class NetManager : Singleton<NetManager>
             return;
         }
         m_bShowRetryPop = true;
-        PopUpManager.instance.addPopDialog(
-            PopUpUI.NetErrorPop,
-            new PopupData(PopupType.Choise, "", Texts.PopUp.RetryConnection, TimeOutPopResult)
-        );
+        m_RetryQuestion = new PopupData(PopupType.Choise, "", Texts.PopUp.RetryConnection, TimeOutPopResult);
+        PopUpManager.instance.addPopDialog(PopUpUI.NetErrorPop, m_RetryQuestion);
     }
+
+    static bool IsAsking(PopupData question) =>
+        PopUpManager.instance.get_PopupList().Any(popup => popup.get_PopupData() == question);
 
     /// <summary>A retry sends the very same text, so the server can tell it from a new request by its "Seq".</summary>
     void TimeOutPopResult(PopResult result, object? _)

@@ -105,7 +105,6 @@ public sealed partial class Main : Behaviour
     public void RestartGame(bool languageChanged)
     {
         GameData.ProtectMode = true;
-        // Ending a story may queue a request, so the link is reset after it.
         EndPlayingStory();
         NetManager.instance.disconnectWWW();
         NetSocketManager.instance.DisConnect();
@@ -117,6 +116,9 @@ public sealed partial class Main : Behaviour
             && BattleManager.instance.battleState < BattleState.ReleaseBattle
         )
             BattleManager.instance.set_BattleState(BattleState.ReleaseBattle);
+        // Ending a story, closing the screens and popups and ending the battle may each queue a request, whose reply
+        // would find the player forgotten, so the link is reset once more after them.
+        NetManager.instance.disconnectWWW();
         ForgetPlayer();
 
         if (languageChanged)

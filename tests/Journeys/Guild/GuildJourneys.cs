@@ -247,6 +247,16 @@ public sealed class GuildJourneys
         game.Until(() => Search.Shown.Count == 1).Click($"Guild{guild}/Command").Until(UI_InfoType.UI_GuildMain);
     }
 
+    [Fact]
+    public void A_master_unlocks_the_description_writes_another_and_saves_it()
+    {
+        using var game = Game.Start(Account.GuildMaster).EnterLobby();
+        OpenGuild(game).Until(UI_InfoType.UI_GuildMain).Click("GuildInfo").Until(UI_InfoType.UI_GuildInfo);
+        game.Click("Comment").See("Save").Click("Description");
+        Erase(game, "We light the way.".Length).Type("Open every night.").Click("Comment");
+        game.Until(() => Guilds.myGuildData!.comment == "Open every night.").See("Change");
+    }
+
     static void Rank(WireClient master, int guild, int member, long userId, GuildClass rank) =>
         master.Ask(
             NetRequest.SetGudMemPos,

@@ -75,4 +75,15 @@ public sealed class SkillPreviewJourneys
         game.Press(Key.Escape).Until(UI_InfoType.Lobby_Menu);
         Assert.False(game.Ask(() => BattleManager.instance.isUIBattle));
     }
+
+    [Fact]
+    public void A_long_pause_during_the_preview_goes_back_to_a_title_that_takes_the_player_in_again()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Heroes").Until(UI_InfoType.UnitList);
+        game.Wait(0.2f).Click("Hero1").Until(UI_InfoType.UnitInfo).Wait(0.2f).Click("Preview");
+        WaitForStage(game).StayAway(TimeSpan.FromHours(3)).Wait(0.5f);
+        game.See("away for a while").Click("OK").Until(UI_InfoType.TitleUI).Wait(3);
+        Assert.False(game.Ask(() => UIManager.instance.GetLoadingUIActive()));
+        game.EnterLobby();
+    }
 }

@@ -43,6 +43,17 @@ public sealed class ContentMenuJourneys
     }
 
     [Fact]
+    public void Opened_for_the_tower_the_menu_lets_a_won_floor_be_tried_again()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Do(() => GameData.bBattleAuto = true);
+        game.Do(() => UIManager.instance.addUIMenu(new OperationArgs(DungeonType.GuardianTower)));
+        game.Until(UI_InfoType.TowerUI).Click("Go").Until(UI_InfoType.StageInfoEnter);
+        var floor = game.Ask(() => GameData.SelectedDungeonData.stageIndex);
+        game.Click("Start").CollectRewards().Click("Retry").Until(UI_InfoType.StageInfoEnter);
+        Assert.Equal(floor, game.Ask(() => GameData.SelectedDungeonData.stageIndex));
+    }
+
+    [Fact]
     public void The_arena_row_shows_the_points_the_server_reports_and_opens_the_arena()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().Click("Dungeons").Until(UI_InfoType.OperationUI);

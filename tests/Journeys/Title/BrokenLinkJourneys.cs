@@ -74,6 +74,17 @@ public sealed class BrokenLinkJourneys
     }
 
     [Fact]
+    public void A_retry_question_cleared_away_with_every_popup_is_asked_again_and_the_link_goes_on()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.StopServer().Do(() => TimeManager.instance.GetServerTime()).See("cannot be reached");
+        // As an auto-repeated battle does when it starts over.
+        game.Do(() => PopUpManager.instance.releaseAllPopUp()).StartServer();
+        game.See("cannot be reached").Click("Yes").Until(() => !NetManager.instance.bConnecting);
+        game.Click("Menu").Click("Bag").Until(UI_InfoType.Inventory_Main);
+    }
+
+    [Fact]
     public void A_long_pause_restarts_even_over_the_retry_question()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();

@@ -32,14 +32,25 @@ partial class Game
     public Game StayAway(TimeSpan span) =>
         Do(() => Lifetime.SetPaused(true)).MoveClock(span).Do(() => Lifetime.SetPaused(false));
 
-    /// <summary>Fails if the client's goods, items or heroes differ from the server's.</summary>
-    public Game CompareWithServer()
+    /// <summary>
+    /// Fails if the client's goods, items or heroes differ from the server's, or, given patience, still differ after that
+    /// many seconds: meanwhile the game takes in a reply that it holds back until a presentation has shown it.
+    /// </summary>
+    public Game CompareWithServer(float patience = 0)
     {
-        var stored =
-            Server.HoldingsOf(Ask(() => UserMain.instance.UserID))
-            ?? throw new InvalidOperationException("The server does not know the player.");
-        bool inRepeatedTime = Clock.GetUtcNow() < _setBackFrom;
-        string[] differences = Ask(() => Ledger.Differences(stored, inRepeatedTime));
-        return differences is [] ? this : throw new InvalidOperationException(string.Join('\n', differences));
+        const float Step = 0.5f;
+        for (float waited = 0; ; waited += Step)
+        {
+            var stored =
+                Server.HoldingsOf(Ask(() => UserMain.instance.UserID))
+                ?? throw new InvalidOperationException("The server does not know the player.");
+            bool inRepeatedTime = Clock.GetUtcNow() < _setBackFrom;
+            string[] differences = Ask(() => Ledger.Differences(stored, inRepeatedTime));
+            if (differences is [])
+                return this;
+            if (waited >= patience)
+                throw new InvalidOperationException(string.Join('\n', differences));
+            Wait(Step);
+        }
     }
 }

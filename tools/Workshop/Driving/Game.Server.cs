@@ -12,6 +12,9 @@ public enum Account
 
     /// <summary>A veteran who keeps everything, for what long lists and full bags cost.</summary>
     Hoarder,
+
+    /// <summary>A veteran who has founded a guild of a few of the server's players, entered in the guild war.</summary>
+    GuildMaster,
 }
 
 partial class Game
@@ -82,6 +85,7 @@ partial class Game
         {
             Account.Veteran => PreparedAccount.Veteran,
             Account.Hoarder => PreparedAccount.Hoarder,
+            Account.GuildMaster => PreparedAccount.GuildMaster,
             _ => PreparedAccount.AfterTutorial,
         };
         Server.Prepare(prepared, loginId, Nickname);

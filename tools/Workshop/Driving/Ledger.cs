@@ -43,12 +43,16 @@ static class Ledger
             held < User.maxWtBellPoint && time > TimeManager.instance.Now ? time : TimeManager.instance.Now;
     }
 
-    /// <summary>Leaves out counters and what recharges by itself; of stamina, what is above the maximum counts.</summary>
+    /// <summary>
+    /// Leaves out counters, what recharges by itself and the friend points that friends give, which the server adds at once
+    /// and the client hears of only with the friend list; of stamina, what is above the maximum counts.
+    /// </summary>
     static IEnumerable<(int Code, long Count)> Counted(IEnumerable<(int Code, long Count)> all) =>
         all.Where(goods =>
                 ItemCode.DBType(goods.Code) is ItemDBType.Money or ItemDBType.Ticket or ItemDBType.EnterTk
                 && goods.Code != ItemCode.Of(EnterTkType.ArnTk)
                 && goods.Code != ItemCode.Of(EnterTkType.RumbleTk)
+                && goods.Code != ItemCode.Of(PointType.FriendPoint)
             )
             .Select(goods => goods.Code == s_stamina ? goods with { Count = goods.Count - User.maxWtBellPoint } : goods)
             .Where(goods => goods.Count > 0);

@@ -26,7 +26,7 @@ static class Script
           fps FRAMES
           lag SECONDS                what every reply takes from now on
           spoil HOW [REQUEST]        the next one: unsent, dropped, repeated, truncated, emptied or replaced
-          compare                    fails if goods, items or heroes differ from the server's
+          compare [SECONDS]          fails if goods, items or heroes differ from the server's, or still do after that long
           server stop|start
           restart
           dump                       the top screen, popups, visible texts and clickable names
@@ -41,6 +41,7 @@ static class Script
             ["tutorial-done"] = Account.AfterTutorial,
             ["veteran"] = Account.Veteran,
             ["hoarder"] = Account.Hoarder,
+            ["guild-master"] = Account.GuildMaster,
         };
 
     public static Command Command()
@@ -125,6 +126,7 @@ static class Script
             ["spoil", var how] => game.Spoil(Enum.Parse<Mishap>(how, ignoreCase: true)),
             ["spoil", var how, var request] => game.Spoil(Enum.Parse<Mishap>(how, ignoreCase: true), request),
             ["compare"] => game.CompareWithServer(),
+            ["compare", var seconds] => game.CompareWithServer(Number(seconds)),
             ["server", "stop"] => game.StopServer(),
             ["server", "start"] => game.StartServer(),
             ["restart"] => game.Restart(),

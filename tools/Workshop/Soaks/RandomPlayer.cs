@@ -18,6 +18,12 @@ sealed class RandomPlayer(Random dice)
         ["Sign in"] = 8,
         ["Play as a guest"] = 8,
         ["Collect"] = 3,
+        // The steps that lead further into a feature: a party filled and kept, a mode entered and a question agreed to.
+        ["AutoParty"] = 5,
+        ["Save"] = 5,
+        ["Enter"] = 5,
+        ["EnterMaze"] = 6,
+        ["Yes"] = 4,
         ["Back"] = 0.5f,
         ["Lobby"] = 0.3f,
         ["Chat"] = 0.3f,
@@ -50,6 +56,7 @@ sealed class RandomPlayer(Random dice)
                 DungeonType.LocalScout,
                 DungeonType.SocialScout,
                 DungeonType.Maze,
+                DungeonType.Rank,
                 DungeonType.Rumble,
                 DungeonType.AbyssTower,
             }.Select(mode => TextData.DungeonType[(int)mode]),
@@ -96,7 +103,7 @@ sealed class RandomPlayer(Random dice)
 
     static int s_popupsSeen;
 
-    /// <summary>The screen that the player is on, and how many moves were made there.</summary>
+    /// <summary>The screen and top popup that the player is on, and how many moves were made there.</summary>
     static (string Kind, int Moves) s_here = ("", 0);
 
     /// <summary>What has been tried a few times since the program started is less tempting than what has not.</summary>
@@ -112,8 +119,9 @@ sealed class RandomPlayer(Random dice)
     {
         if (Main.Instance == null || Main.Instance.MainState < MainState.Title)
             return "wait 0.5";
-        string screen = Sight.Screen();
-        s_here = (screen, s_here.Kind == screen ? s_here.Moves + 1 : 0);
+        // A popup is a place of its own: the longer it is put up with, the more its way out tempts.
+        string here = $"{Sight.Screen()} {Sight.Popups().LastOrDefault()}";
+        s_here = (here, s_here.Kind == here ? s_here.Moves + 1 : 0);
         // Starting the program again is the dearest thing that a soak does.
         if (IsAskedToQuit() && !Chance(0.01))
             return "key Escape";

@@ -12,6 +12,15 @@ public sealed class RandomSoak
     const double Patience = 60;
     const int StepsBetweenComparisons = 50;
 
+    /// <summary>
+    /// How long the goods may differ from the server's: a screen takes in each reply of a bulk run only once the attempt
+    /// has been shown, and a hundred attempts over a slow link take minutes.
+    /// </summary>
+    const int ComparePatience = 300;
+
+    /// <summary>The server's simulated players: enough for two guilds, opponents in every contest and a market.</summary>
+    const int Players = 60;
+
     static readonly string[] s_lags = ["0", "0", "0", "0", "0.1", "0.1", "0.4", "0.4", "2"];
     static readonly string[] s_frameRates = ["10", "10", "15", "15", "20", "30", "60"];
     static readonly string[] s_hours = ["0.05", "0.5", "0.5", "3", "13", "24", "170", "800"];
@@ -26,7 +35,7 @@ public sealed class RandomSoak
     readonly Game _game;
     readonly Random _dice;
     readonly List<string> _script = [];
-    readonly Dictionary<string, int> _tally = [];
+    readonly Tally _tally = new();
     Situation _now = null!;
     double _lastProgress;
     int _comparedAtRequest;
@@ -56,16 +65,21 @@ public sealed class RandomSoak
             StageSoak.Command(),
         };
         command.SetAction(parsed =>
-            Enumerable
+        {
+            var all = new Tally();
+            int failed = Enumerable
                 .Range(parsed.GetValue(seed), parsed.GetValue(seeds))
-                .Count(each => !Report(each, parsed.GetValue(steps)))
-        );
+                .Count(each => !Report(each, parsed.GetValue(steps), all));
+            if (parsed.GetValue(seeds) > 1)
+                Console.WriteLine($"all seeds {all.Screens()}");
+            return failed;
+        });
         return command;
     }
 
     /// <summary>Throws at the first failure. Either way it leaves what it did as a script in artifacts/soak.</summary>
-    /// <returns>How many steps were taken in each place.</returns>
-    public static IReadOnlyDictionary<string, int> Play(int seed, int steps)
+    /// <returns>How many steps were taken in each place, and the screens reached.</returns>
+    public static Tally Play(int seed, int steps)
     {
         var (name, account) = Script.Accounts.GetAt(int.Abs(seed % Script.Accounts.Count));
         string path = $"artifacts/soak/{seed}.txt";
@@ -74,10 +88,11 @@ public sealed class RandomSoak
             Seed = seed,
             ShowStories = true,
             ShowNotices = seed % 2 == 0,
-            Device = seed % 5 == 0 ? DeviceProfile.Phone : DeviceProfile.Pc,
+            Device = seed % 3 == 0 ? DeviceProfile.Phone : DeviceProfile.Pc,
+            Players = Players,
         };
         string replay =
-            $"./dev drive {path} --seed {seed} --account {name} --stories --device {options.Device} --notices {options.ShowNotices}";
+            $"./dev drive {path} --seed {seed} --account {name} --stories --device {options.Device} --notices {options.ShowNotices} --players {Players}";
         using var game = Game.Start(account, options);
         var soak = new RandomSoak(game, seed);
         int step = 0;
@@ -101,14 +116,13 @@ public sealed class RandomSoak
         }
     }
 
-    static bool Report(int seed, int steps)
+    static bool Report(int seed, int steps, Tally all)
     {
         try
         {
-            var places = Play(seed, steps).OrderByDescending(place => place.Value);
-            Console.WriteLine(
-                $"seed {seed} passed {steps} steps: {string.Join(", ", places.Select(place => $"{place.Key} {place.Value}"))}"
-            );
+            var tally = Play(seed, steps);
+            all.Add(tally);
+            Console.WriteLine($"seed {seed} passed {steps} steps: {tally}\nseed {seed} {tally.Screens()}");
             return true;
         }
         catch (InvalidOperationException failure)
@@ -145,7 +159,7 @@ public sealed class RandomSoak
         bool isDue = _now.Requests != _comparedAtRequest || step % StepsBetweenComparisons == 0;
         if (isDue && _now.IsAtRest && _stepsUntilServerStarts == 0)
         {
-            Run("compare");
+            Run($"compare {ComparePatience}");
             _comparedAtRequest = _now.Requests;
         }
     }
@@ -180,7 +194,7 @@ public sealed class RandomSoak
         (var before, _now) = (_now, _game.Ask(Situation.Read));
         if (_now.Place != before.Place)
             _script.Add($"# {_now.Place}");
-        _tally[_now.Place] = _tally.GetValueOrDefault(_now.Place) + 1;
+        _tally.Note(_now.Place, _now.Screen);
         if (_now.Progress != before.Progress)
             (_lastProgress, _isCalm) = (_now.Seconds, false);
 

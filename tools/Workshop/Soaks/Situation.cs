@@ -2,11 +2,20 @@ namespace Vantorel.Workshop.Soaks;
 
 /// <summary>Where the game stands between two steps of a soak.</summary>
 /// <param name="Place">The screen, or the kind of scene, for the tally.</param>
+/// <param name="Screen">The top screen, whatever plays over it.</param>
 /// <param name="Progress">Changes when the game gets anywhere. A popup that opens and closes does not count.</param>
 /// <param name="Seconds">Game time since the program started.</param>
 /// <param name="Requests">How many the program has sent.</param>
 /// <param name="IsAtRest">Signed in, with every reply taken in and no complaint about one on the screen.</param>
-public sealed record Situation(string Place, string Progress, double Seconds, int Requests, bool IsAtRest, bool HasQuit)
+public sealed record Situation(
+    string Place,
+    string Screen,
+    string Progress,
+    double Seconds,
+    int Requests,
+    bool IsAtRest,
+    bool HasQuit
+)
 {
     public float Speed { get; } = Time.Scale;
 
@@ -24,6 +33,7 @@ public sealed record Situation(string Place, string Progress, double Seconds, in
             step != null ? "Story"
                 : screen == "none" ? $"{state}"
                 : screen,
+            screen,
             $"{state} {screen} {(state == MainState.Game ? BattleProgress() : "")} {step?.kind} {step?.IntBtnIdx} {step?.Text}",
             Time.UnscaledElapsed,
             Wiretap.Requests.Count,

@@ -206,7 +206,6 @@ public sealed partial class UI_GuildInfo : UIBase<GuildInfoArgs>
     void TouchEditGudComment()
     {
         isEditComment = !isEditComment;
-        m_CommentInput.Button.SetAvailable(isEditComment);
         m_CommentInput.Button.Enabled = isEditComment;
         m_btnList[(int)btnType.Comment].Caption.Text = isEditComment ? Texts.UIGuild.Save : Texts.UIGuild.Change;
         if (!isEditComment)

@@ -40,8 +40,12 @@ public sealed partial class OperationUI : UIBase<OperationArgs>
             foreach (var type in uiDgnType)
                 MakeListItem(type);
             PlaceRows();
-            if (Args.Dungeon != DungeonType.None)
-                stageListClickDel(0, Args.Dungeon);
+            if (Args.Dungeon is var mode and not DungeonType.None)
+            {
+                // The mode is entered once: rebuilt after a battle, the menu is only the menu again.
+                TakeArgs(Defaults);
+                stageListClickDel(0, mode);
+            }
         }
         refreshValue();
     }

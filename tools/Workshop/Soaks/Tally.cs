@@ -1,0 +1,63 @@
+namespace Vantorel.Workshop.Soaks;
+
+/// <summary>Where a soak spent its steps, and which of the game's screens it reached, by the feature of each.</summary>
+public sealed class Tally
+{
+    const string ClientNamespace = "Vantorel.Client.";
+
+    /// <summary>What <see cref="Sight.Screen"/> says while no screen is up.</summary>
+    const string NoScreen = "none";
+
+    /// <summary>Every built screen kind, under the feature whose folder holds its class, as "Guild.War".</summary>
+    public static readonly ILookup<string, string> Features = ScreenEntry
+        .Built.DistinctBy(built => built.Kind)
+        .OrderBy(built => built.Kind.ToString(), StringComparer.Ordinal)
+        .ToLookup(built => built.Screen.Namespace![ClientNamespace.Length..], built => built.Kind.ToString());
+
+    readonly Dictionary<string, int> _steps = [];
+    readonly HashSet<string> _reached = [];
+
+    /// <summary>How many steps ended in each place: a screen, or the kind of scene when no screen is up.</summary>
+    public IReadOnlyDictionary<string, int> Steps => _steps;
+
+    public IReadOnlySet<string> Reached => _reached;
+
+    /// <summary>The features with screens that were never reached, and those screens.</summary>
+    public IEnumerable<(string Feature, string[] Screens)> Missed =>
+        from feature in Features
+        let missed = feature.Where(kind => !_reached.Contains(kind)).ToArray()
+        where missed.Length > 0
+        orderby feature.Key
+        select (feature.Key, missed);
+
+    public void Note(string place, string screen)
+    {
+        _steps[place] = _steps.GetValueOrDefault(place) + 1;
+        if (screen != NoScreen)
+            _reached.Add(screen);
+    }
+
+    public void Add(Tally other)
+    {
+        foreach (var (place, steps) in other._steps)
+            _steps[place] = _steps.GetValueOrDefault(place) + steps;
+        _reached.UnionWith(other._reached);
+    }
+
+    /// <summary>The screens reached, and what was missed: "reached 70 of 98 screens, 40 of 52 features whole; missed …".</summary>
+    public string Screens()
+    {
+        var missed = Missed.ToList();
+        var all = Features.SelectMany(feature => feature).ToList();
+        string summary =
+            $"reached {all.Count(_reached.Contains)} of {all.Count} screens, "
+            + $"{Features.Count - missed.Count} of {Features.Count} features whole";
+        return missed.Count == 0
+            ? summary
+            : $"{summary}; missed {string.Join("; ", missed.Select(each => $"{each.Feature}: {string.Join(", ", each.Screens)}"))}";
+    }
+
+    /// <summary>The places, most visited first, with their steps.</summary>
+    public override string ToString() =>
+        string.Join(", ", _steps.OrderByDescending(place => place.Value).Select(place => $"{place.Key} {place.Value}"));
+}
