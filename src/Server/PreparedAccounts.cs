@@ -25,6 +25,9 @@ public enum PreparedAccount
     /// guild war.
     /// </summary>
     GuildMaster,
+
+    /// <summary>A veteran one arena win short of a promotion series.</summary>
+    Contender,
 }
 
 /// <summary>Players made to order for development and tests. No request leads here.</summary>
@@ -56,7 +59,13 @@ static class PreparedAccounts
         var player = transaction.Create(loginId, nickname);
         if (account != PreparedAccount.New)
             PlayTutorial(player, transaction);
-        if (account is PreparedAccount.Veteran or PreparedAccount.Hoarder or PreparedAccount.GuildMaster)
+        if (
+            account
+            is PreparedAccount.Veteran
+                or PreparedAccount.Hoarder
+                or PreparedAccount.GuildMaster
+                or PreparedAccount.Contender
+        )
         {
             Season(player, transaction.World, transaction.Dice);
             Climb(player, transaction);
@@ -65,6 +74,11 @@ static class PreparedAccounts
             Hoard(player, transaction.World, transaction.Dice);
         if (account == PreparedAccount.GuildMaster)
             FoundGuild(player, transaction);
+        if (account == PreparedAccount.Contender)
+        {
+            var arena = new ArenaRules(transaction);
+            arena.RecordOf(player).Points = arena.FirstSeriesGate - 1;
+        }
         return player.Id;
     }
 

@@ -176,6 +176,10 @@ sealed class ArenaRules(Transaction transaction)
         return record.Points - before;
     }
 
+    /// <summary>The points that open the lowest grade reached by a series.</summary>
+    public int FirstSeriesGate =>
+        NextGrade(Prizes(PrizeKind.ArenaClass).Where(step => GradeOf(step) > 1).Min(step => step.At))!.At;
+
     /// <summary>The first class of the next grade, when a series leads to it: from Bronze up, below the master ranks.</summary>
     PrizeDef? NextGrade(int points)
     {

@@ -87,6 +87,55 @@ public sealed class ArenaJourneys
     }
 
     [Fact]
+    public void A_promotion_series_is_fought_without_tickets_and_two_wins_climb_a_grade()
+    {
+        using var game = Game.Start(Account.Contender, new GameOptions { Players = 20 });
+        game.MoveClock(TimeSpan.Zero).EnterLobby();
+        game.Do(() => UIManager.instance.move_OperationUI(DungeonType.Rank))
+            .Until(UI_InfoType.UI_Arena)
+            .Until(() => Arena.battleUserLst.Count == 5);
+        var gate = game.Ask(() => Arena.ArnP) + 1;
+        game.Do(() => GameData.bBattleAuto = GameData.bSpeedUp = true);
+
+        // The win that reaches the next grade opens the series and holds the points just below it.
+        var tickets = Tickets(game);
+        Assert.Equal("Promotion series!", Fight(game, 5));
+        Assert.Equal(tickets - 1, Tickets(game));
+        Assert.Equal(gate - 1, game.Ask(() => Arena.ArnP));
+
+        // Two more wins cost no ticket and climb to the grade.
+        Assert.Null(Fight(game, 4));
+        Assert.Equal("Promoted!", Fight(game, 3));
+        Assert.Equal(tickets - 1, Tickets(game));
+        Assert.Equal(gate, game.Ask(() => Arena.ArnP));
+    }
+
+    /// <summary>
+    /// Fights the opponent of the slot on auto and comes back to the arena after a win; the headline of the grade
+    /// notice that the result showed, if any.
+    /// </summary>
+    static string? Fight(Game game, int slot)
+    {
+        game.Until(UI_InfoType.UI_Arena).Click($"Opponent{slot}/Fight").Until(UI_InfoType.ArenaBattleEnterUI).Wait(1);
+        game.Click("Edit party").Wait(0.5f).Click("Auto").Wait(0.5f).Press(Key.Escape).Wait(0.5f);
+        game.Click("Start").Until(() => Main.Instance.MainState == MainState.Game);
+        game.Until(UI_InfoType.Result_UserBattle, 400)
+            .Until(() => ((Result_UserBattle)UIManager.instance.NowUiBase()!).Step == Result_UserBattle.State.End)
+            .Wait(1);
+        string? notice = null;
+        if (game.Ask(() => Sight.Shows(nameof(PopUpUI.ArenaClsUpPop))))
+        {
+            notice = game.Ask(() => Sight.Texts().First(text => text is "Promotion series!" or "Promoted!"));
+            game.Shot($"arena-grade-notice-{slot}").Click("OK");
+        }
+        game.Until(() => PopUpManager.instance.get_PopNum() == 0).See("Victory");
+        game.Click("OK").Until(UI_InfoType.UI_Arena, 60);
+        return notice;
+    }
+
+    static int Tickets(Game game) => game.Ask(() => UserMain.instance.playerEnterTk(EnterTkType.ArnTk)!.ItNum);
+
+    [Fact]
     public void A_won_fight_takes_a_ticket_raises_the_points_and_leaves_the_opponent_beaten()
     {
         using var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 });

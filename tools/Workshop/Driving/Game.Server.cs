@@ -15,6 +15,9 @@ public enum Account
 
     /// <summary>A veteran who has founded a guild of a few of the server's players, entered in the guild war.</summary>
     GuildMaster,
+
+    /// <summary>A veteran one arena win short of a promotion series.</summary>
+    Contender,
 }
 
 partial class Game
@@ -86,6 +89,7 @@ partial class Game
             Account.Veteran => PreparedAccount.Veteran,
             Account.Hoarder => PreparedAccount.Hoarder,
             Account.GuildMaster => PreparedAccount.GuildMaster,
+            Account.Contender => PreparedAccount.Contender,
             _ => PreparedAccount.AfterTutorial,
         };
         Server.Prepare(prepared, loginId, Nickname);
