@@ -40,24 +40,21 @@ static class GuildForms
     public static int Number(GuildApplication application) => checked((int)application.Id);
 
     /// <summary>Number, user id, nickname, level, last login, leader's kind, level, evolution and power, rank, contributions.</summary>
-    public static JsonArray Row(GuildMember member, Player player)
-    {
-        var leader = player.Heroes.GetValueOrDefault(player.LeaderId);
-        return Wire.Row(
+    public static JsonArray Row(GuildMember member, PlayerFace player) =>
+        Wire.Row(
             member.Number,
             (long)player.Id,
             player.Nickname,
             player.Level,
             Wire.Time(player.SignedInAt),
-            leader?.TableId ?? 0,
-            leader?.Level ?? 1,
-            leader?.Evolution ?? 0,
-            leader is null ? 0 : player.PowerOf(leader),
+            player.Leader.TableId,
+            player.Leader.Level,
+            player.Leader.Evolution,
+            player.Leader.Power,
             (int)member.Rank,
             member.Contribution,
             member.SeasonContribution
         );
-    }
 
     /// <summary>A member who has gone: the whole row, with user id 0, so the client drops that number.</summary>
     public static JsonArray Gone(int number, DateTime at) =>

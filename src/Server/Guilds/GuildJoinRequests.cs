@@ -136,7 +136,11 @@ static class GuildJoinRequests
             GuildReplies.Other(reply, transaction, other.Numbered());
             return;
         }
-        if (GuildRules.GuildOf(transaction, player) is { } guild)
+        // Only the day's first visit changes the guild; every other look reads it as committed, without waiting for it.
+        var shown = GuildRules.ShownGuildOf(transaction, player);
+        if (shown is not null && GuildQuests.HasAttended(shown, player, transaction.Now))
+            GuildReplies.Own(reply, transaction, player, shown);
+        else if (GuildRules.GuildOf(transaction, player) is { } guild)
         {
             GuildQuests.Attend(guild, player, transaction.World, transaction.Now);
             GuildReplies.Own(reply, transaction, player, guild);

@@ -63,6 +63,10 @@ static class GuildQuests
         quests.Totals[goal] = quests.Totals.GetValueOrDefault(goal) + amount;
     }
 
+    /// <summary>Whether the member's visit has been counted today.</summary>
+    public static bool HasAttended(Guild guild, Player player, DateTime now) =>
+        guild.Quests.Day == now.Date && guild.Quests.Attended.Contains(player.Id);
+
     /// <summary>A member's first visit of the day to his guild counts once.</summary>
     public static void Attend(Guild guild, Player player, GameWorld world, DateTime now)
     {

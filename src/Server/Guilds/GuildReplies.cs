@@ -10,10 +10,16 @@ static class GuildReplies
     {
         reply[JsonKey.GudUserData] = Membership(transaction, player, guild);
         reply[JsonKey.GudInfo] = GuildForms.Row(guild);
+        var faces = transaction.Faces(guild.Members.Select(member => member.PlayerId).Where(id => id != player.Id));
+        faces[player.Id] = PlayerFace.Of(player);
         reply[JsonKey.GudMemLst] = Wire.List(
             guild
                 .Members.Select(member =>
-                    (JsonNode)GuildForms.Row(member, MemberPlayer(transaction, player, member.PlayerId))
+                    (JsonNode)
+                        GuildForms.Row(
+                            member,
+                            faces.GetValueOrDefault(member.PlayerId) ?? PlayerFace.Unknown(member.PlayerId)
+                        )
                 )
                 .Concat(gone.Select(number => (JsonNode)GuildForms.Gone(number, transaction.Now)))
         );
@@ -28,8 +34,8 @@ static class GuildReplies
     {
         var master = guild.Members.Find(member => member.Rank == GuildClass.Marster);
         reply[JsonKey.GudMemLst] = Wire.List(
-            master is not null && transaction.Read(master.PlayerId) is { } player
-                ? [GuildForms.Row(master, player)]
+            master is not null && transaction.Faces([master.PlayerId]).GetValueOrDefault(master.PlayerId) is { } face
+                ? [GuildForms.Row(master, face)]
                 : []
         );
         reply[JsonKey.GudInfo] = GuildForms.Row(guild);
@@ -87,7 +93,4 @@ static class GuildReplies
             [JsonKey.DonaGoba] = GuildTreasury.PaidLeft(member, transaction.Now),
         };
     }
-
-    static Player MemberPlayer(Transaction transaction, Player asking, long id) =>
-        id == asking.Id ? asking : transaction.Shown(id) ?? new Player { Id = checked((int)id), Nickname = "?" };
 }

@@ -23,6 +23,14 @@ static class GuildRules
             ? guild.Numbered()
             : null;
 
+    /// <summary>The player's guild as last committed, for showing it: it is not locked, and a change made to it is not kept.</summary>
+    public static Guild? ShownGuildOf(Transaction transaction, Player player) =>
+        player.GuildId > 0
+        && transaction.Shared.FindShown<Guild>(player.GuildId) is { } guild
+        && guild.Member(player.Id) is not null
+            ? guild.Numbered()
+            : null;
+
     /// <summary>The player's own guild, refused unless the request names it.</summary>
     public static (Guild Guild, GuildMember Member) Own(Transaction transaction, Player player, int named)
     {

@@ -42,6 +42,7 @@ sealed class ArenaRecord : SharedRecord
     public override long Owner => PlayerId;
     public override long Scope => Season;
     public override long Score => Points;
+    public override long Figure => WinRate;
 
     public int WinRate => Wins + Losses == 0 ? 0 : Wins * 100 / (Wins + Losses);
 

@@ -155,23 +155,24 @@ static class ArenaRequests
     [Handles(NetRequest.ArnRank)]
     static void SendRanking(Player _, Reply reply, Transaction transaction)
     {
+        var places = transaction.Shared.Board<ArenaRecord>(Seasons.Of(transaction.Now), RankingRows);
+        var faces = transaction.Faces(places.Select(place => place.Owner));
         var rows = new JsonArray();
-        foreach (var record in transaction.Shared.TopShown<ArenaRecord>(Seasons.Of(transaction.Now), RankingRows))
+        foreach (var place in places)
         {
-            if (transaction.Shown(record.PlayerId) is not { } other)
+            if (faces.GetValueOrDefault(place.Owner) is not { } other)
                 continue;
-            var leader = other.Heroes.GetValueOrDefault(other.LeaderId);
             rows.Add(
                 Wire.Row(
                     other.Id,
                     other.Nickname,
                     other.Level,
                     Wire.Time(other.SignedInAt),
-                    leader?.TableId ?? 0,
-                    leader?.Level ?? 1,
-                    leader?.Evolution ?? 0,
-                    ArenaRules.Defenders(other, record).Sum(other.PowerOf),
-                    $"{record.Points}{Math.Min(record.WinRate, 999):000}"
+                    other.Leader.TableId,
+                    other.Leader.Level,
+                    other.Leader.Evolution,
+                    other.DefencePower,
+                    $"{place.Score}{Math.Min(place.Figure, 999):000}"
                 )
             );
         }

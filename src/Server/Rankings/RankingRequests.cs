@@ -113,7 +113,7 @@ static class RankingRequests
             .OfType<Hero>()
             .ToList();
         var shown = heroes.FirstOrDefault() ?? ranked.Heroes.GetValueOrDefault(ranked.LeaderId);
-        var guild = ranked.GuildId == 0 ? null : transaction.Shared.Find<Guild>(ranked.GuildId);
+        var guild = ranked.GuildId == 0 ? null : transaction.Shared.FindShown<Guild>(ranked.GuildId);
         return Wire.Row(
             ranked.Id,
             ranked.Nickname,

@@ -38,10 +38,14 @@ sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS receipts (
             digest TEXT PRIMARY KEY,
             player INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS faces (
+            player INTEGER PRIMARY KEY REFERENCES players ON DELETE CASCADE,
+            state TEXT NOT NULL);
         """;
 
-    // Shared records: guilds, listings, friendships and the rest, each a JSON document. Owner, scope and score are
-    // copies of the document's own fields, kept for lookups and rankings. The settings row holds what the population
+    // Shared records: guilds, listings, friendships and the rest, each a JSON document. Owner, scope, score and figure
+    // are copies of the document's own fields, kept for lookups and rankings; a board reads them from the index alone,
+    // without the documents. The settings row holds what the population
     // was made from and how far its day has gone.
     const string SharedSchema = """
         CREATE TABLE IF NOT EXISTS records (
@@ -52,7 +56,6 @@ sealed class Database : IDisposable
             score INTEGER NOT NULL,
             state TEXT NOT NULL);
         CREATE INDEX IF NOT EXISTS records_by_owner ON records (kind, owner);
-        CREATE INDEX IF NOT EXISTS records_by_score ON records (kind, scope, score DESC);
         CREATE TABLE IF NOT EXISTS settings (
             name TEXT PRIMARY KEY,
             value TEXT NOT NULL);
@@ -87,6 +90,9 @@ sealed class Database : IDisposable
         writer = Open();
         Execute(writer, Schema + SharedSchema);
         AddNameKeys();
+        AddFigures();
+        // Faces are made by the rules of the server that runs: one that starts forgets those of the last.
+        Execute(writer, "DELETE FROM faces");
         foreach (var journal in new[] { "-wal", "-shm" })
             if (File.Exists(path + journal))
                 KeepPrivate(path + journal);
@@ -235,6 +241,22 @@ sealed class Database : IDisposable
         foreach (var row in Rows(writer, $"SELECT id, nickname FROM players"))
             Run(writer, $"UPDATE players SET name_key = {NicknameKey.Of((string)row[1])} WHERE id = {row[0]}");
         Execute(writer, "CREATE INDEX players_by_name_key ON players (name_key)");
+        transaction.Commit();
+    }
+
+    /// <summary>Boards read a figure beside the score; older files get its column, filled as records are next saved.</summary>
+    void AddFigures()
+    {
+        using var transaction = writer.BeginTransaction();
+        if (Rows(writer, $"SELECT 1 FROM pragma_table_info('records') WHERE name = 'figure'").Count == 0)
+            Execute(writer, "ALTER TABLE records ADD COLUMN figure INTEGER");
+        Execute(
+            writer,
+            """
+            DROP INDEX IF EXISTS records_by_score;
+            CREATE INDEX IF NOT EXISTS records_on_boards ON records (kind, scope, score DESC, id, owner, figure);
+            """
+        );
         transaction.Commit();
     }
 

@@ -24,6 +24,13 @@ abstract class SharedRecord
     [JsonIgnore]
     public virtual long Score => 0;
 
+    /// <summary>
+    /// The one figure that a board shows beside the score, such as the arena's win rate, kept in a column of its own so
+    /// that the board need not read the record.
+    /// </summary>
+    [JsonIgnore]
+    public virtual long Figure => 0;
+
     /// <summary>Whether the player may change it at all. Finer rights, such as a guild rank's, are the record's own methods.</summary>
     public virtual bool Allows(Player player) => Owner == player.Id;
 }

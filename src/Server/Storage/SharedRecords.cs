@@ -28,7 +28,7 @@ sealed class SharedRecords(Transaction transaction, Database database)
             return null;
         var record = JsonSerializer.Deserialize(stored, StoredRecords.InfoOf<T>())!;
         record.Id = id;
-        loaded[id] = new(record, stored, record.Owner, record.Scope, record.Score);
+        loaded[id] = new(record, stored, record.Owner, record.Scope, record.Score, record.Figure);
         return record;
     }
 
@@ -49,9 +49,9 @@ sealed class SharedRecords(Transaction transaction, Database database)
         record.Id = database.NextRecordId();
         transaction.Lock(Record, record.Id);
         transaction.Write(
-            $"INSERT INTO records (id, kind, owner, scope, score, state) VALUES ({record.Id}, {(int)kind}, {record.Owner}, {record.Scope}, {record.Score}, '')"
+            $"INSERT INTO records (id, kind, owner, scope, score, figure, state) VALUES ({record.Id}, {(int)kind}, {record.Owner}, {record.Scope}, {record.Score}, {record.Figure}, '')"
         );
-        loaded[record.Id] = new(record, [], record.Owner, record.Scope, record.Score);
+        loaded[record.Id] = new(record, [], record.Owner, record.Scope, record.Score, record.Figure);
         return record;
     }
 
@@ -114,6 +114,36 @@ sealed class SharedRecords(Transaction transaction, Database database)
         return record;
     }
 
+    /// <summary>
+    /// A page of the scope's places by score as last committed, for a board that shows only what the columns hold: none
+    /// of the records is read or locked. Those this transaction has loaded come as it has them.
+    /// </summary>
+    public List<BoardPlace> Board<T>(long scope, int count)
+        where T : SharedRecord
+    {
+        Flush(KindOf<T>());
+        List<BoardPlace> places = [];
+        foreach (
+            var row in transaction.QueryRows(
+                $"SELECT id, owner, score, figure FROM records WHERE kind = {KindOf<T>()} AND scope = {scope} ORDER BY score DESC, id LIMIT {count}"
+            )
+        )
+        {
+            var id = (long)row[0];
+            // A record saved before boards kept its figure is read once more, until it is next saved.
+            var record =
+                loaded.TryGetValue(id, out var known) ? known.Record
+                : row[3] is long ? null
+                : FindShown<T>(id);
+            places.Add(
+                record is null
+                    ? new(id, (long)row[1], (long)row[2], (long)row[3])
+                    : new(id, record.Owner, record.Score, record.Figure)
+            );
+        }
+        return places;
+    }
+
     /// <summary>Every record of that kind, oldest first. For the population's own upkeep, not for requests.</summary>
     public List<T> All<T>()
         where T : SharedRecord => Load<T>($"SELECT id FROM records WHERE kind = {KindOf<T>()} ORDER BY id");
@@ -145,16 +175,21 @@ sealed class SharedRecords(Transaction transaction, Database database)
         foreach (var (id, known) in loaded)
         {
             var state = StoredRecords.Write(known.Record);
-            var (owner, scope, score) = (known.Record.Owner, known.Record.Scope, known.Record.Score);
+            var (owner, scope, score, figure) = (
+                known.Record.Owner,
+                known.Record.Scope,
+                known.Record.Score,
+                known.Record.Figure
+            );
             if (
                 state.AsSpan().SequenceEqual(known.State)
-                && (owner, scope, score) == (known.Owner, known.Scope, known.Score)
+                && (owner, scope, score, figure) == (known.Owner, known.Scope, known.Score, known.Figure)
             )
                 continue;
             transaction.Write(
-                $"UPDATE records SET owner = {owner}, scope = {scope}, score = {score}, state = CAST({state} AS TEXT) WHERE id = {id}"
+                $"UPDATE records SET owner = {owner}, scope = {scope}, score = {score}, figure = {figure}, state = CAST({state} AS TEXT) WHERE id = {id}"
             );
-            loaded[id] = new(known.Record, state, owner, scope, score);
+            loaded[id] = new(known.Record, state, owner, scope, score, figure);
         }
     }
 
@@ -188,5 +223,8 @@ sealed class SharedRecords(Transaction transaction, Database database)
 
     /// <param name="State">As stored, to tell whether it has changed; empty for a record added since.</param>
     /// <param name="Owner">The columns as stored.</param>
-    readonly record struct Loaded(SharedRecord Record, byte[] State, long Owner, long Scope, long Score);
+    readonly record struct Loaded(SharedRecord Record, byte[] State, long Owner, long Scope, long Score, long Figure);
 }
+
+/// <summary>A record's place on a board: what the columns say of it.</summary>
+readonly record struct BoardPlace(long Id, long Owner, long Score, long Figure);

@@ -7,6 +7,8 @@ namespace Vantorel.Server.Storage;
 [JsonSourceGenerationOptions(RespectNullableAnnotations = true)]
 [JsonSerializable(typeof(Player))]
 [JsonSerializable(typeof(string))]
+[JsonSerializable(typeof(PlayerFace))]
+[JsonSerializable(typeof(List<long>))]
 sealed partial class StoredJson : JsonSerializerContext
 {
     /// <summary>

@@ -46,6 +46,9 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
                 }),
             }.GetTypeInfo(typeof(Player));
 
+    /// <summary>What lists show of the player, as stored beside it; null until the server has made it.</summary>
+    public PlayerFace? Face { get; init; }
+
     /// <summary>The entries of the large collections as they were when <see cref="Parts"/> were made.</summary>
     public Dictionary<string, object> Held { get; init; } = [];
 

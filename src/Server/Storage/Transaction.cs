@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace Vantorel.Server.Storage;
@@ -92,6 +93,28 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
             return null;
         database.Shown.Put(player, change);
         return player;
+    }
+
+    /// <summary>
+    /// What lists show of each of those players, as last committed, by id; a player who is gone is left out. It reads
+    /// one short row a player, and the stored player only for one not changed since the server started.
+    /// </summary>
+    public Dictionary<long, PlayerFace> Faces(IEnumerable<long> ids)
+    {
+        var wanted = ids.Where(id => id is >= 1 and <= int.MaxValue).Distinct().ToList();
+        Dictionary<long, PlayerFace> faces = [];
+        if (wanted.Count == 0)
+            return faces;
+        foreach (
+            var row in QueryRows(
+                $"SELECT player, CAST(state AS BLOB) FROM faces WHERE player IN (SELECT value FROM json_each({JsonSerializer.Serialize(wanted, StoredJson.Default.ListInt64)}))"
+            )
+        )
+            faces[(long)row[0]] = JsonSerializer.Deserialize((byte[])row[1], StoredJson.Default.PlayerFace)!;
+        foreach (var id in wanted.Where(id => !faces.ContainsKey(id)))
+            if (Shown(id) is { } player)
+                faces[id] = PlayerFace.Of(player);
+        return faces;
     }
 
     /// <summary>Every player of this server as stored, for boards that compare them all.</summary>
@@ -211,9 +234,23 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     public void Commit()
     {
         shared?.Save();
-        var changes = loaded.Values.Select(stored => (stored, now: StoredPlayer.Split(stored.Player, stored))).ToList();
-        foreach (var (stored, parts) in changes)
+        var changes = loaded
+            .Values.Select(stored =>
+            {
+                var parts = StoredPlayer.Split(stored.Player, stored);
+                var samePowers = PlayerFace.PowerParts.All(name =>
+                    parts.TryGetValue(name, out var state) == stored.Parts.ContainsKey(name)
+                    && (state is null || IsStored(stored, name, state))
+                );
+                return (stored, parts, face: PlayerFace.Of(stored.Player, stored.Face, samePowers));
+            })
+            .ToList();
+        foreach (var (stored, parts, face) in changes)
         {
+            if (face != stored.Face)
+                Write(
+                    $"INSERT OR REPLACE INTO faces VALUES ({stored.Player.Id}, CAST({JsonSerializer.SerializeToUtf8Bytes(face, StoredJson.Default.PlayerFace)} AS TEXT))"
+                );
             foreach (var (name, state) in parts.Where(part => !IsStored(stored, part.Key, part.Value)))
                 if (name == StoredPlayer.Core)
                     Write($"UPDATE players SET state = CAST({state} AS TEXT) WHERE id = {stored.Player.Id}");
@@ -234,8 +271,15 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
             foreach (var id in loaded.Keys.Concat(deleted))
                 database.Shown.Changed(id);
         }
-        foreach (var (stored, parts) in changes)
-            database.Cache.Put(stored with { Parts = parts, Held = StoredPlayer.Hold(stored.Player, stored, parts) });
+        foreach (var (stored, parts, face) in changes)
+            database.Cache.Put(
+                stored with
+                {
+                    Parts = parts,
+                    Held = StoredPlayer.Hold(stored.Player, stored, parts),
+                    Face = face,
+                }
+            );
     }
 
     /// <summary>Rolls back unless committed, and lets go of every record.</summary>
@@ -252,18 +296,25 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
 
     StoredPlayer? Load(long id)
     {
+        const string Face = "#face";
         var rows = QueryRows(
             $"""
             SELECT '', CAST(state AS BLOB) FROM players WHERE id = {id}
             UNION ALL SELECT name, CAST(state AS BLOB) FROM player_parts WHERE player = {id}
+            UNION ALL SELECT {Face}, CAST(state AS BLOB) FROM faces WHERE player = {id}
             """
         );
         if (rows.Find(row => (string)row[0] == StoredPlayer.Core) is not { } core)
             return null;
+        var face = rows.Find(row => (string)row[0] == Face);
         return StoredPlayer.Read(
             (byte[])core[1],
-            rows.Where(row => (string)row[0] != StoredPlayer.Core).Select(row => ((string)row[0], (byte[])row[1]))
-        );
+            rows.Where(row => (string)row[0] is not (StoredPlayer.Core or Face))
+                .Select(row => ((string)row[0], (byte[])row[1]))
+        ) with
+        {
+            Face = face is null ? null : JsonSerializer.Deserialize((byte[])face[1], StoredJson.Default.PlayerFace),
+        };
     }
 
     void Open()

@@ -279,6 +279,89 @@ public class ArenaTests : ServerTest
         Assert.Equal(reward, ArenaLetters(client));
     }
 
+    [Fact]
+    public void The_ranking_and_a_member_list_show_each_player_as_last_changed_also_after_a_restart()
+    {
+        Server.LiveUntilNow();
+        var (master, guild, members) = NewGuild("Faces", 1);
+        var member = members[0];
+        master.Ask(NetRequest.GetArn);
+        member.Ask(NetRequest.GetArn);
+
+        // Every row against the players and records as stored: residents', the master's and the member's.
+        string RowOf(long id) => ShowsAsStored(master).Single(row => (long)row![0]! == id)!.ToJsonString();
+        var before = RowOf(member.UserId);
+
+        // A change of level alone, then a stronger leader and a smaller defence, which move the powers.
+        Server.Transact(transaction => transaction.Peek(member.UserId)!.Level += 1);
+        var levelled = RowOf(member.UserId);
+        Assert.NotEqual(before, levelled);
+        Server.Transact(transaction =>
+        {
+            var player = transaction.Peek(member.UserId)!;
+            return player.Heroes[player.LeaderId].Level += 5;
+        });
+        member.Ask(NetRequest.SetDfsPt, new { MonInIdxLst = new[] { 0, member.Party().First(id => id != 0), 0 } });
+        Assert.NotEqual(levelled, RowOf(member.UserId));
+
+        // A restart makes the faces anew.
+        Restart();
+        ShowsAsStored(master);
+        Assert.Equal(guild, (int)master.Ask(NetRequest.GetGudInfos)[JsonKey.GudUserData]![JsonKey.GudIdx]!);
+    }
+
+    /// <summary>The ranking's rows, after checking each of them and the guild's member rows against the store.</summary>
+    JsonArray ShowsAsStored(WireClient client)
+    {
+        var ranking = client.Ask(NetRequest.ArnRank)[JsonKey.ArnRankLst]!.AsArray();
+        var members = client.Ask(NetRequest.GetGudInfos)[JsonKey.GudMemLst]!.AsArray();
+        Assert.True(ranking.Count > 2);
+        Assert.Equal(2, members.Count);
+        Server.Transact(transaction =>
+        {
+            foreach (var row in ranking)
+            {
+                var player = transaction.Read((long)row![0]!)!;
+                var record = transaction
+                    .Shared.OwnedBy<ArenaRecord>(player.Id)
+                    .Single(record => record.Season == Seasons.Of(transaction.Now));
+                var leader = player.Heroes[player.LeaderId];
+                var expected = Wire.Row(
+                    player.Id,
+                    player.Nickname,
+                    player.Level,
+                    Wire.Time(player.SignedInAt),
+                    leader.TableId,
+                    leader.Level,
+                    leader.Evolution,
+                    ArenaRules.Defenders(player, record).Sum(player.PowerOf),
+                    $"{record.Points}{record.WinRate:000}"
+                );
+                Assert.Equal(expected.ToJsonString(), row.ToJsonString());
+            }
+            foreach (var row in members)
+            {
+                var player = transaction.Read((long)row![1]!)!;
+                var leader = player.Heroes[player.LeaderId];
+                Assert.Equal(
+                    Wire.Row(
+                            player.Nickname,
+                            player.Level,
+                            Wire.Time(player.SignedInAt),
+                            leader.TableId,
+                            leader.Level,
+                            leader.Evolution,
+                            player.PowerOf(leader)
+                        )
+                        .ToJsonString(),
+                    new JsonArray([.. row!.AsArray().Skip(2).Take(7).Select(cell => cell?.DeepClone())]).ToJsonString()
+                );
+            }
+            return 0;
+        });
+        return ranking;
+    }
+
     List<ItemStack> ArenaLetters(WireClient client) =>
         Server.Transact(transaction =>
             transaction

@@ -53,8 +53,18 @@ public sealed class StoreTests : IDisposable
             id = Commit(transaction =>
             {
                 var player = transaction.Create("ada", "Ada");
-                player.Heroes[1] = new Hero { Id = 1, TableId = 7 };
-                player.Heroes[2] = new Hero { Id = 2, TableId = 8 };
+                player.Heroes[1] = new Hero
+                {
+                    Id = 1,
+                    TableId = 7,
+                    Evolution = 1,
+                };
+                player.Heroes[2] = new Hero
+                {
+                    Id = 2,
+                    TableId = 8,
+                    Evolution = 1,
+                };
                 player.Equipment[1003] = new Piece(1003, 9, [new Option(StatType.AD, 10)]);
                 player.Runes[1004] = new Rune(1004, 11);
                 player.Mail.Add(new Letter(1005, PostKind.Gift, new(1, 1, 10), Now, Now.AddDays(30)));
