@@ -153,7 +153,7 @@ static class InterfaceEffects
                 )
             ),
             .. s_precious.Select(money =>
-                Lasting(TextData.get_spriteGoodsName(ItemDBType.Money, (int)money), Hue.Gold, fx => Glitter(fx, 30))
+                Lasting(TextData.get_spriteGoodsName(ItemDBType.Money, (int)money), Hue.Gold, fx => Glitter(fx, 14))
             ),
         ];
 

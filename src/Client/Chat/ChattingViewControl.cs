@@ -13,6 +13,7 @@ public sealed class ChattingViewControl : Behaviour
 
     static readonly Vector3 OverScenery = new(0, 1.6f, 0);
     static readonly Vector3 UnderTopBar = new(-47, 53, 0);
+    static readonly Vector3 InTopBar = new(-64, 112, 0);
 
     Node bubble;
     SlicedSprite m_BackImg;
@@ -51,7 +52,12 @@ public sealed class ChattingViewControl : Behaviour
         if (place == TickerPlace.Hidden)
             set_Actvie(false);
         else
-            bubble.LocalPosition = place == TickerPlace.OverScenery ? OverScenery : UnderTopBar;
+            bubble.LocalPosition = place switch
+            {
+                TickerPlace.OverScenery => OverScenery,
+                TickerPlace.InTopBar => InTopBar,
+                _ => UnderTopBar,
+            };
     }
 
     public void set_Actvie(bool shown) => bubble.SetActive(shown);

@@ -38,11 +38,16 @@ sealed class Life(Realm realm, int seed, PopulationBook book, Action<Voice> spea
         try
         {
             var now = MinuteOf(realm.Now);
-            // A fresh population begins its life now.
+            // A fresh population begins its life now, and so does one that lived on a clock more than a catching up ahead of
+            // this one: else it would stand still until the present caught up.
             var lived = realm.Transact(transaction =>
             {
-                if (transaction.Setting(ClockSetting) is { } stored)
-                    return long.Parse(stored, CultureInfo.InvariantCulture);
+                if (
+                    transaction.Setting(ClockSetting) is { } stored
+                    && long.Parse(stored, CultureInfo.InvariantCulture) is var minute
+                    && minute <= now + MostMinutesCaughtUp
+                )
+                    return minute;
                 transaction.SetSetting(ClockSetting, now.ToString(CultureInfo.InvariantCulture));
                 return now;
             });

@@ -19,13 +19,17 @@ static class ArenaRequests
         reply[JsonKey.NextRwdTm] = Wire.Time(arena.SettlesAt);
         Require(player.Level >= transaction.World.Rules.ArenaLevel, Refusal.LevelTooLow);
         var record = arena.RecordOf(player);
+        // A refresh time further off than one wait was set on a clock ahead of this one.
+        var wait = TimeSpan.FromMinutes(transaction.World.Rules.ArenaRefreshMinutes);
+        if (record.FreeRefreshAt > transaction.Now + wait)
+            record.FreeRefreshAt = transaction.Now;
 
         if (request.Has(JsonKey.RsPtnFlg) && request.Int(JsonKey.RsPtnFlg, 0, 1) == 1)
         {
             if (request.Int(JsonKey.RsType, 0, 1) == 0)
             {
                 Require(transaction.Now >= record.FreeRefreshAt, Refusal.RefreshNotDue);
-                record.FreeRefreshAt = transaction.Now.AddMinutes(transaction.World.Rules.ArenaRefreshMinutes);
+                record.FreeRefreshAt = transaction.Now + wait;
             }
             else
                 player.Spend(ItemStack.Of(PointType.Dia, transaction.World.Rules.ArenaRefreshDia));

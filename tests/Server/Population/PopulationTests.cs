@@ -116,6 +116,18 @@ public class PopulationTests : ServerTest
     }
 
     [Fact]
+    public void A_population_that_lived_on_a_clock_a_month_ahead_lives_on_from_the_present()
+    {
+        Server.LiveUntilNow();
+        Clock.AdjustTime(Clock.GetUtcNow().AddDays(-30));
+        Server.LiveUntilNow();
+        var before = Census();
+        Clock.Advance(TimeSpan.FromHours(24));
+        Server.LiveUntilNow();
+        Assert.NotEqual(before.Arena, Census().Arena);
+    }
+
+    [Fact]
     public void A_player_alone_in_the_world_channel_hears_residents_within_a_minute()
     {
         Server.LiveUntilNow();

@@ -192,6 +192,10 @@ public class ArenaTests : ServerTest
             Opponents(client.Ask(NetRequest.GetArn, new { RsPtnFlg = 1, RsType = 1 })).Count
         );
         Assert.Equal(dia - World.Rules.ArenaRefreshDia, client.Held(PointType.Dia));
+
+        // A refresh time set on a clock far ahead of this one is due at once.
+        Alter(client, record => record.FreeRefreshAt = Clock.GetUtcNow().UtcDateTime.AddDays(70));
+        Assert.Equal(ArenaRules.Opponents, Opponents(client.Ask(NetRequest.GetArn, free)).Count);
     }
 
     [Fact]

@@ -40,6 +40,13 @@ static class PartyShots
     {
         game.EnterLobby().Click("Story").Click("World1").Click("Stage2").Wait(1).Shot("party-entry");
         game.Click("Slot1").Wait(0.3f).Shot("party-entry-list");
+        game.Do(() =>
+                ChattingViewControl.instance!.reciveChatMessage(
+                    new(ChatKind.CHANNEL_MSG, "Anybody for the tower tonight?") { UserID = 2, NkNm = "Maren" }
+                )
+            )
+            .Wait(0.2f)
+            .Shot("party-entry-ticker");
     }
 
     [Shots]

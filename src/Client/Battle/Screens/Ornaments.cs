@@ -4,15 +4,18 @@ namespace Vantorel.Client.Battle.Screens;
 public static class Ornaments
 {
     /// <summary>A dark strip between two gold rules, across the whole screen.</summary>
-    public static Node Band(float height, params Piece[] content)
+    public static Node Band(float height, params Piece[] content) => Band(Kit.ScreenSize.Width, height, content);
+
+    /// <summary>A dark strip between two gold rules, as wide as asked.</summary>
+    public static Node Band(float width, float height, params Piece[] content)
     {
         return Kit.Fill(
             Theme.Ink,
-            (Kit.ScreenSize.Width, height),
+            (width, height),
             [Rule().Anchor(Edge.Top, y: 0), Rule().Anchor(Edge.Bottom, y: 0), .. content]
         ).Node;
 
-        static SlicedSprite Rule() => Kit.Fill(Theme.Accent, (Kit.ScreenSize.Width, 2));
+        SlicedSprite Rule() => Kit.Fill(Theme.Accent, (width, 2));
     }
 
     /// <summary>Golden rays that turn slowly behind something won.</summary>

@@ -158,13 +158,21 @@ public sealed partial class RuneUpgradeWindow : Behaviour
         );
     }
 
-    /// <summary>The skill's growth line with its number now and, in yellow, after the next step; the line carries its own unit.</summary>
+    /// <summary>
+    /// The skill's growth line with its number now and, in yellow, after the next step. The line ends in its number's unit
+    /// ("%", " s"), which both numbers carry.
+    /// </summary>
     static string UpgradeText(SkillTableData skill, string now, string next)
     {
-        var step = string.Format(TextForm.Arrow, now, TextData.UI_Yellow(next));
         var text = skill.skillUpInfo;
         foreach (var key in TextData.UnitSkillInfoKey.OrderByDescending(key => key.Length))
-            text = text.Replace(key, step, StringComparison.Ordinal);
+        {
+            int at = text.IndexOf(key, StringComparison.Ordinal);
+            if (at < 0)
+                continue;
+            var unit = text[(at + key.Length)..];
+            return text[..at] + string.Format(TextForm.Arrow, now + unit, TextData.UI_Yellow(next + unit));
+        }
         return text;
     }
 

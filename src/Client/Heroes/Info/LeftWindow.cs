@@ -142,6 +142,20 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
             shadow: false,
             noSkillEffect: false
         );
+        if (m_UnitObj != null)
+            FitUnderStars(m_UnitObj);
+    }
+
+    /// <summary>A tall figure, with its headgear, stands smaller, so that it stays under the row of stars.</summary>
+    void FitUnderStars(Node figure)
+    {
+        const float StarHalf = 12;
+        float feet = m_UnitTr.Position.Y;
+        float room = m_UnitStar.Node.Position.Y - StarHalf - Theme.Gap - feet;
+        var tops = figure.GetAllInChildren<MeshRenderer>().Select(part => part.WorldBounds.Max.Y).ToList();
+        float height = tops.Count > 0 ? tops.Max() - feet : 0;
+        if (height > room)
+            figure.LocalScale *= room / height;
     }
 
     void ReleaseModel() => HeroShowcase.ReleaseFigure(ref m_UnitObj, ref m_UnitAssetName);

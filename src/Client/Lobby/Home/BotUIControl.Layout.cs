@@ -131,7 +131,9 @@ partial class BotUIControl
                         () => Screens.Replace(UI_InfoType.UI_GuildWarMain)
                     )
                     .Holding(warNote = MenuNote.Make()),
-                m_eventDgnEnterBtn = Mode(Icons.Flame, "", TouchEventDgnBtn)
+                // An event's name is long: it may take two lines.
+                m_eventDgnEnterBtn = Kit.NameTileButton(Icons.Flame, (108, 84))
+                    .Does(TouchEventDgnBtn)
                     .Named("EventDungeon")
                     .Holding(eventDungeonNote = MenuNote.Make()),
                 m_abyssTowerEnterBtn = Mode(Icons.Tower, Texts.DungeonType.AbyssTower, TouchAbyssTowerBtn)

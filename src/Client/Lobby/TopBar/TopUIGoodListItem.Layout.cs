@@ -20,7 +20,7 @@ partial class TopUIGoodListItem
             Img_MoneyIcon = Kit.Icon(size: 32).Anchor(Edge.Left, 2),
             Img_ItemIcon = Kit.Icon(size: 32).Anchor(Edge.Left, 2).Hidden(),
             Text_HaveCount = Kit.Label(width: Width - 72, align: Align.End).Sized(17).Anchor(Edge.Right, 36),
-            Text_TimeLeft = Kit.Label(width: 80).Sized(14).Colored(Theme.Energy).Outlined().At(0, -25),
+            Text_TimeLeft = Kit.Label(width: 80).Sized(15).Colored(Theme.Energy).Outlined().At(0, -26),
             Btn_BuyIcon = Kit.IconButton("Buy", Icons.Add, 28, face: null).Does(Touch_goodsBuy).Anchor(Edge.Right, -4)
         );
         OfferPurchase(false);

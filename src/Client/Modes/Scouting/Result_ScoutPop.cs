@@ -66,9 +66,8 @@ public sealed class Result_ScoutPop : PopupControl, IOpenedWith<ScoutResultArgs>
         m_ResultTextImg.OutlineColor = DefineClass.ResultFontOutColor(colour);
         ThirdPartyManager.instance.SendScoutResult(code, args.Stage);
 
-        m_ResultGetItem = Resources.Instantiate<ResultGetItem>(ResultGetItem.Path, Node);
+        m_ResultGetItem = Resources.Instantiate<ResultGetItem>(ResultGetItem.InsetPath, Node);
         m_ResultGetItem.set_Init(Stage.GetItemListInfo);
-        m_ResultGetItem.set_Embedded();
         m_ResultGetItem.Node.LocalPosition = new(0, BandY, m_ResultGetItem.Node.LocalPosition.Z);
         m_ResultGetItem.Node.SetActive(false);
         SoundManager.instance.playFxSound(found ? SoundIndex.FX_BattleWin : SoundIndex.FX_Result_Lose);
@@ -181,7 +180,7 @@ public sealed class Result_ScoutPop : PopupControl, IOpenedWith<ScoutResultArgs>
             Kit.Column(
                 gap: 14,
                 (m_ResultTextImg = Kit.Title(width: 600).Sized(34).Outlined()).Node,
-                Kit.Box((780, 220), ResultUnitTr = Kit.Slot().At(0, 35)),
+                Kit.Box((ResultGetItem.InsetWidth, 220), ResultUnitTr = Kit.Slot().At(0, 35)),
                 Kit.Slot(760, 170),
                 (ok = Kit.PrimaryButton(Texts.Gloval.Ok, 200).Named("Ok")).Node
             )

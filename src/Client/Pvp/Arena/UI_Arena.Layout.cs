@@ -15,7 +15,8 @@ partial class UI_Arena
         Text_NowScore,
         Text_WinLostLog,
         Text_BattleLstRefreshTime,
-        m_TopRankerRankNum;
+        m_TopRankerRankNum,
+        Text_NoOpponents;
     Sprite Img_ClssMark,
         Img_Tier;
     Node Trans_UserLst,
@@ -76,7 +77,8 @@ partial class UI_Arena
             gap: 10,
             Kit.Well(
                 (ArenaUserListItem.Width + 20, ListHeight + 12),
-                Trans_UserLst = Kit.Slot(ArenaUserListItem.Width, ListHeight)
+                Trans_UserLst = Kit.Slot(ArenaUserListItem.Width, ListHeight),
+                Text_NoOpponents = Kit.Body(Texts.ArenaUI.NoOpponents, ArenaUserListItem.Width - 80, lines: 3).Hidden()
             ),
             Kit.Slot(ArenaUserListItem.Width + 20, 72)
                 .Holding(

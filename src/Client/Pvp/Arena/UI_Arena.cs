@@ -74,6 +74,8 @@ public sealed partial class UI_Arena : UIBase
         }
         for (var i = 0; i < battleUserLst.Count; i++)
             battleUserLst[i].Node.SetActive(i < opponents.Count);
+        // Opponents are drawn from those near the player's points this week; there may be none yet.
+        Text_NoOpponents.Node.SetActive(opponents.Count == 0);
         set_userArenaData();
 
         var story = StoryManager.instance;

@@ -44,10 +44,23 @@ public sealed class TutoTouchAni : Behaviour
     /// <summary>The tip lands off the middle, where a tag over a portrait or a label's centre is not.</summary>
     const float TipAside = 30;
 
+    /// <summary>How far in from a control's end the tip may land instead.</summary>
+    const float TipInset = 28;
+
     const float ScreenHalfWidth = 640;
+    const float ScreenHalfHeight = 360;
 
     /// <summary>What the hand and its word take right of the tip.</summary>
     const float RightRoom = 180;
+
+    static readonly Vector2 s_handSize = new(72);
+    static readonly Vector2 s_captionSize = new(72, 32);
+
+    /// <summary>Larger than this, a control is a backdrop or a list, which the finger may lie over.</summary>
+    static readonly Vector2 s_backdrop = new(560, 400);
+
+    /// <summary>A share of the hand or its word off the screen weighs this much more than one over another control.</summary>
+    const float OffScreenWeight = 8;
 
     /// <summary>The ring under the fingertip while it presses.</summary>
     Node DragObject;
@@ -71,31 +84,120 @@ public sealed class TutoTouchAni : Behaviour
     }
 
     /// <summary>
-    /// Puts the fingertip on the upper edge of a control that spans these heights, pointing down, or, high on the screen, on its
-    /// lower edge, and the word beside the hand: neither covers the control's label. The ring stays on the point that the finger
-    /// moves to.
+    /// Puts the fingertip on the upper edge of a control that spans this area, pointing down, or on its lower edge, pointing
+    /// up, with the word beside the hand or beside the tip; none of it should cover the control's labels. Of these ways, it takes the
+    /// one that covers least of the other controls and labels on the screen, and among equals the upper edge (the lower one
+    /// high on the screen) and the word on the right (on the left near the right edge). The ring stays on the point that the
+    /// finger moves to.
     /// </summary>
-    public void PointBeside(Vector3 point, float bottom, float top)
+    public void PointBeside(Vector3 point, Rect area, Node target)
     {
-        bool fromAbove = top + HandReach < RoomTop;
-        float tip = (fromAbove ? top : bottom) - point.Y;
-        // Near the right edge the hand and its word turn to the left, to stay on the screen.
-        bool leftward = point.X - UIDepth.Origin.X > ScreenHalfWidth - RightRoom;
-        Place(leftward ? -TipAside : TipAside, tip, fromAbove, leftward);
+        var around = Clutter(target);
+        var best = Ways(point, area)
+            .Select((way, order) => (way, order, cover: Covered(point.XY(), way, around)))
+            .OrderBy(seen => seen.cover)
+            .ThenBy(seen => seen.order)
+            .First()
+            .way;
+        Place(best);
     }
 
-    /// <summary>The fingertip on the point itself, as for drags and foes.</summary>
-    void PointAtMiddle() => Place(0, 0, fromAbove: false, leftward: false);
+    /// <param name="Low">The word stands beside the tip, on the control's edge, not beside the hand.</param>
+    readonly record struct Way(float Aside, float Tip, bool FromAbove, bool Leftward, bool Low = false);
 
-    void Place(float aside, float tip, bool fromAbove, bool leftward)
+    static IEnumerable<Way> Ways(Vector3 point, Rect area)
     {
-        float sign = fromAbove ? -1 : 1;
-        float side = leftward ? -1 : 1;
-        var hand = new Vector2(aside + side * s_handFromTip.X, tip + sign * s_handFromTip.Y);
+        bool aboveFirst = area.Max.Y + HandReach < RoomTop;
+        // Near the right edge the hand and its word turn to the left, to stay on the screen.
+        bool leftFirst = point.X - UIDepth.Origin.X > ScreenHalfWidth - RightRoom;
+        float left = MathF.Min(area.Min.X + TipInset - point.X, -TipAside);
+        float right = MathF.Max(area.Max.X - TipInset - point.X, TipAside);
+        foreach (bool low in (bool[])[false, true])
+        foreach (bool fromAbove in (bool[])[aboveFirst, !aboveFirst])
+        foreach (bool leftward in (bool[])[leftFirst, !leftFirst])
+        foreach (
+            float aside in (float[])
+                [leftward ? -TipAside : TipAside, 0, leftward ? right : left, leftward ? left : right]
+        )
+            yield return new(aside, (fromAbove ? area.Max.Y : area.Min.Y) - point.Y, fromAbove, leftward, low);
+    }
+
+    /// <summary>The shown labels of the interface, the pointed control's among them, and its other controls.</summary>
+    List<Rect> Clutter(Node target)
+    {
+        var seen = new List<Rect>();
+        foreach (var label in Scenes.FindAll<RPGTextMesh>())
+        {
+            var bounds = label.WorldBounds;
+            if (
+                label.IsRunning
+                && label.Node.Layer == Layers.Interface
+                && !string.IsNullOrWhiteSpace(label.PlainText)
+                && !label.Node.IsWithin(Node)
+                && Mask.Shows(label.Node, bounds.Center.XY())
+            )
+                seen.Add(Rect.Around(bounds.Center.XY(), bounds.Size.XY()));
+        }
+        foreach (var button in Button.All)
+        {
+            var bounds = button.Collider.Bounds;
+            if (
+                button.Collider.IsRunning
+                && button.Node.Layer == Layers.Interface
+                && !button.Node.IsWithin(target)
+                && !target.IsWithin(button.Node)
+                && bounds.Size.X < s_backdrop.X
+                && bounds.Size.Y < s_backdrop.Y
+                && button.Node.Get<ScrollArea>() == null
+                && Mask.Shows(button.Node, bounds.Center.XY())
+            )
+                seen.Add(Rect.Around(bounds.Center.XY(), bounds.Size.XY()));
+        }
+        return seen;
+    }
+
+    /// <summary>How much the hand and its word, at their largest in a pulse, cover of the clutter and lie off the screen.</summary>
+    static float Covered(Vector2 point, Way way, List<Rect> clutter)
+    {
+        var (hand, caption) = Offsets(way);
+        var screen = Rect.Around(UIDepth.Origin.XY(), new(ScreenHalfWidth * 2, ScreenHalfHeight * 2));
+        float covered = 0;
+        foreach (
+            var part in (ReadOnlySpan<Rect>)
+                [
+                    Rect.Around(point + hand * PulseScale, s_handSize * PulseScale),
+                    Rect.Around(point + caption * PulseScale, s_captionSize * PulseScale),
+                ]
+        )
+        {
+            covered += OffScreenWeight * (Area(part) - Area(part.Intersect(screen)));
+            foreach (var other in clutter)
+                covered += Area(part.Intersect(other));
+        }
+        return covered;
+    }
+
+    static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
+
+    /// <summary>The fingertip on the point itself, as for drags and foes.</summary>
+    void PointAtMiddle() => Place(new(0, 0, FromAbove: false, Leftward: false));
+
+    static (Vector2 Hand, Vector2 Caption) Offsets(Way way)
+    {
+        float sign = way.FromAbove ? -1 : 1;
+        float side = way.Leftward ? -1 : 1;
+        var hand = new Vector2(way.Aside + side * s_handFromTip.X, way.Tip + sign * s_handFromTip.Y);
+        float x = hand.X + side * (CaptionGap + 36);
+        return (hand, new(x, way.Low ? way.Tip : hand.Y));
+    }
+
+    void Place(Way way)
+    {
+        var (hand, caption) = Offsets(way);
         Hand.LocalPosition = new(hand.X, hand.Y, Hand.LocalPosition.Z);
-        Hand.LocalScale = new(side, sign, 1);
-        var caption = Img_TextTouchDrag.Node;
-        caption.LocalPosition = new(hand.X + side * (CaptionGap + 36), hand.Y, caption.LocalPosition.Z);
+        Hand.LocalScale = new(way.Leftward ? -1 : 1, way.FromAbove ? -1 : 1, 1);
+        var word = Img_TextTouchDrag.Node;
+        word.LocalPosition = new(caption.X, caption.Y, word.LocalPosition.Z);
     }
 
     public void Hide()

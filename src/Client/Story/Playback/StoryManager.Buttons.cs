@@ -159,16 +159,15 @@ public sealed partial class StoryManager
     {
         _pointedPlace = control.Place;
         touchAni!.MoveTo(_pointedPlace - Vector3.UnitZ * FingerLead, FingerTravelSeconds);
-        var (bottom, top) = ExtentOf(control);
-        touchAni.PointBeside(_pointedPlace, bottom, top);
+        touchAni.PointBeside(_pointedPlace, ExtentOf(control), control.obj);
     }
 
-    /// <summary>The lowest and highest points of what takes the control's presses, its own and its children's, as the interface shows them.</summary>
-    (float Bottom, float Top) ExtentOf(TutoBtnData control)
+    /// <summary>The area of what takes the control's presses, its own and its children's, as the interface shows it.</summary>
+    Rect ExtentOf(TutoBtnData control)
     {
         const float Small = 24;
-        float y = _pointedPlace.Y;
-        var (bottom, top) = (y - Small, y + Small);
+        var place = _pointedPlace.XY();
+        var (low, high) = (place - new Vector2(Small), place + new Vector2(Small));
         foreach (var collider in control.obj.GetAllInChildren<Collider>())
         {
             var bounds = collider.Bounds;
@@ -176,11 +175,11 @@ public sealed partial class StoryManager
                 var corner in (ReadOnlySpan<Vector3>)[bounds.Center - bounds.Size / 2, bounds.Center + bounds.Size / 2]
             )
             {
-                float seen = OnInterface(control.BtnViewCamera, corner).Y;
-                (bottom, top) = (MathF.Min(bottom, seen), MathF.Max(top, seen));
+                var seen = OnInterface(control.BtnViewCamera, corner).XY();
+                (low, high) = (Vector2.Min(low, seen), Vector2.Max(high, seen));
             }
         }
-        return (bottom, top);
+        return Rect.FromCorners(low, high);
     }
 
     static Vector3 OnInterface(Camera? camera, Vector3 world) =>

@@ -63,6 +63,19 @@ partial class Kit
             Icon(icon, size.Height - 40).At(0, 13)
         );
 
+    /// <summary>A tile whose caption, a name that it is given later, may take two lines under a smaller icon.</summary>
+    public static UIBtn NameTileButton(string icon, Extent size, string face = Skin.Normal)
+    {
+        var caption = Body(wrap: size.Width - 8, lines: 2).Sized(14);
+        caption.FontStyle = FontStyle.Bold;
+        return Pressable(
+            size,
+            Plate(face, size),
+            caption.At(0, 25 - size.Height / 2),
+            Icon(icon, size.Height - 52).At(0, 20)
+        );
+    }
+
     /// <summary>A card or list row that is pressed as a whole.</summary>
     public static UIBtn Card(Extent size, string face, params Piece[] children) =>
         Pressable(size, Plate(face, size, children), null, null);

@@ -4,6 +4,9 @@ namespace Vantorel.Client.UI.Screens;
 public enum TickerPlace
 {
     UnderTopBar,
+
+    /// <summary>In the top bar, left of its chat button: for a screen whose controls reach up to the bar.</summary>
+    InTopBar,
     OverScenery,
     Hidden,
 }
@@ -13,6 +16,9 @@ public sealed record ScreenFrame(TopUIType Bar, bool Backdrop, TickerPlace Ticke
 {
     /// <summary>The top bar over a backdrop: most menus.</summary>
     public static readonly ScreenFrame Menu = new(TopUIType.Basic, true);
+
+    /// <summary>The top bar over a backdrop and the ticker in the bar, for a party editor, whose controls reach up to the bar.</summary>
+    public static readonly ScreenFrame PartyEditing = Menu with { Ticker = TickerPlace.InTopBar };
 
     /// <summary>The top bar over the screen's own scenery, as a map has.</summary>
     public static readonly ScreenFrame Map = new(TopUIType.Basic, false);

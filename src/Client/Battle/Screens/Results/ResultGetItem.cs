@@ -4,10 +4,17 @@ namespace Vantorel.Client.Battle.Screens.Results;
 public sealed class ResultGetItem : Behaviour
 {
     public const string Path = "UI/Result/ResultGetItem";
+
+    /// <summary>The band inside a popup of <see cref="InsetWidth"/>, which has its own button and keeps it till it closes.</summary>
+    public const string InsetPath = "UI/Result/ResultGetItemInset";
+
+    public const float InsetWidth = 780;
     public const string Sparkle = "GetItemEffect";
 
     const float m_fItemWid = 96;
-    const float Room = 840;
+
+    /// <summary>What the chest and its title take at the band's left, and as much at its right.</summary>
+    const float SideRoom = 220;
     const float FoldSeconds = 0.5f;
     const float ITEMANI_TIME = 0.02f;
     const float ITEMPUNCH_TIME = 0.35f;
@@ -20,6 +27,7 @@ public sealed class ResultGetItem : Behaviour
     RPGTextMesh m_NothingText;
     Node m_CloseBtn;
     bool m_bEmbedded;
+    float m_fRoom;
 
     /// <summary>Every item is out, and the window waits to be closed.</summary>
     public bool IsWaiting { get; private set; }
@@ -33,18 +41,11 @@ public sealed class ResultGetItem : Behaviour
             m_GetItemIconList.Add(UIManager.instance.MakeItemIconObj(m_GetItemTr, place));
             m_GetItemIconList[^1].ShowAmount(item);
         }
-        m_GetItemTr.Scaled(MathF.Min(1.25f, Room / (m_fItemWid * shown.Count)));
+        m_GetItemTr.Scaled(MathF.Min(1.25f, m_fRoom / (m_fItemWid * shown.Count)));
         m_NothingText.Node.SetActive(shown.Count == 0);
     }
 
     public void set_Open() => StartRoutine(Open());
-
-    /// <summary>Inside a popup that has its own button, the band stays until the popup closes.</summary>
-    public void set_Embedded()
-    {
-        m_bEmbedded = true;
-        m_CloseBtn.SetActive(false);
-    }
 
     public void set_Close()
     {
@@ -94,10 +95,17 @@ public sealed class ResultGetItem : Behaviour
     }
 
     [Template(Path)]
-    Node Layout()
+    Node Layout() => Build(Kit.ScreenSize.Width, embedded: false);
+
+    [Template(InsetPath)]
+    Node Inset() => Build(InsetWidth, embedded: true);
+
+    Node Build(float width, bool embedded)
     {
         const float Height = 156;
+        (m_bEmbedded, m_fRoom) = (embedded, width - 2 * SideRoom);
         var band = Ornaments.Band(
+            width,
             Height,
             Kit.Icon(Skin.Glow, 300).Tinted(Theme.Accent.WithAlpha(0.4f)),
             Kit.Column(
@@ -110,7 +118,8 @@ public sealed class ResultGetItem : Behaviour
             m_NothingText = Kit.Caption(Texts.PopUp.NothingGained).Sized(20),
             m_CloseBtn = Kit.PrimaryButton(Texts.InGame.Collect, 180, 64).Does(CloseEvent).Anchor(Edge.Right, 24).Node
         );
-        m_GetItemBackObj = Kit.TouchArea((Kit.ScreenSize.Width, Height), band).Answers(CloseEvent).Node;
+        m_CloseBtn.SetActive(!embedded);
+        m_GetItemBackObj = Kit.TouchArea((width, Height), band).Answers(CloseEvent).Node;
         return Kit.Group(m_GetItemBackObj).At(0, -190).InFront(20);
     }
 }
