@@ -98,15 +98,15 @@ public static partial class DefineClass
         Color.Bytes(169, 142, 35),
     ];
 
-    /// <summary>The category tabs of the event, attendance and shop screens, in turn: the palette's grades and buttons.</summary>
+    /// <summary>The category tabs of the event, attendance and shop screens, in turn.</summary>
     public static readonly Color[] EventMenuColor =
     [
-        Theme.OfGrade(2),
-        Color.Hex(0x33529F),
-        Theme.OfGrade(3),
-        Color.Hex(0xE59A2E),
-        Theme.Bad,
-        Theme.OfGrade(4),
+        Color.Bytes(114, 165, 86),
+        Color.Bytes(43, 103, 175),
+        Color.Bytes(58, 124, 255),
+        Color.Bytes(188, 155, 48),
+        Color.Bytes(188, 48, 47),
+        Color.Bytes(170, 47, 187),
     ];
 
     /// <summary>Green, yellow or red, as a party's power compares with the recommended power.</summary>
