@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 using Raylib_cs;
 using Vantorel.App;
 using Vantorel.Client.Platform.Local;
@@ -30,7 +31,8 @@ static class IdleBench
             Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
             double title = CpuOf(game);
 
-            // Return starts the game from the title, and closes the notices that greet a player in the lobby.
+            // Return starts the game from the title, and closes the notices that greet a player in the lobby; the
+            // attendance that the lobby then opens by itself takes Return for its reward and stays.
             Tool("mousemove", "--window", window, "640", "360");
             var deadline = Stopwatch.StartNew();
             while (!LogOf(folder.FullName).Contains("onLoginResult") && deadline.Elapsed.TotalSeconds < 60)
@@ -44,10 +46,23 @@ static class IdleBench
                 Tool("key", "Return");
             }
             Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+            double attendance = CpuOf(game);
+
+            // The back key closes it and the offers behind it, one at a time as a player would, until the lobby has
+            // nothing over it.
+            for (int over = 0; over < 10 && !LobbyIsBare(folder.FullName); over++)
+            {
+                Tool("key", "Escape");
+                Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds / 4));
+            }
+            if (!LobbyIsBare(folder.FullName))
+                throw new InvalidOperationException("What stands over the lobby does not close.");
+            Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
             double lobby = CpuOf(game);
             double peak = PeakMegabytesOf(game);
             Console.Error.WriteLine(
-                $"CPU: bare window {bare:0} %, title {title:0} %, lobby {lobby:0} %; resident at most {peak:0} MiB"
+                $"CPU: bare window {bare:0} %, title {title:0} %, lobby {lobby:0} % ({attendance:0} % under the attendance); "
+                    + $"resident at most {peak:0} MiB"
             );
             game.Kill();
             game.WaitForExit();
@@ -56,6 +71,7 @@ static class IdleBench
                 new("idle.bare_cpu_percent", bare),
                 new("idle.title_ratio", title / bare, AtMost: 2),
                 new("idle.lobby_ratio", lobby / bare, AtMost: 2),
+                new("idle.attendance_ratio", attendance / bare),
                 new("app.peak_mb", peak, AtMost: 500),
             ];
         }
@@ -134,6 +150,17 @@ static class IdleBench
             .Where(line => line.StartsWith("VmHWM:"))
             .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0)
             .Single();
+
+    /// <summary>Whether the game's log last said that the lobby stands, with no popup open.</summary>
+    static bool LobbyIsBare(string folder)
+    {
+        string log = LogOf(folder);
+        var popups = Regex.Matches(log, @"The popup \w+ (?:opens|closes); (\d+) open");
+        var screens = Regex.Matches(log, @"The screen (\w+) stands");
+        return screens is [.., var screen]
+            && screen.Groups[1].Value == "Lobby_Menu"
+            && (popups is not [.., var popup] || popup.Groups[1].Value == "0");
+    }
 
     static string LogOf(string folder) =>
         File.Exists(Path.Combine(folder, "game.log")) ? ReadShared(Path.Combine(folder, "game.log")) : "";

@@ -26,6 +26,9 @@ public sealed partial class PopUpManager : Singleton<PopUpManager>
 
     public int get_PopNum() => m_activePopupList.Count;
 
+    /// <summary>Said in the log as each popup opens and closes, so that one who reads it knows what stands over the screen.</summary>
+    string PopupsOpen => $"{m_activePopupList.Count} open";
+
     public void addPopDialog(PopUpUI _popID, PopupData? _data = null)
     {
         if (Resources.Load<Template>(PathOf(_popID)) is not { } template)
@@ -90,6 +93,7 @@ public sealed partial class PopUpManager : Singleton<PopUpManager>
         _obj.LocalPosition = _obj.LocalPosition with { Z = depth };
         popup.popupID = _popID;
         m_activePopupList.Add(popup);
+        Log.Info($"The popup {_popID} opens; {PopupsOpen}");
         PlaceBackdrop();
 
         popup.initPopUp(_data ?? new PopupData());
@@ -103,6 +107,7 @@ public sealed partial class PopUpManager : Singleton<PopUpManager>
     {
         if (!m_activePopupList.Remove(_pop))
             return;
+        Log.Info($"The popup {_pop.popupID} closes; {PopupsOpen}");
         // Like a closed screen, it is put out at once and gets no more updates before the frame's end destroys it.
         _pop.Node.SetActive(false);
         Destroy(_pop.Node);

@@ -123,9 +123,8 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public void release_AllUI()
     {
-        // Emptied first, so that a screen that brings in the one below it as it goes finds none to bring in.
-        m_pUIStack.Clear();
         CloseAllBut(UI_InfoType.Max);
+        m_pUIStack.Clear();
         setUIBack(UIBGType.None);
     }
 
@@ -207,6 +206,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         var screen = NowUiBase();
         if (screen == null || screen.Frame is not { } frame)
             return;
+        Log.Info($"The screen {screen.uiInfoType} stands");
 
         var (bar, backdrop) = screen.uiType == UI_Type.MenuUI ? (frame.Bar, frame.Backdrop) : (TopUIType.None, false);
         TopUIcont.Node.SetActive(bar != TopUIType.None);
