@@ -58,6 +58,7 @@ public sealed class HeroGrowthJourneys
     [Theory]
     [InlineData("representative")]
     [InlineData("locked")]
+    [InlineData("put in a party")]
     public void An_evolution_that_the_server_refuses_shows_why_spends_nothing_and_the_screen_goes_on(string made)
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
@@ -65,23 +66,40 @@ public sealed class HeroGrowthJourneys
         game.Do(() => OpenEvolution(id)).Until(UI_InfoType.UnitEvolutionUI).Click("AutoFill");
         var gold = game.Ask(() => Gold);
 
-        // Made the representative, or locked, elsewhere after it was registered here.
+        // Made the representative, locked or put in the arena defence elsewhere after it was registered here.
         var material = game.Ask(() => Scenes.FindAll<UnitIconObj>().First(icon => icon.Node.Name == "Slot1").unitIdx);
         game.Do(() =>
             {
                 if (made == "locked")
                     NetManager.instance.send_MonLock(material, true, null);
+                else if (made == "put in a party")
+                    NetManager.instance.Send_SetDfsPt([material], null);
                 else
                     NetManager.instance.SendRepMonIdx(material, null);
             })
             .Wait(0.5f)
             .Until(() => !NetManager.instance.bConnecting);
+        var heroes = game.Ask(() => UserMain.instance.Heroes.Count());
         game.Click("Evolve").See("That hero leads your team");
 
         Assert.Equal(3, game.Ask(() => Hero(id).evolutionNum));
         Assert.Equal(gold, game.Ask(() => Gold));
+        Assert.Equal(heroes, game.Ask(() => UserMain.instance.Heroes.Count()));
         game.CompareWithServer();
         Assert.Equal(UI_InfoType.UnitEvolutionUI, game.Ask(() => UIManager.instance.NowKind));
+
+        // The screen goes on: the refused material comes out of its slot at a tap.
+        game.Click("OK").Wait(0.2f).Click("Slot1").Wait(0.2f);
+        Assert.DoesNotContain(
+            material,
+            game.Ask(() =>
+                Scenes
+                    .FindAll<UnitIconObj>()
+                    .Where(icon => icon.Node.Name.StartsWith("Slot"))
+                    .Select(icon => icon.unitIdx)
+                    .ToList()
+            )
+        );
     }
 
     /// <summary>Opens, from the hero list, the page of the first listed hero that the condition picks.</summary>
