@@ -94,6 +94,10 @@ public sealed class LocalServer : IDisposable
     public Holdings? HoldingsOf(long userId) =>
         realm.Transact(transaction => transaction.Read(userId) is { } player ? Holdings.Of(player) : null);
 
+    /// <summary>Sets how much of a currency a stored player holds. For development and tests only.</summary>
+    public void SetHeld(long userId, PointType money, long count) =>
+        Alter(userId, player => player.Goods[ItemCode.Of(money)] = count);
+
     /// <summary>Changes a stored player directly, for tests that need one in a state no request leads to quickly.</summary>
     internal void Alter(long userId, Action<Player> change) =>
         realm.Transact(transaction =>

@@ -79,7 +79,7 @@ public sealed class GearGrowthJourneys
     /// Enhances a common piece from its detail window until it is at its top refine, feeding common pieces until each
     /// attempt is certain and watching the chance bar glide to each new chance; the gold spent.
     /// </summary>
-    static long EnhanceToTop(Game game, int main)
+    internal static long EnhanceToTop(Game game, int main)
     {
         var at = game.Ask(() => Tab.equipDataList.ToList().FindIndex(piece => piece.idx == main));
         game.Click($"Piece{at + 1}").Until(() => Tab.selectEquipWindow != null).Click("EquipmentTab/Enhance");

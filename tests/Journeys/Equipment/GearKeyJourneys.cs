@@ -142,4 +142,65 @@ public sealed class GearKeyJourneys
             ]
         );
     }
+
+    [Fact]
+    public void In_the_compose_window_each_press_does_one_thing_while_choosing_when_paired_and_over_its_result()
+    {
+        using var game = Roads.HeroTab(Roads.EquipmentTab).Click("Order").Wait(0.2f);
+        int Fresh(int skip = 0) =>
+            game.Ask(() =>
+                Gear
+                    .equipDataList.First(piece =>
+                        piece.idx != skip
+                        && piece
+                            is { equipUnitIdx: 0, equipGrade: EquipmentGrade.Normal, equipRefNum: 0, isRelics: false }
+                    )
+                    .idx
+            );
+        var first = Fresh();
+        GearGrowthJourneys.EnhanceToTop(game, first);
+        var second = Fresh(first);
+        GearGrowthJourneys.EnhanceToTop(game, second);
+        bool IsOpen() => Gear.equipComposeWindow != null;
+        Game Tap(int piece) =>
+            game.Click($"Piece{game.Ask(() => Gear.equipDataList.ToList().FindIndex(shown => shown.idx == piece)) + 1}")
+                .Wait(0.2f);
+        void Choose()
+        {
+            Tap(first).Until(() => Gear.selectEquipWindow != null).Click("Compose").Until(IsOpen).Wait(0.3f);
+            Assert.Equal(first, game.Ask(() => Gear.equipComposeWindow!.MainEquipData!.idx));
+        }
+        var held = game.Ask(Holdings);
+
+        // Choosing, and then paired: Return sends nothing and the window stays; Escape closes it alone.
+        Choose();
+        game.Press(Key.Return).Wait(0.4f);
+        Assert.True(game.Ask(IsOpen), "Return closed the compose window while choosing");
+        Tap(second);
+        Assert.Equal(second, game.Ask(() => Gear.equipComposeWindow!.MaterialEquipIdx));
+        game.Press(Key.Return).Wait(0.4f);
+        Assert.True(game.Ask(IsOpen), "Return closed the paired compose window");
+        Assert.Equal(0, game.Ask(Popups));
+        Assert.Equal(held, game.Ask(Holdings));
+        game.Press(Key.Escape).Wait(0.3f);
+        Assert.False(game.Ask(IsOpen), "Escape left the compose window open");
+        Assert.Equal(UI_InfoType.UnitInfo, game.Ask(() => UIManager.instance.NowKind));
+
+        // Over its result, a press closes the result popup and nothing under it; then Escape closes the window.
+        Choose();
+        Tap(second).Click("ComposeNow");
+        game.Until(PopUpUI.ItemUpgradeResultPop, 10).Wait(0.3f);
+        var made = game.Ask(Holdings);
+        Assert.NotEqual(held, made);
+        game.Press(Key.Return).Until(() => Popups() == 0).Wait(0.3f);
+        Assert.True(game.Ask(IsOpen), "Return over the result closed the compose window");
+        Assert.True(game.Ask(() => Scenes.FindAll<ItemIconObj>().Any(icon => icon.Node.Name == "ResultPiece")));
+        game.Press(Key.Return).Wait(0.4f);
+        Assert.True(game.Ask(IsOpen), "Return closed the compose window over its result");
+        Assert.Equal(made, game.Ask(Holdings));
+        game.Press(Key.Escape).Wait(0.3f);
+        Assert.False(game.Ask(IsOpen), "Escape left the compose window open over its result");
+        Assert.Equal(UI_InfoType.UnitInfo, game.Ask(() => UIManager.instance.NowKind));
+        game.CompareWithServer().Press(Key.Escape).Until(UI_InfoType.UnitList);
+    }
 }

@@ -58,6 +58,7 @@ public sealed class HeroGrowthJourneys
     [Theory]
     [InlineData("representative")]
     [InlineData("locked")]
+    [InlineData("put in a party")]
     public void An_evolution_that_the_server_refuses_shows_why_spends_nothing_and_the_screen_goes_on(string made)
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
@@ -65,23 +66,89 @@ public sealed class HeroGrowthJourneys
         game.Do(() => OpenEvolution(id)).Until(UI_InfoType.UnitEvolutionUI).Click("AutoFill");
         var gold = game.Ask(() => Gold);
 
-        // Made the representative, or locked, elsewhere after it was registered here.
+        // Made the representative, locked or put in the arena defence elsewhere after it was registered here.
         var material = game.Ask(() => Scenes.FindAll<UnitIconObj>().First(icon => icon.Node.Name == "Slot1").unitIdx);
         game.Do(() =>
             {
                 if (made == "locked")
                     NetManager.instance.send_MonLock(material, true, null);
+                else if (made == "put in a party")
+                    NetManager.instance.Send_SetDfsPt([material], null);
                 else
                     NetManager.instance.SendRepMonIdx(material, null);
             })
             .Wait(0.5f)
             .Until(() => !NetManager.instance.bConnecting);
+        var heroes = game.Ask(() => UserMain.instance.Heroes.Count());
         game.Click("Evolve").See("That hero leads your team");
 
         Assert.Equal(3, game.Ask(() => Hero(id).evolutionNum));
         Assert.Equal(gold, game.Ask(() => Gold));
+        Assert.Equal(heroes, game.Ask(() => UserMain.instance.Heroes.Count()));
         game.CompareWithServer();
         Assert.Equal(UI_InfoType.UnitEvolutionUI, game.Ask(() => UIManager.instance.NowKind));
+
+        // The screen goes on: the refused material comes out of its slot at a tap.
+        game.Click("OK").Wait(0.2f).Click("Slot1").Wait(0.2f);
+        Assert.DoesNotContain(
+            material,
+            game.Ask(() =>
+                Scenes
+                    .FindAll<UnitIconObj>()
+                    .Where(icon => icon.Node.Name.StartsWith("Slot"))
+                    .Select(icon => icon.unitIdx)
+                    .ToList()
+            )
+        );
+    }
+
+    /// <summary>A hero of the veteran's own kind with a spare copy that is free to be spent.</summary>
+    static bool HasSpareCopy(UnitData hero) =>
+        hero.unitTableData.monGroupType == MonGroupType.Normal
+        && hero.skillLevel < DefineClass.MaxSkillLevel
+        && UserMain.instance.Heroes.Any(copy =>
+            copy != hero && copy.unitTableID == hero.unitTableID && !UserMain.instance.isUnavailableUnit(copy.idx)
+        );
+
+    [Fact]
+    public void A_skill_level_short_of_gold_is_stopped_with_the_price_spends_nothing_and_the_server_refuses_it_too()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Server.SetHeld(game.Ask(() => UserMain.instance.UserID), PointType.Gold, 999);
+        game.Restart();
+        var id = OpenPageOf(game, HasSpareCopy);
+        var price = game.Ask(() => TableDataManager.Instance.getSkillUpgradeGold(Hero(id).skillLevel));
+        var (level, heroes) = game.Ask(() => (Hero(id).skillLevel, UserMain.instance.Heroes.Count()));
+        game.Click("Skills").Wait(0.2f).Click("TrainSkill").Wait(0.2f).Click("SkillMaterial1").Click("TrainSkills");
+        if (game.Popups.Contains(nameof(PopUpUI.NormalPop)) && !game.VisibleTexts.Any(text => text.Contains("more")))
+            game.Click("Yes");
+
+        game.See($"You need {price - 999:N0} more");
+        game.Click("No").Wait(0.2f);
+        Assert.Equal(
+            (level, heroes, 999L),
+            game.Ask(() => (Hero(id).skillLevel, UserMain.instance.Heroes.Count(), Gold))
+        );
+        game.CompareWithServer();
+        game.Click("Next").Wait(0.2f);
+        Assert.NotEqual(id, game.Ask(ShownOnPage));
+
+        // Asked all the same, the server refuses it and keeps what the player holds.
+        var peer = game.Peer("Ada");
+        game.Server.SetHeld(peer.UserId, PointType.Gold, 999);
+        var party = peer.Party();
+        var (hero, copy) = game
+            .Server.HoldingsOf(peer.UserId)!
+            .Heroes.Where(owned => !party.Contains(owned.Id))
+            .GroupBy(owned => owned.TableId)
+            .Where(kind => kind.Count() >= 2)
+            .Select(kind => (kind.First().Id, kind.Last().Id))
+            .First();
+        var held = game.Server.HoldingsOf(peer.UserId)!;
+        // The code whose text reads "You cannot afford that."
+        const int CannotAfford = 15;
+        Assert.Equal(CannotAfford, peer.Try(NetRequest.MonSkLvUp, new { MonInIdx = hero, MtrMonInIdx = copy }));
+        Assert.Equivalent(held, game.Server.HoldingsOf(peer.UserId));
     }
 
     /// <summary>Opens, from the hero list, the page of the first listed hero that the condition picks.</summary>
