@@ -15,6 +15,7 @@ public sealed class ArenaJourneys
             .Until(UI_InfoType.UI_Arena)
             .Until(() => Arena.battleUserLst.Count == 5)
             .See("0 points")
+            .See("Free")
             .Shot("arena");
 
         // Back within three minutes, the screen shows what it has without asking again.
@@ -47,6 +48,10 @@ public sealed class ArenaJourneys
             .See("Rank 1")
             .Press(Key.Escape);
         game.Until(() => PopUpManager.instance.get_PopNum() == 0);
+        // Left open, the screen counts the season down: just past a whole day less, it shows one day fewer.
+        var left = game.Ask(() => Arena.NextRwdTm - TimeManager.instance.Now);
+        game.See($"{left.Days}d").MoveClock(left - TimeSpan.FromDays(left.Days) + TimeSpan.FromMinutes(1)).Wait(1.5f);
+        game.See($"{left.Days - 1}d");
 
         foreach (
             var kind in new[]
@@ -175,6 +180,8 @@ public sealed class ArenaJourneys
             .Wait(0.5f)
             .Shot("arena-result")
             .See("Victory");
+        // A first win is no streak yet: no bonus line of nothing.
+        Assert.DoesNotContain(game.VisibleTexts, text => text.Contains("Wins in a row"));
         Assert.True(game.Ask(() => Arena.RewardItem.Count) > 0);
         game.Click("OK").Until(UI_InfoType.UI_Arena, 60);
         Assert.True(game.Ask(() => Arena.ArnP) > 0);

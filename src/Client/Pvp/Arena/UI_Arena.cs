@@ -102,7 +102,7 @@ public sealed partial class UI_Arena : UIBase
         Text_NowScore.Text = Texts.ArenaUI.Points(Arena.ArnP);
         Text_Victory.Text = Texts.ArenaUI.WinsInRow(Arena.ScvWinCnt);
         Text_TimeLeftTitle.Text = Texts.ArenaUI.SeasonEndsIn;
-        Text_TimeLeft.Text = TimeManager.instance.TimeLeftString(Arena.NextRwdTm);
+        draw_seasonTimer();
         var (wins, losses) = (Arena.WinCount, Arena.LoseCount);
         Text_WinLostLog.Text = Texts.ArenaUI.Record(wins + losses, wins, losses, WinRate(wins, losses));
 
@@ -121,21 +121,28 @@ public sealed partial class UI_Arena : UIBase
         : wins > 0 ? 100
         : 0;
 
+    /// <summary>Counts down to the free refresh; once it has come, says that the next one is free.</summary>
     public void draw_refreshTimer()
     {
         var seconds = (int)(Arena.RefreshPtn - TimeManager.instance.Now).TotalSeconds;
-        Text_BattleLstRefreshTime.Text = seconds < 1 ? "00:00" : TimeManager.get_BattleTimeText(seconds);
+        Text_BattleLstRefreshTime.Text = seconds < 1 ? Texts.ShopUI.Free : TimeManager.get_BattleTimeText(seconds);
     }
 
+    void draw_seasonTimer()
+    {
+        var left = Arena.NextRwdTm - TimeManager.instance.Now;
+        Text_TimeLeft.Text = TimeManager.TimeLeftString(left < TimeSpan.Zero ? TimeSpan.Zero : left);
+    }
+
+    /// <summary>The season's end and the free refresh count down while the screen stays open.</summary>
     protected override void OnUpdate()
     {
-        if (Arena.getClsUpState() != ArenaClsUpState.None)
-            return;
         UpdateTimer += Time.Delta;
         if (UpdateTimer <= RefreshRedrawSeconds)
             return;
         UpdateTimer = 0;
-        if (ArenaInfo.IsActiveSelf)
+        draw_seasonTimer();
+        if (Arena.getClsUpState() == ArenaClsUpState.None && ArenaInfo.IsActiveSelf)
             draw_refreshTimer();
     }
 
