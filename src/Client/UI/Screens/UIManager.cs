@@ -123,8 +123,9 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public void release_AllUI()
     {
-        CloseAllBut(UI_InfoType.Max);
+        // Emptied first, so that a screen that brings in the one below it as it goes finds none to bring in.
         m_pUIStack.Clear();
+        CloseAllBut(UI_InfoType.Max);
         setUIBack(UIBGType.None);
     }
 
