@@ -18,7 +18,7 @@ sealed class Realm(ServerOptions options) : IDisposable
 
     public ServerOptions Options => options;
 
-    public LoginGuard Logins { get; } = new(options.Clock);
+    public LoginGuard Logins { get; } = new(options.RealClock);
 
     /// <summary>The local time in whole seconds, which is all that the wire carries.</summary>
     public DateTime Now
@@ -48,7 +48,10 @@ sealed class Realm(ServerOptions options) : IDisposable
                 world.GetAwaiter().GetResult(),
                 Now,
                 ownDice is null ? dice : ownDice()
-            );
+            )
+            {
+                RealNow = options.RealClock.GetUtcNow().UtcDateTime,
+            };
             try
             {
                 var result = work(transaction);

@@ -25,6 +25,12 @@ public sealed record ServerOptions
     /// <summary>Days, weeks and months turn over at midnight of its local time.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Ages logins and login misses. Unlike <see cref="Clock"/>, which a prepared game moves on by days, it only runs,
+    /// so moving the game's days on neither ends a login nor forgives a guesser.
+    /// </summary>
+    public TimeProvider RealClock { get; init; } = TimeProvider.System;
+
     /// <summary>Makes drops and rolls repeatable. Login tokens never depend on it.</summary>
     public int? Seed { get; init; }
 

@@ -80,6 +80,22 @@ public class TutorialJourneys
     }
 
     [Fact]
+    public void The_finger_leaves_every_text_readable_on_the_road_to_the_third_stage()
+    {
+        using var game = Game.Start().LogIn().Click("Skip");
+        var covered = new List<string>();
+        for (string? seen = null; seen?.StartsWith($"STG_RESULT_UI_{Easy(3)}") != true; )
+        {
+            var last = seen;
+            seen = game.FollowFinger(() => Newcomer.Step is { } step && step != last).Ask(() => Newcomer.Step);
+            covered.AddRange(
+                game.Wait(1).Ask(() => LayoutFaults.UnderFinger().Select(fault => $"{seen}: {fault}").ToArray())
+            );
+        }
+        Assert.Empty(covered);
+    }
+
+    [Fact]
     public void A_connection_lost_in_a_tutorial_ends_in_a_usable_game()
     {
         using var game = Game.Start().LogIn().StopServer().Click("Skip");

@@ -14,6 +14,7 @@ public abstract class ServerTest : IDisposable
         {
             DataFolder = Directory.CreateTempSubdirectory("vantorel-").FullName,
             Clock = Clock,
+            RealClock = RealClock,
             Seed = 1,
             Players = Players,
             Chat = Chat,
@@ -30,6 +31,9 @@ public abstract class ServerTest : IDisposable
 
     /// <summary>It starts on a Wednesday, at noon.</summary>
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero));
+
+    /// <summary>The time that passes for the player, which ages logins; it stands still too.</summary>
+    protected FakeTimeProvider RealClock { get; } = new(new DateTimeOffset(2026, 12, 1, 9, 0, 0, TimeSpan.Zero));
     protected LocalServer Server { get; private set; }
 
     /// <summary>Everything logged, at every level.</summary>

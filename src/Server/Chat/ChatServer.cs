@@ -163,7 +163,7 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
     (UserInfoProtobuf Identity, string Session)? Identify(int userId, string? address = null) =>
         realm.Transact(transaction =>
             transaction.Read(userId) is { Visit: { } visit } player
-            && visit.IsLive(transaction.Now)
+            && visit.IsLive(transaction.RealNow)
             && (address is null || visit.Address == address)
                 ? (
                     new UserInfoProtobuf

@@ -57,7 +57,7 @@ static class MemberRequests
             return;
         }
 
-        player.Visit = Visit.Open(request.Peer, transaction.Now, out var token);
+        player.Visit = Visit.Open(request.Peer, transaction.RealNow, out var token);
         player.SignedInAt = transaction.Now;
         transaction.ForgetReplies(player);
         reply[JsonKey.SessionID] = token;

@@ -3,7 +3,10 @@ using System.Security.Cryptography;
 
 namespace Vantorel.Server.Members;
 
-/// <summary>One login. The next login of the same player ends it, and so does a day without requests.</summary>
+/// <summary>
+/// One login. The next login of the same player ends it, and so does a day without requests, a day as it passes for
+/// the player: the game's clock may be moved on by days meanwhile.
+/// </summary>
 sealed class Visit
 {
     const int TokenLength = 48;
@@ -21,7 +24,7 @@ sealed class Visit
     /// <summary>Whether the client has been sent the account section, which it may get only once.</summary>
     public bool IsIntroduced { get; set; }
 
-    /// <summary>The time of the login or of the latest request in it.</summary>
+    /// <summary>The time of the login or of the latest request in it, on the clock that is never moved.</summary>
     public DateTime SeenAt { get; set; }
 
     public static Visit Open(string address, DateTime now, out string token)

@@ -82,10 +82,10 @@ sealed class RequestPipeline(Realm realm, CipherKeys keys, ILogger log)
         Require(
             player is not null
                 && visit?.Accepts(request.Text(JsonKey.SessionID)) == true
-                && visit.IsLive(transaction.Now),
+                && visit.IsLive(transaction.RealNow),
             Refusal.NotSignedIn
         );
-        visit.SeenAt = transaction.Now;
+        visit.SeenAt = transaction.RealNow;
 
         var seq = request.Int(JsonKey.Seq);
         if (seq <= visit.LastSeq)

@@ -35,6 +35,9 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
 
     public GameWorld World => world;
     public DateTime Now => now;
+
+    /// <summary>The same moment on the clock that is never moved, by which logins age.</summary>
+    public DateTime RealNow { get; init; }
     public Random Dice => dice;
 
     /// <summary>How login ids, login tokens and receipts are stored: each is as good as a password.</summary>

@@ -140,6 +140,17 @@ public sealed class LobbyJourneys
     }
 
     [Fact]
+    public void Days_moved_on_under_the_lobby_keep_the_player_signed_in()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby().Do(Wiretap.Install);
+        game.MoveClock(TimeSpan.FromDays(3)).Wait(60);
+
+        Assert.Equal(1, game.Ask(() => Refreshes));
+        Assert.Equal(game.Clock.GetUtcNow().Day, game.Ask(() => UserMain.instance.virtualMoneyTypeSaveDayNum));
+        Assert.DoesNotContain(nameof(PopUpUI.AlertPop), game.Popups);
+    }
+
+    [Fact]
     public void Midnight_brings_one_refresh_and_a_refused_one_is_tried_again_a_minute_later()
     {
         using var game = Game.Start(Account.AfterTutorial).EnterLobby();

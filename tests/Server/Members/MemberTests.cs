@@ -115,17 +115,23 @@ public class MemberTests : ServerTest
         );
         Assert.Equal(known.UserId, Connect().SignIn("login-Player1").UserId);
 
-        Clock.Advance(LoginGuard.Window);
+        // Moving the game's days on forgives nobody; only the time that passes does.
+        Clock.Advance(TimeSpan.FromDays(3));
+        Assert.Equal((int)Refusal.TooManyAttempts, Login(guesser, "elsewhere"));
+        RealClock.Advance(LoginGuard.Window);
         Assert.Equal(ResultCode.Success, Login(guesser, "elsewhere"));
     }
 
     [Fact]
-    public void A_login_ends_after_a_day_without_requests()
+    public void A_login_ends_after_a_day_without_requests_however_far_the_game_clock_is_moved()
     {
         var client = SignIn();
-        Clock.Advance(TimeSpan.FromDays(1));
+        Clock.Advance(TimeSpan.FromDays(8));
         client.Overview();
-        Clock.Advance(TimeSpan.FromDays(1) + TimeSpan.FromSeconds(1));
+        RealClock.Advance(TimeSpan.FromDays(1));
+        client.Overview();
+        Clock.Advance(TimeSpan.FromDays(2));
+        RealClock.Advance(TimeSpan.FromDays(1) + TimeSpan.FromSeconds(1));
         Assert.Equal((int)Refusal.NotSignedIn, client.Try(NetRequest.GetUserInfos));
         client.SignInAgain().Overview();
     }

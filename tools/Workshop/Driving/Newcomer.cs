@@ -13,6 +13,20 @@ public static class Newcomer
 
     static Vector2 Middle => new Vector2(Display.Width, Display.Height) / 2;
 
+    /// <summary>Names the step that waits for the player; null between steps. A conversation counts as one.</summary>
+    public static string? Step =>
+        !UIManager.instance.GetLoadingUIActive() && StoryManager.instance is { subData: { } step, Playing: var story }
+            ? step.kind switch
+            {
+                STORYKIND.UNIT_TALK_BOX => $"{story} talk",
+                STORYKIND.TUTO_BTN or STORYKIND.TUTO_SUB_TALKBOX_MAKE => $"{story} {step.ItemKey}",
+                STORYKIND.FUNCTION_CALL
+                    when step.CallFuncIdx is not (STORY_FUNC.NET_WAIT or STORY_FUNC.POPUP_ALL_CLOSE) =>
+                    $"{story} {step.ItemKey}",
+                _ => null,
+            }
+            : null;
+
     /// <summary>Answers the current step, if it asks for anything. Always false, to be used as a condition's last resort.</summary>
     public static bool Act()
     {

@@ -14,7 +14,48 @@ public static partial class LayoutFaults
             .Labels()
             .Where(label => !IsCovered(label.Node, new(Ink(label).Center, label.WorldBounds.Center.Z)))
             .ToList();
-        return [.. labels.SelectMany(FaultsOf), .. Overlaps(labels), .. Button.All.SelectMany(FaultsOf)];
+        return
+        [
+            .. labels.SelectMany(FaultsOf),
+            .. Overlaps(labels),
+            .. Button.All.SelectMany(FaultsOf),
+            .. UnderFinger(),
+        ];
+    }
+
+    /// <summary>
+    /// The tutorial's hand and its word lie beside what they point at, on no text of the screen, not even one under the
+    /// tutorial's veil, and the hand lies on no other control, which it would seem to point at.
+    /// </summary>
+    public static IEnumerable<string> UnderFinger()
+    {
+        foreach (var finger in Scenes.FindAll<TutoTouchAni>())
+        {
+            var parts = finger.Covering.ToList();
+            foreach (var label in Sight.Labels())
+                if (parts.Any(part => Ink(label).Overlaps(part.Grown(-Slack))))
+                    yield return $"the finger covers \"{label.PlainText}\"";
+            var target = finger.Target;
+            if (target == null || parts.Count == 0)
+                continue;
+            var hand = parts[0];
+            foreach (var button in Button.All)
+            {
+                var bounds = button.Collider.Bounds;
+                var face = Rect.Around(bounds.Center.XY(), bounds.Size.XY()).Intersect(hand);
+                if (
+                    button.Collider.IsRunning
+                    && !button.Node.IsWithin(target)
+                    && !target.IsWithin(button.Node)
+                    && !face.IsEmpty
+                    && face.Width * face.Height > hand.Width * hand.Height / 3
+                    && bounds.Size.X < 300
+                    && bounds.Size.Y < 200
+                    && !Sight.IsBehindPopup(button.Node)
+                )
+                    yield return $"the finger lies on {Sight.Describe(button)}";
+            }
+        }
     }
 
     static IEnumerable<string> FaultsOf(RPGTextMesh label)

@@ -23,7 +23,7 @@ static class StoryShots
         )
         {
             string? last = seen;
-            seen = game.FollowFinger(() => Waiting() is { } step && step != last).Ask(Waiting);
+            seen = game.FollowFinger(() => Newcomer.Step is { } step && step != last).Ask(() => Newcomer.Step);
             game.Wait(1).Shot($"story-tutorial-{++shots:00}");
         }
     }
@@ -55,18 +55,4 @@ static class StoryShots
         game.Do(() => StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.STAGESELECT_STARREWARD, skipCheck: true));
         game.Wait(0.8f).Shot("story-bubble");
     }
-
-    /// <summary>Names the step that waits. A conversation counts as one.</summary>
-    static string? Waiting() =>
-        !UIManager.instance.GetLoadingUIActive() && StoryManager.instance is { subData: { } step, Playing: var story }
-            ? step.kind switch
-            {
-                STORYKIND.UNIT_TALK_BOX => $"{story} talk",
-                STORYKIND.TUTO_BTN or STORYKIND.TUTO_SUB_TALKBOX_MAKE => $"{story} {step.ItemKey}",
-                STORYKIND.FUNCTION_CALL
-                    when step.CallFuncIdx is not (STORY_FUNC.NET_WAIT or STORY_FUNC.POPUP_ALL_CLOSE) =>
-                    $"{story} {step.ItemKey}",
-                _ => null,
-            }
-            : null;
 }

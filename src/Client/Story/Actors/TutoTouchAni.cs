@@ -62,6 +62,9 @@ public sealed class TutoTouchAni : Behaviour
     /// <summary>A share of the hand or its word off the screen weighs this much more than one over another control.</summary>
     const float OffScreenWeight = 8;
 
+    /// <summary>Text under the hand or its word, the pointed control's own above all, can no longer be read.</summary>
+    const float TextWeight = 8;
+
     /// <summary>The ring under the fingertip while it presses.</summary>
     Node DragObject;
     Node Hand;
@@ -71,6 +74,15 @@ public sealed class TutoTouchAni : Behaviour
 
     /// <summary>Where the interface shows a point of the battlefield.</summary>
     public static Vector3 GameCameraPos(Vector3 world) => CameraManager.instance.ToInterface(world);
+
+    /// <summary>The control that the finger points beside; null while it points at a spot of its own.</summary>
+    public Node? Target { get; private set; }
+
+    /// <summary>What the hand and its word take of the interface as they are drawn now.</summary>
+    public IEnumerable<Rect> Covering =>
+        (Node.IsActive ? [.. Hand.GetAllInChildren<Sprite>(), Img_TextTouchDrag] : (List<Sprite>)[]).Select(part =>
+            Rect.Around(part.WorldBounds.Center.XY(), part.WorldBounds.Size.XY())
+        );
 
     /// <summary>The word under the finger: what the player is to do.</summary>
     public string Caption => Img_TextTouchDrag.SpriteName;
@@ -92,8 +104,10 @@ public sealed class TutoTouchAni : Behaviour
     /// </summary>
     public void PointBeside(Vector3 point, Rect area, Node target)
     {
+        Target = target;
         var around = Clutter(target);
-        var best = Ways(point, area)
+        var reach = WithTagsOn(area, around);
+        var best = Ways(point, reach)
             .Select((way, order) => (way, order, cover: Covered(point.XY(), way, around)))
             .OrderBy(seen => seen.cover)
             .ThenBy(seen => seen.order)
@@ -105,7 +119,14 @@ public sealed class TutoTouchAni : Behaviour
     /// <param name="Low">The word stands beside the tip, on the control's edge, not beside the hand.</param>
     readonly record struct Way(float Aside, float Tip, bool FromAbove, bool Leftward, bool Low = false);
 
-    static IEnumerable<Way> Ways(Vector3 point, Rect area)
+    /// <summary>
+    /// The tip on an edge of the control, the hand outside it; then, where the control is crowded round, the tip on its
+    /// middle line, the hand on the control's own face.
+    /// </summary>
+    static IEnumerable<Way> Ways(Vector3 point, Rect area) =>
+        Edgeways(point, area).Concat(Edgeways(point, area).Select(way => way with { Tip = 0 }));
+
+    static IEnumerable<Way> Edgeways(Vector3 point, Rect area)
     {
         bool aboveFirst = area.Max.Y + HandReach < RoomTop;
         // Near the right edge the hand and its word turn to the left, to stay on the screen.
@@ -122,10 +143,30 @@ public sealed class TutoTouchAni : Behaviour
             yield return new(aside, (fromAbove ? area.Max.Y : area.Min.Y) - point.Y, fromAbove, leftward, low);
     }
 
-    /// <summary>The shown labels of the interface, the pointed control's among them, and its other controls.</summary>
-    List<Rect> Clutter(Node target)
+    /// <summary>
+    /// The control's area grown over the labels that sit on its upper or lower edge, such as a tag over a portrait, so
+    /// that the tip lands beyond them rather than on them.
+    /// </summary>
+    static Rect WithTagsOn(Rect area, List<(Rect Area, bool IsText)> clutter)
     {
-        var seen = new List<Rect>();
+        const float Touching = 4;
+        var reach = area;
+        foreach (var (label, isText) in clutter)
+            if (
+                isText
+                && label.Overlaps(area.Grown(Touching))
+                && label.Center.X >= area.Min.X
+                && label.Center.X <= area.Max.X
+                && (label.Max.Y > area.Max.Y || label.Min.Y < area.Min.Y)
+            )
+                reach = reach.Union(label with { X = area.X, Width = area.Width });
+        return reach;
+    }
+
+    /// <summary>The shown labels of the interface, the pointed control's among them, and its other controls.</summary>
+    List<(Rect Area, bool IsText)> Clutter(Node target)
+    {
+        var seen = new List<(Rect, bool)>();
         foreach (var label in Scenes.FindAll<RPGTextMesh>())
         {
             var bounds = label.WorldBounds;
@@ -136,7 +177,7 @@ public sealed class TutoTouchAni : Behaviour
                 && !label.Node.IsWithin(Node)
                 && Mask.Shows(label.Node, bounds.Center.XY())
             )
-                seen.Add(Rect.Around(bounds.Center.XY(), bounds.Size.XY()));
+                seen.Add((Rect.Around(bounds.Center.XY(), bounds.Size.XY()), true));
         }
         foreach (var button in Button.All)
         {
@@ -151,13 +192,13 @@ public sealed class TutoTouchAni : Behaviour
                 && button.Node.Get<ScrollArea>() == null
                 && Mask.Shows(button.Node, bounds.Center.XY())
             )
-                seen.Add(Rect.Around(bounds.Center.XY(), bounds.Size.XY()));
+                seen.Add((Rect.Around(bounds.Center.XY(), bounds.Size.XY()), false));
         }
         return seen;
     }
 
     /// <summary>How much the hand and its word, at their largest in a pulse, cover of the clutter and lie off the screen.</summary>
-    static float Covered(Vector2 point, Way way, List<Rect> clutter)
+    static float Covered(Vector2 point, Way way, List<(Rect Area, bool IsText)> clutter)
     {
         var (hand, caption) = Offsets(way);
         var screen = Rect.Around(UIDepth.Origin.XY(), new(ScreenHalfWidth * 2, ScreenHalfHeight * 2));
@@ -171,8 +212,8 @@ public sealed class TutoTouchAni : Behaviour
         )
         {
             covered += OffScreenWeight * (Area(part) - Area(part.Intersect(screen)));
-            foreach (var other in clutter)
-                covered += Area(part.Intersect(other));
+            foreach (var (other, isText) in clutter)
+                covered += (isText ? TextWeight : 1) * Area(part.Intersect(other));
         }
         return covered;
     }
@@ -180,7 +221,11 @@ public sealed class TutoTouchAni : Behaviour
     static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
 
     /// <summary>The fingertip on the point itself, as for drags and foes.</summary>
-    void PointAtMiddle() => Place(new(0, 0, FromAbove: false, Leftward: false));
+    void PointAtMiddle()
+    {
+        Target = null;
+        Place(new(0, 0, FromAbove: false, Leftward: false));
+    }
 
     static (Vector2 Hand, Vector2 Caption) Offsets(Way way)
     {
