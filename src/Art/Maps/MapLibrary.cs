@@ -34,12 +34,21 @@ public static class MapLibrary
             _ when place.Place == DefencePlace => Field.Road with { MarchIn = 0 },
             _ => Field.Road,
         };
-        var model = new MapModel(new(place, field, id, place.LandmarkOn(id)), field);
-        return new($"Map{id}", () => model.Battlefield(place.Place == RaidPlace ? 0 : ^1));
+        var model = Made(() => new MapModel(new(place, field, id, place.LandmarkOn(id)), field));
+        return new($"Map{id}", () => model.GetAwaiter().GetResult().Battlefield(place.Place == RaidPlace ? 0 : ^1));
     }
 
-    public static Template Lobby(bool summer) =>
-        new("Lobby", new MapModel(Backdrop(summer ? SummerPlace : "Lobby", seed: 3), Field.Glade).Lobby);
+    public static Template Lobby(bool summer)
+    {
+        var model = Made(() => new MapModel(Backdrop(summer ? SummerPlace : "Lobby", seed: 3), Field.Glade));
+        return new("Lobby", () => model.GetAwaiter().GetResult().Lobby());
+    }
+
+    /// <summary>
+    /// The land and sky are pure geometry, shaped on another thread from the moment the map is asked for, so that the
+    /// frames before its scene is first built go on meanwhile; building the scene waits for what is left.
+    /// </summary>
+    static Task<MapModel> Made(Func<MapModel> shape) => Task.Run(shape);
 
     /// <summary>A battle map is named "w12_3" for id 123, and its low-detail form, "w12_3_l", is the same map.</summary>
     static Template? Find(string name) =>

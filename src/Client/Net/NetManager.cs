@@ -64,7 +64,8 @@ public sealed partial class NetManager : Singleton<NetManager>
             PopUpManager.instance.addPopDialog(PopUpUI.NetErrorPop, question);
         if (www is { IsPending: false } ended && sendData is { } answered)
             Finish(ended, answered);
-        else if (
+        // A reply's callback often asks the next thing at once, and that goes out in the same frame.
+        if (
             www == null
             && init
             && !m_bShowRetryPop

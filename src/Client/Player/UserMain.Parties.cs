@@ -103,16 +103,33 @@ partial class UserMain
         m_partyUnitInfoList.FindIndex(party => party.Contains(unitIndex)) + 1;
 
     /// <summary>The first server-held or scouting party that holds the hero; the main party does not count.</summary>
-    public PartyType isMonPartyInUnit(int unitIndex)
+    public PartyType isMonPartyInUnit(int unitIndex) =>
+        ServerPartyOf(unitIndex) is not PartyType.None and var held
+            ? held
+            : ScoutManager.instance.isScoutPartyInUnit(unitIndex);
+
+    /// <summary>The first server-held party but the scouts' that holds the hero, or none.</summary>
+    PartyType ServerPartyOf(int unitIndex)
     {
         for (var type = PartyType.ArenaDef; type < PartyType.Max; type++)
             if (type != PartyType.Scout && m_DicPartyList.TryGetValue(type, out var party) && party.Contains(unitIndex))
                 return type;
-        return ScoutManager.instance.isScoutPartyInUnit(unitIndex);
+        return PartyType.None;
     }
 
     /// <summary>A hero that is away scouting cannot join another party.</summary>
-    public bool isPartyListLockUnit(int unitIndex) => isMonPartyInUnit(unitIndex) == PartyType.Scout;
+    public bool isPartyListLockUnit(int unitIndex) => PartyListLockUnits().Contains(unitIndex);
+
+    /// <summary>
+    /// The heroes that <see cref="isPartyListLockUnit"/> holds back, found once for a whole list: those scouting whom no
+    /// server-held party claims first.
+    /// </summary>
+    public HashSet<int> PartyListLockUnits()
+    {
+        var away = ScoutManager.instance.getScoutPartyUnitList().ToHashSet();
+        away.RemoveWhere(unitIndex => ServerPartyOf(unitIndex) != PartyType.None);
+        return away;
+    }
 
     public bool isUnitListFirst(int unitIndex) =>
         isPartySlotInUnit(unitIndex) || isMonPartyInUnit(unitIndex) != PartyType.None;

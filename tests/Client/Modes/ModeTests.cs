@@ -71,6 +71,27 @@ public sealed class ModeTests : FeatureTest
     }
 
     [Fact]
+    public void Heroes_away_scouting_are_held_back_from_lists_unless_a_server_party_claims_them_first()
+    {
+        Scouts.setMaxScoutCnt(1);
+        Scouts.update_scoutData(
+            Map(
+                $$"""
+                {'RegnEpdtLst':[[1, 81, {{In(2)}}, 1, [5,0,6]]], 'AlinEpdtData':[],
+                 'AlinEpdtJoinLst':[{'EpdtIdx':2, 'StgIdx':91, 'MonInIdx':8, 'EpdtSTm':{{In(1)}}, 'EpdtRwdTm':{{In(
+                    4
+                )}} }]}
+                """
+            )
+        );
+        UserMain.instance.set_monParties(PartyType.ArenaDef, [6, 7]);
+        UserMain.instance.set_monParties(PartyType.MainParty, [5]);
+
+        Assert.Equal([5, 8], UserMain.instance.PartyListLockUnits().Order());
+        Assert.Equal([true, false, false, true], new[] { 5, 6, 7, 8 }.Select(UserMain.instance.isPartyListLockUnit));
+    }
+
+    [Fact]
     public void The_event_dungeons_progress_ends_with_its_day_and_with_the_account()
     {
         var world = StageIndex.Of(DungeonType.Event, 1, 0);

@@ -5,7 +5,9 @@ namespace Vantorel.Workshop.Benches;
 /// <summary>Every built screen and popup, and a long list, on the account of a player who keeps everything.</summary>
 static class ScreenBench
 {
-    const int Rounds = 5;
+    static readonly int Rounds = int.TryParse(Environment.GetEnvironmentVariable("BENCH_ROUNDS"), out var rounds)
+        ? rounds
+        : 5;
     const int Strokes = 12;
     const int FramesAStroke = 12;
     const float ListFrameShare = 1.2f;
@@ -15,13 +17,14 @@ static class ScreenBench
     /// <summary>
     /// From the wish to open a kind to the end of the first frame that shows it, drawing included, with the slowest kinds
     /// by name. A kind whose opening the hoarder's state refuses is named and left out of the figures; a kind that fails
-    /// to open is named and fails the bench, and the others are measured still.
+    /// to open is named and fails the bench, and the others are measured still. BENCH_KINDS, a list of parts of kinds'
+    /// names split by commas, keeps to the kinds that match; BENCH_ROUNDS sets how often each is opened.
     /// </summary>
     [Bench]
     static IEnumerable<Figure> Open()
     {
         using var game = Game.Start(Account.Hoarder, new() { ShowWindow = true }).EnterLobby();
-        var kinds = game.Ask(Alone.Kinds);
+        var kinds = game.Ask(Alone.Kinds).Where(Chosen).ToArray();
         var taken = kinds.ToDictionary(kind => kind, _ => new List<double>());
         Dictionary<string, string> refused = [],
             failed = [];
@@ -52,15 +55,29 @@ static class ScreenBench
         return
         [
             new("screen.kinds", kinds.Length),
-            new("screen.open_median_ms", screens.SelectMany(kind => kind.Value).Percentile(50)),
-            new("screen.open_p95_ms", screens.SelectMany(kind => kind.Value).Percentile(95), AtMost: 50),
-            new("popup.open_p95_ms", popups.SelectMany(kind => kind.Value).Percentile(95), AtMost: 50),
+            .. screens.Count == 0
+                ? []
+                : new Figure[]
+                {
+                    new("screen.open_median_ms", screens.SelectMany(kind => kind.Value).Percentile(50)),
+                    new("screen.open_p95_ms", screens.SelectMany(kind => kind.Value).Percentile(95), AtMost: 50),
+                },
+            .. popups.Count == 0
+                ? []
+                : new Figure[]
+                {
+                    new("popup.open_p95_ms", popups.SelectMany(kind => kind.Value).Percentile(95), AtMost: 50),
+                },
             .. Slowest("screen", screens),
             .. Slowest("popup", popups),
             .. refused.Keys.Select(kind => new Figure($"refused.{kind}", 1)),
             .. failed.Keys.Select(kind => new Figure($"failed.{kind}", 1, AtMost: 0)),
         ];
     }
+
+    static bool Chosen(string kind) =>
+        Environment.GetEnvironmentVariable("BENCH_KINDS") is not { Length: > 0 } chosen
+        || chosen.Split(',').Any(part => kind.Contains(part.Trim(), StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The kinds whose openings take longest, by their own 95th percentile.</summary>
     static IEnumerable<Figure> Slowest(string prefix, List<KeyValuePair<string, List<double>>> kinds) =>

@@ -52,7 +52,8 @@ partial class PartyEditor
     /// <summary>In the chosen order, except that those who are away scouting come last.</summary>
     protected IEnumerable<UnitData> Sorted(IEnumerable<UnitData> heroes, bool partyFirst)
     {
-        var away = heroes.ToLookup(hero => User.isPartyListLockUnit(hero.idx));
+        var locked = User.PartyListLockUnits();
+        var away = heroes.ToLookup(hero => locked.Contains(hero.idx));
         return away[false].Order(new UnitListIconCompare(Sorting, newFirst: false, partyFirst)).Concat(away[true]);
     }
 

@@ -62,9 +62,16 @@ public sealed class AssetData(string name, AssetType type)
             m_comDel.Enqueue(callback);
     }
 
+    /// <summary>A picture's bundle only describes it: its pixels are painted when it is first drawn.</summary>
+    internal bool IsPicture =>
+        type is AssetType.Texture or AssetType.SpriteColletion or AssetType.ImageSpriteCollection;
+
+    /// <summary>Takes the bundle ahead of its turn, for a source that only starts making it then.</summary>
+    internal void Begin() => m_pAassetData ??= Bundles.LoadNow(fullname);
+
     internal void Load()
     {
-        m_pAassetData = Bundles.LoadNow(fullname);
+        Begin();
         loadEnded = true;
         if (!bLoadCom)
             Log.Warning($"The bundle {fullname} is missing");

@@ -2,7 +2,9 @@ namespace Vantorel.Client.Core.Assets;
 
 /// <summary>
 /// The cache of bundles, counted by name. Request one, keep its name, take its content in the callback and release
-/// the name when done. One bundle loads a frame.
+/// the name when done. One bundle that is made as it loads (a model, a map, a sound) loads a frame, with the pictures
+/// queued before it, which cost nothing until they are first drawn. A map starts being made as soon as it is asked
+/// for, so that it is mostly made by its turn.
 /// </summary>
 public sealed partial class AssetManager : Singleton<AssetManager>
 {
@@ -17,6 +19,8 @@ public sealed partial class AssetManager : Singleton<AssetManager>
         {
             dic_asset[name] = entry = new AssetData(name, type);
             waitQueue.Enqueue(entry);
+            if (type == AssetType.Map)
+                entry.Begin();
         }
         entry.nRef++;
         if (callback != null)
@@ -56,12 +60,17 @@ public sealed partial class AssetManager : Singleton<AssetManager>
 
     protected override void OnUpdate()
     {
-        if (!waitQueue.TryDequeue(out var entry) || entry.isDestroy)
-            return;
-        entry.Load();
-        if (entry.type == AssetType.Map)
-            getAssetSceneLoad(entry.name);
-        entry.RunCallbacks();
+        while (waitQueue.TryDequeue(out var entry))
+        {
+            if (entry.isDestroy)
+                continue;
+            entry.Load();
+            if (entry.type == AssetType.Map)
+                getAssetSceneLoad(entry.name);
+            entry.RunCallbacks();
+            if (!entry.IsPicture)
+                return;
+        }
     }
 
     AssetData? Find(string name)
