@@ -71,11 +71,32 @@ public static class Launcher
     /// </summary>
     static void PaintMapOnceLobbyStands()
     {
-        if (Main.Instance != null && Main.Instance.MainState == MainState.Menu && !UIManager.instance.loadingLock)
-            ArtLibrary.PaintMapAhead(GameData.get_WorldMapType(GameData.SelectedDungeonData.dungeonType));
+        bool inLobby = Main.Instance != null && Main.Instance.MainState == MainState.Menu;
+        if (inLobby && UIManager.instance.loadingLock && !s_returnedBeforeLobby)
+        {
+            s_returnedBeforeLobby = true;
+            ReturnMemory();
+        }
+        if (inLobby && !UIManager.instance.loadingLock)
+        {
+            ReturnMemory();
+            ArtLibrary
+                .PaintMapAhead(GameData.get_WorldMapType(GameData.SelectedDungeonData.dungeonType))
+                .ContinueWith(_ => ReturnMemory(), TaskScheduler.Default);
+        }
         else
             Frame.Post(PaintMapOnceLobbyStands);
     }
+
+    static bool s_returnedBeforeLobby;
+
+    /// <summary>
+    /// The title, the lobby's building and the map's painting each leave dead pixel arrays behind them, whose room the
+    /// collector would keep for good, since the lobby at rest allocates too little to start another collection. So as
+    /// the lobby loads, once it stands and once the map is painted, the heap is collected and its room given back, at
+    /// moments when a short pause shows nowhere.
+    /// </summary>
+    static void ReturnMemory() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>Loads the first scene. Whichever host steps the frames takes it from there.</summary>
     public static void StartClient(ClientSettings settings)

@@ -11,22 +11,19 @@ public sealed class ToonPainter
         s_rim = new(0.2f, 0.15f, 0.07f),
         s_ink = new(0.06f, 0.045f, 0.1f);
 
-    readonly int _width,
+    int _width,
         _height;
-    readonly float[] _depths;
-    readonly Rgba[] _samples;
+    float[] _depths = [];
+    Rgba[] _samples = [];
 
-    ToonPainter(int width, int height)
-    {
-        (_width, _height, _depths, _samples) = (width, height, new float[width * height], new Rgba[width * height]);
-        Array.Fill(_depths, float.MaxValue);
-    }
+    /// <summary>A painter whose buffers serve one picture after another; it paints one at a time.</summary>
+    public ToonPainter() { }
 
     /// <param name="vertices">With z pointing away from the viewer.</param>
     /// <param name="view">The part of the xy plane that the picture shows.</param>
     /// <param name="line">The width of the outline, in the mesh's units.</param>
     public static Rgba[] Paint(
-        Vertex[] vertices,
+        ReadOnlySpan<Vertex> vertices,
         ReadOnlySpan<int> indices,
         Rect view,
         float line,
@@ -34,30 +31,61 @@ public sealed class ToonPainter
         int height
     )
     {
+        var pixels = new Rgba[width * height];
+        new ToonPainter().Paint(vertices, indices, view, line, pixels, width);
+        return pixels;
+    }
+
+    /// <summary>
+    /// Paints into <paramref name="pixels"/>, <paramref name="width"/> to a row, with the buffers of the last picture
+    /// where they are large enough: a picture painted in strips then leaves no garbage behind each strip.
+    /// </summary>
+    public void Paint(
+        ReadOnlySpan<Vertex> vertices,
+        ReadOnlySpan<int> indices,
+        Rect view,
+        float line,
+        Span<Rgba> pixels,
+        int width
+    )
+    {
+        int height = pixels.Length / width;
         int fine = width * height > 4_000 ? 2 : 3;
-        var painter = new ToonPainter(width * fine, height * fine);
-        var toSamples = new Vector3(painter._width / view.Width, -painter._height / view.Height, 1);
+        Begin(width * fine, height * fine);
+        var toSamples = new Vector3(_width / view.Width, -_height / view.Height, 1);
         var corner = new Vector3(view.X, view.Max.Y, 0);
+        // Each corner is placed as its triangle is filled, so that no placed copy of the whole mesh is made.
+        Vertex Placed(in Vertex vertex, bool hull) =>
+            vertex with
+            {
+                Position =
+                    (vertex.Position + (hull ? vertex.Normal * (line * vertex.Outline / 255) : default) - corner)
+                    * toSamples,
+            };
         foreach (bool hull in (ReadOnlySpan<bool>)[false, true])
-        {
-            var placed = Array.ConvertAll(
-                vertices,
-                vertex =>
-                    vertex with
-                    {
-                        Position =
-                            (
-                                vertex.Position
-                                + (hull ? vertex.Normal * (line * vertex.Outline / 255) : default)
-                                - corner
-                            ) * toSamples,
-                    }
-            );
             for (int i = 0; i < indices.Length; i += 3)
-                if (!hull || placed[indices[i]].Outline > 0)
-                    painter.Fill(placed[indices[i]], placed[indices[i + 1]], placed[indices[i + 2]], hull);
-        }
-        return painter.Reduce(fine);
+            {
+                ref readonly var a = ref vertices[indices[i]];
+                if (!hull || a.Outline > 0)
+                    Fill(
+                        Placed(a, hull),
+                        Placed(vertices[indices[i + 1]], hull),
+                        Placed(vertices[indices[i + 2]], hull),
+                        hull
+                    );
+            }
+        Reduce(fine, pixels);
+    }
+
+    void Begin(int width, int height)
+    {
+        (_width, _height) = (width, height);
+        int length = width * height;
+        if (_depths.Length < length)
+            (_depths, _samples) = (new float[length], new Rgba[length]);
+        else
+            Array.Clear(_samples, 0, length);
+        Array.Fill(_depths, float.MaxValue, 0, length);
     }
 
     /// <summary>A surface shows its front faces; its hull, swollen by the outline, shows its back faces.</summary>
@@ -107,10 +135,9 @@ public sealed class ToonPainter
 
     static float Ramp(float from, float to, float value) => Math.Clamp((value - from) / (to - from), 0, 1);
 
-    Rgba[] Reduce(int fine)
+    void Reduce(int fine, Span<Rgba> pixels)
     {
         int width = _width / fine;
-        var pixels = new Rgba[width * (_height / fine)];
         for (int i = 0; i < pixels.Length; i++)
         {
             var sum = Vector4.Zero;
@@ -119,6 +146,5 @@ public sealed class ToonPainter
                     sum += sample.ToVector();
             pixels[i] = Rgba.From(sum / (fine * fine));
         }
-        return pixels;
     }
 }

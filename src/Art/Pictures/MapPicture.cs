@@ -11,6 +11,12 @@ sealed class MapPicture
     const float Line = 1.4f;
     const int Strips = 10;
 
+    /// <summary>
+    /// Strips painted at once. Each painter holds some ten megabytes of samples, which it uses again for its next strip;
+    /// more painters would paint the map little sooner on most computers, and would swell the memory the game keeps.
+    /// </summary>
+    static readonly int Painters = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
     static readonly Paint s_white = PlaceColors.Flat(Color.Hex(0xF6FBFF));
 
     /// <summary>Pictures painted before they are first shown, until the graphics card takes them.</summary>
@@ -60,17 +66,18 @@ sealed class MapPicture
         foreach (var (index, site) in _chart.Sites.Index())
             Guard(site, GameWorld.Default.Units.All[_lands[index].World.Boss]);
 
-        Vertex[] vertices = [.. _set.Mesh.Vertices];
-        int[] corners = [.. _set.Mesh.Indices];
         var pixels = new Rgba[Width * Height];
         int rows = Height / Strips;
         Parallel.For(
             0,
             Strips,
-            strip =>
+            new ParallelOptions { MaxDegreeOfParallelism = Painters },
+            () => (Painter: new ToonPainter(), Props: new Rgba[Width * rows]),
+            (strip, _, local) =>
             {
+                var (painter, props) = local;
                 var view = new Rect(-Width / 2f, Height / 2f - (strip + 1) * rows, Width, rows);
-                var props = ToonPainter.Paint(vertices, corners, view, Line, Width, rows);
+                painter.Paint(_set.Mesh.Vertices, _set.Mesh.Indices, view, Line, props, Width);
                 for (int i = 0; i < props.Length; i++)
                 {
                     var over = props[i].ToVector();
@@ -80,7 +87,9 @@ sealed class MapPicture
                     };
                     pixels[strip * props.Length + i] = Rgba.From(over + under * (1 - over.W));
                 }
-            }
+                return local;
+            },
+            _ => { }
         );
         return pixels;
     }

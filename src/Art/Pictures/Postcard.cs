@@ -27,7 +27,7 @@ sealed class Postcard(PlaceDef place)
                 (width, height) =>
                 {
                     var mesh = compose()._set.Mesh;
-                    return ToonPainter.Paint([.. mesh.Vertices], mesh.Indices, s_view, line: 0.025f, width, height);
+                    return ToonPainter.Paint(mesh.Vertices, mesh.Indices, s_view, line: 0.025f, width, height);
                 }
             )
         );

@@ -31,6 +31,24 @@ public class FigureTests : EngineTest
     }
 
     [Fact]
+    public void A_painter_used_again_paints_what_a_new_one_would()
+    {
+        var (ball, block) = (new Sculptor(), new Sculptor());
+        ball.Ball(Color.Red, 0, 1);
+        block.Block(Color.Blue, 0, 0.8);
+        var view = new Rect(-1.5f, -1.5f, 3, 3);
+        var painter = new ToonPainter();
+        // The second picture is smaller, so it is painted in what is left of the first one's buffers.
+        var (first, second) = (new Rgba[40 * 40], new Rgba[30 * 20]);
+        painter.Paint(ball.Mesh.Vertices, ball.Mesh.Indices, view, 0.05f, first, 40);
+        painter.Paint(block.Mesh.Vertices, block.Mesh.Indices, view, 0.05f, second, 30);
+
+        Assert.Equal(ToonPainter.Paint(ball.Mesh.Vertices, ball.Mesh.Indices, view, 0.05f, 40, 40), first);
+        Assert.Equal(ToonPainter.Paint(block.Mesh.Vertices, block.Mesh.Indices, view, 0.05f, 30, 20), second);
+        Assert.Contains(second, pixel => pixel.A == 255);
+    }
+
+    [Fact]
     public void The_hand_is_drawn_back_before_the_hit_frame_and_thrown_forward_on_it()
     {
         var model = Bundles.LoadNow($"UnitData/{Squire}")!.Load<Template>($"{Squire}")!.Instantiate();

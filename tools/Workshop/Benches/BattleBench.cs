@@ -48,21 +48,50 @@ static class BattleBench
         ];
     }
 
-    /// <summary>What stays alive from one battle to the next, once the game has seen a few.</summary>
+    /// <summary>Screens that a player opens from the lobby between battles: the bag, the heroes, the shop, the guild, the mail, the quests and the friends.</summary>
+    static readonly UI_InfoType[] s_between =
+    [
+        UI_InfoType.Inventory_Main,
+        UI_InfoType.UnitList,
+        UI_InfoType.ShopUI,
+        UI_InfoType.UI_GuildMain,
+        UI_InfoType.UI_Post,
+        UI_InfoType.UI_Quest,
+        UI_InfoType.FriendUI,
+    ];
+
+    /// <summary>
+    /// What stays alive from one battle to the next, once the game has seen a few, on the hoarder's account; between
+    /// battles the lobby's screens are opened one after another and left for the lobby again.
+    /// </summary>
     [Bench]
     static IEnumerable<Figure> Memory()
     {
         const int Settled = 10;
         const int Battles = 200;
-        using var game = Game.Start(Account.Veteran).EnterLobby();
+        using var game = Game.Start(Account.Hoarder).EnterLobby();
         long settled = 0;
         for (int battle = 1; battle <= Battles; battle++)
         {
             StageSoak.Play(game, Largest, isFull: true);
+            game.Do(() =>
+            {
+                foreach (var screen in s_between)
+                {
+                    Alone.Clear();
+                    Alone.Open(screen.ToString());
+                }
+                Alone.Clear();
+            });
             if (battle == Settled)
                 settled = LiveBytes();
         }
-        return [new("memory.growth_percent", 100.0 * (LiveBytes() - settled) / settled, AtMost: 5)];
+        long live = LiveBytes();
+        return
+        [
+            new("memory.growth_percent", 100.0 * (live - settled) / settled, AtMost: 5),
+            new("memory.live_mb", live / 1048576.0),
+        ];
     }
 
     /// <param name="DrawCalls">The most that a frame took.</param>
