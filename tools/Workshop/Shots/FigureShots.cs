@@ -50,14 +50,18 @@ static class FigureShots
     static void Pictures(Studio studio)
     {
         var portraits = Bundles.LoadNow("SpriteCollectionAsset/hero")!.Load<SpriteCollection>("hero")!;
-        Sheet(studio, "portraits", [.. Units.All], 18, (unit, cell) => Hang(portraits.Find($"{unit.Id}")!, cell));
-        int[] speakers = [22, 24, 27, 26, 5, 44, 1537, FigureLibrary.StewardIcon];
+        Sheet(studio, "portraits", [.. Units.All], 18, (unit, cell) => Hang(portraits.Find($"{unit.Portrait}")!, cell));
+        int[] speakers =
+        [
+            .. new[] { 22, 24, 27, 26, 5, 44, 1537 }.Select(unit => Units.All.Find(unit)!.Portrait),
+            FigureLibrary.StewardIcon,
+        ];
         Sheet(
             studio,
             "illustrations",
             speakers,
             4,
-            (icon, cell) => Hang(Bundles.LoadNow($"Unit2D/2d_{icon}")!.Load<SpriteImage>("")!, cell)
+            (icon, cell) => Hang(Bundles.LoadNow($"Unit2D/2d_{icon}")!.Load<SpriteImage>($"2d_{icon}")!, cell)
         );
     }
 
