@@ -23,6 +23,10 @@ sealed class RandomPlayer(Random dice)
         ["Save"] = 5,
         ["Enter"] = 5,
         ["EnterMaze"] = 6,
+        // The war's road to a battle: the rival's map, a defender attacked and an attack party chosen.
+        ["EnemyMap"] = 6,
+        ["Attack"] = 5,
+        ["Party"] = 4,
         ["Yes"] = 4,
         ["Back"] = 0.5f,
         ["Lobby"] = 0.3f,
