@@ -275,6 +275,15 @@ static class PreparedAccounts
             .ToList();
         foreach (var fellow in fellows)
             GuildRules.Admit(transaction, guild, fellow, transaction.Now);
+        // Ready for the war's battles: the three attack parties hold the strongest heroes, as a save of them would.
+        master.Parties[PartyType.GuildAtk] =
+        [
+            .. master
+                .Heroes.Values.OrderByDescending(hero => (hero.Evolution, hero.Level))
+                .ThenBy(hero => hero.Id)
+                .Take(WarRules.AttackParty)
+                .Select(hero => hero.Id),
+        ];
     }
 
     static bool IsBehindVeteran(StageDef stage) =>

@@ -1,35 +1,78 @@
 namespace Vantorel.Server.Storage;
 
 /// <summary>
-/// Locks on records by kind and id, so that two requests touching the same player or shared record take turns while
-/// others run beside them. Keys share a fixed set of locks, which bounds the memory; a wait that lasts too long ends in
-/// a <see cref="ContentionException"/>, which undoes any lock-order deadlock.
+/// Locks on records by kind and id, so that two requests touching the same record take turns while others run beside
+/// them. Only records held or waited for take memory. A record let go while others wait goes to the one that has waited
+/// longest, so a busy transaction that takes it again at once (the residents catching up a week, say) cannot keep a
+/// request out. A wait that lasts too long ends in a <see cref="ContentionException"/>, which undoes any deadlock.
 /// </summary>
 sealed class KeyLocks
 {
-    const int Stripes = 4096;
+    // A monitor, for its waits and pulses.
+    readonly object gate = new();
+    readonly Dictionary<(string Kind, long Id), Key> keys = [];
 
-    readonly Lock[] stripes = [.. Enumerable.Range(0, Stripes).Select(_ => new Lock())];
+    /// <summary>Who holds a record, and who waits for it, in turn.</summary>
+    sealed class Key(Holder holder)
+    {
+        public Holder Holder = holder;
+        public readonly LinkedList<Holder> Waiting = [];
+    }
 
     /// <summary>The locks that one transaction holds, taken at most once each.</summary>
     public sealed class Holder(KeyLocks locks) : IDisposable
     {
-        readonly List<int> held = [];
+        readonly List<(string, long)> held = [];
 
         public void Take(string kind, long id)
         {
-            var stripe = (int)((uint)HashCode.Combine(kind, id) % Stripes);
-            if (held.Contains(stripe))
-                return;
-            if (!locks.stripes[stripe].TryEnter(Database.Patience))
-                throw new ContentionException();
-            held.Add(stripe);
+            var gate = locks.gate;
+            lock (gate)
+            {
+                if (!locks.keys.TryGetValue((kind, id), out var key))
+                {
+                    locks.keys[(kind, id)] = new(this);
+                    held.Add((kind, id));
+                    return;
+                }
+                if (key.Holder == this)
+                    return;
+                var place = key.Waiting.AddLast(this);
+                var deadline = Environment.TickCount64 + (long)Database.Patience.TotalMilliseconds;
+                while (key.Holder != this)
+                {
+                    var left = deadline - Environment.TickCount64;
+                    if (left <= 0 || !Monitor.Wait(gate, (int)left) && key.Holder != this)
+                    {
+                        key.Waiting.Remove(place);
+                        throw new ContentionException();
+                    }
+                }
+                held.Add((kind, id));
+            }
         }
 
         public void Dispose()
         {
-            foreach (var stripe in held)
-                locks.stripes[stripe].Exit();
+            var gate = locks.gate;
+            lock (gate)
+            {
+                bool handedOver = false;
+                foreach (var name in held)
+                {
+                    var key = locks.keys[name];
+                    if (key.Waiting.First is { } next)
+                    {
+                        key.Waiting.RemoveFirst();
+                        key.Holder = next.Value;
+                        handedOver = true;
+                    }
+                    else
+                        locks.keys.Remove(name);
+                }
+                if (handedOver)
+                    Monitor.PulseAll(gate);
+            }
             held.Clear();
         }
     }

@@ -102,6 +102,26 @@ public sealed class MazeJourneys
         );
     }
 
+    /// <summary>The maze's reply leaves the heroes' new totals to the result, as a stage's does.</summary>
+    [Fact]
+    public void A_win_gives_a_hero_below_its_top_level_the_experience_that_the_server_gave_it()
+    {
+        using var game = EnterMaze();
+        OpenStage(game).Click("Edit party");
+        // The strongest stand at their top level: one of the maze's heroes below it takes the first place.
+        int place = game.Ask(() =>
+        {
+            var maze = UserMain.instance.get_monParties(PartyType.Maze);
+            var editor = UIManager.instance.NowUiBase()!.Node.GetInChildren<PartyEditor>()!;
+            return 1 + editor.ListedHeroes.ToList().FindIndex(hero => maze.Contains(hero.idx) && !hero.isMaxLevel);
+        });
+        Assert.True(place > 0);
+        game.Click($"Hero{place}").Click("Slot1").Press(Key.Escape);
+        game.Click("Start").CollectRewards();
+        Assert.Contains(game.Ask(() => StageManager.instance.GetUnitExpInfo.Values.ToArray()), gain => gain > 0);
+        game.Click("OK").Until(UI_InfoType.UI_MazeStageList, 60).CompareWithServer();
+    }
+
     [Fact]
     public void An_end_refused_after_the_maze_reset_leaves_the_battle_with_the_message_and_nothing_gained()
     {

@@ -172,3 +172,31 @@ public class PopulationTests : ServerTest
             );
         });
 }
+
+/// <summary>As many residents as a soak has, who lock enough records at once to meet a player's.</summary>
+public class CatchUpTests : ServerTest
+{
+    protected override int Players => 60;
+
+    /// <summary>
+    /// A server that stood still for a month lives the last week of it at its start while a player is already asking:
+    /// every answer comes, and the week is lived.
+    /// </summary>
+    [Fact]
+    public async Task A_week_caught_up_at_once_keeps_no_player_from_an_answer()
+    {
+        Server.LiveUntilNow();
+        Clock.Advance(TimeSpan.FromHours(800));
+        var player = SignIn(PreparedAccount.Veteran);
+        var catchingUp = Task.Run(Server.LiveUntilNow);
+        var answers = 0;
+        for (; !catchingUp.IsCompleted; answers++)
+            Assert.NotNull(player.Ask(NetRequest.RumbRank, new { })[JsonKey.RumbRankLst]);
+        await catchingUp;
+        Assert.True(answers > 0);
+        Assert.Equal(
+            Life.MinuteOf(Clock.GetLocalNow().DateTime),
+            Server.Transact(transaction => long.Parse(transaction.Setting(Life.ClockSetting)!))
+        );
+    }
+}

@@ -23,6 +23,10 @@ sealed class RandomPlayer(Random dice)
         ["Save"] = 5,
         ["Enter"] = 5,
         ["EnterMaze"] = 6,
+        // The war's road to a battle: the rival's map, a defender attacked and an attack party chosen.
+        ["EnemyMap"] = 6,
+        ["Attack"] = 5,
+        ["Party"] = 4,
         ["Yes"] = 4,
         ["Back"] = 0.5f,
         ["Lobby"] = 0.3f,
@@ -122,6 +126,9 @@ sealed class RandomPlayer(Random dice)
         // A popup is a place of its own: the longer it is put up with, the more its way out tempts.
         string here = $"{Sight.Screen()} {Sight.Popups().LastOrDefault()}";
         s_here = (here, s_here.Kind == here ? s_here.Moves + 1 : 0);
+        // The rounds of a rumble run are watched: a key there gives the run up before it is scored and its result shown.
+        if (Sight.Screen() == nameof(UI_InfoType.RumbleResultUI) && Sight.Popups() is [] && s_here.Moves < 40)
+            return Chance(0.5) ? $"wait {Seconds(1)}" : $"tap {Anywhere()}";
         // Starting the program again is the dearest thing that a soak does.
         if (IsAskedToQuit() && !Chance(0.01))
             return "key Escape";

@@ -8,9 +8,20 @@ public sealed class Tally
     /// <summary>What <see cref="Sight.Screen"/> says while no screen is up.</summary>
     const string NoScreen = "none";
 
-    /// <summary>Every built screen kind, under the feature whose folder holds its class, as "Guild.War".</summary>
+    /// <summary>
+    /// Built kinds that nothing in play opens, which a player therefore never meets: the rumble's rounds screen ends the
+    /// run itself, and a friendly rumble picks its parties on the ranked pick screen. Each opens alone in CI.
+    /// </summary>
+    public static readonly IReadOnlySet<string> NeverOpenedInPlay = new HashSet<string>
+    {
+        nameof(UI_InfoType.RumbleFinalEnterUI),
+        nameof(UI_InfoType.FriendRumbleBattleEnterUI),
+    };
+
+    /// <summary>Every built screen kind that play opens, under the feature whose folder holds its class, as "Guild.War".</summary>
     public static readonly ILookup<string, string> Features = ScreenEntry
         .Built.DistinctBy(built => built.Kind)
+        .Where(built => !NeverOpenedInPlay.Contains(built.Kind.ToString()))
         .OrderBy(built => built.Kind.ToString(), StringComparer.Ordinal)
         .ToLookup(built => built.Screen.Namespace![ClientNamespace.Length..], built => built.Kind.ToString());
 

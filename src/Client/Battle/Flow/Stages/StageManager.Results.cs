@@ -117,7 +117,8 @@ public sealed partial class StageManager
             stageStarNum = BattleManager.instance.get_StageStar(BattleResult.Win);
             RememberLevel(reply.Before);
             TakeGains(reply);
-            RecordParty();
+            // The reply leaves the heroes' new totals to this list, as a stage's does.
+            RecordHeroes(GrowHeroes(reply));
         }
         UIManager.instance.addUIMenu(stars != 0 ? UI_InfoType.BattleWin : UI_InfoType.BattleLose);
     }
