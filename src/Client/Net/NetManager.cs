@@ -65,13 +65,7 @@ public sealed partial class NetManager : Singleton<NetManager>
         if (www is { IsPending: false } ended && sendData is { } answered)
             Finish(ended, answered);
         // A reply's callback often asks the next thing at once, and that goes out in the same frame.
-        if (
-            www == null
-            && init
-            && !m_bShowRetryPop
-            && URLData.WebServerURL != ""
-            && waitQueue.TryDequeue(out var next)
-        )
+        if (www == null && init && !m_bShowRetryPop && URLData.WebServerURL != "" && waitQueue.TryDequeue(out var next))
         {
             next.m_data.MakeJsonData(next.m_type.IsProtected());
             connectServer(next);
