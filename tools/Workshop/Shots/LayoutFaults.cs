@@ -14,8 +14,23 @@ public static partial class LayoutFaults
             .Labels()
             .Where(label => !IsCovered(label.Node, new(Ink(label).Center, label.WorldBounds.Center.Z)))
             .ToList();
-        return [.. labels.SelectMany(FaultsOf), .. Overlaps(labels), .. Button.All.SelectMany(FaultsOf)];
+        return
+        [
+            .. labels.SelectMany(FaultsOf),
+            .. Overlaps(labels),
+            .. MarkedOver(labels),
+            .. Button.All.SelectMany(FaultsOf),
+        ];
     }
+
+    /// <summary>A mark that tells of something new belongs at a corner, not on the letters of a caption.</summary>
+    static IEnumerable<string> MarkedOver(List<RPGTextMesh> labels) =>
+        from mark in Scenes.FindAll<Sprite>()
+        where mark.IsRunning && mark.SpriteName == Skin.NewMark && !Sight.IsBehindPopup(mark.Node)
+        let spot = mark.WorldBounds.Center.XY()
+        from label in labels
+        where !string.IsNullOrWhiteSpace(label.PlainText) && Ink(label).Contains(spot)
+        select $"\"{label.PlainText}\" lies under a new mark";
 
     static IEnumerable<string> FaultsOf(RPGTextMesh label)
     {
