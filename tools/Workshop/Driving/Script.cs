@@ -18,7 +18,7 @@ static class Script
           type TEXT
           key NAME [SECONDS]
           follow                     does what the tutorial's current step asks for
-          follow until KIND [SECONDS]  does what the tutorials ask until a kind of screen or popup shows
+          follow until KIND [SECONDS]  does what the tutorials ask until they let go on a kind of screen or popup
           repeat TIMES               plays the lines up to the matching "end" that many times
           if KIND                    plays the lines up to the matching "end" only if that kind shows now
           if can TARGET              the same, if the target can be clicked now
@@ -119,12 +119,8 @@ static class Script
             ["key", var key] => game.Press(Enum.Parse<Key>(key, ignoreCase: true)),
             ["key", var key, var seconds] => game.Press(Enum.Parse<Key>(key, ignoreCase: true), Number(seconds)),
             ["follow"] => game.Do(() => Newcomer.Act()),
-            ["follow", "until", var kind] => game.FollowFinger(() => Sight.Shows(kind), what: kind),
-            ["follow", "until", var kind, var seconds] => game.FollowFinger(
-                () => Sight.Shows(kind),
-                Number(seconds),
-                kind
-            ),
+            ["follow", "until", var kind] => game.FollowUntil(kind),
+            ["follow", "until", var kind, var seconds] => game.FollowUntil(kind, Number(seconds)),
             ["wait", var seconds] => game.Wait(Number(seconds)),
             ["until", var kind] => game.Until(kind),
             ["until", var kind, var seconds] => game.Until(kind, Number(seconds)),
