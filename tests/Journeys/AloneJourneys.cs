@@ -38,6 +38,31 @@ public sealed class AloneJourneys
         Assert.Empty(game.Ask(() => TwinFaults(Kit.Button("Twin").At(-200, 0), Kit.Button("Twin").At(200, 0))));
     }
 
+    [Fact]
+    public void A_new_mark_belongs_at_the_corner_of_a_caption_and_not_on_its_letters()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => MarkFaults(atTheCorner: true)));
+        Assert.Single(game.Ask(() => MarkFaults(atTheCorner: false)));
+    }
+
+    /// <summary>What the check finds wrong with a tab whose new mark is placed as its corner asks, or merely added.</summary>
+    static string[] MarkFaults(bool atTheCorner)
+    {
+        var (tab, mark) = (Kit.Tab("Marked", 150), Kit.NewMark());
+        if (atTheCorner)
+            tab.Holding(mark);
+        else
+            tab.Node.With(mark);
+        mark.SetActive(true);
+        var board = Kit.Screen(tab).InFront(-UIDepth.TopBar + 10);
+        UIManager.instance.Node.With(board);
+        Hands.Wait(0.1f);
+        var faults = Alone.Faults().Where(fault => fault.Contains("Marked")).ToArray();
+        EngineObject.DestroyNow(board);
+        return faults;
+    }
+
     static Piece Twin(float x) => Kit.IconButton("Twin", Icons.Plus).At(x, 0);
 
     /// <summary>What the check finds wrong with the buttons named Twin, laid in front of the lobby.</summary>

@@ -79,7 +79,7 @@ partial class EquipUI
             .. m_aFilterBtn.Select(button =>
             {
                 var mark = Kit.NewMark();
-                button.Node.With(mark);
+                button.Holding(mark);
                 return mark;
             }),
         ];

@@ -119,7 +119,7 @@ partial class InvenEquipUI
                 .Select(button =>
                 {
                     var mark = Kit.NewMark();
-                    button.Node.With(mark);
+                    button.Holding(mark);
                     return mark;
                 }),
         ];

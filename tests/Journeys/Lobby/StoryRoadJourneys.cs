@@ -51,10 +51,12 @@ public sealed class StoryRoadJourneys
 
         game.Click("ActionPoint/Buy").Drag("1200,300", "100,300").TurnWheel("1200,300", -1).Wait(1);
         Assert.Equal(start, game.Ask(() => MapX));
-        game.Press(Key.Escape).Click("World1").TurnWheel("Stage3", -1).Wait(1);
-        Assert.Equal(start, game.Ask(() => MapX));
+        // A chosen world moves into the part of the map that its stage list leaves free, and then the map stays.
+        float listed = game.Press(Key.Escape).Click("World1").Wait(0.5f).Ask(() => MapX);
+        game.TurnWheel("Stage3", -1).Wait(1);
+        Assert.Equal(listed, game.Ask(() => MapX));
         game.Press(Key.Escape).Drag("900,300", "700,300");
-        Assert.True(game.Ask(() => MapX) > start);
+        Assert.True(game.Ask(() => MapX) > listed);
     }
 
     [Fact]

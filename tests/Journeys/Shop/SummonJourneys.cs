@@ -50,6 +50,12 @@ public sealed class SummonJourneys
         Assert.True(game.Ask(() => Pointer.InputEnabled));
         Assert.Equal(heroes + 1, game.Ask(Heroes));
         Assert.False(game.Ask(() => Scenes.Find("Again") is var again && again != null && again.IsActive));
+        // Alone in its row, the OK button stands in the middle.
+        Assert.Equal(
+            0,
+            game.Ask(() => Scenes.Find("Ok")!.Position.X - Scenes.Find<GatchaOpenUI>()!.Node.Position.X),
+            1f
+        );
 
         game.Click("Ok").Until(UI_InfoType.SummonUI);
         Assert.Equal(0, game.Ask(() => Virtual(VirtualType.FreeGatcha_Hero)));

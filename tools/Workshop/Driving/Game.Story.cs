@@ -19,6 +19,29 @@ partial class Game
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(until))] string what = ""
     ) => Do(() => Hands.Until(() => until() || Newcomer.Act(), what, seconds));
 
+    /// <summary>
+    /// Plays as a newcomer would until a kind of screen or popup has shown for a few seconds with no story playing:
+    /// the tutorial has let go of the player there.
+    /// </summary>
+    public Game FollowUntil(string kind, float seconds = 600) =>
+        Do(() =>
+        {
+            double? since = null;
+            Hands.Until(
+                () =>
+                {
+                    bool free =
+                        Sight.Shows(kind) && StoryManager.instance.subData == null && !StoryManager.instance.isPlay;
+                    since = free ? since ?? Time.UnscaledElapsed : null;
+                    return (free && Time.UnscaledElapsed - since >= LetGoSeconds) || Newcomer.Act();
+                },
+                $"{kind} with no story playing",
+                seconds
+            );
+        });
+
+    const float LetGoSeconds = 3;
+
     /// <summary>Takes the scripts away, also after a restart. The prologue's film stays.</summary>
     Game WithoutStories()
     {

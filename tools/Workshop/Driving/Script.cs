@@ -18,6 +18,10 @@ static class Script
           type TEXT
           key NAME [SECONDS]
           follow                     does what the tutorial's current step asks for
+          follow until KIND [SECONDS]  does what the tutorials ask until they let go on a kind of screen or popup
+          repeat TIMES               plays the lines up to the matching "end" that many times
+          if KIND                    plays the lines up to the matching "end" only if that kind shows now
+          if can TARGET              the same, if the target can be clicked now
           wait SECONDS
           until KIND [SECONDS]       a kind of screen or popup
           see TEXT                   until a visible text contains it
@@ -115,6 +119,8 @@ static class Script
             ["key", var key] => game.Press(Enum.Parse<Key>(key, ignoreCase: true)),
             ["key", var key, var seconds] => game.Press(Enum.Parse<Key>(key, ignoreCase: true), Number(seconds)),
             ["follow"] => game.Do(() => Newcomer.Act()),
+            ["follow", "until", var kind] => game.FollowUntil(kind),
+            ["follow", "until", var kind, var seconds] => game.FollowUntil(kind, Number(seconds)),
             ["wait", var seconds] => game.Wait(Number(seconds)),
             ["until", var kind] => game.Until(kind),
             ["until", var kind, var seconds] => game.Until(kind, Number(seconds)),
@@ -138,20 +144,80 @@ static class Script
 
     static int Play(Game game, string script, string path)
     {
-        foreach (var (index, line) in script.Split('\n', StringSplitOptions.TrimEntries).Index())
+        string[] lines = script.Split('\n', StringSplitOptions.TrimEntries);
+        try
         {
+            Play(game, lines, 0, lines.Length, path);
+            return 0;
+        }
+        catch (ScriptFault fault)
+        {
+            Console.Error.WriteLine(fault.Message);
+            return 1;
+        }
+    }
+
+    /// <summary>Plays lines [from, to), unrolling each block as it meets it.</summary>
+    static void Play(Game game, string[] lines, int from, int to, string path)
+    {
+        for (int index = from; index < to; index++)
+        {
+            string line = lines[index];
             try
             {
-                Play(game, line);
+                switch (line.Split(" # ")[0].Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                {
+                    case ["repeat", var times]:
+                        int end = EndOf(lines, index, to);
+                        for (int round = 0; round < (int)Number(times); round++)
+                            Play(game, lines, index + 1, end, path);
+                        index = end;
+                        break;
+                    case ["if", ..] when Condition(line) is var holds:
+                        int last = EndOf(lines, index, to);
+                        if (holds(game))
+                            Play(game, lines, index + 1, last, path);
+                        index = last;
+                        break;
+                    default:
+                        Play(game, line);
+                        break;
+                }
             }
-            catch (Exception exception)
+            catch (Exception exception) when (exception is not ScriptFault)
             {
-                Console.Error.WriteLine($"{path}:{index + 1}: {line}\n{exception.Message}");
-                return 1;
+                throw new ScriptFault($"{path}:{index + 1}: {line}\n{exception.Message}");
             }
         }
-        return 0;
     }
+
+    static Func<Game, bool> Condition(string line)
+    {
+        string[] words = [.. CommandLineParser.SplitCommandLine(line.Split(" # ")[0])];
+        return words switch
+        {
+            ["if", "can", var target] => game => game.CanClick(target),
+            ["if", var kind] => game => game.Ask(() => Sight.Shows(kind)),
+            _ => throw new FormatException("An if asks for a kind, or can and a target."),
+        };
+    }
+
+    /// <summary>The line of the "end" that closes the block opened on line <paramref name="start"/>.</summary>
+    static int EndOf(string[] lines, int start, int to)
+    {
+        int depth = 0;
+        for (int index = start + 1; index < to; index++)
+        {
+            string first = lines[index].Split(' ', 2)[0];
+            if (first is "repeat" or "if")
+                depth++;
+            else if (first == "end" && depth-- == 0)
+                return index;
+        }
+        throw new FormatException("This block has no end.");
+    }
+
+    sealed class ScriptFault(string message) : Exception(message);
 
     static Game Print(Game game, string[] lines)
     {

@@ -18,6 +18,7 @@ public static partial class LayoutFaults
         [
             .. labels.SelectMany(FaultsOf),
             .. Overlaps(labels),
+            .. MarkedOver(labels),
             .. Button.All.SelectMany(FaultsOf),
             .. UnderFinger(),
         ];
@@ -57,6 +58,15 @@ public static partial class LayoutFaults
             }
         }
     }
+
+    /// <summary>A mark that tells of something new belongs at a corner, not on the letters of a caption.</summary>
+    static IEnumerable<string> MarkedOver(List<RPGTextMesh> labels) =>
+        from mark in Scenes.FindAll<Sprite>()
+        where mark.IsRunning && mark.SpriteName == Skin.NewMark && !Sight.IsBehindPopup(mark.Node)
+        let spot = mark.WorldBounds.Center.XY()
+        from label in labels
+        where !string.IsNullOrWhiteSpace(label.PlainText) && Ink(label).Contains(spot)
+        select $"\"{label.PlainText}\" lies under a new mark";
 
     static IEnumerable<string> FaultsOf(RPGTextMesh label)
     {

@@ -101,7 +101,7 @@ partial class RuneUI
             .. m_aFilterBtn.Select(button =>
             {
                 var mark = Kit.NewMark();
-                button.Node.With(mark);
+                button.Holding(mark);
                 return mark;
             }),
         ];

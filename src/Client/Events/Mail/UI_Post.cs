@@ -7,6 +7,8 @@ public sealed partial class UI_Post : UIBase
     const string EveryLetter = "-1";
 
     readonly List<PostData> m_PostDataList = [];
+
+    public override string? BarTitle => Texts.PostUI.Inbox;
     readonly List<PostListItem> m_PostListItem = [];
     PostData? m_SelectPost;
     int TouchTabNum = -1;

@@ -88,7 +88,7 @@ partial class UnitInfoUI
             .. m_UnitInfoTypeBtn.Select(tab =>
             {
                 var mark = Kit.NewMark();
-                tab.Node.With(mark);
+                tab.Holding(mark);
                 return mark;
             }),
         ];

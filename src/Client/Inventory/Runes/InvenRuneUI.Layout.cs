@@ -164,7 +164,7 @@ partial class InvenRuneUI
             .. m_aRuneTypeBtn.Select(button =>
             {
                 var mark = Kit.NewMark();
-                button.Node.With(mark);
+                button.Holding(mark);
                 return mark;
             }),
         ];

@@ -163,10 +163,15 @@ public sealed partial class StoryWorldMapUI : UIBase
         ShowDifficulty();
     }
 
+    /// <summary>How far right of a chosen world the view centres, so that the stage list leaves the world in sight.</summary>
+    const float ListCover = 330;
+
     void TouchWorld(int world)
     {
         if (Sites[world - 1].Label.isOpenWorld)
         {
+            // The stage list covers the right of the map: the world moves into the part left of it.
+            view.FocusCameraOnTarget(Sites[world - 1].Button.Node.Position + new Vector3(ListCover, 0, 0));
             view.TakesInput = false;
             Selection.set_Dungeon(StageIndex.Of(m_dungeontype, world, 0));
             Screens.addLinkUIMenu(UI_InfoType.StageSelectUI);

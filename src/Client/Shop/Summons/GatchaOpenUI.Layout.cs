@@ -4,6 +4,7 @@ partial class GatchaOpenUI
 {
     Node m_EffectTr,
         m_CenterTr,
+        m_EndButtons,
         m_TouchObject,
         m_Discount;
     Node[] m_Card11Tr;
@@ -31,8 +32,8 @@ partial class GatchaOpenUI
                 (m_SkipBtn = Kit.Button(Texts.InGame.Skip, 140, Theme.Target).Named("Skip").Does(SkipBtnTouch))
                     .Anchor(Edge.TopRight)
                     .Hidden(),
-                Kit.Row(
-                        gap: 24,
+                m_EndButtons = Kit.Row(
+                        gap: EndButtonGap,
                         (m_OkBtn = Kit.Button("", 200).Named("Ok").Does(OkBtnTouch)).Node.Hidden(),
                         AgainButton(),
                         (
@@ -42,6 +43,9 @@ partial class GatchaOpenUI
                     .Anchor(Edge.Bottom, y: 24)
             )
             .Named("GatchaOpen");
+
+    /// <summary>Between the open-all or OK button, the summon-again one and the exchange one, of which any may be hidden.</summary>
+    const float EndButtonGap = 24;
 
     Node AgainButton()
     {

@@ -47,6 +47,7 @@ partial class GatchaOpenUI
                 AnnounceRareGains();
                 break;
         }
+        Kit.CloseUp(m_EndButtons, EndButtonGap);
     }
 
     protected override void OnUpdate()
@@ -252,6 +253,7 @@ partial class GatchaOpenUI
 
         var again = active && !exchange && m_GatchaTable.gatChaType is not (GatChaType.TimeFree or GatChaType.AD);
         m_GatchaBtn.Node.SetActive(again);
+        Kit.CloseUp(m_EndButtons, EndButtonGap);
         if (!again)
             return;
         m_GatchaBtn.Caption.Text =

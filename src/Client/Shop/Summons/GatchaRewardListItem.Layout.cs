@@ -5,6 +5,9 @@ partial class GatchaRewardListItem
     public const float CardWidth = 150;
     public const float CardHeight = 210;
 
+    /// <summary>The height of a revealed hero's name and its icons, clear above the head of the figure.</summary>
+    const float NameLine = 200;
+
     Sprite m_BackImg,
         m_FrontImg,
         m_baseEvolIcon,
@@ -47,10 +50,10 @@ partial class GatchaRewardListItem
         m_Button = Kit.TouchArea((CardWidth, CardHeight), m_Back, m_Face).Named("Card");
         return Kit.Group(
                 m_Button,
-                m_Unit3dName = Kit.Heading(width: 240).Outlined().At(0, 150).Hidden(),
-                m_3dBaseEvolIcon = Kit.Icon(size: 30).At(0, 150).Hidden(),
-                m_EleTypeIcon = Kit.Icon(size: 28).At(0, 150).Hidden(),
-                m_AtkTypeIcon = Kit.Icon(size: 28).At(0, 120).Hidden()
+                m_Unit3dName = Kit.Heading(width: 240).Outlined().At(0, NameLine).Hidden(),
+                m_3dBaseEvolIcon = Kit.Icon(size: 30).At(0, NameLine).Hidden(),
+                m_EleTypeIcon = Kit.Icon(size: 28).At(0, NameLine).Hidden(),
+                m_AtkTypeIcon = Kit.Icon(size: 28).At(0, NameLine).Hidden()
             )
             .Named("GatchaCard");
     }

@@ -240,16 +240,17 @@ public sealed partial class GatchaRewardListItem : Behaviour
         m_Unit3dName.Node.SetActive(true);
         var half = m_Unit3dName.WidthOf(table.name) / 2;
         m_EleTypeIcon.SetSprite(TextData.getSpriteName(TextData.Ele_Type, (int)table.elementType));
-        m_EleTypeIcon.Node.LocalPosition = new(-(25 + half), 0, 0);
+        // The name is flanked: the grade and the element before it, the attack type after it.
+        m_EleTypeIcon.Node.LocalPosition = new(-(25 + half), NameLine, 0);
         m_EleTypeIcon.Node.SetActive(true);
         var grade = table.get_UnitBaseEvolTableData(BaseEvolType.Grade);
         m_AtkTypeIcon.SetSprite(TextData.getSpriteName(TextData.Atk_Type, (int)table.attackType));
-        m_AtkTypeIcon.Node.LocalPosition = DefineClass.gUIZFrontPos;
+        m_AtkTypeIcon.Node.LocalPosition = new Vector3(25 + half, NameLine, 0) + DefineClass.gUIZFrontPos;
         m_AtkTypeIcon.Node.SetActive(true);
         yield return Wait.Frame;
 
         m_3dBaseEvolIcon.TrySetSprite(TextData.getSpriteName(TextData.BaseEvolSprite, grade));
-        m_3dBaseEvolIcon.Node.LocalPosition = new(-(50 + half), grade < 4 ? -13 : -18, 0);
+        m_3dBaseEvolIcon.Node.LocalPosition = new(-(55 + half), NameLine, 0);
         m_3dBaseEvolIcon.Node.SetActive(true);
         yield return Wait.Seconds(0.6f);
 

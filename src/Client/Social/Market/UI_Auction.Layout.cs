@@ -19,7 +19,7 @@ partial class UI_Auction
         AuctionHistoryUI history = AuctionHistoryUI.Make();
         m_pAuctionUI = [buy, sell, history];
         var mail = Kit.IconButton("Mailbox", Icons.Mail, 44).Does(Touch_MailBtn);
-        mail.Node.With(m_NewMailIcon = Kit.NewMark());
+        mail.Holding(m_NewMailIcon = Kit.NewMark());
         var page = Kit.Page(
             Kit.Column(
                 gap: 8,

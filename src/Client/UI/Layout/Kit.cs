@@ -45,6 +45,24 @@ public static partial class Kit
     public static Node Row(float gap, Align align, params Piece[] children) =>
         Line(Axis.X, gap, 1 - ShareOf(align), children);
 
+    /// <summary>
+    /// Lays a row out again over the children that show, side by side round its middle, so that hiding one of them
+    /// leaves no hole and no lopsided row.
+    /// </summary>
+    public static void CloseUp(Node row, float gap)
+    {
+        Piece[] shown = [.. row.Where(child => child.IsActiveSelf).Select(child => (Piece)child)];
+        float length = shown.Sum(child => child.Area.Size.X) + gap * Math.Max(0, shown.Length - 1);
+        float breadth = ((Piece)row).Area.Size.Y;
+        float passed = -length / 2;
+        foreach (var child in shown)
+        {
+            float own = child.Area.Size.X;
+            child.PlaceIn(new(passed, -breadth / 2, own, breadth), new(0.5f));
+            passed += own + gap;
+        }
+    }
+
     public static Node Column(params Piece[] children) => Column(Theme.Gap, children);
 
     public static Node Column(float gap, params Piece[] children) => Column(gap, Align.Center, children);
