@@ -37,31 +37,50 @@ sealed class FrameRenderer
 
     /// <param name="origin">The bottom left of the picture in the window.</param>
     /// <param name="within">
-    /// Where in the window the picture differs from the last one kept: only there is it drawn, over a copy of that. Screen
-    /// filters read the whole picture, so a list with any must be drawn whole.
+    /// Where in the window the picture differs from the last one kept: only there is it drawn, over a copy of that, once
+    /// round each area. Screen filters read the whole picture, so a list with any must be drawn whole.
     /// </param>
-    public void Draw(DrawList list, Vector2 origin, Rect? within = null)
+    public void Draw(DrawList list, Vector2 origin, IReadOnlyList<Rect>? within = null)
     {
         DrawCalls = 0;
         var inWindow = new Rect(origin.X, origin.Y, Display.Width, Display.Height);
-        // Drawn where it differs, the picture is drawn over the one kept: in the back buffer itself, or aside, and that
-        // then goes to the window whole.
+        // Drawn where it differs, the picture is drawn over the one kept: in the back buffer itself, round each area, or
+        // aside round them all, and that then goes to the window whole.
         bool inPlace = within is not null && KeepsInBackBuffer;
         bool isPartial = within is not null && !inPlace && KeepsPictures && _filter.DrawIntoKept(inWindow);
         _origin = isPartial ? Vector2.Zero : origin;
-        if (inPlace)
-            GpuState.Limit = within;
-        else if (isPartial)
-            GpuState.Limit = within!.Value with { X = within.Value.X - origin.X, Y = within.Value.Y - origin.Y };
         _flat.BeginFrame(list.Vertices);
         _solid.BeginFrame();
-        if (!isPartial && !inPlace)
+        if (inPlace)
+            foreach (var area in within!)
+                DrawAll(list, area);
+        else if (isPartial)
+        {
+            var all = within!.Count == 0 ? default : within.Aggregate((a, b) => a.Union(b));
+            DrawAll(list, all with { X = all.X - origin.X, Y = all.Y - origin.Y });
+        }
+        else
         {
             Rlgl.DisableScissorTest();
             GpuState.Clear(s_bars);
             Rlgl.EnableScissorTest();
+            DrawAll(list, null);
         }
+        if (isPartial)
+        {
+            Rlgl.DisableFramebuffer();
+            Rlgl.DisableScissorTest();
+            GpuState.Clear(s_bars);
+            _filter.ShowKept(inWindow);
+        }
+        else if (KeepsPictures && !KeepsInBackBuffer)
+            _filter.Keep(Picture);
+    }
 
+    /// <summary>Draws every pass, reaching no further than <paramref name="limit"/>.</summary>
+    void DrawAll(DrawList list, Rect? limit)
+    {
+        GpuState.Limit = limit;
         foreach (var pass in list.Passes)
         {
             DrawPass(list, pass);
@@ -76,15 +95,6 @@ sealed class FrameRenderer
             DrawCalls += _filter.Cover(Display.Overlay.Shaded(Display.Overlay.A));
         }
         GpuState.Limit = null;
-        if (isPartial)
-        {
-            Rlgl.DisableFramebuffer();
-            Rlgl.DisableScissorTest();
-            GpuState.Clear(s_bars);
-            _filter.ShowKept(inWindow);
-        }
-        else if (KeepsPictures && !KeepsInBackBuffer)
-            _filter.Keep(Picture);
     }
 
     /// <summary>Lets go of all that this renderer put on the graphics card, while the window stays open for others.</summary>
