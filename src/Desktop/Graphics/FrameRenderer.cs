@@ -10,6 +10,7 @@ sealed class FrameRenderer
     readonly FlatRenderer _flat = new();
     readonly SolidRenderer _solid = new();
     readonly FilterRenderer _filter = new();
+    readonly List<Rect?> _reaches = [];
     Vector2 _origin;
 
     public FrameRenderer()
@@ -52,8 +53,14 @@ sealed class FrameRenderer
         _flat.BeginFrame(list.Vertices);
         _solid.BeginFrame();
         if (inPlace)
-            foreach (var area in within!)
-                DrawAll(list, area);
+        {
+            // Round more than one area, each leaves out what cannot reach it.
+            if (within!.Count > 1)
+                PictureMemory.Reaches(list, origin, _reaches);
+            foreach (var area in within)
+                DrawAll(list, area, within.Count > 1 ? _reaches : null);
+            _reaches.Clear();
+        }
         else if (isPartial)
         {
             var all = within!.Count == 0 ? default : within.Aggregate((a, b) => a.Union(b));
@@ -77,13 +84,16 @@ sealed class FrameRenderer
             _filter.Keep(Picture);
     }
 
-    /// <summary>Draws every pass, reaching no further than <paramref name="limit"/>.</summary>
-    void DrawAll(DrawList list, Rect? limit)
+    /// <summary>
+    /// Draws every pass, reaching no further than <paramref name="limit"/>, leaving out the commands whose reach (in the
+    /// window, by command) does not meet it.
+    /// </summary>
+    void DrawAll(DrawList list, Rect? limit, List<Rect?>? reaches = null)
     {
         GpuState.Limit = limit;
         foreach (var pass in list.Passes)
         {
-            DrawPass(list, pass);
+            DrawPass(list, pass, limit is { } area && reaches is not null ? (area, reaches) : null);
             if (pass.Filter != default)
                 DrawCalls += _filter.Apply(pass.Filter, Picture);
         }
@@ -108,7 +118,7 @@ sealed class FrameRenderer
     /// <summary>The picture just drawn.</summary>
     public Texture Read() => _filter.Read(Picture);
 
-    void DrawPass(DrawList list, DrawPass pass)
+    void DrawPass(DrawList list, DrawPass pass, (Rect Area, List<Rect?> Reaches)? only)
     {
         var camera = pass.Camera;
         var area = camera.PixelRect;
@@ -121,8 +131,9 @@ sealed class FrameRenderer
         // Among sprites a figure is one layer like any other, so it must not meet the depth of the figures behind it.
         bool staleDepth = camera.Clear == ClearMode.Depth;
         Span<Rect> pieces = stackalloc Rect[4];
-        foreach (ref readonly var command in list.Commands.Slice(pass.First, pass.Count))
+        for (int index = pass.First; index < pass.First + pass.Count; index++)
         {
+            ref readonly var command = ref list.Commands[index];
             bool testsDepth = command.Mesh is not null || !camera.Orthographic;
             if (testsDepth && staleDepth)
             {
@@ -130,6 +141,8 @@ sealed class FrameRenderer
                 GpuState.Clear();
             }
             staleDepth = !testsDepth;
+            if (only is var (limit, reaches) && reaches[index] is { } reach && !reach.Overlaps(limit))
+                continue;
 
             foreach (var piece in pieces[..command.Clip.Cut(area, pieces)])
             {

@@ -226,6 +226,31 @@ sealed class PictureMemory
                 );
     }
 
+    /// <summary>
+    /// Where in the window each of the list's commands can draw, in the order of its commands, or null where that cannot be
+    /// told; so that a picture drawn again round an area apart can leave out those that cannot reach it.
+    /// </summary>
+    public static void Reaches(DrawList list, Vector2 origin, List<Rect?> reaches)
+    {
+        reaches.Clear();
+        var reach = new Reach();
+        foreach (ref readonly var pass in list.Passes)
+        {
+            var camera = pass.Camera;
+            reach.Look(camera.View * camera.Projection, camera.PixelRect);
+            for (int index = pass.First; index < pass.First + pass.Count; index++)
+            {
+                ref readonly var command = ref list.Commands[index];
+                bool told = command.Mesh is { } mesh
+                    ? command.Shader != Shader.Shock
+                        && reach.TakeBones(mesh.BoneBounds, mesh.Bounds, list.Poses.Slice(command.First, command.Count))
+                    : reach.TakeAll(list.Vertices.Slice(command.First, command.Count));
+                var area = reach.Bounds(origin, command.Mesh is null ? Reach.FlatMargin : Reach.SolidMargin);
+                reaches.Add(told ? area : null);
+            }
+        }
+    }
+
     /// <summary>Gathers the pixels that changed things reach, camera by camera.</summary>
     ref struct Reach
     {
@@ -319,25 +344,29 @@ sealed class PictureMemory
             return true;
         }
 
+        /// <summary>What was taken since the last call, in window pixels; empty for nothing.</summary>
+        public Rect Bounds(Vector2 origin, float margin)
+        {
+            if (!_any)
+                return default;
+            _any = false;
+            var (low, high) = (_low + origin - new Vector2(margin), _high + origin + new Vector2(margin));
+            return Rect.FromCorners(
+                new(MathF.Floor(low.X), MathF.Floor(low.Y)),
+                new(MathF.Ceiling(high.X), MathF.Ceiling(high.Y))
+            );
+        }
+
         /// <summary>
         /// Adds what was taken since the last call, in window pixels, to <paramref name="areas"/>. What lies wholly beyond
         /// a camera's edge is pressed flat against it, and shows nothing.
         /// </summary>
         public void Close(List<Rect> areas, Vector2 origin, float margin)
         {
-            if (!_any)
-                return;
-            _any = false;
-            if (_low.X == _high.X || _low.Y == _high.Y)
-                return;
-            var (low, high) = (_low + origin - new Vector2(margin), _high + origin + new Vector2(margin));
-            Join(
-                areas,
-                Rect.FromCorners(
-                    new(MathF.Floor(low.X), MathF.Floor(low.Y)),
-                    new(MathF.Ceiling(high.X), MathF.Ceiling(high.Y))
-                )
-            );
+            bool flat = _low.X == _high.X || _low.Y == _high.Y;
+            var area = Bounds(origin, margin);
+            if (!area.IsEmpty && !flat)
+                Join(areas, area);
         }
 
         /// <summary>
