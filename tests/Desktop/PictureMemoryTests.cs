@@ -19,11 +19,11 @@ public class PictureMemoryTests : EngineTest
         memory.Remember(list, at);
 
         Build(list);
-        Assert.Equal(default(Rect), memory.Compare(list, at));
+        Assert.Empty(memory.Compare(list, at)!);
 
         moving.Tint = Color.Red;
         Build(list);
-        var changed = memory.Compare(list, at).GetValueOrDefault();
+        var changed = Assert.Single(memory.Compare(list, at)!);
         // The square stands 300 units right of the centre and 300 down, a pixel to a unit; the picture is 10 pixels in.
         Assert.True(changed.Contains(new(10 + 640 + 320, 360 - 280)));
         Assert.False(changed.Contains(new(10 + 640 - 550, 360 + 250)));
@@ -32,17 +32,28 @@ public class PictureMemoryTests : EngineTest
         memory.Remember(list, at);
         moving.Node.Position = new(100, 0, 0);
         Build(list);
-        var moved = memory.Compare(list, at).GetValueOrDefault();
-        Assert.True(moved.Contains(new(10 + 640 + 320, 360 - 280)) && moved.Contains(new(10 + 640 + 420, 360 - 280)));
+        var moved = memory.Compare(list, at)!;
+        Assert.True(Covers(moved, new(10 + 640 + 320, 360 - 280)) && Covers(moved, new(10 + 640 + 420, 360 - 280)));
+
+        // Things that change far apart are drawn again each in its own area, not in one that spans the space between.
+        memory.Remember(list, at);
+        moving.Node.Position = new(110, 0, 0);
+        still.Tint = Color.Red;
+        Build(list);
+        var apart = memory.Compare(list, at)!;
+        Assert.Equal(2, apart.Count);
+        Assert.True(Covers(apart, new(10 + 640 - 550, 360 + 250)) && Covers(apart, new(10 + 640 + 430, 360 - 280)));
+        Assert.False(Covers(apart, new(10 + 640, 360)));
+        still.Tint = Color.White;
 
         // A thing gone from a batch, as a particle that dies or a letter, is drawn again where it was, and the rest of
         // its batch is left as it stands.
         memory.Remember(list, at);
         still.Node.SetActive(false);
         Build(list);
-        var gone = memory.Compare(list, at).GetValueOrDefault();
-        Assert.True(gone.Contains(new(10 + 640 - 550, 360 + 250)));
-        Assert.False(gone.Contains(new(10 + 640 + 420, 360 - 280)));
+        var gone = memory.Compare(list, at)!;
+        Assert.True(Covers(gone, new(10 + 640 - 550, 360 + 250)));
+        Assert.False(Covers(gone, new(10 + 640 + 420, 360 - 280)));
 
         // A thing in a batch of its own, or a changed overlay, cannot be told apart by place: the picture is drawn whole.
         memory.Remember(list, at);
@@ -70,19 +81,49 @@ public class PictureMemoryTests : EngineTest
 
         solid.Node.Position = new(200, 0, 0);
         Build(list);
-        var changed = memory.Compare(list, default).GetValueOrDefault();
-        Assert.True(changed.Contains(new(640, 360)) && changed.Contains(new(840, 360)));
-        Assert.False(changed.Contains(new(640, 420)));
+        var changed = memory.Compare(list, default)!;
+        Assert.True(Covers(changed, new(640, 360)) && Covers(changed, new(840, 360)));
+        Assert.False(Covers(changed, new(640, 420)));
 
         // A mesh changed in place is drawn again round what it was and what it is.
         memory.Remember(list, default);
         mesh.Edit();
         mesh.AddQuad(new Rect(-20, 60, 40, 40), new(0, 0, 1, 1), Color.White);
         Build(list);
-        var edited = memory.Compare(list, default).GetValueOrDefault();
-        Assert.True(edited.Contains(new(840, 360)) && edited.Contains(new(840, 440)));
-        Assert.False(edited.Contains(new(640, 360)));
+        var edited = memory.Compare(list, default)!;
+        Assert.True(Covers(edited, new(840, 360)) && Covers(edited, new(840, 440)));
+        Assert.False(Covers(edited, new(640, 360)));
     }
+
+    [Fact]
+    public void A_figure_is_drawn_again_round_each_part_where_its_own_bone_holds_it()
+    {
+        Display.Resize(Display.DesignWidth, Display.DesignHeight);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true });
+        // A body of 40 by 200 on the first bone, and an arm of 40 by 40 to its right on the second.
+        var mesh = new Mesh();
+        mesh.AddQuad(new Rect(-20, -100, 40, 200), new(0, 0, 1, 1), Color.White);
+        mesh.AddQuad(new Rect(100, 0, 40, 40), new(0, 0, 1, 1), Color.White);
+        var vertices = mesh.Edit();
+        for (int i = 4; i < 8; i++)
+            vertices[i].Bone = 1;
+        var figure = new Node();
+        var (body, arm) = (new Node("Body", figure), new Node("Arm", figure));
+        var skin = figure.Add(new SkinnedMeshRenderer { Mesh = mesh, SharedMaterial = new(Shader.Toon) });
+        skin.Bind([body, arm]);
+        var (list, memory) = (new DrawList(), new PictureMemory());
+        Build(list);
+        memory.Remember(list, default);
+
+        arm.Position = new(0, 30, 0);
+        Build(list);
+        var changed = Assert.Single(memory.Compare(list, default)!);
+        Assert.True(changed.Contains(new(640 + 120, 360 + 20)) && changed.Contains(new(640 + 120, 360 + 60)));
+        // The body's part is not carried up with the arm.
+        Assert.False(changed.Contains(new(640, 360 + 120)));
+    }
+
+    static bool Covers(IReadOnlyList<Rect> areas, Vector2 point) => areas.Any(area => area.Contains(point));
 
     [Fact]
     public void A_painted_picture_lets_go_of_its_pixels_once_taken_and_paints_them_again()

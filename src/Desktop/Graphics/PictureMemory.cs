@@ -14,15 +14,18 @@ sealed class PictureMemory
     readonly List<MaterialState> _materials = [];
     readonly List<int> _meshVersions = [];
     readonly List<Bounds> _meshBounds = [];
+    readonly List<Bounds?> _boneBounds = [];
+    readonly List<int> _firstBone = [];
+    readonly List<Rect> _areas = [];
     readonly List<(DrawPass Pass, CameraState Camera)> _passes = [];
     Scene _scene;
     bool _isKept;
 
     /// <summary>
-    /// Where <paramref name="list"/> draws otherwise than the picture remembered, in window pixels: nowhere when it draws the
-    /// same, null when that cannot be told.
+    /// Where <paramref name="list"/> draws otherwise than the picture remembered, in window pixels: a few rectangles apart,
+    /// none when it draws the same, null when that cannot be told. The list is reused by the next call.
     /// </summary>
-    public Rect? Compare(DrawList list, Vector2 origin)
+    public IReadOnlyList<Rect>? Compare(DrawList list, Vector2 origin)
     {
         bool comparable =
             _isKept
@@ -43,6 +46,8 @@ sealed class PictureMemory
         _materials.Clear();
         _meshVersions.Clear();
         _meshBounds.Clear();
+        _boneBounds.Clear();
+        _firstBone.Clear();
         foreach (ref readonly var command in list.Commands)
         {
             _commands.Add(command);
@@ -50,6 +55,9 @@ sealed class PictureMemory
             _materials.Add(MaterialState.Of(command.Material));
             _meshVersions.Add(command.Mesh is { } mesh ? mesh.Version : 0);
             _meshBounds.Add(command.Mesh is { } solid ? solid.Bounds : default);
+            _firstBone.Add(_boneBounds.Count);
+            if (command.Mesh is { } skinned)
+                _boneBounds.AddRange(skinned.BoneBounds);
         }
         _passes.Clear();
         foreach (ref readonly var pass in list.Passes)
@@ -102,17 +110,18 @@ sealed class PictureMemory
 
     /// <summary>
     /// Around what moved or changed colour, where it was and where it is: the triangles of flat things, the boxes of solid
-    /// ones, which every pose of their bones carries. A command that draws otherwise than the one in its place (more or
-    /// fewer triangles, as particles come and go, another picture or another colour) counts as changed all over, as it was
-    /// and as it is.
+    /// ones, each bone's box carried by its pose. A command that draws otherwise than the one in its place (more or fewer
+    /// triangles, as particles come and go, another picture or another colour) counts as changed all over, as it was and as
+    /// it is. Each command's area is kept apart from those of others, unless joining them costs little.
     /// </summary>
-    Rect? Changed(DrawList list, Vector2 origin)
+    IReadOnlyList<Rect>? Changed(DrawList list, Vector2 origin)
     {
         var nowVertices = list.Vertices;
         var nowPoses = list.Poses;
         ReadOnlySpan<FlatVertex> thenVertices = CollectionsMarshal.AsSpan(_vertices);
         ReadOnlySpan<Matrix4x4> thenPoses = CollectionsMarshal.AsSpan(_poses);
         var reach = new Reach();
+        _areas.Clear();
         foreach (ref readonly var pass in list.Passes)
         {
             var camera = pass.Camera;
@@ -129,8 +138,13 @@ sealed class PictureMemory
                     // Its look moves with the clock.
                     if (alike && command.Shader != Shader.Shock && Same(nowPose, thenPose))
                         continue;
-                    if (!reach.TakeAll(mesh.Bounds, nowPose) || !reach.TakeAll(_meshBounds[index], thenPose))
+                    int nextBone = index + 1 < _firstBone.Count ? _firstBone[index + 1] : _boneBounds.Count;
+                    var thenBones = CollectionsMarshal.AsSpan(_boneBounds)[_firstBone[index]..nextBone];
+                    if (!reach.TakeBones(mesh.BoneBounds, mesh.Bounds, nowPose))
                         return null;
+                    if (!reach.TakeBones(thenBones, _meshBounds[index], thenPose))
+                        return null;
+                    reach.Close(_areas, origin, Reach.SolidMargin);
                     continue;
                 }
                 if (command.Mesh is not null || then.Mesh is not null)
@@ -142,7 +156,9 @@ sealed class PictureMemory
                     // Triangles that come or go, as a label's letters or particles do, leave those before and after them
                     // as they were, so only what lies between counts as changed.
                     var (before, after) = SameLook(command, index) ? Alike(nowFlat, thenFlat) : (0, 0);
-                    if (!reach.TakeAll(nowFlat[before..^after]) || !reach.TakeAll(thenFlat[before..^after]))
+                    if (!reach.TakeEach(nowFlat[before..^after], _areas, origin))
+                        return null;
+                    if (!reach.TakeEach(thenFlat[before..^after], _areas, origin))
                         return null;
                     continue;
                 }
@@ -150,12 +166,15 @@ sealed class PictureMemory
                 {
                     var triangle = nowFlat.Slice(first, 3);
                     var was = thenFlat.Slice(first, 3);
-                    if (!Same(triangle, was) && (!reach.TakeAll(triangle) || !reach.TakeAll(was)))
+                    if (Same(triangle, was))
+                        continue;
+                    if (!reach.TakeAll(triangle) || !reach.TakeAll(was))
                         return null;
+                    reach.Close(_areas, origin, Reach.FlatMargin);
                 }
             }
         }
-        return reach.Area(origin);
+        return _areas;
     }
 
     /// <summary>How many vertices, in whole triangles, the two runs share at their start and then at their end.</summary>
@@ -207,11 +226,48 @@ sealed class PictureMemory
                 );
     }
 
+    /// <summary>
+    /// Where in the window each of the list's commands can draw, in the order of its commands, or null where that cannot be
+    /// told; so that a picture drawn again round an area apart can leave out those that cannot reach it.
+    /// </summary>
+    public static void Reaches(DrawList list, Vector2 origin, List<Rect?> reaches)
+    {
+        reaches.Clear();
+        var reach = new Reach();
+        foreach (ref readonly var pass in list.Passes)
+        {
+            var camera = pass.Camera;
+            reach.Look(camera.View * camera.Projection, camera.PixelRect);
+            for (int index = pass.First; index < pass.First + pass.Count; index++)
+            {
+                ref readonly var command = ref list.Commands[index];
+                bool told = command.Mesh is { } mesh
+                    ? command.Shader != Shader.Shock
+                        && reach.TakeBones(mesh.BoneBounds, mesh.Bounds, list.Poses.Slice(command.First, command.Count))
+                    : reach.TakeAll(list.Vertices.Slice(command.First, command.Count));
+                var area = reach.Bounds(origin, command.Mesh is null ? Reach.FlatMargin : Reach.SolidMargin);
+                reaches.Add(told ? area : null);
+            }
+        }
+    }
+
     /// <summary>Gathers the pixels that changed things reach, camera by camera.</summary>
     ref struct Reach
     {
-        /// <summary>Smoothing and outlines reach a few pixels past a shape's edge.</summary>
-        const float Margin = 4;
+        /// <summary>Smoothing reaches a few pixels past a shape's edge.</summary>
+        public const float FlatMargin = 4;
+
+        /// <summary>An outline reaches up to three pixels past a figure's surface, and smoothing past that.</summary>
+        public const float SolidMargin = 8;
+
+        /// <summary>
+        /// Drawing the picture once more, round one more area, costs about as much as this many pixels: two areas that
+        /// would cover fewer more pixels than that as one are joined.
+        /// </summary>
+        const float AreaCost = 192 * 192;
+
+        /// <summary>At most this many areas are drawn apart; beyond that, the two that join at least cost are joined.</summary>
+        const int MostAreas = 4;
 
         Matrix4x4 _viewProjection;
         Rect _area;
@@ -238,6 +294,18 @@ sealed class PictureMemory
             return true;
         }
 
+        /// <summary>Each triangle as an area of its own.</summary>
+        public bool TakeEach(ReadOnlySpan<FlatVertex> vertices, List<Rect> areas, Vector2 origin)
+        {
+            for (int first = 0; first + 3 <= vertices.Length; first += 3)
+            {
+                if (!TakeAll(vertices.Slice(first, 3)))
+                    return false;
+                Close(areas, origin, FlatMargin);
+            }
+            return true;
+        }
+
         public bool TakeAll(ReadOnlySpan<FlatVertex> vertices)
         {
             foreach (ref readonly var vertex in vertices)
@@ -246,10 +314,21 @@ sealed class PictureMemory
             return true;
         }
 
-        public bool TakeAll(Bounds box, ReadOnlySpan<Matrix4x4> poses)
+        /// <summary>
+        /// Each bone's box in its own pose; where the boxes do not match the poses (a mesh changed since), its whole box in
+        /// every pose.
+        /// </summary>
+        public bool TakeBones(ReadOnlySpan<Bounds?> bones, Bounds whole, ReadOnlySpan<Matrix4x4> poses)
         {
-            foreach (ref readonly var pose in poses)
-                if (!Take(box, pose))
+            if (bones.Length == 0 || bones.Length > poses.Length)
+            {
+                foreach (ref readonly var pose in poses)
+                    if (!Take(whole, pose))
+                        return false;
+                return true;
+            }
+            for (int bone = 0; bone < bones.Length; bone++)
+                if (bones[bone] is { } box && !Take(box, poses[bone]))
                     return false;
             return true;
         }
@@ -265,17 +344,62 @@ sealed class PictureMemory
             return true;
         }
 
-        /// <summary>In window pixels; empty when nothing changed.</summary>
-        public readonly Rect Area(Vector2 origin)
+        /// <summary>What was taken since the last call, in window pixels; empty for nothing.</summary>
+        public Rect Bounds(Vector2 origin, float margin)
         {
             if (!_any)
-                return new Rect();
-            var (low, high) = (_low + origin - new Vector2(Margin), _high + origin + new Vector2(Margin));
+                return default;
+            _any = false;
+            var (low, high) = (_low + origin - new Vector2(margin), _high + origin + new Vector2(margin));
             return Rect.FromCorners(
                 new(MathF.Floor(low.X), MathF.Floor(low.Y)),
                 new(MathF.Ceiling(high.X), MathF.Ceiling(high.Y))
             );
         }
+
+        /// <summary>
+        /// Adds what was taken since the last call, in window pixels, to <paramref name="areas"/>. What lies wholly beyond
+        /// a camera's edge is pressed flat against it, and shows nothing.
+        /// </summary>
+        public void Close(List<Rect> areas, Vector2 origin, float margin)
+        {
+            bool flat = _low.X == _high.X || _low.Y == _high.Y;
+            var area = Bounds(origin, margin);
+            if (!area.IsEmpty && !flat)
+                Join(areas, area);
+        }
+
+        /// <summary>
+        /// Adds the area to the others, joined with one that it meets or that lies near; an area so grown may in turn join
+        /// another.
+        /// </summary>
+        static void Join(List<Rect> areas, Rect area)
+        {
+            for (int i = 0; i < areas.Count; i++)
+                if (Growth(areas[i], area) < AreaCost)
+                {
+                    area = area.Union(areas[i]);
+                    areas.RemoveAt(i);
+                    i = -1;
+                }
+            areas.Add(area);
+            if (areas.Count <= MostAreas)
+                return;
+            var (first, second, least) = (0, 1, float.MaxValue);
+            for (int i = 0; i < areas.Count; i++)
+            for (int j = i + 1; j < areas.Count; j++)
+                if (Growth(areas[i], areas[j]) is var growth && growth < least)
+                    (first, second, least) = (i, j, growth);
+            var joined = areas[first].Union(areas[second]);
+            areas.RemoveAt(second);
+            areas.RemoveAt(first);
+            Join(areas, joined);
+        }
+
+        /// <summary>How many more pixels two areas cover as one than apart, counting those they share once.</summary>
+        static float Growth(Rect a, Rect b) => Size(a.Union(b)) - Size(a) - Size(b) + Size(a.Intersect(b));
+
+        static float Size(Rect area) => area.Width * area.Height;
     }
 
     readonly record struct Scene(

@@ -18,6 +18,13 @@ public sealed class WindowHost : IDisposable
     /// <summary>How long after the player's last move, press or key every changed picture is shown.</summary>
     static readonly TimeSpan s_stirredFor = TimeSpan.FromSeconds(0.5);
 
+    /// <summary>
+    /// While the player leaves a menu alone, its picture changes on the screen at most twenty times a second: smooth
+    /// enough for figures that idle and effects that drift, at a third of the cost. A little is allowed for a frame that
+    /// comes early.
+    /// </summary>
+    static readonly TimeSpan s_calmPace = TimeSpan.FromSeconds(1.0 / 20 - 1.0 / 240);
+
     /// <summary>A picture that stands is still put on the screen this often, in case the screen lost it.</summary>
     static readonly TimeSpan s_refreshEvery = TimeSpan.FromSeconds(0.5);
 
@@ -40,7 +47,6 @@ public sealed class WindowHost : IDisposable
     long _stirredAt;
     long _shownAt;
     Vector2 _shownWindow;
-    bool _heldBack;
     readonly bool _hidden;
     bool _closed;
 
@@ -158,8 +164,8 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>
     /// Puts the frame on the screen unless it would show the same picture as the last; drawn by the processor, only where
-    /// it differs. While the player leaves a menu alone, it changes on the screen only every other frame: smooth enough for
-    /// its movement, at half the cost. A battle is shown every frame.
+    /// it differs. While the player leaves a menu alone, it changes on the screen at the calm pace; a battle, and a menu
+    /// the player is using, is shown every frame.
     /// </summary>
     void ShowWhenChanged(long now)
     {
@@ -172,23 +178,22 @@ public sealed class WindowHost : IDisposable
         if (WindowSize != _shownWindow)
             _shown.Forget();
         var changed = _shown.Compare(_list, PictureOrigin);
-        if (changed is { IsEmpty: true } && !due)
+        if (changed is { Count: 0 } && !due)
             return;
         bool calm = Stopwatch.GetElapsedTime(_stirredAt, now) >= s_stirredFor && !Lifetime.IsInAction;
-        if (calm && !_heldBack && !due)
-        {
-            _heldBack = true;
+        if (calm && !due && Stopwatch.GetElapsedTime(_shownAt, now) < s_calmPace)
             return;
-        }
-        _heldBack = false;
         var within = HasFilters(_list) ? null : changed;
         _renderer.Draw(_list, PictureOrigin, within);
         if (_renderer.KeepsInBackBuffer)
+        {
             // A picture that stands is shown whole again.
-            PartialPresent.Show(
-                within is { IsEmpty: false } area ? area : new(0, 0, WindowSize.X, WindowSize.Y),
-                WindowSize
-            );
+            if (within is null or { Count: 0 })
+                PartialPresent.Show(new(0, 0, WindowSize.X, WindowSize.Y), WindowSize);
+            else
+                foreach (var area in within)
+                    PartialPresent.Show(area, WindowSize);
+        }
         else
             Raylib.SwapScreenBuffer();
         _shown.Remember(_list, PictureOrigin);

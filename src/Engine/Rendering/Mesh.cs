@@ -7,8 +7,10 @@ public sealed class Mesh
 {
     readonly List<Vertex> _vertices = [];
     readonly List<int> _indices = [];
+    readonly List<Bounds?> _boneBounds = [];
     Bounds _bounds;
     int _boundsVersion = -1;
+    int _boneBoundsVersion = -1;
 
     /// <summary>Grows with every change, so that a copy on the graphics card can tell that it is stale.</summary>
     public int Version { get; private set; }
@@ -29,6 +31,38 @@ public sealed class Mesh
                 (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
             _boundsVersion = Version;
             return _bounds = new Bounds((min + max) / 2, max - min);
+        }
+    }
+
+    /// <summary>
+    /// The box of the vertices that each bone carries, by bone; a bone that carries none has none.
+    /// Each pose moves only its own bone's box, so together they hold a posed figure far closer than its whole box does.
+    /// </summary>
+    public ReadOnlySpan<Bounds?> BoneBounds
+    {
+        get
+        {
+            if (_boneBoundsVersion != Version)
+            {
+                _boneBoundsVersion = Version;
+                _boneBounds.Clear();
+                Span<bool> seen = stackalloc bool[256];
+                Span<Vector3> low = stackalloc Vector3[256];
+                Span<Vector3> high = stackalloc Vector3[256];
+                int bones = 0;
+                foreach (ref readonly var vertex in Vertices)
+                {
+                    int bone = vertex.Bone;
+                    (low[bone], high[bone]) = seen[bone]
+                        ? (Vector3.Min(low[bone], vertex.Position), Vector3.Max(high[bone], vertex.Position))
+                        : (vertex.Position, vertex.Position);
+                    seen[bone] = true;
+                    bones = Math.Max(bones, bone + 1);
+                }
+                for (int bone = 0; bone < bones; bone++)
+                    _boneBounds.Add(seen[bone] ? Bounds.FromCorners(low[bone], high[bone]) : null);
+            }
+            return CollectionsMarshal.AsSpan(_boneBounds);
         }
     }
 
