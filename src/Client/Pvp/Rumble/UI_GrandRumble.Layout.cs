@@ -95,7 +95,7 @@ partial class UI_GrandRumble
                     m_todayTitle = Kit.Heading(width: 150),
                     m_tadayUnitIconTr = Kit.Slot(100, 150),
                     m_todayBuffInfo = Kit.Body(wrap: 150, lines: 2).Sized(15),
-                    m_todayPointInfo = Kit.Caption(width: 150).Colored(Theme.Accent)
+                    m_todayPointInfo = Kit.Body(wrap: 150, lines: 2).Sized(15).Colored(Theme.Accent)
                 ),
                 Kit.Column(
                     gap: 6,
