@@ -3,8 +3,7 @@ using Vantorel.Client.Pvp.Arena;
 namespace Vantorel.Client.Pvp;
 
 /// <summary>
-/// The notice of a new arena week or rumble season: the class and points before and after the reset, and what the last
-/// period paid.
+/// The notice of a new arena week or rumble season: the class before and after the reset, and what the last period paid.
 /// </summary>
 public sealed class ArenaWeekResetPop : PopupControl, IOpenedWith<ArenaWeekResetArgs>
 {
@@ -17,9 +16,7 @@ public sealed class ArenaWeekResetPop : PopupControl, IOpenedWith<ArenaWeekReset
         m_BeforeArenaNumText,
         m_RankResetInfoText,
         m_RewordInfoText,
-        m_RankRewordText,
-        m_BeforePointText,
-        m_AfterPointText;
+        m_RankRewordText;
     Sprite m_BeforeRankImg,
         m_BeforeRankNumImg,
         m_AfterRankImg,
@@ -63,7 +60,6 @@ public sealed class ArenaWeekResetPop : PopupControl, IOpenedWith<ArenaWeekReset
         m_BeforeArenaNumText.Node.SetActive(before?.Grade >= RankShownFrom && arena.LastArnRkVw > 0);
         ShowClass(m_BeforeRankImg, m_BeforeRankNumImg, before);
         ShowClass(m_AfterRankImg, m_AfterRankNumImg, arena.myArnClsData);
-        ShowPoints(arena.LastArnP, arena.ArnP);
 
         var band = draw_RankReward(arena.LastArnRkVw);
         PointType[] slots = [PointType.ArenaCoin, PointType.Dia];
@@ -74,12 +70,6 @@ public sealed class ArenaWeekResetPop : PopupControl, IOpenedWith<ArenaWeekReset
             )
                 m_RewordIcon[slot] = Make_RewardIcon(slot, item);
     }
-
-    /// <summary>The points the last period ended on, and those the new one starts from.</summary>
-    void ShowPoints(int before, int after) =>
-        (m_BeforePointText.Text, m_AfterPointText.Text) = (Texts.ArenaUI.Points(before), Texts.ArenaUI.Points(after));
-
-    public (string Before, string After) Points => (m_BeforePointText.Text, m_AfterPointText.Text);
 
     static void ShowClass(Sprite grade, Sprite tier, ArnClassData? arenaClass)
     {
@@ -106,7 +96,6 @@ public sealed class ArenaWeekResetPop : PopupControl, IOpenedWith<ArenaWeekReset
         var lastRank = player?.OldRumbRkVw ?? 0;
         m_BeforeArenaNumText.Text = $"{lastRank}";
         m_BeforeArenaNumText.Node.SetActive(lastRank > 0);
-        ShowPoints(player?.OldRumbP ?? 0, player?.RumbP ?? 0);
         foreach (var (badge, rumbleClass) in new[] { (m_BeforeRankImg, before), (m_AfterRankImg, after) })
         {
             badge.Node.SetActive(rumbleClass is not null);
@@ -156,13 +145,7 @@ public sealed class ArenaWeekResetPop : PopupControl, IOpenedWith<ArenaWeekReset
     [PopupTemplate(PopUpUI.ArenaWeekResetPop)]
     Node Layout()
     {
-        Node Badge(
-            out RPGTextMesh caption,
-            out Sprite grade,
-            out Sprite tier,
-            out RPGTextMesh points,
-            Node? below = null
-        )
+        Node Badge(out RPGTextMesh caption, out Sprite grade, out Sprite tier, Node? below = null)
         {
             var emblem = Kit.Slot(120, 120);
             emblem.With((grade = Kit.Icon("", 120)).Node, (tier = Kit.Icon("", 40)).Node);
@@ -170,13 +153,12 @@ public sealed class ArenaWeekResetPop : PopupControl, IOpenedWith<ArenaWeekReset
                 gap: 6,
                 caption = Kit.Label(width: 200).Colored(Theme.Secondary),
                 emblem,
-                points = Kit.Label(width: 200),
                 below != null ? below : Kit.Slot(10, 28)
             );
         }
         m_RewordIconTr = [Kit.Slot(84, 84), Kit.Slot(84, 84)];
         return Kit.Dialog(
-                (640, 640),
+                (640, 600),
                 out m_Title,
                 Kit.Column(
                     gap: 12,
@@ -186,11 +168,10 @@ public sealed class ArenaWeekResetPop : PopupControl, IOpenedWith<ArenaWeekReset
                             out m_BeforeArenaText,
                             out m_BeforeRankImg,
                             out m_BeforeRankNumImg,
-                            out m_BeforePointText,
                             (m_BeforeArenaNumText = Kit.Heading(width: 120).Colored(Theme.Accent)).Node
                         ),
                         Kit.Icon(Icons.ArrowRight, 40),
-                        Badge(out m_AfterArenaText, out m_AfterRankImg, out m_AfterRankNumImg, out m_AfterPointText)
+                        Badge(out m_AfterArenaText, out m_AfterRankImg, out m_AfterRankNumImg)
                     ),
                     m_RankResetInfoText = Kit.Body(wrap: 540, lines: 2),
                     Kit.Divider(540),

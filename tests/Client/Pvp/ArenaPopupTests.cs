@@ -73,7 +73,6 @@ public sealed class ArenaPopupTests : FeatureTest
             new ArenaWeekResetArgs(ArenaWeekResetArgs.Arena) { Answered = (result, _) => answers.Add(result) }
         );
 
-        Assert.Equal(("350 points", "100 points"), Top<ArenaWeekResetPop>().Points);
         var icons = Top<ArenaWeekResetPop>().RewardIcons;
         Assert.Equal(
             [(PointType.ArenaCoin, coins), (PointType.Dia, diamonds)],
