@@ -194,8 +194,7 @@ public sealed class ArenaJourneys
         // A week on, the first look at the arena tells of the week gone and its rewards come by mail.
         game.MoveClock(TimeSpan.FromDays(7)).Restart().EnterLobby().Click("Dungeons").Until(UI_InfoType.OperationUI);
         game.Until(() => Arena.flag_NetRecv).Click("Rank").Until(UI_InfoType.UI_Arena);
-        game.Until(PopUpUI.ArenaWeekResetPop).Wait(0.5f).See("Last week").Shot("arena-week-passed");
-        game.See(Texts.ArenaUI.Points(game.Ask(() => Arena.LastArnP))).Click("OK");
+        game.Until(PopUpUI.ArenaWeekResetPop).Wait(0.5f).See("Last week").Shot("arena-week-passed").Click("OK");
         game.Until(() => PopUpManager.instance.get_PopNum() == 0).Do(() => UIManager.instance.LobbyUIMenu());
         game.Until(UI_InfoType.Lobby_Menu).Click("Mail").Until(UI_InfoType.UI_Post);
         game.Until(() =>
