@@ -152,8 +152,13 @@ static class InterfaceEffects
                     }
                 )
             ),
+            // A precious currency's icon in the top bar twinkles within its own round, clear of the figure beside it.
             .. s_precious.Select(money =>
-                Lasting(TextData.get_spriteGoodsName(ItemDBType.Money, (int)money), Hue.Gold, fx => Glitter(fx, 14))
+                Lasting(
+                    TextData.get_spriteGoodsName(ItemDBType.Money, (int)money),
+                    Hue.Gold,
+                    fx => fx.Stream(Spark, 4, 8, 0.8).Radiating(6)
+                )
             ),
         ];
 

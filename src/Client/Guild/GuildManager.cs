@@ -193,6 +193,12 @@ public sealed partial class GuildManager
 
     public bool checkGiftEnable(long userID) => userID != UserMain.instance.UserID && !WspLst.Contains(userID);
 
+    /// <summary>
+    /// A gift is left today and some other member has not had one from the player yet: the members tab's mark. Any rank
+    /// with gifts may give, so it shows for plain members as well.
+    /// </summary>
+    public bool HasGiftToGive => WspCnt > 0 && dic_guildMember.Values.Any(member => checkGiftEnable(member.userID));
+
     /// <summary>Whether the guild has something for the player to do.</summary>
     public bool ActiveNewImg() =>
         FreeDonaGoba > 0

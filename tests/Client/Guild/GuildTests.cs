@@ -48,6 +48,20 @@ public sealed class GuildTests : FeatureTest
         );
     }
 
+    [Theory]
+    [InlineData(3, "[]", true)]
+    [InlineData(3, "[77]", false)]
+    [InlineData(0, "[]", false)]
+    public void The_members_tab_is_marked_while_a_gift_is_left_for_a_member_who_has_not_had_one(
+        int left,
+        string gifted,
+        bool marked
+    )
+    {
+        Guild.updateUserGuildData(Map($"{{'GudUserData':{{'WspCnt':{left}, 'WspLst':{gifted}}}}}"));
+        Assert.Equal(marked, Guild.HasGiftToGive);
+    }
+
     [Fact]
     public void The_own_war_standing_reaches_the_guild_record_that_the_information_screen_reads()
     {

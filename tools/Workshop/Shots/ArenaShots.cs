@@ -12,4 +12,13 @@ static class ArenaShots
             .See("Nobody near")
             .Shot("arena-no-opponents");
     }
+
+    /// <summary>The notice of a new week: the class, rank and points the week ended on, the new start and the rewards.</summary>
+    [Shots]
+    static void WeekReset(Game game) =>
+        game.EnterLobby()
+            .Do(() => Alone.Open(nameof(PopUpUI.ArenaWeekResetPop)))
+            .Wait(0.5f)
+            .See("1450 points")
+            .Shot("arena-week-reset");
 }

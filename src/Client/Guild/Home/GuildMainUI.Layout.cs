@@ -85,6 +85,10 @@ partial class GuildMainUI
     static UIBtn Door(string icon, string caption, Action open, params Piece[] marks) =>
         Kit.TileButton(icon, caption, (364, 108)).Named(caption).Does(open).Holding(marks);
 
+    /// <summary>The state of a door's feature, in its top left corner, clear of the door's icon in the middle.</summary>
     static Node Badge(out Node back, out RPGTextMesh text) =>
-        back = Kit.Plate(Skin.Pill, (150, 32), text = Kit.Caption(width: 136)).Node.Anchor(Edge.TopLeft, 8, 8);
+        back = Kit.Plate(Skin.Pill, (BadgeWidth, 32), text = Kit.Caption(width: BadgeWidth - 14))
+            .Node.Anchor(Edge.TopLeft, 8, 8);
+
+    const float BadgeWidth = 128;
 }

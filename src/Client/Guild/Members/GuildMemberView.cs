@@ -73,7 +73,7 @@ public sealed partial class GuildMemberView : InnerUIBase
         m_SubmasterAuthSetBtn.Node.SetActive(me is { gudClass: GuildClass.Marster } || MasterSevenDays);
         m_GuildOutBtn.Node.SetActive(me != null && Guilds.ChackAuth(me.gudClass, GuildAuth.GuildOut));
         m_setClassBtn.Node.SetActive(me != null && Guilds.ChackAuth(me.gudClass, GuildAuth.ClassPosition));
-        m_wspNewObj.SetActive(Guilds.WspCnt > 0);
+        m_wspNewObj.SetActive(Guilds.HasGiftToGive);
         m_advGudMemBtn.Node.SetActive(Guilds.checkGudAdBtnOn);
     }
 

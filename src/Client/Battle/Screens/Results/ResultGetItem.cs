@@ -116,7 +116,13 @@ public sealed class ResultGetItem : Behaviour
                 .Anchor(Edge.Left, 28),
             m_GetItemTr = Kit.Slot(),
             m_NothingText = Kit.Caption(Texts.PopUp.NothingGained).Sized(20),
-            m_CloseBtn = Kit.PrimaryButton(Texts.InGame.Collect, 180, 64).Does(CloseEvent).Anchor(Edge.Right, 24).Node
+            // The result's own buttons wait for the band to close; the line under the button says so.
+            m_CloseBtn = Kit.Column(
+                    gap: 6,
+                    Kit.PrimaryButton(Texts.InGame.Collect, 180, 64).Does(CloseEvent),
+                    Kit.Caption(Texts.InGame.CollectToGoOn, 200).Sized(15)
+                )
+                .Anchor(Edge.Right, 14)
         );
         m_CloseBtn.SetActive(!embedded);
         m_GetItemBackObj = Kit.TouchArea((width, Height), band).Answers(CloseEvent).Node;
