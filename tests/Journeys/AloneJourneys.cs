@@ -46,6 +46,29 @@ public sealed class AloneJourneys
         Assert.Single(game.Ask(() => MarkFaults(atTheCorner: false)));
     }
 
+    [Fact]
+    public void The_lobby_under_a_screen_opened_over_it_is_out_of_reach_while_the_screen_s_own_controls_are_checked()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() => UIManager.instance.addLinkUIMenu(UI_InfoType.UI_Event_LvPackage))
+            .Until(UI_InfoType.UI_Event_LvPackage)
+            .Wait(1);
+        Assert.DoesNotContain(game.Ask(Alone.Faults), fault => fault.Contains("covered"));
+        Assert.Single(game.Ask(() => LidFaults()), fault => fault.Contains("covered"));
+    }
+
+    /// <summary>What the check finds wrong with a button of the top screen under another, larger one.</summary>
+    static string[] LidFaults()
+    {
+        var screen = UIManager.instance.NowUiBase()!.Node;
+        var lid = Kit.Group(Kit.IconButton("Hidden", Icons.Plus), Kit.Button("Lid", 160, 120).InFront(1));
+        screen.With(lid.InFront(200));
+        Hands.Wait(0.1f);
+        var faults = Alone.Faults().Where(fault => fault.Contains("Hidden")).ToArray();
+        EngineObject.DestroyNow(lid);
+        return faults;
+    }
+
     /// <summary>What the check finds wrong with a tab whose new mark is placed as its corner asks, or merely added.</summary>
     static string[] MarkFaults(bool atTheCorner)
     {

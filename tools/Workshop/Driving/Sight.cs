@@ -50,6 +50,19 @@ public static class Sight
     internal static bool IsBehindPopup(Node node) =>
         OpenPopups() is [.., var top] && !node.IsWithin(top.Node) && node.Position.Z > top.Node.Position.Z;
 
+    /// <summary>
+    /// Whether the node belongs to a screen that another stands over, such as the lobby under a screen opened over it:
+    /// the top screen fills the window, so what is left of the one below it is out of the player's reach.
+    /// </summary>
+    internal static bool IsBehindScreen(Node node)
+    {
+        var screens = Scenes.Find<UIManager>();
+        var top = screens == null ? null : screens.NowUiBase();
+        return top != null
+            && !node.IsWithin(top.Node)
+            && screens!.Screens.Any(screen => screen != top && screen.Node.IsActive && node.IsWithin(screen.Node));
+    }
+
     /// <summary>A screen point at which a press would reach the button, as near its middle as there is one.</summary>
     internal static Vector2? PointOn(Button button)
     {

@@ -12,7 +12,10 @@ public static partial class LayoutFaults
     {
         var labels = Sight
             .Labels()
-            .Where(label => !IsCovered(label.Node, new(Ink(label).Center, label.WorldBounds.Center.Z)))
+            .Where(label =>
+                !Sight.IsBehindScreen(label.Node)
+                && !IsCovered(label.Node, new(Ink(label).Center, label.WorldBounds.Center.Z))
+            )
             .ToList();
         return
         [
@@ -53,6 +56,7 @@ public static partial class LayoutFaults
                     && bounds.Size.X < 300
                     && bounds.Size.Y < 200
                     && !Sight.IsBehindPopup(button.Node)
+                    && !Sight.IsBehindScreen(button.Node)
                 )
                     yield return $"the finger lies on {Sight.Describe(button)}";
             }
@@ -62,7 +66,11 @@ public static partial class LayoutFaults
     /// <summary>A mark that tells of something new belongs at a corner, not on the letters of a caption.</summary>
     static IEnumerable<string> MarkedOver(List<RPGTextMesh> labels) =>
         from mark in Scenes.FindAll<Sprite>()
-        where mark.IsRunning && mark.SpriteName == Skin.NewMark && !Sight.IsBehindPopup(mark.Node)
+        where
+            mark.IsRunning
+            && mark.SpriteName == Skin.NewMark
+            && !Sight.IsBehindPopup(mark.Node)
+            && !Sight.IsBehindScreen(mark.Node)
         let spot = mark.WorldBounds.Center.XY()
         from label in labels
         where !string.IsNullOrWhiteSpace(label.PlainText) && Ink(label).Contains(spot)
@@ -87,7 +95,12 @@ public static partial class LayoutFaults
     {
         var area = button.Collider.Bounds;
         bool canScrollIntoView = button.Node.GetInParents<Mask>() != null || button.Node.Layer != Layers.Interface;
-        if (!button.Collider.IsRunning || canScrollIntoView || Sight.IsBehindPopup(button.Node))
+        if (
+            !button.Collider.IsRunning
+            || canScrollIntoView
+            || Sight.IsBehindPopup(button.Node)
+            || Sight.IsBehindScreen(button.Node)
+        )
             yield break;
         if (Sight.ScreenPoint(button.Node, area.Center) == null)
             yield return $"{Sight.Describe(button)} is off the screen";

@@ -64,11 +64,8 @@ partial class UI_SummonShop
             2 => TextData.EquipType[6],
             _ => TextData.MoneyType[ItemCode.Of(ItemType.Rune)],
         };
-        var tab = Kit.Tab(caption, 150, 56).Named($"Category{category}");
-        tab.Node.Holding(
-            Kit.Icon(CategoryIcons[category], 28).Node.Anchor(Edge.Left, 10),
-            (m_FreeMark ??= new Node[SummonCategory.All.Length])[category] = Kit.NewMark()
-        );
+        var tab = Kit.Tab(caption, 150, 56, CategoryIcons[category]).Named($"Category{category}");
+        tab.Node.Holding((m_FreeMark ??= new Node[SummonCategory.All.Length])[category] = Kit.NewMark());
         tab.OnClick += () => MainCategoryTouch(category);
         return tab;
     }

@@ -87,8 +87,9 @@ partial class Kit
         return node.Add(new UIBtn(node.Add<Button>()));
     }
 
-    public static UIBtn Tab(string caption = "", float width = 132, float height = Theme.Target) =>
-        Button(caption, width, height, Skin.TabOff);
+    /// <summary>A tab; its sign, when it has one, leads the caption as on a button.</summary>
+    public static UIBtn Tab(string caption = "", float width = 132, float height = Theme.Target, string? icon = null) =>
+        Button(caption, width, height, Skin.TabOff, icon);
 
     /// <summary>A row of tabs whose owner handles the clicks and calls <c>tabs.ShowSelected</c>.</summary>
     public static Node Tabs(out Button[] tabs, float width, params string[] captions)
