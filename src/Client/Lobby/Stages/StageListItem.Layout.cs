@@ -10,9 +10,6 @@ partial class StageListItem
     const float m_dropListWid = 100;
     const float DropScale = 0.6f;
 
-    /// <summary>The width of the drops' row, which ends short of the Enter button.</summary>
-    const float DropView = 480;
-
     RPGTextMesh m_stageName,
         m_pointText;
     StarRow m_StarImg;
@@ -23,8 +20,8 @@ partial class StageListItem
 
     Node Layout()
     {
-        m_dropScroll = Kit.Scroll((DropView, 62), Axis.X);
-        m_dropScroll.Content.With(m_dropListTr = Kit.Slot());
+        m_dropScroll = Kit.Scroll((480, 62), Axis.X);
+        m_dropScroll.Content.With(m_dropListTr = Kit.Slot().Scaled(DropScale).At(-54, 2));
         return Kit.Well(
             (Width, Height),
             m_stageName = Kit.Heading(width: 380, align: Align.Start).Sized(20).Anchor(Edge.TopLeft, y: 9),

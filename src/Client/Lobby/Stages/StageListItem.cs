@@ -55,12 +55,7 @@ public sealed partial class StageListItem(Action<int> m_StageClickDel) : Behavio
             else
                 icon.set_IconData(item, showCount: false);
         }
-        // A stage with more drops than the row holds at their usual size shows them smaller, all of them in view.
-        float scale = MathF.Min(DropScale, DropView / (m_dropListWid * Math.Max(shown.Length, 1)));
-        m_dropListTr.LocalScale = new(scale, scale, 1);
-        m_dropListTr.LocalPosition = new(-DropView / 2 + (m_dropListWid / 2 - m_dropStarX) * scale, 2, 0);
-        m_dropScroll.Value = 0;
-        m_dropScroll.ContentLength = MathF.Min(DropView, m_dropListWid * shown.Length * scale);
+        m_dropScroll.ContentLength = m_dropListWid * shown.Length * DropScale;
     }
 
     void TouchStageEnter() => m_StageClickDel(m_pStageTable.stageIndex);
