@@ -41,7 +41,7 @@ public sealed class ShopListItem : BaseShopListItem
         bool firstBuy = entry.shopType == ShopType.Dia && Player.get_FirstBuyDia(entry.shopNum - 1);
         m_BonusIcon.SetActive(entry.bonusCount > 0 || firstBuy);
         m_BonusText.Text = TextData.FormatText(TextForm.Plus, entry.bonusCount);
-        m_BonusText.Sized(firstBuy ? 30 : 26);
+        m_BonusText.Sized(firstBuy ? 30 : 22);
         m_FirstBuyObj.SetActive(firstBuy);
         if (entry.shopType == ShopType.Dia && entry.bonusCount > 0)
             m_ItemName.Text = TextData.FormatText(
@@ -172,8 +172,8 @@ public sealed class ShopListItem : BaseShopListItem
                     (
                         m_BonusIcon = Kit.Plate(
                             Skin.Ribbon,
-                            (84, 34),
-                            m_BonusText = Kit.Label(width: 76).Sized(26).Outlined()
+                            (108, 34),
+                            m_BonusText = Kit.Label(width: 72).Sized(22).Outlined()
                         ).Node
                     )
                         .Anchor(Edge.TopRight, 6, 44)

@@ -137,7 +137,9 @@ static class Census
         return 1;
     }
 
-    /// <summary>Guilds with every rank filled in turn, applicants, friends, requests and the season's contests.</summary>
+    /// <summary>
+    /// Guilds with every rank filled in turn, applicants, friends, requests, the season's contests and the market's wares.
+    /// </summary>
     static void Settle(Transaction transaction, int seed, PopulationBook book)
     {
         if (transaction.Setting(SettledSetting) is not null)
@@ -250,6 +252,14 @@ static class Census
                         Points = Pastimes.FirstPoints + player.Level * 5 + dice.Next(100),
                     }
                 );
+        }
+
+        // The market's wares, by the rules that a resident's listing follows later on.
+        if (book.Pastimes.Find(pastime => pastime.Pastime == Pastime.ListOnMarket) is { } listing)
+        {
+            var market = new Pastimes(transaction, transaction.Now, dice, [], transaction.Shared.All<Resident>(), []);
+            foreach (var player in people.Where(player => player.Level >= listing.MinLevel))
+                market.Stock(player, listing.Amount);
         }
     }
 }

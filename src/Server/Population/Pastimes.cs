@@ -25,6 +25,9 @@ sealed class Pastimes(
     /// <summary>How many listings a resident keeps up at once.</summary>
     const int MostListings = 5;
 
+    /// <summary>How far back the listings of a world just settled were put up.</summary>
+    const int StockedHours = 48;
+
     /// <summary>A guild's treasure beyond which a resident who may share gives a quarter of it out.</summary>
     const int ShareFrom = 1000;
 
@@ -211,6 +214,22 @@ sealed class Pastimes(
         var (kind, id) = FitToList(actor);
         actor.Grant(ItemStack.Of(PointType.Gold, asked * World.Rules.MarketFeeGold));
         Attempt(() => MarketRules.List(transaction, actor, kind, id, asked));
+    }
+
+    /// <summary>
+    /// What a resident of market level already has up when the world is settled: one to three listings, each put up at
+    /// some hour of the last two days, so the buy tab of a world just made has wares of many sellers and ages.
+    /// </summary>
+    public void Stock(Player actor, int price)
+    {
+        for (var count = 1 + dice.Next(3); count > 0; count--)
+            List(actor, price);
+        foreach (var listing in Shared.OwnedBy<MarketListing>(actor.Id))
+        {
+            var ago = TimeSpan.FromHours(dice.Next(StockedHours));
+            listing.ListedAt -= ago;
+            listing.ExpiresAt -= ago;
+        }
     }
 
     (ItemType Kind, int Id) FitToList(Player actor)

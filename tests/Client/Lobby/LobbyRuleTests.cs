@@ -21,6 +21,34 @@ public sealed class LobbyRuleTests : ClientTest
         Assert.Equal(0, PopUpManager.instance.get_PopNum());
     }
 
+    /// <summary>The amount and the recharge timer (an arena ticket's is "MAX" when full) stand on the counter's pill.</summary>
+    [Fact]
+    public void A_counters_amount_and_timer_stand_on_its_pill()
+    {
+        var counter = TopUIGoodListItem.Make(UIManager.instance.Node, 0);
+        counter.set_Data(EnterTkType.ArnTk);
+        var middle = counter.Node.Position;
+        var (halfWidth, halfHeight) = (TopUIGoodListItem.Width / 2, 18);
+        var labels = counter.Node.GetAllInChildren<RPGTextMesh>().ToList();
+        Assert.Equal(2, labels.Count);
+        Assert.All(
+            labels,
+            label =>
+            {
+                var box = label.WorldBounds;
+                Assert.InRange(box.Min.Y, middle.Y - halfHeight, middle.Y + halfHeight);
+                Assert.InRange(box.Max.Y, middle.Y - halfHeight, middle.Y + halfHeight);
+                Assert.InRange(box.Min.X, middle.X - halfWidth, middle.X + halfWidth);
+                Assert.InRange(box.Max.X, middle.X - halfWidth, middle.X + halfWidth);
+            }
+        );
+        Assert.True(
+            labels[0].WorldBounds.Max.X <= labels[1].WorldBounds.Min.X
+                || labels[1].WorldBounds.Max.X <= labels[0].WorldBounds.Min.X,
+            "side by side"
+        );
+    }
+
     [Theory]
     [InlineData(SPAType.Dash, 2, 2)]
     [InlineData(SPAType.DashReturn, 2, 0)]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Journeys.Modes;
 
 public sealed class ScoutingJourneys
@@ -44,6 +46,10 @@ public sealed class ScoutingJourneys
     public void A_party_goes_out_comes_back_on_the_clock_is_collected_and_is_sent_again()
     {
         using var game = OpenList(Game.Start(Account.Veteran).EnterLobby());
+        // The heroes' experience reads with its thousands grouped, as the goods beside it do.
+        int exp = game.Ask(() => TableDataManager.Instance.DicScoutStageTableData[List.OwnStages[0]].getExp);
+        Assert.True(exp >= 1000, $"the list's first place gives {exp}");
+        game.See(exp.ToString("#,0", CultureInfo.InvariantCulture));
         var heroes = SendParty(game);
         game.See("Cancel").Click("Back").Until(UI_InfoType.ScoutSelectUI).See("1/4").See("Under way");
 

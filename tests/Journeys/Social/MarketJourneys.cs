@@ -11,9 +11,18 @@ public sealed class MarketJourneys
     static Game OpenMarket(Game game) =>
         (game.Wait(0.3f).CanClick("Market") ? game : game.Click("Menu")).Click("Market");
 
-    /// <summary>Waits out the ten seconds the search button rests after a search.</summary>
-    static Game SearchAgain(Game game) =>
-        game.Until(() => Screen.BuyTab.SearchCaption == Texts.Gloval.Search, 15).Click("Search");
+    /// <summary>
+    /// Waits out the ten seconds the search button rests after a search; the seconds count down under an hourglass, so
+    /// the bare figure reads as a wait.
+    /// </summary>
+    static Game SearchAgain(Game game)
+    {
+        game.Until(() => Screen.BuyTab.SearchCaption == Texts.Gloval.Search, 15);
+        Assert.Equal(Icons.Search, game.Ask(() => Screen.BuyTab.SearchIcon));
+        game.Click("Search").Until(() => int.TryParse(Screen.BuyTab.SearchCaption, out _));
+        Assert.Equal(Icons.Hourglass, game.Ask(() => Screen.BuyTab.SearchIcon));
+        return game;
+    }
 
     [Fact]
     public void At_level_21_a_player_narrows_the_search_buys_a_listing_and_takes_it_from_the_mail()

@@ -127,6 +127,32 @@ public class PopulationTests : ServerTest
         Assert.NotEqual(before.Arena, Census().Arena);
     }
 
+    /// <summary>The buy tab of a world just made already has wares, and residents buying through a day leave some.</summary>
+    [Fact]
+    public void Residents_keep_the_market_stocked_from_its_first_day()
+    {
+        Server.LiveUntilNow();
+        var first = Listings();
+        Assert.True(first.Count >= 10, $"{first.Count} listings once settled");
+        Assert.True(first.Select(listing => listing.SellerId).Distinct().Count() >= 5, "listed by many residents");
+        Assert.All(first, listing => Assert.True(listing.IsOpen(Clock.GetUtcNow().UtcDateTime)));
+        Assert.True(first.Select(listing => listing.ListedAt).Distinct().Count() > 1, "put up over the last days");
+
+        Clock.Advance(TimeSpan.FromHours(24));
+        Server.LiveUntilNow();
+        var now = Clock.GetUtcNow().UtcDateTime;
+        Assert.True(Census().Sales > 0, "residents bought");
+        Assert.True(
+            Listings().Count(listing => listing.IsOpen(now)) >= first.Count,
+            "and listed faster than they bought"
+        );
+    }
+
+    List<MarketListing> Listings() =>
+        Server.Transact(transaction =>
+            transaction.Shared.All<MarketListing>().Where(listing => listing.SellerId != 0).ToList()
+        );
+
     [Fact]
     public void A_player_alone_in_the_world_channel_hears_residents_within_a_minute()
     {

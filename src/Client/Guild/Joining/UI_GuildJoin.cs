@@ -25,6 +25,9 @@ public sealed partial class UI_GuildJoin : UIBase
 
     public InnerUIBase? ShownPanel => m_selectTab < m_subUIBase.Length ? m_subUIBase[m_selectTab] : null;
 
+    /// <summary>The lobby's guild entry leads here while the player has no guild, so the bar names it the same.</summary>
+    public override string? BarTitle => Texts.BotUI.Guild;
+
     public override void BringIn()
     {
         base.BringIn();

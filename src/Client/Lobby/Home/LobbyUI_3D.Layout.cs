@@ -2,7 +2,7 @@ namespace Vantorel.Client.Lobby.Home;
 
 partial class LobbyUI_3D
 {
-    const float CounterPitch = 155;
+    const float CounterPitch = TopUIGoodListItem.Width + 7;
     const float FirstOffer = 200;
     const float FirstOfferAfterAdvert = 360;
     const float OfferPitch = 100;

@@ -2,11 +2,11 @@ namespace Vantorel.Client.Lobby.TopBar;
 
 partial class TopUIControl
 {
-    const float CounterPitch = 160;
+    const float CounterPitch = TopUIGoodListItem.Width + 12;
 
     // The middle of the first counter from the bar's left end, without and with the lobby button.
-    static readonly Vector3 baseMoneyTrPos = new(170, 0, 0);
-    static readonly Vector3 homeMoneyTrPos = new(242, 0, 0);
+    static readonly Vector3 baseMoneyTrPos = new(182, 0, 0);
+    static readonly Vector3 homeMoneyTrPos = new(254, 0, 0);
 
     /// <summary>Between a screen's name and the first counter.</summary>
     const float TitleGap = 24;

@@ -165,7 +165,7 @@ public partial class ScoutInfoUI : UIBase
                 m_bonusEleIcon[shown].Node.SetActive(true);
                 m_bonusEleIcon[shown++].SetSprite(TextData.getSpriteName(TextData.Ele_Full_Type, k + 1));
             }
-        m_unitExp.Text = $"{m_pTableData.getExp}";
+        m_unitExp.Text = TextData.FormatText(TextForm.Grouped, m_pTableData.getExp);
         set_GetItemList();
     }
 

@@ -88,8 +88,10 @@ partial class UI_GrandRumble
     Node Featured() =>
         Kit.Panel(
             (Wide, 310),
+            // Both headings stand on one line, however tall the columns under them.
             Kit.Row(
-                gap: 20,
+                20,
+                Align.Start,
                 Kit.Column(
                     gap: 6,
                     m_todayTitle = Kit.Heading(width: 150),

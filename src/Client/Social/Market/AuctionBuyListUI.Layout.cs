@@ -52,7 +52,8 @@ partial class AuctionBuyListUI
                                 Kit.Button(
                                         button == 0 ? Texts.Gloval.Filter : Texts.Gloval.Search,
                                         (TreeWidth - 8) / 2,
-                                        Theme.ButtonHeight - 6
+                                        Theme.ButtonHeight - 6,
+                                        icon: button == 0 ? Icons.Filter : Icons.Search
                                     )
                                     .Named(button == 0 ? "Filter" : "Search")
                                     .Does(button == 0 ? TouchSearchOptionBtn : () => TouchSearchBtn())

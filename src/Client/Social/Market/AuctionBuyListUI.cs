@@ -36,6 +36,7 @@ public sealed partial class AuctionBuyListUI : InnerUIBase
     public int PageCount => m_nMaxPage;
     public EquipWindow? ItemWindow => m_pEquipWindow;
     public string SearchCaption => m_btn[1].Caption.Text;
+    public string SearchIcon => m_btn[1].Icon.SpriteName;
 
     public static AuctionBuyListUI Make() => Resources.Instantiate<AuctionBuyListUI>(Path);
 
@@ -59,14 +60,19 @@ public sealed partial class AuctionBuyListUI : InnerUIBase
 
     protected override void OnUpdate()
     {
+        // While the search rests its caption counts the seconds down, under an hourglass that says what they are.
         var search = m_btn[1];
         if (Market.fSearchDelay > 0)
+        {
             search.Caption.Text = $"{(int)Market.fSearchDelay}";
+            search.Icon.SetSprite(Icons.Hourglass);
+        }
         else if (!search.uiBtn.Enabled)
         {
             Market.fSearchDelay = 0;
             search.SetAvailable(true);
             search.Caption.Text = Texts.Gloval.Search;
+            search.Icon.SetSprite(Icons.Search);
         }
     }
 
