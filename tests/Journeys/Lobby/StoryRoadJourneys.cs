@@ -171,4 +171,12 @@ public sealed class StoryRoadJourneys
             NetManager.instance.Send_StageStart(stage.stageIndex, Player.get_PartyInfo(0), true, _ => { });
         Hands.Until(() => !NetManager.instance.bConnecting, "the replies", seconds: 30);
     }
+
+    [Fact]
+    public void The_sweep_tickets_of_a_stage_entry_lead_to_the_shelf_that_sells_them()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Story").Click("World1").Click("Stage12");
+        game.Until(UI_InfoType.StageInfoEnter).Click("Item49/Buy").Until(UI_InfoType.ShopUI).Wait(1);
+        game.TurnWheel("Row6", -5).Wait(1).Click("Row11").Until(PopUpUI.ShopBuyPop).See("Wins a stage that you have");
+    }
 }

@@ -170,4 +170,16 @@ public sealed class AbyssJourneys
         Assert.Equal(19, game.Ask(() => Tower.ClearedFloor));
         Assert.Equal(BattleState.ReleaseBattle, game.Ask(() => Battle.battleState));
     }
+
+    [Fact]
+    public void The_lobby_tells_of_a_season_that_ended_while_the_player_stayed_in_the_game()
+    {
+        using var game = Veteran(new DateTimeOffset(2027, 3, 13, 23, 0, 0, TimeSpan.Zero));
+        Assert.Contains("Under way", game.VisibleTexts);
+
+        game.MoveClock(TimeSpan.FromHours(2)).Wait(3);
+        Assert.DoesNotContain("Under way", game.VisibleTexts);
+        Assert.DoesNotContain("Ended", game.VisibleTexts);
+        Assert.Contains("Resting", game.VisibleTexts);
+    }
 }

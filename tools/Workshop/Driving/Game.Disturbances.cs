@@ -17,6 +17,7 @@ partial class Game
         }
         // The simulated players live the time at once, so what follows meets them as they are afterwards.
         _server?.LiveUntilNow();
+        NoteClock();
         return this;
     }
 

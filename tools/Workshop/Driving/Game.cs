@@ -24,6 +24,8 @@ public sealed record GameOptions
     public (string Url, Server.ServerSecrets Secrets)? OtherServer { get; init; }
     public DeviceProfile Device { get; init; } = DeviceProfile.Pc;
     public string Country { get; init; } = "US";
+
+    /// <summary>Where the clock starts, unless a kept folder's game already stood later.</summary>
     public DateTimeOffset Now { get; init; } = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
 
     /// <summary>The simulated players of the game's own server. A journey meets nobody unless it asks for them.</summary>
@@ -43,7 +45,30 @@ public sealed partial class Game : IDisposable
     {
         _options = options;
         DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("vantorel-").FullName;
-        Clock = new FakeTimeProvider(options.Now);
+        var stoodAt = LastStood(DataFolder);
+        Clock = new FakeTimeProvider(stoodAt > options.Now ? stoodAt.Value : options.Now);
+    }
+
+    const string ClockFile = "clock.txt";
+
+    /// <summary>
+    /// The time at which the game on a kept folder last stood. A game played on from there sees the stamina, the days and
+    /// the timers that it left, instead of a clock set back before what the server has stored.
+    /// </summary>
+    static DateTimeOffset? LastStood(string folder) =>
+        File.Exists(Path.Combine(folder, ClockFile))
+        && DateTimeOffset.TryParse(
+            File.ReadAllText(Path.Combine(folder, ClockFile)),
+            System.Globalization.CultureInfo.InvariantCulture,
+            out var time
+        )
+            ? time
+            : null;
+
+    void NoteClock()
+    {
+        if (_options.DataFolder != null)
+            File.WriteAllText(Path.Combine(DataFolder, ClockFile), Clock.GetUtcNow().ToString("O"));
     }
 
     public string DataFolder { get; }
@@ -166,6 +191,7 @@ public sealed partial class Game : IDisposable
         }
         finally
         {
+            NoteClock();
             // It is the cause of whatever else went wrong meanwhile.
             ThrowOnServerFault();
         }

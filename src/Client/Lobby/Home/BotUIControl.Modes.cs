@@ -38,6 +38,8 @@ partial class BotUIControl
         var warState = GuildManager.instance.guildWarSta;
         var eventDungeon = Events.wrdEventDungeonData is { IsOpenNow: true } open ? open : null;
         var season = AbyssTowerManager.instance.seasonData;
+        // A season may have ended, or begun, since the login while the player stayed in the game.
+        season?.refreshState(TimeManager.instance.Now);
         bool raid = GuildManager.instance.isGuildRaidNotiOn();
         bool war = IsInGuild && warState != GuildWarState.Rest;
         bool dungeons = m_OperationBtn.Node.IsActiveSelf;

@@ -16,7 +16,8 @@ public readonly record struct CountedGoods(ItemDBType DBType, int Id, ItemType I
 
     public bool CanBeBought =>
         Currency is PointType.Dia or PointType.Gold or PointType.ActionPoint or PointType.Tear
-        || Ticket is (>= EnterTkType.WeekDgnTk and <= EnterTkType.TowerTk) or EnterTkType.RumbleTk;
+        || Ticket is (>= EnterTkType.WeekDgnTk and <= EnterTkType.TowerTk) or EnterTkType.RumbleTk
+        || this == SweepTicket;
 
     public static implicit operator CountedGoods(PointType currency) => new(ItemDBType.Money, (int)currency);
 

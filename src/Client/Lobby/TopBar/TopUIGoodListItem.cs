@@ -110,6 +110,8 @@ public sealed partial class TopUIGoodListItem : Behaviour
             UIManager.instance.addLinkUIMenu(new EventMainArgs(page.eventType, page.eventIdx));
         else if (goods.Ticket != EnterTkType.None)
             BuyTicket(goods.Ticket);
+        else if (goods == CountedGoods.SweepTicket) // sold on the shelf of the stamina and the gold
+            UIManager.instance.Open_ShopUI(PointType.Gold);
         else if (goods.Currency == PointType.ActionPoint)
             PopUpManager.instance.Ask(
                 Texts.PopUp.StaminaInShop,
