@@ -64,6 +64,26 @@ public sealed class GuildWarTests : FeatureTest
     public void A_change_of_rank_points_shows_its_direction(int change, string text) =>
         Assert.Equal(text, GuildBattleResultInfoPop.ChangeText(change));
 
+    [Theory]
+    [InlineData(GuildWarState.Ready, new[] { false, true, false })] // placing ends: asked once, not again
+    [InlineData(GuildWarState.WarStartSet, new[] { false, true, false })] // the war begins
+    [InlineData(GuildWarState.War, new[] { false, true, false })] // the war ends
+    [InlineData(GuildWarState.Rest, new[] { false, false, false })] // resting counts nothing down
+    public void The_end_of_a_counted_down_phase_is_taken_up_once(GuildWarState state, bool[] asked)
+    {
+        var guilds = GuildManager.instance;
+        guilds.updateGuildWarData(Map($"{{'GudWarSeason':{{'GudWarSta':{(int)state},'GudWarStaEndTm':{In(1)}}}}}"));
+        List<bool> seen = [guilds.PhaseRanOut()];
+        Assert.Equal(asked[1] ? 60 : 0, Math.Round(guilds.getGuildWarEndTime().TotalMinutes));
+        MoveTo(3, 10, 13, 1);
+        seen.Add(guilds.PhaseRanOut());
+        seen.Add(guilds.PhaseRanOut());
+        Assert.Equal(asked, seen);
+        Assert.Equal(TimeSpan.Zero, guilds.getGuildWarEndTime());
+        // A phase that counts nothing down shows no time at all rather than a dead zero.
+        Assert.Equal(asked[1] ? "00:00:00" : "", WarView.Countdown());
+    }
+
     [Fact]
     public void The_castles_buff_counts_the_standing_posts_and_a_posts_its_defenders()
     {

@@ -126,7 +126,7 @@ public sealed partial class GuildWarMainUI : InnerUIBase
             foreach (var row in m_hisItemList)
                 row.Node.SetActive(false);
         m_stateText.Text = WarView.StateName(state);
-        m_timeInfo.Text = TimeManager.get_TimeSpanText(Guilds.getGuildWarEndTime());
+        m_timeInfo.Text = WarView.Countdown();
         if (!resting)
         {
             m_myGuildWarPointText.Text = $"{Texts.GuildBattleText.MyPoints}\n{Guilds.UserGudWarP}";
@@ -182,12 +182,14 @@ public sealed partial class GuildWarMainUI : InnerUIBase
 
     protected override void OnUpdate()
     {
-        if (Guilds.guildWarSta is not (GuildWarState.Ready or GuildWarState.War))
+        if (!Guilds.CountsDown)
             return;
         if ((m_nTimeUpdate -= Time.Delta) > 0)
             return;
         m_nTimeUpdate = 1;
-        m_timeInfo.Text = TimeManager.get_TimeSpanText(Guilds.getGuildWarEndTime());
+        m_timeInfo.Text = WarView.Countdown();
+        if (Guilds.PhaseRanOut())
+            NetManager.instance.GetGudWarInfos(reciveGuildWarInfo);
     }
 
     static void TouchHelpBtn() => PopUpManager.instance.addPopDialog(PopUpUI.GuildBattleHelpPop, new PopupData());
