@@ -177,7 +177,8 @@ public sealed partial class GuildWarMainUI : InnerUIBase
         m_guildWarNoticeTitle.Node.SetActive(notice);
         m_guildWarNoticeText.Node.SetActive(notice);
         m_guildWarNoticeText.Text = Guilds.GudWarNotice;
-        m_versus.SetActive(!notice && !shown);
+        // Versus nobody reads as a rival missing: it stands only between two guilds.
+        m_versus.SetActive(!notice && !shown && Guilds.enemyGuildData != null);
     }
 
     protected override void OnUpdate()
