@@ -30,6 +30,19 @@ public sealed class GuildWarTests : FeatureTest
         Assert.Equal((TextData.UnKnown, false), (row.Writer, row.BadgeShown));
     }
 
+    [Fact]
+    public void An_order_shown_again_later_tells_its_age_anew()
+    {
+        var row = LeaderMsgListItem.Make(new Node("Orders"));
+        var order = Order(1, "Hold the castle");
+        row.setMsg(order);
+        var first = row.Age;
+        MoveTo(3, 10, 23);
+        row.setMsg(order);
+        Assert.NotEqual(first, row.Age);
+        Assert.Equal(TimeManager.getPassTimeText(TimeSpan.FromHours(12)), row.Age);
+    }
+
     [Theory]
     [InlineData(0, 0, 2, 2, 0)] // the first choice is the main party
     [InlineData(2, 0, 3, 2, 3)] // then the sub party
