@@ -205,8 +205,11 @@ public sealed partial class UI_GuildWarUI : UIBase
     void reciveWarInfo(Reply reply)
     {
         Guilds.updateGuildWarData(reply);
-        if (this != null)
-            refreshValue();
+        if (this == null)
+            return;
+        refreshValue();
+        if (m_pLeaderMsgUI != null)
+            m_pLeaderMsgUI.Renew();
     }
 
     void TouchZoneSelectBtn()
