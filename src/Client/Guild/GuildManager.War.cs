@@ -110,8 +110,24 @@ public sealed partial class GuildManager
     /// <summary>The enemy's castle can be attacked once one of its posts has fallen.</summary>
     public bool checkCastleAtk() => getActivePostBuildingCnt(ownGuild: false) < Posts.Length;
 
-    public TimeSpan getGuildWarEndTime() =>
-        guildWarSta is GuildWarState.War or GuildWarState.Ready && nextStateTime > Now ? nextStateTime - Now : default;
+    /// <summary>The phases whose end is counted down: placing, the start and the war itself.</summary>
+    public bool CountsDown => guildWarSta is GuildWarState.Ready or GuildWarState.WarStartSet or GuildWarState.War;
+
+    public TimeSpan getGuildWarEndTime() => CountsDown && nextStateTime > Now ? nextStateTime - Now : default;
+
+    DateTime m_phaseEndAsked;
+
+    /// <summary>
+    /// True once when the counted-down phase has ended: the war screen then asks the server for the next phase rather
+    /// than stand at zero.
+    /// </summary>
+    public bool PhaseRanOut()
+    {
+        if (!CountsDown || nextStateTime > Now || nextStateTime == m_phaseEndAsked)
+            return false;
+        m_phaseEndAsked = nextStateTime;
+        return true;
+    }
 
     /// <summary>Shows the results of the last season and the last war, each of them once.</summary>
     public void checkBeforGuildBattleResult()

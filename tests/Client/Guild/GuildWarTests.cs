@@ -30,6 +30,19 @@ public sealed class GuildWarTests : FeatureTest
         Assert.Equal((TextData.UnKnown, false), (row.Writer, row.BadgeShown));
     }
 
+    [Fact]
+    public void An_order_shown_again_later_tells_its_age_anew()
+    {
+        var row = LeaderMsgListItem.Make(new Node("Orders"));
+        var order = Order(1, "Hold the castle");
+        row.setMsg(order);
+        var first = row.Age;
+        MoveTo(3, 10, 23);
+        row.setMsg(order);
+        Assert.NotEqual(first, row.Age);
+        Assert.Equal(TimeManager.getPassTimeText(TimeSpan.FromHours(12)), row.Age);
+    }
+
     [Theory]
     [InlineData(0, 0, 2, 2, 0)] // the first choice is the main party
     [InlineData(2, 0, 3, 2, 3)] // then the sub party
@@ -63,6 +76,26 @@ public sealed class GuildWarTests : FeatureTest
     [InlineData(0, "(0)")]
     public void A_change_of_rank_points_shows_its_direction(int change, string text) =>
         Assert.Equal(text, GuildBattleResultInfoPop.ChangeText(change));
+
+    [Theory]
+    [InlineData(GuildWarState.Ready, new[] { false, true, false })] // placing ends: asked once, not again
+    [InlineData(GuildWarState.WarStartSet, new[] { false, true, false })] // the war begins
+    [InlineData(GuildWarState.War, new[] { false, true, false })] // the war ends
+    [InlineData(GuildWarState.Rest, new[] { false, false, false })] // resting counts nothing down
+    public void The_end_of_a_counted_down_phase_is_taken_up_once(GuildWarState state, bool[] asked)
+    {
+        var guilds = GuildManager.instance;
+        guilds.updateGuildWarData(Map($"{{'GudWarSeason':{{'GudWarSta':{(int)state},'GudWarStaEndTm':{In(1)}}}}}"));
+        List<bool> seen = [guilds.PhaseRanOut()];
+        Assert.Equal(asked[1] ? 60 : 0, Math.Round(guilds.getGuildWarEndTime().TotalMinutes));
+        MoveTo(3, 10, 13, 1);
+        seen.Add(guilds.PhaseRanOut());
+        seen.Add(guilds.PhaseRanOut());
+        Assert.Equal(asked, seen);
+        Assert.Equal(TimeSpan.Zero, guilds.getGuildWarEndTime());
+        // A phase that counts nothing down shows no time at all rather than a dead zero.
+        Assert.Equal(asked[1] ? "00:00:00" : "", WarView.Countdown());
+    }
 
     [Fact]
     public void The_castles_buff_counts_the_standing_posts_and_a_posts_its_defenders()

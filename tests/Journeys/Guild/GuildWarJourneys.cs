@@ -227,7 +227,6 @@ public sealed class GuildWarJourneys
         game.Click("Mail").Until(() => Letters.Any(letter => letter.m_RewardItem is { itemID: TicketLetter }));
     }
 
-    /// <summary>Founds a guild that takes part in the war, and returns its number.</summary>
     /// <summary>The morning of a war day: the player's new guild is matched, and its attack parties are set.</summary>
     static Game ReadyForWar()
     {
@@ -251,6 +250,7 @@ public sealed class GuildWarJourneys
         }
     }
 
+    /// <summary>Founds a guild that takes part in the war, and returns its number.</summary>
     static int Found(Game game)
     {
         OpenGuild(game).Until(UI_InfoType.UI_GuildJoin).Click("Found a Guild");

@@ -23,5 +23,12 @@ public sealed partial class GuildBattleHisTextItem : Behaviour
     }
 
     [Template(Path)]
-    Node Layout() => Kit.Box((Width, Height), m_logTitle = Kit.Caption(width: Width, align: Align.Start).Sized(14));
+    Node Layout() =>
+        Kit.Box(
+            (Width, Height),
+            // From the row's left edge, so that a long line stays inside the history panel.
+            m_logTitle = Kit.Caption(width: Width - 2 * Margin, align: Align.Start).Sized(14).Anchor(Edge.Left, Margin)
+        );
+
+    const float Margin = 8;
 }

@@ -59,6 +59,15 @@ public sealed partial class GuildBattleLeaderMsgUI : Behaviour
 
     void TouchRefreshBtn() => NetManager.instance.SendGetLeaderMsg(reciveBattleMsg);
 
+    /// <summary>Asks for the orders again and shows them with their ages as they are now; an order being written stays.</summary>
+    public void Renew() =>
+        NetManager.instance.SendGetLeaderMsg(reply =>
+        {
+            Guilds.updateLeaderMsg(reply);
+            if (this != null)
+                ListUpdate();
+        });
+
     void TouchMsgSend()
     {
         if (m_Input.Text == "")

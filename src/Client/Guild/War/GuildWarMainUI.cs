@@ -126,7 +126,7 @@ public sealed partial class GuildWarMainUI : InnerUIBase
             foreach (var row in m_hisItemList)
                 row.Node.SetActive(false);
         m_stateText.Text = WarView.StateName(state);
-        m_timeInfo.Text = TimeManager.get_TimeSpanText(Guilds.getGuildWarEndTime());
+        m_timeInfo.Text = WarView.Countdown();
         if (!resting)
         {
             m_myGuildWarPointText.Text = $"{Texts.GuildBattleText.MyPoints}\n{Guilds.UserGudWarP}";
@@ -177,17 +177,20 @@ public sealed partial class GuildWarMainUI : InnerUIBase
         m_guildWarNoticeTitle.Node.SetActive(notice);
         m_guildWarNoticeText.Node.SetActive(notice);
         m_guildWarNoticeText.Text = Guilds.GudWarNotice;
-        m_versus.SetActive(!notice && !shown);
+        // Versus nobody reads as a rival missing: it stands only between two guilds.
+        m_versus.SetActive(!notice && !shown && Guilds.enemyGuildData != null);
     }
 
     protected override void OnUpdate()
     {
-        if (Guilds.guildWarSta is not (GuildWarState.Ready or GuildWarState.War))
+        if (!Guilds.CountsDown)
             return;
         if ((m_nTimeUpdate -= Time.Delta) > 0)
             return;
         m_nTimeUpdate = 1;
-        m_timeInfo.Text = TimeManager.get_TimeSpanText(Guilds.getGuildWarEndTime());
+        m_timeInfo.Text = WarView.Countdown();
+        if (Guilds.PhaseRanOut())
+            NetManager.instance.GetGudWarInfos(reciveGuildWarInfo);
     }
 
     static void TouchHelpBtn() => PopUpManager.instance.addPopDialog(PopUpUI.GuildBattleHelpPop, new PopupData());

@@ -16,11 +16,14 @@ public sealed partial class LeaderMsgListItem : Behaviour
     public static LeaderMsgListItem Make(Node parent) => Resources.Instantiate<LeaderMsgListItem>(Path, parent);
 
     public string Writer => m_NickName.Text;
+    public string Age => m_Time.Text;
     public bool BadgeShown => m_Rank.Node.IsActiveSelf;
 
     /// <summary>The row's height. A writer who has left the guild is shown as unknown, never as another member.</summary>
     public float setMsg(LeaderMsgData order)
     {
+        // The age moves on with the clock even when the order shown is the same.
+        m_Time.Text = TimeManager.getPassTimeText(TimeManager.instance.Now - order.msgTime);
         if (ReferenceEquals(order, m_shown))
             return m_height;
         m_shown = order;
@@ -30,7 +33,6 @@ public sealed partial class LeaderMsgListItem : Behaviour
             m_Rank.SetSprite(TextData.FormatText(TextData.gudClass, (int)writer.gudClass));
         m_NickName.RichText = m_Msg.RichText = false;
         m_NickName.Text = writer?.playerNickName ?? TextData.UnKnown;
-        m_Time.Text = TimeManager.getPassTimeText(TimeManager.instance.Now - order.msgTime);
         m_Msg.Text = order.msg;
         m_height = Math.Max(MinHeight, m_Msg.TextSize.Y + Padding);
         m_Back.Size = new(Width, m_height);

@@ -5,7 +5,7 @@ public sealed partial class ShieldUIContol : Behaviour
 {
     public const string Path = "UI/Guild/ShieldUIContol";
     public const float m_nWid = 59;
-    const float StripHeight = 63;
+    public const float StripHeight = 63;
     const float Shown = 0.5f;
 
     int m_nMax = 1;
@@ -18,6 +18,8 @@ public sealed partial class ShieldUIContol : Behaviour
     public void initShield(int most)
     {
         m_nMax = Math.Clamp(most, 1, 10);
+        // One shield to a tile, so that a strip of any length ends on a whole shield.
+        m_baseIcon.TileSize = m_brokenIcon.TileSize = new(m_nWid, StripHeight);
         // The strip starts at the control's origin and runs to the right.
         m_baseIcon.Size = new(m_nWid * m_nMax, StripHeight);
         m_baseIcon.Node.LocalPosition = new(m_nWid * m_nMax / 2, 0, 0);

@@ -86,7 +86,7 @@ public sealed partial class UI_GuildWarUI : UIBase
         UIManager.instance.setUIBackScale(own ? Vector3.One : FilpX);
         updateBuilding(own);
         m_stateText.Text = WarView.StateName(state);
-        m_timeInfo.Text = TimeManager.get_TimeSpanText(Guilds.getGuildWarEndTime());
+        m_timeInfo.Text = WarView.Countdown();
         if (!Guilds.bRestNotAttending)
         {
             GuildData?[] guilds = [Guilds.myGuildData, Guilds.enemyGuildData];
@@ -192,12 +192,24 @@ public sealed partial class UI_GuildWarUI : UIBase
 
     protected override void OnUpdate()
     {
-        if (Guilds.guildWarSta is not (GuildWarState.Ready or GuildWarState.War))
+        if (!Guilds.CountsDown)
             return;
         if ((m_nTimeUpdate -= Time.Delta) > 0)
             return;
         m_nTimeUpdate = 1;
-        m_timeInfo.Text = TimeManager.get_TimeSpanText(Guilds.getGuildWarEndTime());
+        m_timeInfo.Text = WarView.Countdown();
+        if (Guilds.PhaseRanOut())
+            NetManager.instance.GetGudWarInfos(reciveWarInfo);
+    }
+
+    void reciveWarInfo(Reply reply)
+    {
+        Guilds.updateGuildWarData(reply);
+        if (this == null)
+            return;
+        refreshValue();
+        if (m_pLeaderMsgUI != null)
+            m_pLeaderMsgUI.Renew();
     }
 
     void TouchZoneSelectBtn()

@@ -27,6 +27,10 @@ public static class WarView
 
     public static string StateName(GuildWarState state) => TextData.GuildBattleText[11 + (int)state];
 
+    /// <summary>The time left of the phase beside its name; nothing in a phase that counts nothing down.</summary>
+    public static string Countdown() =>
+        Guilds.CountsDown ? TimeManager.get_TimeSpanText(Guilds.getGuildWarEndTime()) : "";
+
     public static float Gauge(int points) => Math.Clamp((float)points / DefineClass.GuildWarMaxPoint, 0, 1);
 
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

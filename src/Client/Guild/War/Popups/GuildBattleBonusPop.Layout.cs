@@ -32,7 +32,7 @@ partial class GuildBattleBonusPop
                                 (
                                     m_Shields = Kit.Image<TiledSprite>(
                                         TextData.FormatText(TextData.GuildIcon, 20),
-                                        (59, 63)
+                                        (ShieldUIContol.m_nWid, ShieldUIContol.StripHeight)
                                     )
                                 ).Node.Scaled(0.5f)
                             )

@@ -33,7 +33,8 @@ public sealed partial class GuildBattleBonusPop : PopupControl, IOpenedWith<Guil
         {
             m_userIcon = UIManager.instance.MakeUnitIconObj(m_UserIconTr);
             m_userIcon.set_UnitData(defender.repMonIdx, (int)defender.gudClass);
-            m_Shields.Size = new(defender.maxShieldCnt * ShieldUIContol.m_nWid, 63);
+            m_Shields.TileSize = new(ShieldUIContol.m_nWid, ShieldUIContol.StripHeight);
+            m_Shields.Size = new(defender.maxShieldCnt * ShieldUIContol.m_nWid, ShieldUIContol.StripHeight);
         }
     }
 

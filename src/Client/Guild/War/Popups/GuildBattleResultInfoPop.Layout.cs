@@ -25,6 +25,8 @@ partial class GuildBattleResultInfoPop
     Node m_MvpBlock;
     UIBtn m_DetailBtn;
 
+    static string ContributionIcon => TextData.get_spriteGoodsName(ItemDBType.ETC, (int)ETCType.GuildContribution);
+
     [PopupTemplate(PopUpUI.GuildBattleResultInfoPop)]
     Node Layout()
     {
@@ -53,18 +55,14 @@ partial class GuildBattleResultInfoPop
                         Kit.Row(
                             gap: 16,
                             Kit.Caption(Texts.GuildBattleText.MyReward, 140).Colored(Theme.Accent),
-                            Kit.Cost(
-                                out _,
-                                out m_MyReward[0],
-                                TextData.get_spriteGoodsName(ItemDBType.ETC, (int)ETCType.GuildContribution),
-                                120
-                            ),
+                            Kit.Cost(out _, out m_MyReward[0], ContributionIcon, 120),
                             Kit.Cost(out _, out m_MyReward[1], Icons.GuildCoin, 120),
                             m_MvpBlock = Kit.Row(
                                     gap: 10,
                                     Kit.Caption(Texts.GuildBattleText.MvpBonus, 120).Colored(Theme.Accent),
-                                    m_MvpValue[0] = Kit.Label(width: 70),
-                                    m_MvpValue[1] = Kit.Label(width: 70)
+                                    // The bonus in the same goods as the reward beside it, so that it reads as more of them.
+                                    Kit.Cost(out _, out m_MvpValue[0], ContributionIcon, 110),
+                                    Kit.Cost(out _, out m_MvpValue[1], Icons.GuildCoin, 110)
                                 )
                                 .Hidden()
                         )
