@@ -99,7 +99,13 @@ static class Census
             .Units.Heroes.Select(hero => hero.Id)
             .Where(id => !owned.Contains(id))
             .OrderBy(_ => dice.Next())
-            .Take(Math.Max(0, 3 + level / 6 - owned.Count));
+            // One old enough for the rumble owns the nine it fights with, so a rival can always be drawn from them.
+            .Take(
+                Math.Max(
+                    0,
+                    Math.Max(3 + level / 6, level >= Pastimes.RumbleLevel ? RumbleRules.PartySize : 0) - owned.Count
+                )
+            );
         player.Grant(wanted.Select(id => ItemStack.Of(ItemType.Mon, id)));
         foreach (var hero in player.Heroes.Values)
         {

@@ -107,4 +107,20 @@ public sealed class AbyssTowerTests : FeatureTest
         Tower.receive_AbyssTowerClearParty(Map($"{{'AbsClrRankLst':[{Row(1, 5)}, {Row(2, 60)}, {Row(3, 1)}]}}"));
         Assert.Equal(["P3", "P1"], Tower.clearPartyList.Select(row => row.playerNickName));
     }
+
+    [Theory]
+    [InlineData(0x211, "Enemies]:", "All")]
+    [InlineData(0x231, "Enemies] ", "All")]
+    [InlineData(0x312, "Allies] ", "All")]
+    public void A_floors_magic_names_only_the_element_and_role_it_is_limited_to(int target, string shown, string absent)
+    {
+        var text = System.Text.RegularExpressions.Regex.Replace(
+            AbyssTowerStageInfoEnter.MagicText(new(target, MagicEffect.Atk_Df, 10)),
+            "<[^>]+>",
+            ""
+        );
+        Assert.Contains(shown, text);
+        Assert.DoesNotContain(absent, text.Replace(shown, ""));
+        Assert.EndsWith(": " + TextData.FormatText(TextData.AbyssTowerMagic[MagicEffect.Atk_Df], 10), text);
+    }
 }

@@ -77,6 +77,11 @@ public class PopulationTests : ServerTest
             Assert.NotEmpty(transaction.Shared.In<GuildApplication>(guild.Id));
             Assert.NotEmpty(transaction.Shared.All<Friendship>());
             Assert.NotEmpty(transaction.Shared.Top<ArenaRecord>(Seasons.Of(transaction.Now), 10));
+            Assert.All(
+                transaction.Shared.Top<RumbleRecord>(Seasons.Of(transaction.Now), 1000),
+                record =>
+                    Assert.True(players.Single(p => p.Id == record.PlayerId).Heroes.Count >= RumbleRules.PartySize)
+            );
             return 0;
         });
     }
