@@ -43,6 +43,85 @@ public class WindowTests : EngineTest
     }
 
     [WindowFact]
+    public void A_calm_picture_drawn_over_its_still_scenery_is_the_picture_drawn_whole()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var window = new WindowHost("Test", 1280, 720);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true, Background = Color.Blue });
+        // A figure in the scenery, partly hidden by a still thing before it, and a panel over all.
+        var scenery = Solid(new(-600, -300, 1000, 600), 0, Color.Green);
+        var hero = Solid(new(-100, -100, 120, 160), -2, Color.Red);
+        Solid(new(-80, -140, 60, 80), -3, Color.Black);
+        Square(new(-60, -20, 200, 40), Color.White with { A = 0.5f }, -4);
+        var scenes = new[] { Color.Green, Color.Yellow };
+        var (list, memory, at) = (new DrawList(), new PictureMemory(), new Vector2(0, 0));
+        WindowThread.Run(() =>
+        {
+            var renderer = new FrameRenderer { KeepsPictures = true, KeepsInBackBuffer = true };
+            // Each picture drawn whole, then the same pictures drawn each over the last where they differ.
+            var wholes = new List<Rgba[]>();
+            var held = new List<int>();
+            for (int frame = 0; frame <= 20; frame++)
+            {
+                Pose(frame);
+                renderer.Draw(list, at);
+                wholes.Add(renderer.Read().Pixels);
+            }
+            for (int frame = 0; frame <= 20; frame++)
+            {
+                Pose(frame);
+                var changed = frame == 0 ? null : memory.Compare(list, at);
+                Assert.True(frame == 0 || changed is not null);
+                renderer.Draw(list, at, changed, memory.ChangedCommands);
+                held.Add(renderer.StillCommands);
+                Assert.True(renderer.Read().Pixels.SequenceEqual(wholes[frame]), $"Frame {frame} differs.");
+                memory.Remember(list, at);
+            }
+            // Kept once calm, and kept anew, with the scenery among what moves, when the scenery changes.
+            Assert.Equal([0, 0, 0, 0, 0, 0, .. Enumerable.Repeat(3, 15)], held);
+            renderer.Release();
+        });
+
+        void Pose(int frame)
+        {
+            hero.Node.Position = new(frame * 7 % 40, frame * 3 % 20, -2);
+            // The scenery changes once: what was kept of it is not put back.
+            scenery.SharedMaterial!.Color = scenes[frame < 12 ? 0 : 1];
+            list.Build();
+            Atlas.Unpainted.Clear();
+        }
+    }
+
+    static MeshRenderer Solid(Rect area, float z, Color color)
+    {
+        var mesh = new Mesh();
+        mesh.AddQuad(area, new(0, 0, 1, 1), Color.White);
+        var node = new Node { Position = new(0, 0, z) };
+        return node.Add(
+            new MeshRenderer
+            {
+                Mesh = mesh,
+                SharedMaterial = new(Shader.Toon) { Color = color },
+            }
+        );
+    }
+
+    static void Square(Rect area, Color tint, float z)
+    {
+        var mesh = new Mesh();
+        mesh.AddQuad(area, new(0, 0, 1, 1), Color.White);
+        new Node { Position = new(0, 0, z) }.Add(
+            new MeshRenderer
+            {
+                Mesh = mesh,
+                Image = SpriteImage.FromCoverage("Square", 8, _ => 1),
+                SharedMaterial = Material.Sprite,
+                Tint = tint,
+            }
+        );
+    }
+
+    [WindowFact]
     public void Hosts_opened_and_used_on_other_threads_share_one_window_that_the_last_to_go_closes()
     {
         using var display = new VirtualDisplay(1280, 800);

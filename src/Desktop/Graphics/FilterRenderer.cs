@@ -8,7 +8,8 @@ sealed class FilterRenderer
 {
     const uint ReadFramebuffer = 0x8CA8,
         DrawFramebuffer = 0x8CA9;
-    const int ColorBuffer = 0x4000;
+    const int ColorBuffer = 0x4000,
+        DepthBuffer = 0x100;
 
     /// <summary>Blurring is done on a copy this many times smaller.</summary>
     const int Reduction = 4;
@@ -18,14 +19,15 @@ sealed class FilterRenderer
     Target? _copy,
         _across,
         _blurred,
-        _kept;
+        _kept,
+        _still;
 
     public void Release()
     {
         Rlgl.UnloadVertexArray(_noVertices);
         foreach (var program in _programs.Values)
             program.Release();
-        foreach (var target in new[] { _copy, _across, _blurred, _kept })
+        foreach (var target in new[] { _copy, _across, _blurred, _kept, _still })
             target?.Release();
     }
 
@@ -116,6 +118,32 @@ sealed class FilterRenderer
             (int)picture.Max.Y,
             ColorBuffer
         );
+        Rlgl.DisableFramebuffer();
+        Rlgl.EnableScissorTest();
+    }
+
+    /// <summary>Makes a picture's worth of colour and depth, kept apart from the window, the target of drawing.</summary>
+    public void DrawIntoStill(Rect picture)
+    {
+        var still = Target.Fit(ref _still, (int)picture.Width, (int)picture.Height, withDepth: true);
+        Rlgl.EnableFramebuffer(still.Framebuffer);
+    }
+
+    /// <summary>Puts the colour and depth drawn by <see cref="DrawIntoStill"/> back into the window, only over the area given.</summary>
+    /// <param name="area">In the window, within the picture.</param>
+    /// <param name="origin">The bottom left of the picture in the window.</param>
+    public void ShowStill(Rect area, Vector2 origin)
+    {
+        Rlgl.DisableScissorTest();
+        Rlgl.BindFramebuffer(ReadFramebuffer, _still!.Framebuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        int left = (int)area.X,
+            bottom = (int)area.Y,
+            right = (int)area.Max.X,
+            top = (int)area.Max.Y,
+            x = (int)origin.X,
+            y = (int)origin.Y;
+        Blit(left - x, bottom - y, right - x, top - y, left, bottom, right, top, ColorBuffer | DepthBuffer);
         Rlgl.DisableFramebuffer();
         Rlgl.EnableScissorTest();
     }

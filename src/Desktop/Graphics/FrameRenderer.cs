@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Shader = Vantorel.Engine.Rendering.Shader;
 
 namespace Vantorel.Desktop.Graphics;
 
@@ -10,8 +11,18 @@ sealed class FrameRenderer
     readonly FlatRenderer _flat = new();
     readonly SolidRenderer _solid = new();
     readonly FilterRenderer _filter = new();
+
+    /// <summary>Pictures in a row drawn where they differ before the still scenery is kept.</summary>
+    const int CalmFrames = 6;
+
     readonly List<Rect?> _reaches = [];
     Vector2 _origin;
+
+    /// <summary>The commands that changed in each of the last pictures drawn where they differ.</summary>
+    readonly List<int>[] _calm = [.. Enumerable.Range(0, CalmFrames).Select(_ => new List<int>())];
+    readonly List<int> _moving = [];
+    int _stillEnd,
+        _calmFrames;
 
     public FrameRenderer()
     {
@@ -24,6 +35,9 @@ sealed class FrameRenderer
     }
 
     public int DrawCalls { get; private set; }
+
+    /// <summary>How many of the first commands of the lists drawn lately the still scenery holds; 0 while none is kept.</summary>
+    public int StillCommands => _stillEnd;
 
     Rect Picture => InWindow(new(0, 0, Display.Width, Display.Height));
 
@@ -41,7 +55,17 @@ sealed class FrameRenderer
     /// Where in the window the picture differs from the last one kept: only there is it drawn, over a copy of that, once
     /// round each area. Screen filters read the whole picture, so a list with any must be drawn whole.
     /// </param>
-    public void Draw(DrawList list, Vector2 origin, IReadOnlyList<Rect>? within = null)
+    /// <param name="changedCommands">
+    /// With <paramref name="within"/>, the commands that draw otherwise than in the picture kept, in order. Once the picture
+    /// has been calm a while, what the others draw up to the end of the solid things among the changed ones is the still
+    /// scenery: kept apart, and put back under each area before the rest is drawn over it.
+    /// </param>
+    public void Draw(
+        DrawList list,
+        Vector2 origin,
+        IReadOnlyList<Rect>? within = null,
+        IReadOnlyList<int>? changedCommands = null
+    )
     {
         DrawCalls = 0;
         var inWindow = new Rect(origin.X, origin.Y, Display.Width, Display.Height);
@@ -52,13 +76,21 @@ sealed class FrameRenderer
         _origin = isPartial ? Vector2.Zero : origin;
         _flat.BeginFrame(list.Vertices);
         _solid.BeginFrame();
+        if (!inPlace)
+            ForgetStill();
         if (inPlace)
         {
+            int from = Still(list, origin, changedCommands ?? []);
             // Round more than one area, each leaves out what cannot reach it.
             if (within!.Count > 1)
                 PictureMemory.Reaches(list, origin, _reaches);
             foreach (var area in within)
-                DrawAll(list, area, within.Count > 1 ? _reaches : null);
+            {
+                var inPicture = area.Intersect(inWindow);
+                if (from > 0 && !inPicture.IsEmpty)
+                    _filter.ShowStill(inPicture, origin);
+                DrawAll(list, area, within.Count > 1 ? _reaches : null, from, moving: from > 0 ? _moving : null);
+            }
             _reaches.Clear();
         }
         else if (isPartial)
@@ -85,20 +117,122 @@ sealed class FrameRenderer
     }
 
     /// <summary>
-    /// Draws every pass, reaching no further than <paramref name="limit"/>, leaving out the commands whose reach (in the
-    /// window, by command) does not meet it.
+    /// How many of the list's first commands the still scenery was drawn from, leaving out <see cref="_moving"/>, drawn
+    /// into it now if the picture has been calm long enough; 0 for none. Those it holds have drawn the same in every
+    /// picture since.
     /// </summary>
-    void DrawAll(DrawList list, Rect? limit, List<Rect?>? reaches = null)
+    int Still(DrawList list, Vector2 origin, IReadOnlyList<int> changed)
+    {
+        if (_stillEnd > 0 && Holds(list, changed))
+            return _stillEnd;
+        _stillEnd = 0;
+        var last = _calm[_calmFrames++ % CalmFrames];
+        last.Clear();
+        last.AddRange(changed);
+        if (_calmFrames < CalmFrames || !Plan(list))
+            return 0;
+
+        _filter.DrawIntoStill(Picture);
+        _origin = Vector2.Zero;
+        Rlgl.DisableScissorTest();
+        GpuState.Clear(s_bars);
+        Rlgl.EnableScissorTest();
+        DrawAll(list, null, to: _stillEnd, moving: _moving);
+        Rlgl.DisableFramebuffer();
+        _origin = origin;
+        return _stillEnd;
+    }
+
+    /// <summary>Whether all that changed is drawn over the still scenery kept, and may be drawn there in its order.</summary>
+    bool Holds(DrawList list, IReadOnlyList<int> changed)
+    {
+        foreach (int index in changed)
+            if (index < _stillEnd && _moving.BinarySearch(index) < 0)
+                return false;
+        foreach (int index in _moving)
+            if (!IsOpaqueSolid(list.Commands[index]))
+                return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Where the still scenery ends, and what of it moves, from what changed in the last few pictures: it ends at the
+    /// first thing that changed, or, when that is solid, past the solid things that follow it among which it is drawn.
+    /// Opaque solid things meet only each other's depth, so the order among them shows nothing, and those that move can
+    /// be drawn after the others.
+    /// </summary>
+    bool Plan(DrawList list)
+    {
+        _moving.Clear();
+        int first = int.MaxValue;
+        foreach (var frame in _calm)
+            if (frame.Count > 0)
+                first = Math.Min(first, frame[0]);
+        if (first == int.MaxValue)
+            return false;
+        var pass = list.Passes[PassAt(list, first)];
+        int end = first;
+        while (end < pass.First + pass.Count && IsOpaqueSolid(list.Commands[end]))
+            end++;
+        foreach (var frame in _calm)
+        foreach (int index in frame)
+            if (index < end && _moving.BinarySearch(index) is < 0 and var at)
+                _moving.Insert(~at, index);
+        // Among the solid things, some that stand must have drawn the depth the moving ones meet.
+        int solids = first;
+        while (solids > pass.First && IsOpaqueSolid(list.Commands[solids - 1]))
+            solids--;
+        _stillEnd = end - solids > _moving.Count || (_moving.Count == 0 && end > 0) ? end : 0;
+        if (_stillEnd == 0)
+            _moving.Clear();
+        return _stillEnd > 0;
+    }
+
+    void ForgetStill() => (_stillEnd, _calmFrames) = (0, 0);
+
+    static bool IsOpaqueSolid(in DrawCommand command) =>
+        command.Mesh is not null && command.Shader is not (Shader.SeeThrough or Shader.Dissolve);
+
+    /// <summary>The pass in which command <paramref name="index"/> is drawn.</summary>
+    static int PassAt(DrawList list, int index)
+    {
+        var passes = list.Passes;
+        for (int pass = 0; pass < passes.Length; pass++)
+            if (passes[pass].First + passes[pass].Count > index)
+                return pass;
+        return passes.Length;
+    }
+
+    static bool TestsDepth(in DrawCommand command, Camera camera) => command.Mesh is not null || !camera.Orthographic;
+
+    /// <summary>
+    /// Draws every pass, reaching no further than <paramref name="limit"/>, leaving out the commands whose reach (in the
+    /// window, by command) does not meet it. Drawn up to command <paramref name="to"/>, it leaves out the commands
+    /// <paramref name="moving"/> and the overlay; drawn from command <paramref name="from"/>, over what those before it
+    /// drew, it draws them first.
+    /// </summary>
+    void DrawAll(
+        DrawList list,
+        Rect? limit,
+        List<Rect?>? reaches = null,
+        int from = 0,
+        int to = int.MaxValue,
+        List<int>? moving = null
+    )
     {
         GpuState.Limit = limit;
-        foreach (var pass in list.Passes)
+        var passes = list.Passes;
+        for (int index = from > 0 ? PassAt(list, from - 1) : 0; index < passes.Length; index++)
         {
-            DrawPass(list, pass, limit is { } area && reaches is not null ? (area, reaches) : null);
+            var pass = passes[index];
+            if (pass.First >= to)
+                break;
+            DrawPass(list, pass, limit is { } area && reaches is not null ? (area, reaches) : null, from, to, moving);
             if (pass.Filter != default)
                 DrawCalls += _filter.Apply(pass.Filter, Picture);
         }
 
-        if (Display.Overlay.A > 0)
+        if (Display.Overlay.A > 0 && to == int.MaxValue)
         {
             GpuState.SetViewport(Picture);
             GpuState.SetScissor(Picture);
@@ -118,39 +252,65 @@ sealed class FrameRenderer
     /// <summary>The picture just drawn.</summary>
     public Texture Read() => _filter.Read(Picture);
 
-    void DrawPass(DrawList list, DrawPass pass, (Rect Area, List<Rect?> Reaches)? only)
+    /// <param name="from">
+    /// Past the pass's first command, drawing goes on over the colour and depth drawn before: first with the commands
+    /// <paramref name="moving"/>, which were left out of that.
+    /// </param>
+    void DrawPass(
+        DrawList list,
+        DrawPass pass,
+        (Rect Area, List<Rect?> Reaches)? only,
+        int from,
+        int to,
+        List<int>? moving
+    )
     {
         var camera = pass.Camera;
         var area = camera.PixelRect;
-        var viewProjection = camera.View * camera.Projection;
         GpuState.SetViewport(InWindow(area));
         GpuState.SetScissor(InWindow(area));
-        if (camera.Clear == ClearMode.Color)
+        bool goesOn = from > pass.First;
+        if (camera.Clear == ClearMode.Color && !goesOn)
             GpuState.Clear(camera.Background);
 
         // Among sprites a figure is one layer like any other, so it must not meet the depth of the figures behind it.
-        bool staleDepth = camera.Clear == ClearMode.Depth;
-        Span<Rect> pieces = stackalloc Rect[4];
-        for (int index = pass.First; index < pass.First + pass.Count; index++)
-        {
-            ref readonly var command = ref list.Commands[index];
-            bool testsDepth = command.Mesh is not null || !camera.Orthographic;
-            if (testsDepth && staleDepth)
-            {
-                GpuState.SetScissor(InWindow(area));
-                GpuState.Clear();
-            }
-            staleDepth = !testsDepth;
-            if (only is var (limit, reaches) && reaches[index] is { } reach && !reach.Overlaps(limit))
-                continue;
+        bool staleDepth = goesOn ? !TestsDepth(list.Commands[from - 1], camera) : camera.Clear == ClearMode.Depth;
+        if (goesOn && moving is not null)
+            foreach (int index in moving)
+                DrawCommand(list, index, camera, only, ref staleDepth);
+        bool leavesOut = moving is not null && to < int.MaxValue;
+        for (int index = Math.Max(pass.First, from); index < Math.Min(pass.First + pass.Count, to); index++)
+            if (!leavesOut || moving!.BinarySearch(index) < 0)
+                DrawCommand(list, index, camera, only, ref staleDepth);
+    }
 
-            foreach (var piece in pieces[..command.Clip.Cut(area, pieces)])
-            {
-                GpuState.SetScissor(InWindow(piece));
-                DrawCalls += command.Mesh is null
-                    ? _flat.Draw(command, viewProjection, testsDepth)
-                    : _solid.Draw(command, list.Poses.Slice(command.First, command.Count), camera);
-            }
+    void DrawCommand(
+        DrawList list,
+        int index,
+        Camera camera,
+        (Rect Area, List<Rect?> Reaches)? only,
+        ref bool staleDepth
+    )
+    {
+        var area = camera.PixelRect;
+        ref readonly var command = ref list.Commands[index];
+        bool testsDepth = TestsDepth(command, camera);
+        if (testsDepth && staleDepth)
+        {
+            GpuState.SetScissor(InWindow(area));
+            GpuState.Clear();
+        }
+        staleDepth = !testsDepth;
+        if (only is var (limit, reaches) && reaches[index] is { } reach && !reach.Overlaps(limit))
+            return;
+
+        Span<Rect> pieces = stackalloc Rect[4];
+        foreach (var piece in pieces[..command.Clip.Cut(area, pieces)])
+        {
+            GpuState.SetScissor(InWindow(piece));
+            DrawCalls += command.Mesh is null
+                ? _flat.Draw(command, camera.View * camera.Projection, testsDepth)
+                : _solid.Draw(command, list.Poses.Slice(command.First, command.Count), camera);
         }
     }
 

@@ -17,6 +17,7 @@ sealed class PictureMemory
     readonly List<Bounds?> _boneBounds = [];
     readonly List<int> _firstBone = [];
     readonly List<Rect> _areas = [];
+    readonly List<int> _changedCommands = [];
     readonly List<(DrawPass Pass, CameraState Camera)> _passes = [];
     Scene _scene;
     bool _isKept;
@@ -35,6 +36,12 @@ sealed class PictureMemory
             && SamePasses(list.Passes);
         return comparable ? Changed(list, origin) : null;
     }
+
+    /// <summary>
+    /// Of the last list compared that could be told apart: the commands that draw otherwise than the ones remembered in
+    /// their places, in order. The others draw what they drew.
+    /// </summary>
+    public IReadOnlyList<int> ChangedCommands => _changedCommands;
 
     /// <summary>Remembers what <paramref name="list"/> draws, as the picture now on the screen.</summary>
     public void Remember(DrawList list, Vector2 origin)
@@ -122,6 +129,7 @@ sealed class PictureMemory
         ReadOnlySpan<Matrix4x4> thenPoses = CollectionsMarshal.AsSpan(_poses);
         var reach = new Reach();
         _areas.Clear();
+        _changedCommands.Clear();
         foreach (ref readonly var pass in list.Passes)
         {
             var camera = pass.Camera;
@@ -138,6 +146,7 @@ sealed class PictureMemory
                     // Its look moves with the clock.
                     if (alike && command.Shader != Shader.Shock && Same(nowPose, thenPose))
                         continue;
+                    _changedCommands.Add(index);
                     int nextBone = index + 1 < _firstBone.Count ? _firstBone[index + 1] : _boneBounds.Count;
                     var thenBones = CollectionsMarshal.AsSpan(_boneBounds)[_firstBone[index]..nextBone];
                     if (!reach.TakeBones(mesh.BoneBounds, mesh.Bounds, nowPose))
@@ -153,6 +162,7 @@ sealed class PictureMemory
                 var thenFlat = thenVertices.Slice(then.First, then.Count);
                 if (!alike)
                 {
+                    _changedCommands.Add(index);
                     // Triangles that come or go, as a label's letters or particles do, leave those before and after them
                     // as they were, so only what lies between counts as changed.
                     var (before, after) = SameLook(command, index) ? Alike(nowFlat, thenFlat) : (0, 0);
@@ -168,6 +178,8 @@ sealed class PictureMemory
                     var was = thenFlat.Slice(first, 3);
                     if (Same(triangle, was))
                         continue;
+                    if (_changedCommands.Count == 0 || _changedCommands[^1] != index)
+                        _changedCommands.Add(index);
                     if (!reach.TakeAll(triangle) || !reach.TakeAll(was))
                         return null;
                     reach.Close(_areas, origin, Reach.FlatMargin);

@@ -184,7 +184,7 @@ public sealed class WindowHost : IDisposable
         if (calm && !due && Stopwatch.GetElapsedTime(_shownAt, now) < s_calmPace)
             return;
         var within = HasFilters(_list) ? null : changed;
-        _renderer.Draw(_list, PictureOrigin, within);
+        _renderer.Draw(_list, PictureOrigin, within, _shown.ChangedCommands);
         if (_renderer.KeepsInBackBuffer)
         {
             // A picture that stands is shown whole again.
