@@ -86,7 +86,11 @@ public static partial class LayoutFaults
     /// </summary>
     public static IEnumerable<string> OverButtons(List<RPGTextMesh> labels) =>
         from button in Button.All
-        where button.Collider.IsRunning && !Sight.IsBehindPopup(button.Node) && !Sight.IsBehindScreen(button.Node)
+        where
+            button.Collider.IsRunning
+            && !Sight.IsBehindPopup(button.Node)
+            && !Sight.IsBehindScreen(button.Node)
+            && !IsCovered(button.Node, button.Collider.Bounds.Center)
         let look = button.Node.Get<ButtonLook>()
         where look != null
         let face = look.Face
