@@ -74,7 +74,8 @@ public sealed partial class AuctionListItem : Behaviour
             m_itemIconObj = UIManager.instance.MakeItemIconObj(m_itemTr);
         var icon = m_itemIconObj;
         icon.Node.SetActive(true);
-        ShowTier(0, shown: false);
+        if (m_TransNum != null)
+            m_TransNum.Node.SetActive(false);
         if (listing.type == ItemType.Equip && Tables.get_EquipmentTableData(listing.itemIdx) is { } piece)
         {
             var transcended = listing.transCnt > 0;
@@ -83,7 +84,11 @@ public sealed partial class AuctionListItem : Behaviour
             if (listing.refNum != 0)
                 name += string.Format(TextForm.Plus, level);
             m_itemName.Text = TextData.getEquipmentGradeName(piece.grade, name, transcended);
-            ShowTier(transcended ? listing.transCnt : 0);
+            if (m_TransNum != null)
+            {
+                m_TransNum.Node.SetActive(true);
+                m_TransNum.Text = transcended ? $"{listing.transCnt}" : "-";
+            }
             ItemData = new ItemData(piece);
             icon.set_IconData(ItemData, showCount: false);
             if (transcended)
@@ -106,7 +111,6 @@ public sealed partial class AuctionListItem : Behaviour
                         )
                         : ""
                 );
-            ShowTier(0);
             ItemData = new ItemData(rune, listing.itemIdx);
             icon.set_IconData(ItemData, showCount: false);
             icon.updateRefData(listing.refNum, ItemType.Rune, bAuction: true);
@@ -118,17 +122,6 @@ public sealed partial class AuctionListItem : Behaviour
             icon.Node.SetActive(false);
         }
     }
-
-    /// <summary>Only transcended gear has a tier; every other item's column reads "-", never blank.</summary>
-    void ShowTier(int tier, bool shown = true)
-    {
-        if (m_TransNum == null)
-            return;
-        m_TransNum.Node.SetActive(shown);
-        m_TransNum.Text = tier > 0 ? $"{tier}" : TextData.Minus;
-    }
-
-    public string TierText => m_TransNum != null && m_TransNum.Node.IsActiveSelf ? m_TransNum.Text : "";
 
     /// <summary>Whole hours left of the three days; a row without a tier text says on its button what it does.</summary>
     void ShowTime(AuctionItemData listing)
