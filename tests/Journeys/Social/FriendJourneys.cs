@@ -129,7 +129,18 @@ public sealed class FriendJourneys
         game.Click($"Player{adaId}/FriendBattle").Until(PopUpUI.NormalPop).Click("Yes");
         game.Until(UI_InfoType.FriendBattleEnterUI).Wait(0.5f).See("Ada").Shot("friends-battle-entry");
         Assert.True(game.Ask(() => Friends.battleFriendData?.userInfoData?.unitLst.Count > 0));
-        game.Click("Start").Until(() => Main.Instance.MainState == MainState.Game, 60);
+        // The party starts from the arena attack party, which this veteran never set: Start only says so.
+        game.Click("Start").See(game.Ask(() => Texts.PopUp.PartyNotReady)).Wait(0.5f);
+        Assert.Equal(UI_InfoType.FriendBattleEnterUI, game.Ask(() => UIManager.instance.NowKind));
+        game.Click("Edit party").Click("AutoParty").Press(Key.Escape).Wait(0.5f);
+        game.Click("Start").Until(() => BattleManager.instance.isBattleState, 60);
+
+        // It scores nothing, but the result still says who won, and OK goes back to the friends.
+        game.Until(UI_InfoType.Result_UserBattle, 400)
+            .Until(() => ((Result_UserBattle)UIManager.instance.NowUiBase()!).Step == Result_UserBattle.State.End, 20);
+        bool won = game.Ask(() => BattleManager.instance.battleResult == BattleResult.Win);
+        game.See(game.Ask(() => won ? Texts.InGame.Victory : Texts.InGame.Defeat)).Shot("friends-battle-result");
+        game.Click("OK").Until(UI_InfoType.FriendUI, 60);
     }
 
     [Fact]
