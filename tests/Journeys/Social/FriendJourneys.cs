@@ -144,7 +144,7 @@ public sealed class FriendJourneys
     }
 
     [Fact]
-    public void A_friendly_rumble_starts_from_a_friends_row_is_fought_to_its_tally_and_scores_nothing()
+    public void A_friendly_rumble_has_no_button_on_a_friends_row_and_its_match_is_fought_to_a_tally_that_scores_nothing()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
         var me = game.Ask(() => UserMain.instance.UserID);
@@ -154,9 +154,10 @@ public sealed class FriendJourneys
         Accept(ada, me);
         game.Do(() => Friends.refreshFriendData()).Until(() => Friends.checkFriendType(adaId) == FriendType.My);
 
-        // Without the nine of a rumble party the row only says what is missing.
+        // The row offers no rumble match; its handler, without the nine of a rumble party, only says what is missing.
         game.Do(() => UIManager.instance.MoveToFriends()).Until(UI_InfoType.FriendUI).Wait(0.5f);
-        game.Click($"Player{adaId}/FriendRumble").See(game.Ask(() => Texts.SocialUI.NeedRumbleParty)).Wait(0.5f);
+        Assert.False(game.Ask(() => Scenes.Find("FriendRumble") is { IsActive: true }));
+        game.Do(() => Row(adaId).TouchRumbleBattle()).See(game.Ask(() => Texts.SocialUI.NeedRumbleParty)).Wait(0.5f);
         Assert.Equal(UI_InfoType.FriendUI, game.Ask(() => UIManager.instance.NowKind));
 
         game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
@@ -169,7 +170,7 @@ public sealed class FriendJourneys
 
         game.Do(() => UIManager.instance.MoveToFriends()).Until(UI_InfoType.FriendUI).Wait(0.5f);
         game.Do(() => GameData.bBattleAuto = GameData.bSpeedUp = true);
-        game.Click($"Player{adaId}/FriendRumble").Until(UI_InfoType.RumblePartyPickUI).Wait(0.5f).See("Ada");
+        game.Do(() => Row(adaId).TouchRumbleBattle()).Until(UI_InfoType.RumblePartyPickUI).Wait(0.5f).See("Ada");
         Assert.True(
             game.Ask(() =>
                 RumbleManager.instance.battleUser is { bFriendBattle: true, PtnUserID: var id } && id == adaId
@@ -202,6 +203,9 @@ public sealed class FriendJourneys
         );
         game.Click("OK").Until(UI_InfoType.FriendUI, 60);
     }
+
+    static FriendListItem Row(long userId) =>
+        Scenes.FindAll<FriendListItem>().First(row => row.Node.Name == $"Player{userId}");
 
     [Fact]
     public void A_ranked_players_profile_opens_from_the_ranking_and_befriends_only_when_the_server_agrees()

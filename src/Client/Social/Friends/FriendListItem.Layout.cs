@@ -19,10 +19,10 @@ partial class FriendListItem
     Node FriendLayout()
     {
         var row = Common(MyWidth);
-        m_cmdBtn = Kit.IconButton("Gift", Icons.Gift, 52, Skin.Normal).Anchor(Edge.Right, 496);
+        m_cmdBtn = Kit.IconButton("Gift", Icons.Gift, 52, Skin.Normal).Anchor(Edge.Right, 332);
         m_RumbleBattleBtn = Kit.Button(Texts.SocialUI.FriendRumble, 140, 52, icon: Icons.Crown)
             .Named("FriendRumble")
-            .Anchor(Edge.Right, 336);
+            .Anchor(Edge.Right, 176);
         m_FriendBattleBtn = Kit.Button(Texts.SocialUI.FriendBattle, 140, 52, icon: Icons.Swords)
             .Named("FriendBattle")
             .Anchor(Edge.Right, 176);

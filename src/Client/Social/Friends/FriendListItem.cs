@@ -31,8 +31,6 @@ public sealed partial class FriendListItem : Behaviour
         m_cmdBtn.OnClick += TouchCommand;
         if (m_FriendBattleBtn != null)
             m_FriendBattleBtn.OnClick += TouchFriendBattle;
-        if (m_RumbleBattleBtn != null)
-            m_RumbleBattleBtn.OnClick += TouchRumbleBattle;
     }
 
     public void setFriendListItem(FriendType relation, FriendData? friend)
@@ -93,8 +91,9 @@ public sealed partial class FriendListItem : Behaviour
         }
         if (m_FriendBattleBtn != null)
             m_FriendBattleBtn.Node.SetActive(m_bBattleOn);
+        // The rumble match is not offered from the list: its button stays hidden and nothing presses it.
         if (m_RumbleBattleBtn != null)
-            m_RumbleBattleBtn.Node.SetActive(m_bRumbleOn);
+            m_RumbleBattleBtn.Node.SetActive(false);
     }
 
     public void Release()
@@ -133,7 +132,7 @@ public sealed partial class FriendListItem : Behaviour
     /// A friendly rumble match against the friend's rumble party, fought with the player's own nine. It scores nothing;
     /// the player's rumble record is fetched first when the rumble has not been opened yet.
     /// </summary>
-    void TouchRumbleBattle()
+    internal void TouchRumbleBattle()
     {
         if (!m_bRumbleOn || m_pFriendData is not { } friend)
             return;
