@@ -32,3 +32,70 @@ public sealed class SoakJourneys
         Assert.Contains("goods", Assert.Throws<InvalidOperationException>(() => game.CompareWithServer()).Message);
     }
 }
+
+public sealed class SoakRouteTests
+{
+    static readonly Random s_dice = new(1);
+
+    [Fact]
+    public void A_button_not_pressed_yet_is_pressed_before_any_other_and_is_known_once_it_led_somewhere_or_never_did()
+    {
+        var routes = new Routes();
+        routes.Offered("Lobby", ["Menu", "Shop"]);
+        routes.Pressed("Lobby", "Menu", "Menu");
+        routes.Offered("Lobby", ["Menu", "Shop"]);
+        Assert.Equal("Shop", routes.Toward("Lobby", s_dice));
+
+        // A press that changed nothing may have been lost, so it is tried again before the button counts as known.
+        routes.Pressed("Lobby", "Shop", "Lobby");
+        routes.Pressed("Lobby", "Shop", "Lobby");
+        Assert.Equal("Shop", routes.Toward("Lobby", s_dice));
+        routes.Pressed("Lobby", "Shop", "Lobby");
+        Assert.Null(routes.Toward("Lobby", s_dice));
+    }
+
+    [Fact]
+    public void With_nothing_new_at_hand_it_takes_the_shortest_known_way_to_a_place_that_has_something_new()
+    {
+        var routes = new Routes();
+        // Lobby → Menu → Guild → War, and Lobby → Guild directly; only the war's Attack is new.
+        routes.Offered("Lobby", ["Menu", "Guild"]);
+        routes.Pressed("Lobby", "Menu", "Menu");
+        routes.Pressed("Lobby", "Guild", "Guild");
+        routes.Offered("Menu", ["Guild", "Back"]);
+        routes.Pressed("Menu", "Guild", "Guild");
+        routes.Pressed("Menu", "Back", "Lobby");
+        routes.Offered("Guild", ["War", "Back"]);
+        routes.Pressed("Guild", "War", "War");
+        routes.Pressed("Guild", "Back", "Lobby");
+        routes.Offered("War", ["Attack", "Back"]);
+        routes.Pressed("War", "Back", "Guild");
+
+        Assert.Equal("Guild", routes.Toward("Lobby", s_dice));
+        Assert.Equal("Guild", routes.Toward("Menu", s_dice));
+        Assert.Equal("War", routes.Toward("Guild", s_dice));
+        Assert.Equal("Attack", routes.Toward("War", s_dice));
+
+        routes.Pressed("War", "Attack", "Battle");
+        routes.Offered("Battle", []);
+        Assert.Null(routes.Toward("Lobby", s_dice));
+    }
+
+    [Fact]
+    public void A_button_that_has_gone_from_its_place_is_not_sought_until_it_is_offered_again()
+    {
+        var routes = new Routes();
+        routes.Offered("Lobby", ["Guild", "Collect"]);
+        routes.Pressed("Lobby", "Guild", "Guild");
+        routes.Offered("Guild", ["Back"]);
+        routes.Pressed("Guild", "Back", "Lobby");
+        Assert.Equal("Back", routes.Toward("Guild", s_dice));
+
+        // The reward was collected elsewhere: the lobby no longer offers it, and after a few looks it stops drawing the player.
+        for (int look = 0; look < 3; look++)
+            routes.Offered("Lobby", ["Guild"]);
+        Assert.Null(routes.Toward("Guild", s_dice));
+        routes.Offered("Lobby", ["Guild", "Collect"]);
+        Assert.Equal("Collect", routes.Toward("Lobby", s_dice));
+    }
+}
