@@ -35,23 +35,23 @@ public sealed class SoakJourneys
 
 public sealed class SoakRouteTests
 {
-    static readonly Random s_dice = new(1);
-
     [Fact]
     public void A_button_not_pressed_yet_is_pressed_before_any_other_and_is_known_once_it_led_somewhere_or_never_did()
     {
         var routes = new Routes();
-        routes.Offered("Lobby", ["Menu", "Shop"]);
+        routes.Offered("Lobby", ["Menu", "Shop", "Bag"]);
         routes.Pressed("Lobby", "Menu", "Menu");
-        routes.Offered("Lobby", ["Menu", "Shop"]);
-        Assert.Equal("Shop", routes.Toward("Lobby", s_dice));
+        routes.Offered("Lobby", ["Menu", "Shop", "Bag"]);
+        Assert.Equal(["Bag", "Shop"], routes.Toward("Lobby"));
+        routes.Pressed("Lobby", "Bag", "Inventory");
+        Assert.Equal(["Shop"], routes.Toward("Lobby"));
 
         // A press that changed nothing may have been lost, so it is tried again before the button counts as known.
         routes.Pressed("Lobby", "Shop", "Lobby");
         routes.Pressed("Lobby", "Shop", "Lobby");
-        Assert.Equal("Shop", routes.Toward("Lobby", s_dice));
+        Assert.Equal(["Shop"], routes.Toward("Lobby"));
         routes.Pressed("Lobby", "Shop", "Lobby");
-        Assert.Null(routes.Toward("Lobby", s_dice));
+        Assert.Empty(routes.Toward("Lobby"));
     }
 
     [Fact]
@@ -71,14 +71,14 @@ public sealed class SoakRouteTests
         routes.Offered("War", ["Attack", "Back"]);
         routes.Pressed("War", "Back", "Guild");
 
-        Assert.Equal("Guild", routes.Toward("Lobby", s_dice));
-        Assert.Equal("Guild", routes.Toward("Menu", s_dice));
-        Assert.Equal("War", routes.Toward("Guild", s_dice));
-        Assert.Equal("Attack", routes.Toward("War", s_dice));
+        Assert.Equal(["Guild"], routes.Toward("Lobby"));
+        Assert.Equal(["Guild"], routes.Toward("Menu"));
+        Assert.Equal(["War"], routes.Toward("Guild"));
+        Assert.Equal(["Attack"], routes.Toward("War"));
 
         routes.Pressed("War", "Attack", "Battle");
         routes.Offered("Battle", []);
-        Assert.Null(routes.Toward("Lobby", s_dice));
+        Assert.Empty(routes.Toward("Lobby"));
     }
 
     [Fact]
@@ -89,13 +89,13 @@ public sealed class SoakRouteTests
         routes.Pressed("Lobby", "Guild", "Guild");
         routes.Offered("Guild", ["Back"]);
         routes.Pressed("Guild", "Back", "Lobby");
-        Assert.Equal("Back", routes.Toward("Guild", s_dice));
+        Assert.Equal(["Back"], routes.Toward("Guild"));
 
         // The reward was collected elsewhere: the lobby no longer offers it, and after a few looks it stops drawing the player.
         for (int look = 0; look < 3; look++)
             routes.Offered("Lobby", ["Guild"]);
-        Assert.Null(routes.Toward("Guild", s_dice));
+        Assert.Empty(routes.Toward("Guild"));
         routes.Offered("Lobby", ["Guild", "Collect"]);
-        Assert.Equal("Collect", routes.Toward("Lobby", s_dice));
+        Assert.Equal(["Collect"], routes.Toward("Lobby"));
     }
 }

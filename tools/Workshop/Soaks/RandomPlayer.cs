@@ -33,6 +33,7 @@ sealed class RandomPlayer(Random dice)
         ["Chat"] = 0.3f,
         ["Pause"] = 0.1f,
         ["Skip"] = 0.05f,
+        ["LeaveGuild"] = 0.05f,
     };
 
     /// <summary>
@@ -78,6 +79,12 @@ sealed class RandomPlayer(Random dice)
         nameof(UI_InfoType.OperationUI),
         nameof(UI_InfoType.UI_GuildMain),
     ];
+
+    /// <summary>
+    /// Doors that lead out of a feature for good, as leaving the guild, after which its screens cannot be met again.
+    /// Chance still finds them now and then; a purpose never heads for them.
+    /// </summary>
+    public static readonly HashSet<string> OneWay = ["LeaveGuild"];
 
     /// <summary>The ways out, which tempt more the longer the player has stayed on one screen.</summary>
     static readonly HashSet<string> s_waysOut = ["Back", "Lobby", "Close"];
@@ -139,11 +146,11 @@ sealed class RandomPlayer(Random dice)
                 [.. Button.All.Where(button => PointOn(button, Vector3.Zero) != null).Select(Identity).Distinct()]
             );
 
-    /// <param name="wanted">The kind of button that the player has set out to press, if any.</param>
+    /// <param name="wanted">The kinds of button that the player has set out to press, one of them, if any.</param>
     /// <param name="isSeeking">
     /// Whether screens are still to be found. The player then sees a fight through, as one must to meet what follows it.
     /// </param>
-    public (string Line, string? Pressed) Move(string? wanted, bool isSeeking)
+    public (string Line, string? Pressed) Move(string[] wanted, bool isSeeking)
     {
         if (Main.Instance == null || Main.Instance.MainState < MainState.Title)
             return ("wait 0.5", null);
@@ -155,7 +162,7 @@ sealed class RandomPlayer(Random dice)
     /// <summary>The kind of button that the move last picked.</summary>
     static string? s_pressed;
 
-    string Act(string? wanted, bool isSeeking)
+    string Act(string[] wanted, bool isSeeking)
     {
         s_pressed = null;
         // A popup is a place of its own: the longer it is put up with, the more its way out tempts.
@@ -203,7 +210,7 @@ sealed class RandomPlayer(Random dice)
             && Chance(BattleManager.instance.battleState == BattleState.Battle ? (isSeeking ? 0.95 : 0.7) : 0.3)
         )
             return Chance(0.2) ? $"key {Any(s_walkingKeys)} {Seconds(1)}" : $"wait {Seconds(3)}";
-        if (wanted != null && PickButton(wanted) is var (goal, spot))
+        if (wanted.Length > 0 && PickButton(wanted) is var (goal, spot))
             return $"tap {Written(spot)} # {Sight.Describe(goal).ReplaceLineEndings(" ")}";
 
         return dice.Next(100) switch
@@ -284,11 +291,12 @@ sealed class RandomPlayer(Random dice)
     string Spot() => Chance(0.5) && PickButton() is var (_, point) ? Written(point) : Anywhere();
 
     /// <summary>A list of forty icons is picked only a few times as often as a single button.</summary>
-    (Button, Vector2)? PickButton(string? wanted = null)
+    /// <param name="wanted">The kinds of button to pick among, liked as ever; any kind if null.</param>
+    (Button, Vector2)? PickButton(string[]? wanted = null)
     {
         bool isAtHub = s_hubs.Contains(Sight.Screen());
         var drawn = Button
-            .All.Where(button => wanted == null || Identity(button) == wanted)
+            .All.Where(button => wanted == null || wanted.Contains(Identity(button)))
             .GroupBy(Identity)
             .SelectMany(
                 family => family,

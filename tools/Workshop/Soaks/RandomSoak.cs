@@ -16,7 +16,7 @@ public sealed class RandomSoak
     /// How many of the moves, while screens are still to be found, head for a button not pressed yet; the others are as
     /// random as ever.
     /// </summary>
-    const double Purpose = 0.5;
+    const double Purpose = 0.6;
 
     /// <summary>
     /// How long the goods may differ from the server's: a screen takes in each reply of a bulk run only once the attempt
@@ -169,11 +169,11 @@ public sealed class RandomSoak
         if (_pressed is var (from, button) && place != "")
             _routes.Pressed(from, button, place);
         if (place != "")
-            _routes.Offered(place, buttons);
+            _routes.Offered(place, buttons.Except(RandomPlayer.OneWay));
         bool isSeeking = _tally.Missed.Any();
         // A purpose that gets nowhere is given up for a while: the way on may need what only chance does, as a fresh name.
         bool isGettingOn = _now.Seconds - _lastProgress < Patience / 4;
-        string? wanted = isSeeking && isGettingOn && _dice.NextDouble() < Purpose ? _routes.Toward(place, _dice) : null;
+        string[] wanted = isSeeking && isGettingOn && _dice.NextDouble() < Purpose ? _routes.Toward(place) : [];
         int luck = _dice.Next();
         var (line, pressed) = _game.Ask(() => new RandomPlayer(new(luck)).Move(wanted, isSeeking));
         Run(line);

@@ -55,19 +55,21 @@ public sealed class Routes
     }
 
     /// <summary>
-    /// The button to press, among those last offered here, to come to one not pressed yet: one of those here, else the
-    /// first step of the shortest known way to a place that has one. Null once every known button has been tried.
+    /// The buttons to press, among those last offered here, to come to one not pressed yet: those of them here, else the
+    /// first step of the shortest known way to a place that has one. Empty once every known button has been tried.
     /// </summary>
-    public string? Toward(string place, Random dice)
+    public string[] Toward(string place)
     {
         if (!_places.TryGetValue(place, out var here))
-            return null;
-        var fresh = here.Where(way => way.Value is { IsNew: true, Missing: 0 })
-            .Select(way => way.Key)
-            .Order(StringComparer.Ordinal)
-            .ToList();
-        if (fresh.Count > 0)
-            return fresh[dice.Next(fresh.Count)];
+            return [];
+        string[] fresh =
+        [
+            .. here.Where(way => way.Value is { IsNew: true, Missing: 0 })
+                .Select(way => way.Key)
+                .Order(StringComparer.Ordinal),
+        ];
+        if (fresh.Length > 0)
+            return fresh;
 
         // Breadth first, each place remembering the button by which the search left the start for it.
         Dictionary<string, string> firstStep = new() { [place] = "" };
@@ -82,12 +84,12 @@ public sealed class Routes
                     continue;
                 string step = at == place ? button : firstStep[at];
                 if (_places.GetValueOrDefault(next, []).Values.Any(each => each.IsNew))
-                    return step;
+                    return [step];
                 firstStep[next] = step;
                 frontier.Enqueue(next);
             }
         }
-        return null;
+        return [];
     }
 
     /// <summary>Each place on a line, then its buttons: how often each was pressed and where it led.</summary>
