@@ -7,16 +7,17 @@ public sealed class SoakJourneys
     [InlineData(1)]
     [InlineData(3)]
     [InlineData(4)]
-    public void Random_play_under_a_failing_network_breaks_nothing_and_goes_beyond_the_lobby(int seed)
+    public void Random_play_under_a_failing_network_breaks_nothing_and_finds_its_way_into_many_features(int seed)
     {
         var tally = RandomSoak.Play(seed, steps: 1000);
         Assert.Contains(nameof(UI_InfoType.TitleUI), tally.Steps.Keys);
-        // Every screen it met is one of a feature's, and it met those of several features.
+        // Every screen it met is one of a feature's; heading for what it has not pressed yet, a thousand steps meet over a
+        // quarter of the screens, of a quarter of the features.
         Assert.Subset(Tally.Features.SelectMany(feature => feature).ToHashSet(), tally.Reached.ToHashSet());
         var features = Tally
             .Features.Where(feature => feature.Any(tally.Reached.Contains))
             .Select(feature => feature.Key);
-        Assert.True(features.Count() >= 8, string.Join(", ", features));
+        Assert.True(features.Count() >= 14 && tally.Reached.Count >= 24, tally.Screens());
     }
 
     [Fact]
