@@ -210,7 +210,8 @@ sealed class RandomPlayer(Random dice)
             && Chance(BattleManager.instance.battleState == BattleState.Battle ? (isSeeking ? 0.95 : 0.7) : 0.3)
         )
             return Chance(0.2) ? $"key {Any(s_walkingKeys)} {Seconds(1)}" : $"wait {Seconds(3)}";
-        if (wanted.Length > 0 && PickButton(wanted) is var (goal, spot))
+        // What is being written is seen through first: a name box is passed only by a name that will do, and OK.
+        if (wanted.Length > 0 && field == null && PickButton(wanted) is var (goal, spot))
             return $"tap {Written(spot)} # {Sight.Describe(goal).ReplaceLineEndings(" ")}";
 
         return dice.Next(100) switch

@@ -171,8 +171,9 @@ public sealed class RandomSoak
         if (place != "")
             _routes.Offered(place, buttons.Except(RandomPlayer.OneWay));
         bool isSeeking = _tally.Missed.Any();
-        // A purpose that gets nowhere is given up for a while: the way on may need what only chance does, as a fresh name.
-        bool isGettingOn = _now.Seconds - _lastProgress < Patience / 4;
+        // A purpose that gets nowhere is given up now and then for a while: the way on may need what only chance does.
+        double idle = _now.Seconds - _lastProgress;
+        bool isGettingOn = idle < Patience / 4 || (int)(idle / (Patience / 4)) % 2 == 0;
         string[] wanted = isSeeking && isGettingOn && _dice.NextDouble() < Purpose ? _routes.Toward(place) : [];
         int luck = _dice.Next();
         var (line, pressed) = _game.Ask(() => new RandomPlayer(new(luck)).Move(wanted, isSeeking));
