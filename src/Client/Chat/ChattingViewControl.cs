@@ -15,10 +15,10 @@ public sealed class ChattingViewControl : Behaviour
     /// The widest bubble: the part of the top bar right of its goods, which is also the head of a window right of its
     /// title. A longer line shows its start.
     /// </summary>
-    public const float Room = 410;
+    public const float Room = 380;
 
     // From the root, over a screen with a bar or a window: in the bar, left of its chat button. Over scenery: under
-    // the lobby's letter and chat buttons, above its menu.
+    // the lobby's letter and chat buttons and above its menu, or under a battle's clock and left of its chat button.
     static readonly Vector3 OverScenery = new(0, 1.6f, 0);
     static readonly Vector3 InTopBar = new(-47, 53, 0);
 
@@ -97,7 +97,7 @@ public sealed class ChattingViewControl : Behaviour
         m_lineView = Kit.Slot();
         m_lineMask = m_lineView.Add<Mask>();
         return Kit.Group(bubble = Kit.Group(m_BackImg, Kit.Icon(Icons.Chat, 26).At(-26, 0), m_lineView).Hidden())
-            .At(607, 266)
+            .At(565, 266)
             .InFront(-UIDepth.Ticker);
     }
 }

@@ -4,7 +4,7 @@ namespace Vantorel.Journeys.Chat;
 public sealed class TickerJourneys
 {
     [Fact]
-    public void A_long_line_in_the_ticker_lies_on_no_text_or_control_of_the_lobby_a_window_or_a_menu_screen()
+    public void A_long_line_in_the_ticker_lies_on_no_text_or_control_of_the_lobby_a_window_a_menu_screen_or_a_battle()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().Wait(1);
         List<string> faults = [];
@@ -23,6 +23,8 @@ public sealed class TickerJourneys
         Look("dungeons");
         game.Click("Daily Dungeon").Wait(1);
         Look("daily dungeon");
+        game.StartStage(StageIndex.Of(DungeonType.DungeonEasy, 1, 4)).Until(BattleState.Battle).Wait(1);
+        Look("battle");
         Assert.Empty(faults);
     }
 

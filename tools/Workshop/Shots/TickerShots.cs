@@ -13,6 +13,17 @@ static class TickerShots
         game.Click("Daily Dungeon").Wait(1).Do(Say).Wait(0.3f).Shot("ticker-daily");
     }
 
+    /// <summary>The same line over a battle, whose controls stand round the scenery.</summary>
+    [Shots]
+    static void InBattle(Game game) =>
+        game.EnterLobby()
+            .StartStage(StageIndex.Of(DungeonType.DungeonEasy, 1, 4))
+            .Until(BattleState.Battle)
+            .Wait(1)
+            .Do(Say)
+            .Wait(0.3f)
+            .Shot("ticker-battle");
+
     static void Say() =>
         ChattingViewControl.instance!.reciveChatMessage(
             new(ChatKind.CHANNEL_MSG, "Anybody up for the tower tonight? We need a healer and two more")
