@@ -76,6 +76,27 @@ public sealed class AloneJourneys
         Assert.Single(game.Ask(() => LidFaults()), fault => fault.Contains("covered"));
     }
 
+    [Fact]
+    public void A_screen_opened_over_another_draws_in_front_of_all_that_the_one_below_lays_out()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() => Alone.Open(nameof(UI_InfoType.UI_GrandRumble)))
+            .Wait(0.5f)
+            .Click("Ranking")
+            .Until(UI_InfoType.PvpRankingUI)
+            .Wait(0.5f);
+        Assert.Empty(game.Ask(() => LayoutFaults.DrawnOver().ToArray()));
+
+        // Laid level with the rumble's home, the season heroes' stars under the list would show through it.
+        var level = game.Ask(() =>
+        {
+            var ranking = UIManager.instance.NowUiBase()!.Node;
+            ranking.LocalPosition = ranking.LocalPosition with { Z = 0 };
+            return LayoutFaults.DrawnOver().ToArray();
+        });
+        Assert.Contains(level, fault => fault.StartsWith("Icon_star of UI_GrandRumble draws over"));
+    }
+
     /// <summary>What the check finds wrong with a button of the top screen under another, larger one.</summary>
     static string[] LidFaults()
     {

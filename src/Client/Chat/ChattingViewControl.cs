@@ -11,11 +11,20 @@ public sealed class ChattingViewControl : Behaviour
     const float EmoticonWidth = 50;
     const float m_fShowTime = 4;
 
-    static readonly Vector3 OverScenery = new(0, 1.6f, 0);
-    static readonly Vector3 UnderTopBar = new(-47, 53, 0);
-    static readonly Vector3 InTopBar = new(-64, 112, 0);
+    /// <summary>
+    /// The widest bubble: the part of the top bar right of its goods, which is also the head of a window right of its
+    /// title. A longer line shows its start.
+    /// </summary>
+    public const float Room = 380;
 
-    Node bubble;
+    // From the root, over a screen with a bar or a window: in the bar, left of its chat button. Over scenery: under
+    // the lobby's letter and chat buttons and above its menu, or under a battle's clock and left of its chat button.
+    static readonly Vector3 OverScenery = new(0, 1.6f, 0);
+    static readonly Vector3 InTopBar = new(-47, 53, 0);
+
+    Node bubble,
+        m_lineView;
+    Mask m_lineMask;
     SlicedSprite m_BackImg;
     ChattingTextItem? m_pChatTextItem;
     float ShowTimer;
@@ -36,11 +45,14 @@ public sealed class ChattingViewControl : Behaviour
 
         set_Actvie(true);
         if (m_pChatTextItem == null)
-            m_pChatTextItem = Resources.Instantiate<ChattingTextItem>(ChattingTextItem.Path, bubble);
+            m_pChatTextItem = Resources.Instantiate<ChattingTextItem>(ChattingTextItem.Path, m_lineView);
         m_pChatTextItem.set_data(line, null);
         var width = m_pChatTextItem.SetXpos + (line.EmoFlg ? EmoticonWidth : 0);
-        m_pChatTextItem.Node.LocalPosition = new(-(width + m_fChatAddWid), 0, -0.1f);
-        m_BackImg.Size = new(width + m_fBackAddWid, BubbleHeight);
+        var shown = Math.Min(width, Room - m_fBackAddWid);
+        m_lineView.LocalPosition = new(-(shown / 2 + m_fChatAddWid), 0, 0);
+        m_lineMask.Size = new(shown, BubbleHeight);
+        m_pChatTextItem.Node.LocalPosition = new(-shown / 2, 0, -0.1f);
+        m_BackImg.Size = new(shown + m_fBackAddWid, BubbleHeight);
         ShowTimer = m_fShowTime;
     }
 
@@ -52,12 +64,7 @@ public sealed class ChattingViewControl : Behaviour
         if (place == TickerPlace.Hidden)
             set_Actvie(false);
         else
-            bubble.LocalPosition = place switch
-            {
-                TickerPlace.OverScenery => OverScenery,
-                TickerPlace.InTopBar => InTopBar,
-                _ => UnderTopBar,
-            };
+            bubble.LocalPosition = place == TickerPlace.OverScenery ? OverScenery : InTopBar;
     }
 
     public void set_Actvie(bool shown) => bubble.SetActive(shown);
@@ -87,8 +94,10 @@ public sealed class ChattingViewControl : Behaviour
     {
         m_BackImg = Kit.Plate(Skin.Pill, (300, BubbleHeight));
         m_BackImg.Pivot = new(1, 0.5f);
-        return Kit.Group(bubble = Kit.Group(m_BackImg, Kit.Icon(Icons.Chat, 26).At(-26, 0)).Hidden())
-            .At(624, 216)
+        m_lineView = Kit.Slot();
+        m_lineMask = m_lineView.Add<Mask>();
+        return Kit.Group(bubble = Kit.Group(m_BackImg, Kit.Icon(Icons.Chat, 26).At(-26, 0), m_lineView).Hidden())
+            .At(565, 266)
             .InFront(-UIDepth.Ticker);
     }
 }

@@ -7,6 +7,9 @@ public static class UIDepth
     public const float Backdrop = 900;
     public const float BackPicture = 890;
     public const float TopBar = -900;
+
+    /// <summary>How much nearer a screen lies than one that it is opened over; what a screen lays out stays within it.</summary>
+    public const float ScreenStep = 100;
     public const float AcquisitionWindow = -1020;
     public const float InfoPanel = -1100;
     public const float Ticker = -1200;

@@ -70,6 +70,37 @@ public class ScreenStackTests : ClientTest
     }
 
     [Fact]
+    public void A_screen_opened_while_others_show_lies_a_step_in_front_of_the_nearest_and_one_in_place_of_them_does_not()
+    {
+        static float Depth() => UI.NowUiBase()!.Node.LocalPosition.Z;
+        Assert.Equal(0, Depth());
+        UI.addLinkUIMenu(Map);
+        Assert.Equal(-UIDepth.ScreenStep, Depth());
+        UI.addUIMenu(Entry);
+        Assert.Equal([Lobby, Map, Entry], Shown);
+        Assert.Equal(-2 * UIDepth.ScreenStep, Depth());
+
+        // One laid out in front of its own accord keeps that place when it is nearer still.
+        Resources.Add(
+            new Template(
+                ScreenPaths.Of(Shop)!,
+                () =>
+                    new Node { LocalPosition = new(0, 0, -500) }
+                        .Add<Probe>()
+                        .Node
+            )
+        );
+        UI.addUIMenu(Shop);
+        Assert.Equal(-500, Depth());
+
+        UI.release_AllUI();
+        UI.newUIMenu(UI_Type.MenuUI, Lobby);
+        UI.Replace(Map);
+        Assert.Equal([Map], Shown);
+        Assert.Equal(0, Depth());
+    }
+
+    [Fact]
     public void Saved_screens_come_back_after_a_battle_in_their_order_with_their_arguments()
     {
         UI.Replace(new MapArgs("kept"));

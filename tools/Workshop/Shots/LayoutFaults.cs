@@ -23,13 +23,87 @@ public static partial class LayoutFaults
         return
         [
             .. labels.SelectMany(FaultsOf),
+            .. labels.Where(SpillsFromWell).Select(label => $"\"{label.PlainText}\" runs over the edge of its well"),
             .. Overlaps(labels),
             .. MarkedOver(labels),
             .. OverButtons(labels),
             .. Button.All.SelectMany(FaultsOf),
             .. UnderFinger(),
+            .. DrawnOver(),
+            .. UnderTicker(),
         ];
     }
+
+    /// <summary>
+    /// The chat ticker's bubble lies on no text and no control of the screens, which it would hide for its seconds;
+    /// a popup lies over it.
+    /// </summary>
+    public static IEnumerable<string> UnderTicker()
+    {
+        var ticker = ChattingViewControl.instance;
+        var popups = Scenes.Find<PopUpManager>();
+        if (ticker == null || popups == null || popups.get_PopupList().Count > 0)
+            yield break;
+        var bubble = ticker.Node.GetAllInChildren<SlicedSprite>().FirstOrDefault(plate => plate.IsRunning);
+        if (bubble == null)
+            yield break;
+        var area = Rect.Around(bubble.WorldBounds.Center.XY(), bubble.WorldBounds.Size.XY()).Grown(-Slack);
+        foreach (var label in Sight.Labels())
+            if (!label.Node.IsWithin(ticker.Node) && !Sight.IsBehindScreen(label.Node) && Ink(label).Overlaps(area))
+                yield return $"the ticker covers \"{label.PlainText}\"";
+        foreach (var button in Button.All)
+        {
+            var bounds = button.Collider.Bounds;
+            if (
+                button.Collider.IsRunning
+                && !button.Node.IsWithin(ticker.Node)
+                && !Sight.IsBehindScreen(button.Node)
+                && Mask.Shows(button.Node, bounds.Center.XY())
+                && Rect.Around(bounds.Center.XY(), bounds.Size.XY()).Overlaps(area)
+            )
+                yield return $"the ticker covers {Sight.Describe(button)}";
+        }
+    }
+
+    /// <summary>
+    /// Nothing of a screen or popup that another lies over draws in front of the upper one where the two meet: the top
+    /// popup, or without one the top screen, is nearer than all that lies under it.
+    /// </summary>
+    public static IEnumerable<string> DrawnOver()
+    {
+        var screens = Scenes.Find<UIManager>();
+        var popups = Scenes.Find<PopUpManager>();
+        var screen = screens == null ? null : screens.NowUiBase();
+        var top =
+            popups != null && popups.get_PopupList() is [.., var popup] ? popup.Node
+            : screen != null ? screen.Node
+            : null;
+        if (top == null || screens == null)
+            return [];
+        var upper = Drawn(top).ToList();
+        IEnumerable<Node> under =
+        [
+            .. screens.Screens.Select(shown => shown.Node),
+            .. popups == null ? [] : popups.get_PopupList().Select(open => open.Node),
+        ];
+        return (
+            from below in under.Distinct()
+            where below != top && below.IsActive && !top.IsWithin(below) && !below.IsWithin(top)
+            from drawn in Drawn(below)
+            where upper.Any(over => over.Depth > drawn.Depth && over.Area.Overlaps(drawn.Area))
+            select $"{drawn.Node.Name} of {below.Name} draws over {top.Name}"
+        ).Distinct();
+    }
+
+    /// <summary>The interface's sprites and texts in the tree that show, with their boxes on the screen and their depths.</summary>
+    static IEnumerable<(Node Node, Rect Area, float Depth)> Drawn(Node tree) =>
+        from renderer in tree.GetAllInChildren<MeshRenderer>()
+        where renderer.IsRunning && renderer.Node.Layer == Layers.Interface && renderer.Tint.A > 0.05f
+        let bounds = renderer.WorldBounds
+        where bounds.Size.X > 2 * Slack && bounds.Size.Y > 2 * Slack
+        let area = Rect.Around(bounds.Center.XY(), bounds.Size.XY()).Grown(-Slack)
+        where Mask.Shows(renderer.Node, area.Center)
+        select (renderer.Node, area, renderer.Node.Position.Z);
 
     /// <summary>
     /// The tutorial's hand and its word lie beside what they point at, on no text of the screen, not even one under the
@@ -108,6 +182,18 @@ public static partial class LayoutFaults
             yield return $"\"{label.PlainText}\" overflows its box";
         if (RawMarkup().IsMatch(label.PlainText))
             yield return $"\"{label.PlainText}\" shows raw markup";
+    }
+
+    /// <summary>A text laid out in a well stays inside it: a heading on the well's rim reads as if it were cut.</summary>
+    static bool SpillsFromWell(RPGTextMesh label)
+    {
+        for (var above = label.Node.Parent; above != null; above = above.Parent)
+            if (above.Get<SlicedSprite>() is { IsRunning: true } plate && plate.SpriteName == Skin.Well)
+            {
+                var well = Rect.Around(plate.WorldBounds.Center.XY(), plate.WorldBounds.Size.XY());
+                return !well.Contains(Ink(label).Min) || !well.Contains(Ink(label).Max);
+            }
+        return false;
     }
 
     static IEnumerable<string> Overlaps(List<RPGTextMesh> labels) =>

@@ -17,9 +17,6 @@ public abstract partial class PartyEditor : UIBase
 
     protected static UserMain User => UserMain.instance;
 
-    /// <summary>Where the editor is the screen; a screen that holds one says the same.</summary>
-    public override ScreenFrame? Frame => ScreenFrame.PartyEditing;
-
     protected IEnumerable<UnitData> Members => partyUnitList.Select(User.get_UnitData).OfType<UnitData>();
 
     /// <summary>Whether the party may not start; with <paramref name="popOpen"/> the player is told so.</summary>

@@ -20,9 +20,6 @@ public sealed partial class UI_GuildBossRaidMain : UIBase
 
     public override CountedGoods[] Goods => [ETCType.GuildRaidTicket];
 
-    /// <summary>Its tabs reach across under the bar, so the ticker stands in the bar.</summary>
-    public override ScreenFrame? Frame => ScreenFrame.Menu with { Ticker = TickerPlace.InTopBar };
-
     [EntryRule]
     static bool MayEnter() => GuildManager.LevelAllows();
 

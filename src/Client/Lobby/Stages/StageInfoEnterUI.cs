@@ -3,8 +3,6 @@ namespace Vantorel.Client.Lobby.Stages;
 /// <summary>The last screen before a stage's battle: what waits there beside the party editor, and the start.</summary>
 public sealed partial class StageInfoEnterUI : UIBase
 {
-    public override ScreenFrame? Frame => ScreenFrame.PartyEditing;
-
     /// <summary>The soul tower's defence is entered with stamina, every other stage with its dungeon's entry.</summary>
     public override CountedGoods[] Goods =>
         EventDgnManager.instance.bSoulTowerDfMode ? TopUIControl.MapGoods : TopUIControl.StageEntryGoods;

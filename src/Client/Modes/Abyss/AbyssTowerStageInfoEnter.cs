@@ -6,8 +6,6 @@ namespace Vantorel.Client.Modes.Abyss;
 /// </summary>
 public sealed partial class AbyssTowerStageInfoEnter : UIBase
 {
-    public override ScreenFrame? Frame => ScreenFrame.PartyEditing;
-
     const int Rounds = 3;
 
     readonly Dictionary<BattleRound, List<UnitIconObj>> m_waveMonIconDic = [];

@@ -6,8 +6,6 @@ namespace Vantorel.Client.Modes.Combination;
 /// </summary>
 public sealed partial class CombieStageInfoEnter : UIBase
 {
-    public override ScreenFrame? Frame => ScreenFrame.PartyEditing;
-
     const int FrontSlots = 3;
 
     CombieDungeonTableData m_CombieDungeonTable;

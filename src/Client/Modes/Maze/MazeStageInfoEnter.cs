@@ -6,8 +6,6 @@ namespace Vantorel.Client.Modes.Maze;
 /// </summary>
 public sealed partial class MazeStageInfoEnter : UIBase
 {
-    public override ScreenFrame? Frame => ScreenFrame.PartyEditing;
-
     StageTableData m_StageData;
     SetPartyUI? setPartyUI;
     int partyPower;

@@ -3,8 +3,6 @@ namespace Vantorel.Client.Pvp.Arena;
 /// <summary>The attack on the chosen opponent: their defence beside the player's arena party, and the start.</summary>
 public sealed partial class ArenaBattleEnterUI : UIBase
 {
-    public override ScreenFrame? Frame => ScreenFrame.PartyEditing;
-
     const int ShownHeroes = 6;
 
     readonly List<UnitIconObj> UnitIconLst = [];

@@ -3,8 +3,6 @@ namespace Vantorel.Client.Pvp.Arena;
 /// <summary>The party that other players fight: kept on the server once it is saved.</summary>
 public sealed partial class UI_ArenaSetParty : UIBase
 {
-    public override ScreenFrame? Frame => ScreenFrame.PartyEditing;
-
     SetPartyUI? setPartyUI;
 
     public override CountedGoods[] Goods => [EnterTkType.ArnTk, PointType.ArenaCoin];

@@ -118,13 +118,17 @@ partial class UI_GrandRumble
         m_rumbleRewardIconBtn = new UIBtn[Challenges];
         for (var i = 0; i < Challenges; i++)
             slots[i] = Kit.Well(
-                (170, 150),
+                (170, 166),
                 Kit.Column(
-                    gap: 4,
+                    gap: 6,
                     m_questEndCntText[i] = Kit.Label(width: 150),
                     m_rumbleRewardIconBtn[i] = Kit.IconButton($"Chest{i + 1}", "CommonIcon_10", 64, face: null),
-                    m_rumbleQuestStaText[i] = Kit.Caption(width: 150).Hidden(),
-                    m_rumbleRewardBtn[i] = Kit.Button(width: 130, height: 44).Named($"Claim{i + 1}")
+                    // The claim button and the status share one place, so the count keeps its room in the well.
+                    Kit.Slot(150, 44)
+                        .Holding(
+                            m_rumbleQuestStaText[i] = Kit.Caption(width: 150).Hidden(),
+                            m_rumbleRewardBtn[i] = Kit.Button(width: 130, height: 44).Named($"Claim{i + 1}")
+                        )
                 )
             );
         return Kit.Panel(

@@ -3,8 +3,6 @@ namespace Vantorel.Client.Social.Friends;
 /// <summary>A friendly battle: the friend's arena defence beside the player's party, and the start.</summary>
 public sealed partial class FriendBattleEnterUI : UIBase
 {
-    public override ScreenFrame? Frame => ScreenFrame.PartyEditing;
-
     const int ShownHeroes = 7;
 
     readonly List<UnitIconObj> UnitIconLst = [];

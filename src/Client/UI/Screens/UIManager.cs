@@ -92,11 +92,27 @@ public sealed partial class UIManager : Singleton<UIManager>
                 ReportUnbuilt($"the screen {infoType}");
             return;
         }
+        LayOverShown(root);
         var screen = root.Require<UIBase>();
         m_pUIBaseList.Add(screen);
         m_pUIStack.Push(infoType);
         screen.set_BaseData(type, infoType, args);
         screen.BringIn();
+    }
+
+    /// <summary>
+    /// A screen opened while others still show (a ranking over the rumble, a page over the lobby) lies a step in front
+    /// of the nearest of them, so that nothing they lay out, however deep in its tree, draws over it.
+    /// </summary>
+    void LayOverShown(Node root)
+    {
+        var nearest = float.PositiveInfinity;
+        foreach (var shown in m_pUIBaseList)
+            if (shown.Node.IsActiveSelf)
+                nearest = Math.Min(nearest, shown.Node.LocalPosition.Z);
+        var at = root.LocalPosition;
+        if (nearest - UIDepth.ScreenStep < at.Z)
+            root.LocalPosition = at with { Z = nearest - UIDepth.ScreenStep };
     }
 
     public void set_UIBaseData(UI_Type type, UI_InfoType infoType, ScreenArgs? args)

@@ -111,11 +111,19 @@ static class ResultParts
         [
             Kit.Fill(Theme.Ink.WithAlpha(0.55f), Kit.ScreenSize),
             win = Ribbon(Texts.InGame.Victory).Node.At(0, bannerY),
-            lose = Ribbon(Texts.InGame.Defeat).Node.At(0, bannerY),
+            lose = DefeatRibbon().Node.At(0, bannerY),
         ];
 
     public static SlicedSprite Ribbon(string text) =>
         Kit.Plate(Skin.Ribbon, (460, 84), Kit.Title(text, 320).Sized(44).Outlined().At(0, 5));
+
+    /// <summary>A lost battle's banner: the victory's cloth without its gold, in every result.</summary>
+    public static SlicedSprite DefeatRibbon()
+    {
+        var ribbon = Ribbon(Texts.InGame.Defeat);
+        ribbon.SharedMaterial = Material.Grey;
+        return ribbon;
+    }
 
     public static UIBtn LobbyButton(string text) => Kit.Button(text, 148, icon: Icons.Home);
 

@@ -23,12 +23,7 @@ partial class Result_SoulTowerDf
                 )
                 .At(0, 200)
                 .Hidden(),
-            m_LoseObj = Kit.Column(
-                    Kit.Icon(Icons.Skull, 110),
-                    ResultParts.Ribbon(Texts.InGame.Defeat).Tinted(Theme.Secondary).Node
-                )
-                .At(0, 110)
-                .Hidden(),
+            m_LoseObj = Kit.Column(Kit.Icon(Icons.Skull, 110), ResultParts.DefeatRibbon().Node).At(0, 110).Hidden(),
             ResultParts.Buttons(
                 [
                     m_btnLobby = ResultParts.LobbyButton(Texts.BotUI.Lobby).Does(TouchLobbyBtn),

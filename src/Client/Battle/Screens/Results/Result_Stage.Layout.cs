@@ -30,7 +30,7 @@ public sealed partial class Result_Stage
             m_Btn_GetItem = Kit.Button(Texts.ArenaUI.Rewards, icon: Icons.Chest).Does(TouchGetItemBtn),
             title = Kit.Group(
                     Ornaments.Sunburst(440).At(0, 30),
-                    Ribbon(Texts.InGame.Victory, Material.Sprite).At(0, -16),
+                    ResultParts.Ribbon(Texts.InGame.Victory).At(0, -16),
                     GetStarInfoObj
                         .On(Kit.TouchArea((280, 100), stars = ResultStar.Make()), resultWindow: true)
                         .Named("Stars")
@@ -49,19 +49,12 @@ public sealed partial class Result_Stage
             Kit.Fill(Theme.Ink.WithAlpha(0.45f), Kit.ScreenSize),
             title = Kit.Column(
                     Kit.Icon(Icons.Skull, 110),
-                    Ribbon(Texts.InGame.Defeat, Material.Grey),
+                    ResultParts.DefeatRibbon(),
                     Kit.Heading(BattleManager.instance.bTimeOver ? Texts.InGame.OutOfTime : Texts.InGame.PartyFell)
                         .Outlined()
                 )
                 .At(0, 110)
         );
-
-    static SlicedSprite Ribbon(string text, Material cloth)
-    {
-        var ribbon = ResultParts.Ribbon(text);
-        ribbon.SharedMaterial = cloth;
-        return ribbon;
-    }
 
     Node WithButtons(Piece extraButton, params Piece[] content) =>
         Kit.Screen([

@@ -22,8 +22,9 @@ partial class CompleteQuestWindow
                 m_Title = Kit.Label(width: Width - 20).Colored(Theme.Accent),
                 Kit.Slot(130, 130)
                     .Holding(
-                        Kit.Image<RadialSprite>(Skin.Groove, (130, 130)).Tinted(Theme.Border),
-                        m_Gauge = Kit.Image<RadialSprite>(Skin.Groove, (130, 130)).Tinted(Theme.Accent),
+                        // A ring that fills clockwise round the count, over its empty track.
+                        Kit.Image<RadialSprite>(Skin.Hoop, (130, 130)).Tinted(Theme.Border),
+                        m_Gauge = Kit.Image<RadialSprite>(Skin.Hoop, (130, 130)).Tinted(Theme.Accent),
                         m_Count = Kit.Heading(width: 100),
                         m_FullEffect = Kit.Icon(Icons.Sparkle, 36).At(50, 50).Node.Hidden()
                     ),

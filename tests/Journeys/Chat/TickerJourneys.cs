@@ -1,0 +1,39 @@
+namespace Vantorel.Journeys.Chat;
+
+/// <summary>Where another player's line shows while the player is busy elsewhere.</summary>
+public sealed class TickerJourneys
+{
+    [Fact]
+    public void A_long_line_in_the_ticker_lies_on_no_text_or_control_of_the_lobby_a_window_a_menu_screen_or_a_battle()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Wait(1);
+        List<string> faults = [];
+        void Look(string where) =>
+            faults.AddRange(
+                game.Do(Say)
+                    .Wait(0.2f)
+                    .Ask(() => LayoutFaults.UnderTicker().ToArray())
+                    .Select(fault => $"{where}: {fault}")
+            );
+
+        Look("lobby");
+        game.Click("Menu").Click("Level Gifts").Until(UI_InfoType.UI_Event_LvPackage).Wait(1);
+        Look("level gifts");
+        game.Press(Key.Escape).Wait(1).Click("Dungeons").Wait(1);
+        Look("dungeons");
+        game.Click("Daily Dungeon").Wait(1);
+        Look("daily dungeon");
+        game.StartStage(StageIndex.Of(DungeonType.DungeonEasy, 1, 4)).Until(BattleState.Battle).Wait(1);
+        Look("battle");
+        Assert.Empty(faults);
+    }
+
+    static void Say() =>
+        ChattingViewControl.instance!.reciveChatMessage(
+            new(ChatKind.CHANNEL_MSG, "Anybody up for the tower tonight? We need a healer and two more")
+            {
+                UserID = 2,
+                NkNm = "Maren",
+            }
+        );
+}
