@@ -13,12 +13,12 @@ static class ArenaShots
             .Shot("arena-no-opponents");
     }
 
-    /// <summary>The notice of a new week: the class, rank and points the week ended on, the new start and the rewards.</summary>
+    /// <summary>The notice of a new week: the class and rank the week ended on, the new start and the rewards.</summary>
     [Shots]
     static void WeekReset(Game game) =>
         game.EnterLobby()
             .Do(() => Alone.Open(nameof(PopUpUI.ArenaWeekResetPop)))
             .Wait(0.5f)
-            .See("1450 points")
+            .See("Sent to your mailbox.")
             .Shot("arena-week-reset");
 }
