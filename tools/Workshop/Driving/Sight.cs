@@ -51,17 +51,36 @@ public static class Sight
         OpenPopups() is [.., var top] && !node.IsWithin(top.Node) && node.Position.Z > top.Node.Position.Z;
 
     /// <summary>
-    /// Whether the node belongs to a screen that another stands over, such as the lobby under a screen opened over it:
-    /// the top screen fills the window, so what is left of the one below it is out of the player's reach.
+    /// Whether the point of the node lies under a screen that stands over the node's own, such as the lobby under a window
+    /// opened over it: under a surface of that screen that keeps presses from what lies behind (its window, its glass, the
+    /// dim round it) or under the top bar of its frame. What such a screen leaves bare stays in the player's sight.
     /// </summary>
-    internal static bool IsBehindScreen(Node node)
+    internal static bool IsBehindScreen(Node node, Vector3 point)
     {
         var screens = Scenes.Find<UIManager>();
         var top = screens == null ? null : screens.NowUiBase();
-        return top != null
-            && !node.IsWithin(top.Node)
-            && screens!.Screens.Any(screen => screen != top && screen.Node.IsActive && node.IsWithin(screen.Node));
+        if (top == null || node.IsWithin(top.Node))
+            return false;
+        var all = screens!.Screens;
+        var own = all.ToList().FindIndex(screen => screen.Node.IsActive && node.IsWithin(screen.Node));
+        if (own < 0)
+            return false;
+        var over = all.Skip(own + 1).Where(screen => screen.Node.IsActive).Append(top).Distinct();
+        return over.Any(screen => Covers(screen.Node, point))
+            || (screens.TopUIcont.Node.IsActive && Covers(screens.TopUIcont.Node, point));
     }
+
+    /// <summary>Whether a surface under the node that takes presses, and is no button, lies in front of the point.</summary>
+    static bool Covers(Node cover, Vector3 point) =>
+        cover
+            .GetAllInChildren<BoxCollider>()
+            .Any(surface =>
+                surface.IsRunning
+                && surface.Node.Get<Button>() == null
+                && surface.Bounds is var area
+                && area.Center.Z < point.Z
+                && Rect.Around(area.Center.XY(), area.Size.XY()).Contains(point.XY())
+            );
 
     /// <summary>A screen point at which a press would reach the button, as near its middle as there is one.</summary>
     internal static Vector2? PointOn(Button button)

@@ -13,8 +13,9 @@ public static partial class LayoutFaults
         var labels = Sight
             .Labels()
             .Where(label =>
-                !Sight.IsBehindScreen(label.Node)
-                && !IsCovered(label.Node, new(Ink(label).Center, label.WorldBounds.Center.Z))
+                new Vector3(Ink(label).Center, label.WorldBounds.Center.Z) is var spot
+                && !Sight.IsBehindScreen(label.Node, spot)
+                && !IsCovered(label.Node, spot)
             )
             .ToList();
         return
@@ -56,7 +57,7 @@ public static partial class LayoutFaults
                     && bounds.Size.X < 300
                     && bounds.Size.Y < 200
                     && !Sight.IsBehindPopup(button.Node)
-                    && !Sight.IsBehindScreen(button.Node)
+                    && !Sight.IsBehindScreen(button.Node, bounds.Center)
                 )
                     yield return $"the finger lies on {Sight.Describe(button)}";
             }
@@ -70,7 +71,7 @@ public static partial class LayoutFaults
             mark.IsRunning
             && mark.SpriteName == Skin.NewMark
             && !Sight.IsBehindPopup(mark.Node)
-            && !Sight.IsBehindScreen(mark.Node)
+            && !Sight.IsBehindScreen(mark.Node, mark.WorldBounds.Center)
         let spot = mark.WorldBounds.Center.XY()
         from label in labels
         where !string.IsNullOrWhiteSpace(label.PlainText) && Ink(label).Contains(spot)
@@ -99,7 +100,7 @@ public static partial class LayoutFaults
             !button.Collider.IsRunning
             || canScrollIntoView
             || Sight.IsBehindPopup(button.Node)
-            || Sight.IsBehindScreen(button.Node)
+            || Sight.IsBehindScreen(button.Node, area.Center)
         )
             yield break;
         if (Sight.ScreenPoint(button.Node, area.Center) == null)
