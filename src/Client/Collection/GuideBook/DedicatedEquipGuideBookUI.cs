@@ -30,7 +30,6 @@ public sealed class DedicatedEquipGuideBookUI : GuideBookDetailUI
 
     public IReadOnlyList<UnitGuideBookObj> Rows => UnitGuideBookObjList;
     public DedicatedEquipGuideBookInfoWindow? InfoWindow => m_pInfoWindow;
-    public int CachedHeroes => m_pDedicatedEquipUnitDic.Count;
 
     public static DedicatedEquipGuideBookUI Make()
     {

@@ -32,8 +32,6 @@ public sealed class EquipmentGuideBookUI : GuideBookDetailUI
     public EquipGuideBookInfoWindow? InfoWindow => m_InfoWindow;
     public AcquisitionPosWindow? PosWindow => m_PosWindow;
 
-    public bool DetailTabShown(int tab) => m_EquipDetailTypeBtn[tab].Node.IsActiveSelf;
-
     public static EquipmentGuideBookUI Make()
     {
         var page = new EquipmentGuideBookUI();
