@@ -71,6 +71,31 @@ public sealed class AloneJourneys
         Assert.Equal(["\"Bare one\" overlaps \"Bare two\""], game.Ask(() => UnderFaults()));
     }
 
+    [Fact]
+    public void A_caption_behind_a_window_is_hidden_even_where_a_row_of_the_window_takes_the_press()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Single(game.Ask(() => BehindFaults(inWindow: false)));
+        Assert.Empty(game.Ask(() => BehindFaults(inWindow: true)));
+    }
+
+    /// <summary>
+    /// The overlaps of a caption laid over the lobby with a row in front of it, by itself or on a window in front.
+    /// </summary>
+    static string[] BehindFaults(bool inWindow)
+    {
+        Piece row = Kit.Button("Row", 300, 80);
+        var board = Kit.Group(
+            Kit.Caption("Behind", 120),
+            (inWindow ? Kit.Panel((600, 400), row) : Kit.Group(row)).InFront(50)
+        );
+        UIManager.instance.Node.With(board.InFront(-UIDepth.TopBar + 10));
+        Hands.Wait(0.1f);
+        var faults = Alone.Faults().Where(fault => fault.Contains("\"Behind\"") && fault.Contains("\"Row\"")).ToArray();
+        EngineObject.DestroyNow(board);
+        return faults;
+    }
+
     /// <summary>The glass that the screen on top lays over the whole window, round its own window.</summary>
     static Node WindowGlass() =>
         UIManager

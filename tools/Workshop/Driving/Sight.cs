@@ -66,21 +66,35 @@ public static class Sight
         if (own < 0)
             return false;
         var over = all.Skip(own + 1).Where(screen => screen.Node.IsActive).Append(top).Distinct();
-        return over.Any(screen => Covers(screen.Node, point))
-            || (screens.TopUIcont.Node.IsActive && Covers(screens.TopUIcont.Node, point));
+        return over.Any(screen => IsUnderSurface(node, point, screen.Node.GetAllInChildren<BoxCollider>()))
+            || (
+                screens.TopUIcont.Node.IsActive
+                && IsUnderSurface(node, point, screens.TopUIcont.Node.GetAllInChildren<BoxCollider>())
+            );
     }
 
-    /// <summary>Whether a surface under the node that takes presses, and is no button, lies in front of the point.</summary>
-    static bool Covers(Node cover, Vector3 point) =>
-        cover
-            .GetAllInChildren<BoxCollider>()
-            .Any(surface =>
-                surface.IsRunning
-                && surface.Node.Get<Button>() == null
-                && surface.Bounds is var area
-                && area.Center.Z < point.Z
-                && Rect.Around(area.Center.XY(), area.Size.XY()).Contains(point.XY())
-            );
+    /// <summary>
+    /// Whether a surface that takes presses lies in front of the point, of no part that holds the node: a plate that is no
+    /// button, or a button as large as the dim round a popup. Only those larger than <paramref name="least"/> count.
+    /// </summary>
+    internal static bool IsUnderSurface(
+        Node node,
+        Vector3 point,
+        IEnumerable<BoxCollider> surfaces,
+        Vector2 least = default
+    ) =>
+        surfaces.Any(surface =>
+            surface.IsRunning
+            && surface.BlocksRays
+            && surface.Node.Layer == node.Layer
+            && !node.IsWithin(surface.Node)
+            && surface.Bounds is var area
+            && area.Size.X > least.X
+            && area.Size.Y > least.Y
+            && (surface.Node.Get<Button>() == null || area.Size is { X: > 300, Y: > 200 })
+            && area.Center.Z < point.Z
+            && Rect.Around(area.Center.XY(), area.Size.XY()).Contains(point.XY())
+        );
 
     /// <summary>A screen point at which a press would reach the button, as near its middle as there is one.</summary>
     internal static Vector2? PointOn(Button button)

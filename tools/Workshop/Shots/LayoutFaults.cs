@@ -109,13 +109,13 @@ public static partial class LayoutFaults
             yield return $"{Sight.Describe(button)} is covered";
     }
 
-    /// <summary>Whether a window or a backdrop, which is meant to hide things, lies over the point.</summary>
+    /// <summary>
+    /// Whether a window or a backdrop, which is meant to hide things, lies over the point: a surface larger than any
+    /// control, even where a row or a button of its own is what a press there would reach.
+    /// </summary>
     static bool IsCovered(Node node, Vector3 point) =>
-        Sight.ScreenPoint(node, point) is { } onScreen
-        && Pointer.HitAt(onScreen) is { } hit
-        && hit.Collider.Bounds is { Size: { X: > 300, Y: > 200 } } cover
-        && cover.Center.Z < point.Z
-        && !node.IsWithin(hit.Node);
+        Sight.ScreenPoint(node, point) != null
+        && Sight.IsUnderSurface(node, point, Scenes.FindAll<BoxCollider>(), new(300, 200));
 
     // A line's box is taller than its letters, and a mask hides what has scrolled out of its view.
     static Rect Ink(RPGTextMesh label)
