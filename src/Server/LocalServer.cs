@@ -57,6 +57,7 @@ public sealed class LocalServer : IDisposable
                 realm,
                 options.Players,
                 options.PopulationSeed,
+                options.PopulationKeepsTime,
                 chat.Voice,
                 options.Logging.CreateLogger(nameof(PopulationHost))
             );
@@ -107,8 +108,8 @@ public sealed class LocalServer : IDisposable
         });
 
     /// <summary>
-    /// Waits until the population is made and has lived up to the present, as it does by itself every second. For
-    /// development and tests only.
+    /// Waits until the population is made and has lived up to the present, as it does by itself every second unless
+    /// <see cref="ServerOptions.PopulationKeepsTime"/> is off. For development and tests only.
     /// </summary>
     public void LiveUntilNow() => population?.Settle();
 

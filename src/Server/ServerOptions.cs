@@ -44,6 +44,13 @@ public sealed record ServerOptions
 
     public const int UsualPopulationSeed = 1;
 
+    /// <summary>
+    /// Whether the population lives up to <see cref="Clock"/> by itself, looking at it every second of real time. Without,
+    /// it lives only when told (<see cref="LocalServer.LiveUntilNow"/>), so that a game played from a script meets the
+    /// residents' doings at the same steps every time.
+    /// </summary>
+    public bool PopulationKeepsTime { get; init; } = true;
+
     public ChatLimits Chat { get; init; } = new();
 
     public ILoggerFactory Logging { get; init; } = NullLoggerFactory.Instance;

@@ -47,6 +47,25 @@ public sealed class AloneJourneys
     }
 
     [Fact]
+    public void A_text_stands_beside_a_button_and_only_its_own_caption_lies_on_its_face()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => FacedFaults(Kit.Label("Beside", width: 200).At(0, 80))));
+        Assert.Single(game.Ask(() => FacedFaults(Kit.Label("Beside", width: 200).At(60, 10))));
+    }
+
+    /// <summary>What the check finds lying on the button captioned Faced, laid in front of the lobby with the text given.</summary>
+    static string[] FacedFaults(params Piece[] added)
+    {
+        var board = Kit.Screen([Kit.Button("Faced", 160, 52), .. added]).InFront(-UIDepth.TopBar + 10);
+        UIManager.instance.Node.With(board);
+        Hands.Wait(0.1f);
+        var faults = Alone.Faults().Where(fault => fault.Contains("lies on")).ToArray();
+        EngineObject.DestroyNow(board);
+        return faults;
+    }
+
+    [Fact]
     public void The_lobby_under_a_screen_opened_over_it_is_out_of_reach_while_the_screen_s_own_controls_are_checked()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
@@ -91,7 +110,10 @@ public sealed class AloneJourneys
         );
         UIManager.instance.Node.With(board.InFront(-UIDepth.TopBar + 10));
         Hands.Wait(0.1f);
-        var faults = Alone.Faults().Where(fault => fault.Contains("\"Behind\"") && fault.Contains("\"Row\"")).ToArray();
+        var faults = Alone
+            .Faults()
+            .Where(fault => fault.Contains("overlaps") && fault.Contains("\"Behind\"") && fault.Contains("\"Row\""))
+            .ToArray();
         EngineObject.DestroyNow(board);
         return faults;
     }

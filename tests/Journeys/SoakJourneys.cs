@@ -7,16 +7,17 @@ public sealed class SoakJourneys
     [InlineData(1)]
     [InlineData(3)]
     [InlineData(4)]
-    public void Random_play_under_a_failing_network_breaks_nothing_and_goes_beyond_the_lobby(int seed)
+    public void Random_play_under_a_failing_network_breaks_nothing_and_finds_its_way_into_many_features(int seed)
     {
         var tally = RandomSoak.Play(seed, steps: 1000);
         Assert.Contains(nameof(UI_InfoType.TitleUI), tally.Steps.Keys);
-        // Every screen it met is one of a feature's, and it met those of several features.
+        // Every screen it met is one of a feature's; heading for what it has not pressed yet, a thousand steps meet over a
+        // quarter of the screens, of a quarter of the features.
         Assert.Subset(Tally.Features.SelectMany(feature => feature).ToHashSet(), tally.Reached.ToHashSet());
         var features = Tally
             .Features.Where(feature => feature.Any(tally.Reached.Contains))
             .Select(feature => feature.Key);
-        Assert.True(features.Count() >= 8, string.Join(", ", features));
+        Assert.True(features.Count() >= 14 && tally.Reached.Count >= 24, tally.Screens());
     }
 
     [Fact]
@@ -30,5 +31,72 @@ public sealed class SoakJourneys
             )
         );
         Assert.Contains("goods", Assert.Throws<InvalidOperationException>(() => game.CompareWithServer()).Message);
+    }
+}
+
+public sealed class SoakRouteTests
+{
+    [Fact]
+    public void A_button_not_pressed_yet_is_pressed_before_any_other_and_is_known_once_it_led_somewhere_or_never_did()
+    {
+        var routes = new Routes();
+        routes.Offered("Lobby", ["Menu", "Shop", "Bag"]);
+        routes.Pressed("Lobby", "Menu", "Menu");
+        routes.Offered("Lobby", ["Menu", "Shop", "Bag"]);
+        Assert.Equal(["Bag", "Shop"], routes.Toward("Lobby"));
+        routes.Pressed("Lobby", "Bag", "Inventory");
+        Assert.Equal(["Shop"], routes.Toward("Lobby"));
+
+        // A press that changed nothing may have been lost, so it is tried again before the button counts as known.
+        routes.Pressed("Lobby", "Shop", "Lobby");
+        routes.Pressed("Lobby", "Shop", "Lobby");
+        Assert.Equal(["Shop"], routes.Toward("Lobby"));
+        routes.Pressed("Lobby", "Shop", "Lobby");
+        Assert.Empty(routes.Toward("Lobby"));
+    }
+
+    [Fact]
+    public void With_nothing_new_at_hand_it_takes_the_shortest_known_way_to_a_place_that_has_something_new()
+    {
+        var routes = new Routes();
+        // Lobby → Menu → Guild → War, and Lobby → Guild directly; only the war's Attack is new.
+        routes.Offered("Lobby", ["Menu", "Guild"]);
+        routes.Pressed("Lobby", "Menu", "Menu");
+        routes.Pressed("Lobby", "Guild", "Guild");
+        routes.Offered("Menu", ["Guild", "Back"]);
+        routes.Pressed("Menu", "Guild", "Guild");
+        routes.Pressed("Menu", "Back", "Lobby");
+        routes.Offered("Guild", ["War", "Back"]);
+        routes.Pressed("Guild", "War", "War");
+        routes.Pressed("Guild", "Back", "Lobby");
+        routes.Offered("War", ["Attack", "Back"]);
+        routes.Pressed("War", "Back", "Guild");
+
+        Assert.Equal(["Guild"], routes.Toward("Lobby"));
+        Assert.Equal(["Guild"], routes.Toward("Menu"));
+        Assert.Equal(["War"], routes.Toward("Guild"));
+        Assert.Equal(["Attack"], routes.Toward("War"));
+
+        routes.Pressed("War", "Attack", "Battle");
+        routes.Offered("Battle", []);
+        Assert.Empty(routes.Toward("Lobby"));
+    }
+
+    [Fact]
+    public void A_button_that_has_gone_from_its_place_is_not_sought_until_it_is_offered_again()
+    {
+        var routes = new Routes();
+        routes.Offered("Lobby", ["Guild", "Collect"]);
+        routes.Pressed("Lobby", "Guild", "Guild");
+        routes.Offered("Guild", ["Back"]);
+        routes.Pressed("Guild", "Back", "Lobby");
+        Assert.Equal(["Back"], routes.Toward("Guild"));
+
+        // The reward was collected elsewhere: the lobby no longer offers it, and after a few looks it stops drawing the player.
+        for (int look = 0; look < 3; look++)
+            routes.Offered("Lobby", ["Guild"]);
+        Assert.Empty(routes.Toward("Guild"));
+        routes.Offered("Lobby", ["Guild", "Collect"]);
+        Assert.Equal(["Collect"], routes.Toward("Lobby"));
     }
 }

@@ -108,7 +108,7 @@ public sealed partial class ShopBuyPop : PopupControl, IOpenedWith<ShopBuyArgs>
     void set_Bonus()
     {
         m_BonusObj.SetActive(m_ShopItemData.bonusCount > 0 && m_ShopItemData.shopType != ShopType.Dia);
-        m_BonusText.Text = TextData.FormatText(TextForm.Plus, m_ShopItemData.bonusCount);
+        m_BonusText.Text = m_ShopItemData.bonusText;
     }
 
     void set_Limit()

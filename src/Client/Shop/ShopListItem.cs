@@ -40,7 +40,7 @@ public sealed class ShopListItem : BaseShopListItem
 
         bool firstBuy = entry.shopType == ShopType.Dia && Player.get_FirstBuyDia(entry.shopNum - 1);
         m_BonusIcon.SetActive(entry.bonusCount > 0 || firstBuy);
-        m_BonusText.Text = TextData.FormatText(TextForm.Plus, entry.bonusCount);
+        m_BonusText.Text = entry.bonusText;
         m_BonusText.Sized(firstBuy ? 30 : 22);
         m_FirstBuyObj.SetActive(firstBuy);
         if (entry.shopType == ShopType.Dia && entry.bonusCount > 0)
@@ -48,15 +48,15 @@ public sealed class ShopListItem : BaseShopListItem
                 TextForm.TwoLines,
                 TextData.FormatText(
                     TextForm.Pair,
-                    entry.productData.itemCount + entry.bonusCount,
+                    UtilMain.NumAddComma(entry.productData.itemCount + entry.bonusCount),
                     entry.productData.get_ItemName()
                 ),
                 TextData.FormatText(
                     TextForm.Note,
                     TextData.FormatText(
                         TextForm.Joined,
-                        entry.productData.itemCount,
-                        TextData.FormatText(TextForm.Plus, entry.bonusCount)
+                        UtilMain.NumAddComma(entry.productData.itemCount),
+                        entry.bonusText
                     )
                 )
             );

@@ -37,7 +37,7 @@ static class MarketForms
     public static JsonArray Purchases(Player player) =>
         Wire.List(
             player
-                .Mail.Where(letter => letter is { Kind: PostKind.MarketSold, Purchase: not null })
+                .Mail.Where(letter => letter is { Kind: PostKind.MarketPurchase, Purchase: not null })
                 .Select(letter =>
                     Wire.Row(
                         Wire.Time(letter.Purchase!.ListedAt),

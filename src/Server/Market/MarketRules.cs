@@ -104,7 +104,7 @@ static class MarketRules
             listing.Piece,
             listing.Rune
         );
-        seller?.Post(PostKind.MarketReturned, ItemStack.Of(PointType.Mileage, ShareOf(listing.Price, world)));
+        seller?.Post(PostKind.MarketProceeds, ItemStack.Of(PointType.Mileage, ShareOf(listing.Price, world)));
         transaction.Shared.Remove(listing);
         var sale = transaction.Shared.Add(
             new MarketSale

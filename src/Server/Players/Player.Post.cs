@@ -26,7 +26,7 @@ partial class Player
         Mail.Add(
             new Letter(
                 NextId(),
-                PostKind.MarketSold,
+                PostKind.MarketPurchase,
                 item with
                 {
                     Count = purchase.Number,

@@ -275,7 +275,7 @@ sealed class Pastimes(
     {
         foreach (
             var letter in resident
-                .Mail.Where(letter => letter.Kind is PostKind.MarketSold or PostKind.MarketReturned)
+                .Mail.Where(letter => letter.Kind is PostKind.MarketPurchase or PostKind.MarketProceeds)
                 .ToList()
         )
         {

@@ -10,11 +10,12 @@ sealed class PopulationHost : IDisposable
 
     readonly CancellationTokenSource stop = new();
     readonly Task<Life> growing;
-    readonly Timer beat;
+    readonly Timer? beat;
     readonly ILogger log;
 
     /// <param name="wanted">The seed for a store that has no population yet.</param>
-    public PopulationHost(Realm realm, int size, int wanted, Action<Voice> speak, ILogger log)
+    /// <param name="keepsTime">Whether it looks at the clock by itself; else only <see cref="Settle"/> moves it on.</param>
+    public PopulationHost(Realm realm, int size, int wanted, bool keepsTime, Action<Voice> speak, ILogger log)
     {
         this.log = log;
         // Nothing here waits for the store or the tables, so the server's start does not either.
@@ -33,7 +34,8 @@ sealed class PopulationHost : IDisposable
                 throw;
             }
         });
-        beat = new Timer(_ => Tick(), null, Beat, Beat);
+        if (keepsTime)
+            beat = new Timer(_ => Tick(), null, Beat, Beat);
     }
 
     /// <summary>Finishes making the population and lives up to the present. For development and tests.</summary>
@@ -57,7 +59,7 @@ sealed class PopulationHost : IDisposable
     {
         stop.Cancel();
         using (var done = new ManualResetEvent(false))
-            if (beat.Dispose(done))
+            if (beat?.Dispose(done) == true)
                 done.WaitOne();
         Task.WaitAny(growing);
         if (growing.IsCompletedSuccessfully)

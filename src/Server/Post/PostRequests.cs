@@ -103,7 +103,7 @@ static class PostRequests
     {
         var (id, count) = (letter.Attachment.Id, letter.Attachment.Count);
         // The market's proceeds travel as whole mileage and, in the id's place, the hundredths.
-        if (letter.Kind == PostKind.MarketReturned)
+        if (letter.Kind == PostKind.MarketProceeds)
             (id, count) = ((int)(count % 100), count / 100);
         return Wire.Row(
             Wire.Text(letter.Id), Operator, Realm.Name, /* sender's hero */ 0, /* own text */ "", /* unused */ 0,

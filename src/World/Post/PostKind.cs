@@ -19,6 +19,6 @@ public enum PostKind
     GuildShare = 30,
     GuildWar,
     GuildRaid,
-    MarketSold = 40,
-    MarketReturned,
+    MarketPurchase = 40,
+    MarketProceeds,
 }

@@ -51,6 +51,13 @@ public class TextTests : ClientTest
         );
 
     [Fact]
+    public void Counts_inside_texts_are_grouped_as_bare_counts_are() =>
+        Assert.Equal(
+            ["1,158 points", "0 points", "Receive 25,000 Gold."],
+            new[] { Texts.ArenaUI.Points(1158), Texts.ArenaUI.Points(0), Texts.ShopUI.GoodsOffer("Gold", 25000L) }
+        );
+
+    [Fact]
     public void Battle_options_survive_a_restart()
     {
         GameData.reset_GameData();

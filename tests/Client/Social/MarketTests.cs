@@ -50,6 +50,32 @@ public sealed class MarketTests : FeatureTest
     }
 
     [Fact]
+    public void The_tier_column_shows_gear_its_tier_and_hides_for_a_rune()
+    {
+        var row = AuctionListItem.Make(new Node("List"));
+        var piece = Tables.DicEquipmentTable.Keys.First();
+        var rune = Tables.DicRuneTable.Values.First().tableID + (int)RuneGrade.Epic;
+        string Tier(ItemType type, int item, int refine)
+        {
+            var listing = $"{{'Row':[{ItemCode.Of(type)},{item},{refine},100,{In(-1)}]}}";
+            row.set_ListData(new AuctionItemData(JsonList(Map(listing))), HISTORYSTATE.NONE, null);
+            return row.TierText;
+        }
+
+        Assert.Equal(
+            ["0", "0", "2", "", ""],
+            new[]
+            {
+                Tier(ItemType.Equip, piece, 0),
+                Tier(ItemType.Equip, piece, 7),
+                Tier(ItemType.Equip, piece, RefineCode.Transcended(2, 3)),
+                Tier(ItemType.Rune, rune, 0),
+                Tier(ItemType.Rune, rune, 5),
+            }
+        );
+    }
+
+    [Fact]
     public void A_listing_in_full_goes_to_the_item_window_and_not_into_the_bag()
     {
         var pieces = UserMain.instance.get_EquipItemEnumerator().Count();

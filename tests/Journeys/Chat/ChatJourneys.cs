@@ -101,6 +101,29 @@ public sealed class ChatJourneys
         game.Until(PopUpUI.AlertPop).See("That player could not be found.");
     }
 
+    /// <summary>Left over the battle, they would stand over the story's steps, and no input would lead on.</summary>
+    [Fact]
+    public void A_story_that_begins_in_a_battle_closes_the_chat_and_a_profile_opened_from_it()
+    {
+        using var game = Game.Start(Account.AfterTutorial, new() { ShowStories = true })
+            .EnterLobby()
+            .StartStage(StageIndex.Of(DungeonType.DungeonEasy, 1, 4));
+        game.Until(BattleState.Battle).Click("Chat").Until(UI_InfoType.UI_Chatting);
+        using var bo = SecondPlayer(game, "Bo");
+        bo.Do(() => Chat.Send_ChatSend(VKLMessageType.ToChannel, "Anyone for the tower?"));
+        game.Until(() => Shows("Bo", "Anyone for the tower?"), OtherEnd);
+        game.Click("Bo").Until(() => Window.Card.Node.IsActiveSelf).Click("Profile").Until(UI_InfoType.OtherUserInfo);
+
+        game.Do(() =>
+            StoryManager.instance.StartStory(
+                STORY_START_POINT.GAME_STAGE,
+                $"STG_{StageIndex.Of(DungeonType.DungeonEasy, 1, 12)}_3_2"
+            )
+        );
+        Assert.Equal(UI_InfoType.InGameUI, game.Ask(() => UIManager.instance.NowKind));
+        game.See("It took!").Click("Skip").Until(BattleState.Battle);
+    }
+
     [Fact]
     public void A_name_opens_the_card_to_whisper_and_to_block_and_the_block_outlasts_a_restart()
     {

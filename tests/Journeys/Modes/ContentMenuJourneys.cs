@@ -20,7 +20,7 @@ public sealed class ContentMenuJourneys
     public void The_tower_starts_on_the_next_floor_and_a_win_there_moves_on_to_the_one_above()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().Do(() => GameData.bBattleAuto = true);
-        game.Click("Dungeons").Until(UI_InfoType.OperationUI).See("20").Click("GuardianTower");
+        game.Click("Dungeons").Until(UI_InfoType.OperationUI).See("Floor 20").Click("GuardianTower");
         game.Until(UI_InfoType.TowerUI).See("Guardian Tower Floor 21");
         Assert.Equal((21, true), game.Ask(() => (Tower.ChosenFloor, Tower.CanEnter)));
 
@@ -59,6 +59,6 @@ public sealed class ContentMenuJourneys
         using var game = Game.Start(Account.Veteran).EnterLobby().Click("Dungeons").Until(UI_InfoType.OperationUI);
         game.Until(() => ArenaManager.instance.flag_NetRecv);
         int points = game.Ask(() => ArenaManager.instance.ArnP);
-        game.See($"{points}").Click("Rank").Until(UI_InfoType.UI_Arena);
+        game.See($"{points} points").Click("Rank").Until(UI_InfoType.UI_Arena);
     }
 }

@@ -16,10 +16,12 @@ public sealed class DungeonSelectJourneys
         );
         Assert.Equal(open, world);
         Assert.Equal((false, true), game.Ask(() => (Locked(4), Locked(5))));
+        Assert.False(game.CanClick("Stage5"));
 
         game.Click("Stage4").Until(UI_InfoType.StageInfoEnter).Click("Start").CollectRewards().Click("OK");
         game.Until(UI_InfoType.DungeonUI, 60);
         Assert.Equal((world, false), game.Ask(() => (Dungeons.SelectedWorld, Locked(5))));
+        Assert.True(game.CanClick("Stage5"));
     }
 
     [Fact]

@@ -145,6 +145,21 @@ public sealed class RumbleJourneys
             .See(won ? "Victory" : "Defeat");
         Assert.Equal(game.Ask(() => Season.RumbP - points), game.Ask(() => Rumble.rumbleGetPoint));
         Assert.NotEmpty(game.Ask(() => Rumble.rumbleRewardItemList));
+        // The rewards' heading stands over the middle of their icons, however many there are.
+        var (heading, icons) = game.Ask(() =>
+            (
+                Scenes
+                    .FindAll<RPGTextMesh>()
+                    .Single(label => label.IsRunning && label.PlainText == Texts.ArenaUI.Rewards)
+                    .WorldBounds.Center.X,
+                Scenes
+                    .FindAll<ItemIconObj>()
+                    .Where(icon => icon.IsRunning)
+                    .Select(icon => icon.Node.Position.X)
+                    .ToArray()
+            )
+        );
+        Assert.Equal((icons.Min() + icons.Max()) / 2, heading, 2f);
         if (won)
             game.See("Victory points");
         game.Click("OK").Until(UI_InfoType.UI_GrandRumble, 60).Wait(0.5f);

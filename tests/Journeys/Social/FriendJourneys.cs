@@ -129,8 +129,83 @@ public sealed class FriendJourneys
         game.Click($"Player{adaId}/FriendBattle").Until(PopUpUI.NormalPop).Click("Yes");
         game.Until(UI_InfoType.FriendBattleEnterUI).Wait(0.5f).See("Ada").Shot("friends-battle-entry");
         Assert.True(game.Ask(() => Friends.battleFriendData?.userInfoData?.unitLst.Count > 0));
-        game.Click("Start").Until(() => Main.Instance.MainState == MainState.Game, 60);
+        // The party starts from the arena attack party, which this veteran never set: Start only says so.
+        game.Click("Start").See(game.Ask(() => Texts.PopUp.PartyNotReady)).Wait(0.5f);
+        Assert.Equal(UI_InfoType.FriendBattleEnterUI, game.Ask(() => UIManager.instance.NowKind));
+        game.Click("Edit party").Click("AutoParty").Press(Key.Escape).Wait(0.5f);
+        game.Click("Start").Until(() => BattleManager.instance.isBattleState, 60);
+
+        // It scores nothing, but the result still says who won, and OK goes back to the friends.
+        game.Until(UI_InfoType.Result_UserBattle, 400)
+            .Until(() => ((Result_UserBattle)UIManager.instance.NowUiBase()!).Step == Result_UserBattle.State.End, 20);
+        bool won = game.Ask(() => BattleManager.instance.battleResult == BattleResult.Win);
+        game.See(game.Ask(() => won ? Texts.InGame.Victory : Texts.InGame.Defeat)).Shot("friends-battle-result");
+        game.Click("OK").Until(UI_InfoType.FriendUI, 60);
     }
+
+    [Fact]
+    public void A_friendly_rumble_has_no_button_on_a_friends_row_and_its_match_is_fought_to_a_tally_that_scores_nothing()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var me = game.Ask(() => UserMain.instance.UserID);
+        var ada = game.Peer("Ada");
+        long adaId = ada.UserId;
+        game.Do(() => NetManager.instance.SendInviteFriend(adaId, Friends.updateFriendData)).Wait(0.5f);
+        Accept(ada, me);
+        game.Do(() => Friends.refreshFriendData()).Until(() => Friends.checkFriendType(adaId) == FriendType.My);
+
+        // The row offers no rumble match; its handler, without the nine of a rumble party, only says what is missing.
+        game.Do(() => UIManager.instance.MoveToFriends()).Until(UI_InfoType.FriendUI).Wait(0.5f);
+        Assert.False(game.Ask(() => Scenes.Find("FriendRumble") is { IsActive: true }));
+        game.Do(() => Row(adaId).TouchRumbleBattle()).See(game.Ask(() => Texts.SocialUI.NeedRumbleParty)).Wait(0.5f);
+        Assert.Equal(UI_InfoType.FriendUI, game.Ask(() => UIManager.instance.NowKind));
+
+        game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
+        game.Click("Dungeons").Until(UI_InfoType.OperationUI).Click("Rumble").Until(UI_InfoType.UI_GrandRumble);
+        game.Click("Rumble0").Until(UI_InfoType.SetRumblePartyUI).Wait(1).Click("AutoParty").Wait(0.5f);
+        game.Click("Save").Until(UI_InfoType.UI_GrandRumble).Wait(0.5f);
+        var (tickets, points) = game.Ask(() =>
+            (UserMain.instance.playerEnterTk(EnterTkType.RumbleTk)!.ItNum, RumbleManager.player!.RumbP)
+        );
+
+        game.Do(() => UIManager.instance.MoveToFriends()).Until(UI_InfoType.FriendUI).Wait(0.5f);
+        game.Do(() => GameData.bBattleAuto = GameData.bSpeedUp = true);
+        game.Do(() => Row(adaId).TouchRumbleBattle()).Until(UI_InfoType.RumblePartyPickUI).Wait(0.5f).See("Ada");
+        Assert.True(
+            game.Ask(() =>
+                RumbleManager.instance.battleUser is { bFriendBattle: true, PtnUserID: var id } && id == adaId
+            )
+        );
+        game.Click("Auto").Until(() => BattleManager.instance.isBattleState, 60);
+        game.Until(UI_InfoType.RumbleResultUI, 400)
+            .Until(() => ((RumblePartyPickUI)UIManager.instance.NowUiBase()!).ResultsShown, 20);
+        game.HoldDown("640,200").Until(UI_InfoType.Result_RumbleFinal, 30);
+        game.Do(Hands.LetGo)
+            .Until(() => ((Result_RumbleFinal)UIManager.instance.NowUiBase()!).Step == Result_RumbleFinal.State.End, 20)
+            .Shot("friends-rumble-result");
+        // Its banner tells the outcome; no points or rewards stand beside it.
+        bool won = game.Ask(() => BattleManager.instance.battleResult == BattleResult.Win);
+        game.See(game.Ask(() => won ? Texts.InGame.Victory : Texts.InGame.Defeat));
+        var shown = game.VisibleTexts;
+        foreach (
+            var line in game.Ask(() => new[] { Texts.Rumble.SurvivorPoints, Texts.ArenaUI.Rewards, Texts.Rumble.Title })
+        )
+            Assert.DoesNotContain(shown, text => text.Contains(line));
+        Assert.Equal(
+            (tickets, points, 0),
+            game.Ask(() =>
+                (
+                    UserMain.instance.playerEnterTk(EnterTkType.RumbleTk)!.ItNum,
+                    RumbleManager.player!.RumbP,
+                    RumbleManager.instance.rumbleGetPoint
+                )
+            )
+        );
+        game.Click("OK").Until(UI_InfoType.FriendUI, 60);
+    }
+
+    static FriendListItem Row(long userId) =>
+        Scenes.FindAll<FriendListItem>().First(row => row.Node.Name == $"Player{userId}");
 
     [Fact]
     public void A_ranked_players_profile_opens_from_the_ranking_and_befriends_only_when_the_server_agrees()

@@ -57,7 +57,9 @@ public sealed class MarketJourneys
         Assert.True(game.Ask(() => Market.MyAuctionBuyItemDic.ContainsKey(listing)));
 
         var pieces = game.Ask(() => UserMain.instance.get_EquipItemEnumerator().Count());
+        // The letter says what it brings: the buyer's piece, not a seller's takings.
         game.Click("Mailbox").Until(UI_InfoType.UI_Post).Until(() => Letters.Any(IsPurchase));
+        game.See("Here is what you bought");
         var letter = game.Ask(() => Letters.First(IsPurchase).postIDX);
         game.Click($"Letter{letter}/Receive").Until(() => !Letters.Any(IsPurchase));
         Assert.Equal(pieces + 1, game.Ask(() => UserMain.instance.get_EquipItemEnumerator().Count()));
@@ -127,6 +129,7 @@ public sealed class MarketJourneys
 
         var mileage = game.Ask(() => Held(PointType.Mileage));
         game.Click("Mailbox").Until(UI_InfoType.UI_Post).Until(() => Letters.Any(IsProceeds));
+        game.See("Your goods found a buyer");
         Assert.Equal(1900, game.Ask(() => Letters.First(IsProceeds).rewardItem!.itemCount));
         game.Click($"Letter{game.Ask(() => Letters.First(IsProceeds).postIDX)}/Receive");
         game.Until(() => Held(PointType.Mileage) == mileage + 1900);

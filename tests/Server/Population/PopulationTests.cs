@@ -7,6 +7,32 @@ public class PopulationTests : ServerTest
 {
     protected override int Players => 30;
 
+    /// <summary>A replayed script meets the residents doing the same at the same steps only if they wait to be told.</summary>
+    [Fact]
+    public void A_population_that_keeps_no_time_of_its_own_lives_only_when_told()
+    {
+        using var told = LocalServer.Start(
+            new ServerOptions
+            {
+                DataFolder = Directory.CreateTempSubdirectory("vantorel-").FullName,
+                Clock = Clock,
+                Players = Players,
+                PopulationKeepsTime = false,
+            }
+        );
+        told.LiveUntilNow();
+        long before = Lived(told);
+        Clock.Advance(TimeSpan.FromHours(1));
+        // Its beat, were it kept, would have looked at the clock twice meanwhile.
+        Thread.Sleep(TimeSpan.FromSeconds(2.5));
+        Assert.Equal(before, Lived(told));
+        told.LiveUntilNow();
+        Assert.Equal(before + 60, Lived(told));
+
+        static long Lived(LocalServer server) =>
+            server.Transact(transaction => long.Parse(transaction.Setting(Life.ClockSetting)!));
+    }
+
     [Fact]
     public void A_fresh_store_is_peopled_a_restart_keeps_them_and_another_seed_makes_others()
     {

@@ -267,8 +267,8 @@ public sealed class StoreTests : IDisposable
             ],
             "listing" =>
             [
-                transaction.Read(ada)!.Mail.Any(letter => letter.Kind == PostKind.MarketSold),
-                transaction.Read(bo)!.Mail.Any(letter => letter.Kind == PostKind.MarketReturned),
+                transaction.Read(ada)!.Mail.Any(letter => letter.Kind == PostKind.MarketPurchase),
+                transaction.Read(bo)!.Mail.Any(letter => letter.Kind == PostKind.MarketProceeds),
                 transaction.Shared.OwnedBy<MarketSale>(bo).Count == 1,
             ],
             "guild admission" =>

@@ -42,6 +42,7 @@ partial class Game
             Seed = _options.Seed,
             ShowNotices = _options.ShowNotices,
             Players = _options.Players,
+            PopulationKeepsTime = !_options.PlayersOnGameClock,
             Logging = new ServerLog(_serverFaults.Enqueue),
         };
         _server = LocalServer.Start(_serverOptions);

@@ -30,6 +30,12 @@ public sealed record GameOptions
 
     /// <summary>The simulated players of the game's own server. A journey meets nobody unless it asks for them.</summary>
     public int Players { get; init; }
+
+    /// <summary>
+    /// Whether those players live only between two calls into the game, up to its clock, rather than every second of real
+    /// time, so that a script played again meets them doing the same at the same steps.
+    /// </summary>
+    public bool PlayersOnGameClock { get; init; }
 }
 
 /// <summary>
@@ -187,6 +193,8 @@ public sealed partial class Game : IDisposable
     {
         try
         {
+            if (_options.PlayersOnGameClock)
+                _server?.LiveUntilNow();
             return _run!.Call(lambda);
         }
         finally

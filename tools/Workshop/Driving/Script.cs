@@ -67,6 +67,11 @@ static class Script
             DefaultValueFactory = _ => Server.ServerOptions.UsualPlayers,
         };
 
+        var onGameClock = new Option<bool>("--players-on-game-clock")
+        {
+            Description = "They live between two commands, up to the game's clock, instead of every second.",
+        };
+
         var command = new Command("drive", Help)
         {
             file,
@@ -78,6 +83,7 @@ static class Script
             notices,
             stories,
             players,
+            onGameClock,
         };
         command.SetAction(parsed =>
         {
@@ -92,6 +98,7 @@ static class Script
                 ShowStories = parsed.GetValue(stories),
                 ShowWindow = parsed.GetValue(window),
                 Players = parsed.GetValue(players),
+                PlayersOnGameClock = parsed.GetValue(onGameClock),
             };
             using var game = Game.Start(Accounts[parsed.GetRequiredValue(account)], options);
             return Play(game, text, path);

@@ -8,6 +8,9 @@ public static partial class LayoutFaults
     /// <summary>Interface units by which boxes may disagree before the eye notices.</summary>
     const float Slack = 3;
 
+    /// <summary>Interface units: the tallest face that is still a button and not a card.</summary>
+    const float MostButtonHeight = 100;
+
     public static string[] Find()
     {
         var labels = Sight
@@ -23,6 +26,7 @@ public static partial class LayoutFaults
             .. labels.SelectMany(FaultsOf),
             .. Overlaps(labels),
             .. MarkedOver(labels),
+            .. OverButtons(labels),
             .. Button.All.SelectMany(FaultsOf),
             .. UnderFinger(),
         ];
@@ -77,6 +81,27 @@ public static partial class LayoutFaults
         where !string.IsNullOrWhiteSpace(label.PlainText) && Ink(label).Contains(spot)
         select $"\"{label.PlainText}\" lies under a new mark";
 
+    /// <summary>
+    /// A text lies beside a button, not on its face: only the button's own caption belongs there. A text that covers
+    /// part of a face hides the button's caption or seems to be one. A card, taller than any button, carries its texts.
+    /// </summary>
+    public static IEnumerable<string> OverButtons(List<RPGTextMesh> labels) =>
+        from button in Button.All
+        where
+            button.Collider.IsRunning
+            && !Sight.IsBehindPopup(button.Node)
+            && !Sight.IsBehindScreen(button.Node, button.Collider.Bounds.Center)
+            && !IsCovered(button.Node, button.Collider.Bounds.Center)
+        let look = button.Node.Get<ButtonLook>()
+        where look != null
+        let face = look.Face
+        where face != null && face.IsRunning && face.WorldBounds.Size.Y < MostButtonHeight
+        let area = Seen(face.Node, Rect.Around(face.WorldBounds.Center.XY(), face.WorldBounds.Size.XY()).Grown(-Slack))
+        where !area.IsEmpty
+        from label in labels
+        where !label.Node.IsWithin(button.Node) && Ink(label).Overlaps(area)
+        select $"\"{label.PlainText}\" lies on {Sight.Describe(button)}";
+
     static IEnumerable<string> FaultsOf(RPGTextMesh label)
     {
         var (text, box) = (label.TextSize, label.DrawSize);
@@ -118,13 +143,15 @@ public static partial class LayoutFaults
         && Sight.IsUnderSurface(node, point, Scenes.FindAll<BoxCollider>(), new(300, 200));
 
     // A line's box is taller than its letters, and a mask hides what has scrolled out of its view.
-    static Rect Ink(RPGTextMesh label)
+    static Rect Ink(RPGTextMesh label) =>
+        Seen(label.Node, Rect.Around(label.WorldBounds.Center.XY(), label.WorldBounds.Size.XY()).Grown(-Slack));
+
+    static Rect Seen(Node node, Rect area)
     {
-        var ink = Rect.Around(label.WorldBounds.Center.XY(), label.WorldBounds.Size.XY()).Grown(-Slack);
-        for (var above = label.Node; above != null; above = above.Parent)
+        for (var above = node; above != null; above = above.Parent)
             if (above.Get<Mask>() is { IsRunning: true, Region.Area: { } view })
-                ink = ink.Intersect(view);
-        return ink;
+                area = area.Intersect(view);
+        return area;
     }
 
     [GeneratedRegex(@"\{\d+(:[^}]*)?\}|</?(b|i|bi|color|gradient)\b[^>]*>")]

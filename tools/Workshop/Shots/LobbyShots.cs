@@ -39,6 +39,7 @@ static class LobbyShots
                 UIManager.instance.UpdatePlayerInfo();
             });
         game.Wait(1.5f).Shot("lobby-events").Click("EventDungeon");
+        game.Until(UI_InfoType.DungeonUI).Wait(1).Shot("event-dungeon");
 
         static JsonMap Running(string title) =>
             new()

@@ -33,6 +33,7 @@ sealed class RandomPlayer(Random dice)
         ["Chat"] = 0.3f,
         ["Pause"] = 0.1f,
         ["Skip"] = 0.05f,
+        ["LeaveGuild"] = 0.05f,
     };
 
     /// <summary>
@@ -67,6 +68,23 @@ sealed class RandomPlayer(Random dice)
         ];
         return captions.Distinct().ToDictionary(caption => caption, caption => caption == "Menu" ? 10f : 6f);
     });
+
+    /// <summary>
+    /// Where the ways in are offered. Elsewhere a button of the same caption, as the chat's guild tab, is only a button:
+    /// liked there as much, it kept players pressing it and the refusal that it brought for thousands of steps.
+    /// </summary>
+    static readonly HashSet<string> s_hubs =
+    [
+        nameof(UI_InfoType.Lobby_Menu),
+        nameof(UI_InfoType.OperationUI),
+        nameof(UI_InfoType.UI_GuildMain),
+    ];
+
+    /// <summary>
+    /// Doors that lead out of a feature for good, as leaving the guild, after which its screens cannot be met again.
+    /// Chance still finds them now and then; a purpose never heads for them.
+    /// </summary>
+    public static readonly HashSet<string> OneWay = ["LeaveGuild"];
 
     /// <summary>The ways out, which tempt more the longer the player has stayed on one screen.</summary>
     static readonly HashSet<string> s_waysOut = ["Back", "Lobby", "Close"];
@@ -119,10 +137,34 @@ sealed class RandomPlayer(Random dice)
         && !StoryManager.instance.isPlay
         && Sight.Popups() is [];
 
-    public string Move()
+    /// <summary>Where the player stands, a screen and its top popup, and the kinds of button that it can press there.</summary>
+    public static (string Place, string[] Buttons) Look() =>
+        Main.Instance == null || Main.Instance.MainState < MainState.Title
+            ? ("", [])
+            : (
+                $"{Sight.Screen()} {Sight.Popups().LastOrDefault()}",
+                [.. Button.All.Where(button => PointOn(button, Vector3.Zero) != null).Select(Identity).Distinct()]
+            );
+
+    /// <param name="wanted">The kinds of button that the player has set out to press, one of them, if any.</param>
+    /// <param name="isSeeking">
+    /// Whether screens are still to be found. The player then sees a fight through, as one must to meet what follows it.
+    /// </param>
+    public (string Line, string? Pressed) Move(string[] wanted, bool isSeeking)
     {
         if (Main.Instance == null || Main.Instance.MainState < MainState.Title)
-            return "wait 0.5";
+            return ("wait 0.5", null);
+        string line = Act(wanted, isSeeking);
+        // A drag or a hold may lead elsewhere than a press of the same button.
+        return (line, line.StartsWith("tap ", StringComparison.Ordinal) ? s_pressed : null);
+    }
+
+    /// <summary>The kind of button that the move last picked.</summary>
+    static string? s_pressed;
+
+    string Act(string[] wanted, bool isSeeking)
+    {
+        s_pressed = null;
         // A popup is a place of its own: the longer it is put up with, the more its way out tempts.
         string here = $"{Sight.Screen()} {Sight.Popups().LastOrDefault()}";
         s_here = (here, s_here.Kind == here ? s_here.Moves + 1 : 0);
@@ -163,8 +205,14 @@ sealed class RandomPlayer(Random dice)
         }
         if (StoryManager.instance.isPlay && Sight.Popups() is [] && Chance(0.25))
             return "follow";
-        if (IsFighting && Chance(BattleManager.instance.battleState == BattleState.Battle ? 0.7 : 0.3))
+        if (
+            IsFighting
+            && Chance(BattleManager.instance.battleState == BattleState.Battle ? (isSeeking ? 0.95 : 0.7) : 0.3)
+        )
             return Chance(0.2) ? $"key {Any(s_walkingKeys)} {Seconds(1)}" : $"wait {Seconds(3)}";
+        // What is being written is seen through first: a name box is passed only by a name that will do, and OK.
+        if (wanted.Length > 0 && field == null && PickButton(wanted) is var (goal, spot))
+            return $"tap {Written(spot)} # {Sight.Describe(goal).ReplaceLineEndings(" ")}";
 
         return dice.Next(100) switch
         {
@@ -222,10 +270,11 @@ sealed class RandomPlayer(Random dice)
 
     static string Identity(Button button) => Family(button) == nameof(Button) ? Caption(button) : Family(button);
 
-    static float Liking(string identity) =>
-        s_waysIn.Value.GetValueOrDefault(
-            identity,
-            s_liking.GetValueOrDefault(identity, s_tries.GetValueOrDefault(identity) < 5 ? 3 : 1)
+    static float Liking(string identity, bool isAtHub) =>
+        (
+            isAtHub && s_waysIn.Value.TryGetValue(identity, out float wayIn)
+                ? wayIn
+                : s_liking.GetValueOrDefault(identity, s_tries.GetValueOrDefault(identity) < 5 ? 3 : 1)
         ) + (s_waysOut.Contains(identity) ? 3 * s_here.Moves / StepsUntilRestless : 0);
 
     static string Written(Vector2 point) =>
@@ -243,27 +292,41 @@ sealed class RandomPlayer(Random dice)
     string Spot() => Chance(0.5) && PickButton() is var (_, point) ? Written(point) : Anywhere();
 
     /// <summary>A list of forty icons is picked only a few times as often as a single button.</summary>
-    (Button, Vector2)? PickButton()
+    /// <param name="wanted">The kinds of button to pick among, liked as ever; any kind if null.</param>
+    (Button, Vector2)? PickButton(string[]? wanted = null)
     {
+        bool isAtHub = s_hubs.Contains(Sight.Screen());
         var drawn = Button
-            .All.GroupBy(Identity)
-            .SelectMany(family => family, (family, button) => (button, Liking(family.Key) / MathF.Sqrt(family.Count())))
+            .All.Where(button => wanted == null || wanted.Contains(Identity(button)))
+            .GroupBy(Identity)
+            .SelectMany(
+                family => family,
+                (family, button) => (button, Liking(family.Key, isAtHub) / MathF.Sqrt(family.Count()))
+            )
             .OrderBy(entry => -Math.Log(dice.NextDouble()) / entry.Item2);
         foreach (var (button, _) in drawn)
         {
-            var area = button.Collider.Bounds;
             var offset = new Vector3(dice.NextSingle() - 0.5f, dice.NextSingle() - 0.5f, 0) * 1.5f;
-            if (
-                !Sight.IsBehindPopup(button.Node)
-                && Sight.ScreenPoint(button.Node, area.Center + area.Extents * offset) is { } point
-                && Pointer.ButtonAt(point) == button
-            )
+            if (PointOn(button, offset) is { } point)
             {
                 s_tries[Identity(button)] = s_tries.GetValueOrDefault(Identity(button)) + 1;
+                s_pressed = Identity(button);
                 return (button, point);
             }
         }
         return null;
+    }
+
+    /// <summary>A point of the button, off its centre by the share of its half size, where a press would reach it.</summary>
+    static Vector2? PointOn(Button button, Vector3 offset)
+    {
+        var area = button.Collider.Bounds;
+        return
+            !Sight.IsBehindPopup(button.Node)
+            && Sight.ScreenPoint(button.Node, area.Center + area.Extents * offset) is { } point
+            && Pointer.ButtonAt(point) == button
+            ? point
+            : null;
     }
 
     string Anywhere() => Written(new(dice.Next(Display.Width), dice.Next(Display.Height)));

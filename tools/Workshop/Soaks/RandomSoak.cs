@@ -13,6 +13,12 @@ public sealed class RandomSoak
     const int StepsBetweenComparisons = 50;
 
     /// <summary>
+    /// How many of the moves, while screens are still to be found, head for a button not pressed yet; the others are as
+    /// random as ever.
+    /// </summary>
+    const double Purpose = 0.6;
+
+    /// <summary>
     /// How long the goods may differ from the server's: a screen takes in each reply of a bulk run only once the attempt
     /// has been shown, and a hundred attempts over a slow link take minutes.
     /// </summary>
@@ -36,6 +42,10 @@ public sealed class RandomSoak
     readonly Random _dice;
     readonly List<string> _script = [];
     readonly Tally _tally = new();
+    readonly Routes _routes = new();
+
+    /// <summary>The place of the last move and the kind of button that it pressed, till the next look finds where it led.</summary>
+    (string From, string Button)? _pressed;
     Situation _now = null!;
     double _lastProgress;
     int _comparedAtRequest;
@@ -90,9 +100,10 @@ public sealed class RandomSoak
             ShowNotices = seed % 2 == 0,
             Device = seed % 3 == 0 ? DeviceProfile.Phone : DeviceProfile.Pc,
             Players = Players,
+            PlayersOnGameClock = true,
         };
         string replay =
-            $"./dev drive {path} --seed {seed} --account {name} --stories --device {options.Device} --notices {options.ShowNotices} --players {Players}";
+            $"./dev drive {path} --seed {seed} --account {name} --stories --device {options.Device} --notices {options.ShowNotices} --players {Players} --players-on-game-clock";
         using var game = Game.Start(account, options);
         var soak = new RandomSoak(game, seed);
         int step = 0;
@@ -113,6 +124,7 @@ public sealed class RandomSoak
         {
             Directory.CreateDirectory(Repo.PathOf("artifacts/soak"));
             File.WriteAllLines(Repo.PathOf(path), [$"# {replay}", .. soak._script, "dump"]);
+            File.WriteAllText(Repo.PathOf($"artifacts/soak/{seed}.routes.txt"), $"{soak._routes}\n");
         }
     }
 
@@ -146,14 +158,27 @@ public sealed class RandomSoak
         {
             Run("restart");
             Begin();
+            _pressed = null;
         }
         if (_stepsUntilServerStarts > 0 && --_stepsUntilServerStarts == 0)
             Run("server start");
         if (!_isCalm && Disturbance() is { } disturbance)
             Run(disturbance);
 
+        var (place, buttons) = _game.Ask(RandomPlayer.Look);
+        if (_pressed is var (from, button) && place != "")
+            _routes.Pressed(from, button, place);
+        if (place != "")
+            _routes.Offered(place, buttons.Except(RandomPlayer.OneWay));
+        bool isSeeking = _tally.Missed.Any();
+        // A purpose that gets nowhere is given up now and then for a while: the way on may need what only chance does.
+        double idle = _now.Seconds - _lastProgress;
+        bool isGettingOn = idle < Patience / 4 || (int)(idle / (Patience / 4)) % 2 == 0;
+        string[] wanted = isSeeking && isGettingOn && _dice.NextDouble() < Purpose ? _routes.Toward(place) : [];
         int luck = _dice.Next();
-        Run(_game.Ask(() => new RandomPlayer(new(luck)).Move()));
+        var (line, pressed) = _game.Ask(() => new RandomPlayer(new(luck)).Move(wanted, isSeeking));
+        Run(line);
+        _pressed = pressed != null ? (place, pressed) : null;
         Observe();
 
         bool isDue = _now.Requests != _comparedAtRequest || step % StepsBetweenComparisons == 0;

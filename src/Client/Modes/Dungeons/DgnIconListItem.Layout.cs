@@ -25,7 +25,8 @@ partial class DgnIconListItem
             Kit.Plate(Skin.Disc, (Size - 10, Size - 10)).Tinted(Theme.Well).Node.At(0, 10),
             Img_Icon = Kit.Icon(size: Size - 36).At(0, 10),
             m_hardShipStateSprite = Kit.Icon(Skin.Glow, 30).Anchor(Edge.TopRight, 2, 2).Hidden(),
-            DailyText = Kit.Caption(width: Size + 40).Sized(14).Outlined().Anchor(Edge.Bottom),
+            // The open days stand under the disc, clear of its rim.
+            DailyText = Kit.Caption(width: Size + 40).Sized(14).Outlined().Anchor(Edge.Bottom, y: 0),
             m_lockObj = Kit.Icon(Icons.Lock, 36).At(Size / 2 - 14, -Size / 2 + 30).Node.Hidden()
         );
         Btn_Icon.OnClick += Touch_Event;

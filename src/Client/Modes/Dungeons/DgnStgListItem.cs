@@ -52,7 +52,9 @@ public sealed partial class DgnStgListItem : Behaviour
             m_pointType.SetSprite(TextData.get_spriteGoodsName(GameData.get_StgEnterItemIndex(DungeonType.Event)));
             open = true;
         }
+        // The lock stands where the way in was, so that a locked stage cannot be entered.
         Img_Lock.Node.SetActive(!open);
+        Btn_Enter.Node.SetActive(open);
         if (!open)
             Text_Lock.Text = Texts.DgnUI.ClearFirst(TextData.DungeonLvText[difficulty - 1]);
 
@@ -73,6 +75,7 @@ public sealed partial class DgnStgListItem : Behaviour
         Text_Enter.Text = Texts.DgnUI.Go;
         m_pointObj.SetActive(false);
         Img_Lock.Node.SetActive(false);
+        Btn_Enter.Node.SetActive(true);
         ReleaseDropIcon();
         set_GetItemList();
     }

@@ -84,7 +84,7 @@ partial class DungeonUI
             .Hidden();
 
         var page = Kit.Page(
-            ring.Anchor(Edge.Left, 30, -20),
+            ring.Anchor(Edge.Left, 30, 0),
             DefenceView().Anchor(Edge.Left, 30, 0),
             m_ElementStnObj.Anchor(Edge.BottomLeft, 30, 16),
             m_dgnListBack = Kit.Panel(

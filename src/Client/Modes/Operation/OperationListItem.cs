@@ -82,7 +82,8 @@ public sealed partial class OperationListItem : Behaviour
         {
             case DungeonType.GuardianTower:
                 int high = UserMain.instance.guardianTowerHighStage;
-                m_RankNum.Text = $"{TableDataManager.Instance.get_StageTableData(high)?.stageNum ?? 0}";
+                // The highest floor cleared, "Floor 0" before the first.
+                m_RankNum.Text = Texts.DgnUI.Floor(TableDataManager.Instance.get_StageTableData(high)?.stageNum ?? 0);
                 m_RankNum.Node.LocalPosition = GuardianTowerPos;
                 m_RankNum.Node.SetActive(true);
                 break;
@@ -105,7 +106,7 @@ public sealed partial class OperationListItem : Behaviour
             ArenaManager.instance.Recv_GetArn(reply);
         if (this == null)
             return;
-        m_RankNum.Text = $"{ArenaManager.instance.ArnP}";
+        m_RankNum.Text = Texts.ArenaUI.Points(ArenaManager.instance.ArnP);
         m_RankNum.Node.SetActive(true);
     }
 

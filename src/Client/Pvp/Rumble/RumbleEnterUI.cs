@@ -67,7 +67,7 @@ public sealed class RumbleEnterUI : Behaviour
     {
         if (RumbleManager.player is null || RumbleManager.player.get_BreakTime())
             return;
-        if (UserMain.instance.get_monParties(PartyType.Rumble).Count(id => id != 0) != Slots)
+        if (!RumbleManager.HasFullParty)
         {
             UIManager.instance.Replace(UI_InfoType.SetRumblePartyUI);
             return;

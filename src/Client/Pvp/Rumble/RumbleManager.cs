@@ -7,6 +7,13 @@ public sealed partial class RumbleManager
 {
     const int Rounds = 3;
 
+    /// <summary>Three parties of three.</summary>
+    const int PartyHeroes = 9;
+
+    /// <summary>A match, ranked or friendly, needs all nine of the saved rumble party.</summary>
+    public static bool HasFullParty =>
+        UserMain.instance.get_monParties(PartyType.Rumble).Count(id => id != 0) == PartyHeroes;
+
     /// <summary>The stats that a featured hero's bonus raises.</summary>
     public static readonly StatType[] RumbleBuffStat = [StatType.AD, StatType.AP, StatType.MaxHp];
 

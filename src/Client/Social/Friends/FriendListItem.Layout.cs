@@ -11,7 +11,8 @@ partial class FriendListItem
         m_loginTimeText;
     UIBtn m_deleteBtn,
         m_cmdBtn;
-    UIBtn? m_FriendBattleBtn;
+    UIBtn? m_FriendBattleBtn,
+        m_RumbleBattleBtn;
     Node? m_myNewFriendObj;
 
     [Template(MyPath)]
@@ -19,12 +20,15 @@ partial class FriendListItem
     {
         var row = Common(MyWidth);
         m_cmdBtn = Kit.IconButton("Gift", Icons.Gift, 52, Skin.Normal).Anchor(Edge.Right, 332);
+        m_RumbleBattleBtn = Kit.Button(Texts.SocialUI.FriendRumble, 140, 52, icon: Icons.Crown)
+            .Named("FriendRumble")
+            .Anchor(Edge.Right, 176);
         m_FriendBattleBtn = Kit.Button(Texts.SocialUI.FriendBattle, 140, 52, icon: Icons.Swords)
             .Named("FriendBattle")
             .Anchor(Edge.Right, 176);
         m_deleteBtn = Kit.Button(width: 140, height: 52).Named("Delete").Anchor(Edge.Right, 16);
         m_myNewFriendObj = Kit.NewMark();
-        return row.Holding(m_cmdBtn, m_FriendBattleBtn, m_deleteBtn, m_myNewFriendObj);
+        return row.Holding(m_cmdBtn, m_RumbleBattleBtn, m_FriendBattleBtn, m_deleteBtn, m_myNewFriendObj);
     }
 
     [Template(Path)]

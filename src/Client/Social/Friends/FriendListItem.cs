@@ -9,11 +9,15 @@ public sealed partial class FriendListItem : Behaviour
     /// <summary>A friend battle is fought against the friend's arena defence.</summary>
     const PartyType ArenaDefence = PartyType.ArenaDef;
 
+    /// <summary>A friendly rumble match is offered against friends of this level or more.</summary>
+    const int RumbleFriendLevel = 30;
+
     UnitIconObj? m_pUnitIconObj;
     FriendType m_listType = FriendType.Max;
     FriendData? m_pFriendData;
     bool m_cmdOnState;
     bool m_bBattleOn;
+    bool m_bRumbleOn;
     Vector3 m_cmdHome;
 
     static FriendManager Friends => FriendManager.instance;
@@ -54,7 +58,7 @@ public sealed partial class FriendListItem : Behaviour
             TimeManager.getPassTimeText(TimeManager.instance.Now - friend.logInTime)
         );
 
-        (m_cmdOnState, m_bBattleOn) = (true, false);
+        (m_cmdOnState, m_bBattleOn, m_bRumbleOn) = (true, false, false);
         m_deleteBtn.Node.SetActive(true);
         m_cmdBtn.Node.LocalPosition = m_cmdHome;
         switch (relation)
@@ -66,6 +70,7 @@ public sealed partial class FriendListItem : Behaviour
                 if (m_myNewFriendObj != null)
                     m_myNewFriendObj.SetActive(Friends.newMyFriend(friend.userID));
                 m_bBattleOn = friend.playerLv > DefineClass.ARN_ENTER_LEVEL;
+                m_bRumbleOn = friend.playerLv >= RumbleFriendLevel;
                 m_deleteBtn.Caption.Text = Texts.SocialUI.Remove;
                 break;
             case FriendType.Request:
@@ -86,6 +91,9 @@ public sealed partial class FriendListItem : Behaviour
         }
         if (m_FriendBattleBtn != null)
             m_FriendBattleBtn.Node.SetActive(m_bBattleOn);
+        // The rumble match is not offered from the list: its button stays hidden and nothing presses it.
+        if (m_RumbleBattleBtn != null)
+            m_RumbleBattleBtn.Node.SetActive(false);
     }
 
     public void Release()
@@ -119,6 +127,36 @@ public sealed partial class FriendListItem : Behaviour
                 );
         }
     }
+
+    /// <summary>
+    /// A friendly rumble match against the friend's rumble party, fought with the player's own nine. It scores nothing;
+    /// the player's rumble record is fetched first when the rumble has not been opened yet.
+    /// </summary>
+    internal void TouchRumbleBattle()
+    {
+        if (!m_bRumbleOn || m_pFriendData is not { } friend)
+            return;
+        if (!RumbleManager.HasFullParty)
+        {
+            PopUpManager.instance.addTimePopDialog(Texts.SocialUI.NeedRumbleParty);
+            return;
+        }
+        if (RumbleManager.player == null)
+            NetManager.instance.Send_GetRumb(reply =>
+            {
+                RumbleManager.instance.updateUserRumbleData(reply);
+                FetchRumbleParty(friend);
+            });
+        else
+            FetchRumbleParty(friend);
+    }
+
+    static void FetchRumbleParty(FriendData friend) =>
+        NetManager.instance.GetUserInfo(
+            friend.userID,
+            PartyType.Rumble,
+            profile => Friends.startFriendRumbleBattle(friend, profile)
+        );
 
     internal static void OpenProfile(FriendData friend)
     {

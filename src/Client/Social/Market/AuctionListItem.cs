@@ -87,7 +87,7 @@ public sealed partial class AuctionListItem : Behaviour
             if (m_TransNum != null)
             {
                 m_TransNum.Node.SetActive(true);
-                m_TransNum.Text = transcended ? $"{listing.transCnt}" : "-";
+                m_TransNum.Text = $"{listing.transCnt}";
             }
             ItemData = new ItemData(piece);
             icon.set_IconData(ItemData, showCount: false);
@@ -122,6 +122,8 @@ public sealed partial class AuctionListItem : Behaviour
             icon.Node.SetActive(false);
         }
     }
+
+    public string TierText => m_TransNum != null && m_TransNum.Node.IsActiveSelf ? m_TransNum.Text : "";
 
     /// <summary>Whole hours left of the three days; a row without a tier text says on its button what it does.</summary>
     void ShowTime(AuctionItemData listing)

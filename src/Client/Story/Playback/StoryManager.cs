@@ -74,8 +74,8 @@ public sealed partial class StoryManager : Singleton<StoryManager>
                     or STORY_START_POINT.EPICQUESTCOM
                 );
         TimeManager.instance.set_TimeState(TimeState.Normal);
-        if (UIManager.instance.NowKind == UI_InfoType.UI_Chatting)
-            UIManager.instance.TouchDeviceBackBtn();
+        // The chat, and a profile or a hero opened from it, would stand over the story and keep its steps from input.
+        UIManager.instance.BackOutOf(UI_InfoType.UI_Chatting);
         StoryProcess();
     }
 

@@ -78,7 +78,11 @@ public sealed class ShopItemData
 
     public string shopItemName =>
         productData.itemDBType == ItemDBType.Money
-            ? $"{productData.itemCount} {productData.get_ItemName()}"
+            ? TextData.FormatText(
+                TextForm.Pair,
+                UtilMain.NumAddComma(productData.itemCount),
+                productData.get_ItemName()
+            )
             : productData.get_ItemName();
 
     public string? shopItemInfo =>
@@ -91,6 +95,9 @@ public sealed class ShopItemData
                 .name,
             _ => productData.get_ItemInfo(),
         };
+
+    /// <summary>What the entry adds to its product, as its bonus mark reads.</summary>
+    public string bonusText => TextData.FormatText(TextForm.Plus, UtilMain.NumAddComma(bonusCount));
 
     public void set_BuyCount(int count) => buyCount = count;
 

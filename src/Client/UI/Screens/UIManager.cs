@@ -142,6 +142,13 @@ public sealed partial class UIManager : Singleton<UIManager>
         }
     }
 
+    /// <summary>Goes back, screen by screen, until the kind is no longer on the way the player came.</summary>
+    public void BackOutOf(UI_InfoType kind)
+    {
+        for (int left = m_pUIStack.Count; left > 0 && m_pUIStack.Contains(kind) && m_pUIBaseList.Count >= 2; left--)
+            TouchDeviceBackBtn();
+    }
+
     public void TouchDeviceBackBtn()
     {
         if (m_pUIBaseList.Count < 2)

@@ -4,10 +4,13 @@ partial class Result_RumbleFinal
 {
     Node m_GetItemTr,
         m_WinObj,
-        m_LoseObj;
+        m_LoseObj,
+        m_PointObj,
+        m_ResultInfoBack;
     RPGTextMesh m_NowPointText,
         m_GetPointText,
-        m_GetPointInfoText;
+        m_GetPointInfoText,
+        m_GetItemTitleText;
     SlicedSprite m_PointBackImg;
     UIBtn m_OkBtn,
         m_lobbyBtn;
@@ -25,11 +28,13 @@ partial class Result_RumbleFinal
                     ),
                     m_GetPointText = Kit.Label(width: 200).Sized(20)
                 )
-                .At(0, 110),
-            Kit.Panel(
+                .At(0, 110)
+                .Keep(out m_PointObj),
+            m_ResultInfoBack = Kit.Panel(
                     (860, 220),
                     (m_GetPointInfoText = Kit.Body(wrap: 300, lines: 3, align: Align.Start)).Anchor(Edge.Left, 24),
-                    Kit.Label(Texts.ArenaUI.Rewards, 300).Colored(Theme.Accent).At(160, 70),
+                    // Moved over the rewards once they are known.
+                    (m_GetItemTitleText = Kit.Label(Texts.ArenaUI.Rewards, 300).Colored(Theme.Accent)).At(160, 70),
                     // The rewards run leftwards from here.
                     m_GetItemTr = Kit.Slot().At(330, -10)
                 )

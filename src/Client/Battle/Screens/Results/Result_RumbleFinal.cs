@@ -60,6 +60,15 @@ public sealed partial class Result_RumbleFinal : UIBase
             m_GetItemIconList.Add(ResultParts.RewardIcon(m_GetItemTr, m_ItemIconPos, item));
             m_ItemIconPos.X -= m_fItemGap;
         }
+        // The heading stands over the middle of the rewards, which run leftwards from the slot.
+        var heading = m_GetItemTitleText.Node.LocalPosition;
+        heading.X = m_GetItemTr.LocalPosition.X - (m_GetItemIconList.Count - 1) * m_fItemGap / 2;
+        m_GetItemTitleText.Node.LocalPosition = heading;
+        m_GetItemTitleText.Node.SetActive(m_GetItemIconList.Count > 0);
+        // A friendly match scores nothing and wins nothing: its banner is all there is to tell.
+        var friendly = rumble.battleUser is { bFriendBattle: true };
+        m_PointObj.SetActive(!friendly);
+        m_ResultInfoBack.SetActive(!friendly);
 
         m_NowPointText.Text = $"{RumbleManager.player?.RumbP ?? 0}";
         var change = Math.Abs(rumble.rumbleGetPoint);

@@ -85,6 +85,7 @@ public sealed partial class Result_UserBattle : UIBase
                 Tween.MoveLocal(box, Axis.X, 0, HpSlideSeconds).Ease(Easing.OutQuint);
         }
 
+        // A friend battle scores nothing, but its banner still says who won.
         if (IsFriendBattle)
             foreach (var part in new[] { m_RankIconSp.Node, m_RankPointBack, m_ResultInfoBack, m_WinObj, m_LoseObj })
                 part.SetActive(false);
@@ -166,7 +167,6 @@ public sealed partial class Result_UserBattle : UIBase
         {
             case State.ResultEffect:
                 m_fEndTime = ResultParts.ShowOutcome(m_ResultImgObj, m_bWin);
-                m_ResultImgObj.SetActive(!IsFriendBattle);
                 break;
             case State.GetItem:
                 m_nItemAniCount = 0;

@@ -1,0 +1,30 @@
+using Vantorel.Client.Tests.Features;
+
+namespace Vantorel.Client.Tests.Shop;
+
+public sealed class ShopEntryTests : FeatureTest
+{
+    static ShopItemData Entry(ShopType shop, int number) =>
+        new(Tables.get_ShopTableList(shop).Single(entry => entry.shopNum == number));
+
+    [Theory]
+    [InlineData(ShopType.Goods, 1, "25,000 Gold", "+0")]
+    [InlineData(ShopType.Goods, 2, "75,000 Gold", "+7,500")]
+    [InlineData(ShopType.Goods, 5, "1,000,000 Gold", "+400,000")]
+    [InlineData(ShopType.Goods, 6, "60 Stamina", "+0")]
+    [InlineData(ShopType.Friend, 2, "10,000 Gold", "+0")]
+    public void Goods_are_named_with_their_count_grouped_as_every_count_of_the_game(
+        ShopType shop,
+        int number,
+        string name,
+        string bonus
+    ) => Assert.Equal((name, bonus), (Entry(shop, number).shopItemName, Entry(shop, number).bonusText));
+
+    [Fact]
+    public void An_item_is_named_without_its_count()
+    {
+        var tonics = Entry(ShopType.Goods, 13);
+        Assert.Equal(tonics.productData.get_ItemName(), tonics.shopItemName);
+        Assert.DoesNotContain("3", tonics.shopItemName);
+    }
+}
