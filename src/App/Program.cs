@@ -1,6 +1,6 @@
 using System.CommandLine;
-using System.Net;
 using Vantorel.App;
+using Vantorel.Server.Hosting;
 
 var data = new Option<string>("--data")
 {
@@ -16,23 +16,8 @@ var set = new Option<string[]>("--set")
     Recursive = true,
 };
 
-var address = new Option<IPAddress>("--address")
-{
-    HelpName = "IP",
-    Description = "Where to listen; 0.0.0.0 lets other computers in.",
-    DefaultValueFactory = _ => IPAddress.Loopback,
-    CustomParser = result =>
-    {
-        if (!IPAddress.TryParse(result.Tokens[0].Value, out var parsed))
-            result.AddError("--address takes an IP address.");
-        return parsed;
-    },
-};
-var port = new Option<ushort>("--port")
-{
-    Description = "The game's port; 0 takes a free one. The chat takes the next.",
-    DefaultValueFactory = _ => ServerLauncher.UsualPort,
-};
+var address = ServerCommandLine.Address();
+var port = ServerCommandLine.Port();
 var server = new Command("server", "Runs the local server alone, until it is interrupted.") { address, port };
 server.SetAction(parsed =>
     WithInstallation(

@@ -3,22 +3,21 @@ using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Vantorel.Client;
 using Vantorel.Server;
+using Vantorel.Server.Hosting;
 
 namespace Vantorel.App;
 
 public static class ServerLauncher
 {
-    public const ushort UsualPort = 8470;
-
     /// <summary>Starts a server for this player alone. The usual port keeps addresses, and so cached pictures, the same between runs.</summary>
     public static LocalServer StartBeside(ClientSettings settings)
     {
         // When another game on this computer holds the usual port, a server that tries it and fails costs a good part of the start.
-        if (IsFree(UsualPort))
+        if (IsFree(ServerCommandLine.UsualPort))
         {
             try
             {
-                return LocalServer.Start(OptionsOf(settings) with { WebPort = UsualPort });
+                return LocalServer.Start(OptionsOf(settings) with { WebPort = ServerCommandLine.UsualPort });
             }
             catch (IOException)
             {

@@ -1,7 +1,7 @@
 using System.CommandLine;
-using System.Net;
 using System.Runtime.InteropServices;
 using Vantorel.Server;
+using Vantorel.Server.Hosting;
 
 // The stand-alone server: no window, no sound, nothing of the game but its rules.
 var data = new Option<string>("--data")
@@ -17,23 +17,8 @@ var data = new Option<string>("--data")
             "Vantorel"
         ),
 };
-var address = new Option<IPAddress>("--address")
-{
-    HelpName = "IP",
-    Description = "Where to listen; 0.0.0.0 lets other computers in.",
-    DefaultValueFactory = _ => IPAddress.Loopback,
-    CustomParser = result =>
-    {
-        if (!IPAddress.TryParse(result.Tokens[0].Value, out var parsed))
-            result.AddError("--address takes an IP address.");
-        return parsed;
-    },
-};
-var port = new Option<ushort>("--port")
-{
-    Description = "The game's port; 0 takes a free one. The chat takes the next.",
-    DefaultValueFactory = _ => 8470,
-};
+var address = ServerCommandLine.Address();
+var port = ServerCommandLine.Port();
 var players = new Option<int>("--players")
 {
     Description = "How many simulated players a fresh store is given; 0 for none.",

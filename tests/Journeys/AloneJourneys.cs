@@ -97,6 +97,76 @@ public sealed class AloneJourneys
         Assert.Contains(level, fault => fault.StartsWith("Icon_star of UI_GrandRumble draws over"));
     }
 
+    [Fact]
+    public void A_screen_over_part_of_another_hides_from_the_check_only_what_its_surfaces_cover()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() => UIManager.instance.addLinkUIMenu(UI_InfoType.UI_Event_LvPackage))
+            .Until(UI_InfoType.UI_Event_LvPackage)
+            .Wait(1);
+        // Its glass over the whole window hides the lobby, even at the corner its window leaves bare.
+        Assert.Empty(game.Ask(() => UnderFaults()));
+        // Without the glass only its window covers the lobby: a fault just beside it is found, one behind it is not.
+        game.Do(() => WindowGlass().SetActive(false));
+        Assert.Equal(["\"Bare one\" overlaps \"Bare two\""], game.Ask(() => UnderFaults()));
+    }
+
+    [Fact]
+    public void A_caption_behind_a_window_is_hidden_even_where_a_row_of_the_window_takes_the_press()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Single(game.Ask(() => BehindFaults(inWindow: false)));
+        Assert.Empty(game.Ask(() => BehindFaults(inWindow: true)));
+    }
+
+    /// <summary>
+    /// The overlaps of a caption laid over the lobby with a row in front of it, by itself or on a window in front.
+    /// </summary>
+    static string[] BehindFaults(bool inWindow)
+    {
+        Piece row = Kit.Button("Row", 300, 80);
+        var board = Kit.Group(
+            Kit.Caption("Behind", 120),
+            (inWindow ? Kit.Panel((600, 400), row) : Kit.Group(row)).InFront(50)
+        );
+        UIManager.instance.Node.With(board.InFront(-UIDepth.TopBar + 10));
+        Hands.Wait(0.1f);
+        var faults = Alone
+            .Faults()
+            .Where(fault => fault.Contains("overlaps") && fault.Contains("\"Behind\"") && fault.Contains("\"Row\""))
+            .ToArray();
+        EngineObject.DestroyNow(board);
+        return faults;
+    }
+
+    /// <summary>The glass that the screen on top lays over the whole window, round its own window.</summary>
+    static Node WindowGlass() =>
+        UIManager
+            .instance.NowUiBase()!
+            .Node.GetAllInChildren<SlicedSprite>()
+            .First(plate => plate.SpriteName == Skin.Glass && plate.Size.X >= Kit.ScreenSize.Width)
+            .Node;
+
+    /// <summary>
+    /// The overlaps that the check finds among two pairs of captions laid on the lobby: one pair at a corner outside the
+    /// window of the screen on top, one in the middle, behind it.
+    /// </summary>
+    static string[] UnderFaults()
+    {
+        var lobby = UIManager.instance.FindUIBase(UI_InfoType.Lobby_Menu)!.Node;
+        var pairs = Kit.Group(
+            Kit.Caption("Bare one", 60).At(-634, -350),
+            Kit.Caption("Bare two", 60).At(-630, -350),
+            Kit.Caption("Hidden one", 60).At(0, 0),
+            Kit.Caption("Hidden two", 60).At(4, 0)
+        );
+        lobby.With(pairs);
+        Hands.Wait(0.1f);
+        var faults = Alone.Faults().Where(fault => fault.Contains("overlaps") && fault.Contains(" one")).ToArray();
+        EngineObject.DestroyNow(pairs);
+        return faults;
+    }
+
     /// <summary>What the check finds wrong with a button of the top screen under another, larger one.</summary>
     static string[] LidFaults()
     {

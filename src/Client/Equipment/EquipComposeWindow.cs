@@ -23,15 +23,8 @@ public sealed partial class EquipComposeWindow : Behaviour
     static UserMain Player => UserMain.instance;
     static TableDataManager Tables => TableDataManager.Instance;
 
-    public static EquipComposeWindow Make(Node parent)
-    {
-        var window = new EquipComposeWindow();
-        var node = window.Layout();
-        node.Add(window);
-        node.SetParent(parent);
-        node.LocalPosition = new(0, 0, -EquipWindow.PartnerDepth);
-        return window;
-    }
+    public static EquipComposeWindow Make(Node parent) =>
+        EquipWindow.Beside(parent, new EquipComposeWindow(), static window => window.Layout());
 
     public void init(IGearGrid host, Delegate_Void? refresh) => (equipUI, RefreshViewDel) = (host, refresh);
 

@@ -30,15 +30,8 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
 
     static TableDataManager Tables => TableDataManager.Instance;
 
-    public static EquipRelicsWindow Make(Node parent)
-    {
-        var window = new EquipRelicsWindow();
-        var node = window.Layout();
-        node.Add(window);
-        node.SetParent(parent);
-        node.LocalPosition = new(0, 0, -EquipWindow.PartnerDepth);
-        return window;
-    }
+    public static EquipRelicsWindow Make(Node parent) =>
+        EquipWindow.Beside(parent, new EquipRelicsWindow(), static window => window.Layout());
 
     /// <summary>Relic type = relic item id - 48.</summary>
     public static int RelicType(int relicId) => relicId - (FirstRelicId - 1);

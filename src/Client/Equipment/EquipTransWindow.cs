@@ -38,15 +38,8 @@ public sealed partial class EquipTransWindow : InnerUIBase
 
     static TableDataManager Tables => TableDataManager.Instance;
 
-    public static EquipTransWindow Make(Node parent)
-    {
-        var window = new EquipTransWindow();
-        var node = window.Layout();
-        node.Add(window);
-        node.SetParent(parent);
-        node.LocalPosition = new(0, 0, -EquipWindow.PartnerDepth);
-        return window;
-    }
+    public static EquipTransWindow Make(Node parent) =>
+        EquipWindow.Beside(parent, new EquipTransWindow(), static window => window.Layout());
 
     public void Init(InnerUIBase host, EquipmentData? piece, bool fromInventory)
     {

@@ -44,15 +44,8 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
     static EquipmentManager Bench => EquipmentManager.instence;
     static TableDataManager Tables => TableDataManager.Instance;
 
-    public static EquipUpgradeWindow Make(Node parent)
-    {
-        var window = new EquipUpgradeWindow();
-        var node = window.Layout();
-        node.Add(window);
-        node.SetParent(parent);
-        node.LocalPosition = new(0, 0, -EquipWindow.PartnerDepth);
-        return window;
-    }
+    public static EquipUpgradeWindow Make(Node parent) =>
+        EquipWindow.Beside(parent, new EquipUpgradeWindow(), static window => window.Layout());
 
     /// <param name="fromInventory">The bag applies the reply at once and clears the materials while the effect plays.</param>
     public void init(IGearGrid host, bool fromInventory = false)

@@ -9,6 +9,20 @@ public sealed partial class EquipWindow : Behaviour
     const int OptionSlots = EquipmentData.OptionSlots;
     internal const float PartnerDepth = 40;
 
+    /// <summary>
+    /// Lays a window out on the parent, <paramref name="steps"/> partner depths in front of it: the gear window itself
+    /// at none, a window that stands beside it or over a hero's figure (upgrade, compose, relics, runes) at one.
+    /// </summary>
+    internal static T Beside<T>(Node parent, T window, Func<T, Node> layout, int steps = 1)
+        where T : Behaviour
+    {
+        var node = layout(window);
+        node.Add(window);
+        node.SetParent(parent);
+        node.LocalPosition = new(0, 0, -steps * PartnerDepth);
+        return window;
+    }
+
     /// <summary>The groups of option slots within which options are compared: slots 0-1, slot 2, slots 3-6.</summary>
     static readonly int[] m_aOptionNum = [2, 1, 4];
 
@@ -27,15 +41,8 @@ public sealed partial class EquipWindow : Behaviour
 
     static UserMain Player => UserMain.instance;
 
-    public static EquipWindow Make(Node parent)
-    {
-        var window = new EquipWindow();
-        var node = window.Layout();
-        node.Add(window);
-        node.SetParent(parent);
-        node.LocalPosition = default;
-        return window;
-    }
+    public static EquipWindow Make(Node parent) =>
+        Beside(parent, new EquipWindow(), static window => window.Layout(), steps: 0);
 
     public void init(UnitInfoUI? host, SortCallUI caller, EquipUI? parent) =>
         (m_UnitInfoUI, CallUI, ParentUI) = (host, caller, parent);

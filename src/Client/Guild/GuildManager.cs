@@ -220,10 +220,14 @@ public sealed partial class GuildManager
     }
 
     /// <summary>
-    /// The server turned a request down as from outside the guild: it is asked afresh, and a guild that is gone takes the
-    /// player from the guild screens with its message; otherwise the refusal is shown as it came.
+    /// The server turned a request down as from outside the guild. A player the client still holds in a guild asks
+    /// afresh, and a guild that is gone takes the player from the guild screens with its message; otherwise the refusal
+    /// is shown as it came. False, for the message alone, when the client knows the player is in no guild.
     /// </summary>
-    public void CheckMembership(string refusal) =>
+    public bool HearNotInGuild(string refusal)
+    {
+        if (guildIDX <= 0)
+            return false;
         Net.GetGudInfos(reply =>
         {
             updateUserGuildData(reply);
@@ -232,6 +236,8 @@ public sealed partial class GuildManager
             else
                 PopUpManager.instance.addNetResultCodePopUp(refusal);
         });
+        return true;
+    }
 
     void ApplyMembership(JsonMap membership)
     {

@@ -167,9 +167,7 @@ public sealed partial class NetManager : Singleton<NetManager>
             UIManager.instance.showNetConnecting(false);
             if (TitleManager.WaitsFor(request.m_type))
                 PopUpManager.instance.addAlertPopDialog(RefusalText(data), Main.Instance.RestartPopResult);
-            else if (ResultCodeOf(data) == ResultCode.NotInGuild && GuildManager.instance.guildIDX > 0)
-                GuildManager.instance.CheckMembership(RefusalText(data));
-            else
+            else if (!(RefusalHearers.TryGetValue(ResultCodeOf(data), out var hears) && hears(RefusalText(data))))
                 PopUpManager.instance.addNetResultCodePopUp(RefusalText(data));
         }
         else
@@ -181,6 +179,15 @@ public sealed partial class NetManager : Singleton<NetManager>
             EventManager.instance.updateEventProgressData(data);
         }
     }
+
+    /// <summary>
+    /// The refusals that a feature answers in its own way: each is handed the message and says whether it took the
+    /// refusal. Any other refusal, or one not taken, shows its message.
+    /// </summary>
+    static readonly FrozenDictionary<int, Func<string, bool>> RefusalHearers = new Dictionary<int, Func<string, bool>>
+    {
+        [ResultCode.NotInGuild] = static message => GuildManager.instance.HearNotInGuild(message),
+    }.ToFrozenDictionary();
 
     /// <summary>
     /// Requests whose callbacks apply the reply to the player themselves, at a moment of their own. Every other

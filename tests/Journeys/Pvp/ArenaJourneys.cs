@@ -121,12 +121,11 @@ public sealed class ArenaJourneys
     /// </summary>
     static string? Fight(Game game, int slot)
     {
-        game.Until(UI_InfoType.UI_Arena).Click($"Opponent{slot}/Fight").Until(UI_InfoType.ArenaBattleEnterUI).Wait(1);
-        game.Click("Edit party").Wait(0.5f).Click("Auto").Wait(0.5f).Press(Key.Escape).Wait(0.5f);
+        game.Until(UI_InfoType.UI_Arena);
+        EnterAgainst(game, slot);
+        FillPartyOnAuto(game);
         game.Click("Start").Until(() => Main.Instance.MainState == MainState.Game);
-        game.Until(UI_InfoType.Result_UserBattle, 400)
-            .Until(() => ((Result_UserBattle)UIManager.instance.NowUiBase()!).Step == Result_UserBattle.State.End)
-            .Wait(1);
+        AwaitResult(game).Wait(1);
         string? notice = null;
         if (game.Ask(() => Sight.Shows(nameof(PopUpUI.ArenaClsUpPop))))
         {
@@ -137,6 +136,18 @@ public sealed class ArenaJourneys
         game.Click("OK").Until(UI_InfoType.UI_Arena, 60);
         return notice;
     }
+
+    static Game EnterAgainst(Game game, int slot) =>
+        game.Click($"Opponent{slot}/Fight").Until(UI_InfoType.ArenaBattleEnterUI).Wait(1);
+
+    /// <summary>Fills the party from the hero list's auto button and closes the list with the back key.</summary>
+    static void FillPartyOnAuto(Game game) =>
+        game.Click("Edit party").Wait(0.5f).Click("Auto").Wait(0.5f).Press(Key.Escape).Wait(0.5f);
+
+    /// <summary>Waits out the battle on auto and the result until all its steps are shown.</summary>
+    static Game AwaitResult(Game game) =>
+        game.Until(UI_InfoType.Result_UserBattle, 400)
+            .Until(() => ((Result_UserBattle)UIManager.instance.NowUiBase()!).Step == Result_UserBattle.State.End);
 
     static int Tickets(Game game) => game.Ask(() => UserMain.instance.playerEnterTk(EnterTkType.ArnTk)!.ItNum);
 
@@ -163,23 +174,19 @@ public sealed class ArenaJourneys
             game.Ask(() => Wiretap.Requests.Count(request => request.Name == nameof(NetRequest.SetDfsPt)))
         );
 
-        var tickets = game.Ask(() => UserMain.instance.playerEnterTk(EnterTkType.ArnTk)!.ItNum);
+        var tickets = Tickets(game);
         game.Do(() => GameData.bBattleAuto = GameData.bSpeedUp = true);
-        game.Click("Opponent5/Fight").Until(UI_InfoType.ArenaBattleEnterUI).Wait(1).Shot("arena-entry");
+        EnterAgainst(game, 5).Shot("arena-entry");
 
         // With the hero list open, the back key closes the list and the entry stays.
-        game.Click("Edit party").Wait(0.5f).Click("Auto").Wait(0.5f).Press(Key.Escape).Wait(0.5f);
+        FillPartyOnAuto(game);
         Assert.Equal(UI_InfoType.ArenaBattleEnterUI, game.Ask(() => UIManager.instance.NowKind));
         Assert.False(game.Ask(() => ((ArenaBattleEnterUI)UIManager.instance.NowUiBase()!).EditorListOpen));
         game.Click("Start");
         game.Until(() => Main.Instance.MainState == MainState.Game);
-        Assert.Equal(tickets - 1, game.Ask(() => UserMain.instance.playerEnterTk(EnterTkType.ArnTk)!.ItNum));
+        Assert.Equal(tickets - 1, Tickets(game));
 
-        game.Until(UI_InfoType.Result_UserBattle, 400)
-            .Until(() => ((Result_UserBattle)UIManager.instance.NowUiBase()!).Step == Result_UserBattle.State.End)
-            .Wait(0.5f)
-            .Shot("arena-result")
-            .See("Victory");
+        AwaitResult(game).Wait(0.5f).Shot("arena-result").See("Victory");
         // A first win is no streak yet: no bonus line of nothing.
         Assert.DoesNotContain(game.VisibleTexts, text => text.Contains("Wins in a row"));
         Assert.True(game.Ask(() => Arena.RewardItem.Count) > 0);

@@ -15,7 +15,7 @@ public sealed class KeyLockTests
         }
 
         Assert.Null(
-            OnAnotherThread(() =>
+            AnotherThread.Run(() =>
             {
                 using var other = new KeyLocks.Holder(locks);
                 for (var id = 5001; id <= 10_000; id++)
@@ -25,26 +25,6 @@ public sealed class KeyLockTests
                 }
             })
         );
-        Assert.IsType<ContentionException>(OnAnotherThread(() => new KeyLocks.Holder(locks).Take("player", 77)));
-    }
-
-    /// <returns>What it threw, if anything.</returns>
-    static Exception? OnAnotherThread(Action work)
-    {
-        Exception? thrown = null;
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                work();
-            }
-            catch (Exception exception)
-            {
-                thrown = exception;
-            }
-        });
-        thread.Start();
-        Assert.True(thread.Join(TimeSpan.FromSeconds(20)));
-        return thrown;
+        Assert.IsType<ContentionException>(AnotherThread.Run(() => new KeyLocks.Holder(locks).Take("player", 77)));
     }
 }

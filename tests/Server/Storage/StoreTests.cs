@@ -173,7 +173,7 @@ public sealed class StoreTests : IDisposable
         holding.Peek(ada)!.Level = 7;
 
         Assert.Null(
-            OnAnotherThread(() =>
+            AnotherThread.Run(() =>
             {
                 using var other = new Transaction(database, GameWorld.Default, Now, new Random(1));
                 other.Peek(bo)!.Level = 8;
@@ -181,32 +181,12 @@ public sealed class StoreTests : IDisposable
             })
         );
         Assert.IsType<ContentionException>(
-            OnAnotherThread(() =>
+            AnotherThread.Run(() =>
             {
                 using var other = new Transaction(database, GameWorld.Default, Now, new Random(1));
                 other.Peek(ada);
             })
         );
-    }
-
-    /// <returns>What it threw, if anything.</returns>
-    static Exception? OnAnotherThread(Action work)
-    {
-        Exception? thrown = null;
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                work();
-            }
-            catch (Exception exception)
-            {
-                thrown = exception;
-            }
-        });
-        thread.Start();
-        Assert.True(thread.Join(TimeSpan.FromSeconds(20)));
-        return thrown;
     }
 
     static void Apply(string change, Transaction transaction, int ada, int bo)

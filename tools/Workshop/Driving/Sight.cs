@@ -51,17 +51,50 @@ public static class Sight
         OpenPopups() is [.., var top] && !node.IsWithin(top.Node) && node.Position.Z > top.Node.Position.Z;
 
     /// <summary>
-    /// Whether the node belongs to a screen that another stands over, such as the lobby under a screen opened over it:
-    /// the top screen fills the window, so what is left of the one below it is out of the player's reach.
+    /// Whether the point of the node lies under a screen that stands over the node's own, such as the lobby under a window
+    /// opened over it: under a surface of that screen that keeps presses from what lies behind (its window, its glass, the
+    /// dim round it) or under the top bar of its frame. What such a screen leaves bare stays in the player's sight.
     /// </summary>
-    internal static bool IsBehindScreen(Node node)
+    internal static bool IsBehindScreen(Node node, Vector3 point)
     {
         var screens = Scenes.Find<UIManager>();
         var top = screens == null ? null : screens.NowUiBase();
-        return top != null
-            && !node.IsWithin(top.Node)
-            && screens!.Screens.Any(screen => screen != top && screen.Node.IsActive && node.IsWithin(screen.Node));
+        if (top == null || node.IsWithin(top.Node))
+            return false;
+        var all = screens!.Screens;
+        var own = all.ToList().FindIndex(screen => screen.Node.IsActive && node.IsWithin(screen.Node));
+        if (own < 0)
+            return false;
+        var over = all.Skip(own + 1).Where(screen => screen.Node.IsActive).Append(top).Distinct();
+        return over.Any(screen => IsUnderSurface(node, point, screen.Node.GetAllInChildren<BoxCollider>()))
+            || (
+                screens.TopUIcont.Node.IsActive
+                && IsUnderSurface(node, point, screens.TopUIcont.Node.GetAllInChildren<BoxCollider>())
+            );
     }
+
+    /// <summary>
+    /// Whether a surface that takes presses lies in front of the point, of no part that holds the node: a plate that is no
+    /// button, or a button as large as the dim round a popup. Only those larger than <paramref name="least"/> count.
+    /// </summary>
+    internal static bool IsUnderSurface(
+        Node node,
+        Vector3 point,
+        IEnumerable<BoxCollider> surfaces,
+        Vector2 least = default
+    ) =>
+        surfaces.Any(surface =>
+            surface.IsRunning
+            && surface.BlocksRays
+            && surface.Node.Layer == node.Layer
+            && !node.IsWithin(surface.Node)
+            && surface.Bounds is var area
+            && area.Size.X > least.X
+            && area.Size.Y > least.Y
+            && (surface.Node.Get<Button>() == null || area.Size is { X: > 300, Y: > 200 })
+            && area.Center.Z < point.Z
+            && Rect.Around(area.Center.XY(), area.Size.XY()).Contains(point.XY())
+        );
 
     /// <summary>A screen point at which a press would reach the button, as near its middle as there is one.</summary>
     internal static Vector2? PointOn(Button button)

@@ -4,22 +4,33 @@ static class AloneShots
 {
     /// <summary>Every built screen and popup by itself; fails on the first picture that shows a fault.</summary>
     [Shots]
-    static void EveryKind(Game game)
+    static void EveryKind(Game game) => ThrowOn(PictureEach(game.EnterLobby(), game.Ask(Alone.Kinds), "alone-"));
+
+    /// <summary>
+    /// Opens each kind by itself and pictures it under the prefix and its name, <paramref name="settle"/> seconds later; what
+    /// the check found wrong with each, or what went wrong opening it, named by its kind.
+    /// </summary>
+    internal static List<string> PictureEach(Game game, IEnumerable<string> kinds, string prefix, float settle = 0)
     {
-        game.EnterLobby();
         List<string> faults = [];
-        foreach (var kind in game.Ask(Alone.Kinds))
+        foreach (var kind in kinds)
         {
             try
             {
                 faults.AddRange(game.Ask(() => Alone.Check(kind)).Select(fault => $"{kind}: {fault}"));
-                game.Shot($"alone-{kind}");
+                game.Wait(settle).Shot($"{prefix}{kind}");
             }
             catch (Exception exception)
             {
                 faults.Add($"{kind}: {exception.Message}");
             }
         }
+        return faults;
+    }
+
+    /// <summary>Fails the set of pictures with every fault, once all are taken.</summary>
+    internal static void ThrowOn(List<string> faults)
+    {
         if (faults.Count > 0)
             throw new InvalidOperationException(string.Join("\n", faults));
     }

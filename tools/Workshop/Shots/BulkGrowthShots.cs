@@ -12,15 +12,7 @@ static class BulkGrowthShots
     [Shots]
     static void Alone(Game game)
     {
-        game.EnterLobby();
-        List<string> faults = [];
-        foreach (var kind in Kinds)
-        {
-            faults.AddRange(game.Ask(() => Shots.Alone.Check(kind)).Select(fault => $"{kind}: {fault}"));
-            game.Shot($"alone-{kind}");
-        }
-        if (faults.Count > 0)
-            throw new InvalidOperationException(string.Join("\n", faults));
+        AloneShots.ThrowOn(AloneShots.PictureEach(game.EnterLobby(), Kinds, "alone-"));
     }
 
     [Shots]

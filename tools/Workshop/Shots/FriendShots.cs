@@ -16,14 +16,6 @@ static class FriendShots
     [Shots]
     static void Friends(Game game)
     {
-        game.EnterLobby();
-        List<string> faults = [];
-        foreach (var kind in Kinds)
-        {
-            faults.AddRange(game.Ask(() => Alone.Check(kind)).Select(fault => $"{kind}: {fault}"));
-            game.Shot($"friends-{kind}");
-        }
-        if (faults.Count > 0)
-            throw new InvalidOperationException(string.Join("\n", faults));
+        AloneShots.ThrowOn(AloneShots.PictureEach(game.EnterLobby(), Kinds, "friends-"));
     }
 }

@@ -22,14 +22,7 @@ static class GearShots
             PopUpUI.ChangeEquipUseUnitPop,
             PopUpUI.GetItemPop,
         ];
-        List<string> faults = [];
-        foreach (var kind in kinds)
-        {
-            faults.AddRange(game.Ask(() => Alone.Check($"{kind}")).Select(fault => $"{kind}: {fault}"));
-            game.Wait(1).Shot($"gear-{kind}");
-        }
-        if (faults.Count > 0)
-            throw new InvalidOperationException(string.Join("\n", faults));
+        AloneShots.ThrowOn(AloneShots.PictureEach(game, kinds.Select(kind => $"{kind}"), "gear-", settle: 1));
     }
 
     /// <summary>The growing windows on the hero page, each over the left panel.</summary>

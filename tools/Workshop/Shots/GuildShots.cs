@@ -32,15 +32,7 @@ static class GuildShots
     [Shots]
     static void Alone(Game game)
     {
-        game.EnterLobby();
-        List<string> faults = [];
-        foreach (var kind in Kinds)
-        {
-            faults.AddRange(game.Ask(() => Shots.Alone.Check(kind)).Select(fault => $"{kind}: {fault}"));
-            game.Shot($"guild-alone-{kind}");
-        }
-        if (faults.Count > 0)
-            throw new InvalidOperationException(string.Join("\n", faults));
+        AloneShots.ThrowOn(AloneShots.PictureEach(game.EnterLobby(), Kinds, "guild-alone-"));
     }
 
     /// <summary>Guilds founded by other players, one joined, its members and those who ask to join.</summary>

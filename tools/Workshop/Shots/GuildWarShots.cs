@@ -22,21 +22,6 @@ static class GuildWarShots
     [Shots]
     static void Alone(Game game)
     {
-        game.EnterLobby();
-        List<string> faults = [];
-        foreach (var kind in Kinds)
-        {
-            try
-            {
-                faults.AddRange(game.Ask(() => Shots.Alone.Check(kind)).Select(fault => $"{kind}: {fault}"));
-                game.Shot($"guildwar-alone-{kind}");
-            }
-            catch (Exception exception)
-            {
-                faults.Add($"{kind}: {exception.Message}");
-            }
-        }
-        if (faults.Count > 0)
-            throw new InvalidOperationException(string.Join("\n", faults));
+        AloneShots.ThrowOn(AloneShots.PictureEach(game.EnterLobby(), Kinds, "guildwar-alone-"));
     }
 }

@@ -16,8 +16,9 @@ public static partial class LayoutFaults
         var labels = Sight
             .Labels()
             .Where(label =>
-                !Sight.IsBehindScreen(label.Node)
-                && !IsCovered(label.Node, new(Ink(label).Center, label.WorldBounds.Center.Z))
+                new Vector3(Ink(label).Center, label.WorldBounds.Center.Z) is var spot
+                && !Sight.IsBehindScreen(label.Node, spot)
+                && !IsCovered(label.Node, spot)
             )
             .ToList();
         return
@@ -49,7 +50,11 @@ public static partial class LayoutFaults
             yield break;
         var area = Rect.Around(bubble.WorldBounds.Center.XY(), bubble.WorldBounds.Size.XY()).Grown(-Slack);
         foreach (var label in Sight.Labels())
-            if (!label.Node.IsWithin(ticker.Node) && !Sight.IsBehindScreen(label.Node) && Ink(label).Overlaps(area))
+            if (
+                !label.Node.IsWithin(ticker.Node)
+                && !Sight.IsBehindScreen(label.Node, new Vector3(Ink(label).Center, label.WorldBounds.Center.Z))
+                && Ink(label).Overlaps(area)
+            )
                 yield return $"the ticker covers \"{label.PlainText}\"";
         foreach (var button in Button.All)
         {
@@ -57,7 +62,7 @@ public static partial class LayoutFaults
             if (
                 button.Collider.IsRunning
                 && !button.Node.IsWithin(ticker.Node)
-                && !Sight.IsBehindScreen(button.Node)
+                && !Sight.IsBehindScreen(button.Node, bounds.Center)
                 && Mask.Shows(button.Node, bounds.Center.XY())
                 && Rect.Around(bounds.Center.XY(), bounds.Size.XY()).Overlaps(area)
             )
@@ -134,7 +139,7 @@ public static partial class LayoutFaults
                     && bounds.Size.X < 300
                     && bounds.Size.Y < 200
                     && !Sight.IsBehindPopup(button.Node)
-                    && !Sight.IsBehindScreen(button.Node)
+                    && !Sight.IsBehindScreen(button.Node, bounds.Center)
                 )
                     yield return $"the finger lies on {Sight.Describe(button)}";
             }
@@ -148,7 +153,7 @@ public static partial class LayoutFaults
             mark.IsRunning
             && mark.SpriteName == Skin.NewMark
             && !Sight.IsBehindPopup(mark.Node)
-            && !Sight.IsBehindScreen(mark.Node)
+            && !Sight.IsBehindScreen(mark.Node, mark.WorldBounds.Center)
         let spot = mark.WorldBounds.Center.XY()
         from label in labels
         where !string.IsNullOrWhiteSpace(label.PlainText) && Ink(label).Contains(spot)
@@ -163,7 +168,7 @@ public static partial class LayoutFaults
         where
             button.Collider.IsRunning
             && !Sight.IsBehindPopup(button.Node)
-            && !Sight.IsBehindScreen(button.Node)
+            && !Sight.IsBehindScreen(button.Node, button.Collider.Bounds.Center)
             && !IsCovered(button.Node, button.Collider.Bounds.Center)
         let look = button.Node.Get<ButtonLook>()
         where look != null
@@ -210,7 +215,7 @@ public static partial class LayoutFaults
             !button.Collider.IsRunning
             || canScrollIntoView
             || Sight.IsBehindPopup(button.Node)
-            || Sight.IsBehindScreen(button.Node)
+            || Sight.IsBehindScreen(button.Node, area.Center)
         )
             yield break;
         if (Sight.ScreenPoint(button.Node, area.Center) == null)
@@ -219,13 +224,13 @@ public static partial class LayoutFaults
             yield return $"{Sight.Describe(button)} is covered";
     }
 
-    /// <summary>Whether a window or a backdrop, which is meant to hide things, lies over the point.</summary>
+    /// <summary>
+    /// Whether a window or a backdrop, which is meant to hide things, lies over the point: a surface larger than any
+    /// control, even where a row or a button of its own is what a press there would reach.
+    /// </summary>
     static bool IsCovered(Node node, Vector3 point) =>
-        Sight.ScreenPoint(node, point) is { } onScreen
-        && Pointer.HitAt(onScreen) is { } hit
-        && hit.Collider.Bounds is { Size: { X: > 300, Y: > 200 } } cover
-        && cover.Center.Z < point.Z
-        && !node.IsWithin(hit.Node);
+        Sight.ScreenPoint(node, point) != null
+        && Sight.IsUnderSurface(node, point, Scenes.FindAll<BoxCollider>(), new(300, 200));
 
     // A line's box is taller than its letters, and a mask hides what has scrolled out of its view.
     static Rect Ink(RPGTextMesh label) =>

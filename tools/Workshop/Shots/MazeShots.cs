@@ -16,14 +16,6 @@ static class MazeShots
     [Shots]
     static void Alone(Game game)
     {
-        game.EnterLobby();
-        List<string> faults = [];
-        foreach (var kind in Kinds)
-        {
-            faults.AddRange(game.Ask(() => Shots.Alone.Check(kind)).Select(fault => $"{kind}: {fault}"));
-            game.Shot($"maze-{kind}");
-        }
-        if (faults.Count > 0)
-            throw new InvalidOperationException(string.Join("\n", faults));
+        AloneShots.ThrowOn(AloneShots.PictureEach(game.EnterLobby(), Kinds, "maze-"));
     }
 }

@@ -17,13 +17,7 @@ static class ScoutingShots
     [Shots]
     static void Scouting(Game game)
     {
-        game.EnterLobby();
-        List<string> faults = [];
-        foreach (var kind in Kinds)
-        {
-            faults.AddRange(game.Ask(() => Alone.Check(kind)).Select(fault => $"{kind}: {fault}"));
-            game.Shot($"scout-{kind}");
-        }
+        var faults = AloneShots.PictureEach(game.EnterLobby(), Kinds, "scout-");
         game.Do(Alone.Clear).Do(() => UIManager.instance.addUIMenu(UI_InfoType.ScoutSelectUI));
         game.Until(UI_InfoType.ScoutSelectUI).Click("Joint scouts").Wait(0.5f).Shot("scout-joint-tab");
         game.Do(Alone.Clear).Do(() => UIManager.instance.addUIMenu(UI_InfoType.ScoutSelectUI));
@@ -48,7 +42,6 @@ static class ScoutingShots
             })
             .Wait(4.5f)
             .Shot("scout-result-found");
-        if (faults.Count > 0)
-            throw new InvalidOperationException(string.Join("\n", faults));
+        AloneShots.ThrowOn(faults);
     }
 }

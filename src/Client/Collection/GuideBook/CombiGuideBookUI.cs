@@ -39,9 +39,7 @@ public sealed class CombiGuideBookUI : GuideBookDetailUI
     public PartyCombieData? m_SelectCombieData { get; private set; }
     public PartyCombieTableData? m_SelectCombieTable { get; private set; }
     public IReadOnlyList<CombieDungeonListItem> Rows => m_CombieCardList;
-    public IReadOnlyList<CombieDgnEntertBtn> LevelButtons => m_CombieDgnEntertBtnList;
     public bool PanelOpen => bBackActive;
-    public bool ShowsDungeonButton => m_CombieStoryBtn.Node.IsActiveSelf;
 
     static int Levels => DefineClass.MAX_COMBIDUNGEONNUM;
 

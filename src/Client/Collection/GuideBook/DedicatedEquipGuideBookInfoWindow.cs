@@ -32,8 +32,6 @@ public sealed class DedicatedEquipGuideBookInfoWindow : Behaviour
     public int m_nEquipLevel { get; private set; } = 1;
     public string LevelText => m_levelText.Text;
 
-    public string OptionValue(int slot) => m_equipOptionValue[slot].Text;
-
     public void Init(DedicatedEquipTableData? row, Delegate_Bool? maskActive)
     {
         (m_pEquipTableData, m_WindowMaskActiveDel, m_nEquipLevel) = (row, maskActive, 1);

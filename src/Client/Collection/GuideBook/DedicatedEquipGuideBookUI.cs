@@ -4,7 +4,7 @@ namespace Vantorel.Client.Collection.GuideBook;
 /// The dedicated equipment page: for the chosen element, every hero that has a piece of its own, a band per attack
 /// type, each shown by that piece. A piece opens its window with its options and skill by level.
 /// </summary>
-public sealed class DedicatedEquipGuideBookUI : GuideBookDetailUI
+public sealed class DedicatedEquipGuideBookUI : WindowedGuideBookPage
 {
     static readonly AttackType[] Bands =
     [
@@ -20,8 +20,6 @@ public sealed class DedicatedEquipGuideBookUI : GuideBookDetailUI
     RPGTextMesh[] m_ElementText;
     Node AllUnitListTr;
     ScrollArea ScrollArea;
-    Node m_WindowBack,
-        m_Panel;
     DedicatedEquipGuideBookInfoWindow? m_pInfoWindow;
 
     readonly List<UnitGuideBookObj> UnitGuideBookObjList = [];
@@ -30,7 +28,6 @@ public sealed class DedicatedEquipGuideBookUI : GuideBookDetailUI
 
     public IReadOnlyList<UnitGuideBookObj> Rows => UnitGuideBookObjList;
     public DedicatedEquipGuideBookInfoWindow? InfoWindow => m_pInfoWindow;
-    public int CachedHeroes => m_pDedicatedEquipUnitDic.Count;
 
     public static DedicatedEquipGuideBookUI Make()
     {
@@ -114,14 +111,6 @@ public sealed class DedicatedEquipGuideBookUI : GuideBookDetailUI
         m_pInfoWindow.Init(TableDataManager.Instance.getDedicatedEquipTableData(id), Set_WindowBackActive);
     }
 
-    public void Set_WindowBackActive(bool active)
-    {
-        bBackActive = active;
-        m_WindowBack.SetActive(active);
-        // The dimmed page would only show through the window's gaps.
-        m_Panel.SetActive(!active);
-    }
-
     public override bool Check_BackKeyEvent()
     {
         if (m_pInfoWindow == null)
@@ -134,7 +123,7 @@ public sealed class DedicatedEquipGuideBookUI : GuideBookDetailUI
 
     Node Layout()
     {
-        m_WindowBack = EquipmentGuideBookUI.WindowMask();
+        m_WindowBack = WindowMask();
         return UnitGuideBookUI.ElementPage(
             out m_ElementBtn,
             out m_ElementText,

@@ -39,7 +39,6 @@ public sealed class EquipGuideBookInfoWindow : Behaviour
     public EquipmentTableData? pEquipTableData { get; private set; }
     public bool m_bEquipTrans { get; private set; }
     public string Title => m_Title.Text;
-    public bool ShowsAcquisitionButton => m_AcquisitionPosBtn.Node.IsActiveSelf;
     public int ItemId => m_Icon != null && m_Icon.itemData is { } item ? item.itemID : 0;
 
     /// <summary>Either callback may be left out; the order against <see cref="Init"/> does not matter.</summary>

@@ -4,7 +4,7 @@ namespace Vantorel.Client.Collection.GuideBook;
 /// The equipment page: every piece of one equipment type and detail type, of every grade, in a grid that dims what
 /// the player has never had. A piece opens its detail window, and from there the list of places that give it.
 /// </summary>
-public sealed class EquipmentGuideBookUI : GuideBookDetailUI
+public sealed class EquipmentGuideBookUI : WindowedGuideBookPage
 {
     const int Types = 5;
     const int DetailTypes = 6;
@@ -20,8 +20,6 @@ public sealed class EquipmentGuideBookUI : GuideBookDetailUI
         m_EquipDetailTypeText;
     Node AllEquipListTr;
     UIScroll m_Scroll;
-    Node m_WindowBack,
-        m_Panel;
     EquipGuideBookInfoWindow? m_InfoWindow;
 
     readonly List<EquipmentTableData> EquipTableList = [];
@@ -31,8 +29,6 @@ public sealed class EquipmentGuideBookUI : GuideBookDetailUI
     public IReadOnlyList<ItemIconObj> Icons => EquipItemList;
     public EquipGuideBookInfoWindow? InfoWindow => m_InfoWindow;
     public AcquisitionPosWindow? PosWindow => m_PosWindow;
-
-    public bool DetailTabShown(int tab) => m_EquipDetailTypeBtn[tab].Node.IsActiveSelf;
 
     public static EquipmentGuideBookUI Make()
     {
@@ -175,14 +171,6 @@ public sealed class EquipmentGuideBookUI : GuideBookDetailUI
             Set_WindowBackActive(false);
     }
 
-    public void Set_WindowBackActive(bool active)
-    {
-        bBackActive = active;
-        m_WindowBack.SetActive(active);
-        // The dimmed page would only show through the window's gaps.
-        m_Panel.SetActive(!active);
-    }
-
     static EquipGuideBookInfoWindow makeEquipGuideBookInfoWindow(Node parent, Vector3 position)
     {
         var window = Resources.Instantiate<EquipGuideBookInfoWindow>(EquipGuideBookInfoWindow.Path, parent);
@@ -256,8 +244,4 @@ public sealed class EquipmentGuideBookUI : GuideBookDetailUI
             m_WindowBack
         );
     }
-
-    /// <summary>Dims the whole screen behind a page's windows, which are made under it.</summary>
-    internal static Node WindowMask() =>
-        Kit.Dim().Node.At(-GuideBookUI.PageCentre.X, -GuideBookUI.PageCentre.Y).Named("WindowMask").InFront(5).Hidden();
 }

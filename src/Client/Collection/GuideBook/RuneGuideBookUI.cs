@@ -4,7 +4,7 @@ namespace Vantorel.Client.Collection.GuideBook;
 /// The rune page: every rune of one rune type, a band per grade, dimmed until the player has had it. A rune opens its
 /// detail window, and from there the places that give it.
 /// </summary>
-public sealed class RuneGuideBookUI : GuideBookDetailUI
+public sealed class RuneGuideBookUI : WindowedGuideBookPage
 {
     const int Types = 4;
 
@@ -12,8 +12,6 @@ public sealed class RuneGuideBookUI : GuideBookDetailUI
     RPGTextMesh[] m_RuneTypeText;
     Node AllRuneListTr;
     ScrollArea ScrollArea;
-    Node m_WindowBack,
-        m_Panel;
     RPGTextMesh m_EmptyText;
     RuneGuideBookInfoWindow? m_InfoWindow;
 
@@ -118,14 +116,6 @@ public sealed class RuneGuideBookUI : GuideBookDetailUI
             Set_WindowBackActive(false);
     }
 
-    public void Set_WindowBackActive(bool active)
-    {
-        bBackActive = active;
-        m_WindowBack.SetActive(active);
-        // The dimmed page would only show through the window's gaps.
-        m_Panel.SetActive(!active);
-    }
-
     public override void Release()
     {
         AllRuneDic.Clear();
@@ -167,7 +157,7 @@ public sealed class RuneGuideBookUI : GuideBookDetailUI
             (GuideBookUI.PageWidth - Theme.Gap, GuideBookUI.PageHeight - Theme.Target - 3 * Theme.Margin)
         );
         AllRuneListTr = ScrollArea.Content;
-        m_WindowBack = EquipmentGuideBookUI.WindowMask();
+        m_WindowBack = WindowMask();
         return Kit.Box(
             (GuideBookUI.PageWidth, GuideBookUI.PageHeight),
             m_Panel = Kit.Panel(

@@ -20,8 +20,6 @@ public sealed class UnitGuideBookUI : GuideBookDetailUI
 
     public IReadOnlyList<UnitGuideBookObj> Rows => UnitGuideBookObjList;
 
-    public bool MarksElement(int tab) => m_ElementRwdNew[tab].IsActiveSelf;
-
     public static UnitGuideBookUI Make()
     {
         var page = new UnitGuideBookUI();

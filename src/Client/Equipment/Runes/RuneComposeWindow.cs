@@ -22,15 +22,8 @@ public sealed partial class RuneComposeWindow : Behaviour
         m_ItemIconList.Count > 0 ? UserMain.instance.get_RuneData(m_ItemIconList[0].inIdx) : null;
     public IEnumerable<int> runeIndexes => m_ItemIconList.Select(icon => icon.inIdx);
 
-    public static RuneComposeWindow Make(Node parent)
-    {
-        var window = new RuneComposeWindow();
-        var node = window.Layout();
-        node.Add(window);
-        node.SetParent(parent);
-        node.LocalPosition = new(0, 0, -EquipWindow.PartnerDepth);
-        return window;
-    }
+    public static RuneComposeWindow Make(Node parent) =>
+        EquipWindow.Beside(parent, new RuneComposeWindow(), static window => window.Layout());
 
     public void init(RuneUI host)
     {

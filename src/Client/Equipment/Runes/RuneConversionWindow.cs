@@ -19,10 +19,7 @@ public sealed class RuneConversionWindow : Behaviour
             Kit.CloseButton().Named("CloseConversion").Does(window.CloseWindow).Anchor(Edge.TopRight, 6, 6),
             (window.m_Panel = RuneConverionInfoUI.Make()).Node.Anchor(Edge.Bottom, y: Theme.Margin)
         );
-        node.Add(window);
-        node.SetParent(parent);
-        node.LocalPosition = new(0, 0, -EquipWindow.PartnerDepth);
-        return window;
+        return EquipWindow.Beside(parent, window, _ => node);
     }
 
     public void init(RuneUI host) => runeUI = host;

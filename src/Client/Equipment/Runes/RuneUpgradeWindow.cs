@@ -50,15 +50,8 @@ public sealed partial class RuneUpgradeWindow : Behaviour
 
     static UserMain Player => UserMain.instance;
 
-    public static RuneUpgradeWindow Make(Node parent)
-    {
-        var window = new RuneUpgradeWindow();
-        var node = window.Layout();
-        node.Add(window);
-        node.SetParent(parent);
-        node.LocalPosition = new(0, 0, -EquipWindow.PartnerDepth);
-        return window;
-    }
+    public static RuneUpgradeWindow Make(Node parent) =>
+        EquipWindow.Beside(parent, new RuneUpgradeWindow(), static window => window.Layout());
 
     public void init(RuneUI host)
     {

@@ -20,10 +20,6 @@ public sealed partial class GuildWarShieldEffect : Behaviour
 
     public bool m_bRun { get; private set; }
     public bool Beaten => m_dieICon.IsActiveSelf;
-    public int BrokenShown =>
-        m_shieldIcon.Count(icon =>
-            icon.Node.IsActiveSelf && icon.SpriteName.EndsWith($"_{BrokenShield}", StringComparison.Ordinal)
-        );
 
     /// <summary>How many shields have had their break played so far.</summary>
     public int BreaksPlayed { get; private set; }

@@ -12,7 +12,6 @@ public sealed partial class UI_GuildWarBidInfo : UIBase<GuildWarBidInfoArgs>
     const int EnemyBack = 30;
     const int CastleIcon = 3;
     const int PostIcon = 4;
-    const float FirstRowY = 130;
     const float RowPitch = 140;
     const float ListHeight = 500;
 

@@ -28,15 +28,8 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
 
     static TableDataManager Tables => TableDataManager.Instance;
 
-    public static DedicatedEquipWindow Make(Node parent)
-    {
-        var window = new DedicatedEquipWindow();
-        var node = window.Layout();
-        node.Add(window);
-        node.SetParent(parent);
-        node.LocalPosition = new(0, 0, -2 * EquipWindow.PartnerDepth);
-        return window;
-    }
+    public static DedicatedEquipWindow Make(Node parent) =>
+        EquipWindow.Beside(parent, new DedicatedEquipWindow(), static window => window.Layout(), steps: 2);
 
     /// <summary>Told when the window goes.</summary>
     public Action? Closed { get; set; }

@@ -7,8 +7,6 @@ namespace Vantorel.Client.Inventory.Runes;
 /// </summary>
 public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost
 {
-    const int Columns = 6;
-
     readonly List<ItemIconObj> m_InvenRuneIconList = [];
     readonly List<RuneData> m_InvenRuneDataList = [];
     readonly List<ItemIconObj> m_MatRuneIconList = [];

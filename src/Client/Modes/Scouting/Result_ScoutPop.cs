@@ -44,8 +44,6 @@ public sealed class Result_ScoutPop : PopupControl, IOpenedWith<ScoutResultArgs>
 
     public string Outcome => m_ResultTextImg.Text;
 
-    public bool IsGreat => m_bCriSucess;
-
     public IReadOnlyList<Result_UnitIconObj> Entries => m_UnitList;
 
     public void Open(ScoutResultArgs args)

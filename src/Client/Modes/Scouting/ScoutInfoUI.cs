@@ -44,8 +44,6 @@ public partial class ScoutInfoUI : UIBase
 
     public string CommandCaption => m_scoutStartBtn.btnText!.Text;
 
-    public string ChanceText => $"{m_sucessText.Text} {m_criSucessText.Text}";
-
     protected bool IsJoint => m_pTableData?.stageData.dungeonType == DungeonType.SocialScout;
 
     public override void BringIn()

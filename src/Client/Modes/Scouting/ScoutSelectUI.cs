@@ -29,10 +29,6 @@ public sealed partial class ScoutSelectUI : UIBase
 
     public IReadOnlyList<int> OwnStages => m_scoutIndexList;
 
-    public IReadOnlyList<ScoutStageListItem> OwnRows => m_scoutListItemList;
-
-    public ScoutStageListItem MyJointRow => m_pMySocialScoutListItme;
-
     [EntryRule]
     static bool MayEnter()
     {

@@ -16,14 +16,6 @@ public sealed partial class SocialScoutInfoUI : ScoutInfoUI
     int m_scoutFrnIdx;
     bool m_bFirstShown;
 
-    public int EditSlot => m_nEditSlotNum;
-
-    public int ChosenHero => m_nMyUnitIDX;
-
-    public bool CanSetHero => m_unitSetComBtn.Node.IsActiveSelf;
-
-    public bool CanCommand => m_scoutStartBtn.Node.IsActiveSelf;
-
     public override void BringIn()
     {
         if (!m_bFirstShown)

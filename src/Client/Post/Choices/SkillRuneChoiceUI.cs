@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Events.Mail.Choices;
+namespace Vantorel.Client.Post.Choices;
 
 /// <summary>Skill runes.</summary>
 public sealed class SkillRuneChoiceUI : RuneChoiceUI

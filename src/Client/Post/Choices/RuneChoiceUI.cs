@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Events.Mail.Choices;
+namespace Vantorel.Client.Post.Choices;
 
 /// <summary>Turns a rune ticket that a letter brings into one rune of the player's choice.</summary>
 public abstract partial class RuneChoiceUI : UIBase<TicketChoiceArgs>

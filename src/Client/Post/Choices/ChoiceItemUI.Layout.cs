@@ -1,6 +1,6 @@
 using Extent = (float Width, float Height);
 
-namespace Vantorel.Client.Events.Mail.Choices;
+namespace Vantorel.Client.Post.Choices;
 
 // The chosen hero or piece on the left, what the ticket offers on the right, the choice button under the list.
 partial class ChoiceItemUI

@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Events.Mail;
+namespace Vantorel.Client.Post;
 
 public delegate void PostReadDel(PostListItem row);
 

@@ -1,6 +1,4 @@
-using Vantorel.Client.Pvp.Rankings;
-
-namespace Vantorel.Client.Pvp;
+namespace Vantorel.Client.Pvp.Rankings;
 
 /// <summary>A line of a reward table: the ranks or the class it pays, and its two rewards.</summary>
 public sealed class RankRewardListItem : Behaviour

@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Events.Mail.Choices;
+namespace Vantorel.Client.Post.Choices;
 
 public delegate void ChoiceListItemDel(ChoiceListItem row);
 

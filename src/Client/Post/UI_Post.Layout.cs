@@ -1,6 +1,6 @@
 using Extent = (float Width, float Height);
 
-namespace Vantorel.Client.Events.Mail;
+namespace Vantorel.Client.Post;
 
 partial class UI_Post
 {

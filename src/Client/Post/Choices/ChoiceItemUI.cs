@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Events.Mail.Choices;
+namespace Vantorel.Client.Post.Choices;
 
 /// <summary>
 /// What the choice screen offers and where the choice goes: a hero or equipment ticket from a letter, or a hero for the

@@ -1,4 +1,4 @@
-namespace Vantorel.Journeys;
+namespace Vantorel.Journeys.Post;
 
 public sealed class MailJourneys
 {

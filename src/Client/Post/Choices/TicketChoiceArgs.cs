@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Events.Mail.Choices;
+namespace Vantorel.Client.Post.Choices;
 
 /// <summary>A rune ticket that a letter brings, and the letter: the kind of ticket names the screen that offers its choice.</summary>
 public sealed record TicketChoiceArgs(FixedTicketType Ticket, string PostIndex) : ScreenArgs(ScreenOf(Ticket))

@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Events.Mail;
+namespace Vantorel.Client.Post;
 
 /// <summary>The mailbox: the letters the server keeps for the player, and what they bring.</summary>
 public sealed partial class UI_Post : UIBase

@@ -1,8 +1,8 @@
 using System.Text.Json;
 
-namespace Vantorel.Server.Tests;
+namespace Vantorel.Server.Tests.Heroes;
 
-public class HeroGrowthTests : ServerTest
+public class GrowthTests : ServerTest
 {
     static readonly GameWorld World = GameWorld.Default;
 
@@ -15,7 +15,7 @@ public class HeroGrowthTests : ServerTest
 
     readonly WireClient client;
 
-    public HeroGrowthTests()
+    public GrowthTests()
     {
         client = SignIn();
         Change(player => player.Grant(ItemStack.Of(PointType.Gold, 5_000_000)));

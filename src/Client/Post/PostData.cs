@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Vantorel.Client.Events.Mail;
+namespace Vantorel.Client.Post;
 
 /// <summary>One letter of the mailbox, read from a row of the mail list.</summary>
 public sealed class PostData

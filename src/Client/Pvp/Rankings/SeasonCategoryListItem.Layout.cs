@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Modes.Abyss;
+namespace Vantorel.Client.Pvp.Rankings;
 
 partial class SeasonCategoryListItem
 {

@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Events.Mail.Choices;
+namespace Vantorel.Client.Post.Choices;
 
 /// <summary>Stat runes, by kind.</summary>
 public sealed class NormalRuneChoiceUI : RuneChoiceUI

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Vantorel.Server.Tests;
+namespace Vantorel.Server.Tests.Heroes;
 
 public class HeroTests : ServerTest
 {

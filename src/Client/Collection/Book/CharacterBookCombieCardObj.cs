@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Battle.Parties.Combinations;
+namespace Vantorel.Client.Collection.Book;
 
 /// <summary>A combination's card in the collection book, which leads to its story.</summary>
 public sealed class CharacterBookCombieCardObj : Behaviour

@@ -1,7 +1,7 @@
 using System.Text;
 using static System.FormattableString;
 
-namespace Vantorel.Client.Events.Mail.Choices;
+namespace Vantorel.Client.Post.Choices;
 
 /// <summary>The ranges a piece of equipment may roll, as the choice screen and its rows write them.</summary>
 public static class EquipmentRanges
