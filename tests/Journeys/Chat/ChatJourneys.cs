@@ -115,13 +115,7 @@ public sealed class ChatJourneys
         Assert.True(game.Ask(() => Window.Card.InviteShown));
 
         // The profile opens over the window, and leaving it comes back to the chat.
-        game.Click("Profile")
-            .Until(() =>
-                UIManager.instance.NowKind == UI_InfoType.OtherUserInfo
-                || Sight.Texts().Any(text => text.Contains("not available yet"))
-            );
-        if (game.Ask(() => UIManager.instance.NowKind == UI_InfoType.OtherUserInfo))
-            game.Press(Key.Escape);
+        game.Click("Profile").Until(UI_InfoType.OtherUserInfo).Press(Key.Escape);
         game.Until(UI_InfoType.UI_Chatting).Until(() => Window.Card.Node.IsActiveSelf);
 
         game.Click("Whisper#2").Until(() => Window.ChannalType == ChattingType.WHISPER);
