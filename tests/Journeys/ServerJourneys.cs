@@ -57,15 +57,12 @@ public class ServerJourneys
     {
         using var game = Game.Start(Account.AfterTutorial, new GameOptions { Players = 20 });
         game.LogIn().Until(() => NetSocketManager.instance.ChIdx > 0);
+        // Residents live on the server's own beat of a second of the wall clock.
         game.MoveClock(TimeSpan.FromMinutes(1))
-            .Until(
-                () =>
-                    NetSocketManager.instance.MsgList.Any(line =>
-                        line.NkNm != Game.Nickname && line.NkNm != "" && line.Messages != ""
-                    ),
-                // Residents live on the server's own one-second beat, while the game steps as fast as it can: a loaded
-                // machine needs more of the game's seconds for the same wait.
-                120
+            .UntilFromOutside(() =>
+                NetSocketManager.instance.MsgList.Any(line =>
+                    line.NkNm != Game.Nickname && line.NkNm != "" && line.Messages != ""
+                )
             );
     }
 

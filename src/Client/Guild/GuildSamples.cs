@@ -27,72 +27,81 @@ public static class GuildSamples
     }
 
     /// <summary>
-    /// Makes the player the only member of a guild on the server, opens what reads the server's guild records, and
+    /// Makes the player the only member of a guild on the server, for a kind that reads the server's guild records, and
     /// disbands the guild again once those have been asked for, so that the player ends as they began. What lists
-    /// gold bars has the guild buy some first, and share them too where <paramref name="goldBars"/> says so.
+    /// gold bars has the guild buy some first, and share them too where <paramref name="goldBars"/> says so;
+    /// <paramref name="andThen"/> asks for what the kind is opened from, once the guild stands.
     /// </summary>
-    public static void OpenInRealGuild(Action open, SampleGoldBars goldBars = SampleGoldBars.None)
+    public static StagedSample InRealGuild(
+        Action open,
+        SampleGoldBars goldBars = SampleGoldBars.None,
+        Action<Action>? andThen = null
+    )
     {
         var net = NetManager.instance;
         var guilds = GuildManager.instance;
-        void OpenThenLeave()
+        void Prepare(Action ready)
         {
-            open();
-            net.GudLeave(guilds.guildIDX, left => guilds.isGuildLost = false);
-        }
-        void CreateThenOpen() =>
-            net.SendCreateGuild(
-                "Lanterns",
-                "We light the way.",
-                5,
-                0,
-                0,
-                created =>
-                {
-                    guilds.updateUserGuildData(created);
-                    if (goldBars == SampleGoldBars.None)
+            void Ready()
+            {
+                if (andThen == null)
+                    ready();
+                else
+                    andThen(ready);
+            }
+            void Create() =>
+                net.SendCreateGuild(
+                    "Lanterns",
+                    "We light the way.",
+                    5,
+                    0,
+                    0,
+                    created =>
                     {
-                        OpenThenLeave();
-                        return;
+                        guilds.updateUserGuildData(created);
+                        if (goldBars == SampleGoldBars.None)
+                            Ready();
+                        else
+                            net.DonaGoba(
+                                30,
+                                _ =>
+                                {
+                                    if (goldBars == SampleGoldBars.Bought)
+                                        Ready();
+                                    else
+                                        net.DivGova(
+                                            1,
+                                            12,
+                                            [],
+                                            shared =>
+                                            {
+                                                guilds.updateUserGuildData(shared);
+                                                Ready();
+                                            }
+                                        );
+                                }
+                            );
                     }
-                    net.DonaGoba(
-                        30,
-                        _ =>
-                        {
-                            if (goldBars == SampleGoldBars.Bought)
-                                OpenThenLeave();
-                            else
-                                net.DivGova(
-                                    1,
-                                    12,
-                                    [],
-                                    shared =>
-                                    {
-                                        guilds.updateUserGuildData(shared);
-                                        OpenThenLeave();
-                                    }
-                                );
-                        }
-                    );
-                }
-            );
+                );
 
-        // A player the client knows to be outside any guild makes one at once; otherwise the server is asked first.
-        guilds.isGuildLost = false;
-        if (guilds.guildIDX < 1)
-        {
-            CreateThenOpen();
-            return;
-        }
-        net.GetGudInfos(known =>
-        {
-            guilds.updateUserGuildData(known);
+            // A player the client knows to be outside any guild makes one at once; otherwise the server is asked first.
             guilds.isGuildLost = false;
-            if (guilds.guildIDX > 0)
-                OpenThenLeave();
-            else
-                CreateThenOpen();
-        });
+            if (guilds.guildIDX < 1)
+            {
+                Create();
+                return;
+            }
+            net.GetGudInfos(known =>
+            {
+                guilds.updateUserGuildData(known);
+                guilds.isGuildLost = false;
+                if (guilds.guildIDX > 0)
+                    Ready();
+                else
+                    Create();
+            });
+        }
+        return new(Prepare, open, () => net.GudLeave(guilds.guildIDX, _ => guilds.isGuildLost = false));
     }
 }
 

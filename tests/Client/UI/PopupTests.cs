@@ -217,6 +217,18 @@ public class PopupTests : ClientTest
     }
 
     [Fact]
+    public void A_popup_without_a_template_is_an_error_and_opens_nothing()
+    {
+        Resources.Add(PopUpManager.PathOf(PopUpUI.HelpPop), () => "no template");
+        Popups.addPopDialog(PopUpUI.HelpPop, new PopupData("Help"));
+        Popups.addPopDialog(PopUpUI.HelpPop, new StarRewardArgs("Twelve stars!", null));
+
+        Assert.Equal(0, Popups.get_PopNum());
+        Assert.Null(ToastMsgManager.instance.Showing);
+        Assert.Contains("HelpPop", Assert.Throws<InvalidOperationException>(Host.ThrowOnErrors).Message);
+    }
+
+    [Fact]
     public void Toasts_follow_each_other_in_order()
     {
         var toasts = ToastMsgManager.instance;

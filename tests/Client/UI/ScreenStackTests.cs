@@ -155,13 +155,16 @@ public class ScreenStackTests : ClientTest
     }
 
     [Fact]
-    public void A_screen_without_a_template_leaves_the_player_where_they_were()
+    public void A_screen_without_a_template_is_an_error_that_leaves_the_player_where_they_were()
     {
+        UI.Replace(Map);
         Resources.Add(ScreenPaths.Of(UI_InfoType.UI_GrandRumble)!, () => "no template");
         UI.Replace(UI_InfoType.UI_GrandRumble);
 
-        Assert.Equal([Lobby], Shown);
-        Assert.Equal(Texts.Gloval.NotAvailableYet, ToastMsgManager.instance.Showing);
+        Assert.Equal([Lobby, Map], Open);
+        Assert.Equal([Map], Shown);
+        Assert.Null(ToastMsgManager.instance.Showing);
+        Assert.Contains("UI_GrandRumble", Assert.Throws<InvalidOperationException>(Host.ThrowOnErrors).Message);
     }
 
     [Theory]

@@ -4,12 +4,6 @@ public sealed class ChatJourneys
 {
     static NetSocketManager Chat => NetSocketManager.instance;
 
-    /// <summary>
-    /// A line goes through the chat server, which runs at its own pace, while a game's clock runs as fast as it can step: a
-    /// loaded machine needs more of the game's seconds for the same wait.
-    /// </summary>
-    const float OtherEnd = 120;
-
     static ChattingUI Window => (ChattingUI)UIManager.instance.FindUIBase(UI_InfoType.UI_Chatting)!;
 
     static bool Shows(string nickname, string message) =>
@@ -19,14 +13,14 @@ public sealed class ChatJourneys
         Chat.MsgList.Any(line => line.NkNm == nickname && line.Messages == message);
 
     static Game OpenChat(Game game) =>
-        game.Click("Chat").Until(UI_InfoType.UI_Chatting).Until(() => Chat.ChIdx > 0 && Chat.IsConnected);
+        game.Click("Chat").Until(UI_InfoType.UI_Chatting).UntilFromOutside(() => Chat.ChIdx > 0 && Chat.IsConnected);
 
     /// <summary>A second program on the same server, signed in as a new player who stays at the title's end.</summary>
     static Game SecondPlayer(Game host, string nickname)
     {
         var options = new GameOptions { OtherServer = (host.Server.Url, host.Server.Secrets) };
         var other = Game.Start(options: options);
-        other.LogIn(nickname).Until(() => Chat.ChIdx > 0 && Chat.IsConnected);
+        other.LogIn(nickname).UntilFromOutside(() => Chat.ChIdx > 0 && Chat.IsConnected);
         return other;
     }
 
@@ -38,12 +32,14 @@ public sealed class ChatJourneys
         using var bo = SecondPlayer(game, "Bo");
 
         game.Click("Message").Type("Hello <b>there</b>").Click("Send");
-        game.Until(() => Shows(Game.Nickname, "Hello <b>there</b>"), OtherEnd).See(" : Hello <b>there</b>");
+        game.UntilFromOutside(() => Shows(Game.Nickname, "Hello <b>there</b>")).See(" : Hello <b>there</b>");
         Assert.Equal("", game.Ask(() => Window.MessageText));
-        bo.Until(() => Heard(Game.Nickname, "Hello <b>there</b>"), OtherEnd);
+        bo.UntilFromOutside(() => Heard(Game.Nickname, "Hello <b>there</b>"));
 
         bo.Do(() => Chat.Send_ChatSend(VKLMessageType.ToChannel, "Hi Wren"));
-        game.Until(() => Shows("Bo", "Hi Wren"), OtherEnd).See("Bo").See(" : Hi Wren");
+        // The chat server answers the sender after it has passed the line on.
+        bo.UntilFromOutside(() => Heard("Bo", "Hi Wren"));
+        game.UntilFromOutside(() => Shows("Bo", "Hi Wren")).See("Bo").See(" : Hi Wren");
         // The newest line is at the bottom, the player's own line above it.
         var order = game.Ask(() =>
             Window.ShownLines.Where(line => line.NkNm != "").Select(line => line.NkNm).ToArray()
@@ -53,8 +49,8 @@ public sealed class ChatJourneys
         // The close button leads back to the lobby, and the chat goes on meanwhile.
         game.Click("Close").Until(UI_InfoType.Lobby_Menu);
         bo.Do(() => Chat.Send_ChatSend(VKLMessageType.ToChannel, "Still there?"));
-        game.Until(() => Heard("Bo", "Still there?"), OtherEnd);
-        OpenChat(game).Until(() => Shows("Bo", "Still there?"), OtherEnd);
+        game.UntilFromOutside(() => Heard("Bo", "Still there?"));
+        OpenChat(game).UntilFromOutside(() => Shows("Bo", "Still there?"));
     }
 
     [Fact]
@@ -74,7 +70,7 @@ public sealed class ChatJourneys
         // Bookmarks only: the one held, where the first of the grid stands.
         game.Click("Bookmarks").Wait(0.3f);
         Assert.False(game.CanClick("Emoticon0"));
-        game.Click("Emoticon3").Until(() => Shows(Game.Nickname, ChattingManager.get_SendEmoMessage(3)), OtherEnd);
+        game.Click("Emoticon3").UntilFromOutside(() => Shows(Game.Nickname, ChattingManager.get_SendEmoMessage(3)));
         Assert.False(game.Ask(() => Window.Picker.Node.IsActiveSelf));
     }
 
@@ -131,36 +127,30 @@ public sealed class ChatJourneys
         OpenChat(game);
         using var bo = SecondPlayer(game, "Bo");
         bo.Do(() => Chat.Send_ChatSend(VKLMessageType.ToChannel, "Anyone for the tower?"));
-        game.Until(() => Shows("Bo", "Anyone for the tower?"), OtherEnd);
+        game.UntilFromOutside(() => Shows("Bo", "Anyone for the tower?"));
 
         game.Click("Bo").Until(() => Window.Card.Node.IsActiveSelf).See("Lv.");
         // A stranger may be asked to be a friend.
         Assert.True(game.Ask(() => Window.Card.InviteShown));
 
         // The profile opens over the window, and leaving it comes back to the chat.
-        game.Click("Profile")
-            .Until(() =>
-                UIManager.instance.NowKind == UI_InfoType.OtherUserInfo
-                || Sight.Texts().Any(text => text.Contains("not available yet"))
-            );
-        if (game.Ask(() => UIManager.instance.NowKind == UI_InfoType.OtherUserInfo))
-            game.Press(Key.Escape);
+        game.Click("Profile").Until(UI_InfoType.OtherUserInfo).Press(Key.Escape);
         game.Until(UI_InfoType.UI_Chatting).Until(() => Window.Card.Node.IsActiveSelf);
 
         game.Click("Whisper#2").Until(() => Window.ChannalType == ChattingType.WHISPER);
         Assert.Equal("Bo", game.Ask(() => Window.WhisperTarget));
         game.Click("CloseCard").Wait(0.2f);
         game.Click("Message").Type("Meet at the gate").Click("Send");
-        bo.Until(() => Chat.MsgList.Any(line => line is { kind: ChatKind.TOUSER_MSG, NkNm: Game.Nickname }));
-        game.Until(() => Shows(Game.Nickname, "Meet at the gate"), OtherEnd).See("To:Bo");
+        bo.UntilFromOutside(() => Chat.MsgList.Any(line => line is { kind: ChatKind.TOUSER_MSG, NkNm: Game.Nickname }));
+        game.UntilFromOutside(() => Shows(Game.Nickname, "Meet at the gate")).See("To:Bo");
 
         game.Click("All").Click("Bo").Click("Block").Until(PopUpUI.NormalPop).See("Block Bo?").Click("Yes");
         game.See("Bo is now blocked.").Press(Key.Escape);
         game.Click("Block").See("already blocked").Press(Key.Escape);
 
         bo.Do(() => Chat.Send_ChatSend(VKLMessageType.ToChannel, "Hello?"));
-        bo.Until(() => Heard("Bo", "Hello?"), OtherEnd);
-        game.Wait(1);
+        bo.UntilFromOutside(() => Heard("Bo", "Hello?"));
+        game.WaitFromOutside(1);
         Assert.False(game.Ask(() => Heard("Bo", "Hello?")));
 
         game.Restart().EnterLobby();
@@ -174,16 +164,16 @@ public sealed class ChatJourneys
     {
         using var game = Game.Start(Account.AfterTutorial).EnterLobby();
         OpenChat(game).Click("Message").Type("Before the storm").Click("Send");
-        game.Until(() => Shows(Game.Nickname, "Before the storm"), OtherEnd);
+        game.UntilFromOutside(() => Shows(Game.Nickname, "Before the storm"));
 
         // Meanwhile a line is not lost: the player is told, and the field keeps it.
         game.StopServer().Until(() => !Chat.IsConnected, 10);
         game.Click("Message").Type("Lost?").Click("Send").See("The chat is reconnecting");
         Assert.Equal("Lost?", game.Ask(() => Window.MessageText));
         game.StartServer().Until(() => Chat.IsConnected && Chat.ChIdx > 0, 60);
-        game.See(" : Before the storm").Click("Send").Until(() => Shows(Game.Nickname, "Lost?"), OtherEnd);
+        game.See(" : Before the storm").Click("Send").UntilFromOutside(() => Shows(Game.Nickname, "Lost?"));
         game.Click("Message").Type("After the storm").Click("Send");
-        game.Until(() => Shows(Game.Nickname, "After the storm"), OtherEnd).See(" : Before the storm");
+        game.UntilFromOutside(() => Shows(Game.Nickname, "After the storm")).See(" : Before the storm");
     }
 
     [Fact]

@@ -16,7 +16,8 @@ static class ScreenBench
 
     /// <summary>
     /// From the wish to open a kind to the end of the first frame that shows it, drawing included, with the slowest kinds
-    /// by name. A kind whose opening the hoarder's state refuses is named and left out of the figures; a kind that fails
+    /// by name. What a sample makes on the server before its kind can open (a guild) is made before the clock starts,
+    /// and taken away after it stops. A kind whose opening the hoarder's state refuses is named and left out of the figures; a kind that fails
     /// to open is named and fails the bench, and the others are measured still. BENCH_KINDS, a list of parts of kinds'
     /// names split by commas, keeps to the kinds that match; BENCH_ROUNDS sets how often each is opened.
     /// </summary>
@@ -33,7 +34,13 @@ static class ScreenBench
                 try
                 {
                     game.Do(Alone.Clear);
-                    double milliseconds = game.Ask(() => Timed(() => Alone.Open(kind)));
+                    double milliseconds = game.Ask(() =>
+                    {
+                        var opening = Alone.Prepare(kind);
+                        var taken = Timed(() => Alone.Show(kind, opening));
+                        opening.CleanUp();
+                        return taken;
+                    });
                     if (game.Ask(() => Alone.Refusal(kind)) is { } told)
                         refused[kind] = told;
                     else if (round > 0)

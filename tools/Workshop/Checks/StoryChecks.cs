@@ -102,7 +102,7 @@ static class StoryChecks
         string? FaultOfCall(StorySubData step) =>
             step.CallFuncIdx switch
             {
-                BringInUI when Unbuilt.Includes(step.uiInfoType) => "that screen never opens",
+                BringInUI when !ScreenPaths.HasTemplate(step.uiInfoType) => "that screen has no template",
                 TUTO_STAGE_ENTER when GameWorld.Default.Stages.All.Find(step.CallFuncdata_1) == null =>
                     "there is no such stage",
                 (>= GAME_START and <= UNIT_DRAG_ATK)

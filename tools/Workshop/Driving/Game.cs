@@ -154,6 +154,19 @@ public sealed partial class Game : IDisposable
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
     ) => Do(() => Hands.Until(condition, what, seconds));
 
+    /// <summary>
+    /// Waits for what another program or the server sends, for so many seconds of the wall clock, while the game's clock
+    /// keeps the wall clock's pace (<see cref="Hands.UntilFromOutside"/>).
+    /// </summary>
+    public Game UntilFromOutside(
+        Func<bool> condition,
+        float seconds = 60,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
+    ) => Do(() => Hands.UntilFromOutside(condition, what, seconds));
+
+    /// <summary>Lets so many seconds of the wall clock pass, for what another program might send, at the wall clock's pace.</summary>
+    public Game WaitFromOutside(float seconds) => Do(() => Hands.WaitFromOutside(seconds));
+
     /// <summary>Waits until some visible text contains this one.</summary>
     public Game See(string text, float seconds = 15) =>
         Until(

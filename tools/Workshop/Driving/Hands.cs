@@ -51,6 +51,37 @@ public static class Hands
                 throw new TimeoutException($"Waited {seconds} s in vain for {what}.\n{Sight.Dump()}");
     }
 
+    /// <summary>
+    /// Waits for what comes from outside the game (a line through the chat server, which runs at its own pace), for so
+    /// many seconds of the wall clock. The game's clock is held to the wall clock meanwhile: stepping as fast as it can,
+    /// it would run through a long wait in a blink on a loaded machine, and its own timers (the chat's heartbeat, its
+    /// patience with an answer) would fire where a player's never do.
+    /// </summary>
+    public static void UntilFromOutside(Func<bool> condition, string what, float seconds)
+    {
+        if (!Paced(condition, seconds))
+            throw new TimeoutException($"Waited {seconds} s of the wall clock in vain for {what}.\n{Sight.Dump()}");
+    }
+
+    /// <summary>Lets so many seconds of the wall clock pass, with the game's clock held to it.</summary>
+    public static void WaitFromOutside(float seconds) => Paced(() => false, seconds);
+
+    static bool Paced(Func<bool> condition, float seconds)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        double gameStart = Time.UnscaledElapsed;
+        for (; !condition(); Step())
+        {
+            var wall = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
+            if (wall >= seconds)
+                return false;
+            var ahead = Time.UnscaledElapsed - gameStart - wall;
+            if (ahead > 0)
+                Thread.Sleep(TimeSpan.FromSeconds(ahead));
+        }
+        return true;
+    }
+
     public static void Click(string target) => ClickAt(Reach(target));
 
     public static void ClickAt(Vector2 point) => DragBetween(point, point, frames: 0);

@@ -9,6 +9,7 @@ namespace Vantorel.Workshop.Shots;
 public static class Alone
 {
     const float SecondsToOpen = 5;
+    const float SecondsToPrepare = 15;
     const float SecondsToSettle = 0.6f;
 
     /// <summary>The built kinds, screens first, by the names of their kinds.</summary>
@@ -36,8 +37,22 @@ public static class Alone
         );
     }
 
-    /// <summary>Opens the kind as its sample does, and steps frames until one has shown it.</summary>
+    /// <summary>What opens a kind that its sample has made ready, and what clears up after it once it shows.</summary>
+    public sealed record Opening(Action Open, Action CleanUp);
+
+    /// <summary>Opens the kind as its sample does, steps frames until one has shown it, and clears up after the sample.</summary>
     public static void Open(string kind)
+    {
+        var opening = Prepare(kind);
+        Show(kind, opening);
+        opening.CleanUp();
+    }
+
+    /// <summary>
+    /// Makes what the kind's sample needs before the kind can open (its arguments; a guild on the server, with the
+    /// server's answers in), so that <see cref="Show"/> is the opening alone.
+    /// </summary>
+    public static Opening Prepare(string kind)
     {
         var (method, value) = IsPopup(kind)
             ? (
@@ -48,25 +63,46 @@ public static class Alone
                 SampleOf<ScreenTemplateAttribute>(built => built.Kind.ToString() == kind),
                 Enum.Parse<UI_InfoType>(kind)
             );
-        var sample = method?.Invoke(
-            null,
-            BindingFlags.DoNotWrapExceptions,
-            null,
-            method.GetParameters() is [] ? [] : [value],
-            null
-        );
-        if (method != null && method.ReturnType == typeof(void))
-        {
-            // The sample has opened its kind itself.
-        }
-        else if (value is PopUpUI popup)
+        if (method == null)
+            return new(() => OpenWith(value, null), Nothing);
+        object? Run() =>
+            method.Invoke(
+                null,
+                BindingFlags.DoNotWrapExceptions,
+                null,
+                method.GetParameters() is [] ? [] : [value],
+                null
+            );
+        if (method.ReturnType == typeof(void))
+            // The sample opens its kind itself.
+            return new(() => Run(), Nothing);
+        var sample = Run();
+        if (sample is not StagedSample staged)
+            return new(() => OpenWith(value, sample), Nothing);
+        bool ready = false;
+        staged.Prepare(() => ready = true);
+        Hands.Until(() => ready && !NetManager.instance.bConnecting, $"what {kind} opens from", SecondsToPrepare);
+        return new(staged.Open, staged.CleanUp);
+    }
+
+    /// <summary>Opens a prepared kind, and steps frames until one has shown it.</summary>
+    public static void Show(string kind, Opening opening)
+    {
+        opening.Open();
+        Hands.Step();
+        Hands.Until(() => Sight.Shows(kind), kind, SecondsToOpen);
+    }
+
+    static void Nothing() { }
+
+    static void OpenWith(Enum value, object? sample)
+    {
+        if (value is PopUpUI popup)
             OpenPopup(popup, sample);
         else if (sample is ScreenArgs args)
             UIManager.instance.Replace(args);
         else if (UIManager.instance.NowKind != (UI_InfoType)value)
             UIManager.instance.Replace((UI_InfoType)value);
-        Hands.Step();
-        Hands.Until(() => Sight.Shows(kind), kind, SecondsToOpen);
     }
 
     /// <summary>
@@ -107,7 +143,7 @@ public static class Alone
     }
 
     /// <summary>What is wrong with what shows now.</summary>
-    public static string[] Faults() => [.. LayoutFaults.Find(), .. UnnamedButtons(), .. Unavailable()];
+    public static string[] Faults() => [.. LayoutFaults.Find(), .. UnnamedButtons()];
 
     /// <summary>
     /// A button that shows no caption is known by its name (a scroll area, which hears its children, is no button to the
@@ -141,9 +177,6 @@ public static class Alone
 
     static bool HasCaption(Button button) =>
         button.Node.GetAllInChildren<RPGTextMesh>().Any(label => label.IsRunning && label.PlainText.Trim() != "");
-
-    static IEnumerable<string> Unavailable() =>
-        Sight.Texts().Contains(Texts.Gloval.NotAvailableYet) ? ["it says that something is not available yet"] : [];
 
     static MethodInfo? SampleOf<T>(Func<T, bool> isKind)
         where T : TemplateAttribute

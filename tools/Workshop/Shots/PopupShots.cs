@@ -62,7 +62,7 @@ static class PopupShots
     {
         var ui = UIManager.instance;
         ui.Node.With(Kit.Backdrop());
-        Unbuilt.Feature("a sample");
+        ToastMsgManager.instance.addToastMsg(Texts.ChattingTxt.Reconnecting);
         ui.CreateFluctuatePowerUI(18942, 18530);
         ui.make_GetItemPopup(new ItemData(PointType.Dia, 50));
         ui.showNetConnecting(true);

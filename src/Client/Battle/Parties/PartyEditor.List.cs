@@ -60,9 +60,12 @@ partial class PartyEditor
     protected void MakeFilterButton() =>
         UIManager.instance.make_FilterBtnObj(m_FilterBtnTr).init(m_FilterData, sortInvenList);
 
+    /// <summary>Whether the hero list is in view. One out of view is sorted, and its icons made, when it is shown.</summary>
+    protected virtual bool ListShown => true;
+
     protected void SortIfHeroesChanged()
     {
-        if (m_UnitDataList.Count != User.get_UnitCount())
+        if (ListShown && m_UnitDataList.Count != User.get_UnitCount())
             sortInvenList();
     }
 

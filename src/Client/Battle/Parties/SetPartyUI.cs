@@ -130,6 +130,9 @@ public sealed partial class SetPartyUI : PresetPartyEditor
             partyUnitList[slot] = User.get_UnitDataByTableID(member)?.idx ?? 0;
     }
 
+    // The list opens over the entry's panel, and is sorted then.
+    protected override bool ListShown => bShowUnitInven;
+
     protected override IEnumerable<UnitData> HeroesToList() =>
         Sorted(
             m_dungeonType == DungeonType.Maze

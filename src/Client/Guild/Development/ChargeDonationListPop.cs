@@ -26,8 +26,8 @@ public sealed class ChargeDonationListPop : GuildHistoryPop<GobaDonaHisData, Cha
     Node Layout() => Frame();
 
     [Sample]
-    static void Sample() =>
-        GuildSamples.OpenInRealGuild(
+    static StagedSample Sample() =>
+        GuildSamples.InRealGuild(
             () => PopUpManager.instance.addPopDialog(PopUpUI.ChargeDonationListPop, new PopupData()),
             goldBars: SampleGoldBars.Bought
         );

@@ -33,8 +33,8 @@ public sealed class GuildBuildingUpgradeHistoryPop
     Node Layout() => Frame();
 
     [Sample]
-    static void Sample() =>
-        GuildSamples.OpenInRealGuild(() =>
+    static StagedSample Sample() =>
+        GuildSamples.InRealGuild(() =>
             PopUpManager.instance.addPopDialog(PopUpUI.GuildBuildingUpgradeHistoryPop, new PopupData())
         );
 }

@@ -48,16 +48,18 @@ public sealed partial class GudBossRaidRewordPop : PopupControl
     }
 
     [Sample]
-    static void Sample() =>
-        GuildSamples.OpenInRealGuild(() =>
-            NetManager.instance.Send_GetGudBosRaid(
-                0,
-                raid =>
-                {
-                    Guilds.update_RaidData(raid);
-                    PopUpManager.instance.addPopDialog(PopUpUI.GudBossRaidRewordPop, new PopupData());
-                }
-            )
+    static StagedSample Sample() =>
+        GuildSamples.InRealGuild(
+            () => PopUpManager.instance.addPopDialog(PopUpUI.GudBossRaidRewordPop, new PopupData()),
+            andThen: ready =>
+                NetManager.instance.Send_GetGudBosRaid(
+                    0,
+                    raid =>
+                    {
+                        Guilds.update_RaidData(raid);
+                        ready();
+                    }
+                )
         );
 }
 

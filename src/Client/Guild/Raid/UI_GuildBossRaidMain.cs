@@ -73,6 +73,6 @@ public sealed partial class UI_GuildBossRaidMain : UIBase
 
     /// <summary>The raid lives on the server, so the player stands in a guild there while the screen asks.</summary>
     [Sample]
-    static void Sample() =>
-        GuildSamples.OpenInRealGuild(() => UIManager.instance.Replace(UI_InfoType.UI_GuildBossRaidMain));
+    static StagedSample Sample() =>
+        GuildSamples.InRealGuild(() => UIManager.instance.Replace(UI_InfoType.UI_GuildBossRaidMain));
 }

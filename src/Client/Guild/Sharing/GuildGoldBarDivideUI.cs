@@ -332,8 +332,8 @@ public sealed partial class GuildGoldBarDivideUI : UIBase
         );
 
     [Sample]
-    static void Sample() =>
-        GuildSamples.OpenInRealGuild(
+    static StagedSample Sample() =>
+        GuildSamples.InRealGuild(
             () => UIManager.instance.Replace(UI_InfoType.GuildGoldBarDivideUI),
             goldBars: SampleGoldBars.BoughtAndShared
         );

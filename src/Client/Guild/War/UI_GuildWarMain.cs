@@ -67,5 +67,6 @@ public sealed partial class UI_GuildWarMain : UIBase
     }
 
     [Sample]
-    static void Sample() => GuildSamples.OpenInRealGuild(() => UIManager.instance.Replace(UI_InfoType.UI_GuildWarMain));
+    static StagedSample Sample() =>
+        GuildSamples.InRealGuild(() => UIManager.instance.Replace(UI_InfoType.UI_GuildWarMain));
 }

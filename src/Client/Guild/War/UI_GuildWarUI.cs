@@ -267,8 +267,8 @@ public sealed partial class UI_GuildWarUI : UIBase
     }
 
     [Sample]
-    static void Sample() =>
-        GuildSamples.OpenInRealGuild(() =>
+    static StagedSample Sample() =>
+        GuildSamples.InRealGuild(() =>
         {
             Guilds.isMyTown = true;
             UIManager.instance.Replace(UI_InfoType.UI_GuildWarUI);

@@ -56,15 +56,11 @@ partial class LobbyUI_3D
         Volunteer(PopUpUI.GuestAccBindingPop);
     }
 
-    static void Volunteer(UI_InfoType offer)
-    {
-        if (!Unbuilt.Includes(offer))
-            Screens.addLinkUIMenu(offer);
-    }
+    static void Volunteer(UI_InfoType offer) => Screens.addLinkUIMenu(offer);
 
     static void Volunteer(PopUpUI offer)
     {
-        if (!Unbuilt.Includes(offer) && PopUpManager.instance.get_PopupList().All(open => open.popupID != offer))
+        if (PopUpManager.instance.get_PopupList().All(open => open.popupID != offer))
             PopUpManager.instance.addPopDialog(offer);
     }
 

@@ -13,24 +13,11 @@ partial class TopUIControl
 
     static CountedGoods[] EventDrop => EventManager.instance.dropEventBaseData()?.evtItemData is { } item ? [item] : [];
 
-    /// <summary>
-    /// The goods over the kinds that have no screen yet; a screen that is built says its goods itself
-    /// (<see cref="UIBase.Goods"/>).
-    /// </summary>
-    internal static readonly Dictionary<UI_InfoType, Func<CountedGoods[]>> UnbuiltGoods = Table();
-
-    public static CountedGoods[] GoodsOfUnbuilt(UI_InfoType screen) =>
-        UnbuiltGoods.TryGetValue(screen, out var goods) ? goods() : [];
-
     /// <summary>The entry to the selected dungeon, the sweep tickets once sweeping is open, and an event's drop.</summary>
     public static CountedGoods[] StageEntryGoods => [Entry, .. SweepTickets, .. EventDrop];
 
     /// <summary>Stamina, and an event's drop.</summary>
     public static CountedGoods[] MapGoods => [ActionPoint, .. EventDrop];
-
-    static Dictionary<UI_InfoType, Func<CountedGoods[]>> Table(
-        params (UI_InfoType[] Screens, Func<CountedGoods[]> Goods)[] rows
-    ) => rows.SelectMany(row => row.Screens.Select(screen => (screen, row.Goods))).ToDictionary();
 
     /// <summary>The goods over a shop's page.</summary>
     public static CountedGoods[] ShopGoods(ShopType shop) => GoodsOf(shop);

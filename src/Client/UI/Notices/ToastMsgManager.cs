@@ -19,13 +19,6 @@ public sealed class ToastMsgManager : Singleton<ToastMsgManager>
             set_ToastMsg(_msg);
     }
 
-    /// <summary>Adds a line unless it is on screen or waiting already.</summary>
-    public void AddOnce(string message)
-    {
-        if (Showing != message && !toastMsgQue.Contains(message))
-            addToastMsg(message);
-    }
-
     void set_ToastMsg(string _msg)
     {
         Showing = _msg;

@@ -31,11 +31,8 @@ public sealed partial class PopUpManager : Singleton<PopUpManager>
 
     public void addPopDialog(PopUpUI _popID, PopupData? _data = null)
     {
-        if (Resources.Load<Template>(PathOf(_popID)) is not { } template)
-        {
-            Unbuilt.Feature($"the popup {_popID}");
+        if (TemplateOf(_popID) is not { } template)
             return;
-        }
         var node = template.Instantiate(Node);
         var popup = node.Get<PopupControl>();
         if (popup != null && TakesArgs(popup))
@@ -45,6 +42,15 @@ public sealed partial class PopUpManager : Singleton<PopUpManager>
             return;
         }
         addPopDialog(_popID, node, _data);
+    }
+
+    /// <summary>Only a kind left out of the game has no template, and nothing in the game opens one.</summary>
+    static Template? TemplateOf(PopUpUI kind)
+    {
+        var template = Resources.Load<Template>(PathOf(kind));
+        if (template == null)
+            Log.Error($"The popup {kind} has no template.");
+        return template;
     }
 
     static void Discard(Node node)
@@ -63,11 +69,8 @@ public sealed partial class PopUpManager : Singleton<PopUpManager>
     public void addPopDialog<TArgs>(PopUpUI _popID, TArgs args)
         where TArgs : PopupArgs
     {
-        if (Resources.Load<Template>(PathOf(_popID)) is not { } template)
-        {
-            Unbuilt.Feature($"the popup {_popID}");
+        if (TemplateOf(_popID) is not { } template)
             return;
-        }
         var node = template.Instantiate(Node);
         if (node.Get<PopupControl>() is not IOpenedWith<TArgs> popup)
         {

@@ -22,5 +22,3 @@ public enum UserType
     GuildSignUp,
     Line,
 }
-
-// The arguments of screens still to be built. A screen that is built takes its record into its own file.

@@ -2,10 +2,7 @@ using System.Reflection;
 
 namespace Vantorel.Client.UI.Screens;
 
-/// <summary>
-/// How each kind is entered: a screen's own <see cref="EntryRuleAttribute"/> method and <see cref="OpensAttribute"/>, or the
-/// tables of kinds not built yet.
-/// </summary>
+/// <summary>How each kind is entered: its screen's own <see cref="EntryRuleAttribute"/> method and <see cref="OpensAttribute"/>.</summary>
 public static class ScreenEntry
 {
     /// <summary>Every kind that a screen class offers a template for, with that class.</summary>
@@ -30,12 +27,9 @@ public static class ScreenEntry
     public static Opening OpeningOf(UI_InfoType kind) =>
         Built.FirstOrDefault(built => built.Kind == kind).Screen?.GetCustomAttribute<OpensAttribute>() is { } declared
             ? declared.Opening
-            : UIManager.UnbuiltOpenings.GetValueOrDefault(kind);
+            : default;
 
-    public static bool MayEnter(UI_InfoType kind) =>
-        Declared.TryGetValue(kind, out var rule) || UIManager.UnbuiltEntryRules.TryGetValue(kind, out rule)
-            ? rule()
-            : true;
+    public static bool MayEnter(UI_InfoType kind) => !Declared.TryGetValue(kind, out var rule) || rule();
 
     static Dictionary<UI_InfoType, Func<bool>> Discover()
     {

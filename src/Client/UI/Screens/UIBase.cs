@@ -43,10 +43,10 @@ public abstract class UIBase : Behaviour
     /// What stands round the screen; a screen that differs from <see cref="ScreenFrame.Menu"/> says so here. Null keeps the
     /// frame of the screen below, for one that lies over it.
     /// </summary>
-    public virtual ScreenFrame? Frame => UIManager.FrameOfUnbuilt(uiInfoType);
+    public virtual ScreenFrame? Frame => ScreenFrame.Menu;
 
     /// <summary>The goods the top bar shows over the screen, from left to right.</summary>
-    public virtual CountedGoods[] Goods => TopUIControl.GoodsOfUnbuilt(uiInfoType);
+    public virtual CountedGoods[] Goods => [];
 
     /// <summary>The name the top bar shows beside the way back; none shows only the goods.</summary>
     public virtual string? BarTitle => null;

@@ -202,15 +202,6 @@ public sealed partial class UIManager
         addLinkUIMenu(UI_InfoType.UI_Event_LuckyWheel);
     }
 
-    /// <summary>
-    /// The entry rules of kinds that have no screen yet; a screen that is built declares its rule itself
-    /// (<see cref="EntryRuleAttribute"/>). Each tells the player why not.
-    /// </summary>
-    internal static readonly Dictionary<UI_InfoType, Func<bool>> UnbuiltEntryRules = new() { };
-
-    /// <summary>How a lobby menu opens the kinds that have no screen yet, where it is not in place; a built screen says so itself.</summary>
-    internal static readonly Dictionary<UI_InfoType, Opening> UnbuiltOpenings = new() { };
-
     /// <summary>An entry rule: whether the stage has a star, telling the player which stage it waits for if not.</summary>
     public static bool OpensAfter(int stageIndex)
     {

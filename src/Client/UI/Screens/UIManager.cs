@@ -88,8 +88,13 @@ public sealed partial class UIManager : Singleton<UIManager>
         var root = create_UIObject(infoType, parent);
         if (root == null)
         {
+            // Only a kind left out of the game has no template, and nothing in the game opens one. The caller has as a
+            // rule hidden the current screen already, so that one comes back.
             if (infoType < UI_InfoType.Max)
-                ReportUnbuilt($"the screen {infoType}");
+            {
+                Log.Error($"The screen {infoType} has no template.");
+                BringBackCurrent();
+            }
             return;
         }
         LayOverShown(root);
@@ -244,22 +249,6 @@ public sealed partial class UIManager : Singleton<UIManager>
         m_uiBaseBack.SetActive(backdrop);
         if (!backdrop)
             setUIBack(UIBGType.None);
-    }
-
-    /// <summary>
-    /// The frames of the kinds that have no screen yet, where they differ from <see cref="ScreenFrame.Menu"/>; a screen that
-    /// is built says its frame itself (<see cref="UIBase.Frame"/>). Null leaves the frame of the screen below.
-    /// </summary>
-    internal static readonly Dictionary<UI_InfoType, ScreenFrame?> UnbuiltFrames = new() { };
-
-    public static ScreenFrame? FrameOfUnbuilt(UI_InfoType kind) =>
-        UnbuiltFrames.TryGetValue(kind, out var frame) ? frame : ScreenFrame.Menu;
-
-    /// <summary>The caller has as a rule hidden the current screen already, so that one comes back.</summary>
-    void ReportUnbuilt(string feature)
-    {
-        Unbuilt.Feature(feature);
-        BringBackCurrent();
     }
 
     /// <summary>
