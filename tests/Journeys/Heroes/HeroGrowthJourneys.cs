@@ -315,6 +315,24 @@ public sealed class HeroGrowthJourneys
     }
 
     [Fact]
+    public void The_tonics_leave_the_button_that_opened_them_in_reach_and_it_closes_them()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Heroes").Until(UI_InfoType.UnitList);
+        game.Click("Hero9").Until(UI_InfoType.UnitInfo).Wait(0.2f).Click("LevelUp").Wait(0.2f);
+        Assert.True(game.CanClick("ToCap"));
+        Assert.True(game.CanClick("LevelUp"));
+        Assert.True(game.CanClick("Evolve"));
+        Assert.Contains("Close", game.VisibleTexts);
+
+        game.Click("LevelUp").Wait(0.2f);
+        Assert.Empty(game.Ask(() => Scenes.FindAll<UnitExpUpWindow>().ToList()));
+        Assert.Contains("Level up", game.VisibleTexts);
+        game.Click("LevelUp").Wait(0.2f).Click("Back").Wait(0.2f);
+        Assert.Empty(game.Ask(() => Scenes.FindAll<UnitExpUpWindow>().ToList()));
+        Assert.Contains("Level up", game.VisibleTexts);
+    }
+
+    [Fact]
     public void The_hero_page_opens_the_tonics_which_follow_it_to_the_next_hero()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().Click("Heroes").Until(UI_InfoType.UnitList);

@@ -22,8 +22,9 @@ static class Script
           repeat TIMES               plays the lines up to the matching "end" that many times
           if KIND                    plays the lines up to the matching "end" only if that kind shows now
           if can TARGET              the same, if the target can be clicked now
+          use FILE [VALUE...]        plays another script here, named from this one's folder, with $1... its values
           wait SECONDS
-          until KIND [SECONDS]       a kind of screen or popup
+          until KIND [SECONDS]       a kind of screen or popup; KIND|KIND for either
           see TEXT                   until a visible text contains it
           clock +HOURS|-HOURS
           away HOURS                 with the window minimised
@@ -179,6 +180,14 @@ static class Script
                         for (int round = 0; round < (int)Number(times); round++)
                             Play(game, lines, index + 1, end, path);
                         index = end;
+                        break;
+                    case ["use", var file, .. var values]:
+                        string used = Path.Combine(Path.GetDirectoryName(path) ?? "", file);
+                        string text = File.ReadAllText(used);
+                        for (int value = values.Length; value > 0; value--)
+                            text = text.Replace($"${value}", values[value - 1]);
+                        string[] part = text.Split('\n', StringSplitOptions.TrimEntries);
+                        Play(game, part, 0, part.Length, used);
                         break;
                     case ["if", ..] when Condition(line) is var holds:
                         int last = EndOf(lines, index, to);

@@ -15,9 +15,14 @@ public static class Sight
     /// <summary>The kinds of the open popups, the top one last.</summary>
     public static string[] Popups() => [.. OpenPopups().Select(popup => popup.popupID.ToString())];
 
-    /// <summary>Whether the top popup, or the top screen with no loading view over it, is of that kind.</summary>
+    /// <summary>
+    /// Whether the top popup, or the top screen with no loading view over it, is of that kind, or of one of the kinds
+    /// that "|" separates.
+    /// </summary>
     public static bool Shows(string kind) =>
-        Popups().LastOrDefault() == kind || (Screen() == kind && !UIManager.instance.GetLoadingUIActive());
+        kind.Contains('|')
+            ? kind.Split('|').Any(Shows)
+            : Popups().LastOrDefault() == kind || (Screen() == kind && !UIManager.instance.GetLoadingUIActive());
 
     public static string[] Texts() => [.. Labels().Select(label => label.PlainText)];
 

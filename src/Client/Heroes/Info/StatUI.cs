@@ -229,6 +229,17 @@ public sealed partial class StatUI : HeroInfoWindowBase
         return true;
     }
 
+    /// <summary>The experience-item button reads Close while the window it opened is open, however that closes.</summary>
+    protected override void OnUpdate()
+    {
+        var caption = m_ExpItemWindowBtn.btnText;
+        if (caption == null)
+            return;
+        var wanted = unitInfoUI != null && unitInfoUI.IsLevelUpWindowOpen ? Texts.Gloval.Close : Texts.UnitUI.LevelUp;
+        if (caption.Text != wanted)
+            caption.Text = wanted;
+    }
+
     void TouchExpItemWindowBtn()
     {
         if (!RefusedForMaterial() && unitInfoUI != null)

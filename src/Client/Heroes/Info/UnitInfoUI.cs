@@ -476,7 +476,12 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
     UnitExpUpWindow? m_ExpUpWindow;
     SkillLvUpWindow_2? m_SkillLvUpWindow;
 
-    /// <summary>Opens the experience items beside the stats, or closes them when they are open.</summary>
+    public bool IsLevelUpWindowOpen => m_ExpUpWindow != null;
+
+    /// <summary>
+    /// Opens the experience items over the stats, or closes them when they are open; the row of buttons below the
+    /// stats stays in reach, so the button that opened them closes them.
+    /// </summary>
     public void OpenLevelUpWindow()
     {
         if (m_ExpUpWindow != null)
@@ -488,7 +493,7 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
         if (m_UnitData is not { } hero)
             return;
         m_ExpUpWindow = Resources.Instantiate<UnitExpUpWindow>(UnitExpUpWindow.Path, Node);
-        m_ExpUpWindow.Node.LocalPosition = new(300, -60, -300);
+        m_ExpUpWindow.Node.LocalPosition = new(300, 52, -300);
         m_ExpUpWindow.init(hero, RefreshView);
     }
 
