@@ -107,7 +107,7 @@ public sealed class ChatJourneys
         game.Until(BattleState.Battle).Click("Chat").Until(UI_InfoType.UI_Chatting);
         using var bo = SecondPlayer(game, "Bo");
         bo.Do(() => Chat.Send_ChatSend(VKLMessageType.ToChannel, "Anyone for the tower?"));
-        game.Until(() => Shows("Bo", "Anyone for the tower?"), OtherEnd);
+        game.UntilFromOutside(() => Shows("Bo", "Anyone for the tower?"));
         game.Click("Bo").Until(() => Window.Card.Node.IsActiveSelf).Click("Profile").Until(UI_InfoType.OtherUserInfo);
 
         game.Do(() =>
