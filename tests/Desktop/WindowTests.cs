@@ -92,6 +92,81 @@ public class WindowTests : EngineTest
         }
     }
 
+    [WindowFact]
+    public void A_figure_is_outlined_round_its_parts_that_have_an_outline_and_nowhere_else()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var window = new WindowHost("Test", 1280, 720);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true, Background = Color.Blue });
+        // One figure of two parts, one outlined and one not, and a figure outlined all over.
+        var mesh = new Mesh();
+        Diamond(mesh, -4, outline: 255);
+        Diamond(mesh, 0, outline: 0);
+        Figure(mesh);
+        var whole = new Mesh();
+        Diamond(whole, 4, outline: 255);
+        Figure(whole);
+
+        var picture = window.Capture();
+        // Across each part, just short of its top and bottom corners (the picture is the same upside down): the fill,
+        // and the outline's dark border on both sides if it has one.
+        var (outlined, plain, alone) = (Across(-400), Across(0), Across(400));
+        Assert.Equal(0, plain.Dark);
+        Assert.True(outlined.Width > plain.Width && outlined.Dark > 0, $"Outlined: {outlined}, plain: {plain}.");
+        Assert.Equal(alone, outlined);
+
+        (int Width, int Dark) Across(int centre)
+        {
+            int row = 360 + 100 - 4,
+                width = 0,
+                dark = 0;
+            for (int x = 640 + centre - 180; x < 640 + centre + 180; x++)
+            {
+                var pixel = picture.Pixels[row * 1280 + x];
+                if (pixel == (Rgba)Color.Blue)
+                    continue;
+                width++;
+                if (pixel.R < 110 && pixel.G < 40)
+                    dark++;
+            }
+            return (width, dark);
+        }
+
+        static void Figure(Mesh mesh) =>
+            new Node { Position = new(0, 0, 200), LocalScale = new(100) }.Add(
+                new MeshRenderer
+                {
+                    Mesh = mesh,
+                    SharedMaterial = new(Shader.Toon) { Color = Color.Red },
+                }
+            );
+    }
+
+    /// <summary>An eight-sided solid two units high round x, its corners outlined as given.</summary>
+    static void Diamond(Mesh mesh, float x, byte outline)
+    {
+        Vector3[] corners = [new(0, 1, 0), new(0, -1, 0), new(1, 0, 0), new(-1, 0, 0), new(0, 0, -1), new(0, 0, 1)];
+        int first = mesh.VertexCount;
+        foreach (var corner in corners)
+            mesh.AddVertex(
+                new Vertex(corner + new Vector3(x, 0, 0), default, Color.White) { Normal = corner, Outline = outline }
+            );
+        int top = first,
+            bottom = first + 1,
+            right = first + 2,
+            left = first + 3,
+            near = first + 4,
+            far = first + 5;
+        mesh.AddTriangle(top, right, near);
+        mesh.AddTriangle(top, near, left);
+        mesh.AddTriangle(bottom, near, right);
+        mesh.AddTriangle(bottom, left, near);
+        mesh.AddTriangle(top, far, right);
+        mesh.AddTriangle(top, left, far);
+        mesh.AddTriangle(bottom, right, far);
+        mesh.AddTriangle(bottom, far, left);
+    }
+
     static MeshRenderer Solid(Rect area, float z, Color color)
     {
         var mesh = new Mesh();
