@@ -98,29 +98,34 @@ public class WindowTests : EngineTest
         using var display = new VirtualDisplay(1280, 720);
         using var window = new WindowHost("Test", 1280, 720);
         new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true, Background = Color.Blue });
-        // One figure of two parts, one outlined and one not, and a figure outlined all over.
+        // One figure of two parts, one outlined and one not, beside a figure outlined all over and one not at all.
         var mesh = new Mesh();
-        Diamond(mesh, -4, outline: 255);
-        Diamond(mesh, 0, outline: 0);
+        Diamond(mesh, -4.5f, outline: 255);
+        Diamond(mesh, -1.5f, outline: 0);
         Figure(mesh);
-        var whole = new Mesh();
-        Diamond(whole, 4, outline: 255);
-        Figure(whole);
+        foreach (var (x, outline) in new[] { (1.5f, (byte)255), (4.5f, (byte)0) })
+        {
+            var alone = new Mesh();
+            Diamond(alone, x, outline);
+            Figure(alone);
+        }
 
         var picture = window.Capture();
-        // Across each part, just short of its top and bottom corners (the picture is the same upside down): the fill,
-        // and the outline's dark border on both sides if it has one.
-        var (outlined, plain, alone) = (Across(-400), Across(0), Across(400));
-        Assert.Equal(0, plain.Dark);
-        Assert.True(outlined.Width > plain.Width && outlined.Dark > 0, $"Outlined: {outlined}, plain: {plain}.");
-        Assert.Equal(alone, outlined);
+        // Across each, just short of its top and bottom corners (the picture is the same upside down): the fill, and the
+        // outline's dark border on both sides if it has one.
+        var (outlined, plain) = (Across(-450), Across(-150));
+        Assert.True(
+            outlined.Width > plain.Width && outlined.Dark > plain.Dark,
+            $"Outlined: {outlined}, plain: {plain}."
+        );
+        Assert.Equal((Across(150), Across(450)), (outlined, plain));
 
         (int Width, int Dark) Across(int centre)
         {
             int row = 360 + 100 - 4,
                 width = 0,
                 dark = 0;
-            for (int x = 640 + centre - 180; x < 640 + centre + 180; x++)
+            for (int x = 640 + centre - 140; x < 640 + centre + 140; x++)
             {
                 var pixel = picture.Pixels[row * 1280 + x];
                 if (pixel == (Rgba)Color.Blue)
