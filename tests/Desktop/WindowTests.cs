@@ -92,6 +92,86 @@ public class WindowTests : EngineTest
         }
     }
 
+    [WindowFact]
+    public void A_figure_is_outlined_round_its_parts_that_have_an_outline_and_nowhere_else()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var window = new WindowHost("Test", 1280, 720);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true, Background = Color.Blue });
+        // One figure of two parts, one outlined and one not, beside a figure outlined all over and one not at all.
+        var mesh = new Mesh();
+        Diamond(mesh, -4.5f, outline: 255);
+        Diamond(mesh, -1.5f, outline: 0);
+        Figure(mesh);
+        foreach (var (x, outline) in new[] { (1.5f, (byte)255), (4.5f, (byte)0) })
+        {
+            var alone = new Mesh();
+            Diamond(alone, x, outline);
+            Figure(alone);
+        }
+
+        var picture = window.Capture();
+        // Across each, just short of its top and bottom corners (the picture is the same upside down): the fill, and the
+        // outline's dark border on both sides if it has one.
+        var (outlined, plain) = (Across(-450), Across(-150));
+        Assert.True(
+            outlined.Width > plain.Width && outlined.Dark > plain.Dark,
+            $"Outlined: {outlined}, plain: {plain}."
+        );
+        Assert.Equal((Across(150), Across(450)), (outlined, plain));
+
+        (int Width, int Dark) Across(int centre)
+        {
+            int row = 360 + 100 - 4,
+                width = 0,
+                dark = 0;
+            for (int x = 640 + centre - 140; x < 640 + centre + 140; x++)
+            {
+                var pixel = picture.Pixels[row * 1280 + x];
+                if (pixel == (Rgba)Color.Blue)
+                    continue;
+                width++;
+                if (pixel.R < 110 && pixel.G < 40)
+                    dark++;
+            }
+            return (width, dark);
+        }
+
+        static void Figure(Mesh mesh) =>
+            new Node { Position = new(0, 0, 200), LocalScale = new(100) }.Add(
+                new MeshRenderer
+                {
+                    Mesh = mesh,
+                    SharedMaterial = new(Shader.Toon) { Color = Color.Red },
+                }
+            );
+    }
+
+    /// <summary>An eight-sided solid two units high round x, its corners outlined as given.</summary>
+    static void Diamond(Mesh mesh, float x, byte outline)
+    {
+        Vector3[] corners = [new(0, 1, 0), new(0, -1, 0), new(1, 0, 0), new(-1, 0, 0), new(0, 0, -1), new(0, 0, 1)];
+        int first = mesh.VertexCount;
+        foreach (var corner in corners)
+            mesh.AddVertex(
+                new Vertex(corner + new Vector3(x, 0, 0), default, Color.White) { Normal = corner, Outline = outline }
+            );
+        int top = first,
+            bottom = first + 1,
+            right = first + 2,
+            left = first + 3,
+            near = first + 4,
+            far = first + 5;
+        mesh.AddTriangle(top, right, near);
+        mesh.AddTriangle(top, near, left);
+        mesh.AddTriangle(bottom, near, right);
+        mesh.AddTriangle(bottom, left, near);
+        mesh.AddTriangle(top, far, right);
+        mesh.AddTriangle(top, left, far);
+        mesh.AddTriangle(bottom, right, far);
+        mesh.AddTriangle(bottom, far, left);
+    }
+
     static MeshRenderer Solid(Rect area, float z, Color color)
     {
         var mesh = new Mesh();

@@ -11,6 +11,11 @@ sealed unsafe class GpuMesh
     readonly uint _vertexBuffer;
     readonly uint? _indexBuffer;
     readonly int _count;
+    readonly uint _outlineArray;
+    readonly uint _outlineIndices;
+
+    /// <summary>How many indices the outline is drawn from; -1 for all of them, in their own order.</summary>
+    readonly int _outlineCount = -1;
 
     public GpuMesh(Mesh mesh)
     {
@@ -24,15 +29,58 @@ sealed unsafe class GpuMesh
             : Array.ConvertAll(mesh.Indices.ToArray(), index => mesh.Vertices[index]);
         fixed (Vertex* first = vertices)
             _vertexBuffer = Rlgl.LoadVertexBuffer(first, vertices.Length * sizeof(Vertex), false);
-        Describe<Vertex>(0, nameof(Vertex.Position), floats: 3);
-        Describe<Vertex>(1, nameof(Vertex.Normal), floats: 3);
-        Describe<Vertex>(2, nameof(Vertex.Color));
-        Describe<Vertex>(3, nameof(Vertex.Bone));
+        DescribeVertices();
         if (indexed)
             fixed (ushort* first = Array.ConvertAll(mesh.Indices.ToArray(), index => (ushort)index))
                 _indexBuffer = Rlgl.LoadVertexBufferElement(first, _count * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
+        if (!indexed)
+            return;
+
+        // The outline shader puts a corner without an outline beyond the far plane, so a triangle of three such corners
+        // draws nothing: the outline of a figure whose eyes, mouth and trim have none is drawn from fewer triangles.
+        var outlined = Outlined(mesh);
+        if (outlined.Length == _count)
+            return;
+        if ((_outlineCount = outlined.Length) == 0)
+            return;
+        _outlineArray = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(_outlineArray);
+        Rlgl.EnableVertexBuffer(_vertexBuffer);
+        DescribeVertices();
+        fixed (ushort* first = outlined)
+            _outlineIndices = Rlgl.LoadVertexBufferElement(first, _outlineCount * sizeof(ushort), false);
+        Rlgl.DisableVertexArray();
     }
+
+    static void DescribeVertices()
+    {
+        Describe<Vertex>(0, nameof(Vertex.Position), floats: 3);
+        Describe<Vertex>(1, nameof(Vertex.Normal), floats: 3);
+        Describe<Vertex>(2, nameof(Vertex.Color));
+        Describe<Vertex>(3, nameof(Vertex.Bone));
+    }
+
+    /// <summary>The indices of the triangles with a corner that has an outline.</summary>
+    static ushort[] Outlined(Mesh mesh)
+    {
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        int count = 0;
+        for (int first = 0; first + 3 <= indices.Length; first += 3)
+            if (HasOutline(vertices, indices.Slice(first, 3)))
+                count += 3;
+        var outlined = new ushort[count];
+        count = 0;
+        for (int first = 0; first + 3 <= indices.Length; first += 3)
+            if (HasOutline(vertices, indices.Slice(first, 3)))
+                foreach (int index in indices.Slice(first, 3))
+                    outlined[count++] = (ushort)index;
+        return outlined;
+    }
+
+    static bool HasOutline(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangle) =>
+        vertices[triangle[0]].Outline != 0 || vertices[triangle[1]].Outline != 0 || vertices[triangle[2]].Outline != 0;
 
     public int Version { get; }
 
@@ -61,8 +109,25 @@ sealed unsafe class GpuMesh
             Rlgl.DrawVertexArrayElements(0, _count, null);
     }
 
+    /// <summary>Draws the triangles that can show an outline: where none of its corners has one, a triangle shows nothing.</summary>
+    public void DrawOutline()
+    {
+        if (_outlineCount < 0)
+            Draw();
+        else if (_outlineCount > 0)
+        {
+            Rlgl.EnableVertexArray(_outlineArray);
+            Rlgl.DrawVertexArrayElements(0, _outlineCount, null);
+        }
+    }
+
     public void Release()
     {
+        if (_outlineArray != 0)
+        {
+            Rlgl.UnloadVertexArray(_outlineArray);
+            Rlgl.UnloadVertexBuffer(_outlineIndices);
+        }
         Rlgl.UnloadVertexArray(_array);
         Rlgl.UnloadVertexBuffer(_vertexBuffer);
         if (_indexBuffer is { } indices)

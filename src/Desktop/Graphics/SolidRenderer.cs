@@ -42,15 +42,19 @@ sealed class SolidRenderer
 
         // A see-through figure has so far left only its depth, so that just its nearest surface is blended in.
         if (command.Shader == Shader.SeeThrough)
+        {
             GpuState.Set(blend: true, testsDepth: true, writesDepth: false, outside);
-        else if (command.Shader.HasOutline)
+            mesh.Draw();
+            return 2;
+        }
+        if (command.Shader.HasOutline)
         {
             Prepare(_outline, command.Material!, poses, camera);
             GpuState.Set(blend: false, testsDepth: true, writesDepth: true, inside);
         }
         else
             return 1;
-        mesh.Draw();
+        mesh.DrawOutline();
         return 2;
     }
 

@@ -170,18 +170,20 @@ public sealed class WindowHost : IDisposable
     void ShowWhenChanged(long now)
     {
         FitDisplay();
-        _list.Build();
         if (_input.Events != _events)
             (_events, _stirredAt) = (_input.Events, now);
+        // Between the calm pace's pictures nothing is shown, so the picture is not even gathered: the frames between
+        // cost only their logic.
+        bool calm = Stopwatch.GetElapsedTime(_stirredAt, now) >= s_stirredFor && !Lifetime.IsInAction;
+        if (calm && Stopwatch.GetElapsedTime(_shownAt, now) < s_calmPace)
+            return;
+        _list.Build();
         bool due = Stopwatch.GetElapsedTime(_shownAt, now) >= s_refreshEvery;
         // A window of another size has a new back buffer, whatever the picture in it.
         if (WindowSize != _shownWindow)
             _shown.Forget();
         var changed = _shown.Compare(_list, PictureOrigin);
         if (changed is { Count: 0 } && !due)
-            return;
-        bool calm = Stopwatch.GetElapsedTime(_stirredAt, now) >= s_stirredFor && !Lifetime.IsInAction;
-        if (calm && !due && Stopwatch.GetElapsedTime(_shownAt, now) < s_calmPace)
             return;
         var within = HasFilters(_list) ? null : changed;
         _renderer.Draw(_list, PictureOrigin, within, _shown.ChangedCommands);
