@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantorel.Client.Equipment;
 
 // The window's market mode, opened by the market's buy tab: the listed piece or rune as in the other modes, then its
@@ -105,8 +103,7 @@ partial class EquipWindow
         m_BotRow.SetActive(false);
         m_comBtn.Node.SetActive(false);
         m_baseBtn.Node.SetActive(false);
-        foreach (var arrow in m_RingArrowBtn)
-            arrow.Node.SetActive(false);
+        ShowRingArrows(false, false);
         if (!m_MarketArea.IsActiveSelf)
         {
             m_SetAreaPos = m_SetArea.LocalPosition;
@@ -131,7 +128,7 @@ partial class EquipWindow
             m_RecentTime[row].Node.SetActive(shown);
             if (!shown)
                 continue;
-            m_RecentTime[row].Text = prices[row].time.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+            m_RecentTime[row].Text = TimeManager.DateText(prices[row].time);
             m_RecentPrice[row].Text = $"{prices[row].price:N0}";
         }
     }

@@ -19,8 +19,7 @@ partial class EquipWindow
         m_SetArea.SetActive(false);
         m_comBtn.Node.SetActive(false);
         m_baseBtn.Node.SetActive(false);
-        foreach (var arrow in m_RingArrowBtn)
-            arrow.Node.SetActive(false);
+        ShowRingArrows(false, false);
         if (UserMain.instance.get_RuneData(index) is not { } rune)
             return;
         (m_RuneData, m_UnitData) = (rune, hero);
@@ -44,6 +43,7 @@ partial class EquipWindow
     {
         var name = rune.runeTable.get_RuneNameAddGrade(rune.grade);
         m_NameText.Text = rune.runeRef >= 1 ? name + string.Format(TextForm.Plus, rune.runeRef) : name;
+        PlaceName();
         m_SetText.Text = rune.itemData.get_ItemInfoText(bSetInfo: true);
         m_SetArea.SetActive(true);
         if (m_ItemIcon == null)

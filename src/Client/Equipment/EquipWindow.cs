@@ -114,6 +114,7 @@ public sealed partial class EquipWindow : Behaviour
         m_ItemIcon.set_IconData(piece);
         if (bCom)
             m_ItemIcon.updateRefData(0, ItemType.Equip, false);
+        PlaceName();
     }
 
     void ShowOption(int slot, EquipmentData piece)
@@ -254,14 +255,40 @@ public sealed partial class EquipWindow : Behaviour
     /// <summary>A worn ring offers the other ring when both ring slots are filled.</summary>
     void Set_ArrowBtn(EquipmentData piece)
     {
-        foreach (var arrow in m_RingArrowBtn)
-            arrow.Node.SetActive(false);
         if (m_UnitData is not { } hero || piece.table.equipmentType != EquipmentType.Ring)
+        {
+            ShowRingArrows(false, false);
             return;
+        }
         var (first, second) = (hero.equipmentArr[4], hero.equipmentArr[5]);
-        m_RingArrowBtn[0].Node.SetActive(first != null && second != null && second.idx == piece.idx);
-        m_RingArrowBtn[1].Node.SetActive(second != null && first?.idx == piece.idx);
+        ShowRingArrows(
+            first != null && second != null && second.idx == piece.idx,
+            second != null && first?.idx == piece.idx
+        );
     }
+
+    /// <summary>
+    /// The arrows to the other ring stand under the name; without them the name stands level with the middle of the
+    /// icon rather than over an empty row.
+    /// </summary>
+    void ShowRingArrows(bool toFirst, bool toSecond)
+    {
+        m_RingArrowBtn[0].Node.SetActive(toFirst);
+        m_RingArrowBtn[1].Node.SetActive(toSecond);
+        PlaceName();
+    }
+
+    void PlaceName()
+    {
+        var arrows = m_RingArrowBtn[0].Node.Parent!;
+        m_NameHome ??= m_NameText.Node.LocalPosition;
+        var drop = m_RingArrowBtn.Any(arrow => arrow.Node.IsActiveSelf)
+            ? 0
+            : (m_NameHome.Value.Y - arrows.LocalPosition.Y) / 2;
+        m_NameText.Node.LocalPosition = m_NameHome.Value with { Y = m_NameHome.Value.Y - drop };
+    }
+
+    Vector3? m_NameHome;
 
     void TouchArrowBtn(int arrow)
     {

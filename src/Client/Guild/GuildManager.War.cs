@@ -115,19 +115,13 @@ public sealed partial class GuildManager
 
     public TimeSpan getGuildWarEndTime() => CountsDown && nextStateTime > Now ? nextStateTime - Now : default;
 
-    DateTime m_phaseEndAsked;
+    readonly EndWatch m_phaseEnd = new();
 
     /// <summary>
     /// True once when the counted-down phase has ended: the war screen then asks the server for the next phase rather
     /// than stand at zero.
     /// </summary>
-    public bool PhaseRanOut()
-    {
-        if (!CountsDown || nextStateTime > Now || nextStateTime == m_phaseEndAsked)
-            return false;
-        m_phaseEndAsked = nextStateTime;
-        return true;
-    }
+    public bool PhaseRanOut() => CountsDown && m_phaseEnd.RanOut(nextStateTime);
 
     /// <summary>Shows the results of the last season and the last war, each of them once.</summary>
     public void checkBeforGuildBattleResult()

@@ -20,10 +20,12 @@ sealed class ArenaRules(Transaction transaction)
     DateTime Now => transaction.Now;
 
     public int Season => Seasons.Of(Now);
-    public DateTime OpensAt => Seasons.StartOf(Season);
 
     /// <summary>From this time until the week turns, no fight starts.</summary>
     public DateTime SettlesAt => Seasons.StartOf(Season + 1).AddMinutes(-World.Rules.ArenaSettlementMinutes);
+
+    /// <summary>When this week's arena opened; during its settlement, when the next week's opens.</summary>
+    public DateTime OpensAt => Seasons.StartOf(Now >= SettlesAt ? Season + 1 : Season);
 
     IEnumerable<PrizeDef> Prizes(PrizeKind kind) => World.Contests.Prizes[kind];
 

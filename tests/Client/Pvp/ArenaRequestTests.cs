@@ -91,6 +91,35 @@ public sealed class ArenaRequestTests : FeatureTest
         Assert.Equal(Arena.ArnOpenTm.ToString("yyyy-MM-dd HH:mm:ss"), Settings.GetString(key));
     }
 
+    [Fact]
+    public void The_season_countdown_runs_out_once_at_the_end_and_once_at_the_next_opening()
+    {
+        Arena.LastArnP = 10;
+        Arena.Recv_GetArn(Map($"{{'ArnOpenTm':{In(-24)}, 'NextRwdTm':{In(1)}}}"));
+        List<bool> seen = [Arena.SeasonCountdownRanOut()];
+        FakeClock.Advance(TimeSpan.FromHours(1));
+        seen.Add(Arena.SeasonCountdownRanOut());
+        seen.Add(Arena.SeasonCountdownRanOut());
+        // The same standing again: the season is not asked for twice.
+        Arena.Recv_GetArn(Map($"{{'ArnOpenTm':{In(-25)}, 'NextRwdTm':{In(0)}}}"));
+        seen.Add(Arena.SeasonCountdownRanOut());
+        Assert.Equal([false, true, false, false], seen);
+
+        // Settling, the arena is closed and counts down to the next week, whose notice waits for it to open.
+        var key = ArenaManager.makeSettingsKey("ArnOpenTm");
+        Arena.Recv_GetArn(Map($"{{'ArnOpenTm':{In(0.25)}, 'NextRwdTm':{In(0)}}}"));
+        Assert.True(Arena.IsClosed);
+        Assert.Equal(Arena.ArnOpenTm, Arena.SeasonCountdownEnd);
+        Arena.checkArenaWeekReset();
+        Assert.False(Settings.Has(key));
+        Assert.False(Arena.SeasonCountdownRanOut());
+        FakeClock.Advance(TimeSpan.FromMinutes(16));
+        Assert.True(Arena.SeasonCountdownRanOut());
+        Assert.False(Arena.IsClosed);
+        Arena.checkArenaWeekReset();
+        Assert.True(Settings.Has(key));
+    }
+
     [Theory]
     [InlineData(7, 0, 100)]
     [InlineData(0, 0, 0)]

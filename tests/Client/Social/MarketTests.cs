@@ -45,7 +45,12 @@ public sealed class MarketTests : FeatureTest
         var row = AuctionListItem.Make(new Node("List"));
 
         row.set_ListData(sold, HISTORYSTATE.SELL, null);
-        Assert.Equal(sold.registerTime.AddSeconds(-gap).ToString("g", CultureInfo.CurrentCulture), row.TimeText);
+        // Written year first, so that no English reader takes the tenth of March for the third of October.
+        Assert.Equal(
+            string.Create(CultureInfo.InvariantCulture, $"{sold.registerTime.AddSeconds(-gap):yyyy-MM-dd HH:mm}"),
+            row.TimeText
+        );
+        Assert.Equal("2027-03-10 18:00", TimeManager.DateTimeText(new(2027, 3, 10, 18, 0, 5)));
         Assert.Equal(("100", "95"), (row.FinalPriceText, row.PriceText));
     }
 

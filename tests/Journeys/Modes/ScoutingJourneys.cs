@@ -119,6 +119,8 @@ public sealed class JointScoutingJourneys
     {
         FindOffer(game);
         game.Click("Lead").Until(UI_InfoType.SocialScoutInfoUI);
+        // Placing the hero is the screen's one gold button; turning the lead down is a plain one.
+        Assert.Equal(["SetHero"], game.Ask(() => LayoutFaults.GoldButtons().ToList()));
         Assert.Equal(0, game.Ask(() => StageManager.instance.findSocialScoutStgIdx));
         int hero = game.Ask(() =>
         {
@@ -183,6 +185,8 @@ public sealed class JointScoutingJourneys
             .Shot("scout-joint-friends");
         var (friend, leader) = game.Ask(() => (Scouts.m_SocialScoutList[0].frnIDX, Scouts.m_SocialScoutList[0].NkNm));
         game.See(leader).Click("Joint1/Go").Until(UI_InfoType.SocialScoutInfoUI).Wait(0.3f).See(leader);
+        // The members' names under their places read at the look's smallest type or larger.
+        Assert.Empty(game.Ask(() => LayoutFaults.SmallType().ToList()));
         Assert.Equal(-1, game.Ask(() => Scouts.SelectSocialScoutSlotIDX));
         int hero = game.Ask(() =>
         {

@@ -53,6 +53,29 @@ public sealed class ArenaJourneys
         game.See($"{left.Days}d").MoveClock(left - TimeSpan.FromDays(left.Days) + TimeSpan.FromMinutes(1)).Wait(1.5f);
         game.See($"{left.Days - 1}d");
 
+        // Left open past the season's end, the screen asks again: the arena is closed while the week is settled, and
+        // counts down to the next one, which it shows once that has opened, telling of the week gone.
+        var settles = game.Ask(() => Arena.NextRwdTm - TimeManager.instance.Now);
+        game.MoveClock(settles + TimeSpan.FromSeconds(1))
+            .Until(PopUpUI.AlertPop)
+            .Wait(0.5f)
+            .See("being settled")
+            .Shot("arena-settling")
+            .Click("OK");
+        game.Until(() => PopUpManager.instance.get_PopNum() == 0).See("Next season in").See("9m");
+        Assert.DoesNotContain("0s", game.VisibleTexts);
+        var opens = game.Ask(() => Arena.ArnOpenTm - TimeManager.instance.Now);
+        game.MoveClock(opens + TimeSpan.FromSeconds(1))
+            .Until(() => !Arena.IsClosed && Arena.NextRwdTm - TimeManager.instance.Now > TimeSpan.FromDays(6))
+            .Until(PopUpUI.ArenaWeekResetPop)
+            .See("Last week")
+            .Click("OK");
+        game.Until(() => PopUpManager.instance.get_PopNum() == 0)
+            .Wait(1.5f)
+            .See("Season ends in")
+            .See("6d")
+            .Shot("arena-next-season");
+
         foreach (
             var kind in new[]
             {

@@ -37,6 +37,8 @@ public sealed class FriendJourneys
             .Wait(0.5f)
             .Shot("friends-received");
         Assert.Equal(1, game.Ask(() => Screen.ShownTab));
+        // A request's Accept and a suggestion's Ask repeat down their lists: plain buttons, not a row of gold.
+        Assert.True(game.Ask(() => LayoutFaults.GoldButtons().Count()) <= 1);
         game.Click($"Player{adaId}/Command").Until(() => Friends.checkFriendType(adaId) == FriendType.My);
 
         // A search for a name nobody has changes nothing; the right name finds the one player.

@@ -266,6 +266,9 @@ public class ArenaTests : ServerTest
             (int)Refusal.ArenaSettling,
             client.Try(NetRequest.ArnStart, new { PtnIdx = 2, MonInIdxLst = party })
         );
+        // Settling, the arena is closed until the next week opens.
+        var opens = settles.AddMinutes(World.Rules.ArenaSettlementMinutes);
+        Assert.Equal(opens, DateTime.Parse((string)client.Ask(NetRequest.GetArn)[JsonKey.ArnOpenTm]!));
         Clock.Advance(TimeSpan.FromMinutes(World.Rules.ArenaSettlementMinutes));
         var points = (int)client.Ask(NetRequest.ArnEnd, End(1, false, party))[JsonKey.ArnP]!;
 

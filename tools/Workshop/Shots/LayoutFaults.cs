@@ -11,6 +11,30 @@ public static partial class LayoutFaults
     /// <summary>Interface units: the tallest face that is still a button and not a card.</summary>
     const float MostButtonHeight = 100;
 
+    /// <summary>The look's smallest type, in interface units.</summary>
+    public const float SmallestType = 14;
+
+    /// <summary>Texts of the interface given a size below the look's smallest; a caption shrunk to fit counts at its own.</summary>
+    public static IEnumerable<string> SmallType() =>
+        from label in Sight.Labels()
+        where
+            label.Node.Layer == Layers.Interface
+            && !string.IsNullOrWhiteSpace(label.PlainText)
+            && (label.OriSize > 0 ? label.OriSize : label.Size) < SmallestType
+        select $"\"{label.PlainText}\" is set below the smallest type";
+
+    /// <summary>The gold buttons that can be pressed on the screen as it stands; the look allows one.</summary>
+    public static IEnumerable<string> GoldButtons() =>
+        from button in Button.All
+        where
+            button.Collider.IsRunning
+            && button.Node.Get<ButtonLook>() is var look
+            && look != null
+            && look.Face is { SpriteName: Skin.Primary }
+            && !Sight.IsBehindPopup(button.Node)
+            && !Sight.IsBehindScreen(button.Node)
+        select button.Node.Name;
+
     public static string[] Find()
     {
         var labels = Sight

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Client.Core.Timing;
 
 public sealed partial class TimeManager
@@ -101,6 +103,14 @@ public sealed partial class TimeManager
     /// <summary>Seconds and hundredths.</summary>
     public static string get_SecTimeText(float seconds) =>
         TextData.FormatText(TextForm.BattleClock, (int)seconds, (int)((seconds - (int)seconds) * 100));
+
+    /// <summary>A day as the game writes it, read the same way in every country: 2027-03-10.</summary>
+    public static string DateText(DateTime time) => time.ToString(DayForm, CultureInfo.InvariantCulture);
+
+    /// <summary>A day and its time, as the game writes them: 2027-03-10 18:00.</summary>
+    public static string DateTimeText(DateTime time) => time.ToString($"{DayForm} HH:mm", CultureInfo.InvariantCulture);
+
+    const string DayForm = "yyyy-MM-dd";
 
     public static string get_PeriodText(DateTime start, DateTime end) =>
         TextData.FormatText(TextForm.Period, start.ToShortDateString(), end.ToShortDateString());

@@ -18,7 +18,7 @@ partial class SocialScoutInfoUI
         for (int slot = 0; slot < m_pPartyBtn.Length; slot++)
         {
             RPGTextMesh empty = Kit.Caption(width: PlaceSize - 8).Sized(14).Colored(Theme.Secondary),
-                owner = Kit.Caption(width: PlaceSize).Sized(13).At(0, -PlaceSize / 2 - 12);
+                owner = Kit.Caption(width: PlaceSize).Sized(14).At(0, -PlaceSize / 2 - 12);
             m_pPartyBtn[slot].Node.Holding(empty, owner);
             owner.Node.SetActive(false);
             m_pSlotInfoTextArr[slot] = m_pPartyBtn[slot].Node.Add(new UITextArray(empty, owner));

@@ -133,7 +133,8 @@ partial class ArenaManager
     /// <summary>The notice of a new period, once a period on this device, for a player who had points in the last.</summary>
     public void checkArenaWeekReset()
     {
-        if (LastArnP < 1)
+        // A week that has not opened yet is told of once it has.
+        if (LastArnP < 1 || IsClosed)
             return;
         var key = makeSettingsKey(OpenTimeKey);
         var opened = ArnOpenTm.ToString(TimeManager.m_sTimeParser, CultureInfo.InvariantCulture);

@@ -67,6 +67,20 @@ public sealed partial class ArenaManager
 
     public void initGetArnReciveTime() => m_getArnReciveTime = default;
 
+    /// <summary>While the week's rankings are settled, the arena is closed until the next week opens.</summary>
+    public bool IsClosed => ArnOpenTm > TimeManager.instance.Now;
+
+    /// <summary>Whether the standing is of a week being settled, whose arena opens again only after its season's end.</summary>
+    public bool AwaitsOpening => ArnOpenTm > NextRwdTm;
+
+    /// <summary>What the arena's home counts down to: the season's end, or while the week is settled, the next opening.</summary>
+    public DateTime SeasonCountdownEnd => AwaitsOpening ? ArnOpenTm : NextRwdTm;
+
+    readonly EndWatch m_seasonCountdown = new();
+
+    /// <summary>True once when the season's countdown has run out: the screen then asks for what follows.</summary>
+    public bool SeasonCountdownRanOut() => m_seasonCountdown.RanOut(SeasonCountdownEnd);
+
     /// <summary>Forgets the player's standing, and the tables, which are loaded again before the next login.</summary>
     public void releaseArnData() => instance = new();
 

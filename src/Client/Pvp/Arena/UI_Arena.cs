@@ -57,7 +57,7 @@ public sealed partial class UI_Arena : UIBase
         ArenaInfo.SetActive(true);
         if (reply is not null)
             Arena.Recv_GetArn(reply);
-        if (Arena.ArnOpenTm > TimeManager.instance.Now)
+        if (Arena.IsClosed)
         {
             PopUpManager.instance.addAlertPopDialog(
                 $"{Texts.ArenaUI.NoRanking}\n\n{TimeManager.instance.getCountDownText(Arena.ArnOpenTm)}"
@@ -101,7 +101,6 @@ public sealed partial class UI_Arena : UIBase
         }
         Text_NowScore.Text = Texts.ArenaUI.Points(Arena.ArnP);
         Text_Victory.Text = Texts.ArenaUI.WinsInRow(Arena.ScvWinCnt);
-        Text_TimeLeftTitle.Text = Texts.ArenaUI.SeasonEndsIn;
         draw_seasonTimer();
         var (wins, losses) = (Arena.WinCount, Arena.LoseCount);
         Text_WinLostLog.Text = Texts.ArenaUI.Record(wins + losses, wins, losses, WinRate(wins, losses));
@@ -128,13 +127,18 @@ public sealed partial class UI_Arena : UIBase
         Text_BattleLstRefreshTime.Text = seconds < 1 ? Texts.ShopUI.Free : TimeManager.get_BattleTimeText(seconds);
     }
 
+    /// <summary>Counts down to the season's end, and while the week is settled, to the next one's start.</summary>
     void draw_seasonTimer()
     {
-        var left = Arena.NextRwdTm - TimeManager.instance.Now;
+        Text_TimeLeftTitle.Text = Arena.AwaitsOpening ? Texts.ArenaUI.NextSeasonIn : Texts.ArenaUI.SeasonEndsIn;
+        var left = Arena.SeasonCountdownEnd - TimeManager.instance.Now;
         Text_TimeLeft.Text = TimeManager.TimeLeftString(left < TimeSpan.Zero ? TimeSpan.Zero : left);
     }
 
-    /// <summary>The season's end and the free refresh count down while the screen stays open.</summary>
+    /// <summary>
+    /// The season's end and the free refresh count down while the screen stays open. When the season ends, and again
+    /// when the next one opens, the screen asks for the standing anew rather than stand at zero.
+    /// </summary>
     protected override void OnUpdate()
     {
         UpdateTimer += Time.Delta;
@@ -142,8 +146,20 @@ public sealed partial class UI_Arena : UIBase
             return;
         UpdateTimer = 0;
         draw_seasonTimer();
-        if (Arena.getClsUpState() == ArenaClsUpState.None && ArenaInfo.IsActiveSelf)
+        if (!ArenaInfo.IsActiveSelf)
+            return;
+        if (Arena.getClsUpState() == ArenaClsUpState.None)
             draw_refreshTimer();
+        if (Arena.SeasonCountdownRanOut())
+            NetManager.instance.Send_GetArn(Recv_SeasonTurned);
+    }
+
+    void Recv_SeasonTurned(JsonMap? reply)
+    {
+        if (this == null)
+            return;
+        Recv_GetArn(reply);
+        Arena.checkArenaWeekReset();
     }
 
     void Make_BattleUserList()

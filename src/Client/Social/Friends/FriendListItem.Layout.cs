@@ -35,7 +35,7 @@ partial class FriendListItem
     Node OtherLayout()
     {
         var row = Common(Width);
-        m_cmdBtn = Kit.PrimaryButton(width: 120, height: 52).Named("Command").Anchor(Edge.Right, 152);
+        m_cmdBtn = Kit.Button(width: 120, height: 52).Named("Command").Anchor(Edge.Right, 152);
         m_deleteBtn = Kit.Button(width: 120, height: 52).Named("Delete").Anchor(Edge.Right, 16);
         return row.Holding(m_cmdBtn, m_deleteBtn);
     }

@@ -13,7 +13,7 @@ partial class AuctionListItem
         TierAt = 440,
         TimeAt = 560,
         PriceAt = 700,
-        DateAt = 840;
+        DateAt = 810;
 
     /// <summary>The columns of an own listing's row.</summary>
     public const float MyTimeAt = 290,

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantorel.Client.Social.Market;
 
 /// <summary>How a listing row is shown: in a history, or as a listing that can be chosen.</summary>
@@ -58,9 +56,7 @@ public sealed partial class AuctionListItem : Behaviour
         if (!history)
             return;
         // Times from the server are in its clock; the player reads them in the device's.
-        m_leftTime.Text = listing
-            .registerTime.AddSeconds(-TimeManager.instance.timeGapSec)
-            .ToString("g", CultureInfo.CurrentCulture);
+        m_leftTime.Text = TimeManager.DateTimeText(listing.registerTime.AddSeconds(-TimeManager.instance.timeGapSec));
         if (state == HISTORYSTATE.SELL)
         {
             m_finalPrice.Text = $"{listing.price:N0}";

@@ -210,7 +210,7 @@ public sealed partial class AuctionRegisterUI : InnerUIBase
             m_priceInfoObj[row].SetActive(shown);
             if (!shown)
                 continue;
-            m_recentlyTime[row].Text = prices[row].time.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+            m_recentlyTime[row].Text = TimeManager.DateText(prices[row].time);
             m_recentlyItemPrice[row].Text = $"{prices[row].price:N0}";
         }
     }
