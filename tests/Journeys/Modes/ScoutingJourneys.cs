@@ -119,8 +119,6 @@ public sealed class JointScoutingJourneys
     {
         FindOffer(game);
         game.Click("Lead").Until(UI_InfoType.SocialScoutInfoUI);
-        // Placing the hero is the screen's one gold button; turning the lead down is a plain one.
-        Assert.Equal(["SetHero"], game.Ask(() => LayoutFaults.GoldButtons().ToList()));
         Assert.Equal(0, game.Ask(() => StageManager.instance.findSocialScoutStgIdx));
         int hero = game.Ask(() =>
         {

@@ -126,8 +126,7 @@ public partial class ScoutInfoUI : UIBase
         m_timeInfoTitle.Text = running ? Texts.Time.TimeLeft : Texts.Time.Duration;
         bool calledBack = m_scoutState is ScoutState.Run or ScoutState.LeaderWait or ScoutState.StartWait;
         bool back = !IsJoint && m_scoutState == ScoutState.Clear;
-        // On the joint setup the hero-set button is the screen's one gold button, and the command button stays plain.
-        m_cmdBtnBack.SetSprite(calledBack && !IsJoint ? Skin.Primary : Skin.Normal);
+        m_cmdBtnBack.SetSprite(calledBack ? Skin.Primary : Skin.Normal);
         m_scoutStartBtn.btnText!.Text =
             calledBack ? Texts.Scout.Cancel
             : back ? Texts.Scout.Collect
