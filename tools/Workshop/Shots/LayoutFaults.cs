@@ -32,7 +32,7 @@ public static partial class LayoutFaults
             && look != null
             && look.Face is { SpriteName: Skin.Primary }
             && !Sight.IsBehindPopup(button.Node)
-            && !Sight.IsBehindScreen(button.Node)
+            && !Sight.IsBehindScreen(button.Node, button.Collider.Bounds.Center)
         select button.Node.Name;
 
     public static string[] Find()
