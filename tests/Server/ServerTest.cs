@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Vantorel.Server.Tests;
@@ -57,6 +58,22 @@ public abstract class ServerTest : IDisposable
         var name = $"Player{++players}";
         Server.Prepare(account, $"login-{name}", name);
         return Connect().SignIn($"login-{name}");
+    }
+
+    /// <summary>One asks the other to be friends and the other accepts; the acceptance's reply, which lists the friendship.</summary>
+    protected static JsonNode Befriend(WireClient asking, WireClient asked)
+    {
+        asking.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { asked.UserId } });
+        var request = (int)asked.Ask(NetRequest.FrnLst)[JsonKey.ReqedInvFrnLst]!.AsArray()[0]![0]!;
+        return asked.Ask(
+            NetRequest.FrnAllowInvite,
+            new
+            {
+                IvtIdx = request,
+                FrnUserID = asking.UserId,
+                IvtAlwFlg = 1,
+            }
+        );
     }
 
     /// <summary>A veteran's new guild that takes members at once, its master and that many veterans who joined it.</summary>

@@ -28,14 +28,15 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
     int AutoWearCount;
     EquipWindow? m_SelectEquipWindow;
     EquipComposeWindow? m_EquipComposeWindow;
-    SalebyBulkWindow? m_SaleWindow;
-    EquipSellFilterWindow? m_SellFilterWindow;
     EquipUpgradeWindow? m_EquipUpgradeWindow;
     EquipTransWindow? m_EquipTransWindow;
     EquipRelicsWindow? m_EquipRelicsWindow;
 
     public List<int> m_SelectIconMaskList { get; } = [];
     public List<int> m_DeemmedList { get; } = [];
+    readonly GridSale m_Sale;
+
+    EquipUI() => m_Sale = new(this, this, SortCallUI.EquipUI, m_SelectIconMaskList);
 
     public BaseUIStat equipUIState => m_EquipUIState;
     public IReadOnlyList<EquipmentData> equipDataList => EquipDataList;
@@ -77,7 +78,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
     {
         m_EquipUIState = state;
         if (state != BaseUIStat.SELL)
-            m_SaleWindow = null;
+            m_Sale.Forget();
         if (state != BaseUIStat.NONE)
             m_bFirstSort = false;
         m_RBBtnListObj[0].SetActive(state == BaseUIStat.NONE);
@@ -108,12 +109,8 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
     /// <summary>Closes the open window of the tab; with none open the page handles the back key.</summary>
     public override bool checkDeviceBack()
     {
-        if (m_SellFilterWindow != null)
-        {
-            m_SellFilterWindow.CloseWindow();
-            m_SellFilterWindow = null;
+        if (m_Sale.CloseFilter())
             return false;
-        }
         if (m_SelectEquipWindow != null)
         {
             m_SelectEquipWindow.CloseWindow(true);
@@ -141,12 +138,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
             m_EquipRelicsWindow.Close();
             return false;
         }
-        if (m_SaleWindow != null)
-        {
-            CloseSaleWindow();
-            return false;
-        }
-        return true;
+        return !m_Sale.CloseWindow();
     }
 
     /// <summary>The Return key, which the page hands here once no popup has taken it: the open window's main button.</summary>
@@ -172,33 +164,15 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
             m_EquipTransWindow.Close();
         if (m_EquipRelicsWindow != null && m_EquipRelicsWindow.Node.IsActiveSelf)
             m_EquipRelicsWindow.Close();
-        if (m_SellFilterWindow != null)
-            m_SellFilterWindow.CloseWindow();
-        m_SellFilterWindow = null;
-        CloseSaleWindow();
+        m_Sale.Close();
     }
 
     /// <summary>The filter over the tab takes the Return key before anything under it.</summary>
-    public override bool checkReturnKey()
-    {
-        if (m_SellFilterWindow == null)
-            return false;
-        m_SellFilterWindow.TouchOkBtn();
-        m_SellFilterWindow = null;
-        return true;
-    }
+    public override bool checkReturnKey() => m_Sale.ConfirmFilter();
 
-    public SalebyBulkWindow? saleWindow => m_SaleWindow;
+    public SalebyBulkWindow? saleWindow => m_Sale.Window;
 
-    public EquipSellFilterWindow? sellFilterWindow => m_SellFilterWindow;
-
-    void CloseSaleWindow()
-    {
-        var window = m_SaleWindow;
-        m_SaleWindow = null;
-        if (window != null)
-            window.CloseWindow();
-    }
+    public EquipSellFilterWindow? sellFilterWindow => m_Sale.Filter;
 
     public EquipUpgradeWindow? equipUpgradeWindow => m_EquipUpgradeWindow;
     public EquipTransWindow? equipTransWindow => m_EquipTransWindow;
@@ -716,7 +690,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
     {
         if (m_EquipUIState == BaseUIStat.SELL)
         {
-            CloseSaleWindow();
+            m_Sale.CloseWindow();
             return;
         }
         if (unitInfoUI == null)
@@ -727,22 +701,15 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
         if (m_EquipComposeWindow != null)
             m_EquipComposeWindow.CloseWindow();
         m_EquipComposeWindow = null;
-        m_SaleWindow = SalebyBulkWindow.Make(unitInfoUI.LeftTr);
-        m_SaleWindow.init(this, SortCallUI.EquipUI);
+        m_Sale.Open(unitInfoUI.LeftTr);
         ChangeUIStat(BaseUIStat.SELL);
     }
 
     void SaleIconHandling(ItemIconObj icon)
     {
-        if (m_SaleWindow == null || icon.itemData is not { } item)
+        if (m_Sale.Window == null || icon.itemData is not { } item)
             return;
-        if (m_SelectIconMaskList.Remove(item.inIdx))
-            m_SaleWindow.Remove(item.inIdx);
-        else
-        {
-            m_SelectIconMaskList.Add(item.inIdx);
-            m_SaleWindow.Add(item);
-        }
+        m_Sale.Toggle(item);
         Rebind();
     }
 
@@ -754,19 +721,11 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
 
     public void SellFilterApply(int index)
     {
-        if (!m_SelectIconMaskList.Contains(index))
-            m_SelectIconMaskList.Add(index);
+        m_Sale.Mark(index);
         Rebind();
     }
 
-    /// <summary>A press while the filter is open leaves it as it is.</summary>
-    public void CreateSellFilterWindow()
-    {
-        if (m_SellFilterWindow != null || unitInfoUI == null)
-            return;
-        m_SellFilterWindow = EquipSellFilterWindow.Make(unitInfoUI.Node);
-        m_SellFilterWindow.init(this, SortCallUI.EquipUI, m_SaleWindow, null, material: false);
-    }
+    public void CreateSellFilterWindow() => m_Sale.OpenFilter(unitInfoUI != null ? unitInfoUI.Node : null);
 
     /// <summary>The filter's batch choice needs a main piece on the workbench that can still grow.</summary>
     void TouchBatchRegisterBtn()
@@ -775,10 +734,10 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.ChooseToEnhanceFirst);
         else if (main.isMaxUpgrade)
             PopUpManager.instance.addAlertPopDialog(Texts.PopUp.FullyEnhanced(TextData.get_goodsText(ItemType.Equip)));
-        else if (m_SellFilterWindow == null && m_EquipUpgradeWindow != null && unitInfoUI != null)
+        else if (m_Sale.Filter == null && m_EquipUpgradeWindow != null && unitInfoUI != null)
         {
-            m_SellFilterWindow = EquipSellFilterWindow.Make(unitInfoUI.Node);
-            m_SellFilterWindow.init(this, SortCallUI.EquipUI, null, m_EquipUpgradeWindow, material: true);
+            m_Sale.Filter = EquipSellFilterWindow.Make(unitInfoUI.Node);
+            m_Sale.Filter.init(this, SortCallUI.EquipUI, null, m_EquipUpgradeWindow, material: true);
         }
     }
 

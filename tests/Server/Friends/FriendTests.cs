@@ -100,19 +100,7 @@ public sealed class FriendTests : ServerTest
     {
         var ada = SignIn();
         var bo = SignIn();
-        var request = Key(
-            ada.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { bo.UserId } }),
-            JsonKey.ReqInvFrnLst
-        );
-        bo.Ask(
-            NetRequest.FrnAllowInvite,
-            new
-            {
-                IvtIdx = request,
-                FrnUserID = ada.UserId,
-                IvtAlwFlg = 1,
-            }
-        );
+        Befriend(ada, bo);
         var points = bo.Held(PointType.FriendPoint);
 
         var gifted = ada.Ask(
@@ -159,22 +147,7 @@ public sealed class FriendTests : ServerTest
     {
         var ada = SignIn();
         var bo = SignIn();
-        var request = Key(
-            ada.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { bo.UserId } }),
-            JsonKey.ReqInvFrnLst
-        );
-        var friendship = Key(
-            bo.Ask(
-                NetRequest.FrnAllowInvite,
-                new
-                {
-                    IvtIdx = request,
-                    FrnUserID = ada.UserId,
-                    IvtAlwFlg = 1,
-                }
-            ),
-            JsonKey.FrnLst
-        );
+        var friendship = Key(Befriend(ada, bo), JsonKey.FrnLst);
         var stage = Easy(1, 1);
         var party = ada.Party();
         JsonNode End(long friend) =>

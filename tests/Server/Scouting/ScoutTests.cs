@@ -155,17 +155,7 @@ public class ScoutTests : ServerTest
         var friend = Veteran();
         var own = heroes;
         Assert.Empty(friend.Ask(NetRequest.AlinEpdtLst)[JsonKey.AlinEpdtLst]!.AsArray());
-        friend.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { leader.UserId } });
-        var asked = (int)leader.Ask(NetRequest.FrnLst)[JsonKey.ReqedInvFrnLst]!.AsArray()[0]![0]!;
-        leader.Ask(
-            NetRequest.FrnAllowInvite,
-            new
-            {
-                IvtIdx = asked,
-                FrnUserID = friend.UserId,
-                IvtAlwFlg = 1,
-            }
-        );
+        Befriend(friend, leader);
         var listed = friend.Ask(NetRequest.AlinEpdtLst)[JsonKey.AlinEpdtLst]!.AsArray().Single()!;
         Assert.Equal(offer, (int)listed[JsonKey.StgIdx]!);
         Assert.Equal(leader.UserId, (long)listed[JsonKey.FrnUserID]!);
@@ -218,17 +208,7 @@ public class ScoutTests : ServerTest
             new { MonInIdx = Strongest(leader, World.Stages.Scouting[offer].Level) }
         );
         var friend = Veteran();
-        friend.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { leader.UserId } });
-        var asked = (int)leader.Ask(NetRequest.FrnLst)[JsonKey.ReqedInvFrnLst]!.AsArray()[0]![0]!;
-        leader.Ask(
-            NetRequest.FrnAllowInvite,
-            new
-            {
-                IvtIdx = asked,
-                FrnUserID = friend.UserId,
-                IvtAlwFlg = 1,
-            }
-        );
+        Befriend(friend, leader);
         var friendship = (int)friend.Ask(NetRequest.AlinEpdtLst)[JsonKey.AlinEpdtLst]!.AsArray()[0]![JsonKey.FrnIdx]!;
         int hero = Strongest(friend, World.Stages.Scouting[offer].Level);
         friend.Ask(

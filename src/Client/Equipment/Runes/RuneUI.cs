@@ -26,20 +26,19 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
     RuneUpgradeWindow? m_RuneUpgradeWindow;
     RuneComposeWindow? m_RuneComposeWindow;
     RuneConversionWindow? m_RuneConversionWindow;
-    SalebyBulkWindow? m_SaleWindow;
-    EquipSellFilterWindow? m_SellFilterWindow;
 
     public RuneData? SaveRuneData { get; private set; }
     public List<int> m_SelectIconMaskList { get; } = [];
     public List<int> m_DeemmedList { get; } = [];
+    readonly GridSale m_Sale;
     public BaseUIStat uiStat => runeUIStat;
     public IReadOnlyList<RuneData> runeDataList => m_RuneDataList;
     public RuneUpgradeWindow? runeUpgradeWindow => m_RuneUpgradeWindow;
     public RuneComposeWindow? runeComposeWindow => m_RuneComposeWindow;
     public RuneConversionWindow? runeConversionWindow => m_RuneConversionWindow;
     public EquipWindow? selectRuneWindow => m_SelectRuneWindow;
-    public SalebyBulkWindow? saleWindow => m_SaleWindow;
-    public EquipSellFilterWindow? sellFilterWindow => m_SellFilterWindow;
+    public SalebyBulkWindow? saleWindow => m_Sale.Window;
+    public EquipSellFilterWindow? sellFilterWindow => m_Sale.Filter;
 
     static UserMain Player => UserMain.instance;
 
@@ -51,6 +50,8 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
 
     /// <summary>Where the tab's growth windows stand: over the hero page's left panel.</summary>
     Node WindowTr => unitInfoUI != null ? unitInfoUI.LeftTr : Node;
+
+    RuneUI() => m_Sale = new(this, this, SortCallUI.RuneUI, m_SelectIconMaskList);
 
     public static RuneUI Make()
     {
@@ -89,7 +90,7 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
     {
         runeUIStat = state;
         if (state != BaseUIStat.SELL)
-            m_SaleWindow = null;
+            m_Sale.Forget();
         if (state != BaseUIStat.NONE)
             m_bFirstSort = false;
         m_ComposeBtn.Face.SetSprite(state == BaseUIStat.COM ? Skin.TabOn : Skin.Normal);
@@ -132,24 +133,15 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
         m_RuneComposeWindow = null;
         m_SelectRuneWindow = null;
         m_RuneConversionWindow = null;
-        if (m_SellFilterWindow != null)
-            m_SellFilterWindow.CloseWindow();
-        m_SellFilterWindow = null;
-        var sale = m_SaleWindow;
-        m_SaleWindow = null;
-        if (sale != null)
-            sale.CloseWindow();
+        m_Sale.Close();
     }
 
     /// <summary>Closes the top window of the tab; with none open the page handles the back key.</summary>
     public override bool checkDeviceBack()
     {
-        if (m_SellFilterWindow != null)
-        {
-            m_SellFilterWindow.CloseWindow();
-            m_SellFilterWindow = null;
-        }
-        else if (m_SelectRuneWindow != null)
+        if (m_Sale.CloseFilter())
+            return false;
+        if (m_SelectRuneWindow != null)
         {
             m_SelectRuneWindow.CloseWindow(true);
             m_SelectRuneWindow = null;
@@ -165,9 +157,7 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
             m_RuneComposeWindow.CloseWindow();
         else if (m_RuneConversionWindow != null)
             m_RuneConversionWindow.CloseWindow();
-        else if (m_SaleWindow != null)
-            m_SaleWindow.CloseWindow();
-        else
+        else if (!m_Sale.CloseWindow())
             return true;
         return false;
     }
@@ -421,15 +411,9 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
                 Rebind();
                 break;
             case BaseUIStat.SELL:
-                if (m_SaleWindow == null)
+                if (m_Sale.Window == null)
                     break;
-                if (m_SelectIconMaskList.Remove(rune.idx))
-                    m_SaleWindow.Remove(rune.idx);
-                else
-                {
-                    m_SelectIconMaskList.Add(rune.idx);
-                    m_SaleWindow.Add(rune.itemData);
-                }
+                m_Sale.Toggle(rune.itemData);
                 icon.Set_CheckObj(m_SelectIconMaskList.Contains(rune.idx));
                 break;
         }
@@ -695,42 +679,23 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
     /// <summary>The sale button opens the sale list, or closes it when it is open.</summary>
     void TouchRuneSell()
     {
-        if (runeUIStat == BaseUIStat.SELL && m_SaleWindow != null)
-        {
-            m_SaleWindow.CloseWindow();
+        if (runeUIStat == BaseUIStat.SELL && m_Sale.CloseWindow())
             return;
-        }
         Close();
-        m_SaleWindow = SalebyBulkWindow.Make(WindowTr);
-        m_SaleWindow.init(this, SortCallUI.RuneUI);
+        m_Sale.Open(WindowTr);
         ChangeUIStat(BaseUIStat.SELL);
     }
 
     public void SellFilterApply(int index)
     {
-        if (!m_SelectIconMaskList.Contains(index))
-            m_SelectIconMaskList.Add(index);
+        m_Sale.Mark(index);
         Rebind();
     }
 
-    /// <summary>A press while the filter is open leaves it as it is.</summary>
-    public void CreateSellFilterWindow()
-    {
-        if (m_SellFilterWindow != null || unitInfoUI == null)
-            return;
-        m_SellFilterWindow = EquipSellFilterWindow.Make(unitInfoUI.Node);
-        m_SellFilterWindow.init(this, SortCallUI.RuneUI, m_SaleWindow, null, material: false);
-    }
+    public void CreateSellFilterWindow() => m_Sale.OpenFilter(unitInfoUI != null ? unitInfoUI.Node : null);
 
     /// <summary>The filter over the tab takes the Return key before anything under it.</summary>
-    public override bool checkReturnKey()
-    {
-        if (m_SellFilterWindow == null)
-            return false;
-        m_SellFilterWindow.TouchOkBtn();
-        m_SellFilterWindow = null;
-        return true;
-    }
+    public override bool checkReturnKey() => m_Sale.ConfirmFilter();
 
     public void CreateRuneConvertionWindow(RuneData rune)
     {

@@ -10,7 +10,6 @@ partial class RuneUpgradeWindow
 
     readonly RuneRefining.Parts m_Parts = new();
 
-    Node m_collider => m_Parts.Blocker;
     Node[] eventRuneRefObjs => m_Parts.Sale;
     RPGTextMesh m_EventValueText => m_Parts.Discount;
     Node m_RuneIconTr => m_Parts.Slot;

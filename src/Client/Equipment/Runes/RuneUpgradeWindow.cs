@@ -7,46 +7,33 @@ namespace Vantorel.Client.Equipment.Runes;
 /// Refines one rune for gold, once or in a bulk run towards a target. Each attempt is shown (effect, sound, then the
 /// floating result) before the next goes out, and its reply is applied as the result shows.
 /// </summary>
-public sealed partial class RuneUpgradeWindow : Behaviour
+public sealed partial class RuneUpgradeWindow : Behaviour, IRuneRefineHost
 {
     /// <summary>What <see cref="Set_WindowData"/> answers.</summary>
     public const int Taken = 0,
         LetGo = 1,
         AtMaximum = 7;
 
-    const int BulkCountAtOpening = 10;
-    const int TargetAtOpening = 20;
-    const float EffectSeconds = 0.25f;
-    const float ResultSeconds = 0.75f;
-
     readonly StringBuilder m_SkillText = new(256);
 
     RuneUI? runeUI;
     RuneData? m_pRuneData;
     ItemIconObj? m_RuneIcon;
-    int m_nUpgradeSetNum;
-    int m_nUpgradeSetRefNum;
-    int m_nTryNum;
-    int m_nSuccessNum;
-    int m_nSaveRef;
     int m_nEventRuneRefPer;
     int m_nRuneRefGold;
+    readonly RuneRefineRun m_Run;
 
-    /// <summary>The run was set up in the bulk popup, whatever count it chose.</summary>
-    bool m_bBulk;
-
-    /// <summary>A reply received and not yet applied: the presentation holds it until its result shows.</summary>
-    Reply? m_PendingReply;
+    RuneUpgradeWindow() => m_Run = new(this, this, m_Parts, countsSuccesses: false);
 
     public RuneData? runeData => m_pRuneData;
 
     /// <summary>A reply has come and its presentation has not applied it yet.</summary>
-    public bool holdsReply => m_PendingReply != null;
+    public bool holdsReply => m_Run.HoldsReply;
 
     /// <summary>A bulk run is going: the blocker covers all but the bulk button.</summary>
-    public bool IsBulkRunning => m_collider.IsActiveSelf;
+    public bool IsBulkRunning => m_Run.IsBulkRunning;
 
-    public int tryNum => m_nTryNum;
+    public int tryNum => m_Run.Tries;
 
     static UserMain Player => UserMain.instance;
 
@@ -60,7 +47,7 @@ public sealed partial class RuneUpgradeWindow : Behaviour
         foreach (var sale in eventRuneRefObjs)
             sale.SetActive(m_nEventRuneRefPer > 0);
         m_EventValueText.Text = string.Format(TextForm.Percent, EventDiscount.Percent(m_nEventRuneRefPer));
-        SetBulkIdle();
+        m_Run.ShowIdle();
         Set_Window();
     }
 
@@ -171,7 +158,7 @@ public sealed partial class RuneUpgradeWindow : Behaviour
 
     void LiftUpgradeIcon(ItemIconObj icon)
     {
-        if (m_nTryNum != 0)
+        if (m_Run.Tries != 0)
             return;
         Set_RuneData(icon.inIdx);
         Set_Window();
@@ -179,144 +166,31 @@ public sealed partial class RuneUpgradeWindow : Behaviour
             runeUI.AllSelectLift(true);
     }
 
-    void TouchSingle() => TouchUpgrade(bulk: false);
+    void TouchSingle() => m_Run.Touch(bulk: false);
 
-    public void TouchBulk() => TouchUpgrade(bulk: true);
+    public void TouchBulk() => m_Run.Touch(bulk: true);
 
-    void TouchUpgrade(bool bulk)
+    RuneData? IRuneRefineHost.Rune
     {
-        if (bulk && m_nTryNum != 0)
-        {
-            RuneRefining.AskToStop(StopPopResult);
-            return;
-        }
-        var rune = m_pRuneData;
-        if (!RuneRefining.MayStart(rune))
-            return;
-        (m_nTryNum, m_nSuccessNum, m_nSaveRef, m_bBulk) = (0, 0, rune.runeRef, bulk);
-        (m_nUpgradeSetNum, m_nUpgradeSetRefNum) = (bulk ? BulkCountAtOpening : 1, TargetAtOpening);
-        if (!bulk)
-        {
-            RuneUpgradeRequest();
-            return;
-        }
-        PopUpManager.instance.addPopDialog(
-            PopUpUI.RuneUpgradePop,
-            new RuneUpgradeArgs(rune.grade) { Answered = BulkPopResult }
-        );
+        get => m_pRuneData;
+        set => m_pRuneData = value;
     }
 
-    void BulkPopResult(PopResult result, object? answer)
+    bool IRuneRefineHost.ShowsRefining => true;
+
+    Node IRuneRefineHost.RuneIcon => m_RuneIcon != null ? m_RuneIcon.Node : m_RuneIconTr;
+
+    int IRuneRefineHost.Gold => m_nRuneRefGold;
+
+    void IRuneRefineHost.Redraw()
     {
-        if (result != PopResult.Yes || answer is not RuneUpgradeChoice choice)
-            return;
-        m_nUpgradeSetRefNum = RuneRules.TargetOf((int)choice.Option);
-        m_nUpgradeSetNum = choice.Count;
-        RuneRefining.ShowBulk(m_Parts, running: true, Skin.Primary);
-        RuneUpgradeRequest();
-    }
-
-    void StopPopResult(PopResult result, object? _)
-    {
-        if (result != PopResult.Yes)
-            return;
-        (m_nUpgradeSetNum, m_nUpgradeSetRefNum) = (0, 0);
-        SetBulkIdle();
-    }
-
-    void SetBulkIdle() => RuneRefining.ShowBulk(m_Parts, running: false, Skin.Normal);
-
-    /// <summary>One attempt, unless the run is over: the rune is full, the target is reached or the gold is short.</summary>
-    void RuneUpgradeRequest()
-    {
-        if (m_pRuneData is not { } rune)
-        {
-            EndRun();
-            return;
-        }
-        if (rune.isMaxRef || m_bBulk && RuneRules.ReachedTarget(rune, m_nUpgradeSetRefNum))
-        {
-            UpgradeResult();
-            return;
-        }
-        if (Player.checkPlayerPoint(PointType.Gold, m_nRuneRefGold))
-        {
-            NetManager.instance.send_RuneRef(rune.idx, 1, recive_RuneRef, RefusedRuneRef);
-            return;
-        }
-        EndRun();
-    }
-
-    /// <summary>A run that cannot go on ends at once, so the panel is never left behind its blocker.</summary>
-    void EndRun()
-    {
-        SetBulkIdle();
-        m_nTryNum = 0;
-    }
-
-    void RefusedRuneRef(Reply reply) => EndRun();
-
-    void recive_RuneRef(Reply reply)
-    {
-        m_nTryNum++;
-        if (m_nTryNum == 1)
-            Pointer.InputEnabled = false;
-        else if (m_bBulk && m_nUpgradeSetNum > 0)
-            m_collider.SetActive(true);
-        m_PendingReply = reply;
-        StartRoutine(CoUpgradeResult(reply.IntOr(JsonKey.RefSuccessCnt) != 0));
-    }
-
-    IEnumerator<Wait> CoUpgradeResult(bool success)
-    {
-        var icon = m_RuneIcon != null ? m_RuneIcon.Node : m_RuneIconTr;
-        RuneRefining.BeginAttempt(icon, success);
-        yield return Wait.Seconds(EffectSeconds);
-        yield return Wait.Seconds(ResultSeconds);
-
-        ApplyPending();
-        RuneRefining.ShowAttempt(icon, success);
-        if (success)
-            m_nSuccessNum++;
         Set_Window();
         if (runeUI != null)
             runeUI.Refresh();
-        Pointer.InputEnabled = true;
-
-        if (
-            m_pRuneData is { } rune
-            && m_nTryNum < m_nUpgradeSetNum
-            && !(m_bBulk && RuneRules.ReachedTarget(rune, m_nUpgradeSetRefNum))
-        )
-            RuneUpgradeRequest();
-        else
-            UpgradeResult();
     }
 
-    void ApplyPending()
+    void IRuneRefineHost.RunEnded(RuneData rune)
     {
-        if (m_PendingReply is not { } reply)
-            return;
-        m_PendingReply = null;
-        NetManager.instance.ApplyHeld(reply);
-        if (m_pRuneData != null)
-            m_pRuneData = Player.get_RuneData(m_pRuneData.idx);
-    }
-
-    void UpgradeResult()
-    {
-        // Sold or consumed elsewhere meanwhile: the run has nothing left to show.
-        if (m_pRuneData is not { } rune)
-        {
-            EndRun();
-            return;
-        }
-        var bulk = m_nTryNum != 1 || IsBulkRunning;
-        if (bulk)
-            SetBulkIdle();
-        if (rune.runeRef != m_nSaveRef)
-            RuneRefining.ShowOutcome(rune, m_nSaveRef, m_nTryNum, bulk, shownCount: Math.Max(m_nTryNum, 1));
-        m_nTryNum = 0;
         if (rune.equipUnitIdx != 0 && runeUI != null)
             runeUI.Load_UnitEquipRune();
         PopUpManager.instance.clearEpicQuestShow();
@@ -332,22 +206,12 @@ public sealed partial class RuneUpgradeWindow : Behaviour
         m_RuneIcon = null;
     }
 
-    protected override void OnDisable()
-    {
-        if (m_PendingReply == null)
-            return;
-        ApplyPending();
-        Pointer.InputEnabled = true;
-    }
+    protected override void OnDisable() => m_Run.Finish();
 
     /// <summary>Closing mid-presentation still applies the reply that came, so no refine and no gold is lost.</summary>
     public void CloseWindow()
     {
-        if (m_PendingReply != null)
-        {
-            ApplyPending();
-            Pointer.InputEnabled = true;
-        }
+        m_Run.ApplyHeldReply();
         Release();
         Destroy(Node);
         if (runeUI != null)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantorel.Client.Guild.Raid;
 
 /// <summary>A guild of the raid ranking: medal or rank, emblem, name, the boss it reached and its damage.</summary>
@@ -8,7 +6,6 @@ public sealed class GuildRaidRankListItem : Behaviour
     public const string Path = "UI/ListItem/GuildRaidRankListItem";
     public const float Width = 1000;
     public const float Height = 84;
-    const string MedalImgText = "Medal_{0}";
 
     readonly AssetHold m_emblem = new();
     GuildData? m_pGuildData;
@@ -27,11 +24,7 @@ public sealed class GuildRaidRankListItem : Behaviour
     {
         m_pGuildData = guild;
         Node.Name = $"RaidGuild{guild.idx}";
-        m_MedalImg.Node.SetActive(rank is >= 1 and < 4);
-        m_RankText.Node.SetActive(rank > 3);
-        if (rank is >= 1 and < 4)
-            m_MedalImg.SetSprite(string.Format(CultureInfo.InvariantCulture, MedalImgText, rank));
-        m_RankText.Text = Texts.ArenaUI.RankNumber(rank);
+        GuildRankRow.ShowRank(m_MedalImg, m_RankText, rank, Texts.ArenaUI.RankNumber(rank));
         m_GuildName.Text = guild.name;
         m_BossInfo.Text = GuildManager.instance.get_RaidStatTableData(guild.gudRaidIdx) is { } boss
             ? GuildRaidMainUI.BossName(boss)
@@ -41,17 +34,7 @@ public sealed class GuildRaidRankListItem : Behaviour
         GuildEmblem.Show(m_emblem, m_EmblemImg, guild.emblem);
     }
 
-    void TouchGuildInfoBtn()
-    {
-        if (m_pGuildData != null)
-            GuildData.WithDetails(m_pGuildData, openDetailGuildInfoUI);
-    }
-
-    static void openDetailGuildInfoUI(GuildData guild)
-    {
-        if (guild.creationDate != "")
-            UIManager.instance.Replace(new GuildInfoArgs(guild));
-    }
+    void TouchGuildInfoBtn() => GuildRankRow.OpenInfo(m_pGuildData);
 
     public void Release() => m_emblem.Release();
 

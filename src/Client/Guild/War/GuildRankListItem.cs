@@ -8,7 +8,6 @@ public sealed class GuildRankListItem : Behaviour
     public const string Path = "UI/ListItem/GuildRankListItem";
     public const float Width = 1080;
     public const float Height = 88;
-    const string MedalImgText = "Medal_{0}";
 
     readonly AssetHold m_emblem = new();
     GuildData? m_pGuildData;
@@ -27,13 +26,9 @@ public sealed class GuildRankListItem : Behaviour
         m_pGuildData = guild;
         Node.Name = $"Guild{guild.idx}";
         var rank = guild.gudWarRank;
-        m_MedalImg.Node.SetActive(rank is >= 1 and < 4);
-        m_RankText.Node.SetActive(rank > 3);
-        if (rank is >= 1 and < 4)
-            m_MedalImg.SetSprite(string.Format(CultureInfo.InvariantCulture, MedalImgText, rank));
+        GuildRankRow.ShowRank(m_MedalImg, m_RankText, rank, Texts.UIGuild.RankNumber(rank));
         var server = NetManager.instance.Servers.FirstOrDefault(found => found.Index == guild.SerIdx);
         m_GuildLvName.Text = server is null ? guild.name : $"{guild.name} - {server.Name}";
-        m_RankText.Text = Texts.UIGuild.RankNumber(rank);
         m_GuildPointValue.Text = guild.gudWarP.ToString(CultureInfo.InvariantCulture);
         m_GuildFameValue.Text = guild.honor.ToString(CultureInfo.InvariantCulture);
         m_emblem.Release();
@@ -41,17 +36,7 @@ public sealed class GuildRankListItem : Behaviour
         m_DivisionImg.SetActive(notLast);
     }
 
-    void TouchGuildInfoBtn()
-    {
-        if (m_pGuildData != null)
-            GuildData.WithDetails(m_pGuildData, openDetailGuildInfoUI);
-    }
-
-    static void openDetailGuildInfoUI(GuildData guild)
-    {
-        if (guild.creationDate != "")
-            UIManager.instance.Replace(new GuildInfoArgs(guild));
-    }
+    void TouchGuildInfoBtn() => GuildRankRow.OpenInfo(m_pGuildData);
 
     public void Release() => m_emblem.Release();
 

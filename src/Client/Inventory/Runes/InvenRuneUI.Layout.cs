@@ -54,7 +54,6 @@ partial class InvenRuneUI
 
     // Refining.
     readonly RuneRefining.Parts m_RefineParts = new();
-    Node m_collider => m_RefineParts.Blocker;
     Node[] eventRuneRefObjs => m_RefineParts.Sale;
     RPGTextMesh evnetRuneRefVal => m_RefineParts.Discount;
     Node m_UpWinRuneIconTr => m_RefineParts.Slot;

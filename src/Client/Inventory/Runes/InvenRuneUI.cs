@@ -5,7 +5,7 @@ namespace Vantorel.Client.Inventory.Runes;
 /// runes, and beside it one working panel at a time: the chosen rune's information, refining, composing, the bulk sale
 /// or a conversion. Choices are kept by rune index, so that a rebuilt grid never counts a rune twice.
 /// </summary>
-public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost
+public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, IRuneRefineHost
 {
     readonly List<ItemIconObj> m_InvenRuneIconList = [];
     readonly List<RuneData> m_InvenRuneDataList = [];
@@ -575,7 +575,7 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost
         }
         if (UIStat == BaseUIStat.NONE)
             return true;
-        if (UIStat == BaseUIStat.UPGRADE && m_collider.IsActiveSelf)
+        if (UIStat == BaseUIStat.UPGRADE && IsBulkRunning)
         {
             TouchUpgrade(bulk: true);
             return false;
