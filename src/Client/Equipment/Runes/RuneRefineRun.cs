@@ -27,7 +27,7 @@ interface IRuneRefineHost
 /// after the last one's reply has been shown (effect and sound, then the floating result); a reply is held until its
 /// result shows, and applied at once when the panel stops showing it, so no refine and no gold is lost.
 /// </summary>
-sealed class RuneRefineRun(Behaviour owner, IRuneRefineHost host, RuneRefining.Parts parts, bool countsSuccesses)
+sealed class RuneRefineRun(Behaviour owner, IRuneRefineHost host, RuneRefining.Parts parts)
 {
     const int BulkCountAtOpening = 10;
     const int TargetAtOpening = 20;
@@ -209,13 +209,7 @@ sealed class RuneRefineRun(Behaviour owner, IRuneRefineHost host, RuneRefining.P
         if (bulk)
             ShowIdle();
         if (rune.runeRef != m_nSaveRef)
-            RuneRefining.ShowOutcome(
-                rune,
-                m_nSaveRef,
-                m_nTryNum,
-                bulk,
-                shownCount: countsSuccesses ? m_nSuccessNum : Math.Max(m_nTryNum, 1)
-            );
+            RuneRefining.ShowOutcome(rune, m_nSaveRef, m_nTryNum, bulk, shownCount: m_nSuccessNum);
         m_nTryNum = 0;
         host.RunEnded(rune);
     }

@@ -23,7 +23,7 @@ public sealed partial class RuneUpgradeWindow : Behaviour, IRuneRefineHost
     int m_nRuneRefGold;
     readonly RuneRefineRun m_Run;
 
-    RuneUpgradeWindow() => m_Run = new(this, this, m_Parts, countsSuccesses: false);
+    RuneUpgradeWindow() => m_Run = new(this, this, m_Parts);
 
     public RuneData? runeData => m_pRuneData;
 

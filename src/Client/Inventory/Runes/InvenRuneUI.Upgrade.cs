@@ -12,7 +12,7 @@ partial class InvenRuneUI
     int m_nEventRuneRefPer;
     readonly RuneRefineRun m_Run;
 
-    InvenRuneUI() => m_Run = new(this, this, m_RefineParts, countsSuccesses: true);
+    InvenRuneUI() => m_Run = new(this, this, m_RefineParts);
 
     public bool IsBulkRunning => m_Run.IsBulkRunning;
 
