@@ -77,6 +77,7 @@ static class Growth
         foreach (var material in materials)
             player.Consume(material);
         hero.Evolution++;
+        player.Count(QuestGoal.EvolveHero);
         return step.Gold;
     }
 
@@ -104,6 +105,7 @@ static class Growth
         player.Consume(material);
         player.Spend(ItemStack.Of(PointType.Gold, world.Rules.SkillGold[hero.SkillLevel - 1]));
         hero.SkillLevel++;
+        player.Count(QuestGoal.LevelSkill);
     }
 
     /// <summary>A hero of six stars at level 60 or more rises a step, for star hearts and gold; each step lifts the level cap.</summary>

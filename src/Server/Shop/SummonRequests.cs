@@ -48,6 +48,8 @@ static class SummonRequests
         }
         if (stackable.Count > 0)
             reply[JsonKey.DwRdItLst] = stackable;
+        if (bag != ItemType.None)
+            player.Count(bag == ItemType.Mon ? QuestGoal.SummonHero : QuestGoal.SummonGear, results);
 
         if (summon.Mileage > 0)
             player.EarnMileage(world.Shops.Exchanges[MileageKind(summon.Yields)], summon.Mileage * results);

@@ -192,6 +192,26 @@ public class GrowthTests : ServerTest
 
     static int Kazran() => World.Units.Heroes.First(hero => hero.Stars == 5).Id;
 
+    [Fact]
+    public void An_evolution_and_a_skill_level_count_toward_their_quests()
+    {
+        int Count(QuestGoal goal)
+        {
+            var count = 0;
+            Change(player => count = player.Tallies[ShopResetType.None].GetValueOrDefault(goal));
+            return count;
+        }
+        var step = World.Units.Evolutions[3];
+        var hero = Give(Tansy, level: step.MaxLevel);
+        client.Ask(
+            NetRequest.MonsCps,
+            new { MonInIdx = hero, MtrMonInIdxLst = new[] { Give(Pim), Give(StarSprite), Give(Tansy, evolution: 3) } }
+        );
+        client.Ask(NetRequest.MonSkLvUp, new { MonInIdx = hero, MtrMonInIdx = Give(Tansy) });
+
+        Assert.Equal((1, 1), (Count(QuestGoal.EvolveHero), Count(QuestGoal.LevelSkill)));
+    }
+
     int Give(int tableId, int? evolution = null, int level = 1, bool locked = false)
     {
         var id = 0;

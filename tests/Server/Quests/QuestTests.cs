@@ -57,6 +57,45 @@ public class QuestTests : ServerTest
         client.Ask(NetRequest.RwdQst, fiveMinutes);
     }
 
+    /// <summary>Ten diamond draws bring an eleventh, and each hero or piece drawn counts.</summary>
+    [Fact]
+    public void A_summon_counts_its_draws_toward_the_quests_of_heroes_or_of_gear()
+    {
+        var (newcomer, veteran) = (SignIn(), SignIn(PreparedAccount.Veteran));
+        int Count(WireClient client, QuestType type, int number) =>
+            Standing(client.Overview(), QuestIndex(type, number)).Count;
+        var (heroes, gear) = (Count(newcomer, QuestType.Daily, 4), Count(veteran, QuestType.OutOfOrder, 1));
+
+        newcomer.Ask(NetRequest.DrawItem, Draw(GatChaType.TimeFree, GatChaRewardType.Unit, 1));
+        veteran.Ask(NetRequest.DrawItem, Draw(GatChaType.Dia, GatChaRewardType.Weapon, 10));
+
+        Assert.Equal(
+            (
+                heroes + 1,
+                gear
+                    + GameWorld
+                        .Default
+                        .Shops
+                        .Summons[SummonDef.IndexOf(GatChaType.Dia, (int)GatChaRewardType.Weapon, 10)]
+                        .Results,
+                0
+            ),
+            (
+                Count(newcomer, QuestType.Daily, 4),
+                Count(veteran, QuestType.OutOfOrder, 1),
+                Count(newcomer, QuestType.OutOfOrder, 1)
+            )
+        );
+    }
+
+    static object Draw(GatChaType type, GatChaRewardType kind, int count) =>
+        new
+        {
+            DwItTp = (int)type,
+            DwRwdTp = (int)kind,
+            DwInCnt = count,
+        };
+
     static (int Rewarded, int Count) Standing(JsonNode reply, int firstStep) =>
         reply[JsonKey.QstLst]!
             .AsArray()
