@@ -24,6 +24,25 @@ public sealed class QuestJourneys
     }
 
     [Fact]
+    public void The_completion_claim_of_a_tab_is_grey_and_deaf_until_its_quests_are_finished()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        game.Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest).Wait(0.3f);
+        var (count, face, enabled) = game.Ask(() =>
+        {
+            var claim = Scenes
+                .FindAll<Button>()
+                .Single(button => button.Node.IsActive && button.Node.Name == "CompletionReward");
+            var record = QuestManager.instance.get_QuestData(
+                QuestTableData.get_QuestIndex(QuestType.QuestCom, (int)QuestType.Daily, 1)
+            );
+            return (record.actionCount, claim.Face.SpriteName, claim.Enabled);
+        });
+        Assert.True(count < game.Ask(() => Screen.Shown.Count));
+        Assert.Equal((Skin.Disabled, false), (face, enabled));
+    }
+
+    [Fact]
     public void Two_more_victories_finish_the_first_guide_quest_whose_claim_opens_the_next_page()
     {
         using var game = Game.Start(Account.AfterTutorial)

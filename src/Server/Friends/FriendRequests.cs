@@ -165,7 +165,7 @@ static class FriendRequests
             shared.Remove(back);
             sent.Add(Gone(back.Id));
         }
-        var friendship = shared.Add(Friendship.Between(player.Id, sender.Id, transaction.Now));
+        var friendship = FriendRules.Befriend(transaction, player, sender, transaction.Now);
         friends.Add(Keyed(friendship.Id, sender)!);
         return true;
     }
@@ -195,6 +195,7 @@ static class FriendRequests
         }
         var due = friendships.Where(one => FriendRules.GaveOn(one, player.Id) != today).ToList();
         Require(due.Count > 0, Refusal.AlreadyClaimed);
+        player.Count(QuestGoal.SendGift, due.Count);
         foreach (var friendship in due)
         {
             FriendRules.Give(friendship, player.Id, today);

@@ -23,6 +23,15 @@ static class FriendRules
             .. shared.In<FriendRequest>(playerId).Select(request => request.From),
         ];
 
+    /// <summary>Makes two players friends; each keeps the most friends he has had at once, which quests read.</summary>
+    public static Friendship Befriend(Transaction transaction, Player one, Player other, DateTime at)
+    {
+        var friendship = transaction.Shared.Add(Friendship.Between(one.Id, other.Id, at));
+        foreach (var side in new[] { one, other })
+            side.FriendsAtMost = Math.Max(side.FriendsAtMost, Friendship.Of(transaction.Shared, side.Id).Count());
+        return friendship;
+    }
+
     public static DateTime GaveOn(Friendship friendship, long giver) =>
         friendship.First == giver ? friendship.FirstGaveOn : friendship.SecondGaveOn;
 

@@ -150,6 +150,8 @@ static class WarRequests
 
         var pay = broken > 0 ? transaction.World.Rules.GuildWarWinPay : transaction.World.Rules.GuildWarLossPay;
         player.Grant(pay);
+        if (broken > 0)
+            GuildQuests.Count(guild, QuestGoal.GuildWarWin, 1, transaction.World, transaction.Now);
         var contribution = (int)
             pay.Where(item => item.Code == ItemCode.Pack(ItemDBType.ETC, (int)ETCType.GuildContribution))
                 .Sum(item => item.Count);

@@ -8,6 +8,9 @@ partial class Player
     /// <summary>The indexes of the quest steps whose reward has been taken.</summary>
     public HashSet<int> ClaimedQuests { get; set; } = [];
 
+    /// <summary>The most friends the player has had at once; a friendship ended takes nothing back.</summary>
+    public int FriendsAtMost { get; set; }
+
     /// <summary>The most minutes of play that today can hold for this player.</summary>
     public double MinutesAroundToday() => (Now - (JoinedAt > Now.Date ? JoinedAt : Now.Date)).TotalMinutes;
 
@@ -45,6 +48,7 @@ partial class Player
                 .Sum(stage => stage.Value),
             QuestGoal.TowerFloor => StageIndex.Stage(FurthestStage(DungeonType.GuardianTower)),
             QuestGoal.HeroLevel => Heroes.Values.Max(hero => hero.Level),
+            QuestGoal.HaveFriends => FriendsAtMost,
             QuestGoal.CollectHeroes => CollectedOf(ItemType.Mon).Count(id => World.Units.Heroes.Find(id) is not null),
             _ => Tallies.GetValueOrDefault(period)?.GetValueOrDefault(goal) ?? 0,
         };

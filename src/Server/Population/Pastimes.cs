@@ -316,7 +316,7 @@ sealed class Pastimes(
         foreach (var request in Shared.In<FriendRequest>(actor.Id))
         {
             Shared.Remove(request);
-            if (transaction.Peek(request.From) is null)
+            if (transaction.Peek(request.From) is not { } sender)
                 continue;
             if (Friendship.Of(Shared, actor.Id).Count() >= MostFriends)
                 continue;
@@ -324,7 +324,7 @@ sealed class Pastimes(
                 continue;
             if (Friendship.Of(Shared, actor.Id).Any(friendship => friendship.OtherThan(actor.Id) == request.From))
                 continue;
-            Shared.Add(Friendship.Between(actor.Id, request.From, at));
+            FriendRules.Befriend(transaction, actor, sender, at);
         }
     }
 

@@ -73,6 +73,29 @@ public sealed class RuneJourneys
     }
 
     [Fact]
+    public void A_new_rune_worn_from_the_heros_page_leaves_no_new_mark_on_the_bags_filters()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Veteran));
+        var hero = game.Ask(() => Page.ShownHero!.idx);
+        game.Click("RemoveAllRunes").Click("Yes").Until(() => !Player.get_UnitData(hero)!.WornRunes.Any());
+        game.Click("RuneFilter2").Wait(0.2f);
+        var rune = game.Ask(() => Tab.runeDataList[0].idx);
+        game.Do(() => Player.addNewGetItemDataList(ItemType.Rune, rune));
+        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("Wear");
+        game.Until(() => Player.get_RuneData(rune)!.equipUnitIdx != 0).Wait(0.3f);
+        game.Click("Back").Until(UI_InfoType.UnitList).Click("Back").Until(UI_InfoType.Lobby_Menu).Wait(0.2f);
+
+        game.Click("Menu").Click("Bag").Until(UI_InfoType.Inventory_Main).Wait(0.2f).Click("Tab4").Wait(0.3f);
+        var marks = game.Ask(() =>
+            UIManager
+                .instance.FindUIBase(UI_InfoType.Inventory_Main)!
+                .Node.GetAllInChildren<Sprite>()
+                .Count(sprite => sprite.Node.IsActive && sprite.SpriteName == Skin.NewMark)
+        );
+        Assert.Equal((false, 0), (game.Ask(() => Player.isNew(ItemType.Rune)), marks));
+    }
+
+    [Fact]
     public void A_hero_below_a_slots_level_is_told_when_it_opens_and_no_slot_popup_comes()
     {
         // The list's last hero, the weakest, has not reached the level of the first skill rune slot.

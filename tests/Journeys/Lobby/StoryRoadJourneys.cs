@@ -37,6 +37,53 @@ public sealed class StoryRoadJourneys
         game.Click("World1").Click("Stage4").Click("Auto-repeat").See("three stars");
     }
 
+    /// <summary>Each difficulty centres on its own world, wherever the map lies; no star count lies under the bar.</summary>
+    [Fact]
+    public void The_map_opens_on_each_difficulty_with_the_star_counts_of_its_worlds_clear_of_the_difficulty_bar()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Story").Wait(1);
+        foreach (var difficulty in new[] { "Easy", "Normal", "Hard" })
+        {
+            game.Click(difficulty).Wait(1).Shot($"world-map-{difficulty.ToLowerInvariant()}");
+            Assert.Empty(game.Ask(StarCountsUnderBar));
+        }
+    }
+
+    static List<string> StarCountsUnderBar()
+    {
+        var bar = Button
+            .All.Where(button =>
+            {
+                var look = button.Node.GetInChildren<ButtonLook>();
+                return button.Node.IsActive
+                    && look != null
+                    && look.Caption != null
+                    && look.Caption.PlainText is "Easy" or "Normal" or "Hard";
+            })
+            .Select(button => OnScreen(button.Node, button.Collider.Bounds))
+            .ToList();
+        return
+        [
+            .. Scenes
+                .FindAll<WorldObj>()
+                .Where(world => world.isOpenWorld)
+                .SelectMany(world => world.Node.GetAllInChildren<RPGTextMesh>())
+                .Where(label => label.Node.IsActive && label.PlainText.Contains('/'))
+                .Where(label =>
+                    bar.Any(area => OnScreen(label.Node, label.WorldBounds).Overlaps(area.Grown(Theme.Margin)))
+                )
+                .Select(label => label.PlainText),
+        ];
+    }
+
+    /// <summary>Where a box stands in the picture of the nearest camera that draws it.</summary>
+    static Rect OnScreen(Node node, Bounds box)
+    {
+        var camera = Camera.All.Where(camera => camera.Sees(node.Layer)).MaxBy(camera => camera.Depth)!;
+        var (low, high) = (camera.WorldToScreenPoint(box.Min).XY(), camera.WorldToScreenPoint(box.Max).XY());
+        return Rect.Around((low + high) / 2, Vector2.Abs(high - low));
+    }
+
     [Fact]
     public void The_map_follows_a_drag_and_the_wheel_except_under_a_popup_or_the_stage_list()
     {

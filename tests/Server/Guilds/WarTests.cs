@@ -65,6 +65,8 @@ public sealed class WarTests : ServerTest
         Assert.Equal(points, (int)end[JsonKey.GudWarInfos]![JsonKey.GudWarP]!);
         var history = ada.Ask(NetRequest.GetGudWarHisLst)[JsonKey.GudWarAtkHisLst]!.AsArray();
         Assert.Contains(history, row => (long)row![0]! == ada.UserId && (int)row[7]! == 1);
+        // The won attack counts toward the guild's achievement of war wins.
+        Assert.Equal(1, WarWins(ada));
         Assert.Equal(
             (int)Refusal.BattleNotStarted,
             ada.Try(NetRequest.EndGudWar, new { WarBidIdx = (int)post, BreakDfsShidCnt = 3 })
@@ -99,7 +101,16 @@ public sealed class WarTests : ServerTest
         Assert.True((bool)foe[JsonKey.GudBldInfoLst]!["1"]!);
         Assert.True((int)ada.Ask(NetRequest.GetGudWarInfos)[JsonKey.GudWarSeason]![JsonKey.WarResult]! > 0);
         Assert.Contains(Mail(ada), row => (string)row![6]! == $"{(int)PostKind.GuildWar}");
+        // The attack cut short by the war's end won nothing.
+        Assert.Equal(1, WarWins(ada));
     }
+
+    static int WarWins(WireClient member) =>
+        member.Ask(NetRequest.GudQstLst)[JsonKey.GudQstLst]!
+            .AsArray()
+            .Where(row => (int)row![0]! == ((int)QuestType.GuildTotal << 13 | 1 << 6))
+            .Select(row => (int)row![2]!)
+            .Single();
 
     [Fact]
     public void Placing_is_refused_out_of_its_day_in_a_full_building_or_with_a_hero_twice_and_leaves_the_map_unchanged()

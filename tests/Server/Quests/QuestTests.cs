@@ -88,6 +88,86 @@ public class QuestTests : ServerTest
         );
     }
 
+    /// <summary>A gift counts for the one who sends it, and a friendship made counts for both sides.</summary>
+    [Fact]
+    public void Gifts_sent_and_friends_made_count_toward_their_quests_and_an_ended_friendship_takes_nothing_back()
+    {
+        var (ada, bo) = (SignIn(), SignIn());
+        var (gift, friends) = (QuestIndex(QuestType.Daily, 8), QuestIndex(QuestType.Total, 13));
+        var request = (int)
+            ada.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { bo.UserId } })[JsonKey.ReqInvFrnLst]![0]![0]!;
+        Assert.Equal((0, 0), Standing(bo.Overview(), friends));
+        var made = bo.Ask(
+            NetRequest.FrnAllowInvite,
+            new
+            {
+                IvtIdx = request,
+                FrnUserID = ada.UserId,
+                IvtAlwFlg = 1,
+            }
+        );
+        Assert.Equal([(0, 1), (0, 1)], new[] { made, ada.Overview() }.Select(reply => Standing(reply, friends)));
+
+        ada.Ask(
+            NetRequest.FrnHelp,
+            new
+            {
+                FrnLst = Array.Empty<int>(),
+                HelpFlg = 1,
+                AllFrnFlg = 1,
+            }
+        );
+        Assert.Equal([(0, 1), (0, 0)], new[] { ada, bo }.Select(client => Standing(client.Overview(), gift)));
+        ada.Ask(NetRequest.RwdQst, new { QstLst = new[] { gift } });
+
+        var friendship = (int)made[JsonKey.FrnLst]![0]![0]!;
+        bo.Ask(NetRequest.FrnBreak, new { FrnIdx = friendship, FrnUserID = ada.UserId });
+        Assert.Equal((0, 1), Standing(ada.Overview(), friends));
+    }
+
+    /// <summary>
+    /// Every goal that a quest or a quest event sets is counted by the server where its deed happens, or is a record
+    /// read off the player. One read another way says how.
+    /// </summary>
+    [Fact]
+    public void Every_goal_a_quest_sets_has_a_place_in_the_server_that_counts_it()
+    {
+        var readElsewhere = new Dictionary<QuestGoal, string>
+        {
+            [QuestGoal.PlayMinutes] = "today's minutes on the clock, by the play-time rewards",
+        };
+        var quests = GameWorld.Default.Quests;
+        var set = quests
+            .Steps.Select(step => step.Goal.Goal)
+            .Concat(quests.EventQuests.Where(quest => quest.Goal is not null).Select(quest => quest.Goal!.Value))
+            .ToHashSet();
+        var folder = Path.Combine(RepositoryRoot(), "src", "Server");
+        var records = File.ReadAllText(Path.Combine(folder, "Players", "Player.Quests.cs"));
+        var deeds = Directory
+            .EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
+            .Where(file => Path.GetFileName(file) != "Player.Quests.cs")
+            .Select(File.ReadAllText)
+            .ToList();
+        // A record is read where the quests measure it; a deed is counted where it is done.
+        bool Counted(QuestGoal goal) =>
+            quests.Goals[goal].IsRecord
+                ? records.Contains($"QuestGoal.{goal} =>")
+                : deeds.Any(text => text.Contains($"QuestGoal.{goal}"));
+
+        var uncounted = set.Where(goal => !readElsewhere.ContainsKey(goal) && !Counted(goal)).ToList();
+        var nowCounted = readElsewhere.Keys.Where(goal => Counted(goal)).ToList();
+        Assert.Empty(uncounted);
+        Assert.Empty(nowCounted);
+    }
+
+    static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Vantorel.slnx")))
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
+        return folder.FullName;
+    }
+
     static object Draw(GatChaType type, GatChaRewardType kind, int count) =>
         new
         {

@@ -129,7 +129,9 @@ public sealed partial class StoryWorldMapUI : UIBase
         m_pArrowMove.Node.SetParent(Sites[reached - 1].Button.Node, keepWorldPose: false);
         m_pArrowMove.Node.LocalPosition = m_pArrowMove.StartPos;
         m_pArrowMove.set_Pos(m_pArrowMove.StartPos, m_pArrowMove.EndPos, m_pArrowMove.RunTime);
-        view.FocusCameraOnTarget(m_pArrowMove.Node.Position);
+        // The difficulty bar stands over the bottom of the view: centring below the marker keeps the labels of the
+        // worlds lower on the map above it.
+        view.FocusCameraOnTarget(m_pArrowMove.Node.Position - new Vector3(0, DifficultyBand, 0));
 
         m_ScoutBtn.Node.SetActive(ScoutManager.instance.MaxScoutCnt > 0);
         m_ScoutNewObj.SetActive(ScoutManager.instance.isNewScoutState());
@@ -162,6 +164,9 @@ public sealed partial class StoryWorldMapUI : UIBase
         m_dungeontype = difficulty;
         ShowDifficulty();
     }
+
+    /// <summary>The height of the difficulty bar with its margins; a world more than this above the marker stays clear of the top bar.</summary>
+    const float DifficultyBand = 112;
 
     /// <summary>How far right of a chosen world the view centres, so that the stage list leaves the world in sight.</summary>
     const float ListCover = 330;
