@@ -28,9 +28,13 @@ static class FriendRules
     {
         var friendship = transaction.Shared.Add(Friendship.Between(one.Id, other.Id, at));
         foreach (var side in new[] { one, other })
-            side.FriendsAtMost = Math.Max(side.FriendsAtMost, Friendship.Of(transaction.Shared, side.Id).Count());
+            KeepMostFriends(transaction, side);
         return friendship;
     }
+
+    /// <summary>Raises the most friends a player has had at once to the friends he has now.</summary>
+    public static void KeepMostFriends(Transaction transaction, Player player) =>
+        player.FriendsAtMost = Math.Max(player.FriendsAtMost, Friendship.Of(transaction.Shared, player.Id).Count());
 
     public static DateTime GaveOn(Friendship friendship, long giver) =>
         friendship.First == giver ? friendship.FirstGaveOn : friendship.SecondGaveOn;

@@ -9,6 +9,8 @@ static class UserRequests
     [Handles(NetRequest.GetUserInfos)]
     static void SendOverview(Player player, Reply reply, Transaction transaction)
     {
+        // A game kept from before the most friends were counted finds them from those it has.
+        FriendRules.KeepMostFriends(transaction, player);
         reply.SendInFull(Sections.Overview);
         reply[JsonKey.AbyInfos] = AbyssSeason.Info(
             AbyssSeason.Shown(transaction.Now, transaction.World.Rules),

@@ -125,6 +125,17 @@ public class QuestTests : ServerTest
         Assert.Equal((0, 1), Standing(ada.Overview(), friends));
     }
 
+    /// <summary>A game kept from before the most friends were counted reads them from the friends it has.</summary>
+    [Fact]
+    public void A_kept_game_whose_friends_were_never_counted_finds_them_at_its_next_start()
+    {
+        var (ada, bo) = (SignIn(), SignIn());
+        var friends = QuestIndex(QuestType.Total, 13);
+        Befriend(ada, bo);
+        Server.Alter(ada.UserId, player => player.FriendsAtMost = 0);
+        Assert.Equal((0, 1), Standing(ada.Overview(), friends));
+    }
+
     /// <summary>
     /// Every goal that a quest or a quest event sets is counted by the server where its deed happens, or is a record
     /// read off the player. One read another way says how.
