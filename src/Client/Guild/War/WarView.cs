@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Vantorel.Client.Guild.War;
 
-/// <summary>What the guild war screens show alike: team colours, names, the state, the gauge and the history lines.</summary>
+/// <summary>
+/// What the guild war screens show alike: team colours, names, the state, the gauge and the history lines, and the
+/// question before leaving a party editor.
+/// </summary>
 public static class WarView
 {
     /// <summary>Our guild's colour, then the enemy's.</summary>
@@ -100,4 +103,26 @@ public static class WarView
     }
 
     public static Color TitleColor(GuildBattleHisData entry) => GuildTeamColor[entry.atkHisLog ? 0 : 1];
+
+    /// <summary>
+    /// Leaving the attack or a defence party editor: an unchanged party leaves at once; a changed one asks first, and
+    /// the answer saves it or leaves without.
+    /// </summary>
+    public static void LeavePartyEditor(bool changed, Action save, Action leave)
+    {
+        if (!changed)
+        {
+            leave();
+            return;
+        }
+        PopUpManager.instance.addPopDialog(
+            PopUpUI.NormalPop,
+            new PopupData
+            {
+                oriType = PopupType.Choise,
+                subtext = Texts.GuildPop.SaveChangesAsk,
+                del = (result, _) => (result == PopResult.Yes ? save : leave)(),
+            }
+        );
+    }
 }
