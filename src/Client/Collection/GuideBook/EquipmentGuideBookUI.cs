@@ -52,7 +52,7 @@ public sealed class EquipmentGuideBookUI : SourcedGuideBookPage<EquipGuideBookIn
     {
         if (tab != nSaveTapNum)
             nSaveDetailTapNum = 0;
-        ShowTabs(m_EquipTypeBtn, tab);
+        m_EquipTypeBtn.ShowSelected(tab, Skin.SubTabOn, Skin.SubTabOff);
         nSaveTapNum = tab;
         TouchEquipDetailTypeTap(nSaveDetailTapNum);
     }
@@ -74,7 +74,7 @@ public sealed class EquipmentGuideBookUI : SourcedGuideBookPage<EquipGuideBookIn
             };
             m_EquipDetailTypeText[j].Text = j == nSaveDetailTapNum ? TextData.UI_Yellow(caption) : caption;
         }
-        ShowTabs(m_EquipDetailTypeBtn, nSaveDetailTapNum);
+        m_EquipDetailTypeBtn.ShowSelected(nSaveDetailTapNum, Skin.SubTabOn, Skin.SubTabOff);
         Load_EquipData();
     }
 

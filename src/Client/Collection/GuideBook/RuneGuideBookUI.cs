@@ -40,7 +40,7 @@ public sealed class RuneGuideBookUI : SourcedGuideBookPage<RuneGuideBookInfoWind
 
     public void TouchRuneTypeTap(int tab)
     {
-        ShowTabs(m_RuneTypeBtn, tab);
+        m_RuneTypeBtn.ShowSelected(tab, Skin.SubTabOn, Skin.SubTabOff);
         nSaveTapNum = tab;
         Load_RuneData();
     }

@@ -86,8 +86,7 @@ public sealed partial class UI_Friend : UIBase
         else if (m_lastListFriendType == FriendType.My)
             m_newMyFriendObj.SetActive(false);
         m_shownTab = tab;
-        foreach (var (index, button) in m_TopTabBtn.Index())
-            button.Face.SetSprite(index == tab ? Skin.TabOn : Skin.TabOff);
+        m_TopTabBtn.ShowSelected(tab);
         m_pBotObjs.SetActive(tab == 0);
         m_myFriendUIObj.SetActive(tab == 0);
         m_invReqFriendUIObj.SetActive(tab != 0);
