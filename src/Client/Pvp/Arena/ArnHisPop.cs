@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Pvp;
+namespace Vantorel.Client.Pvp.Arena;
 
 /// <summary>The past battles of the arena, or of the rumble, newest first.</summary>
 public sealed class ArnHisPop : PopupControl

@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Pvp;
+namespace Vantorel.Client.Pvp.Arena;
 
 /// <summary>One past battle: the other player, the points it gave or took, their power, when, and their heroes.</summary>
 public sealed class ArenaHisListItem : Behaviour
