@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Vantorel.Client.Guild.War;
 
 /// <summary>
-/// What the guild war screens show alike: team colours, names, the state, the gauge and the history lines, and the
-/// question before leaving a party editor.
+/// What the guild war screens show alike: team colours, names, the state and its countdown, the gauge and the history
+/// lines, and the question before leaving a party editor.
 /// </summary>
 public static class WarView
 {
@@ -33,6 +33,20 @@ public static class WarView
     /// <summary>The time left of the phase beside its name; nothing in a phase that counts nothing down.</summary>
     public static string Countdown() =>
         Guilds.CountsDown ? TimeManager.get_TimeSpanText(Guilds.getGuildWarEndTime()) : "";
+
+    /// <summary>
+    /// Steps a war screen's countdown, shown anew once a second while the phase counts down; once the phase has run out,
+    /// the screen asks for the war again.
+    /// </summary>
+    public static void StepCountdown(ref float untilShown, RPGTextMesh shown, netReceiveDataDel askedAgain)
+    {
+        if (!Guilds.CountsDown || (untilShown -= Time.Delta) > 0)
+            return;
+        untilShown = 1;
+        shown.Text = Countdown();
+        if (Guilds.PhaseRanOut())
+            NetManager.instance.GetGudWarInfos(askedAgain);
+    }
 
     public static float Gauge(int points) => Math.Clamp((float)points / DefineClass.GuildWarMaxPoint, 0, 1);
 
