@@ -28,6 +28,7 @@ partial class EquipUI
         Rebind();
     }
 
+    /// <summary>Closes the detail and compose windows, which a growing window takes the place of.</summary>
     void CloseOtherWindows()
     {
         if (m_SelectEquipWindow != null)

@@ -152,12 +152,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
 
     public override void Close()
     {
-        if (m_SelectEquipWindow != null)
-            m_SelectEquipWindow.CloseWindow(false);
-        m_SelectEquipWindow = null;
-        if (m_EquipComposeWindow != null)
-            m_EquipComposeWindow.CloseWindow();
-        m_EquipComposeWindow = null;
+        CloseOtherWindows();
         if (m_EquipUpgradeWindow != null)
             m_EquipUpgradeWindow.CloseWindow();
         if (m_EquipTransWindow != null)
