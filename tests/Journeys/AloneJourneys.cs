@@ -112,6 +112,31 @@ public sealed class AloneJourneys
     }
 
     [Fact]
+    public void A_world_map_s_label_is_checked_where_the_map_s_own_camera_shows_it()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby().Click("Story").Wait(1);
+        Assert.DoesNotContain(game.Ask(Alone.Faults), fault => fault.Contains("lies on"));
+
+        // The view moved until the first world's name stands on the first difficulty's button.
+        game.Do(() =>
+            {
+                var name = Scenes.FindAll<RPGTextMesh>().First(label => label.PlainText == "Greenway");
+                var easy = Button.All.First(button =>
+                    button.Node.GetAllInChildren<RPGTextMesh>().Any(label => label.PlainText == "Easy")
+                );
+                var (map, face) = (CameraOf(name.Node), CameraOf(easy.Node));
+                var shown = face.ViewportToWorldPoint(map.WorldToViewportPoint(name.WorldBounds.Center));
+                var miss = (shown - easy.Collider.Bounds.Center).XY();
+                Scenes.Find<WorldMapView>()!.FocusCameraOnTarget(map.Node.Position + new Vector3(miss, 0));
+            })
+            .Wait(0.3f);
+        Assert.Contains(game.Ask(Alone.Faults), fault => fault.StartsWith("\"Greenway\" lies on Button \"Easy\""));
+    }
+
+    static Camera CameraOf(Node node) =>
+        Camera.All.Where(camera => camera.Sees(node.Layer)).MaxBy(camera => camera.Depth)!;
+
+    [Fact]
     public void A_caption_behind_a_window_is_hidden_even_where_a_row_of_the_window_takes_the_press()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
