@@ -133,6 +133,32 @@ public sealed class AloneJourneys
         Assert.Contains(game.Ask(Alone.Faults), fault => fault.StartsWith("\"Greenway\" lies on Button \"Easy\""));
     }
 
+    [Fact]
+    public void A_text_that_a_window_covers_lies_on_none_of_the_window_s_buttons()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Single(game.Ask(() => PickerFaults(inWindow: false)));
+        Assert.Empty(game.Ask(() => PickerFaults(inWindow: true)));
+    }
+
+    /// <summary>
+    /// What the check finds of a long line whose left end a button lies on, bare or in a window in front of the line, as
+    /// a picker opened over the chat list.
+    /// </summary>
+    static string[] PickerFaults(bool inWindow)
+    {
+        var line = Kit.Caption("A long line of the list", 400);
+        Piece picker = inWindow
+            ? Kit.Panel((400, 300), Kit.Button("Pick", 120, 52).At(130, 0)).At(-250, 0).InFront(1)
+            : Kit.Button("Pick", 120, 52).At(-120, 0).InFront(1);
+        var board = Kit.Screen(line, picker).InFront(-UIDepth.TopBar + 10);
+        UIManager.instance.Node.With(board);
+        Hands.Wait(0.1f);
+        var faults = Alone.Faults().Where(fault => fault.Contains("lies on") && fault.Contains("Pick")).ToArray();
+        EngineObject.DestroyNow(board);
+        return faults;
+    }
+
     static Camera CameraOf(Node node) =>
         Camera.All.Where(camera => camera.Sees(node.Layer)).MaxBy(camera => camera.Depth)!;
 
