@@ -50,6 +50,8 @@ public sealed class ScoutingJourneys
         int exp = game.Ask(() => TableDataManager.Instance.DicScoutStageTableData[List.OwnStages[0]].getExp);
         Assert.True(exp >= 1000, $"the list's first place gives {exp}");
         game.See(exp.ToString("#,0", CultureInfo.InvariantCulture));
+        // So do the counts of the finds in each place's strip.
+        Assert.Empty(game.Ask(() => LayoutFaults.SmallOnScreen().ToList()));
         var heroes = SendParty(game);
         game.See("Cancel").Click("Back").Until(UI_InfoType.ScoutSelectUI).See("1/4").See("Under way");
 

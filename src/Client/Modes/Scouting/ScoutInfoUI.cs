@@ -223,7 +223,7 @@ public partial class ScoutInfoUI : UIBase
 
     protected void ShowNumbers(ScoutEstimate party)
     {
-        m_PartyBPText.Text = $"{party.Power}";
+        m_PartyBPText.Text = TextData.FormatText(TextForm.Grouped, party.Power);
         m_sucessText.Text = $"{party.Success:F1}%";
         m_criSucessText.Text = $"{party.GreatSuccess:F1}%";
     }
