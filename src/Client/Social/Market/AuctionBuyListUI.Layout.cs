@@ -27,12 +27,12 @@ partial class AuctionBuyListUI
     [Template(Path)]
     Node Layout()
     {
-        float[] columns =
+        (float At, float Width)[] columns =
         [
-            AuctionListItem.NameAt,
-            AuctionListItem.TierAt,
-            AuctionListItem.TimeAt,
-            AuctionListItem.PriceAt,
+            (AuctionListItem.NameAt, 200),
+            (AuctionListItem.TierAt, AuctionListItem.TierWidth),
+            (AuctionListItem.TimeAt, AuctionListItem.TimeWidth),
+            (AuctionListItem.PriceAt, AuctionListItem.PriceWidth),
         ];
         string[] captions = [Texts.ShopUI.Item, Texts.ShopUI.Tier, Texts.Time.TimeLeft, Texts.UnitUI.Price];
         var panel = Kit.Box(
@@ -68,9 +68,7 @@ partial class AuctionBuyListUI
                             out m_text,
                             captions.Length,
                             column =>
-                                Kit.Caption(captions[column], column == 0 ? 200 : 130, Align.Start)
-                                    .Colored(Theme.Secondary)
-                                    .Anchor(Edge.TopLeft, columns[column], 4)
+                                AuctionListItem.Header(captions[column], columns[column].At, columns[column].Width)
                         ),
                         (m_helpBt = Kit.IconButton("MarketHelp", Icons.Help, 40)).Node.Anchor(Edge.TopRight, 0, 0),
                         (m_auctionListTr = Kit.Slot(ListWidth, RowsPerPage * RowPitch)).Anchor(
