@@ -58,6 +58,8 @@ public sealed class ScoutingJourneys
         int minutes = game.Ask(() => TableDataManager.Instance.DicScoutStageTableData[Stage].scoutMin);
         game.MoveClock(TimeSpan.FromMinutes(minutes + 1)).See("Completed").Click($"Place{RowOf(game)}/Go");
         game.Until(PopUpUI.Result_ScoutPop).Wait(4);
+        // A party of a few heroes has room for their gains at full size.
+        Assert.Empty(game.Ask(() => LayoutFaults.SmallOnScreen().ToList()));
         bool found = game.Ask(() => StageManager.instance.GetItemListInfo.Count > 0);
         game.See(found ? "Scouting succeeded" : "Scouting failed").Shot("scout-result").Click("Ok");
         if (!found)
