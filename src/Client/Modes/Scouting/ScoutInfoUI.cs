@@ -251,7 +251,11 @@ public partial class ScoutInfoUI : UIBase
             if (player.get_UnitData(index) is { } hero && m_FilterData.check_Unit(hero))
                 m_UnitDataList.Insert(0, hero);
         if (m_listEmptyText != null)
+        {
+            // Its picture goes with it: a full list shows neither behind its heroes.
             m_listEmptyText.Text = m_UnitDataList.Count == 0 ? Texts.Gloval.None : "";
+            m_listEmptyText.Node.SetActive(m_UnitDataList.Count == 0);
+        }
         m_unitInvenScrollList.init(m_UnitDataList.Count, make_InvenUnitIconObject, set_InvenUnitIconObject);
     }
 
