@@ -124,6 +124,8 @@ public sealed class JointScoutingJourneys
         FindOffer(game);
         game.Click("Lead").Until(UI_InfoType.SocialScoutInfoUI);
         Assert.Equal(0, game.Ask(() => StageManager.instance.findSocialScoutStgIdx));
+        // Beside the gold cancel, placing the hero is a plain button: the look allows one gold.
+        Assert.True(game.Wait(0.3f).Ask(() => LayoutFaults.GoldButtons().Count()) <= 1);
         int hero = game.Ask(() =>
         {
             int needed = TableDataManager.Instance.DicScoutStageTableData[Scouts.SelectSocialScoutStgIDX].unitLv;
