@@ -72,7 +72,8 @@ public sealed class EquipmentGuideBookUI : SourcedGuideBookPage<EquipGuideBookIn
                 RingTab => TextData.RingType[j + 1],
                 _ => TextData.ArmorType[j + 1],
             };
-            m_EquipDetailTypeText[j].Text = j == nSaveDetailTapNum ? TextData.UI_Yellow(caption) : caption;
+            // The chosen tab's gold face marks it; a yellow caption on that face would not read.
+            m_EquipDetailTypeText[j].Text = caption;
         }
         m_EquipDetailTypeBtn.ShowSelected(nSaveDetailTapNum, Skin.SubTabOn, Skin.SubTabOff);
         Load_EquipData();
