@@ -54,6 +54,25 @@ public sealed class AloneJourneys
         Assert.Single(game.Ask(() => FacedFaults(Kit.Label("Beside", width: 200).At(60, 10))));
     }
 
+    [Fact]
+    public void Buttons_stand_apart_and_one_laid_over_part_of_another_is_a_fault()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => OverlapFaults(Kit.Button("Beside", 160, 52).At(170, 0))));
+        Assert.Single(game.Ask(() => OverlapFaults(Kit.Button("Beside", 160, 52).At(120, 0))));
+    }
+
+    /// <summary>What the check finds overlapping the button captioned Faced, laid in front of the lobby with the pieces given.</summary>
+    static string[] OverlapFaults(params Piece[] added)
+    {
+        var board = Kit.Screen([Kit.Button("Faced", 160, 52), .. added]).InFront(-UIDepth.TopBar + 10);
+        UIManager.instance.Node.With(board);
+        Hands.Wait(0.1f);
+        var faults = LayoutFaults.FacesOverlap().Where(fault => fault.Contains("Faced")).ToArray();
+        EngineObject.DestroyNow(board);
+        return faults;
+    }
+
     /// <summary>What the check finds lying on the button captioned Faced, laid in front of the lobby with the text given.</summary>
     static string[] FacedFaults(params Piece[] added)
     {

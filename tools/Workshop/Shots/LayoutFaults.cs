@@ -53,6 +53,7 @@ public static partial class LayoutFaults
             .. Overlaps(labels),
             .. MarkedOver(labels),
             .. OverButtons(labels),
+            .. FacesOverlap(),
             .. Button.All.SelectMany(FaultsOf),
             .. UnderFinger(),
             .. DrawnOver(),
@@ -216,6 +217,43 @@ public static partial class LayoutFaults
         select $"\"{label.PlainText}\" lies on {Sight.Describe(button)}";
 
     static Vector3 Spot(RPGTextMesh label, Vector2 point) => new(point, label.WorldBounds.Center.Z);
+
+    /// <summary>
+    /// Buttons stand apart: a face laid over part of another hides its edge and its caption, and a press by the seam
+    /// reaches whichever lies in front. A button held on another's face (a card's command) is the card's own.
+    /// </summary>
+    public static IEnumerable<string> FacesOverlap()
+    {
+        var faces = (
+            from button in Button.All
+            where
+                button.Collider.IsRunning
+                && !Sight.IsBehindPopup(button.Node)
+                && !Sight.IsBehindScreen(button.Node, button.Collider.Bounds.Center)
+                && !IsCovered(button.Node, button.Collider.Bounds.Center)
+            let look = button.Node.Get<ButtonLook>()
+            where look != null
+            let face = look.Face
+            where face != null && face.IsRunning && face.WorldBounds.Size.Y < MostButtonHeight
+            let area = Seen(
+                face.Node,
+                Rect.Around(face.WorldBounds.Center.XY(), face.WorldBounds.Size.XY()).Grown(-Slack)
+            )
+            where !area.IsEmpty
+            select (button, area)
+        ).ToList();
+        for (var i = 0; i < faces.Count; i++)
+        for (var j = i + 1; j < faces.Count; j++)
+        {
+            var (first, second) = (faces[i].button, faces[j].button);
+            if (
+                faces[i].area.Overlaps(faces[j].area)
+                && !first.Node.IsWithin(second.Node)
+                && !second.Node.IsWithin(first.Node)
+            )
+                yield return $"{Sight.Describe(first)} overlaps {Sight.Describe(second)}";
+        }
+    }
 
     static IEnumerable<string> FaultsOf(RPGTextMesh label)
     {

@@ -282,8 +282,7 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
     }
 
     void ShowBagCount() =>
-        m_HaveRuneValue.Text = string.Format(
-            TextForm.SpacedSlash,
+        m_HaveRuneValue.Text = UtilMain.HeldOfMost(
             Player.get_InvenItemNum(ItemType.Rune),
             Player.maxInvenNum(ItemType.Rune)
         );
