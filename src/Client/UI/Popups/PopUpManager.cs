@@ -16,7 +16,8 @@ public sealed partial class PopUpManager : Singleton<PopUpManager>
     public SoundIndex openFx { private get; set; }
 
     /// <summary>
-    /// The buttons of the open network-error popups, and of the other popups that ask for it, which work even during a story.
+    /// The buttons of the open network-error popups, and of the other popups that ask for it: they work even while a
+    /// story holds every other button.
     /// </summary>
     public List<Button> netErrPopBtnList { get; } = [];
 
