@@ -4,7 +4,8 @@ namespace Vantorel.Client.Battle.Screens.Results;
 /// After a battle between players: won or lost, and for the arena the points, the streak's bonus, the rewards shown one
 /// by one and the promotion series. OK goes back where the player came from, the lobby button to the lobby.
 /// </summary>
-public sealed partial class Result_UserBattle : UIBase
+public sealed partial class Result_UserBattle()
+    : PlayerBattleResult<Result_UserBattle.State>(State.ResultEffect, State.GetItem, State.PointEffect, State.End)
 {
     public enum State
     {
@@ -26,35 +27,12 @@ public sealed partial class Result_UserBattle : UIBase
     static readonly Color WonDeco = new(0.3f, 0.556f, 0.713f, 1);
     static readonly Color LostDeco = new(0.462f, 0.164f, 0.164f, 1);
 
-    readonly List<ItemIconObj> m_GetItemIconList = [];
-    Vector3 m_ItemIconPos;
-    float m_fItemGap = 100;
-    State m_State;
-    float m_fRunTime,
-        m_fEndTime;
-    bool m_bEnd,
-        m_bWin,
-        m_bShowAreanClsUI;
-    Node m_ResultImgObj;
-    int m_nItemAniCount;
-
-    public State Step => m_State;
+    bool m_bShowAreanClsUI;
 
     static ArenaManager Arena => ArenaManager.instance;
     static bool IsFriendBattle => GameData.SelectedDungeonData.dungeonType == DungeonType.FriendBattle;
 
-    public override ScreenFrame? Frame => ScreenFrame.Bare;
-
-    public override void BringIn()
-    {
-        base.BringIn();
-        if (m_bInit)
-            return;
-        m_bInit = true;
-        init();
-    }
-
-    void init()
+    protected override void init()
     {
         m_OkBtnText.Text = Texts.Gloval.Ok;
         m_GetItemTitleText.Text = Texts.ArenaUI.Rewards;
@@ -64,12 +42,9 @@ public sealed partial class Result_UserBattle : UIBase
             m_battleInfoBtn.set_Btn(Texts.Gloval.Statistics, TouchBattleInfoBtn);
 
         var battle = BattleManager.instance;
-        m_bWin = battle.battleResult == BattleResult.Win;
-        m_ResultImgObj = m_bWin ? m_WinObj : m_LoseObj;
-        SoundManager.instance.playFxSound(m_bWin ? SoundIndex.FX_BattleWin : SoundIndex.FX_Result_Lose);
+        ReadOutcome(m_WinObj, m_LoseObj, WIN_COLOR, m_PointBackImg, m_NowPointText, m_GetPointText);
         foreach (var deco in m_DecoArr)
             deco.Color = m_bWin ? WonDeco : LostDeco;
-        ResultParts.TintPoints(m_bWin, WIN_COLOR, m_PointBackImg, m_NowPointText, m_GetPointText);
         if (Arena.myArnClsData is { } arenaClass)
             m_RankIconSp.SetSprite(Arena.getArnGradeSpriteName(arenaClass.Grade));
 
@@ -153,28 +128,13 @@ public sealed partial class Result_UserBattle : UIBase
 
     static string Colored(string form, int value) => string.Format(form, value);
 
-    public Vector3 get_ItemIconPos(int index, int totalCnt)
+    protected override void OnStep(State step)
     {
-        m_ItemIconPos.X = m_fItemGap * 0.5f - totalCnt * 0.5f * m_fItemGap + m_fItemGap * index;
-        return m_ItemIconPos;
-    }
-
-    void set_State(State state)
-    {
-        m_bEnd = false;
-        (m_State, m_fRunTime) = (state, 0);
-        switch (state)
+        switch (step)
         {
-            case State.ResultEffect:
-                m_fEndTime = ResultParts.ShowOutcome(m_ResultImgObj, m_bWin);
-                break;
             case State.GetItem:
-                m_nItemAniCount = 0;
                 if (m_bShowAreanClsUI)
                     m_pArenaClsUpInfo.setResult(Arena.ArnClsUpResults);
-                break;
-            case State.PointEffect:
-                set_Next();
                 break;
             case State.ChkArnClsUp:
                 if (!IsFriendBattle)
@@ -199,45 +159,17 @@ public sealed partial class Result_UserBattle : UIBase
     }
 
     /// <summary>The reveal of the rewards leads past the points to the series check.</summary>
-    void set_Next() =>
-        set_State(
-            m_State switch
-            {
-                State.None => State.ResultEffect,
-                State.ResultEffect => State.GetItem,
-                State.GetItem or State.PointEffect => State.ChkArnClsUp,
-                _ => State.End,
-            }
-        );
+    protected override State Next(State step) =>
+        step switch
+        {
+            State.None => State.ResultEffect,
+            State.ResultEffect => State.GetItem,
+            State.GetItem or State.PointEffect => State.ChkArnClsUp,
+            _ => State.End,
+        };
 
-    protected override void OnUpdate()
+    protected override void LeaveByOk()
     {
-        if (m_State is State.None or State.End)
-            return;
-        var ended = ResultParts.RunStep(ref m_fRunTime, m_fEndTime, ref m_bEnd, m_State == State.GetItem);
-        if (m_State == State.GetItem)
-            update_GetItem();
-        else if (ended)
-            set_Next();
-    }
-
-    void update_GetItem()
-    {
-        if (ResultParts.PopInNext(m_GetItemIconList, ref m_nItemAniCount, ref m_fRunTime))
-            set_Next();
-    }
-
-    /// <summary>Only once the steps have run; the key is kept either way.</summary>
-    public override bool Check_BackKeyEvent()
-    {
-        TouchOkBtn();
-        return false;
-    }
-
-    void TouchOkBtn()
-    {
-        if (m_State != State.End)
-            return;
         if (IsFriendBattle)
         {
             Release();
@@ -254,18 +186,6 @@ public sealed partial class Result_UserBattle : UIBase
         Release();
         Main.Instance.set_State(MainState.EndGame);
     }
-
-    void TouchLobbyBtn()
-    {
-        if (m_State != State.End)
-            return;
-        Release();
-        ResultParts.ToLobby();
-    }
-
-    static void TouchBattleInfoBtn() => PopUpManager.instance.addPopDialog(PopUpUI.BattleResultInfoPop);
-
-    void Release() => ResultParts.ReleaseBattle(m_GetItemIconList);
 
     /// <summary>For the screen's own use; nothing else leaves this way.</summary>
     public void releaseUI()
