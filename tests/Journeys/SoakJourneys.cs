@@ -21,6 +21,31 @@ public sealed class SoakJourneys
     }
 
     [Fact]
+    public void A_script_goes_on_as_another_player_of_the_same_server_and_the_one_before_stays_there()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        var first = game.Ask(Player);
+
+        Script.Play(game, "account veteran");
+        var veteran = game.EnterLobby().CompareWithServer().Ask(Player);
+        Assert.NotEqual(first.Id, veteran.Id);
+        Assert.NotEqual(first.Name, veteran.Name);
+        Assert.Equal(60, veteran.Level);
+
+        // A new player is a guest signed in afresh, who gives a name of its own.
+        Script.Play(game, "account new");
+        var newcomer = game.EnterLobby("Ivo").Ask(Player);
+        Assert.Equal("Ivo", newcomer.Name);
+        Assert.DoesNotContain(newcomer.Id, new[] { first.Id, veteran.Id });
+        Assert.All(new[] { first.Id, veteran.Id }, id => Assert.NotNull(game.Server.HoldingsOf(id)));
+
+        Assert.Throws<FormatException>(() => Script.Play(game, "account someone"));
+
+        static (long Id, string Name, int Level) Player() =>
+            (UserMain.instance.UserID, UserMain.instance.playerNickName, UserMain.instance.playerLv);
+    }
+
+    [Fact]
     public void Goods_that_client_and_server_count_apart_fail_the_comparison()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().CompareWithServer();

@@ -75,11 +75,29 @@ partial class Game
             ? settings.LinkedTo(url, secrets)
             : settings.LinkedTo(_ownServer.Url, _ownServer.Secrets);
 
+    /// <summary>How many ready-made players the game's server has been given for this device.</summary>
+    int _prepared;
+
+    /// <summary>
+    /// Quits the program and starts it again on the same device and server, signed out: as a new guest for
+    /// <see cref="Account.New"/>, else as a returning guest with another ready-made player of its own name.
+    /// </summary>
+    public Game SwitchAccount(Account account)
+    {
+        Quit();
+        Launch();
+        Do(LocalAuth.SignOut);
+        Prepare(account);
+        return this;
+    }
+
     /// <summary>Makes the device a returning guest's, and gives that guest a ready-made player.</summary>
     void Prepare(Account account)
     {
         if (account == Account.New)
             return;
+        // Each has a name of its own, as the players of one server have.
+        string nickname = _prepared++ == 0 ? Nickname : $"{Nickname}{_prepared}";
         var loginId = Ask(() =>
         {
             Settings.SetInt(PlatformManager.LgnChnIDKey, (int)LgnChnID.Guest);
@@ -93,7 +111,7 @@ partial class Game
             Account.Contender => PreparedAccount.Contender,
             _ => PreparedAccount.AfterTutorial,
         };
-        Server.Prepare(prepared, loginId, Nickname);
+        Server.Prepare(prepared, loginId, nickname);
     }
 
     /// <summary>Another veteran of the same server, who plays over the wire beside the game.</summary>

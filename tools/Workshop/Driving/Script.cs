@@ -5,7 +5,7 @@ using System.Globalization;
 namespace Vantorel.Workshop.Driving;
 
 /// <summary>Plays a text of commands, one a line, against a <see cref="Game"/>.</summary>
-static class Script
+public static class Script
 {
     const string Help = """
         Plays a script against the real game and the real local server. A line is one of:
@@ -34,6 +34,8 @@ static class Script
           compare [SECONDS]          fails if goods, items or heroes differ from the server's, or still do after that long
           server stop|start
           restart
+          account NAME               restarts as a guest signed in afresh, on the same server, with a ready-made player of
+                                     that kind (new, tutorial-done, veteran, hoarder, guild-master): a new one for new
           dump                       the top screen, popups, visible texts and clickable names
           shot FILE.png
           # a remark, alone or after a command
@@ -144,6 +146,11 @@ static class Script
             ["server", "stop"] => game.StopServer(),
             ["server", "start"] => game.StartServer(),
             ["restart"] => game.Restart(),
+            ["account", var name] => game.SwitchAccount(
+                Accounts.TryGetValue(name, out var account)
+                    ? account
+                    : throw new FormatException($"An account is one of {string.Join(", ", Accounts.Keys)}.")
+            ),
             ["dump"] => Print(game, [game.Dump()]),
             ["shot", var file] => Print(game, game.SaveShot(file).Faults),
             _ => throw new FormatException("There is no such command."),

@@ -24,6 +24,26 @@ public sealed class RandomSoak
     /// </summary>
     const int ComparePatience = 300;
 
+    /// <summary>
+    /// The share of its steps that a seed plays on the account that it picked, before it goes on as another on the same
+    /// server and device (<see cref="s_goesOnAs"/>).
+    /// </summary>
+    const double OwnShare = 0.35;
+
+    /// <summary>
+    /// Whom each account goes on as. A new player's road stays soaked for a share of the steps, but no random play
+    /// reaches the team level that opens the guild, the market and the contests in the rest; a player outside a guild
+    /// meets the ways in, one inside it the war and the raid.
+    /// </summary>
+    static readonly Dictionary<string, string> s_goesOnAs = new()
+    {
+        ["new"] = "guild-master",
+        ["tutorial-done"] = "veteran",
+        ["veteran"] = "guild-master",
+        ["hoarder"] = "guild-master",
+        ["guild-master"] = "veteran",
+    };
+
     /// <summary>The server's simulated players: enough for two guilds, opponents in every contest and a market.</summary>
     const int Players = 60;
 
@@ -42,7 +62,12 @@ public sealed class RandomSoak
     readonly Random _dice;
     readonly List<string> _script = [];
     readonly Tally _tally = new();
-    readonly Routes _routes = new();
+
+    /// <summary>The map of each account played: what a button leads to depends on what the player may do.</summary>
+    readonly List<(string Account, Routes Map)> _maps = [];
+    Routes _routes = null!;
+    int _ownSteps;
+    string _later = "";
 
     /// <summary>The place of the last move and the kind of button that it pressed, till the next look finds where it led.</summary>
     (string From, string Button)? _pressed;
@@ -53,6 +78,13 @@ public sealed class RandomSoak
     bool _isCalm;
 
     RandomSoak(Game game, int seed) => (_game, _dice) = (game, new(seed));
+
+    /// <summary>The account that a seed starts on, and the one that it goes on as.</summary>
+    public static (string Own, string Later) AccountsOf(int seed)
+    {
+        string own = Script.Accounts.GetAt(int.Abs(seed % Script.Accounts.Count)).Key;
+        return (own, s_goesOnAs[own]);
+    }
 
     public static Command Command()
     {
@@ -91,7 +123,7 @@ public sealed class RandomSoak
     /// <returns>How many steps were taken in each place, and the screens reached.</returns>
     public static Tally Play(int seed, int steps)
     {
-        var (name, account) = Script.Accounts.GetAt(int.Abs(seed % Script.Accounts.Count));
+        var (name, later) = AccountsOf(seed);
         string path = $"artifacts/soak/{seed}.txt";
         var options = new GameOptions
         {
@@ -104,8 +136,9 @@ public sealed class RandomSoak
         };
         string replay =
             $"./dev drive {path} --seed {seed} --account {name} --stories --device {options.Device} --notices {options.ShowNotices} --players {Players} --players-on-game-clock";
-        using var game = Game.Start(account, options);
-        var soak = new RandomSoak(game, seed);
+        using var game = Game.Start(Script.Accounts[name], options);
+        var soak = new RandomSoak(game, seed) { _ownSteps = (int)(steps * OwnShare), _later = later };
+        soak.Map(name);
         int step = 0;
         try
         {
@@ -124,7 +157,10 @@ public sealed class RandomSoak
         {
             Directory.CreateDirectory(Repo.PathOf("artifacts/soak"));
             File.WriteAllLines(Repo.PathOf(path), [$"# {replay}", .. soak._script, "dump"]);
-            File.WriteAllText(Repo.PathOf($"artifacts/soak/{seed}.routes.txt"), $"{soak._routes}\n");
+            File.WriteAllLines(
+                Repo.PathOf($"artifacts/soak/{seed}.routes.txt"),
+                soak._maps.Select(map => $"# {map.Account}\n{map.Map}")
+            );
         }
     }
 
@@ -134,7 +170,10 @@ public sealed class RandomSoak
         {
             var tally = Play(seed, steps);
             all.Add(tally);
-            Console.WriteLine($"seed {seed} passed {steps} steps: {tally}\nseed {seed} {tally.Screens()}");
+            string played = string.Join(" then ", tally.Accounts);
+            Console.WriteLine(
+                $"seed {seed} passed {steps} steps as {played}: {tally}\nseed {seed} as {played} {tally.Screens()}"
+            );
             return true;
         }
         catch (InvalidOperationException failure)
@@ -152,9 +191,25 @@ public sealed class RandomSoak
         (_lastProgress, _comparedAtRequest) = (0, 0);
     }
 
+    /// <summary>Starts a map for an account, and counts it as played.</summary>
+    void Map(string account)
+    {
+        _routes = new();
+        _maps.Add((account, _routes));
+        _tally.Played(account);
+    }
+
     void Step(int step)
     {
-        if (_now.HasQuit || _dice.Next(4000) == 0)
+        // The other player is made by the server, so it waits while the server is down.
+        if (step >= _ownSteps && step > 0 && _later != "" && _stepsUntilServerStarts == 0)
+        {
+            Run($"account {_later}");
+            Map(_later);
+            (_later, _pressed) = ("", null);
+            Begin();
+        }
+        else if (_now.HasQuit || _dice.Next(4000) == 0)
         {
             Run("restart");
             Begin();
