@@ -28,6 +28,9 @@ sealed class RandomPlayer(Random dice)
         ["Attack"] = 5,
         ["Party"] = 4,
         ["Yes"] = 4,
+        // A paused fight goes on far more often than it is given up: given up, it never meets its result.
+        ["Continue"] = 4,
+        ["End battle"] = 0.2f,
         ["Back"] = 0.5f,
         ["Lobby"] = 0.3f,
         ["Chat"] = 0.3f,
@@ -203,7 +206,8 @@ sealed class RandomPlayer(Random dice)
             }
             return Chance(0.3) ? $"key {Any(s_keys)}" : $"type {Word()}";
         }
-        if (StoryManager.instance.isPlay && Sight.Popups() is [] && Chance(0.25))
+        // A scene is followed through more often while screens are still to be found, as a fight is seen through.
+        if (StoryManager.instance.isPlay && Sight.Popups() is [] && Chance(isSeeking ? 0.75 : 0.25))
             return "follow";
         if (
             IsFighting
