@@ -23,9 +23,10 @@ public sealed class SoakJourneys
     [Fact]
     public void A_script_goes_on_as_another_player_of_the_same_server_and_the_one_before_stays_there()
     {
-        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        using var game = Game.Start(Account.New).EnterLobby("Ivo");
         var first = game.Ask(Player);
 
+        // Had the device kept the first guest, the title would ask which of the two is to stay, and lose the other.
         Script.Play(game, "account veteran");
         var veteran = game.EnterLobby().CompareWithServer().Ask(Player);
         Assert.NotEqual(first.Id, veteran.Id);
@@ -34,8 +35,8 @@ public sealed class SoakJourneys
 
         // A new player is a guest signed in afresh, who gives a name of its own.
         Script.Play(game, "account new");
-        var newcomer = game.EnterLobby("Ivo").Ask(Player);
-        Assert.Equal("Ivo", newcomer.Name);
+        var newcomer = game.EnterLobby("Oda").Ask(Player);
+        Assert.Equal(("Oda", 1), (newcomer.Name, newcomer.Level));
         Assert.DoesNotContain(newcomer.Id, new[] { first.Id, veteran.Id });
         Assert.All(new[] { first.Id, veteran.Id }, id => Assert.NotNull(game.Server.HoldingsOf(id)));
 

@@ -79,14 +79,19 @@ partial class Game
     int _prepared;
 
     /// <summary>
-    /// Quits the program and starts it again on the same device and server, signed out: as a new guest for
-    /// <see cref="Account.New"/>, else as a returning guest with another ready-made player of its own name.
+    /// Signs out as the game's options do, quits the program and starts it again on the same device and server: as a new
+    /// guest for <see cref="Account.New"/>, else as a returning guest with another ready-made player of its own name.
+    /// Signed out, the device remembers no earlier guest, so the title does not ask which of two guests is to stay.
     /// </summary>
     public Game SwitchAccount(Account account)
     {
+        Do(() =>
+        {
+            PlatformManager.instance.Logout((_, _) => { });
+            Settings.Flush();
+        });
         Quit();
         Launch();
-        Do(LocalAuth.SignOut);
         Prepare(account);
         return this;
     }

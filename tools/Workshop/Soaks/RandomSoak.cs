@@ -25,23 +25,23 @@ public sealed class RandomSoak
     const int ComparePatience = 300;
 
     /// <summary>
-    /// The share of its steps that a seed plays on the account that it picked, before it goes on as another on the same
-    /// server and device (<see cref="s_goesOnAs"/>).
+    /// The share of its steps that a seed plays on the account that it picked, before it goes on as others on the same
+    /// server and device (<see cref="s_goesOnAs"/>), who share the rest alike.
     /// </summary>
     const double OwnShare = 0.35;
 
     /// <summary>
-    /// Whom each account goes on as. A new player's road stays soaked for a share of the steps, but no random play
-    /// reaches the team level that opens the guild, the market and the contests in the rest; a player outside a guild
-    /// meets the ways in, one inside it the war and the raid.
+    /// Whom each account goes on as, in turn. A new player's road stays soaked for a share of the steps, but no random
+    /// play reaches the team level that opens the guild, the market and the contests in the rest. A player outside a
+    /// guild meets the ways into one, and only the guild master one in the war and its raid.
     /// </summary>
-    static readonly Dictionary<string, string> s_goesOnAs = new()
+    static readonly Dictionary<string, string[]> s_goesOnAs = new()
     {
-        ["new"] = "guild-master",
-        ["tutorial-done"] = "veteran",
-        ["veteran"] = "guild-master",
-        ["hoarder"] = "guild-master",
-        ["guild-master"] = "veteran",
+        ["new"] = ["veteran", "guild-master"],
+        ["tutorial-done"] = ["veteran", "guild-master"],
+        ["veteran"] = ["guild-master"],
+        ["hoarder"] = ["guild-master"],
+        ["guild-master"] = ["veteran"],
     };
 
     /// <summary>The server's simulated players: enough for two guilds, opponents in every contest and a market.</summary>
@@ -66,8 +66,9 @@ public sealed class RandomSoak
     /// <summary>The map of each account played: what a button leads to depends on what the player may do.</summary>
     readonly List<(string Account, Routes Map)> _maps = [];
     Routes _routes = null!;
-    int _ownSteps;
-    string _later = "";
+
+    /// <summary>The accounts still to be played, each from the step beside it.</summary>
+    readonly Queue<(int Step, string Account)> _later = [];
 
     /// <summary>The place of the last move and the kind of button that it pressed, till the next look finds where it led.</summary>
     (string From, string Button)? _pressed;
@@ -79,8 +80,8 @@ public sealed class RandomSoak
 
     RandomSoak(Game game, int seed) => (_game, _dice) = (game, new(seed));
 
-    /// <summary>The account that a seed starts on, and the one that it goes on as.</summary>
-    public static (string Own, string Later) AccountsOf(int seed)
+    /// <summary>The account that a seed starts on, and those that it goes on as.</summary>
+    public static (string Own, string[] Later) AccountsOf(int seed)
     {
         string own = Script.Accounts.GetAt(int.Abs(seed % Script.Accounts.Count)).Key;
         return (own, s_goesOnAs[own]);
@@ -137,7 +138,10 @@ public sealed class RandomSoak
         string replay =
             $"./dev drive {path} --seed {seed} --account {name} --stories --device {options.Device} --notices {options.ShowNotices} --players {Players} --players-on-game-clock";
         using var game = Game.Start(Script.Accounts[name], options);
-        var soak = new RandomSoak(game, seed) { _ownSteps = (int)(steps * OwnShare), _later = later };
+        var soak = new RandomSoak(game, seed);
+        int own = (int)(steps * OwnShare);
+        foreach (var (index, account) in later.Index())
+            soak._later.Enqueue((own + (steps - own) * index / later.Length, account));
         soak.Map(name);
         int step = 0;
         try
@@ -202,11 +206,12 @@ public sealed class RandomSoak
     void Step(int step)
     {
         // The other player is made by the server, so it waits while the server is down.
-        if (step >= _ownSteps && step > 0 && _later != "" && _stepsUntilServerStarts == 0)
+        if (_later.TryPeek(out var next) && step >= next.Step && step > 0 && _stepsUntilServerStarts == 0)
         {
-            Run($"account {_later}");
-            Map(_later);
-            (_later, _pressed) = ("", null);
+            _later.Dequeue();
+            Run($"account {next.Account}");
+            Map(next.Account);
+            _pressed = null;
             Begin();
         }
         else if (_now.HasQuit || _dice.Next(4000) == 0)
