@@ -178,6 +178,8 @@ static class PreparedAccounts
         foreach (var hero in party)
             Outfit(player, hero, world);
         player.Parties[PartyType.MainParty] = Array.ConvertAll(party, hero => hero.Id);
+        // The arena's attack party was last saved as the same: a veteran has fought there.
+        player.Parties[PartyType.ArenaAtk] = [.. player.Parties[PartyType.MainParty]];
         player.LeaderId = party[0].Id;
         Treasure(player, world);
         // Two tickets that wait in the mail for a choice of rune.
