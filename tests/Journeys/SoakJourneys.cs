@@ -2,14 +2,19 @@ namespace Vantorel.Journeys;
 
 public sealed class SoakJourneys
 {
-    /// <summary>A prepared account on a computer, the hoarder on a phone, and the guild master.</summary>
+    /// <summary>
+    /// A player past the tutorial on a computer, who goes on as a veteran and then as the guild master; the hoarder on a
+    /// phone; and the guild master. A seed plays the same way each time, so each is as sure to pass as the last time.
+    /// </summary>
     [Theory]
-    [InlineData(1)]
+    [InlineData(26)]
     [InlineData(3)]
     [InlineData(4)]
     public void Random_play_under_a_failing_network_breaks_nothing_and_finds_its_way_into_many_features(int seed)
     {
         var tally = RandomSoak.Play(seed, steps: 1000);
+        var (own, later) = RandomSoak.AccountsOf(seed);
+        Assert.Equal([own, .. later], tally.Accounts);
         Assert.Contains(nameof(UI_InfoType.TitleUI), tally.Steps.Keys);
         // Every screen it met is one of a feature's; heading for what it has not pressed yet, a thousand steps meet over a
         // quarter of the screens, of a quarter of the features.

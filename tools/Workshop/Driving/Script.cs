@@ -34,8 +34,8 @@ public static class Script
           compare [SECONDS]          fails if goods, items or heroes differ from the server's, or still do after that long
           server stop|start
           restart
-          account NAME               restarts as a guest signed in afresh, on the same server, with a ready-made player of
-                                     that kind (new, tutorial-done, veteran, hoarder, guild-master): a new one for new
+          account NAME               signs out and restarts on the same server as a guest with another ready-made player,
+                                     as --account names them (a guest yet to give a name for new)
           dump                       the top screen, popups, visible texts and clickable names
           shot FILE.png
           # a remark, alone or after a command
