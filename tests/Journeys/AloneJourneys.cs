@@ -54,6 +54,25 @@ public sealed class AloneJourneys
         Assert.Single(game.Ask(() => FacedFaults(Kit.Label("Beside", width: 200).At(60, 10))));
     }
 
+    [Fact]
+    public void Buttons_stand_apart_and_one_laid_over_part_of_another_is_a_fault()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => OverlapFaults(Kit.Button("Beside", 160, 52).At(170, 0))));
+        Assert.Single(game.Ask(() => OverlapFaults(Kit.Button("Beside", 160, 52).At(120, 0))));
+    }
+
+    /// <summary>What the check finds overlapping the button captioned Faced, laid in front of the lobby with the pieces given.</summary>
+    static string[] OverlapFaults(params Piece[] added)
+    {
+        var board = Kit.Screen([Kit.Button("Faced", 160, 52), .. added]).InFront(-UIDepth.TopBar + 10);
+        UIManager.instance.Node.With(board);
+        Hands.Wait(0.1f);
+        var faults = LayoutFaults.FacesOverlap().Where(fault => fault.Contains("Faced")).ToArray();
+        EngineObject.DestroyNow(board);
+        return faults;
+    }
+
     /// <summary>What the check finds lying on the button captioned Faced, laid in front of the lobby with the text given.</summary>
     static string[] FacedFaults(params Piece[] added)
     {
@@ -110,6 +129,57 @@ public sealed class AloneJourneys
         game.Do(() => WindowGlass().SetActive(false));
         Assert.Equal(["\"Bare one\" overlaps \"Bare two\""], game.Ask(() => UnderFaults()));
     }
+
+    [Fact]
+    public void A_world_map_s_label_is_checked_where_the_map_s_own_camera_shows_it()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby().Click("Story").Wait(1);
+        Assert.DoesNotContain(game.Ask(Alone.Faults), fault => fault.Contains("lies on"));
+
+        // The view moved until the first world's name stands on the first difficulty's button.
+        game.Do(() =>
+            {
+                var name = Scenes.FindAll<RPGTextMesh>().First(label => label.PlainText == "Greenway");
+                var easy = Button.All.First(button =>
+                    button.Node.GetAllInChildren<RPGTextMesh>().Any(label => label.PlainText == "Easy")
+                );
+                var (map, face) = (CameraOf(name.Node), CameraOf(easy.Node));
+                var shown = face.ViewportToWorldPoint(map.WorldToViewportPoint(name.WorldBounds.Center));
+                var miss = (shown - easy.Collider.Bounds.Center).XY();
+                Scenes.Find<WorldMapView>()!.FocusCameraOnTarget(map.Node.Position + new Vector3(miss, 0));
+            })
+            .Wait(0.3f);
+        Assert.Contains(game.Ask(Alone.Faults), fault => fault.StartsWith("\"Greenway\" lies on Button \"Easy\""));
+    }
+
+    [Fact]
+    public void A_text_that_a_window_covers_lies_on_none_of_the_window_s_buttons()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Single(game.Ask(() => PickerFaults(inWindow: false)));
+        Assert.Empty(game.Ask(() => PickerFaults(inWindow: true)));
+    }
+
+    /// <summary>
+    /// What the check finds of a long line whose left end a button lies on, bare or in a window in front of the line, as
+    /// a picker opened over the chat list.
+    /// </summary>
+    static string[] PickerFaults(bool inWindow)
+    {
+        var line = Kit.Caption("A long line of the list", 400);
+        Piece picker = inWindow
+            ? Kit.Panel((400, 300), Kit.Button("Pick", 120, 52).At(130, 0)).At(-250, 0).InFront(1)
+            : Kit.Button("Pick", 120, 52).At(-120, 0).InFront(1);
+        var board = Kit.Screen(line, picker).InFront(-UIDepth.TopBar + 10);
+        UIManager.instance.Node.With(board);
+        Hands.Wait(0.1f);
+        var faults = Alone.Faults().Where(fault => fault.Contains("lies on") && fault.Contains("Pick")).ToArray();
+        EngineObject.DestroyNow(board);
+        return faults;
+    }
+
+    static Camera CameraOf(Node node) =>
+        Camera.All.Where(camera => camera.Sees(node.Layer)).MaxBy(camera => camera.Depth)!;
 
     [Fact]
     public void A_caption_behind_a_window_is_hidden_even_where_a_row_of_the_window_takes_the_press()

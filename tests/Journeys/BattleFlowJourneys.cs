@@ -304,4 +304,24 @@ public sealed class BattleFlowJourneys
         );
         return changes;
     }
+
+    [Fact]
+    public void The_notice_after_a_long_pause_takes_the_player_to_the_title_over_a_scene_that_holds_the_fight()
+    {
+        using var game = Game.Start(Account.AfterTutorial, new() { ShowStories = true })
+            .EnterLobby()
+            .StartStage(EasyStage);
+        game.Until(BattleState.Battle).StayAway(TimeSpan.FromHours(3)).Wait(0.5f);
+        // The fight goes on behind the notice, so one of its scenes may start there.
+        game.See("away for a while")
+            .Do(() =>
+                StoryManager.instance.StartStory(
+                    STORY_START_POINT.GAME_STAGE,
+                    $"STG_{StageIndex.Of(DungeonType.DungeonEasy, 1, 12)}_3_2"
+                )
+            )
+            .Until(() => Battle.battleState == BattleState.StoryPause);
+
+        game.Click("OK").Until(UI_InfoType.TitleUI).EnterLobby();
+    }
 }

@@ -1,3 +1,5 @@
+using System.CommandLine.Parsing;
+
 namespace Vantorel.Journeys;
 
 public sealed class SoakJourneys
@@ -23,6 +25,33 @@ public sealed class SoakJourneys
             .Features.Where(feature => feature.Any(tally.Reached.Contains))
             .Select(feature => feature.Key);
         Assert.True(features.Count() >= 14 && tally.Reached.Count >= 24, tally.Screens());
+    }
+
+    /// <summary>
+    /// The replay command that heads the script, run as it stands, meets every place that the soak noted. The guild
+    /// master's seed soon opens the friend suggestions, which once came out in the database's own random order.
+    /// </summary>
+    [Fact]
+    public void A_soaks_script_played_again_stands_where_the_soak_stood_after_every_move()
+    {
+        const int Seed = 404;
+        RandomSoak.Play(Seed, steps: 1000);
+        string script = Repo.PathOf($"artifacts/soak/{Seed}.txt");
+        // "# ./dev drive FILE OPTIONS...", the file named from the checkout.
+        string[] replay = [.. CommandLineParser.SplitCommandLine(File.ReadLines(script).First())];
+
+        var faults = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(faults);
+        try
+        {
+            int failed = Script.Command().Parse([script, .. replay[4..]]).Invoke();
+            Assert.True(failed == 0, faults.ToString());
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
     }
 
     [Fact]

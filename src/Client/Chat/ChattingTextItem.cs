@@ -30,6 +30,9 @@ public sealed class ChattingTextItem : Behaviour
     ChatData data;
     UserCardDel? showUserCard;
 
+    /// <summary>The widest a line may be, 0 for no limit. A longer one gives way in its message, which ends in an ellipsis.</summary>
+    public float Room { get; set; }
+
     /// <summary>After <see cref="set_data"/>, the line's width.</summary>
     public float SetXpos { get; private set; }
 
@@ -76,6 +79,24 @@ public sealed class ChattingTextItem : Behaviour
                 set_Msg(message, line.Messages, show_noticePop);
                 break;
         }
+        if (Room > 0 && SetXpos > Room && message.Width > 0)
+            FitMessage();
+    }
+
+    /// <summary>Shortens the message to what the room leaves beside the other pieces; the age after it moves along.</summary>
+    void FitMessage()
+    {
+        var start = message.Node.LocalPosition.X;
+        message.FitTo(Math.Max(0, Room - (SetXpos - message.Width)));
+        SetXpos = start + message.Width;
+        if (age.Width > 0)
+        {
+            age.Node.LocalPosition = age.Node.LocalPosition with { X = SetXpos };
+            SetXpos += age.Width;
+        }
+        // A hero's grade stands in the gap of its label, which the cut may have taken.
+        if (!data.EmoFlg && Emoticon_Img.Node.IsActiveSelf && Emoticon_Img.Node.LocalPosition.X > SetXpos)
+            Emoticon_Img.Node.SetActive(false);
     }
 
     [Template(Path)]

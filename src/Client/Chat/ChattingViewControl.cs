@@ -13,7 +13,7 @@ public sealed class ChattingViewControl : Behaviour
 
     /// <summary>
     /// The widest bubble: the part of the top bar right of its goods, which is also the head of a window right of its
-    /// title. A longer line shows its start.
+    /// title. A longer line ends in an ellipsis after its last word that fits.
     /// </summary>
     public const float Room = 380;
 
@@ -24,7 +24,6 @@ public sealed class ChattingViewControl : Behaviour
 
     Node bubble,
         m_lineView;
-    Mask m_lineMask;
     SlicedSprite m_BackImg;
     ChattingTextItem? m_pChatTextItem;
     float ShowTimer;
@@ -46,13 +45,13 @@ public sealed class ChattingViewControl : Behaviour
         set_Actvie(true);
         if (m_pChatTextItem == null)
             m_pChatTextItem = Resources.Instantiate<ChattingTextItem>(ChattingTextItem.Path, m_lineView);
+        var extra = line.EmoFlg ? EmoticonWidth : 0;
+        m_pChatTextItem.Room = Room - m_fBackAddWid - extra;
         m_pChatTextItem.set_data(line, null);
-        var width = m_pChatTextItem.SetXpos + (line.EmoFlg ? EmoticonWidth : 0);
-        var shown = Math.Min(width, Room - m_fBackAddWid);
-        m_lineView.LocalPosition = new(-(shown / 2 + m_fChatAddWid), 0, 0);
-        m_lineMask.Size = new(shown, BubbleHeight);
-        m_pChatTextItem.Node.LocalPosition = new(-shown / 2, 0, -0.1f);
-        m_BackImg.Size = new(shown + m_fBackAddWid, BubbleHeight);
+        var width = m_pChatTextItem.SetXpos + extra;
+        m_lineView.LocalPosition = new(-(width / 2 + m_fChatAddWid), 0, 0);
+        m_pChatTextItem.Node.LocalPosition = new(-width / 2, 0, -0.1f);
+        m_BackImg.Size = new(width + m_fBackAddWid, BubbleHeight);
         ShowTimer = m_fShowTime;
     }
 
@@ -95,7 +94,6 @@ public sealed class ChattingViewControl : Behaviour
         m_BackImg = Kit.Plate(Skin.Pill, (300, BubbleHeight));
         m_BackImg.Pivot = new(1, 0.5f);
         m_lineView = Kit.Slot();
-        m_lineMask = m_lineView.Add<Mask>();
         return Kit.Group(bubble = Kit.Group(m_BackImg, Kit.Icon(Icons.Chat, 26).At(-26, 0), m_lineView).Hidden())
             .At(565, 266)
             .InFront(-UIDepth.Ticker);

@@ -33,6 +33,13 @@ public sealed class SetTextTouchCol(RPGTextMesh text, BoxCollider box, Button bu
         text.RichText = plain == null;
         text.SetColor(plain ?? Theme.Text);
         text.Text = value;
+        FitTo(0);
+    }
+
+    /// <summary>Ends the text in an ellipsis at a word where it would grow wider than this; 0 lets it run.</summary>
+    public void FitTo(float width)
+    {
+        text.MaxWidth = width;
         var size = text.DrawSize;
         (box.Size, box.Center) = (new(size, 0), new(size.X / 2, 0, 0));
     }

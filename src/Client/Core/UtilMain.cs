@@ -16,6 +16,10 @@ public static partial class UtilMain
 
     public static string NumAddComma(double number) => number.ToString(GroupedNumber);
 
+    /// <summary>How many a bag or a list holds of how many it may, each grouped: 2,964 / 350.</summary>
+    public static string HeldOfMost(long held, long most) =>
+        string.Format(TextForm.SpacedSlash, NumAddComma(held), NumAddComma(most));
+
     public static string NumFrontAddZero(int width, int number) =>
         number.ToString(CultureInfo.InvariantCulture).PadLeft(width, '0');
 

@@ -7,7 +7,9 @@ partial class EquipRelicsWindow
     const float Height = UnitInfoUI.TabPanelHeight;
     const float Inner = Width - 2 * Theme.Margin;
     const float RowWidth = Inner - IconParts.Side - 3 * Theme.Margin;
-    const float RelicScale = 0.55f;
+
+    // Large enough that the count on each relic reads at the smallest type.
+    const float RelicScale = 0.8f;
 
     RPGTextMesh m_windowTitle,
         m_EquipNameText,

@@ -10,7 +10,7 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
     public const int LastRelicId = 54;
     public const int FirstRelicSlot = 5;
     const int Options = 7;
-    const float IconGap = 140;
+    const float IconGap = 100;
     const float EffectSeconds = 1;
     const float HideSeconds = 0.1f;
     const float ShowSeconds = 0.2f;

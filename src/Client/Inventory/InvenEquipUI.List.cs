@@ -28,8 +28,7 @@ partial class InvenEquipUI
 
     /// <summary>The bag counts the pieces held, whatever the grid lists.</summary>
     void ShowHeld() =>
-        m_PossessNumText.Text = string.Format(
-            TextForm.SpacedSlash,
+        m_PossessNumText.Text = UtilMain.HeldOfMost(
             Player.get_InvenItemNum(ItemType.Equip),
             Player.maxInvenNum(ItemType.Equip)
         );

@@ -102,7 +102,14 @@ partial class InvenItemTab
             right;
         var tab = Kit.Box(
             Size,
-            left = Kit.Panel((LeftWidth, Size.Height), browse, sell).Anchor(Edge.Left, 0),
+            // The list's own empty notice comes from the bag; this one says it in the place of the details.
+            left = Kit.Panel(
+                    (LeftWidth, Size.Height),
+                    browse,
+                    sell,
+                    m_DataZeroText = Kit.Body(wrap: Inner - 40).Colored(Theme.Secondary).Hidden()
+                )
+                .Anchor(Edge.Left, 0),
             right = Kit.Panel(
                     RightSize,
                     (m_TitleText = Kit.Heading(width: 300, align: Align.Start)).Anchor(Edge.TopLeft, 24, 22),
@@ -117,8 +124,7 @@ partial class InvenItemTab
                             IconPitch,
                             Columns
                         )
-                        .Anchor(Edge.Bottom, y: 8),
-                    m_DataZeroText = Kit.Empty().Hidden()
+                        .Anchor(Edge.Bottom, y: 8)
                 )
                 .Anchor(Edge.Right, 0),
             Kit.Group(Overlays()),

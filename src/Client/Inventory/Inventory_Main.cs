@@ -78,8 +78,7 @@ public sealed partial class Inventory_Main : UIBase<InventoryArgs>
             Shown!.RemoveNewImg();
             Shown.Release();
         }
-        foreach (var (i, button) in m_aTapBtn.Index())
-            button.Face.SetSprite(i == tab ? Skin.TabOn : Skin.TabOff);
+        m_aTapBtn.ShowSelected(tab);
         nSaveDetailUINum = tab;
         ChangeDetailUI(panel);
         ShowNewMarks();

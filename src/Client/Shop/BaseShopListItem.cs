@@ -103,4 +103,32 @@ public abstract class BaseShopListItem : Behaviour
         Tween.Scale(m_SoldOutObj, Vector3.One, StampSeconds).Ease(Easing.OutBounce);
         Tween.Rotate(m_SoldOutObj, new Vector3(0, 0, 720), StampSeconds).Ease(Easing.Punch);
     }
+
+    /// <summary>
+    /// The card of a shop row: its top band with what <paramref name="top"/> puts on it, the band under it with the
+    /// price in the goods of <paramref name="priceIcon"/>, and the sold-out plate over both.
+    /// </summary>
+    protected Node Card(string priceIcon, out Sprite priceIconImg, params Piece[] top)
+    {
+        m_BuyBtn = Kit.Card(
+            (ShopListItem.Width, ShopListItem.Height),
+            Skin.Flat,
+            m_TopBack = Kit.Plate(TextData.FormatText(TextData.ShopBack, 1, 1), (ShopListItem.Width, 212), top)
+                .Anchor(Edge.Top, y: 0),
+            m_BotBack = Kit.Plate(
+                    TextData.FormatText(TextData.ShopBack, 1, 2),
+                    (ShopListItem.Width, 80),
+                    Kit.Row(
+                        gap: 6,
+                        priceIconImg = Kit.Icon(priceIcon, 30),
+                        m_CostText = Kit.Label(width: 150).Sized(20)
+                    )
+                )
+                .Anchor(Edge.Bottom, y: 0),
+            m_SoldOutObj = Kit.Plate(Skin.Danger, (156, Theme.Target), Kit.Heading(Texts.ShopUI.SoldOut, 140))
+                .Node.InFront()
+                .Hidden()
+        );
+        return m_BuyBtn.Node;
+    }
 }

@@ -39,38 +39,15 @@ public sealed class EventShopListItem : BaseShopListItem
     }
 
     [Template(Path)]
-    Node Layout()
-    {
-        m_BuyBtn = Kit.Card(
-            (ShopListItem.Width, ShopListItem.Height),
-            Skin.Flat,
-            m_TopBack = Kit.Plate(
-                    TextData.FormatText(TextData.ShopBack, 1, 1),
-                    (ShopListItem.Width, 212),
-                    (m_ItemName = Kit.Label(width: ShopListItem.Width - 24).Sized(17).Outlined()).Anchor(
-                        Edge.Top,
-                        y: 10
-                    ),
-                    (m_ItemIconTr = Kit.Box(IconParts.Square)).At(0, -8),
-                    (
-                        m_LimitTextBack = Kit.Plate(Skin.Pill, (120, 26), m_LimitText = Kit.Label(width: 200).Sized(15))
-                    ).Anchor(Edge.Bottom, y: 8)
-                )
-                .Anchor(Edge.Top, y: 0),
-            m_BotBack = Kit.Plate(
-                    TextData.FormatText(TextData.ShopBack, 1, 2),
-                    (ShopListItem.Width, 80),
-                    Kit.Row(
-                        gap: 6,
-                        m_CostPointType = Kit.Icon(Icons.Gold, 30),
-                        m_CostText = Kit.Label(width: 150).Sized(20)
-                    )
-                )
-                .Anchor(Edge.Bottom, y: 0),
-            m_SoldOutObj = Kit.Plate(Skin.Danger, (156, Theme.Target), Kit.Heading(Texts.ShopUI.SoldOut, 140))
-                .Node.InFront()
-                .Hidden()
+    Node Layout() =>
+        Card(
+            Icons.Gold,
+            out m_CostPointType,
+            (m_ItemName = Kit.Label(width: ShopListItem.Width - 24).Sized(17).Outlined()).Anchor(Edge.Top, y: 10),
+            (m_ItemIconTr = Kit.Box(IconParts.Square)).At(0, -8),
+            (m_LimitTextBack = Kit.Plate(Skin.Pill, (120, 26), m_LimitText = Kit.Label(width: 200).Sized(15))).Anchor(
+                Edge.Bottom,
+                y: 8
+            )
         );
-        return m_BuyBtn.Node;
-    }
 }

@@ -158,65 +158,45 @@ public sealed class ShopListItem : BaseShopListItem
     }
 
     [Template(Path)]
-    Node Layout()
-    {
-        m_BuyBtn = Kit.Card(
-            (Width, Height),
-            Skin.Flat,
-            m_TopBack = Kit.Plate(
-                    TextData.FormatText(TextData.ShopBack, 1, 1),
-                    (Width, 212),
-                    (m_ItemName = Kit.Label(width: Width - 24).Sized(17).Outlined()).Anchor(Edge.Top, y: 10),
-                    (m_ProductIconImg = Kit.Icon(size: 112)).At(0, -8),
-                    (m_ItemIconTr = Kit.Box(IconParts.Square)).At(0, -8),
-                    (
-                        m_BonusIcon = Kit.Plate(
-                            Skin.Ribbon,
-                            (108, 34),
-                            m_BonusText = Kit.Label(width: 72).Sized(22).Outlined()
-                        ).Node
-                    )
-                        .Anchor(Edge.TopRight, 6, 44)
-                        .Hidden(),
-                    (
-                        m_FirstBuyObj = Kit.Plate(
-                            Skin.Pill,
-                            (130, 28),
-                            m_FirstBuyText = Kit.Label(width: 120).Sized(15).Colored(Theme.Accent)
-                        ).Node
-                    )
-                        .Anchor(Edge.TopLeft, 8, 44)
-                        .Hidden(),
-                    (
-                        m_MileageObj = Kit.Plate(
-                            Skin.Pill,
-                            (96, 28),
-                            Kit.Icon(TextData.get_spriteGoodsName(ItemDBType.Money, (int)PointType.Mileage), 22)
-                                .Anchor(Edge.Left, 4),
-                            m_MileageText = Kit.Label(width: 64).Sized(15)
-                        ).Node
-                    )
-                        .Anchor(Edge.BottomRight, 8, 8)
-                        .Hidden(),
-                    (
-                        m_LimitTextBack = Kit.Plate(Skin.Pill, (120, 26), m_LimitText = Kit.Label(width: 200).Sized(15))
-                    ).Anchor(Edge.Bottom, y: 8)
-                )
-                .Anchor(Edge.Top, y: 0),
-            m_BotBack = Kit.Plate(
-                    TextData.FormatText(TextData.ShopBack, 1, 2),
-                    (Width, 80),
-                    Kit.Row(
-                        gap: 6,
-                        m_PriceIconImg = Kit.Icon(Icons.Diamond, 30),
-                        m_CostText = Kit.Label(width: 150).Sized(20)
-                    )
-                )
-                .Anchor(Edge.Bottom, y: 0),
-            m_SoldOutObj = Kit.Plate(Skin.Danger, (156, Theme.Target), Kit.Heading(Texts.ShopUI.SoldOut, 140))
-                .Node.InFront()
-                .Hidden()
+    Node Layout() =>
+        Card(
+            Icons.Diamond,
+            out m_PriceIconImg,
+            (m_ItemName = Kit.Label(width: Width - 24).Sized(17).Outlined()).Anchor(Edge.Top, y: 10),
+            (m_ProductIconImg = Kit.Icon(size: 112)).At(0, -8),
+            (m_ItemIconTr = Kit.Box(IconParts.Square)).At(0, -8),
+            (
+                m_BonusIcon = Kit.Plate(
+                    Skin.Ribbon,
+                    (108, 34),
+                    m_BonusText = Kit.Label(width: 72).Sized(22).Outlined()
+                ).Node
+            )
+                .Anchor(Edge.TopRight, 6, 44)
+                .Hidden(),
+            (
+                m_FirstBuyObj = Kit.Plate(
+                    Skin.Pill,
+                    (130, 28),
+                    m_FirstBuyText = Kit.Label(width: 120).Sized(15).Colored(Theme.Accent)
+                ).Node
+            )
+                .Anchor(Edge.TopLeft, 8, 44)
+                .Hidden(),
+            (
+                m_MileageObj = Kit.Plate(
+                    Skin.Pill,
+                    (96, 28),
+                    Kit.Icon(TextData.get_spriteGoodsName(ItemDBType.Money, (int)PointType.Mileage), 22)
+                        .Anchor(Edge.Left, 4),
+                    m_MileageText = Kit.Label(width: 64).Sized(15)
+                ).Node
+            )
+                .Anchor(Edge.BottomRight, 8, 8)
+                .Hidden(),
+            (m_LimitTextBack = Kit.Plate(Skin.Pill, (120, 26), m_LimitText = Kit.Label(width: 200).Sized(15))).Anchor(
+                Edge.Bottom,
+                y: 8
+            )
         );
-        return m_BuyBtn.Node;
-    }
 }

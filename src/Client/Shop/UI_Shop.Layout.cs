@@ -45,11 +45,14 @@ partial class UI_Shop
                     (
                         m_fstBuyBack = Kit.Plate(
                             Skin.Ribbon,
-                            (700, 48),
+                            (760, 48),
+                            // Within the ribbon's face, clear of its tails.
                             Kit.Row(
                                 gap: 12,
-                                m_fstBuyEventInfoText = Kit.Label(Texts.EventText.FirstPurchaseBanner, 540).Sized(17),
-                                m_fstBuyInfoBtn = Kit.Button(Texts.Gloval.Details, 110, 40)
+                                m_fstBuyEventInfoText = Kit.Label(Texts.EventText.FirstPurchaseBanner, 470)
+                                    .Sized(17)
+                                    .Outlined(),
+                                m_fstBuyInfoBtn = Kit.Button(Texts.Gloval.Details, 100, 40)
                             )
                         ).Node
                     ).Anchor(Edge.TopLeft, 0, 4),

@@ -339,11 +339,7 @@ public sealed partial class UI_Shop : UIBase<ShopArgs>
     }
 
     /// <summary>The pressed button is the lit one, whichever event of a category it stands for.</summary>
-    void reset_CategoryBtnImg()
-    {
-        foreach (var (index, button) in m_ShopTabBtn.Index())
-            button.Face.SetSprite(index == m_nSelectTab ? Skin.TabOn : Skin.TabOff);
-    }
+    void reset_CategoryBtnImg() => m_ShopTabBtn.ShowSelected(m_nSelectTab);
 
     void ShopBuyItemDel(ShopItemData entry)
     {

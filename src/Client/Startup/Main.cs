@@ -200,7 +200,8 @@ public sealed partial class Main : Behaviour
             URLData.SessionID = "";
             PopUpManager.instance.addPopDialog(
                 PopUpUI.NormalPop,
-                new PopupData(Texts.PopUp.AwayTooLong, RestartPopResult)
+                // The fight goes on behind the notice and may start one of its scenes there.
+                new PopupData(Texts.PopUp.AwayTooLong, RestartPopResult) { OverStories = true }
             );
         }
         else if (URLData.SessionID != "")

@@ -139,11 +139,23 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
             ? Read(id)
             : null;
 
-    /// <summary>Copies of a random handful of players, for suggestions.</summary>
-    public IEnumerable<Player> SomePlayers(int count) =>
-        QueryRows($"SELECT id FROM players WHERE state <> '' ORDER BY RANDOM() LIMIT {count}")
-            .Select(row => Read(Convert.ToInt64(row[0], CultureInfo.InvariantCulture)))
-            .OfType<Player>();
+    /// <summary>
+    /// Copies of a random handful of players, for suggestions. They are drawn with the realm's dice, not the database's,
+    /// so that a seeded server suggests the same players every time.
+    /// </summary>
+    public IEnumerable<Player> SomePlayers(int count)
+    {
+        var ids = QueryRows($"SELECT id FROM players WHERE state <> '' ORDER BY id")
+            .Select(row => Convert.ToInt64(row[0], CultureInfo.InvariantCulture))
+            .ToArray();
+        var drawn = Math.Min(count, ids.Length);
+        for (var i = 0; i < drawn; i++)
+        {
+            var pick = dice.Next(i, ids.Length);
+            (ids[i], ids[pick]) = (ids[pick], ids[i]);
+        }
+        return ids.Take(drawn).Select(Read).OfType<Player>();
+    }
 
     /// <summary>Compares names as <see cref="NicknameKey"/> does, and keeps the name free for this transaction.</summary>
     public bool IsNicknameTaken(string nickname)

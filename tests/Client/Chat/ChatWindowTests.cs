@@ -111,6 +111,28 @@ public sealed class ChatWindowTests : ClientTest
         Assert.Contains(" : <color=#ff0000>red</color>", shown);
     }
 
+    [Fact]
+    public void A_line_too_long_for_its_row_ends_its_message_in_an_ellipsis_and_keeps_its_age_clear_of_the_time()
+    {
+        var window = Open();
+        window.Recv_ChatRecvMessage(
+            Spoken(ChatKind.GUILD_MSG, guild: MyGuild) with
+            {
+                Messages = string.Concat(Enumerable.Repeat("raid at eight tonight ", 12)),
+                RegDate = Clock.Now.AddMinutes(-5).Ticks,
+            }
+        );
+        var texts = window.Rows[^1].Node.GetAllInChildren<RPGTextMesh>().Where(text => text.PlainText != "").ToList();
+        var (message, age, time) = (
+            texts.Single(text => text.PlainText.StartsWith(" : ")),
+            texts.Single(text => text.PlainText.Contains('(')),
+            texts.Single(text => text.PlainText.Contains(':') && !text.PlainText.Contains(' '))
+        );
+        Assert.Matches(@"(raid|at|eight|tonight)\u2026$", message.PlainText);
+        Assert.True(message.WorldBounds.Max.X <= age.WorldBounds.Min.X + 1);
+        Assert.True(age.WorldBounds.Max.X < time.WorldBounds.Min.X);
+    }
+
     [Theory]
     [InlineData("7", 1, 1007)]
     [InlineData("1500", 2, 2999)]

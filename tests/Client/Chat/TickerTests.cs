@@ -29,30 +29,25 @@ public sealed class TickerTests : ClientTest
     }
 
     [Fact]
-    public void A_line_too_long_for_the_room_fills_it_and_shows_its_start_while_a_short_one_keeps_its_own_width()
+    public void A_line_too_long_for_the_room_fills_it_and_ends_in_an_ellipsis_after_a_whole_word()
     {
         var bubble = ticker.Node.GetAllInChildren<SlicedSprite>(includeInactive: true)[0];
         ticker.reciveChatMessage(new(ChatKind.CHANNEL_MSG, "hi") { UserID = 2, NkNm = "Ada" });
         Assert.InRange(bubble.Size.X, 80, ChattingViewControl.Room / 2);
 
         ticker.reciveChatMessage(
-            new(ChatKind.CHANNEL_MSG, string.Concat(Enumerable.Repeat("a long line ", 20))) { UserID = 2, NkNm = "Ada" }
+            new(ChatKind.CHANNEL_MSG, string.Concat(Enumerable.Repeat("a longer line ", 20)))
+            {
+                UserID = 2,
+                NkNm = "Ada",
+            }
         );
-        Assert.Equal(ChattingViewControl.Room, bubble.Size.X, 1);
-        var texts = ticker.Node.GetAllInChildren<RPGTextMesh>().Where(text => text.PlainText != "").ToList();
-        var (name, message) = (
-            texts.Single(text => text.PlainText == "Ada"),
-            texts.Single(text => text.PlainText.Contains("long"))
-        );
-        // The bubble grows leftwards from its node.
-        var left = bubble.Node.Position.X - bubble.Size.X;
-        Assert.True(Mask.Shows(name.Node, name.WorldBounds.Center.XY()));
-        Assert.False(
-            Mask.Shows(
-                message.Node,
-                new(message.WorldBounds.Center.X + message.WorldBounds.Size.X / 2 - 4, message.WorldBounds.Center.Y)
-            )
-        );
-        Assert.True(name.WorldBounds.Center.X - name.WorldBounds.Size.X / 2 > left);
+        Assert.InRange(bubble.Size.X, ChattingViewControl.Room - 20, ChattingViewControl.Room);
+        Assert.Matches(@"^Ada : (a longer line )*(a|a longer|a longer line)\u2026$", Shown);
+        // The bubble grows leftwards from its node; every letter stands inside it.
+        var (left, right) = (bubble.Node.Position.X - bubble.Size.X, bubble.Node.Position.X);
+        foreach (var text in ticker.Node.GetAllInChildren<RPGTextMesh>().Where(text => text.PlainText != ""))
+            Assert.InRange(text.WorldBounds.Min.X, left, right);
+        Assert.InRange(ticker.Node.GetAllInChildren<RPGTextMesh>().Max(text => text.WorldBounds.Max.X), left, right);
     }
 }

@@ -35,6 +35,24 @@ public sealed class MarketTests : FeatureTest
     public void Only_a_whole_price_from_1_to_the_float_limit_is_read(string typed, int? price) =>
         Assert.Equal(price, AuctionRegisterUI.ReadPrice(typed));
 
+    [Theory]
+    [InlineData(1, 1, false, false)]
+    [InlineData(1, 3, false, true)]
+    [InlineData(2, 3, true, true)]
+    [InlineData(3, 3, true, false)]
+    public void A_page_button_that_would_lead_past_the_first_or_the_last_page_is_greyed(
+        int page,
+        int count,
+        bool back,
+        bool forward
+    )
+    {
+        AuctionBuyListUI.Pager(out var buttons, out var text, _ => { });
+        AuctionBuyListUI.ShowPage(buttons, text, page, count);
+        Assert.Equal($"{page}/{count}", text.Text);
+        Assert.Equal((back, forward), (buttons[0].uiBtn.Enabled, buttons[1].uiBtn.Enabled));
+    }
+
     [Fact]
     public void A_history_row_shows_the_local_time_and_a_sale_its_proceeds()
     {

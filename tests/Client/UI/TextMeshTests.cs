@@ -54,6 +54,27 @@ public class TextMeshTests : ClientTest
         Assert.Equal((wrapped, new Vector2(50, height)), (_text.PlainText, _text.DrawSize));
     }
 
+    [Theory]
+    [InlineData("aaa bb", "aaa bb")]
+    [InlineData("aaa bbb cc", "aaa\u2026")]
+    [InlineData("aaaa  bbb", "aaaa\u2026")]
+    [InlineData("aaaaaaaaaa", "aaaaa\u2026")]
+    [InlineData("aa bb\ncc dd ee", "aa bb\ncc dd\u2026")]
+    [InlineData("<color=#F00>aaa</color> bbb cc", "aaa\u2026")]
+    public void A_line_past_the_widest_ends_in_an_ellipsis_after_its_last_whole_word(string written, string shown)
+    {
+        (_text.MaxWidth, _text.Text) = (60, written);
+        Assert.Equal(shown, _text.PlainText);
+        Assert.InRange(_text.DrawSize.X, 0, 60);
+    }
+
+    [Fact]
+    public void The_ellipsis_takes_the_look_of_the_letter_before_it()
+    {
+        (_text.MaxWidth, _text.Text) = (60, "<b><color=#F00>aaaaaaaaaa</color></b>");
+        Assert.Equal((FontStyle.Bold, (Color?)new Color(1, 0, 0)), (_text.Parsed[^1].Style, _text.Parsed[^1].ColorTop));
+    }
+
     [Fact]
     public void Word_wrap_measures_the_letters_alone_without_the_word_spacing()
     {

@@ -11,8 +11,12 @@ public sealed class PlayTimeJourneys
         using var game = Game.Start(Account.AfterTutorial).EnterLobby();
         game.Click("Play Time").Until(UI_InfoType.UI_Event_TimeBous);
         var gold = game.Ask(Gold);
+        // The claim button stands grey until the first reward is reached, as it then does nothing.
+        Assert.False(game.Ask(() => ClaimButton().Enabled));
 
-        game.MoveClock(TimeSpan.FromMinutes(6)).Wait(1.5f).Click("05:00").Until(() => Taken(First));
+        game.MoveClock(TimeSpan.FromMinutes(6)).Wait(1.5f);
+        Assert.True(game.Ask(() => ClaimButton().Enabled));
+        game.Click("05:00").Until(() => Taken(First));
         Assert.Equal(gold + 2000, game.Ask(Gold));
         Assert.False(game.Ask(() => Taken(Second)));
     }
@@ -21,6 +25,12 @@ public sealed class PlayTimeJourneys
         TableDataManager.Instance.get_questTypeList(QuestType.PlayTimeReward)[card].questIndex;
 
     static bool Taken(int card) => QuestManager.instance.get_QuestData(Index(card)).questState == QuestState.Complete;
+
+    static Button ClaimButton() =>
+        UIManager
+            .instance.FindUIBase(UI_InfoType.UI_Event_TimeBous)!
+            .Node.GetAllInChildren<Button>()
+            .First(button => button.Node.Name == "ClaimAll");
 
     static long Gold() => new ItemData(PointType.Gold, 0).get_ItemCount();
 }

@@ -31,6 +31,8 @@ public sealed class GuildDevelopmentJourneys
 
         game.Click("ShareGoldBars").Until(UI_InfoType.GuildGoldBarDivideUI);
         game.Until(() => Divide().MaxTodayGobaValue > 0);
+        // With nothing counted out the share button is grey and answers nothing.
+        Assert.False(game.Ask(() => ShareButton().Enabled));
         // The count stops at what the guild holds within the day's cap, however often the button is pressed.
         var most = game.Ask(() => Math.Min(Guilds.getGuildPoint(GuildItemType.GoldBar), Divide().MaxTodayGobaValue));
         for (var i = 0; i < most + 2; i++)
@@ -38,7 +40,8 @@ public sealed class GuildDevelopmentJourneys
         Assert.Equal(most, game.Ask(() => Divide().m_nGoldBarCount));
         for (var i = 0; i < most - 5; i++)
             game.Click("Fewer");
-        game.Until(() => Divide().m_nGoldBarCount == 5).Click("Share").Until(PopUpUI.GuildGobaDivideConfirmPop);
+        Assert.True(game.Until(() => Divide().m_nGoldBarCount == 5).Ask(() => ShareButton().Enabled));
+        game.Click("Share").Until(PopUpUI.GuildGobaDivideConfirmPop);
         game.Click("Confirm").Until(() => Divide().History.Count == 1);
         Assert.Equal(25, game.Ask(() => Guilds.getGuildPoint(GuildItemType.GoldBar)));
     }
@@ -93,4 +96,7 @@ public sealed class GuildDevelopmentJourneys
 
     /// <summary>Only inside the game's lambdas.</summary>
     static GuildGoldBarDivideUI Divide() => (GuildGoldBarDivideUI)UIManager.instance.NowUiBase()!;
+
+    static Button ShareButton() =>
+        Divide().Node.GetAllInChildren<Button>().First(button => button.Node.Name == "Share");
 }

@@ -37,49 +37,88 @@ public sealed class StoryRoadJourneys
         game.Click("World1").Click("Stage4").Click("Auto-repeat").See("three stars");
     }
 
-    /// <summary>Each difficulty centres on its own world, wherever the map lies; no star count lies under the bar.</summary>
+    /// <summary>
+    /// Each difficulty of both maps centres on its own world, wherever the map lies, and the map dragged to either end
+    /// keeps its height: no world's name or star count lies under the top bar or the difficulty bar.
+    /// </summary>
     [Fact]
-    public void The_map_opens_on_each_difficulty_with_the_star_counts_of_its_worlds_clear_of_the_difficulty_bar()
+    public void The_map_opens_on_each_difficulty_with_the_labels_of_its_worlds_clear_of_its_bars()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().Click("Story").Wait(1);
-        foreach (var difficulty in new[] { "Easy", "Normal", "Hard" })
+        foreach (var (map, difficulties) in new[] { ("old", Older), ("new", Newer) })
         {
-            game.Click(difficulty).Wait(1).Shot($"world-map-{difficulty.ToLowerInvariant()}");
-            Assert.Empty(game.Ask(StarCountsUnderBar));
+            if (map == "new")
+                game.Click("NewWorld").Wait(2);
+            foreach (var difficulty in difficulties)
+            {
+                if (!game.Ask(() => StoryWorldMapUI.IsOpen(difficulty)))
+                    continue;
+                var caption = game.Ask(() => TextData.DungeonType[difficulty]);
+                game.Click(caption).Wait(1).Shot($"world-map-{map}-{caption.ToLowerInvariant()}");
+                Assert.Empty(game.Ask(LabelsUnderBars));
+                foreach (var (from, to) in new[] { ("1200,360", "80,360"), ("80,360", "1200,360") })
+                {
+                    game.Drag(from, to).Drag(from, to).Wait(1);
+                    Assert.Empty(game.Ask(LabelsUnderBars));
+                }
+            }
         }
     }
 
-    static List<string> StarCountsUnderBar()
+    static readonly DungeonType[] Older = [DungeonType.DungeonEasy, DungeonType.DungeonNormal, DungeonType.DungeonHard];
+    static readonly DungeonType[] Newer =
+    [
+        DungeonType.DungeonPain,
+        DungeonType.DungeonNightmare,
+        DungeonType.DungeonHell,
+    ];
+
+    static List<string> LabelsUnderBars()
     {
-        var bar = Button
-            .All.Where(button =>
-            {
-                var look = button.Node.GetInChildren<ButtonLook>();
-                return button.Node.IsActive
-                    && look != null
-                    && look.Caption != null
-                    && look.Caption.PlainText is "Easy" or "Normal" or "Hard";
-            })
-            .Select(button => OnScreen(button.Node, button.Collider.Bounds))
-            .ToList();
+        var ui = UIManager.instance.UICamera;
+        var middle = ui.Node.Position;
+        var top = OnScreen(
+            ui,
+            new(
+                new(middle.X, middle.Y + Kit.ScreenSize.Height / 2 - Theme.TopBarHeight / 2, 0),
+                new(Kit.ScreenSize.Width, Theme.TopBarHeight, 0)
+            )
+        );
+        string[] captions = ["Scouting", .. Older.Concat(Newer).Select(difficulty => TextData.DungeonType[difficulty])];
+        List<Rect> bars =
+        [
+            top,
+            .. Button
+                .All.Where(button =>
+                {
+                    var look = button.Node.GetInChildren<ButtonLook>();
+                    return button.Node.IsActive
+                        && look != null
+                        && look.Caption != null
+                        && captions.Contains(look.Caption.PlainText);
+                })
+                .Select(button => OnScreen(button.Node, button.Collider.Bounds).Grown(Theme.Margin)),
+        ];
+        var screen = new Rect(0, 0, ui.PixelRect.Width, ui.PixelRect.Height);
         return
         [
             .. Scenes
                 .FindAll<WorldObj>()
-                .Where(world => world.isOpenWorld)
+                .Where(world => world.Node.IsActive)
                 .SelectMany(world => world.Node.GetAllInChildren<RPGTextMesh>())
-                .Where(label => label.Node.IsActive && label.PlainText.Contains('/'))
-                .Where(label =>
-                    bar.Any(area => OnScreen(label.Node, label.WorldBounds).Overlaps(area.Grown(Theme.Margin)))
-                )
+                .Where(label => label.Node.IsActive && label.PlainText != "")
+                .Select(label => (label.PlainText, Area: OnScreen(label.Node, label.WorldBounds)))
+                .Where(label => label.Area.Overlaps(screen) && bars.Any(bar => bar.Overlaps(label.Area)))
                 .Select(label => label.PlainText),
         ];
     }
 
     /// <summary>Where a box stands in the picture of the nearest camera that draws it.</summary>
-    static Rect OnScreen(Node node, Bounds box)
+    static Rect OnScreen(Node node, Bounds box) =>
+        OnScreen(Camera.All.Where(camera => camera.Sees(node.Layer)).MaxBy(camera => camera.Depth)!, box);
+
+    static Rect OnScreen(Camera camera, Bounds box)
     {
-        var camera = Camera.All.Where(camera => camera.Sees(node.Layer)).MaxBy(camera => camera.Depth)!;
         var (low, high) = (camera.WorldToScreenPoint(box.Min).XY(), camera.WorldToScreenPoint(box.Max).XY());
         return Rect.Around((low + high) / 2, Vector2.Abs(high - low));
     }

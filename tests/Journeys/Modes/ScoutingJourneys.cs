@@ -50,12 +50,16 @@ public sealed class ScoutingJourneys
         int exp = game.Ask(() => TableDataManager.Instance.DicScoutStageTableData[List.OwnStages[0]].getExp);
         Assert.True(exp >= 1000, $"the list's first place gives {exp}");
         game.See(exp.ToString("#,0", CultureInfo.InvariantCulture));
+        // So do the counts of the finds in each place's strip.
+        Assert.Empty(game.Ask(() => LayoutFaults.SmallOnScreen().ToList()));
         var heroes = SendParty(game);
         game.See("Cancel").Click("Back").Until(UI_InfoType.ScoutSelectUI).See("1/4").See("Under way");
 
         int minutes = game.Ask(() => TableDataManager.Instance.DicScoutStageTableData[Stage].scoutMin);
         game.MoveClock(TimeSpan.FromMinutes(minutes + 1)).See("Completed").Click($"Place{RowOf(game)}/Go");
         game.Until(PopUpUI.Result_ScoutPop).Wait(4);
+        // A party of a few heroes has room for their gains at full size.
+        Assert.Empty(game.Ask(() => LayoutFaults.SmallOnScreen().ToList()));
         bool found = game.Ask(() => StageManager.instance.GetItemListInfo.Count > 0);
         game.See(found ? "Scouting succeeded" : "Scouting failed").Shot("scout-result").Click("Ok");
         if (!found)
@@ -120,6 +124,8 @@ public sealed class JointScoutingJourneys
         FindOffer(game);
         game.Click("Lead").Until(UI_InfoType.SocialScoutInfoUI);
         Assert.Equal(0, game.Ask(() => StageManager.instance.findSocialScoutStgIdx));
+        // Beside the gold cancel, placing the hero is a plain button: the look allows one gold.
+        Assert.True(game.Wait(0.3f).Ask(() => LayoutFaults.GoldButtons().Count()) <= 1);
         int hero = game.Ask(() =>
         {
             int needed = TableDataManager.Instance.DicScoutStageTableData[Scouts.SelectSocialScoutStgIDX].unitLv;

@@ -41,12 +41,10 @@ public sealed class ArenaJourneys
             .See("Choose one of five opponents");
         game.Click("Classes").Wait(0.5f).Shot("arena-rules-classes").See("and above").Press(Key.Escape);
         game.Until(() => PopUpManager.instance.get_PopNum() == 0);
-        game.Click("Rewards")
-            .Until(PopUpUI.ArenaRewardPop)
-            .Wait(0.5f)
-            .Shot("arena-rewards")
-            .See("Rank 1")
-            .Press(Key.Escape);
+        game.Click("Rewards").Until(PopUpUI.ArenaRewardPop).Wait(0.5f).Shot("arena-rewards").See("Rank 1");
+        // The rewards' counts on their shrunken icons still read at the look's smallest type.
+        Assert.Empty(game.Ask(() => LayoutFaults.SmallOnScreen().ToList()));
+        game.Press(Key.Escape);
         game.Until(() => PopUpManager.instance.get_PopNum() == 0);
         // Left open, the screen counts the season down: just past a whole day less, it shows one day fewer.
         var left = game.Ask(() => Arena.NextRwdTm - TimeManager.instance.Now);

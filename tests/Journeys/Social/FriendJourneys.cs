@@ -39,7 +39,10 @@ public sealed class FriendJourneys
         Assert.Equal(1, game.Ask(() => Screen.ShownTab));
         // A request's Accept and a suggestion's Ask repeat down their lists: plain buttons, not a row of gold.
         Assert.True(game.Ask(() => LayoutFaults.GoldButtons().Count()) <= 1);
+        Assert.True(game.Ask(() => Screen.CanAnswerAll));
         game.Click($"Player{adaId}/Command").Until(() => Friends.checkFriendType(adaId) == FriendType.My);
+        // With the list empty, accepting all would do nothing, and its button says so.
+        game.Until(() => !Screen.CanAnswerAll);
 
         // A search for a name nobody has changes nothing; the right name finds the one player.
         game.Click("Sent").Click("Input").Type("Nobody here").Click("Search");

@@ -202,4 +202,24 @@ public sealed class FriendTests : ServerTest
         var ada = SignIn();
         Assert.Empty(Rows(ada.Ask(NetRequest.FrnSearch, new { NkNm = "Nobody Here" }), JsonKey.SearchUserInfo));
     }
+
+    [Fact]
+    public void Suggestions_follow_the_seed_so_a_server_started_again_suggests_the_same_players()
+    {
+        var ada = SignIn();
+        for (var i = 0; i < 2 * FriendRules.Suggested; i++)
+            SignIn();
+
+        int[] Suggested()
+        {
+            Restart();
+            var again = Connect().SignIn("login-Player1");
+            return [.. Rows(again.Ask(NetRequest.FrnRecom), JsonKey.RecomFrnLst).Select(row => (int)row![0]!)];
+        }
+
+        var first = Suggested();
+        Assert.Equal(FriendRules.Suggested, first.Length);
+        Assert.DoesNotContain(ada.UserId, first);
+        Assert.Equal(first, Suggested());
+    }
 }

@@ -39,6 +39,7 @@ partial class Game
         {
             DataFolder = DataFolder,
             Clock = Clock,
+            RealClock = RealClock,
             Seed = _options.Seed,
             ShowNotices = _options.ShowNotices,
             Players = _options.Players,

@@ -53,6 +53,7 @@ public sealed partial class Game : IDisposable
         DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("vantorel-").FullName;
         var stoodAt = LastStood(DataFolder);
         Clock = new FakeTimeProvider(stoodAt > options.Now ? stoodAt.Value : options.Now);
+        RealClock = new FakeTimeProvider(Clock.GetUtcNow());
     }
 
     const string ClockFile = "clock.txt";
@@ -81,6 +82,13 @@ public sealed partial class Game : IDisposable
 
     /// <summary>The clock of both the client and the server.</summary>
     public FakeTimeProvider Clock { get; }
+
+    /// <summary>
+    /// The time that passes for the player, by which the server ages logins and login misses. It runs with the frames
+    /// alone, never with the machine's clock, so that a script played again on a busier machine meets the same refusals;
+    /// moving <see cref="Clock"/> does not move it.
+    /// </summary>
+    public FakeTimeProvider RealClock { get; }
 
     /// <summary>The addresses that the game has asked the system to open.</summary>
     public List<Uri> OpenedAddresses { get; } = [];
@@ -220,7 +228,7 @@ public sealed partial class Game : IDisposable
 
     void Launch()
     {
-        var (options, clock) = (_options, Clock);
+        var (options, clock, realClock) = (_options, Clock, RealClock);
         var settings = LinkedToServer(
             new()
             {
@@ -233,7 +241,16 @@ public sealed partial class Game : IDisposable
         _run = new Sandbox();
         Do(() =>
         {
-            Hands.Begin(options.Seed, clock, clock.Advance, options.ShowWindow);
+            Hands.Begin(
+                options.Seed,
+                clock,
+                span =>
+                {
+                    clock.Advance(span);
+                    realClock.Advance(span);
+                },
+                options.ShowWindow
+            );
             Launcher.StartClient(settings);
         });
         if (!_hasStories)

@@ -32,6 +32,7 @@ public static class Script
           lag SECONDS                what every reply takes from now on
           spoil HOW [REQUEST]        the next one: unsent, dropped, repeated, truncated, emptied or replaced
           compare [SECONDS]          fails if goods, items or heroes differ from the server's, or still do after that long
+          at PLACE                   fails unless the game stands there: a soak notes each place that a move led to
           server stop|start
           restart
           account NAME               signs out and restarts on the same server as a guest with another ready-made player,
@@ -143,6 +144,7 @@ public static class Script
             ["spoil", var how, var request] => game.Spoil(Enum.Parse<Mishap>(how, ignoreCase: true), request),
             ["compare"] => game.CompareWithServer(),
             ["compare", var seconds] => game.CompareWithServer(Number(seconds)),
+            ["at", var place] => StandsAt(game, place),
             ["server", "stop"] => game.StopServer(),
             ["server", "start"] => game.StartServer(),
             ["restart"] => game.Restart(),
@@ -241,6 +243,14 @@ public static class Script
     }
 
     sealed class ScriptFault(string message) : Exception(message);
+
+    /// <summary>A script played again that stands elsewhere than its soak did has gone another way from here on.</summary>
+    static Game StandsAt(Game game, string place) =>
+        game.Ask(Soaks.Situation.Read).Place is var here && here == place
+            ? game
+            : throw new InvalidOperationException(
+                $"The game stands at {here}, where the soak that wrote this script stood at {place}."
+            );
 
     static Game Print(Game game, string[] lines)
     {

@@ -72,6 +72,18 @@ static class ChatShots
                     );
                 }
                 chat.AddMsgLst(
+                    new(
+                        ChatKind.CHANNEL_MSG,
+                        "Selling a spare fire rune, two frost blades and a healer's staff, or swapping them all for "
+                            + "a wind hero of the fourth grade; whisper me before the guild war starts tonight"
+                    )
+                    {
+                        UserID = 902,
+                        NkNm = "Ilse",
+                        RegDate = at.AddMinutes(4).Ticks,
+                    }
+                );
+                chat.AddMsgLst(
                     new(ChatKind.TOUSER_MSG, "Psst, the shop has a sale")
                     {
                         UserID = 901,

@@ -63,7 +63,13 @@ static class HeroGrowthShots
                 new UnitAcquireArgs(TableDataManager.Instance.get_UnitTable(5), UI_InfoType.UnitSummonUI)
             )
         );
-        game.Wait(1.5f).Shot("acquire-summon");
+        game.Wait(1.5f).Shot("acquire-summon").Click("Ok").Wait(0.5f);
+        game.Do(() =>
+        {
+            var hero = CappedHero();
+            UIManager.instance.addUIMenu(new UnitAcquireArgs(hero.unitTableData, hero, UI_InfoType.UnitTransUI));
+        });
+        game.Wait(1.5f).Shot("acquire-transcendence");
     }
 
     [Shots]

@@ -13,7 +13,7 @@ static class HeroShots
     static void HeroPage(Game game)
     {
         game.EnterLobby().Click("Menu").Click("Heroes").Wait(0.3f).Click("Hero1").Wait(1.5f).Shot("hero-stats");
-        game.Click("Strip").Wait(0.5f).Click("Tab2").Wait(0.5f).Shot("hero-skills");
+        game.Click("Strip").Wait(0.5f).Click("Tab2").Wait(2).Shot("hero-skills");
         game.Click("Tab1").Click("Story").Wait(0.5f).Shot("hero-story").Click("Close");
         game.Click("Ranking").Wait(0.5f).Shot("hero-ranking");
     }

@@ -26,6 +26,14 @@ static class InventoryShots
         game.Press(Key.Escape).Click("EtcIt41").Click("Compose").Wait(0.3f).Shot("inventory-ink-compose");
     }
 
+    /// <summary>A new player's bag, whose tabs are mostly empty.</summary>
+    [Shots(Account.AfterTutorial)]
+    static void EmptyTabs(Game game)
+    {
+        OpenBag(game).Click("Tab3").Wait(0.5f).Shot("inventory-empty-soul-stones");
+        game.Click("Tab4").Wait(0.5f).Shot("inventory-empty-runes");
+    }
+
     [Shots]
     static void Boxes(Game game)
     {

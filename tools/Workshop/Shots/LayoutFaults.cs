@@ -43,6 +43,7 @@ public static partial class LayoutFaults
                 new Vector3(Ink(label).Center, label.WorldBounds.Center.Z) is var spot
                 && !Sight.IsBehindScreen(label.Node, spot)
                 && !IsCovered(label.Node, spot)
+                && !IsUnderInterface(label)
             )
             .ToList();
         return
@@ -52,6 +53,7 @@ public static partial class LayoutFaults
             .. Overlaps(labels),
             .. MarkedOver(labels),
             .. OverButtons(labels),
+            .. FacesOverlap(),
             .. Button.All.SelectMany(FaultsOf),
             .. UnderFinger(),
             .. DrawnOver(),
@@ -72,12 +74,15 @@ public static partial class LayoutFaults
         var bubble = ticker.Node.GetAllInChildren<SlicedSprite>().FirstOrDefault(plate => plate.IsRunning);
         if (bubble == null)
             yield break;
-        var area = Rect.Around(bubble.WorldBounds.Center.XY(), bubble.WorldBounds.Size.XY()).Grown(-Slack);
-        foreach (var label in Sight.Labels())
+        var area = InSight(
+            bubble.Node,
+            Rect.Around(bubble.WorldBounds.Center.XY(), bubble.WorldBounds.Size.XY()).Grown(-Slack)
+        );
+        foreach (var label in Sight.Labels().Where(label => !IsUnderInterface(label)))
             if (
                 !label.Node.IsWithin(ticker.Node)
                 && !Sight.IsBehindScreen(label.Node, new Vector3(Ink(label).Center, label.WorldBounds.Center.Z))
-                && Ink(label).Overlaps(area)
+                && SeenInk(label).Overlaps(area)
             )
                 yield return $"the ticker covers \"{label.PlainText}\"";
         foreach (var button in Button.All)
@@ -88,7 +93,7 @@ public static partial class LayoutFaults
                 && !button.Node.IsWithin(ticker.Node)
                 && !Sight.IsBehindScreen(button.Node, bounds.Center)
                 && Mask.Shows(button.Node, bounds.Center.XY())
-                && Rect.Around(bounds.Center.XY(), bounds.Size.XY()).Overlaps(area)
+                && InSight(button.Node, Rect.Around(bounds.Center.XY(), bounds.Size.XY())).Overlaps(area)
             )
                 yield return $"the ticker covers {Sight.Describe(button)}";
         }
@@ -143,8 +148,8 @@ public static partial class LayoutFaults
         foreach (var finger in Scenes.FindAll<TutoTouchAni>())
         {
             var parts = finger.Covering.ToList();
-            foreach (var label in Sight.Labels())
-                if (parts.Any(part => Ink(label).Overlaps(part.Grown(-Slack))))
+            foreach (var label in Sight.Labels().Where(label => !IsUnderInterface(label)))
+                if (parts.Any(part => SeenInk(label).Overlaps(part.Grown(-Slack))))
                     yield return $"the finger covers \"{label.PlainText}\"";
             var target = finger.Target;
             if (target == null || parts.Count == 0)
@@ -153,7 +158,7 @@ public static partial class LayoutFaults
             foreach (var button in Button.All)
             {
                 var bounds = button.Collider.Bounds;
-                var face = Rect.Around(bounds.Center.XY(), bounds.Size.XY()).Intersect(hand);
+                var face = InSight(button.Node, Rect.Around(bounds.Center.XY(), bounds.Size.XY())).Intersect(hand);
                 if (
                     button.Collider.IsRunning
                     && !button.Node.IsWithin(target)
@@ -178,14 +183,15 @@ public static partial class LayoutFaults
             && mark.SpriteName == Skin.NewMark
             && !Sight.IsBehindPopup(mark.Node)
             && !Sight.IsBehindScreen(mark.Node, mark.WorldBounds.Center)
-        let spot = mark.WorldBounds.Center.XY()
+        let spot = InSight(mark.Node, Rect.Around(mark.WorldBounds.Center.XY(), Vector2.Zero)).Center
         from label in labels
-        where !string.IsNullOrWhiteSpace(label.PlainText) && Ink(label).Contains(spot)
+        where !string.IsNullOrWhiteSpace(label.PlainText) && SeenInk(label).Contains(spot)
         select $"\"{label.PlainText}\" lies under a new mark";
 
     /// <summary>
     /// A text lies beside a button, not on its face: only the button's own caption belongs there. A text that covers
     /// part of a face hides the button's caption or seems to be one. A card, taller than any button, carries its texts.
+    /// Where a window lies over the text, as a picker opened over a list does, the text is hidden there and lies on nothing.
     /// </summary>
     public static IEnumerable<string> OverButtons(List<RPGTextMesh> labels) =>
         from button in Button.All
@@ -198,11 +204,56 @@ public static partial class LayoutFaults
         where look != null
         let face = look.Face
         where face != null && face.IsRunning && face.WorldBounds.Size.Y < MostButtonHeight
-        let area = Seen(face.Node, Rect.Around(face.WorldBounds.Center.XY(), face.WorldBounds.Size.XY()).Grown(-Slack))
+        let area = InSight(
+            face.Node,
+            Seen(face.Node, Rect.Around(face.WorldBounds.Center.XY(), face.WorldBounds.Size.XY()).Grown(-Slack))
+        )
         where !area.IsEmpty
         from label in labels
-        where !label.Node.IsWithin(button.Node) && Ink(label).Overlaps(area)
+        where !label.Node.IsWithin(button.Node)
+        let seen = SeenInk(label)
+        let meeting = seen.Intersect(area)
+        where !meeting.IsEmpty && !IsCovered(label.Node, Spot(label, Ink(label).Center + meeting.Center - seen.Center))
         select $"\"{label.PlainText}\" lies on {Sight.Describe(button)}";
+
+    static Vector3 Spot(RPGTextMesh label, Vector2 point) => new(point, label.WorldBounds.Center.Z);
+
+    /// <summary>
+    /// Buttons stand apart: a face laid over part of another hides its edge and its caption, and a press by the seam
+    /// reaches whichever lies in front. A button held on another's face (a card's command) is the card's own.
+    /// </summary>
+    public static IEnumerable<string> FacesOverlap()
+    {
+        var faces = (
+            from button in Button.All
+            where
+                button.Collider.IsRunning
+                && !Sight.IsBehindPopup(button.Node)
+                && !Sight.IsBehindScreen(button.Node, button.Collider.Bounds.Center)
+                && !IsCovered(button.Node, button.Collider.Bounds.Center)
+            let look = button.Node.Get<ButtonLook>()
+            where look != null
+            let face = look.Face
+            where face != null && face.IsRunning && face.WorldBounds.Size.Y < MostButtonHeight
+            let area = Seen(
+                face.Node,
+                Rect.Around(face.WorldBounds.Center.XY(), face.WorldBounds.Size.XY()).Grown(-Slack)
+            )
+            where !area.IsEmpty
+            select (button, area)
+        ).ToList();
+        for (var i = 0; i < faces.Count; i++)
+        for (var j = i + 1; j < faces.Count; j++)
+        {
+            var (first, second) = (faces[i].button, faces[j].button);
+            if (
+                faces[i].area.Overlaps(faces[j].area)
+                && !first.Node.IsWithin(second.Node)
+                && !second.Node.IsWithin(first.Node)
+            )
+                yield return $"{Sight.Describe(first)} overlaps {Sight.Describe(second)}";
+        }
+    }
 
     static IEnumerable<string> FaultsOf(RPGTextMesh label)
     {
@@ -228,7 +279,7 @@ public static partial class LayoutFaults
     static IEnumerable<string> Overlaps(List<RPGTextMesh> labels) =>
         from first in labels.Index()
         from second in labels.Skip(first.Index + 1)
-        where Ink(first.Item).Overlaps(Ink(second))
+        where SeenInk(first.Item).Overlaps(SeenInk(second))
         select $"\"{first.Item.PlainText}\" overlaps \"{second.PlainText}\"";
 
     static IEnumerable<string> FaultsOf(Button button)
@@ -259,6 +310,48 @@ public static partial class LayoutFaults
     // A line's box is taller than its letters, and a mask hides what has scrolled out of its view.
     static Rect Ink(RPGTextMesh label) =>
         Seen(label.Node, Rect.Around(label.WorldBounds.Center.XY(), label.WorldBounds.Size.XY()).Grown(-Slack));
+
+    static Rect SeenInk(RPGTextMesh label) => InSight(label.Node, Ink(label));
+
+    /// <summary>
+    /// Where an area of the node shows, in the interface's units: a camera of its own, such as the one that moves over a
+    /// world map, shows its node elsewhere than the node's units say, so only areas moved so compare with each other.
+    /// </summary>
+    static Rect InSight(Node node, Rect area)
+    {
+        var (own, face) = (CameraFor(node.Layer), CameraFor(Layers.Interface));
+        if (own == null || face == null || own == face)
+            return area;
+        return Rect.FromCorners(Moved(area.Min), Moved(area.Max));
+
+        Vector2 Moved(Vector2 point) =>
+            face.ViewportToWorldPoint(own.WorldToViewportPoint(new(point, node.Position.Z)) with { Z = 0 }).XY();
+    }
+
+    /// <summary>
+    /// Whether a text that a camera of its own draws under the interface, such as a world map's, lies behind a window of
+    /// the interface, as the map's labels behind its stage list do.
+    /// </summary>
+    static bool IsUnderInterface(RPGTextMesh label)
+    {
+        var (own, face) = (CameraFor(label.Node.Layer), CameraFor(Layers.Interface));
+        if (own == null || face == null || own == face || own.Depth > face.Depth)
+            return false;
+        var spot = SeenInk(label).Center;
+        return Scenes
+            .FindAll<BoxCollider>()
+            .Any(surface =>
+                surface.IsRunning
+                && surface.BlocksRays
+                && surface.Node.Layer == Layers.Interface
+                && surface.Bounds.Size.XY() is { X: > 300, Y: > 200 }
+                && Rect.Around(surface.Bounds.Center.XY(), surface.Bounds.Size.XY()).Contains(spot)
+            );
+    }
+
+    /// <summary>The nearest camera that draws the layer.</summary>
+    static Camera? CameraFor(int layer) =>
+        Camera.All.Where(camera => camera.IsRunning && camera.Sees(layer)).MaxBy(camera => camera.Depth);
 
     static Rect Seen(Node node, Rect area)
     {

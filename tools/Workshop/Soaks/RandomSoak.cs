@@ -153,7 +153,7 @@ public sealed class RandomSoak
         catch (Exception exception)
         {
             throw new InvalidOperationException(
-                $"Step {step}, at '{soak._script.FindLast(line => line[0] != '#')}'. Replay: {replay}",
+                $"Step {step}, at '{soak._script.FindLast(IsMove)}'. Replay: {replay}",
                 exception
             );
         }
@@ -278,7 +278,7 @@ public sealed class RandomSoak
     {
         (var before, _now) = (_now, _game.Ask(Situation.Read));
         if (_now.Place != before.Place)
-            _script.Add($"# {_now.Place}");
+            _script.Add($"at {_now.Place}");
         _tally.Note(_now.Place, _now.Screen);
         if (_now.Progress != before.Progress)
             (_lastProgress, _isCalm) = (_now.Seconds, false);
@@ -294,6 +294,9 @@ public sealed class RandomSoak
         if (idle > 2 * Patience)
             throw new TimeoutException($"No input leads on from '{_now.Progress}'.\n{_game.Dump()}");
     }
+
+    /// <summary>Whether a line of the script is a step of the player's, rather than a remark or a place it led to.</summary>
+    static bool IsMove(string line) => line[0] != '#' && !line.StartsWith("at ", StringComparison.Ordinal);
 
     void Run(string line)
     {

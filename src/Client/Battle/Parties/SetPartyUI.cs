@@ -77,6 +77,18 @@ public sealed partial class SetPartyUI : PresetPartyEditor
         }
     }
 
+    /// <summary>
+    /// What the back key does first on a screen with the editor: it closes the friend view or the hero list, whichever
+    /// is open, and says whether it did; with neither open the screen takes the key.
+    /// </summary>
+    public bool CloseOpenView()
+    {
+        var open = bShowUnitInven || bShowFreindUnitView;
+        if (open)
+            TouchBack();
+        return open;
+    }
+
     public void TouchPartySetBtn()
     {
         if (bShowUnitInven && !bShowFreindUnitView)

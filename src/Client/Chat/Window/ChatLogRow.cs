@@ -33,6 +33,8 @@ public sealed class ChatLogRow : Behaviour
     public void set_data(ChatData line, float width, UserCardDel userCard)
     {
         Line = line;
+        // The line runs from the left margin to the time, with a gap before it.
+        Item.Room = width - 2 * Theme.Margin - TimeWidth - Theme.Gap;
         Item.set_data(line, userCard);
         bool spoken = line.kind is ChatKind.CHANNEL_MSG or ChatKind.GUILD_MSG or ChatKind.TOUSER_MSG;
         m_OwnBand.Size = new(width - Theme.Gap, Height - 4);

@@ -45,7 +45,7 @@ public sealed class DedicatedEquipGuideBookUI : WindowedGuideBookPage
 
     public void TouchElementTap(int tab)
     {
-        ShowTabs(m_ElementBtn, tab);
+        m_ElementBtn.ShowSelected(tab, Skin.SubTabOn, Skin.SubTabOff);
         nSaveTapNum = tab;
         Load_UnitData();
     }

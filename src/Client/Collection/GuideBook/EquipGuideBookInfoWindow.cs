@@ -7,7 +7,7 @@ namespace Vantorel.Client.Collection.GuideBook;
 /// What a kind of equipment can roll: its fixed options, its first extra option, the random options its grade allows and
 /// its set effect; a set piece also shows its transcended form. The guide book and the chat's item link open it.
 /// </summary>
-public sealed class EquipGuideBookInfoWindow : Behaviour
+public sealed class EquipGuideBookInfoWindow : Behaviour, ISourcedDetailWindow
 {
     public const string Path = "UI/GuideBook/EquipGuideBookInfoWindow";
     const int OptionCaptions = 2;

@@ -4,7 +4,7 @@ namespace Vantorel.Client.Collection.GuideBook;
 /// The equipment page: every piece of one equipment type and detail type, of every grade, in a grid that dims what
 /// the player has never had. A piece opens its detail window, and from there the list of places that give it.
 /// </summary>
-public sealed class EquipmentGuideBookUI : WindowedGuideBookPage
+public sealed class EquipmentGuideBookUI : SourcedGuideBookPage<EquipGuideBookInfoWindow>
 {
     const int Types = 5;
     const int DetailTypes = 6;
@@ -20,15 +20,12 @@ public sealed class EquipmentGuideBookUI : WindowedGuideBookPage
         m_EquipDetailTypeText;
     Node AllEquipListTr;
     UIScroll m_Scroll;
-    EquipGuideBookInfoWindow? m_InfoWindow;
 
     readonly List<EquipmentTableData> EquipTableList = [];
     readonly List<ItemIconObj> EquipItemList = [];
 
     public IReadOnlyList<EquipmentTableData> Shown => EquipTableList;
     public IReadOnlyList<ItemIconObj> Icons => EquipItemList;
-    public EquipGuideBookInfoWindow? InfoWindow => m_InfoWindow;
-    public AcquisitionPosWindow? PosWindow => m_PosWindow;
 
     public static EquipmentGuideBookUI Make()
     {
@@ -44,28 +41,18 @@ public sealed class EquipmentGuideBookUI : WindowedGuideBookPage
         return node;
     }
 
-    /// <summary>
-    /// After a battle that a where-to-obtain window led to, both windows come back for that item. A detail window that
-    /// is merely open stays as it is: the page is shown again, not rebuilt round it.
-    /// </summary>
+    /// <summary>After a battle that a where-to-obtain window led to, both windows come back for that item.</summary>
     public override void Init()
     {
         TouchEquipTypeTap(nSaveTapNum);
-        if (bBackActive && nSaveItemIdx > 0 && m_PosWindow == null)
-        {
-            if (m_InfoWindow == null)
-                EquipGuideBookInfo(nSaveItemIdx);
-            EquipAcquisitionPos(nSaveItemIdx);
-        }
-        else if (m_InfoWindow == null && m_PosWindow == null)
-            Set_WindowBackActive(false);
+        RestoreWindows();
     }
 
     public void TouchEquipTypeTap(int tab)
     {
         if (tab != nSaveTapNum)
             nSaveDetailTapNum = 0;
-        ShowTabs(m_EquipTypeBtn, tab);
+        m_EquipTypeBtn.ShowSelected(tab, Skin.SubTabOn, Skin.SubTabOff);
         nSaveTapNum = tab;
         TouchEquipDetailTypeTap(nSaveDetailTapNum);
     }
@@ -85,9 +72,10 @@ public sealed class EquipmentGuideBookUI : WindowedGuideBookPage
                 RingTab => TextData.RingType[j + 1],
                 _ => TextData.ArmorType[j + 1],
             };
-            m_EquipDetailTypeText[j].Text = j == nSaveDetailTapNum ? TextData.UI_Yellow(caption) : caption;
+            // The chosen tab's gold face marks it; a yellow caption on that face would not read.
+            m_EquipDetailTypeText[j].Text = caption;
         }
-        ShowTabs(m_EquipDetailTypeBtn, nSaveDetailTapNum);
+        m_EquipDetailTypeBtn.ShowSelected(nSaveDetailTapNum, Skin.SubTabOn, Skin.SubTabOff);
         Load_EquipData();
     }
 
@@ -135,48 +123,16 @@ public sealed class EquipmentGuideBookUI : WindowedGuideBookPage
             EquipGuideBookInfo(item.itemID);
     }
 
-    public void EquipGuideBookInfo(int itemId)
-    {
-        Set_WindowBackActive(true);
-        if (m_InfoWindow == null)
-        {
-            m_InfoWindow = makeEquipGuideBookInfoWindow(m_WindowBack, WindowPos);
-            m_InfoWindow.Set_CloseDel(Set_WindowBackActive, EquipAcquisitionPos);
-        }
-        m_InfoWindow.Node.SetActive(true);
-        m_InfoWindow.Init(itemId, false);
-    }
+    public void EquipGuideBookInfo(int itemId) => ShowDetail(itemId);
 
-    public void EquipAcquisitionPos(int itemId)
-    {
-        if (m_InfoWindow != null)
-            m_InfoWindow.Node.SetActive(false);
-        if (m_PosWindow == null)
-        {
-            m_PosWindow = makeAcquisitionPosWindow(m_WindowBack, SourcesPos);
-            m_PosWindow.Set_CloseDel(AcquisitionPosWindowClose);
-        }
-        if (TableDataManager.Instance.get_EquipmentTableData(itemId) is { } row)
-            m_PosWindow.Set_WindowData(new ItemData(row));
-        nSaveItemIdx = itemId;
-    }
+    public void EquipAcquisitionPos(int itemId) => ShowSources(itemId);
 
-    /// <summary>The detail window comes back; the item is no longer one to reopen after a battle.</summary>
-    void AcquisitionPosWindowClose()
-    {
-        nSaveItemIdx = 0;
-        if (m_InfoWindow != null)
-            m_InfoWindow.Node.SetActive(true);
-        else
-            Set_WindowBackActive(false);
-    }
+    protected override string DetailPath => EquipGuideBookInfoWindow.Path;
 
-    static EquipGuideBookInfoWindow makeEquipGuideBookInfoWindow(Node parent, Vector3 position)
-    {
-        var window = Resources.Instantiate<EquipGuideBookInfoWindow>(EquipGuideBookInfoWindow.Path, parent);
-        window.Node.LocalPosition = position;
-        return window;
-    }
+    protected override void FillDetail(EquipGuideBookInfoWindow window, int itemId) => window.Init(itemId, false);
+
+    protected override ItemData? SourcedItem(int itemId) =>
+        TableDataManager.Instance.get_EquipmentTableData(itemId) is { } row ? new ItemData(row) : null;
 
     public override void Release()
     {
@@ -187,21 +143,6 @@ public sealed class EquipmentGuideBookUI : WindowedGuideBookPage
         }
         EquipItemList.Clear();
         EquipTableList.Clear();
-    }
-
-    public override bool Check_BackKeyEvent()
-    {
-        if (m_PosWindow != null)
-        {
-            m_PosWindow.TouchClose();
-            return false;
-        }
-        if (m_InfoWindow != null)
-        {
-            m_InfoWindow.TouchClose();
-            return false;
-        }
-        return true;
     }
 
     Node Layout()

@@ -64,11 +64,4 @@ public abstract class GuideBookDetailUI : Behaviour
         scroll.Value = 0;
         scroll.ContentLength = rows.Count == 0 ? 0 : top - y;
     }
-
-    /// <summary>The chosen tab gets the raised face; the others the flat one.</summary>
-    protected static void ShowTabs(IReadOnlyList<UIBtn> tabs, int chosen)
-    {
-        for (int i = 0; i < tabs.Count; i++)
-            tabs[i].Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, i == chosen ? "17" : "17_1"));
-    }
 }

@@ -41,11 +41,8 @@ public sealed partial class GuideBookUI : UIBase
     void Set_CenterObj()
     {
         foreach (var (index, page) in m_TabCenterObj.Index())
-        {
             page.Node.SetActive(index == Current);
-            m_LeftTapBtn[index]
-                .Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, index == Current ? "20" : "20_1"));
-        }
+        m_LeftTapBtn.ShowSelected(Current, Skin.Normal, Skin.Quiet);
         CurrentPage.Init();
     }
 

@@ -1,7 +1,7 @@
 namespace Vantorel.Client.Collection.GuideBook;
 
 /// <summary>A rune of one grade: its name and what it gives. The guide book and the chat's item link open it.</summary>
-public sealed class RuneGuideBookInfoWindow : Behaviour
+public sealed class RuneGuideBookInfoWindow : Behaviour, ISourcedDetailWindow
 {
     public const string Path = "UI/GuideBook/RuneGuideBookInfoWindow";
     const float Width = 560;

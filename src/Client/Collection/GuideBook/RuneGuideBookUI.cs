@@ -4,7 +4,7 @@ namespace Vantorel.Client.Collection.GuideBook;
 /// The rune page: every rune of one rune type, a band per grade, dimmed until the player has had it. A rune opens its
 /// detail window, and from there the places that give it.
 /// </summary>
-public sealed class RuneGuideBookUI : WindowedGuideBookPage
+public sealed class RuneGuideBookUI : SourcedGuideBookPage<RuneGuideBookInfoWindow>
 {
     const int Types = 4;
 
@@ -13,14 +13,11 @@ public sealed class RuneGuideBookUI : WindowedGuideBookPage
     Node AllRuneListTr;
     ScrollArea ScrollArea;
     RPGTextMesh m_EmptyText;
-    RuneGuideBookInfoWindow? m_InfoWindow;
 
     readonly List<UnitGuideBookObj> RuneGuideBookObjList = [];
     readonly SortedDictionary<int, List<RuneTableData>> AllRuneDic = [];
 
     public IReadOnlyList<UnitGuideBookObj> Rows => RuneGuideBookObjList;
-    public RuneGuideBookInfoWindow? InfoWindow => m_InfoWindow;
-    public AcquisitionPosWindow? PosWindow => m_PosWindow;
 
     public static RuneGuideBookUI Make()
     {
@@ -38,19 +35,12 @@ public sealed class RuneGuideBookUI : WindowedGuideBookPage
     public override void Init()
     {
         TouchRuneTypeTap(nSaveTapNum);
-        if (bBackActive && nSaveItemIdx > 0 && m_PosWindow == null)
-        {
-            if (m_InfoWindow == null)
-                RuneGuideBookInfo(nSaveItemIdx);
-            RuneAcquisitionPos(nSaveItemIdx);
-        }
-        else if (m_InfoWindow == null && m_PosWindow == null)
-            Set_WindowBackActive(false);
+        RestoreWindows();
     }
 
     public void TouchRuneTypeTap(int tab)
     {
-        ShowTabs(m_RuneTypeBtn, tab);
+        m_RuneTypeBtn.ShowSelected(tab, Skin.SubTabOn, Skin.SubTabOff);
         nSaveTapNum = tab;
         Load_RuneData();
     }
@@ -80,41 +70,15 @@ public sealed class RuneGuideBookUI : WindowedGuideBookPage
         StackRows(ScrollArea, RuneGuideBookObjList);
     }
 
-    public void RuneGuideBookInfo(int itemId)
-    {
-        Set_WindowBackActive(true);
-        if (m_InfoWindow == null)
-        {
-            m_InfoWindow = Resources.Instantiate<RuneGuideBookInfoWindow>(RuneGuideBookInfoWindow.Path, m_WindowBack);
-            m_InfoWindow.Node.LocalPosition = WindowPos;
-            m_InfoWindow.Node.LocalScale = Vector3.One;
-            m_InfoWindow.Set_CloseDel(Set_WindowBackActive, RuneAcquisitionPos);
-        }
-        m_InfoWindow.Node.SetActive(true);
-        m_InfoWindow.Init(itemId);
-    }
+    public void RuneGuideBookInfo(int itemId) => ShowDetail(itemId);
 
-    public void RuneAcquisitionPos(int itemId)
-    {
-        if (m_InfoWindow != null)
-            m_InfoWindow.Node.SetActive(false);
-        if (m_PosWindow == null)
-        {
-            m_PosWindow = makeAcquisitionPosWindow(m_WindowBack, SourcesPos);
-            m_PosWindow.Set_CloseDel(AcquisitionPosWindowClose);
-        }
-        m_PosWindow.Set_WindowData(RuneItem(itemId));
-        nSaveItemIdx = itemId;
-    }
+    public void RuneAcquisitionPos(int itemId) => ShowSources(itemId);
 
-    void AcquisitionPosWindowClose()
-    {
-        nSaveItemIdx = 0;
-        if (m_InfoWindow != null)
-            m_InfoWindow.Node.SetActive(true);
-        else
-            Set_WindowBackActive(false);
-    }
+    protected override string DetailPath => RuneGuideBookInfoWindow.Path;
+
+    protected override void FillDetail(RuneGuideBookInfoWindow window, int itemId) => window.Init(itemId);
+
+    protected override ItemData? SourcedItem(int itemId) => RuneItem(itemId);
 
     public override void Release()
     {
@@ -125,21 +89,6 @@ public sealed class RuneGuideBookUI : WindowedGuideBookPage
             Destroy(row.Node);
         }
         RuneGuideBookObjList.Clear();
-    }
-
-    public override bool Check_BackKeyEvent()
-    {
-        if (m_PosWindow != null)
-        {
-            m_PosWindow.TouchClose();
-            return false;
-        }
-        if (m_InfoWindow != null)
-        {
-            m_InfoWindow.TouchClose();
-            return false;
-        }
-        return true;
     }
 
     Node Layout()

@@ -58,7 +58,7 @@ public sealed class StoryGuideBookObj : Behaviour
 
     public void Set_Select(bool selected)
     {
-        m_BackImg.SetSprite(TextData.getSpriteName(TextData.CommonBtn, selected ? "17" : "17_1"));
+        m_BackImg.SetSprite(selected ? Skin.SubTabOn : Skin.SubTabOff);
         m_BackImg.Color = selected ? SelectColor_rgba : NonSelectColor_rgba;
     }
 

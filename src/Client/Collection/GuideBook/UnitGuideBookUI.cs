@@ -36,7 +36,7 @@ public sealed class UnitGuideBookUI : GuideBookDetailUI
 
     public void TouchElementTap(int tab)
     {
-        ShowTabs(m_ElementBtn, tab);
+        m_ElementBtn.ShowSelected(tab, Skin.SubTabOn, Skin.SubTabOff);
         nSaveTapNum = tab;
         Load_UnitData();
     }

@@ -89,7 +89,9 @@ public sealed partial class UI_Altar : UIBase
             m_StatRows[row].Bonus.Node.SetActive(!AtTop);
             m_StatRows[row].Bonus.Text = string.Format(
                 TextForm.Bonus,
-                TableDataManager.Instance.get_AltarStatVal(m_nTargetLv, stat) - m_nCurrentStatVal[row]
+                UtilMain.NumAddComma(
+                    TableDataManager.Instance.get_AltarStatVal(m_nTargetLv, stat) - m_nCurrentStatVal[row]
+                )
             );
         }
         updateTearBar();

@@ -109,6 +109,10 @@ public sealed partial class UI_Event_EventMain : UIBase<EventMainArgs>
             List(quests);
         if (Events.dropEventBaseData() != null && Events.stgDrEventData is { } drops)
             List(drops);
+        // The list is laid out for its count before its buttons take their places, from the top down.
+        m_categoryScroll.init(ssEventList.Count);
+        foreach (var (row, button) in m_categoryBtnList.Index())
+            button.Node.LocalPosition = m_categoryScroll.get_ListItemPos(row);
         if (ssEventList.Count > 0)
             selectCategory(OpenUISelectIdx);
         OpenUISelectIdx = 0;

@@ -30,7 +30,7 @@ partial class UI_Event_TimeBous
                     )
                     .Anchor(Edge.Top, y: 84),
                 Kit.Well((Wide, 400), scroll = Kit.Scroll((Wide, 392))).Anchor(Edge.Top, y: 128),
-                (Btn_RwdBtn = Kit.PrimaryButton()).Node.Anchor(Edge.Bottom, y: 22)
+                (Btn_RwdBtn = Kit.PrimaryButton().Named("ClaimAll")).Node.Anchor(Edge.Bottom, y: 22)
             )
         );
         Text_RwdBtn = Btn_RwdBtn.Caption;

@@ -93,6 +93,8 @@ public sealed partial class UI_Event_TimeBous : UIBase
             next = TimeBonusList[^1];
         if (next != null && next.questData is { } aim)
             Text_TimeLeft.Text = Minutes.get_questTmLeftStr(aim);
+        // Shown before the first untaken reward is reached, when a press does nothing: grey until then.
+        Btn_RwdBtn.SetAvailable(nowQuest?.questTableData is { } first && m_dLoginMin >= first.endCount);
     }
 
     void TouchListDel(bool reached)

@@ -65,6 +65,13 @@ public sealed partial class UI_GuildMain : UIBase
         return true;
     }
 
+    /// <summary>A guild screen closed over the lobby goes back to the guild home it was opened from.</summary>
+    public static void ReturnOverLobby()
+    {
+        if (UIManager.instance.NowKind == UI_InfoType.Lobby_Menu)
+            UIManager.instance.OpenLeftBotUI(UI_InfoType.UI_GuildMain);
+    }
+
     /// <summary>Without a guild the screen goes on to the entry screen, and says why when a guild was lost.</summary>
     static void LeaveForEntry()
     {

@@ -33,7 +33,7 @@ public sealed partial class RaidInfoEnter : UIBase
         else
         {
             stageIndexStack.Push((m_RaidIdx, false));
-            CloseEditorView();
+            setPartyUI.CloseOpenView();
             setInitRaid();
         }
     }
@@ -65,15 +65,7 @@ public sealed partial class RaidInfoEnter : UIBase
         release_RewardItem();
     }
 
-    public override bool Check_BackKeyEvent() => !CloseEditorView();
-
-    bool CloseEditorView()
-    {
-        bool isOpen = setPartyUI.bShowUnitInven || setPartyUI.bShowFreindUnitView;
-        if (isOpen)
-            setPartyUI.TouchBack();
-        return isOpen;
-    }
+    public override bool Check_BackKeyEvent() => !setPartyUI.CloseOpenView();
 
     void setInitRaid()
     {

@@ -61,8 +61,7 @@ public sealed partial class UI_GuildBossRaidMain : UIBase
         base.backPopUp();
         foreach (var panel in m_subUIBase)
             panel.Release();
-        if (UIManager.instance.NowKind == UI_InfoType.Lobby_Menu)
-            UIManager.instance.OpenLeftBotUI(UI_InfoType.UI_GuildMain);
+        UI_GuildMain.ReturnOverLobby();
     }
 
     protected override void OnDestroy()

@@ -22,7 +22,8 @@ partial class GuildGoldBarDivideUI
         m_PickerEmpty,
         m_ChosenText;
     UIBtn m_PlusBtn,
-        m_MinusBtn;
+        m_MinusBtn,
+        m_ShareBtn;
     Scrollbar m_CountBar;
     UIScroll m_HistoryScroll,
         m_PickerScroll;
@@ -66,7 +67,7 @@ partial class GuildGoldBarDivideUI
                         ),
                         m_LossText = Kit.Caption(width: FactWidth, align: Align.Start),
                         m_ChosenText = Kit.Caption(width: FactWidth, align: Align.Start),
-                        Kit.PrimaryButton(Texts.UIGuild.Share, 260).Named("Share").Does(TouchDivideBtn),
+                        (m_ShareBtn = Kit.PrimaryButton(Texts.UIGuild.Share, 260).Named("Share")).Does(TouchDivideBtn),
                         m_ResetText = Kit.Caption(width: 460)
                     ),
                     (m_Mask = Kit.Empty(Texts.UIGuild.OnlyWithRight).Node).Hidden()

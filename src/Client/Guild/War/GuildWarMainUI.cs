@@ -181,17 +181,7 @@ public sealed partial class GuildWarMainUI : InnerUIBase
         m_versus.SetActive(!notice && !shown && Guilds.enemyGuildData != null);
     }
 
-    protected override void OnUpdate()
-    {
-        if (!Guilds.CountsDown)
-            return;
-        if ((m_nTimeUpdate -= Time.Delta) > 0)
-            return;
-        m_nTimeUpdate = 1;
-        m_timeInfo.Text = WarView.Countdown();
-        if (Guilds.PhaseRanOut())
-            NetManager.instance.GetGudWarInfos(reciveGuildWarInfo);
-    }
+    protected override void OnUpdate() => WarView.StepCountdown(ref m_nTimeUpdate, m_timeInfo, reciveGuildWarInfo);
 
     static void TouchHelpBtn() => PopUpManager.instance.addPopDialog(PopUpUI.GuildBattleHelpPop, new PopupData());
 

@@ -31,29 +31,8 @@ public sealed partial class SetGuildAtkPartyUI : UIBase
     /// <summary>Without a change the screen closes; with one it asks first.</summary>
     public override bool Check_BackKeyEvent()
     {
-        if (m_editor == null || !m_editor.m_bPartyChange)
-        {
-            closeUI();
-            return false;
-        }
-        PopUpManager.instance.addPopDialog(
-            PopUpUI.NormalPop,
-            new PopupData
-            {
-                oriType = PopupType.Choise,
-                subtext = Texts.GuildPop.SaveChangesAsk,
-                del = partySavePopResult,
-            }
-        );
+        WarView.LeavePartyEditor(m_editor != null && m_editor.m_bPartyChange, Save, closeUI);
         return false;
-    }
-
-    void partySavePopResult(PopResult result, object? _)
-    {
-        if (result != PopResult.Yes)
-            closeUI();
-        else
-            Save();
     }
 
     void TouchSave()

@@ -72,29 +72,8 @@ public sealed partial class UI_GuildSetDefParty : UIBase<GuildSetDefPartyArgs>
     /// <summary>A changed party asks to be saved; an unchanged one simply leaves.</summary>
     public override bool Check_BackKeyEvent()
     {
-        if (setPartyUI == null || !setPartyUI.m_bPartyChange)
-        {
-            CloseUI();
-            return false;
-        }
-        PopUpManager.instance.addPopDialog(
-            PopUpUI.NormalPop,
-            new PopupData
-            {
-                oriType = PopupType.Choise,
-                subtext = Texts.GuildPop.SaveChangesAsk,
-                del = partySavePopResult,
-            }
-        );
+        WarView.LeavePartyEditor(setPartyUI != null && setPartyUI.m_bPartyChange, set_SaveParty, CloseUI);
         return false;
-    }
-
-    void partySavePopResult(PopResult result, object? _)
-    {
-        if (result == PopResult.Yes)
-            set_SaveParty();
-        else
-            CloseUI();
     }
 
     void Call_PartyEnd() => CloseUI();

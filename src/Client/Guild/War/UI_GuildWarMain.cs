@@ -62,8 +62,7 @@ public sealed partial class UI_GuildWarMain : UIBase
         base.backPopUp();
         foreach (var panel in m_subUIBase)
             panel.Release();
-        if (UIManager.instance.NowKind == UI_InfoType.Lobby_Menu)
-            UIManager.instance.OpenLeftBotUI(UI_InfoType.UI_GuildMain);
+        UI_GuildMain.ReturnOverLobby();
     }
 
     [Sample]

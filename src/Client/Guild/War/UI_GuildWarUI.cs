@@ -190,17 +190,7 @@ public sealed partial class UI_GuildWarUI : UIBase
         m_hisScrollList.ContentLength = GuildBattleHisTextItem.Height * log.Count;
     }
 
-    protected override void OnUpdate()
-    {
-        if (!Guilds.CountsDown)
-            return;
-        if ((m_nTimeUpdate -= Time.Delta) > 0)
-            return;
-        m_nTimeUpdate = 1;
-        m_timeInfo.Text = WarView.Countdown();
-        if (Guilds.PhaseRanOut())
-            NetManager.instance.GetGudWarInfos(reciveWarInfo);
-    }
+    protected override void OnUpdate() => WarView.StepCountdown(ref m_nTimeUpdate, m_timeInfo, reciveWarInfo);
 
     void reciveWarInfo(Reply reply)
     {

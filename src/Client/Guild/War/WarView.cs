@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Vantorel.Client.Guild.War;
 
-/// <summary>What the guild war screens show alike: team colours, names, the state, the gauge and the history lines.</summary>
+/// <summary>
+/// What the guild war screens show alike: team colours, names, the state and its countdown, the gauge and the history
+/// lines, and the question before leaving a party editor.
+/// </summary>
 public static class WarView
 {
     /// <summary>Our guild's colour, then the enemy's.</summary>
@@ -30,6 +33,20 @@ public static class WarView
     /// <summary>The time left of the phase beside its name; nothing in a phase that counts nothing down.</summary>
     public static string Countdown() =>
         Guilds.CountsDown ? TimeManager.get_TimeSpanText(Guilds.getGuildWarEndTime()) : "";
+
+    /// <summary>
+    /// Steps a war screen's countdown, shown anew once a second while the phase counts down; once the phase has run out,
+    /// the screen asks for the war again.
+    /// </summary>
+    public static void StepCountdown(ref float untilShown, RPGTextMesh shown, netReceiveDataDel askedAgain)
+    {
+        if (!Guilds.CountsDown || (untilShown -= Time.Delta) > 0)
+            return;
+        untilShown = 1;
+        shown.Text = Countdown();
+        if (Guilds.PhaseRanOut())
+            NetManager.instance.GetGudWarInfos(askedAgain);
+    }
 
     public static float Gauge(int points) => Math.Clamp((float)points / DefineClass.GuildWarMaxPoint, 0, 1);
 
@@ -100,4 +117,26 @@ public static class WarView
     }
 
     public static Color TitleColor(GuildBattleHisData entry) => GuildTeamColor[entry.atkHisLog ? 0 : 1];
+
+    /// <summary>
+    /// Leaving the attack or a defence party editor: an unchanged party leaves at once; a changed one asks first, and
+    /// the answer saves it or leaves without.
+    /// </summary>
+    public static void LeavePartyEditor(bool changed, Action save, Action leave)
+    {
+        if (!changed)
+        {
+            leave();
+            return;
+        }
+        PopUpManager.instance.addPopDialog(
+            PopUpUI.NormalPop,
+            new PopupData
+            {
+                oriType = PopupType.Choise,
+                subtext = Texts.GuildPop.SaveChangesAsk,
+                del = (result, _) => (result == PopResult.Yes ? save : leave)(),
+            }
+        );
+    }
 }

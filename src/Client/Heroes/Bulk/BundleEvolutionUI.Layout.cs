@@ -7,6 +7,7 @@ partial class BundleEvolutionUI
     const int MatColumns = 5;
     const float MatColumnPitch = 112;
     const float MatRowPitch = 140;
+    const float SortWidth = 104;
 
     UIScroll m_UnitEvolScroll,
         m_MatScroll;
@@ -40,7 +41,7 @@ partial class BundleEvolutionUI
         m_SortBtn = new Button[2];
         for (var i = 0; i < 2; i++)
         {
-            UIBtn sort = Kit.Button(width: 112, height: Theme.Target, face: SortOff).Named($"Sort{i + 1}");
+            UIBtn sort = Kit.Button(width: SortWidth, height: Theme.Target, face: SortOff).Named($"Sort{i + 1}");
             m_SortArrow[i] = Kit.Icon(Icons.ArrowDown, 18).Node.Anchor(Edge.Right, 8);
             sort.Node.Holding(m_SortArrow[i]);
             m_SortBtn[i] = sort;
@@ -48,7 +49,14 @@ partial class BundleEvolutionUI
         UIBtn auto = Kit.Button(width: 124, height: Theme.Target).Named("AutoFill");
         UIBtn evolve = Kit.PrimaryButton(width: 200).Named("Evolve");
         (m_AutoMatSettingBtn, m_EvolBtn) = (auto, evolve);
-        var tools = Kit.Row(gap: 10, auto, m_SortBtn[0], m_SortBtn[1], m_FilterBtnTr = Kit.Slot(160, Theme.Target));
+        // As wide as the well of materials below it.
+        var tools = Kit.Row(
+            gap: Theme.Gap,
+            auto,
+            m_SortBtn[0],
+            m_SortBtn[1],
+            m_FilterBtnTr = Kit.Slot(FilterBtnObj.Width, Theme.Target)
+        );
         var materials = Kit.Well(
             (MatColumns * MatColumnPitch + 2 * Theme.Gap, 3 * MatRowPitch + 2 * Theme.Gap),
             m_MatScroll = Kit.List(

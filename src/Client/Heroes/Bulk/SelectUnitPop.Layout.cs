@@ -35,7 +35,7 @@ partial class SelectUnitPop
         );
         var tools = Kit.Row(
             gap: 12,
-            m_FilterBtnTr = Kit.Slot(200, Theme.Target),
+            m_FilterBtnTr = Kit.Slot(FilterBtnObj.Width, Theme.Target),
             Kit.Group(m_SortBtn, m_LvSortBtn),
             m_autoSelectBtn
         );

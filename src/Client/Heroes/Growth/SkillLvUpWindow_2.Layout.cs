@@ -3,7 +3,7 @@ namespace Vantorel.Client.Heroes.Growth;
 partial class SkillLvUpWindow_2
 {
     public static readonly (float Width, float Height) Size = (660, 616);
-    const float RowHeight = 62;
+    const float RowHeight = 54;
 
     Node[] m_aSkillIconTr,
         m_aSkillNextArrowImg,
@@ -82,7 +82,7 @@ partial class SkillLvUpWindow_2
     Node SlotRow(int slot) =>
         Kit.Well(
             (Size.Width - 40, RowHeight),
-            (m_aSkillIconTr[slot] = Kit.Slot(88, 88).Scaled(0.6f)).Anchor(Edge.Left, -6),
+            (m_aSkillIconTr[slot] = Kit.Slot(88, 88).Scaled(0.6f)).Anchor(Edge.Left, 8),
             (m_aSkillName[slot] = Kit.Label(width: 150, align: Align.Start).Sized(16)).At(-180, 12),
             (m_SkillGrowText[slot] = Kit.Caption(width: 150, align: Align.Start).Sized(14)).At(-180, -13),
             (m_aSkillCurrentLvText[slot] = Kit.Label(width: 80).Sized(15).Colored(Theme.Accent)).At(10, 12),

@@ -116,7 +116,7 @@ partial class UnitEvolutionUI
             m_AutoBtn = Kit.Button(width: 124, height: Theme.Target).Named("AutoFill"),
             m_SortBtn[0],
             m_SortBtn[1],
-            m_FilterBtnTr = Kit.Slot(200, Theme.Target)
+            m_FilterBtnTr = Kit.Slot(FilterBtnObj.Width, Theme.Target)
         );
         m_Scroll = Kit.List((600, 330), 150, columns: 5, columnPitch: 118);
         return Kit.Panel((640, 600), Kit.Column(gap: 14, slots, tools, m_Scroll));

@@ -127,7 +127,7 @@ public sealed partial class StatUI : HeroInfoWindowBase
         return form == "" ? $"{MathF.Floor(value):N0}" : string.Format(CultureInfo.InvariantCulture, form, value);
     }
 
-    /// <summary>What the hero has on top of its own attributes, in yellow; an empty part is an empty tag.</summary>
+    /// <summary>What the hero has on top of its own attributes, in yellow and grouped as the stat beside it; an empty part is an empty tag.</summary>
     public static string Get_AddStat(UnitData hero, StatType stat) =>
         TextData.Yellow(
             stat switch
@@ -135,7 +135,7 @@ public sealed partial class StatUI : HeroInfoWindowBase
                 StatType.STR or StatType.DEX or StatType.INT or StatType.CON => Attribute(hero, stat)
                 == BaseAttribute(hero, stat)
                     ? ""
-                    : $"(+{Attribute(hero, stat) - BaseAttribute(hero, stat)})",
+                    : $"(+{Attribute(hero, stat) - BaseAttribute(hero, stat):N0})",
                 StatType.Hp
                 or StatType.AD
                 or StatType.AP
@@ -143,7 +143,7 @@ public sealed partial class StatUI : HeroInfoWindowBase
                 or StatType.ApDefence
                 or StatType.AttackSpeed
                 or StatType.Avoid
-                or StatType.HitRate => Above(hero, stat) is var d && d == 0 ? "" : $"(+{MathF.Floor(d)})",
+                or StatType.HitRate => Above(hero, stat) is var d && d == 0 ? "" : $"(+{MathF.Floor(d):N0})",
                 StatType.Cri => Above(hero, stat) is var d && d == 0
                     ? ""
                     : $"(+{string.Format(CultureInfo.InvariantCulture, Percent, d)})",

@@ -247,8 +247,7 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
 
         m_NowTabType = GameData.SaveUnitInfoType = tab;
         Screens.SetTopBotUI();
-        foreach (var (index, button) in m_UnitInfoTypeBtn.Index())
-            button.Face.SetSprite(index == (int)tab ? Skin.TabOn : Skin.TabOff);
+        m_UnitInfoTypeBtn.ShowSelected((int)tab);
 
         var shown = nowHeroUIBase;
         if (shown == null)

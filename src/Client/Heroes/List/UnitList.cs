@@ -127,7 +127,8 @@ public sealed partial class UnitList : UIBase
             row.baseEvol > 0 && Player.Check_EvolutionHaveSoStn(row.tableID, row.baseEvol)
         );
 
-    void ShowCount() => m_HaveUnitCountText.Text = $"{Player.get_UnitCount()} / {Player.maxInvenNum(ItemType.Mon)}";
+    void ShowCount() =>
+        m_HaveUnitCountText.Text = UtilMain.HeldOfMost(Player.get_UnitCount(), Player.maxInvenNum(ItemType.Mon));
 
     void ShowStonePictures()
     {

@@ -14,6 +14,7 @@ partial class UnitAcquireUI
         m_AttackSprite,
         m_GradeSprite;
     Node m_ModelHolder,
+        m_NameLine,
         m_EvolGroup,
         m_TransGroup,
         m_SkillLine,
@@ -24,7 +25,7 @@ partial class UnitAcquireUI
     Node Layout()
     {
         m_StatLabel = new RPGTextMesh[5];
-        var nameLine = Kit.Row(
+        m_NameLine = Kit.Row(
             gap: 8,
             m_ElementSprite = Kit.Icon(size: 32),
             m_AttackSprite = Kit.Icon(size: 32),
@@ -61,11 +62,14 @@ partial class UnitAcquireUI
         return Kit.Screen(
             Kit.Backdrop(),
             m_ModelHolder = Kit.Slot(),
-            m_Caption = Kit.Title(width: 900).Outlined(),
-            nameLine.Anchor(Edge.Bottom, y: 104),
+            (m_Caption = Kit.Title(width: 900).Outlined()).At(0, 275),
+            m_NameLine,
             (m_EvolGroup = evolution).At(335, 0).Hidden(),
-            (m_TransGroup = transcendence).Anchor(Edge.Bottom, y: 180).Hidden(),
-            (m_OkBtn = Kit.PrimaryButton(width: 220).Named("Ok")).Anchor(Edge.Bottom, y: 24)
+            // Beside the model, which stands in the middle and would cover it.
+            (m_TransGroup = transcendence)
+                .At(400, -40)
+                .Hidden(),
+            (m_OkBtn = Kit.PrimaryButton(width: 220).Named("Ok")).Anchor(Edge.Bottom)
         );
     }
 

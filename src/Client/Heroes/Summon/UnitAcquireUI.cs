@@ -149,7 +149,7 @@ public sealed partial class UnitAcquireUI : UIBase<UnitAcquireArgs>
         if (newData)
             m_pUnitTableData = Args.Row;
         m_Caption.Text = Texts.UnitUI.HeroJoins(m_pUnitTableData?.name ?? "");
-        Place(captionAt: (0, 275), modelAt: (0, -55), size: 65);
+        Place(captionAt: (0, 275), nameAt: (0, 200), modelAt: (0, -55), size: 65);
     }
 
     void EvolutionFilling(bool newData)
@@ -157,7 +157,7 @@ public sealed partial class UnitAcquireUI : UIBase<UnitAcquireArgs>
         if (newData)
             (m_pUnitData, m_pUnitTableData) = (Args.Hero, Args.Hero?.unitTableData);
         m_Caption.Text = Texts.UnitUI.EvolutionDone;
-        Place(captionAt: (335, 245), modelAt: (-130, -30), size: 45);
+        Place(captionAt: (335, 245), nameAt: (335, 192), modelAt: (-130, -30), size: 45);
         if (m_pUnitData is not { } hero)
             return;
         var attack = EvolutionStats.AttackOf(hero);
@@ -200,14 +200,19 @@ public sealed partial class UnitAcquireUI : UIBase<UnitAcquireArgs>
                     : $"{TableDataManager.Instance.get_UniitTansTableData(hero.transNum - 1)?.maxLv}";
             m_NewCap.Text = $"{hero.maxLevel}";
         }
-        Place(captionAt: null, modelAt: (0, -80), size: 65);
+        Place(captionAt: null, nameAt: (0, 200), modelAt: (0, -80), size: 65);
         EffectManager.instance.addUIOneShotEffect("UnitTrans_Fx_01", m_TransGroup, DefineClass.gUIParticlePos);
     }
 
-    void Place((float X, float Y)? captionAt, (float X, float Y) modelAt, float size)
+    /// <summary>
+    /// The name line stands under the caption, clear of the star row that the model's feet carry and of the OK button
+    /// below them.
+    /// </summary>
+    void Place((float X, float Y)? captionAt, (float X, float Y) nameAt, (float X, float Y) modelAt, float size)
     {
         if (captionAt is var (x, y))
             m_Caption.Node.LocalPosition = new(x, y, -0.01f);
+        m_NameLine.LocalPosition = new(nameAt.X, nameAt.Y, -0.01f);
         m_Caption.Size = size;
         m_ModelHolder.LocalPosition = new(modelAt.X, modelAt.Y, -0.01f);
     }
@@ -291,11 +296,30 @@ public sealed partial class UnitAcquireUI : UIBase<UnitAcquireArgs>
         if (m_pUnitTableData is not { } row)
             return;
         m_NameText.Text = m_pUnitData?.getAddTransUnitName ?? row.name;
+        HugName();
         m_ElementSprite.SetSprite(TextData.FormatText(TextData.Ele_Type, (int)row.elementType));
         m_AttackSprite.SetSprite(TextData.FormatText(TextData.Atk_Type, (int)row.attackType));
         var grade = row.get_UnitBaseEvolTableData(BaseEvolType.Grade);
         m_GradeSprite.SetSprite(TextData.FormatText(TextData.BaseEvolSprite, grade));
         HeroShowcase.ShowGrade(ref m_pBaseEvolEffect, m_GradeSprite.Node, grade);
+    }
+
+    /// <summary>The element and attack signs stand just left of the name and the birth grade just right of it, however long it is.</summary>
+    void HugName()
+    {
+        const float Gap = 8;
+        var middle = m_NameText.Node.LocalPosition.X;
+        var half = m_NameText.TextSize.X * m_NameText.Node.LocalScale.X / 2;
+        var attack = middle - half - Gap - m_AttackSprite.Size.X / 2;
+        m_AttackSprite.Node.LocalPosition = m_AttackSprite.Node.LocalPosition with { X = attack };
+        m_ElementSprite.Node.LocalPosition = m_ElementSprite.Node.LocalPosition with
+        {
+            X = attack - Gap - (m_AttackSprite.Size.X + m_ElementSprite.Size.X) / 2,
+        };
+        m_GradeSprite.Node.LocalPosition = m_GradeSprite.Node.LocalPosition with
+        {
+            X = middle + half + Gap + m_GradeSprite.Size.X / 2,
+        };
     }
 
     void Release()

@@ -107,7 +107,7 @@ partial class UnitSummonUI
             (760, 600),
             Kit.Tabs(out m_TabBtns, 160, TextData.MoneyType[98], Texts.UnitUI.ElementStones)
                 .Anchor(Edge.TopLeft, 16, 14),
-            (m_FilterHolder = Kit.Slot(120, 52)).Anchor(Edge.TopRight, 100, 14),
+            (m_FilterHolder = Kit.Slot(FilterBtnObj.Width, 52)).Anchor(Edge.TopRight, 50, 14),
             Kit.Row(
                     gap: 6,
                     Kit.Icon(Icons.Heroes, 28),

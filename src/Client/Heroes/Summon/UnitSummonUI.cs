@@ -369,7 +369,10 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
     }
 
     void ShowHeroCount() =>
-        m_HeroCountText.Text = $"{Player.get_InvenItemNum(ItemType.Mon)} / {Player.maxInvenNum(ItemType.Mon)}";
+        m_HeroCountText.Text = UtilMain.HeldOfMost(
+            Player.get_InvenItemNum(ItemType.Mon),
+            Player.maxInvenNum(ItemType.Mon)
+        );
 
     void TouchUnitSummonBtn()
     {

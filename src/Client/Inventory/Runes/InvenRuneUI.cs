@@ -235,8 +235,7 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
 
     /// <summary>The bag count is always the runes held, whatever the grid lists.</summary>
     void ShowHolding() =>
-        m_PossessNumText.Text = string.Format(
-            TextForm.SpacedSlash,
+        m_PossessNumText.Text = UtilMain.HeldOfMost(
             Player.get_InvenItemNum(ItemType.Rune),
             Player.maxInvenNum(ItemType.Rune)
         );

@@ -41,7 +41,7 @@ public sealed partial class StageInfoEnterUI : UIBase
         else
         {
             stageIndexStack.Push((m_StageData.stageIndex, m_bDropPos));
-            CloseEditorView();
+            setPartyUI.CloseOpenView();
             setInitStage();
         }
 
@@ -70,7 +70,7 @@ public sealed partial class StageInfoEnterUI : UIBase
         GameData.PrevUIInfoType = UI_InfoType.Max;
     }
 
-    public override bool Check_BackKeyEvent() => !CloseEditorView();
+    public override bool Check_BackKeyEvent() => !setPartyUI.CloseOpenView();
 
     public override bool isEpicComPopupShow() => StageManager.instance.maxSweepCount < 1;
 
@@ -79,15 +79,6 @@ public sealed partial class StageInfoEnterUI : UIBase
         StoryManager.instance.TutoBtnAdd(TUTO_BTN.BATTLE_START, m_stageStart);
         if (IsDefence)
             StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.UI_SoulTowerDF_PartySelect);
-    }
-
-    /// <summary>Closes the editor's hero list or friend view, and says whether one was open.</summary>
-    bool CloseEditorView()
-    {
-        bool isOpen = setPartyUI.bShowUnitInven || setPartyUI.bShowFreindUnitView;
-        if (isOpen)
-            setPartyUI.TouchBack();
-        return isOpen;
     }
 
     void setInitStage()

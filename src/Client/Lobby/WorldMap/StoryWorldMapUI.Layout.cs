@@ -1,3 +1,5 @@
+using Extent = (float Width, float Height);
+
 namespace Vantorel.Client.Lobby.WorldMap;
 
 partial class StoryWorldMapUI
@@ -14,7 +16,11 @@ partial class StoryWorldMapUI
         Color.Bytes(65, 49, 76),
     ];
 
+    /// <summary>The difficulty bar, as tall as the scouting button beside the other corner.</summary>
+    static readonly Extent LevelBarSize = (552, 80);
+
     (Node Root, Site[] Sites)[] maps;
+    Node m_levelBar;
     (Button Button, Node Mark)[] m_lvSelectListBtns;
     WorldMapView view;
     MovePosition m_pArrowMove;
@@ -29,9 +35,10 @@ partial class StoryWorldMapUI
         maps = [Map(WorldMapType.OldWorld), Map(WorldMapType.NewWorld)];
         m_lvSelectListBtns = [.. Enumerable.Range(0, Difficulties).Select(DifficultyButton)];
         return Kit.Page(
-                Kit.Glass((552, 80), Kit.Row([.. m_lvSelectListBtns.Select(each => (Piece)each.Button)]))
-                    .Anchor(Edge.BottomLeft),
-                m_ScoutBtn = Kit.TileButton(Icons.Compass, Texts.Scout.Scouting, (108, 80))
+                Kit.Glass(LevelBarSize, Kit.Row([.. m_lvSelectListBtns.Select(each => (Piece)each.Button)]))
+                    .Anchor(Edge.BottomLeft)
+                    .Keep(out m_levelBar),
+                m_ScoutBtn = Kit.TileButton(Icons.Compass, Texts.Scout.Scouting, (108, LevelBarSize.Height))
                     .Does(TouchScoutBtn)
                     .Holding(m_ScoutNewObj = Kit.NewMark())
                     .Anchor(Edge.BottomRight),

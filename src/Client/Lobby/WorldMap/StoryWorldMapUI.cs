@@ -129,9 +129,7 @@ public sealed partial class StoryWorldMapUI : UIBase
         m_pArrowMove.Node.SetParent(Sites[reached - 1].Button.Node, keepWorldPose: false);
         m_pArrowMove.Node.LocalPosition = m_pArrowMove.StartPos;
         m_pArrowMove.set_Pos(m_pArrowMove.StartPos, m_pArrowMove.EndPos, m_pArrowMove.RunTime);
-        // The difficulty bar stands over the bottom of the view: centring below the marker keeps the labels of the
-        // worlds lower on the map above it.
-        view.FocusCameraOnTarget(m_pArrowMove.Node.Position - new Vector3(0, DifficultyBand, 0));
+        view.FocusCameraOnTarget(ClearOfBars(m_pArrowMove.Node.Position));
 
         m_ScoutBtn.Node.SetActive(ScoutManager.instance.MaxScoutCnt > 0);
         m_ScoutNewObj.SetActive(ScoutManager.instance.isNewScoutState());
@@ -165,8 +163,22 @@ public sealed partial class StoryWorldMapUI : UIBase
         ShowDifficulty();
     }
 
-    /// <summary>The height of the difficulty bar with its margins; a world more than this above the marker stays clear of the top bar.</summary>
-    const float DifficultyBand = 112;
+    /// <summary>
+    /// The view centred on the point as near as it can be while every world's label of the map stands between the top
+    /// bar and the difficulty bar. The test is by height alone, so the labels stay clear wherever the map is dragged
+    /// sideways.
+    /// </summary>
+    Vector3 ClearOfBars(Vector3 wanted)
+    {
+        // From the middle of the screen, which the view's centre shows.
+        var under = Kit.ScreenSize.Height / 2 - Theme.TopBarHeight - Theme.Margin;
+        var over = m_levelBar.Position.Y + LevelBarSize.Height / 2 + Theme.Margin - Screens.UICamera.Node.Position.Y;
+        var spans = Sites.Where(site => site.Label.Node.IsActiveSelf).Select(site => site.Label.Span()).ToList();
+        if (spans.Count == 0)
+            return wanted;
+        var (lowest, highest) = (spans.Max(span => span.High) - under, spans.Min(span => span.Low) - over);
+        return wanted with { Y = lowest <= highest ? Math.Clamp(wanted.Y, lowest, highest) : (lowest + highest) / 2 };
+    }
 
     /// <summary>How far right of a chosen world the view centres, so that the stage list leaves the world in sight.</summary>
     const float ListCover = 330;
@@ -176,7 +188,7 @@ public sealed partial class StoryWorldMapUI : UIBase
         if (Sites[world - 1].Label.isOpenWorld)
         {
             // The stage list covers the right of the map: the world moves into the part left of it.
-            view.FocusCameraOnTarget(Sites[world - 1].Button.Node.Position + new Vector3(ListCover, 0, 0));
+            view.FocusCameraOnTarget(ClearOfBars(Sites[world - 1].Button.Node.Position + new Vector3(ListCover, 0, 0)));
             view.TakesInput = false;
             Selection.set_Dungeon(StageIndex.Of(m_dungeontype, world, 0));
             Screens.addLinkUIMenu(UI_InfoType.StageSelectUI);

@@ -15,6 +15,20 @@ public sealed class WorldObj : Behaviour
 
     public bool isOpenWorld { get; private set; }
 
+    const float NameAt = -34;
+    const float NameHeight = 40;
+    const float StarsAt = -64;
+    const float StarsHeight = 28;
+    const float LockAt = -68;
+    const float LockSize = 40;
+
+    /// <summary>From the foot of the stars or the lock to the top of the name plate, in world units.</summary>
+    public (float Low, float High) Span()
+    {
+        var y = Node.Position.Y;
+        return (y + (isOpenWorld ? StarsAt - StarsHeight / 2 : LockAt - LockSize / 2), y + NameAt + NameHeight / 2);
+    }
+
     public static WorldObj Make(Node greyRoad)
     {
         var label = new WorldObj { m_BlockImg = greyRoad };
@@ -50,16 +64,16 @@ public sealed class WorldObj : Behaviour
     Node Layout() =>
         Kit.Slot()
             .Holding(
-                Kit.Plate(Skin.Glass, (196, 40), m_worldName = Kit.Title(width: 176).Sized(19)).At(0, -34),
+                Kit.Plate(Skin.Glass, (196, NameHeight), m_worldName = Kit.Title(width: 176).Sized(19)).At(0, NameAt),
                 m_starInfoObj = Kit.Plate(
                         Skin.Pill,
-                        (96, 28),
+                        (96, StarsHeight),
                         Kit.Icon(Icons.Star, 22).Anchor(Edge.Left, 6),
                         m_worldStarText = Kit.Label(width: 58).Sized(15).Colored(Theme.Accent).At(12, 0)
                     )
-                    .At(0, -64)
+                    .At(0, StarsAt)
                     .Node,
-                m_lockObj = Kit.Icon(Skin.Medallion, 40).Holding(Kit.Icon(Icons.Lock, 24)).At(0, -68).Node,
+                m_lockObj = Kit.Icon(Skin.Medallion, LockSize).Holding(Kit.Icon(Icons.Lock, 24)).At(0, LockAt).Node,
                 m_starRewardOn = Kit.Icon(Skin.Glow, 110)
                     .Tinted(Theme.Accent)
                     .Holding(m_rewardBoxSprite = Kit.Icon(size: 48))

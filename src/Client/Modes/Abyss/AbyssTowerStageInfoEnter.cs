@@ -81,13 +81,7 @@ public sealed partial class AbyssTowerStageInfoEnter : UIBase
     }
 
     /// <summary>With the editor's hero list open, the back key closes the list and the screen stays.</summary>
-    public override bool Check_BackKeyEvent()
-    {
-        if (m_pSetPartyUI == null || !m_pSetPartyUI.bShowUnitInven)
-            return true;
-        m_pSetPartyUI.TouchBack();
-        return false;
-    }
+    public override bool Check_BackKeyEvent() => m_pSetPartyUI == null || !m_pSetPartyUI.CloseOpenView();
 
     public override void backPopUp()
     {

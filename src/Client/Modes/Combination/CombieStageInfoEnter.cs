@@ -116,13 +116,7 @@ public sealed partial class CombieStageInfoEnter : UIBase
             setPartyUI.release();
     }
 
-    public override bool Check_BackKeyEvent()
-    {
-        if (setPartyUI == null || !(setPartyUI.bShowUnitInven || setPartyUI.bShowFreindUnitView))
-            return true;
-        setPartyUI.TouchBack();
-        return false;
-    }
+    public override bool Check_BackKeyEvent() => setPartyUI == null || !setPartyUI.CloseOpenView();
 
     [Sample]
     static void Sample()

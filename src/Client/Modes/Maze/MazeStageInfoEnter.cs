@@ -141,13 +141,7 @@ public sealed partial class MazeStageInfoEnter : UIBase
         GameData.PrevUIInfoType = UI_InfoType.Max;
     }
 
-    public override bool Check_BackKeyEvent()
-    {
-        if (setPartyUI == null || !(setPartyUI.bShowUnitInven || setPartyUI.bShowFreindUnitView))
-            return true;
-        setPartyUI.TouchBack();
-        return false;
-    }
+    public override bool Check_BackKeyEvent() => setPartyUI == null || !setPartyUI.CloseOpenView();
 
     [Sample]
     static void Sample()

@@ -19,11 +19,22 @@ public sealed class Result_ScoutPop : PopupControl, IOpenedWith<ScoutResultArgs>
 
     /// <summary>Where the band of finds runs across the popup, below the heroes.</summary>
     const float BandY = -150;
-    const float EntryScale = 0.7f;
+
+    /// <summary>The widest the row of heroes may run, and the most room one hero takes in it.</summary>
+    const float RowWidth = 760;
+    const float WidestPitch = 176;
+
+    /// <summary>The size of a hero's experience entry at scale 1, and how far down its own group draws it.</summary>
+    const float EntryWidth = 168;
+    const float EntryHeight = 70;
+    const float EntryDrop = 52;
+
+    /// <summary>Where the heroes stand, and the gap between a hero and its entry.</summary>
+    const float IconY = 25;
+    const float EntryGap = 8;
 
     readonly List<UnitIconObj> m_UnitIconList = [];
     readonly List<Result_UnitIconObj> m_UnitList = [];
-    readonly float m_nUnitIconWid = 120;
     RPGTextMesh m_ResultTextImg,
         m_StgaeNameText;
     Node ResultUnitTr;
@@ -116,30 +127,34 @@ public sealed class Result_ScoutPop : PopupControl, IOpenedWith<ScoutResultArgs>
     {
         var heroes = Stage.GetUnitId;
         int n = heroes.Count;
-        float first = n > 1 ? -0.5f * m_nUnitIconWid * (n - 1) : 0;
+        // A few heroes get their entries at full size; a full party shrinks them to share the row.
+        float pitch = n > 0 ? Math.Min(WidestPitch, RowWidth / n) : WidestPitch;
+        float scale = Math.Min(1, (pitch - EntryGap) / EntryWidth);
+        float entryY = IconY - IconParts.Square.Height / 2 - EntryGap - (EntryHeight / 2 - EntryDrop) * scale;
+        float first = n > 1 ? -0.5f * pitch * (n - 1) : 0;
         bool anyGained = false;
         float x = first;
         foreach (var index in heroes)
         {
-            var icon = UIManager.instance.MakeUnitIconObj(ResultUnitTr, new(x, 25, 0)).Named($"Hero{index}");
+            var icon = UIManager.instance.MakeUnitIconObj(ResultUnitTr, new(x, IconY, 0)).Named($"Hero{index}");
             if (UserMain.instance.get_UnitData(index) is { } hero)
                 icon.set_UnitData(hero);
             icon.set_Level(0);
             icon.set_unitTrans(0);
             m_UnitIconList.Add(icon);
             anyGained |= Stage.GetUnitExpInfo.GetValueOrDefault(index) > 0;
-            x += m_nUnitIconWid;
+            x += pitch;
         }
         x = first;
         foreach (var index in heroes)
         {
-            var entry = Resources.Instantiate<Result_UnitIconObj>(Result_UnitIconObj.Path, ResultUnitTr).At(x, -60);
+            var entry = Resources.Instantiate<Result_UnitIconObj>(Result_UnitIconObj.Path, ResultUnitTr).At(x, entryY);
             // Scaled to fit the heroes' pitch, so that neighbouring entries do not cover each other's gains.
-            entry.Node.LocalScale = new(EntryScale, EntryScale, 1);
+            entry.Node.LocalScale = new(scale, scale, 1);
             int gain = Stage.GetUnitExpInfo.GetValueOrDefault(index);
             entry.Set_ResultUnitIconData(index, gain, anyGained && gain == 0);
             m_UnitList.Add(entry);
-            x += m_nUnitIconWid;
+            x += pitch;
         }
     }
 

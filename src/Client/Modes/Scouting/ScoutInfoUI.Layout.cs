@@ -8,7 +8,7 @@ partial class ScoutInfoUI
     const float HeroPitch = 104;
     const float HeroColumnPitch = 106;
     protected const float PlaceSize = 88;
-    protected const float FindScale = 0.6f;
+    protected const float FindScale = 0.8f;
 
     protected static readonly Color StateRed = Theme.Bad.WithAlpha(0.6f);
     protected static readonly Color StateBlue = Theme.Energy.WithAlpha(0.45f);
@@ -52,12 +52,19 @@ partial class ScoutInfoUI
     protected UIBtn[] m_pPartyBtn;
 
     [ScreenTemplate(UI_InfoType.ScoutInfoUI)]
-    Node Layout() => Build();
+    Node Layout()
+    {
+        var screen = Build();
+        // An empty place shows that a press fills it; the hero put there covers the sign.
+        foreach (var place in m_pPartyBtn)
+            place.Node.Holding(Kit.Icon(Icons.Plus, 36).Tinted(Theme.Secondary.WithAlpha(0.6f)));
+        return screen;
+    }
 
     /// <summary>The shared layout; the joint setup adds its own pieces over it.</summary>
     protected Node Build(params Piece[] extras)
     {
-        m_rewardScroll = Kit.Scroll((InfoWidth - 40, 70), Axis.X);
+        m_rewardScroll = Kit.Scroll((InfoWidth - 40, 76), Axis.X);
         m_rewardScroll.Content.With(m_rewardListTr = Kit.Slot().Scaled(FindScale));
         m_scoutStartBtn = Kit.PrimaryButton(Texts.Scout.SendParty, 240).Named("Send");
         m_cmdBtnBack = m_scoutStartBtn.Face;
@@ -92,7 +99,7 @@ partial class ScoutInfoUI
                 Kit.Caption(Texts.Scout.HeroExp, 90, Align.End).Colored(Theme.Secondary),
                 m_unitExp = Kit.Label(width: 80, align: Align.Start)
             ),
-            Kit.Well((InfoWidth - 20, 80), m_rewardScroll.Node)
+            Kit.Well((InfoWidth - 20, 88), m_rewardScroll.Node)
         );
 
         m_partyRow = Kit.Row(

@@ -223,7 +223,7 @@ public partial class ScoutInfoUI : UIBase
 
     protected void ShowNumbers(ScoutEstimate party)
     {
-        m_PartyBPText.Text = $"{party.Power}";
+        m_PartyBPText.Text = TextData.FormatText(TextForm.Grouped, party.Power);
         m_sucessText.Text = $"{party.Success:F1}%";
         m_criSucessText.Text = $"{party.GreatSuccess:F1}%";
     }
@@ -251,7 +251,11 @@ public partial class ScoutInfoUI : UIBase
             if (player.get_UnitData(index) is { } hero && m_FilterData.check_Unit(hero))
                 m_UnitDataList.Insert(0, hero);
         if (m_listEmptyText != null)
+        {
+            // Its picture goes with it: a full list shows neither behind its heroes.
             m_listEmptyText.Text = m_UnitDataList.Count == 0 ? Texts.Gloval.None : "";
+            m_listEmptyText.Node.SetActive(m_UnitDataList.Count == 0);
+        }
         m_unitInvenScrollList.init(m_UnitDataList.Count, make_InvenUnitIconObject, set_InvenUnitIconObject);
     }
 

@@ -3,9 +3,9 @@ namespace Vantorel.Client.Modes.Scouting;
 partial class ScoutStageListItem
 {
     public const float Width = 640;
-    public const float Height = 128;
-    const float FindScale = 0.6f;
-    const float StripWidth = 300;
+    public const float Height = 140;
+    const float FindScale = 0.8f;
+    const float StripWidth = 340;
 
     // In the icons' own units, before the strip scales them down.
     float m_rewardListWid = 100;
@@ -34,7 +34,7 @@ partial class ScoutStageListItem
     [Template(Path)]
     Node Layout()
     {
-        m_rewardScroll = Kit.Scroll((StripWidth, 64), Axis.X);
+        m_rewardScroll = Kit.Scroll((StripWidth, 72), Axis.X);
         m_rewardScroll.Content.With(m_rewardListTr = Kit.Slot().Scaled(FindScale));
         m_cmdBtn = Kit.Button(Texts.Scout.Start, 150, 52).Named("Go");
         m_cmdBtnBack = m_cmdBtn.Face;

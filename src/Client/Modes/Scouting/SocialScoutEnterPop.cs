@@ -3,7 +3,7 @@ namespace Vantorel.Client.Modes.Scouting;
 /// <summary>Offers the player the lead of a joint expedition that their scouts came upon.</summary>
 public sealed class SocialScoutEnterPop : PopupControl
 {
-    const float FindScale = 0.6f;
+    const float FindScale = 0.8f;
 
     readonly List<ItemIconObj> m_rewardIconList = [];
     readonly float m_rewardListWid = 100;
@@ -83,7 +83,7 @@ public sealed class SocialScoutEnterPop : PopupControl
     [PopupTemplate(PopUpUI.SocialScoutEnterPop)]
     Node Layout()
     {
-        m_rewardScroll = Kit.Scroll((600, 70), Axis.X);
+        m_rewardScroll = Kit.Scroll((600, 76), Axis.X);
         m_rewardScroll.Content.With(m_rewardListTr = Kit.Slot().Scaled(FindScale));
         return Kit.Dialog(
             (720, 480),

@@ -12,7 +12,8 @@ partial class SocialScoutInfoUI
     [ScreenTemplate(UI_InfoType.SocialScoutInfoUI)]
     Node Layout()
     {
-        m_unitSetComBtn = Kit.PrimaryButton(Texts.Scout.PlaceHero, 240).Named("SetHero");
+        // The command beside it wears the gold face in these states, and a screen has one.
+        m_unitSetComBtn = Kit.Button(Texts.Scout.PlaceHero, 240).Named("SetHero");
         var node = Build(m_unitSetComBtn.Anchor(Edge.BottomLeft, 180, 40));
         m_pSlotInfoTextArr = new UITextArray[m_pPartyBtn.Length];
         for (int slot = 0; slot < m_pPartyBtn.Length; slot++)

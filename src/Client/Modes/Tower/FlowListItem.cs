@@ -36,6 +36,7 @@ public sealed partial class FlowListItem : Behaviour
         m_lockObj.SetActive(locked);
         m_starObjs.Node.SetActive(!locked);
         m_starObjs.Count = stars;
+        m_ledge.Color = stars > 0 ? Theme.Accent : Theme.Border;
     }
 
     public void setListPos(Vector3 localPos) => Node.LocalPosition = localPos;

@@ -97,7 +97,7 @@ public sealed class EquipmentData : IOwnedGear
             >= StatType.ReduceDefence and <= StatType.ReduceCoolTime or StatType.LifeSteal or StatType.ReduceDmg =>
                 Invariant($"{value:F1}%"),
             StatType.RegenHp => Invariant($"{value:0.#}"),
-            _ => Invariant($"{(int)value}"),
+            _ => Invariant($"{(int)value:N0}"),
         };
 
     public void updateData(JsonMap data)

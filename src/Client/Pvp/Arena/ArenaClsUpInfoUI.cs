@@ -35,7 +35,7 @@ public sealed class ArenaClsUpInfoUI : Behaviour
             var box = boxes[i];
             box.Holding(
                 labels[i] = Kit.Caption(width: 72).Sized(14).Anchor(Edge.Top, y: 0),
-                Kit.Plate(Skin.Well, (36, 36)).Node.Anchor(Edge.Bottom, y: 0),
+                Kit.Plate(Skin.Field, (36, 36)).Node.Anchor(Edge.Bottom, y: 0),
                 (marks[i] = Kit.Icon(WonMark, 30)).Node.Anchor(Edge.Bottom, y: 3).Hidden()
             );
         }

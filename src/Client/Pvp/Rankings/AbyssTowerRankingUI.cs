@@ -58,8 +58,6 @@ public sealed partial class AbyssTowerRankingUI : InnerUIBase
             row.Release();
     }
 
-    void TouchSeasonBtn(SeasonCategoryListItem button) => set_Season(button.nSeasonIdx);
-
     void ShowKept(int season)
     {
         if (this == null || Tower.get_AbyssTowerRankList(season) is not { } list)

@@ -23,24 +23,28 @@ public sealed partial class MonRankingPop : PopupControl, IOpenedWith<MonRanking
 
     public override void TouchReturnButton() => Release();
 
+    /// <summary>The player's own copy leads the ranking, so it is listed first and again at its place.</summary>
     [Sample]
-    static MonRankingArgs Sample() =>
-        new(
+    static MonRankingArgs Sample()
+    {
+        var me = UserMain.instance.UserID;
+        return new(
             MonRanking.Read(
                 new JsonMap
                 {
                     [JsonKey.MonRankLst] = new JsonList
                     {
-                        Entry(2, "Orla", 48, 12040, "Moss Wardens"),
-                        Entry(3, "Tamsin", 31, 6420, ""),
-                        Entry(1, "Wren", 60, 19573, "Lanternfolk"),
+                        Entry(me + 2, "Orla", 48, 12040, "Moss Wardens"),
+                        Entry(me + 3, "Tamsin", 31, 6420, ""),
+                        Entry(me, UserMain.instance.playerNickName, 60, 19573, "Lanternfolk"),
                     },
                 },
-                3
+                me
             )
         );
+    }
 
-    static JsonList Entry(int id, string name, int level, int power, string guild) =>
+    static JsonList Entry(long id, string name, int level, int power, string guild) =>
         [id, name, level, "2027-03-10 12:00:00", 1, level, 4, power, guild];
 
     void make_RankingItem(int count)

@@ -10,7 +10,7 @@ public sealed class RankRewardListItem : Behaviour
     /// <summary>How far the rewards sit in from the right, which the column titles above them follow.</summary>
     public const float RewardsInset = 40;
     const float IconPitch = 90;
-    const float IconScale = 0.7f;
+    const float IconScale = 0.8f;
 
     readonly ItemIconObj?[] m_aRewardIcon = new ItemIconObj?[2];
     Node[] Trans_RewardIcon;

@@ -128,31 +128,18 @@ public sealed class GroubPackageListItem : Behaviour
         if (m_pQuestData is { } quest)
         {
             var claimed = quest.questState == QuestState.Complete;
-            m_CompletImg.SetActive(claimed);
-            m_buyBtnSprite.SetSprite(PackageLimit.ButtonSprite(claimed));
-            m_BuyCntText.Text = PackageLimit.CountText(
-                claimed ? 1 : 0,
-                quest.questTableData?.endCount ?? 1,
-                ShopResetType.None,
-                claimed
-            );
-            return;
+            var limit = quest.questTableData?.endCount ?? 1;
+            ShowLimit((PackageLimit.CountText(claimed ? 1 : 0, limit, ShopResetType.None, claimed), claimed));
         }
-        if (m_packageShopTable is not { } package)
-            return;
-        // A package without a limit reads as one that is always for sale.
-        if (PackageLimit.IsUnlimited(package))
-        {
-            m_BuyCntText.Text = Texts.ShopUI.Buy;
-            m_CompletImg.SetActive(false);
-            m_buyBtnSprite.SetSprite(PackageLimit.ButtonSprite(false));
-            return;
-        }
-        var bought = m_CashShopTable is { } product ? PackageLimit.Bought(product) : 0;
-        var soldOut = bought >= package.buyCnt;
-        m_CompletImg.SetActive(soldOut);
-        m_buyBtnSprite.SetSprite(PackageLimit.ButtonSprite(soldOut));
-        m_BuyCntText.Text = PackageLimit.CountText(bought, package.buyCnt, package.shopRsType, soldOut);
+        else if (m_packageShopTable is { } package)
+            ShowLimit(PackageLimit.Of(package, m_CashShopTable));
+    }
+
+    void ShowLimit((string Text, bool SoldOut) limit)
+    {
+        m_CompletImg.SetActive(limit.SoldOut);
+        m_buyBtnSprite.SetSprite(PackageLimit.ButtonSprite(limit.SoldOut));
+        m_BuyCntText.Text = limit.Text;
     }
 
     public void updateItemList()

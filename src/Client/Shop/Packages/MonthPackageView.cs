@@ -27,7 +27,8 @@ public sealed class MonthPackageView : InnerUIBase
         m_MileageObj = [],
         m_BuyNow1Obj = [],
         m_BuyNow2Obj = [],
-        m_PayNumBack = [];
+        m_PayNumBack = [],
+        m_DiamondSign = [];
     UIBtn[] m_buyBtn = [];
     Sprite[] m_PackageImg = [];
 
@@ -77,6 +78,8 @@ public sealed class MonthPackageView : InnerUIBase
             m_MileageObj[i].SetActive(product.Mileage > 0);
             m_MileageText[i].Text = TextData.FormatText(TextForm.Plus, product.Mileage);
         }
+        foreach (var sign in m_DiamondSign)
+            sign.SetActive(false);
         ShowDays(
             UserMain.instance.playerEvCash(EvCashType.MonthPay1),
             UserMain.instance.playerEvCash(EvCashType.MonthPay2)
@@ -117,7 +120,10 @@ public sealed class MonthPackageView : InnerUIBase
             m_AllCountText[a].Text = Texts.EventText.PassTotal(TextData.get_CountComma(daily * PassDays), stamina);
             m_MileageObj[a].SetActive(a == 1);
         }
+        // The first stamina pass is paid in diamonds, the second at the store's price.
         m_priceText[0].Text = m_pShopActionData?.price ?? "";
+        m_DiamondSign[0].SetActive(true);
+        m_DiamondSign[1].SetActive(false);
         if (m_pCashShopActionData is { } product)
         {
             m_priceText[1].Text = product.localPriceText;
@@ -234,6 +240,8 @@ public sealed class MonthPackageView : InnerUIBase
         Grow(ref m_buyBtn, button);
         Grow(ref m_buyText, Kit.Caption(width: 200).Sized(15));
         Grow(ref m_priceText, button.Caption);
+        Grow(ref m_DiamondSign, Kit.Icon(Icons.Diamond, 28).Node.Anchor(Edge.Left, Theme.Margin).Hidden());
+        button.Node.Holding(m_DiamondSign[i]);
 
         Grow(ref m_MileageObj, Kit.Row(8, Kit.Icon(Icons.Mileage, 28), m_MileageText[i]));
         Grow(ref m_BuyNow1Obj, Kit.Plate(Skin.Pill, (380, 36), m_buyNowDiaCntText[i]).Node);

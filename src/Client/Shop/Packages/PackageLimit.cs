@@ -16,13 +16,25 @@ public static class PackageLimit
     public static int Bought(DiaShopTableData product) =>
         UserMain.instance.get_CashShopItemBuyCount(ShopType.Package, product.shopNum);
 
+    /// <summary>
+    /// What a package's limit line says, and whether it is sold out: a package without a limit reads as one that is
+    /// always for sale.
+    /// </summary>
+    public static (string Text, bool SoldOut) Of(PackageShopTableData row, DiaShopTableData? product)
+    {
+        if (IsUnlimited(row))
+            return (Texts.ShopUI.Buy, false);
+        var bought = product is null ? 0 : Bought(product);
+        var soldOut = bought >= row.buyCnt;
+        return (CountText(bought, row.buyCnt, row.shopRsType, soldOut), soldOut);
+    }
+
     public static bool IsBoughtUp(PackageShopTableData row, DiaShopTableData? product) =>
         !IsUnlimited(row) && (product is null || Bought(product) >= row.buyCnt);
 
     /// <summary>"Limit: This week 1/2", or the sold-out wording once the limit is reached.</summary>
     public static string CountText(int bought, int limit, ShopResetType period, bool soldOut)
     {
-        Log.Info($"m_packageShopTable.shopRsType: {period}");
         var fraction = TextData.FormatText(TextForm.Fraction, bought, limit);
         var within = period switch
         {

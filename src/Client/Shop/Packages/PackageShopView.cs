@@ -113,28 +113,16 @@ public sealed class PackageShopView : Behaviour
                 m_PriceText.Text = TimeManager.instance.getCountDownText(UserMain.instance.removeAdsEndTime);
         }
         else if (m_packageShopTable is { } package)
-        {
-            // A package without a limit reads as one that is always for sale.
-            if (PackageLimit.IsUnlimited(package))
-            {
-                m_BuyCntText.Text = Texts.ShopUI.Buy;
-                m_CompletImg.SetActive(false);
-                m_buyBtnSprite.SetSprite(PackageLimit.ButtonSprite(false));
-                return;
-            }
-            var bought = m_CashShopTable is { } product ? PackageLimit.Bought(product) : 0;
-            var soldOut = bought >= package.buyCnt;
-            m_CompletImg.SetActive(soldOut);
-            m_buyBtnSprite.SetSprite(PackageLimit.ButtonSprite(soldOut));
-            m_BuyCntText.Text = PackageLimit.CountText(bought, package.buyCnt, package.shopRsType, soldOut);
-        }
+            ShowLimit(PackageLimit.Of(package, m_CashShopTable));
         else
-        {
-            var bought = StageBought;
-            m_CompletImg.SetActive(bought);
-            m_buyBtnSprite.SetSprite(PackageLimit.ButtonSprite(bought));
-            m_BuyCntText.Text = PackageLimit.CountText(bought ? 1 : 0, 1, ShopResetType.None, bought);
-        }
+            ShowLimit((PackageLimit.CountText(StageBought ? 1 : 0, 1, ShopResetType.None, StageBought), StageBought));
+    }
+
+    void ShowLimit((string Text, bool SoldOut) limit)
+    {
+        m_CompletImg.SetActive(limit.SoldOut);
+        m_buyBtnSprite.SetSprite(PackageLimit.ButtonSprite(limit.SoldOut));
+        m_BuyCntText.Text = limit.Text;
     }
 
     public void updateItemList()

@@ -3,6 +3,9 @@ namespace Vantorel.Client.Shop.Summons;
 partial class GatchaRewardListItem
 {
     public const float CardWidth = 150;
+
+    /// <summary>A draw of several shows its cards at 0.7, and their names must still read at the smallest type.</summary>
+    const float NameSize = 20;
     public const float CardHeight = 210;
 
     /// <summary>The height of a revealed hero's name and its icons, clear above the head of the figure.</summary>
@@ -38,11 +41,11 @@ partial class GatchaRewardListItem
                     m_ElementIconObj = ElementIconObj.Pair(24).At(-CardWidth / 2 + 34, CardHeight / 2 - 22),
                     m_baseEvolIcon = Kit.Icon(size: 28).At(CardWidth / 2 - 22, CardHeight / 2 - 22),
                     m_UnitStarObj = UnitStarObj.Row(18, 120).At(0, -52),
-                    m_UnitName = Kit.Label(width: 136).Sized(16).Outlined().At(0, -78)
+                    m_UnitName = Kit.Label(width: 136).Sized(NameSize).Outlined().At(0, -78)
                 ),
                 m_ItemRewardObj = Kit.Group(
                     m_ItemIconTr = Kit.Slot(88, 88).At(0, 18),
-                    m_ItemName = Kit.Label(width: 136).Sized(16).Outlined().At(0, -70)
+                    m_ItemName = Kit.Label(width: 136).Sized(NameSize).Outlined().At(0, -70)
                 )
             )
             .Hidden();

@@ -203,8 +203,7 @@ public sealed partial class UI_SummonShop : UIBase<SummonArgs>
 
     public void set_GatchaCategory()
     {
-        foreach (var (index, button) in m_CategoryBtn.Index())
-            button.Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, index == (int)nowMainCategory ? 15 : 14));
+        m_CategoryBtn.ShowSelected((int)nowMainCategory);
 
         var now = TimeManager.instance.Now;
         if (nowMainCategory == SummonMainCategory.Hero)

@@ -60,13 +60,7 @@ public sealed partial class FriendBattleEnterUI : UIBase
     }
 
     /// <summary>With the editor's hero list open, the back key closes the list and the screen stays.</summary>
-    public override bool Check_BackKeyEvent()
-    {
-        if (setPartyUI == null || !setPartyUI.bShowUnitInven)
-            return true;
-        setPartyUI.TouchBack();
-        return false;
-    }
+    public override bool Check_BackKeyEvent() => setPartyUI == null || !setPartyUI.CloseOpenView();
 
     public override void backPopUp()
     {

@@ -22,7 +22,8 @@ partial class UI_Friend
     RPGTextMesh m_friendNumText,
         m_AllActionText,
         m_AllActionListNum;
-    UIBtn m_AllActionBtn;
+    UIBtn m_AllActionBtn,
+        m_AllRejectBtn;
     TextInput m_serchInputText;
 
     [ScreenTemplate(UI_InfoType.FriendUI)]
@@ -90,10 +91,11 @@ partial class UI_Friend
                             gap: 8,
                             m_AllActionBtn,
                             m_AllActionListNum = Kit.Label(width: 110),
-                            m_AllRejectBack = Kit.Button(Texts.SocialUI.RefuseAll, 180, 52)
-                                .Named("RefuseAll")
-                                .Does(TouchRefuseAll)
-                                .Node
+                            m_AllRejectBack = (
+                                m_AllRejectBtn = Kit.Button(Texts.SocialUI.RefuseAll, 180, 52)
+                                    .Named("RefuseAll")
+                                    .Does(TouchRefuseAll)
+                            ).Node
                         ),
                         Kit.Well(HalfView, received, sent, emptyReceived, emptySent)
                     ),

@@ -28,6 +28,9 @@ public sealed partial class UI_Friend : UIBase
     /// <summary>The tab shown: 0 friends, 1 requests received, 2 requests sent.</summary>
     public int ShownTab => m_shownTab;
 
+    /// <summary>Whether the button for all the shown requests can be pressed.</summary>
+    public bool CanAnswerAll => m_AllActionBtn.uiBtn.Enabled;
+
     List<FriendData> Listed(FriendType relation) => Friends.getFriendList(relation) ?? [];
 
     public override void BringIn()
@@ -86,8 +89,7 @@ public sealed partial class UI_Friend : UIBase
         else if (m_lastListFriendType == FriendType.My)
             m_newMyFriendObj.SetActive(false);
         m_shownTab = tab;
-        foreach (var (index, button) in m_TopTabBtn.Index())
-            button.Face.SetSprite(index == tab ? Skin.TabOn : Skin.TabOff);
+        m_TopTabBtn.ShowSelected(tab);
         m_pBotObjs.SetActive(tab == 0);
         m_myFriendUIObj.SetActive(tab == 0);
         m_invReqFriendUIObj.SetActive(tab != 0);
@@ -129,6 +131,9 @@ public sealed partial class UI_Friend : UIBase
             m_AllActionText.Text =
                 relation == FriendType.Request ? Texts.SocialUI.AcceptAll : Texts.SocialUI.WithdrawAll;
             m_AllActionListNum.Text = $"({list.Count}/{DefineClass.MAX_FRIENDNUM})";
+            // On an empty list the buttons for all do nothing, and look it.
+            m_AllActionBtn.SetAvailable(list.Count > 0);
+            m_AllRejectBtn.SetAvailable(list.Count > 0);
         }
         m_AllRejectBack.SetActive(relation == FriendType.Request);
         foreach (var (index, area) in m_friendScrollArea.Index())

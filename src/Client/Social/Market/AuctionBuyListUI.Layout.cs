@@ -27,12 +27,12 @@ partial class AuctionBuyListUI
     [Template(Path)]
     Node Layout()
     {
-        float[] columns =
+        (float At, float Width)[] columns =
         [
-            AuctionListItem.NameAt,
-            AuctionListItem.TierAt,
-            AuctionListItem.TimeAt,
-            AuctionListItem.PriceAt,
+            (AuctionListItem.NameAt, 200),
+            (AuctionListItem.TierAt, AuctionListItem.TierWidth),
+            (AuctionListItem.TimeAt, AuctionListItem.TimeWidth),
+            (AuctionListItem.PriceAt, AuctionListItem.PriceWidth),
         ];
         string[] captions = [Texts.ShopUI.Item, Texts.ShopUI.Tier, Texts.Time.TimeLeft, Texts.UnitUI.Price];
         var panel = Kit.Box(
@@ -68,9 +68,7 @@ partial class AuctionBuyListUI
                             out m_text,
                             captions.Length,
                             column =>
-                                Kit.Caption(captions[column], column == 0 ? 200 : 130, Align.Start)
-                                    .Colored(Theme.Secondary)
-                                    .Anchor(Edge.TopLeft, columns[column], 4)
+                                AuctionListItem.Header(captions[column], columns[column].At, columns[column].Width)
                         ),
                         (m_helpBt = Kit.IconButton("MarketHelp", Icons.Help, 40)).Node.Anchor(Edge.TopRight, 0, 0),
                         (m_auctionListTr = Kit.Slot(ListWidth, RowsPerPage * RowPitch)).Anchor(
@@ -100,5 +98,13 @@ partial class AuctionBuyListUI
         var next = Kit.IconButton("NextPage", Icons.ArrowRight, 40).Does(() => turn(1));
         buttons = [previous, next];
         return Kit.Row(gap: 16, previous, text = Kit.Label(width: 80).Named("PageNumber"), next);
+    }
+
+    /// <summary>Writes "page/count" and greys a page button that would lead past the first or the last page.</summary>
+    internal static void ShowPage(UIBtn[] buttons, RPGTextMesh text, int page, int count)
+    {
+        text.Text = string.Format(TextForm.Fraction, page, count);
+        buttons[0].SetAvailable(page > 1);
+        buttons[1].SetAvailable(page < count);
     }
 }

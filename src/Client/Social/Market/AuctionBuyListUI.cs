@@ -326,7 +326,7 @@ public sealed partial class AuctionBuyListUI : InnerUIBase
 
     public void set_AuctionItem()
     {
-        m_PageNumText.Text = string.Format(TextForm.Fraction, m_nPage, m_nMaxPage);
+        ShowPage(m_PageBtn, m_PageNumText, m_nPage, m_nMaxPage);
         m_EmptyText.Node.SetActive(m_pAuctionItemDataList.Count == 0);
         for (var i = 0; i < RowsPerPage; i++)
         {

@@ -17,13 +17,14 @@ partial class AuctionHistoryUI
     [Template(Path)]
     Node Layout()
     {
-        float[] columns =
+        // A history shows the price where the time was and the date in a column of its own.
+        (float At, float Width)[] columns =
         [
-            AuctionListItem.NameAt,
-            AuctionListItem.TierAt,
-            AuctionListItem.TimeAt,
-            AuctionListItem.PriceAt,
-            AuctionListItem.DateAt,
+            (AuctionListItem.NameAt, 200),
+            (AuctionListItem.TierAt, AuctionListItem.TierWidth),
+            (AuctionListItem.TimeAt, AuctionListItem.PriceWidth),
+            (AuctionListItem.PriceAt, AuctionListItem.PriceWidth),
+            (AuctionListItem.DateAt, AuctionListItem.TimeWidth),
         ];
         string[] captions =
         [
@@ -43,9 +44,7 @@ partial class AuctionHistoryUI
                             out m_text,
                             captions.Length,
                             column =>
-                                Kit.Caption(captions[column], column == 0 ? 200 : 130, Align.Start)
-                                    .Colored(Theme.Secondary)
-                                    .Anchor(Edge.TopLeft, columns[column], 4)
+                                AuctionListItem.Header(captions[column], columns[column].At, columns[column].Width)
                         ),
                         (m_auctionListTr = Kit.Slot(ListWidth, RowsPerPage * RowPitch)).Anchor(Edge.Top, y: 42),
                         (m_EmptyText = Kit.Empty(Texts.ShopUI.NoHistory).Hidden()).Anchor(Edge.Top, y: 200),

@@ -63,7 +63,7 @@ public sealed partial class AuctionHistoryUI : InnerUIBase
         m_nMaxPage = Math.Clamp((entries.Count + RowsPerPage - 1) / RowsPerPage, 1, AuctionBuyListUI.MostPages);
         m_nPage = Math.Clamp(m_nPage, 1, m_nMaxPage);
         m_EmptyText.Node.SetActive(entries.Count == 0);
-        m_PageNumText.Text = string.Format(TextForm.Fraction, m_nPage, m_nMaxPage);
+        AuctionBuyListUI.ShowPage(m_PageBtn, m_PageNumText, m_nPage, m_nMaxPage);
         for (var i = 0; i < RowsPerPage; i++)
         {
             var index = (m_nPage - 1) * RowsPerPage + i;

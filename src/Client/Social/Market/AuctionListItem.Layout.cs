@@ -19,6 +19,19 @@ partial class AuctionListItem
     public const float MyTimeAt = 290,
         MyPriceAt = 380;
 
+    /// <summary>The widths of the cells that stand at those columns; their texts stand in the middle.</summary>
+    public const float TierWidth = 80,
+        TimeWidth = 130,
+        PriceWidth = 130,
+        MyTimeWidth = 80,
+        MyPriceWidth = 110;
+
+    /// <summary>A column's title over the cells of a list of these rows, aligned as they are: the name at its start, the rest in the middle.</summary>
+    internal static RPGTextMesh Header(string caption, float at, float width, float rowLeft = 0) =>
+        Kit.Caption(caption, width, at == NameAt ? Align.Start : Align.Center)
+            .Colored(Theme.Secondary)
+            .Anchor(Edge.TopLeft, rowLeft + at, 4);
+
     Node m_itemTr;
     RPGTextMesh m_itemName,
         m_leftTime,
@@ -40,12 +53,12 @@ partial class AuctionListItem
             (Width, Height),
             (m_itemTr = Kit.Slot(IconParts.Square.Width, IconParts.Square.Height)).Scaled(0.85f).Anchor(Edge.Left, 8),
             (m_itemName = Kit.Label(width: TierAt - NameAt - 12, align: Align.Start)).Anchor(Edge.Left, NameAt),
-            (m_TransNum = Kit.Label(width: 80)).Anchor(Edge.Left, TierAt),
-            (m_leftTime = Kit.Label(width: 130)).Anchor(Edge.Left, TimeAt),
-            (m_finalPriceObj = Kit.Cost(out _, out m_finalPrice, Icons.Mileage, 130))
+            (m_TransNum = Kit.Label(width: TierWidth)).Anchor(Edge.Left, TierAt),
+            (m_leftTime = Kit.Label(width: TimeWidth)).Anchor(Edge.Left, TimeAt),
+            (m_finalPriceObj = Kit.Cost(out _, out m_finalPrice, Icons.Mileage, PriceWidth))
                 .Anchor(Edge.Left, TimeAt)
                 .Hidden(),
-            (m_priceObj = Kit.Cost(out _, out m_ItemPrice, Icons.Mileage, 130)).Anchor(Edge.Left, PriceAt),
+            (m_priceObj = Kit.Cost(out _, out m_ItemPrice, Icons.Mileage, PriceWidth)).Anchor(Edge.Left, PriceAt),
             (
                 m_selectBtn = Kit.Button(Texts.Gloval.CallFriend, 110, 48).Named("Choose").Does(TouchAuctionItem)
             ).Node.Anchor(Edge.Right, 12)
@@ -62,11 +75,11 @@ partial class AuctionListItem
             (MyWidth, Height),
             (m_itemTr = Kit.Slot(IconParts.Square.Width, IconParts.Square.Height)).Scaled(0.85f).Anchor(Edge.Left, 8),
             (m_itemName = Kit.Label(width: MyTimeAt - NameAt - 12, align: Align.Start)).Anchor(Edge.Left, NameAt),
-            (m_leftTime = Kit.Label(width: 80)).Anchor(Edge.Left, MyTimeAt),
-            (m_finalPriceObj = Kit.Cost(out _, out m_finalPrice, Icons.Mileage, 110))
+            (m_leftTime = Kit.Label(width: MyTimeWidth)).Anchor(Edge.Left, MyTimeAt),
+            (m_finalPriceObj = Kit.Cost(out _, out m_finalPrice, Icons.Mileage, MyPriceWidth))
                 .Anchor(Edge.Left, MyTimeAt)
                 .Hidden(),
-            (m_priceObj = Kit.Cost(out _, out m_ItemPrice, Icons.Mileage, 110)).Anchor(Edge.Left, MyPriceAt),
+            (m_priceObj = Kit.Cost(out _, out m_ItemPrice, Icons.Mileage, MyPriceWidth)).Anchor(Edge.Left, MyPriceAt),
             (m_selectBtn = Kit.Button(Texts.UnitUI.Cancel, 110, 48).Named("Choose").Does(TouchAuctionItem)).Node.Anchor(
                 Edge.Right,
                 12

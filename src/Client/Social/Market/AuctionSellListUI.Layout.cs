@@ -27,7 +27,14 @@ partial class AuctionSellListUI
         var register = Kit.PrimaryButton(Texts.ShopUI.ListItem, 220).Named("Register").Does(TouchAuctionRegisterBtn);
         m_topBtnSprite = [gear, rune];
         string[] captions = [Texts.ShopUI.Item, Texts.UnitUI.Price, Texts.Gloval.Remaining, Texts.ShopUI.MyListings];
-        float[] columns = [AuctionListItem.NameAt, AuctionListItem.MyPriceAt, AuctionListItem.MyTimeAt];
+        (float At, float Width)[] columns =
+        [
+            (AuctionListItem.NameAt, 180),
+            (AuctionListItem.MyPriceAt, AuctionListItem.MyPriceWidth),
+            (AuctionListItem.MyTimeAt, AuctionListItem.MyTimeWidth),
+        ];
+        // The rows stand in the middle of the list, so the titles start where a row does.
+        const float rowLeft = (RightWidth - AuctionListItem.MyWidth) / 2;
         var panel = Kit.Box(
             (UI_Auction.PanelWidth, UI_Auction.PanelHeight),
             Kit.Column(
@@ -48,9 +55,12 @@ partial class AuctionSellListUI
                                     ? Kit.Caption(captions[column], 220, Align.Start)
                                         .Colored(Theme.Accent)
                                         .Anchor(Edge.BottomLeft, 0, 16)
-                                    : Kit.Caption(captions[column], 100, Align.Start)
-                                        .Colored(Theme.Secondary)
-                                        .Anchor(Edge.TopLeft, columns[column], 8)
+                                    : AuctionListItem.Header(
+                                        captions[column],
+                                        columns[column].At,
+                                        columns[column].Width,
+                                        rowLeft
+                                    )
                         ),
                         Kit.Well(
                                 (RightWidth, ListHeight),

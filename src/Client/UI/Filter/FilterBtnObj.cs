@@ -5,6 +5,12 @@ public sealed class FilterBtnObj : Behaviour
 {
     public const string Path = "UI/Common/FilterBtnObj";
 
+    const float ResetWidth = 92;
+    const float FilterWidth = 120;
+
+    /// <summary>The room the pair takes: a slot that holds it keeps its neighbours clear of it.</summary>
+    public const float Width = ResetWidth + Theme.Gap + FilterWidth;
+
     Button m_FilterBtn;
     Node m_FilterOnObj;
     HeroFilterData? m_FilterData;
@@ -41,11 +47,11 @@ public sealed class FilterBtnObj : Behaviour
     [Template(Path)]
     Node Layout()
     {
-        Button m_ResetBtn = Kit.Button(Texts.UnitUI.Reset, 92, Theme.Target, Skin.Quiet);
-        m_FilterBtn = Kit.Button(Texts.UnitUI.Filter, 120, Theme.Target, icon: Icons.Filter)
+        Button m_ResetBtn = Kit.Button(Texts.UnitUI.Reset, ResetWidth, Theme.Target, Skin.Quiet);
+        m_FilterBtn = Kit.Button(Texts.UnitUI.Filter, FilterWidth, Theme.Target, icon: Icons.Filter)
             .Holding(m_FilterOnObj = Kit.NewMark());
         m_ResetBtn.Click += TouchFilterResetBtn;
         m_FilterBtn.Click += TouchFilterBtn;
-        return Kit.Row(m_ResetBtn, m_FilterBtn);
+        return Kit.Row(Theme.Gap, m_ResetBtn, m_FilterBtn);
     }
 }

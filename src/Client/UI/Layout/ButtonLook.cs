@@ -107,6 +107,16 @@ public static class ButtonParts
         }
     }
 
+    extension(IReadOnlyList<UIBtn> tabs)
+    {
+        /// <summary>Gives one tab the chosen face and the others the plain one.</summary>
+        public void ShowSelected(int index, string on = Skin.TabOn, string off = Skin.TabOff)
+        {
+            for (int i = 0; i < tabs.Count; i++)
+                tabs[i].Face.SetSprite(i == index ? on : off);
+        }
+    }
+
     static T Present<T>(T? part, Button button)
         where T : Behaviour =>
         part != null ? part : throw new InvalidOperationException($"{button} has no {typeof(T).Name}.");

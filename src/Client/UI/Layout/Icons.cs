@@ -32,9 +32,7 @@ public static class Icons
     public const string Home = "Icon_home";
     public const string Gear = "Icon_gear";
     public const string Lock = "Icon_lock";
-    public const string Unlock = "Icon_unlock";
     public const string Trash = "Icon_trash";
-    public const string Pencil = "Icon_pencil";
     public const string Ban = "Icon_ban";
     public const string Exit = "Icon_exit";
     public const string Finger = "Icon_finger";
@@ -51,7 +49,6 @@ public static class Icons
     public const string Clock = "Icon_clock";
     public const string Hourglass = "Icon_hourglass";
     public const string Calendar = "Icon_calendar";
-    public const string Pin = "Icon_pin";
     public const string Person = "Icon_person";
     public const string Friends = "Icon_people";
 

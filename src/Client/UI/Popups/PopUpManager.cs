@@ -15,7 +15,10 @@ public sealed partial class PopUpManager : Singleton<PopUpManager>
     /// <summary>A sound for the next popup to open with.</summary>
     public SoundIndex openFx { private get; set; }
 
-    /// <summary>The buttons of the open network-error popups, which work even during a tutorial.</summary>
+    /// <summary>
+    /// The buttons of the open network-error popups, and of the other popups that ask for it: they work even while a
+    /// story holds every other button.
+    /// </summary>
     public List<Button> netErrPopBtnList { get; } = [];
 
     public PopupControl? getLastPopUp() => m_activePopupList is [.., var top] ? top : null;

@@ -65,6 +65,12 @@ public sealed class PopupData
     /// <summary>Handed back with OK and Yes to the caller, which alone knows its type: no popup reads it.</summary>
     public object? popupObj { get; set; }
 
+    /// <summary>
+    /// Its answers work even while a story holds every other button, as a network error's do: a popup that is the
+    /// only way on must not wait behind a scene that a fight starts under it.
+    /// </summary>
+    public bool OverStories { get; init; }
+
     /// <summary>Yes turns something down, as refusing an applicant does, and is drawn as a warning.</summary>
     public bool YesRefuses { get; init; }
 

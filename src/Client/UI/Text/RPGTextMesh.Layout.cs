@@ -56,6 +56,13 @@ partial class RPGTextMesh
             PlaceCharacters();
         }
 
+        for (int line = 0; MaxWidth > 0 && line < lineWidths.Count; line++)
+            if (lineWidths[line] > MaxWidth + 0.01f)
+            {
+                EndInEllipsis(line);
+                PlaceCharacters();
+            }
+
         if (Overflow == TEXT_OVERFLOW.ResizeFreely)
             drawSize.X = MathF.Ceiling(widestLine);
         if (Overflow is TEXT_OVERFLOW.ResizeFreely or TEXT_OVERFLOW.ResizeHeight)
@@ -91,6 +98,33 @@ partial class RPGTextMesh
             widestLine = MathF.Max(widestLine, lineWidths[^1]);
         }
     }
+
+    /// <summary>Cuts a line that is wider than <see cref="MaxWidth"/> where it and an ellipsis fit, at a blank where it has one.</summary>
+    void EndInEllipsis(int line)
+    {
+        var inLine = placed.Where(each => each.Line == line).ToList();
+        var style = parsingList[inLine[0].Index];
+        float room = MaxWidth - AdvanceOf(Ellipsis, style.Style);
+        int start = inLine[0].Index,
+            end = inLine[^1].Index + 1,
+            cut =
+                inLine
+                    .First(each => each.X + AdvanceOf(CodePointAt(each.Index), parsingList[each.Index].Style) > room)
+                    .Index;
+        if (cut > start && char.IsLowSurrogate(parsingList[cut].Char))
+            cut--;
+        int blank = parsingList.FindLastIndex(cut, cut - start + 1, each => each.Char == ' ');
+        if (blank > start)
+            cut = blank;
+        while (cut > start && parsingList[cut - 1].Char == ' ')
+            cut--;
+        if (cut > start)
+            style = parsingList[cut - 1];
+        parsingList.RemoveRange(cut, end - cut);
+        parsingList.Insert(cut, style with { Char = Ellipsis });
+    }
+
+    const char Ellipsis = '\u2026';
 
     float HeightOf(int lines) => laidOutSize * (1 + (lines - 1) * LineSpacing);
 

@@ -120,6 +120,16 @@ public sealed partial class RPGTextMesh : MeshRenderer, ILabel
         set => ChangeLook(ref field, value);
     }
 
+    /// <summary>
+    /// Above 0, a line wider than this ends in an ellipsis after its last word that fits, or after its last letter
+    /// that fits when one word fills the line.
+    /// </summary>
+    public float MaxWidth
+    {
+        get;
+        set => ChangeLayout(ref field, value);
+    }
+
     /// <summary>Added after every glyph.</summary>
     public float WordSpacing
     {

@@ -32,7 +32,7 @@ public sealed class NormalPopControl : MessagePopup
             btn_Yes.Face!.SetSprite(Skin.Danger);
         ShowMessage(_popupData.subtext);
 
-        if (popupID == PopUpUI.NetErrorPop)
+        if (popupID == PopUpUI.NetErrorPop || _popupData.OverStories)
             Array.ForEach(AnswerButtons, PopUpManager.instance.addNetErrBtn);
     }
 

@@ -1,14 +1,14 @@
-namespace Vantorel.Client.Pvp;
+namespace Vantorel.Client.Pvp.Arena;
 
 /// <summary>One past battle: the other player, the points it gave or took, their power, when, and their heroes.</summary>
 public sealed class ArenaHisListItem : Behaviour
 {
     public const string Path = "UI/Arena/ArenaHisListItem";
-    public const float Pitch = 130;
-    const float Width = 840;
-    const float Height = 120;
-    const float IconScale = 0.55f;
-    const float IconPitch = 52;
+    public const float Pitch = 160;
+    const float Width = 880;
+    const float Height = 150;
+    const float IconScale = 0.7f;
+    const float IconPitch = 70;
 
     readonly List<UnitIconObj> UnitLst = [];
     RPGTextMesh Text_UserName,
@@ -22,7 +22,7 @@ public sealed class ArenaHisListItem : Behaviour
     {
         Text_UserName.Text = entry.NkNm;
         Text_Point.Text = $"{entry.ArnP}";
-        Text_Power.Text = $"{Texts.UnitUI.Power}\n{entry.MonFP}";
+        Text_Power.Text = $"{Texts.UnitUI.Power}\n{TextData.FormatText(TextForm.Grouped, entry.MonFP)}";
         Text_BattleTime.Text = TimeManager.getPassTimeText(TimeManager.instance.Now - entry.mtime);
         Img_WinLose.SetSprite(entry.WinFlg != 0 ? "WinTextImg" : "LoseTextImg");
         for (var i = 0; i < entry.unitLst.Count; i++)
@@ -68,8 +68,12 @@ public sealed class ArenaHisListItem : Behaviour
                 140,
                 18
             ),
-            (Text_Point = Kit.Heading(width: 80).Colored(Theme.Accent)).Anchor(Edge.Left, 350),
-            UnitTr = Kit.Slot(6 * IconPitch, 2 * IconPitch).Anchor(Edge.Left, 436),
-            (Text_Power = Kit.Caption(width: 80).Sized(15)).Anchor(Edge.Right, 8)
+            Kit.Column(
+                    gap: 4,
+                    Text_Point = Kit.Heading(width: 90).Colored(Theme.Accent),
+                    Text_Power = Kit.Caption(width: 90).Sized(15)
+                )
+                .Anchor(Edge.Left, 336),
+            UnitTr = Kit.Slot(6 * IconPitch, 2 * IconPitch).Anchor(Edge.Left, 440)
         );
 }

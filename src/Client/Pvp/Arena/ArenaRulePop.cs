@@ -1,6 +1,4 @@
-using Vantorel.Client.Pvp.Arena;
-
-namespace Vantorel.Client.Pvp;
+namespace Vantorel.Client.Pvp.Arena;
 
 /// <summary>
 /// The rules of the arena, or of the rumble: the rules text, the points of every class, and for the arena the promotion

@@ -1,6 +1,4 @@
-using Vantorel.Client.Pvp.Arena;
-
-namespace Vantorel.Client.Pvp;
+namespace Vantorel.Client.Pvp.Arena;
 
 /// <summary>A class of the arena or the rumble with the points it spans, the highest class reading "and above".</summary>
 public sealed class RankRuleScoreItem : Behaviour

@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Social;
+namespace Vantorel.Client.Social.Friends;
 
 /// <summary>How another player stands to this one. <c>Request</c> has asked; <c>Invite</c> was asked.</summary>
 public enum FriendType

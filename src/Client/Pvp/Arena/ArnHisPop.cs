@@ -1,9 +1,9 @@
-namespace Vantorel.Client.Pvp;
+namespace Vantorel.Client.Pvp.Arena;
 
 /// <summary>The past battles of the arena, or of the rumble, newest first.</summary>
 public sealed class ArnHisPop : PopupControl
 {
-    const float Width = 860;
+    const float Width = 900;
     const float ViewHeight = 440;
 
     readonly List<ArenaHisListItem> LogLst = [];

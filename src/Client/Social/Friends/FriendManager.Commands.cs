@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Social;
+namespace Vantorel.Client.Social.Friends;
 
 // What the buttons of a friend's row do.
 public sealed partial class FriendManager

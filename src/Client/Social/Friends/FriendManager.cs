@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vantorel.Client.Social;
+namespace Vantorel.Client.Social.Friends;
 
 /// <summary>The player's friends, the requests either way, and today's gifts and calls.</summary>
 public sealed partial class FriendManager : Singleton<FriendManager>

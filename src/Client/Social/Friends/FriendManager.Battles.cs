@@ -1,4 +1,4 @@
-namespace Vantorel.Client.Social;
+namespace Vantorel.Client.Social.Friends;
 
 // The friend whose hero can be called into a story battle, and battles against a friend.
 public sealed partial class FriendManager
