@@ -180,6 +180,14 @@ static class PreparedAccounts
         player.Parties[PartyType.MainParty] = Array.ConvertAll(party, hero => hero.Id);
         // The arena's attack party was last saved as the same: a veteran has fought there.
         player.Parties[PartyType.ArenaAtk] = [.. player.Parties[PartyType.MainParty]];
+        // And the rumble's nine were saved: the six, then the strongest of the rest.
+        player.Parties[PartyType.Rumble] =
+        [
+            .. party
+                .Concat(player.Heroes.Values.Except(party).OrderByDescending(hero => (hero.Evolution, hero.Level)))
+                .Take(RumbleRules.PartySize)
+                .Select(hero => hero.Id),
+        ];
         player.LeaderId = party[0].Id;
         Treasure(player, world);
         // Two tickets that wait in the mail for a choice of rune.
