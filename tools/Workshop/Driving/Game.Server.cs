@@ -100,6 +100,7 @@ partial class Game
     /// <summary>Makes the device a returning guest's, and gives that guest a ready-made player.</summary>
     void Prepare(Account account)
     {
+        PlayerId = 0;
         if (account == Account.New)
             return;
         // Each has a name of its own, as the players of one server have.
@@ -117,8 +118,11 @@ partial class Game
             Account.Contender => PreparedAccount.Contender,
             _ => PreparedAccount.AfterTutorial,
         };
-        Server.Prepare(prepared, loginId, nickname);
+        PlayerId = Server.Prepare(prepared, loginId, nickname);
     }
+
+    /// <summary>The user id of the ready-made player last given to the device; 0 for a new guest.</summary>
+    public long PlayerId { get; private set; }
 
     /// <summary>Another veteran of the same server, who plays over the wire beside the game.</summary>
     public WireClient Peer(string nickname)

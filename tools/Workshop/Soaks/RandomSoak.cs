@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Globalization;
+using Vantorel.World;
 
 namespace Vantorel.Workshop.Soaks;
 
@@ -209,6 +211,8 @@ public sealed class RandomSoak
         if (_later.TryPeek(out var next) && step >= next.Step && step > 0 && _stepsUntilServerStarts == 0)
         {
             _later.Dequeue();
+            if (next.Account == "guild-master" && HoursTillWar() is { } hours)
+                Run($"clock +{hours.ToString("0.###", CultureInfo.InvariantCulture)}");
             Run($"account {next.Account}");
             Map(next.Account);
             _pressed = null;
@@ -248,6 +252,22 @@ public sealed class RandomSoak
             _comparedAtRequest = _now.Requests;
         }
     }
+
+    /// <summary>
+    /// The guild master comes back in the war's fighting hours, else its battles and their results stay shut for most of
+    /// its steps: how long from now till a little after they begin, or nothing when they have hours left to run.
+    /// </summary>
+    double? HoursTillWar()
+    {
+        var now = _game.Clock.GetUtcNow().UtcDateTime;
+        double into = (now - now.Date).TotalHours;
+        if (into >= WarFrom && into < WarFrom + 3)
+            return null;
+        return (WarFrom - into + 24) % 24;
+    }
+
+    /// <summary>A quarter hour after the guild war's day turns to fighting on the server's clock.</summary>
+    static readonly double WarFrom = (GameWorld.Default.Rules.GuildWarMinutes[3] + 15) / 60.0;
 
     string? Disturbance()
     {
