@@ -69,6 +69,21 @@ public sealed class RandomSoak
     readonly List<(string Account, Routes Map)> _maps = [];
     Routes _routes = null!;
 
+    /// <summary>
+    /// The guild master comes back while defenders are placed and attack parties saved, two hours before the war's
+    /// battles start, and halfway through its steps the clock is put on into the battles' hours: each of the war's
+    /// screens opens only in its own hours of the server's day.
+    /// </summary>
+    readonly Queue<(int Step, double At)> _warHours = [];
+
+    static readonly int[] s_warMinutes = GameWorld.Default.Rules.GuildWarMinutes;
+
+    /// <summary>Two hours before the day turns to the war's start, and a quarter hour into its battles.</summary>
+    static readonly (double Placing, double Battles) s_warAt = (
+        s_warMinutes[2] / 60.0 - 2,
+        (s_warMinutes[3] + 15) / 60.0
+    );
+
     /// <summary>The accounts still to be played, each from the step beside it.</summary>
     readonly Queue<(int Step, string Account)> _later = [];
 
@@ -142,8 +157,16 @@ public sealed class RandomSoak
         using var game = Game.Start(Script.Accounts[name], options);
         var soak = new RandomSoak(game, seed);
         int own = (int)(steps * OwnShare);
+        int[] starts = [0, .. later.Select((_, index) => own + (steps - own) * index / later.Length), steps];
+        string[] accounts = [name, .. later];
         foreach (var (index, account) in later.Index())
-            soak._later.Enqueue((own + (steps - own) * index / later.Length, account));
+            soak._later.Enqueue((starts[index + 1], account));
+        int master = Array.IndexOf(accounts, "guild-master");
+        if (master >= 0)
+        {
+            soak._warHours.Enqueue((starts[master], s_warAt.Placing));
+            soak._warHours.Enqueue(((starts[master] + starts[master + 1]) / 2, s_warAt.Battles));
+        }
         soak.Map(name);
         int step = 0;
         try
@@ -207,12 +230,17 @@ public sealed class RandomSoak
 
     void Step(int step)
     {
+        // The war's hours come before the guild master that they are for, and wait for the server as it does.
+        if (_warHours.TryPeek(out var hour) && step >= hour.Step && _stepsUntilServerStarts == 0)
+        {
+            _warHours.Dequeue();
+            if (HoursTill(hour.At) is { } hours)
+                Run($"clock +{hours.ToString("0.###", CultureInfo.InvariantCulture)}");
+        }
         // The other player is made by the server, so it waits while the server is down.
         if (_later.TryPeek(out var next) && step >= next.Step && step > 0 && _stepsUntilServerStarts == 0)
         {
             _later.Dequeue();
-            if (next.Account == "guild-master" && HoursTillWar() is { } hours)
-                Run($"clock +{hours.ToString("0.###", CultureInfo.InvariantCulture)}");
             Run($"account {next.Account}");
             Map(next.Account);
             _pressed = null;
@@ -254,20 +282,15 @@ public sealed class RandomSoak
     }
 
     /// <summary>
-    /// The guild master comes back in the war's fighting hours, else its battles and their results stay shut for most of
-    /// its steps: how long from now till a little after they begin, or nothing when they have hours left to run.
+    /// How long from now till that hour of the day, or nothing when the clock stands in the hour and a half after it:
+    /// a seed that meets the war at the hours it likes keeps them.
     /// </summary>
-    double? HoursTillWar()
+    double? HoursTill(double at)
     {
         var now = _game.Clock.GetUtcNow().UtcDateTime;
         double into = (now - now.Date).TotalHours;
-        if (into >= WarFrom && into < WarFrom + 3)
-            return null;
-        return (WarFrom - into + 24) % 24;
+        return (into - at + 24) % 24 < 1.5 ? null : (at - into + 24) % 24;
     }
-
-    /// <summary>A quarter hour after the guild war's day turns to fighting on the server's clock.</summary>
-    static readonly double WarFrom = (GameWorld.Default.Rules.GuildWarMinutes[3] + 15) / 60.0;
 
     string? Disturbance()
     {
