@@ -71,8 +71,9 @@ public sealed class RandomSoak
 
     /// <summary>
     /// The guild master comes back while defenders are placed and attack parties saved, two hours before the war's
-    /// battles start, and halfway through its steps the clock is put on into the battles' hours: each of the war's
-    /// screens opens only in its own hours of the server's day.
+    /// battles start, and at each quarter of its steps the clock is put on into the battles' hours and the next day's
+    /// placing by turns: each of the war's screens opens only in its own hours of the server's day, and the clock's
+    /// jumps soon take it elsewhere.
     /// </summary>
     readonly Queue<(int Step, double At)> _warHours = [];
 
@@ -164,8 +165,12 @@ public sealed class RandomSoak
         int master = Array.IndexOf(accounts, "guild-master");
         if (master >= 0)
         {
-            soak._warHours.Enqueue((starts[master], s_warAt.Placing));
-            soak._warHours.Enqueue(((starts[master] + starts[master + 1]) / 2, s_warAt.Battles));
+            int from = starts[master],
+                share = starts[master + 1] - from;
+            foreach (int quarter in Enumerable.Range(0, 4))
+                soak._warHours.Enqueue(
+                    (from + share * quarter / 4, quarter % 2 == 0 ? s_warAt.Placing : s_warAt.Battles)
+                );
         }
         soak.Map(name);
         int step = 0;
