@@ -99,6 +99,9 @@ public sealed class LocalServer : IDisposable
     public void SetHeld(long userId, PointType money, long count) =>
         Alter(userId, player => player.Goods[ItemCode.Of(money)] = count);
 
+    /// <summary>Takes a saved party from a stored player, as if it had never saved one. For development and tests only.</summary>
+    public void ForgetParty(long userId, PartyType party) => Alter(userId, player => player.Parties.Remove(party));
+
     /// <summary>Changes a stored player directly, for tests that need one in a state no request leads to quickly.</summary>
     internal void Alter(long userId, Action<Player> change) =>
         realm.Transact(transaction =>

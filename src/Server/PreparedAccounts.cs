@@ -9,8 +9,8 @@ public enum PreparedAccount
     AfterTutorial,
 
     /// <summary>
-    /// Level 60 with every hero, a party in full gear, well-filled bags and a set ring ready to transcend; stands at the
-    /// start of Hard world 3.
+    /// Level 60 with every hero, a party in full gear, well-filled bags, a set ring ready to transcend and two rune
+    /// tickets in the mail; stands at the start of Hard world 3.
     /// </summary>
     Veteran,
 
@@ -178,8 +178,24 @@ static class PreparedAccounts
         foreach (var hero in party)
             Outfit(player, hero, world);
         player.Parties[PartyType.MainParty] = Array.ConvertAll(party, hero => hero.Id);
+        // The arena's attack party was last saved as the same: a veteran has fought there.
+        player.Parties[PartyType.ArenaAtk] = [.. player.Parties[PartyType.MainParty]];
+        // And the rumble's nine were saved: the six, then the strongest of the rest.
+        player.Parties[PartyType.Rumble] =
+        [
+            .. party
+                .Concat(player.Heroes.Values.Except(party).OrderByDescending(hero => (hero.Evolution, hero.Level)))
+                .Take(RumbleRules.PartySize)
+                .Select(hero => hero.Id),
+        ];
         player.LeaderId = party[0].Id;
         Treasure(player, world);
+        // Two tickets that wait in the mail for a choice of rune.
+        player.Post(
+            PostKind.Gift,
+            ItemStack.Of(FixedTicketType.Fixed_RuneEpic),
+            ItemStack.Of(FixedTicketType.Fixed_SkRuneMagic)
+        );
     }
 
     /// <summary>A set ring refined as far as it goes, and the ores that its first transcendence takes.</summary>

@@ -4,14 +4,19 @@ namespace Vantorel.Journeys;
 
 public sealed class SoakJourneys
 {
-    /// <summary>A prepared account on a computer, the hoarder on a phone, and the guild master.</summary>
+    /// <summary>
+    /// A player past the tutorial on a computer, who goes on as a veteran and then as the guild master; the hoarder on a
+    /// phone; and the guild master. A seed plays the same way each time, so each is as sure to pass as the last time.
+    /// </summary>
     [Theory]
-    [InlineData(1)]
+    [InlineData(26)]
     [InlineData(3)]
     [InlineData(4)]
     public void Random_play_under_a_failing_network_breaks_nothing_and_finds_its_way_into_many_features(int seed)
     {
         var tally = RandomSoak.Play(seed, steps: 1000);
+        var (own, later) = RandomSoak.AccountsOf(seed);
+        Assert.Equal([own, .. later], tally.Accounts);
         Assert.Contains(nameof(UI_InfoType.TitleUI), tally.Steps.Keys);
         // Every screen it met is one of a feature's; heading for what it has not pressed yet, a thousand steps meet over a
         // quarter of the screens, of a quarter of the features.
@@ -47,6 +52,32 @@ public sealed class SoakJourneys
         {
             Console.SetError(before);
         }
+    }
+
+    [Fact]
+    public void A_script_goes_on_as_another_player_of_the_same_server_and_the_one_before_stays_there()
+    {
+        using var game = Game.Start(Account.New).EnterLobby("Ivo");
+        var first = game.Ask(Player);
+
+        // Had the device kept the first guest, the title would ask which of the two is to stay, and lose the other.
+        Script.Play(game, "account veteran");
+        var veteran = game.EnterLobby().CompareWithServer().Ask(Player);
+        Assert.NotEqual(first.Id, veteran.Id);
+        Assert.NotEqual(first.Name, veteran.Name);
+        Assert.Equal(60, veteran.Level);
+
+        // A new player is a guest signed in afresh, who gives a name of its own.
+        Script.Play(game, "account new");
+        var newcomer = game.EnterLobby("Oda").Ask(Player);
+        Assert.Equal(("Oda", 1), (newcomer.Name, newcomer.Level));
+        Assert.DoesNotContain(newcomer.Id, new[] { first.Id, veteran.Id });
+        Assert.All(new[] { first.Id, veteran.Id }, id => Assert.NotNull(game.Server.HoldingsOf(id)));
+
+        Assert.Throws<FormatException>(() => Script.Play(game, "account someone"));
+
+        static (long Id, string Name, int Level) Player() =>
+            (UserMain.instance.UserID, UserMain.instance.playerNickName, UserMain.instance.playerLv);
     }
 
     [Fact]

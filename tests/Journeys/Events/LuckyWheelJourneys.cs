@@ -26,6 +26,37 @@ public sealed class LuckyWheelJourneys
         });
     }
 
+    [Fact]
+    public void A_wheel_left_for_the_title_in_its_last_turn_does_not_come_to_rest_on_prizes_that_are_gone()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().FrameRate(10);
+
+        // The last turn, the ring's own tween, takes fifteen frames of a tenth of a second. The pointer waits for it, but
+        // the back key agrees at once to the notice that the player has been away, and the screen closes on the way to the
+        // title. Its node lasts till the end of that frame: the turn may end in it, on prizes that are gone.
+        const int Turn = 15;
+        for (int frames = Turn - 3; frames <= Turn + 1; frames++)
+        {
+            game.Click("Lucky Wheel").Until(UI_InfoType.UI_Event_LuckyWheel).ClickAndGoOn("Spin once");
+            game.Until(
+                    () =>
+                        Tween.IsTweening(
+                            Scenes.FindAll<ItemIconObj>().Find(slot => slot.Node.Name == "Slot 1")!.Node.Parent!
+                        ),
+                    60
+                )
+                .Wait(frames / 10f - 0.05f)
+                .StayAway(TimeSpan.FromHours(3))
+                .Press(Key.Escape)
+                .Until(UI_InfoType.TitleUI)
+                .Wait(1)
+                .EnterLobby();
+        }
+        // Afterwards the wheel turns and comes to rest as ever.
+        game.Click("Lucky Wheel").Until(UI_InfoType.UI_Event_LuckyWheel).ClickAndGoOn("Spin once");
+        game.Until(() => ((UI_Event_LuckyWheel)UIManager.instance.NowUiBase()!).LastGain != null, 60);
+    }
+
     static int Tickets() =>
         UserMain.instance.get_EpbItemCount(EventManager.instance.lucKyEventData!.dropEventItemData!.itemID);
 }

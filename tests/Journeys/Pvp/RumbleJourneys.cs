@@ -85,6 +85,8 @@ public sealed class RumbleJourneys
     public void A_run_is_picked_fought_over_three_rounds_scored_and_its_challenge_claimed_in_order()
     {
         using var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 });
+        // A veteran comes with nine saved; this one has never saved any.
+        game.Server.ForgetParty(game.PlayerId, PartyType.Rumble);
         game.MoveClock(TimeSpan.Zero).EnterLobby();
         OpenRumble(game);
 

@@ -136,6 +136,8 @@ public class RumbleTests : ServerTest
     {
         Server.LiveUntilNow();
         var client = SignIn(PreparedAccount.Veteran);
+        // A veteran comes with nine saved; this one has never saved any.
+        Server.Transact(transaction => transaction.Peek(client.UserId)!.Parties.Remove(PartyType.Rumble));
         var nine = Nine(client);
         int[] party = fault switch
         {

@@ -76,11 +76,35 @@ partial class Game
             ? settings.LinkedTo(url, secrets)
             : settings.LinkedTo(_ownServer.Url, _ownServer.Secrets);
 
+    /// <summary>How many ready-made players the game's server has been given for this device.</summary>
+    int _prepared;
+
+    /// <summary>
+    /// Signs out as the game's options do, quits the program and starts it again on the same device and server: as a new
+    /// guest for <see cref="Account.New"/>, else as a returning guest with another ready-made player of its own name.
+    /// Signed out, the device remembers no earlier guest, so the title does not ask which of two guests is to stay.
+    /// </summary>
+    public Game SwitchAccount(Account account)
+    {
+        Do(() =>
+        {
+            PlatformManager.instance.Logout((_, _) => { });
+            Settings.Flush();
+        });
+        Quit();
+        Launch();
+        Prepare(account);
+        return this;
+    }
+
     /// <summary>Makes the device a returning guest's, and gives that guest a ready-made player.</summary>
     void Prepare(Account account)
     {
+        PlayerId = 0;
         if (account == Account.New)
             return;
+        // Each has a name of its own, as the players of one server have.
+        string nickname = _prepared++ == 0 ? Nickname : $"{Nickname}{_prepared}";
         var loginId = Ask(() =>
         {
             Settings.SetInt(PlatformManager.LgnChnIDKey, (int)LgnChnID.Guest);
@@ -94,8 +118,11 @@ partial class Game
             Account.Contender => PreparedAccount.Contender,
             _ => PreparedAccount.AfterTutorial,
         };
-        Server.Prepare(prepared, loginId, Nickname);
+        PlayerId = Server.Prepare(prepared, loginId, nickname);
     }
+
+    /// <summary>The user id of the ready-made player last given to the device; 0 for a new guest.</summary>
+    public long PlayerId { get; private set; }
 
     /// <summary>Another veteran of the same server, who plays over the wire beside the game.</summary>
     public WireClient Peer(string nickname)

@@ -35,6 +35,8 @@ public static class Script
           at PLACE                   fails unless the game stands there: a soak notes each place that a move led to
           server stop|start
           restart
+          account NAME               signs out and restarts on the same server as a guest with another ready-made player,
+                                     as --account names them (a guest yet to give a name for new)
           dump                       the top screen, popups, visible texts and clickable names
           shot FILE.png
           # a remark, alone or after a command
@@ -146,6 +148,11 @@ public static class Script
             ["server", "stop"] => game.StopServer(),
             ["server", "start"] => game.StartServer(),
             ["restart"] => game.Restart(),
+            ["account", var name] => game.SwitchAccount(
+                Accounts.TryGetValue(name, out var account)
+                    ? account
+                    : throw new FormatException($"An account is one of {string.Join(", ", Accounts.Keys)}.")
+            ),
             ["dump"] => Print(game, [game.Dump()]),
             ["shot", var file] => Print(game, game.SaveShot(file).Faults),
             _ => throw new FormatException("There is no such command."),

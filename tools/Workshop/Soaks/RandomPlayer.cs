@@ -28,6 +28,9 @@ sealed class RandomPlayer(Random dice)
         ["Attack"] = 5,
         ["Party"] = 4,
         ["Yes"] = 4,
+        // A paused fight goes on far more often than it is given up: given up, it never meets its result.
+        ["Continue"] = 4,
+        ["End battle"] = 0.2f,
         ["Back"] = 0.5f,
         ["Lobby"] = 0.3f,
         ["Chat"] = 0.3f,
@@ -128,6 +131,15 @@ sealed class RandomPlayer(Random dice)
     /// <summary>The screen and top popup that the player is on, and how many moves were made there.</summary>
     static (string Kind, int Moves) s_here = ("", 0);
 
+    /// <summary>
+    /// The top screen and how many moves were made on it, whatever popups came and went: a screen of many popups, as the
+    /// chat or the shop, would otherwise never grow tiresome.
+    /// </summary>
+    static (string Kind, int Moves) s_screen = ("", 0);
+
+    /// <summary>Moves on one screen, among its popups, count as a share of moves in one place.</summary>
+    const int ScreenMovesPerPlaceMove = 3;
+
     /// <summary>What has been tried a few times since the program started is less tempting than what has not.</summary>
     static readonly Dictionary<string, int> s_tries = [];
 
@@ -168,6 +180,7 @@ sealed class RandomPlayer(Random dice)
         // A popup is a place of its own: the longer it is put up with, the more its way out tempts.
         string here = $"{Sight.Screen()} {Sight.Popups().LastOrDefault()}";
         s_here = (here, s_here.Kind == here ? s_here.Moves + 1 : 0);
+        s_screen = (Sight.Screen(), s_screen.Kind == Sight.Screen() ? s_screen.Moves + 1 : 0);
         // The rounds of a rumble run are watched: a key there gives the run up before it is scored and its result shown.
         if (Sight.Screen() == nameof(UI_InfoType.RumbleResultUI) && Sight.Popups() is [] && s_here.Moves < 40)
             return Chance(0.5) ? $"wait {Seconds(1)}" : $"tap {Anywhere()}";
@@ -203,7 +216,8 @@ sealed class RandomPlayer(Random dice)
             }
             return Chance(0.3) ? $"key {Any(s_keys)}" : $"type {Word()}";
         }
-        if (StoryManager.instance.isPlay && Sight.Popups() is [] && Chance(0.25))
+        // A scene is followed through more often while screens are still to be found, as a fight is seen through.
+        if (StoryManager.instance.isPlay && Sight.Popups() is [] && Chance(isSeeking ? 0.75 : 0.25))
             return "follow";
         if (
             IsFighting
@@ -275,7 +289,9 @@ sealed class RandomPlayer(Random dice)
             isAtHub && s_waysIn.Value.TryGetValue(identity, out float wayIn)
                 ? wayIn
                 : s_liking.GetValueOrDefault(identity, s_tries.GetValueOrDefault(identity) < 5 ? 3 : 1)
-        ) + (s_waysOut.Contains(identity) ? 3 * s_here.Moves / StepsUntilRestless : 0);
+        ) + (s_waysOut.Contains(identity) ? 3 * Restlessness / StepsUntilRestless : 0);
+
+    static float Restlessness => Math.Max(s_here.Moves, (float)s_screen.Moves / ScreenMovesPerPlaceMove);
 
     static string Written(Vector2 point) =>
         string.Create(

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Globalization;
+using Vantorel.World;
 
 namespace Vantorel.Workshop.Soaks;
 
@@ -24,6 +26,26 @@ public sealed class RandomSoak
     /// </summary>
     const int ComparePatience = 300;
 
+    /// <summary>
+    /// The share of its steps that a seed plays on the account that it picked, before it goes on as others on the same
+    /// server and device (<see cref="s_goesOnAs"/>), who share the rest alike.
+    /// </summary>
+    const double OwnShare = 0.35;
+
+    /// <summary>
+    /// Whom each account goes on as, in turn. A new player's road stays soaked for a share of the steps, but no random
+    /// play reaches the team level that opens the guild, the market and the contests in the rest. A player outside a
+    /// guild meets the ways into one, and only the guild master one in the war and its raid.
+    /// </summary>
+    static readonly Dictionary<string, string[]> s_goesOnAs = new()
+    {
+        ["new"] = ["veteran", "guild-master"],
+        ["tutorial-done"] = ["veteran", "guild-master"],
+        ["veteran"] = ["guild-master"],
+        ["hoarder"] = ["guild-master"],
+        ["guild-master"] = ["veteran"],
+    };
+
     /// <summary>The server's simulated players: enough for two guilds, opponents in every contest and a market.</summary>
     const int Players = 60;
 
@@ -42,7 +64,29 @@ public sealed class RandomSoak
     readonly Random _dice;
     readonly List<string> _script = [];
     readonly Tally _tally = new();
-    readonly Routes _routes = new();
+
+    /// <summary>The map of each account played: what a button leads to depends on what the player may do.</summary>
+    readonly List<(string Account, Routes Map)> _maps = [];
+    Routes _routes = null!;
+
+    /// <summary>
+    /// The guild master comes back while defenders are placed and attack parties saved, two hours before the war's
+    /// battles start, and at each quarter of its steps the clock is put on into the battles' hours and the next day's
+    /// placing by turns: each of the war's screens opens only in its own hours of the server's day, and the clock's
+    /// jumps soon take it elsewhere.
+    /// </summary>
+    readonly Queue<(int Step, double At)> _warHours = [];
+
+    static readonly int[] s_warMinutes = GameWorld.Default.Rules.GuildWarMinutes;
+
+    /// <summary>Two hours before the day turns to the war's start, and a quarter hour into its battles.</summary>
+    static readonly (double Placing, double Battles) s_warAt = (
+        s_warMinutes[2] / 60.0 - 2,
+        (s_warMinutes[3] + 15) / 60.0
+    );
+
+    /// <summary>The accounts still to be played, each from the step beside it.</summary>
+    readonly Queue<(int Step, string Account)> _later = [];
 
     /// <summary>The place of the last move and the kind of button that it pressed, till the next look finds where it led.</summary>
     (string From, string Button)? _pressed;
@@ -53,6 +97,13 @@ public sealed class RandomSoak
     bool _isCalm;
 
     RandomSoak(Game game, int seed) => (_game, _dice) = (game, new(seed));
+
+    /// <summary>The account that a seed starts on, and those that it goes on as.</summary>
+    public static (string Own, string[] Later) AccountsOf(int seed)
+    {
+        string own = Script.Accounts.GetAt(int.Abs(seed % Script.Accounts.Count)).Key;
+        return (own, s_goesOnAs[own]);
+    }
 
     public static Command Command()
     {
@@ -91,7 +142,7 @@ public sealed class RandomSoak
     /// <returns>How many steps were taken in each place, and the screens reached.</returns>
     public static Tally Play(int seed, int steps)
     {
-        var (name, account) = Script.Accounts.GetAt(int.Abs(seed % Script.Accounts.Count));
+        var (name, later) = AccountsOf(seed);
         string path = $"artifacts/soak/{seed}.txt";
         var options = new GameOptions
         {
@@ -104,8 +155,24 @@ public sealed class RandomSoak
         };
         string replay =
             $"./dev drive {path} --seed {seed} --account {name} --stories --device {options.Device} --notices {options.ShowNotices} --players {Players} --players-on-game-clock";
-        using var game = Game.Start(account, options);
+        using var game = Game.Start(Script.Accounts[name], options);
         var soak = new RandomSoak(game, seed);
+        int own = (int)(steps * OwnShare);
+        int[] starts = [0, .. later.Select((_, index) => own + (steps - own) * index / later.Length), steps];
+        string[] accounts = [name, .. later];
+        foreach (var (index, account) in later.Index())
+            soak._later.Enqueue((starts[index + 1], account));
+        int master = Array.IndexOf(accounts, "guild-master");
+        if (master >= 0)
+        {
+            int from = starts[master],
+                share = starts[master + 1] - from;
+            foreach (int quarter in Enumerable.Range(0, 4))
+                soak._warHours.Enqueue(
+                    (from + share * quarter / 4, quarter % 2 == 0 ? s_warAt.Placing : s_warAt.Battles)
+                );
+        }
+        soak.Map(name);
         int step = 0;
         try
         {
@@ -124,7 +191,10 @@ public sealed class RandomSoak
         {
             Directory.CreateDirectory(Repo.PathOf("artifacts/soak"));
             File.WriteAllLines(Repo.PathOf(path), [$"# {replay}", .. soak._script, "dump"]);
-            File.WriteAllText(Repo.PathOf($"artifacts/soak/{seed}.routes.txt"), $"{soak._routes}\n");
+            File.WriteAllLines(
+                Repo.PathOf($"artifacts/soak/{seed}.routes.txt"),
+                soak._maps.Select(map => $"# {map.Account}\n{map.Map}")
+            );
         }
     }
 
@@ -134,7 +204,10 @@ public sealed class RandomSoak
         {
             var tally = Play(seed, steps);
             all.Add(tally);
-            Console.WriteLine($"seed {seed} passed {steps} steps: {tally}\nseed {seed} {tally.Screens()}");
+            string played = string.Join(" then ", tally.Accounts);
+            Console.WriteLine(
+                $"seed {seed} passed {steps} steps as {played}: {tally}\nseed {seed} as {played} {tally.Screens()}"
+            );
             return true;
         }
         catch (InvalidOperationException failure)
@@ -152,9 +225,33 @@ public sealed class RandomSoak
         (_lastProgress, _comparedAtRequest) = (0, 0);
     }
 
+    /// <summary>Starts a map for an account, and counts it as played.</summary>
+    void Map(string account)
+    {
+        _routes = new();
+        _maps.Add((account, _routes));
+        _tally.Played(account);
+    }
+
     void Step(int step)
     {
-        if (_now.HasQuit || _dice.Next(4000) == 0)
+        // The war's hours come before the guild master that they are for, and wait for the server as it does.
+        if (_warHours.TryPeek(out var hour) && step >= hour.Step && _stepsUntilServerStarts == 0)
+        {
+            _warHours.Dequeue();
+            if (HoursTill(hour.At) is { } hours)
+                Run($"clock +{hours.ToString("0.###", CultureInfo.InvariantCulture)}");
+        }
+        // The other player is made by the server, so it waits while the server is down.
+        if (_later.TryPeek(out var next) && step >= next.Step && step > 0 && _stepsUntilServerStarts == 0)
+        {
+            _later.Dequeue();
+            Run($"account {next.Account}");
+            Map(next.Account);
+            _pressed = null;
+            Begin();
+        }
+        else if (_now.HasQuit || _dice.Next(4000) == 0)
         {
             Run("restart");
             Begin();
@@ -187,6 +284,17 @@ public sealed class RandomSoak
             Run($"compare {ComparePatience}");
             _comparedAtRequest = _now.Requests;
         }
+    }
+
+    /// <summary>
+    /// How long from now till that hour of the day, or nothing when the clock stands in the hour and a half after it:
+    /// a seed that meets the war at the hours it likes keeps them.
+    /// </summary>
+    double? HoursTill(double at)
+    {
+        var now = _game.Clock.GetUtcNow().UtcDateTime;
+        double into = (now - now.Date).TotalHours;
+        return (into - at + 24) % 24 < 1.5 ? null : (at - into + 24) % 24;
     }
 
     string? Disturbance()

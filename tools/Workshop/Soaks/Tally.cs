@@ -27,6 +27,10 @@ public sealed class Tally
 
     readonly Dictionary<string, int> _steps = [];
     readonly HashSet<string> _reached = [];
+    readonly List<string> _accounts = [];
+
+    /// <summary>The accounts played, by their names in a script, in the order first played.</summary>
+    public IReadOnlyList<string> Accounts => _accounts;
 
     /// <summary>How many steps ended in each place: a screen, or the kind of scene when no screen is up.</summary>
     public IReadOnlyDictionary<string, int> Steps => _steps;
@@ -41,6 +45,12 @@ public sealed class Tally
         orderby feature.Key
         select (feature.Key, missed);
 
+    public void Played(string account)
+    {
+        if (!_accounts.Contains(account))
+            _accounts.Add(account);
+    }
+
     public void Note(string place, string screen)
     {
         _steps[place] = _steps.GetValueOrDefault(place) + 1;
@@ -53,6 +63,7 @@ public sealed class Tally
         foreach (var (place, steps) in other._steps)
             _steps[place] = _steps.GetValueOrDefault(place) + steps;
         _reached.UnionWith(other._reached);
+        other._accounts.ForEach(Played);
     }
 
     /// <summary>The screens reached, and what was missed: "reached 70 of 98 screens, 40 of 52 features whole; missed …".</summary>

@@ -76,9 +76,22 @@ public sealed partial class UI_Event_LuckyWheel : UIBase
         m_bInit = true;
     }
 
+    /// <summary>
+    /// A spin that the screen leaves unfinished, as when the game goes back to the title, ends here: its turn would
+    /// otherwise come to rest on prizes that are gone. What it won is already held.
+    /// </summary>
     public override void backPopUp()
     {
         base.backPopUp();
+        Tween.Cancel(m_rewardIconTr);
+        Tween.Cancel(m_arrowIcon);
+        StopAllRoutines();
+        if (m_bUse || m_bFinalTurn)
+        {
+            Sounds.stopFxSound(SoundIndex.Fx_Luckywheel);
+            Pointer.InputEnabled = true;
+        }
+        (m_bUse, m_bFinalTurn, m_nUpdateTime, m_stopRot) = (false, false, RestTime, RestSpin);
         foreach (var icon in m_pRewardIconObjList)
             icon.Release();
         m_pRewardIconObjList.Clear();
@@ -189,6 +202,9 @@ public sealed partial class UI_Event_LuckyWheel : UIBase
     void recive_ItemBoxData(JsonMap data)
     {
         UserMain.instance.update_serverData(data);
+        // A reply that comes after the screen was left is only taken in: there is no wheel to turn.
+        if (!m_bUse)
+            return;
         if (data.OptionalList(JsonKey.DwItLst) is { } gains)
             UserMain.instance.updateItemBoxResult(gains, GetItemDataDel);
 
