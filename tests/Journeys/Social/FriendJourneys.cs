@@ -86,7 +86,10 @@ public sealed class FriendJourneys
     [Fact]
     public void A_friends_hero_is_called_into_a_story_stage_once_a_day_and_a_friend_can_be_fought()
     {
-        using var game = Game.Start(Account.Veteran).EnterLobby();
+        using var game = Game.Start(Account.Veteran);
+        // This veteran has never saved an arena attack party.
+        game.Server.ForgetParty(game.PlayerId, PartyType.ArenaAtk);
+        game.EnterLobby();
         var me = game.Ask(() => UserMain.instance.UserID);
         var ada = game.Peer("Ada");
         long adaId = ada.UserId;
@@ -151,7 +154,10 @@ public sealed class FriendJourneys
     [Fact]
     public void A_friendly_rumble_has_no_button_on_a_friends_row_and_its_match_is_fought_to_a_tally_that_scores_nothing()
     {
-        using var game = Game.Start(Account.Veteran).EnterLobby();
+        using var game = Game.Start(Account.Veteran);
+        // This veteran has never saved a rumble party.
+        game.Server.ForgetParty(game.PlayerId, PartyType.Rumble);
+        game.EnterLobby();
         var me = game.Ask(() => UserMain.instance.UserID);
         var ada = game.Peer("Ada");
         long adaId = ada.UserId;
