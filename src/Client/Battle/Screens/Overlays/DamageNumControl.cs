@@ -62,9 +62,11 @@ public sealed class DamageNumControl : Behaviour
             if (s_shown[i] == this || !s_shown[i].Node.IsActive)
                 s_shown.RemoveAt(i);
             else
-                s_obstacles.Add(s_shown[i].Box);
+                s_obstacles.Add(s_shown[i].Reserved);
         UnitHpGauge.AddPlaced(s_obstacles);
-        var place = Clear(InView(Node.Position, critical), half, s_obstacles);
+        var wanted = InView(Node.Position, critical);
+        var (offset, room) = Path(Rise, half * Swell);
+        var place = Clear(wanted + new Vector3(offset, 0), room, s_obstacles) - new Vector3(offset, 0);
         m_pos = new(place.X, place.Y, -EffectManager.instance.orderInLayer);
         s_shown.Add(this);
         m_fRunTime = unscaledRunTime = 0;
@@ -109,7 +111,31 @@ public sealed class DamageNumControl : Behaviour
     static float OutlineCopyAlpha(float numberAlpha, RPGTextMesh text) =>
         OutlineCopyAlpha(numberAlpha, 4 << (int)text.OutlineQuality);
 
-    (Vector2 Centre, Vector2 Half) Box => (new(Node.Position.X, Node.Position.Y), half);
+    /// <summary>How far the number rises, or sinks, from where it is shown.</summary>
+    Vector2 Rise => DefineClass.gDamageUpPos[(int)look].XY();
+
+    /// <summary>The number's pop at its largest, over its size at rest.</summary>
+    float Swell => MathF.Max(1, DefineClass.gDamageScale[(int)look]);
+
+    /// <summary>
+    /// The room a number still takes: from where it is to where its rise ends, at its popped size while it has yet to
+    /// shrink back. A number kept clear of this stays clear as both pop and rise, so two blows on one figure never read
+    /// as one smudge.
+    /// </summary>
+    (Vector2 Centre, Vector2 Half) Reserved
+    {
+        get
+        {
+            var now = Node.Position.XY();
+            var end = m_pos.XY() + Rise;
+            bool popping = unscaledRunTime < ShrinkDelay + m_fPunchTime;
+            var (offset, room) = Path(end - now, popping ? half * Swell : half);
+            return (now + offset, room);
+        }
+    }
+
+    /// <summary>The box that a box of this half size sweeps as it moves by the way, its centre from where it starts.</summary>
+    static (Vector2 Offset, Vector2 Half) Path(Vector2 way, Vector2 half) => (way / 2, half + Vector2.Abs(way) / 2);
 
     /// <summary>Half the room that the number takes at rest, with its critical label.</summary>
     Vector2 HalfSize(bool critical)
