@@ -63,9 +63,14 @@ public sealed class DamageNumControl : Behaviour
                 s_shown.RemoveAt(i);
             else
                 s_obstacles.Add(s_shown[i].Reserved);
-        UnitHpGauge.AddPlaced(s_obstacles);
-        var wanted = InView(Node.Position, critical);
         var (offset, room) = Path(Rise, half * Swell);
+        // A gauge is cleared by the number as it is first shown at rest, as a gauge has always been: clearing it by the
+        // whole pop and rise would lift the number far from its figure over a crowd's column of gauges.
+        int numbers = s_obstacles.Count;
+        UnitHpGauge.AddPlaced(s_obstacles);
+        for (int i = numbers; i < s_obstacles.Count; i++)
+            s_obstacles[i] = (s_obstacles[i].Centre + offset, s_obstacles[i].Half - (room - half));
+        var wanted = InView(Node.Position, critical);
         var place = Clear(wanted + new Vector3(offset, 0), room, s_obstacles) - new Vector3(offset, 0);
         m_pos = new(place.X, place.Y, -EffectManager.instance.orderInLayer);
         s_shown.Add(this);
