@@ -20,7 +20,7 @@ public sealed class DamageNumControl : Behaviour
     /// <summary>The numbers shown in this battle, of which those still active are kept clear of.</summary>
     static readonly List<DamageNumControl> s_shown = [];
 
-    /// <summary>What a new number keeps clear of, gathered afresh for each: numbers come by the hundred, so it is kept.</summary>
+    /// <summary>The health gauges that a new number keeps clear of, gathered afresh for each: numbers come by the hundred, so it is kept.</summary>
     static readonly List<(Vector2 Centre, Vector2 Half)> s_obstacles = [];
 
     RPGTextMesh m_DamageTextMesh,
@@ -57,21 +57,12 @@ public sealed class DamageNumControl : Behaviour
 
         restScale = (critical ? DefineClass.gCri_Scale : Vector3.One) * (ownSide ? 1 : m_fFontScale);
         half = HalfSize(critical);
-        s_obstacles.Clear();
         for (int i = s_shown.Count - 1; i >= 0; i--)
             if (s_shown[i] == this || !s_shown[i].Node.IsActive)
                 s_shown.RemoveAt(i);
-            else
-                s_obstacles.Add(s_shown[i].Reserved);
-        var (offset, room) = Path(Rise, half * Swell);
-        // A gauge is cleared by the number as it is first shown at rest, as a gauge has always been: clearing it by the
-        // whole pop and rise would lift the number far from its figure over a crowd's column of gauges.
-        int numbers = s_obstacles.Count;
+        s_obstacles.Clear();
         UnitHpGauge.AddPlaced(s_obstacles);
-        for (int i = numbers; i < s_obstacles.Count; i++)
-            s_obstacles[i] = (s_obstacles[i].Centre + offset, s_obstacles[i].Half - (room - half));
-        var wanted = InView(Node.Position, critical);
-        var place = Clear(wanted + new Vector3(offset, 0), room, s_obstacles) - new Vector3(offset, 0);
+        var place = Staggered(InView(Node.Position, critical), s_obstacles);
         m_pos = new(place.X, place.Y, -EffectManager.instance.orderInLayer);
         s_shown.Add(this);
         m_fRunTime = unscaledRunTime = 0;
@@ -89,10 +80,7 @@ public sealed class DamageNumControl : Behaviour
 
     void Pose()
     {
-        float swell =
-            Easing.OutBounce(MathX.Clamp01(unscaledRunTime / SwellSeconds))
-            - Easing.OutBounce(MathX.Clamp01((unscaledRunTime - ShrinkDelay) / m_fPunchTime));
-        Node.LocalScale = restScale * MathX.Lerp(1, DefineClass.gDamageScale[(int)look], swell);
+        Node.LocalScale = restScale * Pop(unscaledRunTime);
         Node.Position =
             m_pos + DefineClass.gDamageUpPos[(int)look] * Easing.OutCubic(MathX.Clamp01(m_fRunTime / m_fEndTime));
 
@@ -116,31 +104,64 @@ public sealed class DamageNumControl : Behaviour
     static float OutlineCopyAlpha(float numberAlpha, RPGTextMesh text) =>
         OutlineCopyAlpha(numberAlpha, 4 << (int)text.OutlineQuality);
 
-    /// <summary>How far the number rises, or sinks, from where it is shown.</summary>
-    Vector2 Rise => DefineClass.gDamageUpPos[(int)look].XY();
-
-    /// <summary>The number's pop at its largest, over its size at rest.</summary>
-    float Swell => MathF.Max(1, DefineClass.gDamageScale[(int)look]);
+    /// <summary>Moments of a number's life at which a new one is kept clear of it.</summary>
+    const int Moments = 13;
 
     /// <summary>
-    /// The room a number still takes: from where it is to where its rise ends, at its popped size while it has yet to
-    /// shrink back. A number kept clear of this stays clear as both pop and rise, so two blows on one figure never read
-    /// as one smudge.
+    /// Where a number shows: the wanted place, moved up as far as it takes to keep clear of the health gauges as it first
+    /// shows, and of every number still showing at each moment of the two's pops and rises. Two blows on one figure so
+    /// never read as one smudge, and numbers that move together stay as close as their size allows.
     /// </summary>
-    (Vector2 Centre, Vector2 Half) Reserved
+    Vector3 Staggered(Vector3 wanted, IReadOnlyList<(Vector2 Centre, Vector2 Half)> gauges)
     {
-        get
+        var place = wanted;
+        for (int attempt = 0; attempt <= (s_shown.Count + 1) * Moments; attempt++)
         {
-            var now = Node.Position.XY();
-            var end = m_pos.XY() + Rise;
-            bool popping = unscaledRunTime < ShrinkDelay + m_fPunchTime;
-            var (offset, room) = Path(end - now, popping ? half * Swell : half);
-            return (now + offset, room);
+            place = Clear(place, half, gauges);
+            float lift = 0;
+            for (int moment = 0; moment < Moments && lift <= 0; moment++)
+            {
+                float later = moment * Lifetime / (Moments - 1);
+                var own = At(place, 0, 0, later);
+                foreach (var number in s_shown)
+                    if (number.m_fRunTime + later < Lifetime)
+                        lift = MathF.Max(
+                            lift,
+                            Lift(own, number.At(number.m_pos, number.m_fRunTime, number.unscaledRunTime, later))
+                        );
+            }
+            if (lift <= 0)
+                break;
+            place.Y += lift;
         }
+        return place;
     }
 
-    /// <summary>The box that a box of this half size sweeps as it moves by the way, its centre from where it starts.</summary>
-    static (Vector2 Offset, Vector2 Half) Path(Vector2 way, Vector2 half) => (way / 2, half + Vector2.Abs(way) / 2);
+    /// <summary>How far a box has to move up to lie above another that it covers; 0 when it covers none.</summary>
+    static float Lift((Vector2 Centre, Vector2 Half) box, (Vector2 Centre, Vector2 Half) other) =>
+        MathF.Abs(other.Centre.X - box.Centre.X) < other.Half.X + box.Half.X
+        && MathF.Abs(other.Centre.Y - box.Centre.Y) < other.Half.Y + box.Half.Y
+            ? other.Centre.Y + other.Half.Y + box.Half.Y - box.Centre.Y
+            : 0;
+
+    /// <summary>The number's box some seconds on, shown at a place and having run so long.</summary>
+    (Vector2 Centre, Vector2 Half) At(Vector3 shownAt, float run, float unscaledRun, float later) =>
+        (
+            (
+                shownAt
+                + DefineClass.gDamageUpPos[(int)look] * Easing.OutCubic(MathX.Clamp01((run + later) / m_fEndTime))
+            ).XY(),
+            half * Pop(unscaledRun + later)
+        );
+
+    /// <summary>How much larger than at rest the number is, having run so long unscaled: it pops and shrinks back.</summary>
+    float Pop(float unscaledRun)
+    {
+        float swell =
+            Easing.OutBounce(MathX.Clamp01(unscaledRun / SwellSeconds))
+            - Easing.OutBounce(MathX.Clamp01((unscaledRun - ShrinkDelay) / m_fPunchTime));
+        return MathX.Lerp(1, DefineClass.gDamageScale[(int)look], swell);
+    }
 
     /// <summary>Half the room that the number takes at rest, with its critical label.</summary>
     Vector2 HalfSize(bool critical)
