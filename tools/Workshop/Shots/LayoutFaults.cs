@@ -12,7 +12,7 @@ public static partial class LayoutFaults
     const float MostButtonHeight = 100;
 
     /// <summary>The look's smallest type, in interface units.</summary>
-    public const float SmallestType = 14;
+    public const float SmallestType = Theme.SmallestType;
 
     /// <summary>Texts of the interface given a size below the look's smallest; a caption shrunk to fit counts at its own.</summary>
     public static IEnumerable<string> SmallType() =>
