@@ -28,7 +28,7 @@ public sealed class AloneJourneys
 
     /// <summary>
     /// A hero's level and an item's count keep the smallest type on the screen in rows that show their icons smaller:
-    /// party slots, rumble parties, rankings, the arena's history and an event's rewards.
+    /// party slots, rumble parties, rankings, the arena's history, an event's rewards and a guild member's row.
     /// </summary>
     [Fact]
     public void Levels_and_counts_in_shrunk_icons_show_at_the_smallest_type()
@@ -42,6 +42,7 @@ public sealed class AloneJourneys
             nameof(UI_InfoType.UI_Event_EventMain),
             nameof(PopUpUI.ArnHisPop),
             nameof(PopUpUI.MonRankingPop),
+            nameof(PopUpUI.ChangeGuildMasterPop),
         ];
         var small = kinds.SelectMany(kind =>
             game.Ask(() =>
