@@ -134,7 +134,8 @@ public sealed class DamageNumControl : Behaviour
                 break;
             place.Y += lift;
         }
-        return place;
+        // A pile of blows comes to rest under the top strip rather than climb over it; there the last ones may cover.
+        return place with { Y = MathF.Min(place.Y, MathF.Max(wanted.Y, UnitHpGauge.Ceiling)) };
     }
 
     /// <summary>How far a box has to move up to lie above another that it covers; 0 when it covers none.</summary>
