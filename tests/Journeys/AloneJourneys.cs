@@ -26,6 +26,35 @@ public sealed class AloneJourneys
         Assert.Empty(faults);
     }
 
+    /// <summary>
+    /// A hero's level and an item's count keep the smallest type on the screen in rows that show their icons smaller:
+    /// party slots, rumble parties, rankings, the arena's history, an event's rewards and a guild member's row.
+    /// </summary>
+    [Fact]
+    public void Levels_and_counts_in_shrunk_icons_show_at_the_smallest_type()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        string[] kinds =
+        [
+            nameof(UI_InfoType.StageInfoEnter),
+            nameof(UI_InfoType.RumblePartyPickUI),
+            nameof(UI_InfoType.PvpRankingUI),
+            nameof(UI_InfoType.UI_Event_EventMain),
+            nameof(PopUpUI.ArnHisPop),
+            nameof(PopUpUI.MonRankingPop),
+            nameof(PopUpUI.ChangeGuildMasterPop),
+        ];
+        var small = kinds.SelectMany(kind =>
+            game.Ask(() =>
+                {
+                    Alone.Check(kind);
+                    return LayoutFaults.SmallOnScreen().ToList();
+                })
+                .Select(fault => $"{kind}: {fault}")
+        );
+        Assert.Empty(small.ToList());
+    }
+
     [Fact]
     public void A_button_without_a_caption_needs_a_name_of_its_own_or_a_parent_that_tells_it_apart()
     {

@@ -259,6 +259,52 @@ public sealed class BattleScreenJourneys
         });
     }
 
+    /// <summary>
+    /// Two blows on one figure, at once or a moment apart, show two numbers that never cover each other as they pop and
+    /// rise, on either side and with a sinking one among them.
+    /// </summary>
+    [Fact]
+    public void Two_numbers_on_one_figure_are_both_read_as_they_pop_and_rise()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        game.StartStage(EasyStage).Until(BattleState.Battle);
+        var crossed = new List<string>();
+        foreach (float apart in (float[])[0, 0.05f, 0.1f, 0.2f, 0.3f])
+        foreach (
+            var (ownSide, second) in ((bool, EleDmg)[])[(true, EleDmg.None), (false, EleDmg.None), (false, EleDmg.DOWN)]
+        )
+            crossed.AddRange(
+                game.Wait(1)
+                    .Ask(() =>
+                    {
+                        var figure = CameraManager.instance.mainCamera.ScreenToWorldPoint(
+                            new(Display.Width / 2f, Display.Height / 2f, 12)
+                        );
+                        var effects = EffectManager.instance;
+                        effects.showHitDamageEffect(figure, false, 244, ownSide, false, EleDmg.None);
+                        for (double end = Time.Elapsed + apart; Time.Elapsed < end; Hands.Step()) { }
+                        effects.showHitDamageEffect(figure, false, 268, ownSide, false, second);
+                        var seen = new HashSet<string>();
+                        for (double end = Time.Elapsed + 0.6; Time.Elapsed < end; Hands.Step())
+                        {
+                            var numbers = effects
+                                .Node.GetAllInChildren<DamageNumControl>()
+                                .Where(number => number.Node.IsActive)
+                                .Select(number => number.Node.GetAllInChildren<RPGTextMesh>().First())
+                                .Where(label => label.PlainText is "244" or "268")
+                                .ToList();
+                            if (numbers is [var first, var other] && Ink(first).Overlaps(Ink(other)))
+                                seen.Add($"{apart} s apart, own side {ownSide}, {second}");
+                        }
+                        return seen.ToList();
+                    })
+            );
+        Assert.Empty(crossed);
+
+        static Rect Ink(RPGTextMesh label) =>
+            Rect.Around(label.WorldBounds.Center.XY(), label.WorldBounds.Size.XY()).Grown(-3);
+    }
+
     static int Shown<T>()
         where T : Behaviour =>
         EffectManager.instance.Node.GetAllInChildren<T>().Count + UIManager.instance.Node.GetAllInChildren<T>().Count;

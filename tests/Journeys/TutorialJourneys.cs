@@ -95,6 +95,34 @@ public class TutorialJourneys
         Assert.Empty(covered);
     }
 
+    /// <summary>
+    /// The swap badge over a portrait may show only after the finger has pointed at the portrait, as it does once the
+    /// gauge fills; the finger then moves beyond it, so the word that the step explains stays readable.
+    /// </summary>
+    [Fact]
+    public void The_finger_leaves_a_swap_badge_readable_that_shows_after_it_pointed()
+    {
+        using var game = Game.Start().LogIn().Click("Skip");
+        game.FollowFinger(() => Stories.checkBtn((int)TUTO_BTN.UNIT_TAG_BTN) && Newcomer.Finger != null);
+        int portrait = game.Ask(() => Stories.subData!.IntBtnIdx);
+        // The finger leaves while the portrait is away, and points anew once it is back, with no badge on it yet.
+        game.Do(() => Badges(shown: false)).Wait(0.3f).Do(() => Show(portrait, false)).Wait(0.3f);
+        game.Do(() => Show(portrait, true)).Until(() => Newcomer.Finger != null).Wait(1);
+        Assert.Empty(game.Ask(() => LayoutFaults.UnderFinger().ToList()));
+
+        game.Do(() => Badges(shown: true)).See("TAG").Wait(1);
+        Assert.Empty(game.Ask(() => LayoutFaults.UnderFinger().ToList()));
+
+        static void Show(int control, bool shown) => Stories.FindControl(control)!.obj.SetActive(shown);
+
+        static void Badges(bool shown)
+        {
+            for (int slot = 0; slot < 3; slot++)
+                if (TagManager.instance.getTagData(TeamType.Hero, slot) is { } tag)
+                    tag.tagCoolTime = shown ? 0 : 1000;
+        }
+    }
+
     [Fact]
     public void A_connection_lost_in_a_tutorial_ends_in_a_usable_game()
     {

@@ -42,8 +42,11 @@ public sealed class RaidJourneys
 
         // The count plays once: the effect goes when it has played, and the steps go on to the end.
         game.Until(() => Result().DamageEffect == null);
-        game.Until(() => Result().m_State == Result_Raid.State.GetItem).Wait(1).Click("Collect");
-        game.Until(() => Result().m_State == Result_Raid.State.End)
+        // The rewards' band lies over the heroes' cards until it is collected: none of theirs shows on its button.
+        game.Until(() => Result().m_State == Result_Raid.State.GetItem).Wait(1);
+        Assert.Empty(game.Ask(LayoutFaults.Find));
+        game.Click("Collect")
+            .Until(() => Result().m_State == Result_Raid.State.End)
             .Click("Statistics")
             .Until(PopUpUI.BattleResultInfoPop);
         game.Click("OK").Until(() => PopUpManager.instance.get_PopNum() == 0);

@@ -12,7 +12,7 @@ public static partial class LayoutFaults
     const float MostButtonHeight = 100;
 
     /// <summary>The look's smallest type, in interface units.</summary>
-    public const float SmallestType = 14;
+    public const float SmallestType = Theme.SmallestType;
 
     /// <summary>Texts of the interface given a size below the look's smallest; a caption shrunk to fit counts at its own.</summary>
     public static IEnumerable<string> SmallType() =>
@@ -305,7 +305,29 @@ public static partial class LayoutFaults
     /// </summary>
     static bool IsCovered(Node node, Vector3 point) =>
         Sight.ScreenPoint(node, point) != null
-        && Sight.IsUnderSurface(node, point, Scenes.FindAll<BoxCollider>(), new(300, 200));
+        && (
+            Sight.IsUnderSurface(node, point, Scenes.FindAll<BoxCollider>(), new(300, 200)) || IsUnderBand(node, point)
+        );
+
+    /// <summary>
+    /// Whether a band across the whole screen lies over the point, as the one that lays out a result's rewards does over
+    /// the heroes' cards: it hides what is behind it however low it is, and a press on it closes it rather than reaching
+    /// a control.
+    /// </summary>
+    static bool IsUnderBand(Node node, Vector3 point) =>
+        Scenes
+            .FindAll<BoxCollider>()
+            .Any(surface =>
+                surface.IsRunning
+                && surface.BlocksRays
+                && surface.Node.Layer == node.Layer
+                && !node.IsWithin(surface.Node)
+                && surface.Bounds is var area
+                && area.Size.X >= Kit.ScreenSize.Width - Slack
+                && area.Size.Y > MostButtonHeight
+                && area.Center.Z < point.Z
+                && Rect.Around(area.Center.XY(), area.Size.XY()).Contains(point.XY())
+            );
 
     // A line's box is taller than its letters, and a mask hides what has scrolled out of its view.
     static Rect Ink(RPGTextMesh label) =>

@@ -7,12 +7,15 @@ partial class ChangeGuildMasterPop
     UIBtn m_ChangeMasterBtn;
     GuildMemListIcon m_Icon;
 
+    /// <summary>The member's row as the list shows it, shrunk no further than keeps its level at the smallest type.</summary>
+    const float RowScale = 0.88f;
+
     [PopupTemplate(PopUpUI.ChangeGuildMasterPop)]
     Node Layout()
     {
-        var row = Kit.Slot(GuildMemListIcon.Width * 0.5f, GuildMemListIcon.Height * 0.5f);
+        var row = Kit.Slot(GuildMemListIcon.Width * RowScale, GuildMemListIcon.Height * RowScale);
         var dialog = Kit.Dialog(
-                (700, 440),
+                (GuildMemListIcon.Width * RowScale + 2 * Theme.Margin + 40, 480),
                 out m_Title,
                 Kit.Column(
                     gap: 18,
@@ -27,7 +30,7 @@ partial class ChangeGuildMasterPop
             )
             .Closable(TouchNoButton);
         m_Icon = GuildMemListIcon.Make(row);
-        m_Icon.Node.LocalScale = new(0.58f, 0.58f, 1);
+        m_Icon.Node.LocalScale = new(RowScale, RowScale, 1);
         return dialog;
     }
 }

@@ -65,6 +65,20 @@ public sealed class TutoTouchAni : Behaviour
     /// <summary>Text under the hand or its word, the pointed control's own above all, can no longer be read.</summary>
     const float TextWeight = 8;
 
+    /// <summary>
+    /// Between a tag on a control's edge and the fingertip beyond it: the drawn hand reaches a little past its tip, more
+    /// so at the top of a pulse, and a tag that waits to be pressed swells as it beckons.
+    /// </summary>
+    const float TagClearance = 6;
+
+    /// <summary>Seconds between two looks at the tags round the pointed control, which come and go as a fight runs.</summary>
+    const float TagGlanceSeconds = 0.2f;
+
+    /// <summary>What the finger points beside, and the reach it took from the tags on the control when it chose its place.</summary>
+    (Vector3 Point, Rect Area, Rect Reach) m_pointing;
+
+    float m_fTagGlance;
+
     /// <summary>The ring under the fingertip while it presses.</summary>
     Node DragObject;
     Node Hand;
@@ -107,6 +121,7 @@ public sealed class TutoTouchAni : Behaviour
         Target = target;
         var around = Clutter(target);
         var reach = WithTagsOn(area, around);
+        (m_pointing, m_fTagGlance) = ((point, area, reach), 0);
         var best = Ways(point, reach)
             .Select((way, order) => (way, order, cover: Covered(point.XY(), way, around)))
             .OrderBy(seen => seen.cover)
@@ -159,8 +174,22 @@ public sealed class TutoTouchAni : Behaviour
                 && label.Center.X <= area.Max.X
                 && (label.Max.Y > area.Max.Y || label.Min.Y < area.Min.Y)
             )
-                reach = reach.Union(label with { X = area.X, Width = area.Width });
+                reach = reach.Union(label.Grown(TagClearance) with { X = area.X, Width = area.Width });
         return reach;
+    }
+
+    /// <summary>
+    /// A tag that shows on the pointed control after the finger took its place, as a swap's once the gauge fills, moves
+    /// the finger beyond it, and one that goes lets the finger back, so the hand never hides what the step is about.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (Target == null || !Node.IsActive || (m_fTagGlance += Time.UnscaledDelta) < TagGlanceSeconds)
+            return;
+        m_fTagGlance = 0;
+        var (point, area, reach) = m_pointing;
+        if (WithTagsOn(area, Clutter(Target)) != reach)
+            PointBeside(point, area, Target);
     }
 
     /// <summary>The shown labels of the interface, the pointed control's among them, and its other controls.</summary>

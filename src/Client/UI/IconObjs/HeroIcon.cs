@@ -25,8 +25,20 @@ public abstract partial class HeroIcon : Behaviour
 
     protected abstract Color MaxLevelColor { get; }
 
+    /// <summary>The level's type in a portrait at full size.</summary>
+    const float LevelType = 15;
+
+    /// <summary>The most type the level's corner holds beside the hero's marks.</summary>
+    const float LargestLevelType = 21;
+
+    /// <summary>
+    /// The level keeps the smallest type on the screen where a row shows the portrait smaller, so it grows inside the
+    /// portrait as far as its corner holds.
+    /// </summary>
     public void set_Level(int level)
     {
+        float shown = Node.WorldScale.Y;
+        m_Level.Sized(shown <= 0 ? LevelType : Math.Clamp(Theme.SmallestType / shown, LevelType, LargestLevelType));
         m_Level.Node.SetActive(level >= 1);
         m_Level.SetColor(unitData is { isMaxLevel: true } ? MaxLevelColor : Color.White);
         m_Level.Text = TextData.FormatText(TextForm.Level, level);

@@ -111,8 +111,23 @@ public sealed partial class ItemIconObj : Behaviour
     {
         var isPass = itemData?.itemDBType == ItemDBType.RemoveAds;
         m_haveNum.Node.SetActive(isPass || (count != 0 && m_bShowHaveNum));
-        m_haveNum.Node.LocalScale = new(count <= LargestFullSizeCount ? 0.6f : 0.45f);
+        m_haveNum.Node.LocalScale = new(CountScale(count));
         m_haveNum.Text = isPass ? $"{DefineClass.RemoveAdsDays}d" : itemData?.CountText(count) ?? "";
+    }
+
+    /// <summary>
+    /// The count's scale: a long count is drawn smaller to fit; a short one keeps the smallest type on the screen where a
+    /// row shows the icon smaller, as far as the icon's foot holds it.
+    /// </summary>
+    float CountScale(long count)
+    {
+        const float Fits = 0.6f,
+            LongFits = 0.45f,
+            Largest = 0.75f;
+        if (count > LargestFullSizeCount)
+            return LongFits;
+        float shown = Node.WorldScale.Y * (m_haveNum.OriSize > 0 ? m_haveNum.OriSize : m_haveNum.Size);
+        return shown <= 0 ? Fits : Math.Clamp(Theme.SmallestType / shown, Fits, Largest);
     }
 
     public void updateRelicInfo()

@@ -12,6 +12,9 @@ public static class Theme
     /// <summary>The least size of anything that is pressed.</summary>
     public const float Target = 44;
 
+    /// <summary>The least size of type as the screen shows it, whatever the scale of what holds it.</summary>
+    public const float SmallestType = 14;
+
     public static readonly Color Ink = Color.Hex(0x12172B);
     public static readonly Color Dim = Ink.WithAlpha(0.72f);
     public static readonly Color Well = Color.Hex(0x161D36);

@@ -20,7 +20,7 @@ public sealed class DamageNumControl : Behaviour
     /// <summary>The numbers shown in this battle, of which those still active are kept clear of.</summary>
     static readonly List<DamageNumControl> s_shown = [];
 
-    /// <summary>What a new number keeps clear of, gathered afresh for each: numbers come by the hundred, so it is kept.</summary>
+    /// <summary>The health gauges that a new number keeps clear of, gathered afresh for each: numbers come by the hundred, so it is kept.</summary>
     static readonly List<(Vector2 Centre, Vector2 Half)> s_obstacles = [];
 
     RPGTextMesh m_DamageTextMesh,
@@ -57,14 +57,12 @@ public sealed class DamageNumControl : Behaviour
 
         restScale = (critical ? DefineClass.gCri_Scale : Vector3.One) * (ownSide ? 1 : m_fFontScale);
         half = HalfSize(critical);
-        s_obstacles.Clear();
         for (int i = s_shown.Count - 1; i >= 0; i--)
             if (s_shown[i] == this || !s_shown[i].Node.IsActive)
                 s_shown.RemoveAt(i);
-            else
-                s_obstacles.Add(s_shown[i].Box);
+        s_obstacles.Clear();
         UnitHpGauge.AddPlaced(s_obstacles);
-        var place = Clear(InView(Node.Position, critical), half, s_obstacles);
+        var place = Staggered(InView(Node.Position, critical), s_obstacles);
         m_pos = new(place.X, place.Y, -EffectManager.instance.orderInLayer);
         s_shown.Add(this);
         m_fRunTime = unscaledRunTime = 0;
@@ -82,10 +80,7 @@ public sealed class DamageNumControl : Behaviour
 
     void Pose()
     {
-        float swell =
-            Easing.OutBounce(MathX.Clamp01(unscaledRunTime / SwellSeconds))
-            - Easing.OutBounce(MathX.Clamp01((unscaledRunTime - ShrinkDelay) / m_fPunchTime));
-        Node.LocalScale = restScale * MathX.Lerp(1, DefineClass.gDamageScale[(int)look], swell);
+        Node.LocalScale = restScale * Pop(unscaledRunTime);
         Node.Position =
             m_pos + DefineClass.gDamageUpPos[(int)look] * Easing.OutCubic(MathX.Clamp01(m_fRunTime / m_fEndTime));
 
@@ -109,7 +104,65 @@ public sealed class DamageNumControl : Behaviour
     static float OutlineCopyAlpha(float numberAlpha, RPGTextMesh text) =>
         OutlineCopyAlpha(numberAlpha, 4 << (int)text.OutlineQuality);
 
-    (Vector2 Centre, Vector2 Half) Box => (new(Node.Position.X, Node.Position.Y), half);
+    /// <summary>Moments of a number's life at which a new one is kept clear of it.</summary>
+    const int Moments = 13;
+
+    /// <summary>
+    /// Where a number shows: the wanted place, moved up as far as it takes to keep clear of the health gauges as it first
+    /// shows, and of every number still showing at each moment of the two's pops and rises. Two blows on one figure so
+    /// never read as one smudge, and numbers that move together stay as close as their size allows.
+    /// </summary>
+    Vector3 Staggered(Vector3 wanted, IReadOnlyList<(Vector2 Centre, Vector2 Half)> gauges)
+    {
+        var place = wanted;
+        for (int attempt = 0; attempt <= (s_shown.Count + 1) * Moments; attempt++)
+        {
+            place = Clear(place, half, gauges);
+            float lift = 0;
+            for (int moment = 0; moment < Moments && lift <= 0; moment++)
+            {
+                float later = moment * Lifetime / (Moments - 1);
+                var own = At(place, 0, 0, later);
+                foreach (var number in s_shown)
+                    if (number.m_fRunTime + later < Lifetime)
+                        lift = MathF.Max(
+                            lift,
+                            Lift(own, number.At(number.m_pos, number.m_fRunTime, number.unscaledRunTime, later))
+                        );
+            }
+            if (lift <= 0)
+                break;
+            place.Y += lift;
+        }
+        // A pile of blows comes to rest under the top strip rather than climb over it; there the last ones may cover.
+        return place with { Y = MathF.Min(place.Y, MathF.Max(wanted.Y, UnitHpGauge.Ceiling)) };
+    }
+
+    /// <summary>How far a box has to move up to lie above another that it covers; 0 when it covers none.</summary>
+    static float Lift((Vector2 Centre, Vector2 Half) box, (Vector2 Centre, Vector2 Half) other) =>
+        MathF.Abs(other.Centre.X - box.Centre.X) < other.Half.X + box.Half.X
+        && MathF.Abs(other.Centre.Y - box.Centre.Y) < other.Half.Y + box.Half.Y
+            ? other.Centre.Y + other.Half.Y + box.Half.Y - box.Centre.Y
+            : 0;
+
+    /// <summary>The number's box some seconds on, shown at a place and having run so long.</summary>
+    (Vector2 Centre, Vector2 Half) At(Vector3 shownAt, float run, float unscaledRun, float later) =>
+        (
+            (
+                shownAt
+                + DefineClass.gDamageUpPos[(int)look] * Easing.OutCubic(MathX.Clamp01((run + later) / m_fEndTime))
+            ).XY(),
+            half * Pop(unscaledRun + later)
+        );
+
+    /// <summary>How much larger than at rest the number is, having run so long unscaled: it pops and shrinks back.</summary>
+    float Pop(float unscaledRun)
+    {
+        float swell =
+            Easing.OutBounce(MathX.Clamp01(unscaledRun / SwellSeconds))
+            - Easing.OutBounce(MathX.Clamp01((unscaledRun - ShrinkDelay) / m_fPunchTime));
+        return MathX.Lerp(1, DefineClass.gDamageScale[(int)look], swell);
+    }
 
     /// <summary>Half the room that the number takes at rest, with its critical label.</summary>
     Vector2 HalfSize(bool critical)
