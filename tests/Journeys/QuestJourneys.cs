@@ -24,6 +24,18 @@ public sealed class QuestJourneys
     }
 
     [Fact]
+    public void Quests_asked_for_again_at_midnight_arrive_harmlessly_after_their_screen_has_closed()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        game.Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest).Wait(0.3f);
+        // Midnight passes on a slow link: the screen asks for the new day's quests and is left before they come.
+        game.Lag(3).MoveClock(TimeSpan.FromHours(12)).Wait(1.5f);
+        game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
+        game.Lag(0).Wait(4).CompareWithServer();
+        Assert.Equal(UI_InfoType.Lobby_Menu, game.Ask(() => UIManager.instance.NowKind));
+    }
+
+    [Fact]
     public void The_completion_claim_of_a_tab_is_grey_and_deaf_until_its_quests_are_finished()
     {
         using var game = Game.Start(Account.AfterTutorial).EnterLobby();

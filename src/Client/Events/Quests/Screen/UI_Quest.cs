@@ -381,7 +381,9 @@ public sealed partial class UI_Quest : UIBase<QuestArgs>
         UserMain.instance.update_serverData(reply);
         Quests.Receive_AllQuestData(reply, bInit: true);
         m_bSendReset = false;
-        Refresh();
+        // The new day's quests are kept even when the screen that asked has been left meanwhile.
+        if (!Node.IsDestroyed)
+            Refresh();
     }
 
     public override void Save_UI() =>
