@@ -180,11 +180,17 @@ static class PreparedAccounts
         player.Parties[PartyType.MainParty] = Array.ConvertAll(party, hero => hero.Id);
         // The arena's attack party was last saved as the same: a veteran has fought there.
         player.Parties[PartyType.ArenaAtk] = [.. player.Parties[PartyType.MainParty]];
-        // And the rumble's nine were saved: the six, then the strongest of the rest.
+        // And the rumble's nine were saved: the six, then the three least grown of the rest, so that the strong heroes
+        // outside the party stay free to go scouting.
         player.Parties[PartyType.Rumble] =
         [
             .. party
-                .Concat(player.Heroes.Values.Except(party).OrderByDescending(hero => (hero.Evolution, hero.Level)))
+                .Concat(
+                    player
+                        .Heroes.Values.Except(party)
+                        .OrderBy(hero => (hero.Evolution, hero.Level))
+                        .ThenBy(hero => hero.Id)
+                )
                 .Take(RumbleRules.PartySize)
                 .Select(hero => hero.Id),
         ];

@@ -118,17 +118,6 @@ public sealed class JointScoutingJourneys
         game.Until(PopUpUI.SocialScoutEnterPop);
     }
 
-    /// <summary>
-    /// A veteran whose strong heroes are not all held by parties: its saved rumble party takes the best of the rest, and a
-    /// hero in a party stays home.
-    /// </summary>
-    static Game LeaderWithFreeHeroes()
-    {
-        var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 });
-        game.Server.ForgetParty(game.PlayerId, PartyType.Rumble);
-        return game.EnterLobby();
-    }
-
     /// <summary>Takes the lead of an offered joint scout with a hero strong enough.</summary>
     static int Lead(Game game)
     {
@@ -152,7 +141,7 @@ public sealed class JointScoutingJourneys
     [Fact]
     public void An_offered_joint_scout_is_led_with_simulated_friends_and_collected_when_back()
     {
-        using var game = LeaderWithFreeHeroes();
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 }).EnterLobby();
         game.Click("Dungeons").Until(UI_InfoType.OperationUI).Click("LocalScout").Until(UI_InfoType.ScoutSelectUI);
         Lead(game);
         game.Click("Joint scouts").Click("MyJoint/Go").Until(UI_InfoType.SocialScoutInfoUI);
@@ -252,7 +241,7 @@ public sealed class JointScoutingJourneys
     [Fact]
     public void A_refused_cancel_leaves_the_joint_scout_and_its_hero_as_they_were()
     {
-        using var game = LeaderWithFreeHeroes();
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 }).EnterLobby();
         game.Click("Dungeons").Until(UI_InfoType.OperationUI).Click("LocalScout").Until(UI_InfoType.ScoutSelectUI);
         int hero = Lead(game);
         game.Click("Joint scouts").Click("MyJoint/Go").Until(UI_InfoType.SocialScoutInfoUI);
