@@ -194,6 +194,21 @@ public static partial class LayoutFaults
     /// Where a window lies over the text, as a picker opened over a list does, the text is hidden there and lies on nothing.
     /// </summary>
     public static IEnumerable<string> OverButtons(List<RPGTextMesh> labels) =>
+        from face in SeenFaces()
+        let button = face.Button
+        let area = face.Area
+        from label in labels
+        where !label.Node.IsWithin(button.Node)
+        let seen = SeenInk(label)
+        let meeting = seen.Intersect(area)
+        where !meeting.IsEmpty && !IsCovered(label.Node, Spot(label, Ink(label).Center + meeting.Center - seen.Center))
+        select $"\"{label.PlainText}\" lies on {Sight.Describe(button)}";
+
+    /// <summary>
+    /// The faces of the buttons a player can see and press, each where it shows on the screen, less the slack at its
+    /// edge. A card, taller than any button, is not among them.
+    /// </summary>
+    static IEnumerable<(Button Button, Rect Area)> SeenFaces() =>
         from button in Button.All
         where
             button.Collider.IsRunning
@@ -209,12 +224,7 @@ public static partial class LayoutFaults
             Seen(face.Node, Rect.Around(face.WorldBounds.Center.XY(), face.WorldBounds.Size.XY()).Grown(-Slack))
         )
         where !area.IsEmpty
-        from label in labels
-        where !label.Node.IsWithin(button.Node)
-        let seen = SeenInk(label)
-        let meeting = seen.Intersect(area)
-        where !meeting.IsEmpty && !IsCovered(label.Node, Spot(label, Ink(label).Center + meeting.Center - seen.Center))
-        select $"\"{label.PlainText}\" lies on {Sight.Describe(button)}";
+        select (button, area);
 
     static Vector3 Spot(RPGTextMesh label, Vector2 point) => new(point, label.WorldBounds.Center.Z);
 
@@ -224,30 +234,13 @@ public static partial class LayoutFaults
     /// </summary>
     public static IEnumerable<string> FacesOverlap()
     {
-        var faces = (
-            from button in Button.All
-            where
-                button.Collider.IsRunning
-                && !Sight.IsBehindPopup(button.Node)
-                && !Sight.IsBehindScreen(button.Node, button.Collider.Bounds.Center)
-                && !IsCovered(button.Node, button.Collider.Bounds.Center)
-            let look = button.Node.Get<ButtonLook>()
-            where look != null
-            let face = look.Face
-            where face != null && face.IsRunning && face.WorldBounds.Size.Y < MostButtonHeight
-            let area = Seen(
-                face.Node,
-                Rect.Around(face.WorldBounds.Center.XY(), face.WorldBounds.Size.XY()).Grown(-Slack)
-            )
-            where !area.IsEmpty
-            select (button, area)
-        ).ToList();
+        var faces = SeenFaces().ToList();
         for (var i = 0; i < faces.Count; i++)
         for (var j = i + 1; j < faces.Count; j++)
         {
-            var (first, second) = (faces[i].button, faces[j].button);
+            var (first, second) = (faces[i].Button, faces[j].Button);
             if (
-                faces[i].area.Overlaps(faces[j].area)
+                faces[i].Area.Overlaps(faces[j].Area)
                 && !first.Node.IsWithin(second.Node)
                 && !second.Node.IsWithin(first.Node)
             )
