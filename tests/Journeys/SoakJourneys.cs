@@ -133,7 +133,11 @@ public sealed class SoakJourneys
             UserMain.instance.update_serverData((JsonMap)Json.Parse("{\"UserGoods\":{\"MoneyLst\":{\"33\":1}}}")!)
         );
         Assert.Throws<InvalidOperationException>(() => Script.TryPlay(game, "compare"));
-        game.Restart().EnterLobby();
+
+        // From the title, home is a sign-in and the day's login screens closed by the back key.
+        game.Restart();
+        Script.Play(game, "home 120");
+        Assert.True(game.Ask(() => Sight.Screen() == "Lobby_Menu" && Sight.Popups().Length == 0));
 
         // Bag, then the back key on the lobby asks whether to quit; home answers no and shuts the menu.
         Script.Play(game, "click Menu");
