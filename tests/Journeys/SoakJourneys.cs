@@ -289,6 +289,7 @@ public sealed class ErrandTests
     [InlineData("Inventory_Main", "veterans", "11.5-13", "click Bag", 3, "'veterans' is not one of the accounts")]
     [InlineData("Inventory_Main", "veteran", "13-25", "click Bag", 4, "'13-25' is not FROM-TO")]
     [InlineData("Inventory_Main", "veteran", "13", "click Bag", 4, "'13' is not FROM-TO")]
+    [InlineData("Inventory_Main", "veteran", "0-24", "# hour: 3-4", 5, "'hour:' is none of reaches:, as: and hours:")]
     [InlineData("Inventory_Main", "veteran", "0-24", "clock +3", 5, "'clock' is not a command that an errand may use")]
     [InlineData("Inventory_Main", "veteran", "0-24", "repeat 2", 5, "'repeat' is not a command")]
     [InlineData("Inventory_Main", "veteran", "0-24", "until Inventory_Main|BagPopp", 5, "'BagPopp' is neither")]
