@@ -16,7 +16,7 @@ static partial class ArtBench
             .Select(unit => BenchRunner.Milliseconds(() => FigureLibrary.Model(unit.AssetId + 1)!.Instantiate()))
             .ToList();
         var pictures = units
-            .Select(unit => BenchRunner.Milliseconds(() => _ = portraits.Find($"{unit.Id}")!.ToTexture().Pixels))
+            .Select(unit => BenchRunner.Milliseconds(() => _ = portraits.Find($"{unit.Portrait}")!.ToTexture().Pixels))
             .ToList();
         return
         [
