@@ -8,6 +8,13 @@ static class WarReplies
 {
     static readonly int AttackTicket = ItemCode.Pack(ItemDBType.ETC, (int)ETCType.GuildWarAtkTicket);
 
+    /// <summary>
+    /// The war as the guild's screens and the sign-in see it: the day brought up to the clock (settling a day that is
+    /// over, matching the guild once placing has begun), then its state.
+    /// </summary>
+    public static void Current(Reply reply, Transaction transaction, Player player, Guild guild) =>
+        State(reply, transaction, player, guild, WarRules.Bring(transaction, guild));
+
     /// <summary>The season section with the player's own figures, and both guilds' maps.</summary>
     public static void State(Reply reply, Transaction transaction, Player player, Guild guild, GuildWarState state)
     {

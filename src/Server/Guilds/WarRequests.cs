@@ -12,7 +12,7 @@ static class WarRequests
     static void Describe(Player player, Reply reply, Transaction transaction)
     {
         if (GuildRules.GuildOf(transaction, player) is { } guild)
-            WarReplies.State(reply, transaction, player, guild, WarRules.Bring(transaction, guild));
+            WarReplies.Current(reply, transaction, player, guild);
     }
 
     /// <summary>

@@ -21,6 +21,14 @@ static class UserRequests
         reply[JsonKey.StgClrLst] = StageProgress.Stars(player);
         reply[JsonKey.RlsStgLst] = StageProgress.Combinations(player);
 
+        // The lobby's guild war and raid buttons stand on these from the sign-in on, before any guild screen is opened.
+        // The war is brought up to the clock as the guild home's own request brings it; the raid is only read.
+        if (GuildRules.GuildOf(transaction, player) is { } guild)
+        {
+            WarReplies.Current(reply, transaction, player, guild);
+            RaidReplies.State(reply, transaction, player, guild);
+        }
+
         // The account section makes the client set its parties up anew, which a refresh at midnight must not.
         if (player.Visit!.IsIntroduced)
             return;

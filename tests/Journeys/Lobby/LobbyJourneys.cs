@@ -126,6 +126,39 @@ public sealed class LobbyJourneys
         Assert.Equal(!putAway, game.Restart().EnterLobby().CanClick("Notice"));
     }
 
+    /// <summary>
+    /// Half past noon of the first day, the war is on. The lobby shows its way in to a member from the sign-in on, with
+    /// no guild screen opened and no war request of its own, and to nobody outside a guild.
+    /// </summary>
+    [Theory]
+    [InlineData(Account.GuildMaster, true)]
+    [InlineData(Account.Veteran, false)]
+    public void Signed_in_during_the_war_a_member_finds_the_guild_war_in_the_lobby(Account account, bool member)
+    {
+        // Other guilds for the war to match the master's with.
+        using var game = Game.Start(account, new GameOptions { Players = 60 }).Do(Wiretap.Install);
+        game.MoveClock(TimeSpan.FromMinutes(30)).EnterLobby().Wait(0.5f);
+
+        Assert.Equal(
+            member ? GuildWarState.War : GuildWarState.Rest,
+            game.Ask(() => GuildManager.instance.guildWarSta)
+        );
+        Assert.Equal(member, game.CanClick("Guild War"));
+        Assert.Equal(member, game.CanClick("Guild Raid"));
+        Assert.DoesNotContain(
+            game.Ask(() => Wiretap.Requests.Select(request => request.Name).ToList()),
+            IsGuildRequest
+        );
+        if (member)
+            game.See("At war").Shot("lobby-guild-war").Click("Guild War").Until(UI_InfoType.UI_GuildWarMain);
+
+        static bool IsGuildRequest(string name) =>
+            name
+                is nameof(NetRequest.GetGudWarInfos)
+                    or nameof(NetRequest.GetGudInfos)
+                    or nameof(NetRequest.GetGudBosRaid);
+    }
+
     [Fact]
     public void A_refused_coupon_can_be_typed_again()
     {

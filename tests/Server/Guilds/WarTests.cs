@@ -155,6 +155,30 @@ public sealed class WarTests : ServerTest
         Assert.Empty(bo.Ask(NetRequest.GudWarMsg)[JsonKey.GudWarMsg]!.AsArray());
     }
 
+    [Fact]
+    public void The_sign_in_carries_the_war_and_the_raid_of_a_member_only_matching_the_guild_as_its_home_would()
+    {
+        var (ada, _) = Guild("Lanterns");
+        MoveTo(hours: 12, minutes: 30);
+        var overview = ada.Overview();
+        var season = overview[JsonKey.GudWarSeason]!;
+        Assert.Equal((int)GuildWarState.War, (int)season[JsonKey.GudWarSta]!);
+        Assert.NotNull(overview[JsonKey.GudWarInfos]);
+        // The rival drawn at the sign-in is the one the guild home then finds.
+        Assert.Equal(
+            (string)season[JsonKey.EnmyGudNm]!,
+            (string)ada.Ask(NetRequest.GetGudWarInfos)[JsonKey.GudWarSeason]![JsonKey.EnmyGudNm]!
+        );
+        // The day's raid is only read: it begins when the raid screen is opened.
+        Assert.Equal((int)GuildRaidState.Rest, (int)overview[JsonKey.GudBosRaidInfos]![JsonKey.RaidSta]!);
+        ada.Ask(NetRequest.GetGudBosRaid);
+        Assert.Equal((int)GuildRaidState.Raid, (int)ada.Overview()[JsonKey.GudBosRaidInfos]![JsonKey.RaidSta]!);
+
+        var loner = SignIn().Overview();
+        Assert.Null(loner[JsonKey.GudWarSeason]);
+        Assert.Null(loner[JsonKey.GudBosRaidInfos]);
+    }
+
     /// <summary>The next day of the fake clock at that time.</summary>
     void MoveTo(int hours, int minutes = 0)
     {
