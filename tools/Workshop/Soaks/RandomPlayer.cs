@@ -37,6 +37,8 @@ sealed class RandomPlayer(Random dice)
         ["Pause"] = 0.1f,
         ["Skip"] = 0.05f,
         ["LeaveGuild"] = 0.05f,
+        // A guest who logs out is lost: the rest of the account's share would be played by a newcomer.
+        [Texts.UIOption.LogOut] = 0.05f,
     };
 
     /// <summary>
@@ -84,10 +86,10 @@ sealed class RandomPlayer(Random dice)
     ];
 
     /// <summary>
-    /// Doors that lead out of a feature for good, as leaving the guild, after which its screens cannot be met again.
+    /// Doors that lead out of a feature for good, as leaving the guild or a guest's logging out, after which its screens cannot be met again.
     /// Chance still finds them now and then; a purpose never heads for them.
     /// </summary>
-    public static readonly HashSet<string> OneWay = ["LeaveGuild"];
+    public static readonly HashSet<string> OneWay = ["LeaveGuild", Texts.UIOption.LogOut];
 
     /// <summary>The ways out, which tempt more the longer the player has stayed on one screen.</summary>
     static readonly HashSet<string> s_waysOut = ["Back", "Lobby", "Close"];
