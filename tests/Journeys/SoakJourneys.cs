@@ -133,7 +133,11 @@ public sealed class SoakJourneys
             UserMain.instance.update_serverData((JsonMap)Json.Parse("{\"UserGoods\":{\"MoneyLst\":{\"33\":1}}}")!)
         );
         Assert.Throws<InvalidOperationException>(() => Script.TryPlay(game, "compare"));
-        game.Restart().EnterLobby();
+
+        // From the title, home is a sign-in and the day's login screens closed by the back key.
+        game.Restart();
+        Script.Play(game, "home 120");
+        Assert.True(game.Ask(() => Sight.Screen() == "Lobby_Menu" && Sight.Popups().Length == 0));
 
         // Bag, then the back key on the lobby asks whether to quit; home answers no and shuts the menu.
         Script.Play(game, "click Menu");
@@ -285,6 +289,7 @@ public sealed class ErrandTests
     [InlineData("Inventory_Main", "veterans", "11.5-13", "click Bag", 3, "'veterans' is not one of the accounts")]
     [InlineData("Inventory_Main", "veteran", "13-25", "click Bag", 4, "'13-25' is not FROM-TO")]
     [InlineData("Inventory_Main", "veteran", "13", "click Bag", 4, "'13' is not FROM-TO")]
+    [InlineData("Inventory_Main", "veteran", "0-24", "# hour: 3-4", 5, "'hour:' is none of reaches:, as: and hours:")]
     [InlineData("Inventory_Main", "veteran", "0-24", "clock +3", 5, "'clock' is not a command that an errand may use")]
     [InlineData("Inventory_Main", "veteran", "0-24", "repeat 2", 5, "'repeat' is not a command")]
     [InlineData("Inventory_Main", "veteran", "0-24", "until Inventory_Main|BagPopp", 5, "'BagPopp' is neither")]

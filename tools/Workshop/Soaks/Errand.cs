@@ -64,7 +64,7 @@ public sealed record Errand(
                 if (moves.Count == 0 && line.StartsWith('#'))
                 {
                     string remark = line[1..].Trim();
-                    switch (remark.Split(':', 2) is [var key, var value] ? key : "")
+                    switch (remark.Split(':', 2) is [var key, _] ? key : "")
                     {
                         case "reaches":
                             reaches = Words(remark);
@@ -77,6 +77,8 @@ public sealed record Errand(
                         case "hours":
                             hours = HoursOf(remark.Split(':', 2)[1].Trim());
                             break;
+                        case var other when purpose != null && other != "" && !other.Contains(' '):
+                            throw new FormatException($"'{other}:' is none of reaches:, as: and hours:");
                         default:
                             purpose ??= remark;
                             break;

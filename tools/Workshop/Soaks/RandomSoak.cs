@@ -355,6 +355,7 @@ public sealed class RandomSoak
         _script.Add($"try {line}");
         if (Script.TryPlay(_game, line))
             return;
+        _script.Add("# the game did not offer that: the errand ends");
         _errands.End();
         _hasWaitedOnPurpose = true;
     }

@@ -55,7 +55,7 @@ public sealed class Tally
             _accounts.Add(account);
     }
 
-    public void Note(string place, string screen, bool isOnErrand = false)
+    public void Note(string place, string screen, bool isOnErrand)
     {
         _steps[place] = _steps.GetValueOrDefault(place) + 1;
         if (screen != NoScreen && _reached.Add(screen) && isOnErrand)
