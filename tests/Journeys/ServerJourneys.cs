@@ -9,6 +9,29 @@ namespace Vantorel.Journeys;
 
 public class ServerJourneys
 {
+    /// <summary>
+    /// A rumble ticket is bought without a listener for the reply. One that comes back empty is as bad as any damaged reply:
+    /// the server has taken the diamonds, so the player is told and signs in again rather than keeping them on the screen.
+    /// </summary>
+    [Fact]
+    public void An_empty_reply_that_nobody_listens_for_is_a_bad_reply_and_the_player_signs_in_again_to_the_servers_goods()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+                PopUpManager.instance.addPopDialog(
+                    PopUpUI.BuyAskPop,
+                    new BuyAskArgs(PopupType.Choise, 0, ItemCode.Of(EnterTkType.RumbleTk), 0)
+                )
+            )
+            .Until(PopUpUI.BuyAskPop)
+            .Spoil(Mishap.Emptied, nameof(NetRequest.BuyTicket))
+            .Click("Yes")
+            .Until(PopUpUI.NetErrorPop)
+            .Click("OK")
+            .Until(UI_InfoType.TitleUI);
+        game.EnterLobby().CompareWithServer();
+    }
+
     [Fact]
     public void The_client_takes_in_everything_that_the_veteran_owns()
     {

@@ -115,7 +115,9 @@ public sealed partial class NetManager : Singleton<NetManager>
 
     void checkReciveData(NetData request, string text)
     {
-        if (request.m_type == NetRequest.HeartBeat || (text == "" && request.m_del == null))
+        // The server answers every request with an envelope, so an empty reply is a damaged one even when nobody listens:
+        // the server may well have acted on it, as on a purchase whose goods the player would otherwise never see go.
+        if (request.m_type == NetRequest.HeartBeat)
             return;
         if (Read(request.m_type, text) is not { } reply)
             setNetworkSytaxError(request);

@@ -23,8 +23,8 @@ public static class Script
           if KIND                    plays the lines up to the matching "end" only if that kind shows now
           if can TARGET              the same, if the target can be clicked now
           use FILE [VALUE...]        plays another script here, named from this one's folder, with $1... its values
-          home [SECONDS]             back to the lobby with no popup up, by the back key and a popup's Close, OK or No
-                                     (a question to quit answered No, a title passed by signing in again); 60 s at most
+          home [SECONDS]             back to the lobby, its menu shut and no popup up, by the back key and a popup's
+                                     Close, OK or No (asked to quit, No; a title, signing in); 60 s unless given
           try LINE                   plays the line, and goes on quietly if the game did not offer what it needs: a target
                                      not there or not to be pressed, an until or see in vain. Any other failure still fails
           wait SECONDS
