@@ -1,4 +1,5 @@
 using System.CommandLine.Parsing;
+using Vantorel.World.Sheets;
 
 namespace Vantorel.Journeys;
 
@@ -52,6 +53,97 @@ public sealed class SoakJourneys
         {
             Console.SetError(before);
         }
+    }
+
+    /// <summary>
+    /// The guild master's seed, whose chance meets no guild in its first few hundred steps, sets out on two errands: one
+    /// to the guild's home, and one whose way is not there. That one ends at its first line, is tried again a few times in
+    /// each account's share and no more, and the soak plays on.
+    /// </summary>
+    [Fact]
+    public void An_errand_reaches_a_screen_that_chance_did_not_and_one_whose_way_is_not_there_ends_quietly()
+    {
+        const int Seed = 4;
+        var found = Errand.Parse(
+            "look-at-the-guild",
+            """
+            # The guild master goes to the guild's home.
+            # reaches: UI_GuildMain
+            # as: guild-master
+            click Menu
+            wait 1
+            click Guild
+            until UI_GuildMain 30
+            """
+        );
+        var lost = Errand.Parse(
+            "press-what-is-not-there",
+            """
+            # A way that the game does not offer.
+            # reaches: UI_Altar
+            # as: guild-master veteran
+            click "Nowhere at all"
+            click "Nor here"
+            """
+        );
+        var tally = RandomSoak.Play(Seed, steps: 400, [found, lost]);
+
+        Assert.Contains(nameof(UI_InfoType.UI_GuildMain), tally.FirstOnErrands);
+        Assert.Contains(" first on errands: ", tally.Screens());
+        string[] script = File.ReadAllLines(Repo.PathOf($"artifacts/soak/{Seed}.txt"));
+        int setOut = Array.FindIndex(
+            script,
+            line => line.StartsWith("# errand look-at-the-guild", StringComparison.Ordinal)
+        );
+        Assert.Equal("try home", script[setOut + 1]);
+        Assert.Equal(
+            "try click Menu",
+            script.Skip(setOut + 2).First(line => !line.StartsWith("at ", StringComparison.Ordinal))
+        );
+
+        // At most three tries in each of the two accounts' shares, each ended by its first line.
+        int switched = Array.IndexOf(script, "account veteran");
+        int[] tries = [Tries(script[..switched]), Tries(script[switched..])];
+        Assert.All(tries, each => Assert.InRange(each, 0, 3));
+        Assert.NotEqual(0, tries.Sum());
+        Assert.Equal(tries.Sum(), script.Count(line => line == "try click \"Nowhere at all\""));
+        Assert.DoesNotContain("try click \"Nor here\"", script);
+
+        static int Tries(string[] lines) =>
+            lines.Count(line => line.StartsWith("# errand press-what-is-not-there", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A line tried goes on past what the game does not offer, but not past a line that is no command, a comparison that
+    /// fails or a fault of the server. Home is the lobby, shut, from a screen with a question to quit over it.
+    /// </summary>
+    [Fact]
+    public void A_tried_line_goes_on_past_what_is_not_there_only_and_home_is_found_by_the_back_key()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.False(Script.TryPlay(game, "click \"Nothing of the kind\""));
+        Assert.False(Script.TryPlay(game, "until UI_GuildMain 1"));
+        Assert.False(Script.TryPlay(game, "see \"words nobody wrote\""));
+        Script.Play(game, "try click \"Nothing of the kind\"");
+        Assert.True(Script.TryPlay(game, "click Menu"));
+
+        Assert.Throws<FormatException>(() => Script.TryPlay(game, "frobnicate 3"));
+        Assert.Throws<FormatException>(() => Script.Play(game, "try wait soon"));
+        game.Do(() =>
+            UserMain.instance.update_serverData((JsonMap)Json.Parse("{\"UserGoods\":{\"MoneyLst\":{\"33\":1}}}")!)
+        );
+        Assert.Throws<InvalidOperationException>(() => Script.TryPlay(game, "compare"));
+        game.Restart().EnterLobby();
+
+        // Bag, then the back key on the lobby asks whether to quit; home answers no and shuts the menu.
+        Script.Play(game, "click Menu");
+        Script.Play(game, "click Bag");
+        game.Until(UI_InfoType.Inventory_Main).Wait(1).Press(Key.Escape).Until(UI_InfoType.Lobby_Menu).Wait(1);
+        game.Press(Key.Escape).Until(PopUpUI.NormalPop);
+        Script.Play(game, "home 30");
+        Assert.True(game.Ask(() => Sight.Screen() == "Lobby_Menu" && Sight.Popups().Length == 0));
+        Assert.False(game.CanClick("Friends"));
+        Assert.False(game.Ask(() => Lifetime.IsQuitRequested));
     }
 
     [Fact]
@@ -158,5 +250,79 @@ public sealed class SoakRouteTests
         Assert.Empty(routes.Toward("Guild"));
         routes.Offered("Lobby", ["Guild", "Collect"]);
         Assert.Equal(["Collect"], routes.Toward("Lobby"));
+    }
+}
+
+public sealed class ErrandTests
+{
+    const string Header = """
+        # The veteran looks at its bag.
+        # reaches: Inventory_Main
+        # as: veteran hoarder
+        # hours: 11.5-13
+        """;
+
+    [Fact]
+    public void An_errands_header_says_what_it_reaches_for_whom_and_when_and_its_lines_follow()
+    {
+        var errand = Errand.Parse(
+            "look-in-the-bag",
+            Header + "\n# a remark among the lines\nclick Bag # the first column\nuntil Inventory_Main 20\n"
+        );
+        Assert.Equal("The veteran looks at its bag.", errand.Purpose);
+        Assert.Equal(["Inventory_Main"], errand.Reaches);
+        Assert.Equal(["veteran", "hoarder"], errand.Accounts);
+        Assert.Equal((11.5, 13.0), errand.Hours);
+        Assert.Equal(["click Bag # the first column", "until Inventory_Main 20"], errand.Lines);
+        Assert.True(errand.Suits("hoarder", new HashSet<string>()));
+        Assert.False(errand.Suits("hoarder", new HashSet<string> { "Inventory_Main" }));
+        Assert.False(errand.Suits("guild-master", new HashSet<string>()));
+    }
+
+    /// <summary>A typo would leave an errand that never runs, or fails the soak that runs it, so each is told at its line.</summary>
+    [Theory]
+    [InlineData("Inventory_Mian", "veteran", "11.5-13", "click Bag", 2, "'Inventory_Mian' is not a kind of screen")]
+    [InlineData("Inventory_Main", "veterans", "11.5-13", "click Bag", 3, "'veterans' is not one of the accounts")]
+    [InlineData("Inventory_Main", "veteran", "13-25", "click Bag", 4, "'13-25' is not FROM-TO")]
+    [InlineData("Inventory_Main", "veteran", "13", "click Bag", 4, "'13' is not FROM-TO")]
+    [InlineData("Inventory_Main", "veteran", "0-24", "clock +3", 5, "'clock' is not a command that an errand may use")]
+    [InlineData("Inventory_Main", "veteran", "0-24", "repeat 2", 5, "'repeat' is not a command")]
+    [InlineData("Inventory_Main", "veteran", "0-24", "until Inventory_Main|BagPopp", 5, "'BagPopp' is neither")]
+    [InlineData("Inventory_Main", "veteran", "0-24", "until Inventory_Main soon", 5, "'soon' is not a number")]
+    [InlineData("Inventory_Main", "veteran", "0-24", "key Escpe", 5, "'Escpe' is not a key")]
+    [InlineData("Inventory_Main", "veteran", "0-24", "click", 5, "'click' needs more")]
+    public void A_header_or_line_that_names_what_does_not_exist_is_a_mistake_at_its_line(
+        string reaches,
+        string accounts,
+        string hours,
+        string line,
+        int at,
+        string problem
+    )
+    {
+        string text = $"# A typo.\n# reaches: {reaches}\n# as: {accounts}\n# hours: {hours}\n{line}\n";
+        var mistake = Assert.Throws<ContentException>(() => Errand.Parse("typo", text));
+        Assert.Equal($"typo:{at}", mistake.Place);
+        Assert.Contains(problem, mistake.Problem);
+    }
+
+    [Fact]
+    public void An_errand_without_a_purpose_screens_accounts_or_lines_is_a_mistake()
+    {
+        Assert.Contains(
+            "what it is for",
+            Assert.Throws<ContentException>(() => Errand.Parse("x", "click Bag")).Problem
+        );
+        Assert.Contains(
+            "reaches",
+            Assert.Throws<ContentException>(() => Errand.Parse("x", "# Bag.\n# as: veteran\nclick Bag")).Problem
+        );
+        Assert.Contains(
+            "as:",
+            Assert
+                .Throws<ContentException>(() => Errand.Parse("x", "# Bag.\n# reaches: Inventory_Main\nclick Bag"))
+                .Problem
+        );
+        Assert.Contains("no lines", Assert.Throws<ContentException>(() => Errand.Parse("x", Header)).Problem);
     }
 }

@@ -183,6 +183,9 @@ public sealed partial class Game : IDisposable
             $"the text '{text}'"
         );
 
+    /// <summary>Brings the player back to the lobby with nothing over it by the back key and the popups' own buttons.</summary>
+    public Game Home(float seconds = 60) => Do(() => WayHome.Reach(seconds));
+
     /// <summary>Quits the program and starts it again on the same data.</summary>
     public Game Restart()
     {

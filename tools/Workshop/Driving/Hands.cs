@@ -48,7 +48,7 @@ public static class Hands
     {
         for (double end = Time.UnscaledElapsed + seconds; !condition(); Step())
             if (Time.UnscaledElapsed >= end)
-                throw new TimeoutException($"Waited {seconds} s in vain for {what}.\n{Sight.Dump()}");
+                throw new NotOffered($"Waited {seconds} s in vain for {what}.\n{Sight.Dump()}");
     }
 
     /// <summary>

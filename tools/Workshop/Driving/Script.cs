@@ -23,6 +23,10 @@ public static class Script
           if KIND                    plays the lines up to the matching "end" only if that kind shows now
           if can TARGET              the same, if the target can be clicked now
           use FILE [VALUE...]        plays another script here, named from this one's folder, with $1... its values
+          home [SECONDS]             back to the lobby with no popup up, by the back key and a popup's Close, OK or No
+                                     (a question to quit answered No, a title passed by signing in again); 60 s at most
+          try LINE                   plays the line, and goes on quietly if the game did not offer what it needs: a target
+                                     not there or not to be pressed, an until or see in vain. Any other failure still fails
           wait SECONDS
           until KIND [SECONDS]       a kind of screen or popup; KIND|KIND for either
           see TEXT                   until a visible text contains it
@@ -132,6 +136,9 @@ public static class Script
             ["follow"] => game.Do(() => Newcomer.Act()),
             ["follow", "until", var kind] => game.FollowUntil(kind),
             ["follow", "until", var kind, var seconds] => game.FollowUntil(kind, Number(seconds)),
+            ["try", _, ..] => Tried(game, rest),
+            ["home"] => game.Home(),
+            ["home", var seconds] => game.Home(Number(seconds)),
             ["wait", var seconds] => game.Wait(Number(seconds)),
             ["until", var kind] => game.Until(kind),
             ["until", var kind, var seconds] => game.Until(kind, Number(seconds)),
@@ -157,6 +164,29 @@ public static class Script
             ["shot", var file] => Print(game, game.SaveShot(file).Faults),
             _ => throw new FormatException("There is no such command."),
         };
+    }
+
+    /// <summary>
+    /// Plays a line as <c>try</c> does: false if the game did not offer what the line needs (<see cref="NotOffered"/>).
+    /// A malformed line, a fault of the game or its server, a hang or a failed comparison throws as ever.
+    /// </summary>
+    public static bool TryPlay(Game game, string line)
+    {
+        try
+        {
+            Play(game, line);
+            return true;
+        }
+        catch (Exception exception) when (NotOffered.Is(exception))
+        {
+            return false;
+        }
+    }
+
+    static Game Tried(Game game, string line)
+    {
+        TryPlay(game, line);
+        return game;
     }
 
     static int Play(Game game, string script, string path)

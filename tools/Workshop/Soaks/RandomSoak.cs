@@ -64,6 +64,16 @@ public sealed class RandomSoak
     readonly Random _dice;
     readonly List<string> _script = [];
     readonly Tally _tally = new();
+    readonly ErrandRunner _errands;
+
+    /// <summary>The step at which each account's share of the steps starts, and the number of steps after the last.</summary>
+    int[] _shareStarts = [];
+
+    /// <summary>Whether this step's move was an errand's.</summary>
+    bool _isOnErrand;
+
+    /// <summary>Set when an errand's line waited in vain, which is no sign that the game is stuck.</summary>
+    bool _hasWaitedOnPurpose;
 
     /// <summary>The map of each account played: what a button leads to depends on what the player may do.</summary>
     readonly List<(string Account, Routes Map)> _maps = [];
@@ -96,7 +106,11 @@ public sealed class RandomSoak
     int _stepsUntilServerStarts;
     bool _isCalm;
 
-    RandomSoak(Game game, int seed) => (_game, _dice) = (game, new(seed));
+    RandomSoak(Game game, int seed, IReadOnlyList<Errand> errands)
+    {
+        (_game, _dice) = (game, new(seed));
+        _errands = new(errands, _dice);
+    }
 
     /// <summary>The account that a seed starts on, and those that it goes on as.</summary>
     public static (string Own, string[] Later) AccountsOf(int seed)
@@ -139,8 +153,9 @@ public sealed class RandomSoak
     }
 
     /// <summary>Throws at the first failure. Either way it leaves what it did as a script in artifacts/soak.</summary>
+    /// <param name="errands">Those that the player may set out on; by default every one in <see cref="Errand.Folder"/>.</param>
     /// <returns>How many steps were taken in each place, and the screens reached.</returns>
-    public static Tally Play(int seed, int steps)
+    public static Tally Play(int seed, int steps, IReadOnlyList<Errand>? errands = null)
     {
         var (name, later) = AccountsOf(seed);
         string path = $"artifacts/soak/{seed}.txt";
@@ -156,10 +171,11 @@ public sealed class RandomSoak
         string replay =
             $"./dev drive {path} --seed {seed} --account {name} --stories --device {options.Device} --notices {options.ShowNotices} --players {Players} --players-on-game-clock";
         using var game = Game.Start(Script.Accounts[name], options);
-        var soak = new RandomSoak(game, seed);
+        var soak = new RandomSoak(game, seed, errands ?? Errand.All());
         int own = (int)(steps * OwnShare);
         int[] starts = [0, .. later.Select((_, index) => own + (steps - own) * index / later.Length), steps];
         string[] accounts = [name, .. later];
+        soak._shareStarts = starts;
         foreach (var (index, account) in later.Index())
             soak._later.Enqueue((starts[index + 1], account));
         int master = Array.IndexOf(accounts, "guild-master");
@@ -225,10 +241,11 @@ public sealed class RandomSoak
         (_lastProgress, _comparedAtRequest) = (0, 0);
     }
 
-    /// <summary>Starts a map for an account, and counts it as played.</summary>
+    /// <summary>Starts a map for an account and its share of the steps, and counts it as played.</summary>
     void Map(string account)
     {
         _routes = new();
+        _errands.Share(account, _shareStarts[_maps.Count], _shareStarts[_maps.Count + 1]);
         _maps.Add((account, _routes));
         _tally.Played(account);
     }
@@ -271,11 +288,27 @@ public sealed class RandomSoak
         // A purpose that gets nowhere is given up now and then for a while: the way on may need what only chance does.
         double idle = _now.Seconds - _lastProgress;
         bool isGettingOn = idle < Patience / 4 || (int)(idle / (Patience / 4)) % 2 == 0;
-        string[] wanted = isSeeking && isGettingOn && _dice.NextDouble() < Purpose ? _routes.Toward(place) : [];
-        int luck = _dice.Next();
-        var (line, pressed) = _game.Ask(() => new RandomPlayer(new(luck)).Move(wanted, isSeeking));
-        Run(line);
-        _pressed = pressed != null ? (place, pressed) : null;
+        _isOnErrand = true;
+        _pressed = null;
+        // An errand sets out where the player is free to go anywhere, and not while the server is down.
+        if (
+            _errands.UnderWay == null
+            && _now.IsAtRest
+            && _stepsUntilServerStarts == 0
+            && _errands.Choose(step, _tally.Reached) is { } errand
+        )
+            SetOut(errand);
+        else if (_errands.NextLine() is { } errandLine)
+            TryOnErrand(errandLine);
+        else
+        {
+            _isOnErrand = false;
+            string[] wanted = isSeeking && isGettingOn && _dice.NextDouble() < Purpose ? _routes.Toward(place) : [];
+            int luck = _dice.Next();
+            var (line, pressed) = _game.Ask(() => new RandomPlayer(new(luck)).Move(wanted, isSeeking));
+            Run(line);
+            _pressed = pressed != null ? (place, pressed) : null;
+        }
         Observe();
 
         bool isDue = _now.Requests != _comparedAtRequest || step % StepsBetweenComparisons == 0;
@@ -287,14 +320,43 @@ public sealed class RandomSoak
     }
 
     /// <summary>
-    /// How long from now till that hour of the day, or nothing when the clock stands in the hour and a half after it:
-    /// a seed that meets the war at the hours it likes keeps them.
+    /// How long from now till that hour of the day, or nothing when the clock stands in the hours after it that are
+    /// kept, by default an hour and a half: a seed that meets the war at the hours it likes keeps them.
     /// </summary>
-    double? HoursTill(double at)
+    double? HoursTill(double at, double kept = 1.5)
     {
         var now = _game.Clock.GetUtcNow().UtcDateTime;
         double into = (now - now.Date).TotalHours;
-        return (into - at + 24) % 24 < 1.5 ? null : (at - into + 24) % 24;
+        return (into - at + 24) % 24 < kept ? null : (at - into + 24) % 24;
+    }
+
+    /// <summary>How far into an errand's hours the clock is put on, so that it stands inside them.</summary>
+    const double IntoErrandHours = 1 / 60.0;
+
+    /// <summary>
+    /// Sets out on an errand: into its hours, unless the clock stands in their first half, which leaves the second for
+    /// the errand to be played in; then back to the lobby.
+    /// </summary>
+    void SetOut(Errand errand)
+    {
+        _script.Add($"# errand {errand.Name}: {errand.Purpose}");
+        if (errand.Hours is var (from, to))
+        {
+            double length = to > from ? to - from : to + 24 - from;
+            if (HoursTill(from, length / 2) is { } hours)
+                Run($"clock +{(hours + IntoErrandHours).ToString("0.###", CultureInfo.InvariantCulture)}");
+        }
+        TryOnErrand("home");
+    }
+
+    /// <summary>Plays a line of the errand under way; the first that the game does not offer ends the errand.</summary>
+    void TryOnErrand(string line)
+    {
+        _script.Add($"try {line}");
+        if (Script.TryPlay(_game, line))
+            return;
+        _errands.End();
+        _hasWaitedOnPurpose = true;
     }
 
     string? Disturbance()
@@ -327,9 +389,9 @@ public sealed class RandomSoak
         (var before, _now) = (_now, _game.Ask(Situation.Read));
         if (_now.Place != before.Place)
             _script.Add($"at {_now.Place}");
-        _tally.Note(_now.Place, _now.Screen);
-        if (_now.Progress != before.Progress)
-            (_lastProgress, _isCalm) = (_now.Seconds, false);
+        _tally.Note(_now.Place, _now.Screen, _isOnErrand);
+        if (_now.Progress != before.Progress || _hasWaitedOnPurpose)
+            (_lastProgress, _isCalm, _hasWaitedOnPurpose) = (_now.Seconds, false, false);
 
         double idle = _now.Seconds - _lastProgress;
         if (idle > Patience && !_isCalm)

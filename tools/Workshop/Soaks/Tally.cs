@@ -27,6 +27,7 @@ public sealed class Tally
 
     readonly Dictionary<string, int> _steps = [];
     readonly HashSet<string> _reached = [];
+    readonly HashSet<string> _firstOnErrands = [];
     readonly List<string> _accounts = [];
 
     /// <summary>The accounts played, by their names in a script, in the order first played.</summary>
@@ -36,6 +37,9 @@ public sealed class Tally
     public IReadOnlyDictionary<string, int> Steps => _steps;
 
     public IReadOnlySet<string> Reached => _reached;
+
+    /// <summary>The screens that were first reached on an errand rather than by chance.</summary>
+    public IReadOnlySet<string> FirstOnErrands => _firstOnErrands;
 
     /// <summary>The features with screens that were never reached, and those screens.</summary>
     public IEnumerable<(string Feature, string[] Screens)> Missed =>
@@ -51,15 +55,19 @@ public sealed class Tally
             _accounts.Add(account);
     }
 
-    public void Note(string place, string screen)
+    public void Note(string place, string screen, bool isOnErrand = false)
     {
         _steps[place] = _steps.GetValueOrDefault(place) + 1;
-        if (screen != NoScreen)
-            _reached.Add(screen);
+        if (screen != NoScreen && _reached.Add(screen) && isOnErrand)
+            _firstOnErrands.Add(screen);
     }
 
+    /// <summary>Adds another seed's. A screen counts as first reached on errands only if no seed found it by chance.</summary>
     public void Add(Tally other)
     {
+        var byChance = _reached.Except(_firstOnErrands).Union(other._reached.Except(other._firstOnErrands)).ToList();
+        _firstOnErrands.UnionWith(other._firstOnErrands);
+        _firstOnErrands.ExceptWith(byChance);
         foreach (var (place, steps) in other._steps)
             _steps[place] = _steps.GetValueOrDefault(place) + steps;
         _reached.UnionWith(other._reached);
@@ -71,8 +79,10 @@ public sealed class Tally
     {
         var missed = Missed.ToList();
         var all = Features.SelectMany(feature => feature).ToList();
+        var onErrands = all.Where(_firstOnErrands.Contains).ToList();
         string summary =
             $"reached {all.Count(_reached.Contains)} of {all.Count} screens, "
+            + (onErrands.Count > 0 ? $"{onErrands.Count} first on errands: {string.Join(", ", onErrands)}; " : "")
             + $"{Features.Count - missed.Count} of {Features.Count} features whole";
         return missed.Count == 0
             ? summary
