@@ -155,12 +155,18 @@ static class ArenaRequests
         );
     }
 
-    /// <summary>The season's best; the points carry the win rate in their last three digits.</summary>
+    /// <summary>The season's best; the points carry the win rate in their last three digits, the guild comes last.</summary>
     [Handles(NetRequest.ArnRank)]
     static void SendRanking(Player _, Reply reply, Transaction transaction)
     {
         var places = transaction.Shared.Board<ArenaRecord>(Seasons.Of(transaction.Now), RankingRows);
         var faces = transaction.Faces(places.Select(place => place.Owner));
+        // Many of the fifty share a guild: each is read once.
+        var guilds = faces
+            .Values.Select(face => face.GuildId)
+            .Where(id => id != 0)
+            .Distinct()
+            .ToDictionary(id => id, id => transaction.Shared.FindShown<Guild>(id)?.Name ?? "");
         var rows = new JsonArray();
         foreach (var place in places)
         {
@@ -176,7 +182,8 @@ static class ArenaRequests
                     other.Leader.Level,
                     other.Leader.Evolution,
                     other.DefencePower,
-                    $"{place.Score}{Math.Min(place.Figure, 999):000}"
+                    $"{place.Score}{Math.Min(place.Figure, 999):000}",
+                    guilds.GetValueOrDefault(other.GuildId, "")
                 )
             );
         }

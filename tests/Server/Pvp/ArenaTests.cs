@@ -342,7 +342,8 @@ public class ArenaTests : ServerTest
                     leader.Level,
                     leader.Evolution,
                     ArenaRules.Defenders(player, record).Sum(player.PowerOf),
-                    $"{record.Points}{record.WinRate:000}"
+                    $"{record.Points}{record.WinRate:000}",
+                    player.GuildId == 0 ? "" : transaction.Shared.FindShown<Guild>(player.GuildId)!.Name
                 );
                 Assert.Equal(expected.ToJsonString(), row.ToJsonString());
             }
