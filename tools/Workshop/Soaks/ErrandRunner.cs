@@ -22,6 +22,13 @@ sealed class ErrandRunner(IReadOnlyList<Errand> errands, Random dice)
     const int StepsBetweenErrands = 50;
 
     readonly Dictionary<Errand, int> _tries = [];
+
+    /// <summary>
+    /// The step before which each errand tried is not set out on again. Its tries are spread over what the share leaves
+    /// after chance, so that a way which needs the world to move on, as a scout coming back or a friend answering, meets
+    /// the clock put on meanwhile instead of spending every try at once.
+    /// </summary>
+    readonly Dictionary<Errand, int> _notBefore = [];
     (string Account, int From, int To) _share = ("", 0, 0);
     Errand? _underWay;
     int _next;
@@ -34,6 +41,7 @@ sealed class ErrandRunner(IReadOnlyList<Errand> errands, Random dice)
     {
         _share = (account, from, to);
         _tries.Clear();
+        _notBefore.Clear();
         End();
     }
 
@@ -43,12 +51,17 @@ sealed class ErrandRunner(IReadOnlyList<Errand> errands, Random dice)
         if (_underWay != null || step < _nextSetOut || step < _share.From + (_share.To - _share.From) * ChanceFirst)
             return null;
         var suited = errands
-            .Where(errand => errand.Suits(_share.Account, reached) && _tries.GetValueOrDefault(errand) < TriesPerShare)
+            .Where(errand =>
+                errand.Suits(_share.Account, reached)
+                && _tries.GetValueOrDefault(errand) < TriesPerShare
+                && step >= _notBefore.GetValueOrDefault(errand)
+            )
             .ToList();
         if (suited.Count == 0)
             return null;
         var chosen = suited[dice.Next(suited.Count)];
         _tries[chosen] = _tries.GetValueOrDefault(chosen) + 1;
+        _notBefore[chosen] = step + (int)((_share.To - _share.From) * (1 - ChanceFirst) / TriesPerShare);
         (_underWay, _next, _nextSetOut) = (chosen, 0, step + StepsBetweenErrands);
         return chosen;
     }
