@@ -18,7 +18,7 @@ public sealed class ReportingTests : LinkTest
     public void Switching_a_push_off_and_on_again_tells_the_server_both_times()
     {
         ListServers();
-        Server.Replies["SetUserInfos"] = "";
+        Server.Replies["SetUserInfos"] = """{"Data":{"ResultCode":0}}""";
         UserMain.instance.m_notiFlag = 30;
         foreach (var arena in (bool[])[true, false, false, true])
         {

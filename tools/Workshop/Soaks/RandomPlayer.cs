@@ -39,7 +39,7 @@ sealed class RandomPlayer(Random dice)
         ["LeaveGuild"] = 0.05f,
         // A guest who logs out is lost, and on another server the player starts over: the rest of the account's share
         // would be played by a newcomer.
-        [Texts.UIOption.LogOut] = 0.05f,
+        ["Log out"] = 0.05f,
         ["Server"] = 0.05f,
     };
 
@@ -92,7 +92,7 @@ sealed class RandomPlayer(Random dice)
     /// server, after which its screens cannot be met again.
     /// Chance still finds them now and then; a purpose never heads for them.
     /// </summary>
-    public static readonly HashSet<string> OneWay = ["LeaveGuild", Texts.UIOption.LogOut, "Server"];
+    public static readonly HashSet<string> OneWay = ["LeaveGuild", "Log out", "Server"];
 
     /// <summary>The ways out, which tempt more the longer the player has stayed on one screen.</summary>
     static readonly HashSet<string> s_waysOut = ["Back", "Lobby", "Close"];
