@@ -98,7 +98,8 @@ public sealed class SoakJourneys
         Assert.Equal("try home", script[setOut + 1]);
         Assert.Equal(
             "try click Menu",
-            script.Skip(setOut + 2).First(line => !line.StartsWith("at ", StringComparison.Ordinal))
+            // Places reached and the disturbances of the steps between come between an errand's lines.
+            script.Skip(setOut + 2).First(line => line.StartsWith("try ", StringComparison.Ordinal))
         );
 
         // At most three tries in each of the two accounts' shares, each ended by its first line.

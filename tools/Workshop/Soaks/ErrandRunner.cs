@@ -59,6 +59,9 @@ sealed class ErrandRunner(IReadOnlyList<Errand> errands, Random dice)
             .ToList();
         if (suited.Count == 0)
             return null;
+        // One not tried yet goes before one that has failed already.
+        int fewest = suited.Min(errand => _tries.GetValueOrDefault(errand));
+        suited.RemoveAll(errand => _tries.GetValueOrDefault(errand) > fewest);
         var chosen = suited[dice.Next(suited.Count)];
         _tries[chosen] = _tries.GetValueOrDefault(chosen) + 1;
         _notBefore[chosen] = step + (int)((_share.To - _share.From) * (1 - ChanceFirst) / TriesPerShare);
