@@ -324,4 +324,24 @@ public sealed class BattleFlowJourneys
 
         game.Click("OK").Until(UI_InfoType.TitleUI).EnterLobby();
     }
+
+    [Fact]
+    public void An_alert_that_came_up_before_a_scene_began_is_still_answered_over_the_scene()
+    {
+        using var game = Game.Start(Account.AfterTutorial, new() { ShowStories = true })
+            .EnterLobby()
+            .StartStage(EasyStage);
+        // The chat opened in the fight refuses the guild's tab to a player outside a guild.
+        game.Until(BattleState.Battle).Click("Chat").Until(UI_InfoType.UI_Chatting).Click("Guild");
+        game.See("Join a guild")
+            .Do(() =>
+                StoryManager.instance.StartStory(
+                    STORY_START_POINT.GAME_STAGE,
+                    $"STG_{StageIndex.Of(DungeonType.DungeonEasy, 1, 12)}_3_2"
+                )
+            )
+            .Until(() => Battle.battleState == BattleState.StoryPause);
+
+        game.Click("OK").Until(() => PopUpManager.instance.get_PopNum() == 0, 10);
+    }
 }

@@ -10,6 +10,7 @@ public sealed class AlertPop : MessagePopup
         base.initPopUp(_popupData);
         btn_OK.set_Btn(_popupData.OkTxtName, TouchOkButton);
         ShowMessage(_popupData.subtext);
+        AnswerOverStories(_popupData, btn_OK);
     }
 
     public override void TouchReturnButton() => TouchOkButton();

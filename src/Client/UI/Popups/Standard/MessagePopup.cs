@@ -25,6 +25,27 @@ public abstract class MessagePopup : PopupControl
         return messageArea;
     }
 
+    /// <summary>The answers that get through a story playing under the popup.</summary>
+    Button[] _overStories = [];
+
+    /// <summary>
+    /// Lets the answers through any story that plays: those of the network's errors and of popups that ask for it, and
+    /// those of a popup that came up while no story played, which is no part of a story that begins under it. Such a
+    /// story may wait for the popups to close, and would wait for ever on one that cannot be answered.
+    /// </summary>
+    protected void AnswerOverStories(PopupData data, params Button[] answers)
+    {
+        if (popupID == PopUpUI.NetErrorPop || data.OverStories || !StoryManager.instance.isPlay)
+            Array.ForEach(_overStories = answers, PopUpManager.instance.addNetErrBtn);
+    }
+
+    public override void sendPopResult(PopResult _result, object? _param = null)
+    {
+        Array.ForEach(_overStories, PopUpManager.instance.removeNetErrBtn);
+        _overStories = [];
+        base.sendPopResult(_result, _param);
+    }
+
     protected Node Window(params Piece[] topDown) => (plate = Kit.Plate(Skin.Dialog, (Width, 0), rows = topDown)).Node;
 
     /// <summary>Sets the message and closes the gaps of hidden rows.</summary>

@@ -32,14 +32,7 @@ public sealed class NormalPopControl : MessagePopup
             btn_Yes.Face!.SetSprite(Skin.Danger);
         ShowMessage(_popupData.subtext);
 
-        if (popupID == PopUpUI.NetErrorPop || _popupData.OverStories)
-            Array.ForEach(AnswerButtons, PopUpManager.instance.addNetErrBtn);
-    }
-
-    public override void sendPopResult(PopResult _result, object? _param = null)
-    {
-        Array.ForEach(AnswerButtons, PopUpManager.instance.removeNetErrBtn);
-        base.sendPopResult(_result, _param);
+        AnswerOverStories(_popupData, AnswerButtons);
     }
 
     public override void TouchOkButton() => Answer(SoundIndex.FX_Button, PopResult.OK, m_pPopupData?.popupObj);
