@@ -19,7 +19,11 @@ static class WarReplies
     public static void State(Reply reply, Transaction transaction, Player player, Guild guild, GuildWarState state)
     {
         var rules = transaction.World.Rules;
-        var (_, ends) = WarRules.Clock(transaction.Now, rules);
+        // A guild out of today's war waits for the next one, not for the end of a phase it takes no part in.
+        var ends =
+            state == GuildWarState.NotAttending
+                ? WarRules.NextWar(transaction.Now, rules)
+                : WarRules.Clock(transaction.Now, rules).Ends;
         var start = Seasons.StartOf(Seasons.Of(transaction.Now));
         var round = guild.War.Round is { } today && today.Day == transaction.Now.Date ? today : null;
         var placed = round?.Own.Posts.FirstOrDefault(post => post.Defenders.Exists(d => d.PlayerId == player.Id));

@@ -53,6 +53,13 @@ static class WarRules
         return (Day[phase], ends);
     }
 
+    /// <summary>The start of the next war that has not begun yet: today's, or else tomorrow's.</summary>
+    public static DateTime NextWar(DateTime now, GameRules rules)
+    {
+        var start = now.Date.AddMinutes(rules.GuildWarMinutes[Array.IndexOf(Day, GuildWarState.WarStartSet)]);
+        return start > now ? start : start.AddDays(1);
+    }
+
     public static int DayNumber(DateTime day) => (day.Date - FirstDay).Days + 1;
 
     /// <summary>

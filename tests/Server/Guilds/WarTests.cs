@@ -156,6 +156,20 @@ public sealed class WarTests : ServerTest
     }
 
     [Fact]
+    public void A_guild_out_of_the_war_counts_down_to_the_next_war_that_has_not_begun()
+    {
+        var (ada, _) = Guild("Lanterns", joinWar: false);
+        foreach (var (hours, minutes, daysOn) in new[] { (6, 0, 0), (11, 59, 0), (14, 0, 1), (23, 0, 1) })
+        {
+            MoveTo(hours, minutes);
+            var season = ada.Ask(NetRequest.GetGudWarInfos)[JsonKey.GudWarSeason]!;
+            Assert.Equal((int)GuildWarState.NotAttending, (int)season[JsonKey.GudWarSta]!);
+            var today = Clock.GetUtcNow().UtcDateTime.Date;
+            Assert.Equal(Wire.Time(today.AddDays(daysOn).AddHours(12)), (string)season[JsonKey.GudWarStaEndTm]!);
+        }
+    }
+
+    [Fact]
     public void The_sign_in_carries_the_war_and_the_raid_of_a_member_only_matching_the_guild_as_its_home_would()
     {
         var (ada, _) = Guild("Lanterns");
