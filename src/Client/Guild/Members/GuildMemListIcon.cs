@@ -28,7 +28,7 @@ public sealed partial class GuildMemListIcon : Behaviour
         if (member == m_pMemData)
             return;
         m_pMemData = member;
-        // The player's own row opens no profile, so it goes by another name than the rows that do.
+        // The player's own row goes by a name of its own: in the member list it is the one row that opens no profile.
         Node.Name = member.userID == UserMain.instance.UserID ? "Myself" : $"Member{member.primaryKey}";
         if (m_UnitIcon == null)
             m_UnitIcon = UIManager.instance.MakeUnitIconObj(m_IconTr);
