@@ -21,8 +21,8 @@ public enum PreparedAccount
     Hoarder,
 
     /// <summary>
-    /// A veteran who has founded a guild, taken in a few of the server's players who had none, and entered it in the
-    /// guild war.
+    /// A veteran who has founded a guild, taken in a few of the server's players (those who had none first), and entered
+    /// it in the guild war.
     /// </summary>
     GuildMaster,
 
@@ -49,7 +49,7 @@ static class PreparedAccounts
     const int PartySlots = 6;
 
     /// <summary>How many of the server's players a guild master's guild takes in besides its master.</summary>
-    const int GuildFellows = 8;
+    internal const int GuildFellows = 8;
 
     public static int Create(Transaction transaction, PreparedAccount account, string loginId, string nickname)
     {
@@ -282,21 +282,33 @@ static class PreparedAccounts
         player.Post(PostKind.Gift, dice.GetItems(letters, Math.Max(0, Hoarded.Letters - player.Mail.Count)));
     }
 
-    /// <summary>Founds the guild by the rules that a player's request follows, and fills it with players who had none.</summary>
+    /// <summary>
+    /// Founds the guild by the rules that a player's request follows, and fills it with players who had none. A world that
+    /// has lived long has few of those left, so plain members of other guilds make up the number: they leave theirs and
+    /// come over, as a resident may any day.
+    /// </summary>
     static void FoundGuild(Player master, Transaction transaction)
     {
         var charter = new GuildCharter($"{master.Nickname}Hall", "We light the way.", 4, false, false);
         var guild = GuildRules.Found(transaction, master, charter, transaction.Now);
         guild.JoinsWar = true;
-        var fellows = transaction
+        var residents = transaction
             .Shared.All<Resident>()
             .Select(resident => transaction.Peek(resident.PlayerId)!)
             .Where(player => player.Level >= transaction.World.Rules.GuildLevel)
-            .Where(player => GuildRules.GuildOf(transaction, player) is null)
+            .Select(player => (Player: player, Guild: GuildRules.GuildOf(transaction, player)))
+            .ToList();
+        var fellows = residents
+            .Where(resident => resident.Guild is null)
+            .Concat(residents.Where(resident => resident.Guild?.Member(resident.Player.Id)?.Rank == GuildClass.Member))
             .Take(GuildFellows)
             .ToList();
-        foreach (var fellow in fellows)
+        foreach (var (fellow, other) in fellows)
+        {
+            if (other is not null)
+                GuildRules.Leave(transaction, other, fellow, GuildEventKind.Left, transaction.Now);
             GuildRules.Admit(transaction, guild, fellow, transaction.Now);
+        }
         // Ready for the war's battles: the three attack parties hold the strongest heroes, as a save of them would.
         master.Parties[PartyType.GuildAtk] =
         [

@@ -9,7 +9,8 @@ public static class Script
 {
     const string Help = """
         Plays a script against the real game and the real local server. A line is one of:
-          click TARGET               a caption, a node's name, Outer/Inner, any of them with #2, or x,y
+          click TARGET               a caption, a node's name (Name* for any that begins so), Outer/Inner, any of
+                                     them with #2, or x,y
           drag FROM TO [SECONDS]     quote a target that has spaces
           tap X,Y [TIMES]            this and the next two wait for nothing
           swipe X,Y X,Y SECONDS

@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Vantorel.Workshop.Driving;
 
 /// <summary>
-/// Finds what a script points at: a visible caption, a node's name, "Outer/Inner" for a name below another,
-/// any of them with "#2" for the second match in reading order, or "x,y" in a 1280 x 720 screenshot.
+/// Finds what a script points at: a visible caption, a node's name ("Member*" for any that begins so), "Outer/Inner"
+/// for a name below another, any of them with "#2" for the second match in reading order, or "x,y" in a 1280 x 720
+/// screenshot.
 /// </summary>
 static class Target
 {
@@ -55,10 +56,16 @@ static class Target
             upwards.Add(above.Name);
         int at = -1;
         foreach (string name in Enumerable.Reverse(names))
-            if ((at = upwards.IndexOf(name, at + 1)) < 0)
+            if ((at = IndexOf(upwards, name, at + 1)) < 0)
                 return -1;
-        return upwards.IndexOf(names[^1]);
+        return IndexOf(upwards, names[^1], 0);
     }
+
+    /// <summary>Where a name stands in the list from a place on; a name that ends in * stands for any that begins so.</summary>
+    static int IndexOf(List<string> names, string name, int from) =>
+        name.EndsWith('*')
+            ? names.FindIndex(from, found => found.StartsWith(name[..^1], StringComparison.Ordinal))
+            : names.IndexOf(name, from);
 
     static bool TryNumber(string text, out float number) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number);

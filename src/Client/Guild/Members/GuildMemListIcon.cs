@@ -28,7 +28,8 @@ public sealed partial class GuildMemListIcon : Behaviour
         if (member == m_pMemData)
             return;
         m_pMemData = member;
-        Node.Name = $"Member{member.primaryKey}";
+        // The player's own row goes by a name of its own: in the member list it is the one row that opens no profile.
+        Node.Name = member.userID == UserMain.instance.UserID ? "Myself" : $"Member{member.primaryKey}";
         if (m_UnitIcon == null)
             m_UnitIcon = UIManager.instance.MakeUnitIconObj(m_IconTr);
         m_UnitIcon.set_UnitData(member.repMonIdx, starsOn: false);
