@@ -178,7 +178,14 @@ public sealed class AloneJourneys
                 Scenes.Find<WorldMapView>()!.FocusCameraOnTarget(map.Node.Position + new Vector3(miss, 0));
             })
             .Wait(0.3f);
-        Assert.Contains(game.Ask(Alone.Faults), fault => fault.StartsWith("\"Greenway\" lies on Button \"Easy\""));
+        // The screen hides a label that its bars cover; shown again there, it is one that the check must find.
+        var faults = game.Ask(() =>
+        {
+            foreach (var world in Scenes.FindAll<WorldObj>())
+                world.Veiled = false;
+            return Alone.Faults();
+        });
+        Assert.Contains(faults, fault => fault.StartsWith("\"Greenway\" lies on Button \"Easy\""));
     }
 
     [Fact]

@@ -260,6 +260,65 @@ public sealed class BattleScreenJourneys
     }
 
     /// <summary>
+    /// Blow after blow on one figure, high on the screen or in its middle, piles its numbers up; the pile, rising and
+    /// popping, never reaches under the top strip, and the newest number always shows.
+    /// </summary>
+    [Fact]
+    public void A_tall_pile_of_numbers_stays_below_the_top_strip()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        game.StartStage(EasyStage).Until(BattleState.Battle);
+        var reached = new List<string>();
+        foreach (float height in (float[])[0.5f, 0.8f])
+        {
+            reached.AddRange(
+                game.Wait(1)
+                    .Ask(() =>
+                    {
+                        var figure = CameraManager.instance.mainCamera.ScreenToWorldPoint(
+                            new(Display.Width / 2f, Display.Height * height, 12)
+                        );
+                        var strip = CameraManager
+                            .instance.GUICameraScreenToWorldPoint(
+                                new(0, Display.Height * (1 - InGameTopUI.Reach / Display.DesignHeight), 0)
+                            )
+                            .Y;
+                        var seen = new HashSet<string>();
+                        for (int blow = 0; blow < 40; blow++)
+                        {
+                            bool critical = blow % 3 == 0;
+                            EffectManager.instance.showHitDamageEffect(
+                                figure,
+                                critical,
+                                1000 + blow,
+                                false,
+                                false,
+                                EleDmg.None
+                            );
+                            if (!Numbers().Any(label => label.PlainText.Contains($"{1000 + blow}")))
+                                seen.Add($"{1000 + blow} hidden at once");
+                            for (double end = Time.Elapsed + 0.05; Time.Elapsed < end; Hands.Step())
+                                foreach (var label in Numbers().Where(label => label.WorldBounds.Max.Y > strip))
+                                    seen.Add(
+                                        $"'{label.PlainText}' at {height} reaches {label.WorldBounds.Max.Y:0} over {strip:0}"
+                                    );
+                        }
+                        return seen.ToList();
+                    })
+            );
+            game.Shot($"battle-number-pile-{height * 100:0}");
+        }
+        Assert.Empty(reached);
+
+        static IEnumerable<RPGTextMesh> Numbers() =>
+            EffectManager
+                .instance.Node.GetAllInChildren<DamageNumControl>()
+                .Where(number => number.Node.IsActive)
+                .SelectMany(number => number.Node.GetAllInChildren<RPGTextMesh>())
+                .Where(label => label.Node.IsActive && label.Tint.A > 0.05f);
+    }
+
+    /// <summary>
     /// Two blows on one figure, at once or a moment apart, show two numbers that never cover each other as they pop and
     /// rise, on either side and with a sinking one among them.
     /// </summary>

@@ -5,6 +5,46 @@ public sealed class QuestJourneys
     static readonly int GoodMorning = QuestTableData.get_QuestIndex(QuestType.Daily, 1, 1);
     static readonly int Regular = QuestTableData.get_QuestIndex(QuestType.Week, 2, 1);
 
+    /// <summary>
+    /// The notice of cleared quests slides in over the right of the top bar, where the goods stand, and covers no text of
+    /// the screen below: on the rumble's pick, the rival's name and points stay in sight.
+    /// </summary>
+    [Fact]
+    public void A_cleared_quest_is_told_over_the_top_bar_clear_of_the_screen_below()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() => Alone.Open(nameof(UI_InfoType.RumblePartyPickUI))).Until(UI_InfoType.RumblePartyPickUI);
+        game.Do(() => UIManager.instance.make_QuestClearInfo([GoodMorning, Regular]))
+            .Wait(1.5f)
+            .Shot("rumble-pick-quest-notice");
+
+        var (notice, covered) = game.Ask(() =>
+        {
+            var plate = Scenes
+                .FindAll<QuestClearInfo>()
+                .Single(info => info.IsRunning)
+                .Node.GetInChildren<SlicedSprite>()!;
+            var notice = Area(plate.WorldBounds);
+            var screen = UIManager.instance.NowUiBase()!.Node;
+            return (
+                notice,
+                screen
+                    .GetAllInChildren<RPGTextMesh>()
+                    .Where(text =>
+                        text.Node.IsActive && text.PlainText != "" && Area(text.WorldBounds).Overlaps(notice)
+                    )
+                    .Select(text => text.PlainText)
+                    .ToList()
+            );
+        });
+
+        var top = game.Ask(() => UIManager.instance.UICamera.Node.Position.Y) + Kit.ScreenSize.Height / 2;
+        Assert.True(notice.Min.Y >= top - 2 * Theme.TopBarHeight, $"{notice} hangs far below the top bar");
+        Assert.Empty(covered);
+
+        static Rect Area(Bounds box) => Rect.Around(box.Center.XY(), box.Size.XY());
+    }
+
     [Fact]
     public void The_quests_open_on_a_claimable_tab_pay_all_at_once_and_only_the_dailies_start_again_at_midnight()
     {

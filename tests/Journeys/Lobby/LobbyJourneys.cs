@@ -159,6 +159,43 @@ public sealed class LobbyJourneys
                     or nameof(NetRequest.GetGudBosRaid);
     }
 
+    /// <summary>
+    /// During the guild war and the raid, with an event dungeon and a tower season, six mode tiles share the lobby's
+    /// bottom row: each stands apart from the next, and the row a margin from the epic quests and from the Story button.
+    /// </summary>
+    [Fact]
+    public void Six_mode_tiles_leave_room_beside_the_epic_quests()
+    {
+        using var game = Game.Start(Account.GuildMaster, new GameOptions { Players = 60 });
+        game.MoveClock(TimeSpan.FromMinutes(30)).EnterLobby().Wait(0.5f);
+
+        var (tiles, quests, story) = game.Ask(() =>
+        {
+            string[] modes = ["Dungeons", "Combination", "Guild Raid", "Guild War", "Abyss Tower"];
+            var shown = Button.All.Where(button => button.Node.IsActive).ToList();
+            var tiles = shown
+                .Where(button =>
+                    button.Node.Name == "EventDungeon"
+                    || button.Node.GetInChildren<ButtonLook>() is { Caption: var caption }
+                        && caption != null
+                        && modes.Contains(caption.PlainText)
+                )
+                .Select(Area)
+                .OrderBy(area => area.Min.X)
+                .ToList();
+            var quests = Scenes.FindAll<EpicQuestGuid>().Single(box => box.IsRunning).Node.GetInChildren<Button>()!;
+            return (tiles, Area(quests), Area(shown.Single(button => button.Node.Name == "Story")));
+        });
+
+        Assert.Equal(6, tiles.Count);
+        Assert.All(tiles.Zip(tiles.Skip(1)), pair => Assert.True(pair.Second.Min.X - pair.First.Max.X >= Theme.Gap));
+        Assert.True(tiles[0].Min.X - quests.Max.X >= Theme.Margin, $"{quests} beside {tiles[0]}");
+        Assert.True(story.Min.X - tiles[^1].Max.X >= Theme.Margin, $"{tiles[^1]} beside {story}");
+
+        static Rect Area(Button button) =>
+            Rect.Around(button.Collider.Bounds.Center.XY(), button.Collider.Bounds.Size.XY());
+    }
+
     [Fact]
     public void A_refused_coupon_can_be_typed_again()
     {

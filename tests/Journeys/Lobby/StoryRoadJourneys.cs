@@ -65,6 +65,34 @@ public sealed class StoryRoadJourneys
         }
     }
 
+    /// <summary>
+    /// Dragged up or down, the map carries the worlds' labels under the top bar and the difficulty bar hidden, and shows
+    /// them all again once it comes to rest on a difficulty.
+    /// </summary>
+    [Fact]
+    public void A_label_dragged_under_a_bar_is_hidden_until_the_map_comes_back()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Story").Wait(1);
+        var hard = game.Ask(() => TextData.DungeonType[DungeonType.DungeonHard]);
+        int shown = game.Ask(ShownLabels);
+        foreach (var (from, to) in new[] { ("60,600", "60,150"), ("60,300", "60,450") })
+        {
+            game.Drag(from, to).Wait(1);
+            Assert.Empty(game.Ask(LabelsUnderBars));
+            Assert.True(game.Ask(ShownLabels) < shown, $"every label shows after a drag from {from} to {to}");
+
+            game.Click(hard).Wait(1);
+            Assert.Equal(shown, game.Ask(ShownLabels));
+        }
+
+        static int ShownLabels() =>
+            Scenes
+                .FindAll<WorldObj>()
+                .Count(world =>
+                    world.Node.IsActive && world.Node.GetAllInChildren<RPGTextMesh>().Any(text => text.Node.IsActive)
+                );
+    }
+
     static readonly DungeonType[] Older = [DungeonType.DungeonEasy, DungeonType.DungeonNormal, DungeonType.DungeonHard];
     static readonly DungeonType[] Newer =
     [

@@ -4,11 +4,11 @@ namespace Vantorel.Client.Events.Quests;
 public sealed class EpicQuestGuid : Behaviour
 {
     const float LeastWidth = 306;
-    const float WidestText = 380;
     const float Height = 80;
     const float TextLeft = 72;
     const float RewardScale = 0.7f;
     const float RewardStep = 65;
+    const float TextRight = 24;
 
     /// <summary>The tab of the quest screen that lists the epic quests.</summary>
     const int EpicTab = 4;
@@ -19,12 +19,15 @@ public sealed class EpicQuestGuid : Behaviour
         m_ComObj,
         m_QuestItemTr;
     RPGTextMesh m_QuestInfoText;
+    float m_widestText;
     QuestData? m_NowEpicQuest;
     QuestState m_SetQuestState;
 
     static QuestManager Quests => QuestManager.instance;
 
-    public static EpicQuestGuid Make() => new EpicQuestGuid().Layout();
+    /// <param name="widest">The width that the box may take at most: a longer goal shrinks to fit.</param>
+    public static EpicQuestGuid Make(float widest) =>
+        new EpicQuestGuid { m_widestText = widest - TextLeft - TextRight }.Layout();
 
     public static void OpenQuestScreen() => UIManager.instance.addUIMenu(new QuestArgs(EpicTab));
 
@@ -56,7 +59,7 @@ public sealed class EpicQuestGuid : Behaviour
     float ShowGoal(QuestTableData row)
     {
         m_QuestInfoText.Text = row.GoalText;
-        return TextLeft + MathF.Min(m_QuestInfoText.TextSize.X, WidestText) + 24;
+        return TextLeft + MathF.Min(m_QuestInfoText.TextSize.X, m_widestText) + TextRight;
     }
 
     float ShowRewards(List<ItemData> rewards)
@@ -127,7 +130,7 @@ public sealed class EpicQuestGuid : Behaviour
             size,
             Kit.Icon(Icons.Quest, 48).Anchor(Edge.Left, 14),
             Kit.Label(title, 200, Align.Start).Sized(16).Colored(Theme.Accent).Anchor(Edge.Left, TextLeft, 14),
-            m_QuestInfoText = Kit.Label(width: WidestText, align: Align.Start).Anchor(Edge.Left, TextLeft, -12)
+            m_QuestInfoText = Kit.Label(width: m_widestText, align: Align.Start).Anchor(Edge.Left, TextLeft, -12)
         );
         m_ComObj = Kit.Box(
             size,

@@ -1,6 +1,10 @@
 namespace Vantorel.Client.Events.Quests;
 
-/// <summary>Slides in from the right edge to name the quests that were just completed.</summary>
+/// <summary>
+/// Slides in from the right edge to name the quests that were just completed. It stands over the right of the top bar,
+/// where the goods are, so that it hides nothing that the screen below is about; a screen without a bar keeps that band
+/// for its title and corners.
+/// </summary>
 public sealed class QuestClearInfo : Behaviour
 {
     public const string Path = "UI/Common/QuestClearInfo";
@@ -10,7 +14,10 @@ public sealed class QuestClearInfo : Behaviour
         m_fShowTime = 3,
         m_fCloseTime = 0.8f;
     const float TextLeft = 60;
-    const float Top = 280;
+    const float Padding = Theme.Margin;
+
+    /// <summary>Near the top edge of the screen: a line and its padding cover the goods that a top bar shows there.</summary>
+    const float Top = Display.DesignHeight / 2 - Theme.Gap;
 
     SlicedSprite _plate;
     RPGTextMesh _text;
@@ -33,7 +40,7 @@ public sealed class QuestClearInfo : Behaviour
 
         (_text.Text, m_bShow) = (lines, true);
         var text = _text.TextSize;
-        _plate.Size = new(MathF.Max(m_fMinWid, TextLeft + text.X + 20), text.Y + 2 * Theme.Margin);
+        _plate.Size = new(MathF.Max(m_fMinWid, TextLeft + text.X + 20), text.Y + 2 * Padding);
         m_fRunTime = 0;
         Slide();
     }
@@ -76,8 +83,8 @@ public sealed class QuestClearInfo : Behaviour
         _plate = Kit.Plate(
             Skin.Dialog,
             default,
-            Kit.Icon(Icons.Check, 32).At(34, -28),
-            _text = Kit.Body(wrap: 640, align: Align.Start).At(TextLeft, -Theme.Margin)
+            Kit.Icon(Icons.Check, 32).At(34, -Padding - 12),
+            _text = Kit.Body(wrap: 640, align: Align.Start).At(TextLeft, -Padding)
         );
         _plate.Pivot = new(0, 1);
         return Kit.Group(_plate);

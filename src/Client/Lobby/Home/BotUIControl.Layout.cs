@@ -6,6 +6,20 @@ partial class BotUIControl
     const float MenuColumn = SlideDistance / 3;
     const float MenuRow = 96;
     const int MenuRows = 4;
+    const float ModeTileWidth = 104;
+    static readonly (float Width, float Height) ModeTile = (ModeTileWidth, 84);
+    const float StoryWidth = 214;
+
+    /// <summary>The most mode tiles that show at once: dungeons, combination, raid, war, event dungeon and abyss tower.</summary>
+    const int ModeTiles = 6;
+
+    /// <summary>What a full row of mode tiles leaves the epic quest box, a margin apart from both.</summary>
+    const float EpicQuestRoom =
+        Display.DesignWidth
+        - 4 * Theme.Margin
+        - StoryWidth
+        - ModeTiles * ModeTileWidth
+        - (ModeTiles - 1) * (TilePitch - ModeTileWidth);
 
     readonly Dictionary<UI_InfoType, (Button Button, Node Mark)> menuButtons = [];
 
@@ -41,9 +55,9 @@ partial class BotUIControl
     Node Layout() =>
         Kit.Screen(
             EventMenu().Anchor(Edge.TopLeft, y: 116),
-            m_EpicQuestGuid = EpicQuestGuid.Make().Anchor(Edge.BottomLeft),
-            BattleRow().Anchor(Edge.BottomRight, 100, 58),
-            m_StoryBtn = Kit.PrimaryButton(Texts.BotUI.Story, 214, 92, Icons.Sword)
+            m_EpicQuestGuid = EpicQuestGuid.Make(EpicQuestRoom).Anchor(Edge.BottomLeft),
+            BattleRow().Anchor(Edge.BottomRight, StoryWidth + 2 * Theme.Margin, 58),
+            m_StoryBtn = Kit.PrimaryButton(Texts.BotUI.Story, StoryWidth, 92, Icons.Sword)
                 .Named("Story")
                 .Does(() => Screens.moveStoryBtn())
                 .Holding(dropEventNote = MenuNote.Make().Hidden(), m_storyModeAlarmIcon = Kit.NewMark())
@@ -106,13 +120,12 @@ partial class BotUIControl
         return Kit.Group(m_SlideMenuBtn.At(-Theme.Target / 2 - 4, 0), panel.At(size.Width / 2, 0)).InFront(2);
     }
 
-    /// <summary>The buttons get their places from <see cref="MoveBattleBtn"/>.</summary>
+    /// <summary>The buttons get their places from <see cref="MoveBattleBtn"/>, leftwards from the row's origin at its right end.</summary>
     Node BattleRow() =>
         Kit.Slot()
             .Holding(
                 m_OperationBtn = Mode(Icons.Dungeon, Texts.BotUI.Dungeons, UI_InfoType.OperationUI)
-                    .Holding(luckyWheelNote = MenuNote.Make().Hidden())
-                    .At(FirstPlace, 0),
+                    .Holding(luckyWheelNote = MenuNote.Make().Hidden()),
                 m_combieBtn = Mode(
                         Icons.Friends,
                         Texts.DungeonType.Combination,
@@ -132,7 +145,7 @@ partial class BotUIControl
                     )
                     .Holding(warNote = MenuNote.Make()),
                 // An event's name is long: it may take two lines.
-                m_eventDgnEnterBtn = Kit.NameTileButton(Icons.Flame, (108, 84))
+                m_eventDgnEnterBtn = Kit.NameTileButton(Icons.Flame, ModeTile)
                     .Does(TouchEventDgnBtn)
                     .Named("EventDungeon")
                     .Holding(eventDungeonNote = MenuNote.Make()),
@@ -155,7 +168,7 @@ partial class BotUIControl
         return button;
     }
 
-    static UIBtn Mode(string icon, string caption, Action open) => Kit.TileButton(icon, caption, (108, 84)).Does(open);
+    static UIBtn Mode(string icon, string caption, Action open) => Kit.TileButton(icon, caption, ModeTile).Does(open);
 
     /// <summary>A mode tile that takes the lobby's place with a screen, which its caption names.</summary>
     static UIBtn Mode(string icon, string caption, UI_InfoType screen)

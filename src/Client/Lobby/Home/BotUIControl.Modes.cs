@@ -6,13 +6,9 @@ partial class BotUIControl
     const float GuildRefreshSeconds = 60;
     const float SlowCountdownSeconds = 30;
 
-    // Places in the row of battle buttons, which fills from the right.
-    const float FirstPlace = -198;
-    const float SecondPlace = -312;
-    const float FirstEventPlace = -302;
-    const float ThirdPlace = -426;
-    const float FourthPlace = -540;
-    const float EventPitch = 124;
+    // The row of mode tiles fills from the right, one pitch apart, so that six of them leave the epic quest box its room.
+    const float FirstPlace = -ModeTileWidth / 2;
+    const float TilePitch = ModeTileWidth + 8;
 
     static readonly Color gudWarFontRunColor = new(0.925f, 0.223f, 0.039f);
     static readonly Color gudWarFontReadyColor = new(0.054f, 0.423f, 0.8f);
@@ -44,17 +40,13 @@ partial class BotUIControl
         bool war = IsInGuild && warState != GuildWarState.Rest;
         bool dungeons = m_OperationBtn.Node.IsActiveSelf;
 
-        float warPlace = raid ? FourthPlace : ThirdPlace;
-        float eventPlace =
-            war ? warPlace - EventPitch
-            : raid ? FourthPlace
-            : dungeons ? ThirdPlace
-            : FirstEventPlace;
-        m_combieBtn.At(dungeons ? SecondPlace : FirstPlace, 0);
-        Place(m_guildRaidBtn, raid, ThirdPlace);
-        Place(m_guildBattleBtn, war, warPlace);
-        Place(m_eventDgnEnterBtn, eventDungeon != null, eventPlace);
-        Place(m_abyssTowerEnterBtn, season != null, eventDungeon != null ? eventPlace - EventPitch : eventPlace);
+        float place = FirstPlace;
+        Place(m_OperationBtn, dungeons);
+        Place(m_combieBtn, true);
+        Place(m_guildRaidBtn, raid);
+        Place(m_guildBattleBtn, war);
+        Place(m_eventDgnEnterBtn, eventDungeon != null);
+        Place(m_abyssTowerEnterBtn, season != null);
 
         if (warState == GuildWarState.War)
             warNote.Show(Texts.GuildBattleText.AtWar, gudWarFontRunColor);
@@ -76,7 +68,14 @@ partial class BotUIControl
                     : Texts.GuildBattleText.Resting
             );
 
-        static void Place(Button button, bool shown, float x) => button.At(x, 0).Node.SetActive(shown);
+        void Place(Button button, bool shown)
+        {
+            button.Node.SetActive(shown);
+            if (!shown)
+                return;
+            button.At(place, 0);
+            place -= TilePitch;
+        }
     }
 
     void updateDropEvent()

@@ -80,6 +80,29 @@ public sealed partial class StoryWorldMapUI : UIBase
         }
         if (IsOnTop)
             view.FollowWheel();
+        VeilLabelsUnderBars();
+    }
+
+    /// <summary>
+    /// A world's label that the map carries under the top bar, the difficulty bar or the scouting button is hidden until
+    /// it comes out again, as the map's own picture passes under them.
+    /// </summary>
+    void VeilLabelsUnderBars()
+    {
+        var ui = Screens.UICamera.Node.Position.XY();
+        var half = new Vector2(Kit.ScreenSize.Width, Kit.ScreenSize.Height) / 2;
+        var topBar = Rect.FromCorners(new(-half.X, half.Y - Theme.TopBarHeight), half).Grown(Theme.Gap);
+        var levelBar = Rect.Around(m_levelBar.Position.XY() - ui, new(LevelBarSize.Width, LevelBarSize.Height))
+            .Grown(Theme.Gap);
+        var scouting = m_ScoutBtn.Collider.Bounds;
+        var scoutBtn = Rect.Around(scouting.Center.XY() - ui, scouting.Size.XY()).Grown(Theme.Gap);
+        var centre = view.Camera.Node.Position.XY();
+        foreach (var site in Sites)
+        {
+            var area = site.Label.Area(centre);
+            site.Label.Veiled =
+                area.Overlaps(topBar) || area.Overlaps(levelBar) || m_ScoutBtn.Node.IsActive && area.Overlaps(scoutBtn);
+        }
     }
 
     static bool IsFinished(DungeonType difficulty) =>

@@ -5,7 +5,8 @@ public sealed class WorldObj : Behaviour
 {
     RPGTextMesh m_worldName,
         m_worldStarText;
-    Node m_starInfoObj,
+    Node m_face,
+        m_starInfoObj,
         m_lockObj,
         m_starRewardOn;
     Sprite m_rewardBoxSprite;
@@ -27,6 +28,27 @@ public sealed class WorldObj : Behaviour
     {
         var y = Node.Position.Y;
         return (y + (isOpenWorld ? StarsAt - StarsHeight / 2 : LockAt - LockSize / 2), y + NameAt + NameHeight / 2);
+    }
+
+    const float NameWidth = 196;
+    const float ChestAt = 96;
+    const float ChestGlow = 110;
+
+    /// <summary>What the label covers, centred on the map's point <paramref name="centre"/>, in world units.</summary>
+    public Rect Area(Vector2 centre)
+    {
+        var (low, high) = Span();
+        float right = m_starRewardOn.IsActiveSelf ? ChestAt + ChestGlow / 2 : NameWidth / 2;
+        return Rect.FromCorners(
+            new(Node.Position.X - NameWidth / 2 - centre.X, low - centre.Y),
+            new(Node.Position.X + right - centre.X, high - centre.Y)
+        );
+    }
+
+    /// <summary>Hides the label while it lies under something that stands over the map; its site stays where it is.</summary>
+    public bool Veiled
+    {
+        set => m_face.SetActive(!value);
     }
 
     public static WorldObj Make(Node greyRoad)
@@ -64,20 +86,27 @@ public sealed class WorldObj : Behaviour
     Node Layout() =>
         Kit.Slot()
             .Holding(
-                Kit.Plate(Skin.Glass, (196, NameHeight), m_worldName = Kit.Title(width: 176).Sized(19)).At(0, NameAt),
-                m_starInfoObj = Kit.Plate(
-                        Skin.Pill,
-                        (96, StarsHeight),
-                        Kit.Icon(Icons.Star, 22).Anchor(Edge.Left, 6),
-                        m_worldStarText = Kit.Label(width: 58).Sized(15).Colored(Theme.Accent).At(12, 0)
+                m_face = Kit.Slot()
+                    .Holding(
+                        Kit.Plate(Skin.Glass, (NameWidth, NameHeight), m_worldName = Kit.Title(width: 176).Sized(19))
+                            .At(0, NameAt),
+                        m_starInfoObj = Kit.Plate(
+                                Skin.Pill,
+                                (96, StarsHeight),
+                                Kit.Icon(Icons.Star, 22).Anchor(Edge.Left, 6),
+                                m_worldStarText = Kit.Label(width: 58).Sized(15).Colored(Theme.Accent).At(12, 0)
+                            )
+                            .At(0, StarsAt)
+                            .Node,
+                        m_lockObj = Kit.Icon(Skin.Medallion, LockSize)
+                            .Holding(Kit.Icon(Icons.Lock, 24))
+                            .At(0, LockAt)
+                            .Node,
+                        m_starRewardOn = Kit.Icon(Skin.Glow, ChestGlow)
+                            .Tinted(Theme.Accent)
+                            .Holding(m_rewardBoxSprite = Kit.Icon(size: 48))
+                            .At(ChestAt, -6)
+                            .Node
                     )
-                    .At(0, StarsAt)
-                    .Node,
-                m_lockObj = Kit.Icon(Skin.Medallion, LockSize).Holding(Kit.Icon(Icons.Lock, 24)).At(0, LockAt).Node,
-                m_starRewardOn = Kit.Icon(Skin.Glow, 110)
-                    .Tinted(Theme.Accent)
-                    .Holding(m_rewardBoxSprite = Kit.Icon(size: 48))
-                    .At(96, -6)
-                    .Node
             );
 }

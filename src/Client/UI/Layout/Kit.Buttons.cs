@@ -59,14 +59,14 @@ partial class Kit
         Pressable(
             size,
             Plate(face, size),
-            Label(caption, size.Width - 12).Sized(15).At(0, 20 - size.Height / 2),
+            Label(caption, size.Width - 8).Sized(15).At(0, 20 - size.Height / 2),
             Icon(icon, size.Height - 40).At(0, 13)
         );
 
     /// <summary>A tile whose caption, a name that it is given later, may take two lines under a smaller icon.</summary>
     public static UIBtn NameTileButton(string icon, Extent size, string face = Skin.Normal)
     {
-        var caption = Body(wrap: size.Width - 8, lines: 2).Sized(14);
+        var caption = Body(wrap: size.Width - 6, lines: 2).Sized(14);
         caption.FontStyle = FontStyle.Bold;
         return Pressable(
             size,

@@ -134,8 +134,43 @@ public sealed class DamageNumControl : Behaviour
                 break;
             place.Y += lift;
         }
-        // A pile of blows comes to rest under the top strip rather than climb over it; there the last ones may cover.
-        return place with { Y = MathF.Min(place.Y, MathF.Max(wanted.Y, UnitHpGauge.Ceiling)) };
+        if (place.Y <= Ceiling())
+            return place;
+
+        // A pile that would climb under the top strip starts again at the foot, where its oldest numbers give way.
+        place = Clear(wanted, half, gauges);
+        place.Y = MathF.Min(place.Y, Ceiling());
+        RetireCovered(place);
+        return place;
+    }
+
+    /// <summary>
+    /// The highest that a number may show and still, at the top of its rise and at its largest, stay below the battle's
+    /// top strip.
+    /// </summary>
+    float Ceiling() =>
+        Display.DesignHeight / 2f
+        - InGameTopUI.Reach
+        - Theme.Margin / 2
+        - MathF.Max(0, DefineClass.gDamageUpPos[(int)look].Y)
+        - half.Y * MathF.Max(1, DefineClass.gDamageScale[(int)look]);
+
+    /// <summary>Hides the numbers still showing that this one, shown at the place, would cover at any moment of its life.</summary>
+    void RetireCovered(Vector3 place)
+    {
+        foreach (var number in s_shown)
+            for (int moment = 0; moment < Moments; moment++)
+            {
+                float later = moment * Lifetime / (Moments - 1);
+                if (number.m_fRunTime + later >= Lifetime)
+                    break;
+                var other = number.At(number.m_pos, number.m_fRunTime, number.unscaledRunTime, later);
+                if (Lift(At(place, 0, 0, later), other) > 0)
+                {
+                    number.Node.SetActive(false);
+                    break;
+                }
+            }
     }
 
     /// <summary>How far a box has to move up to lie above another that it covers; 0 when it covers none.</summary>
