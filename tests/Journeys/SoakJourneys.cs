@@ -58,7 +58,7 @@ public sealed class SoakJourneys
     /// <summary>
     /// The guild master's seed, whose chance meets no guild in its first few hundred steps, sets out on two errands: one
     /// to the guild's home, and one whose way is not there. That one ends at its first line, is tried again a few times in
-    /// each account's share and no more, and the soak plays on.
+    /// each account's share, a day after the last, and no more, and the soak plays on.
     /// </summary>
     [Fact]
     public void An_errand_reaches_a_screen_that_chance_did_not_and_one_whose_way_is_not_there_ends_quietly()
@@ -82,6 +82,7 @@ public sealed class SoakJourneys
             # A way that the game does not offer.
             # reaches: UI_Altar
             # as: guild-master veteran
+            # waits: 24
             click "Nowhere at all"
             click "Nor here"
             """
@@ -110,8 +111,24 @@ public sealed class SoakJourneys
         Assert.Equal(tries.Sum(), script.Count(line => line == "try click \"Nowhere at all\""));
         Assert.DoesNotContain("try click \"Nor here\"", script);
 
-        static int Tries(string[] lines) =>
-            lines.Count(line => line.StartsWith("# errand press-what-is-not-there", StringComparison.Ordinal));
+        // It waits a day from one try to the next: each try after a share's first puts the clock on by what is left of
+        // the day, the few steps since the last taken off, and the first puts it on by nothing.
+        Assert.All(
+            new[] { script[..switched], script[switched..] },
+            share =>
+            {
+                string[] after =
+                [
+                    .. share.Index().Where(each => IsLost(each.Item)).Select(each => share[each.Index + 1]),
+                ];
+                Assert.Equal("try home", after.FirstOrDefault("try home"));
+                Assert.All(after.Skip(1), line => Assert.Matches(@"^clock \+2[34](\.\d+)?$", line));
+            }
+        );
+
+        static bool IsLost(string line) =>
+            line.StartsWith("# errand press-what-is-not-there", StringComparison.Ordinal);
+        static int Tries(string[] lines) => lines.Count(IsLost);
     }
 
     /// <summary>
@@ -265,6 +282,7 @@ public sealed class ErrandTests
         # reaches: Inventory_Main
         # as: veteran hoarder
         # hours: 11.5-13
+        # waits: 8
         """;
 
     [Fact]
@@ -278,6 +296,7 @@ public sealed class ErrandTests
         Assert.Equal(["Inventory_Main"], errand.Reaches);
         Assert.Equal(["veteran", "hoarder"], errand.Accounts);
         Assert.Equal((11.5, 13.0), errand.Hours);
+        Assert.Equal(8, errand.Waits);
         Assert.Equal(["click Bag # the first column", "until Inventory_Main 20"], errand.Lines);
         Assert.True(errand.Suits("hoarder", new HashSet<string>()));
         Assert.False(errand.Suits("hoarder", new HashSet<string> { "Inventory_Main" }));
@@ -290,7 +309,15 @@ public sealed class ErrandTests
     [InlineData("Inventory_Main", "veterans", "11.5-13", "click Bag", 3, "'veterans' is not one of the accounts")]
     [InlineData("Inventory_Main", "veteran", "13-25", "click Bag", 4, "'13-25' is not FROM-TO")]
     [InlineData("Inventory_Main", "veteran", "13", "click Bag", 4, "'13' is not FROM-TO")]
-    [InlineData("Inventory_Main", "veteran", "0-24", "# hour: 3-4", 5, "'hour:' is none of reaches:, as: and hours:")]
+    [InlineData(
+        "Inventory_Main",
+        "veteran",
+        "0-24",
+        "# hour: 3-4",
+        5,
+        "'hour:' is none of reaches:, as:, hours: and waits:"
+    )]
+    [InlineData("Inventory_Main", "veteran", "0-24", "# waits: 30", 5, "'30' is not a number of hours up to a day")]
     [InlineData("Inventory_Main", "veteran", "0-24", "clock +3", 5, "'clock' is not a command that an errand may use")]
     [InlineData("Inventory_Main", "veteran", "0-24", "repeat 2", 5, "'repeat' is not a command")]
     [InlineData("Inventory_Main", "veteran", "0-24", "until Inventory_Main|BagPopp", 5, "'BagPopp' is neither")]

@@ -6,15 +6,21 @@ namespace Vantorel.Workshop.Soaks;
 /// <summary>
 /// A short way from the lobby to screens that chance seldom finds, which a soak's player sets out on while one of them is
 /// still unmet. Its file starts with remarks: what the player does, <c># reaches: KIND ...</c>, <c># as: ACCOUNT ...</c>
-/// and maybe <c># hours: FROM-TO</c> of the server's day; then single-line commands, each played as one move.
+/// maybe <c># hours: FROM-TO</c> of the server's day and <c># waits: HOURS</c>; then single-line commands, each played as one
+/// move.
 /// </summary>
 /// <param name="Hours">The hours of the server's day (UTC) that it must start in, if any.</param>
+/// <param name="Waits">
+/// The hours of the server's clock that must pass from one try to the next, if any: a way that needs the world to move
+/// on, as a scout coming back or a friend answering, meets nothing new when tried again sooner.
+/// </param>
 public sealed record Errand(
     string Name,
     string Purpose,
     IReadOnlyList<string> Reaches,
     IReadOnlyList<string> Accounts,
     (double From, double To)? Hours,
+    double? Waits,
     IReadOnlyList<string> Lines
 )
 {
@@ -53,6 +59,7 @@ public sealed record Errand(
         string[]? reaches = null,
             accounts = null;
         (double, double)? hours = null;
+        double? waits = null;
         List<string> moves = [];
         for (int index = 0; index < lines.Length; index++)
         {
@@ -77,8 +84,11 @@ public sealed record Errand(
                         case "hours":
                             hours = HoursOf(remark.Split(':', 2)[1].Trim());
                             break;
+                        case "waits":
+                            waits = WaitOf(remark.Split(':', 2)[1].Trim());
+                            break;
                         case var other when purpose != null && other != "" && !other.Contains(' '):
-                            throw new FormatException($"'{other}:' is none of reaches:, as: and hours:");
+                            throw new FormatException($"'{other}:' is none of reaches:, as:, hours: and waits:");
                         default:
                             purpose ??= remark;
                             break;
@@ -101,6 +111,7 @@ public sealed record Errand(
             reaches is { Length: > 0 } ? reaches : throw new ContentException(place, "no screens after \"# reaches:\""),
             accounts is { Length: > 0 } ? accounts : throw new ContentException(place, "no accounts after \"# as:\""),
             hours,
+            waits,
             moves.Count > 0 ? moves : throw new ContentException(place, "no lines to play")
         );
     }
@@ -139,6 +150,12 @@ public sealed record Errand(
             return (start, end);
         throw new FormatException($"'{text}' is not FROM-TO, two hours of the day between 0 and 24");
     }
+
+    static double WaitOf(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double hours)
+        && hours is > 0 and <= 24
+            ? hours
+            : throw new FormatException($"'{text}' is not a number of hours up to a day");
 
     /// <summary>A command that the errand may use, with the words that it needs; kinds and keys that exist.</summary>
     static void CheckMove(string line)

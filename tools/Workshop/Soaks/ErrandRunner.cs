@@ -29,6 +29,9 @@ sealed class ErrandRunner(IReadOnlyList<Errand> errands, Random dice)
     /// the clock put on meanwhile instead of spending every try at once.
     /// </summary>
     readonly Dictionary<Errand, int> _notBefore = [];
+
+    /// <summary>When each errand that waits was last set out on, by the server's clock.</summary>
+    readonly Dictionary<Errand, DateTime> _setOutAt = [];
     (string Account, int From, int To) _share = ("", 0, 0);
     Errand? _underWay;
     int _next;
@@ -42,6 +45,7 @@ sealed class ErrandRunner(IReadOnlyList<Errand> errands, Random dice)
         _share = (account, from, to);
         _tries.Clear();
         _notBefore.Clear();
+        _setOutAt.Clear();
         End();
     }
 
@@ -67,6 +71,21 @@ sealed class ErrandRunner(IReadOnlyList<Errand> errands, Random dice)
         _notBefore[chosen] = step + (int)((_share.To - _share.From) * (1 - ChanceFirst) / TriesPerShare);
         (_underWay, _next, _nextSetOut) = (chosen, 0, step + StepsBetweenErrands);
         return chosen;
+    }
+
+    /// <summary>
+    /// How far the clock is to be put on before setting out on the errand chosen, so that the hours it waits have passed
+    /// since its last try in the share: the player comes back later, as after a night's sleep. Nothing for its first try.
+    /// </summary>
+    public double HoursToWait(Errand errand, DateTime now)
+    {
+        double hours =
+            errand.Waits is { } waits && _setOutAt.TryGetValue(errand, out var last)
+                ? Math.Ceiling(Math.Max(0, waits - (now - last).TotalHours) * 1000) / 1000
+                : 0;
+        if (errand.Waits != null)
+            _setOutAt[errand] = now.AddHours(hours);
+        return hours;
     }
 
     /// <summary>The errand's next line, or null once it has none left, which ends it.</summary>

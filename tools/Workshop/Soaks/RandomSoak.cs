@@ -334,12 +334,14 @@ public sealed class RandomSoak
     const double IntoErrandHours = 1 / 60.0;
 
     /// <summary>
-    /// Sets out on an errand: into its hours, unless the clock stands in their first half, which leaves the second for
-    /// the errand to be played in; then back to the lobby.
+    /// Sets out on an errand: on past the hours that it waits from its last try, then into its hours, unless the clock
+    /// stands in their first half, which leaves the second for the errand to be played in; then back to the lobby.
     /// </summary>
     void SetOut(Errand errand)
     {
         _script.Add($"# errand {errand.Name}: {errand.Purpose}");
+        if (_errands.HoursToWait(errand, _game.Clock.GetUtcNow().UtcDateTime) is > 0 and var wait)
+            Run($"clock +{wait.ToString("0.###", CultureInfo.InvariantCulture)}");
         if (errand.Hours is var (from, to))
         {
             double length = to > from ? to - from : to + 24 - from;
