@@ -70,6 +70,7 @@ public sealed partial class NetManager : Singleton<NetManager>
             next.m_data.MakeJsonData(next.m_type.IsProtected());
             connectServer(next);
         }
+        CatchUpWithDay();
     }
 
     protected override void OnQuit() => Abandon();
@@ -161,6 +162,7 @@ public sealed partial class NetManager : Singleton<NetManager>
     void Deliver(NetData request, netReceiveDataDel callback, JsonMap data)
     {
         var accepted = ResultCodeOf(data) == ResultCode.Success;
+        NoteDayOf(request.m_type, accepted);
         if (request.m_type.IsMember())
             callback(accepted ? Applied(request.m_type, data) : new(data));
         else if (!accepted)

@@ -232,4 +232,49 @@ public sealed class LobbyJourneys
         Assert.Equal(2, game.Wait(90).Ask(() => Refreshes));
         Assert.Equal(game.Clock.GetUtcNow().Day, game.Ask(() => UserMain.instance.virtualMoneyTypeSaveDayNum));
     }
+
+    /// <summary>
+    /// The fight's report is the first request of the new day, so the server tops the day's tickets up then and the reply
+    /// does not tell of it. The result screen already shows the server's goods, and the lobby's own turn of the day
+    /// afterwards adds nothing to them.
+    /// </summary>
+    [Fact]
+    public void A_day_that_turns_in_a_battle_brings_the_days_tickets_before_the_lobby_and_none_twice()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Do(() => GameData.bBattleAuto = true);
+        game.Click("Dungeons").Click("Daily").Until(UI_InfoType.DungeonUI);
+        game.Click("Stage4").Until(UI_InfoType.StageInfoEnter).Click("Start");
+        game.Until(() => Main.Instance.MainState == MainState.Game, 60, "the battle");
+        game.Do(Wiretap.Install).MoveClock(TimeSpan.FromHours(170));
+
+        game.CollectRewards().CompareWithServer(5);
+        Assert.Equal(1, game.Ask(() => Refreshes));
+
+        game.Click("OK").Until(UI_InfoType.DungeonUI, 60).Home().Wait(3).CompareWithServer();
+        Assert.Equal(2, game.Ask(() => Refreshes));
+        Assert.Equal(game.Clock.GetUtcNow().Day, game.Ask(() => UserMain.instance.virtualMoneyTypeSaveDayNum));
+    }
+
+    /// <summary>
+    /// The lobby does not look at the calendar under a popup, so the coupon taken there is the first request of the new
+    /// day: its reply brings the day's tickets all the same, and closing the popup lets the lobby turn the day in full.
+    /// </summary>
+    [Fact]
+    public void A_day_that_turns_under_a_popup_brings_the_days_tickets_with_the_popups_first_request()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Do(() => GameData.bBattleAuto = true);
+        game.Click("Dungeons").Click("Daily").Until(UI_InfoType.DungeonUI);
+        game.Click("Stage4").Until(UI_InfoType.StageInfoEnter).Click("Start").CollectRewards().Click("OK");
+        game.Until(UI_InfoType.DungeonUI, 60).Home().Do(Wiretap.Install);
+
+        game.Do(() => PopUpManager.instance.addPopDialog(PopUpUI.CouponPop)).Until(PopUpUI.CouponPop);
+        game.MoveClock(TimeSpan.FromHours(30)).Wait(2);
+        Assert.Equal(0, game.Ask(() => Refreshes));
+
+        game.Click("Code").Type("TENLANTERNS").Press(Key.Return).See("sent to your mailbox").CompareWithServer(5);
+        Assert.Equal(1, game.Ask(() => Refreshes));
+
+        game.Home().Wait(3).CompareWithServer();
+        Assert.Equal(2, game.Ask(() => Refreshes));
+    }
 }
