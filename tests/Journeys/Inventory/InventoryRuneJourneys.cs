@@ -168,6 +168,28 @@ public sealed class InventoryRuneJourneys
         game.Wait(1.5f).CompareWithServer();
     }
 
+    /// <summary>
+    /// The server refines the rune and takes the gold, and the reply comes back unreadable while the run goes on: the
+    /// game says so and, once answered, signs in again to the rune and the gold the server holds.
+    /// </summary>
+    [Fact]
+    public void A_bulk_enhance_whose_reply_cannot_be_read_ends_with_the_servers_rune_and_gold()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("InvenRuneFilter1").Wait(0.2f);
+        var line = game.Ask(() =>
+            Tab.Listed.Take(12).ToList().FindIndex(rune => rune.grade >= RuneGrade.Rare && rune.runeRef == 0)
+        );
+        Assert.True(line >= 0, "the veteran has a rare might rune");
+
+        game.Click($"Rune{line + 1}").Click("RuneCommand1").Until(() => Tab.Mode == BaseUIStat.UPGRADE);
+        game.Click("InvenAutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("MostAttempts").Click("Target15");
+        game.Click("StartAutoEnhance").Until(() => Tab.IsBulkRunning).Wait(1.5f);
+        game.Spoil(Mishap.Replaced, nameof(NetRequest.RuneRef)).Until(PopUpUI.NetErrorPop, 10);
+
+        game.CompareWithServer(30);
+        Assert.Equal(MainState.Menu, game.Ask(() => Main.Instance.MainState));
+    }
+
     [Fact]
     public void Three_fully_enhanced_skill_runes_compose_and_what_cannot_go_in_is_dimmed()
     {

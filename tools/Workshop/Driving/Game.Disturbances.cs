@@ -35,13 +35,16 @@ partial class Game
 
     /// <summary>
     /// Fails if the client's goods, items or heroes differ from the server's, or, given patience, still differ after that
-    /// many seconds: meanwhile the game takes in a reply that it holds back until a presentation has shown it.
+    /// many seconds: meanwhile the game takes in a reply that it holds back until a presentation has shown it, and a
+    /// reply it could not read sends it back to the title, as the player answers, to sign in to what the server holds.
     /// </summary>
     public Game CompareWithServer(float patience = 0)
     {
         const float Step = 0.5f;
         for (float waited = 0; ; waited += Step)
         {
+            if (patience > 0 && Ask(ReturnsToTitle))
+                SignInAgain();
             var stored =
                 Server.HoldingsOf(Ask(() => UserMain.instance.UserID))
                 ?? throw new InvalidOperationException("The server does not know the player.");
@@ -54,4 +57,17 @@ partial class Game
             Wait(Step);
         }
     }
+
+    /// <summary>
+    /// The game tells of a reply that it could not read, and goes back to the title once told it was heard: until then
+    /// it cannot know what the server did with the request.
+    /// </summary>
+    static bool ReturnsToTitle() => Sight.Popups() is [.., nameof(PopUpUI.NetErrorPop)] && Target.Locate("OK") != null;
+
+    void SignInAgain() =>
+        Click("OK")
+            .Until(UI_InfoType.TitleUI, 60)
+            .ReachStart()
+            .Click("Start")
+            .Until(() => Main.Instance.MainState == MainState.Menu && !NetManager.instance.bConnecting, 120);
 }
