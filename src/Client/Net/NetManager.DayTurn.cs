@@ -11,16 +11,19 @@ public sealed partial class NetManager
     /// <summary>The last day whose goods were asked for here.</summary>
     DateTime m_dayCaughtUp;
 
+    /// <summary>
+    /// The day on which the user information in flight went out. The server answered it on that day or a later one, so
+    /// its goods are that day's at least, even when the reply is read after midnight.
+    /// </summary>
+    DateTime m_dayAsked;
+
     static DateTime Today => TimeManager.instance.Now.Date;
 
     /// <summary>
-    /// Whether the player was last taken in full on another day, and not yet caught up with this one. Until the login's
-    /// user information has come there is no player to catch up.
+    /// Whether the player's goods were last asked for on an earlier day, whole months ago included. Until the login's
+    /// user information has come there is no player to catch up; a clock set back leaves the server's day as it was.
     /// </summary>
-    bool IsBehindTheDay =>
-        UserMain.instance.virtualMoneyTypeSaveDayNum is not 0 and var taken
-        && taken != Today.Day
-        && m_dayCaughtUp != Today;
+    bool IsBehindTheDay => UserMain.instance.virtualMoneyTypeSaveDayNum is not 0 && m_dayCaughtUp < Today;
 
     /// <summary>
     /// Any answer to the user information counts: the lobby, the quests and the attendance ask for it at the day's turn
@@ -29,9 +32,15 @@ public sealed partial class NetManager
     void NoteDayOf(NetRequest answered, bool accepted)
     {
         if (answered == NetRequest.GetUserInfos)
-            m_dayCaughtUp = Today;
+            m_dayCaughtUp = m_dayAsked;
         else
             m_bNewDayHeard |= accepted && IsBehindTheDay;
+    }
+
+    void NoteAsked(NetRequest asked)
+    {
+        if (asked == NetRequest.GetUserInfos)
+            m_dayAsked = Today;
     }
 
     /// <summary>

@@ -91,6 +91,7 @@ public sealed partial class NetManager : Singleton<NetManager>
         UIManager.instance.showNetConnecting(true);
         Pointer.InputEnabled = false;
         sendData = request;
+        NoteAsked(request.m_type);
         www = request.m_data.Post(request.webURL);
     }
 

@@ -277,4 +277,97 @@ public sealed class LobbyJourneys
         game.Home().Wait(3).CompareWithServer();
         Assert.Equal(2, game.Ask(() => Refreshes));
     }
+
+    /// <summary>
+    /// A whole month on lands on the same day of the month, and the hero's rating, the first request of that day, still
+    /// brings its tickets.
+    /// </summary>
+    [Fact]
+    public void A_day_that_turns_a_whole_month_on_under_a_heros_board_brings_the_days_tickets()
+    {
+        using var game = OnAHerosBoard(SpendADailyTicket().Home());
+        var day = game.Clock.GetUtcNow().Day;
+        game.MoveClock(TimeSpan.FromDays(31)).Wait(2);
+        Assert.Equal(day, game.Clock.GetUtcNow().Day);
+
+        game.Click("Rate").Until(PopUpUI.WriteCommentPop).Click("OK").CompareWithServer(5);
+        Assert.Equal(1, game.Ask(() => Refreshes));
+    }
+
+    /// <summary>
+    /// The device slept with the server's time on its way, and the reply, read a month later, tells the time it was
+    /// written. The game does not set its clock back by the month, so the hero's rating, the first request of the new
+    /// day, brings the day's tickets with it.
+    /// </summary>
+    [Fact]
+    public void A_time_reply_read_a_month_late_under_a_heros_board_does_not_hide_the_new_days_tickets()
+    {
+        using var game = OnAHerosBoard(SpendADailyTicket().Home());
+        var clock = game.Clock;
+        game.Do(() =>
+            Wiretap.ChangeNext(
+                NetRequest.GetServerTime,
+                reply =>
+                {
+                    clock.Advance(TimeSpan.FromHours(800));
+                    return reply;
+                }
+            )
+        );
+        game.Do(() => TimeManager.instance.GetServerTime()).Until(() => !NetManager.instance.bConnecting);
+        Assert.Equal(clock.GetUtcNow().Date, game.Ask(() => TimeManager.instance.Now.Date));
+
+        game.Click("Rate").Until(PopUpUI.WriteCommentPop).Click("OK").CompareWithServer(5);
+        Assert.Equal(1, game.Ask(() => Refreshes));
+    }
+
+    /// <summary>
+    /// The server answered the player's information before midnight and the game read it after: those goods are the old
+    /// day's, so the next reply of the new day brings the player's information again.
+    /// </summary>
+    [Fact]
+    public void The_players_information_read_after_midnight_that_was_asked_before_it_is_asked_again()
+    {
+        using var game = OnAHerosBoard(Game.Start(Account.Veteran).EnterLobby());
+        var clock = game.Clock;
+        game.MoveClock(TimeSpan.FromHours(30));
+        game.Do(() =>
+            Wiretap.ChangeNext(
+                NetRequest.GetUserInfos,
+                reply =>
+                {
+                    clock.Advance(TimeSpan.FromDays(1));
+                    return reply;
+                }
+            )
+        );
+
+        game.Click("Rate").Until(PopUpUI.WriteCommentPop).Click("OK").Until(() => Refreshes == 1);
+        game.Until(() => !NetManager.instance.bConnecting).Click("Rate").Until(PopUpUI.WriteCommentPop).Click("OK");
+        game.Wait(2).CompareWithServer();
+        Assert.Equal(2, game.Ask(() => Refreshes));
+    }
+
+    /// <summary>Back from a won stage of the daily dungeon, with a ticket fewer than the day brings.</summary>
+    static Game SpendADailyTicket()
+    {
+        var game = Game.Start(Account.Veteran).EnterLobby().Do(() => GameData.bBattleAuto = true);
+        game.Click("Dungeons").Click("Daily").Until(UI_InfoType.DungeonUI);
+        game.Click("Stage4").Until(UI_InfoType.StageInfoEnter).Click("Start").CollectRewards().Click("OK");
+        return game.Until(UI_InfoType.DungeonUI, 60);
+    }
+
+    /// <summary>The board of a hero that the player owns, over the hero book, with requests watched.</summary>
+    static Game OnAHerosBoard(Game game) =>
+        game.Do(() =>
+            {
+                Wiretap.Install();
+                GameData.SelectedUnitTableID = UserMain.instance.Heroes.First().unitTableID;
+                UIManager.instance.Dismiss_UI();
+                UIManager.instance.addUIMenu(UI_InfoType.CharacterBook);
+            })
+            .Until(UI_InfoType.CharacterBook)
+            .Click("Reviews")
+            .Until(() => !NetManager.instance.bConnecting)
+            .Wait(0.5f);
 }

@@ -49,7 +49,21 @@ public sealed partial class TimeManager : Singleton<TimeManager>
     public static bool TimeNullCheck(string? text) =>
         text is not (null or "" or m_sServerInitTime or TextData.NullText);
 
-    public void GetServerTime() => NetManager.instance.getServerTime(ReceiveServerTime);
+    /// <summary>
+    /// A reply that comes later than any request may take was written before the device slept or its clock moved, and
+    /// tells a time long gone: it is asked again, and the offset stays as it was until then.
+    /// </summary>
+    public void GetServerTime()
+    {
+        var asked = Clock.UtcNow;
+        NetManager.instance.getServerTime(reply =>
+        {
+            if (Clock.UtcNow - asked > NetManager.RequestTimeout)
+                GetServerTime();
+            else
+                ReceiveServerTime(reply);
+        });
+    }
 
     public void ReceiveServerTime(JsonMap data)
     {
