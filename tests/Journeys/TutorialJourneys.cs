@@ -239,6 +239,24 @@ public class TutorialJourneys
         });
     }
 
+    /// <summary>Before each stroke the finger rests on the portrait it drags from, above the hero's health.</summary>
+    [Fact]
+    public void The_finger_resting_on_a_portrait_before_its_drag_leaves_the_heros_health_readable()
+    {
+        using var game = Game.Start().LogIn();
+        game.FollowFinger(() =>
+            Stories.subData is { CallFuncIdx: STORY_FUNC.UNIT_DRAG_ATK } && Newcomer.Finger != null
+        );
+        game.Do(() =>
+            {
+                Hands.Until(() => Newcomer.Finger == null, "the finger to lift", 5);
+                Hands.Until(() => Newcomer.Finger != null, "the finger to come back to the portrait", 5);
+            })
+            .Wait(0.3f)
+            .Shot("story-drag-at-rest");
+        Assert.Empty(game.Ask(() => LayoutFaults.UnderFinger().ToList()));
+    }
+
     [Fact]
     public void The_frame_round_the_stick_in_its_lesson_lies_whole_on_the_screen()
     {

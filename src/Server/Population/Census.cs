@@ -92,7 +92,8 @@ static class Census
         player.Tutorials = [.. Enumerable.Range(0, TutorialKinds)];
         var level = Math.Min(LevelOf(dice, book), world.Rules.MaxLevel);
         player.GainExp(world.Balance.PlayerLevels.Start(level) - player.Exp);
-        player.SignedInAt = transaction.Now.AddMinutes(-dice.Next(3 * Resident.MinutesADay));
+        // Up to two days that the resident stayed away before the world began, unless it is online now.
+        var daysAway = dice.Next(3 * Resident.MinutesADay) / Resident.MinutesADay;
 
         var owned = player.Heroes.Values.Select(hero => hero.TableId).ToHashSet();
         var wanted = world
@@ -121,14 +122,16 @@ static class Census
             player.Parties[mode] = [.. slots];
         player.LeaderId = slots[0];
 
-        transaction.Shared.Add(
-            new Resident
-            {
-                PlayerId = player.Id,
-                ComesAt = dice.Next(Resident.MinutesADay),
-                Stays = 60 + dice.Next(7 * 60),
-            }
-        );
+        var resident = new Resident
+        {
+            PlayerId = player.Id,
+            ComesAt = dice.Next(Resident.MinutesADay),
+            Stays = 60 + dice.Next(7 * 60),
+        };
+        transaction.Shared.Add(resident);
+        // Last seen as its day goes: when it came online, as each day's coming sets it from now on.
+        var now = transaction.Now;
+        player.SignedInAt = resident.LastCameBy(now).AddDays(resident.IsOnlineAt(now) ? 0 : -daysAway);
     }
 
     static int LevelOf(Random dice, PopulationBook book)

@@ -17,4 +17,13 @@ sealed class Resident : SharedRecord
     public override bool Allows(Player player) => false;
 
     public bool IsOnlineAt(int minuteOfDay) => (minuteOfDay - ComesAt + MinutesADay) % MinutesADay < Stays;
+
+    public bool IsOnlineAt(DateTime time) => IsOnlineAt((int)(Life.MinuteOf(time) % MinutesADay));
+
+    /// <summary>When the resident last came online, at or before that time: the day's coming, or yesterday's.</summary>
+    public DateTime LastCameBy(DateTime time)
+    {
+        var came = time.Date.AddMinutes(ComesAt);
+        return came > time ? came.AddDays(-1) : came;
+    }
 }

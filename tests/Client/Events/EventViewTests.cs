@@ -29,6 +29,21 @@ public sealed class EventViewTests : FeatureTest
         Assert.False(notice.Node.IsActive);
     }
 
+    [Fact]
+    public void The_daily_chain_stands_at_the_height_of_an_events_week_rather_than_under_the_views_top()
+    {
+        var daily = Template.Build(() => DailyView.Make(out _));
+        daily.init();
+        var week = Template.Build(Day7View.Make);
+        var chain = daily.Node.GetAllInChildren<DailyListItem>().Select(row => row.Node).ToList();
+        Assert.Equal(7, chain.Count);
+        Assert.Equal(
+            week.Node.GetAllInChildren<Day7ListItem>().Average(day => day.Node.Position.Y),
+            chain.Average(row => row.Position.Y),
+            0.5f
+        );
+    }
+
     [Theory]
     [InlineData(1000, "19.0%")]
     [InlineData(13000, "100.0%")]

@@ -74,6 +74,8 @@ public sealed class AbyssJourneys
 
         FillParty(game.Click("Go")).Shot("abyss-entry");
         Assert.False(game.Ask(() => Entry.IsHell));
+        // The floor's entry names the tower in its bar, as the entries of the other modes name theirs.
+        Assert.Contains(game.Ask(() => TextData.DungeonType[DungeonType.AbyssTower]), game.Ask(Sight.Texts));
         ThroughResult(game.Click("Start").Until(BattleState.Battle, 60));
         game.Until(() => Main.Instance.MainState == MainState.Menu && !NetManager.instance.bConnecting, 30);
         Assert.Equal(20, game.Ask(() => Tower.ClearedFloor));

@@ -112,6 +112,31 @@ public class PopulationTests : ServerTest
         });
     }
 
+    /// <summary>The lists show a resident's last sign-in: when its day brought it online, not a roll of its own.</summary>
+    [Fact]
+    public void A_resident_was_last_seen_coming_online_at_its_hour_and_one_online_now_in_this_session()
+    {
+        Server.LiveUntilNow();
+        Server.Transact(transaction =>
+        {
+            var now = transaction.Now;
+            var residents = transaction.Shared.All<Resident>().ToList();
+            Assert.Contains(residents, resident => resident.IsOnlineAt(now));
+            Assert.All(
+                residents,
+                resident =>
+                {
+                    var seen = transaction.Read(resident.PlayerId)!.SignedInAt;
+                    Assert.Equal(resident.ComesAt, seen.TimeOfDay.TotalMinutes);
+                    Assert.InRange(now - seen, TimeSpan.Zero, TimeSpan.FromDays(3));
+                    if (resident.IsOnlineAt(now))
+                        Assert.True(now - seen < TimeSpan.FromMinutes(resident.Stays), $"online since {seen}");
+                }
+            );
+            return 0;
+        });
+    }
+
     [Fact]
     public void A_day_on_the_clock_moves_the_world_and_the_same_seed_lives_the_same_day()
     {

@@ -3,6 +3,9 @@ namespace Vantorel.Client.Events.Attendance;
 /// <summary>One of the attendance screen's views. While it checks claimed days off, touch input is off and keys wait.</summary>
 public abstract class AttendanceView : Behaviour
 {
+    /// <summary>The height in a view at which its days stand, centred: below the time plate, above the claim.</summary>
+    public const float DaysMiddle = 20;
+
     public bool IsChecking { get; private set; }
 
     public abstract void TouchKeyboardReturn();

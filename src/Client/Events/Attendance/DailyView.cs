@@ -65,6 +65,12 @@ public sealed class DailyView : AttendanceView
         }
         foreach (var spare in m_DailyListItem.Skip(count))
             spare.Node.SetActive(false);
+        // The chain's lines stand round the middle where an event's week stands, not under the view's top edge.
+        int lines = Math.Max(1, (count + lineCnt - 1) / lineCnt);
+        m_ItemTr.LocalPosition = m_ItemTr.LocalPosition with
+        {
+            Y = DaysMiddle - (m_vStartPos.Y + HeiGap * (lines - 1) / 2),
+        };
         m_GetBtn.Node.SetActive(m_SendRewardListItem.Count > 0);
     }
 

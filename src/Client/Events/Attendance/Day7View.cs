@@ -163,7 +163,7 @@ public sealed class Day7View : AttendanceView
             (m_RemainTimeText = Kit.Label(width: 640).Colored(Theme.Accent)).Node.At(0, 205),
             m_DayCheckObj = Kit.Box(
                 (900, 540),
-                Kit.Row(gap: 8, [.. m_Day7ListItem.Select(row => (Piece)row.Node)]).At(0, 20),
+                Kit.Row(gap: 8, [.. m_Day7ListItem.Select(row => (Piece)row.Node)]).At(0, DaysMiddle),
                 (m_RewardBtn = Kit.PrimaryButton(Texts.Gloval.Claim)).Node.Anchor(Edge.Bottom, y: 24)
             ),
             m_BuyObj = Kit.Box(

@@ -16,6 +16,8 @@ public sealed partial class AbyssTowerStageInfoEnter : UIBase
 
     static AbyssTowerManager Tower => AbyssTowerManager.instance;
 
+    public override string? BarTitle => TextData.DungeonType[DungeonType.AbyssTower];
+
     public bool IsHell => m_bHellMode;
     public SetPartyUI? PartyEditor => m_pSetPartyUI;
 

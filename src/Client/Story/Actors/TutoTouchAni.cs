@@ -193,7 +193,7 @@ public sealed class TutoTouchAni : Behaviour
     }
 
     /// <summary>The shown labels of the interface, the pointed control's among them, and its other controls.</summary>
-    List<(Rect Area, bool IsText)> Clutter(Node target)
+    List<(Rect Area, bool IsText)> Clutter(Node? target)
     {
         var seen = new List<(Rect, bool)>();
         foreach (var label in Scenes.FindAll<RPGTextMesh>())
@@ -214,8 +214,7 @@ public sealed class TutoTouchAni : Behaviour
             if (
                 button.Collider.IsRunning
                 && button.Node.Layer == Layers.Interface
-                && !button.Node.IsWithin(target)
-                && !target.IsWithin(button.Node)
+                && (target == null || !button.Node.IsWithin(target) && !target.IsWithin(button.Node))
                 && bounds.Size.X < s_backdrop.X
                 && bounds.Size.Y < s_backdrop.Y
                 && button.Node.Get<ScrollArea>() == null
@@ -249,11 +248,24 @@ public sealed class TutoTouchAni : Behaviour
 
     static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
 
-    /// <summary>The fingertip on the point itself, as for drags and foes.</summary>
-    void PointAtMiddle()
+    /// <summary>
+    /// The fingertip on the point itself, as for drags and foes, with the hand and its word on the side where they hide
+    /// the least: a drag rests on a portrait before it moves, and the health under the portrait stays readable. Among
+    /// equals the hand comes from below, on the right.
+    /// </summary>
+    void PointAt(Vector3 point)
     {
         Target = null;
-        Place(new(0, 0, FromAbove: false, Leftward: false));
+        var around = Clutter(null);
+        Place(
+            ((bool[])[false, true])
+                .SelectMany(fromAbove => ((bool[])[false, true]).Select(leftward => new Way(0, 0, fromAbove, leftward)))
+                .Select((way, order) => (way, order, cover: Covered(point.XY(), way, around)))
+                .OrderBy(seen => seen.cover)
+                .ThenBy(seen => seen.order)
+                .First()
+                .way
+        );
     }
 
     static (Vector2 Hand, Vector2 Caption) Offsets(Way way)
@@ -285,7 +297,7 @@ public sealed class TutoTouchAni : Behaviour
     /// <summary>Pulses with pauses over a monster, which is pressed and held to send every hero at it.</summary>
     public void Touch_monAtk()
     {
-        PointAtMiddle();
+        PointAt(Node.Position);
         Pulse(pause: 0.3f);
         Img_TextTouchDrag.SetSprite(HoldCaption);
     }
@@ -385,7 +397,6 @@ public sealed class TutoTouchAni : Behaviour
     )
     {
         set_ImgTextTouchNDrag(touch: false);
-        PointAtMiddle();
         Forth(Motion);
 
         void Forth(Trans trans)
@@ -394,6 +405,7 @@ public sealed class TutoTouchAni : Behaviour
                 return;
             Node.SetActive(true);
             Node.Position = from;
+            PointAt(from);
             Press(trans, true);
             trans.position.set(to, seconds, wait, Back);
         }
