@@ -77,10 +77,10 @@ sealed class Pastimes(
                 Buy(actor, pastime.Amount);
                 break;
             case Pastime.AskFriend:
-                AskFriend(actor);
+                AskFriend(actor, pastime.Amount);
                 break;
             case Pastime.AnswerFriends:
-                AnswerFriends(actor);
+                AnswerFriends(actor, FriendsAmongResidents(book));
                 break;
             case Pastime.GiveFriendPoints:
                 Give(actor, pastime.Amount);
@@ -289,10 +289,22 @@ sealed class Pastimes(
         }
     }
 
-    void AskFriend(Player actor)
+    /// <summary>
+    /// The friends up to which residents befriend one another: the rest of a list is kept for players, so that a world that
+    /// has lived long still has residents who say yes to a newcomer.
+    /// </summary>
+    static int FriendsAmongResidents(PopulationBook book) =>
+        book.Pastimes.Find(pastime => pastime.Pastime == Pastime.AskFriend)?.Amount ?? MostFriends;
+
+    bool IsResident(long playerId) => residents.Any(resident => resident.PlayerId == playerId);
+
+    int FriendsOf(long playerId) => Friendship.Of(Shared, playerId).Count();
+
+    /// <summary>Asks another resident, while the resident has fewer friends than it makes among residents.</summary>
+    void AskFriend(Player actor, int amongResidents)
     {
         var other = residents[dice.Next(residents.Count)].PlayerId;
-        if (other == actor.Id || Friendship.Of(Shared, actor.Id).Count() >= MostFriends)
+        if (other == actor.Id || FriendsOf(actor.Id) >= Math.Min(amongResidents, MostFriends))
             return;
         if (Friendship.Of(Shared, actor.Id).Any(friendship => friendship.OtherThan(actor.Id) == other))
             return;
@@ -310,17 +322,19 @@ sealed class Pastimes(
         );
     }
 
-    /// <summary>Says yes to everyone who asked, players and residents alike, while both have room.</summary>
-    void AnswerFriends(Player actor)
+    /// <summary>
+    /// Says yes to everyone who asked while both have room: a player up to the most friends anyone keeps, another resident
+    /// only up to the friends made among residents.
+    /// </summary>
+    void AnswerFriends(Player actor, int amongResidents)
     {
         foreach (var request in Shared.In<FriendRequest>(actor.Id))
         {
             Shared.Remove(request);
             if (transaction.Peek(request.From) is not { } sender)
                 continue;
-            if (Friendship.Of(Shared, actor.Id).Count() >= MostFriends)
-                continue;
-            if (Friendship.Of(Shared, request.From).Count() >= MostFriends)
+            var room = IsResident(request.From) ? Math.Min(amongResidents, MostFriends) : MostFriends;
+            if (FriendsOf(actor.Id) >= room || FriendsOf(request.From) >= room)
                 continue;
             if (Friendship.Of(Shared, actor.Id).Any(friendship => friendship.OtherThan(actor.Id) == request.From))
                 continue;

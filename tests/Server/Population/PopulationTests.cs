@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using Vantorel.Server.Friends;
 using Vantorel.Server.Population;
 
 namespace Vantorel.Server.Tests.Population;
@@ -169,6 +170,50 @@ public class PopulationTests : ServerTest
         twin.LiveUntilNow();
         var lived = CensusOf(twin);
         Assert.Equal((after.Arena, after.GuildEvents, after.Sales), (lived.Arena, lived.GuildEvents, lived.Sales));
+    }
+
+    /// <summary>
+    /// Residents who asked one another without end would fill every list within a few weeks, and a world that had lived
+    /// that long would turn down every newcomer.
+    /// </summary>
+    [Fact]
+    public void Residents_befriend_one_another_only_so_far_and_keep_the_rest_of_their_lists_for_players()
+    {
+        int amongEach = PopulationBook.Default.Pastimes.Single(p => p.Pastime == Pastime.AskFriend).Amount;
+        Server.LiveUntilNow();
+        // A world that has lived long: each resident has made its friends among the others.
+        var residents = Server.Transact(transaction =>
+        {
+            var shared = transaction.Shared;
+            shared.All<Friendship>().ForEach(shared.Remove);
+            shared.All<FriendRequest>().ForEach(shared.Remove);
+            var players = shared.All<Resident>().Select(resident => transaction.Peek(resident.PlayerId)!).ToList();
+            for (var i = 0; i < players.Count; i++)
+            for (var step = 1; step <= amongEach / 2; step++)
+                FriendRules.Befriend(transaction, players[i], players[(i + step) % players.Count], transaction.Now);
+            return players.Select(player => player.Id).ToList();
+        });
+        var player = SignIn();
+        long[] asked = [.. residents.Take(5)];
+        player.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = asked });
+
+        Clock.Advance(TimeSpan.FromDays(3));
+        Server.LiveUntilNow();
+        var (amongResidents, answered, befriended) = Server.Transact(transaction =>
+        {
+            var shared = transaction.Shared;
+            var friends = Friendship.Of(shared, player.UserId).Select(f => f.OtherThan(player.UserId)).ToHashSet();
+            var waiting = shared.OwnedBy<FriendRequest>(player.UserId).Select(request => request.To).ToHashSet();
+            return (
+                residents.Select(id => Friendship.Of(shared, id).Count(f => f.OtherThan(id) != player.UserId)).ToList(),
+                asked.Count(id => !waiting.Contains(id)),
+                asked.Count(friends.Contains)
+            );
+        });
+        Assert.All(amongResidents, count => Assert.Equal(amongEach, count));
+        // Those asked who came online in the days that passed said yes, over the twenty they have among residents.
+        Assert.True(answered > 0, "someone answered");
+        Assert.Equal(answered, befriended);
     }
 
     [Fact]
