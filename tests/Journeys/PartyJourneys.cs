@@ -61,6 +61,23 @@ public sealed class PartyJourneys
         Assert.Contains(Party(game)[0], new[] { 0, chosen });
     }
 
+    [Fact]
+    public void Every_front_stand_shows_its_heros_figure_in_the_picture_of_the_entry()
+    {
+        // Drawn from the start, the figures are painted on other threads while the frames go on, as a player's are.
+        using var game = OpenStage(Game.Start(Account.Veteran, new() { ShowWindow = true }))
+            .Until(UI_InfoType.StageInfoEnter);
+        game.Shot("party-entry-stands");
+        var stands = game.Ask(() =>
+            Editor
+                .Node.GetAllInChildren<PartySlot>()
+                .Where(slot => slot.Hero != null && slot.FigureShown != null)
+                .Select(slot => slot.FigureShown == true)
+                .ToArray()
+        );
+        Assert.Equal([true, true, true], stands);
+    }
+
     static Game OpenStage(Game game) =>
         game.EnterLobby()
             .Do(() =>

@@ -255,6 +255,19 @@ public class TutorialJourneys
             .Wait(0.3f)
             .Shot("story-drag-at-rest");
         Assert.Empty(game.Ask(() => LayoutFaults.UnderFinger().ToList()));
+        // Nor does its word lie on the edge of the skill button beside the portrait.
+        var underWord = game.Ask(() =>
+        {
+            var word = Scenes.Find<TutoTouchAni>()!.Covering.Last();
+            return Button
+                .All.Where(button => button.Collider.IsRunning && button.Node.Layer == Layers.Interface)
+                .Where(button =>
+                    Rect.Around(button.Collider.Bounds.Center.XY(), button.Collider.Bounds.Size.XY()).Overlaps(word)
+                )
+                .Select(button => button.Node.Name)
+                .ToList();
+        });
+        Assert.Empty(underWord);
     }
 
     [Fact]

@@ -36,6 +36,60 @@ public class AssetTests : ClientTest
     }
 
     [Fact]
+    public void Heroes_illustrations_come_with_the_pictures_and_do_not_wait_a_frame_each_like_models()
+    {
+        foreach (var icon in new[] { 5, 6, 7 })
+            Assets.LoadUnit2D(icon, heard.Add);
+        Assets.LoadUnit("10", heard.Add);
+        Assets.LoadUnit("11", heard.Add);
+
+        Host.Step();
+        Assert.Equal(["2d_5", "2d_6", "2d_7", "10"], heard);
+        Host.Step();
+        Assert.Equal("11", heard[^1]);
+    }
+
+    [Fact]
+    public void The_assets_are_settled_only_once_a_picture_painted_on_another_thread_shows()
+    {
+        using var gate = new ManualResetEventSlim();
+        var picture = new SpriteImage(
+            "Slow",
+            new(40, 40),
+            (width, height) =>
+            {
+                gate.Wait(TimeSpan.FromSeconds(10));
+                return new Rgba[width * height];
+            }
+        );
+        bool shown = false;
+        Display.IsDrawn = true;
+        try
+        {
+            AssetHold.WhenPainted(Kit.Picture((40, 40)), picture, () => shown = true);
+            Host.Step();
+            Assert.False(shown || Assets.assetSettled);
+
+            gate.Set();
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () =>
+                    {
+                        Host.Step();
+                        return Assets.assetSettled;
+                    },
+                    TimeSpan.FromSeconds(10)
+                )
+            );
+            Assert.True(shown);
+        }
+        finally
+        {
+            Display.IsDrawn = false;
+        }
+    }
+
+    [Fact]
     public void The_loading_view_changes_its_picture_and_holds_none_once_it_is_gone()
     {
         UIManager.instance.showLoading(true);

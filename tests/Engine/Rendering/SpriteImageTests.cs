@@ -36,6 +36,28 @@ public class SpriteImageTests : EngineTest
     }
 
     [Theory]
+    [InlineData(1f / 3, 260)]
+    [InlineData(0.1f, 260)]
+    [InlineData(0.8f, 520)]
+    public void A_large_picture_shown_small_is_painted_at_half_its_size_and_never_smaller(float shownAt, int width)
+    {
+        var painted = new List<int>();
+        var image = new SpriteImage(
+            "Large",
+            new(520, 600),
+            (w, h) =>
+            {
+                painted.Add(w);
+                return new Rgba[w * h];
+            }
+        );
+
+        Paint(image.Resolve(Display.PixelsPerUnit * shownAt));
+
+        Assert.Equal([(int)MathF.Round(width * Display.PixelsPerUnit)], painted);
+    }
+
+    [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]
     public void A_picture_the_host_took_comes_back_from_its_runs_unless_it_varies_too_much(bool varied, int paintings)

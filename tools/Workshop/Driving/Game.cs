@@ -211,7 +211,13 @@ public sealed partial class Game : IDisposable
             Directory.Delete(DataFolder, recursive: true);
     }
 
-    internal Shot SaveShot(string path) => Ask(() => Viewfinder.Take(path));
+    /// <summary>Takes the picture once what the screen asked for has arrived.</summary>
+    internal Shot SaveShot(string path) =>
+        Ask(() =>
+        {
+            Hands.UntilAssetsArrive();
+            return Viewfinder.Take(path);
+        });
 
     object? Call(Delegate lambda)
     {

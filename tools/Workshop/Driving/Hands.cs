@@ -66,6 +66,17 @@ public static class Hands
     /// <summary>Lets so many seconds of the wall clock pass, with the game's clock held to it.</summary>
     public static void WaitFromOutside(float seconds) => Paced(() => false, seconds);
 
+    /// <summary>
+    /// Lets the frames go on, at the wall clock's pace as a player's do, until every bundle asked for has loaded and
+    /// every picture painted on another thread shows, so that a picture of the screen is not taken a moment before
+    /// its figures and pictures arrive. Nothing steps when all has come.
+    /// </summary>
+    public static void UntilAssetsArrive()
+    {
+        if (AssetManager.Exists && !Paced(() => AssetManager.instance.assetSettled, Patience))
+            throw new TimeoutException($"Waited {Patience} s of the wall clock in vain for the assets asked for.");
+    }
+
     static bool Paced(Func<bool> condition, float seconds)
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();

@@ -23,6 +23,9 @@ public sealed class PartySlot : Behaviour
     public CombieBuffListItem Marks { get; private set; }
     public UnitData? Hero { get; private set; }
 
+    /// <summary>Whether the hero's figure shows on the card's stand; null for a card without one.</summary>
+    public bool? FigureShown => _figure != null ? _figure.Node.IsActive : null;
+
     /// <summary>It takes no presses: the whole card does.</summary>
     public UnitIconObj Icon => field != null ? field : field = MakeIcon();
 

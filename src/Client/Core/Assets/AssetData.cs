@@ -62,9 +62,12 @@ public sealed class AssetData(string name, AssetType type)
             m_comDel.Enqueue(callback);
     }
 
-    /// <summary>A picture's bundle only describes it: its pixels are painted when it is first drawn.</summary>
+    /// <summary>
+    /// A picture's bundle only describes it: its pixels are painted when it is first drawn. A hero's illustration is one
+    /// too, its figure being built only as it is painted.
+    /// </summary>
     internal bool IsPicture =>
-        type is AssetType.Texture or AssetType.SpriteColletion or AssetType.ImageSpriteCollection;
+        type is AssetType.Texture or AssetType.SpriteColletion or AssetType.ImageSpriteCollection or AssetType.Unit2D;
 
     /// <summary>Takes the bundle ahead of its turn, for a source that only starts making it then.</summary>
     internal void Begin() => m_pAassetData ??= Bundles.LoadNow(fullname);

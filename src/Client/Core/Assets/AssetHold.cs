@@ -67,10 +67,26 @@ public sealed class AssetHold
     {
         var painting = Display.IsDrawn ? picture.PaintAhead(Magnification(sprite, picture)) : Task.CompletedTask;
         if (painting.IsCompleted)
+        {
             then();
-        else
-            painting.ContinueWith(_ => Frame.Post(then), TaskScheduler.Default);
+            return;
+        }
+        s_painting++;
+        painting.ContinueWith(
+            _ =>
+                Frame.Post(() =>
+                {
+                    s_painting--;
+                    then();
+                }),
+            TaskScheduler.Default
+        );
     }
+
+    static int s_painting;
+
+    /// <summary>Whether a picture is being painted on another thread, to show once it is done.</summary>
+    public static bool Painting => s_painting > 0;
 
     /// <summary>Screen pixels to a unit of the picture, fitted into the sprite's size as a sprite fits it.</summary>
     static float Magnification(SpriteBase sprite, SpriteImage picture)

@@ -13,6 +13,9 @@ public sealed partial class AssetManager : Singleton<AssetManager>
 
     public bool assetLoading => waitQueue.Count > 0;
 
+    /// <summary>Whether all that was asked for has come: no bundle is queued and no picture is still being painted to show.</summary>
+    public bool assetSettled => !assetLoading && !AssetHold.Painting;
+
     public AssetData LoadAsset(AssetType type, string name, assetLoadCompleteDel? callback = null)
     {
         if (!dic_asset.TryGetValue(name, out var entry))

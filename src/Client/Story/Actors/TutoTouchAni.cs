@@ -71,6 +71,9 @@ public sealed class TutoTouchAni : Behaviour
     /// </summary>
     const float TagClearance = 6;
 
+    /// <summary>Between the word moved off a control and the control's edge.</summary>
+    const float WordClearance = 4;
+
     /// <summary>Seconds between two looks at the tags round the pointed control, which come and go as a fight runs.</summary>
     const float TagGlanceSeconds = 0.2f;
 
@@ -132,7 +135,8 @@ public sealed class TutoTouchAni : Behaviour
     }
 
     /// <param name="Low">The word stands beside the tip, on the control's edge, not beside the hand.</param>
-    readonly record struct Way(float Aside, float Tip, bool FromAbove, bool Leftward, bool Low = false);
+    /// <param name="Lift">How far the word stands above (below, if negative) its place beside the hand or the tip.</param>
+    readonly record struct Way(float Aside, float Tip, bool FromAbove, bool Leftward, bool Low = false, float Lift = 0);
 
     /// <summary>
     /// The tip on an edge of the control, the hand outside it; then, where the control is crowded round, the tip on its
@@ -260,6 +264,7 @@ public sealed class TutoTouchAni : Behaviour
         Place(
             ((bool[])[false, true])
                 .SelectMany(fromAbove => ((bool[])[false, true]).Select(leftward => new Way(0, 0, fromAbove, leftward)))
+                .SelectMany(way => Lifted(point.XY(), way, around))
                 .Select((way, order) => (way, order, cover: Covered(point.XY(), way, around)))
                 .OrderBy(seen => seen.cover)
                 .ThenBy(seen => seen.order)
@@ -268,13 +273,43 @@ public sealed class TutoTouchAni : Behaviour
         );
     }
 
+    /// <summary>
+    /// The way as it is, then with its word moved off the tip, by what clears each control or label that the word
+    /// would lie on, at rest or at the top of a pulse, as far as the word's own height: a word beside the hand that
+    /// would sit on the edge of the next button stands clear of it instead.
+    /// </summary>
+    static IEnumerable<Way> Lifted(Vector2 point, Way way, List<(Rect Area, bool IsText)> clutter)
+    {
+        yield return way;
+        var word = Offsets(way).Caption;
+        float half = s_captionSize.Y / 2;
+        foreach (var (other, _) in clutter)
+        {
+            if (!Rect.Around(point + word * PulseScale, s_captionSize * PulseScale).Overlaps(other))
+                continue;
+            // The word's offset from the tip grows with the finger's scale, so the nearer edge binds at one scale or the other.
+            float lift = way.FromAbove
+                ? MathF.Max(Clear(other.Max.Y + WordClearance, 1), Clear(other.Max.Y + WordClearance, PulseScale))
+                    - (word.Y - half)
+                : MathF.Min(Clear(other.Min.Y - WordClearance, 1), Clear(other.Min.Y - WordClearance, PulseScale))
+                    - (word.Y + half);
+            if (MathF.Abs(lift) <= s_captionSize.Y && lift * (way.FromAbove ? 1 : -1) > 0)
+                yield return way with
+                {
+                    Lift = lift,
+                };
+        }
+
+        float Clear(float edge, float scale) => (edge - point.Y) / scale;
+    }
+
     static (Vector2 Hand, Vector2 Caption) Offsets(Way way)
     {
         float sign = way.FromAbove ? -1 : 1;
         float side = way.Leftward ? -1 : 1;
         var hand = new Vector2(way.Aside + side * s_handFromTip.X, way.Tip + sign * s_handFromTip.Y);
         float x = hand.X + side * (CaptionGap + 36);
-        return (hand, new(x, way.Low ? way.Tip : hand.Y));
+        return (hand, new(x, (way.Low ? way.Tip : hand.Y) + way.Lift));
     }
 
     void Place(Way way)

@@ -21,6 +21,7 @@ public sealed class SpriteImage
 
     // Sizes are painted in steps of a half octave round the display's own scale, so that a growing sprite is not painted every frame.
     const int SmallestStep = -4,
+        LargeSmallestStep = -2,
         LargestStep = 4;
 
     readonly Painter? _painter;
@@ -147,8 +148,9 @@ public sealed class SpriteImage
 
     int StepOf(float magnification)
     {
-        // A large picture is dear to paint, so it is never painted smaller than its own size.
-        var smallest = Size.X * Size.Y > LargestInAtlas / 4 ? 0 : SmallestStep;
+        // A large picture is dear to paint, so it is painted at no more than two sizes: its own, and half of it for
+        // where it shows small (a hero's whole figure on a party's stand), which costs a quarter as much.
+        var smallest = Size.X * Size.Y > LargestInAtlas / 4 ? LargeSmallestStep : SmallestStep;
         var step = Math.Clamp(
             (int)MathF.Ceiling(2 * MathF.Log2(magnification / Display.PixelsPerUnit) - 0.25f),
             smallest,
