@@ -39,6 +39,9 @@ public sealed partial class EquipWindow : Behaviour
     public EquipmentData? equipData => m_EquipData;
     public EquipWindow? GetLWindow => m_LWindow;
 
+    /// <summary>Shown beside another window, with the hero's worn piece that the other is compared with.</summary>
+    bool m_bBeside;
+
     static UserMain Player => UserMain.instance;
 
     public static EquipWindow Make(Node parent) =>
@@ -85,8 +88,12 @@ public sealed partial class EquipWindow : Behaviour
         Set_BotBtn(piece, hero);
 
         var slotType = piece.table.equipmentType;
+        // The window beside shows the worn piece itself, and never opens one of its own: a bag whose record of the piece
+        // lags behind the hero's would otherwise open windows beside windows without end.
         m_comBtn.Node.SetActive(
-            piece.equipUnitIdx != hero.idx && hero.WornEquipment.Any(worn => worn.table.equipmentType == slotType)
+            !m_bBeside
+                && piece.equipUnitIdx != hero.idx
+                && hero.WornEquipment.Any(worn => worn.table.equipmentType == slotType)
         );
         ShowPiece(piece);
     }
@@ -246,6 +253,7 @@ public sealed partial class EquipWindow : Behaviour
         var worn = hero.equipmentArr.FirstOrDefault(item => item?.table.equipmentType == piece.table.equipmentType);
         if (worn == null)
             return;
+        partner.m_bBeside = true;
         partner.m_comBtn.Node.SetActive(false);
         partner.Set_WindowData(worn.idx, hero);
         partner.Set_ArrowBtn(worn);

@@ -72,6 +72,39 @@ public sealed class EquipmentJourneys
     }
 
     [Fact]
+    public void A_worn_piece_that_the_bag_counts_as_free_opens_beside_a_free_one_once()
+    {
+        using var game = Roads.HeroList();
+        var position = game.Ask(() =>
+            List
+                .ListedHeroes.Take(12)
+                .ToList()
+                .FindIndex(hero => !hero.WornEquipment.Any() && Player.Check_UnitEquipAbleItem(hero))
+        );
+        game.Click($"Hero{position + 1}").Until(UI_InfoType.UnitInfo).Wait(0.2f).Click("Tab3").Wait(0.2f);
+        game.Click("Auto Equip").Until(() => Page.ShownHero!.WornEquipment.Any()).Wait(0.5f);
+        var free = game.Ask(() =>
+            Tab
+                .equipDataList.ToList()
+                .FindIndex(piece =>
+                    piece is { equipUnitIdx: 0, table.equipmentType: not EquipmentType.Ring }
+                    && Page.ShownHero!.WornEquipment.Any(worn => worn.table.equipmentType == piece.table.equipmentType)
+                )
+        );
+
+        // As the bag may have it for a moment when a reply about the piece comes apart from the hero's.
+        game.Do(() =>
+        {
+            foreach (var worn in Page.ShownHero!.WornEquipment)
+                worn.setEquipUnitIdx(0);
+        });
+        game.Click($"Piece{free + 1}")
+            .Until(() => Tab.selectEquipWindow != null && Tab.selectEquipWindow.GetLWindow != null)
+            .Wait(0.2f);
+        Assert.Null(game.Ask(() => Tab.selectEquipWindow!.GetLWindow!.GetLWindow));
+    }
+
+    [Fact]
     public void Composing_a_piece_that_is_not_fully_upgraded_is_refused_with_its_message_and_opens_nothing()
     {
         using var game = Roads.HeroTab(Roads.EquipmentTab).Click("Order").Wait(0.2f);

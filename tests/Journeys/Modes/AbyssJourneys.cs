@@ -179,9 +179,24 @@ public sealed class AbyssJourneys
         using var game = Veteran(new DateTimeOffset(2027, 3, 13, 23, 0, 0, TimeSpan.Zero));
         Assert.Contains("Under way", game.VisibleTexts);
 
+        // The day's turn brings the next season, announced as a sign-in on the resting day would show it.
         game.MoveClock(TimeSpan.FromHours(2)).Wait(3);
         Assert.DoesNotContain("Under way", game.VisibleTexts);
         Assert.DoesNotContain("Ended", game.VisibleTexts);
-        Assert.Contains("Resting", game.VisibleTexts);
+        Assert.Contains("Preparing", game.VisibleTexts);
+    }
+
+    [Fact]
+    public void A_game_left_open_over_the_weeks_turn_climbs_the_new_season_from_the_bottom()
+    {
+        using var game = Veteran(new DateTimeOffset(2027, 3, 13, 23, 0, 0, TimeSpan.Zero));
+        int signedInSeason = game.Ask(() => Tower.curSeansonIdx);
+
+        // From Saturday night to Monday morning, with no sign-in between.
+        game.MoveClock(TimeSpan.FromHours(26)).Wait(3);
+        Assert.Contains("Under way", game.VisibleTexts);
+        OpenTower(game).See("Abyss Tower Floor 1");
+        Assert.Equal(signedInSeason + 1, game.Ask(() => Tower.curSeansonIdx));
+        Assert.Equal((1, true), game.Ask(() => (Screen.ChosenFloor, Screen.CanEnter)));
     }
 }

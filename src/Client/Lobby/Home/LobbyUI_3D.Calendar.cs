@@ -95,6 +95,9 @@ partial class LobbyUI_3D
     {
         Player.update_serverData(data, bInit: true);
         QuestManager.instance.Receive_AllQuestData(data, true);
+        // A game left open over the week's turn would otherwise hold on to the season that ended, and keep the tower
+        // shut until the player signed in again.
+        AbyssTowerManager.instance.set_SeasonData(data);
         m_bSendReset = false;
         Screens.UpdatePlayerInfo();
         Screens.refreshMenuControl(UI_InfoType.Lobby_Menu);
