@@ -409,7 +409,7 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
     {
         m_HeldReply = reply;
         // A screen that has gone meanwhile shows nothing, and the player still gets the hero.
-        if (!Node.IsActive)
+        if (!IsRunning)
             TakeHeldReply();
         else
             StartRoutine(evolEff(hero));
