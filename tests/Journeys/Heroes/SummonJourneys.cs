@@ -55,6 +55,28 @@ public class SummonJourneys
         game.Click("Summon").Until(UI_InfoType.UnitAcquireUI);
     }
 
+    [Fact]
+    public void A_summon_pressed_again_while_the_first_is_shown_waits_and_the_show_names_the_hero_summoned()
+    {
+        using var game = Game.Start(Account.Veteran);
+        // A hero whose element stones last for two summons, so that only the screen can refuse the second.
+        game.EnterLobby()
+            .Do(() => UIManager.instance.Replace(new UnitSummonArgs(1, 0, Element.Fire)))
+            .Until(UI_InfoType.UnitSummonUI)
+            .Click("90 / 40");
+        var (name, heroes) = game.Ask(() => (Shown().name, UserMain.instance.get_UnitCount()));
+
+        // Any reply that comes during the effect gives the input back, as the clock asked for on coming back does.
+        game.ClickAndGoOn("Summon")
+            .Until(() => !NetManager.instance.bConnecting && !Pointer.InputEnabled)
+            .Do(() => TimeManager.instance.GetServerTime())
+            .Until(() => Pointer.InputEnabled && !NetManager.instance.bConnecting);
+        Assert.True(game.Ask(() => Sight.Shows(nameof(UI_InfoType.UnitSummonUI))), "The effect ended first.");
+        game.Click("Ice").ClickAndGoOn("Summon").Until(UI_InfoType.UnitAcquireUI).CompareWithServer(5);
+        Assert.Equal(heroes + 1, game.Ask(() => UserMain.instance.get_UnitCount()));
+        game.See($"{name} joins your heroes.");
+    }
+
     static UnitTableData Shown() =>
         ((UnitSummonUI)UIManager.instance.FindUIBase(UI_InfoType.UnitSummonUI)!).SelectedHero!;
 

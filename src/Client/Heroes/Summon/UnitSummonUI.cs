@@ -376,7 +376,8 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
 
     void TouchUnitSummonBtn()
     {
-        if (m_SelectUnitTableData is not { } row)
+        // Another reply gives the input back during the effect; the summon shown still has to end first.
+        if (m_HeldReply != null || m_SelectUnitTableData is not { } row)
             return;
         if (MaskSet(row))
         {
@@ -396,25 +397,47 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
         NetManager.instance.send_MonCreate(
             row.tableID,
             OnElementTab ? SummonType.EleStn : SummonType.SoStn,
-            receiveUnitCreateDel
+            reply => receiveUnitCreateDel(row, reply)
         );
     }
 
-    void receiveUnitCreateDel(JsonMap reply) => StartRoutine(evolEff(reply));
+    /// <summary>The reply that the summon effect shows, until it is applied.</summary>
+    JsonMap? m_HeldReply;
 
-    IEnumerator<Wait> evolEff(JsonMap reply)
+    /// <summary>The show names the hero that was summoned, whichever one the list has chosen since.</summary>
+    void receiveUnitCreateDel(UnitTableData hero, JsonMap reply)
+    {
+        m_HeldReply = reply;
+        // A screen that has gone meanwhile shows nothing, and the player still gets the hero.
+        if (!IsRunning)
+            TakeHeldReply();
+        else
+            StartRoutine(evolEff(hero));
+    }
+
+    IEnumerator<Wait> evolEff(UnitTableData hero)
     {
         Pointer.InputEnabled = false;
         EffectManager.instance.addUIOneShotEffect(SummonsEffect, m_SummonEffectHolder, Vector3.Zero);
         SoundManager.instance.playFxSound(SoundIndex.FX_InchantMain);
         yield return Wait.Seconds(Summon);
-        Pointer.InputEnabled = true;
-        NetManager.instance.ApplyHeld(reply);
+        TakeHeldReply();
         Set_SoStnBar();
-        var hero = m_SelectUnitTableData!;
         UIManager.instance.Dismiss_UI();
         UIManager.instance.addUIMenu(new UnitAcquireArgs(hero, UI_InfoType.UnitSummonUI));
     }
+
+    void TakeHeldReply()
+    {
+        if (m_HeldReply is not { } reply)
+            return;
+        m_HeldReply = null;
+        Pointer.InputEnabled = true;
+        NetManager.instance.ApplyHeld(reply);
+    }
+
+    // Leaving the screen stops the effect: the input it took and the reply it held are given back all the same.
+    protected override void OnDisable() => TakeHeldReply();
 
     void TouchHaveUnitListMaxUpBtn() => Player.showExtendInvenPop(ItemType.Mon);
 
