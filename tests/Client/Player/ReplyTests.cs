@@ -170,6 +170,22 @@ public class ReplyTests : PlayerTest
         Assert.False(User.haveUnitTableID(22));
     }
 
+    [Fact]
+    public void A_piece_put_on_a_hero_comes_off_the_hero_the_game_still_had_it_on()
+    {
+        Apply(
+            $"{{'EquiLst':[{Piece(1, SetRing, "5", "10")}], 'MonLst':[{Hero(7, 24, ",'EquiLst':[0,0,0,0,1,0]")}, {Hero(8, 22)}]}}"
+        );
+        var ring = User.get_EquipItemData(1)!;
+        var (first, second) = (User.get_UnitData(7)!, User.get_UnitData(8)!);
+
+        // Hero 8 gets the ring in a reply that says nothing of hero 7, then takes it off again.
+        Apply("{'MonLst':[{'MonInIdx':8, 'MonIdx':22, 'EquiLst':[0,0,0,0,0,1]}]}");
+        Assert.Equal((8, 0, 6), (ring.equipUnitIdx, first.WornEquipment.Count(), second.get_EquipmentSlotIndex(1)));
+        Apply("{'MonLst':[{'MonInIdx':8, 'MonIdx':22, 'EquiLst':[0,0,0,0,0,0]}]}");
+        Assert.Equal((0, 0), (ring.equipUnitIdx, first.WornEquipment.Count() + second.WornEquipment.Count()));
+    }
+
     [Theory]
     [InlineData(2950, 50, "04:10")]
     [InlineData(299, 59, "04:59")]

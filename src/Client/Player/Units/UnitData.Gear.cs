@@ -90,9 +90,24 @@ partial class UnitData
             TakeOff(slot);
         for (var slot = 0; slot < slots; slot++)
         {
-            equipmentArr[slot] = UserMain.instance.get_EquipItemData(indexes.Int(slot));
-            equipmentArr[slot]?.setEquipUnitIdx(idx);
+            var piece = UserMain.instance.get_EquipItemData(indexes.Int(slot));
+            // A piece is worn by one hero at a time. Left on another hero here as well, it would stay there once this
+            // hero took it off, worn by that hero while the bag counts it as free.
+            if (piece is { equipUnitIdx: not 0 } && piece.equipUnitIdx != idx)
+                UserMain.instance.get_UnitData(piece.equipUnitIdx)?.Lose(piece);
+            equipmentArr[slot] = piece;
+            piece?.setEquipUnitIdx(idx);
         }
+    }
+
+    /// <summary>Gives up a piece that another hero has put on.</summary>
+    void Lose(EquipmentData piece)
+    {
+        var slot = Array.IndexOf(equipmentArr, piece);
+        if (slot < 0)
+            return;
+        equipmentArr[slot] = null;
+        reset_UnitData();
     }
 
     void TakeOff(int slot)
