@@ -34,6 +34,11 @@ public sealed class VersusJourneys
     {
         using var game = Game.Start(Account.Veteran);
         game.EnterLobby().Do(FaceMirror).Until(PopUpUI.BattleStartPop).See("Mirror");
+        // The player's power is worded as the rival's.
+        var power = game.Ask(() => Texts.UnitUI.Power);
+        var lines = game.Ask(Sight.Texts).Where(text => text.Contains(power, StringComparison.Ordinal)).ToArray();
+        Assert.NotEmpty(lines);
+        Assert.All(lines, line => Assert.StartsWith($"{power}: ", line, StringComparison.Ordinal));
         var party = game.Ask(() => GameData.battlePartyList.Count(index => index != 0));
         // Six rival heroes in their rows and the seventh on the marker beside them.
         Assert.Equal(party + 7, game.Ask(() => Intro!.Icons.Count));

@@ -58,8 +58,15 @@ partial class AbyssTowerManager
     /// <summary>Rebuilds the floors, keeps them on the device under the stamp they came with, and opens the tower.</summary>
     public void receive_AbyssTowerTableData(JsonMap? reply)
     {
+        if (TakeFloors(reply))
+            UIManager.instance.Replace(UI_InfoType.UI_AbyssTower);
+    }
+
+    /// <summary>Rebuilds the floors and keeps them on the device under the stamp they came with; false without any.</summary>
+    public bool TakeFloors(JsonMap? reply)
+    {
         if (reply is null || !reply.ContainsKey(JsonKey.AbyStageInfos))
-            return;
+            return false;
         m_pAbyssTowerTableDataDic.Clear();
         var key = StampKey(curSeansonIdx);
         if (m_abyStgInfoRsTm != null && Settings.GetString(key) != m_abyStgInfoRsTm)
@@ -69,9 +76,9 @@ partial class AbyssTowerManager
         }
         HellMinFlowIdx = NoHellFloor;
         if (reply[JsonKey.AbyStageInfos] is not JsonMap floors)
-            return;
+            return false;
         SetFloors(new JsonList([.. floors.Values]));
-        UIManager.instance.Replace(UI_InfoType.UI_AbyssTower);
+        return true;
     }
 
     /// <summary>

@@ -69,6 +69,21 @@ public sealed partial class AbyssTowerManager
 
     public bool isMaxFlow(int stageIdx) => get_TableData(stageIdx)?.flowIdx >= MaxFlow;
 
+    /// <summary>
+    /// The stage of the next floor to climb: the first, the first of hell after the last normal floor, or the top once it
+    /// is cleared.
+    /// </summary>
+    public int NextFloorStage()
+    {
+        const int normalBase = AbyssTowerTableData.FloorsPerDifficulty;
+        const int hellBase = 2 * AbyssTowerTableData.FloorsPerDifficulty;
+        if (get_TableData(userData?.userCurAbyIdx ?? 0) is not { } cleared)
+            return 1 + (1 < HellMinFlowIdx ? normalBase : hellBase);
+        if (isMaxFlow(cleared.stageIdx))
+            return cleared.stageIdx;
+        return cleared.flowIdx + 1 == HellMinFlowIdx ? hellBase + cleared.flowIdx + 1 : cleared.stageIdx + 1;
+    }
+
     public AbyssTowerTableData? get_TableData(int stageIdx) => m_pAbyssTowerTableDataDic.GetValueOrDefault(stageIdx);
 
     public MagicEffect get_MagicEffectType(int stageIdx) =>

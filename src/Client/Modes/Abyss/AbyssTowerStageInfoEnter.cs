@@ -113,6 +113,7 @@ public sealed partial class AbyssTowerStageInfoEnter : UIBase
                 var icon = UIManager.instance.MakeUnitIconObj(list.Content, list.get_ListItemPos(index));
                 icon.Node.LocalScale = new(IconScale, IconScale, 1);
                 icon.set_UnitData(unit.tableID, false);
+                icon.Node.Name = $"Round{(int)round}Foe{index + 1}";
                 icons.Add(icon);
             }
         }
@@ -207,13 +208,36 @@ public sealed partial class AbyssTowerStageInfoEnter : UIBase
         );
     }
 
+    /// <summary>The sample account's next floor, with the floors and the climb as the server tells them.</summary>
     [Sample]
-    static void Sample()
+    static StagedSample Sample()
     {
-        var floor = AbyssTowerTableData.FloorsPerDifficulty + 1;
-        JsonList row = [(long)floor, 271L, 0x311L, (long)MagicEffect.Atk, 15L, new JsonList(), new JsonMap()];
-        Tower.SetFloors(new JsonList { row });
-        GameData.SelectedDungeonData.set_Dungeon(DungeonType.AbyssTower, floor);
-        UIManager.instance.Replace(UI_InfoType.AbyssTowerStageEnterUI);
+        var net = NetManager.instance;
+        void Floors(Action ready) =>
+            net.Send_GetAbyStgInfos(reply =>
+            {
+                Tower.TakeFloors(reply);
+                ready();
+            });
+        void Prepare(Action ready)
+        {
+            if (!Tower.isOpen(TimeManager.instance.Now))
+            {
+                Floors(ready);
+                return;
+            }
+            net.Send_GetAbyUserInfos(reply =>
+            {
+                if (reply.OptionalMap(JsonKey.AbyUserInfos) is { } progress)
+                    Tower.userData = new(progress);
+                Floors(ready);
+            });
+        }
+        void Open()
+        {
+            GameData.SelectedDungeonData.set_Dungeon(DungeonType.AbyssTower, Tower.NextFloorStage());
+            UIManager.instance.Replace(UI_InfoType.AbyssTowerStageEnterUI);
+        }
+        return new(Prepare, Open, () => { });
     }
 }

@@ -89,7 +89,7 @@ public sealed partial class UI_AbyssTower : UIBase
             m_Scroll.Scrolled += _ => scrLst.Update(m_Scroll.Offset);
 
             if (m_bOpen)
-                set_Flow(FirstFloor());
+                set_Flow(Tower.NextFloorStage());
             set_bufMonUI();
             StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.UI_AbyssTower);
         }
@@ -123,18 +123,6 @@ public sealed partial class UI_AbyssTower : UIBase
     int get_BaseStgIdx(int floor) => floor < Tower.HellMinFlowIdx ? m_nAbyssBaseStageIdx : m_nHellBaseStageIdx;
 
     int StageOf(int floor) => floor + get_BaseStgIdx(floor);
-
-    /// <summary>The next floor to climb: the first, the first of hell after the last normal floor, or the top once it is cleared.</summary>
-    int FirstFloor()
-    {
-        if (Tower.get_TableData(Tower.userData!.userCurAbyIdx) is not { } cleared)
-            return StageOf(1);
-        if (Tower.isMaxFlow(cleared.stageIdx))
-            return cleared.stageIdx;
-        return cleared.flowIdx + 1 == Tower.HellMinFlowIdx
-            ? m_nHellBaseStageIdx + cleared.flowIdx + 1
-            : cleared.stageIdx + 1;
-    }
 
     int LineOf(int floor) => MaxFlow - floor;
 

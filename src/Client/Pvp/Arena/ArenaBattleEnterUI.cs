@@ -95,4 +95,37 @@ public sealed partial class ArenaBattleEnterUI : UIBase
         );
         Arena.initGetArnReciveTime();
     }
+
+    /// <summary>
+    /// The first opponent not yet beaten of those the server offers, as the arena's list picks one; where it offers
+    /// nobody, a rival defending with the player's own arena defence.
+    /// </summary>
+    [Sample]
+    static StagedSample Sample()
+    {
+        ArenaUser? chosen = null;
+        void Prepare(Action ready) =>
+            NetManager.instance.Send_GetArn(reply =>
+            {
+                Arena.Recv_GetArn(reply);
+                chosen = Arena.battleUserLst.Values.FirstOrDefault(opponent => !opponent.winFlg);
+                if (chosen != null)
+                {
+                    ready();
+                    return;
+                }
+                PvpSamples.AskRival(profile =>
+                {
+                    chosen = new(1);
+                    chosen.Recv_ArenaPartner(profile);
+                    ready();
+                });
+            });
+        void Open()
+        {
+            Arena.SelectArnUser = chosen;
+            UIManager.instance.Replace(UI_InfoType.ArenaBattleEnterUI);
+        }
+        return new(Prepare, Open, () => { });
+    }
 }

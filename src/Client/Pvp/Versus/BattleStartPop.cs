@@ -5,7 +5,10 @@ public sealed record BattleStartArgs(DungeonType Dungeon, string RivalName, stri
 {
     /// <summary>The intro of a battle against another player, with the rival's power as every opener words it.</summary>
     public static BattleStartArgs Of(DungeonType mode, string rivalName, int rivalPower) =>
-        new(mode, rivalName, TextData.FormatText("{0}: {1}", Texts.UnitUI.Power, rivalPower));
+        new(mode, rivalName, PowerLine(rivalPower));
+
+    /// <summary>A side's power, worded alike for both.</summary>
+    internal static string PowerLine(int power) => TextData.FormatText("{0}: {1}", Texts.UnitUI.Power, power);
 }
 
 /// <summary>
@@ -78,7 +81,7 @@ public sealed partial class BattleStartPop : PopupControl, IOpenedWith<BattleSta
     static BattleStartArgs Sample()
     {
         GameData.battlePartyList = [];
-        return new(DungeonType.None, "Ysolde", TextData.FormatText("{0}: {1}", Texts.UnitUI.Power, 48210));
+        return BattleStartArgs.Of(DungeonType.None, "Ysolde", 48210);
     }
 
     /// <summary>Where a hero of the player's party stands, by its slot.</summary>
@@ -123,7 +126,7 @@ public sealed partial class BattleStartPop : PopupControl, IOpenedWith<BattleSta
             DropIn(TransLst[0], hero, new(-OffScreen, place.Y, IconZ), place, IconDelay(slot));
         }
         TextLst[0].Text = UserMain.instance.playerNickName;
-        TextLst[2].Text = TextData.FormatText("{0}:{1}", Texts.UnitUI.Power, power);
+        TextLst[2].Text = BattleStartArgs.PowerLine(power);
     }
 
     void ShowRival(BattleStartArgs args)

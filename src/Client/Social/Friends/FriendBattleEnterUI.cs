@@ -92,16 +92,50 @@ public sealed partial class FriendBattleEnterUI : UIBase
         );
     }
 
+    /// <summary>
+    /// A battle against the sample account's first friend who may fight one, with the defence the server reports, as the
+    /// friends list starts it; without such a friend, against a rival defending with the player's own arena defence.
+    /// </summary>
     [Sample]
-    static ScreenArgs? Sample()
+    static StagedSample Sample()
     {
-        var leader = UserMain.instance.Heroes.MaxBy(hero => hero.power);
-        var friend = new FriendData(7, "Marrow") { playerLv = 34 };
-        var profile = new JsonMap();
-        FriendManager.instance.battleFriendData = new UserData(friend, profile);
-        if (leader != null)
-            FriendManager.instance.battleFriendData.partyPower = leader.power;
-        GameData.SelectedDungeonData.set_Dungeon(DungeonType.FriendBattle, 0);
-        return null;
+        var net = NetManager.instance;
+        (FriendData Friend, JsonMap Profile)? chosen = null;
+        void Prepare(Action ready) =>
+            net.GetFriendList(list =>
+            {
+                FriendManager.instance.updateFriendData(list);
+                if (
+                    FriendManager
+                        .instance.getFriendList(FriendType.My)
+                        ?.Find(friend => friend.playerLv > DefineClass.ARN_ENTER_LEVEL) is
+                    { } friend
+                )
+                    net.GetUserInfo(
+                        friend.userID,
+                        PartyType.ArenaDef,
+                        profile =>
+                        {
+                            chosen = (friend, profile);
+                            ready();
+                        }
+                    );
+                else
+                    PvpSamples.AskRival(profile =>
+                    {
+                        var rival = new FriendData(PvpSamples.RivalId, PvpSamples.RivalName)
+                        {
+                            playerLv = UserMain.instance.playerLv,
+                        };
+                        chosen = (rival, profile);
+                        ready();
+                    });
+            });
+        void Open()
+        {
+            if (chosen is var (friend, profile))
+                FriendManager.instance.startFriendBattle(friend, profile);
+        }
+        return new(Prepare, Open, () => { });
     }
 }

@@ -179,18 +179,24 @@ public partial class UI_OtherUserInfo : UIBase<OtherUserArgs>
         screens.SetTopBotUI();
     }
 
+    /// <summary>A rival's profile as the server reports it, with a party to show.</summary>
     [Sample]
-    static OtherUserArgs Sample()
+    static StagedSample Sample()
     {
-        var leader = UserMain.instance.Heroes.MaxBy(hero => hero.power);
-        var person = new FriendData(7, "Marrow") { playerLv = 34 };
-        if (leader != null)
-            (person.repMonIdx, person.repMonLv, person.repMonEvol) = (
-                leader.unitTableID,
-                leader.level,
-                leader.evolutionNum
-            );
-        person.updateUserInfoData(Json.Parse("{\"UserLv\":34,\"ArnP\":1250,\"GudNm\":\"Lanterns\"}") as JsonMap);
-        return new(UserType.Arena, person);
+        var person = new FriendData(PvpSamples.RivalId, PvpSamples.RivalName) { playerLv = 34 };
+        void Prepare(Action ready) =>
+            PvpSamples.AskRival(profile =>
+            {
+                if (UserMain.instance.Heroes.MaxBy(hero => hero.power) is { } leader)
+                    (person.repMonIdx, person.repMonLv, person.repMonEvol) = (
+                        leader.unitTableID,
+                        leader.level,
+                        leader.evolutionNum
+                    );
+                profile[JsonKey.GudNm] = "Lanterns";
+                person.updateUserInfoData(profile);
+                ready();
+            });
+        return new(Prepare, () => UIManager.instance.Replace(new OtherUserArgs(UserType.Arena, person)), () => { });
     }
 }
