@@ -75,6 +75,39 @@ public sealed class RequestQueueTests : LinkTest
         Assert.True(Pointer.InputEnabled);
     }
 
+    [Theory]
+    [InlineData(Success, false)]
+    [InlineData("", true)]
+    public void A_reply_during_an_effect_leaves_the_input_to_it_unless_the_link_breaks(string reply, bool breaks)
+    {
+        Server.Replies["MonSkLvUp"] = Success;
+        Server.Replies["GetServerTime"] = reply;
+        Reply? shown = null;
+        // As a presentation does: it takes the input and holds the reply until its effect ends.
+        Link.send_MonSkLvUp(
+            1,
+            2,
+            held =>
+            {
+                shown = held;
+                Pointer.InputEnabled = false;
+            }
+        );
+        Settle();
+        Link.getServerTime(Hear("time"));
+        Settle();
+        Assert.Equal(breaks, Pointer.InputEnabled);
+
+        // Once the effect has taken its reply, replies give the input back again.
+        Link.ApplyHeld(shown!);
+        Server.Replies["GetServerTime"] = Success;
+        Link.getServerTime(Hear("time"));
+        Host.Step();
+        Assert.False(Pointer.InputEnabled);
+        Settle();
+        Assert.True(Pointer.InputEnabled);
+    }
+
     [Fact]
     public void A_refusal_reaches_only_those_who_asked_for_it()
     {
