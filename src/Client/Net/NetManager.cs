@@ -145,7 +145,8 @@ public sealed partial class NetManager : Singleton<NetManager>
             Deliver(request, IgnoreReply, data);
     }
 
-    static void IgnoreReply(Reply reply) { }
+    /// <summary>A reply that a presentation would hold and that nobody shows is applied at once.</summary>
+    void IgnoreReply(Reply reply) => ApplyHeld(reply);
 
     static JsonMap? Read(NetRequest type, string text)
     {

@@ -167,10 +167,20 @@ public sealed class RequestQueueTests : LinkTest
     {
         Server.Replies["RwdWrd"] = """{"Data":{"ResultCode":0,"UserGoods":{"MoneyLst":{"33":700}}}}""";
 
+        Server.Replies["MonSkLvUp"] = """{"Data":{"ResultCode":0,"UserGoods":{"MoneyLst":{"33":800}}}}""";
+        Server.Replies["GetServerTime"] = Success;
+
         Link.Send_StgStarReward(1, 1, null);
         Settle();
-
         Assert.Equal(700, UserMain.instance.playerPoint(PointType.Dia));
+
+        // One that a presentation would hold is applied as it comes, and holds no input from the replies after it.
+        Link.send_MonSkLvUp(1, 2, null);
+        Settle();
+        Assert.Equal(800, UserMain.instance.playerPoint(PointType.Dia));
+        Link.getServerTime(null);
+        Settle();
+        Assert.True(Pointer.InputEnabled);
         Assert.Equal(0, PopUpManager.instance.get_PopNum());
     }
 
