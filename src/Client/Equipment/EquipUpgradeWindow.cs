@@ -402,7 +402,13 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
         NetManager.instance.ApplyHeld(reply);
     }
 
-    protected override void OnDestroy()
+    // A window hidden or closed during its effect stops the effect: the input it took and the reply it held are given
+    // back all the same.
+    protected override void OnDisable() => GiveBack();
+
+    protected override void OnDestroy() => GiveBack();
+
+    void GiveBack()
     {
         if (m_bBusy)
             Pointer.InputEnabled = true;

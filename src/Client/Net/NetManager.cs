@@ -51,6 +51,7 @@ public sealed partial class NetManager : Singleton<NetManager>
         Abandon();
         StopAllRoutines();
         m_HeldReplies.Clear();
+        m_Showing.Clear();
         m_bShowRetryPop = false;
         Pointer.InputEnabled = true;
         UIManager.instance.showNetConnecting(false);
@@ -97,7 +98,9 @@ public sealed partial class NetManager : Singleton<NetManager>
 
     void Finish(HttpCall call, NetData request)
     {
-        Pointer.InputEnabled = true;
+        // A presentation under way took the input for its effect, and gives it back when the effect ends.
+        if (m_Showing.Count == 0)
+            Pointer.InputEnabled = true;
         if (waitQueue.Count == 0)
             UIManager.instance.showNetConnecting(false);
         try
@@ -142,7 +145,8 @@ public sealed partial class NetManager : Singleton<NetManager>
             Deliver(request, IgnoreReply, data);
     }
 
-    static void IgnoreReply(Reply reply) { }
+    /// <summary>A reply that a presentation would hold and that nobody shows is applied at once.</summary>
+    void IgnoreReply(Reply reply) => ApplyHeld(reply);
 
     static JsonMap? Read(NetRequest type, string text)
     {
@@ -236,6 +240,12 @@ public sealed partial class NetManager : Singleton<NetManager>
     /// </summary>
     readonly List<JsonMap> m_HeldReplies = [];
 
+    /// <summary>
+    /// Replies whose presentation is still playing, until it takes them with <see cref="ApplyHeld"/>: another reply
+    /// that comes meanwhile leaves the input off, so the effect's button cannot be pressed again before it ends.
+    /// </summary>
+    readonly List<JsonMap> m_Showing = [];
+
     Reply Applied(NetRequest type, JsonMap data)
     {
         while (m_HeldReplies.Count > 0)
@@ -244,13 +254,20 @@ public sealed partial class NetManager : Singleton<NetManager>
             return Reply.Apply(data);
         var reply = new Reply(data);
         if (Presented.Contains(type))
+        {
             m_HeldReplies.Add(reply);
+            m_Showing.Add(reply);
+        }
         return reply;
     }
 
-    /// <summary>Applies a presentation's reply once: when its effect ends, or before a later reply if that comes first.</summary>
+    /// <summary>
+    /// Applies a presentation's reply once: when its effect ends, or before a later reply if that comes first. Every
+    /// presentation takes its reply so, also when its screen goes before the effect ends.
+    /// </summary>
     public void ApplyHeld(JsonMap reply)
     {
+        m_Showing.Remove(reply);
         if (m_HeldReplies.Remove(reply))
             UserMain.instance.update_serverData(reply, null);
     }

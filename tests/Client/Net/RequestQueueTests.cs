@@ -75,6 +75,39 @@ public sealed class RequestQueueTests : LinkTest
         Assert.True(Pointer.InputEnabled);
     }
 
+    [Theory]
+    [InlineData(Success, false)]
+    [InlineData("", true)]
+    public void A_reply_during_an_effect_leaves_the_input_to_it_unless_the_link_breaks(string reply, bool breaks)
+    {
+        Server.Replies["MonSkLvUp"] = Success;
+        Server.Replies["GetServerTime"] = reply;
+        Reply? shown = null;
+        // As a presentation does: it takes the input and holds the reply until its effect ends.
+        Link.send_MonSkLvUp(
+            1,
+            2,
+            held =>
+            {
+                shown = held;
+                Pointer.InputEnabled = false;
+            }
+        );
+        Settle();
+        Link.getServerTime(Hear("time"));
+        Settle();
+        Assert.Equal(breaks, Pointer.InputEnabled);
+
+        // Once the effect has taken its reply, replies give the input back again.
+        Link.ApplyHeld(shown!);
+        Server.Replies["GetServerTime"] = Success;
+        Link.getServerTime(Hear("time"));
+        Host.Step();
+        Assert.False(Pointer.InputEnabled);
+        Settle();
+        Assert.True(Pointer.InputEnabled);
+    }
+
     [Fact]
     public void A_refusal_reaches_only_those_who_asked_for_it()
     {
@@ -134,10 +167,20 @@ public sealed class RequestQueueTests : LinkTest
     {
         Server.Replies["RwdWrd"] = """{"Data":{"ResultCode":0,"UserGoods":{"MoneyLst":{"33":700}}}}""";
 
+        Server.Replies["MonSkLvUp"] = """{"Data":{"ResultCode":0,"UserGoods":{"MoneyLst":{"33":800}}}}""";
+        Server.Replies["GetServerTime"] = Success;
+
         Link.Send_StgStarReward(1, 1, null);
         Settle();
-
         Assert.Equal(700, UserMain.instance.playerPoint(PointType.Dia));
+
+        // One that a presentation would hold is applied as it comes, and holds no input from the replies after it.
+        Link.send_MonSkLvUp(1, 2, null);
+        Settle();
+        Assert.Equal(800, UserMain.instance.playerPoint(PointType.Dia));
+        Link.getServerTime(null);
+        Settle();
+        Assert.True(Pointer.InputEnabled);
         Assert.Equal(0, PopUpManager.instance.get_PopNum());
     }
 

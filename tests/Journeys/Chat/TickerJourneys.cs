@@ -28,6 +28,25 @@ public sealed class TickerJourneys
         Assert.Empty(faults);
     }
 
+    [Fact]
+    public void The_acquisition_show_keeps_its_caption_clear_of_a_line_that_comes_or_is_showing()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Wait(1);
+        // A line already running when the show opens goes with the screen below.
+        game.Do(Say)
+            .Do(() =>
+                UnitAcquireUI.Show(
+                    new UnitAcquireArgs(TableDataManager.Instance.get_UnitTable(5), UI_InfoType.UnitSummonUI)
+                )
+            )
+            .Until(UI_InfoType.UnitAcquireUI)
+            .Wait(1);
+        Assert.Empty(game.Ask(() => LayoutFaults.UnderTicker().ToArray()));
+        game.Do(Say).Wait(0.2f);
+        Assert.Empty(game.Ask(() => LayoutFaults.UnderTicker().ToArray()));
+        game.See(game.Ask(() => Texts.UnitUI.HeroJoins(TableDataManager.Instance.get_UnitTable(5)!.name)));
+    }
+
     static void Say() =>
         ChattingViewControl.instance!.reciveChatMessage(
             new(ChatKind.CHANNEL_MSG, "Anybody up for the tower tonight? We need a healer and two more")

@@ -314,6 +314,53 @@ public sealed class HeroGrowthJourneys
         game.CompareWithServer();
     }
 
+    /// <summary>Starts raising a skill level with a copy of the hero, and stops at once while its effect plays.</summary>
+    static (int id, int level, long gold, int copies) StartSkillLevel(Game game)
+    {
+        var id = OpenPageOf(game, HasSpareCopy);
+        var before = game.Ask(() => (Hero(id).skillLevel, Gold, UserMain.instance.get_unitCount(Hero(id).unitTableID)));
+        game.Click("Skills").Wait(0.2f).Click("TrainSkill").Wait(0.2f).Click("SkillMaterial1");
+        game.ClickAndGoOn("TrainSkills");
+        if (game.Popups.Contains(nameof(PopUpUI.NormalPop)))
+            game.ClickAndGoOn("Yes");
+        game.Until(() => !NetManager.instance.bConnecting && !Pointer.InputEnabled);
+        return (id, before.Item1, before.Item2, before.Item3);
+    }
+
+    static void RaisedOnce(Game game, (int id, int level, long gold, int copies) start)
+    {
+        var (id, level, gold, copies) = start;
+        Assert.Equal(level + 1, game.Ask(() => Hero(id).skillLevel));
+        Assert.Equal(copies - 1, game.Ask(() => UserMain.instance.get_unitCount(Hero(id).unitTableID)));
+        Assert.Equal(gold - game.Ask(() => TableDataManager.Instance.getSkillUpgradeGold(level)), game.Ask(() => Gold));
+        game.CompareWithServer();
+    }
+
+    [Fact]
+    public void A_reply_that_comes_during_the_skill_level_effect_leaves_the_input_off_until_the_effect_ends()
+    {
+        using var game = Game.Start(Account.Hoarder);
+        var start = StartSkillLevel(game);
+
+        // The clock asked for on coming back to the app answers in the middle of the effect.
+        game.Do(() => TimeManager.instance.GetServerTime()).Until(() => !NetManager.instance.bConnecting);
+        Assert.False(game.Ask(() => Pointer.InputEnabled), "The level up could be pressed again mid-effect.");
+
+        game.Until(() => Pointer.InputEnabled, seconds: 5);
+        RaisedOnce(game, start);
+    }
+
+    [Fact]
+    public void A_skill_level_window_closed_during_its_effect_still_raises_the_level_and_gives_the_input_back()
+    {
+        using var game = Game.Start(Account.Hoarder);
+        var start = StartSkillLevel(game);
+
+        game.Do(() => Scenes.Find<SkillLvUpWindow_2>()!.CloseWindow());
+        game.Until(() => Pointer.InputEnabled, seconds: 5);
+        RaisedOnce(game, start);
+    }
+
     [Fact]
     public void The_tonics_leave_the_button_that_opened_them_in_reach_and_it_closes_them()
     {

@@ -56,23 +56,22 @@ public class SummonJourneys
     }
 
     [Fact]
-    public void A_summon_pressed_again_while_the_first_is_shown_waits_and_the_show_names_the_hero_summoned()
+    public void A_reply_during_the_summon_effect_leaves_the_input_off_and_the_show_names_the_hero_summoned()
     {
         using var game = Game.Start(Account.Veteran);
-        // A hero whose element stones last for two summons, so that only the screen can refuse the second.
         game.EnterLobby()
             .Do(() => UIManager.instance.Replace(new UnitSummonArgs(1, 0, Element.Fire)))
             .Until(UI_InfoType.UnitSummonUI)
             .Click("90 / 40");
         var (name, heroes) = game.Ask(() => (Shown().name, UserMain.instance.get_UnitCount()));
 
-        // Any reply that comes during the effect gives the input back, as the clock asked for on coming back does.
+        // A reply that comes during the effect, as the clock asked for on coming back does, leaves the input off.
         game.ClickAndGoOn("Summon")
             .Until(() => !NetManager.instance.bConnecting && !Pointer.InputEnabled)
             .Do(() => TimeManager.instance.GetServerTime())
-            .Until(() => Pointer.InputEnabled && !NetManager.instance.bConnecting);
-        Assert.True(game.Ask(() => Sight.Shows(nameof(UI_InfoType.UnitSummonUI))), "The effect ended first.");
-        game.Click("Ice").ClickAndGoOn("Summon").Until(UI_InfoType.UnitAcquireUI).CompareWithServer(5);
+            .Until(() => !NetManager.instance.bConnecting);
+        Assert.False(game.Ask(() => Pointer.InputEnabled), "The summon could be pressed again mid-effect.");
+        game.Until(UI_InfoType.UnitAcquireUI).CompareWithServer(5);
         Assert.Equal(heroes + 1, game.Ask(() => UserMain.instance.get_UnitCount()));
         game.See($"{name} joins your heroes.");
     }

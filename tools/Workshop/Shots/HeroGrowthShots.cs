@@ -63,7 +63,17 @@ static class HeroGrowthShots
                 new UnitAcquireArgs(TableDataManager.Instance.get_UnitTable(5), UI_InfoType.UnitSummonUI)
             )
         );
-        game.Wait(1.5f).Shot("acquire-summon").Click("Ok").Wait(0.5f);
+        // With a chat line running, whose bubble must leave the caption readable.
+        game.Wait(1.5f)
+            .Do(() =>
+                ChattingViewControl.instance!.reciveChatMessage(
+                    new(ChatKind.CHANNEL_MSG, "Anybody for the tower tonight?") { UserID = 2, NkNm = "Maren" }
+                )
+            )
+            .Wait(0.2f)
+            .Shot("acquire-summon")
+            .Click("Ok")
+            .Wait(0.5f);
         game.Do(() =>
         {
             var hero = CappedHero();

@@ -186,7 +186,11 @@ public sealed partial class RuneConverionInfoUI : Behaviour
     void reciveConvertDel(Reply reply)
     {
         m_PendingReply = reply;
-        StartRoutine(CoRuneConversionResult());
+        // A panel that has closed meanwhile shows nothing, and the conversion is still applied.
+        if (!IsRunning)
+            ApplyPending();
+        else
+            StartRoutine(CoRuneConversionResult());
     }
 
     IEnumerator<Wait> CoRuneConversionResult()

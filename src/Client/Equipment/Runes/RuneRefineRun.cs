@@ -139,7 +139,7 @@ sealed class RuneRefineRun(Behaviour owner, IRuneRefineHost host, RuneRefining.P
 
     void recive_RuneRef(Reply reply)
     {
-        if (owner == null || !host.ShowsRefining)
+        if (owner == null || !owner.IsRunning || !host.ShowsRefining)
         {
             NetManager.instance.ApplyHeld(reply);
             return;

@@ -210,6 +210,9 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
 
     void TouchLvUpBtn()
     {
+        // The level shown is still being raised.
+        if (m_HeldReply != null)
+            return;
         if (m_UnitData.skillLevel >= LevelUpCap)
         {
             PopUpManager.instance.addPopDialog(
@@ -253,12 +256,35 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
             )
         )
             return;
-        NetManager.instance.send_MonSkLvUp(
-            hero.idx,
-            material.idx,
-            reply => StartRoutine(skLvUpEff(reply, material.idx))
-        );
+        NetManager.instance.send_MonSkLvUp(hero.idx, material.idx, reply => receiveSkLvUp(reply, material.idx));
     }
+
+    /// <summary>The reply that the effect shows, until it is applied, and the material hero it spends.</summary>
+    (Reply reply, int material)? m_HeldReply;
+
+    void receiveSkLvUp(Reply reply, int material)
+    {
+        m_HeldReply = (reply, material);
+        // A window that has closed meanwhile shows nothing, and the hero still gets its level.
+        if (!IsRunning)
+            TakeHeldReply();
+        else
+            StartRoutine(skLvUpEff());
+    }
+
+    /// <summary>Applies the reply once and gives the input back.</summary>
+    void TakeHeldReply()
+    {
+        if (m_HeldReply is not var (reply, material))
+            return;
+        m_HeldReply = null;
+        Pointer.InputEnabled = true;
+        NetManager.instance.ApplyHeld(reply);
+        GameData.m_aUnitIDList.Remove(material);
+    }
+
+    // Closing the window stops the effect: the input it took and the reply it held are given back all the same.
+    protected override void OnDisable() => TakeHeldReply();
 
     void TouchHelpBtn() =>
         PopUpManager.instance.addPopDialog(
@@ -266,7 +292,7 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
             new PopupData(PopupType.Notice, TextData.GrowUpType[GrowUpType.SkillLvUp], Texts.UnitUI.SkillTrainingHelp)
         );
 
-    IEnumerator<Wait> skLvUpEff(Reply reply, int material)
+    IEnumerator<Wait> skLvUpEff()
     {
         Pointer.InputEnabled = false;
         EffectManager.instance.addUIOneShotEffect(skillUpEffect[0], m_UnitIconTr, DefineClass.gUIParticlePos);
@@ -280,9 +306,7 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
             EffectManager.instance.addUIOneShotEffect(skillUpEffect[1], m_aMask[slot], DefineClass.gUIParticlePos);
             yield return Wait.Seconds(SlotEffectSeconds);
         }
-        Pointer.InputEnabled = true;
-        NetManager.instance.ApplyHeld(reply);
-        GameData.m_aUnitIDList.Remove(material);
+        TakeHeldReply();
         LiftMaterial();
         Set_Data(m_UnitData);
         PopUpManager.instance.clearEpicQuestShow();

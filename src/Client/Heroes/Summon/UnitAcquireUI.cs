@@ -38,7 +38,8 @@ public sealed partial class UnitAcquireUI : UIBase<UnitAcquireArgs>
     UnitBaseEvolEff? m_pBaseEvolEffect;
     UnitStarObj? m_StarObj;
 
-    public override ScreenFrame? Frame => ScreenFrame.Bare;
+    /// <summary>The caption stands along the top, where the chat ticker would run over it.</summary>
+    public override ScreenFrame? Frame => ScreenFrame.Bare with { Ticker = TickerPlace.Hidden };
     protected override UnitAcquireArgs Defaults => new((UnitTableData?)null, null, UI_InfoType.Max);
 
     /// <summary>Presents a hero over the current screen; a show that is still open keeps its own to come back to.</summary>
