@@ -85,10 +85,11 @@ sealed class Pastimes(
             case Pastime.GiveFriendPoints:
                 Give(actor, pastime.Amount);
                 break;
-            case Pastime.Arena:
+            // A season that settles takes no more fights, from residents no more than from players.
+            case Pastime.Arena when !ArenaRules.SettlingAt(World, at):
                 Fight(actor, pastime.Amount, ArenaOf, (record, bout) => record.Record(bout));
                 break;
-            case Pastime.Rumble:
+            case Pastime.Rumble when !RumbleRules.SettlingAt(World, at):
                 Fight(actor, pastime.Amount, RumbleOf, (record, bout) => record.Record(bout));
                 break;
             case Pastime.LeadScout:

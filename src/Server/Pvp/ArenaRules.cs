@@ -22,7 +22,13 @@ sealed class ArenaRules(Transaction transaction)
     public int Season => Seasons.Of(Now);
 
     /// <summary>From this time until the week turns, no fight starts.</summary>
-    public DateTime SettlesAt => Seasons.StartOf(Season + 1).AddMinutes(-World.Rules.ArenaSettlementMinutes);
+    public DateTime SettlesAt => SettlesOf(World, Season);
+
+    static DateTime SettlesOf(GameWorld world, int season) =>
+        Seasons.StartOf(season + 1).AddMinutes(-world.Rules.ArenaSettlementMinutes);
+
+    /// <summary>Whether the season of that time is settling then: nobody, resident or player, fights in it.</summary>
+    public static bool SettlingAt(GameWorld world, DateTime at) => at >= SettlesOf(world, Seasons.Of(at));
 
     /// <summary>When this week's arena opened; during its settlement, when the next week's opens.</summary>
     public DateTime OpensAt => Seasons.StartOf(Now >= SettlesAt ? Season + 1 : Season);

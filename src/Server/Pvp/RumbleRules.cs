@@ -26,9 +26,15 @@ sealed class RumbleRules(Transaction transaction)
     public int Season => Seasons.Of(Now);
 
     /// <summary>From this time until the week turns, the season settles and no run starts.</summary>
-    public DateTime SeasonEndsAt => Seasons.StartOf(Season + 1).AddMinutes(-World.Rules.RumbleSettlementMinutes);
+    public DateTime SeasonEndsAt => EndOf(World, Season);
 
     public bool Settling => Now >= SeasonEndsAt;
+
+    static DateTime EndOf(GameWorld world, int season) =>
+        Seasons.StartOf(season + 1).AddMinutes(-world.Rules.RumbleSettlementMinutes);
+
+    /// <summary>Whether the season of that time is settling then: nobody, resident or player, fights in it.</summary>
+    public static bool SettlingAt(GameWorld world, DateTime at) => at >= EndOf(world, Seasons.Of(at));
 
     public int Setting(RblInfoIdx setting) => World.Rules.Rumble[(int)setting - 1];
 

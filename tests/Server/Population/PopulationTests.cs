@@ -1,6 +1,8 @@
 using Microsoft.Extensions.Time.Testing;
 using Vantorel.Server.Friends;
 using Vantorel.Server.Population;
+using Vantorel.Server.Pvp;
+using Vantorel.Server.Rankings;
 
 namespace Vantorel.Server.Tests.Population;
 
@@ -298,9 +300,62 @@ public class PopulationTests : ServerTest
                 transaction.Shared.All<MarketListing>().Count
             );
         });
+
+    /// <summary>
+    /// A season's points are final once it settles: otherwise a resident's fight against a player in the settlement
+    /// moves the points the player's own last run was scored on, and the next season starts from other ones.
+    /// </summary>
+    [Fact]
+    public void Residents_fight_in_the_arena_and_the_rumble_until_each_settles_and_not_while_it_does()
+    {
+        Server.LiveUntilNow();
+        var rules = GameWorld.Default.Rules;
+        var turns = Seasons.StartOf(Seasons.Of(Clock.GetUtcNow().UtcDateTime) + 1);
+        foreach (
+            var (pastime, settlement) in new[]
+            {
+                (Pastime.Arena, rules.ArenaSettlementMinutes),
+                (Pastime.Rumble, rules.RumbleSettlementMinutes),
+            }
+        )
+        {
+            var settles = turns.AddMinutes(-settlement);
+            Assert.True(Fought(pastime, settles.AddMinutes(-1)), $"{pastime} fought before its settlement");
+            Assert.False(Fought(pastime, settles), $"{pastime} fought as its settlement began");
+            Assert.False(Fought(pastime, turns.AddMinutes(-1)), $"{pastime} fought in its settlement's last minute");
+        }
+
+        // Every resident takes up the pastime a few times in that minute: did any record's points or history move?
+        bool Fought(Pastime pastime, DateTime at) =>
+            Server.Transact(transaction =>
+            {
+                var book = PopulationBook.Default;
+                var residents = transaction.Shared.All<Resident>();
+                var def = book.Pastimes.Single(row => row.Pastime == pastime);
+                var before = Standings(transaction);
+                var pastimes = new Pastimes(transaction, at, new Random(7), [], residents, []);
+                for (var round = 0; round < 5; round++)
+                    foreach (var resident in residents)
+                        if (transaction.Find(resident.PlayerId) is { } actor)
+                            pastimes.Do(def, actor, book);
+                return Standings(transaction) != before;
+            });
+
+        static string Standings(Transaction transaction) =>
+            string.Join(
+                ";",
+                transaction
+                    .Shared.All<ArenaRecord>()
+                    .Select(record => $"{record.PlayerId}:{record.Points}:{record.History.Count}")
+                    .Concat(
+                        transaction
+                            .Shared.All<RumbleRecord>()
+                            .Select(record => $"{record.PlayerId}:{record.Points}:{record.History.Count}")
+                    )
+            );
+    }
 }
 
-/// <summary>As many residents as a soak has, who lock enough records at once to meet a player's.</summary>
 public class CatchUpTests : ServerTest
 {
     protected override int Players => 60;

@@ -184,6 +184,9 @@ public class RumbleTests : ServerTest
             client.Ask(NetRequest.GetRumb);
         }
         Clock.Advance(ends - Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(1));
+        // The residents' fights of the season's last hours are lived before the run ends, and those of the settlement
+        // before the new season is looked at: none of the latter may move the points the run's end left.
+        Server.LiveUntilNow();
 
         Assert.Equal((int)RumbleState.Liquidation, (int)Standing(client.Ask(NetRequest.GetRumb))[JsonKey.RumbSta]!);
         var points = (int)
@@ -191,6 +194,7 @@ public class RumbleTests : ServerTest
         Assert.Equal((int)Refusal.RumbleSettling, client.Try(NetRequest.RumbStart));
 
         Clock.Advance(TimeSpan.FromHours(2));
+        Server.LiveUntilNow();
         var letters = client.Ask(NetRequest.GetPostLst)[JsonKey.PostLst]!.AsArray().Count;
         var fresh = Standing(client.Ask(NetRequest.GetRumb));
         Assert.Equal((points, points / 2), ((int)fresh[JsonKey.OldRumbP]!, (int)fresh[JsonKey.RumbP]!));
