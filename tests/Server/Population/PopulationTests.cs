@@ -117,7 +117,7 @@ public class PopulationTests : ServerTest
 
     /// <summary>The lists show a resident's last sign-in: when its day brought it online, not a roll of its own.</summary>
     [Fact]
-    public void A_resident_was_last_seen_coming_online_at_its_hour_and_one_online_now_in_this_session()
+    public void A_resident_was_last_seen_coming_online_at_its_hour_and_one_online_now_since_it_came()
     {
         Server.LiveUntilNow();
         Server.Transact(transaction =>
