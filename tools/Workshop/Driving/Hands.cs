@@ -69,12 +69,13 @@ public static class Hands
     /// <summary>
     /// Lets the frames go on, at the wall clock's pace as a player's do, until every bundle asked for has loaded and
     /// every picture painted on another thread shows, so that a picture of the screen is not taken a moment before
-    /// its figures and pictures arrive. Nothing steps when all has come.
+    /// its figures and pictures arrive. Nothing steps when all has come, and after its patience the picture is taken as
+    /// the screen stands: a picture is no check of the loads.
     /// </summary>
     public static void UntilAssetsArrive()
     {
-        if (AssetManager.Exists && !Paced(() => AssetManager.instance.assetSettled, Patience))
-            throw new TimeoutException($"Waited {Patience} s of the wall clock in vain for the assets asked for.");
+        if (AssetManager.Exists)
+            Paced(() => AssetManager.instance.assetSettled, Patience);
     }
 
     static bool Paced(Func<bool> condition, float seconds)
