@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
@@ -17,18 +18,36 @@ sealed class WindowFactAttribute : FactAttribute
 sealed class VirtualDisplay : IDisposable
 {
     readonly Process _server;
+    readonly ConcurrentQueue<string?> _errors = new();
 
     public VirtualDisplay(int width, int height)
     {
-        _server = Process.Start(
-            new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24")
+        // A server that resets when its last window closes can turn away the next one that opens during the reset,
+        // so it never resets; one that could not start is started again, and a third failure says why.
+        for (int attempt = 1; ; attempt++)
+        {
+            _server = Process.Start(
+                new ProcessStartInfo("Xvfb", $"-displayfd 1 -noreset -nolisten tcp -screen 0 {width}x{height}x24")
+                {
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                }
+            )!;
+            _server.ErrorDataReceived += (_, line) => _errors.Enqueue(line.Data);
+            _server.BeginErrorReadLine();
+            string? number = _server.StandardOutput.ReadLine();
+            if (!string.IsNullOrWhiteSpace(number))
             {
-                RedirectStandardOutput = true,
+                string name = ":" + number.Trim();
+                Environment.SetEnvironmentVariable("DISPLAY", name);
+                SetNativeVariable("DISPLAY", name, overwrite: 1);
+                return;
             }
-        )!;
-        string name = ":" + _server.StandardOutput.ReadLine();
-        Environment.SetEnvironmentVariable("DISPLAY", name);
-        SetNativeVariable("DISPLAY", name, overwrite: 1);
+            _server.WaitForExit();
+            _server.Dispose();
+            if (attempt == 3)
+                throw new InvalidOperationException("Xvfb did not start: " + string.Join(" ", _errors));
+        }
     }
 
     public void Send(string commands)
