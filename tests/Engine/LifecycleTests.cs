@@ -5,6 +5,28 @@ public class LifecycleTests : EngineTest
     readonly List<string> _calls = [];
 
     [Fact]
+    public void A_call_posted_for_when_its_task_is_done_is_awaited_until_it_runs_and_a_reset_forgets_it()
+    {
+        var painting = new TaskCompletionSource();
+        Frame.PostWhenDone(painting.Task, () => _calls.Add("shown"));
+        Host.Step();
+        Assert.True(Frame.IsAwaiting);
+
+        painting.SetResult();
+        Host.Step();
+        Assert.Equal(["shown"], Taken());
+        Assert.False(Frame.IsAwaiting);
+
+        var forgotten = new TaskCompletionSource();
+        Frame.PostWhenDone(forgotten.Task, () => _calls.Add("from the game before"));
+        Frame.Reset();
+        Assert.False(Frame.IsAwaiting);
+        forgotten.SetResult();
+        Host.Step();
+        Assert.Empty(Taken());
+    }
+
+    [Fact]
     public void A_template_stands_whole_before_create_and_starts_only_with_the_next_frame()
     {
         var template = new Template(

@@ -37,6 +37,35 @@ public static class Frame
     /// <summary>Runs <paramref name="action"/> at the start of the next frame. Any thread may call this.</summary>
     public static void Post(Action action) => s_posted.Enqueue(action);
 
+    static int s_awaited;
+    static int s_generation;
+
+    /// <summary>
+    /// Runs <paramref name="then"/> at the start of a frame after <paramref name="task"/> ends, and counts it as awaited
+    /// until then. A reset forgets what was awaited, so a task of the game before it neither runs nor stays counted.
+    /// </summary>
+    public static void PostWhenDone(Task task, Action then)
+    {
+        int generation = s_generation;
+        s_awaited++;
+        task.ContinueWith(
+            _ =>
+                Post(() =>
+                {
+                    if (generation != s_generation)
+                        return;
+                    s_awaited--;
+                    then();
+                }),
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
+    }
+
+    /// <summary>Whether a call posted for when its task is done has yet to run.</summary>
+    public static bool IsAwaiting => s_awaited > 0;
+
     /// <summary>Runs a callback of the game's; an exception is logged and the frame goes on.</summary>
     public static void Guard(object where, Action callback)
     {
@@ -57,6 +86,8 @@ public static class Frame
         EngineObject.ForgetDoomed();
         Pass.RunStarts();
         s_posted.Clear();
+        s_awaited = 0;
+        s_generation++;
         Time.Reset();
         Input.Reset();
         Pointer.Reset();

@@ -71,22 +71,11 @@ public sealed class AssetHold
             then();
             return;
         }
-        s_painting++;
-        painting.ContinueWith(
-            _ =>
-                Frame.Post(() =>
-                {
-                    s_painting--;
-                    then();
-                }),
-            TaskScheduler.Default
-        );
+        Frame.PostWhenDone(painting, then);
     }
 
-    static int s_painting;
-
     /// <summary>Whether a picture is being painted on another thread, to show once it is done.</summary>
-    public static bool Painting => s_painting > 0;
+    public static bool Painting => Frame.IsAwaiting;
 
     /// <summary>Screen pixels to a unit of the picture, fitted into the sprite's size as a sprite fits it.</summary>
     static float Magnification(SpriteBase sprite, SpriteImage picture)
