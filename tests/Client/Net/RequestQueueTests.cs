@@ -97,6 +97,13 @@ public sealed class RequestQueueTests : LinkTest
         Link.getServerTime(Hear("time"));
         Settle();
         Assert.Equal(breaks, Pointer.InputEnabled);
+        // The reply that came meanwhile applied the held one first; the effect still plays, so the next keeps it too.
+        if (!breaks)
+        {
+            Link.getServerTime(Hear("time"));
+            Settle();
+            Assert.False(Pointer.InputEnabled);
+        }
 
         // Once the effect has taken its reply, replies give the input back again.
         Link.ApplyHeld(shown!);
