@@ -194,17 +194,37 @@ public sealed class SoakJourneys
             (UserMain.instance.UserID, UserMain.instance.playerNickName, UserMain.instance.playerLv);
     }
 
-    [Fact]
-    public void Goods_that_client_and_server_count_apart_fail_the_comparison()
+    /// <summary>The client is made to see one thing apart from the server, and the comparison names what.</summary>
+    [Theory]
+    [InlineData("diamonds", "goods")]
+    [InlineData("a piece that forgets its wearer", "gear")]
+    [InlineData("a hero that drops a ring", "worn")]
+    public void What_client_and_server_see_apart_fails_the_comparison(string apart, string named)
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().CompareWithServer();
-        var diamonds = game.Ask(() => UserMain.instance.playerPoint(PointType.Dia));
-        game.Do(() =>
-            UserMain.instance.update_serverData(
-                (JsonMap)Json.Parse("{\"UserGoods\":{\"MoneyLst\":{\"33\":" + (diamonds + 7) + "}}}")!
-            )
-        );
-        Assert.Contains("goods", Assert.Throws<InvalidOperationException>(() => game.CompareWithServer()).Message);
+        game.Do(() => SetApart(apart));
+        Assert.StartsWith(named, Assert.Throws<InvalidOperationException>(() => game.CompareWithServer()).Message);
+
+        static void SetApart(string apart)
+        {
+            var player = UserMain.instance;
+            var dressed = player.Heroes.First(hero => hero.WornEquipment.Any());
+            switch (apart)
+            {
+                case "diamonds":
+                    var diamonds = player.playerPoint(PointType.Dia) + 7;
+                    player.update_serverData(
+                        (JsonMap)Json.Parse("{\"UserGoods\":{\"MoneyLst\":{\"33\":" + diamonds + "}}}")!
+                    );
+                    break;
+                case "a piece that forgets its wearer":
+                    dressed.WornEquipment.First().setEquipUnitIdx(0);
+                    break;
+                default:
+                    dressed.equipmentArr[^1] = null;
+                    break;
+            }
+        }
     }
 }
 

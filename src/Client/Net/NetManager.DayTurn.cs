@@ -9,15 +9,15 @@ public sealed partial class NetManager
     bool m_bNewDayHeard;
 
     /// <summary>The last day whose goods were asked for here.</summary>
-    DateTime m_dayCaughtUp;
+    int m_dayCaughtUp;
 
     /// <summary>
     /// The day on which the user information in flight went out. The server answered it on that day or a later one, so
     /// its goods are that day's at least, even when the reply is read after midnight.
     /// </summary>
-    DateTime m_dayAsked;
+    int m_dayAsked;
 
-    static DateTime Today => TimeManager.instance.Now.Date;
+    static int Today => TimeManager.instance.DayNumber;
 
     /// <summary>
     /// Whether the player's goods were last asked for on an earlier day, whole months ago included. Until the login's

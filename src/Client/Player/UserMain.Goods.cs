@@ -10,7 +10,7 @@ partial class UserMain
     /// <summary>Counters that are no goods: free summons, advert counts, tutorial bits.</summary>
     public Dictionary<VirtualType, long> virtualDList { get; } = [];
 
-    /// <summary>The day of the month on which the virtual counters were loaded.</summary>
+    /// <summary>The day on which the virtual counters were loaded (<see cref="TimeManager.DayNumber"/>).</summary>
     public int virtualMoneyTypeSaveDayNum { get; set; }
 
     /// <summary>The stamina up to which it recharges at the player's level.</summary>
@@ -131,7 +131,7 @@ partial class UserMain
         if (bInit)
         {
             virtualDList.Clear();
-            virtualMoneyTypeSaveDayNum = TimeManager.instance.Now.Day;
+            virtualMoneyTypeSaveDayNum = TimeManager.instance.DayNumber;
         }
         foreach (var entry in goods.Rows(JsonKey.VirtualLst))
             virtualDList[(VirtualType)ItemCode.Id(entry.Int(0))] = entry.Long(1);

@@ -18,7 +18,7 @@ partial class UserMain
     /// <summary>The stock of the shops whose list the server rolls; only the smithy has one.</summary>
     public Dictionary<ShopType, List<ShopItemData>> dicShopItemData { get; } = [];
 
-    /// <summary>The day of the month on which the purchase counts were loaded.</summary>
+    /// <summary>The day on which the purchase counts were loaded (<see cref="TimeManager.DayNumber"/>).</summary>
     public int shopBuyCountSaveDayNum { get; set; }
     public StagePackageData? stagePackageData { get; set; }
 
@@ -29,7 +29,7 @@ partial class UserMain
     {
         if (firstLoad)
         {
-            shopBuyCountSaveDayNum = TimeManager.instance.Now.Day;
+            shopBuyCountSaveDayNum = TimeManager.instance.DayNumber;
             m_DicShopBuyCount.Clear();
         }
         if (data.OptionalMap(JsonKey.ShopCntLst) is { } counts)

@@ -91,7 +91,7 @@ public sealed partial class UI_Shop : UIBase<ShopArgs>
         if (!m_bInit)
         {
             m_bInit = true;
-            uiShopBuyCountSaveDayNum = Now.Day;
+            uiShopBuyCountSaveDayNum = TimeManager.instance.DayNumber;
             m_fstBuyInfoBtn.set_Btn(TouchFstBuyInfoBtn);
             m_packageShopBtn.set_Btn(TouchPackageShopBtn);
             MakeCategoryButtons();
@@ -482,7 +482,7 @@ public sealed partial class UI_Shop : UIBase<ShopArgs>
         m_adRewardObj.SetActive(ADManager.instance.adRewardOn(kind));
     }
 
-    bool check_ShopTime() => Now.Day != uiShopBuyCountSaveDayNum;
+    bool check_ShopTime() => TimeManager.instance.DayNumber != uiShopBuyCountSaveDayNum;
 
     void reset_AllShopCnt()
     {
@@ -493,7 +493,7 @@ public sealed partial class UI_Shop : UIBase<ShopArgs>
     void ReceiveShopCntLst(Reply reply)
     {
         Player.set_UserShopBuyCnt(reply, false);
-        uiShopBuyCountSaveDayNum = Now.Day;
+        uiShopBuyCountSaveDayNum = TimeManager.instance.DayNumber;
         m_bSendReset = false;
         RefreshItem();
     }

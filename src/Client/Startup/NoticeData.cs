@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantorel.Client.Startup;
 
 /// <summary>One of the server's notices.</summary>
@@ -13,8 +11,8 @@ public sealed record NoticeInfo(string m_nIDx, string url)
 /// <summary>Shows the server's notices one after another, and remembers those the player has put away for today.</summary>
 public sealed class NoticeData
 {
+    /// <summary>The day on which the marks were saved, by the device's clock (<see cref="TimeManager.DayNumberOf"/>).</summary>
     const string DayKey = "NoticeDay";
-    const string DateKey = "NoticeDate";
     const string MarksKey = "Notice";
 
     readonly List<NoticeInfo> noticeData = [];
@@ -23,12 +21,11 @@ public sealed class NoticeData
     readonly JsonMap todayOpenPassURL = LoadMarks() ?? [];
     NoticeInfo? onScreen;
 
-    static string Today => Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    static int Today => TimeManager.DayNumberOf(Clock.Now);
 
     public static void ForgetMarks()
     {
         Settings.Delete(DayKey);
-        Settings.Delete(DateKey);
         Settings.Delete(MarksKey);
     }
 
@@ -68,14 +65,11 @@ public sealed class NoticeData
     }
 
     static JsonMap? LoadMarks() =>
-        Settings.GetInt(DayKey) == Clock.Now.Day && Settings.GetString(DateKey) == Today
-            ? Json.Parse(Settings.GetString(MarksKey)) as JsonMap
-            : null;
+        Settings.GetInt(DayKey) == Today ? Json.Parse(Settings.GetString(MarksKey)) as JsonMap : null;
 
     void SaveMarks()
     {
-        Settings.SetInt(DayKey, Clock.Now.Day);
-        Settings.SetString(DateKey, Today);
+        Settings.SetInt(DayKey, Today);
         Settings.SetString(MarksKey, Json.Write(todayOpenPassURL));
     }
 }

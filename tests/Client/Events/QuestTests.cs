@@ -115,14 +115,17 @@ public sealed class QuestTests : FeatureTest
         Assert.Equal(5, UserMain.instance.playerPoint(PointType.Dia));
     }
 
-    [Fact]
-    public void Midnight_at_the_end_of_a_month_asks_for_a_full_load_which_starts_afresh()
+    /// <summary>Midnight at the month's end, and a whole month on to the same day of the month.</summary>
+    [Theory]
+    [InlineData(3, 31, 4, 1)]
+    [InlineData(3, 10, 4, 10)]
+    public void A_new_day_asks_for_a_full_load_which_starts_afresh(int month, int day, int laterMonth, int laterDay)
     {
-        MoveTo(3, 31, 23, 59);
+        MoveTo(month, day, 23, 59);
         Report(QuestType.Daily, 1, "1, 20", full: true);
         Assert.True(Quests.isNew() && !Quests.check_QuestResetTime());
 
-        MoveTo(4, 1);
+        MoveTo(laterMonth, laterDay);
         Assert.True(Quests.check_QuestResetTime());
         Quests.Receive_AllQuestData([], bInit: true);
         Assert.False(Quests.isNew() || Quests.check_QuestResetTime());

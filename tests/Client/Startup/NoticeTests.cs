@@ -5,6 +5,7 @@ public sealed class NoticeTests : ClientTest
     [Theory]
     [InlineData(0, 2)]
     [InlineData(1, 3)]
+    [InlineData(22, 3)]
     [InlineData(31, 3)]
     public void A_notice_put_away_stays_away_for_that_day_only(int daysLater, int shownAgain)
     {

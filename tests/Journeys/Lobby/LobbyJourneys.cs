@@ -216,7 +216,10 @@ public sealed class LobbyJourneys
         game.MoveClock(TimeSpan.FromDays(3)).Wait(60);
 
         Assert.Equal(1, game.Ask(() => Refreshes));
-        Assert.Equal(game.Clock.GetUtcNow().Day, game.Ask(() => UserMain.instance.virtualMoneyTypeSaveDayNum));
+        Assert.Equal(
+            TimeManager.DayNumberOf(game.Clock.GetUtcNow().UtcDateTime),
+            game.Ask(() => UserMain.instance.virtualMoneyTypeSaveDayNum)
+        );
         Assert.DoesNotContain(nameof(PopUpUI.AlertPop), game.Popups);
     }
 
@@ -230,7 +233,10 @@ public sealed class LobbyJourneys
         Assert.Equal(1, game.Ask(() => Refreshes));
 
         Assert.Equal(2, game.Wait(90).Ask(() => Refreshes));
-        Assert.Equal(game.Clock.GetUtcNow().Day, game.Ask(() => UserMain.instance.virtualMoneyTypeSaveDayNum));
+        Assert.Equal(
+            TimeManager.DayNumberOf(game.Clock.GetUtcNow().UtcDateTime),
+            game.Ask(() => UserMain.instance.virtualMoneyTypeSaveDayNum)
+        );
     }
 
     /// <summary>
@@ -252,7 +258,10 @@ public sealed class LobbyJourneys
 
         game.Click("OK").Until(UI_InfoType.DungeonUI, 60).Home().Wait(3).CompareWithServer();
         Assert.Equal(2, game.Ask(() => Refreshes));
-        Assert.Equal(game.Clock.GetUtcNow().Day, game.Ask(() => UserMain.instance.virtualMoneyTypeSaveDayNum));
+        Assert.Equal(
+            TimeManager.DayNumberOf(game.Clock.GetUtcNow().UtcDateTime),
+            game.Ask(() => UserMain.instance.virtualMoneyTypeSaveDayNum)
+        );
     }
 
     /// <summary>

@@ -34,7 +34,7 @@ partial class Game
         Do(() => Lifetime.SetPaused(true)).MoveClock(span).Do(() => Lifetime.SetPaused(false));
 
     /// <summary>
-    /// Fails if the client's goods, items or heroes differ from the server's, or, given patience, still differ after that
+    /// Fails if the client's goods, items, heroes or who wears which piece differ from the server's, or, given patience, still differ after that
     /// many seconds: meanwhile the game takes in a reply that it holds back until a presentation has shown it, and a
     /// reply it could not read sends it back to the title, as the player answers, to sign in to what the server holds.
     /// </summary>

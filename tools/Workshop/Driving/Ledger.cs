@@ -2,7 +2,7 @@ using Vantorel.Server.Players;
 
 namespace Vantorel.Workshop.Driving;
 
-/// <summary>Holds the client's goods, items and heroes against the server's. It runs inside the game.</summary>
+/// <summary>Holds the client's goods, items, heroes and who wears what against the server's. It runs inside the game.</summary>
 static class Ledger
 {
     static readonly TimeSpan s_clockSlack = TimeSpan.FromSeconds(2);
@@ -18,6 +18,7 @@ static class Ledger
             .. Compare("stacks", OwnStacks(server), server.Stacks.Where(stack => stack.Count != 0)),
             .. Compare("heroes", OwnHeroes(), server.Heroes),
             .. Compare("gear", OwnGear(), server.Gear),
+            .. Compare("worn", WornByHeroes(), server.Gear.Where(piece => piece.Wearer != 0)),
             .. inRepeatedTime ? [] : CompareStamina(server),
         ];
 
@@ -81,8 +82,19 @@ static class Ledger
     static IEnumerable<(int, int, int, int, int)> OwnHeroes() =>
         User.Heroes.Select(hero => (hero.idx, hero.unitTableID, hero.level, hero.exp, hero.evolutionNum));
 
-    static IEnumerable<(ItemType, int, int)> OwnGear() =>
+    /// <summary>Each piece with the wearer that it names itself.</summary>
+    static IEnumerable<(ItemType, int, int, int)> OwnGear() =>
         User.get_EquipItemEnumerator()
-            .Select(piece => (ItemType.Equip, piece.Key, piece.Value.equipRefNum))
-            .Concat(User.get_RuneItemEnumerator().Select(rune => (ItemType.Rune, rune.Key, rune.Value.runeRef)));
+            .Select(piece => (ItemType.Equip, piece.Key, piece.Value.equipRefNum, piece.Value.equipUnitIdx))
+            .Concat(
+                User.get_RuneItemEnumerator()
+                    .Select(rune => (ItemType.Rune, rune.Key, rune.Value.runeRef, rune.Value.equipUnitIdx))
+            );
+
+    /// <summary>The pieces in the heroes' own slots, which the hero screens and the fights go by.</summary>
+    static IEnumerable<(ItemType, int, int, int)> WornByHeroes() =>
+        User.Heroes.SelectMany(hero =>
+            hero.WornEquipment.Select(piece => (ItemType.Equip, piece.idx, piece.equipRefNum, hero.idx))
+                .Concat(hero.WornRunes.Select(rune => (ItemType.Rune, rune.idx, rune.runeRef, hero.idx)))
+        );
 }

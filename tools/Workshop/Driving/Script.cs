@@ -36,7 +36,7 @@ public static class Script
           fps FRAMES
           lag SECONDS                what every reply takes from now on
           spoil HOW [REQUEST]        the next one: unsent, dropped, repeated, truncated, emptied or replaced
-          compare [SECONDS]          fails if goods, items or heroes differ from the server's, or still do after that long
+          compare [SECONDS]          fails if goods, items, heroes or wearers differ from the server's, or still do after that long
           at PLACE                   fails unless the game stands there: a soak notes each place that a move led to
           server stop|start
           restart

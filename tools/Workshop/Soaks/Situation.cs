@@ -53,7 +53,7 @@ public sealed record Situation(
         !NetManager.instance.bConnecting
         && Pointer.InputEnabled
         && PopUpManager.instance.get_PopNum() == 0
-        && UserMain.instance.virtualMoneyTypeSaveDayNum == TimeManager.instance.Now.Day;
+        && UserMain.instance.virtualMoneyTypeSaveDayNum == TimeManager.instance.DayNumber;
 
     static string BattleProgress()
     {

@@ -28,6 +28,15 @@ public sealed partial class TimeManager
 
     public bool isToday(DateTime time) => time.Date == Now.Date;
 
+    /// <summary>
+    /// The server's day as a count that grows by one at each of its midnights, across months and years alike: the daily
+    /// resets compare these. A day of the month that an older game stored reads as a day long gone.
+    /// </summary>
+    public int DayNumber => DayNumberOf(Now);
+
+    /// <summary>The day of a moment, counted from the calendar's first day.</summary>
+    public static int DayNumberOf(DateTime moment) => DateOnly.FromDateTime(moment).DayNumber;
+
     /// <summary>Whether a cooldown has run out.</summary>
     public bool isCoolTimeSec(DateTime start, double seconds) => start.AddSeconds(seconds) <= Now;
 

@@ -28,7 +28,7 @@ public sealed partial class UI_Event_Attendance : UIBase
         if (!m_bInit)
         {
             m_TitleText.Text = Texts.EventText.AttendanceTitle;
-            m_nCheckDay = Clock.Now.Day;
+            m_nCheckDay = Clock.DayNumber;
             init(refresh: false);
             m_bInit = true;
             GameData.OpenAttendanceEvent = true;
@@ -164,9 +164,9 @@ public sealed partial class UI_Event_Attendance : UIBase
         if (!m_bInit || (m_fRunTime += Time.Delta) < m_fCheckTime)
             return;
         m_fRunTime -= m_fCheckTime;
-        if (Clock.Now.Day == m_nCheckDay)
+        if (Clock.DayNumber == m_nCheckDay)
             return;
-        m_nCheckDay = Clock.Now.Day;
+        m_nCheckDay = Clock.DayNumber;
         NetManager.instance.GetUserInfo(ReceiveUserinfoData);
     }
 

@@ -55,7 +55,7 @@ public sealed class QuestManager
             m_DicQuestData.Clear();
             m_ClearQuestList.Clear();
             m_bGuideQuestComplete = bGuideQuestClear = false;
-            m_nQuestDataSaveDayNum = TimeManager.instance.Now.Day;
+            m_nQuestDataSaveDayNum = TimeManager.instance.DayNumber;
         }
         if (data.OptionalList(JsonKey.QstLst) is not { } entries)
             return;
@@ -150,7 +150,7 @@ public sealed class QuestManager
         Tables.get_questTypeList(QuestType.PlayTimeReward).Exists(step => StateOf(step) != QuestState.Complete);
 
     /// <summary>Whether midnight has passed since the last full load.</summary>
-    public bool check_QuestResetTime() => TimeManager.instance.Now.Day != m_nQuestDataSaveDayNum;
+    public bool check_QuestResetTime() => TimeManager.instance.DayNumber != m_nQuestDataSaveDayNum;
 
     public bool isMoveBtn(QuestCodeType code) => code > QuestCodeType.Account;
 

@@ -70,7 +70,7 @@ partial class LobbyUI_3D
         if (m_bSendReset || now < retryTime)
             return;
 
-        if (now.Day != Player.virtualMoneyTypeSaveDayNum)
+        if (TimeManager.instance.DayNumber != Player.virtualMoneyTypeSaveDayNum)
         {
             m_bSendReset = true;
             TableDataManager.Instance.refreshPackageCashShopData();

@@ -53,7 +53,7 @@ public sealed partial class UI_Event_PackageShop : UIBase<PackageShopArgs>
             return;
         m_title.Text = Texts.EventText.Packages;
         m_closeBtn.set_Btn(TouchClose);
-        m_nCheckDay = Now.Day;
+        m_nCheckDay = TimeManager.instance.DayNumber;
         m_MailBtn.set_Btn(Touch_MailBtn);
         if (Args.PackageIdx != 0)
             m_PreSelectTable = Tables.PackageShopTableDataList.Find(row => row.chPkgIdx == Args.PackageIdx);
@@ -253,9 +253,9 @@ public sealed partial class UI_Event_PackageShop : UIBase<PackageShopArgs>
         if (!m_bInit || (m_fRunTime += Time.Delta) < m_fCheckTime)
             return;
         m_fRunTime -= m_fCheckTime;
-        if (Now.Day == m_nCheckDay)
+        if (TimeManager.instance.DayNumber == m_nCheckDay)
             return;
-        m_nCheckDay = Now.Day;
+        m_nCheckDay = TimeManager.instance.DayNumber;
         NetManager.instance.SendShopCntLst(ReceiveShopCntLst);
     }
 
