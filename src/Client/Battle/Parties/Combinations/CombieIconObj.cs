@@ -16,6 +16,8 @@ public sealed class CombieIconObj : Behaviour
     public void SetCombieData(PartyCombieTableData combination)
     {
         m_nCombieIdx = combination.idx;
+        // Icons side by side are told apart by their combination.
+        Node.Name = $"CombinationIcon{combination.idx}";
         _picture.ShowSprite(m_StatIcon, SpAssetType.Combie, combination.iconName);
     }
 
