@@ -159,6 +159,25 @@ public sealed partial class StageManager
         UIManager.instance.addUIMenu(UI_InfoType.RaidResult);
     }
 
+    /// <summary>
+    /// Leaves what the end reply of a won battle leaves for its result screen, without the battle: the stars, the
+    /// player as they stood before it, the gains, and each hero that took part with the experience it gained.
+    /// </summary>
+    public void RememberWin(
+        int stars,
+        PlayerBefore before,
+        IEnumerable<ItemData> gains,
+        IEnumerable<(int Index, int Exp)> heroes
+    )
+    {
+        stageStarNum = stars;
+        RememberLevel(before);
+        GetItemListInfo.Clear();
+        foreach (var gain in gains)
+            GetItemDataDel(gain);
+        RecordHeroes(heroes);
+    }
+
     static bool IsSpending(ItemData item) => item is { itemDBType: ItemDBType.Money, itemCount: <= 0 };
 
     /// <summary>The link shows the refusal's message. A scout's report is made outside any battle.</summary>

@@ -57,6 +57,14 @@ public sealed class UserLevelUpPopup : PopupControl
             yield return Texts.Scout.Scouting;
     }
 
+    /// <summary>The player's level just reached from the one below it, opened as a reply that raised it opens it.</summary>
+    [Sample]
+    static void Sample()
+    {
+        ResultSamples.PlayerLevelledUp();
+        PopUpManager.instance.addPopDialog(PopUpUI.UserLevelUpPopup, null);
+    }
+
     [PopupTemplate(PopUpUI.UserLevelUpPopup)]
     Node Layout()
     {

@@ -74,18 +74,32 @@ public sealed partial class Result_RumbleFinal()
         Main.Instance.set_State(MainState.EndGame);
     }
 
-    /// <summary>A won run with its points and two rewards.</summary>
+    /// <summary>A won run with its points and two rewards, over the player's own standing as the server has it.</summary>
     [Sample]
-    static void Sample()
-    {
-        var rumble = RumbleManager.instance;
-        (rumble.rumbleGetPoint, rumble.RumbleWinPoint, rumble.rumbleFinalLivePoint, rumble.rumbleLivePoint) = (
-            35,
-            15,
-            20,
-            0
+    static StagedSample Sample() =>
+        new(
+            ready =>
+                NetManager.instance.Send_GetRumb(reply =>
+                {
+                    RumbleManager.instance.updateUserRumbleData(reply);
+                    ready();
+                }),
+            () =>
+            {
+                BattleManager.instance.battleResult = BattleResult.Win;
+                var rumble = RumbleManager.instance;
+                (rumble.rumbleGetPoint, rumble.RumbleWinPoint, rumble.rumbleFinalLivePoint, rumble.rumbleLivePoint) = (
+                    35,
+                    15,
+                    20,
+                    0
+                );
+                rumble.rumbleRewardItemList.Refill([
+                    new ItemData(PointType.Rumble, 30),
+                    new ItemData(PointType.Gold, 5000),
+                ]);
+                UIManager.instance.Replace(UI_InfoType.Result_RumbleFinal);
+            },
+            () => { }
         );
-        rumble.rumbleRewardItemList.Refill([new ItemData(PointType.Rumble, 30), new ItemData(PointType.Gold, 5000)]);
-        UIManager.instance.Replace(UI_InfoType.Result_RumbleFinal);
-    }
 }

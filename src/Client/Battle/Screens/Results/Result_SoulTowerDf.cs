@@ -216,10 +216,41 @@ public sealed partial class Result_SoulTowerDf : UIBase
 
     static void TouchBattleInfoBtn() => Popups.addPopDialog(PopUpUI.BattleResultInfoPop);
 
+    /// <summary>
+    /// The player's next floor of the abyss tower won, with the floor's rewards, over the lobby. The climb and the floors
+    /// are asked for first when the tower has not been entered since the login.
+    /// </summary>
     [Sample]
-    static void Sample()
-    {
-        BattleManager.instance.battleResult = BattleResult.Win;
-        UIManager.instance.Replace(UI_InfoType.Result_SoulTowerDf);
-    }
+    static StagedSample Sample() =>
+        new(
+            ready =>
+            {
+                var tower = AbyssTowerManager.instance;
+                if (tower.MaxFlow > 0)
+                {
+                    ready();
+                    return;
+                }
+                NetManager.instance.Send_GetAbyUserInfos(progress =>
+                {
+                    if (progress.OptionalMap(JsonKey.AbyUserInfos) is { } climb)
+                        tower.userData = new(climb);
+                    NetManager.instance.Send_GetAbyStgInfos(floors =>
+                    {
+                        tower.TakeFloors(floors);
+                        ready();
+                    });
+                });
+            },
+            () =>
+            {
+                var tower = AbyssTowerManager.instance;
+                var floor = tower.NextFloorStage();
+                GameData.SelectedDungeonData.set_Dungeon(DungeonType.AbyssTower, floor);
+                BattleManager.instance.battleResult = BattleResult.Win;
+                Stage.RememberWin(0, PlayerBefore.Now(), tower.get_TableData(floor)?.rewardData ?? [], []);
+                UIManager.instance.Replace(UI_InfoType.Result_SoulTowerDf);
+            },
+            () => { }
+        );
 }

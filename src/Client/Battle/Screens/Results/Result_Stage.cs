@@ -189,4 +189,17 @@ public sealed partial class Result_Stage : UIBase
         )
             Popups.addPopDialog(PopUpUI.GameEvalPop);
     }
+
+    /// <summary>
+    /// A won story stage over the lobby, as its end reply leaves it: the player's furthest cleared stage with their stars
+    /// on it, its drops, and the main party's experience. A defeat needs nothing.
+    /// </summary>
+    [Sample]
+    static void Sample(UI_InfoType kind)
+    {
+        BattleManager.instance.battleResult = kind == UI_InfoType.BattleWin ? BattleResult.Win : BattleResult.Lose;
+        if (kind == UI_InfoType.BattleWin)
+            ResultSamples.StageWin();
+        UIManager.instance.Replace(kind);
+    }
 }

@@ -193,4 +193,34 @@ public sealed partial class Result_UserBattle()
         Release();
         Main.Instance.set_State(MainState.EndGame);
     }
+
+    /// <summary>
+    /// An arena win over the rival of the first slot, as its end reply leaves it: the player's points as the server has
+    /// them, the slot's points for a win, and its coins and gold.
+    /// </summary>
+    [Sample]
+    static StagedSample Sample() =>
+        new(
+            ready =>
+                NetManager.instance.Send_GetArn(reply =>
+                {
+                    Arena.Recv_GetArn(reply);
+                    ready();
+                }),
+            () =>
+            {
+                GameData.SelectedDungeonData.init_DungeonType(DungeonType.Rank);
+                BattleManager.instance.battleResult = BattleResult.Win;
+                var win = Arena.ArnFightRwdTableData.GetValueOrDefault(1);
+                Arena.AdArnP = win?.WinArnP ?? 0;
+                Arena.RewardItem.Clear();
+                if (win != null)
+                {
+                    Arena.Receive_ArnRewardDel(new(PointType.ArenaCoin, win.WinArnCoin));
+                    Arena.Receive_ArnRewardDel(new(PointType.Gold, win.WinGold));
+                }
+                UIManager.instance.Replace(UI_InfoType.Result_UserBattle);
+            },
+            () => { }
+        );
 }
