@@ -6,7 +6,8 @@ static class ArenaShots
     [Shots]
     static void NoOpponents(Game game)
     {
-        game.EnterLobby().Do(() => Alone.Open(nameof(UI_InfoType.UI_Arena)));
+        // Opened as the menu opens it, without the sample's rivals, on a server where nobody else plays.
+        game.EnterLobby().Do(() => UIManager.instance.move_OperationUI(DungeonType.Rank)).Until(UI_InfoType.UI_Arena);
         game.Until(() => ArenaManager.instance.battleUserLst.Count == 0)
             .Wait(0.5f)
             .See("Nobody near")

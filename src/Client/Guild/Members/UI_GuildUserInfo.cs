@@ -78,11 +78,21 @@ public sealed partial class UI_GuildUserInfo : UI_OtherUserInfo
             UIManager.instance.refreshMenuControl(UI_InfoType.UI_GuildMain);
     }
 
+    /// <summary>
+    /// A guildmate whose profile the server has sent, as the member list asks for it before it opens this: the shared
+    /// rival's profile, with the guildmate's own level and arena points.
+    /// </summary>
     [Sample]
-    static OtherUserArgs GuildSample()
+    static StagedSample GuildSample()
     {
         var member = ClassChangePop.SampleMember();
-        member.updateUserInfoData(Json.Parse("{\"UserLv\":44,\"ArnP\":980}") as JsonMap);
-        return new(UserType.Guild, member);
+        void Prepare(Action ready) =>
+            PvpSamples.AskRival(profile =>
+            {
+                (profile[JsonKey.UserLv], profile[JsonKey.ArnP]) = ((long)member.playerLv, 980L);
+                member.updateUserInfoData(profile);
+                ready();
+            });
+        return new(Prepare, () => UIManager.instance.Replace(new OtherUserArgs(UserType.Guild, member)), () => { });
     }
 }

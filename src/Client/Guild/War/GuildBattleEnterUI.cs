@@ -272,6 +272,10 @@ public sealed partial class GuildBattleEnterUI : UIBase
         return false;
     }
 
+    [Sample]
+    static StagedSample Sample() =>
+        WarSamples.Attacking(() => UIManager.instance.Replace(UI_InfoType.GuildBattleEnterUI));
+
     public override void backPopUp()
     {
         EndHold();

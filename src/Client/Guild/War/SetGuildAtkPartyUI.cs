@@ -79,4 +79,8 @@ public sealed partial class SetGuildAtkPartyUI : UIBase
         if (m_editor != null)
             m_editor.release();
     }
+
+    [Sample]
+    static StagedSample Sample() =>
+        WarSamples.WithAttackParties(() => UIManager.instance.Replace(UI_InfoType.SetGuildAtkPartyUI));
 }

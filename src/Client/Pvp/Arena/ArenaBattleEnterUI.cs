@@ -96,30 +96,16 @@ public sealed partial class ArenaBattleEnterUI : UIBase
         Arena.initGetArnReciveTime();
     }
 
-    /// <summary>
-    /// The first opponent not yet beaten of those the server offers, as the arena's list picks one; where it offers
-    /// nobody, a rival defending with the player's own arena defence.
-    /// </summary>
+    /// <summary>The opponent of <see cref="SampleOpponent"/>, attacked.</summary>
     [Sample]
     static StagedSample Sample()
     {
         ArenaUser? chosen = null;
         void Prepare(Action ready) =>
-            NetManager.instance.Send_GetArn(reply =>
+            SampleOpponent(opponent =>
             {
-                Arena.Recv_GetArn(reply);
-                chosen = Arena.battleUserLst.Values.FirstOrDefault(opponent => !opponent.winFlg);
-                if (chosen != null)
-                {
-                    ready();
-                    return;
-                }
-                PvpSamples.AskRival(profile =>
-                {
-                    chosen = new(1);
-                    chosen.Recv_ArenaPartner(profile);
-                    ready();
-                });
+                chosen = opponent;
+                ready();
             });
         void Open()
         {
@@ -128,4 +114,25 @@ public sealed partial class ArenaBattleEnterUI : UIBase
         }
         return new(Prepare, Open, () => { });
     }
+
+    /// <summary>
+    /// The first opponent not yet beaten of those the server offers, as the arena's list picks one; where it offers
+    /// nobody, a rival defending with the player's own arena defence.
+    /// </summary>
+    public static void SampleOpponent(Action<ArenaUser> then) =>
+        NetManager.instance.Send_GetArn(reply =>
+        {
+            Arena.Recv_GetArn(reply);
+            if (Arena.battleUserLst.Values.FirstOrDefault(opponent => !opponent.winFlg) is { } offered)
+            {
+                then(offered);
+                return;
+            }
+            PvpSamples.AskRival(profile =>
+            {
+                var rival = new ArenaUser(1);
+                rival.Recv_ArenaPartner(profile);
+                then(rival);
+            });
+        });
 }

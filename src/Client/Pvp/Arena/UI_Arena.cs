@@ -229,4 +229,34 @@ public sealed partial class UI_Arena : UIBase
         foreach (var row in battleUserLst)
             row.Release();
     }
+
+    /// <summary>
+    /// The opponents that the server draws; where it offers nobody, as on a server where nobody else plays, the rivals
+    /// of the shared sample, with points about the player's. The screen shows the standing just received, as it does
+    /// when opened again soon after, and the next opening asks the server anew.
+    /// </summary>
+    [Sample]
+    static StagedSample Sample()
+    {
+        void Prepare(Action ready) =>
+            NetManager.instance.Send_GetArn(reply =>
+            {
+                Arena.Recv_GetArn(reply);
+                if (Arena.battleUserLst.Count > 0)
+                {
+                    ready();
+                    return;
+                }
+                PvpSamples.AskRivals(rivals =>
+                {
+                    foreach (var (index, rival) in rivals.Index())
+                    {
+                        rival[JsonKey.ArnP] = (long)Math.Max(0, Arena.ArnP + 40 * (2 - index));
+                        Arena.get_arenaUser(index + 1).Recv_ArenaPartner(rival);
+                    }
+                    ready();
+                });
+            });
+        return new(Prepare, () => UIManager.instance.Replace(UI_InfoType.UI_Arena), Arena.initGetArnReciveTime);
+    }
 }

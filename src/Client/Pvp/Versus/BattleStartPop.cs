@@ -74,14 +74,36 @@ public sealed partial class BattleStartPop : PopupControl, IOpenedWith<BattleSta
     }
 
     /// <summary>
-    /// The two names and powers, without the heroes who drop in from beyond the screen's edges, against a rival who is
-    /// not set up, so that no battle follows.
+    /// An arena battle about to start: the player's arena party, or their main party while they have none, against the
+    /// opponent of the arena entry's sample. The opponent is let go once the intro shows, so that its entrance ends
+    /// without a battle.
     /// </summary>
     [Sample]
-    static BattleStartArgs Sample()
+    static StagedSample Sample()
     {
-        GameData.battlePartyList = [];
-        return BattleStartArgs.Of(DungeonType.None, "Ysolde", 48210);
+        var arena = ArenaManager.instance;
+        ArenaUser? rival = null;
+        void Prepare(Action ready) =>
+            ArenaBattleEnterUI.SampleOpponent(opponent =>
+            {
+                rival = opponent;
+                ready();
+            });
+        void Open()
+        {
+            var player = UserMain.instance;
+            var party = player.get_monParties(PartyType.ArenaAtk);
+            GameData.battlePartyList =
+            [
+                .. party.Exists(hero => hero != 0) ? party : player.get_monParties(PartyType.MainParty),
+            ];
+            arena.SelectArnUser = rival;
+            PopUpManager.instance.addPopDialog(
+                PopUpUI.BattleStartPop,
+                BattleStartArgs.Of(DungeonType.Rank, rival?.nkNm ?? "", rival?.power ?? 0)
+            );
+        }
+        return new(Prepare, Open, () => arena.SelectArnUser = null);
     }
 
     /// <summary>Where a hero of the player's party stands, by its slot.</summary>
@@ -163,8 +185,10 @@ public sealed partial class BattleStartPop : PopupControl, IOpenedWith<BattleSta
 
     static UnitIconObj Icon(Node parent, UnitData hero, Vector3 at)
     {
+        // The intro answers no touch: its heroes are pictures, not buttons.
         var icon = UIManager.instance.MakeUnitIconObj(parent, at);
         icon.set_UnitData(hero);
+        icon.set_ColliderOn(false);
         return icon;
     }
 

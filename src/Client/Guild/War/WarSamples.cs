@@ -1,0 +1,151 @@
+namespace Vantorel.Client.Guild.War;
+
+/// <summary>
+/// A made-up day of the guild war, for opening its screens alone: a guild of the player's on the server, with their
+/// three attack parties saved there, and the rival guild's side as the war's replies bring it, since a server where
+/// nobody else plays has no guild to match.
+/// </summary>
+public static class WarSamples
+{
+    const int AttackHeroes = 9;
+    const int DefenderHeroes = 5;
+    const GudWarBuildType Target = GudWarBuildType.East;
+
+    static GuildManager Guilds => GuildManager.instance;
+
+    /// <summary>The three attack parties saved on the server: the player's strongest nine heroes, three to a party.</summary>
+    public static StagedSample WithAttackParties(Action open) => GuildSamples.InRealGuild(open, andThen: SaveParties);
+
+    /// <summary>
+    /// The war on, and an attack about to start: the saved parties, the rival's map, the defenders of its east post
+    /// as that building's reply lists them, the weakest chosen as the attack button chooses, and the first two parties
+    /// chosen to attack with. The war's state is put back once the guild is left.
+    /// </summary>
+    public static StagedSample Attacking(Action open)
+    {
+        var before = Guilds.guildWarSta;
+        var staged = GuildSamples.InRealGuild(
+            open,
+            andThen: ready =>
+                SaveParties(() =>
+                {
+                    before = Guilds.guildWarSta;
+                    MeetRival();
+                    ready();
+                })
+        );
+        return staged with
+        {
+            CleanUp = () =>
+            {
+                Guilds.updateGuildWarData(Season(before));
+                staged.CleanUp();
+            },
+        };
+    }
+
+    static void SaveParties(Action ready)
+    {
+        int[] parties = [.. Strongest().Take(AttackHeroes).Select(hero => hero.idx)];
+        NetManager.instance.SendSetGudWarParties(
+            parties,
+            PartyType.GuildAtk,
+            GudWarBuildType.None,
+            _ =>
+            {
+                UserMain.instance.set_monParties(PartyType.GuildAtk, parties);
+                ready();
+            }
+        );
+    }
+
+    static void MeetRival()
+    {
+        var war = Season(GuildWarState.War);
+        var season = (JsonMap)war[JsonKey.GudWarSeason]!;
+        season[JsonKey.GudWarStaEndTm] = $"{TimeManager.instance.Now.AddHours(2):yyyy-MM-dd HH:mm:ss}";
+        (season[JsonKey.EnmyGudIdx], season[JsonKey.EnmyGudIsnaIdx], season[JsonKey.EnmyGudNm]) = (
+            77L,
+            3L,
+            "Thornwatch"
+        );
+        war[JsonKey.EnmyGudWarInfos] = new JsonMap
+        {
+            [JsonKey.GudWarP] = 140L,
+            [JsonKey.GudBldInfoLst] = new JsonList
+            {
+                Building(GudWarBuildType.Castle, Element.None, 4),
+                Building(GudWarBuildType.East, Element.Fire, 3),
+                Building(GudWarBuildType.West, Element.Ice, 2),
+                Building(GudWarBuildType.South, Element.Wind, 2),
+            },
+            [JsonKey.GudBidLst] = new JsonList
+            {
+                new JsonList { 1L, 3L },
+                new JsonList { 2L, 2L },
+                new JsonList { 3L, 2L },
+                new JsonList { 4L, 1L },
+            },
+        };
+        Guilds.updateGuildWarData(war);
+
+        (string Name, int Level, GuildClass Rank, int Shields)[] defenders =
+        [
+            ("Haskel", 52, GuildClass.DefCaptain, 3),
+            ("Ondine", 47, GuildClass.Elder, 2),
+            ("Pim", 38, GuildClass.Member, 1),
+        ];
+        var pool = Strongest().ToList();
+        JsonList rows = [];
+        foreach (var (index, (name, level, rank, shields)) in defenders.Index())
+        {
+            var heroes = pool.Skip(AttackHeroes + DefenderHeroes * index).Take(DefenderHeroes).ToList();
+            if (heroes.Count == 0)
+                heroes = [.. pool.Take(DefenderHeroes)];
+            rows.Add(
+                new JsonList
+                {
+                    800001L + index,
+                    index + 2L,
+                    (long)shields,
+                    (long)heroes.Sum(hero => hero.power),
+                    new JsonList(
+                        heroes.Select(hero =>
+                            (object?)new JsonList { (long)hero.unitTableID, (long)hero.evolutionNum, (long)hero.level }
+                        )
+                    ),
+                    (long)rank,
+                    new JsonList(),
+                    77L,
+                    (long)heroes[0].unitTableID,
+                    name,
+                    (long)level,
+                }
+            );
+        }
+        Guilds.updateGudwarDefList(false, Target, new JsonMap { [JsonKey.GudBldDefLst] = rows });
+
+        Guilds.selectAtkEnemyUser = Guilds
+            .getGuildWarBuildingData(false, Target)!
+            .defMemList.Where(defender => defender.isLive)
+            .MinBy(defender => defender.partyBP);
+        Guilds.selectAtkBuildType = Target;
+        Guilds.setSelectAtkPartyIndex(1, 2);
+    }
+
+    static JsonMap Season(GuildWarState state) =>
+        new() { [JsonKey.GudWarSeason] = new JsonMap { [JsonKey.GudWarSta] = (long)state } };
+
+    static JsonMap Building(GudWarBuildType type, Element element, int defenders) =>
+        new()
+        {
+            [JsonKey.GudBldIdx] = (long)type,
+            [JsonKey.AttTp] = (long)element,
+            [JsonKey.GudMemCnt] = (long)defenders,
+            [JsonKey.GudBldSta] = 1L,
+        };
+
+    /// <summary>The strongest first, one of each hero, as a party takes them.</summary>
+    static IEnumerable<UnitData> Strongest() =>
+        UserMain.instance.Heroes.OrderByDescending(hero => hero.power).DistinctBy(hero => hero.unitTableID);
+}
