@@ -27,6 +27,44 @@ public sealed class AloneJourneys
     }
 
     /// <summary>
+    /// The first draw shows the options that it gave the hero; a later one shows them beside the draw that waits, each
+    /// option by its name and value, once every row has come in.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(PopUpUI.StigmataInitResultPop), false)]
+    [InlineData(nameof(PopUpUI.StigmataResultPop), true)]
+    public void A_stigmata_draw_opened_alone_shows_the_hero_s_options_and_any_draw_that_waits(string kind, bool waits)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => Alone.Check(kind)));
+        game.Wait(3);
+        var (shown, own, drawn) = game.Ask(() =>
+        {
+            var hero = StigmataSamples.Hero!;
+            return (
+                Sight.Texts(),
+                Read(hero.get_StgmStatList().Select(stat => (stat, hero.get_StgmStatValue(stat)))),
+                Read(waits ? UserMain.instance.tempStgmStatData.Select(option => (option.Key, option.Value)) : [])
+            );
+        });
+        Assert.NotEmpty(own);
+        Assert.Equal(waits, drawn.Count > 0);
+        foreach (var (name, value) in own.Concat(drawn))
+        {
+            Assert.Contains(name, shown);
+            Assert.Contains(shown, text => text.StartsWith(value));
+        }
+    }
+
+    /// <summary>Each option as its row reads: its name and its value.</summary>
+    static List<(string Name, string Value)> Read(IEnumerable<(StatType Stat, float Value)> options) =>
+        [
+            .. options.Select(option =>
+                (TextData.StatType[(int)option.Stat], StigmataText.GetStatValueText(option.Stat, option.Value))
+            ),
+        ];
+
+    /// <summary>
     /// A hero's level and an item's count keep the smallest type on the screen in rows that show their icons smaller:
     /// party slots, rumble parties, rankings, the arena's history, an event's rewards and a guild member's row.
     /// </summary>

@@ -6,6 +6,21 @@ static class AloneShots
     [Shots]
     static void EveryKind(Game game) => ThrowOn(PictureEach(game.EnterLobby(), game.Ask(Alone.Kinds), "alone-"));
 
+    /// <summary>The results of a hero's stigmata draw, once their rows have all come in, and the restart question.</summary>
+    static readonly string[] Drawn =
+    [
+        nameof(PopUpUI.StigmataInitResultPop),
+        nameof(PopUpUI.StigmataResultPop),
+        nameof(PopUpUI.RestartPop),
+    ];
+
+    [Shots]
+    static void DrawnKinds(Game game) => ThrowOn(PictureEach(game.EnterLobby(), Drawn, "alone-drawn-", settle: 3));
+
+    [Shots(Account.Hoarder)]
+    static void DrawnKindsOfTheHoarder(Game game) =>
+        ThrowOn(PictureEach(game.EnterLobby(), Drawn, "alone-hoarder-", settle: 3));
+
     /// <summary>
     /// Opens each kind by itself and pictures it under the prefix and its name, <paramref name="settle"/> seconds later; what
     /// the check found wrong with each, or what went wrong opening it, named by its kind.

@@ -71,23 +71,23 @@ static class HeroGrowthShots
                 )
             )
             .Wait(0.2f)
-            .Shot("acquire-summon")
-            .Click("Ok")
-            .Wait(0.5f);
-        game.Do(() =>
-        {
-            var hero = CappedHero();
-            UIManager.instance.addUIMenu(new UnitAcquireArgs(hero.unitTableData, hero, UI_InfoType.UnitTransUI));
-        });
-        game.Wait(1.5f).Shot("acquire-transcendence");
+            .Shot("acquire-summon");
     }
 
-    [Shots]
+    /// <summary>A six-star hero at the top level, whom the hoarder's star hearts take through a first transcendence.</summary>
+    static UnitData TranscendableHero() =>
+        UserMain.instance.Heroes.First(hero =>
+            hero.unitTableData.monGroupType == MonGroupType.Normal && hero.isTransEnable
+        );
+
+    [Shots(Account.Hoarder)]
     static void Transcendence(Game game)
     {
         game.EnterLobby();
-        game.Do(() => UIManager.instance.Replace(new UnitTransArgs(CappedHero())));
+        game.Do(() => UIManager.instance.Replace(new UnitTransArgs(TranscendableHero())));
         game.Wait(0.5f).Click("Close").Wait(0.3f).Shot("transcendence");
+        game.Click("Transcend").Click("Yes").Until(UI_InfoType.UnitAcquireUI);
+        game.Wait(1.5f).Shot("acquire-transcendence");
     }
 
     [Shots]

@@ -6,7 +6,9 @@ namespace Vantorel.Client.Heroes.Info;
 public sealed partial class StatUI : HeroInfoWindowBase
 {
     const int TranscendLevel = 60;
-    const int StigmataLevel = 60;
+
+    /// <summary>The level from which a hero's stigmata open.</summary>
+    public const int StigmataLevel = 60;
     const float GrowthRowY = -206;
     const float GrowthPitch = 200;
 

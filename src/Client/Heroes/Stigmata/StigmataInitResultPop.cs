@@ -87,5 +87,5 @@ public class StigmataInitResultPop : PopupControl, IOpenedWith<StigmataResultArg
         );
 
     [Sample]
-    static StigmataResultArgs Sample() => new(UserMain.instance.get_UnitDataDic.Values.First());
+    static StagedSample Sample() => StigmataSamples.Drawn(PopUpUI.StigmataInitResultPop, pending: false);
 }

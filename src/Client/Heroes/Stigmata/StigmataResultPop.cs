@@ -53,4 +53,7 @@ public sealed class StigmataResultPop : StigmataInitResultPop
         );
         return dialog.Closable(() => sendPopResult(PopResult.Close));
     }
+
+    [Sample]
+    static StagedSample Sample() => StigmataSamples.Drawn(PopUpUI.StigmataResultPop, pending: true);
 }

@@ -3,7 +3,8 @@ namespace Vantorel.Client.UI.Screens;
 // The widgets that every screen shares. Whoever asks for an icon owns it.
 public sealed partial class UIManager
 {
-    const float PowerChangeSeconds = 1.5f;
+    /// <summary>How long a change of a hero's battle power stays on the screen.</summary>
+    public const float PowerChangeSeconds = 1.5f;
 
     ItemInfoObj? m_ItemInfoObj;
     SkillInfoObj? m_SkillInfoObj;

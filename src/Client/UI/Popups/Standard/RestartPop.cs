@@ -21,4 +21,8 @@ public sealed class RestartPop : MessagePopup
             Message(),
             Kit.Row(gap: 16, m_NoBtn = Kit.Button(width: 192), m_YesBtn = Kit.PrimaryButton())
         );
+
+    /// <summary>The question that a change of language asks.</summary>
+    [Sample]
+    static PopupData Sample() => new(PopupType.Choise, "", Texts.PopUp.AskToChangeLanguage);
 }
