@@ -60,6 +60,12 @@ public static class ResultSamples
         return now with { Exp = now.Exp - Math.Max(0, gain) };
     }
 
+    /// <summary>
+    /// Opens a result as the end of a battle does: over the battle's own screen, which has no top bar, and not over the
+    /// lobby's menus.
+    /// </summary>
+    public static void OpenAfterBattle(UI_InfoType kind) => UIManager.instance.newUIMenu(UI_Type.GameUI, kind);
+
     /// <summary>The player's level just reached, from the one below it, as a reply that raised it leaves it.</summary>
     public static void PlayerLevelledUp() => GameData.PreTeamLevel = Math.Max(1, Player.playerLv - 1);
 

@@ -253,6 +253,6 @@ public sealed partial class Result_Raid : UIBase
             guilds.m_nRaidIdx = guilds.RaidBosses.Select(boss => boss.RaidIDX).FirstOrDefault();
         Stage.GetItemListInfo.Clear();
         Stage.GetItemListInfo.Add(new(PointType.ActionPoint, DefineClass.GUILDBOSSRAID_PARTI_REWORD_CNT));
-        UIManager.instance.Replace(UI_InfoType.RaidResult);
+        ResultSamples.OpenAfterBattle(UI_InfoType.RaidResult);
     }
 }

@@ -200,6 +200,6 @@ public sealed partial class Result_Stage : UIBase
         BattleManager.instance.battleResult = kind == UI_InfoType.BattleWin ? BattleResult.Win : BattleResult.Lose;
         if (kind == UI_InfoType.BattleWin)
             ResultSamples.StageWin();
-        UIManager.instance.Replace(kind);
+        ResultSamples.OpenAfterBattle(kind);
     }
 }
