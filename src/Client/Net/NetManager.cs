@@ -248,11 +248,8 @@ public sealed partial class NetManager : Singleton<NetManager>
 
     Reply Applied(NetRequest type, JsonMap data)
     {
-        // The held ones are applied, but their effects still play: they end their showing themselves.
-        var earlier = m_HeldReplies.ToArray();
-        m_HeldReplies.Clear();
-        foreach (var held in earlier)
-            UserMain.instance.update_serverData(held, null);
+        while (m_HeldReplies.Count > 0)
+            ApplyHeld(m_HeldReplies[0]);
         if (!AppliedByCallback.Contains(type))
             return Reply.Apply(data);
         var reply = new Reply(data);

@@ -97,13 +97,10 @@ public sealed class RequestQueueTests : LinkTest
         Link.getServerTime(Hear("time"));
         Settle();
         Assert.Equal(breaks, Pointer.InputEnabled);
-        // The reply that came meanwhile applied the held one first; the effect still plays, so the next keeps it too.
-        if (!breaks)
-        {
-            Link.getServerTime(Hear("time"));
-            Settle();
-            Assert.False(Pointer.InputEnabled);
-        }
+        // That reply applied the held one; an effect that lets go of its reply without taking it cannot keep the input.
+        Link.getServerTime(Hear("time"));
+        Settle();
+        Assert.True(Pointer.InputEnabled);
 
         // Once the effect has taken its reply, replies give the input back again.
         Link.ApplyHeld(shown!);
