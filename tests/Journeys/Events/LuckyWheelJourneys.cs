@@ -57,6 +57,26 @@ public sealed class LuckyWheelJourneys
         game.Until(() => ((UI_Event_LuckyWheel)UIManager.instance.NowUiBase()!).LastGain != null, 60);
     }
 
+    [Fact]
+    public void A_screen_that_opens_over_the_wheel_in_a_spin_ends_the_spin_and_gives_the_input_back()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Click("Lucky Wheel").Until(UI_InfoType.UI_Event_LuckyWheel);
+        var held = game.Ask(Tickets);
+        // A reply that came late opens its screen over the wheel before the spin's own reply comes, and asks nothing.
+        game.Lag(2).ClickAndGoOn("Spin once");
+        game.Do(() =>
+        {
+            UIManager.instance.Dismiss_UI();
+            UIManager.instance.addUIMenu(UI_InfoType.UI_TeamOrganizationUI);
+        });
+        game.Until(() => Tickets() == held - 1, 30).Lag(0).Wait(3);
+        Assert.True(game.Ask(() => Pointer.InputEnabled));
+        game.Click("Back").Until(UI_InfoType.UI_Event_LuckyWheel);
+        // The wheel turns again as ever.
+        game.ClickAndGoOn("Spin once").Until(() => Tickets() == held - 2, 30).Until(() => Pointer.InputEnabled, 60);
+    }
+
     static int Tickets() =>
         UserMain.instance.get_EpbItemCount(EventManager.instance.lucKyEventData!.dropEventItemData!.itemID);
 }

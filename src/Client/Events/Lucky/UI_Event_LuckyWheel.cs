@@ -100,6 +100,20 @@ public sealed partial class UI_Event_LuckyWheel : UIBase
     }
 
     /// <summary>Refused while the wheel turns, its last turn too; an open window of sources closes first.</summary>
+    /// <summary>
+    /// A screen that opens over the wheel in the middle of a spin, as a late reply's may, ends the spin as leaving the
+    /// wheel does: the input that the spin held comes back, and what it won shows.
+    /// </summary>
+    public override void Dismiss()
+    {
+        if (m_bUse || m_bFinalTurn)
+        {
+            Tween.Cancel(m_rewardIconTr);
+            EndSpin();
+        }
+        base.Dismiss();
+    }
+
     public override bool Check_BackKeyEvent()
     {
         if (m_bUse || m_bFinalTurn)
