@@ -51,7 +51,7 @@ public sealed partial class UIManager
 
     void GiveBackIfFree()
     {
-        if (!InputTaken && !NetManager.instance.InFlight)
+        if (!InputTaken && !(NetManager.Exists && NetManager.instance.InFlight))
             Pointer.InputEnabled = true;
     }
 }
