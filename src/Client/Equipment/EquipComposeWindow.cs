@@ -136,7 +136,7 @@ public sealed partial class EquipComposeWindow : Behaviour
 
     IEnumerator<Wait> CoResult(int made)
     {
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         EffectManager.instance.addUIOneShotEffect(TextData.Synthesis_00, m_MainEquipIconTr, ParticleOffset);
         EffectManager.instance.addUIOneShotEffect(TextData.Synthesis_00, m_MaterialEquipIconTr, ParticleOffset);
         SoundManager.instance.playFxSound(SoundIndex.FX_Upgrade_success);
@@ -156,7 +156,7 @@ public sealed partial class EquipComposeWindow : Behaviour
         m_SubObj.SetActive(false);
         yield return Wait.Seconds(SecondSeconds);
 
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
         if (Player.get_EquipItemData(made) is { } result)
             ItemUpgradeResultPop.Show(
                 new ItemUpgradeResultArgs(

@@ -204,7 +204,7 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
     IEnumerator<Wait> CoResult()
     {
         m_bBusy = true;
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         EffectManager.instance.addUIOneShotEffect(TextData.Build_up, m_EquipIconTr, DefineClass.gUIParticlePos);
         SoundManager.instance.playFxSound(SoundIndex.FX_Upgrade_success);
         yield return Wait.Seconds(EffectSeconds);
@@ -229,7 +229,7 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
             m_MainEquipIcon.updateRelicInfo();
         if (m_pEquipUI != null)
             m_pEquipUI.Refresh();
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
         m_bBusy = false;
     }
 
@@ -258,8 +258,6 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
 
     protected override void OnDestroy()
     {
-        if (m_bBusy)
-            Pointer.InputEnabled = true;
         foreach (var icon in m_relicItemList)
             icon.Release();
         m_relicItemList.Clear();

@@ -176,7 +176,7 @@ public sealed partial class EquipTransWindow : InnerUIBase
     IEnumerator<Wait> CoResult()
     {
         m_bBusy = true;
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         var making = m_uiState == UISTATE.TRANS;
         EffectManager.instance.addUIOneShotEffect(
             making ? TextData.Equip_Trans : TextData.Build_up,
@@ -189,7 +189,7 @@ public sealed partial class EquipTransWindow : InnerUIBase
         var index = m_pEquipData?.idx ?? 0;
         if (UserMain.instance.get_EquipItemData(index) is { } piece)
             m_nTransCnt = piece.equipTransNum;
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
         m_bBusy = false;
         m_okBtn.uiBtn.Collider.Enabled = true;
         if (!m_bInven)

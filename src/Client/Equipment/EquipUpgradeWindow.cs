@@ -411,7 +411,7 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
     void GiveBack()
     {
         if (m_bBusy)
-            Pointer.InputEnabled = true;
+            UIManager.instance.GiveInput(this);
         m_bBusy = false;
         ApplyPending();
     }
@@ -419,7 +419,7 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
     IEnumerator<Wait> CoResult()
     {
         m_bBusy = true;
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         EffectManager.instance.addUIOneShotEffect(
             bSucess ? TextData.Build_up : TextData.Build_down,
             m_MainEquipIconTr,
@@ -452,7 +452,7 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
         );
         yield return Wait.Seconds(TextSeconds);
 
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
         m_bBusy = false;
         ApplyPending();
         ShowOutcome();

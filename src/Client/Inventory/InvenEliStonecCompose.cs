@@ -81,7 +81,7 @@ public sealed partial class InvenEliStonecCompose : Behaviour
             UIManager.instance.make_GetItemPopup(m_resultItemList);
             return;
         }
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         StartRoutine(Present());
     }
 
@@ -102,7 +102,7 @@ public sealed partial class InvenEliStonecCompose : Behaviour
         }
         finally
         {
-            Pointer.InputEnabled = true;
+            UIManager.instance.GiveInput(this);
         }
         UIManager.instance.make_GetItemPopup(m_resultItemList);
         if (owner != null)
@@ -111,8 +111,6 @@ public sealed partial class InvenEliStonecCompose : Behaviour
             Init(owner);
         }
     }
-
-    protected override void OnDisable() => Pointer.InputEnabled = true;
 
     void TouchClose()
     {

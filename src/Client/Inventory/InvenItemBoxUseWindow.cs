@@ -139,7 +139,7 @@ public sealed partial class InvenItemBoxUseWindow : Behaviour
     {
         if (this == null)
             return;
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         m_useDel?.Invoke();
         if (reply.OptionalList(JsonKey.DwItLst) is { } drawn)
             Player.updateItemBoxResult(drawn, GetItemDataDel);
@@ -253,7 +253,7 @@ public sealed partial class InvenItemBoxUseWindow : Behaviour
             m_resultIconList[i].ShowAmount(item);
         UIManager.instance.make_GetItemPopup([.. m_resultItemList]);
         (m_timeUpdate, m_useCount, drawing) = (0, 0, false);
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
         set_UseBtn();
     }
 
@@ -268,7 +268,7 @@ public sealed partial class InvenItemBoxUseWindow : Behaviour
     {
         StopSpin();
         if (drawing)
-            Pointer.InputEnabled = true;
+            UIManager.instance.GiveInput(this);
         foreach (var slot in m_slotItemIconList)
             slot.Release();
         foreach (var icon in m_resultIconList)
@@ -285,7 +285,7 @@ public sealed partial class InvenItemBoxUseWindow : Behaviour
         if (drawing)
         {
             StopSpin();
-            Pointer.InputEnabled = true;
+            UIManager.instance.GiveInput(this);
             drawing = false;
         }
     }

@@ -21,6 +21,9 @@ public sealed partial class NetManager : Singleton<NetManager>
 
     public bool bConnecting => www != null || waitQueue.Count > 0;
 
+    /// <summary>Whether a request has gone out and its reply has not come yet: the input is off meanwhile.</summary>
+    public bool InFlight => www is { IsPending: true };
+
     /// <summary>Inside a reply callback, the request that is being answered.</summary>
     public NetRequest getNowNetReq => sendData?.m_type ?? NetRequest.BaseURL;
 
@@ -51,7 +54,6 @@ public sealed partial class NetManager : Singleton<NetManager>
         Abandon();
         StopAllRoutines();
         m_HeldReplies.Clear();
-        m_Showing.Clear();
         m_bShowRetryPop = false;
         Pointer.InputEnabled = true;
         UIManager.instance.showNetConnecting(false);
@@ -98,8 +100,8 @@ public sealed partial class NetManager : Singleton<NetManager>
 
     void Finish(HttpCall call, NetData request)
     {
-        // A presentation under way took the input for its effect, and gives it back when the effect ends.
-        if (m_Showing.Count == 0)
+        // An effect under way took the input, and gives it back when it ends or stops.
+        if (!UIManager.instance.InputTaken)
             Pointer.InputEnabled = true;
         if (waitQueue.Count == 0)
             UIManager.instance.showNetConnecting(false);
@@ -240,12 +242,6 @@ public sealed partial class NetManager : Singleton<NetManager>
     /// </summary>
     readonly List<JsonMap> m_HeldReplies = [];
 
-    /// <summary>
-    /// Replies whose presentation is still playing, until it takes them with <see cref="ApplyHeld"/>: another reply
-    /// that comes meanwhile leaves the input off, so the effect's button cannot be pressed again before it ends.
-    /// </summary>
-    readonly List<JsonMap> m_Showing = [];
-
     Reply Applied(NetRequest type, JsonMap data)
     {
         while (m_HeldReplies.Count > 0)
@@ -254,10 +250,7 @@ public sealed partial class NetManager : Singleton<NetManager>
             return Reply.Apply(data);
         var reply = new Reply(data);
         if (Presented.Contains(type))
-        {
             m_HeldReplies.Add(reply);
-            m_Showing.Add(reply);
-        }
         return reply;
     }
 
@@ -267,7 +260,6 @@ public sealed partial class NetManager : Singleton<NetManager>
     /// </summary>
     public void ApplyHeld(JsonMap reply)
     {
-        m_Showing.Remove(reply);
         if (m_HeldReplies.Remove(reply))
             UserMain.instance.update_serverData(reply, null);
     }

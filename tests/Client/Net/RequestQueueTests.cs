@@ -78,10 +78,11 @@ public sealed class RequestQueueTests : LinkTest
     [Theory]
     [InlineData(Success, false)]
     [InlineData("", true)]
-    public void A_reply_during_an_effect_leaves_the_input_to_it_unless_the_link_breaks(string reply, bool breaks)
+    public void Replies_during_an_effect_leave_the_input_to_it_unless_the_link_breaks(string reply, bool breaks)
     {
         Server.Replies["MonSkLvUp"] = Success;
         Server.Replies["GetServerTime"] = reply;
+        var effect = new Node("Effect").Add<Effect>();
         Reply? shown = null;
         // As a presentation does: it takes the input and holds the reply until its effect ends.
         Link.send_MonSkLvUp(
@@ -90,25 +91,47 @@ public sealed class RequestQueueTests : LinkTest
             held =>
             {
                 shown = held;
-                Pointer.InputEnabled = false;
+                UIManager.instance.TakeInput(effect);
             }
         );
         Settle();
-        Link.getServerTime(Hear("time"));
-        Settle();
-        Assert.Equal(breaks, Pointer.InputEnabled);
-        // That reply applied the held one; an effect that lets go of its reply without taking it cannot keep the input.
-        Link.getServerTime(Hear("time"));
-        Settle();
-        Assert.True(Pointer.InputEnabled);
+        // The first reply that comes meanwhile applies the held one; neither it nor those after give the input back.
+        for (var later = 0; later < 3; later++)
+        {
+            Link.getServerTime(Hear("time"));
+            Settle();
+            Assert.Equal(breaks, Pointer.InputEnabled);
+        }
 
-        // Once the effect has taken its reply, replies give the input back again.
+        // Once the effect has ended, replies give the input back again.
         Link.ApplyHeld(shown!);
+        UIManager.instance.GiveInput(effect);
+        Assert.True(Pointer.InputEnabled);
         Server.Replies["GetServerTime"] = Success;
         Link.getServerTime(Hear("time"));
         Host.Step();
         Assert.False(Pointer.InputEnabled);
         Settle();
+        Assert.True(Pointer.InputEnabled);
+    }
+
+    [Fact]
+    public void An_effect_that_stops_without_giving_the_input_back_holds_it_no_longer()
+    {
+        Server.Replies["GetServerTime"] = Success;
+        var (request, frame) = (new Node("Request").Add<Effect>(), new Node("Frame").Add<Effect>());
+        // One effect stops while a request is under way, the other on a frame of its own.
+        UIManager.instance.TakeInput(request);
+        Link.getServerTime(Hear("time"));
+        Host.Step();
+        request.Node.SetActive(false);
+        Settle();
+        Assert.True(Pointer.InputEnabled);
+
+        UIManager.instance.TakeInput(frame);
+        EngineObject.Destroy(frame.Node);
+        Host.Step();
+        Host.Step();
         Assert.True(Pointer.InputEnabled);
     }
 
@@ -279,4 +302,6 @@ public sealed class RequestQueueTests : LinkTest
     }
 
     netReceiveDataDel Hear(string what) => _ => heard.Add(what);
+
+    sealed class Effect : Behaviour;
 }

@@ -73,6 +73,21 @@ public class PopupTests : ClientTest
     }
 
     [Fact]
+    public void An_epic_quest_announced_during_an_effect_leaves_the_input_to_the_effect()
+    {
+        Main.Instance.MainState = MainState.Menu;
+        var effect = new Node("Effect").Add<Effect>();
+        UIManager.instance.TakeInput(effect);
+        Popups.addEpicQuestComPop("First Steps");
+        Host.Run(1);
+        Assert.Equal(PopUpUI.EpicQuestComPop, Popups.getLastPopUp()!.popupID);
+        Assert.False(Pointer.InputEnabled);
+
+        UIManager.instance.GiveInput(effect);
+        Assert.True(Pointer.InputEnabled);
+    }
+
+    [Fact]
     public void A_network_question_lets_its_buttons_through_a_tutorial_only_while_it_is_open()
     {
         var duringAnswer = -1;
@@ -269,6 +284,8 @@ public class PopupTests : ClientTest
             Armed = false;
         }
     }
+
+    sealed class Effect : Behaviour;
 
     sealed class ProbePop : PopupControl
     {

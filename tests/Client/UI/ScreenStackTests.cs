@@ -143,6 +143,31 @@ public class ScreenStackTests : ClientTest
         Assert.Empty(Open);
     }
 
+    [Theory]
+    [InlineData("replaced")]
+    [InlineData("closed")]
+    [InlineData("restarted")]
+    public void An_effect_keeps_the_input_while_its_screen_shows_and_gives_it_back_as_the_screen_goes(string way)
+    {
+        UI.Replace(Map);
+        var window = new Node("Window", UI.NowUiBase()!.Node).Add<Window>();
+        UI.TakeInput(window);
+        // A screen linked over it, and gone again, leaves it showing and its effect playing.
+        UI.addLinkUIMenu(Entry);
+        UI.TouchDeviceBackBtn();
+        Host.Step();
+        Assert.False(Pointer.InputEnabled);
+
+        Action leave = way switch
+        {
+            "replaced" => () => UI.Replace(Shop),
+            "closed" => UI.TouchDeviceBackBtn,
+            _ => UI.restartGame,
+        };
+        leave();
+        Assert.True(Pointer.InputEnabled);
+    }
+
     [Fact]
     public void A_shop_deeper_in_the_stack_shows_the_currency_asked_for()
     {
@@ -297,6 +322,8 @@ public class ScreenStackTests : ClientTest
             Armed = false;
         }
     }
+
+    sealed class Window : Behaviour;
 
     sealed class Probe : UIBase
     {

@@ -337,14 +337,17 @@ public sealed class HeroGrowthJourneys
     }
 
     [Fact]
-    public void A_reply_that_comes_during_the_skill_level_effect_leaves_the_input_off_until_the_effect_ends()
+    public void Replies_that_come_during_the_skill_level_effect_leave_the_input_off_until_the_effect_ends()
     {
         using var game = Game.Start(Account.Hoarder);
         var start = StartSkillLevel(game);
 
-        // The clock asked for on coming back to the app answers in the middle of the effect.
-        game.Do(() => TimeManager.instance.GetServerTime()).Until(() => !NetManager.instance.bConnecting);
-        Assert.False(game.Ask(() => Pointer.InputEnabled), "The level up could be pressed again mid-effect.");
+        // The clock asked for on coming back to the app answers in the middle of the effect, and then again.
+        for (var reply = 0; reply < 2; reply++)
+        {
+            game.Do(() => TimeManager.instance.GetServerTime()).Until(() => !NetManager.instance.bConnecting);
+            Assert.False(game.Ask(() => Pointer.InputEnabled), "The level up could be pressed again mid-effect.");
+        }
 
         game.Until(() => Pointer.InputEnabled, seconds: 5);
         RaisedOnce(game, start);
@@ -359,6 +362,21 @@ public sealed class HeroGrowthJourneys
         game.Do(() => Scenes.Find<SkillLvUpWindow_2>()!.CloseWindow());
         game.Until(() => Pointer.InputEnabled, seconds: 5);
         RaisedOnce(game, start);
+    }
+
+    [Fact]
+    public void A_screen_that_opens_over_an_evolution_in_its_effect_gives_the_input_back_and_the_hero_stays_evolved()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var id = game.Ask(CappedHero);
+        game.Do(() => OpenEvolution(id)).Until(UI_InfoType.UnitEvolutionUI).Click("AutoFill");
+        game.ClickAndGoOn("Evolve").Until(() => !NetManager.instance.bConnecting && !Pointer.InputEnabled);
+
+        // A reply that came late opens its screen in place of the evolution while the effect plays.
+        game.Do(() => UIManager.instance.Replace(UI_InfoType.UI_TeamOrganizationUI));
+        Assert.True(game.Ask(() => Pointer.InputEnabled));
+        Assert.Equal(4, game.Ask(() => Hero(id).evolutionNum));
+        game.CompareWithServer();
     }
 
     [Fact]

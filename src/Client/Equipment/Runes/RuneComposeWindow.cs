@@ -133,14 +133,14 @@ public sealed partial class RuneComposeWindow : Behaviour
 
     void recive_RuneCps(Reply reply)
     {
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         var made = reply.IntOr(JsonKey.ResultIdx);
         StartRoutine(RuneComposing.Present(m_Type, Anchors, () => ComposeResult(made)));
     }
 
     void ComposeResult(int made)
     {
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
         RuneComposing.ShowMade(made, rune => rune.runeRef);
         Release();
         if (runeUI != null)
@@ -164,7 +164,7 @@ public sealed partial class RuneComposeWindow : Behaviour
     /// <summary>A compose in its presentation gives input back as it closes.</summary>
     public void CloseWindow()
     {
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
         Release();
         Destroy(Node);
         if (runeUI != null)

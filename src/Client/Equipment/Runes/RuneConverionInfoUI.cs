@@ -195,11 +195,11 @@ public sealed partial class RuneConverionInfoUI : Behaviour
 
     IEnumerator<Wait> CoRuneConversionResult()
     {
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         EffectManager.instance.addUIOneShotEffect(TextData.Build_up, m_BaseRuneTr, DefineClass.gUIParticlePos);
         SoundManager.instance.playFxSound(SoundIndex.FX_Upgrade_success);
         yield return Wait.Seconds(ResultSeconds);
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
         ApplyPending();
     }
 
@@ -222,7 +222,7 @@ public sealed partial class RuneConverionInfoUI : Behaviour
     {
         if (m_PendingReply == null)
             return;
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
         ApplyPending();
     }
 

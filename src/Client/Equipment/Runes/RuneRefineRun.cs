@@ -146,7 +146,7 @@ sealed class RuneRefineRun(Behaviour owner, IRuneRefineHost host, RuneRefining.P
         }
         m_nTryNum++;
         if (m_nTryNum == 1)
-            Pointer.InputEnabled = false;
+            UIManager.instance.TakeInput(owner);
         else if (m_bBulk && m_nUpgradeSetNum > 0)
             parts.Blocker.SetActive(true);
         m_PendingReply = reply;
@@ -186,7 +186,7 @@ sealed class RuneRefineRun(Behaviour owner, IRuneRefineHost host, RuneRefining.P
         NetManager.instance.ApplyHeld(reply);
         if (host.Rune != null)
             host.Rune = Player.get_RuneData(host.Rune.idx);
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(owner);
     }
 
     /// <summary>The panel goes: what came is applied, and the bulk button is idle again.</summary>

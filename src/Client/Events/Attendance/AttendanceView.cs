@@ -16,7 +16,7 @@ public abstract class AttendanceView : Behaviour
     protected void CheckOneByOne(IEnumerable<Action> checks, Action done)
     {
         IsChecking = true;
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         StartRoutine(Run());
 
         IEnumerator<Wait> Run()
@@ -40,6 +40,6 @@ public abstract class AttendanceView : Behaviour
         if (!IsChecking)
             return;
         IsChecking = false;
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
     }
 }

@@ -87,10 +87,7 @@ public sealed partial class UI_Event_LuckyWheel : UIBase
         Tween.Cancel(m_arrowIcon);
         StopAllRoutines();
         if (m_bUse || m_bFinalTurn)
-        {
             Sounds.stopFxSound(SoundIndex.Fx_Luckywheel);
-            Pointer.InputEnabled = true;
-        }
         (m_bUse, m_bFinalTurn, m_nUpdateTime, m_stopRot) = (false, false, RestTime, RestSpin);
         foreach (var icon in m_pRewardIconObjList)
             icon.Release();
@@ -99,10 +96,9 @@ public sealed partial class UI_Event_LuckyWheel : UIBase
         m_resultIdxList.Clear();
     }
 
-    /// <summary>Refused while the wheel turns, its last turn too; an open window of sources closes first.</summary>
     /// <summary>
-    /// A screen that opens over the wheel in the middle of a spin, as a late reply's may, ends the spin as leaving the
-    /// wheel does: the input that the spin held comes back, and what it won shows.
+    /// A screen that opens over the wheel in the middle of a spin, as a late reply's may, ends the spin: what it won
+    /// shows, and the wheel stands ready when the player comes back. The input comes back as from any hidden screen.
     /// </summary>
     public override void Dismiss()
     {
@@ -114,6 +110,7 @@ public sealed partial class UI_Event_LuckyWheel : UIBase
         base.Dismiss();
     }
 
+    /// <summary>Refused while the wheel turns, its last turn too; an open window of sources closes first.</summary>
     public override bool Check_BackKeyEvent()
     {
         if (m_bUse || m_bFinalTurn)
@@ -222,7 +219,7 @@ public sealed partial class UI_Event_LuckyWheel : UIBase
         if (data.OptionalList(JsonKey.DwItLst) is { } gains)
             UserMain.instance.updateItemBoxResult(gains, GetItemDataDel);
 
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         Tween.Cancel(m_arrowIcon);
         Tween
             .Rotate(m_arrowIcon, Axis.Z, 20, 0.3f)
@@ -278,7 +275,7 @@ public sealed partial class UI_Event_LuckyWheel : UIBase
             m_bUse = false;
             m_bFinalTurn = true;
             m_stopRot = m_stopRot with { Z = -slot };
-            Pointer.InputEnabled = false;
+            UIManager.instance.TakeInput(this);
             m_nUpdateTime = RestTime;
             Tween.Cancel(m_arrowIcon);
             Tween.Cancel(m_rewardIconTr);
@@ -322,7 +319,7 @@ public sealed partial class UI_Event_LuckyWheel : UIBase
             m_arrowIcon.LocalEuler = Vector3.Zero;
         }
         (m_bUse, m_bFinalTurn, m_nUpdateTime, m_stopRot) = (false, false, RestTime, RestSpin);
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
         set_UseBtn();
         refreshValue();
     }

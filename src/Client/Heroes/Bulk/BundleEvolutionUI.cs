@@ -361,7 +361,7 @@ public sealed partial class BundleEvolutionUI : InnerUIBase
     {
         foreach (var entry in m_EvolDataList)
             entry.isSelect = false;
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         try
         {
             for (var i = 0; i < Entries; i++)
@@ -385,7 +385,7 @@ public sealed partial class BundleEvolutionUI : InnerUIBase
         }
         finally
         {
-            Pointer.InputEnabled = true;
+            UIManager.instance.GiveInput(this);
         }
     }
 

@@ -196,7 +196,7 @@ public sealed partial class BundleLvupUI : InnerUIBase
     /// <summary>The slots show the raised heroes while the message stands, then empty themselves; touches wait meanwhile.</summary>
     IEnumerator<Wait> OneSecondUnitRefresh()
     {
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         try
         {
             for (var i = 0; i < Slots; i++)
@@ -209,7 +209,7 @@ public sealed partial class BundleLvupUI : InnerUIBase
         }
         finally
         {
-            Pointer.InputEnabled = true;
+            UIManager.instance.GiveInput(this);
         }
     }
 }

@@ -278,7 +278,7 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
         if (m_HeldReply is not var (reply, material))
             return;
         m_HeldReply = null;
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
         NetManager.instance.ApplyHeld(reply);
         GameData.m_aUnitIDList.Remove(material);
     }
@@ -294,7 +294,7 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
 
     IEnumerator<Wait> skLvUpEff()
     {
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         EffectManager.instance.addUIOneShotEffect(skillUpEffect[0], m_UnitIconTr, DefineClass.gUIParticlePos);
         SoundManager.instance.playFxSound(SoundIndex.FX_InchantMain);
         yield return Wait.Seconds(FirstEffectSeconds);

@@ -445,11 +445,11 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
 
     IEnumerator<Wait> EvolEffect()
     {
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         EffectManager.instance.addUIOneShotEffect("Evolution_00_Short", m_WindowTr, Vector3.Zero);
         SoundManager.instance.playFxSound(SoundIndex.FX_InchantMain);
         yield return Wait.Seconds(EffectSeconds);
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
         EvolResultUI();
     }
 

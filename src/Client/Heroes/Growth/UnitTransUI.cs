@@ -218,7 +218,7 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
 
     void reciveTransData(Reply reply)
     {
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         StartRoutine(UnitTransEff());
     }
 
@@ -229,7 +229,7 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
         effects.addUIOneShotEffect("UnitTrans_Fx_00", m_MainIconTr[1], DefineClass.gUIParticlePos);
         effects.addUIOneShotEffect("UnitTrans_Fx_00_1", m_ArrowTr, DefineClass.gUIParticlePos);
         yield return Wait.Seconds(EffectSeconds);
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
         refreshValue();
         var shown = new UnitAcquireArgs(BaseUnitData.unitTableData, BaseUnitData, UI_InfoType.UnitTransUI);
         UIManager.instance.Dismiss_UI();

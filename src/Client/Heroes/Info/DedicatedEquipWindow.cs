@@ -162,7 +162,7 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
     IEnumerator<Wait> CoResult()
     {
         m_bBusy = true;
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         foreach (var icon in m_MaterialRow.Icons.Where(icon => icon.Node.IsActiveSelf).ToList())
         {
             SoundManager.instance.playFxSound(SoundIndex.FX_Upgrade_success);
@@ -180,7 +180,7 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
         yield return Wait.Seconds(ResultSeconds);
 
         m_okBtn.uiBtn.Collider.Enabled = true;
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
         m_bBusy = false;
     }
 
@@ -206,8 +206,6 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
 
     protected override void OnDestroy()
     {
-        if (m_bBusy)
-            Pointer.InputEnabled = true;
         if (m_pEquipItem != null)
             m_pEquipItem.Release();
     }

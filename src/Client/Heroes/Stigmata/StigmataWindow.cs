@@ -163,7 +163,7 @@ public sealed partial class StigmataWindow : InnerUIBase
 
     IEnumerator<Wait> ShowRoll(JsonMap reply)
     {
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         SoundManager.instance.playFxSound(SoundIndex.FX_Upgrade_success);
         if (m_pSelectItem != null)
             EffectManager.instance.addUIOneShotEffect("Making_1", m_pSelectItem.Node, new(0, 0, -10));
@@ -188,7 +188,7 @@ public sealed partial class StigmataWindow : InnerUIBase
                 PopUpUI.StigmataResultPop,
                 new StigmataResultArgs(hero) { Answered = Chosen }
             );
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
     }
 
     void Chosen(PopResult result, object? _)

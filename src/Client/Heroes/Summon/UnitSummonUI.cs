@@ -417,7 +417,7 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
 
     IEnumerator<Wait> evolEff(UnitTableData hero)
     {
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         EffectManager.instance.addUIOneShotEffect(SummonsEffect, m_SummonEffectHolder, Vector3.Zero);
         SoundManager.instance.playFxSound(SoundIndex.FX_InchantMain);
         yield return Wait.Seconds(Summon);
@@ -432,7 +432,7 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
         if (m_HeldReply is not { } reply)
             return;
         m_HeldReply = null;
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
         NetManager.instance.ApplyHeld(reply);
     }
 

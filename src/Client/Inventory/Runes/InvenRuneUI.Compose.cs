@@ -136,7 +136,7 @@ partial class InvenRuneUI
         if (this == null || UIStat != BaseUIStat.COM)
             return;
         m_Composing = true;
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         var made = reply.IntOr(JsonKey.ResultIdx);
         StartRoutine(RuneComposing.Present(m_ComType, ComAnchors, () => ComposeResult(made)));
     }
@@ -144,7 +144,7 @@ partial class InvenRuneUI
     void ComposeResult(int made)
     {
         m_Composing = false;
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
         RuneComposing.ShowMade(made, _ => 0);
         ChangeUIRelease();
         Load_RuneData(false);

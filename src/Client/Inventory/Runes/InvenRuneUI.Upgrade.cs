@@ -121,7 +121,7 @@ partial class InvenRuneUI
         if (m_Composing)
         {
             m_Composing = false;
-            Pointer.InputEnabled = true;
+            UIManager.instance.GiveInput(this);
         }
     }
 }

@@ -151,11 +151,11 @@ public sealed partial class StageSelectUI : UIBase
             m_StarAchieveBtn[chest].Node,
             new(0, 0, -0.01f)
         );
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         yield return Wait.Seconds(OpeningSeconds);
         SoundManager.instance.playFxSound(SoundIndex.FX_Result_item);
         ShowReward(chest, stars => Texts.PopUp.StarsRewarded(stars));
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
         set_StarAchieve();
     }
 

@@ -224,7 +224,7 @@ public sealed partial class StoryWorldMapUI : UIBase
 
     IEnumerator<Wait> moveWorldEffect(WorldMapType target)
     {
-        Pointer.InputEnabled = false;
+        UIManager.instance.TakeInput(this);
         EffectManager.instance.addUIOneShotEffect("WorldMap_change", Node, new(0, 0, -1000));
         (view.Swirl.Enabled, view.Swirl.Angle) = (true, 1);
         yield return Wait.EndOfFrame;
@@ -236,7 +236,7 @@ public sealed partial class StoryWorldMapUI : UIBase
 
         setMoveWorld(target);
         (view.Swirl.Enabled, view.Swirl.Angle) = (false, 0);
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
     }
 
     /// <summary>A map opens at the selected stage's difficulty, or else at that of the furthest stage won there.</summary>

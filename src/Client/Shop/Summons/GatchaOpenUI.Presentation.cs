@@ -24,13 +24,13 @@ partial class GatchaOpenUI
                     set_Anistate(AniState.End);
                     return;
                 }
-                Pointer.InputEnabled = false;
+                UIManager.instance.TakeInput(this);
                 break;
             case AniState.CardOpenWait:
                 m_TouchObject.SetActive(true);
                 m_OkBtn.Node.SetActive(true);
                 m_OkBtn.Caption.Text = Texts.ShopUI.OpenAll;
-                Pointer.InputEnabled = true;
+                UIManager.instance.GiveInput(this);
                 break;
             case AniState.WaitOpen3DUnit:
                 m_OkBtn.Node.SetActive(false);
@@ -38,7 +38,7 @@ partial class GatchaOpenUI
                 m_fAniRunTime = m_fWaitOpenUnitEndTime;
                 break;
             case AniState.End:
-                Pointer.InputEnabled = true;
+                UIManager.instance.GiveInput(this);
                 m_TouchObject.SetActive(false);
                 m_OkBtn.Node.SetActive(true);
                 m_OkBtn.Caption.Text = Texts.Gloval.Ok;

@@ -119,7 +119,7 @@ public sealed partial class GatchaOpenUI : UIBase<GatchaOpenArgs>
     {
         base.backPopUp();
         Release();
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
     }
 
     public override bool isEpicComPopupShow() => false;
@@ -214,7 +214,7 @@ public sealed partial class GatchaOpenUI : UIBase<GatchaOpenArgs>
     /// <summary>A refusal goes back to the shop; the request layer has shown why.</summary>
     void ReceiveResultDel(JsonMap data)
     {
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
         if (this != null && m_bRun)
             UIManager.instance.TouchDeviceBackBtn();
     }

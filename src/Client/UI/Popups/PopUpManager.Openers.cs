@@ -87,9 +87,10 @@ public sealed partial class PopUpManager
 
     IEnumerator<Wait> showEpicQuestComPop(string _text)
     {
-        Pointer.InputEnabled = false;
+        // Its pause does not give back the input of an effect that plays meanwhile.
+        UIManager.instance.TakeInput(this);
         yield return Wait.Seconds(EpicQuestDelay);
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
         while (UIManager.instance.GetLoadingUIActive() || StoryManager.instance.isPlay)
             yield return Wait.Seconds(LoadingPollSeconds);
         // The game may have gone back to the title meanwhile.

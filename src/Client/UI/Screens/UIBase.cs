@@ -74,6 +74,7 @@ public abstract class UIBase : Behaviour
     {
         m_bRun = false;
         Node.SetActive(false);
+        UIManager.instance.GiveBackFromStopped();
         if (m_linkUIBase != null)
             m_linkUIBase.Dismiss();
     }

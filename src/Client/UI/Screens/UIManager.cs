@@ -284,6 +284,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         screen.Node.SetActive(false);
         Destroy(screen.Node);
         m_pUIBaseList.Remove(screen);
+        GiveBackFromStopped();
 
         foreach (var other in m_pUIBaseList.Where(other => other.m_linkUIBase == screen))
             other.setLinkUIBase(null);
