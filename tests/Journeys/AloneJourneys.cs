@@ -56,6 +56,35 @@ public sealed class AloneJourneys
         }
     }
 
+    /// <summary>
+    /// A won battle against players opened alone shows the player's points as its end reply leaves them: the veteran,
+    /// who has none in the arena, the rumble or the war, stands at what the win gained, and the change beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(UI_InfoType.Result_UserBattle))]
+    [InlineData(nameof(UI_InfoType.Result_RumbleFinal))]
+    [InlineData(nameof(UI_InfoType.Result_GuildBattle))]
+    public void A_won_player_battle_opened_alone_shows_the_player_s_points_with_the_win_s_added(string kind)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => Alone.Check(kind)));
+        game.Wait(4);
+        var (shown, gained) = game.Ask(() =>
+            (
+                Sight.Texts(),
+                kind switch
+                {
+                    nameof(UI_InfoType.Result_UserBattle) => ArenaManager.instance.AdArnP,
+                    nameof(UI_InfoType.Result_RumbleFinal) => RumbleManager.instance.rumbleGetPoint,
+                    _ => GuildManager.instance.guildResultInfo.getGuildPoint,
+                }
+            )
+        );
+        Assert.True(gained > 0);
+        Assert.Contains($"{gained}", shown);
+        Assert.Contains($"({gained}▲)", shown);
+    }
+
     /// <summary>Each option as its row reads: its name and its value.</summary>
     static List<(string Name, string Value)> Read(IEnumerable<(StatType Stat, float Value)> options) =>
         [

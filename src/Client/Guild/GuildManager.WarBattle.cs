@@ -104,10 +104,16 @@ public sealed partial class GuildManager
 
     void reciveGuildBattleEnd(JsonMap data)
     {
+        ReadBattleEnd(data);
+        UIManager.instance.addUIMenu(UI_InfoType.Result_GuildBattle);
+    }
+
+    /// <summary>What an attack's end reply says: its result, the war's state after it, and the guilds' war figures.</summary>
+    public void ReadBattleEnd(JsonMap data)
+    {
         guildResultInfo = new(data, selectAtkEnemyUser?.shieldCnt ?? 0);
         updateGuildBattleStart(data, withBuffs: false);
         updateGuildBattleGuildInfo(data);
-        UIManager.instance.addUIMenu(UI_InfoType.Result_GuildBattle);
     }
 
     /// <summary>A refused report leaves no result to show, so the player lands in the lobby.</summary>

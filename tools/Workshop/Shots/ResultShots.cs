@@ -11,6 +11,7 @@ static class ResultShots
         nameof(UI_InfoType.Result_GuildBattle),
         nameof(UI_InfoType.Result_RumbleFinal),
         nameof(UI_InfoType.RaidResult),
+        nameof(UI_InfoType.RumbleResultUI),
         nameof(PopUpUI.BattleResultInfoPop),
         nameof(PopUpUI.UserLevelUpPopup),
     ];

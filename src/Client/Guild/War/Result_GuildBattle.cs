@@ -128,4 +128,8 @@ public sealed partial class Result_GuildBattle()
     }
 
     public override void backPopUp() => m_emblem.Release();
+
+    /// <summary>A won attack on the weakest defender of the rival's east post, in a guild of the player's at war.</summary>
+    [Sample]
+    static StagedSample Sample() => WarSamples.Won(() => UIManager.instance.Replace(UI_InfoType.Result_GuildBattle));
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Client.Guild.War;
 
 /// <summary>
@@ -10,6 +12,16 @@ public static class WarSamples
     const int AttackHeroes = 9;
     const int DefenderHeroes = 5;
     const GudWarBuildType Target = GudWarBuildType.East;
+    const int WonStars = 2;
+
+    /// <summary>What the server gives for each shield broken, and a win's guild coins and contribution.</summary>
+    const int PointsEachShield = 2;
+    const long WinCoins = 10;
+    const long WinContribution = 5;
+
+    /// <summary>The kind of bonus for a defender left without shields, and its points.</summary>
+    const int LastShieldBonus = 3;
+    const int LastShieldPoints = 5;
 
     static GuildManager Guilds => GuildManager.instance;
 
@@ -39,6 +51,54 @@ public static class WarSamples
             CleanUp = () =>
             {
                 Guilds.updateGuildWarData(Season(before));
+                staged.CleanUp();
+            },
+        };
+    }
+
+    /// <summary>
+    /// The attack of <see cref="Attacking"/> won with two stars, as its end reply leaves it: up to two of the defender's
+    /// shields broken, the war's points for them (with the bonus for the last) and the win's pay, and the player's war
+    /// points grown by them. The
+    /// player's points are put back with the war's state.
+    /// </summary>
+    public static StagedSample Won(Action open)
+    {
+        var pointsBefore = 0;
+        var staged = Attacking(() =>
+        {
+            pointsBefore = Guilds.UserGudWarP;
+            var shields = Guilds.selectAtkEnemyUser?.shieldCnt ?? 0;
+            var broken = Math.Min(WonStars, shields);
+            // Breaking a defender's last shield brings its bonus as well.
+            var bonus = new JsonMap();
+            var points = broken * PointsEachShield;
+            if (broken > 0 && broken == shields)
+            {
+                bonus[LastShieldBonus.ToString(CultureInfo.InvariantCulture)] = (long)LastShieldPoints;
+                points += LastShieldPoints;
+            }
+            var end = new JsonMap
+            {
+                [JsonKey.EmnyGudMemDfsShid] = (long)(shields - broken),
+                [JsonKey.AddGudWarP] = (long)points,
+                [JsonKey.AddGudCo] = WinCoins,
+                [JsonKey.AddConb] = WinContribution,
+                [JsonKey.BnsGudPInfos] = bonus,
+                [JsonKey.GudWarSeason] = new JsonMap { [JsonKey.UserGudWarP] = (long)(pointsBefore + points) },
+            };
+            Guilds.ReadBattleEnd(end);
+            BattleManager.instance.battleResult = BattleResult.Win;
+            open();
+        });
+        return staged with
+        {
+            CleanUp = () =>
+            {
+                Guilds.updateGuildBattleStart(
+                    new JsonMap { [JsonKey.GudWarSeason] = new JsonMap { [JsonKey.UserGudWarP] = (long)pointsBefore } },
+                    withBuffs: false
+                );
                 staged.CleanUp();
             },
         };

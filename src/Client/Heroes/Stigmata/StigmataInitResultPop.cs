@@ -74,16 +74,22 @@ public class StigmataInitResultPop : PopupControl, IOpenedWith<StigmataResultArg
             )
         );
 
+    /// <summary>
+    /// A result's height: applying a draw changes the hero's battle power, whose change shows for a moment at
+    /// (0, -160) over the popups, so the rows stand above it and the buttons, at the bottom, below it.
+    /// </summary>
+    protected const float ResultHeight = 560;
+
+    /// <summary>The rows' place in a result, between its title and the power's change.</summary>
+    protected const float RowsTop = 8;
+
     [PopupTemplate(PopUpUI.StigmataInitResultPop)]
     Node Layout() =>
         Kit.Dialog(
-            (560, 460),
+            (560, ResultHeight),
             out m_Title,
-            Kit.Column(
-                gap: 18,
-                OptionRows(Texts.UnitUI.Stigmata, m_RowName, m_RowValue, out m_RowObj),
-                Kit.PrimaryButton(Texts.Gloval.Ok).Answers(TouchOkButton)
-            )
+            OptionRows(Texts.UnitUI.Stigmata, m_RowName, m_RowValue, out m_RowObj).Anchor(Edge.Top, y: RowsTop),
+            Kit.PrimaryButton(Texts.Gloval.Ok).Answers(TouchOkButton).Anchor(Edge.Bottom)
         );
 
     [Sample]

@@ -35,21 +35,20 @@ public sealed class StigmataResultPop : StigmataInitResultPop
     Node Layout()
     {
         var dialog = Kit.Dialog(
-            (720, 500),
+            (720, ResultHeight),
             out m_Title,
-            Kit.Column(
-                gap: 18,
-                Kit.Row(
+            Kit.Row(
                     gap: 20,
                     OptionRows(Texts.UnitUI.KeepOld, m_RowName, m_RowValue, out m_RowObj),
                     OptionRows(Texts.UnitUI.TakeNew, m_NewName, m_NewValue, out m_NewRowObj)
-                ),
-                Kit.Row(
+                )
+                .Anchor(Edge.Top, y: RowsTop),
+            Kit.Row(
                     gap: 16,
                     Kit.Button(Texts.UnitUI.KeepOld, 192).Answers(TouchNoButton),
                     Kit.PrimaryButton(Texts.UnitUI.TakeNew).Answers(TouchYesButton)
                 )
-            )
+                .Anchor(Edge.Bottom)
         );
         return dialog.Closable(() => sendPopResult(PopResult.Close));
     }

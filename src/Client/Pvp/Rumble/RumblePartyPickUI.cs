@@ -359,14 +359,18 @@ public sealed partial class RumblePartyPickUI : UIBase
                 row.Release();
     }
 
-    /// <summary>The pick against a made-up rival, or the rounds of a made-up run.</summary>
+    /// <summary>
+    /// The pick against a made-up rival, or the rounds of a made-up run, over the player's own season as the server has
+    /// it.
+    /// </summary>
     [Sample]
-    static void Sample(UI_InfoType kind)
-    {
-        if (kind == UI_InfoType.RumbleResultUI)
-            RumbleSamples.Run();
-        else
-            RumbleSamples.Mirror();
-        UIManager.instance.Replace(kind);
-    }
+    static StagedSample Sample(UI_InfoType kind) =>
+        RumbleSamples.WithSeason(() =>
+        {
+            if (kind == UI_InfoType.RumbleResultUI)
+                RumbleSamples.Run();
+            else
+                RumbleSamples.Mirror();
+            UIManager.instance.Replace(kind);
+        });
 }

@@ -74,7 +74,10 @@ public sealed partial class Result_RumbleFinal()
         Main.Instance.set_State(MainState.EndGame);
     }
 
-    /// <summary>A won run with its points and two rewards, over the player's own standing as the server has it.</summary>
+    /// <summary>
+    /// A won run with its points and two rewards, over the player's own standing as the server has it with the run's
+    /// points added, as the end reply leaves it.
+    /// </summary>
     [Sample]
     static StagedSample Sample() =>
         new(
@@ -94,6 +97,7 @@ public sealed partial class Result_RumbleFinal()
                     20,
                     0
                 );
+                RumbleSamples.Scored(rumble.rumbleGetPoint);
                 rumble.rumbleRewardItemList.Refill([
                     new ItemData(PointType.Rumble, 30),
                     new ItemData(PointType.Gold, 5000),

@@ -196,7 +196,7 @@ public sealed partial class Result_UserBattle()
 
     /// <summary>
     /// An arena win over the rival of the first slot, as its end reply leaves it: the player's points as the server has
-    /// them, the slot's points for a win, and its coins and gold.
+    /// them with the slot's points for a win added, the streak one longer, and the slot's coins and gold.
     /// </summary>
     [Sample]
     static StagedSample Sample() =>
@@ -213,6 +213,8 @@ public sealed partial class Result_UserBattle()
                 BattleManager.instance.battleResult = BattleResult.Win;
                 var win = Arena.ArnFightRwdTableData.GetValueOrDefault(1);
                 Arena.AdArnP = win?.WinArnP ?? 0;
+                Arena.ArnP += Arena.AdArnP;
+                Arena.ScvWinCnt++;
                 Arena.RewardItem.Clear();
                 if (win != null)
                 {
