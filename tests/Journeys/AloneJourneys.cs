@@ -63,6 +63,19 @@ public sealed class AloneJourneys
         }
     }
 
+    /// <summary>The entry of each fight against other players names its mode in the top bar, beside the way back.</summary>
+    [Theory]
+    [InlineData(nameof(UI_InfoType.ArenaBattleEnterUI), "Arena")]
+    [InlineData(nameof(UI_InfoType.GuildBattleEnterUI), "Guild War")]
+    [InlineData(nameof(UI_InfoType.FriendBattleEnterUI), "Friendly Match")]
+    [InlineData(nameof(UI_InfoType.UI_GrandRumble), "Rumble")]
+    public void A_fight_entry_names_its_mode_in_the_top_bar(string kind, string mode)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => Alone.Check(kind)));
+        Assert.Contains(mode, game.VisibleTexts);
+    }
+
     /// <summary>
     /// The first draw shows the options that it gave the hero; a later one shows them beside the draw that waits, each
     /// option by its name and value, once every row has come in.
