@@ -99,6 +99,12 @@ public sealed class LocalServer : IDisposable
     public void SetHeld(long userId, PointType money, long count) =>
         Alter(userId, player => player.Goods[ItemCode.Of(money)] = count);
 
+    /// <summary>A stored player's saved party of that kind; null when it has none. For development and tests only.</summary>
+    public int[]? PartyOf(long userId, PartyType party) =>
+        realm.Transact(transaction =>
+            transaction.Read(userId)?.Parties.GetValueOrDefault(party) is { } saved ? (int[])saved.Clone() : null
+        );
+
     /// <summary>Takes a saved party from a stored player, as if it had never saved one. For development and tests only.</summary>
     public void ForgetParty(long userId, PartyType party) => Alter(userId, player => player.Parties.Remove(party));
 

@@ -27,6 +27,56 @@ public sealed class AloneJourneys
     }
 
     /// <summary>
+    /// The guild war's kinds, opened alone again and again as the bench and the soak open them, each on a guild of the
+    /// player's with attack parties saved, leave the player outside any guild with no war party, on the server and in
+    /// the game.
+    /// </summary>
+    [Fact]
+    public void The_guild_war_kinds_opened_alone_again_and_again_leave_the_player_s_records_as_they_were()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        string[] kinds =
+        [
+            nameof(UI_InfoType.SetGuildAtkPartyUI),
+            nameof(UI_InfoType.GuildBattleEnterUI),
+            nameof(UI_InfoType.UI_GuildWarMain),
+            nameof(UI_InfoType.UI_GuildWarUI),
+        ];
+        string Records()
+        {
+            game.Do(Alone.Clear);
+            var (guild, known) = game.Ask(() =>
+                (GuildManager.instance.guildIDX, string.Join(",", UserMain.instance.get_monParties(PartyType.GuildAtk)))
+            );
+            var saved = new[] { PartyType.GuildAtk, PartyType.GuildDef }.Select(party =>
+                game.Server.PartyOf(game.PlayerId, party) is { } ids ? string.Join(",", ids) : "none"
+            );
+            return $"guild {guild}, known attack parties [{known}], saved [{string.Join("; ", saved)}]";
+        }
+
+        var before = Records();
+        foreach (var round in Enumerable.Range(1, 3))
+        {
+            foreach (var kind in kinds)
+                Assert.Empty(game.Ask(() => Alone.Check(kind)));
+            Assert.Equal(before, Records());
+        }
+    }
+
+    /// <summary>The entry of each fight against other players names its mode in the top bar, beside the way back.</summary>
+    [Theory]
+    [InlineData(nameof(UI_InfoType.ArenaBattleEnterUI), "Arena")]
+    [InlineData(nameof(UI_InfoType.GuildBattleEnterUI), "Guild War")]
+    [InlineData(nameof(UI_InfoType.FriendBattleEnterUI), "Friendly Match")]
+    [InlineData(nameof(UI_InfoType.UI_GrandRumble), "Rumble")]
+    public void A_fight_entry_names_its_mode_in_the_top_bar(string kind, string mode)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => Alone.Check(kind)));
+        Assert.Contains(mode, game.VisibleTexts);
+    }
+
+    /// <summary>
     /// The first draw shows the options that it gave the hero; a later one shows them beside the draw that waits, each
     /// option by its name and value, once every row has come in.
     /// </summary>

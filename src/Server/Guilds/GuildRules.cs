@@ -150,7 +150,8 @@ static class GuildRules
 
     /// <summary>
     /// Lets a member go. The last member's leaving disbands the guild with its applications; a master with members
-    /// hands the guild over first.
+    /// hands the guild over first. The war parties go with the guild: outside one nothing edits them, and heroes kept
+    /// in them could never be sold or spent again.
     /// </summary>
     public static void Leave(Transaction transaction, Guild guild, Player player, GuildEventKind why, DateTime at)
     {
@@ -158,6 +159,8 @@ static class GuildRules
         Require(member.Rank != GuildClass.Marster || guild.Members.Count == 1, Refusal.MasterMustHandOver);
         guild.Members.Remove(member);
         player.GuildId = 0;
+        player.Parties.Remove(PartyType.GuildAtk);
+        player.Parties.Remove(PartyType.GuildDef);
         if (guild.Members.Count == 0)
         {
             foreach (var application in transaction.Shared.In<GuildApplication>(guild.Id))

@@ -112,6 +112,40 @@ public sealed class WarTests : ServerTest
             .Select(row => (int)row![2]!)
             .Single();
 
+    /// <summary>A member who leaves, or the last one, who disbands the guild, takes its war parties along.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_the_guild_forgets_its_war_parties_and_frees_their_heroes(bool disbands)
+    {
+        var (master, guild, members) = NewGuild("Lanterns", 1);
+        master.Ask(NetRequest.SetGudWarJoin, new { GudIdx = guild, GudWarJoin = 1 });
+        MoveTo(hours: 6);
+        var leaver = disbands ? master : members[0];
+        if (disbands)
+            members[0].Ask(NetRequest.GudLeave, new { GudIdx = guild });
+        // Heroes in no party yet, so that only the war parties hold them.
+        var free = Server.Transact(transaction =>
+        {
+            var player = transaction.Read(leaver.UserId)!;
+            return player.Heroes.Values.Where(hero => !player.IsInUse(hero)).Select(hero => hero.Id).Take(6).ToArray();
+        });
+        Assert.Equal(6, free.Length);
+        Place(leaver, free[..3], GudWarBuildType.East);
+        leaver.Ask(NetRequest.SetGudWarParties, new { MonInIdxLst = free[3..], MonPt = Attack });
+
+        leaver.Ask(NetRequest.GudLeave, new { GudIdx = guild });
+        foreach (var kind in new[] { Attack, Defence })
+            Assert.Empty(leaver.Ask(NetRequest.GetMonParties, new { MonPt = kind })[JsonKey.PartyInIdxLst]!.AsArray());
+        Assert.Empty(
+            Server.Transact(transaction =>
+            {
+                var player = transaction.Read(leaver.UserId)!;
+                return free.Where(id => player.IsInUse(player.Heroes[id])).ToArray();
+            })
+        );
+    }
+
     [Fact]
     public void Placing_is_refused_out_of_its_day_in_a_full_building_or_with_a_hero_twice_and_leaves_the_map_unchanged()
     {

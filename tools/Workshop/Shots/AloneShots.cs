@@ -21,6 +21,22 @@ static class AloneShots
     static void DrawnKindsOfTheHoarder(Game game) =>
         ThrowOn(PictureEach(game.EnterLobby(), Drawn, "alone-hoarder-", settle: 3));
 
+    /// <summary>The entries of the fights against other players, each named in its top bar.</summary>
+    [Shots]
+    static void FightEntries(Game game) =>
+        ThrowOn(
+            PictureEach(
+                game.EnterLobby(),
+                [
+                    nameof(UI_InfoType.ArenaBattleEnterUI),
+                    nameof(UI_InfoType.GuildBattleEnterUI),
+                    nameof(UI_InfoType.FriendBattleEnterUI),
+                    nameof(UI_InfoType.UI_GrandRumble),
+                ],
+                "alone-fight-"
+            )
+        );
+
     /// <summary>
     /// Opens each kind by itself and pictures it under the prefix and its name, <paramref name="settle"/> seconds later; what
     /// the check found wrong with each, or what went wrong opening it, named by its kind.

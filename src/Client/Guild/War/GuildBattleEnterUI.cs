@@ -24,6 +24,8 @@ public sealed partial class GuildBattleEnterUI : UIBase
 
     public override CountedGoods[] Goods => [ETCType.GuildWarAtkTicket];
 
+    public override string? BarTitle => Texts.GuildBattleText.GuildWar;
+
     public IReadOnlyList<int> LineUp => m_PartyUnitList;
     public bool SelectShown => m_bShowSelectView;
     public bool CombinationShown => m_CombieOnEffect.IsActiveSelf;

@@ -25,8 +25,12 @@ public static class WarSamples
 
     static GuildManager Guilds => GuildManager.instance;
 
-    /// <summary>The three attack parties saved on the server: the player's strongest nine heroes, three to a party.</summary>
-    public static StagedSample WithAttackParties(Action open) => GuildSamples.InRealGuild(open, andThen: SaveParties);
+    /// <summary>
+    /// The three attack parties saved on the server: the player's strongest nine heroes, three to a party. Leaving the
+    /// guild takes them off the server again, and the game's own copy goes back to what it was.
+    /// </summary>
+    public static StagedSample WithAttackParties(Action open) =>
+        PuttingPartiesBack(GuildSamples.InRealGuild(open, andThen: SaveParties));
 
     /// <summary>
     /// The war on, and an attack about to start: the saved parties, the rival's map, the defenders of its east post
@@ -46,12 +50,33 @@ public static class WarSamples
                     ready();
                 })
         );
+        return PuttingPartiesBack(
+            staged with
+            {
+                CleanUp = () =>
+                {
+                    Guilds.updateGuildWarData(Season(before));
+                    staged.CleanUp();
+                },
+            }
+        );
+    }
+
+    /// <summary>The sample, with the attack parties the game knew before it put back once it is cleaned up.</summary>
+    static StagedSample PuttingPartiesBack(StagedSample staged)
+    {
+        List<int> before = [];
         return staged with
         {
+            Prepare = ready =>
+            {
+                before = [.. UserMain.instance.get_monParties(PartyType.GuildAtk)];
+                staged.Prepare(ready);
+            },
             CleanUp = () =>
             {
-                Guilds.updateGuildWarData(Season(before));
                 staged.CleanUp();
+                UserMain.instance.set_monParties(PartyType.GuildAtk, before);
             },
         };
     }

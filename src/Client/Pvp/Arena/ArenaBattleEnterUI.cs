@@ -16,6 +16,8 @@ public sealed partial class ArenaBattleEnterUI : UIBase
 
     public override CountedGoods[] Goods => [EnterTkType.ArnTk, PointType.ArenaCoin];
 
+    public override string? BarTitle => TextData.DungeonType[DungeonType.Rank];
+
     protected override void OnCreate() => Btn_BattleStart.Click += Touch_BattleStart;
 
     public override void BringIn()

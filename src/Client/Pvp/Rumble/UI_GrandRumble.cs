@@ -26,6 +26,8 @@ public sealed partial class UI_GrandRumble : UIBase
 
     public override CountedGoods[] Goods => [EnterTkType.RumbleTk, PointType.Rumble];
 
+    public override string? BarTitle => TextData.DungeonType[DungeonType.Rumble];
+
     [EntryRule]
     static bool MayEnter() =>
         TableDataManager.Instance.check_DungeonEnter(DungeonType.Rumble, UserMain.instance.playerLv);

@@ -10,6 +10,8 @@ public sealed partial class FriendBattleEnterUI : UIBase
 
     static UserData? Opponent => FriendManager.instance.battleFriendData;
 
+    public override string? BarTitle => TextData.DungeonType[DungeonType.FriendBattle];
+
     public bool EditorListOpen => setPartyUI != null && setPartyUI.bShowUnitInven;
 
     protected override void OnCreate()
