@@ -173,7 +173,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
             Set_BtnTouchActive(m_SalebyBulkBtn, false);
             if (m_pEquipData == null)
                 foreach (var i in (int[])[0, 1, 3, 4])
-                    SetLook(m_aCommonBtn[i], false);
+                    SetAvailable(m_aCommonBtn[i], false);
             return;
         }
         m_aLeftUIObj[0].SetActive(true);
@@ -274,7 +274,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
         var piece = m_pEquipData;
         var unworn = piece is { equipUnitIdx: 0 };
         m_aCommonBtn[1].Node.SetActive(UIStat == BaseUIStat.NONE && unworn);
-        SetLook(m_aCommonBtn[1], UIStat == BaseUIStat.NONE && unworn && piece!.equipGrade < EquipmentGrade.Unique);
+        SetAvailable(m_aCommonBtn[1], UIStat == BaseUIStat.NONE && unworn && piece!.equipGrade < EquipmentGrade.Unique);
         m_aCommonBtn[2].Caption.Text =
             UIStat == BaseUIStat.SELL || UIStat == BaseUIStat.NONE && unworn
                 ? Texts.UnitUI.SellItem
@@ -294,12 +294,6 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
         m_aCommonBtn[0].Node.SetActive(!piece.isTrans);
         m_aCommonBtn[3].Node.SetActive(piece.isTrans);
         m_aCommonBtn[4].Node.SetActive(piece.isRelics);
-    }
-
-    static void SetLook(UIBtn button, bool shown)
-    {
-        button.SetAvailable(shown);
-        button.Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, shown ? 20 : 22));
     }
 
     /// <summary>A tap on a grid icon; an empty or dimmed one is ignored.</summary>

@@ -92,12 +92,6 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
         m_aCommonBtn[1].set_Btn(Texts.UnitUI.SellItem, () => TouchCommonBtn(1));
     }
 
-    protected static void SetAvailable(UIBtn button, bool available)
-    {
-        button.SetAvailable(available);
-        button.Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, available ? 20 : 22));
-    }
-
     protected virtual string TitleText => TextData.get_goodsText(Kind);
 
     public override void ChangeUIStat(BaseUIStat stat)

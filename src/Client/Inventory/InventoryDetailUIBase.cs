@@ -50,6 +50,13 @@ public abstract class InventoryDetailUIBase : InnerUIBase
 
     public virtual void RemoveNewImg() { }
 
+    /// <summary>A command button's look: available, or grey and deaf to taps.</summary>
+    protected static void SetAvailable(UIBtn button, bool available)
+    {
+        button.SetAvailable(available);
+        button.Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, available ? 20 : 22));
+    }
+
     public static void Set_BtnTouchActive(UIBtn button, bool touched) =>
         button.Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, touched ? "20_1" : "20"));
 

@@ -70,6 +70,33 @@ sealed record Bout(
     int? PointsAfter = null
 )
 {
+    /// <summary>
+    /// A fight against <paramref name="party"/>, heroes of <paramref name="other"/> as they stand now; an opponent no
+    /// longer in the store shows without a name, power or party.
+    /// </summary>
+    public static Bout Against(
+        DateTime at,
+        long otherId,
+        Player? other,
+        IReadOnlyCollection<Hero> party,
+        bool won,
+        int change,
+        int? pointsAfter = null
+    ) =>
+        new(
+            at,
+            otherId,
+            other?.Nickname ?? "",
+            won,
+            change,
+            other is null ? 0 : party.Sum(other.PowerOf),
+            [.. party.Select(Face)],
+            pointsAfter
+        );
+
+    /// <summary>A hero as a history shows it: table id, evolution, transcendence and level.</summary>
+    static int[] Face(Hero hero) => [hero.TableId, hero.Evolution, hero.Transcendence, hero.Level];
+
     /// <summary>A line of a history as it travels, without the points, which each mode names its own way.</summary>
     public JsonObject Form(int number) =>
         new()

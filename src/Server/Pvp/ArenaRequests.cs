@@ -102,30 +102,10 @@ static class ArenaRequests
         var opponent = transaction.Read(fight.OpponentId);
         var theirs = rival is null ? null : transaction.Shared.Find<ArenaRecord>(rival.RecordId);
         var defenders = opponent is null ? [] : ArenaRules.Defenders(opponent, theirs);
-        record.Record(
-            new Bout(
-                transaction.Now,
-                fight.OpponentId,
-                opponent?.Nickname ?? "",
-                won,
-                change,
-                defenders.Sum(hero => opponent!.PowerOf(hero)),
-                [.. defenders.Select(Face)]
-            )
-        );
+        record.Record(Bout.Against(transaction.Now, fight.OpponentId, opponent, defenders, won, change));
         // The defender's points stand: only the attacker stakes any.
         var attackers = fight.Heroes.Where(player.Heroes.ContainsKey).Select(id => player.Heroes[id]).ToList();
-        theirs?.Record(
-            new Bout(
-                transaction.Now,
-                player.Id,
-                player.Nickname,
-                !won,
-                0,
-                attackers.Sum(player.PowerOf),
-                [.. attackers.Select(Face)]
-            )
-        );
+        theirs?.Record(Bout.Against(transaction.Now, player.Id, player, attackers, !won, 0));
 
         reply[JsonKey.ArnP] = record.Points;
         reply[JsonKey.AdArnP] = change;
@@ -230,6 +210,4 @@ static class ArenaRequests
         row[JsonKey.ArnP] = bout.Change;
         return row;
     }
-
-    static int[] Face(Hero hero) => [hero.TableId, hero.Evolution, hero.Transcendence, hero.Level];
 }

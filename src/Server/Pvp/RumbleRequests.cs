@@ -78,34 +78,12 @@ static class RumbleRequests
         var won = survivors is not null;
         var opponent = transaction.Peek(fight.OpponentId);
         var defenders = opponent is null ? [] : RumbleRules.Fighters(opponent);
-        record.Record(
-            new Bout(
-                transaction.Now,
-                fight.OpponentId,
-                opponent?.Nickname ?? "",
-                won,
-                change,
-                defenders.Sum(hero => opponent!.PowerOf(hero)),
-                [.. defenders.Select(Face)],
-                record.Points
-            )
-        );
+        record.Record(Bout.Against(transaction.Now, fight.OpponentId, opponent, defenders, won, change, record.Points));
         // As in the arena, only the challenger stakes points.
         if (opponent is not null && rumble.CurrentOf(opponent) is { } theirs)
         {
             var attackers = fight.Heroes.Where(player.Heroes.ContainsKey).Select(id => player.Heroes[id]).ToList();
-            theirs.Record(
-                new Bout(
-                    transaction.Now,
-                    player.Id,
-                    player.Nickname,
-                    !won,
-                    0,
-                    attackers.Sum(player.PowerOf),
-                    [.. attackers.Select(Face)],
-                    theirs.Points
-                )
-            );
+            theirs.Record(Bout.Against(transaction.Now, player.Id, player, attackers, !won, 0, theirs.Points));
         }
         reply[JsonKey.RumbleData] = rumble.Standing(player);
     }
@@ -155,6 +133,4 @@ static class RumbleRequests
         Require(player.Level >= rumble.Setting(RblInfoIdx.EnterLv), Refusal.LevelTooLow);
         return rumble;
     }
-
-    static int[] Face(Hero hero) => [hero.TableId, hero.Evolution, hero.Transcendence, hero.Level];
 }

@@ -130,6 +130,25 @@ public sealed partial class SetPartyUI : PresetPartyEditor
         m_Presets.SetActive(false);
     }
 
+    /// <summary>
+    /// The editor of a screen that sets up a defence, made under <paramref name="parent"/> in its defence form, with no
+    /// entry panel and its hero list open at once; leaving it calls <paramref name="ended"/>.
+    /// </summary>
+    public static SetPartyUI MakeForDefence(
+        Node parent,
+        DungeonType dungeonType,
+        PartyType partyType,
+        Delegate_Void ended
+    )
+    {
+        var editor = UIManager.instance.Make_SetPartyUI(parent);
+        editor.Del_SetPartyEnd = ended;
+        editor.Set_ArenaDefenceUI();
+        editor.set_PartyUI(null, dungeonType, partyType);
+        editor.TouchPartySetBtn();
+        return editor;
+    }
+
     protected override void TakeOver(List<int> stored)
     {
         foreach (var (slot, index) in stored.Take(partyUnitList.Length).Index())

@@ -33,11 +33,7 @@ public sealed class DedicatedEquipGuideBookUI : WindowedGuideBookPage
     {
         var page = new DedicatedEquipGuideBookUI();
         var node = page.Layout().Add(page);
-        foreach (var (index, tab) in page.m_ElementBtn.Index())
-        {
-            tab.set_Btn(() => page.TouchElementTap(index));
-            page.m_ElementText[index].Text = TextData.ElementType[index + 1];
-        }
+        NameElementTabs(page.m_ElementBtn, page.m_ElementText, page.TouchElementTap);
         return node;
     }
 
@@ -45,8 +41,7 @@ public sealed class DedicatedEquipGuideBookUI : WindowedGuideBookPage
 
     public void TouchElementTap(int tab)
     {
-        m_ElementBtn.ShowSelected(tab, Skin.SubTabOn, Skin.SubTabOff);
-        nSaveTapNum = tab;
+        ChooseTab(m_ElementBtn, tab);
         Load_UnitData();
     }
 
@@ -82,12 +77,7 @@ public sealed class DedicatedEquipGuideBookUI : WindowedGuideBookPage
     void ReleaseGuideBookObj()
     {
         ALLUnitDic.Clear();
-        foreach (var row in UnitGuideBookObjList)
-        {
-            row.Release();
-            Destroy(row.Node);
-        }
-        UnitGuideBookObjList.Clear();
+        ReleaseRows(UnitGuideBookObjList);
     }
 
     public override void Release()

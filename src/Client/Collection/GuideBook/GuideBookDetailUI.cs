@@ -51,6 +51,34 @@ public abstract class GuideBookDetailUI : Behaviour
     public static AcquisitionPosWindow makeAcquisitionPosWindow(Node parent, Vector3 position) =>
         UIManager.instance.MakeAcquistionPosWindow(parent, position);
 
+    /// <summary>Names the element tabs after the elements, the first tab after the first element, and has each answer.</summary>
+    protected static void NameElementTabs(UIBtn[] tabs, RPGTextMesh[] captions, Action<int> touched)
+    {
+        foreach (var (index, tab) in tabs.Index())
+        {
+            tab.set_Btn(() => touched(index));
+            captions[index].Text = TextData.ElementType[index + 1];
+        }
+    }
+
+    /// <summary>Marks the chosen tab and keeps it as the page's first-level tab.</summary>
+    protected void ChooseTab(UIBtn[] tabs, int tab)
+    {
+        tabs.ShowSelected(tab, Skin.SubTabOn, Skin.SubTabOff);
+        nSaveTapNum = tab;
+    }
+
+    /// <summary>Lets go of every row of bands and destroys them.</summary>
+    protected static void ReleaseRows(List<UnitGuideBookObj> rows)
+    {
+        foreach (var row in rows)
+        {
+            row.Release();
+            Destroy(row.Node);
+        }
+        rows.Clear();
+    }
+
     /// <summary>Stacks the rows down a scroll area from its top, and sizes the content to the last one.</summary>
     protected static void StackRows(ScrollArea scroll, IReadOnlyList<UnitGuideBookObj> rows)
     {

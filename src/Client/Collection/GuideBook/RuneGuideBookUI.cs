@@ -40,8 +40,7 @@ public sealed class RuneGuideBookUI : SourcedGuideBookPage<RuneGuideBookInfoWind
 
     public void TouchRuneTypeTap(int tab)
     {
-        m_RuneTypeBtn.ShowSelected(tab, Skin.SubTabOn, Skin.SubTabOff);
-        nSaveTapNum = tab;
+        ChooseTab(m_RuneTypeBtn, tab);
         Load_RuneData();
     }
 
@@ -83,12 +82,7 @@ public sealed class RuneGuideBookUI : SourcedGuideBookPage<RuneGuideBookInfoWind
     public override void Release()
     {
         AllRuneDic.Clear();
-        foreach (var row in RuneGuideBookObjList)
-        {
-            row.Release();
-            Destroy(row.Node);
-        }
-        RuneGuideBookObjList.Clear();
+        ReleaseRows(RuneGuideBookObjList);
     }
 
     Node Layout()

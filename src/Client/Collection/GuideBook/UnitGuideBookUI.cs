@@ -24,11 +24,7 @@ public sealed class UnitGuideBookUI : GuideBookDetailUI
     {
         var page = new UnitGuideBookUI();
         var node = page.Layout().Add(page);
-        foreach (var (index, tab) in page.m_ElementBtn.Index())
-        {
-            tab.set_Btn(() => page.TouchElementTap(index));
-            page.m_ElementText[index].Text = TextData.ElementType[index + 1];
-        }
+        NameElementTabs(page.m_ElementBtn, page.m_ElementText, page.TouchElementTap);
         return node;
     }
 
@@ -36,8 +32,7 @@ public sealed class UnitGuideBookUI : GuideBookDetailUI
 
     public void TouchElementTap(int tab)
     {
-        m_ElementBtn.ShowSelected(tab, Skin.SubTabOn, Skin.SubTabOff);
-        nSaveTapNum = tab;
+        ChooseTab(m_ElementBtn, tab);
         Load_UnitData();
     }
 
@@ -105,12 +100,7 @@ public sealed class UnitGuideBookUI : GuideBookDetailUI
     public override void Release()
     {
         ALLUnitDic.Clear();
-        foreach (var row in UnitGuideBookObjList)
-        {
-            row.Release();
-            Destroy(row.Node);
-        }
-        UnitGuideBookObjList.Clear();
+        ReleaseRows(UnitGuideBookObjList);
     }
 
     Node Layout() =>

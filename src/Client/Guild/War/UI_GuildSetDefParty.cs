@@ -39,11 +39,7 @@ public sealed partial class UI_GuildSetDefParty : UIBase<GuildSetDefPartyArgs>
     {
         if (setPartyUI != null)
             return;
-        setPartyUI = UIManager.instance.Make_SetPartyUI(m_PartyUITr);
-        setPartyUI.Del_SetPartyEnd = Call_PartyEnd;
-        setPartyUI.Set_ArenaDefenceUI();
-        setPartyUI.set_PartyUI(null, DungeonType.GuildBattle, PartyType.GuildDef);
-        setPartyUI.TouchPartySetBtn();
+        setPartyUI = SetPartyUI.MakeForDefence(m_PartyUITr, DungeonType.GuildBattle, PartyType.GuildDef, Call_PartyEnd);
     }
 
     /// <summary>An unchanged party is sent too: saving is how a member places it.</summary>

@@ -263,17 +263,8 @@ public sealed partial class BundleEvolutionUI : InnerUIBase
     void set_MatUnitObj(int iconIndex, int listIndex)
     {
         var icon = m_MatUnitIconList[iconIndex];
-        icon.Node.SetActive(listIndex < m_MatUnitDataList.Count);
-        if (listIndex >= m_MatUnitDataList.Count)
-            return;
-        var hero = m_MatUnitDataList[listIndex];
-        icon.Named($"Material{listIndex + 1}").Set_UnitData(hero, UnitListUIStat.None);
-        var registered = CheckRegisterMatUnit(hero, listMode: false);
-        var unavailable = UserMain.instance.isUnavailableUnit(hero.idx);
-        icon.set_CheckObj(registered);
-        icon.Set_CheckImpossible(unavailable);
-        icon.Set_Mask(registered || unavailable);
-        icon.setPos = m_MatScroll.get_ListItemPos(listIndex);
+        if (icon.ShowLine(m_MatUnitDataList, listIndex, "Material", m_MatScroll) is { } hero)
+            icon.MarkMaterial(hero, CheckRegisterMatUnit(hero, listMode: false));
     }
 
     void TouchMatListIcon(UnitListIcon2 icon)

@@ -108,14 +108,8 @@ public sealed partial class SelectUnitPop : PopupControl, IOpenedWith<SelectUnit
 
     void set_UnitIconObj(int iconIndex, int listIndex)
     {
-        var icon = m_UnitIconList[iconIndex];
-        icon.Node.SetActive(listIndex < m_UnitDataList.Count);
-        if (listIndex >= m_UnitDataList.Count)
-            return;
-        var hero = m_UnitDataList[listIndex];
-        icon.Named($"Hero{listIndex + 1}").Set_UnitData(hero, UnitListUIStat.None);
-        icon.set_CheckObj(m_SelectIdxList.Contains(hero));
-        icon.setPos = m_Scroll.get_ListItemPos(listIndex);
+        if (m_UnitIconList[iconIndex].ShowLine(m_UnitDataList, listIndex, "Hero", m_Scroll) is { } hero)
+            m_UnitIconList[iconIndex].set_CheckObj(m_SelectIdxList.Contains(hero));
     }
 
     void TouchUnitIconDel(UnitListIcon2 icon)

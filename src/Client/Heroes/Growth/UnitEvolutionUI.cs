@@ -233,17 +233,8 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
     void set_UnitIconObject(int iconIndex, int listIndex)
     {
         var icon = m_UnitIconList[iconIndex];
-        icon.Node.SetActive(listIndex < m_UnitDataList.Count);
-        if (listIndex >= m_UnitDataList.Count)
-            return;
-        var hero = m_UnitDataList[listIndex];
-        icon.Named($"Material{listIndex + 1}").Set_UnitData(hero, UnitListUIStat.None);
-        var registered = m_MaskIconList.Contains(hero.idx);
-        var unavailable = UserMain.instance.isUnavailableUnit(hero.idx);
-        icon.set_CheckObj(registered);
-        icon.Set_CheckImpossible(unavailable);
-        icon.Set_Mask(unavailable || registered);
-        icon.setPos = m_Scroll.get_ListItemPos(listIndex);
+        if (icon.ShowLine(m_UnitDataList, listIndex, "Material", m_Scroll) is { } hero)
+            icon.MarkMaterial(hero, m_MaskIconList.Contains(hero.idx));
     }
 
     void TouchListIconDel(UnitListIcon2 icon)

@@ -162,15 +162,11 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
     void set_UnitIconObject(int iconIndex, int listIndex)
     {
         var icon = m_UnitIconList[iconIndex];
-        icon.Node.SetActive(listIndex < m_UnitDataList.Count);
-        if (listIndex >= m_UnitDataList.Count)
+        if (icon.ShowLine(m_UnitDataList, listIndex, "Transcendable", m_Scroll) is not { } hero)
             return;
-        var hero = m_UnitDataList[listIndex];
-        icon.Named($"Transcendable{listIndex + 1}").Set_UnitData(hero, UnitListUIStat.None);
         var chosen = hero.idx == BaseUnitData.idx;
         icon.Set_Mask(chosen);
         icon.set_CheckObj(chosen);
-        icon.setPos = m_Scroll.get_ListItemPos(listIndex);
     }
 
     void TouchListIconDel(UnitListIcon2 icon)

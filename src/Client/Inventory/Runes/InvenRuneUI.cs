@@ -169,11 +169,7 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
     }
 
     /// <summary>A command button's look: available, or grey and deaf to taps.</summary>
-    public void Set_CommonBtnActive(int button, bool on)
-    {
-        m_aCommonBtn[button].Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, on ? 20 : 22));
-        m_aCommonBtn[button].SetAvailable(on);
-    }
+    public void Set_CommonBtnActive(int button, bool on) => SetAvailable(m_aCommonBtn[button], on);
 
     void Set_LBBtnSelectImg(BaseUIStat stat)
     {

@@ -85,16 +85,15 @@ public sealed partial class UI_AbyssTower : UIBase
             m_rewardEmptyText.Node.SetActive(!m_bOpen);
             m_rewardTitle.Node.SetActive(m_bOpen);
             MaxFlow = m_bOpen ? Tower.MaxFlow + 1 : ClosedLines;
-            m_Scroll.ContentLength = listHei * (MaxFlow + 1);
-            m_Scroll.Scrolled += _ => scrLst.Update(m_Scroll.Offset);
+            FloorColumn.Fill(m_Scroll, scrLst, listHei, MaxFlow + 1);
 
             if (m_bOpen)
                 set_Flow(Tower.NextFloorStage());
             set_bufMonUI();
             StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.UI_AbyssTower);
         }
-        m_Scroll.Value = ScrollValueOf(m_nCurrentFlow);
-        scrLst.SetData(MaxFlow + 1, listHei, m_Scroll.VisibleLength, 1, m_Scroll.Offset);
+        // While no floor is chosen (a closed season) the view stands at the first.
+        FloorColumn.Show(m_Scroll, scrLst, listHei, MaxFlow + 1, LineOf(Math.Max(m_nCurrentFlow, 1)));
         set_TimerLeft();
     }
 
@@ -126,16 +125,7 @@ public sealed partial class UI_AbyssTower : UIBase
 
     int LineOf(int floor) => MaxFlow - floor;
 
-    float LineY(int line) => m_Scroll.VisibleLength / 2 - listHei * (line + 0.5f);
-
-    float ScrollValueOf(int floor)
-    {
-        float range = m_Scroll.Range;
-        if (range <= 0)
-            return 0;
-        float offset = listHei * (LineOf(Math.Max(floor, 1)) + 0.5f) - m_Scroll.VisibleLength / 2;
-        return Math.Clamp(offset / range, 0, 1);
-    }
+    float LineY(int line) => FloorColumn.LineY(m_Scroll, listHei, line);
 
     public void set_Flow(int stageIdx)
     {

@@ -46,15 +46,13 @@ public sealed partial class UI_Tower : UIBase
             int floors = FloorCount;
             m_nBaseStageIdx = s_baseStageIdx;
             MaxFlow = floors + 1;
-            m_Scroll.ContentLength = listHei + listHei * MaxFlow;
-            m_Scroll.Scrolled += _ => scrLst.Update(m_Scroll.Offset);
+            FloorColumn.Fill(m_Scroll, scrLst, listHei, MaxFlow + 1);
 
             int high = Player.guardianTowerHighStage;
             setFlow(high < m_nBaseStageIdx + floors ? high + 1 : high);
             StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.DungeonUI_Tower);
         }
-        m_Scroll.Value = ScrollValueOf(m_nCurrentFlow);
-        scrLst.SetData(MaxFlow + 1, listHei, m_Scroll.VisibleLength, 1, m_Scroll.Offset);
+        FloorColumn.Show(m_Scroll, scrLst, listHei, MaxFlow + 1, LineOf(m_nCurrentFlow));
     }
 
     public override void backPopUp()
@@ -68,17 +66,7 @@ public sealed partial class UI_Tower : UIBase
     /// <summary>The column climbs: its top line is above the highest floor, and the ground is the last line.</summary>
     int LineOf(int entry) => MaxFlow - entry;
 
-    float LineY(int line) => m_Scroll.VisibleLength / 2 - listHei * (line + 0.5f);
-
-    /// <summary>Brings the floor to the middle of the view, or as near as the column's ends allow.</summary>
-    float ScrollValueOf(int floor)
-    {
-        float range = m_Scroll.Range;
-        if (range <= 0)
-            return 0;
-        float offset = listHei * (LineOf(floor) + 0.5f) - m_Scroll.VisibleLength / 2;
-        return Math.Clamp(offset / range, 0, 1);
-    }
+    float LineY(int line) => FloorColumn.LineY(m_Scroll, listHei, line);
 
     public void setFlow(int stageIndex)
     {

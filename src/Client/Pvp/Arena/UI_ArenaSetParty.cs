@@ -22,11 +22,7 @@ public sealed partial class UI_ArenaSetParty : UIBase
     {
         if (setPartyUI != null)
             return;
-        setPartyUI = UIManager.instance.Make_SetPartyUI(m_PartyUITr);
-        setPartyUI.Del_SetPartyEnd = Call_PartyEnd;
-        setPartyUI.Set_ArenaDefenceUI();
-        setPartyUI.set_PartyUI(null, DungeonType.Rank, PartyType.ArenaDef);
-        setPartyUI.TouchPartySetBtn();
+        setPartyUI = SetPartyUI.MakeForDefence(m_PartyUITr, DungeonType.Rank, PartyType.ArenaDef, Call_PartyEnd);
     }
 
     /// <summary>

@@ -1,7 +1,7 @@
 namespace Vantorel.Client.Shop.Packages;
 
 /// <summary>One package of a group, or one free package, as a column of the package list.</summary>
-public sealed class GroubPackageListItem : Behaviour
+public sealed class GroubPackageListItem : PackageOffer
 {
     public const string Name = "GroubPackageListItem";
     public const float Width = 284;
@@ -14,27 +14,20 @@ public sealed class GroubPackageListItem : Behaviour
 
     Node m_pSaleObjs = null!,
         m_itemListTr = null!,
-        m_CompletImg = null!,
         m_LockObj = null!,
         m_RemainTimePlate = null!,
         m_SaleBadge = null!;
     RPGTextMesh m_closeText = null!,
-        m_BuyCntText = null!,
         m_PriceText = null!,
         m_RemainTimeText = null!,
         m_packageNameText = null!,
         m_salePerText = null!,
         m_requireLvTxt = null!;
     UIBtn m_BuyBtn = null!;
-    SlicedSprite m_buyBtnSprite = null!;
 
     PackageShopTableData? m_packageShopTable;
     DiaShopTableData? m_CashShopTable;
     QuestData? m_pQuestData;
-    float m_fRunTime;
-    readonly float m_fCheckTime = 60;
-    bool m_bIsEndless = true;
-    readonly List<ItemIconObj> m_itemList = [];
     float m_itemListPos_x,
         m_itemListPos_y,
         m_itemListPos_z;
@@ -117,7 +110,7 @@ public sealed class GroubPackageListItem : Behaviour
         };
     }
 
-    public void Refresh_RemainTimeText()
+    public override void Refresh_RemainTimeText()
     {
         if (m_packageShopTable is { } package)
             m_RemainTimeText.Text = TimeManager.instance.GetEventRemainTimeString(package.startTime, package.endTime);
@@ -133,13 +126,6 @@ public sealed class GroubPackageListItem : Behaviour
         }
         else if (m_packageShopTable is { } package)
             ShowLimit(PackageLimit.Of(package, m_CashShopTable));
-    }
-
-    void ShowLimit((string Text, bool SoldOut) limit)
-    {
-        m_CompletImg.SetActive(limit.SoldOut);
-        m_buyBtnSprite.SetSprite(PackageLimit.ButtonSprite(limit.SoldOut));
-        m_BuyCntText.Text = limit.Text;
     }
 
     public void updateItemList()
@@ -173,15 +159,6 @@ public sealed class GroubPackageListItem : Behaviour
         m_itemListPos_x = m_itemListWid * (n % Columns) - m_itemListWid;
         m_itemListPos_y = n < Columns ? 100 : 0;
         icon.Node.LocalPosition = new(m_itemListPos_x, m_itemListPos_y, m_itemListPos_z);
-    }
-
-    public void ReleaseItemList()
-    {
-        foreach (var icon in m_itemList)
-        {
-            icon.Release();
-            icon.Node.SetActive(false);
-        }
     }
 
     public void Release() => ReleaseItemList();
@@ -221,13 +198,8 @@ public sealed class GroubPackageListItem : Behaviour
         UIManager.instance.refreshMenuControl();
     }
 
-    protected override void OnUpdate()
-    {
-        if (m_packageShopTable is null || m_bIsEndless || (m_fRunTime += Time.Delta) <= m_fCheckTime)
-            return;
-        m_fRunTime -= m_fCheckTime;
-        Refresh_RemainTimeText();
-    }
+    /// <summary>A free package's time left is written as it is shown, and not counted down.</summary>
+    protected override bool Counting => m_packageShopTable is not null && !m_bIsEndless;
 
     [Template("UI/ListItem/" + Name)]
     Node Layout()

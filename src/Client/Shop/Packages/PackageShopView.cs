@@ -1,7 +1,7 @@
 namespace Vantorel.Client.Shop.Packages;
 
 /// <summary>The package shop's page for one package: the stage package, an ungrouped package or the ad removal.</summary>
-public sealed class PackageShopView : Behaviour
+public sealed class PackageShopView : PackageOffer
 {
     const string SetLine = "Set_Line";
     const float ItemListHeight = 110;
@@ -9,13 +9,10 @@ public sealed class PackageShopView : Behaviour
 
     TextureSprite m_URLImg = null!;
     UIBtn m_BuyBtn = null!;
-    SlicedSprite m_buyBtnSprite = null!;
     Node m_RemainTimePlate = null!,
-        m_CompletImg = null!,
         m_itemListTr = null!,
         m_RemoveAdsObj = null!;
-    RPGTextMesh m_BuyCntText = null!,
-        m_PriceText = null!,
+    RPGTextMesh m_PriceText = null!,
         m_RemainTimeText = null!,
         m_packageNameText = null!,
         m_RemoveAdsInfoText = null!;
@@ -24,10 +21,6 @@ public sealed class PackageShopView : Behaviour
     PackageShopTableData? m_packageShopTable;
     StagePackageTableData? m_stagePackageTable;
     DiaShopTableData? m_CashShopTable;
-    float m_fRunTime;
-    readonly float m_fCheckTime = 60;
-    bool m_bIsEndless = true;
-    readonly List<ItemIconObj> m_itemList = [];
     float m_itemListPos_x,
         m_itemListPos_y,
         m_itemListPos_z;
@@ -93,7 +86,7 @@ public sealed class PackageShopView : Behaviour
         ShowBanner(package.bannerURL);
     }
 
-    public void Refresh_RemainTimeText()
+    public override void Refresh_RemainTimeText()
     {
         if (m_stagePackageTable is { } stage)
             m_RemainTimeText.Text = TimeManager.instance.GetEventRemainTimeString(Now, stage.endTime);
@@ -116,13 +109,6 @@ public sealed class PackageShopView : Behaviour
             ShowLimit(PackageLimit.Of(package, m_CashShopTable));
         else
             ShowLimit((PackageLimit.CountText(StageBought ? 1 : 0, 1, ShopResetType.None, StageBought), StageBought));
-    }
-
-    void ShowLimit((string Text, bool SoldOut) limit)
-    {
-        m_CompletImg.SetActive(limit.SoldOut);
-        m_buyBtnSprite.SetSprite(PackageLimit.ButtonSprite(limit.SoldOut));
-        m_BuyCntText.Text = limit.Text;
     }
 
     public void updateItemList()
@@ -162,15 +148,6 @@ public sealed class PackageShopView : Behaviour
         icon.setNumText(item.itemCount);
         m_itemListPos_x = -m_itemListWid * n;
         icon.Node.LocalPosition = new(m_itemListPos_x, m_itemListPos_y, m_itemListPos_z);
-    }
-
-    public void ReleaseItemList()
-    {
-        foreach (var icon in m_itemList)
-        {
-            icon.Release();
-            icon.Node.SetActive(false);
-        }
     }
 
     public void Release()
@@ -220,14 +197,6 @@ public sealed class PackageShopView : Behaviour
         }
         refresh_BuyCnt();
         UIManager.instance.refreshMenuControl();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (m_bIsEndless || (m_fRunTime += Time.Delta) <= m_fCheckTime)
-            return;
-        m_fRunTime -= m_fCheckTime;
-        Refresh_RemainTimeText();
     }
 
     void ShowBanner(string url)

@@ -87,6 +87,30 @@ public sealed partial class UnitListIcon2 : HeroIcon
         m_UnitName.Text = $"{held} / {needed}";
     }
 
+    /// <summary>
+    /// Binds a pooled card to line <paramref name="line"/> of <paramref name="heroes"/> on <paramref name="scroll"/>,
+    /// named <paramref name="name"/> and the line's number from 1; a card past the last hero hides. The hero shown, if any.
+    /// </summary>
+    public UnitData? ShowLine(IReadOnlyList<UnitData> heroes, int line, string name, UIScroll scroll)
+    {
+        Node.SetActive(line < heroes.Count);
+        if (line >= heroes.Count)
+            return null;
+        var hero = heroes[line];
+        this.Named($"{name}{line + 1}").Set_UnitData(hero, UnitListUIStat.None);
+        setPos = scroll.get_ListItemPos(line);
+        return hero;
+    }
+
+    /// <summary>A material's card: checked once registered, crossed out while the hero is busy, and masked for either.</summary>
+    public void MarkMaterial(UnitData hero, bool registered)
+    {
+        var unavailable = UserMain.instance.isUnavailableUnit(hero.idx);
+        set_CheckObj(registered);
+        Set_CheckImpossible(unavailable);
+        Set_Mask(registered || unavailable);
+    }
+
     public void set_UnitTrans(int step) => ShowTranscendence(step);
 
     public void Set_CheckImpossible(bool impossible) => ShowImpossible(impossible);
