@@ -24,6 +24,7 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
     int m_nSelectRelicTypeNum;
     bool m_bInven;
     bool m_bBusy;
+    bool m_bStopped;
 
     public int selectedRelicId =>
         m_nSelectItemIconIdx < m_relicItemList.Count ? m_relicItemList[m_nSelectItemIconIdx].itemData?.itemID ?? 0 : 0;
@@ -210,8 +211,7 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
         yield return Wait.Seconds(EffectSeconds);
 
         Refresh();
-        var piece = m_pEquipData is { } held ? UserMain.instance.get_EquipItemData(held.idx) ?? held : null;
-        m_pEquipData = piece;
+        var piece = Current();
         for (var slot = FirstRelicSlot; slot < Options && piece != null; slot++)
         {
             if (piece.opTypeList[slot] != StatType.None)
@@ -231,6 +231,35 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
             m_pEquipUI.Refresh();
         UIManager.instance.GiveInput(this);
         m_bBusy = false;
+    }
+
+    /// <summary>The piece as the server last sent it.</summary>
+    EquipmentData? Current() =>
+        m_pEquipData = m_pEquipData is { } held ? UserMain.instance.get_EquipItemData(held.idx) ?? held : null;
+
+    // A window hidden or closed in the middle of its effect stops the effect with it: the window takes touches again
+    // at once and, when it shows again, shows the piece and the relics as the reply left them.
+    protected override void OnDisable()
+    {
+        if (!m_bBusy)
+            return;
+        (m_bBusy, m_bStopped) = (false, true);
+        UIManager.instance.GiveInput(this);
+    }
+
+    protected override void OnEnable()
+    {
+        if (!m_bStopped)
+            return;
+        m_bStopped = false;
+        Refresh();
+        if (Current() is { } piece)
+            for (var slot = 0; slot < Options; slot++)
+                ShowOption(piece, slot);
+        if (m_MainEquipIcon != null)
+            m_MainEquipIcon.updateRelicInfo();
+        if (m_pEquipUI != null)
+            m_pEquipUI.Refresh();
     }
 
     public override void Close()

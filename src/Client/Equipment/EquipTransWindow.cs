@@ -29,6 +29,7 @@ public sealed partial class EquipTransWindow : InnerUIBase
     bool m_bMatOn;
     bool m_bInven;
     bool m_bBusy;
+    bool m_bStopped;
     int m_nTransCnt;
 
     public UISTATE uiState => m_uiState;
@@ -197,6 +198,26 @@ public sealed partial class EquipTransWindow : InnerUIBase
         else if (m_pEquipUI is IGearGrid host)
             host.ChangeUIStat(BaseUIStat.NONE);
         EquipTransResultPop.Show(index);
+    }
+
+    // A window hidden or closed in the middle of its effect stops the effect with it: its button works again at once
+    // and, when it shows again, it shows the piece at the level the server sent.
+    protected override void OnDisable()
+    {
+        if (!m_bBusy)
+            return;
+        (m_bBusy, m_bStopped) = (false, true);
+        m_okBtn.uiBtn.Collider.Enabled = true;
+        UIManager.instance.GiveInput(this);
+    }
+
+    protected override void OnEnable()
+    {
+        if (!m_bStopped)
+            return;
+        m_bStopped = false;
+        if (m_pEquipUI != null && m_pEquipData is { } held)
+            Init(m_pEquipUI, UserMain.instance.get_EquipItemData(held.idx) ?? held, m_bInven);
     }
 
     public override void Close()

@@ -274,6 +274,25 @@ public sealed class GearGrowthJourneys
     }
 
     [Fact]
+    public void A_transcendence_window_hidden_in_the_middle_of_its_effect_shows_the_next_step_when_back_with_its_button_on()
+    {
+        using var game = OnEquipmentTab().Click("Filter4").Wait(0.2f);
+        var at = Shown(game, piece => piece is { equipUnitIdx: 0, isTrans: true });
+        var piece = Index(game, at);
+        game.Click($"Piece{at + 1}").Until(() => Tab.selectEquipWindow != null).Click("EquipmentTab/Transcend");
+        game.Until(() => Tab.equipTransWindow != null).Wait(0.3f);
+
+        game.Click("TranscendNow").Until(() => UIManager.instance.InputTaken);
+        game.Do(() => Tab.equipTransWindow!.Node.SetActive(false)).Wait(0.3f);
+        Assert.False(game.Ask(() => UIManager.instance.InputTaken));
+        game.Do(() => Tab.equipTransWindow!.Node.SetActive(true)).Wait(0.3f);
+        Assert.Equal(1, game.Ask(() => Player.get_EquipItemData(piece)!.equipTransNum));
+        Assert.Equal(EquipTransWindow.UISTATE.TRANS_UPGRADE, game.Ask(() => Tab.equipTransWindow!.uiState));
+        Assert.True(game.Ask(() => Tab.equipTransWindow!.buttonOn));
+        game.CompareWithServer();
+    }
+
+    [Fact]
     public void A_relic_is_added_to_a_unique_piece_for_its_price_and_one_relic()
     {
         using var game = OnEquipmentTab();
@@ -300,6 +319,37 @@ public sealed class GearGrowthJourneys
         Assert.Equal(relics - 1, game.Ask(() => new ItemData(ItemType.EtcIt, relic, 0).get_ItemTypeCount()));
         game.Shot("RelicAdded");
         game.Press(Key.Escape).Until(() => Tab.equipUIState == BaseUIStat.NONE);
+        game.CompareWithServer();
+    }
+
+    [Fact]
+    public void A_relic_window_hidden_in_the_middle_of_its_effect_shows_the_new_relic_when_back_and_adds_another()
+    {
+        using var game = OnEquipmentTab();
+        var at = Shown(game, piece => piece is { equipUnitIdx: 0, isRelics: true, opTypeList: [.., StatType.None, _] });
+        var piece = Index(game, at);
+        game.Click($"Piece{at + 1}").Until(() => Tab.selectEquipWindow != null).Click("EquipmentTab/Relics");
+        game.Until(() => Tab.equipRelicsWindow != null).Wait(0.3f);
+        var (gold, price) = game.Ask(() => (Player.playerPoint(PointType.Gold), (long)DefineClass.RelicPrice));
+        bool RelicRowShown(int relic) =>
+            game.Ask(() => Tab.equipRelicsWindow!.Node.Find($"RelicMax{relic}")!.Parent!.IsActiveSelf);
+        Assert.False(RelicRowShown(1));
+
+        game.Click("ApplyRelic").Until(() => UIManager.instance.InputTaken);
+        Assert.False(RelicRowShown(1));
+        game.Do(() => Tab.equipRelicsWindow!.Node.SetActive(false)).Wait(0.3f);
+        Assert.False(game.Ask(() => UIManager.instance.InputTaken));
+        game.Do(() => Tab.equipRelicsWindow!.Node.SetActive(true)).Wait(0.3f);
+        Assert.True(RelicRowShown(1));
+        Assert.False(RelicRowShown(2));
+
+        game.Click("ApplyRelic").Wait(2);
+        Assert.NotEqual(
+            StatType.None,
+            game.Ask(() => Player.get_EquipItemData(piece)!.opTypeList[EquipRelicsWindow.FirstRelicSlot + 1])
+        );
+        Assert.Equal(gold - 2 * price, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.True(RelicRowShown(2));
         game.CompareWithServer();
     }
 

@@ -21,6 +21,8 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
     int m_nUpgradeCost;
     bool m_bMatOn;
     bool m_bBusy;
+    bool m_bStopped;
+    bool m_bAnnounce;
 
     public int level => m_nDedicatedEquipLv;
     public int upgradeCost => m_nUpgradeCost;
@@ -161,7 +163,7 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
 
     IEnumerator<Wait> CoResult()
     {
-        m_bBusy = true;
+        (m_bBusy, m_bAnnounce) = (true, true);
         UIManager.instance.TakeInput(this);
         foreach (var icon in m_MaterialRow.Icons.Where(icon => icon.Node.IsActiveSelf).ToList())
         {
@@ -173,15 +175,41 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
         yield return Wait.Seconds(MakingSeconds);
 
         SoundManager.instance.playFxSound(SoundIndex.FX_ResultSucess);
-        Refresh();
-        UIManager.instance.refreshMenuControl();
-        if (m_nDedicatedEquipLv == 1 && m_pEquipTableData is { } row)
-            NetSocketManager.instance.Send_DedicateEquipGet(row.IDX);
+        ShowResult();
         yield return Wait.Seconds(ResultSeconds);
 
         m_okBtn.uiBtn.Collider.Enabled = true;
         UIManager.instance.GiveInput(this);
         m_bBusy = false;
+    }
+
+    /// <summary>The new level, and in chat the piece just made; told once for each level raised.</summary>
+    void ShowResult()
+    {
+        Refresh();
+        UIManager.instance.refreshMenuControl();
+        if (m_bAnnounce && m_nDedicatedEquipLv == 1 && m_pEquipTableData is { } row)
+            NetSocketManager.instance.Send_DedicateEquipGet(row.IDX);
+        m_bAnnounce = false;
+    }
+
+    // A window hidden or closed in the middle of its effect stops the effect with it: its button works again at once
+    // and, when it shows again, it shows the level the server sent.
+    protected override void OnDisable()
+    {
+        if (!m_bBusy)
+            return;
+        (m_bBusy, m_bStopped) = (false, true);
+        m_okBtn.uiBtn.Collider.Enabled = true;
+        UIManager.instance.GiveInput(this);
+    }
+
+    protected override void OnEnable()
+    {
+        if (!m_bStopped)
+            return;
+        m_bStopped = false;
+        ShowResult();
     }
 
     public override void Close() => Release();
