@@ -23,8 +23,6 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
     int m_nSelectItemIconIdx;
     int m_nSelectRelicTypeNum;
     bool m_bInven;
-    bool m_bBusy;
-    bool m_bStopped;
 
     public int selectedRelicId =>
         m_nSelectItemIconIdx < m_relicItemList.Count ? m_relicItemList[m_nSelectItemIconIdx].itemData?.itemID ?? 0 : 0;
@@ -159,7 +157,7 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
 
     void TouchEquipRelic()
     {
-        if (m_bBusy || m_pEquipData is not { } piece || m_relicItemList.Count == 0)
+        if (EffectPlaying || m_pEquipData is not { } piece || m_relicItemList.Count == 0)
             return;
         var relic = m_relicItemList[m_nSelectItemIconIdx];
         if (Held(relic) < 1)
@@ -204,8 +202,7 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
 
     IEnumerator<Wait> CoResult()
     {
-        m_bBusy = true;
-        UIManager.instance.TakeInput(this);
+        BeginEffect();
         EffectManager.instance.addUIOneShotEffect(TextData.Build_up, m_EquipIconTr, DefineClass.gUIParticlePos);
         SoundManager.instance.playFxSound(SoundIndex.FX_Upgrade_success);
         yield return Wait.Seconds(EffectSeconds);
@@ -229,29 +226,15 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
             m_MainEquipIcon.updateRelicInfo();
         if (m_pEquipUI != null)
             m_pEquipUI.Refresh();
-        UIManager.instance.GiveInput(this);
-        m_bBusy = false;
+        EndEffect();
     }
 
     /// <summary>The piece as the server last sent it.</summary>
     EquipmentData? Current() =>
         m_pEquipData = m_pEquipData is { } held ? UserMain.instance.get_EquipItemData(held.idx) ?? held : null;
 
-    // A window hidden or closed in the middle of its effect stops the effect with it: the window takes touches again
-    // at once and, when it shows again, shows the piece and the relics as the reply left them.
-    protected override void OnDisable()
+    protected override void ShowAfterStoppedEffect()
     {
-        if (!m_bBusy)
-            return;
-        (m_bBusy, m_bStopped) = (false, true);
-        UIManager.instance.GiveInput(this);
-    }
-
-    protected override void OnEnable()
-    {
-        if (!m_bStopped)
-            return;
-        m_bStopped = false;
         Refresh();
         if (Current() is { } piece)
             for (var slot = 0; slot < Options; slot++)
@@ -276,7 +259,7 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
 
     public override void Release()
     {
-        if (m_bBusy || m_MainEquipIcon == null)
+        if (EffectPlaying || m_MainEquipIcon == null)
             return;
         m_MainEquipIcon.Release();
         Destroy(m_MainEquipIcon.Node);

@@ -28,8 +28,6 @@ public sealed partial class EquipTransWindow : InnerUIBase
     int m_nUpgradeCost;
     bool m_bMatOn;
     bool m_bInven;
-    bool m_bBusy;
-    bool m_bStopped;
     int m_nTransCnt;
 
     public UISTATE uiState => m_uiState;
@@ -146,7 +144,7 @@ public sealed partial class EquipTransWindow : InnerUIBase
 
     void TouchOkBtn()
     {
-        if (m_bBusy || m_pEquipData is not { } piece)
+        if (EffectPlaying || m_pEquipData is not { } piece)
             return;
         if (!m_bMatOn)
         {
@@ -176,8 +174,7 @@ public sealed partial class EquipTransWindow : InnerUIBase
 
     IEnumerator<Wait> CoResult()
     {
-        m_bBusy = true;
-        UIManager.instance.TakeInput(this);
+        BeginEffect();
         var making = m_uiState == UISTATE.TRANS;
         EffectManager.instance.addUIOneShotEffect(
             making ? TextData.Equip_Trans : TextData.Build_up,
@@ -190,8 +187,7 @@ public sealed partial class EquipTransWindow : InnerUIBase
         var index = m_pEquipData?.idx ?? 0;
         if (UserMain.instance.get_EquipItemData(index) is { } piece)
             m_nTransCnt = piece.equipTransNum;
-        UIManager.instance.GiveInput(this);
-        m_bBusy = false;
+        EndEffect();
         m_okBtn.uiBtn.Collider.Enabled = true;
         if (!m_bInven)
             Close();
@@ -200,22 +196,10 @@ public sealed partial class EquipTransWindow : InnerUIBase
         EquipTransResultPop.Show(index);
     }
 
-    // A window hidden or closed in the middle of its effect stops the effect with it: its button works again at once
-    // and, when it shows again, it shows the piece at the level the server sent.
-    protected override void OnDisable()
-    {
-        if (!m_bBusy)
-            return;
-        (m_bBusy, m_bStopped) = (false, true);
-        m_okBtn.uiBtn.Collider.Enabled = true;
-        UIManager.instance.GiveInput(this);
-    }
+    protected override void EffectStopped() => m_okBtn.uiBtn.Collider.Enabled = true;
 
-    protected override void OnEnable()
+    protected override void ShowAfterStoppedEffect()
     {
-        if (!m_bStopped)
-            return;
-        m_bStopped = false;
         if (m_pEquipUI != null && m_pEquipData is { } held)
             Init(m_pEquipUI, UserMain.instance.get_EquipItemData(held.idx) ?? held, m_bInven);
     }
@@ -233,7 +217,7 @@ public sealed partial class EquipTransWindow : InnerUIBase
 
     public override void Release()
     {
-        if (m_bBusy)
+        if (EffectPlaying)
             return;
         m_MaterialRow.Release();
         foreach (var icon in m_pEquipItemDic.Values)

@@ -20,8 +20,6 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
     bool m_bMaxLv;
     int m_nUpgradeCost;
     bool m_bMatOn;
-    bool m_bBusy;
-    bool m_bStopped;
     bool m_bAnnounce;
 
     public int level => m_nDedicatedEquipLv;
@@ -123,7 +121,7 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
 
     void TouchOkBtn()
     {
-        if (m_bBusy || m_pUnitData is not { } hero || m_pEquipTableData is not { } row)
+        if (EffectPlaying || m_pUnitData is not { } hero || m_pEquipTableData is not { } row)
             return;
         if (hero.transNum < DefineClass.EnableDedicatedEquip_UnitTrans)
         {
@@ -163,8 +161,8 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
 
     IEnumerator<Wait> CoResult()
     {
-        (m_bBusy, m_bAnnounce) = (true, true);
-        UIManager.instance.TakeInput(this);
+        m_bAnnounce = true;
+        BeginEffect();
         foreach (var icon in m_MaterialRow.Icons.Where(icon => icon.Node.IsActiveSelf).ToList())
         {
             SoundManager.instance.playFxSound(SoundIndex.FX_Upgrade_success);
@@ -179,8 +177,7 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
         yield return Wait.Seconds(ResultSeconds);
 
         m_okBtn.uiBtn.Collider.Enabled = true;
-        UIManager.instance.GiveInput(this);
-        m_bBusy = false;
+        EndEffect();
     }
 
     /// <summary>The new level, and in chat the piece just made; told once for each level raised.</summary>
@@ -193,30 +190,15 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
         m_bAnnounce = false;
     }
 
-    // A window hidden or closed in the middle of its effect stops the effect with it: its button works again at once
-    // and, when it shows again, it shows the level the server sent.
-    protected override void OnDisable()
-    {
-        if (!m_bBusy)
-            return;
-        (m_bBusy, m_bStopped) = (false, true);
-        m_okBtn.uiBtn.Collider.Enabled = true;
-        UIManager.instance.GiveInput(this);
-    }
+    protected override void EffectStopped() => m_okBtn.uiBtn.Collider.Enabled = true;
 
-    protected override void OnEnable()
-    {
-        if (!m_bStopped)
-            return;
-        m_bStopped = false;
-        ShowResult();
-    }
+    protected override void ShowAfterStoppedEffect() => ShowResult();
 
     public override void Close() => Release();
 
     public override void Release()
     {
-        if (m_bBusy)
+        if (EffectPlaying)
             return;
         m_MaterialRow.Release();
         Destroy(Node);

@@ -29,4 +29,48 @@ public abstract class InnerUIBase : Behaviour
     public virtual void setEvent(GameEventTypeData pData) { }
 
     public virtual void setRefreshDel(Delegate_Void del) { }
+
+    bool m_bEffectStopped;
+
+    /// <summary>Whether the panel's effect plays with the input off; the panel takes no other command meanwhile.</summary>
+    protected bool EffectPlaying { get; private set; }
+
+    /// <summary>Starts the panel's effect: the input is off until <see cref="EndEffect"/>, or until the panel is hidden.</summary>
+    protected void BeginEffect()
+    {
+        EffectPlaying = true;
+        UIManager.instance.TakeInput(this);
+    }
+
+    protected void EndEffect()
+    {
+        UIManager.instance.GiveInput(this);
+        EffectPlaying = false;
+    }
+
+    /// <summary>
+    /// A panel hidden or closed in the middle of its effect stops the effect with it: it takes commands again at once, and
+    /// when it shows again it shows what the reply left.
+    /// </summary>
+    protected virtual void EffectStopped() { }
+
+    /// <summary>The panel shows again after its effect was stopped: what it shows is brought up to the server's state.</summary>
+    protected virtual void ShowAfterStoppedEffect() { }
+
+    protected override void OnDisable()
+    {
+        if (!EffectPlaying)
+            return;
+        EndEffect();
+        m_bEffectStopped = true;
+        EffectStopped();
+    }
+
+    protected override void OnEnable()
+    {
+        if (!m_bEffectStopped)
+            return;
+        m_bEffectStopped = false;
+        ShowAfterStoppedEffect();
+    }
 }
