@@ -99,6 +99,10 @@ public sealed class LocalServer : IDisposable
     public void SetHeld(long userId, PointType money, long count) =>
         Alter(userId, player => player.Goods[ItemCode.Of(money)] = count);
 
+    /// <summary>Sets how often a stored player's hero has been transcended. For development and tests only.</summary>
+    public void SetTranscendence(long userId, int heroId, int count) =>
+        Alter(userId, player => player.Heroes[heroId].Transcendence = count);
+
     /// <summary>A stored player's saved party of that kind; null when it has none. For development and tests only.</summary>
     public int[]? PartyOf(long userId, PartyType party) =>
         realm.Transact(transaction =>

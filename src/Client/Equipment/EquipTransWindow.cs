@@ -198,10 +198,13 @@ public sealed partial class EquipTransWindow : InnerUIBase
 
     protected override void EffectStopped() => m_okBtn.uiBtn.Collider.Enabled = true;
 
+    // The new options are what the player transcended for, so the list of them still comes once the window is back.
     protected override void ShowAfterStoppedEffect()
     {
-        if (m_pEquipUI != null && m_pEquipData is { } held)
-            Init(m_pEquipUI, UserMain.instance.get_EquipItemData(held.idx) ?? held, m_bInven);
+        if (m_pEquipUI == null || m_pEquipData is not { } held)
+            return;
+        Init(m_pEquipUI, UserMain.instance.get_EquipItemData(held.idx) ?? held, m_bInven);
+        EquipTransResultPop.Show(held.idx);
     }
 
     public override void Close()

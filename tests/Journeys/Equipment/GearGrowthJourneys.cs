@@ -274,7 +274,7 @@ public sealed class GearGrowthJourneys
     }
 
     [Fact]
-    public void A_transcendence_window_hidden_in_the_middle_of_its_effect_shows_the_next_step_when_back_with_its_button_on()
+    public void A_transcendence_window_hidden_in_the_middle_of_its_effect_shows_the_new_options_and_the_next_step_when_back()
     {
         using var game = OnEquipmentTab().Click("Filter4").Wait(0.2f);
         var at = Shown(game, piece => piece is { equipUnitIdx: 0, isTrans: true });
@@ -285,7 +285,9 @@ public sealed class GearGrowthJourneys
         game.Click("TranscendNow").Until(() => UIManager.instance.InputTaken);
         game.Do(() => Tab.equipTransWindow!.Node.SetActive(false)).Wait(0.3f);
         Assert.False(game.Ask(() => UIManager.instance.InputTaken));
-        game.Do(() => Tab.equipTransWindow!.Node.SetActive(true)).Wait(0.3f);
+        Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));
+        game.Do(() => Tab.equipTransWindow!.Node.SetActive(true)).Until(PopUpUI.EquipTransResultPop).Wait(0.3f);
+        Assert.Equal(1, game.Ask(() => PopUpManager.instance.get_PopNum()));
         Assert.Equal(1, game.Ask(() => Player.get_EquipItemData(piece)!.equipTransNum));
         Assert.Equal(EquipTransWindow.UISTATE.TRANS_UPGRADE, game.Ask(() => Tab.equipTransWindow!.uiState));
         Assert.True(game.Ask(() => Tab.equipTransWindow!.buttonOn));
@@ -353,6 +355,66 @@ public sealed class GearGrowthJourneys
         game.CompareWithServer();
     }
 
+    /// <summary>
+    /// The piece is made by the server's reply, so the chat hears of it once, also when its window is hidden or its
+    /// screen closed before the effect has played out.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Dedicated_equipment_made_as_its_window_goes_in_the_middle_of_its_effect_is_announced_once(bool closed)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var (hero, piece, ready) = game.Ask(() =>
+        {
+            var hero = Player.Heroes.First(hero =>
+                hero.unitTableData.haveDedicatedEquip && hero.getDedicatedEquipLv(1) == 0
+            );
+            return (
+                hero.idx,
+                hero.unitTableData.getDedicatedEquipTableData(1)!.IDX,
+                DefineClass.EnableDedicatedEquip_UnitTrans
+            );
+        });
+        game.Server.SetTranscendence(game.PlayerId, hero, ready);
+        game.Do(() => Player.get_UnitData(hero)!.transNum = ready);
+        OpenHero(game, hero).Until(() => NetSocketManager.instance.IsConnected, ChatWait);
+        static int Announced(int piece) =>
+            NetSocketManager.instance.MsgList.Count(line =>
+                line is { kind: ChatKind.GET_ITEM } && line.itemIdx == piece
+            );
+        static DedicatedEquipWindow? Window() => Page.Node.GetInChildren<DedicatedEquipWindow>(includeInactive: true);
+
+        var before = game.Ask(() => Announced(piece));
+        game.Click("Signature").Wait(0.3f).ClickAndGoOn("RaiseDedicated").Until(() => UIManager.instance.InputTaken);
+        if (closed)
+            game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
+        else
+            game.Do(() => Window()!.Node.SetActive(false));
+        game.Until(() => Announced(piece) > before, ChatWait);
+        if (!closed)
+        {
+            game.Do(() => Window()!.Node.SetActive(true)).Wait(0.3f);
+            Assert.Equal(1, game.Ask(() => Window()!.level));
+            Assert.True(game.Ask(() => Window()!.buttonOn));
+        }
+        game.Wait(2);
+        Assert.Equal(before + 1, game.Ask(() => Announced(piece)));
+        Assert.Equal(1, game.Ask(() => Player.get_UnitData(hero)!.getDedicatedEquipLv(1)));
+        game.CompareWithServer();
+    }
+
+    const float ChatWait = 120;
+
+    static Game OpenHero(Game game, int hero) =>
+        game.Do(() =>
+            {
+                GameData.SelectedUnit = Player.get_UnitData(hero);
+                UIManager.instance.Replace(new UnitInfoArgs());
+            })
+            .Until(() => Page.ShownHero != null && Page.ShownHero.idx == hero)
+            .Wait(0.3f);
+
     [Fact]
     public void Dedicated_equipment_of_a_hero_not_yet_transcended_enough_says_how_far_and_sends_nothing()
     {
@@ -364,13 +426,7 @@ public sealed class GearGrowthJourneys
                 )
                 .idx
         );
-        game.Do(() =>
-            {
-                GameData.SelectedUnit = Player.get_UnitData(hero);
-                UIManager.instance.Replace(new UnitInfoArgs());
-            })
-            .Until(() => Page.ShownHero != null && Page.ShownHero.idx == hero)
-            .Wait(0.3f);
+        OpenHero(game, hero);
         var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
 
         game.Click("Signature").Wait(0.3f);

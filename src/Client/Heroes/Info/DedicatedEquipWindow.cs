@@ -180,19 +180,39 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
         EndEffect();
     }
 
-    /// <summary>The new level, and in chat the piece just made; told once for each level raised.</summary>
+    /// <summary>The new level, and in chat the piece just made.</summary>
     void ShowResult()
     {
         Refresh();
         UIManager.instance.refreshMenuControl();
-        if (m_bAnnounce && m_nDedicatedEquipLv == 1 && m_pEquipTableData is { } row)
+        Announce();
+    }
+
+    /// <summary>Tells the chat of the piece just made, once for each level raised, whether or not its effect played out.</summary>
+    void Announce()
+    {
+        if (
+            m_bAnnounce
+            && m_pUnitData is { } hero
+            && m_pEquipTableData is { } row
+            && hero.getDedicatedEquipLv(row.equipNum) == 1
+        )
             NetSocketManager.instance.Send_DedicateEquipGet(row.IDX);
         m_bAnnounce = false;
     }
 
-    protected override void EffectStopped() => m_okBtn.uiBtn.Collider.Enabled = true;
+    // The server has made the piece: the other players hear of it even when the window goes before its effect ends.
+    protected override void EffectStopped()
+    {
+        m_okBtn.uiBtn.Collider.Enabled = true;
+        Announce();
+    }
 
-    protected override void ShowAfterStoppedEffect() => ShowResult();
+    protected override void ShowAfterStoppedEffect()
+    {
+        Refresh();
+        UIManager.instance.refreshMenuControl();
+    }
 
     public override void Close() => Release();
 

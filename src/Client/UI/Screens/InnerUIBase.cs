@@ -50,7 +50,8 @@ public abstract class InnerUIBase : Behaviour
 
     /// <summary>
     /// A panel hidden or closed in the middle of its effect stops the effect with it: it takes commands again at once, and
-    /// when it shows again it shows what the reply left.
+    /// when it shows again it shows what the reply left. What the effect's end does besides showing (telling the chat) is
+    /// done here, as the panel may never show again.
     /// </summary>
     protected virtual void EffectStopped() { }
 
