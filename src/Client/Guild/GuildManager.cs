@@ -71,6 +71,20 @@ public sealed partial class GuildManager
         ForgetWar();
     }
 
+    /// <summary>The player has left the guild; what they had placed in its war is free again.</summary>
+    public void Left()
+    {
+        ForgetWarParties();
+        releseGuildData();
+    }
+
+    /// <summary>The server drops the war parties of a player who leaves a guild, however they leave it.</summary>
+    static void ForgetWarParties()
+    {
+        UserMain.instance.celar_monParties(PartyType.GuildAtk);
+        UserMain.instance.celar_monParties(PartyType.GuildDef);
+    }
+
     public void load_GuildClassTableData(TableRows rows) =>
         rows.Refill(DicGuildClassTableData, row => new(row), rank => rank.guildClass);
 
@@ -245,7 +259,11 @@ public sealed partial class GuildManager
         if (membership.OptionalInt(JsonKey.GudIdx) == 0)
         {
             // Disbanded, or let go while the player was away: the guild screens say so once.
-            isGuildLost |= guildIDX > 0;
+            if (guildIDX > 0)
+            {
+                isGuildLost = true;
+                ForgetWarParties();
+            }
             releseGuildData();
         }
         guildIDX = membership.IntOr(JsonKey.GudIdx, guildIDX);

@@ -180,6 +180,53 @@ public sealed class GuildJourneys
         Assert.Equal(0, game.Ask(() => Guilds.guildIDX));
     }
 
+    /// <summary>The server drops the war parties of a player who leaves a guild, and the game frees their heroes too.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_out_of_a_guild_keeps_none_of_its_war_parties(bool expelled)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var bo = game.Peer("Bo");
+        var guild = NightOwls(bo);
+        JoinByName(game, "Owls", guild);
+        var heroes = game.Ask(() => UserMain.instance.Heroes.Take(3).Select(hero => hero.idx).ToArray());
+        game.Do(() =>
+                NetManager.instance.SendSetGudWarParties(
+                    heroes,
+                    PartyType.GuildAtk,
+                    GudWarBuildType.None,
+                    _ => UserMain.instance.set_monParties(PartyType.GuildAtk, heroes)
+                )
+            )
+            .Until(() => !NetManager.instance.bConnecting);
+        Assert.Equal(PartyType.GuildAtk, game.Ask(() => UserMain.instance.isMonPartyInUnit(heroes[0])));
+
+        if (expelled)
+        {
+            game.Click("Back").Until(UI_InfoType.Lobby_Menu);
+            var (me, myId) = game.Ask(() => (Guilds.getGuildMyInfo()!.primaryKey, UserMain.instance.UserID));
+            bo.Ask(
+                NetRequest.GudDepo,
+                new
+                {
+                    GudIdx = guild,
+                    GudMemIdx = me,
+                    DepoUserID = myId,
+                }
+            );
+            OpenGuild(game).See("no longer in that guild").Click("OK").Until(UI_InfoType.UI_GuildJoin);
+        }
+        else
+        {
+            game.Click("Members").Until(() => Members.Shown.Count > 1);
+            game.Click("LeaveGuild").Click("Leave").Until(UI_InfoType.Lobby_Menu);
+        }
+        Assert.Null(game.Server.PartyOf(game.PlayerId, PartyType.GuildAtk));
+        Assert.Empty(game.Ask(() => UserMain.instance.get_monParties(PartyType.GuildAtk)));
+        Assert.Equal(PartyType.None, game.Ask(() => UserMain.instance.isMonPartyInUnit(heroes[0])));
+    }
+
     [Fact]
     public void Below_the_guild_level_the_guild_button_says_when_guilds_open_and_the_lobby_stays()
     {

@@ -271,7 +271,7 @@ public sealed partial class GuildMemberView : InnerUIBase
     static void GudLeaveDel(JsonMap reply)
     {
         NetSocketManager.instance.SendGuildLeave();
-        Guilds.releseGuildData();
+        Guilds.Left();
         UIManager.instance.release_UI();
         UIManager.instance.LobbyUIMenu();
     }
