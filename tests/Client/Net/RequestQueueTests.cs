@@ -136,6 +136,27 @@ public sealed class RequestQueueTests : LinkTest
     }
 
     [Fact]
+    public void A_service_hold_keeps_the_input_through_replies_and_ends_when_given_back_or_its_owner_stops()
+    {
+        Server.Replies["GetServerTime"] = Success;
+        UIManager.instance.HoldInput(true);
+        Link.getServerTime(Hear("time"));
+        Settle();
+        Assert.False(Pointer.InputEnabled);
+        UIManager.instance.HoldInput(false);
+        Assert.True(Pointer.InputEnabled);
+
+        var advert = new Node("Advert").Add<Effect>();
+        UIManager.instance.HoldInput(advert, true);
+        Link.getServerTime(Hear("time"));
+        Settle();
+        Assert.False(Pointer.InputEnabled);
+        advert.Node.SetActive(false);
+        Host.Step();
+        Assert.True(Pointer.InputEnabled);
+    }
+
+    [Fact]
     public void A_refusal_reaches_only_those_who_asked_for_it()
     {
         Server.Replies["DrawItem"] =

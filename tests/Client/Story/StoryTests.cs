@@ -53,6 +53,20 @@ public class StoryTests : ClientTest
     }
 
     [Fact]
+    public void A_story_wait_keeps_the_input_while_an_effect_ends_meanwhile_and_gives_it_back_as_it_ends()
+    {
+        Play(new StorySubData(STORYKIND.DELAY_TIME) { delayTtime = 1 }, Say("Tap here"));
+        var effect = new Node("Effect").Add<Effect>();
+        UIManager.instance.TakeInput(effect);
+        UIManager.instance.GiveInput(effect);
+        Host.Run(0.5f);
+        Assert.False(Pointer.InputEnabled);
+
+        Host.Run(0.7f);
+        Assert.True(Pointer.InputEnabled);
+    }
+
+    [Fact]
     public void A_control_that_once_timed_out_gets_its_whole_time_again()
     {
         foreach (int _ in (int[])[1, 2])
@@ -213,4 +227,6 @@ public class StoryTests : ClientTest
             Host.Step();
         }
     }
+
+    sealed class Effect : Behaviour;
 }

@@ -95,7 +95,7 @@ public sealed class ADManager : Singleton<ADManager>
     {
         if (adUnitId == "")
             yield break;
-        UIManager.instance.HoldInput(true);
+        UIManager.instance.HoldInput(this, true);
         if (!isAdVideoLoaded)
             LoadRewardVideo();
         var waited = 0f;
@@ -105,7 +105,7 @@ public sealed class ADManager : Singleton<ADManager>
             waited += PollSeconds;
         } while (!isAdVideoLoaded && adVideoLoadFailMsg == null && waited < LoadLimitSeconds);
 
-        UIManager.instance.HoldInput(false);
+        UIManager.instance.HoldInput(this, false);
         if (isAdVideoLoaded)
             ShowVideo(kind);
         else

@@ -111,7 +111,7 @@ public sealed partial class StoryManager
         if (Step.delayTtime <= 0)
             Func_Error($"딜레이 값 없음 : {Step.delayTtime}");
         else
-            Pointer.InputEnabled = false;
+            UIManager.instance.TakeInput(this);
         deleyTime = Step.delayTtime;
     }
 
@@ -120,7 +120,7 @@ public sealed partial class StoryManager
         if (deleyTime <= 0 || (deleyTime -= Time.Delta) > 0)
             return;
         deleyTime = 0;
-        Pointer.InputEnabled = true;
+        UIManager.instance.GiveInput(this);
         Next();
     }
 

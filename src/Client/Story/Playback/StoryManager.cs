@@ -102,8 +102,8 @@ public sealed partial class StoryManager : Singleton<StoryManager>
             return;
         ThirdPartyManager.instance.send_TotuEvent(start: false, mainGroup.GetSaveKey());
         StartRoutine(touchLock(EndLockSeconds));
-        if (subData?.kind == DELAY_TIME && deleyTime > 0)
-            Pointer.InputEnabled = true;
+        // A wait cut short gives back the input it took.
+        UIManager.instance.GiveInput(this);
         (mainGroup, NextDelayTImer, deleyTime) = (null, 0, 0);
         DropPress();
 

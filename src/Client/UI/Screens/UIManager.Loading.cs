@@ -43,11 +43,20 @@ public sealed partial class UIManager
 
     public void showNetConnecting(bool bShow) => m_NetConnecting.SetActive(bShow);
 
-    /// <summary>Shows the connecting sign and ignores the pointer while a service is waited for.</summary>
-    public void HoldInput(bool hold)
+    /// <summary>
+    /// Shows the connecting sign and ignores the pointer while the store is waited for. The hold is taken as an effect
+    /// takes the input, so a reply that comes meanwhile leaves the pointer off.
+    /// </summary>
+    public void HoldInput(bool hold) => HoldInput(this, hold);
+
+    /// <summary>As <see cref="HoldInput(bool)"/>, for a service of <paramref name="owner"/>'s: the hold ends when it stops.</summary>
+    public void HoldInput(Behaviour owner, bool hold)
     {
         showNetConnecting(hold);
-        Pointer.InputEnabled = !hold;
+        if (hold)
+            TakeInput(owner);
+        else
+            GiveInput(owner);
     }
 
     void UnlockLoadingView()
