@@ -27,12 +27,12 @@ public sealed class AloneJourneys
     }
 
     /// <summary>
-    /// The guild war's kinds, opened alone again and again as the bench and the soak open them, each on a guild of the
-    /// player's with attack parties saved, leave the player outside any guild with no war party, on the server and in
-    /// the game.
+    /// The guild's kinds, opened alone again and again as the bench and the soak open them, each on a guild that the
+    /// player founds for its gold, some with attack parties saved or gold bars bought and shared, leave the player
+    /// outside any guild with no war party and with the gold and guild coins they had, on the server and in the game.
     /// </summary>
     [Fact]
-    public void The_guild_war_kinds_opened_alone_again_and_again_leave_the_player_s_records_as_they_were()
+    public void The_guild_kinds_opened_alone_again_and_again_leave_the_player_s_records_as_they_were()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
         string[] kinds =
@@ -41,17 +41,29 @@ public sealed class AloneJourneys
             nameof(UI_InfoType.GuildBattleEnterUI),
             nameof(UI_InfoType.UI_GuildWarMain),
             nameof(UI_InfoType.UI_GuildWarUI),
+            nameof(UI_InfoType.GuildGoldBarDivideUI),
+            nameof(PopUpUI.ChargeDonationListPop),
         ];
+        PointType[] currencies = [PointType.Gold, PointType.GuildCoin];
         string Records()
         {
             game.Do(Alone.Clear);
-            var (guild, known) = game.Ask(() =>
-                (GuildManager.instance.guildIDX, string.Join(",", UserMain.instance.get_monParties(PartyType.GuildAtk)))
+            var (guild, known, held) = game.Ask(() =>
+                (
+                    GuildManager.instance.guildIDX,
+                    string.Join(",", UserMain.instance.get_monParties(PartyType.GuildAtk)),
+                    string.Join(",", currencies.Select(UserMain.instance.playerPoint))
+                )
             );
             var saved = new[] { PartyType.GuildAtk, PartyType.GuildDef }.Select(party =>
                 game.Server.PartyOf(game.PlayerId, party) is { } ids ? string.Join(",", ids) : "none"
             );
-            return $"guild {guild}, known attack parties [{known}], saved [{string.Join("; ", saved)}]";
+            var stored = game.Server.HoldingsOf(game.PlayerId)!.Goods;
+            var kept = currencies.Select(currency =>
+                stored.FirstOrDefault(goods => goods.Code == ItemCode.Of(currency)).Count
+            );
+            return $"guild {guild}, known attack parties [{known}], saved [{string.Join("; ", saved)}], "
+                + $"currencies known [{held}], stored [{string.Join(",", kept)}]";
         }
 
         var before = Records();

@@ -28,7 +28,9 @@ public static class GuildSamples
 
     /// <summary>
     /// Makes the player the only member of a guild on the server, for a kind that reads the server's guild records, and
-    /// disbands the guild again once those have been asked for, so that the player ends as they began. What lists
+    /// disbands the guild again once those have been asked for, so that the player ends as they began; the gold that
+    /// founding and buying bars cost, and the coins that sharing pays, are put back by what opens the sample, through
+    /// the server's own hook, since no request may give them back. What lists
     /// gold bars has the guild buy some first, and share them too where <paramref name="goldBars"/> says so;
     /// <paramref name="andThen"/> asks for what the kind is opened from, once the guild stands.
     /// </summary>

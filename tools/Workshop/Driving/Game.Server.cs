@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Vantorel.App;
 using Vantorel.Server;
 
@@ -32,6 +33,9 @@ partial class Game
 
     public LocalServer Server => _server ?? throw new InvalidOperationException("The server has been stopped.");
 
+    /// <summary>The game's own server as the game itself reaches it, for what only a test may change there.</summary>
+    readonly StrongBox<LocalServer?> _serverInside = new();
+
     /// <summary>Starts the server again, on the ports that it had.</summary>
     public Game StartServer()
     {
@@ -46,7 +50,7 @@ partial class Game
             PopulationKeepsTime = !_options.PlayersOnGameClock,
             Logging = new ServerLog(_serverFaults.Enqueue),
         };
-        _server = LocalServer.Start(_serverOptions);
+        _server = _serverInside.Value = LocalServer.Start(_serverOptions);
         _ownServer = (_server.Url, _server.Secrets);
         _serverOptions = _serverOptions with
         {
@@ -59,7 +63,7 @@ partial class Game
     public Game StopServer()
     {
         _server?.Dispose();
-        _server = null;
+        _server = _serverInside.Value = null;
         return this;
     }
 

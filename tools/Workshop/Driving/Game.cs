@@ -237,7 +237,7 @@ public sealed partial class Game : IDisposable
 
     void Launch()
     {
-        var (options, clock, realClock) = (_options, Clock, RealClock);
+        var (options, clock, realClock, server) = (_options, Clock, RealClock, _serverInside);
         var settings = LinkedToServer(
             new()
             {
@@ -260,6 +260,7 @@ public sealed partial class Game : IDisposable
                 },
                 options.ShowWindow
             );
+            Vantorel.Workshop.Shots.Alone.Server = server;
             Launcher.StartClient(settings);
         });
         if (!_hasStories)

@@ -1,4 +1,7 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
+using Vantorel.Server;
+using Vantorel.Server.Players;
 
 namespace Vantorel.Workshop.Shots;
 
@@ -79,10 +82,55 @@ public static class Alone
         var sample = Run();
         if (sample is not StagedSample staged)
             return new(() => OpenWith(value, sample), Nothing);
+        var held = Currencies();
         bool ready = false;
         staged.Prepare(() => ready = true);
         Hands.Until(() => ready && !NetManager.instance.bConnecting, $"what {kind} opens from", SecondsToPrepare);
-        return new(staged.Open, staged.CleanUp);
+        return new(
+            staged.Open,
+            () =>
+            {
+                staged.CleanUp();
+                PutBack(held);
+            }
+        );
+    }
+
+    /// <summary>
+    /// The game's own server, which a staged sample's spending is given back through; empty when the game plays against
+    /// another server.
+    /// </summary>
+    public static StrongBox<LocalServer?> Server { get; set; } = new();
+
+    /// <summary>The currencies that a sample may spend or be paid (founding a guild, buying and sharing its gold bars).</summary>
+    static readonly PointType[] s_currencies = [PointType.Gold, PointType.Dia, PointType.GuildCoin];
+
+    /// <summary>What the player holds of each of those on the server; null without the game's own server.</summary>
+    static long[]? Currencies() =>
+        Server.Value?.HoldingsOf(UserMain.instance.UserID) is { } holdings
+            ? [.. s_currencies.Select(currency => Held(holdings, currency))]
+            : null;
+
+    static long Held(Holdings holdings, PointType currency) =>
+        holdings.Goods.FirstOrDefault(goods => goods.Code == ItemCode.Of(currency)).Count;
+
+    /// <summary>
+    /// Gives the player back on the server what the sample's records cost, by the server's own hook rather than a request
+    /// a player could send, so that samples opened again and again leave the player as they found it; the game is told
+    /// the same totals, as a reply would tell it.
+    /// </summary>
+    static void PutBack(long[]? held)
+    {
+        if (held == null || Server.Value is not { } server)
+            return;
+        var user = UserMain.instance.UserID;
+        var money = new JsonMap();
+        foreach (var (currency, count) in s_currencies.Zip(held))
+        {
+            server.SetHeld(user, currency, count);
+            money[$"{ItemCode.Of(currency)}"] = count;
+        }
+        UserMain.instance.updateUserGoods(new JsonMap { [JsonKey.MoneyLst] = money });
     }
 
     /// <summary>Opens a prepared kind, and steps frames until one has shown it.</summary>
