@@ -14,7 +14,10 @@ public static class WarSamples
     const GudWarBuildType Target = GudWarBuildType.East;
     const int WonStars = 2;
 
-    /// <summary>What the server gives for each shield broken, and a win's guild coins and contribution.</summary>
+    /// <summary>
+    /// What the server gives for each shield broken, and a win's guild coins and contribution. They are the server's
+    /// rules, which no table sent to the game carries, so the sample says them as the end reply would.
+    /// </summary>
     const int PointsEachShield = 2;
     const long WinCoins = 10;
     const long WinContribution = 5;
