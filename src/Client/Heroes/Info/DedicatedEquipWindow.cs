@@ -193,6 +193,7 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
     {
         if (
             m_bAnnounce
+            && NetSocketManager.Exists
             && m_pUnitData is { } hero
             && m_pEquipTableData is { } row
             && hero.getDedicatedEquipLv(row.equipNum) == 1
