@@ -77,4 +77,20 @@ static class GearShots
             .Wait(0.5f)
             .Shot("gear-dedicated");
     }
+
+    /// <summary>A transcendence whose window was hidden in the middle of its effect: the new options over the next step.</summary>
+    [Shots]
+    static void TranscendedWhileHidden(Game game)
+    {
+        game.EnterLobby().Click("Menu").Click("Heroes").Until(UI_InfoType.UnitList).Wait(0.2f);
+        game.Click("Hero1").Until(UI_InfoType.UnitInfo).Wait(0.2f).Click("Tab3").Wait(0.2f);
+        var set = game.Ask(() => Pieces.First(piece => piece is { equipUnitIdx: 0, isTrans: true }).idx);
+        game.Do(() => Tab.CreateEquipTransWindow(UserMain.instance.get_EquipItemData(set)!)).Wait(0.5f);
+        game.ClickAndGoOn("TranscendNow").Until(() => UIManager.instance.InputTaken);
+        game.Do(() => Tab.equipTransWindow!.Node.SetActive(false)).Wait(0.3f);
+        game.Do(() => Tab.equipTransWindow!.Node.SetActive(true))
+            .Until(PopUpUI.EquipTransResultPop)
+            .Wait(1.5f)
+            .Shot("gear-transcended-when-back");
+    }
 }
