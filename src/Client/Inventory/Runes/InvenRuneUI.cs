@@ -138,18 +138,8 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
     /// <summary>Empties every working mark: the panel's icon, the chosen runes and the sale list.</summary>
     public void ChangeUIRelease()
     {
-        if (m_MainRuneIcon != null)
-        {
-            m_MainRuneIcon.Release();
-            Destroy(m_MainRuneIcon.Node);
-            m_MainRuneIcon = null;
-        }
-        for (var at = m_MatRuneIconList.Count - 1; at >= 0; at--)
-        {
-            m_MatRuneIconList[at].Release();
-            Destroy(m_MatRuneIconList[at].Node);
-        }
-        m_MatRuneIconList.Clear();
+        DiscardIcon(ref m_MainRuneIcon);
+        DiscardIcons(m_MatRuneIconList);
         m_SellRuneList.Clear();
         SelectIconList.Clear();
     }
@@ -506,15 +496,7 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
         m_WearRuneObj.SetActive(true);
     }
 
-    public override void RemoveNewImg()
-    {
-        Player.clearNewGetItemDataList(ItemType.Rune);
-        foreach (var mark in m_aFilterNewImg)
-            mark.SetActive(false);
-        foreach (var icon in m_InvenRuneIconList)
-            if (icon.itemData != null)
-                icon.showNewImg(false);
-    }
+    public override void RemoveNewImg() => ClearNewMarks(ItemType.Rune, m_aFilterNewImg, m_InvenRuneIconList);
 
     /// <summary>
     /// The bag changed on a screen above or through a conversion: a rune no longer held leaves the selection and the
@@ -546,12 +528,7 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
     {
         FinishPresentations();
         m_InvenRuneDataList.Clear();
-        foreach (var icon in m_InvenRuneIconList)
-        {
-            icon.Release();
-            Destroy(icon.Node);
-        }
-        m_InvenRuneIconList.Clear();
+        DiscardIcons(m_InvenRuneIconList);
         CloseBtn.Node.SetActive(false);
         ChangeUIRelease();
         Scroll.init(0);
