@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Vantorel.App;
 using Vantorel.Server;
+using Vantorel.Server.Hosting;
 
 namespace Vantorel.Workshop.Driving;
 
