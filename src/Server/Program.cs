@@ -54,7 +54,7 @@ root.SetAction(parsed =>
                 Secrets = ServerSecrets.Load(folder),
                 Players = Math.Max(0, parsed.GetValue(players)),
                 PopulationSeed = parsed.GetValue(seed),
-                Logging = new ConsoleLog(),
+                Logging = ServerLog.OnStandardError(),
             }
         );
         Console.WriteLine($"Serving {server.Url}, with the chat on port {server.ChatEndPoint.Port}.");

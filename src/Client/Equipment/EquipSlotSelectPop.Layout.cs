@@ -13,8 +13,7 @@ partial class EquipSlotSelectPop
         m_SelectImg;
     RPGTextMesh EquipItemText,
         EquipItemInfo,
-        MainText,
-        m_Title;
+        MainText;
     Node[] m_aItemSlotTr;
     RPGTextMesh[] m_aSlotText,
         m_aItemInfoText;
@@ -30,7 +29,7 @@ partial class EquipSlotSelectPop
         var buttons = new UIBtn[MaxSlot];
         var dialog = Kit.Dialog(
             (1100, 690),
-            out m_Title,
+            out _,
             Kit.Column(
                 gap: 14,
                 Kit.Box(

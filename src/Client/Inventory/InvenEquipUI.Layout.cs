@@ -43,8 +43,7 @@ partial class InvenEquipUI
         eventEquipRefObjs;
     UIBtn m_equipOptionCheckBtn,
         m_SalebyBulkBtn,
-        m_BatchRegisterBtn,
-        m_EquipInvenExtandBtn;
+        m_BatchRegisterBtn;
     Toggle m_WearEquipBtn;
     Sprite m_OrderArrowImg;
     UIScroll m_EquipScroll,
@@ -74,8 +73,7 @@ partial class InvenEquipUI
                         .Node.Named("EventDiscount")
                         .Hidden(),
                     m_PossessNumText = Kit.Label(width: 120, align: Align.End).Colored(Theme.Secondary),
-                    m_EquipInvenExtandBtn = Kit.IconButton("ExtendBag", Icons.Plus, Theme.Target)
-                        .Does(TouchEquipInvenExtandBtn),
+                    Kit.IconButton("ExtendBag", Icons.Plus, Theme.Target).Does(TouchEquipInvenExtandBtn),
                     Kit.Group(
                         m_SalebyBulkBtn = Kit.Button(Texts.UnitUI.Sell, 150, Theme.Target)
                             .Named("SellMode")

@@ -73,12 +73,7 @@ partial class InvenEquipUI
     /// <summary>The filter starts its choice afresh: the sale list and its marks are emptied.</summary>
     public void AllSelectLift()
     {
-        foreach (var icon in m_SellIconList)
-        {
-            icon.Release();
-            Destroy(icon.Node);
-        }
-        m_SellIconList.Clear();
+        DiscardIcons(m_SellIconList);
         Bench.ReleaseMatList();
         SelectIconList.Clear();
         CalcSellCost();

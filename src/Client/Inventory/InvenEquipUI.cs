@@ -224,7 +224,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
         if (m_SellFilterWindow != null)
             m_SellFilterWindow.CloseWindow();
         m_SellFilterWindow = null;
-        RemoveIcon(ref m_MainEquipIcon);
+        DiscardIcon(ref m_MainEquipIcon);
         if (m_UpgradeWindow != null)
         {
             var window = m_UpgradeWindow;
@@ -238,12 +238,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
             Destroy(m_ComposeWindow.Node);
             m_ComposeWindow = null;
         }
-        foreach (var icon in m_SellIconList)
-        {
-            icon.Release();
-            Destroy(icon.Node);
-        }
-        m_SellIconList.Clear();
+        DiscardIcons(m_SellIconList);
         if (m_pEquipTransWindow != null)
         {
             m_pEquipTransWindow.Close();
@@ -523,15 +518,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
         m_aCommonBtn[2].Caption.Text = Texts.UnitUI.SellItem;
     }
 
-    public override void RemoveNewImg()
-    {
-        Player.clearNewGetItemDataList(ItemType.Equip);
-        foreach (var mark in m_aFilterNewImg)
-            mark.SetActive(false);
-        foreach (var icon in m_EquipIconList)
-            if (icon.itemData != null)
-                icon.showNewImg(false);
-    }
+    public override void RemoveNewImg() => ClearNewMarks(ItemType.Equip, m_aFilterNewImg, m_EquipIconList);
 
     /// <summary>With a window open, it closes; in another state the tab goes back to browsing; else the screen may close.</summary>
     public override bool checkDeviceBack()
@@ -554,12 +541,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
     {
         m_EquipDataList.Clear();
         m_DeemmedList.Clear();
-        foreach (var icon in m_EquipIconList)
-        {
-            icon.Release();
-            Destroy(icon.Node);
-        }
-        m_EquipIconList.Clear();
+        DiscardIcons(m_EquipIconList);
         ChangeUIRelease();
         m_EquipScroll.init(0);
         m_EquipScroll.Value = 0;
@@ -568,14 +550,5 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
             m_pEquipRelicsWindow.Release();
         Bench.Release();
         UIStat = BaseUIStat.NONE;
-    }
-
-    static void RemoveIcon(ref ItemIconObj? icon)
-    {
-        if (icon == null)
-            return;
-        icon.Release();
-        Destroy(icon.Node);
-        icon = null;
     }
 }

@@ -75,6 +75,37 @@ public abstract class InventoryDetailUIBase : InnerUIBase
         SelectBorderImg.LocalScale = Vector3.One;
     }
 
+    /// <summary>The kind's items are seen: the filter tabs' marks and the grid's marks go.</summary>
+    protected static void ClearNewMarks(ItemType kind, Node[] filterMarks, List<ItemIconObj> icons)
+    {
+        UserMain.instance.clearNewGetItemDataList(kind);
+        foreach (var mark in filterMarks)
+            mark.SetActive(false);
+        foreach (var icon in icons)
+            if (icon.itemData != null)
+                icon.showNewImg(false);
+    }
+
+    /// <summary>Lets go of every icon's picture and destroys it.</summary>
+    protected static void DiscardIcons(List<ItemIconObj> icons)
+    {
+        foreach (var icon in icons)
+        {
+            icon.Release();
+            Destroy(icon.Node);
+        }
+        icons.Clear();
+    }
+
+    protected static void DiscardIcon(ref ItemIconObj? icon)
+    {
+        if (icon == null)
+            return;
+        icon.Release();
+        Destroy(icon.Node);
+        icon = null;
+    }
+
     public void setInvenEmptyText(bool show, ItemType type)
     {
         if (m_emptyInvenTextObj != null)

@@ -20,8 +20,7 @@ partial class UI_Shop
     UIBtn m_fstBuyInfoBtn,
         m_packageShopBtn,
         m_adRewardBtn;
-    RPGTextMesh m_fstBuyEventInfoText,
-        m_remainTImeText,
+    RPGTextMesh m_remainTImeText,
         m_adRewardNum,
         m_adRewardCntInfo;
     Sprite m_adRewardItemIcon;
@@ -49,9 +48,7 @@ partial class UI_Shop
                             // Within the ribbon's face, clear of its tails.
                             Kit.Row(
                                 gap: 12,
-                                m_fstBuyEventInfoText = Kit.Label(Texts.EventText.FirstPurchaseBanner, 470)
-                                    .Sized(17)
-                                    .Outlined(),
+                                Kit.Label(Texts.EventText.FirstPurchaseBanner, 470).Sized(17).Outlined(),
                                 m_fstBuyInfoBtn = Kit.Button(Texts.Gloval.Details, 100, 40)
                             )
                         ).Node

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Vantorel.App;
 using Vantorel.Server;
+using Vantorel.Server.Hosting;
 
 namespace Vantorel.Workshop.Driving;
 

@@ -11,7 +11,6 @@ public sealed class EmotiConItem : Behaviour
     const float MarkSeconds = 0.5f;
 
     Sprite Emoticon_Img;
-    UIBtn EmoTicon_Btn;
     Node BookMarkImgObj;
     SelectEmoticonUI? EmoUI;
 
@@ -74,7 +73,6 @@ public sealed class EmotiConItem : Behaviour
             Emoticon_Img = Kit.Icon("", Size - 16),
             Kit.Icon(Icons.Star, 28).Anchor(Edge.TopRight, 2, 2).Keep(out BookMarkImgObj)
         );
-        EmoTicon_Btn = button;
         button.uiBtn.Down += Touch_OnDown;
         button.uiBtn.Up += Touch_OnUp;
         button.set_Btn(Touch_Click);

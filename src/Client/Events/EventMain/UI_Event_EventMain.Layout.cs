@@ -12,8 +12,6 @@ partial class UI_Event_EventMain
     RPGTextMesh m_remainTImeText;
 
     /// <summary>Where the event's own view sits, below its banner.</summary>
-    Node m_viewHolder;
-
     [ScreenTemplate(UI_InfoType.UI_Event_EventMain)]
     Node Layout()
     {
@@ -27,7 +25,7 @@ partial class UI_Event_EventMain
                 Edge.Top,
                 y: BannerHeight + 18
             ),
-            m_viewHolder = Kit.Box(
+            Kit.Box(
                     (QuestViews.Width, QuestViews.Height),
                     m_innerUIList[DayQuestView] = DaysEventQuestView.Make(),
                     m_innerUIList[QuestView] = NormalEventQuestView.Make(),

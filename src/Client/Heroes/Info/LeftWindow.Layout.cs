@@ -19,7 +19,6 @@ partial class LeftWindow
         m_SkillPreviewBtn,
         m_userRepMonBtn,
         m_dedicatedEquipBtn,
-        m_monRankingBtn,
         m_UnitTouchArea;
     UIBtn[] m_EquipBackIcon;
     Node m_UnitTr,
@@ -81,7 +80,7 @@ partial class LeftWindow
                         )
                             .Holding(m_userRepMonEffectObj = Kit.Icon(Skin.Glow, 64).Tinted(Theme.Accent).Node.Hidden())
                             .Does(TouchUserRepMonBtn),
-                        (m_monRankingBtn = Kit.IconButton("Ranking", Icons.Trophy, 48)).Does(TouchMonRankingBtn),
+                        Kit.IconButton("Ranking", Icons.Trophy, 48).Does(TouchMonRankingBtn),
                         (m_SkillPreviewBtn = Kit.IconButton("Preview", Icons.Play, 48)).Does(TouchUnitSkillBtn),
                         (m_dedicatedEquipBtn = Kit.IconButton("Signature", Icons.Sword, 48))
                             .Holding(m_dedicatedEquipOnEff = Kit.Icon(Skin.Glow, 64).Tinted(Theme.Energy).Node.Hidden())

@@ -16,8 +16,7 @@ partial class StatUI
     StatRow[] m_aBotOption;
     UIBtn m_ExpItemWindowBtn,
         m_EvolutionBtn,
-        m_TransBtn,
-        m_StatUpgradeBtn;
+        m_TransBtn;
     Node evolBtnObj,
         transBtnObj,
         m_StatUpgradeObj,
@@ -87,7 +86,7 @@ partial class StatUI
                 )
             ),
             m_StatUpgradeObj = Kit.Group(
-                (m_StatUpgradeBtn = Kit.Button(Texts.UnitUI.Stigmata, 168).Named("Stigmata")).Does(TouchStigmataBtn)
+                Kit.Button(Texts.UnitUI.Stigmata, 168).Named("Stigmata").Does(TouchStigmataBtn)
             ),
             m_AcquisitionPosWindowTr = Kit.Slot().InFront(5)
         );

@@ -138,18 +138,8 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
     /// <summary>Empties every working mark: the panel's icon, the chosen runes and the sale list.</summary>
     public void ChangeUIRelease()
     {
-        if (m_MainRuneIcon != null)
-        {
-            m_MainRuneIcon.Release();
-            Destroy(m_MainRuneIcon.Node);
-            m_MainRuneIcon = null;
-        }
-        for (var at = m_MatRuneIconList.Count - 1; at >= 0; at--)
-        {
-            m_MatRuneIconList[at].Release();
-            Destroy(m_MatRuneIconList[at].Node);
-        }
-        m_MatRuneIconList.Clear();
+        DiscardIcon(ref m_MainRuneIcon);
+        DiscardIcons(m_MatRuneIconList);
         m_SellRuneList.Clear();
         SelectIconList.Clear();
     }
@@ -188,216 +178,6 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
         m_WearRuneBtn.SetSilently(m_bWearRune);
         m_WearRuneObj.SetActive(stat == BaseUIStat.NONE);
     }
-
-    // The grid.
-
-    /// <summary>Lists the runes the state shows, counts the bag, marks the new and lays out the grid.</summary>
-    public void Load_RuneData(bool keepPosition)
-    {
-        m_InvenRuneDataList.Clear();
-        m_DeemmedList.Clear();
-        var filter = m_bSort ? m_sortRuneType : RuneType.None;
-        foreach (var (_, rune) in Player.get_RuneItemEnumerator())
-        {
-            if (UIStat == BaseUIStat.NONE && m_bWearRune && rune.equipUnitIdx != 0)
-            {
-                if (filter == RuneType.None || rune.runeTable.runeType == filter)
-                    m_InvenRuneDataList.Add(rune);
-                continue;
-            }
-            if (!RuneRules.Shows(rune, UIStat, filter, UIStat == BaseUIStat.Conversion ? m_pRuneData : null))
-                continue;
-            m_InvenRuneDataList.Add(rune);
-            if (UIStat == BaseUIStat.COM && RuneRules.DimmedForCompose(rune, GroupOfKind, null, false))
-                m_DeemmedList.Add(rune.idx);
-        }
-        ShowHolding();
-        foreach (var index in Player.get_NewItemList(ItemType.Rune))
-            if (Player.get_RuneData(index) is { } fresh)
-                m_aFilterNewImg[(int)fresh.runeTable.runeType].SetActive(true);
-        m_InvenRuneDataList.Sort(
-            new RuneDataCompare(
-                Order == OrderType.Ascending,
-                UIStat == BaseUIStat.COM ? m_ComType : ComposeType.TypeMax,
-                m_bFirstSort
-            )
-        );
-        RangeRuneIconList(keepPosition);
-        if (UIStat == BaseUIStat.COM && SelectIconList.Count > 0)
-            ReDeemmed();
-        // The grid's own empty text says which kind is missing; the screen's general one would stand over it.
-        setInvenEmptyText(false, ItemType.Rune);
-    }
-
-    /// <summary>The bag count is always the runes held, whatever the grid lists.</summary>
-    void ShowHolding() =>
-        m_PossessNumText.Text = UtilMain.HeldOfMost(
-            Player.get_InvenItemNum(ItemType.Rune),
-            Player.maxInvenNum(ItemType.Rune)
-        );
-
-    void RangeRuneIconList(bool keepPosition)
-    {
-        var at = keepPosition ? Scroll.Value : 0;
-        Scroll.init(m_InvenRuneDataList.Count, make_RuneIconObject, set_RuneIconObject);
-        Scroll.Value = at;
-    }
-
-    void make_RuneIconObject(int count)
-    {
-        while (m_InvenRuneIconList.Count < count)
-            m_InvenRuneIconList.Add(UIManager.instance.MakeItemIconObj(Scroll.Content, DefineClass.gUIZFrontPos));
-    }
-
-    void set_RuneIconObject(int iconIndex, int line)
-    {
-        var icon = m_InvenRuneIconList[iconIndex];
-        icon.Set_InvenEmptyData();
-        icon.Node.LocalPosition = Scroll.get_ListItemPos(line) + new Vector3(0, 0, -0.01f);
-        var shown = line >= 0 && line < m_InvenRuneDataList.Count;
-        icon.Node.SetActive(shown);
-        if (!shown)
-            return;
-        var rune = m_InvenRuneDataList[line];
-        icon.Named($"Rune{line + 1}").set_IconData(rune, TouchIconDel);
-        icon.Set_CheckObj(SelectIconList.Contains(rune.idx));
-        icon.Set_MaskObj(CheckMaskObj(rune));
-        icon.Set_UseText(rune.equipUnitIdx != 0);
-        icon.showNewImg(Player.isNew(ItemType.Rune, rune.idx));
-        if (UIStat != BaseUIStat.SELL)
-            SelectRuneIconSearch();
-    }
-
-    bool CheckMaskObj(RuneData rune) =>
-        SelectIconList.Contains(rune.idx) || m_DeemmedList.Contains(rune.idx) || rune.equipUnitIdx != 0;
-
-    /// <summary>Frames the selected rune's icon when it is in view, else hides the frame.</summary>
-    void SelectRuneIconSearch()
-    {
-        if (m_pRuneData == null)
-            return;
-        var icon = m_InvenRuneIconList.Find(icon =>
-            icon.Node.IsActiveSelf && icon.itemData != null && icon.inIdx == m_pRuneData.idx
-        );
-        Set_SelectIconBorderActive(icon != null);
-        if (icon != null)
-            Set_SelectIconBorderPos(icon.Node);
-    }
-
-    void HideBorder()
-    {
-        Set_SelectIconBorderActive(false);
-        Set_SelectIconBorderPos(Scroll.Content);
-    }
-
-    void Rebind() => Scroll.ResetRecycle(false);
-
-    void OneIconCheckMask(int runeIndex, bool on)
-    {
-        foreach (var icon in m_InvenRuneIconList)
-            if (icon.itemData != null && icon.inIdx == runeIndex)
-                icon.Set_CheckObj(on);
-        if (on && !SelectIconList.Contains(runeIndex))
-            SelectIconList.Add(runeIndex);
-        else if (!on)
-            SelectIconList.Remove(runeIndex);
-    }
-
-    /// <summary>Lifts every chosen mark; the conversion panel calls it after a conversion.</summary>
-    public void AllIconCheckMaskLift()
-    {
-        SelectIconList.Clear();
-        foreach (var icon in m_InvenRuneIconList)
-        {
-            icon.Set_MaskObj(false);
-            icon.Set_CheckObj(false);
-        }
-        Rebind();
-    }
-
-    void TouchIconDel(ItemIconObj icon)
-    {
-        if (icon.itemData == null || Player.get_RuneData(icon.inIdx) is not { } rune)
-            return;
-        if (m_DeemmedList.Contains(rune.idx))
-            return;
-        switch (UIStat)
-        {
-            case BaseUIStat.NONE:
-                Set_RuneInfoData(rune.idx);
-                Set_SelectIconBorderActive(true);
-                Set_SelectIconBorderPos(icon.Node);
-                break;
-            case BaseUIStat.UPGRADE:
-                UpgradeTap(icon, rune);
-                break;
-            case BaseUIStat.COM:
-                ComWinSetRuneIcon(rune.idx);
-                break;
-            case BaseUIStat.SELL:
-                SellWinSetRuneIcon(rune.idx);
-                break;
-            case BaseUIStat.Conversion:
-                var material = m_pConvertionInfoUi.TouchIconDel(rune.idx);
-                OneIconCheckMask(rune.idx, material);
-                break;
-        }
-        if (UIStat == BaseUIStat.NONE)
-            ShowWornButtons();
-    }
-
-    /// <summary>Taps the first listed rune, as the player would.</summary>
-    void TouchIconDel(RuneData rune)
-    {
-        Set_RuneInfoData(rune.idx);
-        SelectRuneIconSearch();
-        ShowWornButtons();
-    }
-
-    void ShowWornButtons()
-    {
-        var worn = m_pRuneData is { equipUnitIdx: not 0 };
-        m_aCommonBtnBack[1].SetActive(!worn);
-        m_aCommonBtnText[2].Text = worn ? Texts.UnitUI.TakeOff : Texts.UnitUI.SellItem;
-    }
-
-    // The information panel.
-
-    void Set_RuneInfoData(int runeIndex)
-    {
-        m_pRuneData = Player.get_RuneData(runeIndex);
-        if (m_pRuneData is not { } rune)
-            return;
-        if (m_InfoRuneIcon == null)
-            m_InfoRuneIcon = UIManager.instance.MakeItemIconObj(m_RuneInfoIconTr);
-        m_InfoRuneIcon.Named("ChosenRune").set_IconData(rune);
-        var name = rune.itemData.get_ItemName();
-        m_RuneNameText.Text =
-            rune.runeRef > 0
-                ? string.Format(
-                    TextForm.Pair,
-                    name,
-                    TextData.getEquipmentGradeName(
-                        (EquipmentGrade)(int)rune.grade,
-                        string.Format(TextForm.Plus, rune.runeRef)
-                    )
-                )
-                : name;
-        var worn = rune.equipUnitIdx != 0;
-        m_AtkTypeImg.SetActive(!worn);
-        m_RuneTypeText.Text = TextData.RuneType[(int)rune.runeTable.runeType];
-        m_RuneExplainText.Text = rune.itemData.get_ItemInfoText(bSetInfo: true);
-        m_UseUnitIconTr.SetActive(worn);
-        if (worn && Player.get_UnitData(rune.equipUnitIdx) is { } hero)
-        {
-            if (m_UseUnitIcon == null)
-                m_UseUnitIcon = UIManager.instance.MakeUnitIconObj(m_UseUnitIconTr);
-            m_UseUnitIcon.Named("Wearer").set_UnitData(hero);
-        }
-        m_runeConversionBtn.Node.SetActive(!worn);
-    }
-
-    void Touch_RuneConversion() => ChangeUIStat(BaseUIStat.Conversion);
 
     // Commands.
 
@@ -453,39 +233,6 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
         ChangeUIStat(BaseUIStat.NONE);
     }
 
-    // Filters and order.
-
-    void TouchRuneTypeBtn(int button)
-    {
-        m_aRuneTypeBtn.ShowSelected(button);
-        m_bSort = button > 0;
-        if (m_bSort)
-            m_sortRuneType = (RuneType)button;
-        Load_RuneData(false);
-    }
-
-    void TouchOtherBtn()
-    {
-        Order = Order == OrderType.Descending ? OrderType.Ascending : OrderType.Descending;
-        ChangeArrowImg();
-        m_bFirstSort = false;
-        Load_RuneData(false);
-    }
-
-    void ChangeArrowImg() => m_OrderArrowImg.SetSprite(Order == OrderType.Ascending ? Icons.ArrowUp : Icons.ArrowDown);
-
-    void TouchWearRuneBtn(bool on)
-    {
-        m_bWearRune = on;
-        if (!on && m_pRuneData is { equipUnitIdx: not 0 })
-        {
-            m_pRuneData = null;
-            ChangeUIStat(BaseUIStat.NONE);
-            return;
-        }
-        Load_RuneData(true);
-    }
-
     void TouchRuneInvenExtandBtn() => Player.showExtendInvenPop(ItemType.Rune);
 
     void TouchSalebyBulkBtn() => ChangeUIStat(UIStat == BaseUIStat.SELL ? BaseUIStat.NONE : BaseUIStat.SELL);
@@ -506,15 +253,7 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
         m_WearRuneObj.SetActive(true);
     }
 
-    public override void RemoveNewImg()
-    {
-        Player.clearNewGetItemDataList(ItemType.Rune);
-        foreach (var mark in m_aFilterNewImg)
-            mark.SetActive(false);
-        foreach (var icon in m_InvenRuneIconList)
-            if (icon.itemData != null)
-                icon.showNewImg(false);
-    }
+    public override void RemoveNewImg() => ClearNewMarks(ItemType.Rune, m_aFilterNewImg, m_InvenRuneIconList);
 
     /// <summary>
     /// The bag changed on a screen above or through a conversion: a rune no longer held leaves the selection and the
@@ -546,12 +285,7 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
     {
         FinishPresentations();
         m_InvenRuneDataList.Clear();
-        foreach (var icon in m_InvenRuneIconList)
-        {
-            icon.Release();
-            Destroy(icon.Node);
-        }
-        m_InvenRuneIconList.Clear();
+        DiscardIcons(m_InvenRuneIconList);
         CloseBtn.Node.SetActive(false);
         ChangeUIRelease();
         Scroll.init(0);

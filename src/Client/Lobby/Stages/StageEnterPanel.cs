@@ -12,6 +12,24 @@ static class StageEnterPanel
     public static Node Make(Node header, Node foes, Node rewards, Node power, Node departure) =>
         Kit.Panel((520, 624), Kit.Column(gap: 10, header, foes, rewards, power, departure)).Anchor(Edge.Right);
 
+    /// <summary>The panel whose rewards are under a fixed title and whose texts other than the header's stay as built.</summary>
+    public static Node Make(
+        Node header,
+        string rewardsCaption,
+        out UnitIconObj boss,
+        out UIScroll monsters,
+        out UIScroll rewards,
+        out RPGTextMesh power,
+        Node departure
+    ) =>
+        Make(
+            header,
+            Foes(out boss, out _, out monsters),
+            Rewards(rewardsCaption, out _, out rewards),
+            Power(out _, out power),
+            departure
+        );
+
     public static Node Foes(out UnitIconObj boss, out RPGTextMesh title, out UIScroll monsters)
     {
         var holder = Kit.Box((136, 136));

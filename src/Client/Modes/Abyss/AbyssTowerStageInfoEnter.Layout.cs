@@ -9,9 +9,7 @@ partial class AbyssTowerStageInfoEnter
     /// <summary>The party editor hides this while its hero list is open.</summary>
     Node m_stageEnterUI;
     RPGTextMesh m_stageTitle,
-        m_waveMonTitle,
         m_stagePartyInfoText,
-        m_magicEffectTitle,
         m_magicEffectText;
     RPGTextMesh[] m_roundText;
     UIScroll[] m_waveMonScroll;
@@ -40,7 +38,7 @@ partial class AbyssTowerStageInfoEnter
                             Kit.Column(
                                     gap: 4,
                                     Align.Start,
-                                    m_waveMonTitle = Kit.Label(Texts.StageUI.Foes, 300, Align.Start),
+                                    Kit.Label(Texts.StageUI.Foes, 300, Align.Start),
                                     Kit.Column(gap: 4, [.. Enumerable.Range(0, Rounds).Select(Round)])
                                 )
                                 .Anchor(Edge.TopLeft, 12, 8)
@@ -50,8 +48,7 @@ partial class AbyssTowerStageInfoEnter
                             Kit.Column(
                                     gap: 4,
                                     Align.Start,
-                                    m_magicEffectTitle = Kit.Label(Texts.DgnUI.FloorEffect, 300, Align.Start)
-                                        .Colored(Theme.Accent),
+                                    Kit.Label(Texts.DgnUI.FloorEffect, 300, Align.Start).Colored(Theme.Accent),
                                     m_magicEffectText = Kit.Body(wrap: Inner - 28, lines: 2, align: Align.Start)
                                 )
                                 .Anchor(Edge.TopLeft, 12, 8)

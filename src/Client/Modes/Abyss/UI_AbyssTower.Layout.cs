@@ -11,8 +11,6 @@ partial class UI_AbyssTower
     Vector3 m_cursorPos = new(0, 0, 0);
 
     RPGTextMesh m_leftTime,
-        m_seasonTitle,
-        m_seasonBuff,
         m_seasonBuffInfo,
         m_stageName,
         m_rewardTitle,
@@ -54,13 +52,12 @@ partial class UI_AbyssTower
                             Align.Start,
                             Kit.Row(
                                 gap: 16,
-                                m_seasonTitle = Kit.Title(Texts.AbyssTower.SeasonTitle, 260, Align.Start),
+                                Kit.Title(Texts.AbyssTower.SeasonTitle, 260, Align.Start),
                                 m_leftTime = Kit.Label(width: 360, align: Align.End).Colored(Theme.Energy)
                             ),
                             Kit.Row(
                                 gap: 12,
-                                m_seasonBuff = Kit.Label(Texts.AbyssTower.SeasonBonus, 180, Align.Start)
-                                    .Colored(Theme.Accent),
+                                Kit.Label(Texts.AbyssTower.SeasonBonus, 180, Align.Start).Colored(Theme.Accent),
                                 m_seasonEleSprite = Kit.Icon(size: 40),
                                 m_seasonBuffInfo = Kit.Caption(width: 420, align: Align.Start).Colored(Theme.Secondary)
                             ),

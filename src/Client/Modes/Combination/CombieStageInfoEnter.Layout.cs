@@ -7,12 +7,7 @@ partial class CombieStageInfoEnter
     /// <summary>The party editor hides this while its hero list is open.</summary>
     Node StageEnterUI;
     RPGTextMesh m_stageTitle,
-        m_CombieStageInfo,
-        m_BPTitleText,
         m_BPText,
-        m_WaveMonTitle,
-        m_RewardItemTitle,
-        m_StartBtnText,
         m_useItNumText;
     UIBtn m_stageStart;
     Sprite m_useItTypeIcon;
@@ -25,9 +20,11 @@ partial class CombieStageInfoEnter
         Kit.Page(
             StageEnterUI = StageEnterPanel.Make(
                 Header(),
-                StageEnterPanel.Foes(out m_BossIcon, out m_WaveMonTitle, out m_WaveMonScroll),
-                StageEnterPanel.Rewards(Texts.DgnUI.FirstClearReward, out m_RewardItemTitle, out m_RewardItemScroll),
-                StageEnterPanel.Power(out m_BPTitleText, out m_BPText),
+                Texts.DgnUI.FirstClearReward,
+                out m_BossIcon,
+                out m_WaveMonScroll,
+                out m_RewardItemScroll,
+                out m_BPText,
                 Departure()
             )
         );
@@ -36,7 +33,7 @@ partial class CombieStageInfoEnter
         Kit.Box(
             (Inner, 92),
             m_stageTitle = Kit.Title(width: Inner - 20).Colored(Theme.Accent).Anchor(Edge.Top, y: 6),
-            m_CombieStageInfo = Kit.Caption(Texts.CombieUI.StageNote, Inner - 8)
+            Kit.Caption(Texts.CombieUI.StageNote, Inner - 8)
                 .Sized(16)
                 .Colored(Theme.Secondary)
                 .Anchor(Edge.Bottom, y: 8)
@@ -45,7 +42,6 @@ partial class CombieStageInfoEnter
     Node Departure()
     {
         m_stageStart = Kit.PrimaryButton(Texts.Gloval.Start, Inner, 88).Named("Start").Does(StageStartUI);
-        m_StartBtnText = m_stageStart.btnText!;
         return m_stageStart.Node.Holding(
             Kit.Cost(out m_useItTypeIcon, out m_useItNumText, Icons.Stamina, width: 84).Anchor(Edge.Right)
         );

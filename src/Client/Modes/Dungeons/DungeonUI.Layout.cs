@@ -19,9 +19,7 @@ partial class DungeonUI
         m_HaveEleStn,
         m_3EvolText,
         m_4EvolText;
-    RPGTextMesh? m_SummonText;
-    Node m_dgnListBack,
-        Trans_DgnIcon,
+    Node Trans_DgnIcon,
         Trans_StgLst,
         m_ElementStnObj,
         m_3EvolObj;
@@ -64,7 +62,6 @@ partial class DungeonUI
         CenterDecoImg = [glow, disc];
 
         m_SummonBtn = Kit.Button(Texts.BotUI.Summon, 132, 48);
-        m_SummonText = m_SummonBtn.btnText;
         m_ElementStnObj = Kit.Well(
                 (520, 96),
                 m_ElementStnImg = Kit.Icon(size: 64).Anchor(Edge.Left, 12),
@@ -87,7 +84,7 @@ partial class DungeonUI
             ring.Anchor(Edge.Left, 30, 0),
             DefenceView().Anchor(Edge.Left, 30, 0),
             m_ElementStnObj.Anchor(Edge.BottomLeft, 30, 16),
-            m_dgnListBack = Kit.Panel(
+            Kit.Panel(
                     (ListWidth + 24, ListHeight + 84),
                     Text_Title = Kit.Title(width: ListWidth - 40).Anchor(Edge.Top, y: 16),
                     m_Scroll.Anchor(Edge.Bottom, y: 12)

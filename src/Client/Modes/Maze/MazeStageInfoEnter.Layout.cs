@@ -8,12 +8,7 @@ partial class MazeStageInfoEnter
     Node StageEnterUI;
     RPGTextMesh m_stageTitle,
         m_stageLvText,
-        m_stagePartyInfoText,
-        m_BPTitleText,
         m_BPText,
-        m_WaveMonTitle,
-        m_RewardItemTitle,
-        m_StartBtnText,
         m_revivePrice;
     UIBtn m_stageStart,
         m_reviveBtn;
@@ -27,9 +22,11 @@ partial class MazeStageInfoEnter
         Kit.Page(
             StageEnterUI = StageEnterPanel.Make(
                 Header(),
-                StageEnterPanel.Foes(out m_BossIcon, out m_WaveMonTitle, out m_WaveMonScroll),
-                StageEnterPanel.Rewards(Texts.StageUI.Rewards, out m_RewardItemTitle, out m_RewardItemScroll),
-                StageEnterPanel.Power(out m_BPTitleText, out m_BPText),
+                Texts.StageUI.Rewards,
+                out m_BossIcon,
+                out m_WaveMonScroll,
+                out m_RewardItemScroll,
+                out m_BPText,
                 Departure()
             )
         );
@@ -39,7 +36,7 @@ partial class MazeStageInfoEnter
             (Inner, 92),
             m_stageTitle = Kit.Title(width: Inner - 20).Colored(Theme.Accent).Anchor(Edge.Top, y: 6),
             m_stageLvText = Kit.Caption(width: 170, align: Align.Start).Sized(18).Anchor(Edge.BottomLeft, 4, 8),
-            m_stagePartyInfoText = Kit.Caption(Texts.StageUI.MazeParty, 260, Align.End)
+            Kit.Caption(Texts.StageUI.MazeParty, 260, Align.End)
                 .Colored(Theme.Secondary)
                 .Anchor(Edge.BottomRight, 0, 10)
         );
@@ -47,7 +44,6 @@ partial class MazeStageInfoEnter
     Node Departure()
     {
         m_stageStart = Kit.PrimaryButton(Texts.Gloval.Start, Inner - 212, 88).Named("Start").Does(TouchStart);
-        m_StartBtnText = m_stageStart.btnText!;
         return Kit.Row(
             gap: 12,
             m_reviveBtn = Kit.Button(Texts.DgnUI.Revive, 200, 88)

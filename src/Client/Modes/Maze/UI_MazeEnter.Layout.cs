@@ -6,9 +6,6 @@ partial class UI_MazeEnter
 
     Node m_pPartySetObjs,
         m_pMazeInfoObj;
-    UIBtn m_helpBtn,
-        m_partySetBtn,
-        m_enterMazeBtn;
     RPGTextMesh m_mazeTitle,
         m_resetRemainTitle,
         m_resetTime;
@@ -42,7 +39,7 @@ partial class UI_MazeEnter
             Kit.Panel(
                     (520, 520),
                     m_mazeTitle = Kit.Title(width: 380, align: Align.Start).Anchor(Edge.TopLeft, 24, 20),
-                    (m_helpBtn = Kit.IconButton("Help", Icons.Help, 44).Does(TouchHelp)).Anchor(Edge.TopRight, 16, 16),
+                    Kit.IconButton("Help", Icons.Help, 44).Does(TouchHelp).Anchor(Edge.TopRight, 16, 16),
                     Kit.Body(TextData.DungeonInfo[10], wrap: 460, lines: 3, align: Align.Start)
                         .Anchor(Edge.TopLeft, 24, 80),
                     Kit.Well(
@@ -55,11 +52,8 @@ partial class UI_MazeEnter
                         .Anchor(Edge.Top, y: 190),
                     Kit.Row(
                             gap: 16,
-                            m_partySetBtn = Kit.Button(Texts.BotUI.Parties, 200, icon: Icons.Swords)
-                                .Does(TouchSetPartyBtn),
-                            m_enterMazeBtn = Kit.PrimaryButton(Texts.DgnUI.Go, 220)
-                                .Named("EnterMaze")
-                                .Does(TouchEnterBtn)
+                            Kit.Button(Texts.BotUI.Parties, 200, icon: Icons.Swords).Does(TouchSetPartyBtn),
+                            Kit.PrimaryButton(Texts.DgnUI.Go, 220).Named("EnterMaze").Does(TouchEnterBtn)
                         )
                         .Anchor(Edge.Bottom, y: 24)
                 )

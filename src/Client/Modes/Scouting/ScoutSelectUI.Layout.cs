@@ -7,10 +7,7 @@ partial class ScoutSelectUI
     const float ListHeight = 470;
     const float ListMargin = 4;
 
-    RPGTextMesh m_TitleNameText,
-        m_scoutCntInfo,
-        m_mySocialScoutTitle,
-        m_friendSocialScoutTitle,
+    RPGTextMesh m_scoutCntInfo,
         m_notFoundMyScoutText,
         m_EmptyText;
     UIBtn m_closeBtn,
@@ -43,17 +40,13 @@ partial class ScoutSelectUI
                 (PanelWidth - 40, ListHeight),
                 Kit.Column(
                     gap: 6,
-                    m_mySocialScoutTitle = Kit.Heading(Texts.Scout.MyJoint, ScoutStageListItem.Width, Align.Start),
+                    Kit.Heading(Texts.Scout.MyJoint, ScoutStageListItem.Width, Align.Start),
                     Kit.Box(
                         (ScoutStageListItem.Width, ScoutStageListItem.Height),
                         m_notFoundMyScoutText = Kit.Body(wrap: ScoutStageListItem.Width - 40).Colored(Theme.Secondary),
                         m_pMySocialScoutListItme.Node
                     ),
-                    m_friendSocialScoutTitle = Kit.Heading(
-                        Texts.Scout.FriendsJoint,
-                        ScoutStageListItem.Width,
-                        Align.Start
-                    ),
+                    Kit.Heading(Texts.Scout.FriendsJoint, ScoutStageListItem.Width, Align.Start),
                     Kit.Box(
                         (ScoutStageListItem.Width + 20, ListHeight - pitch - 70),
                         m_socialScollList.Node,
@@ -69,11 +62,7 @@ partial class ScoutSelectUI
                 (m_BaseBackCloseBtn = Kit.Dim()).Node,
                 Kit.Panel(
                     (PanelWidth, PanelHeight),
-                    Kit.Row(
-                            gap: 10,
-                            Kit.Icon(Icons.Compass, 36).Node,
-                            m_TitleNameText = Kit.Title(Texts.Scout.Title, 300, Align.Start)
-                        )
+                    Kit.Row(gap: 10, Kit.Icon(Icons.Compass, 36).Node, Kit.Title(Texts.Scout.Title, 300, Align.Start))
                         .Anchor(Edge.TopLeft, 24, 18),
                     (m_helpBtn = Kit.IconButton("Help", Icons.Help, 40)).Anchor(Edge.TopRight, 64, 16),
                     (m_closeBtn = Kit.CloseButton()).Anchor(Edge.TopRight, 20, 22),

@@ -26,7 +26,6 @@ partial class UI_Tower
         m_flowBuffText,
         m_elementTitle,
         m_ticketCount;
-    RPGTextMesh? m_stageEnterTitle;
     RPGTextMesh[] m_rewardTitle;
     Sprite[] m_elementIcons;
     Node[] m_rewardItemIconTr;
@@ -90,7 +89,6 @@ partial class UI_Tower
                 )
                 .Anchor(Edge.Right, 40)
         );
-        m_stageEnterTitle = m_stageEnterBtn.btnText;
         m_flowBuffTitle.Text = Texts.DgnUI.FloorEffect;
         m_elementTitle.Text = Texts.Gloval.Elements;
         return page;

@@ -13,7 +13,6 @@ partial class AuctionBuyListUI
     const float RowsTop = (RowsPerPage - 1) * RowPitch / 2;
 
     UIBtn[] m_btn;
-    RPGTextMesh[] m_text;
     ScrollArea m_TabScroll;
     Node m_auctionListTr,
         m_TabScrollTrans,
@@ -65,7 +64,7 @@ partial class AuctionBuyListUI
                     (ListWidth, Height),
                     [
                         .. Kit.Each(
-                            out m_text,
+                            out _,
                             captions.Length,
                             column =>
                                 AuctionListItem.Header(captions[column], columns[column].At, columns[column].Width)

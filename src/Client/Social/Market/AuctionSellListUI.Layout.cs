@@ -7,7 +7,6 @@ partial class AuctionSellListUI
     const float ListHeight = UnitInfoUI.TabPanelHeight - Theme.ButtonHeight - 48;
 
     HeroInfoWindowBase[] m_invenUI;
-    UIBtn[] m_btn;
     UIBtn[] m_topBtnSprite;
     RPGTextMesh[] m_text;
     Node m_SelllistObj;
@@ -77,7 +76,6 @@ partial class AuctionSellListUI
             ).Anchor(Edge.Right, 0),
             (m_pAuctionRegisterUI = AuctionRegisterUI.Make()).Node.Anchor(Edge.Right, 0).Hidden()
         );
-        m_btn = [gear, rune, register];
         m_listItemTr = m_scroll.Content;
         return panel;
     }

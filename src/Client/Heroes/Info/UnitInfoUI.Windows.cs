@@ -1,0 +1,94 @@
+namespace Vantorel.Client.Heroes.Info;
+
+// The windows that the tabs open for the shown hero. Each goes through its own screen or window once it is built.
+partial class UnitInfoUI
+{
+    UnitExpUpWindow? m_ExpUpWindow;
+    SkillLvUpWindow_2? m_SkillLvUpWindow;
+
+    public bool IsLevelUpWindowOpen => m_ExpUpWindow != null;
+
+    /// <summary>
+    /// Opens the experience items over the stats, or closes them when they are open; the row of buttons below the
+    /// stats stays in reach, so the button that opened them closes them.
+    /// </summary>
+    public void OpenLevelUpWindow()
+    {
+        if (m_ExpUpWindow != null)
+        {
+            if (m_ExpUpWindow.Close())
+                m_ExpUpWindow = null;
+            return;
+        }
+        if (m_UnitData is not { } hero)
+            return;
+        m_ExpUpWindow = Resources.Instantiate<UnitExpUpWindow>(UnitExpUpWindow.Path, Node);
+        m_ExpUpWindow.Node.LocalPosition = new(300, 52, -300);
+        m_ExpUpWindow.init(hero, RefreshView);
+    }
+
+    public void OpenSkillLevelUpWindow()
+    {
+        if (m_UnitData is not { } hero)
+            return;
+        if (m_SkillLvUpWindow == null)
+        {
+            m_SkillLvUpWindow = Resources.Instantiate<SkillLvUpWindow_2>(SkillLvUpWindow_2.Path, Node);
+            m_SkillLvUpWindow.Node.LocalPosition = new(300, -30, -300);
+            m_SkillLvUpWindow.init(() =>
+            {
+                m_SkillLvUpWindow = null;
+                if (nowHeroUIBase is SkillUI skills)
+                    skills.ChangeUIStat(BaseUIStat.NONE);
+                RefreshView();
+            });
+        }
+        m_SkillLvUpWindow.Set_Data(hero);
+    }
+
+    /// <summary>The growth windows follow the hero shown; a choice made for another is dropped.</summary>
+    void FollowHeroInWindows()
+    {
+        if (m_UnitData is not { } hero)
+            return;
+        if (m_ExpUpWindow != null)
+            m_ExpUpWindow.init(hero, RefreshView);
+        if (m_SkillLvUpWindow != null)
+            m_SkillLvUpWindow.Set_Data(hero);
+    }
+
+    /// <summary>Closes the innermost growth window; false when one was open.</summary>
+    bool CloseGrowthWindow()
+    {
+        if (m_StigmataWindow != null)
+            return m_StigmataWindow.checkDeviceBack();
+        if (m_ExpUpWindow != null)
+        {
+            if (m_ExpUpWindow.Close())
+                m_ExpUpWindow = null;
+            return false;
+        }
+        if (m_SkillLvUpWindow != null)
+        {
+            m_SkillLvUpWindow.CloseWindow();
+            return false;
+        }
+        return true;
+    }
+
+    StigmataWindow? m_StigmataWindow;
+
+    /// <summary>The stigmata of the shown hero; a window already open is shown again, for the hero it was opened for.</summary>
+    public void OpenStigmataWindow()
+    {
+        if (m_UnitData is not { } hero)
+            return;
+        if (m_StigmataWindow == null)
+        {
+            m_StigmataWindow = StigmataWindow.Make(Node, hero, m_StatUI);
+            m_StigmataWindow.Node.LocalPosition = new(0, 0, -400);
+        }
+        else
+            m_StigmataWindow.Init(hero, m_StatUI);
+    }
+}
