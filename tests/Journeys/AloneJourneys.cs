@@ -135,6 +135,75 @@ public sealed class AloneJourneys
         Assert.Contains($"({gained}▲)", shown);
     }
 
+    /// <summary>
+    /// The battle's screen, the results of a won stage and of a raid, and the statistics, opened alone, stand on a
+    /// field with the main party that fought: a slot with its HP for each hero in front, a card with its level for each
+    /// hero of the party, a row with its name and a share for each. Left for the lobby, the field and its figures go.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(UI_InfoType.InGameUI))]
+    [InlineData(nameof(UI_InfoType.BattleWin))]
+    [InlineData(nameof(UI_InfoType.RaidResult))]
+    [InlineData(nameof(PopUpUI.BattleResultInfoPop))]
+    public void A_battle_kind_opened_alone_shows_the_party_that_fought(string kind)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => Alone.Check(kind)));
+        game.Wait(4);
+        var (wanted, parts, missing) = game.Ask(() =>
+        {
+            var party = GameData
+                .battlePartyList.Where(index => index != 0)
+                .Select(UserMain.instance.get_UnitData)
+                .OfType<UnitData>()
+                .ToList();
+            var front = UnitManager.instance.heroUnitList(0);
+            var shown = Sight.Texts();
+            (int Wanted, int Parts, List<string> Missing) found = kind switch
+            {
+                nameof(UI_InfoType.InGameUI) => (
+                    front.Count,
+                    Scenes.FindAll<InGameBotPartyIcon>().Count,
+                    front.Select(hero => $"{hero.WholeStat(StatType.Hp)}").Where(hp => !shown.Contains(hp)).ToList()
+                ),
+                nameof(PopUpUI.BattleResultInfoPop) => (
+                    party.Count,
+                    Scenes.FindAll<DPSListItem>().Count(row => row.TotalVale > 0),
+                    party.Select(hero => hero.unitTableData.name).Where(name => !shown.Contains(name)).ToList()
+                ),
+                _ => Cards(party),
+            };
+            return found;
+        });
+        Assert.True(wanted > 0);
+        Assert.Equal(wanted, parts);
+        Assert.Empty(missing);
+
+        game.Do(Alone.Clear);
+        Assert.True(
+            game.Ask(() =>
+                UnitManager.instance.heroUnitList(0).Count == 0
+                && CastleManager.instance.isLobbyMap
+                && BattleManager.instance.battleDungeonType == DungeonType.None
+            )
+        );
+    }
+
+    /// <summary>The heroes' cards of a result, and the levels of the party that no card shows.</summary>
+    static (int Wanted, int Parts, List<string> Missing) Cards(List<UnitData> party)
+    {
+        var cards = Scenes.FindAll<Result_UnitIconObj>();
+        var levels = cards
+            .SelectMany(card => card.Node.GetAllInChildren<RPGTextMesh>())
+            .Select(text => text.PlainText)
+            .ToList();
+        var missing = party
+            .Select(hero => TextData.FormatText(TextForm.Level, hero.level))
+            .Where(level => !levels.Remove(level))
+            .ToList();
+        return (party.Count, cards.Count, missing);
+    }
+
     /// <summary>Each option as its row reads: its name and its value.</summary>
     static List<(string Name, string Value)> Read(IEnumerable<(StatType Stat, float Value)> options) =>
         [
