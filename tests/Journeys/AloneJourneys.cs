@@ -138,11 +138,13 @@ public sealed class AloneJourneys
     /// <summary>
     /// The battle's screen, the results of a won stage and of a raid, and the statistics, opened alone, stand on a
     /// field with the main party that fought: a slot with its HP for each hero in front, a card with its level for each
-    /// hero of the party, a row with its name and a share for each. Left for the lobby, the field and its figures go.
+    /// hero of the party, a row with its name and a share for each, and after a defeat a row of the growth guide with
+    /// its picture for each. Left for the lobby, the field and its figures go.
     /// </summary>
     [Theory]
     [InlineData(nameof(UI_InfoType.InGameUI))]
     [InlineData(nameof(UI_InfoType.BattleWin))]
+    [InlineData(nameof(UI_InfoType.BattleLose))]
     [InlineData(nameof(UI_InfoType.RaidResult))]
     [InlineData(nameof(PopUpUI.BattleResultInfoPop))]
     public void A_battle_kind_opened_alone_shows_the_party_that_fought(string kind)
@@ -170,6 +172,13 @@ public sealed class AloneJourneys
                     party.Count,
                     Scenes.FindAll<DPSListItem>().Count(row => row.TotalVale > 0),
                     party.Select(hero => hero.unitTableData.name).Where(name => !shown.Contains(name)).ToList()
+                ),
+                nameof(UI_InfoType.BattleLose) => (
+                    party.Count,
+                    Scenes
+                        .FindAll<UnitGrowUpPartyListItem>()
+                        .Count(row => row.Node.GetAllInChildren<UnitIconObj>().Any()),
+                    []
                 ),
                 _ => Cards(party),
             };

@@ -21,11 +21,12 @@ static class AloneShots
     static void DrawnKindsOfTheHoarder(Game game) =>
         ThrowOn(PictureEach(game.EnterLobby(), Drawn, "alone-hoarder-", settle: 3));
 
-    /// <summary>The battle's own screen and what follows a won battle, each on the field of the party that fought.</summary>
+    /// <summary>The battle's own screen and what follows a battle, each on the field of the party that fought.</summary>
     static readonly string[] Fought =
     [
         nameof(UI_InfoType.InGameUI),
         nameof(UI_InfoType.BattleWin),
+        nameof(UI_InfoType.BattleLose),
         nameof(UI_InfoType.RaidResult),
         nameof(PopUpUI.BattleResultInfoPop),
     ];

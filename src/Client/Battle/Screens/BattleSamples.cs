@@ -75,6 +75,14 @@ public static class BattleSamples
         BattleManager.instance.LineUpWinners();
     }
 
+    /// <summary>The party has fallen in the first round, and the colour drains from the field as a lost battle's does.</summary>
+    public static void Lost()
+    {
+        InFirstRound();
+        Units.set_AllUnitDie(winner: TeamType.Monster);
+        CameraManager.instance.m_ResultFailCamera.set_EffectStart();
+    }
+
     /// <summary>
     /// Every hero of the party has struck, taken and healed part of its strength, the front line for the whole fight
     /// and each partner for part of it, so that every hero's share differs.

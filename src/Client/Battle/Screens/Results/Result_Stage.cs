@@ -191,20 +191,25 @@ public sealed partial class Result_Stage : UIBase
     }
 
     /// <summary>
-    /// A won story stage on its field, as its end reply leaves it: the player's furthest cleared stage with their stars
-    /// on it, its drops, the main party lined up and its experience. A defeat needs nothing.
+    /// A story stage on its field, as its end reply leaves it: won, the player's furthest cleared stage with their stars
+    /// on it, its drops, the main party lined up and its experience; lost, the main party fallen on it.
     /// </summary>
     [Sample]
     static StagedSample Sample(UI_InfoType kind) =>
         kind == UI_InfoType.BattleWin
             ? ResultSamples.WonStage(() => ResultSamples.OpenAfterBattle(kind))
             : new(
-                ready => ready(),
-                () =>
+                ready =>
                 {
-                    BattleManager.instance.battleResult = BattleResult.Lose;
-                    ResultSamples.OpenAfterBattle(kind);
+                    ResultSamples.SelectFurthestStage();
+                    BattleSamples.Field(() =>
+                    {
+                        BattleManager.instance.battleResult = BattleResult.Lose;
+                        BattleSamples.Lost();
+                        ready();
+                    });
                 },
+                () => ResultSamples.OpenAfterBattle(kind),
                 () => { }
             );
 }
