@@ -198,6 +198,30 @@ public sealed class AloneJourneys
         );
     }
 
+    /// <summary>
+    /// The tower's ranking and a floor's clear log opened alone, even after the tower itself (whose sample's season is
+    /// still to open), list the players of the running season by name.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(PopUpUI.AbyssTowerRankPop))]
+    [InlineData(nameof(UI_InfoType.UI_AbyssTowerClearParty))]
+    public void A_tower_ranking_opened_alone_lists_the_running_season_s_players(string kind)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => Alone.Check(nameof(UI_InfoType.UI_AbyssTower))));
+        Assert.Empty(game.Ask(() => Alone.Check(kind)));
+        var (rows, shown) = game.Ask(() =>
+            (
+                kind == nameof(PopUpUI.AbyssTowerRankPop)
+                    ? Scenes.Find<AbyssTowerRankPop>()!.Shown.Count
+                    : Scenes.Find<UI_AbyssTowerClearParty>()!.Rows.Count(row => row.Node.IsActiveSelf),
+                Sight.Texts()
+            )
+        );
+        Assert.Equal(6, rows);
+        Assert.Contains(shown, text => text.Contains("Orla"));
+    }
+
     /// <summary>The heroes' cards of a result, and the levels of the party that no card shows.</summary>
     static (int Wanted, int Parts, List<string> Missing) Cards(List<UnitData> party)
     {
