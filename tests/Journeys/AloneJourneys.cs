@@ -222,6 +222,36 @@ public sealed class AloneJourneys
         Assert.Contains(shown, text => text.Contains("Orla"));
     }
 
+    /// <summary>
+    /// Sending the same heroes again, opened alone after a battle's result has selected a story stage, reads the
+    /// duration and the odds of the place they came back from.
+    /// </summary>
+    [Fact]
+    public void A_scout_s_second_sending_opened_alone_shows_the_place_s_duration_and_odds()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => Alone.Check(nameof(UI_InfoType.BattleWin))));
+        Assert.Empty(game.Ask(() => Alone.Check(nameof(PopUpUI.Retry_ScoutPop))));
+        var (icons, expected, shown) = game.Ask(() =>
+        {
+            var tables = TableDataManager.Instance;
+            var place = tables.DicScoutStageTableData[tables.LocalScoutIdxList.First()];
+            var party = StageManager.getScoutPartyData(place, [.. StageManager.instance.GetUnitId]);
+            return (
+                Scenes.Find<Retry_ScoutPop>()!.Node.GetAllInChildren<UnitIconObj>().Count,
+                new[]
+                {
+                    TimeManager.get_TimeSpanText(TimeSpan.FromMinutes(place.scoutMin)),
+                    $"{party.Success:F1}%",
+                    $"{party.GreatSuccess:F1}%",
+                },
+                Sight.Texts()
+            );
+        });
+        Assert.Equal(3, icons);
+        Assert.All(expected, text => Assert.Contains(text, shown));
+    }
+
     /// <summary>The heroes' cards of a result, and the levels of the party that no card shows.</summary>
     static (int Wanted, int Parts, List<string> Missing) Cards(List<UnitData> party)
     {
