@@ -28,6 +28,8 @@ static class AloneShots
         nameof(UI_InfoType.BattleWin),
         nameof(UI_InfoType.BattleLose),
         nameof(UI_InfoType.RaidResult),
+        nameof(UI_InfoType.Result_UserBattle),
+        nameof(UI_InfoType.Result_SoulTowerDf),
         nameof(PopUpUI.BattleResultInfoPop),
     ];
 

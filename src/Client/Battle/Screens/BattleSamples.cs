@@ -1,7 +1,7 @@
 namespace Vantorel.Client.Battle.Screens;
 
 /// <summary>
-/// The field of a battle that the player's main party is fighting or has fought, for the battle's screen, its result
+/// The field of a battle that the player's party is fighting or has fought, for the battle's screen, its result
 /// or its statistics opened by themselves: the selected dungeon's map, the party on it as a battle puts it there, and
 /// what each hero has dealt, healed and taken meanwhile.
 /// </summary>
@@ -22,13 +22,13 @@ public static class BattleSamples
     static UnitManager Units => UnitManager.instance;
 
     /// <summary>
-    /// Leaves the menus for the selected dungeon's field with the main party, as the way into a battle does, and calls
+    /// Leaves the menus for the selected dungeon's field with its party, as the way into a battle does, and calls
     /// <paramref name="ready"/> once the map and the party's figures are in and the party stands where the first round
     /// finds it.
     /// </summary>
     public static void Field(Action ready)
     {
-        GameData.battlePartyList = [.. UserMain.instance.get_monParties(PartyType.MainParty)];
+        GameData.battlePartyList = Party();
         BattleManager.instance.battleDungeonType = Dungeon.dungeonType;
         UIManager.instance.release_AllUI();
         EffectManager.instance.load_InGameEffect();
@@ -39,6 +39,17 @@ public static class BattleSamples
             pool.makePool(hero.assetID);
         CastleManager.instance.LoadMap(Main.MapOf(Dungeon));
         Main.Instance.StartRoutine(Arrive(ready));
+    }
+
+    /// <summary>
+    /// The party that the player keeps for the selected dungeon's kind, or the main party for the story and where none
+    /// is kept.
+    /// </summary>
+    static int[] Party()
+    {
+        var player = UserMain.instance;
+        var kept = Dungeon.isScenario ? [] : player.get_PartyInfo(player.get_PartySlotIndex(Dungeon.dungeonType));
+        return [.. kept.Exists(index => index != 0) ? kept : player.get_monParties(PartyType.MainParty)];
     }
 
     static IEnumerator<Wait> Arrive(Action ready)
