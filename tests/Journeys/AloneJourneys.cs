@@ -139,7 +139,7 @@ public sealed class AloneJourneys
     /// The battle's screen, the results of a won stage and of a raid, and the statistics, opened alone, stand on a
     /// field with the main party that fought: a slot with its HP for each hero in front, a card with its level for each
     /// hero of the party, a row with its name and a share for each, and after a defeat a row of the growth guide with
-    /// its picture for each; the other results have the party lined up. Left for the lobby, the field and its figures go.
+    /// its picture for each; the other results have the party lined up. The way to the lobby takes the field away.
     /// </summary>
     [Theory]
     [InlineData(nameof(UI_InfoType.InGameUI))]
@@ -147,6 +147,7 @@ public sealed class AloneJourneys
     [InlineData(nameof(UI_InfoType.BattleLose))]
     [InlineData(nameof(UI_InfoType.RaidResult))]
     [InlineData(nameof(UI_InfoType.Result_UserBattle))]
+    [InlineData(nameof(UI_InfoType.Result_GuildBattle))]
     [InlineData(nameof(UI_InfoType.Result_SoulTowerDf))]
     [InlineData(nameof(PopUpUI.BattleResultInfoPop))]
     public void A_battle_kind_opened_alone_shows_the_party_that_fought(string kind)
@@ -182,7 +183,9 @@ public sealed class AloneJourneys
                         .Count(row => row.Node.GetAllInChildren<UnitIconObj>().Any()),
                     []
                 ),
-                nameof(UI_InfoType.Result_UserBattle) or nameof(UI_InfoType.Result_SoulTowerDf) => (
+                nameof(UI_InfoType.Result_UserBattle)
+                or nameof(UI_InfoType.Result_GuildBattle)
+                or nameof(UI_InfoType.Result_SoulTowerDf) => (
                     party.Count,
                     front.Concat(UnitManager.instance.subHeroUnitList(0)).Count(hero => hero.m_pObj.IsActiveSelf),
                     []

@@ -86,7 +86,7 @@ public static class BattleSamples
         BattleManager.instance.LineUpWinners();
     }
 
-    /// <summary>The party has fallen in the first round, and the colour drains from the field as a lost battle's does.</summary>
+    /// <summary>The party has fallen in the first round, and the colour drains from the field.</summary>
     public static void Lost()
     {
         InFirstRound();

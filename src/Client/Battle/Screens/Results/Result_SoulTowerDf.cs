@@ -217,8 +217,8 @@ public sealed partial class Result_SoulTowerDf : UIBase
     static void TouchBattleInfoBtn() => Popups.addPopDialog(PopUpUI.BattleResultInfoPop);
 
     /// <summary>
-    /// The player's next floor of the abyss tower won, with the floor's rewards, on the floor's field with the party lined
-    /// up. The climb and the floors are asked for first when the tower has not been entered since the login.
+    /// The player's next floor of the abyss tower won, with the floor's rewards, on the floor's field with the party
+    /// lined up. The climb and the floors are asked for first when the tower has not been entered since the login.
     /// </summary>
     [Sample]
     static StagedSample Sample() =>
