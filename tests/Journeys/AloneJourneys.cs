@@ -148,6 +148,7 @@ public sealed class AloneJourneys
     [InlineData(nameof(UI_InfoType.RaidResult))]
     [InlineData(nameof(UI_InfoType.Result_UserBattle))]
     [InlineData(nameof(UI_InfoType.Result_GuildBattle))]
+    [InlineData(nameof(UI_InfoType.Result_RumbleFinal))]
     [InlineData(nameof(UI_InfoType.Result_SoulTowerDf))]
     [InlineData(nameof(PopUpUI.BattleResultInfoPop))]
     public void A_battle_kind_opened_alone_shows_the_party_that_fought(string kind)
@@ -185,6 +186,7 @@ public sealed class AloneJourneys
                 ),
                 nameof(UI_InfoType.Result_UserBattle)
                 or nameof(UI_InfoType.Result_GuildBattle)
+                or nameof(UI_InfoType.Result_RumbleFinal)
                 or nameof(UI_InfoType.Result_SoulTowerDf) => (
                     party.Count,
                     front.Concat(UnitManager.instance.subHeroUnitList(0)).Count(hero => hero.m_pObj.IsActiveSelf),
