@@ -147,6 +147,150 @@ public sealed class AloneJourneys
         Assert.Contains($"({gained}▲)", shown);
     }
 
+    /// <summary>
+    /// The battle's screen, the results of a won stage and of a raid, and the statistics, opened alone, stand on a
+    /// field with the main party that fought: a slot with its HP for each hero in front, a card with its level for each
+    /// hero of the party, a row with its name and a share for each, and after a defeat a row of the growth guide with
+    /// its picture for each; the other results have the party lined up. The way to the lobby takes the field away.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(UI_InfoType.InGameUI))]
+    [InlineData(nameof(UI_InfoType.BattleWin))]
+    [InlineData(nameof(UI_InfoType.BattleLose))]
+    [InlineData(nameof(UI_InfoType.RaidResult))]
+    [InlineData(nameof(UI_InfoType.Result_UserBattle))]
+    [InlineData(nameof(UI_InfoType.Result_GuildBattle))]
+    [InlineData(nameof(UI_InfoType.Result_RumbleFinal))]
+    [InlineData(nameof(UI_InfoType.Result_SoulTowerDf))]
+    [InlineData(nameof(PopUpUI.BattleResultInfoPop))]
+    public void A_battle_kind_opened_alone_shows_the_party_that_fought(string kind)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => Alone.Check(kind)));
+        game.Wait(4);
+        var (wanted, parts, missing) = game.Ask(() =>
+        {
+            var party = GameData
+                .battlePartyList.Where(index => index != 0)
+                .Select(UserMain.instance.get_UnitData)
+                .OfType<UnitData>()
+                .ToList();
+            var front = UnitManager.instance.heroUnitList(0);
+            var shown = Sight.Texts();
+            (int Wanted, int Parts, List<string> Missing) found = kind switch
+            {
+                nameof(UI_InfoType.InGameUI) => (
+                    front.Count,
+                    Scenes.FindAll<InGameBotPartyIcon>().Count,
+                    front.Select(hero => $"{hero.WholeStat(StatType.Hp)}").Where(hp => !shown.Contains(hp)).ToList()
+                ),
+                nameof(PopUpUI.BattleResultInfoPop) => (
+                    party.Count,
+                    Scenes.FindAll<DPSListItem>().Count(row => row.TotalVale > 0),
+                    party.Select(hero => hero.unitTableData.name).Where(name => !shown.Contains(name)).ToList()
+                ),
+                nameof(UI_InfoType.BattleLose) => (
+                    party.Count,
+                    Scenes
+                        .FindAll<UnitGrowUpPartyListItem>()
+                        .Count(row => row.Node.GetAllInChildren<UnitIconObj>().Any()),
+                    []
+                ),
+                nameof(UI_InfoType.Result_UserBattle)
+                or nameof(UI_InfoType.Result_GuildBattle)
+                or nameof(UI_InfoType.Result_RumbleFinal)
+                or nameof(UI_InfoType.Result_SoulTowerDf) => (
+                    party.Count,
+                    front.Concat(UnitManager.instance.subHeroUnitList(0)).Count(hero => hero.m_pObj.IsActiveSelf),
+                    []
+                ),
+                _ => Cards(party),
+            };
+            return found;
+        });
+        Assert.True(wanted > 0);
+        Assert.Equal(wanted, parts);
+        Assert.Empty(missing);
+
+        game.Do(Alone.Clear);
+        Assert.True(
+            game.Ask(() =>
+                UnitManager.instance.heroUnitList(0).Count == 0
+                && CastleManager.instance.isLobbyMap
+                && BattleManager.instance.battleDungeonType == DungeonType.None
+            )
+        );
+    }
+
+    /// <summary>
+    /// The tower's ranking and a floor's clear log opened alone, even after the tower itself (whose sample's season is
+    /// still to open), list the players of the running season by name.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(PopUpUI.AbyssTowerRankPop))]
+    [InlineData(nameof(UI_InfoType.UI_AbyssTowerClearParty))]
+    public void A_tower_ranking_opened_alone_lists_the_running_season_s_players(string kind)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => Alone.Check(nameof(UI_InfoType.UI_AbyssTower))));
+        Assert.Empty(game.Ask(() => Alone.Check(kind)));
+        var (rows, shown) = game.Ask(() =>
+            (
+                kind == nameof(PopUpUI.AbyssTowerRankPop)
+                    ? Scenes.Find<AbyssTowerRankPop>()!.Shown.Count
+                    : Scenes.Find<UI_AbyssTowerClearParty>()!.Rows.Count(row => row.Node.IsActiveSelf),
+                Sight.Texts()
+            )
+        );
+        Assert.Equal(6, rows);
+        Assert.Contains(shown, text => text.Contains("Orla"));
+    }
+
+    /// <summary>
+    /// Sending the same heroes again, opened alone after a battle's result has selected a story stage, reads the
+    /// duration and the odds of the place they came back from.
+    /// </summary>
+    [Fact]
+    public void A_scout_s_second_sending_opened_alone_shows_the_place_s_duration_and_odds()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => Alone.Check(nameof(UI_InfoType.BattleWin))));
+        Assert.Empty(game.Ask(() => Alone.Check(nameof(PopUpUI.Retry_ScoutPop))));
+        var (icons, expected, shown) = game.Ask(() =>
+        {
+            var tables = TableDataManager.Instance;
+            var place = tables.DicScoutStageTableData[tables.LocalScoutIdxList.First()];
+            var party = StageManager.getScoutPartyData(place, [.. StageManager.instance.GetUnitId]);
+            return (
+                Scenes.Find<Retry_ScoutPop>()!.Node.GetAllInChildren<UnitIconObj>().Count,
+                new[]
+                {
+                    TimeManager.get_TimeSpanText(TimeSpan.FromMinutes(place.scoutMin)),
+                    $"{party.Success:F1}%",
+                    $"{party.GreatSuccess:F1}%",
+                },
+                Sight.Texts()
+            );
+        });
+        Assert.Equal(3, icons);
+        Assert.All(expected, text => Assert.Contains(text, shown));
+    }
+
+    /// <summary>The heroes' cards of a result, and the levels of the party that no card shows.</summary>
+    static (int Wanted, int Parts, List<string> Missing) Cards(List<UnitData> party)
+    {
+        var cards = Scenes.FindAll<Result_UnitIconObj>();
+        var levels = cards
+            .SelectMany(card => card.Node.GetAllInChildren<RPGTextMesh>())
+            .Select(text => text.PlainText)
+            .ToList();
+        var missing = party
+            .Select(hero => TextData.FormatText(TextForm.Level, hero.level))
+            .Where(level => !levels.Remove(level))
+            .ToList();
+        return (party.Count, cards.Count, missing);
+    }
+
     /// <summary>Each option as its row reads: its name and its value.</summary>
     static List<(string Name, string Value)> Read(IEnumerable<(StatType Stat, float Value)> options) =>
         [

@@ -8,7 +8,8 @@ public sealed partial class Main
     const int RumbleMap = 504;
     const int RumbleFinalMap = 505;
 
-    static int MapOf(SelectDungeonData dungeon) =>
+    /// <summary>The battlefield that the dungeon is fought on.</summary>
+    public static int MapOf(SelectDungeonData dungeon) =>
         dungeon.dungeonType switch
         {
             DungeonType.Rank or DungeonType.FriendBattle => Rng.Range(FirstArenaMap, FirstArenaMap + ArenaMapCount),

@@ -31,6 +31,9 @@ public static class Alone
     public static void Clear()
     {
         PopUpManager.instance.releaseAllPopUp();
+        // A sample that put the party on a battlefield is left as a result's way to the lobby leaves it.
+        if (Main.Instance.MainState == MainState.Menu && BattleManager.instance.battleDungeonType != DungeonType.None)
+            BattleExits.ToLobby();
         if (UIManager.instance.NowKind != UI_InfoType.Lobby_Menu)
             UIManager.instance.LobbyUIMenu();
         Hands.Until(

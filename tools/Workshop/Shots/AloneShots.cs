@@ -21,6 +21,23 @@ static class AloneShots
     static void DrawnKindsOfTheHoarder(Game game) =>
         ThrowOn(PictureEach(game.EnterLobby(), Drawn, "alone-hoarder-", settle: 3));
 
+    /// <summary>The battle's own screen and what follows a battle, each on the field of the party that fought.</summary>
+    static readonly string[] Fought =
+    [
+        nameof(UI_InfoType.InGameUI),
+        nameof(UI_InfoType.BattleWin),
+        nameof(UI_InfoType.BattleLose),
+        nameof(UI_InfoType.RaidResult),
+        nameof(UI_InfoType.Result_UserBattle),
+        nameof(UI_InfoType.Result_GuildBattle),
+        nameof(UI_InfoType.Result_RumbleFinal),
+        nameof(UI_InfoType.Result_SoulTowerDf),
+        nameof(PopUpUI.BattleResultInfoPop),
+    ];
+
+    [Shots]
+    static void FoughtKinds(Game game) => ThrowOn(PictureEach(game.EnterLobby(), Fought, "alone-fought-", settle: 4));
+
     /// <summary>The entries of the fights against other players, each named in its top bar.</summary>
     [Shots]
     static void FightEntries(Game game) =>

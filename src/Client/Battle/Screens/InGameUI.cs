@@ -190,7 +190,7 @@ public sealed partial class InGameUI : UIBase
             if (Hero(entry, group, onField: true) is not { } main)
                 continue;
             var sub = paired ? Hero(entry + Slots, group, onField: false) : null;
-            icons.Add(MakeSlot(m_partyIconTr[icons.Count], main, sub, paired));
+            icons.Add(MakeSlot(m_partyIconTr[icons.Count], entry, main, sub, paired));
         }
 
         // A small party stands in the middle too.
@@ -202,18 +202,49 @@ public sealed partial class InGameUI : UIBase
     {
         if (Hero(ExtraHero, 0, onField: true) is not { } hero)
             return;
-        m_dicBotPartyUnitList[0].Add(MakeSlot(m_partyIconTr[Slots], hero, null, paired: false));
+        m_dicBotPartyUnitList[0].Add(MakeSlot(m_partyIconTr[Slots], ExtraHero, hero, null, paired: false));
         partyBar.Scaled(0.9f).At(SlotPitch / 4, partyBar.LocalPosition.Y);
     }
 
-    InGameBotPartyIcon MakeSlot(Node anchor, ComponentController main, ComponentController? sub, bool paired)
+    /// <summary>The slot of a party entry, named after it, as its buttons are alike in every slot.</summary>
+    InGameBotPartyIcon MakeSlot(Node anchor, int entry, ComponentController main, ComponentController? sub, bool paired)
     {
         var slot = Resources.Instantiate<InGameBotPartyIcon>(InGameBotPartyIcon.Path, anchor);
+        slot.Node.Name = $"Party{entry + 1}";
         slot.makePartyUnit(main, sub, showSkillInfo, BattleManager.instance.userBattleDungeonType);
         if (!paired)
             slot.hideSubUnitInfoUI();
         return slot;
     }
+
+    /// <summary>
+    /// The first round of the furthest story stage cleared, fought again by the main party: the party in its places
+    /// and the screen set up as the battle sets it up.
+    /// </summary>
+    [Sample]
+    static StagedSample Sample() =>
+        new(
+            ready =>
+            {
+                ResultSamples.SelectFurthestStage();
+                BattleSamples.Field(() =>
+                {
+                    BattleSamples.InFirstRound();
+                    ready();
+                });
+            },
+            () =>
+            {
+                UIManager.instance.newUIMenu(UI_Type.GameUI, UI_InfoType.InGameUI);
+                var screen = UIManager.instance.m_pGameUI;
+                if (screen != null)
+                {
+                    screen.init_InGameUI();
+                    screen.set_RoundStart((int)BattleRound.Round1);
+                }
+            },
+            () => { }
+        );
 
     void showSkillInfo(bool on, string? skillName, string? skillInfo, Vector3 button)
     {

@@ -130,6 +130,23 @@ public sealed partial class Result_GuildBattle()
     public override void backPopUp() => m_emblem.Release();
 
     /// <summary>A won attack on the weakest defender of the rival's east post, in a guild of the player's at war.</summary>
+    /// <summary>A won attack of the war, on the war's field with the party lined up, as its end reply leaves it.</summary>
     [Sample]
-    static StagedSample Sample() => WarSamples.Won(() => UIManager.instance.Replace(UI_InfoType.Result_GuildBattle));
+    static StagedSample Sample()
+    {
+        var won = WarSamples.Won(() => ResultSamples.OpenAfterBattle(UI_InfoType.Result_GuildBattle));
+        return won with
+        {
+            Prepare = ready =>
+                won.Prepare(() =>
+                {
+                    GameData.SelectedDungeonData.init_DungeonType(DungeonType.GuildBattle);
+                    BattleSamples.Field(() =>
+                    {
+                        BattleSamples.Won();
+                        ready();
+                    });
+                }),
+        };
+    }
 }

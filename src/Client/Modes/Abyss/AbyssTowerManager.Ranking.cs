@@ -16,17 +16,14 @@ partial class AbyssTowerManager
     public IReadOnlyList<PvpRankingUserData> clearPartyList => m_pAbyssTowerClearPartyList;
 
     /// <summary>Fetches the running season's ranking, then shows it with its season buttons.</summary>
-    public void OpenAbyssTowerRankPop()
+    public void OpenAbyssTowerRankPop() => NetManager.instance.Send_GetAbyssTowerRank(0, ShowRunningSeasonRank);
+
+    /// <summary>Keeps the reply as the running season's ranking and shows it with its season buttons.</summary>
+    public void ShowRunningSeasonRank(JsonMap reply)
     {
         (nSeasonRankIdx, m_rankDel) = (curSeansonIdx, null);
-        NetManager.instance.Send_GetAbyssTowerRank(
-            0,
-            reply =>
-            {
-                receive_AbyssTowerSeasonRank(reply);
-                PopUpManager.instance.addPopDialog(PopUpUI.AbyssTowerRankPop);
-            }
-        );
+        receive_AbyssTowerSeasonRank(reply);
+        PopUpManager.instance.addPopDialog(PopUpUI.AbyssTowerRankPop);
     }
 
     /// <summary>The ranking kept for a season, or null before it has been fetched.</summary>

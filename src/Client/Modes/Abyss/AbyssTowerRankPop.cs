@@ -37,11 +37,12 @@ public sealed class AbyssTowerRankPop : PopupControl
             m_panel.Release();
     }
 
+    /// <summary>The running season's ranking, opened from the tower as its ranking button opens it.</summary>
     [Sample]
     static void Sample()
     {
-        Tower.receive_AbyssTowerSeasonRank(RankingSamples.Abyss());
-        PopUpManager.instance.addPopDialog(PopUpUI.AbyssTowerRankPop);
+        var cleared = AbyssSamples.RunningSeason();
+        Tower.ShowRunningSeasonRank(RankingSamples.Abyss(cleared, Tower.curSeansonIdx));
     }
 
     [PopupTemplate(PopUpUI.AbyssTowerRankPop)]

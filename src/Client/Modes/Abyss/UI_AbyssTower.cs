@@ -36,23 +36,8 @@ public sealed partial class UI_AbyssTower : UIBase
     static void Sample()
     {
         var opens = TimeManager.instance.Now.AddDays(1);
-        Tower.set_SeasonData(
-            new JsonMap
-            {
-                [JsonKey.AbyInfos] = new JsonMap
-                {
-                    [JsonKey.EvAbyIdx] = 1L,
-                    [JsonKey.STime] = ServerTime(opens),
-                    [JsonKey.ETime] = ServerTime(opens.AddDays(6)),
-                    [JsonKey.BufTp] = (long)Element.Wind,
-                    [JsonKey.MonLst] = new JsonList([1L, 4L, 7L]),
-                },
-            }
-        );
+        AbyssSamples.Season(opens, opens.AddDays(6));
         UIManager.instance.Replace(UI_InfoType.UI_AbyssTower);
-
-        static string ServerTime(DateTime time) =>
-            time.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     [EntryRule]

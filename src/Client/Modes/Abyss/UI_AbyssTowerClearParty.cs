@@ -65,9 +65,12 @@ public sealed partial class UI_AbyssTowerClearParty : UIBase
         UIManager.instance.BringIn_UI();
     }
 
+    /// <summary>The parties that cleared a floor in the running season, as the floor's clear log opens them.</summary>
     [Sample]
     static void Sample()
     {
-        AbyssTowerManager.instance.receive_AbyssTowerClearParty(RankingSamples.Abyss(JsonKey.AbsClrRankLst));
+        var cleared = AbyssSamples.RunningSeason();
+        var tower = AbyssTowerManager.instance;
+        tower.receive_AbyssTowerClearParty(RankingSamples.Abyss(cleared, tower.curSeansonIdx, JsonKey.AbsClrRankLst));
     }
 }

@@ -110,7 +110,17 @@ public sealed class Retry_ScoutPop : PopupControl, IOpenedWith<RetryScoutArgs>
     static Node Pair(string name, out RPGTextMesh value) =>
         Kit.Column(gap: 2, Kit.Caption(name, 200).Colored(Theme.Secondary), value = Kit.Label(width: 200));
 
+    /// <summary>
+    /// The first place's heroes back with their finds, as collecting them leaves it: the place selected and the three
+    /// heroes of the end reply, the party that the odds are read for.
+    /// </summary>
     [Sample]
-    static RetryScoutArgs Sample() =>
-        new(TableDataManager.Instance.LocalScoutIdxList.FirstOrDefault(), "Hedgerow Patrol", []);
+    static RetryScoutArgs Sample()
+    {
+        var stage = TableDataManager.Instance.LocalScoutIdxList.FirstOrDefault();
+        GameData.SelectedDungeonData.set_Dungeon(stage, false);
+        int[] heroes = [.. UserMain.instance.Heroes.Take(3).Select(hero => hero.idx)];
+        StageManager.instance.GetUnitId.Refill(heroes);
+        return new(stage, "Hedgerow Patrol", heroes);
+    }
 }

@@ -39,8 +39,11 @@ public static class RankingSamples
             ),
         ];
 
-    /// <summary>An abyss tower ranking reply: each player with a score, the time of the clear, the guild and a party.</summary>
-    public static JsonMap Abyss(string list = JsonKey.AbsHorRankLst) =>
+    /// <summary>
+    /// An abyss tower ranking reply: each player with a score, the time of the clear, the guild and a party, the clears
+    /// an hour apart from <paramref name="cleared"/> back; the seasons with a ranking are the one given and some before it.
+    /// </summary>
+    public static JsonMap Abyss(DateTime cleared, int season, string list = JsonKey.AbsHorRankLst) =>
         new()
         {
             [list] = new JsonList([
@@ -50,7 +53,7 @@ public static class RankingSamples
                             new JsonList([
                                 .. Row(index + 100, player.Name, player.Level, player.Hero, 0, 0, "").Take(8),
                                 (long)(player.Points / 10),
-                                "2027-03-10 12:00:00",
+                                ServerTime(cleared.AddHours(-index)),
                                 player.Guild,
                                 new JsonList([
                                     .. Enumerable
@@ -63,6 +66,12 @@ public static class RankingSamples
                             ])
                 ),
             ]),
-            [JsonKey.AbsSsnLst] = new JsonList([167L, 166L, 164L]),
+            [JsonKey.AbsSsnLst] = new JsonList([
+                .. new[] { season, season - 1, season - 3 }.Where(past => past > 0).Select(past => (object?)(long)past),
+            ]),
         };
+
+    /// <summary>A time as the server writes it.</summary>
+    public static string ServerTime(DateTime time) =>
+        time.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
 }

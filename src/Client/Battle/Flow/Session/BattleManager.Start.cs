@@ -168,8 +168,7 @@ public sealed partial class BattleManager
         set_BattleResult(BattleResult.None);
         ChooseOptions();
 
-        TagManager.instance.init_Battle();
-        make_HeroTeam();
+        FieldHeroTeam();
         SkillManager.instance.initGuardianTowerBuff();
         if (battleDungeonType == DungeonType.Rumble)
             makeRumbleEnemyTeam();
@@ -180,6 +179,13 @@ public sealed partial class BattleManager
         if (Screen != null)
             Screen.init_InGameUI();
         RestoreSpeed();
+    }
+
+    /// <summary>The player's side on the field where the battle's first round finds it, with fresh tag gauges.</summary>
+    public void FieldHeroTeam()
+    {
+        TagManager.instance.init_Battle();
+        make_HeroTeam();
     }
 
     void ChooseOptions()
@@ -242,8 +248,11 @@ public sealed partial class BattleManager
             makeMonster(battleRound);
             Units.init_BattleRound(battleRound);
         }
-        roundPlayTime = roundPlayMaxTime = RoundSeconds();
+        StartRoundClock();
     }
+
+    /// <summary>The round's clock at the time that the mode gives a round.</summary>
+    public void StartRoundClock() => roundPlayTime = roundPlayMaxTime = RoundSeconds();
 
     int RoundSeconds() =>
         battleDungeonType switch

@@ -21,6 +21,14 @@ public sealed partial class BattleManager
         // A restart may have ended the battle meanwhile.
         if (battleState != BattleState.WinEffect)
             return;
+        LineUpWinners();
+        UIManager.instance.Dismiss_AllUI();
+        set_NextBattleState();
+    }
+
+    /// <summary>The party's heroes stand in a row before the camera, the rest of the field cleared away.</summary>
+    public void LineUpWinners()
+    {
         ClearField();
 
         var slots = GameData.battlePartyList.Where(index => index > 0).Select(FindWinner).ToList();
@@ -34,9 +42,6 @@ public sealed partial class BattleManager
         var first = slots.Count % 2 == 0 ? middle - step / 2 : middle;
         foreach (var (rank, hero) in slots.OfType<ComponentController>().Index())
             Pose(hero, first + step * (rank % 2 == 1 ? (rank + 1) / 2 : -rank / 2), audience);
-
-        UIManager.instance.Dismiss_AllUI();
-        set_NextBattleState();
     }
 
     static void ClearField()

@@ -78,7 +78,7 @@ public sealed class DetailPartyCombieInfo : UIBase
                                 Kit.Each(
                                     out m_ptUnitBuffInfoList,
                                     DefineClass.gMAX_PARTYUNITARRAY,
-                                    _ => PartyCombieBuffInfoList.Make()
+                                    place => PartyCombieBuffInfoList.Make(place + 1)
                                 )
                             ),
                             m_EmptyText = Kit.Empty(Texts.Gloval.None, Icons.Heroes, 300)

@@ -6,12 +6,16 @@ public sealed class PartyCombieBuffInfoList(Node m_unitIconTr, RPGTextMesh name,
 {
     UnitIconObj? m_pUnitIconObj;
 
-    public static PartyCombieBuffInfoList Make()
+    /// <param name="place">From 1, naming the row: two heroes of a combination show its icon alike.</param>
+    public static PartyCombieBuffInfoList Make(int place)
     {
         var icon = Kit.Slot(IconParts.Side, IconParts.Side).Scaled(0.7f);
         var name = Kit.Label(width: 100, align: Align.Start);
         var marks = CombieBuffListItem.Make(markSize: 44, width: 156);
-        return Kit.Row(icon, name, marks).Taking(336, 68).Add(new PartyCombieBuffInfoList(icon, name, marks));
+        return Kit.Row(icon, name, marks)
+            .Taking(336, 68)
+            .Named($"Member{place}")
+            .Add(new PartyCombieBuffInfoList(icon, name, marks));
     }
 
     /// <summary>Null hides the row.</summary>

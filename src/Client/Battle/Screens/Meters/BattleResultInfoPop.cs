@@ -42,6 +42,11 @@ public sealed class BattleResultInfoPop : PopupControl
         m_listScroll.Value = 0;
     }
 
+    /// <summary>The statistics of a won story stage, over its field, with the main party that fought it.</summary>
+    [Sample]
+    static StagedSample Sample() =>
+        ResultSamples.WonStage(() => PopUpManager.instance.addPopDialog(PopUpUI.BattleResultInfoPop));
+
     [PopupTemplate(PopUpUI.BattleResultInfoPop)]
     Node Layout() =>
         Kit.Dialog(

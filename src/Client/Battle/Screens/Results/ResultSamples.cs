@@ -70,14 +70,22 @@ public static class ResultSamples
     public static void PlayerLevelledUp() => GameData.PreTeamLevel = Math.Max(1, Player.playerLv - 1);
 
     /// <summary>
-    /// The win of the furthest stage that the player has cleared on the story's first difficulty, with the stars that
-    /// the player has on it and the drops of its table; the main party fought it. A new player's is the first stage.
+    /// The furthest stage that the player has cleared on the story's first difficulty, chosen to be fought again. A new
+    /// player's is the first stage.
+    /// </summary>
+    public static void SelectFurthestStage()
+    {
+        var cleared = Player.getStageIndex(DungeonType.DungeonEasy);
+        GameData.SelectedDungeonData.set_Dungeon(cleared > 0 ? cleared : StageIndex.Of(DungeonType.DungeonEasy, 1, 1));
+    }
+
+    /// <summary>
+    /// The win of the selected stage, with the stars that the player has on it and the drops of its table; the main
+    /// party fought it.
     /// </summary>
     public static void StageWin()
     {
-        var cleared = Player.getStageIndex(DungeonType.DungeonEasy);
-        var stage = cleared > 0 ? cleared : StageIndex.Of(DungeonType.DungeonEasy, 1, 1);
-        GameData.SelectedDungeonData.set_Dungeon(stage);
+        var stage = GameData.SelectedDungeonData.stageIndex;
         StageManager.instance.RememberWin(
             Math.Clamp(Player.get_StageStarNum(stage), 1, 3),
             PlayerBeforeWin(),
@@ -85,4 +93,25 @@ public static class ResultSamples
             HeroGains(Party())
         );
     }
+
+    /// <summary>
+    /// A win of the main party on the furthest stage cleared, on that stage's field with the party lined up before the
+    /// camera as a won battle leaves it; then <paramref name="open"/> opens what follows the win.
+    /// </summary>
+    public static StagedSample WonStage(Action open) =>
+        new(
+            ready =>
+            {
+                SelectFurthestStage();
+                BattleSamples.Field(() =>
+                {
+                    StageWin();
+                    BattleManager.instance.battleResult = BattleResult.Win;
+                    BattleSamples.Won();
+                    ready();
+                });
+            },
+            open,
+            () => { }
+        );
 }

@@ -244,15 +244,34 @@ public sealed partial class Result_Raid : UIBase
 
     static void TouchBattleInfoBtn() => PopUpManager.instance.addPopDialog(PopUpUI.BattleResultInfoPop);
 
-    /// <summary>A raid fight's result over the lobby, of the guild's current boss, as if the battle had just ended.</summary>
+    /// <summary>
+    /// A fight against the guild's current boss, on the raid's field with the main party lined up, as the raid's end
+    /// reply leaves it: the participation reward, and the party listed without experience.
+    /// </summary>
     [Sample]
-    static void Sample()
-    {
-        var guilds = GuildManager.instance;
-        if (guilds.CurrentBoss == null)
-            guilds.m_nRaidIdx = guilds.RaidBosses.Select(boss => boss.RaidIDX).FirstOrDefault();
-        Stage.GetItemListInfo.Clear();
-        Stage.GetItemListInfo.Add(new(PointType.ActionPoint, DefineClass.GUILDBOSSRAID_PARTI_REWORD_CNT));
-        ResultSamples.OpenAfterBattle(UI_InfoType.RaidResult);
-    }
+    static StagedSample Sample() =>
+        new(
+            ready =>
+            {
+                var guilds = GuildManager.instance;
+                if (guilds.CurrentBoss == null)
+                    guilds.m_nRaidIdx = guilds.RaidBosses.Select(boss => boss.RaidIDX).FirstOrDefault();
+                GameData.SelectedDungeonData.set_Dungeon(DungeonType.GuildRaid, guilds.m_nRaidIdx);
+                BattleSamples.Field(() =>
+                {
+                    Stage.RememberWin(
+                        0,
+                        PlayerBefore.Now(),
+                        [],
+                        GameData.battlePartyList.Where(index => index != 0).Select(index => (index, 0))
+                    );
+                    Stage.GetItemListInfo.Add(new(PointType.ActionPoint, DefineClass.GUILDBOSSRAID_PARTI_REWORD_CNT));
+                    BattleManager.instance.battleResult = BattleResult.Win;
+                    BattleSamples.Won();
+                    ready();
+                });
+            },
+            () => ResultSamples.OpenAfterBattle(UI_InfoType.RaidResult),
+            () => { }
+        );
 }

@@ -76,7 +76,7 @@ public sealed partial class Result_RumbleFinal()
 
     /// <summary>
     /// A won run with its points and two rewards, over the player's own standing as the server has it with the run's
-    /// points added, as the end reply leaves it.
+    /// points added, as the end reply leaves it, on the final's field with the party lined up.
     /// </summary>
     [Sample]
     static StagedSample Sample() =>
@@ -85,7 +85,13 @@ public sealed partial class Result_RumbleFinal()
                 NetManager.instance.Send_GetRumb(reply =>
                 {
                     RumbleManager.instance.updateUserRumbleData(reply);
-                    ready();
+                    GameData.SelectedDungeonData.init_DungeonType(DungeonType.RumbleFinal);
+                    BattleSamples.Field(() =>
+                    {
+                        BattleManager.instance.battleResult = BattleResult.Win;
+                        BattleSamples.Won();
+                        ready();
+                    });
                 }),
             () =>
             {
@@ -102,7 +108,7 @@ public sealed partial class Result_RumbleFinal()
                     new ItemData(PointType.Rumble, 30),
                     new ItemData(PointType.Gold, 5000),
                 ]);
-                UIManager.instance.Replace(UI_InfoType.Result_RumbleFinal);
+                ResultSamples.OpenAfterBattle(UI_InfoType.Result_RumbleFinal);
             },
             () => { }
         );

@@ -217,8 +217,8 @@ public sealed partial class Result_SoulTowerDf : UIBase
     static void TouchBattleInfoBtn() => Popups.addPopDialog(PopUpUI.BattleResultInfoPop);
 
     /// <summary>
-    /// The player's next floor of the abyss tower won, with the floor's rewards, over the lobby. The climb and the floors
-    /// are asked for first when the tower has not been entered since the login.
+    /// The player's next floor of the abyss tower won, with the floor's rewards, on the floor's field with the party
+    /// lined up. The climb and the floors are asked for first when the tower has not been entered since the login.
     /// </summary>
     [Sample]
     static StagedSample Sample() =>
@@ -226,9 +226,19 @@ public sealed partial class Result_SoulTowerDf : UIBase
             ready =>
             {
                 var tower = AbyssTowerManager.instance;
+                void Fought()
+                {
+                    GameData.SelectedDungeonData.set_Dungeon(DungeonType.AbyssTower, tower.NextFloorStage());
+                    BattleSamples.Field(() =>
+                    {
+                        BattleManager.instance.battleResult = BattleResult.Win;
+                        BattleSamples.Won();
+                        ready();
+                    });
+                }
                 if (tower.MaxFlow > 0)
                 {
-                    ready();
+                    Fought();
                     return;
                 }
                 NetManager.instance.Send_GetAbyUserInfos(progress =>
@@ -238,18 +248,16 @@ public sealed partial class Result_SoulTowerDf : UIBase
                     NetManager.instance.Send_GetAbyStgInfos(floors =>
                     {
                         tower.TakeFloors(floors);
-                        ready();
+                        Fought();
                     });
                 });
             },
             () =>
             {
-                var tower = AbyssTowerManager.instance;
-                var floor = tower.NextFloorStage();
-                GameData.SelectedDungeonData.set_Dungeon(DungeonType.AbyssTower, floor);
-                BattleManager.instance.battleResult = BattleResult.Win;
-                Stage.RememberWin(0, PlayerBefore.Now(), tower.get_TableData(floor)?.rewardData ?? [], []);
-                UIManager.instance.Replace(UI_InfoType.Result_SoulTowerDf);
+                var floor = GameData.SelectedDungeonData.stageIndex;
+                var rewards = AbyssTowerManager.instance.get_TableData(floor)?.rewardData ?? [];
+                Stage.RememberWin(0, PlayerBefore.Now(), rewards, []);
+                ResultSamples.OpenAfterBattle(UI_InfoType.Result_SoulTowerDf);
             },
             () => { }
         );

@@ -191,15 +191,25 @@ public sealed partial class Result_Stage : UIBase
     }
 
     /// <summary>
-    /// A won story stage over the lobby, as its end reply leaves it: the player's furthest cleared stage with their stars
-    /// on it, its drops, and the main party's experience. A defeat needs nothing.
+    /// A story stage on its field, as its end reply leaves it: won, the player's furthest cleared stage with their stars
+    /// on it, its drops, the main party lined up and its experience; lost, the main party fallen on it.
     /// </summary>
     [Sample]
-    static void Sample(UI_InfoType kind)
-    {
-        BattleManager.instance.battleResult = kind == UI_InfoType.BattleWin ? BattleResult.Win : BattleResult.Lose;
-        if (kind == UI_InfoType.BattleWin)
-            ResultSamples.StageWin();
-        ResultSamples.OpenAfterBattle(kind);
-    }
+    static StagedSample Sample(UI_InfoType kind) =>
+        kind == UI_InfoType.BattleWin
+            ? ResultSamples.WonStage(() => ResultSamples.OpenAfterBattle(kind))
+            : new(
+                ready =>
+                {
+                    ResultSamples.SelectFurthestStage();
+                    BattleSamples.Field(() =>
+                    {
+                        BattleManager.instance.battleResult = BattleResult.Lose;
+                        BattleSamples.Lost();
+                        ready();
+                    });
+                },
+                () => ResultSamples.OpenAfterBattle(kind),
+                () => { }
+            );
 }

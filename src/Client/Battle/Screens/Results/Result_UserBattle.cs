@@ -205,12 +205,16 @@ public sealed partial class Result_UserBattle()
                 NetManager.instance.Send_GetArn(reply =>
                 {
                     Arena.Recv_GetArn(reply);
-                    ready();
+                    GameData.SelectedDungeonData.init_DungeonType(DungeonType.Rank);
+                    BattleSamples.Field(() =>
+                    {
+                        BattleManager.instance.battleResult = BattleResult.Win;
+                        BattleSamples.Won();
+                        ready();
+                    });
                 }),
             () =>
             {
-                GameData.SelectedDungeonData.init_DungeonType(DungeonType.Rank);
-                BattleManager.instance.battleResult = BattleResult.Win;
                 var win = Arena.ArnFightRwdTableData.GetValueOrDefault(1);
                 Arena.AdArnP = win?.WinArnP ?? 0;
                 Arena.ArnP += Arena.AdArnP;
@@ -221,7 +225,7 @@ public sealed partial class Result_UserBattle()
                     Arena.Receive_ArnRewardDel(new(PointType.ArenaCoin, win.WinArnCoin));
                     Arena.Receive_ArnRewardDel(new(PointType.Gold, win.WinGold));
                 }
-                UIManager.instance.Replace(UI_InfoType.Result_UserBattle);
+                ResultSamples.OpenAfterBattle(UI_InfoType.Result_UserBattle);
             },
             () => { }
         );
