@@ -123,6 +123,53 @@ public class PictureMemoryTests : EngineTest
         Assert.False(changed.Contains(new(640, 360 + 120)));
     }
 
+    [Fact]
+    public void Areas_that_overlap_without_being_joined_are_cut_apart_so_that_no_pixel_is_drawn_twice()
+    {
+        Display.Resize(Display.DesignWidth, Display.DesignHeight);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true });
+        // A large square and a smaller one over its corner, reaching far enough out that one area round both would cost
+        // more than two; and a third inside the large one.
+        var squares = new[]
+        {
+            Square(new(-200, -200, 400, 400)),
+            Square(new(100, 100, 300, 240)),
+            Square(new(-50, -50, 40, 40)),
+        };
+        var (list, memory) = (new DrawList(), new PictureMemory());
+        Build(list);
+        memory.Remember(list, default);
+
+        var big = Assert.Single(Changed(0, 2));
+        var small = Assert.Single(Changed(1));
+        var areas = Changed(0, 1, 2);
+
+        for (int i = 0; i < areas.Count; i++)
+        for (int j = i + 1; j < areas.Count; j++)
+            Assert.False(areas[i].Overlaps(areas[j]), $"{areas[i]} meets {areas[j]}");
+        // Together they cover both squares' areas, and the corner these share once.
+        Assert.Equal(Size(big) + Size(small) - Size(big.Intersect(small)), areas.Sum(Size));
+        foreach (
+            var point in new Vector2[]
+            {
+                new(640 - 200, 360 - 200),
+                new(640 + 150, 360 + 150),
+                new(640 + 390, 360 + 330),
+            }
+        )
+            Assert.True(Covers(areas, point), $"{point} is not drawn again");
+
+        IReadOnlyList<Rect> Changed(params int[] tinted)
+        {
+            for (int i = 0; i < squares.Length; i++)
+                squares[i].Tint = tinted.Contains(i) ? Color.Red : Color.White;
+            Build(list);
+            return [.. memory.Compare(list, default)!];
+        }
+
+        static float Size(Rect area) => area.Width * area.Height;
+    }
+
     static bool Covers(IReadOnlyList<Rect> areas, Vector2 point) => areas.Any(area => area.Contains(point));
 
     [Fact]

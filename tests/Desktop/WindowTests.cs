@@ -53,6 +53,8 @@ public class WindowTests : EngineTest
         var hero = Solid(new(-100, -100, 120, 160), -2, Color.Red);
         Solid(new(-80, -140, 60, 80), -3, Color.Black);
         Square(new(-60, -20, 200, 40), Color.White with { A = 0.5f }, -4);
+        // A glow that flickers over the figure's corner and far past it, so that its area and the figure's meet.
+        var glow = Square(new(0, 40, 400, 240), Color.White, -5);
         var scenes = new[] { Color.Green, Color.Yellow };
         var (list, memory, at) = (new DrawList(), new PictureMemory(), new Vector2(0, 0));
         WindowThread.Run(() =>
@@ -61,6 +63,7 @@ public class WindowTests : EngineTest
             // Each picture drawn whole, then the same pictures drawn each over the last where they differ.
             var wholes = new List<Rgba[]>();
             var held = new List<int>();
+            int apart = 0;
             for (int frame = 0; frame <= 20; frame++)
             {
                 Pose(frame);
@@ -72,11 +75,13 @@ public class WindowTests : EngineTest
                 Pose(frame);
                 var changed = frame == 0 ? null : memory.Compare(list, at);
                 Assert.True(frame == 0 || changed is not null);
+                apart += changed is { Count: > 1 } ? 1 : 0;
                 renderer.Draw(list, at, changed, memory.ChangedCommands);
                 held.Add(renderer.StillCommands);
                 Assert.True(renderer.Read().Pixels.SequenceEqual(wholes[frame]), $"Frame {frame} differs.");
                 memory.Remember(list, at);
             }
+            Assert.True(apart > 10, $"{apart} pictures drawn round areas apart");
             // Kept once calm, and kept anew, with the scenery among what moves, when the scenery changes.
             Assert.Equal([0, 0, 0, 0, 0, 0, .. Enumerable.Repeat(3, 15)], held);
             renderer.Release();
@@ -85,6 +90,7 @@ public class WindowTests : EngineTest
         void Pose(int frame)
         {
             hero.Node.Position = new(frame * 7 % 40, frame * 3 % 20, -2);
+            glow.Tint = Color.White with { A = 0.3f + frame % 3 * 0.2f };
             // The scenery changes once: what was kept of it is not put back.
             scenery.SharedMaterial!.Color = scenes[frame < 12 ? 0 : 1];
             list.Build();
@@ -186,11 +192,11 @@ public class WindowTests : EngineTest
         );
     }
 
-    static void Square(Rect area, Color tint, float z)
+    static MeshRenderer Square(Rect area, Color tint, float z)
     {
         var mesh = new Mesh();
         mesh.AddQuad(area, new(0, 0, 1, 1), Color.White);
-        new Node { Position = new(0, 0, z) }.Add(
+        return new Node { Position = new(0, 0, z) }.Add(
             new MeshRenderer
             {
                 Mesh = mesh,

@@ -80,6 +80,8 @@ sealed class FrameRenderer
             ForgetStill();
         if (inPlace)
         {
+            // Reading the picture back leaves the scissor off, and each area must stay within its own.
+            Rlgl.EnableScissorTest();
             int from = Still(list, origin, changedCommands ?? []);
             // Round more than one area, each leaves out what cannot reach it.
             if (within!.Count > 1)

@@ -186,6 +186,7 @@ sealed class PictureMemory
                 }
             }
         }
+        Reach.Separate(_areas);
         return _areas;
     }
 
@@ -406,6 +407,47 @@ sealed class PictureMemory
             areas.RemoveAt(second);
             areas.RemoveAt(first);
             Join(areas, joined);
+        }
+
+        /// <summary>
+        /// Cuts from each area what a larger one also covers, so that no pixel is drawn round two areas: what reaches both
+        /// would be drawn twice, a moving figure among it.
+        /// </summary>
+        public static void Separate(List<Rect> areas)
+        {
+            Span<Rect> pieces = stackalloc Rect[4];
+            for (int i = 0; i < areas.Count; i++)
+            for (int j = i + 1; j < areas.Count; j++)
+            {
+                if (!areas[i].Overlaps(areas[j]))
+                    continue;
+                bool firstSmaller = Size(areas[i]) < Size(areas[j]);
+                var (cut, by) = firstSmaller ? (areas[i], areas[j]) : (areas[j], areas[i]);
+                areas.RemoveAt(firstSmaller ? i : j);
+                foreach (var piece in pieces[..Without(cut, by, pieces)])
+                    areas.Add(piece);
+                // The pieces may meet other areas in turn.
+                (i, j) = (-1, areas.Count);
+            }
+        }
+
+        /// <summary>What of <paramref name="area"/> lies outside <paramref name="hole"/>: at most four areas apart.</summary>
+        static int Without(Rect area, Rect hole, Span<Rect> pieces)
+        {
+            var middle = area.Intersect(hole);
+            int count = 0;
+            foreach (
+                var piece in (ReadOnlySpan<Rect>)
+                    [
+                        Rect.FromCorners(area.Min, new(area.Max.X, middle.Y)),
+                        Rect.FromCorners(new(area.X, middle.Max.Y), area.Max),
+                        Rect.FromCorners(new(area.X, middle.Y), new(middle.X, middle.Max.Y)),
+                        Rect.FromCorners(new(middle.Max.X, middle.Y), new(area.Max.X, middle.Max.Y)),
+                    ]
+            )
+                if (!piece.IsEmpty)
+                    pieces[count++] = piece;
+            return count;
         }
 
         /// <summary>How many more pixels two areas cover as one than apart, counting those they share once.</summary>
