@@ -88,6 +88,7 @@ public static class Frame
         s_posted.Clear();
         s_awaited = 0;
         s_generation++;
+        Routine.Reset();
         Time.Reset();
         Input.Reset();
         Pointer.Reset();

@@ -35,6 +35,9 @@ public sealed class Routine
         return routine;
     }
 
+    /// <summary>Forgets the routines that ended with everything destroyed, whose list only a frame would sweep.</summary>
+    internal static void Reset() => s_running.Clear();
+
     internal static void ResumeAll(bool endOfFrame)
     {
         for (int i = 0, end = s_running.Count; i < end; i++)

@@ -92,6 +92,7 @@ public static class Pointer
     internal static void Reset()
     {
         s_pressed.Clear();
+        s_hits.Clear();
         (s_hovered, PressHit, IsDown, InputEnabled) = (null, null, false, true);
         (InputUpdate, Pressed, Clicked, ReleaseFilter) = (null, null, null, null);
     }
