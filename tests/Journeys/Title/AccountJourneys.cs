@@ -86,6 +86,27 @@ public sealed class AccountJourneys
         Assert.Equal("Rin", Nickname(game));
     }
 
+    /// <summary>The last player, and the lobby that showed them, go with the log-out, as the title starts anew.</summary>
+    [Fact]
+    public void Logging_out_and_in_again_keeps_nothing_of_the_player_before()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var before = game.Ask(() =>
+            new (string Part, WeakReference Held)[]
+            {
+                ("player", new(UserMain.instance)),
+                ("tables", new(TableDataManager.Instance)),
+                ("lobby", new(UIManager.instance.FindUIBase(UI_InfoType.Lobby_Menu))),
+            }
+        );
+
+        LogOut(game).EnterLobby("Second").Wait(1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Empty(before.Where(held => held.Held.IsAlive).Select(held => held.Part));
+    }
+
     static Game AccountPage(Game game) => game.Click("Options").Click("Account");
 
     static Game LogOut(Game game) => AccountPage(game).Click("Log out").Click("Yes");

@@ -38,7 +38,10 @@ public sealed class TextureCacheManager : Singleton<TextureCacheManager>
 
     protected override void OnUpdate()
     {
-        if (loading?.IsDone != false && waitQueue.TryDequeue(out var request))
+        // A finished download would hold on to whoever asked for it, as the lobby that a log-out left.
+        if (loading?.IsDone == true)
+            loading = null;
+        if (loading == null && waitQueue.TryDequeue(out var request))
             checkURL(request);
     }
 
