@@ -112,7 +112,7 @@ public abstract class BaseShopListItem : Behaviour
     {
         m_BuyBtn = Kit.Card(
             (ShopListItem.Width, ShopListItem.Height),
-            Skin.Flat,
+            Skin.Rounded,
             m_TopBack = Kit.Plate(TextData.FormatText(TextData.ShopBack, 1, 1), (ShopListItem.Width, 212), top)
                 .Anchor(Edge.Top, y: 0),
             m_BotBack = Kit.Plate(
@@ -129,6 +129,8 @@ public abstract class BaseShopListItem : Behaviour
                 .Node.InFront()
                 .Hidden()
         );
+        // Under the two bands, whose rounded corners would otherwise show a white face.
+        m_BuyBtn.Face.Tinted(Theme.Border);
         return m_BuyBtn.Node;
     }
 }

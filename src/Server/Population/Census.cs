@@ -134,6 +134,21 @@ static class Census
         player.SignedInAt = resident.LastCameBy(now).AddDays(resident.IsOnlineAt(now) ? 0 : -daysAway);
     }
 
+    static int StakeOf(PopulationBook book, Pastime fight) =>
+        Math.Max(1, book.Pastimes.Find(pastime => pastime.Pastime == fight)?.Amount ?? 1);
+
+    /// <summary>
+    /// The fights that took a resident's season from the first points to these, a stake won or lost each, so that a
+    /// ranking's win rates agree with its points. The losses come from the points themselves: the census draws no more
+    /// numbers for them, and what it makes after them stays as it was.
+    /// </summary>
+    internal static (int Wins, int Losses) FoughtFor(int points, int stake)
+    {
+        var ahead = Math.Max(0, points - Pastimes.FirstPoints) / stake;
+        var losses = ahead * (20 + points % 50) / 100;
+        return (ahead + losses, losses);
+    }
+
     static int LevelOf(Random dice, PopulationBook book)
     {
         var roll = dice.Next(book.Levels.Sum(band => band.Share));
@@ -240,27 +255,40 @@ static class Census
         }
 
         var season = Seasons.Of(transaction.Now);
+        var (arenaStake, rumbleStake) = (StakeOf(book, Pastime.Arena), StakeOf(book, Pastime.Rumble));
         foreach (var player in people)
         {
             if (player.Level >= Pastimes.ArenaLevel)
+            {
+                var points = Pastimes.FirstPoints + player.Level * 10 + dice.Next(200);
+                var (wins, losses) = FoughtFor(points, arenaStake);
                 transaction.Shared.Add(
                     new ArenaRecord
                     {
                         PlayerId = player.Id,
                         Season = season,
-                        Points = Pastimes.FirstPoints + player.Level * 10 + dice.Next(200),
+                        Points = points,
+                        Wins = wins,
+                        Losses = losses,
                         Defence = [.. player.Parties[PartyType.ArenaDef]],
                     }
                 );
+            }
             if (player.Level >= Pastimes.RumbleLevel)
+            {
+                var points = Pastimes.FirstPoints + player.Level * 5 + dice.Next(100);
+                var (wins, losses) = FoughtFor(points, rumbleStake);
                 transaction.Shared.Add(
                     new RumbleRecord
                     {
                         PlayerId = player.Id,
                         Season = season,
-                        Points = Pastimes.FirstPoints + player.Level * 5 + dice.Next(100),
+                        Points = points,
+                        Wins = wins,
+                        Losses = losses,
                     }
                 );
+            }
         }
 
         // The market's wares, by the rules that a resident's listing follows later on.

@@ -105,11 +105,21 @@ public class PopulationTests : ServerTest
             );
             Assert.NotEmpty(transaction.Shared.In<GuildApplication>(guild.Id));
             Assert.NotEmpty(transaction.Shared.All<Friendship>());
-            Assert.NotEmpty(transaction.Shared.Top<ArenaRecord>(Seasons.Of(transaction.Now), 10));
+            var arena = transaction.Shared.Top<ArenaRecord>(Seasons.Of(transaction.Now), 10);
+            Assert.NotEmpty(arena);
             Assert.All(
                 transaction.Shared.Top<RumbleRecord>(Seasons.Of(transaction.Now), 1000),
                 record =>
                     Assert.True(players.Single(p => p.Id == record.PlayerId).Heroes.Count >= RumbleRules.PartySize)
+            );
+            // The points of the best were won in fights, so their win rates show it.
+            Assert.All(
+                arena,
+                record => Assert.True(record.Wins > record.Losses, $"{record.Points}: {record.WinRate}%")
+            );
+            Assert.All(
+                transaction.Shared.Top<RumbleRecord>(Seasons.Of(transaction.Now), 10),
+                record => Assert.True(record.Wins > record.Losses, $"{record.Points}: {record.WinRate}%")
             );
             return 0;
         });

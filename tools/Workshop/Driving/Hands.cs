@@ -74,6 +74,8 @@ public static class Hands
     /// </summary>
     public static void UntilAssetsArrive()
     {
+        // A picture asked for as the game starts would be of a window that no frame has drawn yet.
+        Paced(() => UIManager.Exists && UIManager.instance.NowKind != UI_InfoType.Max, Patience);
         if (AssetManager.Exists)
             Paced(() => AssetManager.instance.assetSettled, Patience);
     }

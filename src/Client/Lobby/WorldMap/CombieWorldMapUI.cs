@@ -46,6 +46,41 @@ public sealed class CombieWorldMapUI : UIBase
     {
         foreach (var (index, world) in m_combieWorldObjList.Index())
             world.setWorldObj(index + 1);
+        PlacePanels();
+    }
+
+    /// <summary>
+    /// Puts each world's panel where it shows whole below the top bar while the view rests at the map's middle band,
+    /// above the boss when that is clear of every world's label and boss and of the panels placed before it, else the
+    /// first place beside the boss or below the name that is, else the one that covers least.
+    /// </summary>
+    void PlacePanels()
+    {
+        var band = Rect.FromCorners(
+            new(-WorldChart.Size.X / 2, -Kit.ScreenSize.Height / 2 + Theme.Margin),
+            new(WorldChart.Size.X / 2, Kit.ScreenSize.Height / 2 - Theme.TopBarHeight - Theme.Margin)
+        );
+        var taken = Chart
+            .Sites.SelectMany(site =>
+                CombieWorldObj.Taken.Select(rect => rect with { X = rect.X + site.X, Y = rect.Y + site.Y })
+            )
+            .ToList();
+        foreach (var (index, world) in m_combieWorldObjList.Index())
+        {
+            var site = Chart.Sites[index];
+            var places = world.PanelPlaces();
+            var chosen = places.MinBy(place => Covered(world.PanelAt(site + place)));
+            world.PlacePanel(chosen);
+            if (world.PanelAt(site + chosen) is { } panel)
+                taken.Add(panel);
+        }
+
+        float Covered(Rect? panel) =>
+            panel is not { } rect ? 0
+            : !band.Contains(rect.Min) || !band.Contains(rect.Max) ? float.MaxValue
+            : taken.Sum(other => Area(other.Intersect(rect)));
+
+        static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
     }
 
     static void TouchWorld(int world)

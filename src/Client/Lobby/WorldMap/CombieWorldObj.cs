@@ -70,6 +70,50 @@ public sealed class CombieWorldObj : Behaviour
         }
     }
 
+    /// <summary>Where the panel of the featured combination may stand, from the label's origin at the world's site.</summary>
+    public Rect? PanelAt(Vector2 offset) =>
+        m_enableCombieInfoBack.Node.IsActiveSelf
+            ? Rect.FromCorners(
+                offset - m_enableCombieInfoBack.Size / 2,
+                offset + m_enableCombieInfoBack.Size / 2 + new Vector2(0, CrownRise)
+            )
+            : null;
+
+    /// <summary>The places a panel may take, in the order they are tried: above the boss, right and left of it, below the name.</summary>
+    public Vector2[] PanelPlaces()
+    {
+        var aside = BossHalfWidth + Gap + m_enableCombieInfoBack.Size.X / 2;
+        return [new(0, PanelAbove), new(aside, BossMiddle), new(-aside, BossMiddle), new(0, PanelBelow)];
+    }
+
+    public void PlacePanel(Vector2 offset) =>
+        m_enableCombieInfoBack.Node.LocalPosition = new(
+            offset.X,
+            offset.Y,
+            m_enableCombieInfoBack.Node.LocalPosition.Z
+        );
+
+    /// <summary>What the label and the boss that the map paints over it take, from the label's origin.</summary>
+    public static Rect[] Taken =>
+        [
+            Rect.FromCorners(new(-NameWidth / 2, NameLow), new(NameWidth / 2, NameHigh)),
+            Rect.FromCorners(new(-BossHalfWidth, NameHigh), new(BossHalfWidth, BossTop)),
+        ];
+
+    // From the label's origin: the name with its count below it, and the boss that the map paints over them.
+    const float PanelAbove = 170;
+    const float Gap = 8;
+    const float NameWidth = 196;
+    const float NameHigh = -14;
+    const float NameLow = -78;
+    const float BossHalfWidth = 95;
+    const float BossTop = PanelAbove - PanelHeight / 2 - 4;
+    const float BossMiddle = 55;
+    const float PanelBelow = NameLow - Gap - CrownRise - PanelHeight / 2;
+
+    /// <summary>How far the crown of a trio rises over the panel's top edge.</summary>
+    const float CrownRise = 34;
+
     Node Layout() =>
         Kit.Slot()
             .Holding(
@@ -87,6 +131,6 @@ public sealed class CombieWorldObj : Behaviour
                         m_unitIconTr = Kit.Slot().Scaled(IconScale),
                         m_3combieChainIcon = Kit.Icon(Icons.Crown, 32).Anchor(Edge.Top, y: -18).Node
                     )
-                    .At(0, 170)
+                    .At(0, PanelAbove)
             );
 }

@@ -8,8 +8,14 @@ partial class GatchaRewardListItem
     const float NameSize = 20;
     public const float CardHeight = 210;
 
-    /// <summary>The height of a revealed hero's name and its icons, clear above the head of the figure.</summary>
-    const float NameLine = 200;
+    /// <summary>
+    /// The height of a revealed hero's name and its icons: clear above the tallest headgear (horns, hats) of a figure
+    /// that stands at <see cref="FeetLine"/>, and below the mileage lines at the top of the screen.
+    /// </summary>
+    const float NameLine = 215;
+
+    /// <summary>Where a revealed hero's feet stand, its stars just below them.</summary>
+    const float FeetLine = -190;
 
     Sprite m_BackImg,
         m_FrontImg,

@@ -223,16 +223,16 @@ public sealed partial class GatchaRewardListItem : Behaviour
         if (model != null)
         {
             model.LocalScale = new(180, 180, 180);
-            model.LocalPosition = new(0, -160, 0);
+            model.LocalPosition = new(0, FeetLine, 0);
         }
         var stars = UnitStarObj.Row(30);
         m_UnitObj.With(stars.Node);
-        stars.Node.LocalPosition = new(0, -190, 0);
+        stars.Node.LocalPosition = new(0, FeetLine - 30, 0);
         stars.setStar(hero.evolutionNum);
         EffectManager.instance.addOneShotEffect(
             TextData.UIGatchaEffect("GatCha_10"),
             m_UnitObj,
-            new(0, -160, 200),
+            new(0, FeetLine, 200),
             true
         );
 
@@ -241,7 +241,7 @@ public sealed partial class GatchaRewardListItem : Behaviour
         var half = m_Unit3dName.WidthOf(table.name) / 2;
         m_EleTypeIcon.SetSprite(TextData.getSpriteName(TextData.Ele_Type, (int)table.elementType));
         // The name is flanked: the grade and the element before it, the attack type after it.
-        m_EleTypeIcon.Node.LocalPosition = new(-(25 + half), NameLine, 0);
+        m_EleTypeIcon.Node.LocalPosition = new Vector3(-(25 + half), NameLine, 0) + DefineClass.gUIZFrontPos;
         m_EleTypeIcon.Node.SetActive(true);
         var grade = table.get_UnitBaseEvolTableData(BaseEvolType.Grade);
         m_AtkTypeIcon.SetSprite(TextData.getSpriteName(TextData.Atk_Type, (int)table.attackType));
@@ -250,7 +250,7 @@ public sealed partial class GatchaRewardListItem : Behaviour
         yield return Wait.Frame;
 
         m_3dBaseEvolIcon.TrySetSprite(TextData.getSpriteName(TextData.BaseEvolSprite, grade));
-        m_3dBaseEvolIcon.Node.LocalPosition = new(-(55 + half), NameLine, 0);
+        m_3dBaseEvolIcon.Node.LocalPosition = new Vector3(-(55 + half), NameLine, 0) + DefineClass.gUIZFrontPos;
         m_3dBaseEvolIcon.Node.SetActive(true);
         yield return Wait.Seconds(0.6f);
 
