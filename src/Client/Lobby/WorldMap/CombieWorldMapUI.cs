@@ -52,7 +52,8 @@ public sealed class CombieWorldMapUI : UIBase
     /// <summary>
     /// Puts each world's panel where it shows whole below the top bar while the view rests at the map's middle band,
     /// above the boss when that is clear of every world's label and boss and of the panels placed before it, else the
-    /// first place beside the boss or below the name that is, else the one that covers least.
+    /// first place beside the boss or below the name that is, each tried also slid a little across, else the one that
+    /// covers least.
     /// </summary>
     void PlacePanels()
     {
@@ -68,7 +69,11 @@ public sealed class CombieWorldMapUI : UIBase
         foreach (var (index, world) in m_combieWorldObjList.Index())
         {
             var site = Chart.Sites[index];
-            var places = world.PanelPlaces();
+            // Each place as it stands first, then slid a little either way, so a panel that would meet another's edge
+            // moves clear of it rather than over it.
+            var places = world
+                .PanelPlaces()
+                .SelectMany(place => s_slides.Select(slide => place + new Vector2(slide, 0)));
             var chosen = places.MinBy(place => Covered(world.PanelAt(site + place)));
             world.PlacePanel(chosen);
             if (world.PanelAt(site + chosen) is { } panel)
@@ -82,6 +87,9 @@ public sealed class CombieWorldMapUI : UIBase
 
         static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
     }
+
+    /// <summary>How far, across, a panel may be slid from each of its places: none first, then nearer before farther.</summary>
+    static readonly float[] s_slides = [0, 16, -16, 32, -32, 48, -48, 64, -64, 96, -96];
 
     static void TouchWorld(int world)
     {
