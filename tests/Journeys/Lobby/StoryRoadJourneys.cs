@@ -56,10 +56,12 @@ public sealed class StoryRoadJourneys
                 var caption = game.Ask(() => TextData.DungeonType[difficulty]);
                 game.Click(caption).Wait(1).Shot($"world-map-{map}-{caption.ToLowerInvariant()}");
                 Assert.Empty(game.Ask(LabelsUnderBars));
+                Assert.Empty(game.Ask(BossesUnderTopBar));
                 foreach (var (from, to) in new[] { ("1200,360", "80,360"), ("80,360", "1200,360") })
                 {
                     game.Drag(from, to).Drag(from, to).Wait(1);
                     Assert.Empty(game.Ask(LabelsUnderBars));
+                    Assert.Empty(game.Ask(BossesUnderTopBar));
                 }
             }
         }
@@ -67,13 +69,14 @@ public sealed class StoryRoadJourneys
 
     /// <summary>
     /// Dragged up or down, the map carries the worlds' labels under the top bar and the difficulty bar hidden, and shows
-    /// them all again once it comes to rest on a difficulty.
+    /// them all again once it comes to rest on a difficulty. The second map's worlds stand furthest apart in height, so a
+    /// drag to either edge of it reaches a bar.
     /// </summary>
     [Fact]
     public void A_label_dragged_under_a_bar_is_hidden_until_the_map_comes_back()
     {
-        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Story").Wait(1);
-        var hard = game.Ask(() => TextData.DungeonType[DungeonType.DungeonHard]);
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Story").Wait(1).Click("NewWorld").Wait(2);
+        var pain = game.Ask(() => TextData.DungeonType[DungeonType.DungeonPain]);
         int shown = game.Ask(ShownLabels);
         foreach (var (from, to) in new[] { ("60,600", "60,150"), ("60,300", "60,450") })
         {
@@ -81,7 +84,7 @@ public sealed class StoryRoadJourneys
             Assert.Empty(game.Ask(LabelsUnderBars));
             Assert.True(game.Ask(ShownLabels) < shown, $"every label shows after a drag from {from} to {to}");
 
-            game.Click(hard).Wait(1);
+            game.Click(pain).Wait(1);
             Assert.Equal(shown, game.Ask(ShownLabels));
         }
 
@@ -138,6 +141,27 @@ public sealed class StoryRoadJourneys
                 .Select(label => (label.PlainText, Area: OnScreen(label.Node, label.WorldBounds)))
                 .Where(label => label.Area.Overlaps(screen) && bars.Any(bar => bar.Overlaps(label.Area)))
                 .Select(label => label.PlainText),
+        ];
+    }
+
+    /// <summary>The worlds whose button, which stands round the boss of the map's picture, reaches under the top bar and its ticker.</summary>
+    static List<string> BossesUnderTopBar()
+    {
+        var ui = UIManager.instance.UICamera;
+        var middle = ui.Node.Position;
+        var top = OnScreen(
+            ui,
+            new(
+                new(middle.X, middle.Y + Kit.ScreenSize.Height / 2 - Theme.TopBarHeight / 2, 0),
+                new(Kit.ScreenSize.Width, Theme.TopBarHeight, 0)
+            )
+        );
+        return
+        [
+            .. Button
+                .All.Where(button => button.Node.IsActive && button.Node.Name.StartsWith("World"))
+                .Where(button => OnScreen(button.Node, button.Collider.Bounds).Overlaps(top))
+                .Select(button => button.Node.Name),
         ];
     }
 

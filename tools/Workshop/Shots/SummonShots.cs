@@ -12,6 +12,22 @@ static class SummonShots
         game.Click("Ok").Wait(1).Shot("summon-card-end");
     }
 
+    /// <summary>A rune's card as it comes out of its box, and once the opening has settled.</summary>
+    [Shots]
+    static void Rune(Game game)
+    {
+        game.EnterLobby().Click("Summon").Until(UI_InfoType.SummonUI).Click("Category3").Wait(0.5f);
+        game.Shot("summon-runes").Click("Summon1").Until(UI_InfoType.GatchaOpenUI).Wait(3).Shot("summon-rune-card");
+        game.Click("Ok")
+            .Wait(0.5f)
+            .Shot("summon-rune-opening")
+            .Until(
+                () => UIManager.instance.NowUiBase() is GatchaOpenUI { Presentation: GatchaOpenUI.AniState.End },
+                15
+            );
+        game.Wait(1).Shot("summon-rune-end");
+    }
+
     [Shots(Account.Veteran)]
     static void TenHeroes(Game game)
     {

@@ -13,6 +13,11 @@ static class TickerShots
         game.Click("Daily Dungeon").Wait(1).Do(Say).Wait(0.3f).Shot("ticker-daily");
     }
 
+    /// <summary>The line over the story map, where the worlds' bosses stand below the top bar.</summary>
+    [Shots(Account.AfterTutorial)]
+    static void OverStoryMap(Game game) =>
+        game.EnterLobby().Click("Story").Wait(2).Do(Say).Wait(0.3f).Shot("ticker-story-map");
+
     /// <summary>The same line over a battle, whose controls stand round the scenery.</summary>
     [Shots]
     static void InBattle(Game game) =>

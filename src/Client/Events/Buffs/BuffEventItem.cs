@@ -12,6 +12,11 @@ public sealed partial class BuffEventItem : Behaviour
 
     public BuffEventType Kind => m_type;
 
+    /// <summary>Where the title stands over the time.</summary>
+    float m_titleTop;
+
+    protected override void OnCreate() => m_titleTop = m_buffTitle.Node.LocalPosition.Y;
+
     public void setEventBuffData(GameEventTypeData? pData, BuffEventType type, int value)
     {
         if (pData == null || pData == m_pEventData)
@@ -64,9 +69,11 @@ public sealed partial class BuffEventItem : Behaviour
         if (m_nUpdateVal >= 0 || m_type == BuffEventType.NewUserExpUp)
             return;
         m_nUpdateVal = RefreshSeconds;
-        // An event without an end has no time to count down.
-        m_buffTime.Node.SetActive(m_pEventData.endTime != default);
-        if (m_pEventData.endTime != default)
+        // An event without an end has no time to count down, and its title stands alone in the middle of the row.
+        bool ends = m_pEventData.endTime != default;
+        m_buffTime.Node.SetActive(ends);
+        m_buffTitle.Node.LocalPosition = m_buffTitle.Node.LocalPosition with { Y = ends ? m_titleTop : 0 };
+        if (ends)
             m_buffTime.Text = TimeManager.instance.GetEventRemainTimeString(
                 m_pEventData.startTime,
                 m_pEventData.endTime

@@ -36,6 +36,7 @@ public sealed partial class UI_Event_BuffInfo : UIBase
         }
         foreach (var spare in m_buffBonusIconList.Skip(filled))
             spare.Node.SetActive(false);
+        FitToRows(ListFor(filled));
         scroll.ContentLength = RowStep * filled;
         m_emptyText.Node.SetActive(filled == 0);
     }

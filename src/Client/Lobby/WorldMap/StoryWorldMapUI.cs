@@ -187,8 +187,8 @@ public sealed partial class StoryWorldMapUI : UIBase
     }
 
     /// <summary>
-    /// The view centred on the point as near as it can be while every world's label of the map stands between the top
-    /// bar and the difficulty bar. The test is by height alone, so the labels stay clear wherever the map is dragged
+    /// The view centred on the point as near as it can be while every world's boss and label of the map stand between
+    /// the top bar, with the ticker in it, and the difficulty bar. The test is by height alone, so the labels stay clear wherever the map is dragged
     /// sideways.
     /// </summary>
     Vector3 ClearOfBars(Vector3 wanted)
@@ -196,12 +196,20 @@ public sealed partial class StoryWorldMapUI : UIBase
         // From the middle of the screen, which the view's centre shows.
         var under = Kit.ScreenSize.Height / 2 - Theme.TopBarHeight - Theme.Margin;
         var over = m_levelBar.Position.Y + LevelBarSize.Height / 2 + Theme.Margin - Screens.UICamera.Node.Position.Y;
-        var spans = Sites.Where(site => site.Label.Node.IsActiveSelf).Select(site => site.Label.Span()).ToList();
+        var spans = Sites
+            .Where(site => site.Label.Node.IsActiveSelf)
+            .Select(site =>
+                site.Label.Span() is var (low, high) ? (Low: low, High: Math.Max(high, BossTop(site))) : default
+            )
+            .ToList();
         if (spans.Count == 0)
             return wanted;
         var (lowest, highest) = (spans.Max(span => span.High) - under, spans.Min(span => span.Low) - over);
         return wanted with { Y = lowest <= highest ? Math.Clamp(wanted.Y, lowest, highest) : (lowest + highest) / 2 };
     }
+
+    /// <summary>The top of a world's button, which stands round the boss that the map's picture shows there.</summary>
+    static float BossTop(Site site) => site.Button.Collider.Bounds.Max.Y;
 
     /// <summary>How far right of a chosen world the view centres, so that the stage list leaves the world in sight.</summary>
     const float ListCover = 330;

@@ -11,15 +11,18 @@ public sealed record WorldChart(string Picture, Vector2[] Sites)
 
     public static readonly Vector2 Size = new(2600, 1100);
 
+    // The sites of a map lie within some 300 units of height, so that every boss and label of it fits at once between the
+    // story map's top bar and its difficulty bar.
+
     // csharpier-ignore
     static readonly WorldChart[] s_charts =
     [
         new("LocalImg/WorldMap_1",
         [
-            new(-980, -170), new(-800, 170), new(-560, -250), new(-320, 10), new(-150, 130),
-            new(110, -220), new(350, 110), new(590, -230), new(760, 190), new(1020, -90),
+            new(-980, -170), new(-800, 100), new(-560, -195), new(-320, 10), new(-150, 100),
+            new(110, -195), new(350, 100), new(590, -195), new(760, 100), new(1020, -90),
         ]),
-        new("LocalImg/WorldMap_11", [new(-880, -140), new(-450, 190), new(-30, -170), new(420, 200), new(890, -90)]),
+        new("LocalImg/WorldMap_11", [new(-880, -140), new(-450, 125), new(-30, -170), new(420, 125), new(890, -90)]),
     ];
 
     public static WorldChart Of(WorldMapType map) => s_charts[(int)map];

@@ -2,6 +2,7 @@ namespace Vantorel.Client.Shop.Summons;
 
 partial class GatchaRewardListItem
 {
+    /// <summary>The card's faces fill the whole of it, so that its picture and its name lie within its border.</summary>
     public const float CardWidth = 150;
 
     /// <summary>A draw of several shows its cards at 0.7, and their names must still read at the smallest type.</summary>
@@ -41,7 +42,7 @@ partial class GatchaRewardListItem
     Node Layout()
     {
         m_Face = Kit.Group(
-                m_FrontImg = Kit.Icon(size: CardWidth).Taking(CardWidth, CardHeight),
+                m_FrontImg = Kit.Image<Sprite>("", (CardWidth, CardHeight)),
                 m_UnitRewardObj = Kit.Group(
                     m_UnitIconSp = Kit.Image<ClippedSprite>("", (120, 120)).At(0, 20),
                     m_ElementIconObj = ElementIconObj.Pair(24).At(-CardWidth / 2 + 34, CardHeight / 2 - 22),
@@ -55,7 +56,7 @@ partial class GatchaRewardListItem
                 )
             )
             .Hidden();
-        m_Back = Kit.Group(m_BackImg = Kit.Icon(size: CardWidth).Taking(CardWidth, CardHeight));
+        m_Back = Kit.Group(m_BackImg = Kit.Image<Sprite>("", (CardWidth, CardHeight)));
         m_Button = Kit.TouchArea((CardWidth, CardHeight), m_Back, m_Face).Named("Card");
         return Kit.Group(
                 m_Button,
