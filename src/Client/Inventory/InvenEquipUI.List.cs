@@ -69,19 +69,17 @@ partial class InvenEquipUI
     void set_EquipIconObject(int slot, int position)
     {
         var icon = m_EquipIconList[slot];
-        icon.Set_InvenEmptyData();
-        icon.Node.LocalPosition = m_EquipScroll.get_ListItemPos(position) + new Vector3(0, 0, -0.01f);
-        var shown = position >= 0 && position < m_EquipDataList.Count;
-        icon.Node.SetActive(shown);
-        if (!shown)
-            return;
-        var piece = m_EquipDataList[position];
-        icon.Named($"Piece{position + 1}").set_IconData(piece, TouchIconDel);
-        icon.Set_CheckObj(SelectIconList.Contains(piece.idx));
-        icon.Set_MaskObj(MaskCheck(piece));
-        icon.Set_UseText(piece.equipUnitIdx != 0);
-        icon.showNewImg(Player.isNew(ItemType.Equip, piece.idx));
-        if (UIStat != BaseUIStat.SELL)
+        var piece = ShowGearIcon(
+            icon,
+            m_EquipScroll,
+            m_EquipDataList,
+            position,
+            "Piece",
+            SelectIconList,
+            MaskCheck,
+            TouchIconDel
+        );
+        if (piece != null && UIStat != BaseUIStat.SELL)
             SelectEquipSearch(icon, piece);
     }
 

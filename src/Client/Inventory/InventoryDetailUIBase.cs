@@ -86,6 +86,39 @@ public abstract class InventoryDetailUIBase : InnerUIBase
                 icon.showNewImg(false);
     }
 
+    /// <summary>
+    /// Puts a recycled grid icon at <paramref name="position"/> of the grid and shows there that entry of
+    /// <paramref name="list"/>: named after its place, checked when chosen, dimmed as <paramref name="dimmed"/> tells,
+    /// marked when a hero wears it and when it is new. An icon past the list's ends is hidden. Returns what it shows.
+    /// </summary>
+    protected static T? ShowGearIcon<T>(
+        ItemIconObj icon,
+        UIScroll scroll,
+        IReadOnlyList<T> list,
+        int position,
+        string name,
+        ICollection<int> chosen,
+        Func<T, bool> dimmed,
+        ItemIcon_ClickDel touched
+    )
+        where T : class, IOwnedGear
+    {
+        icon.Set_InvenEmptyData();
+        icon.Node.LocalPosition = scroll.get_ListItemPos(position) + new Vector3(0, 0, -0.01f);
+        var shown = position >= 0 && position < list.Count;
+        icon.Node.SetActive(shown);
+        if (!shown)
+            return null;
+        var gear = list[position];
+        icon.Node.Name = $"{name}{position + 1}";
+        icon.set_IconData(gear.itemData, false, touched);
+        icon.Set_CheckObj(chosen.Contains(gear.idx));
+        icon.Set_MaskObj(dimmed(gear));
+        icon.Set_UseText(gear.equipUnitIdx != 0);
+        icon.showNewImg(UserMain.instance.isNew(gear.itemData.itemType, gear.idx));
+        return gear;
+    }
+
     /// <summary>Lets go of every icon's picture and destroys it.</summary>
     protected static void DiscardIcons(List<ItemIconObj> icons)
     {

@@ -64,19 +64,17 @@ partial class InvenRuneUI
     void set_RuneIconObject(int iconIndex, int line)
     {
         var icon = m_InvenRuneIconList[iconIndex];
-        icon.Set_InvenEmptyData();
-        icon.Node.LocalPosition = Scroll.get_ListItemPos(line) + new Vector3(0, 0, -0.01f);
-        var shown = line >= 0 && line < m_InvenRuneDataList.Count;
-        icon.Node.SetActive(shown);
-        if (!shown)
-            return;
-        var rune = m_InvenRuneDataList[line];
-        icon.Named($"Rune{line + 1}").set_IconData(rune, TouchIconDel);
-        icon.Set_CheckObj(SelectIconList.Contains(rune.idx));
-        icon.Set_MaskObj(CheckMaskObj(rune));
-        icon.Set_UseText(rune.equipUnitIdx != 0);
-        icon.showNewImg(Player.isNew(ItemType.Rune, rune.idx));
-        if (UIStat != BaseUIStat.SELL)
+        var shown = ShowGearIcon(
+            icon,
+            Scroll,
+            m_InvenRuneDataList,
+            line,
+            "Rune",
+            SelectIconList,
+            CheckMaskObj,
+            TouchIconDel
+        );
+        if (shown != null && UIStat != BaseUIStat.SELL)
             SelectRuneIconSearch();
     }
 
