@@ -103,10 +103,10 @@ public sealed class SoakJourneys
             script.Skip(setOut + 2).First(line => line.StartsWith("try ", StringComparison.Ordinal))
         );
 
-        // At most three tries in each of the two accounts' shares, each ended by its first line.
+        // At most five tries in each of the two accounts' shares, each ended by its first line.
         int switched = Array.IndexOf(script, "account veteran");
         int[] tries = [Tries(script[..switched]), Tries(script[switched..])];
-        Assert.All(tries, each => Assert.InRange(each, 0, 3));
+        Assert.All(tries, each => Assert.InRange(each, 0, 5));
         Assert.NotEqual(0, tries.Sum());
         Assert.Equal(tries.Sum(), script.Count(line => line == "try click \"Nowhere at all\""));
         Assert.DoesNotContain("try click \"Nor here\"", script);

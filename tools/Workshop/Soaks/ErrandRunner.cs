@@ -10,10 +10,12 @@ sealed class ErrandRunner(IReadOnlyList<Errand> errands, Random dice)
     const double ChanceFirst = 0.3;
 
     /// <summary>
-    /// How often one errand is set out on in an account's share. A way that failed may have met a popup, a lost reply or
-    /// a clock put on, and is worth trying again; one that fails every time leaves the rest of the share to chance.
+    /// How often one errand is set out on in an account's share. A way that failed may have met a popup, a lost reply, a
+    /// clock put on or a choice left from an earlier try, and is worth trying again; one that fails every time leaves the
+    /// rest of the share to chance. A deep errand, as an attack in the guild war, comes through on about every second try
+    /// and now and then only on its fifth.
     /// </summary>
-    const int TriesPerShare = 3;
+    const int TriesPerShare = 5;
 
     /// <summary>
     /// Steps from setting out on one errand to the next at the soonest, most of them random play: an errand tried again
