@@ -86,4 +86,29 @@ public sealed class SkillPreviewJourneys
         Assert.False(game.Ask(() => UIManager.instance.GetLoadingUIActive()));
         game.EnterLobby();
     }
+
+    /// <summary>
+    /// A preview left in the frame it opened, before its stage has loaded, or opened for a hero the tables lack, takes
+    /// down its loading view as it goes, and the hero page takes the pointer again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_preview_left_before_its_stage_loads_takes_its_loading_view_with_it(bool unknownHero)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Heroes").Until(UI_InfoType.UnitList);
+        game.Wait(0.2f).Click("Hero1").Until(UI_InfoType.UnitInfo).Wait(0.2f);
+        game.Do(() =>
+        {
+            GameData.SelectedUnitTableID = unknownHero ? -1 : UserMain.instance.Heroes.First().unitTableID;
+            UIManager.instance.addUIMenu(UI_InfoType.UnitSkillView);
+            if (!unknownHero)
+                UIManager.instance.release_UI();
+        });
+        game.Until(UI_InfoType.UnitInfo).Wait(2.5f);
+        Assert.Null(game.Ask(() => View));
+        Assert.False(game.Ask(() => UIManager.instance.GetLoadingUIActive()));
+        game.Click("Preview");
+        WaitForStage(game);
+    }
 }

@@ -41,6 +41,9 @@ public sealed partial class UnitSkillView : UIBase<UnitSkillViewArgs>
     int m_nHeroEvol;
     int m_nHeroAssetID;
 
+    /// <summary>Whether the loading view that the preview put up while its stage loads is still up.</summary>
+    bool m_isLoadingShown;
+
     public SkillViewSta m_sta { get; private set; }
 
     public override ScreenFrame? Frame => new(TopUIType.None, false);
@@ -66,6 +69,7 @@ public sealed partial class UnitSkillView : UIBase<UnitSkillViewArgs>
             m_norAtkBtn.Does(TouchNorAtkBtn);
         }
         UIManager.instance.showLoading(true);
+        m_isLoadingShown = true;
         initUnitSkillView(GameData.SelectedUnitTableID);
     }
 
@@ -178,6 +182,18 @@ public sealed partial class UnitSkillView : UIBase<UnitSkillViewArgs>
             return;
         CameraManager.instance.initBattle(CastleManager.instance.MapCameraTrans(0), BattleState.UIBattleInit);
         UnitMake();
+        TakeDownLoading();
+    }
+
+    /// <summary>
+    /// Takes down the loading view that the preview put up: once its stage stands, or as it goes, when it is left before
+    /// that or had no hero to show.
+    /// </summary>
+    void TakeDownLoading()
+    {
+        if (!m_isLoadingShown)
+            return;
+        m_isLoadingShown = false;
         UIManager.instance.loadingCancle();
     }
 
@@ -359,6 +375,7 @@ public sealed partial class UnitSkillView : UIBase<UnitSkillViewArgs>
     void releaseView()
     {
         m_sta = SkillViewSta.Release;
+        TakeDownLoading();
         foreach (var icon in m_aSkillIcon)
             if (icon != null)
                 icon.Release();
