@@ -27,6 +27,33 @@ public sealed class AloneJourneys
     }
 
     /// <summary>
+    /// The battle's screen alone stands in the first round of its stage with the monsters that wait on the field when the
+    /// round begins, those of the waves that the server lists for the stage.
+    /// </summary>
+    [Fact]
+    public void The_battle_screen_alone_fields_the_monsters_of_its_stage_s_first_round()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => Alone.Check(nameof(UI_InfoType.InGameUI))));
+        var (stage, fielded) = game.Ask(() =>
+            (
+                GameData.SelectedDungeonData.stageIndex,
+                UnitManager.instance.monUnitList(0).Select(monster => monster.get_UnitTable().tableID).Order().ToList()
+            )
+        );
+
+        // A wave's columns: round, position, monster, level, tenths of a second into the round, ...
+        var waiting = game.Peer("Bo").Ask(NetRequest.StgWvLst, new { StgIdx = stage })[JsonKey.WvLst]!
+            .AsArray()
+            .Select(wave => wave!.AsArray())
+            .Where(wave => (int)wave[0]! == 1 && (int)wave[2]! != 0 && (int)wave[4]! == 0)
+            .Select(wave => (int)wave[2]!)
+            .Order();
+        Assert.NotEmpty(fielded);
+        Assert.Equal(waiting, fielded);
+    }
+
+    /// <summary>
     /// The guild's kinds, opened alone again and again as the bench and the soak open them, each on a guild that the
     /// player founds for its gold, some with attack parties saved or gold bars bought and shared, leave the player
     /// outside any guild with no war party and with the gold and guild coins they had, on the server and in the game.

@@ -9,6 +9,9 @@ public sealed class CameraDrag : Behaviour
     /// <summary>The part of the world's xy plane that the view stays inside.</summary>
     public Rect Boundary { get; set; }
 
+    /// <summary>How low the view's centre may go, in world units, where the boundary would let it go lower.</summary>
+    public float Floor { get; set; } = float.NegativeInfinity;
+
     public Camera Camera => Node.Require<Camera>();
 
     /// <summary>Centres the view on a world point, as far as the boundary allows.</summary>
@@ -62,6 +65,7 @@ public sealed class CameraDrag : Behaviour
     {
         var view = new Vector2(Camera.Aspect, 1) * Camera.OrthographicSize;
         var play = Vector2.Max(Boundary.Size / 2 - view, Vector2.Zero);
+        centre.Y = Math.Max(centre.Y, Floor);
         Node.Position = new(Vector2.Clamp(centre, Boundary.Center - play, Boundary.Center + play), Node.Position.Z);
     }
 }

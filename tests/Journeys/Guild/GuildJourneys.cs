@@ -156,19 +156,7 @@ public sealed class GuildJourneys
         var bo = game.Peer("Bo");
         var guild = NightOwls(bo);
         JoinByName(game, "Owls", guild);
-        game.Click("Back").Until(UI_InfoType.Lobby_Menu);
-
-        var me = game.Ask(() => Guilds.getGuildMyInfo()!.primaryKey);
-        var myId = game.Ask(() => UserMain.instance.UserID);
-        bo.Ask(
-            NetRequest.GudDepo,
-            new
-            {
-                GudIdx = guild,
-                GudMemIdx = me,
-                DepoUserID = myId,
-            }
-        );
+        ExpelWhileAway(game, bo, guild);
         if (disbanded)
             bo.Ask(NetRequest.GudLeave, new { GudIdx = guild });
 
@@ -204,17 +192,7 @@ public sealed class GuildJourneys
 
         if (expelled)
         {
-            game.Click("Back").Until(UI_InfoType.Lobby_Menu);
-            var (me, myId) = game.Ask(() => (Guilds.getGuildMyInfo()!.primaryKey, UserMain.instance.UserID));
-            bo.Ask(
-                NetRequest.GudDepo,
-                new
-                {
-                    GudIdx = guild,
-                    GudMemIdx = me,
-                    DepoUserID = myId,
-                }
-            );
+            ExpelWhileAway(game, bo, guild);
             OpenGuild(game).See("no longer in that guild").Click("OK").Until(UI_InfoType.UI_GuildJoin);
         }
         else
@@ -292,6 +270,22 @@ public sealed class GuildJourneys
     {
         OpenGuild(game).Until(UI_InfoType.UI_GuildJoin).Click("GuildName").Type(name).Click("Search#2");
         game.Until(() => Search.Shown.Count == 1).Click($"Guild{guild}/Command").Until(UI_InfoType.UI_GuildMain);
+    }
+
+    /// <summary>The player goes back to the lobby, and meanwhile the guild's master expels them.</summary>
+    static void ExpelWhileAway(Game game, WireClient master, int guild)
+    {
+        game.Click("Back").Until(UI_InfoType.Lobby_Menu);
+        var (me, myId) = game.Ask(() => (Guilds.getGuildMyInfo()!.primaryKey, UserMain.instance.UserID));
+        master.Ask(
+            NetRequest.GudDepo,
+            new
+            {
+                GudIdx = guild,
+                GudMemIdx = me,
+                DepoUserID = myId,
+            }
+        );
     }
 
     [Fact]

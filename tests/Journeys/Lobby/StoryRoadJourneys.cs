@@ -39,7 +39,8 @@ public sealed class StoryRoadJourneys
 
     /// <summary>
     /// Each difficulty of both maps centres on its own world, wherever the map lies, and the map dragged to either end
-    /// keeps its height: no world's name or star count lies under the top bar or the difficulty bar.
+    /// keeps its height: no world's name or star count lies under the top bar or the difficulty bar. Dragged up as far as
+    /// it goes, the map stops with every boss and label of it still below the top bar.
     /// </summary>
     [Fact]
     public void The_map_opens_on_each_difficulty_with_the_labels_of_its_worlds_clear_of_its_bars()
@@ -57,44 +58,45 @@ public sealed class StoryRoadJourneys
                 game.Click(caption).Wait(1).Shot($"world-map-{map}-{caption.ToLowerInvariant()}");
                 Assert.Empty(game.Ask(LabelsUnderBars));
                 Assert.Empty(game.Ask(BossesUnderTopBar));
-                foreach (var (from, to) in new[] { ("1200,360", "80,360"), ("80,360", "1200,360") })
+                int shown = game.Ask(ShownLabels);
+                foreach (
+                    var (from, to) in new[] { ("1200,360", "80,360"), ("80,360", "1200,360"), ("60,600", "60,150") }
+                )
                 {
                     game.Drag(from, to).Drag(from, to).Wait(1);
                     Assert.Empty(game.Ask(LabelsUnderBars));
                     Assert.Empty(game.Ask(BossesUnderTopBar));
+                    Assert.Equal(shown, game.Ask(ShownLabels));
                 }
             }
         }
     }
 
     /// <summary>
-    /// Dragged up or down, the map carries the worlds' labels under the top bar and the difficulty bar hidden, and shows
-    /// them all again once it comes to rest on a difficulty. The second map's worlds stand furthest apart in height, so a
-    /// drag to either edge of it reaches a bar.
+    /// Dragged down, the map carries the worlds' labels under the difficulty bar hidden, and shows them all again once it
+    /// comes to rest on a difficulty. The second map's worlds stand furthest apart in height, so a drag to its edge
+    /// reaches the bar.
     /// </summary>
     [Fact]
     public void A_label_dragged_under_a_bar_is_hidden_until_the_map_comes_back()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().Click("Story").Wait(1).Click("NewWorld").Wait(2);
-        var pain = game.Ask(() => TextData.DungeonType[DungeonType.DungeonPain]);
         int shown = game.Ask(ShownLabels);
-        foreach (var (from, to) in new[] { ("60,600", "60,150"), ("60,300", "60,450") })
-        {
-            game.Drag(from, to).Wait(1);
-            Assert.Empty(game.Ask(LabelsUnderBars));
-            Assert.True(game.Ask(ShownLabels) < shown, $"every label shows after a drag from {from} to {to}");
 
-            game.Click(pain).Wait(1);
-            Assert.Equal(shown, game.Ask(ShownLabels));
-        }
+        game.Drag("60,300", "60,450").Wait(1);
+        Assert.Empty(game.Ask(LabelsUnderBars));
+        Assert.True(game.Ask(ShownLabels) < shown, "every label shows after a drag down");
 
-        static int ShownLabels() =>
-            Scenes
-                .FindAll<WorldObj>()
-                .Count(world =>
-                    world.Node.IsActive && world.Node.GetAllInChildren<RPGTextMesh>().Any(text => text.Node.IsActive)
-                );
+        game.Click(game.Ask(() => TextData.DungeonType[DungeonType.DungeonPain])).Wait(1);
+        Assert.Equal(shown, game.Ask(ShownLabels));
     }
+
+    static int ShownLabels() =>
+        Scenes
+            .FindAll<WorldObj>()
+            .Count(world =>
+                world.Node.IsActive && world.Node.GetAllInChildren<RPGTextMesh>().Any(text => text.Node.IsActive)
+            );
 
     static readonly DungeonType[] Older = [DungeonType.DungeonEasy, DungeonType.DungeonNormal, DungeonType.DungeonHard];
     static readonly DungeonType[] Newer =
@@ -107,18 +109,10 @@ public sealed class StoryRoadJourneys
     static List<string> LabelsUnderBars()
     {
         var ui = UIManager.instance.UICamera;
-        var middle = ui.Node.Position;
-        var top = OnScreen(
-            ui,
-            new(
-                new(middle.X, middle.Y + Kit.ScreenSize.Height / 2 - Theme.TopBarHeight / 2, 0),
-                new(Kit.ScreenSize.Width, Theme.TopBarHeight, 0)
-            )
-        );
         string[] captions = ["Scouting", .. Older.Concat(Newer).Select(difficulty => TextData.DungeonType[difficulty])];
         List<Rect> bars =
         [
-            top,
+            TopBar(),
             .. Button
                 .All.Where(button =>
                 {
@@ -147,15 +141,7 @@ public sealed class StoryRoadJourneys
     /// <summary>The worlds whose button, which stands round the boss of the map's picture, reaches under the top bar and its ticker.</summary>
     static List<string> BossesUnderTopBar()
     {
-        var ui = UIManager.instance.UICamera;
-        var middle = ui.Node.Position;
-        var top = OnScreen(
-            ui,
-            new(
-                new(middle.X, middle.Y + Kit.ScreenSize.Height / 2 - Theme.TopBarHeight / 2, 0),
-                new(Kit.ScreenSize.Width, Theme.TopBarHeight, 0)
-            )
-        );
+        var top = TopBar();
         return
         [
             .. Button
@@ -163,6 +149,20 @@ public sealed class StoryRoadJourneys
                 .Where(button => OnScreen(button.Node, button.Collider.Bounds).Overlaps(top))
                 .Select(button => button.Node.Name),
         ];
+    }
+
+    /// <summary>Where the top bar, with the ticker in it, stands on the screen.</summary>
+    static Rect TopBar()
+    {
+        var ui = UIManager.instance.UICamera;
+        var middle = ui.Node.Position;
+        return OnScreen(
+            ui,
+            new(
+                new(middle.X, middle.Y + Kit.ScreenSize.Height / 2 - Theme.TopBarHeight / 2, 0),
+                new(Kit.ScreenSize.Width, Theme.TopBarHeight, 0)
+            )
+        );
     }
 
     /// <summary>Where a box stands in the picture of the nearest camera that draws it.</summary>

@@ -2,8 +2,9 @@ namespace Vantorel.Client.Battle.Screens;
 
 /// <summary>
 /// The field of a battle that the player's party is fighting or has fought, for the battle's screen, its result
-/// or its statistics opened by themselves: the selected dungeon's map, the party on it as a battle puts it there, and
-/// what each hero has dealt, healed and taken meanwhile.
+/// or its statistics opened by themselves: the selected dungeon's map, the party on it as a battle puts it there, for
+/// the battle's screen the monsters that the first round begins with, and what each hero has dealt, healed and taken
+/// meanwhile.
 /// </summary>
 public static class BattleSamples
 {
@@ -26,7 +27,38 @@ public static class BattleSamples
     /// <paramref name="ready"/> once the map and the party's figures are in and the party stands where the first round
     /// finds it.
     /// </summary>
-    public static void Field(Action ready)
+    public static void Field(Action ready) => Field(ready, []);
+
+    /// <summary>
+    /// As <see cref="Field"/>, with the first wave of the selected stage waiting on the field as a battle's first round
+    /// finds it. The waves come from the server as a stage's start brings them.
+    /// </summary>
+    public static void FieldWithFirstWave(Action ready) =>
+        NetManager.instance.Send_StgWvLst(
+            Dungeon.stageIndex,
+            reply =>
+            {
+                var stages = StageManager.instance;
+                if (reply.OptionalList(JsonKey.WvLst) is not { } waves)
+                {
+                    Field(ready);
+                    return;
+                }
+                stages.save_StageData(Dungeon.stageIndex, waves, Dungeon.dungeonType);
+                stages.InitStageData(Dungeon.stageIndex, Dungeon.dungeonType);
+                var monsters = stages.get_WaveList(BattleRound.Round1).Select(monster => monster.assetID);
+                Field(
+                    () =>
+                    {
+                        BattleManager.instance.makeMonster(BattleRound.Round1);
+                        ready();
+                    },
+                    [.. monsters]
+                );
+            }
+        );
+
+    static void Field(Action ready, int[] monsterModels)
     {
         GameData.battlePartyList = Party();
         BattleManager.instance.battleDungeonType = Dungeon.dungeonType;
@@ -37,6 +69,8 @@ public static class BattleSamples
         pool.init_UnitAsset();
         foreach (var hero in GameData.battlePartyList.Select(UserMain.instance.get_UnitData).OfType<UnitData>())
             pool.makePool(hero.assetID);
+        foreach (int model in monsterModels.Where(model => model > 0).Distinct())
+            pool.makePool(model);
         CastleManager.instance.LoadMap(Main.MapOf(Dungeon));
         Main.Instance.StartRoutine(Arrive(ready));
     }

@@ -218,8 +218,8 @@ public sealed partial class InGameUI : UIBase
     }
 
     /// <summary>
-    /// The first round of the furthest story stage cleared, fought again by the main party: the party in its places
-    /// and the screen set up as the battle sets it up.
+    /// The first round of the furthest story stage cleared, fought again by the main party: the party and the round's
+    /// first monsters in their places and the screen set up as the battle sets it up.
     /// </summary>
     [Sample]
     static StagedSample Sample() =>
@@ -227,7 +227,7 @@ public sealed partial class InGameUI : UIBase
             ready =>
             {
                 ResultSamples.SelectFurthestStage();
-                BattleSamples.Field(() =>
+                BattleSamples.FieldWithFirstWave(() =>
                 {
                     BattleSamples.InFirstRound();
                     ready();

@@ -152,6 +152,8 @@ public sealed partial class StoryWorldMapUI : UIBase
         m_pArrowMove.Node.SetParent(Sites[reached - 1].Button.Node, keepWorldPose: false);
         m_pArrowMove.Node.LocalPosition = m_pArrowMove.StartPos;
         m_pArrowMove.set_Pos(m_pArrowMove.StartPos, m_pArrowMove.EndPos, m_pArrowMove.RunTime);
+        // Dragged up, the map stops where its highest boss or label would pass under the top bar; the view at rest is never lower.
+        view.LowestView = ClearOfBars(new(0, float.NegativeInfinity, 0)).Y;
         view.FocusCameraOnTarget(ClearOfBars(m_pArrowMove.Node.Position));
 
         m_ScoutBtn.Node.SetActive(ScoutManager.instance.MaxScoutCnt > 0);

@@ -37,6 +37,12 @@ public sealed class WorldMapView : Behaviour
 
     public void Show(WorldChart chart) => m_WorldBackImg.SetTexture(Resources.Require<Texture>(chart.Picture));
 
+    /// <summary>How low the view's centre may be dragged, in the map's units; the picture's edge still comes first.</summary>
+    public float LowestView
+    {
+        set => m_worldTouchCamera.Floor = value;
+    }
+
     public void FocusCameraOnTarget(Vector3 target) => m_worldTouchCamera.FocusOn(target);
 
     /// <summary>For the screen to call each frame while it is on top.</summary>
