@@ -37,6 +37,8 @@ sealed class RandomPlayer(Random dice)
         ["Pause"] = 0.1f,
         ["Skip"] = 0.05f,
         ["LeaveGuild"] = 0.05f,
+        // A master who hands the guild over can no longer sign it up for the war, so the war's screens are lost to it.
+        ["HandOver"] = 0.05f,
         // A guest who logs out is lost, and on another server the player starts over: the rest of the account's share
         // would be played by a newcomer.
         ["Log out"] = 0.05f,
@@ -88,11 +90,11 @@ sealed class RandomPlayer(Random dice)
     ];
 
     /// <summary>
-    /// Doors that lead out of a feature for good, as leaving the guild, a guest's logging out or a move to another
-    /// server, after which its screens cannot be met again.
+    /// Doors that lead out of a feature for good, as leaving the guild or handing it over, a guest's logging out or a
+    /// move to another server, after which its screens cannot be met again.
     /// Chance still finds them now and then; a purpose never heads for them.
     /// </summary>
-    public static readonly HashSet<string> OneWay = ["LeaveGuild", "Log out", "Server"];
+    public static readonly HashSet<string> OneWay = ["LeaveGuild", "HandOver", "Log out", "Server"];
 
     /// <summary>The ways out, which tempt more the longer the player has stayed on one screen.</summary>
     static readonly HashSet<string> s_waysOut = ["Back", "Lobby", "Close"];
