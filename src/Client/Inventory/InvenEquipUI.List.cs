@@ -51,37 +51,24 @@ partial class InvenEquipUI
         }
     }
 
-    void EquipInveniconRange(bool keepPosition)
-    {
-        var at = keepPosition ? m_EquipScroll.Value : 0;
-        m_EquipScroll.init(m_EquipDataList.Count, make_EquipIconObject, set_EquipIconObject);
-        m_EquipScroll.Value = at;
-    }
-
-    void Redraw() => m_EquipScroll.ResetRecycle(false);
-
-    void make_EquipIconObject(int count)
-    {
-        while (m_EquipIconList.Count < count)
-            m_EquipIconList.Add(UIManager.instance.MakeItemIconObj(m_EquipScroll.Content));
-    }
-
-    void set_EquipIconObject(int slot, int position)
-    {
-        var icon = m_EquipIconList[slot];
-        var piece = ShowGearIcon(
-            icon,
+    void EquipInveniconRange(bool keepPosition) =>
+        LayOutGearGrid(
             m_EquipScroll,
+            m_EquipIconList,
             m_EquipDataList,
-            position,
+            keepPosition,
             "Piece",
             SelectIconList,
             MaskCheck,
-            TouchIconDel
+            TouchIconDel,
+            (icon, piece) =>
+            {
+                if (UIStat != BaseUIStat.SELL)
+                    SelectEquipSearch(icon, piece);
+            }
         );
-        if (piece != null && UIStat != BaseUIStat.SELL)
-            SelectEquipSearch(icon, piece);
-    }
+
+    void Redraw() => m_EquipScroll.ResetRecycle(false);
 
     /// <summary>The border stands on whichever icon shows the chosen piece now, since icons take other pieces as the grid scrolls.</summary>
     void SelectEquipSearch(ItemIconObj icon, EquipmentData piece)

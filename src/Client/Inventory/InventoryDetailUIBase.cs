@@ -87,36 +87,52 @@ public abstract class InventoryDetailUIBase : InnerUIBase
     }
 
     /// <summary>
-    /// Puts a recycled grid icon at <paramref name="position"/> of the grid and shows there that entry of
-    /// <paramref name="list"/>: named after its place, checked when chosen, dimmed as <paramref name="dimmed"/> tells,
-    /// marked when a hero wears it and when it is new. An icon past the list's ends is hidden. Returns what it shows.
+    /// Lays the recycled grid of <paramref name="list"/> out, at its top or where it stood. Icons are made into
+    /// <paramref name="icons"/> as the grid needs them. Each shows the entry at its place: named after the place, checked
+    /// when chosen, dimmed as <paramref name="dimmed"/> tells, marked when a hero wears it and when it is new; an icon past
+    /// the list's ends is hidden. <paramref name="shown"/> is told of each entry shown, and the icon showing it.
     /// </summary>
-    protected static T? ShowGearIcon<T>(
-        ItemIconObj icon,
+    protected static void LayOutGearGrid<T>(
         UIScroll scroll,
+        List<ItemIconObj> icons,
         IReadOnlyList<T> list,
-        int position,
+        bool keepPosition,
         string name,
         ICollection<int> chosen,
         Func<T, bool> dimmed,
-        ItemIcon_ClickDel touched
+        ItemIcon_ClickDel touched,
+        Action<ItemIconObj, T> shown
     )
         where T : class, IOwnedGear
     {
-        icon.Set_InvenEmptyData();
-        icon.Node.LocalPosition = scroll.get_ListItemPos(position) + new Vector3(0, 0, -0.01f);
-        var shown = position >= 0 && position < list.Count;
-        icon.Node.SetActive(shown);
-        if (!shown)
-            return null;
-        var gear = list[position];
-        icon.Node.Name = $"{name}{position + 1}";
-        icon.set_IconData(gear.itemData, false, touched);
-        icon.Set_CheckObj(chosen.Contains(gear.idx));
-        icon.Set_MaskObj(dimmed(gear));
-        icon.Set_UseText(gear.equipUnitIdx != 0);
-        icon.showNewImg(UserMain.instance.isNew(gear.itemData.itemType, gear.idx));
-        return gear;
+        var at = keepPosition ? scroll.Value : 0;
+        scroll.init(list.Count, Make, Show);
+        scroll.Value = at;
+
+        void Make(int count)
+        {
+            while (icons.Count < count)
+                icons.Add(UIManager.instance.MakeItemIconObj(scroll.Content));
+        }
+
+        void Show(int slot, int position)
+        {
+            var icon = icons[slot];
+            icon.Set_InvenEmptyData();
+            icon.Node.LocalPosition = scroll.get_ListItemPos(position) + new Vector3(0, 0, -0.01f);
+            var isShown = position >= 0 && position < list.Count;
+            icon.Node.SetActive(isShown);
+            if (!isShown)
+                return;
+            var gear = list[position];
+            icon.Node.Name = $"{name}{position + 1}";
+            icon.set_IconData(gear.itemData, false, touched);
+            icon.Set_CheckObj(chosen.Contains(gear.idx));
+            icon.Set_MaskObj(dimmed(gear));
+            icon.Set_UseText(gear.equipUnitIdx != 0);
+            icon.showNewImg(UserMain.instance.isNew(gear.itemData.itemType, gear.idx));
+            shown(icon, gear);
+        }
     }
 
     /// <summary>Lets go of every icon's picture and destroys it.</summary>

@@ -48,35 +48,22 @@ partial class InvenRuneUI
             Player.maxInvenNum(ItemType.Rune)
         );
 
-    void RangeRuneIconList(bool keepPosition)
-    {
-        var at = keepPosition ? Scroll.Value : 0;
-        Scroll.init(m_InvenRuneDataList.Count, make_RuneIconObject, set_RuneIconObject);
-        Scroll.Value = at;
-    }
-
-    void make_RuneIconObject(int count)
-    {
-        while (m_InvenRuneIconList.Count < count)
-            m_InvenRuneIconList.Add(UIManager.instance.MakeItemIconObj(Scroll.Content, DefineClass.gUIZFrontPos));
-    }
-
-    void set_RuneIconObject(int iconIndex, int line)
-    {
-        var icon = m_InvenRuneIconList[iconIndex];
-        var shown = ShowGearIcon(
-            icon,
+    void RangeRuneIconList(bool keepPosition) =>
+        LayOutGearGrid(
             Scroll,
+            m_InvenRuneIconList,
             m_InvenRuneDataList,
-            line,
+            keepPosition,
             "Rune",
             SelectIconList,
             CheckMaskObj,
-            TouchIconDel
+            TouchIconDel,
+            (_, _) =>
+            {
+                if (UIStat != BaseUIStat.SELL)
+                    SelectRuneIconSearch();
+            }
         );
-        if (shown != null && UIStat != BaseUIStat.SELL)
-            SelectRuneIconSearch();
-    }
 
     bool CheckMaskObj(RuneData rune) =>
         SelectIconList.Contains(rune.idx) || m_DeemmedList.Contains(rune.idx) || rune.equipUnitIdx != 0;
