@@ -173,7 +173,7 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
             m_pWarningPopData ??= new PopupData(
                 PopupType.Choise,
                 "",
-                string.Format(
+                TextData.FormatText(
                     TextForm.TitledParagraphs,
                     Texts.UnitUI.RelicSlotsFull,
                     TextData.UI_Orange(Texts.UnitUI.RelicReplacesSecond),

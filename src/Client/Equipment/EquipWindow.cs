@@ -106,7 +106,7 @@ public sealed partial class EquipWindow : Behaviour
         var name = piece.isTransState ? kind.transName ?? kind.name : kind.name;
         m_NameText.Text = TextData.getEquipmentGradeName(
             piece.equipGrade,
-            level >= 1 ? name + string.Format(TextForm.Plus, level) : name,
+            level >= 1 ? name + TextData.FormatText(TextForm.Plus, level) : name,
             piece.isTransState
         );
         for (var slot = 0; slot < OptionSlots; slot++)
@@ -179,7 +179,7 @@ public sealed partial class EquipWindow : Behaviour
             for (var slot = 0; slot < OptionSlots; slot++)
                 if (worn.opTypeList[slot] != StatType.None)
                     partner.m_OptionRows[slot].Bonus.Text = TextData.UI_Yellow(
-                        string.Format(
+                        TextData.FormatText(
                             TextForm.Note,
                             EquipmentData.StatValueText(
                                 worn.opTypeList[slot],
@@ -220,8 +220,8 @@ public sealed partial class EquipWindow : Behaviour
             var text = EquipmentData.StatValueText(stat, difference);
             m_OptionRows[slot].Bonus.Text =
                 difference > 0
-                    ? TextData.UI_Green(string.Format(TextForm.Bonus, text))
-                    : TextData.UI_Red(string.Format(TextForm.Note, text));
+                    ? TextData.UI_Green(TextData.FormatText(TextForm.Bonus, text))
+                    : TextData.UI_Red(TextData.FormatText(TextForm.Note, text));
         }
     }
 

@@ -7,9 +7,9 @@ public static class EquipmentText
     public static string Gain(StatType stat, float value)
     {
         if (value != 0)
-            return TextData.UI_Green(string.Format(TextForm.Bonus, EquipmentData.StatValueText(stat, value)));
+            return TextData.UI_Green(TextData.FormatText(TextForm.Bonus, EquipmentData.StatValueText(stat, value)));
         var flat = GameData.isFixedStat(stat) && stat != StatType.AttackSpeed;
-        return TextData.UI_Gray(string.Format(flat ? TextForm.Bonus : TextForm.PercentNote, 0));
+        return TextData.UI_Gray(TextData.FormatText(flat ? TextForm.Bonus : TextForm.PercentNote, 0));
     }
 
     /// <summary>A piece's name, with its level in its grade's colour once it has one.</summary>
@@ -21,7 +21,7 @@ public static class EquipmentText
             ? name
                 + TextData.getEquipmentGradeName(
                     piece.equipGrade,
-                    string.Format(TextForm.Plus, level),
+                    TextData.FormatText(TextForm.Plus, level),
                     piece.isTransState
                 )
             : name;

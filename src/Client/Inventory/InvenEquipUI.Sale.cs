@@ -23,7 +23,7 @@ partial class InvenEquipUI
     void CalcSellCost()
     {
         Cost = Bench.CalcSellCost();
-        m_EquipSellCostText.Text = $"{Cost:N0}";
+        m_EquipSellCostText.Text = UtilMain.NumAddComma(Cost);
         m_SaleEmptyText.Node.SetActive(UIStat == BaseUIStat.SELL && Bench.Get_MatListCount() == 0);
     }
 

@@ -22,7 +22,8 @@ public class HeroInfoTests : PlayerTest
         raised.add_UnitStatData(Cri, 3);
         raised.add_UnitStatData(AdDefence, 12345);
         Assert.Equal(Added("(+20)"), StatUI.Get_AddStat(raised, AD));
-        Assert.Equal(Added("(+12,345)"), StatUI.Get_AddStat(raised, AdDefence));
+        // The stat tab writes its numbers in plain digits.
+        Assert.Equal(Added("(+12345)"), StatUI.Get_AddStat(raised, AdDefence));
         // Critical damage counts whole; the critical rate only above what DEX gives.
         Assert.Equal(Added("(+15.0%)"), StatUI.Get_AddStat(raised, CriDmg));
         Assert.Equal(Added("(+3.0%)"), StatUI.Get_AddStat(raised, Cri));

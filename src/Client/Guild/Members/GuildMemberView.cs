@@ -313,8 +313,8 @@ public sealed partial class GuildMemberView : InnerUIBase
             new PopupData
             {
                 oriType = PopupType.Notice,
-                title = Texts.UIGuild.Gift,
-                subtext = Texts.GuildPop.GiftHelp,
+                title = Texts.PopUp.GiftHelpTitle,
+                subtext = Texts.PopUp.GiftHelp,
             }
         );
 }

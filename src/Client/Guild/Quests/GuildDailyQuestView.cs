@@ -62,7 +62,7 @@ public sealed partial class GuildDailyQuestView : InnerUIBase
                 m_InfoText.Text = row?.questCodeInfo?.InfoText ?? "";
             if (quest.questState == QuestState.Clear)
                 m_nRewardQuestIdx = i;
-            m_RewardBtn[i].Caption.Text = done ? Texts.Gloval.Completed : Texts.UIGuild.Rewards;
+            m_RewardBtn[i].Caption.Text = done ? Texts.Gloval.Completed : Texts.PostUI.Received;
             m_RewardBtn[i].Face.SetSprite(Format(ButtonSprite, i == m_nRewardQuestIdx ? ClaimFace : PlainFace));
         }
         // The goal reads with the last step's count, which the progress counts toward.
@@ -85,8 +85,7 @@ public sealed partial class GuildDailyQuestView : InnerUIBase
     }
 
     void ShowCountdown() =>
-        m_TimeText.Text =
-            Texts.UIGuild.ResetsIn + TimeManager.instance.getCountDownText(GuildManager.instance.nextResetTime);
+        m_TimeText.Text = TimeManager.instance.getCountDownText(GuildManager.instance.nextResetTime);
 
     void TouchGudRewardBtn(UIBtn button)
     {

@@ -1,4 +1,3 @@
-using static System.FormattableString;
 
 namespace Vantorel.Client.Player.Items;
 
@@ -95,9 +94,9 @@ public sealed class EquipmentData : IOwnedGear
         stat switch
         {
             >= StatType.ReduceDefence and <= StatType.ReduceCoolTime or StatType.LifeSteal or StatType.ReduceDmg =>
-                Invariant($"{value:F1}%"),
-            StatType.RegenHp => Invariant($"{value:0.#}"),
-            _ => Invariant($"{(int)value:N0}"),
+                TextData.Shown($"{value:F1}%"),
+            StatType.RegenHp => TextData.Shown($"{value:0.#}"),
+            _ => UtilMain.NumAddComma((int)value),
         };
 
     public void updateData(JsonMap data)

@@ -21,8 +21,8 @@ public sealed class ArenaHisListItem : Behaviour
     public void set_Data(ArenaHistoryData entry)
     {
         Text_UserName.Text = entry.NkNm;
-        Text_Point.Text = $"{entry.ArnP}";
-        Text_Power.Text = $"{Texts.UnitUI.Power}\n{TextData.FormatText(TextForm.Grouped, entry.MonFP)}";
+        Text_Point.Text = UtilMain.PlainNumber(entry.ArnP);
+        Text_Power.Text = TextData.FormatText(TextForm.TwoLines, Texts.UnitUI.Power, entry.MonFP);
         Text_BattleTime.Text = TimeManager.getPassTimeText(TimeManager.instance.Now - entry.mtime);
         Img_WinLose.SetSprite(entry.WinFlg != 0 ? "WinTextImg" : "LoseTextImg");
         for (var i = 0; i < entry.unitLst.Count; i++)

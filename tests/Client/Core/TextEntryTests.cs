@@ -1,0 +1,38 @@
+namespace Vantorel.Client.Tests.Core;
+
+public class TextEntryTests : ClientTest
+{
+    // The entries that the guild's help popups, its rename popup, its war's busy defender and the rewards popup are
+    // known by in every language's file.
+    [Fact]
+    public void Texts_stand_under_the_entries_the_screens_are_known_by() =>
+        Assert.Equal(
+            [
+                Texts.PopUp.GuildHelpTitle,
+                Texts.PopUp.GuildHelp,
+                Texts.PopUp.GuildQuestHelp,
+                Texts.PopUp.RenameInfo,
+                Texts.PopUp.RenameAsk,
+                Texts.PopUp.NameHint,
+                Texts.PopUp.GiftHelpTitle,
+                Texts.PopUp.GiftHelp,
+                Texts.GuildPop.InFight("{0}"),
+                Texts.GuildPop.ChooseAnother,
+                Texts.PostUI.Received,
+            ],
+            new[]
+            {
+                TextData.PopUp[114],
+                TextData.PopUp[115],
+                TextData.PopUp[116],
+                TextData.PopUp[118],
+                TextData.PopUp[119],
+                TextData.PopUp[120],
+                TextData.PopUp[121],
+                TextData.PopUp[122],
+                TextData.GuildPop[27],
+                TextData.GuildPop[28],
+                TextData.PostUI[8],
+            }
+        );
+}
