@@ -11,8 +11,8 @@ public abstract class ClientTest : EngineTest
     /// <c>./dev test</c> runs these tests a second time under de-DE so that a number written in the machine's culture
     /// rather than the game's language fails.
     /// </summary>
-    public static readonly CultureInfo MachineCulture = Environment.GetEnvironmentVariable("VANTOREL_MACHINE_CULTURE") is
-    { Length: > 0 } name
+    public static readonly CultureInfo MachineCulture = Environment.GetEnvironmentVariable("VANTOREL_MACHINE_CULTURE")
+        is { Length: > 0 } name
         ? CultureInfo.GetCultureInfo(name)
         : CultureInfo.InvariantCulture;
 
@@ -29,6 +29,7 @@ public abstract class ClientTest : EngineTest
         URLData.Reset();
         new Node("Main").Add(new Main { Enabled = false });
         ClientResources.Install();
+        TextData.SetCulture(SupportLanguage.en);
         TextData.InitTextData();
         TextData.LoadTextData(ResourceManager.instance.LoadLocalText(SupportLanguage.en, "TextData"));
     }

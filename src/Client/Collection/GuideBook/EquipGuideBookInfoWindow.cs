@@ -128,7 +128,9 @@ public sealed class EquipGuideBookInfoWindow : Behaviour, ISourcedDetailWindow
             }
             names.Append(TextData.StatType[(int)stat]).Append(TextData.NewLine);
             values
-                .Append(TextData.FormatText(GameData.isFixedStat(stat) ? TextForm.Range : TextForm.PercentRange, min, max))
+                .Append(
+                    TextData.FormatText(GameData.isFixedStat(stat) ? TextForm.Range : TextForm.PercentRange, min, max)
+                )
                 .Append(TextData.NewLine);
         }
         m_FixOptionStatName.Text = names.Length == 0 ? TextData.UI_Gray(Texts.Gloval.None) : names.ToString();

@@ -103,18 +103,19 @@ public sealed partial class RuneUpgradeWindow : Behaviour, IRuneRefineHost
                 table.upRefPer,
                 table.get_statValue(rune.grade)
             );
-        string Form(float value) =>
-            TextData.FormatText(table.addPer ? TextForm.PlusPercent : TextForm.Plus, value);
+        string Form(float value) => TextData.FormatText(table.addPer ? TextForm.PlusPercent : TextForm.Plus, value);
         if (level >= max)
             return TextData.FormatText(
                 TextForm.TwoParagraphs,
-                TextData.FormatText(table.addPer ? TextForm.NamePlusPercent : TextForm.NamePlus,
-                    name,
-                    Value(level)
-                ),
+                TextData.FormatText(table.addPer ? TextForm.NamePlusPercent : TextForm.NamePlus, name, Value(level)),
                 Texts.PopUp.FullyUpgraded
             );
-        return TextData.FormatText(TextForm.Advance, name, Form(Value(level)), TextData.UI_Yellow(Form(Value(level + 1))));
+        return TextData.FormatText(
+            TextForm.Advance,
+            name,
+            Form(Value(level)),
+            TextData.UI_Yellow(Form(Value(level + 1)))
+        );
     }
 
     /// <summary>The skill's description with its number now, and its growth to the next step or the maximum note.</summary>

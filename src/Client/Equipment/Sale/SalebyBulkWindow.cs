@@ -123,7 +123,11 @@ public sealed partial class SalebyBulkWindow : Behaviour
             ? new PopupData(
                 PopupType.Warning,
                 "",
-                TextData.FormatText(TextForm.TwoParagraphs, TextData.UI_Red2(Texts.Gloval.Caution), Texts.PopUp.SellWarning),
+                TextData.FormatText(
+                    TextForm.TwoParagraphs,
+                    TextData.UI_Red2(Texts.Gloval.Caution),
+                    Texts.PopUp.SellWarning
+                ),
                 Answer
             )
             : new PopupData(PopupType.Choise, "", Texts.PopUp.AskSell(TextData.get_goodsText(Kind)), Answer);

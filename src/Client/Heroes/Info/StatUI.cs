@@ -59,7 +59,11 @@ public sealed partial class StatUI : HeroInfoWindowBase
         if (m_UnitData is not { } hero)
             return;
         hero.reset_UnitData();
-        m_UnitPowerText.Text = TextData.FormatText(TextForm.SpacedColon, Texts.UnitUI.Power, UtilMain.PlainNumber((long)hero.power));
+        m_UnitPowerText.Text = TextData.FormatText(
+            TextForm.SpacedColon,
+            Texts.UnitUI.Power,
+            UtilMain.PlainNumber((long)hero.power)
+        );
         m_UnitLvText.Text = $"Lv.{hero.level}";
         foreach (var (row, stat) in TopStats.Index())
             m_aTopValue[row].Text = $"{Attribute(hero, stat)} {Get_AddStat(hero, stat)}";
@@ -145,7 +149,9 @@ public sealed partial class StatUI : HeroInfoWindowBase
                 or StatType.ApDefence
                 or StatType.AttackSpeed
                 or StatType.Avoid
-                or StatType.HitRate => Above(hero, stat) is var d && d == 0 ? "" : TextData.FormatText(TextForm.Bonus, UtilMain.PlainNumber((long)MathF.Floor(d))),
+                or StatType.HitRate => Above(hero, stat) is var d && d == 0
+                    ? ""
+                    : TextData.FormatText(TextForm.Bonus, UtilMain.PlainNumber((long)MathF.Floor(d))),
                 StatType.Cri => Above(hero, stat) is var d && d == 0
                     ? ""
                     : $"(+{string.Format(CultureInfo.InvariantCulture, Percent, d)})",

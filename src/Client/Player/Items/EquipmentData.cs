@@ -1,4 +1,3 @@
-
 namespace Vantorel.Client.Player.Items;
 
 /// <summary>

@@ -137,7 +137,8 @@ public sealed partial class AuctionRegisterUI : InnerUIBase
             return;
         }
         UiTextInput.Text = m_nRegisterMile == 0 ? "" : $"{m_nRegisterMile}";
-        m_FeesNum.Text = m_nRegisterMile == 0 ? "0" : UtilMain.NumAddComma((long)m_nRegisterMile * DefineClass.AuctionFeesGold);
+        m_FeesNum.Text =
+            m_nRegisterMile == 0 ? "0" : UtilMain.NumAddComma((long)m_nRegisterMile * DefineClass.AuctionFeesGold);
     }
 
     /// <summary>A whole number of mileage from 1 to <see cref="HighestPrice"/>, or null.</summary>
