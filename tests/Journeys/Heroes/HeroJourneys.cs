@@ -111,4 +111,24 @@ public sealed class HeroJourneys
         game.Click("Tab1").Click("Story").Until(PopUpUI.UnitStoryPop).Press(Key.Escape);
         game.Click("Ranking").Until(PopUpUI.MonRankingPop).See($"{power}");
     }
+
+    [Fact]
+    public void Another_players_hero_shows_no_dedicated_equipment_button()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        void Show(UI_InfoType kind) =>
+            game.Do(() =>
+                {
+                    GameData.SelectedUnit = Player.Heroes.First(hero => hero.unitTableData.haveDedicatedEquip);
+                    GameData.m_aUnitIDList.Clear();
+                    UIManager.instance.Replace(kind);
+                })
+                .Until(kind)
+                .Wait(0.5f);
+
+        Show(UI_InfoType.UnitInfo);
+        Assert.True(game.CanClick("Signature"));
+        Show(UI_InfoType.OtherUnitInfo);
+        Assert.False(game.CanClick("Signature"));
+    }
 }

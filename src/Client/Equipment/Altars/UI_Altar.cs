@@ -61,6 +61,7 @@ public sealed partial class UI_Altar : UIBase
     {
         m_Title.Text = TextData.AltarUI[(int)m_selectEle];
         m_nCurrentLv = Player.getAltarLv(m_selectEle);
+        // Tears are 64-bit: above 2^31 they count as int.MaxValue, where a plain cast would turn them negative.
         m_nTargetMaxLv = AltarRules.getTargetMaxLv((int)Math.Min(Tears, int.MaxValue), m_nCurrentLv);
         if (m_nTargetMaxLv == m_nCurrentLv)
             m_nTargetMaxLv = m_nCurrentLv + 1;
