@@ -94,8 +94,6 @@ public sealed class EquipGuideBookInfoWindow : Behaviour, ISourcedDetailWindow
         Set_RandOpText(row);
         m_TransBtn.Caption.Text = m_bEquipTrans ? Texts.GuideBookUI.Normal : Texts.GuideBookUI.Transcended;
         var set = m_Icon != null && m_Icon.itemData is { } shown ? shown.get_setItemSkillInfo(null) : "";
-        // A set's text carries its own heading.
-        m_SetOption.Node.SetActive(set is "");
         m_SetOptionValue.Text = set is "" ? TextData.UI_Gray(Texts.Gloval.None) : set;
     }
 
