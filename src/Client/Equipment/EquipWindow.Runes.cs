@@ -43,6 +43,7 @@ partial class EquipWindow
     {
         var name = rune.runeTable.get_RuneNameAddGrade(rune.grade);
         m_NameText.Text = rune.runeRef >= 1 ? name + TextData.FormatText(TextForm.Plus, rune.runeRef) : name;
+        EquipmentText.ShowUsers(m_AtkIcon, EquipmentType.None, 0);
         PlaceName();
         m_SetText.Text = rune.itemData.get_ItemInfoText(bSetInfo: true);
         m_SetArea.SetActive(true);

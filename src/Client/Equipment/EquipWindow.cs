@@ -121,6 +121,7 @@ public sealed partial class EquipWindow : Behaviour
         m_ItemIcon.set_IconData(piece);
         if (bCom)
             m_ItemIcon.updateRefData(0, ItemType.Equip, false);
+        EquipmentText.ShowUsers(m_AtkIcon, kind.equipmentType, kind.equipmentDetailType);
         PlaceName();
     }
 
@@ -276,8 +277,8 @@ public sealed partial class EquipWindow : Behaviour
     }
 
     /// <summary>
-    /// The arrows to the other ring stand under the name; without them the name stands level with the middle of the
-    /// icon rather than over an empty row.
+    /// The arrows to the other ring stand under the name, beside the attack-type icons; without either the name stands
+    /// level with the middle of the icon rather than over an empty row.
     /// </summary>
     void ShowRingArrows(bool toFirst, bool toSecond)
     {
@@ -290,9 +291,10 @@ public sealed partial class EquipWindow : Behaviour
     {
         var arrows = m_RingArrowBtn[0].Node.Parent!;
         m_NameHome ??= m_NameText.Node.LocalPosition;
-        var drop = m_RingArrowBtn.Any(arrow => arrow.Node.IsActiveSelf)
-            ? 0
-            : (m_NameHome.Value.Y - arrows.LocalPosition.Y) / 2;
+        var drop =
+            m_RingArrowBtn.Any(arrow => arrow.Node.IsActiveSelf) || m_AtkIcon[0].Node.IsActiveSelf
+                ? 0
+                : (m_NameHome.Value.Y - arrows.LocalPosition.Y) / 2;
         m_NameText.Node.LocalPosition = m_NameHome.Value with { Y = m_NameHome.Value.Y - drop };
     }
 

@@ -26,4 +26,30 @@ public static class EquipmentText
                 )
             : name;
     }
+
+    const int EveryAttackType = 6;
+
+    /// <summary>
+    /// The attack types that may use a piece, on two icons: all of them for a rune (no type) or a ring, the weapon's own
+    /// for a weapon, and the two that share an armour, gloves or shoes of its detail type.
+    /// </summary>
+    public static void ShowUsers(Sprite[] icons, EquipmentType type, int detailType)
+    {
+        icons[0].Node.SetActive(true);
+        icons[1].Node.SetActive(false);
+        switch (type)
+        {
+            case EquipmentType.None or EquipmentType.Ring:
+                icons[0].SetSprite(TextData.getSpriteName(TextData.Atk_Type, EveryAttackType));
+                break;
+            case EquipmentType.Weapon:
+                icons[0].SetSprite(TextData.getSpriteName(TextData.Atk_Type, detailType - 1));
+                break;
+            default:
+                icons[1].Node.SetActive(true);
+                for (var j = 0; j < 2; j++)
+                    icons[j].SetSprite(TextData.getSpriteName(TextData.Atk_Type, 2 * detailType - 1 - j));
+                break;
+        }
+    }
 }
