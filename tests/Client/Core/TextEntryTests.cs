@@ -2,8 +2,8 @@ namespace Vantorel.Client.Tests.Core;
 
 public class TextEntryTests : ClientTest
 {
-    // The entries that the guild's help popups, its rename popup, its war's busy defender and the rewards popup are
-    // known by in every language's file.
+    // The entries that the guild's help, rename and creation popups, its war's notices, the vigil's steps and the
+    // rewards popup are known by in every language's file.
     [Fact]
     public void Texts_stand_under_the_entries_the_screens_are_known_by() =>
         Assert.Equal(
@@ -19,6 +19,12 @@ public class TextEntryTests : ClientTest
                 Texts.GuildPop.InFight("{0}"),
                 Texts.GuildPop.ChooseAnother,
                 Texts.PostUI.Received,
+                Texts.Title.DescribeGuild,
+                Texts.Gloval.Edit,
+                Texts.Gloval.NoGuilds,
+                Texts.Gloval.VigilTitle,
+                Texts.Scout.GuildFull,
+                Texts.GuildPop.AttackPartyInWar,
             ],
             new[]
             {
@@ -33,6 +39,12 @@ public class TextEntryTests : ClientTest
                 TextData.GuildPop[27],
                 TextData.GuildPop[28],
                 TextData.PostUI[8],
+                TextData.Title[14],
+                TextData.Gloval[72],
+                TextData.Gloval[85],
+                TextData.Gloval[99],
+                TextData.Scout[35],
+                TextData.GuildPop[22],
             }
         );
 }

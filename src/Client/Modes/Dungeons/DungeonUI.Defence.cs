@@ -21,7 +21,7 @@ partial class DungeonUI
             NetManager.instance.Send_DayRwdEvtStg(EventWorldIndex, 0, recive_EventDgnUserQuestData);
         m_eventDgnObj.SetActive(true);
         m_eventBannerTitle.Text = EventManager.instance.wrdEventDungeonData?.eventTitle ?? "";
-        m_defenseQuestTitleCode.Text = Texts.DgnUI.VigilTitle;
+        m_defenseQuestTitleCode.Text = Texts.Gloval.VigilTitle;
         makeEventItem();
     }
 
