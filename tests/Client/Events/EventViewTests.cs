@@ -45,6 +45,17 @@ public sealed class EventViewTests : FeatureTest
     }
 
     [Fact]
+    public void An_events_day_names_its_reward_and_count_under_the_icon()
+    {
+        var day = Resources.Instantiate<Day7ListItem>(Day7ListItem.Path);
+        var labels = day.Node.GetAllInChildren<RPGTextMesh>().ToList();
+        day.set_Data(3, new ItemData(PointType.Gold, 30000), AttendanceItemState.Wait);
+        Assert.Contains($"{TextData.get_goodsText(PointType.Gold)} x30000", labels.Select(label => label.PlainText));
+        day.set_Data(4, null, AttendanceItemState.Wait);
+        Assert.DoesNotContain(labels, label => label.PlainText.Contains('x'));
+    }
+
+    [Fact]
     public void The_daily_chain_runs_seven_days_a_line_128_apart_and_its_lines_117_apart()
     {
         var daily = Template.Build(() => DailyView.Make(out _));
