@@ -25,6 +25,7 @@ public class TextEntryTests : ClientTest
                 Texts.Gloval.VigilTitle,
                 Texts.Scout.GuildFull,
                 Texts.GuildPop.AttackPartyInWar,
+                Texts.Gloval.Upgrade,
             ],
             new[]
             {
@@ -45,6 +46,7 @@ public class TextEntryTests : ClientTest
                 TextData.Gloval[99],
                 TextData.Scout[35],
                 TextData.GuildPop[22],
+                TextData.Gloval[20],
             }
         );
 }
