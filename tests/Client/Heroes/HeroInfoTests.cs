@@ -56,4 +56,18 @@ public class HeroInfoTests : PlayerTest
         Assert.Equal([(7L, 3), (1L, 1), (7L, 2), (7L, 3)], mine.Select(row => (row.userID, row.primaryKey)));
         Assert.Equal((30, 4, 100), (mine[0].repMonLv, mine[0].repMonEvol, mine[0].repMonBp));
     }
+
+    [Fact]
+    public void An_experience_item_card_shows_its_count_and_experience_as_bare_numbers()
+    {
+        var tables = WorldTables.Load();
+        var row = tables.DicEpbItemTableData.Values.MaxBy(row => row.val)!;
+        var card = Resources.Instantiate<ExpUpItemCardObj>(ExpUpItemCardObj.Path);
+        card.Set_CardData(new ItemData(ItemCode.Of(ItemType.Epb), row.idx, 12345), _ => { });
+
+        Assert.Equal(
+            [$"{row.val}", "12345"],
+            card.Node.GetAllInChildren<RPGTextMesh>().Select(label => label.PlainText).Where(text => text != "")
+        );
+    }
 }
