@@ -60,6 +60,10 @@ static class WarRules
         return start > now ? start : start.AddDays(1);
     }
 
+    /// <summary>The guild's place in the season's war ranking; 0 until it has war points, as a guild founded today has none.</summary>
+    public static int RankOf(Transaction transaction, Guild guild) =>
+        guild.War.Points > 0 ? transaction.Shared.RankOf(guild) : 0;
+
     public static int DayNumber(DateTime day) => (day.Date - FirstDay).Days + 1;
 
     /// <summary>

@@ -67,8 +67,12 @@ public sealed class GuildTests : FeatureTest
     {
         Guild.updateUserGuildData(Map("{'GudWarRkInfos':[12, 5, 2400, 3]}"));
         var mine = Guild.myGuildData!;
-        Assert.Equal((12, 5, 2400, 3), (mine.gudWarRank, mine.gudWarHighRank, mine.gudWarP, mine.gudScvWinCnt));
+        Assert.Equal((12, 5, 2400, 3), (mine.gudWarRank, mine.gudWarHighRank, mine.gudWarRankP, mine.gudScvWinCnt));
         Assert.Equal((12, 5), (Guild.WarRk, Guild.HighWarRk));
+        // The day's war points of the war map stand apart: neither reply overwrites the other's.
+        mine.updateWarInfos(Map("{'GudWarP':6, 'GudBldInfoLst':[]}"), true);
+        Guild.updateUserGuildData(Map("{'GudWarRkInfos':[12, 5, 2400, 3]}"));
+        Assert.Equal((6, 2400), (mine.gudWarP, mine.gudWarRankP));
     }
 
     [Fact]

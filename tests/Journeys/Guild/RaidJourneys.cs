@@ -123,6 +123,18 @@ public sealed class RaidJourneys
         game.Click("Guild Raid").Until(() => Ranking().GuildRaidPanel.ListCount > 1);
     }
 
+    [Fact]
+    public void The_raid_screen_and_the_battles_bar_name_the_boss_with_one_level()
+    {
+        using var game = JoinResidents();
+        OpenRaid(game).Until(() => Guilds.m_RaidState == GuildRaidState.Raid && Guilds.m_nRaidIdx > 0);
+        var (level, name) = game.Ask(() => (Guilds.CurrentBoss!.MonLv, Guilds.CurrentBoss!.tableData.name));
+        game.Wait(1).See($"Lv.{level} {name}").Shot("raid-main-boss-level");
+        game.Click("Enter").Until(UI_InfoType.RaidInfoEnterUI).Click("Start").Until(BattleState.Battle, 60);
+        game.Wait(1).See($"Lv.{level}").Shot("raid-battle-boss-level");
+        Assert.Equal(level, game.Ask(() => Battle.m_pBossCon!.get_UnitData().level));
+    }
+
     /// <summary>A veteran in an open guild of residents, who have lived a minute.</summary>
     static Game JoinResidents()
     {

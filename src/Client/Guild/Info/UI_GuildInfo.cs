@@ -66,7 +66,7 @@ public sealed partial class UI_GuildInfo : UIBase<GuildInfoArgs>
         m_HonorText.Text = GuildEmblem.Labelled(Texts.UIGuild.Honor, UtilMain.NumAddComma(guild.honor));
         m_WarRankText.Text = GuildEmblem.Labelled(Texts.UIGuild.WarRank, GuildTexts.Rank(guild.gudWarRank));
         m_BestRankText.Text = GuildEmblem.Labelled(Texts.UIGuild.BestWarRank, GuildTexts.Rank(guild.gudWarHighRank));
-        m_WarPointText.Text = GuildEmblem.Labelled(Texts.UIGuild.WarPoints, UtilMain.NumAddComma(guild.gudWarP));
+        m_WarPointText.Text = GuildEmblem.Labelled(Texts.UIGuild.WarPoints, UtilMain.NumAddComma(guild.gudWarRankP));
         m_WinsText.Text = GuildEmblem.Labelled(Texts.UIGuild.WinsInRow, Texts.UIGuild.InARow(guild.gudScvWinCnt));
         m_GoldBarText.Text = GuildEmblem.Labelled(Texts.UIGuild.GoldBars, UtilMain.NumAddComma(guild.goldBar));
         foreach (var (index, icon) in m_buildingIcon.Index())

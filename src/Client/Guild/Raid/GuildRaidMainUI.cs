@@ -120,9 +120,10 @@ public sealed partial class GuildRaidMainUI : InnerUIBase
         ShowTime();
     }
 
-    /// <summary>"Lv.3 Emberjaw": the step and the boss's name.</summary>
+    /// <summary>"Lv.32 Emberjaw": the boss's level and name.</summary>
+    // Mended: the step stood here as the boss's level, so the battle's bar named the same boss with another level.
     public static string BossName(GuildBossRaidStateTableData boss) =>
-        $"{GuildEmblem.Level(boss.MonStep)} {boss.tableData.name}";
+        $"{GuildEmblem.Level(boss.MonLv)} {boss.tableData.name}";
 
     void set_EnterBtn() => m_EnterBtn.SetAvailable(Guilds.m_RaidState == GuildRaidState.Raid && !Guilds.BossMonKill);
 

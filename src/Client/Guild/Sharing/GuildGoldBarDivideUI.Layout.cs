@@ -113,7 +113,8 @@ partial class GuildGoldBarDivideUI
                 )
             )
         );
-        return page;
+        // Without the right to share, the development screen stays open beneath: this one covers it whole.
+        return Kit.Screen(Kit.Backdrop(), page);
     }
 
     /// <summary>The rows of facts share one width, so their captions and values line up.</summary>

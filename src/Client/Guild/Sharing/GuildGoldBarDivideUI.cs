@@ -39,6 +39,8 @@ public sealed partial class GuildGoldBarDivideUI : UIBase
 
     static GuildManager Guilds => GuildManager.instance;
 
+    public override string? BarTitle => Texts.UIGuild.ShareGoldBars;
+
     public IReadOnlyList<GudDivGobaHisLst> History => m_HistoryListData;
 
     [EntryRule]
