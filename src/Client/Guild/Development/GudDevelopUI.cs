@@ -6,6 +6,8 @@ namespace Vantorel.Client.Guild.Development;
 /// <summary>Where members give the guild gold bars and raise its buildings; it leads to the histories and the sharing.</summary>
 public sealed partial class GudDevelopUI : UIBase
 {
+    public override string? BarTitle => Texts.UIGuild.Development;
+
     public const int PaidBarsADay = 100;
     public const int GoldPerBar = 1000;
     public const int SmallBatch = 10;

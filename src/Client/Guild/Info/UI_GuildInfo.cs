@@ -9,6 +9,8 @@ public sealed record GuildInfoArgs(GuildData Guild) : ScreenArgs(UI_InfoType.UI_
 /// </summary>
 public sealed partial class UI_GuildInfo : UIBase<GuildInfoArgs>
 {
+    public override string? BarTitle => Texts.UIGuild.GuildInfo;
+
     /// <summary>The action buttons, by what they do.</summary>
     public enum btnType
     {

@@ -303,6 +303,7 @@ public sealed partial class GuildMemberView : InnerUIBase
     void ChangeSubMasterBtn()
     {
         var master = Guilds.getGuildMyInfo() is { gudClass: GuildClass.Marster };
+        m_SubmasterAuthSetBtn.Face.SetSprite(master ? Skin.Normal : Skin.Primary);
         m_SubmasterAuthSetBtn.Caption.Text = master ? Texts.UIGuild.DeputyRights : Texts.UIGuild.TakeOver;
     }
 

@@ -17,7 +17,7 @@ partial class GuildAtkPartySelectView
         m_PartyBtn = new UIBtn[3];
         m_Marks = [new Node[3], new Node[3]];
         var dialog = Kit.Panel(
-            (620, 610),
+            (620, 580),
             Kit.Column(
                     gap: 10,
                     Kit.Title(Texts.GuildBattleText.ChooseParties, 560).Colored(Theme.Accent),
@@ -30,7 +30,8 @@ partial class GuildAtkPartySelectView
                 .Anchor(Edge.Bottom, 0, 12)
                 .Hidden()
         );
-        return Kit.Group(Kit.Dim(), dialog).Named("PartyChoice");
+        // Below the top bar, which the choice would otherwise touch.
+        return Kit.Group(Kit.Dim(), dialog.At(0, -28)).Named("PartyChoice");
 
         Node Party(int party)
         {
