@@ -37,7 +37,7 @@ public sealed class RaidJourneys
         var (before, after) = game.Ask(() => (Effect().StartHP, Effect().EndHP));
         Assert.Equal(maxHp - game.Ask(() => Battle.StartBossHP), before);
         Assert.True(after > before);
-        game.Until(() => !Effect().Counting).See($"{after:#,0}/{maxHp:#,0}");
+        game.Until(() => !Effect().Counting).See(FormattableString.Invariant($"{after}/{maxHp}"));
         Assert.False(game.Ask(() => Effect().ShowsDeath));
 
         // The count plays once: the effect goes when it has played, and the steps go on to the end.
@@ -58,7 +58,7 @@ public sealed class RaidJourneys
         Assert.Equal(entries - 1, game.Ask(() => Guilds.partiposs));
         Assert.Equal(dia, game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Dia))));
         var worn = game.Ask(() => Math.Min(Guilds.m_nAccDamage, maxHp));
-        game.See($"{worn:#,0} / {maxHp:#,0}");
+        game.See(FormattableString.Invariant($"{worn} / {maxHp}"));
         var me = game.Ask(() => Guilds.getGuildMyInfo()!.primaryKey);
         game.Until(() =>
             Guilds.guildRaidHisList.Any(entry =>

@@ -95,7 +95,7 @@ public sealed partial class GuildRaidMainUI : InnerUIBase
         m_PartiText.Node.SetActive(raiding);
         m_PartiText.Text =
             $"{Texts.GuildBossRaidUI.Participants} : {Guilds.m_nPartiGudMem}/{Guilds.myGuildData?.memberCnt ?? 0}";
-        m_HpText.Text = $"{UtilMain.NumAddComma(damage)} / {UtilMain.NumAddComma(hp)}";
+        m_HpText.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", damage, hp);
         m_HpBar.Value = hp == 0 ? 0 : Math.Clamp((float)damage / hp, 0, 1);
         m_AlarmBtn.Node.SetActive(AlarmBtnActive());
         m_EmblemBack.SetActive(!raiding || killed);
