@@ -45,7 +45,7 @@ public sealed class GuildJourneys
 
         var gold = game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold)));
         Erase(game.Click("Name"), taken.Length).Type("Lanterns");
-        game.Click("Emblem").Until(PopUpUI.GuildEmblemSelectPop).Click("Emblem12").Click("OK");
+        game.Click("Emblem").Until(PopUpUI.GuildEmblemSelectPop).Click("Emblem12").Click("Choose");
         Assert.Equal(12, game.Ask(() => Create.Emblem));
         game.Click("Found").Until(UI_InfoType.UI_GuildMain).Until(() => Guilds.myGuildData?.name == "Lanterns");
         Assert.Equal(12, game.Ask(() => Guilds.myGuildData!.emblem));
@@ -361,7 +361,7 @@ public sealed class GuildJourneys
     {
         using var game = Game.Start(Account.GuildMaster).EnterLobby();
         OpenGuild(game).Until(UI_InfoType.UI_GuildMain).Click("GuildInfo").Until(UI_InfoType.UI_GuildInfo);
-        game.Click("Comment").See("Save").Click("Description");
+        game.Click("Comment").See("Completed").Click("Description");
         Erase(game, "We light the way.".Length).Type("Open every night.").Click("Comment");
         game.Until(() => Guilds.myGuildData!.comment == "Open every night.").See("Change");
     }

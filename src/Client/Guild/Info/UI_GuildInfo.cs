@@ -209,7 +209,9 @@ public sealed partial class UI_GuildInfo : UIBase<GuildInfoArgs>
     {
         isEditComment = !isEditComment;
         m_CommentInput.Button.Enabled = isEditComment;
-        m_btnList[(int)btnType.Comment].Caption.Text = isEditComment ? Texts.UIGuild.Save : Texts.UIGuild.Change;
+        var button = m_btnList[(int)btnType.Comment];
+        button.Face.SetSprite(isEditComment ? Skin.Quiet : Skin.Normal);
+        button.Caption.Text = isEditComment ? Texts.Gloval.Completed : Texts.Gloval.Change;
         if (!isEditComment)
             Net.SetGudNotiDec(m_pGuildData.idx, 2, m_CommentInput.Text, ChangeGudCommentDel);
     }
