@@ -93,8 +93,7 @@ public sealed partial class GuildDailyQuestView : InnerUIBase
     }
 
     void ShowCountdown() =>
-        m_TimeText.Text =
-            Texts.UIGuild.ResetsIn + TimeManager.instance.getCountDownText(GuildManager.instance.nextResetTime);
+        m_TimeText.Text = TimeManager.instance.getCountDownText(GuildManager.instance.nextResetTime);
 
     void TouchGudRewardBtn(UIBtn button)
     {

@@ -39,7 +39,7 @@ partial class GuildGoldBarDivideUI
                     m_Controls = Kit.Column(
                         gap: 12,
                         Kit.Row(
-                            Kit.Heading(Texts.UIGuild.ShareGoldBars, 420, Align.Start),
+                            Kit.Heading(Texts.UIGuild.ShareTitle, 420, Align.Start),
                             Kit.IconButton("ShareHelp", Icons.Help, 44).Does(TouchHelpBtn)
                         ),
                         Fact(
@@ -106,7 +106,7 @@ partial class GuildGoldBarDivideUI
                             Kit.Well(
                                 PickerView,
                                 m_PickerScroll = Kit.List(PickerView, GuildMemListIcon.Height * IconScale + Theme.Gap),
-                                (m_PickerEmpty = Kit.Empty(Texts.UIGuild.NoHistory)).Node.Hidden()
+                                (m_PickerEmpty = Kit.Empty(Texts.Gloval.None)).Node.Hidden()
                             )
                         )
                     )
