@@ -17,6 +17,8 @@ public sealed class GuildDevelopmentJourneys
         game.Click("Found a Guild");
         game.Click("Name").Type("Lanterns").Click("Description").Type("We light the way.");
         game.Click("Found").Until(UI_InfoType.UI_GuildMain).Until(() => Guilds.myGuildData?.name == "Lanterns");
+        // A guild founded a moment ago has no war rank yet, nor a best one.
+        Assert.Equal((0, 0), game.Ask(() => (Guilds.WarRk, Guilds.HighWarRk)));
         var gold = game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold)));
 
         game.Click("Development").Until(UI_InfoType.GudDevelopUI);
