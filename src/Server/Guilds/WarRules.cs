@@ -256,6 +256,10 @@ static class WarRules
         guild.War.WinsInRow = code == 1 ? guild.War.WinsInRow + 1 : 0;
         if (foe is not null)
             foe.War.WinsInRow = code == 3 ? foe.War.WinsInRow + 1 : 0;
+        // A guild's best rank is the best it has stood at after a war of its own; a worse one later does not lower it.
+        foreach (var side in new[] { guild, foe })
+            if (side is not null && RankOf(transaction, side) is > 0 and var rank)
+                side.War.HighRank = side.War.HighRank > 0 ? Math.Min(side.War.HighRank, rank) : rank;
 
         guild.War.Outcome = new WarOutcome
         {

@@ -106,6 +106,10 @@ public sealed class WarTests : ServerTest
         // A guild is ranked once the season has given it war points.
         var season = ada.Ask(NetRequest.GetGudWarInfos)[JsonKey.GudWarSeason]!;
         Assert.Equal((int)season[JsonKey.WarRkP]! > 0, (int)season[JsonKey.WarRk]! > 0);
+        // The best rank stands once the war is settled, and is never worse than the rank now.
+        var standing = ada.Ask(NetRequest.GetGudInfos, new { DataFlg = 47 })[JsonKey.GudWarRkInfos]!.AsArray();
+        var (rank, best) = ((int)standing[0]!, (int)standing[1]!);
+        Assert.True(rank == 0 ? best >= 0 : best >= 1 && best <= rank);
     }
 
     [Fact]
