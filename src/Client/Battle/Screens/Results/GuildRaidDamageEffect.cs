@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Client.Battle.Screens.Results;
 
 /// <summary>
