@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Client.Inventory;
 
 /// <summary>
@@ -285,7 +287,7 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
     void CalcSellCost()
     {
         SellCost = SelectIconList.Sum(id => (long)UnitPrice(id) * Held(id));
-        m_ItemSellCostText.Text = $"{SellCost:N0}";
+        m_ItemSellCostText.Text = SellCost.ToString(CultureInfo.InvariantCulture);
         m_SaleEmptyText.Node.SetActive(SelectIconList.Count == 0);
         m_SellBtn.SetAvailable(SelectIconList.Count > 0);
     }
