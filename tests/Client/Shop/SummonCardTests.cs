@@ -34,6 +34,22 @@ public class SummonCardTests : ClientTest
         }
     }
 
+    [Fact]
+    public void The_mileage_names_its_reward_as_the_item_itself_does()
+    {
+        var tables = WorldTables.Load();
+        var coal = tables.DicEquipmentMatTable.Values.Single(row => row.name == "Coal");
+        var ticket = tables.get_GatchaExchangeTable(GatChaRewardType.Weapon).pRewardItemData;
+        Assert.Equal(
+            "Coal x3",
+            UI_SummonShop.MileageRewardText(SummonMainCategory.Weapon, new ItemData(ItemType.EquipMat, coal.idx, 3))
+        );
+        Assert.Equal(
+            $"{TextData.get_goodsText(ticket.get_ItemDBIndex())} x{ticket.itemCount}",
+            UI_SummonShop.MileageRewardText(SummonMainCategory.Armor, ticket)
+        );
+    }
+
     [Theory]
     [InlineData(10, 0, -330, -111)]
     [InlineData(10, 1, -330, 111)]
