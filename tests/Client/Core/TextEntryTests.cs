@@ -22,7 +22,7 @@ public class TextEntryTests : ClientTest
                 Texts.Title.DescribeGuild,
                 Texts.Gloval.Edit,
                 Texts.Gloval.NoGuilds,
-                Texts.Gloval.VigilTitle,
+                Texts.Gloval.DailyDefences,
                 Texts.Scout.GuildFull,
                 Texts.GuildPop.AttackPartyInWar,
                 Texts.Gloval.Upgrade,
