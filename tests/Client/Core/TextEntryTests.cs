@@ -26,6 +26,9 @@ public class TextEntryTests : ClientTest
                 Texts.Scout.GuildFull,
                 Texts.GuildPop.AttackPartyInWar,
                 Texts.Gloval.Upgrade,
+                Texts.Gloval.Average,
+                Texts.Gloval.NoApplicants,
+                Texts.ArenaUI.AttackDefender,
             ],
             new[]
             {
@@ -47,6 +50,9 @@ public class TextEntryTests : ClientTest
                 TextData.Scout[35],
                 TextData.GuildPop[22],
                 TextData.Gloval[20],
+                TextData.Gloval[78],
+                TextData.Gloval[92],
+                TextData.ArenaUI[8],
             }
         );
 }
