@@ -207,24 +207,11 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
             else
                 m_UnitDataList.Add(hero);
         }
-        Sort(m_UnitDataList, m_sorttype, m_OrderType[SaveSortNum]);
+        m_UnitDataList.Sort(new UnitDataCompare(m_sorttype, m_OrderType[SaveSortNum]));
         foreach (var hero in sameKind)
             m_UnitDataList.Insert(0, hero);
         m_UnitDataList.AddRange(unavailable);
         m_Scroll.init(m_UnitDataList.Count, make_UnitIconObject, set_UnitIconObject);
-    }
-
-    /// <summary>Descending unless asked otherwise; equals keep the order of the table, then of gain.</summary>
-    public static void Sort(List<UnitData> heroes, SortType by, OrderType order)
-    {
-        int Key(UnitData hero) => by == SortType.Lv ? hero.level : hero.power;
-        heroes.Sort(
-            (x, y) =>
-                (order == OrderType.Ascending ? Key(x).CompareTo(Key(y)) : Key(y).CompareTo(Key(x))) is not 0 and var c
-                    ? c
-                : x.unitTableID != y.unitTableID ? x.unitTableID.CompareTo(y.unitTableID)
-                : x.idx.CompareTo(y.idx)
-        );
     }
 
     void make_UnitIconObject(int count) =>
@@ -336,7 +323,15 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
     {
         m_EvolBtn.SetAvailable(on);
         m_EvolBtn.Collider.Enabled = on;
+        // Materials in place, but the step waits for the level cap: the button looks it, and its press still says so.
+        if (on && WaitsForLevel)
+            m_EvolBtn.Face.SetSprite(Skin.Disabled);
     }
+
+    bool WaitsForLevel => m_pUnitEvolTableData is { } step && BaseUnitData.level < step.maxLv;
+
+    /// <summary>Whether the evolve button shows its ready face.</summary>
+    public bool EvolveLooksReady => m_EvolBtn.Collider.Enabled && m_EvolBtn.Face.SpriteName != Skin.Disabled;
 
     bool check_RegisterMat(UnitData hero) => Enumerable.Range(0, Slots).Any(slot => HeldIn(slot) == hero);
 
@@ -403,7 +398,7 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
     {
         if (m_pUnitEvolTableData is not { } step)
             return;
-        if (BaseUnitData.level < step.maxLv)
+        if (WaitsForLevel)
         {
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.EvolveNeedsCap);
             return;

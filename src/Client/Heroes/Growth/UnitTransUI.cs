@@ -152,7 +152,7 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
                 hero.unitTableData.monGroupType == MonGroupType.Normal && hero.isTransEnable
             )
         );
-        UnitEvolutionUI.Sort(m_UnitDataList, m_sorttype, m_OrderType[0]);
+        m_UnitDataList.Sort(new UnitDataCompare(m_sorttype, m_OrderType[0]));
         m_Scroll.init(m_UnitDataList.Count, make_UnitIconObject, set_UnitIconObject);
     }
 

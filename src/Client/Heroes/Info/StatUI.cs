@@ -79,7 +79,8 @@ public sealed partial class StatUI : HeroInfoWindowBase
             own
             && hero.evolutionNum < DefineClass.MAX_UNIT_EVOLUTION_NUM
             && hero.unitTableData.monGroupType == MonGroupType.Normal;
-        m_EvolutionBtn.Face.SetSprite(m_bEvolOn ? Skin.Primary : Skin.Disabled);
+        // An eighth star waits for a level: the button looks it before its press says which.
+        m_EvolutionBtn.Face.SetSprite(m_bEvolOn && !EighthStarWaits(hero) ? Skin.Primary : Skin.Disabled);
         m_TransBtn.Face.SetSprite(m_bTransOn ? Skin.Primary : Skin.Disabled);
         PlaceGrowthButtons();
     }
@@ -248,12 +249,14 @@ public sealed partial class StatUI : HeroInfoWindowBase
             unitInfoUI.OpenLevelUpWindow();
     }
 
+    static bool EighthStarWaits(UnitData hero) => hero.evolutionNum == 7 && hero.level < DefineClass.EVOL_8_REQLV;
+
     void TouchEvolutionBtn()
     {
         if (RefusedForMaterial() || m_UnitData is not { } hero)
             return;
         StoryManager.instance.EndStory();
-        if (hero.evolutionNum == 7 && hero.level < DefineClass.EVOL_8_REQLV)
+        if (EighthStarWaits(hero))
         {
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.EighthStarAtLevel(DefineClass.EVOL_8_REQLV));
             return;
