@@ -82,6 +82,7 @@ public sealed partial class StatUI : HeroInfoWindowBase
         // An eighth star waits for a level: the button looks it before its press says which.
         m_EvolutionBtn.Face.SetSprite(m_bEvolOn && !EighthStarWaits(hero) ? Skin.Primary : Skin.Disabled);
         m_TransBtn.Face.SetSprite(m_bTransOn ? Skin.Primary : Skin.Disabled);
+        m_StigmataBtn.SetLocked(StigmataLock(hero));
         PlaceGrowthButtons();
     }
 
@@ -287,11 +288,12 @@ public sealed partial class StatUI : HeroInfoWindowBase
     {
         if (m_UnitData is not { } hero)
             return;
-        if (hero.level < StigmataLevel)
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.HeroLevelNeeded(StigmataLevel));
-        else if (unitInfoUI != null)
+        if (EntryLock.Passes(StigmataLock(hero)) && unitInfoUI != null)
             unitInfoUI.OpenStigmataWindow();
     }
+
+    static EntryLock? StigmataLock(UnitData hero) =>
+        hero.level < StigmataLevel ? new(Texts.PopUp.HeroLevelNeeded(StigmataLevel)) : null;
 
     void TouchAcquisitionPosBtn()
     {
