@@ -35,6 +35,7 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
     float? m_StatBlockY;
 
     public override CountedGoods[] Goods => [PointType.Gold];
+    public override string? BarTitle => Texts.UnitUI.Evolve;
     UnitEvolutionArgs? m_TakenArgs;
 
     protected override UnitEvolutionArgs Defaults => new((UnitData?)null);

@@ -25,6 +25,7 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
     long m_nNeedGold;
 
     public override CountedGoods[] Goods => [PointType.Gold];
+    public override string? BarTitle => Texts.UnitUI.Transcend;
     UnitTransArgs? m_TakenArgs;
 
     protected override UnitTransArgs Defaults => new((UnitData?)null);
