@@ -211,7 +211,11 @@ public sealed class HeroGrowthJourneys
         game.Click("AutoFill").Wait(0.2f);
         Assert.False(game.Ask(() => ((UnitEvolutionUI)UIManager.instance.NowUiBase()!).EvolveLooksReady));
         var gold = game.Ask(() => Gold);
-        game.Shot("EvolveWaitsForLevel").Click("Evolve").See(game.Ask(() => Texts.PopUp.EvolveNeedsCap));
+        game.Hover("Evolve")
+            .See(game.Ask(() => Texts.PopUp.EvolveNeedsCap))
+            .Shot("EvolveWaitsForLevel")
+            .Click("Evolve")
+            .See(game.Ask(() => Texts.PopUp.EvolveNeedsCap));
         Assert.Equal(gold, game.Ask(() => Gold));
     }
 

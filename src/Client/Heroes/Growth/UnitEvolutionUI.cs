@@ -324,9 +324,8 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
     {
         m_EvolBtn.SetAvailable(on);
         m_EvolBtn.Collider.Enabled = on;
-        // Materials in place, but the step waits for the level cap: the button looks it, and its press still says so.
-        if (on && WaitsForLevel)
-            m_EvolBtn.Face.SetSprite(Skin.Disabled);
+        // Materials in place, but the step waits for the level cap: the button wears a lock that says so, and so does its press.
+        m_EvolBtn.SetLocked(on && WaitsForLevel ? new EntryLock(Texts.PopUp.EvolveNeedsCap) : null);
     }
 
     bool WaitsForLevel => m_pUnitEvolTableData is { } step && BaseUnitData.level < step.maxLv;

@@ -79,8 +79,13 @@ public sealed partial class StatUI : HeroInfoWindowBase
             own
             && hero.evolutionNum < DefineClass.MAX_UNIT_EVOLUTION_NUM
             && hero.unitTableData.monGroupType == MonGroupType.Normal;
-        // An eighth star waits for a level: the button looks it before its press says which.
-        m_EvolutionBtn.Face.SetSprite(m_bEvolOn && !EighthStarWaits(hero) ? Skin.Primary : Skin.Disabled);
+        m_EvolutionBtn.Face.SetSprite(m_bEvolOn ? Skin.Primary : Skin.Disabled);
+        // An eighth star waits for a level: the button wears a lock that says which before its press does.
+        m_EvolutionBtn.SetLocked(
+            m_bEvolOn && EighthStarWaits(hero)
+                ? new EntryLock(Texts.PopUp.EighthStarAtLevel(DefineClass.EVOL_8_REQLV))
+                : null
+        );
         m_TransBtn.Face.SetSprite(m_bTransOn ? Skin.Primary : Skin.Disabled);
         m_StigmataBtn.SetLocked(StigmataLock(hero));
         PlaceGrowthButtons();

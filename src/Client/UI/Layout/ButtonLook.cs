@@ -36,12 +36,14 @@ public sealed class ButtonLook(Node body, SlicedSprite? face, RPGTextMesh? capti
         _lockMessage = why;
         HideLockTag();
         var locked = why != null;
-        if (locked == IsLocked)
+        if (!locked && !IsLocked)
             return;
+        // Unlocked, it shows what it showed before: a button made unavailable meanwhile stays grey.
+        var grey = locked || !Button.Enabled;
         if (icon != null)
-            icon.SharedMaterial = locked ? Material.Grey : Material.Sprite;
+            icon.SharedMaterial = grey ? Material.Grey : Material.Sprite;
         if (face != null)
-            face.SetSprite(locked ? Skin.Disabled : _faceWhenAvailable);
+            face.SetSprite(grey ? Skin.Disabled : _faceWhenAvailable);
         if (_lockSign == null)
         {
             var size = Button.Collider.Size;
