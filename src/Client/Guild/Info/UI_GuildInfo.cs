@@ -37,8 +37,6 @@ public sealed partial class UI_GuildInfo : UIBase<GuildInfoArgs>
     static GuildManager Guilds => GuildManager.instance;
     static NetManager Net => NetManager.instance;
 
-    public override string? BarTitle => Texts.UIGuild.GuildInfo;
-
     protected override GuildInfoArgs Defaults => new(Guilds.myGuildData ?? new GuildData());
 
     public bool IsShown(btnType button) => m_btnList[(int)button].Node.IsActiveSelf;
