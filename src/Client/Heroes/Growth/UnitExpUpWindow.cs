@@ -117,7 +117,7 @@ public sealed partial class UnitExpUpWindow : Behaviour
             return;
         CentreQuestionOnScreen();
         ReconfirmWindow = UnitInfoManager.MakeUseEpbReconfirmWindow(UseEpbReconfirmWindow.Path, m_WindowTr);
-        ReconfirmWindow.Init(DicNeedEpbItemNum);
+        ReconfirmWindow.Init(DicNeedEpbItemNum, hero);
         ReconfirmWindow.SetBtnDel(
             () =>
             {

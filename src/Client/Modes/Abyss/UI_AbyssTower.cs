@@ -44,8 +44,8 @@ public sealed partial class UI_AbyssTower : UIBase
     }
 
     [EntryRule]
-    static bool MayEnter() =>
-        TableDataManager.Instance.check_DungeonEnter(DungeonType.AbyssTower, UserMain.instance.playerLv);
+    static EntryLock? MayEnter() =>
+        TableDataManager.Instance.DungeonLock(DungeonType.AbyssTower, UserMain.instance.playerLv);
 
     public int ChosenFloor => m_nCurrentFlow;
     public float ScrollValue => m_Scroll.Value;
