@@ -126,7 +126,7 @@ static class MarketRules
                 At = transaction.Now,
             }
         );
-        MarketPrice.Recent(transaction.Shared, listing.Item, listing.Refine, world.Rules.MarketRecentSales);
+        MarketPrice.Forget(transaction.Shared, listing.Item, listing.Refine, world.Rules.MarketRecentSales);
         MarketSale.Forget(transaction.Shared, listing.SellerId);
         return sale;
     }

@@ -13,11 +13,12 @@ sealed class Database : IDisposable
 
     // With a write-ahead log a commit survives the process being killed, without waiting for the disk each time,
     // and readers never wait for the writer. The log is copied back into the file beside the requests, never by a
-    // commit that a request waits for.
+    // commit that a request waits for; see Checkpoint.
     const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         PRAGMA wal_autocheckpoint = 0;
+        PRAGMA journal_size_limit = 16777216;
         PRAGMA foreign_keys = ON;
         CREATE TABLE IF NOT EXISTS players (
             id INTEGER PRIMARY KEY AUTOINCREMENT,
@@ -66,7 +67,17 @@ sealed class Database : IDisposable
 
     static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// The log's size past which the checkpoint starts it over. Below it the log is copied into the file beside the
+    /// requests; that alone never ends while requests keep reading, so the log would grow as long as they came.
+    /// </summary>
+    public const long LogLimit = 16 << 20;
+
+    /// <summary>How long starting the log over may wait for reads that still need it; the next second tries again.</summary>
+    const int ReadsPatienceMs = 500;
+
     readonly string source;
+    readonly string log;
     readonly SqliteConnection writer;
     readonly Lock writing = new();
     readonly Stack<SqliteConnection> readers = [];
@@ -80,6 +91,7 @@ sealed class Database : IDisposable
     {
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
+        log = path + "-wal";
         KeepPrivate(path);
         source = new SqliteConnectionStringBuilder
         {
@@ -99,6 +111,7 @@ sealed class Database : IDisposable
         dataVersion = (long)Execute(writer, "PRAGMA data_version")!;
         (lastPlayerId, lastRecordId) = (LastId("players"), LastId("records"));
         checkpointer = Open();
+        Execute(checkpointer, $"PRAGMA busy_timeout = {ReadsPatienceMs}; PRAGMA journal_size_limit = {LogLimit}");
         checkpoints = new Timer(_ => Checkpoint(), null, CheckpointEvery, CheckpointEvery);
     }
 
@@ -195,7 +208,14 @@ sealed class Database : IDisposable
         return rows;
     }
 
-    /// <summary>Copies what the log holds into the file, without waiting for readers or the writer.</summary>
+    /// <summary>The size of the write-ahead log as it stands, in bytes.</summary>
+    public long LogSize => File.Exists(log) ? new FileInfo(log).Length : 0;
+
+    /// <summary>
+    /// Copies what the log holds into the file, without waiting for readers or the writer. A log grown past
+    /// <see cref="LogLimit"/> is then started over: commits wait for that, a few milliseconds, since the log is already
+    /// in the file but for the last second's commits, and it waits for the reads that still need the log.
+    /// </summary>
     void Checkpoint()
     {
         lock (checkpointer)
@@ -205,6 +225,16 @@ sealed class Database : IDisposable
             try
             {
                 Execute(checkpointer, "PRAGMA wal_checkpoint(PASSIVE)");
+                if (LogSize <= LogLimit || !writing.TryEnter(Patience))
+                    return;
+                try
+                {
+                    Execute(checkpointer, "PRAGMA wal_checkpoint(TRUNCATE)");
+                }
+                finally
+                {
+                    writing.Exit();
+                }
             }
             catch (SqliteException)
             {

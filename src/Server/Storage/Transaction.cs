@@ -246,6 +246,25 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
 
     public List<object[]> QueryRows(FormattableString sql) => Reading(connection => Database.Rows(connection, sql));
 
+    /// <summary>
+    /// Reads the store as it is committed, without taking the connection that writes for what this transaction has yet
+    /// to write: for shared records, which are written only as it commits.
+    /// </summary>
+    public List<object[]> Committed(FormattableString sql)
+    {
+        if (scope is not null)
+            return Database.Rows(database.Writer, sql);
+        var reader = database.Borrow();
+        try
+        {
+            return Database.Rows(reader, sql);
+        }
+        finally
+        {
+            database.Return(reader);
+        }
+    }
+
     public void Commit()
     {
         shared?.Save();

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Vantorel.Server.Tests.Storage;
 
 public sealed class KeyLockTests
@@ -26,5 +28,31 @@ public sealed class KeyLockTests
             })
         );
         Assert.IsType<ContentionException>(AnotherThread.Run(() => new KeyLocks.Holder(locks).Take("player", 77)));
+    }
+
+    /// <summary>Two that lock the same two records in turn, in opposite orders: the one that would close the circle gives way at once.</summary>
+    [Fact]
+    public void A_deadlock_ends_at_once_in_the_one_that_would_close_it_and_the_other_goes_on()
+    {
+        using var first = new KeyLocks.Holder(locks);
+        first.Take("player", 1);
+        using var holding = new ManualResetEventSlim();
+        var waited = Stopwatch.StartNew();
+        var second = new Thread(() =>
+        {
+            using var other = new KeyLocks.Holder(locks);
+            other.Take("player", 2);
+            holding.Set();
+            other.Take("player", 1);
+        });
+        second.Start();
+        holding.Wait();
+        while (second.ThreadState != System.Threading.ThreadState.WaitSleepJoin)
+            Thread.Yield();
+
+        Assert.Throws<ContentionException>(() => first.Take("player", 2));
+        Assert.True(waited.Elapsed < Database.Patience / 2);
+        first.Dispose();
+        Assert.True(second.Join(TimeSpan.FromSeconds(5)));
     }
 }
