@@ -73,6 +73,12 @@ sealed class Database : IDisposable
     /// </summary>
     public const long LogLimit = 16 << 20;
 
+    /// <summary>The most the log may hold: a commit that leaves it larger empties it before any other commit.</summary>
+    public const long LogBound = 3 * LogLimit;
+
+    /// <summary>How often the log's size is looked at.</summary>
+    static readonly TimeSpan SizeCheckEvery = TimeSpan.FromMilliseconds(250);
+
     /// <summary>How long starting the log over may wait for reads that still need it; the next second tries again.</summary>
     const int ReadsPatienceMs = 500;
 
@@ -84,6 +90,7 @@ sealed class Database : IDisposable
     readonly SqliteConnection checkpointer;
     readonly Timer checkpoints;
     long dataVersion;
+    int ticks;
     long lastPlayerId;
     long lastRecordId;
 
@@ -112,7 +119,7 @@ sealed class Database : IDisposable
         (lastPlayerId, lastRecordId) = (LastId("players"), LastId("records"));
         checkpointer = Open();
         Execute(checkpointer, $"PRAGMA busy_timeout = {ReadsPatienceMs}; PRAGMA journal_size_limit = {LogLimit}");
-        checkpoints = new Timer(_ => Checkpoint(), null, CheckpointEvery, CheckpointEvery);
+        checkpoints = new Timer(_ => Checkpoint(), null, SizeCheckEvery, SizeCheckEvery);
     }
 
     public PlayerCache Cache { get; } = new();
@@ -178,7 +185,16 @@ sealed class Database : IDisposable
     public void EndWrite(SqliteTransaction transaction)
     {
         transaction.Dispose();
-        writing.Exit();
+        try
+        {
+            // Commits faster than the checkpoints can keep up with: the one that finds the log past its bound empties it.
+            if (LogSize > LogBound)
+                StartLogOver();
+        }
+        finally
+        {
+            writing.Exit();
+        }
     }
 
     /// <summary>Runs a statement. Every interpolated value is bound as a parameter, never spliced into the text.</summary>
@@ -212,34 +228,45 @@ sealed class Database : IDisposable
     public long LogSize => File.Exists(log) ? new FileInfo(log).Length : 0;
 
     /// <summary>
-    /// Copies what the log holds into the file, without waiting for readers or the writer. A log grown past
-    /// <see cref="LogLimit"/> is then started over: commits wait for that, a few milliseconds, since the log is already
-    /// in the file but for the last second's commits, and it waits for the reads that still need the log.
+    /// Copies what the log holds into the file, without waiting for readers or the writer, each second. A log grown
+    /// past <see cref="LogLimit"/> is then started over: commits wait for that, a few milliseconds, since the log is
+    /// already in the file but for the last moment's commits, and it waits for the reads that still need the log.
     /// </summary>
     void Checkpoint()
     {
-        lock (checkpointer)
+        if (++ticks % (int)(CheckpointEvery / SizeCheckEvery) == 0)
+            lock (checkpointer)
+                if (checkpointer.State == System.Data.ConnectionState.Open)
+                    Checkpoint("PASSIVE");
+        if (LogSize <= LogLimit || !writing.TryEnter(Patience))
+            return;
+        try
         {
-            if (checkpointer.State != System.Data.ConnectionState.Open)
-                return;
-            try
-            {
-                Execute(checkpointer, "PRAGMA wal_checkpoint(PASSIVE)");
-                if (LogSize <= LogLimit || !writing.TryEnter(Patience))
-                    return;
-                try
-                {
-                    Execute(checkpointer, "PRAGMA wal_checkpoint(TRUNCATE)");
-                }
-                finally
-                {
-                    writing.Exit();
-                }
-            }
-            catch (SqliteException)
-            {
-                // Busy: the next one catches up.
-            }
+            StartLogOver();
+        }
+        finally
+        {
+            writing.Exit();
+        }
+    }
+
+    /// <summary>Copies the whole log into the file and empties it; the caller holds the writer.</summary>
+    void StartLogOver()
+    {
+        lock (checkpointer)
+            if (checkpointer.State == System.Data.ConnectionState.Open)
+                Checkpoint("TRUNCATE");
+    }
+
+    void Checkpoint(string mode)
+    {
+        try
+        {
+            Execute(checkpointer, $"PRAGMA wal_checkpoint({mode})");
+        }
+        catch (SqliteException)
+        {
+            // Busy: the next one catches up.
         }
     }
 

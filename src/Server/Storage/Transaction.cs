@@ -272,10 +272,7 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
             .Values.Select(stored =>
             {
                 var parts = StoredPlayer.Split(stored.Player, stored);
-                var samePowers = PlayerFace.PowerParts.All(name =>
-                    parts.TryGetValue(name, out var state) == stored.Parts.ContainsKey(name)
-                    && (state is null || IsStored(stored, name, state))
-                );
+                var samePowers = PlayerFace.PowerParts.All(name => StoredPlayer.SameParts(parts, stored.Parts, name));
                 return (stored, parts, face: PlayerFace.Of(stored.Player, stored.Face, samePowers));
             })
             .ToList();
