@@ -99,6 +99,13 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     }
 
     /// <summary>
+    /// Another player, to be read and never changed: as this transaction holds them, or else as last committed, without
+    /// locking them, so that a list of others read by many at once keeps nobody waiting.
+    /// </summary>
+    public Player? Seen(long id) =>
+        id is >= 1 and <= int.MaxValue && loaded.TryGetValue((int)id, out var known) ? known.Player : Shown(id);
+
+    /// <summary>
     /// What lists show of each of those players, as last committed, by id; a player who is gone is left out. It reads
     /// one short row a player, and the stored player only for one not changed since the server started.
     /// </summary>
