@@ -99,6 +99,9 @@ public sealed class LocalServer : IDisposable
     public void SetHeld(long userId, PointType money, long count) =>
         Alter(userId, player => player.Goods[ItemCode.Of(money)] = count);
 
+    /// <summary>Sets a stored player's level. For development and tests only.</summary>
+    public void SetLevel(long userId, int level) => Alter(userId, player => player.Level = level);
+
     /// <summary>Sets how often a stored player's hero has been transcended. For development and tests only.</summary>
     public void SetTranscendence(long userId, int heroId, int count) =>
         Alter(userId, player => player.Heroes[heroId].Transcendence = count);

@@ -162,7 +162,7 @@ static class MarketRules
         var (first, second) = kinds.Length >= 3 ? (kinds[1], kinds[2]) : (0, 0);
         var world = transaction.World;
         return types
-            .SelectMany(type => transaction.Shared.In<MarketListing>((long)type))
+            .SelectMany(type => transaction.Shared.InShown<MarketListing>((long)type))
             .Where(listing => listing.IsOpen(transaction.Now) && listing.Refine >= lowest && listing.Refine <= highest)
             .Where(listing => Matches(listing, first, second, world))
             .OrderByDescending(listing => listing.ListedAt)

@@ -128,6 +128,24 @@ sealed class Database : IDisposable
 
     public KeyLocks Locks { get; } = new();
 
+    public ShownRecords Records { get; } = new();
+
+    /// <summary>Every record of the kind as committed, read while no commit runs.</summary>
+    public Dictionary<long, SharedRecord> AllOf(int kind)
+    {
+        if (!writing.TryEnter(Patience))
+            throw new ContentionException();
+        try
+        {
+            return Rows(writer, $"SELECT id, CAST(state AS BLOB) FROM records WHERE kind = {kind}")
+                .ToDictionary(row => (long)row[0], row => StoredRecords.Read(kind, (long)row[0], (byte[])row[1]));
+        }
+        finally
+        {
+            writing.Exit();
+        }
+    }
+
     /// <summary>A connection for reading outside a write; give it back with <see cref="Return"/>.</summary>
     public SqliteConnection Borrow()
     {
@@ -160,6 +178,7 @@ sealed class Database : IDisposable
                 dataVersion = version;
                 Cache.Clear();
                 Shown.Clear();
+                Records.Clear();
                 lastPlayerId = Math.Max(Interlocked.Read(ref lastPlayerId), LastId("players"));
                 lastRecordId = Math.Max(Interlocked.Read(ref lastRecordId), LastId("records"));
                 transaction.Dispose();

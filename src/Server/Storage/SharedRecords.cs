@@ -17,6 +17,12 @@ sealed class SharedRecords(Transaction transaction, Database database)
     readonly Dictionary<long, Loaded> loaded = [];
     readonly Dictionary<long, Gone> removed = [];
 
+    /// <summary>What the last <see cref="Save"/> wrote, for the records kept in memory.</summary>
+    public List<ShownRecords.Change> Changes { get; } = [];
+
+    /// <summary>The ids of those loaded, by kind, for the queries of one kind.</summary>
+    readonly Dictionary<int, HashSet<long>> ofKind = [];
+
     /// <summary>The record of that kind, or null for an unknown id or one of another kind.</summary>
     public T? Find<T>(long id)
         where T : SharedRecord
@@ -49,7 +55,7 @@ sealed class SharedRecords(Transaction transaction, Database database)
         var kind = (int)StoredRecords.KindOf(record.GetType());
         record.Id = database.NextRecordId();
         transaction.Lock(Record, record.Id);
-        loaded[record.Id] = new(record, [], kind, record.Owner, record.Scope, record.Score, record.Figure, true, true);
+        Hold(new(record, [], kind, record.Owner, record.Scope, record.Score, record.Figure, true, true));
         return record;
     }
 
@@ -102,6 +108,42 @@ sealed class SharedRecords(Transaction transaction, Database database)
             .. ByScore<T>(scope, count, skip, withState: true)
                 .Select(entry => entry.Record as T ?? Read<T>(entry.Id, (byte[])entry.Row![4])),
         ];
+
+    /// <summary>
+    /// Every record of that kind in the scope as last committed, oldest first, for a search that reads them by the
+    /// thousand: of a kind kept in memory they are the shared copies there, which must never be changed, and none is
+    /// kept by this transaction. Those it has loaded come as it has them.
+    /// </summary>
+    public List<T> InShown<T>(long scope)
+        where T : SharedRecord
+    {
+        var kind = KindOf<T>();
+        if (!ShownRecords.Kinds.Contains(kind) || transaction.IsWriting)
+            return
+            [
+                .. Listed(
+                        kind,
+                        fetch =>
+                            $"SELECT id, owner, score, figure, CAST(state AS BLOB) FROM records WHERE kind = {kind} AND scope = {scope} ORDER BY id LIMIT {fetch}",
+                        record => record.Scope == scope,
+                        byScore: false
+                    )
+                    .Select(entry => entry.Record as T ?? Read<T>(entry.Id, (byte[])entry.Row![4])),
+            ];
+        var held = Held(kind).ToList();
+        var touched = held.Select(known => known.Record.Id)
+            .Concat(removed.Where(entry => entry.Value.Kind == kind).Select(entry => entry.Key))
+            .ToHashSet();
+        return
+        [
+            .. database
+                .Records.Of(kind, () => database.AllOf(kind))
+                .Where(record => record.Scope == scope && !touched.Contains(record.Id))
+                .Concat(held.Select(known => known.Record).Where(record => record.Scope == scope))
+                .OrderBy(record => record.Id)
+                .Cast<T>(),
+        ];
+    }
 
     /// <summary>The record as last committed, for showing it: it is not locked, and a change made to it is not kept.</summary>
     public T? FindShown<T>(long id)
@@ -209,8 +251,11 @@ sealed class SharedRecords(Transaction transaction, Database database)
             )
                 throw new ContentionException();
 
-        foreach (var id in removed.Keys)
+        foreach (var (id, gone) in removed)
+        {
             transaction.Write($"DELETE FROM records WHERE id = {id}");
+            Changes.Add(new(gone.Kind, id, null));
+        }
         removed.Clear();
         foreach (var (id, known, state) in changed)
         {
@@ -225,6 +270,8 @@ sealed class SharedRecords(Transaction transaction, Database database)
                     $"UPDATE records SET owner = {owner}, scope = {scope}, score = {score}, figure = {figure}, state = CAST({state} AS TEXT) WHERE id = {id}"
                 );
             loaded[id] = new(record, state, known.Kind, owner, scope, score, figure, true, false);
+            if (ShownRecords.Kinds.Contains(known.Kind))
+                Changes.Add(new(known.Kind, id, state));
         }
     }
 
@@ -235,17 +282,7 @@ sealed class SharedRecords(Transaction transaction, Database database)
         where T : SharedRecord
     {
         var record = Read<T>(id, stored);
-        loaded[id] = new(
-            record,
-            stored,
-            KindOf<T>(),
-            record.Owner,
-            record.Scope,
-            record.Score,
-            record.Figure,
-            locked,
-            false
-        );
+        Hold(new(record, stored, KindOf<T>(), record.Owner, record.Scope, record.Score, record.Figure, locked, false));
         return record;
     }
 
@@ -257,10 +294,22 @@ sealed class SharedRecords(Transaction transaction, Database database)
         return record;
     }
 
+    void Hold(Loaded known)
+    {
+        loaded[known.Record.Id] = known;
+        if (!ofKind.TryGetValue(known.Kind, out var ids))
+            ofKind[known.Kind] = ids = [];
+        ids.Add(known.Record.Id);
+    }
+
+    /// <summary>Those loaded of that kind.</summary>
+    IEnumerable<Loaded> Held(int kind) => ofKind.TryGetValue(kind, out var ids) ? ids.Select(id => loaded[id]) : [];
+
     void Drop(SharedRecord record, bool check)
     {
         if (loaded.Remove(record.Id, out var known))
         {
+            ofKind[known.Kind].Remove(record.Id);
             if (!known.Added)
                 removed[record.Id] = new(known.Kind, known.Scope, known.Score, known.State, check && !known.Locked);
         }
@@ -307,9 +356,9 @@ sealed class SharedRecords(Transaction transaction, Database database)
         int skip = 0
     )
     {
-        var touched = loaded
-            .Where(entry => entry.Value.Kind == kind && !entry.Value.Added)
-            .Select(entry => entry.Key)
+        var touched = Held(kind)
+            .Where(known => !known.Added)
+            .Select(known => known.Record.Id)
             .Concat(removed.Where(entry => entry.Value.Kind == kind).Select(entry => entry.Key))
             .ToHashSet();
         // Enough committed rows that those this transaction holds cannot leave the page short.
@@ -319,8 +368,8 @@ sealed class SharedRecords(Transaction transaction, Database database)
             .Where(row => !touched.Contains((long)row[0]))
             .Select(row => new Entry((long)row[0], null, row))
             .Concat(
-                loaded
-                    .Values.Where(known => known.Kind == kind && matches(known.Record))
+                Held(kind)
+                    .Where(known => matches(known.Record))
                     .Select(known => new Entry(known.Record.Id, known.Record, null))
             );
         var ordered = byScore
@@ -337,7 +386,7 @@ sealed class SharedRecords(Transaction transaction, Database database)
     )
     {
         var committed = (int)(long)transaction.Committed(query)[0][0];
-        var held = loaded.Values.Where(known => known.Kind == kind).ToList();
+        var held = Held(kind).ToList();
         return committed
             - held.Count(known => !known.Added && storedMatches(known.Scope, known.Score))
             - removed.Values.Count(gone => gone.Kind == kind && storedMatches(gone.Scope, gone.Score))

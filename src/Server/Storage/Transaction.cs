@@ -31,6 +31,9 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     /// <summary>Guilds, listings, friendships and the rest, loaded as they are asked for and saved with the players.</summary>
     public SharedRecords Shared => shared ??= new(this, database);
 
+    /// <summary>Whether this transaction holds the connection that writes, which reads what it has not committed.</summary>
+    public bool IsWriting => scope is not null;
+
     SharedRecords? shared;
 
     public GameWorld World => world;
@@ -303,6 +306,8 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
         {
             Open();
             scope!.Commit();
+            if (shared is not null)
+                database.Records.Apply(shared.Changes);
             // The records stay locked until the end; the file is free for the next commit at once.
             database.EndWrite(scope);
             scope = null;

@@ -272,6 +272,14 @@ public sealed class MarketTests : ServerTest
                 mileage[b] - winners.Where(won => won.Buyer == b).Sum(won => 10 + won.Listing),
                 buyers[b].Held(PointType.Mileage)
             );
+        var numbers = listings.Select(listing => listing.Listing[0]).ToHashSet();
+        Assert.DoesNotContain(
+            Rows(
+                buyers[0].Ask(NetRequest.TrscItemLst, new { SchItemInfos = NoKinds, RefCntLst = Everything }),
+                JsonKey.ItemLst
+            ),
+            row => numbers.Contains((int)row![1]!)
+        );
         foreach (var seller in sellers)
         {
             Assert.Empty(Rows(seller.Ask(NetRequest.GetTrscUserInfos, new { TrscFlg = 4 }), JsonKey.MyItem));

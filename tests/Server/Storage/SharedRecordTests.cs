@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Vantorel.Server.Tests.Storage;
 
 public class SharedRecordTests : ServerTest
@@ -158,6 +160,61 @@ public class SharedRecordTests : ServerTest
                 transaction.Shared.Top<ArenaRecord>(7, 10).Select(record => (record.Id, record.Points)).ToList()
             )
         );
+    }
+
+    /// <summary>
+    /// A list read while another request holds one of its records waits for nobody; a change to that record made from
+    /// the list waits for the other to commit, finds the record changed since it was read and starts over, so that
+    /// neither change is lost.
+    /// </summary>
+    [Fact]
+    public void A_record_changed_from_a_list_that_another_changed_meanwhile_is_read_again_and_no_change_is_lost()
+    {
+        var ada = SignIn().UserId;
+        var id = Server.Transact(transaction =>
+            transaction
+                .Shared.Add(
+                    new ArenaRecord
+                    {
+                        PlayerId = ada,
+                        Season = 7,
+                        Points = 10,
+                    }
+                )
+                .Id
+        );
+        using var holding = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var holder = new Thread(() =>
+            Server.Transact(transaction =>
+            {
+                transaction.Shared.Find<ArenaRecord>(id)!.Points += 100;
+                holding.Set();
+                release.Wait();
+                return 0;
+            })
+        );
+        holder.Start();
+        holding.Wait();
+
+        var attempts = 0;
+        Server.Transact(transaction =>
+        {
+            var waited = Stopwatch.StartNew();
+            var record = transaction.Shared.Top<ArenaRecord>(7, 10).Single();
+            if (++attempts == 1)
+            {
+                Assert.True(waited.Elapsed < Database.Patience / 2);
+                Assert.Equal(10, record.Points);
+                release.Set();
+            }
+            record.Points += 5;
+            return 0;
+        });
+        holder.Join();
+
+        Assert.Equal(2, attempts);
+        Assert.Equal(115, Server.Transact(transaction => transaction.Shared.Find<ArenaRecord>(id)!.Points));
     }
 
     static int Fail(Action work)
