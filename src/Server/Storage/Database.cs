@@ -79,8 +79,8 @@ sealed class Database : IDisposable
     /// <summary>How often the log's size is looked at.</summary>
     static readonly TimeSpan SizeCheckEvery = TimeSpan.FromMilliseconds(250);
 
-    /// <summary>How long starting the log over may wait for reads that still need it; the next second tries again.</summary>
-    const int ReadsPatienceMs = 500;
+    /// <summary>How long starting the log over may wait for reads that still need it; the next check tries again.</summary>
+    const int ReadsPatienceMs = 50;
 
     readonly string source;
     readonly string log;

@@ -110,39 +110,32 @@ sealed class SharedRecords(Transaction transaction, Database database)
         ];
 
     /// <summary>
-    /// Every record of that kind in the scope as last committed, oldest first, for a search that reads them by the
+    /// Every record of that kind in the scope as last committed, in no order, for a search that reads them by the
     /// thousand: of a kind kept in memory they are the shared copies there, which must never be changed, and none is
     /// kept by this transaction. Those it has loaded come as it has them.
     /// </summary>
-    public List<T> InShown<T>(long scope)
+    public IEnumerable<T> InShown<T>(long scope)
         where T : SharedRecord
     {
         var kind = KindOf<T>();
         if (!ShownRecords.Kinds.Contains(kind) || transaction.IsWriting)
-            return
-            [
-                .. Listed(
-                        kind,
-                        fetch =>
-                            $"SELECT id, owner, score, figure, CAST(state AS BLOB) FROM records WHERE kind = {kind} AND scope = {scope} ORDER BY id LIMIT {fetch}",
-                        record => record.Scope == scope,
-                        byScore: false
-                    )
-                    .Select(entry => entry.Record as T ?? Read<T>(entry.Id, (byte[])entry.Row![4])),
-            ];
+            return Listed(
+                    kind,
+                    fetch =>
+                        $"SELECT id, owner, score, figure, CAST(state AS BLOB) FROM records WHERE kind = {kind} AND scope = {scope} ORDER BY id LIMIT {fetch}",
+                    record => record.Scope == scope,
+                    byScore: false
+                )
+                .Select(entry => entry.Record as T ?? Read<T>(entry.Id, (byte[])entry.Row![4]));
         var held = Held(kind).ToList();
         var touched = held.Select(known => known.Record.Id)
             .Concat(removed.Where(entry => entry.Value.Kind == kind).Select(entry => entry.Key))
             .ToHashSet();
-        return
-        [
-            .. database
-                .Records.Of(kind, () => database.AllOf(kind))
-                .Where(record => record.Scope == scope && !touched.Contains(record.Id))
-                .Concat(held.Select(known => known.Record).Where(record => record.Scope == scope))
-                .OrderBy(record => record.Id)
-                .Cast<T>(),
-        ];
+        return database
+            .Records.Of(kind, () => database.AllOf(kind))
+            .Where(record => record.Scope == scope && !touched.Contains(record.Id))
+            .Concat(held.Select(known => known.Record).Where(record => record.Scope == scope))
+            .Cast<T>();
     }
 
     /// <summary>The record as last committed, for showing it: it is not locked, and a change made to it is not kept.</summary>

@@ -14,6 +14,9 @@ sealed class ShownRecords
     readonly Lock gate = new();
     readonly Dictionary<int, Dictionary<long, SharedRecord>> kinds = [];
 
+    /// <summary>Each kind's records as one array, made again at the first reading after a change.</summary>
+    readonly Dictionary<int, SharedRecord[]> snapshots = [];
+
     /// <summary>A change that a commit made: the record's new stored form, or null for one removed.</summary>
     public readonly record struct Change(int Kind, long Id, byte[]? State);
 
@@ -21,18 +24,24 @@ sealed class ShownRecords
     /// Those of the kind as last committed; <paramref name="load"/> reads them all from the store the first time,
     /// holding the file against commits so that none is missed.
     /// </summary>
-    public List<SharedRecord> Of(int kind, Func<Dictionary<long, SharedRecord>> load)
+    public SharedRecord[] Of(int kind, Func<Dictionary<long, SharedRecord>> load)
     {
         lock (gate)
-            if (kinds.TryGetValue(kind, out var known))
-                return [.. known.Values];
+            if (kinds.ContainsKey(kind))
+                return Snapshot(kind);
         var loaded = load();
         lock (gate)
         {
-            if (!kinds.TryGetValue(kind, out var known))
-                kinds[kind] = known = loaded;
-            return [.. known.Values];
+            kinds.TryAdd(kind, loaded);
+            return Snapshot(kind);
         }
+    }
+
+    SharedRecord[] Snapshot(int kind)
+    {
+        if (!snapshots.TryGetValue(kind, out var snapshot))
+            snapshots[kind] = snapshot = [.. kinds[kind].Values];
+        return snapshot;
     }
 
     /// <summary>Called by a commit, before it lets go of the file.</summary>
@@ -43,6 +52,7 @@ sealed class ShownRecords
             {
                 if (!kinds.TryGetValue(kind, out var known))
                     continue;
+                snapshots.Remove(kind);
                 if (state is null)
                     known.Remove(id);
                 else
@@ -53,6 +63,9 @@ sealed class ShownRecords
     public void Clear()
     {
         lock (gate)
+        {
             kinds.Clear();
+            snapshots.Clear();
+        }
     }
 }

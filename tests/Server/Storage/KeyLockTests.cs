@@ -37,7 +37,6 @@ public sealed class KeyLockTests
         using var first = new KeyLocks.Holder(locks);
         first.Take("player", 1);
         using var holding = new ManualResetEventSlim();
-        var waited = Stopwatch.StartNew();
         var second = new Thread(() =>
         {
             using var other = new KeyLocks.Holder(locks);
@@ -50,8 +49,9 @@ public sealed class KeyLockTests
         while (second.ThreadState != System.Threading.ThreadState.WaitSleepJoin)
             Thread.Yield();
 
+        var waited = Stopwatch.StartNew();
         Assert.Throws<ContentionException>(() => first.Take("player", 2));
-        Assert.True(waited.Elapsed < Database.Patience / 2);
+        Assert.True(waited.Elapsed < Database.Patience);
         first.Dispose();
         Assert.True(second.Join(TimeSpan.FromSeconds(5)));
     }

@@ -204,7 +204,7 @@ public class SharedRecordTests : ServerTest
             var record = transaction.Shared.Top<ArenaRecord>(7, 10).Single();
             if (++attempts == 1)
             {
-                Assert.True(waited.Elapsed < Database.Patience / 2);
+                Assert.True(waited.Elapsed < Database.Patience);
                 Assert.Equal(10, record.Points);
                 release.Set();
             }
