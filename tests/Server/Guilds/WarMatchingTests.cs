@@ -1,12 +1,11 @@
-using System.Diagnostics;
-
 namespace Vantorel.Server.Tests.Guilds;
 
 public sealed class WarMatchingTests : ServerTest
 {
     /// <summary>
     /// While another request holds a rival guild, a guild in the war is matched on its home's first look and its
-    /// member's overview: the matching reads the other guilds as committed and waits for none of them.
+    /// member's overview: the matching reads the other guilds as committed and waits for none of them, where it used to
+    /// wait out every attempt and fault.
     /// </summary>
     [Fact]
     public void The_days_matching_waits_for_no_guild_that_another_request_holds()
@@ -29,11 +28,9 @@ public sealed class WarMatchingTests : ServerTest
         holding.Wait();
         try
         {
-            var waited = Stopwatch.StartNew();
             var season = master.Ask(NetRequest.GetGudWarInfos)[JsonKey.GudWarSeason]!;
             Assert.Equal("Herons", (string)season[JsonKey.EnmyGudNm]!);
             Assert.Equal(ResultCode.Success, members[0].Try(NetRequest.GetUserInfos));
-            Assert.True(waited.Elapsed < Database.Patience);
         }
         finally
         {

@@ -30,29 +30,41 @@ public sealed class KeyLockTests
         Assert.IsType<ContentionException>(AnotherThread.Run(() => new KeyLocks.Holder(locks).Take("player", 77)));
     }
 
-    /// <summary>Two that lock the same two records in turn, in opposite orders: the one that would close the circle gives way at once.</summary>
+    /// <summary>
+    /// Two that each hold one record and then ask for the other's: the one that would close the circle gives way at once,
+    /// without waiting out its patience, and the other then gets both.
+    /// </summary>
     [Fact]
     public void A_deadlock_ends_at_once_in_the_one_that_would_close_it_and_the_other_goes_on()
     {
-        using var first = new KeyLocks.Holder(locks);
-        first.Take("player", 1);
-        using var holding = new ManualResetEventSlim();
-        var second = new Thread(() =>
-        {
-            using var other = new KeyLocks.Holder(locks);
-            other.Take("player", 2);
-            holding.Set();
-            other.Take("player", 1);
-        });
-        second.Start();
-        holding.Wait();
-        while (second.ThreadState != System.Threading.ThreadState.WaitSleepJoin)
-            Thread.Yield();
+        using var bothHoldOne = new Barrier(2);
+        var gaveWay = new bool[2];
+        var took = new TimeSpan[2];
+        var threads = new[] { (Own: 1L, Other: 2L), (Own: 2L, Other: 1L) }
+            .Select(
+                (ids, i) =>
+                    new Thread(() =>
+                    {
+                        using var holder = new KeyLocks.Holder(locks);
+                        holder.Take("player", ids.Own);
+                        bothHoldOne.SignalAndWait();
+                        var waited = Stopwatch.StartNew();
+                        try
+                        {
+                            holder.Take("player", ids.Other);
+                        }
+                        catch (ContentionException)
+                        {
+                            gaveWay[i] = true;
+                        }
+                        took[i] = waited.Elapsed;
+                    })
+            )
+            .ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => Assert.True(thread.Join(TimeSpan.FromSeconds(20))));
 
-        var waited = Stopwatch.StartNew();
-        Assert.Throws<ContentionException>(() => first.Take("player", 2));
-        Assert.True(waited.Elapsed < Database.Patience);
-        first.Dispose();
-        Assert.True(second.Join(TimeSpan.FromSeconds(5)));
+        Assert.Single(gaveWay, gave => gave);
+        Assert.True(took[Array.IndexOf(gaveWay, true)] < Database.Patience);
     }
 }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Vantorel.Server.Tests.Storage;
 
 public class SharedRecordTests : ServerTest
@@ -198,20 +196,26 @@ public class SharedRecordTests : ServerTest
         holding.Wait();
 
         var attempts = 0;
-        Server.Transact(transaction =>
+        try
         {
-            var waited = Stopwatch.StartNew();
-            var record = transaction.Shared.Top<ArenaRecord>(7, 10).Single();
-            if (++attempts == 1)
+            Server.Transact(transaction =>
             {
-                Assert.True(waited.Elapsed < Database.Patience);
-                Assert.Equal(10, record.Points);
-                release.Set();
-            }
-            record.Points += 5;
-            return 0;
-        });
-        holder.Join();
+                // Were the list to wait for the held record, it would wait out every attempt and throw.
+                var record = transaction.Shared.Top<ArenaRecord>(7, 10).Single();
+                if (++attempts == 1)
+                {
+                    Assert.Equal(10, record.Points);
+                    release.Set();
+                }
+                record.Points += 5;
+                return 0;
+            });
+        }
+        finally
+        {
+            release.Set();
+            holder.Join();
+        }
 
         Assert.Equal(2, attempts);
         Assert.Equal(115, Server.Transact(transaction => transaction.Shared.Find<ArenaRecord>(id)!.Points));
