@@ -244,7 +244,21 @@ sealed class Database : IDisposable
     }
 
     /// <summary>The size of the write-ahead log as it stands, in bytes.</summary>
-    public long LogSize => File.Exists(log) ? new FileInfo(log).Length : 0;
+    public long LogSize
+    {
+        get
+        {
+            try
+            {
+                return new FileInfo(log).Length;
+            }
+            catch (IOException)
+            {
+                // None yet, or gone with the last connection.
+                return 0;
+            }
+        }
+    }
 
     /// <summary>
     /// Copies what the log holds into the file, without waiting for readers or the writer, each second. A log grown

@@ -14,8 +14,13 @@ sealed class ShownRecords
     readonly Lock gate = new();
     readonly Dictionary<int, Dictionary<long, SharedRecord>> kinds = [];
 
-    /// <summary>Each kind's records as one array, made again at the first reading after a change.</summary>
-    readonly Dictionary<int, SharedRecord[]> snapshots = [];
+    /// <summary>
+    /// Each kind's records in arrays short enough to stay out of the collector's large objects, made again at the first
+    /// reading after a change.
+    /// </summary>
+    readonly Dictionary<int, SharedRecord[][]> snapshots = [];
+
+    const int ChunkLength = 4096;
 
     /// <summary>A change that a commit made: the record's new stored form, or null for one removed.</summary>
     public readonly record struct Change(int Kind, long Id, byte[]? State);
@@ -24,7 +29,10 @@ sealed class ShownRecords
     /// Those of the kind as last committed; <paramref name="load"/> reads them all from the store the first time,
     /// holding the file against commits so that none is missed.
     /// </summary>
-    public SharedRecord[] Of(int kind, Func<Dictionary<long, SharedRecord>> load)
+    public IEnumerable<SharedRecord> Of(int kind, Func<Dictionary<long, SharedRecord>> load) =>
+        Chunks(kind, load).SelectMany(chunk => chunk);
+
+    SharedRecord[][] Chunks(int kind, Func<Dictionary<long, SharedRecord>> load)
     {
         lock (gate)
             if (kinds.ContainsKey(kind))
@@ -37,10 +45,10 @@ sealed class ShownRecords
         }
     }
 
-    SharedRecord[] Snapshot(int kind)
+    SharedRecord[][] Snapshot(int kind)
     {
         if (!snapshots.TryGetValue(kind, out var snapshot))
-            snapshots[kind] = snapshot = [.. kinds[kind].Values];
+            snapshots[kind] = snapshot = [.. kinds[kind].Values.Chunk(ChunkLength)];
         return snapshot;
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.Json;
@@ -32,6 +33,16 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
     /// <summary>The large collections that the player being split leaves out, as their stored form is still right.</summary>
     [ThreadStatic]
     static HashSet<string>? leftOut;
+
+    /// <summary>
+    /// Each thread's buffer for a whole player on its way in or out of the store, which would otherwise be a large
+    /// allocation at every commit that changes a large collection, and at every load.
+    /// </summary>
+    [ThreadStatic]
+    static ArrayBufferWriter<byte>? writing;
+
+    [ThreadStatic]
+    static MemoryStream? reading;
 
     static readonly JsonTypeInfo<Player> Writing =
         (JsonTypeInfo<Player>)
@@ -92,7 +103,8 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
                 collections[collection] = buckets = [];
             buckets.Add((bucket, state));
         }
-        using var whole = new MemoryStream();
+        var whole = reading ??= new MemoryStream();
+        whole.SetLength(0);
         whole.Write(core.AsSpan(0, core.AsSpan().LastIndexOf((byte)'}')));
         var empty = core.AsSpan().IndexOfAnyExcept(" \t\r\n{"u8) == core.AsSpan().LastIndexOf((byte)'}');
         foreach (var (name, buckets) in collections)
@@ -108,7 +120,10 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
                 Join(whole, buckets.OrderBy(bucket => bucket.Bucket).Select(bucket => bucket.State));
         }
         whole.WriteByte((byte)'}');
-        var player = JsonSerializer.Deserialize(whole.ToArray(), StoredJson.Default.Player)!;
+        var player = JsonSerializer.Deserialize(
+            whole.GetBuffer().AsSpan(0, (int)whole.Length),
+            StoredJson.Default.Player
+        )!;
         return new(player, stored) { Held = Hold(player) };
     }
 
@@ -230,16 +245,19 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
             )
             .Select(large => large.Name)
             .ToHashSet();
-        byte[] whole;
+        var output = writing ??= new ArrayBufferWriter<byte>(64 * 1024);
+        output.ResetWrittenCount();
         leftOut = unchanged;
         try
         {
-            whole = JsonSerializer.SerializeToUtf8Bytes(player, Writing);
+            using var json = new Utf8JsonWriter(output);
+            JsonSerializer.Serialize(json, player, Writing);
         }
         finally
         {
             leftOut = null;
         }
+        var whole = output.WrittenSpan;
         Dictionary<string, byte[]> parts = [];
         using var core = new MemoryStream();
         core.WriteByte((byte)'{');
@@ -255,14 +273,14 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
             reader.Skip();
             var end = (int)reader.BytesConsumed;
             if (isCollection && Large.Any(large => large.Name == name))
-                Bucket(name, whole.AsSpan(valueStart, end - valueStart), parts);
+                Bucket(name, whole[valueStart..end], parts);
             else if (isCollection)
-                parts[name] = whole[valueStart..end];
+                parts[name] = whole[valueStart..end].ToArray();
             else
             {
                 if (core.Length > 1)
                     core.WriteByte((byte)',');
-                core.Write(whole.AsSpan(nameStart, end - nameStart));
+                core.Write(whole[nameStart..end]);
             }
         }
         core.WriteByte((byte)'}');
