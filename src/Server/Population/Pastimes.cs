@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Server.Population;
 
 /// <summary>
@@ -10,7 +12,8 @@ sealed class Pastimes(
     Random dice,
     List<Voice> voices,
     IReadOnlyList<Resident> residents,
-    Dictionary<long, int> powers
+    Dictionary<long, int> powers,
+    Chatter? chatter = null
 )
 {
     public const int ArenaLevel = 10;
@@ -47,10 +50,10 @@ sealed class Pastimes(
         switch (pastime.Pastime)
         {
             case Pastime.ChatWorld:
-                Say(actor, ChatChannel.World, book);
+                Say(actor, ChatChannel.World);
                 break;
             case Pastime.ChatGuild when actor.GuildId > 0:
-                Say(actor, ChatChannel.Guild, book);
+                Say(actor, ChatChannel.Guild);
                 break;
             case Pastime.ApplyToGuild when actor.GuildId == 0:
                 Apply(actor);
@@ -101,11 +104,33 @@ sealed class Pastimes(
         }
     }
 
-    void Say(Player actor, ChatChannel channel, PopulationBook book)
+    /// <summary>A line that fits what the resident's guild is going through: a war under way, a raid boss felled today.</summary>
+    void Say(Player actor, ChatChannel channel)
     {
-        var lines = book.Lines[channel].ToList();
-        if (lines.Count > 0)
-            voices.Add(new(actor.Id, actor.Nickname, actor.GuildId, channel, lines[dice.Next(lines.Count)]));
+        if (chatter is null)
+            return;
+        var guild = GuildOf(actor);
+        var topic =
+            guild is null ? ChatTopic.Any
+            : guild.War.Round?.Day == at.Date && WarRules.Clock(at, World.Rules).State == GuildWarState.War
+                ? ChatTopic.War
+            : guild.Raid.Day == at.Date && guild.Raid.History.Exists(entry => entry.Kind == GuildRaidHisType.BossClear)
+                ? ChatTopic.Boss
+            : ChatTopic.Any;
+        var line = chatter.Line(channel, actor.GuildId, topic, Fill, dice, at);
+        if (line is not null)
+            voices.Add(new(actor.Id, actor.Nickname, actor.GuildId, channel, line));
+
+        string? Fill(string line) =>
+            line.Contains("{guild}", StringComparison.Ordinal) && guild is null
+                ? null
+                : line.Replace("{level}", actor.Level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+                    .Replace(
+                        "{power}",
+                        PartyPower(actor).ToString(CultureInfo.InvariantCulture),
+                        StringComparison.Ordinal
+                    )
+                    .Replace("{guild}", guild?.Name ?? "", StringComparison.Ordinal);
     }
 
     Guild? GuildOf(Player player) => GuildRules.GuildOf(transaction, player);
@@ -127,7 +152,14 @@ sealed class Pastimes(
             return;
         var charter = new GuildCharter(
             Names.Guild(transaction, dice, book),
-            book.Lines[ChatChannel.Guild].ToList() is [_, ..] lines ? lines[dice.Next(lines.Count)] : "",
+            book
+                .Lines.Where(line =>
+                    line.Channel == ChatChannel.Guild && line.Topic == ChatTopic.Any && !line.Line.Contains('{')
+                )
+                .ToList()
+                is [_, ..] lines
+                ? lines[dice.Next(lines.Count)].Line
+                : "",
             dice.Next(1, GuildForms.Emblems + 1),
             dice.Next(2) == 0,
             IsPrivate: false
