@@ -129,6 +129,8 @@ sealed class Life(Realm realm, int seed, PopulationBook book, IResidentChat chat
     void Live(Transaction transaction, long minute, List<Voice> voices)
     {
         var at = new DateTime(minute * TimeSpan.TicksPerMinute);
+        // The residents' requests happen at the minute they are lived, whenever the clock was moved.
+        transaction.MoveTo(at);
         var minuteOfDay = (int)(minute % Resident.MinutesADay);
         var dice = Seeds.For(seed, 3, minute);
         var everyone = residents!;

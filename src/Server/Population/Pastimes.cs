@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 
 namespace Vantorel.Server.Population;
 
@@ -72,6 +73,15 @@ sealed class Pastimes(
                 break;
             case Pastime.Raid when GuildOf(actor) is { } guild:
                 Raid(actor, guild);
+                break;
+            case Pastime.ClaimGuildQuests when GuildOf(actor) is { } guild:
+                ClaimQuests(actor, guild);
+                break;
+            case Pastime.GuildWar when GuildOf(actor) is { } guild:
+                War(actor, guild);
+                break;
+            case Pastime.WarOrders when GuildOf(actor) is { } guild:
+                Orders(actor, guild, book);
                 break;
             case Pastime.ListOnMarket:
                 List(actor, pastime.Amount);
@@ -195,41 +205,216 @@ sealed class Pastimes(
         }
     }
 
+    /// <summary>Asks what a client's player would: the request's own handler, refused as it would be.</summary>
+    JsonObject? Ask(Player actor, NetRequest id, JsonObject? body = null) => Asking.Ask(transaction, actor, id, body);
+
     /// <summary>
-    /// The day's free gold bars, and as many bought as the gold set aside allows; a member who may develop then raises
-    /// whichever building the guild can afford, the castle first.
+    /// The day's visit to the guild, its free gold bars and as many bought as the gold set aside allows; a member who
+    /// may share gives out a quarter of a great treasure, and one who may develop raises whatever the guild can
+    /// afford, the castle first. Each is the member's own request, so the day's limits and the rights hold.
     /// </summary>
     void Donate(Player actor, Guild guild, int gold)
     {
+        Ask(actor, NetRequest.GetGudInfos);
+        Ask(actor, NetRequest.DonaGoba, new() { [JsonKey.DonaGoba] = 0 });
         var member = guild.Member(actor.Id)!;
-        if (GuildTreasury.FreeLeft(member, World, at) > 0)
-            GuildTreasury.Donate(transaction, guild, actor, 0, at);
         var bars = (int)
             Math.Min(
                 GuildTreasury.PaidLeft(member, at),
                 Math.Min(gold, actor.Held(ItemCode.Of(PointType.Gold))) / GuildTreasury.GoldPerBar
             );
         if (bars > 0)
-            GuildTreasury.Donate(transaction, guild, actor, bars, at);
+            Ask(actor, NetRequest.DonaGoba, new() { [JsonKey.DonaGoba] = bars });
         if (guild.GoldBars >= ShareFrom && guild.HasRight(actor, GuildAuth.GuildGoldShare, World))
-        {
-            var shared = Math.Min(guild.GoldBars / 4, GuildShares.LeftToday(transaction, guild));
-            Attempt(() => GuildShares.Share(transaction, guild, actor, GuildShares.Kind.Equally, shared, []));
-        }
+            Ask(
+                actor,
+                NetRequest.DivGoba,
+                new()
+                {
+                    [JsonKey.GobaDivTp] = (int)GuildShares.Kind.Equally,
+                    [JsonKey.DivGoba] = Math.Min(guild.GoldBars / 4, GuildShares.LeftToday(transaction, guild)),
+                }
+            );
         if (!guild.HasRight(actor, GuildAuth.Develop, World))
             return;
         foreach (var building in Enum.GetValues<GuildBuildingType>()[1..^1])
-            Attempt(() => GuildTreasury.Upgrade(transaction, guild, actor, building, at));
+            Ask(actor, NetRequest.UpBidLv, new() { [JsonKey.BidIdx] = (int)building });
     }
 
-    /// <summary>Strikes the day's boss with the party's power, by the rules a member's fight follows.</summary>
+    /// <summary>Takes each guild quest step that is next in its chain: today's daily steps, and the achievements.</summary>
+    void ClaimQuests(Player actor, Guild guild)
+    {
+        var quests = GuildQuests.Today(guild, World, at);
+        foreach (var step in World.Quests.Steps.Where(step => step.IsGuild))
+        {
+            var (number, place) = ((step.Index >> 6) & 127, step.Index & 63);
+            var next =
+                step.Type == QuestType.GuildDaily
+                    ? number == quests.DailyNumber && place == quests.DailyClaims.GetValueOrDefault(actor.Id) + 1
+                    : place == quests.TotalClaims.GetValueOrDefault(number) + 1;
+            if (next)
+                Ask(actor, NetRequest.RwdGudQst, new() { [JsonKey.GudQstIdx] = step.Index });
+        }
+    }
+
+    /// <summary>
+    /// A fight against the day's boss with the main party, as a member fights it: the raid screen's look, an entry that
+    /// takes a ticket, and a result of about the party's power in damage.
+    /// </summary>
     void Raid(Player actor, Guild guild)
     {
-        if (RaidRules.Today(guild, at, World, dice) is not { Finished: false })
+        if (Ask(actor, NetRequest.GetGudBosRaid) is null || guild.Raid is not { Finished: false } raid)
             return;
-        var damage = (long)(PartyPower(actor) * (0.8 + 0.4 * dice.NextDouble()));
-        RaidRules.Strike(transaction, guild, actor, damage, at);
+        var index = RaidRules.Index(raid);
+        var party = actor
+            .Parties.GetValueOrDefault(PartyType.MainParty, [])
+            .Where(id => id != 0 && actor.Heroes.ContainsKey(id))
+            .Take(StageRules.MaxHeroes)
+            .ToArray();
+        if (
+            party.Length == 0
+            || Ask(
+                actor,
+                NetRequest.GudBosRaidStart,
+                new() { [JsonKey.MonInLst] = Wire.List(party), [JsonKey.BossRaidIdx] = index }
+            )
+                is null
+        )
+            return;
+        var damage = PartyPower(actor) * (0.8 + 0.4 * dice.NextDouble());
+        Ask(
+            actor,
+            NetRequest.GudBosRaidEnd,
+            new() { [JsonKey.BossRaidIdx] = index, [JsonKey.UserDmg] = (int)Math.Min(damage, int.MaxValue) }
+        );
     }
+
+    /// <summary>
+    /// The guild war's day as a member plays it: while defenders are placed, a defence in the building that has the
+    /// fewest and the attack parties; during the war, an attack on a defender of a standing building, won by the
+    /// stronger party more often. A member of a guild that another has drawn as its rival also makes its attacks on
+    /// that guild's map during the war, as many as its rank allows.
+    /// </summary>
+    void War(Player actor, Guild guild)
+    {
+        Ask(actor, NetRequest.GetGudWarInfos);
+        var (state, _) = WarRules.Clock(at, World.Rules);
+        if (state == GuildWarState.War)
+            StrikeRivals(actor, guild);
+        if (guild.War.Round is not { Settled: false } round || round.Day != at.Date)
+            return;
+        if (state == GuildWarState.Ready && !round.Own.Defenders.Any(defender => defender.PlayerId == actor.Id))
+        {
+            var strongest = actor.Heroes.Values.OrderByDescending(actor.PowerOf).Select(hero => hero.Id).ToList();
+            var post = round
+                .Own.Posts.Where(post => post.Defenders.Count < WarRules.Seats(post.Type))
+                .MinBy(post => post.Defenders.Count);
+            if (post is not null)
+                Ask(
+                    actor,
+                    NetRequest.SetGudWarParties,
+                    new()
+                    {
+                        [JsonKey.MonPt] = (int)PartyType.GuildDef,
+                        [JsonKey.MonInIdxLst] = Wire.List(strongest.Take(StageRules.MaxHeroes)),
+                        [JsonKey.WarBidIdx] = (int)post.Type,
+                    }
+                );
+            Ask(
+                actor,
+                NetRequest.SetGudWarParties,
+                new()
+                {
+                    [JsonKey.MonPt] = (int)PartyType.GuildAtk,
+                    [JsonKey.MonInIdxLst] = Wire.List(strongest.Take(WarRules.AttackParty)),
+                }
+            );
+        }
+        else if (state == GuildWarState.War && actor.Held(AttackTicket) > 0)
+            Attack(actor, round);
+    }
+
+    static readonly int AttackTicket = ItemCode.Pack(ItemDBType.ETC, (int)ETCType.GuildWarAtkTicket);
+
+    void Attack(Player actor, WarRound round)
+    {
+        var postFallen = round.Foe.Posts.Exists(post => post.Type != GudWarBuildType.Castle && post.Living == 0);
+        var targets = round
+            .Foe.Posts.Where(post => post.Type != GudWarBuildType.Castle || postFallen)
+            .SelectMany(post =>
+                post.Defenders.Where(defender =>
+                        defender.Shields > 0
+                        && !round.Fights.Any(fight =>
+                            fight.Key != actor.Id && fight.Value.DefenderId == defender.PlayerId
+                        )
+                    )
+                    .Select(defender => (post, defender))
+            )
+            .OrderBy(target => target.defender.Power)
+            .Take(3)
+            .ToList();
+        if (targets.Count == 0)
+            return;
+        var (post, defender) = targets[dice.Next(targets.Count)];
+        var started = Ask(
+            actor,
+            NetRequest.StartGudWar,
+            new()
+            {
+                [JsonKey.WarBidIdx] = (int)post.Type,
+                [JsonKey.EnmyUserID] = defender.PlayerId,
+                [JsonKey.EnmyGudMemIdx] = defender.Number,
+            }
+        );
+        if (started is null || started.ContainsKey(JsonKey.GudMemUserID))
+            return;
+        var power = PowerOf(actor, PartyType.GuildAtk);
+        var won = dice.NextDouble() * (power + defender.Power) < power;
+        Ask(
+            actor,
+            NetRequest.EndGudWar,
+            new() { [JsonKey.WarBidIdx] = (int)post.Type, [JsonKey.BreakDfsShidCnt] = won ? dice.Next(1, 4) : 0 }
+        );
+    }
+
+    /// <summary>The resident's attacks, from the copy of its defence, on the map of each guild that drew its guild today.</summary>
+    void StrikeRivals(Player actor, Guild guild)
+    {
+        foreach (var drawn in Shared.Top<Guild>(0, GuildsMatched))
+        {
+            if (drawn.War.Round is not { Settled: false } peek || peek.Day != at.Date || peek.FoeId != guild.Id)
+                continue;
+            if (Shared.Find<Guild>(drawn.Id)?.War.Round is not { } round)
+                continue;
+            if (round.Foe.Defenders.FirstOrDefault(defender => defender.PlayerId == actor.Id) is { } attacker)
+                if (WarRules.AttacksLeft(transaction, round, attacker) > 0)
+                    WarRules.StrikeOnce(transaction, round, attacker, at);
+        }
+    }
+
+    /// <summary>The guilds among which the war draws rivals.</summary>
+    const int GuildsMatched = 60;
+
+    /// <summary>A member who may give orders writes one or two on a war day.</summary>
+    void Orders(Player actor, Guild guild, PopulationBook book)
+    {
+        if (!guild.HasRight(actor, GuildAuth.BattleOrder, World))
+            return;
+        Ask(actor, NetRequest.GetGudWarInfos);
+        if (guild.War.Round is not { } round || round.Day != at.Date || round.Settled)
+            return;
+        if (round.Orders.Count(order => order.PlayerId == actor.Id) >= OrdersADay)
+            return;
+        var lines = book
+            .Lines.Where(line => line.Channel == ChatChannel.Guild && line.Topic == ChatTopic.Order)
+            .Select(line => line.Line)
+            .Except(round.Orders.Select(order => order.Text))
+            .ToList();
+        if (lines.Count > 0)
+            Ask(actor, NetRequest.GudWarMsg, new() { [JsonKey.Msg] = lines[dice.Next(lines.Count)] });
+    }
+
+    const int OrdersADay = 2;
 
     /// <summary>
     /// Puts up a set piece or a rune of epic grade or above, at about the price given, by the market's rules. A resident
@@ -478,8 +663,8 @@ sealed class Pastimes(
         return power;
     }
 
-    static int PowerOf(Player player) =>
-        (player.Parties.GetValueOrDefault(PartyType.MainParty) ?? [])
+    static int PowerOf(Player player, PartyType party = PartyType.MainParty) =>
+        (player.Parties.GetValueOrDefault(party) ?? [])
             .Where(player.Heroes.ContainsKey)
             .Sum(id => player.PowerOf(player.Heroes[id]));
 }

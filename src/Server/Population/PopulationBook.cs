@@ -60,12 +60,16 @@ sealed record ChatLineDef : SheetRow
     public string Line { get; init; } = "";
 }
 
-/// <summary>When a line fits: at any time, while the speaker's guild is at war, or once its raid boss has fallen today.</summary>
+/// <summary>
+/// When a line fits: at any time, while the speaker's guild is at war, or once its raid boss has fallen today; or an
+/// order that a member who may give them writes for the war, never said in a channel.
+/// </summary>
 enum ChatTopic
 {
     Any,
     War,
     Boss,
+    Order,
 }
 
 sealed record WhisperDef : SheetRow
@@ -114,4 +118,7 @@ enum Pastime
     LeaveGuild,
     ClimbAbyss,
     LeadScout,
+    ClaimGuildQuests,
+    GuildWar,
+    WarOrders,
 }
