@@ -6,6 +6,11 @@ namespace Vantorel.Server.Population;
 /// </summary>
 sealed class Chatter(PopulationBook book)
 {
+    readonly ILookup<(ChatChannel, ChatTopic), string> lines = book.Lines.ToLookup(
+        line => (line.Channel, line.Topic),
+        line => line.Line
+    );
+
     public static readonly TimeSpan RepeatGap = TimeSpan.FromHours(1);
 
     /// <summary>When each channel (the world's, or a guild's by its id) last heard each line.</summary>
@@ -28,22 +33,20 @@ sealed class Chatter(PopulationBook book)
         foreach (var old in said.Where(pair => at - pair.Value >= RepeatGap).Select(pair => pair.Key).ToList())
             said.Remove(old);
         var wanted = topic != ChatTopic.Any && dice.Next(2) == 0 ? topic : ChatTopic.Any;
-        var fresh = Fresh(wanted);
-        if (fresh.Count == 0 && wanted != ChatTopic.Any)
-            fresh = Fresh(ChatTopic.Any);
-        if (fresh.Count == 0)
-            return null;
-        var line = fresh[dice.Next(fresh.Count)];
-        said[line] = at;
+        var line = Fresh(wanted) ?? (wanted != ChatTopic.Any ? Fresh(ChatTopic.Any) : null);
+        if (line is not null)
+            said[line] = at;
         return line;
 
-        List<string> Fresh(ChatTopic of) =>
-            [
-                .. book
-                    .Lines.Where(line => line.Channel == channel && line.Topic == of)
-                    .Select(line => fill(line.Line))
-                    .OfType<string>()
-                    .Where(line => !said.ContainsKey(line)),
-            ];
+        // The lines of the topic in turn from a random one, the first that the channel has not heard lately.
+        string? Fresh(ChatTopic of)
+        {
+            var fitting = lines[(channel, of)].ToList();
+            var first = fitting.Count == 0 ? 0 : dice.Next(fitting.Count);
+            for (var i = 0; i < fitting.Count; i++)
+                if (fill(fitting[(first + i) % fitting.Count]) is { } filled && !said.ContainsKey(filled))
+                    return filled;
+            return null;
+        }
     }
 }

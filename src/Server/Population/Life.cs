@@ -28,6 +28,26 @@ sealed class Life(Realm realm, int seed, PopulationBook book, IResidentChat chat
     readonly Dictionary<long, int> powers = [];
     readonly Chatter chatter = new(book);
 
+    /// <summary>
+    /// The guilds at war today by the guild that each drew, read once an hour: the guilds are matched while defenders
+    /// are placed, and one matched later than that is struck from the next hour on.
+    /// </summary>
+    (DateTime Hour, ILookup<long, long> Guilds) drawn = (default, Array.Empty<long>().ToLookup(id => id));
+
+    ILookup<long, long> Drawn(Transaction transaction)
+    {
+        var hour = transaction.Now.Date.AddHours(transaction.Now.Hour);
+        if (drawn.Hour != hour)
+            drawn = (
+                hour,
+                transaction
+                    .Shared.Top<Guild>(0, Pastimes.GuildsMatched)
+                    .Where(guild => guild.War.Round is { Settled: false } round && round.Day == transaction.Now.Date)
+                    .ToLookup(guild => guild.War.Round!.FoeId, guild => guild.Id)
+            );
+        return drawn.Guilds;
+    }
+
     /// <summary>The residents online as the chat shows them; null until the first minute lived.</summary>
     Dictionary<long, Presence>? present;
 
@@ -142,7 +162,7 @@ sealed class Life(Realm realm, int seed, PopulationBook book, IResidentChat chat
             if (present!.Remove(resident.PlayerId) && transaction.Peek(resident.PlayerId) is { } player)
                 player.SignedInAt = at;
 
-        var pastimes = new Pastimes(transaction, at, dice, voices, everyone, powers, chatter);
+        var pastimes = new Pastimes(transaction, at, dice, voices, everyone, powers, chatter, () => Drawn(transaction));
         foreach (var pastime in book.Pastimes)
         {
             var able = online.Where(resident => levels[resident.PlayerId] >= pastime.MinLevel).ToList();

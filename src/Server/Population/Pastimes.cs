@@ -14,7 +14,8 @@ sealed class Pastimes(
     List<Voice> voices,
     IReadOnlyList<Resident> residents,
     Dictionary<long, int> powers,
-    Chatter? chatter = null
+    Chatter? chatter = null,
+    Func<ILookup<long, long>>? drawn = null
 )
 {
     public const int ArenaLevel = 10;
@@ -220,7 +221,7 @@ sealed class Pastimes(
         var member = guild.Member(actor.Id)!;
         var bars = (int)
             Math.Min(
-                GuildTreasury.PaidLeft(member, at),
+                GuildTreasury.PaidLeft(actor, at),
                 Math.Min(gold, actor.Held(ItemCode.Of(PointType.Gold))) / GuildTreasury.GoldPerBar
             );
         if (bars > 0)
@@ -250,7 +251,7 @@ sealed class Pastimes(
             var (number, place) = ((step.Index >> 6) & 127, step.Index & 63);
             var next =
                 step.Type == QuestType.GuildDaily
-                    ? number == quests.DailyNumber && place == quests.DailyClaims.GetValueOrDefault(actor.Id) + 1
+                    ? number == quests.DailyNumber && place == actor.GuildDay.Read(at).QuestSteps + 1
                     : place == quests.TotalClaims.GetValueOrDefault(number) + 1;
             if (next)
                 Ask(actor, NetRequest.RwdGudQst, new() { [JsonKey.GudQstIdx] = step.Index });
@@ -297,10 +298,23 @@ sealed class Pastimes(
     /// </summary>
     void War(Player actor, Guild guild)
     {
-        Ask(actor, NetRequest.GetGudWarInfos);
         var (state, _) = WarRules.Clock(at, World.Rules);
         if (state == GuildWarState.War)
             StrikeRivals(actor, guild);
+        // A look at the war only where there is something to do: to be matched, to place, to attack, or to settle.
+        var today = guild.War.Round is { } known && known.Day == at.Date ? known : null;
+        var worth = state switch
+        {
+            _ when guild.War.Round is { Settled: false } open && open.Day < at.Date => true,
+            GuildWarState.Ready => guild.JoinsWar
+                && (today is null || !today.Own.Defenders.Any(defender => defender.PlayerId == actor.Id)),
+            GuildWarState.WarStartSet => guild.JoinsWar && today is null,
+            GuildWarState.War => guild.JoinsWar && (today is null || actor.Held(AttackTicket) > 0),
+            _ => today is { Settled: false },
+        };
+        if (!worth)
+            return;
+        Ask(actor, NetRequest.GetGudWarInfos);
         if (guild.War.Round is not { Settled: false } round || round.Day != at.Date)
             return;
         if (state == GuildWarState.Ready && !round.Own.Defenders.Any(defender => defender.PlayerId == actor.Id))
@@ -380,11 +394,9 @@ sealed class Pastimes(
     /// <summary>The resident's attacks, from the copy of its defence, on the map of each guild that drew its guild today.</summary>
     void StrikeRivals(Player actor, Guild guild)
     {
-        foreach (var drawn in Shared.Top<Guild>(0, GuildsMatched))
+        foreach (var id in drawn?.Invoke()[guild.Id] ?? [])
         {
-            if (drawn.War.Round is not { Settled: false } peek || peek.Day != at.Date || peek.FoeId != guild.Id)
-                continue;
-            if (Shared.Find<Guild>(drawn.Id)?.War.Round is not { } round)
+            if (Shared.Find<Guild>(id)?.War.Round is not { Settled: false } round || round.Day != at.Date)
                 continue;
             if (round.Foe.Defenders.FirstOrDefault(defender => defender.PlayerId == actor.Id) is { } attacker)
                 if (WarRules.AttacksLeft(transaction, round, attacker) > 0)
@@ -393,7 +405,7 @@ sealed class Pastimes(
     }
 
     /// <summary>The guilds among which the war draws rivals.</summary>
-    const int GuildsMatched = 60;
+    public const int GuildsMatched = 60;
 
     /// <summary>A member who may give orders writes one or two on a war day.</summary>
     void Orders(Player actor, Guild guild, PopulationBook book)

@@ -94,7 +94,10 @@ public class ResidentGuildTests : ServerTest
                 }
             );
             Assert.Contains(guilds, guild => guild.History.Any(entry => entry.Kind == GuildEventKind.Built));
-            Assert.Contains(guilds, guild => guild.Quests.DailyClaims.Count > 0);
+            Assert.Contains(
+                guilds.SelectMany(guild => guild.Members),
+                member => transaction.Read(member.PlayerId)!.GuildDay.Read(transaction.Now).QuestSteps > 0
+            );
             Assert.Contains(
                 guilds,
                 guild => guild.Raid.History.Exists(entry => entry.Kind == GuildRaidHisType.BossClear)
