@@ -272,7 +272,7 @@ public class PopulationTests : ServerTest
         Assert.True(Census().Sales > 0, "residents bought");
         Assert.True(
             Listings().Count(listing => listing.IsOpen(now)) >= first.Count,
-            "and listed faster than they bought"
+            $"and listed faster than they bought: {Listings().Count(listing => listing.IsOpen(now))} against {first.Count}, {Census().Sales} sales"
         );
     }
 
@@ -358,6 +358,7 @@ public class PopulationTests : ServerTest
                 var residents = transaction.Shared.All<Resident>();
                 var def = book.Pastimes.Single(row => row.Pastime == pastime);
                 var before = Standings(transaction);
+                transaction.MoveTo(at);
                 var pastimes = new Pastimes(transaction, at, new Random(7), [], residents, []);
                 for (var round = 0; round < 5; round++)
                     foreach (var resident in residents)
