@@ -16,7 +16,8 @@ static class WorldBench
 
     /// <summary>
     /// One day of a world of 300 residents, lived a minute at a time from midnight, with a player in the world channel
-    /// who whispers to a resident online every quarter of an hour: what the residents did, and what their life cost.
+    /// who whispers to a resident online every quarter of an hour: what the residents did, and what their life cost,
+    /// in time a game hour and in the wait of the player's requests while six hours are caught up at once.
     /// </summary>
     [Bench]
     static IEnumerable<Figure> Day()
@@ -49,7 +50,8 @@ static class WorldBench
         {
             clock.Advance(TimeSpan.FromMinutes(1));
             livingMs += BenchRunner.Milliseconds(server.LiveUntilNow);
-            if (minute % WhisperEveryMinutes == 0 && OneOnline(server) is { } resident)
+            // None so late that the day would end before the answer could come.
+            if (minute % WhisperEveryMinutes == 0 && minute < 24 * 60 && OneOnline(server) is { } resident)
             {
                 ear.Whisper(resident);
                 (asked, waitingFor) = (asked + 1, resident);
@@ -67,6 +69,22 @@ static class WorldBench
             }
         }
         var after = Count(server);
+
+        // A player's requests while the residents catch up six hours at once, as after a clock moved on.
+        clock.Advance(TimeSpan.FromHours(6));
+        var living = Task.Run(server.LiveUntilNow);
+        List<double> trips = [];
+        while (!living.IsCompleted || trips.Count < 20)
+            trips.Add(
+                BenchRunner.Milliseconds(() =>
+                {
+                    if (trips.Count % 2 == 0)
+                        player.Ask(NetRequest.ArnRank);
+                    else
+                        player.Overview();
+                })
+            );
+        living.Wait();
         folder.Delete(recursive: true);
 
         return
@@ -81,6 +99,7 @@ static class WorldBench
             new("world.market_sales", after.Sales - before.Sales),
             new("world.arena_fights", (after.ArenaBouts - before.ArenaBouts) / 2),
             new("world.resident_ms_per_game_hour", livingMs / 24, AtMost: 1000),
+            new("world.request_p99_ms_while_catching_up", trips.Percentile(99)),
         ];
     }
 
