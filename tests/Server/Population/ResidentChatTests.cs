@@ -88,3 +88,23 @@ public class ResidentChatTests : ServerTest
         Assert.True(war >= 4, $"{war} war lines");
     }
 }
+
+public class ResidentSpeakerTests : ServerTest
+{
+    protected override int Players => 20;
+
+    [Fact]
+    public void A_resident_heard_in_the_channel_answers_a_whisper()
+    {
+        Server.LiveUntilNow();
+        var player = SignIn();
+        using var chatter = new Listener(Server, player.UserId, "Player1");
+        Assert.Equal(VKLChatMessageType.Login, chatter.Next()!.MessageType);
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        Server.LiveUntilNow();
+        var line = chatter.Next()!.ChatReceiveMessage;
+        chatter.Say(VKLMessageType.ToUser, "hi", line.SendUserInfo.NickName);
+        var echo = chatter.Next()!;
+        Assert.Null(echo.ChatResultMessage);
+    }
+}
