@@ -451,8 +451,9 @@ sealed class Pastimes(
     const int ListedFrom = 75;
     const int ListedTo = 135;
 
-    /// <summary>A buyer pays up to this many hundredths of the going rate.</summary>
+    /// <summary>A buyer pays up to this many hundredths of the going rate, and takes one of up to this many first.</summary>
     const int FairTo = 125;
+    const int BargainTo = 50;
 
     /// <summary>How many of the newest listings a buyer looks through, as the buy tab's first pages show them.</summary>
     const int Browsed = 40;
@@ -509,8 +510,9 @@ sealed class Pastimes(
 
     /// <summary>
     /// A buyer looks through the newest listings of anybody else's, players' too, as the buy tab shows them, and takes
-    /// the newest at a fair price (up to a quarter over the going rate) that it can pay for out of the mileage earned
-    /// while playing, up to the budget given; what it buys it takes from the mail at once.
+    /// a bargain (half the going rate or less), else the newest at a fair price (up to a quarter over the going rate),
+    /// that it can pay for out of the mileage earned while playing, up to the budget given; what it buys it takes from
+    /// the mail at once.
     /// </summary>
     void Buy(Player buyer, int budget, int usual)
     {
@@ -523,7 +525,10 @@ sealed class Pastimes(
             .Select(listing =>
                 (Listing: listing, Share: 100.0 * listing.Price / GoingRate(listing.Item, listing.Refine, usual))
             )
-            .FirstOrDefault(offer => offer.Share <= FairTo)
+            .Where(offer => offer.Share <= FairTo)
+            // A bargain is snapped up whatever its age; else the newest fair listing, as the tab shows them.
+            .OrderBy(offer => offer.Share <= BargainTo ? 0 : 1)
+            .FirstOrDefault()
             .Listing;
         if (deal is null)
             return;
