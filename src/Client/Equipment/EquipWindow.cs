@@ -144,8 +144,18 @@ public sealed partial class EquipWindow : Behaviour
     {
         var wornHere = piece.equipUnitIdx == hero.idx;
         var wornByNobody = piece.equipUnitIdx == 0;
-        var relics = piece.isRelics;
-        bool[] shown = [!wornHere, wornHere, !relics, wornByNobody, wornByNobody, piece.isTrans, relics, false];
+        // Enhance stands in for Transcend: a piece is offered one of the two, and relics beside either.
+        bool[] shown =
+        [
+            !wornHere,
+            wornHere,
+            !piece.isTrans,
+            wornByNobody,
+            wornByNobody,
+            piece.isTrans,
+            piece.isRelics,
+            false,
+        ];
         var visible = m_BotBtn.Where((_, slot) => shown[slot]).ToArray();
         for (var slot = 0; slot < m_BotBtn.Length; slot++)
             m_BotBtn[slot].Node.SetActive(shown[slot]);

@@ -51,7 +51,7 @@ public sealed partial class UI_Smithy : UIBase
     EquipmentTableData? Chosen => Store.get_EquipmentTableData(m_nEquipMakeSelIdx);
 
     [EntryRule]
-    static bool MayEnter() => UIManager.OpensAfter(GameData.SMITHLOCKSTAGE);
+    static EntryLock? MayEnter() => UIManager.StageLock(GameData.SMITHLOCKSTAGE);
 
     public override bool isEpicComPopupShow() => false;
 

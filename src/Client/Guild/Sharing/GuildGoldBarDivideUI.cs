@@ -44,7 +44,7 @@ public sealed partial class GuildGoldBarDivideUI : UIBase
     public IReadOnlyList<GudDivGobaHisLst> History => m_HistoryListData;
 
     [EntryRule]
-    static bool MayEnter() => GuildManager.LevelAllows();
+    static EntryLock? MayEnter() => GuildManager.LevelLock();
 
     public static string KindName(int index) =>
         index switch

@@ -122,7 +122,7 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
             )
                 m_UnitDataList.Add(hero);
         }
-        UnitEvolutionUI.Sort(m_UnitDataList, SortType.Lv, OrderType.Ascending);
+        m_UnitDataList.Sort(new UnitDataCompare(SortType.Lv, OrderType.Ascending));
         m_EmptyText.Node.SetActive(m_UnitDataList.Count == 0);
         Scroll.Value = 0;
         Scroll.init(m_UnitDataList.Count, MakeIcons, BindIcon);

@@ -115,7 +115,7 @@ public sealed partial class UnitExpUpWindow : Behaviour
             return;
         CentreQuestionOnScreen();
         ReconfirmWindow = UnitInfoManager.MakeUseEpbReconfirmWindow(UseEpbReconfirmWindow.Path, m_WindowTr);
-        ReconfirmWindow.Init(DicNeedEpbItemNum);
+        ReconfirmWindow.Init(DicNeedEpbItemNum, hero);
         ReconfirmWindow.SetBtnDel(
             () =>
             {

@@ -25,6 +25,7 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
     long m_nNeedGold;
 
     public override CountedGoods[] Goods => [PointType.Gold];
+    public override string? BarTitle => Texts.UnitUI.Transcend;
     UnitTransArgs? m_TakenArgs;
 
     protected override UnitTransArgs Defaults => new((UnitData?)null);
@@ -152,7 +153,7 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
                 hero.unitTableData.monGroupType == MonGroupType.Normal && hero.isTransEnable
             )
         );
-        UnitEvolutionUI.Sort(m_UnitDataList, m_sorttype, m_OrderType[0]);
+        m_UnitDataList.Sort(new UnitDataCompare(m_sorttype, m_OrderType[0]));
         m_Scroll.init(m_UnitDataList.Count, make_UnitIconObject, set_UnitIconObject);
     }
 

@@ -80,7 +80,14 @@ public sealed partial class StatUI : HeroInfoWindowBase
             && hero.evolutionNum < DefineClass.MAX_UNIT_EVOLUTION_NUM
             && hero.unitTableData.monGroupType == MonGroupType.Normal;
         m_EvolutionBtn.Face.SetSprite(m_bEvolOn ? Skin.Primary : Skin.Disabled);
+        // An eighth star waits for a level: the button wears a lock that says which before its press does.
+        m_EvolutionBtn.SetLocked(
+            m_bEvolOn && EighthStarWaits(hero)
+                ? new EntryLock(Texts.PopUp.EighthStarAtLevel(DefineClass.EVOL_8_REQLV))
+                : null
+        );
         m_TransBtn.Face.SetSprite(m_bTransOn ? Skin.Primary : Skin.Disabled);
+        m_StigmataBtn.SetLocked(StigmataLock(hero));
         PlaceGrowthButtons();
     }
 
@@ -248,12 +255,14 @@ public sealed partial class StatUI : HeroInfoWindowBase
             unitInfoUI.OpenLevelUpWindow();
     }
 
+    static bool EighthStarWaits(UnitData hero) => hero.evolutionNum == 7 && hero.level < DefineClass.EVOL_8_REQLV;
+
     void TouchEvolutionBtn()
     {
         if (RefusedForMaterial() || m_UnitData is not { } hero)
             return;
         StoryManager.instance.EndStory();
-        if (hero.evolutionNum == 7 && hero.level < DefineClass.EVOL_8_REQLV)
+        if (EighthStarWaits(hero))
         {
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.EighthStarAtLevel(DefineClass.EVOL_8_REQLV));
             return;
@@ -284,11 +293,12 @@ public sealed partial class StatUI : HeroInfoWindowBase
     {
         if (m_UnitData is not { } hero)
             return;
-        if (hero.level < StigmataLevel)
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.HeroLevelNeeded(StigmataLevel));
-        else if (unitInfoUI != null)
+        if (EntryLock.Passes(StigmataLock(hero)) && unitInfoUI != null)
             unitInfoUI.OpenStigmataWindow();
     }
+
+    static EntryLock? StigmataLock(UnitData hero) =>
+        hero.level < StigmataLevel ? new(Texts.PopUp.HeroLevelNeeded(StigmataLevel)) : null;
 
     void TouchAcquisitionPosBtn()
     {

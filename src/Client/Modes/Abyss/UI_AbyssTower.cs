@@ -41,8 +41,8 @@ public sealed partial class UI_AbyssTower : UIBase
     }
 
     [EntryRule]
-    static bool MayEnter() =>
-        TableDataManager.Instance.check_DungeonEnter(DungeonType.AbyssTower, UserMain.instance.playerLv);
+    static EntryLock? MayEnter() =>
+        TableDataManager.Instance.DungeonLock(DungeonType.AbyssTower, UserMain.instance.playerLv);
 
     public int ChosenFloor => m_nCurrentFlow;
     public bool CanEnter => m_enterBtn.Node.IsActiveSelf;

@@ -96,6 +96,9 @@ public sealed partial class Result_UserBattle()
                 continue;
             m_GetItemIconList.Add(ResultParts.RewardIcon(m_GetItemTr, get_ItemIconPos(i, rewards.Count), rewards[i]));
         }
+        // A battle given up, or lost without a consolation, fills the box with nothing: it says so.
+        m_NoRewardsText.Node.SetActive(m_GetItemIconList.Count == 0);
+        m_NoRewardsText.Node.LocalPosition = m_NoRewardsText.Node.LocalPosition with { X = row.X };
 
         m_NowPointText.Text = $"{Arena.ArnP}";
         var change = Math.Abs(Arena.AdArnP);
