@@ -58,7 +58,7 @@ public sealed class LocalServer : IDisposable
                 options.Players,
                 options.PopulationSeed,
                 options.PopulationKeepsTime,
-                chat.Voice,
+                chat,
                 options.Logging.CreateLogger(nameof(PopulationHost))
             );
     }

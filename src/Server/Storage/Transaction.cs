@@ -39,6 +39,12 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     public GameWorld World => world;
     public DateTime Now => now;
 
+    /// <summary>
+    /// Moves the moment that the work takes place at, for work that lives several moments in one transaction, as the
+    /// residents live a catching up's minutes: what it asks of the rules then happens at each in turn.
+    /// </summary>
+    public void MoveTo(DateTime moment) => now = moment;
+
     /// <summary>The same moment on the clock that is never moved, by which logins age.</summary>
     public DateTime RealNow { get; init; }
     public Random Dice => dice;

@@ -116,6 +116,27 @@ public sealed class AbyssJourneys
             Assert.Empty(game.Ask(() => Alone.Check(kind)).Select(fault => $"{kind}: {fault}"));
     }
 
+    /// <summary>Residents climb as far as their power takes them, so the season's ranking holds many scores.</summary>
+    [Fact]
+    public void Residents_climb_to_floors_that_fit_them_and_the_ranking_shows_their_scores_apart()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 60 });
+        // The residents begin their life where the clock stands, then live a day on, in the same season: by its end the
+        // tower rests and the ranking shown is the next one's.
+        game.MoveClock(TimeSpan.Zero).MoveClock(TimeSpan.FromHours(24)).EnterLobby();
+        OpenTower(game).Click("Ranking").Until(PopUpUI.AbyssTowerRankPop).Until(() => Ranked().Count >= 10);
+        var scores = game.Ask(Ranked);
+        Assert.Equal(scores.OrderDescending(), scores);
+        Assert.True(scores.Distinct().Count() >= 5, string.Join(", ", scores));
+        game.Shot("abyss-ranking-residents");
+
+        static List<long> Ranked()
+        {
+            var pop = Scenes.Find<AbyssTowerRankPop>();
+            return pop != null ? [.. pop.Shown.Select(entry => (long)entry.rankPoint)] : [];
+        }
+    }
+
     [Fact]
     public void Hell_is_practised_for_nothing_and_a_hero_who_falls_there_is_barred()
     {
