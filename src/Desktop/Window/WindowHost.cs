@@ -131,11 +131,29 @@ public sealed class WindowHost : IDisposable
             last = start;
 
             int rate = Lifetime.IsPaused ? PausedFrameRate : Math.Max(PausedFrameRate, Lifetime.TargetFrameRate);
-            var spare = TimeSpan.FromSeconds(1.0 / rate) - Stopwatch.GetElapsedTime(start);
-            if (spare > TimeSpan.Zero)
-                Thread.Sleep(spare);
+            Rest(TimeSpan.FromSeconds(1.0 / rate) - Stopwatch.GetElapsedTime(start));
         }
         Lifetime.Quit();
+    }
+
+    /// <summary>How often the window is asked for presses while the frame loop rests.</summary>
+    static readonly TimeSpan s_restSlice = TimeSpan.FromMilliseconds(2);
+
+    /// <summary>
+    /// Waits up to that long for the next frame, and ends the wait at once when the player presses a button or a key, so
+    /// that the frame which answers it starts with the press and does not wait out the rest. A move does not end it.
+    /// </summary>
+    public void Rest(TimeSpan spare)
+    {
+        long from = Stopwatch.GetTimestamp();
+        long presses = _input.Presses;
+        for (var left = spare; left > TimeSpan.Zero; left = spare - Stopwatch.GetElapsedTime(from))
+        {
+            Thread.Sleep(left < s_restSlice ? left : s_restSlice);
+            Poll();
+            if (_input.Presses != presses || Lifetime.IsQuitRequested)
+                return;
+        }
     }
 
     /// <summary>Passes on what the player did to the window since the last call.</summary>
