@@ -58,16 +58,6 @@ public static class Script
             ["contender"] = Account.Contender,
         };
 
-    /// <summary>The machine's time to the minute.</summary>
-    static DateTimeOffset Today
-    {
-        get
-        {
-            var now = DateTimeOffset.UtcNow;
-            return new(now.Ticks - now.Ticks % TimeSpan.TicksPerMinute, TimeSpan.Zero);
-        }
-    }
-
     public static Command Command()
     {
         var file = new Argument<string>("file") { Description = "The script, or - for standard input." };
@@ -117,7 +107,7 @@ public static class Script
                 Seed = parsed.GetValue(seed),
                 DataFolder = parsed.GetValue(data),
                 // A kept folder is played on by the game itself, on the machine's clock, so its times start from today.
-                Now = parsed.GetValue(data) != null ? Today : new GameOptions().Now,
+                Now = parsed.GetValue(data) != null ? GameOptions.Today : new GameOptions().Now,
                 Device = parsed.GetValue(device),
                 ShowNotices = parsed.GetValue(notices),
                 ShowStories = parsed.GetValue(stories),
