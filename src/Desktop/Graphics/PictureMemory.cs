@@ -194,9 +194,9 @@ sealed class PictureMemory
     }
 
     /// <summary>How far ahead a triangle that came or went is looked past, to find the two runs alike again.</summary>
-    const int LookAhead = 96;
+    const int LookAhead = 32;
 
-    const int MostSearches = 48;
+    const int MostSearches = 512;
 
     /// <summary>
     /// Takes the triangles of either run that the other does not share, in order: each that came or went, as a label's
