@@ -198,14 +198,16 @@ public sealed class WindowHost : IDisposable
         _list.Build();
         bool due = Stopwatch.GetElapsedTime(_shownAt, now) >= s_refreshEvery;
         // A window of another size has a new back buffer, whatever the picture in it.
-        if (WindowSize != _shownWindow)
+        bool resized = WindowSize != _shownWindow;
+        if (resized)
             _shown.Forget();
         var changed = _shown.Compare(_list, PictureOrigin);
         if (changed is { Count: 0 } && !due)
             return;
         var within = HasFilters(_list) ? null : changed;
         _renderer.Draw(_list, PictureOrigin, within, _shown.ChangedCommands);
-        if (_renderer.KeepsInBackBuffer)
+        // The driver learns a back buffer's new size only from a swap: until then a part shown from it lies outside it.
+        if (_renderer.KeepsInBackBuffer && !resized)
         {
             // A picture that stands is shown whole again.
             if (within is null or { Count: 0 })
@@ -217,6 +219,9 @@ public sealed class WindowHost : IDisposable
         else
             Raylib.SwapScreenBuffer();
         _shown.Remember(_list, PictureOrigin);
+        // After a swap the back buffer holds no known picture, so the next is drawn whole.
+        if (_renderer.KeepsInBackBuffer && resized)
+            _shown.Forget();
         (_shownAt, _shownWindow) = (now, WindowSize);
     }
 
