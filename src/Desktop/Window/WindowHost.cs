@@ -137,24 +137,27 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>How often the window is asked for presses while the frame loop rests.</summary>
-    static readonly TimeSpan s_restSlice = TimeSpan.FromMilliseconds(2);
+    static readonly TimeSpan s_restSlice = TimeSpan.FromMilliseconds(4);
 
     /// <summary>
     /// Waits up to that long for the next frame, and ends the wait at once when the player presses a button or a key, so
     /// that the frame which answers it starts with the press and does not wait out the rest. A move does not end it.
     /// </summary>
-    public void Rest(TimeSpan spare)
-    {
-        long from = Stopwatch.GetTimestamp();
-        long presses = _input.Presses;
-        for (var left = spare; left > TimeSpan.Zero; left = spare - Stopwatch.GetElapsedTime(from))
+    public void Rest(TimeSpan spare) =>
+        // On the window's own thread, so that each look costs no hand-over between threads.
+        WindowThread.Run(() =>
         {
-            Thread.Sleep(left < s_restSlice ? left : s_restSlice);
-            Poll();
-            if (_input.Presses != presses || Lifetime.IsQuitRequested)
-                return;
-        }
-    }
+            long from = Stopwatch.GetTimestamp();
+            long presses = _input.Presses;
+            for (var left = spare; left > TimeSpan.Zero; left = spare - Stopwatch.GetElapsedTime(from))
+            {
+                Thread.Sleep(left < s_restSlice ? left : s_restSlice);
+                // A press that this look fetches and leaves to the next shows there, a slice later.
+                _input.Poll(PictureOrigin);
+                if (_input.Presses != presses || Raylib.WindowShouldClose())
+                    return;
+            }
+        });
 
     /// <summary>Passes on what the player did to the window since the last call.</summary>
     public void Poll() => WindowThread.Run(PollHere);
