@@ -24,6 +24,17 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
     int m_nSelectRelicTypeNum;
     bool m_bInven;
 
+    /// <summary>The reply, applied once the effect has played: until then the window and the top bar show the old values.</summary>
+    Reply? m_HeldReply;
+
+    void ApplyHeldReply()
+    {
+        if (m_HeldReply is not { } reply)
+            return;
+        m_HeldReply = null;
+        NetManager.instance.ApplyHeld(reply);
+    }
+
     public int selectedRelicId =>
         m_nSelectItemIconIdx < m_relicItemList.Count ? m_relicItemList[m_nSelectItemIconIdx].itemData?.itemID ?? 0 : 0;
 
@@ -63,7 +74,7 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
             TextData.EquipGrade[(int)piece.equipGrade],
             piece.isTransState
         );
-        ShowUsers(piece.table);
+        EquipmentText.ShowUsers(m_aUseableIcon, piece.table.equipmentType, piece.table.equipmentDetailType);
         for (var slot = 0; slot < Options; slot++)
             ShowOption(piece, slot);
         Refresh();
@@ -87,27 +98,6 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
     }
 
     static long Held(ItemIconObj icon) => icon.itemData?.get_ItemTypeCount() ?? 0;
-
-    /// <summary>The attack types that can use the piece.</summary>
-    void ShowUsers(EquipmentTableData row)
-    {
-        m_aUseableIcon[1].Node.SetActive(false);
-        switch (row.equipmentType)
-        {
-            case EquipmentType.Weapon:
-                m_aUseableIcon[0].SetSprite(TextData.getSpriteName(TextData.Atk_Type, row.equipmentDetailType - 1));
-                break;
-            case EquipmentType.Ring:
-                m_aUseableIcon[0].SetSprite(TextData.getSpriteName(TextData.Atk_Type, 6));
-                break;
-            default:
-                var c = row.equipmentDetailType * 2 - 1;
-                m_aUseableIcon[0].SetSprite(TextData.getSpriteName(TextData.Atk_Type, c));
-                m_aUseableIcon[1].SetSprite(TextData.getSpriteName(TextData.Atk_Type, c - 1));
-                m_aUseableIcon[1].Node.SetActive(true);
-                break;
-        }
-    }
 
     void ShowOption(EquipmentData piece, int slot)
     {
@@ -173,7 +163,7 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
             m_pWarningPopData ??= new PopupData(
                 PopupType.Choise,
                 "",
-                string.Format(
+                TextData.FormatText(
                     TextForm.TitledParagraphs,
                     Texts.UnitUI.RelicSlotsFull,
                     TextData.UI_Orange(Texts.UnitUI.RelicReplacesSecond),
@@ -196,8 +186,11 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
 
     void reciveEquipRelic(Reply reply)
     {
+        m_HeldReply = reply;
         if (this != null && IsRunning)
             StartRoutine(CoResult());
+        else
+            ApplyHeldReply();
     }
 
     IEnumerator<Wait> CoResult()
@@ -207,6 +200,7 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
         SoundManager.instance.playFxSound(SoundIndex.FX_Upgrade_success);
         yield return Wait.Seconds(EffectSeconds);
 
+        ApplyHeldReply();
         Refresh();
         var piece = Current();
         for (var slot = FirstRelicSlot; slot < Options && piece != null; slot++)
@@ -268,8 +262,11 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
 
     public override bool checkDeviceBack() => false;
 
+    protected override void EffectStopped() => ApplyHeldReply();
+
     protected override void OnDestroy()
     {
+        ApplyHeldReply();
         foreach (var icon in m_relicItemList)
             icon.Release();
         m_relicItemList.Clear();

@@ -64,6 +64,9 @@ public sealed class AbyssJourneys
     {
         using var game = OpenTower(Veteran()).See("Abyss Tower Floor 20").See("Ends in").Shot("abyss-tower");
         Assert.Equal((20, true), game.Ask(() => (Screen.ChosenFloor, Screen.CanEnter)));
+        // The view steps one floor for each floor below the top: floor 20 of n at (n - 20) / (n - 1).
+        var floors = game.Ask(() => Tower.MaxFlow);
+        Assert.Equal((floors - 20f) / (floors - 1), game.Ask(() => Screen.ScrollValue), 3);
         game.Click("Floor19").See("Abyss Tower Floor 19");
         Assert.False(game.Ask(() => Screen.CanEnter));
 

@@ -10,6 +10,16 @@ public sealed class MailJourneys
         game.Click("Code").Type("RUNEPOUCH").Click("OK").See("sent to your mailbox").Wait(3);
 
         game.Click("Mail").Until(() => Letters.Count == 3);
+        // Asked twice before the first answer lands, the list still holds each letter once.
+        game.Do(() =>
+            {
+                var mailbox = UIManager.instance.FindUIBase(UI_InfoType.UI_Post)!;
+                mailbox.BringIn();
+                mailbox.BringIn();
+            })
+            .Wait(2);
+        Assert.Equal(3, game.Ask(() => Letters.Select(mail => mail.postIDX).Distinct().Count()));
+        Assert.Equal(3, game.Ask(() => Letters.Count));
         var gold = game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold)));
         game.Click($"{LetterOf(game, ItemDBType.Money)}/Receive").Until(() => Letters.Count == 2);
         Assert.Equal(gold + 5000, game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold))));
@@ -70,6 +80,31 @@ public sealed class MailJourneys
         Assert.True(
             game.Ask(() => UserMain.instance.get_EquipItemEnumerator().Any(piece => piece.Value.tableID == chosen))
         );
+    }
+
+    [Fact]
+    public void A_letter_whose_claim_finds_the_bag_full_stays_and_changes_nothing()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        game.Do(() => PopUpManager.instance.addPopDialog(PopUpUI.CouponPop));
+        game.Click("Code").Type("RUNEPOUCH").Click("OK").See("sent to your mailbox").Wait(3);
+        game.Click("Mail").Until(() => Letters.Count == 3);
+        long Gold() => game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold)));
+        var gold = Gold();
+
+        // The reply names the full bag; what else it carries the mailbox does not take.
+        game.Do(() =>
+            Wiretap.ChangeNext(
+                NetRequest.GetPostRecv,
+                _ =>
+                    """{"Data":{"ResultCode":0,"FullInvenLst":[101],"UserGoods":{"MoneyLst":{"34":"""
+                    + $"{gold + 5000}"
+                    + "}}}}"
+            )
+        );
+        game.Click($"{LetterOf(game, ItemDBType.Money)}/Receive").Until(() => !NetManager.instance.bConnecting);
+        game.See(game.Ask(() => Texts.PopUp.BagFull(TextData.get_goodsText(ItemType.Rune))));
+        Assert.Equal((gold, 3), (Gold(), game.Ask(() => Letters.Count)));
     }
 
     static string TicketLetter(Game game, FixedTicketType ticket) =>

@@ -145,6 +145,8 @@ public sealed partial class Game : IDisposable
     public Game Swipe(string from, string to, float seconds) => Do(() => Hands.Swipe(from, to, seconds));
 
     /// <summary>Presses a point at once. The button stays down until the next click or drag.</summary>
+    public Game Hover(string target) => Do(() => Hands.Hover(target));
+
     public Game HoldDown(string point) => Do(() => Hands.HoldDown(point));
 
     public bool CanClick(string target) => Ask(() => Target.Locate(target) != null);

@@ -39,10 +39,12 @@ public sealed partial class GuildGoldBarDivideUI : UIBase
 
     static GuildManager Guilds => GuildManager.instance;
 
+    public override string? BarTitle => Texts.UIGuild.ShareTitle;
+
     public IReadOnlyList<GudDivGobaHisLst> History => m_HistoryListData;
 
     [EntryRule]
-    static bool MayEnter() => GuildManager.LevelAllows();
+    static EntryLock? MayEnter() => GuildManager.LevelLock();
 
     public static string KindName(int index) =>
         index switch
@@ -60,7 +62,7 @@ public sealed partial class GuildGoldBarDivideUI : UIBase
         m_bInit = true;
         var tomorrow = TimeManager.instance.Now.Date.AddDays(1);
         m_ResetText.Text = Texts.UIGuild.NextShareDay + TimeManager.instance.getCountDownText(tomorrow);
-        m_EmptyText.Text = Texts.UIGuild.NoHistory;
+        m_EmptyText.Text = Texts.Gloval.None;
         m_Picker.SetActive(false);
         var right = Guilds.getGuildMyInfo() is { } me && Guilds.ChackAuth(me.gudClass, GuildAuth.GuildGoldShare);
         m_Controls.SetActive(right);
@@ -107,7 +109,7 @@ public sealed partial class GuildGoldBarDivideUI : UIBase
             m_MemSelectDataList.Count
         );
         m_PerCaption.Text =
-            m_nSelectType == 1 ? $"{Texts.UIGuild.PerMember} {Texts.UIGuild.Average}" : Texts.UIGuild.PerMember;
+            m_nSelectType == 1 ? $"{Texts.UIGuild.PerMember} {Texts.Gloval.Average}" : Texts.UIGuild.PerMember;
         m_PerCoinText.Text = UtilMain.NumAddComma(OnePersonValue);
         m_LossText.Text = Texts.UIGuild.LostCoins(LossCoin);
         // Nothing to share, or no coin for anyone: the button would do nothing, so it is grey.

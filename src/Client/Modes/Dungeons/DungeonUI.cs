@@ -28,6 +28,8 @@ public sealed partial class DungeonUI : UIBase
             ? [PointType.ActionPoint]
             : [CountedGoods.EntryTo(GameData.SelectedDungeonData.dungeonType)];
 
+    public override string? BarTitle => TextData.DungeonType[(int)GameData.SelectedDungeonData.dungeonType];
+
     static TableDataManager Tables => TableDataManager.Instance;
     static SelectDungeonData Selection => GameData.SelectedDungeonData;
 
@@ -80,8 +82,6 @@ public sealed partial class DungeonUI : UIBase
     {
         base.backPopUp();
         m_sIconAssetName.Release();
-        foreach (var icon in m_defenseRewardIcon)
-            icon.Release();
         releaseEventItems();
         UIManager.instance.setUIBack(UIBGType.None);
     }
