@@ -45,6 +45,10 @@ sealed class Guild : SharedRecord
 
     /// <summary>Gold bars shared out as guild coins, newest last, <see cref="HistoryLength"/> at most.</summary>
     public List<GuildShare> Shares { get; set; } = [];
+
+    /// <summary>The day of <see cref="BarsSharedToday"/>: every gold bar shared that day, whatever the history keeps.</summary>
+    public DateTime SharedOn { get; set; }
+    public int BarsSharedToday { get; set; }
     public GuildRaid Raid { get; set; } = new();
     public GuildWarRecord War { get; set; } = new();
     public GuildQuestRecord Quests { get; set; } = new();
@@ -131,23 +135,6 @@ sealed record GuildMember
     /// <summary>Points for donations and fights, in all and in the guild war's season.</summary>
     public int Contribution { get; set; }
     public int SeasonContribution { get; set; }
-
-    /// <summary>The day of <see cref="DonationsToday"/> and <see cref="FreeBarsGiven"/>.</summary>
-    public DateTime DonatedOn { get; set; }
-
-    /// <summary>Gold bars bought for the guild that day.</summary>
-    public int DonationsToday { get; set; }
-
-    /// <summary>Whether the rank's free gold bars went to the guild that day.</summary>
-    public bool FreeBarsGiven { get; set; }
-
-    /// <summary>The day of <see cref="Gifted"/>: the members given a gift that day, by player id.</summary>
-    public DateTime GiftedOn { get; set; }
-    public List<long> Gifted { get; set; } = [];
-
-    /// <summary>The day of <see cref="RaidPaidToday"/>: raid entries bought with diamonds that day.</summary>
-    public DateTime RaidPaidOn { get; set; }
-    public int RaidPaidToday { get; set; }
 }
 
 enum GuildEventKind

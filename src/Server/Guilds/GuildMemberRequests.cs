@@ -150,12 +150,11 @@ static class GuildMemberRequests
         var number = request.Int(JsonKey.GudMemIdx);
         var target = Require(guild.Members.Find(member => member.Number == number), Refusal.NoSuchPlayer);
         Require(target != giver, Refusal.BadValue);
-        var today = transaction.Now.Date;
-        if (giver.GiftedOn != today)
-            (giver.GiftedOn, giver.Gifted) = (today, []);
+        // The day's gifts are the giver's, whichever guild they were given in.
+        var day = player.GuildDay.Change(transaction.Now);
         var allowed = transaction.World.Contests.GuildRanks[giver.Rank].Gifts;
-        Require(giver.Gifted.Count < allowed && !giver.Gifted.Contains(target.PlayerId), Refusal.NoGiftsLeft);
-        giver.Gifted = [.. giver.Gifted, target.PlayerId];
+        Require(day.Gifted.Count < allowed && !day.Gifted.Contains(target.PlayerId), Refusal.NoGiftsLeft);
+        day.Gifted = [.. day.Gifted, target.PlayerId];
 
         var gift = transaction.World.Rules.GuildGift;
         player.Grant(gift);

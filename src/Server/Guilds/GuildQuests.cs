@@ -4,21 +4,18 @@ namespace Vantorel.Server.Guilds;
 
 /// <summary>
 /// What a guild's quests have counted. The daily set is one chain of the daily guild quests, chosen afresh each day;
-/// its count is the guild's, and each member takes its rewards for himself. The guild's achievements count for as long
+/// its count is the guild's, and each member takes its rewards for himself, once a day in any guild. The guild's achievements count for as long
 /// as the guild stands, and their rewards, taken once for the whole guild, go to the guild.
 /// </summary>
 sealed record GuildQuestRecord
 {
-    /// <summary>The day of <see cref="DailyNumber"/>, <see cref="DailyCount"/>, <see cref="Attended"/> and <see cref="DailyClaims"/>.</summary>
+    /// <summary>The day of <see cref="DailyNumber"/>, <see cref="DailyCount"/> and <see cref="Attended"/>.</summary>
     public DateTime Day { get; set; }
     public int DailyNumber { get; set; }
     public long DailyCount { get; set; }
 
     /// <summary>The members who have visited the guild that day, by player id.</summary>
     public List<long> Attended { get; set; } = [];
-
-    /// <summary>The daily steps each member has been rewarded that day, by player id.</summary>
-    public Dictionary<long, int> DailyClaims { get; set; } = [];
 
     /// <summary>Everything counted since the guild was founded, by goal.</summary>
     public Dictionary<QuestGoal, long> Totals { get; set; } = [];
@@ -47,7 +44,6 @@ static class GuildQuests
             quests.DailyNumber = DailyNumberOn(now, world);
             quests.DailyCount = 0;
             quests.Attended.Clear();
-            quests.DailyClaims.Clear();
         }
         return quests;
     }
@@ -95,10 +91,11 @@ static class GuildQuests
         if (step.Type == QuestType.GuildDaily)
         {
             Require(number == quests.DailyNumber, Refusal.OutOfSequence);
-            var claimed = quests.DailyClaims.GetValueOrDefault(player.Id);
-            Require(place > claimed, Refusal.AlreadyClaimed);
-            Require(place == claimed + 1 && quests.DailyCount >= step.Count, Refusal.QuestUnfinished);
-            quests.DailyClaims[player.Id] = place;
+            // The steps taken are the player's for the day, so that another guild's chain pays them no second time.
+            var day = player.GuildDay.Change(now);
+            Require(place > day.QuestSteps, Refusal.AlreadyClaimed);
+            Require(place == day.QuestSteps + 1 && quests.DailyCount >= step.Count, Refusal.QuestUnfinished);
+            day.QuestSteps = place;
             player.Grant(step.Rewards);
             return;
         }
@@ -134,7 +131,7 @@ static class GuildQuests
             rows.Add(
                 Wire.Row(
                     ChainIndex(QuestType.GuildDaily, quests.DailyNumber),
-                    quests.DailyClaims.GetValueOrDefault(player.Id),
+                    player.GuildDay.Read(transaction.Now).QuestSteps,
                     Counted(quests.DailyCount)
                 )
             );

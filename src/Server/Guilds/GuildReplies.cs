@@ -82,15 +82,14 @@ static class GuildReplies
     {
         var member = guild.Member(player.Id)!;
         var rank = transaction.World.Contests.GuildRanks[member.Rank];
-        var today = transaction.Now.Date;
-        var gifted = member.GiftedOn == today ? member.Gifted : [];
+        var gifted = player.GuildDay.Read(transaction.Now).Gifted;
         return new JsonObject
         {
             [JsonKey.GudIdx] = checked((int)guild.Id),
             [JsonKey.WspCnt] = Math.Max(0, rank.Gifts - gifted.Count),
             [JsonKey.WspLst] = Wire.List(gifted.Select(id => (JsonNode)id)),
-            [JsonKey.FreeDonaGoba] = GuildTreasury.FreeLeft(member, transaction.World, transaction.Now),
-            [JsonKey.DonaGoba] = GuildTreasury.PaidLeft(member, transaction.Now),
+            [JsonKey.FreeDonaGoba] = GuildTreasury.FreeLeft(member, player, transaction.World, transaction.Now),
+            [JsonKey.DonaGoba] = GuildTreasury.PaidLeft(player, transaction.Now),
         };
     }
 }

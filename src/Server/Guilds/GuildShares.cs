@@ -37,9 +37,18 @@ static class GuildShares
         var cap = Math.Clamp(Active(transaction, guild).Count, 1, MaxCounted) * transaction.World.Rules.GuildDailyBars;
         if (guild.Members.Count < FullGuild)
             cap /= 2;
-        var shared = guild.Shares.Where(share => share.At.Date == transaction.Now.Date).Sum(share => share.Bars);
-        return Math.Max(0, cap - shared);
+        return Math.Max(0, cap - SharedToday(guild, transaction.Now));
     }
+
+    /// <summary>
+    /// The gold bars shared today. The history keeps only the last shares, so the day keeps its own count; a guild
+    /// stored before it was kept counts the day's shares its history holds.
+    /// </summary>
+    static int SharedToday(Guild guild, DateTime now) =>
+        Math.Max(
+            guild.SharedOn == now.Date ? guild.BarsSharedToday : 0,
+            guild.Shares.Where(share => share.At.Date == now.Date).Sum(share => share.Bars)
+        );
 
     /// <summary>Shares the bars out; each receiver's coins arrive by mail. Every share must come to a coin at least.</summary>
     public static void Share(Transaction transaction, Guild guild, Player sharer, Kind kind, int bars, int[] chosen)
@@ -93,6 +102,7 @@ static class GuildShares
         guild.GoldBars -= bars;
         foreach (var (player, share) in shares.Where(share => share.Coins > 0))
             player.Post(PostKind.GuildShare, ItemStack.Of(PointType.GuildCoin, share));
+        (guild.SharedOn, guild.BarsSharedToday) = (transaction.Now.Date, SharedToday(guild, transaction.Now) + bars);
         guild.Shares.Add(new GuildShare(transaction.Now, sharer.Id, (int)kind, bars, coins));
         if (guild.Shares.Count > Guild.HistoryLength)
             guild.Shares.RemoveRange(0, guild.Shares.Count - Guild.HistoryLength);

@@ -10,13 +10,13 @@ static class GuildTreasury
     /// <summary>Honour that each gold bar given brings the guild; honour opens the castle's next level.</summary>
     public const int HonourPerBar = 10;
 
-    /// <summary>The rank's free gold bars still to give today.</summary>
-    public static int FreeLeft(GuildMember member, GameWorld world, DateTime now) =>
-        member.DonatedOn == now.Date && member.FreeBarsGiven ? 0 : world.Contests.GuildRanks[member.Rank].FreeBars;
+    /// <summary>The rank's free gold bars still to give today: none once they went to any guild that day.</summary>
+    public static int FreeLeft(GuildMember member, Player player, GameWorld world, DateTime now) =>
+        player.GuildDay.Read(now).FreeBarsGiven ? 0 : world.Contests.GuildRanks[member.Rank].FreeBars;
 
-    /// <summary>Gold bars the member may still buy for the guild today.</summary>
-    public static int PaidLeft(GuildMember member, DateTime now) =>
-        member.DonatedOn == now.Date ? Math.Max(0, PaidBarsADay - member.DonationsToday) : PaidBarsADay;
+    /// <summary>Gold bars the player may still buy for a guild today, whichever guilds the day's went to.</summary>
+    public static int PaidLeft(Player player, DateTime now) =>
+        Math.Max(0, PaidBarsADay - player.GuildDay.Read(now).BarsBought);
 
     /// <summary>
     /// Gives the guild today's free gold bars (a count of 0) or that many bought at <see cref="GoldPerBar"/> each. Each
@@ -26,18 +26,17 @@ static class GuildTreasury
     {
         var member = Require(guild.Member(player.Id), Refusal.NotInGuild);
         Require(bars is >= 0 and <= PaidBarsADay, Refusal.BadValue);
-        var given = bars == 0 ? FreeLeft(member, transaction.World, now) : bars;
+        var given = bars == 0 ? FreeLeft(member, player, transaction.World, now) : bars;
         Require(given > 0, Refusal.AtLimit);
         if (bars > 0)
-            Require(bars <= PaidLeft(member, now), Refusal.AtLimit);
-        if (member.DonatedOn != now.Date)
-            (member.DonatedOn, member.DonationsToday, member.FreeBarsGiven) = (now.Date, 0, false);
+            Require(bars <= PaidLeft(player, now), Refusal.AtLimit);
+        var day = player.GuildDay.Change(now);
         if (bars == 0)
-            member.FreeBarsGiven = true;
+            day.FreeBarsGiven = true;
         else
         {
             player.Spend(ItemStack.Of(PointType.Gold, (long)bars * GoldPerBar));
-            member.DonationsToday += bars;
+            day.BarsBought += bars;
             guild.Record(new GuildEvent(now, GuildEventKind.Donated, player.Id, player.Nickname, bars));
         }
         guild.GoldBars += given;

@@ -39,14 +39,14 @@ static class RaidReplies
                         )
                 )
         );
-        if (guild.Member(player.Id) is { } member)
+        if (guild.Member(player.Id) is not null)
             reply[JsonKey.UserGudBosRaidInfos] = Wire.Row(
                 checked((int)player.Held(RaidRules.TicketCode)),
-                PaidLeft(member, transaction)
+                PaidLeft(player, transaction)
             );
     }
 
-    public static int PaidLeft(GuildMember member, Transaction transaction) =>
-        transaction.World.Rules.RaidPaidEntries
-        - (member.RaidPaidOn == transaction.Now.Date ? member.RaidPaidToday : 0);
+    /// <summary>The paid entries left to the player today, in whatever guild the day's were bought.</summary>
+    public static int PaidLeft(Player player, Transaction transaction) =>
+        Math.Max(0, transaction.World.Rules.RaidPaidEntries - player.GuildDay.Read(transaction.Now).RaidEntriesBought);
 }

@@ -52,15 +52,12 @@ static class RaidRequests
                 && party.All(player.Heroes.ContainsKey),
             Refusal.BadParty
         );
-        var member = guild.Member(player.Id)!;
         var rules = transaction.World.Rules;
         if (request.Has(JsonKey.EnterType) && request.Int(JsonKey.EnterType) == PaidEntry)
         {
-            Require(RaidReplies.PaidLeft(member, transaction) >= 1, Refusal.AtLimit);
+            Require(RaidReplies.PaidLeft(player, transaction) >= 1, Refusal.AtLimit);
             player.Spend(ItemStack.Of(PointType.Dia, rules.RaidBattleDia));
-            if (member.RaidPaidOn != transaction.Now.Date)
-                (member.RaidPaidOn, member.RaidPaidToday) = (transaction.Now.Date, 0);
-            member.RaidPaidToday++;
+            player.GuildDay.Change(transaction.Now).RaidEntriesBought++;
         }
         else
         {

@@ -4,12 +4,12 @@ namespace Vantorel.Server.Members;
 
 /// <summary>
 /// A login id is the whole credential, so guessing one must be slow: an address that has asked for too many login ids
-/// that lead to no player, or tried to join under one that has, is turned away for a while. Only the guessing is: a
+/// that lead to no player, or tried to join too often under any, is turned away for a while. Only the guessing is: a
 /// player who last signed in from that address still gets in. Kept in memory; a restart forgives.
 /// </summary>
 sealed class LoginGuard(TimeProvider clock)
 {
-    /// <summary>A player who starts the game makes two or three such misses; a guesser needs millions.</summary>
+    /// <summary>A newcomer who starts the game makes three or four such misses, joining included; a guesser needs millions.</summary>
     public const int MostMisses = 100;
 
     public static readonly TimeSpan Window = TimeSpan.FromMinutes(10);

@@ -27,8 +27,9 @@ static class MemberRequests
     static void Join(Transaction transaction, Request request, Reply reply, LoginGuard guard)
     {
         var login = LoginId(request, JsonKey.LgnID);
-        // Not finding a player is what a join expects; finding one is what a guesser hopes for.
-        if (PlayerOf(transaction, request, guard, login, countMiss: false) is not null)
+        // Every join counts against the address, a free login id as much as a taken one: a guesser sends free ones by
+        // the thousand to find the one that answers otherwise. A newcomer's few tries stay far below the limit.
+        if (PlayerOf(transaction, request, guard, login) is not null)
         {
             guard.Miss(request.Peer);
             reply[JsonKey.ResultCode] = ResultCode.AlreadyJoined;
@@ -132,14 +133,8 @@ static class MemberRequests
         return login;
     }
 
-    /// <param name="countMiss">Whether finding no player counts against the address that asked.</param>
-    static Player? PlayerOf(
-        Transaction transaction,
-        Request request,
-        LoginGuard guard,
-        string login,
-        bool countMiss = true
-    )
+    /// <summary>The player of the login id; finding none counts against the address that asked.</summary>
+    static Player? PlayerOf(Transaction transaction, Request request, LoginGuard guard, string login)
     {
         var player = transaction.FindByLogin(login);
         guard.Admit(request.Peer, player?.Visit?.Address == request.Peer);
@@ -148,7 +143,7 @@ static class MemberRequests
             transaction.Delete(player);
             player = null;
         }
-        if (player is null && countMiss)
+        if (player is null)
             guard.Miss(request.Peer);
         return player;
     }

@@ -170,11 +170,11 @@ sealed class Pastimes(
     void Donate(Player actor, Guild guild, int gold)
     {
         var member = guild.Member(actor.Id)!;
-        if (GuildTreasury.FreeLeft(member, World, at) > 0)
+        if (GuildTreasury.FreeLeft(member, actor, World, at) > 0)
             GuildTreasury.Donate(transaction, guild, actor, 0, at);
         var bars = (int)
             Math.Min(
-                GuildTreasury.PaidLeft(member, at),
+                GuildTreasury.PaidLeft(actor, at),
                 Math.Min(gold, actor.Held(ItemCode.Of(PointType.Gold))) / GuildTreasury.GoldPerBar
             );
         if (bars > 0)

@@ -137,12 +137,38 @@ public class ChatTests : ServerTest
     }
 
     [Fact]
-    public void Control_characters_and_line_breaks_are_taken_out_of_a_line()
+    public void Control_format_and_line_break_characters_are_taken_out_of_lines_and_of_the_names_they_carry()
     {
-        using Chatter ada = Enter(),
-            bo = Enter();
-        ada.Say(VKLMessageType.ToChannel, "hi\r\nSystem: you are banned\u2028\u0007!", "");
-        Assert.Equal("hiSystem: you are banned!", bo.Next()!.ChatReceiveMessage.Messages);
+        var (master, _, members) = NewGuild("Lanterns", 1);
+        using Chatter ada = Enter(master),
+            bo = Enter(members[0]);
+        Assert.All(
+            [
+                ("hi\r\nSystem: you are banned\u2028\u0007!", "hiSystem: you are banned!"),
+                ("look at \u202Egnp.exe", "look at gnp.exe"),
+                ("\u2066Player2\u2069\u2067:\u2068 bye\u202C\u200F", "Player2: bye"),
+                ("P\u200Bla\u200Cy\u200De\u2060r\uFEFF2", "Player2"),
+            ],
+            line =>
+            {
+                ada.Say(VKLMessageType.ToChannel, line.Item1, "");
+                Assert.Equal(line.Item2, bo.Next()!.ChatReceiveMessage.Messages);
+            }
+        );
+
+        // A raid notice carries the guild's name as the sender's client writes it.
+        ada.Send(
+            new()
+            {
+                MessageType = VKLChatMessageType.Notice,
+                ChatNoticeMessage = new()
+                {
+                    NoticeType = VKLNoticeType.KillGuildBossRaidMon,
+                    NickName = "\u202Esnretna\u200BL",
+                },
+            }
+        );
+        Assert.Equal("snretnaL", bo.Next()!.ChatNoticeMessage.NickName);
     }
 
     [Fact]
@@ -225,9 +251,10 @@ public class ChatTests : ServerTest
         }
     }
 
-    Chatter Enter()
+    /// <summary>The player in the chat; a new one unless named.</summary>
+    Chatter Enter(WireClient? player = null)
     {
-        var player = SignIn();
+        player ??= SignIn();
         var chatter = new Chatter(Server, player.UserId, (string)player.Overview()[JsonKey.Users]![JsonKey.NkNm]!);
         Assert.Equal(1001, chatter.Next()!.ChatResultMessage.ChannelID);
         return chatter;

@@ -123,6 +123,37 @@ public class MemberTests : ServerTest
     }
 
     [Fact]
+    public void Joins_under_random_login_ids_count_against_their_address_while_newcomers_a_few_tries_each_get_in()
+    {
+        // Twenty newcomers behind one address, each asking, trying a taken name, then joining and signing in.
+        Server.Prepare(PreparedAccount.New, "taken", "Taken");
+        var home = Connect();
+        for (var newcomer = 0; newcomer < 20; newcomer++)
+        {
+            var login = $"newcomer-{newcomer}";
+            Assert.Equal(
+                [ResultCode.NoPlayerOnServer, (int)Refusal.NicknameTaken, ResultCode.Success],
+                new[] { Login(home, login), Join(home, login, "Taken"), Join(home, login, $"New{newcomer}") }
+            );
+            Connect().SignIn(login);
+        }
+
+        // A guesser there then sends free login ids by the thousand, looking for the taken one that answers otherwise.
+        var answers = Enumerable
+            .Range(0, 3000)
+            .Select(guess => Join(home, guess == 2500 ? "taken" : $"guess-{guess}", "Taken"))
+            .ToList();
+        Assert.Equal(LoginGuard.MostMisses - 20 * 3, answers.Count(code => code != (int)Refusal.TooManyAttempts));
+        Assert.DoesNotContain(ResultCode.AlreadyJoined, answers);
+
+        // Those who signed in from there still get in; a newcomer waits out the guesser's ten minutes.
+        Connect().SignIn("newcomer-7");
+        Assert.Equal((int)Refusal.TooManyAttempts, Join(home, "late", "Late"));
+        RealClock.Advance(LoginGuard.Window);
+        Assert.Equal(ResultCode.Success, Join(home, "late", "Late"));
+    }
+
+    [Fact]
     public void A_login_ends_after_a_day_without_requests_however_far_the_game_clock_is_moved()
     {
         var client = SignIn();
