@@ -126,6 +126,28 @@ public class ToolkitTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// The input that a reply gives back takes no press on another button at once: the reply may ask for the screen
+    /// that covers it next.
+    /// </summary>
+    [Fact]
+    public void A_press_just_after_the_reply_to_another_s_request_reaches_nothing()
+    {
+        var ask = MakeButton("ask");
+        MakeButton("other").Node.LocalPosition = new(300, 0, 0);
+        ask.Click += () => Pointer.InputEnabled = false;
+        Click(Centre);
+        Host.Run(1);
+        Pointer.InputEnabled = true;
+        Host.Step();
+        _heard.Clear();
+        Click(Centre + new Vector2(300, 0));
+        Assert.Empty(_heard);
+        Host.Run(0.6f);
+        Click(Centre + new Vector2(300, 0));
+        Assert.Contains("other click", _heard);
+    }
+
     [Fact]
     public void A_press_that_changed_nothing_lets_the_next_press_reach_whatever_it_lands_on()
     {

@@ -29,6 +29,9 @@ public static class Pointer
     /// <summary>Until when presses are held back, and the button that may still take them, being where it was.</summary>
     static (double Until, Button? Kept) s_guard = (double.NegativeInfinity, null);
 
+    /// <summary>Whether the input was off in the last frame.</summary>
+    static bool s_heldOff;
+
     /// <summary>The global switch. A press that ends while it is off is released, without a click, once it is on again.</summary>
     public static bool InputEnabled { get; set; } = true;
 
@@ -99,15 +102,22 @@ public static class Pointer
 
     internal static void Step()
     {
+        double now = Time.UnscaledElapsed;
         if (!InputEnabled)
         {
             // A reply to what the last press asked comes back with the input; what it opens counts from then.
-            if (!IsDown && Time.UnscaledElapsed - s_last.At < DoubleClickSeconds)
-                s_last.At = Time.UnscaledElapsed;
+            if (!IsDown && now - s_last.At < DoubleClickSeconds)
+                s_last.At = now;
+            s_heldOff = true;
             s_clickCancelled |= !Input.MouseHeld();
             Hover(null);
             return;
         }
+        // The reply may change what lies under the pointer in the frames that follow (a screen it asks for next), so
+        // the input that it gives back takes no other press at once.
+        if (s_heldOff && !IsDown && now - s_last.At < DoubleClickSeconds)
+            s_guard = (now + DoubleClickSeconds, s_last.Button);
+        s_heldOff = false;
 
         try
         {
@@ -126,7 +136,7 @@ public static class Pointer
         s_pressed.Clear();
         s_hits.Clear();
         (s_hovered, PressHit, PressedButton, IsDown, InputEnabled) = (null, null, null, false, true);
-        (s_last, s_guard) = ((null, double.NegativeInfinity), (double.NegativeInfinity, null));
+        (s_last, s_guard, s_heldOff) = ((null, double.NegativeInfinity), (double.NegativeInfinity, null), false);
         (InputUpdate, Pressed, Clicked, ReleaseFilter) = (null, null, null, null);
     }
 

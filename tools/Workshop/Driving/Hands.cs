@@ -129,10 +129,11 @@ public static class Hands
 
     public static void TapAt(Vector2 at, int times)
     {
+        WaitOutHeldPresses();
         var (layers, first) = (Layers(), (Button?)null);
         for (int i = 0; i < times; i++)
         {
-            PressAt(at, aimed: i == 0);
+            PressAt(at, aimed: false);
             var reached = Pointer.PressedButton;
             if (i == 0)
                 first = reached;
@@ -206,11 +207,17 @@ public static class Hands
             InputFeed.SetButton(MouseButton.Left, false);
             Step();
         }
-        for (double end = Time.UnscaledElapsed + 1; aimed && Pointer.HoldsBack && Time.UnscaledElapsed < end; )
-            Step();
+        if (aimed)
+            WaitOutHeldPresses();
         InputFeed.MoveMouse(point);
         InputFeed.SetButton(MouseButton.Left, true);
         Step();
+    }
+
+    static void WaitOutHeldPresses()
+    {
+        for (double end = Time.UnscaledElapsed + 1; Pointer.HoldsBack && Time.UnscaledElapsed < end; )
+            Step();
     }
 
     static void Stroke(Vector2 from, Vector2 to, int frames)
