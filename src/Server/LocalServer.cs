@@ -99,6 +99,19 @@ public sealed class LocalServer : IDisposable
     public void SetHeld(long userId, PointType money, long count) =>
         Alter(userId, player => player.Goods[ItemCode.Of(money)] = count);
 
+    /// <summary>
+    /// A copy of what a stored player has done for guilds today (gold bars given, gifts, paid raid entries); null for an
+    /// unknown player. For development and tests only.
+    /// </summary>
+    public GuildDay? GuildDayOf(long userId) =>
+        realm.Transact(transaction =>
+            transaction.Read(userId)?.GuildDay is { } day ? day with { Gifted = [.. day.Gifted] } : null
+        );
+
+    /// <summary>Puts back what a stored player has done for guilds today. For development and tests only.</summary>
+    public void SetGuildDay(long userId, GuildDay day) =>
+        Alter(userId, player => player.GuildDay = day with { Gifted = [.. day.Gifted] });
+
     /// <summary>Sets how often a stored player's hero has been transcended. For development and tests only.</summary>
     public void SetTranscendence(long userId, int heroId, int count) =>
         Alter(userId, player => player.Heroes[heroId].Transcendence = count);

@@ -24,6 +24,17 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
     int m_nSelectRelicTypeNum;
     bool m_bInven;
 
+    /// <summary>The reply, applied once the effect has played: until then the window and the top bar show the old values.</summary>
+    Reply? m_HeldReply;
+
+    void ApplyHeldReply()
+    {
+        if (m_HeldReply is not { } reply)
+            return;
+        m_HeldReply = null;
+        NetManager.instance.ApplyHeld(reply);
+    }
+
     public int selectedRelicId =>
         m_nSelectItemIconIdx < m_relicItemList.Count ? m_relicItemList[m_nSelectItemIconIdx].itemData?.itemID ?? 0 : 0;
 
@@ -196,8 +207,11 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
 
     void reciveEquipRelic(Reply reply)
     {
+        m_HeldReply = reply;
         if (this != null && IsRunning)
             StartRoutine(CoResult());
+        else
+            ApplyHeldReply();
     }
 
     IEnumerator<Wait> CoResult()
@@ -207,6 +221,7 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
         SoundManager.instance.playFxSound(SoundIndex.FX_Upgrade_success);
         yield return Wait.Seconds(EffectSeconds);
 
+        ApplyHeldReply();
         Refresh();
         var piece = Current();
         for (var slot = FirstRelicSlot; slot < Options && piece != null; slot++)
@@ -268,8 +283,11 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
 
     public override bool checkDeviceBack() => false;
 
+    protected override void EffectStopped() => ApplyHeldReply();
+
     protected override void OnDestroy()
     {
+        ApplyHeldReply();
         foreach (var icon in m_relicItemList)
             icon.Release();
         m_relicItemList.Clear();

@@ -30,6 +30,17 @@ public sealed partial class EquipTransWindow : InnerUIBase
     bool m_bInven;
     int m_nTransCnt;
 
+    /// <summary>The reply, applied once the effect has played: until then the window and the top bar show the old values.</summary>
+    Reply? m_HeldReply;
+
+    void ApplyHeldReply()
+    {
+        if (m_HeldReply is not { } reply)
+            return;
+        m_HeldReply = null;
+        NetManager.instance.ApplyHeld(reply);
+    }
+
     public UISTATE uiState => m_uiState;
     public bool materialsHeld => m_bMatOn;
     public int upgradeCost => m_nUpgradeCost;
@@ -166,10 +177,15 @@ public sealed partial class EquipTransWindow : InnerUIBase
 
     void reciveEquipTrans(Reply reply)
     {
+        m_HeldReply = reply;
         if (this != null && IsRunning)
             StartRoutine(CoResult());
-        else if (m_pEquipData is { } piece)
-            EquipTransResultPop.Show(piece.idx);
+        else
+        {
+            ApplyHeldReply();
+            if (m_pEquipData is { } piece)
+                EquipTransResultPop.Show(piece.idx);
+        }
     }
 
     IEnumerator<Wait> CoResult()
@@ -184,6 +200,7 @@ public sealed partial class EquipTransWindow : InnerUIBase
         SoundManager.instance.playFxSound(SoundIndex.FX_Upgrade_success);
         yield return Wait.Seconds(making ? MakeSeconds : UpgradeSeconds);
 
+        ApplyHeldReply();
         var index = m_pEquipData?.idx ?? 0;
         if (UserMain.instance.get_EquipItemData(index) is { } piece)
             m_nTransCnt = piece.equipTransNum;
@@ -196,7 +213,13 @@ public sealed partial class EquipTransWindow : InnerUIBase
         EquipTransResultPop.Show(index);
     }
 
-    protected override void EffectStopped() => m_okBtn.uiBtn.Collider.Enabled = true;
+    protected override void EffectStopped()
+    {
+        ApplyHeldReply();
+        m_okBtn.uiBtn.Collider.Enabled = true;
+    }
+
+    protected override void OnDestroy() => ApplyHeldReply();
 
     // The new options are what the player transcended for, so the list of them still comes once the window is back.
     protected override void ShowAfterStoppedEffect()

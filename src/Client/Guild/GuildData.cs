@@ -35,6 +35,9 @@ public sealed class GuildData
     /// <summary>The levels of the buildings other than the castle.</summary>
     public Dictionary<GuildBuildingType, int> dic_guildBuilding { get; } = [];
     public int gudWarP { get; set; }
+
+    /// <summary>The season's war points that the guild ranks by, apart from the day's war points in `gudWarP`.</summary>
+    public int gudWarRankP { get; set; }
     public int gudWarRank { get; set; }
     public int gudWarHighRank { get; set; }
     public int gudScvWinCnt { get; set; }
@@ -115,8 +118,10 @@ public sealed class GuildData
         }
     }
 
+    // Mended: the standing's points went into `gudWarP`, which the war map's reply also fills with the day's points, so
+    // the guild's information showed whichever came last.
     public void setWarRankData(JsonList row) =>
-        (gudWarRank, gudWarHighRank, gudWarP, gudScvWinCnt) = (row.Int(0), row.Int(1), row.Int(2), row.Int(3));
+        (gudWarRank, gudWarHighRank, gudWarRankP, gudScvWinCnt) = (row.Int(0), row.Int(1), row.Int(2), row.Int(3));
 
     public void setEnemyGuildData(JsonMap season)
     {

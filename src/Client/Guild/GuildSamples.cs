@@ -3,6 +3,9 @@ namespace Vantorel.Client.Guild;
 /// <summary>A made-up guild of the player's, for the guild screens' pictures and checks.</summary>
 public static class GuildSamples
 {
+    /// <summary>Gold bars a sample guild buys and shares; kept small, so that samples opened all day stay within a player's daily buying.</summary>
+    const int SampleBars = 12;
+
     public static void OpenAsMember(UI_InfoType kind, GuildClass rank = GuildClass.Marster)
     {
         var me = UserMain.instance.UserID;
@@ -64,8 +67,9 @@ public static class GuildSamples
                         if (goldBars == SampleGoldBars.None)
                             Ready();
                         else
+                            // As many as are shared: the day's bought bars are the player's, whichever guild they went to.
                             net.DonaGoba(
-                                30,
+                                SampleBars,
                                 _ =>
                                 {
                                     if (goldBars == SampleGoldBars.Bought)
@@ -73,7 +77,7 @@ public static class GuildSamples
                                     else
                                         net.DivGova(
                                             1,
-                                            12,
+                                            SampleBars,
                                             [],
                                             shared =>
                                             {

@@ -16,7 +16,8 @@ public static class GuildTexts
         publicType == 1 ? Texts.UIGuild.PrivateInfo : Texts.UIGuild.PublicInfo;
 
     /// <summary>A place in a ranking, or a dash for none yet.</summary>
-    public static string Rank(int rank) => rank > 0 ? Texts.UIGuild.RankNumber(rank) : "-";
+    // Mended: a guild without a place (0) read "Rank 0".
+    public static string Rank(int rank) => rank > 0 ? Texts.ArenaUI.RankNumber(rank) : "-";
 
     public static string BuildingName(GuildBuildingType type) =>
         type switch

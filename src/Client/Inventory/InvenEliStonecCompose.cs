@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Client.Inventory;
 
 /// <summary>Composes star hearts from the five element stones: the same number of each and some gold for every compose.</summary>
@@ -59,7 +61,7 @@ public sealed partial class InvenEliStonecCompose : Behaviour
             m_NeedCntText[i].Text =
                 $"<color=#ffff00>{Player.get_EtcItemCount(FirstStone + i)}</color> / {ComposeCount * DefineClass.COMPOSE_NEED_CNT}";
         m_CountText.Text = TextData.FormatText(TextForm.SpacedSlash, ComposeCount, MostComposes);
-        m_PriceText.Text = $"{(long)ComposeCount * DefineClass.COMPOSE_NEED_GOLD:N0}";
+        m_PriceText.Text = ((long)ComposeCount * DefineClass.COMPOSE_NEED_GOLD).ToString(CultureInfo.InvariantCulture);
     }
 
     void NetSend_AttTpStnCps()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Client.Inventory;
 
 // Selling: the chosen piece alone while browsing, or the pieces chosen in the sale panel's own list.
@@ -23,7 +25,7 @@ partial class InvenEquipUI
     void CalcSellCost()
     {
         Cost = Bench.CalcSellCost();
-        m_EquipSellCostText.Text = $"{Cost:N0}";
+        m_EquipSellCostText.Text = Cost.ToString(CultureInfo.InvariantCulture);
         m_SaleEmptyText.Node.SetActive(UIStat == BaseUIStat.SELL && Bench.Get_MatListCount() == 0);
     }
 

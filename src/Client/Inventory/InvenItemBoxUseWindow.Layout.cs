@@ -24,7 +24,9 @@ partial class InvenItemBoxUseWindow
     Node Layout()
     {
         var reel = Kit.Scroll((380, 300));
-        m_SlotItemIconTr = reel.Content;
+        // The reel's frame has the pay line at its height of PayLine, which stands on the well's middle line.
+        var frame = new Node("ReelFrame", reel.Content) { LocalPosition = new(0, -PayLine, 0) };
+        m_SlotItemIconTr = new Node("Reel", frame);
         var node = Kit.Group(
             Kit.Dim().Node,
             Kit.Dialog(
@@ -34,7 +36,7 @@ partial class InvenItemBoxUseWindow
                 Kit.Well(
                         (400, 320),
                         reel,
-                        m_SlotEdgeSprite = Kit.Plate("Gacha_item_edge1", (380, 104)).At(0, PayLine),
+                        m_SlotEdgeSprite = Kit.Plate("Gacha_item_edge1", (380, 88)).At(0, 0),
                         Kit.Row(
                                 gap: 396,
                                 Kit.Each(
@@ -43,7 +45,7 @@ partial class InvenItemBoxUseWindow
                                     i => Kit.Icon(i == 0 ? Icons.ArrowRight : Icons.ArrowLeft, 28)
                                 )
                             )
-                            .At(0, PayLine),
+                            .At(0, 0),
                         Kit.Group(
                             Kit.Each(
                                 out m_EdgeEffect,

@@ -6,12 +6,20 @@ namespace Vantorel.Client.Inventory;
 /// </summary>
 public sealed partial class InvenItemBoxUseWindow : Behaviour
 {
-    public const float PayLine = 0;
-    const float ReelPitch = 100;
+    /// <summary>The pay line's height on the reel's frame; content i stands at <see cref="ReelY"/>.</summary>
+    public const float PayLine = 117;
+    const float ReelPitch = 80;
+    const float ReelBottom = 37;
+
+    /// <summary>Where the reel starts each turn of its spin: content 0 on the pay line.</summary>
+    const float SpinTop = PayLine - ReelBottom;
     const float SpinSeconds = 1;
     const float ShownSpinSeconds = 2;
-    const float StopSeconds = 0.4f;
+
+    /// <summary>Seconds of the stop move for each unit the drawn content still stands from the pay line.</summary>
+    const float StopSecondsPerUnit = 0.002f;
     const float PopSeconds = 0.5f;
+    const float ResultPitch = 100;
     const float RevealPause = 0.5f;
     const float LastPause = 0.2f;
     const int Results = 10;
@@ -43,6 +51,13 @@ public sealed partial class InvenItemBoxUseWindow : Behaviour
     public IReadOnlyList<int> Landed => m_resultIdxList;
     public IReadOnlyList<ItemData> Drawn => m_resultItemList;
 
+    /// <summary>The reel's icons, the box's contents first, and where the reel stands.</summary>
+    internal IReadOnlyList<SlotItemIconObj> Reel => m_slotItemIconList;
+    internal float ReelAt => m_SlotItemIconTr.LocalPosition.Y;
+
+    /// <summary>The grid's icons that show a draw.</summary>
+    internal int ResultsShown => m_resultIconList.Count(icon => icon.itemData != null);
+
     public void init(EpbItemTableData box, Delegate_Void? used)
     {
         (m_pTableData, m_useDel) = (box, used);
@@ -50,7 +65,7 @@ public sealed partial class InvenItemBoxUseWindow : Behaviour
         for (var i = 0; i < Results; i++)
         {
             var icon = UIManager.instance.MakeItemIconObj(m_ItemIconTr);
-            icon.Node.LocalPosition = new((i % 5) * ReelPitch - 200, -(i / 5) * ReelPitch + 50, -0.02f);
+            icon.Node.LocalPosition = new((i % 5) * ResultPitch - 200, -(i / 5) * ResultPitch + 50, -0.02f);
             icon.Set_InvenEmptyData();
             m_resultIconList.Add(icon);
         }
@@ -67,10 +82,14 @@ public sealed partial class InvenItemBoxUseWindow : Behaviour
         m_slotTweenPosiY = PayLine - ReelY(Math.Max(0, n - 1));
         set_UseBtn();
         set_ResetSlotData();
-        m_SlotItemIconTr.LocalPosition = new(0, PayLine - ReelY(0), 0);
+        m_SlotItemIconTr.LocalPosition = new(0, SpinTop, 0);
     }
 
-    static float ReelY(int i) => -ReelPitch * i;
+    /// <summary>Content i on the reel, the first at the bottom; the spin moves the reel down, so each comes up to the line.</summary>
+    internal static float ReelY(int i) => ReelBottom + ReelPitch * i;
+
+    /// <summary>The reel's lowest point of a spin: the last content on the pay line.</summary>
+    public float SpinEnd => m_slotTweenPosiY;
 
     void AddReelIcon(ItemData content, float y)
     {
@@ -101,8 +120,12 @@ public sealed partial class InvenItemBoxUseWindow : Behaviour
         foreach (var slot in m_slotItemIconList)
             slot.SelectShow(false);
         m_curIdx = -1;
-        foreach (var arrow in m_ArrowSprite)
+        foreach (var (i, arrow) in m_ArrowSprite.Index())
+        {
             arrow.Color = Color.White;
+            if (i < m_EdgeEffect.Length)
+                m_EdgeEffect[i].SetActive(false);
+        }
         m_resultIdxList.Clear();
         m_resultItemList.Clear();
     }
@@ -172,8 +195,7 @@ public sealed partial class InvenItemBoxUseWindow : Behaviour
         if (spinning)
         {
             spinTime = (spinTime + Time.UnscaledDelta) % SpinSeconds;
-            var start = PayLine - ReelY(0);
-            m_SlotItemIconTr.LocalPosition = new(0, start + (m_slotTweenPosiY - start) * spinTime / SpinSeconds, 0);
+            m_SlotItemIconTr.LocalPosition = new(0, SpinTop + (m_slotTweenPosiY - SpinTop) * spinTime / SpinSeconds, 0);
         }
         if (!m_bSlotStart)
             return;
@@ -187,24 +209,30 @@ public sealed partial class InvenItemBoxUseWindow : Behaviour
             StartRoutine(m_useCount == 1 ? StopOnOne() : WaitItemBoxReward());
     }
 
+    /// <summary>
+    /// The drawn content moves onto the pay line at a pace set by how far it stands from it, with the stop sound, which
+    /// the landing cuts; then it pops.
+    /// </summary>
     IEnumerator<Wait> StopOnOne()
     {
         spinning = false;
+        m_curIdx = 0;
+        var reel = m_slotItemIconList[m_resultIdxList[0]];
         var from = m_SlotItemIconTr.LocalPosition.Y;
-        var to = PayLine - m_slotItemIconList[m_resultIdxList[0]].Node.LocalPosition.Y;
-        for (float t = 0; t < StopSeconds; t += Time.UnscaledDelta)
-        {
-            var eased = 1 - (1 - t / StopSeconds) * (1 - t / StopSeconds);
-            m_SlotItemIconTr.LocalPosition = new(0, from + (to - from) * eased, 0);
-            yield return Wait.Frame;
-        }
+        var shift = PayLine - (from + reel.Node.LocalPosition.Y);
         SoundManager.instance.stopFxLoopSound(SoundIndex.FX_Slotspin);
         SoundManager.instance.playFxSound(SoundIndex.FX_Slotstop);
-        m_curIdx = 0;
+        // A content already past the line goes back to it in the same time as one short of it.
+        var seconds = StopSecondsPerUnit * MathF.Abs(shift);
+        for (float t = 0; t < seconds; t += Time.UnscaledDelta)
+        {
+            m_SlotItemIconTr.LocalPosition = new(0, from + shift * t / seconds, 0);
+            yield return Wait.Frame;
+        }
+        SoundManager.instance.stopFxSound(SoundIndex.FX_Slotstop);
         SlotResultShow(pop: true);
-        var reel = m_slotItemIconList[m_resultIdxList[0]];
         EffectManager.instance.addUIOneShotEffect("GatchaCardEffect", reel.Node, DefineClass.gUIZFrontPos);
-        reel.Node.LocalScale = DefineClass.gJJumTwoVector;
+        Tween.Scale(reel.Node, DefineClass.gJJumTwoVector, PopSeconds);
         yield return Wait.Seconds(PopSeconds);
         reel.Node.LocalScale = Vector3.One;
         Finish();
@@ -216,7 +244,8 @@ public sealed partial class InvenItemBoxUseWindow : Behaviour
         while (m_curIdx + 1 < m_resultIdxList.Count)
         {
             SlotResultShow(pop: false);
-            m_EdgeEffect[0].SetActive(!m_EdgeEffect[0].IsActiveSelf);
+            // The two glows blink in turn.
+            m_EdgeEffect[0].SetActive(m_EdgeEffect[1].IsActiveSelf);
             m_EdgeEffect[1].SetActive(!m_EdgeEffect[0].IsActiveSelf);
             m_curIdx++;
             yield return Wait.Seconds(RevealPause);
@@ -235,14 +264,18 @@ public sealed partial class InvenItemBoxUseWindow : Behaviour
     {
         if (m_curIdx < 0 || m_curIdx >= m_resultIdxList.Count)
             return;
+        if (m_curIdx < m_resultItemList.Count && m_curIdx < m_resultIconList.Count)
+            m_resultIconList[m_curIdx].ShowAmount(m_resultItemList[m_curIdx]);
         var reel = m_slotItemIconList[m_resultIdxList[m_curIdx]];
         m_SlotItemIconTr.LocalPosition = new(0, PayLine - reel.Node.LocalPosition.Y, 0);
         foreach (var slot in m_slotItemIconList)
             slot.SelectShow(slot == reel);
         foreach (var arrow in m_ArrowSprite)
             arrow.Color = Theme.Bad;
-        if (!pop)
-            m_SlotEdgeSprite.SetSprite(TextData.getSpriteName("Gacha_item_edge{0}", 2));
+        if (pop)
+            return;
+        m_SlotEdgeSprite.SetSprite(TextData.getSpriteName("Gacha_item_edge{0}", 2));
+        m_EdgeEffect[0].SetActive(!m_EdgeEffect[1].IsActiveSelf);
     }
 
     /// <summary>Every draw stands in the grid, the notice shows them, and touch comes back on.</summary>

@@ -10,7 +10,14 @@ partial class InvenItemTab
     protected const float Inner = LeftWidth - 2 * Theme.Margin;
     const float IconPitch = 100;
     const int Columns = 6;
+
+    /// <summary>The chosen stacks stand six a line too, in the narrower panel at a smaller size.</summary>
+    const float SellPitch = 64;
+    const float SellIconScale = 0.68f;
     static readonly Extent RightSize = (Size.Width - LeftWidth - Theme.Gap, Size.Height);
+
+    /// <summary>The room kept at the top right for sell mode's close button.</summary>
+    const float CloseGap = 56;
 
     protected UIBtn[] m_aCommonBtn = [];
     protected Node[] m_LeftUIObj = [];
@@ -25,7 +32,8 @@ partial class InvenItemTab
         m_CommonWindowTr,
         m_HeaderTr;
     protected UIBtn m_SalebyBulkBtn,
-        m_SellBtn;
+        m_SellBtn,
+        m_CloseBtn;
     protected UIScroll m_ItemScroll,
         m_SellScroll;
 
@@ -83,7 +91,7 @@ partial class InvenItemTab
         var sell = Kit.Box(
             (LeftWidth, Size.Height),
             Kit.Heading(Texts.UnitUI.Sell).Anchor(Edge.Top, y: Theme.Margin),
-            m_SellScroll = Kit.List((Inner, 380), IconPitch, 4).Anchor(Edge.Top, y: 60),
+            m_SellScroll = Kit.List((Columns * SellPitch, 380), SellPitch, Columns).Anchor(Edge.Top, y: 60),
             m_SaleEmptyText = Kit.Body(wrap: Inner - 40).Colored(Theme.Secondary).At(0, 40),
             Kit.Row(
                     gap: Theme.Gap,
@@ -113,12 +121,16 @@ partial class InvenItemTab
             right = Kit.Panel(
                     RightSize,
                     (m_TitleText = Kit.Heading(width: 300, align: Align.Start)).Anchor(Edge.TopLeft, 24, 22),
-                    m_HeaderTr = Kit.Slot(240, Theme.Target).Anchor(Edge.TopRight, 200, 12),
+                    m_HeaderTr = Kit.Slot(240, Theme.Target).Anchor(Edge.TopRight, 232, 12),
                     (
-                        m_SalebyBulkBtn = Kit.Button(width: 168, height: Theme.Target)
+                        m_SalebyBulkBtn = Kit.Button(width: 160, height: Theme.Target)
                             .Named("SellMode")
                             .Does(TouchSalebyBulkBtn)
-                    ).Anchor(Edge.TopRight, Theme.Margin, 12),
+                    ).Anchor(Edge.TopRight, Theme.Margin + CloseGap, 12),
+                    // Sell mode's way back to the list.
+                    (m_CloseBtn = Kit.CloseButton().Named("CloseSell").Does(Close))
+                        .Anchor(Edge.TopRight, Theme.Margin, 12)
+                        .Hidden(),
                     m_ItemScroll = Kit.List(
                             (Columns * IconPitch + 2 * Theme.Margin, RightSize.Height - 84),
                             IconPitch,

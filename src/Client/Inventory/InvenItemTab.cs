@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Client.Inventory;
 
 /// <summary>
@@ -32,6 +34,7 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
     public ItemData? Chosen => m_pData;
     public IReadOnlyList<int> ChosenForSale => SelectIconList;
     public BaseUIStat Mode => UIStat;
+    public float ListScroll => m_ItemScroll.Value;
 
     /// <summary>The ids to list, in the order they are shown; stacks of 0 are left out by the tab.</summary>
     protected abstract IEnumerable<int> Ids();
@@ -102,7 +105,8 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
         m_LeftUIObj[0].SetActive(!selling);
         m_LeftUIObj[1].SetActive(selling);
         m_TitleText.Text = selling ? Texts.UnitUI.Sell : TitleText;
-        m_SalebyBulkBtn.Caption.Text = selling ? Texts.UnitUI.Cancel : Texts.UnitUI.Sell;
+        m_CloseBtn.Node.SetActive(selling);
+        m_SalebyBulkBtn.Face.Node.SetActive(!selling);
 
         Load(keepScroll: false);
         m_DataZeroText.Node.SetActive(m_itemDataList.Count == 0 && !selling);
@@ -127,8 +131,6 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
         if (kept < 0 && KeepsIdx && Idx >= 0)
             kept = m_itemDataList.FindIndex(item => item.itemID == Idx);
         Select(m_itemDataList[Math.Max(0, kept)]);
-        if (kept > 0)
-            m_ItemScroll.set_SelectListScrollValue(kept);
     }
 
     public override void ZeroDataList()
@@ -167,9 +169,13 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
         var icon = m_ItemIconList[iconIndex];
         icon.Set_InvenEmptyData();
         icon.Node.LocalPosition = m_ItemScroll.get_ListItemPos(listIndex) + new Vector3(0, 0, -0.01f);
-        icon.Node.SetActive(listIndex < m_itemDataList.Count);
+        // Cells past the last stack stay in the grid as empty slots.
+        icon.Node.SetActive(true);
         if (listIndex >= m_itemDataList.Count)
+        {
+            icon.Named($"Empty{listIndex}");
             return;
+        }
         var item = m_itemDataList[listIndex];
         icon.Named($"{Kind}{item.itemID}").set_IconData(item, TouchIconDel);
         icon.Set_CheckObj(SelectIconList.Contains(item.itemID));
@@ -281,7 +287,7 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
     void CalcSellCost()
     {
         SellCost = SelectIconList.Sum(id => (long)UnitPrice(id) * Held(id));
-        m_ItemSellCostText.Text = $"{SellCost:N0}";
+        m_ItemSellCostText.Text = SellCost.ToString(CultureInfo.InvariantCulture);
         m_SaleEmptyText.Node.SetActive(SelectIconList.Count == 0);
         m_SellBtn.SetAvailable(SelectIconList.Count > 0);
     }
@@ -302,6 +308,7 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
             return;
         var id = SelectIconList[listIndex];
         icon.Node.LocalPosition = m_SellScroll.get_ListItemPos(listIndex) + new Vector3(0, 0, -0.01f);
+        icon.Node.LocalScale = new(SellIconScale, SellIconScale, 1);
         icon.Named($"Chosen{Kind}{id}").set_IconData(new ItemData(Kind, id, Held(id)), chosen => Set_SellWindow(id));
     }
 
@@ -367,6 +374,7 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
             Destroy(icon.Node);
         m_ItemIconList.Clear();
         ClearChoice();
+        m_CloseBtn.Node.SetActive(false);
         m_ItemScroll.Value = 0;
         UIStat = BaseUIStat.NONE;
     }

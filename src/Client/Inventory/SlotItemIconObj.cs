@@ -22,15 +22,16 @@ public sealed class SlotItemIconObj : Behaviour
         var slot = new SlotItemIconObj();
         Node anchor;
         var node = Kit.Box(
-            (360, 96),
-            (slot.m_selectIcon = Kit.Plate(Skin.Selection, (350, 92)).Node).Hidden(),
+            (360, 78),
+            (slot.m_selectIcon = Kit.Plate(Skin.Selection, (350, 76)).Node).Hidden(),
             (anchor = Kit.Slot(IconParts.Square.Width, IconParts.Square.Height)).Anchor(Edge.Left, 12),
             (slot.m_itemName = Kit.Label(width: 230, align: Align.Start)).Anchor(Edge.Left, 112)
         );
         node.Add(slot);
         node.SetParent(parent);
         slot.m_itemIcon = UIManager.instance.MakeItemIconObj(anchor);
-        slot.m_itemIcon.Node.LocalScale = DefineClass.g0_95Vectro;
+        // The reel's contents stand 80 apart: the icon takes 0.8 of its size to keep a gap between them.
+        slot.m_itemIcon.Node.LocalScale = new(0.8f, 0.8f, 1);
         return slot;
     }
 

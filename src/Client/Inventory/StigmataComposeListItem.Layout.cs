@@ -10,7 +10,7 @@ partial class StigmataComposeListItem
     {
         var row = new StigmataComposeListItem();
         var node = row.Layout();
-        row.m_ComposeBtn.Named($"Brew{number}");
+        row.m_ComposeBtn.Named($"Compose{number}");
         node.Add(row);
         node.SetParent(parent);
         return row;
@@ -22,7 +22,9 @@ partial class StigmataComposeListItem
             Kit.Row(gap: 40, Kit.Each(out m_IconTr, 3, _ => Kit.Slot(64, 64))).Anchor(Edge.TopLeft, 24, 4),
             Kit.Row(gap: 40, Kit.Each(out m_CountText, 3, _ => Kit.Label(width: 64))).Anchor(Edge.BottomLeft, 24, 4),
             (
-                m_ComposeBtn = Kit.Button(Texts.UnitUI.Brew, 160, Theme.Target).Named("Brew").Does(TouchComposeBtn)
+                m_ComposeBtn = Kit.Button(Texts.UnitUI.Compose, 160, Theme.Target)
+                    .Named("Compose")
+                    .Does(TouchComposeBtn)
             ).Anchor(Edge.Right, 20)
         );
 }

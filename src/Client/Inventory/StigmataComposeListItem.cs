@@ -1,6 +1,6 @@
 namespace Vantorel.Client.Inventory;
 
-/// <summary>One ink's recipe: its materials, held against needed, and the button that brews it.</summary>
+/// <summary>One ink's recipe: its materials, held against needed, and the button that composes it.</summary>
 public sealed partial class StigmataComposeListItem : Behaviour
 {
     readonly ItemIconObj?[] icons = new ItemIconObj?[3];

@@ -221,6 +221,11 @@ public sealed partial class NetManager : Singleton<NetManager>
         NetRequest.MonCreate,
         NetRequest.RuneRef,
         NetRequest.RuneChgStat,
+        NetRequest.MonLvUpPrivEquip,
+        NetRequest.EquiTrd,
+        NetRequest.EquiAntq,
+        // A letter's gift, which a bag found full leaves unapplied.
+        NetRequest.GetPostRecv,
         // The members of a joint expedition, whose list shares its name with the player's own heroes.
         NetRequest.AlinEpdtMonLst,
         // A market listing in full, whose piece or rune is another player's and must not join the bag.
@@ -234,6 +239,9 @@ public sealed partial class NetManager : Singleton<NetManager>
         NetRequest.MonCreate,
         NetRequest.RuneRef,
         NetRequest.RuneChgStat,
+        NetRequest.MonLvUpPrivEquip,
+        NetRequest.EquiTrd,
+        NetRequest.EquiAntq,
     ]);
 
     /// <summary>

@@ -109,6 +109,7 @@ public sealed partial class UI_Post : UIBase
             NetManager.instance.GetAddedItem(row.postData.postIDX, 0, Receive_GetItem);
     }
 
+    // A bag found full leaves the reply unapplied: the letter stays, with its gift.
     void Receive_GetItem(Reply reply)
     {
         if (UtilMain.get_FullItemTypeMsgNum(reply) is var bag and > ItemType.None)
@@ -116,6 +117,7 @@ public sealed partial class UI_Post : UIBase
             ShowBagFull(bag);
             return;
         }
+        reply = Reply.Apply(reply);
         UIManager.instance.make_GetItemPopup(Gains.Gathered(reply.Gains));
         if (m_SelectPost != null)
             m_PostDataList.Remove(m_SelectPost);
@@ -135,6 +137,7 @@ public sealed partial class UI_Post : UIBase
             ShowBagFull(bag);
             return;
         }
+        reply = Reply.Apply(reply);
         var gained = Gains.Gathered(reply.Gains);
         m_PostDataList.RemoveAll(mail => received.Contains(mail.postIDX));
         if (gained.Count > 0)

@@ -78,11 +78,13 @@ static class GuildForms
                 .Select(building => (JsonNode)Wire.Row((int)building.Key, building.Value))
         );
 
-    /// <summary>Rank, best rank, points and wins in a row.</summary>
+    /// <summary>Rank, best rank, points and wins in a row; a guild that has no war points yet has no rank (0).</summary>
     public static JsonArray Standing(Guild guild, int rank) =>
         Wire.Row(
             rank,
-            guild.War.HighRank > 0 ? Math.Min(guild.War.HighRank, rank) : rank,
+            guild.War.HighRank > 0 && rank > 0 ? Math.Min(guild.War.HighRank, rank)
+                : guild.War.HighRank > 0 ? guild.War.HighRank
+                : rank,
             guild.War.Points,
             guild.War.WinsInRow
         );

@@ -25,7 +25,7 @@ static class GuildReplies
         );
         reply[JsonKey.GudBidLst] = GuildForms.Buildings(guild);
         reply[JsonKey.GudNoti] = guild.Notice;
-        reply[JsonKey.GudWarRkInfos] = GuildForms.Standing(guild, transaction.Shared.RankOf(guild));
+        reply[JsonKey.GudWarRkInfos] = GuildForms.Standing(guild, WarRules.RankOf(transaction, guild));
         GuildQuests.Write(reply, transaction, player, guild);
     }
 
@@ -40,7 +40,7 @@ static class GuildReplies
         );
         reply[JsonKey.GudInfo] = GuildForms.Row(guild);
         reply[JsonKey.GudBidLst] = GuildForms.Buildings(guild);
-        reply[JsonKey.GudWarRkInfos] = GuildForms.Standing(guild, transaction.Shared.RankOf(guild));
+        reply[JsonKey.GudWarRkInfos] = GuildForms.Standing(guild, WarRules.RankOf(transaction, guild));
     }
 
     /// <summary>The player has no guild (any more): an index of 0 lets the client forget it.</summary>

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Vantorel.Server.Guilds;
 
-/// <summary>The guild-war ranking of the season: every guild by war points, the first hundred listed.</summary>
+/// <summary>The guild-war ranking of the season: every guild with war points by its points, the first hundred listed.</summary>
 static class GuildWarRankRequests
 {
     public const int Listed = 100;
@@ -21,6 +21,8 @@ static class GuildWarRankRequests
         reply[JsonKey.GudWarRanks] = Wire.List(
             transaction
                 .Shared.TopShown<Guild>(0, Listed, 0)
+                // A guild without war points is not ranked yet; they sort last, so the first hundred stay in order.
+                .Where(guild => guild.War.Points > 0)
                 .Select(
                     (guild, index) =>
                         (JsonNode)
@@ -35,7 +37,7 @@ static class GuildWarRankRequests
                 )
         );
         reply[JsonKey.UserGudWarRk] = GuildRules.GuildOf(transaction, player) is { } own
-            ? transaction.Shared.RankOf(own)
+            ? WarRules.RankOf(transaction, own)
             : 0;
     }
 }

@@ -36,7 +36,7 @@ static class WarReplies
             [JsonKey.UserGudWarBldIdx] = (int)(placed?.Type ?? GudWarBuildType.None),
             [JsonKey.UserGudWarAtkTk] = (int)player.Held(AttackTicket),
             [JsonKey.UserGudWarP] = round?.Fighters.GetValueOrDefault(player.Id)?.Points ?? 0,
-            [JsonKey.WarRk] = transaction.Shared.RankOf(guild),
+            [JsonKey.WarRk] = WarRules.RankOf(transaction, guild),
             [JsonKey.WarRkP] = guild.War.Points,
             [JsonKey.WarResult] = guild.War.Outcome?.Day ?? 0,
         };

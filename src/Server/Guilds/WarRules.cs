@@ -60,6 +60,10 @@ static class WarRules
         return start > now ? start : start.AddDays(1);
     }
 
+    /// <summary>The guild's place in the season's war ranking; 0 until it has war points, as a guild founded today has none.</summary>
+    public static int RankOf(Transaction transaction, Guild guild) =>
+        guild.War.Points > 0 ? transaction.Shared.RankOf(guild) : 0;
+
     public static int DayNumber(DateTime day) => (day.Date - FirstDay).Days + 1;
 
     /// <summary>
@@ -252,6 +256,10 @@ static class WarRules
         guild.War.WinsInRow = code == 1 ? guild.War.WinsInRow + 1 : 0;
         if (foe is not null)
             foe.War.WinsInRow = code == 3 ? foe.War.WinsInRow + 1 : 0;
+        // A guild's best rank is the best it has stood at after a war of its own; a worse one later does not lower it.
+        foreach (var side in new[] { guild, foe })
+            if (side is not null && RankOf(transaction, side) is > 0 and var rank)
+                side.War.HighRank = side.War.HighRank > 0 ? Math.Min(side.War.HighRank, rank) : rank;
 
         guild.War.Outcome = new WarOutcome
         {

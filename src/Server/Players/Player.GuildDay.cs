@@ -4,7 +4,7 @@ namespace Vantorel.Server.Players;
 /// What the player has done for guilds today. It is the player's, not the membership's, so that leaving a guild,
 /// joining one or a guild's disbanding gives nothing of the day back; a new day starts it afresh.
 /// </summary>
-public sealed class GuildDay
+public sealed record GuildDay
 {
     /// <summary>The day the counts are of.</summary>
     public DateTime Day { get; set; }

@@ -67,9 +67,19 @@ public sealed class GuildTests : FeatureTest
     {
         Guild.updateUserGuildData(Map("{'GudWarRkInfos':[12, 5, 2400, 3]}"));
         var mine = Guild.myGuildData!;
-        Assert.Equal((12, 5, 2400, 3), (mine.gudWarRank, mine.gudWarHighRank, mine.gudWarP, mine.gudScvWinCnt));
+        Assert.Equal((12, 5, 2400, 3), (mine.gudWarRank, mine.gudWarHighRank, mine.gudWarRankP, mine.gudScvWinCnt));
         Assert.Equal((12, 5), (Guild.WarRk, Guild.HighWarRk));
+        // The day's war points of the war map stand apart: neither reply overwrites the other's.
+        mine.updateWarInfos(Map("{'GudWarP':6, 'GudBldInfoLst':[]}"), true);
+        Guild.updateUserGuildData(Map("{'GudWarRkInfos':[12, 5, 2400, 3]}"));
+        Assert.Equal((6, 2400), (mine.gudWarP, mine.gudWarRankP));
     }
+
+    [Theory]
+    [InlineData(0, "-")] // no war points yet: unranked, not "Rank 0"
+    [InlineData(3, "Rank 3")]
+    public void A_war_rank_reads_as_its_place_or_a_dash_for_none(int rank, string shown) =>
+        Assert.Equal(shown, GuildTexts.Rank(rank));
 
     [Fact]
     public void A_guild_that_the_server_says_is_gone_is_forgotten_and_told_of_once()

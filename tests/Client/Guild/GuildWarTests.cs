@@ -31,7 +31,7 @@ public sealed class GuildWarTests : FeatureTest
     }
 
     [Fact]
-    public void An_order_shown_again_later_tells_its_age_anew()
+    public void A_row_keeps_the_age_it_told_for_the_same_order_and_tells_it_anew_for_the_next_fetch()
     {
         var row = LeaderMsgListItem.Make(new Node("Orders"));
         var order = Order(1, "Hold the castle");
@@ -39,7 +39,8 @@ public sealed class GuildWarTests : FeatureTest
         var first = row.Age;
         MoveTo(3, 10, 23);
         row.setMsg(order);
-        Assert.NotEqual(first, row.Age);
+        Assert.Equal(first, row.Age);
+        row.setMsg(Order(1, "Hold the castle"));
         Assert.Equal(TimeManager.getPassTimeText(TimeSpan.FromHours(12)), row.Age);
     }
 

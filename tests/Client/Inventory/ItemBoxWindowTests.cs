@@ -58,6 +58,35 @@ public class ItemBoxWindowTests : ClientTest
     }
 
     [Fact]
+    public void The_reel_stacks_the_contents_upwards_and_its_spin_brings_each_down_to_the_pay_line()
+    {
+        var window = Open(1);
+        var n = WorldTables.Load().get_EpbTableData(TonicBox)!.itemBoxDataList.Count;
+        float[] expected = [.. Enumerable.Range(0, n).Select(i => 37f + 80 * i), -43, 37 + 80 * n];
+        Assert.Equal(expected, window.Reel.Select(slot => slot.Node.LocalPosition.Y));
+        Assert.Equal(117 - (37 + 80 * (n - 1)), window.SpinEnd);
+
+        window.recive_ItemBoxData(Drawn([Item, 11, 3]));
+        Assert.True(Host.RunUntil(() => !window.Drawing, 15));
+        var landed = window.Reel[window.Landed.Single()];
+        Assert.Equal(11, landed.idx);
+        Assert.Equal(InvenItemBoxUseWindow.PayLine, window.ReelAt + landed.Node.LocalPosition.Y, 0.01f);
+    }
+
+    [Fact]
+    public void Ten_draws_fill_the_grid_one_by_one_as_each_comes_to_the_line()
+    {
+        var window = Open(10);
+        window.recive_ItemBoxData(Drawn([.. Enumerable.Repeat<int[]>([Item, 10, 5], 10)]));
+        Assert.True(Host.RunUntil(() => window.ResultsShown > 0, 5));
+        var first = window.ResultsShown;
+        Host.Run(1.1f);
+        Assert.InRange(window.ResultsShown, first + 1, 9);
+        Assert.True(Host.RunUntil(() => !window.Drawing, 15));
+        Assert.Equal(10, window.ResultsShown);
+    }
+
+    [Fact]
     public void A_refused_box_stops_the_reel_and_waits_again()
     {
         var window = Open(10);

@@ -181,12 +181,12 @@ public sealed class RequestQueueTests : LinkTest
         player.update_serverData(
             Parse("""{"UserInfo":{"UserLv":2,"UserExp":5},"UserGoods":{"MoneyLst":{"33":800}}}""")
         );
-        Server.Replies["GetPostRecv"] =
+        Server.Replies["RwdWrd"] =
             """{"Data":{"UserInfo":{"UserLv":3,"UserExp":1},"UserGoods":{"MoneyLst":{"33":500,"34":20}}}}""";
         Reply? heard = null;
         long diamondsSeen = 0;
 
-        Link.GetAddedItem("-1", 0, reply => (heard, diamondsSeen) = (reply, player.playerPoint(PointType.Dia)));
+        Link.Send_StgStarReward(1, 1, reply => (heard, diamondsSeen) = (reply, player.playerPoint(PointType.Dia)));
         Settle();
 
         Assert.Equal((500, 3), (diamondsSeen, player.playerLv));

@@ -13,12 +13,12 @@ public sealed class GuildDevelopmentJourneys
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
         (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild");
-        game.Until(UI_InfoType.UI_GuildJoin)
-            .Click("War rank")
-            .See("No guild has taken part in the war this season yet.");
+        game.Until(UI_InfoType.UI_GuildJoin).Click("War rank").See("Nobody is ranked yet");
         game.Click("Found a Guild");
         game.Click("Name").Type("Lanterns").Click("Description").Type("We light the way.");
         game.Click("Found").Until(UI_InfoType.UI_GuildMain).Until(() => Guilds.myGuildData?.name == "Lanterns");
+        // A guild founded a moment ago has no war rank yet, nor a best one.
+        Assert.Equal((0, 0), game.Ask(() => (Guilds.WarRk, Guilds.HighWarRk)));
         var gold = game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold)));
 
         game.Click("Development").Until(UI_InfoType.GudDevelopUI);

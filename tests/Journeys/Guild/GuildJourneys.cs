@@ -45,7 +45,7 @@ public sealed class GuildJourneys
 
         var gold = game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold)));
         Erase(game.Click("Name"), taken.Length).Type("Lanterns");
-        game.Click("Emblem").Until(PopUpUI.GuildEmblemSelectPop).Click("Emblem12").Click("OK");
+        game.Click("Emblem").Until(PopUpUI.GuildEmblemSelectPop).Click("Emblem12").Click("Choose");
         Assert.Equal(12, game.Ask(() => Create.Emblem));
         game.Click("Found").Until(UI_InfoType.UI_GuildMain).Until(() => Guilds.myGuildData?.name == "Lanterns");
         Assert.Equal(12, game.Ask(() => Guilds.myGuildData!.emblem));
@@ -83,13 +83,19 @@ public sealed class GuildJourneys
         game.Click("DeputyRights").Until(PopUpUI.SubmasterAuthSettingPop).Click("GuildOut");
         game.Until(() => Guilds.myGuildData!.submasterAuth == 1 << (int)GuildAuth.GuildOut).Click("Close");
 
+        // One mode at a time: the rank mode goes off before the gift mode comes on, and the gift mode before the rank mode.
         var coins = bo.Held(PointType.GuildCoin);
-        game.Click("GiftMode").Click($"Member{number}").Until(PopUpUI.TimeItemPop).Until(() => Guilds.WspCnt == 2);
+        game.Click("RankMode").Click("GiftMode").Click($"Member{number}").Until(PopUpUI.TimeItemPop);
+        game.Until(() => Guilds.WspCnt == 2);
         Assert.Equal(coins + 10, bo.Held(PointType.GuildCoin));
 
         // The master hands the guild over before leaving it.
         game.Click("LeaveGuild").See("hands the guild over").Click("OK");
-        game.Click("RankMode").Click($"Member{number}").Until(PopUpUI.ClassChangePop).Click("HandOver");
+        game.Click("GiftMode")
+            .Click("RankMode")
+            .Click($"Member{number}")
+            .Until(PopUpUI.ClassChangePop)
+            .Click("HandOver");
         game.Until(PopUpUI.ChangeGuildMasterPop).Click("Confirm");
         game.Until(() => Guilds.getGuildMyInfo()!.gudClass == GuildClass.Elder);
         game.Click("LeaveGuild").Click("Leave").Until(UI_InfoType.Lobby_Menu);
@@ -98,6 +104,68 @@ public sealed class GuildJourneys
         var open = game.Ask(() => Search.Shown.First(other => other.joinType == 0).idx);
         game.Click($"Guild{open}/Command").Until(UI_InfoType.UI_GuildMain);
         Assert.Equal(open, game.Ask(() => Guilds.guildIDX));
+    }
+
+    [Fact]
+    public void A_master_keeps_one_member_mode_at_a_time_and_a_rows_rank_label_opens_its_rank_choice()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        OpenGuild(game).Until(UI_InfoType.UI_GuildJoin).Click("Found a Guild");
+        game.Click("Name").Type("Lanterns").Click("Description").Type("We light the way.");
+        game.Click("Found").Until(UI_InfoType.UI_GuildMain).Until(() => Guilds.myGuildData?.name == "Lanterns");
+        var guild = game.Ask(() => Guilds.guildIDX);
+        var bo = game.Peer("Bo");
+        bo.Ask(NetRequest.GudJoin, new { GudIdx = guild });
+        game.Click("Back").Until(UI_InfoType.Lobby_Menu);
+        OpenGuild(game).Until(UI_InfoType.UI_GuildMain);
+
+        game.Click("Members").Until(() => Members.Shown.Count == 2).Wait(0.5f);
+        var boId = bo.UserId;
+        var number = game.Ask(() => Guilds.getGuildMemInfoByUserID(boId)!.primaryKey);
+        // The master's row wears the rank badge, a plain member's none; gifts left are a bare number, marked while any are.
+        Assert.True(game.Ask(() => Members.Rows.Single(row => row.Node.Name == "Myself").BadgeShown));
+        Assert.False(game.Ask(() => Members.Rows.Single(row => row.Node.Name == $"Member{number}").BadgeShown));
+        game.See($"{game.Ask(() => Guilds.WspCnt)}");
+        Assert.True(game.Ask(() => Members.GiftMarkShown));
+
+        // A second mode turned on while one is on turns itself back off.
+        game.Click("RankMode");
+        Assert.Equal((false, true, false), game.Ask(() => Members.Modes));
+        game.Click("GiftMode").Click("ExpelMode");
+        Assert.Equal((false, true, false), game.Ask(() => Members.Modes));
+        Assert.Equal(
+            "Rank",
+            game.Ask(() => Members.Rows.Single(row => row.Node.Name == $"Member{number}").ActionShown)
+        );
+        game.Shot("guild-members-rank-mode");
+
+        // The row's rank label is the row: its press opens the rank choice.
+        var (x, y) = game.Ask(() =>
+        {
+            var label = Members.Rows.Single(row => row.Node.Name == $"Member{number}").Node.Find("Action")!.Position;
+            // The interface's 1280 x 720 units stand round x = -2000, y = 0; a click is given from the top left.
+            return (label.X + 2000 + 640, 360 - label.Y);
+        });
+        game.Click(FormattableString.Invariant($"{x},{y}")).Until(PopUpUI.ClassChangePop).Click("Close");
+        game.Click("RankMode");
+        Assert.Equal((false, false, false), game.Ask(() => Members.Modes));
+    }
+
+    [Fact]
+    public void A_member_without_the_right_to_share_reads_the_share_history_on_a_screen_that_covers_the_development()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var bo = game.Peer("Bo");
+        var guild = NightOwls(bo);
+        JoinByName(game, "Owls", guild);
+        game.Click("Development").Until(UI_InfoType.GudDevelopUI).Wait(0.5f);
+        game.Click("ShareGoldBars").Until(UI_InfoType.GuildGoldBarDivideUI).Wait(1);
+        game.See(game.Ask(() => Texts.UIGuild.OnlyWithRight)).Shot("guild-share-without-right");
+        Assert.True(game.Ask(() => UIManager.instance.FindUIBase(UI_InfoType.GudDevelopUI) != null));
+        // Nothing of the development screen beneath is left to press.
+        Assert.False(game.CanClick("Details"));
+        Assert.Empty(game.Ask(LayoutFaults.Find));
+        game.Press(Key.Escape).Until(UI_InfoType.GudDevelopUI);
     }
 
     [Fact]
@@ -293,7 +361,7 @@ public sealed class GuildJourneys
     {
         using var game = Game.Start(Account.GuildMaster).EnterLobby();
         OpenGuild(game).Until(UI_InfoType.UI_GuildMain).Click("GuildInfo").Until(UI_InfoType.UI_GuildInfo);
-        game.Click("Comment").See("Save").Click("Description");
+        game.Click("Comment").See("Completed").Click("Description");
         Erase(game, "We light the way.".Length).Type("Open every night.").Click("Comment");
         game.Until(() => Guilds.myGuildData!.comment == "Open every night.").See("Change");
     }

@@ -56,11 +56,11 @@ public sealed class GuildWarJourneys
         Assert.Equal(UI_InfoType.UI_GuildWarUI, game.Ask(() => UIManager.instance.NowKind));
 
         // The master writes an order; a member reads it.
-        game.Click("OrderText").Type("Take the east post").Click("SendOrder");
+        game.Click("OrderText").Type("Everyone hit South Position first, then the castle").Click("SendOrder");
         game.Until(() => Guilds.leaderMsgList.Count == 1).Wait(0.5f).Shot("guildwar-orders");
         Assert.Equal(game.Ask(() => UserMain.instance.playerNickName), game.Ask(() => Map.LeaderMsgUI!.Rows[0].Writer));
         var orders = bo.Ask(NetRequest.GudWarMsg)[JsonKey.GudWarMsg]!.AsArray();
-        Assert.Equal("Take the east post", (string)orders[0]![2]!);
+        Assert.Equal("Everyone hit South Position first, then the castle", (string)orders[0]![2]!);
         // A plain member has no right to give orders.
         Assert.NotEqual(0, bo.Try(NetRequest.GudWarMsg, new { Msg = "Mine instead" }));
     }
@@ -225,6 +225,49 @@ public sealed class GuildWarJourneys
             game.Click("Ok").Wait(0.3f);
         game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
         game.Click("Mail").Until(() => Letters.Any(letter => letter.m_RewardItem is { itemID: TicketLetter }));
+    }
+
+    [Fact]
+    public void A_member_who_joins_during_the_war_is_told_on_the_map_and_on_each_press_why_they_cannot_attack()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 60 });
+        game.MoveClock(ToNextMorning).EnterLobby();
+        var bo = game.Peer("Bo");
+        var guild = (int)
+            bo.Ask(
+                NetRequest.GudCreate,
+                new
+                {
+                    GudNm = "Lanterns",
+                    GudDec = "We light the way.",
+                    IsnaIdx = 4,
+                    JoinFlg = 0,
+                    PrivateFlg = 0,
+                }
+            )[JsonKey.GudInfo]![0]!;
+        bo.Ask(NetRequest.SetGudWarJoin, new { GudIdx = guild, GudWarJoin = 1 });
+        bo.Ask(NetRequest.GetGudWarInfos);
+
+        // Noon has passed and the war is on when the player joins.
+        game.MoveClock(TimeSpan.FromHours(6.5));
+        game.Do(() => NetManager.instance.SendJoinGuild(guild, Guilds.updateUserGuildData));
+        game.Until(() => Guilds.myGuildData?.name == "Lanterns");
+        Assert.DoesNotContain(game.Ask(() => UserMain.instance.get_monParties(PartyType.GuildAtk)), hero => hero > 0);
+        ReopenWar(game).Until(() => Guilds.guildWarSta == GuildWarState.War).Wait(0.5f);
+        game.Click("EnemyMap").Until(UI_InfoType.UI_GuildWarUI).Wait(1.5f).Shot("guildwar-map-joined-mid-war");
+        Assert.True(game.Ask(() => Map.NoPartyNoticeShown));
+        game.See("You have no attack parties");
+
+        // The grey attack-party button still answers, with why it does not open.
+        game.Click("AttackParties").See("cannot be changed while the war is on").Shot("guildwar-map-parties-locked");
+        Assert.Equal(UI_InfoType.UI_GuildWarUI, game.Ask(() => UIManager.instance.NowKind));
+
+        // A defender's attack opens the entry, whose start asks for parties; the choice's cross closes only the choice.
+        game.Click("West").Until(UI_InfoType.UI_GuildWarBidInfo).Wait(0.5f).Click("Defender0/Attack");
+        game.Until(UI_InfoType.GuildBattleEnterUI).Wait(0.5f).Click("Start").See("Choose a main party");
+        game.Until(() => Entry.SelectShown).Wait(0.3f).Shot("guildwar-entry-no-parties").Click("Close");
+        game.Until(() => !Entry.SelectShown);
+        Assert.Equal(UI_InfoType.GuildBattleEnterUI, game.Ask(() => UIManager.instance.NowKind));
     }
 
     /// <summary>The morning of a war day: the player's new guild is matched, and its attack parties are set.</summary>

@@ -37,7 +37,7 @@ public sealed class RaidJourneys
         var (before, after) = game.Ask(() => (Effect().StartHP, Effect().EndHP));
         Assert.Equal(maxHp - game.Ask(() => Battle.StartBossHP), before);
         Assert.True(after > before);
-        game.Until(() => !Effect().Counting).See($"{after:#,0}/{maxHp:#,0}");
+        game.Until(() => !Effect().Counting).See(FormattableString.Invariant($"{after}/{maxHp}"));
         Assert.False(game.Ask(() => Effect().ShowsDeath));
 
         // The count plays once: the effect goes when it has played, and the steps go on to the end.
@@ -58,7 +58,7 @@ public sealed class RaidJourneys
         Assert.Equal(entries - 1, game.Ask(() => Guilds.partiposs));
         Assert.Equal(dia, game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Dia))));
         var worn = game.Ask(() => Math.Min(Guilds.m_nAccDamage, maxHp));
-        game.See($"{worn:#,0} / {maxHp:#,0}");
+        game.See(FormattableString.Invariant($"{worn} / {maxHp}"));
         var me = game.Ask(() => Guilds.getGuildMyInfo()!.primaryKey);
         game.Until(() =>
             Guilds.guildRaidHisList.Any(entry =>
@@ -121,6 +121,18 @@ public sealed class RaidJourneys
         game.Click("Back").Until(UI_InfoType.UI_GuildMain).Click("Back").Until(UI_InfoType.Lobby_Menu);
         game.Do(() => UIManager.instance.Replace(UI_InfoType.UI_Ranking)).Until(UI_InfoType.UI_Ranking);
         game.Click("Guild Raid").Until(() => Ranking().GuildRaidPanel.ListCount > 1);
+    }
+
+    [Fact]
+    public void The_raid_screen_and_the_battles_bar_name_the_boss_with_one_level()
+    {
+        using var game = JoinResidents();
+        OpenRaid(game).Until(() => Guilds.m_RaidState == GuildRaidState.Raid && Guilds.m_nRaidIdx > 0);
+        var (level, name) = game.Ask(() => (Guilds.CurrentBoss!.MonLv, Guilds.CurrentBoss!.tableData.name));
+        game.Wait(1).See($"Lv.{level} {name}").Shot("raid-main-boss-level");
+        game.Click("Enter").Until(UI_InfoType.RaidInfoEnterUI).Click("Start").Until(BattleState.Battle, 60);
+        game.Wait(1).See($"Lv.{level}").Shot("raid-battle-boss-level");
+        Assert.Equal(level, game.Ask(() => Battle.m_pBossCon!.get_UnitData().level));
     }
 
     /// <summary>A veteran in an open guild of residents, who have lived a minute.</summary>

@@ -133,6 +133,47 @@ public sealed class BulkGrowthJourneys
     }
 
     [Fact]
+    public void A_line_is_chosen_by_a_short_still_press_and_its_icons_answer_only_once_it_is_chosen()
+    {
+        using var game = OpenFromHeroList();
+        game.Click("Tab2").Wait(0.2f);
+        // Both orders start descending, and both arrows point down.
+        Assert.All(
+            game.Ask(() => Panel<BundleEvolutionUI>().SortArrows),
+            sort => Assert.Equal((OrderType.Descending, DefineClass.RotateReverse), sort)
+        );
+        game.Click("Line1").Until(PopUpUI.SelectUnitPop);
+        var mains = game.Ask(() =>
+            Picker
+                .Candidates.Select((hero, at) => (hero, at))
+                .Where(pair => pair.hero.evolutionNum <= 3)
+                .Take(2)
+                .Select(pair => (pair.hero.idx, pair.at))
+                .ToList()
+        );
+        foreach (var (_, at) in mains)
+            ShowAndClick(game, at);
+        game.Click("Yes").Wait(0.2f);
+        static int[] Chosen() => [.. Panel<BundleEvolutionUI>().Lines.Select(line => line.isSelect ? 1 : 0)];
+
+        game.Click("Line2/Main").Wait(0.2f);
+        Assert.Equal(0, game.Ask(() => Chosen().Sum()));
+        Assert.Equal(mains[1].idx, game.Ask(() => Panel<BundleEvolutionUI>().Lines[1].m_MainUnitIdx));
+
+        game.Do(() => Hands.Hold("Line2", 0.5f)).Do(Hands.LetGo).Wait(0.2f);
+        Assert.Equal(0, game.Ask(() => Chosen().Sum()));
+
+        game.Click("Line2").Wait(0.2f);
+        Assert.Equal(1, game.Ask(() => Chosen()[1]));
+        Assert.Equal(mains[1].idx, game.Ask(() => Panel<BundleEvolutionUI>().m_pSelectMainUnit!.idx));
+        game.Click("Line2/Main").Wait(0.2f);
+        Assert.Equal(
+            [mains[0].idx, 0],
+            game.Ask(() => Panel<BundleEvolutionUI>().Lines.Take(2).Select(line => line.m_MainUnitIdx).ToArray())
+        );
+    }
+
+    [Fact]
     public void A_bulk_evolution_the_server_refuses_spends_nothing_and_keeps_the_lines()
     {
         using var game = OpenFromHeroList();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Journeys.Inventory;
 
 public sealed class InventoryJourneys
@@ -61,6 +63,45 @@ public sealed class InventoryJourneys
     }
 
     [Fact]
+    public void Sell_mode_lines_up_the_chosen_six_a_line_keeps_the_empty_cells_and_its_cross_goes_back_to_the_top()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran)).Click("Tab2").Wait(0.2f);
+        var ids = game.Ask(() => Consumables.Listed.Select(item => item.itemID).ToArray());
+        Assert.True(ids.Length > 7, "the veteran holds more than a line of consumables");
+
+        // The last line's cells past the last stack stay as empty slots.
+        game.TurnWheel("Epb" + ids[0], -40).Wait(1);
+        var empty = game.Ask(() =>
+            Consumables
+                .Node.GetAllInChildren<ItemIconObj>()
+                .Where(icon => icon.Node.Name.StartsWith("Empty"))
+                .Select(icon => int.Parse(icon.Node.Name[5..], CultureInfo.InvariantCulture))
+                .ToHashSet()
+        );
+        var lineEnd = (ids.Length + 5) / 6 * 6;
+        Assert.All(Enumerable.Range(ids.Length, lineEnd - ids.Length), cell => Assert.Contains(cell, empty));
+        game.Click("Epb" + ids[^1]).Wait(0.2f);
+        Assert.True(game.Ask(() => Consumables.ListScroll) > 0);
+
+        game.Click("SellMode").Wait(0.2f);
+        Assert.Equal(0, game.Ask(() => Consumables.ListScroll));
+        game.See("Sell");
+        foreach (var id in ids.Take(7))
+            game.Click("Epb" + id);
+        var places = game.Ask(() => ids.Take(7).Select(id => Scenes.Find("ChosenEpb" + id)!.Position).ToArray());
+        Assert.All(places.Take(6), place => Assert.Equal(places[0].Y, place.Y, 0.5f));
+        Assert.True(places[6].Y < places[0].Y - 1);
+        Assert.Equal(places[0].X, places[6].X, 0.5f);
+
+        game.Click("CloseSell").Wait(0.2f);
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Consumables.Mode));
+        // The chosen item is kept, but the list stands at its top.
+        Assert.Equal(ids[^1], game.Ask(() => Consumables.Chosen!.itemID));
+        Assert.Equal(0, game.Ask(() => Consumables.ListScroll));
+        game.Shot("inventory-sell-closed");
+    }
+
+    [Fact]
     public void Element_stones_compose_into_a_star_heart_and_the_count_starts_again()
     {
         using var game = OpenBag(Game.Start(Account.Veteran));
@@ -80,7 +121,7 @@ public sealed class InventoryJourneys
         // Inks keep their compose button, which leads to the inks' recipes.
         var inks = game.Ask(() => Player.get_EtcItemCount(42));
         game.Click("EtcIt41").Click("Compose").Until(() => others().InkCompose.Node.IsActiveSelf);
-        game.Click("Brew1").Until(PopUpUI.StigmataComposePop).Click("Brew");
+        game.Click("Compose1").Until(PopUpUI.StigmataComposePop).Click("Brew");
         game.Until(() => Player.get_EtcItemCount(42) == inks + 1);
         game.CompareWithServer();
     }
@@ -112,7 +153,7 @@ public sealed class InventoryJourneys
         var held = Held();
         var (inks, gold) = (Inks(), game.Ask(() => Player.playerPoint(PointType.Gold)));
         game.Click("Compose").Until(() => ((InvenOtherUI)Bag.Shown!).InkCompose.Node.IsActiveSelf);
-        game.Click("Brew1").Until(PopUpUI.StigmataComposePop).See($"1/{most}").Click("Max").See($"{most}/{most}");
+        game.Click("Compose1").Until(PopUpUI.StigmataComposePop).See($"1/{most}").Click("Max").See($"{most}/{most}");
         game.Click("More").See($"{most}/{most}").Click("Brew").Until(() => Player.get_EtcItemCount(ink) == inks + most);
 
         Assert.Equal(held.Select((count, k) => count - most * needs[k]), Held());

@@ -52,6 +52,49 @@ public sealed class SoulTowerJourneys
 
         game.Click("VigilClaim1").See("Completed");
         Assert.Equal(1, game.Ask(() => EventDgnManager.instance.userQuestData!.RewardCount));
+        // Taken, the first step's chest stands open and shows nothing more; the second is the one to take next.
+        Assert.Equal(["CommonIcon_13", "CommonIcon_11"], game.Ask(() => new[] { Chest(1), Chest(2) }));
+        Assert.Equal("CommonBtn_42", game.Ask(() => Face(1)));
+        game.Click("VigilReward1").Wait(0.3f);
+        Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));
         game.Click("EventShop").Until(UI_InfoType.ShopUI);
+    }
+
+    static string Chest(int step) => Scenes.Find($"VigilReward{step}")!.GetInChildren<Sprite>()!.SpriteName;
+
+    static string Face(int step) => Scenes.Find($"VigilClaim{step}")!.Get<Button>()!.Face.SpriteName;
+
+    [Fact]
+    public void The_defence_steps_show_their_chests_and_prizes_and_each_shop_event_its_own_goods()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        // A second shop event, selling the goods the first one lists after its first five.
+        game.Do(() =>
+        {
+            var first = EventManager.instance.shopEventList[0];
+            var second = new GameEventTypeData(GameEventType.ShopExchangeEv, first.eventIdx + 1, new JsonMap());
+            second.shopEventItemList.AddRange(DungeonUI.ShownGoods(first).Skip(2));
+            EventManager.instance.shopEventList.Add(second);
+        });
+        game.Click("EventDungeon").Until(UI_InfoType.DungeonUI).See("Today's defences").See("Trade your finds");
+        var expected = game.Ask(() =>
+            EventManager
+                .instance.shopEventList.SelectMany(shop =>
+                    DungeonUI.ShownGoods(shop).Select(good => good.priceData!.itemCount)
+                )
+                .ToArray()
+        );
+        Assert.Equal(expected, game.Ask(() => Scenes.Find<DungeonUI>()!.EventGoods.Select(row => row.Price).ToArray()));
+        Assert.True(game.Ask(() => Scenes.Find("EventShop2")!.Position.Y < Scenes.Find("EventShop1")!.Position.Y));
+
+        // No step is reached yet: each shows its closed chest and that it is still to claim, and no button.
+        Assert.Equal(
+            ["CommonIcon_10", "CommonIcon_11", "CommonIcon_12"],
+            game.Ask(() => new[] { Chest(1), Chest(2), Chest(3) })
+        );
+        Assert.Equal(3, game.VisibleTexts.Count(text => text == "Claim"));
+        game.Wait(1).Shot("defence-steps");
+        game.Click("VigilReward2").Until(PopUpUI.StarRewardPop).See("Today's defences").Wait(0.3f);
+        game.Shot("defence-step-prize");
     }
 }

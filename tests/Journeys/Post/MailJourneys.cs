@@ -72,6 +72,31 @@ public sealed class MailJourneys
         );
     }
 
+    [Fact]
+    public void A_letter_whose_claim_finds_the_bag_full_stays_and_changes_nothing()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        game.Do(() => PopUpManager.instance.addPopDialog(PopUpUI.CouponPop));
+        game.Click("Code").Type("RUNEPOUCH").Click("OK").See("sent to your mailbox").Wait(3);
+        game.Click("Mail").Until(() => Letters.Count == 3);
+        long Gold() => game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold)));
+        var gold = Gold();
+
+        // The reply names the full bag; what else it carries the mailbox does not take.
+        game.Do(() =>
+            Wiretap.ChangeNext(
+                NetRequest.GetPostRecv,
+                _ =>
+                    """{"Data":{"ResultCode":0,"FullInvenLst":[101],"UserGoods":{"MoneyLst":{"34":"""
+                    + $"{gold + 5000}"
+                    + "}}}}"
+            )
+        );
+        game.Click($"{LetterOf(game, ItemDBType.Money)}/Receive").Until(() => !NetManager.instance.bConnecting);
+        game.See(game.Ask(() => Texts.PopUp.BagFull(TextData.get_goodsText(ItemType.Rune))));
+        Assert.Equal((gold, 3), (Gold(), game.Ask(() => Letters.Count)));
+    }
+
     static string TicketLetter(Game game, FixedTicketType ticket) =>
         $"Letter{game.Ask(() => Letters.First(mail => mail.rewardItem!.itemDBType == ItemDBType.FixedTicket && mail.rewardItem.itemID == (int)ticket).postIDX)}/Receive";
 

@@ -49,6 +49,11 @@ public sealed class SummonJourneys
         game.Until(() => Presentation() == GatchaOpenUI.AniState.End, seconds: 15);
         Assert.True(game.Ask(() => Pointer.InputEnabled));
         Assert.Equal(heroes + 1, game.Ask(Heroes));
+        // The birth grade's mark glows on the card's face and beside the revealed hero's name.
+        Assert.Equal(
+            2,
+            game.Ask(() => Scenes.Find<GatchaRewardListItem>()!.Node.GetAllInChildren<UnitBaseEvolEff>(true).Count)
+        );
         Assert.False(game.Ask(() => Scenes.Find("Again") is var again && again != null && again.IsActive));
         // Alone in its row, the OK button stands in the middle.
         Assert.Equal(

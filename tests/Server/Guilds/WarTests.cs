@@ -103,6 +103,29 @@ public sealed class WarTests : ServerTest
         Assert.Contains(Mail(ada), row => (string)row![6]! == $"{(int)PostKind.GuildWar}");
         // The attack cut short by the war's end won nothing.
         Assert.Equal(1, WarWins(ada));
+        // A guild is ranked once the season has given it war points.
+        var season = ada.Ask(NetRequest.GetGudWarInfos)[JsonKey.GudWarSeason]!;
+        Assert.Equal((int)season[JsonKey.WarRkP]! > 0, (int)season[JsonKey.WarRk]! > 0);
+        // The best rank stands once the war is settled, and is never worse than the rank now.
+        var standing = ada.Ask(NetRequest.GetGudInfos, new { DataFlg = 47 })[JsonKey.GudWarRkInfos]!.AsArray();
+        var (rank, best) = ((int)standing[0]!, (int)standing[1]!);
+        Assert.True(rank == 0 ? best >= 0 : best >= 1 && best <= rank);
+    }
+
+    [Fact]
+    public void A_guild_without_war_points_has_no_war_rank_and_is_not_listed_in_the_ranking()
+    {
+        var (ada, _) = Guild("Lanterns");
+        var (cy, _) = Guild("Gatekeepers");
+        foreach (var master in new[] { ada, cy })
+        {
+            var standing = master.Ask(NetRequest.GetGudInfos, new { DataFlg = 47 })[JsonKey.GudWarRkInfos]!.AsArray();
+            Assert.Equal([0, 0, 0, 0], standing.Select(value => (int)value!));
+            Assert.Equal(0, (int)master.Ask(NetRequest.GetGudWarInfos)[JsonKey.GudWarSeason]![JsonKey.WarRk]!);
+            var ranking = master.Ask(NetRequest.GudWarRank);
+            Assert.All(ranking[JsonKey.GudWarRanks]!.AsArray(), row => Assert.True((int)row![4]! > 0));
+            Assert.Equal(0, (int)ranking[JsonKey.UserGudWarRk]!);
+        }
     }
 
     static int WarWins(WireClient member) =>

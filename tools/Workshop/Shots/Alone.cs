@@ -86,6 +86,7 @@ public static class Alone
         if (sample is not StagedSample staged)
             return new(() => OpenWith(value, sample), Nothing);
         var held = Currencies();
+        var day = Server.Value?.GuildDayOf(UserMain.instance.UserID);
         bool ready = false;
         staged.Prepare(() => ready = true);
         Hands.Until(() => ready && !NetManager.instance.bConnecting, $"what {kind} opens from", SecondsToPrepare);
@@ -95,6 +96,9 @@ public static class Alone
             {
                 staged.CleanUp();
                 PutBack(held);
+                // The gold bars that the sample's guild was given count against the player's day wherever they went.
+                if (day != null)
+                    Server.Value?.SetGuildDay(UserMain.instance.UserID, day);
             }
         );
     }

@@ -17,7 +17,11 @@ static class InventoryShots
             .Wait(0.3f)
             .Click("More")
             .Shot("inventory-sell-window");
-        game.Click("Close").Click("SellMode").Click("Epb10").Click("Epb12").Wait(0.3f).Shot("inventory-sell-mode");
+        game.Click("Close").Click("SellMode");
+        var listed = game.Ask(() => ((InvenItemTab)Bag.Shown!).Listed.Select(item => item.itemID).Take(8).ToArray());
+        foreach (var id in listed)
+            game.Click($"Epb{id}");
+        game.Wait(0.3f).Shot("inventory-sell-mode");
         game.Click("Tab3").Wait(0.5f).Shot("inventory-soul-stones");
         game.Click("Tab5").Wait(0.5f).Shot("inventory-materials");
         game.Click("Sources").Wait(0.5f).Shot("inventory-material-sources").Press(Key.Escape);

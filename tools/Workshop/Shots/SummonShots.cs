@@ -12,6 +12,31 @@ static class SummonShots
         game.Click("Ok").Wait(1).Shot("summon-card-end");
     }
 
+    /// <summary>A free hero, its stone skipped: the hero stands on its card with its name line.</summary>
+    [Shots(Account.AfterTutorial)]
+    static void HeroReveal(Game game)
+    {
+        game.EnterLobby().Click("Summon").Until(UI_InfoType.SummonUI).Click("Summon1");
+        game.Until(UI_InfoType.GatchaOpenUI).Click("Skip").Wait(4).Shot("summon-hero-reveal");
+    }
+
+    /// <summary>Ten pieces of armour in five columns of two, closed and then open.</summary>
+    [Shots(Account.Veteran)]
+    static void TenPieces(Game game)
+    {
+        game.EnterLobby().Click("Summon").Until(UI_InfoType.SummonUI).Click("Category2").Wait(0.5f);
+        game.Click("Summon10").Wait(0.3f);
+        if (game.Ask(() => PopUpManager.instance.get_PopNum() > 0))
+            game.Click("Yes");
+        game.Until(UI_InfoType.GatchaOpenUI).Click("Skip");
+        game.Until(
+            () => UIManager.instance.NowUiBase() is GatchaOpenUI { Presentation: GatchaOpenUI.AniState.CardOpenWait },
+            15
+        );
+        game.Wait(0.3f).Shot("summon-ten-pieces-closed");
+        game.Click("Ok").Wait(1.5f).Shot("summon-ten-pieces-open");
+    }
+
     /// <summary>A rune's card as it comes out of its box, and once the opening has settled.</summary>
     [Shots]
     static void Rune(Game game)

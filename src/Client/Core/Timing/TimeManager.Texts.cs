@@ -113,7 +113,7 @@ public sealed partial class TimeManager
     const string DayForm = "yyyy-MM-dd";
 
     public static string get_PeriodText(DateTime start, DateTime end) =>
-        TextData.FormatText(TextForm.Period, start.ToShortDateString(), end.ToShortDateString());
+        TextData.FormatText(TextForm.Period, DateText(start), DateText(end));
 
     static string Part(int amount, string unit) => amount > 0 ? $"{amount}{unit} " : "";
 

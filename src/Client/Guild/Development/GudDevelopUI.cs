@@ -6,6 +6,8 @@ namespace Vantorel.Client.Guild.Development;
 /// <summary>Where members give the guild gold bars and raise its buildings; it leads to the histories and the sharing.</summary>
 public sealed partial class GudDevelopUI : UIBase
 {
+    public override string? BarTitle => Texts.UIGuild.Development;
+
     public const int PaidBarsADay = 100;
     public const int GoldPerBar = 1000;
     public const int SmallBatch = 10;
@@ -53,11 +55,11 @@ public sealed partial class GudDevelopUI : UIBase
     }
 
     public void HaveGobaValueRefresh() =>
-        m_GobaValue.Text = UtilMain.NumAddComma(Guilds.getGuildPoint(GuildItemType.GoldBar));
+        m_GobaValue.Text = Guilds.getGuildPoint(GuildItemType.GoldBar).ToString(CultureInfo.InvariantCulture);
 
     static string Amount(int bars) => string.Create(CultureInfo.InvariantCulture, $"+{bars}");
 
-    static string Gold(int bars) => UtilMain.NumAddComma(bars * GoldPerBar);
+    static string Gold(int bars) => (bars * GoldPerBar).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The free bars first; then a batch of ten, or whatever is left of the day's bought ones.</summary>
     public static (string Amount, string Cost) SmallDonation()

@@ -15,10 +15,10 @@ public sealed partial class GudDonationConfirmPop : PopupControl, IOpenedWith<Gu
         GoldCount = args.Count;
         var count = GoldCount.ToString(CultureInfo.InvariantCulture);
         m_InfoText.Text = Texts.UIGuild.DonateAsk(count);
-        m_ContributionText.Text = UtilMain.NumAddComma(GoldCount);
-        m_CoinText.Text = UtilMain.NumAddComma(GoldCount);
+        m_ContributionText.Text = GoldCount.ToString(CultureInfo.InvariantCulture);
+        m_CoinText.Text = GoldCount.ToString(CultureInfo.InvariantCulture);
         m_CountText.Text = $"+{count} {Texts.UIGuild.DonateBars}";
-        m_GoldText.Text = UtilMain.NumAddComma((long)GoldCount * GudDevelopUI.GoldPerBar);
+        m_GoldText.Text = ((long)GoldCount * GudDevelopUI.GoldPerBar).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Short of gold, the buy prompt opens for what is missing and nothing is donated.</summary>

@@ -27,7 +27,7 @@ public abstract class GuildHistoryPop<TRecord, TRow> : PopupControl
     {
         base.initPopUp(_popupData);
         m_Title.Text = Title;
-        m_EmptyText.Text = Texts.UIGuild.NoHistory;
+        m_EmptyText.Text = Texts.Gloval.None;
         Ask(Receive);
     }
 

@@ -101,7 +101,7 @@ public sealed partial class UI_GuildMain : UIBase
         if (m_selectTab < GuildTapTypeMenu.Max)
             m_subUIBase[(int)m_selectTab].Refresh();
         m_tapNewObj[(int)GuildTapTypeMenu.Main].SetActive(GuildMainNewImg());
-        m_tapNewObj[(int)GuildTapTypeMenu.Member].SetActive(Guilds.HasGiftToGive);
+        m_tapNewObj[(int)GuildTapTypeMenu.Member].SetActive(Guilds.WspCnt > 0);
         m_tapNewObj[(int)GuildTapTypeMenu.Achieve].SetActive(GuildQuestNewImg());
     }
 

@@ -18,11 +18,11 @@ public sealed class GuildNoticeChangePop : PopupControl, IOpenedWith<GuildNotice
     Node Layout() =>
         Kit.Dialog(
                 (700, 320),
-                Texts.UIGuild.NoticeTitle,
+                $"{Texts.BotUI.Guild} {Texts.PostUI.Notice}",
                 Kit.Column(
                     gap: 20,
                     m_NoticeInput = Kit.Input(Texts.UIGuild.NoticeHint, 620, 200).Named("Notice"),
-                    Kit.PrimaryButton(Texts.UIGuild.Save, 200).Named("Save").Answers(TouchYesButton)
+                    Kit.PrimaryButton(Texts.Gloval.Completed, 200).Named("Save").Answers(TouchYesButton)
                 )
             )
             .Closable(TouchNoButton);

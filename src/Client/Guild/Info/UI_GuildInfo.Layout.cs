@@ -33,7 +33,7 @@ partial class UI_GuildInfo
                     Kit.Column(
                         gap: 12,
                         Kit.Well((150, 150), (m_EmblemIcon = Kit.Icon(size: 120)).Node),
-                        Button(btnType.Emblem, Texts.UIGuild.Change, () => TouchEmblem()),
+                        Button(btnType.Emblem, Texts.Gloval.Change, () => TouchEmblem()),
                         m_LevelText = Kit.Label(width: 320),
                         m_NameText = Kit.Title(width: 320),
                         Button(btnType.GuildName, Texts.UIGuild.Rename, () => TouchEditGudNameBtn()),
@@ -73,7 +73,7 @@ partial class UI_GuildInfo
                             gap: 10,
                             Kit.Row(
                                 Kit.Heading(Texts.UIGuild.Description, 570, Align.Start),
-                                Button(btnType.Comment, Texts.UIGuild.Change, () => TouchEditGudComment())
+                                Button(btnType.Comment, Texts.Gloval.Change, () => TouchEditGudComment())
                             ),
                             m_CommentInput = Kit.Input("", 740, 200).Named("Description")
                         )

@@ -9,6 +9,8 @@ public sealed record GuildInfoArgs(GuildData Guild) : ScreenArgs(UI_InfoType.UI_
 /// </summary>
 public sealed partial class UI_GuildInfo : UIBase<GuildInfoArgs>
 {
+    public override string? BarTitle => Texts.UIGuild.GuildInfo;
+
     /// <summary>The action buttons, by what they do.</summary>
     public enum btnType
     {
@@ -66,7 +68,7 @@ public sealed partial class UI_GuildInfo : UIBase<GuildInfoArgs>
         m_HonorText.Text = GuildEmblem.Labelled(Texts.UIGuild.Honor, UtilMain.NumAddComma(guild.honor));
         m_WarRankText.Text = GuildEmblem.Labelled(Texts.UIGuild.WarRank, GuildTexts.Rank(guild.gudWarRank));
         m_BestRankText.Text = GuildEmblem.Labelled(Texts.UIGuild.BestWarRank, GuildTexts.Rank(guild.gudWarHighRank));
-        m_WarPointText.Text = GuildEmblem.Labelled(Texts.UIGuild.WarPoints, UtilMain.NumAddComma(guild.gudWarP));
+        m_WarPointText.Text = GuildEmblem.Labelled(Texts.UIGuild.WarPoints, UtilMain.NumAddComma(guild.gudWarRankP));
         m_WinsText.Text = GuildEmblem.Labelled(Texts.UIGuild.WinsInRow, Texts.UIGuild.InARow(guild.gudScvWinCnt));
         m_GoldBarText.Text = GuildEmblem.Labelled(Texts.UIGuild.GoldBars, UtilMain.NumAddComma(guild.goldBar));
         foreach (var (index, icon) in m_buildingIcon.Index())
@@ -211,7 +213,9 @@ public sealed partial class UI_GuildInfo : UIBase<GuildInfoArgs>
     {
         isEditComment = !isEditComment;
         m_CommentInput.Button.Enabled = isEditComment;
-        m_btnList[(int)btnType.Comment].Caption.Text = isEditComment ? Texts.UIGuild.Save : Texts.UIGuild.Change;
+        var button = m_btnList[(int)btnType.Comment];
+        button.Face.SetSprite(isEditComment ? Skin.Quiet : Skin.Normal);
+        button.Caption.Text = isEditComment ? Texts.Gloval.Completed : Texts.Gloval.Change;
         if (!isEditComment)
             Net.SetGudNotiDec(m_pGuildData.idx, 2, m_CommentInput.Text, ChangeGudCommentDel);
     }

@@ -21,7 +21,7 @@ partial class GuildCreateUI
                     gap: 16,
                     Kit.Heading(Texts.UIGuild.Emblem),
                     Kit.Well((160, 160), (m_EmblemIcon = Kit.Icon(size: 128)).Node),
-                    Kit.Button(Texts.UIGuild.Change, 160).Named("Emblem").Does(TouchEmblem)
+                    Kit.Button(Texts.Gloval.Change, 160).Named("Emblem").Does(TouchEmblem)
                 ),
                 Kit.Column(
                     gap: 14,

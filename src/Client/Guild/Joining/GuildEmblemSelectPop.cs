@@ -17,7 +17,7 @@ public sealed partial class GuildEmblemSelectPop : PopupControl, IOpenedWith<Gui
         m_Title.Text = args.Title;
         m_nPrice = args.Price;
         m_PriceObj.SetActive(args.Price > 0);
-        m_OkBtn.Caption.Text = args.Price > 0 ? Texts.UIGuild.Change : Texts.Gloval.Ok;
+        m_OkBtn.Caption.Text = args.Price > 0 ? Texts.Gloval.Change : Texts.Gloval.CallFriend;
         m_PriceText.Text = UtilMain.NumAddComma(args.Price);
         foreach (var (index, icon) in m_emblemList.Index())
             icon.setEmblem(index + 1, TouchSelectEmblem);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Client.Guild.Joining;
 
 /// <summary>A guild in the entry screen's lists: to join, or an application to withdraw.</summary>
@@ -24,7 +26,10 @@ public sealed partial class GuildListItem : Behaviour
         Node.Name = $"Guild{guild.idx}";
         GuildEmblem.Show(m_emblem, m_EmblemIcon, guild.emblem);
         m_NameText.Text = $"{GuildEmblem.Level(guild.level)} {guild.name}";
-        m_HonorText.Text = GuildEmblem.Labelled(Texts.UIGuild.Honor, UtilMain.NumAddComma(guild.honor));
+        m_HonorText.Text = GuildEmblem.Labelled(
+            Texts.UIGuild.Honor,
+            guild.honor.ToString(CultureInfo.InvariantCulture)
+        );
         m_MemberText.Text = GuildEmblem.Labelled(Texts.UIGuild.Members, GuildEmblem.MembersOf(guild.memberCnt));
         m_JoinText.Text = GuildEmblem.Labelled(Texts.UIGuild.Joining, GuildTexts.JoinName(guild.joinType));
         m_CommentText.Text = guild.comment;

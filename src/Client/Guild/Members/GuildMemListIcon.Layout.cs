@@ -11,8 +11,11 @@ partial class GuildMemListIcon
     RPGTextMesh m_Level,
         m_UserName,
         m_ClassName,
-        m_infoText;
-    UIBtn m_giftBtn;
+        m_infoText,
+        m_giftCaption;
+    SlicedSprite m_giftBtnBack;
+    Sprite m_gudClassIcon;
+    Node m_giftBtn;
 
     [Template(Path)]
     Node Layout() =>
@@ -22,10 +25,15 @@ partial class GuildMemListIcon
                 m_IconTr = Kit.Slot().Scaled(0.8f).Anchor(Edge.Left, 52),
                 m_Level = Kit.Caption(width: 80, align: Align.Start).Anchor(Edge.TopLeft, 104, 14),
                 m_UserName = Kit.Heading(width: 300, align: Align.Start).Anchor(Edge.TopLeft, 104, 40),
-                m_ClassName = Kit.Label(width: 200, align: Align.Start).Colored(Theme.Accent).Anchor(Edge.Left, 430),
+                (m_gudClassIcon = Kit.Icon(size: 32)).Node.Anchor(Edge.Left, 420),
+                m_ClassName = Kit.Label(width: 200, align: Align.Start).Colored(Theme.Accent).Anchor(Edge.Left, 460),
                 m_ContributionIcon = Kit.Icon(Icons.Medal, 28).Node.Anchor(Edge.Left, 660),
                 m_infoText = Kit.Label(width: 180, align: Align.Start).Anchor(Edge.Left, 700),
-                m_giftBtn = Kit.Button("", 140).Named("Action").Hidden().Anchor(Edge.Right, 16),
+                // The label only shows the mode's action: a press on it is the row's, which does the action.
+                m_giftBtn = (m_giftBtnBack = Kit.Plate(Skin.Normal, (140, 48), m_giftCaption = Kit.Caption(width: 128)))
+                    .Node.Named("Action")
+                    .Hidden()
+                    .Anchor(Edge.Right, 16),
                 m_CheckObj = Kit.Icon(Icons.Check, 36).Node.Anchor(Edge.Right, 170).Hidden()
             )
             .Does(TouchListItem)

@@ -38,6 +38,9 @@ public sealed partial class GuildMemListIcon : Behaviour
         var badged = member.gudClass < GuildClass.Member;
         m_ClassName.Node.SetActive(badged);
         m_ClassName.Text = badged ? GuildTexts.RankName(member.gudClass) : "";
+        m_gudClassIcon.Node.SetActive(badged);
+        if (badged)
+            m_gudClassIcon.SetSprite(TextData.FormatText(TextData.gudClass, (int)member.gudClass));
     }
 
     public void setViewType(GudMemberViewType view)
@@ -53,24 +56,34 @@ public sealed partial class GuildMemListIcon : Behaviour
 
     public void setGiftMode(bool on)
     {
-        m_giftBtn.Caption.Text = Texts.UIGuild.Gift;
-        m_giftBtn.Node.SetActive(on && m_pMemData != null && GuildManager.instance.checkGiftEnable(m_pMemData.userID));
+        ShowLabel(Texts.UIGuild.Gift, Skin.Normal);
+        m_giftBtn.SetActive(on && m_pMemData != null && GuildManager.instance.checkGiftEnable(m_pMemData.userID));
     }
 
     public void setClassMode(bool on)
     {
         if (!checkGuildOut())
             return;
-        m_giftBtn.Caption.Text = Texts.UIGuild.RankLabel;
-        m_giftBtn.Node.SetActive(on);
+        ShowLabel(Texts.UIGuild.RankLabel, Skin.Normal);
+        m_giftBtn.SetActive(on);
     }
 
     public void setGuildOutMode(bool on)
     {
         if (!checkGuildOut())
             return;
-        m_giftBtn.Caption.Text = Texts.UIGuild.ExpelLabel;
-        m_giftBtn.Node.SetActive(on);
+        ShowLabel(Texts.UIGuild.ExpelLabel, Skin.Primary);
+        m_giftBtn.SetActive(on);
+    }
+
+    public string ActionShown => m_giftBtn.IsActiveSelf ? m_giftCaption.Text : "";
+    public bool BadgeShown => m_gudClassIcon.Node.IsActiveSelf;
+
+    void ShowLabel(string caption, string face)
+    {
+        m_giftCaption.Text = caption;
+        m_giftBtnBack.SetSprite(face);
+        m_giftCaption.SetColor(Skin.CaptionOn(face));
     }
 
     /// <summary>Whether the viewer may act on this member: not themself, never the master, and a deputy not on a deputy.</summary>

@@ -24,6 +24,7 @@ public sealed partial class GuildMemberView : InnerUIBase
 
     public IReadOnlyList<GuildMemData> Shown => m_sortMemberList;
     public IReadOnlyList<GuildMemListIcon> Rows => m_GuildMemIconList;
+    public bool GiftMarkShown => m_wspNewObj.IsActiveSelf;
 
     public static GuildMemberView Make() => Resources.Instantiate<GuildMemberView>(Path);
 
@@ -67,13 +68,13 @@ public sealed partial class GuildMemberView : InnerUIBase
     {
         var me = Guilds.getGuildMyInfo();
         m_MemInfoText.Text = GuildEmblem.MembersOf(Guilds.myGuildData?.memberCnt ?? m_sortMemberList.Count);
-        m_wspCntText.Text = Texts.UIGuild.GiftsLeft(Guilds.WspCnt);
+        m_wspCntText.Text = $"{Guilds.WspCnt}";
         var shade = Guilds.WspCnt < 1 ? Theme.Secondary : Theme.Text;
         (m_wspCntText.FontColorTop, m_wspCntText.FontColorBottom) = (shade, shade);
         m_SubmasterAuthSetBtn.Node.SetActive(me is { gudClass: GuildClass.Marster } || MasterSevenDays);
         m_GuildOutBtn.Node.SetActive(me != null && Guilds.ChackAuth(me.gudClass, GuildAuth.GuildOut));
         m_setClassBtn.Node.SetActive(me != null && Guilds.ChackAuth(me.gudClass, GuildAuth.ClassPosition));
-        m_wspNewObj.SetActive(Guilds.HasGiftToGive);
+        m_wspNewObj.SetActive(Guilds.WspCnt > 0);
         m_advGudMemBtn.Node.SetActive(Guilds.checkGudAdBtnOn);
     }
 
@@ -123,7 +124,7 @@ public sealed partial class GuildMemberView : InnerUIBase
         sortGuildMemList();
     }
 
-    /// <summary>The three modes shut one another off; gifts need some left.</summary>
+    /// <summary>One mode at a time: a toggle turned on while another mode is on turns back off. Gifts need some left.</summary>
     void TouchWspBtn(Toggle toggle)
     {
         if (toggle.IsOn && Guilds.WspCnt < 1)
@@ -132,12 +133,35 @@ public sealed partial class GuildMemberView : InnerUIBase
             PopUpManager.instance.addTimePopDialog(Texts.GuildPop.NoGiftsLeft);
             return;
         }
+        if (toggle.IsOn && (m_bSetClassMode || m_bGuildOutMode))
+        {
+            m_wspBtn.SetSilently(false);
+            return;
+        }
         SetModes(gift: toggle.IsOn, rank: false, expel: false);
     }
 
-    void TouchSetListClassBtn(Toggle toggle) => SetModes(gift: false, rank: toggle.IsOn, expel: false);
+    void TouchSetListClassBtn(Toggle toggle)
+    {
+        if (toggle.IsOn && (m_bSendGifMode || m_bGuildOutMode))
+        {
+            m_setClassBtn.SetSilently(false);
+            return;
+        }
+        SetModes(gift: false, rank: toggle.IsOn, expel: false);
+    }
 
-    void TouchGuildOutBtn(Toggle toggle) => SetModes(gift: false, rank: false, expel: toggle.IsOn);
+    void TouchGuildOutBtn(Toggle toggle)
+    {
+        if (toggle.IsOn && (m_bSendGifMode || m_bSetClassMode))
+        {
+            m_GuildOutBtn.SetSilently(false);
+            return;
+        }
+        SetModes(gift: false, rank: false, expel: toggle.IsOn);
+    }
+
+    public (bool Gift, bool Rank, bool Expel) Modes => (m_bSendGifMode, m_bSetClassMode, m_bGuildOutMode);
 
     void SetModes(bool gift, bool rank, bool expel)
     {
@@ -279,6 +303,7 @@ public sealed partial class GuildMemberView : InnerUIBase
     void ChangeSubMasterBtn()
     {
         var master = Guilds.getGuildMyInfo() is { gudClass: GuildClass.Marster };
+        m_SubmasterAuthSetBtn.Face.SetSprite(master ? Skin.Normal : Skin.Primary);
         m_SubmasterAuthSetBtn.Caption.Text = master ? Texts.UIGuild.DeputyRights : Texts.UIGuild.TakeOver;
     }
 
@@ -313,8 +338,8 @@ public sealed partial class GuildMemberView : InnerUIBase
             new PopupData
             {
                 oriType = PopupType.Notice,
-                title = Texts.UIGuild.Gift,
-                subtext = Texts.GuildPop.GiftHelp,
+                title = Texts.PopUp.GiftHelpTitle,
+                subtext = Texts.PopUp.GiftHelp,
             }
         );
 }

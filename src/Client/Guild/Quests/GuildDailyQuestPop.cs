@@ -8,17 +8,15 @@ public sealed partial class GuildDailyQuestPop : PopupControl
     public override void initPopUp(PopupData _popupData)
     {
         base.initPopUp(_popupData);
-        m_InfoText.Text = "";
         var quests = QuestManager.instance;
         var steps = quests.GuildDailyQuestList;
+        m_InfoText.Text = GuildDailyQuestView.GoalText(steps);
         for (int i = 0; i < m_GoalCountText.Length; i++)
         {
             m_StepRoot[i].SetActive(i < steps.Count);
             if (i >= steps.Count)
                 continue;
             var row = quests.get_QuestData(steps[i]).questTableData;
-            if (i == 0)
-                m_InfoText.Text = row?.GoalText ?? "";
             m_GoalCountText[i].Text = string.Format(
                 CultureInfo.InvariantCulture,
                 "{0} {1}",

@@ -58,21 +58,29 @@ public sealed partial class GuildDailyQuestView : InnerUIBase
             m_EndCountText[i].Text = goal.ToString(CultureInfo.InvariantCulture);
             var done = quest.questState == QuestState.Complete;
             m_BoxSprite[i].SetSprite(Format(BoxSprite, (done ? OpenedBox : ClosedBox) + i));
-            if (i == 0)
-                m_InfoText.Text = row?.questCodeInfo?.InfoText ?? "";
             if (quest.questState == QuestState.Clear)
                 m_nRewardQuestIdx = i;
             m_RewardBtn[i].Caption.Text = done ? Texts.Gloval.Completed : Texts.UIGuild.Rewards;
             m_RewardBtn[i].Face.SetSprite(Format(ButtonSprite, i == m_nRewardQuestIdx ? ClaimFace : PlainFace));
         }
-        // The goal reads with the last step's count, which the progress counts toward.
-        m_InfoText.Text = m_InfoText.Text.Replace("%d", goal.ToString(CultureInfo.InvariantCulture));
-        if (steps.Count == 0)
-            m_InfoText.Text = "";
+        m_InfoText.Text = GoalText(steps);
         m_CountText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", shown, goal);
         // Without a set there is nothing to fill.
         m_ProgressBar.Value = goal > 0 ? Math.Min(1f, (float)shown / goal) : 0;
         ShowCountdown();
+    }
+
+    /// <summary>
+    /// The day's goal as the panel and the popup both word it: the first step's description with the last step's count,
+    /// which the progress counts toward, so both show one number.
+    /// </summary>
+    public static string GoalText(IReadOnlyList<int> steps)
+    {
+        if (steps.Count == 0)
+            return "";
+        var first = Quests.get_QuestData(steps[0]).questTableData;
+        var goal = Quests.get_QuestData(steps[^1]).questTableData?.endCount ?? 0;
+        return (first?.questCodeInfo?.InfoText ?? "").Replace("%d", goal.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void OnUpdate()
@@ -85,8 +93,7 @@ public sealed partial class GuildDailyQuestView : InnerUIBase
     }
 
     void ShowCountdown() =>
-        m_TimeText.Text =
-            Texts.UIGuild.ResetsIn + TimeManager.instance.getCountDownText(GuildManager.instance.nextResetTime);
+        m_TimeText.Text = TimeManager.instance.getCountDownText(GuildManager.instance.nextResetTime);
 
     void TouchGudRewardBtn(UIBtn button)
     {

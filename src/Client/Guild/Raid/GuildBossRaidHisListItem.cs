@@ -81,7 +81,7 @@ public sealed partial class GuildBossRaidHisListItem : Behaviour
         return m_UnitIcon;
     }
 
-    /// <summary>"Lv.3 Emberjaw" for the boss of a raid index; empty for one the tables lack.</summary>
+    /// <summary>"Lv.32 Emberjaw" for the boss of a raid index; empty for one the tables lack.</summary>
     public static string BossName(int raidIdx) =>
         Guilds.get_RaidStatTableData(raidIdx) is { } boss ? GuildRaidMainUI.BossName(boss) : "";
 

@@ -95,7 +95,7 @@ public sealed partial class GuildRaidMainUI : InnerUIBase
         m_PartiText.Node.SetActive(raiding);
         m_PartiText.Text =
             $"{Texts.GuildBossRaidUI.Participants} : {Guilds.m_nPartiGudMem}/{Guilds.myGuildData?.memberCnt ?? 0}";
-        m_HpText.Text = $"{UtilMain.NumAddComma(damage)} / {UtilMain.NumAddComma(hp)}";
+        m_HpText.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", damage, hp);
         m_HpBar.Value = hp == 0 ? 0 : Math.Clamp((float)damage / hp, 0, 1);
         m_AlarmBtn.Node.SetActive(AlarmBtnActive());
         m_EmblemBack.SetActive(!raiding || killed);
@@ -120,9 +120,10 @@ public sealed partial class GuildRaidMainUI : InnerUIBase
         ShowTime();
     }
 
-    /// <summary>"Lv.3 Emberjaw": the step and the boss's name.</summary>
+    /// <summary>"Lv.32 Emberjaw": the boss's level and name.</summary>
+    // Mended: the step stood here as the boss's level, so the battle's bar named the same boss with another level.
     public static string BossName(GuildBossRaidStateTableData boss) =>
-        $"{GuildEmblem.Level(boss.MonStep)} {boss.tableData.name}";
+        $"{GuildEmblem.Level(boss.MonLv)} {boss.tableData.name}";
 
     void set_EnterBtn() => m_EnterBtn.SetAvailable(Guilds.m_RaidState == GuildRaidState.Raid && !Guilds.BossMonKill);
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Client.Guild.Raid;
 
 /// <summary>A guild of the raid ranking: medal or rank, emblem, name, the boss it reached and its damage.</summary>
@@ -29,7 +31,7 @@ public sealed class GuildRaidRankListItem : Behaviour
         m_BossInfo.Text = GuildManager.instance.get_RaidStatTableData(guild.gudRaidIdx) is { } boss
             ? GuildRaidMainUI.BossName(boss)
             : "";
-        m_DamageValue.Text = UtilMain.NumAddComma(guild.gudRaidDamage);
+        m_DamageValue.Text = guild.gudRaidDamage.ToString(CultureInfo.InvariantCulture);
         m_emblem.Release();
         GuildEmblem.Show(m_emblem, m_EmblemImg, guild.emblem);
     }

@@ -3,6 +3,8 @@ namespace Vantorel.Client.Guild.Raid;
 /// <summary>The last screen before a raid fight: the guild's current boss, what an entry costs, what a fight pays.</summary>
 public sealed partial class RaidInfoEnter : UIBase
 {
+    public override string? BarTitle => Texts.UIGuild.GuildRaid;
+
     const int PaidEntry = 1;
     const float RewardScale = 0.95f;
 

@@ -14,6 +14,8 @@ public enum GuildBossRaidTapTypeMenu
 /// <summary>The home of the guild raid: today's boss and its log, and the raid's rankings.</summary>
 public sealed partial class UI_GuildBossRaidMain : UIBase
 {
+    public override string? BarTitle => Texts.UIGuild.GuildRaid;
+
     GuildBossRaidTapTypeMenu m_selectTab = GuildBossRaidTapTypeMenu.Max;
 
     public GuildBossRaidTapTypeMenu Tab => m_selectTab;

@@ -29,7 +29,7 @@ public sealed class GuildGobaDivideConfirmPop : PopupControl, IOpenedWith<GuildG
     Node Layout() =>
         Kit.Dialog(
                 (680, 480),
-                Texts.UIGuild.ShareGoldBars,
+                Texts.UIGuild.ShareTitle,
                 Kit.Column(
                     gap: 14,
                     Kit.Body(Texts.UIGuild.ShareAsk, 600),

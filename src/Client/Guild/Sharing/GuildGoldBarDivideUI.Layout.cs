@@ -39,7 +39,7 @@ partial class GuildGoldBarDivideUI
                     m_Controls = Kit.Column(
                         gap: 12,
                         Kit.Row(
-                            Kit.Heading(Texts.UIGuild.ShareGoldBars, 420, Align.Start),
+                            Kit.Heading(Texts.UIGuild.ShareTitle, 420, Align.Start),
                             Kit.IconButton("ShareHelp", Icons.Help, 44).Does(TouchHelpBtn)
                         ),
                         Fact(
@@ -106,14 +106,15 @@ partial class GuildGoldBarDivideUI
                             Kit.Well(
                                 PickerView,
                                 m_PickerScroll = Kit.List(PickerView, GuildMemListIcon.Height * IconScale + Theme.Gap),
-                                (m_PickerEmpty = Kit.Empty(Texts.UIGuild.NoHistory)).Node.Hidden()
+                                (m_PickerEmpty = Kit.Empty(Texts.Gloval.None)).Node.Hidden()
                             )
                         )
                     )
                 )
             )
         );
-        return page;
+        // Without the right to share, the development screen stays open beneath: this one covers it whole.
+        return Kit.Screen(Kit.Backdrop(), page);
     }
 
     /// <summary>The rows of facts share one width, so their captions and values line up.</summary>

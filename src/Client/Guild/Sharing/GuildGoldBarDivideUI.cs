@@ -39,6 +39,8 @@ public sealed partial class GuildGoldBarDivideUI : UIBase
 
     static GuildManager Guilds => GuildManager.instance;
 
+    public override string? BarTitle => Texts.UIGuild.ShareTitle;
+
     public IReadOnlyList<GudDivGobaHisLst> History => m_HistoryListData;
 
     [EntryRule]
@@ -60,7 +62,7 @@ public sealed partial class GuildGoldBarDivideUI : UIBase
         m_bInit = true;
         var tomorrow = TimeManager.instance.Now.Date.AddDays(1);
         m_ResetText.Text = Texts.UIGuild.NextShareDay + TimeManager.instance.getCountDownText(tomorrow);
-        m_EmptyText.Text = Texts.UIGuild.NoHistory;
+        m_EmptyText.Text = Texts.Gloval.None;
         m_Picker.SetActive(false);
         var right = Guilds.getGuildMyInfo() is { } me && Guilds.ChackAuth(me.gudClass, GuildAuth.GuildGoldShare);
         m_Controls.SetActive(right);

@@ -3,6 +3,7 @@ namespace Vantorel.Client.Guild.War;
 partial class GuildAtkPartySelectView
 {
     UIBtn m_CloseBtn;
+    RPGTextMesh m_EmptyText;
     UIBtn[] m_PartyBtn;
     RPGTextMesh[] m_PowerText;
     Node[] m_IconTr;
@@ -16,16 +17,21 @@ partial class GuildAtkPartySelectView
         m_PartyBtn = new UIBtn[3];
         m_Marks = [new Node[3], new Node[3]];
         var dialog = Kit.Panel(
-            (620, 560),
+            (620, 580),
             Kit.Column(
-                gap: 10,
-                Kit.Title(Texts.GuildBattleText.ChooseParties, 560).Colored(Theme.Accent),
-                Kit.Body(Texts.GuildBattleText.ChoosePartiesInfo, 560, 1),
-                Kit.Column(gap: 8, Kit.Each(out _, 3, Party))
-            ),
-            m_CloseBtn = Kit.CloseButton().Anchor(Edge.TopRight, 4, 4)
+                    gap: 10,
+                    Kit.Title(Texts.GuildBattleText.ChooseParties, 560).Colored(Theme.Accent),
+                    Kit.Body(Texts.GuildBattleText.ChoosePartiesInfo, 560, 1),
+                    Kit.Column(gap: 8, Kit.Each(out _, 3, Party))
+                )
+                .At(0, 24),
+            m_CloseBtn = Kit.CloseButton().Anchor(Edge.TopRight, 4, 4),
+            (m_EmptyText = Kit.Body(Texts.GuildBattleText.NoAttackParties, 560, 2).Colored(Theme.Accent))
+                .Anchor(Edge.Bottom, 0, 12)
+                .Hidden()
         );
-        return Kit.Group(Kit.Dim(), dialog).Named("PartyChoice");
+        // Below the top bar, which the choice would otherwise touch.
+        return Kit.Group(Kit.Dim(), dialog.At(0, -28)).Named("PartyChoice");
 
         Node Party(int party)
         {

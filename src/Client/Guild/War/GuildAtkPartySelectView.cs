@@ -26,7 +26,7 @@ public sealed partial class GuildAtkPartySelectView : Behaviour
         if (!m_bInit)
         {
             m_bInit = true;
-            m_CloseBtn.Does(() => UIManager.instance.TouchDeviceBackBtn());
+            m_CloseBtn.Does(BackKey);
             foreach (var (index, button) in m_PartyBtn.Index())
                 button.Does(() => selectPartySlot(index + 1));
             var saved = UserMain.instance.get_monParties(PartyType.GuildAtk);
@@ -40,6 +40,8 @@ public sealed partial class GuildAtkPartySelectView : Behaviour
                 icon.set_UnitData(hero);
                 icon.set_ColliderOn(false);
             }
+            // Nothing saved: the empty parties say why, as the war map does.
+            m_EmptyText.Node.SetActive(m_heroes.All(hero => hero == 0));
             for (var party = 0; party < Parties; party++)
                 m_PowerText[party].Text = WarView.Number(
                     m_heroes.Skip(party * 3).Take(3).Sum(index => UserMain.instance.get_UnitData(index)?.power ?? 0)
@@ -47,6 +49,14 @@ public sealed partial class GuildAtkPartySelectView : Behaviour
         }
         m_select = [.. Guilds.getSelectAtkPartyIndex()];
         Refresh();
+    }
+
+    /// <summary>The cross is the screen's back key: the entry screen first closes this choice, and stays.</summary>
+    static void BackKey()
+    {
+        var screen = UIManager.instance.NowUiBase();
+        if (screen != null && screen.Check_BackKeyEvent())
+            UIManager.instance.TouchDeviceBackBtn();
     }
 
     public void Refresh()

@@ -26,7 +26,7 @@ public sealed class GuildRankListItem : Behaviour
         m_pGuildData = guild;
         Node.Name = $"Guild{guild.idx}";
         var rank = guild.gudWarRank;
-        GuildRankRow.ShowRank(m_MedalImg, m_RankText, rank, Texts.UIGuild.RankNumber(rank));
+        GuildRankRow.ShowRank(m_MedalImg, m_RankText, rank, Texts.ArenaUI.RankNumber(rank));
         var server = NetManager.instance.Servers.FirstOrDefault(found => found.Index == guild.SerIdx);
         m_GuildLvName.Text = server is null ? guild.name : $"{guild.name} - {server.Name}";
         m_GuildPointValue.Text = guild.gudWarP.ToString(CultureInfo.InvariantCulture);

@@ -22,7 +22,7 @@ public sealed partial class GuildRankingUI : InnerUIBase
         if (m_bInit)
             return;
         m_bInit = true;
-        m_EmptyText.Text = Texts.UIGuild.NoRankedGuilds;
+        m_EmptyText.Text = Texts.ArenaUI.NoRanking;
         m_MyGudRankText.Text = $"{Texts.GuildBattleText.OurRank} : {TextData.Minus}";
         NetManager.instance.Send_GudWarRank(reciveGudWarRank);
     }
@@ -33,8 +33,8 @@ public sealed partial class GuildRankingUI : InnerUIBase
         Release();
         var guilds = GuildManager.instance;
         m_SeasonText.Text = Texts.GuildBattleText.SeasonDates(
-            guilds.seasonStart.ToShortDateString(),
-            guilds.seasonEnd.ToShortDateString()
+            TimeManager.DateText(guilds.seasonStart),
+            TimeManager.DateText(guilds.seasonEnd)
         );
         if (reply.OptionalInt(JsonKey.UserGudWarRk) is { } rank)
             m_MyGudRankText.Text =

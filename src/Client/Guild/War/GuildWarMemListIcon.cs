@@ -80,6 +80,7 @@ public sealed partial class GuildWarMemListIcon : Behaviour
 
     void TouchAtkBtn()
     {
+        // Mended: no error line for the press, since an error line here means a defect and stops a checked run.
         if (m_pMemData == null || !Guilds.checkBattleEnter())
             return;
         if (m_buildingType == GudWarBuildType.Castle && !Guilds.checkCastleAtk())

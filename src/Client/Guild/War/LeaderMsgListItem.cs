@@ -22,17 +22,17 @@ public sealed partial class LeaderMsgListItem : Behaviour
     /// <summary>The row's height. A writer who has left the guild is shown as unknown, never as another member.</summary>
     public float setMsg(LeaderMsgData order)
     {
-        // The age moves on with the clock even when the order shown is the same.
-        m_Time.Text = TimeManager.getPassTimeText(TimeManager.instance.Now - order.msgTime);
         if (ReferenceEquals(order, m_shown))
             return m_height;
         m_shown = order;
         var writer = Guilds.getGuildMemInfo(order.gudMemIdx);
+        // Mended: a writer who has left would keep the last writer's name and badge on another's order.
         m_Rank.Node.SetActive(writer != null);
         if (writer != null)
             m_Rank.SetSprite(TextData.FormatText(TextData.gudClass, (int)writer.gudClass));
         m_NickName.RichText = m_Msg.RichText = false;
         m_NickName.Text = writer?.playerNickName ?? TextData.UnKnown;
+        m_Time.Text = TimeManager.getPassTimeText(TimeManager.instance.Now - order.msgTime);
         m_Msg.Text = order.msg;
         m_height = Math.Max(MinHeight, m_Msg.TextSize.Y + Padding);
         m_Back.Size = new(Width, m_height);
@@ -40,15 +40,16 @@ public sealed partial class LeaderMsgListItem : Behaviour
         return m_height;
     }
 
+    /// <summary>The row hangs from its top edge; texts aligned to a side stand by that side, the message by its top left.</summary>
     [Template(Path)]
     Node Layout() =>
         Kit.Box(
             (Width, 0),
-            (m_Back = Kit.Plate(Skin.Well, (Width, MinHeight))).Node,
-            (m_Rank = Kit.Icon(size: 24)).Node.At(-Width / 2 + 20, -18),
-            m_NickName = Kit.Label(width: 180, align: Align.Start).Sized(16).At(-Width / 2 + 126, -18),
-            m_Time = Kit.Caption(width: 100, align: Align.End).Sized(14).At(Width / 2 - 58, -18),
-            m_Msg = Kit.Body(wrap: Width - 24, lines: 6, align: Align.Start).Sized(16).At(0, -52)
+            (m_Back = Kit.Plate(Skin.Field, (Width, MinHeight))).Node.At(0, -MinHeight / 2),
+            (m_Rank = Kit.Icon(size: 24)).Node.At(-Width / 2 + 22, -20),
+            m_NickName = Kit.Label(width: 180, align: Align.Start).Sized(16).At(-Width / 2 + 40, -20),
+            m_Time = Kit.Caption(width: 100, align: Align.End).Sized(14).At(Width / 2 - 12, -20),
+            m_Msg = Kit.Body(wrap: Width - 24, lines: 6, align: Align.Start).Sized(16).At(-Width / 2 + 12, -36)
         );
 
     SlicedSprite m_Back;

@@ -129,7 +129,6 @@ public sealed partial class Result_GuildBattle()
 
     public override void backPopUp() => m_emblem.Release();
 
-    /// <summary>A won attack on the weakest defender of the rival's east post, in a guild of the player's at war.</summary>
     /// <summary>A won attack of the war, on the war's field with the party lined up, as its end reply leaves it.</summary>
     [Sample]
     static StagedSample Sample()

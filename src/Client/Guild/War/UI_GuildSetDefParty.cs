@@ -28,11 +28,18 @@ public sealed partial class UI_GuildSetDefParty : UIBase<GuildSetDefPartyArgs>
             draw_SetPartyUI();
         }
         var building = Args.Building;
-        // A post's buff grows with each defender, so it is shown with the player added; the castle's with its posts.
+        // A post's buff grows with each defender, so it is shown with the player added.
+        // Mended: the castle's buff is its own, by its standing posts, not a post's by an element it does not have.
         m_BuffText.Text =
             building.buildingType == GudWarBuildType.Castle
                 ? WarView.BuffText(true, building)
-                : WarView.PostBuffText(true, building, building.lifeUserNum + 1);
+                : Texts.GuildBuildBuff.PostBuff(
+                    TextData.ElementType[(int)building.buffEleType],
+                    WarView.Format(
+                        Guilds.getGuildBattleBuffVal(true, GuildBuildingType.BaseWatchTower)
+                            * (building.lifeUserNum + 1)
+                    )
+                );
     }
 
     void draw_SetPartyUI()

@@ -39,7 +39,11 @@ partial class UI_GuildWarBidInfo
                                     (m_BackIcon = Kit.Icon(size: 180)).Node,
                                     (m_BuildingIcon = Kit.Icon(size: 120)).Node
                                 ),
-                                m_TotalShieldText = Kit.Heading(width: 300),
+                                Kit.Row(
+                                    gap: 8,
+                                    Kit.Icon(Icons.Shield, 32).Node,
+                                    m_TotalShieldText = Kit.Heading(width: 120, align: Align.Start)
+                                ),
                                 m_BuffTitle = Kit.Caption(width: 300),
                                 m_BuffText = Kit.Body(wrap: 300, lines: 3),
                                 m_CountText = Kit.Heading(width: 300).Named("DefenderCount"),

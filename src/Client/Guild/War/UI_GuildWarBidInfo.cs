@@ -57,7 +57,7 @@ public sealed partial class UI_GuildWarBidInfo : UIBase<GuildWarBidInfoArgs>
         base.refreshValue();
         var building = Building;
         var castle = building.buildingType == GudWarBuildType.Castle;
-        m_TotalShieldText.Text = Texts.GuildBattleText.Shields(building.totalShield);
+        m_TotalShieldText.Text = WarView.Number(building.totalShield);
         m_BuffText.Text = WarView.BuffText(m_bMyTown, building);
         m_CountText.Text = $"({building.lifeUserNum}/{WarView.Seats(building.buildingType)})";
         m_StateStrip.Node.SetActive(castle);

@@ -22,7 +22,8 @@ partial class UI_GuildWarUI
     GudBudStaInfo[] m_pGudBuildingStatInfo;
     Node[] m_effectAnchors;
     Node m_myPartyIcon,
-        m_historyPart;
+        m_historyPart,
+        m_noPartyPart;
     ScrollArea m_hisScrollList;
 
     [ScreenTemplate(UI_InfoType.UI_GuildWarUI)]
@@ -64,6 +65,12 @@ partial class UI_GuildWarUI
                     m_historyEmptyText = Kit.Caption(width: 400)
                 )
                 .Anchor(Edge.BottomRight, 0, 0),
+            m_noPartyPart = Kit.Glass(
+                    (352, 104),
+                    Kit.Body(Texts.GuildBattleText.NoAttackParties, wrap: 320, lines: 3).Colored(Theme.Accent)
+                )
+                .Anchor(Edge.BottomLeft, 0, 0)
+                .Hidden(),
             Kit.Row(
                     m_zoneSelectBtn = Kit.Button(Texts.GuildBattleText.EnemyMap, 200, icon: Icons.Flag)
                         .Named("SwitchSide"),

@@ -10,6 +10,8 @@ public sealed partial class UI_GuildWarUI : UIBase
     const int OwnButton = 41;
     const int EnemyIcon = 35;
     const int OwnIcon = 36;
+    const int AttackPartyButton = 39;
+    const int GreyButton = 42;
     const float FadeSeconds = 1;
     const float HistoryHeight = 110;
     static readonly Vector3 FilpX = new(-1, 1, 1);
@@ -38,6 +40,11 @@ public sealed partial class UI_GuildWarUI : UIBase
 
     /// <summary>The collapse of each building, shown while it has fallen.</summary>
     readonly Node?[] m_brokenEffObjList = new Node?[4];
+
+    /// <summary>Whether any of the three saved attack parties holds a hero; without one no attack can start.</summary>
+    static bool HasAttackParty => UserMain.instance.get_monParties(PartyType.GuildAtk).Any(hero => hero > 0);
+
+    public bool NoPartyNoticeShown => m_noPartyPart.IsActiveSelf;
 
     public string CountOf(GudWarBuildType building) => m_memInfoText[(int)building - 1].Text;
 
@@ -105,12 +112,14 @@ public sealed partial class UI_GuildWarUI : UIBase
             !own ? Texts.GuildBattleText.OurMap
             : state == GuildWarState.War ? Texts.GuildBattleText.AttackNow
             : Texts.GuildBattleText.EnemyMap;
-        m_setAtkPartyBtn.SetAvailable(state != GuildWarState.War);
+        // Grey in the war, yet still pressed: it then says why the parties cannot be changed.
+        m_setAtkPartyBtn.Face.SetSprite(
+            TextData.FormatText(TextData.CommonBtn, state == GuildWarState.War ? GreyButton : AttackPartyButton)
+        );
+        m_noPartyPart.SetActive(!HasAttackParty && state == GuildWarState.War);
         m_historyPart.SetActive(state is GuildWarState.Ready or GuildWarState.War);
-        var empty = state == GuildWarState.Ready || Guilds.guildBattleHisList.Count == 0;
-        m_historyEmptyText.Node.SetActive(empty);
-        m_historyEmptyText.Text =
-            state == GuildWarState.Ready ? Texts.GuildBattleText.RecordLater : Texts.GuildBattleText.NoBattles;
+        m_historyEmptyText.Node.SetActive(state == GuildWarState.Ready);
+        m_historyEmptyText.Text = Texts.GuildBattleText.RecordLater;
         if (state == GuildWarState.War)
             RefreshHis();
     }
@@ -240,7 +249,7 @@ public sealed partial class UI_GuildWarUI : UIBase
         if (Guilds.getGuildWarBuildingData(own, m_requestBudType) is { } record)
             UIManager.instance.addLinkUIMenu(new GuildWarBidInfoArgs(record));
         else
-            PopUpManager.instance.addTimePopDialog(Texts.GuildPop.NoBuilding(m_requestBudType.ToString()));
+            PopUpManager.instance.addTimePopDialog($"{m_requestBudType} Data Null");
     }
 
     public override void Save_UI() => Save(new UISaveForm(Node.IsActiveSelf, uiInfoType, 0, null));

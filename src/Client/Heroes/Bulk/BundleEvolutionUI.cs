@@ -53,8 +53,9 @@ public sealed partial class BundleEvolutionUI : InnerUIBase
         m_SortBtn[1].Caption.Text = TextData.SortType[SortType.Lv];
         m_EmptyText.Text = Texts.Gloval.None;
         m_OrderType[0] = m_OrderType[1] = OrderType.Descending;
-        foreach (var arrow in m_SortArrow)
-            arrow.LocalRotation = Quaternion.Identity;
+        // The arrows show the order the list is sorted in: down for the descending order the list starts in.
+        foreach (var (button, arrow) in m_SortArrow.Index())
+            arrow.LocalRotation = ArrowFor(m_OrderType[button]);
         m_nEventUnitEvolPer = EventManager.instance.get_EventBuffData(BuffEventType.UnitEvSale);
         m_EventBadge.SetActive(m_nEventUnitEvolPer > 0);
         m_EventText.Text = $"{EventDiscount.Percent(m_nEventUnitEvolPer)}%";
@@ -293,11 +294,17 @@ public sealed partial class BundleEvolutionUI : InnerUIBase
         {
             m_OrderType[button] =
                 m_OrderType[button] == OrderType.Descending ? OrderType.Ascending : OrderType.Descending;
-            m_SortArrow[button].LocalRotation =
-                m_OrderType[button] == OrderType.Ascending ? Quaternion.Identity : DefineClass.RotateReverse;
+            m_SortArrow[button].LocalRotation = ArrowFor(m_OrderType[button]);
         }
         Load_MatUnitList();
     }
+
+    static Quaternion ArrowFor(OrderType order) =>
+        order == OrderType.Ascending ? Quaternion.Identity : DefineClass.RotateReverse;
+
+    /// <summary>The sort buttons' orders and their arrows' turns, for tests.</summary>
+    internal (OrderType Order, Quaternion Arrow)[] SortArrows =>
+        [.. m_OrderType.Zip(m_SortArrow, (order, arrow) => (order, arrow.LocalRotation))];
 
     void check_Evolset() => Set_BtnActive(m_EvolBtn, m_EvolDataList.Any(entry => entry.isEvolSet));
 

@@ -53,7 +53,9 @@ partial class UnitEvolListItem
             materials.Anchor(Edge.Right, 10)
         );
         m_InfoObj = [prompt, hero];
-        m_ListItemBtn = Kit.Card(Size, Skin.Panel).Does(TouchRow);
+        m_ListItemBtn = Kit.Card(Size, Skin.Panel);
+        m_ListItemBtn.uiBtn.Down += Touch_Down;
+        m_Press = new ListItemScrollClickEvent(m_ListItemBtn, TouchRow, tapSeconds: TapSeconds);
         m_SelectBoard = Kit.Plate(Skin.Selection, Size).Node.Hidden();
         return Kit.Box(Size, m_ListItemBtn, m_SelectBoard, prompt, hero);
     }

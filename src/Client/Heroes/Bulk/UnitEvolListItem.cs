@@ -84,25 +84,27 @@ public sealed partial class UnitEvolListItem : Behaviour
 
     bool Selected => m_pEvolData?.isSelect == true;
 
+    // The icons answer only on the selected line: on another line a tap on them does nothing.
     void TouchMainIcon()
     {
-        if (Selected)
-            m_MainDel?.Invoke();
-        else
-            TouchRow();
+        if (!Selected)
+            return;
+        m_Press.Touch_Cancle();
+        m_MainDel?.Invoke();
     }
 
     void TouchMatIcon(int heroIdx)
     {
         if (Selected)
             m_MatDel?.Invoke(heroIdx);
-        else
-            TouchRow();
     }
 
-    void TouchRow()
-    {
-        SoundManager.instance.playFxSound(SoundIndex.FX_Button);
-        m_ListDel?.Invoke(m_pMainUnitData?.idx ?? 0);
-    }
+    /// <summary>A press on the line is a tap when it neither moved nor lasted <see cref="TapSeconds"/>.</summary>
+    const float TapSeconds = 0.15f;
+
+    ListItemScrollClickEvent m_Press = null!;
+
+    void Touch_Down() => SoundManager.instance.playFxSound(SoundIndex.FX_Button);
+
+    void TouchRow() => m_ListDel?.Invoke(m_pMainUnitData?.idx ?? 0);
 }

@@ -22,6 +22,9 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
     bool m_bMatOn;
     bool m_bAnnounce;
 
+    /// <summary>The level's reply, applied when the result shows: the gold and materials stay until the effect spends them.</summary>
+    Reply? m_HeldReply;
+
     public int level => m_nDedicatedEquipLv;
     public int upgradeCost => m_nUpgradeCost;
     public bool buttonOn => m_okBtn.uiBtn.Collider.Enabled;
@@ -155,8 +158,19 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
 
     void recive_EquipUpgrade(Reply reply)
     {
+        m_HeldReply = reply;
         if (this != null && IsRunning)
             StartRoutine(CoResult());
+        else
+            ApplyHeldReply();
+    }
+
+    void ApplyHeldReply()
+    {
+        if (m_HeldReply is not { } reply)
+            return;
+        m_HeldReply = null;
+        NetManager.instance.ApplyHeld(reply);
     }
 
     IEnumerator<Wait> CoResult()
@@ -183,6 +197,7 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
     /// <summary>The new level, and in chat the piece just made.</summary>
     void ShowResult()
     {
+        ApplyHeldReply();
         Refresh();
         UIManager.instance.refreshMenuControl();
         Announce();
@@ -205,6 +220,7 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
     // The server has made the piece: the other players hear of it even when the window goes before its effect ends.
     protected override void EffectStopped()
     {
+        ApplyHeldReply();
         m_okBtn.uiBtn.Collider.Enabled = true;
         Announce();
     }
@@ -237,6 +253,7 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
 
     protected override void OnDestroy()
     {
+        ApplyHeldReply();
         if (m_pEquipItem != null)
             m_pEquipItem.Release();
     }

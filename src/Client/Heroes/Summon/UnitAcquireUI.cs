@@ -26,7 +26,9 @@ public sealed partial class UnitAcquireUI : UIBase<UnitAcquireArgs>
     const int TranscendenceFirstCap = 60;
 
     readonly Stack<AcquireUIData> m_uiDataStack = [];
-    readonly Stack<Node> m_ModelObjStack = [];
+
+    /// <summary>The model holders of the waiting shows, one for each record, none where the model had not loaded yet.</summary>
+    readonly Stack<Node?> m_ModelObjStack = [];
     UnitTableData? m_pUnitTableData;
     UnitData? m_pUnitData;
     UI_InfoType m_prevUIInfoType;
@@ -80,6 +82,9 @@ public sealed partial class UnitAcquireUI : UIBase<UnitAcquireArgs>
             {
                 m_ModelObj = held;
                 set_AcquireUI(newData: false);
+                // Covered before its model stood, the show loads its own hero's model now rather than show none.
+                if (m_ModelObj == null)
+                    AcquireDirection();
             }
             return;
         }
@@ -97,12 +102,14 @@ public sealed partial class UnitAcquireUI : UIBase<UnitAcquireArgs>
         base.Dismiss();
         if (!m_bRecycle)
             return;
+        // Both stacks take one entry each time, so that a show coming back finds its own model, or none.
         m_uiDataStack.Push(new(m_pUnitTableData, m_pUnitData, m_prevUIInfoType));
+        m_ModelObjStack.Push(m_ModelObj);
         if (m_ModelObj != null)
-        {
-            m_ModelObjStack.Push(m_ModelObj);
             m_ModelObj.SetActive(false);
-        }
+        // The holder waits with its record: the next show builds its own, and a model still loading is not for it.
+        m_ModelObj = null;
+        m_nModelLoad++;
         m_bRecycle = false;
     }
 
@@ -225,12 +232,16 @@ public sealed partial class UnitAcquireUI : UIBase<UnitAcquireArgs>
         if (AssetId == 0)
             return;
         var bundle = $"{AssetId}";
-        AssetManager.instance.LoadUnit(bundle, UnitLoadComDel);
+        var load = ++m_nModelLoad;
+        AssetManager.instance.LoadUnit(bundle, loaded => UnitLoadComDel(loaded, load));
     }
 
-    void UnitLoadComDel(string bundle)
+    /// <summary>Counts the model loads, so that one that arrives after its show was covered or replaced builds nothing.</summary>
+    int m_nModelLoad;
+
+    void UnitLoadComDel(string bundle, int load)
     {
-        if (this == null)
+        if (this == null || load != m_nModelLoad)
         {
             AssetManager.instance.ReleaseAsset(bundle);
             return;

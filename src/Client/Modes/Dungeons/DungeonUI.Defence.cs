@@ -20,29 +20,68 @@ partial class DungeonUI
         if (EventDungeon.userQuestData == null)
             NetManager.instance.Send_DayRwdEvtStg(EventWorldIndex, 0, recive_EventDgnUserQuestData);
         m_eventDgnObj.SetActive(true);
-        m_eventBannerTitle.Text = EventManager.instance.wrdEventDungeonData?.eventTitle ?? "";
-        m_defenseQuestTitleCode.Text = Texts.DgnUI.VigilTitle;
-        makeEventItem();
+        var vigil = EventManager.instance.wrdEventDungeonData;
+        m_eventBannerTitle.Text = vigil?.eventTitle ?? "";
+        m_eventTex.Node.SetActive(false);
+        if (vigil != null)
+        {
+            makeEventItem();
+            TextureCacheManager.instance.GetTexture(vigil.bannerImgURL, LoadImage);
+        }
+        m_defenseQuestTitleCode.Text = Texts.Gloval.DailyDefences;
     }
 
-    /// <summary>
-    /// The dearest goods of the event's shop, the one the shop button opens. The view has room for one row of them.
-    /// </summary>
+    void LoadImage(string url, Texture texture)
+    {
+        // A picture that arrives after the screen has gone, or for another event, is not shown.
+        if (this == null || url != EventManager.instance.wrdEventDungeonData?.bannerImgURL)
+            return;
+        m_eventTex.SetTexture(texture);
+        m_eventTex.Node.SetActive(true);
+    }
+
+    /// <summary>The goods one shop event shows beside the defence: the five dearest, dearest first.</summary>
+    internal static IEnumerable<ShopItemData> ShownGoods(GameEventTypeData shop) =>
+        shop.shopEventItemList.OrderByDescending(good => good.priceData?.itemCount ?? 0).Take(EventGoodsShown);
+
+    readonly List<Node> m_goodsLines = [];
+
+    /// <summary>Every shop event has a line of its own goods, in the order the events are listed.</summary>
     void makeEventItem()
     {
         releaseEventItems();
-        var shop = EventManager.instance.shopEventList.FirstOrDefault();
-        m_ShopBtn.Node.SetActive(shop != null);
-        if (shop == null)
-            return;
-        var goods = shop
-            .shopEventItemList.OrderByDescending(good => good.priceData?.itemCount ?? 0)
-            .Take(EventGoodsShown);
-        float x = -(EventGoodsShown - 1) / 2f * EventDgnListItem.Pitch;
-        foreach (var (index, good) in goods.Index())
+        var shops = EventManager.instance.shopEventList;
+        m_ShopBtn.Node.SetActive(shops.Count > 0);
+        m_eventItemListTitleText.Text = Texts.EventText.TradeFinds;
+        m_eventItemListTitleText.Node.SetActive(shops.Count > 0);
+        m_eventGoods.init(shops.Count, MakeGoodsLines, BindGoodsLine);
+    }
+
+    void MakeGoodsLines(int count)
+    {
+        while (m_goodsLines.Count < count)
+            m_goodsLines.Add(new Node($"EventShop{m_goodsLines.Count + 1}", m_eventItemListTr));
+    }
+
+    void BindGoodsLine(int line, int index)
+    {
+        var node = m_goodsLines[line];
+        var shops = EventManager.instance.shopEventList;
+        node.SetActive(index < shops.Count);
+        foreach (var row in node.GetAllInChildren<EventDgnListItem>(includeInactive: true))
         {
-            var row = Resources.Instantiate<EventDgnListItem>(EventDgnListItem.Path, m_eventItemListTr);
-            row.Node.Named($"EventGood{index + 1}");
+            row.Release();
+            m_itemList.Remove(row);
+            Destroy(row.Node);
+        }
+        if (index >= shops.Count)
+            return;
+        node.LocalPosition = m_eventGoods.get_ListItemPos(index);
+        float x = -(EventGoodsShown - 1) / 2f * EventDgnListItem.Pitch;
+        foreach (var (at, good) in ShownGoods(shops[index]).Index())
+        {
+            var row = Resources.Instantiate<EventDgnListItem>(EventDgnListItem.Path, node);
+            row.Node.Named($"EventGood{index * EventGoodsShown + at + 1}");
             row.set_Data(good, x, 0, -6);
             m_itemList.Add(row);
             x += EventDgnListItem.Pitch;
@@ -67,14 +106,17 @@ partial class DungeonUI
             UIManager.instance.Open_EventShopUI(shop);
     }
 
+    /// <summary>
+    /// The day's steps: each shows its goal, its chest (open once taken), whether it is taken, and once reached a claim
+    /// button that looks ready only for the next step to take.
+    /// </summary>
     void set_TodayRwdBtnActive()
     {
         if (EventDungeon.userQuestData is not { } today || EventDungeon.questDataList is not { } steps)
             return;
         m_eventDgnObj.SetActive(true);
+        m_eventItemListTitleText.Text = Texts.EventText.TradeFinds;
         set_TimerLeft();
-        float progress = 0;
-        int previous = 0;
         for (int index = 0; index < m_defenseRewardBtn.Length; index++)
         {
             var step = steps.ElementAtOrDefault(index);
@@ -82,21 +124,35 @@ partial class DungeonUI
             if (step == null)
                 continue;
             bool taken = step.get_RwdGetFlg();
-            m_questEndCntText[index].Text = Texts.DgnUI.VigilClears(step.ClearCnt);
-            m_defenseRewardBtn[index].Node.SetActive(step.get_ClearFlg() && !taken);
-            m_defenseQuestStaText[index].Text = taken ? Texts.Gloval.Completed : "";
-            m_defenseRewardIcon[index].Release();
-            m_defenseRewardIcon[index].ShowAmount(step.RwdItem);
-            int span = step.ClearCnt - previous;
-            if (span > 0)
-                progress += 1f / steps.Count * Math.Clamp((float)(today.ClearCount - previous) / span, 0, 1);
-            previous = step.ClearCnt;
+            m_questEndCntText[index].Text = Texts.Rumble.BattlesCount(step.ClearCnt);
+            m_defenseRewardBtn[index].Node.SetActive(step.get_ClearFlg());
+            m_defenseQuestStaText[index].Text = taken ? Texts.Gloval.Completed : Texts.EventText.Claim;
+            var waiting = index > 0 && today.RewardCount < steps[index - 1].ClearCnt;
+            m_defenseRewardBtn[index].uiBtn.Face.SetSprite(DailySteps.ClaimButton(taken, waiting));
+            m_defenseRewardIconBtn[index].uiBtn.Icon.SetSprite(DailySteps.Chest(index, taken));
         }
-        m_defenseQuestProgressBar.Value = progress;
+        m_defenseQuestProgressBar.Value = DailySteps.Progress(
+            today.ClearCount,
+            [.. steps.Select(step => step.ClearCnt)]
+        );
         m_defenseQuestCnt.Text = TextData.FormatText(
             TextForm.SpacedSlash,
             today.ClearCount,
             steps.LastOrDefault()?.ClearCnt ?? 0
+        );
+    }
+
+    /// <summary>A step not taken yet shows what it gives.</summary>
+    void Touch_DefenseTodayRwdPop(int index)
+    {
+        if (EventDungeon.questDataList?.ElementAtOrDefault(index) is not { } step || step.get_RwdGetFlg())
+            return;
+        PopUpManager.instance.addPopDialog(
+            PopUpUI.StarRewardPop,
+            new StarRewardArgs(
+                $"{Texts.Gloval.DailyDefences}\n{Texts.Rumble.BattlesCount(step.ClearCnt)}",
+                step.RwdItem
+            )
         );
     }
 

@@ -44,7 +44,10 @@ partial class DungeonUI
         m_defenseQuestStaText;
     ProgressBar m_defenseQuestProgressBar;
     UIBtn[] m_defenseRewardBtn;
-    ItemIconObj[] m_defenseRewardIcon;
+    UIBtn[] m_defenseRewardIconBtn;
+    TextureSprite m_eventTex;
+    RPGTextMesh m_eventItemListTitleText;
+    UIScroll m_eventGoods;
 
     [ScreenTemplate(UI_InfoType.DungeonUI)]
     Node Layout()
@@ -100,59 +103,64 @@ partial class DungeonUI
         m_questEndCntText = new RPGTextMesh[VigilSteps];
         m_defenseQuestStaText = new RPGTextMesh[VigilSteps];
         m_defenseRewardBtn = new UIBtn[VigilSteps];
-        m_defenseRewardIcon = new ItemIconObj[VigilSteps];
+        m_defenseRewardIconBtn = new UIBtn[VigilSteps];
+        m_eventGoods = Kit.List((EventGoodsShown * EventDgnListItem.Pitch, GoodsHeight), GoodsLinePitch);
+        m_eventItemListTr = m_eventGoods.Content;
         return m_eventDgnObj = Kit.Panel(
                 (560, 600),
-                m_eventBannerTitle = Kit.Title(width: 440, align: Align.Start).Anchor(Edge.TopLeft, 24, 20),
-                Kit.IconButton("Help", Icons.Help, 44).Does(TouchHelpPop).Anchor(Edge.TopRight, 16, 16),
+                // The event's banner, its name and its time left over it.
+                Kit.Well((512, BannerHeight), m_eventTex = Kit.Picture((504, BannerHeight - 8)))
+                    .Anchor(Edge.Top, y: 16),
+                m_eventBannerTitle = Kit.Title(width: 420, align: Align.Start).Outlined().Anchor(Edge.TopLeft, 40, 26),
+                Kit.IconButton("Help", Icons.Help, 44).Does(TouchHelpPop).Anchor(Edge.TopRight, 32, 24),
                 m_eventBannerTime = Kit.Caption(width: 300, align: Align.Start)
                     .Colored(Theme.Accent)
-                    .Anchor(Edge.TopLeft, 24, 68),
-                Kit.Body(TextData.DungeonInfo[DefenceInfo], wrap: 500, lines: 3, align: Align.Start)
-                    .Anchor(Edge.TopLeft, 24, 100),
-                (m_eventItemListTr = Kit.Slot(EventGoodsShown * EventDgnListItem.Pitch, 84)).Anchor(
-                    Edge.TopLeft,
-                    24,
-                    172
-                ),
+                    .Outlined()
+                    .Anchor(Edge.TopLeft, 40, 80),
+                m_eventItemListTitleText = Kit.Heading(width: 300, align: Align.Start).Anchor(Edge.TopLeft, 24, 136),
+                m_eventGoods.Anchor(Edge.TopLeft, 24, 168),
                 (m_ShopBtn = Kit.Button(Texts.BotUI.Shop, 120, 48).Named("EventShop").Does(TouchShopBtn)).Node.Anchor(
                     Edge.TopRight,
                     24,
-                    190
+                    184
                 ),
                 Kit.Well(
-                        (512, 320),
+                        (512, 296),
                         m_defenseQuestTitleCode = Kit.Heading(width: 300, align: Align.Start)
-                            .Anchor(Edge.TopLeft, 16, 14),
+                            .Anchor(Edge.TopLeft, 16, 12),
                         m_defenseQuestCnt = Kit.Heading(width: 140, align: Align.End)
                             .Colored(Theme.Accent)
-                            .Anchor(Edge.TopRight, 16, 14),
+                            .Anchor(Edge.TopRight, 16, 12),
                         m_defenseQuestTime = Kit.Caption(width: 300, align: Align.Start)
                             .Colored(Theme.Secondary)
-                            .Anchor(Edge.TopLeft, 16, 50),
-                        (m_defenseQuestProgressBar = Kit.Bar((480, 16), Skin.BarGold)).Anchor(Edge.Top, y: 86),
-                        Kit.Row(gap: 16, Kit.Each(out Node[] _, VigilSteps, Step)).Anchor(Edge.Bottom, y: 16)
+                            .Anchor(Edge.TopLeft, 16, 44),
+                        (m_defenseQuestProgressBar = Kit.Bar((480, 16), Skin.BarGold)).Anchor(Edge.Top, y: 76),
+                        Kit.Row(gap: 16, Kit.Each(out Node[] _, VigilSteps, Step)).Anchor(Edge.Bottom, y: 12)
                     )
-                    .Anchor(Edge.Bottom, y: 20)
+                    .Anchor(Edge.Bottom, y: 16)
             )
             .Hidden();
 
         Node Step(int index)
         {
-            var reward = Kit.Box((88, 88));
-            m_defenseRewardIcon[index] = UIManager.instance.MakeItemIconObj(reward).Named($"VigilReward{index + 1}");
-            m_defenseRewardBtn[index] = Kit.PrimaryButton(Texts.EventText.Claim, 140, 44)
+            m_defenseRewardIconBtn[index] = Kit.IconButton($"VigilReward{index + 1}", "CommonIcon_10", 64, face: null)
+                .Does(() => Touch_DefenseTodayRwdPop(index));
+            m_defenseRewardBtn[index] = Kit.Button(Texts.EventText.Claim, 140, 44)
                 .Named($"VigilClaim{index + 1}")
                 .Does(() => Touch_DefenseTodayEnterCntRwd(index));
             return m_defenseStepObj[index] = Kit.Box(
-                (150, 190),
+                (150, 180),
                 m_questEndCntText[index] = Kit.Label(width: 150).Anchor(Edge.Top, y: 0),
-                reward.Anchor(Edge.Top, y: 30),
-                m_defenseQuestStaText[index] = Kit.Caption(width: 150).Colored(Theme.Good).Anchor(Edge.Bottom, y: 12),
+                m_defenseRewardIconBtn[index].Node.Anchor(Edge.Top, y: 28),
+                m_defenseQuestStaText[index] = Kit.Caption(width: 150).Colored(Theme.Secondary).Anchor(Edge.Top, y: 96),
                 m_defenseRewardBtn[index].Node.Anchor(Edge.Bottom, y: 0).Hidden()
             );
         }
     }
 
-    const int DefenceInfo = 15;
+    const float BannerHeight = 108;
+
+    /// <summary>Each shop event's goods take a line of their own; a second one is reached by scrolling.</summary>
+    const float GoodsLinePitch = 92;
+    const float GoodsHeight = 88;
 }

@@ -80,8 +80,6 @@ public sealed partial class DungeonUI : UIBase
     {
         base.backPopUp();
         m_sIconAssetName.Release();
-        foreach (var icon in m_defenseRewardIcon)
-            icon.Release();
         releaseEventItems();
         UIManager.instance.setUIBack(UIBGType.None);
     }

@@ -417,7 +417,7 @@ public sealed partial class ChoiceItemUI : UIBase<ChoiceItemArgs>
 
     void Receive_GetPostData(Reply reply)
     {
-        foreach (var gain in reply.Gains)
+        foreach (var gain in Reply.Apply(reply).Gains)
             get_PostRwdItemData(gain);
         TouchCloseBtn();
     }

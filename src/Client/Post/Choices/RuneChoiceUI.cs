@@ -124,7 +124,11 @@ public abstract partial class RuneChoiceUI : UIBase<TicketChoiceArgs>
     void PopResultDel(RuneTableData rune) =>
         NetManager.instance.GetAddedItem(m_PostIDX, rune.tableID + (int)runeGrade, Receive_GetPostData);
 
-    void Receive_GetPostData(Reply reply) => TouchCloseBtn();
+    void Receive_GetPostData(Reply reply)
+    {
+        Reply.Apply(reply);
+        TouchCloseBtn();
+    }
 
     void TouchCloseBtn()
     {

@@ -8,12 +8,7 @@ public sealed partial class UI_GrandRumble : UIBase
     const int SeasonRow = 4;
     const float SeasonPitch = 95;
     const string ButtonForm = "CommonBtn_{0}";
-    const string IconForm = "CommonIcon_{0}";
-    const int ClaimFace = 39;
-    const int WaitFace = 42;
     const int OffFace = 22;
-    const int ClosedChest = 10;
-    const int OpenChest = 13;
     static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
 
     readonly List<ItemData> m_pGetItemList = [];
@@ -168,8 +163,6 @@ public sealed partial class UI_GrandRumble : UIBase
         var player = RumbleManager.player;
         var (entered, claimed) = (player?.RumbMissionCnt ?? 0, player?.RwdRumbMissionCnt ?? 0);
         var challenges = Rumble.TableRblChallenges;
-        float progress = 0;
-        var previous = 0;
         for (var i = 0; i < m_rumbleRewardBtn.Length; i++)
         {
             var exists = i < challenges.Count;
@@ -182,16 +175,11 @@ public sealed partial class UI_GrandRumble : UIBase
             m_rumbleRewardBtn[i].Node.SetActive(challenge.get_ClearFlg());
             m_rumbleQuestStaText[i].Text = done ? Texts.Gloval.Completed : Texts.EventText.Claim;
             var waiting = i > 0 && claimed < challenges[i - 1].ChalCnt;
-            m_rumbleRewardBtn[i]
-                .uiBtn.Face.SetSprite(TextData.FormatText(ButtonForm, done || waiting ? WaitFace : ClaimFace));
-            m_rumbleRewardIconBtn[i]
-                .uiBtn.Icon.SetSprite(TextData.FormatText(IconForm, (done ? OpenChest : ClosedChest) + i));
-            progress +=
-                1f / challenges.Count * Math.Clamp((entered - previous) / (float)(challenge.ChalCnt - previous), 0, 1);
-            previous = challenge.ChalCnt;
+            m_rumbleRewardBtn[i].uiBtn.Face.SetSprite(DailySteps.ClaimButton(done, waiting));
+            m_rumbleRewardIconBtn[i].uiBtn.Icon.SetSprite(DailySteps.Chest(i, done));
         }
         m_rumbleQuestCnt.Text = $"{entered} / {(challenges.Count > 0 ? challenges[^1].ChalCnt : 0)}";
-        m_rumbleQuestProgressBar.Value = progress;
+        m_rumbleQuestProgressBar.Value = DailySteps.Progress(entered, [.. challenges.Select(each => each.ChalCnt)]);
     }
 
     void Touch_RumbleTodayEnterCntRwd(int slot)

@@ -106,15 +106,17 @@ partial class GatchaOpenUI
                 set_MakeAni(card, index, index == count - 1);
     }
 
-    Vector3 get_ListItemPos(int index, int count)
+    Vector3 get_ListItemPos(int index, int count) =>
+        count == 11 && index < m_Card11Tr.Length ? m_Card11Tr[index].LocalPosition : GridPlace(index, count);
+
+    /// <summary>Two cards a column, the first of each below the second; the last of an odd count on the middle line.</summary>
+    internal static Vector3 GridPlace(int index, int count)
     {
-        if (count == 11 && index < m_Card11Tr.Length)
-            return m_Card11Tr[index].LocalPosition;
         var column = index / m_nColumNum;
         var row = index % m_nColumNum;
         var x = m_fWidGap * column - (MathF.Ceiling(count / 2f) - 1) * 0.5f * m_fWidGap;
         var y = count % 2 == 1 && index == count - 1 ? 0 : m_fHeiGap * row - m_fHeiGap / 2;
-        return new(x, count == 1 ? 0 : -y, 0);
+        return new(x, y, 0);
     }
 
     void set_MakeAni(GatchaRewardListItem card, int index, bool last)

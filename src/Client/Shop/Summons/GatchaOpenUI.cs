@@ -235,7 +235,7 @@ public sealed partial class GatchaOpenUI : UIBase<GatchaOpenArgs>
                 && Player.get_UnitData(gain.inIdx) is { } hero
                 && (m_nDrawCount == 1 || hero.evolutionNum >= 4)
             )
-                m_UnitAssetNameList.Add($"{hero.unitTableData.assetID}");
+                m_UnitAssetNameList.Add($"{hero.assetID}");
         if (m_UnitAssetNameList.Count == 0)
         {
             StartPresentation();

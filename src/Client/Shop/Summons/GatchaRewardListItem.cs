@@ -27,6 +27,8 @@ public sealed partial class GatchaRewardListItem : Behaviour
         m_bMake3dModel;
     Node? m_UnitObj;
     UIUnitAniControl? m_pUIUnitAniControl;
+    UnitBaseEvolEff? m_pBaseEvolEffect,
+        m_p3DBaseEvolEffect;
 
     public CardState m_State { get; private set; }
     public int m_nCardGrade { get; private set; } = 1;
@@ -56,6 +58,7 @@ public sealed partial class GatchaRewardListItem : Behaviour
         m_ElementIconObj.set_Type(table.elementType, table.attackType);
         var grade = table.get_UnitBaseEvolTableData(BaseEvolType.Grade);
         m_baseEvolIcon.TrySetSprite(TextData.getSpriteName(TextData.BaseEvolSprite, grade));
+        HeroShowcase.ShowGrade(ref m_pBaseEvolEffect, m_baseEvolIcon.Node, grade);
         m_sAssetTexName = AssetManager.instance.LoadUnitIconSpriteCollection(table.tableID, unitTextureCompDel);
         set_BackImgGrade(HeroGrade(hero.evolutionNum), true);
         set_State(CardState.Close);
@@ -68,12 +71,7 @@ public sealed partial class GatchaRewardListItem : Behaviour
         m_ItemRewardObj.SetActive(true);
         m_UnitRewardObj.SetActive(false);
         m_ItemData = item;
-        m_ItemName.Text = item.itemType switch
-        {
-            ItemType.Equip when item.getEquipData() is { } piece => piece.table.name,
-            ItemType.Rune when item.getRuneData() is { } rune => rune.runeTable.runeBaseName,
-            _ => TextData.get_goodsText(item.get_ItemDBIndex()),
-        };
+        m_ItemName.Text = item.get_ItemName();
         if (m_ItemIcon == null)
             m_ItemIcon = UIManager.instance.MakeItemIconObj(m_ItemIconTr, Vector3.Zero);
         if (item.itemType == ItemType.EquipMat)
@@ -210,8 +208,9 @@ public sealed partial class GatchaRewardListItem : Behaviour
         }
 
         var table = hero.unitTableData;
+        // The hero's own model, which an evolved hero has changed, as the screen loaded it.
         var model = UnitManager.instance.make_GUIUnit(
-            $"{table.assetID}",
+            $"{hero.assetID}",
             hero.evolutionNum,
             Vector3.Zero,
             DefineClass.Rotate180,
@@ -252,6 +251,7 @@ public sealed partial class GatchaRewardListItem : Behaviour
         m_3dBaseEvolIcon.TrySetSprite(TextData.getSpriteName(TextData.BaseEvolSprite, grade));
         m_3dBaseEvolIcon.Node.LocalPosition = new Vector3(-(55 + half), NameLine, 0) + DefineClass.gUIZFrontPos;
         m_3dBaseEvolIcon.Node.SetActive(true);
+        HeroShowcase.ShowGrade(ref m_p3DBaseEvolEffect, m_3dBaseEvolIcon.Node, grade);
         yield return Wait.Seconds(0.6f);
 
         m_pUIUnitAniControl = model != null ? model.GetInChildren<UIUnitAniControl>() : null;

@@ -108,7 +108,7 @@ partial class UI_SummonShop
 
     void ShowEquipMileage(ItemData reward, bool isTicket)
     {
-        var name = TextData.get_goodsText(reward.get_ItemDBIndex());
+        var name = reward.get_ItemName();
         if (isTicket)
             m_CardIcon.SetSprite(TextData.get_spriteGoodsName(reward.get_ItemDBIndex()));
         else
@@ -117,13 +117,9 @@ partial class UI_SummonShop
             icon.set_IconData(reward);
             icon.showIconOnly();
         }
-        if (nowMainCategory == SummonMainCategory.Rune)
-            m_ExchangeInfoText.Text = name;
-        else
-        {
-            m_ExchangeInfoText.Text = $"{name} {Texts.UnitUI.TimesCount(reward.itemCount)}";
+        m_ExchangeInfoText.Text = MileageRewardText(nowMainCategory, reward);
+        if (nowMainCategory != SummonMainCategory.Rune)
             m_equipmentBannerText.Text = Texts.UnitUI.NextReward($"{name} ");
-        }
 
         var count = Player.getVirtualCount(VirtualID);
         m_HaveMileageText.Text = $"{count}/{SummonCategory.EquipMileage}";
@@ -133,6 +129,12 @@ partial class UI_SummonShop
         m_ExchangeBtn.Caption.Text = Texts.Gloval.Claim;
         m_ExchangeBtn.Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, count > 99 ? 20 : 22));
     }
+
+    /// <summary>What a category's mileage brings, by the reward's own name: a rune by name alone, gear with its count.</summary>
+    internal static string MileageRewardText(SummonMainCategory category, ItemData reward) =>
+        category == SummonMainCategory.Rune
+            ? reward.get_ItemName()
+            : $"{reward.get_ItemName()} {Texts.UnitUI.TimesCount(reward.itemCount)}";
 
     void UpdateEventHeroIcon()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Client.Battle.Screens.Results;
 
 /// <summary>
@@ -88,7 +90,7 @@ public sealed class GuildRaidDamageEffect : Behaviour
     void Show(float damage)
     {
         m_AccDamageBar.Value = MaxHP <= 0 ? 0 : Math.Clamp(damage / MaxHP, 0, 1);
-        m_BossDamageText.Text = $"{UtilMain.NumAddComma((int)MathF.Floor(damage))}/{UtilMain.NumAddComma(MaxHP)}";
+        m_BossDamageText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", (int)MathF.Floor(damage), MaxHP);
     }
 
     IEnumerator<Wait> runEffect()

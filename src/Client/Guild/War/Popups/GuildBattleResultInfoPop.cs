@@ -11,6 +11,7 @@ public sealed partial class GuildBattleResultInfoPop : PopupControl, IOpenedWith
     const int WinCode = 7;
     const int LossCode = 8;
     const int FirstMvpCode = 9;
+    const int WinsInRowCode = 11;
 
     readonly AssetHold[] m_emblems = [new(), new()];
     readonly List<UnitIconObj> m_icons = [];
@@ -73,7 +74,7 @@ public sealed partial class GuildBattleResultInfoPop : PopupControl, IOpenedWith
             m_mine = Side(0, mine, ours: true, myPlaces);
             var streak = mine.IntOr(JsonKey.ScvWinCnt);
             m_StreakText.Node.SetActive(streak >= 1);
-            m_StreakText.Text = $"{streak} {Texts.GuildBattleText.WinsInRow}";
+            m_StreakText.Text = $"{streak} {TextData.GuildBattleResultCode[WinsInRowCode]}";
         }
 
         var (mineChange, theirChange) = (Change(reply, JsonKey.GudWarInfos), Change(reply, JsonKey.EnmyGudWarInfos));
@@ -118,7 +119,8 @@ public sealed partial class GuildBattleResultInfoPop : PopupControl, IOpenedWith
         var points = result.IntOr(JsonKey.GudWarP);
         m_WarPoint[side].Text = WarView.Number(points);
         var guild = side == 0 ? Guilds.myGuildData : Guilds.enemyGuildData;
-        m_Bar[side].Value = guild == null && side == 1 ? 0 : WarView.Gauge(points);
+        if (guild != null)
+            m_Bar[side].Value = WarView.Gauge(points);
         var rewards = result.OptionalList(JsonKey.RewardInfos);
         var change = rewards is { Count: > 0 } ? rewards.Int(0) : 0;
         m_RankLine[side].Text = $"{result.IntOr(JsonKey.GudWarRkP)} {ChangeText(change)}";
