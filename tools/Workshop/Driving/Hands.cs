@@ -216,7 +216,7 @@ public static class Hands
 
     static void WaitOutHeldPresses()
     {
-        for (double end = Time.UnscaledElapsed + 1; Pointer.HoldsBack && Time.UnscaledElapsed < end; )
+        for (double end = Time.UnscaledElapsed + Patience; Pointer.HoldsBack && Time.UnscaledElapsed < end; )
             Step();
     }
 
