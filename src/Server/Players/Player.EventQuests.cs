@@ -38,7 +38,8 @@ partial class Player
     /// <summary>A day quest opens on its day, counted from the day its count started; others are open at once.</summary>
     public bool HasOpened(EventQuestDef quest) =>
         quest.Event != QuestEventDef.DayQuests
-        || EventQuests.TryGetValue(quest.Group, out var count) && (Now - count.StartedAt).Days >= quest.Number - 1;
+        || EventQuests.TryGetValue(quest.Group, out var count)
+            && QuestClock.IsDayOpen(Now, count.StartedAt, quest.Number);
 
     public bool IsRewarded(EventQuestDef quest) =>
         EventQuests.TryGetValue(quest.Group, out var count) && (count.Rewarded >> (quest.Number - 1) & 1) != 0;

@@ -12,7 +12,7 @@ partial class Player
     public int FriendsAtMost { get; set; }
 
     /// <summary>The most minutes of play that today can hold for this player.</summary>
-    public double MinutesAroundToday() => (Now - (JoinedAt > Now.Date ? JoinedAt : Now.Date)).TotalMinutes;
+    public double MinutesAroundToday() => QuestClock.MostMinutesToday(Now, JoinedAt);
 
     /// <summary>Counts a deed toward every quest that asks for it.</summary>
     public void Count(QuestGoal goal, long times = 1)
