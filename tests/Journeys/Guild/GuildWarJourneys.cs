@@ -28,6 +28,7 @@ public sealed class GuildWarJourneys
             .Wait(0.5f)
             .Shot("guildwar-main-ready")
             .See("Preparing");
+        Assert.Equal("Guild War", game.Ask(() => UIManager.instance.TopUIcont.Title));
         game.Click("OurMap").Until(UI_InfoType.UI_GuildWarUI).Wait(1.5f).Shot("guildwar-map-own");
 
         // The defence is placed in the east post, and kept here once the server has taken it.

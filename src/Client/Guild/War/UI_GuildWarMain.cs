@@ -15,6 +15,8 @@ public sealed partial class UI_GuildWarMain : UIBase
 
     public override CountedGoods[] Goods => [ETCType.GuildWarAtkTicket];
 
+    public override string? BarTitle => Texts.UIGuild.GuildWar;
+
     [EntryRule]
     static bool MayEnter() => GuildManager.LevelAllows();
 
