@@ -229,6 +229,14 @@ public sealed class GuildWarJourneys
     }
 
     [Fact]
+    public void Straight_from_the_lobby_the_war_screen_shows_the_guild_s_emblem()
+    {
+        using var game = Game.Start(Account.GuildMaster).EnterLobby();
+        game.Click("Guild War").Until(UI_InfoType.UI_GuildWarMain);
+        game.Until(() => UIManager.instance.NowUiBase()!.Node.GetInChildren<GuildWarMainUI>()!.OwnEmblemShown, 10);
+    }
+
+    [Fact]
     public void A_member_who_joins_during_the_war_is_told_on_the_map_and_on_each_press_why_they_cannot_attack()
     {
         using var game = Game.Start(Account.Veteran, new GameOptions { Players = 60 });
