@@ -30,6 +30,7 @@ public sealed class GuildWarJourneys
             .Wait(0.5f)
             .Shot("guildwar-main-ready")
             .See("Preparing");
+        Assert.Equal("Guild War", game.Ask(() => UIManager.instance.TopUIcont.Title));
         game.Click("OurMap").Until(UI_InfoType.UI_GuildWarUI).Wait(1.5f).Shot("guildwar-map-own");
 
         // The defence is placed in the east post, and kept here once the server has taken it.
@@ -230,6 +231,14 @@ public sealed class GuildWarJourneys
             game.Click("Ok").Wait(0.3f);
         game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
         game.Click("Mail").Until(() => Letters.Any(letter => letter.m_RewardItem is { itemID: TicketLetter }));
+    }
+
+    [Fact]
+    public void Straight_from_the_lobby_the_war_screen_shows_the_guild_s_emblem()
+    {
+        using var game = Game.Start(Account.GuildMaster).EnterLobby();
+        game.Click("Guild War").Until(UI_InfoType.UI_GuildWarMain);
+        game.Until(() => UIManager.instance.NowUiBase()!.Node.GetInChildren<GuildWarMainUI>()!.OwnEmblemShown, 10);
     }
 
     [Fact]

@@ -15,6 +15,8 @@ public sealed partial class UI_GuildWarMain : UIBase
 
     public override CountedGoods[] Goods => [ETCType.GuildWarAtkTicket];
 
+    public override string? BarTitle => Texts.UIGuild.GuildWar;
+
     [EntryRule]
     static EntryLock? MayEnter() => GuildManager.LevelLock();
 

@@ -28,6 +28,9 @@ public sealed partial class TopUIControl : Behaviour
         MoneyTr.SetActive(type != TopUIType.OtherUser);
     }
 
+    /// <summary>The name shown beside the way back, if any.</summary>
+    public string? Title => m_BaseTopLeftText.Node.IsActiveSelf ? m_BaseTopLeftText.Text : null;
+
     public void set_TopGoodsUI(UIBase screen) => applyGoods(screen.Goods);
 
     public void set_TopGoodsUI(ShopType shop, ItemData? extra = null) =>
