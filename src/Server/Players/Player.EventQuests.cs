@@ -54,11 +54,15 @@ partial class Player
     }
 
     /// <summary>Where the player stands in each category of the running quest events.</summary>
-    public IEnumerable<(int Group, DateTime StartedAt, int Count, int Rewarded)> EventQuestLog() =>
-        from category in World.Quests.EventQuests.Where(IsRunning).GroupBy(quest => quest.Group)
-        where EventQuests.ContainsKey(category.Key)
-        let count = EventQuests[category.Key]
-        select (category.Key, count.StartedAt, Progress(category.First()), count.Rewarded);
+    public IEnumerable<(int Group, DateTime StartedAt, int Count, int Rewarded)> EventQuestLog()
+    {
+        // Each category counts by its first running quest, in the order those come. Read before and after every
+        // request, so without the overhead of a grouping.
+        HashSet<int> seen = [];
+        foreach (var quest in World.Quests.EventQuests)
+            if (IsRunning(quest) && seen.Add(quest.Group) && EventQuests.TryGetValue(quest.Group, out var count))
+                yield return (quest.Group, count.StartedAt, Progress(quest), count.Rewarded);
+    }
 
     const ShopResetType Forever = ShopResetType.None;
 }

@@ -44,6 +44,9 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
     [ThreadStatic]
     static MemoryStream? reading;
 
+    [ThreadStatic]
+    static MemoryStream? coreWriting;
+
     static readonly JsonTypeInfo<Player> Writing =
         (JsonTypeInfo<Player>)
             new JsonSerializerOptions(StoredJson.Default.Options)
@@ -130,19 +133,32 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
     /// <summary>Whether <see cref="Split"/> kept the collection's stored parts as they were, the very same.</summary>
     static bool Kept(Dictionary<string, byte[]> stored, Dictionary<string, byte[]> parts, string name)
     {
-        var was = stored.Where(part => BucketOf(part.Key).Name == name).ToList();
+        var was = stored.Where(part => IsOf(part.Key, name)).ToList();
         return was.Count > 0
-            && was.Count == parts.Keys.Count(key => BucketOf(key).Name == name)
+            && was.Count == parts.Keys.Count(key => IsOf(key, name))
             && was.All(part => parts.TryGetValue(part.Key, out var kept) && ReferenceEquals(part.Value, kept));
     }
 
     /// <summary>Whether the parts of a collection, whole or in buckets, are those stored.</summary>
     public static bool SameParts(Dictionary<string, byte[]> parts, Dictionary<string, byte[]> stored, string name)
     {
-        var now = parts.Where(part => BucketOf(part.Key).Name == name).ToList();
-        return now.Count == stored.Keys.Count(key => BucketOf(key).Name == name)
+        var now = parts.Where(part => IsOf(part.Key, name)).ToList();
+        return now.Count == stored.Keys.Count(key => IsOf(key, name))
             && now.All(part => stored.TryGetValue(part.Key, out var was) && was.AsSpan().SequenceEqual(part.Value));
     }
+
+    /// <summary>
+    /// The stored form of a part that is kept whole. Most commits leave most parts as they were, so one whose form is as
+    /// stored is the stored array itself, rather than a copy of it.
+    /// </summary>
+    static byte[] AsStored(StoredPlayer? was, string name, ReadOnlySpan<byte> state) =>
+        was is not null && was.Parts.TryGetValue(name, out var stored) && stored.AsSpan().SequenceEqual(state)
+            ? stored
+            : state.ToArray();
+
+    /// <summary>Whether the part belongs to the collection, as <see cref="BucketOf"/> tells without taking the name apart.</summary>
+    static bool IsOf(string part, string name) =>
+        part.IndexOf('/') is var slash and > 0 ? part.AsSpan(0, slash).SequenceEqual(name) : part == name;
 
     /// <summary>The collection that a part belongs to, and its bucket: -1 for a collection kept whole.</summary>
     static (string Name, int Bucket) BucketOf(string part) =>
@@ -239,7 +255,7 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
         var unchanged = Large
             .Where(large =>
                 was is not null
-                && was.Parts.Keys.Any(key => BucketOf(key).Name == large.Name)
+                && was.Parts.Keys.Any(key => IsOf(key, large.Name))
                 && was.Held.TryGetValue(large.Name, out var held)
                 && large.IsAsHeld(held, player)
             )
@@ -259,7 +275,8 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
         }
         var whole = output.WrittenSpan;
         Dictionary<string, byte[]> parts = [];
-        using var core = new MemoryStream();
+        var core = coreWriting ??= new MemoryStream();
+        core.SetLength(0);
         core.WriteByte((byte)'{');
         var reader = new Utf8JsonReader(whole);
         reader.Read();
@@ -275,7 +292,7 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
             if (isCollection && Large.Any(large => large.Name == name))
                 Bucket(name, whole[valueStart..end], parts);
             else if (isCollection)
-                parts[name] = whole[valueStart..end].ToArray();
+                parts[name] = AsStored(was, name, whole[valueStart..end]);
             else
             {
                 if (core.Length > 1)
@@ -284,7 +301,7 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
             }
         }
         core.WriteByte((byte)'}');
-        parts[Core] = core.ToArray();
+        parts[Core] = AsStored(was, Core, core.GetBuffer().AsSpan(0, (int)core.Length));
         foreach (var (name, state) in was?.Parts ?? [])
             if (unchanged.Contains(BucketOf(name).Name))
                 parts[name] = state;
