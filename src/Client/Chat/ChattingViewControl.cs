@@ -53,6 +53,30 @@ public sealed class ChattingViewControl : Behaviour
         m_pChatTextItem.Node.LocalPosition = new(-width / 2, 0, -0.1f);
         m_BackImg.Size = new(width + m_fBackAddWid, BubbleHeight);
         ShowTimer = m_fShowTime;
+        // Some screens and windows have their title or a face where the ticker stands: there the line is not shown.
+        if (CoversSomething())
+            set_Actvie(false);
+    }
+
+    /// <summary>
+    /// Whether the bubble would lie on a text or control of the interface that is drawn behind it, other than the top
+    /// bar's, which keeps its room for the ticker.
+    /// </summary>
+    bool CoversSomething()
+    {
+        var bounds = m_BackImg.WorldBounds;
+        var area = Rect.Around(bounds.Center.XY(), bounds.Size.XY());
+        var depth = bounds.Center.Z;
+        var bar = UIManager.instance.TopUIcont.Node;
+        bool Covered(Node node, Bounds seen) =>
+            node.IsActive
+            && node.Layer == Node.Layer
+            && !node.IsWithin(Node)
+            && !node.IsWithin(bar)
+            && seen.Center.Z > depth
+            && Rect.Around(seen.Center.XY(), seen.Size.XY()).Overlaps(area);
+        return Scenes.FindAll<RPGTextMesh>().Any(text => text.PlainText != "" && Covered(text.Node, text.WorldBounds))
+            || Button.All.Any(button => button.Collider.IsRunning && Covered(button.Node, button.Collider.Bounds));
     }
 
     static bool TickerHidden(UIBase? screen) => screen != null && screen.Frame is { Ticker: TickerPlace.Hidden };

@@ -39,6 +39,7 @@ partial class EquipUpgradeWindow
     Node Layout()
     {
         var placeholders = new Node[MaterialSlots];
+        var anchors = new Node[MaterialSlots];
         var panel = Kit.Panel(
             (Width, Height),
             (m_Title = Kit.Heading(TextData.GrowUpType[3], Inner - 120).Colored(Theme.Accent)).Anchor(
@@ -64,12 +65,13 @@ partial class EquipUpgradeWindow
                     MaterialColumns,
                     Theme.Gap,
                     Kit.Each(
-                        out m_aMaterialTr,
+                        out Node[] _,
                         MaterialSlots,
                         slot =>
                         {
                             var box = Slot(MaterialSide, out var anchor, out placeholders[slot]);
-                            anchor.LocalScale = MaterialSize;
+                            // A material's icon goes into the scaled anchor, not the box, or it spills over its well.
+                            (anchors[slot] = anchor).LocalScale = MaterialSize;
                             return box.Named($"MaterialSlot{slot + 1}");
                         }
                     )
@@ -109,6 +111,7 @@ partial class EquipUpgradeWindow
                 .Anchor(Edge.Bottom, y: Theme.Gap)
         );
         m_aMaterialPlaceholder = placeholders;
+        m_aMaterialTr = anchors;
         return panel;
     }
 

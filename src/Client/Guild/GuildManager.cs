@@ -125,13 +125,10 @@ public sealed partial class GuildManager
     }
 
     /// <summary>Guilds open at a level; below it the player is told which.</summary>
-    public static bool LevelAllows()
-    {
-        if (UserMain.instance.playerLv >= DefineClass.GUD_ENTER_LEVEL)
-            return true;
-        PopUpManager.instance.addTimePopDialog(Texts.PopUp.OpensAtLevel(DefineClass.GUD_ENTER_LEVEL));
-        return false;
-    }
+    public static bool LevelAllows() => EntryLock.Passes(LevelLock());
+
+    /// <summary>The guild screens' entry rule.</summary>
+    public static EntryLock? LevelLock() => EntryLock.BelowLevel(DefineClass.GUD_ENTER_LEVEL);
 
     public void initGuildData()
     {

@@ -91,13 +91,14 @@ partial class TableDataManager
     }
 
     /// <summary>Tells the player which level is needed when theirs is too low.</summary>
-    public bool check_DungeonEnter(DungeonType dungeonType, int playerLevel)
-    {
-        int needed = get_DungeonEnterLv(dungeonType);
-        if (playerLevel < needed)
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.OpensAtLevel(needed));
-        return playerLevel >= needed;
-    }
+    public bool check_DungeonEnter(DungeonType dungeonType, int playerLevel) =>
+        EntryLock.Passes(DungeonLock(dungeonType, playerLevel));
+
+    /// <summary>The level that a mode waits for, when the player's is below it.</summary>
+    public EntryLock? DungeonLock(DungeonType dungeonType, int playerLevel) =>
+        get_DungeonEnterLv(dungeonType) is var needed && playerLevel < needed
+            ? new(Texts.PopUp.OpensAtLevel(needed))
+            : null;
 
     public int check_MinDungeonEnterLv()
     {

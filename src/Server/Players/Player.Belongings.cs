@@ -60,7 +60,7 @@ partial class Player
     public bool HasRoomFor(ItemType kind, int count = 1) => BagSize(kind) - InBag(kind) >= count;
 
     /// <summary>Worn equipment and runes take no room.</summary>
-    int InBag(ItemType kind) =>
+    internal int InBag(ItemType kind) =>
         kind switch
         {
             ItemType.Mon => Heroes.Count,

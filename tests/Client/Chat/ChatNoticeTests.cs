@@ -5,7 +5,7 @@ namespace Vantorel.Client.Tests.Chat;
 public sealed class ChatNoticeTests : FeatureTest
 {
     [Theory]
-    [InlineData(VKLItemType.Monster, NetRequest.DrawItem, "Ada has a new ")]
+    [InlineData(VKLItemType.Monster, NetRequest.DrawItem, "New in Ada's Heroes: [")]
     [InlineData(VKLItemType.Equip, NetRequest.MakeEqui, "Ada has forged [")]
     [InlineData(VKLItemType.Equip, NetRequest.EquiTrd, "Ada has awakened [")]
     [InlineData(VKLItemType.Rune, NetRequest.RuneCps, "Ada has combined [")]

@@ -99,6 +99,16 @@ public class KitTests : ClientTest
         Strike(Key.Return);
         Assert.Equal(("a<b>b", false), (submitted, input.IsFocused));
 
+        // What the field leaves out it reports: a character it refuses, and a text longer than its room.
+        List<bool> refused = [];
+        input.Refused += (_, tooLong) => refused.Add(tooLong);
+        input.Accepts = rune => rune.Value != '#';
+        input.Text = "";
+        input.Text = "a#";
+        input.Text = "abcdefg";
+        Assert.Equal("abcde", input.Text);
+        Assert.Equal([false, true], refused);
+
         void Strike(Key key)
         {
             InputFeed.SetKey(key, true);

@@ -36,6 +36,11 @@ public sealed class ChatJourneys
         Assert.Equal("", game.Ask(() => Window.MessageText));
         bo.UntilFromOutside(() => Heard(Game.Nickname, "Hello <b>there</b>"));
 
+        // A text longer than a message is cut to one, and the window says so.
+        game.Click("Message").Type(new string('a', 2000)).See("at most 100 characters");
+        Assert.Equal(100, game.Ask(() => Window.MessageText.Length));
+        game.Do(() => Scenes.FindAll<TextInput>().Single(input => input.Text.Length == 100).Text = "");
+
         bo.Do(() => Chat.Send_ChatSend(VKLMessageType.ToChannel, "Hi Wren"));
         // The chat server answers the sender after it has passed the line on.
         bo.UntilFromOutside(() => Heard("Bo", "Hi Wren"));

@@ -23,9 +23,24 @@ public sealed class TickerJourneys
         Look("dungeons");
         game.Click("Daily Dungeon").Wait(1);
         Look("daily dungeon");
+        game.Press(Key.Escape).Wait(0.5f).Home();
+        // A window over the whole screen.
+        game.Click("Events").Until(UI_InfoType.UI_Event_EventMain).Wait(1);
+        Look("events");
+        game.Home();
         game.StartStage(StageIndex.Of(DungeonType.DungeonEasy, 1, 4)).Until(BattleState.Battle).Wait(1);
         Look("battle");
         Assert.Empty(faults);
+    }
+
+    /// <summary>The rumble's pick has the rival's portrait where the ticker would stand: there the line keeps away.</summary>
+    [Fact]
+    public void A_line_in_the_ticker_leaves_the_rumble_picks_rival_in_sight()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Wait(1);
+        game.Do(() => Alone.Open(nameof(UI_InfoType.RumblePartyPickUI))).Until(UI_InfoType.RumblePartyPickUI).Wait(1);
+        game.Do(Say).Wait(0.2f).Shot("ticker-rumble-pick");
+        Assert.Empty(game.Ask(() => LayoutFaults.UnderTicker().ToArray()));
     }
 
     [Fact]

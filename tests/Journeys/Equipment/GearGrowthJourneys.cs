@@ -300,7 +300,10 @@ public sealed class GearGrowthJourneys
         using var game = OnEquipmentTab();
         var at = Shown(game, piece => piece is { equipUnitIdx: 0, isRelics: true });
         var piece = Index(game, at);
-        game.Click($"Piece{at + 1}").Until(() => Tab.selectEquipWindow != null).Click("EquipmentTab/Relics");
+        game.Click($"Piece{at + 1}").Until(() => Tab.selectEquipWindow != null);
+        // A piece that takes relics is still enhanced from the same window, unless it is ready to transcend.
+        Assert.Equal(!game.Ask(() => Player.get_EquipItemData(piece)!.isTrans), game.CanClick("EquipmentTab/Enhance"));
+        game.Wait(0.3f).Shot("RelicPieceWindow").Click("EquipmentTab/Relics");
         game.Until(() => Tab.equipRelicsWindow != null).Wait(0.3f);
         Assert.Equal(BaseUIStat.Relics, game.Ask(() => Tab.equipUIState));
         var relic = game.Ask(() => Tab.equipRelicsWindow!.selectedRelicId);

@@ -185,8 +185,38 @@ public sealed class HeroGrowthJourneys
         game.Wait(0.5f).Click("Ok").Until(UI_InfoType.UnitInfo).Wait(0.1f);
         Assert.Equal(id, game.Ask(ShownOnPage));
         Assert.Equal(stars + 1, game.Ask(() => Hero(id).evolutionNum));
-        game.See($"{risen:N0}").Shot("EvolvedHeroPage");
+        game.See($"{risen}").Shot("EvolvedHeroPage");
         game.CompareWithServer();
+    }
+
+    [Fact]
+    public void Below_its_level_cap_a_hero_with_every_material_in_place_is_shown_not_ready_and_told_why()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var id = game.Ask(() =>
+            UserMain
+                .instance.Heroes.First(hero =>
+                    hero.unitTableData.monGroupType == MonGroupType.Normal
+                    && hero.evolutionNum < DefineClass.UNIT_TRANS_EVOLUTION
+                    && !hero.isMaxLevel
+                    && UserMain.instance.Heroes.Count(other =>
+                        other != hero
+                        && other.evolutionNum == hero.evolutionNum
+                        && !UserMain.instance.isUnavailableUnit(other.idx)
+                    ) >= 4
+                )
+                .idx
+        );
+        game.Do(() => OpenEvolution(id)).Until(UI_InfoType.UnitEvolutionUI).Wait(0.3f);
+        game.Click("AutoFill").Wait(0.2f);
+        Assert.False(game.Ask(() => ((UnitEvolutionUI)UIManager.instance.NowUiBase()!).EvolveLooksReady));
+        var gold = game.Ask(() => Gold);
+        game.Hover("Evolve")
+            .See(game.Ask(() => Texts.PopUp.EvolveNeedsCap))
+            .Shot("EvolveWaitsForLevel")
+            .Click("Evolve")
+            .See(game.Ask(() => Texts.PopUp.EvolveNeedsCap));
+        Assert.Equal(gold, game.Ask(() => Gold));
     }
 
     [Fact]
@@ -201,7 +231,12 @@ public sealed class HeroGrowthJourneys
         Assert.Equal(exp + 200, game.Ask(() => Hero(id).exp));
         Assert.Equal(tonics - 1, game.Ask(() => UserMain.instance.get_EpbItemCount(9)));
 
-        game.Click("PlusOne").Click("Yes").Wait(0.3f);
+        // A tonic may carry a hero past the one level asked for: the question says where it lands, and it lands there.
+        var level = game.Ask(() => Hero(id).level);
+        game.Click("PlusOne").Wait(0.3f).Shot("TonicsQuestion");
+        var reach = game.VisibleTexts.Single(text => text.StartsWith($"Lv.{level} → Lv."));
+        game.Click("Yes").Until(() => Hero(id).exp > exp + 200).Wait(0.3f);
+        Assert.Equal($"Lv.{level} → Lv.{game.Ask(() => Hero(id).level)}", reach);
         game.Click("ToCap").Click("Yes").Until(() => Hero(id).isMaxLevel);
         game.CompareWithServer();
         Assert.Equal(game.Ask(() => $"Lv.{Hero(id).level}"), game.VisibleTexts.First(text => text.StartsWith("Lv.")));

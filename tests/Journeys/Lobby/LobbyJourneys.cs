@@ -110,6 +110,57 @@ public sealed class LobbyJourneys
         game.Click("Menu").Click(menu).See(reason);
     }
 
+    /// <summary>
+    /// A way in that the player's level or stages keep shut is grey with a lock before it is pressed; the pointer on it
+    /// says why, and so does a press, while the ways that are open look open.
+    /// </summary>
+    [Fact]
+    public void Locked_ways_in_look_locked_and_say_why_before_and_when_pressed()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        game.Do(() =>
+            {
+                var now = TimeManager.instance.Now;
+                AbyssTowerManager.instance.set_SeasonData(
+                    new()
+                    {
+                        [JsonKey.AbyInfos] = new JsonMap
+                        {
+                            [JsonKey.STime] = $"{now.AddDays(-1):yyyy-MM-dd HH:mm:ss}",
+                            [JsonKey.ETime] = $"{now.AddDays(6):yyyy-MM-dd HH:mm:ss}",
+                        },
+                    }
+                );
+                UIManager.instance.UpdatePlayerInfo();
+            })
+            .Wait(0.5f);
+        var tower = game.Ask(() => Texts.PopUp.OpensAtLevel(DefineClass.ABYSS_ENTER_LEVEL));
+
+        Assert.True(game.Ask(() => Locked("Abyss Tower")));
+        Assert.False(game.Ask(() => Locked("Story")));
+        game.Hover("Abyss Tower").See(tower).Shot("lobby-locked-tower");
+        game.Click("Abyss Tower").See(tower);
+        Assert.Equal(UI_InfoType.Lobby_Menu, game.Ask(() => UIManager.instance.NowKind));
+
+        game.Wait(2.5f).Click("Menu").Wait(0.5f);
+        Assert.Equal(
+            [true, true, false],
+            game.Ask(() => new[] { Locked("Smithy"), Locked("Guild"), Locked("Heroes") })
+        );
+        game.Hover("Guild").See("level 20").Shot("lobby-locked-guild");
+
+        static bool Locked(string caption) =>
+            Button
+                .All.Single(button =>
+                    button.Node.IsActive
+                    && (
+                        button.Node.Name == caption
+                        || button.Node.GetInChildren<ButtonLook>() is { Caption.PlainText: var text } && text == caption
+                    )
+                )
+                .IsLocked;
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -41,7 +41,12 @@ public sealed class CombinationJourneys
         game.Click("Combination1/Choose").Until(() => Select.Panel.Shown!.idx == combination);
 
         long before = game.Ask(() => Stamina);
-        game.Click("Level1").Until(UI_InfoType.CombieStageInfoEnter).Click("Start").CollectRewards().Click("OK");
+        game.Click("Level1").Until(UI_InfoType.CombieStageInfoEnter).Wait(0.3f);
+        // The party is the combination's own: an empty slot opens no list of heroes, and says so.
+        var empty = game.Ask(() => Array.IndexOf(Scenes.Find<SetPartyUI>()!.partyUnitList, 0));
+        Assert.True(empty >= 0);
+        game.Click($"Slot{empty + 1}").See(game.Ask(() => Texts.CombieUI.OnlyItsHeroes)).Shot("combination-empty-slot");
+        game.Click("Start").CollectRewards().Click("OK");
         game.Until(UI_InfoType.CombieStageSelectUI, 60);
         Assert.Equal(1, game.Ask(() => UserMain.instance.get_PartyCombieLevel(combination)));
         Assert.Equal([CombieDungeonState.Clear, CombieDungeonState.Open, CombieDungeonState.Block], game.Ask(States));

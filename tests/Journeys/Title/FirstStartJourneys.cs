@@ -12,14 +12,17 @@ public sealed class FirstStartJourneys
         Assert.Equal(93, game.Ask(TablesAskedFor).Length);
         game.Type("T").Press(Key.Return).See("2 to 9 characters").Until(PopUpUI.AlertPop).Click("OK");
         game.Type("aken").Click("OK").Until(PopUpUI.AlertPop).See("( 102 )").Click("OK");
-        game.Type("2").Press(Key.Return).Until(() => Main.Instance.MainState == MainState.Intro);
+        // What the box leaves out it says it left out: a symbol, and a name typed past its longest.
+        game.Type("#2").See("A name cannot hold special characters.");
+        game.Type("3456789").See("A name needs 2 to 9 characters.");
+        game.Press(Key.Return).Until(() => Main.Instance.MainState == MainState.Intro);
         Assert.Equal(3, game.Ask(() => UserMain.instance.get_UnitCount()));
         var userId = game.Ask(() => UserMain.instance.UserID);
 
         game.Restart()
             .Do(Wiretap.Install)
             .ReachStart()
-            .See("(Lv.1 Taken2)")
+            .See("(Lv.1 Taken2345)")
             .Press(Key.Return)
             .Until(() => Main.Instance.MainState > MainState.Title);
         Assert.Equal(userId, game.Ask(() => UserMain.instance.UserID));

@@ -28,6 +28,16 @@ public sealed record GameOptions
     /// <summary>Where the clock starts, unless a kept folder's game already stood later.</summary>
     public DateTimeOffset Now { get; init; } = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
 
+    /// <summary>The machine's time to the minute, for a folder that the game itself then plays on.</summary>
+    public static DateTimeOffset Today
+    {
+        get
+        {
+            var now = DateTimeOffset.UtcNow;
+            return new(now.Ticks - now.Ticks % TimeSpan.TicksPerMinute, TimeSpan.Zero);
+        }
+    }
+
     /// <summary>The simulated players of the game's own server. A journey meets nobody unless it asks for them.</summary>
     public int Players { get; init; }
 
@@ -135,6 +145,8 @@ public sealed partial class Game : IDisposable
     public Game Swipe(string from, string to, float seconds) => Do(() => Hands.Swipe(from, to, seconds));
 
     /// <summary>Presses a point at once. The button stays down until the next click or drag.</summary>
+    public Game Hover(string target) => Do(() => Hands.Hover(target));
+
     public Game HoldDown(string point) => Do(() => Hands.HoldDown(point));
 
     public bool CanClick(string target) => Ask(() => Target.Locate(target) != null);

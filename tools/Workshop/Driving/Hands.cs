@@ -132,6 +132,13 @@ public static class Hands
         Step();
     }
 
+    /// <summary>Rests the pointer on the target, as a player who reads before pressing.</summary>
+    public static void Hover(string target)
+    {
+        InputFeed.MoveMouse(Reach(target));
+        Wait(0.2f);
+    }
+
     public static void HoldDown(string point) => PressAt(PointOf(point));
 
     /// <summary>Presses the target and keeps the button down until <see cref="LetGo"/>.</summary>

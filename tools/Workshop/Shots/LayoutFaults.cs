@@ -62,18 +62,18 @@ public static partial class LayoutFaults
     }
 
     /// <summary>
-    /// The chat ticker's bubble lies on no text and no control of the screens, which it would hide for its seconds;
-    /// a popup lies over it.
+    /// The chat ticker's bubble lies on no text and no control of the screens and popups drawn behind it, which it
+    /// would hide for its seconds; what is drawn in front of it hides the bubble instead.
     /// </summary>
     public static IEnumerable<string> UnderTicker()
     {
         var ticker = ChattingViewControl.instance;
-        var popups = Scenes.Find<PopUpManager>();
-        if (ticker == null || popups == null || popups.get_PopupList().Count > 0)
+        if (ticker == null)
             yield break;
         var bubble = ticker.Node.GetAllInChildren<SlicedSprite>().FirstOrDefault(plate => plate.IsRunning);
         if (bubble == null)
             yield break;
+        var depth = bubble.WorldBounds.Center.Z;
         var area = InSight(
             bubble.Node,
             Rect.Around(bubble.WorldBounds.Center.XY(), bubble.WorldBounds.Size.XY()).Grown(-Slack)
@@ -81,6 +81,7 @@ public static partial class LayoutFaults
         foreach (var label in Sight.Labels().Where(label => !IsUnderInterface(label)))
             if (
                 !label.Node.IsWithin(ticker.Node)
+                && label.WorldBounds.Center.Z > depth
                 && !Sight.IsBehindScreen(label.Node, new Vector3(Ink(label).Center, label.WorldBounds.Center.Z))
                 && SeenInk(label).Overlaps(area)
             )
@@ -91,6 +92,7 @@ public static partial class LayoutFaults
             if (
                 button.Collider.IsRunning
                 && !button.Node.IsWithin(ticker.Node)
+                && bounds.Center.Z > depth
                 && !Sight.IsBehindScreen(button.Node, bounds.Center)
                 && Mask.Shows(button.Node, bounds.Center.XY())
                 && InSight(button.Node, Rect.Around(bounds.Center.XY(), bounds.Size.XY())).Overlaps(area)

@@ -115,7 +115,9 @@ public sealed class RandomSoak
     /// <summary>The account that a seed starts on, and those that it goes on as.</summary>
     public static (string Own, string[] Later) AccountsOf(int seed)
     {
-        string own = Script.Accounts.GetAt(int.Abs(seed % Script.Accounts.Count)).Key;
+        // The accounts that the soak knows how to go on from; a seed keeps its account as more are prepared.
+        string[] soaked = [.. Script.Accounts.Keys.Where(s_goesOnAs.ContainsKey)];
+        string own = soaked[int.Abs(seed % soaked.Length)];
         return (own, s_goesOnAs[own]);
     }
 

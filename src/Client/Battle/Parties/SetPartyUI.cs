@@ -196,7 +196,10 @@ public sealed partial class SetPartyUI : PresetPartyEditor
     protected override void TouchDownEmptyUnitSlot(int slot)
     {
         base.TouchDownEmptyUnitSlot(slot);
-        if (!IsCombinationDungeon && !StoryManager.instance.isPlay && (!bShowUnitInven || bShowFreindUnitView))
+        // A combination's party is its own heroes: an empty slot opens no list, and says why.
+        if (IsCombinationDungeon && HeroIn(slot) == null)
+            PopUpManager.instance.addTimePopDialog(Texts.CombieUI.OnlyItsHeroes);
+        else if (!IsCombinationDungeon && !StoryManager.instance.isPlay && (!bShowUnitInven || bShowFreindUnitView))
             OpenList(mainParty: slot >= FrontSlots);
     }
 

@@ -41,8 +41,8 @@ public sealed class ChatLogRow : Behaviour
         m_OwnBand.Node.SetActive(spoken && line.UserID == UserMain.instance.UserID);
         m_LineSlot.LocalPosition = new(Theme.Margin - width / 2, 0, 0);
         m_TimeText.Node.LocalPosition = new(width / 2 - Theme.Margin - TimeWidth / 2, 0, 0);
-        m_TimeText.Text =
-            spoken && line.RegDate > 0 ? line.RegDateTime.ToString("HH:mm", CultureInfo.InvariantCulture) : "";
+        // Every line has its time, the game's own announcements too: theirs is when they arrived.
+        m_TimeText.Text = line.RegDateTime.ToString("HH:mm", CultureInfo.InvariantCulture);
     }
 
     [Template(Path)]

@@ -19,7 +19,7 @@ public sealed partial class GudDevelopUI : UIBase
     public override CountedGoods[] Goods => [PointType.Gold];
 
     [EntryRule]
-    static bool MayEnter() => GuildManager.LevelAllows();
+    static EntryLock? MayEnter() => GuildManager.LevelLock();
 
     public override void BringIn()
     {

@@ -25,7 +25,7 @@ public sealed partial class UI_GuildMain : UIBase
     public InnerUIBase Panel(GuildTapTypeMenu tab) => m_subUIBase[(int)tab];
 
     [EntryRule]
-    static bool MayEnter() => GuildManager.LevelAllows();
+    static EntryLock? MayEnter() => GuildManager.LevelLock();
 
     public override void BringIn()
     {

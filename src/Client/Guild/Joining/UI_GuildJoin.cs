@@ -21,7 +21,7 @@ public sealed partial class UI_GuildJoin : UIBase
     static GuildManager Guilds => GuildManager.instance;
 
     [EntryRule]
-    static bool MayEnter() => GuildManager.LevelAllows();
+    static EntryLock? MayEnter() => GuildManager.LevelLock();
 
     public InnerUIBase? ShownPanel => m_selectTab < m_subUIBase.Length ? m_subUIBase[m_selectTab] : null;
 
@@ -84,8 +84,8 @@ public sealed partial class UI_GuildJoin : UIBase
             new PopupData
             {
                 oriType = PopupType.Notice,
-                title = Texts.UIGuild.GuildHelpTitle,
-                subtext = Texts.GuildPop.GuildHelp,
+                title = Texts.PopUp.GuildHelpTitle,
+                subtext = Texts.PopUp.GuildHelp,
             }
         );
 }

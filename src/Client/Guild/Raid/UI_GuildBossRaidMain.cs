@@ -23,7 +23,7 @@ public sealed partial class UI_GuildBossRaidMain : UIBase
     public override CountedGoods[] Goods => [ETCType.GuildRaidTicket];
 
     [EntryRule]
-    static bool MayEnter() => GuildManager.LevelAllows();
+    static EntryLock? MayEnter() => GuildManager.LevelLock();
 
     public override void BringIn()
     {

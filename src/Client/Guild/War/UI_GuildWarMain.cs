@@ -16,7 +16,7 @@ public sealed partial class UI_GuildWarMain : UIBase
     public override CountedGoods[] Goods => [ETCType.GuildWarAtkTicket];
 
     [EntryRule]
-    static bool MayEnter() => GuildManager.LevelAllows();
+    static EntryLock? MayEnter() => GuildManager.LevelLock();
 
     public override void BringIn()
     {

@@ -103,7 +103,7 @@ public sealed partial class BundleEvolutionUI : InnerUIBase
     void CalcCostValue()
     {
         Cost = EventDiscount.Apply(m_EvolDataList.Sum(entry => entry.EvolCost), m_nEventUnitEvolPer);
-        m_CostValue.Text = $"{Cost:N0}";
+        m_CostValue.Text = UtilMain.PlainNumber(Cost);
     }
 
     static void Set_BtnActive(Button button, bool on)

@@ -14,7 +14,7 @@ partial class ExpUpItemCardObj
         Kit.Box(
             (Width, 128),
             Kit.Well((Width, 128)),
-            (IconTr = Kit.Slot(88, 88)).Anchor(Edge.Top, y: -4).Scaled(0.8f),
+            (IconTr = Kit.Slot(88, 88)).Anchor(Edge.Top, y: 6).Scaled(0.8f),
             m_ExpValueText = Kit.Caption(width: Width - 8).Sized(15).Colored(Theme.Good).Anchor(Edge.Bottom, y: 26),
             m_HaveNumText = Kit.Caption(width: Width - 8).Sized(15).Anchor(Edge.Bottom, y: 6),
             m_CardBtn = Kit.TouchArea((Width, 128)).InFront(2)

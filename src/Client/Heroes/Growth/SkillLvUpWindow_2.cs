@@ -122,7 +122,7 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
             )
                 m_UnitDataList.Add(hero);
         }
-        UnitEvolutionUI.Sort(m_UnitDataList, SortType.Lv, OrderType.Ascending);
+        m_UnitDataList.Sort(new UnitDataCompare(SortType.Lv, OrderType.Ascending));
         m_EmptyText.Node.SetActive(m_UnitDataList.Count == 0);
         Scroll.Value = 0;
         Scroll.init(m_UnitDataList.Count, MakeIcons, BindIcon);
@@ -206,7 +206,9 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
 
     void SetCost() =>
         m_CostText.Text =
-            nSaveUnitIdx == -1 ? "0" : $"{TableDataManager.Instance.getSkillUpgradeGold(m_UnitData.skillLevel):N0}";
+            nSaveUnitIdx == -1
+                ? "0"
+                : UtilMain.NumAddComma(TableDataManager.Instance.getSkillUpgradeGold(m_UnitData.skillLevel));
 
     void TouchLvUpBtn()
     {

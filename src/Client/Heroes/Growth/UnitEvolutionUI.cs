@@ -35,6 +35,7 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
     float? m_StatBlockY;
 
     public override CountedGoods[] Goods => [PointType.Gold];
+    public override string? BarTitle => Texts.UnitUI.Evolve;
     UnitEvolutionArgs? m_TakenArgs;
 
     protected override UnitEvolutionArgs Defaults => new((UnitData?)null);
@@ -150,7 +151,7 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
                 m_StatValues[row][column].Text = EvolutionStats.Text(hero, stat, bonusFrom: 7);
         }
         nCost = EventDiscount.Apply(m_pUnitEvolTableData?.needGold ?? 0, m_nEventUnitEvolPer);
-        m_CostText.Text = $"{nCost:N0}";
+        m_CostText.Text = UtilMain.NumAddComma(nCost);
         m_SortBtn[0].Caption.Text = TextData.SortType[SortType.Power];
         m_SortBtn[1].Caption.Text = TextData.SortType[SortType.Lv];
         m_EvolBtn.Caption.Text = Texts.UnitUI.Evolve;
@@ -207,24 +208,11 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
             else
                 m_UnitDataList.Add(hero);
         }
-        Sort(m_UnitDataList, m_sorttype, m_OrderType[SaveSortNum]);
+        m_UnitDataList.Sort(new UnitDataCompare(m_sorttype, m_OrderType[SaveSortNum]));
         foreach (var hero in sameKind)
             m_UnitDataList.Insert(0, hero);
         m_UnitDataList.AddRange(unavailable);
         m_Scroll.init(m_UnitDataList.Count, make_UnitIconObject, set_UnitIconObject);
-    }
-
-    /// <summary>Descending unless asked otherwise; equals keep the order of the table, then of gain.</summary>
-    public static void Sort(List<UnitData> heroes, SortType by, OrderType order)
-    {
-        int Key(UnitData hero) => by == SortType.Lv ? hero.level : hero.power;
-        heroes.Sort(
-            (x, y) =>
-                (order == OrderType.Ascending ? Key(x).CompareTo(Key(y)) : Key(y).CompareTo(Key(x))) is not 0 and var c
-                    ? c
-                : x.unitTableID != y.unitTableID ? x.unitTableID.CompareTo(y.unitTableID)
-                : x.idx.CompareTo(y.idx)
-        );
     }
 
     void make_UnitIconObject(int count) =>
@@ -336,7 +324,14 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
     {
         m_EvolBtn.SetAvailable(on);
         m_EvolBtn.Collider.Enabled = on;
+        // Materials in place, but the step waits for the level cap: the button wears a lock that says so, and so does its press.
+        m_EvolBtn.SetLocked(on && WaitsForLevel ? new EntryLock(Texts.PopUp.EvolveNeedsCap) : null);
     }
+
+    bool WaitsForLevel => m_pUnitEvolTableData is { } step && BaseUnitData.level < step.maxLv;
+
+    /// <summary>Whether the evolve button shows its ready face.</summary>
+    public bool EvolveLooksReady => m_EvolBtn.Collider.Enabled && m_EvolBtn.Face.SpriteName != Skin.Disabled;
 
     bool check_RegisterMat(UnitData hero) => Enumerable.Range(0, Slots).Any(slot => HeldIn(slot) == hero);
 
@@ -403,7 +398,7 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
     {
         if (m_pUnitEvolTableData is not { } step)
             return;
-        if (BaseUnitData.level < step.maxLv)
+        if (WaitsForLevel)
         {
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.EvolveNeedsCap);
             return;

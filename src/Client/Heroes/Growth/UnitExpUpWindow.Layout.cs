@@ -24,7 +24,7 @@ partial class UnitExpUpWindow
                 gap: 10,
                 RemainderExpText = Kit.Label(width: Size.Width - 40).Colored(Theme.Accent),
                 m_Scroll = Kit.List(
-                    (Size.Width - 32, 132),
+                    (Size.Width - 32, 140),
                     ExpUpItemCardObj.Width + 8,
                     axis: Axis.X,
                     centreWhenShort: true

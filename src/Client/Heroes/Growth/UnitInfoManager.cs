@@ -61,6 +61,21 @@ public sealed class UnitInfoManager
     public static int ExpToNextLevel(UnitData hero) =>
         (TableDataManager.Instance.get_ExpTableData(hero.level)?.unitExp ?? 0) - hero.exp;
 
+    /// <summary>The level that <paramref name="gained"/> more experience takes the hero to, never past its cap.</summary>
+    public static int LevelAfter(UnitData hero, long gained)
+    {
+        var (exp, level) = (hero.exp + gained, hero.level);
+        while (
+            level < hero.maxLevel && TableDataManager.Instance.get_ExpTableData(level) is { } row && exp >= row.unitExp
+        )
+            level++;
+        return level;
+    }
+
+    /// <summary>The experience that a choice of items gives.</summary>
+    public static long ExpOf(OrderedDictionary<int, int> choice) =>
+        choice.Sum(entry => (long)(Value(entry.Key) ?? 0) * entry.Value);
+
     /// <summary>The automatic choice for <paramref name="need"/> from the list as last loaded; the caller owns the map.</summary>
     public OrderedDictionary<int, int> AutoLvUp(int need)
     {

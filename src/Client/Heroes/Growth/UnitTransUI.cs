@@ -25,6 +25,7 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
     long m_nNeedGold;
 
     public override CountedGoods[] Goods => [PointType.Gold];
+    public override string? BarTitle => Texts.UnitUI.Transcend;
     UnitTransArgs? m_TakenArgs;
 
     protected override UnitTransArgs Defaults => new((UnitData?)null);
@@ -124,7 +125,7 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
         m_LevelCap[0].Text = $"{BaseUnitData.maxLevel}";
         m_LevelCap[1].Text = $"{NextUnitData?.maxLevel}";
         m_nNeedGold = NextStep is { } step ? EventDiscount.Apply(step.needGold, m_nEventUnitTransPer) : 0;
-        m_CostText.Text = $"{m_nNeedGold:N0}";
+        m_CostText.Text = UtilMain.NumAddComma(m_nNeedGold);
     }
 
     float StoneFill
@@ -152,7 +153,7 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
                 hero.unitTableData.monGroupType == MonGroupType.Normal && hero.isTransEnable
             )
         );
-        UnitEvolutionUI.Sort(m_UnitDataList, m_sorttype, m_OrderType[0]);
+        m_UnitDataList.Sort(new UnitDataCompare(m_sorttype, m_OrderType[0]));
         m_Scroll.init(m_UnitDataList.Count, make_UnitIconObject, set_UnitIconObject);
     }
 

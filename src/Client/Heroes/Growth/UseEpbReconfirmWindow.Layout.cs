@@ -7,6 +7,7 @@ partial class UseEpbReconfirmWindow
     const float IconRowWidth = 600;
 
     RPGTextMesh MainText,
+        m_ReachText,
         Btn_NoText,
         Btn_YesText;
     Node m_ItemIconCenterTr;
@@ -21,11 +22,12 @@ partial class UseEpbReconfirmWindow
             Kit.ScreenSize,
             Kit.Dim(),
             Kit.Dialog(
-                (IconRowWidth + 60, 340),
+                (IconRowWidth + 60, 380),
                 out var title,
                 Kit.Column(
                     gap: 14,
                     MainText = Kit.Body(wrap: 520, lines: 1),
+                    m_ReachText = Kit.Label(width: 520).Sized(20).Colored(Theme.Accent),
                     (m_ItemIconCenterTr = Kit.Slot(IconRowWidth, 120)).Holding(
                         Kit.Each(out m_aItemCountText, CountLabels, _ => Kit.Label(width: 100).Sized(18).Hidden())
                     ),

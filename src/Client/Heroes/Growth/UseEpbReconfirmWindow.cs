@@ -12,9 +12,17 @@ public sealed partial class UseEpbReconfirmWindow : Behaviour
         TouchYesBtnDel;
 
     /// <summary>Shows every entry with a count, in the map's order, with the count chosen.</summary>
-    public void Init(OrderedDictionary<int, int> choice)
+    /// <param name="hero">The one hero who drinks them, whose level before and after the choice is shown.</param>
+    public void Init(OrderedDictionary<int, int> choice, UnitData? hero = null)
     {
         MainText.Text = Texts.PopUp.UseTonicsConfirm;
+        // A tonic may give more than the levels asked for: the question says where the hero will stand.
+        m_ReachText.Node.SetActive(hero != null);
+        if (hero != null)
+            m_ReachText.Text = Texts.UnitUI.TonicsReachLevel(
+                $"{hero.level}",
+                $"{UnitInfoManager.LevelAfter(hero, UnitInfoManager.ExpOf(choice))}"
+            );
         Btn_YesText.Text = Texts.Gloval.Yes;
         Btn_NoText.Text = Texts.Gloval.No;
         var chosen = choice.Where(entry => entry.Value != 0).ToList();

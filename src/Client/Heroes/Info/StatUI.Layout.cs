@@ -16,7 +16,8 @@ partial class StatUI
     StatRow[] m_aBotOption;
     UIBtn m_ExpItemWindowBtn,
         m_EvolutionBtn,
-        m_TransBtn;
+        m_TransBtn,
+        m_StigmataBtn;
     Node evolBtnObj,
         transBtnObj,
         m_StatUpgradeObj,
@@ -86,7 +87,7 @@ partial class StatUI
                 )
             ),
             m_StatUpgradeObj = Kit.Group(
-                Kit.Button(Texts.UnitUI.Stigmata, 168).Named("Stigmata").Does(TouchStigmataBtn)
+                (m_StigmataBtn = Kit.Button(Texts.UnitUI.Stigmata, 168).Named("Stigmata")).Does(TouchStigmataBtn)
             ),
             m_AcquisitionPosWindowTr = Kit.Slot().InFront(5)
         );

@@ -59,7 +59,11 @@ public sealed partial class StatUI : HeroInfoWindowBase
         if (m_UnitData is not { } hero)
             return;
         hero.reset_UnitData();
-        m_UnitPowerText.Text = $"{Texts.UnitUI.Power} : {hero.power:N0}";
+        m_UnitPowerText.Text = TextData.FormatText(
+            TextForm.SpacedColon,
+            Texts.UnitUI.Power,
+            UtilMain.PlainNumber((long)hero.power)
+        );
         m_UnitLvText.Text = $"Lv.{hero.level}";
         foreach (var (row, stat) in TopStats.Index())
             m_aTopValue[row].Text = $"{Attribute(hero, stat)} {Get_AddStat(hero, stat)}";
@@ -80,7 +84,14 @@ public sealed partial class StatUI : HeroInfoWindowBase
             && hero.evolutionNum < DefineClass.MAX_UNIT_EVOLUTION_NUM
             && hero.unitTableData.monGroupType == MonGroupType.Normal;
         m_EvolutionBtn.Face.SetSprite(m_bEvolOn ? Skin.Primary : Skin.Disabled);
+        // An eighth star waits for a level: the button wears a lock that says which before its press does.
+        m_EvolutionBtn.SetLocked(
+            m_bEvolOn && EighthStarWaits(hero)
+                ? new EntryLock(Texts.PopUp.EighthStarAtLevel(DefineClass.EVOL_8_REQLV))
+                : null
+        );
         m_TransBtn.Face.SetSprite(m_bTransOn ? Skin.Primary : Skin.Disabled);
+        m_StigmataBtn.SetLocked(StigmataLock(hero));
         PlaceGrowthButtons();
     }
 
@@ -126,7 +137,7 @@ public sealed partial class StatUI : HeroInfoWindowBase
     static string Shown(UnitData hero, StatType stat, string form)
     {
         var value = hero.get_statValue(stat);
-        return form == "" ? $"{MathF.Floor(value):N0}" : string.Format(CultureInfo.InvariantCulture, form, value);
+        return form == "" ? UtilMain.PlainNumber((long)MathF.Floor(value)) : TextData.FormatText(form, value);
     }
 
     /// <summary>What the hero has on top of its own attributes, in yellow and grouped as the stat beside it; an empty part is an empty tag.</summary>
@@ -137,7 +148,7 @@ public sealed partial class StatUI : HeroInfoWindowBase
                 StatType.STR or StatType.DEX or StatType.INT or StatType.CON => Attribute(hero, stat)
                 == BaseAttribute(hero, stat)
                     ? ""
-                    : $"(+{Attribute(hero, stat) - BaseAttribute(hero, stat):N0})",
+                    : TextData.FormatText(TextForm.Bonus, Attribute(hero, stat) - BaseAttribute(hero, stat)),
                 StatType.Hp
                 or StatType.AD
                 or StatType.AP
@@ -145,7 +156,9 @@ public sealed partial class StatUI : HeroInfoWindowBase
                 or StatType.ApDefence
                 or StatType.AttackSpeed
                 or StatType.Avoid
-                or StatType.HitRate => Above(hero, stat) is var d && d == 0 ? "" : $"(+{MathF.Floor(d):N0})",
+                or StatType.HitRate => Above(hero, stat) is var d && d == 0
+                    ? ""
+                    : TextData.FormatText(TextForm.Bonus, UtilMain.PlainNumber((long)MathF.Floor(d))),
                 StatType.Cri => Above(hero, stat) is var d && d == 0
                     ? ""
                     : $"(+{string.Format(CultureInfo.InvariantCulture, Percent, d)})",
@@ -248,12 +261,14 @@ public sealed partial class StatUI : HeroInfoWindowBase
             unitInfoUI.OpenLevelUpWindow();
     }
 
+    static bool EighthStarWaits(UnitData hero) => hero.evolutionNum == 7 && hero.level < DefineClass.EVOL_8_REQLV;
+
     void TouchEvolutionBtn()
     {
         if (RefusedForMaterial() || m_UnitData is not { } hero)
             return;
         StoryManager.instance.EndStory();
-        if (hero.evolutionNum == 7 && hero.level < DefineClass.EVOL_8_REQLV)
+        if (EighthStarWaits(hero))
         {
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.EighthStarAtLevel(DefineClass.EVOL_8_REQLV));
             return;
@@ -284,11 +299,12 @@ public sealed partial class StatUI : HeroInfoWindowBase
     {
         if (m_UnitData is not { } hero)
             return;
-        if (hero.level < StigmataLevel)
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.HeroLevelNeeded(StigmataLevel));
-        else if (unitInfoUI != null)
+        if (EntryLock.Passes(StigmataLock(hero)) && unitInfoUI != null)
             unitInfoUI.OpenStigmataWindow();
     }
+
+    static EntryLock? StigmataLock(UnitData hero) =>
+        hero.level < StigmataLevel ? new(Texts.PopUp.HeroLevelNeeded(StigmataLevel)) : null;
 
     void TouchAcquisitionPosBtn()
     {

@@ -47,6 +47,8 @@ partial class BotUIControl
         Place(m_guildBattleBtn, war);
         Place(m_eventDgnEnterBtn, eventDungeon != null);
         Place(m_abyssTowerEnterBtn, season != null);
+        m_eventDgnEnterBtn.SetLocked(Tables.DungeonLock(DungeonType.Event, Player.playerLv));
+        m_abyssTowerEnterBtn.SetLocked(Tables.DungeonLock(DungeonType.AbyssTower, Player.playerLv));
 
         if (warState == GuildWarState.War)
             warNote.Show(Texts.GuildBattleText.AtWar, gudWarFontRunColor);

@@ -11,7 +11,10 @@ partial class BotUIControl
             m_EpicQuestGuid.refresh();
 
         foreach (var (kind, entry) in menuButtons)
+        {
             entry.Mark.SetActive(HasNews(kind));
+            entry.Button.SetLocked(LockOf(kind));
+        }
         summonAdvertMark.SetActive(!GoogleDeviceUtilities.PCBuild && OffersAdvertSummon());
         shopAdvertMark.SetActive(!GoogleDeviceUtilities.PCBuild && OffersAdvertGoods());
         m_MenuAlarmIcon.SetActive(HasNews(UI_InfoType.UI_Quest) || HasNews(UI_InfoType.FriendUI));
@@ -26,6 +29,10 @@ partial class BotUIControl
         m_OperationBtn.Node.SetActive(Player.playerLv >= Tables.check_MinDungeonEnterLv());
         MoveBattleBtn();
     }
+
+    /// <summary>What keeps the player from a menu's screen, worn by its button before it is pressed.</summary>
+    static EntryLock? LockOf(UI_InfoType kind) =>
+        kind == UI_InfoType.UI_GuildMain ? GuildManager.LevelLock() : ScreenEntry.LockOf(kind);
 
     /// <summary>Hours and minutes, or in the last minute its seconds.</summary>
     public static string PackageCountdown(TimeSpan left) =>

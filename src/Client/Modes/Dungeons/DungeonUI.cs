@@ -28,6 +28,8 @@ public sealed partial class DungeonUI : UIBase
             ? [PointType.ActionPoint]
             : [CountedGoods.EntryTo(GameData.SelectedDungeonData.dungeonType)];
 
+    public override string? BarTitle => TextData.DungeonType[(int)GameData.SelectedDungeonData.dungeonType];
+
     static TableDataManager Tables => TableDataManager.Instance;
     static SelectDungeonData Selection => GameData.SelectedDungeonData;
 

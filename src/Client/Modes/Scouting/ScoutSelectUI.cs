@@ -30,13 +30,7 @@ public sealed partial class ScoutSelectUI : UIBase
     public IReadOnlyList<int> OwnStages => m_scoutIndexList;
 
     [EntryRule]
-    static bool MayEnter()
-    {
-        if (UserMain.instance.playerLv >= DefineClass.SCOUT_ENTER_LEVEL)
-            return true;
-        PopUpManager.instance.addTimePopDialog(Texts.PopUp.OpensAtLevel(DefineClass.SCOUT_ENTER_LEVEL));
-        return false;
-    }
+    static EntryLock? MayEnter() => EntryLock.BelowLevel(DefineClass.SCOUT_ENTER_LEVEL);
 
     public override void BringIn()
     {

@@ -7,6 +7,7 @@ namespace Vantorel.Client.Modes.Tower;
 public sealed partial class UI_Tower : UIBase
 {
     public override CountedGoods[] Goods => [CountedGoods.EntryTo(DungeonType.GuardianTower)];
+    public override string? BarTitle => TextData.DungeonType[(int)DungeonType.GuardianTower];
 
     static readonly int s_baseStageIdx = StageIndex.Of(DungeonType.GuardianTower, 0, 0);
 

@@ -13,8 +13,7 @@ public sealed partial class UI_Arena : UIBase
     public override CountedGoods[] Goods => [EnterTkType.ArnTk, PointType.ArenaCoin];
 
     [EntryRule]
-    static bool MayEnter() =>
-        TableDataManager.Instance.check_DungeonEnter(DungeonType.Rank, UserMain.instance.playerLv);
+    static EntryLock? MayEnter() => TableDataManager.Instance.DungeonLock(DungeonType.Rank, UserMain.instance.playerLv);
 
     public override void BringIn()
     {

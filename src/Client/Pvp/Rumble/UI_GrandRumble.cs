@@ -24,8 +24,8 @@ public sealed partial class UI_GrandRumble : UIBase
     public override string? BarTitle => TextData.DungeonType[DungeonType.Rumble];
 
     [EntryRule]
-    static bool MayEnter() =>
-        TableDataManager.Instance.check_DungeonEnter(DungeonType.Rumble, UserMain.instance.playerLv);
+    static EntryLock? MayEnter() =>
+        TableDataManager.Instance.DungeonLock(DungeonType.Rumble, UserMain.instance.playerLv);
 
     public bool EntryShown => m_RumbleEnterUI.Node.IsActiveSelf;
 

@@ -19,13 +19,7 @@ public sealed partial class UI_Auction : UIBase
     public AuctionHistoryUI HistoryTab => (AuctionHistoryUI)m_pAuctionUI[2];
 
     [EntryRule]
-    static bool MayEnter()
-    {
-        if (UserMain.instance.playerLv >= DefineClass.AuctionEnterLevel)
-            return true;
-        PopUpManager.instance.addTimePopDialog(Texts.PopUp.OpensAtLevel(DefineClass.AuctionEnterLevel));
-        return false;
-    }
+    static EntryLock? MayEnter() => EntryLock.BelowLevel(DefineClass.AuctionEnterLevel);
 
     /// <summary>The market as a player of its level opens it, whose first search runs at once.</summary>
     [Sample]

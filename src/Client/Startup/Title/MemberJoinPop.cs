@@ -15,6 +15,12 @@ public sealed class MemberJoinPop : PopupControl, IOpenedWith<MemberJoinArgs>
     {
         (m_MainText.Text, m_SubText.Text, m_Check) = (args.Question, args.Rule, args.Check);
         m_InputText.Accepts = TextData.IsNameCharacter;
+        // What the box leaves out is said where the rule stands, as a refused name is.
+        m_InputText.Refused += (_, tooLong) =>
+        {
+            m_SubText.Text = tooLong ? Texts.Title.NameLength : Texts.Title.NameCharacters;
+            m_SubText.SetColor(Theme.Bad);
+        };
         m_InputText.Submitted += _ => TouchReturnButton();
         m_InputText.IsFocused = true;
     }

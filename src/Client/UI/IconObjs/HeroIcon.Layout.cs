@@ -35,9 +35,10 @@ public abstract partial class HeroIcon
             m_TransStep = Figure(36, Align.End, 15).Colored(Theme.Energy).Anchor(Edge.TopRight, 6, 20),
             m_LockIcon = Sign(Icons.Lock, 20).Anchor(Edge.BottomRight, 3, mark - 2),
             m_pStarObj = UnitStarObj.Row(mark - 2, (int)side - 18).Anchor(Edge.Bottom, y: 2),
+            // Under the stars' row, whose first star a sixth one brings to the corner.
             m_partyIcon = Kit.Icon(size: 26)
                 .Holding(m_partyNum = Figure(20, Align.Center, 14))
-                .Anchor(Edge.BottomLeft, -7, -7)
+                .Anchor(Edge.BottomLeft, -7, -20)
                 .Hidden()
         );
     }

@@ -26,6 +26,92 @@ public sealed class ButtonLook(Node body, SlicedSprite? face, RPGTextMesh? capti
             face.SetSprite(available ? _faceWhenAvailable : Skin.Disabled);
     }
 
+    /// <summary>
+    /// Shows the button shut, grey with a lock in its corner, without making it deaf: a press still reaches it, so that
+    /// it can say why (<see cref="EntryLock"/>). The pointer over it shows why before it is pressed.
+    /// </summary>
+    /// <param name="why">Why it is shut, or null to open it.</param>
+    public void SetLocked(string? why)
+    {
+        _lockMessage = why;
+        HideLockTag();
+        var locked = why != null;
+        if (!locked && !IsLocked)
+            return;
+        // Unlocked, it shows what it showed before: a button made unavailable meanwhile stays grey.
+        var grey = locked || !Button.Enabled;
+        if (icon != null)
+            icon.SharedMaterial = grey ? Material.Grey : Material.Sprite;
+        if (face != null)
+            face.SetSprite(grey ? Skin.Disabled : _faceWhenAvailable);
+        if (_lockSign == null)
+        {
+            var size = Button.Collider.Size;
+            body.Holding(
+                _lockSign = Kit.Icon(Icons.Lock, LockSign)
+                    .At(size.X / 2 - LockSign / 2 + 4, size.Y / 2 - LockSign / 2 + 4)
+                    .InFront(0.5f)
+            );
+        }
+        _lockSign.Node.SetActive(locked);
+    }
+
+    /// <summary>Whether the button shows the lock of <see cref="SetLocked"/>.</summary>
+    public bool IsLocked => _lockSign != null && _lockSign.Node.IsActiveSelf;
+
+    const float LockSign = 26;
+    const float LockTagWidth = 300;
+    Sprite? _lockSign;
+    string? _lockMessage;
+    SlicedSprite? _lockTag;
+    RPGTextMesh? _lockTagText;
+
+    /// <summary>
+    /// Above the button, or below it where the screen's top edge would cut it, and never past a side. It stands on the
+    /// interface's root, so that no mask of the button's list cuts it.
+    /// </summary>
+    void ShowLockTag(bool shown)
+    {
+        if (!shown || _lockMessage == null)
+        {
+            HideLockTag();
+            return;
+        }
+        var root = UIManager.instance.Node;
+        if (_lockTag == null)
+            root.Holding(
+                _lockTag = Kit.Plate(
+                        Skin.Rounded,
+                        (LockTagWidth, 34),
+                        _lockTagText = Kit.Caption(width: LockTagWidth - 16).Colored(Theme.Text)
+                    )
+                    .Tinted(Theme.Ink.WithAlpha(0.92f))
+            );
+        _lockTagText!.Text = _lockMessage;
+        var (size, at, screen) = (Button.Collider.Size, Node.Position, root.Position);
+        // Clear of a note that stands over the button, as over the lobby's mode tiles.
+        var rise = size.Y / 2 + 56;
+        var y = at.Y + rise + 17 > screen.Y + Display.DesignHeight / 2 ? at.Y - rise : at.Y + rise;
+        var room = (Display.DesignWidth - LockTagWidth) / 2 - Theme.Margin;
+        var x = screen.X + Math.Clamp(at.X - screen.X, -room, room);
+        _lockTag.Node.Position = new(x, y, at.Z - 6);
+        _lockTag.Node.SetActive(true);
+    }
+
+    void HideLockTag()
+    {
+        if (_lockTag != null)
+            _lockTag.Node.SetActive(false);
+    }
+
+    protected override void OnDisable() => HideLockTag();
+
+    protected override void OnDestroy()
+    {
+        if (_lockTag != null)
+            Destroy(_lockTag.Node);
+    }
+
     /// <summary>Runs while the tree is built, because code may change the face of a button that has never been shown.</summary>
     internal ButtonLook Connect()
     {
@@ -49,6 +135,7 @@ public sealed class ButtonLook(Node body, SlicedSprite? face, RPGTextMesh? capti
     void ShowState()
     {
         var (pressed, hovered) = (Button.IsPressed, Button.IsHovered);
+        ShowLockTag(hovered && IsLocked);
         if (face == null)
         {
             body.LocalScale = new(
@@ -85,6 +172,11 @@ public static class ButtonParts
 
         public void SetAvailable(bool available) => button.Look.SetAvailable(available);
 
+        /// <summary>Wears the lock, or takes it off; a locked button still hears its press, to say why.</summary>
+        public void SetLocked(EntryLock? entryLock) => button.Look.SetLocked(entryLock?.Message);
+
+        public bool IsLocked => button.Look.IsLocked;
+
         ButtonLook Look => button.Node.Require<ButtonLook>();
     }
 
@@ -95,6 +187,10 @@ public static class ButtonParts
         public Sprite Icon => btn.uiBtn.Icon;
 
         public void SetAvailable(bool available) => btn.uiBtn.SetAvailable(available);
+
+        public void SetLocked(EntryLock? entryLock) => btn.uiBtn.SetLocked(entryLock);
+
+        public bool IsLocked => btn.uiBtn.IsLocked;
     }
 
     extension(IReadOnlyList<Button> tabs)

@@ -21,7 +21,7 @@ public static class ScreenEntry
         select (template.Kind, type),
     ];
 
-    static readonly Dictionary<UI_InfoType, Func<bool>> Declared = Discover();
+    static readonly Dictionary<UI_InfoType, Func<EntryLock?>> Declared = Discover();
 
     /// <summary>How a lobby menu opens the kind.</summary>
     public static Opening OpeningOf(UI_InfoType kind) =>
@@ -29,11 +29,15 @@ public static class ScreenEntry
             ? declared.Opening
             : default;
 
-    public static bool MayEnter(UI_InfoType kind) => !Declared.TryGetValue(kind, out var rule) || rule();
+    /// <summary>Whether the player may enter the kind; when not, they are told why.</summary>
+    public static bool MayEnter(UI_InfoType kind) => EntryLock.Passes(LockOf(kind));
 
-    static Dictionary<UI_InfoType, Func<bool>> Discover()
+    /// <summary>What keeps the player out of the kind now, without telling them.</summary>
+    public static EntryLock? LockOf(UI_InfoType kind) => Declared.TryGetValue(kind, out var rule) ? rule() : null;
+
+    static Dictionary<UI_InfoType, Func<EntryLock?>> Discover()
     {
-        var rules = new Dictionary<UI_InfoType, Func<bool>>();
+        var rules = new Dictionary<UI_InfoType, Func<EntryLock?>>();
         foreach (var (kind, screen) in Built)
         {
             var rule = screen
@@ -42,7 +46,7 @@ public static class ScreenEntry
                 )
                 .SingleOrDefault(method => method.IsDefined(typeof(EntryRuleAttribute)));
             if (rule != null)
-                rules[kind] = rule.CreateDelegate<Func<bool>>();
+                rules[kind] = rule.CreateDelegate<Func<EntryLock?>>();
         }
         return rules;
     }

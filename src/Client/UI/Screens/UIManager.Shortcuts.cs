@@ -203,13 +203,11 @@ public sealed partial class UIManager
     }
 
     /// <summary>An entry rule: whether the stage has a star, telling the player which stage it waits for if not.</summary>
-    public static bool OpensAfter(int stageIndex)
-    {
-        if (UnclearedStageName(stageIndex) is not { } stage)
-            return true;
-        PopUpManager.instance.addAlertPopDialog(Texts.UIQuestType.OpensAfterStage(stage));
-        return false;
-    }
+    public static bool OpensAfter(int stageIndex) => EntryLock.Passes(StageLock(stageIndex));
+
+    /// <summary>The stage that a way in waits for, until it has a star.</summary>
+    public static EntryLock? StageLock(int stageIndex) =>
+        UnclearedStageName(stageIndex) is { } stage ? new(Texts.UIQuestType.OpensAfterStage(stage), Alert: true) : null;
 
     /// <summary>Null once the stage has a star.</summary>
     public static string? UnclearedStageName(int stageIndex) =>

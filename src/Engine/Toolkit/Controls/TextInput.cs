@@ -62,6 +62,9 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
     /// <summary>The player has pressed Return; it follows <see cref="Done"/>.</summary>
     public event Action<TextInput>? Submitted;
 
+    /// <summary>Typed or pasted text that the box left out: true when it was too long, false when it held characters that <see cref="Accepts"/> refused.</summary>
+    public event Action<TextInput, bool>? Refused;
+
     bool HasSelection => _anchor != _caret;
     int SelectionStart => Math.Min(_anchor, _caret);
     int SelectionEnd => Math.Max(_anchor, _caret);
@@ -143,10 +146,18 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
     {
         inserted = string.Concat(inserted.Where(unit => !char.IsControl(unit)));
         if (Accepts is { } accepts)
+        {
+            var typed = inserted;
             inserted = string.Concat(inserted.EnumerateRunes().Where(accepts).Select(rune => rune.ToString()));
+            if (inserted.Length < typed.Length)
+                Refused?.Invoke(this, false);
+        }
         int room = Math.Max(0, MaxLength - _text.Length + end - start);
         if (inserted.Length > room)
+        {
             inserted = inserted[..(room > 0 && char.IsHighSurrogate(inserted[room - 1]) ? room - 1 : room)];
+            Refused?.Invoke(this, true);
+        }
 
         string before = _text;
         _text = before[..start] + inserted + before[end..];

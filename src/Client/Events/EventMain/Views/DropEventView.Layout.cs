@@ -7,6 +7,7 @@ partial class DropEventView
     const float ShopWidth = 616;
     const float DropWidth = QuestViews.Width - ShopWidth - Theme.Gap;
     const float ShopHeight = 200;
+    const float ListScale = 0.8f;
     const float InfoHeight = QuestViews.Height - ShopHeight - Theme.Gap;
     static readonly Vector3 m_firstItemPos = new(-ShopWidth / 2 + 60, 6, 0);
 
@@ -51,7 +52,8 @@ partial class DropEventView
                             m_priceIconList[i] = Kit.Icon(size: 24),
                             m_priceText[i] = Kit.Label(width: 60, align: Align.Start).Sized(16)
                         )
-                        .At(m_firstItemPos.X + i * m_itemListWid, -60)
+                        // Under its item, which stands in the scaled list.
+                        .At((m_firstItemPos.X + i * m_itemListWid) * ListScale, -60)
             )
             .ToArray();
         m_buffIconList = new Sprite[2];
@@ -76,7 +78,7 @@ partial class DropEventView
                     m_evtShopTimeInfo = Kit.Caption(width: 260, align: Align.End)
                         .Colored(Theme.Accent)
                         .Anchor(Edge.TopRight, 16, 14),
-                    m_evtShopListTr = Kit.Slot().Scaled(0.8f),
+                    m_evtShopListTr = Kit.Slot().Scaled(ListScale),
                     Kit.Group(prices),
                     (m_evtShopBtn = Kit.PrimaryButton(width: 180).Named("ToStall")).Anchor(Edge.BottomRight, 12, 12)
                 )

@@ -1,0 +1,30 @@
+namespace Vantorel.Client.UI.Screens;
+
+/// <summary>
+/// Why a way in is shut, in the words and the kind of popup that a press on it shows. A gated button wears its lock
+/// before it is pressed (<see cref="ButtonLook.SetLocked"/>), and a press on it still tells the player why.
+/// </summary>
+/// <param name="Alert">Told in a popup that waits for OK rather than one that goes by itself.</param>
+public sealed record EntryLock(string Message, bool Alert = false)
+{
+    public void Tell()
+    {
+        if (Alert)
+            PopUpManager.instance.addAlertPopDialog(Message);
+        else
+            PopUpManager.instance.addTimePopDialog(Message);
+    }
+
+    /// <summary>True without a lock; otherwise tells the player why and answers false.</summary>
+    public static bool Passes(EntryLock? entryLock)
+    {
+        if (entryLock == null)
+            return true;
+        entryLock.Tell();
+        return false;
+    }
+
+    /// <summary>Shut until the player's level reaches <paramref name="needed"/>.</summary>
+    public static EntryLock? BelowLevel(int needed) =>
+        UserMain.instance.playerLv < needed ? new(Texts.PopUp.OpensAtLevel(needed)) : null;
+}
