@@ -11,6 +11,8 @@ public enum GuildWarTapTypeMenu
 /// <summary>Where a member follows the guild war, with the season's ranking beside it.</summary>
 public sealed partial class UI_GuildWarMain : UIBase
 {
+    public override string? BarTitle => Texts.GuildBattleText.GuildWar;
+
     GuildWarTapTypeMenu m_selectTab = GuildWarTapTypeMenu.Max;
 
     public override CountedGoods[] Goods => [ETCType.GuildWarAtkTicket];
