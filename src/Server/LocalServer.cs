@@ -58,7 +58,7 @@ public sealed class LocalServer : IDisposable
                 options.Players,
                 options.PopulationSeed,
                 options.PopulationKeepsTime,
-                chat.Voice,
+                chat,
                 options.Logging.CreateLogger(nameof(PopulationHost))
             );
     }
@@ -98,6 +98,9 @@ public sealed class LocalServer : IDisposable
     /// <summary>Sets how much of a currency a stored player holds. For development and tests only.</summary>
     public void SetHeld(long userId, PointType money, long count) =>
         Alter(userId, player => player.Goods[ItemCode.Of(money)] = count);
+
+    /// <summary>Sets a stored player's level. For development and tests only.</summary>
+    public void SetLevel(long userId, int level) => Alter(userId, player => player.Level = level);
 
     /// <summary>
     /// A copy of what a stored player has done for guilds today (gold bars given, gifts, paid raid entries); null for an

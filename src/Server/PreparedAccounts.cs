@@ -16,7 +16,7 @@ public enum PreparedAccount
 
     /// <summary>
     /// A veteran who keeps everything: 600 heroes, 3,000 items, 3,000 pieces of equipment, 1,000 runes and 200 letters,
-    /// in bags extended as far as they go.
+    /// in bags that still have room for a battle's drops.
     /// </summary>
     Hoarder,
 
@@ -265,8 +265,9 @@ static class PreparedAccounts
                 Hoarded.Runes - player.Runes.Count
             )
         );
+        // Past what extending makes, as no player by the rules has, with room left for a battle's drops and a summon.
         foreach (var kind in bags)
-            player.BagSizes[kind] = InventoryRequests.LargestBag;
+            player.BagSizes[kind] = Math.Max(InventoryRequests.LargestBag, player.InBag(kind) + Hoarded.Room);
 
         // Goods, runes for a bag that is full, and tickets that wait for a choice.
         ItemStack[] letters =

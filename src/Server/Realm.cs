@@ -32,7 +32,8 @@ sealed class Realm(ServerOptions options) : IDisposable
 
     /// <summary>
     /// Stores what <paramref name="work"/> does to the records it touches, or nothing if it throws. A record held too
-    /// long by another transaction undoes the work, which then starts over.
+    /// long by another transaction, a deadlock or a record changed since it was read undoes the work, which then starts
+    /// over; after the last attempt the <see cref="ContentionException"/> goes to the caller.
     /// </summary>
     /// <param name="ownDice">
     /// Makes dice of the work's own, so that it neither takes from the requests' nor depends on them; made anew when the
@@ -43,6 +44,9 @@ sealed class Realm(ServerOptions options) : IDisposable
         var store = database.GetAwaiter().GetResult();
         for (var attempt = 1; ; attempt++)
         {
+            // Two that gave way to each other would meet again at once: each waits a moment of its own first.
+            if (attempt > 1)
+                Thread.Sleep(Random.Shared.Next(1, 4 << attempt));
             using var transaction = new Transaction(
                 store,
                 world.GetAwaiter().GetResult(),

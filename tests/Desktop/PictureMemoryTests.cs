@@ -55,6 +55,21 @@ public class PictureMemoryTests : EngineTest
         Assert.True(Covers(gone, new(10 + 640 - 550, 360 + 250)));
         Assert.False(Covers(gone, new(10 + 640 + 420, 360 - 280)));
 
+        // Two that come and go far apart in one batch, as sparkles on two cards, are drawn again each where it was, and
+        // what lies between them in the batch stands.
+        still.Node.SetActive(true);
+        Square(new(-100, -20, 40, 40));
+        var far = Square(new(500, 250, 40, 40));
+        Build(list);
+        memory.Remember(list, at);
+        still.Node.SetActive(false);
+        far.Node.SetActive(false);
+        Build(list);
+        var both = memory.Compare(list, at)!;
+        Assert.True(Covers(both, new(10 + 640 - 550, 360 + 250)) && Covers(both, new(10 + 640 + 520, 360 + 270)));
+        Assert.False(Covers(both, new(10 + 640 - 80, 360)));
+        far.Node.SetActive(false);
+
         // A thing in a batch of its own, or a changed overlay, cannot be told apart by place: the picture is drawn whole.
         memory.Remember(list, at);
         var solid = new Mesh();

@@ -33,6 +33,21 @@ public class WindowTests : EngineTest
         Next("type Hi");
         Assert.Equal((true, "Hi"), (Input.KeyDown(Key.H), Input.TypedText));
 
+        // The frame loop's rest between frames ends at once on a press, and not on a move.
+        display.Send("mousemove 320 180");
+        var rest = System.Diagnostics.Stopwatch.StartNew();
+        window.Rest(TimeSpan.FromMilliseconds(300));
+        Assert.True(rest.ElapsedMilliseconds >= 290, $"a move ended the rest after {rest.ElapsedMilliseconds} ms");
+        var press = Task.Run(() =>
+        {
+            Thread.Sleep(200);
+            display.Send("click 1");
+        });
+        rest.Restart();
+        window.Rest(TimeSpan.FromSeconds(20));
+        Assert.InRange(rest.Elapsed.TotalSeconds, 0.15, 10);
+        press.Wait();
+
         void Next(string commands)
         {
             display.Send(commands);

@@ -79,6 +79,87 @@ public class ToolkitTests : EngineTest
         Assert.Equal(["a down", "a up", "a release"], _heard);
     }
 
+    /// <summary>
+    /// A window's button that closes it, double clicked: the second press reaches nothing of what the closing uncovered,
+    /// nor does one soon after it by a slow reply; one that lands on the button that changed the layers still counts.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0, "")]
+    [InlineData(false, 0.2, "")]
+    [InlineData(true, 0.2, "")]
+    [InlineData(false, 0.6, "beneath")]
+    [InlineData(true, 0.7, "beneath")]
+    public void The_second_press_of_a_double_click_reaches_nothing_that_the_first_uncovered(
+        bool slowReply,
+        double gap,
+        string reached
+    )
+    {
+        MakeButton("beneath", z: 1);
+        var window = MakeButton("close");
+        window.Click += () =>
+        {
+            // A slow reply closes the window a second later, and gives the input back then.
+            Pointer.InputEnabled = !slowReply;
+            if (!slowReply)
+                CloseWindow();
+        };
+        Click(Centre);
+        if (slowReply)
+        {
+            Host.Run(1);
+            CloseWindow();
+            Pointer.InputEnabled = true;
+        }
+        Host.Run((float)gap);
+        _heard.Clear();
+        Click(Centre);
+        Assert.Equal(
+            reached == "" ? [] : [$"{reached} down", $"{reached} up", $"{reached} click", $"{reached} release"],
+            _heard
+        );
+
+        void CloseWindow()
+        {
+            window.Node.SetActive(false);
+            Pointer.LayersChanged();
+        }
+    }
+
+    /// <summary>
+    /// The input that a reply gives back takes no press on another button at once: the reply may ask for the screen
+    /// that covers it next.
+    /// </summary>
+    [Fact]
+    public void A_press_just_after_the_reply_to_another_s_request_reaches_nothing()
+    {
+        var ask = MakeButton("ask");
+        MakeButton("other").Node.LocalPosition = new(300, 0, 0);
+        ask.Click += () => Pointer.InputEnabled = false;
+        Click(Centre);
+        Host.Run(1);
+        Pointer.InputEnabled = true;
+        Host.Step();
+        _heard.Clear();
+        Click(Centre + new Vector2(300, 0));
+        Assert.Empty(_heard);
+        Host.Run(0.6f);
+        Click(Centre + new Vector2(300, 0));
+        Assert.Contains("other click", _heard);
+    }
+
+    [Fact]
+    public void A_press_that_changed_nothing_lets_the_next_press_reach_whatever_it_lands_on()
+    {
+        MakeButton("beneath", z: 1);
+        var plus = MakeButton("plus");
+        Click(Centre);
+        Click(Centre);
+        plus.Node.SetActive(false);
+        Click(Centre);
+        Assert.Equal(["plus click", "plus click", "beneath click"], _heard.Where(heard => heard.EndsWith("click")));
+    }
+
     [Theory]
     [InlineData(0, "behind")]
     [InlineData(20, "masked")]

@@ -27,6 +27,33 @@ public sealed class AloneJourneys
     }
 
     /// <summary>
+    /// Every popup kind opened alone over a button that covers the whole window beneath it: a double click on its
+    /// confirming button (the gold one, else one with a caption, else its cross) reaches nothing beneath it, neither what
+    /// the closing uncovers nor what the answer opens.
+    /// </summary>
+    [Fact]
+    public void A_double_click_on_any_popup_s_confirming_button_reaches_nothing_beneath_it()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        List<string> pressed = [],
+            faults = [];
+        foreach (var kind in game.Ask(() => Alone.Kinds().Where(Alone.IsPopup).ToArray()))
+        {
+            var (button, fault) = game.Ask(() => AlonePresses.DoubleClickConfirming(kind));
+            // Some answers leave for the title (leaving the game's terms, signing out).
+            if (game.Ask(() => Main.Instance.MainState != MainState.Menu))
+                game.Restart().EnterLobby();
+            if (button != null)
+                pressed.Add(kind);
+            if (fault != null)
+                faults.Add($"{kind}, {button}: {fault}");
+        }
+        Assert.Empty(faults);
+        Assert.Contains(nameof(PopUpUI.ShopBuyPop), pressed);
+        Assert.Contains(nameof(PopUpUI.NormalPop), pressed);
+    }
+
+    /// <summary>
     /// The battle's screen alone stands in the first round of its stage with the monsters that wait on the field when the
     /// round begins, those of the waves that the server lists for the stage.
     /// </summary>

@@ -33,5 +33,32 @@ public sealed class EpicQuestJourneys
         );
     }
 
+    /// <summary>
+    /// An epic quest finished by a win is announced over the next stage's entry; the epic quests that the announcement
+    /// leads to give way to that entry again, its Start in place.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Return)]
+    public void The_epic_quests_that_a_win_s_announcement_leads_to_go_back_to_the_next_stage_s_entry(Key key)
+    {
+        using var game = Game.Start(Account.AfterTutorial)
+            .EnterLobby()
+            .Do(() => GameData.bBattleAuto = GameData.bSpeedUp = true);
+        game.Click("Story").Click("World1").Click("Stage4").Click("Start").CollectRewards();
+        // The result holds the announcement back until it gives way.
+        game.Do(() => PopUpManager.instance.addEpicQuestComPop("First Steps"));
+        Assert.Empty(game.Popups);
+        game.Click("Next stage")
+            .Until(UI_InfoType.StageInfoEnter)
+            .See("First Steps")
+            .Press(key)
+            .Until(UI_InfoType.UI_Quest)
+            .Press(Key.Escape)
+            .Until(UI_InfoType.StageInfoEnter)
+            .See("Start");
+        Assert.Empty(game.Popups);
+    }
+
     static QuestData Current => QuestManager.instance.get_NowQuestData(QuestType.Epic)!;
 }

@@ -52,7 +52,7 @@ public class PurchaseJourneys
             )
         );
         game.Click("Buy")
-            .See("Received")
+            .See("Rewards")
             .Click("Close")
             .Until(PopUpUI.GuestAccBindingPop)
             .Do(() => InAppManager.instance.CheckConsumPayment());

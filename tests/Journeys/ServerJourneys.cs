@@ -99,6 +99,7 @@ public class ServerJourneys
     public async Task A_killed_server_has_kept_every_answered_request_and_applied_none_by_half()
     {
         const int Players = 4;
+        const int Rivals = 4;
         var gems = World.GameWorld.Default.Shops.Products.First(product =>
             product is { Dia: > 0, BonusDia: 0, Limit: 0 }
         );
@@ -116,6 +117,9 @@ public class ServerJourneys
                 local.Prepare(PreparedAccount.Veteran, "donor", "Donor");
                 local.Prepare(PreparedAccount.Veteran, "befriender", "Befriender");
                 local.Prepare(PreparedAccount.Veteran, "befriended", "Befriended");
+                local.Prepare(PreparedAccount.Veteran, "stall", "Stall");
+                for (var i = 0; i < Rivals; i++)
+                    local.Prepare(PreparedAccount.Veteran, $"rival-{i}", $"Rival{i}");
             }
         );
         var buyers = Enumerable
@@ -156,9 +160,12 @@ public class ServerJourneys
         WireClient Veteran(string login) => new WireClient(() => server.Url, server.Secrets.PayloadKeys).SignIn(login);
         var donor = Veteran("donor");
         donor.Ask(NetRequest.GudJoin, new { GudIdx = guild });
+        var stall = new Stall(Veteran("stall"));
         List<Actor> actors =
         [
             .. buyers,
+            stall,
+            .. Enumerable.Range(0, Rivals).Select(i => new Rival(Veteran($"rival-{i}"), stall)),
             new EmblemChanger(master, guild),
             new Raider(raider, boss),
             new FriendAsker(asker, master.UserId),
@@ -387,7 +394,7 @@ public class ServerJourneys
     {
         const int Price = 100;
         const int PerRound = 4;
-        static readonly int[] AllRefines = [0, 120];
+        public static readonly int[] AllRefines = [0, 120];
         readonly int[] pieces = UnwornSetPieces(seller);
         int roundEnds = PerRound;
         JsonNode listing = null!;
@@ -454,7 +461,7 @@ public class ServerJourneys
             Rows(client.Ask(NetRequest.GetPostLst), JsonKey.PostLst).Count(row => (string)row![6]! == kind);
 
         /// <summary>The set pieces in the bag that no hero wears, which are the ones the market takes.</summary>
-        static int[] UnwornSetPieces(WireClient client)
+        public static int[] UnwornSetPieces(WireClient client)
         {
             var worn = Rows(client.Ask(NetRequest.GetMonLst), JsonKey.MonLst)
                 .SelectMany(hero => hero![JsonKey.EquiLst]!.AsArray().Select(id => (int)id!))
@@ -469,6 +476,126 @@ public class ServerJourneys
                     )
                     .Select(piece => piece.Item1),
             ];
+        }
+    }
+
+    /// <summary>A seller who puts up a few pieces a round, which several rivals race to buy.</summary>
+    sealed class Stall(WireClient seller) : Actor(seller)
+    {
+        public const int Price = 50;
+        const int PerRound = 3;
+        readonly int[] pieces = Trader.UnwornSetPieces(seller);
+        int roundEnds = PerRound;
+
+        /// <summary>The listings put up, by number and day, in turn.</summary>
+        public List<(int Number, int Day)> Listings { get; } = [];
+
+        public override bool Unbounded => false;
+        protected override bool MayGoOn => Done < roundEnds;
+
+        /// <summary>Whether it has put up all it will this round.</summary>
+        public bool RoundDone => Done >= roundEnds;
+
+        public override void NextRound() => roundEnds = Done + PerRound;
+
+        protected override void Send(int n)
+        {
+            var newest = Rows(
+                    Client.Ask(
+                        NetRequest.SetTrscItem,
+                        new
+                        {
+                            ItTp = ItemCode.Of(ItemType.Equip),
+                            ItInIdx = pieces[n],
+                            BuyMile = Price,
+                            SchItemInfos = Array.Empty<int>(),
+                            RefCntLst = Trader.AllRefines,
+                        }
+                    ),
+                    JsonKey.MyItem
+                )
+                .MaxBy(row => (int)row![1]!)!;
+            lock (Listings)
+                if (Listings.Count == n)
+                    Listings.Add(
+                        ((int)newest[1]!, DateTime.Parse((string)newest[0]!, CultureInfo.InvariantCulture).Day)
+                    );
+        }
+
+        public override void Check()
+        {
+            var open = Rows(Client.Ask(NetRequest.GetTrscUserInfos, new { TrscFlg = 4 }), JsonKey.MyItem)
+                .Select(row => (int)row![1]!)
+                .ToHashSet();
+            var sold = Rows(Client.Ask(NetRequest.GetTrscUserInfos, new { TrscFlg = 1 }), JsonKey.SellItemLst).Count;
+            Assert.Equal(Listings.Count - open.Count, sold);
+            foreach (var (number, _) in Listings)
+                Assert.Equal(open.Contains(number) ? 0 : 1, Rivals.Sum(rival => rival.Won.Count(won => won == number)));
+        }
+
+        /// <summary>Those who race for its listings.</summary>
+        public List<Rival> Rivals { get; } = [];
+    }
+
+    /// <summary>
+    /// A buyer who tries every listing of the stall in turn, as soon as it is up, while the others try it too: each
+    /// purchase is won, or the listing is gone, and never a fault.
+    /// </summary>
+    sealed class Rival : Actor
+    {
+        /// <summary>The market's answer that the listing has been bought or taken back.</summary>
+        const int ListingGone = 2402;
+
+        readonly Stall stall;
+        readonly List<int> answers = [];
+
+        public Rival(WireClient buyer, Stall stall)
+            : base(buyer)
+        {
+            this.stall = stall;
+            stall.Rivals.Add(this);
+            Mileage = buyer.Held(PointType.Mileage);
+        }
+
+        public decimal Mileage { get; }
+
+        /// <summary>The numbers of the listings it bought.</summary>
+        public List<int> Won { get; } = [];
+
+        public override bool Unbounded => false;
+
+        protected override bool MayGoOn =>
+            SpinWait.SpinUntil(() => Done < stall.Listings.Count || stall.RoundDone, TimeSpan.FromSeconds(10))
+            && Done < stall.Listings.Count;
+
+        protected override void Send(int n)
+        {
+            var (number, day) = stall.Listings[n];
+            var code = Client.Try(
+                NetRequest.BuyTrscItem,
+                new
+                {
+                    SellerUserID = stall.Client.UserId,
+                    TrscIdx = number,
+                    TrscDay = day,
+                    SchItemInfos = Array.Empty<int>(),
+                    RefCntLst = Trader.AllRefines,
+                }
+            );
+            lock (answers)
+                answers.Add(code);
+            if (code == ResultCode.Success && !Won.Contains(number))
+                Won.Add(number);
+        }
+
+        public override void Check()
+        {
+            Assert.All(answers, code => Assert.Contains(code, new[] { ResultCode.Success, ListingGone }));
+            Assert.Equal(Mileage - Stall.Price * Won.Count, Client.Held(PointType.Mileage));
+            Assert.Equal(
+                Won.Count,
+                Rows(Client.Ask(NetRequest.GetPostLst), JsonKey.PostLst).Count(row => (string)row![6]! == "40")
+            );
         }
     }
 

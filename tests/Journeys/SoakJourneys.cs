@@ -87,7 +87,7 @@ public sealed class SoakJourneys
             click "Nor here"
             """
         );
-        var tally = RandomSoak.Play(Seed, steps: 400, [found, lost]);
+        var tally = RandomSoak.Play(Seed, steps: 600, [found, lost]);
 
         Assert.Contains(nameof(UI_InfoType.UI_GuildMain), tally.FirstOnErrands);
         Assert.Contains(" first on errands: ", tally.Screens());

@@ -6,7 +6,7 @@ namespace Vantorel.Server.Tests;
 /// <summary>A server of its own for each test, on a fresh data folder, with a fixed seed and a clock that stands still.</summary>
 public abstract class ServerTest : IDisposable
 {
-    readonly ServerOptions options;
+    ServerOptions options;
     int players;
 
     protected ServerTest()
@@ -108,5 +108,12 @@ public abstract class ServerTest : IDisposable
     {
         Server.Dispose();
         Server = LocalServer.Start(options);
+    }
+
+    /// <summary>Starts the server again on the same records with its clock set back, as a machine's clock may be.</summary>
+    protected void RestartWithClockBack(TimeSpan back)
+    {
+        options = options with { Clock = new FakeTimeProvider(Clock.GetUtcNow() - back) };
+        Restart();
     }
 }

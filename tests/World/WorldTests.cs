@@ -183,4 +183,26 @@ public sealed class WorldTests
         Assert.All(speakers, unit => Assert.InRange(unit.Portrait, 1, 255));
         Assert.All(speakers, unit => Assert.Same(unit, World.Units.ByPortrait[unit.Portrait]));
     }
+
+    /// <summary>
+    /// What players read says what happened in words: no text of the banks, the refusals or the rule pages carries a bare
+    /// code ("( 302 )", "(301)") or a name from the code (a state such as "GameLoginWait").
+    /// </summary>
+    [Fact]
+    public void No_text_for_players_shows_a_bare_code_or_a_name_from_the_code()
+    {
+        var banks = Directory
+            .EnumerateFiles(ContentFolder.PathOf("text/en"), "*.tsv")
+            .SelectMany(file => File.ReadLines(file).Select(line => (file, text: line.Split('\t').Last())));
+        var pages = Directory
+            .EnumerateFiles(ContentFolder.PathOf("resources/LocalTxt/en"))
+            .SelectMany(file => File.ReadLines(file).Select(line => (file, text: line)));
+        var codeLike = new System.Text.RegularExpressions.Regex(@"\(\s*\d+\s*\)|\b[A-Z][a-z]+(?:[A-Z][a-z]+)+\b");
+        var faults = banks
+            .Concat(pages)
+            .Where(entry => codeLike.IsMatch(entry.text.Replace("\"IDX\"", "").Replace("\"Text\"", "")))
+            .Select(entry => $"{Path.GetFileName(entry.file)}: {entry.text}")
+            .ToList();
+        Assert.Empty(faults);
+    }
 }

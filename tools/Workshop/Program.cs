@@ -12,6 +12,7 @@ static class Program
             RandomSoak.Command(),
             Filtered("shots", "Pictures screens, figures, maps and effects into artifacts/shots.", ShotRunner.Run),
             Filtered("bench", "Prints one figure a line.", BenchRunner.Run),
+            BareWindow.Command(),
         }
             .Parse(args)
             .Invoke();

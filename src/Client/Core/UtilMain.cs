@@ -12,13 +12,16 @@ public static partial class UtilMain
 
     public static string getBase64String(string text) => Convert.ToBase64String(Encoding.UTF8.GetBytes(text));
 
-    public static string NumAddComma(long number) => number.ToString(GroupedNumber);
+    public static string NumAddComma(long number) => number.ToString(GroupedNumber, TextData.Culture);
 
-    public static string NumAddComma(double number) => number.ToString(GroupedNumber);
+    public static string NumAddComma(double number) => number.ToString(GroupedNumber, TextData.Culture);
+
+    /// <summary>A whole number as plain digits, where a screen shows no thousands separators: 19573.</summary>
+    public static string PlainNumber(long number) => number.ToString(TextData.Culture);
 
     /// <summary>How many a bag or a list holds of how many it may, each grouped: 2,964 / 350.</summary>
     public static string HeldOfMost(long held, long most) =>
-        string.Format(TextForm.SpacedSlash, NumAddComma(held), NumAddComma(most));
+        TextData.FormatText(TextForm.SpacedSlash, NumAddComma(held), NumAddComma(most));
 
     public static string NumFrontAddZero(int width, int number) =>
         number.ToString(CultureInfo.InvariantCulture).PadLeft(width, '0');

@@ -25,7 +25,7 @@ public sealed class EquipOptionCheckPop : PopupControl, IOpenedWith<EquipOptionC
     public void Open(EquipOptionCheckArgs args)
     {
         m_pEquipmentData = args.Piece;
-        m_title.Text = string.Format(TextForm.Pair, Texts.GuideBookUI.GearOptions, Texts.UnitUI.StatsTab);
+        m_title.Text = TextData.FormatText(TextForm.Pair, Texts.GuideBookUI.GearOptions, Texts.UnitUI.StatsTab);
         var piece = args.Piece;
         var row = 0;
         for (var slot = 0; slot < Rows; slot++)
@@ -38,7 +38,7 @@ public sealed class EquipOptionCheckPop : PopupControl, IOpenedWith<EquipOptionC
             m_optionInfoObj[row].SetActive(true);
             m_optionName[row].Text = TextData.StatType[(int)stat];
             m_optionValue[row].Text = TextData.UI_White(EquipmentData.StatValueText(stat, value));
-            m_optionMinMax[row].Text = string.Format(
+            m_optionMinMax[row].Text = TextData.FormatText(
                 TextForm.SpacedRange,
                 EquipmentData.StatValueText(stat, min),
                 EquipmentData.StatValueText(stat, max)

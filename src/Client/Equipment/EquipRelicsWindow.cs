@@ -74,7 +74,7 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
             TextData.EquipGrade[(int)piece.equipGrade],
             piece.isTransState
         );
-        ShowUsers(piece.table);
+        EquipmentText.ShowUsers(m_aUseableIcon, piece.table.equipmentType, piece.table.equipmentDetailType);
         for (var slot = 0; slot < Options; slot++)
             ShowOption(piece, slot);
         Refresh();
@@ -98,27 +98,6 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
     }
 
     static long Held(ItemIconObj icon) => icon.itemData?.get_ItemTypeCount() ?? 0;
-
-    /// <summary>The attack types that can use the piece.</summary>
-    void ShowUsers(EquipmentTableData row)
-    {
-        m_aUseableIcon[1].Node.SetActive(false);
-        switch (row.equipmentType)
-        {
-            case EquipmentType.Weapon:
-                m_aUseableIcon[0].SetSprite(TextData.getSpriteName(TextData.Atk_Type, row.equipmentDetailType - 1));
-                break;
-            case EquipmentType.Ring:
-                m_aUseableIcon[0].SetSprite(TextData.getSpriteName(TextData.Atk_Type, 6));
-                break;
-            default:
-                var c = row.equipmentDetailType * 2 - 1;
-                m_aUseableIcon[0].SetSprite(TextData.getSpriteName(TextData.Atk_Type, c));
-                m_aUseableIcon[1].SetSprite(TextData.getSpriteName(TextData.Atk_Type, c - 1));
-                m_aUseableIcon[1].Node.SetActive(true);
-                break;
-        }
-    }
 
     void ShowOption(EquipmentData piece, int slot)
     {
@@ -184,7 +163,7 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
             m_pWarningPopData ??= new PopupData(
                 PopupType.Choise,
                 "",
-                string.Format(
+                TextData.FormatText(
                     TextForm.TitledParagraphs,
                     Texts.UnitUI.RelicSlotsFull,
                     TextData.UI_Orange(Texts.UnitUI.RelicReplacesSecond),

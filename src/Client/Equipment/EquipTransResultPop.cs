@@ -43,7 +43,10 @@ public sealed class EquipTransResultPop : PopupControl, IOpenedWith<EquipTransRe
         if (piece.equipTransNum != 1)
         {
             m_optionRows[m_nActiveIdx++]
-                .Show(Texts.PopUp.NewEnhanceLimit, string.Format(TextForm.Plus, piece.get_MaxTransRefUpgradeNum()));
+                .Show(
+                    Texts.PopUp.NewEnhanceLimit,
+                    TextData.FormatText(TextForm.Plus, piece.get_MaxTransRefUpgradeNum())
+                );
             start = FirstGrowingOption;
         }
         for (var slot = start; slot < EquipmentData.OptionSlots && m_nActiveIdx < Rows; slot++)

@@ -114,10 +114,10 @@ public sealed partial class EquipTransWindow : InnerUIBase
     {
         if (m_pEquipData is not { } piece)
             return;
-        m_upgradeValueText.Text = string.Format(
+        m_upgradeValueText.Text = TextData.FormatText(
             TextForm.Step,
-            string.Format(TextForm.Plus, piece.get_MaxTransRefUpgradeNum()),
-            TextData.UI_Yellow(string.Format(TextForm.Plus, m_pEquipTransTableData?.MaxTransRefNum ?? 0))
+            TextData.FormatText(TextForm.Plus, piece.get_MaxTransRefUpgradeNum()),
+            TextData.UI_Yellow(TextData.FormatText(TextForm.Plus, m_pEquipTransTableData?.MaxTransRefNum ?? 0))
         );
         foreach (var row in m_equipOptionRows)
             row.Node.SetActive(false);

@@ -55,7 +55,7 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
         m_UpgradePerProgress.Value = 0;
         m_nEventEquipRefPer = EventManager.instance.get_EventBuffData(BuffEventType.EquipRefSale);
         eventEquipRefObjs.SetActive(m_nEventEquipRefPer > 0);
-        evnetEquipRefVal.Text = string.Format(TextForm.Percent, m_nEventEquipRefPer / 10);
+        evnetEquipRefVal.Text = TextData.FormatText(TextForm.Percent, m_nEventEquipRefPer / 10);
         MainLogSetData();
         CommonLogSetData();
     }
@@ -169,7 +169,7 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
         m_TransUpgradePerValue.Node.SetActive(transcended);
         m_TransNum.Node.SetActive(transcended);
         m_Bar.Reset();
-        m_TransNum.Text = string.Format(TextForm.Plus, 0);
+        m_TransNum.Text = TextData.FormatText(TextForm.Plus, 0);
         m_UpgradePerProgress.Value = 0;
     }
 
@@ -272,8 +272,8 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
         }
         else
             m_UpgradePerValue.Text =
-                string.Format(TextForm.Percent, UpPer * 0.01f)
-                + string.Format(TextForm.PercentNote, main?.equipRefBonus ?? 0);
+                TextData.FormatText(TextForm.Percent, UpPer * 0.01f)
+                + TextData.FormatText(TextForm.PercentNote, main?.equipRefBonus ?? 0);
         set_UpgradeProgress(UpPer);
     }
 
@@ -300,7 +300,7 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
     }
 
     void ShowAddedLevels(EquipmentData main) =>
-        m_TransNum.Text = string.Format(TextForm.Plus, m_Bar.ShownLevels(main.get_MaxTransRefUpgradeNum()));
+        m_TransNum.Text = TextData.FormatText(TextForm.Plus, m_Bar.ShownLevels(main.get_MaxTransRefUpgradeNum()));
 
     protected override void OnUpdate()
     {
@@ -349,7 +349,7 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
                 new PopupData(
                     PopupType.Warning,
                     "",
-                    string.Format(TextForm.TwoParagraphs, TextData.UI_Red2(Texts.Gloval.Caution), reason),
+                    TextData.FormatText(TextForm.TwoParagraphs, TextData.UI_Red2(Texts.Gloval.Caution), reason),
                     (result, _) =>
                     {
                         if (result == PopResult.Yes && this != null)

@@ -21,6 +21,7 @@ partial class EquipWindow
     StatRow[] m_OptionRows;
     UIBtn[] m_BotBtn;
     UIBtn[] m_RingArrowBtn;
+    Sprite[] m_AtkIcon;
     UIBtn m_comBtn,
         m_baseBtn;
     Node m_BotRow;
@@ -53,20 +54,23 @@ partial class EquipWindow
                             .Sized(20),
                         Kit.Row(
                             gap: 4,
-                            Kit.Each(
-                                out m_RingArrowBtn,
-                                2,
-                                arrow =>
-                                {
-                                    var button = Kit.IconButton(
-                                        arrow == 0 ? "FirstRing" : "SecondRing",
-                                        arrow == 0 ? Icons.ArrowLeft : Icons.ArrowRight,
-                                        32
-                                    );
-                                    button.Does(() => TouchArrowBtn(arrow)).Node.Hidden();
-                                    return button;
-                                }
-                            )
+                            [
+                                .. Kit.Each(out m_AtkIcon, 2, _ => Kit.Icon(size: 32)),
+                                .. Kit.Each(
+                                    out m_RingArrowBtn,
+                                    2,
+                                    arrow =>
+                                    {
+                                        var button = Kit.IconButton(
+                                            arrow == 0 ? "FirstRing" : "SecondRing",
+                                            arrow == 0 ? Icons.ArrowLeft : Icons.ArrowRight,
+                                            32
+                                        );
+                                        button.Does(() => TouchArrowBtn(arrow)).Node.Hidden();
+                                        return button;
+                                    }
+                                ),
+                            ]
                         )
                     ),
                     (m_baseBtn = Kit.Tab(Texts.UnitUI.BaseValues, 120).Named("BaseValues").Does(TouchComBtn)).Hidden()

@@ -42,7 +42,8 @@ partial class EquipWindow
     void ShowRune(RuneData rune)
     {
         var name = rune.runeTable.get_RuneNameAddGrade(rune.grade);
-        m_NameText.Text = rune.runeRef >= 1 ? name + string.Format(TextForm.Plus, rune.runeRef) : name;
+        m_NameText.Text = rune.runeRef >= 1 ? name + TextData.FormatText(TextForm.Plus, rune.runeRef) : name;
+        EquipmentText.ShowUsers(m_AtkIcon, EquipmentType.None, 0);
         PlaceName();
         m_SetText.Text = rune.itemData.get_ItemInfoText(bSetInfo: true);
         m_SetArea.SetActive(true);

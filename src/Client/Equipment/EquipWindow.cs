@@ -106,7 +106,7 @@ public sealed partial class EquipWindow : Behaviour
         var name = piece.isTransState ? kind.transName ?? kind.name : kind.name;
         m_NameText.Text = TextData.getEquipmentGradeName(
             piece.equipGrade,
-            level >= 1 ? name + string.Format(TextForm.Plus, level) : name,
+            level >= 1 ? name + TextData.FormatText(TextForm.Plus, level) : name,
             piece.isTransState
         );
         for (var slot = 0; slot < OptionSlots; slot++)
@@ -121,6 +121,7 @@ public sealed partial class EquipWindow : Behaviour
         m_ItemIcon.set_IconData(piece);
         if (bCom)
             m_ItemIcon.updateRefData(0, ItemType.Equip, false);
+        EquipmentText.ShowUsers(m_AtkIcon, kind.equipmentType, kind.equipmentDetailType);
         PlaceName();
     }
 
@@ -189,7 +190,7 @@ public sealed partial class EquipWindow : Behaviour
             for (var slot = 0; slot < OptionSlots; slot++)
                 if (worn.opTypeList[slot] != StatType.None)
                     partner.m_OptionRows[slot].Bonus.Text = TextData.UI_Yellow(
-                        string.Format(
+                        TextData.FormatText(
                             TextForm.Note,
                             EquipmentData.StatValueText(
                                 worn.opTypeList[slot],
@@ -230,8 +231,8 @@ public sealed partial class EquipWindow : Behaviour
             var text = EquipmentData.StatValueText(stat, difference);
             m_OptionRows[slot].Bonus.Text =
                 difference > 0
-                    ? TextData.UI_Green(string.Format(TextForm.Bonus, text))
-                    : TextData.UI_Red(string.Format(TextForm.Note, text));
+                    ? TextData.UI_Green(TextData.FormatText(TextForm.Bonus, text))
+                    : TextData.UI_Red(TextData.FormatText(TextForm.Note, text));
         }
     }
 
@@ -286,8 +287,8 @@ public sealed partial class EquipWindow : Behaviour
     }
 
     /// <summary>
-    /// The arrows to the other ring stand under the name; without them the name stands level with the middle of the
-    /// icon rather than over an empty row.
+    /// The arrows to the other ring stand under the name, beside the attack-type icons; without either the name stands
+    /// level with the middle of the icon rather than over an empty row.
     /// </summary>
     void ShowRingArrows(bool toFirst, bool toSecond)
     {
@@ -300,9 +301,10 @@ public sealed partial class EquipWindow : Behaviour
     {
         var arrows = m_RingArrowBtn[0].Node.Parent!;
         m_NameHome ??= m_NameText.Node.LocalPosition;
-        var drop = m_RingArrowBtn.Any(arrow => arrow.Node.IsActiveSelf)
-            ? 0
-            : (m_NameHome.Value.Y - arrows.LocalPosition.Y) / 2;
+        var drop =
+            m_RingArrowBtn.Any(arrow => arrow.Node.IsActiveSelf) || m_AtkIcon[0].Node.IsActiveSelf
+                ? 0
+                : (m_NameHome.Value.Y - arrows.LocalPosition.Y) / 2;
         m_NameText.Node.LocalPosition = m_NameHome.Value with { Y = m_NameHome.Value.Y - drop };
     }
 

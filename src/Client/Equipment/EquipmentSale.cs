@@ -14,7 +14,7 @@ public static class EquipmentSale
                 ? new PopupData(
                     PopupType.WarningSell,
                     $"{price}",
-                    string.Format(
+                    TextData.FormatText(
                         TextForm.TwoParagraphs,
                         TextData.UI_Red(Texts.Gloval.Caution),
                         Texts.PopUp.SellWarning
@@ -36,7 +36,7 @@ public static class EquipmentSale
             new PopupData(
                 PopupType.WarningSell,
                 $"{price}",
-                string.Format(
+                TextData.FormatText(
                     TextForm.TwoParagraphs,
                     TextData.UI_Red(Texts.Gloval.Caution),
                     Texts.PopUp.SellTranscended

@@ -7,9 +7,9 @@ public static class EquipmentText
     public static string Gain(StatType stat, float value)
     {
         if (value != 0)
-            return TextData.UI_Green(string.Format(TextForm.Bonus, EquipmentData.StatValueText(stat, value)));
+            return TextData.UI_Green(TextData.FormatText(TextForm.Bonus, EquipmentData.StatValueText(stat, value)));
         var flat = GameData.isFixedStat(stat) && stat != StatType.AttackSpeed;
-        return TextData.UI_Gray(string.Format(flat ? TextForm.Bonus : TextForm.PercentNote, 0));
+        return TextData.UI_Gray(TextData.FormatText(flat ? TextForm.Bonus : TextForm.PercentNote, 0));
     }
 
     /// <summary>A piece's name, with its level in its grade's colour once it has one.</summary>
@@ -21,9 +21,35 @@ public static class EquipmentText
             ? name
                 + TextData.getEquipmentGradeName(
                     piece.equipGrade,
-                    string.Format(TextForm.Plus, level),
+                    TextData.FormatText(TextForm.Plus, level),
                     piece.isTransState
                 )
             : name;
+    }
+
+    const int EveryAttackType = 6;
+
+    /// <summary>
+    /// The attack types that may use a piece, on two icons: all of them for a rune (no type) or a ring, the weapon's own
+    /// for a weapon, and the two that share an armour, gloves or shoes of its detail type.
+    /// </summary>
+    public static void ShowUsers(Sprite[] icons, EquipmentType type, int detailType)
+    {
+        icons[0].Node.SetActive(true);
+        icons[1].Node.SetActive(false);
+        switch (type)
+        {
+            case EquipmentType.None or EquipmentType.Ring:
+                icons[0].SetSprite(TextData.getSpriteName(TextData.Atk_Type, EveryAttackType));
+                break;
+            case EquipmentType.Weapon:
+                icons[0].SetSprite(TextData.getSpriteName(TextData.Atk_Type, detailType - 1));
+                break;
+            default:
+                icons[1].Node.SetActive(true);
+                for (var j = 0; j < 2; j++)
+                    icons[j].SetSprite(TextData.getSpriteName(TextData.Atk_Type, 2 * detailType - 1 - j));
+                break;
+        }
     }
 }

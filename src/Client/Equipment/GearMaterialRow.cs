@@ -49,7 +49,7 @@ public sealed class GearMaterialRow(Node parent, Node panelHolder, RPGTextMesh[]
             if (need > 0)
             {
                 var count = $"{have}";
-                labels[slot].Text = string.Format(
+                labels[slot].Text = TextData.FormatText(
                     TextForm.Fraction,
                     have < need ? TextData.UI_Red(count) : TextData.UI_Yellow(count),
                     need

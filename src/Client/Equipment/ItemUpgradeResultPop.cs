@@ -83,7 +83,7 @@ public sealed class ItemUpgradeResultPop : PopupControl, IOpenedWith<ItemUpgrade
         }
     }
 
-    static string LevelText(int level) => level == 0 ? "" : string.Format(TextForm.Plus, level);
+    static string LevelText(int level) => level == 0 ? "" : TextData.FormatText(TextForm.Plus, level);
 
     public override void TouchReturnButton() => TouchOkButton();
 

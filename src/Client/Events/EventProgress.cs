@@ -35,7 +35,7 @@ public sealed class UserEventQuestData
     }
 
     public QuestState questState(int nDay, int nNum, int nGlCnt) =>
-        nDay > 0 && TimeManager.instance.getStartTimeAfterDay(startTime) + 1 < nDay ? QuestState.Close
+        nDay > 0 && !QuestClock.IsDayOpen(TimeManager.instance.Now, startTime, nDay) ? QuestState.Close
         : rewardComIdxList.Contains(nNum) ? QuestState.Complete
         : count < nGlCnt ? QuestState.Open
         : QuestState.Clear;

@@ -25,7 +25,7 @@ partial class InvenEquipUI
     void CalcSellCost()
     {
         Cost = Bench.CalcSellCost();
-        m_EquipSellCostText.Text = Cost.ToString(CultureInfo.InvariantCulture);
+        m_EquipSellCostText.Text = UtilMain.PlainNumber(Cost);
         m_SaleEmptyText.Node.SetActive(UIStat == BaseUIStat.SELL && Bench.Get_MatListCount() == 0);
     }
 

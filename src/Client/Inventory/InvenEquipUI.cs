@@ -80,7 +80,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
             m_SaleEmptyText.Text = Texts.Gloval.ChooseToSell;
             var rate = EventManager.instance.get_EventBuffData(BuffEventType.EquipRefSale);
             eventEquipRefObjs.SetActive(rate > 0);
-            evnetEquipRefVal.Text = string.Format(TextForm.Percent, rate / 10);
+            evnetEquipRefVal.Text = TextData.FormatText(TextForm.Percent, rate / 10);
         }
         ChangeArrowImg();
         ChangeUIStat(BaseUIStat.NONE);

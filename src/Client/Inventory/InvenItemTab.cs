@@ -287,7 +287,7 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
     void CalcSellCost()
     {
         SellCost = SelectIconList.Sum(id => (long)UnitPrice(id) * Held(id));
-        m_ItemSellCostText.Text = SellCost.ToString(CultureInfo.InvariantCulture);
+        m_ItemSellCostText.Text = UtilMain.PlainNumber(SellCost);
         m_SaleEmptyText.Node.SetActive(SelectIconList.Count == 0);
         m_SellBtn.SetAvailable(SelectIconList.Count > 0);
     }

@@ -56,6 +56,7 @@ public sealed partial class UI_Post : UIBase
 
     void Receive_GetPostData(JsonMap data)
     {
+        // Cleared before it fills, so two answers to the list (the screen opened and shown again at once) list each letter once.
         Release();
         foreach (var row in data.Rows(JsonKey.PostLst))
         {

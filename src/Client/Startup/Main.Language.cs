@@ -48,6 +48,7 @@ public sealed partial class Main
     void StoreLanguage(SupportLanguage language)
     {
         Language = language;
+        TextData.SetCulture(language);
         Settings.SetInt(LanguageKey, (int)language);
     }
 }

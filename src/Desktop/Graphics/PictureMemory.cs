@@ -165,10 +165,13 @@ sealed class PictureMemory
                     _changedCommands.Add(index);
                     // Triangles that come or go, as a label's letters or particles do, leave those before and after them
                     // as they were, so only what lies between counts as changed.
-                    var (before, after) = SameLook(command, index) ? Alike(nowFlat, thenFlat) : (0, 0);
-                    if (!reach.TakeEach(nowFlat[before..^after], _areas, origin))
-                        return null;
-                    if (!reach.TakeEach(thenFlat[before..^after], _areas, origin))
+                    if (!SameLook(command, index))
+                    {
+                        if (!reach.TakeEach(nowFlat, _areas, origin) || !reach.TakeEach(thenFlat, _areas, origin))
+                            return null;
+                        continue;
+                    }
+                    if (!TakeUnmatched(ref reach, nowFlat, thenFlat, origin))
                         return null;
                     continue;
                 }
@@ -190,20 +193,58 @@ sealed class PictureMemory
         return _areas;
     }
 
-    /// <summary>How many vertices, in whole triangles, the two runs share at their start and then at their end.</summary>
-    static (int Before, int After) Alike(ReadOnlySpan<FlatVertex> now, ReadOnlySpan<FlatVertex> then)
+    /// <summary>How far ahead a triangle that came or went is looked past, to find the two runs alike again.</summary>
+    const int LookAhead = 32;
+
+    const int MostSearches = 512;
+
+    /// <summary>
+    /// Takes the triangles of either run that the other does not share, in order: each that came or went, as a label's
+    /// letters or particles do, apart from the others, so that sparkles that come and go on two cards do not make one
+    /// area of all that lies between them. What both draw in the same order draws the same pixels.
+    /// </summary>
+    bool TakeUnmatched(ref Reach reach, ReadOnlySpan<FlatVertex> now, ReadOnlySpan<FlatVertex> then, Vector2 origin)
     {
-        int shorter = Math.Min(now.Length, then.Length),
-            before = 0,
-            after = 0;
-        while (before + 3 <= shorter && Same(now.Slice(before, 3), then.Slice(before, 3)))
-            before += 3;
-        while (
-            before + after + 3 <= shorter
-            && Same(now.Slice(now.Length - after - 3, 3), then.Slice(then.Length - after - 3, 3))
-        )
-            after += 3;
-        return (before, after);
+        int i = 0,
+            j = 0,
+            searches = 0;
+        // Past this many searches the runs differ too much to be worth it, and the rest counts as changed.
+        while (i + 3 <= now.Length && j + 3 <= then.Length && searches < MostSearches)
+        {
+            if (Same(now.Slice(i, 3), then.Slice(j, 3)))
+            {
+                (i, j) = (i + 3, j + 3);
+                continue;
+            }
+            searches++;
+            int skip = 3;
+            for (; skip <= 3 * LookAhead; skip += 3)
+            {
+                if (i + skip + 3 <= now.Length && Same(now.Slice(i + skip, 3), then.Slice(j, 3)))
+                {
+                    if (!reach.TakeEach(now.Slice(i, skip), _areas, origin))
+                        return false;
+                    i += skip;
+                    break;
+                }
+                if (j + skip + 3 <= then.Length && Same(now.Slice(i, 3), then.Slice(j + skip, 3)))
+                {
+                    if (!reach.TakeEach(then.Slice(j, skip), _areas, origin))
+                        return false;
+                    j += skip;
+                    break;
+                }
+            }
+            if (skip <= 3 * LookAhead)
+                continue;
+            // Changed in place.
+            if (!reach.TakeAll(now.Slice(i, 3)) || !reach.TakeAll(then.Slice(j, 3)))
+                return false;
+            reach.Close(_areas, origin, Reach.FlatMargin);
+            (i, j) = (i + 3, j + 3);
+        }
+        return reach.TakeEach(now[Math.Min(i, now.Length)..], _areas, origin)
+            && reach.TakeEach(then[Math.Min(j, then.Length)..], _areas, origin);
     }
 
     static bool Same<T>(ReadOnlySpan<T> now, ReadOnlySpan<T> then)

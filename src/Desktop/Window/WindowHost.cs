@@ -131,12 +131,33 @@ public sealed class WindowHost : IDisposable
             last = start;
 
             int rate = Lifetime.IsPaused ? PausedFrameRate : Math.Max(PausedFrameRate, Lifetime.TargetFrameRate);
-            var spare = TimeSpan.FromSeconds(1.0 / rate) - Stopwatch.GetElapsedTime(start);
-            if (spare > TimeSpan.Zero)
-                Thread.Sleep(spare);
+            Rest(TimeSpan.FromSeconds(1.0 / rate) - Stopwatch.GetElapsedTime(start));
         }
         Lifetime.Quit();
     }
+
+    /// <summary>How often the window is asked for presses while the frame loop rests.</summary>
+    static readonly TimeSpan s_restSlice = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>
+    /// Waits up to that long for the next frame, and ends the wait at once when the player presses a button or a key, so
+    /// that the frame which answers it starts with the press and does not wait out the rest. A move does not end it.
+    /// </summary>
+    public void Rest(TimeSpan spare) =>
+        // On the window's own thread, so that each look costs no hand-over between threads.
+        WindowThread.Run(() =>
+        {
+            long from = Stopwatch.GetTimestamp();
+            long presses = _input.Presses;
+            for (var left = spare; left > TimeSpan.Zero; left = spare - Stopwatch.GetElapsedTime(from))
+            {
+                Thread.Sleep(left < s_restSlice ? left : s_restSlice);
+                // A press that this look fetches and leaves to the next shows there, a slice later.
+                _input.Poll(PictureOrigin);
+                if (_input.Presses != presses || Raylib.WindowShouldClose())
+                    return;
+            }
+        });
 
     /// <summary>Passes on what the player did to the window since the last call.</summary>
     public void Poll() => WindowThread.Run(PollHere);
@@ -180,14 +201,16 @@ public sealed class WindowHost : IDisposable
         _list.Build();
         bool due = Stopwatch.GetElapsedTime(_shownAt, now) >= s_refreshEvery;
         // A window of another size has a new back buffer, whatever the picture in it.
-        if (WindowSize != _shownWindow)
+        bool resized = WindowSize != _shownWindow;
+        if (resized)
             _shown.Forget();
         var changed = _shown.Compare(_list, PictureOrigin);
         if (changed is { Count: 0 } && !due)
             return;
         var within = HasFilters(_list) ? null : changed;
         _renderer.Draw(_list, PictureOrigin, within, _shown.ChangedCommands);
-        if (_renderer.KeepsInBackBuffer)
+        // The driver learns a back buffer's new size only from a swap: until then a part shown from it lies outside it.
+        if (_renderer.KeepsInBackBuffer && !resized)
         {
             // A picture that stands is shown whole again.
             if (within is null or { Count: 0 })
@@ -199,6 +222,9 @@ public sealed class WindowHost : IDisposable
         else
             Raylib.SwapScreenBuffer();
         _shown.Remember(_list, PictureOrigin);
+        // After a swap the back buffer holds no known picture, so the next is drawn whole.
+        if (_renderer.KeepsInBackBuffer && resized)
+            _shown.Forget();
         (_shownAt, _shownWindow) = (now, WindowSize);
     }
 

@@ -19,6 +19,9 @@ sealed class WindowInput
     /// <summary>Grows with every move, press, turn and key that the player makes.</summary>
     public long Events { get; private set; }
 
+    /// <summary>Grows with every press and release of a button, turn of the wheel, key and letter typed.</summary>
+    public long Presses { get; private set; }
+
     /// <param name="origin">The bottom left of the picture, in pixels from the bottom left of the window.</param>
     public void Poll(Vector2 origin)
     {
@@ -47,7 +50,7 @@ sealed class WindowInput
         if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
         {
             InputFeed.TurnWheel(notches);
-            Events++;
+            (Events, Presses) = (Events + 1, Presses + 1);
         }
 
         for (int button = 0; button < _held.Length; button++)
@@ -57,7 +60,7 @@ sealed class WindowInput
                 continue;
             if (pressed == _held[button])
                 InputFeed.SetButton((MouseButton)button, !pressed);
-            Events++;
+            (Events, Presses) = (Events + 1, Presses + 1);
             InputFeed.SetButton((MouseButton)button, _held[button] = pressed);
         }
     }
@@ -65,7 +68,7 @@ sealed class WindowInput
     void ReportKeys()
     {
         // Text and keys arrive in separate queues. Text goes first, so that a quick Return never overtakes the last letter.
-        for (int character; (character = Raylib.GetCharPressed()) != 0; Events++)
+        for (int character; (character = Raylib.GetCharPressed()) != 0; Events++, Presses++)
             InputFeed.Type(char.ConvertFromUtf32(character));
         for (KeyboardKey code; (code = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null; )
         {
@@ -73,7 +76,7 @@ sealed class WindowInput
                 continue;
             InputFeed.SetKey(key, down: true);
             _heldKeys.Add(code);
-            Events++;
+            (Events, Presses) = (Events + 1, Presses + 1);
         }
         for (int i = _heldKeys.Count - 1; i >= 0; i--)
         {
@@ -84,7 +87,7 @@ sealed class WindowInput
                 continue;
             InputFeed.SetKey(s_keys[code], down: false);
             _heldKeys.RemoveAt(i);
-            Events++;
+            (Events, Presses) = (Events + 1, Presses + 1);
         }
     }
 

@@ -9,13 +9,28 @@ public readonly record struct PointerHit(Collider Collider, Camera Camera)
 /// <summary>
 /// Hands the mouse to the interface. Of the box colliders under it the one with the least world z takes a press, of equals the last in the
 /// tree; if that has no enabled <see cref="Button"/>, the press is swallowed.
+/// A press whose click changes the layers (a window opened or closed, <see cref="LayersChanged"/>) holds back the presses
+/// that follow within <see cref="DoubleClickSeconds"/>: the second press of a double click reaches neither what the closing
+/// uncovered nor what the opening laid over the first.
 /// </summary>
 public static class Pointer
 {
+    /// <summary>Presses this close after a change of the layers are a double click's, and not yet aimed at what changed.</summary>
+    public const double DoubleClickSeconds = 0.5;
+
     static readonly List<RayHit> s_hits = [];
     static readonly List<Button> s_pressed = [];
     static Button? s_hovered;
     static bool s_clickCancelled;
+
+    /// <summary>The button that the last press reached and when that press ended (or the input it switched off came back).</summary>
+    static (Button? Button, double At) s_last = (null, double.NegativeInfinity);
+
+    /// <summary>Until when presses are held back, and the button that may still take them, being where it was.</summary>
+    static (double Until, Button? Kept) s_guard = (double.NegativeInfinity, null);
+
+    /// <summary>Whether the input was off in the last frame.</summary>
+    static bool s_heldOff;
 
     /// <summary>The global switch. A press that ends while it is off is released, without a click, once it is on again.</summary>
     public static bool InputEnabled { get; set; } = true;
@@ -31,6 +46,12 @@ public static class Pointer
 
     /// <summary>What the current or last press landed on.</summary>
     public static PointerHit? PressHit { get; private set; }
+
+    /// <summary>The button that the current or last press reached: null when it reached none or was held back.</summary>
+    public static Button? PressedButton { get; private set; }
+
+    /// <summary>Whether a press now would be held back, unless it lands on the button that changed the layers.</summary>
+    public static bool HoldsBack => Time.UnscaledElapsed < s_guard.Until;
 
     /// <summary>Once a frame while input is on, after a press and before a release is delivered.</summary>
     public static event Action? InputUpdate;
@@ -68,14 +89,35 @@ public static class Pointer
     /// <summary>The current press has become a drag, so it ends without a click.</summary>
     public static void CancelClick() => s_clickCancelled = true;
 
+    /// <summary>
+    /// Told by whoever opens or closes a window over others. A change during a press, or soon after it, is the press's
+    /// doing, or the reply's to what it asked: the presses that follow closely are held back.
+    /// </summary>
+    public static void LayersChanged()
+    {
+        double now = Time.UnscaledElapsed;
+        if (IsDown || now - s_last.At < DoubleClickSeconds)
+            s_guard = (now + DoubleClickSeconds, IsDown ? PressedButton : s_last.Button);
+    }
+
     internal static void Step()
     {
+        double now = Time.UnscaledElapsed;
         if (!InputEnabled)
         {
+            // A reply to what the last press asked comes back with the input; what it opens counts from then.
+            if (!IsDown && now - s_last.At < DoubleClickSeconds)
+                s_last.At = now;
+            s_heldOff = true;
             s_clickCancelled |= !Input.MouseHeld();
             Hover(null);
             return;
         }
+        // The reply may change what lies under the pointer in the frames that follow (a screen it asks for next), so
+        // the input that it gives back takes no other press at once.
+        if (s_heldOff && !IsDown && now - s_last.At < DoubleClickSeconds)
+            s_guard = (now + DoubleClickSeconds, s_last.Button);
+        s_heldOff = false;
 
         try
         {
@@ -93,7 +135,8 @@ public static class Pointer
     {
         s_pressed.Clear();
         s_hits.Clear();
-        (s_hovered, PressHit, IsDown, InputEnabled) = (null, null, false, true);
+        (s_hovered, PressHit, PressedButton, IsDown, InputEnabled) = (null, null, null, false, true);
+        (s_last, s_guard, s_heldOff) = ((null, double.NegativeInfinity), (double.NegativeInfinity, null), false);
         (InputUpdate, Pressed, Clicked, ReleaseFilter) = (null, null, null, null);
     }
 
@@ -129,7 +172,13 @@ public static class Pointer
 
     static void Press(PointerHit? hit, Button? button)
     {
-        (PressHit, IsDown, s_clickCancelled) = (hit, true, false);
+        if (HoldsBack && button != s_guard.Kept)
+        {
+            // It reaches nothing, not even a drag: it was aimed at what stood there before the change.
+            (PressHit, PressedButton, IsDown, s_clickCancelled) = (null, null, true, true);
+            return;
+        }
+        (PressHit, PressedButton, IsDown, s_clickCancelled) = (hit, button, true, false);
         Pressed?.Invoke();
         if (button != null)
             s_pressed.Add(button);
@@ -145,6 +194,8 @@ public static class Pointer
 
     static void Release(Button? over)
     {
+        if (IsDown)
+            s_last = (PressedButton, Time.UnscaledElapsed);
         IsDown = false;
         while (s_pressed is [var button, ..])
         {

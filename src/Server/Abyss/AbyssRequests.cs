@@ -155,40 +155,6 @@ static class AbyssRequests
         );
     }
 
-    /// <summary>
-    /// A resident's climb, by a player's rules: the next floor with the main party's standing heroes, won as often as
-    /// their power measures up to the floor's; a loss in hell costs one of them for the season.
-    /// </summary>
-    internal static void Climb(Player player, Transaction transaction, DateTime at, Random dice, int power)
-    {
-        var world = transaction.World;
-        var season = AbyssSeason.Running(at, world.Rules);
-        if (season == 0 || player.Level < world.Rules.AbyssLevel)
-            return;
-        var progress = player.AbyssIn(season);
-        if (world.Stages.AbyssFloors.FirstOrDefault(floor => floor.Floor == NextFloor(progress, world)) is not { } next)
-            return;
-        var heroes = (player.Parties.GetValueOrDefault(PartyType.MainParty) ?? [])
-            .Where(id => id != 0 && !progress.Fallen.Contains(id))
-            .Select(id => player.Heroes.GetValueOrDefault(id))
-            .OfType<Hero>()
-            .Take(StageRules.MaxHeroes)
-            .ToList();
-        if (heroes.Count == 0 || (next.Hell && progress.Used + heroes.Count > world.Rules.AbyssHellHeroes))
-            return;
-        if (next.Hell)
-            progress.Used += heroes.Count;
-        var floorPower = world.Stages.Abyss[next.Index].Power;
-        if (dice.NextDouble() < (power + 1.0) / (power + floorPower + 2.0))
-        {
-            progress.Highest = next.Index;
-            player.Grant(next.Rewards);
-            Rank(player, transaction, next, heroes, at);
-        }
-        else if (next.Hell)
-            progress.Fallen.Add(heroes[dice.Next(heroes.Count)].Id);
-    }
-
     static int Running(Player player, Transaction transaction)
     {
         Require(player.Level >= transaction.World.Rules.AbyssLevel, Refusal.LevelTooLow);

@@ -7,7 +7,7 @@ namespace Vantorel.Server.Chat;
 /// Relays lines and notices among the signed-in players: by channel, by guild and by whisper. Each sender has an
 /// allowance of frames, and each address and the whole server a number of connections.
 /// </summary>
-sealed class ChatServer(Realm realm, ChatGreetings greetings)
+sealed class ChatServer(Realm realm, ChatGreetings greetings) : IResidentChat
 {
     /// <summary>A channel id is the server index x 1000 + the channel's number.</summary>
     const int ChannelsPerServer = 1000;
@@ -18,6 +18,17 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
     readonly ConcurrentDictionary<string, int> connectionsByAddress = [];
     readonly Lock signingIn = new();
     int connections;
+
+    /// <summary>A resident answers a whisper after this many seconds or more, as somebody who reads it and types.</summary>
+    const int AnswerFromSeconds = 3;
+    const int AnswerToSeconds = 12;
+
+    /// <summary>A player's rare find is cheered at most once in this while.</summary>
+    static readonly TimeSpan CheerEvery = TimeSpan.FromMinutes(5);
+
+    /// <summary>Answers and cheers on their way, held so that their timers run.</summary>
+    readonly ConcurrentDictionary<ITimer, byte> replies = [];
+    readonly ConcurrentDictionary<int, DateTimeOffset> cheered = [];
 
     ChatLimits Limits => realm.Options.Chat;
 
@@ -70,44 +81,158 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
     public void Announce(string text) =>
         Broadcast(members.Values, Envelope(new ChatNotice { NoticeType = VKLNoticeType.Normal, Message = text }));
 
-    /// <summary>A resident's line, heard as any player's would be: in the first world channel, or in the guild.</summary>
+    /// <summary>Residents who come online join the chat as members, and those who leave it go.</summary>
+    public void Present(IReadOnlyCollection<Presence> online)
+    {
+        var ids = online.Select(resident => resident.PlayerId).ToHashSet();
+        lock (signingIn)
+        {
+            foreach (
+                var gone in members.Values.Where(member => member.IsResident && !ids.Contains(member.Identity.UserID))
+            )
+                members.TryRemove(KeyValuePair.Create(gone.Identity.UserID, gone));
+            foreach (var resident in online)
+            {
+                var identity = new UserInfoProtobuf
+                {
+                    UserID = resident.PlayerId,
+                    NickName = resident.Nickname,
+                    GuildID = resident.GuildId,
+                    SerIdx = Realm.Index,
+                };
+                if (members.TryGetValue(resident.PlayerId, out var known))
+                {
+                    if (known.IsResident)
+                        known.Identity = identity;
+                    continue;
+                }
+                members[resident.PlayerId] = new ChatMember(null, "", Limits, realm.Options.Clock)
+                {
+                    Identity = identity,
+                    Channel = FirstChannel,
+                };
+            }
+        }
+    }
+
+    /// <summary>
+    /// A resident's line, sent as any member's is: in the first world channel, or to the guild, within the resident's
+    /// allowance of lines and cleaned by the same filter.
+    /// </summary>
     public void Voice(Voice voice)
     {
-        var identity = new UserInfoProtobuf
-        {
-            UserID = voice.PlayerId,
-            NickName = voice.Nickname,
-            GuildID = voice.GuildId,
-            SerIdx = Realm.Index,
-        };
+        if (!members.TryGetValue(voice.PlayerId, out var speaker) || !speaker.IsResident || !speaker.Lines.Take())
+            return;
         var toGuild = voice.Channel == ChatChannel.Guild;
-        var delivery = new VKLChatMessages
-        {
-            MessageType = VKLChatMessageType.Recive,
-            ChatReceiveMessage = new()
+        Relay(
+            speaker,
+            new ChatSendMessage
             {
                 RecvType = toGuild ? VKLMessageType.ToGuild : VKLMessageType.ToChannel,
-                UserID = voice.PlayerId,
                 Messages = voice.Line,
-                SendUserInfo = identity,
-                RegDate = realm.Now.Ticks,
                 NickName = "",
-            },
-        };
-        Broadcast(
-            members.Values.Where(listener =>
-                toGuild
-                    ? voice.GuildId > 0 && listener.Identity.GuildID == voice.GuildId
-                    : listener.Channel == FirstChannel
-            ),
-            delivery
+            }
         );
+    }
+
+    /// <summary>
+    /// A whisper to a resident is answered after a short while, one answer to each asker at a time, if both are still
+    /// in the chat then.
+    /// </summary>
+    void Answer(ChatMember resident, ChatMember asker)
+    {
+        var askerId = asker.Identity.UserID;
+        lock (resident.Answering)
+            if (!resident.Answering.Add(askerId))
+                return;
+        Later(
+            TimeSpan.FromSeconds(Random.Shared.Next(AnswerFromSeconds, AnswerToSeconds + 1)),
+            () =>
+            {
+                lock (resident.Answering)
+                    resident.Answering.Remove(askerId);
+                var residentId = resident.Identity.UserID;
+                var line = realm.Transact(transaction =>
+                    Whispers.Answer(transaction, residentId, askerId, transaction.Dice)
+                );
+                if (
+                    line is not null
+                    && members.TryGetValue(residentId, out var still)
+                    && still == resident
+                    && members.TryGetValue(askerId, out var listener)
+                    && resident.Lines.Take()
+                )
+                    Relay(
+                        resident,
+                        new ChatSendMessage
+                        {
+                            RecvType = VKLMessageType.ToUser,
+                            Messages = line,
+                            NickName = listener.Identity.NickName,
+                        }
+                    );
+            }
+        );
+    }
+
+    /// <summary>A rare find announced in the chat: one resident of the finder's channel says a word to it.</summary>
+    void Cheer(ChatMember finder)
+    {
+        var now = realm.Options.Clock.GetUtcNow();
+        var id = finder.Identity.UserID;
+        if (cheered.TryGetValue(id, out var last) && now - last < CheerEvery)
+            return;
+        cheered[id] = now;
+        var near = members.Values.Where(member => member.IsResident && member.Channel == finder.Channel).ToList();
+        if (near.Count == 0)
+            return;
+        var resident = near[Random.Shared.Next(near.Count)];
+        var name = finder.Identity.NickName;
+        Later(
+            TimeSpan.FromSeconds(Random.Shared.Next(AnswerFromSeconds, AnswerToSeconds + 1)),
+            () =>
+            {
+                if (
+                    Whispers.Cheer(name, Random.Shared) is { } line
+                    && members.TryGetValue(resident.Identity.UserID, out var still)
+                    && still == resident
+                    && resident.Lines.Take()
+                )
+                    Relay(
+                        resident,
+                        new ChatSendMessage
+                        {
+                            RecvType = VKLMessageType.ToChannel,
+                            Messages = line,
+                            NickName = "",
+                        }
+                    );
+            }
+        );
+    }
+
+    void Later(TimeSpan delay, Action deed)
+    {
+        ITimer? timer = null;
+        timer = realm.Options.Clock.CreateTimer(
+            _ =>
+            {
+                if (timer is not null && replies.TryRemove(timer, out byte _))
+                    timer.Dispose();
+                deed();
+            },
+            null,
+            Timeout.InfiniteTimeSpan,
+            Timeout.InfiniteTimeSpan
+        );
+        replies[timer] = 0;
+        timer.Change(delay, Timeout.InfiniteTimeSpan);
     }
 
     static void Broadcast(IEnumerable<ChatMember> audience, VKLChatMessages message)
     {
         foreach (var listener in audience)
-            listener.Link.Send(message);
+            listener.Send(message);
     }
 
     static VKLChatMessages Envelope(ChatNotice notice) =>
@@ -148,7 +273,7 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
             {
                 if (earlier.Session == session)
                     return null;
-                earlier.Link.Abort();
+                earlier.Link?.Abort();
             }
             members[identity.UserID] = member;
         }
@@ -232,6 +357,8 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
             },
         };
         Broadcast(audience.Except([sender]), delivery);
+        if (line.RecvType == VKLMessageType.ToUser && audience[0].IsResident && !sender.IsResident)
+            Answer(audience[0], sender);
         return delivery;
     }
 
@@ -258,6 +385,8 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings)
             members.Values.Where(listener => listener != sender && (ofItem || listener.IsInGuildOf(sender))),
             delivery
         );
+        if (ofItem && !sender.IsResident)
+            Cheer(sender);
         return delivery;
     }
 

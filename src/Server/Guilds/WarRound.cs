@@ -18,6 +18,9 @@ sealed record WarRound
     /// <summary>What each of our members did, by player id.</summary>
     public Dictionary<long, WarFighter> Fighters { get; set; } = [];
 
+    /// <summary>The attacks that each member of the other guild has made on our map, by player id.</summary>
+    public Dictionary<long, int> Strikes { get; set; } = [];
+
     /// <summary>The attack each member has under way, by player id.</summary>
     public Dictionary<long, WarFight> Fights { get; set; } = [];
 

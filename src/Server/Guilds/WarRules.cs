@@ -375,58 +375,69 @@ static class WarRules
     }
 
     /// <summary>
-    /// Each of the other guild's defenders attacks our map as often as their rank allows, a standing defender at a
-    /// time, the castle only once a post has fallen; the stronger party is the likelier to win, and a win breaks one
-    /// to three shields.
+    /// Each of the other guild's defenders makes what is left of its attacks on our map, as many as their rank allows:
+    /// those of its members who play during the war have made some already.
     /// </summary>
     static void StrikeBack(Transaction transaction, WarRound round, DateTime at)
     {
+        foreach (var attacker in round.Foe.Defenders.ToList())
+            while (AttacksLeft(transaction, round, attacker) > 0 && StrikeOnce(transaction, round, attacker, at))
+                ;
+    }
+
+    /// <summary>How many more attacks a member of the other guild may make on our map today.</summary>
+    public static int AttacksLeft(Transaction transaction, WarRound round, WarDefender attacker) =>
+        transaction.World.Contests.GuildRanks[attacker.Rank].Attacks
+        - round.Strikes.GetValueOrDefault(attacker.PlayerId);
+
+    /// <summary>
+    /// One attack of a member of the other guild on our map: a standing defender at a time, the castle only once a post
+    /// has fallen; the stronger party is the likelier to win, and a win breaks one to three shields.
+    /// </summary>
+    /// <returns>False when nobody is left to attack.</returns>
+    public static bool StrikeOnce(Transaction transaction, WarRound round, WarDefender attacker, DateTime at)
+    {
         var dice = transaction.Dice;
         var points = transaction.World.Rules.GuildWarPoints;
-        foreach (var attacker in round.Foe.Defenders.ToList())
+        var postsDown = round.Own.Posts.Any(post => post.Type != GudWarBuildType.Castle && post.Living == 0);
+        var targets = round
+            .Own.Posts.Where(post => post.Type != GudWarBuildType.Castle || postsDown)
+            .SelectMany(post => post.Defenders.Where(d => d.Shields > 0).Select(d => (post, d)))
+            .ToList();
+        if (targets.Count == 0)
+            return false;
+        var (post, defender) = targets[dice.Next(targets.Count)];
+        round.Strikes[attacker.PlayerId] = round.Strikes.GetValueOrDefault(attacker.PlayerId) + 1;
+        var won = dice.NextDouble() * (attacker.Power + defender.Power) < attacker.Power;
+        var broken = won ? Math.Min(defender.Shields, dice.Next(1, 4)) : 0;
+        var gained = 0;
+        if (broken > 0)
         {
-            var attacks = transaction.World.Contests.GuildRanks[attacker.Rank].Attacks;
-            for (var n = 0; n < attacks; n++)
-            {
-                var postsDown = round.Own.Posts.Any(post => post.Type != GudWarBuildType.Castle && post.Living == 0);
-                var targets = round
-                    .Own.Posts.Where(post => post.Type != GudWarBuildType.Castle || postsDown)
-                    .SelectMany(post => post.Defenders.Where(d => d.Shields > 0).Select(d => (post, d)))
-                    .ToList();
-                if (targets.Count == 0)
-                    break;
-                var (post, defender) = targets[dice.Next(targets.Count)];
-                var won = dice.NextDouble() * (attacker.Power + defender.Power) < attacker.Power;
-                var broken = won ? Math.Min(defender.Shields, dice.Next(1, 4)) : 0;
-                var gained = 0;
-                if (broken > 0)
-                {
-                    defender.Shields -= broken;
-                    gained = broken * points[0] + (defender.Shields == 0 ? points[3] : 0);
-                    if (post.Living == 0)
-                        gained += points[post.Type == GudWarBuildType.Castle ? 2 : 1];
-                }
-                round.Foe.Points += gained;
-                Log(
-                    round,
-                    new(
-                        at,
-                        false,
-                        defender.PlayerId,
-                        defender.Number,
-                        attacker.PlayerId,
-                        attacker.Number,
-                        attacker.Nickname,
-                        attacker.Level,
-                        post.Type,
-                        won ? 0 : 1,
-                        gained,
-                        0
-                    )
-                );
-                if (broken > 0 && post.Living == 0)
-                    Log(round, new(at, false, 0, 0, 0, 0, "", 0, post.Type, 1, 0, 0));
-            }
+            defender.Shields -= broken;
+            gained = broken * points[0] + (defender.Shields == 0 ? points[3] : 0);
+            if (post.Living == 0)
+                gained += points[post.Type == GudWarBuildType.Castle ? 2 : 1];
         }
+        round.Foe.Points += gained;
+        Log(
+            round,
+            new(
+                at,
+                false,
+                defender.PlayerId,
+                defender.Number,
+                attacker.PlayerId,
+                attacker.Number,
+                attacker.Nickname,
+                attacker.Level,
+                post.Type,
+                won ? 0 : 1,
+                gained,
+                0
+            )
+        );
+        if (broken > 0 && post.Living == 0)
+            Log(round, new(at, false, 0, 0, 0, 0, "", 0, post.Type, 1, 0, 0));
+        return true;
     }
 }

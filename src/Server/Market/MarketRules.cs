@@ -126,7 +126,7 @@ static class MarketRules
                 At = transaction.Now,
             }
         );
-        MarketPrice.Recent(transaction.Shared, listing.Item, listing.Refine, world.Rules.MarketRecentSales);
+        MarketPrice.Forget(transaction.Shared, listing.Item, listing.Refine, world.Rules.MarketRecentSales);
         MarketSale.Forget(transaction.Shared, listing.SellerId);
         return sale;
     }
@@ -161,13 +161,25 @@ static class MarketRules
         ItemType[] types = kinds.Length == 0 ? [ItemType.Equip, ItemType.Rune] : [(ItemType)ItemCode.Id(kinds[0])];
         var (first, second) = kinds.Length >= 3 ? (kinds[1], kinds[2]) : (0, 0);
         var world = transaction.World;
-        return types
-            .SelectMany(type => transaction.Shared.In<MarketListing>((long)type))
-            .Where(listing => listing.IsOpen(transaction.Now) && listing.Refine >= lowest && listing.Refine <= highest)
-            .Where(listing => Matches(listing, first, second, world))
+        // The newest few of thousands, kept as they come rather than all sorted.
+        var newest = new PriorityQueue<MarketListing, (DateTime, long)>();
+        foreach (
+            var listing in types
+                .SelectMany(type => transaction.Shared.InShown<MarketListing>((long)type))
+                .Where(listing =>
+                    listing.IsOpen(transaction.Now) && listing.Refine >= lowest && listing.Refine <= highest
+                )
+                .Where(listing => Matches(listing, first, second, world))
+        )
+            if (newest.Count < count)
+                newest.Enqueue(listing, (listing.ListedAt, listing.Id));
+            else if (count > 0)
+                newest.EnqueueDequeue(listing, (listing.ListedAt, listing.Id));
+        return newest
+            .UnorderedItems.Select(entry => entry.Element)
             .OrderByDescending(listing => listing.ListedAt)
             .ThenByDescending(listing => listing.Id)
-            .Take(count);
+            .ToList();
     }
 
     static bool Matches(MarketListing listing, int first, int second, GameWorld world)

@@ -27,7 +27,7 @@ sealed class MarketSale : SharedRecord
     {
         var sales = records.OwnedBy<MarketSale>(sellerId);
         foreach (var old in sales.OrderBy(sale => sale.At).Take(sales.Count - HistoryLength))
-            records.Remove(old);
+            records.Forget(old);
     }
 }
 
@@ -47,17 +47,21 @@ sealed class MarketPrice : SharedRecord
 
     public static long KeyOf(ItemStack item) => (long)item.Code << 32 | (uint)item.Id;
 
-    /// <summary>The newest first, at most <paramref name="count"/>; older ones are forgotten.</summary>
-    public static List<MarketPrice> Recent(SharedRecords records, ItemStack item, int refine, int count)
+    /// <summary>The newest first, at most <paramref name="count"/>.</summary>
+    public static List<MarketPrice> Recent(SharedRecords records, ItemStack item, int refine, int count) =>
+        [.. Newest(records, item, refine).Take(count)];
+
+    /// <summary>Forgets all but the newest <paramref name="count"/>, which purchases of the same item may do at once.</summary>
+    public static void Forget(SharedRecords records, ItemStack item, int refine, int count)
     {
-        var prices = records
+        foreach (var old in Newest(records, item, refine).Skip(count))
+            records.Forget(old);
+    }
+
+    static IEnumerable<MarketPrice> Newest(SharedRecords records, ItemStack item, int refine) =>
+        records
             .OwnedBy<MarketPrice>(KeyOf(item))
             .Where(price => price.Refine == refine)
             .OrderByDescending(price => price.At)
-            .ThenByDescending(price => price.Id)
-            .ToList();
-        foreach (var old in prices.Skip(count))
-            records.Remove(old);
-        return [.. prices.Take(count)];
-    }
+            .ThenByDescending(price => price.Id);
 }

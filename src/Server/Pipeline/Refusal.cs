@@ -19,6 +19,7 @@ enum Refusal
     AlreadyClaimed = 18,
     LevelTooLow = 19,
     TooManyAttempts = 20,
+    Busy = 21,
 
     BadNickname = 101,
     NicknameTaken = 102,

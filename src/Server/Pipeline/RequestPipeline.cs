@@ -65,6 +65,12 @@ sealed class RequestPipeline(Realm realm, CipherKeys keys, ILogger log)
             log.LogDebug("{Request} refused: {Reason}", request.Id, refused.Reason);
             return Envelope(new() { [JsonKey.ResultCode] = (int)refused.Reason });
         }
+        catch (ContentionException)
+        {
+            // Others held what it needs through every attempt: nothing was done, and the player may send it again.
+            log.LogWarning("{Request} found the server busy", request.Id);
+            return Envelope(new() { [JsonKey.ResultCode] = (int)Refusal.Busy });
+        }
     }
 
     string Run(Handler handler, Request request, Transaction transaction)

@@ -30,6 +30,25 @@ sealed record Section(string Name, Func<Player, Dictionary<int, object>> Read, F
             (key, value) => write(key, (T)value)
         );
 
+    /// <summary>A section whose entries are its keys alone, as a set.</summary>
+    public static Section OfKeys<TKeys>(string name, Func<Player, TKeys> read, Func<int, JsonNode> write)
+        where TKeys : IReadOnlyCollection<int> =>
+        new(
+            name,
+            player =>
+            {
+                var keys = read(player);
+                var reading = new Dictionary<int, object>(keys.Count);
+                foreach (var key in keys)
+                    reading.Add(key, Present);
+                return reading;
+            },
+            (key, _) => write(key)
+        );
+
+    /// <summary>The value of every key of a set, the same in every reading.</summary>
+    static readonly object Present = new();
+
     /// <summary>A section of one entry for each value of a dictionary, under the value's key.</summary>
     public static Section ById<T>(string name, Func<Player, Dictionary<int, T>> read, Func<int, T, JsonNode> write)
         where T : class =>

@@ -60,7 +60,7 @@ partial class Player
     public bool HasRoomFor(ItemType kind, int count = 1) => BagSize(kind) - InBag(kind) >= count;
 
     /// <summary>Worn equipment and runes take no room.</summary>
-    int InBag(ItemType kind) =>
+    internal int InBag(ItemType kind) =>
         kind switch
         {
             ItemType.Mon => Heroes.Count,
@@ -75,16 +75,27 @@ partial class Player
     public HeroReading Reading(Hero hero)
     {
         // Taken for every hero before and after each request, so the worn lists are gathered without a query.
-        var gear = new List<Piece>(hero.Equipment.Length);
+        var worn = 0;
         foreach (var id in hero.Equipment)
             if (id != 0)
-                gear.Add(Equipment[id]);
-        var runes = new List<Rune>();
+                worn++;
+        var gear = worn == 0 ? [] : new Piece[worn];
+        worn = 0;
+        foreach (var id in hero.Equipment)
+            if (id != 0)
+                gear[worn++] = Equipment[id];
+        worn = 0;
         foreach (var slots in hero.Runes)
         foreach (var id in slots)
             if (id != 0)
-                runes.Add(Runes[id]);
-        return new(hero with { }, [.. gear], [.. runes], World);
+                worn++;
+        var runes = worn == 0 ? [] : new Rune[worn];
+        worn = 0;
+        foreach (var slots in hero.Runes)
+        foreach (var id in slots)
+            if (id != 0)
+                runes[worn++] = Runes[id];
+        return new(hero with { }, gear, runes, World);
     }
 
     /// <summary>Experience stops at the level cap of the hero's stars or transcendence.</summary>

@@ -38,7 +38,8 @@ partial class Player
     /// <summary>A day quest opens on its day, counted from the day its count started; others are open at once.</summary>
     public bool HasOpened(EventQuestDef quest) =>
         quest.Event != QuestEventDef.DayQuests
-        || EventQuests.TryGetValue(quest.Group, out var count) && (Now - count.StartedAt).Days >= quest.Number - 1;
+        || EventQuests.TryGetValue(quest.Group, out var count)
+            && QuestClock.IsDayOpen(Now, count.StartedAt, quest.Number);
 
     public bool IsRewarded(EventQuestDef quest) =>
         EventQuests.TryGetValue(quest.Group, out var count) && (count.Rewarded >> (quest.Number - 1) & 1) != 0;
@@ -53,11 +54,15 @@ partial class Player
     }
 
     /// <summary>Where the player stands in each category of the running quest events.</summary>
-    public IEnumerable<(int Group, DateTime StartedAt, int Count, int Rewarded)> EventQuestLog() =>
-        from category in World.Quests.EventQuests.Where(IsRunning).GroupBy(quest => quest.Group)
-        where EventQuests.ContainsKey(category.Key)
-        let count = EventQuests[category.Key]
-        select (category.Key, count.StartedAt, Progress(category.First()), count.Rewarded);
+    public IEnumerable<(int Group, DateTime StartedAt, int Count, int Rewarded)> EventQuestLog()
+    {
+        // Each category counts by its first running quest, in the order those come. Read before and after every
+        // request, so without the overhead of a grouping.
+        HashSet<int> seen = [];
+        foreach (var quest in World.Quests.EventQuests)
+            if (IsRunning(quest) && seen.Add(quest.Group) && EventQuests.TryGetValue(quest.Group, out var count))
+                yield return (quest.Group, count.StartedAt, Progress(quest), count.Rewarded);
+    }
 
     const ShopResetType Forever = ShopResetType.None;
 }

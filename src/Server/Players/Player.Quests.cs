@@ -12,7 +12,7 @@ partial class Player
     public int FriendsAtMost { get; set; }
 
     /// <summary>The most minutes of play that today can hold for this player.</summary>
-    public double MinutesAroundToday() => (Now - (JoinedAt > Now.Date ? JoinedAt : Now.Date)).TotalMinutes;
+    public double MinutesAroundToday() => QuestClock.MostMinutesToday(Now, JoinedAt);
 
     /// <summary>Counts a deed toward every quest that asks for it.</summary>
     public void Count(QuestGoal goal, long times = 1)
@@ -54,17 +54,28 @@ partial class Player
         };
 
     /// <summary>Where the player stands in every chain.</summary>
-    public IEnumerable<(int Chain, int Rewarded, int Count, int RewardBits)> QuestLog() =>
-        from chain in QuestRules.PlayerChains(World.Quests)
-        let current = chain.FirstOrDefault(step => !ClaimedQuests.Contains(step.Index)) ?? chain.Last()
-        let claimed = chain
-            .Index()
-            .Where(step => ClaimedQuests.Contains(step.Item.Index))
-            .Select(step => step.Index)
-            .ToList()
-        select QuestRules.IsInOrder(current.Type)
-            ? (chain.Key, claimed.Count, Progress(current), 0)
-            : (chain.Key, claimed.Count, Progress(current), claimed.Sum(position => 1 << position));
+    public IEnumerable<(int Chain, int Rewarded, int Count, int RewardBits)> QuestLog()
+    {
+        // Read before and after every request, so without the overhead of a query.
+        foreach (var chain in QuestRules.PlayerChains(World.Quests))
+        {
+            QuestStep? current = null;
+            var (claimed, bits, position) = (0, 0, 0);
+            foreach (var step in chain)
+            {
+                if (ClaimedQuests.Contains(step.Index))
+                {
+                    claimed++;
+                    bits += 1 << position;
+                }
+                else
+                    current ??= step;
+                position++;
+            }
+            current ??= chain.Last();
+            yield return (chain.Key, claimed, Progress(current), QuestRules.IsInOrder(current.Type) ? 0 : bits);
+        }
+    }
 
     void ResetQuests(ShopResetType period)
     {

@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Vantorel.Server.Players;
@@ -98,11 +101,7 @@ static class Sections
     public static readonly Section[] Overview =
     [
         // The client expects level and experience together, so this one object travels whole.
-        Section.Of<string>(
-            JsonKey.UserInfo,
-            player => [(0, UserInfo(player).ToJsonString())],
-            (_, json) => JsonNode.Parse(json)!
-        ) with
+        Section.Of<string>(JsonKey.UserInfo, player => [(0, UserInfo(player))], (_, json) => JsonNode.Parse(json)!) with
         {
             Join = entries => entries.Single().Entry,
         },
@@ -145,7 +144,7 @@ static class Sections
         Collected(JsonKey.TakeMonLst, ItemType.Mon),
         Collected(JsonKey.TakeEquiLst, ItemType.Equip),
         Collected(JsonKey.TakeRuneLst, ItemType.Rune),
-        Section.Of(JsonKey.TakeMonRwdLst, player => player.CollectionRewards.Select(id => (id, id)), (id, _) => id),
+        Section.OfKeys(JsonKey.TakeMonRwdLst, player => player.CollectionRewards, id => id),
         Section.Of(
             JsonKey.QstLst,
             player => player.QuestLog().Select(quest => (quest.Chain, quest)),
@@ -175,24 +174,41 @@ static class Sections
 
     public static readonly Section[] All = [.. Overview, Consumables, Sundries, Heroes, Equipment, Runes];
 
-    static JsonObject UserInfo(Player player) =>
-        new()
+    [ThreadStatic]
+    static ArrayBufferWriter<byte>? userInfo;
+
+    /// <summary>Written out as text at once: it is read before and after every request, and holds every tutorial seen.</summary>
+    static string UserInfo(Player player)
+    {
+        var output = userInfo ??= new ArrayBufferWriter<byte>(4096);
+        output.ResetWrittenCount();
+        using (var json = new Utf8JsonWriter(output))
         {
-            [JsonKey.UserLv] = player.Level,
-            [JsonKey.UserExp] = player.Exp,
-            [JsonKey.RepMonInIdx] = player.LeaderId,
-            [JsonKey.StgLst] = Wire.List(StageIndex.StoryDifficulties.ToArray().Select(player.FurthestStage)),
-            [JsonKey.MaxMonNum] = player.BagSize(ItemType.Mon),
-            [JsonKey.MaxEquiNum] = player.BagSize(ItemType.Equip),
-            [JsonKey.MaxRuneNum] = player.BagSize(ItemType.Rune),
-            [JsonKey.MaxRegnEpdtCnt] = player.ScoutSlots,
-            [JsonKey.TutoIdxLst] = Wire.List(player.Tutorials),
-            [JsonKey.GudIdx] = player.GuildId,
-            [JsonKey.BuyDiaLst] = player.PurchaseBits(CashShopType.Dia),
-            [JsonKey.BuyLvUpPkgLst] = player.PurchaseBits(CashShopType.LvPackage),
-            [JsonKey.DwMonIdx] = player.MileageHero,
-            [JsonKey.SkipAdETm] = player.AdFreeUntil is { } end ? Wire.Time(end) : "",
-        };
+            json.WriteStartObject();
+            json.WriteNumber(JsonKey.UserLv, player.Level);
+            json.WriteNumber(JsonKey.UserExp, player.Exp);
+            json.WriteNumber(JsonKey.RepMonInIdx, player.LeaderId);
+            json.WriteStartArray(JsonKey.StgLst);
+            foreach (var difficulty in StageIndex.StoryDifficulties)
+                json.WriteNumberValue(player.FurthestStage(difficulty));
+            json.WriteEndArray();
+            json.WriteNumber(JsonKey.MaxMonNum, player.BagSize(ItemType.Mon));
+            json.WriteNumber(JsonKey.MaxEquiNum, player.BagSize(ItemType.Equip));
+            json.WriteNumber(JsonKey.MaxRuneNum, player.BagSize(ItemType.Rune));
+            json.WriteNumber(JsonKey.MaxRegnEpdtCnt, player.ScoutSlots);
+            json.WriteStartArray(JsonKey.TutoIdxLst);
+            foreach (var tutorial in player.Tutorials)
+                json.WriteNumberValue(tutorial);
+            json.WriteEndArray();
+            json.WriteNumber(JsonKey.GudIdx, player.GuildId);
+            json.WriteNumber(JsonKey.BuyDiaLst, player.PurchaseBits(CashShopType.Dia));
+            json.WriteNumber(JsonKey.BuyLvUpPkgLst, player.PurchaseBits(CashShopType.LvPackage));
+            json.WriteNumber(JsonKey.DwMonIdx, player.MileageHero);
+            json.WriteString(JsonKey.SkipAdETm, player.AdFreeUntil is { } end ? Wire.Time(end) : "");
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(output.WrittenSpan);
+    }
 
     static Section InGoods(Section section) => section with { Parent = JsonKey.UserGoods };
 
@@ -219,7 +235,7 @@ static class Sections
     static Section Stacks(string name, ItemType kind) => Counts(name, player => player.StacksOf(kind));
 
     static Section Collected(string name, ItemType kind) =>
-        Section.Of(name, player => player.CollectedOf(kind).Select(id => (id, id)), (id, _) => id);
+        Section.OfKeys(name, player => player.CollectedOf(kind), id => id);
 
     static IEnumerable<(int Code, long Held)> Goods(Player player, ItemDBType type) =>
         player.Goods.Where(goods => ItemCode.DBType(goods.Key) == type).Select(goods => (goods.Key, goods.Value));
@@ -235,8 +251,13 @@ static class Sections
     }
 
     /// <summary>Bit n of a group's mask stands for design group x 32 + n.</summary>
-    static IEnumerable<(int, long)> DesignMasks(Player player) =>
-        player
-            .CollectedOf(ItemType.EquipDesign)
-            .GroupBy(id => id / 32, (group, ids) => (group, ids.Sum(id => 1L << (id % 32))));
+    static IEnumerable<(int, long)> DesignMasks(Player player)
+    {
+        // Groups in the order of their first design, as read before and after every request.
+        Dictionary<int, long> masks = [];
+        foreach (var id in player.CollectedOf(ItemType.EquipDesign))
+            masks[id / 32] = masks.GetValueOrDefault(id / 32) + (1L << (id % 32));
+        foreach (var (group, mask) in masks)
+            yield return (group, mask);
+    }
 }

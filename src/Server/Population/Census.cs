@@ -129,9 +129,11 @@ static class Census
             Stays = 60 + dice.Next(7 * 60),
         };
         transaction.Shared.Add(resident);
-        // Last seen as its day goes: when it came online, as each day's coming sets it from now on.
+        // Last seen as its day goes: one online now since it came, one offline when it last left.
         var now = transaction.Now;
-        player.SignedInAt = resident.LastCameBy(now).AddDays(resident.IsOnlineAt(now) ? 0 : -daysAway);
+        player.SignedInAt = resident.IsOnlineAt(now)
+            ? resident.LastCameBy(now)
+            : resident.LastLeftBy(now).AddDays(-daysAway);
     }
 
     static int StakeOf(PopulationBook book, Pastime fight) =>

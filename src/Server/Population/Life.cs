@@ -6,7 +6,7 @@ namespace Vantorel.Server.Population;
 /// Lives the residents' days on the server's clock, a minute at a time. Each minute's dice come from the seed and the
 /// minute alone, so a clock moved by a day replays the same day as one that ran through it.
 /// </summary>
-sealed class Life(Realm realm, int seed, PopulationBook book, Action<Voice> speak)
+sealed class Life(Realm realm, int seed, PopulationBook book, IResidentChat chat)
 {
     public const string ClockSetting = "population.minute";
 
@@ -26,6 +26,30 @@ sealed class Life(Realm realm, int seed, PopulationBook book, Action<Voice> spea
     List<Resident>? residents;
     Dictionary<long, int> levels = [];
     readonly Dictionary<long, int> powers = [];
+    readonly Chatter chatter = new(book);
+
+    /// <summary>
+    /// The guilds at war today by the guild that each drew, read once an hour: the guilds are matched while defenders
+    /// are placed, and one matched later than that is struck from the next hour on.
+    /// </summary>
+    (DateTime Hour, ILookup<long, long> Guilds) drawn = (default, Array.Empty<long>().ToLookup(id => id));
+
+    ILookup<long, long> Drawn(Transaction transaction)
+    {
+        var hour = transaction.Now.Date.AddHours(transaction.Now.Hour);
+        if (drawn.Hour != hour)
+            drawn = (
+                hour,
+                transaction
+                    .Shared.Top<Guild>(0, Pastimes.GuildsMatched)
+                    .Where(guild => guild.War.Round is { Settled: false } round && round.Day == transaction.Now.Date)
+                    .ToLookup(guild => guild.War.Round!.FoeId, guild => guild.Id)
+            );
+        return drawn.Guilds;
+    }
+
+    /// <summary>The residents online as the chat shows them; null until the first minute lived.</summary>
+    Dictionary<long, Presence>? present;
 
     /// <summary>Lives every minute up to the present that has not been lived yet.</summary>
     /// <param name="wait">Whether to wait for a catching up under way and then go on; otherwise that one will do.</param>
@@ -42,6 +66,7 @@ sealed class Life(Realm realm, int seed, PopulationBook book, Action<Voice> spea
             // this one: else it would stand still until the present caught up.
             var lived = realm.Transact(transaction =>
             {
+                Know(transaction);
                 if (
                     transaction.Setting(ClockSetting) is { } stored
                     && long.Parse(stored, CultureInfo.InvariantCulture) is var minute
@@ -62,14 +87,6 @@ sealed class Life(Realm realm, int seed, PopulationBook book, Action<Voice> spea
                     {
                         // A start over hears only its own voices.
                         heard.Clear();
-                        if (residents is null)
-                        {
-                            residents = transaction.Shared.All<Resident>();
-                            levels = residents.ToDictionary(
-                                resident => resident.PlayerId,
-                                resident => transaction.Read(resident.PlayerId)?.Level ?? 0
-                            );
-                        }
                         for (var minute = from + 1; minute <= upTo; minute++)
                         {
                             List<Voice> voices = [];
@@ -83,12 +100,14 @@ sealed class Life(Realm realm, int seed, PopulationBook book, Action<Voice> spea
                     () => Seeds.For(seed, 5, from)
                 );
                 foreach (var voice in heard)
-                    speak(voice);
+                    chat.Voice(voice);
                 lived = upTo;
             }
         }
         finally
         {
+            if (present is not null)
+                chat.Present([.. present.Values]);
             running.Exit();
         }
     }
@@ -102,18 +121,48 @@ sealed class Life(Realm realm, int seed, PopulationBook book, Action<Voice> spea
     /// <summary>The minute that the population has lived up to, for a fresh store the present.</summary>
     public static long MinuteOf(DateTime time) => time.Ticks / TimeSpan.TicksPerMinute;
 
+    /// <summary>Reads the residents, their levels and who of them is online, once.</summary>
+    void Know(Transaction transaction)
+    {
+        if (residents is not null)
+            return;
+        var found = transaction.Shared.All<Resident>();
+        levels = found.ToDictionary(
+            resident => resident.PlayerId,
+            resident => transaction.Read(resident.PlayerId)?.Level ?? 0
+        );
+        present = [];
+        foreach (var resident in found.Where(resident => resident.IsOnlineAt(transaction.Now)))
+            Arrive(transaction, resident.PlayerId, null);
+        residents = found;
+    }
+
+    void Arrive(Transaction transaction, long id, DateTime? at)
+    {
+        if (transaction.Peek(id) is not { } player)
+            return;
+        if (at is { } came)
+            player.SignedInAt = came;
+        present![id] = new(player.Id, player.Nickname, player.GuildId);
+    }
+
     void Live(Transaction transaction, long minute, List<Voice> voices)
     {
         var at = new DateTime(minute * TimeSpan.TicksPerMinute);
+        // The residents' requests happen at the minute they are lived, whenever the clock was moved.
+        transaction.MoveTo(at);
         var minuteOfDay = (int)(minute % Resident.MinutesADay);
         var dice = Seeds.For(seed, 3, minute);
         var everyone = residents!;
         var online = everyone.Where(resident => resident.IsOnlineAt(minuteOfDay)).ToList();
         foreach (var resident in online.Where(resident => resident.ComesAt == minuteOfDay))
-            if (transaction.Peek(resident.PlayerId) is { } player)
+            Arrive(transaction, resident.PlayerId, at);
+        // Last seen when it left, as a player who signs out is.
+        foreach (var resident in everyone.Where(resident => resident.HasLeftAt(minuteOfDay)))
+            if (present!.Remove(resident.PlayerId) && transaction.Peek(resident.PlayerId) is { } player)
                 player.SignedInAt = at;
 
-        var pastimes = new Pastimes(transaction, at, dice, voices, everyone, powers);
+        var pastimes = new Pastimes(transaction, at, dice, voices, everyone, powers, chatter, () => Drawn(transaction));
         foreach (var pastime in book.Pastimes)
         {
             var able = online.Where(resident => levels[resident.PlayerId] >= pastime.MinLevel).ToList();
@@ -125,7 +174,12 @@ sealed class Life(Realm realm, int seed, PopulationBook book, Action<Voice> spea
             {
                 var id = able[dice.Next(able.Count)].PlayerId;
                 if (!Pastimes.HasNothingToDo(transaction, pastime.Pastime, id) && transaction.Find(id) is { } actor)
+                {
                     pastimes.Do(pastime, actor, book);
+                    // Seen doing it: the last sign-in that lists show, and the guild the chat shows.
+                    actor.SignedInAt = at;
+                    present![id] = new(actor.Id, actor.Nickname, actor.GuildId);
+                }
             }
         }
     }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
 namespace Vantorel.Server.Population;
 
 /// <summary>
@@ -10,7 +13,9 @@ sealed class Pastimes(
     Random dice,
     List<Voice> voices,
     IReadOnlyList<Resident> residents,
-    Dictionary<long, int> powers
+    Dictionary<long, int> powers,
+    Chatter? chatter = null,
+    Func<ILookup<long, long>>? drawn = null
 )
 {
     public const int ArenaLevel = 10;
@@ -47,10 +52,10 @@ sealed class Pastimes(
         switch (pastime.Pastime)
         {
             case Pastime.ChatWorld:
-                Say(actor, ChatChannel.World, book);
+                Say(actor, ChatChannel.World);
                 break;
             case Pastime.ChatGuild when actor.GuildId > 0:
-                Say(actor, ChatChannel.Guild, book);
+                Say(actor, ChatChannel.Guild);
                 break;
             case Pastime.ApplyToGuild when actor.GuildId == 0:
                 Apply(actor);
@@ -70,11 +75,20 @@ sealed class Pastimes(
             case Pastime.Raid when GuildOf(actor) is { } guild:
                 Raid(actor, guild);
                 break;
+            case Pastime.ClaimGuildQuests when GuildOf(actor) is { } guild:
+                ClaimQuests(actor, guild);
+                break;
+            case Pastime.GuildWar when GuildOf(actor) is { } guild:
+                War(actor, guild);
+                break;
+            case Pastime.WarOrders when GuildOf(actor) is { } guild:
+                Orders(actor, guild, book);
+                break;
             case Pastime.ListOnMarket:
                 List(actor, pastime.Amount);
                 break;
             case Pastime.BuyOnMarket:
-                Buy(actor, pastime.Amount);
+                Buy(actor, pastime.Amount, UsualPrice(book));
                 break;
             case Pastime.AskFriend:
                 AskFriend(actor, pastime.Amount);
@@ -83,29 +97,51 @@ sealed class Pastimes(
                 AnswerFriends(actor, FriendsAmongResidents(book));
                 break;
             case Pastime.GiveFriendPoints:
-                Give(actor, pastime.Amount);
+                Give(actor);
                 break;
-            // A season that settles takes no more fights, from residents no more than from players.
-            case Pastime.Arena when !ArenaRules.SettlingAt(World, at):
-                Fight(actor, pastime.Amount, ArenaOf, (record, bout) => record.Record(bout));
+            // A season that settles takes no more fights, from residents no more than from players: the handlers refuse.
+            case Pastime.Arena:
+                Arena(actor);
                 break;
-            case Pastime.Rumble when !RumbleRules.SettlingAt(World, at):
-                Fight(actor, pastime.Amount, RumbleOf, (record, bout) => record.Record(bout));
+            case Pastime.Rumble:
+                Rumble(actor);
                 break;
             case Pastime.LeadScout:
                 ScoutRules.LeadAsResident(actor, at, dice, World);
                 break;
             case Pastime.ClimbAbyss:
-                AbyssRequests.Climb(actor, transaction, at, dice, PartyPower(actor));
+                Climb(actor);
                 break;
         }
     }
 
-    void Say(Player actor, ChatChannel channel, PopulationBook book)
+    /// <summary>A line that fits what the resident's guild is going through: a war under way, a raid boss felled today.</summary>
+    void Say(Player actor, ChatChannel channel)
     {
-        var lines = book.Lines[channel].ToList();
-        if (lines.Count > 0)
-            voices.Add(new(actor.Id, actor.Nickname, actor.GuildId, channel, lines[dice.Next(lines.Count)]));
+        if (chatter is null)
+            return;
+        var guild = GuildOf(actor);
+        var topic =
+            guild is null ? ChatTopic.Any
+            : guild.War.Round?.Day == at.Date && WarRules.Clock(at, World.Rules).State == GuildWarState.War
+                ? ChatTopic.War
+            : guild.Raid.Day == at.Date && guild.Raid.History.Exists(entry => entry.Kind == GuildRaidHisType.BossClear)
+                ? ChatTopic.Boss
+            : ChatTopic.Any;
+        var line = chatter.Line(channel, actor.GuildId, topic, Fill, dice, at);
+        if (line is not null)
+            voices.Add(new(actor.Id, actor.Nickname, actor.GuildId, channel, line));
+
+        string? Fill(string line) =>
+            line.Contains("{guild}", StringComparison.Ordinal) && guild is null
+                ? null
+                : line.Replace("{level}", actor.Level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+                    .Replace(
+                        "{power}",
+                        PartyPower(actor).ToString(CultureInfo.InvariantCulture),
+                        StringComparison.Ordinal
+                    )
+                    .Replace("{guild}", guild?.Name ?? "", StringComparison.Ordinal);
     }
 
     Guild? GuildOf(Player player) => GuildRules.GuildOf(transaction, player);
@@ -127,7 +163,14 @@ sealed class Pastimes(
             return;
         var charter = new GuildCharter(
             Names.Guild(transaction, dice, book),
-            book.Lines[ChatChannel.Guild].ToList() is [_, ..] lines ? lines[dice.Next(lines.Count)] : "",
+            book
+                .Lines.Where(line =>
+                    line.Channel == ChatChannel.Guild && line.Topic == ChatTopic.Any && !line.Line.Contains('{')
+                )
+                .ToList()
+                is [_, ..] lines
+                ? lines[dice.Next(lines.Count)].Line
+                : "",
             dice.Next(1, GuildForms.Emblems + 1),
             dice.Next(2) == 0,
             IsPrivate: false
@@ -163,41 +206,227 @@ sealed class Pastimes(
         }
     }
 
+    /// <summary>Asks what a client's player would: the request's own handler, refused as it would be.</summary>
+    JsonObject? Ask(Player actor, NetRequest id, JsonObject? body = null) => Asking.Ask(transaction, actor, id, body);
+
     /// <summary>
-    /// The day's free gold bars, and as many bought as the gold set aside allows; a member who may develop then raises
-    /// whichever building the guild can afford, the castle first.
+    /// The day's visit to the guild, its free gold bars and as many bought as the gold set aside allows; a member who
+    /// may share gives out a quarter of a great treasure, and one who may develop raises whatever the guild can
+    /// afford, the castle first. Each is the member's own request, so the day's limits and the rights hold.
     /// </summary>
     void Donate(Player actor, Guild guild, int gold)
     {
+        Ask(actor, NetRequest.GetGudInfos);
+        Ask(actor, NetRequest.DonaGoba, new() { [JsonKey.DonaGoba] = 0 });
         var member = guild.Member(actor.Id)!;
-        if (GuildTreasury.FreeLeft(member, actor, World, at) > 0)
-            GuildTreasury.Donate(transaction, guild, actor, 0, at);
         var bars = (int)
             Math.Min(
                 GuildTreasury.PaidLeft(actor, at),
                 Math.Min(gold, actor.Held(ItemCode.Of(PointType.Gold))) / GuildTreasury.GoldPerBar
             );
         if (bars > 0)
-            GuildTreasury.Donate(transaction, guild, actor, bars, at);
+            Ask(actor, NetRequest.DonaGoba, new() { [JsonKey.DonaGoba] = bars });
         if (guild.GoldBars >= ShareFrom && guild.HasRight(actor, GuildAuth.GuildGoldShare, World))
-        {
-            var shared = Math.Min(guild.GoldBars / 4, GuildShares.LeftToday(transaction, guild));
-            Attempt(() => GuildShares.Share(transaction, guild, actor, GuildShares.Kind.Equally, shared, []));
-        }
+            Ask(
+                actor,
+                NetRequest.DivGoba,
+                new()
+                {
+                    [JsonKey.GobaDivTp] = (int)GuildShares.Kind.Equally,
+                    [JsonKey.DivGoba] = Math.Min(guild.GoldBars / 4, GuildShares.LeftToday(transaction, guild)),
+                }
+            );
         if (!guild.HasRight(actor, GuildAuth.Develop, World))
             return;
         foreach (var building in Enum.GetValues<GuildBuildingType>()[1..^1])
-            Attempt(() => GuildTreasury.Upgrade(transaction, guild, actor, building, at));
+            Ask(actor, NetRequest.UpBidLv, new() { [JsonKey.BidIdx] = (int)building });
     }
 
-    /// <summary>Strikes the day's boss with the party's power, by the rules a member's fight follows.</summary>
+    /// <summary>Takes each guild quest step that is next in its chain: today's daily steps, and the achievements.</summary>
+    void ClaimQuests(Player actor, Guild guild)
+    {
+        var quests = GuildQuests.Today(guild, World, at);
+        foreach (var step in World.Quests.Steps.Where(step => step.IsGuild))
+        {
+            var (number, place) = ((step.Index >> 6) & 127, step.Index & 63);
+            var next =
+                step.Type == QuestType.GuildDaily
+                    ? number == quests.DailyNumber && place == actor.GuildDay.Read(at).QuestSteps + 1
+                    : place == quests.TotalClaims.GetValueOrDefault(number) + 1;
+            if (next)
+                Ask(actor, NetRequest.RwdGudQst, new() { [JsonKey.GudQstIdx] = step.Index });
+        }
+    }
+
+    /// <summary>
+    /// A fight against the day's boss with the main party, as a member fights it: the raid screen's look, an entry that
+    /// takes a ticket, and a result of about the party's power in damage.
+    /// </summary>
     void Raid(Player actor, Guild guild)
     {
-        if (RaidRules.Today(guild, at, World, dice) is not { Finished: false })
+        if (Ask(actor, NetRequest.GetGudBosRaid) is null || guild.Raid is not { Finished: false } raid)
             return;
-        var damage = (long)(PartyPower(actor) * (0.8 + 0.4 * dice.NextDouble()));
-        RaidRules.Strike(transaction, guild, actor, damage, at);
+        var index = RaidRules.Index(raid);
+        var party = actor
+            .Parties.GetValueOrDefault(PartyType.MainParty, [])
+            .Where(id => id != 0 && actor.Heroes.ContainsKey(id))
+            .Take(StageRules.MaxHeroes)
+            .ToArray();
+        if (
+            party.Length == 0
+            || Ask(
+                actor,
+                NetRequest.GudBosRaidStart,
+                new() { [JsonKey.MonInLst] = Wire.List(party), [JsonKey.BossRaidIdx] = index }
+            )
+                is null
+        )
+            return;
+        var damage = PartyPower(actor) * (0.8 + 0.4 * dice.NextDouble());
+        Ask(
+            actor,
+            NetRequest.GudBosRaidEnd,
+            new() { [JsonKey.BossRaidIdx] = index, [JsonKey.UserDmg] = (int)Math.Min(damage, int.MaxValue) }
+        );
     }
+
+    /// <summary>
+    /// The guild war's day as a member plays it: while defenders are placed, a defence in the building that has the
+    /// fewest and the attack parties; during the war, an attack on a defender of a standing building, won by the
+    /// stronger party more often. A member of a guild that another has drawn as its rival also makes its attacks on
+    /// that guild's map during the war, as many as its rank allows.
+    /// </summary>
+    void War(Player actor, Guild guild)
+    {
+        var (state, _) = WarRules.Clock(at, World.Rules);
+        if (state == GuildWarState.War)
+            StrikeRivals(actor, guild);
+        // A look at the war only where there is something to do: to be matched, to place, to attack, or to settle.
+        var today = guild.War.Round is { } known && known.Day == at.Date ? known : null;
+        var worth = state switch
+        {
+            _ when guild.War.Round is { Settled: false } open && open.Day < at.Date => true,
+            GuildWarState.Ready => guild.JoinsWar
+                && (today is null || !today.Own.Defenders.Any(defender => defender.PlayerId == actor.Id)),
+            GuildWarState.WarStartSet => guild.JoinsWar && today is null,
+            GuildWarState.War => guild.JoinsWar && (today is null || actor.Held(AttackTicket) > 0),
+            _ => today is { Settled: false },
+        };
+        if (!worth)
+            return;
+        Ask(actor, NetRequest.GetGudWarInfos);
+        if (guild.War.Round is not { Settled: false } round || round.Day != at.Date)
+            return;
+        if (state == GuildWarState.Ready && !round.Own.Defenders.Any(defender => defender.PlayerId == actor.Id))
+        {
+            var strongest = actor.Heroes.Values.OrderByDescending(actor.PowerOf).Select(hero => hero.Id).ToList();
+            var post = round
+                .Own.Posts.Where(post => post.Defenders.Count < WarRules.Seats(post.Type))
+                .MinBy(post => post.Defenders.Count);
+            if (post is not null)
+                Ask(
+                    actor,
+                    NetRequest.SetGudWarParties,
+                    new()
+                    {
+                        [JsonKey.MonPt] = (int)PartyType.GuildDef,
+                        [JsonKey.MonInIdxLst] = Wire.List(strongest.Take(StageRules.MaxHeroes)),
+                        [JsonKey.WarBidIdx] = (int)post.Type,
+                    }
+                );
+            Ask(
+                actor,
+                NetRequest.SetGudWarParties,
+                new()
+                {
+                    [JsonKey.MonPt] = (int)PartyType.GuildAtk,
+                    [JsonKey.MonInIdxLst] = Wire.List(strongest.Take(WarRules.AttackParty)),
+                }
+            );
+        }
+        else if (state == GuildWarState.War && actor.Held(AttackTicket) > 0)
+            Attack(actor, round);
+    }
+
+    static readonly int AttackTicket = ItemCode.Pack(ItemDBType.ETC, (int)ETCType.GuildWarAtkTicket);
+
+    void Attack(Player actor, WarRound round)
+    {
+        var postFallen = round.Foe.Posts.Exists(post => post.Type != GudWarBuildType.Castle && post.Living == 0);
+        var targets = round
+            .Foe.Posts.Where(post => post.Type != GudWarBuildType.Castle || postFallen)
+            .SelectMany(post =>
+                post.Defenders.Where(defender =>
+                        defender.Shields > 0
+                        && !round.Fights.Any(fight =>
+                            fight.Key != actor.Id && fight.Value.DefenderId == defender.PlayerId
+                        )
+                    )
+                    .Select(defender => (post, defender))
+            )
+            .OrderBy(target => target.defender.Power)
+            .Take(3)
+            .ToList();
+        if (targets.Count == 0)
+            return;
+        var (post, defender) = targets[dice.Next(targets.Count)];
+        var started = Ask(
+            actor,
+            NetRequest.StartGudWar,
+            new()
+            {
+                [JsonKey.WarBidIdx] = (int)post.Type,
+                [JsonKey.EnmyUserID] = defender.PlayerId,
+                [JsonKey.EnmyGudMemIdx] = defender.Number,
+            }
+        );
+        if (started is null || started.ContainsKey(JsonKey.GudMemUserID))
+            return;
+        var power = PowerOf(actor, PartyType.GuildAtk);
+        var won = dice.NextDouble() * (power + defender.Power) < power;
+        Ask(
+            actor,
+            NetRequest.EndGudWar,
+            new() { [JsonKey.WarBidIdx] = (int)post.Type, [JsonKey.BreakDfsShidCnt] = won ? dice.Next(1, 4) : 0 }
+        );
+    }
+
+    /// <summary>The resident's attacks, from the copy of its defence, on the map of each guild that drew its guild today.</summary>
+    void StrikeRivals(Player actor, Guild guild)
+    {
+        foreach (var id in drawn?.Invoke()[guild.Id] ?? [])
+        {
+            if (Shared.Find<Guild>(id)?.War.Round is not { Settled: false } round || round.Day != at.Date)
+                continue;
+            if (round.Foe.Defenders.FirstOrDefault(defender => defender.PlayerId == actor.Id) is { } attacker)
+                if (WarRules.AttacksLeft(transaction, round, attacker) > 0)
+                    WarRules.StrikeOnce(transaction, round, attacker, at);
+        }
+    }
+
+    /// <summary>The guilds among which the war draws rivals.</summary>
+    public const int GuildsMatched = 60;
+
+    /// <summary>A member who may give orders writes one or two on a war day.</summary>
+    void Orders(Player actor, Guild guild, PopulationBook book)
+    {
+        if (!guild.HasRight(actor, GuildAuth.BattleOrder, World))
+            return;
+        Ask(actor, NetRequest.GetGudWarInfos);
+        if (guild.War.Round is not { } round || round.Day != at.Date || round.Settled)
+            return;
+        if (round.Orders.Count(order => order.PlayerId == actor.Id) >= OrdersADay)
+            return;
+        var lines = book
+            .Lines.Where(line => line.Channel == ChatChannel.Guild && line.Topic == ChatTopic.Order)
+            .Select(line => line.Line)
+            .Except(round.Orders.Select(order => order.Text))
+            .ToList();
+        if (lines.Count > 0)
+            Ask(actor, NetRequest.GudWarMsg, new() { [JsonKey.Msg] = lines[dice.Next(lines.Count)] });
+    }
+
+    const int OrdersADay = 2;
 
     /// <summary>
     /// Puts up a set piece or a rune of epic grade or above, at about the price given, by the market's rules. A resident
@@ -211,10 +440,33 @@ sealed class Pastimes(
             Attempt(() => MarketRules.Withdraw(transaction, actor, expired));
         if (actor.Level < World.Rules.MarketLevel || Shared.OwnedBy<MarketListing>(actor.Id).Count >= MostListings)
             return;
-        var asked = Math.Clamp(price / 2 + dice.Next(price * 3 / 2 + 1), 1, World.Rules.MarketTopPrice);
-        var (kind, id) = FitToList(actor);
+        var (kind, id, item, refine) = FitToList(actor);
+        var rate = GoingRate(item, refine, price);
+        var asked = Math.Clamp(rate * dice.Next(ListedFrom, ListedTo + 1) / 100, 1, World.Rules.MarketTopPrice);
         actor.Grant(ItemStack.Of(PointType.Gold, asked * World.Rules.MarketFeeGold));
         Attempt(() => MarketRules.List(transaction, actor, kind, id, asked));
+    }
+
+    /// <summary>A resident asks from this to this many hundredths of the going rate.</summary>
+    const int ListedFrom = 75;
+    const int ListedTo = 135;
+
+    /// <summary>A buyer pays up to this many hundredths of the going rate, and takes one of up to this many first.</summary>
+    const int FairTo = 125;
+    const int BargainTo = 50;
+
+    /// <summary>How many of the newest listings a buyer looks through, as the buy tab's first pages show them.</summary>
+    const int Browsed = 40;
+
+    /// <summary>
+    /// What an item of that refinement sells for: the mean of its recent sales, as a seller sees them, else the usual
+    /// price; never further than half or twice the usual price, so that a few odd sales do not carry the market away.
+    /// </summary>
+    long GoingRate(ItemStack item, int refine, int usual)
+    {
+        var recent = MarketPrice.Recent(Shared, item with { Count = 1 }, refine, World.Rules.MarketRecentSales);
+        var rate = recent.Count == 0 ? usual : (long)recent.Average(sale => sale.Price);
+        return Math.Clamp(rate, Math.Max(1, usual / 2), usual * 2L);
     }
 
     /// <summary>
@@ -233,43 +485,60 @@ sealed class Pastimes(
         }
     }
 
-    (ItemType Kind, int Id) FitToList(Player actor)
+    (ItemType Kind, int Id, ItemStack Item, int Refine) FitToList(Player actor)
     {
-        if (actor.Equipment.Values.FirstOrDefault(piece => MarketRules.MayList(actor, piece, World)) is { } piece)
-            return (ItemType.Equip, piece.Id);
-        if (actor.Runes.Values.FirstOrDefault(rune => MarketRules.MayList(actor, rune, World)) is { } rune)
-            return (ItemType.Rune, rune.Id);
-        if (dice.Next(2) == 0)
+        var piece = actor.Equipment.Values.FirstOrDefault(piece => MarketRules.MayList(actor, piece, World));
+        var rune = piece is null
+            ? actor.Runes.Values.FirstOrDefault(rune => MarketRules.MayList(actor, rune, World))
+            : null;
+        if (piece is null && rune is null && dice.Next(2) == 0)
         {
             var sets = World.Gear.Pieces.Where(def => def.Grade.Grade == EquipmentGrade.Set).ToList();
             if (sets.Count > 0)
-                return (ItemType.Equip, actor.Create(ItemType.Equip, sets[dice.Next(sets.Count)].Id));
+                piece = actor.Equipment[actor.Create(ItemType.Equip, sets[dice.Next(sets.Count)].Id)];
         }
-        var runes = World.Gear.Runes.ToList();
-        var grade = dice.Next(2) == 0 ? RuneGrade.Epic : RuneGrade.Unique;
-        return (ItemType.Rune, actor.Create(ItemType.Rune, runes[dice.Next(runes.Count)].Item(grade).Id));
+        if (piece is null && rune is null)
+        {
+            var runes = World.Gear.Runes.ToList();
+            var grade = dice.Next(2) == 0 ? RuneGrade.Epic : RuneGrade.Unique;
+            rune = actor.Runes[actor.Create(ItemType.Rune, runes[dice.Next(runes.Count)].Item(grade).Id)];
+        }
+        return piece is not null
+            ? (ItemType.Equip, piece.Id, ItemStack.Of(ItemType.Equip, piece.TableId), MarketRules.RefineCode(piece))
+            : (ItemType.Rune, rune!.Id, ItemStack.Of(ItemType.Rune, rune.TableId), rune.Refine);
     }
 
     /// <summary>
-    /// The cheapest listing of anybody else's, players' too, that the resident can pay for out of the mileage earned
-    /// while playing, up to the budget given; what it buys it takes from the mail at once.
+    /// A buyer looks through the newest listings of anybody else's, players' too, as the buy tab shows them, and takes
+    /// a bargain (half the going rate or less), else the newest at a fair price (up to a quarter over the going rate),
+    /// that it can pay for out of the mileage earned while playing, up to the budget given; what it buys it takes from
+    /// the mail at once.
     /// </summary>
-    void Buy(Player buyer, int budget)
+    void Buy(Player buyer, int budget, int usual)
     {
         TakeMarketMail(buyer);
         if (buyer.Level < World.Rules.MarketLevel)
             return;
-        // Listings rank cheapest first, so the cheapest few of each kind are all a buyer needs to read.
-        var listing = new[] { ItemType.Equip, ItemType.Rune }
-            .SelectMany(kind => Shared.Top<MarketListing>((long)kind, RankWindow))
-            .Where(listing => listing.SellerId != buyer.Id && listing.IsOpen(at) && listing.Price <= budget)
-            .MinBy(listing => listing.Price);
-        if (listing is null)
+        var deal = MarketRules
+            .Search(transaction, [], 0, int.MaxValue, Browsed)
+            .Where(listing => listing.SellerId != buyer.Id && listing.Price <= budget)
+            .Select(listing =>
+                (Listing: listing, Share: 100.0 * listing.Price / GoingRate(listing.Item, listing.Refine, usual))
+            )
+            .Where(offer => offer.Share <= FairTo)
+            // A bargain is snapped up whatever its age; else the newest fair listing, as the tab shows them.
+            .OrderBy(offer => offer.Share <= BargainTo ? 0 : 1)
+            .FirstOrDefault()
+            .Listing;
+        if (deal is null)
             return;
-        buyer.Grant(ItemStack.Of(PointType.Mileage, listing.Price * 100));
-        Attempt(() => MarketRules.Buy(transaction, buyer, listing));
+        buyer.Grant(ItemStack.Of(PointType.Mileage, deal.Price * 100));
+        Attempt(() => MarketRules.Buy(transaction, buyer, deal));
         TakeMarketMail(buyer);
     }
+
+    static int UsualPrice(PopulationBook book) =>
+        book.Pastimes.Find(pastime => pastime.Pastime == Pastime.ListOnMarket)?.Amount ?? 1;
 
     /// <summary>A resident takes in what was bought and the proceeds of what was sold.</summary>
     static void TakeMarketMail(Player resident)
@@ -307,133 +576,169 @@ sealed class Pastimes(
         var other = residents[dice.Next(residents.Count)].PlayerId;
         if (other == actor.Id || FriendsOf(actor.Id) >= Math.Min(amongResidents, MostFriends))
             return;
-        if (Friendship.Of(Shared, actor.Id).Any(friendship => friendship.OtherThan(actor.Id) == other))
+        if (FriendRules.Tied(Shared, actor.Id).Contains(other))
             return;
-        if (Shared.OwnedBy<FriendRequest>(actor.Id).Any(request => request.To == other))
-            return;
-        if (Shared.In<FriendRequest>(actor.Id).Any(request => request.From == other))
-            return;
-        Shared.Add(
-            new FriendRequest
-            {
-                From = actor.Id,
-                To = other,
-                At = at,
-            }
-        );
+        Ask(actor, NetRequest.FrnInvite, new() { [JsonKey.IvtUserIDLst] = Wire.List([other]) });
     }
 
     /// <summary>
-    /// Says yes to everyone who asked while both have room: a player up to the most friends anyone keeps, another resident
-    /// only up to the friends made among residents.
+    /// Answers everyone who asked: yes while both have room, a player up to the most friends anyone keeps, another
+    /// resident only up to the friends made among residents; otherwise no.
     /// </summary>
     void AnswerFriends(Player actor, int amongResidents)
     {
         foreach (var request in Shared.In<FriendRequest>(actor.Id))
         {
-            Shared.Remove(request);
-            if (transaction.Peek(request.From) is not { } sender)
-                continue;
             var room = IsResident(request.From) ? Math.Min(amongResidents, MostFriends) : MostFriends;
-            if (FriendsOf(actor.Id) >= room || FriendsOf(request.From) >= room)
-                continue;
-            if (Friendship.Of(Shared, actor.Id).Any(friendship => friendship.OtherThan(actor.Id) == request.From))
-                continue;
-            FriendRules.Befriend(transaction, actor, sender, at);
+            var yes = FriendsOf(actor.Id) < room && FriendsOf(request.From) < room;
+            Ask(
+                actor,
+                NetRequest.FrnAllowInvite,
+                new()
+                {
+                    [JsonKey.IvtAlwFlg] = yes ? AcceptFriend : RefuseFriend,
+                    [JsonKey.IvtIdx] = request.Id,
+                    [JsonKey.FrnUserID] = request.From,
+                }
+            );
         }
     }
 
+    const int AcceptFriend = 1;
+    const int RefuseFriend = 2;
+    const int GiftFriend = 1;
+
     /// <summary>Friend points to one friend who has had none from the resident today.</summary>
-    void Give(Player actor, int points)
+    void Give(Player actor)
     {
         var friendship = Friendship
             .Of(Shared, actor.Id)
-            .FirstOrDefault(friendship =>
-                (friendship.First == actor.Id ? friendship.FirstGaveOn : friendship.SecondGaveOn) != at.Date
+            .FirstOrDefault(friendship => FriendRules.GaveOn(friendship, actor.Id) != at.Date);
+        if (friendship is not null)
+            Ask(
+                actor,
+                NetRequest.FrnHelp,
+                new() { [JsonKey.HelpFlg] = GiftFriend, [JsonKey.FrnUserID] = friendship.OtherThan(actor.Id) }
             );
-        if (friendship is null || transaction.Peek(friendship.OtherThan(actor.Id)) is not { } friend)
-            return;
-        if (friendship.First == actor.Id)
-            friendship.FirstGaveOn = at.Date;
-        else
-            friendship.SecondGaveOn = at.Date;
-        friend.Grant(ItemStack.Of(PointType.FriendPoint, points));
     }
-
-    ArenaRecord? ArenaOf(Player player, bool create) =>
-        Shared.OwnedBy<ArenaRecord>(player.Id).FirstOrDefault(record => record.Season == Season)
-        ?? (
-            create && player.Level >= ArenaLevel
-                ? Shared.Add(
-                    new ArenaRecord
-                    {
-                        PlayerId = player.Id,
-                        Season = Season,
-                        Points = FirstPoints,
-                        Defence = [.. player.Parties.GetValueOrDefault(PartyType.ArenaDef) ?? []],
-                    }
-                )
-                : null
-        );
-
-    RumbleRecord? RumbleOf(Player player, bool create) =>
-        Shared.OwnedBy<RumbleRecord>(player.Id).FirstOrDefault(record => record.Season == Season)
-        ?? (
-            create && player.Level >= RumbleLevel
-                ? Shared.Add(
-                    new RumbleRecord
-                    {
-                        PlayerId = player.Id,
-                        Season = Season,
-                        Points = FirstPoints,
-                    }
-                )
-                : null
-        );
 
     /// <summary>
-    /// A fight against someone ranked near: the stronger party wins more often. Both sides' points and histories move,
-    /// so the ranking does.
+    /// A fight in the arena as a player fights it: the standing with its rivals on offer, one of them fought with the
+    /// attack party for a ticket, and the result; the stronger party wins more often.
     /// </summary>
-    void Fight<T>(Player actor, int stake, Func<Player, bool, T?> recordOf, Action<T, Bout> record)
-        where T : SharedRecord
+    void Arena(Player actor)
     {
-        if (recordOf(actor, true) is not { } mine)
+        if (Ask(actor, NetRequest.GetArn) is null)
             return;
-        var rank = Shared.RankOf(mine);
-        var near = Shared
-            .Top<T>(Season, 2 * RankWindow + 1, Math.Max(0, rank - 1 - RankWindow))
-            .Where(other => other.Owner != actor.Id)
-            .ToList();
-        if (near.Count == 0 || transaction.Peek(near[dice.Next(near.Count)].Owner) is not { } rival)
+        var record = new ArenaRules(transaction).RecordOf(actor);
+        var open = record.Rivals.Where(rival => !rival.Beaten).ToList();
+        if (open.Count == 0)
             return;
-        var theirs = recordOf(rival, false)!;
-        var (power, rivalPower) = (PartyPower(actor), PartyPower(rival));
-        var won = dice.NextDouble() < (power + 1.0) / (power + rivalPower + 2.0);
-        var change = won ? stake : -stake;
-        Score(mine, change, won);
-        Score(theirs, -change, !won);
-        record(mine, new Bout(at, rival.Id, rival.Nickname, won, change, rivalPower));
-        record(theirs, new Bout(at, actor.Id, actor.Nickname, !won, -change, power));
+        var rival = open[dice.Next(open.Count)];
+        var party = actor.Parties.GetValueOrDefault(PartyType.ArenaAtk) ?? actor.Parties[PartyType.MainParty];
+        var fight = new JsonObject { [JsonKey.PtnIdx] = rival.Slot, [JsonKey.MonInIdxLst] = Wire.List(party) };
+        if (Ask(actor, NetRequest.ArnStart, fight) is null)
+            return;
+        var theirs = transaction.Peek(rival.PlayerId) is { } other
+            ? ArenaRules.Defenders(other, Shared.Find<ArenaRecord>(rival.RecordId)).Sum(other.PowerOf)
+            : 0;
+        var won = Wins(PowerOf(actor, PartyType.ArenaAtk), theirs);
+        Ask(
+            actor,
+            NetRequest.ArnEnd,
+            new()
+            {
+                [JsonKey.PtnIdx] = rival.Slot,
+                [JsonKey.WinFlg] = won ? 1 : 0,
+                [JsonKey.Hkb] = new JsonArray(),
+            }
+        );
     }
 
-    static void Score(SharedRecord record, int change, bool won)
+    /// <summary>
+    /// A rumble run as a player runs it: a rival drawn for a ticket, and the result; a win names the survivors, more
+    /// of them the stronger the party.
+    /// </summary>
+    void Rumble(Player actor)
     {
-        switch (record)
+        // The rumble's party of nine is saved once, as a player saves it before the first run.
+        var saved = actor.Parties.GetValueOrDefault(PartyType.Rumble) ?? [];
+        if (saved.Length != RumbleRules.PartySize || saved.Contains(0))
+            Ask(
+                actor,
+                NetRequest.SetRumbPt,
+                new()
+                {
+                    [JsonKey.MonInIdxLst] = Wire.List(
+                        actor
+                            .Heroes.Values.OrderByDescending(actor.PowerOf)
+                            .Take(RumbleRules.PartySize)
+                            .Select(hero => hero.Id)
+                    ),
+                }
+            );
+        if (Ask(actor, NetRequest.RumbStart)?[JsonKey.PartnerInfos] is not JsonObject rival)
+            return;
+        var party = RumbleRules.CheckParty(actor, actor.Parties.GetValueOrDefault(PartyType.Rumble) ?? []);
+        var (power, theirs) = (PowerOf(actor, PartyType.Rumble), rival[JsonKey.MonFP]!.GetValue<int>());
+        var end = new JsonObject { [JsonKey.PtnUserID] = rival[JsonKey.PtnUserID]!.DeepClone() };
+        if (Wins(power, theirs))
         {
-            case ArenaRecord arena:
-                arena.Points = Math.Max(0, arena.Points + change);
-                (arena.Wins, arena.Losses) = won ? (arena.Wins + 1, arena.Losses) : (arena.Wins, arena.Losses + 1);
-                arena.WinsInRow = won ? arena.WinsInRow + 1 : 0;
-                break;
-            case RumbleRecord rumble:
-                rumble.Points = Math.Max(0, rumble.Points + change);
-                (rumble.Wins, rumble.Losses) = won
-                    ? (rumble.Wins + 1, rumble.Losses)
-                    : (rumble.Wins, rumble.Losses + 1);
-                break;
+            var left = Math.Clamp((int)Math.Round(party.Length * power / (power + theirs + 1.0)), 1, party.Length);
+            end[JsonKey.SurvMonInIdxLst] = Wire.List(party.Where(id => id != 0).Take(left));
         }
+        else
+            end[JsonKey.SkirmP] = 0;
+        Ask(actor, NetRequest.RumbEnd, end);
     }
+
+    /// <summary>
+    /// A climb of the abyss as a player climbs it: the next floor with the main party's standing heroes, won as often as
+    /// their power measures up to the floor's, so that residents stop at floors that fit them; a loss in hell costs one
+    /// of them for the season.
+    /// </summary>
+    void Climb(Player actor)
+    {
+        var season = AbyssSeason.Running(at, World.Rules);
+        if (season == 0 || actor.Level < World.Rules.AbyssLevel)
+            return;
+        var progress = actor.AbyssIn(season);
+        var floors = World.Stages.AbyssFloors;
+        var reached = floors.Find(progress.Highest)?.Floor ?? 0;
+        if (floors.FirstOrDefault(floor => floor.Floor == reached + 1) is not { } next)
+            return;
+        var heroes = actor
+            .Parties.GetValueOrDefault(PartyType.MainParty, [])
+            .Where(id => id != 0 && actor.Heroes.ContainsKey(id) && !progress.Fallen.Contains(id))
+            .Take(StageRules.MaxHeroes)
+            .ToArray();
+        if (heroes.Length == 0)
+            return;
+        var party = Wire.List(heroes);
+        if (
+            Ask(actor, NetRequest.AbyStart, new() { [JsonKey.AbyIdx] = next.Index, [JsonKey.MonInLst] = party }) is null
+        )
+            return;
+        var won = Wins(heroes.Sum(id => actor.PowerOf(actor.Heroes[id])), World.Stages.Abyss[next.Index].Power);
+        int[] fallen = !won && next.Hell ? [heroes[dice.Next(heroes.Length)]] : [];
+        Ask(
+            actor,
+            NetRequest.AbyEnd,
+            new()
+            {
+                [JsonKey.AbyIdx] = next.Index,
+                [JsonKey.EvAbyIdx] = season,
+                [JsonKey.MonInLst] = Wire.List(heroes),
+                [JsonKey.DedMonInLst] = Wire.List(fallen),
+                [JsonKey.nder] = 0,
+                [JsonKey.Hkb] = new JsonArray(),
+                [JsonKey.StgClr] = won ? 1 : 0,
+            }
+        );
+    }
+
+    /// <summary>The stronger party is the likelier to win, in proportion to the two powers.</summary>
+    bool Wins(int power, int theirs) => dice.NextDouble() < (power + 1.0) / (power + theirs + 2.0);
 
     /// <summary>A resident's is worked out once, as their heroes never change.</summary>
     int PartyPower(Player player)
@@ -446,8 +751,8 @@ sealed class Pastimes(
         return power;
     }
 
-    static int PowerOf(Player player) =>
-        (player.Parties.GetValueOrDefault(PartyType.MainParty) ?? [])
+    static int PowerOf(Player player, PartyType party = PartyType.MainParty) =>
+        (player.Parties.GetValueOrDefault(party) ?? [])
             .Where(player.Heroes.ContainsKey)
             .Sum(id => player.PowerOf(player.Heroes[id]));
 }

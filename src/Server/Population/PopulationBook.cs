@@ -11,7 +11,8 @@ sealed class PopulationBook
         var names = sheet.Read<NamePartDef>("population/names.csv").ToLookup(part => part.Part, part => part.Text);
         NameParts = names.ToDictionary(group => group.Key, group => group.ToArray());
         Levels = sheet.Read<LevelBandDef>("population/levels.csv");
-        Lines = sheet.Read<ChatLineDef>("population/chat.csv").ToLookup(line => line.Channel, line => line.Line);
+        Lines = sheet.Read<ChatLineDef>("population/chat.csv");
+        Whispers = sheet.Read<WhisperDef>("population/whispers.csv").ToLookup(line => line.Kind, line => line.Line);
         Pastimes = sheet.Read<PastimeDef>("population/pastimes.csv");
     }
 
@@ -19,7 +20,8 @@ sealed class PopulationBook
 
     public Dictionary<NamePart, string[]> NameParts { get; }
     public List<LevelBandDef> Levels { get; }
-    public ILookup<ChatChannel, string> Lines { get; }
+    public List<ChatLineDef> Lines { get; }
+    public ILookup<WhisperKind, string> Whispers { get; }
     public List<PastimeDef> Pastimes { get; }
 }
 
@@ -54,7 +56,37 @@ sealed record LevelBandDef : SheetRow
 sealed record ChatLineDef : SheetRow
 {
     public ChatChannel Channel { get; init; }
+    public ChatTopic Topic { get; init; }
     public string Line { get; init; } = "";
+}
+
+/// <summary>
+/// When a line fits: at any time, while the speaker's guild is at war, or once its raid boss has fallen today; or an
+/// order that a member who may give them writes for the war, never said in a channel.
+/// </summary>
+enum ChatTopic
+{
+    Any,
+    War,
+    Boss,
+    Order,
+}
+
+sealed record WhisperDef : SheetRow
+{
+    public WhisperKind Kind { get; init; }
+    public string Line { get; init; } = "";
+}
+
+/// <summary>What a resident's whispered answer is about, or a cheer for a rare find.</summary>
+enum WhisperKind
+{
+    Greeting,
+    Level,
+    Guild,
+    NoGuild,
+    Fight,
+    Cheer,
 }
 
 sealed record PastimeDef : SheetRow
@@ -86,4 +118,7 @@ enum Pastime
     LeaveGuild,
     ClimbAbyss,
     LeadScout,
+    ClaimGuildQuests,
+    GuildWar,
+    WarOrders,
 }

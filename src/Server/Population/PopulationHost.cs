@@ -15,7 +15,7 @@ sealed class PopulationHost : IDisposable
 
     /// <param name="wanted">The seed for a store that has no population yet.</param>
     /// <param name="keepsTime">Whether it looks at the clock by itself; else only <see cref="Settle"/> moves it on.</param>
-    public PopulationHost(Realm realm, int size, int wanted, bool keepsTime, Action<Voice> speak, ILogger log)
+    public PopulationHost(Realm realm, int size, int wanted, bool keepsTime, IResidentChat chat, ILogger log)
     {
         this.log = log;
         // Nothing here waits for the store or the tables, so the server's start does not either.
@@ -26,7 +26,7 @@ sealed class PopulationHost : IDisposable
                 var book = PopulationBook.Default;
                 var seed = Census.SeedOf(realm, wanted);
                 Census.Grow(realm, seed, size, book, stop.Token);
-                return new Life(realm, seed, book, speak);
+                return new Life(realm, seed, book, chat);
             }
             catch (Exception exception)
             {

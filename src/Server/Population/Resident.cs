@@ -18,6 +18,9 @@ sealed class Resident : SharedRecord
 
     public bool IsOnlineAt(int minuteOfDay) => (minuteOfDay - ComesAt + MinutesADay) % MinutesADay < Stays;
 
+    /// <summary>Whether the resident's stay ended at the start of that minute.</summary>
+    public bool HasLeftAt(int minuteOfDay) => (minuteOfDay - ComesAt + MinutesADay) % MinutesADay == Stays;
+
     public bool IsOnlineAt(DateTime time) => IsOnlineAt((int)(Life.MinuteOf(time) % MinutesADay));
 
     /// <summary>When the resident last came online, at or before that time: the day's coming, or yesterday's.</summary>
@@ -25,5 +28,12 @@ sealed class Resident : SharedRecord
     {
         var came = time.Date.AddMinutes(ComesAt);
         return came > time ? came.AddDays(-1) : came;
+    }
+
+    /// <summary>When the resident's last stay ended, at or before that time.</summary>
+    public DateTime LastLeftBy(DateTime time)
+    {
+        var left = LastCameBy(time).AddMinutes(Stays);
+        return left > time ? left.AddDays(-1) : left;
     }
 }

@@ -160,7 +160,7 @@ sealed class RumbleRules(Transaction transaction)
         var near = Shared
             .Top<RumbleRecord>(Season, 2 * Window + 1, Math.Max(0, rank - 1 - Window))
             .Where(other => other.PlayerId != record.PlayerId)
-            .Select(other => (Rival: transaction.Peek(other.PlayerId), Record: other))
+            .Select(other => (Rival: transaction.Seen(other.PlayerId), Record: other))
             .Where(pair => pair.Rival is not null && pair.Rival.Heroes.Count >= PartySize)
             .ToList();
         if (near.Count == 0)

@@ -112,13 +112,14 @@ static partial class ScoutRules
     /// <summary>The party of a joined expedition: its leader's, while the leader still holds it; else as last seen.</summary>
     public static List<JointMember> PartyOf(JoinedScout joined, Transaction transaction)
     {
-        if (LeadersScout(joined, transaction) is { } scout)
+        if (LeadersScout(joined, transaction, transaction.Seen) is { } scout)
             joined.Party = [.. scout.Members];
         return joined.Party;
     }
 
-    static JointScout? LeadersScout(JoinedScout joined, Transaction transaction) =>
-        transaction.Peek(joined.LeaderId)?.LedScout is { } scout
+    /// <param name="find">How the leader is found: by default locked, for a change to the expedition.</param>
+    static JointScout? LeadersScout(JoinedScout joined, Transaction transaction, Func<long, Player?>? find = null) =>
+        (find ?? transaction.Peek)(joined.LeaderId)?.LedScout is { } scout
         && scout.Stage == joined.Stage
         && scout.StartsAt == joined.StartsAt
             ? scout

@@ -105,7 +105,7 @@ static partial class ScoutRules
     {
         foreach (var friendship in Friendship.Of(transaction.Shared, player.Id).OrderBy(friendship => friendship.Id))
             if (
-                transaction.Peek(friendship.OtherThan(player.Id)) is { LedScout: { } scout } leader
+                transaction.Seen(friendship.OtherThan(player.Id)) is { LedScout: { } scout } leader
                 && transaction.Now < scout.StartsAt
                 && scout.Members.Count < JointPlaces
                 && scout.Members.All(member => member.PlayerId != player.Id)

@@ -83,6 +83,9 @@ static class StageRules
 
     static bool IsReached(Player player, StageDef stage, GameWorld world)
     {
+        // Every stage of the soul tower's defence is open from the first: the game offers each for its entry points.
+        if (stage.Type == DungeonType.Event)
+            return true;
         if (stage.Type == DungeonType.CombieDungeon)
             return player.CombinationLevels.GetValueOrDefault(stage.Index & ~3) == (stage.Index & 3) - 1;
         var before = StageIndex.Stage(stage.Index) > 1 ? stage.Index - 1 : GateOf(stage, world.Stages);

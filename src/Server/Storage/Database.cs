@@ -13,11 +13,12 @@ sealed class Database : IDisposable
 
     // With a write-ahead log a commit survives the process being killed, without waiting for the disk each time,
     // and readers never wait for the writer. The log is copied back into the file beside the requests, never by a
-    // commit that a request waits for.
+    // commit that a request waits for; see Checkpoint.
     const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         PRAGMA wal_autocheckpoint = 0;
+        PRAGMA journal_size_limit = 16777216;
         PRAGMA foreign_keys = ON;
         CREATE TABLE IF NOT EXISTS players (
             id INTEGER PRIMARY KEY AUTOINCREMENT,
@@ -66,13 +67,30 @@ sealed class Database : IDisposable
 
     static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// The log's size past which the checkpoint starts it over. Below it the log is copied into the file beside the
+    /// requests; that alone never ends while requests keep reading, so the log would grow as long as they came.
+    /// </summary>
+    public const long LogLimit = 16 << 20;
+
+    /// <summary>The most the log may hold: a commit that leaves it larger empties it before any other commit.</summary>
+    public const long LogBound = 3 * LogLimit;
+
+    /// <summary>How often the log's size is looked at.</summary>
+    static readonly TimeSpan SizeCheckEvery = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>How long starting the log over may wait for reads that still need it; the next check tries again.</summary>
+    const int ReadsPatienceMs = 50;
+
     readonly string source;
+    readonly string log;
     readonly SqliteConnection writer;
     readonly Lock writing = new();
     readonly Stack<SqliteConnection> readers = [];
     readonly SqliteConnection checkpointer;
     readonly Timer checkpoints;
     long dataVersion;
+    int ticks;
     long lastPlayerId;
     long lastRecordId;
 
@@ -80,6 +98,7 @@ sealed class Database : IDisposable
     {
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
+        log = path + "-wal";
         KeepPrivate(path);
         source = new SqliteConnectionStringBuilder
         {
@@ -99,7 +118,8 @@ sealed class Database : IDisposable
         dataVersion = (long)Execute(writer, "PRAGMA data_version")!;
         (lastPlayerId, lastRecordId) = (LastId("players"), LastId("records"));
         checkpointer = Open();
-        checkpoints = new Timer(_ => Checkpoint(), null, CheckpointEvery, CheckpointEvery);
+        Execute(checkpointer, $"PRAGMA busy_timeout = {ReadsPatienceMs}; PRAGMA journal_size_limit = {LogLimit}");
+        checkpoints = new Timer(_ => Checkpoint(), null, SizeCheckEvery, SizeCheckEvery);
     }
 
     public PlayerCache Cache { get; } = new();
@@ -107,6 +127,24 @@ sealed class Database : IDisposable
     public ShownPlayers Shown { get; } = new();
 
     public KeyLocks Locks { get; } = new();
+
+    public ShownRecords Records { get; } = new();
+
+    /// <summary>Every record of the kind as committed, read while no commit runs.</summary>
+    public Dictionary<long, SharedRecord> AllOf(int kind)
+    {
+        if (!writing.TryEnter(Patience))
+            throw new ContentionException();
+        try
+        {
+            return Rows(writer, $"SELECT id, CAST(state AS BLOB) FROM records WHERE kind = {kind}")
+                .ToDictionary(row => (long)row[0], row => StoredRecords.Read(kind, (long)row[0], (byte[])row[1]));
+        }
+        finally
+        {
+            writing.Exit();
+        }
+    }
 
     /// <summary>A connection for reading outside a write; give it back with <see cref="Return"/>.</summary>
     public SqliteConnection Borrow()
@@ -140,6 +178,7 @@ sealed class Database : IDisposable
                 dataVersion = version;
                 Cache.Clear();
                 Shown.Clear();
+                Records.Clear();
                 lastPlayerId = Math.Max(Interlocked.Read(ref lastPlayerId), LastId("players"));
                 lastRecordId = Math.Max(Interlocked.Read(ref lastRecordId), LastId("records"));
                 transaction.Dispose();
@@ -165,7 +204,16 @@ sealed class Database : IDisposable
     public void EndWrite(SqliteTransaction transaction)
     {
         transaction.Dispose();
-        writing.Exit();
+        try
+        {
+            // Commits faster than the checkpoints can keep up with: the one that finds the log past its bound empties it.
+            if (LogSize > LogBound)
+                StartLogOver();
+        }
+        finally
+        {
+            writing.Exit();
+        }
     }
 
     /// <summary>Runs a statement. Every interpolated value is bound as a parameter, never spliced into the text.</summary>
@@ -195,21 +243,63 @@ sealed class Database : IDisposable
         return rows;
     }
 
-    /// <summary>Copies what the log holds into the file, without waiting for readers or the writer.</summary>
-    void Checkpoint()
+    /// <summary>The size of the write-ahead log as it stands, in bytes.</summary>
+    public long LogSize
     {
-        lock (checkpointer)
+        get
         {
-            if (checkpointer.State != System.Data.ConnectionState.Open)
-                return;
             try
             {
-                Execute(checkpointer, "PRAGMA wal_checkpoint(PASSIVE)");
+                return new FileInfo(log).Length;
             }
-            catch (SqliteException)
+            catch (IOException)
             {
-                // Busy: the next one catches up.
+                // None yet, or gone with the last connection.
+                return 0;
             }
+        }
+    }
+
+    /// <summary>
+    /// Copies what the log holds into the file, without waiting for readers or the writer, each second. A log grown
+    /// past <see cref="LogLimit"/> is then started over: commits wait for that, a few milliseconds, since the log is
+    /// already in the file but for the last moment's commits, and it waits for the reads that still need the log.
+    /// </summary>
+    void Checkpoint()
+    {
+        if (++ticks % (int)(CheckpointEvery / SizeCheckEvery) == 0)
+            lock (checkpointer)
+                if (checkpointer.State == System.Data.ConnectionState.Open)
+                    Checkpoint("PASSIVE");
+        if (LogSize <= LogLimit || !writing.TryEnter(Patience))
+            return;
+        try
+        {
+            StartLogOver();
+        }
+        finally
+        {
+            writing.Exit();
+        }
+    }
+
+    /// <summary>Copies the whole log into the file and empties it; the caller holds the writer.</summary>
+    void StartLogOver()
+    {
+        lock (checkpointer)
+            if (checkpointer.State == System.Data.ConnectionState.Open)
+                Checkpoint("TRUNCATE");
+    }
+
+    void Checkpoint(string mode)
+    {
+        try
+        {
+            Execute(checkpointer, $"PRAGMA wal_checkpoint({mode})");
+        }
+        catch (SqliteException)
+        {
+            // Busy: the next one catches up.
         }
     }
 

@@ -24,6 +24,9 @@ sealed class KeyLocks
     {
         readonly List<(string, long)> held = [];
 
+        /// <summary>The record this transaction waits for, if any.</summary>
+        Key? waitingFor;
+
         public void Take(string kind, long id)
         {
             var gate = locks.gate;
@@ -37,19 +40,44 @@ sealed class KeyLocks
                 }
                 if (key.Holder == this)
                     return;
+                // Waiting for a holder that waits, in the end, for this one would be a deadlock: this one gives way.
+                if (Awaits(key.Holder))
+                    throw new ContentionException();
                 var place = key.Waiting.AddLast(this);
+                waitingFor = key;
                 var deadline = Environment.TickCount64 + (long)Database.Patience.TotalMilliseconds;
-                while (key.Holder != this)
+                try
                 {
-                    var left = deadline - Environment.TickCount64;
-                    if (left <= 0 || !Monitor.Wait(gate, (int)left) && key.Holder != this)
+                    while (key.Holder != this)
                     {
-                        key.Waiting.Remove(place);
-                        throw new ContentionException();
+                        var left = deadline - Environment.TickCount64;
+                        if (left <= 0 || !Monitor.Wait(gate, (int)left) && key.Holder != this)
+                        {
+                            key.Waiting.Remove(place);
+                            throw new ContentionException();
+                        }
                     }
+                }
+                finally
+                {
+                    waitingFor = null;
                 }
                 held.Add((kind, id));
             }
+        }
+
+        /// <summary>Whether the holder waits for this one, through any chain of waits.</summary>
+        bool Awaits(Holder holder)
+        {
+            for (var (next, steps) = (holder, 0); steps < 10_000; steps++)
+            {
+                if (next == this)
+                    return true;
+                if (next.waitingFor is not { } key)
+                    return false;
+                next = key.Holder;
+            }
+            return false;
         }
 
         public void Dispose()
@@ -65,6 +93,7 @@ sealed class KeyLocks
                     {
                         key.Waiting.RemoveFirst();
                         key.Holder = next.Value;
+                        next.Value.waitingFor = null;
                         handedOver = true;
                     }
                     else

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -11,6 +13,9 @@ namespace Vantorel.Server.Storage;
 sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
 {
     public const string Core = "";
+
+    /// <summary>How many ids of a large collection share one stored part.</summary>
+    const int BucketSize = 16;
 
     /// <summary>
     /// The large collections. A player's heroes, pieces, runes and letters fill most of its stored form, and most
@@ -28,6 +33,19 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
     /// <summary>The large collections that the player being split leaves out, as their stored form is still right.</summary>
     [ThreadStatic]
     static HashSet<string>? leftOut;
+
+    /// <summary>
+    /// Each thread's buffer for a whole player on its way in or out of the store, which would otherwise be a large
+    /// allocation at every commit that changes a large collection, and at every load.
+    /// </summary>
+    [ThreadStatic]
+    static ArrayBufferWriter<byte>? writing;
+
+    [ThreadStatic]
+    static MemoryStream? reading;
+
+    [ThreadStatic]
+    static MemoryStream? coreWriting;
 
     static readonly JsonTypeInfo<Player> Writing =
         (JsonTypeInfo<Player>)
@@ -67,33 +85,165 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
                 was is not null
                 && parts is not null
                 && was.Held.TryGetValue(large.Name, out var held)
-                && was.Parts.TryGetValue(large.Name, out var stored)
-                && parts.TryGetValue(large.Name, out var kept)
-                && ReferenceEquals(stored, kept)
+                && Kept(was.Parts, parts, large.Name)
                     ? held
                     : large.Hold(player)
         );
 
-    /// <summary>The player and its parts from the rows that hold them. Older files keep everything in the core.</summary>
+    /// <summary>
+    /// The player and its parts from the rows that hold them. Older files keep everything in the core, or a large
+    /// collection whole in one part.
+    /// </summary>
     public static StoredPlayer Read(byte[] core, IEnumerable<(string Name, byte[] State)> parts)
     {
         Dictionary<string, byte[]> stored = new() { [Core] = core };
-        using var whole = new MemoryStream();
+        Dictionary<string, List<(int Bucket, byte[] State)>> collections = [];
+        foreach (var (name, state) in parts)
+        {
+            stored[name] = state;
+            var (collection, bucket) = BucketOf(name);
+            if (!collections.TryGetValue(collection, out var buckets))
+                collections[collection] = buckets = [];
+            buckets.Add((bucket, state));
+        }
+        var whole = reading ??= new MemoryStream();
+        whole.SetLength(0);
         whole.Write(core.AsSpan(0, core.AsSpan().LastIndexOf((byte)'}')));
         var empty = core.AsSpan().IndexOfAnyExcept(" \t\r\n{"u8) == core.AsSpan().LastIndexOf((byte)'}');
-        foreach (var (name, state) in parts)
+        foreach (var (name, buckets) in collections)
         {
             if (!empty)
                 whole.WriteByte((byte)',');
             empty = false;
             whole.Write(JsonSerializer.SerializeToUtf8Bytes(name, StoredJson.Default.String));
             whole.WriteByte((byte)':');
-            whole.Write(state);
-            stored[name] = state;
+            if (buckets is [(_, var state)])
+                whole.Write(state);
+            else
+                Join(whole, buckets.OrderBy(bucket => bucket.Bucket).Select(bucket => bucket.State));
         }
         whole.WriteByte((byte)'}');
-        var player = JsonSerializer.Deserialize(whole.ToArray(), StoredJson.Default.Player)!;
+        var player = JsonSerializer.Deserialize(
+            whole.GetBuffer().AsSpan(0, (int)whole.Length),
+            StoredJson.Default.Player
+        )!;
         return new(player, stored) { Held = Hold(player) };
+    }
+
+    /// <summary>Whether <see cref="Split"/> kept the collection's stored parts as they were, the very same.</summary>
+    static bool Kept(Dictionary<string, byte[]> stored, Dictionary<string, byte[]> parts, string name)
+    {
+        var was = stored.Where(part => IsOf(part.Key, name)).ToList();
+        return was.Count > 0
+            && was.Count == parts.Keys.Count(key => IsOf(key, name))
+            && was.All(part => parts.TryGetValue(part.Key, out var kept) && ReferenceEquals(part.Value, kept));
+    }
+
+    /// <summary>Whether the parts of a collection, whole or in buckets, are those stored.</summary>
+    public static bool SameParts(Dictionary<string, byte[]> parts, Dictionary<string, byte[]> stored, string name)
+    {
+        var now = parts.Where(part => IsOf(part.Key, name)).ToList();
+        return now.Count == stored.Keys.Count(key => IsOf(key, name))
+            && now.All(part => stored.TryGetValue(part.Key, out var was) && was.AsSpan().SequenceEqual(part.Value));
+    }
+
+    /// <summary>
+    /// The stored form of a part that is kept whole. Most commits leave most parts as they were, so one whose form is as
+    /// stored is the stored array itself, rather than a copy of it.
+    /// </summary>
+    static byte[] AsStored(StoredPlayer? was, string name, ReadOnlySpan<byte> state) =>
+        was is not null && was.Parts.TryGetValue(name, out var stored) && stored.AsSpan().SequenceEqual(state)
+            ? stored
+            : state.ToArray();
+
+    /// <summary>Whether the part belongs to the collection, as <see cref="BucketOf"/> tells without taking the name apart.</summary>
+    static bool IsOf(string part, string name) =>
+        part.IndexOf('/') is var slash and > 0 ? part.AsSpan(0, slash).SequenceEqual(name) : part == name;
+
+    /// <summary>The collection that a part belongs to, and its bucket: -1 for a collection kept whole.</summary>
+    static (string Name, int Bucket) BucketOf(string part) =>
+        part.IndexOf('/') is var slash and > 0
+            ? (part[..slash], int.Parse(part.AsSpan(slash + 1), CultureInfo.InvariantCulture))
+            : (part, -1);
+
+    /// <summary>Writes the objects' members, or the arrays' entries, as one object or array.</summary>
+    static void Join(MemoryStream whole, IEnumerable<byte[]> buckets)
+    {
+        byte? close = null;
+        foreach (var bucket in buckets)
+        {
+            var span = bucket.AsSpan().Trim(" \t\r\n"u8);
+            var inner = span[1..^1].Trim(" \t\r\n"u8);
+            if (close is null)
+            {
+                close = span[^1];
+                whole.WriteByte(span[0]);
+            }
+            else if (inner.Length > 0 && whole.GetBuffer()[whole.Length - 1] is not ((byte)'{' or (byte)'['))
+                whole.WriteByte((byte)',');
+            whole.Write(inner);
+        }
+        whole.WriteByte(close ?? (byte)'}');
+    }
+
+    /// <summary>
+    /// A large collection's stored form in buckets of <see cref="BucketSize"/> ids, so that a change to one entry, a
+    /// letter that comes or goes, rewrites one bucket rather than the collection.
+    /// </summary>
+    static void Bucket(string name, ReadOnlySpan<byte> value, Dictionary<string, byte[]> parts)
+    {
+        var reader = new Utf8JsonReader(value);
+        reader.Read();
+        var isList = reader.TokenType == JsonTokenType.StartArray;
+        SortedDictionary<int, MemoryStream> buckets = [];
+        while (reader.Read() && reader.TokenType is not (JsonTokenType.EndObject or JsonTokenType.EndArray))
+        {
+            var start = (int)reader.TokenStartIndex;
+            int id;
+            if (isList)
+                id = IdOf(value[start..], ref reader);
+            else
+            {
+                id = int.Parse(reader.GetString()!, CultureInfo.InvariantCulture);
+                reader.Read();
+                reader.Skip();
+            }
+            var end = (int)reader.BytesConsumed;
+            if (!buckets.TryGetValue(id / BucketSize, out var bucket))
+            {
+                buckets[id / BucketSize] = bucket = new();
+                bucket.WriteByte(isList ? (byte)'[' : (byte)'{');
+            }
+            else
+                bucket.WriteByte((byte)',');
+            bucket.Write(value[start..end]);
+        }
+        foreach (var (number, bucket) in buckets)
+        {
+            bucket.WriteByte(isList ? (byte)']' : (byte)'}');
+            parts[$"{name}/{number}"] = bucket.ToArray();
+        }
+    }
+
+    /// <summary>The id of the entry that starts the reader, which it then skips.</summary>
+    static int IdOf(ReadOnlySpan<byte> entry, ref Utf8JsonReader reader)
+    {
+        var inner = new Utf8JsonReader(entry);
+        inner.Read();
+        var id = 0;
+        while (inner.Read() && inner.TokenType == JsonTokenType.PropertyName)
+        {
+            var isId = inner.ValueTextEquals("Id"u8) || inner.ValueTextEquals("id"u8);
+            inner.Read();
+            if (isId)
+            {
+                id = inner.GetInt32();
+                break;
+            }
+            inner.Skip();
+        }
+        reader.Skip();
+        return id;
     }
 
     /// <summary>
@@ -105,24 +255,28 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
         var unchanged = Large
             .Where(large =>
                 was is not null
-                && was.Parts.ContainsKey(large.Name)
+                && was.Parts.Keys.Any(key => IsOf(key, large.Name))
                 && was.Held.TryGetValue(large.Name, out var held)
                 && large.IsAsHeld(held, player)
             )
             .Select(large => large.Name)
             .ToHashSet();
-        byte[] whole;
+        var output = writing ??= new ArrayBufferWriter<byte>(64 * 1024);
+        output.ResetWrittenCount();
         leftOut = unchanged;
         try
         {
-            whole = JsonSerializer.SerializeToUtf8Bytes(player, Writing);
+            using var json = new Utf8JsonWriter(output);
+            JsonSerializer.Serialize(json, player, Writing);
         }
         finally
         {
             leftOut = null;
         }
+        var whole = output.WrittenSpan;
         Dictionary<string, byte[]> parts = [];
-        using var core = new MemoryStream();
+        var core = coreWriting ??= new MemoryStream();
+        core.SetLength(0);
         core.WriteByte((byte)'{');
         var reader = new Utf8JsonReader(whole);
         reader.Read();
@@ -135,19 +289,22 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
             var isCollection = reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray;
             reader.Skip();
             var end = (int)reader.BytesConsumed;
-            if (isCollection)
-                parts[name] = whole[valueStart..end];
+            if (isCollection && Large.Any(large => large.Name == name))
+                Bucket(name, whole[valueStart..end], parts);
+            else if (isCollection)
+                parts[name] = AsStored(was, name, whole[valueStart..end]);
             else
             {
                 if (core.Length > 1)
                     core.WriteByte((byte)',');
-                core.Write(whole.AsSpan(nameStart, end - nameStart));
+                core.Write(whole[nameStart..end]);
             }
         }
         core.WriteByte((byte)'}');
-        parts[Core] = core.ToArray();
-        foreach (var name in unchanged)
-            parts[name] = was!.Parts[name];
+        parts[Core] = AsStored(was, Core, core.GetBuffer().AsSpan(0, (int)core.Length));
+        foreach (var (name, state) in was?.Parts ?? [])
+            if (unchanged.Contains(BucketOf(name).Name))
+                parts[name] = state;
         return parts;
     }
 }

@@ -40,7 +40,17 @@ sealed partial class StoredRecords : JsonSerializerContext
         [typeof(Resident)] = RecordKind.Resident,
     };
 
+    static readonly Dictionary<RecordKind, Type> Types = Kinds.ToDictionary(kind => kind.Value, kind => kind.Key);
+
     public static RecordKind KindOf(Type type) => Kinds[type];
+
+    /// <summary>A record of that kind from its stored form.</summary>
+    public static SharedRecord Read(int kind, long id, byte[] state)
+    {
+        var record = (SharedRecord)JsonSerializer.Deserialize(state, Default.GetTypeInfo(Types[(RecordKind)kind])!)!;
+        record.Id = id;
+        return record;
+    }
 
     public static JsonTypeInfo<T> InfoOf<T>()
         where T : SharedRecord => (JsonTypeInfo<T>)Default.GetTypeInfo(typeof(T))!;

@@ -31,10 +31,19 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     /// <summary>Guilds, listings, friendships and the rest, loaded as they are asked for and saved with the players.</summary>
     public SharedRecords Shared => shared ??= new(this, database);
 
+    /// <summary>Whether this transaction holds the connection that writes, which reads what it has not committed.</summary>
+    public bool IsWriting => scope is not null;
+
     SharedRecords? shared;
 
     public GameWorld World => world;
     public DateTime Now => now;
+
+    /// <summary>
+    /// Moves the moment that the work takes place at, for work that lives several moments in one transaction, as the
+    /// residents live a catching up's minutes: what it asks of the rules then happens at each in turn.
+    /// </summary>
+    public void MoveTo(DateTime moment) => now = moment;
 
     /// <summary>The same moment on the clock that is never moved, by which logins age.</summary>
     public DateTime RealNow { get; init; }
@@ -97,6 +106,13 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
         database.Shown.Put(player, change);
         return player;
     }
+
+    /// <summary>
+    /// Another player, to be read and never changed: as this transaction holds them, or else as last committed, without
+    /// locking them, so that a list of others read by many at once keeps nobody waiting.
+    /// </summary>
+    public Player? Seen(long id) =>
+        id is >= 1 and <= int.MaxValue && loaded.TryGetValue((int)id, out var known) ? known.Player : Shown(id);
 
     /// <summary>
     /// What lists show of each of those players, as last committed, by id; a player who is gone is left out. It reads
@@ -246,6 +262,25 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
 
     public List<object[]> QueryRows(FormattableString sql) => Reading(connection => Database.Rows(connection, sql));
 
+    /// <summary>
+    /// Reads the store as it is committed, without taking the connection that writes for what this transaction has yet
+    /// to write: for shared records, which are written only as it commits.
+    /// </summary>
+    public List<object[]> Committed(FormattableString sql)
+    {
+        if (scope is not null)
+            return Database.Rows(database.Writer, sql);
+        var reader = database.Borrow();
+        try
+        {
+            return Database.Rows(reader, sql);
+        }
+        finally
+        {
+            database.Return(reader);
+        }
+    }
+
     public void Commit()
     {
         shared?.Save();
@@ -253,10 +288,7 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
             .Values.Select(stored =>
             {
                 var parts = StoredPlayer.Split(stored.Player, stored);
-                var samePowers = PlayerFace.PowerParts.All(name =>
-                    parts.TryGetValue(name, out var state) == stored.Parts.ContainsKey(name)
-                    && (state is null || IsStored(stored, name, state))
-                );
+                var samePowers = PlayerFace.PowerParts.All(name => StoredPlayer.SameParts(parts, stored.Parts, name));
                 return (stored, parts, face: PlayerFace.Of(stored.Player, stored.Face, samePowers));
             })
             .ToList();
@@ -280,6 +312,8 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
         {
             Open();
             scope!.Commit();
+            if (shared is not null)
+                database.Records.Apply(shared.Changes);
             // The records stay locked until the end; the file is free for the next commit at once.
             database.EndWrite(scope);
             scope = null;

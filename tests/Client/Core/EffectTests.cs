@@ -63,9 +63,9 @@ public class EffectTests : ClientTest
     }
 
     [Theory]
-    [InlineData(130, "+30")]
-    [InlineData(93, "-7")]
-    public void A_change_of_power_counts_to_its_difference_and_then_goes(int power, string difference)
+    [InlineData(130, "+30", "8be56fff")]
+    [InlineData(93, "-7", "f0574fff")]
+    public void A_change_of_power_counts_to_its_difference_and_then_goes(int power, string difference, string colour)
     {
         UIManager.instance.CreateFluctuatePowerUI(power, 100);
         var label = UIManager.instance.Node.GetInChildren<FluctuatePowerUI>()!.Node.GetInChildren<RPGTextMesh>()!;
@@ -73,6 +73,10 @@ public class EffectTests : ClientTest
 
         Host.Run(1);
         Assert.Contains($"{power} ({difference})", label.PlainText);
+        // A rise in the palette's good colour, a fall in its bad one.
+        Assert.Contains($"<color=#{colour}>{difference}</color>", label.Text);
+        Assert.True(Color.TryParse("#" + colour, out var shown));
+        Assert.Equal(difference[0] == '+' ? Theme.Good : Theme.Bad, shown);
         Host.Run(0.6f);
         Assert.False(label.Node.IsActive);
     }

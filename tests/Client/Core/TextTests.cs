@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Client.Tests.Core;
 
 public class TextTests : ClientTest
@@ -56,6 +58,45 @@ public class TextTests : ClientTest
             ["1,158 points", "0 points", "Receive 25,000 Gold."],
             new[] { Texts.ArenaUI.Points(1158), Texts.ArenaUI.Points(0), Texts.ShopUI.GoodsOffer("Gold", 25000L) }
         );
+
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("fr-FR")]
+    [InlineData("ar-SA")]
+    public void Numbers_are_written_in_the_game_language_whatever_the_machine(string machine)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(machine);
+
+        Assert.Equal(
+            ["19,573", "19573", "12,345.5", "1,234,567", "", "(+1.5)", "1.5%", "Lv.12"],
+            new[]
+            {
+                UtilMain.NumAddComma(19573),
+                UtilMain.PlainNumber(19573),
+                UtilMain.NumAddComma(12345.5),
+                TextData.get_CountComma(1234567),
+                TextData.get_CountComma(0),
+                TextData.FormatText(TextForm.BonusOneDecimal, 1.5f),
+                TextData.Shown($"{1.5:0.#}%"),
+                TextData.FormatText(TextForm.Level, 12),
+            }
+        );
+    }
+
+    [Fact]
+    public void The_game_language_decides_the_number_culture()
+    {
+        try
+        {
+            TextData.SetCulture(SupportLanguage.de);
+            Assert.Equal("19.573", UtilMain.NumAddComma(19573));
+        }
+        finally
+        {
+            TextData.SetCulture(SupportLanguage.en);
+        }
+        Assert.Equal("19,573", UtilMain.NumAddComma(19573));
+    }
 
     [Fact]
     public void Battle_options_survive_a_restart()

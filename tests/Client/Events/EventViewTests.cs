@@ -80,6 +80,32 @@ public sealed class EventViewTests : FeatureTest
         );
     }
 
+    [Fact]
+    public void An_events_day_names_its_reward_and_count_under_the_icon()
+    {
+        var day = Resources.Instantiate<Day7ListItem>(Day7ListItem.Path);
+        var labels = day.Node.GetAllInChildren<RPGTextMesh>().ToList();
+        day.set_Data(3, new ItemData(PointType.Gold, 30000), AttendanceItemState.Wait);
+        Assert.Contains($"{TextData.get_goodsText(PointType.Gold)} x30000", labels.Select(label => label.PlainText));
+        day.set_Data(4, null, AttendanceItemState.Wait);
+        Assert.DoesNotContain(labels, label => label.PlainText.Contains('x'));
+    }
+
+    [Fact]
+    public void The_daily_chain_runs_seven_days_a_line_128_apart_and_its_lines_117_apart()
+    {
+        var daily = Template.Build(() => DailyView.Make(out _));
+        Assert.Equal(
+            [new(128, 0, 0), new(-128 * 6, -117, 0), new(0, -117, 0)],
+            new[]
+            {
+                daily.get_ListItemPos(1) - daily.get_ListItemPos(0),
+                daily.get_ListItemPos(7) - daily.get_ListItemPos(6),
+                daily.get_ListItemPos(15) - daily.get_ListItemPos(8),
+            }
+        );
+    }
+
     [Theory]
     [InlineData(1000, "19.0%")]
     [InlineData(13000, "100.0%")]

@@ -154,6 +154,23 @@ public sealed class QuestTests : FeatureTest
         Assert.Equal(minutes, (int)PlayTime.get_LoginTimeMin());
     }
 
+    /// <summary>
+    /// Minutes kept from before that today cannot hold since the player joined, by the server's clock, are not offered:
+    /// the server grants no more.
+    /// </summary>
+    [Fact]
+    public void The_play_time_offers_no_more_minutes_than_have_passed_since_the_join()
+    {
+        MoveTo(3, 10, 13);
+        PlayTime.set_LoginTime();
+        FakeClock.Advance(TimeSpan.FromMinutes(30));
+        PlayTime.save_LoginTime();
+        TimeManager.instance.setJoinTime($"{TimeManager.instance.Now.AddMinutes(-5):yyyy-MM-dd HH:mm:ss}");
+        PlayTime.set_LoginTime();
+        Assert.Equal(5, PlayTime.get_LoginTimeMin(), 0.01);
+        Assert.Equal("25:00", PlayTime.get_questTmLeftStr(Quests.get_QuestData(Index(QuestType.PlayTimeReward, 1, 3))));
+    }
+
     [Fact]
     public void The_play_time_counts_down_to_its_goal_and_starts_again_at_midnight()
     {

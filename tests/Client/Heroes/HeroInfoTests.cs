@@ -22,7 +22,8 @@ public class HeroInfoTests : PlayerTest
         raised.add_UnitStatData(Cri, 3);
         raised.add_UnitStatData(AdDefence, 12345);
         Assert.Equal(Added("(+20)"), StatUI.Get_AddStat(raised, AD));
-        Assert.Equal(Added("(+12,345)"), StatUI.Get_AddStat(raised, AdDefence));
+        // The stat tab writes its numbers in plain digits.
+        Assert.Equal(Added("(+12345)"), StatUI.Get_AddStat(raised, AdDefence));
         // Critical damage counts whole; the critical rate only above what DEX gives.
         Assert.Equal(Added("(+15.0%)"), StatUI.Get_AddStat(raised, CriDmg));
         Assert.Equal(Added("(+3.0%)"), StatUI.Get_AddStat(raised, Cri));
@@ -54,5 +55,19 @@ public class HeroInfoTests : PlayerTest
         var mine = MonRanking.Read(Reply($"{Row(7, 100)}, {Row(1, 500)}, {Row(7, 300)}"), 7);
         Assert.Equal([(7L, 3), (1L, 1), (7L, 2), (7L, 3)], mine.Select(row => (row.userID, row.primaryKey)));
         Assert.Equal((30, 4, 100), (mine[0].repMonLv, mine[0].repMonEvol, mine[0].repMonBp));
+    }
+
+    [Fact]
+    public void An_experience_item_card_shows_its_count_and_experience_as_bare_numbers()
+    {
+        var tables = WorldTables.Load();
+        var row = tables.DicEpbItemTableData.Values.MaxBy(row => row.val)!;
+        var card = Resources.Instantiate<ExpUpItemCardObj>(ExpUpItemCardObj.Path);
+        card.Set_CardData(new ItemData(ItemCode.Of(ItemType.Epb), row.idx, 12345), _ => { });
+
+        Assert.Equal(
+            [$"{row.val}", "12345"],
+            card.Node.GetAllInChildren<RPGTextMesh>().Select(label => label.PlainText).Where(text => text != "")
+        );
     }
 }

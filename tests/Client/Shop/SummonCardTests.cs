@@ -50,6 +50,27 @@ public class SummonCardTests : ClientTest
         );
     }
 
+    [Fact]
+    public void Every_piece_and_material_is_named_on_its_card_at_the_card_s_size_in_at_most_two_lines()
+    {
+        var tables = WorldTables.Load();
+        var items = tables
+            .DicEquipmentTable.Values.DistinctBy(row => row.name)
+            .Select(row => new ItemData(row))
+            .Concat(tables.DicEquipmentMatTable.Values.Select(row => new ItemData(ItemType.EquipMat, row.idx, 1)));
+        var card = Card();
+        foreach (var item in items)
+        {
+            card.set_ItemData(item);
+            var name = card
+                .Node.GetAllInChildren<RPGTextMesh>(includeInactive: true)
+                .Single(text => text.Text == item.get_ItemName());
+            // The card names its gain at 20, as it names a hero.
+            Assert.True(name.Size >= 20, $"{name.Text} is shrunk to {name.Size}");
+            Assert.True(name.TextSize.Y <= name.Size * 2 * 1.4f, $"{name.Text} takes {name.TextSize.Y}");
+        }
+    }
+
     [Theory]
     [InlineData(10, 0, -330, -111)]
     [InlineData(10, 1, -330, 111)]

@@ -39,4 +39,17 @@ public sealed class AltarJourneys
         Assert.False(game.CanClick("Reset"));
         game.CompareWithServer();
     }
+
+    [Fact]
+    public void Tears_beyond_two_billion_reach_as_far_as_two_billion_do()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Server.SetHeld(game.Ask(() => Player.UserID), PointType.Tear, 3_000_000_000);
+        game.Restart().EnterLobby().Click("Menu").Click("Altar").Until(UI_InfoType.UI_Altar).Wait(0.3f);
+
+        var level = game.Ask(() => Player.getAltarLv(Altar.m_selectEle));
+        var reach = game.Ask(() => AltarRules.getTargetMaxLv(int.MaxValue, level));
+        Assert.True(reach > level + 1);
+        Assert.Equal(reach, game.Ask(() => Altar.m_nTargetMaxLv));
+    }
 }

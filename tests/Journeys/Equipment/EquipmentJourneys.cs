@@ -54,7 +54,7 @@ public sealed class EquipmentJourneys
         game.Click($"Piece1").Until(() => Tab.selectEquipWindow != null);
         game.Press(Key.Escape).Until(() => Tab.selectEquipWindow == null);
         Assert.Equal(UI_InfoType.UnitInfo, game.Ask(() => UIManager.instance.NowKind));
-        game.Click("Tab1").See($"{game.Ask(() => Player.get_UnitData(hero)!.power):N0}");
+        game.Click("Tab1").See($"{game.Ask(() => Player.get_UnitData(hero)!.power)}");
         game.CompareWithServer();
 
         game.Restart().EnterLobby();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Journeys.Guild;
 
 public sealed class GuildWarJourneys
@@ -28,6 +30,7 @@ public sealed class GuildWarJourneys
             .Wait(0.5f)
             .Shot("guildwar-main-ready")
             .See("Preparing");
+        Assert.Equal("Guild War", game.Ask(() => UIManager.instance.TopUIcont.Title));
         game.Click("OurMap").Until(UI_InfoType.UI_GuildWarUI).Wait(1.5f).Shot("guildwar-map-own");
 
         // The defence is placed in the east post, and kept here once the server has taken it.
@@ -173,10 +176,12 @@ public sealed class GuildWarJourneys
         Assert.NotEmpty(game.Ask(() => Guilds.guildBattleHisList));
 
         // The war is settled by night: its result shows once, both sides' scores, and the rewards come by mail.
-        var points = game.Ask(() => Guilds.myGuildData!.gudWarP);
+        var ours = game.Ask(() => Guilds.myGuildData!.gudWarP);
         game.MoveClock(TimeSpan.FromHours(10));
         ReopenWar(game).Until(PopUpUI.GuildBattleResultInfoPop).Wait(0.8f).Shot("guildwar-war-result");
-        Assert.Equal($"{points}", game.Ask(() => ResultInfo.Points(0)));
+        // Guildmates who are residents attack through the rest of the war too.
+        var points = int.Parse(game.Ask(() => ResultInfo.Points(0)), CultureInfo.InvariantCulture);
+        Assert.True(points >= ours, $"{points} after {ours}");
         Assert.NotEqual("", game.Ask(() => ResultInfo.Points(1)));
         // Their castle was never attacked, so it stands.
         Assert.False(game.Ask(() => ResultInfo.Fallen(1, 0)));
@@ -205,7 +210,8 @@ public sealed class GuildWarJourneys
     public void A_battle_that_ends_after_the_war_is_refused_leaves_for_the_lobby_and_its_ticket_comes_back()
     {
         using var game = ReadyForWar();
-        game.MoveClock(TimeSpan.FromHours(6.5));
+        // Late in the war, so that no guildmate's attack meanwhile takes the battle for given up (after ten minutes).
+        game.MoveClock(TimeSpan.FromHours(15.85));
         ReopenWar(game).Until(() => Guilds.guildWarSta == GuildWarState.War);
         game.Click("EnemyMap").Until(UI_InfoType.UI_GuildWarUI).Wait(1.5f);
         game.Click("West").Until(UI_InfoType.UI_GuildWarBidInfo).Wait(0.5f).Click("Defender0/Attack");
@@ -214,7 +220,7 @@ public sealed class GuildWarJourneys
         game.Click("Start").Until(() => Main.Instance.MainState == MainState.Game, 60);
 
         // The war ends while the battle goes on: its report is refused, and the player is let out to the lobby.
-        game.MoveClock(TimeSpan.FromHours(10));
+        game.MoveClock(TimeSpan.FromMinutes(30));
         game.Do(() => GameData.bBattleAuto = GameData.bSpeedUp = true);
         game.Until(UI_InfoType.Lobby_Menu, 400).See("not at that stage").Shot("guildwar-late-end").Click("OK");
         Assert.Equal(tickets - 1, game.Ask(() => Guilds.UserGudWarAtkTk));
@@ -225,6 +231,14 @@ public sealed class GuildWarJourneys
             game.Click("Ok").Wait(0.3f);
         game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
         game.Click("Mail").Until(() => Letters.Any(letter => letter.m_RewardItem is { itemID: TicketLetter }));
+    }
+
+    [Fact]
+    public void Straight_from_the_lobby_the_war_screen_shows_the_guild_s_emblem()
+    {
+        using var game = Game.Start(Account.GuildMaster).EnterLobby();
+        game.Click("Guild War").Until(UI_InfoType.UI_GuildWarMain);
+        game.Until(() => UIManager.instance.NowUiBase()!.Node.GetInChildren<GuildWarMainUI>()!.OwnEmblemShown, 10);
     }
 
     [Fact]

@@ -140,7 +140,7 @@ public sealed class BulkGrowthJourneys
         // Both orders start descending, and both arrows point down.
         Assert.All(
             game.Ask(() => Panel<BundleEvolutionUI>().SortArrows),
-            sort => Assert.Equal((OrderType.Descending, DefineClass.RotateReverse), sort)
+            sort => Assert.Equal((OrderType.Descending, true), sort)
         );
         game.Click("Line1").Until(PopUpUI.SelectUnitPop);
         var mains = game.Ask(() =>

@@ -213,7 +213,7 @@ public sealed class HeroGrowthJourneys
         game.Wait(0.5f).Click("Ok").Until(UI_InfoType.UnitInfo).Wait(0.1f);
         Assert.Equal(id, game.Ask(ShownOnPage));
         Assert.Equal(stars + 1, game.Ask(() => Hero(id).evolutionNum));
-        game.See($"{risen:N0}").Shot("EvolvedHeroPage");
+        game.See($"{risen}").Shot("EvolvedHeroPage");
         game.CompareWithServer();
     }
 

@@ -100,7 +100,7 @@ public sealed class HeroJourneys
         game.Click("Hero12").Until(UI_InfoType.UnitInfo).Wait(1);
         var (hero, power) = game.Ask(() => (Page.ShownHero!.idx, Page.ShownHero!.power));
         Assert.NotEqual(hero, game.Ask(() => Player.RepMonIdx));
-        game.See($"{power:N0}");
+        game.See($"{power}");
         Assert.True(game.Ask(() => Page.Node.GetInChildren<LeftWindow>()!.Figure != null));
 
         game.Click("Figure").Click("Represent").Until(PopUpUI.NormalPop).Click("Yes");
@@ -109,6 +109,26 @@ public sealed class HeroJourneys
         game.Click("Tab2").Wait(0.2f).Click("Skill3");
         Assert.Equal(2, game.Ask(() => Page.Node.GetInChildren<SkillUI>()!.SelectSkillSlotNum));
         game.Click("Tab1").Click("Story").Until(PopUpUI.UnitStoryPop).Press(Key.Escape);
-        game.Click("Ranking").Until(PopUpUI.MonRankingPop).See($"{power:N0}");
+        game.Click("Ranking").Until(PopUpUI.MonRankingPop).See($"{power}");
+    }
+
+    [Fact]
+    public void Another_players_hero_shows_no_dedicated_equipment_button()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        void Show(UI_InfoType kind) =>
+            game.Do(() =>
+                {
+                    GameData.SelectedUnit = Player.Heroes.First(hero => hero.unitTableData.haveDedicatedEquip);
+                    GameData.m_aUnitIDList.Clear();
+                    UIManager.instance.Replace(kind);
+                })
+                .Until(kind)
+                .Wait(0.5f);
+
+        Show(UI_InfoType.UnitInfo);
+        Assert.True(game.CanClick("Signature"));
+        Show(UI_InfoType.OtherUnitInfo);
+        Assert.False(game.CanClick("Signature"));
     }
 }

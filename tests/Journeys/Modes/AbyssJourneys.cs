@@ -64,6 +64,9 @@ public sealed class AbyssJourneys
     {
         using var game = OpenTower(Veteran()).See("Abyss Tower Floor 20").See("Ends in").Shot("abyss-tower");
         Assert.Equal((20, true), game.Ask(() => (Screen.ChosenFloor, Screen.CanEnter)));
+        // The view steps one floor for each floor below the top: floor 20 of n at (n - 20) / (n - 1).
+        var floors = game.Ask(() => Tower.MaxFlow);
+        Assert.Equal((floors - 20f) / (floors - 1), game.Ask(() => Screen.ScrollValue), 3);
         game.Click("Floor19").See("Abyss Tower Floor 19");
         Assert.False(game.Ask(() => Screen.CanEnter));
 
@@ -111,6 +114,27 @@ public sealed class AbyssJourneys
             }
         )
             Assert.Empty(game.Ask(() => Alone.Check(kind)).Select(fault => $"{kind}: {fault}"));
+    }
+
+    /// <summary>Residents climb as far as their power takes them, so the season's ranking holds many scores.</summary>
+    [Fact]
+    public void Residents_climb_to_floors_that_fit_them_and_the_ranking_shows_their_scores_apart()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 60 });
+        // The residents begin their life where the clock stands, then live a day on, in the same season: by its end the
+        // tower rests and the ranking shown is the next one's.
+        game.MoveClock(TimeSpan.Zero).MoveClock(TimeSpan.FromHours(24)).EnterLobby();
+        OpenTower(game).Click("Ranking").Until(PopUpUI.AbyssTowerRankPop).Until(() => Ranked().Count >= 10);
+        var scores = game.Ask(Ranked);
+        Assert.Equal(scores.OrderDescending(), scores);
+        Assert.True(scores.Distinct().Count() >= 5, string.Join(", ", scores));
+        game.Shot("abyss-ranking-residents");
+
+        static List<long> Ranked()
+        {
+            var pop = Scenes.Find<AbyssTowerRankPop>();
+            return pop != null ? [.. pop.Shown.Select(entry => (long)entry.rankPoint)] : [];
+        }
     }
 
     [Fact]

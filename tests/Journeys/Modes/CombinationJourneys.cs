@@ -13,6 +13,14 @@ public sealed class CombinationJourneys
                 .Select(member => TableDataManager.Instance.get_UnitTable(member).iconID),
         ];
 
+    static (string Text, float Size)[] CostSizes() =>
+        [
+            .. Select
+                .Panel.Levels.SelectMany(level => level.Node.GetAllInChildren<RPGTextMesh>())
+                .Where(text => text.PlainText.Length > 0 && text.PlainText.All(char.IsAsciiDigit))
+                .Select(text => (text.PlainText, text.Size * text.Node.WorldScale.Y)),
+        ];
+
     static long Stamina => UserMain.instance.playerPoint(PointType.ActionPoint);
 
     [Fact]
@@ -24,6 +32,8 @@ public sealed class CombinationJourneys
             .Click("World1")
             .Until(UI_InfoType.CombieStageSelectUI);
         Assert.Equal([CombieDungeonState.Open, CombieDungeonState.Block, CombieDungeonState.Block], game.Ask(States));
+        // Each level's stamina, "10" as well as "6", reads at the smallest type on its Go button, shut or open.
+        Assert.All(game.Ask(CostSizes), cost => Assert.True(cost.Size >= Theme.SmallestType - 0.5f, $"{cost}"));
         int combination = game.Ask(() => Select.Panel.Shown!.idx);
         Assert.Equal(
             game.Ask(() => Pictures(Select.Panel.Shown!)),

@@ -46,10 +46,10 @@ public sealed class ScoutingJourneys
     public void A_party_goes_out_comes_back_on_the_clock_is_collected_and_is_sent_again()
     {
         using var game = OpenList(Game.Start(Account.Veteran).EnterLobby());
-        // The heroes' experience reads with its thousands grouped, as the goods beside it do.
+        // The heroes' experience reads as a plain number, as it does on the place's own setup screen.
         int exp = game.Ask(() => TableDataManager.Instance.DicScoutStageTableData[List.OwnStages[0]].getExp);
         Assert.True(exp >= 1000, $"the list's first place gives {exp}");
-        game.See(exp.ToString("#,0", CultureInfo.InvariantCulture));
+        game.See(exp.ToString(CultureInfo.InvariantCulture));
         // So do the counts of the finds in each place's strip.
         Assert.Empty(game.Ask(() => LayoutFaults.SmallOnScreen().ToList()));
         var heroes = SendParty(game);

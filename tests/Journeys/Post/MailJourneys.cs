@@ -10,6 +10,16 @@ public sealed class MailJourneys
         game.Click("Code").Type("RUNEPOUCH").Click("OK").See("sent to your mailbox").Wait(3);
 
         game.Click("Mail").Until(() => Letters.Count == 3);
+        // Asked twice before the first answer lands, the list still holds each letter once.
+        game.Do(() =>
+            {
+                var mailbox = UIManager.instance.FindUIBase(UI_InfoType.UI_Post)!;
+                mailbox.BringIn();
+                mailbox.BringIn();
+            })
+            .Wait(2);
+        Assert.Equal(3, game.Ask(() => Letters.Select(mail => mail.postIDX).Distinct().Count()));
+        Assert.Equal(3, game.Ask(() => Letters.Count));
         var gold = game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold)));
         game.Click($"{LetterOf(game, ItemDBType.Money)}/Receive").Until(() => Letters.Count == 2);
         Assert.Equal(gold + 5000, game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold))));

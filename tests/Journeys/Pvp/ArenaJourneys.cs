@@ -65,9 +65,10 @@ public sealed class ArenaJourneys
         var opens = game.Ask(() => Arena.ArnOpenTm - TimeManager.instance.Now);
         game.MoveClock(opens + TimeSpan.FromSeconds(1))
             .Until(() => !Arena.IsClosed && Arena.NextRwdTm - TimeManager.instance.Now > TimeSpan.FromDays(6))
-            .Until(PopUpUI.ArenaWeekResetPop)
-            .See("Last week")
-            .Click("OK");
+            .Wait(1);
+        // The residents' attacks on the veteran staked none of its points, and it fought none of its own: the new week
+        // has nothing to tell of the last.
+        Assert.DoesNotContain(nameof(PopUpUI.ArenaWeekResetPop), game.Popups);
         game.Until(() => PopUpManager.instance.get_PopNum() == 0)
             .Wait(1.5f)
             .See("Season ends in")

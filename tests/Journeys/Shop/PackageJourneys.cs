@@ -15,7 +15,7 @@ public sealed class PackageJourneys
         var (gold, heroes) = game.Ask(() => (Held(PointType.Gold), UserMain.instance.get_UnitCount()));
 
         game.Click("Packages").Until(UI_InfoType.UI_Event_PackageShop).See("Keeper's Pass");
-        game.Click("BuyPass1").See("no money is charged").Click("Buy").See("Received").Click("Close").Click("Cancel");
+        game.Click("BuyPass1").See("no money is charged").Click("Buy").See("Rewards").Click("Close").Click("Cancel");
         game.See("29 days left");
         // The first purchase also brought the gift: a hero and gold, besides the pass's diamonds.
         Assert.Equal(
@@ -24,7 +24,7 @@ public sealed class PackageJourneys
         );
         Assert.True(game.Ask(() => UserMain.instance.isNewPost));
 
-        game.Click("BuyPass2").See("no money is charged").Click("Buy").See("Received").Click("Close");
+        game.Click("BuyPass2").See("no money is charged").Click("Buy").See("Rewards").Click("Close");
         Assert.Equal(gold + 100_000, game.Ask(() => Held(PointType.Gold)));
 
         // A day later the session has ended; the pass has paid another of its days.
@@ -41,7 +41,7 @@ public sealed class PackageJourneys
         var gold = game.Ask(() => Held(PointType.Gold));
 
         game.TurnWheel("Category1", -30).Click("Free Packages").See("Daily Parcel");
-        game.Click("BuyRow1").See("Received").Click("Close").See("Sold out: In all 1/1");
+        game.Click("BuyRow1").See("Rewards").Click("Close").See("Sold out: In all 1/1");
         Assert.Equal(gold + 3000, game.Ask(() => Held(PointType.Gold)));
 
         var claims = game.Ask(() => Sent(NetRequest.RwdQst));
@@ -60,7 +60,7 @@ public sealed class PackageJourneys
         game.Click("ClaimFree1").Until(() => Held(PointType.Dia) == diamonds + 50).See("Completed");
         game.Do(() => PopUpManager.instance.releaseAllPopUp());
 
-        game.Click("BuyLevelPackage").See("no money is charged").Click("Buy").See("Received").Click("Close");
+        game.Click("BuyLevelPackage").See("no money is charged").Click("Buy").See("Rewards").Click("Close");
         game.Click("Cancel").See("Unlocked");
         game.Click("ClaimPaid1").Until(() => Held(PointType.Dia) == diamonds + 50 + 300 + 500);
         Assert.False(game.CanClick("BuyLevelPackage"));
@@ -91,7 +91,7 @@ public sealed class PackageJourneys
         Assert.True(game.Ask(() => UserMain.instance.stagePackageData != null));
 
         game.Click("Packages").Until(UI_InfoType.UI_Event_PackageShop).See("Greenway Spoils").See("Limit: In all 0/1");
-        game.Click("BuyPackage").See("no money is charged").Click("Buy").See("Received").Click("Close").Click("Cancel");
+        game.Click("BuyPackage").See("no money is charged").Click("Buy").See("Rewards").Click("Close").Click("Cancel");
         game.See("Sold out: In all 1/1");
         Assert.True(game.Ask(() => UserMain.instance.stagePackageData == null));
 

@@ -35,4 +35,11 @@ public class VigilTests : ServerTest
         Assert.Equal([0, 0], Progress(client.Ask(NetRequest.DayRwdEvtStg, new { StgIdx = World, GetFlg = 0 })));
         Assert.Equal((int)Refusal.Unknown, client.Try(NetRequest.DayRwdEvtStg, new { StgIdx = Stage, GetFlg = 0 }));
     }
+
+    [Fact]
+    public void Every_stage_of_the_defence_is_open_with_none_before_it_won()
+    {
+        var client = SignIn(PreparedAccount.Veteran);
+        Assert.Equal([1, 0], Progress(client.Win(StageIndex.Of(DungeonType.Event, 1, 4))));
+    }
 }

@@ -52,6 +52,20 @@ public class EventQuestTests : ServerTest
         Assert.Equal(2, Standing(client.Overview(), Day2Done).Count);
     }
 
+    /// <summary>
+    /// A count that started while the clock stood more than a day later, as a machine's clock set back leaves it: the first
+    /// day's quests stay open, and the second day's wait for a whole day after the start.
+    /// </summary>
+    [Fact]
+    public void The_first_day_s_quests_stay_open_once_the_clock_is_set_back_behind_their_start()
+    {
+        var client = SignIn();
+        client.Ask(NetRequest.GetEvLst);
+        RestartWithClockBack(TimeSpan.FromDays(2));
+        client.SignInAgain().Ask(NetRequest.RwdEvQst, new { EvQstIdx = Visit1 });
+        Assert.Equal((int)Refusal.QuestUnfinished, client.Try(NetRequest.RwdEvQst, new { EvQstIdx = Visit2 }));
+    }
+
     [Theory]
     [InlineData(99, (int)Refusal.Unknown)]
     [InlineData(11 << 9 | 3 << 5 | 2, (int)Refusal.QuestUnfinished)]

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 
 namespace Vantorel.Server.Tests.Market;
@@ -215,6 +217,77 @@ public sealed class MarketTests : ServerTest
         foreach (var piece in pieces.Take(10))
             List(seller, piece, 1);
         Assert.Equal((int)Refusal.MarketFull, seller.Try(NetRequest.SetTrscItem, ListBody(pieces[10].Id, 1)));
+    }
+
+    /// <summary>
+    /// Twenty buyers at once try each of five listings of two sellers, each in an order of its own, while every reply
+    /// runs the search: each listing goes to one of them, the others hear it is gone, and nobody meets a fault.
+    /// </summary>
+    [Fact]
+    public void Twenty_buyers_at_once_over_five_listings_leave_one_winner_each_and_no_fault()
+    {
+        const int Buyers = 20;
+        WireClient[] sellers = [SignIn(PreparedAccount.Veteran), SignIn(PreparedAccount.Veteran)];
+        var listings = Enumerable
+            .Range(0, 5)
+            .Select(i =>
+            {
+                var seller = sellers[i % 2];
+                var mine = Rows(List(seller, SetPiece(seller, i / 2), 10 + i), JsonKey.MyItem);
+                return (Seller: seller, Listing: Row(mine[^1]!));
+            })
+            .ToArray();
+        var buyers = Enumerable.Range(0, Buyers).Select(_ => SignIn(PreparedAccount.Veteran)).ToArray();
+        var mileage = buyers.Select(buyer => buyer.Held(PointType.Mileage)).ToArray();
+
+        var start = new Barrier(Buyers);
+        var answers = new ConcurrentBag<(int Buyer, int Listing, int Code, double Seconds)>();
+        var threads = buyers
+            .Select(
+                (buyer, b) =>
+                    new Thread(() =>
+                    {
+                        start.SignalAndWait();
+                        for (var k = 0; k < listings.Length; k++)
+                        {
+                            var at = (b + k) % listings.Length;
+                            var (seller, listing) = listings[at];
+                            var took = Stopwatch.StartNew();
+                            var code = buyer.Try(NetRequest.BuyTrscItem, Naming(listing, seller.UserId));
+                            answers.Add((b, at, code, took.Elapsed.TotalSeconds));
+                        }
+                    })
+            )
+            .ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+
+        Assert.All(answers, answer => Assert.Contains(answer.Code, new[] { 0, (int)Refusal.ListingGone }));
+        var winners = answers.Where(answer => answer.Code == 0).ToList();
+        Assert.Equal([0, 1, 2, 3, 4], winners.Select(answer => answer.Listing).Order());
+        // No purchase waits on a search or on another listing's purchase for long (they waited seconds when it did).
+        Assert.All(answers, answer => Assert.True(answer.Seconds < 5, $"A purchase took {answer.Seconds:0.0} s"));
+        for (var b = 0; b < Buyers; b++)
+            Assert.Equal(
+                mileage[b] - winners.Where(won => won.Buyer == b).Sum(won => 10 + won.Listing),
+                buyers[b].Held(PointType.Mileage)
+            );
+        var numbers = listings.Select(listing => listing.Listing[0]).ToHashSet();
+        Assert.DoesNotContain(
+            Rows(
+                buyers[0].Ask(NetRequest.TrscItemLst, new { SchItemInfos = NoKinds, RefCntLst = Everything }),
+                JsonKey.ItemLst
+            ),
+            row => numbers.Contains((int)row![1]!)
+        );
+        foreach (var seller in sellers)
+        {
+            Assert.Empty(Rows(seller.Ask(NetRequest.GetTrscUserInfos, new { TrscFlg = 4 }), JsonKey.MyItem));
+            Assert.Equal(
+                listings.Count(listing => listing.Seller == seller),
+                Rows(seller.Ask(NetRequest.GetTrscUserInfos, new { TrscFlg = 1 }), JsonKey.SellItemLst).Count
+            );
+        }
     }
 }
 

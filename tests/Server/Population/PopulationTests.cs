@@ -125,11 +125,22 @@ public class PopulationTests : ServerTest
         });
     }
 
-    /// <summary>The lists show a resident's last sign-in: when its day brought it online, not a roll of its own.</summary>
+    /// <summary>
+    /// The lists show a resident's last sign-in as its day goes, not a roll of its own: one offline when it left, one
+    /// online since it came or since it last did something, as a day later shows too.
+    /// </summary>
     [Fact]
-    public void A_resident_was_last_seen_coming_online_at_its_hour_and_one_online_now_since_it_came()
+    public void A_resident_was_last_seen_leaving_at_its_hour_and_one_online_now_since_it_came_or_acted()
     {
         Server.LiveUntilNow();
+        Seen(fresh: true);
+        Clock.Advance(TimeSpan.FromHours(25));
+        Server.LiveUntilNow();
+        Seen(fresh: false);
+    }
+
+    void Seen(bool fresh)
+    {
         Server.Transact(transaction =>
         {
             var now = transaction.Now;
@@ -140,10 +151,14 @@ public class PopulationTests : ServerTest
                 resident =>
                 {
                     var seen = transaction.Read(resident.PlayerId)!.SignedInAt;
-                    Assert.Equal(resident.ComesAt, seen.TimeOfDay.TotalMinutes);
-                    Assert.InRange(now - seen, TimeSpan.Zero, TimeSpan.FromDays(3));
+                    Assert.InRange(now - seen, TimeSpan.Zero, TimeSpan.FromDays(fresh ? 3 : 1));
                     if (resident.IsOnlineAt(now))
-                        Assert.True(now - seen < TimeSpan.FromMinutes(resident.Stays), $"online since {seen}");
+                        Assert.InRange(seen, resident.LastCameBy(now), now);
+                    else
+                        Assert.Equal(
+                            (resident.ComesAt + resident.Stays) % Resident.MinutesADay,
+                            seen.TimeOfDay.TotalMinutes
+                        );
                 }
             );
             return 0;
@@ -257,7 +272,7 @@ public class PopulationTests : ServerTest
         Assert.True(Census().Sales > 0, "residents bought");
         Assert.True(
             Listings().Count(listing => listing.IsOpen(now)) >= first.Count,
-            "and listed faster than they bought"
+            $"and listed faster than they bought: {Listings().Count(listing => listing.IsOpen(now))} against {first.Count}, {Census().Sales} sales"
         );
     }
 
@@ -343,6 +358,7 @@ public class PopulationTests : ServerTest
                 var residents = transaction.Shared.All<Resident>();
                 var def = book.Pastimes.Single(row => row.Pastime == pastime);
                 var before = Standings(transaction);
+                transaction.MoveTo(at);
                 var pastimes = new Pastimes(transaction, at, new Random(7), [], residents, []);
                 for (var round = 0; round < 5; round++)
                     foreach (var resident in residents)

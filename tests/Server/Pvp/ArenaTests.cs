@@ -258,6 +258,9 @@ public class ArenaTests : ServerTest
         Alter(client, record => record.Points = 700);
         var party = client.Party();
         Clock.SetUtcNow(new DateTimeOffset(settles.AddSeconds(-1), TimeSpan.Zero));
+        // Residents fight players' records too, for points at stake, in the days the clock moved past: they live
+        // those days before the player goes on, so that a late one cannot move the points the settlement pays on.
+        Server.LiveUntilNow();
         client.SignInAgain();
         Start(client, 1);
 
@@ -270,6 +273,7 @@ public class ArenaTests : ServerTest
         var opens = settles.AddMinutes(World.Rules.ArenaSettlementMinutes);
         Assert.Equal(opens, DateTime.Parse((string)client.Ask(NetRequest.GetArn)[JsonKey.ArnOpenTm]!));
         Clock.Advance(TimeSpan.FromMinutes(World.Rules.ArenaSettlementMinutes));
+        Server.LiveUntilNow();
         var points = (int)client.Ask(NetRequest.ArnEnd, End(1, false, party))[JsonKey.ArnP]!;
 
         var week = client.Ask(NetRequest.GetArn);

@@ -57,6 +57,18 @@ public class QuestTests : ServerTest
         client.Ask(NetRequest.RwdQst, fiveMinutes);
     }
 
+    /// <summary>
+    /// Records written while the clock stood later, as a machine's clock set back leaves them: the join lies ahead, and
+    /// today's minutes count from midnight, as the game counts them.
+    /// </summary>
+    [Fact]
+    public void A_play_time_claim_counts_from_midnight_once_the_clock_is_set_back_behind_the_join()
+    {
+        var client = SignIn();
+        RestartWithClockBack(TimeSpan.FromHours(3));
+        client.SignInAgain().Ask(NetRequest.RwdQst, new { QstLst = new[] { QuestIndex(QuestType.PlayTimeReward, 1) } });
+    }
+
     /// <summary>Ten diamond draws bring an eleventh, and each hero or piece drawn counts.</summary>
     [Fact]
     public void A_summon_counts_its_draws_toward_the_quests_of_heroes_or_of_gear()

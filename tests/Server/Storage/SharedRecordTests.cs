@@ -160,6 +160,67 @@ public class SharedRecordTests : ServerTest
         );
     }
 
+    /// <summary>
+    /// A list read while another request holds one of its records waits for nobody; a change to that record made from
+    /// the list waits for the other to commit, finds the record changed since it was read and starts over, so that
+    /// neither change is lost.
+    /// </summary>
+    [Fact]
+    public void A_record_changed_from_a_list_that_another_changed_meanwhile_is_read_again_and_no_change_is_lost()
+    {
+        var ada = SignIn().UserId;
+        var id = Server.Transact(transaction =>
+            transaction
+                .Shared.Add(
+                    new ArenaRecord
+                    {
+                        PlayerId = ada,
+                        Season = 7,
+                        Points = 10,
+                    }
+                )
+                .Id
+        );
+        using var holding = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var holder = new Thread(() =>
+            Server.Transact(transaction =>
+            {
+                transaction.Shared.Find<ArenaRecord>(id)!.Points += 100;
+                holding.Set();
+                release.Wait();
+                return 0;
+            })
+        );
+        holder.Start();
+        holding.Wait();
+
+        var attempts = 0;
+        try
+        {
+            Server.Transact(transaction =>
+            {
+                // Were the list to wait for the held record, it would wait out every attempt and throw.
+                var record = transaction.Shared.Top<ArenaRecord>(7, 10).Single();
+                if (++attempts == 1)
+                {
+                    Assert.Equal(10, record.Points);
+                    release.Set();
+                }
+                record.Points += 5;
+                return 0;
+            });
+        }
+        finally
+        {
+            release.Set();
+            holder.Join();
+        }
+
+        Assert.Equal(2, attempts);
+        Assert.Equal(115, Server.Transact(transaction => transaction.Shared.Find<ArenaRecord>(id)!.Points));
+    }
+
     static int Fail(Action work)
     {
         work();

@@ -15,9 +15,15 @@ static class BattleBench
 
     /// <summary>Frames that are stepped but not drawn, as a server or a battle on auto would step them.</summary>
     [Bench]
-    static IEnumerable<Figure> Logic()
+    static IEnumerable<Figure> Logic() => Logic(Account.Veteran, "battle");
+
+    /// <summary>The same on the hoarder's account, whose long lists and full bags the battle must not pay for.</summary>
+    [Bench]
+    static IEnumerable<Figure> HoarderLogic() => Logic(Account.Hoarder, "battle.hoarder");
+
+    static IEnumerable<Figure> Logic(Account account, string prefix)
     {
-        using var game = Game.Start(Account.Veteran).EnterLobby();
+        using var game = Game.Start(account).EnterLobby();
         StageSoak.Play(game, Largest, isFull: true);
         var fight = StageSoak.Enter(game, Largest, isFull: true).Ask(() => Watch(drawn: false));
         Console.Error.WriteLine(
@@ -25,26 +31,35 @@ static class BattleBench
         );
         return
         [
-            new("battle.logic_p99_ms", fight.Milliseconds.Percentile(99), AtMost: 2),
-            new("battle.logic_median_ms", fight.Milliseconds.Percentile(50)),
-            new("battle.alloc_bytes_per_frame", fight.AllocatedBytes / (double)fight.Milliseconds.Count, AtMost: 2048),
-            new("battle.headless_cost", fight.Milliseconds.Sum() / 1000 / fight.GameSeconds, AtMost: 0.02),
+            new($"{prefix}.logic_p99_ms", fight.Milliseconds.Percentile(99), AtMost: 2),
+            new($"{prefix}.logic_median_ms", fight.Milliseconds.Percentile(50)),
+            new(
+                $"{prefix}.alloc_bytes_per_frame",
+                fight.AllocatedBytes / (double)fight.Milliseconds.Count,
+                AtMost: 2048
+            ),
+            new($"{prefix}.headless_cost", fight.Milliseconds.Sum() / 1000 / fight.GameSeconds, AtMost: 0.02),
         ];
     }
 
     /// <summary>Frames in the window, as a player sees them, with the window and the local server in one process.</summary>
     [Bench]
-    static IEnumerable<Figure> Frames()
+    static IEnumerable<Figure> Frames() => Frames(Account.Veteran, "battle");
+
+    [Bench]
+    static IEnumerable<Figure> HoarderFrames() => Frames(Account.Hoarder, "battle.hoarder");
+
+    static IEnumerable<Figure> Frames(Account account, string prefix)
     {
-        using var game = Game.Start(Account.Veteran, new() { ShowWindow = true }).EnterLobby();
+        using var game = Game.Start(account, new() { ShowWindow = true }).EnterLobby();
         StageSoak.Enter(game, Largest, isFull: true).Wait(20);
         var fight = game.Ask(() => Watch(drawn: true));
         return
         [
-            new("battle.draw_calls", fight.DrawCalls, AtMost: 150),
-            new("battle.frame_median_ms", fight.Milliseconds.Percentile(50), AtMost: 30),
-            new("battle.frame_p99_ms", fight.Milliseconds.Percentile(99)),
-            new("memory.peak_mb", PeakMegabytes(), AtMost: 600),
+            new($"{prefix}.draw_calls", fight.DrawCalls, AtMost: 150),
+            new($"{prefix}.frame_median_ms", fight.Milliseconds.Percentile(50), AtMost: 30),
+            new($"{prefix}.frame_p99_ms", fight.Milliseconds.Percentile(99)),
+            new(account == Account.Veteran ? "memory.peak_mb" : $"{prefix}.peak_mb", PeakMegabytes(), AtMost: 600),
         ];
     }
 

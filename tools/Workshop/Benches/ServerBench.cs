@@ -3,7 +3,7 @@ using Vantorel.Server;
 
 namespace Vantorel.Workshop.Benches;
 
-static class ServerBench
+static partial class ServerBench
 {
     const int StoredPlayers = 10_000;
     const int Clients = 50;

@@ -28,6 +28,16 @@ public sealed record GameOptions
     /// <summary>Where the clock starts, unless a kept folder's game already stood later.</summary>
     public DateTimeOffset Now { get; init; } = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
 
+    /// <summary>The machine's time to the minute, for a folder that the game itself then plays on.</summary>
+    public static DateTimeOffset Today
+    {
+        get
+        {
+            var now = DateTimeOffset.UtcNow;
+            return new(now.Ticks - now.Ticks % TimeSpan.TicksPerMinute, TimeSpan.Zero);
+        }
+    }
+
     /// <summary>The simulated players of the game's own server. A journey meets nobody unless it asks for them.</summary>
     public int Players { get; init; }
 

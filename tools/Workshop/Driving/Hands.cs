@@ -120,11 +120,35 @@ public static class Hands
         Settle();
     }
 
-    public static void Tap(string point, int times)
+    /// <summary>
+    /// Taps as fast as a double click, the presses two frames apart. A press after the first that the game lets through to
+    /// a button other than the first's, once the first has opened or closed a screen or popup, fails the drive: it reached
+    /// what the closing uncovered or the opening laid over the first.
+    /// </summary>
+    public static void Tap(string point, int times) => TapAt(PointOf(point), times);
+
+    public static void TapAt(Vector2 at, int times)
     {
+        WaitOutHeldPresses();
+        var (layers, first) = (Layers(), (Button?)null);
         for (int i = 0; i < times; i++)
-            Swipe(point, point, 0);
+        {
+            PressAt(at, aimed: false);
+            var reached = Pointer.PressedButton;
+            if (i == 0)
+                first = reached;
+            else if (reached != null && reached != first && Layers() != layers)
+                throw new InvalidOperationException(
+                    $"A double click's press {i + 1} reached {Sight.Describe(reached)}, though the first changed "
+                        + $"'{layers}' to '{Layers()}'.\n{Sight.Dump()}"
+                );
+            InputFeed.SetButton(MouseButton.Left, false);
+            Step();
+        }
     }
+
+    /// <summary>The screen and the popups over it.</summary>
+    static string Layers() => $"{Sight.Screen()} {string.Join(" ", Sight.Popups())}";
 
     public static void Swipe(string from, string to, float seconds)
     {
@@ -179,16 +203,28 @@ public static class Hands
 
     static Vector2 PointOf(string point) => Target.Point(point) ?? throw new FormatException($"'{point}' is not x,y.");
 
-    static void PressAt(Vector2 point)
+    /// <param name="aimed">
+    /// False for a double click's second press. Otherwise the press waits, as a player who sees what has just changed
+    /// under the pointer, until the game no longer holds presses back.
+    /// </param>
+    static void PressAt(Vector2 point, bool aimed = true)
     {
         if (Input.MouseHeld())
         {
             InputFeed.SetButton(MouseButton.Left, false);
             Step();
         }
+        if (aimed)
+            WaitOutHeldPresses();
         InputFeed.MoveMouse(point);
         InputFeed.SetButton(MouseButton.Left, true);
         Step();
+    }
+
+    static void WaitOutHeldPresses()
+    {
+        for (double end = Time.UnscaledElapsed + Patience; Pointer.HoldsBack && Time.UnscaledElapsed < end; )
+            Step();
     }
 
     static void Stroke(Vector2 from, Vector2 to, int frames)
@@ -212,7 +248,7 @@ public static class Hands
         bool HoldsStill()
         {
             var before = point;
-            point = Pointer.InputEnabled ? Target.Locate(target) : null;
+            point = Pointer.InputEnabled && !Pointer.HoldsBack ? Target.Locate(target) : null;
             return point != null && before != null && Vector2.Distance(point.Value, before.Value) < 1;
         }
     }

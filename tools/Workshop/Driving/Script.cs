@@ -55,6 +55,7 @@ public static class Script
             ["veteran"] = Account.Veteran,
             ["hoarder"] = Account.Hoarder,
             ["guild-master"] = Account.GuildMaster,
+            ["contender"] = Account.Contender,
         };
 
     public static Command Command()
@@ -62,7 +63,10 @@ public static class Script
         var file = new Argument<string>("file") { Description = "The script, or - for standard input." };
         var window = new Option<bool>("--window") { Description = "Show the game while it is played." };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
-        var data = new Option<string?>("--data") { Description = "A data folder to keep; else a temporary one." };
+        var data = new Option<string?>("--data")
+        {
+            Description = "A data folder to keep, which the game then plays on at today's clock; else a temporary one.",
+        };
         var account = new Option<string>("--account") { DefaultValueFactory = _ => "new" };
         account.AcceptOnlyFromAmong([.. Accounts.Keys]);
 
@@ -102,6 +106,8 @@ public static class Script
             {
                 Seed = parsed.GetValue(seed),
                 DataFolder = parsed.GetValue(data),
+                // A kept folder is played on by the game itself, on the machine's clock, so its times start from today.
+                Now = parsed.GetValue(data) != null ? GameOptions.Today : new GameOptions().Now,
                 Device = parsed.GetValue(device),
                 ShowNotices = parsed.GetValue(notices),
                 ShowStories = parsed.GetValue(stories),

@@ -74,7 +74,8 @@ public sealed class WireClient(Func<string> url, CipherKeys keys)
         );
     }
 
-    JsonNode Send(NetRequest request, object? body)
+    /// <summary>The whole reply, accepted, refused or an error.</summary>
+    public JsonNode Send(NetRequest request, object? body)
     {
         var json = JsonSerializer.SerializeToNode(body ?? new())!.AsObject();
         json[JsonKey.Seq] = ++Seq;

@@ -30,6 +30,9 @@ public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler())
 
     public static List<(string Name, JsonMap Body)> Requests { get; } = [];
 
+    /// <summary>The refused replies, by the request's name and the result code, as the game took them.</summary>
+    public static List<(string Name, int Code)> Refusals { get; } = [];
+
     public static void Install()
     {
         if (!s_installed)
@@ -67,11 +70,36 @@ public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler())
             (await base.SendAsync(request, cancel)).Dispose();
 
         var reply = await base.SendAsync(request, cancel);
+        var text = await reply.Content.ReadAsStringAsync(cancel);
         if (change != null)
-            reply.Content = new StringContent(
-                change(await reply.Content.ReadAsStringAsync(cancel)) ?? throw new HttpRequestException("Cut")
-            );
+            text = change(text) ?? throw new HttpRequestException("Cut");
+        reply.Content = new StringContent(text);
+        NoteRefusal(name, text);
         return reply;
+    }
+
+    /// <summary>The result code of a game request's reply that is neither spoilt nor 0.</summary>
+    static void NoteRefusal(string name, string text)
+    {
+        if (!Enum.TryParse<NetRequest>(name, out var type))
+            return;
+        try
+        {
+            if (GameData.ProtectMode && type.IsProtected())
+                text = ClientSettings.Current.PayloadKeys.Decrypt(text);
+            if (
+                Json.Parse(text) is JsonMap { } reply
+                && reply.GetValueOrDefault(JsonKey.Data) is JsonMap data
+                && NetManager.ResultCodeOf(data) is not ResultCode.Success and var code
+            )
+                lock (s_gate)
+                    Refusals.Add((name, code));
+        }
+        catch (Exception exception)
+            when (exception is System.Security.Cryptography.CryptographicException or FormatException)
+        {
+            // A damaged reply is the game's to make sense of.
+        }
     }
 
     static (Mishap?, Func<string, string?>?) Note(string name, string? form)

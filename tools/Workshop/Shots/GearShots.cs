@@ -78,6 +78,16 @@ static class GearShots
             .Shot("gear-dedicated");
     }
 
+    /// <summary>A piece of armour and a rune in detail, with the attack types that may use them.</summary>
+    [Shots]
+    static void Detail(Game game)
+    {
+        game.EnterLobby().Click("Menu").Click("Heroes").Until(UI_InfoType.UnitList).Wait(0.2f);
+        game.Click("Hero1").Until(UI_InfoType.UnitInfo).Wait(0.2f).Click("Tab3").Wait(0.3f);
+        game.Click("Piece1").Wait(0.5f).Shot("gear-detail");
+        game.Click("Tab4").Wait(0.3f).Click("Rune1").Wait(0.5f).Shot("gear-detail-rune");
+    }
+
     /// <summary>A transcendence whose window was hidden in the middle of its effect: the new options over the next step.</summary>
     [Shots]
     static void TranscendedWhileHidden(Game game)

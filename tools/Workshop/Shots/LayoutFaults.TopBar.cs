@@ -12,6 +12,8 @@ partial class LayoutFaults
         var screen = screens == null ? null : screens.NowUiBase();
         if (screens == null || screen == null || screen.NamedByItself || !screens.TopUIcont.Node.IsActive)
             return [];
-        return screens.TopUIcont.ShownTitle == null ? [$"the top bar over {screen.uiInfoType} names no screen"] : [];
+        return string.IsNullOrWhiteSpace(screens.TopUIcont.Title)
+            ? [$"the top bar over {screen.uiInfoType} names no screen"]
+            : [];
     }
 }

@@ -101,6 +101,15 @@ public sealed class RandomSoak
     /// <summary>The place of the last move and the kind of button that it pressed, till the next look finds where it led.</summary>
     (string From, string Button)? _pressed;
     Situation _now = null!;
+
+    /// <summary>
+    /// Whether the game's records have agreed with the server's since the last disturbance that may have put them apart
+    /// (a spoilt reply, a jump of the clock, a restart): only then is a refusal one that the game could have foreseen.
+    /// </summary>
+    bool _isInAccord = true;
+
+    /// <summary>The last move that pressed something, and how many refusals the game had heard before it.</summary>
+    (string Line, int Heard)? _lastPress;
     double _lastProgress;
     int _comparedAtRequest;
     int _stepsUntilServerStarts;
@@ -115,7 +124,9 @@ public sealed class RandomSoak
     /// <summary>The account that a seed starts on, and those that it goes on as.</summary>
     public static (string Own, string[] Later) AccountsOf(int seed)
     {
-        string own = Script.Accounts.GetAt(int.Abs(seed % Script.Accounts.Count)).Key;
+        // The accounts that the soak knows how to go on from; a seed keeps its account as more are prepared.
+        string[] soaked = [.. Script.Accounts.Keys.Where(s_goesOnAs.ContainsKey)];
+        string own = soaked[int.Abs(seed % soaked.Length)];
         return (own, s_goesOnAs[own]);
     }
 
@@ -279,6 +290,7 @@ public sealed class RandomSoak
         if (!_isCalm && Disturbance() is { } disturbance)
             Run(disturbance);
 
+        CheckRefusals();
         var (place, buttons) = _game.Ask(RandomPlayer.Look);
         if (_pressed is var (from, button) && place != "")
             _routes.Pressed(from, button, place);
@@ -315,8 +327,25 @@ public sealed class RandomSoak
         if (isDue && _now.IsAtRest && _stepsUntilServerStarts == 0)
         {
             Run($"compare {ComparePatience}");
-            _comparedAtRequest = _now.Requests;
+            (_comparedAtRequest, _isInAccord) = (_now.Requests, true);
         }
+    }
+
+    /// <summary>
+    /// Fails when the server refused what the last press asked for a reason that the game held, as long as the game's
+    /// records were the server's when it was pressed.
+    /// </summary>
+    void CheckRefusals()
+    {
+        if (_lastPress is not var (line, heard))
+            return;
+        _lastPress = null;
+        var refused = _game.Ask(() => Wiretap.Refusals.Skip(heard).ToArray());
+        foreach (var (name, code) in refused)
+            if (KnowableRefusals.Reasons.TryGetValue(code, out var reason))
+                throw new InvalidOperationException(
+                    $"'{line}' was offered, and the server refused its {name} with {code}, {reason}, which the game could have known.\n{_game.Dump()}"
+                );
     }
 
     /// <summary>
@@ -355,7 +384,11 @@ public sealed class RandomSoak
     void TryOnErrand(string line)
     {
         _script.Add($"try {line}");
-        if (Script.TryPlay(_game, line))
+        int heard = IsPress(line) && _isInAccord ? _game.Ask(() => Wiretap.Refusals.Count) : -1;
+        bool played = Script.TryPlay(_game, line);
+        if (heard >= 0)
+            _lastPress = ($"try {line}", heard);
+        if (played)
             return;
         _script.Add("# the game did not offer that: the errand ends");
         _errands.End();
@@ -414,8 +447,19 @@ public sealed class RandomSoak
     void Run(string line)
     {
         _script.Add(line);
+        if (s_unsettling.Any(line.StartsWith))
+            _isInAccord = false;
+        int heard = IsPress(line) && _isInAccord ? _game.Ask(() => Wiretap.Refusals.Count) : -1;
         Script.Play(_game, line);
+        if (heard >= 0)
+            _lastPress = (line, heard);
     }
+
+    /// <summary>The lines after which the game may hold other records than the server until they are compared again.</summary>
+    static readonly string[] s_unsettling = ["spoil", "clock", "away", "server", "restart", "account"];
+
+    static bool IsPress(string line) =>
+        line.StartsWith("tap ", StringComparison.Ordinal) || line.StartsWith("click ", StringComparison.Ordinal);
 
     T Any<T>(T[] choices) => choices[_dice.Next(choices.Length)];
 }

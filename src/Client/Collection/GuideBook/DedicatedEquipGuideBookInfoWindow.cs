@@ -57,7 +57,7 @@ public sealed class DedicatedEquipGuideBookInfoWindow : Behaviour
 
     public void RefreshValue()
     {
-        m_levelText.Text = string.Format(TextForm.Level, m_nEquipLevel);
+        m_levelText.Text = TextData.FormatText(TextForm.Level, m_nEquipLevel);
         var stats = m_pEquipInfoTableData?.m_statList ?? [];
         for (int i = 0; i < m_equipOptionName.Length; i++)
         {

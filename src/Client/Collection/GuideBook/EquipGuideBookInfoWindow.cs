@@ -55,7 +55,7 @@ public sealed class EquipGuideBookInfoWindow : Behaviour, ISourcedDetailWindow
     public void Init(int tableId, bool transcended)
     {
         for (int i = 0; i < m_AddOpText.Length; i++)
-            m_AddOpText[i].Text = string.Format(TextForm.Pair, Texts.GuideBookUI.Option, i + 1);
+            m_AddOpText[i].Text = TextData.FormatText(TextForm.Pair, Texts.GuideBookUI.Option, i + 1);
         m_SetOption.Text = Texts.Gloval.SetEffect;
         LeaveVariant();
         m_bEquipTrans = false;
@@ -94,8 +94,6 @@ public sealed class EquipGuideBookInfoWindow : Behaviour, ISourcedDetailWindow
         Set_RandOpText(row);
         m_TransBtn.Caption.Text = m_bEquipTrans ? Texts.GuideBookUI.Normal : Texts.GuideBookUI.Transcended;
         var set = m_Icon != null && m_Icon.itemData is { } shown ? shown.get_setItemSkillInfo(null) : "";
-        // A set's text carries its own heading.
-        m_SetOption.Node.SetActive(set is "");
         m_SetOptionValue.Text = set is "" ? TextData.UI_Gray(Texts.Gloval.None) : set;
     }
 
@@ -119,7 +117,7 @@ public sealed class EquipGuideBookInfoWindow : Behaviour, ISourcedDetailWindow
             if (n == last)
             {
                 firstName = TextData.StatType[(int)stat];
-                firstValue = string.Format(
+                firstValue = TextData.FormatText(
                     GameData.isFixedStat(stat) && stat != StatType.AttackSpeed ? TextForm.Range : TextForm.PercentRange,
                     min,
                     max
@@ -128,7 +126,9 @@ public sealed class EquipGuideBookInfoWindow : Behaviour, ISourcedDetailWindow
             }
             names.Append(TextData.StatType[(int)stat]).Append(TextData.NewLine);
             values
-                .Append(string.Format(GameData.isFixedStat(stat) ? TextForm.Range : TextForm.PercentRange, min, max))
+                .Append(
+                    TextData.FormatText(GameData.isFixedStat(stat) ? TextForm.Range : TextForm.PercentRange, min, max)
+                )
                 .Append(TextData.NewLine);
         }
         m_FixOptionStatName.Text = names.Length == 0 ? TextData.UI_Gray(Texts.Gloval.None) : names.ToString();
@@ -150,7 +150,7 @@ public sealed class EquipGuideBookInfoWindow : Behaviour, ISourcedDetailWindow
             names.Append(TextData.StatType[(int)stat]).Append(TextData.NewLine);
             values
                 .Append(
-                    string.Format(
+                    TextData.FormatText(
                         GameData.isFixedStat(stat) && stat != StatType.AttackSpeed
                             ? TextForm.Range
                             : TextForm.SpacedRange,
@@ -162,7 +162,7 @@ public sealed class EquipGuideBookInfoWindow : Behaviour, ISourcedDetailWindow
         }
         var nameText = names.ToString();
         if (row.get34OpRandomCount() is > 0 and var count)
-            nameText = string.Format(TextForm.TwoLines, nameText, Texts.GuideBookUI.RandomOptions(count));
+            nameText = TextData.FormatText(TextForm.TwoLines, nameText, Texts.GuideBookUI.RandomOptions(count));
         m_AddSecondeOptionStatName.Text = nameText is "" ? TextData.UI_Gray(Texts.Gloval.None) : nameText;
         m_AddSecondeOptionValue.Text = values.ToString();
     }

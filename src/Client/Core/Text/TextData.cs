@@ -37,8 +37,31 @@ public static partial class TextData
 
     public static void addDownLoadText(string file) => LoadTextData(file);
 
+    /// <summary>
+    /// The culture every shown number is written in: the game's language's, never the machine's, so a German system
+    /// shows an English game's 19,573 as 19,573. Wire and stored formats stay invariant.
+    /// </summary>
+    public static CultureInfo Culture { get; private set; } = CultureOf(SupportLanguage.en);
+
+    public static void SetCulture(SupportLanguage language) => Culture = CultureOf(language);
+
+    public static CultureInfo CultureOf(SupportLanguage language)
+    {
+        try
+        {
+            return CultureInfo.GetCultureInfo(language.ToString().Replace('_', '-'));
+        }
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.InvariantCulture;
+        }
+    }
+
     public static string FormatText(string format, params ReadOnlySpan<object?> values) =>
-        string.Format(format, values);
+        string.Format(Culture, format, values);
+
+    /// <summary>An interpolated text with its numbers written in the game's language.</summary>
+    public static string Shown(FormattableString text) => text.ToString(Culture);
 
     /// <summary>Puts a text on one line.</summary>
     public static string ReplaceNewLineStr(string text) =>

@@ -36,6 +36,9 @@ public sealed partial class TimeManager : Singleton<TimeManager>
 
     /// <summary>The midnight that starts the day on which the player joined.</summary>
     public DateTime JoinTime { get; private set; }
+
+    /// <summary>When the player joined, by the server's clock.</summary>
+    public DateTime JoinedAt { get; private set; }
     public DateTime JoinFirstDayEndTime { get; private set; }
     public string? JoinTimeUnixTimeStamp { get; set; }
     public bool isFirstDay => Now < JoinFirstDayEndTime;
@@ -80,7 +83,7 @@ public sealed partial class TimeManager : Singleton<TimeManager>
         JoinTimeUnixTimeStamp = ((int)(joined - DateTime.UnixEpoch).TotalSeconds).ToString(
             CultureInfo.InvariantCulture
         );
-        JoinTime = joined.Date;
+        (JoinedAt, JoinTime) = (joined, joined.Date);
         JoinFirstDayEndTime = JoinTime.AddDays(1);
     }
 

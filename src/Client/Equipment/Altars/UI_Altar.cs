@@ -61,11 +61,12 @@ public sealed partial class UI_Altar : UIBase
     {
         m_Title.Text = TextData.AltarUI[(int)m_selectEle];
         m_nCurrentLv = Player.getAltarLv(m_selectEle);
+        // Tears are 64-bit: above 2^31 they count as int.MaxValue, where a plain cast would turn them negative.
         m_nTargetMaxLv = AltarRules.getTargetMaxLv((int)Math.Min(Tears, int.MaxValue), m_nCurrentLv);
         if (m_nTargetMaxLv == m_nCurrentLv)
             m_nTargetMaxLv = m_nCurrentLv + 1;
         m_nTargetLv = m_nCurrentLv + 1;
-        m_LevelText.Text = string.Format(TextForm.LevelOfMax, m_nCurrentLv, DefineClass.MAX_AltarLv);
+        m_LevelText.Text = TextData.FormatText(TextForm.LevelOfMax, m_nCurrentLv, DefineClass.MAX_AltarLv);
         foreach (var (row, stat) in DefineClass.ALTAR_STAT_ARR.Index())
         {
             m_nCurrentStatVal[row] = TableDataManager.Instance.get_AltarStatVal(m_nCurrentLv, stat);
@@ -87,7 +88,7 @@ public sealed partial class UI_Altar : UIBase
         foreach (var (row, stat) in DefineClass.ALTAR_STAT_ARR.Index())
         {
             m_StatRows[row].Bonus.Node.SetActive(!AtTop);
-            m_StatRows[row].Bonus.Text = string.Format(
+            m_StatRows[row].Bonus.Text = TextData.FormatText(
                 TextForm.Bonus,
                 UtilMain.NumAddComma(
                     TableDataManager.Instance.get_AltarStatVal(m_nTargetLv, stat) - m_nCurrentStatVal[row]
@@ -96,8 +97,8 @@ public sealed partial class UI_Altar : UIBase
         }
         updateTearBar();
         m_TargetText.Text = AtTop
-            ? string.Format(TextForm.Fraction, 0, "MAX")
-            : string.Format(TextForm.Fraction, m_nTargetLv - m_nCurrentLv, m_nTargetMaxLv - m_nCurrentLv);
+            ? TextData.FormatText(TextForm.Fraction, 0, "MAX")
+            : TextData.FormatText(TextForm.Fraction, m_nTargetLv - m_nCurrentLv, m_nTargetMaxLv - m_nCurrentLv);
     }
 
     void updateTearBar()
@@ -114,7 +115,7 @@ public sealed partial class UI_Altar : UIBase
         }
         m_TearBar.Value = bar;
         m_TargetText.SetColor(colour);
-        m_TearText.Text = string.Format(
+        m_TearText.Text = TextData.FormatText(
             TextForm.SpacedSlash,
             UtilMain.NumAddComma(Tears),
             UtilMain.NumAddComma(m_nNeedTear)

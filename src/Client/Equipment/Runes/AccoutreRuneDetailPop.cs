@@ -57,20 +57,20 @@ public sealed partial class AccoutreRuneDetailPop : PopupControl, IOpenedWith<Ru
         }
         if (args.Skills.Count > 0)
             m_SkillText.Text = TextData.UI_Yellow(
-                args.Skills.Aggregate((joined, next) => string.Format(TextForm.TwoParagraphs, joined, next))
+                args.Skills.Aggregate((joined, next) => TextData.FormatText(TextForm.TwoParagraphs, joined, next))
             );
     }
 
     internal static string RowName(int row)
     {
         var name = TextData.StatType[(int)RowStats[row]];
-        return row == LastPercentRow ? name : string.Format(TextForm.Pair, name, Texts.Gloval.StatBonus);
+        return row == LastPercentRow ? name : TextData.FormatText(TextForm.Pair, name, Texts.Gloval.StatBonus);
     }
 
     internal static string ValueText(int row, float sum) =>
         row is >= FirstPercentRow and <= LastPercentRow
-            ? string.Format(CultureInfo.CurrentCulture, TextForm.PlusGroupedPercent, sum)
-            : string.Format(CultureInfo.CurrentCulture, TextForm.Plus, sum);
+            ? TextData.FormatText(TextForm.PlusGroupedPercent, sum)
+            : TextData.FormatText(TextForm.Plus, sum);
 
     public override void TouchReturnButton() => TouchOkButton();
 

@@ -108,7 +108,7 @@ static class RuneComposing
         first is { } chosen
             ? Texts.UnitUI.NextReward(
                 TextData.UI_DeepIvory(
-                    string.Format(
+                    TextData.FormatText(
                         TextForm.Pair,
                         TextData.RuneGrade[Math.Min((int)chosen.grade + 1, (int)RuneGrade.Unique)],
                         TextData.get_goodsText(ItemType.Rune)

@@ -117,7 +117,7 @@ static class RuneRefining
         parts.Prompt.Node.SetActive(rune == null);
         foreach (var part in parts.Held)
             part.SetActive(rune != null);
-        parts.Chance.Text = string.Format(TextForm.Percent, RuneRules.RefineChance(rune));
+        parts.Chance.Text = TextData.FormatText(TextForm.Percent, RuneRules.RefineChance(rune));
         parts.Cost.Text = $"{gold}";
         if (rune == null)
             return;

@@ -24,7 +24,7 @@ public sealed class RuneSlotMaskObj : Behaviour
     public void SetOpenLv(int level, RuneType type)
     {
         OpenLv = level;
-        m_OpenLvText.Text = string.Format(TextForm.Level, level);
+        m_OpenLvText.Text = TextData.FormatText(TextForm.Level, level);
         m_OpenLvText.Sized(type == RuneType.SpRune ? 14 : 16);
     }
 }

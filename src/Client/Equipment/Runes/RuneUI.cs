@@ -79,9 +79,9 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
         ChangeUIStat(BaseUIStat.NONE);
         SetRuneSlotMask();
         Load_UnitEquipRune();
-        m_UnitInfoText.Text = string.Format(
+        m_UnitInfoText.Text = TextData.FormatText(
             TextForm.Pair,
-            string.Format(TextForm.Level, hero.level),
+            TextData.FormatText(TextForm.Level, hero.level),
             hero.unitTableData.name
         );
     }

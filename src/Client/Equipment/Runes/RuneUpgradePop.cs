@@ -50,7 +50,7 @@ public sealed partial class RuneUpgradePop : PopupControl, IOpenedWith<RuneUpgra
 
     void updateCountText(bool moveBar)
     {
-        m_CountText.Text = string.Format(TextForm.Fraction, m_nNowCount, m_nMaxCount);
+        m_CountText.Text = TextData.FormatText(TextForm.Fraction, m_nNowCount, m_nMaxCount);
         if (moveBar)
             m_CountBar.SetSilently((float)m_nNowCount / m_nMaxCount);
     }

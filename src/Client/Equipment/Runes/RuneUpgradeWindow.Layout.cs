@@ -19,7 +19,7 @@ partial class RuneUpgradeWindow
             (Width, Height),
             [
                 Kit.Heading(
-                        string.Format(TextForm.Pair, TextData.get_goodsText(ItemType.Rune), Texts.UnitUI.Enhance),
+                        TextData.FormatText(TextForm.Pair, TextData.get_goodsText(ItemType.Rune), Texts.UnitUI.Enhance),
                         Inner - 80
                     )
                     .Colored(Theme.Accent)

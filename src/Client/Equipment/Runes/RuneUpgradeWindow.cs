@@ -46,7 +46,7 @@ public sealed partial class RuneUpgradeWindow : Behaviour, IRuneRefineHost
         m_nEventRuneRefPer = EventManager.instance.get_EventBuffData(BuffEventType.RuneRefSale);
         foreach (var sale in eventRuneRefObjs)
             sale.SetActive(m_nEventRuneRefPer > 0);
-        m_EventValueText.Text = string.Format(TextForm.Percent, EventDiscount.Percent(m_nEventRuneRefPer));
+        m_EventValueText.Text = TextData.FormatText(TextForm.Percent, EventDiscount.Percent(m_nEventRuneRefPer));
         m_Run.ShowIdle();
         Set_Window();
     }
@@ -103,20 +103,19 @@ public sealed partial class RuneUpgradeWindow : Behaviour, IRuneRefineHost
                 table.upRefPer,
                 table.get_statValue(rune.grade)
             );
-        string Form(float value) =>
-            string.Format(CultureInfo.CurrentCulture, table.addPer ? TextForm.PlusPercent : TextForm.Plus, value);
+        string Form(float value) => TextData.FormatText(table.addPer ? TextForm.PlusPercent : TextForm.Plus, value);
         if (level >= max)
-            return string.Format(
+            return TextData.FormatText(
                 TextForm.TwoParagraphs,
-                string.Format(
-                    CultureInfo.CurrentCulture,
-                    table.addPer ? TextForm.NamePlusPercent : TextForm.NamePlus,
-                    name,
-                    Value(level)
-                ),
+                TextData.FormatText(table.addPer ? TextForm.NamePlusPercent : TextForm.NamePlus, name, Value(level)),
                 Texts.PopUp.FullyUpgraded
             );
-        return string.Format(TextForm.Advance, name, Form(Value(level)), TextData.UI_Yellow(Form(Value(level + 1))));
+        return TextData.FormatText(
+            TextForm.Advance,
+            name,
+            Form(Value(level)),
+            TextData.UI_Yellow(Form(Value(level + 1)))
+        );
     }
 
     /// <summary>The skill's description with its number now, and its growth to the next step or the maximum note.</summary>
@@ -131,7 +130,7 @@ public sealed partial class RuneUpgradeWindow : Behaviour, IRuneRefineHost
         foreach (var key in TextData.UnitSkillInfoKey)
             if (skill.skillInfo.Contains(key, StringComparison.Ordinal))
                 builder.Replace(key, TextData.Yellow(now));
-        return string.Format(
+        return TextData.FormatText(
             TextForm.TwoParagraphs,
             builder,
             level >= max ? Texts.PopUp.FullyUpgraded : UpgradeText(skill, now, table.getSkillValueStr(skillLevel + 1))
@@ -151,7 +150,7 @@ public sealed partial class RuneUpgradeWindow : Behaviour, IRuneRefineHost
             if (at < 0)
                 continue;
             var unit = text[(at + key.Length)..];
-            return text[..at] + string.Format(TextForm.Arrow, now + unit, TextData.UI_Yellow(next + unit));
+            return text[..at] + TextData.FormatText(TextForm.Arrow, now + unit, TextData.UI_Yellow(next + unit));
         }
         return text;
     }

@@ -44,7 +44,7 @@ public sealed partial class EquipSellFilterWindow : Behaviour
     {
         m_Title.Text = bUpgrade
             ? Texts.UnitUI.AutoSelect
-            : string.Format(TextForm.Pair, Texts.UnitUI.SellItem, Texts.UnitUI.Filter);
+            : TextData.FormatText(TextForm.Pair, Texts.UnitUI.SellItem, Texts.UnitUI.Filter);
         for (var grade = 0; grade < m_GradeBtn.Length; grade++)
             m_GradeBtn[grade].Caption.Text = TextData.EquipGrade[grade + 1];
         string[] captions =
@@ -183,7 +183,7 @@ public sealed partial class EquipSellFilterWindow : Behaviour
                     new PopupData(
                         PopupType.Warning,
                         "",
-                        string.Format(
+                        TextData.FormatText(
                             TextForm.TwoParagraphs,
                             TextData.UI_Red2(Texts.Gloval.Caution),
                             Texts.PopUp.MaterialAddsNothing

@@ -32,7 +32,7 @@ public sealed partial class SalebyBulkWindow : Behaviour
     public void init(HeroInfoWindowBase host, SortCallUI kind)
     {
         (BaseWindow, CallUI) = (host, kind);
-        m_Title.Text = string.Format(TextForm.Pair, TextData.get_goodsText(Kind), Texts.UnitUI.SellItem);
+        m_Title.Text = TextData.FormatText(TextForm.Pair, TextData.get_goodsText(Kind), Texts.UnitUI.SellItem);
         m_CloseBtn.uiBtn.Click += CloseWindow;
         m_SaleBtn.uiBtn.Click += TouchSaleBtn;
         m_FilterBtn.uiBtn.Click += TouchFilter;
@@ -123,7 +123,11 @@ public sealed partial class SalebyBulkWindow : Behaviour
             ? new PopupData(
                 PopupType.Warning,
                 "",
-                string.Format(TextForm.TwoParagraphs, TextData.UI_Red2(Texts.Gloval.Caution), Texts.PopUp.SellWarning),
+                TextData.FormatText(
+                    TextForm.TwoParagraphs,
+                    TextData.UI_Red2(Texts.Gloval.Caution),
+                    Texts.PopUp.SellWarning
+                ),
                 Answer
             )
             : new PopupData(PopupType.Choise, "", Texts.PopUp.AskSell(TextData.get_goodsText(Kind)), Answer);

@@ -80,7 +80,7 @@ public sealed class EquipMakeListObj : Behaviour
         var locked = row.grade > highest;
         m_ShortMark.SetActive(CheckEquipMatCount() || locked);
         m_LockObj.SetActive(locked);
-        m_LockText.Text = string.Format(TextForm.Level, SmithyRules.OpensAtLevel(row.grade));
+        m_LockText.Text = TextData.FormatText(TextForm.Level, SmithyRules.OpensAtLevel(row.grade));
     }
 
     /// <summary>True when some material is short: the opposite sense of the screen's own check.</summary>

@@ -269,7 +269,7 @@ public sealed partial class UI_Smithy : UIBase
             var held = Player.get_EquipMatItemCount(material);
             var need = design.makeMatCntArr[slot];
             var heldText = held < need ? TextData.Red($"{held}") : TextData.Yellow($"{held}");
-            m_equipMatNumTexts[slot].Text = string.Format(
+            m_equipMatNumTexts[slot].Text = TextData.FormatText(
                 TextForm.Fraction,
                 heldText,
                 need * Math.Max(SettingCount, 1)
@@ -292,7 +292,7 @@ public sealed partial class UI_Smithy : UIBase
         );
         m_PriceText.Text = UtilMain.NumAddComma((long)SettingCount * m_nMakeGold);
         var most = !makeable && m_nResultMakeCnt <= 0 ? TextData.UI_Red2($"{m_nResultMakeCnt}") : $"{m_nResultMakeCnt}";
-        m_CountText.Text = string.Format(TextForm.SpacedSlash, SettingCount, most);
+        m_CountText.Text = TextData.FormatText(TextForm.SpacedSlash, SettingCount, most);
         m_MakeBtn.SetAvailable(makeable);
     }
 

@@ -80,7 +80,7 @@ public sealed class RuneChangeItem : Behaviour
             var anchor = RuneTypeSumIndex(type) + slot - 1;
             var opens = TableDataManager.Instance.get_RuneSlotOpenLv((RuneType)type, slot);
             m_aMask[anchor].SetActive(hero.level < opens);
-            m_aMaskText[anchor].Text = string.Format(TextForm.Level, opens);
+            m_aMaskText[anchor].Text = TextData.FormatText(TextForm.Level, opens);
         }
     }
 

@@ -5,7 +5,9 @@ public sealed class DailyListItem : Behaviour
 {
     public const string Path = "UI/ListItem/DailyListItem";
     public const float Width = 120;
-    public const float Height = 144;
+
+    // Shorter than the grid's line step of 117, so the lines keep a gap between them.
+    public const float Height = 111;
 
     RPGTextMesh m_Title = null!;
     Node m_ItemIconTr,
@@ -48,12 +50,12 @@ public sealed class DailyListItem : Behaviour
         Kit.Box(
             (Width, Height),
             Kit.Plate(Skin.Panel, (Width, Height)),
-            m_Title = Kit.Label(width: Width - 12).Sized(18).Anchor(Edge.Top, y: 8),
-            m_ItemIconTr = Kit.Box(IconParts.Square).At(0, -14),
+            m_Title = Kit.Label(width: Width - 12).Sized(16).Anchor(Edge.Top, y: 2),
+            m_ItemIconTr = Kit.Box(IconParts.Square).At(0, -10),
             m_CheckObj = Kit.Box(
                     (Width, Height),
                     Kit.Fill(Theme.Ink.WithAlpha(0.6f), (Width, Height)),
-                    m_CheckMarkObj = Kit.Icon(Icons.Check, 56).Tinted(Theme.Good).Node.At(0, -14)
+                    m_CheckMarkObj = Kit.Icon(Icons.Check, 56).Tinted(Theme.Good).Node.At(0, -10)
                 )
                 .Hidden(),
             m_OnObj = Kit.Plate(Skin.Selection, (Width + 6, Height + 6)).Node.Hidden()

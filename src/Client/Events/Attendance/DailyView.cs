@@ -5,7 +5,7 @@ public sealed class DailyView : AttendanceView
 {
     const int lineCnt = 7;
     const float WidGap = 128;
-    const float HeiGap = -(DailyListItem.Height + 8);
+    const float HeiGap = -117;
     static readonly Vector3 m_vStartPos = new(-384, 177, 0);
 
     readonly List<DailyListItem> m_DailyListItem = [];

@@ -7,7 +7,8 @@ public sealed class Day7ListItem : Behaviour
     public const float Width = 120;
     public const float Height = 180;
 
-    RPGTextMesh m_Title;
+    RPGTextMesh m_Title,
+        m_ItemText;
     Node m_ItemIconTr,
         m_CheckObj,
         m_CheckMarkObj,
@@ -20,6 +21,14 @@ public sealed class Day7ListItem : Behaviour
     public void set_Data(int day, ItemData? item, AttendanceItemState state)
     {
         m_Title.Text = Texts.EventText.DayNumber(day);
+        m_ItemText.Text =
+            item == null
+                ? ""
+                : TextData.FormatText(
+                    TextData.StatInfoText[0],
+                    item.get_ItemName(),
+                    Texts.PostUI.Count(item.itemCount)
+                );
         if (item != null)
         {
             if (m_ItemObj == null)
@@ -67,6 +76,7 @@ public sealed class Day7ListItem : Behaviour
             m_lastObjDeco = Kit.Plate(Skin.Ribbon, (Width + 8, 30)).Node.Anchor(Edge.Bottom, y: -6).Hidden(),
             m_Title = Kit.Label(width: Width - 12).Sized(18).Anchor(Edge.Top, y: 10),
             m_ItemIconTr = Kit.Box(IconParts.Square).At(0, -14),
+            m_ItemText = Kit.Caption(width: Width - 10).Sized(14).Anchor(Edge.Bottom, y: 6),
             m_CheckObj = Kit.Box(
                     (Width, Height),
                     Kit.Fill(Theme.Ink.WithAlpha(0.6f), (Width, Height)),

@@ -79,7 +79,7 @@ public sealed class Day7View : AttendanceView
         {
             m_PriceText.Text = InAppManager.instance.getProductPrice(product.ChPdtId) is { Length: > 0 } price
                 ? price
-                : product.priceValue.ToString("N0", CultureInfo.InvariantCulture);
+                : UtilMain.PlainNumber(product.priceValue);
             m_MileageText.Text = product.Mileage.ToString(CultureInfo.InvariantCulture);
         }
     }

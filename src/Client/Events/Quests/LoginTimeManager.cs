@@ -32,11 +32,18 @@ public sealed class LoginTimeManager : Singleton<LoginTimeManager>
 
     public void stop_LogChkTime() => StopRoutine(Cor_LoginTm);
 
+    /// <summary>
+    /// The minutes counted since the login, as far as the server grants them: no more than today can hold for the
+    /// player by the server's clock, so a reward offered as reached is one that the server gives.
+    /// </summary>
     public double get_LoginTimeMin()
     {
         if (ResetChk_TimeEventDate(LoginTime))
             set_LoginTime();
-        return (Now - LoginTime).TotalMinutes;
+        return Math.Min(
+            (Now - LoginTime).TotalMinutes,
+            QuestClock.MostMinutesToday(Now, TimeManager.instance.JoinedAt)
+        );
     }
 
     public bool ResetChk_TimeEventDate(DateTime time) => !TimeManager.instance.isToday(time);

@@ -19,7 +19,7 @@ partial class GuildBuildUpgradePop
             next;
         var dialog = Kit.Dialog(
                 (820, 560),
-                Texts.UIGuild.Upgrade,
+                Texts.Gloval.Upgrade,
                 Kit.Column(
                     gap: 14,
                     Kit.Row(

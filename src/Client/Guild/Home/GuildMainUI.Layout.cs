@@ -45,7 +45,7 @@ partial class GuildMainUI
                 Kit.Panel(
                     (740, 112),
                     Kit.Heading(Texts.UIGuild.Notice, 500, Align.Start).Anchor(Edge.TopLeft, 24, 10),
-                    m_EditNoticeBtn = Kit.Button(Texts.UIGuild.Edit, 120)
+                    m_EditNoticeBtn = Kit.Button(Texts.Gloval.Edit, 120)
                         .Named("EditNotice")
                         .Does(TouchEditNoticeBtn)
                         .Anchor(Edge.TopRight, 16, 6),

@@ -52,7 +52,7 @@ public sealed partial class GuildSignUpListItem : Behaviour
             return;
         if (Guilds.myGuildMemberData.Count > DefineClass.GUD_MEM_MAX - 1)
         {
-            PopUpManager.instance.addTimePopDialog(Texts.GuildPop.GuildFull);
+            PopUpManager.instance.addTimePopDialog(Texts.Scout.GuildFull);
             return;
         }
         Confirm(applicant, ApprvlType.Accept, Texts.UIGuild.Accept, Texts.GuildPop.AcceptAsk(applicant.playerNickName));

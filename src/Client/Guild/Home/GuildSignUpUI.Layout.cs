@@ -18,7 +18,7 @@ partial class GuildSignUpUI
             Kit.Well(
                 ListView,
                 m_Scroll = Kit.List(ListView, GuildSignUpListItem.Height + Theme.Gap),
-                m_EmptyText = Kit.Empty(Texts.UIGuild.NoApplicants).Hidden()
+                m_EmptyText = Kit.Empty(Texts.Gloval.NoApplicants).Hidden()
             )
         );
 }

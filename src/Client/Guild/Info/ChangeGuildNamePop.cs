@@ -27,9 +27,9 @@ public sealed class ChangeGuildNamePop : PopupControl, IOpenedWith<GuildNameArgs
                 Texts.UIGuild.Rename,
                 Kit.Column(
                     gap: 16,
-                    Kit.Body(Texts.GuildPop.RenameInfo, wrap: 540),
-                    m_NameInput = Kit.Input(Texts.UIGuild.NameHint, 480, DefineClass.GUD_NAME_MAX).Named("Name"),
-                    Kit.Caption(Texts.GuildPop.RenameAsk, 540),
+                    Kit.Body(Texts.PopUp.RenameInfo, wrap: 540),
+                    m_NameInput = Kit.Input(Texts.PopUp.NameHint, 480, DefineClass.GUD_NAME_MAX).Named("Name"),
+                    Kit.Caption(Texts.PopUp.RenameAsk, 540),
                     Kit.Row(
                         gap: 16,
                         Kit.Cost(out _, out m_PriceText, Icons.Diamond),

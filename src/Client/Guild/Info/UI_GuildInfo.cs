@@ -93,9 +93,13 @@ public sealed partial class UI_GuildInfo : UIBase<GuildInfoArgs>
         Show(btnType.Private, officer);
         Show(btnType.BattleJoin, officer);
         Show(btnType.Comment, Holds(GuildAuth.WriteNotice));
+        // Below the guilds' level the server turns an application down, so none is offered.
         Show(
             btnType.JoinGuild,
-            Guilds.guildIDX == 0 && !m_bMyGuildInfo && !Guilds.containRsvGuildList(m_pGuildData.idx)
+            Guilds.guildIDX == 0
+                && !m_bMyGuildInfo
+                && !Guilds.containRsvGuildList(m_pGuildData.idx)
+                && UserMain.instance.playerLv >= DefineClass.GUD_ENTER_LEVEL
         );
     }
 

@@ -26,9 +26,9 @@ partial class GuildCreateUI
                 Kit.Column(
                     gap: 14,
                     Kit.Heading(Texts.UIGuild.GuildName, 640, Align.Start),
-                    m_NameInput = Kit.Input(Texts.UIGuild.NameHint, 640, DefineClass.GUD_NAME_MAX).Named("Name"),
+                    m_NameInput = Kit.Input(Texts.PopUp.NameHint, 640, DefineClass.GUD_NAME_MAX).Named("Name"),
                     Kit.Heading(Texts.UIGuild.Description, 640, Align.Start),
-                    m_CommentInput = Kit.Input(Texts.UIGuild.DescribeGuild, 640, 100).Named("Description"),
+                    m_CommentInput = Kit.Input(Texts.Title.DescribeGuild, 640, 100).Named("Description"),
                     Kit.Row(
                         gap: 24,
                         Kit.Column(

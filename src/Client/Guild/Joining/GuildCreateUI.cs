@@ -65,7 +65,7 @@ public sealed partial class GuildCreateUI : InnerUIBase
         var description = m_CommentInput.Text.Trim();
         if (description.Length < DefineClass.GUD_NAME_MIN)
         {
-            PopUpManager.instance.addAlertPopDialog($"{Texts.UIGuild.Description}\n\n{Texts.UIGuild.DescribeGuild}");
+            PopUpManager.instance.addAlertPopDialog($"{Texts.UIGuild.Description}\n\n{Texts.Title.DescribeGuild}");
             return;
         }
         NetManager.instance.SendCreateGuild(

@@ -36,7 +36,7 @@ partial class GuildSearchUI
             Kit.Well(
                 ListView,
                 m_Scroll = Kit.List(ListView, GuildListItem.Height + Theme.Gap),
-                m_EmptyText = Kit.Empty(Texts.UIGuild.NoGuilds).Hidden()
+                m_EmptyText = Kit.Empty(Texts.Gloval.NoGuilds).Hidden()
             )
         );
         foreach (var (index, tab) in m_ListTabs.Index())

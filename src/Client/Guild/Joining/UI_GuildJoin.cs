@@ -84,8 +84,8 @@ public sealed partial class UI_GuildJoin : UIBase
             new PopupData
             {
                 oriType = PopupType.Notice,
-                title = Texts.UIGuild.GuildHelpTitle,
-                subtext = Texts.GuildPop.GuildHelp,
+                title = Texts.PopUp.GuildHelpTitle,
+                subtext = Texts.PopUp.GuildHelp,
             }
         );
 }

@@ -60,7 +60,7 @@ public sealed partial class GuildDailyQuestView : InnerUIBase
             m_BoxSprite[i].SetSprite(Format(BoxSprite, (done ? OpenedBox : ClosedBox) + i));
             if (quest.questState == QuestState.Clear)
                 m_nRewardQuestIdx = i;
-            m_RewardBtn[i].Caption.Text = done ? Texts.Gloval.Completed : Texts.UIGuild.Rewards;
+            m_RewardBtn[i].Caption.Text = done ? Texts.Gloval.Completed : Texts.PostUI.Received;
             m_RewardBtn[i].Face.SetSprite(Format(ButtonSprite, i == m_nRewardQuestIdx ? ClaimFace : PlainFace));
         }
         m_InfoText.Text = GoalText(steps);

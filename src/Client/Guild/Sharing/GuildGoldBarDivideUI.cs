@@ -109,7 +109,7 @@ public sealed partial class GuildGoldBarDivideUI : UIBase
             m_MemSelectDataList.Count
         );
         m_PerCaption.Text =
-            m_nSelectType == 1 ? $"{Texts.UIGuild.PerMember} {Texts.UIGuild.Average}" : Texts.UIGuild.PerMember;
+            m_nSelectType == 1 ? $"{Texts.UIGuild.PerMember} {Texts.Gloval.Average}" : Texts.UIGuild.PerMember;
         m_PerCoinText.Text = UtilMain.NumAddComma(OnePersonValue);
         m_LossText.Text = Texts.UIGuild.LostCoins(LossCoin);
         // Nothing to share, or no coin for anyone: the button would do nothing, so it is grey.

@@ -8,7 +8,10 @@ public sealed partial class GuildWarMainUI : InnerUIBase
 {
     public const string Path = "UI/Guild/GuildWarMainUI";
 
-    readonly AssetHold[] m_emblems = [new(), new()];
+    /// <summary>Our emblem, the enemy's and ours again in the season's result: a hold shows one sprite at a time.</summary>
+    readonly AssetHold[] m_emblems = [new(), new(), new()];
+
+    public bool OwnEmblemShown => m_emblemIcon[0].Node.IsActiveSelf;
     readonly List<GuildBattleHisListitem> m_hisItemList = [];
     float m_nTimeUpdate;
     bool m_bound;
@@ -53,7 +56,7 @@ public sealed partial class GuildWarMainUI : InnerUIBase
         if (Guilds.myGuildData is { } own)
         {
             GuildEmblem.Show(m_emblems[0], m_emblemIcon[0], own.emblem);
-            GuildEmblem.Show(m_emblems[0], m_seasonResultEmblem, own.emblem);
+            GuildEmblem.Show(m_emblems[2], m_seasonResultEmblem, own.emblem);
             m_myGuildInfoText.Text = $"{GuildEmblem.Level(own.level)}\n{WarView.OwnWithServer(own.name)}";
         }
         var enemy = Guilds.enemyGuildData;

@@ -35,7 +35,7 @@ partial class GuildWarMemListIcon
                 .Anchor(Edge.BottomLeft, 290, 14),
             Kit.Row(gap: 4, Kit.Each(out m_PartyTr, 3, _ => Kit.Slot(88, 88))).Scaled(0.8f).Anchor(Edge.Right, 150),
             m_PlaceBtn = Kit.Button(Texts.Gloval.Change, 130).Named("Replace").Anchor(Edge.Right, 12).Hidden(),
-            m_AtkBtn = Kit.PrimaryButton(Texts.GuildBattleText.AttackNow, 130)
+            m_AtkBtn = Kit.PrimaryButton(Texts.ArenaUI.AttackDefender, 130)
                 .Named("Attack")
                 .Anchor(Edge.Right, 12)
                 .Hidden()

@@ -11,11 +11,11 @@ public enum GuildWarTapTypeMenu
 /// <summary>Where a member follows the guild war, with the season's ranking beside it.</summary>
 public sealed partial class UI_GuildWarMain : UIBase
 {
-    public override string? BarTitle => Texts.GuildBattleText.GuildWar;
-
     GuildWarTapTypeMenu m_selectTab = GuildWarTapTypeMenu.Max;
 
     public override CountedGoods[] Goods => [ETCType.GuildWarAtkTicket];
+
+    public override string? BarTitle => Texts.UIGuild.GuildWar;
 
     [EntryRule]
     static EntryLock? MayEnter() => GuildManager.LevelLock();

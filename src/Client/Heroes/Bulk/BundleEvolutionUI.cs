@@ -103,7 +103,7 @@ public sealed partial class BundleEvolutionUI : InnerUIBase
     void CalcCostValue()
     {
         Cost = EventDiscount.Apply(m_EvolDataList.Sum(entry => entry.EvolCost), m_nEventUnitEvolPer);
-        m_CostValue.Text = $"{Cost:N0}";
+        m_CostValue.Text = UtilMain.PlainNumber(Cost);
     }
 
     static void Set_BtnActive(Button button, bool on)
@@ -302,9 +302,19 @@ public sealed partial class BundleEvolutionUI : InnerUIBase
     static Quaternion ArrowFor(OrderType order) =>
         order == OrderType.Ascending ? Quaternion.Identity : DefineClass.RotateReverse;
 
-    /// <summary>The sort buttons' orders and their arrows' turns, for tests.</summary>
-    internal (OrderType Order, Quaternion Arrow)[] SortArrows =>
-        [.. m_OrderType.Zip(m_SortArrow, (order, arrow) => (order, arrow.LocalRotation))];
+    /// <summary>The sort buttons' orders and whether their arrows point down as drawn and turned, for tests.</summary>
+    internal (OrderType Order, bool PointsDown)[] SortArrows =>
+        [
+            .. m_OrderType.Zip(
+                m_SortArrow,
+                (order, arrow) =>
+                    (
+                        order,
+                        (arrow.Get<Sprite>()!.SpriteName == Icons.ArrowDown)
+                            != (arrow.LocalRotation == DefineClass.RotateReverse)
+                    )
+            ),
+        ];
 
     void check_Evolset() => Set_BtnActive(m_EvolBtn, m_EvolDataList.Any(entry => entry.isEvolSet));
 

@@ -26,7 +26,7 @@ partial class SelectUnitPop
     {
         m_SortBtn = Kit.Button(width: 150, height: Theme.Target, icon: Icons.Sort).Named("Sort").Does(TouchSortBtn);
         m_LvSortBtn = Kit.Button(width: 150, height: Theme.Target).Named("Order").Does(TouchLvSortBtn);
-        m_LvSortBtn.Node.Holding(m_ArrowImg = Kit.Icon(Icons.ArrowDown, 18).Node.Anchor(Edge.Right, 10));
+        m_LvSortBtn.Node.Holding(m_ArrowImg = Kit.Icon(Icons.ArrowUp, 18).Node.Anchor(Edge.Right, 10));
         m_autoSelectBtn = Kit.Button(width: 170, height: Theme.Target).Named("AutoSelect").Does(TouchAutoSelectBtn);
         (m_SortBtnText, m_LvSortBtnText, m_autoSelectBtnText) = (
             m_SortBtn.Caption,

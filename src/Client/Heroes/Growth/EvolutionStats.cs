@@ -12,7 +12,7 @@ public static class EvolutionStats
 
     /// <summary>
     /// From <paramref name="bonusFrom"/> stars on, the row of the stars and growth type adds to each stat and the sum is
-    /// written with its fraction; below, or without a row, the stat is a whole number, grouped as the hero page writes its stats.
+    /// written with its fraction; below, or without a row, the stat is a whole number in plain digits.
     /// </summary>
     public static string Text(UnitData hero, StatType stat, int bonusFrom)
     {
@@ -24,7 +24,7 @@ public static class EvolutionStats
             )
                 is { } bonus
         )
-            return $"{value + bonus.get_StatValue(stat)}";
-        return $"{value:N0}";
+            return TextData.Shown($"{value + bonus.get_StatValue(stat)}");
+        return UtilMain.PlainNumber(value);
     }
 }

@@ -37,8 +37,10 @@ public sealed partial class ExpUpItemCardObj : Behaviour
             m_itemIcon = UIManager.instance.MakeItemIconObj(IconTr);
         m_itemIcon.set_IconData(item, showCount: false);
         m_itemIcon.updateRefData(0, item.itemType, bAuction: false);
-        m_HaveNumText.Text = $"{item.itemCount:N0}";
-        m_ExpValueText.Text = $"+{TableDataManager.Instance.get_EpbItemTableData(item.itemID)?.val ?? 0:N0}";
+        m_HaveNumText.Text = UtilMain.PlainNumber(item.itemCount);
+        m_ExpValueText.Text = UtilMain.PlainNumber(
+            TableDataManager.Instance.get_EpbItemTableData(item.itemID)?.val ?? 0
+        );
         press ??= new IconPress(m_CardBtn, IconPress.MovedVertically)
         {
             Began = () => bTouch = true,

@@ -206,7 +206,9 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
 
     void SetCost() =>
         m_CostText.Text =
-            nSaveUnitIdx == -1 ? "0" : $"{TableDataManager.Instance.getSkillUpgradeGold(m_UnitData.skillLevel):N0}";
+            nSaveUnitIdx == -1
+                ? "0"
+                : UtilMain.NumAddComma(TableDataManager.Instance.getSkillUpgradeGold(m_UnitData.skillLevel));
 
     void TouchLvUpBtn()
     {

@@ -36,7 +36,7 @@ public sealed partial class UnitEvolReconfirmWindow : Behaviour
             step?.needGold ?? 0,
             EventManager.instance.get_EventBuffData(BuffEventType.UnitEvSale)
         );
-        m_CostText.Text = $"{m_nNeedGold:N0}";
+        m_CostText.Text = UtilMain.NumAddComma(m_nNeedGold);
     }
 
     /// <summary>Where the icon of the material stands on its row of <paramref name="count"/>.</summary>

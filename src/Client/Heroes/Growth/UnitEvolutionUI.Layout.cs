@@ -107,7 +107,8 @@ partial class UnitEvolutionUI
         for (var i = 0; i < 2; i++)
         {
             UIBtn sort = Kit.Button(width: 112, height: Theme.Target, face: SortOff).Named($"Sort{i + 1}");
-            m_SortArrow[i] = Kit.Icon(Icons.ArrowDown, 18).Node.Anchor(Edge.Right, 8);
+            // Drawn up for the ascending order: the descending one turns it upside down.
+            m_SortArrow[i] = Kit.Icon(Icons.ArrowUp, 18).Node.Anchor(Edge.Right, 8);
             sort.Node.Holding(m_SortArrow[i]);
             m_SortBtn[i] = sort;
         }

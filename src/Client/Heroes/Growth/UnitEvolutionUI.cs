@@ -151,7 +151,7 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
                 m_StatValues[row][column].Text = EvolutionStats.Text(hero, stat, bonusFrom: 7);
         }
         nCost = EventDiscount.Apply(m_pUnitEvolTableData?.needGold ?? 0, m_nEventUnitEvolPer);
-        m_CostText.Text = $"{nCost:N0}";
+        m_CostText.Text = UtilMain.NumAddComma(nCost);
         m_SortBtn[0].Caption.Text = TextData.SortType[SortType.Power];
         m_SortBtn[1].Caption.Text = TextData.SortType[SortType.Lv];
         m_EvolBtn.Caption.Text = Texts.UnitUI.Evolve;

@@ -37,7 +37,9 @@ public sealed partial class UnitExpUpWindow : Behaviour
         if (m_pUnitData != null && m_pUnitData != hero)
             DropChoice();
         (m_pUnitData, allRefresh) = (hero, refresh);
-        RemainderExpText.Text = Texts.UnitUI.ExpToNextLevel($"{Math.Max(0, UnitInfoManager.ExpToNextLevel(hero)):N0}");
+        RemainderExpText.Text = Texts.UnitUI.ExpToNextLevel(
+            UtilMain.NumAddComma(Math.Max(0, UnitInfoManager.ExpToNextLevel(hero)))
+        );
         m_AutoLvUpText.Text = Texts.UnitUI.MaxBadge;
         m_MaxLvUpText.Text = Texts.UnitUI.Level;
         m_ContinuityLvUpText.Text = $"+{TenLevels} {TextData.SortType[SortType.Lv]}";

@@ -125,7 +125,7 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
         m_LevelCap[0].Text = $"{BaseUnitData.maxLevel}";
         m_LevelCap[1].Text = $"{NextUnitData?.maxLevel}";
         m_nNeedGold = NextStep is { } step ? EventDiscount.Apply(step.needGold, m_nEventUnitTransPer) : 0;
-        m_CostText.Text = $"{m_nNeedGold:N0}";
+        m_CostText.Text = UtilMain.NumAddComma(m_nNeedGold);
     }
 
     float StoneFill

@@ -106,7 +106,7 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
                     TextData.StatType[(int)stat],
                     m_bMaxLv
                         ? $"{now}"
-                        : string.Format(
+                        : TextData.FormatText(
                             TextForm.WithGreenBonus,
                             now,
                             growth.getStatVal(stat, m_nDedicatedEquipLv + 1) - now
@@ -117,7 +117,7 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
 
     void set_EquipInfoText(DedicatedEquipTableData row)
     {
-        m_equipLevelText.Text = string.Format(TextForm.Level, m_nDedicatedEquipLv);
+        m_equipLevelText.Text = TextData.FormatText(TextForm.Level, m_nDedicatedEquipLv);
         m_equipNameText.Text = row.equipName;
         m_equipInfoText.Text = row.getSkillInfo(m_nDedicatedEquipLv);
     }

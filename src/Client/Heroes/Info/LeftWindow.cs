@@ -59,6 +59,7 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
         m_EquipTrObj.SetActive(!material);
         m_SkillPreviewBtn.Node.SetActive(!material);
         m_userRepMonBtn.Node.SetActive(!material && !IsOtherPlayers);
+        // Another player's hero has no button for dedicated equipment: its window would grow a piece that is not ours.
         m_dedicatedEquipBtn.Node.SetActive(row.haveDedicatedEquip && !IsOtherPlayers);
         m_dedicatedEquipOnEff.SetActive(hero.dedicateEquipOnState);
     }

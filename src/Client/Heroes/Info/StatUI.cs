@@ -59,7 +59,11 @@ public sealed partial class StatUI : HeroInfoWindowBase
         if (m_UnitData is not { } hero)
             return;
         hero.reset_UnitData();
-        m_UnitPowerText.Text = $"{Texts.UnitUI.Power} : {hero.power:N0}";
+        m_UnitPowerText.Text = TextData.FormatText(
+            TextForm.SpacedColon,
+            Texts.UnitUI.Power,
+            UtilMain.PlainNumber((long)hero.power)
+        );
         m_UnitLvText.Text = $"Lv.{hero.level}";
         foreach (var (row, stat) in TopStats.Index())
             m_aTopValue[row].Text = $"{Attribute(hero, stat)} {Get_AddStat(hero, stat)}";
@@ -133,7 +137,7 @@ public sealed partial class StatUI : HeroInfoWindowBase
     static string Shown(UnitData hero, StatType stat, string form)
     {
         var value = hero.get_statValue(stat);
-        return form == "" ? $"{MathF.Floor(value):N0}" : string.Format(CultureInfo.InvariantCulture, form, value);
+        return form == "" ? UtilMain.PlainNumber((long)MathF.Floor(value)) : TextData.FormatText(form, value);
     }
 
     /// <summary>What the hero has on top of its own attributes, in yellow and grouped as the stat beside it; an empty part is an empty tag.</summary>
@@ -144,7 +148,7 @@ public sealed partial class StatUI : HeroInfoWindowBase
                 StatType.STR or StatType.DEX or StatType.INT or StatType.CON => Attribute(hero, stat)
                 == BaseAttribute(hero, stat)
                     ? ""
-                    : $"(+{Attribute(hero, stat) - BaseAttribute(hero, stat):N0})",
+                    : TextData.FormatText(TextForm.Bonus, Attribute(hero, stat) - BaseAttribute(hero, stat)),
                 StatType.Hp
                 or StatType.AD
                 or StatType.AP
@@ -152,7 +156,9 @@ public sealed partial class StatUI : HeroInfoWindowBase
                 or StatType.ApDefence
                 or StatType.AttackSpeed
                 or StatType.Avoid
-                or StatType.HitRate => Above(hero, stat) is var d && d == 0 ? "" : $"(+{MathF.Floor(d):N0})",
+                or StatType.HitRate => Above(hero, stat) is var d && d == 0
+                    ? ""
+                    : TextData.FormatText(TextForm.Bonus, UtilMain.PlainNumber((long)MathF.Floor(d))),
                 StatType.Cri => Above(hero, stat) is var d && d == 0
                     ? ""
                     : $"(+{string.Format(CultureInfo.InvariantCulture, Percent, d)})",

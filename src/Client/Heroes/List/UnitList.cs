@@ -349,9 +349,9 @@ public sealed partial class UnitList : UIBase
             if (IsStoneElement(element))
                 SellEleStone[element] += hero.unitTableData.get_UnitBaseEvolTableData(BaseEvolType.UnitSellGetEleStone);
         }
-        m_SellGoldText.Text = $"{SellGold:N0}";
+        m_SellGoldText.Text = UtilMain.NumAddComma(SellGold);
         foreach (var (i, text) in m_aAcquisitionEleStnText.Index())
-            text.Text = $"{SellEleStone[Element.Fire + i]:N0}";
+            text.Text = UtilMain.NumAddComma(SellEleStone[Element.Fire + i]);
     }
 
     static bool IsStoneElement(Element element) => element is >= Element.Fire and <= Element.Dark;

@@ -44,7 +44,7 @@ public sealed partial class StigmataComposePop : PopupControl, IOpenedWith<Stigm
     {
         m_nCount = Math.Clamp(count, 1, m_nMaxCount);
         m_CountText.Text = $"{m_nCount}/{m_nMaxCount}";
-        m_CostText.Text = $"{(long)(recipe == null ? 0 : recipe.ComposePrice) * m_nCount:#,0}";
+        m_CostText.Text = UtilMain.NumAddComma((long)(recipe == null ? 0 : recipe.ComposePrice) * m_nCount);
     }
 
     public override void TouchYesButton()

@@ -50,7 +50,7 @@ public sealed partial class StigmataWindow : InnerUIBase
         m_bStgmInit = m_pStatList.Count == 0;
         m_infoText.Node.SetActive(m_bStgmInit);
         m_nUpgradeCost = m_pStgmTableData?.upgradeCost ?? 0;
-        m_priceText.Text = $"{m_nUpgradeCost:#,0.##}";
+        m_priceText.Text = UtilMain.NumAddComma(m_nUpgradeCost);
     }
 
     public override void Release()
@@ -131,7 +131,7 @@ public sealed partial class StigmataWindow : InnerUIBase
         m_pStgmTableData = Store.DicStgmUpgradeTableData.GetValueOrDefault(id);
         m_nUpgradeCost = m_pStgmTableData?.upgradeCost ?? 0;
         m_bMatOn = m_pStgmTableData != null && UserMain.instance.get_EtcItemCount(id) >= m_pStgmTableData.needCnt;
-        m_priceText.Text = $"{m_nUpgradeCost:#,0.##}";
+        m_priceText.Text = UtilMain.NumAddComma(m_nUpgradeCost);
     }
 
     void TouchOkBtn()

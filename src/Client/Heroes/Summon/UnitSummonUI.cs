@@ -334,7 +334,7 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
             return;
         UIManager.instance.setUIBack((UIBGType)(int)row.elementType);
         m_SummonBtn.Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, summonable ? 23 : 22));
-        m_GoldText.Text = $"{Store.get_UnitEvolutionTableData(row.baseEvol)?.needGold ?? 0:#,0}";
+        m_GoldText.Text = UtilMain.NumAddComma(Store.get_UnitEvolutionTableData(row.baseEvol)?.needGold ?? 0);
     }
 
     /// <summary>Stones held and needed for the hero on the current tab.</summary>

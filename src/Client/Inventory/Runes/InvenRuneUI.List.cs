@@ -171,12 +171,12 @@ partial class InvenRuneUI
         var name = rune.itemData.get_ItemName();
         m_RuneNameText.Text =
             rune.runeRef > 0
-                ? string.Format(
+                ? TextData.FormatText(
                     TextForm.Pair,
                     name,
                     TextData.getEquipmentGradeName(
                         (EquipmentGrade)(int)rune.grade,
-                        string.Format(TextForm.Plus, rune.runeRef)
+                        TextData.FormatText(TextForm.Plus, rune.runeRef)
                     )
                 )
                 : name;

@@ -130,7 +130,11 @@ partial class InvenRuneUI
             ? new PopupData(
                 PopupType.WarningSell,
                 title,
-                string.Format(TextForm.TwoParagraphs, TextData.UI_Red(Texts.Gloval.Caution), Texts.PopUp.SellWarning),
+                TextData.FormatText(
+                    TextForm.TwoParagraphs,
+                    TextData.UI_Red(Texts.Gloval.Caution),
+                    Texts.PopUp.SellWarning
+                ),
                 SellCheckPopDel
             )
             : new PopupData(PopupType.ChoiseSell, title, Texts.PopUp.AskSell(RuneName), SellCheckPopDel);

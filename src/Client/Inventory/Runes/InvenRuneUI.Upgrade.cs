@@ -21,7 +21,7 @@ partial class InvenRuneUI
 
     void EnterUpgrade()
     {
-        TitleText.Text = string.Format(TextForm.Pair, RuneName, Texts.UnitUI.Enhance);
+        TitleText.Text = TextData.FormatText(TextForm.Pair, RuneName, Texts.UnitUI.Enhance);
         var answer = Set_UpgradeWindowIcon(m_pRuneData != null ? m_pRuneData.idx : 0);
         Set_UpgradeWindowData();
         if (answer == RuneUpgradeWindow.Taken && m_pRuneData != null)

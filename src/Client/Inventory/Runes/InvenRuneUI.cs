@@ -67,7 +67,7 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
             m_nEventRuneRefPer = EventManager.instance.get_EventBuffData(BuffEventType.RuneRefSale);
             foreach (var sale in eventRuneRefObjs)
                 sale.SetActive(m_nEventRuneRefPer > 0);
-            evnetRuneRefVal.Text = string.Format(TextForm.Percent, m_nEventRuneRefPer / 10);
+            evnetRuneRefVal.Text = TextData.FormatText(TextForm.Percent, m_nEventRuneRefPer / 10);
         }
         ChangeArrowImg();
         m_PossessObj.SetActive(true);

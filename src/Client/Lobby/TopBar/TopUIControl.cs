@@ -28,11 +28,8 @@ public sealed partial class TopUIControl : Behaviour
         MoneyTr.SetActive(type != TopUIType.OtherUser);
     }
 
-    /// <summary>The name the bar shows beside the way back, or null when it shows none.</summary>
-    public string? ShownTitle =>
-        m_BaseTopLeftText.Node.IsActive && !string.IsNullOrWhiteSpace(m_BaseTopLeftText.Text)
-            ? m_BaseTopLeftText.Text
-            : null;
+    /// <summary>The name shown beside the way back, if any.</summary>
+    public string? Title => m_BaseTopLeftText.Node.IsActiveSelf ? m_BaseTopLeftText.Text : null;
 
     public void set_TopGoodsUI(UIBase screen) => applyGoods(screen.Goods);
 

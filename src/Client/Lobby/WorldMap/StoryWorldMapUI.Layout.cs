@@ -9,12 +9,15 @@ partial class StoryWorldMapUI
     /// <summary>No footstep is drawn this near to a site, where its boss and its label stand.</summary>
     const float SiteClearing = 100;
 
-    static readonly Color[] s_captionOutlines =
-    [
-        Color.Bytes(33, 106, 127),
-        Color.Bytes(109, 81, 10),
-        Color.Bytes(65, 49, 76),
-    ];
+    /// <summary>The outline of a difficulty's caption, by its level from 1: blue, bronze and plum, else white.</summary>
+    public static Color SetDungenTypeTextColor(int level) =>
+        level switch
+        {
+            1 => Color.Bytes(33, 106, 127),
+            2 => Color.Bytes(109, 81, 10),
+            3 => Color.Bytes(65, 49, 76),
+            _ => Color.White,
+        };
 
     /// <summary>The difficulty bar, as tall as the scouting button beside the other corner.</summary>
     static readonly Extent LevelBarSize = (552, 80);
@@ -87,7 +90,7 @@ partial class StoryWorldMapUI
     {
         var mark = Kit.NewMark();
         var button = Kit.Button(width: 172, icon: Icons.Lock).Does(() => TouchLvSelect(get_LevelDungeonType(index)));
-        button.Caption.Outlined().OutlineColor = s_captionOutlines[index];
+        button.Caption.Outlined().OutlineColor = SetDungenTypeTextColor(index + 1);
         return (button.Holding(mark), mark);
     }
 

@@ -114,6 +114,16 @@ public sealed partial class StoryWorldMapUI : UIBase
     DungeonType get_LevelDungeonType(int button) =>
         (m_WorldMapType == WorldMapType.NewWorld ? DungeonType.DungeonPain : DungeonType.DungeonEasy) + button;
 
+    /// <summary>The difficulty button of a story type, on either map: the first for any other type.</summary>
+    public static int get_DungeonTypeLevelIndex(DungeonType type) =>
+        type switch
+        {
+            DungeonType.DungeonEasy or DungeonType.DungeonPain => 0,
+            DungeonType.DungeonNormal or DungeonType.DungeonNightmare => 1,
+            DungeonType.DungeonHard or DungeonType.DungeonHell => 2,
+            _ => 0,
+        };
+
     void RegisterTutorialControls()
     {
         foreach (var (index, site) in maps.SelectMany(map => map.Sites).Index())
@@ -174,7 +184,6 @@ public sealed partial class StoryWorldMapUI : UIBase
             button.Face.SetSprite($"DungeonType_{look}");
             button.Icon.SetSprite(IsOpen(difficulty) ? $"DungeonIcon_{look}" : Icons.Lock);
             button.Caption.Colored(isChosen ? Theme.Text : Theme.Secondary).Text = TextData.DungeonType[difficulty];
-            button.Caption.EnableOutline = isChosen;
             mark.SetActive(Player.starRewardStateOn(difficulty));
         }
     }
@@ -260,7 +269,14 @@ public sealed partial class StoryWorldMapUI : UIBase
             Selection.isScenario && GameData.get_WorldMapType(Selection.dungeonType) == target
                 ? Selection.dungeonType
                 : StageIndex.Type(Player.get_ClearHighStageIndex(target));
-        m_dungeontype = GameData.isStoryModeStage(wanted) && IsOpen(wanted) ? wanted : get_LevelDungeonType(0);
+        var difficulty = get_LevelDungeonType(get_DungeonTypeLevelIndex(wanted));
+        if (!IsOpen(difficulty))
+        {
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.NotOpenYet);
+            // The type left from the other map would name its stages here: the map opens at its first difficulty.
+            difficulty = get_LevelDungeonType(0);
+        }
+        m_dungeontype = difficulty;
         ShowDifficulty();
     }
 

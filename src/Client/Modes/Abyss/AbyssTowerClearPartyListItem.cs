@@ -33,7 +33,7 @@ public partial class AbyssTowerClearPartyListItem : Behaviour
             m_pUnitIconList[index].set_PartyIconHidden();
             m_pUnitIconList[index].Node.SetActive(true);
         }
-        m_powerText.Text = TextData.FormatText("{0} {1}", Texts.Gloval.PartyPower, $"{entry.rankPoint:N0}");
+        m_powerText.Text = TextData.FormatText("{0} {1}", Texts.Gloval.PartyPower, entry.rankPoint);
         Node.SetActive(true);
     }
 

@@ -22,6 +22,9 @@ public sealed partial class UI_AbyssTower : UIBase
 
     /// <summary>Lines of the column: the floors, and above them one empty line that carries the top.</summary>
     int MaxFlow = 31;
+
+    /// <summary>The scroll value of one floor.</summary>
+    float m_nFlowPerScrollValue;
     int m_nAbyssBaseStageIdx = AbyssTowerTableData.FloorsPerDifficulty;
     int m_nHellBaseStageIdx = 2 * AbyssTowerTableData.FloorsPerDifficulty;
     int m_nCurrentFlow;
@@ -45,6 +48,7 @@ public sealed partial class UI_AbyssTower : UIBase
         TableDataManager.Instance.DungeonLock(DungeonType.AbyssTower, UserMain.instance.playerLv);
 
     public int ChosenFloor => m_nCurrentFlow;
+    public float ScrollValue => m_Scroll.Value;
     public bool CanEnter => m_enterBtn.Node.IsActiveSelf;
     public bool IsOpen => m_bOpen;
 
@@ -71,14 +75,17 @@ public sealed partial class UI_AbyssTower : UIBase
             m_rewardTitle.Node.SetActive(m_bOpen);
             MaxFlow = m_bOpen ? Tower.MaxFlow + 1 : ClosedLines;
             FloorColumn.Fill(m_Scroll, scrLst, listHei, MaxFlow + 1);
+            m_nFlowPerScrollValue = 1f / (MaxFlow - 2);
 
             if (m_bOpen)
                 set_Flow(Tower.NextFloorStage());
             set_bufMonUI();
             StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.UI_AbyssTower);
         }
-        // While no floor is chosen (a closed season) the view stands at the first.
-        FloorColumn.Show(m_Scroll, scrLst, listHei, MaxFlow + 1, LineOf(Math.Max(m_nCurrentFlow, 1)));
+        // One floor a step from the top floor's view down, so a chosen floor stands near the view's top; while none is
+        // chosen (a closed season) the view stands at the bottom, on the first.
+        m_Scroll.Value = Math.Clamp(m_nFlowPerScrollValue * (MaxFlow - 1 - m_nCurrentFlow), 0, 1);
+        scrLst.SetData(MaxFlow + 1, listHei, m_Scroll.VisibleLength, 1, m_Scroll.Offset);
         set_TimerLeft();
     }
 

@@ -17,7 +17,7 @@ partial class CombieDgnEntertBtn
         m_EnterText = m_EnterBtn.btnText!;
         m_EnterBtn.OnClick += EnterBtn;
         return m_EnterBtn.Node.Holding(
-            m_PointObj = Kit.Cost(out _, out m_EnterPointText, Icons.Stamina, width: 64)
+            m_PointObj = Kit.Cost(out _, out m_EnterPointText, Icons.Stamina, width: 84)
                 .Scaled(0.8f)
                 .Anchor(Edge.Right, 6),
             m_LockObj = Kit.Plate(Skin.Rounded, (Width, 56), Kit.Icon(Icons.Lock, 30))

@@ -160,9 +160,7 @@ partial class DungeonUI
     {
         if (EventDungeon.userQuestData is not { } today)
             return;
-        m_defenseQuestTime.Text = Texts.DgnUI.VigilDayEndsIn(
-            TimeManager.instance.getCountDownText(today.DailyEventEndTime)
-        );
+        m_defenseQuestTime.Text = TimeManager.instance.getCountDownText(today.DailyEventEndTime);
         var vigil = EventManager.instance.wrdEventDungeonData;
         m_eventBannerTime.Text =
             vigil == null || vigil.isEndless

@@ -51,7 +51,7 @@ public sealed partial class MazeStageInfoEnter : UIBase
         m_StageData = Maze.get_StageTableData(GameData.SelectedDungeonData.stageIndex)!;
         m_stageTitle.Text = m_StageData.stageName;
         m_stageLvText.Text = TextData.DungeonType[m_StageData.dungeonType];
-        m_BPText.Text = UtilMain.NumAddComma(m_StageData.recommendBattlePoint);
+        m_BPText.Text = UtilMain.PlainNumber(m_StageData.recommendBattlePoint);
         set_WaveMon();
         set_RewardItem();
         recivePartyBPUpdate(partyPower);

@@ -32,8 +32,8 @@ public sealed class Retry_ScoutPop : PopupControl, IOpenedWith<RetryScoutArgs>
         {
             m_timeText.Text = TimeManager.get_TimeSpanText(TimeSpan.FromMinutes(row.scoutMin));
             var party = StageManager.getScoutPartyData(row, m_heroes);
-            m_sucessText.Text = $"{party.Success:F1}%";
-            m_criSucessText.Text = $"{party.GreatSuccess:F1}%";
+            m_sucessText.Text = TextData.FormatText(TextForm.PercentOneDecimal, party.Success);
+            m_criSucessText.Text = TextData.FormatText(TextForm.PercentOneDecimal, party.GreatSuccess);
         }
     }
 

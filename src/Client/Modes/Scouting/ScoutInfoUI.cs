@@ -163,7 +163,7 @@ public partial class ScoutInfoUI : UIBase
                 m_bonusEleIcon[shown].Node.SetActive(true);
                 m_bonusEleIcon[shown++].SetSprite(TextData.getSpriteName(TextData.Ele_Full_Type, k + 1));
             }
-        m_unitExp.Text = TextData.FormatText(TextForm.Grouped, m_pTableData.getExp);
+        m_unitExp.Text = UtilMain.PlainNumber(m_pTableData.getExp);
         set_GetItemList();
     }
 
@@ -223,9 +223,9 @@ public partial class ScoutInfoUI : UIBase
 
     protected void ShowNumbers(ScoutEstimate party)
     {
-        m_PartyBPText.Text = TextData.FormatText(TextForm.Grouped, party.Power);
-        m_sucessText.Text = $"{party.Success:F1}%";
-        m_criSucessText.Text = $"{party.GreatSuccess:F1}%";
+        m_PartyBPText.Text = UtilMain.PlainNumber((long)party.Power);
+        m_sucessText.Text = TextData.FormatText(TextForm.PercentOneDecimal, party.Success);
+        m_criSucessText.Text = TextData.FormatText(TextForm.PercentOneDecimal, party.GreatSuccess);
     }
 
     protected void ShowHero(UnitIconObj icon, UnitData hero, UnitIcon_ClickDel? click)

@@ -37,7 +37,7 @@ public sealed partial class ScoutStageListItem : Behaviour
         m_pTableData = TableDataManager.Instance.DicScoutStageTableData.GetValueOrDefault(stageIndex);
         if (m_pTableData == null)
             return;
-        m_unitExp.Text = TextData.FormatText(TextForm.Grouped, m_pTableData.getExp);
+        m_unitExp.Text = UtilMain.PlainNumber(m_pTableData.getExp);
         m_scoutName.Text = m_pTableData.stageName;
         m_mapIcon.Node.SetActive(true);
         if (m_pUnitIcon != null)
@@ -61,7 +61,7 @@ public sealed partial class ScoutStageListItem : Behaviour
             return;
         if (m_pUnitIcon == null)
             m_pUnitIcon = UIManager.instance.MakeUnitIconObj(m_unitIconTr);
-        m_unitExp.Text = TextData.FormatText(TextForm.Grouped, m_pTableData.getExp);
+        m_unitExp.Text = UtilMain.PlainNumber(m_pTableData.getExp);
         m_scoutName.Text = $"{m_pTableData.stageName}({record.NkNm})";
         ReleaseUnitIcon();
         var hero = record.unitIDX > 0 ? UserMain.instance.get_UnitData(record.unitIDX) : null;

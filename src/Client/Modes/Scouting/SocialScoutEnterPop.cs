@@ -32,7 +32,7 @@ public sealed class SocialScoutEnterPop : PopupControl
         );
         m_title.Text = Texts.Scout.OfferTitle;
         m_infoText.Text = $"{Texts.Scout.OfferFound}\n{Texts.Scout.OfferLead}";
-        m_unitExp.Text = TextData.FormatText(TextForm.Grouped, m_pTableData?.getExp ?? 0);
+        m_unitExp.Text = UtilMain.PlainNumber(m_pTableData?.getExp ?? 0);
         set_GetItemList();
     }
 

@@ -1,5 +1,3 @@
-using static System.FormattableString;
-
 namespace Vantorel.Client.Player.Items;
 
 /// <summary>
@@ -95,9 +93,9 @@ public sealed class EquipmentData : IOwnedGear
         stat switch
         {
             >= StatType.ReduceDefence and <= StatType.ReduceCoolTime or StatType.LifeSteal or StatType.ReduceDmg =>
-                Invariant($"{value:F1}%"),
-            StatType.RegenHp => Invariant($"{value:0.#}"),
-            _ => Invariant($"{(int)value:N0}"),
+                TextData.Shown($"{value:F1}%"),
+            StatType.RegenHp => TextData.Shown($"{value:0.#}"),
+            _ => UtilMain.NumAddComma((int)value),
         };
 
     public void updateData(JsonMap data)

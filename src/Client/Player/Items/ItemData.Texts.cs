@@ -1,5 +1,4 @@
 using System.Text;
-using static System.FormattableString;
 
 namespace Vantorel.Client.Player.Items;
 
@@ -155,7 +154,7 @@ partial class ItemData
                 min += row.get12OpTransAddValue(stat, min, slot);
                 max += row.get12OpTransAddValue(stat, max, slot);
             }
-            text.Append(Invariant($"{StatName(stat)} {min:0.##}{unit}~{max:0.##}{unit}"));
+            text.Append(TextData.Shown($"{StatName(stat)} {min:0.##}{unit}~{max:0.##}{unit}"));
             if (slot < row.statList.Length - 1)
                 text.Append('\n');
         }
@@ -174,7 +173,7 @@ partial class ItemData
                 return Store.get_SkillTableData(row.skillID)?.get_InfoText(rune?.getRuneSkillLv() ?? (int)tableValue)
                     ?? $"SkillID({row.skillID})  SkillTable Not Found";
             case RuneGroub.StatRune:
-                return Invariant(
+                return TextData.Shown(
                     $"{StatName(row.statType)} +{rune?.getStatValue() ?? tableValue:0.##}{(row.addPer ? "%" : "")}"
                 );
             default:

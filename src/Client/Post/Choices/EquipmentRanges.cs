@@ -1,12 +1,11 @@
 using System.Text;
-using static System.FormattableString;
 
 namespace Vantorel.Client.Post.Choices;
 
 /// <summary>The ranges a piece of equipment may roll, as the choice screen and its rows write them.</summary>
 public static class EquipmentRanges
 {
-    static string Number(float value) => Invariant($"{value:0.##}");
+    static string Number(float value) => TextData.Shown($"{value:0.##}");
 
     /// <summary>"{0}~{1}" for a flat stat, "{0}%~{1}%" for the others.</summary>
     public static string Range(StatType stat, float min, float max, bool speedAsPercent = false) =>

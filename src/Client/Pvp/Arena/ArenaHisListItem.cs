@@ -4,7 +4,10 @@ namespace Vantorel.Client.Pvp.Arena;
 public sealed class ArenaHisListItem : Behaviour
 {
     public const string Path = "UI/Arena/ArenaHisListItem";
-    public const float Pitch = 160;
+
+    /// <summary>The rumble's rows: the same row, a template of its own.</summary>
+    public const string RumblePath = "UI/ListItem/RumbHisListItem";
+    public const float Pitch = 157;
     const float Width = 880;
     const float Height = 150;
     const float IconScale = 0.7f;
@@ -21,20 +24,19 @@ public sealed class ArenaHisListItem : Behaviour
     public void set_Data(ArenaHistoryData entry)
     {
         Text_UserName.Text = entry.NkNm;
-        Text_Point.Text = $"{entry.ArnP}";
-        Text_Power.Text = $"{Texts.UnitUI.Power}\n{TextData.FormatText(TextForm.Grouped, entry.MonFP)}";
+        Text_Point.Text = UtilMain.PlainNumber(entry.ArnP);
+        Text_Power.Text = TextData.FormatText(TextForm.TwoLines, Texts.UnitUI.Power, entry.MonFP);
         Text_BattleTime.Text = TimeManager.getPassTimeText(TimeManager.instance.Now - entry.mtime);
         Img_WinLose.SetSprite(entry.WinFlg != 0 ? "WinTextImg" : "LoseTextImg");
         for (var i = 0; i < entry.unitLst.Count; i++)
         {
             if (UnitLst.Count <= i)
             {
-                // A party of the rumble has nine: the last three take a row of their own.
-                var (column, line) = i < 6 ? (i % 3, i / 3) : (3 + (i - 6) % 3, (i - 6) / 3);
-                var icon = UIManager.instance.MakeUnitIconObj(
-                    UnitTr,
-                    new((column - 2.5f) * IconPitch, (0.5f - line) * IconPitch, -10)
-                );
+                // Six heroes stand in two lines of three; a rumble's last three stand beside them, level with the
+                // middle between those lines.
+                var (column, y) =
+                    i < 6 ? (i % 3, (0.5f - i / 3) * IconPitch) : (3 + (i - 6) % 3, -((i - 6) / 3) * IconPitch);
+                var icon = UIManager.instance.MakeUnitIconObj(UnitTr, new((column - 2.5f) * IconPitch, y, -10));
                 icon.Node.LocalScale = new(IconScale);
                 UnitLst.Add(icon);
             }
@@ -50,12 +52,17 @@ public sealed class ArenaHisListItem : Behaviour
             UnitLst[i].Node.SetActive(false);
     }
 
+    public IReadOnlyList<UnitIconObj> Icons => UnitLst;
+
     public void Release()
     {
         foreach (var icon in UnitLst)
             Destroy(icon.Node);
         UnitLst.Clear();
     }
+
+    [Template(RumblePath)]
+    Node RumbleLayout() => Layout();
 
     [Template(Path)]
     Node Layout() =>

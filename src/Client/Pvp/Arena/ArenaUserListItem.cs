@@ -22,7 +22,7 @@ public sealed partial class ArenaUserListItem : Behaviour
         Text_Power.Text =
             arena.getClsUpState() != ArenaClsUpState.None
                 ? TextData.UnKnown
-                : $"{Texts.UnitUI.Power}\n{UtilMain.NumAddComma(opponent.power)}";
+                : TextData.FormatText(TextForm.TwoLines, Texts.UnitUI.Power, opponent.power);
         Text_Point.Text = Texts.ArenaUI.Points(opponent.arenaPoint);
         if (opponent.arnCls is { } arenaClass)
         {

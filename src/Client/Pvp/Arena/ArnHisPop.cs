@@ -7,6 +7,8 @@ public sealed class ArnHisPop : PopupControl
     const float ViewHeight = 440;
 
     readonly List<ArenaHisListItem> LogLst = [];
+
+    public IReadOnlyList<ArenaHisListItem> Rows => LogLst;
     RPGTextMesh m_titleText;
     RPGTextMesh? m_EmptyText;
     ScrollArea scrollarea;
@@ -51,7 +53,10 @@ public sealed class ArnHisPop : PopupControl
     {
         if (LogLst.Count <= index)
         {
-            var row = Resources.Instantiate<ArenaHisListItem>(ArenaHisListItem.Path, scrollarea.Content);
+            var row = Resources.Instantiate<ArenaHisListItem>(
+                popupID == PopUpUI.RumbHisPop ? ArenaHisListItem.RumblePath : ArenaHisListItem.Path,
+                scrollarea.Content
+            );
             row.Node.LocalPosition = new(0, ViewHeight / 2 - ArenaHisListItem.Pitch * (LogLst.Count + 0.5f), 0);
             LogLst.Add(row);
         }

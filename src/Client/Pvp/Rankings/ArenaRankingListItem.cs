@@ -29,7 +29,7 @@ public sealed partial class ArenaRankingListItem : Behaviour
             row.pRumbClassData?.set_Sprite(m_rankMarkIcon);
         m_userLvName.Text = TextData.FormatText("Lv.{0} {1}", row.playerLv, row.playerNickName);
         m_userGudName.Text = row.GuildName;
-        m_pointText.Text = $"{row.rankPoint:N0}";
+        m_pointText.Text = UtilMain.PlainNumber(row.rankPoint);
         m_rateText.Text = TextData.FormatText("{0}%", row.winRate);
         m_pUnitIcon!.set_UnitData(
             row.repMonIdx,

@@ -33,7 +33,7 @@ public sealed partial class MonRankingListItem : Behaviour
         var name = TextData.FormatText("Lv.{0} {1}", entry.playerLv, entry.playerNickName);
         m_userLvName.Text = m_pServerData is { } server ? TextData.FormatText("{0} - {1}", name, server.Name) : name;
         m_userGudName.Text = entry.GuildName;
-        m_pointText.Text = $"{entry.repMonBp:N0}";
+        m_pointText.Text = UtilMain.PlainNumber(entry.repMonBp);
         m_pUnitIcon!.set_UnitData(entry.repMonIdx, entry.repMonLv, entry.repMonEvol, entry.repMonTrans);
     }
 

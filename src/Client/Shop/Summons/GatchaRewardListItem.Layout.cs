@@ -38,6 +38,14 @@ partial class GatchaRewardListItem
     UnitStarObj m_UnitStarObj;
     ItemIconObj? m_ItemIcon;
 
+    /// <summary>An item's name is often longer than a hero's: it takes a second line rather than shrink out of reading.</summary>
+    static RPGTextMesh ItemName()
+    {
+        var name = Kit.Body(wrap: 136, lines: 2).Sized(NameSize);
+        name.FontStyle = FontStyle.Bold;
+        return name;
+    }
+
     [Template("UI/ListItem/GatchaRewardListItem")]
     Node Layout()
     {
@@ -52,7 +60,7 @@ partial class GatchaRewardListItem
                 ),
                 m_ItemRewardObj = Kit.Group(
                     m_ItemIconTr = Kit.Slot(88, 88).At(0, 18),
-                    m_ItemName = Kit.Label(width: 136).Sized(NameSize).Outlined().At(0, -70)
+                    m_ItemName = ItemName().Outlined().At(0, -70)
                 )
             )
             .Hidden();

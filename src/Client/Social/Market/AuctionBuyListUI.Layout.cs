@@ -102,7 +102,7 @@ partial class AuctionBuyListUI
     /// <summary>Writes "page/count" and greys a page button that would lead past the first or the last page.</summary>
     internal static void ShowPage(UIBtn[] buttons, RPGTextMesh text, int page, int count)
     {
-        text.Text = string.Format(TextForm.Fraction, page, count);
+        text.Text = TextData.FormatText(TextForm.Fraction, page, count);
         buttons[0].SetAvailable(page > 1);
         buttons[1].SetAvailable(page < count);
     }

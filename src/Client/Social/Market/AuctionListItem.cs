@@ -46,7 +46,7 @@ public sealed partial class AuctionListItem : Behaviour
         m_selectBtn.Caption.Text = Texts.Gloval.CallFriend;
         ShowItem(listing);
         ShowTime(listing);
-        m_ItemPrice.Text = $"{listing.price:N0}";
+        m_ItemPrice.Text = UtilMain.NumAddComma(listing.price);
 
         var history = state != HISTORYSTATE.NONE;
         m_selectBtn.Node.SetActive(!history);
@@ -59,8 +59,8 @@ public sealed partial class AuctionListItem : Behaviour
         m_leftTime.Text = TimeManager.DateTimeText(listing.registerTime.AddSeconds(-TimeManager.instance.timeGapSec));
         if (state == HISTORYSTATE.SELL)
         {
-            m_finalPrice.Text = $"{listing.price:N0}";
-            m_ItemPrice.Text = $"{(1 - DefineClass.AuctionFeesMile) * listing.price:0.##}";
+            m_finalPrice.Text = UtilMain.NumAddComma(listing.price);
+            m_ItemPrice.Text = TextData.Shown($"{(1 - DefineClass.AuctionFeesMile) * listing.price:0.##}");
         }
     }
 
@@ -78,7 +78,7 @@ public sealed partial class AuctionListItem : Behaviour
             var level = transcended ? listing.transRefNum : listing.refNum;
             var name = transcended ? piece.transName ?? piece.name : piece.name;
             if (listing.refNum != 0)
-                name += string.Format(TextForm.Plus, level);
+                name += TextData.FormatText(TextForm.Plus, level);
             m_itemName.Text = TextData.getEquipmentGradeName(piece.grade, name, transcended);
             if (m_TransNum != null)
             {
@@ -103,7 +103,7 @@ public sealed partial class AuctionListItem : Behaviour
                     listing.refNum != 0
                         ? TextData.getEquipmentGradeName(
                             (EquipmentGrade)grade,
-                            string.Format(TextForm.Plus, listing.refNum)
+                            TextData.FormatText(TextForm.Plus, listing.refNum)
                         )
                         : ""
                 );
@@ -124,14 +124,14 @@ public sealed partial class AuctionListItem : Behaviour
     /// <summary>Whole hours left of the three days; a row without a tier text says on its button what it does.</summary>
     void ShowTime(AuctionItemData listing)
     {
-        m_leftTime.Text = TextData.UI_White(string.Format(TextForm.Pair, 0, Texts.Time.HourUnit));
+        m_leftTime.Text = TextData.UI_White(TextData.FormatText(TextForm.Pair, 0, Texts.Time.HourUnit));
         var ends = listing.registerTime.AddDays(ListingDays);
         if (ends > Now)
         {
             var left = ends - Now;
             var hours = left.Days * 24 + left.Hours;
             if (hours != 0)
-                m_leftTime.Text = TextData.UI_White(string.Format(TextForm.Pair, hours, Texts.Time.HourUnit));
+                m_leftTime.Text = TextData.UI_White(TextData.FormatText(TextForm.Pair, hours, Texts.Time.HourUnit));
             if (m_TransNum == null)
                 m_selectBtn.Caption.Text = Texts.UnitUI.Cancel;
         }

@@ -34,7 +34,7 @@ public sealed partial class AuctionRegisterUI : InnerUIBase
             m_bInit = true;
             m_pSellListUI = sellTab;
             m_FeesInfoText.Text = Texts.ShopUI.MarketCut(
-                TextData.UI_Orange($"{DefineClass.AuctionFeesMile * 100:0.##}")
+                TextData.UI_Orange(TextData.Shown($"{DefineClass.AuctionFeesMile * 100:0.##}"))
             );
             m_itemName.Text = "";
             m_pItemIconObj = UIManager.instance.MakeItemIconObj(m_itemIconTr);
@@ -105,7 +105,7 @@ public sealed partial class AuctionRegisterUI : InnerUIBase
                 : name
                     + TextData.getEquipmentGradeName(
                         piece.equipGrade,
-                        string.Format(TextForm.Plus, level),
+                        TextData.FormatText(TextForm.Plus, level),
                         piece.isTransState
                     );
         }
@@ -113,7 +113,7 @@ public sealed partial class AuctionRegisterUI : InnerUIBase
             return name
                 + TextData.getEquipmentGradeName(
                     (EquipmentGrade)rune.grade,
-                    string.Format(TextForm.Plus, rune.runeRef)
+                    TextData.FormatText(TextForm.Plus, rune.runeRef)
                 );
         return name;
     }
@@ -133,11 +133,12 @@ public sealed partial class AuctionRegisterUI : InnerUIBase
         if (ReadPrice(typed) is { } price)
         {
             m_nRegisterMile = price;
-            m_FeesNum.Text = $"{(long)price * DefineClass.AuctionFeesGold:N0}";
+            m_FeesNum.Text = UtilMain.NumAddComma((long)price * DefineClass.AuctionFeesGold);
             return;
         }
         UiTextInput.Text = m_nRegisterMile == 0 ? "" : $"{m_nRegisterMile}";
-        m_FeesNum.Text = m_nRegisterMile == 0 ? "0" : $"{(long)m_nRegisterMile * DefineClass.AuctionFeesGold:N0}";
+        m_FeesNum.Text =
+            m_nRegisterMile == 0 ? "0" : UtilMain.NumAddComma((long)m_nRegisterMile * DefineClass.AuctionFeesGold);
     }
 
     /// <summary>A whole number of mileage from 1 to <see cref="HighestPrice"/>, or null.</summary>
@@ -211,7 +212,7 @@ public sealed partial class AuctionRegisterUI : InnerUIBase
             if (!shown)
                 continue;
             m_recentlyTime[row].Text = TimeManager.DateText(prices[row].time);
-            m_recentlyItemPrice[row].Text = $"{prices[row].price:N0}";
+            m_recentlyItemPrice[row].Text = UtilMain.NumAddComma(prices[row].price);
         }
     }
 

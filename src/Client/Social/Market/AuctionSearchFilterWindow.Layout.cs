@@ -42,7 +42,7 @@ partial class AuctionSearchFilterWindow
                                 box =>
                                 {
                                     var toggle = Kit.Toggle(
-                                        string.Format(
+                                        TextData.FormatText(
                                             TextForm.Pair,
                                             box == 0 ? Texts.GuideBookUI.Normal : Texts.GuideBookUI.Transcended,
                                             Texts.Gloval.Search

@@ -85,8 +85,8 @@ public sealed partial class AuctionSearchFilterWindow : Behaviour
 
     void ShowBounds()
     {
-        m_MinText.Text = string.Format(TextForm.Plus, m_pMinRefArray[minValue]);
-        m_MaxText.Text = string.Format(TextForm.Plus, m_pMaxRefArray[maxValue]);
+        m_MinText.Text = TextData.FormatText(TextForm.Plus, m_pMinRefArray[minValue]);
+        m_MaxText.Text = TextData.FormatText(TextForm.Plus, m_pMaxRefArray[maxValue]);
     }
 
     void TouchResetBtn()

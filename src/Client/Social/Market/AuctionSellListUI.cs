@@ -58,10 +58,10 @@ public sealed partial class AuctionSellListUI : InnerUIBase
     {
         m_pAuctionItemDataList.Clear();
         m_pAuctionItemDataList.AddRange(Market.MyAuctionItemDic.Values);
-        m_text[3].Text = string.Format(
+        m_text[3].Text = TextData.FormatText(
             TextForm.Pair,
             Texts.ShopUI.MyListings,
-            string.Format(TextForm.Fraction, m_pAuctionItemDataList.Count, DefineClass.AuctionMyInvenCnt)
+            TextData.FormatText(TextForm.Fraction, m_pAuctionItemDataList.Count, DefineClass.AuctionMyInvenCnt)
         );
         m_EmptyText.Node.SetActive(m_pAuctionItemDataList.Count == 0);
         m_scroll.init(m_pAuctionItemDataList.Count, make_AuctionItem, set_AuctionItem);

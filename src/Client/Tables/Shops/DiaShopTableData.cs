@@ -32,5 +32,5 @@ public sealed class DiaShopTableData(TableRow row)
     public string localPriceText =>
         InAppManager.instance.getProductPrice(ChPdtId) is { Length: > 0 } price
             ? price
-            : priceValue.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+            : UtilMain.PlainNumber(priceValue);
 }

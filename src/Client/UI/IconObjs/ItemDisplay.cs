@@ -40,7 +40,7 @@ public static class ItemDisplay
         /// <summary>A count of this item in plain digits. Mileage is counted in hundredths.</summary>
         public string CountText(long count) =>
             item is { itemDBType: ItemDBType.Money, itemID: (int)PointType.Mileage }
-                ? (count / 100m).ToString("0.##")
-                : count.ToString();
+                ? (count / 100m).ToString("0.##", TextData.Culture)
+                : UtilMain.PlainNumber(count);
     }
 }

@@ -13,9 +13,10 @@ public sealed class FluctuatePowerUI : Behaviour
     string FluctuatePowerValue =>
         (int)MathF.Floor(m_fFluctuatePower) switch
         {
-            0 => TextData.UI_Gray("+0"),
-            > 0 and var gain => TextData.UI_Green($"+{gain}"),
-            var loss => TextData.UI_Red($"{loss}"),
+            0 => TextData.UI_Gray(TextData.FormatText(TextForm.Plus, 0)),
+            > 0 and var gain => TextData.UI_Green(TextData.FormatText(TextForm.Plus, gain)),
+            // A fall is in the palette's bad colour, as every loss the interface shows.
+            var loss => TextData.UI_Red(UtilMain.PlainNumber(loss)),
         };
 
     public void Set_UnitPower(int newPower, int oldPower)

@@ -99,6 +99,8 @@ public sealed partial class PopUpManager : Singleton<PopUpManager>
         _obj.LocalPosition = _obj.LocalPosition with { Z = depth };
         popup.popupID = _popID;
         m_activePopupList.Add(popup);
+        // What a double click's second press meets is no longer what its first was aimed at.
+        Pointer.LayersChanged();
         Log.Info($"The popup {_popID} opens; {PopupsOpen}");
         PlaceBackdrop();
 
@@ -116,6 +118,7 @@ public sealed partial class PopUpManager : Singleton<PopUpManager>
         Log.Info($"The popup {_pop.popupID} closes; {PopupsOpen}");
         // Like a closed screen, it is put out at once and gets no more updates before the frame's end destroys it.
         _pop.Node.SetActive(false);
+        Pointer.LayersChanged();
         Destroy(_pop.Node);
         if (m_activePopupList is [.., var top])
             top.BringIn();

@@ -71,6 +71,7 @@ public abstract class UIBase : Behaviour
     {
         m_bRun = true;
         Node.SetActive(true);
+        Pointer.LayersChanged();
         UIManager.instance.SetTopBotUI();
         if (m_linkUIBase != null)
             m_linkUIBase.BringIn();
@@ -80,6 +81,7 @@ public abstract class UIBase : Behaviour
     {
         m_bRun = false;
         Node.SetActive(false);
+        Pointer.LayersChanged();
         UIManager.instance.GiveBackFromStopped();
         if (m_linkUIBase != null)
             m_linkUIBase.Dismiss();

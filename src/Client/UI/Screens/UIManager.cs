@@ -282,6 +282,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         // The node lasts until the frame ends. Put out now, it gets no more updates meanwhile: a restart has forgotten the
         // player's tables by then, and no link may bring it in again.
         screen.Node.SetActive(false);
+        Pointer.LayersChanged();
         Destroy(screen.Node);
         m_pUIBaseList.Remove(screen);
         GiveBackFromStopped();

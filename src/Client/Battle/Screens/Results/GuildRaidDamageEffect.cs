@@ -90,7 +90,7 @@ public sealed class GuildRaidDamageEffect : Behaviour
     void Show(float damage)
     {
         m_AccDamageBar.Value = MaxHP <= 0 ? 0 : Math.Clamp(damage / MaxHP, 0, 1);
-        m_BossDamageText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", (int)MathF.Floor(damage), MaxHP);
+        m_BossDamageText.Text = TextData.FormatText(TextForm.Fraction, (int)MathF.Floor(damage), MaxHP);
     }
 
     IEnumerator<Wait> runEffect()

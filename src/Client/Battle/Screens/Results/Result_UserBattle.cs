@@ -54,8 +54,8 @@ public sealed partial class Result_UserBattle()
         {
             m_MyLeftHpTitle.Text = Texts.ArenaUI.OwnTeamHp;
             m_EnemyLeftHpTitle.Text = Texts.ArenaUI.EnemyTeamHp;
-            m_MyLeftHpPerText.Text = $"{battle.myTeamHpPer * 100:F1}%";
-            m_EnemyLeftHpPerText.Text = $"{battle.enemyTeamHpPer * 100:F1}%";
+            m_MyLeftHpPerText.Text = TextData.FormatText(TextForm.PercentOneDecimal, battle.myTeamHpPer * 100);
+            m_EnemyLeftHpPerText.Text = TextData.FormatText(TextForm.PercentOneDecimal, battle.enemyTeamHpPer * 100);
             foreach (var box in new[] { m_MyHpTr, m_EnemyHpTr })
                 Tween.MoveLocal(box, Axis.X, 0, HpSlideSeconds).Ease(Easing.OutQuint);
         }
@@ -129,7 +129,7 @@ public sealed partial class Result_UserBattle()
         m_StraightWinInfText.Node.SetActive(streak is not null && !m_bShowAreanClsUI);
     }
 
-    static string Colored(string form, int value) => string.Format(form, value);
+    static string Colored(string form, int value) => TextData.FormatText(form, value);
 
     protected override void OnStep(State step)
     {

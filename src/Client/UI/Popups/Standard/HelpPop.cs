@@ -21,5 +21,5 @@ public sealed class HelpPop : PopupControl
         Kit.Dialog((800, 580), out m_Title, out m_CloseBtn, Kit.HelpText((736, 456), out m_InfoText).At(0, 8));
 
     [Sample]
-    static PopupData Sample() => new(PopupType.Notice, Texts.UIGuild.GuildHelpTitle, Texts.GuildPop.GuildHelp);
+    static PopupData Sample() => new(PopupType.Notice, Texts.PopUp.GuildHelpTitle, Texts.PopUp.GuildHelp);
 }

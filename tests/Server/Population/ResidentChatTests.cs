@@ -1,0 +1,110 @@
+using Vantorel.Server.Population;
+using Listener = Vantorel.Server.Tests.Chat.ChatTests.Chatter;
+
+namespace Vantorel.Server.Tests.Population;
+
+public class ResidentChatTests : ServerTest
+{
+    protected override int Players => 30;
+
+    [Fact]
+    public void A_whisper_to_a_resident_online_is_answered_in_a_short_while_and_one_offline_is_refused()
+    {
+        Server.LiveUntilNow();
+        var (online, offline) = Server.Transact(transaction =>
+        {
+            var now = transaction.Now;
+            var residents = transaction.Shared.All<Resident>();
+            (long Id, string Name) Face(Resident resident) =>
+                (resident.PlayerId, transaction.Read(resident.PlayerId)!.Nickname);
+            return (
+                Face(residents.First(resident => resident.IsOnlineAt(now))),
+                Face(residents.First(resident => !resident.IsOnlineAt(now)))
+            );
+        });
+        var player = SignIn();
+        using var chatter = new Listener(Server, player.UserId, "Player1");
+        Assert.Equal(VKLChatMessageType.Login, chatter.Next()!.MessageType);
+
+        chatter.Say(VKLMessageType.ToUser, "hi there", offline.Name.ToUpperInvariant());
+        Assert.Equal(VKLResult.NotJoinUser, chatter.Next()!.ChatResultMessage.Result);
+
+        chatter.Say(VKLMessageType.ToUser, "hi there", online.Name.ToUpperInvariant());
+        Assert.Equal(online.Name, chatter.Next()!.ChatReceiveMessage.NickName);
+        // A second whisper before the answer has come brings no second answer.
+        chatter.Say(VKLMessageType.ToUser, "hello?", online.Name);
+        Assert.Equal(online.Name, chatter.Next()!.ChatReceiveMessage.NickName);
+        Clock.Advance(TimeSpan.FromSeconds(2));
+        Clock.Advance(TimeSpan.FromSeconds(11));
+
+        var answer = Whispered();
+        Assert.Equal(online.Id, answer.SendUserInfo.UserID);
+        Assert.Equal("Player1", answer.NickName);
+        Assert.DoesNotContain('{', answer.Messages);
+        Assert.Equal(Clock.GetUtcNow().UtcDateTime, Server.Transact(t => t.Read(online.Id)!.SignedInAt));
+
+        // Nothing more comes: the next thing heard is the player's own line.
+        chatter.Say(VKLMessageType.ToChannel, "anyone?", "");
+        Assert.Equal("anyone?", Whispered(VKLMessageType.ToChannel).Messages);
+
+        ChatRecvMessage Whispered(VKLMessageType type = VKLMessageType.ToUser)
+        {
+            // Residents' own world lines may come in between.
+            while (true)
+                if (chatter.Next()!.ChatReceiveMessage is { } line && line.RecvType == type)
+                    return line;
+        }
+    }
+
+    /// <summary>
+    /// A channel hears the residents' lines in turn: none again within the hour, and while the speaker's guild is at war,
+    /// war lines among them.
+    /// </summary>
+    [Fact]
+    public void A_channel_hears_no_line_twice_within_the_hour_and_a_guild_at_war_talks_of_it()
+    {
+        var chatter = new Vantorel.Server.Population.Chatter(PopulationBook.Default);
+        var dice = new Random(3);
+        var start = new DateTime(2027, 3, 10);
+        Dictionary<string, DateTime> last = [];
+        var war = 0;
+        // Three lines a minute for a day: more than the busiest world channel hears.
+        for (var second = 0; second < 24 * 3600; second += 20)
+        {
+            var at = start.AddSeconds(second);
+            var topic = second < 3600 ? ChatTopic.War : ChatTopic.Any;
+            var line = chatter.Line(ChatChannel.World, 0, topic, line => line.Replace("{level}", "30"), dice, at);
+            if (line is null)
+                continue;
+            if (last.TryGetValue(line, out var before))
+                Assert.True(
+                    at - before >= Vantorel.Server.Population.Chatter.RepeatGap,
+                    $"\"{line}\" again after {at - before}"
+                );
+            last[line] = at;
+            war += PopulationBook.Default.Lines.Any(l => l.Topic == ChatTopic.War && l.Line == line) ? 1 : 0;
+        }
+        Assert.True(last.Count > 100, $"{last.Count} lines");
+        Assert.True(war >= 4, $"{war} war lines");
+    }
+}
+
+public class ResidentSpeakerTests : ServerTest
+{
+    protected override int Players => 20;
+
+    [Fact]
+    public void A_resident_heard_in_the_channel_answers_a_whisper()
+    {
+        Server.LiveUntilNow();
+        var player = SignIn();
+        using var chatter = new Listener(Server, player.UserId, "Player1");
+        Assert.Equal(VKLChatMessageType.Login, chatter.Next()!.MessageType);
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        Server.LiveUntilNow();
+        var line = chatter.Next()!.ChatReceiveMessage;
+        chatter.Say(VKLMessageType.ToUser, "hi", line.SendUserInfo.NickName);
+        var echo = chatter.Next()!;
+        Assert.Null(echo.ChatResultMessage);
+    }
+}

@@ -1,0 +1,489 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
+
+namespace Vantorel.Workshop.Benches;
+
+/// <summary>
+/// The shipped game on the hoarder's account, in its own process and window with its server beside it, played with the
+/// display's own mouse and keys. A bare window stands beside it on a display of their own (<see cref="BareWindow"/>), and
+/// every figure is a ratio to what the bare window costs in the same seconds: from a click until the picture that it
+/// leads to stands, and the processor's share at rest. Each screen is opened twice, first and again.
+/// </summary>
+static class AppBench
+{
+    /// <summary>Wide enough for the two windows side by side.</summary>
+    const int DisplayWidth = 2 * Display.DesignWidth + 20;
+    const int DisplayHeight = Display.DesignHeight + 20;
+
+    /// <summary>How long a click's picture is watched; the last part of it gives the picture as it stands.</summary>
+    const double WatchSeconds = 3;
+    const double StandingSeconds = 1.2;
+
+    /// <summary>How far a cell may stray outside the range that it keeps at the end, in grey levels, and the share of cells that may.</summary>
+    const int Tolerance = 8;
+    const double StrayShare = 0.01;
+
+    const int Columns = 64;
+    const int Rows = 36;
+
+    const double SettleSeconds = 3;
+    const double RestSeconds = 8;
+    const double GrowthSeconds = 60;
+
+    /// <summary>
+    /// A screen of the tour: its figures' name, what the log names it (any for ""), and the lobby's buttons that lead
+    /// there. The lobby's menu slides, so the screens behind it are not on the tour.
+    /// </summary>
+    sealed record Stop(string Name, string Kind, params string[] Path);
+
+    static readonly Stop[] s_tour =
+    [
+        new("options", "", "Options"),
+        new("heroes", "UnitList", "Heroes"),
+        new("bag", "Inventory_Main", "Bag"),
+        new("summon", "SummonUI", "Summon"),
+        new("shop", "ShopUI", "Shop"),
+        new("mail", "", "Mail"),
+        new("story", "", "Story"),
+        new("combination", "", "Combination"),
+        new("dungeons", "OperationUI", "Dungeons"),
+        new("events", "UI_Event_EventMain", "Events"),
+        new("tower", "", "Abyss Tower"),
+        new("packages", "UI_Event_PackageShop", "Packages"),
+        new("epic_quests", "", "Epic Quests"),
+    ];
+
+    /// <summary>Screens whose rest is always reported; of the others, the costliest few.</summary>
+    static readonly string[] s_restReported = ["heroes", "bag"];
+    const int CostliestOthers = 5;
+
+    [Bench]
+    static IEnumerable<Figure> Tour()
+    {
+        var folder = Directory.CreateTempSubdirectory("vantorel-");
+        using var display = new OwnDisplay(DisplayWidth, DisplayHeight);
+        Process? game = null,
+            bare = null;
+        try
+        {
+            var buttons = Prepare(folder.FullName);
+            bare = display.Start("dotnet", [typeof(AppBench).Assembly.Location, "bare-window"]);
+            game = display.Start(
+                Repo.PathOf($"artifacts/bin/App/release_{RuntimeInformation.RuntimeIdentifier}/Vantorel.App"),
+                ["--data", folder.FullName]
+            );
+            string bareWindow = display.Tool("search", "--sync", "--onlyvisible", "--name", $"^{BareWindow.Title}$");
+            string window = display.Tool("search", "--sync", "--onlyvisible", "--name", "^Vantorel$");
+            display.Tool("windowmove", window, "0", "0");
+            display.Tool("windowmove", bareWindow, $"{Display.DesignWidth + 20}", "0");
+            var side = new Side(display, game, window, bare, bareWindow, folder.FullName);
+            List<Figure> figures = [];
+
+            Thread.Sleep(TimeSpan.FromSeconds(2 * SettleSeconds));
+            figures.Add(side.Rest("title"));
+            side.EnterLobby();
+            Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+            if (side.Log.Stands("UI_Event_Attendance"))
+                figures.Add(side.Rest("attendance"));
+            side.Home();
+            figures.Add(side.Rest("lobby"));
+
+            Dictionary<string, Figure> rests = [];
+            foreach (var round in (string[])["cold", "warm"])
+            foreach (var stop in s_tour.Where(stop => buttons.ContainsKey(stop.Name)))
+            {
+                figures.Add(side.Click(stop, buttons[stop.Name], round));
+                if (round == "cold")
+                    rests[stop.Name] = side.Rest(stop.Name);
+                side.Home();
+            }
+            figures.AddRange(rests.Where(rest => s_restReported.Contains(rest.Key)).Select(rest => rest.Value));
+            figures.AddRange(
+                rests
+                    .Where(rest => !s_restReported.Contains(rest.Key))
+                    .Select(rest => rest.Value)
+                    .OrderByDescending(rest => rest.Value)
+                    .Take(CostliestOthers)
+            );
+            figures.Add(new("app.peak_mb", Megabytes(game, "VmHWM"), AtMost: 500));
+
+            // What the screens that hold the longest lists keep taking while the player leaves them alone.
+            double growth = 0;
+            foreach (var stop in s_tour.Where(stop => s_restReported.Contains(stop.Name)))
+            {
+                side.Click(stop, buttons[stop.Name], "rest");
+                Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+                double before = Megabytes(game, "VmRSS");
+                Thread.Sleep(TimeSpan.FromSeconds(GrowthSeconds));
+                growth = Math.Max(growth, Megabytes(game, "VmRSS") - before);
+                side.Home();
+            }
+            figures.Add(new("app.rest_growth_mb", growth, AtMost: 4));
+            figures.Add(new("idle.bare_cpu_percent", side.BareCpu.Average()));
+            figures.Add(new("app.bare_click_ms", side.BareClicks.Order().ElementAt(side.BareClicks.Count / 2)));
+            return figures;
+        }
+        finally
+        {
+            foreach (var process in (Process?[])[game, bare])
+                if (process is { HasExited: false })
+                {
+                    process.Kill();
+                    process.WaitForExit();
+                }
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Makes the folder the hoarder's as the driver leaves it, at today's clock, and finds where the lobby's buttons
+    /// stand, as shares of the window from its top left.
+    /// </summary>
+    static Dictionary<string, (double X, double Y)[]> Prepare(string folder)
+    {
+        using var game = Game.Start(Account.Hoarder, new() { DataFolder = folder, Now = GameOptions.Today })
+            .EnterLobby();
+        Dictionary<string, (double, double)[]> buttons = [];
+        foreach (var stop in s_tour)
+        {
+            game.Home();
+            List<(double, double)> path = [];
+            foreach (string target in stop.Path)
+            {
+                var at = game.Ask(() =>
+                    Target.Locate(target) is { } point
+                        ? (point.X / Display.Width, 1 - point.Y / Display.Height)
+                        : (-1.0, -1.0)
+                );
+                if (at.Item1 < 0)
+                    break;
+                path.Add(at);
+                if (target != stop.Path[^1])
+                    game.Click(target);
+            }
+            if (path.Count == stop.Path.Length)
+                buttons[stop.Name] = [.. path];
+            else
+                Console.Error.WriteLine($"The lobby offers no way to {stop.Name}.");
+        }
+        game.Home();
+        return buttons;
+    }
+
+    static double Megabytes(Process process, string field) =>
+        File.ReadLines($"/proc/{process.Id}/status")
+            .Where(line => line.StartsWith(field + ":"))
+            .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0)
+            .Single();
+
+    /// <summary>The game and the bare window, side by side.</summary>
+    sealed class Side(OwnDisplay display, Process game, string window, Process bare, string bareWindow, string folder)
+    {
+        public GameLog Log { get; } = new(folder);
+        public List<double> BareCpu { get; } = [];
+        public List<double> BareClicks { get; } = [];
+
+        /// <summary>Both processes' share of the processor over the same seconds, as a figure of the game's to the bare window's.</summary>
+        public Figure Rest(string screen)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+            game.Refresh();
+            bare.Refresh();
+            var (gameCpu, bareCpu, start) = (game.TotalProcessorTime, bare.TotalProcessorTime, Stopwatch.StartNew());
+            Thread.Sleep(TimeSpan.FromSeconds(RestSeconds));
+            game.Refresh();
+            bare.Refresh();
+            double seconds = start.Elapsed.TotalSeconds;
+            var (ownShare, bareShare) = (
+                100 * (game.TotalProcessorTime - gameCpu).TotalSeconds / seconds,
+                100 * (bare.TotalProcessorTime - bareCpu).TotalSeconds / seconds
+            );
+            BareCpu.Add(bareShare);
+            Console.Error.WriteLine($"rest {screen}: {ownShare:0} % against the bare window's {bareShare:0} %");
+            return new($"idle.{screen}_ratio", ownShare / bareShare, AtMost: 2);
+        }
+
+        /// <summary>
+        /// Clicks the way to the screen, the last click timed from its press until the picture stands, between two clicks on
+        /// the bare window that time its own change of colour.
+        /// </summary>
+        public Figure Click(Stop stop, (double X, double Y)[] path, string round)
+        {
+            double bareBefore = Timed(bareWindow, (0.5, 0.5), 1);
+            for (int step = 0; step < path.Length - 1; step++)
+            {
+                Point(window, path[step]);
+                display.Tool("click", "1");
+                Thread.Sleep(TimeSpan.FromSeconds(1));
+            }
+            int logged = Log.Length;
+            double own = Timed(window, path[^1], WatchSeconds);
+            double bareAfter = Timed(bareWindow, (0.5, 0.5), 1);
+            string? arrived = Log.ScreensSince(logged).LastOrDefault();
+            if (arrived is null || (stop.Kind != "" && arrived != stop.Kind))
+                throw new InvalidOperationException($"The click for {stop.Name} led to {arrived ?? "nothing"}.");
+            BareClicks.AddRange([bareBefore, bareAfter]);
+            double ratio = own / ((bareBefore + bareAfter) / 2);
+            Console.Error.WriteLine(
+                $"click {stop.Name} {round}: {own:0} ms to {arrived}, the bare window {bareBefore:0} and {bareAfter:0} ms"
+            );
+            return new($"app.click_to_drawn.{stop.Name}_{round}", ratio, AtMost: round == "cold" ? 5 : 3);
+        }
+
+        void Point(string target, (double X, double Y) at) =>
+            display.Tool(
+                "mousemove",
+                "--window",
+                target,
+                $"{at.X * Display.DesignWidth:0}",
+                $"{at.Y * Display.DesignHeight:0}"
+            );
+
+        /// <summary>From the press until the window's picture stands as it will stay, in milliseconds.</summary>
+        double Timed(string target, (double X, double Y) at, double watchSeconds)
+        {
+            Point(target, at);
+            // The pointer's arrival may light the button up.
+            Thread.Sleep(400);
+            long start = Stopwatch.GetTimestamp();
+            display.Click();
+            List<(double Milliseconds, byte[] Picture)> looks = [];
+            while (Stopwatch.GetElapsedTime(start).TotalSeconds < watchSeconds)
+            {
+                var picture = display.Look(target);
+                looks.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, picture));
+            }
+            double end = looks[^1].Milliseconds;
+            var standing = looks.Where(look => look.Milliseconds > end - StandingSeconds * 1000).ToList();
+            var lowest = new byte[Columns * Rows];
+            var highest = new byte[Columns * Rows];
+            for (int cell = 0; cell < lowest.Length; cell++)
+            {
+                lowest[cell] = standing.Min(look => look.Picture[cell]);
+                highest[cell] = standing.Max(look => look.Picture[cell]);
+            }
+            bool Stands(byte[] picture) =>
+                Enumerable
+                    .Range(0, picture.Length)
+                    .Count(cell =>
+                        picture[cell] < lowest[cell] - Tolerance || picture[cell] > highest[cell] + Tolerance
+                    )
+                <= StrayShare * picture.Length;
+            int settled = looks.FindLastIndex(look => !Stands(look.Picture)) + 1;
+            return looks[Math.Min(settled, looks.Count - 1)].Milliseconds;
+        }
+
+        /// <summary>Return starts the game from the title; a click in the middle closes the notices that greet a player.</summary>
+        public void EnterLobby()
+        {
+            Point(window, (0.5, 0.5));
+            var deadline = Stopwatch.StartNew();
+            while (!Log.HasStood("Lobby_Menu") && deadline.Elapsed.TotalSeconds < 90)
+            {
+                display.Tool("key", "Return");
+                Thread.Sleep(2000);
+            }
+            if (!Log.HasStood("Lobby_Menu"))
+                throw new InvalidOperationException("The game did not reach its lobby.");
+        }
+
+        /// <summary>The back key, one screen or popup at a time as a player would, until the lobby has nothing over it.</summary>
+        public void Home()
+        {
+            for (int over = 0; over < 10 && !Log.LobbyIsBare(); over++)
+            {
+                display.Tool("key", "Escape");
+                Thread.Sleep(TimeSpan.FromSeconds(1.5));
+            }
+            if (!Log.LobbyIsBare())
+                throw new InvalidOperationException("What stands over the lobby does not close.");
+            Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        }
+    }
+
+    /// <summary>What the game's log says of its screens and popups.</summary>
+    sealed class GameLog(string folder)
+    {
+        string Path => System.IO.Path.Combine(folder, "game.log");
+
+        string Text
+        {
+            get
+            {
+                if (!File.Exists(Path))
+                    return "";
+                using var reader = new StreamReader(
+                    new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)
+                );
+                return reader.ReadToEnd();
+            }
+        }
+
+        public int Length => Text.Length;
+
+        /// <summary>The screens that stood and the popups that opened since that length of the log.</summary>
+        public IEnumerable<string> ScreensSince(int length) =>
+            Regex
+                .Matches(Text[Math.Min(length, Text.Length)..], @"The (?:screen (\w+) stands|popup (\w+) opens)")
+                .Select(match => match.Groups[1].Success ? match.Groups[1].Value : match.Groups[2].Value);
+
+        public bool HasStood(string kind) => Text.Contains($"The screen {kind} stands");
+
+        public bool Stands(string kind) =>
+            Regex.Matches(Text, @"The screen (\w+) stands") is [.., var last] && last.Groups[1].Value == kind;
+
+        public bool LobbyIsBare()
+        {
+            string text = Text;
+            var popups = Regex.Matches(text, @"The popup \w+ (?:opens|closes); (\d+) open");
+            var screens = Regex.Matches(text, @"The screen (\w+) stands");
+            return screens is [.., var screen]
+                && screen.Groups[1].Value == "Lobby_Menu"
+                && (popups is not [.., var popup] || popup.Groups[1].Value == "0");
+        }
+    }
+
+    /// <summary>An X display of the bench's own, so that no other program's window takes its clicks or covers its windows.</summary>
+    sealed class OwnDisplay : IDisposable
+    {
+        readonly Process _server;
+        readonly string _name;
+
+        public OwnDisplay(int width, int height)
+        {
+            _server = Process.Start(
+                new ProcessStartInfo("Xvfb", $"-displayfd 1 -noreset -nolisten tcp -screen 0 {width}x{height}x24")
+                {
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                }
+            )!;
+            _server.ErrorDataReceived += (_, _) => { };
+            _server.BeginErrorReadLine();
+            _name =
+                ":"
+                + (
+                    _server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")
+                ).Trim();
+        }
+
+        public Process Start(string program, string[] arguments)
+        {
+            var start = new ProcessStartInfo(program, arguments) { RedirectStandardError = true };
+            start.Environment["DISPLAY"] = _name;
+            var process = Process.Start(start)!;
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginErrorReadLine();
+            return process;
+        }
+
+        public string Tool(params string[] arguments)
+        {
+            var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true };
+            start.Environment["DISPLAY"] = _name;
+            using var tool = Process.Start(start)!;
+            string output = tool.StandardOutput.ReadToEnd().Trim().Split('\n')[0];
+            tool.WaitForExit();
+            if (tool.ExitCode != 0)
+                throw new InvalidOperationException($"xdotool {arguments[0]} failed.");
+            return output;
+        }
+
+        /// <summary>Presses and lets go of the left button where the pointer stands, through the display's own test input.</summary>
+        public void Click()
+        {
+            var x = Connection;
+            XTestFakeButtonEvent(x, 1, true, 0);
+            XTestFakeButtonEvent(x, 1, false, 0);
+            XFlush(x);
+        }
+
+        /// <summary>The window's picture, shrunk to a grid of grey levels.</summary>
+        public byte[] Look(string window)
+        {
+            nint image = XGetImage(
+                Connection,
+                ulong.Parse(window),
+                0,
+                0,
+                Display.DesignWidth,
+                Display.DesignHeight,
+                ulong.MaxValue,
+                ZPixmap
+            );
+            if (image == 0)
+                throw new InvalidOperationException("The window's picture could not be had.");
+            try
+            {
+                // The fields of an XImage that are read: its size, its pixels, and how they are laid out.
+                var (width, height) = (Marshal.ReadInt32(image, 0), Marshal.ReadInt32(image, 4));
+                var (stride, bytesPerPixel) = (Marshal.ReadInt32(image, 44), Marshal.ReadInt32(image, 48) / 8);
+                var pixels = new byte[stride * height];
+                Marshal.Copy(Marshal.ReadIntPtr(image, 16), pixels, 0, pixels.Length);
+                var sums = new long[Columns * Rows];
+                for (int y = 0; y < height; y++)
+                {
+                    var line = pixels.AsSpan(y * stride, stride);
+                    int row = y * Rows / height * Columns;
+                    for (int x = 0; x < width; x++)
+                    {
+                        int at = bytesPerPixel * x;
+                        sums[row + x * Columns / width] += line[at] + line[at + 1] + line[at + 2];
+                    }
+                }
+                long cell = 3L * (width / Columns) * (height / Rows);
+                return [.. sums.Select(sum => (byte)Math.Min(255, sum / cell))];
+            }
+            finally
+            {
+                XDestroyImage(image);
+            }
+        }
+
+        nint _connection;
+
+        nint Connection =>
+            _connection != 0 ? _connection
+            : (_connection = XOpenDisplay(_name)) != 0 ? _connection
+            : throw new InvalidOperationException($"The display {_name} does not answer.");
+
+        const int ZPixmap = 2;
+
+        [DllImport("libX11.so.6")]
+        static extern nint XOpenDisplay(string name);
+
+        [DllImport("libX11.so.6")]
+        static extern int XCloseDisplay(nint display);
+
+        [DllImport("libX11.so.6")]
+        static extern int XFlush(nint display);
+
+        [DllImport("libX11.so.6")]
+        static extern nint XGetImage(
+            nint display,
+            ulong drawable,
+            int x,
+            int y,
+            uint width,
+            uint height,
+            ulong planes,
+            int format
+        );
+
+        [DllImport("libX11.so.6")]
+        static extern int XDestroyImage(nint image);
+
+        [DllImport("libXtst.so.6")]
+        static extern int XTestFakeButtonEvent(nint display, uint button, bool isPress, ulong delay);
+
+        public void Dispose()
+        {
+            if (_connection != 0)
+                XCloseDisplay(_connection);
+            _server.Kill();
+            _server.WaitForExit();
+            _server.Dispose();
+        }
+    }
+}
