@@ -143,6 +143,22 @@ public sealed class AloneJourneys
     }
 
     /// <summary>
+    /// The layout check finds a top bar that shows a way back with no name beside it, unless the screen names itself.
+    /// </summary>
+    [Fact]
+    public void A_top_bar_with_no_name_over_a_screen_that_does_not_name_itself_is_a_fault()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => Alone.Check(nameof(UI_InfoType.UnitSummonUI))));
+        var bared = game.Ask(() =>
+        {
+            UIManager.instance.TopUIcont.SetTopUIType(TopUIType.Basic, 2);
+            return LayoutFaults.UntitledBar().ToArray();
+        });
+        Assert.Equal(["the top bar over UnitSummonUI names no screen"], bared);
+    }
+
+    /// <summary>
     /// The first draw shows the options that it gave the hero; a later one shows them beside the draw that waits, each
     /// option by its name and value, once every row has come in.
     /// </summary>

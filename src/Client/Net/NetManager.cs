@@ -224,6 +224,7 @@ public sealed partial class NetManager : Singleton<NetManager>
         NetRequest.MonLvUpPrivEquip,
         NetRequest.EquiTrd,
         NetRequest.EquiAntq,
+        NetRequest.MonsCps,
         // A letter's gift, which a bag found full leaves unapplied.
         NetRequest.GetPostRecv,
         // The members of a joint expedition, whose list shares its name with the player's own heroes.
@@ -242,6 +243,7 @@ public sealed partial class NetManager : Singleton<NetManager>
         NetRequest.MonLvUpPrivEquip,
         NetRequest.EquiTrd,
         NetRequest.EquiAntq,
+        NetRequest.MonsCps,
     ]);
 
     /// <summary>

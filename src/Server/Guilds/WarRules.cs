@@ -283,9 +283,14 @@ static class WarRules
         {
             if (transaction.Find(member.PlayerId) is not { } player)
                 continue;
-            var pay = Prize(PrizeKind.WarMember, won ? 7 : 8, world).ToList();
-            foreach (var mvp in mvps.Where(mvp => mvp.Nickname == player.Nickname))
-                pay.AddRange(Prize(PrizeKind.WarMember, mvp.Place == 1 ? 9 : 10, world));
+            List<ItemStack> pay = [];
+            if (player.WarPrizeDay != round.Day.Date)
+            {
+                player.WarPrizeDay = round.Day.Date;
+                pay.AddRange(Prize(PrizeKind.WarMember, won ? 7 : 8, world));
+                foreach (var mvp in mvps.Where(mvp => mvp.Nickname == player.Nickname))
+                    pay.AddRange(Prize(PrizeKind.WarMember, mvp.Place == 1 ? 9 : 10, world));
+            }
             if (round.Fights.ContainsKey(player.Id))
                 pay.Add(new ItemStack(ItemCode.Pack(ItemDBType.ETC, (int)ETCType.GuildWarAtkTicket), 0, 1));
             if (pay.Count > 0)

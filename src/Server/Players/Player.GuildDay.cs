@@ -39,4 +39,10 @@ public sealed record GuildDay
 partial class Player
 {
     public GuildDay GuildDay { get; set; } = new();
+
+    /// <summary>
+    /// The last war day whose member prize the player was sent, by whichever guild settled it: one prize a war day,
+    /// whatever guilds they were in when the days were settled.
+    /// </summary>
+    public DateTime WarPrizeDay { get; set; }
 }

@@ -29,6 +29,42 @@ public sealed class EventViewTests : FeatureTest
         Assert.False(notice.Node.IsActive);
     }
 
+    /// <summary>
+    /// A quest whose goal is worded at length is told within the notice, and the notice within the screen's right edge,
+    /// once it has slid in: its caption shrinks or wraps to fit rather than running off the edge.
+    /// </summary>
+    [Theory]
+    [InlineData("Days visited: %d")]
+    [InlineData(
+        "Visit the old lighthouse keeper on the cliffs past the northern harbour and bring back his lamp %d times"
+    )]
+    public void A_cleared_quest_s_notice_fits_its_goal_within_the_screen(string goal)
+    {
+        var quest = Tables.DicQuestTable.Values.First(quest => quest.questType == QuestType.Daily);
+        var worded = quest.questCodeInfo;
+        quest.questCodeInfo = new QuestCodeInfo(new JsonList { (long)quest.questCode, goal });
+        try
+        {
+            var notice = Resources.Instantiate<QuestClearInfo>(QuestClearInfo.Path);
+            notice.set_Init([quest.questIndex]);
+            Host.Run(1);
+            var plate = notice.Node.GetInChildren<SlicedSprite>()!;
+            var text = notice.Node.GetInChildren<RPGTextMesh>()!;
+            var (plateLeft, plateRight) = (plate.Node.Position.X, plate.Node.Position.X + plate.Size.X);
+            var textRight = text.Node.Position.X + text.TextSize.X;
+            // The top bar's chat button stands at the right edge, a bar's height wide.
+            var chat = Kit.ScreenSize.Width / 2 - Theme.Margin - Theme.TopBarHeight;
+            Assert.True(plateRight <= chat, $"the notice ends at {plateRight}, over the chat button from {chat}");
+            Assert.True(textRight <= plateRight, $"the goal ends at {textRight}, past the notice's {plateRight}");
+            Assert.True(plateLeft >= -Kit.ScreenSize.Width / 2, $"the notice begins at {plateLeft}");
+            Assert.Contains(goal.Replace("%d", $"{quest.endCount}").Split(' ')[^1], text.PlainText);
+        }
+        finally
+        {
+            quest.questCodeInfo = worded;
+        }
+    }
+
     [Fact]
     public void The_daily_chain_stands_at_the_height_of_an_events_week_rather_than_under_the_views_top()
     {

@@ -55,6 +55,34 @@ public sealed class HeroGrowthJourneys
         game.CompareWithServer().Click("Ok").Until(() => UIManager.instance.NowKind != UI_InfoType.UnitAcquireUI);
     }
 
+    /// <summary>
+    /// The evolution's reply waits for its effect: while it plays the top bar shows the gold as before and the hero its
+    /// old stars; once it ends both change, and the result shows the hero as it now is.
+    /// </summary>
+    [Fact]
+    public void An_evolution_shows_the_gold_and_stars_it_changes_only_when_its_effect_ends()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var id = game.Ask(CappedHero);
+        game.Do(() => OpenEvolution(id)).Until(UI_InfoType.UnitEvolutionUI).Click("AutoFill");
+        var gold = game.Ask(() => Gold);
+        var before = $"{gold:N0}";
+        Assert.Contains(before, game.VisibleTexts);
+
+        // The first frame of the effect that the reply has reached.
+        game.ClickAndGoOn("Evolve").Until(() => !NetManager.instance.bConnecting && UIManager.instance.InputTaken);
+        var playing = game.Ask(() => (Gold, Hero(id).evolutionNum));
+        Assert.True(game.Ask(() => UIManager.instance.InputTaken), "the effect ended before it was seen");
+        var stored = game.Server.HoldingsOf(game.PlayerId)!.Goods;
+        Assert.Equal(gold - 15000, stored.First(goods => goods.Code == ItemCode.Of(PointType.Gold)).Count);
+        Assert.Equal((gold, 3), playing);
+        Assert.Contains(before, game.VisibleTexts);
+
+        game.Until(UI_InfoType.UnitAcquireUI);
+        Assert.Equal((gold - 15000, 4), game.Ask(() => (Gold, Hero(id).evolutionNum)));
+        game.CompareWithServer();
+    }
+
     [Theory]
     [InlineData("representative")]
     [InlineData("locked")]

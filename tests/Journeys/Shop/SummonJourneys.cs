@@ -116,11 +116,27 @@ public sealed class SummonJourneys
             .Click("Ok")
             .Until(UI_InfoType.SummonUI);
         game.See("110/100");
-        var tickets = game.Ask(() => UserMain.instance.playerTicket(TicketType.SetWeaponDwTk));
+        var (tickets, reward) = game.Ask(() =>
+            (
+                UserMain.instance.playerTicket(TicketType.SetWeaponDwTk),
+                ((UI_SummonShop)UIManager.instance.NowUiBase()!).get_MileageRewardItem()!.get_ItemName()
+            )
+        );
 
         game.Click("Exchange").Until(() => Scenes.FindAll<GetItemInfoObj>().Any(shown => shown.IsRunning));
         Assert.Equal(tickets + 1, game.Ask(() => UserMain.instance.playerTicket(TicketType.SetWeaponDwTk)));
         Assert.Equal(10, game.Ask(() => Virtual(VirtualType.ExchangeGatcha_Weapon)));
+        // The notice tells the ticket received, not the mileage spent for it.
+        var told = game.Ask(() =>
+            Scenes
+                .FindAll<GetItemInfoObj>()
+                .Where(shown => shown.IsRunning)
+                .SelectMany(shown => shown.Node.GetAllInChildren<RPGTextMesh>())
+                .Where(text => text.Node.IsActive && text.PlainText != "")
+                .Select(text => text.PlainText)
+                .ToList()
+        );
+        Assert.Contains(told, text => text.Contains(reward));
 
         game.Click("Rates");
         var page = game.OpenedAddresses.Last();

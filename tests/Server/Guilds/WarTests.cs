@@ -250,6 +250,47 @@ public sealed class WarTests : ServerTest
         Assert.Null(loner[JsonKey.GudBosRaidInfos]);
     }
 
+    /// <summary>
+    /// A member who has had the day's war prize and hops to another guild that settles the same day later gets none from
+    /// it; the next day's war pays them again.
+    /// </summary>
+    [Fact]
+    public void A_player_has_one_war_member_prize_a_war_day_whatever_guilds_they_hop_between()
+    {
+        var (ada, lanterns, _) = NewGuild("Lanterns", 0);
+        var (cy, beacons, _) = NewGuild("Beacons", 0);
+        foreach (var (master, guild) in new[] { (ada, lanterns), (cy, beacons) })
+            master.Ask(NetRequest.SetGudWarJoin, new { GudIdx = guild, GudWarJoin = 1 });
+        var hopper = JoinedMember(lanterns);
+        int Prizes() =>
+            Mail(hopper)
+                .Count(row =>
+                    (string)row![6]! == $"{(int)PostKind.GuildWar}"
+                    && (int)row[8]! != ItemCode.Pack(ItemDBType.ETC, (int)ETCType.GuildWarAtkTicket)
+                );
+
+        MoveTo(hours: 12, minutes: 30);
+        Assert.Equal((int)GuildWarState.War, State(ada));
+        Assert.Equal((int)GuildWarState.War, State(cy));
+        MoveTo(hours: 22, minutes: 5);
+        Assert.Equal((int)GuildWarState.WarEndSet, State(hopper));
+        var first = Prizes();
+        Assert.True(first > 0);
+
+        hopper.Ask(NetRequest.GudLeave, new { GudIdx = lanterns });
+        hopper.Ask(NetRequest.GudJoin, new { GudIdx = beacons });
+        Assert.Equal((int)GuildWarState.WarEndSet, State(hopper));
+        Assert.Equal(first, Prizes());
+        Assert.True(cy.Ask(NetRequest.GetPostLst)[JsonKey.PostLst]!.AsArray().Count > 0);
+
+        Clock.Advance(TimeSpan.FromHours(3));
+        MoveTo(hours: 12, minutes: 30);
+        Assert.Equal((int)GuildWarState.War, State(hopper));
+        MoveTo(hours: 22, minutes: 5);
+        Assert.Equal((int)GuildWarState.WarEndSet, State(hopper));
+        Assert.True(Prizes() > first);
+    }
+
     /// <summary>The next day of the fake clock at that time.</summary>
     void MoveTo(int hours, int minutes = 0)
     {

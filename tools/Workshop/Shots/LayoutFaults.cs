@@ -58,6 +58,7 @@ public static partial class LayoutFaults
             .. UnderFinger(),
             .. DrawnOver(),
             .. UnderTicker(),
+            .. UntitledBar(),
         ];
     }
 

@@ -17,6 +17,31 @@ static class QuestShots
         game.Do(() => PopUpManager.instance.addEpicQuestComPop("Into the Meadow")).Wait(1).Shot("quest-epic-done");
     }
 
+    /// <summary>The notice of cleared quests over the hero list, for a daily quest whose goal is worded at length.</summary>
+    [Shots]
+    static void LongQuestNotice(Game game)
+    {
+        game.EnterLobby().Do(() => Alone.Open(nameof(UI_InfoType.UnitSummonUI))).Until(UI_InfoType.UnitSummonUI);
+        game.Do(() =>
+        {
+            var quest = TableDataManager.Instance.DicQuestTable.Values.First(quest =>
+                quest.questType == QuestType.Daily
+            );
+            quest.questCodeInfo = new QuestCodeInfo(
+                new JsonList
+                {
+                    (long)quest.questCode,
+                    "Visit the old lighthouse keeper on the cliffs past the northern harbour and bring back his lamp %d times",
+                }
+            );
+            UIManager.instance.make_QuestClearInfo([
+                quest.questIndex,
+                QuestTableData.get_QuestIndex(QuestType.Week, 2, 1),
+            ]);
+        });
+        game.Wait(1).Shot("quest-notice-long");
+    }
+
     [Shots]
     static void QuestScreen(Game game)
     {

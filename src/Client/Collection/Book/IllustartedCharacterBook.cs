@@ -10,6 +10,8 @@ public sealed record CharacterBookArgs(UI_InfoType? OpenedFrom = null) : ScreenA
 /// </summary>
 public sealed partial class IllustartedCharacterBook : UIBase<CharacterBookArgs>
 {
+    public override string? BarTitle => Texts.BotUI.Collection;
+
     const float HoldBeforeRepeat = 0.5f;
     const float CardPitch = 310;
     const int Skills = 5;

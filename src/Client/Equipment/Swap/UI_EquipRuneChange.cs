@@ -20,6 +20,9 @@ public sealed record EquipRuneChangeArgs(UnitData? Hero) : ScreenArgs(UI_InfoTyp
 [Opens(Opening.Linked)]
 public sealed partial class UI_EquipRuneChange : UIBase<EquipRuneChangeArgs>
 {
+    /// <summary>Its own title names what is being swapped, and between which heroes.</summary>
+    public override bool NamedByItself => true;
+
     /// <summary>The packed goods keys of the kinds moved: equipment and runes.</summary>
     public const int EquipmentKind = (int)ItemDBType.Item * 32 + (int)ItemType.Equip;
     public const int RuneKind = (int)ItemDBType.Item * 32 + (int)ItemType.Rune;

@@ -2,8 +2,8 @@ namespace Vantorel.Client.Events.Quests;
 
 /// <summary>
 /// Slides in from the right edge to name the quests that were just completed. It stands over the right of the top bar,
-/// where the goods are, so that it hides nothing that the screen below is about; a screen without a bar keeps that band
-/// for its title and corners.
+/// where the goods are, left of the bar's chat button, so that it hides nothing that the screen below is about; a screen
+/// without a bar keeps that band for its title and corners. A goal worded at length wraps within the notice.
 /// </summary>
 public sealed class QuestClearInfo : Behaviour
 {
@@ -15,6 +15,9 @@ public sealed class QuestClearInfo : Behaviour
         m_fCloseTime = 0.8f;
     const float TextLeft = 60;
     const float Padding = Theme.Margin;
+
+    /// <summary>Kept clear at the right for the top bar's chat button, which the notice would hide.</summary>
+    const float ChatRoom = Theme.TopBarHeight + Theme.Gap;
 
     /// <summary>Near the top edge of the screen: a line and its padding cover the goods that a top bar shows there.</summary>
     const float Top = Display.DesignHeight / 2 - Theme.Gap;
@@ -74,7 +77,7 @@ public sealed class QuestClearInfo : Behaviour
     {
         float opened = Easing.OutCirc(Math.Clamp(m_fRunTime / m_fOpenTime, 0, 1));
         float closed = Easing.OutCirc(Math.Clamp((m_fRunTime - m_fOpenTime - m_fShowTime) / m_fCloseTime, 0, 1));
-        _plate.At(Kit.ScreenSize.Width / 2 - (opened - closed) * (_plate.Size.X + Theme.Margin), Top);
+        _plate.At(Kit.ScreenSize.Width / 2 - (opened - closed) * (_plate.Size.X + Theme.Margin + ChatRoom), Top);
     }
 
     [Template(Path)]

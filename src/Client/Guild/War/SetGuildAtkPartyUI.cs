@@ -6,6 +6,8 @@ namespace Vantorel.Client.Guild.War;
 /// </summary>
 public sealed partial class SetGuildAtkPartyUI : UIBase
 {
+    public override string? BarTitle => Texts.GuildBattleText.ChooseParties;
+
     SetNineParty? m_editor;
 
     static GuildManager Guilds => GuildManager.instance;

@@ -8,6 +8,8 @@ public sealed record GuildSetDefPartyArgs(GuildWarBuildingData Building) : Scree
 /// </summary>
 public sealed partial class UI_GuildSetDefParty : UIBase<GuildSetDefPartyArgs>
 {
+    public override string? BarTitle => Texts.GuildBattleText.GuildWar;
+
     SetPartyUI? setPartyUI;
 
     static GuildManager Guilds => GuildManager.instance;

@@ -6,6 +6,8 @@ namespace Vantorel.Client.Guild.War;
 /// </summary>
 public sealed partial class UI_GuildWarUI : UIBase
 {
+    public override string? BarTitle => Texts.GuildBattleText.GuildWar;
+
     const int EnemyButton = 39;
     const int OwnButton = 41;
     const int EnemyIcon = 35;

@@ -3,6 +3,8 @@ namespace Vantorel.Client.Heroes.Bulk;
 /// <summary>Grows several heroes at once: one tab levels them up to their caps, the other evolves them.</summary>
 public sealed partial class UI_LvupEvolCombine : UIBase
 {
+    public override string? BarTitle => Texts.BotUI.Heroes;
+
     int m_nSaveNum;
 
     public override CountedGoods[] Goods => [PointType.Gold];

@@ -426,8 +426,17 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
     void send_Server(List<int> materials) =>
         NetManager.instance.send_MonEv(BaseUnitData.idx, materials, recive_UnitEvol);
 
-    /// <summary>The hero already carries its new star when the effect plays.</summary>
-    void recive_UnitEvol(Reply reply) => StartRoutine(EvolEffect());
+    /// <summary>The evolution's reply, held while its effect plays: the bar shows the gold and the hero its stars as before.</summary>
+    JsonMap? m_HeldReply;
+
+    void recive_UnitEvol(Reply reply)
+    {
+        m_HeldReply = reply;
+        if (IsRunning)
+            StartRoutine(EvolEffect());
+        else
+            ApplyHeld();
+    }
 
     IEnumerator<Wait> EvolEffect()
     {
@@ -435,8 +444,30 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
         EffectManager.instance.addUIOneShotEffect("Evolution_00_Short", m_WindowTr, Vector3.Zero);
         SoundManager.instance.playFxSound(SoundIndex.FX_InchantMain);
         yield return Wait.Seconds(EffectSeconds);
+        ApplyHeld();
         UIManager.instance.GiveInput(this);
         EvolResultUI();
+    }
+
+    /// <summary>Takes the held reply once: when the effect ends, or when the screen goes before that.</summary>
+    void ApplyHeld()
+    {
+        if (m_HeldReply is not { } reply)
+            return;
+        m_HeldReply = null;
+        NetManager.instance.ApplyHeld(reply);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        ApplyHeld();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ApplyHeld();
     }
 
     void EvolResultUI()

@@ -6,6 +6,9 @@ public sealed record UnitInfoArgs(bool Browse = true) : ScreenArgs(UI_InfoType.U
 /// <summary>One hero: the left panel beside a tab, with the heroes of the list it was opened from to step through.</summary>
 public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
 {
+    /// <summary>Another player's hero keeps the owner's name that the profile put in the bar.</summary>
+    public override string? BarTitle => uiInfoType == UI_InfoType.OtherUnitInfo ? null : Texts.BotUI.Heroes;
+
     UnitData? m_UnitData;
     UnitInfoType m_NowTabType = UnitInfoType.Max;
     readonly Stack<UnitData> m_pSaveUnitData = [];

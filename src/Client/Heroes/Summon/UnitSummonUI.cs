@@ -8,6 +8,8 @@ public sealed record UnitSummonArgs(int Tab, int HeroId = 0, Element Element = E
 /// <summary>Turns a hero's soul stones, or its element's stones, into the hero.</summary>
 public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
 {
+    public override string? BarTitle => Texts.UnitUI.HeroSummon;
+
     const int Columns = 5;
     const float RowHeight = 180;
     const float Summon = 1.5f;

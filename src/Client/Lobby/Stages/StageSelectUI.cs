@@ -3,6 +3,9 @@ namespace Vantorel.Client.Lobby.Stages;
 /// <summary>The stages of one story world and the three chests that its stars open. It lies over the world map.</summary>
 public sealed partial class StageSelectUI : UIBase
 {
+    /// <summary>A map: its chapter's name stands over the stages.</summary>
+    public override bool NamedByItself => true;
+
     public override ScreenFrame Frame => ScreenFrame.Map;
     public override CountedGoods[] Goods => TopUIControl.MapGoods;
 

@@ -3,6 +3,9 @@ namespace Vantorel.Client.Lobby.WorldMap;
 /// <summary>The two maps of the story, each with three difficulties. An open world leads to its stages.</summary>
 public sealed partial class StoryWorldMapUI : UIBase
 {
+    /// <summary>A map: its chapters name it.</summary>
+    public override bool NamedByItself => true;
+
     public override ScreenFrame Frame => ScreenFrame.Map;
     public override CountedGoods[] Goods => TopUIControl.MapGoods;
 

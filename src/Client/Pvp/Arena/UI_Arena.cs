@@ -3,6 +3,8 @@ namespace Vantorel.Client.Pvp.Arena;
 /// <summary>The arena's home: the player's class and season, the opponents on offer and the ways to the rest.</summary>
 public sealed partial class UI_Arena : UIBase
 {
+    public override string? BarTitle => TextData.DungeonType[DungeonType.Rank];
+
     const float RefreshRedrawSeconds = 1;
 
     readonly List<ArenaUserListItem> battleUserLst = [];

@@ -3,6 +3,8 @@ namespace Vantorel.Client.Pvp.Arena;
 /// <summary>The party that other players fight: kept on the server once it is saved.</summary>
 public sealed partial class UI_ArenaSetParty : UIBase
 {
+    public override string? BarTitle => TextData.DungeonType[DungeonType.Rank];
+
     SetPartyUI? setPartyUI;
 
     public override CountedGoods[] Goods => [EnterTkType.ArnTk, PointType.ArenaCoin];

@@ -3,6 +3,8 @@ namespace Vantorel.Client.Pvp.Rumble;
 /// <summary>The nine of the rumble, three parties of three, kept on the server once saved.</summary>
 public sealed partial class SetRumblePartyUI : UIBase
 {
+    public override string? BarTitle => TextData.DungeonType[DungeonType.Rumble];
+
     const int Slots = 9;
 
     public override CountedGoods[] Goods => [EnterTkType.RumbleTk, PointType.Rumble];

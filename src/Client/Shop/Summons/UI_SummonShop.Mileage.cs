@@ -184,6 +184,7 @@ partial class UI_SummonShop
 
     void recive_ExchangeItem(Reply reply)
     {
+        // Gains only: a count the exchange spends is a change with a negative count, never told as something received.
         foreach (var gain in reply.Gains)
             getExchangeGetItem(gain);
         if (this == null)

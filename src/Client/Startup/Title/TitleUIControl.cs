@@ -3,6 +3,9 @@ namespace Vantorel.Client.Startup.Title;
 /// <summary>The title screen. It follows the title flow each frame, and moves it on where the flow waits for the player.</summary>
 public sealed partial class TitleUIControl : UIBase
 {
+    /// <summary>The title names the game itself.</summary>
+    public override bool NamedByItself => true;
+
     const string titleAssetName = "title";
     const float m_subTitleOnSec = 1;
     const float ClosedServerRefreshSeconds = 30;

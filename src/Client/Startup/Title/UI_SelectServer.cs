@@ -3,6 +3,9 @@ namespace Vantorel.Client.Startup.Title;
 /// <summary>The list of servers. A first press on a row chooses its server, a second confirms it.</summary>
 public sealed class UI_SelectServer : UIBase
 {
+    /// <summary>It stands over the title, whose heading names the game.</summary>
+    public override bool NamedByItself => true;
+
     const float TallestList = 407;
     const float RowPitch = 87;
     const float PinnedRowDepth = -10;

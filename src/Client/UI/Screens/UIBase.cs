@@ -51,6 +51,12 @@ public abstract class UIBase : Behaviour
     /// <summary>The name the top bar shows beside the way back; none shows only the goods.</summary>
     public virtual string? BarTitle => null;
 
+    /// <summary>
+    /// The screen's top bar shows no name by design: the screen's own heading or scenery names it (a map, the title), so
+    /// the bar beside the way back shows only the goods.
+    /// </summary>
+    public virtual bool NamedByItself => false;
+
     public virtual void set_BaseData(UI_Type uiType, UI_InfoType uiInfoType, ScreenArgs? args) =>
         (this.uiType, this.uiInfoType, m_Obj, m_Pos) = (uiType, uiInfoType, args, Node.LocalPosition);
 

@@ -3,6 +3,9 @@ namespace Vantorel.Client.Battle.Parties.Combinations;
 /// <summary>Lists every combination, those of <see cref="GameData.battlePartyList"/> first, beside what each of its heroes gains.</summary>
 public sealed class DetailPartyCombieInfo : UIBase
 {
+    /// <summary>Its page's heading names it.</summary>
+    public override bool NamedByItself => true;
+
     readonly List<UnitCombieListItem> m_combieListItemList = [];
     PartyCombieBuffInfoList[] m_ptUnitBuffInfoList;
     UIScroll m_combieScrollList;

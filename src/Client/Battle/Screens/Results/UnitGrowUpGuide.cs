@@ -3,6 +3,9 @@ namespace Vantorel.Client.Battle.Screens.Results;
 /// <summary>After a defeat: what the player can do right now to make each hero of the party stronger.</summary>
 public sealed class UnitGrowUpGuide : UIBase
 {
+    /// <summary>Its page's heading names it.</summary>
+    public override bool NamedByItself => true;
+
     const float RowPitch = 118;
 
     UIScroll ListItemScroll;
