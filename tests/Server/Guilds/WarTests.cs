@@ -10,6 +10,10 @@ public sealed class WarTests : ServerTest
 
     protected override int Players => 60;
 
+    // The residents' guilds are the rivals that matching draws from: the population is made and settled in the
+    // background, and a request does not wait for it, so every test starts once it stands.
+    public WarTests() => Server.LiveUntilNow();
+
     [Fact]
     public void A_day_of_war_runs_from_placing_through_attacks_to_a_settled_result_with_rewards()
     {

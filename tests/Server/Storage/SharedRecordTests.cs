@@ -221,6 +221,66 @@ public class SharedRecordTests : ServerTest
         Assert.Equal(115, Server.Transact(transaction => transaction.Shared.Find<ArenaRecord>(id)!.Points));
     }
 
+    /// <summary>
+    /// Lists read side by side, each on a connection of its own, while a long request holds the connection that writes
+    /// (as the population's settling does): none waits for it, and once it commits every one of them sees its records.
+    /// </summary>
+    [Fact]
+    public void Lists_read_beside_a_long_write_see_the_last_commit_and_all_of_it_once_the_write_commits()
+    {
+        var (ada, bo) = (SignIn().UserId, SignIn().UserId);
+        Server.Transact(transaction => transaction.Shared.Add(new ArenaRecord { PlayerId = ada, Season = 7 }));
+        using var holding = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var holder = new Thread(() =>
+            Server.Transact(transaction =>
+            {
+                transaction.SetSetting("test.hold", "1");
+                _ = transaction.Setting("test.hold");
+                Assert.True(transaction.IsWriting);
+                transaction.Shared.Add(new ArenaRecord { PlayerId = bo, Season = 7 });
+                holding.Set();
+                release.Wait();
+                return 0;
+            })
+        );
+        holder.Start();
+        Assert.True(holding.Wait(TimeSpan.FromSeconds(20)));
+        try
+        {
+            Assert.All(ReadTogether(), count => Assert.Equal(1, count));
+        }
+        finally
+        {
+            release.Set();
+            holder.Join();
+        }
+        Assert.All(ReadTogether(), count => Assert.Equal(2, count));
+    }
+
+    /// <summary>Several requests that count and list the season's records at the same moment.</summary>
+    int[] ReadTogether()
+    {
+        const int Readers = 4;
+        using var together = new Barrier(Readers);
+        var counts = new int[Readers];
+        var threads = Enumerable
+            .Range(0, Readers)
+            .Select(i => new Thread(() =>
+                counts[i] = Server.Transact(transaction =>
+                {
+                    together.SignalAndWait(TimeSpan.FromSeconds(10));
+                    var listed = transaction.Shared.Top<ArenaRecord>(7, 10).Count;
+                    Assert.Equal(listed, transaction.Shared.Count<ArenaRecord>(7));
+                    return listed;
+                })
+            ))
+            .ToList();
+        threads.ForEach(thread => thread.Start());
+        Assert.All(threads, thread => Assert.True(thread.Join(TimeSpan.FromSeconds(20))));
+        return counts;
+    }
+
     static int Fail(Action work)
     {
         work();
