@@ -300,6 +300,9 @@ public class PopupTests : ClientTest
             button.Node.GetAllInChildren<RPGTextMesh>().Exists(label => label.Text == caption)
         );
         InputFeed.MoveMouse(UIManager.instance.UICamera.WorldToScreenPoint(button.Node.Position).XY());
+        // A player looks before pressing again once a window has come or gone, as the driver's hands do.
+        while (Pointer.HoldsBack)
+            Host.Step();
         foreach (var down in new[] { true, false })
         {
             InputFeed.SetButton(MouseButton.Left, down);
