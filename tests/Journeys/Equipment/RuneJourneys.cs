@@ -152,9 +152,11 @@ public sealed class RuneJourneys
         // The back key during a run asks to stop it, as the bulk button does, and closes nothing.
         game.Until(() => Window().tryNum >= 2 && Window().holdsReply).Press(Key.Escape).Until(PopUpUI.NormalPop);
         Assert.True(game.Ask(() => Tab.runeUpgradeWindow != null));
+        // A click just after the question closes is held back, as the second press of a double click; the back key
+        // closes the window while the reply still shows.
         game.Click("Yes")
             .Until(() => Window().holdsReply)
-            .Click("CloseEnhance")
+            .Press(Key.Escape)
             .Until(() => Tab.runeUpgradeWindow == null);
         Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.uiStat));
         game.Wait(1.5f).CompareWithServer();

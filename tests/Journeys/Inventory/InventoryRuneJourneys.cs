@@ -161,8 +161,11 @@ public sealed class InventoryRuneJourneys
 
         // Stopped, and the panel closed while the last reply is still shown: that reply is applied all the same.
         game.Click("InvenAutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("MostAttempts").Click("Target15");
-        game.Click("StartAutoEnhance").Until(() => Tab.IsBulkRunning).Wait(2.5f).Click("InvenAutoEnhance");
-        game.Until(PopUpUI.NormalPop).Click("Yes").Until(() => Tab.HoldsReply).Click("CloseRunePanel");
+        game.Click("StartAutoEnhance").Until(() => Tab.IsBulkRunning).Wait(1.2f);
+        game.Until(() => Tab.HoldsReply).Press(Key.Escape);
+        // A click just after the question closes is held back, as the second press of a double click; the back key
+        // closes the panel while the reply still shows.
+        game.Until(PopUpUI.NormalPop).Click("Yes").Until(() => Tab.HoldsReply).Press(Key.Escape);
         game.Until(() => Tab.Mode == BaseUIStat.NONE);
         Assert.True(game.Ask(() => Pointer.InputEnabled && !Tab.HoldsReply));
         game.Wait(1.5f).CompareWithServer();
