@@ -489,6 +489,23 @@ public sealed class AloneJourneys
     }
 
     [Fact]
+    public void A_screen_that_draws_nearer_than_a_popup_s_dim_is_found_even_beside_the_popup()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() => PopUpManager.instance.addPopDialog(PopUpUI.CouponPop)).Until(PopUpUI.CouponPop).Wait(0.5f);
+        Assert.Empty(game.Ask(() => LayoutFaults.DrawnOver().ToArray()));
+
+        // Laid between the dim and the popup, the lobby is drawn at full light wherever the popup leaves it bare.
+        var between = game.Ask(() =>
+        {
+            var lobby = UIManager.instance.Screens.First(screen => screen.Node.IsActive).Node;
+            lobby.LocalPosition = lobby.LocalPosition with { Z = UIDepth.Popups - UIDepth.PopupStep + 0.5f };
+            return LayoutFaults.DrawnOver().ToArray();
+        });
+        Assert.NotEmpty(between);
+    }
+
+    [Fact]
     public void A_screen_over_part_of_another_hides_from_the_check_only_what_its_surfaces_cover()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();

@@ -14,6 +14,9 @@ public sealed class SummonJourneys
     static int[] HeroIconsShown() =>
         [.. Scenes.FindAll<UnitIconObj>().Where(icon => icon.Node.IsActive).Select(icon => icon.unitTableID)];
 
+    static bool Locked(string name) =>
+        Button.All.Single(button => button.Node.IsActive && button.Node.Name == name).IsLocked;
+
     static ChoiceItemUI Choice => (ChoiceItemUI)UIManager.instance.NowUiBase()!;
 
     static Game OpenShop(Game game) => game.EnterLobby().Click("Summon").Until(UI_InfoType.SummonUI);
@@ -72,10 +75,13 @@ public sealed class SummonJourneys
     {
         using var game = OpenShop(Game.Start(Account.Veteran));
         var chosen = game.Ask(() => TableDataManager.Instance.get_GatchaSelectUnitTable()[1]);
+        // Until a mileage hero is chosen, the diamond draws wear their lock.
+        Assert.True(game.Ask(() => Locked("Summon10")));
         game.Click("Exchange").Until(UI_InfoType.ChoiceItemUI).Wait(1).Click($"Hero{chosen}");
         game.Click("Choose").Click("Yes").Until(UI_InfoType.SummonUI).Until(() => UserMain.instance.dwMonIdx == chosen);
         // The mileage panel shows the hero just chosen.
         Assert.Equal([chosen], game.Ask(HeroIconsShown));
+        Assert.False(game.Ask(() => Locked("Summon10")));
 
         // The hero already chosen is not offered again.
         game.Click("Exchange").Until(UI_InfoType.ChoiceItemUI).Wait(1);

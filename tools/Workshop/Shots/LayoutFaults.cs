@@ -118,6 +118,15 @@ public static partial class LayoutFaults
         if (top == null || screens == null)
             return [];
         var upper = Drawn(top).ToList();
+        // The dim behind the top popup belongs to it: what of a screen draws nearer than the dim shows at full light.
+        if (popups != null && popups.get_PopupList() is [.., var shown] && shown.Node == top)
+            for (var i = 0; i < popups.Node.ChildCount; i++)
+                if (
+                    popups.Node.Child(i) is var part
+                    && part.IsActive
+                    && !popups.get_PopupList().Any(open => open.Node == part)
+                )
+                    upper.AddRange(Drawn(part));
         IEnumerable<Node> under =
         [
             .. screens.Screens.Select(shown => shown.Node),

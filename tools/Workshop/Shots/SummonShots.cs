@@ -10,6 +10,11 @@ static class SummonShots
         game.Click("Summon1").Wait(0.6f).Shot("summon-stone");
         game.Until(() => UIManager.instance.NowKind == UI_InfoType.GatchaOpenUI, 10).Wait(3).Shot("summon-card");
         game.Click("Ok").Wait(1).Shot("summon-card-end");
+        // The free weapon draw is spent: the clock tells when the next one comes.
+        game.Do(() => UIManager.instance.Replace(new SummonArgs(SummonMainCategory.Weapon, 0)))
+            .Until(UI_InfoType.SummonUI)
+            .Wait(0.5f)
+            .Shot("summon-free-clock");
     }
 
     /// <summary>A free hero, its stone skipped: the hero stands on its card with its name line.</summary>

@@ -10,6 +10,14 @@ partial class ClassChangePop
     [PopupTemplate(PopUpUI.ClassChangePop)]
     Node Layout()
     {
+        var buttons = Kit.Each(
+            out m_aBtn,
+            6,
+            index =>
+                index == 0
+                    ? Kit.Button(Texts.UIGuild.HandOver, 270, face: Skin.Danger).Named("HandOver").Does(TouchMaster)
+                    : Kit.Button("", 270).Named(Ranks[index - 1].ToString()).Does(() => TouchClassBtn(Ranks[index - 1]))
+        );
         var dialog = Kit.Dialog(
                 (640, 560),
                 Texts.UIGuild.ChangeRank,
@@ -24,20 +32,9 @@ partial class ClassChangePop
                             m_ClassName = Kit.Label(width: 380, align: Align.Start).Colored(Theme.Accent)
                         )
                     ),
-                    Kit.Grid(
-                        2,
-                        12,
-                        Kit.Each(
-                            out m_aBtn,
-                            6,
-                            index =>
-                                index == 0
-                                    ? Kit.PrimaryButton(Texts.UIGuild.HandOver, 270).Named("HandOver").Does(TouchMaster)
-                                    : Kit.Button("", 270)
-                                        .Named(Ranks[index - 1].ToString())
-                                        .Does(() => TouchClassBtn(Ranks[index - 1]))
-                        )
-                    )
+                    // The ranks come first and stand alike, for setting one is what the popup is for; handing the
+                    // guild over is drastic and rare, so it comes last and wears the warning face.
+                    Kit.Grid(2, 12, [.. buttons[1..], buttons[0]])
                 )
             )
             .Closable(TouchNoButton);

@@ -96,7 +96,7 @@ partial class UI_SummonShop
             m_FreeReset = Kit.Row(
                     gap: 6,
                     Kit.Icon(Icons.Clock, 22),
-                    Kit.Caption(Texts.Time.TimeLeft, 150, Align.End),
+                    Kit.Caption(Texts.Time.TimeLeft, 72, Align.End),
                     m_FreeResetTime = Kit.Label(width: 110, align: Align.Start).Sized(18)
                 )
                 .Anchor(Edge.Bottom, y: 10)

@@ -213,7 +213,8 @@ public sealed partial class UI_SummonShop : UIBase<SummonArgs>
                 if (!summonEvent.isOpen(now, true))
                     continue;
                 var row = AddRow();
-                row.init(summonEvent, get_GatchaRewardType(), click_EventSummonList);
+                // The free draw is the hero category's own, chosen mileage hero or not, as the main button offers it.
+                row.init(summonEvent, Category.Reward, click_EventSummonList);
                 var selected =
                     m_GatchaType == GatChaType.Dia
                         ? position == drawEventList.Count - 1
@@ -322,8 +323,16 @@ public sealed partial class UI_SummonShop : UIBase<SummonArgs>
             m_GatchaPrice[i].Text = free ? Texts.ShopUI.Free : $"{offer.priceItemData.itemCount}";
             m_GatchaPriceIcon[i].SetSprite(TextData.get_spriteGoodsName(offer.priceItemData.get_ItemDBIndex()));
             m_GatchaPriceIcon[i].Node.SetActive(!free);
+            m_GatchaBtn[i].SetLocked(NeedsMileageHero(offer) ? new EntryLock(Texts.ShopUI.ChooseMileageHero) : null);
         }
     }
+
+    /// <summary>A hero summon for diamonds waits for the mileage hero to be chosen; a press says so.</summary>
+    bool NeedsMileageHero(GatchaTableData offer) =>
+        offer.gatChaType != GatChaType.AD
+        && offer.priceItemData is { itemDBType: ItemDBType.Money, itemID: (int)PointType.Dia }
+        && nowMainCategory == SummonMainCategory.Hero
+        && get_MileageRewardItem() == null;
 
     void GatchaTouch(int button)
     {
@@ -358,7 +367,7 @@ public sealed partial class UI_SummonShop : UIBase<SummonArgs>
         var args = new GatchaOpenArgs(table, Category.Reward, drawCount);
         if (price is { itemDBType: ItemDBType.Money, itemID: (int)PointType.Dia } && table.gatChaType != GatChaType.AD)
         {
-            if (nowMainCategory != SummonMainCategory.Hero || get_MileageRewardItem() != null)
+            if (!NeedsMileageHero(table))
                 PopUpManager.instance.Ask(
                     m_GatchaType == GatChaType.EventUnit
                         ? Texts.ShopUI.AskEventSummon(price.itemCount)
