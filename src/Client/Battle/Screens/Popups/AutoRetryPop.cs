@@ -6,6 +6,9 @@ public sealed partial class AutoRetryPop : PopupControl
     const int LongestSeries = 200;
     const int LongestSweep = 10;
 
+    /// <summary>The stars a stage needs before the server sweeps it.</summary>
+    const int SweepStars = 3;
+
     readonly AssetHold ticketPicture = new();
     int m_nMaxCount,
         m_nNowCount;
@@ -45,7 +48,12 @@ public sealed partial class AutoRetryPop : PopupControl
         friendOption.SetActive(dungeon.isScenario);
         StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.AutoRetryPop);
 
-        m_SweepingObjs.SetActive(UserMain.instance.playerLv >= DefineClass.SweepingOpenLv);
+        // A sweep is granted only for a stage cleared with three stars: the soul tower's defence opens this popup
+        // without them, and there the sweep is not offered.
+        m_SweepingObjs.SetActive(
+            UserMain.instance.playerLv >= DefineClass.SweepingOpenLv
+                && UserMain.instance.get_StageStarNum(dungeon.stageIndex) >= SweepStars
+        );
         if (!m_SweepingObjs.IsActiveSelf)
             return;
         ticketPicture.ShowSprite(Img_ItemIcon, SpAssetType.EtcIt, DefineClass.SweepingItemIDX);
