@@ -119,6 +119,17 @@ public sealed class LocalServer : IDisposable
     public void SetTranscendence(long userId, int heroId, int count) =>
         Alter(userId, player => player.Heroes[heroId].Transcendence = count);
 
+    /// <summary>Sets a stored player's hero's level and experience. For development and tests only.</summary>
+    public void SetHeroGrowth(long userId, int heroId, int level, int exp) =>
+        Alter(
+            userId,
+            player =>
+            {
+                player.Heroes[heroId].Level = level;
+                player.Heroes[heroId].Exp = exp;
+            }
+        );
+
     /// <summary>A stored player's saved party of that kind; null when it has none. For development and tests only.</summary>
     public int[]? PartyOf(long userId, PartyType party) =>
         realm.Transact(transaction =>
