@@ -35,7 +35,7 @@ public sealed class SoakJourneys
     [Fact]
     public void A_soaks_script_played_again_stands_where_the_soak_stood_after_every_move()
     {
-        const int Seed = 404;
+        const int Seed = 409;
         RandomSoak.Play(Seed, steps: 1000);
         string script = Repo.PathOf($"artifacts/soak/{Seed}.txt");
         // "# ./dev drive FILE OPTIONS...", the file named from the checkout.
