@@ -9,6 +9,8 @@ public sealed class AutoRepeatOptionTests : ClientTest
         WorldTables.Load();
         DefineClass.SweepingOpenLv = UserMain.instance.playerLv;
         GameData.SelectedDungeonData.set_Dungeon(Stage);
+        // The entry screen offers auto-repeat for a stage cleared with three stars.
+        UserMain.instance.set_StageStarNum(Stage, 3);
     }
 
     static int Cost => TableDataManager.Instance.get_StageTableData(Stage)!.needPoint;
@@ -41,6 +43,19 @@ public sealed class AutoRepeatOptionTests : ClientTest
 
         Click("SweepMost");
         Assert.Equal(tickets == 0, PopUpManager.instance.get_PopupList().Any(popup => popup is AutoRetryPop));
+    }
+
+    [Fact]
+    public void A_stage_short_of_three_stars_is_offered_no_sweep_which_the_server_would_refuse()
+    {
+        var defence = StageIndex.Of(DungeonType.DungeonEasy, 1, 6);
+        GameData.SelectedDungeonData.set_Dungeon(defence);
+        UserMain.instance.set_StageStarNum(defence, 1);
+        Own(3 * TableDataManager.Instance.get_StageTableData(defence)!.needPoint, 5);
+        PopUpManager.instance.addPopDialog(PopUpUI.AutoRetryPop);
+
+        Assert.DoesNotContain(Texts.Gloval.SweepTimes(1), Captions());
+        Assert.DoesNotContain(Texts.Gloval.SweepTimes(5), Captions());
     }
 
     [Fact]
