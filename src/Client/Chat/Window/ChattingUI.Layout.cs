@@ -106,8 +106,9 @@ partial class ChattingUI
         };
         // A text longer than a message is cut, and the player is told so, once until the message is shorter again.
         var toldTooLong = false;
-        UiTextInput.Refused += (_, tooLong) =>
+        UiTextInput.Refused += (_, refused) =>
         {
+            var tooLong = refused.HasFlag(TextRefusal.TooLong);
             if (tooLong && !toldTooLong)
                 PopUpManager.instance.addTimePopDialog(Texts.ChattingTxt.MessageTooLong($"{MessageMaxLength}"));
             toldTooLong |= tooLong;
