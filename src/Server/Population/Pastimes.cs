@@ -628,7 +628,7 @@ sealed class Pastimes(
     /// </summary>
     void Arena(Player actor)
     {
-        if (Ask(actor, NetRequest.GetArn) is null)
+        if (Ask(actor, NetRequest.GetArn)?[JsonKey.ArenaPartnerLists] is not JsonObject offered)
             return;
         var record = new ArenaRules(transaction).RecordOf(actor);
         var open = record.Rivals.Where(rival => !rival.Beaten).ToList();
@@ -639,9 +639,8 @@ sealed class Pastimes(
         var fight = new JsonObject { [JsonKey.PtnIdx] = rival.Slot, [JsonKey.MonInIdxLst] = Wire.List(party) };
         if (Ask(actor, NetRequest.ArnStart, fight) is null)
             return;
-        var theirs = transaction.Peek(rival.PlayerId) is { } other
-            ? ArenaRules.Defenders(other, Shared.Find<ArenaRecord>(rival.RecordId)).Sum(other.PowerOf)
-            : 0;
+        // The rival's power as the arena screen shows it.
+        var theirs = offered[Wire.Text(rival.Slot)]?[JsonKey.MonFP]?.GetValue<int>() ?? 0;
         var won = Wins(PowerOf(actor, PartyType.ArenaAtk), theirs);
         Ask(
             actor,
