@@ -46,8 +46,8 @@ public sealed class ResidentWarJourneys
     [Fact]
     public void A_plain_member_of_a_residents_guild_sees_the_war_fought_and_settled_for_both_guilds()
     {
-        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 60 });
-        game.MoveClock(TimeSpan.Zero).EnterLobby();
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 60 }).EnterLobby();
+        game.MoveClock(TimeSpan.FromMinutes(1));
         (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild");
         game.Until(UI_InfoType.UI_GuildJoin)
             .Until(() => Search().Shown.Any(guild => guild is { joinType: 0, guildWarJoin: true }));
@@ -58,7 +58,7 @@ public sealed class ResidentWarJourneys
         // To the evening of the next day's war, which the member has no part in.
         var now = game.Clock.GetUtcNow();
         game.MoveClock(now.Date.AddDays(1).AddHours(20) - now);
-        OpenWar(game)
+        OpenWar(OffersClosed(game))
             .Until(() => Guilds.guildWarSta == GuildWarState.War)
             .Until(() =>
                 Guilds.guildBattleHisList.Any(entry => entry.atkHisLog)
@@ -91,6 +91,19 @@ public sealed class ResidentWarJourneys
         game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
         game.Click("Mail").Until(() => Letters.Any(letter => letter.m_nPstPasIdx == GuildWarLetter));
         game.Wait(0.5f).Shot("guildwar-member-mail");
+    }
+
+    /// <summary>The lobby of a new day offers its gifts again, which the player closes.</summary>
+    static Game OffersClosed(Game game)
+    {
+        game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu).Wait(1);
+        for (
+            var tries = 0;
+            tries < 5 && (game.Popups.Length > 0 || game.Screen != nameof(UI_InfoType.Lobby_Menu));
+            tries++
+        )
+            game.Press(Key.Escape).Wait(0.6f);
+        return game;
     }
 
     const int GuildWarLetter = 31;
