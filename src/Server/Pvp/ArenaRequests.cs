@@ -99,7 +99,7 @@ static class ArenaRequests
         if (won)
             player.Count(QuestGoal.WinArena);
 
-        var opponent = transaction.Read(fight.OpponentId);
+        var opponent = transaction.Seen(fight.OpponentId);
         var theirs = rival is null ? null : transaction.Shared.Find<ArenaRecord>(rival.RecordId);
         var defenders = opponent is null ? [] : ArenaRules.Defenders(opponent, theirs);
         record.Record(Bout.Against(transaction.Now, fight.OpponentId, opponent, defenders, won, change));
@@ -187,8 +187,9 @@ static class ArenaRequests
 
     static JsonObject Opponent(Rival rival, ArenaRules arena, Transaction transaction)
     {
-        var record = transaction.Shared.Find<ArenaRecord>(rival.RecordId);
-        var other = transaction.Read(rival.PlayerId);
+        // Only shown: neither the rival nor their record is locked, so that many who draw the same rival keep nobody waiting.
+        var record = transaction.Shared.FindShown<ArenaRecord>(rival.RecordId);
+        var other = transaction.Seen(rival.PlayerId);
         var heroes = other is null ? [] : ArenaRules.Defenders(other, record);
         return new()
         {
