@@ -461,6 +461,30 @@ public sealed class HeroGrowthJourneys
     }
 
     [Fact]
+    public void A_tonic_used_from_the_bag_opens_the_chosen_heros_page_with_the_tonics_already_open()
+    {
+        using var game = Game.Start(Account.Veteran)
+            .EnterLobby()
+            .Click("Menu")
+            .Click("Bag")
+            .Until(UI_InfoType.Inventory_Main)
+            .Wait(0.2f)
+            .Click("Tab2")
+            .Wait(0.2f);
+        var tonic = game.Ask(() =>
+            TableDataManager
+                .Instance.DicEpbItemTableData.Values.First(row =>
+                    row.type == EpbItemType.ExpUp && UserMain.instance.get_EpbItemCount(row.idx) > 0
+                )
+                .idx
+        );
+        game.Click($"Epb{tonic}").Click("Use").Until(UI_InfoType.UnitList).Wait(0.2f);
+        game.Click("Hero9").Until(UI_InfoType.UnitInfo).Wait(0.2f);
+        Assert.Equal(game.Ask(ShownOnPage), game.Ask(() => Scenes.FindAll<UnitExpUpWindow>().Single().Hero!.idx));
+        Assert.Contains("Close", game.VisibleTexts);
+    }
+
+    [Fact]
     public void The_hero_page_opens_the_tonics_which_follow_it_to_the_next_hero()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().Click("Heroes").Until(UI_InfoType.UnitList);
