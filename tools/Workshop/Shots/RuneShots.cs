@@ -10,8 +10,8 @@ static class RuneShots
         game.Click("Rune1").Wait(0.4f).Shot("rune-detail").Click("CloseDetail");
         game.Click("RuneTotals").Wait(0.4f).Shot("rune-totals").Click("TotalsOk");
         game.Click("ComposeRunes").Wait(0.4f).Shot("rune-compose").Click("ComposeRunes");
-        game.Click("Rune1").Wait(0.3f).Click("Enhance").Wait(0.4f).Shot("rune-enhance");
+        game.Click("Rune1").Wait(0.3f).Click("RuneTab/Enhance").Wait(0.4f).Shot("rune-enhance");
         game.Click("AutoEnhance").Wait(0.4f).Shot("rune-enhance-popup").Click("Close").Click("CloseEnhance");
-        game.Click("Rune1").Wait(0.3f).Click("ConvertRune").Wait(0.4f).Shot("rune-conversion");
+        game.Click("Rune1").Wait(0.3f).Click("RuneTab/ConvertRune").Wait(0.4f).Shot("rune-conversion");
     }
 }

@@ -106,7 +106,7 @@ partial class RuneUI
             }),
         ];
         m_aFilterNewImg[0].Named("NoNewMark");
-        return panel;
+        return panel.Named("RuneTab");
     }
 
     /// <summary>Attack and magic runes in the first row, defence and skill runes in the second, each slot tinted by its type.</summary>
