@@ -32,7 +32,10 @@ public static class RuneRules
 
     public static bool IsOpen(UnitData hero, RuneType type, int slot) => hero.level >= OpenLevel(type, slot);
 
-    /// <summary>Where wearing a rune puts it, or why it asks or refuses first.</summary>
+    /// <summary>
+    /// Where wearing a rune puts it, or why it asks or refuses first. A hero without an open slot of the type is asked too,
+    /// and has no slot to pick.
+    /// </summary>
     public static RuneWearing Wearing(UnitData hero, RuneData rune)
     {
         var type = rune.runeTable.runeType;
@@ -45,8 +48,6 @@ public static class RuneRules
             )
         )
             return new(RuneWearingKind.SameSkill, -1);
-        if (!IsOpen(hero, type, 0))
-            return new(RuneWearingKind.NoOpenSlot, OpenLevel(type, 0));
         var free = hero.get_RuneEqipSlotNum(type);
         if (free >= 0 && IsOpen(hero, type, free))
             return new(RuneWearingKind.Into, free);
@@ -168,10 +169,9 @@ public enum RuneWearingKind
     Into,
     Choose,
     SameSkill,
-    NoOpenSlot,
 }
 
-/// <param name="Value">The slot for <see cref="RuneWearingKind.Into"/>, the opening level for <see cref="RuneWearingKind.NoOpenSlot"/>.</param>
+/// <param name="Value">The slot for <see cref="RuneWearingKind.Into"/>.</param>
 public readonly record struct RuneWearing(RuneWearingKind Kind, int Value);
 
 /// <summary>The target of a bulk refine.</summary>
