@@ -153,8 +153,11 @@ public static class RuneRules
     public static float RefineChance(RuneData? rune) =>
         rune == null || rune.isMaxRef || rune.runeUpMatTable is not { } step ? 0 : step.sucessPer;
 
-    /// <summary>Whether a bulk run has reached its target; a rune already past it has nothing left to run for.</summary>
-    public static bool ReachedTarget(RuneData rune, int target) => target > 0 && rune.runeRef >= target;
+    /// <summary>
+    /// Whether a run sends another attempt after one has shown: attempts are left and the refine level is not the target.
+    /// A rune that started past its target never meets it again and runs on until its attempts are spent.
+    /// </summary>
+    public static bool RunGoesOn(int tries, int count, int refine, int target) => tries < count && refine != target;
 
     public static int ConversionMaterials(RuneGroub group) =>
         group == RuneGroub.StatRune ? DefineClass.StatRuneConvertMatCnt : DefineClass.SkillRuneConvertMatCnt;
