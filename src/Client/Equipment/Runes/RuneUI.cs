@@ -286,9 +286,10 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
     }
 
     void ShowBagCount() =>
-        m_HaveRuneValue.Text = UtilMain.HeldOfMost(
-            Player.get_InvenItemNum(ItemType.Rune),
-            Player.maxInvenNum(ItemType.Rune)
+        m_HaveRuneValue.Text = TextData.FormatText(
+            TextForm.SpacedSlash,
+            UtilMain.PlainNumber(Player.get_InvenItemNum(ItemType.Rune)),
+            UtilMain.PlainNumber(Player.maxInvenNum(ItemType.Rune))
         );
 
     void ShowFilterNewMarks()
