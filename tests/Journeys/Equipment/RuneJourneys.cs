@@ -108,7 +108,7 @@ public sealed class RuneJourneys
     }
 
     [Fact]
-    public void A_hero_below_a_slots_level_has_no_slot_to_pick_and_wears_nothing()
+    public void A_hero_below_a_slots_level_is_asked_for_a_slot_with_none_to_pick_and_wears_nothing()
     {
         // The list's last hero, the weakest, has not reached the level of the first skill rune slot.
         using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("Previous").Wait(0.3f);
@@ -116,10 +116,12 @@ public sealed class RuneJourneys
         game.Click("RuneFilter4").Wait(0.2f);
         var rune = game.Ask(() => Tab.runeDataList[0].idx);
         game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("RuneTab/Wear");
-        game.Wait(0.5f);
+        // The slot choice comes with no slot in it: its OK does nothing, and only its close ends it.
+        game.Until(PopUpUI.EquipSlotSelectPop).Wait(0.2f).Click("ChooseSlot").Wait(0.2f);
+        Assert.Contains(nameof(PopUpUI.EquipSlotSelectPop), game.Popups);
+        game.Click("CancelSlot").Wait(0.2f);
         Assert.DoesNotContain(nameof(PopUpUI.EquipSlotSelectPop), game.Popups);
         Assert.Equal(0, game.Ask(() => Player.get_RuneData(rune)!.equipUnitIdx));
-        Assert.True(game.Ask(() => Tab.selectRuneWindow != null));
     }
 
     [Fact]
