@@ -62,7 +62,7 @@ public sealed class AbyssJourneys
     [Fact]
     public void The_tower_opens_on_the_next_floor_keeps_its_floors_and_a_win_climbs_it()
     {
-        using var game = OpenTower(Veteran()).See("Abyss Tower Floor 20").See("Ends in").Shot("abyss-tower");
+        using var game = OpenTower(Veteran()).See("Abyss Tower Floor 20").See("Time left").Shot("abyss-tower");
         Assert.Equal((20, true), game.Ask(() => (Screen.ChosenFloor, Screen.CanEnter)));
         // The view steps one floor for each floor below the top: floor 20 of n at (n - 20) / (n - 1).
         var floors = game.Ask(() => Tower.MaxFlow);
@@ -84,7 +84,7 @@ public sealed class AbyssJourneys
         Assert.Equal(20, game.Ask(() => Tower.ClearedFloor));
 
         game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
-        OpenTower(game).See("Abyss Tower Hell 21");
+        OpenTower(game).See("Abyss Tower Floor 21");
         Assert.Equal((21, true), game.Ask(() => (Screen.ChosenFloor, Screen.CanEnter)));
 
         // The floor just won lists the veteran's party, and the ranking the veteran's points.
