@@ -127,6 +127,37 @@ public class ToolkitTests : EngineTest
     }
 
     /// <summary>
+    /// A key that closes a window (the back key): a press at once after it reaches nothing of what the closing uncovered;
+    /// a window that closes long after a key does not hold the next press back.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, "")]
+    [InlineData(0, 0.6, "beneath")]
+    [InlineData(1, 0, "beneath")]
+    public void A_press_just_after_a_key_closed_a_window_reaches_nothing_that_the_closing_uncovered(
+        float keyToClose,
+        float closeToPress,
+        string reached
+    )
+    {
+        MakeButton("beneath", z: 1);
+        var window = MakeButton("close");
+        InputFeed.SetKey(Key.Escape, down: true);
+        Host.Step();
+        InputFeed.SetKey(Key.Escape, down: false);
+        Host.Step();
+        Host.Run(keyToClose);
+        window.Node.SetActive(false);
+        Pointer.LayersChanged();
+        Host.Run(closeToPress);
+        Click(Centre);
+        Assert.Equal(
+            reached == "" ? [] : [$"{reached} down", $"{reached} up", $"{reached} click", $"{reached} release"],
+            _heard
+        );
+    }
+
+    /// <summary>
     /// The input that a reply gives back takes no press on another button at once: the reply may ask for the screen
     /// that covers it next.
     /// </summary>

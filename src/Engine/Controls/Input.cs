@@ -44,6 +44,9 @@ public static class Input
 
     public static bool KeyDown(Key key) => KeysReachGame && Has(s_keys.Down, (int)key);
 
+    /// <summary>Whether any key that the game sees went down in this frame.</summary>
+    public static bool AnyKeyDown => KeysReachGame && s_keys.Down != 0;
+
     public static bool KeyHeld(Key key) => KeysReachGame && Has(s_keys.Held, (int)key);
 
     public static bool KeyUp(Key key) => KeysReachGame && Has(s_keys.Up, (int)key);

@@ -29,6 +29,9 @@ public static class Pointer
     /// <summary>Until when presses are held back, and the button that may still take them, being where it was.</summary>
     static (double Until, Button? Kept) s_guard = (double.NegativeInfinity, null);
 
+    /// <summary>When a key that the game sees last went down.</summary>
+    static double s_lastKeyAt = double.NegativeInfinity;
+
     /// <summary>Whether the input was off in the last frame.</summary>
     static bool s_heldOff;
 
@@ -98,11 +101,16 @@ public static class Pointer
         double now = Time.UnscaledElapsed;
         if (IsDown || now - s_last.At < DoubleClickSeconds)
             s_guard = (now + DoubleClickSeconds, IsDown ? PressedButton : s_last.Button);
+        // A key that went back or confirmed: a press that follows it at once was aimed at what the key took away.
+        else if (now - s_lastKeyAt < DoubleClickSeconds)
+            s_guard = (now + DoubleClickSeconds, null);
     }
 
     internal static void Step()
     {
         double now = Time.UnscaledElapsed;
+        if (Input.AnyKeyDown)
+            s_lastKeyAt = now;
         if (!InputEnabled)
         {
             // A reply to what the last press asked comes back with the input; what it opens counts from then.
@@ -136,7 +144,12 @@ public static class Pointer
         s_pressed.Clear();
         s_hits.Clear();
         (s_hovered, PressHit, PressedButton, IsDown, InputEnabled) = (null, null, null, false, true);
-        (s_last, s_guard, s_heldOff) = ((null, double.NegativeInfinity), (double.NegativeInfinity, null), false);
+        (s_last, s_guard, s_heldOff, s_lastKeyAt) = (
+            (null, double.NegativeInfinity),
+            (double.NegativeInfinity, null),
+            false,
+            double.NegativeInfinity
+        );
         (InputUpdate, Pressed, Clicked, ReleaseFilter) = (null, null, null, null);
     }
 
