@@ -62,6 +62,9 @@ public sealed partial class AbyssTowerStageInfoEnter : UIBase
                 Tower.getMagicEffectName(magic.magicEffect, magic.magicEffectValue)
             );
 
+    // The editor's hero list has no close of its own: the back key closes it and leaves the floor's entry open.
+    public override bool Check_BackKeyEvent() => m_pSetPartyUI == null || !m_pSetPartyUI.CloseOpenView();
+
     public override void refreshValue()
     {
         base.refreshValue();
