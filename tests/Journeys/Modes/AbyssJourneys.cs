@@ -16,16 +16,7 @@ public sealed class AbyssJourneys
         return game.EnterLobby().Do(() => (GameData.bBattleAuto, GameData.bSpeedUp) = (true, true)).Do(Wiretap.Install);
     }
 
-    static Game OpenTower(Game game) =>
-        game.Click("Dungeons")
-            .Until(UI_InfoType.OperationUI)
-            .Wait(0.5f)
-            // The tower's row is the last of the upper line, beyond the screen's edge.
-            .Drag("Rumble", "Equip", 0.6f)
-            .Wait(1.5f)
-            .Shot("abyss-content-menu")
-            .Click("AbyssTower")
-            .Until(UI_InfoType.UI_AbyssTower);
+    static Game OpenTower(Game game) => game.Click("Abyss Tower").Until(UI_InfoType.UI_AbyssTower);
 
     /// <summary>The tower's party starts empty: the editor fills it.</summary>
     static Game FillParty(Game game) =>
