@@ -66,7 +66,7 @@ public sealed class HeroGrowthJourneys
         var id = game.Ask(CappedHero);
         game.Do(() => OpenEvolution(id)).Until(UI_InfoType.UnitEvolutionUI).Click("AutoFill");
         var gold = game.Ask(() => Gold);
-        var before = $"{gold:N0}";
+        var before = string.Create(TextData.Culture, $"{gold:N0}");
         Assert.Contains(before, game.VisibleTexts);
 
         // The first frame of the effect that the reply has reached.
@@ -151,7 +151,7 @@ public sealed class HeroGrowthJourneys
         if (game.Popups.Contains(nameof(PopUpUI.NormalPop)) && !game.VisibleTexts.Any(text => text.Contains("more")))
             game.Click("Yes");
 
-        game.See($"You need {price - 999:N0} more");
+        game.See(string.Create(TextData.Culture, $"You need {price - 999:N0} more"));
         game.Click("No").Wait(0.2f);
         Assert.Equal(
             (level, heroes, 999L),

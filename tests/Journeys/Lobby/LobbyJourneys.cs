@@ -46,7 +46,7 @@ public sealed class LobbyJourneys
         long gold = game.Ask(() => UserMain.instance.playerPoint(PointType.Gold));
 
         Assert.True(gold > 10_000_000);
-        game.See($"{gold:#,0}");
+        game.See(string.Create(TextData.Culture, $"{gold:#,0}"));
     }
 
     [Fact]
