@@ -198,7 +198,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
     {
         m_TitleText.Text = Texts.UnitUI.ComposeTitle;
         m_ComposeWindow = EquipComposeWindow.Make(m_aLeftUIObj[(int)BaseUIStat.COM]);
-        m_ComposeWindow.init(this, Refresh);
+        m_ComposeWindow.init(this, Refresh, fromInventory: true);
         var index = m_pEquipData?.idx ?? 0;
         if (index != 0 && m_ComposeWindow.Set_WindowData(index) == RegisterLogType.MainSuccess)
             OneIconCheckMask(index, true);
