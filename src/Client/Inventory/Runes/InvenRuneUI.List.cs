@@ -43,9 +43,10 @@ partial class InvenRuneUI
 
     /// <summary>The bag count is always the runes held, whatever the grid lists.</summary>
     void ShowHolding() =>
-        m_PossessNumText.Text = UtilMain.HeldOfMost(
-            Player.get_InvenItemNum(ItemType.Rune),
-            Player.maxInvenNum(ItemType.Rune)
+        m_PossessNumText.Text = TextData.FormatText(
+            TextForm.SpacedSlash,
+            UtilMain.PlainNumber(Player.get_InvenItemNum(ItemType.Rune)),
+            UtilMain.PlainNumber(Player.maxInvenNum(ItemType.Rune))
         );
 
     void RangeRuneIconList(bool keepPosition) =>
