@@ -41,7 +41,10 @@ partial class InvenRuneUI
         setInvenEmptyText(false, ItemType.Rune);
     }
 
-    /// <summary>The bag count is always the runes held, whatever the grid lists.</summary>
+    /// <summary>
+    /// The bag count is always the runes held, whatever the grid lists: the count of a filtered or worn-including list
+    /// would misreport how full the bag is.
+    /// </summary>
     void ShowHolding() =>
         m_PossessNumText.Text = TextData.FormatText(
             TextForm.SpacedSlash,

@@ -164,8 +164,8 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
     void Set_LBBtnSelectImg(BaseUIStat stat)
     {
         Set_CommonBtnAllActive(stat);
-        m_SalebyBulkBtnBack.SetActive(stat is BaseUIStat.NONE or BaseUIStat.SELL);
-        m_SalebyBulkBtnText.Text = stat == BaseUIStat.SELL ? Texts.UnitUI.Cancel : Texts.UnitUI.Sell;
+        // The sale list is left by the tab's close button or the back key; the bulk sale button stands only in browsing.
+        m_SalebyBulkBtnBack.SetActive(stat == BaseUIStat.NONE);
         m_aCommonBtnText[0].Text = stat == BaseUIStat.SELL ? Texts.UnitUI.Filter : Texts.UnitUI.Enhance;
         var worn = m_pRuneData is { equipUnitIdx: not 0 };
         m_aCommonBtnBack[1].SetActive(stat == BaseUIStat.NONE && !worn);
