@@ -58,7 +58,7 @@ static class InventoryShots
         game.Click("CloseRunePanel").Click("RuneSellMode").Click("Rune1").Click("Rune2").Wait(0.3f);
         game.Shot("inventory-rune-sale");
         game.Click("RuneCommand1").Wait(0.4f).Shot("inventory-rune-sale-filter").Click("FilterOk").Wait(0.2f);
-        game.Click("CloseRunePanel").Click("ConvertChosenRune").Wait(0.4f).Shot("inventory-rune-conversion");
+        game.Click("RuneSellMode").Click("ConvertChosenRune").Wait(0.4f).Shot("inventory-rune-conversion");
     }
 
     [Shots]
