@@ -46,6 +46,7 @@ partial class ChattingUI
                                 out m_TabBtns,
                                 TabWidth,
                                 Texts.ChattingTxt.All,
+                                // The channel tab's own caption: the first dungeon difficulty's name would read "Easy".
                                 Texts.ChattingTxt.Normal,
                                 Texts.UIGuild.Guild,
                                 Texts.ChattingTxt.Whisper
