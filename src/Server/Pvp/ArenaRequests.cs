@@ -185,9 +185,12 @@ static class ArenaRequests
             reply[JsonKey.ArnClsUpResults] = Wire.List(series.Select(won => won ? 1 : 0));
     }
 
+    /// <summary>
+    /// An opponent on offer as last committed: showing five of them locks none, so a look at the arena keeps no rival,
+    /// nor the rival's own fights, waiting.
+    /// </summary>
     static JsonObject Opponent(Rival rival, ArenaRules arena, Transaction transaction)
     {
-        // Only shown: neither the rival nor their record is locked, so that many who draw the same rival keep nobody waiting.
         var record = transaction.Shared.FindShown<ArenaRecord>(rival.RecordId);
         var other = transaction.Seen(rival.PlayerId);
         var heroes = other is null ? [] : ArenaRules.Defenders(other, record);

@@ -63,6 +63,9 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     /// </summary>
     public void Lock(string kind, long id) => locks.Take(kind, id);
 
+    /// <summary>The players this transaction has loaded, and so keeps from every other until it ends.</summary>
+    public IEnumerable<long> PlayersHeld => loaded.Keys.Select(id => (long)id);
+
     /// <summary>The player, brought up to the present.</summary>
     public Player? Find(long id)
     {
