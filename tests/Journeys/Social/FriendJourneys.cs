@@ -260,12 +260,21 @@ public sealed class FriendJourneys
         game.Click("Befriend").Until(PopUpUI.AlertPop).Click("OK").Wait(0.3f);
         Assert.True(game.Ask(() => Profile.OffersFriendship));
 
-        // Opened again once the request is known, the button accepts it.
+        // Opened again once the request is known, the button accepts it. An accept the server refuses, the request
+        // having been withdrawn meanwhile, keeps the button: a refused accept does not read as a new friend.
         game.Click("Close").Do(() => Friends.refreshFriendData()).Wait(0.5f);
         game.Do(() => FriendListItem.OpenProfile(Friends.getFriendList(FriendType.Request)!.Single()))
             .Until(UI_InfoType.OtherUserInfo)
             .Wait(0.5f)
-            .See(game.Ask(() => Texts.SocialUI.AcceptRequest))
+            .See(game.Ask(() => Texts.SocialUI.AcceptRequest));
+        ada.Ask(NetRequest.FrnAllowInvite, new { IvtAlwFlg = 3, AllIvtLst = 1 });
+        game.Click("Befriend").Until(PopUpUI.AlertPop).Click("OK").Wait(0.3f);
+        Assert.True(game.Ask(() => Profile.OffersFriendship));
+        ada.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { me } });
+        game.Click("Close").Do(() => Friends.refreshFriendData()).Wait(0.5f);
+        game.Do(() => FriendListItem.OpenProfile(Friends.getFriendList(FriendType.Request)!.Single()))
+            .Until(UI_InfoType.OtherUserInfo)
+            .Wait(0.5f)
             .Click("Befriend")
             .Until(() => !Profile.OffersFriendship);
         Assert.Equal(FriendType.My, game.Ask(() => Friends.checkFriendType(adaId)));
