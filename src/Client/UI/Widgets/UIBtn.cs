@@ -19,6 +19,8 @@ public sealed class UIBtn(Button button, RPGTextMesh? caption = null) : Behaviou
 
     public event Action? OnClick;
 
+    Action<Button>? m_ClickItem;
+
     /// <summary>Lets a layout keep a kit button in a field of either type.</summary>
     public static implicit operator Button(UIBtn btn) => btn.uiBtn;
 
@@ -31,10 +33,10 @@ public sealed class UIBtn(Button button, RPGTextMesh? caption = null) : Behaviou
         SetCaption(text);
     }
 
-    /// <summary>Adds an action to the button's own click, which knows nothing of drags.</summary>
+    /// <summary>As <see cref="set_Btn(string?, Action)"/>, with an action that is handed the tapped button.</summary>
     public void set_OnClickUIBtn(string? text, Action<Button> action)
     {
-        uiBtn.ClickItem += action;
+        m_ClickItem ??= action;
         SetCaption(text);
     }
 
@@ -59,7 +61,7 @@ public sealed class UIBtn(Button button, RPGTextMesh? caption = null) : Behaviou
 
     void TouchDownUIItem()
     {
-        if (OnClick == null)
+        if (OnClick == null && m_ClickItem == null)
             return;
         EndPress();
         m_bTouch = true;
@@ -79,8 +81,10 @@ public sealed class UIBtn(Button button, RPGTextMesh? caption = null) : Behaviou
     {
         bool clicked = m_bTouch;
         EndPress();
-        if (clicked)
-            OnClick?.Invoke();
+        if (!clicked)
+            return;
+        OnClick?.Invoke();
+        m_ClickItem?.Invoke(uiBtn);
     }
 
     void EndPress()
