@@ -210,7 +210,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
         SortEquipType(
             type switch
             {
-                EquipmentType.None or EquipmentType.Max => 0,
+                EquipmentType.None => 0,
                 EquipmentType.Weapon => 1,
                 EquipmentType.Ring => 3,
                 _ => 2,
