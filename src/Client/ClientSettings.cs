@@ -91,6 +91,13 @@ public sealed record ClientSettings
         init;
     }
 
+    /// <summary>The store products' information, offered beside a store price.</summary>
+    public string ProductInfoPage
+    {
+        get => OnWeb(field ?? WebProtocol.ProductsPath);
+        init;
+    }
+
     public string LearnMorePage
     {
         get => field is null ? PrivacyPage : OnWeb(field);

@@ -114,6 +114,92 @@ public class WindowTests : EngineTest
     }
 
     [WindowFact]
+    public void A_long_batch_drawn_round_small_areas_apart_is_the_picture_drawn_whole()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var window = new WindowHost("Test", 1280, 720);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true, Background = Color.Blue });
+        // A grid of cards in one batch, as a list of heroes, with a panel half across them, and a card at each end that
+        // flickers, as sparkles do, so that each picture is drawn round two small areas far apart.
+        var cards = new List<MeshRenderer>();
+        for (int row = 0; row < 8; row++)
+        for (int column = 0; column < 14; column++)
+            cards.Add(Square(new(-620 + column * 88, -340 + row * 86, 70, 70), Color.White with { A = 0.8f }, -1));
+        Square(new(-300, -200, 500, 300), Color.Green with { A = 0.5f }, -2);
+        var (list, memory, at) = (new DrawList(), new PictureMemory(), new Vector2(0, 0));
+        WindowThread.Run(() =>
+        {
+            var renderer = new FrameRenderer { KeepsPictures = true, KeepsInBackBuffer = true };
+            var wholes = new List<Rgba[]>();
+            for (int frame = 0; frame <= 6; frame++)
+            {
+                Pose(frame);
+                renderer.Draw(list, at);
+                wholes.Add(renderer.Read().Pixels);
+            }
+            for (int frame = 0; frame <= 6; frame++)
+            {
+                Pose(frame);
+                var changed = frame == 0 ? null : memory.Compare(list, at);
+                Assert.True(
+                    frame == 0 || changed is { Count: 2 },
+                    $"Frame {frame} is drawn round {changed?.Count} areas."
+                );
+                renderer.Draw(list, at, changed, memory.ChangedCommands);
+                Assert.True(renderer.Read().Pixels.SequenceEqual(wholes[frame]), $"Frame {frame} differs.");
+                memory.Remember(list, at);
+            }
+            renderer.Release();
+        });
+
+        void Pose(int frame)
+        {
+            cards[0].Tint = Color.White with { A = 0.4f + frame % 3 * 0.2f };
+            cards[^1].Tint = Color.Red with { A = 0.4f + frame % 2 * 0.4f };
+            list.Build();
+            Atlas.Unpainted.Clear();
+        }
+    }
+
+    [Fact]
+    public void A_long_batch_is_drawn_round_an_area_in_the_runs_of_its_triangles_that_reach_it()
+    {
+        // Three rows of 40 triangles a pixel to a unit, the n-th from x = 10 (n % 40) to 8 more, in rows 100 apart, under a
+        // camera that shows x and y from 0 to 1000.
+        var vertices = new FlatVertex[360];
+        for (int i = 0; i < 120; i++)
+        {
+            var corner = new Vector3(10 * (i % 40), 100 * (i / 40), 0);
+            vertices[3 * i] = new(corner, default, default);
+            vertices[3 * i + 1] = new(corner + new Vector3(8, 0, 0), default, default);
+            vertices[3 * i + 2] = new(corner + new Vector3(0, 8, 0), default, default);
+        }
+        var toView = Matrix4x4.CreateOrthographicOffCenter(0, 1000, 0, 1000, -1, 1);
+        var view = new Rect(0, 0, 1000, 1000);
+        Span<FlatRuns.Run> runs = stackalloc FlatRuns.Run[FlatRuns.Most];
+        foreach (
+            var (area, expected) in new (Rect, FlatRuns.Run[])[]
+            {
+                // The triangles it meets, a pixel or two of smoothing included.
+                (new(0, 0, 25, 5), [new(0, 9)]),
+                (new(0, 0, 15, 5), [new(0, 6)]),
+                (new(403, 0, 4, 5), []),
+                (new(393, 200, 4, 5), [new(357, 3)]),
+                // The same place in two rows: far apart in the batch, so two runs.
+                (new(0, 0, 5, 105), [new(0, 3), new(120, 3)]),
+                // Between the rows.
+                (new(0, 40, 400, 40), []),
+            }
+        )
+        {
+            int count = FlatRuns.Find(vertices, toView, view, area, runs);
+            Assert.Equal(expected, runs[..count].ToArray());
+        }
+        // A short batch is drawn whole.
+        Assert.Equal(-1, FlatRuns.Find(vertices.AsSpan(0, 30), toView, view, new(0, 0, 5, 5), runs));
+    }
+
+    [WindowFact]
     public void A_figure_is_outlined_round_its_parts_that_have_an_outline_and_nowhere_else()
     {
         using var display = new VirtualDisplay(1280, 720);

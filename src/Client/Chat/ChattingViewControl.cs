@@ -11,6 +11,12 @@ public sealed class ChattingViewControl : Behaviour
     const float EmoticonWidth = 50;
     const float m_fShowTime = 4;
 
+    /// <summary>Seconds between looks at what lies round the bubble while a line is up; a window opens in about as long.</summary>
+    const float LookSeconds = 0.2f;
+
+    /// <summary>Interface units by which the bubble may touch its neighbours.</summary>
+    const float Slack = 3;
+
     /// <summary>
     /// The widest bubble: the part of the top bar right of its goods, which is also the head of a window right of its
     /// title. A longer line ends in an ellipsis after its last word that fits.
@@ -27,6 +33,11 @@ public sealed class ChattingViewControl : Behaviour
     SlicedSprite m_BackImg;
     ChattingTextItem? m_pChatTextItem;
     float ShowTimer;
+
+    /// <summary>Seconds to the next look at whether the bubble still lies clear, while a line is up.</summary>
+    float m_fLookTimer;
+
+    TickerPlace m_Place = TickerPlace.InTopBar;
 
     public static ChattingViewControl? instance { get; private set; }
 
@@ -53,30 +64,48 @@ public sealed class ChattingViewControl : Behaviour
         m_pChatTextItem.Node.LocalPosition = new(-width / 2, 0, -0.1f);
         m_BackImg.Size = new(width + m_fBackAddWid, BubbleHeight);
         ShowTimer = m_fShowTime;
-        // Some screens and windows have their title or a face where the ticker stands: there the line is not shown.
-        if (CoversSomething())
-            set_Actvie(false);
+        ShowIfClear();
     }
 
     /// <summary>
-    /// Whether the bubble would lie on a text or control of the interface that is drawn behind it, other than the top
-    /// bar's, which keeps its room for the ticker.
+    /// Shows the line while its bubble lies clear, and hides it while it does not: what comes over it or under it after
+    /// it arrives (a result's ribbon, a window opened) hides it for as long as it stays.
+    /// </summary>
+    void ShowIfClear()
+    {
+        m_fLookTimer = LookSeconds;
+        set_Actvie(ShowTimer > 0 && m_Place != TickerPlace.Hidden && !CoversSomething());
+    }
+
+    /// <summary>
+    /// Whether the bubble would lie on a text or control of the interface drawn behind it, or across the edge of a
+    /// surface behind or in front of it (a ribbon, a window's frame), which would show half a bubble or half a frame.
+    /// The top bar keeps its room for the ticker, and a surface the whole bubble lies on (a backdrop, a window's head,
+    /// a popup's dim) is no edge.
     /// </summary>
     bool CoversSomething()
     {
         var bounds = m_BackImg.WorldBounds;
-        var area = Rect.Around(bounds.Center.XY(), bounds.Size.XY());
+        var area = Rect.Around(bounds.Center.XY(), bounds.Size.XY()).Grown(-Slack);
         var depth = bounds.Center.Z;
         var bar = UIManager.instance.TopUIcont.Node;
-        bool Covered(Node node, Bounds seen) =>
-            node.IsActive
-            && node.Layer == Node.Layer
-            && !node.IsWithin(Node)
-            && !node.IsWithin(bar)
-            && seen.Center.Z > depth
-            && Rect.Around(seen.Center.XY(), seen.Size.XY()).Overlaps(area);
-        return Scenes.FindAll<RPGTextMesh>().Any(text => text.PlainText != "" && Covered(text.Node, text.WorldBounds))
-            || Button.All.Any(button => button.Collider.IsRunning && Covered(button.Node, button.Collider.Bounds));
+        bool Counts(Node node) =>
+            node.IsActive && node.Layer == Node.Layer && !node.IsWithin(Node) && !node.IsWithin(bar);
+        bool Behind(Node node, Bounds seen) =>
+            Counts(node) && seen.Center.Z > depth && Rect.Around(seen.Center.XY(), seen.Size.XY()).Overlaps(area);
+        bool Edged(SpriteBase sprite)
+        {
+            if (!sprite.IsRunning || sprite.Tint.A < 0.05f || !Counts(sprite.Node))
+                return false;
+            var seen = sprite.WorldBounds;
+            var face = Rect.Around(seen.Center.XY(), seen.Size.XY());
+            var meeting = face.Intersect(area);
+            var wholly = meeting.Width > area.Width - 0.5f && meeting.Height > area.Height - 0.5f;
+            return !meeting.IsEmpty && !wholly && Mask.Shows(sprite.Node, meeting.Center);
+        }
+        return Scenes.FindAll<RPGTextMesh>().Any(text => text.PlainText != "" && Behind(text.Node, text.WorldBounds))
+            || Button.All.Any(button => button.Collider.IsRunning && Behind(button.Node, button.Collider.Bounds))
+            || Scenes.FindAll<SpriteBase>().Any(Edged);
     }
 
     static bool TickerHidden(UIBase? screen) => screen != null && screen.Frame is { Ticker: TickerPlace.Hidden };
@@ -84,10 +113,10 @@ public sealed class ChattingViewControl : Behaviour
     /// <summary>Places the ticker as the current screen's frame says.</summary>
     public void set_ChattingViewPos(TickerPlace place)
     {
-        if (place == TickerPlace.Hidden)
-            set_Actvie(false);
-        else
+        m_Place = place;
+        if (place != TickerPlace.Hidden)
             bubble.LocalPosition = place == TickerPlace.OverScenery ? OverScenery : InTopBar;
+        ShowIfClear();
     }
 
     public void set_Actvie(bool shown) => bubble.SetActive(shown);
@@ -106,11 +135,22 @@ public sealed class ChattingViewControl : Behaviour
 
     protected override void OnUpdate()
     {
-        if (bubble.IsActiveSelf && (ShowTimer -= Time.Delta) < 0)
+        if (ShowTimer <= 0)
+            return;
+        if ((ShowTimer -= Time.Delta) <= 0)
+        {
+            ShowTimer = 0;
             set_Actvie(false);
+        }
+        else if ((m_fLookTimer -= Time.UnscaledDelta) <= 0)
+            ShowIfClear();
     }
 
-    protected override void OnDisable() => set_Actvie(false);
+    protected override void OnDisable()
+    {
+        ShowTimer = 0;
+        set_Actvie(false);
+    }
 
     [Template(Path)]
     Node Layout()

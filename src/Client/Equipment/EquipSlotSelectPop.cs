@@ -77,9 +77,6 @@ public sealed partial class EquipSlotSelectPop : PopupControl, IOpenedWith<Equip
                 m_aItemInfoText[slot].Text = ring.itemData.get_ItemInfoText(false);
             }
         }
-        // With nothing to replace there is nothing to choose.
-        if (slotCount == 0)
-            TouchCloseBtn();
     }
 
     /// <summary>The filled special-rune slots, counted from the first up to the first empty one.</summary>

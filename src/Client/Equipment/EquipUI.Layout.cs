@@ -1,6 +1,7 @@
 namespace Vantorel.Client.Equipment;
 
-// The type filters and the order button on top, the grid, and under it the browsing buttons or the upgrade's batch choice.
+// The type filters and the order button on top, the grid, and under it the sale button beside the browsing buttons or the
+// upgrade's batch choice.
 partial class EquipUI
 {
     const float Pitch = 92;
@@ -14,6 +15,7 @@ partial class EquipUI
     UIScroll m_scroll;
     Node m_SelectBorder;
     Node[] m_RBBtnListObj;
+    UIBtn m_SaleBtn;
 
     Node Layout()
     {
@@ -48,25 +50,28 @@ partial class EquipUI
             (
                 m_scroll = Kit.List((MaxWidthIconNum * Pitch + Theme.Gap, GridHeight), Pitch, MaxWidthIconNum, Pitch)
             ).Anchor(Edge.Top, y: Theme.Target + 2 * Theme.Gap),
-            Kit.Box(
-                    (UnitInfoUI.TabPanelWidth, Theme.Target),
-                    Kit.Each(
-                        out m_RBBtnListObj,
-                        2,
-                        group =>
-                            group == 0
-                                ? Kit.Row(
-                                    gap: 8,
-                                    Kit.Button(Texts.UnitUI.Sell, ButtonWidth).Named("Sell").Does(TouchSaleBtn),
-                                    Kit.Button(Texts.UnitUI.AutoWear, ButtonWidth).Does(TouchAutoWear),
-                                    Kit.Button(Texts.UnitUI.RemoveAll, ButtonWidth).Does(TouchAutoLift),
-                                    Kit.Button(Texts.UnitUI.SwapGear, ButtonWidth).Does(TouchEquipRuneChangeBtn)
-                                )
-                                : Kit.Row(
+            Kit.Row(
+                    gap: 8,
+                    m_SaleBtn = Kit.Button(Texts.UnitUI.Sell, ButtonWidth).Named("Sell").Does(TouchSaleBtn),
+                    Kit.Box(
+                        (3 * ButtonWidth + 16, Theme.Target),
+                        Kit.Each(
+                            out m_RBBtnListObj,
+                            2,
+                            group =>
+                                group == 0
+                                    ? Kit.Row(
                                         gap: 8,
-                                        Kit.Button(Texts.UnitUI.AutoSelect, ButtonWidth).Does(TouchBatchRegisterBtn)
+                                        Kit.Button(Texts.UnitUI.AutoWear, ButtonWidth).Does(TouchAutoWear),
+                                        Kit.Button(Texts.UnitUI.RemoveAll, ButtonWidth).Does(TouchAutoLift),
+                                        Kit.Button(Texts.UnitUI.SwapGear, ButtonWidth).Does(TouchEquipRuneChangeBtn)
                                     )
-                                    .Hidden()
+                                    : Kit.Row(
+                                            gap: 8,
+                                            Kit.Button(Texts.UnitUI.AutoSelect, ButtonWidth).Does(TouchBatchRegisterBtn)
+                                        )
+                                        .Hidden()
+                        )
                     )
                 )
                 .Anchor(Edge.Bottom, y: Theme.Gap)

@@ -21,11 +21,10 @@ partial class EquipUI
             m_EquipUpgradeWindow = EquipUpgradeWindow.Make(unitInfoUI.LeftTr);
             m_EquipUpgradeWindow.init(this);
         }
+        m_EquipUpgradeWindow.set_EquipUpgradeItem(index);
+        if (Player.get_EquipItemData(index) is { equipUnitIdx: 0 })
+            SetEquipMaskCheck(index);
         ChangeUIStat(BaseUIStat.UPGRADE);
-        var outcome = m_EquipUpgradeWindow.set_EquipUpgradeItem(index);
-        if (outcome == RegisterLogType.MainSuccess && Player.get_EquipItemData(index) is { equipUnitIdx: 0 })
-            m_SelectIconMaskList.Add(index);
-        Rebind();
     }
 
     /// <summary>Closes the detail and compose windows, which a growing window takes the place of.</summary>
@@ -120,7 +119,7 @@ partial class EquipUI
     {
         m_DeemmedList.Clear();
         m_SelectIconMaskList.Clear();
-        if (EquipmentManager.instence.Get_MainData() is { equipUnitIdx: 0 } main)
+        if (EquipmentManager.instence.Get_MainData() is { } main)
             m_SelectIconMaskList.Add(main.idx);
     }
 
@@ -139,12 +138,17 @@ partial class EquipUI
             m_EquipComposeWindow = EquipComposeWindow.Make(unitInfoUI.LeftTr);
             m_EquipComposeWindow.init(this, unitInfoUI.RefreshView);
         }
-        var outcome = m_EquipComposeWindow.Set_WindowData(index);
+        m_EquipComposeWindow.Set_WindowData(index);
         m_EquipComposeWindow.ResultReturnSet();
+        SetEquipMaskCheck(index);
         ChangeUIStat(BaseUIStat.COM);
-        if (outcome == RegisterLogType.MainSuccess)
+    }
+
+    /// <summary>A piece a window was opened with is chosen, or no longer chosen when it already was.</summary>
+    void SetEquipMaskCheck(int index)
+    {
+        if (!m_SelectIconMaskList.Remove(index))
             m_SelectIconMaskList.Add(index);
-        Rebind();
     }
 
     /// <summary>How the grid follows a piece that a window took in or let go.</summary>

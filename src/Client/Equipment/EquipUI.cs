@@ -81,6 +81,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
             m_Sale.Forget();
         if (state != BaseUIStat.NONE)
             m_bFirstSort = false;
+        m_SaleBtn.Face.SetSprite(state == BaseUIStat.SELL ? Skin.TabOn : Skin.Normal);
         m_RBBtnListObj[0].SetActive(state == BaseUIStat.NONE);
         m_RBBtnListObj[1].SetActive(state == BaseUIStat.UPGRADE);
         if (state == BaseUIStat.NONE)
@@ -100,16 +101,20 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
         Player.clearNewGetItemDataList(ItemType.Equip);
         foreach (var icon in m_EquipItemIconList)
             icon.Release();
+        if (m_Sale.Window != null)
+            m_Sale.Window.Release();
         if (m_SelectEquipWindow != null)
             m_SelectEquipWindow.Release();
         if (m_EquipUpgradeWindow != null)
             m_EquipUpgradeWindow.Release();
+        if (m_EquipComposeWindow != null)
+            m_EquipComposeWindow.Release();
     }
 
     /// <summary>Closes the open window of the tab; with none open the page handles the back key.</summary>
     public override bool checkDeviceBack()
     {
-        if (m_Sale.CloseFilter())
+        if (m_Sale.CloseFilter() || m_Sale.CloseWindow())
             return false;
         if (m_SelectEquipWindow != null)
         {
@@ -117,15 +122,15 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
             m_SelectEquipWindow = null;
             return false;
         }
+        if (m_EquipUpgradeWindow != null)
+        {
+            m_EquipUpgradeWindow.CloseWindow();
+            return false;
+        }
         if (m_EquipComposeWindow != null)
         {
             m_EquipComposeWindow.CloseWindow();
             m_EquipComposeWindow = null;
-            return false;
-        }
-        if (m_EquipUpgradeWindow != null)
-        {
-            m_EquipUpgradeWindow.CloseWindow();
             return false;
         }
         if (m_EquipTransWindow != null)
@@ -138,7 +143,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
             m_EquipRelicsWindow.Close();
             return false;
         }
-        return !m_Sale.CloseWindow();
+        return true;
     }
 
     /// <summary>The Return key, which the page hands here once no popup has taken it: the open window's main button.</summary>
@@ -152,14 +157,19 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
 
     public override void Close()
     {
-        CloseOtherWindows();
+        m_Sale.Close();
+        if (m_SelectEquipWindow != null)
+            m_SelectEquipWindow.CloseWindow(true);
+        m_SelectEquipWindow = null;
         if (m_EquipUpgradeWindow != null)
             m_EquipUpgradeWindow.CloseWindow();
+        if (m_EquipComposeWindow != null)
+            m_EquipComposeWindow.CloseWindow();
+        m_EquipComposeWindow = null;
         if (m_EquipTransWindow != null)
             m_EquipTransWindow.Close();
         if (m_EquipRelicsWindow != null && m_EquipRelicsWindow.Node.IsActiveSelf)
             m_EquipRelicsWindow.Close();
-        m_Sale.Close();
     }
 
     /// <summary>The filter over the tab takes the Return key before anything under it.</summary>
@@ -205,7 +215,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
 
     public bool get_EquipIconCheckBox(EquipmentData piece) => m_SelectIconMaskList.Contains(piece.idx);
 
-    /// <summary>Presses the filter button of a type: 0 for all.</summary>
+    /// <summary>Presses the filter button of a type: 0 for all, armour for any type but weapons and rings.</summary>
     public void Set_SortType(EquipmentType type) =>
         SortEquipType(
             type switch
@@ -458,12 +468,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
         }
         if (unitInfoUI == null)
             return;
-        if (m_SelectEquipWindow != null)
-            m_SelectEquipWindow.CloseWindow(false);
-        m_SelectEquipWindow = null;
-        if (m_EquipComposeWindow != null)
-            m_EquipComposeWindow.CloseWindow();
-        m_EquipComposeWindow = null;
+        Close();
         m_Sale.Open(unitInfoUI.LeftTr);
         ChangeUIStat(BaseUIStat.SELL);
     }
@@ -479,7 +484,8 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
     public void AllSelectLift()
     {
         m_SelectIconMaskList.Clear();
-        Rebind();
+        m_DeemmedList.Clear();
+        Load_Equip(true);
     }
 
     public void SellFilterApply(int index)

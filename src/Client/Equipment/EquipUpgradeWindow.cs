@@ -273,7 +273,7 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
         else
             m_UpgradePerValue.Text =
                 TextData.FormatText(TextForm.Percent, UpPer * 0.01f)
-                + TextData.FormatText(TextForm.PercentNote, main?.equipRefBonus ?? 0);
+                + TextData.FormatText(TextForm.BonusPercent, main?.equipRefBonus ?? 0);
         set_UpgradeProgress(UpPer);
     }
 

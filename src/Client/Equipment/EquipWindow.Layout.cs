@@ -13,6 +13,9 @@ partial class EquipWindow
     /// <summary>The set effect's well has room below this many option rows.</summary>
     const int RowsAboveSetText = 5;
 
+    /// <summary>The bottom button that checks a piece's options or converts a rune.</summary>
+    const int OptionCheckSlot = 7;
+
     Node m_SetArea;
     RPGTextMesh m_TitleText,
         m_NameText,

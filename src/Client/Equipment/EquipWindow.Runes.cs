@@ -7,6 +7,10 @@ partial class EquipWindow
     RuneUI? RuneParent;
     RuneData? m_RuneData;
 
+    /// <summary>Beside a rune: the hero's filled slots of its type, and which of them is shown.</summary>
+    List<int>? RuneSlotList;
+    int ListIndex;
+
     public RuneData? runeData => m_RuneData;
 
     public void init(UnitInfoUI? host, RuneUI parent) =>
@@ -20,9 +24,14 @@ partial class EquipWindow
         m_comBtn.Node.SetActive(false);
         m_baseBtn.Node.SetActive(false);
         ShowRingArrows(false, false);
+        SetOptionCheckCaption();
         if (UserMain.instance.get_RuneData(index) is not { } rune)
             return;
         (m_RuneData, m_UnitData) = (rune, hero);
+        var type = rune.runeTable.runeType;
+        m_comBtn.Node.SetActive(
+            !m_bBeside && (rune.equipUnitIdx != 0 ? rune.equipUnitIdx != hero.idx : !hero.CheckRuneTypeSlotEmpty(type))
+        );
         var kind = TextData.get_goodsText(ItemType.Rune);
         m_TitleText.Text =
             rune.equipUnitIdx == hero.idx ? Texts.UnitUI.WornItemInfo(kind) : Texts.UnitUI.ItemInfo(kind);
@@ -30,12 +39,50 @@ partial class EquipWindow
 
         var wornHere = rune.equipUnitIdx == hero.idx;
         bool[] shown = [!wornHere, wornHere, true, false, rune.equipUnitIdx == 0, false, false, true];
-        var visible = m_BotBtn.Where((_, slot) => shown[slot]).ToArray();
-        for (var slot = 0; slot < m_BotBtn.Length; slot++)
-            m_BotBtn[slot].Node.SetActive(shown[slot]);
-        var left = -(visible.Length - 1) * ButtonPitch / 2;
-        foreach (var (at, button) in visible.Index())
-            button.Node.LocalPosition = new(left + at * ButtonPitch, 0, 0);
+        ShowBotBtns(shown);
+        if (m_comBtn.Node.IsActiveSelf)
+            CompareWindow();
+    }
+
+    /// <summary>The hero's filled slots of the rune's type, counted from 0.</summary>
+    static List<int> FilledSlots(UnitData hero, RuneType type) =>
+        [.. hero.get_runeInfoArray()[(int)type - 1].Index().Where(slot => slot.Item != 0).Select(slot => slot.Index)];
+
+    /// <summary>The partner shows the first filled slot of the rune's type, with arrows to the others.</summary>
+    void SetRuneLWindow(EquipWindow partner)
+    {
+        if (m_UnitData is not { } hero || m_RuneData is not { } rune)
+            return;
+        var type = rune.runeTable.runeType;
+        var slots = FilledSlots(hero, type);
+        if (slots.Count == 0 || hero.get_RuneData(type, slots[0]) is not { } worn)
+            return;
+        partner.m_bBeside = true;
+        partner.Set_WindowData(worn.idx, hero);
+        partner.Set_Rune(hero, type);
+    }
+
+    void Set_Rune(UnitData hero, RuneType type)
+    {
+        RuneSlotList = FilledSlots(hero, type);
+        ListIndex = Math.Max(0, RuneSlotList.FindIndex(slot => hero.get_RuneData(type, slot)?.idx == m_RuneData?.idx));
+        var both = RuneSlotList.Count >= 2;
+        ShowRingArrows(both && ListIndex > 0, both && ListIndex < RuneSlotList.Count - 1);
+    }
+
+    void TouchRuneArrowBtn(int arrow)
+    {
+        if (RuneSlotList is not { } slots || m_UnitData is not { } hero || m_RuneData is not { } rune)
+            return;
+        var type = rune.runeTable.runeType;
+        var moved = false;
+        if (arrow == 0 && ListIndex >= 1)
+            (ListIndex, moved) = (ListIndex - 1, true);
+        else if (arrow == 1 && ListIndex < slots.Count - 1)
+            (ListIndex, moved) = (ListIndex + 1, true);
+        if (moved && hero.get_RuneData(type, slots[ListIndex]) is { } next)
+            Set_WindowData(next.idx, hero);
+        Set_Rune(hero, type);
     }
 
     /// <summary>The name with its refine level, the rune's effect and the icon.</summary>

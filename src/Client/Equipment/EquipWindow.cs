@@ -68,6 +68,15 @@ public sealed partial class EquipWindow : Behaviour
         var kind = TextData.get_goodsText(ItemType.Equip);
         m_TitleText.Text =
             hero.get_EquipmentData(index) != null ? Texts.UnitUI.WornItemInfo(kind) : Texts.UnitUI.ItemInfo(kind);
+        SetOptionCheckCaption();
+    }
+
+    /// <summary>The last bottom button checks a piece's options, or converts a rune.</summary>
+    void SetOptionCheckCaption()
+    {
+        var caption = m_BotBtn[OptionCheckSlot].btnText;
+        if (caption != null)
+            caption.Text = CallUI == SortCallUI.RuneUI ? Texts.UnitUI.RuneConversion : Texts.UnitUI.StatsTab;
     }
 
     void Set_EquipData(int index, UnitData hero)
@@ -96,6 +105,8 @@ public sealed partial class EquipWindow : Behaviour
                 && hero.WornEquipment.Any(worn => worn.table.equipmentType == slotType)
         );
         ShowPiece(piece);
+        if (StoryManager.instance.isPlay && piece.equipUnitIdx != hero.idx)
+            StoryManager.instance.TutoBtnAdd(TUTO_BTN.EQUIP_WEAR_BTN, m_BotBtn[0].Node);
     }
 
     /// <summary>The name with its refine level, the options, the set effect and the icon.</summary>
@@ -155,14 +166,24 @@ public sealed partial class EquipWindow : Behaviour
             wornByNobody,
             piece.isTrans,
             piece.isRelics,
-            false,
+            true,
         ];
+        ShowBotBtns(shown);
+    }
+
+    /// <summary>Lines up the shown bottom buttons in the middle, closer and smaller when the full pitch would overflow.</summary>
+    void ShowBotBtns(bool[] shown)
+    {
         var visible = m_BotBtn.Where((_, slot) => shown[slot]).ToArray();
         for (var slot = 0; slot < m_BotBtn.Length; slot++)
             m_BotBtn[slot].Node.SetActive(shown[slot]);
-        var left = -(visible.Length - 1) * ButtonPitch / 2;
+        var pitch = Math.Min(ButtonPitch, (Width - 2 * Theme.Margin) / Math.Max(1, visible.Length));
+        var left = -(visible.Length - 1) * pitch / 2;
         foreach (var (at, button) in visible.Index())
-            button.Node.LocalPosition = new(left + at * ButtonPitch, 0, 0);
+        {
+            button.Node.LocalPosition = new(left + at * pitch, 0, 0);
+            button.Node.LocalScale = new Vector3(pitch / ButtonPitch);
+        }
     }
 
     /// <summary>Marks each option against those of the same group on the worn piece; with none, shows the piece alone again.</summary>
@@ -184,6 +205,7 @@ public sealed partial class EquipWindow : Behaviour
                 Set_EquipData(m_EquipData.idx, m_UnitData);
             if (partner != null)
                 SetEquipLWindow(partner);
+            SetComBtn();
             return;
         }
         if (baseView && partner != null)
@@ -245,9 +267,17 @@ public sealed partial class EquipWindow : Behaviour
             var partner = Make(m_UnitInfoUI.LeftTr);
             // In front of the hero's figure, which stands in the left panel.
             partner.Node.LocalPosition = new(0, 0, -PartnerDepth);
-            partner.init(m_UnitInfoUI, CallUI, ParentUI);
             m_LWindow = partner;
-            SetEquipLWindow(partner);
+            if (RuneParent != null)
+            {
+                partner.init(m_UnitInfoUI, RuneParent);
+                SetRuneLWindow(partner);
+            }
+            else
+            {
+                partner.init(m_UnitInfoUI, CallUI, ParentUI);
+                SetEquipLWindow(partner);
+            }
         }
         else
         {
@@ -312,6 +342,11 @@ public sealed partial class EquipWindow : Behaviour
 
     void TouchArrowBtn(int arrow)
     {
+        if (RuneSlotList != null)
+        {
+            TouchRuneArrowBtn(arrow);
+            return;
+        }
         if (m_UnitData is not { } hero || m_EquipData is not { } shown)
             return;
         var (first, second) = (hero.equipmentArr[4], hero.equipmentArr[5]);
@@ -341,8 +376,10 @@ public sealed partial class EquipWindow : Behaviour
             CompareWindow();
         else if (m_LWindow != null)
             SetEquipLWindow(m_LWindow);
-        m_baseBtn.Face.SetSprite(bCom ? Skin.TabOn : Skin.TabOff);
+        SetComBtn();
     }
+
+    void SetComBtn() => m_baseBtn.Face.SetSprite(bCom ? Skin.TabOn : Skin.TabOff);
 
     /// <summary>Closes the partner first; with <paramref name="updateComparison"/> the tab's own window shows its piece alone again.</summary>
     public void CloseWindow(bool updateComparison)

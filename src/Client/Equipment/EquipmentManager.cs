@@ -178,7 +178,10 @@ public sealed class EquipmentManager
         return null;
     }
 
-    /// <summary>Set while the sale filter registers a batch it has asked about once already.</summary>
+    /// <summary>
+    /// Set while the sale filter registers a batch it has asked about once already: a question for each piece would be
+    /// answered after the batch is done, past its limit of ten and out of step with the grid's marks.
+    /// </summary>
     public bool Confirmed { get; set; }
 
     RegisterLogType AddMaterial(EquipmentData main, EquipmentData material)

@@ -9,7 +9,7 @@ public static class EquipmentText
         if (value != 0)
             return TextData.UI_Green(TextData.FormatText(TextForm.Bonus, EquipmentData.StatValueText(stat, value)));
         var flat = GameData.isFixedStat(stat) && stat != StatType.AttackSpeed;
-        return TextData.UI_Gray(TextData.FormatText(flat ? TextForm.Bonus : TextForm.PercentNote, 0));
+        return TextData.UI_Gray(TextData.FormatText(flat ? TextForm.Bonus : TextForm.BonusPercent, 0));
     }
 
     /// <summary>A piece's name, with its level in its grade's colour once it has one.</summary>

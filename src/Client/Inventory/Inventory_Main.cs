@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantorel.Client.Inventory;
 
 /// <summary>The bag, open at a tab; a table id of another item chooses that item on the other items' tab.</summary>
@@ -145,6 +147,7 @@ public sealed partial class Inventory_Main : UIBase<InventoryArgs>
         if (!HasShown)
             return;
         var tab = Shown!;
+        Log.Info($"Save Pos Y : {tab.getsetTrPos.Y.ToString(CultureInfo.InvariantCulture)}");
         Save(
             new(
                 Node.IsActiveSelf,
@@ -163,6 +166,9 @@ public sealed partial class Inventory_Main : UIBase<InventoryArgs>
     public override void Load_UI()
     {
         var form = m_SaveFormData;
+        var saved = m_aDetailUI.ElementAtOrDefault(form.TabIndex);
+        if (saved != null)
+            Log.Info($"1.Load Pos Y : {saved.getsetTrPos.Y.ToString(CultureInfo.InvariantCulture)}");
         TouchTapBtn(FirstBuilt(form.TabIndex));
         if (!HasShown)
             return;
@@ -170,6 +176,7 @@ public sealed partial class Inventory_Main : UIBase<InventoryArgs>
         if (form.IndexList is [var idx, var sub1, var sub2, ..])
             (tab.getsetIdx, tab.getsetSubTap1, tab.getsetSubTap2) = (idx, sub1, sub2);
         tab.getsetTrPos = form.posInfo;
+        Log.Info($"2.Load Pos Y : {tab.getsetTrPos.Y.ToString(CultureInfo.InvariantCulture)}");
         tab.init(m_SelectBorderImg);
     }
 

@@ -33,7 +33,7 @@ public sealed class ArenaWeekResetPop : PopupControl, IOpenedWith<ArenaWeekReset
         {
             m_prepared = true;
             m_RewordInfoText.Text = Texts.ArenaUI.SentToMailbox;
-            m_RankRewordText.Text = Texts.ArenaUI.Rewards;
+            m_RankRewordText.Text = Texts.UIGuild.Rewards;
         }
         switch (args.Kind)
         {

@@ -17,7 +17,10 @@ public sealed partial class BuildingShopObj : Behaviour
     int m_nSendCount;
     bool m_bUpdate;
 
-    /// <summary>A reload of the stock is on its way; no second one goes out before it is answered.</summary>
+    /// <summary>
+    /// A reload of the stock is on its way; no second one goes out before it is answered. Reloads are counted only until
+    /// a stock that lasts arrives, so a shop left open sees every renewal rather than a stale stock after the third.
+    /// </summary>
     bool m_bReloading;
     float m_fRunTime;
     TimeSpan m_TimeSpan;
@@ -108,8 +111,6 @@ public sealed partial class BuildingShopObj : Behaviour
             return;
         }
         m_TimeSpan = renewal - TimeManager.instance.Now;
-        if (m_TimeSpan < TimeSpan.Zero)
-            m_TimeSpan = TimeSpan.Zero;
         m_ResetTimeText.Text = Texts.ShopUI.RenewsIn(TimeManager.get_TimeSpanText(m_TimeSpan));
     }
 

@@ -21,7 +21,7 @@ public sealed class BuyAskPop : PopupControl, IOpenedWith<BuyAskArgs>
         m_Args = args;
         var (text, price) = Question(args);
         m_MainText.Text = text;
-        m_PriceText.Text = TextData.get_CountComma(price);
+        m_PriceText.Text = TextData.Shown($"{price}");
         m_OkBack.SetActive(args.Type == PopupType.Notice);
         m_ChoiceBack.SetActive(args.Type == PopupType.Choise);
     }

@@ -37,29 +37,27 @@ public sealed class BuyTicketAskPop : PopupControl, IOpenedWith<BuyAskArgs>
         set_buyCounText();
     }
 
-    /// <summary>Keeps the count between 1 and the most; when nothing may be bought the count still never falls below 1.</summary>
+    internal string CountText => m_CountText.Text;
+    internal string PriceText => m_PriceText.Text;
+
+    /// <summary>
+    /// A count below 1 becomes 1, any other is cut to the most; so with nothing left to buy the count reads 0, and the
+    /// server refuses what is asked.
+    /// </summary>
     void set_buyCounText()
     {
-        m_nBuyCnt = Math.Clamp(m_nBuyCnt, 1, Math.Max(MostTickets, 1));
+        m_nBuyCnt = m_nBuyCnt < 1 ? 1 : Math.Min(m_nBuyCnt, MostTickets);
         m_CountText.Text = TextData.FormatText(TextForm.Fraction, m_nBuyCnt, MostTickets);
-        m_PriceText.Text = TextData.get_CountComma((long)m_nBuyCnt * Price);
+        m_PriceText.Text = TextData.Shown($"{(long)m_nBuyCnt * Price}");
     }
 
-    void TouchTicketCntBtn(int change)
+    internal void TouchTicketCntBtn(int change)
     {
         m_nBuyCnt = change == int.MaxValue ? MostTickets : m_nBuyCnt + change;
         set_buyCounText();
     }
 
-    void TouchBuyBtn()
-    {
-        if (MostTickets < 1)
-        {
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.NoPurchasesLeft);
-            return;
-        }
-        NetManager.instance.Send_BuyTicket(m_tkType, m_nBuyCnt, recive_BuyTicket);
-    }
+    void TouchBuyBtn() => NetManager.instance.Send_BuyTicket(m_tkType, m_nBuyCnt, recive_BuyTicket);
 
     void recive_BuyTicket(Reply reply)
     {

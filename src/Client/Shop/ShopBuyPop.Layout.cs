@@ -12,6 +12,7 @@ partial class ShopBuyPop
     Sprite m_ProductIconImg,
         m_PriceIconType;
     Node m_BonusObj,
+        CashProductInfoObj,
         m_LimitObj,
         m_itemIconTr;
 
@@ -56,7 +57,11 @@ partial class ShopBuyPop
                         m_PriceIconType = Kit.Icon(Icons.Gold, 30),
                         m_PriceNumText = Kit.Label(width: 150).Sized(20)
                     ).Node,
-                    Kit.PrimaryButton(Texts.ShopUI.Buy, 200).Answers(BuyTouch)
+                    Kit.PrimaryButton(Texts.ShopUI.Buy, 200).Answers(BuyTouch),
+                    CashProductInfoObj = Kit.Button(Texts.Gloval.Details, 110, Theme.Target)
+                        .Named("ProductInfo")
+                        .Does(Kr_CashProductInfo.TouchDetail)
+                        .Node
                 )
             )
         );

@@ -125,6 +125,7 @@ public sealed partial class ShopBuyPop : PopupControl, IOpenedWith<ShopBuyArgs>
     void set_Price()
     {
         var entry = m_ShopItemData;
+        CashProductInfoObj.SetActive(Main.Instance.Language == SupportLanguage.ko && entry.inAppProduct);
         if (entry.inAppProduct || entry.priceData is not { } price)
         {
             m_PriceIconType.Node.SetActive(false);

@@ -10,6 +10,7 @@ public sealed class ShopListItem : BaseShopListItem
     public const float Height = 292;
 
     const string AdvertSign = "FreeAd_1_i";
+    const string FirstBuyBonus = "X2";
     const float IconScale = 1;
 
     Sprite m_ProductIconImg,
@@ -48,21 +49,17 @@ public sealed class ShopListItem : BaseShopListItem
                 TextForm.TwoLines,
                 TextData.FormatText(
                     TextForm.Pair,
-                    UtilMain.NumAddComma(entry.productData.itemCount + entry.bonusCount),
+                    entry.productData.itemCount + entry.bonusCount,
                     entry.productData.get_ItemName()
                 ),
                 TextData.FormatText(
                     TextForm.Note,
-                    TextData.FormatText(
-                        TextForm.Joined,
-                        UtilMain.NumAddComma(entry.productData.itemCount),
-                        entry.bonusText
-                    )
+                    TextData.FormatText(TextForm.Joined, entry.productData.itemCount, entry.bonusText)
                 )
             );
         if (firstBuy)
         {
-            m_BonusText.Text = TextData.FormatText(TextForm.Times, 2);
+            m_BonusText.Text = FirstBuyBonus;
             m_FirstBuyText.Text = Texts.ShopUI.FirstPurchase;
         }
         if (

@@ -24,7 +24,6 @@ partial class UI_Shop
         m_adRewardNum,
         m_adRewardCntInfo;
     Sprite m_adRewardItemIcon;
-    RPGTextMesh m_renewalText;
 
     [ScreenTemplate(UI_InfoType.ShopUI)]
     Node Layout()
@@ -36,11 +35,7 @@ partial class UI_Shop
             Kit.Panel((ColumnWidth + 16, 648), CategoryScroll).Anchor(Edge.Left, 8, 0),
             Kit.Box(
                     ProductArea,
-                    (
-                        m_topDeco = (
-                            m_renewalText = Kit.Label(width: 600, align: Align.Start).Sized(17).Colored(Theme.Secondary)
-                        ).Node
-                    ).Anchor(Edge.TopLeft, 8, 16),
+                    (m_topDeco = Kit.Divider(600)).Anchor(Edge.Top, 0, 24),
                     (
                         m_fstBuyBack = Kit.Plate(
                             Skin.Ribbon,

@@ -99,7 +99,8 @@ public sealed partial class UI_Shop : UIBase<ShopArgs>
             init();
             UIManager.instance.setUIBack(UIBGType.None);
         }
-        if (!IsEventCategory(m_SelectShopCategory))
+        // Only the exchange shop keeps its price item in the bar when the screen comes back.
+        if (m_NowShopType != ShopType.Event)
             m_TopExtraItem = null;
         UIManager.instance.TopUIcont.set_TopGoodsUI(this);
         if (check_ShopTime())
@@ -227,7 +228,6 @@ public sealed partial class UI_Shop : UIBase<ShopArgs>
         else if (category != ShopCategory.Smithy)
             BuildTableRows();
         UIManager.instance.TopUIcont.set_TopGoodsUI(this);
-        set_RenewalText();
         reset_CategoryBtnImg();
     }
 
@@ -243,7 +243,7 @@ public sealed partial class UI_Shop : UIBase<ShopArgs>
         }
         m_TopExtraItem = entries.LastOrDefault()?.priceData;
         set_RemainTimeText();
-        if (m_SelectShopCategory == ShopCategory.Event && !m_bSetAdInfo && m_TopExtraItem is { } price)
+        if (m_SelectShopCategory == ShopCategory.Event && !m_bSetAdInfo)
         {
             m_bSetAdInfo = true;
             m_adRewardBtn.set_Btn(TouchAdReward);
@@ -251,19 +251,14 @@ public sealed partial class UI_Shop : UIBase<ShopArgs>
                 TextForm.Times,
                 ADManager.instance.getRewardItemNum(VirtualType.AdEvtItemRewardCount)
             );
-            m_adRewardSpriteName = $"{price.itemID + 10000}";
-            AssetManager.instance.LoadSpriteCollection(SpAssetType.EtcIt, spriteLoadCompDel);
+            // An exchange event without entries has no price item to picture: the icon stays bare.
+            if (m_TopExtraItem is { } price)
+            {
+                m_adRewardSpriteName = $"{price.itemID + 10000}";
+                AssetManager.instance.LoadSpriteCollection(SpAssetType.EtcIt, spriteLoadCompDel);
+            }
             refreshValue();
         }
-    }
-
-    /// <summary>When the day's limits start afresh, over a page whose entries have them.</summary>
-    void set_RenewalText()
-    {
-        var renewal = Player.get_ShopResetTypeTime(ShopResetType.Day);
-        bool limited = m_ShopListItem.Any(row => row.Entry is { resetType: ShopResetType.Day });
-        m_renewalText.Text =
-            limited && renewal > Now ? Texts.ShopUI.DailyRenewal(TimeManager.get_TimeSpanText(renewal - Now)) : "";
     }
 
     void set_RemainTimeText() =>
@@ -391,10 +386,10 @@ public sealed partial class UI_Shop : UIBase<ShopArgs>
         if (m_fRunTime < m_fCheckTime)
             return;
         m_fRunTime -= m_fCheckTime;
-        if (IsEventCategory(m_SelectShopCategory))
+        // The exchange shop counts its event down; every other page, the special shop's too, watches for the day's turn.
+        if (m_NowShopType == ShopType.Event)
             set_RemainTimeText();
-        set_RenewalText();
-        if (check_ShopTime())
+        else if (check_ShopTime())
             reset_AllShopCnt();
     }
 

@@ -24,25 +24,30 @@ public sealed partial class Main
     {
         if (Input.KeyDown(Key.Escape))
         {
+            if (!KeysAreHeard)
+                return;
+            KeyChangesLayers();
             if (
-                KeysAreHeard
-                && !PopUpManager.instance.checkDeviceBackButton()
+                !PopUpManager.instance.checkDeviceBackButton()
                 && !UIManager.instance.loadingLock
                 && !UIManager.instance.CloseNotice()
             )
                 GoBack(UIManager.instance.NowUiBase());
         }
-        else if (
-            Input.KeyDown(Key.Return)
-            && GoogleDeviceUtilities.HasKeyboard
-            && KeysAreHeard
-            && ReturnKeyReachesScreen()
-        )
+        else if (Input.KeyDown(Key.Return) && GoogleDeviceUtilities.HasKeyboard && KeysAreHeard)
         {
-            if (UIManager.instance.NowUiBase() is var screen && screen != null)
+            KeyChangesLayers();
+            if (ReturnKeyReachesScreen() && UIManager.instance.NowUiBase() is var screen && screen != null)
                 screen.Check_ReturnKeyEvent();
         }
     }
+
+    /// <summary>
+    /// The back and Return keys close or open what they reach, which may be a window inside a screen or the server's
+    /// notice rather than a screen or popup: whatever they did, a press at once after them was aimed at what stood there
+    /// before.
+    /// </summary>
+    static void KeyChangesLayers() => Pointer.LayersChanged();
 
     static bool ReturnKeyReachesScreen() =>
         !PopUpManager.instance.checkDeviceReturnButton()

@@ -41,14 +41,37 @@ sealed unsafe class FlatRenderer
             Rlgl.UnloadVertexBuffer(_buffer);
     }
 
+    /// <param name="vertices">The command's own.</param>
+    /// <param name="viewport">Where the camera draws, in the pixels of the target.</param>
+    /// <param name="within">
+    /// Where drawing reaches, when only a part of the picture is drawn: a long batch of which little meets it is drawn only
+    /// in the runs of triangles that do, so that the rest costs nothing.
+    /// </param>
     /// <returns>The number of draw calls.</returns>
-    public int Draw(in DrawCommand command, in Matrix4x4 viewProjection, bool testsDepth)
+    public int Draw(
+        in DrawCommand command,
+        in Matrix4x4 viewProjection,
+        bool testsDepth,
+        ReadOnlySpan<FlatVertex> vertices,
+        Rect viewport,
+        Rect? within
+    )
     {
+        Span<FlatRuns.Run> runs = stackalloc FlatRuns.Run[FlatRuns.Most];
+        int count = within is { } area ? FlatRuns.Find(vertices, viewProjection, viewport, area, runs) : -1;
+        if (count == 0)
+            return 0;
         (command.Shader == Shader.Grey ? _grey : _plain).Use().Set("viewProjection", viewProjection);
         _textures.Bind(command.Texture!);
         GpuState.Set(blend: true, testsDepth, writesDepth: false, Faces.Both);
         Rlgl.EnableVertexArray(_array);
-        Rlgl.DrawVertexArray(command.First, command.Count);
-        return 1;
+        if (count < 0)
+        {
+            Rlgl.DrawVertexArray(command.First, command.Count);
+            return 1;
+        }
+        foreach (var run in runs[..count])
+            Rlgl.DrawVertexArray(command.First + run.First, run.Count);
+        return count;
     }
 }

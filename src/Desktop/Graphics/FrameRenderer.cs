@@ -309,9 +309,16 @@ sealed class FrameRenderer
         Span<Rect> pieces = stackalloc Rect[4];
         foreach (var piece in pieces[..command.Clip.Cut(area, pieces)])
         {
-            GpuState.SetScissor(InWindow(piece));
+            var scissor = GpuState.SetScissor(InWindow(piece));
             DrawCalls += command.Mesh is null
-                ? _flat.Draw(command, camera.View * camera.Projection, testsDepth)
+                ? _flat.Draw(
+                    command,
+                    camera.View * camera.Projection,
+                    testsDepth,
+                    list.Vertices.Slice(command.First, command.Count),
+                    InWindow(area),
+                    GpuState.Limit is null ? null : scissor
+                )
                 : _solid.Draw(command, list.Poses.Slice(command.First, command.Count), camera);
         }
     }

@@ -40,11 +40,13 @@ static class GpuState
     /// <summary>Where drawing may reach at most, in window pixels; null for anywhere.</summary>
     public static Rect? Limit { get; set; }
 
-    public static void SetScissor(Rect area)
+    /// <returns>The area that drawing now reaches, within the limit.</returns>
+    public static Rect SetScissor(Rect area)
     {
         if (Limit is { } limit)
             area = area.Intersect(limit);
         Rlgl.Scissor((int)area.X, (int)area.Y, Math.Max(0, (int)area.Width), Math.Max(0, (int)area.Height));
+        return area;
     }
 
     static void Switch(bool on, Action enable, Action disable) => (on ? enable : disable)();

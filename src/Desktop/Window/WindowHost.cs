@@ -25,6 +25,14 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     static readonly TimeSpan s_calmPace = TimeSpan.FromSeconds(1.0 / 20 - 1.0 / 240);
 
+    /// <summary>
+    /// Drawn by the processor, a menu's idle movement may cost more than its smoothness is worth: left alone, a picture
+    /// waits until drawing has taken at most this share of one processor since the last, down to the slowest pace.
+    /// </summary>
+    const double CalmShare = 0.125;
+
+    static readonly TimeSpan s_slowestCalmPace = TimeSpan.FromSeconds(1.0 / 6);
+
     /// <summary>A picture that stands is still put on the screen this often, in case the screen lost it.</summary>
     static readonly TimeSpan s_refreshEvery = TimeSpan.FromSeconds(0.5);
 
@@ -46,6 +54,9 @@ public sealed class WindowHost : IDisposable
     long _events = -1;
     long _stirredAt;
     long _shownAt;
+
+    /// <summary>What a picture has cost of late, in processor seconds.</summary>
+    double _pictureCost;
     Vector2 _shownWindow;
     readonly bool _hidden;
     bool _closed;
@@ -196,8 +207,9 @@ public sealed class WindowHost : IDisposable
         // Between the calm pace's pictures nothing is shown, so the picture is not even gathered: the frames between
         // cost only their logic.
         bool calm = Stopwatch.GetElapsedTime(_stirredAt, now) >= s_stirredFor && !Lifetime.IsInAction;
-        if (calm && Stopwatch.GetElapsedTime(_shownAt, now) < s_calmPace)
+        if (calm && Stopwatch.GetElapsedTime(_shownAt, now) < CalmGap)
             return;
+        var spent = Environment.CpuUsage.TotalTime;
         _list.Build();
         bool due = Stopwatch.GetElapsedTime(_shownAt, now) >= s_refreshEvery;
         // A window of another size has a new back buffer, whatever the picture in it.
@@ -226,7 +238,17 @@ public sealed class WindowHost : IDisposable
         if (_renderer.KeepsInBackBuffer && resized)
             _shown.Forget();
         (_shownAt, _shownWindow) = (now, WindowSize);
+        // Every thread's share, the drawing threads of a processor's OpenGL among them, which have finished by the time the
+        // picture is shown.
+        var cost = (Environment.CpuUsage.TotalTime - spent).TotalSeconds;
+        _pictureCost = _pictureCost <= 0 ? cost : _pictureCost + (cost - _pictureCost) / 4;
     }
+
+    /// <summary>The time between two pictures of a menu left alone: the calm pace, or longer where pictures cost much.</summary>
+    TimeSpan CalmGap =>
+        TimeSpan.FromSeconds(
+            Math.Clamp(_pictureCost / CalmShare, s_calmPace.TotalSeconds, s_slowestCalmPace.TotalSeconds)
+        );
 
     static bool HasFilters(DrawList list)
     {

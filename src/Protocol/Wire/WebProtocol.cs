@@ -20,6 +20,9 @@ public static class WebProtocol
     public const string PrivacyPath = "/pages/privacy";
     public const string NewsPath = "/pages/news";
 
+    /// <summary>What the store's products are and how they are delivered.</summary>
+    public const string ProductsPath = "/pages/products";
+
     /// <summary>Stands for a blank in the names and messages of the server list.</summary>
     public const string BlankMark = "@$";
 

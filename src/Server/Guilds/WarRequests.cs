@@ -110,7 +110,7 @@ static class WarRequests
         player.Spend(new ItemStack(AttackTicket, 0, 1));
         round.Fights[player.Id] = new(building, targetId, transaction.Now);
 
-        var owner = transaction.Read(defender.PlayerId);
+        var owner = transaction.Seen(defender.PlayerId);
         var heroes = owner is null
             ? []
             : defender.Heroes.Where(owner.Heroes.ContainsKey).Select(id => owner.Heroes[id]).ToList();

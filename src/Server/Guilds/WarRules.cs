@@ -158,7 +158,7 @@ static class WarRules
     /// <summary>A member with the defence that they saved, else their arena defence or main party.</summary>
     static WarDefender? Defender(Transaction transaction, Guild guild, GuildMember member)
     {
-        if (transaction.Read(member.PlayerId) is not { } player)
+        if (transaction.Seen(member.PlayerId) is not { } player)
             return null;
         var saved = player.Parties.GetValueOrDefault(PartyType.GuildDef);
         var heroes =

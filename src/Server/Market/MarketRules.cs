@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantorel.Server.Market;
 
 /// <summary>
@@ -29,7 +31,20 @@ static class MarketRules
         (RuneGrade)(rune.TableId - RuneDefOf(rune.TableId, world).Id);
 
     static RuneDef RuneDefOf(int itemId, GameWorld world) =>
-        Require(world.Gear.Runes.FirstOrDefault(def => itemId - def.Id is > 0 and < 8), Refusal.BadValue);
+        Require(RuneDefs.GetValue(world, ByItem).GetValueOrDefault(itemId), Refusal.BadValue);
+
+    /// <summary>A search reads the row of every rune listed, so each world's rows are found by item id once.</summary>
+    static readonly ConditionalWeakTable<GameWorld, Dictionary<int, RuneDef>> RuneDefs = new();
+
+    /// <summary>A rune's item id is its row's plus its grade, 1 to 7; the first row that fits is the rune's.</summary>
+    static Dictionary<int, RuneDef> ByItem(GameWorld world)
+    {
+        Dictionary<int, RuneDef> defs = [];
+        foreach (var def in world.Gear.Runes)
+            for (var grade = 1; grade < 8; grade++)
+                defs.TryAdd(def.Id + grade, def);
+        return defs;
+    }
 
     public static void RequirePrice(long price, GameWorld world) =>
         Require(price >= 1 && price <= world.Rules.MarketTopPrice, Refusal.BadPrice);

@@ -23,12 +23,31 @@ sealed record Section(string Name, Func<Player, Dictionary<int, object>> Read, F
         Func<Player, IEnumerable<(int Key, T Value)>> read,
         Func<int, T, JsonNode> write
     )
-        where T : notnull =>
-        new(
+        where T : notnull
+    {
+        // Read before and after every request, the second time of the same player: each reading starts as large as
+        // the last, rather than growing to it, and small numbers are not boxed anew.
+        var last = 0;
+        return new(
             name,
-            player => read(player).ToDictionary(entry => entry.Key, entry => (object)entry.Value),
+            player =>
+            {
+                var reading = new Dictionary<int, object>(Volatile.Read(ref last));
+                foreach (var (key, value) in read(player))
+                    reading.Add(key, Boxed(value));
+                Volatile.Write(ref last, reading.Count);
+                return reading;
+            },
             (key, value) => write(key, (T)value)
         );
+    }
+
+    /// <summary>Counts are mostly small: one box for each of those serves every reading.</summary>
+    static readonly object[] SmallNumbers = [.. Enumerable.Range(-1, 1026).Select(number => (object)number)];
+
+    static object Boxed<T>(T value)
+        where T : notnull =>
+        value is int number && (uint)(number + 1) < (uint)SmallNumbers.Length ? SmallNumbers[number + 1] : value;
 
     /// <summary>A section whose entries are its keys alone, as a set.</summary>
     public static Section OfKeys<TKeys>(string name, Func<Player, TKeys> read, Func<int, JsonNode> write)

@@ -24,6 +24,7 @@ sealed class Life(Realm realm, int seed, PopulationBook book, IResidentChat chat
     // Residents, their levels and their parties do not change once made: read once, they spare loading every player
     // online each minute only to see whether they may do something, and working out two parties' power every fight.
     List<Resident>? residents;
+    HashSet<long> residentIds = [];
     Dictionary<long, int> levels = [];
     readonly Dictionary<long, int> powers = [];
     readonly Chatter chatter = new(book);
@@ -81,27 +82,33 @@ sealed class Life(Realm realm, int seed, PopulationBook book, IResidentChat chat
             {
                 var upTo = Math.Min(now, lived + MinutesATransaction);
                 var from = lived;
+                var last = from;
                 List<Voice> heard = [];
                 realm.Transact(
                     transaction =>
                     {
                         // A start over hears only its own voices.
                         heard.Clear();
-                        for (var minute = from + 1; minute <= upTo; minute++)
+                        for (last = from + 1; last <= upTo; last++)
                         {
                             List<Voice> voices = [];
-                            Live(transaction, minute, voices);
-                            if (minute > now - MinutesHeard)
+                            Live(transaction, last, voices);
+                            if (last > now - MinutesHeard)
                                 heard.AddRange(voices);
+                            // A player whom the residents have dealt with (a purchase, a friend, a guild's mail) waits
+                            // for the commit: no longer than this minute.
+                            if (transaction.PlayersHeld.Any(id => !residentIds.Contains(id)))
+                                break;
                         }
-                        transaction.SetSetting(ClockSetting, upTo.ToString(CultureInfo.InvariantCulture));
+                        last = Math.Min(last, upTo);
+                        transaction.SetSetting(ClockSetting, last.ToString(CultureInfo.InvariantCulture));
                         return 0;
                     },
                     () => Seeds.For(seed, 5, from)
                 );
                 foreach (var voice in heard)
                     chat.Voice(voice);
-                lived = upTo;
+                lived = last;
             }
         }
         finally
@@ -135,6 +142,7 @@ sealed class Life(Realm realm, int seed, PopulationBook book, IResidentChat chat
         foreach (var resident in found.Where(resident => resident.IsOnlineAt(transaction.Now)))
             Arrive(transaction, resident.PlayerId, null);
         residents = found;
+        residentIds = [.. found.Select(resident => resident.PlayerId)];
     }
 
     void Arrive(Transaction transaction, long id, DateTime? at)

@@ -453,6 +453,7 @@ sealed class Pastimes(
 
     /// <summary>A buyer pays up to this many hundredths of the going rate, and takes one of up to this many first.</summary>
     const int FairTo = 125;
+    const int GoingTo = 100;
     const int BargainTo = 50;
 
     /// <summary>How many of the newest listings a buyer looks through, as the buy tab's first pages show them.</summary>
@@ -464,10 +465,19 @@ sealed class Pastimes(
     /// </summary>
     long GoingRate(ItemStack item, int refine, int usual)
     {
+        var key = (MarketPrice.KeyOf(item), refine);
+        if (rates.TryGetValue(key, out var known))
+            return known;
         var recent = MarketPrice.Recent(Shared, item with { Count = 1 }, refine, World.Rules.MarketRecentSales);
         var rate = recent.Count == 0 ? usual : (long)recent.Average(sale => sale.Price);
-        return Math.Clamp(rate, Math.Max(1, usual / 2), usual * 2L);
+        return rates[key] = Math.Clamp(rate, Math.Max(1, usual / 2), usual * 2L);
     }
+
+    /// <summary>
+    /// The going rates worked out this minute: a buyer weighs forty listings, most of them of items seen before. A sale
+    /// forgets its item's.
+    /// </summary>
+    readonly Dictionary<(long Item, int Refine), long> rates = [];
 
     /// <summary>
     /// What a resident of market level already has up when the world is settled: one to three listings, each put up at
@@ -526,14 +536,20 @@ sealed class Pastimes(
                 (Listing: listing, Share: 100.0 * listing.Price / GoingRate(listing.Item, listing.Refine, usual))
             )
             .Where(offer => offer.Share <= FairTo)
-            // A bargain is snapped up whatever its age; else the newest fair listing, as the tab shows them.
-            .OrderBy(offer => offer.Share <= BargainTo ? 0 : 1)
+            // A bargain is snapped up whatever its age; else the newest at the going rate or below, else the newest
+            // fair one, as the tab shows them newest first.
+            .OrderBy(offer =>
+                offer.Share <= BargainTo ? 0
+                : offer.Share <= GoingTo ? 1
+                : 2
+            )
             .FirstOrDefault()
             .Listing;
         if (deal is null)
             return;
         buyer.Grant(ItemStack.Of(PointType.Mileage, deal.Price * 100));
         Attempt(() => MarketRules.Buy(transaction, buyer, deal));
+        rates.Remove((MarketPrice.KeyOf(deal.Item), deal.Refine));
         TakeMarketMail(buyer);
     }
 
@@ -628,7 +644,7 @@ sealed class Pastimes(
     /// </summary>
     void Arena(Player actor)
     {
-        if (Ask(actor, NetRequest.GetArn) is null)
+        if (Ask(actor, NetRequest.GetArn)?[JsonKey.ArenaPartnerLists] is not JsonObject offered)
             return;
         var record = new ArenaRules(transaction).RecordOf(actor);
         var open = record.Rivals.Where(rival => !rival.Beaten).ToList();
@@ -639,9 +655,8 @@ sealed class Pastimes(
         var fight = new JsonObject { [JsonKey.PtnIdx] = rival.Slot, [JsonKey.MonInIdxLst] = Wire.List(party) };
         if (Ask(actor, NetRequest.ArnStart, fight) is null)
             return;
-        var theirs = transaction.Peek(rival.PlayerId) is { } other
-            ? ArenaRules.Defenders(other, Shared.Find<ArenaRecord>(rival.RecordId)).Sum(other.PowerOf)
-            : 0;
+        // The rival's power as the arena screen shows it.
+        var theirs = offered[Wire.Text(rival.Slot)]?[JsonKey.MonFP]?.GetValue<int>() ?? 0;
         var won = Wins(PowerOf(actor, PartyType.ArenaAtk), theirs);
         Ask(
             actor,

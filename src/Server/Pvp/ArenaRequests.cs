@@ -99,7 +99,7 @@ static class ArenaRequests
         if (won)
             player.Count(QuestGoal.WinArena);
 
-        var opponent = transaction.Read(fight.OpponentId);
+        var opponent = transaction.Seen(fight.OpponentId);
         var theirs = rival is null ? null : transaction.Shared.Find<ArenaRecord>(rival.RecordId);
         var defenders = opponent is null ? [] : ArenaRules.Defenders(opponent, theirs);
         record.Record(Bout.Against(transaction.Now, fight.OpponentId, opponent, defenders, won, change));
@@ -185,10 +185,14 @@ static class ArenaRequests
             reply[JsonKey.ArnClsUpResults] = Wire.List(series.Select(won => won ? 1 : 0));
     }
 
+    /// <summary>
+    /// An opponent on offer as last committed: showing five of them locks none, so a look at the arena keeps no rival,
+    /// nor the rival's own fights, waiting.
+    /// </summary>
     static JsonObject Opponent(Rival rival, ArenaRules arena, Transaction transaction)
     {
-        var record = transaction.Shared.Find<ArenaRecord>(rival.RecordId);
-        var other = transaction.Read(rival.PlayerId);
+        var record = transaction.Shared.FindShown<ArenaRecord>(rival.RecordId);
+        var other = transaction.Seen(rival.PlayerId);
         var heroes = other is null ? [] : ArenaRules.Defenders(other, record);
         return new()
         {

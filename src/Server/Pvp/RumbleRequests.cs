@@ -76,7 +76,8 @@ static class RumbleRequests
 
         var change = rumble.Score(player, record, fight, survivors, skirmish);
         var won = survivors is not null;
-        var opponent = transaction.Peek(fight.OpponentId);
+        // Only the opponent's record changes: the opponent is read as last committed, and kept waiting for nothing.
+        var opponent = transaction.Seen(fight.OpponentId);
         var defenders = opponent is null ? [] : RumbleRules.Fighters(opponent);
         record.Record(Bout.Against(transaction.Now, fight.OpponentId, opponent, defenders, won, change, record.Points));
         // As in the arena, only the challenger stakes points.

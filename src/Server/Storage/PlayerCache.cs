@@ -11,6 +11,17 @@ sealed class PlayerCache
     readonly Lock gate = new();
     readonly Dictionary<int, LinkedListNode<StoredPlayer>> byId = [];
     readonly LinkedList<StoredPlayer> byUse = [];
+    long generation;
+
+    /// <summary>Counts the clearings, so that a player taken before one is not put back after it.</summary>
+    public long Generation
+    {
+        get
+        {
+            lock (gate)
+                return generation;
+        }
+    }
 
     public int Count
     {
@@ -21,7 +32,7 @@ sealed class PlayerCache
         }
     }
 
-    /// <summary>Takes the player out, so that a rollback leaves no changed player behind.</summary>
+    /// <summary>Takes the player out while a transaction changes it; the transaction puts it back as it ends.</summary>
     public StoredPlayer? Take(int id)
     {
         lock (gate)
@@ -36,22 +47,34 @@ sealed class PlayerCache
     public void Put(StoredPlayer stored)
     {
         lock (gate)
+            Keep(stored);
+    }
+
+    void Keep(StoredPlayer stored)
+    {
+        if (byId.Remove(stored.Player.Id, out var old))
+            byUse.Remove(old);
+        byId[stored.Player.Id] = byUse.AddFirst(stored);
+        while (byId.Count > Capacity)
         {
-            if (byId.Remove(stored.Player.Id, out var old))
-                byUse.Remove(old);
-            byId[stored.Player.Id] = byUse.AddFirst(stored);
-            while (byId.Count > Capacity)
-            {
-                byId.Remove(byUse.Last!.Value.Player.Id);
-                byUse.RemoveLast();
-            }
+            byId.Remove(byUse.Last!.Value.Player.Id);
+            byUse.RemoveLast();
         }
+    }
+
+    /// <summary>Puts back a player taken out by work that was undone, unless the cache was cleared since it began.</summary>
+    public void PutBack(StoredPlayer stored, long takenIn)
+    {
+        lock (gate)
+            if (takenIn == generation)
+                Keep(stored);
     }
 
     public void Clear()
     {
         lock (gate)
         {
+            generation++;
             byId.Clear();
             byUse.Clear();
         }

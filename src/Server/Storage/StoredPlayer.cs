@@ -24,10 +24,25 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
     /// </summary>
     static readonly LargePart[] Large =
     [
-        new LargeById<Hero>(nameof(Player.Heroes), player => player.Heroes, hero => hero with { }),
-        new LargeById<Piece>(nameof(Player.Equipment), player => player.Equipment, piece => piece),
-        new LargeById<Rune>(nameof(Player.Runes), player => player.Runes, rune => rune),
-        new LargeList<Letter>(nameof(Player.Mail), player => player.Mail),
+        new LargeById<Hero>(
+            nameof(Player.Heroes),
+            player => player.Heroes,
+            (player, heroes) => player.Heroes = heroes,
+            hero => hero with { }
+        ),
+        new LargeById<Piece>(
+            nameof(Player.Equipment),
+            player => player.Equipment,
+            (player, pieces) => player.Equipment = pieces,
+            piece => piece
+        ),
+        new LargeById<Rune>(
+            nameof(Player.Runes),
+            player => player.Runes,
+            (player, runes) => player.Runes = runes,
+            rune => rune
+        ),
+        new LargeList<Letter>(nameof(Player.Mail), player => player.Mail, (player, mail) => player.Mail = mail),
     ];
 
     /// <summary>The large collections that the player being split leaves out, as their stored form is still right.</summary>
@@ -97,10 +112,43 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
     public static StoredPlayer Read(byte[] core, IEnumerable<(string Name, byte[] State)> parts)
     {
         Dictionary<string, byte[]> stored = new() { [Core] = core };
+        var player = Parse(
+            core,
+            parts.Select(part =>
+            {
+                stored[part.Name] = part.State;
+                return part;
+            })
+        );
+        return new(player, stored) { Held = Hold(player) };
+    }
+
+    /// <summary>
+    /// The player as last committed, for a transaction that was undone: read again from its stored form, but for the
+    /// large collections that the undone work left as they were held, which are taken over as they stand rather than
+    /// parsed anew. So a refused request leaves its player ready for the next one without reading the store.
+    /// </summary>
+    public StoredPlayer AsCommitted()
+    {
+        var unchanged = Large
+            .Where(large => Held.TryGetValue(large.Name, out var held) && large.IsAsHeld(held, Player))
+            .ToList();
+        var player = Parse(
+            Parts[Core],
+            Parts
+                .Where(part => part.Key != Core && !unchanged.Exists(large => IsOf(part.Key, large.Name)))
+                .Select(part => (part.Key, part.Value))
+        );
+        foreach (var large in unchanged)
+            large.Move(Player, player);
+        return this with { Player = player };
+    }
+
+    static Player Parse(byte[] core, IEnumerable<(string Name, byte[] State)> parts)
+    {
         Dictionary<string, List<(int Bucket, byte[] State)>> collections = [];
         foreach (var (name, state) in parts)
         {
-            stored[name] = state;
             var (collection, bucket) = BucketOf(name);
             if (!collections.TryGetValue(collection, out var buckets))
                 collections[collection] = buckets = [];
@@ -123,11 +171,7 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
                 Join(whole, buckets.OrderBy(bucket => bucket.Bucket).Select(bucket => bucket.State));
         }
         whole.WriteByte((byte)'}');
-        var player = JsonSerializer.Deserialize(
-            whole.GetBuffer().AsSpan(0, (int)whole.Length),
-            StoredJson.Default.Player
-        )!;
-        return new(player, stored) { Held = Hold(player) };
+        return JsonSerializer.Deserialize(whole.GetBuffer().AsSpan(0, (int)whole.Length), StoredJson.Default.Player)!;
     }
 
     /// <summary>Whether <see cref="Split"/> kept the collection's stored parts as they were, the very same.</summary>
@@ -317,12 +361,22 @@ abstract class LargePart(string name)
     public abstract object Hold(Player player);
 
     public abstract bool IsAsHeld(object held, Player player);
+
+    /// <summary>Gives the collection, as it stands, to another copy of the same player.</summary>
+    public abstract void Move(Player from, Player to);
 }
 
 /// <param name="keep">What is held of an entry: a copy, for one that is changed in place.</param>
-sealed class LargeById<T>(string name, Func<Player, Dictionary<int, T>> entries, Func<T, T> keep) : LargePart(name)
+sealed class LargeById<T>(
+    string name,
+    Func<Player, Dictionary<int, T>> entries,
+    Action<Player, Dictionary<int, T>> set,
+    Func<T, T> keep
+) : LargePart(name)
     where T : class
 {
+    public override void Move(Player from, Player to) => set(to, entries(from));
+
     public override object Hold(Player player)
     {
         var now = entries(player);
@@ -348,9 +402,11 @@ sealed class LargeById<T>(string name, Func<Player, Dictionary<int, T>> entries,
 }
 
 /// <summary>A large list whose entries are replaced, never changed.</summary>
-sealed class LargeList<T>(string name, Func<Player, List<T>> entries) : LargePart(name)
+sealed class LargeList<T>(string name, Func<Player, List<T>> entries, Action<Player, List<T>> set) : LargePart(name)
     where T : class
 {
+    public override void Move(Player from, Player to) => set(to, entries(from));
+
     public override object Hold(Player player) => entries(player).ToArray();
 
     public override bool IsAsHeld(object held, Player player) =>

@@ -26,7 +26,11 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     readonly Dictionary<int, StoredPlayer> loaded = [];
     readonly List<FormattableString> writes = [];
     readonly List<int> deleted = [];
+    readonly long cacheGeneration = database.Cache.Generation;
     SqliteTransaction? scope;
+
+    /// <summary>Whether what it did is in the store, after which its players are never put back as they were.</summary>
+    bool committed;
 
     /// <summary>Guilds, listings, friendships and the rest, loaded as they are asked for and saved with the players.</summary>
     public SharedRecords Shared => shared ??= new(this, database);
@@ -58,6 +62,9 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     /// record is locked by its kind and id before it is read.
     /// </summary>
     public void Lock(string kind, long id) => locks.Take(kind, id);
+
+    /// <summary>The players this transaction has loaded, and so keeps from every other until it ends.</summary>
+    public IEnumerable<long> PlayersHeld => loaded.Keys.Select(id => (long)id);
 
     /// <summary>The player, brought up to the present.</summary>
     public Player? Find(long id)
@@ -312,6 +319,7 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
         {
             Open();
             scope!.Commit();
+            committed = true;
             if (shared is not null)
                 database.Records.Apply(shared.Changes);
             // The records stay locked until the end; the file is free for the next commit at once.
@@ -320,6 +328,7 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
             foreach (var id in loaded.Keys.Concat(deleted))
                 database.Shown.Changed(id);
         }
+        committed = true;
         foreach (var (stored, parts, face) in changes)
             database.Cache.Put(
                 stored with
@@ -331,13 +340,26 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
             );
     }
 
-    /// <summary>Rolls back unless committed, and lets go of every record.</summary>
+    /// <summary>
+    /// Rolls back unless committed, and lets go of every record. The players it held go back to the cache as last
+    /// committed while they are still locked, so that a refused request costs its player no reading of the store.
+    /// </summary>
     public void Dispose()
     {
         if (scope is not null)
             database.EndWrite(scope);
         scope = null;
-        locks.Dispose();
+        try
+        {
+            if (!committed)
+                foreach (var stored in loaded.Values)
+                    if (stored.Parts.Count > 0)
+                        database.Cache.PutBack(stored.AsCommitted(), cacheGeneration);
+        }
+        finally
+        {
+            locks.Dispose();
+        }
     }
 
     static bool IsStored(StoredPlayer stored, string name, byte[] state) =>

@@ -53,10 +53,15 @@ public class TextTests : ClientTest
         );
 
     [Fact]
-    public void Counts_inside_texts_are_grouped_as_bare_counts_are() =>
+    public void Counts_inside_texts_are_grouped_where_the_text_groups_them_and_plain_where_it_does_not() =>
         Assert.Equal(
-            ["1,158 points", "0 points", "Receive 25,000 Gold."],
-            new[] { Texts.ArenaUI.Points(1158), Texts.ArenaUI.Points(0), Texts.ShopUI.GoodsOffer("Gold", 25000L) }
+            ["Receive 25,000 Gold.", "Receive 0 Gold.", "1158 points"],
+            new[]
+            {
+                Texts.ShopUI.GoodsOffer("Gold", 25000L),
+                Texts.ShopUI.GoodsOffer("Gold", 0L),
+                Texts.ArenaUI.Points(1158),
+            }
         );
 
     [Theory]

@@ -60,4 +60,11 @@ public sealed class GearWindowRulesTests : PlayerTest
         Assert.Same(owned, owned.itemData.getEquipData());
         Assert.NotEqual(owned.itemData.get_ItemName(), preview.itemData.get_ItemName());
     }
+
+    [Theory]
+    [InlineData(StatType.AD, "(+0)")]
+    [InlineData(StatType.AttackSpeed, "(+0%)")]
+    [InlineData(StatType.Cri, "(+0%)")]
+    public void A_gain_of_nothing_reads_plus_zero_and_keeps_the_percent_of_its_stat(StatType stat, string text) =>
+        Assert.Equal(TextData.UI_Gray(text), EquipmentText.Gain(stat, 0));
 }

@@ -42,6 +42,24 @@ public sealed class BuffAndDropViewTests : FeatureTest
     }
 
     [Fact]
+    public void A_buff_sent_without_an_end_shows_no_time_rather_than_reading_as_ended()
+    {
+        var row = Resources.Instantiate<BuffEventItem>(BuffEventItem.Path);
+        var endless = new GameEventTypeData(
+            GameEventType.ContentBuff,
+            1,
+            Map($"{{'Event_Stime':{In(-1)}, 'EvTitTxt':'Harvest', 'event_data':[{{'CttBufIdx':2, 'CttBufVal':500}}]}}")
+        );
+        row.setEventBuffData(endless, BuffEventType.StoryModeGoldUp, 500);
+        Host.Run(0.1f);
+        var shown = row
+            .Node.GetAllInChildren<RPGTextMesh>()
+            .Where(text => text.Node.IsActive)
+            .Select(text => text.Text);
+        Assert.Equal(["Harvest +50%"], shown);
+    }
+
+    [Fact]
     public void A_bare_buff_row_keeps_the_tenths_of_its_value()
     {
         var row = Resources.Instantiate<BuffEventItem>(BuffEventItem.Path);
@@ -102,6 +120,8 @@ public sealed class BuffAndDropViewTests : FeatureTest
         Assert.DoesNotContain(shown, text => text.StartsWith("Born stars", StringComparison.Ordinal));
         Assert.Contains(TextData.EventText[70], shown);
         Assert.Contains("0", shown);
+        // The stall was sent without an end: it never closes, so no closing time is shown.
+        Assert.DoesNotContain(shown, text => text.StartsWith("The stall closes in", StringComparison.Ordinal));
     }
 
     [Fact]

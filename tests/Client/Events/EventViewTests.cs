@@ -80,6 +80,28 @@ public sealed class EventViewTests : FeatureTest
         );
     }
 
+    /// <summary>An event sent without an end runs on: it shows no time left rather than reading as ended.</summary>
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(5 * 24.0, true)]
+    [InlineData(120 * 24.0, false)]
+    public void A_weeks_event_counts_down_only_an_end_within_three_months(double? hoursLeft, bool counted)
+    {
+        var week = Template.Build(Day7View.Make);
+        var sent = new JsonMap { [JsonKey.Event_Stime] = Now.AddDays(-1).ToString("yyyy-MM-dd HH:mm:ss") };
+        if (hoursLeft is { } hours)
+            sent[JsonKey.Event_Etime] = Now.AddHours(hours).ToString("yyyy-MM-dd HH:mm:ss");
+        week.init(new GameEventTypeData(GameEventType.FreeAttendance, 7, sent));
+
+        var shown = week
+            .Node.GetAllInChildren<RPGTextMesh>()
+            .Where(label => label.Node.IsActive)
+            .Select(label => label.PlainText)
+            .ToList();
+        Assert.Equal(counted, shown.Exists(text => text.EndsWith(" left")));
+        Assert.DoesNotContain(Texts.Time.Ended, shown);
+    }
+
     [Fact]
     public void An_events_day_names_its_reward_and_count_under_the_icon()
     {

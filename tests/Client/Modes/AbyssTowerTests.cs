@@ -110,18 +110,16 @@ public sealed class AbyssTowerTests : FeatureTest
     }
 
     [Theory]
-    [InlineData(0x211, "Enemies]:", "All")]
-    [InlineData(0x231, "Enemies] ", "All")]
-    [InlineData(0x312, "Allies] ", "All")]
-    public void A_floors_magic_names_only_the_element_and_role_it_is_limited_to(int target, string shown, string absent)
+    [InlineData(0x211, "[Enemies] All · All: ")]
+    [InlineData(0x231, "[Enemies] Ice · All: ")]
+    [InlineData(0x312, "[Allies] All · Guardian: ")]
+    public void A_floors_magic_names_its_side_element_and_role_then_the_change(int target, string names)
     {
         var text = System.Text.RegularExpressions.Regex.Replace(
             AbyssTowerStageInfoEnter.MagicText(new(target, MagicEffect.Atk_Df, 10)),
             "<[^>]+>",
             ""
         );
-        Assert.Contains(shown, text);
-        Assert.DoesNotContain(absent, text.Replace(shown, ""));
-        Assert.EndsWith(": " + TextData.FormatText(TextData.AbyssTowerMagic[MagicEffect.Atk_Df], 10), text);
+        Assert.Equal(names + TextData.FormatText(TextData.AbyssTowerMagic[MagicEffect.Atk_Df], 10), text);
     }
 }

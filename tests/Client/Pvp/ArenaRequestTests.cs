@@ -127,4 +127,20 @@ public sealed class ArenaRequestTests : FeatureTest
     [InlineData(0, 3, 0)]
     public void The_win_rate_is_whole_percent_and_all_won_without_a_loss(int wins, int losses, int rate) =>
         Assert.Equal(rate, UI_Arena.WinRate(wins, losses));
+
+    [Theory]
+    [InlineData(0, "00:00")]
+    [InlineData(-30, "00:00")]
+    [InlineData(75, "01 : 15")]
+    public void The_refresh_countdown_stands_at_zero_once_the_free_refresh_is_due(int seconds, string shown) =>
+        Assert.Equal(shown, UI_Arena.RefreshTimeText(seconds));
+
+    [Fact]
+    public void An_opponent_s_tag_partners_stand_under_the_heroes_they_relieve()
+    {
+        var at = Enumerable.Range(0, 6).Select(ArenaUserListItem.IconAt).ToList();
+        for (var i = 0; i < 3; i++)
+            Assert.Equal((at[i].X, true), (at[i + 3].X, at[i].Y > at[i + 3].Y));
+        Assert.True(at[0].X < at[1].X && at[1].X < at[2].X);
+    }
 }

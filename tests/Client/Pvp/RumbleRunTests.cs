@@ -69,6 +69,14 @@ public sealed class RumbleRunTests : FeatureTest
     }
 
     [Fact]
+    public void A_lost_final_sends_no_survivors_as_a_list_would_report_a_won_run()
+    {
+        Prepare();
+        Rumble.setRumbleFinalResult(BattleResult.Lose, [4, 5]);
+        Assert.False(Assert.Single(Sent(NetRequest.RumbEnd)).ContainsKey("SurvMonInIdxLst"));
+    }
+
+    [Fact]
     public void A_friendly_match_reports_nothing_and_gives_no_points()
     {
         Prepare(friendly: true);

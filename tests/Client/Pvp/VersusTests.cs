@@ -27,6 +27,9 @@ public sealed class VersusTests : FeatureTest
         Assert.Equal(1.0f, BattleStartPop.IconDelay(8), 3);
 
     [Fact]
-    public void The_rivals_power_reads_with_a_blank_after_the_colon() =>
-        Assert.Equal("Power: 48210", BattleStartArgs.Of(DungeonType.Rank, "Ada", 48210).RivalPower);
+    public void The_rivals_power_reads_with_a_blank_after_the_colon_and_the_player_s_without() =>
+        Assert.Equal(
+            ("Power: 48210", "Power:48210"),
+            (BattleStartArgs.Of(DungeonType.Rank, "Ada", 48210).RivalPower, BattleStartArgs.OwnPowerLine(48210))
+        );
 }

@@ -108,15 +108,19 @@ public class KitTests : ClientTest
         Strike(Key.Return);
         Assert.Equal(("a<b>b", false), (submitted, input.IsFocused));
 
-        // What the field leaves out it reports: a character it refuses, and a text longer than its room.
-        List<bool> refused = [];
-        input.Refused += (_, tooLong) => refused.Add(tooLong);
+        // What the field leaves out it reports once an edit: a character it refuses, a text longer than its room, or both.
+        List<TextRefusal> refused = [];
+        input.Refused += (_, why) => refused.Add(why);
         input.Accepts = rune => rune.Value != '#';
         input.Text = "";
         input.Text = "a#";
         input.Text = "abcdefg";
+        input.Text = "#abcdefg";
         Assert.Equal("abcde", input.Text);
-        Assert.Equal([false, true], refused);
+        Assert.Equal(
+            [TextRefusal.Characters, TextRefusal.TooLong, TextRefusal.Characters | TextRefusal.TooLong],
+            refused
+        );
 
         void Strike(Key key)
         {

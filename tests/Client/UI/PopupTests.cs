@@ -134,6 +134,20 @@ public class PopupTests : ClientTest
         Assert.Equal("Abcd é-f_", box.Text);
     }
 
+    /// <summary>What the box leaves out of a paste is said below it, each reason it had.</summary>
+    [Theory]
+    [InlineData("Ab!c", "A name cannot hold special characters.")]
+    [InlineData("Abcdefghijkl", "A name needs 2 to 9 characters.")]
+    [InlineData("Ab!cdefghijkl", "A name cannot hold special characters.\nA name needs 2 to 9 characters.")]
+    public void The_name_box_says_why_it_left_out_what_it_did(string pasted, string told)
+    {
+        Popups.addPopDialog(PopUpUI.MemberJoinPop, new MemberJoinArgs("", "The rule", null));
+        var box = Popups.Node.GetInChildren<TextInput>()!;
+        box.Text = pasted;
+
+        Assert.Contains(told, Popups.Node.GetAllInChildren<RPGTextMesh>().Select(text => text.PlainText));
+    }
+
     [Theory]
     [InlineData("Z", "Z")]
     [InlineData("Backspace", "")]

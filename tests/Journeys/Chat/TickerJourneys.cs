@@ -8,17 +8,22 @@ public sealed class TickerJourneys
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().Wait(1);
         List<string> faults = [];
-        void Look(string where) =>
+        // A window's head holds its cross where the bubble would stand, so over a window the line keeps away.
+        void Look(string where, bool shows = true)
+        {
             faults.AddRange(
                 game.Do(Say)
                     .Wait(0.2f)
                     .Ask(() => LayoutFaults.UnderTicker().ToArray())
                     .Select(fault => $"{where}: {fault}")
             );
+            if (game.Ask(() => Shown) != shows)
+                faults.Add(shows ? $"{where}: the line does not show" : $"{where}: the line shows");
+        }
 
         Look("lobby");
         game.Click("Menu").Click("Level Gifts").Until(UI_InfoType.UI_Event_LvPackage).Wait(1);
-        Look("level gifts");
+        Look("level gifts", shows: false);
         game.Press(Key.Escape).Wait(1).Click("Dungeons").Wait(1);
         Look("dungeons");
         game.Click("Daily Dungeon").Wait(1);
@@ -26,7 +31,7 @@ public sealed class TickerJourneys
         game.Press(Key.Escape).Wait(0.5f).Home();
         // A window over the whole screen.
         game.Click("Events").Until(UI_InfoType.UI_Event_EventMain).Wait(1);
-        Look("events");
+        Look("events", shows: false);
         game.Home();
         game.StartStage(StageIndex.Of(DungeonType.DungeonEasy, 1, 4)).Until(BattleState.Battle).Wait(1);
         Look("battle");
@@ -61,6 +66,28 @@ public sealed class TickerJourneys
         Assert.Empty(game.Ask(() => LayoutFaults.UnderTicker().ToArray()));
         game.See(game.Ask(() => Texts.UnitUI.HeroJoins(TableDataManager.Instance.get_UnitTable(5)!.name)));
     }
+
+    /// <summary>
+    /// A result's ribbon runs under the bubble's end, and a window as tall as the screen reaches over its side: over
+    /// either the line keeps away, whether it comes first or the screen or window does.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(UI_InfoType.RaidResult))]
+    [InlineData(nameof(PopUpUI.ClassChangePop))]
+    public void A_line_in_the_ticker_lies_across_no_ribbon_or_window_frame(string kind)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Wait(1);
+        game.Do(Say).Wait(0.2f);
+        Assert.True(game.Ask(() => Shown), "the line shows over the lobby");
+        game.Do(() => Alone.Open(kind)).Wait(2.5f);
+        Assert.Empty(game.Ask(() => LayoutFaults.UnderTicker().ToArray()));
+        game.Do(Say).Wait(0.2f);
+        Assert.Empty(game.Ask(() => LayoutFaults.UnderTicker().ToArray()));
+        Assert.False(game.Ask(() => Shown));
+    }
+
+    static bool Shown =>
+        ChattingViewControl.instance!.Node.GetAllInChildren<SlicedSprite>().Any(bubble => bubble.IsRunning);
 
     static void Say() =>
         ChattingViewControl.instance!.reciveChatMessage(

@@ -24,6 +24,9 @@ public sealed class AltarJourneys
         var bonus = game.Ask(() => TableDataManager.Instance.get_AltarBP(3));
         Assert.Equal(before.Select(power => power + bonus), game.Ask(WindPower));
         Assert.Equal(4, game.Ask(() => Altar.m_nTargetLv));
+        // The tears held and needed are plain digits, as the altar prints them.
+        Assert.True(game.Ask(() => Player.playerPoint(PointType.Tear)) >= 1000);
+        game.See(game.Ask(() => $"{Player.playerPoint(PointType.Tear)} / {Altar.m_nNeedTear}"));
         game.CompareWithServer();
 
         game.Press(Key.Escape).Until(UI_InfoType.Lobby_Menu).Wait(0.5f).Click("Altar").Until(UI_InfoType.UI_Altar);

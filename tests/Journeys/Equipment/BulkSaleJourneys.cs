@@ -38,6 +38,12 @@ public sealed class BulkSaleJourneys
         game.Press(Key.Escape).Until(() => Tab.saleWindow == null);
         Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.equipUIState));
         Assert.Equal(UI_InfoType.UnitInfo, game.Ask(() => UIManager.instance.NowKind));
+
+        // The sale button stays in reach while selling, and a second press closes the list.
+        game.Click("Sell").Until(() => Tab.saleWindow != null).Click("Piece1").Wait(0.1f);
+        game.Click("Sell").Until(() => Tab.saleWindow == null);
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.equipUIState));
+        Assert.Empty(game.Ask(() => Tab.m_SelectIconMaskList.ToArray()));
     }
 }
 

@@ -127,14 +127,14 @@ public sealed class GearKeyJourneys
                 new("detail window", g => Detail(g), () => Runes.selectRuneWindow != null),
                 new(
                     "enhance window",
-                    g => Detail(g).Click("Enhance"),
+                    g => Detail(g).Click("RuneTab/Enhance"),
                     () => Runes.runeUpgradeWindow != null,
                     "AutoEnhance"
                 ),
                 new("compose window", g => g.Click("ComposeRunes"), () => Runes.runeComposeWindow != null),
                 new(
                     "conversion window",
-                    g => Detail(g).Click("ConvertRune"),
+                    g => Detail(g).Click("RuneTab/ConvertRune"),
                     () => Runes.runeConversionWindow != null,
                     "ConversionHelp"
                 ),

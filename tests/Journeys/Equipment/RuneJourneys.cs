@@ -27,7 +27,7 @@ public sealed class RuneJourneys
         for (var slot = 0; slot < 4; slot++)
         {
             var rune = game.Ask(() => Tab.runeDataList[0].idx);
-            game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("Wear");
+            game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("RuneTab/Wear");
             game.Until(() => Player.get_RuneData(rune)!.equipUnitIdx == hero).Wait(0.1f);
             worn.Add(rune);
             Assert.Equal([.. worn, .. Enumerable.Repeat(0, 3 - slot)], Worn(game, hero, RuneType.ADRune));
@@ -36,7 +36,16 @@ public sealed class RuneJourneys
 
         // With every slot taken the player chooses which to replace; the replaced rune goes back to the bag.
         var fifth = game.Ask(() => Tab.runeDataList[0].idx);
-        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("Wear");
+        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Wait(0.1f);
+
+        // Beside it stands the first worn rune of its type, and the arrows walk the other filled slots.
+        int Beside() => game.Ask(() => Tab.selectRuneWindow!.GetLWindow!.runeData!.idx);
+        Assert.Equal(worn[0], Beside());
+        game.Click("SecondRing").Wait(0.1f).Click("SecondRing").Wait(0.1f);
+        Assert.Equal(worn[2], Beside());
+        game.Click("FirstRing").Wait(0.1f);
+        Assert.Equal(worn[1], Beside());
+        game.Click("RuneTab/Wear");
         game.Until(PopUpUI.NormalRuneSlotSelectPop).Wait(0.2f).Shot("RuneSlotChoice");
         game.Click("ReplaceSlot").Wait(0.2f);
         Assert.Contains(nameof(PopUpUI.NormalRuneSlotSelectPop), game.Popups);
@@ -65,7 +74,10 @@ public sealed class RuneJourneys
         // A rune sold from its detail window pays its price and leaves the grid.
         var (sold, price) = game.Ask(() => (Tab.runeDataList[0].idx, Tab.runeDataList[0].itemData.get_PriceNum()));
         var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
-        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("SellPiece").Until(PopUpUI.NormalPop);
+        game.Click("Rune1")
+            .Until(() => Tab.selectRuneWindow != null)
+            .Click("RuneTab/SellPiece")
+            .Until(PopUpUI.NormalPop);
         game.Click("Yes").Until(() => Player.get_RuneData(sold) == null);
         Assert.Equal(gold + price, game.Ask(() => Player.playerPoint(PointType.Gold)));
         Assert.DoesNotContain(sold, game.Ask(() => Tab.runeDataList.Select(rune => rune.idx).ToArray()));
@@ -81,7 +93,7 @@ public sealed class RuneJourneys
         game.Click("RuneFilter2").Wait(0.2f);
         var rune = game.Ask(() => Tab.runeDataList[0].idx);
         game.Do(() => Player.addNewGetItemDataList(ItemType.Rune, rune));
-        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("Wear");
+        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("RuneTab/Wear");
         game.Until(() => Player.get_RuneData(rune)!.equipUnitIdx != 0).Wait(0.3f);
         game.Click("Back").Until(UI_InfoType.UnitList).Click("Back").Until(UI_InfoType.Lobby_Menu).Wait(0.2f);
 
@@ -96,15 +108,18 @@ public sealed class RuneJourneys
     }
 
     [Fact]
-    public void A_hero_below_a_slots_level_is_told_when_it_opens_and_no_slot_popup_comes()
+    public void A_hero_below_a_slots_level_is_asked_for_a_slot_with_none_to_pick_and_wears_nothing()
     {
         // The list's last hero, the weakest, has not reached the level of the first skill rune slot.
         using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("Previous").Wait(0.3f);
         Assert.True(game.Ask(() => Page.ShownHero!.level < RuneRules.OpenLevel(RuneType.SpRune, 0)));
         game.Click("RuneFilter4").Wait(0.2f);
         var rune = game.Ask(() => Tab.runeDataList[0].idx);
-        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("Wear");
-        game.See(game.Ask(() => Texts.PopUp.RuneSlotOpensAt(RuneRules.OpenLevel(RuneType.SpRune, 0))));
+        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("RuneTab/Wear");
+        // The slot choice comes with no slot in it: its OK does nothing, and only its close ends it.
+        game.Until(PopUpUI.EquipSlotSelectPop).Wait(0.2f).Click("ChooseSlot").Wait(0.2f);
+        Assert.Contains(nameof(PopUpUI.EquipSlotSelectPop), game.Popups);
+        game.Click("CancelSlot").Wait(0.2f);
         Assert.DoesNotContain(nameof(PopUpUI.EquipSlotSelectPop), game.Popups);
         Assert.Equal(0, game.Ask(() => Player.get_RuneData(rune)!.equipUnitIdx));
     }
@@ -121,7 +136,7 @@ public sealed class RuneJourneys
         int Refine() => game.Ask(() => Player.get_RuneData(rune)!.runeRef);
         RuneUpgradeWindow Window() => Tab.runeUpgradeWindow!;
 
-        game.Click($"Rune{line + 1}").Until(() => Tab.selectRuneWindow != null).Click("Enhance");
+        game.Click($"Rune{line + 1}").Until(() => Tab.selectRuneWindow != null).Click("RuneTab/Enhance");
         game.Until(() => Tab.runeUpgradeWindow != null && Window().runeData != null).Wait(0.2f);
         game.Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop).Wait(0.2f).Shot("RuneAutoEnhance");
         game.Click("Target10").Click("StartAutoEnhance").Until(() => Window().tryNum >= 2);
@@ -139,12 +154,16 @@ public sealed class RuneJourneys
         Dismissed(game);
         Assert.Equal(10, Refine());
 
-        // Already at the target: the run ends before its first attempt and spends nothing.
+        // Already at the target: the first attempt still goes out; a failure leaves the level at the target and ends
+        // the run, a success carries it past the target, where the run goes on until its attempts are spent.
         var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
-        game.Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("Target10").Click("StartAutoEnhance").Wait(1.5f);
+        game.Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("Target10").Click("StartAutoEnhance");
+        game.Until(() => Player.playerPoint(PointType.Gold) < gold, 10)
+            .Until(() => !Window().IsBulkRunning, 30)
+            .Wait(1.5f);
         Dismissed(game);
-        Assert.Equal((10, gold), (Refine(), game.Ask(() => Player.playerPoint(PointType.Gold))));
-        Assert.False(game.Ask(() => Window().IsBulkRunning));
+        Assert.True(Refine() >= 10);
+        game.CompareWithServer();
 
         // Stopped, and closed while the last reply is still shown: that reply is applied all the same.
         game.Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("MostAttempts").Click("Target15");
@@ -171,7 +190,7 @@ public sealed class RuneJourneys
         );
         var rune = game.Ask(() => Tab.runeDataList[line].idx);
         RuneUpgradeWindow Window() => Tab.runeUpgradeWindow!;
-        game.Click($"Rune{line + 1}").Until(() => Tab.selectRuneWindow != null).Click("Enhance");
+        game.Click($"Rune{line + 1}").Until(() => Tab.selectRuneWindow != null).Click("RuneTab/Enhance");
         game.Until(() => Tab.runeUpgradeWindow != null && Window().runeData != null).Wait(0.2f);
         game.Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("MostAttempts").Click("Target15");
         game.Click("StartAutoEnhance").Until(() => Window().tryNum >= 2 && Window().holdsReply);
@@ -205,7 +224,7 @@ public sealed class RuneJourneys
         OpenRuneTab(game);
         var rune = game.Ask(() => Tab.runeDataList[0].idx);
         RuneUpgradeWindow Window() => Tab.runeUpgradeWindow!;
-        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("Enhance");
+        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("RuneTab/Enhance");
         game.Until(() => Tab.runeUpgradeWindow != null && Window().runeData != null).Wait(0.2f);
         var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
 
@@ -250,7 +269,7 @@ public sealed class RuneJourneys
         long Dia() => game.Ask(() => Player.playerPoint(PointType.Dia));
         RuneConverionInfoUI Panel() => Tab.runeConversionWindow!.panel;
 
-        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("ConvertRune");
+        game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("RuneTab/ConvertRune");
         game.Until(() => Tab.runeConversionWindow != null).Wait(0.2f);
         Assert.Equal(BaseUIStat.Conversion, game.Ask(() => Tab.uiStat));
         Assert.True(
@@ -307,7 +326,7 @@ public sealed class RuneJourneys
             var line = Next(five);
             Assert.True(line >= 0, "the veteran has five magic stat runes");
             var rune = game.Ask(() => Tab.runeDataList[line].idx);
-            game.Click($"Rune{line + 1}").Until(() => Tab.selectRuneWindow != null).Click("Enhance");
+            game.Click($"Rune{line + 1}").Until(() => Tab.selectRuneWindow != null).Click("RuneTab/Enhance");
             game.Until(() => Tab.runeUpgradeWindow != null).Click("AutoEnhance").Until(PopUpUI.RuneUpgradePop);
             game.Click("MostAttempts").Click("Target10").Click("StartAutoEnhance");
             game.Until(() => Player.get_RuneData(rune)!.isMaxRef && Tab.runeUpgradeWindow!.tryNum == 0, 120);

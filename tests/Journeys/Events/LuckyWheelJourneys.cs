@@ -8,6 +8,9 @@ public sealed class LuckyWheelJourneys
         using var game = Game.Start(Account.Veteran).EnterLobby();
         game.Click("Lucky Wheel").Until(UI_InfoType.UI_Event_LuckyWheel);
         var held = game.Ask(Tickets);
+        // The world's wheel runs without an end: it shows no time left, and never reads as ended.
+        var ended = game.Ask(() => Texts.Time.Ended);
+        Assert.DoesNotContain(game.Ask(() => Sight.Texts()), text => text == ended || text.EndsWith(" left"));
 
         game.ClickAndGoOn("Spin ten").Press(Key.Escape).Press(Key.Return);
         Assert.Equal(nameof(UI_InfoType.UI_Event_LuckyWheel), game.Screen);

@@ -111,6 +111,8 @@ public sealed class RaidJourneys
         Assert.Equal(damage.OrderDescending(), damage);
         var me = game.Ask(() => UserMain.instance.UserID);
         Assert.Contains(me, ids);
+        // The guild's residents fought beside the player.
+        Assert.True(ids.Distinct().Count() > 1, $"{ids.Distinct().Count()} members fought");
         game.Shot("raid-damage-ranking");
 
         // One's own row opens nothing.
@@ -118,6 +120,11 @@ public sealed class RaidJourneys
         game.Click($"Damage{mine}").Wait(0.3f);
         Assert.Equal(UI_InfoType.UI_GuildBossRaidMain, game.Ask(() => UIManager.instance.NowKind));
 
+        game.Click("Back").Until(UI_InfoType.UI_GuildMain);
+        var fought = ids.Distinct().Count();
+        OpenRaid(game).Until(() => Guilds.m_nPartiGudMem >= fought).Wait(0.5f);
+        var (label, count) = game.Ask(() => (Texts.GuildBossRaidUI.Participants, Guilds.m_nPartiGudMem));
+        game.See($"{label} : {count}/").Shot("raid-members-fought");
         game.Click("Back").Until(UI_InfoType.UI_GuildMain).Click("Back").Until(UI_InfoType.Lobby_Menu);
         game.Do(() => UIManager.instance.Replace(UI_InfoType.UI_Ranking)).Until(UI_InfoType.UI_Ranking);
         game.Click("Guild Raid").Until(() => Ranking().GuildRaidPanel.ListCount > 1);

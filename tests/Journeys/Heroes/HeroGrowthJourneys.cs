@@ -55,6 +55,39 @@ public sealed class HeroGrowthJourneys
         game.CompareWithServer().Click("Ok").Until(() => UIManager.instance.NowKind != UI_InfoType.UnitAcquireUI);
     }
 
+    [Fact]
+    public void The_evolution_confirmation_sends_the_step_itself_and_closes_once_its_effects_have_played()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var id = game.Ask(CappedHero);
+        game.Do(() => OpenEvolution(id)).Until(UI_InfoType.UnitEvolutionUI).Click("AutoFill");
+        var gold = game.Ask(() => Gold);
+        game.Do(() =>
+        {
+            List<UnitData> spent =
+            [
+                .. Scenes
+                    .FindAll<UnitIconObj>()
+                    .Where(icon => icon.Node.Name.StartsWith("Slot") && icon.unitData != null)
+                    .Select(icon => icon.unitData!),
+            ];
+            var screen = UIManager.instance.FindUIBase(UI_InfoType.UnitEvolutionUI)!;
+            Resources
+                .Instantiate<UnitEvolReconfirmWindow>(UnitEvolReconfirmWindow.Path, screen.Node)
+                .Set_Window(Hero(id), spent, () => { });
+        });
+        game.Wait(0.2f).Click("Yes").Until(() => !NetManager.instance.bConnecting && !Pointer.InputEnabled);
+        // The old stars and gold stand while the spent heroes flash.
+        Assert.Equal(3, game.Ask(() => Hero(id).evolutionNum));
+        Assert.Equal(gold, game.Ask(() => Gold));
+
+        game.Until(() => Scenes.Find<UnitEvolReconfirmWindow>() == null && Pointer.InputEnabled, seconds: 5);
+        Assert.Equal(4, game.Ask(() => Hero(id).evolutionNum));
+        Assert.Equal(id, game.Ask(() => GameData.SelectedUnit!.idx));
+        Assert.True(game.Ask(() => Gold) < gold);
+        game.CompareWithServer();
+    }
+
     /// <summary>
     /// The evolution's reply waits for its effect: while it plays the top bar shows the gold as before and the hero its
     /// old stars; once it ends both change, and the result shows the hero as it now is.
@@ -458,6 +491,56 @@ public sealed class HeroGrowthJourneys
         game.Click("LevelUp").Wait(0.2f).Click("Back").Wait(0.2f);
         Assert.Empty(game.Ask(() => Scenes.FindAll<UnitExpUpWindow>().ToList()));
         Assert.Contains("Level up", game.VisibleTexts);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_hero_page_closes_one_window_at_a_time_the_places_before_the_tonics()
+    {
+        using var game = Game.Start(Account.Hoarder);
+        OpenPageOf(game, HasSpareCopy);
+        game.Click("LevelUp").Wait(0.2f).Click("WhereToFind").Wait(0.2f);
+        Assert.Equal(1, game.Ask(() => Scenes.FindAll<AcquisitionPosWindow>().Count()));
+
+        game.Press(Key.Escape).Wait(0.2f);
+        Assert.Equal(0, game.Ask(() => Scenes.FindAll<AcquisitionPosWindow>().Count()));
+        Assert.Equal(1, game.Ask(() => Scenes.FindAll<UnitExpUpWindow>().Count()));
+        game.Press(Key.Escape).Wait(0.2f);
+        Assert.Empty(game.Ask(() => Scenes.FindAll<UnitExpUpWindow>().ToList()));
+
+        game.Click("Skills").Wait(0.2f).Click("TrainSkill").Wait(0.2f);
+        Assert.True(game.Ask(() => Scenes.Find<SkillLvUpWindow_2>() != null));
+        game.Press(Key.Escape).Wait(0.2f);
+        Assert.False(game.Ask(() => Scenes.Find<SkillLvUpWindow_2>() != null));
+        Assert.Equal(UI_InfoType.UnitInfo, game.Ask(() => UIManager.instance.NowKind));
+        // The tab is back to browsing: its button opens the window again.
+        game.Click("TrainSkill").Wait(0.2f);
+        Assert.True(game.Ask(() => Scenes.Find<SkillLvUpWindow_2>() != null));
+        game.Press(Key.Escape).Wait(0.2f).Press(Key.Escape).Wait(0.2f);
+        Assert.Equal(UI_InfoType.UnitList, game.Ask(() => UIManager.instance.NowKind));
+    }
+
+    [Fact]
+    public void A_tonic_used_from_the_bag_opens_the_chosen_heros_page_with_the_tonics_already_open()
+    {
+        using var game = Game.Start(Account.Veteran)
+            .EnterLobby()
+            .Click("Menu")
+            .Click("Bag")
+            .Until(UI_InfoType.Inventory_Main)
+            .Wait(0.2f)
+            .Click("Tab2")
+            .Wait(0.2f);
+        var tonic = game.Ask(() =>
+            TableDataManager
+                .Instance.DicEpbItemTableData.Values.First(row =>
+                    row.type == EpbItemType.ExpUp && UserMain.instance.get_EpbItemCount(row.idx) > 0
+                )
+                .idx
+        );
+        game.Click($"Epb{tonic}").Click("Use").Until(UI_InfoType.UnitList).Wait(0.2f);
+        game.Click("Hero9").Until(UI_InfoType.UnitInfo).Wait(0.2f);
+        Assert.Equal(game.Ask(ShownOnPage), game.Ask(() => Scenes.FindAll<UnitExpUpWindow>().Single().Hero!.idx));
+        Assert.Contains("Close", game.VisibleTexts);
     }
 
     [Fact]

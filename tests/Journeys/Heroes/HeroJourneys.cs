@@ -50,6 +50,22 @@ public sealed class HeroJourneys
     }
 
     [Fact]
+    public void A_worn_piece_touched_on_the_hero_page_opens_the_equipment_tab_at_its_kind()
+    {
+        using var game = OpenList(Game.Start(Account.Veteran));
+        var at = game.Ask(() => List.ListedHeroes.Take(7).ToList().FindIndex(hero => hero.equipmentArr[0] != null));
+        Assert.True(at >= 0, "No hero of the first row wears a weapon.");
+        game.Click($"Hero{at + 1}").Until(UI_InfoType.UnitInfo).Wait(0.2f).Click("Worn1").Wait(0.3f);
+
+        Assert.Equal(UnitInfoType.Equip, game.Ask(() => Page.nowTabType));
+        var kinds = game.Ask(() =>
+            Page.Node.GetInChildren<EquipUI>()!.equipDataList.Select(piece => piece.table.equipmentType).ToList()
+        );
+        Assert.NotEmpty(kinds);
+        Assert.All(kinds, kind => Assert.Equal(EquipmentType.Weapon, kind));
+    }
+
+    [Fact]
     public void The_filter_narrows_the_list_and_in_sell_mode_offers_every_free_hero_it_shows_for_sale()
     {
         using var game = OpenList(Game.Start(Account.Veteran));

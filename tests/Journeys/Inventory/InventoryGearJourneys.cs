@@ -58,6 +58,37 @@ public sealed class InventoryGearJourneys
         game.CompareWithServer();
     }
 
+    /// <summary>
+    /// The back key closes the enhance window, which lays the bag's Sell where its Auto Select stood: a press at once
+    /// after the key, as a player's finger already on its way, starts no sale.
+    /// </summary>
+    [Fact]
+    public void A_press_just_after_the_back_key_closed_the_enhance_window_reaches_nothing_it_uncovered()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        game.Click("Piece1").Click("EnhanceMode").Wait(0.2f);
+        Assert.Equal(BaseUIStat.UPGRADE, game.Ask(() => Gear.Mode));
+        var spot = game.Ask(() => Sight.PointOn(Button.All.Single(button => button.Node.Name == "AutoSelect"))!.Value);
+        game.Do(() =>
+            {
+                InputFeed.SetKey(Key.Escape, true);
+                Hands.Step();
+                InputFeed.SetKey(Key.Escape, false);
+                for (var frame = 0; frame < 4; frame++)
+                    Hands.Step();
+                InputFeed.MoveMouse(spot);
+                InputFeed.SetButton(MouseButton.Left, true);
+                Hands.Step();
+                InputFeed.SetButton(MouseButton.Left, false);
+                Hands.Step();
+            })
+            .Wait(0.5f);
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Gear.Mode));
+        // Once the player has seen the bag again, the same press is theirs.
+        game.Click("SellMode").Wait(0.2f);
+        Assert.Equal(BaseUIStat.SELL, game.Ask(() => Gear.Mode));
+    }
+
     [Fact]
     public void Return_enhances_while_enhancing_but_never_spends_what_is_chosen_for_sale()
     {

@@ -151,13 +151,14 @@ public sealed class InventoryRuneJourneys
             .Wait(1.2f);
         Dismissed(game);
 
-        // Already at the target: the run ends before its first attempt and spends nothing.
+        // Already at the target: the first attempt still goes out; a failure leaves the level at the target and ends
+        // the run, a success carries it past the target, where the run goes on until its attempts are spent.
         var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
         game.Click("InvenAutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("Target10").Click("StartAutoEnhance");
-        game.Wait(1.5f);
+        game.Until(() => Player.playerPoint(PointType.Gold) < gold, 10).Until(() => !Tab.IsBulkRunning, 30).Wait(1.5f);
         Dismissed(game);
-        Assert.Equal((10, gold), (Refine(), game.Ask(() => Player.playerPoint(PointType.Gold))));
-        Assert.False(game.Ask(() => Tab.IsBulkRunning));
+        Assert.True(Refine() >= 10);
+        game.CompareWithServer();
 
         // Stopped, and the panel closed while the last reply is still shown: that reply is applied all the same.
         game.Click("InvenAutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("MostAttempts").Click("Target15");

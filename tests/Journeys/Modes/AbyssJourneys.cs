@@ -16,16 +16,7 @@ public sealed class AbyssJourneys
         return game.EnterLobby().Do(() => (GameData.bBattleAuto, GameData.bSpeedUp) = (true, true)).Do(Wiretap.Install);
     }
 
-    static Game OpenTower(Game game) =>
-        game.Click("Dungeons")
-            .Until(UI_InfoType.OperationUI)
-            .Wait(0.5f)
-            // The tower's row is the last of the upper line, beyond the screen's edge.
-            .Drag("Rumble", "Equip", 0.6f)
-            .Wait(1.5f)
-            .Shot("abyss-content-menu")
-            .Click("AbyssTower")
-            .Until(UI_InfoType.UI_AbyssTower);
+    static Game OpenTower(Game game) => game.Click("Abyss Tower").Until(UI_InfoType.UI_AbyssTower);
 
     /// <summary>The tower's party starts empty: the editor fills it.</summary>
     static Game FillParty(Game game) =>
@@ -62,7 +53,7 @@ public sealed class AbyssJourneys
     [Fact]
     public void The_tower_opens_on_the_next_floor_keeps_its_floors_and_a_win_climbs_it()
     {
-        using var game = OpenTower(Veteran()).See("Abyss Tower Floor 20").See("Ends in").Shot("abyss-tower");
+        using var game = OpenTower(Veteran()).See("Abyss Tower Floor 20").See("Time left").Shot("abyss-tower");
         Assert.Equal((20, true), game.Ask(() => (Screen.ChosenFloor, Screen.CanEnter)));
         // The view steps one floor for each floor below the top: floor 20 of n at (n - 20) / (n - 1).
         var floors = game.Ask(() => Tower.MaxFlow);
@@ -84,7 +75,7 @@ public sealed class AbyssJourneys
         Assert.Equal(20, game.Ask(() => Tower.ClearedFloor));
 
         game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
-        OpenTower(game).See("Abyss Tower Hell 21");
+        OpenTower(game).See("Abyss Tower Floor 21");
         Assert.Equal((21, true), game.Ask(() => (Screen.ChosenFloor, Screen.CanEnter)));
 
         // The floor just won lists the veteran's party, and the ranking the veteran's points.

@@ -20,7 +20,15 @@ public sealed class ContentMenuJourneys
     public void The_tower_starts_on_the_next_floor_and_a_win_there_moves_on_to_the_one_above()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().Do(() => GameData.bBattleAuto = true);
-        game.Click("Dungeons").Until(UI_InfoType.OperationUI).See("Floor 20").Click("GuardianTower");
+        game.Click("Dungeons").Until(UI_InfoType.OperationUI);
+        // The tower's row shows its highest floor cleared as a bare number.
+        Assert.Contains(
+            "20",
+            game.Ask(() =>
+                Scenes.Find<OperationUI>()!.Rows.Single(row => row.getType() == DungeonType.GuardianTower).Figure
+            )
+        );
+        game.Click("GuardianTower");
         game.Until(UI_InfoType.TowerUI).See("Guardian Tower Floor 21");
         Assert.Equal((21, true), game.Ask(() => (Tower.ChosenFloor, Tower.CanEnter)));
 
@@ -59,6 +67,28 @@ public sealed class ContentMenuJourneys
         using var game = Game.Start(Account.Veteran).EnterLobby().Click("Dungeons").Until(UI_InfoType.OperationUI);
         game.Until(() => ArenaManager.instance.flag_NetRecv);
         int points = game.Ask(() => ArenaManager.instance.ArnP);
-        game.See($"{points} points").Click("Rank").Until(UI_InfoType.UI_Arena);
+        Assert.Equal(
+            $"{points}",
+            game.Ask(() => Scenes.Find<OperationUI>()!.Rows.Single(row => row.getType() == DungeonType.Rank).Figure)
+        );
+        game.Click("Rank").Until(UI_InfoType.UI_Arena);
+    }
+
+    [Fact]
+    public void The_menu_holds_the_seven_side_modes_in_their_order()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Dungeons").Until(UI_InfoType.OperationUI);
+        Assert.Equal(
+            [
+                DungeonType.Daily,
+                DungeonType.HardShip,
+                DungeonType.GuardianTower,
+                DungeonType.Maze,
+                DungeonType.Equip,
+                DungeonType.Rank,
+                DungeonType.Rumble,
+            ],
+            game.Ask(() => Scenes.Find<OperationUI>()!.Rows.Select(row => row.getType()).ToArray())
+        );
     }
 }

@@ -8,7 +8,7 @@ public sealed class ScoutingJourneys
     static ScoutInfoUI Setup => Scenes.Find<ScoutInfoUI>()!;
 
     static Game OpenList(Game game) =>
-        game.Click("Dungeons").Until(UI_InfoType.OperationUI).Click("LocalScout").Until(UI_InfoType.ScoutSelectUI);
+        game.Click("Story").Until(UI_InfoType.NormalWorld).Click("Scouting").Until(UI_InfoType.ScoutSelectUI);
 
     /// <summary>Opens the first place's setup and fills the party with free heroes until the total level is reached.</summary>
     internal static int[] SendParty(Game game)
@@ -142,7 +142,7 @@ public sealed class JointScoutingJourneys
     public void An_offered_joint_scout_is_led_with_simulated_friends_and_collected_when_back()
     {
         using var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 }).EnterLobby();
-        game.Click("Dungeons").Until(UI_InfoType.OperationUI).Click("LocalScout").Until(UI_InfoType.ScoutSelectUI);
+        game.Click("Story").Until(UI_InfoType.NormalWorld).Click("Scouting").Until(UI_InfoType.ScoutSelectUI);
         Lead(game);
         game.Click("Joint scouts").Click("MyJoint/Go").Until(UI_InfoType.SocialScoutInfoUI);
         Assert.Equal(
@@ -176,12 +176,12 @@ public sealed class JointScoutingJourneys
         // The lobby greets a new day with its offers.
         while (game.Popups.Length > 0)
             game.Click("Close").Wait(0.5f);
-        game.Click("Dungeons").Until(UI_InfoType.OperationUI).Click("LocalScout").Until(UI_InfoType.ScoutSelectUI);
+        game.Click("Story").Until(UI_InfoType.NormalWorld).Click("Scouting").Until(UI_InfoType.ScoutSelectUI);
         // Friends play at their own hours; the list is looked at again an hour later until one of them recruits.
         for (int hours = 0; hours < 12 && game.Ask(() => Scouts.m_SocialScoutList.Count) == 0; hours++)
         {
-            game.MoveClock(TimeSpan.FromHours(1)).Click("Close").Until(UI_InfoType.OperationUI);
-            game.Click("LocalScout").Until(UI_InfoType.ScoutSelectUI);
+            game.MoveClock(TimeSpan.FromHours(1)).Click("Close").Until(UI_InfoType.NormalWorld);
+            game.Click("Scouting").Until(UI_InfoType.ScoutSelectUI);
         }
         game.Click("Joint scouts")
             .Until(() => Scouts.m_SocialScoutList.Count > 0)
@@ -230,7 +230,7 @@ public sealed class JointScoutingJourneys
     public void An_offer_turned_down_is_forgotten_and_leaves_no_joint_scout()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
-        game.Click("Dungeons").Until(UI_InfoType.OperationUI).Click("LocalScout").Until(UI_InfoType.ScoutSelectUI);
+        game.Click("Story").Until(UI_InfoType.NormalWorld).Click("Scouting").Until(UI_InfoType.ScoutSelectUI);
         FindOffer(game);
         game.Click("Decline").Wait(0.5f);
         Assert.DoesNotContain(nameof(PopUpUI.SocialScoutEnterPop), game.Popups);
@@ -242,7 +242,7 @@ public sealed class JointScoutingJourneys
     public void A_refused_cancel_leaves_the_joint_scout_and_its_hero_as_they_were()
     {
         using var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 }).EnterLobby();
-        game.Click("Dungeons").Until(UI_InfoType.OperationUI).Click("LocalScout").Until(UI_InfoType.ScoutSelectUI);
+        game.Click("Story").Until(UI_InfoType.NormalWorld).Click("Scouting").Until(UI_InfoType.ScoutSelectUI);
         int hero = Lead(game);
         game.Click("Joint scouts").Click("MyJoint/Go").Until(UI_InfoType.SocialScoutInfoUI);
         // It sets out while the screen still offers to cancel it.

@@ -27,6 +27,10 @@ public sealed class SoulTowerJourneys
         game.Click("Stage1").Until(UI_InfoType.StageInfoEnter).Click("Edit party").Click("AutoParty").Press(Key.Escape);
         game.Click("Start").Until(BattleState.Battle);
         Assert.Equal(7, game.Ask(() => Bar.Count));
+        // A second-party hero's cost names the soul points; a main hero's stands bare.
+        var (sub, main) = game.Ask(() => (Bar[0].CostText, Bar[4].CostText));
+        Assert.StartsWith("SP ", sub);
+        Assert.Matches("^[0-9]+$", main);
 
         // The main party's first hero goes in for nothing, a second-party hero for its cost.
         int points = game.Ask(() => Defence.soulPointCurValue);

@@ -15,7 +15,7 @@ public sealed class ArenaJourneys
             .Until(UI_InfoType.UI_Arena)
             .Until(() => Arena.battleUserLst.Count == 5)
             .See("0 points")
-            .See("Free")
+            .See("00:00")
             .Shot("arena");
 
         // Back within three minutes, the screen shows what it has without asking again.

@@ -32,7 +32,7 @@ public sealed class RankingJourneys
             .Until(() =>
                 AbyssTowerManager.instance.get_AbyssTowerRankList(AbyssTowerManager.instance.curSeansonIdx) != null
             );
-        game.See(game.Ask(() => Texts.ArenaUI.NoRanking));
+        game.See(game.Ask(() => Texts.Gloval.None));
         Assert.Equal(
             game.Ask(() => AbyssTowerManager.instance.curSeansonIdx),
             game.Ask(() => Hub.AbyssPanel.m_nSelectSeasonIdx)

@@ -59,6 +59,24 @@ public sealed class RumbleJourneys
     }
 
     [Fact]
+    public void A_season_hero_opens_the_collection_book_browsing_the_season_s_heroes()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 });
+        game.MoveClock(TimeSpan.Zero).EnterLobby();
+        OpenRumble(game);
+        var season = game.Ask(() => Season.SeasonMonLst.Where(id => id != 0).ToArray());
+        Assert.True(season.Length > 1);
+        game.Click("SeasonHero2").Until(UI_InfoType.CharacterBook).Wait(0.3f);
+        Assert.Equal(season[1], game.Ask(() => GameData.SelectedUnitTableID));
+        Assert.Equal(season, game.Ask(() => GameData.m_aUnitIDList.ToArray()));
+        Assert.True(
+            game.Ask(() =>
+                ((IllustartedCharacterBook)UIManager.instance.FindUIBase(UI_InfoType.CharacterBook)!).Browses
+            )
+        );
+    }
+
+    [Fact]
     public void The_final_entry_swaps_slots_and_refuses_a_back_row_hero_without_one_in_front()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();

@@ -21,7 +21,7 @@ public sealed class ShopJourneys
     public void Three_of_a_daily_item_are_bought_counted_and_counted_afresh_after_midnight()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().Do(Wiretap.Install);
-        game.Click("Shop").Click("Gold").See("Today's limits renew in 11:");
+        game.Click("Shop").Click("Gold");
         var gold = game.Ask(Gold);
 
         // Row 3 is the first entry after the two adverts: 5,000 gold, five a day.
@@ -35,7 +35,6 @@ public sealed class ShopJourneys
         game.Do(() => Wiretap.ChangeNext(NetRequest.ShopCntLst, _ => """{"Data":{"ResultCode":17}}"""));
         game.MoveClock(TimeSpan.FromHours(13)).See("You have reached the limit.").Click("OK");
         game.Until(() => Bought(ShopType.Goods, 12) == 0);
-        game.See("Today's limits renew in 22:");
 
         // An entry without a limit shows no count and buys one at a time: its maximum never falls below 1.
         game.Click("Row6").Click("Buy").Until(() => !NetManager.instance.bConnecting);
@@ -89,8 +88,28 @@ public sealed class ShopJourneys
         Assert.Equal(diamonds - 20, game.Ask(() => UserMain.instance.playerPoint(PointType.Dia)));
     }
 
+    /// <summary>
+    /// Each renewal that passes while the smithy is shown brings its new stock, once, however long the shop stays open:
+    /// the reloads are counted only until a stock that lasts arrives.
+    /// </summary>
+    [Fact]
+    public void The_smithy_brings_its_new_stock_at_every_renewal_while_it_is_shown()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Do(Wiretap.Install);
+        game.Click("Shop").Click("Smithy").See("Renews in 11:");
+        foreach (var hours in (int[])[13, 24, 24])
+        {
+            var sent = game.Ask(StockReloads);
+            game.MoveClock(TimeSpan.FromHours(hours)).Until(() => StockReloads() > sent, 20, "the stock to reload");
+            game.Until(() => !NetManager.instance.bConnecting).Wait(1).See("Renews in 22:");
+            Assert.Equal(sent + 1, game.Ask(StockReloads));
+        }
+    }
+
+    static int StockReloads() => Wiretap.Requests.Count(request => request.Name == nameof(NetRequest.ItemLst));
+
     /// <summary>The lantern fair, event 1 of the server's event shops, as the event list sends it.</summary>
-    static string LanternFair(string end)
+    static string LanternFair(string end, string section = "ShopEv")
     {
         var (item, lantern) = (ItemCode.Of(ItemType.EtcIt), Lantern);
         string Entry(int number, int price, string reward, int limit) =>
@@ -100,7 +119,7 @@ public sealed class ShopJourneys
             Entry(1, 5, $"[{ItemCode.Of(PointType.Gold)},0,20000]", 0),
             Entry(2, 20, $"[{ItemCode.Of(ItemType.Epb)},{StoneBox},1]", 3)
         );
-        return $$$$"""{"ShopEv":{"1":{"EvTitTxt":"Lantern Fair","Event_Stime":"2027-03-01 00:00:00","Event_Etime":"{{{{end}}}}","RsTrm":0,"event_data":[{{{{entries}}}}]}}}""";
+        return $$$$"""{"{{{{section}}}}":{"1":{"EvTitTxt":"Lantern Fair","Event_Stime":"2027-03-01 00:00:00","Event_Etime":"{{{{end}}}}","RsTrm":0,"event_data":[{{{{entries}}}}]}}}""";
     }
 
     static long Lanterns() => UserMain.instance.getItemTypeCount(ItemType.EtcIt, Lantern);
@@ -122,5 +141,66 @@ public sealed class ShopJourneys
 
         game.MoveClock(TimeSpan.FromHours(7)).Click("Row1").See("This event has ended.");
         Assert.Equal(lanterns - 15, game.Ask(Lanterns));
+    }
+
+    /// <summary>
+    /// The exchange shop shows its price item in the bar and counts its event down; the special shop shows the bar's
+    /// usual goods and keeps the time it first showed.
+    /// </summary>
+    [Theory]
+    [InlineData("ShopEv", 1, "4h 59m left")]
+    [InlineData("SpcShopEv", 3, "5h 59m left")]
+    public void An_event_shop_keeps_its_price_item_in_the_bar_and_counts_down_only_for_an_exchange(
+        string section,
+        int goods,
+        string later
+    )
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+            EventManager.instance.updateEventTableData(
+                (JsonMap)Json.Parse(LanternFair("2027-03-10 18:00:00", section))!
+            )
+        );
+        game.Do(() =>
+            UIManager.instance.Open_EventShopUI(
+                section == "ShopEv"
+                    ? EventManager.instance.shopEventList[^1]
+                    : EventManager.instance.spShopEventList[^1]
+            )
+        );
+
+        game.See("5h 59m left");
+        Assert.Equal(goods, game.Ask(() => ((UI_Shop)UIManager.instance.NowUiBase()!).Goods.Length));
+        game.MoveClock(TimeSpan.FromHours(1)).Wait(1.5f).See(later);
+    }
+
+    /// <summary>Two exchange events share a category: the button pressed is the one lit, not the category's first.</summary>
+    [Fact]
+    public void The_lit_category_button_is_the_event_pressed_even_when_two_events_share_a_category()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var fair = LanternFair("2027-03-10 18:00:00");
+        var second = fair.Replace("\"1\":{\"EvTitTxt\":\"Lantern Fair\"", "\"92\":{\"EvTitTxt\":\"Ember Fair\"")
+            .Replace("{\"ShopEv\":{", "")[..^2];
+        var both = fair[..^2] + "," + second + "}}";
+        game.Do(() => EventManager.instance.updateEventTableData((JsonMap)Json.Parse(both)!));
+        // Opened at the first fair, the column stands scrolled to its end.
+        game.Do(() =>
+            UIManager.instance.Open_EventShopUI(
+                EventManager.instance.shopEventList.First(shop => shop.eventTitle == "Lantern Fair")
+            )
+        );
+        game.Until(UI_InfoType.ShopUI).See("Lantern Fair").Click("EventShop92").Wait(0.3f);
+
+        var lit = game.Ask(() =>
+            Scenes
+                .FindAll<Button>()
+                .Where(button => button.Node.IsActive && button.Node.Name.StartsWith("EventShop"))
+                .Where(button => button.Face.SpriteName == Skin.TabOn)
+                .Select(button => button.Node.Name)
+                .ToList()
+        );
+        Assert.Equal(["EventShop92"], lit);
     }
 }

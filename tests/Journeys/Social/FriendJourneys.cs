@@ -141,11 +141,19 @@ public sealed class FriendJourneys
         game.Click("Start").See(game.Ask(() => Texts.PopUp.PartyNotReady)).Wait(0.5f);
         Assert.Equal(UI_InfoType.FriendBattleEnterUI, game.Ask(() => UIManager.instance.NowKind));
         game.Click("Edit party").Click("AutoParty").Press(Key.Escape).Wait(0.5f);
+        // An arena promotion series won meanwhile is the arena's to tell, not a friend battle's.
+        game.Do(() =>
+        {
+            ArenaManager.instance.ArnClsUpFlg = true;
+            ArenaManager.instance.ArnClsUpResults.Clear();
+            ArenaManager.instance.ArnClsUpResults.AddRange([true, true]);
+        });
         game.Click("Start").Until(() => BattleManager.instance.isBattleState, 60);
 
         // It scores nothing, but the result still says who won, and OK goes back to the friends.
         game.Until(UI_InfoType.Result_UserBattle, 400)
             .Until(() => ((Result_UserBattle)UIManager.instance.NowUiBase()!).Step == Result_UserBattle.State.End, 20);
+        Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));
         bool won = game.Ask(() => BattleManager.instance.battleResult == BattleResult.Win);
         game.See(game.Ask(() => won ? Texts.InGame.Victory : Texts.InGame.Defeat)).Shot("friends-battle-result");
         game.Click("OK").Until(UI_InfoType.FriendUI, 60);
@@ -194,14 +202,11 @@ public sealed class FriendJourneys
         game.Do(Hands.LetGo)
             .Until(() => ((Result_RumbleFinal)UIManager.instance.NowUiBase()!).Step == Result_RumbleFinal.State.End, 20)
             .Shot("friends-rumble-result");
-        // Its banner tells the outcome; no points or rewards stand beside it.
+        // Its banner tells the outcome and its points that it added none; no rewards stand beside it.
         bool won = game.Ask(() => BattleManager.instance.battleResult == BattleResult.Win);
-        game.See(game.Ask(() => won ? Texts.InGame.Victory : Texts.InGame.Defeat));
+        game.See(game.Ask(() => won ? Texts.InGame.Victory : Texts.InGame.Defeat)).See(won ? "(0▲)" : "(0)");
         var shown = game.VisibleTexts;
-        foreach (
-            var line in game.Ask(() => new[] { Texts.Rumble.SurvivorPoints, Texts.ArenaUI.Rewards, Texts.Rumble.Title })
-        )
-            Assert.DoesNotContain(shown, text => text.Contains(line));
+        Assert.DoesNotContain(shown, text => text.Contains(game.Ask(() => Texts.ArenaUI.Rewards)));
         Assert.Equal(
             (tickets, points, 0),
             game.Ask(() =>
@@ -255,12 +260,21 @@ public sealed class FriendJourneys
         game.Click("Befriend").Until(PopUpUI.AlertPop).Click("OK").Wait(0.3f);
         Assert.True(game.Ask(() => Profile.OffersFriendship));
 
-        // Opened again once the request is known, the button accepts it.
+        // Opened again once the request is known, the button accepts it. An accept the server refuses, the request
+        // having been withdrawn meanwhile, keeps the button: a refused accept does not read as a new friend.
         game.Click("Close").Do(() => Friends.refreshFriendData()).Wait(0.5f);
         game.Do(() => FriendListItem.OpenProfile(Friends.getFriendList(FriendType.Request)!.Single()))
             .Until(UI_InfoType.OtherUserInfo)
             .Wait(0.5f)
-            .See(game.Ask(() => Texts.SocialUI.AcceptRequest))
+            .See(game.Ask(() => Texts.SocialUI.AcceptRequest));
+        ada.Ask(NetRequest.FrnAllowInvite, new { IvtAlwFlg = 3, AllIvtLst = 1 });
+        game.Click("Befriend").Until(PopUpUI.AlertPop).Click("OK").Wait(0.3f);
+        Assert.True(game.Ask(() => Profile.OffersFriendship));
+        ada.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { me } });
+        game.Click("Close").Do(() => Friends.refreshFriendData()).Wait(0.5f);
+        game.Do(() => FriendListItem.OpenProfile(Friends.getFriendList(FriendType.Request)!.Single()))
+            .Until(UI_InfoType.OtherUserInfo)
+            .Wait(0.5f)
             .Click("Befriend")
             .Until(() => !Profile.OffersFriendship);
         Assert.Equal(FriendType.My, game.Ask(() => Friends.checkFriendType(adaId)));

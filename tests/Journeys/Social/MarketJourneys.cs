@@ -135,6 +135,41 @@ public sealed class MarketJourneys
         game.Until(() => Held(PointType.Mileage) == mileage + 1900);
     }
 
+    /// <summary>
+    /// A listing at the going rate (the mean of the piece's recent sales as the register shows them, or what residents
+    /// ask for a piece that has not sold yet) finds a resident buyer within about a game hour.
+    /// </summary>
+    [Fact]
+    public void A_listing_at_the_going_rate_is_bought_by_a_resident_within_about_an_hour()
+    {
+        const int UsualPrice = 400;
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 120 });
+        game.MoveClock(TimeSpan.FromMinutes(1)).EnterLobby();
+        OpenMarket(game).Until(UI_InfoType.UI_Auction).Click("SellTab").Until(() => Screen.SellTab.Shown.Count == 0);
+        game.Click("Piece1").Until(() => Market.SelectItem != null).Click("Register").Click("RecentPrices").Wait(1);
+        var recent = game.Ask(() => Market.itemPriceInfo.Select(sale => sale.price).ToList());
+        var price = recent.Count == 0 ? UsualPrice : (int)recent.Average();
+        game.Click("AskingPrice").Type($"{price}").Wait(0.3f).Click("ConfirmRegister");
+        game.Until(PopUpUI.NormalPop).Click("Yes").Until(() => Market.MyAuctionItemDic.Count == 1);
+        game.Click("Back").Until(() => !Screen.SellTab.RegisterShown).Click("Back").Until(UI_InfoType.Lobby_Menu);
+
+        // A look at the sales every ten minutes of the game's clock.
+        var waited = TimeSpan.Zero;
+        for (var sold = false; !sold; )
+        {
+            Assert.True(waited < TimeSpan.FromMinutes(90), $"unsold after {waited} at {price}");
+            game.MoveClock(TimeSpan.FromMinutes(10)).Wait(1);
+            waited += TimeSpan.FromMinutes(10);
+            OpenMarket(game).Until(UI_InfoType.UI_Auction).Click("HistoryTab").Click("Sales");
+            game.Until(() => Screen.HistoryTab.State == HISTORYSTATE.SELL).Wait(0.5f);
+            sold = game.Ask(() => Market.SellHistoryList.Count == 1);
+            game.Click("Back").Until(UI_InfoType.Lobby_Menu);
+        }
+        OpenMarket(game).Until(UI_InfoType.UI_Auction).Click("HistoryTab").Click("Sales");
+        game.Until(() => Market.SellHistoryList.Count == 1).Wait(0.5f).Shot("market-fair-listing-sold");
+        Assert.Equal($"{price:N0}", game.Ask(() => Screen.HistoryTab.Rows[0].FinalPriceText));
+    }
+
     [Fact]
     public void Below_level_21_the_market_says_when_it_opens()
     {

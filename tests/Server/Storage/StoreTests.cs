@@ -104,6 +104,60 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void Work_undone_leaves_its_player_cached_as_last_committed()
+    {
+        int id;
+        using (var database = new Database(folder))
+        {
+            Transaction Begin() => new(database, GameWorld.Default, Now, new Random(1));
+            using (var transaction = Begin())
+            {
+                var player = transaction.Create("ada", "Ada");
+                player.Heroes[1] = new Hero
+                {
+                    Id = 1,
+                    TableId = 7,
+                    Evolution = 1,
+                };
+                player.Mail.Add(new Letter(1005, PostKind.Gift, new(1, 1, 10), Now, Now.AddDays(30)));
+                id = player.Id;
+                transaction.Commit();
+            }
+            // Undone twice: once after changing the scalars alone, once after changing a hero and the mail too.
+            foreach (var deep in new[] { false, true })
+                using (var transaction = Begin())
+                {
+                    var player = transaction.Peek(id)!;
+                    player.Exp = 99;
+                    if (deep)
+                    {
+                        player.Heroes[1].Level = 40;
+                        player.Mail.Clear();
+                    }
+                }
+            using (var transaction = Begin())
+            {
+                var cached = database.Cache.Take(id)!;
+                Assert.Equal((0, 1, 1), (cached.Player.Exp, cached.Player.Heroes[1].Level, cached.Player.Mail.Count));
+                database.Cache.Put(cached);
+                // A commit after the undone work writes what it changes, and only that.
+                transaction.Peek(id)!.Heroes[1].Level = 5;
+                transaction.Commit();
+            }
+            // A cache cleared meanwhile, as when another process wrote the file, gets nothing back.
+            using (var transaction = Begin())
+            {
+                transaction.Peek(id);
+                database.Cache.Clear();
+            }
+            Assert.Null(database.Cache.Take(id));
+        }
+
+        var stored = Transact(transaction => transaction.Read(id)!);
+        Assert.Equal((0, 5, 1), (stored.Exp, stored.Heroes[1].Level, stored.Mail.Count));
+    }
+
+    [Fact]
     public void The_player_cache_forgets_the_player_least_recently_used()
     {
         var cache = new PlayerCache();

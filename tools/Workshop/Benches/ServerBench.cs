@@ -19,8 +19,20 @@ static partial class ServerBench
     /// arena's ranking and its guild at a quick player's pace, as the round trips that a client would wait for. Afterwards every player's goods in the
     /// store must be what the last replies said, so no request was lost or done twice.
     /// </summary>
+    /// <remarks>The veterans' own requests alone: residents living each hour of a moved clock would be timed too.</remarks>
     [Bench]
-    static IEnumerable<Figure> Players()
+    static IEnumerable<Figure> Players() => AtOnce("server", residents: 0, clockSpeed: 0);
+
+    /// <summary>
+    /// The same fifty, in a world of the usual residents who live meanwhile a game minute each real second, one
+    /// transaction a minute as a game that keeps time lives them: what the residents' life costs the players' waits.
+    /// </summary>
+    [Bench]
+    static IEnumerable<Figure> Living() => AtOnce("server.living", residents: 300, clockSpeed: 60);
+
+    /// <param name="residents">The simulated players who live meanwhile, on a game clock that runs this many times
+    /// the real one (none stands still).</param>
+    static IEnumerable<Figure> AtOnce(string name, int residents, int clockSpeed)
     {
         var clock = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(new GameOptions().Now);
         var folder = Directory.CreateTempSubdirectory("vantorel-");
@@ -32,12 +44,13 @@ static partial class ServerBench
                     DataFolder = folder.FullName,
                     Clock = clock,
                     Seed = 1,
-                    // The veteran's own requests: residents living each hour of the moved clock would be timed too.
-                    Players = 0,
+                    Players = residents,
                 }
             )
         );
 
+        if (residents > 0)
+            server.LiveUntilNow();
         for (int i = 0; i < 2 * Clients; i++)
             server.Prepare(PreparedAccount.Veteran, $"bench-{i}", $"Bench{i}");
         GiveRivalsAndGuilds(server);
@@ -115,9 +128,36 @@ static partial class ServerBench
                         trips[kind].Add(ms);
             }))
             .ToList();
+        using var stop = new CancellationTokenSource();
+        var lived = clock.GetUtcNow();
+        var mover = new Thread(() =>
+        {
+            var last = System.Diagnostics.Stopwatch.GetTimestamp();
+            while (clockSpeed > 0 && !stop.IsCancellationRequested)
+            {
+                Thread.Sleep(50);
+                var now = System.Diagnostics.Stopwatch.GetTimestamp();
+                clock.Advance(System.Diagnostics.Stopwatch.GetElapsedTime(last, now) * clockSpeed);
+                last = now;
+            }
+        });
+        mover.Start();
         threads.ForEach(thread => thread.Start());
         threads.ForEach(thread => thread.Join());
+        stop.Cancel();
+        mover.Join();
+        var minutesLived = (clock.GetUtcNow() - lived).TotalMinutes;
 
+        // Stamina and tickets refill with a moving clock as a player is found, in no reply: the client counts that itself.
+        HashSet<string> refilling =
+            clockSpeed > 0
+                ?
+                [
+                    $"{ItemCode.Of(PointType.ActionPoint)}",
+                    $"{ItemCode.Of(EnterTkType.ArnTk)}",
+                    $"{ItemCode.Of(EnterTkType.RumbleTk)}",
+                ]
+                : [];
         var mismatched = players.Count(player =>
         {
             var stored = server
@@ -125,8 +165,9 @@ static partial class ServerBench
                 .Goods.ToDictionary(goods => $"{goods.Code}", goods => goods.Count);
             // Mileage travels in hundredths.
             return player.Goods.Any(told =>
-                stored.GetValueOrDefault(told.Key)
-                != (decimal)told.Value! * (told.Key == $"{ItemCode.Of(PointType.Mileage)}" ? 100 : 1)
+                !refilling.Contains(told.Key)
+                && stored.GetValueOrDefault(told.Key)
+                    != (decimal)told.Value! * (told.Key == $"{ItemCode.Of(PointType.Mileage)}" ? 100 : 1)
             );
         });
         server.Dispose();
@@ -135,13 +176,17 @@ static partial class ServerBench
         var all = trips.Values.SelectMany(kind => kind).ToList();
         return
         [
-            new("server.start_ms", start),
-            new("server.players", StoredPlayers),
-            new("server.clients", Clients),
-            new("server.p50_ms", all.Percentile(50)),
-            .. trips.Select(kind => new Figure($"server.{kind.Key}_p99_ms", kind.Value.Percentile(99))),
-            new("server.p99_ms", all.Percentile(99), AtMost: 20),
-            new("server.mismatched_players", mismatched, AtMost: 0),
+            new($"{name}.start_ms", start),
+            new($"{name}.players", StoredPlayers),
+            new($"{name}.clients", Clients),
+            .. residents > 0
+                ? [new Figure($"{name}.residents", residents), new Figure($"{name}.game_minutes_lived", minutesLived)]
+                : Array.Empty<Figure>(),
+            new($"{name}.p50_ms", all.Percentile(50)),
+            .. trips.Select(kind => new Figure($"{name}.{kind.Key}_p99_ms", kind.Value.Percentile(99))),
+            new($"{name}.p99_ms", all.Percentile(99), AtMost: 20),
+            new($"{name}.mismatched_players", mismatched, AtMost: 0),
+            new($"{name}.machine_load", LoadAverage()),
         ];
     }
 

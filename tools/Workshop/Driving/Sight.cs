@@ -102,7 +102,7 @@ public static class Sight
         );
 
     /// <summary>A screen point at which a press would reach the button, as near its middle as there is one.</summary>
-    internal static Vector2? PointOn(Button button)
+    public static Vector2? PointOn(Button button)
     {
         var area = button.Collider.Bounds;
         foreach (float x in (ReadOnlySpan<float>)[0, -0.4f, 0.4f, -0.8f, 0.8f])

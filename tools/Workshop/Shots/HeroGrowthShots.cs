@@ -24,6 +24,16 @@ static class HeroGrowthShots
     }
 
     [Shots]
+    static void SummonFromStones(Game game)
+    {
+        game.EnterLobby();
+        game.Do(() => UIManager.instance.Replace(new UnitSummonArgs(0))).Wait(0.5f).Shot("summon-soul-stones");
+        game.Do(() => UIManager.instance.Replace(new UnitSummonArgs(1, Element: Element.Ice)))
+            .Wait(0.5f)
+            .Shot("summon-element-stones");
+    }
+
+    [Shots]
     static void LevelUp(Game game)
     {
         game.EnterLobby().Click("Heroes").Until(UI_InfoType.UnitList).Wait(0.2f);
@@ -49,7 +59,7 @@ static class HeroGrowthShots
             var screen = UIManager.instance.FindUIBase(UI_InfoType.UnitEvolutionUI)!;
             Resources
                 .Instantiate<UnitEvolReconfirmWindow>(UnitEvolReconfirmWindow.Path, screen.Node)
-                .Set_Window(hero, spent, _ => { });
+                .Set_Window(hero, spent, () => { });
         });
         game.Wait(0.2f).Shot("evolution-reconfirm");
     }

@@ -100,6 +100,45 @@ public static partial class LayoutFaults
             )
                 yield return $"the ticker covers {Sight.Describe(button)}";
         }
+        // A surface whose edge runs through the bubble shows half of one of them: the bubble over a ribbon's end, or a
+        // window's frame over half the bubble. One that the whole bubble lies on (a backdrop, a dim) is no edge.
+        var bar = UIManager.instance.TopUIcont.Node;
+        foreach (var sprite in Scenes.FindAll<SpriteBase>())
+        {
+            if (
+                !sprite.IsRunning
+                || sprite.Node.Layer != Layers.Interface
+                || sprite.Tint.A < 0.05f
+                || sprite.Node.IsWithin(ticker.Node)
+                || sprite.Node.IsWithin(bar)
+            )
+                continue;
+            var bounds = sprite.WorldBounds;
+            var face = Rect.Around(bounds.Center.XY(), bounds.Size.XY());
+            var meeting = face.Intersect(area);
+            if (
+                !meeting.IsEmpty
+                && (meeting.Width < area.Width - 1 || meeting.Height < area.Height - 1)
+                && Mask.Shows(sprite.Node, meeting.Center)
+                && !Sight.IsBehindScreen(sprite.Node, new Vector3(meeting.Center, bounds.Center.Z))
+            )
+                yield return bounds.Center.Z > depth
+                    ? $"the ticker lies across the edge of {Owned(sprite.Node)}"
+                    : $"{Owned(sprite.Node)} cuts the ticker";
+        }
+    }
+
+    /// <summary>A node by its name and the names of the two nodes above it.</summary>
+    static string Owned(Node node)
+    {
+        var name = node.Name;
+        for (
+            var (above, steps) = (node.Parent, 0);
+            above != null && steps < 2;
+            (above, steps) = (above.Parent, steps + 1)
+        )
+            name = $"{above.Name}/{name}";
+        return name;
     }
 
     /// <summary>

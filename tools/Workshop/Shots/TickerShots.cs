@@ -29,6 +29,46 @@ static class TickerShots
             .Wait(0.3f)
             .Shot("ticker-battle");
 
+    /// <summary>
+    /// A line that comes over each result and each popup that reaches up to where the bubble stands; fails on the
+    /// first picture where the bubble covers or is cut by what lies there.
+    /// </summary>
+    [Shots]
+    static void OverResultsAndTallPopups(Game game)
+    {
+        game.EnterLobby();
+        List<string> faults = [];
+        foreach (var kind in game.Ask(Alone.Kinds).Where(kind => Alone.IsPopup(kind) || IsResult(kind)))
+        {
+            try
+            {
+                game.Do(Alone.Clear).Do(() => Alone.Open(kind)).Wait(IsResult(kind) ? 3 : 0.6f);
+                if (!IsResult(kind) && !game.Ask(ReachesTheTicker))
+                    continue;
+                faults.AddRange(
+                    game.Do(Say)
+                        .Wait(0.3f)
+                        .Ask(() => LayoutFaults.UnderTicker().ToArray())
+                        .Select(fault => $"{kind}: {fault}")
+                );
+                game.Shot($"ticker-over-{kind}");
+            }
+            catch (Exception exception)
+            {
+                faults.Add($"{kind}: {exception.Message}");
+            }
+        }
+        AloneShots.ThrowOn(faults);
+    }
+
+    static bool IsResult(string kind) =>
+        Enum.TryParse<UI_InfoType>(kind, out _) && (kind.Contains("Result") || kind is "BattleWin" or "BattleLose");
+
+    /// <summary>Whether the top popup reaches the band under the top of the screen, where the bubble stands.</summary>
+    static bool ReachesTheTicker() =>
+        PopUpManager.instance.get_PopupList() is [.., var top]
+        && top.Node.GetAllInChildren<SpriteBase>().Any(sprite => sprite.IsRunning && sprite.WorldBounds.Max.Y > 240);
+
     static void Say() =>
         ChattingViewControl.instance!.reciveChatMessage(
             new(ChatKind.CHANNEL_MSG, "Anybody up for the tower tonight? We need a healer and two more")

@@ -10,10 +10,15 @@ static class TitleShots
         game.Click("Google").Type("Maren").Shot("title-local-profile").Click("Cancel");
         game.Click("Sign in").Click("Play as a guest").Shot("title-guest-question");
         game.Click("Yes").ReachStart().Wait(0.9f).Shot("title-start");
-        game.Click("Start").Until(PopUpUI.MemberJoinPop).Type("Rin").Shot("title-join").Click("OK");
+        game.Click("Start").Until(PopUpUI.MemberJoinPop).Type("Rin").Shot("title-join");
+        // A paste too long for the box and holding symbols: both reasons show below it.
+        game.Do(() => NameBox().Text = "Rin#Lantern&Co").Wait(0.2f).Shot("title-join-refused");
+        game.Do(() => NameBox().Text = "Rin").Click("OK");
         game.Until(() => Main.Instance.MainState > MainState.Title).Restart().ReachStart();
         game.Click("Change").Shot("title-servers").Click("Server1").Shot("title-account");
     }
+
+    static TextInput NameBox() => PopUpManager.instance.Node.GetInChildren<TextInput>()!;
 
     [Shots]
     static void Binding(Game game)

@@ -46,6 +46,7 @@ partial class ChattingUI
                                 out m_TabBtns,
                                 TabWidth,
                                 Texts.ChattingTxt.All,
+                                // The channel tab's own caption: the first dungeon difficulty's name would read "Easy".
                                 Texts.ChattingTxt.Normal,
                                 Texts.UIGuild.Guild,
                                 Texts.ChattingTxt.Whisper
@@ -106,8 +107,9 @@ partial class ChattingUI
         };
         // A text longer than a message is cut, and the player is told so, once until the message is shorter again.
         var toldTooLong = false;
-        UiTextInput.Refused += (_, tooLong) =>
+        UiTextInput.Refused += (_, refused) =>
         {
+            var tooLong = refused.HasFlag(TextRefusal.TooLong);
             if (tooLong && !toldTooLong)
                 PopUpManager.instance.addTimePopDialog(Texts.ChattingTxt.MessageTooLong($"{MessageMaxLength}"));
             toldTooLong |= tooLong;

@@ -173,6 +173,7 @@ public sealed partial class ChattingUI : UIBase<ChattingArgs>
         }
         row.set_data(line, ChtTextAreaWidth, Open_UserMiniInfoUI);
         ChtTxtItemLst.Add(row);
+        // "No messages" never stands over a line that is shown.
         m_noChatMessage.Node.SetActive(false);
         LayRows();
     }

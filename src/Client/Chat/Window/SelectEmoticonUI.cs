@@ -131,6 +131,7 @@ public sealed class SelectEmoticonUI : Behaviour
     /// <summary>The item's click, which a long press of the same item has already used up.</summary>
     public void send_Emoticon(EmotiConItem item)
     {
+        // A hold meant to bookmark must not also send the emoticon to everyone on the channel.
         if (longPressed)
         {
             longPressed = false;

@@ -115,7 +115,7 @@ partial class IllustartedCharacterBook
             m_CombiePanel = Kit.Well(
                     (InfoView.Width - 32, InfoView.Height - 80),
                     m_CombieList,
-                    m_CombieEmptyText = Kit.Empty(Texts.UnitUI.NoCombinations, Icons.Heroes).Hidden()
+                    m_CombieEmptyText = Kit.Empty(Texts.Gloval.None, Icons.Heroes).Hidden()
                 )
                 .Anchor(Edge.TopLeft, 16, 64)
                 .Hidden()

@@ -252,7 +252,7 @@ public sealed partial class IllustartedCharacterBook : UIBase<CharacterBookArgs>
             m_aTopStat[index].Show(TextData.StatType[TopCaptions[index]], $"{value}");
         foreach (var (index, (stat, caption, percent)) in BottomStats.Index())
         {
-            var value = hero.get_statValue(stat).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var value = hero.get_statValue(stat).ToString(TextData.Culture);
             m_aBottomStat[index].Show(TextData.StatType[caption], percent ? $"{value}%" : value);
         }
     }
@@ -411,6 +411,7 @@ public sealed partial class IllustartedCharacterBook : UIBase<CharacterBookArgs>
         if (getNextUnitData(step) is not { } row)
             return;
         GameData.SelectedUnitTableID = row.tableID;
+        // A review or drop window of the hero left behind must not stay over the next one.
         closeSubWindowView();
         InitUI(row.tableID);
     }
@@ -443,6 +444,7 @@ public sealed partial class IllustartedCharacterBook : UIBase<CharacterBookArgs>
     {
         if (m_UnitTableData is not { } row)
             return;
+        // One drop window at a time: a second press replaces it rather than stacking another.
         if (m_AcquisitonPosWindow != null)
             m_AcquisitonPosWindow.TouchClose();
         m_AcquisitonPosWindow = UIManager.instance.MakeAcquistionPosWindow(m_WindowTr);

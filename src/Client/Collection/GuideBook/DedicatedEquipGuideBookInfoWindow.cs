@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantorel.Client.Collection.GuideBook;
 
 /// <summary>A hero's dedicated piece: its owner, its options and its skill, at a level the player steps from 1 to 10.</summary>
@@ -61,6 +59,7 @@ public sealed class DedicatedEquipGuideBookInfoWindow : Behaviour
         var stats = m_pEquipInfoTableData?.m_statList ?? [];
         for (int i = 0; i < m_equipOptionName.Length; i++)
         {
+            // A slot past this piece's options is hidden, not left with another piece's.
             bool shown = i < stats.Count;
             m_equipOptionName[i].Node.SetActive(shown);
             m_equipOptionValue[i].Node.SetActive(shown);
@@ -69,7 +68,7 @@ public sealed class DedicatedEquipGuideBookInfoWindow : Behaviour
             m_equipOptionName[i].Text = TextData.StatType[(int)stats[i]];
             m_equipOptionValue[i].Text = m_pEquipInfoTableData!
                 .getStatVal(stats[i], m_nEquipLevel)
-                .ToString(CultureInfo.InvariantCulture);
+                .ToString(TextData.Culture);
         }
         m_equipInfoText.Text = m_pEquipTableData?.getSkillInfo(m_nEquipLevel) ?? "";
     }

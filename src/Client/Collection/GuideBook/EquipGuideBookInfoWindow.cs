@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace Vantorel.Client.Collection.GuideBook;
@@ -178,9 +177,9 @@ public sealed class EquipGuideBookInfoWindow : Behaviour, ISourcedDetailWindow
             or StatType.AttackSpeed
             or StatType.ReduceCoolTime
             or StatType.LifeSteal
-            or StatType.ReduceDmg => string.Format(CultureInfo.InvariantCulture, TextForm.PercentOneDecimal, value),
-            StatType.RegenHp => string.Format(CultureInfo.InvariantCulture, TextForm.OneDecimal, value),
-            _ => ((int)value).ToString(CultureInfo.InvariantCulture),
+            or StatType.ReduceDmg => string.Format(TextData.Culture, TextForm.PercentOneDecimal, value),
+            StatType.RegenHp => string.Format(TextData.Culture, TextForm.OneDecimal, value),
+            _ => ((int)value).ToString(TextData.Culture),
         };
 
     public void TouchClose()

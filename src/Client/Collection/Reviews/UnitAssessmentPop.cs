@@ -106,7 +106,7 @@ public sealed partial class UnitAssessmentPop : Behaviour
         if (reply.ContainsKey(JsonKey.ItrInfo))
         {
             var average = JsonValues.ToFloat(reply[JsonKey.ItrInfo]);
-            m_AverageText.Text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"({average})");
+            m_AverageText.Text = TextData.Shown($"({average})");
             m_StarImg.Show(average);
         }
         else
@@ -166,6 +166,7 @@ public sealed partial class UnitAssessmentPop : Behaviour
             m_InputText.Placeholder = TextData.Red(Texts.UnitUI.CommentWritten);
             return;
         }
+        // Spaces alone would spend the player's one comment on the board.
         var text = m_InputText.Text.Trim();
         if (text == "")
             return;

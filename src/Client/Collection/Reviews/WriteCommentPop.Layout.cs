@@ -16,6 +16,7 @@ partial class WriteCommentPop
         StarBox = Kit.TouchArea((StarImg.Node.Require<LayoutBox>().Area.Width + 24, 72)).Named("StarBox");
         StarBox.uiBtn.Down += Touch_Down;
         StarBox.uiBtn.Release += Touch_Release;
+        // No comment field: what it held would go nowhere, as the board takes comments in its own field.
         return Kit.Dialog(
                 (620, 460),
                 Texts.UnitUI.Rate,

@@ -70,7 +70,7 @@ public sealed partial class UI_Altar : UIBase
         foreach (var (row, stat) in DefineClass.ALTAR_STAT_ARR.Index())
         {
             m_nCurrentStatVal[row] = TableDataManager.Instance.get_AltarStatVal(m_nCurrentLv, stat);
-            m_StatRows[row].Value.Text = UtilMain.NumAddComma(m_nCurrentStatVal[row]);
+            m_StatRows[row].Value.Text = UtilMain.PlainNumber(m_nCurrentStatVal[row]);
         }
         updateTargetStat();
         foreach (var icon in IconLst)
@@ -90,7 +90,7 @@ public sealed partial class UI_Altar : UIBase
             m_StatRows[row].Bonus.Node.SetActive(!AtTop);
             m_StatRows[row].Bonus.Text = TextData.FormatText(
                 TextForm.Bonus,
-                UtilMain.NumAddComma(
+                UtilMain.PlainNumber(
                     TableDataManager.Instance.get_AltarStatVal(m_nTargetLv, stat) - m_nCurrentStatVal[row]
                 )
             );
@@ -117,8 +117,8 @@ public sealed partial class UI_Altar : UIBase
         m_TargetText.SetColor(colour);
         m_TearText.Text = TextData.FormatText(
             TextForm.SpacedSlash,
-            UtilMain.NumAddComma(Tears),
-            UtilMain.NumAddComma(m_nNeedTear)
+            UtilMain.PlainNumber(Tears),
+            UtilMain.PlainNumber(m_nNeedTear)
         );
     }
 

@@ -141,7 +141,7 @@ public sealed partial class RuneComposeWindow : Behaviour
     void ComposeResult(int made)
     {
         UIManager.instance.GiveInput(this);
-        RuneComposing.ShowMade(made, rune => rune.runeRef);
+        RuneComposing.ShowMade(made);
         Release();
         if (runeUI != null)
         {

@@ -137,8 +137,8 @@ static class RuneComposing
         SoundManager.instance.EffectSoundRelease();
     }
 
-    /// <summary>The rune made, if the player has it; its icon shows the refinement given.</summary>
-    public static void ShowMade(int made, Func<RuneData, int> shownRefinement)
+    /// <summary>The rune made, if the player has it, shown new: its icon carries no refinement.</summary>
+    public static void ShowMade(int made)
     {
         if (UserMain.instance.get_RuneData(made) is not { } rune)
             return;
@@ -151,9 +151,6 @@ static class RuneComposing
                 rune.idx,
                 BaseUIStat.COM
             )
-            {
-                AfterNum = shownRefinement(rune),
-            }
         );
     }
 }

@@ -152,7 +152,7 @@ public sealed partial class RuneConverionInfoUI : Behaviour
         if (!Player.checkPlayerPoint(PointType.Dia, m_nConvertDia))
             return;
         m_bMatConvert = false;
-        Confirm(1, Texts.PopUp.AskConvertWithDiamonds(UtilMain.NumAddComma(m_nConvertDia)));
+        Confirm(1, Texts.PopUp.AskConvertWithDiamonds(UtilMain.PlainNumber(m_nConvertDia)));
     }
 
     /// <param name="kind">0 for materials, 1 for diamonds: the element of the "do not ask again" memory.</param>

@@ -101,7 +101,7 @@ sealed class RuneRefineRun(Behaviour owner, IRuneRefineHost host, RuneRefining.P
 
     public void ShowIdle() => RuneRefining.ShowBulk(parts, running: false, Skin.Normal);
 
-    /// <summary>One attempt, unless the run is over: the rune is full, its target is reached or the gold is short.</summary>
+    /// <summary>One attempt, unless the run is over: the rune is full or the gold is short.</summary>
     void RuneUpgradeRequest()
     {
         if (!host.ShowsRefining)
@@ -111,7 +111,7 @@ sealed class RuneRefineRun(Behaviour owner, IRuneRefineHost host, RuneRefining.P
             EndRun();
             return;
         }
-        if (rune.isMaxRef || m_bBulk && RuneRules.ReachedTarget(rune, m_nUpgradeSetRefNum))
+        if (rune.isMaxRef)
         {
             UpgradeResult();
             return;
@@ -169,8 +169,7 @@ sealed class RuneRefineRun(Behaviour owner, IRuneRefineHost host, RuneRefining.P
 
         if (
             host.Rune is { } rune
-            && m_nTryNum < m_nUpgradeSetNum
-            && !(m_bBulk && RuneRules.ReachedTarget(rune, m_nUpgradeSetRefNum))
+            && RuneRules.RunGoesOn(m_nTryNum, m_nUpgradeSetNum, rune.runeRef, m_nUpgradeSetRefNum)
         )
             RuneUpgradeRequest();
         else

@@ -32,7 +32,10 @@ public static class RuneRules
 
     public static bool IsOpen(UnitData hero, RuneType type, int slot) => hero.level >= OpenLevel(type, slot);
 
-    /// <summary>Where wearing a rune puts it, or why it asks or refuses first.</summary>
+    /// <summary>
+    /// Where wearing a rune puts it, or why it asks or refuses first. A hero without an open slot of the type is asked too,
+    /// and has no slot to pick.
+    /// </summary>
     public static RuneWearing Wearing(UnitData hero, RuneData rune)
     {
         var type = rune.runeTable.runeType;
@@ -45,8 +48,6 @@ public static class RuneRules
             )
         )
             return new(RuneWearingKind.SameSkill, -1);
-        if (!IsOpen(hero, type, 0))
-            return new(RuneWearingKind.NoOpenSlot, OpenLevel(type, 0));
         var free = hero.get_RuneEqipSlotNum(type);
         if (free >= 0 && IsOpen(hero, type, free))
             return new(RuneWearingKind.Into, free);
@@ -152,8 +153,11 @@ public static class RuneRules
     public static float RefineChance(RuneData? rune) =>
         rune == null || rune.isMaxRef || rune.runeUpMatTable is not { } step ? 0 : step.sucessPer;
 
-    /// <summary>Whether a bulk run has reached its target; a rune already past it has nothing left to run for.</summary>
-    public static bool ReachedTarget(RuneData rune, int target) => target > 0 && rune.runeRef >= target;
+    /// <summary>
+    /// Whether a run sends another attempt after one has shown: attempts are left and the refine level is not the target.
+    /// A rune that started past its target never meets it again and runs on until its attempts are spent.
+    /// </summary>
+    public static bool RunGoesOn(int tries, int count, int refine, int target) => tries < count && refine != target;
 
     public static int ConversionMaterials(RuneGroub group) =>
         group == RuneGroub.StatRune ? DefineClass.StatRuneConvertMatCnt : DefineClass.SkillRuneConvertMatCnt;
@@ -168,10 +172,9 @@ public enum RuneWearingKind
     Into,
     Choose,
     SameSkill,
-    NoOpenSlot,
 }
 
-/// <param name="Value">The slot for <see cref="RuneWearingKind.Into"/>, the opening level for <see cref="RuneWearingKind.NoOpenSlot"/>.</param>
+/// <param name="Value">The slot for <see cref="RuneWearingKind.Into"/>.</param>
 public readonly record struct RuneWearing(RuneWearingKind Kind, int Value);
 
 /// <summary>The target of a bulk refine.</summary>

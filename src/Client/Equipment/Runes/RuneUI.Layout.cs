@@ -26,6 +26,8 @@ partial class RuneUI
         m_RemoveAllBtn;
     RPGTextMesh m_HaveRuneValue,
         m_UnitInfoText;
+    Sprite m_EleSprite,
+        m_AtkSprite;
     Node[] m_aRuneTr;
     Node[] m_aRuneEffObj;
     RuneSlotMaskObj[] m_aMask;
@@ -41,7 +43,13 @@ partial class RuneUI
             (UnitInfoUI.TabPanelWidth, UnitInfoUI.TabPanelHeight),
             Kit.Box(
                     (UnitInfoUI.TabPanelWidth - 2 * Theme.Margin, HeaderHeight),
-                    (m_UnitInfoText = Kit.Label(width: 300, align: Align.Start).Sized(18)).Node.Anchor(Edge.Left, 0),
+                    Kit.Row(
+                            gap: 4,
+                            m_EleSprite = Kit.Icon(size: 28),
+                            m_AtkSprite = Kit.Icon(size: 28),
+                            m_UnitInfoText = Kit.Label(width: 240, align: Align.Start).Sized(18)
+                        )
+                        .Anchor(Edge.Left, 0),
                     Kit.Row(
                             gap: 4,
                             Kit.Icon(Icons.Bag, 24),
@@ -106,7 +114,7 @@ partial class RuneUI
             }),
         ];
         m_aFilterNewImg[0].Named("NoNewMark");
-        return panel;
+        return panel.Named("RuneTab");
     }
 
     /// <summary>Attack and magic runes in the first row, defence and skill runes in the second, each slot tinted by its type.</summary>

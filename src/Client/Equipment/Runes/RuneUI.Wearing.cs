@@ -14,9 +14,6 @@ partial class RuneUI
             case RuneWearingKind.SameSkill:
                 PopUpManager.instance.addTimePopDialog(Texts.PopUp.SkillRuneAlreadyWorn);
                 break;
-            case RuneWearingKind.NoOpenSlot:
-                PopUpManager.instance.addTimePopDialog(Texts.PopUp.RuneSlotOpensAt(wearing.Value));
-                break;
             case RuneWearingKind.Into:
                 EquipRune(wearing.Value);
                 break;

@@ -84,6 +84,8 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
             TextData.FormatText(TextForm.Level, hero.level),
             hero.unitTableData.name
         );
+        m_EleSprite.SetSprite(TextData.getSpriteName(TextData.Ele_Type, (int)hero.unitTableData.elementType));
+        m_AtkSprite.SetSprite(TextData.getSpriteName(TextData.Atk_Type, (int)hero.unitTableData.attackType));
     }
 
     public override void ChangeUIStat(BaseUIStat state)
@@ -121,6 +123,7 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
 
     public override void Close()
     {
+        m_Sale.Close();
         if (m_RuneUpgradeWindow != null)
             m_RuneUpgradeWindow.CloseWindow();
         if (m_RuneComposeWindow != null)
@@ -133,7 +136,6 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
         m_RuneComposeWindow = null;
         m_SelectRuneWindow = null;
         m_RuneConversionWindow = null;
-        m_Sale.Close();
     }
 
     /// <summary>Closes the top window of the tab; with none open the page handles the back key.</summary>
@@ -153,11 +155,13 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
             else
                 m_RuneUpgradeWindow.CloseWindow();
         }
+        else if (m_Sale.Window != null)
+            m_Sale.CloseWindow();
         else if (m_RuneComposeWindow != null)
             m_RuneComposeWindow.CloseWindow();
         else if (m_RuneConversionWindow != null)
             m_RuneConversionWindow.CloseWindow();
-        else if (!m_Sale.CloseWindow())
+        else
             return true;
         return false;
     }
@@ -282,9 +286,10 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
     }
 
     void ShowBagCount() =>
-        m_HaveRuneValue.Text = UtilMain.HeldOfMost(
-            Player.get_InvenItemNum(ItemType.Rune),
-            Player.maxInvenNum(ItemType.Rune)
+        m_HaveRuneValue.Text = TextData.FormatText(
+            TextForm.SpacedSlash,
+            UtilMain.PlainNumber(Player.get_InvenItemNum(ItemType.Rune)),
+            UtilMain.PlainNumber(Player.maxInvenNum(ItemType.Rune))
         );
 
     void ShowFilterNewMarks()

@@ -219,6 +219,7 @@ public sealed partial class EquipSellFilterWindow : Behaviour
                         && piece.idx != main.idx
                         && !host.CheckMaterialEquipList(piece.idx)
                         && host.RegisterConfirmed(piece.idx);
+                    // Only a piece the workbench took is marked; a refused one marked would show checked as no material.
                     if (taken)
                         host.MarkMaterial(piece.idx);
                     if (Full())

@@ -160,7 +160,9 @@ public sealed partial class SalebyBulkWindow : Behaviour
         if (this == null || !IsRunning)
             return;
         Release();
-        EquipmentSale.ShowGold(price);
+        // Equipment sales show the gold they brought; a rune sale from this list only clears it.
+        if (CallUI != SortCallUI.RuneUI)
+            EquipmentSale.ShowGold(price);
         if (BaseWindow is IBulkSaleHost host)
             host.AllSelectLift();
         BaseWindow.Refresh();

@@ -8,7 +8,10 @@ public static class SmithyRules
     /// <summary>The highest grade the player may make: one more every five levels.</summary>
     public static EquipmentGrade HighestGrade(int playerLevel) => (EquipmentGrade)(playerLevel / 5 + 1);
 
-    /// <summary>The level at which a design of a grade can be made.</summary>
+    /// <summary>
+    /// The level at which a design of a grade can be made. Grade g opens at level 5 (g - 1); five times the grade would
+    /// name a level five past the one that opened it.
+    /// </summary>
     public static int OpensAtLevel(EquipmentGrade grade) => ((int)grade - 1) * 5;
 
     /// <summary>Whether the player holds every material of one piece.</summary>

@@ -9,7 +9,6 @@ public sealed class DailyListItem : Behaviour
     // Shorter than the grid's line step of 117, so the lines keep a gap between them.
     public const float Height = 111;
 
-    RPGTextMesh m_Title = null!;
     Node m_ItemIconTr,
         m_CheckObj,
         m_CheckMarkObj,
@@ -18,11 +17,9 @@ public sealed class DailyListItem : Behaviour
 
     public QuestTableData? questTable { get; private set; }
 
-    /// <param name="day">The step's place in the chain, from 1.</param>
-    public void set_Data(QuestTableData row, int day, AttendanceItemState state)
+    public void set_Data(QuestTableData row, AttendanceItemState state)
     {
         questTable = row;
-        m_Title.Text = Texts.EventText.DayNumber(day);
         if (m_ItemIcon == null)
             m_ItemIcon = UIManager.instance.MakeItemIconObj(m_ItemIconTr);
         m_ItemIcon.ShowAmount(row.rewardItem[0]);
@@ -50,12 +47,11 @@ public sealed class DailyListItem : Behaviour
         Kit.Box(
             (Width, Height),
             Kit.Plate(Skin.Panel, (Width, Height)),
-            m_Title = Kit.Label(width: Width - 12).Sized(16).Anchor(Edge.Top, y: 2),
-            m_ItemIconTr = Kit.Box(IconParts.Square).At(0, -10),
+            m_ItemIconTr = Kit.Box(IconParts.Square).At(0, 0),
             m_CheckObj = Kit.Box(
                     (Width, Height),
                     Kit.Fill(Theme.Ink.WithAlpha(0.6f), (Width, Height)),
-                    m_CheckMarkObj = Kit.Icon(Icons.Check, 56).Tinted(Theme.Good).Node.At(0, -10)
+                    m_CheckMarkObj = Kit.Icon(Icons.Check, 56).Tinted(Theme.Good).Node.At(0, 0)
                 )
                 .Hidden(),
             m_OnObj = Kit.Plate(Skin.Selection, (Width + 6, Height + 6)).Node.Hidden()

@@ -61,7 +61,7 @@ public sealed class DailyView : AttendanceView
             else
                 state = AttendanceItemState.Wait;
             row.Node.SetActive(true);
-            row.set_Data(step, i + 1, state);
+            row.set_Data(step, state);
         }
         foreach (var spare in m_DailyListItem.Skip(count))
             spare.Node.SetActive(false);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Extent = (float Width, float Height);
 
 namespace Vantorel.Client.Events.Attendance;
@@ -80,7 +79,7 @@ public sealed class Day7View : AttendanceView
             m_PriceText.Text = InAppManager.instance.getProductPrice(product.ChPdtId) is { Length: > 0 } price
                 ? price
                 : UtilMain.PlainNumber(product.priceValue);
-            m_MileageText.Text = product.Mileage.ToString(CultureInfo.InvariantCulture);
+            m_MileageText.Text = TextData.Shown($"{product.Mileage}");
         }
     }
 
@@ -119,11 +118,7 @@ public sealed class Day7View : AttendanceView
                     .Where(row => row < Days)
                     .Select(row => (Action)(() => m_Day7ListItem[row].set_ChangeState(AttendanceItemState.Check))),
             ],
-            () =>
-            {
-                m_RewardBtn.Node.SetActive(m_Days.HasReward);
-                PopUpManager.instance.addTimePopDialog(Texts.PopUp.SentToMailbox);
-            }
+            () => m_RewardBtn.Node.SetActive(m_Days.HasReward)
         );
 
     protected override void OnUpdate() => m_Days.Tick(Time.Delta);

@@ -64,11 +64,7 @@ public sealed class DayEvtView : AttendanceView
                     .Where(row => row < m_DayEvtListItem.Count)
                     .Select(row => (Action)(() => m_DayEvtListItem[row].set_ChangeState(AttendanceItemState.Check))),
             ],
-            () =>
-            {
-                m_RewardBtn.Node.SetActive(m_Days.HasReward);
-                PopUpManager.instance.addTimePopDialog(Texts.PopUp.SentToMailbox);
-            }
+            () => m_RewardBtn.Node.SetActive(m_Days.HasReward)
         );
 
     protected override void OnUpdate() => m_Days.Tick(Time.Delta);

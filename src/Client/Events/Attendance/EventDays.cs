@@ -31,14 +31,17 @@ sealed class EventDays
         m_UserEventData = EventManager.instance.get_UserEventData(isPaid, attendance.eventIdx);
         m_CheckEndTime = !isPaid || bought ? attendance.endTime : attendance.buyEndTime;
 
-        // An event sent without an end never ends, so it has no time to show.
         var now = TimeManager.instance.Now;
-        if (m_CheckEndTime == default || withinMonths is { } months && m_CheckEndTime > now.AddMonths(months))
+        var farOff = withinMonths is { } months && m_CheckEndTime > now.AddMonths(months);
+        // An event sent without an end never ends, so it has no time to show rather than reading as ended.
+        var shown = m_CheckEndTime != default && !farOff;
+        if (!shown)
             m_bIsEndless = true;
-        m_RemainTimeText.Node.SetActive(!m_bIsEndless);
-        m_TimeTextBack.SetActive(!m_bIsEndless);
+        m_RemainTimeText.Node.SetActive(shown);
+        m_TimeTextBack.SetActive(shown);
         m_fRunTime = 0;
-        ShowRemainTime();
+        if (shown)
+            ShowRemainTime();
     }
 
     public void FetchRecord() =>
@@ -80,7 +83,7 @@ sealed class EventDays
 
     void ShowRemainTime()
     {
-        if (!m_bIsEndless && m_EventTypeData != null)
+        if (m_EventTypeData != null)
             m_RemainTimeText.Text = TimeManager.instance.GetEventRemainTimeString(
                 m_EventTypeData.startTime,
                 m_CheckEndTime

@@ -8,7 +8,7 @@ partial class UI_Event_BuffInfo
     /// <summary>The tallest the list stands: four rows, and a longer list scrolls.</summary>
     const float ListHeight = 500;
 
-    /// <summary>The room an empty list keeps for the words that say why.</summary>
+    /// <summary>The room an empty list keeps.</summary>
     const float EmptyListHeight = 2 * RowStep;
 
     /// <summary>Above the list: the title and its rule.</summary>
@@ -23,8 +23,7 @@ partial class UI_Event_BuffInfo
     /// <summary>Above the first row and below the last.</summary>
     const float RowMargin = 10;
 
-    RPGTextMesh Text_Title,
-        m_emptyText;
+    RPGTextMesh Text_Title;
     UIBtn Btn_Close;
     ScrollArea scroll;
     Node ListTrans,
@@ -44,8 +43,7 @@ partial class UI_Event_BuffInfo
                 (Btn_Close = Kit.CloseButton()).Node.Anchor(Edge.TopRight, 10, 10),
                 rule = Kit.Divider(ListWidth).Anchor(Edge.Top, y: 66),
                 m_well = Kit.Well((ListWidth, ListHeight + Rim), scroll = Kit.Scroll((ListWidth, ListHeight)))
-                    .Anchor(Edge.Top, y: Header),
-                m_emptyText = Kit.Empty(Texts.EventText.NoBoosts, Icons.Potion).At(0, -30)
+                    .Anchor(Edge.Top, y: Header)
             )
         );
         m_underTop = [Text_Title.Node, Btn_Close.Node, rule];
@@ -81,7 +79,6 @@ partial class UI_Event_BuffInfo
         m_well.LocalPosition = m_well.LocalPosition with { Y = height / 2 - Header - (list + Rim) / 2 };
         scroll.Node.Taking(ListWidth, list);
         scroll.VisibleLength = list;
-        m_emptyText.Node.LocalPosition = m_emptyText.Node.LocalPosition with { Y = m_well.LocalPosition.Y - 30 };
 
         // Rows are placed from the middle of the list's top row down.
         ListTrans.LocalPosition = new(0, list / 2 - BuffEventItem.Height / 2 - RowMargin - FirstRowY, 0);

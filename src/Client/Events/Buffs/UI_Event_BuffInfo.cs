@@ -38,7 +38,6 @@ public sealed partial class UI_Event_BuffInfo : UIBase
             spare.Node.SetActive(false);
         FitToRows(ListFor(filled));
         scroll.ContentLength = RowStep * filled;
-        m_emptyText.Node.SetActive(filled == 0);
     }
 
     /// <summary>

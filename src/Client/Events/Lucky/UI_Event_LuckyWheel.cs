@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantorel.Client.Events.Lucky;
 
 /// <summary>
@@ -145,7 +143,7 @@ public sealed partial class UI_Event_LuckyWheel : UIBase
             icon.Node.LocalEuler = turn;
             if (i < m_itemCount.Length)
             {
-                m_itemCount[i].Text = entry.itemCount.ToString(CultureInfo.InvariantCulture);
+                m_itemCount[i].Text = TextData.Shown($"{entry.itemCount}");
                 m_itemCount[i].Node.LocalPosition = new(
                     CountRadius * MathF.Cos(theta),
                     CountRadius * MathF.Sin(theta),
@@ -173,7 +171,7 @@ public sealed partial class UI_Event_LuckyWheel : UIBase
     void set_UseBtn()
     {
         var held = m_pEpbItemTableData == null ? 0 : UserMain.instance.get_EpbItemCount(m_pEpbItemTableData.idx);
-        m_tickeCount[0].Text = held.ToString(CultureInfo.InvariantCulture);
+        m_tickeCount[0].Text = TextData.Shown($"{held}");
         // A button that refuses touches wears the disabled face.
         m_useBtn.SetAvailable(held >= 1 && !m_bUse);
         m_useTenBtn.SetAvailable(held >= 10 && !m_bUse);

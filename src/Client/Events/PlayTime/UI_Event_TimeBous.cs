@@ -53,8 +53,7 @@ public sealed partial class UI_Event_TimeBous : UIBase
                 nowQuest = record;
             TimeBonusList[i].set_QuestData(quest, m_dLoginMin, TouchListDel);
         }
-        // A last row that is only partly filled still needs its room.
-        scroll.ContentLength = (quests.Count + Columns - 1) / Columns * RowStep;
+        scroll.ContentLength = quests.Count / Columns * RowStep;
         Btn_RwdBtn.Node.SetActive(nowQuest != null);
         refresh();
     }

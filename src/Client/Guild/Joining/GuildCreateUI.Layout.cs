@@ -33,7 +33,7 @@ partial class GuildCreateUI
                         gap: 24,
                         Kit.Column(
                             gap: 8,
-                            Kit.Heading(Texts.UIGuild.Joining, 300, Align.Start),
+                            Kit.Heading(Texts.UIGuild.JoinSetting, 300, Align.Start),
                             m_JoinGroup = Kit.ToggleTabs(148, Texts.UIGuild.JoinAtOnce, Texts.UIGuild.JoinByApproval),
                             m_JoinText = Kit.Caption(width: 300, align: Align.Start)
                         ),

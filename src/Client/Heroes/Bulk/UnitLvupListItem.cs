@@ -36,7 +36,7 @@ public sealed partial class UnitLvupListItem : Behaviour
         var gauge = hero.get_ExpGaugeValue();
         m_UnitExpBar.Value = gauge;
         var atCap = hero.isMaxLevel;
-        m_ExpValueText.Text = atCap ? Texts.UnitUI.MaxBadge : TextData.FormatText("{0:F2}%", gauge * 100);
+        m_ExpValueText.Text = atCap ? TextData.MAXStr : TextData.FormatText("{0:F2}%", gauge * 100);
         m_ExpValueText.Size = atCap ? MaxSize : NumSize;
         m_ExpValueText.Colored(atCap ? MaxColor : Theme.Text);
     }

@@ -25,6 +25,7 @@ public static class EvolutionStats
                 is { } bonus
         )
             return TextData.Shown($"{value + bonus.get_StatValue(stat)}");
+        // Without its row a column shows this hero's own value, never what an earlier show left there.
         return UtilMain.PlainNumber(value);
     }
 }

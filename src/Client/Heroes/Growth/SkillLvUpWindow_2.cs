@@ -217,10 +217,7 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
             return;
         if (m_UnitData.skillLevel >= LevelUpCap)
         {
-            PopUpManager.instance.addPopDialog(
-                PopUpUI.SkillLvUpImpossiblePop,
-                new SkillLvUpImpossibleArgs(m_UnitData.idx)
-            );
+            PopUpManager.instance.addTimePopDialog(Texts.UnitUI.AtHighestLevel);
             return;
         }
         if (UserMain.instance.get_UnitData(nSaveUnitIdx) is not { } material)

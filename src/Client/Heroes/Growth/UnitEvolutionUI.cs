@@ -12,7 +12,6 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
     public const int Slots = 5;
     const float EffectSeconds = 0.5f;
     const float RaisedStats = 30;
-    const int PreciousStars = 4;
     const string SortOn = "CommonBtn_17";
     const string SortOff = "CommonBtn_17_1";
 
@@ -177,7 +176,7 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
             m_SkillCard = UIManager.instance.MakeSkillIconObj(m_SkillCardTr);
         m_SkillCard.SetSkill(BaseUnitData.unitTableData, evolution);
         var skill = m_SkillCard.skillData;
-        m_SkillName.Text = skill?.skillName ?? "";
+        m_SkillName.Text = SkillInfoCard.CardName(evolution, BaseUnitData);
         m_SkillInfo.Text = skill?.get_InfoText(BaseUnitData.skillLevel) ?? "";
     }
 
@@ -298,6 +297,7 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
     }
 
     /// <summary>A same-kind placeholder only shows which hero fits; the list above is where one is picked.</summary>
+    // A warning, not an error: the tap is harmless, and an error line stands for a fault.
     static void ToucheEqMonIcon(int index) => Log.Warning($"ToucheEqMonIcon {index}");
 
     void refreshMatUnitList()
@@ -407,21 +407,11 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
             return;
         List<UnitData> spent = [.. Enumerable.Range(0, Slots).Select(HeldIn).OfType<UnitData>()];
         List<int> materials = [.. spent.Select(hero => hero.idx)];
-        if (spent.Any(IsPrecious))
-        {
-            var window = Resources.Instantiate<UnitEvolReconfirmWindow>(UnitEvolReconfirmWindow.Path, m_WindowTr);
-            window.Set_Window(BaseUnitData, spent, send_Server);
-            return;
-        }
         if (spent.Any(hero => hero.check_EquipItem()))
             PopUpManager.instance.Ask(Texts.UnitUI.MaterialsGeared, () => send_Server(materials));
         else
             send_Server(materials);
     }
-
-    /// <summary>A hero of four stars or more, not one made to be spent, is asked about once more before it goes.</summary>
-    static bool IsPrecious(UnitData hero) =>
-        hero.unitTableData.monGroupType == MonGroupType.Normal && hero.evolutionNum >= PreciousStars;
 
     void send_Server(List<int> materials) =>
         NetManager.instance.send_MonEv(BaseUnitData.idx, materials, recive_UnitEvol);

@@ -38,7 +38,7 @@ public sealed partial class UnitExpUpWindow : Behaviour
             DropChoice();
         (m_pUnitData, allRefresh) = (hero, refresh);
         RemainderExpText.Text = Texts.UnitUI.ExpToNextLevel(
-            UtilMain.NumAddComma(Math.Max(0, UnitInfoManager.ExpToNextLevel(hero)))
+            UtilMain.PlainNumber(Math.Max(0, UnitInfoManager.ExpToNextLevel(hero)))
         );
         m_AutoLvUpText.Text = Texts.UnitUI.MaxBadge;
         m_MaxLvUpText.Text = Texts.UnitUI.Level;

@@ -39,7 +39,7 @@ public sealed partial class UseEpbReconfirmWindow : Behaviour
             m_UseEpbItemIconList.Add(icon);
             m_aItemCountText[i].Node.SetActive(true);
             m_aItemCountText[i].Node.LocalPosition = new(x, -58, -0.2f);
-            m_aItemCountText[i].Text = $"x{count}";
+            m_aItemCountText[i].Text = UtilMain.PlainNumber(count);
         }
     }
 

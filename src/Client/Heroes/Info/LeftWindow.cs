@@ -189,7 +189,9 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
             m_aEquipSetEff[slot].SetActive(false);
             if (hero.equipmentArr[slot] is not { } piece)
                 continue;
-            var icon = m_aEquipItem[slot] = UIManager.instance.MakeItemIconObj(m_aEquipItemTr[slot]);
+            var icon = m_aEquipItem[slot] = UIManager
+                .instance.MakeItemIconObj(m_aEquipItemTr[slot])
+                .Named($"Worn{slot + 1}");
             m_EquipBackIcon[slot].Node.SetActive(false);
             icon.set_IconData(piece, EquipitemDel);
             icon.Node.LocalScale = Vector3.One;

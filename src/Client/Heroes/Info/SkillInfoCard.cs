@@ -43,9 +43,15 @@ public sealed partial class SkillInfoCard : Behaviour
             m_SkillIcon.Release();
             m_SkillIcon.SetSkill(hero.unitTableData, slot);
         }
+        m_SkillName.Text = CardName(slot, hero);
+    }
+
+    /// <summary>The first and third skills carry the hero's skill level, or MAX at the highest; the others their name alone.</summary>
+    public static string CardName(int slot, UnitData hero)
+    {
         var skill = TableDataManager.Instance.get_SkillTableData(hero.unitTableData.aSkill.ElementAtOrDefault(slot));
         var name = skill?.skillName ?? "";
-        m_SkillName.Text = slot is 0 or 2
+        return slot is 0 or 2
             ? $"{(hero.skillLevel >= HighestLevel ? TextData.MAXStr : $"Lv.{hero.skillLevel}")} {name}"
             : name;
     }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantorel.Client.Heroes.Info;
 
 /// <summary>The skill tab: the hero's five skills, what the chosen one does now and at its next levels, and its cooldown.</summary>
@@ -71,8 +69,14 @@ public sealed partial class SkillUI : HeroInfoWindowBase
         var cools = skill is { isSkillCool: true };
         m_SkillCoolTimeText.Node.SetActive(cools);
         if (cools)
-            m_SkillCoolTimeText.Text =
-                $"{Texts.Gloval.Cooldown} : {skill!.get_coolTime(level).ToString("0.#", CultureInfo.InvariantCulture)} {Texts.Time.SecondUnit}";
+            m_SkillCoolTimeText.Text = string.Format(
+                TextData.Culture,
+                "{0} : {1} {2}",
+                Texts.Gloval.Cooldown,
+                // Seven digits, as a float prints, so that 5.8999996 reads 5.9.
+                skill!.get_coolTime(level).ToString("G7", TextData.Culture),
+                Texts.Time.SecondUnit
+            );
 
         if (m_SkillIconList[selected] is var chosen && chosen != null)
         {
@@ -135,17 +139,20 @@ public sealed partial class SkillUI : HeroInfoWindowBase
 
     public override void setOtherUnitView() => m_SkillUpBtn.Node.SetActive(false);
 
+    /// <summary>Closes the level-up window, whose closing returns the tab to browsing.</summary>
     public override bool checkDeviceBack()
     {
         if (skillUIStat != BaseUIStat.LvUp)
             return true;
-        ChangeUIStat(BaseUIStat.NONE);
+        Close();
         return false;
     }
 
     public override void Close()
     {
-        if (skillUIStat == BaseUIStat.LvUp)
+        if (skillUIStat != BaseUIStat.LvUp)
+            return;
+        if (unitInfoUI == null || !unitInfoUI.CloseSkillLevelUpWindow())
             ChangeUIStat(BaseUIStat.NONE);
     }
 

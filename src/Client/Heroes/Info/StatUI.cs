@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantorel.Client.Heroes.Info;
 
 /// <summary>The stat tab: power, level and experience, the attributes and the combat stats, and the ways to grow the hero.</summary>
@@ -51,7 +49,23 @@ public sealed partial class StatUI : HeroInfoWindowBase
             m_aTopOption[row].Text = TextData.StatType[(int)stat];
         foreach (var (row, stat) in BotStats.Index())
             m_aBotOption[row].Name.Text = TextData.StatType[stat.Label];
+        if (hero.bPlayerUnit)
+        {
+            StoryManager.instance.TutoBtnAdd(TUTO_BTN.UNITINFO_LVUP_BTN, m_ExpItemWindowBtn.Node);
+            StoryManager.instance.TutoBtnAdd(TUTO_BTN.UNITINFO_EVOLUP_BTN, m_EvolutionBtn.Node);
+        }
         Refresh();
+        if (unitInfoUI == null)
+            return;
+        // A hero chosen for an experience item from the bag comes with the item window open.
+        var material = hero.unitTableData.monGroupType == MonGroupType.MatUnit;
+        if (GameData.PrevUIInfoType == UI_InfoType.Inventory_Main && !material)
+        {
+            if (!unitInfoUI.IsLevelUpWindowOpen)
+                unitInfoUI.OpenLevelUpWindow();
+        }
+        else if (material && unitInfoUI.IsLevelUpWindowOpen)
+            unitInfoUI.OpenLevelUpWindow();
     }
 
     public override void Refresh()
@@ -93,6 +107,8 @@ public sealed partial class StatUI : HeroInfoWindowBase
         m_TransBtn.Face.SetSprite(m_bTransOn ? Skin.Primary : Skin.Disabled);
         m_StigmataBtn.SetLocked(StigmataLock(hero));
         PlaceGrowthButtons();
+        if (unitInfoUI != null)
+            unitInfoUI.CloseStigmataWindow();
     }
 
     /// <summary>Evolution, transcendence and stigmata, in that order, 200 apart and centred.</summary>
@@ -161,7 +177,7 @@ public sealed partial class StatUI : HeroInfoWindowBase
                     : TextData.FormatText(TextForm.Bonus, UtilMain.PlainNumber((long)MathF.Floor(d))),
                 StatType.Cri => Above(hero, stat) is var d && d == 0
                     ? ""
-                    : $"(+{string.Format(CultureInfo.InvariantCulture, Percent, d)})",
+                    : $"(+{string.Format(TextData.Culture, Percent, d)})",
                 StatType.ReduceDefence
                 or StatType.CriDefenceRate
                 or StatType.ReduceCoolTime
@@ -169,10 +185,10 @@ public sealed partial class StatUI : HeroInfoWindowBase
                 or StatType.CriDmg
                 or StatType.Resist => hero.get_statValue(stat) is var v && v == 0
                     ? ""
-                    : $"(+{string.Format(CultureInfo.InvariantCulture, Percent, v)})",
+                    : $"(+{string.Format(TextData.Culture, Percent, v)})",
                 StatType.RegenHp => hero.get_statValue(stat) is var v && v == 0
                     ? ""
-                    : string.Format(CultureInfo.InvariantCulture, "(+{0:F1})", v),
+                    : string.Format(TextData.Culture, "(+{0:F1})", v),
                 _ => "",
             }
         );
@@ -186,9 +202,7 @@ public sealed partial class StatUI : HeroInfoWindowBase
         var gauge = hero.get_ExpGaugeValue();
         m_UnitExp.Value = gauge;
         var max = hero.isMaxLevel;
-        m_ExpValueText.Text = max
-            ? TextData.MAXStr
-            : string.Format(CultureInfo.InvariantCulture, "{0:F2}%", gauge * 100);
+        m_ExpValueText.Text = max ? TextData.MAXStr : string.Format(TextData.Culture, "{0:F2}%", gauge * 100);
         m_ExpValueText.Colored(max ? Theme.Bad : Theme.Text);
     }
 
@@ -205,19 +219,24 @@ public sealed partial class StatUI : HeroInfoWindowBase
         base.Dismiss();
     }
 
+    // The places and reviews are the shown hero's: a hero or tab change must not leave the last hero's open.
     public override void Close() => CloseAcquisition();
 
+    /// <summary>The places first, then the review board; the growth windows over the page answer after the tab.</summary>
     public override bool checkDeviceBack()
     {
+        if (m_AcquisitionPosWindow != null)
+        {
+            m_AcquisitionPosWindow.TouchClose();
+            m_AcquisitionPosWindow = null;
+            return false;
+        }
         if (UnitAssessmentPop.Close(m_UnitAssessmentWindow))
         {
             m_UnitAssessmentWindow = null;
             return false;
         }
-        if (m_AcquisitionPosWindow == null)
-            return true;
-        CloseAcquisition();
-        return false;
+        return true;
     }
 
     /// <summary>After a battle, the window of the places that drop the hero's soul stones comes back when it was open.</summary>

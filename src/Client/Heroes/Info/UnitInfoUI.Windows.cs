@@ -57,17 +57,17 @@ partial class UnitInfoUI
             m_SkillLvUpWindow.Set_Data(hero);
     }
 
-    /// <summary>Closes the innermost growth window; false when one was open.</summary>
+    /// <summary>Closes one growth window, the experience items before the stigmata; false when one was open.</summary>
     bool CloseGrowthWindow()
     {
-        if (m_StigmataWindow != null)
-            return m_StigmataWindow.checkDeviceBack();
         if (m_ExpUpWindow != null)
         {
             if (m_ExpUpWindow.Close())
                 m_ExpUpWindow = null;
             return false;
         }
+        if (m_StigmataWindow != null)
+            return m_StigmataWindow.checkDeviceBack();
         if (m_SkillLvUpWindow != null)
         {
             m_SkillLvUpWindow.CloseWindow();
@@ -90,5 +90,22 @@ partial class UnitInfoUI
         }
         else
             m_StigmataWindow.Init(hero, m_StatUI);
+    }
+
+    /// <summary>The stat tab closes the stigmata whenever it shows the hero anew.</summary>
+    public void CloseStigmataWindow()
+    {
+        if (m_StigmataWindow != null)
+            m_StigmataWindow.Close();
+        m_StigmataWindow = null;
+    }
+
+    /// <summary>Closes the skill level-up window; false when none was open.</summary>
+    public bool CloseSkillLevelUpWindow()
+    {
+        if (m_SkillLvUpWindow == null)
+            return false;
+        m_SkillLvUpWindow.CloseWindow();
+        return true;
     }
 }

@@ -170,12 +170,12 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
 
     public override bool Check_BackKeyEvent()
     {
-        if (!CloseGrowthWindow())
-            return false;
-        // One press closes one thing: the left panel's window first, which stands over the tab.
+        // One press closes one thing: the left panel's window first, which stands over the tab, then the tab's.
         if (!m_LeftInfoView.checkDeviceBack())
             return false;
         if (nowHeroUIBase != null && !nowHeroUIBase.checkDeviceBack())
+            return false;
+        if (!CloseGrowthWindow())
             return false;
         if (GameData.PrevUIInfoType == UI_InfoType.UI_UnitGrowUpGuide)
         {
@@ -290,6 +290,8 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
             return;
         ActiveInfo(UnitInfoType.Equip);
         m_EquipUI.MakeSubWindow(equipmentIndex, hero, m_EquipUI.Node);
+        if (Player.get_EquipItemData(equipmentIndex) is { } piece)
+            m_EquipUI.Set_SortType(piece.table.equipmentType);
     }
 
     public void makeSubWindow(EquipmentType type)
@@ -307,13 +309,20 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
         if (Player.get_EquipItemData(equipmentIndex) is { isMaxUpgrade: true })
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.FullyUpgraded);
         else
+        {
+            // Switching to the equipment tab closes every window first, also when the tab is already shown.
+            ActiveInfo(UnitInfoType.Equip);
             m_EquipUI.CreateEquipUpgradeWindow(equipmentIndex);
+        }
     }
 
     public void AddEquipComposeWindow(EquipmentData piece)
     {
         if (piece.isMaxUpgrade)
+        {
+            CloseAllWindow();
             m_EquipUI.AddEquipComposeWindow(piece.idx);
+        }
         else
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.UpgradeFullyFirst);
     }
@@ -323,16 +332,17 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
         if (Player.get_EquipItemData(piece.idx) is { isMaxTrans: true })
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.CannotTranscend);
         else
+        {
+            ActiveInfo(UnitInfoType.Equip);
             m_EquipUI.CreateEquipTransWindow(piece);
+            m_EquipUI.Set_SortType(piece.table.equipmentType);
+        }
     }
 
     public void AddEquipRelicsWindow(EquipmentData piece)
     {
-        if (piece.isRelics)
-        {
-            ActiveInfo(UnitInfoType.Equip);
-            m_EquipUI.CreateEquipRelicsWindow(piece);
-        }
+        ActiveInfo(UnitInfoType.Equip);
+        m_EquipUI.CreateEquipRelicsWindow(piece);
     }
 
     /// <summary>Return reaches the page only when no popup took it, and goes to the open equipment window alone.</summary>

@@ -188,7 +188,6 @@ public sealed partial class UnitList : UIBase
 
         ShowCount();
         m_EmptyText.Node.SetActive(m_UnitDataList.Count == 0);
-        m_EmptyText.Text = m_FilterData.bDefault ? Texts.Gloval.None : Texts.Gloval.NoHeroMatches;
         var newFirst = m_bFirstSort && Player.isNew(ItemType.Mon);
         m_UnitDataList =
         [
@@ -252,6 +251,9 @@ public sealed partial class UnitList : UIBase
 
         if (!isTutoBtnAdd && (iconIndex == TutorialIconIndex || listIndex == m_UnitDataList.Count - 1))
             RegisterTutorialIcon();
+        // The stars of every card sparkle together.
+        foreach (var card in m_UnitIconList2)
+            card.initStarParticle();
     }
 
     void MarkIcon(UnitListIcon2 icon)

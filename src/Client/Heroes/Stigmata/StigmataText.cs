@@ -13,8 +13,8 @@ public static class StigmataText
             or StatType.Resist
             or StatType.ReduceCoolTime
             or StatType.LifeSteal
-            or StatType.ReduceDmg => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:F1}%", value),
-            StatType.RegenHp => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:0.#}", value),
+            or StatType.ReduceDmg => string.Format(TextData.Culture, "{0:F1}%", value),
+            StatType.RegenHp => string.Format(TextData.Culture, "{0:0.#}", value),
             _ => $"{(int)value}",
         };
 

@@ -17,6 +17,7 @@ partial class UnitSummonUI
         m_ModelHolder,
         m_GoldGroup,
         m_SummonEffectHolder,
+        m_UnitEleEffTr,
         m_WindowHolder;
     UIScroll m_List;
     RPGTextMesh m_InfoText,
@@ -24,11 +25,17 @@ partial class UnitSummonUI
         m_HeroCountText,
         m_NameText,
         m_StarText,
-        m_GradeText,
         m_StoneText,
         m_GoldText;
     Sprite m_EleSprite,
-        m_AtkSprite;
+        m_AtkSprite,
+        m_GradeSprite;
+
+    /// <summary>The element glow's colours, Fire first.</summary>
+    readonly Color[] m_unitEleEffColor =
+    [
+        .. new[] { Element.Fire, Element.Ice, Element.Wind, Element.Light, Element.Dark }.Select(Theme.OfElement),
+    ];
     ProgressBar m_StoneBar;
     ItemIconObj m_StoneIcon;
     UIBtn m_SummonBtn,
@@ -69,9 +76,10 @@ partial class UnitSummonUI
                     gap: 8,
                     m_StarText = Kit.Label(width: 140, align: Align.Start).Colored(Theme.Accent),
                     Kit.Caption(Texts.UnitUI.BirthGrade, 60),
-                    m_GradeText = Kit.Label(width: 30)
+                    m_GradeSprite = Kit.Icon(size: 36)
                 )
                 .Anchor(Edge.TopLeft, 20, 66),
+            (m_UnitEleEffTr = Kit.Slot()).At(0, -80),
             (m_ModelHolder = Kit.Slot()).At(0, -110),
             (m_ModelTouchArea = Kit.TouchArea((300, 300)).Named("Model")).Node.At(0, 40),
             (m_SummonEffectHolder = Kit.Slot()).At(0, 40).InFront(2),

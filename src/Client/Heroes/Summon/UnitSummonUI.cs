@@ -100,14 +100,15 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
 
     public override bool Check_BackKeyEvent()
     {
-        if (UnitAssessmentPop.Close(m_UnitAssessmentWindow))
-        {
-            m_UnitAssessmentWindow = null;
-            return false;
-        }
         if (m_AcquisitionPosWindow != null)
         {
             m_AcquisitionPosWindow.TouchClose();
+            m_AcquisitionPosWindow = null;
+            return false;
+        }
+        if (UnitAssessmentPop.Close(m_UnitAssessmentWindow))
+        {
+            m_UnitAssessmentWindow = null;
             return false;
         }
         return true;
@@ -208,7 +209,7 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
         ShowHeroCount();
         if (!OnElementTab && m_SelectUnitTableData is { } chosen && SaveScrollY == 0 && !MaskSet(chosen))
             SaveScrollY = Math.Max(0, m_SummonPossibleList.IndexOf(chosen)) / Columns;
-        // A row kept from a longer list would open past the end of this one.
+        // A row kept from a longer list would open past the end of this one, on no hero at all.
         var lines = (count + Columns - 1) / Columns;
         var startRow = Math.Clamp(SaveScrollY, 0, Math.Max(0, lines - VisibleLines));
         m_List.init(count, make_UnitIcons, set_UnitIcon);
@@ -298,8 +299,14 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
         m_sModelAssetName = $"{row.assetID}";
         AssetManager.instance.LoadUnit(m_sModelAssetName, _ => ShowModel(row));
         ActiveLeftObject(!MaskSet(row));
-        m_GradeText.Text = $"{row.get_UnitBaseEvolTableData(BaseEvolType.Grade)}";
+        HeroShowcase.TintElement(ref m_pUnitEleEffControl, m_UnitEleEffTr, m_unitEleEffColor, row.elementType);
+        var grade = row.get_UnitBaseEvolTableData(BaseEvolType.Grade);
+        m_GradeSprite.TrySetSprite(TextData.getSpriteName(TextData.BaseEvolSprite, grade));
+        HeroShowcase.ShowGrade(ref m_pBaseEvolEffect, m_GradeSprite.Node, grade);
     }
+
+    Node? m_pUnitEleEffControl;
+    UnitBaseEvolEff? m_pBaseEvolEffect;
 
     void ShowModel(UnitTableData row)
     {
@@ -424,9 +431,10 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
         SoundManager.instance.playFxSound(SoundIndex.FX_InchantMain);
         yield return Wait.Seconds(Summon);
         TakeHeldReply();
+        ActiveLeftObject(!MaskSet(hero));
         Set_SoStnBar();
         UIManager.instance.Dismiss_UI();
-        UIManager.instance.addUIMenu(new UnitAcquireArgs(hero, UI_InfoType.UnitSummonUI));
+        UnitAcquireUI.Show(new UnitAcquireArgs(hero, UI_InfoType.UnitSummonUI));
     }
 
     void TakeHeldReply()

@@ -145,7 +145,7 @@ partial class InvenRuneUI
     {
         m_Composing = false;
         UIManager.instance.GiveInput(this);
-        RuneComposing.ShowMade(made, _ => 0);
+        RuneComposing.ShowMade(made);
         ChangeUIRelease();
         Load_RuneData(false);
         Set_VisibleListNullObj();

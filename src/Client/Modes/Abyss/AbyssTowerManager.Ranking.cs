@@ -53,6 +53,8 @@ partial class AbyssTowerManager
             var list = m_pSeasonRankLists.TryGetValue(nSeasonRankIdx, out var kept)
                 ? kept
                 : m_pSeasonRankLists[nSeasonRankIdx] = [];
+            // Rebuilt from every reply, kept in the server's order: a ranking of as many rows may still have moved,
+            // and an order by clear time alone would list a points ranking out of its ranks.
             list.Clear();
             foreach (var (index, entry) in rows.Rows().Index())
             {

@@ -26,8 +26,6 @@ public sealed partial class AbyssTowerRankListItem : AbyssTowerClearPartyListIte
             TextData.getSpriteName(TextData.RankClsImgName, entry.primaryKey < 2 ? FirstMark : OtherMark)
         );
         m_nameText.Text = entry.GuildName;
-        // A ranking's points are the floors' points, not a party's power.
-        m_powerText.Text = Texts.AbyssTower.Score(UtilMain.PlainNumber(entry.rankPoint));
         m_levelText.Text = TextData.FormatText(
             "{0} {1}",
             TextData.FormatText("Lv.{0}", entry.playerLv),

@@ -51,27 +51,19 @@ public sealed partial class AbyssTowerStageInfoEnter : UIBase
         refreshValue();
     }
 
-    /// <summary>"[side] element role: change", naming only the element and role the magic is limited to, or none
-    /// for a floor without magic.</summary>
-    internal static string MagicText(AbyssTowerMagicEffectData magic)
-    {
-        if (magic.targetIdx == 0)
-            return Texts.Gloval.None;
-        string[] who =
-        [
-            TextData.FormatText("[{0}]", Tower.getMagicEffectTargetName(magic.targetGroup)),
-            .. magic.targetElement > MagicTargetElement.All
-                ? [Tower.getMagicEffectTargetName(magic.targetElement)]
-                : Array.Empty<string>(),
-            .. magic.targetJob > MagicTargetJob.All
-                ? [Tower.getMagicEffectTargetName(magic.targetJob)]
-                : Array.Empty<string>(),
-        ];
-        return Texts.AbyssTower.FloorMagic(
-            string.Join(" ", who),
-            Tower.getMagicEffectName(magic.magicEffect, magic.magicEffectValue)
-        );
-    }
+    /// <summary>"[side] element · role: change", or none for a floor without magic.</summary>
+    internal static string MagicText(AbyssTowerMagicEffectData magic) =>
+        magic.targetIdx == 0
+            ? Texts.Gloval.None
+            : Texts.AbyssTower.FloorMagic(
+                TextData.FormatText("[{0}]", Tower.getMagicEffectTargetName(magic.targetGroup)),
+                Tower.getMagicEffectTargetName(magic.targetElement),
+                Tower.getMagicEffectTargetName(magic.targetJob),
+                Tower.getMagicEffectName(magic.magicEffect, magic.magicEffectValue)
+            );
+
+    // The editor's hero list has no close of its own: the back key closes it and leaves the floor's entry open.
+    public override bool Check_BackKeyEvent() => m_pSetPartyUI == null || !m_pSetPartyUI.CloseOpenView();
 
     public override void refreshValue()
     {
@@ -81,9 +73,6 @@ public sealed partial class AbyssTowerStageInfoEnter : UIBase
         m_pSetPartyUI.sortInvenList();
         m_pSetPartyUI.refreshPartyInfo();
     }
-
-    /// <summary>With the editor's hero list open, the back key closes the list and the screen stays.</summary>
-    public override bool Check_BackKeyEvent() => m_pSetPartyUI == null || !m_pSetPartyUI.CloseOpenView();
 
     public override void backPopUp()
     {

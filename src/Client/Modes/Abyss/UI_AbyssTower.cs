@@ -81,11 +81,11 @@ public sealed partial class UI_AbyssTower : UIBase
                 set_Flow(Tower.NextFloorStage());
             set_bufMonUI();
             StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.UI_AbyssTower);
+            // One floor a step from the top floor's view down, so a chosen floor stands near the view's top; while none
+            // is chosen (a closed season) the view stands at the bottom, on the first. Later showings keep the view.
+            m_Scroll.Value = Math.Clamp(m_nFlowPerScrollValue * (MaxFlow - 1 - m_nCurrentFlow), 0, 1);
+            scrLst.SetData(MaxFlow + 1, listHei, m_Scroll.VisibleLength, 1, m_Scroll.Offset);
         }
-        // One floor a step from the top floor's view down, so a chosen floor stands near the view's top; while none is
-        // chosen (a closed season) the view stands at the bottom, on the first.
-        m_Scroll.Value = Math.Clamp(m_nFlowPerScrollValue * (MaxFlow - 1 - m_nCurrentFlow), 0, 1);
-        scrLst.SetData(MaxFlow + 1, listHei, m_Scroll.VisibleLength, 1, m_Scroll.Offset);
         set_TimerLeft();
     }
 
@@ -129,7 +129,7 @@ public sealed partial class UI_AbyssTower : UIBase
         m_stageName.Text = TextData.FormatText(
             "{0} {1}",
             TextData.DungeonType[(int)DungeonType.AbyssTower],
-            TextData.FormatText(TextData.AbyssTower[floor.difficulties + 6], number)
+            Texts.DgnUI.Floor(number)
         );
 
         foreach (var icon in m_pRewardIconList)
@@ -176,7 +176,7 @@ public sealed partial class UI_AbyssTower : UIBase
         bool open = season.state == AbyssTowerSeasonState.Open;
         m_leftTime.Text = TextData.FormatText(
             "{0} {1}",
-            open ? Texts.AbyssTower.EndsIn : Texts.AbyssTower.StartsIn,
+            open ? Texts.Time.TimeLeft : Texts.Rumble.RestEndsIn,
             TimeManager.instance.getCountDownText(open ? season.endTime : season.startTime)
         );
     }
@@ -244,6 +244,10 @@ public sealed partial class UI_AbyssTower : UIBase
         GameData.m_aUnitIDList = [.. m_pSeasonUnitIconList.Select(each => each.unitTableID)];
         GameData.SelectedUnitTableID = icon.unitTableID;
         UIManager.instance.Replace(UI_InfoType.CharacterBook);
-        UIManager.instance.set_UIBaseData(UI_Type.MenuUI, UI_InfoType.CharacterBook, null);
+        UIManager.instance.set_UIBaseData(
+            UI_Type.MenuUI,
+            UI_InfoType.CharacterBook,
+            new CharacterBookArgs(UI_InfoType.UI_AbyssTower)
+        );
     }
 }

@@ -23,7 +23,7 @@ partial class UI_AbyssTowerClearParty
                 Kit.Well(
                     (AbyssTowerClearPartyListItem.Width + 32, ViewHeight + 8),
                     scrollarea.Node,
-                    m_EmptyText = Kit.Empty(Texts.AbyssTower.NoClears).Hidden()
+                    m_EmptyText = Kit.Empty(Texts.Gloval.None).Hidden()
                 )
             )
             .Closable(TouchCloseBtn);

@@ -119,11 +119,9 @@ partial class DungeonUI
                     .Anchor(Edge.TopLeft, 40, 80),
                 m_eventItemListTitleText = Kit.Heading(width: 300, align: Align.Start).Anchor(Edge.TopLeft, 24, 136),
                 m_eventGoods.Anchor(Edge.TopLeft, 24, 168),
-                (m_ShopBtn = Kit.Button(Texts.BotUI.Shop, 120, 48).Named("EventShop").Does(TouchShopBtn)).Node.Anchor(
-                    Edge.TopRight,
-                    24,
-                    184
-                ),
+                (
+                    m_ShopBtn = Kit.Button(Texts.UIInfoType.EventShop, 120, 48).Named("EventShop").Does(TouchShopBtn)
+                ).Node.Anchor(Edge.TopRight, 24, 184),
                 Kit.Well(
                         (512, 296),
                         m_defenseQuestTitleCode = Kit.Heading(width: 300, align: Align.Start)

@@ -2,6 +2,9 @@ namespace Vantorel.Client.Modes.Maze;
 
 partial class MazeStageInfoEnter
 {
+    /// <summary>The state a revived hero shows in battle, whose name the revive button bears.</summary>
+    const int ReviveState = 13;
+
     const float Inner = StageEnterPanel.Inner;
 
     /// <summary>The party editor hides this while its hero list is open.</summary>
@@ -46,7 +49,7 @@ partial class MazeStageInfoEnter
         m_stageStart = Kit.PrimaryButton(Texts.Gloval.Start, Inner - 212, 88).Named("Start").Does(TouchStart);
         return Kit.Row(
             gap: 12,
-            m_reviveBtn = Kit.Button(Texts.DgnUI.Revive, 200, 88)
+            m_reviveBtn = Kit.Button(TextData.InGameState[ReviveState], 200, 88)
                 .Named("Revive")
                 .Does(TouchRevive)
                 .Holding(

@@ -26,7 +26,7 @@ public sealed partial class UI_MazeEnter : UIBase
             return;
         m_bInit = true;
         m_mazeTitle.Text = TextData.DungeonType[DungeonType.Maze];
-        m_resetRemainTitle.Text = Texts.DgnUI.MazeResetsIn;
+        m_resetRemainTitle.Text = Texts.Time.TimeLeft;
         foreach (var (index, text) in m_dngLvText.Index())
             text.Text = TextData.DungeonLvText[index + 1];
         set_EleIcon();

@@ -33,7 +33,7 @@ public sealed partial class UI_MazeStageList : UIBase
         if (!m_bInit)
         {
             m_bInit = true;
-            m_resetRemainTitle.Text = Texts.DgnUI.MazeResetsIn;
+            m_resetRemainTitle.Text = Texts.Time.TimeLeft;
             m_resetBtn.set_Btn(Texts.Gloval.Reset, TouchReset);
             if (Maze.MazeResetItemData is { } price)
             {

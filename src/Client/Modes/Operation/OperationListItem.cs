@@ -9,7 +9,7 @@ public sealed partial class OperationListItem : Behaviour
     const string MissingIcon = "0";
 
     /// <summary>Per mode: the icon's number, the description's entry and the tutorial's button.</summary>
-    static readonly Dictionary<DungeonType, (int Icon, int Info, TUTO_BTN? Tutorial)> s_modes = new()
+    static readonly Dictionary<DungeonType, (int Icon, int Info, TUTO_BTN Tutorial)> s_modes = new()
     {
         [DungeonType.Daily] = (1, 0, TUTO_BTN.MENU_DAILYDGN_BTN),
         [DungeonType.Equip] = (2, 1, TUTO_BTN.MENU_EQUIPDGN_BTN),
@@ -18,17 +18,7 @@ public sealed partial class OperationListItem : Behaviour
         [DungeonType.Rank] = (3, 2, TUTO_BTN.MENU_ARENA_BTN),
         [DungeonType.Maze] = (6, 10, TUTO_BTN.MENU_MAZE_BTN),
         [DungeonType.Rumble] = (7, 5, TUTO_BTN.MENU_RUMBLE_BTN),
-        [DungeonType.LocalScout] = (ScoutMenuIcon, ScoutInfo, null),
-        [DungeonType.AbyssTower] = (AbyssMenuIcon, AbyssInfo, null),
     };
-
-    /// <summary>Scouting has no gate of its own: its row shows the scouting mark.</summary>
-    const int ScoutMenuIcon = 2;
-    const int ScoutInfo = 6;
-
-    /// <summary>The abyss tower's gate.</summary>
-    const int AbyssMenuIcon = 8;
-    const int AbyssInfo = 7;
 
     readonly AssetHold m_sIconAssetName = new();
     ListItemScrollClickEvent m_pListItemEvent;
@@ -37,13 +27,16 @@ public sealed partial class OperationListItem : Behaviour
     Node? m_dungeonEff;
     int m_nSpriteID;
 
-    public static TUTO_BTN? TutorialButton(DungeonType type) => s_modes[type].Tutorial;
+    public static TUTO_BTN TutorialButton(DungeonType type) => s_modes[type].Tutorial;
 
     public Button Button => m_listBtn;
 
     public DungeonType getType() => m_type;
 
     public bool IsLocked => m_lockObj.IsActiveSelf;
+
+    /// <summary>The status figure as shown, empty while hidden.</summary>
+    public string Figure => m_RankNum.Node.IsActiveSelf ? m_RankNum.Text : "";
 
     public void setListItem(DungeonType type, Action<int, DungeonType> callback)
     {
@@ -73,17 +66,15 @@ public sealed partial class OperationListItem : Behaviour
     public void set_subText(DungeonType type)
     {
         var (icon, info, _) = s_modes[type];
-        m_IconImg.SetSprite(
-            TextData.getSpriteName(type == DungeonType.LocalScout ? TextData.ScoutIcon : DungeonName, icon)
-        );
+        m_IconImg.SetSprite(TextData.getSpriteName(DungeonName, icon));
         m_DungeonInfo.Text = TextData.DungeonInfo[info];
         m_RankNum.Node.SetActive(false);
         switch (type)
         {
             case DungeonType.GuardianTower:
                 int high = UserMain.instance.guardianTowerHighStage;
-                // The highest floor cleared, "Floor 0" before the first.
-                m_RankNum.Text = Texts.DgnUI.Floor(TableDataManager.Instance.get_StageTableData(high)?.stageNum ?? 0);
+                // The highest floor cleared, 0 before the first.
+                m_RankNum.Text = TextData.Shown($"{TableDataManager.Instance.get_StageTableData(high)?.stageNum ?? 0}");
                 m_RankNum.Node.LocalPosition = GuardianTowerPos;
                 m_RankNum.Node.SetActive(true);
                 break;
@@ -96,6 +87,17 @@ public sealed partial class OperationListItem : Behaviour
                 else
                     Recv_GetArn(null);
                 break;
+            case DungeonType.Rumble:
+                if (RumbleManager.player != null)
+                    refreshUI();
+                else if (UserMain.instance.playerLv >= TableDataManager.Instance.get_DungeonEnterLv(type))
+                    NetManager.instance.Send_GetRumb(reply =>
+                    {
+                        RumbleManager.instance.updateUserRumbleData(reply);
+                        if (this != null)
+                            refreshUI();
+                    });
+                break;
         }
     }
 
@@ -106,7 +108,7 @@ public sealed partial class OperationListItem : Behaviour
             ArenaManager.instance.Recv_GetArn(reply);
         if (this == null)
             return;
-        m_RankNum.Text = Texts.ArenaUI.Points(ArenaManager.instance.ArnP);
+        m_RankNum.Text = TextData.Shown($"{ArenaManager.instance.ArnP}");
         m_RankNum.Node.SetActive(true);
     }
 

@@ -18,8 +18,6 @@ public sealed partial class OperationUI : UIBase<OperationArgs>
         DungeonType.Equip,
         DungeonType.Rank,
         DungeonType.Rumble,
-        DungeonType.LocalScout,
-        DungeonType.AbyssTower,
     ];
 
     /// <summary>Rows before this one stand in the lower line; it starts the upper line half a row further right.</summary>
@@ -70,8 +68,7 @@ public sealed partial class OperationUI : UIBase<OperationArgs>
         var row = Resources.Instantiate<OperationListItem>(RowPath, m_scrollTr);
         row.setListItem(type, stageListClickDel);
         m_menuListItem.Add(row);
-        if (OperationListItem.TutorialButton(type) is { } tutorial)
-            StoryManager.instance.TutoBtnAdd(tutorial, row.Button);
+        StoryManager.instance.TutoBtnAdd(OperationListItem.TutorialButton(type), row.Button);
     }
 
     void PlaceRows()
@@ -107,16 +104,6 @@ public sealed partial class OperationUI : UIBase<OperationArgs>
                 break;
             case DungeonType.Rumble:
                 RumbleManager.instance.openRumbleUI();
-                break;
-            case DungeonType.LocalScout:
-                NetManager.instance.Send_AlinEpdtLst(data =>
-                {
-                    ScoutManager.instance.update_scoutData(data);
-                    UIManager.instance.addUIMenu(UI_InfoType.ScoutSelectUI);
-                });
-                break;
-            case DungeonType.AbyssTower:
-                AbyssTowerManager.instance.OpenAbyssTowerUI();
                 break;
         }
     }

@@ -137,11 +137,9 @@ partial class ScoutInfoUI
                 else if (!m_bShowUnitInven)
                     showUnitInven(true);
                 break;
-            // Three joined expeditions bar only joining another: in one's own or a joined one the hero may change.
+            // Three joined expeditions are the most: the list stays shut on every joint place then.
             case DungeonType.SocialScout
-                when m_scoutState == ScoutState.StartWait
-                    && !m_bShowUnitInven
-                    && (Scouts.SelectSocialScoutSlotIDX >= 0 || Scouts.runSocialScoutCnt <= 2):
+                when m_scoutState == ScoutState.StartWait && !m_bShowUnitInven && Scouts.runSocialScoutCnt <= 2:
                 showUnitInven(true);
                 break;
         }

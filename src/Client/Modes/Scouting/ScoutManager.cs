@@ -119,7 +119,11 @@ public sealed class ScoutManager
     public DateTime getFirstComNotiTime()
     {
         var soonest = TimeManager.instance.Now.AddMinutes(NotificationManager.instance.BaseAddMin);
-        return Solo.Select(solo => solo.endTime).Where(end => end > soonest).DefaultIfEmpty().Min();
+        return Solo.Where(solo => solo.state == ScoutState.Run)
+            .Select(solo => solo.endTime)
+            .Where(end => end > soonest)
+            .DefaultIfEmpty()
+            .Min();
     }
 
     ScoutData? SoloOn(int stageIdx) => Solo.FirstOrDefault(solo => solo.stageIdx == stageIdx);

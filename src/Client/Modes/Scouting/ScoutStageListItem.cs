@@ -122,9 +122,7 @@ public sealed partial class ScoutStageListItem : Behaviour
                 break;
         }
         if (m_scoutState == ScoutState.StartWait)
-            m_startWaitTimeText.Text = Texts.Time.StartsIn(
-                TimeManager.get_TimeSpanText(m_pSocialData?.getScoutStartTimeSpan() ?? default)
-            );
+            m_startWaitTimeText.Text = TimeManager.get_TimeSpanText(m_pSocialData?.getScoutStartTimeSpan() ?? default);
     }
 
     public TimeSpan getTimeSpan() =>
@@ -138,7 +136,7 @@ public sealed partial class ScoutStageListItem : Behaviour
         if (m_scoutState == ScoutState.StartWait)
         {
             shown = m_pSocialData?.getScoutStartTimeSpan() ?? default;
-            m_startWaitTimeText.Text = Texts.Time.StartsIn(TimeManager.get_TimeSpanText(shown));
+            m_startWaitTimeText.Text = TimeManager.get_TimeSpanText(shown);
         }
         else
         {

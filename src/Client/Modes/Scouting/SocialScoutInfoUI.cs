@@ -293,7 +293,7 @@ public sealed partial class SocialScoutInfoUI : ScoutInfoUI
 
     public override void reciveSocialScoutData(Reply reply)
     {
-        // The expedition this screen stood for is over on the server: its local record goes with it.
+        // The local record goes only once the server has agreed: a refused cancel keeps the hero where it is.
         if (NetManager.ResultCodeOf(reply) == ResultCode.Success)
             Scouts.getSocialScoutData(m_scoutSlotIdx)?.setClear();
         StageManager.instance.updateSocialScout(reply);

@@ -12,7 +12,6 @@ partial class ChoiceItemUI
 
     RPGTextMesh m_Title,
         m_UnitName,
-        m_EmptyText,
         m_ItemName,
         m_MainOpName,
         m_MainOpValue,
@@ -71,8 +70,7 @@ partial class ChoiceItemUI
                             ChoiceListItem.EquipmentWidth + Theme.Margin
                         ),
                         m_UnitSelectImg,
-                        m_ItemSelectImg,
-                        m_EmptyText = Kit.Empty(Texts.PostUI.NothingToChoose)
+                        m_ItemSelectImg
                     ),
                     m_ChoiceBtn = Kit.PrimaryButton(width: 260).Named("Choose")
                 )

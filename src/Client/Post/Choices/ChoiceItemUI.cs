@@ -159,7 +159,6 @@ public sealed partial class ChoiceItemUI : UIBase<ChoiceItemArgs>
         m_HeroScroll.init(m_UnitTableDataList.Count, make_UnitIconObject, set_UnitIconObject);
         if (m_UnitTableDataList.Count > 0)
             SelectHero(m_UnitTableDataList[0]);
-        m_EmptyText.Node.SetActive(m_UnitTableDataList.Count == 0);
     }
 
     void make_UnitIconObject(int count) =>
@@ -260,7 +259,6 @@ public sealed partial class ChoiceItemUI : UIBase<ChoiceItemArgs>
         m_ItemScroll.init(m_ItemTableDataList.Count, make_ChoiceItemObj, set_ChoiceItemObj);
         if (m_ItemTableDataList.Count > 0)
             SelectEquipment(m_ItemTableDataList[0]);
-        m_EmptyText.Node.SetActive(m_ItemTableDataList.Count == 0);
     }
 
     void make_ChoiceItemObj(int count)

@@ -30,7 +30,7 @@ partial class ArenaUserListItem
                 96,
                 18
             ),
-            Trans_UnitLst = Kit.Slot(6 * 48, 60).Anchor(Edge.Left, 262),
+            Trans_UnitLst = Kit.Slot(3 * 48, 96).Anchor(Edge.Left, 262),
             (Text_Power = Kit.Caption(width: 84).Sized(15)).Anchor(Edge.Right, 142),
             Btn_BattleStart = Kit.Button(width: 120, height: 56).Named("Fight").Anchor(Edge.Right, 16),
             Trans_BackImg = Kit.Fill(Theme.Dim, (Width, Height)).Node.Hidden(),

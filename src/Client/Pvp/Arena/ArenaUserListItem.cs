@@ -23,7 +23,7 @@ public sealed partial class ArenaUserListItem : Behaviour
             arena.getClsUpState() != ArenaClsUpState.None
                 ? TextData.UnKnown
                 : TextData.FormatText(TextForm.TwoLines, Texts.UnitUI.Power, opponent.power);
-        Text_Point.Text = Texts.ArenaUI.Points(opponent.arenaPoint);
+        Text_Point.Text = TextData.Shown($"{opponent.arenaPoint}");
         if (opponent.arnCls is { } arenaClass)
         {
             Img_ClssMark.SetSprite(arena.getArnGradeSpriteName(arenaClass.Grade));
@@ -38,10 +38,7 @@ public sealed partial class ArenaUserListItem : Behaviour
         {
             if (UnitIconLst.Count <= i)
             {
-                var icon = UIManager.instance.MakeUnitIconObj(
-                    Trans_UnitLst,
-                    new((i - (ShownHeroes - 1) / 2f) * IconPitch, 0, 0)
-                );
+                var icon = UIManager.instance.MakeUnitIconObj(Trans_UnitLst, IconAt(i));
                 icon.Node.LocalScale = new(IconScale);
                 icon.set_ParticleScale(IconScale, 6);
                 icon.set_StarObjParticleSizeScript(true, 7);
@@ -66,6 +63,9 @@ public sealed partial class ArenaUserListItem : Behaviour
         UIManager.instance.Dismiss_UI();
         UIManager.instance.addUIMenu(UI_InfoType.ArenaBattleEnterUI);
     }
+
+    /// <summary>Three a line: the tag partners stand under the heroes they relieve.</summary>
+    public static Vector3 IconAt(int i) => new((i % 3 - 1) * IconPitch, IconPitch / 2 - i / 3 * IconPitch, 0);
 
     public void Release()
     {

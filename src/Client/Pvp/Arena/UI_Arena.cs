@@ -6,6 +6,7 @@ public sealed partial class UI_Arena : UIBase
     public override string? BarTitle => TextData.DungeonType[DungeonType.Rank];
 
     const float RefreshRedrawSeconds = 1;
+    const string RefreshDue = "00:00";
 
     readonly List<ArenaUserListItem> battleUserLst = [];
     float UpdateTimer;
@@ -121,12 +122,15 @@ public sealed partial class UI_Arena : UIBase
         : wins > 0 ? 100
         : 0;
 
-    /// <summary>Counts down to the free refresh; once it has come, says that the next one is free.</summary>
+    /// <summary>Counts down to the free refresh, in whole seconds; once it has come the clock stands at zero.</summary>
     public void draw_refreshTimer()
     {
         var seconds = (int)(Arena.RefreshPtn - TimeManager.instance.Now).TotalSeconds;
-        Text_BattleLstRefreshTime.Text = seconds < 1 ? Texts.ShopUI.Free : TimeManager.get_BattleTimeText(seconds);
+        Text_BattleLstRefreshTime.Text = RefreshTimeText(seconds);
     }
+
+    public static string RefreshTimeText(int seconds) =>
+        seconds < 1 ? RefreshDue : TimeManager.get_BattleTimeText(seconds);
 
     /// <summary>Counts down to the season's end, and while the week is settled, to the next one's start.</summary>
     void draw_seasonTimer()

@@ -33,7 +33,7 @@ public sealed partial class AbyssTowerRankingUI : InnerUIBase
             return;
         }
         m_bInit = true;
-        m_emptyText.Text = Texts.ArenaUI.NoRanking;
+        m_emptyText.Text = Texts.Gloval.None;
         m_pSeasonList.AddRange(Tower.seasonList);
         m_nSelectSeasonIdx = Tower.curSeansonIdx;
         m_seasonScroll.init(m_pSeasonList.Count, make_SeasonBtnItem, set_SeasonBtnItem);

@@ -79,7 +79,10 @@ partial class RumbleManager
         }
         NetManager.instance.Send_RumbEnd(
             rumbleLivePoint,
-            result == BattleResult.Win ? survivors ?? [] : null,
+            // A survivor list reports a won run: a lost final's survivors stay unsent, or it would be scored as won.
+            result == BattleResult.Win
+                ? survivors ?? []
+                : null,
             RumbleResultDel,
             Refused_RumbEnd
         );

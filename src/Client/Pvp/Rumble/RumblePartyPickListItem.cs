@@ -48,7 +48,7 @@ public sealed class RumblePartyPickListItem : Behaviour
             icons.Add(icon);
             power += hero.power;
         }
-        m_bpText.Text = TextData.FormatText(TextForm.Grouped, power);
+        m_bpText.Text = TextData.Shown($"{power}");
     }
 
     public void set_InfoData(int kind)

@@ -46,7 +46,7 @@ public sealed partial class RumblePartyPickUI : UIBase
             icon =>
             {
                 if (leader is not null)
-                    icon.set_UnitData(leader.unitTableID, leader.level, leader.evolutionNum, 0);
+                    icon.set_UnitData(leader.unitTableID, true);
             }
         );
         MakeLeader(
@@ -54,12 +54,7 @@ public sealed partial class RumblePartyPickUI : UIBase
             "RivalLeader",
             icon =>
             {
-                if (m_pBattleUser is not { } rival)
-                    return;
-                // The leader as the rival fields it, where it fights for them.
-                if (rival.unitLst.FirstOrDefault(unit => unit?.unitTableID == rival.RepMonIdx) is { } fielded)
-                    icon.set_UnitData(fielded);
-                else
+                if (m_pBattleUser is { } rival)
                     icon.set_UnitData(rival.RepMonIdx, rival.RepMonLv, rival.RepMonEvIdx, 0);
             }
         );
@@ -304,6 +299,8 @@ public sealed partial class RumblePartyPickUI : UIBase
             if (survivors.Contains(icon.unitIdx))
                 continue;
             icon.set_Death(true);
+            icon.DeathMark.LocalScale = new(2);
+            Tween.Scale(icon.DeathMark, Vector3.One, 0.5f).Ease(Easing.OutBounce);
             yield return Wait.Seconds(0.1f);
         }
     }

@@ -152,7 +152,7 @@ public sealed partial class UI_GrandRumble : UIBase
             return;
         Text_TimeLeft.Text =
             player.RumbSta == RumStaEnum.Play
-                ? $"{Texts.ArenaUI.SeasonEndsIn} {TimeManager.instance.getCountDownText(player.RumbSsnEndTm)}"
+                ? $"{Texts.Time.TimeLeft} {TimeManager.instance.getCountDownText(player.RumbSsnEndTm)}"
                 : "";
         m_rumbleQuestTime.Text = TimeManager.instance.getCountDownText(player.RumbEndTm);
     }
@@ -230,7 +230,11 @@ public sealed partial class UI_GrandRumble : UIBase
             GameData.m_aUnitIDList.AddRange(seasonUnitIcon.Select(season => season.unitTableID));
         GameData.SelectedUnitTableID = icon.unitTableID;
         UIManager.instance.Replace(UI_InfoType.CharacterBook);
-        UIManager.instance.set_UIBaseData(UI_Type.MenuUI, UI_InfoType.CharacterBook, null);
+        UIManager.instance.set_UIBaseData(
+            UI_Type.MenuUI,
+            UI_InfoType.CharacterBook,
+            new CharacterBookArgs(UI_InfoType.UI_GrandRumble)
+        );
     }
 
     static void Touch_SetParty() => UIManager.instance.Replace(UI_InfoType.SetRumblePartyUI);

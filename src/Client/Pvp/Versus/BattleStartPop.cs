@@ -7,8 +7,11 @@ public sealed record BattleStartArgs(DungeonType Dungeon, string RivalName, stri
     public static BattleStartArgs Of(DungeonType mode, string rivalName, int rivalPower) =>
         new(mode, rivalName, PowerLine(rivalPower));
 
-    /// <summary>A side's power, worded alike for both.</summary>
+    /// <summary>The rival's power as every opener words it.</summary>
     internal static string PowerLine(int power) => TextData.FormatText("{0}: {1}", Texts.UnitUI.Power, power);
+
+    /// <summary>The player's own power, which the intro words without the blank.</summary>
+    internal static string OwnPowerLine(int power) => TextData.FormatText("{0}:{1}", Texts.UnitUI.Power, power);
 }
 
 /// <summary>
@@ -148,7 +151,7 @@ public sealed partial class BattleStartPop : PopupControl, IOpenedWith<BattleSta
             DropIn(TransLst[0], hero, new(-OffScreen, place.Y, IconZ), place, IconDelay(slot));
         }
         TextLst[0].Text = UserMain.instance.playerNickName;
-        TextLst[2].Text = BattleStartArgs.PowerLine(power);
+        TextLst[2].Text = BattleStartArgs.OwnPowerLine(power);
     }
 
     void ShowRival(BattleStartArgs args)

@@ -206,8 +206,6 @@ public sealed partial class FirstCashBuyBonusPop : PopupControl
         base.TouchBackButton();
     }
 
-    public override void TouchReturnButton() => TouchBackButton();
-
     public override void Release()
     {
         base.Release();

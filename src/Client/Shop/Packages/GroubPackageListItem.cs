@@ -125,7 +125,10 @@ public sealed class GroubPackageListItem : PackageOffer
             ShowLimit((PackageLimit.CountText(claimed ? 1 : 0, limit, ShopResetType.None, claimed), claimed));
         }
         else if (m_packageShopTable is { } package)
+        {
+            PackageLimit.LogPeriod(package);
             ShowLimit(PackageLimit.Of(package, m_CashShopTable));
+        }
     }
 
     public void updateItemList()
@@ -176,8 +179,7 @@ public sealed class GroubPackageListItem : PackageOffer
         }
         if (m_packageShopTable is not { } package || PackageLimit.IsBoughtUp(package, m_CashShopTable))
             return;
-        // A sale that ended while the list was open is no longer for sale.
-        if (package.isOpen(Now) && m_CashShopTable is { } product)
+        if (m_CashShopTable is { } product)
             EventManager.instance.buyInAppProduct(product, BuyEndDel);
     }
 

@@ -29,6 +29,17 @@ public static class PackageLimit
         return (CountText(bought, row.buyCnt, row.shopRsType, soldOut), soldOut);
     }
 
+    /// <summary>Notes the period of a limited package's count; a yearly one is not expected.</summary>
+    public static void LogPeriod(PackageShopTableData row)
+    {
+        if (IsUnlimited(row))
+            return;
+        if (row.shopRsType == ShopResetType.Year)
+            Log.Error($"ShopResetType Err:{row.shopRsType}");
+        else
+            Log.Info($"m_packageShopTable.shopRsType: {row.shopRsType}");
+    }
+
     public static bool IsBoughtUp(PackageShopTableData row, DiaShopTableData? product) =>
         !IsUnlimited(row) && (product is null || Bought(product) >= row.buyCnt);
 

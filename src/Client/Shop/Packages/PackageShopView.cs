@@ -106,7 +106,10 @@ public sealed class PackageShopView : PackageOffer
                 m_PriceText.Text = TimeManager.instance.getCountDownText(UserMain.instance.removeAdsEndTime);
         }
         else if (m_packageShopTable is { } package)
+        {
+            PackageLimit.LogPeriod(package);
             ShowLimit(PackageLimit.Of(package, m_CashShopTable));
+        }
         else
             ShowLimit((PackageLimit.CountText(StageBought ? 1 : 0, 1, ShopResetType.None, StageBought), StageBought));
     }
@@ -168,8 +171,7 @@ public sealed class PackageShopView : PackageOffer
         }
         else if (m_packageShopTable is { } package)
         {
-            // A sale that ended while the page was open is no longer for sale.
-            if (PackageLimit.IsBoughtUp(package, m_CashShopTable) || !package.isOpen(Now))
+            if (PackageLimit.IsBoughtUp(package, m_CashShopTable))
                 return;
         }
         else if (m_stagePackageTable is not { } stage || !stage.isOpen(Now))

@@ -364,7 +364,7 @@ public sealed partial class UI_SummonShop : UIBase<SummonArgs>
         if (!Player.checkInventory(SummonCategory.BagOf(Category.Reward)))
             return;
 
-        var args = new GatchaOpenArgs(table, Category.Reward, drawCount);
+        var args = new GatchaOpenArgs(table, get_GatchaRewardType(), drawCount);
         if (price is { itemDBType: ItemDBType.Money, itemID: (int)PointType.Dia } && table.gatChaType != GatChaType.AD)
         {
             if (!NeedsMileageHero(table))

@@ -49,7 +49,7 @@ partial class UI_Friend
         var emptyMy = Kit.Empty(Texts.Gloval.NoFriends, Icons.Friends).Hidden();
         var emptyReceived = Kit.Empty(Texts.Gloval.NoFriendRequests, Icons.Friends).Hidden();
         var emptySent = Kit.Empty(Texts.Gloval.NoSentRequests, Icons.Friends).Hidden();
-        var emptySuggested = Kit.Empty(Texts.SocialUI.NoSuggestions, Icons.Search).Hidden();
+        var emptySuggested = Kit.Empty(Texts.Gloval.None, Icons.Search).Hidden();
         m_EmptyFriendText = [emptyMy, emptyReceived, emptySent, emptySuggested, emptySuggested];
 
         m_lvSortBtn = Kit.Toggle(TextData.SortType[(int)SortType.Lv], 150);

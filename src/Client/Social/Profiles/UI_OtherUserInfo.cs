@@ -142,7 +142,10 @@ public partial class UI_OtherUserInfo : UIBase<OtherUserArgs>
         }
     }
 
-    /// <summary>A refusal shows the server's message and leaves the button as it was.</summary>
+    /// <summary>
+    /// A refusal shows the server's message and leaves the button as it was, an accept's too: a refused accept must not
+    /// read as a new friend.
+    /// </summary>
     void ReceiveFriendCommand(Reply reply)
     {
         if (NetManager.ResultCodeOf(reply) != ResultCode.Success)

@@ -15,10 +15,15 @@ public sealed class MemberJoinPop : PopupControl, IOpenedWith<MemberJoinArgs>
     {
         (m_MainText.Text, m_SubText.Text, m_Check) = (args.Question, args.Rule, args.Check);
         m_InputText.Accepts = TextData.IsNameCharacter;
-        // What the box leaves out is said where the rule stands, as a refused name is.
-        m_InputText.Refused += (_, tooLong) =>
+        // What the box leaves out is said where the rule stands, as a refused name is: every reason it had.
+        m_InputText.Refused += (_, refused) =>
         {
-            m_SubText.Text = tooLong ? Texts.Title.NameLength : Texts.Title.NameCharacters;
+            m_SubText.Text = refused switch
+            {
+                TextRefusal.Characters => Texts.Title.NameCharacters,
+                TextRefusal.TooLong => Texts.Title.NameLength,
+                _ => TextData.FormatText(TextForm.TwoLines, Texts.Title.NameCharacters, Texts.Title.NameLength),
+            };
             m_SubText.SetColor(Theme.Bad);
         };
         m_InputText.Submitted += _ => TouchReturnButton();
@@ -60,7 +65,7 @@ public sealed class MemberJoinPop : PopupControl, IOpenedWith<MemberJoinArgs>
                     gap: 14,
                     m_MainText = Kit.Label(width: 500).Sized(20),
                     m_InputText = Kit.Input(maxLength: TextData.LongestNickname),
-                    m_SubText = Kit.Caption(width: 500),
+                    m_SubText = Kit.Body(wrap: 500).Sized(16).Colored(Theme.Secondary),
                     Kit.Slot(height: 4),
                     Kit.PrimaryButton(Texts.Gloval.Ok).Does(TouchOkButton)
                 )

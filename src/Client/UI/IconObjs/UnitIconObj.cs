@@ -102,6 +102,9 @@ public sealed partial class UnitIconObj : HeroIcon
         m_Mask.SetActive(selected);
     }
 
+    /// <summary>The fallen hero's mark, which some screens bounce in.</summary>
+    public Node DeathMark => m_deathIcon;
+
     public void set_Death(bool dead)
     {
         m_Mask.SetActive(dead);

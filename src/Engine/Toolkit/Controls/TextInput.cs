@@ -62,8 +62,8 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
     /// <summary>The player has pressed Return; it follows <see cref="Done"/>.</summary>
     public event Action<TextInput>? Submitted;
 
-    /// <summary>Typed or pasted text that the box left out: true when it was too long, false when it held characters that <see cref="Accepts"/> refused.</summary>
-    public event Action<TextInput, bool>? Refused;
+    /// <summary>Typed or pasted text that the box left out, once an edit, with every reason it had.</summary>
+    public event Action<TextInput, TextRefusal>? Refused;
 
     bool HasSelection => _anchor != _caret;
     int SelectionStart => Math.Min(_anchor, _caret);
@@ -145,19 +145,22 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
     void Replace(int start, int end, string inserted)
     {
         inserted = string.Concat(inserted.Where(unit => !char.IsControl(unit)));
+        var refused = TextRefusal.None;
         if (Accepts is { } accepts)
         {
             var typed = inserted;
             inserted = string.Concat(inserted.EnumerateRunes().Where(accepts).Select(rune => rune.ToString()));
             if (inserted.Length < typed.Length)
-                Refused?.Invoke(this, false);
+                refused |= TextRefusal.Characters;
         }
         int room = Math.Max(0, MaxLength - _text.Length + end - start);
         if (inserted.Length > room)
         {
             inserted = inserted[..(room > 0 && char.IsHighSurrogate(inserted[room - 1]) ? room - 1 : room)];
-            Refused?.Invoke(this, true);
+            refused |= TextRefusal.TooLong;
         }
+        if (refused != TextRefusal.None)
+            Refused?.Invoke(this, refused);
 
         string before = _text;
         _text = before[..start] + inserted + before[end..];
@@ -201,4 +204,17 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
         }
         label.Node.LocalPosition = label.Node.LocalPosition with { X = IsFocused ? MathF.Min(0, width - x) : 0 };
     }
+}
+
+/// <summary>Why a text box left out some of what was typed or pasted into it.</summary>
+[Flags]
+public enum TextRefusal
+{
+    None = 0,
+
+    /// <summary>It held characters that the box does not accept.</summary>
+    Characters = 1,
+
+    /// <summary>It would have made the text longer than the box takes.</summary>
+    TooLong = 2,
 }

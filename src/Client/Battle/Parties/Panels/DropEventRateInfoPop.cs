@@ -66,8 +66,6 @@ public sealed partial class DropEventRateInfoPop : PopupControl, IOpenedWith<Dro
             AssetManager.instance.setAssetSprite(collection, m_sprite[0], $"{m_nItemID}");
     }
 
-    public override void TouchReturnButton() => TouchOkButton();
-
     protected override void OnDestroy()
     {
         if (m_itemSprites != null && AssetManager.Exists)

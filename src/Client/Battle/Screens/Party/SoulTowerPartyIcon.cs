@@ -40,6 +40,7 @@ public sealed partial class SoulTowerPartyIcon : Behaviour
     public ComponentController Unit => m_pCon;
 
     public DFPartyType Kind => m_partyType;
+    public string CostText => m_soulPointText.Text;
 
     public void Init(
         UnitData pData,
@@ -104,7 +105,10 @@ public sealed partial class SoulTowerPartyIcon : Behaviour
         m_unitHpGauge.Node.SetActive(onField || m_partyType == DFPartyType.MAIN);
         m_skillHolder.SetActive(onField && m_partyType == DFPartyType.MAIN);
         m_costObj.SetActive(!onField);
-        m_soulPointText.Text = Texts.InGame.SoulPointCost(Defence.get_SpawnSoulPoint(m_partyType));
+        int cost = Defence.get_SpawnSoulPoint(m_partyType);
+        // A sub hero's cost names the points; a main hero's stands bare beside its spawn button.
+        m_soulPointText.Text =
+            m_partyType == DFPartyType.SUB ? Texts.InGame.SoulPointCost(cost) : TextData.Shown($"{cost}");
         ShowEffect();
     }
 
@@ -112,6 +116,13 @@ public sealed partial class SoulTowerPartyIcon : Behaviour
     {
         var state = check_SpawnState();
         m_iconEffect.SetActive(state == SPAWNSTAGE.IDLE);
+        if (m_partyType == DFPartyType.MAIN)
+        {
+            bool standing = state is SPAWNSTAGE.IDLE or SPAWNSTAGE.SPAWN;
+            m_unitHpGauge.Fill.Node.SetActive(standing);
+            m_unitHpText.Node.SetActive(standing);
+            m_costObj.SetActive(state is not (SPAWNSTAGE.SPAWN or SPAWNSTAGE.DIE));
+        }
         m_dimObj.SetActive(state == SPAWNSTAGE.SPIDLE || (state != SPAWNSTAGE.IDLE && m_bUnitDie));
         m_spawnFace.SetSprite(
             TextData.getSpriteName(TextData.CommonBtn, state is SPAWNSTAGE.SPIDLE or SPAWNSTAGE.DIE ? 28 : 29)

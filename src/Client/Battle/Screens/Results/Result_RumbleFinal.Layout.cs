@@ -4,9 +4,7 @@ partial class Result_RumbleFinal
 {
     Node m_GetItemTr,
         m_WinObj,
-        m_LoseObj,
-        m_PointObj,
-        m_ResultInfoBack;
+        m_LoseObj;
     RPGTextMesh m_NowPointText,
         m_GetPointText,
         m_GetPointInfoText,
@@ -28,9 +26,8 @@ partial class Result_RumbleFinal
                     ),
                     m_GetPointText = Kit.Label(width: 200).Sized(20)
                 )
-                .At(0, 110)
-                .Keep(out m_PointObj),
-            m_ResultInfoBack = Kit.Panel(
+                .At(0, 110),
+            Kit.Panel(
                     (860, 220),
                     (m_GetPointInfoText = Kit.Body(wrap: 300, lines: 3, align: Align.Start)).Anchor(Edge.Left, 24),
                     // Moved over the rewards once they are known.

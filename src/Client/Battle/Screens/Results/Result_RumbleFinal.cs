@@ -40,11 +40,7 @@ public sealed partial class Result_RumbleFinal()
         heading.X = m_GetItemTr.LocalPosition.X - (m_GetItemIconList.Count - 1) * m_fItemGap / 2;
         m_GetItemTitleText.Node.LocalPosition = heading;
         m_GetItemTitleText.Node.SetActive(m_GetItemIconList.Count > 0);
-        // A friendly match scores nothing and wins nothing: its banner is all there is to tell.
-        var friendly = rumble.battleUser is { bFriendBattle: true };
-        m_PointObj.SetActive(!friendly);
-        m_ResultInfoBack.SetActive(!friendly);
-
+        // A friendly match scores nothing: its points show what it added, nothing.
         m_NowPointText.Text = $"{RumbleManager.player?.RumbP ?? 0}";
         var change = Math.Abs(rumble.rumbleGetPoint);
         m_GetPointText.Text = m_bWin ? $"({change}▲)" : $"({change})";

@@ -50,7 +50,11 @@ public sealed partial class Result_SoulTowerDf : UIBase
         set_State(State.ResultEffect);
     }
 
-    public override void backPopUp() => Popups.clearEpicQuestShow();
+    public override void backPopUp()
+    {
+        base.backPopUp();
+        Popups.clearEpicQuestShow();
+    }
 
     public override bool Check_BackKeyEvent()
     {

@@ -140,6 +140,7 @@ public sealed partial class Result_UserBattle()
                     m_pArenaClsUpInfo.setResult(Arena.ArnClsUpResults);
                 break;
             case State.ChkArnClsUp:
+                // A friend battle never tells of the arena's promotion series, which it played no part in.
                 if (!IsFriendBattle)
                     switch (Arena.getClsUpState())
                     {

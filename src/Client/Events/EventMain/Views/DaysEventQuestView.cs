@@ -120,7 +120,7 @@ public sealed partial class DaysEventQuestView : EventQuestListView
             return;
         var record = EventManager.instance.get_UserEventQuestData(all.evQuestDataRefKey);
         var (count, goal) = (record != null ? record.count : 0, all.glCnt);
-        m_totalRewardCntInfo.Text = TextData.FormatText(TextForm.Fraction, Math.Min(count, goal), goal);
+        m_totalRewardCntInfo.Text = TextData.FormatText(TextForm.Fraction, count, goal);
         m_totalRewardCntInfo.Colored(count < goal ? Theme.Text : Theme.Accent);
 
         var state = AllClearState();

@@ -55,6 +55,7 @@ public sealed partial class DropEventView : InnerUIBase
             return;
         var shop = m_pLinkShopEventData!;
 
+        // A stall sent without an end never closes: it shows no closing time.
         m_evtShopTimeInfo.Node.SetActive(shop.endTime != default);
         if (shop.endTime != default)
             m_evtShopTimeInfo.Text = Texts.EventText.StallClosesIn(
@@ -111,9 +112,8 @@ public sealed partial class DropEventView : InnerUIBase
     public override void Refresh()
     {
         if (DropItem is { } item)
-            m_dropItemHaveCnt.Text = TextData.FormatText(
-                TextForm.Grouped,
-                UserMain.instance.getItemTypeCount(item.itemType, item.itemID)
+            m_dropItemHaveCnt.Text = TextData.Shown(
+                $"{UserMain.instance.getItemTypeCount(item.itemType, item.itemID)}"
             );
     }
 

@@ -64,8 +64,8 @@ public sealed partial class EventQuestListItem : Behaviour
             return;
         }
         var (count, goal) = (m_pQuestData.count, questData.glCnt);
-        // A count goes on past its goal on the server; the row stops at the goal.
-        m_questCntInfo.Text = TextData.FormatText(TextForm.Fraction, Math.Min(count, goal), goal);
+        // A count past its goal reads as it stands, in the reached colour.
+        m_questCntInfo.Text = TextData.FormatText(TextForm.Fraction, count, goal);
         m_questCntInfo.Colored(count < goal ? Theme.Text : Theme.Accent);
         var state = questData.questState;
         m_completeObj.SetActive(state == QuestState.Complete);

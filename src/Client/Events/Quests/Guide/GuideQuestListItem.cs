@@ -30,12 +30,7 @@ public sealed partial class GuideQuestListItem : Behaviour
 
         var row = record.questTableData;
         var end = row?.endCount ?? 0;
-        // A step counts no further than its goal: a hero at level 60 has done "level 10" ten out of ten.
-        m_Count.Text = TextData.FormatText(
-            TextData.StatInfoText[68],
-            end > 0 ? Math.Min(record.actionCount, end) : record.actionCount,
-            end
-        );
+        m_Count.Text = TextData.FormatText(TextData.StatInfoText[68], record.actionCount, end);
         m_Title.Text =
             row != null && TableDataManager.Instance.get_QuestCodeInfo(row.questCode) is { } code
                 ? code.InfoText.Replace("%d", $"{end}")

@@ -408,7 +408,7 @@ public sealed partial class UI_Quest : UIBase<QuestArgs>
         if (saved.UIObject is QuestCodeType code)
             m_CodeTypeWindow.set_SelectQuestCodeType(code);
         if (saved.IndexList is [var index, ..])
-            (nowQuestType == QuestType.Epic ? m_EpicList : m_NormalList).set_SelectListScrollValue(index);
+            m_NormalList.set_SelectListScrollValue(index);
     }
 
     public override void backPopUp()
