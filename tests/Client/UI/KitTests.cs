@@ -56,15 +56,6 @@ public class KitTests : ClientTest
         Press(Centre, Centre + new Vector2(2, 2));
         Press(Centre, Centre + new Vector2(0, 12));
         Assert.Equal((1, "Second"), (clicks, top.Caption.Text));
-
-        // The form that is handed the tapped button keeps its first action too, and a drag is no click either.
-        Button? tapped = null;
-        covered.set_OnClickUIBtn("Item", button => (tapped, clicks) = (button, clicks + 10));
-        covered.set_OnClickUIBtn("Again", _ => clicks += 1000);
-        var side = Centre + new Vector2(150, 0);
-        Press(side, side + new Vector2(0, 12));
-        Press(side, side + new Vector2(2, 2));
-        Assert.Equal((11, covered.uiBtn), (clicks, tapped));
     }
 
     [Theory]

@@ -19,8 +19,6 @@ public sealed class UIBtn(Button button, RPGTextMesh? caption = null) : Behaviou
 
     public event Action? OnClick;
 
-    Action<Button>? m_ClickItem;
-
     /// <summary>Lets a layout keep a kit button in a field of either type.</summary>
     public static implicit operator Button(UIBtn btn) => btn.uiBtn;
 
@@ -33,10 +31,10 @@ public sealed class UIBtn(Button button, RPGTextMesh? caption = null) : Behaviou
         SetCaption(text);
     }
 
-    /// <summary>As <see cref="set_Btn(string?, Action)"/>, with an action that is handed the tapped button.</summary>
+    /// <summary>Adds an action to the button's own click, which knows nothing of drags.</summary>
     public void set_OnClickUIBtn(string? text, Action<Button> action)
     {
-        m_ClickItem ??= action;
+        uiBtn.ClickItem += action;
         SetCaption(text);
     }
 
@@ -61,7 +59,7 @@ public sealed class UIBtn(Button button, RPGTextMesh? caption = null) : Behaviou
 
     void TouchDownUIItem()
     {
-        if (OnClick == null && m_ClickItem == null)
+        if (OnClick == null)
             return;
         EndPress();
         m_bTouch = true;
@@ -81,10 +79,8 @@ public sealed class UIBtn(Button button, RPGTextMesh? caption = null) : Behaviou
     {
         bool clicked = m_bTouch;
         EndPress();
-        if (!clicked)
-            return;
-        OnClick?.Invoke();
-        m_ClickItem?.Invoke(uiBtn);
+        if (clicked)
+            OnClick?.Invoke();
     }
 
     void EndPress()
