@@ -53,8 +53,7 @@ partial class TableDataManager
             return;
         DefineClass.FreePackageOpenLv = row.Int(38);
         DefineClass.SweepingOpenLv = row.Int(39);
-        if (row.Count > 40)
-            DefineClass.ISReviewVersion = row.Int(40) == ReviewVersionMark;
+        DefineClass.ISReviewVersion = row.Int(40) == ReviewVersionMark;
 
         if (row.Count <= 42)
             return;

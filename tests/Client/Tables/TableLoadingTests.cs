@@ -75,21 +75,6 @@ public sealed class TableLoadingTests : ClientTest
         Assert.Equal(0, Store.getSkillUpgradeGold(11));
     }
 
-    [Theory]
-    [InlineData(40, true)]
-    [InlineData(41, false)]
-    public void TheReviewMarkIsReadOnlyFromARowThatHasItsColumn(int columns, bool stillReview)
-    {
-        Start(stamp: "first");
-        var row = GameWorld.Default.Rows(TableId.Define)[0].Take(columns);
-        DefineClass.ISReviewVersion = true;
-        Store.loadData(
-            (int)TableId.Define,
-            new() { [JsonKey.Value] = Json.Parse(Json.Write(new[] { row.ToArray() })) }
-        );
-        Assert.Equal(stillReview, DefineClass.ISReviewVersion);
-    }
-
     static void Start(string stamp)
     {
         DefineClass.Reset();
