@@ -47,7 +47,7 @@ public static partial class DefineClass
     public static readonly Quaternion RotX270 = new(0.7f, 0, 0, -0.7f);
     public static readonly Quaternion Rotate90 = new(0.7f, 0, 0, 0.7f);
     public static readonly Quaternion Rotate180 = new(0, 1, 0, 0);
-    public static readonly Quaternion Rotate160 = new(0, 0.9848f, 0, 0.1736f);
+    public static readonly Quaternion Rotate160 = new(0, 0.984f, 0, 0.173f);
     public static readonly Quaternion Rotate270 = new(0, 0.7f, 0, -0.7f);
     public static readonly Quaternion RotateReverse = new(0, 0, -1, 0);
 
