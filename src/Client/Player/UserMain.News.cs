@@ -11,6 +11,7 @@ partial class UserMain
     /// <summary>Whether mail has come since the mailbox was last closed.</summary>
     public bool isNewPost => !Settings.Has(postKey) || Settings.GetString(postKey) != m_postTime;
 
+    // The day counted from the calendar's start, not the day of the month, so that a visit a month later is a new day.
     static int Today => DateOnly.FromDateTime(TimeManager.instance.Now).DayNumber;
 
     public void set_PostTime(string time) => m_postTime = time;
