@@ -6,7 +6,8 @@ partial class UserMain
     /// <summary>The time of the newest mail, as the server wrote it.</summary>
     string? m_postTime;
 
-    public string postKey => $"PostLst{UserID + ServerIndex}";
+    // The user id and the server index are written one after the other: summed, two accounts could share one mark.
+    public string postKey => $"PostLst{UserID}{ServerIndex}";
 
     /// <summary>Whether mail has come since the mailbox was last closed.</summary>
     public bool isNewPost => !Settings.Has(postKey) || Settings.GetString(postKey) != m_postTime;
