@@ -114,6 +114,67 @@ public class WindowTests : EngineTest
     }
 
     [WindowFact]
+    public void What_moves_under_a_popup_is_drawn_under_the_popup_kept_as_one_layer_as_if_drawn_whole()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var window = new WindowHost("Test", 1280, 720);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true, Background = Color.Blue });
+        // A thing that moves on the scenery, a dim over the whole picture and a window on it that half covers the thing.
+        Solid(new(-600, -300, 1000, 600), 0, Color.Green);
+        var hero = Square(new(-100, -100, 120, 160), Color.Red, -2);
+        var dim = Square(new(-640, -360, 1280, 720), Color.Black with { A = 0.6f }, -4);
+        // A picture of its own, as a dim's, draws in a batch apart from the sprites beneath and over it.
+        (dim.Image, dim.SharedMaterial) = (
+            null,
+            new(Shader.Sprite) { Texture = new(2, 2, [.. Enumerable.Repeat(Rgba.White, 4)]) }
+        );
+        Square(new(-40, -200, 400, 300), Color.White with { A = 0.7f }, -5);
+        var (list, memory, at) = (new DrawList(), new PictureMemory(), new Vector2(0, 0));
+        WindowThread.Run(() =>
+        {
+            var renderer = new FrameRenderer { KeepsPictures = true, KeepsInBackBuffer = true };
+            var wholes = new List<Rgba[]>();
+            var kept = new List<int>();
+            for (int frame = 0; frame <= 12; frame++)
+            {
+                Pose(frame);
+                renderer.Draw(list, at);
+                wholes.Add(renderer.Read().Pixels);
+            }
+            for (int frame = 0; frame <= 12; frame++)
+            {
+                Pose(frame);
+                var changed = frame == 0 ? null : memory.Compare(list, at);
+                renderer.Draw(list, at, changed, memory.ChangedCommands);
+                kept.Add(renderer.LayerAbove);
+                var drawn = renderer.Read().Pixels;
+                // Blended once as a layer rather than one by one, a channel may round the other way.
+                int worst = Enumerable.Range(0, drawn.Length).Max(i => Farthest(drawn[i], wholes[frame][i]));
+                int at0 = Enumerable.Range(0, drawn.Length).First(i => Farthest(drawn[i], wholes[frame][i]) == worst);
+                Assert.True(
+                    worst <= 2,
+                    $"Frame {frame} differs by {worst} at {at0 % Display.Width},{at0 / Display.Width} {drawn[at0]} {wholes[frame][at0]} {Display.Width}x{Display.Height}."
+                );
+                memory.Remember(list, at);
+            }
+            // Kept once the picture is calm, from the dim on; let go when the dim changes, and kept again after.
+            Assert.Equal([0, 0, 0, 0, 0, 0, 2, 2, 2, 0, 0, 0, 0], kept);
+            renderer.Release();
+        });
+
+        void Pose(int frame)
+        {
+            hero.Node.Position = new(frame * 7 % 40, frame * 3 % 20, -2);
+            dim.Tint = Color.Black with { A = frame < 9 ? 0.6f : 0.5f };
+            // The first picture drawn paints the squares into the atlas.
+            list.Build();
+        }
+
+        static int Farthest(Rgba a, Rgba b) =>
+            Math.Max(Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Abs(a.B - b.B));
+    }
+
+    [WindowFact]
     public void A_long_batch_drawn_round_small_areas_apart_is_the_picture_drawn_whole()
     {
         using var display = new VirtualDisplay(1280, 720);
@@ -156,8 +217,8 @@ public class WindowTests : EngineTest
         {
             cards[0].Tint = Color.White with { A = 0.4f + frame % 3 * 0.2f };
             cards[^1].Tint = Color.Red with { A = 0.4f + frame % 2 * 0.4f };
+            // The first picture drawn paints the squares into the atlas.
             list.Build();
-            Atlas.Unpainted.Clear();
         }
     }
 
@@ -197,6 +258,37 @@ public class WindowTests : EngineTest
         }
         // A short batch is drawn whole.
         Assert.Equal(-1, FlatRuns.Find(vertices.AsSpan(0, 30), toView, view, new(0, 0, 5, 5), runs));
+    }
+
+    [WindowFact]
+    public void A_patch_in_the_atlas_is_framed_by_its_own_edges()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var window = new WindowHost("Test", 1280, 720);
+        // Each pixel its own colour, in patches of a line, a column and a block.
+        foreach (var (width, height) in new[] { (5, 1), (1, 4), (3, 2) })
+        {
+            Atlas.Rebuild();
+            var region = Atlas.Add(width, height, (w, h) => [.. Enumerable.Range(0, w * h).Select(Colour)]);
+            var atlas = WindowThread.Run(() =>
+            {
+                var textures = new GpuTextures();
+                textures.BeginFrame();
+                var read = textures.ReadAtlas();
+                textures.Release();
+                return read;
+            });
+            int left = (int)MathF.Round(region.Origin.X * Atlas.Size),
+                top = (int)MathF.Round(region.Origin.Y * Atlas.Size) - height;
+            for (int y = -1; y <= height; y++)
+            for (int x = -1; x <= width; x++)
+            {
+                var expected = Colour(Math.Clamp(y, 0, height - 1) * width + Math.Clamp(x, 0, width - 1));
+                Assert.Equal(expected, atlas[(top + y) * Atlas.Size + left + x]);
+            }
+        }
+
+        static Rgba Colour(int i) => new((byte)(40 * i + 10), (byte)(255 - 30 * i), (byte)(7 * i), 255);
     }
 
     [WindowFact]

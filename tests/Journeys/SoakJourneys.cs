@@ -30,12 +30,14 @@ public sealed class SoakJourneys
 
     /// <summary>
     /// The replay command that heads the script, run as it stands, meets every place that the soak noted. The guild
-    /// master's seed soon opens the friend suggestions, which once came out in the database's own random order.
+    /// master's seed soon opens the friend suggestions, which once came out in the database's own random order, and
+    /// a dropped reply of its script once fell on another request in the replay, for the soak's wire had broken the
+    /// banners' pictures, which the game then fetched again whenever they showed.
     /// </summary>
     [Fact]
     public void A_soaks_script_played_again_stands_where_the_soak_stood_after_every_move()
     {
-        const int Seed = 409;
+        const int Seed = 404;
         RandomSoak.Play(Seed, steps: 1000);
         string script = Repo.PathOf($"artifacts/soak/{Seed}.txt");
         // "# ./dev drive FILE OPTIONS...", the file named from the checkout.

@@ -26,7 +26,11 @@ public sealed partial class EquipComposeWindow : Behaviour
     public static EquipComposeWindow Make(Node parent) =>
         EquipWindow.Beside(parent, new EquipComposeWindow(), static window => window.Layout());
 
-    public void init(IGearGrid host, Delegate_Void? refresh) => (equipUI, RefreshViewDel) = (host, refresh);
+    /// <param name="fromInventory">The bag gives input back and lists anew as the result piece shows, before the popup.</param>
+    public void init(IGearGrid host, Delegate_Void? refresh, bool fromInventory = false) =>
+        (equipUI, RefreshViewDel, m_bInven) = (host, refresh, fromInventory);
+
+    bool m_bInven;
 
     protected override void OnStart() =>
         StoryManager.instance.StartStory(STORY_START_POINT.UI_OPEN, "", UIOPENTUTO.EquipComposeWindow);
@@ -154,6 +158,11 @@ public sealed partial class EquipComposeWindow : Behaviour
         }
         ResultReturnSet();
         m_SubObj.SetActive(false);
+        if (m_bInven)
+        {
+            UIManager.instance.GiveInput(this);
+            RefreshViewDel?.Invoke();
+        }
         yield return Wait.Seconds(SecondSeconds);
 
         UIManager.instance.GiveInput(this);
@@ -167,7 +176,8 @@ public sealed partial class EquipComposeWindow : Behaviour
                     BaseUIStat.COM
                 )
             );
-        RefreshViewDel?.Invoke();
+        if (!m_bInven)
+            RefreshViewDel?.Invoke();
     }
 
     public void Release()

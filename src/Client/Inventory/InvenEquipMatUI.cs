@@ -13,8 +13,6 @@ public sealed class InvenEquipMatUI : InvenItemTab
 
     protected override int ButtonCount => 1;
 
-    protected override Piece[] Extras() => [SourcesButton()];
-
     /// <summary>Materials are not used from the bag: their one button sells.</summary>
     public override void Init_LBBtn() => m_aCommonBtn[0].set_Btn(Texts.UnitUI.SellItem, () => TouchCommonBtn(1));
 

@@ -28,9 +28,10 @@ partial class InvenEquipUI
 
     /// <summary>The bag counts the pieces held, whatever the grid lists.</summary>
     void ShowHeld() =>
-        m_PossessNumText.Text = UtilMain.HeldOfMost(
-            Player.get_InvenItemNum(ItemType.Equip),
-            Player.maxInvenNum(ItemType.Equip)
+        m_PossessNumText.Text = TextData.FormatText(
+            TextForm.SpacedSlash,
+            UtilMain.PlainNumber(Player.get_InvenItemNum(ItemType.Equip)),
+            UtilMain.PlainNumber(Player.maxInvenNum(ItemType.Equip))
         );
 
     void ShowFilterNewMarks()

@@ -198,7 +198,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
     {
         m_TitleText.Text = Texts.UnitUI.ComposeTitle;
         m_ComposeWindow = EquipComposeWindow.Make(m_aLeftUIObj[(int)BaseUIStat.COM]);
-        m_ComposeWindow.init(this, Refresh);
+        m_ComposeWindow.init(this, Refresh, fromInventory: true);
         var index = m_pEquipData?.idx ?? 0;
         if (index != 0 && m_ComposeWindow.Set_WindowData(index) == RegisterLogType.MainSuccess)
             OneIconCheckMask(index, true);
@@ -440,13 +440,13 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
     {
         if (this == null)
             return;
-        SoundManager.instance.playFxSound(SoundIndex.FX_Equip);
         ChangeUIStat(BaseUIStat.NONE);
     }
 
     /// <summary>
-    /// One Return press does one thing: an open filter applies its choice; else, only while enhancing, the enhancement runs.
-    /// In other states the grid holds no materials, and the sale list must never be spent as such.
+    /// One Return press does one thing: an open filter applies its choice; else the enhance button's action runs. Outside
+    /// the enhancing state there is no main piece with materials, so it only says to choose them; the sale list is never
+    /// spent as materials.
     /// </summary>
     public void ReturnKey()
     {
@@ -459,6 +459,8 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
         }
         if (UIStat == BaseUIStat.UPGRADE && m_UpgradeWindow != null)
             m_UpgradeWindow.ReturnKey();
+        else
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.ChooseGearAndMaterials);
     }
 
     public override void Refresh()

@@ -103,7 +103,10 @@ public sealed partial class InvenItemSellWindow : Behaviour
     {
         Pointer.InputUpdate -= TouchCountInputUpdate;
         if (m_ItemIcon != null)
+        {
+            m_ItemIcon.Release();
             Destroy(m_ItemIcon.Node);
+        }
         Destroy(Node);
     }
 

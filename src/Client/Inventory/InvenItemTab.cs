@@ -21,7 +21,6 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
     protected long SellCost;
     protected InvenItemSellWindow? ItemEachSellWindow;
     ItemIconObj? m_MainIcon;
-    AcquisitionPosWindow? m_Sources;
 
     protected static UserMain Player => UserMain.instance;
     protected static TableDataManager Tables => TableDataManager.Instance;
@@ -234,24 +233,6 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
             OpenSellWindow(item);
     }
 
-    /// <summary>Where more of the chosen item is found: a stage that drops it leads there.</summary>
-    protected UIBtn SourcesButton() =>
-        Kit.Button(Texts.UnitUI.WhereToFind, 200, Theme.Target, icon: Icons.Map)
-            .Named("Sources")
-            .Does(() =>
-            {
-                if (m_pData != null)
-                    ShowSources(m_pData);
-            });
-
-    protected void ShowSources(ItemData item)
-    {
-        if (m_Sources != null)
-            m_Sources.TouchClose();
-        m_Sources = Screens.MakeAcquistionPosWindow(m_CommonWindowTr);
-        m_Sources.Set_WindowData(item);
-    }
-
     void OpenSellWindow(ItemData item)
     {
         if (ItemEachSellWindow != null)
@@ -350,6 +331,8 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
             m_SellScroll.init(0);
     }
 
+    // Every item tab, soul stones and materials too, lists anew and redraws its chosen item on a refresh, so a count
+    // spent on a screen above never shows stale.
     public override void Refresh()
     {
         DropSoldOut();
@@ -365,8 +348,6 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
 
     public override void Release()
     {
-        if (m_Sources != null)
-            m_Sources.TouchClose();
         if (ItemEachSellWindow != null)
             ItemEachSellWindow.CloseWindow();
         m_itemDataList.Clear();
@@ -381,12 +362,6 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
 
     public override bool checkDeviceBack()
     {
-        if (m_Sources != null)
-        {
-            m_Sources.TouchClose();
-            m_Sources = null;
-            return false;
-        }
         if (ItemEachSellWindow != null)
         {
             ItemEachSellWindow.CloseWindow();

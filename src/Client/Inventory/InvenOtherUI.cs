@@ -23,8 +23,6 @@ public sealed partial class InvenOtherUI : InvenItemTab
 
     protected override string DescriptionOf(ItemData item) => Tables.get_EtcItemTableData(item.itemID)?.info ?? "";
 
-    protected override Piece[] Extras() => [SourcesButton()];
-
     /// <summary>Chooses the item that another screen asked to show.</summary>
     public void set_ItemData(ItemData item) => (m_pData, Idx) = (item, item.itemID);
 

@@ -20,14 +20,15 @@ sealed class FilterRenderer
         _across,
         _blurred,
         _kept,
-        _still;
+        _still,
+        _over;
 
     public void Release()
     {
         Rlgl.UnloadVertexArray(_noVertices);
         foreach (var program in _programs.Values)
             program.Release();
-        foreach (var target in new[] { _copy, _across, _blurred, _kept, _still })
+        foreach (var target in new[] { _copy, _across, _blurred, _kept, _still, _over })
             target?.Release();
     }
 
@@ -146,6 +147,34 @@ sealed class FilterRenderer
         Blit(left - x, bottom - y, right - x, top - y, left, bottom, right, top, ColorBuffer | DepthBuffer);
         Rlgl.DisableFramebuffer();
         Rlgl.EnableScissorTest();
+    }
+
+    /// <summary>
+    /// Makes a picture's worth of colour, clear and see-through, the target of drawing: what is drawn into it over all that
+    /// moves beneath is kept there, with how much of what lies beneath it lets through.
+    /// </summary>
+    public void DrawIntoOver(Rect picture)
+    {
+        var over = Target.Fit(ref _over, (int)picture.Width, (int)picture.Height);
+        Rlgl.EnableFramebuffer(over.Framebuffer);
+        Rlgl.DisableScissorTest();
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.EnableScissorTest();
+    }
+
+    /// <summary>
+    /// Lays what <see cref="DrawIntoOver"/> kept over the window, only over the area given: blended as each thing in it
+    /// would have been, one over the other.
+    /// </summary>
+    /// <param name="area">In the window, within the picture.</param>
+    /// <param name="picture">Where the picture lies in the window.</param>
+    public int ShowOver(Rect area, Rect picture)
+    {
+        GpuState.SetViewport(picture);
+        GpuState.SetScissor(area);
+        GpuState.Set(blend: true, testsDepth: false, writesDepth: false, Faces.Both);
+        return Draw("layer", _over, default);
     }
 
     Target Copy(Rect picture) => CopyInto(ref _copy, picture);

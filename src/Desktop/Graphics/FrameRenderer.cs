@@ -24,6 +24,9 @@ sealed class FrameRenderer
     int _stillEnd,
         _calmFrames;
 
+    /// <summary>The first of the commands kept drawn as one layer over the rest; 0 while none is kept.</summary>
+    int _overStart;
+
     public FrameRenderer()
     {
         // raylib remembers the mode of an earlier window, and would skip setting it in this one.
@@ -38,6 +41,9 @@ sealed class FrameRenderer
 
     /// <summary>How many of the first commands of the lists drawn lately the still scenery holds; 0 while none is kept.</summary>
     public int StillCommands => _stillEnd;
+
+    /// <summary>Where the commands kept as one layer over what moves begin; 0 while none are kept.</summary>
+    public int LayerAbove => _overStart;
 
     Rect Picture => InWindow(new(0, 0, Display.Width, Display.Height));
 
@@ -86,12 +92,22 @@ sealed class FrameRenderer
             // Round more than one area, each leaves out what cannot reach it.
             if (within!.Count > 1)
                 PictureMemory.Reaches(list, origin, _reaches);
+            int over = from > 0 ? _overStart : 0;
             foreach (var area in within)
             {
                 var inPicture = area.Intersect(inWindow);
                 if (from > 0 && !inPicture.IsEmpty)
                     _filter.ShowStill(inPicture, origin);
-                DrawAll(list, area, within.Count > 1 ? _reaches : null, from, moving: from > 0 ? _moving : null);
+                DrawAll(
+                    list,
+                    area,
+                    within.Count > 1 ? _reaches : null,
+                    from,
+                    to: over > 0 ? over : int.MaxValue,
+                    moving: from > 0 ? _moving : null
+                );
+                if (over > 0 && !inPicture.IsEmpty)
+                    DrawCalls += _filter.ShowOver(inPicture, inWindow);
             }
             _reaches.Clear();
         }
@@ -126,8 +142,13 @@ sealed class FrameRenderer
     int Still(DrawList list, Vector2 origin, IReadOnlyList<int> changed)
     {
         if (_stillEnd > 0 && Holds(list, changed))
+        {
+            foreach (int index in changed)
+                if (_overStart > 0 && index >= _overStart)
+                    _overStart = 0;
             return _stillEnd;
-        _stillEnd = 0;
+        }
+        (_stillEnd, _overStart) = (0, 0);
         var last = _calm[_calmFrames++ % CalmFrames];
         last.Clear();
         last.AddRange(changed);
@@ -140,9 +161,50 @@ sealed class FrameRenderer
         GpuState.Clear(s_bars);
         Rlgl.EnableScissorTest();
         DrawAll(list, null, to: _stillEnd, moving: _moving);
+        _overStart = OverStart(list);
+        if (_overStart > 0)
+        {
+            _filter.DrawIntoOver(Picture);
+            DrawAll(list, null, from: _overStart);
+        }
         Rlgl.DisableFramebuffer();
         _origin = origin;
         return _stillEnd;
+    }
+
+    /// <summary>
+    /// Where what lies over all that changed in the last few pictures begins, when it may be kept as one layer: flat
+    /// things only, which the orthographic cameras draw one over the other by their order alone, with a window or a dim
+    /// among them that covers much of the picture, as a popup over a screen whose figures idle. 0 for none.
+    /// </summary>
+    int OverStart(DrawList list)
+    {
+        int start = _stillEnd;
+        foreach (var frame in _calm)
+            if (frame.Count > 0)
+                start = Math.Max(start, frame[^1] + 1);
+        var commands = list.Commands;
+        if (start >= commands.Length)
+            return 0;
+        foreach (ref readonly var pass in list.Passes)
+            if (
+                pass.First + pass.Count > start
+                && (
+                    pass.Filter != default
+                    || !pass.Camera.Orthographic
+                    || (pass.First >= start && pass.Camera.Clear == ClearMode.Color)
+                )
+            )
+                return 0;
+        for (int index = start; index < commands.Length; index++)
+            if (commands[index].Mesh is not null)
+                return 0;
+        PictureMemory.Reaches(list, Vector2.Zero, _reaches);
+        bool covers = false;
+        for (int index = start; index < commands.Length; index++)
+            covers |= _reaches[index] is { } reach && reach.Width * reach.Height >= Picture.Width * Picture.Height / 4;
+        _reaches.Clear();
+        return covers ? start : 0;
     }
 
     /// <summary>Whether all that changed is drawn over the still scenery kept, and may be drawn there in its order.</summary>
@@ -190,7 +252,7 @@ sealed class FrameRenderer
         return _stillEnd > 0;
     }
 
-    void ForgetStill() => (_stillEnd, _calmFrames) = (0, 0);
+    void ForgetStill() => (_stillEnd, _calmFrames, _overStart) = (0, 0, 0);
 
     static bool IsOpaqueSolid(in DrawCommand command) =>
         command.Mesh is not null && command.Shader is not (Shader.SeeThrough or Shader.Dissolve);

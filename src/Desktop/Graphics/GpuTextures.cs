@@ -1,3 +1,4 @@
+using System.Buffers;
 using Raylib_cs;
 
 namespace Vantorel.Desktop.Graphics;
@@ -26,6 +27,16 @@ sealed unsafe class GpuTextures
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
         return id;
+    }
+
+    /// <summary>The atlas as it stands on the card, rows from the top.</summary>
+    internal Rgba[] ReadAtlas()
+    {
+        var pixels = new Rgba[Atlas.Size * Atlas.Size];
+        var read = (Rgba*)Rlgl.ReadTexturePixels(_atlas, Atlas.Size, Atlas.Size, Format);
+        new ReadOnlySpan<Rgba>(read, pixels.Length).CopyTo(pixels);
+        Raylib.MemFree(read);
+        return pixels;
     }
 
     public void Release()
@@ -77,20 +88,43 @@ sealed unsafe class GpuTextures
         }
     }
 
+    /// <summary>
+    /// Puts the painted pixels in their place, and round them their edges once more as the gutter: in strips, so that no
+    /// copy of the whole patch is made for it.
+    /// </summary>
     void Upload(AtlasPatch patch, Rgba[] pixels)
     {
-        int width = patch.Width + 2 * Atlas.Gutter,
-            height = patch.Height + 2 * Atlas.Gutter;
-        var framed = new Rgba[width * height];
-        for (int y = 0; y < height; y++)
+        const int gutter = Atlas.Gutter;
+        var (x, y, width, height) = (patch.X, patch.Y, patch.Width, patch.Height);
+        fixed (Rgba* first = pixels)
+            Rlgl.UpdateTexture(_atlas, x, y, width, height, Format, first);
+        var strip = ArrayPool<Rgba>.Shared.Rent((Math.Max(width, height) + 2 * gutter) * gutter);
+        try
         {
-            var source = pixels.AsSpan(Math.Clamp(y - Atlas.Gutter, 0, patch.Height - 1) * patch.Width, patch.Width);
-            var row = framed.AsSpan(y * width, width);
-            row[..Atlas.Gutter].Fill(source[0]);
-            source.CopyTo(row[Atlas.Gutter..]);
-            row[^Atlas.Gutter..].Fill(source[^1]);
+            foreach (var (row, to) in (ReadOnlySpan<(int, int)>)[(0, y - gutter), (height - 1, y + height)])
+            {
+                var line = pixels.AsSpan(row * width, width);
+                for (int copy = 0; copy < gutter; copy++)
+                {
+                    var part = strip.AsSpan(copy * (width + 2 * gutter), width + 2 * gutter);
+                    part[..gutter].Fill(line[0]);
+                    line.CopyTo(part[gutter..]);
+                    part[^gutter..].Fill(line[^1]);
+                }
+                fixed (Rgba* first = strip)
+                    Rlgl.UpdateTexture(_atlas, x - gutter, to, width + 2 * gutter, gutter, Format, first);
+            }
+            foreach (var (column, to) in (ReadOnlySpan<(int, int)>)[(0, x - gutter), (width - 1, x + width)])
+            {
+                for (int row = 0; row < height; row++)
+                    strip.AsSpan(row * gutter, gutter).Fill(pixels[row * width + column]);
+                fixed (Rgba* first = strip)
+                    Rlgl.UpdateTexture(_atlas, to, y, gutter, height, Format, first);
+            }
         }
-        fixed (Rgba* first = framed)
-            Rlgl.UpdateTexture(_atlas, patch.X - Atlas.Gutter, patch.Y - Atlas.Gutter, width, height, Format, first);
+        finally
+        {
+            ArrayPool<Rgba>.Shared.Return(strip);
+        }
     }
 }

@@ -57,6 +57,7 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>What a picture has cost of late, in processor seconds.</summary>
     double _pictureCost;
+    bool _settling;
     Vector2 _shownWindow;
     readonly bool _hidden;
     bool _closed;
@@ -241,14 +242,22 @@ public sealed class WindowHost : IDisposable
         // Every thread's share, the drawing threads of a processor's OpenGL among them, which have finished by the time the
         // picture is shown.
         var cost = (Environment.CpuUsage.TotalTime - spent).TotalSeconds;
-        _pictureCost = _pictureCost <= 0 ? cost : _pictureCost + (cost - _pictureCost) / 4;
+        // What is drawn whole is a screen still filling in, as its pictures are painted, rather than idle movement.
+        _settling = changed is null;
+        if (!_settling)
+            _pictureCost = _pictureCost <= 0 ? cost : _pictureCost + (cost - _pictureCost) / 4;
     }
 
-    /// <summary>The time between two pictures of a menu left alone: the calm pace, or longer where pictures cost much.</summary>
+    /// <summary>
+    /// The time between two pictures of a menu left alone: the calm pace, or longer where idle movement costs much to
+    /// draw; a screen that fills in is shown at the calm pace.
+    /// </summary>
     TimeSpan CalmGap =>
-        TimeSpan.FromSeconds(
-            Math.Clamp(_pictureCost / CalmShare, s_calmPace.TotalSeconds, s_slowestCalmPace.TotalSeconds)
-        );
+        _settling
+            ? s_calmPace
+            : TimeSpan.FromSeconds(
+                Math.Clamp(_pictureCost / CalmShare, s_calmPace.TotalSeconds, s_slowestCalmPace.TotalSeconds)
+            );
 
     static bool HasFilters(DrawList list)
     {

@@ -95,9 +95,7 @@ sealed class Life(Realm realm, int seed, PopulationBook book, IResidentChat chat
                             Live(transaction, last, voices);
                             if (last > now - MinutesHeard)
                                 heard.AddRange(voices);
-                            // A player whom the residents have dealt with (a purchase, a friend, a guild's mail) waits
-                            // for the commit: no longer than this minute.
-                            if (transaction.PlayersHeld.Any(id => !residentIds.Contains(id)))
+                            if (HoldsAPlayers(transaction))
                                 break;
                         }
                         last = Math.Min(last, upTo);
@@ -118,6 +116,21 @@ sealed class Life(Realm realm, int seed, PopulationBook book, IResidentChat chat
             running.Exit();
         }
     }
+
+    /// <summary>
+    /// Whether the residents have dealt with a player, or with a player's guild or standing: that player waits for the
+    /// commit, so it comes after this minute rather than after the rest of a catching up.
+    /// </summary>
+    bool HoldsAPlayers(Transaction transaction) =>
+        transaction.PlayersHeld.Any(id => !residentIds.Contains(id))
+        || transaction.Shared.Locked.Any(record =>
+            record switch
+            {
+                Guild guild => guild.Members.Exists(member => !residentIds.Contains(member.PlayerId)),
+                ArenaRecord or RumbleRecord => !residentIds.Contains(record.Owner),
+                _ => false,
+            }
+        );
 
     /// <summary>Returns once no catching up is under way.</summary>
     public void Wait()

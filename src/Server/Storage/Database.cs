@@ -271,11 +271,22 @@ sealed class Database : IDisposable
             lock (checkpointer)
                 if (checkpointer.State == System.Data.ConnectionState.Open)
                     Checkpoint("PASSIVE");
-        if (LogSize <= LogLimit || !writing.TryEnter(Patience))
-            return;
+        if (LogSize > LogLimit)
+            EmptyLog();
+    }
+
+    /// <summary>
+    /// Copies the whole log into the file and starts it over, between two commits, as the checks do once it has grown.
+    /// False if the commits kept the writer too long.
+    /// </summary>
+    public bool EmptyLog()
+    {
+        if (!writing.TryEnter(Patience))
+            return false;
         try
         {
             StartLogOver();
+            return true;
         }
         finally
         {
@@ -286,10 +297,18 @@ sealed class Database : IDisposable
     /// <summary>Copies the whole log into the file and empties it; the caller holds the writer.</summary>
     void StartLogOver()
     {
+        // Starting the log over counts, for the writer's connection, as a change made elsewhere: it is this server's
+        // own, and must not pass for another process's writing, which would forget every player held in memory. One
+        // that another process made before it is still seen by the next commit.
+        var unchanged = writer.State == System.Data.ConnectionState.Open && DataVersion() == dataVersion;
         lock (checkpointer)
             if (checkpointer.State == System.Data.ConnectionState.Open)
                 Checkpoint("TRUNCATE");
+        if (unchanged)
+            dataVersion = DataVersion();
     }
+
+    long DataVersion() => (long)Execute(writer, "PRAGMA data_version")!;
 
     void Checkpoint(string mode)
     {

@@ -23,6 +23,9 @@ sealed class SharedRecords(Transaction transaction, Database database)
     /// <summary>The ids of those loaded, by kind, for the queries of one kind.</summary>
     readonly Dictionary<int, HashSet<long>> ofKind = [];
 
+    /// <summary>The records this transaction has locked by finding or adding them, which every other waits for.</summary>
+    public IEnumerable<SharedRecord> Locked => loaded.Values.Where(known => known.Locked).Select(known => known.Record);
+
     /// <summary>The record of that kind, or null for an unknown id or one of another kind.</summary>
     public T? Find<T>(long id)
         where T : SharedRecord

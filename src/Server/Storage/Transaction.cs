@@ -139,9 +139,15 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
             faces[(long)row[0]] = JsonSerializer.Deserialize((byte[])row[1], StoredJson.Default.PlayerFace)!;
         foreach (var id in wanted.Where(id => !faces.ContainsKey(id)))
             if (Shown(id) is { } player)
-                faces[id] = PlayerFace.Of(player);
+                facesMade.Add(faces[id] = PlayerFace.Of(player));
         return faces;
     }
+
+    /// <summary>
+    /// Faces made from players as last committed, kept as the transaction commits unless the player's own commit has
+    /// kept a face meanwhile, which is as new or newer: so a board's rows are read from the store the next time.
+    /// </summary>
+    readonly List<PlayerFace> facesMade = [];
 
     /// <summary>Every player of this server as stored, for boards that compare them all.</summary>
     public IEnumerable<Player> Everyone() =>
@@ -291,6 +297,10 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     public void Commit()
     {
         shared?.Save();
+        foreach (var face in facesMade)
+            Write(
+                $"INSERT OR IGNORE INTO faces SELECT {face.Id}, CAST({JsonSerializer.SerializeToUtf8Bytes(face, StoredJson.Default.PlayerFace)} AS TEXT) WHERE EXISTS (SELECT 1 FROM players WHERE id = {face.Id})"
+            );
         var changes = loaded
             .Values.Select(stored =>
             {

@@ -88,17 +88,18 @@ public sealed class EventQuestViewTests : FeatureTest
 
     /// <summary>
     /// A count that started while the clock stood more than a day later, as a clock set back leaves it, keeps the first
-    /// day's quests open as the server does; a count past its goal reads as it stands.
+    /// day's quests open as the server does; a count past its goal reads as the goal.
     /// </summary>
     [Fact]
-    public void The_first_day_stays_open_behind_a_clock_set_back_and_a_count_past_its_goal_reads_as_it_stands()
+    public void The_first_day_stays_open_behind_a_clock_set_back_and_a_count_stops_at_its_goal()
     {
         Given($"{Count(Entry(11, 1, 0), 1, startedHoursAgo: -30)}, {Count(Entry(11, 2, 0), 9, startedHoursAgo: -30)}");
         var view = Shown(DaysEventQuestView.Make);
         view.setEvent(EventManager.instance.qusetEventList[0]);
         Assert.Equal((true, Texts.Gloval.Claim, 1f, false), Looks(Row(view, Entry(11, 1, 1))));
         var wins = Row(view, Entry(11, 2, 1)).Node.GetAllInChildren<RPGTextMesh>().Select(text => text.Text);
-        Assert.Contains("9/3", wins);
+        Assert.Contains("3/3", wins);
+        Assert.DoesNotContain("9/3", wins);
         view.selectTap(1);
         Assert.Equal((false, "", 0f, false), Looks(Row(view, Entry(11, 2, 2))));
     }

@@ -30,6 +30,34 @@ public sealed class QuestTests : FeatureTest
     static QuestManager Quests => QuestManager.instance;
     static LoginTimeManager PlayTime => LoginTimeManager.instance;
 
+    /// <summary>Every quest row stops its count at the goal, though the server counts on past it.</summary>
+    [Theory]
+    [InlineData(QuestType.Daily, 1)]
+    [InlineData(QuestType.Epic, 0)]
+    [InlineData(QuestType.Guide, 16)]
+    public void A_quest_row_stops_a_count_past_its_goal_at_the_goal(QuestType type, int number)
+    {
+        var index = Index(type, number, 1);
+        var record = new QuestData(index, 25, Clear, TableDataManager.Instance.get_QuestTableData(index));
+        var list = new Node("List");
+        Node row = type switch
+        {
+            QuestType.Epic => Placed(EpicQuestListItem.Make(list, 600, _ => { }), item => item.set_Data(record, 0)),
+            QuestType.Guide => Placed(GuideQuestListItem.Make(list), item => item.set_Data(true, record, null)),
+            _ => Placed(QuestListItem.Make(list, 600, _ => { }), item => item.set_Data(record, 0, true)),
+        };
+        var texts = row.GetAllInChildren<RPGTextMesh>().Select(text => text.Text).ToList();
+        Assert.Contains("10/10", texts);
+        Assert.DoesNotContain("25/10", texts);
+
+        static Node Placed<T>(T item, Action<T> bind)
+            where T : Behaviour
+        {
+            bind(item);
+            return item.Node;
+        }
+    }
+
     [Theory]
     [InlineData(QuestType.Daily, "0, 9", 1, Open, Open, Open)]
     [InlineData(QuestType.Daily, "0, 30", 1, Clear, Open, Open)]

@@ -520,6 +520,21 @@ public sealed class HeroGrowthJourneys
     }
 
     [Fact]
+    public void Training_skills_at_the_highest_level_says_so_and_spends_nothing()
+    {
+        using var game = Game.Start(Account.Hoarder);
+        var id = OpenPageOf(game, HasSpareCopy);
+        // As the reply of a last training would leave it; the press is refused before anything is sent.
+        game.Do(() => Hero(id).set_UnitSkillLevel(DefineClass.MaxSkillLevel));
+        var gold = game.Ask(() => Gold);
+        game.Click("Skills").Wait(0.2f).Click("TrainSkill").Wait(0.2f).Click("TrainSkills");
+        game.See("Already at the highest level");
+        Assert.DoesNotContain(nameof(PopUpUI.SkillLvUpImpossiblePop), game.Popups);
+        Assert.Equal(DefineClass.MaxSkillLevel, game.Ask(() => Hero(id).skillLevel));
+        Assert.Equal(gold, game.Ask(() => Gold));
+    }
+
+    [Fact]
     public void A_tonic_used_from_the_bag_opens_the_chosen_heros_page_with_the_tonics_already_open()
     {
         using var game = Game.Start(Account.Veteran)

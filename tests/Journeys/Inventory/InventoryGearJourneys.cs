@@ -169,7 +169,7 @@ public sealed class InventoryGearJourneys
     }
 
     [Fact]
-    public void Escape_takes_every_state_back_to_browsing_and_Return_outside_enhancing_sends_nothing()
+    public void Escape_takes_every_state_back_to_browsing_and_Return_outside_enhancing_only_asks_for_gear()
     {
         using var game = OpenBag(Game.Start(Account.Veteran));
         var held = game.Ask(() => Player.get_InvenItemNum(ItemType.Equip));
@@ -178,9 +178,11 @@ public sealed class InventoryGearJourneys
             // A chosen piece that cannot be composed is refused with a notice, which the first Escape would close.
             game.Do(() => Gear.ChangeUIStat(state)).Wait(2.5f);
             Assert.Equal(state, game.Ask(() => Gear.Mode));
+            // Return runs the enhance button, which outside enhancing has nothing to enhance and says so.
             game.Press(Key.Return).Wait(0.3f);
+            game.See("Choose the gear to enhance and its materials.");
             Assert.Equal(held, game.Ask(() => Player.get_InvenItemNum(ItemType.Equip)));
-            game.Press(Key.Escape).Wait(0.3f);
+            game.Wait(2.5f).Press(Key.Escape).Wait(0.3f);
             Assert.Equal(BaseUIStat.NONE, game.Ask(() => Gear.Mode));
             Assert.True(game.Ask(() => Gear.Checked.Count == 0 && EquipmentManager.instence.Get_MatListCount() == 0));
         }

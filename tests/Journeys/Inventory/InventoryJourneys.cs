@@ -173,21 +173,6 @@ public sealed class InventoryJourneys
     }
 
     [Fact]
-    public void A_materials_source_leads_to_the_stage_that_drops_it()
-    {
-        using var game = OpenBag(Game.Start(Account.Veteran));
-        game.Click("Tab5").Wait(0.2f).Click("Sources").Wait(0.5f);
-        var (stage, name) = game.Ask(() =>
-        {
-            var id = ((InvenItemTab)Bag.Shown!).Chosen!.itemID;
-            var index = TableDataManager.Instance.get_EquipmentMatTableData(id)!.dropStageList[0].stageIndex;
-            return (index, TableDataManager.Instance.get_StageTableData(index)!.stageName);
-        });
-        game.Click($"[Easy] {name}").Until(UI_InfoType.StageInfoEnter);
-        Assert.Equal(stage, game.Ask(() => GameData.SelectedDungeonData.m_StageData!.stageIndex));
-    }
-
-    [Fact]
     public void A_stack_used_up_elsewhere_is_no_longer_chosen_when_the_bag_comes_back()
     {
         using var game = OpenBag(Game.Start(Account.Veteran));

@@ -315,9 +315,13 @@ public class ArenaTests : ServerTest
         member.Ask(NetRequest.SetDfsPt, new { MonInIdxLst = new[] { 0, member.Party().First(id => id != 0), 0 } });
         Assert.NotEqual(levelled, RowOf(member.UserId));
 
-        // A restart makes the faces anew.
+        // A restart makes the faces anew, and the board keeps those it made, so that it reads no player the next time.
         Restart();
-        ShowsAsStored(master);
+        var shown = ShowsAsStored(master).Select(row => (long)row![0]!).ToHashSet();
+        var kept = Server.Transact(transaction =>
+            transaction.QueryRows($"SELECT player FROM faces").Select(row => (long)row[0]).ToHashSet()
+        );
+        Assert.Subset(kept, shown);
         Assert.Equal(guild, (int)master.Ask(NetRequest.GetGudInfos)[JsonKey.GudUserData]![JsonKey.GudIdx]!);
     }
 

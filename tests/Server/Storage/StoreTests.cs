@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Vantorel.Server.Tests.Storage;
 
 /// <summary>
@@ -155,6 +157,34 @@ public sealed class StoreTests : IDisposable
 
         var stored = Transact(transaction => transaction.Read(id)!);
         Assert.Equal((0, 5, 1), (stored.Exp, stored.Heroes[1].Level, stored.Mail.Count));
+    }
+
+    [Fact]
+    public void Starting_the_log_over_keeps_the_players_in_memory_and_another_process_writing_still_clears_them()
+    {
+        using var database = new Database(folder);
+        int Commit(Action<Transaction> work)
+        {
+            using var transaction = new Transaction(database, GameWorld.Default, Now, new Random(1));
+            work(transaction);
+            transaction.Commit();
+            return database.Cache.Count;
+        }
+
+        var id = 0;
+        Commit(transaction => id = transaction.Create("ada", "Ada").Id);
+        Assert.True(database.EmptyLog());
+        Assert.Equal(1, Commit(transaction => transaction.Peek(id)!.Level = 2));
+
+        using (var other = new SqliteConnection($"Data Source={Path.Combine(folder, "players.db")};Pooling=false"))
+        {
+            other.Open();
+            using var command = other.CreateCommand();
+            command.CommandText = "INSERT INTO settings VALUES ('elsewhere', '1')";
+            command.ExecuteNonQuery();
+        }
+        Assert.Throws<ContentionException>(() => Commit(transaction => transaction.Peek(id)!.Level = 3));
+        Assert.Equal(0, database.Cache.Count);
     }
 
     [Fact]

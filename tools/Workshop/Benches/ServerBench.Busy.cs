@@ -383,13 +383,13 @@ static partial class ServerBench
     }
 
     /// <summary>The system's load over the last minute, which tells how far other work shared the processors.</summary>
-    static double LoadAverage() =>
+    internal static double LoadAverage() =>
         File.Exists("/proc/loadavg")
             ? double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture)
             : 0;
 
     /// <summary>The processor time the calling thread has used, read from the system.</summary>
-    static TimeSpan ThreadCpu()
+    internal static TimeSpan ThreadCpu()
     {
         if (!File.Exists("/proc/thread-self/stat"))
             return TimeSpan.Zero;

@@ -46,10 +46,13 @@ static class WorldBench
         var (asked, answered) = (0, 0);
         string? waitingFor = null;
         double livingMs = 0;
+        var livingCpu = TimeSpan.Zero;
         for (var minute = 1; minute <= 24 * 60; minute++)
         {
             clock.Advance(TimeSpan.FromMinutes(1));
+            var cpu = ServerBench.ThreadCpu();
             livingMs += BenchRunner.Milliseconds(server.LiveUntilNow);
+            livingCpu += ServerBench.ThreadCpu() - cpu;
             // None so late that the day would end before the answer could come.
             if (minute % WhisperEveryMinutes == 0 && minute < 24 * 60 && OneOnline(server) is { } resident)
             {
@@ -99,6 +102,9 @@ static class WorldBench
             new("world.market_sales", after.Sales - before.Sales),
             new("world.arena_fights", (after.ArenaBouts - before.ArenaBouts) / 2),
             new("world.resident_ms_per_game_hour", livingMs / 24, AtMost: 1000),
+            // The processor time of that life, which other work on the machine lengthens less than the wait.
+            new("world.resident_cpu_ms_per_game_hour", livingCpu.TotalMilliseconds / 24),
+            new("world.machine_load", ServerBench.LoadAverage()),
             new("world.request_p99_ms_while_catching_up", trips.Percentile(99)),
         ];
     }

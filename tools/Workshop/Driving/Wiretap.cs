@@ -70,9 +70,15 @@ public sealed class Wiretap() : DelegatingHandler(new SocketsHttpHandler())
             (await base.SendAsync(request, cancel)).Dispose();
 
         var reply = await base.SendAsync(request, cancel);
-        var text = await reply.Content.ReadAsStringAsync(cancel);
-        if (change != null)
-            text = change(text) ?? throw new HttpRequestException("Cut");
+        if (change == null)
+        {
+            // Left as it came, bytes and headers: a picture read as text would arrive broken, and the game would fetch
+            // it again whenever it shows, as it never does without the tap, so a script played again would part from its soak.
+            await reply.Content.LoadIntoBufferAsync(cancel);
+            NoteRefusal(name, await reply.Content.ReadAsStringAsync(cancel));
+            return reply;
+        }
+        var text = change(await reply.Content.ReadAsStringAsync(cancel)) ?? throw new HttpRequestException("Cut");
         reply.Content = new StringContent(text);
         NoteRefusal(name, text);
         return reply;

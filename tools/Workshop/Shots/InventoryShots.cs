@@ -24,7 +24,6 @@ static class InventoryShots
         game.Wait(0.3f).Shot("inventory-sell-mode");
         game.Click("Tab3").Wait(0.5f).Shot("inventory-soul-stones");
         game.Click("Tab5").Wait(0.5f).Shot("inventory-materials");
-        game.Click("Sources").Wait(0.5f).Shot("inventory-material-sources").Press(Key.Escape);
         game.Click("Tab6").Wait(0.5f).Shot("inventory-other-items");
         game.Click("EtcIt9").Click("Compose").Click("More").Wait(0.3f).Shot("inventory-element-compose");
         game.Press(Key.Escape).Click("EtcIt41").Click("Compose").Wait(0.3f).Shot("inventory-ink-compose");

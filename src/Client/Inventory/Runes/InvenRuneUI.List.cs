@@ -41,11 +41,15 @@ partial class InvenRuneUI
         setInvenEmptyText(false, ItemType.Rune);
     }
 
-    /// <summary>The bag count is always the runes held, whatever the grid lists.</summary>
+    /// <summary>
+    /// The bag count is always the runes held, whatever the grid lists: the count of a filtered or worn-including list
+    /// would misreport how full the bag is.
+    /// </summary>
     void ShowHolding() =>
-        m_PossessNumText.Text = UtilMain.HeldOfMost(
-            Player.get_InvenItemNum(ItemType.Rune),
-            Player.maxInvenNum(ItemType.Rune)
+        m_PossessNumText.Text = TextData.FormatText(
+            TextForm.SpacedSlash,
+            UtilMain.PlainNumber(Player.get_InvenItemNum(ItemType.Rune)),
+            UtilMain.PlainNumber(Player.maxInvenNum(ItemType.Rune))
         );
 
     void RangeRuneIconList(bool keepPosition) =>

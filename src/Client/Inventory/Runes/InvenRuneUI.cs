@@ -164,8 +164,10 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
     void Set_LBBtnSelectImg(BaseUIStat stat)
     {
         Set_CommonBtnAllActive(stat);
+        // Its plate shows only while browsing; in the sale state the bare button still takes the tab back to browsing.
         m_SalebyBulkBtnBack.SetActive(stat is BaseUIStat.NONE or BaseUIStat.SELL);
-        m_SalebyBulkBtnText.Text = stat == BaseUIStat.SELL ? Texts.UnitUI.Cancel : Texts.UnitUI.Sell;
+        m_SalebyBulkBtn.Face.SetSprite(stat == BaseUIStat.NONE ? Skin.Normal : Skin.Quiet);
+        m_SalebyBulkBtnText.Text = Texts.UnitUI.Sell;
         m_aCommonBtnText[0].Text = stat == BaseUIStat.SELL ? Texts.UnitUI.Filter : Texts.UnitUI.Enhance;
         var worn = m_pRuneData is { equipUnitIdx: not 0 };
         m_aCommonBtnBack[1].SetActive(stat == BaseUIStat.NONE && !worn);

@@ -46,7 +46,7 @@ public sealed partial class AuctionListItem : Behaviour
         m_selectBtn.Caption.Text = Texts.Gloval.CallFriend;
         ShowItem(listing);
         ShowTime(listing);
-        m_ItemPrice.Text = UtilMain.NumAddComma(listing.price);
+        m_ItemPrice.Text = TextData.Shown($"{listing.price}");
 
         var history = state != HISTORYSTATE.NONE;
         m_selectBtn.Node.SetActive(!history);
@@ -59,7 +59,7 @@ public sealed partial class AuctionListItem : Behaviour
         m_leftTime.Text = TimeManager.DateTimeText(listing.registerTime.AddSeconds(-TimeManager.instance.timeGapSec));
         if (state == HISTORYSTATE.SELL)
         {
-            m_finalPrice.Text = UtilMain.NumAddComma(listing.price);
+            m_finalPrice.Text = TextData.Shown($"{listing.price}");
             m_ItemPrice.Text = TextData.Shown($"{(1 - DefineClass.AuctionFeesMile) * listing.price:0.##}");
         }
     }

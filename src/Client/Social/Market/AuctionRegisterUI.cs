@@ -212,7 +212,7 @@ public sealed partial class AuctionRegisterUI : InnerUIBase
             if (!shown)
                 continue;
             m_recentlyTime[row].Text = TimeManager.DateText(prices[row].time);
-            m_recentlyItemPrice[row].Text = UtilMain.NumAddComma(prices[row].price);
+            m_recentlyItemPrice[row].Text = TextData.Shown($"{prices[row].price}");
         }
     }
 

@@ -2,7 +2,7 @@ in vec2 uv;
 
 uniform sampler2D picture;
 
-// COVER: the colour. BLUR: the reach along u and v. Otherwise: greyness, swirl in radians, streak.
+// COVER: the colour. LAYER: nothing, the picture being what lies over the rest. BLUR: the reach along u and v. Otherwise: greyness, swirl in radians, streak.
 uniform vec4 amount;
 
 out vec4 result;
@@ -11,6 +11,8 @@ void main()
 {
 #if defined(COVER)
     result = amount;
+#elif defined(LAYER)
+    result = texture(picture, uv);
 #elif defined(BLUR)
     vec4 sum = vec4(0.0);
     for (float tap = -1.0; tap < 1.1; tap += 0.25)

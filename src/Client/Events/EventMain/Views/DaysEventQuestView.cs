@@ -1,3 +1,5 @@
+using Vantorel.Client.Events.Quests;
+
 namespace Vantorel.Client.Events.EventMain.Views;
 
 /// <summary>
@@ -120,7 +122,7 @@ public sealed partial class DaysEventQuestView : EventQuestListView
             return;
         var record = EventManager.instance.get_UserEventQuestData(all.evQuestDataRefKey);
         var (count, goal) = (record != null ? record.count : 0, all.glCnt);
-        m_totalRewardCntInfo.Text = TextData.FormatText(TextForm.Fraction, count, goal);
+        m_totalRewardCntInfo.Text = TextData.FormatText(TextForm.Fraction, QuestCount.Shown(count, goal), goal);
         m_totalRewardCntInfo.Colored(count < goal ? Theme.Text : Theme.Accent);
 
         var state = AllClearState();

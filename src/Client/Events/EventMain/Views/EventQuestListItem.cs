@@ -1,3 +1,5 @@
+using Vantorel.Client.Events.Quests;
+
 namespace Vantorel.Client.Events.EventMain.Views;
 
 /// <summary>One quest of a quest event, or one of the day quests' rewards: its goal, its count, its reward and its button.</summary>
@@ -64,8 +66,7 @@ public sealed partial class EventQuestListItem : Behaviour
             return;
         }
         var (count, goal) = (m_pQuestData.count, questData.glCnt);
-        // A count past its goal reads as it stands, in the reached colour.
-        m_questCntInfo.Text = TextData.FormatText(TextForm.Fraction, count, goal);
+        m_questCntInfo.Text = TextData.FormatText(TextForm.Fraction, QuestCount.Shown(count, goal), goal);
         m_questCntInfo.Colored(count < goal ? Theme.Text : Theme.Accent);
         var state = questData.questState;
         m_completeObj.SetActive(state == QuestState.Complete);

@@ -30,7 +30,7 @@ public sealed partial class GuideQuestListItem : Behaviour
 
         var row = record.questTableData;
         var end = row?.endCount ?? 0;
-        m_Count.Text = TextData.FormatText(TextData.StatInfoText[68], record.actionCount, end);
+        m_Count.Text = TextData.FormatText(TextData.StatInfoText[68], QuestCount.Shown(record.actionCount, end), end);
         m_Title.Text =
             row != null && TableDataManager.Instance.get_QuestCodeInfo(row.questCode) is { } code
                 ? code.InfoText.Replace("%d", $"{end}")

@@ -92,7 +92,7 @@ public sealed partial class EpicQuestListItem : Behaviour
                 break;
         }
         m_Received.SetActive(state == QuestState.Complete);
-        m_Count.Text = TextData.FormatText(TextForm.Fraction, questData.actionCount, end);
+        m_Count.Text = TextData.FormatText(TextForm.Fraction, QuestCount.Shown(questData.actionCount, end), end);
         var value = end > 0 ? Math.Clamp(questData.actionCount / (float)end, 0, 1) : 0;
         m_Bar.Value = value;
         m_Bar.Fill.Node.SetActive(value >= 0.01f);

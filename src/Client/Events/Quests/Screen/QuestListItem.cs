@@ -69,7 +69,7 @@ public sealed partial class QuestListItem : Behaviour
         var row = questData.questTableData;
         var end = row?.endCount ?? 0;
         var guild = row?.questType == QuestType.GuildTotal;
-        m_Count.Text = TextData.FormatText(TextForm.Fraction, questData.actionCount, end);
+        m_Count.Text = TextData.FormatText(TextForm.Fraction, QuestCount.Shown(questData.actionCount, end), end);
         m_Count.Colored(questData.actionCount >= end ? Theme.Accent : Theme.Text);
         if (guild)
             m_RewardEffect.SetActive(false);
