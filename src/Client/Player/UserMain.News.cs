@@ -12,6 +12,7 @@ partial class UserMain
     /// <summary>Whether mail has come since the mailbox was last closed.</summary>
     public bool isNewPost => !Settings.Has(postKey) || Settings.GetString(postKey) != m_postTime;
 
+    // Whole days, not the day of the month, so that a visit a month to the day later still counts as a new day.
     static int Today => DateOnly.FromDateTime(TimeManager.instance.Now).DayNumber;
 
     public void set_PostTime(string time) => m_postTime = time;
