@@ -162,7 +162,7 @@ public sealed partial class NetManager : Singleton<NetManager>
         {
             return null;
         }
-        if (TextData.debug)
+        if (TextData.m_debug)
             NetLog.Trace($"{text}\n{TimeManager.instance.Now}");
         return Json.Parse(text) as JsonMap;
     }
