@@ -152,6 +152,8 @@ public sealed partial class Main : Behaviour
     {
         Instance = this;
         Node.Root.IsPersistent = true;
+        NativeBinding.initUIBinding();
+        GoogleDeviceUtilities.initLog();
         GameData.initFrameRate();
         m_IngameUnitTrans = [new Node("Heroes", Node), new Node("Monsters", Node)];
         if (GoogleDeviceUtilities.PCBuild)
