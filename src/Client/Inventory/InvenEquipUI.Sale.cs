@@ -63,12 +63,11 @@ partial class InvenEquipUI
 
     void TouchFilterBtn() => CreateSellFilterWindow();
 
-    /// <summary>A press while the filter is open leaves it as it is.</summary>
+    /// <summary>An open filter is started again rather than made twice; its choices are kept where they are stored.</summary>
     public void CreateSellFilterWindow()
     {
-        if (m_SellFilterWindow != null)
-            return;
-        m_SellFilterWindow = EquipSellFilterWindow.Make(Node);
+        if (m_SellFilterWindow == null)
+            m_SellFilterWindow = EquipSellFilterWindow.Make(Node);
         m_SellFilterWindow.init(this, SortCallUI.EquipUI, null, null, material: false);
     }
 
