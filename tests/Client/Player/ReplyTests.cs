@@ -152,6 +152,16 @@ public class ReplyTests : PlayerTest
     }
 
     [Fact]
+    public void A_bag_whose_size_the_server_never_gave_holds_fifty()
+    {
+        Assert.Equal([50, 50, 50], new[] { ItemType.Equip, ItemType.Rune, ItemType.Mon }.Select(User.maxInvenNum));
+        Apply("{'UserInfo':{'UserLv':2, 'MaxRuneNum':70}}");
+        Assert.Equal([50, 70, 50], new[] { ItemType.Equip, ItemType.Rune, ItemType.Mon }.Select(User.maxInvenNum));
+        Apply($"{{'EquiLst':[{Piece(1, MagicSword, "6", "100")}]}}");
+        Assert.True(User.checkInventory(ItemType.Equip));
+    }
+
+    [Fact]
     public void Equipment_follows_its_wearer_and_returns_to_the_bag_when_the_hero_goes()
     {
         Apply(
