@@ -135,6 +135,17 @@ public class ReplyTests : PlayerTest
         Assert.Equal((0, false), (User.get_InvenItemNum(ItemType.Rune), User.isNew(ItemType.Rune)));
     }
 
+    [Fact]
+    public void A_rune_of_a_grade_without_its_row_is_held_without_a_price_or_a_refine_ceiling()
+    {
+        // The grade table has no row for common strength runes.
+        const int CommonStrengthRune = 4617;
+        Apply($"{{'RuneLst':[{Rune(5, CommonStrengthRune, refine: 3)}]}}");
+
+        var rune = User.get_RuneData(5)!;
+        Assert.Equal((0, false), (rune.itemData.get_PriceNum(), rune.isMaxRef));
+    }
+
     [Theory]
     [InlineData(100, 99, null)]
     [InlineData(340, 340, PopUpUI.ExtendPop)]
