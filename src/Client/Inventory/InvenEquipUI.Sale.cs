@@ -33,17 +33,17 @@ partial class InvenEquipUI
 
     void make_SellIconObject(int count)
     {
-        while (m_SellIconList.Count < count)
+        while (m_MatEquipIconList.Count < count)
         {
             var icon = UIManager.instance.MakeItemIconObj(m_SellScroll.Content);
             icon.Node.SetActive(false);
-            m_SellIconList.Add(icon);
+            m_MatEquipIconList.Add(icon);
         }
     }
 
     void set_SellIconObject(int slot, int position)
     {
-        var icon = m_SellIconList[slot];
+        var icon = m_MatEquipIconList[slot];
         var listed = Bench.Get_MatData(position);
         icon.Node.SetActive(listed != null);
         if (listed == null)
@@ -74,7 +74,7 @@ partial class InvenEquipUI
     /// <summary>The filter starts its choice afresh: the sale list and its marks are emptied.</summary>
     public void AllSelectLift()
     {
-        DiscardIcons(m_SellIconList);
+        DiscardIcons(m_MatEquipIconList);
         Bench.ReleaseMatList();
         SelectIconList.Clear();
         CalcSellCost();

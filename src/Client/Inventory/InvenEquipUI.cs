@@ -20,7 +20,9 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
 
     readonly List<EquipmentData> m_EquipDataList = [];
     readonly List<ItemIconObj> m_EquipIconList = [];
-    readonly List<ItemIconObj> m_SellIconList = [];
+
+    /// <summary>The pooled rows of the sale list.</summary>
+    readonly List<ItemIconObj> m_MatEquipIconList = [];
     readonly List<int> m_DeemmedList = [];
 
     /// <summary>Equipment indexes carrying a check mark: the main piece and materials, or the pieces chosen for sale.</summary>
@@ -240,7 +242,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
             Destroy(m_ComposeWindow.Node);
             m_ComposeWindow = null;
         }
-        DiscardIcons(m_SellIconList);
+        DiscardIcons(m_MatEquipIconList);
         if (m_pEquipTransWindow != null)
         {
             m_pEquipTransWindow.Close();
