@@ -241,7 +241,7 @@ public sealed partial class ItemIconObj : Behaviour
 
         var runeId = (owned ? itemData.getRuneData() : null)?.tableID ?? itemData.itemID;
         return Tables.get_RuneTableData(runeId) is { } row
-            && level == Tables.get_RuneGradeTableData(row.runeGroub, Tables.get_RuneGrade(runeId)).upMax;
+            && level == Tables.get_RuneGradeTableData(row.runeGroub, Tables.get_RuneGrade(runeId))?.upMax;
     }
 
     static void Hide(params ReadOnlySpan<Behaviour> parts)
