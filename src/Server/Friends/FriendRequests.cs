@@ -130,7 +130,11 @@ static class FriendRequests
                 }
             }
             else
+            {
                 shared.Remove(one);
+                if (answer == Refuse)
+                    FriendRules.Refuse(shared, player.Id, one.From, transaction.Now);
+            }
             (answer == Withdraw ? sent : received).Add(Gone(one.Id));
         }
         reply[JsonKey.ReqedInvFrnLst] = Wire.List(received);
@@ -177,6 +181,7 @@ static class FriendRequests
         var friendship = transaction.Shared.Touch<Friendship>(request.Int(JsonKey.FrnIdx), player);
         Require(request.UserId(JsonKey.FrnUserID) == friendship.OtherThan(player.Id), Refusal.BadValue);
         transaction.Shared.Remove(friendship);
+        FriendRules.Refuse(transaction.Shared, player.Id, friendship.OtherThan(player.Id), transaction.Now);
         reply[JsonKey.FrnLst] = Wire.List([Gone(friendship.Id)]);
     }
 
