@@ -45,7 +45,15 @@ sealed class Pastimes(
 
     /// <summary>Whether the resident may be left unloaded: nobody has asked them anything.</summary>
     public static bool HasNothingToDo(Transaction transaction, Pastime pastime, long residentId) =>
-        pastime == Pastime.AnswerFriends && transaction.Shared.Count<FriendRequest>(residentId) == 0;
+        pastime switch
+        {
+            Pastime.AnswerFriends => transaction.Shared.Count<FriendRequest>(residentId) == 0,
+            Pastime.GiveFriendPoints => !HasFriendsToGive(transaction.Shared, residentId, transaction.Now.Date),
+            _ => false,
+        };
+
+    static bool HasFriendsToGive(SharedRecords shared, long residentId, DateTime today) =>
+        Friendship.Of(shared, residentId).Any(friendship => FriendRules.GaveOn(friendship, residentId) != today);
 
     public void Do(PastimeDef pastime, Player actor, PopulationBook book)
     {
@@ -680,7 +688,7 @@ sealed class Pastimes(
     /// </summary>
     void Give(Player actor)
     {
-        if (Friendship.Of(Shared, actor.Id).Any(friendship => FriendRules.GaveOn(friendship, actor.Id) != at.Date))
+        if (HasFriendsToGive(Shared, actor.Id, at.Date))
             Ask(
                 actor,
                 NetRequest.FrnHelp,
