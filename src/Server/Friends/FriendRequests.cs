@@ -37,6 +37,12 @@ static class FriendRequests
         );
         reply[JsonKey.TodayFrnHelpSendSPLst] = GiftedToday(transaction, player);
         reply[JsonKey.TodayFrnHelpRecallLst] = FriendRules.CalledToday(transaction, player);
+        // The friend points as they stand, so that friends' gifts since the player last heard show as received.
+        var points = ItemCode.Of(PointType.FriendPoint);
+        reply[JsonKey.UserGoods] = new JsonObject
+        {
+            [JsonKey.MoneyLst] = Wire.Map([(points, JsonValue.Create(player.Held(points)))]),
+        };
     }
 
     /// <summary>Players with no tie to this one yet, in random order.</summary>

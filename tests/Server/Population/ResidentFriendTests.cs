@@ -137,6 +137,12 @@ public class ResidentFriendTests : ServerTest
                 Server.LiveUntilNow();
             }
             player.SignInAgain();
+            // The friend list brings the points as they stand, so the friends screen shows what came.
+            var listed = player.Ask(NetRequest.FrnLst)[JsonKey.UserGoods]![JsonKey.MoneyLst]!;
+            Assert.Equal(
+                player.Held(PointType.FriendPoint),
+                (decimal)listed[Wire.Text(ItemCode.Of(PointType.FriendPoint))]!
+            );
             daily.Add(player.Held(PointType.FriendPoint) - points);
         }
         // Each day's stay brings one gift, however often the resident comes to its friends that day.
