@@ -5,8 +5,6 @@ namespace Vantorel.Server.Population;
 /// <summary>Names put together from the syllables of content/tables/population/names.csv.</summary>
 static class Names
 {
-    /// <summary>The longest nickname a player may take.</summary>
-    const int MaxLength = 9;
     const int Tries = 6;
 
     public static string Resident(Transaction transaction, Random dice, PopulationBook book) =>
@@ -17,7 +15,7 @@ static class Names
                 + Pick(book, NamePart.End, dice),
             transaction.IsNicknameTaken,
             dice,
-            MaxLength
+            MemberRequests.MaxNickname
         );
 
     public static string Guild(Transaction transaction, Random dice, PopulationBook book)

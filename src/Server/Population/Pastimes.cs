@@ -644,7 +644,7 @@ sealed class Pastimes(
     /// <summary>
     /// A resident who comes across a player asks to be friends, as a player asks from the suggestions: the player last
     /// signed in lately, has room for a friend beside the requests of residents waiting, has fewer of those waiting than
-    /// the table allows, and has not turned this resident down lately; the resident is online, near the player's level,
+    /// the table allows, and neither has turned the other down lately; the resident is online, near the player's level,
     /// has no tie to the player yet and has room itself. The first of those drawn who may ask does.
     /// </summary>
     /// <returns>The resident who asked, or null.</returns>
@@ -665,7 +665,12 @@ sealed class Pastimes(
         for (var tries = Math.Min(3, near.Count); tries > 0; tries--)
         {
             var resident = near[dice.Next(near.Count)].Id;
-            if (tied.Contains(resident) || FriendRules.Refused(Shared, playerId, resident, since))
+            // Either way: a resident that has just said no to the player's own request does not turn round and ask.
+            if (
+                tied.Contains(resident)
+                || FriendRules.Refused(Shared, playerId, resident, since)
+                || FriendRules.Refused(Shared, resident, playerId, since)
+            )
                 continue;
             if (FriendsOf(resident) >= MostFriends || transaction.Find(resident) is not { } actor)
                 continue;

@@ -67,6 +67,48 @@ public class ResidentFriendTests : ServerTest
     }
 
     /// <summary>
+    /// A refusal either way, of a request or of a friendship, keeps the resident from asking the player for a day: one
+    /// that has just said no to the player's request does not turn round and ask. Once the day has passed it may.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1, false)]
+    [InlineData(true, 1, false)]
+    [InlineData(false, 25, true)]
+    [InlineData(true, 25, true)]
+    public void A_refusal_either_way_keeps_a_resident_from_asking_the_player_for_a_day(
+        bool byResident,
+        int hoursAgo,
+        bool asks
+    )
+    {
+        Server.LiveUntilNow();
+        var player = SignIn(PreparedAccount.Veteran);
+        var asker = Server.Transact(transaction =>
+        {
+            var shared = transaction.Shared;
+            var level = transaction.Read(player.UserId)!.Level;
+            var residents = shared.All<Resident>();
+            var tied = FriendRules.Tied(shared, player.UserId);
+            var resident = residents
+                .Select(resident => transaction.Peek(resident.PlayerId)!)
+                .First(resident =>
+                    Math.Abs(resident.Level - level) <= Rules.LevelGap
+                    && Friendship.Of(shared, resident.Id).Count() < FriendRules.MostFriends
+                    && shared.OwnedBy<FriendRequest>(resident.Id).Count < FriendRules.MostFriends
+                    && !tied.Contains(resident.Id)
+                );
+            (long me, long them) = (player.UserId, resident.Id);
+            var (by, of) = byResident ? (them, me) : (me, them);
+            FriendRules.Refuse(shared, by, of, transaction.Now.AddHours(-hoursAgo));
+            var pastimes = new Pastimes(transaction, transaction.Now, new Random(1), [], residents, []);
+            return pastimes.AskPlayer(player.UserId, [(resident.Id, resident.Level)], Rules)?.Id;
+        });
+        Assert.Equal(asks, asker is not null);
+        long[] askers = asks ? [asker!.Value] : [];
+        Assert.Equal(askers, Received(player).Select(row => (long)row!.AsArray()[1]!));
+    }
+
+    /// <summary>
     /// A player's requests to residents: none is answered within the first minutes, most are within a few hours of the
     /// resident coming online, and not every resident says yes.
     /// </summary>
