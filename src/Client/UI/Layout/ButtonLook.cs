@@ -16,14 +16,15 @@ public sealed class ButtonLook(Node body, SlicedSprite? face, RPGTextMesh? capti
 
     Button Button => Node.Require<Button>();
 
-    /// <summary>Turns the button grey and deaf, or gives it back its face.</summary>
+    /// <summary>Turns the button grey and deaf, or gives it back its face; a button that wears a lock stays grey.</summary>
     public void SetAvailable(bool available)
     {
         Button.Enabled = available;
+        var grey = !available || IsLocked;
         if (icon != null)
-            icon.SharedMaterial = available ? Material.Sprite : Material.Grey;
+            icon.SharedMaterial = grey ? Material.Grey : Material.Sprite;
         if (face != null)
-            face.SetSprite(available ? _faceWhenAvailable : Skin.Disabled);
+            face.SetSprite(grey ? Skin.Disabled : _faceWhenAvailable);
     }
 
     /// <summary>
@@ -127,7 +128,16 @@ public sealed class ButtonLook(Node body, SlicedSprite? face, RPGTextMesh? capti
     void MatchFace()
     {
         if (face!.SpriteName != Skin.Disabled)
+        {
             _faceWhenAvailable = face.SpriteName;
+            // A shut button stays grey whatever face its owner gives it (a row of tabs choosing one); it shows that face
+            // once the lock comes off.
+            if (IsLocked)
+            {
+                face.SetSprite(Skin.Disabled);
+                return;
+            }
+        }
         if (caption != null)
             caption.SetColor(Skin.CaptionOn(face.SpriteName));
     }
