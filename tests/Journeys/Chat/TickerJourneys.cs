@@ -68,12 +68,15 @@ public sealed class TickerJourneys
     }
 
     /// <summary>
-    /// A result's ribbon runs under the bubble's end, and a window as tall as the screen reaches over its side: over
-    /// either the line keeps away, whether it comes first or the screen or window does.
+    /// A result's ribbon runs under the bubble's end, a window as tall as the screen reaches over its side, and a
+    /// versus result lays its panel on a shade that darkens the whole battlefield: over each the line keeps away,
+    /// whether it comes first or the screen or window does.
     /// </summary>
     [Theory]
     [InlineData(nameof(UI_InfoType.RaidResult))]
     [InlineData(nameof(PopUpUI.ClassChangePop))]
+    [InlineData(nameof(UI_InfoType.Result_UserBattle))]
+    [InlineData(nameof(UI_InfoType.Result_RumbleFinal))]
     public void A_line_in_the_ticker_lies_across_no_ribbon_or_window_frame(string kind)
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().Wait(1);
@@ -125,12 +128,8 @@ public sealed class TickerJourneys
     static bool Shown =>
         ChattingViewControl.instance!.Node.GetAllInChildren<SlicedSprite>().Any(bubble => bubble.IsRunning);
 
-    static void Say() =>
-        ChattingViewControl.instance!.reciveChatMessage(
-            new(ChatKind.CHANNEL_MSG, "Anybody up for the tower tonight? We need a healer and two more")
-            {
-                UserID = 2,
-                NkNm = "Maren",
-            }
-        );
+    static void Say() => Say("Anybody up for the tower tonight? We need a healer and two more");
+
+    static void Say(string line) =>
+        ChattingViewControl.instance!.reciveChatMessage(new(ChatKind.CHANNEL_MSG, line) { UserID = 2, NkNm = "Maren" });
 }

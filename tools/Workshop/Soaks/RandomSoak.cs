@@ -440,9 +440,26 @@ public sealed class RandomSoak
         }
         if (_now is { IsAtRest: true, Speed: not 1 })
             throw new InvalidOperationException($"The menus run at speed {_now.Speed}.");
+        CheckTicker();
         if (idle > 2 * Patience)
             throw new TimeoutException($"No input leads on from '{_now.Progress}'.\n{_game.Dump()}");
     }
+
+    /// <summary>
+    /// Fails when a line in the chat ticker shows over a window's dim. The ticker looks round its bubble a few times a
+    /// second, so one that a window has just come under is given that long to hide.
+    /// </summary>
+    void CheckTicker()
+    {
+        if (!_game.Ask(() => LayoutFaults.TickerOverDim().Any()))
+            return;
+        Run($"wait {TickerLook.ToString(CultureInfo.InvariantCulture)}");
+        if (_game.Ask(() => LayoutFaults.TickerOverDim().FirstOrDefault()) is { } fault)
+            throw new InvalidOperationException($"{fault}.\n{_game.Dump()}");
+    }
+
+    /// <summary>Seconds in which the ticker has looked round its bubble again, and more.</summary>
+    const double TickerLook = 0.3;
 
     /// <summary>Whether a line of the script is a step of the player's, rather than a remark or a place it led to.</summary>
     static bool IsMove(string line) => line[0] != '#' && !line.StartsWith("at ", StringComparison.Ordinal);
