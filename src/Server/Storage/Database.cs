@@ -1,3 +1,4 @@
+using System.Diagnostics.Metrics;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
@@ -125,6 +126,11 @@ sealed class Database : IDisposable
     }
 
     public PlayerCache Cache { get; } = new();
+
+    /// <summary>Counts the players read from the file, rather than found in memory, for whoever listens to the meter.</summary>
+    public static readonly Counter<long> PlayersRead = new Meter(RequestTimes.MeterName).CreateCounter<long>(
+        "vantorel.server.players.read"
+    );
 
     public ShownPlayers Shown { get; } = new();
 
