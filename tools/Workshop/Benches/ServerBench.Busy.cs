@@ -157,6 +157,7 @@ static partial class ServerBench
             // The clients' requests as the server timed them, and the processor time they took there.
             .. inside.P99("server.busy.inside_server_p99_ms", RequestTimes.Elapsed),
             .. inside.P99("server.busy.inside_server_processor_p99_ms", RequestTimes.Processor),
+            .. inside.P99("server.busy.inside_server_ready_waiting_p99_ms", RequestTimes.ReadyWaiting),
             .. inside.P99("server.busy.login_inside_server_p99_ms", RequestTimes.Elapsed, NetRequest.SetMemberLogin),
         ];
         foreach (var (kind, _) in Mix)

@@ -193,6 +193,7 @@ static partial class ServerBench
             // load adds to the round trips is the difference.
             .. inside.P99($"{name}.inside_server_p99_ms", RequestTimes.Elapsed),
             .. inside.P99($"{name}.inside_server_processor_p99_ms", RequestTimes.Processor),
+            .. inside.P99($"{name}.inside_server_ready_waiting_p99_ms", RequestTimes.ReadyWaiting),
             new($"{name}.mismatched_players", mismatched, AtMost: 0),
             new($"{name}.machine_load", LoadAverage()),
         ];
