@@ -13,6 +13,7 @@ sealed class RequestPipeline(Realm realm, CipherKeys keys, ILogger log)
 {
     public string Answer(NetRequest id, string? body, string origin, string peer)
     {
+        var started = RequestTimes.Start();
         // An error goes out in the clear, so that a client with the wrong keys can still show it.
         try
         {
@@ -27,6 +28,10 @@ sealed class RequestPipeline(Realm realm, CipherKeys keys, ILogger log)
         {
             log.LogError(exception, "{Request} failed", id);
             return Error(Refusal.ServerFault);
+        }
+        finally
+        {
+            RequestTimes.Record(id, started);
         }
     }
 

@@ -4,9 +4,11 @@ namespace Vantorel.Server.Pipeline;
 
 /// <summary>A part of the player's state as the client sees it: entries by key, each holding totals, never differences.</summary>
 /// <param name="Name">The member of the reply.</param>
-/// <param name="Read">Gives values that equal an earlier reading's exactly while the client's copy is still right.</param>
+/// <param name="Read">
+/// Fills an empty reading with values that equal an earlier reading's exactly while the client's copy is still right.
+/// </param>
 /// <param name="Write">Gives one value's wire form.</param>
-sealed record Section(string Name, Func<Player, Dictionary<int, object>> Read, Func<int, object, JsonNode> Write)
+sealed record Section(string Name, Action<Player, Dictionary<int, object>> Read, Func<int, object, JsonNode> Write)
 {
     /// <summary>The object inside the reply that holds the member, if any.</summary>
     public string? Parent { get; init; }
@@ -25,18 +27,13 @@ sealed record Section(string Name, Func<Player, Dictionary<int, object>> Read, F
     )
         where T : notnull
     {
-        // Read before and after every request, the second time of the same player: each reading starts as large as
-        // the last, rather than growing to it, and small numbers are not boxed anew.
-        var last = 0;
+        // Small numbers are not boxed anew.
         return new(
             name,
-            player =>
+            (player, reading) =>
             {
-                var reading = new Dictionary<int, object>(Volatile.Read(ref last));
                 foreach (var (key, value) in read(player))
                     reading.Add(key, Boxed(value));
-                Volatile.Write(ref last, reading.Count);
-                return reading;
             },
             (key, value) => write(key, (T)value)
         );
@@ -54,13 +51,10 @@ sealed record Section(string Name, Func<Player, Dictionary<int, object>> Read, F
         where TKeys : IReadOnlyCollection<int> =>
         new(
             name,
-            player =>
+            (player, reading) =>
             {
-                var keys = read(player);
-                var reading = new Dictionary<int, object>(keys.Count);
-                foreach (var key in keys)
+                foreach (var key in read(player))
                     reading.Add(key, Present);
-                return reading;
             },
             (key, _) => write(key)
         );
@@ -73,14 +67,11 @@ sealed record Section(string Name, Func<Player, Dictionary<int, object>> Read, F
         where T : class =>
         new(
             name,
-            player =>
+            (player, reading) =>
             {
                 // The large sections are read before and after every request, so without the overhead of a query.
-                var entries = read(player);
-                var reading = new Dictionary<int, object>(entries.Count);
-                foreach (var (key, value) in entries)
+                foreach (var (key, value) in read(player))
                     reading.Add(key, value);
-                return reading;
             },
             (key, value) => write(key, (T)value)
         );

@@ -37,6 +37,12 @@ sealed partial class Player
 
     public void Attach(Transaction current) => transaction = current;
 
+    /// <summary>
+    /// Lets go of the transaction, for a player kept in memory between transactions, which would otherwise keep alive
+    /// every player and record its last one read. The next to take it attaches itself.
+    /// </summary>
+    public void Detach() => transaction = null!;
+
     /// <summary>Starts a new player off.</summary>
     public void Begin(Transaction current)
     {

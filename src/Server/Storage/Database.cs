@@ -1,3 +1,6 @@
+using System.Diagnostics.Metrics;
+using System.Globalization;
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 
 namespace Vantorel.Server.Storage;
@@ -124,6 +127,11 @@ sealed class Database : IDisposable
 
     public PlayerCache Cache { get; } = new();
 
+    /// <summary>Counts the players read from the file, rather than found in memory, for whoever listens to the meter.</summary>
+    public static readonly Counter<long> PlayersRead = new Meter(RequestTimes.MeterName).CreateCounter<long>(
+        "vantorel.server.players.read"
+    );
+
     public ShownPlayers Shown { get; } = new();
 
     public KeyLocks Locks { get; } = new();
@@ -171,7 +179,7 @@ sealed class Database : IDisposable
             throw new ContentionException();
         try
         {
-            var transaction = writer.BeginTransaction(deferred: false);
+            var transaction = Begin(writer);
             var version = (long)Execute(writer, "PRAGMA data_version")!;
             if (version != dataVersion)
             {
@@ -218,21 +226,13 @@ sealed class Database : IDisposable
 
     /// <summary>Runs a statement. Every interpolated value is bound as a parameter, never spliced into the text.</summary>
     /// <returns>The first column of the first row, or null.</returns>
-    public static object? Run(SqliteConnection connection, FormattableString sql)
-    {
-        using var command = connection.CreateCommand();
-        var parameters = sql.GetArguments().Select((value, i) => command.Parameters.AddWithValue($"$p{i}", value));
-        command.CommandText = string.Format(sql.Format, [.. parameters.Select(parameter => parameter.ParameterName)]);
-        return command.ExecuteScalar();
-    }
+    public static object? Run(SqliteConnection connection, FormattableString sql) =>
+        Prepared(connection, sql).ExecuteScalar();
 
     /// <summary>Every row of a query, each as its columns.</summary>
     public static List<object[]> Rows(SqliteConnection connection, FormattableString sql)
     {
-        using var command = connection.CreateCommand();
-        var parameters = sql.GetArguments().Select((value, i) => command.Parameters.AddWithValue($"$p{i}", value));
-        command.CommandText = string.Format(sql.Format, [.. parameters.Select(parameter => parameter.ParameterName)]);
-        using var reader = command.ExecuteReader();
+        using var reader = Prepared(connection, sql).ExecuteReader();
         List<object[]> rows = [];
         while (reader.Read())
         {
@@ -241,6 +241,49 @@ sealed class Database : IDisposable
             rows.Add(row);
         }
         return rows;
+    }
+
+    /// <summary>
+    /// Each connection's commands by their text, kept prepared: the same few statements run at every commit, and one
+    /// prepared anew each time would be parsed and planned again while the commit holds the writer. A connection is used
+    /// by one request at a time, so its commands are too.
+    /// </summary>
+    static readonly ConditionalWeakTable<SqliteConnection, Statements> Kept = [];
+
+    sealed class Statements
+    {
+        public readonly Dictionary<string, SqliteCommand> ByText = [];
+
+        /// <summary>The connection's open transaction, which its commands must name.</summary>
+        public SqliteTransaction? Transaction;
+    }
+
+    /// <summary>Parameter names by place, made once.</summary>
+    static readonly string[] ParameterNames = [.. Enumerable.Range(0, 64).Select(i => $"$p{i}")];
+
+    /// <summary>Begins a transaction that the connection's kept commands run in.</summary>
+    static SqliteTransaction Begin(SqliteConnection connection, bool deferred = false) =>
+        Kept.GetOrCreateValue(connection).Transaction = connection.BeginTransaction(deferred);
+
+    /// <summary>The connection's command for the statement, its values bound as parameters.</summary>
+    static SqliteCommand Prepared(SqliteConnection connection, FormattableString sql)
+    {
+        var arguments = sql.GetArguments();
+        var kept = Kept.GetOrCreateValue(connection);
+        if (!kept.ByText.TryGetValue(sql.Format, out var command))
+        {
+            command = connection.CreateCommand();
+            var names = arguments.Select((_, i) => i < ParameterNames.Length ? ParameterNames[i] : $"$p{i}").ToArray();
+            foreach (var name in names)
+                command.Parameters.Add(new SqliteParameter { ParameterName = name });
+            command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names);
+            kept.ByText[sql.Format] = command;
+        }
+        // A transaction that has ended has let go of its connection.
+        command.Transaction = kept.Transaction is { Connection: not null } open ? open : null;
+        for (var i = 0; i < arguments.Length; i++)
+            command.Parameters[i].Value = arguments[i];
+        return command;
     }
 
     /// <summary>The size of the write-ahead log as it stands, in bytes.</summary>
@@ -345,7 +388,7 @@ sealed class Database : IDisposable
     {
         if (Rows(writer, $"SELECT 1 FROM pragma_table_info('players') WHERE name = 'name_key'").Count > 0)
             return;
-        using var transaction = writer.BeginTransaction();
+        using var transaction = Begin(writer);
         Execute(writer, "ALTER TABLE players ADD COLUMN name_key TEXT NOT NULL DEFAULT ''");
         foreach (var row in Rows(writer, $"SELECT id, nickname FROM players"))
             Run(writer, $"UPDATE players SET name_key = {NicknameKey.Of((string)row[1])} WHERE id = {row[0]}");
@@ -356,7 +399,7 @@ sealed class Database : IDisposable
     /// <summary>Boards read a figure beside the score; older files get its column, filled as records are next saved.</summary>
     void AddFigures()
     {
-        using var transaction = writer.BeginTransaction();
+        using var transaction = Begin(writer);
         if (Rows(writer, $"SELECT 1 FROM pragma_table_info('records') WHERE name = 'figure'").Count == 0)
             Execute(writer, "ALTER TABLE records ADD COLUMN figure INTEGER");
         Execute(
@@ -400,11 +443,21 @@ sealed class Database : IDisposable
     {
         checkpoints.Dispose();
         lock (checkpointer)
-            checkpointer.Dispose();
+            Close(checkpointer);
         lock (writing)
-            writer.Dispose();
+            Close(writer);
         lock (readers)
             while (readers.TryPop(out var reader))
-                reader.Dispose();
+                Close(reader);
+    }
+
+    /// <summary>Closes the connection with the commands kept prepared for it, which would otherwise keep the file open.</summary>
+    static void Close(SqliteConnection connection)
+    {
+        if (Kept.TryGetValue(connection, out var kept))
+            foreach (var command in kept.ByText.Values)
+                command.Dispose();
+        Kept.Remove(connection);
+        connection.Dispose();
     }
 }

@@ -419,6 +419,7 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     /// <param name="whole">False to leave the large collections in the store, for work on the account alone.</param>
     StoredPlayer? Load(long id, bool whole = true)
     {
+        Database.PlayersRead.Add(1);
         const string Face = "#face";
         var large = JsonSerializer.Serialize(
             whole ? [] : StoredPlayer.LargeNames.ToList(),

@@ -205,6 +205,67 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_player_kept_in_memory_keeps_nothing_of_its_last_transaction_alive()
+    {
+        using var database = new Database(folder);
+        var id = 0;
+        using (var transaction = new Transaction(database, GameWorld.Default, Now, new Random(1)))
+        {
+            id = transaction.Create("ada", "Ada").Id;
+            transaction.Commit();
+        }
+
+        var last = Change(database, id);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(last.IsAlive);
+        using var next = new Transaction(database, GameWorld.Default, Now, new Random(1));
+        Assert.Equal(2, next.Find(id)!.Level);
+    }
+
+    /// <summary>Changes the player in a transaction of its own, which nothing but the player could keep alive.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference Change(Database database, int id)
+    {
+        using var transaction = new Transaction(database, GameWorld.Default, Now, new Random(1));
+        transaction.Find(id)!.Level = 2;
+        transaction.Commit();
+        return new WeakReference(transaction);
+    }
+
+    [Fact]
+    public void The_player_cache_keeps_its_players_stored_forms_within_its_bytes()
+    {
+        var cache = new PlayerCache();
+        void Put(int id, long size) =>
+            cache.Put(
+                new StoredPlayer(
+                    new Player { Id = id },
+                    new() { [""] = new byte[size / 2], ["Mail"] = new byte[size / 2] }
+                )
+            );
+        var third = PlayerCache.Bytes / 3;
+        for (var id = 1; id <= 3; id++)
+            Put(id, third);
+        Assert.Equal(3, cache.Count);
+
+        // Taken out and put back larger, the first is the newest, and the second goes.
+        cache.Take(1);
+        Put(1, third + 2);
+        Assert.True(cache.StoredBytes <= PlayerCache.Bytes);
+        Assert.Null(cache.Take(2));
+        Assert.Equal(2 * third + 2, cache.StoredBytes);
+
+        // A player larger than the whole allowance is kept alone, rather than forgotten as it comes.
+        Put(4, 2 * PlayerCache.Bytes);
+        Assert.Equal(1, cache.Count);
+        Assert.NotNull(cache.Take(4));
+        Assert.Equal(0, cache.StoredBytes);
+    }
+
+    [Fact]
     public void A_player_shown_on_a_board_is_one_copy_until_the_player_next_changes()
     {
         using var database = new Database(folder);

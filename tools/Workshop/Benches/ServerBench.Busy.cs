@@ -3,6 +3,8 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
 using Vantorel.Server;
+using Vantorel.Server.Pipeline;
+using Vantorel.Server.Storage;
 
 namespace Vantorel.Workshop.Benches;
 
@@ -111,7 +113,9 @@ static partial class ServerBench
             GC.CollectionCount(2),
             GC.GetTotalAllocatedBytes()
         );
+        using var inside = new ServerTimes { Listening = true };
         var busy = Play(server, clients, BusyRun, paused: true);
+        inside.Listening = false;
         var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
         var (gcPauses, fullCollections, allocated) = (
             GC.GetTotalPauseDuration() - pausedBefore,
@@ -122,6 +126,9 @@ static partial class ServerBench
         mover.Join();
         watcher.Join();
         var gameTime = clock.GetUtcNow();
+        // What the server keeps once its garbage is gone: the players in its memory above all.
+        GC.Collect();
+        var kept = GC.GetTotalMemory(forceFullCollection: true);
         server.Dispose();
         folder.Delete(recursive: true);
 
@@ -137,6 +144,8 @@ static partial class ServerBench
             // The clients run in the same process: their own threads' time is taken off.
             new("server.busy.server_cpu_cores", (cpu - busy.ClientCpu).TotalSeconds / BusyRun.TotalSeconds),
             new("server.busy.peak_memory_mb", peakMemory / (1024.0 * 1024)),
+            new("server.busy.kept_memory_mb", kept / (1024.0 * 1024)),
+            new("server.busy.players_read_per_s", inside.Count(Database.PlayersRead) / BusyRun.TotalSeconds),
             new("server.busy.gc_pause_ms", gcPauses.TotalMilliseconds),
             new(
                 "server.busy.allocated_kb_per_request",
@@ -145,6 +154,11 @@ static partial class ServerBench
             new("server.busy.full_collections", fullCollections),
             new("server.busy.machine_load", LoadAverage()),
             new("server.busy.peak_log_mb", peakLog / (1024.0 * 1024), AtMost: 64),
+            // The clients' requests as the server timed them, and the processor time they took there.
+            .. inside.P99("server.busy.inside_server_p99_ms", RequestTimes.Elapsed),
+            .. inside.P99("server.busy.inside_server_processor_p99_ms", RequestTimes.Processor),
+            .. inside.P99("server.busy.inside_server_ready_waiting_p99_ms", RequestTimes.ReadyWaiting),
+            .. inside.P99("server.busy.login_inside_server_p99_ms", RequestTimes.Elapsed, NetRequest.SetMemberLogin),
         ];
         foreach (var (kind, _) in Mix)
         {

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Vantorel.Server;
+using Vantorel.Server.Pipeline;
 
 namespace Vantorel.Workshop.Benches;
 
@@ -74,7 +75,9 @@ static partial class ServerBench
             ["guild"] = [],
         };
         var players = new (int UserId, JsonObject Goods)[Clients];
-        var ready = new Barrier(Clients);
+        using var inside = new ServerTimes();
+        // The server's own measures start once every client has warmed up.
+        var ready = new Barrier(Clients, _ => inside.Listening = true);
         var threads = Enumerable
             .Range(0, Clients)
             .Select(i => new Thread(() =>
@@ -147,6 +150,7 @@ static partial class ServerBench
         stop.Cancel();
         mover.Join();
         var minutesLived = (clock.GetUtcNow() - lived).TotalMinutes;
+        inside.Listening = false;
 
         // Stamina and tickets refill with a moving clock as a player is found, in no reply: the client counts that itself.
         HashSet<string> refilling =
@@ -185,6 +189,11 @@ static partial class ServerBench
             new($"{name}.p50_ms", all.Percentile(50)),
             .. trips.Select(kind => new Figure($"{name}.{kind.Key}_p99_ms", kind.Value.Percentile(99))),
             new($"{name}.p99_ms", all.Percentile(99), AtMost: 20),
+            // The same requests as the server timed them, and the processor time they took there: what the machine's
+            // load adds to the round trips is the difference.
+            .. inside.P99($"{name}.inside_server_p99_ms", RequestTimes.Elapsed),
+            .. inside.P99($"{name}.inside_server_processor_p99_ms", RequestTimes.Processor),
+            .. inside.P99($"{name}.inside_server_ready_waiting_p99_ms", RequestTimes.ReadyWaiting),
             new($"{name}.mismatched_players", mismatched, AtMost: 0),
             new($"{name}.machine_load", LoadAverage()),
         ];
