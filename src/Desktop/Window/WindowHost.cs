@@ -140,7 +140,8 @@ public sealed class WindowHost : IDisposable
             FrameTrace.Begin(start);
             Poll();
             FrameTrace.Mark("poll");
-            FrameTrace.Note("presses", _input.Presses);
+            if (FrameTrace.IsOn)
+                FrameTrace.Note("presses", _input.Presses);
             bool passedOver = false;
             if (!Lifetime.IsPaused)
             {
@@ -251,12 +252,15 @@ public sealed class WindowHost : IDisposable
         var within = HasFilters(_list) ? null : changed;
         _renderer.Draw(_list, PictureOrigin, within, _shown.ChangedCommands);
         FrameTrace.Mark("draw");
-        if (FrameTrace.IsOn && within is null)
-            FrameTrace.Note("load", FrameTraceStats.Of(_list));
-        FrameTrace.Note(
-            "areas",
-            within is null ? "whole" : string.Join(',', within.Select(a => $"{a.Width:0}x{a.Height:0}"))
-        );
+        if (FrameTrace.IsOn)
+        {
+            if (within is null)
+                FrameTrace.Note("load", FrameTraceStats.Of(_list));
+            FrameTrace.Note(
+                "areas",
+                within is null ? "whole" : string.Join(',', within.Select(a => $"{a.Width:0}x{a.Height:0}"))
+            );
+        }
         // The driver learns a back buffer's new size only from a swap: until then a part shown from it lies outside it.
         if (_renderer.KeepsInBackBuffer && !resized)
         {
