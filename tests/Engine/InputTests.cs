@@ -12,8 +12,13 @@ public class InputTests : EngineTest
 
         Host.Step();
         Assert.Equal((true, false, new Vector2(10, 10)), (Input.MouseDown(), Input.MouseUp(), Input.MousePosition));
+        // The window steps the release's frame at once, without showing the press.
+        Assert.True(Input.HasWaiting);
         Host.Step();
         Assert.Equal((false, true, new Vector2(10, 10)), (Input.MouseDown(), Input.MouseUp(), Input.MousePosition));
+        Assert.True(Input.HasWaiting);
+        Host.Step();
+        Assert.False(Input.HasWaiting);
     }
 
     [Fact]

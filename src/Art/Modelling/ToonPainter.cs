@@ -15,6 +15,8 @@ public sealed class ToonPainter
         _height;
     float[] _depths = [];
     Rgba[] _samples = [];
+    int[] _nearFirst = [];
+    float[] _nearness = [];
 
     /// <summary>A painter whose buffers serve one picture after another; it paints one at a time.</summary>
     public ToonPainter() { }
@@ -62,9 +64,22 @@ public sealed class ToonPainter
                     (vertex.Position + (hull ? vertex.Normal * (line * vertex.Outline / 255) : default) - corner)
                     * toSamples,
             };
+        // Near triangles first, so that the samples that farther ones would have lit in vain fail the depth test.
+        int triangles = indices.Length / 3;
+        if (_nearFirst.Length < triangles)
+            (_nearFirst, _nearness) = (new int[triangles], new float[triangles]);
+        for (int t = 0; t < triangles; t++)
+            (_nearFirst[t], _nearness[t]) = (
+                3 * t,
+                vertices[indices[3 * t]].Position.Z
+                    + vertices[indices[3 * t + 1]].Position.Z
+                    + vertices[indices[3 * t + 2]].Position.Z
+            );
+        Array.Sort(_nearness, _nearFirst, 0, triangles);
         foreach (bool hull in (ReadOnlySpan<bool>)[false, true])
-            for (int i = 0; i < indices.Length; i += 3)
+            for (int t = 0; t < triangles; t++)
             {
+                int i = _nearFirst[t];
                 ref readonly var a = ref vertices[indices[i]];
                 if (!hull || a.Outline > 0)
                     Fill(
@@ -88,7 +103,10 @@ public sealed class ToonPainter
         Array.Fill(_depths, float.MaxValue, 0, length);
     }
 
-    /// <summary>A surface shows its front faces; its hull, swollen by the outline, shows its back faces.</summary>
+    /// <summary>
+    /// A surface shows its front faces; its hull, swollen by the outline, shows its back faces. Each row is walked only
+    /// across the part that the triangle may reach, a sample's margin wider than where it lies.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Fill(in Vertex a, in Vertex b, in Vertex c, bool hull)
     {
@@ -100,28 +118,64 @@ public sealed class ToonPainter
             return;
         Vector3 min = Vector3.Min(p, Vector3.Min(b.Position, c.Position)),
             max = Vector3.Max(p, Vector3.Max(b.Position, c.Position));
+        int left = Math.Max(0, (int)min.X),
+            right = Math.Min(_width - 1, (int)max.X);
         for (int y = Math.Max(0, (int)min.Y); y <= Math.Min(_height - 1, (int)max.Y); y++)
-        for (int x = Math.Max(0, (int)min.X); x <= Math.Min(_width - 1, (int)max.X); x++)
         {
-            float dx = x + 0.5f - p.X,
-                dy = y + 0.5f - p.Y;
-            float toB = (dx * ac.Y - dy * ac.X) / area,
-                toC = (ab.X * dy - ab.Y * dx) / area,
-                toA = 1 - toB - toC;
-            float depth = p.Z + ab.Z * toB + ac.Z * toC;
-            if (toA < -1e-4f || toB < -1e-4f || toC < -1e-4f || depth >= _depths[y * _width + x])
-                continue;
-            var paint = (a.Color.ToVector() * toA + b.Color.ToVector() * toB + c.Color.ToVector() * toC).AsVector3();
-            paint = hull
-                ? paint * paint * 0.24f + s_ink
-                : Light(
-                    paint,
-                    Vector3.Normalize(a.Normal * toA + b.Normal * toB + c.Normal * toC),
-                    a.Glow / 255f,
-                    a.Gloss / 255f
-                );
-            (_depths[y * _width + x], _samples[y * _width + x]) = (depth, Rgba.From(new(paint, 1)));
+            float dy = y + 0.5f - p.Y;
+            // Each weight is a straight function of x along the row; where one of them is below zero, the sample lies out.
+            var (from, to) = (left, right);
+            Narrow(ref from, ref to, -dy * ac.X / area, ac.Y / area, p.X);
+            Narrow(ref from, ref to, ab.X * dy / area, -ab.Y / area, p.X);
+            Narrow(ref from, ref to, 1 - (ab.X * dy - dy * ac.X) / area, (ab.Y - ac.Y) / area, p.X);
+            for (int x = from; x <= to; x++)
+            {
+                float dx = x + 0.5f - p.X;
+                float toB = (dx * ac.Y - dy * ac.X) / area,
+                    toC = (ab.X * dy - ab.Y * dx) / area,
+                    toA = 1 - toB - toC;
+                float depth = p.Z + ab.Z * toB + ac.Z * toC;
+                int at = y * _width + x;
+                if (toA < -1e-4f || toB < -1e-4f || toC < -1e-4f || depth >= _depths[at])
+                    continue;
+                var paint = (
+                    a.Color.ToVector() * toA + b.Color.ToVector() * toB + c.Color.ToVector() * toC
+                ).AsVector3();
+                paint = hull
+                    ? paint * paint * 0.24f + s_ink
+                    : Light(
+                        paint,
+                        Vector3.Normalize(a.Normal * toA + b.Normal * toB + c.Normal * toC),
+                        a.Glow / 255f,
+                        a.Gloss / 255f
+                    );
+                (_depths[at], _samples[at]) = (depth, Rgba.From(new(paint, 1)));
+            }
         }
+    }
+
+    /// <summary>
+    /// Keeps, of the columns from <paramref name="from"/> to <paramref name="to"/>, those where the weight
+    /// <paramref name="start"/> + <paramref name="slope"/> × (x + ½ − <paramref name="origin"/>) is not below the exact
+    /// test's tolerance, twice over and with a column to spare on each side, so that no sample that the test takes is left out.
+    /// </summary>
+    static void Narrow(ref int from, ref int to, float start, float slope, float origin)
+    {
+        const float Spare = 2e-4f;
+        if (slope == 0)
+        {
+            if (start < -Spare)
+                (from, to) = (1, 0);
+            return;
+        }
+        // Where the weight meets that tolerance, as a column.
+        float edge = origin - 0.5f - (start + Spare) / slope;
+        if (!float.IsFinite(edge))
+            return;
+        if (slope > 0)
+            from = Math.Max(from, (int)MathF.Max(MathF.Floor(edge) - 1, int.MinValue / 2));
+        else
+            to = Math.Min(to, (int)MathF.Min(MathF.Ceiling(edge) + 1, int.MaxValue / 2));
     }
 
     static Vector3 Light(Vector3 paint, Vector3 facing, float glow, float gloss)

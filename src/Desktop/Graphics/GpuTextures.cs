@@ -65,6 +65,9 @@ sealed unsafe class GpuTextures
             if (!IsLarge(patches[i]))
                 painted[i] = PaintOne(patches[i]);
         aside.GetAwaiter().GetResult();
+        Window.FrameTrace.Mark("painted");
+        if (Window.FrameTrace.IsOn)
+            Window.FrameTrace.Note("patches", $"{patches.Length}/{large.Length}");
         for (int i = 0; i < patches.Length; i++)
         {
             if (painted[i].Pixels is { } pixels)
@@ -72,6 +75,7 @@ sealed unsafe class GpuTextures
             else
                 Log.Error("Painting a picture", painted[i].Failure!);
         }
+        Window.FrameTrace.Mark("uploaded");
     }
 
     static bool IsLarge(AtlasPatch patch) => patch.Width * patch.Height >= PaintedAside;

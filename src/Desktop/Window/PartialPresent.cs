@@ -46,6 +46,9 @@ static unsafe class PartialPresent
         s_copy(s_display, s_drawable, (int)low.X, (int)low.Y, (int)(high.X - low.X), (int)(high.Y - low.Y));
     }
 
+    /// <summary>The X display of the current OpenGL context, on the window's thread; 0 for none.</summary>
+    public static nint CurrentDisplay() => glXGetCurrentDisplay();
+
     const string Library = "libGL.so.1";
 
     [DllImport(Library)]

@@ -58,6 +58,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>What a picture has cost of late, in processor seconds.</summary>
     double _pictureCost;
     bool _settling;
+
+    /// <summary>Whether the last frame was stepped and not shown, as the press of a click that is already released.</summary>
+    bool _passedOver;
     Vector2 _shownWindow;
     readonly bool _hidden;
     bool _closed;
@@ -111,6 +114,7 @@ public sealed class WindowHost : IDisposable
         WindowThread.Hosts++;
         bool keeps = !hidden && DrawsInSoftware;
         var renderer = new FrameRenderer { KeepsPictures = keeps, KeepsInBackBuffer = keeps && PartialPresent.Open() };
+        WindowEvents.Open();
         FitDisplay();
         return (renderer, hidden ? null : new Speaker());
     }
@@ -133,23 +137,41 @@ public sealed class WindowHost : IDisposable
         for (long last = Stopwatch.GetTimestamp(); !Lifetime.IsQuitRequested; )
         {
             long start = Stopwatch.GetTimestamp();
+            FrameTrace.Begin(start);
             Poll();
+            FrameTrace.Mark("poll");
+            if (FrameTrace.IsOn)
+                FrameTrace.Note("presses", _input.Presses);
+            bool passedOver = false;
             if (!Lifetime.IsPaused)
             {
                 Frame.Step((float)Stopwatch.GetElapsedTime(last, start).TotalSeconds);
-                WindowThread.Run(() => ShowWhenChanged(start));
+                FrameTrace.Mark("step");
+                // A click shorter than a frame is released in the next: the pressed look would be out of date before it
+                // showed, so the frame that answers the click follows at once. Never two in a row, so that a stream of
+                // keys still shows.
+                passedOver = !_passedOver && Input.HasWaiting;
+                if (!passedOver)
+                    WindowThread.Run(() => ShowWhenChanged(start));
             }
+            _passedOver = passedOver;
             _speaker?.Follow(silent: Lifetime.IsPaused);
             last = start;
+            if (passedOver)
+            {
+                FrameTrace.Note("passed", "over");
+                FrameTrace.End();
+                continue;
+            }
 
             int rate = Lifetime.IsPaused ? PausedFrameRate : Math.Max(PausedFrameRate, Lifetime.TargetFrameRate);
+            FrameTrace.Mark("shown");
             Rest(TimeSpan.FromSeconds(1.0 / rate) - Stopwatch.GetElapsedTime(start));
+            FrameTrace.Mark("rested");
+            FrameTrace.End();
         }
         Lifetime.Quit();
     }
-
-    /// <summary>How often the window is asked for presses while the frame loop rests.</summary>
-    static readonly TimeSpan s_restSlice = TimeSpan.FromMilliseconds(4);
 
     /// <summary>
     /// Waits up to that long for the next frame, and ends the wait at once when the player presses a button or a key, so
@@ -163,11 +185,16 @@ public sealed class WindowHost : IDisposable
             long presses = _input.Presses;
             for (var left = spare; left > TimeSpan.Zero; left = spare - Stopwatch.GetElapsedTime(from))
             {
-                Thread.Sleep(left < s_restSlice ? left : s_restSlice);
-                // A press that this look fetches and leaves to the next shows there, a slice later.
+                // An event that came while the frame was made ends the wait at once.
+                WindowEvents.Wait(left);
+                // A poll may fetch the newest events and leave their handling to the next.
+                _input.Poll(PictureOrigin);
                 _input.Poll(PictureOrigin);
                 if (_input.Presses != presses || Raylib.WindowShouldClose())
+                {
+                    FrameTrace.Mark("woke");
                     return;
+                }
             }
         });
 
@@ -212,16 +239,28 @@ public sealed class WindowHost : IDisposable
             return;
         var spent = Environment.CpuUsage.TotalTime;
         _list.Build();
+        FrameTrace.Mark("build");
         bool due = Stopwatch.GetElapsedTime(_shownAt, now) >= s_refreshEvery;
         // A window of another size has a new back buffer, whatever the picture in it.
         bool resized = WindowSize != _shownWindow;
         if (resized)
             _shown.Forget();
         var changed = _shown.Compare(_list, PictureOrigin);
+        FrameTrace.Mark("compare");
         if (changed is { Count: 0 } && !due)
             return;
         var within = HasFilters(_list) ? null : changed;
         _renderer.Draw(_list, PictureOrigin, within, _shown.ChangedCommands);
+        FrameTrace.Mark("draw");
+        if (FrameTrace.IsOn)
+        {
+            if (within is null)
+                FrameTrace.Note("load", FrameTraceStats.Of(_list));
+            FrameTrace.Note(
+                "areas",
+                within is null ? "whole" : string.Join(',', within.Select(a => $"{a.Width:0}x{a.Height:0}"))
+            );
+        }
         // The driver learns a back buffer's new size only from a swap: until then a part shown from it lies outside it.
         if (_renderer.KeepsInBackBuffer && !resized)
         {
@@ -234,7 +273,9 @@ public sealed class WindowHost : IDisposable
         }
         else
             Raylib.SwapScreenBuffer();
+        FrameTrace.Mark("present");
         _shown.Remember(_list, PictureOrigin);
+        FrameTrace.Mark("remember");
         // After a swap the back buffer holds no known picture, so the next is drawn whole.
         if (_renderer.KeepsInBackBuffer && resized)
             _shown.Forget();

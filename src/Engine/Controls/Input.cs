@@ -57,6 +57,12 @@ public static class Input
     /// <summary>For text fields: the key is held.</summary>
     public static bool EditKeyHeld(Key key) => Has(s_keys.Held, (int)key);
 
+    /// <summary>
+    /// Whether what the player did has yet to be shown to the game, as the release of a click shorter than a frame, which
+    /// waits for the frame after its press: the picture of this frame is then out of date before it is drawn.
+    /// </summary>
+    public static bool HasWaiting => InputFeed.Reports.Count > 0;
+
     static bool Has(ulong bits, int code) => (bits & (1UL << code)) != 0;
 
     internal static void Step()

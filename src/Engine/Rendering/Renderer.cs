@@ -29,6 +29,12 @@ public abstract class Renderer : Behaviour
     /// <summary>The world point whose depth places this among the things drawn far to near.</summary>
     protected internal virtual Vector3 SortingPoint => Node.Position;
 
+    /// <summary>
+    /// The rectangle of its node's own plane where this leaves nothing under it to be seen, or null for none: anything that
+    /// may be see-through anywhere is null.
+    /// </summary>
+    protected internal virtual Rect? OpaqueArea => null;
+
     /// <summary>Adds this renderer's triangles. Called once for each camera that sees it, and must not change the tree.</summary>
     protected internal abstract void Draw(DrawList list);
 }

@@ -48,6 +48,42 @@ public class FigureTests : EngineTest
         Assert.Contains(second, pixel => pixel.A == 255);
     }
 
+    [Theory]
+    [InlineData(360, 0f)]
+    [InlineData(7, 0.3f)]
+    [InlineData(1000, 0.05f)]
+    public void A_disc_of_thin_wedges_is_painted_without_a_gap(int wedges, float turn)
+    {
+        // Wedges round the middle, each a sliver at a slant of its own: a sample that no wedge took would show as a hole.
+        List<Vertex> vertices = [];
+        List<int> indices = [];
+        Vertex Corner(float x, float y) => new(new(x, y, 1), default, Color.White) { Normal = -Vector3.UnitZ };
+        for (int wedge = 0; wedge < wedges; wedge++)
+        {
+            float from = turn + wedge * MathF.Tau / wedges,
+                to = turn + (wedge + 1) * MathF.Tau / wedges;
+            indices.AddRange([vertices.Count, vertices.Count + 2, vertices.Count + 1]);
+            vertices.AddRange([
+                Corner(0, 0),
+                Corner(3 * MathF.Cos(from), 3 * MathF.Sin(from)),
+                Corner(3 * MathF.Cos(to), 3 * MathF.Sin(to)),
+            ]);
+        }
+
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(64, 64), (37, 90), (20, 20)])
+        {
+            var pixels = ToonPainter.Paint(
+                [.. vertices],
+                [.. indices],
+                new(-1.1f, -0.7f, 2.2f, 1.3f),
+                0.05f,
+                width,
+                height
+            );
+            Assert.All(pixels, pixel => Assert.Equal(255, pixel.A));
+        }
+    }
+
     [Fact]
     public void The_hand_is_drawn_back_before_the_hit_frame_and_thrown_forward_on_it()
     {

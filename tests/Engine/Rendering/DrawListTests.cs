@@ -166,6 +166,62 @@ public class DrawListTests : EngineTest
         Assert.Equal(warmLater, warmFirst);
     }
 
+    public enum Ground
+    {
+        Covering,
+        SeeThrough,
+        Faded,
+        Short,
+        Turned,
+    }
+
+    [Theory]
+    [InlineData(Ground.Covering, true)]
+    [InlineData(Ground.SeeThrough, false)]
+    [InlineData(Ground.Faded, false)]
+    [InlineData(Ground.Short, false)]
+    [InlineData(Ground.Turned, false)]
+    public void An_opaque_ground_over_the_whole_picture_hides_all_drawn_before_it_but_solid_things(
+        Ground kind,
+        bool hides
+    )
+    {
+        var scene = new Node { Position = new(0, 0, -10) }.Add(new Camera { Depth = -1, Clear = ClearMode.Color });
+        var figure = Quad(0, Color.White);
+        figure.Node.Position = new(0, 0, 0);
+        figure.SharedMaterial = new(Shader.Toon);
+        scene.CullingMask = ~(1 << 5);
+        figure.Node.Layer = 0;
+        var (under, solidUnder, over) = (Quad(100, Color.Red), Quad(50, Color.Blue), Quad(-100, Color.Green));
+        solidUnder.SharedMaterial = new(Shader.Toon);
+        var ground = new Node { Position = new(-2000, 0, 0) }.Add(
+            new Sprite
+            {
+                Image = Icon,
+                Stretch = true,
+                Size = kind == Ground.Short ? new(1200, 800) : new(1400, 800),
+                IsOpaque = kind != Ground.SeeThrough,
+                Tint = kind == Ground.Faded ? new(1, 1, 1, 0.99f) : Color.White,
+            }
+        );
+        if (kind == Ground.Turned)
+            ground.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.01f);
+        foreach (var flat in (Renderer[])[under, solidUnder, over, ground])
+            flat.Node.Layer = 5;
+        _camera.CullingMask = 1 << 5;
+
+        _list.Build();
+
+        var passes = _list.Passes.ToArray();
+        var drawn = _list.Commands.ToArray();
+        Assert.Equal(hides ? 0 : 1, passes[0].Count);
+        Assert.Equal(
+            hides ? [Shader.Toon, Shader.Sprite] : [Shader.Sprite, Shader.Toon, Shader.Sprite],
+            drawn[passes[1].First..].Select(command => command.Shader)
+        );
+        Assert.Equal(hides ? 0 : 6, _list.Vertices.ToArray().Count(vertex => vertex.Color == (Rgba)Color.Red));
+    }
+
     static MeshRenderer Quad(float z, Color color)
     {
         var mesh = new Mesh();

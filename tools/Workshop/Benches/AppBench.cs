@@ -61,6 +61,11 @@ static class AppBench
     static readonly string[] s_restReported = ["heroes", "bag"];
     const int CostliestOthers = 5;
 
+    /// <summary>VANTOREL_BENCH_SCREENS names the only screens to visit, by commas, and leaves out the minute at rest.</summary>
+    static readonly string[]? s_chosen = Environment.GetEnvironmentVariable("VANTOREL_BENCH_SCREENS")?.Split(',');
+
+    static bool Chosen(string screen) => s_chosen is null || s_chosen.Contains(screen);
+
     [Bench]
     static IEnumerable<Figure> Tour()
     {
@@ -94,7 +99,7 @@ static class AppBench
 
             Dictionary<string, Figure> rests = [];
             foreach (var round in (string[])["cold", "warm"])
-            foreach (var stop in s_tour.Where(stop => buttons.ContainsKey(stop.Name)))
+            foreach (var stop in s_tour.Where(stop => buttons.ContainsKey(stop.Name) && Chosen(stop.Name)))
             {
                 figures.Add(side.Click(stop, buttons[stop.Name], round));
                 if (round == "cold")
@@ -110,6 +115,8 @@ static class AppBench
                     .Take(CostliestOthers)
             );
             figures.Add(new("app.peak_mb", Megabytes(game, "VmHWM"), AtMost: 500));
+            if (s_chosen is not null)
+                return figures;
 
             // What the screens that hold the longest lists keep taking while the player leaves them alone.
             double growth = 0;
@@ -268,6 +275,24 @@ static class AppBench
                     )
                 <= StrayShare * picture.Length;
             int settled = looks.FindLastIndex(look => !Stands(look.Picture)) + 1;
+            // Beside the game's own trace of its frames: when each picture of the click was looked at, the first that
+            // changed (*), where it came to stand (!) and those that do not stand as it will (~).
+            if (Environment.GetEnvironmentVariable("VANTOREL_FRAME_TRACE") is { Length: > 0 })
+            {
+                int firstChange = looks.FindIndex(look => !look.Picture.AsSpan().SequenceEqual(looks[0].Picture));
+                Console.Error.WriteLine(
+                    $"trace click at {Stopwatch.GetElapsedTime(0, start).TotalMilliseconds:0.0}: "
+                        + string.Join(
+                            ' ',
+                            looks
+                                .Take(Math.Min(settled + 3, looks.Count))
+                                .Select(
+                                    (look, i) =>
+                                        $"{look.Milliseconds:0}{(i == firstChange ? "*" : "")}{(i == settled ? "!" : "")}{(Stands(look.Picture) ? "" : "~")}"
+                                )
+                        )
+                );
+            }
             return looks[Math.Min(settled, looks.Count - 1)].Milliseconds;
         }
 
@@ -382,7 +407,10 @@ static class AppBench
         public OwnDisplay(int width, int height)
         {
             _server = Process.Start(
-                new ProcessStartInfo("Xvfb", $"-displayfd 1 -noreset -nolisten tcp -screen 0 {width}x{height}x24")
+                new ProcessStartInfo(
+                    "Xvfb",
+                    $"{Pinned} -displayfd 1 -noreset -nolisten tcp -screen 0 {width}x{height}x24"
+                )
                 {
                     RedirectStandardOutput = true,
                     RedirectStandardError = true,
@@ -396,6 +424,15 @@ static class AppBench
                     _server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")
                 ).Trim();
         }
+
+        /// <summary>
+        /// The display's number where VANTOREL_BENCH_DISPLAY gives one, so that benches run side by side keep to their
+        /// own; otherwise the first that is free.
+        /// </summary>
+        static string Pinned =>
+            Environment.GetEnvironmentVariable("VANTOREL_BENCH_DISPLAY") is { Length: > 0 } number
+                ? $":{int.Parse(number)}"
+                : "";
 
         public Process Start(string program, string[] arguments)
         {

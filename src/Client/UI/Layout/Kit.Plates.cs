@@ -41,7 +41,12 @@ partial class Kit
     public static Node Well(Extent size, params Piece[] children) => Plate(Skin.Well, size, children).Node;
 
     /// <summary>The night-blue ground of a screen that hides the scene.</summary>
-    public static Node Backdrop() => Solid(Plate(Skin.Backdrop, ScreenSize).Node);
+    public static Node Backdrop()
+    {
+        var ground = Plate(Skin.Backdrop, ScreenSize);
+        ground.IsOpaque = true;
+        return Solid(ground.Node);
+    }
 
     /// <summary>Darkens the whole screen and takes its presses.</summary>
     public static Button Dim() => Solid(Fill(Theme.Dim, ScreenSize).Node).Named("Dim").Add<Button>();

@@ -64,8 +64,62 @@ public sealed partial class DrawList
                 at--;
             _cameras.Insert(at, Camera.All[i]);
         }
-        foreach (var next in _cameras)
-            AddPass(next);
+        // Something opaque that covers a camera's whole picture hides what that camera draws before it, and all that the
+        // cameras before draw within that picture: a screen's ground over the scene behind it.
+        int covering = _cameras.Count - 1;
+        while (covering >= 0 && LastCover(_cameras[covering]) < 0)
+            covering--;
+        for (var i = 0; i < _cameras.Count; i++)
+            AddPass(_cameras[i], hidden: i < covering && Within(_cameras[i].PixelRect, _cameras[covering].PixelRect));
+    }
+
+    static bool Within(Rect inner, Rect outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
+
+    /// <summary>
+    /// The last of the renderers that the camera sees, in the order it draws them, whose opaque area covers its whole
+    /// picture; -1 for none. Only an orthographic camera draws its flat things over all that came before them.
+    /// </summary>
+    int LastCover(Camera camera)
+    {
+        if (!camera.Orthographic)
+            return -1;
+        (_camera, _view) = (camera, camera.View);
+        int last = -1;
+        ulong lastKey = 0;
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var (renderer, region) = _renderers[i];
+            if (region.Area is null && camera.Sees(renderer.Node.Layer) && Covers(camera, renderer))
+            {
+                var key = SortKey(renderer) << IndexBits | (uint)i;
+                if (last < 0 || key > lastKey)
+                    (last, lastKey) = (i, key);
+            }
+        }
+        return last;
+    }
+
+    /// <summary>Whether the renderer's opaque area, upright on the screen, reaches past every edge of the camera's picture.</summary>
+    static bool Covers(Camera camera, Renderer renderer)
+    {
+        if (renderer.OpaqueArea is not { IsEmpty: false } area)
+            return false;
+        var toWorld = renderer.Node.WorldMatrix;
+        Vector3 Corner(float x, float y) => camera.WorldToScreenPoint(Vector3.Transform(new Vector3(x, y, 0), toWorld));
+        var (low, high) = (Corner(area.X, area.Y), Corner(area.Max.X, area.Max.Y));
+        var (lowHigh, highLow) = (Corner(area.X, area.Max.Y), Corner(area.Max.X, area.Y));
+        const float Upright = 0.01f;
+        if (
+            MathF.Abs(low.X - lowHigh.X) > Upright
+            || MathF.Abs(high.X - highLow.X) > Upright
+            || MathF.Abs(low.Y - highLow.Y) > Upright
+            || MathF.Abs(high.Y - lowHigh.Y) > Upright
+        )
+            return false;
+        var picture = camera.PixelRect;
+        var covered = Rect.FromCorners(new(low.X, low.Y), new(high.X, high.Y));
+        return Within(picture, covered);
     }
 
     void Collect(Node node, ClipRegion region)
@@ -83,20 +137,33 @@ public sealed partial class DrawList
             Collect(node.Child(i), region);
     }
 
-    void AddPass(Camera next)
+    /// <summary>A camera whose picture is <paramref name="hidden"/> under a later one's gets a pass that draws nothing.</summary>
+    void AddPass(Camera next, bool hidden)
     {
         (_camera, _view, _passStart) = (next, next.View, _commands.Count);
         _halfSize = _camera.HalfSizeAt(1);
         _pixelsPerUnit = _camera.PixelRect.Height / (2 * _halfSize.Y);
+        if (hidden)
+        {
+            _passes.Add(new(_camera, _passStart, 0, default));
+            return;
+        }
 
+        int cover = LastCover(next);
         _order.Clear();
         for (var i = 0; i < _renderers.Count; i++)
             if (_camera.Sees(_renderers[i].Renderer.Node.Layer))
                 _order.Add(SortKey(_renderers[i].Renderer) << IndexBits | (uint)i);
         _order.Sort();
+        // What comes before the cover is drawn over whole, but for solid things, whose depth those after may meet.
+        bool covered = cover >= 0;
         foreach (var key in _order)
         {
-            var (renderer, region) = _renderers[(int)(key & ((1 << IndexBits) - 1))];
+            int index = (int)(key & ((1 << IndexBits) - 1));
+            var (renderer, region) = _renderers[index];
+            covered &= index != cover;
+            if (covered && renderer.SharedMaterial.Shader.IsFlat)
+                continue;
             _clip = new(ToPixels(region.Area), ToPixels(region.Hole));
             _visible = region.Area;
             renderer.Draw(this);

@@ -56,6 +56,30 @@ public abstract class SpriteBase : MeshRenderer
         }
     }
 
+    /// <summary>
+    /// Its image has no see-through pixel, as the ground of a screen that hides the scene: where it covers a camera's
+    /// whole picture, nothing under it is drawn, not even by the cameras before.
+    /// </summary>
+    public bool IsOpaque { get; set; }
+
+    protected internal override Rect? OpaqueArea
+    {
+        get
+        {
+            if (
+                !IsOpaque
+                || Image is null
+                || Tint.A < 1
+                || SharedMaterial is not { Shader: Shader.Sprite, Level: <= 0 } material
+                || material.Color.A < 1
+            )
+                return null;
+            Refresh();
+            var bounds = Mesh!.Bounds;
+            return new(bounds.Min.X, bounds.Min.Y, bounds.Size.X, bounds.Size.Y);
+        }
+    }
+
     public event Action? SpriteChanged;
 
     /// <summary>Shows an image that must exist, or nothing for an empty name.</summary>
