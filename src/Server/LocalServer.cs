@@ -166,6 +166,7 @@ public sealed class LocalServer : IDisposable
     {
         population?.Dispose();
         kestrel.Dispose();
+        chat.Dispose();
         realm.Dispose();
     }
 }

@@ -206,6 +206,13 @@ static class InterfaceEffects
     static Template Once(string name, Hue hue, Action<Fx> draw) =>
         EffectLibrary.Once(TextData.UIEffectPath(name), hue, draw + s_onScreen);
 
+    /// <summary>A screen's lasting glow is already glowing when the screen first shows, rather than filling in over a second.</summary>
     static Template Lasting(string name, Hue hue, Action<Fx> draw) =>
-        EffectLibrary.Lasting(TextData.UIEffectPath(name), hue, draw + s_onScreen);
+        EffectLibrary.Lasting(TextData.UIEffectPath(name), hue, draw + s_onScreen + s_asItGoesOn);
+
+    static readonly Action<Fx> s_asItGoesOn = fx =>
+    {
+        foreach (var layer in fx.Node.GetAllInChildren<ParticleSystem>(includeInactive: true))
+            layer.Prewarm = true;
+    };
 }

@@ -96,7 +96,7 @@ public static partial class DefineClass
         MonthPay2RewardNum = 130;
         DicSummonDcVal = 10;
         DicSummonDcCntMax = 0;
-        AUCTION_SEARCH_TIME = 5;
+        AUCTION_SEARCH_TIME = 0;
         COMPOSE_NEED_CNT = 10;
         COMPOSE_NEED_GOLD = 10000;
         InvenExpendGoBell = 100;

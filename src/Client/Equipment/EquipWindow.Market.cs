@@ -119,7 +119,7 @@ partial class EquipWindow
             return;
         var own = listing.sellerId == UserMain.instance.UserID;
         m_BuyBtn.Face.SetSprite(own ? Skin.Disabled : Skin.Claim);
-        m_PriceText.Text = UtilMain.NumAddComma(listing.price);
+        m_PriceText.Text = UtilMain.PlainNumber(listing.price);
         var prices = AuctionManager.instance.get_PriceInfos();
         m_NoRecentText.Node.SetActive(prices.Count == 0);
         for (var row = 0; row < RecentRows; row++)
@@ -129,7 +129,7 @@ partial class EquipWindow
             if (!shown)
                 continue;
             m_RecentTime[row].Text = TimeManager.DateText(prices[row].time);
-            m_RecentPrice[row].Text = UtilMain.NumAddComma(prices[row].price);
+            m_RecentPrice[row].Text = UtilMain.PlainNumber(prices[row].price);
         }
     }
 

@@ -40,10 +40,8 @@ public sealed partial class PostListItem : Behaviour
         m_OperatorMark.SetActive(fromOperator);
 
         m_NewIconObj.SetActive(false);
-        if (mail.m_PstTxt != "")
-            m_TitleText.Text = mail.m_PstTxt;
-        else if (mail.m_TableData != null)
-            m_TitleText.Text = mail.content;
+        // A row is reused as the list scrolls, so a letter without a text of any kind shows none, not the last one's.
+        m_TitleText.Text = mail.m_PstTxt != "" ? mail.m_PstTxt : mail.content;
         m_SenderText.Text = mail.m_TableData?.sender ?? mail.m_sSendName;
         m_LeftTimeText.Text =
             mail.m_EndTime < TimeManager.instance.Now

@@ -20,6 +20,12 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Plays from the beginning each time it is enabled.</summary>
     public bool PlayOnEnable { get; set; } = true;
 
+    /// <summary>
+    /// A looping system begins as though it had been playing for a whole lifetime, so that it shows as it goes on from its
+    /// first frame instead of filling in.
+    /// </summary>
+    public bool Prewarm { get; set; }
+
     /// <summary>Destroys the node once this system and those under it have finished.</summary>
     public bool DestroyWhenDone { get; set; }
 
@@ -100,7 +106,7 @@ public sealed partial class ParticleSystem : Renderer
             static (system, _) =>
             {
                 if (!system.IsAlive || (!system.IsPaused && float.IsFinite(system._emitsUntil)))
-                    system.Rewind(0);
+                    system.Rewind(system.Beginning);
                 system.IsPaused = false;
             }
         );
@@ -132,14 +138,15 @@ public sealed partial class ParticleSystem : Renderer
             }
         );
 
-    public void Restart(bool withChildren = true) => ForEach(withChildren, 0, static (system, _) => system.Rewind(0));
+    public void Restart(bool withChildren = true) =>
+        ForEach(withChildren, 0, static (system, _) => system.Rewind(system.Beginning));
 
     internal static void Reset() => s_nextSeed = 0;
 
     protected override void OnEnable()
     {
         if (PlayOnEnable)
-            Rewind(0);
+            Rewind(Beginning);
     }
 
     protected override void OnLateUpdate()
@@ -152,6 +159,9 @@ public sealed partial class ParticleSystem : Renderer
         if (DestroyWhenDone && !AnyAlive(Node))
             Destroy(Node);
     }
+
+    /// <summary>Where playing from the beginning starts.</summary>
+    float Beginning => Prewarm && Loop ? Delay + Lifetime.Max : 0;
 
     void Rewind(float time)
     {

@@ -106,6 +106,22 @@ public static class Pointer
             s_guard = (now + DoubleClickSeconds, null);
     }
 
+    /// <summary>
+    /// Told by a button's owner when the answer to its press changed what that same button offers (a free turn used up,
+    /// the goods it sells renewed): the second press of a double click was aimed at the old offer, so it is held back on
+    /// that button too.
+    /// </summary>
+    public static void OfferChanged()
+    {
+        double now = Time.UnscaledElapsed;
+        if (IsDown || now - s_last.At < DoubleClickSeconds)
+        {
+            // Nor does the input that the answer gives back keep that button open to the next press.
+            s_guard = (now + DoubleClickSeconds, null);
+            s_last.Button = null;
+        }
+    }
+
     internal static void Step()
     {
         double now = Time.UnscaledElapsed;

@@ -136,7 +136,7 @@ static class MemberRequests
     /// <summary>The player of the login id; finding none counts against the address that asked.</summary>
     static Player? PlayerOf(Transaction transaction, Request request, LoginGuard guard, string login)
     {
-        var player = transaction.FindByLogin(login);
+        var player = transaction.FindAccount(login);
         guard.Admit(request.Peer, player?.Visit?.Address == request.Peer);
         if (player?.DeleteAt <= transaction.Now)
         {

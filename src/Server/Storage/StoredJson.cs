@@ -9,6 +9,7 @@ namespace Vantorel.Server.Storage;
 [JsonSerializable(typeof(string))]
 [JsonSerializable(typeof(PlayerFace))]
 [JsonSerializable(typeof(List<long>))]
+[JsonSerializable(typeof(List<string>))]
 sealed partial class StoredJson : JsonSerializerContext
 {
     /// <summary>

@@ -82,6 +82,15 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
     /// <summary>What lists show of the player, as stored beside it; null until the server has made it.</summary>
     public PlayerFace? Face { get; init; }
 
+    /// <summary>
+    /// Read without its large collections, for work on the account alone: its other parts are written back as they
+    /// change, the large ones are left in the store as they are, and it is never kept in the cache.
+    /// </summary>
+    public bool IsPartial { get; init; }
+
+    /// <summary>The names of the large collections, which a partial reading leaves in the store.</summary>
+    public static IEnumerable<string> LargeNames => Large.Select(large => large.Name);
+
     /// <summary>The entries of the large collections as they were when <see cref="Parts"/> were made.</summary>
     public Dictionary<string, object> Held { get; init; } = [];
 
@@ -298,10 +307,11 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
     {
         var unchanged = Large
             .Where(large =>
-                was is not null
-                && was.Parts.Keys.Any(key => IsOf(key, large.Name))
-                && was.Held.TryGetValue(large.Name, out var held)
-                && large.IsAsHeld(held, player)
+                was?.IsPartial == true
+                || was is not null
+                    && was.Parts.Keys.Any(key => IsOf(key, large.Name))
+                    && was.Held.TryGetValue(large.Name, out var held)
+                    && large.IsAsHeld(held, player)
             )
             .Select(large => large.Name)
             .ToHashSet();

@@ -80,9 +80,17 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
         if (id is < 1 or > int.MaxValue)
             return null;
         if (loaded.TryGetValue((int)id, out var known))
-            return known.Player;
+            return known.IsPartial
+                ? throw new InvalidOperationException($"Player {id} was read for its account alone.")
+                : known.Player;
+        return TakePlayer(id, whole: true);
+    }
+
+    /// <summary>Locks the player and takes it from the cache, or else reads it from the store, whole or partly.</summary>
+    Player? TakePlayer(long id, bool whole)
+    {
         Lock(PlayerRecord, id);
-        if ((database.Cache.Take((int)id) ?? Load(id)) is not { } stored)
+        if ((database.Cache.Take((int)id) ?? Load(id, whole)) is not { } stored)
             return null;
         loaded[stored.Player.Id] = stored;
         stored.Player.Attach(this);
@@ -155,11 +163,26 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
             .Select(row => Read(Convert.ToInt64(row[0], CultureInfo.InvariantCulture)))
             .OfType<Player>();
 
-    public Player? FindByLogin(string loginId)
+    public Player? FindByLogin(string loginId) => IdOfLogin(loginId) is long id ? Peek(id) : null;
+
+    /// <summary>
+    /// The player of the login id, for the requests about the account itself (signing in, listing, joining, moving),
+    /// which read and change none of its heroes, gear, runes or letters: a player not in the cache is read from the store
+    /// without them, which spares a sign-in most of its reading. It is not brought up to the present, and no other
+    /// request may take it in the same transaction.
+    /// </summary>
+    public Player? FindAccount(string loginId)
+    {
+        if (IdOfLogin(loginId) is not long id)
+            return null;
+        return loaded.TryGetValue((int)id, out var known) ? known.Player : TakePlayer(id, whole: false);
+    }
+
+    long? IdOfLogin(string loginId)
     {
         var digest = Digest(loginId);
         Lock(LoginRecord, digest.GetHashCode(StringComparison.Ordinal));
-        return Query($"SELECT id FROM players WHERE login = {digest}") is long id ? Peek(id) : null;
+        return Query($"SELECT id FROM players WHERE login = {digest}") as long?;
     }
 
     /// <summary>A copy of the player of that nickname, compared as <see cref="NicknameKey"/> does.</summary>
@@ -305,6 +328,8 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
             .Values.Select(stored =>
             {
                 var parts = StoredPlayer.Split(stored.Player, stored);
+                if (stored.IsPartial)
+                    return (stored, parts, face: PartialFace(stored));
                 var samePowers = PlayerFace.PowerParts.All(name => StoredPlayer.SameParts(parts, stored.Parts, name));
                 return (stored, parts, face: PlayerFace.Of(stored.Player, stored.Face, samePowers));
             })
@@ -339,7 +364,7 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
                 database.Shown.Changed(id);
         }
         committed = true;
-        foreach (var (stored, parts, face) in changes)
+        foreach (var (stored, parts, face) in changes.Where(change => !change.stored.IsPartial))
             database.Cache.Put(
                 stored with
                 {
@@ -363,7 +388,7 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
         {
             if (!committed)
                 foreach (var stored in loaded.Values)
-                    if (stored.Parts.Count > 0)
+                    if (stored.Parts.Count > 0 && !stored.IsPartial)
                         database.Cache.PutBack(stored.AsCommitted(), cacheGeneration);
         }
         finally
@@ -375,13 +400,35 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
     static bool IsStored(StoredPlayer stored, string name, byte[] state) =>
         stored.Parts.TryGetValue(name, out var was) && was.AsSpan().SequenceEqual(state);
 
-    StoredPlayer? Load(long id)
+    /// <summary>
+    /// The face of a player read without its heroes and gear: the stored one with the fields it holds anew, its leader
+    /// and powers as they were, since the heroes and gear they come from stayed in the store. With none stored, none is
+    /// made, and lists read the player itself until a whole reading makes one.
+    /// </summary>
+    static PlayerFace? PartialFace(StoredPlayer stored) =>
+        stored.Face is { } was && was.Leader.Id == stored.Player.LeaderId
+            ? was with
+            {
+                Nickname = stored.Player.Nickname,
+                Level = stored.Player.Level,
+                SignedInAt = stored.Player.SignedInAt,
+                GuildId = stored.Player.GuildId,
+            }
+            : null;
+
+    /// <param name="whole">False to leave the large collections in the store, for work on the account alone.</param>
+    StoredPlayer? Load(long id, bool whole = true)
     {
         const string Face = "#face";
+        var large = JsonSerializer.Serialize(
+            whole ? [] : StoredPlayer.LargeNames.ToList(),
+            StoredJson.Default.ListString
+        );
         var rows = QueryRows(
             $"""
             SELECT '', CAST(state AS BLOB) FROM players WHERE id = {id}
             UNION ALL SELECT name, CAST(state AS BLOB) FROM player_parts WHERE player = {id}
+                AND substr(name, 1, instr(name || '/', '/') - 1) NOT IN (SELECT value FROM json_each({large}))
             UNION ALL SELECT {Face}, CAST(state AS BLOB) FROM faces WHERE player = {id}
             """
         );
@@ -395,6 +442,7 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
         ) with
         {
             Face = face is null ? null : JsonSerializer.Deserialize((byte[])face[1], StoredJson.Default.PlayerFace),
+            IsPartial = !whole,
         };
     }
 

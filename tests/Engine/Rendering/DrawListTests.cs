@@ -134,6 +134,38 @@ public class DrawListTests : EngineTest
         Assert.True(sparks == null);
     }
 
+    [Fact]
+    public void A_prewarmed_loop_shows_as_many_particles_on_its_first_frame_as_it_goes_on_with()
+    {
+        ParticleSystem Stream(bool prewarm) =>
+            new Node { Position = new(-2000, 0, 0) }.Add(
+                new ParticleSystem
+                {
+                    Rate = 10,
+                    Loop = true,
+                    Lifetime = 1,
+                    Prewarm = prewarm,
+                }
+            );
+        int Particles()
+        {
+            _list.Build();
+            return _list.Vertices.Length / 6;
+        }
+
+        var cold = Stream(prewarm: false);
+        int coldFirst = Particles();
+        cold.Node.SetActive(false);
+        Stream(prewarm: true);
+        int warmFirst = Particles();
+        Host.Run(3);
+        int warmLater = Particles();
+
+        Assert.Equal(1, coldFirst);
+        Assert.InRange(warmLater, 9, 11);
+        Assert.Equal(warmLater, warmFirst);
+    }
+
     static MeshRenderer Quad(float z, Color color)
     {
         var mesh = new Mesh();

@@ -89,6 +89,47 @@ public sealed class ShopJourneys
     }
 
     /// <summary>
+    /// A double click on the free renewal whose answer comes back between its two presses renews once: the second press
+    /// was aimed at the free renewal, and must not pay for another.
+    /// </summary>
+    [Fact]
+    public void A_double_click_on_the_smithys_free_renewal_renews_once_and_spends_nothing()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Do(Wiretap.Install);
+        game.Click("Shop").Click("Smithy").See("Free");
+        var diamonds = game.Ask(() => UserMain.instance.playerPoint(PointType.Dia));
+
+        var answeredWithin = game.Ask(() =>
+        {
+            var at = Sight.PointOn(Button.All.First(button => button.Node.Name == "Renew"))!.Value;
+            Hands.Until(() => !Pointer.HoldsBack, "the shop to take presses", 5);
+            var start = Time.UnscaledElapsed;
+            Press(at);
+            Hands.Until(() => Renewals() == 1 && !NetManager.instance.bConnecting, "the renewal's answer", 5);
+            var answered = Time.UnscaledElapsed - start;
+            Press(at);
+            return answered;
+        });
+        game.Wait(1).See("20");
+
+        Assert.True(answeredWithin < Pointer.DoubleClickSeconds, $"the answer took {answeredWithin:0.00} s");
+        Assert.Equal(1, game.Ask(Renewals));
+        Assert.Equal(diamonds, game.Ask(() => UserMain.instance.playerPoint(PointType.Dia)));
+
+        static int Renewals() => Wiretap.Requests.Count(request => request.Name == nameof(NetRequest.RsShop));
+
+        static void Press(Vector2 at)
+        {
+            InputFeed.MoveMouse(at);
+            Hands.Step();
+            InputFeed.SetButton(MouseButton.Left, true);
+            Hands.Step();
+            InputFeed.SetButton(MouseButton.Left, false);
+            Hands.Step();
+        }
+    }
+
+    /// <summary>
     /// Each renewal that passes while the smithy is shown brings its new stock, once, however long the shop stays open:
     /// the reloads are counted only until a stock that lasts arrives.
     /// </summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 
 namespace Vantorel.Server.Tests.Members;
 
@@ -235,6 +236,43 @@ public class MemberTests : ServerTest
         client.Ask(NetRequest.ChgLgnChn, new { LgnChn = LgnChnID.Google });
         client.Ask(NetRequest.ChgLgnChn, new { LgnChn = LgnChnID.FaceBook });
         Assert.Equal(diamonds + 200, client.Held(PointType.Dia));
+    }
+
+    [Fact]
+    public void Signing_in_after_a_restart_keeps_every_hero_piece_rune_and_letter_and_moves_the_listed_login_time()
+    {
+        var (master, _, members) = NewGuild("Keepers", 1);
+        var member = members[0];
+        JsonNode[] Belongings() =>
+            [
+                .. new[]
+                {
+                    NetRequest.GetMonLst,
+                    NetRequest.GetEquipList,
+                    NetRequest.GetRuneLst,
+                    NetRequest.GetPostLst,
+                }.Select(request => member.Ask(request)),
+            ];
+        JsonNode Row() =>
+            master.Ask(NetRequest.GetGudInfos, new { })[JsonKey.GudMemLst]!
+                .AsArray()
+                .Single(row => (long)row![1]! == member.UserId)!;
+        var (belongings, row) = (Belongings(), Row());
+
+        // Nobody is held in memory after a restart, so the sign-in reads the member from the store.
+        Restart();
+        Clock.Advance(TimeSpan.FromHours(3));
+        member.SignInAgain();
+        master.SignInAgain();
+
+        Assert.Equal(
+            belongings.Select(reply => reply.ToJsonString()),
+            Belongings().Select(reply => reply.ToJsonString())
+        );
+        var after = Row().AsArray();
+        Assert.NotEqual(row[4]!.ToJsonString(), after[4]!.ToJsonString());
+        after[4] = row[4]!.DeepClone();
+        Assert.Equal(row.ToJsonString(), after.ToJsonString());
     }
 
     static int Login(WireClient client, string login) => client.Try(NetRequest.SetMemberLogin, new { LgnID = login });

@@ -27,6 +27,9 @@ static class AppBench
     const int Columns = 64;
     const int Rows = 36;
 
+    /// <summary>How many cells round a moving one share its range.</summary>
+    const int Nearby = 2;
+
     const double SettleSeconds = 3;
     const double RestSeconds = 8;
     const double GrowthSeconds = 60;
@@ -256,13 +259,7 @@ static class AppBench
             }
             double end = looks[^1].Milliseconds;
             var standing = looks.Where(look => look.Milliseconds > end - StandingSeconds * 1000).ToList();
-            var lowest = new byte[Columns * Rows];
-            var highest = new byte[Columns * Rows];
-            for (int cell = 0; cell < lowest.Length; cell++)
-            {
-                lowest[cell] = standing.Min(look => look.Picture[cell]);
-                highest[cell] = standing.Max(look => look.Picture[cell]);
-            }
+            var (lowest, highest) = Ranges(standing.Select(look => look.Picture).ToList());
             bool Stands(byte[] picture) =>
                 Enumerable
                     .Range(0, picture.Length)
@@ -272,6 +269,38 @@ static class AppBench
                 <= StrayShare * picture.Length;
             int settled = looks.FindLastIndex(look => !Stands(look.Picture)) + 1;
             return looks[Math.Min(settled, looks.Count - 1)].Milliseconds;
+        }
+
+        /// <summary>
+        /// The range of grey that each cell keeps in the standing pictures. Near a cell that moves there (a sparkle that
+        /// comes and goes at random places round an icon, a figure that idles), a cell keeps the range of all its
+        /// neighbours: something that moves in place leads to no picture that seems still to be changing, while a panel,
+        /// a list or a picture that fills in where all stood still is seen.
+        /// </summary>
+        static (int[] Lowest, int[] Highest) Ranges(List<byte[]> standing)
+        {
+            var (ownLow, ownHigh) = (new int[Columns * Rows], new int[Columns * Rows]);
+            for (int cell = 0; cell < ownLow.Length; cell++)
+                (ownLow[cell], ownHigh[cell]) = (
+                    standing.Min(picture => picture[cell]),
+                    standing.Max(picture => picture[cell])
+                );
+            var (lowest, highest) = ((int[])ownLow.Clone(), (int[])ownHigh.Clone());
+            for (int row = 0; row < Rows; row++)
+            for (int column = 0; column < Columns; column++)
+            {
+                var near = (
+                    from y in Enumerable.Range(row - Nearby, 2 * Nearby + 1)
+                    from x in Enumerable.Range(column - Nearby, 2 * Nearby + 1)
+                    where y is >= 0 and < Rows && x is >= 0 and < Columns
+                    select y * Columns + x
+                ).ToList();
+                if (!near.Any(cell => ownHigh[cell] - ownLow[cell] > Tolerance))
+                    continue;
+                int at = row * Columns + column;
+                (lowest[at], highest[at]) = (near.Min(cell => ownLow[cell]), near.Max(cell => ownHigh[cell]));
+            }
+            return (lowest, highest);
         }
 
         /// <summary>Return starts the game from the title; a click in the middle closes the notices that greet a player.</summary>

@@ -30,11 +30,13 @@ public sealed class DataComponent(ComponentController unit) : ComponentBase(unit
             this[stat] = data.get_statValue(stat);
         m_nCurrentHp = this[StatType.MaxHp];
 
-        if (table.monGroupType != MonGroupType.RaidBoss)
+        if (
+            table.monGroupType != MonGroupType.RaidBoss
+            || BattleManager.instance.battleDungeonType != DungeonType.GuildRaid
+        )
             return;
         var guild = GuildManager.instance;
-        if (BattleManager.instance.battleDungeonType == DungeonType.GuildRaid)
-            this[StatType.MaxHp] = guild.get_RaidStatTableData(guild.m_nRaidIdx)!.MaxHP;
+        this[StatType.MaxHp] = guild.get_RaidStatTableData(guild.m_nRaidIdx)!.MaxHP;
         m_nCurrentHp = this[StatType.MaxHp] - guild.m_nAccDamage;
     }
 

@@ -164,6 +164,7 @@ public sealed partial class UI_Event_Attendance : UIBase
         if (!m_bInit || (m_fRunTime += Time.Delta) < m_fCheckTime)
             return;
         m_fRunTime -= m_fCheckTime;
+        // Whole days by the server's clock, not the day of the month, so that a month to the day still counts as a new day.
         if (Clock.DayNumber == m_nCheckDay)
             return;
         m_nCheckDay = Clock.DayNumber;

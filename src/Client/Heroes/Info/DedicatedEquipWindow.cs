@@ -84,7 +84,8 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
         if (m_bMaxLv || growth == null)
         {
             m_MaterialRow.Hide();
-            m_bMatOn = !m_bMaxLv && growth != null;
+            // Nothing is needed at the top level; without a growth row nothing can be raised.
+            m_bMatOn = growth != null;
             return;
         }
         var next = m_nDedicatedEquipLv + 1;
@@ -105,7 +106,7 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
                 .Show(
                     TextData.StatType[(int)stat],
                     m_bMaxLv
-                        ? $"{now}"
+                        ? TextData.Shown($"{now}")
                         : TextData.FormatText(
                             TextForm.WithGreenBonus,
                             now,
@@ -149,7 +150,7 @@ public sealed partial class DedicatedEquipWindow : InnerUIBase
         );
     }
 
-    /// <summary>A refused level leaves the button usable again.</summary>
+    // A refusal plays no result, so the button is turned back on here or the window could never be used again.
     void refused_EquipUpgrade(Reply reply)
     {
         if (this != null)

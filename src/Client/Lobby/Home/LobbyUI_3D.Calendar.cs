@@ -70,6 +70,7 @@ partial class LobbyUI_3D
         if (m_bSendReset || now < retryTime)
             return;
 
+        // Days are counted whole, not by the day of the month, so that a lobby left open a month to the day still turns it.
         if (TimeManager.instance.DayNumber != Player.virtualMoneyTypeSaveDayNum)
         {
             m_bSendReset = true;

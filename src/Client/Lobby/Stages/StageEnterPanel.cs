@@ -64,11 +64,11 @@ static class StageEnterPanel
     /// <summary>The monsters beside the boss, those of its element first.</summary>
     public static int[] BossElementFirst(int boss, IEnumerable<UnitTableData> others)
     {
-        var bossElement = TableDataManager.Instance.get_UnitTable(boss).elementType;
+        var bossElement = TableDataManager.Instance.DicUnitTable.GetValueOrDefault(boss)?.elementType ?? Element.None;
         return
         [
             .. others
-                .OrderBy(monster => (monster.elementType != bossElement, monster.elementType))
+                .OrderBy(monster => monster, new UnitTableCompareStageInfo(bossElement))
                 .Select(monster => monster.tableID),
         ];
     }

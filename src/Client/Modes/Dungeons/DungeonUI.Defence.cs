@@ -112,6 +112,9 @@ partial class DungeonUI
     /// </summary>
     void set_TodayRwdBtnActive()
     {
+        // The day's reply can come after the screen was left and taken down: then there are no steps to show.
+        if (Node.IsDestroyed)
+            return;
         if (EventDungeon.userQuestData is not { } today || EventDungeon.questDataList is not { } steps)
             return;
         m_eventDgnObj.SetActive(true);

@@ -136,6 +136,7 @@ public sealed partial class FriendListItem : Behaviour
     {
         if (!m_bRumbleOn || m_pFriendData is not { } friend)
             return;
+        // The server refuses a match without all nine, so the player hears it before picking rather than at the start.
         if (!RumbleManager.HasFullParty)
         {
             PopUpManager.instance.addTimePopDialog(Texts.SocialUI.NeedRumbleParty);

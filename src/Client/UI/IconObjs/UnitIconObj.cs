@@ -79,7 +79,7 @@ public sealed partial class UnitIconObj : HeroIcon
     public void set_ScoutBonus(int percent)
     {
         m_scoutBonusNum.Node.SetActive(percent >= 1);
-        m_scoutBonusNum.Text = $"{percent}%";
+        m_scoutBonusNum.Text = TextData.FormatText(TextForm.Percent, percent);
     }
 
     public void setNumText(long count)

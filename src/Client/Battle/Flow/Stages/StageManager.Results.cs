@@ -137,6 +137,7 @@ public sealed partial class StageManager
     public void setRaidResult(int startHp, int endHp) =>
         NetManager.instance.Send_GudBosRaidEnd(
             GuildManager.instance.m_nRaidIdx,
+            // A boss that ends healthier than it began (healed by its own skills) has taken no damage, never less.
             Math.Max(0, startHp - endHp),
             GuildManager.instance.partiposs == 0 ? 1 : 0,
             recive_RaidEndDel
