@@ -9,6 +9,9 @@ public static class Hands
     static WindowHost? s_window;
     static Func<int, long>? s_chatSentTo;
 
+    /// <summary>The game's end of the last link that the chat was seen to hold.</summary>
+    static int s_chatHeldPort;
+
     /// <summary>How long a frame waits for the chat's frames still on the wire, on a link that may have broken.</summary>
     static readonly TimeSpan ChatPatience = TimeSpan.FromSeconds(2);
 
@@ -31,7 +34,7 @@ public static class Hands
     )
     {
         Imaging.Install();
-        s_chatSentTo = chatSentTo;
+        (s_chatSentTo, s_chatHeldPort) = (chatSentTo, 0);
         s_host = new HeadlessHost(seed, clock, advanceClock);
         s_window = showWindow ? Viewfinder.OpenVisible() : null;
     }
@@ -67,11 +70,22 @@ public static class Hands
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         while (
             NetSocketManager.instance.Heard is var (port, frames)
-            && s_chatSentTo(port) is var sent
-            && (sent < 0 || sent > frames)
+            && Owed(port, s_chatSentTo(port), frames)
             && System.Diagnostics.Stopwatch.GetElapsedTime(start) < ChatPatience
         )
             Thread.Sleep(1);
+    }
+
+    /// <summary>
+    /// Whether the game has yet to read frames that the chat sent over this link, or to see its end. The chat knowing no
+    /// link from this port says that it ended only when the chat held one there before: otherwise it has not taken the
+    /// link in yet, or something stands between the two ends (a relay), and nothing is owed.
+    /// </summary>
+    static bool Owed(int port, long sent, long frames)
+    {
+        if (sent >= 0)
+            s_chatHeldPort = port;
+        return sent > frames || (sent < 0 && port == s_chatHeldPort);
     }
 
     public static void Wait(float seconds)
