@@ -80,6 +80,12 @@ public sealed class LocalServer : IDisposable
     public void Announce(string text) => chat.Announce(text);
 
     /// <summary>
+    /// How many frames the chat has given to send to the client whose end of the link is that port, or -1 when no link
+    /// comes from there: a driven game that has read as many has heard all that the chat has said to it.
+    /// </summary>
+    public long ChatFramesSentTo(int port) => chat.FramesSentTo(port);
+
+    /// <summary>
     /// Gives a login id a ready-made player, unless it has one. For development and tests only. A guild master's
     /// guild takes in players of the population, which is therefore made first.
     /// </summary>

@@ -32,6 +32,9 @@ public sealed partial class NetSocketManager : Singleton<NetSocketManager>
 
     public bool IsConnected => socket is { CheckConnect: true };
 
+    /// <inheritdoc cref="SocketLib.Heard"/>
+    public (int Port, long Frames)? Heard => socket?.Heard;
+
     /// <summary>Prepares a new connection.</summary>
     public void Init(bool msgClear)
     {

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Google.Protobuf;
@@ -12,6 +13,16 @@ public sealed class SocketLib(Action greeted, Action<VKLChatMessages> received, 
     readonly ExpectedAnswers expected = new();
     Socket? socket;
     volatile bool closed;
+    volatile bool ended;
+    volatile int localPort;
+    long framesTaken;
+
+    /// <summary>
+    /// This end of the link, once connected, and how many frames have come over it and been handed on; nothing once the
+    /// link has ended and its end is handed on.
+    /// </summary>
+    public (int Port, long Frames)? Heard =>
+        localPort > 0 && !closed && !ended ? (localPort, Interlocked.Read(ref framesTaken)) : null;
 
     public DateTime SendTime { get; private set; } = Clock.Now;
 
@@ -56,6 +67,7 @@ public sealed class SocketLib(Action greeted, Action<VKLChatMessages> received, 
         try
         {
             await link.ConnectAsync(host, port);
+            localPort = (link.LocalEndPoint as IPEndPoint)?.Port ?? 0;
             var chunk = new byte[Max_Datasize];
             if (await ReadGreeting(link, chunk, greeting) && !await ReadFrames(link, chunk))
                 reason = "a frame of an impossible length";
@@ -69,6 +81,7 @@ public sealed class SocketLib(Action greeted, Action<VKLChatMessages> received, 
             Log.Info($"The chat link has ended: {reason}");
             lost();
         });
+        ended = true;
         expected.EndAll();
     }
 
@@ -105,17 +118,19 @@ public sealed class SocketLib(Action greeted, Action<VKLChatMessages> received, 
     /// <summary>Only a message answers what was sent: a frame that holds none lets the answer still be owed.</summary>
     void Take(byte[] payload)
     {
-        VKLChatMessages message;
         try
         {
-            message = VKLChatMessages.Parser.ParseFrom(payload);
+            var message = VKLChatMessages.Parser.ParseFrom(payload);
+            Answer(() => received(message));
         }
         catch (InvalidProtocolBufferException exception)
         {
             Post(() => Log.Warning($"A chat frame holds no message: {exception.Message}"));
-            return;
         }
-        Answer(() => received(message));
+        finally
+        {
+            Interlocked.Increment(ref framesTaken);
+        }
     }
 
     static async Task Send(Socket link, byte[] bytes)

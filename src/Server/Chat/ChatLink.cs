@@ -17,13 +17,22 @@ sealed class ChatLink
     readonly Channel<byte[]> outbox;
     readonly Task writing;
     readonly DateTimeOffset loginBy;
+    long framesSent;
+
+    /// <summary>The server's greeting, which goes ahead of the frames and is none of them.</summary>
+    byte[]? serverGreeting;
 
     public ChatLink(ConnectionContext connection, ChatLimits limits)
     {
         this.connection = connection;
         this.limits = limits;
         outbox = Channel.CreateBounded<byte[]>(
-            new BoundedChannelOptions(limits.Backlog) { FullMode = BoundedChannelFullMode.DropOldest }
+            new BoundedChannelOptions(limits.Backlog) { FullMode = BoundedChannelFullMode.DropOldest },
+            dropped =>
+            {
+                if (!ReferenceEquals(dropped, serverGreeting))
+                    Interlocked.Decrement(ref framesSent);
+            }
         );
         loginBy = limits.Clock.GetUtcNow() + limits.LoginTimeout;
         writing = WriteOutbox();
@@ -32,14 +41,24 @@ sealed class ChatLink
     /// <summary>Once set, the link may be quiet for as long as a client that heartbeats is.</summary>
     public bool IsSignedIn { get; set; }
 
-    public void Send(VKLChatMessages message) => outbox.Writer.TryWrite(ChatFrame.Wrap(message));
+    /// <summary>
+    /// The frames given to this link to send, less those a slow reader lost: a peer that has read as many has read all
+    /// that the server has said to it so far.
+    /// </summary>
+    public long FramesSent => Interlocked.Read(ref framesSent);
+
+    public void Send(VKLChatMessages message)
+    {
+        Interlocked.Increment(ref framesSent);
+        outbox.Writer.TryWrite(ChatFrame.Wrap(message));
+    }
 
     /// <summary>Ends when the peer hangs up, falls silent, greets wrongly or sends what cannot be framed.</summary>
     public async IAsyncEnumerable<VKLChatMessages> Receive(ChatGreetings greetings)
     {
         var input = connection.Transport.Input.AsStream();
         var buffer = new byte[ChatFrame.MaxSize];
-        outbox.Writer.TryWrite(Encoding.UTF8.GetBytes(greetings.Server));
+        outbox.Writer.TryWrite(serverGreeting = Encoding.UTF8.GetBytes(greetings.Server));
         var greeting = buffer.AsMemory(0, ChatGreetings.Size);
         if (
             await Read(input, greeting, greeting.Length, limits.LoginTimeout, limits.Clock) == 0

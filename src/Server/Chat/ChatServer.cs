@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using Microsoft.AspNetCore.Connections;
 
 namespace Vantorel.Server.Chat;
@@ -16,6 +17,9 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings) : IResidentChat, I
 
     readonly ConcurrentDictionary<int, ChatMember> members = [];
     readonly ConcurrentDictionary<string, int> connectionsByAddress = [];
+
+    /// <summary>The links by the port that they come from on the peer's side.</summary>
+    readonly ConcurrentDictionary<int, ChatLink> linksByPort = [];
     readonly Lock signingIn = new();
     int connections;
 
@@ -31,6 +35,12 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings) : IResidentChat, I
     volatile bool closed;
     readonly ConcurrentDictionary<int, DateTimeOffset> cheered = [];
 
+    /// <summary>
+    /// When residents answer and cheer, who cheers and with what, drawn apart from the requests' dice: a seeded server
+    /// says the same lines at the same moments each time, and a whisper takes nothing from the rolls of the requests.
+    /// </summary>
+    readonly Random dice = new Storage.SharedDice(realm.Options.Seed);
+
     ChatLimits Limits => realm.Options.Chat;
 
     public async Task Serve(ConnectionContext connection)
@@ -42,6 +52,9 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings) : IResidentChat, I
             return;
         }
         var link = new ChatLink(connection, Limits);
+        var port = (connection.RemoteEndPoint as IPEndPoint)?.Port;
+        if (port is { } from)
+            linksByPort[from] = link;
         ChatMember? member = null;
         try
         {
@@ -57,10 +70,15 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings) : IResidentChat, I
         {
             if (member is not null)
                 members.TryRemove(KeyValuePair.Create(member.Identity.UserID, member));
+            if (port is { } gone)
+                linksByPort.TryRemove(KeyValuePair.Create(gone, link));
             await link.Close();
             Leave(address);
         }
     }
+
+    /// <summary>How many frames the link from that port of the peer has been given to send, or -1 for no such link.</summary>
+    public long FramesSentTo(int port) => linksByPort.TryGetValue(port, out var link) ? link.FramesSent : -1;
 
     bool Admit(string address)
     {
@@ -146,15 +164,17 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings) : IResidentChat, I
         lock (resident.Answering)
             if (!resident.Answering.Add(askerId))
                 return;
+        var (delay, answerSeed) = (dice.Next(AnswerFromSeconds, AnswerToSeconds + 1), dice.Next());
         Later(
-            TimeSpan.FromSeconds(Random.Shared.Next(AnswerFromSeconds, AnswerToSeconds + 1)),
+            TimeSpan.FromSeconds(delay),
             () =>
             {
                 lock (resident.Answering)
                     resident.Answering.Remove(askerId);
                 var residentId = resident.Identity.UserID;
-                var line = realm.Transact(transaction =>
-                    Whispers.Answer(transaction, residentId, askerId, transaction.Dice)
+                var line = realm.Transact(
+                    transaction => Whispers.Answer(transaction, residentId, askerId, transaction.Dice),
+                    () => new Random(answerSeed)
                 );
                 if (
                     line is not null
@@ -184,17 +204,22 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings) : IResidentChat, I
         if (cheered.TryGetValue(id, out var last) && now - last < CheerEvery)
             return;
         cheered[id] = now;
-        var near = members.Values.Where(member => member.IsResident && member.Channel == finder.Channel).ToList();
+        // By id, for the members come in no order of their own.
+        var near = members
+            .Values.Where(member => member.IsResident && member.Channel == finder.Channel)
+            .OrderBy(member => member.Identity.UserID)
+            .ToList();
         if (near.Count == 0)
             return;
-        var resident = near[Random.Shared.Next(near.Count)];
+        var resident = near[dice.Next(near.Count)];
         var name = finder.Identity.NickName;
+        var (delay, lineSeed) = (dice.Next(AnswerFromSeconds, AnswerToSeconds + 1), dice.Next());
         Later(
-            TimeSpan.FromSeconds(Random.Shared.Next(AnswerFromSeconds, AnswerToSeconds + 1)),
+            TimeSpan.FromSeconds(delay),
             () =>
             {
                 if (
-                    Whispers.Cheer(name, Random.Shared) is { } line
+                    Whispers.Cheer(name, new Random(lineSeed)) is { } line
                     && members.TryGetValue(resident.Identity.UserID, out var still)
                     && still == resident
                     && resident.Lines.Take()

@@ -81,6 +81,26 @@ public sealed class ChatJourneys
         OpenChat(game).UntilFromOutside(() => Shows("Bo", "Still there?"));
     }
 
+    /// <summary>
+    /// What the chat says reaches the game in the frame after it is said, and a link that the chat ends is seen to end
+    /// there, however long the wire takes: a seeded run then meets each line on the same screen every time.
+    /// </summary>
+    [Fact]
+    public void A_line_the_chat_sends_and_the_end_of_its_link_reach_the_game_by_the_next_frame()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        game.UntilFromOutside(() => Chat.ChIdx > 0 && Chat.IsConnected);
+        foreach (int notice in Enumerable.Range(1, 10))
+        {
+            game.Server.Announce($"Notice {notice}");
+            game.Do(Hands.Step);
+            Assert.True(game.Ask(() => Chat.MsgList.Any(line => line.Messages.Contains($"Notice {notice}"))));
+        }
+
+        game.StopServer().Do(Hands.Step);
+        Assert.False(game.Ask(() => Chat.IsConnected));
+    }
+
     [Fact]
     public void A_long_press_bookmarks_an_emoticon_without_sending_it_and_a_tap_sends_it()
     {

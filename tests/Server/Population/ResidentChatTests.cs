@@ -82,6 +82,58 @@ public class ResidentChatTests : ServerTest
     }
 
     /// <summary>
+    /// A seeded server started again on the same records answers the same whispers after the same seconds, with the same
+    /// lines, whatever requests came in between: a soak's script played again meets each answer at the same step.
+    /// </summary>
+    [Fact]
+    public void A_seeded_server_answers_after_the_same_seconds_with_the_same_lines_each_time_it_starts()
+    {
+        Server.LiveUntilNow();
+        var residents = Server.Transact(transaction =>
+        {
+            var now = transaction.Now;
+            return transaction
+                .Shared.All<Resident>()
+                .Where(resident => resident.IsOnlineAt(now))
+                .OrderBy(resident => resident.PlayerId)
+                .Take(3)
+                .Select(resident => transaction.Read(resident.PlayerId)!.Nickname)
+                .ToArray();
+        });
+        Assert.Equal(3, residents.Length);
+        var player = SignIn();
+        var first = Answers();
+
+        Restart();
+        Server.LiveUntilNow();
+        Connect().SignIn("login-Player1");
+
+        Assert.Equal(first, Answers());
+
+        List<(string Resident, double Seconds, string Line)> Answers()
+        {
+            using var chatter = new Listener(Server, player.UserId, "Player1");
+            Assert.Equal(VKLChatMessageType.Login, chatter.Next()!.MessageType);
+            var asked = Clock.GetUtcNow().UtcDateTime;
+            foreach (var name in residents)
+            {
+                chatter.Say(VKLMessageType.ToUser, "hi there", name);
+                Assert.Equal(name, chatter.Next()!.ChatReceiveMessage.NickName);
+            }
+            foreach (var _ in Enumerable.Range(0, 13))
+                Clock.Advance(TimeSpan.FromSeconds(1));
+
+            List<(string, double, string)> answers = [];
+            while (answers.Count < residents.Length)
+                if (chatter.Next()!.ChatReceiveMessage is { RecvType: VKLMessageType.ToUser } line)
+                    answers.Add(
+                        (line.SendUserInfo.NickName, (new DateTime(line.RegDate) - asked).TotalSeconds, line.Messages)
+                    );
+            return answers;
+        }
+    }
+
+    /// <summary>
     /// A channel hears the residents' lines in turn: none again within the hour, and while the speaker's guild is at war,
     /// war lines among them.
     /// </summary>

@@ -250,6 +250,7 @@ public sealed partial class Game : IDisposable
     void Launch()
     {
         var (options, clock, realClock, server) = (_options, Clock, RealClock, _serverInside);
+        bool ownChat = options.OtherServer == null;
         var settings = LinkedToServer(
             new()
             {
@@ -270,7 +271,8 @@ public sealed partial class Game : IDisposable
                     clock.Advance(span);
                     realClock.Advance(span);
                 },
-                options.ShowWindow
+                options.ShowWindow,
+                ownChat ? port => server.Value?.ChatFramesSentTo(port) ?? -1 : null
             );
             Vantorel.Workshop.Shots.Alone.Server = server;
             Launcher.StartClient(settings);

@@ -7,6 +7,13 @@ public static class Hands
 
     static HeadlessHost s_host = null!;
     static WindowHost? s_window;
+    static Func<int, long>? s_chatSentTo;
+
+    /// <summary>The game's end of the last link that the chat was seen to hold.</summary>
+    static int s_chatHeldPort;
+
+    /// <summary>How long a frame waits for the chat's frames still on the wire, on a link that may have broken.</summary>
+    static readonly TimeSpan ChatPatience = TimeSpan.FromSeconds(2);
 
     public static float FrameSeconds
     {
@@ -14,9 +21,20 @@ public static class Hands
         set => s_host.FrameSeconds = value;
     }
 
-    internal static void Begin(int seed, TimeProvider clock, Action<TimeSpan> advanceClock, bool showWindow)
+    /// <param name="chatSentTo">
+    /// How many frames the game's own chat has sent to the link from that port, or -1 for no such link; null when the
+    /// game talks to another server.
+    /// </param>
+    internal static void Begin(
+        int seed,
+        TimeProvider clock,
+        Action<TimeSpan> advanceClock,
+        bool showWindow,
+        Func<int, long>? chatSentTo = null
+    )
     {
         Imaging.Install();
+        (s_chatSentTo, s_chatHeldPort) = (chatSentTo, 0);
         s_host = new HeadlessHost(seed, clock, advanceClock);
         s_window = showWindow ? Viewfinder.OpenVisible() : null;
     }
@@ -32,10 +50,42 @@ public static class Hands
     public static void Step()
     {
         s_window?.Poll();
+        HearTheChat();
         s_host.Step();
         s_window?.Show();
         // What a script does to the server or the clock between two frames must not race a request.
         InFlight.WaitUntilIdle(TimeSpan.FromSeconds(Patience));
+    }
+
+    /// <summary>
+    /// Holds the frame until the game has read every frame that the chat has sent it, and has seen the end of a link that
+    /// the chat has closed (or lost, with the server stopped): a line that a resident says, or a whisper's answer, goes
+    /// out as the clock reaches it, and would otherwise come in at the wall clock's pace, in whichever frame it happened
+    /// to reach, so that a seeded run would show it on a screen of its own each time, and reconnect at its own moment.
+    /// </summary>
+    static void HearTheChat()
+    {
+        if (s_chatSentTo is null || !NetSocketManager.Exists)
+            return;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (
+            NetSocketManager.instance.Heard is var (port, frames)
+            && Owed(port, s_chatSentTo(port), frames)
+            && System.Diagnostics.Stopwatch.GetElapsedTime(start) < ChatPatience
+        )
+            Thread.Sleep(1);
+    }
+
+    /// <summary>
+    /// Whether the game has yet to read frames that the chat sent over this link, or to see its end. The chat knowing no
+    /// link from this port says that it ended only when the chat held one there before: otherwise it has not taken the
+    /// link in yet, or something stands between the two ends (a relay), and nothing is owed.
+    /// </summary>
+    static bool Owed(int port, long sent, long frames)
+    {
+        if (sent >= 0)
+            s_chatHeldPort = port;
+        return sent > frames || (sent < 0 && port == s_chatHeldPort);
     }
 
     public static void Wait(float seconds)

@@ -182,7 +182,12 @@ partial class DungeonUI
         }
     }
 
-    void recive_EventDgnUserQuestData(Reply reply) => set_TodayRwdBtnActive();
+    void recive_EventDgnUserQuestData(Reply reply)
+    {
+        // The reply may come after the screen has closed.
+        if (!IsDestroyed)
+            set_TodayRwdBtnActive();
+    }
 
     /// <summary>Steps are taken in order, each once it is reached.</summary>
     void Touch_DefenseTodayEnterCntRwd(int step)
