@@ -12,6 +12,7 @@ public static partial class UtilMain
 
     public static string getBase64String(string text) => Convert.ToBase64String(Encoding.UTF8.GetBytes(text));
 
+    // Whole counts are grouped as they stand, never through a float, so that large ones keep every digit.
     public static string NumAddComma(long number) => number.ToString(GroupedNumber, TextData.Culture);
 
     public static string NumAddComma(double number) => number.ToString(GroupedNumber, TextData.Culture);

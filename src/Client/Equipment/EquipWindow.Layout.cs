@@ -10,7 +10,7 @@ partial class EquipWindow
     const float RowHeight = 34;
     const float SetTextHeight = 84;
 
-    /// <summary>The set effect's well has room below this many option rows.</summary>
+    /// <summary>The set effect's well has room below this many option rows at their own pitch.</summary>
     const int RowsAboveSetText = 5;
 
     /// <summary>The bottom button that checks a piece's options or converts a rune.</summary>

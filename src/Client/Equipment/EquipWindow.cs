@@ -123,9 +123,8 @@ public sealed partial class EquipWindow : Behaviour
         for (var slot = 0; slot < OptionSlots; slot++)
             ShowOption(slot, piece);
         m_SetText.Text = piece.equipGrade == EquipmentGrade.Set ? piece.itemData.get_setItemSkillInfo(null) : "";
-        m_SetArea.SetActive(
-            m_SetText.Text.Length > 0 && piece.opTypeList.Count(stat => stat != StatType.None) <= RowsAboveSetText
-        );
+        m_SetArea.SetActive(m_SetText.Text.Length > 0);
+        PlaceOptionRows(piece, m_SetText.Text.Length > 0);
 
         if (m_ItemIcon == null)
             m_ItemIcon = UIManager.instance.MakeItemIconObj(m_IconTr);
@@ -134,6 +133,23 @@ public sealed partial class EquipWindow : Behaviour
             m_ItemIcon.updateRefData(0, ItemType.Equip, false);
         EquipmentText.ShowUsers(m_AtkIcon, kind.equipmentType, kind.equipmentDetailType);
         PlaceName();
+    }
+
+    Vector3[]? m_RowHome;
+
+    /// <summary>
+    /// The option rows stand at their own pitch; above a set effect, more rows than the space above it holds move closer,
+    /// so that the set effect always shows.
+    /// </summary>
+    void PlaceOptionRows(EquipmentData piece, bool setShown)
+    {
+        m_RowHome ??= [.. m_OptionRows.Select(row => row.Node.LocalPosition)];
+        var used = Array.FindLastIndex(piece.opTypeList.ToArray(), stat => stat != StatType.None) + 1;
+        var pitch = m_RowHome[0].Y - m_RowHome[1].Y;
+        if (setShown && used > RowsAboveSetText)
+            pitch = pitch * RowsAboveSetText / used;
+        for (var slot = 0; slot < m_OptionRows.Length; slot++)
+            m_OptionRows[slot].Node.LocalPosition = m_RowHome[slot] with { Y = m_RowHome[0].Y - slot * pitch };
     }
 
     void ShowOption(int slot, EquipmentData piece)

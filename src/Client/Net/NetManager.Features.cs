@@ -97,7 +97,7 @@ public sealed partial class NetManager
             NetRequest.CashBuyItem,
             del,
             InAppManager.instance.ReceiptRefused,
-            [(ChIdx, shopIdx), .. Purchase(receipt, priceInfo)]
+            [(ChIdx, shopIdx), (Result, receipt), .. Purchase(priceInfo)]
         );
 
     /// <summary>Confirms a purchase that the store still holds as paid but not consumed.</summary>
@@ -112,7 +112,7 @@ public sealed partial class NetManager
             NetRequest.CashBuyItem,
             del,
             del,
-            [(ReChIdx, shopIdx), (PID, productID), .. Purchase(receipt, priceInfo)]
+            [(Result, receipt), (ReChIdx, shopIdx), (PID, productID), .. Purchase(priceInfo)]
         );
 
     public void send_ExchItem(GatChaRewardType reward, netReceiveDataDel? del) =>
@@ -296,9 +296,9 @@ public sealed partial class NetManager
     public void send_GetTrscItemPrice(int itemKindCode, int itemId, int refinement, netReceiveDataDel? del) =>
         Send(NetRequest.GetTrscItemPrice, del, (ItTp, itemKindCode), (ItIdx, itemId), (ItRef, refinement));
 
-    static (string, object?)[] Purchase(string receipt, IReadOnlyList<string>? priceInfo)
+    static (string, object?)[] Purchase(IReadOnlyList<string>? priceInfo)
     {
         var (currency, price) = priceInfo is [var first, var second, ..] ? (first, second) : default;
-        return [(Result, receipt), (Region, NativeBinding.getCountry()), (Price, price), (Currency, currency)];
+        return [(Region, NativeBinding.getCountry()), (Price, price), (Currency, currency)];
     }
 }

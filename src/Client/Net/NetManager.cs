@@ -142,7 +142,8 @@ public sealed partial class NetManager : Singleton<NetManager>
             else
                 setNetworkSytaxError(request);
         }
-        // Nobody listens, and a refusal stays quiet; an accepted reply is still applied, so the player follows the server.
+        // Nobody listens, and a refusal stays quiet; an accepted reply is still applied, quests and events included, so the
+        // player follows the server and no progress that it reports is lost.
         else if (reply.GetValueOrDefault(JsonKey.Data) is JsonMap data && ResultCodeOf(data) == ResultCode.Success)
             Deliver(request, IgnoreReply, data);
     }
@@ -170,6 +171,8 @@ public sealed partial class NetManager : Singleton<NetManager>
     {
         var accepted = ResultCodeOf(data) == ResultCode.Success;
         NoteDayOf(request.m_type, accepted);
+        if (data.ContainsKey(JsonKey.PostLastTime))
+            UserMain.instance.set_PostTime(JsonDecode.toString(JsonKey.PostLastTime, data));
         if (request.m_type.IsMember())
             callback(accepted ? Applied(request.m_type, data) : new(data));
         else if (!accepted)
@@ -183,8 +186,6 @@ public sealed partial class NetManager : Singleton<NetManager>
         }
         else
         {
-            if (data.ContainsKey(JsonKey.PostLastTime))
-                UserMain.instance.set_PostTime(JsonDecode.toString(JsonKey.PostLastTime, data));
             callback(Applied(request.m_type, data));
             QuestManager.instance.Receive_AllQuestData(data, false);
             EventManager.instance.updateEventProgressData(data);

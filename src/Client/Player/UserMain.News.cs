@@ -6,11 +6,13 @@ partial class UserMain
     /// <summary>The time of the newest mail, as the server wrote it.</summary>
     string? m_postTime;
 
-    public string postKey => $"PostLst{UserID + ServerIndex}";
+    // The user id and the server index are written one after the other: summed, two accounts could share one mark.
+    public string postKey => $"PostLst{UserID}{ServerIndex}";
 
     /// <summary>Whether mail has come since the mailbox was last closed.</summary>
     public bool isNewPost => !Settings.Has(postKey) || Settings.GetString(postKey) != m_postTime;
 
+    // The day counted from the calendar's start, not the day of the month, so that a visit a month later is a new day.
     static int Today => DateOnly.FromDateTime(TimeManager.instance.Now).DayNumber;
 
     public void set_PostTime(string time) => m_postTime = time;

@@ -43,11 +43,11 @@ partial class UserMain
         if (data.OptionalMap(JsonKey.MonStgm) is { } stigmata)
             UnitData.ReadStigmata(stigmata.Values, tempStgmStatData);
 
-        events.set_AttendanceEvent(data);
         ScoutManager.instance.update_scoutData(data);
         set_UserShopBuyCnt(data, firstLoad: false);
         set_CashShopBuyCnt(data, bInit);
         set_EventShopBuyCnt(data, bInit);
+        events.set_AttendanceEvent(data);
     }
 
     void ApplyUserInfo(JsonMap info, bool atLogin)

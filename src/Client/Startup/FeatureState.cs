@@ -5,6 +5,7 @@ public static class FeatureState
     /// <summary>Has every feature forget the player, so that the next account starts clean. Their tables must be loaded again.</summary>
     public static void Forget()
     {
+        // Quests and the guild are made anew, not kept, so that an account signed in next sees nothing of the last one's.
         QuestManager.Reset();
         GuildManager.Reset();
         RumbleManager.Reset();

@@ -112,7 +112,8 @@ partial class TableDataManager
 
     void load_SkillUpPrice(TableRows rows)
     {
-        for (int i = 0; i < rows.Count; i++)
+        // Only the first ten rows price a level; the array has no room for more.
+        for (int i = 0; i < Math.Min(rows.Count, DefineClass.MaxSkillLevel); i++)
             SkillUpPriceTable[i + 1] = rows[i].Int(1);
     }
 

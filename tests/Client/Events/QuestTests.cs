@@ -86,6 +86,16 @@ public sealed class QuestTests : FeatureTest
     }
 
     [Fact]
+    public void Quest_progress_in_a_reply_that_nobody_waits_for_is_still_taken()
+    {
+        Answer(NetRequest.GetUserInfos, $"{{'ResultCode':0, 'QstLst':[[{Index(QuestType.Daily, 1, 0)}, 0, 30]]}}");
+        NetManager.instance.sendMessage(NetRequest.GetUserInfos, new PacketForm());
+        Settle();
+
+        Assert.Equal(Clear, Quests.get_QuestData(Index(QuestType.Daily, 1, 1)).questState);
+    }
+
+    [Fact]
     public void The_epic_completion_guide_and_guild_quests_have_rules_of_their_own()
     {
         Report(QuestType.Epic, 0, "66, 0");

@@ -28,6 +28,7 @@ public sealed class AbyssTowerTests : FeatureTest
         Tower.OpenAbyssTowerUI();
         Assert.Single(Sent(NetRequest.GetAbyUserInfos));
         Assert.Equal(AbyssTowerSeasonState.Rest, Tower.seasonData.state);
+        Assert.DoesNotContain(PopUpManager.instance.get_PopupList(), open => open.popupID == PopUpUI.TimePop);
     }
 
     [Fact]

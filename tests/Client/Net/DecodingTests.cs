@@ -16,9 +16,24 @@ public sealed class DecodingTests
     public void A_member_converts_or_reads_as_zero(string json, int expected) =>
         Assert.Equal(expected, JsonDecode.toInt("a", new JsonMap { ["a"] = Json.Parse(json) }));
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"a\": 3}")]
+    [InlineData("{\"a\": null}")]
+    public void An_absent_or_mistyped_list_or_map_reads_as_none(string json)
+    {
+        var map = (JsonMap)Json.Parse(json)!;
+        Assert.Null(JsonDecode.toList("a", map));
+        Assert.Null(JsonDecode.toDic("a", map));
+    }
+
     [Fact]
-    public void An_absent_list_is_thrown_to_the_caller() =>
-        Assert.Throws<KeyNotFoundException>(() => JsonDecode.toList("a", []));
+    public void A_list_or_map_that_is_there_is_read()
+    {
+        var map = (JsonMap)Json.Parse("{\"l\": [1], \"m\": {\"x\": 1}}")!;
+        Assert.Single(JsonDecode.toList("l", map)!);
+        Assert.Equal(1, JsonDecode.toInt("x", JsonDecode.toDic("m", map)));
+    }
 
     [Fact]
     public void The_cipher_is_AES_256_CBC_and_lets_plain_text_through()

@@ -115,6 +115,22 @@ public sealed class RequestQueueTests : LinkTest
         Assert.True(Pointer.InputEnabled);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void Every_reply_tells_the_newest_mail_also_a_refused_one(int resultCode)
+    {
+        UserMain.instance.set_PostTime("2027-03-01 10:00:00");
+        UserMain.instance.savePostTime();
+        Server.Replies["GetServerTime"] =
+            "{\"Data\":{\"ResultCode\":" + resultCode + ",\"PostLastTime\":\"2027-03-02 10:00:00\"}}";
+
+        Link.getServerTime(Hear("time"));
+        Settle();
+
+        Assert.True(UserMain.instance.isNewPost);
+    }
+
     [Fact]
     public void An_effect_that_stops_without_giving_the_input_back_holds_it_no_longer()
     {

@@ -42,7 +42,7 @@ public class GearTests : PlayerTest
     [InlineData(StatType.Cri, 12.345f, "12.3%")]
     [InlineData(StatType.RegenHp, 2f, "2")]
     [InlineData(StatType.AD, -3.7f, "-3")]
-    [InlineData(StatType.MaxHp, 2378.9f, "2,378")]
+    [InlineData(StatType.MaxHp, 2378.9f, "2378")]
     public void Option_values_read_by_their_stat(StatType stat, float value, string text) =>
         Assert.Equal(text, EquipmentData.StatValueText(stat, value));
 

@@ -274,6 +274,23 @@ public class ReplyTests : PlayerTest
         Assert.False(User.isAbyssTowerHellPop(save: false));
     }
 
+    [Fact]
+    public void Each_account_of_each_server_keeps_its_own_mail_mark()
+    {
+        var saved = URLData.ServerData;
+        var keys = new[] { (5L, 1), (4L, 2) }
+            .Select(account =>
+            {
+                User.UserID = account.Item1;
+                URLData.ServerData = new(new JsonMap { [JsonKey.IDX] = account.Item2 });
+                return User.postKey;
+            })
+            .ToList();
+        URLData.ServerData = saved;
+
+        Assert.Equal(["PostLst51", "PostLst42"], keys);
+    }
+
     static string In(int seconds) =>
         TimeManager.instance.Now.AddSeconds(seconds).ToString(TimeManager.m_sTimeParser, CultureInfo.InvariantCulture);
 }

@@ -64,6 +64,17 @@ public sealed class TableLoadingTests : ClientTest
         Assert.Null(Store.LoadRefData(3));
     }
 
+    [Fact]
+    public void SkillPricesComeFromTheFirstTenRowsOnly()
+    {
+        Start(stamp: "first");
+        var rows = string.Join(", ", Enumerable.Range(0, 12).Select(i => $"[{i}, {100 * (i + 1)}]"));
+        Store.loadData((int)TableId.SkillUpPrice, new() { [JsonKey.Value] = Json.Parse($"[{rows}]") });
+        Assert.Equal([0, 100, 200, 300, 400, 500, 600, 700, 800, 900, 1000], Store.SkillUpPriceTable);
+        Assert.Equal(1000, Store.getSkillUpgradeGold(10));
+        Assert.Equal(0, Store.getSkillUpgradeGold(11));
+    }
+
     static void Start(string stamp)
     {
         DefineClass.Reset();

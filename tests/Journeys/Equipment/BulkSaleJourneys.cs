@@ -19,6 +19,9 @@ public sealed class BulkSaleJourneys
         Assert.Equal(picked[..2], game.Ask(() => Tab.saleWindow!.Items.Select(item => item.inIdx).ToArray()));
         game.Click("Piece3").Wait(0.1f);
         var total = game.Ask(() => Tab.saleWindow!.SumPriceNum());
+        // The total is printed in plain digits.
+        Assert.True(total >= 1000);
+        game.See(game.Ask(() => UtilMain.PlainNumber(total)));
         Assert.Equal(
             total,
             game.Ask(() => picked.Sum(index => Player.get_EquipItemData(index)!.itemData.get_PriceNum()))

@@ -85,6 +85,18 @@ static class GearShots
         game.EnterLobby().Click("Menu").Click("Heroes").Until(UI_InfoType.UnitList).Wait(0.2f);
         game.Click("Hero1").Until(UI_InfoType.UnitInfo).Wait(0.2f).Click("Tab3").Wait(0.3f);
         game.Click("Piece1").Wait(0.5f).Shot("gear-detail");
+        // A set piece with relic options in both last slots shows its set effect under the closer rows. The picture gives
+        // a held set piece two relic stats of its own, for this screen only.
+        var full = game.Ask(() =>
+        {
+            var piece = Pieces.FirstOrDefault(piece => piece.equipGrade == EquipmentGrade.Set);
+            if (piece == null)
+                return 0;
+            (piece.opTypeList[5], piece.opTypeList[6]) = (StatType.Hp, StatType.AD);
+            return piece.idx;
+        });
+        if (full != 0)
+            game.Do(() => Tab.MakeSubWindow(full, Page.ShownHero!, Tab.Node)).Wait(0.5f).Shot("gear-detail-full");
         game.Click("Tab4").Wait(0.3f).Click("Rune1").Wait(0.5f).Shot("gear-detail-rune");
     }
 

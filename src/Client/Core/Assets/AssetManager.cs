@@ -36,7 +36,9 @@ public sealed partial class AssetManager : Singleton<AssetManager>
     {
         if (name == null)
             Log.Warning("ReleaseAsset key is Null");
-        else if (dic_asset.TryGetValue(name, out var entry) && --entry.nRef <= 0)
+        else if (!dic_asset.TryGetValue(name, out var entry))
+            Log.Warning($"ReleaseAsset not loaded: {name}");
+        else if (--entry.nRef <= 0)
             Unload(name);
     }
 

@@ -21,6 +21,7 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     {
         Settings.SetInt(TextData.FXSoundKey, EffSoundOn ? 1 : 0);
         Settings.SetInt(TextData.BGSoundkey, BgSoundOn ? 1 : 0);
+        // Rounded, not cut: a volume read back as percent × 0.01 is often just under the percent, and would lose one each save.
         Settings.SetInt(TextData.FXVolumeKey, (int)MathF.Round(fxVolume * FullVolume));
         Settings.SetInt(TextData.BGVolumekey, (int)MathF.Round(bgmVolume * FullVolume));
     }

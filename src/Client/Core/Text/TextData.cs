@@ -98,11 +98,13 @@ public static partial class TextData
 
     public static string ForMouse(string text)
     {
-        if (ClientSettings.Current.Device != DeviceProfile.Pc)
+        if (!GoogleDeviceUtilities.PCBuild)
             return text;
-        text = text.Replace("Touch", "Click").Replace("Tap", "Click");
+        text = text.Replace(GoogleDeviceUtilities.Touch_En, GoogleDeviceUtilities.Click_En)
+            .Replace(GoogleDeviceUtilities.Tap_En, GoogleDeviceUtilities.Click_En);
         return Main.Instance != null && Main.Instance.Language == SupportLanguage.ko
-            ? text.Replace("터치", "클릭").Replace("탭", "클릭")
+            ? text.Replace(GoogleDeviceUtilities.Touch_Ko, GoogleDeviceUtilities.Click_Ko)
+                .Replace(GoogleDeviceUtilities.Tap_Ko, GoogleDeviceUtilities.Click_Ko)
             : text;
     }
 }

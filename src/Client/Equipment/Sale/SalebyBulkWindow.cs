@@ -72,7 +72,7 @@ public sealed partial class SalebyBulkWindow : Behaviour
 
     public void RangeList()
     {
-        m_TotalText.Text = UtilMain.NumAddComma(SumPriceNum());
+        m_TotalText.Text = UtilMain.PlainNumber(SumPriceNum());
         m_Scroll.init(m_SaleItemList.Count, MakeIcons, ShowIcon);
     }
 

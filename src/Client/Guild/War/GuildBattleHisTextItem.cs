@@ -4,7 +4,7 @@ namespace Vantorel.Client.Guild.War;
 public sealed partial class GuildBattleHisTextItem : Behaviour
 {
     public const string Path = "UI/ListItem/GuildBattleHisTextItem";
-    public const float Width = 420;
+    public const float Width = 404;
     public const float Height = 24;
 
     RPGTextMesh m_logTitle;

@@ -59,17 +59,18 @@ partial class UI_GuildWarUI
                     m_myPartyIcon = Kit.Icon(Icons.Flag, 40).Tinted(Theme.Accent).Node.Hidden()
                 )
                 .Anchor(Edge.Top, 150, 96),
+            // Narrow enough to stay right of the south post's name, as the map's sides leave it.
             m_historyPart = Kit.Glass(
-                    (440, 130),
-                    m_hisScrollList = Kit.Scroll((420, HistoryHeight)),
-                    m_historyEmptyText = Kit.Caption(width: 400)
+                    (GuildBattleHisTextItem.Width + 16, HistoryHeight + 20),
+                    m_hisScrollList = Kit.Scroll((GuildBattleHisTextItem.Width, HistoryHeight)),
+                    m_historyEmptyText = Kit.Caption(width: GuildBattleHisTextItem.Width - 20)
                 )
-                .Anchor(Edge.BottomRight, 0, 0),
+                .Anchor(Edge.BottomRight),
             m_noPartyPart = Kit.Glass(
                     (352, 104),
                     Kit.Body(Texts.GuildBattleText.NoAttackParties, wrap: 320, lines: 3).Colored(Theme.Accent)
                 )
-                .Anchor(Edge.BottomLeft, 0, 0)
+                .Anchor(Edge.BottomLeft)
                 .Hidden(),
             Kit.Row(
                     m_zoneSelectBtn = Kit.Button(Texts.GuildBattleText.EnemyMap, 200, icon: Icons.Flag)

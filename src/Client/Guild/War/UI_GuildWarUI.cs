@@ -15,7 +15,9 @@ public sealed partial class UI_GuildWarUI : UIBase
     const int AttackPartyButton = 39;
     const int GreyButton = 42;
     const float FadeSeconds = 1;
-    const float HistoryHeight = 110;
+
+    /// <summary>Four whole lines of the history, so that none shows cut in half at the panel's foot.</summary>
+    const float HistoryHeight = 4 * GuildBattleHisTextItem.Height;
     static readonly Vector3 FilpX = new(-1, 1, 1);
 
     readonly AssetHold[] m_emblems = [new(), new()];

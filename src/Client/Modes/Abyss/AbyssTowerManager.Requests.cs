@@ -19,6 +19,7 @@ partial class AbyssTowerManager
     {
         if (seasonData is not { } season)
             return;
+        // The state of now, not of the login: a season that opened meanwhile would show a tower without its climb.
         season.refreshState(TimeManager.instance.Now);
         switch (season.state)
         {
@@ -27,9 +28,6 @@ partial class AbyssTowerManager
                 break;
             case AbyssTowerSeasonState.Open:
                 NetManager.instance.Send_GetAbyUserInfos(receive_AbyssTowerUserInfoData);
-                break;
-            default:
-                PopUpManager.instance.addTimePopDialog(Texts.AbyssTower.SeasonOver);
                 break;
         }
     }

@@ -1,8 +1,8 @@
 namespace Vantorel.Client.Net.Decoding;
 
 /// <summary>
-/// Reads a member of a JSON map. A scalar that is absent or does not convert is logged and reads as its default;
-/// lists and maps throw.
+/// Reads a member of a JSON map. A member that is absent or does not convert is logged and reads as its default: 0,
+/// false, an empty text, or no list or map.
 /// </summary>
 public static class JsonDecode
 {
@@ -18,11 +18,13 @@ public static class JsonDecode
 
     public static string toString(string key, JsonMap? map) => Read(nameof(toString), key, map, JsonValues.ToText, "");
 
-    public static JsonList? toList(string key, JsonMap map) => (JsonList?)map[key];
+    public static JsonList? toList(string key, JsonMap? map) =>
+        Read(nameof(toList), key, map, value => (JsonList)value!, null);
 
     public static List<string>? toListString(string key, JsonMap map) => JsonValues.ToTexts(map[key]);
 
-    public static JsonMap? toDic(string key, JsonMap map) => (JsonMap?)map[key];
+    public static JsonMap? toDic(string key, JsonMap? map) =>
+        Read(nameof(toDic), key, map, value => (JsonMap)value!, null);
 
     static T Read<T>(string reader, string key, JsonMap? map, Func<object?, T> convert, T fallback)
     {

@@ -95,7 +95,7 @@ public sealed class EquipmentData : IOwnedGear
             >= StatType.ReduceDefence and <= StatType.ReduceCoolTime or StatType.LifeSteal or StatType.ReduceDmg =>
                 TextData.Shown($"{value:F1}%"),
             StatType.RegenHp => TextData.Shown($"{value:0.#}"),
-            _ => UtilMain.NumAddComma((int)value),
+            _ => ((int)value).ToString(TextData.Culture),
         };
 
     public void updateData(JsonMap data)
