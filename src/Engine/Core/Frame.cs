@@ -99,6 +99,7 @@ public static class Frame
         Display.Overlay = Color.Clear;
         Resources.Reset();
         Bundles.Reset();
+        Memory.Reset();
         Settings.Open(null);
     }
 
