@@ -12,9 +12,23 @@ public static class Memory
     /// <summary>How long the player leaves the game alone, after a screen has gone, before its room is given back.</summary>
     public const double CalmSeconds = 1;
 
+    /// <summary>
+    /// While the game stands calm, the young generation is collected each time this much has been made since its last
+    /// collection. A screen at rest makes a little for each frame it draws, and left to itself the collector lets that
+    /// run through its whole budget for the young, some tens of megabytes, every page of it new to the process.
+    /// </summary>
+    public const long RestYoungBytes = 2 * 1024 * 1024;
+
+    /// <summary>
+    /// The young are collected so at most this often: a game that makes more meanwhile, as while a screen is built or a
+    /// picture painted behind a calm one, is busy rather than resting, and its collector keeps its own pace.
+    /// </summary>
+    public const double YoungSeconds = 1;
+
     static bool s_owed;
     static double s_calmSince;
     static Vector2 s_pointer;
+    static (int Collections, long Made, double Since) s_young;
 
     /// <summary>
     /// Set by a game that has its process to itself; without it a screen's going asks for nothing, so that games that share
@@ -24,6 +38,9 @@ public static class Memory
 
     /// <summary>How often the room has been given back.</summary>
     internal static int GivenBack { get; private set; }
+
+    /// <summary>How often the young generation has been collected while the game stood calm.</summary>
+    internal static int YoungCollected { get; private set; }
 
     /// <summary>Collects the whole heap at once, compacting it, and returns its free room and the C heap's.</summary>
     public static void GiveBack()
@@ -39,29 +56,45 @@ public static class Memory
     {
         if (!GivesBackWhenCalm)
             return;
-        (s_calmSince, s_pointer) = (Time.UnscaledElapsed, Input.MousePosition);
-        if (s_owed)
-            return;
-        s_owed = true;
-        Frame.Post(WaitForCalm);
+        (s_owed, s_calmSince, s_pointer) = (true, Time.UnscaledElapsed, Input.MousePosition);
     }
 
-    static void WaitForCalm()
+    /// <summary>
+    /// At the end of each frame: what is owed is given back once the game stands calm, and while it stays calm the young
+    /// are kept few.
+    /// </summary>
+    internal static void Step()
     {
-        if (!s_owed)
+        if (!GivesBackWhenCalm)
             return;
         if (Lifetime.IsInAction || Input.MouseHeld() || Input.AnyKeyDown || Input.MousePosition != s_pointer)
             (s_calmSince, s_pointer) = (Time.UnscaledElapsed, Input.MousePosition);
         if (Time.UnscaledElapsed - s_calmSince < CalmSeconds)
-        {
-            Frame.Post(WaitForCalm);
             return;
+        if (s_owed)
+        {
+            s_owed = false;
+            GiveBack();
         }
-        s_owed = false;
-        GiveBack();
+        else
+            KeepYoungFew();
     }
 
-    internal static void Reset() => s_owed = false;
+    /// <summary>A collection of the young alone, few of whom live long at rest, takes a fraction of a millisecond.</summary>
+    static void KeepYoungFew()
+    {
+        var (collections, made, now) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes(), Time.UnscaledElapsed);
+        if (collections != s_young.Collections)
+            s_young = (collections, made, now);
+        else if (made - s_young.Made >= RestYoungBytes && now - s_young.Since >= YoungSeconds)
+        {
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            YoungCollected++;
+            s_young = (GC.CollectionCount(0), made, now);
+        }
+    }
+
+    internal static void Reset() => (s_owed, s_young) = (false, default);
 
     static void TrimNativeHeap()
     {

@@ -47,9 +47,47 @@ public class MemoryTests : EngineTest
     public void A_game_that_shares_its_process_asks_for_nothing()
     {
         Memory.GivesBackWhenCalm = false;
-        int before = Memory.GivenBack;
+        var (before, young) = (Memory.GivenBack, Memory.YoungCollected);
         Memory.GiveBackOnceCalm();
-        Host.Run(3);
+        RestMaking(seconds: 3, step: 0.25f);
         Assert.Equal(before, Memory.GivenBack);
+        Assert.Equal(young, Memory.YoungCollected);
+    }
+
+    [Fact]
+    public void A_calm_game_that_makes_a_little_each_second_has_its_young_collected_each_time()
+    {
+        Host.Run(1.2f);
+        int before = GC.CollectionCount(0);
+        RestMaking(seconds: 8, step: 1);
+        // Left to itself, the collector would let the young take up several times as much before it collected them.
+        Assert.InRange(GC.CollectionCount(0) - before, 7, 9);
+    }
+
+    [Fact]
+    public void The_young_are_left_alone_while_the_player_moves_and_collected_at_most_each_second_while_the_game_is_busy()
+    {
+        Host.Run(1.2f);
+        int before = Memory.YoungCollected;
+        RestMaking(seconds: 3, step: 0.1f, move: true);
+        Assert.Equal(before, Memory.YoungCollected);
+
+        Host.Run(1.2f);
+        before = Memory.YoungCollected;
+        RestMaking(seconds: 3, step: 0.1f);
+        Assert.InRange(Memory.YoungCollected - before, 1, 3);
+    }
+
+    /// <summary>Makes a little more than <see cref="Memory.RestYoungBytes"/> of short-lived small arrays every step.</summary>
+    void RestMaking(float seconds, float step, bool move = false)
+    {
+        for (int i = 0; i < (int)MathF.Round(seconds / step); i++)
+        {
+            for (long made = 0; made < Memory.RestYoungBytes * 9 / 8; made += 1024)
+                GC.KeepAlive(new byte[1000]);
+            if (move)
+                InputFeed.MoveMouse(new(100 + i, 200));
+            Host.Run(step);
+        }
     }
 }
