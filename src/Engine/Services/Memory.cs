@@ -25,10 +25,18 @@ public static class Memory
     /// </summary>
     public const double YoungSeconds = 1;
 
+    /// <summary>
+    /// Room that the collector may keep beyond what its heap fills while the game stands calm. It keeps room for the
+    /// young to be made in, and as a screen that has just been built settles, what it promotes leaves regions behind; so
+    /// past this, at the next collection of the young the whole room is given back, once until the player acts again.
+    /// </summary>
+    public const long SpareBytes = 16 * 1024 * 1024;
+
     static bool s_owed;
     static double s_calmSince;
     static Vector2 s_pointer;
     static (int Collections, long Made, double Since) s_young;
+    static bool s_settled;
 
     /// <summary>
     /// Set by a game that has its process to itself; without it a screen's going asks for nothing, so that games that share
@@ -61,27 +69,36 @@ public static class Memory
 
     /// <summary>
     /// At the end of each frame: what is owed is given back once the game stands calm, and while it stays calm the young
-    /// are kept few.
+    /// are kept few and spare room beyond <see cref="SpareBytes"/> is given back.
     /// </summary>
     internal static void Step()
     {
         if (!GivesBackWhenCalm)
             return;
         if (Lifetime.IsInAction || Input.MouseHeld() || Input.AnyKeyDown || Input.MousePosition != s_pointer)
-            (s_calmSince, s_pointer) = (Time.UnscaledElapsed, Input.MousePosition);
+            (s_calmSince, s_pointer, s_settled) = (Time.UnscaledElapsed, Input.MousePosition, false);
         if (Time.UnscaledElapsed - s_calmSince < CalmSeconds)
             return;
         if (s_owed)
         {
-            s_owed = false;
+            (s_owed, s_settled) = (false, true);
             GiveBack();
         }
-        else
-            KeepYoungFew();
+        else if (
+            KeepYoungFew()
+            && !s_settled
+            && GC.GetGCMemoryInfo() is var last
+            && last.TotalCommittedBytes - last.HeapSizeBytes > SpareBytes
+        )
+        {
+            s_settled = true;
+            GiveBack();
+        }
     }
 
     /// <summary>A collection of the young alone, few of whom live long at rest, takes a fraction of a millisecond.</summary>
-    static void KeepYoungFew()
+    /// <returns>Whether it collected them.</returns>
+    static bool KeepYoungFew()
     {
         var (collections, made, now) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes(), Time.UnscaledElapsed);
         if (collections != s_young.Collections)
@@ -91,10 +108,12 @@ public static class Memory
             GC.Collect(0, GCCollectionMode.Forced, blocking: true);
             YoungCollected++;
             s_young = (GC.CollectionCount(0), made, now);
+            return true;
         }
+        return false;
     }
 
-    internal static void Reset() => (s_owed, s_young) = (false, default);
+    internal static void Reset() => (s_owed, s_young, s_settled) = (false, default, false);
 
     static void TrimNativeHeap()
     {

@@ -61,7 +61,7 @@ public class MemoryTests : EngineTest
         int before = GC.CollectionCount(0);
         RestMaking(seconds: 8, step: 1);
         // Left to itself, the collector would let the young take up several times as much before it collected them.
-        Assert.InRange(GC.CollectionCount(0) - before, 7, 9);
+        Assert.InRange(GC.CollectionCount(0) - before, 7, 10);
     }
 
     [Fact]
@@ -76,6 +76,32 @@ public class MemoryTests : EngineTest
         before = Memory.YoungCollected;
         RestMaking(seconds: 3, step: 0.1f);
         Assert.InRange(Memory.YoungCollected - before, 1, 3);
+    }
+
+    [Fact]
+    public void A_calm_game_whose_collector_keeps_much_spare_room_gives_it_back_once_until_the_player_acts()
+    {
+        Host.Run(1.2f);
+        int before = Memory.GivenBack;
+        // What a screen that has just been built leaves behind: far more made than lives on.
+        var kept = new List<byte[]>();
+        for (int i = 0; i < 48 * 1024; i++)
+        {
+            var made = new byte[1000];
+            if (i % 4 == 0)
+                kept.Add(made);
+        }
+        kept.Clear();
+        RestMaking(seconds: 4, step: 1);
+        Assert.Equal(before + 1, Memory.GivenBack);
+
+        InputFeed.MoveMouse(new(300, 200));
+        Host.Run(0.1f);
+        for (int i = 0; i < 48 * 1024; i++)
+            kept.Add(new byte[1000]);
+        kept.Clear();
+        RestMaking(seconds: 4, step: 1);
+        Assert.Equal(before + 2, Memory.GivenBack);
     }
 
     /// <summary>Makes a little more than <see cref="Memory.RestYoungBytes"/> of short-lived small arrays every step.</summary>
