@@ -160,6 +160,7 @@ public sealed class LocalServer : IDisposable
     {
         population?.Dispose();
         kestrel.Dispose();
+        chat.Dispose();
         realm.Dispose();
     }
 }

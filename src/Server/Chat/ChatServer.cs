@@ -7,7 +7,7 @@ namespace Vantorel.Server.Chat;
 /// Relays lines and notices among the signed-in players: by channel, by guild and by whisper. Each sender has an
 /// allowance of frames, and each address and the whole server a number of connections.
 /// </summary>
-sealed class ChatServer(Realm realm, ChatGreetings greetings) : IResidentChat
+sealed class ChatServer(Realm realm, ChatGreetings greetings) : IResidentChat, IDisposable
 {
     /// <summary>A channel id is the server index x 1000 + the channel's number.</summary>
     const int ChannelsPerServer = 1000;
@@ -28,6 +28,7 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings) : IResidentChat
 
     /// <summary>Answers and cheers on their way, held so that their timers run.</summary>
     readonly ConcurrentDictionary<ITimer, byte> replies = [];
+    volatile bool closed;
     readonly ConcurrentDictionary<int, DateTimeOffset> cheered = [];
 
     ChatLimits Limits => realm.Options.Chat;
@@ -219,7 +220,14 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings) : IResidentChat
             {
                 if (timer is not null && replies.TryRemove(timer, out byte _))
                     timer.Dispose();
-                deed();
+                // An answer due after the server has stopped is never given: its store is closed by then.
+                if (closed)
+                    return;
+                try
+                {
+                    deed();
+                }
+                catch (Exception) when (closed) { }
             },
             null,
             Timeout.InfiniteTimeSpan,
@@ -227,6 +235,15 @@ sealed class ChatServer(Realm realm, ChatGreetings greetings) : IResidentChat
         );
         replies[timer] = 0;
         timer.Change(delay, Timeout.InfiniteTimeSpan);
+    }
+
+    /// <summary>Drops the answers and cheers still waiting; the server is stopping.</summary>
+    public void Dispose()
+    {
+        closed = true;
+        foreach (var timer in replies.Keys)
+            if (replies.TryRemove(timer, out byte _))
+                timer.Dispose();
     }
 
     static void Broadcast(IEnumerable<ChatMember> audience, VKLChatMessages message)

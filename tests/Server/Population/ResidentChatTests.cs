@@ -56,6 +56,31 @@ public class ResidentChatTests : ServerTest
         }
     }
 
+    [Fact]
+    public void An_answer_still_due_when_the_server_stops_is_never_given()
+    {
+        Server.LiveUntilNow();
+        var online = Server.Transact(transaction =>
+        {
+            var now = transaction.Now;
+            var resident = transaction.Shared.All<Resident>().First(resident => resident.IsOnlineAt(now));
+            return transaction.Read(resident.PlayerId)!.Nickname;
+        });
+        var player = SignIn();
+        using (var chatter = new Listener(Server, player.UserId, "Player1"))
+        {
+            chatter.Next();
+            chatter.Say(VKLMessageType.ToUser, "hi there", online);
+            Assert.Equal(online, chatter.Next()!.ChatReceiveMessage.NickName);
+        }
+
+        // The store of the stopped server is closed by the time the answer falls due.
+        Restart();
+        Clock.Advance(TimeSpan.FromSeconds(15));
+
+        Assert.NotNull(Server.HoldingsOf(player.UserId));
+    }
+
     /// <summary>
     /// A channel hears the residents' lines in turn: none again within the hour, and while the speaker's guild is at war,
     /// war lines among them.

@@ -4,7 +4,8 @@ namespace Vantorel.Client.Guild.Raid;
 
 partial class GuildRaidMainUI
 {
-    static readonly Extent LogView = (GuildBossRaidHisListItem.Width + 24, 400);
+    // Under the record's heading, with room to the panel's rim.
+    static readonly Extent LogView = (GuildBossRaidHisListItem.Width + 24, 360);
 
     UIBtn m_HelpBtn,
         m_RefreshBtn,
