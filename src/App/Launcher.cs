@@ -31,6 +31,8 @@ public static class Launcher
             Imaging.WarmUp();
         });
         using var window = new WindowHost("Vantorel");
+        // The game has the process to itself, so a screen that goes gives its room back once the player leaves it calm.
+        Memory.GivesBackWhenCalm = true;
         // Settings that cannot be read end the game with their failure, before it begins.
         var settings = reading.GetAwaiter().GetResult();
         installing.GetAwaiter().GetResult();
@@ -96,7 +98,7 @@ public static class Launcher
     /// the lobby loads, once it stands and once the map is painted, the heap is collected and its room given back, at
     /// moments when a short pause shows nowhere.
     /// </summary>
-    static void ReturnMemory() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    static void ReturnMemory() => Memory.GiveBack();
 
     /// <summary>Loads the first scene. Whichever host steps the frames takes it from there.</summary>
     public static void StartClient(ClientSettings settings)

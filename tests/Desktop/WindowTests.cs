@@ -431,6 +431,28 @@ public class WindowTests : EngineTest
     }
 
     [Fact]
+    public void A_decoded_picture_that_is_not_drawn_keeps_its_file_and_reads_its_pixels_again_when_it_is()
+    {
+        Imaging.Install();
+        const int side = 2048;
+        string path = Path.GetTempFileName();
+        var pixels = new Rgba[side * side];
+        Array.Fill(pixels, Color.Red);
+        pixels[^1] = Color.Green;
+        Imaging.SavePng(new(side, side, pixels), path);
+        byte[] file = File.ReadAllBytes(path);
+        File.Delete(path);
+
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+        var decoded = Texture.Decode(file)!;
+        long held = GC.GetTotalMemory(forceFullCollection: true) - before;
+
+        Assert.InRange(held, long.MinValue, side * side * 4 / 8);
+        Assert.Equal<Rgba>(Color.Green, decoded.Pixels[^1]);
+        Assert.Equal<Rgba>(Color.Red, decoded.Pixels[0]);
+    }
+
+    [Fact]
     public async Task The_mixer_loops_without_a_gap_and_fades_out_what_is_stopped()
     {
         var clip = new AudioClip("Hum", 0.01f, () => [.. Enumerable.Repeat(0.2f, 441)]);

@@ -9,10 +9,16 @@ sealed class MapPicture
     const float BossHeight = 124;
     const float Tilt = -24;
     const float Line = 1.4f;
-    const int Strips = 10;
 
     /// <summary>
-    /// Strips painted at once. Each painter holds some ten megabytes of samples, which it uses again for its next strip;
+    /// The map is painted a strip at a time, each painter's samples covering one strip. Thin strips hold few samples
+    /// while the map is painted, which happens as the lobby first stands, when the game holds the most; each strip costs
+    /// a pass over the whole mesh.
+    /// </summary>
+    const int Strips = 50;
+
+    /// <summary>
+    /// Strips painted at once. Each painter holds some two megabytes of samples, which it uses again for its next strip;
     /// more painters would paint the map little sooner on most computers, and would swell the memory the game keeps.
     /// </summary>
     static readonly int Painters = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
@@ -67,30 +73,34 @@ sealed class MapPicture
             Guard(site, GameWorld.Default.Units.All[_lands[index].World.Boss]);
 
         var pixels = new Rgba[Width * Height];
-        int rows = Height / Strips;
-        Parallel.For(
-            0,
-            Strips,
-            new ParallelOptions { MaxDegreeOfParallelism = Painters },
-            () => (Painter: new ToonPainter(), Props: new Rgba[Width * rows]),
-            (strip, _, local) =>
+        int rows = (Height + Strips - 1) / Strips,
+            next = -1;
+        // Each painter takes strip after strip with the same buffers, so that the painting holds no more than a set each.
+        void PaintStrips()
+        {
+            var painter = new ToonPainter();
+            var props = new Rgba[Width * rows];
+            for (int strip; (strip = Interlocked.Increment(ref next)) < Strips && strip * rows < Height; )
             {
-                var (painter, props) = local;
-                var view = new Rect(-Width / 2f, Height / 2f - (strip + 1) * rows, Width, rows);
-                painter.Paint(_set.Mesh.Vertices, _set.Mesh.Indices, view, Line, props, Width);
-                for (int i = 0; i < props.Length; i++)
+                int top = strip * rows,
+                    height = Math.Min(rows, Height - top);
+                var view = new Rect(-Width / 2f, Height / 2f - top - height, Width, height);
+                var over = props.AsSpan(0, Width * height);
+                painter.Paint(_set.Mesh.Vertices, _set.Mesh.Indices, view, Line, over, Width);
+                for (int i = 0; i < over.Length; i++)
                 {
-                    var over = props[i].ToVector();
+                    var prop = over[i].ToVector();
                     var under = _ground.ColorAt(new(view.X + i % Width, view.Max.Y - i / Width)).ToVector() with
                     {
                         W = 1,
                     };
-                    pixels[strip * props.Length + i] = Rgba.From(over + under * (1 - over.W));
+                    pixels[top * Width + i] = Rgba.From(prop + under * (1 - prop.W));
                 }
-                return local;
-            },
-            _ => { }
-        );
+            }
+        }
+        var others = Enumerable.Range(1, Painters - 1).Select(_ => Task.Run(PaintStrips)).ToArray();
+        PaintStrips();
+        Task.WaitAll(others);
         return pixels;
     }
 

@@ -79,14 +79,32 @@ public static class Imaging
         /// <summary>Pictures come from the network, and a small file can claim an enormous size.</summary>
         const int LongestSide = 4096;
 
-        /// <summary>The pixels go once the graphics card has them; the file, far smaller, is kept to read them again.</summary>
+        /// <summary>
+        /// The file, far smaller than its pixels, is kept to read them again. The pixels read to know it for a picture
+        /// serve a picture drawn soon, and go with the next full collection: banners are read ahead by the dozen, and a
+        /// banner that is never shown would otherwise hold them for as long as the game runs.
+        /// </summary>
         public Texture? Decode(ReadOnlySpan<byte> file)
         {
             byte[] kept = file.ToArray();
             if (Read(kept) is not var (width, height, pixels))
                 return null;
-            Rgba[]? first = pixels;
-            return new(width, height, (_, _) => Interlocked.Exchange(ref first, null) ?? Read(kept)!.Value.Pixels);
+            var first = new WeakReference<Rgba[]>(pixels);
+            return new(
+                width,
+                height,
+                (_, _) =>
+                {
+                    lock (first)
+                        if (first.TryGetTarget(out var read))
+                        {
+                            first.SetTarget(null!);
+                            return read;
+                        }
+                    // Read once already, the file reads so again; a picture that does not is left blank.
+                    return Read(kept)?.Pixels ?? new Rgba[width * height];
+                }
+            );
         }
 
         static (int Width, int Height, Rgba[] Pixels)? Read(byte[] file)

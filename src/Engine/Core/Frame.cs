@@ -32,6 +32,7 @@ public static class Frame
         Routine.ResumeAll(endOfFrame: true);
         EngineObject.DestroyDue();
         Settings.Step();
+        Memory.Step();
     }
 
     /// <summary>Runs <paramref name="action"/> at the start of the next frame. Any thread may call this.</summary>
@@ -99,6 +100,7 @@ public static class Frame
         Display.Overlay = Color.Clear;
         Resources.Reset();
         Bundles.Reset();
+        Memory.Reset();
         Settings.Open(null);
     }
 

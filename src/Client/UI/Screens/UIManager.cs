@@ -290,6 +290,8 @@ public sealed partial class UIManager : Singleton<UIManager>
         Destroy(screen.Node);
         m_pUIBaseList.Remove(screen);
         GiveBackFromStopped();
+        // What the screen built and painted is dead once its node goes at the end of this frame.
+        Memory.GiveBackOnceCalm();
 
         foreach (var other in m_pUIBaseList.Where(other => other.m_linkUIBase == screen))
             other.setLinkUIBase(null);

@@ -1,0 +1,132 @@
+using System.Runtime.InteropServices;
+
+namespace Vantorel.Engine.Services;
+
+/// <summary>
+/// Gives the room of dead objects back to the system. The collector keeps the room of a screen that has gone for good
+/// when too little is made afterwards to start another collection, and the C heap keeps what the drawing library let go of
+/// (the pixels of a released texture), so both are handed back at moments when a short pause shows nowhere.
+/// </summary>
+public static class Memory
+{
+    /// <summary>How long the player leaves the game alone, after a screen has gone, before its room is given back.</summary>
+    public const double CalmSeconds = 1;
+
+    /// <summary>
+    /// While the game stands calm, the young generation is collected each time this much has been made since its last
+    /// collection. A screen at rest makes a little for each frame it draws, and left to itself the collector lets that
+    /// run through its whole budget for the young, some tens of megabytes, every page of it new to the process.
+    /// </summary>
+    public const long RestYoungBytes = 2 * 1024 * 1024;
+
+    /// <summary>
+    /// The young are collected so at most this often: a game that makes more meanwhile, as while a screen is built or a
+    /// picture painted behind a calm one, is busy rather than resting, and its collector keeps its own pace.
+    /// </summary>
+    public const double YoungSeconds = 1;
+
+    /// <summary>
+    /// Room that the collector may keep beyond what its heap fills while the game stands calm. It keeps room for the
+    /// young to be made in, and as a screen that has just been built settles, what it promotes leaves regions behind; so
+    /// past this, at the next collection of the young the whole room is given back, once until the player acts again.
+    /// </summary>
+    public const long SpareBytes = 16 * 1024 * 1024;
+
+    static bool s_owed;
+    static double s_calmSince;
+    static Vector2 s_pointer;
+    static (int Collections, long Made, double Since) s_young;
+    static bool s_settled;
+
+    /// <summary>
+    /// Set by a game that has its process to itself; without it a screen's going asks for nothing, so that games that share
+    /// a process do not pause each other.
+    /// </summary>
+    public static bool GivesBackWhenCalm { get; set; }
+
+    /// <summary>How often the room has been given back.</summary>
+    internal static int GivenBack { get; private set; }
+
+    /// <summary>How often the young generation has been collected while the game stood calm.</summary>
+    internal static int YoungCollected { get; private set; }
+
+    /// <summary>Collects the whole heap at once, compacting it, and returns its free room and the C heap's.</summary>
+    public static void GiveBack()
+    {
+        GivenBack++;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (OperatingSystem.IsLinux())
+            TrimNativeHeap();
+    }
+
+    /// <summary>Gives the room back once the game has stood calm for <see cref="CalmSeconds"/>: no press, key, pointer move or battle.</summary>
+    public static void GiveBackOnceCalm()
+    {
+        if (!GivesBackWhenCalm)
+            return;
+        (s_owed, s_calmSince, s_pointer) = (true, Time.UnscaledElapsed, Input.MousePosition);
+    }
+
+    /// <summary>
+    /// At the end of each frame: what is owed is given back once the game stands calm, and while it stays calm the young
+    /// are kept few and spare room beyond <see cref="SpareBytes"/> is given back.
+    /// </summary>
+    internal static void Step()
+    {
+        if (!GivesBackWhenCalm)
+            return;
+        if (Lifetime.IsInAction || Input.MouseHeld() || Input.AnyKeyDown || Input.MousePosition != s_pointer)
+            (s_calmSince, s_pointer, s_settled) = (Time.UnscaledElapsed, Input.MousePosition, false);
+        if (Time.UnscaledElapsed - s_calmSince < CalmSeconds)
+            return;
+        if (s_owed)
+        {
+            (s_owed, s_settled) = (false, true);
+            GiveBack();
+        }
+        else if (
+            KeepYoungFew()
+            && !s_settled
+            && GC.GetGCMemoryInfo() is var last
+            && last.TotalCommittedBytes - last.HeapSizeBytes > SpareBytes
+        )
+        {
+            s_settled = true;
+            GiveBack();
+        }
+    }
+
+    /// <summary>A collection of the young alone, few of whom live long at rest, takes a fraction of a millisecond.</summary>
+    /// <returns>Whether it collected them.</returns>
+    static bool KeepYoungFew()
+    {
+        var (collections, made, now) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes(), Time.UnscaledElapsed);
+        if (collections != s_young.Collections)
+            s_young = (collections, made, now);
+        else if (made - s_young.Made >= RestYoungBytes && now - s_young.Since >= YoungSeconds)
+        {
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            YoungCollected++;
+            s_young = (GC.CollectionCount(0), made, now);
+            return true;
+        }
+        return false;
+    }
+
+    internal static void Reset() => (s_owed, s_young, s_settled) = (false, default, false);
+
+    static void TrimNativeHeap()
+    {
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A C library without it returns its room by itself.
+        }
+    }
+
+    [DllImport("libc", CallingConvention = CallingConvention.Cdecl)]
+    static extern int malloc_trim(nuint pad);
+}

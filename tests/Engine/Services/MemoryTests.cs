@@ -1,0 +1,119 @@
+namespace Vantorel.Engine.Tests.Services;
+
+public class MemoryTests : EngineTest
+{
+    public MemoryTests() => Memory.GivesBackWhenCalm = true;
+
+    public override void Dispose()
+    {
+        Memory.GivesBackWhenCalm = false;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Room_is_given_back_once_after_the_player_has_left_the_game_calm()
+    {
+        int before = Memory.GivenBack;
+        Memory.GiveBackOnceCalm();
+        Memory.GiveBackOnceCalm();
+        Host.Run(0.8f);
+        Assert.Equal(before, Memory.GivenBack);
+        Host.Run(0.4f);
+        Assert.Equal(before + 1, Memory.GivenBack);
+        Host.Run(2);
+        Assert.Equal(before + 1, Memory.GivenBack);
+    }
+
+    [Fact]
+    public void A_press_a_key_or_a_pointer_move_puts_the_giving_back_off_and_a_battle_holds_it()
+    {
+        int before = Memory.GivenBack;
+        Memory.GiveBackOnceCalm();
+        Host.Run(0.8f);
+        InputFeed.MoveMouse(new(300, 200));
+        Host.Run(0.8f);
+        InputFeed.SetKey(Key.Space, true);
+        Host.Run(0.8f);
+        InputFeed.SetKey(Key.Space, false);
+        Lifetime.IsInAction = true;
+        Host.Run(3);
+        Assert.Equal(before, Memory.GivenBack);
+        Lifetime.IsInAction = false;
+        Host.Run(1.2f);
+        Assert.Equal(before + 1, Memory.GivenBack);
+    }
+
+    [Fact]
+    public void A_game_that_shares_its_process_asks_for_nothing()
+    {
+        Memory.GivesBackWhenCalm = false;
+        var (before, young) = (Memory.GivenBack, Memory.YoungCollected);
+        Memory.GiveBackOnceCalm();
+        RestMaking(seconds: 3, step: 0.25f);
+        Assert.Equal(before, Memory.GivenBack);
+        Assert.Equal(young, Memory.YoungCollected);
+    }
+
+    [Fact]
+    public void A_calm_game_that_makes_a_little_each_second_has_its_young_collected_each_time()
+    {
+        Host.Run(1.2f);
+        int before = GC.CollectionCount(0);
+        RestMaking(seconds: 8, step: 1);
+        // Left to itself, the collector would let the young take up several times as much before it collected them.
+        Assert.InRange(GC.CollectionCount(0) - before, 7, 10);
+    }
+
+    [Fact]
+    public void The_young_are_left_alone_while_the_player_moves_and_collected_at_most_each_second_while_the_game_is_busy()
+    {
+        Host.Run(1.2f);
+        int before = Memory.YoungCollected;
+        RestMaking(seconds: 3, step: 0.1f, move: true);
+        Assert.Equal(before, Memory.YoungCollected);
+
+        Host.Run(1.2f);
+        before = Memory.YoungCollected;
+        RestMaking(seconds: 3, step: 0.1f);
+        Assert.InRange(Memory.YoungCollected - before, 1, 3);
+    }
+
+    [Fact]
+    public void A_calm_game_whose_collector_keeps_much_spare_room_gives_it_back_once_until_the_player_acts()
+    {
+        Host.Run(1.2f);
+        int before = Memory.GivenBack;
+        // What a screen that has just been built leaves behind: far more made than lives on.
+        var kept = new List<byte[]>();
+        for (int i = 0; i < 48 * 1024; i++)
+        {
+            var made = new byte[1000];
+            if (i % 4 == 0)
+                kept.Add(made);
+        }
+        kept.Clear();
+        RestMaking(seconds: 4, step: 1);
+        Assert.Equal(before + 1, Memory.GivenBack);
+
+        InputFeed.MoveMouse(new(300, 200));
+        Host.Run(0.1f);
+        for (int i = 0; i < 48 * 1024; i++)
+            kept.Add(new byte[1000]);
+        kept.Clear();
+        RestMaking(seconds: 4, step: 1);
+        Assert.Equal(before + 2, Memory.GivenBack);
+    }
+
+    /// <summary>Makes a little more than <see cref="Memory.RestYoungBytes"/> of short-lived small arrays every step.</summary>
+    void RestMaking(float seconds, float step, bool move = false)
+    {
+        for (int i = 0; i < (int)MathF.Round(seconds / step); i++)
+        {
+            for (long made = 0; made < Memory.RestYoungBytes * 9 / 8; made += 1024)
+                GC.KeepAlive(new byte[1000]);
+            if (move)
+                InputFeed.MoveMouse(new(100 + i, 200));
+            Host.Run(step);
+        }
+    }
+}
