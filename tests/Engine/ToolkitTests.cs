@@ -191,6 +191,77 @@ public class ToolkitTests : EngineTest
         Assert.Equal(["plus click", "plus click", "beneath click"], _heard.Where(heard => heard.EndsWith("click")));
     }
 
+    /// <summary>
+    /// What stands on a button is part of it: a bare picture's touch area and an icon with no tap of its own give the
+    /// press to the button (the icon still hears it, to tell what it is while held); an icon with its own tap, or a
+    /// disabled one, keeps it.
+    /// </summary>
+    [Theory]
+    [InlineData("bare", "box click")]
+    [InlineData("passing icon", "icon click,icon release,box click")]
+    [InlineData("icon", "icon click,icon release")]
+    [InlineData("disabled icon", "")]
+    public void A_press_on_what_stands_on_a_button_is_the_button_s_unless_it_has_a_tap_of_its_own(
+        string child,
+        string heard
+    )
+    {
+        MakeButton("behind", z: 1);
+        var box = MakeButton("box");
+        if (child == "bare")
+            Box("picture", -0.1f).SetParent(box.Node, keepWorldPose: false);
+        else
+        {
+            var icon = MakeButton("icon");
+            icon.Node.SetParent(box.Node, keepWorldPose: false);
+            icon.Node.LocalPosition = new(0, 0, -0.1f);
+            icon.PassesTaps = child == "passing icon";
+            icon.Enabled = child != "disabled icon";
+        }
+        Click(Centre);
+        Assert.Equal(
+            heard == "" ? [] : heard.Split(','),
+            _heard.Where(each => each.EndsWith("click") || each == "icon release")
+        );
+        if (child == "passing icon")
+            Assert.Contains("box down", _heard);
+    }
+
+    /// <summary>
+    /// A double click on a button whose first answer changed what it offers (a free turn used up, now priced) takes
+    /// the first press only; one whose offer stayed the same takes both, and so does a press once the interval is over.
+    /// </summary>
+    [Theory]
+    [InlineData("Free", 0.1, 1)]
+    [InlineData("Renew", 0.1, 2)]
+    [InlineData("Free", 0.6, 2)]
+    public void A_press_at_once_after_the_answer_changed_its_button_s_offer_is_held_back(
+        string firstOffer,
+        float gap,
+        int renewals
+    )
+    {
+        var renew = MakeButton("renew");
+        var caption = renew.Node.Add<Caption>();
+        caption.Text = firstOffer;
+        renew.Click += () => Pointer.InputEnabled = false;
+        Click(Centre);
+        // The answer comes: the free turn is gone.
+        Host.Step();
+        caption.Text = "Renew";
+        Pointer.InputEnabled = true;
+        Host.Run(gap);
+        Click(Centre);
+        Assert.Equal(renewals, _heard.Count(heard => heard == "renew click"));
+    }
+
+    sealed class Caption : Behaviour, ILabel
+    {
+        public string Text { get; set; } = "";
+
+        public float WidthOf(ReadOnlySpan<char> line) => 0;
+    }
+
     [Theory]
     [InlineData(0, "behind")]
     [InlineData(20, "masked")]

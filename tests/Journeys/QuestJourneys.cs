@@ -137,6 +137,55 @@ public sealed class QuestJourneys
         Assert.Equal(QuestType.Daily, game.Ask(() => Screen.nowQuestType));
     }
 
+    [Fact]
+    public void After_a_battle_the_normal_list_scrolls_back_to_the_row_whose_go_button_was_pressed()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest).Wait(0.3f);
+        Assert.Equal(QuestType.Daily, game.Ask(() => Screen.nowQuestType));
+
+        // The last daily quest is still under way: its go button leads off the screen, and the way back returns.
+        var (last, quest, state) = game.Ask(() =>
+            (Screen.Shown.Count - 1, Screen.Shown[^1].questIndex, Screen.Shown[^1].questState)
+        );
+        Assert.Equal(QuestState.Open, state);
+        game.Do(() => Screen.NormalList.set_SelectListScrollValue(last))
+            .Wait(0.3f)
+            .Click($"Quest{quest}/Command")
+            .Until(() => UIManager.instance.NowKind != UI_InfoType.UI_Quest, 10, "the quest's place");
+        game.Press(Key.Escape).Until(UI_InfoType.UI_Quest).Wait(0.3f).Do(() => Screen.NormalList.Value = 0);
+
+        Battle(game);
+        var (value, expected) = game.Ask(() =>
+            (Screen.NormalList.Value, Screen.NormalList.get_SelectListScrollValue(last))
+        );
+        Assert.True(expected > 0);
+        Assert.Equal(Math.Min(expected, 1), value, 0.001f);
+
+        // The row kept is one of the normal list: the epic tab comes back at the top of its own list.
+        game.Click("Epic").Wait(0.3f);
+        Battle(game);
+        Assert.Equal(QuestType.Epic, game.Ask(() => Screen.nowQuestType));
+        Assert.True(game.Ask(() => Screen.EpicList.get_SelectListScrollValue(last)) > 0);
+        Assert.Equal(0, game.Ask(() => Screen.EpicList.Value));
+    }
+
+    /// <summary>What a battle does to the screens: they are saved and closed, then made again from their saved forms.</summary>
+    static void Battle(Game game) =>
+        game.Do(() =>
+            {
+                UIManager.instance.save_UI();
+                UIManager.instance.release_AllUI();
+            })
+            .Wait(0.2f)
+            .Do(() =>
+            {
+                UIManager.instance.load_UI();
+                UIManager.instance.BringIn_UI();
+            })
+            .Until(UI_InfoType.UI_Quest)
+            .Wait(0.3f);
+
     static UI_Guide_Quest Guide => (UI_Guide_Quest)UIManager.instance.FindUIBase(UI_InfoType.UI_GuideQuest)!;
 
     static UI_Quest Screen => (UI_Quest)UIManager.instance.FindUIBase(UI_InfoType.UI_Quest)!;

@@ -80,8 +80,10 @@ public sealed class ChattingViewControl : Behaviour
     /// <summary>
     /// Whether the bubble would lie on a text or control of the interface drawn behind it, or across the edge of a
     /// surface behind or in front of it (a ribbon, a window's frame), which would show half a bubble or half a frame.
-    /// The top bar keeps its room for the ticker, and a surface the whole bubble lies on (a backdrop, a window's head,
-    /// a popup's dim) is no edge.
+    /// The top bar keeps its room for the ticker, and a surface the whole bubble lies on (a backdrop, a window's head)
+    /// is no edge. Nor does it show over a dim drawn behind it (a window's, a versus result's shade over the
+    /// battlefield): all under a dim is dimmed, and the line at full light would stand out on it. A dim drawn nearer,
+    /// a popup's, dims the line with the rest.
     /// </summary>
     bool CoversSomething()
     {
@@ -103,10 +105,19 @@ public sealed class ChattingViewControl : Behaviour
             var wholly = meeting.Width > area.Width - 0.5f && meeting.Height > area.Height - 0.5f;
             return !meeting.IsEmpty && !wholly && Mask.Shows(sprite.Node, meeting.Center);
         }
+        bool Dims(SpriteBase sprite) =>
+            sprite.IsRunning && Counts(sprite.Node) && sprite.WorldBounds.Center.Z > depth && IsDim(sprite);
         return Scenes.FindAll<RPGTextMesh>().Any(text => text.PlainText != "" && Behind(text.Node, text.WorldBounds))
             || Button.All.Any(button => button.Collider.IsRunning && Behind(button.Node, button.Collider.Bounds))
-            || Scenes.FindAll<SpriteBase>().Any(Edged);
+            || Scenes.FindAll<SpriteBase>().Any(sprite => Edged(sprite) || Dims(sprite));
     }
+
+    /// <summary>A dim: a sheet over the whole screen that lets it show through, darkened.</summary>
+    static bool IsDim(SpriteBase sprite) =>
+        sprite.Tint.A is > 0.05f and < 1
+        && sprite.WorldBounds.Size is var size
+        && size.X >= Kit.ScreenSize.Width - Slack
+        && size.Y >= Kit.ScreenSize.Height - Slack;
 
     static bool TickerHidden(UIBase? screen) => screen != null && screen.Frame is { Ticker: TickerPlace.Hidden };
 

@@ -19,6 +19,7 @@ public sealed partial class EquipComposeWindow : Behaviour
     public EquipmentData? MainEquipData => m_MainEquipData;
     public int MaterialEquipIdx => m_MaterialEquipIcon != null ? m_MaterialEquipIcon.inIdx : 0;
     public ItemIconObj? MatarialEquipIcon => m_MaterialEquipIcon;
+    public string ShownHint => m_SubObj.IsActiveSelf ? m_SubText.Text : "";
 
     static UserMain Player => UserMain.instance;
     static TableDataManager Tables => TableDataManager.Instance;
@@ -37,6 +38,9 @@ public sealed partial class EquipComposeWindow : Behaviour
 
     public RegisterLogType Set_WindowData(int index)
     {
+        // The bag's panel shows its hint for every piece offered, also after a compose had hidden it.
+        if (m_bInven)
+            m_SubObj.SetActive(true);
         var outcome = Player.get_EquipItemData(index) is { } piece ? Set_Icon(piece) : RegisterLogType.EntryFail;
         if (
             outcome
@@ -106,12 +110,15 @@ public sealed partial class EquipComposeWindow : Behaviour
         m_ComposeCostValue.Text = paired ? $"{Tables.get_EquipmentNeedCpsGold(m_MainEquipData!.equipGrade)}" : "0";
         m_SubText.Text =
             paired && m_MainEquipData is { } main
-                ? Texts.UnitUI.ComposeHint(TextData.EquipGrade[(int)main.equipGrade + 1], EquipKindText(main.table))
+                ? Texts.UnitUI.ComposeHint(GradeUpText(main.equipGrade), EquipKindText(main.table))
                 : Texts.UnitUI.ChooseMaterial;
         m_MainPlaceholder.SetActive(m_MainEquipIcon == null);
         m_MaterialPlaceholder.SetActive(m_MaterialEquipIcon == null);
         m_ResultPlaceholder.SetActive(m_ResultEquipIcon == null);
     }
+
+    /// <summary>The name of the grade that a compose of this grade makes.</summary>
+    public static string GradeUpText(EquipmentGrade grade) => TextData.EquipGrade[(int)grade + 1];
 
     /// <summary>Weapons by their kind, rings and armour by their kind and their type.</summary>
     public static string EquipKindText(EquipmentTableData row) =>

@@ -24,6 +24,7 @@ public sealed class GameEventTypeData
         {
             var shop = kind == GameEventType.ShopExchangeEv ? ShopType.Event : ShopType.EventSpShop;
             var term = (ShopResetType)data.IntOr(JsonKey.RsTrm);
+            // An entry that offers no goods has nothing to sell, and a row made of it would have no product to show.
             shopEventItemList.AddRange(
                 eventBaseDataList
                     .Where(entry => entry.rewardItemList.Count > 0)

@@ -33,17 +33,17 @@ partial class InvenEquipUI
 
     void make_SellIconObject(int count)
     {
-        while (m_SellIconList.Count < count)
+        while (m_MatEquipIconList.Count < count)
         {
             var icon = UIManager.instance.MakeItemIconObj(m_SellScroll.Content);
             icon.Node.SetActive(false);
-            m_SellIconList.Add(icon);
+            m_MatEquipIconList.Add(icon);
         }
     }
 
     void set_SellIconObject(int slot, int position)
     {
-        var icon = m_SellIconList[slot];
+        var icon = m_MatEquipIconList[slot];
         var listed = Bench.Get_MatData(position);
         icon.Node.SetActive(listed != null);
         if (listed == null)
@@ -63,19 +63,18 @@ partial class InvenEquipUI
 
     void TouchFilterBtn() => CreateSellFilterWindow();
 
-    /// <summary>A press while the filter is open leaves it as it is.</summary>
+    /// <summary>An open filter is started again rather than made twice; its choices are kept where they are stored.</summary>
     public void CreateSellFilterWindow()
     {
-        if (m_SellFilterWindow != null)
-            return;
-        m_SellFilterWindow = EquipSellFilterWindow.Make(Node);
+        if (m_SellFilterWindow == null)
+            m_SellFilterWindow = EquipSellFilterWindow.Make(Node);
         m_SellFilterWindow.init(this, SortCallUI.EquipUI, null, null, material: false);
     }
 
     /// <summary>The filter starts its choice afresh: the sale list and its marks are emptied.</summary>
     public void AllSelectLift()
     {
-        DiscardIcons(m_SellIconList);
+        DiscardIcons(m_MatEquipIconList);
         Bench.ReleaseMatList();
         SelectIconList.Clear();
         CalcSellCost();

@@ -20,7 +20,9 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
 
     readonly List<EquipmentData> m_EquipDataList = [];
     readonly List<ItemIconObj> m_EquipIconList = [];
-    readonly List<ItemIconObj> m_SellIconList = [];
+
+    /// <summary>The pooled rows of the sale list.</summary>
+    readonly List<ItemIconObj> m_MatEquipIconList = [];
     readonly List<int> m_DeemmedList = [];
 
     /// <summary>Equipment indexes carrying a check mark: the main piece and materials, or the pieces chosen for sale.</summary>
@@ -56,6 +58,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
     public IReadOnlyList<int> Dimmed => m_DeemmedList;
     public int SaleCost => Cost;
     public EquipUpgradeWindow? UpgradeWindow => m_UpgradeWindow;
+    public EquipComposeWindow? ComposeWindow => m_ComposeWindow;
     public EquipSellFilterWindow? SellFilterWindow => m_SellFilterWindow;
     public string HeldText => m_PossessNumText.Text;
 
@@ -199,8 +202,9 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
         m_TitleText.Text = Texts.UnitUI.ComposeTitle;
         m_ComposeWindow = EquipComposeWindow.Make(m_aLeftUIObj[(int)BaseUIStat.COM]);
         m_ComposeWindow.init(this, Refresh, fromInventory: true);
+        // Offered also without a chosen piece, so that the panel shows its cost and hint from the start.
         var index = m_pEquipData?.idx ?? 0;
-        if (index != 0 && m_ComposeWindow.Set_WindowData(index) == RegisterLogType.MainSuccess)
+        if (m_ComposeWindow.Set_WindowData(index) == RegisterLogType.MainSuccess)
             OneIconCheckMask(index, true);
         Set_BtnObjActive();
     }
@@ -238,7 +242,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
             Destroy(m_ComposeWindow.Node);
             m_ComposeWindow = null;
         }
-        DiscardIcons(m_SellIconList);
+        DiscardIcons(m_MatEquipIconList);
         if (m_pEquipTransWindow != null)
         {
             m_pEquipTransWindow.Close();

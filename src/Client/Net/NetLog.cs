@@ -11,7 +11,7 @@ public static partial class NetLog
     /// <summary>Session and login ids are masked: each is enough to play as the player.</summary>
     public static void Trace(string message)
     {
-        if (TextData.debug)
+        if (TextData.m_debug)
             Log.Info(Credential.Replace(message, "$1\"***\""));
     }
 }

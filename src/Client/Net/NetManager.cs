@@ -162,7 +162,7 @@ public sealed partial class NetManager : Singleton<NetManager>
         {
             return null;
         }
-        if (TextData.debug)
+        if (TextData.m_debug)
             NetLog.Trace($"{text}\n{TimeManager.instance.Now}");
         return Json.Parse(text) as JsonMap;
     }
@@ -226,6 +226,7 @@ public sealed partial class NetManager : Singleton<NetManager>
         NetRequest.EquiTrd,
         NetRequest.EquiAntq,
         NetRequest.MonsCps,
+        NetRequest.MakeEqui,
         // A letter's gift, which a bag found full leaves unapplied.
         NetRequest.GetPostRecv,
         // The members of a joint expedition, whose list shares its name with the player's own heroes.
@@ -245,6 +246,7 @@ public sealed partial class NetManager : Singleton<NetManager>
         NetRequest.EquiTrd,
         NetRequest.EquiAntq,
         NetRequest.MonsCps,
+        NetRequest.MakeEqui,
     ]);
 
     /// <summary>

@@ -5,6 +5,9 @@ public static class GoogleDeviceUtilities
     public static bool PCBuild => ClientSettings.Current.Device == DeviceProfile.Pc;
     public static bool HasKeyboard => PCBuild;
 
+    /// <summary>The device's own log needs no setting up.</summary>
+    public static void initLog() { }
+
     // The words that a build played with a mouse puts in place of touching, in English and Korean.
     public const string Touch_En = "Touch";
     public const string Tap_En = "Tap";

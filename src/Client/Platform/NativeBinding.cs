@@ -5,6 +5,16 @@ namespace Vantorel.Client.Platform;
 /// <summary>What the game asks of the device. Answers come back through <see cref="NativeListener"/>.</summary>
 public static class NativeBinding
 {
+    static bool bound;
+
+    /// <summary>Binds the device's utilities once; later calls do nothing. A desktop has no native layer to start.</summary>
+    public static void initUIBinding(bool _flag = false)
+    {
+        if (bound)
+            return;
+        bound = true;
+    }
+
     public static string getCountry() =>
         ClientSettings.Current.Country is [_, ..] country ? country : RegionInfo.CurrentRegion.TwoLetterISORegionName;
 

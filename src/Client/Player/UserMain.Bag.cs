@@ -5,7 +5,7 @@ partial class UserMain
 {
     static readonly ItemType[] BagKinds = [ItemType.Equip, ItemType.Rune, ItemType.Mon];
 
-    readonly Dictionary<ItemType, int> m_DicMaxInven = BagKinds.ToDictionary(kind => kind, _ => 0);
+    readonly Dictionary<ItemType, int> m_DicMaxInven = [];
     readonly Dictionary<ItemType, int> m_DicUseInven = [];
 
     public int maxInvenNum(ItemType kind) => m_DicMaxInven.GetValueOrDefault(kind, DefineClass.InvenMin);

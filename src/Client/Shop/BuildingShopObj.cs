@@ -187,9 +187,6 @@ public sealed partial class BuildingShopObj : Behaviour
 
     void recive_ShopReset(Reply reply)
     {
-        // A double click on the reset button renews once: the second press, aimed at the free or paid reset that the first
-        // used, would otherwise pay for another renewal the player never saw offered.
-        Pointer.OfferChanged();
         Release();
         Player.Receive_GetBuildingShopItemList(reply);
         Player.get_ShopItemDataList(m_ShopType, BuildingShopEndDel);

@@ -6,7 +6,13 @@ public sealed partial class Main
 {
     const string LanguageKey = "LggCd";
 
-    public SupportLanguage Language { get; private set; }
+    SupportLanguage m_language;
+
+    public SupportLanguage Language
+    {
+        get => m_language;
+        private set => m_language = value;
+    }
 
     public bool CheckCnLanguage => Language is SupportLanguage.zh_cn or SupportLanguage.zh_tw;
 

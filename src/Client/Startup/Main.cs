@@ -14,15 +14,17 @@ public sealed partial class Main : Behaviour
     /// <summary>Exists from the moment the main scene is loaded.</summary>
     public static Main Instance { get; private set; } = null!;
 
+    MainState m_state = MainState.CheckLang;
+
     public MainState MainState
     {
-        get;
+        get => m_state;
         internal set
         {
-            field = value;
+            m_state = value;
             Lifetime.IsInAction = value == MainState.Game;
         }
-    } = MainState.CheckLang;
+    }
 
     /// <summary>The parents of the battle units: heroes, then monsters.</summary>
     public Node[] m_IngameUnitTrans { get; private set; } = [];
@@ -152,6 +154,8 @@ public sealed partial class Main : Behaviour
     {
         Instance = this;
         Node.Root.IsPersistent = true;
+        NativeBinding.initUIBinding();
+        GoogleDeviceUtilities.initLog();
         GameData.initFrameRate();
         m_IngameUnitTrans = [new Node("Heroes", Node), new Node("Monsters", Node)];
         if (GoogleDeviceUtilities.PCBuild)

@@ -42,7 +42,9 @@ partial class TableDataManager
     public RuneUpMatTableData? get_RuneUpMatTableData(RuneGroub groub, int step) =>
         RuneSteps(groub).GetValueOrDefault(step);
 
-    public RuneGradeTableData get_RuneGradeTableData(RuneGroub groub, RuneGrade grade) => RuneGrades(groub)[grade];
+    // A grade without its row answers none, as the other lookups do, instead of stopping the game.
+    public RuneGradeTableData? get_RuneGradeTableData(RuneGroub groub, RuneGrade grade) =>
+        RuneGrades(groub).GetValueOrDefault(grade);
 
     public EtcItemTableData? get_EtcItemTableData(int id) => DicEtcItemTableData.GetValueOrDefault(id);
 

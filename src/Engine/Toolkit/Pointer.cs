@@ -8,10 +8,11 @@ public readonly record struct PointerHit(Collider Collider, Camera Camera)
 
 /// <summary>
 /// Hands the mouse to the interface. Of the box colliders under it the one with the least world z takes a press, of equals the last in the
-/// tree; if that has no enabled <see cref="Button"/>, the press is swallowed.
+/// tree; if that has no enabled <see cref="Button"/> and stands on none, the press is swallowed.
 /// A press whose click changes the layers (a window opened or closed, <see cref="LayersChanged"/>) holds back the presses
 /// that follow within <see cref="DoubleClickSeconds"/>: the second press of a double click reaches neither what the closing
-/// uncovered nor what the opening laid over the first.
+/// uncovered nor what the opening laid over the first. Nor does it reach the same button once the answer to the first has
+/// changed what that button shows: it was aimed at the old offer.
 /// </summary>
 public static class Pointer
 {
@@ -22,6 +23,9 @@ public static class Pointer
     static readonly List<Button> s_pressed = [];
     static Button? s_hovered;
     static bool s_clickCancelled;
+
+    /// <summary>The button under the pressed one that hears its tap (<see cref="Button.PassesTaps"/>), and the pressed one.</summary>
+    static (Button? Carrier, Button? Passer) s_carried;
 
     /// <summary>The button that the last press reached and when that press ended (or the input it switched off came back).</summary>
     static (Button? Button, double At) s_last = (null, double.NegativeInfinity);
@@ -34,6 +38,14 @@ public static class Pointer
 
     /// <summary>Whether the input was off in the last frame.</summary>
     static bool s_heldOff;
+
+    /// <summary>
+    /// What the button that the last press reached offered as it was pressed (<see cref="OfferOf"/>), and whether an
+    /// answer has come since (the input was off), which may have changed it.
+    /// </summary>
+    static (string Offer, bool Answered) s_offer = ("", false);
+
+    static readonly List<Behaviour> s_parts = [];
 
     /// <summary>The global switch. A press that ends while it is off is released, without a click, once it is on again.</summary>
     public static bool InputEnabled { get; set; } = true;
@@ -106,22 +118,6 @@ public static class Pointer
             s_guard = (now + DoubleClickSeconds, null);
     }
 
-    /// <summary>
-    /// Told by a button's owner when the answer to its press changed what that same button offers (a free turn used up,
-    /// the goods it sells renewed): the second press of a double click was aimed at the old offer, so it is held back on
-    /// that button too.
-    /// </summary>
-    public static void OfferChanged()
-    {
-        double now = Time.UnscaledElapsed;
-        if (IsDown || now - s_last.At < DoubleClickSeconds)
-        {
-            // Nor does the input that the answer gives back keep that button open to the next press.
-            s_guard = (now + DoubleClickSeconds, null);
-            s_last.Button = null;
-        }
-    }
-
     internal static void Step()
     {
         double now = Time.UnscaledElapsed;
@@ -129,6 +125,7 @@ public static class Pointer
             s_lastKeyAt = now;
         if (!InputEnabled)
         {
+            s_offer.Answered = true;
             // A reply to what the last press asked comes back with the input; what it opens counts from then.
             if (!IsDown && now - s_last.At < DoubleClickSeconds)
                 s_last.At = now;
@@ -160,6 +157,8 @@ public static class Pointer
         s_pressed.Clear();
         s_hits.Clear();
         (s_hovered, PressHit, PressedButton, IsDown, InputEnabled) = (null, null, null, false, true);
+        s_carried = (null, null);
+        s_offer = ("", false);
         (s_last, s_guard, s_heldOff, s_lastKeyAt) = (
             (null, double.NegativeInfinity),
             (double.NegativeInfinity, null),
@@ -201,24 +200,64 @@ public static class Pointer
 
     static void Press(PointerHit? hit, Button? button)
     {
-        if (HoldsBack && button != s_guard.Kept)
+        if ((HoldsBack && button != s_guard.Kept) || OfferChangedUnder(button))
         {
             // It reaches nothing, not even a drag: it was aimed at what stood there before the change.
             (PressHit, PressedButton, IsDown, s_clickCancelled) = (null, null, true, true);
             return;
         }
         (PressHit, PressedButton, IsDown, s_clickCancelled) = (hit, button, true, false);
+        s_offer = (button != null ? OfferOf(button) : "", false);
         Pressed?.Invoke();
+        s_carried = (null, null);
         if (button != null)
             s_pressed.Add(button);
         for (var above = hit?.Node.Parent; above != null; above = above.Parent)
         {
             var parent = above.Get<Button>();
-            if (parent != null && parent.IsRunning && parent.HearsChildren)
+            if (parent == null || !parent.IsRunning || s_pressed.Contains(parent))
+                continue;
+            if (parent.HearsChildren)
                 s_pressed.Add(parent);
+            else if (button != null && button.PassesTaps && s_carried.Carrier == null)
+            {
+                s_carried = (parent, button);
+                s_pressed.Add(parent);
+            }
         }
         foreach (var pressed in s_pressed)
             pressed.Press();
+    }
+
+    /// <summary>
+    /// Whether the press is a double click's second on a button that the answer to the first has changed (a free turn
+    /// used up and a price shown, the next claim, a first-purchase price gone): it was aimed at the old offer.
+    /// </summary>
+    static bool OfferChangedUnder(Button? button) =>
+        button != null
+        && button == s_last.Button
+        && s_offer.Answered
+        && Time.UnscaledElapsed - s_last.At < DoubleClickSeconds
+        && OfferOf(button) != s_offer.Offer;
+
+    /// <summary>What a button shows: the texts and pictures on it, as far as they are shown.</summary>
+    static string OfferOf(Button button)
+    {
+        s_parts.Clear();
+        button.Node.CollectInChildren(s_parts);
+        var offer = string.Join(
+            '|',
+            s_parts.Select(part =>
+                part switch
+                {
+                    ILabel label => label.Text,
+                    SpriteBase sprite => sprite.SpriteName,
+                    _ => null,
+                }
+            )
+        );
+        s_parts.Clear();
+        return offer;
     }
 
     static void Release(Button? over)
@@ -230,8 +269,9 @@ public static class Pointer
         {
             s_pressed.RemoveAt(0);
             if (button != null)
-                button.EndPress(click: button == over);
+                button.EndPress(click: button == over || (button == s_carried.Carrier && over == s_carried.Passer));
         }
+        s_carried = (null, null);
     }
 
     static void Hover(Button? button)
@@ -245,9 +285,18 @@ public static class Pointer
             button.SetHovered(true);
     }
 
+    /// <summary>
+    /// The collider's own button; a collider without one that stands on a button (a picture's touch area, a panel drawn on
+    /// it) is part of that button's face, so the press is the button's.
+    /// </summary>
     static Button? ButtonOf(PointerHit? hit)
     {
-        var button = hit?.Node.Get<Button>();
+        if (hit is not { Node: var node })
+            return null;
+        var button = node.Get<Button>();
+        for (var above = node.Parent; button == null && above != null; above = above.Parent)
+            if (above.Get<Button>() is var carrier && carrier != null && !carrier.HearsChildren)
+                button = carrier;
         return button != null && button.IsRunning ? button : null;
     }
 

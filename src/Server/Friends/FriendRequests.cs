@@ -37,6 +37,12 @@ static class FriendRequests
         );
         reply[JsonKey.TodayFrnHelpSendSPLst] = GiftedToday(transaction, player);
         reply[JsonKey.TodayFrnHelpRecallLst] = FriendRules.CalledToday(transaction, player);
+        // The friend points as they stand, so that friends' gifts since the player last heard show as received.
+        var points = ItemCode.Of(PointType.FriendPoint);
+        reply[JsonKey.UserGoods] = new JsonObject
+        {
+            [JsonKey.MoneyLst] = Wire.Map([(points, JsonValue.Create(player.Held(points)))]),
+        };
     }
 
     /// <summary>Players with no tie to this one yet, in random order.</summary>
@@ -130,7 +136,11 @@ static class FriendRequests
                 }
             }
             else
+            {
                 shared.Remove(one);
+                if (answer == Refuse)
+                    FriendRules.Refuse(shared, player.Id, one.From, transaction.Now);
+            }
             (answer == Withdraw ? sent : received).Add(Gone(one.Id));
         }
         reply[JsonKey.ReqedInvFrnLst] = Wire.List(received);
@@ -177,6 +187,7 @@ static class FriendRequests
         var friendship = transaction.Shared.Touch<Friendship>(request.Int(JsonKey.FrnIdx), player);
         Require(request.UserId(JsonKey.FrnUserID) == friendship.OtherThan(player.Id), Refusal.BadValue);
         transaction.Shared.Remove(friendship);
+        FriendRules.Refuse(transaction.Shared, player.Id, friendship.OtherThan(player.Id), transaction.Now);
         reply[JsonKey.FrnLst] = Wire.List([Gone(friendship.Id)]);
     }
 

@@ -15,6 +15,28 @@ static class FriendRules
     public const int Candidates = 40;
     public const int Suggested = 10;
 
+    /// <summary>How long a player's refusal of another is kept.</summary>
+    public static readonly TimeSpan RefusalKept = TimeSpan.FromDays(1);
+
+    /// <summary>Notes that one player turned another down, and forgets that player's refusals older than a day.</summary>
+    public static void Refuse(SharedRecords shared, long by, long of, DateTime at)
+    {
+        foreach (var old in shared.OwnedBy<FriendRefusal>(by).Where(old => old.Of == of || old.At <= at - RefusalKept))
+            shared.Forget(old);
+        shared.Add(
+            new FriendRefusal
+            {
+                By = by,
+                Of = of,
+                At = at,
+            }
+        );
+    }
+
+    /// <summary>Whether the one player has turned the other down since that moment.</summary>
+    public static bool Refused(SharedRecords shared, long by, long of, DateTime since) =>
+        shared.OwnedBy<FriendRefusal>(by).Exists(refusal => refusal.Of == of && refusal.At > since);
+
     /// <summary>Everyone the player is a friend of or has a request with, either way.</summary>
     public static HashSet<long> Tied(SharedRecords shared, long playerId) =>
         [

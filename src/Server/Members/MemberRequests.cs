@@ -7,7 +7,9 @@ namespace Vantorel.Server.Members;
 static class MemberRequests
 {
     const int MinNickname = 2;
-    const int MaxNickname = 9;
+
+    /// <summary>The longest nickname a player may take; residents' names keep to it too.</summary>
+    public const int MaxNickname = 9;
     const string NicknameForbidden = "~!@#$%^&*()=+|\\/:;?\"<>'";
     const int BindingDiamonds = 200;
 

@@ -49,6 +49,25 @@ sealed class Life(Realm realm, int seed, PopulationBook book, IResidentChat chat
         return drawn.Guilds;
     }
 
+    /// <summary>Every player who is not a resident, read once an hour: those whom residents may ask to be friends.</summary>
+    (DateTime Hour, long[] Ids) others = (default, []);
+
+    long[] Others(Transaction transaction)
+    {
+        var hour = transaction.Now.Date.AddHours(transaction.Now.Hour);
+        if (others.Hour != hour)
+            others = (
+                hour,
+                [
+                    .. transaction
+                        .QueryRows($"SELECT id FROM players WHERE state <> '' ORDER BY id")
+                        .Select(row => Convert.ToInt64(row[0], CultureInfo.InvariantCulture))
+                        .Where(id => !residentIds.Contains(id)),
+                ]
+            );
+        return others.Ids;
+    }
+
     /// <summary>The residents online as the chat shows them; null until the first minute lived.</summary>
     Dictionary<long, Presence>? present;
 
@@ -202,6 +221,28 @@ sealed class Life(Realm realm, int seed, PopulationBook book, IResidentChat chat
                     present![id] = new(actor.Id, actor.Nickname, actor.GuildId);
                 }
             }
+        }
+        AskPlayers(transaction, minute, pastimes, online);
+    }
+
+    /// <summary>
+    /// Residents ask the players to be friends, each player about as often a day as the table says however many
+    /// players there are.
+    /// </summary>
+    void AskPlayers(Transaction transaction, long minute, Pastimes pastimes, List<Resident> online)
+    {
+        var rules = book.Befriending;
+        var chance = rules.AsksADay / Resident.MinutesADay;
+        var dice = Seeds.For(seed, 6, minute);
+        List<(long Id, int Level)>? asking = null;
+        foreach (var id in Others(transaction))
+        {
+            if (dice.NextDouble() >= chance)
+                continue;
+            asking ??= [.. online.Select(resident => (resident.PlayerId, levels[resident.PlayerId]))];
+            // Seen asking, as for any pastime.
+            if (pastimes.AskPlayer(id, asking, rules) is { } actor)
+                present![actor.Id] = new(actor.Id, actor.Nickname, actor.GuildId);
         }
     }
 }

@@ -45,7 +45,15 @@ sealed class Pastimes(
 
     /// <summary>Whether the resident may be left unloaded: nobody has asked them anything.</summary>
     public static bool HasNothingToDo(Transaction transaction, Pastime pastime, long residentId) =>
-        pastime == Pastime.AnswerFriends && transaction.Shared.Count<FriendRequest>(residentId) == 0;
+        pastime switch
+        {
+            Pastime.AnswerFriends => transaction.Shared.Count<FriendRequest>(residentId) == 0,
+            Pastime.GiveFriendPoints => !HasFriendsToGive(transaction.Shared, residentId, transaction.Now.Date),
+            _ => false,
+        };
+
+    static bool HasFriendsToGive(SharedRecords shared, long residentId, DateTime today) =>
+        Friendship.Of(shared, residentId).Any(friendship => FriendRules.GaveOn(friendship, residentId) != today);
 
     public void Do(PastimeDef pastime, Player actor, PopulationBook book)
     {
@@ -94,7 +102,7 @@ sealed class Pastimes(
                 AskFriend(actor, pastime.Amount);
                 break;
             case Pastime.AnswerFriends:
-                AnswerFriends(actor, FriendsAmongResidents(book));
+                AnswerFriends(actor, FriendsAmongResidents(book), book.Befriending);
                 break;
             case Pastime.GiveFriendPoints:
                 Give(actor);
@@ -599,14 +607,19 @@ sealed class Pastimes(
 
     /// <summary>
     /// Answers everyone who asked: yes while both have room, a player up to the most friends anyone keeps, another
-    /// resident only up to the friends made among residents; otherwise no.
+    /// resident only up to the friends made among residents; otherwise no. A player's request waits for its own delay,
+    /// as a person takes a while to look, and is then turned down now and again.
     /// </summary>
-    void AnswerFriends(Player actor, int amongResidents)
+    void AnswerFriends(Player actor, int amongResidents, BefriendingDef rules)
     {
         foreach (var request in Shared.In<FriendRequest>(actor.Id))
         {
-            var room = IsResident(request.From) ? Math.Min(amongResidents, MostFriends) : MostFriends;
-            var yes = FriendsOf(actor.Id) < room && FriendsOf(request.From) < room;
+            var fromPlayer = !IsResident(request.From);
+            var (answerAt, willing) = fromPlayer ? Answering(request, rules) : (request.At, true);
+            if (at < answerAt)
+                continue;
+            var room = fromPlayer ? MostFriends : Math.Min(amongResidents, MostFriends);
+            var yes = willing && FriendsOf(actor.Id) < room && FriendsOf(request.From) < room;
             Ask(
                 actor,
                 NetRequest.FrnAllowInvite,
@@ -620,21 +633,71 @@ sealed class Pastimes(
         }
     }
 
+    /// <summary>When a resident looks at a player's request at the soonest, and whether it would say yes: the request's own dice.</summary>
+    public static (DateTime At, bool Yes) Answering(FriendRequest request, BefriendingDef rules)
+    {
+        var dice = Seeds.For((int)(request.Id % int.MaxValue), 7, request.From);
+        var after = dice.Next(rules.AnswerFrom, Math.Max(rules.AnswerFrom, rules.AnswerTo) + 1);
+        return (request.At.AddMinutes(after), dice.Next(100) < rules.AcceptPercent);
+    }
+
+    /// <summary>
+    /// A resident who comes across a player asks to be friends, as a player asks from the suggestions: the player last
+    /// signed in lately, has room for a friend beside the requests of residents waiting, has fewer of those waiting than
+    /// the table allows, and neither has turned the other down lately; the resident is online, near the player's level,
+    /// has no tie to the player yet and has room itself. The first of those drawn who may ask does.
+    /// </summary>
+    /// <returns>The resident who asked, or null.</returns>
+    public Player? AskPlayer(long playerId, IReadOnlyList<(long Id, int Level)> online, BefriendingDef rules)
+    {
+        if (!transaction.Faces([playerId]).TryGetValue(playerId, out var face))
+            return null;
+        if (face.SignedInAt < at.AddHours(-rules.SeenHours))
+            return null;
+        var waiting = Shared.In<FriendRequest>(playerId).Count(request => IsResident(request.From));
+        if (waiting >= rules.MostWaiting || FriendsOf(playerId) + waiting >= MostFriends)
+            return null;
+        var near = online.Where(resident => Math.Abs(resident.Level - face.Level) <= rules.LevelGap).ToList();
+        if (near.Count == 0)
+            return null;
+        var tied = FriendRules.Tied(Shared, playerId);
+        var since = at.AddHours(-rules.RefusedHours);
+        for (var tries = Math.Min(3, near.Count); tries > 0; tries--)
+        {
+            var resident = near[dice.Next(near.Count)].Id;
+            // Either way: a resident that has just said no to the player's own request does not turn round and ask.
+            if (
+                tied.Contains(resident)
+                || FriendRules.Refused(Shared, playerId, resident, since)
+                || FriendRules.Refused(Shared, resident, playerId, since)
+            )
+                continue;
+            if (FriendsOf(resident) >= MostFriends || transaction.Find(resident) is not { } actor)
+                continue;
+            if (Ask(actor, NetRequest.FrnInvite, new() { [JsonKey.IvtUserIDLst] = Wire.List([playerId]) }) is null)
+                return null;
+            actor.SignedInAt = at;
+            return actor;
+        }
+        return null;
+    }
+
     const int AcceptFriend = 1;
     const int RefuseFriend = 2;
     const int GiftFriend = 1;
+    const int ToEveryFriend = 1;
 
-    /// <summary>Friend points to one friend who has had none from the resident today.</summary>
+    /// <summary>
+    /// Friend points to every friend who has had none from the resident today, all at once as a player sends them; a
+    /// resident who has sent them today already does nothing.
+    /// </summary>
     void Give(Player actor)
     {
-        var friendship = Friendship
-            .Of(Shared, actor.Id)
-            .FirstOrDefault(friendship => FriendRules.GaveOn(friendship, actor.Id) != at.Date);
-        if (friendship is not null)
+        if (HasFriendsToGive(Shared, actor.Id, at.Date))
             Ask(
                 actor,
                 NetRequest.FrnHelp,
-                new() { [JsonKey.HelpFlg] = GiftFriend, [JsonKey.FrnUserID] = friendship.OtherThan(actor.Id) }
+                new() { [JsonKey.HelpFlg] = GiftFriend, [JsonKey.AllFrnFlg] = ToEveryFriend }
             );
     }
 

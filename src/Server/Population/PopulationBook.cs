@@ -14,6 +14,7 @@ sealed class PopulationBook
         Lines = sheet.Read<ChatLineDef>("population/chat.csv");
         Whispers = sheet.Read<WhisperDef>("population/whispers.csv").ToLookup(line => line.Kind, line => line.Line);
         Pastimes = sheet.Read<PastimeDef>("population/pastimes.csv");
+        Befriending = sheet.ReadSettings<BefriendingDef>("population/befriending.csv");
     }
 
     public static PopulationBook Default => Usual.Value;
@@ -23,6 +24,7 @@ sealed class PopulationBook
     public List<ChatLineDef> Lines { get; }
     public ILookup<WhisperKind, string> Whispers { get; }
     public List<PastimeDef> Pastimes { get; }
+    public BefriendingDef Befriending { get; }
 }
 
 enum NamePart
@@ -96,6 +98,19 @@ sealed record PastimeDef : SheetRow
     public int Least { get; init; }
     public int MinLevel { get; init; }
     public int Amount { get; init; }
+}
+
+/// <summary>How residents befriend players: how often they ask one, and how soon and how often they say yes.</summary>
+sealed record BefriendingDef : SheetRow
+{
+    public float AsksADay { get; init; }
+    public int SeenHours { get; init; }
+    public int MostWaiting { get; init; }
+    public int LevelGap { get; init; }
+    public int RefusedHours { get; init; }
+    public int AnswerFrom { get; init; }
+    public int AnswerTo { get; init; }
+    public int AcceptPercent { get; init; }
 }
 
 /// <summary>What a resident can do, each a method of <see cref="Pastimes"/>.</summary>

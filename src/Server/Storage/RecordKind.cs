@@ -10,6 +10,7 @@ enum RecordKind
     MarketPrice = 12,
     Friendship = 20,
     FriendRequest = 21,
+    FriendRefusal = 22,
     RankingEntry = 30,
     BoardComment = 40,
     BoardRating = 41,

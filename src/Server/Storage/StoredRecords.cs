@@ -13,6 +13,7 @@ namespace Vantorel.Server.Storage;
 [JsonSerializable(typeof(MarketPrice))]
 [JsonSerializable(typeof(Friendship))]
 [JsonSerializable(typeof(FriendRequest))]
+[JsonSerializable(typeof(FriendRefusal))]
 [JsonSerializable(typeof(RankingEntry))]
 [JsonSerializable(typeof(BoardComment))]
 [JsonSerializable(typeof(BoardRating))]
@@ -31,6 +32,7 @@ sealed partial class StoredRecords : JsonSerializerContext
         [typeof(MarketPrice)] = RecordKind.MarketPrice,
         [typeof(Friendship)] = RecordKind.Friendship,
         [typeof(FriendRequest)] = RecordKind.FriendRequest,
+        [typeof(FriendRefusal)] = RecordKind.FriendRefusal,
         [typeof(RankingEntry)] = RecordKind.RankingEntry,
         [typeof(BoardComment)] = RecordKind.BoardComment,
         [typeof(BoardRating)] = RecordKind.BoardRating,

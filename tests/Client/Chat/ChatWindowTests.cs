@@ -100,6 +100,20 @@ public sealed class ChatWindowTests : ClientTest
     }
 
     [Fact]
+    public void A_message_sent_while_the_link_is_down_stays_in_its_field_and_the_player_is_told()
+    {
+        var window = Open();
+        var field = window.Node.GetAllInChildren<TextInput>().Single(input => input.Node.Name == "Message");
+        field.Text = "meet at the gate";
+        Assert.False(Chat.IsConnected);
+
+        window.Check_ReturnKeyEvent();
+
+        Assert.Equal("meet at the gate", window.MessageText);
+        Assert.Equal(Texts.ChattingTxt.Reconnecting, ToastMsgManager.instance.Showing);
+    }
+
+    [Fact]
     public void A_name_or_a_message_is_shown_as_written_with_its_tags()
     {
         var window = Open();

@@ -127,6 +127,24 @@ public class AssetTests : ClientTest
         Assert.Null(Assets.getAssetPrefab("missing"));
     }
 
+    [Theory]
+    [InlineData(null, LogKind.Error)]
+    [InlineData("never asked for", LogKind.Warning)]
+    [InlineData("10", null)]
+    public void Letting_go_of_no_name_is_a_defect_and_of_a_bundle_not_held_a_warning(string? name, LogKind? logged)
+    {
+        Assets.LoadUnit("10", null);
+        List<LogKind> kinds = [];
+        void record(LogKind kind, string _) => kinds.Add(kind);
+        Log.Written += record;
+        Assets.ReleaseAsset(name);
+        Log.Written -= record;
+
+        Assert.Equal(logged is { } kind ? [kind] : [], kinds);
+        if (logged == LogKind.Error)
+            Assert.Throws<InvalidOperationException>(Host.Step);
+    }
+
     [Fact]
     public void Only_the_map_asked_for_last_becomes_the_scene()
     {

@@ -21,7 +21,12 @@ public class TextTests : ClientTest
             new[] { TextData.Title[0], TextData.AbyssTowerMagic[1023], TextData.Time[1] }
         );
         Assert.Equal(3, TextData.Banks.Sum(bank => bank.Count));
-        Assert.Throws<KeyNotFoundException>(() => TextData.Title[1]);
+        // A missing entry reads as an empty text, and the defect fails a headless run.
+        Assert.Equal("", TextData.Title[1]);
+        Assert.Contains(
+            "Text bank Title has no entry 1",
+            Assert.Throws<InvalidOperationException>(Host.ThrowOnErrors).Message
+        );
     }
 
     [Theory]

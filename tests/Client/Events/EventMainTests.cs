@@ -22,4 +22,20 @@ public sealed class EventMainTests : FeatureTest
         var listed = new GameEventTypeData(GameEventType.QusetEvent, 20, Map($"{{{ending} 'Event_Stime':{In(-1)}}}"));
         Assert.Equal(shown, UI_Event_EventMain.ShowsTimeLeft(listed, TimeManager.instance.Now));
     }
+
+    [Fact]
+    public void An_exchange_entry_that_offers_no_goods_gets_no_row()
+    {
+        var shop = new GameEventTypeData(
+            GameEventType.ShopExchangeEv,
+            3,
+            Map(
+                """
+                {'event_data':[{'ShopNum':1, 'ItLst':[[98,24,5]], 'BuyItTp':67, 'BuyCnt':2},
+                    {'ShopNum':2, 'ItLst':[], 'BuyItTp':67, 'BuyCnt':2}]}
+                """
+            )
+        );
+        Assert.Equal([1], shop.shopEventItemList.Select(row => row.shopNum));
+    }
 }

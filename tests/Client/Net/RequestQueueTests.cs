@@ -268,13 +268,13 @@ public sealed class RequestQueueTests : LinkTest
         List<string> lines = [];
         Action<LogKind, string> record = (_, line) => lines.Add(line);
         Server.Replies["SetMemberLogin"] = """{"Data":{"SessionID": "secret","LgnID":"sec\"ret","UserID":12}}""";
-        (TextData.debug, GameData.Debug_Mode) = (true, true);
+        (TextData.m_debug, GameData.Debug_Mode) = (true, true);
         Log.Written += record;
         Link.login(1, "", _ => { });
         Link.checkGuestUserInfo("secret", "secret", null);
         Host.Run(0.2f);
         Log.Written -= record;
-        TextData.debug = false;
+        TextData.m_debug = false;
 
         Assert.Contains(lines, line => line.Contains("\"UserID\":12"));
         Assert.DoesNotContain(lines, line => line.Contains("ret\""));

@@ -135,6 +135,17 @@ public class ReplyTests : PlayerTest
         Assert.Equal((0, false), (User.get_InvenItemNum(ItemType.Rune), User.isNew(ItemType.Rune)));
     }
 
+    [Fact]
+    public void A_rune_of_a_grade_without_its_row_is_held_without_a_price_or_a_refine_ceiling()
+    {
+        // The grade table has no row for common strength runes.
+        const int CommonStrengthRune = 4617;
+        Apply($"{{'RuneLst':[{Rune(5, CommonStrengthRune, refine: 3)}]}}");
+
+        var rune = User.get_RuneData(5)!;
+        Assert.Equal((0, false), (rune.itemData.get_PriceNum(), rune.isMaxRef));
+    }
+
     [Theory]
     [InlineData(100, 99, null)]
     [InlineData(340, 340, PopUpUI.ExtendPop)]
@@ -149,6 +160,16 @@ public class ReplyTests : PlayerTest
             popup,
             PopUpManager.instance.get_PopupList().Select(open => (PopUpUI?)open.popupID).SingleOrDefault()
         );
+    }
+
+    [Fact]
+    public void A_bag_whose_size_the_server_never_gave_holds_fifty()
+    {
+        Assert.Equal([50, 50, 50], new[] { ItemType.Equip, ItemType.Rune, ItemType.Mon }.Select(User.maxInvenNum));
+        Apply("{'UserInfo':{'UserLv':2, 'MaxRuneNum':70}}");
+        Assert.Equal([50, 70, 50], new[] { ItemType.Equip, ItemType.Rune, ItemType.Mon }.Select(User.maxInvenNum));
+        Apply($"{{'EquiLst':[{Piece(1, MagicSword, "6", "100")}]}}");
+        Assert.True(User.checkInventory(ItemType.Equip));
     }
 
     [Fact]

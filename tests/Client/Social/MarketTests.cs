@@ -72,6 +72,27 @@ public sealed class MarketTests : FeatureTest
         Assert.Equal(("100", "95"), (row.FinalPriceText, row.PriceText));
     }
 
+    [Theory]
+    [InlineData(HISTORYSTATE.NONE, "", "12500")]
+    [InlineData(HISTORYSTATE.BUY, "", "12500")]
+    [InlineData(HISTORYSTATE.SELL, "12500", "11875")]
+    public void A_rows_prices_are_plain_digits_whatever_the_machines_culture(
+        HISTORYSTATE state,
+        string final,
+        string shown
+    )
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        var listing = new AuctionItemData(JsonList(Map($"{{'Row':[101,4105,2,12500,{In(-1)}]}}")));
+        var row = AuctionListItem.Make(new Node("List"));
+
+        row.set_ListData(listing, state, null);
+
+        Assert.Equal(shown, row.PriceText);
+        if (state == HISTORYSTATE.SELL)
+            Assert.Equal(final, row.FinalPriceText);
+    }
+
     [Fact]
     public void The_tier_column_shows_gear_its_tier_and_hides_for_a_rune()
     {

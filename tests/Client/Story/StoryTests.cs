@@ -53,6 +53,20 @@ public class StoryTests : ClientTest
     }
 
     [Fact]
+    public void An_epic_quest_finished_during_a_story_is_announced_once_the_story_ends()
+    {
+        Main.Instance.MainState = MainState.Menu;
+        Play(new StorySubData(STORYKIND.DELAY_TIME) { delayTtime = 10 });
+        PopUpManager.instance.addEpicQuestComPop("First Steps");
+        Host.Run(1);
+        Assert.Equal(0, PopUpManager.instance.get_PopNum());
+
+        Player.EndStory();
+        Host.Run(0.3f);
+        Assert.Equal(PopUpUI.EpicQuestComPop, PopUpManager.instance.getLastPopUp()!.popupID);
+    }
+
+    [Fact]
     public void A_story_wait_keeps_the_input_while_an_effect_ends_meanwhile_and_gives_it_back_as_it_ends()
     {
         Play(new StorySubData(STORYKIND.DELAY_TIME) { delayTtime = 1 }, Say("Tap here"));

@@ -24,6 +24,29 @@ public sealed class ChatJourneys
         return other;
     }
 
+    /// <summary>Without a guild the guild's channel wears its lock, and a press on it says why.</summary>
+    [Fact]
+    public void The_guild_channel_is_locked_for_a_player_without_a_guild()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby().Do(UnmarkedLocks.Install);
+        OpenChat(game);
+        var guild = game.Ask(() => Texts.UIGuild.Guild);
+        // Wears its lock, and a grey face.
+        bool GuildTabLocked() =>
+            game.Ask(() =>
+                Window
+                    .Node.GetAllInChildren<ButtonLook>()
+                    .Single(look => look.Node.IsActive && look.Caption is { PlainText: var text } && text == guild)
+                    is { IsLocked: true, Face.SpriteName: Skin.Disabled }
+            );
+        Assert.True(GuildTabLocked());
+        game.Click(guild).See(game.Ask(() => Texts.GuildPop.NotInGuild)).Click("OK");
+        Assert.Empty(game.Ask(() => UnmarkedLocks.Told.ToArray()));
+        // Choosing another channel, which gives every tab its face again, keeps the guild's grey.
+        game.Click(game.Ask(() => Texts.ChattingTxt.Normal)).Wait(0.3f);
+        Assert.True(GuildTabLocked());
+    }
+
     [Fact]
     public void A_line_typed_in_the_window_shows_as_the_players_own_and_reaches_a_second_player()
     {

@@ -68,12 +68,15 @@ public sealed class TickerJourneys
     }
 
     /// <summary>
-    /// A result's ribbon runs under the bubble's end, and a window as tall as the screen reaches over its side: over
-    /// either the line keeps away, whether it comes first or the screen or window does.
+    /// A result's ribbon runs under the bubble's end, a window as tall as the screen reaches over its side, and a
+    /// versus result lays its panel on a shade that darkens the whole battlefield: over each the line keeps away,
+    /// whether it comes first or the screen or window does.
     /// </summary>
     [Theory]
     [InlineData(nameof(UI_InfoType.RaidResult))]
     [InlineData(nameof(PopUpUI.ClassChangePop))]
+    [InlineData(nameof(UI_InfoType.Result_UserBattle))]
+    [InlineData(nameof(UI_InfoType.Result_RumbleFinal))]
     public void A_line_in_the_ticker_lies_across_no_ribbon_or_window_frame(string kind)
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().Wait(1);
@@ -86,15 +89,47 @@ public sealed class TickerJourneys
         Assert.False(game.Ask(() => Shown));
     }
 
+    /// <summary>A window dims all that lies under it, the ticker too, whether the line comes first or the window does.</summary>
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("", false)]
+    [InlineData(nameof(UI_InfoType.UI_OptionWindow), true)]
+    [InlineData(nameof(UI_InfoType.UI_OptionWindow), false)]
+    [InlineData(nameof(UI_InfoType.UI_Event_TimeBous), false)]
+    public void A_window_dims_the_ticker_with_the_screen_under_it(string kind, bool lineFirst)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Wait(1);
+        if (lineFirst)
+            game.Do(Say).Wait(0.2f);
+        if (kind == "")
+            game.Do(() => PopUpManager.instance.Ask("Leave the guild?", () => { })).Wait(0.6f);
+        else
+            game.Do(() => Alone.Open(kind)).Wait(1.5f);
+        if (!lineFirst)
+            game.Do(Say).Wait(0.2f);
+        game.Shot($"ticker-under-{(kind == "" ? "popup" : kind)}-{(lineFirst ? "line-first" : "window-first")}");
+        // A popup lies nearer than the whole interface; a window of a screen keeps the line away.
+        Assert.True(game.Ask(() => kind == "" ? !Shown || BehindTopPopup() : !Shown), "the line shows over the window");
+    }
+
+    static bool BehindTopPopup()
+    {
+        var popup = PopUpManager.instance.get_PopupList()[^1];
+        var nearest = popup
+            .Node.GetAllInChildren<SpriteBase>()
+            .Where(sprite => sprite.IsRunning)
+            .Max(sprite => sprite.Node.Position.Z);
+        return ChattingViewControl
+            .instance!.Node.GetAllInChildren<SpriteBase>()
+            .Where(sprite => sprite.IsRunning)
+            .All(sprite => sprite.Node.Position.Z > nearest);
+    }
+
     static bool Shown =>
         ChattingViewControl.instance!.Node.GetAllInChildren<SlicedSprite>().Any(bubble => bubble.IsRunning);
 
-    static void Say() =>
-        ChattingViewControl.instance!.reciveChatMessage(
-            new(ChatKind.CHANNEL_MSG, "Anybody up for the tower tonight? We need a healer and two more")
-            {
-                UserID = 2,
-                NkNm = "Maren",
-            }
-        );
+    static void Say() => Say("Anybody up for the tower tonight? We need a healer and two more");
+
+    static void Say(string line) =>
+        ChattingViewControl.instance!.reciveChatMessage(new(ChatKind.CHANNEL_MSG, line) { UserID = 2, NkNm = "Maren" });
 }

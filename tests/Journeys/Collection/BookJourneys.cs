@@ -37,7 +37,14 @@ public sealed class BookJourneys
             .Wait(0.5f)
             .Shot("book-hero");
         Assert.True(game.Ask(() => Book.OffersReward));
-        game.Click("CollectionReward").Until(() => UserMain.instance.playerPoint(PointType.Dia) == diamonds + reward);
+        // Pressed on its diamonds rather than its caption: the icon only tells what it is while held.
+        var onDiamonds = game.Ask(() =>
+        {
+            var icon = Book.Node.Find("CollectionReward")!.GetInChildren<ItemIconObj>()!.Node.Require<Button>();
+            var point = Sight.PointOn(icon)!.Value / Display.PixelsPerUnit;
+            return FormattableString.Invariant($"{point.X:0},{Display.DesignHeight - point.Y:0}");
+        });
+        game.Tap(onDiamonds).Until(() => UserMain.instance.playerPoint(PointType.Dia) == diamonds + reward);
         game.Until(() => !Book.OffersReward);
 
         // From the base stars up to six: the evolved figure, and the level cap of the top transcendence.

@@ -22,10 +22,16 @@ public sealed class SmithyJourneys
         game.Click($"Design{design}").Click("More").Click("More").Wait(0.1f);
         Assert.Equal(3, game.Ask(() => Smithy.SettingCount));
         var price = game.Ask(() => 3L * Smithy.m_nMakeGold);
-        game.See(UtilMain.NumAddComma(price)).Click("Make").Until(() => Pieces() == before + 3, 5);
+        game.See(UtilMain.NumAddComma(price))
+            .Click("Make")
+            .Until(() => Player.playerPoint(PointType.Gold) == gold - price, 5);
+        // The price is taken at once; the pieces join the bag once the effect has played.
+        Assert.Equal(before, game.Ask(Pieces));
 
         // Leaving before the popup: the pieces and the price stay.
-        game.Press(Key.Escape).Until(UI_InfoType.Lobby_Menu).Wait(1);
+        game.Press(Key.Escape).Until(UI_InfoType.Lobby_Menu);
+        Assert.Equal(before + 3, game.Ask(Pieces));
+        game.Wait(1);
         Assert.Equal(before + 3, game.Ask(Pieces));
         Assert.Equal(gold - price, game.Ask(() => Player.playerPoint(PointType.Gold)));
         game.CompareWithServer();

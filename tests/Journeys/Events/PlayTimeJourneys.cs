@@ -11,6 +11,17 @@ public sealed class PlayTimeJourneys
         using var game = Game.Start(Account.AfterTutorial).EnterLobby();
         game.Click("Play Time").Until(UI_InfoType.UI_Event_TimeBous);
         var gold = game.Ask(Gold);
+        // The grid scrolls by whole rows of three: four cards give one row's length, not two.
+        var (cards, length) = game.Ask(() =>
+            (
+                TableDataManager.Instance.get_questTypeList(QuestType.PlayTimeReward).Count,
+                UIManager
+                    .instance.FindUIBase(UI_InfoType.UI_Event_TimeBous)!
+                    .Node.GetInChildren<ScrollArea>()!
+                    .ContentLength
+            )
+        );
+        Assert.Equal((4, 160f), (cards, length));
         // The claim button stands grey until the first reward is reached, as it then does nothing.
         Assert.False(game.Ask(() => ClaimButton().Enabled));
 

@@ -27,4 +27,40 @@ public sealed class HeroModelJourneys
         game.Do(() => UIManager.instance.Replace(new UnitSummonArgs(0))).Until(UI_InfoType.UnitSummonUI);
         TurnsWhenDragged(game, "Model", "Story");
     }
+
+    /// <summary>Inside the game: what it said on letting go of a bundle.</summary>
+    static readonly List<string> Released = [];
+
+    [Fact]
+    public void Screens_that_show_models_and_portraits_let_go_of_nothing_they_did_not_hold_as_they_close()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+            Log.Written += (_, line) =>
+            {
+                if (line.StartsWith("ReleaseAsset", StringComparison.Ordinal))
+                    Released.Add(line);
+            }
+        );
+        game.Click("Heroes").Until(UI_InfoType.UnitList).Wait(0.2f).Click("Hero1").Until(UI_InfoType.UnitInfo);
+        game.Wait(0.5f).Press(Key.Escape).Until(UI_InfoType.UnitList).Press(Key.Escape).Until(UI_InfoType.Lobby_Menu);
+
+        game.Do(() =>
+            {
+                GameData.SelectedUnitTableID = UserMain.instance.Heroes.First().unitTableID;
+                UIManager.instance.addUIMenu(UI_InfoType.CharacterBook);
+            })
+            .Until(UI_InfoType.CharacterBook)
+            .Wait(0.5f)
+            .Press(Key.Escape)
+            .Until(UI_InfoType.Lobby_Menu);
+
+        game.Do(() => UIManager.instance.addUIMenu(new UnitSummonArgs(0)))
+            .Until(UI_InfoType.UnitSummonUI)
+            .Wait(0.5f)
+            .Press(Key.Escape)
+            .Until(UI_InfoType.Lobby_Menu)
+            .Wait(0.5f);
+        Assert.Empty(game.Ask(() => Released.ToList()));
+    }
 }

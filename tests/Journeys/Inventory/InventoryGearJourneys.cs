@@ -196,6 +196,49 @@ public sealed class InventoryGearJourneys
     }
 
     [Fact]
+    public void The_compose_panel_shows_its_hint_from_the_start_and_again_for_the_next_piece_after_a_compose()
+    {
+        // Three common pieces enhanced to their top on a hero's equipment tab: two to compose, one to offer next.
+        using var game = Roads.HeroTab(Game.Start(Account.Hoarder), Roads.EquipmentTab).Click("Order").Wait(0.2f);
+        int Fresh() =>
+            game.Ask(() =>
+                Roads
+                    .HeroPage.Node.GetInChildren<EquipUI>()!
+                    .equipDataList.First(piece =>
+                        piece is { equipUnitIdx: 0, equipGrade: EquipmentGrade.Normal, equipRefNum: 0, isRelics: false }
+                    )
+                    .idx
+            );
+        var ready = new List<int>();
+        for (var piece = 0; piece < 3; piece++)
+        {
+            ready.Add(Fresh());
+            GearGrowthJourneys.EnhanceToTop(game, ready[^1]);
+        }
+        for (var back = 0; back < 5 && game.Ask(() => UIManager.instance.NowKind) != UI_InfoType.Lobby_Menu; back++)
+            game.Press(Key.Escape).Wait(0.5f);
+        game.Click("Menu").Click("Bag").Until(UI_InfoType.Inventory_Main).Wait(0.2f);
+        int At(int index) => game.Ask(() => Listed.ToList().FindIndex(piece => piece.idx == index)) + 1;
+
+        var hint = game.Ask(() => Texts.UnitUI.ChooseMaterial);
+        game.Do(() => Gear.ChangeUIStat(BaseUIStat.COM)).Wait(0.3f);
+        // The chosen piece comes in as the main one; taken out, the empty panel still says what to do.
+        if (game.Ask(() => Gear.ComposeWindow!.MainEquipData != null))
+            game.Click("MainPiece").Wait(0.2f);
+        Assert.Equal(hint, game.Ask(() => Gear.ComposeWindow!.ShownHint));
+        game.Click($"Piece{At(ready[0])}").Wait(0.2f);
+        Assert.Equal(hint, game.Ask(() => Gear.ComposeWindow!.ShownHint));
+        game.Click($"Piece{At(ready[1])}").Wait(0.2f).Click("ComposeNow");
+        game.Until(() => Player.get_EquipItemData(ready[0]) == null, 10).Until(PopUpUI.ItemUpgradeResultPop, 5);
+        game.Press(Key.Escape).Wait(0.3f);
+        Assert.Equal("", game.Ask(() => Gear.ComposeWindow!.ShownHint));
+
+        // The next piece offered brings the hint back.
+        game.Click($"Piece{At(ready[2])}").Wait(0.2f);
+        Assert.Equal(hint, game.Ask(() => Gear.ComposeWindow!.ShownHint));
+    }
+
+    [Fact]
     public void A_relic_used_from_the_other_items_opens_the_chosen_piece_with_that_relic_chosen()
     {
         using var game = OpenBag(Game.Start(Account.Veteran));

@@ -138,6 +138,17 @@ public sealed class LobbyJourneys
 
         Assert.True(game.Ask(() => Locked("Abyss Tower")));
         Assert.False(game.Ask(() => Locked("Story")));
+        // Its note says the season is under way, in grey: nothing on a shut way in looks ready.
+        Assert.True(
+            game.Ask(() =>
+                Button
+                    .All.Single(button =>
+                        button.Node.GetInChildren<ButtonLook>() is { Caption.PlainText: "Abyss Tower" }
+                    )
+                    .Node.GetInChildren<MenuNote>()!
+                    .IsGrey
+            )
+        );
         game.Hover("Abyss Tower").See(tower).Shot("lobby-locked-tower");
         game.Click("Abyss Tower").See(tower);
         Assert.Equal(UI_InfoType.Lobby_Menu, game.Ask(() => UIManager.instance.NowKind));
@@ -157,6 +168,35 @@ public sealed class LobbyJourneys
                         button.Node.Name == caption
                         || button.Node.GetInChildren<ButtonLook>() is { Caption.PlainText: var text } && text == caption
                     )
+                )
+                .IsLocked;
+    }
+
+    /// <summary>
+    /// Beyond the lobby, a button whose rule the game holds wears its lock before it is pressed and says why when
+    /// pressed: the story map's scouting below its level, a stage's repeat before its three stars.
+    /// </summary>
+    [Fact]
+    public void Gated_buttons_on_the_way_to_a_stage_wear_their_lock_and_say_why()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby().Do(UnmarkedLocks.Install);
+        game.Click("Story").Until(UI_InfoType.NormalWorld).Wait(0.5f);
+        var scouting = game.Ask(() => Texts.PopUp.OpensAtLevel(DefineClass.SCOUT_ENTER_LEVEL));
+        Assert.True(game.Ask(() => Shut(Texts.Scout.Scouting)));
+        game.Click("Scouting").See(scouting).Wait(2.5f);
+
+        game.Click("World1").Click("Stage4").Until(UI_InfoType.StageInfoEnter).Wait(0.5f);
+        Assert.True(game.Ask(() => Shut(Texts.Gloval.AutoRepeat)));
+        game.Hover(game.Ask(() => Texts.Gloval.AutoRepeat)).Shot("stage-entry-repeat-locked");
+        game.Click(game.Ask(() => Texts.Gloval.AutoRepeat)).See(game.Ask(() => Texts.PopUp.NeedsThreeStars));
+        Assert.Empty(game.Ask(() => UnmarkedLocks.Told.ToArray()));
+
+        static bool Shut(string caption) =>
+            Button
+                .All.Single(button =>
+                    button.Node.IsActive
+                    && button.Node.Get<ButtonLook>() is { Caption.PlainText: var text }
+                    && text == caption
                 )
                 .IsLocked;
     }

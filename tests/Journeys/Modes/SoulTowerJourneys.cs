@@ -37,6 +37,10 @@ public sealed class SoulTowerJourneys
         game.Click("Spawn4");
         Assert.Equal(SPAWNSTAGE.SPAWN, game.Ask(() => Bar[3].check_SpawnState()));
         Assert.True(game.Ask(() => Defence.soulPointCurValue) >= points);
+        // Its skill buttons now work the hero that went in, not the one that waited below the battle.
+        Assert.True(
+            game.Ask(() => Bar[3].SkillButtons.Count == 2 && Bar[3].SkillButtons.All(b => b.con == Bar[3].Unit))
+        );
         int cost = game.Ask(() => Defence.get_SpawnSoulPoint(DFPartyType.SUB));
         game.Until(() => Defence.soulPointCurValue >= cost);
         int before = game.Ask(() => Defence.soulPointCurValue);

@@ -57,6 +57,8 @@ public sealed class PackageJourneys
 
         game.Click("Menu").Click("Level Gifts").Until(UI_InfoType.UI_Event_LvPackage).See("Lv.3");
         Assert.False(game.CanClick("ClaimPaid1"));
+        // Before the purchase a paid step reads the player's level, not the nothing counted toward it yet.
+        game.See("3/3").See("3/6");
         game.Click("ClaimFree1").Until(() => Held(PointType.Dia) == diamonds + 50).See("Completed");
         game.Do(() => PopUpManager.instance.releaseAllPopUp());
 

@@ -70,6 +70,27 @@ public sealed class SummonJourneys
         game.See("Time left");
     }
 
+    /// <summary>
+    /// The free draw's answer turns the same button into a priced one: the second press of a double click, aimed at
+    /// the free draw, draws nothing more.
+    /// </summary>
+    [Fact]
+    public void A_double_click_on_the_free_summon_draws_once_and_spends_nothing()
+    {
+        using var game = OpenShop(Game.Start(Account.AfterTutorial)).Do(Wiretap.Install);
+        var (diamonds, heroes) = game.See("Free").Ask(() => (Diamonds(), Heroes()));
+        game.Do(() =>
+        {
+            var at = Sight.PointOn(Button.All.First(button => button.Node.Name == "Summon1"))!.Value;
+            Hands.Until(() => !Pointer.HoldsBack, "the summons to take presses", 5);
+            Hands.TapAt(at, 2);
+        });
+        game.Until(UI_InfoType.GatchaOpenUI).Click("Skip");
+        game.Until(() => Presentation() == GatchaOpenUI.AniState.End, seconds: 15);
+        Assert.Equal(1, game.Ask(() => Wiretap.Requests.Count(request => request.Name == nameof(NetRequest.DrawItem))));
+        Assert.Equal((diamonds, heroes + 1), game.Ask(() => (Diamonds(), Heroes())));
+    }
+
     [Fact]
     public void Ten_draws_again_and_again_cost_less_and_fill_the_mileage_for_the_chosen_hero()
     {

@@ -67,6 +67,21 @@ public sealed class MarketJourneys
     }
 
     [Fact]
+    public void A_dear_listing_reads_its_asking_price_in_plain_digits_in_its_item_window()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var listing = game.Peer("Bo").ListSetPiece(9500);
+        OpenMarket(game).Until(UI_InfoType.UI_Auction).Until(() => Screen.BuyTab.Shown.Count == 1);
+        game.Click($"Listing{listing}/Choose").Until(() => Screen.BuyTab.ItemWindow != null).Wait(0.5f);
+
+        var window = game.Ask(() =>
+            Screen.BuyTab.ItemWindow!.Node.GetAllInChildren<RPGTextMesh>().Select(text => text.PlainText).ToList()
+        );
+        Assert.Contains("9500", window);
+        Assert.DoesNotContain(window, text => text.Contains("9,500") || text.Contains("9.500"));
+    }
+
+    [Fact]
     public void A_listing_costs_its_fee_a_bad_price_is_put_back_and_a_withdrawal_returns_the_piece()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();

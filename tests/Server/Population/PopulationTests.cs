@@ -125,6 +125,25 @@ public class PopulationTests : ServerTest
         });
     }
 
+    /// <summary>A guild's name is as long as a guild's name may be, not cut to a nickname's length ("Thorncres").</summary>
+    [Fact]
+    public void Resident_guilds_have_their_whole_names()
+    {
+        var parts = PopulationBook.Default.NameParts;
+        HashSet<string> whole =
+        [
+            .. parts[NamePart.GuildStart].SelectMany(start => parts[NamePart.GuildEnd].Select(end => start + end)),
+        ];
+        var names = Server.Transact(transaction =>
+            Enumerable
+                .Range(0, 100)
+                .Select(i => Names.Guild(transaction, Seeds.For(1, 99, i), PopulationBook.Default))
+                .ToList()
+        );
+        Assert.All(names, name => Assert.Contains(name, whole));
+        Assert.Contains(names, name => name.Length > 9);
+    }
+
     /// <summary>
     /// The lists show a resident's last sign-in as its day goes, not a roll of its own: one offline when it left, one
     /// online since it came or since it last did something, as a day later shows too.

@@ -2,6 +2,7 @@ using System.Net.Sockets;
 using System.Text;
 using Microsoft.Extensions.Time.Testing;
 using Vantorel.Server;
+using Vantorel.Server.Friends;
 using Vantorel.Server.Guilds;
 using Vantorel.Server.Market;
 using Vantorel.Server.Population;
@@ -16,8 +17,9 @@ static class WorldBench
 
     /// <summary>
     /// One day of a world of 300 residents, lived a minute at a time from midnight, with a player in the world channel
-    /// who whispers to a resident online every quarter of an hour: what the residents did, and what their life cost,
-    /// in time a game hour and in the wait of the player's requests while six hours are caught up at once.
+    /// who whispers to a resident online every quarter of an hour and, every hour, accepts the friend requests that
+    /// residents sent and sends its friends the day's points: what the residents did, and what their life cost, in time
+    /// a game hour and in the wait of the player's requests while six hours are caught up at once.
     /// </summary>
     [Bench]
     static IEnumerable<Figure> Day()
@@ -41,6 +43,8 @@ static class WorldBench
         using var ear = new Ear(server, player.UserId, "Watcher");
 
         var before = Count(server);
+        var points = player.Held(PointType.FriendPoint);
+        HashSet<int> requested = [];
         Dictionary<string, DateTime> heardAt = [];
         var shortestGap = TimeSpan.MaxValue;
         var (asked, answered) = (0, 0);
@@ -59,6 +63,8 @@ static class WorldBench
                 ear.Whisper(resident);
                 (asked, waitingFor) = (asked + 1, resident);
             }
+            if (minute % 60 == 0)
+                Befriend(player, requested);
             foreach (var line in ear.Heard())
             {
                 if (line.RecvType == VKLMessageType.ToUser && line.SendUserInfo.NickName == waitingFor)
@@ -72,6 +78,8 @@ static class WorldBench
             }
         }
         var after = Count(server);
+        var pointsReceived = (double)(player.Held(PointType.FriendPoint) - points);
+        var friends = player.Ask(NetRequest.FrnLst)[JsonKey.FrnLst]!.AsArray().Count;
 
         // A player's requests while the residents catch up six hours at once, as after a clock moved on.
         clock.Advance(TimeSpan.FromHours(6));
@@ -101,12 +109,33 @@ static class WorldBench
             new("world.raid_fights_per_guild", (double)(after.RaidFights - before.RaidFights) / after.Guilds),
             new("world.market_sales", after.Sales - before.Sales),
             new("world.arena_fights", (after.ArenaBouts - before.ArenaBouts) / 2),
+            new("world.friend_requests_sent", requested.Count),
+            new("world.player_friends_made", friends),
+            new("world.friend_points_sent", pointsReceived),
+            new("world.friendships_made", after.Friendships - before.Friendships),
             new("world.resident_ms_per_game_hour", livingMs / 24, AtMost: 1000),
             // The processor time of that life, which other work on the machine lengthens less than the wait.
             new("world.resident_cpu_ms_per_game_hour", livingCpu.TotalMilliseconds / 24),
             new("world.machine_load", ServerBench.LoadAverage()),
             new("world.request_p99_ms_while_catching_up", trips.Percentile(99)),
         ];
+    }
+
+    /// <summary>Accepts every friend request waiting, as one who looks in on the friends screen, and gives the day's points.</summary>
+    static void Befriend(WireClient player, HashSet<int> requested)
+    {
+        foreach (var row in player.Ask(NetRequest.FrnLst)[JsonKey.ReqedInvFrnLst]!.AsArray())
+            requested.Add((int)row!.AsArray()[0]!);
+        player.Try(NetRequest.FrnAllowInvite, new { IvtAlwFlg = 1, AllIvtLst = 1 });
+        player.Try(
+            NetRequest.FrnHelp,
+            new
+            {
+                FrnLst = Array.Empty<int>(),
+                HelpFlg = 1,
+                AllFrnFlg = 1,
+            }
+        );
     }
 
     static string? OneOnline(LocalServer server) =>
@@ -119,7 +148,7 @@ static class WorldBench
         );
 
     /// <summary>Counters of the world's life; the wars are the day's, counted before the next day's matching.</summary>
-    static (int Guilds, int Wars, int WarBattles, long RaidFights, int Sales, long ArenaBouts) Count(
+    static (int Guilds, int Wars, int WarBattles, long RaidFights, int Sales, long ArenaBouts, int Friendships) Count(
         LocalServer server
     ) =>
         server.Transact(transaction =>
@@ -133,7 +162,8 @@ static class WorldBench
                 rounds.Sum(round => round.Fighters.Values.Sum(fighter => fighter.Attacks) + round.Strikes.Values.Sum()),
                 guilds.Sum(guild => guild.Quests.Totals.GetValueOrDefault(QuestGoal.GuildRaid)),
                 transaction.Shared.All<MarketSale>().Count,
-                transaction.Shared.All<ArenaRecord>().Sum(record => (long)record.Wins + record.Losses)
+                transaction.Shared.All<ArenaRecord>().Sum(record => (long)record.Wins + record.Losses),
+                transaction.Shared.All<Friendship>().Count
             );
         });
 

@@ -66,16 +66,16 @@ public static partial class LayoutFaults
 
     /// <summary>
     /// The chat ticker's bubble lies on no text and no control of the screens and popups drawn behind it, which it
-    /// would hide for its seconds; what is drawn in front of it hides the bubble instead.
+    /// would hide for its seconds; what is drawn in front of it hides the bubble instead. Nor does it show over a dim.
     /// </summary>
     public static IEnumerable<string> UnderTicker()
     {
-        var ticker = ChattingViewControl.instance;
-        if (ticker == null)
-            yield break;
-        var bubble = ticker.Node.GetAllInChildren<SlicedSprite>().FirstOrDefault(plate => plate.IsRunning);
+        var bubble = Bubble();
         if (bubble == null)
             yield break;
+        var ticker = ChattingViewControl.instance!;
+        foreach (var fault in TickerOverDim())
+            yield return fault;
         var depth = bubble.WorldBounds.Center.Z;
         var area = InSight(
             bubble.Node,
@@ -127,6 +127,52 @@ public static partial class LayoutFaults
                 yield return bounds.Center.Z > depth
                     ? $"the ticker lies across the edge of {Owned(sprite.Node)}"
                     : $"{Owned(sprite.Node)} cuts the ticker";
+        }
+    }
+
+    /// <summary>The faintest sheet that dims what it lies on.</summary>
+    const float FaintestDim = 0.3f;
+
+    /// <summary>The chat ticker's bubble while it shows a line.</summary>
+    static SlicedSprite? Bubble()
+    {
+        var ticker = ChattingViewControl.instance;
+        return ticker == null
+            ? null
+            : ticker.Node.GetAllInChildren<SlicedSprite>().FirstOrDefault(plate => plate.IsRunning);
+    }
+
+    /// <summary>
+    /// A window that dims what lies behind it has the player's attention: the ticker's bubble, at full light, stands on
+    /// no dim drawn behind it, a see-through sheet as large as the screen that the whole bubble lies on (a window's dim,
+    /// a result's shade over the battlefield).
+    /// </summary>
+    public static IEnumerable<string> TickerOverDim()
+    {
+        var bubble = Bubble();
+        if (bubble == null)
+            yield break;
+        var ticker = ChattingViewControl.instance!;
+        var (depth, area) = (
+            bubble.WorldBounds.Center.Z,
+            Rect.Around(bubble.WorldBounds.Center.XY(), bubble.WorldBounds.Size.XY())
+        );
+        foreach (var sheet in Scenes.FindAll<SpriteBase>())
+        {
+            var bounds = sheet.WorldBounds;
+            var face = Rect.Around(bounds.Center.XY(), bounds.Size.XY());
+            if (
+                sheet.IsRunning
+                && sheet.Node.Layer == Layers.Interface
+                && !sheet.Node.IsWithin(ticker.Node)
+                && sheet.Tint.A is > FaintestDim and < 0.95f
+                && bounds.Center.Z > depth
+                && face.Width >= Kit.ScreenSize.Width - Slack
+                && face.Height >= Kit.ScreenSize.Height - Slack
+                && face.Contains(area.Min)
+                && face.Contains(area.Max)
+            )
+                yield return $"the ticker shows over the dim {Owned(sheet.Node)}";
         }
     }
 

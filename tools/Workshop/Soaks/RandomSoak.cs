@@ -109,7 +109,7 @@ public sealed class RandomSoak
     bool _isInAccord = true;
 
     /// <summary>The last move that pressed something, and how many refusals the game had heard before it.</summary>
-    (string Line, int Heard)? _lastPress;
+    (string Line, int Heard, int Told)? _lastPress;
     double _lastProgress;
     int _comparedAtRequest;
     int _stepsUntilServerStarts;
@@ -247,6 +247,7 @@ public sealed class RandomSoak
     void Begin()
     {
         _game.Do(Wiretap.Install);
+        _game.Do(UnmarkedLocks.Install);
         Run($"fps {Any(s_frameRates)}");
         _now = _game.Ask(Situation.Read);
         (_lastProgress, _comparedAtRequest) = (0, 0);
@@ -337,9 +338,11 @@ public sealed class RandomSoak
     /// </summary>
     void CheckRefusals()
     {
-        if (_lastPress is not var (line, heard))
+        if (_lastPress is not var (line, heard, told))
             return;
         _lastPress = null;
+        if (_game.Ask(() => UnmarkedLocks.Told.Skip(told).FirstOrDefault()) is { } unmarked)
+            throw new InvalidOperationException($"'{line}' was offered: {unmarked}.\n{_game.Dump()}");
         var refused = _game.Ask(() => Wiretap.Refusals.Skip(heard).ToArray());
         foreach (var (name, code) in refused)
             if (KnowableRefusals.Reasons.TryGetValue(code, out var reason))
@@ -384,10 +387,10 @@ public sealed class RandomSoak
     void TryOnErrand(string line)
     {
         _script.Add($"try {line}");
-        int heard = IsPress(line) && _isInAccord ? _game.Ask(() => Wiretap.Refusals.Count) : -1;
+        var (heard, told) = Heard(line);
         bool played = Script.TryPlay(_game, line);
         if (heard >= 0)
-            _lastPress = ($"try {line}", heard);
+            _lastPress = ($"try {line}", heard, told);
         if (played)
             return;
         _script.Add("# the game did not offer that: the errand ends");
@@ -437,9 +440,26 @@ public sealed class RandomSoak
         }
         if (_now is { IsAtRest: true, Speed: not 1 })
             throw new InvalidOperationException($"The menus run at speed {_now.Speed}.");
+        CheckTicker();
         if (idle > 2 * Patience)
             throw new TimeoutException($"No input leads on from '{_now.Progress}'.\n{_game.Dump()}");
     }
+
+    /// <summary>
+    /// Fails when a line in the chat ticker shows over a window's dim. The ticker looks round its bubble a few times a
+    /// second, so one that a window has just come under is given that long to hide.
+    /// </summary>
+    void CheckTicker()
+    {
+        if (!_game.Ask(() => LayoutFaults.TickerOverDim().Any()))
+            return;
+        Run($"wait {TickerLook.ToString(CultureInfo.InvariantCulture)}");
+        if (_game.Ask(() => LayoutFaults.TickerOverDim().FirstOrDefault()) is { } fault)
+            throw new InvalidOperationException($"{fault}.\n{_game.Dump()}");
+    }
+
+    /// <summary>Seconds in which the ticker has looked round its bubble again, and more.</summary>
+    const double TickerLook = 0.3;
 
     /// <summary>Whether a line of the script is a step of the player's, rather than a remark or a place it led to.</summary>
     static bool IsMove(string line) => line[0] != '#' && !line.StartsWith("at ", StringComparison.Ordinal);
@@ -449,11 +469,15 @@ public sealed class RandomSoak
         _script.Add(line);
         if (s_unsettling.Any(line.StartsWith))
             _isInAccord = false;
-        int heard = IsPress(line) && _isInAccord ? _game.Ask(() => Wiretap.Refusals.Count) : -1;
+        var (heard, told) = Heard(line);
         Script.Play(_game, line);
         if (heard >= 0)
-            _lastPress = (line, heard);
+            _lastPress = (line, heard, told);
     }
+
+    /// <summary>Before a press, the refusals and the unmarked locks so far; for any other line, nothing to watch.</summary>
+    (int Refusals, int Locks) Heard(string line) =>
+        IsPress(line) && _isInAccord ? _game.Ask(() => (Wiretap.Refusals.Count, UnmarkedLocks.Told.Count)) : (-1, 0);
 
     /// <summary>The lines after which the game may hold other records than the server until they are compared again.</summary>
     static readonly string[] s_unsettling = ["spoil", "clock", "away", "server", "restart", "account"];

@@ -10,7 +10,13 @@ public abstract partial class PartyEditor : UIBase
     protected const int FrontSlots = DefineClass.gMAX_PARTYUNITNUM;
 
     /// <summary>Hero indexes by slot; 0 is an empty slot.</summary>
-    public int[] partyUnitList { get; protected set; } = [];
+    protected int[] m_PartyUnitList = [];
+
+    public int[] partyUnitList
+    {
+        get => m_PartyUnitList;
+        protected set => m_PartyUnitList = value;
+    }
 
     /// <summary>The party differs from what was loaded. Saving does not clear this.</summary>
     public bool m_bPartyChange { get; set; }

@@ -250,9 +250,10 @@ public sealed partial class SetPartyUI : PresetPartyEditor
         if (m_subPartyBpText != null)
             m_subPartyBpText.Text = UtilMain.NumAddComma(PowerOf(..FrontSlots));
 
-        if (PowerOf(..) is var power && power == m_nMainPtBP)
+        int reported = m_dungeonType == DungeonType.AbyssTower ? Members.Count() : PowerOf(..);
+        if (reported == m_nMainPtBP)
             return;
-        m_nMainPtBP = m_dungeonType == DungeonType.AbyssTower ? Members.Count() : power;
+        m_nMainPtBP = reported;
         Del_SetPartyBPChagne?.Invoke(m_nMainPtBP);
     }
 

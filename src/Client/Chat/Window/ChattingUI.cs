@@ -113,12 +113,14 @@ public sealed partial class ChattingUI : UIBase<ChattingArgs>
 
     void Touch_WhisperBtn() => set_ReChattingLstDraw(ChattingType.WHISPER);
 
+    /// <summary>The guild's channel is its members'.</summary>
+    static EntryLock? GuildLock =>
+        GuildManager.instance.guildIDX != 0 ? null : new(Texts.GuildPop.NotInGuild, Alert: true);
+
     void Touch_GuildBtn()
     {
-        if (GuildManager.instance.guildIDX != 0)
+        if (EntryLock.Passes(GuildLock))
             set_ReChattingLstDraw(ChattingType.GUILD);
-        else
-            PopUpManager.instance.addAlertPopDialog(Texts.GuildPop.NotInGuild);
     }
 
     public void set_ReChattingLstDraw(ChattingType tab)
@@ -275,12 +277,15 @@ public sealed partial class ChattingUI : UIBase<ChattingArgs>
         m_noChatMessage.Node.SetActive(ChtTxtItemLst.Count == 0);
     }
 
-    void setChattingChannalBtnBack() =>
+    void setChattingChannalBtnBack()
+    {
         m_TabBtns.ShowSelected(
             (int)ChannalType,
             TextData.FormatText(TextData.CommonBtn, "17"),
             TextData.FormatText(TextData.CommonBtn, "17_1")
         );
+        m_TabBtns[(int)ChattingType.GUILD].SetLocked(GuildLock);
+    }
 
     void Touch_BlockUserList() => PopUpManager.instance.addPopDialog(PopUpUI.ChatBlockListPopup);
 

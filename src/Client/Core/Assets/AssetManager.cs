@@ -35,7 +35,7 @@ public sealed partial class AssetManager : Singleton<AssetManager>
     public void ReleaseAsset(string? name)
     {
         if (name == null)
-            Log.Warning("ReleaseAsset key is Null");
+            Log.Error("ReleaseAsset key is Null");
         else if (!dic_asset.TryGetValue(name, out var entry))
             Log.Warning($"ReleaseAsset not loaded: {name}");
         else if (--entry.nRef <= 0)

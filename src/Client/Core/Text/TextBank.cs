@@ -11,11 +11,16 @@ public sealed class TextBank(int number, string name)
     public string Name => name;
     public int Count => entries.Count;
 
+    /// <summary>An entry's text; a missing entry reads as an empty text and is logged as a defect.</summary>
     public string this[int entry]
     {
-        get =>
-            entries.GetValueOrDefault(entry)
-            ?? throw new KeyNotFoundException($"Text bank {name} has no entry {entry}");
+        get
+        {
+            if (entries.TryGetValue(entry, out var text))
+                return text;
+            Log.Error($"Text bank {name} has no entry {entry}");
+            return "";
+        }
         internal set => entries[entry] = value;
     }
 

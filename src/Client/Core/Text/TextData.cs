@@ -9,7 +9,7 @@ public static partial class TextData
     const int FirstBuildingName = 29;
 
     /// <summary>Turns on the diagnostic logs.</summary>
-    public static bool debug { get; set; }
+    public static bool m_debug { get; set; }
 
     public static void InitTextData()
     {

@@ -44,6 +44,9 @@ public sealed partial class UI_Smithy : UIBase
     AcquisitionPosWindow? m_AcquisitionPosWindow;
     int m_nAcquiredItem;
 
+    /// <summary>A make's reply whose new pieces wait for the effect.</summary>
+    Reply? m_HeldMake;
+
     static UserMain Player => UserMain.instance;
 
     static TableDataManager Store => TableDataManager.Instance;
@@ -339,21 +342,41 @@ public sealed partial class UI_Smithy : UIBase
     }
 
     /// <summary>
-    /// The reply is applied as it arrives, the new pieces too, so leaving the smithy at once loses nothing; only the
-    /// popup waits for the effect.
+    /// The price and the materials are taken as the reply arrives; the new pieces join the bag when the effect has
+    /// played, or as soon as the smithy is left before that, so that leaving at once loses nothing.
     /// </summary>
     void reciveEquipMake(Reply reply)
     {
         EffectManager.instance.addUIOneShotEffect(TextData.Making, m_ItemIconTr, EffectOffset);
+        if (reply.OptionalMap(JsonKey.UserGoods) is { } goods)
+            Player.updateUserGoods(goods);
+        if (reply.OptionalList(JsonKey.EquiMkMtrLst) is { } materials)
+            Player.updateEquipMatItem(materials, null);
+        m_HeldMake = reply;
         var made = reply.OptionalList(JsonKey.EquiLst)?.Maps().FirstOrDefault();
+        if (made == null)
+        {
+            ApplyHeldMake();
+            return;
+        }
         var count = SettingCount;
         var design = m_nEquipMakeSelIdx;
-        if (made != null)
-            After(MadePopupDelay, () => CoResult(made.IntOr(JsonKey.EquiIdx), count, design));
+        After(MadePopupDelay, () => CoResult(made.IntOr(JsonKey.EquiIdx), count, design));
     }
+
+    void ApplyHeldMake()
+    {
+        if (m_HeldMake is not { } held)
+            return;
+        m_HeldMake = null;
+        NetManager.instance.ApplyHeld(held);
+    }
+
+    protected override void OnDisable() => ApplyHeldMake();
 
     void CoResult(int tableId, int count, int design)
     {
+        ApplyHeldMake();
         if (Store.get_EquipmentTableData(tableId) is { } row)
             PopUpManager.instance.addPopDialog(
                 PopUpUI.GetItemPop,

@@ -46,6 +46,7 @@ public sealed class LoginTimeManager : Singleton<LoginTimeManager>
         );
     }
 
+    // The whole date, not the day of the month alone, so that minutes kept a month ago to the day are not taken for today's.
     public bool ResetChk_TimeEventDate(DateTime time) => !TimeManager.instance.isToday(time);
 
     public void save_LoginTime()

@@ -91,6 +91,7 @@ public sealed partial class GuildRaidMainUI : InnerUIBase
 
         m_BossName.Text = BossTableData is { } shown ? BossName(shown) : $"{Texts.StageUI.Foes} : {Texts.Gloval.None}";
         m_GiveUpBtn.Node.SetActive(rare && !killed && raiding);
+        m_GiveUpBtn.SetLocked(GiveUpLock);
         m_RareMark.SetActive(rare && !killed);
         m_PartiText.Node.SetActive(raiding);
         m_PartiText.Text =
@@ -239,15 +240,19 @@ public sealed partial class GuildRaidMainUI : InnerUIBase
             PopUpManager.instance.addPopDialog(PopUpUI.GudBossRaidRewordPop, new PopupData());
     }
 
+    /// <summary>Only the guild master and the deputies give up a boss.</summary>
+    static EntryLock? GiveUpLock =>
+        Guilds.getGuildMyInfo()?.gudClass is GuildClass.Marster or GuildClass.SubMaster
+            ? null
+            : new(Texts.GuildBossRaidUI.GiveUpNoRight, Alert: true);
+
     void TouchGiveUpBtn()
     {
-        if (Guilds.getGuildMyInfo()?.gudClass is GuildClass.Marster or GuildClass.SubMaster)
+        if (EntryLock.Passes(GiveUpLock))
             PopUpManager.instance.Ask(
                 $"{Texts.GuildBossRaidUI.GiveUpAsk}\n\n{Texts.GuildBossRaidUI.GiveUpNote}",
                 GiveUpDel
             );
-        else
-            PopUpManager.instance.addAlertPopDialog(Texts.GuildBossRaidUI.GiveUpNoRight);
     }
 
     void GiveUpDel() => NetManager.instance.Send_GetGudBosRaid(Guilds.m_nRaidIdx, BosRaidDel);

@@ -44,16 +44,24 @@ partial class InvenRuneUI
     void ComWinSetRuneIcon(int runeIndex)
     {
         if (SelectIconList.Contains(runeIndex))
-        {
-            OneMatIconRemove(runeIndex);
-            Set_MatIconRange();
-            OneIconCheckMask(runeIndex, false);
-        }
+            ComRemove(runeIndex);
         else
             ComAdd(runeIndex);
         Set_VisibleListNullObj();
         ReDeemmed();
     }
+
+    /// <summary>Takes a chosen rune out of its slot; the runes after it move up.</summary>
+    public void ComRemove(int runeIndex)
+    {
+        OneMatIconRemove(runeIndex);
+        Set_MatIconRange();
+        OneIconCheckMask(runeIndex, false);
+    }
+
+    /// <summary>The anchor of a slot of the current kind; none before a kind is chosen.</summary>
+    public Node? Set_ComIconTr(int slot) =>
+        m_ComType == ComposeType.TypeMax ? null : ComAnchors.ElementAtOrDefault(slot);
 
     void ComAdd(int runeIndex)
     {

@@ -185,7 +185,7 @@ partial class InvenRuneUI
                 )
                 : name;
         var worn = rune.equipUnitIdx != 0;
-        m_AtkTypeImg.SetActive(!worn);
+        Set_UseAtkTypeIcon();
         m_RuneTypeText.Text = TextData.RuneType[(int)rune.runeTable.runeType];
         m_RuneExplainText.Text = rune.itemData.get_ItemInfoText(bSetInfo: true);
         m_UseUnitIconTr.SetActive(worn);
@@ -197,6 +197,12 @@ partial class InvenRuneUI
         }
         m_runeConversionBtn.Node.SetActive(!worn);
     }
+
+    /// <summary>The attack-type picture stands for a selected rune that no hero wears.</summary>
+    public void Set_UseAtkTypeIcon() => m_AtkTypeImg.SetActive(m_pRuneData is { equipUnitIdx: 0 });
+
+    /// <summary>Forgets the selected rune.</summary>
+    public void InitRuneData() => m_pRuneData = null;
 
     void Touch_RuneConversion() => ChangeUIStat(BaseUIStat.Conversion);
 

@@ -23,6 +23,7 @@ partial class StageInfoEnterUI
         bool isStory = GameData.isStoryModeStage(stage.dungeonType);
         previousBtn.Node.SetActive(isStory && stage.stageNum > 1);
         nextBtn.Node.SetActive(isStory && stage.Stars > 0 && Neighbour(+1) != null);
+        m_autoRetryBtn.SetLocked(RepeatLock);
 
         recivePartyBPUpdate(partyPower);
         set_WaveMon();

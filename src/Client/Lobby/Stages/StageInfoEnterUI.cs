@@ -129,11 +129,14 @@ public sealed partial class StageInfoEnterUI : UIBase
         );
     }
 
+    /// <summary>A stage is repeated only once won with every star, except in the soul-stone defence.</summary>
+    EntryLock? RepeatLock => m_StageData.Stars < StarsToRepeat && !IsDefence ? new(Texts.PopUp.NeedsThreeStars) : null;
+
     void TouchAutoRetry()
     {
-        if (m_StageData.Stars < StarsToRepeat && !IsDefence)
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.NeedsThreeStars);
-        else if (!CanPayAndCarry())
+        if (!EntryLock.Passes(RepeatLock))
+            return;
+        if (!CanPayAndCarry())
             GameData.AutoBattleMaxCount = 0;
         else if (IsDefence || !setPartyUI.check_PartySettingErr(true))
         {

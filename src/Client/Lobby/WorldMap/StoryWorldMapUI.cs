@@ -170,6 +170,7 @@ public sealed partial class StoryWorldMapUI : UIBase
         view.FocusCameraOnTarget(ClearOfBars(m_pArrowMove.Node.Position));
 
         m_ScoutBtn.Node.SetActive(ScoutManager.instance.MaxScoutCnt > 0);
+        m_ScoutBtn.SetLocked(ScreenEntry.LockOf(UI_InfoType.ScoutSelectUI));
         m_ScoutNewObj.SetActive(ScoutManager.instance.isNewScoutState());
         updateLvsSelBtn();
     }

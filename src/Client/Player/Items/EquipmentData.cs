@@ -188,6 +188,7 @@ public sealed class EquipmentData : IOwnedGear
             : RefineBonus(slot, level);
 
     /// <summary>The slot's bonus right after a transcendence to <paramref name="transCount"/>.</summary>
+    // Rolled options grow by their own table here as they do when refined, so that a preview shows what the piece gets.
     public float get_EquipTransInitRefValue(int slot, int transCount) =>
         isTransState ? RefineBonus(slot, equipRefNum) + TranscendenceGain(slot, transCount) : 0;
 

@@ -150,7 +150,8 @@ public sealed partial class ItemData
             ItemType.EtcIt => Store.get_EtcItemTableData(itemID)?.sellPrice ?? 0,
             ItemType.Rune when Store.get_RuneTableData(itemID) is { } row => Store
                 .get_RuneGradeTableData(row.runeGroub, RuneGrade)
-                .sellGold,
+                ?.sellGold
+                ?? 0,
             _ => 0,
         };
 

@@ -8,15 +8,17 @@ public class UserInfoDatas
     public UnitData? m_rapMonUnitData { get; private set; }
 
     /// <summary>The party in slot order, null for an empty slot.</summary>
-    public List<UnitData?> unitLst { get; } = [];
+    public readonly List<UnitData?> partyUnitDataList = [];
+
+    public List<UnitData?> unitLst => partyUnitDataList;
 
     /// <returns>Whether the player has raised any altar.</returns>
     public bool updateUserPartyInfoData(JsonList? party, JsonMap? profile)
     {
         profile ??= [];
         List<int> slots = [.. party?.Ints() ?? []];
-        unitLst.Clear();
-        unitLst.AddRange(new UnitData?[slots.Count]);
+        partyUnitDataList.Clear();
+        partyUnitDataList.AddRange(new UnitData?[slots.Count]);
 
         Dictionary<int, EquipmentData> equipment = [];
         foreach (var piece in profile.Maps(JsonKey.EquiLst).Select(data => new EquipmentData(data)))
@@ -34,7 +36,7 @@ public class UserInfoDatas
         {
             var unit = new UnitData(data, equipment, runes, altars);
             if (slots.IndexOf(unit.idx) is >= 0 and var slot)
-                unitLst[slot] = unit;
+                partyUnitDataList[slot] = unit;
             if (unit.idx == repMonIdx)
                 m_rapMonUnitData = unit;
         }

@@ -74,7 +74,7 @@ public sealed class LvUpPackageItem : Behaviour
             }
             row.Node.LocalPosition = new(0, FirstRowY - RowPitch * slot, -1);
             row.Node.SetActive(true);
-            row.set_QuestData(step);
+            row.set_QuestData(step, unbought: paid && m_buyEnableObjs.IsActiveSelf);
             slot++;
             total += step.rewardItem[0].itemCount;
         }

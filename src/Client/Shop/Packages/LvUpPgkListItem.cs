@@ -18,14 +18,18 @@ public sealed class LvUpPgkListItem : Behaviour
     QuestTableData? questTableData;
     bool m_init;
 
-    public void set_QuestData(QuestTableData step)
+    /// <summary>Whether the step is of a paid chain not bought yet.</summary>
+    bool m_unbought;
+
+    /// <param name="unbought">A step of a paid chain whose package is not bought yet.</param>
+    public void set_QuestData(QuestTableData step, bool unbought = false)
     {
         if (!m_init)
         {
             Btn_reward.set_Btn(Touch_questRwd);
             m_init = true;
         }
-        questTableData = step;
+        (questTableData, m_unbought) = (step, unbought);
         Text_Lv.Text = TextData.FormatText(TextForm.Level, step.endCount);
         Text_RwdItemNum.Text = "";
 
@@ -53,6 +57,13 @@ public sealed class LvUpPgkListItem : Behaviour
         {
             QuestState.Clear => Texts.Gloval.Claim,
             QuestState.Complete => Texts.Gloval.Completed,
+            // The server counts nothing toward a paid chain until it is bought, but "0/3" told a player past level 3
+            // that they had not reached it: the row reads the level as far as the step asks for it.
+            _ when unbought => TextData.FormatText(
+                TextForm.Fraction,
+                QuestCount.Shown(UserMain.instance.playerLv, step.endCount),
+                step.endCount
+            ),
             _ => TextData.FormatText(TextForm.Fraction, record.actionCount, step.endCount),
         };
     }
@@ -72,7 +83,7 @@ public sealed class LvUpPgkListItem : Behaviour
         if (this == null)
             return;
         if (questTableData is { } step)
-            set_QuestData(step);
+            set_QuestData(step, m_unbought);
         UIManager.instance.refreshMenuControl();
     }
 

@@ -56,8 +56,6 @@ public sealed partial class AuctionBuyListUI : InnerUIBase
         set_TabSetting();
     }
 
-    public override void setRefreshDel(Delegate_Void del) => RefreshDel = del;
-
     protected override void OnUpdate()
     {
         // While the search rests its caption counts the seconds down, under an hourglass that says what they are.

@@ -33,8 +33,6 @@ public sealed partial class AuctionHistoryUI : InnerUIBase
         TouchHistoryBtn(0);
     }
 
-    public override void setRefreshDel(Delegate_Void del) => RefreshDel = del;
-
     void TouchHistoryBtn(int button)
     {
         m_hisBtn.ShowSelected(button);

@@ -39,8 +39,6 @@ public sealed partial class AuctionSellListUI : InnerUIBase
             set_MyItemlistData();
     }
 
-    public override void setRefreshDel(Delegate_Void del) => RefreshDel = del;
-
     /// <summary>Buttons 0 and 1 choose the equipment or the rune bag, in market mode.</summary>
     public void TouchTopBtn(int button)
     {

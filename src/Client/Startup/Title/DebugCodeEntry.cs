@@ -33,7 +33,7 @@ sealed class DebugCodeEntry
         else if (SaveIndexCheck != 0)
         {
             if (Password.Length >= ShortestCode && Password == ClientSettings.Current.DebugAccessCode)
-                GameData.Debug_Mode = TextData.debug = true;
+                GameData.Debug_Mode = TextData.m_debug = true;
             (Password, SaveIndexCheck) = ("", 0);
         }
     }

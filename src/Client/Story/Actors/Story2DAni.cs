@@ -34,6 +34,8 @@ public sealed class Story2DAni
     /// <summary>Gives the picture back. The node goes with its parent.</summary>
     public void Release()
     {
+        if (m_sAssetName == null)
+            return;
         AssetManager.instance.ReleaseAsset(m_sAssetName);
         m_sAssetName = null;
     }

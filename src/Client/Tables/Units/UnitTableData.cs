@@ -140,8 +140,11 @@ public sealed class UnitTableData
         && piece.equipmentDetailType
             == (piece.equipmentType == EquipmentType.Weapon ? (int)weaponType : (int)armorType);
 
+    /// <summary>A value of the hero's base-evolution row, which is looked up on the first ask and kept.</summary>
     public int get_UnitBaseEvolTableData(BaseEvolType type) =>
-        TableDataManager.Instance.get_UnitBaseEvolTableData(baseEvol)?.getData(type) ?? 0;
+        (m_pBaseEvolTable ??= TableDataManager.Instance.get_UnitBaseEvolTableData(baseEvol))?.getData(type) ?? 0;
+
+    UnitBaseEvolTableData? m_pBaseEvolTable;
 
     public void addSoundData(ResSoundData sound)
     {

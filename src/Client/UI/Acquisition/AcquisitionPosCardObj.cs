@@ -80,6 +80,7 @@ public sealed class AcquisitionPosCardObj : Behaviour
 
     public void TouchBtn()
     {
+        // A card that leads nowhere leaves the screens standing: dismissing them to open nothing would strand the player.
         if (open == null)
             return;
         Screens.Dismiss_AllUI();

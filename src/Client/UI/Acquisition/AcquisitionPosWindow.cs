@@ -3,7 +3,7 @@ namespace Vantorel.Client.UI.Acquisition;
 /// <summary>Lists where an item can be had: event shops first, then stages and menus, then kinds of dungeon.</summary>
 public sealed class AcquisitionPosWindow : Behaviour
 {
-    public const string Path = "UI/Common/AcquisitionPosWindow";
+    public const string Path = "UI/UnitUI/Window/AcquisitionPosWindow";
 
     const float CardPitch = 85;
 
@@ -44,7 +44,6 @@ public sealed class AcquisitionPosWindow : Behaviour
             ItemType.Equip => tables.get_EquipmentTableData(id)?.dropStageList ?? [],
             ItemType.Rune => tables.get_RuneTableData(id)?.dropStageList(tables.get_RuneGrade(id)) ?? [],
             ItemType.EquipMat => tables.get_EquipmentMatTableData(id)?.dropStageList ?? [],
-            ItemType.EtcIt => tables.get_EtcItemTableData(id)?.dropStageList ?? [],
             _ => null,
         };
         if (sources != null)

@@ -72,6 +72,8 @@ public sealed partial class ItemIconObj : Behaviour
     )
     {
         (itemData, m_bShowHaveNum, m_clickDel, m_bItemInfoDel) = (data, showCount, clickDel, callOnPress);
+        // Without a tap of its own (a reward's or a price's icon) the icon only tells what it is while held.
+        m_btn.PassesTaps = clickDel == null;
         set_IconData();
     }
 
@@ -182,6 +184,7 @@ public sealed partial class ItemIconObj : Behaviour
     public void Set_InvenEmptyData()
     {
         (itemData, m_clickDel) = (null, null);
+        m_btn.PassesTaps = true;
         picture.Release();
         Set_BorderIcon(EmptyFrame);
         Hide(m_icon, m_spriteIcon, m_skillIcon, m_haveNum, m_refNum, m_itemGrade, m_UseText, m_baseEvolSprite);
@@ -241,7 +244,7 @@ public sealed partial class ItemIconObj : Behaviour
 
         var runeId = (owned ? itemData.getRuneData() : null)?.tableID ?? itemData.itemID;
         return Tables.get_RuneTableData(runeId) is { } row
-            && level == Tables.get_RuneGradeTableData(row.runeGroub, Tables.get_RuneGrade(runeId)).upMax;
+            && level == Tables.get_RuneGradeTableData(row.runeGroub, Tables.get_RuneGrade(runeId))?.upMax;
     }
 
     static void Hide(params ReadOnlySpan<Behaviour> parts)

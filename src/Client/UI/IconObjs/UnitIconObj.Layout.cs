@@ -30,6 +30,7 @@ public sealed partial class UnitIconObj
                 .InFront(0.2f)
         );
         press = FollowPresses();
+        m_UnitIconObj.PassesTaps = true;
         return m_UnitIconObj.Node;
     }
 }

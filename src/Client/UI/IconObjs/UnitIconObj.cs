@@ -13,7 +13,16 @@ public sealed partial class UnitIconObj : HeroIcon
     /// <summary>Plus a hero's table id, the number under which a tutorial finds its icon.</summary>
     const int TutorialControls = 5000;
 
-    UnitIcon_ClickDel? m_UnitDel;
+    /// <summary>What a tap does; without it, a tap is one of the button that the icon stands on.</summary>
+    UnitIcon_ClickDel? m_UnitDel
+    {
+        get;
+        set
+        {
+            field = value;
+            m_UnitIconObj.PassesTaps = value == null;
+        }
+    }
     UnitIcon_LongPressDel? m_longPressDel;
     Node? m_rumbleUnitEff;
     bool m_bChange;

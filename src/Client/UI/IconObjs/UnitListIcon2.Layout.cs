@@ -38,6 +38,7 @@ public sealed partial class UnitListIcon2
             m_NewImg = Kit.NewMark().Anchor(Edge.TopLeft, -7, -7).InFront(0.2f)
         );
         press = FollowPresses();
+        m_UnitIconObj.PassesTaps = true;
         return m_UnitIconObj.Node;
     }
 }

@@ -18,7 +18,16 @@ public sealed partial class UnitListIcon2 : HeroIcon
     const int RewardWaiting = 1;
     const int ElementStones = (int)EtcItemType.EleStone * 8;
 
-    UnitListIcon_ClickDel? m_UnitIconDel;
+    /// <summary>What a tap does; without it, a tap is one of the button that the card stands on.</summary>
+    UnitListIcon_ClickDel? m_UnitIconDel
+    {
+        get;
+        set
+        {
+            field = value;
+            m_UnitIconObj.PassesTaps = value == null;
+        }
+    }
     ItemIconObj? m_RwdItemIcon;
     UnitBaseEvolEff? m_pBaseEvolEffect;
 

@@ -16,14 +16,15 @@ public sealed class ButtonLook(Node body, SlicedSprite? face, RPGTextMesh? capti
 
     Button Button => Node.Require<Button>();
 
-    /// <summary>Turns the button grey and deaf, or gives it back its face.</summary>
+    /// <summary>Turns the button grey and deaf, or gives it back its face; a button that wears a lock stays grey.</summary>
     public void SetAvailable(bool available)
     {
         Button.Enabled = available;
+        var grey = !available || IsLocked;
         if (icon != null)
-            icon.SharedMaterial = available ? Material.Sprite : Material.Grey;
+            icon.SharedMaterial = grey ? Material.Grey : Material.Sprite;
         if (face != null)
-            face.SetSprite(available ? _faceWhenAvailable : Skin.Disabled);
+            face.SetSprite(grey ? Skin.Disabled : _faceWhenAvailable);
     }
 
     /// <summary>
@@ -60,7 +61,10 @@ public sealed class ButtonLook(Node body, SlicedSprite? face, RPGTextMesh? capti
     public bool IsLocked => _lockSign != null && _lockSign.Node.IsActiveSelf;
 
     const float LockSign = 26;
-    const float LockTagWidth = 300;
+
+    /// <summary>The widest tag; a shorter reason gets a tag as wide as itself, a longer one shrinks to fit.</summary>
+    const float LockTagWidth = 600;
+    const float LockTagPadding = 24;
     Sprite? _lockSign;
     string? _lockMessage;
     SlicedSprite? _lockTag;
@@ -83,16 +87,18 @@ public sealed class ButtonLook(Node body, SlicedSprite? face, RPGTextMesh? capti
                 _lockTag = Kit.Plate(
                         Skin.Rounded,
                         (LockTagWidth, 34),
-                        _lockTagText = Kit.Caption(width: LockTagWidth - 16).Colored(Theme.Text)
+                        _lockTagText = Kit.Caption(width: LockTagWidth - LockTagPadding).Colored(Theme.Text)
                     )
                     .Tinted(Theme.Ink.WithAlpha(0.92f))
             );
         _lockTagText!.Text = _lockMessage;
+        var width = Math.Min(_lockTagText.WidthOf(_lockTagText.PlainText) + LockTagPadding, LockTagWidth);
+        _lockTag.Size = new(width, _lockTag.Size.Y);
         var (size, at, screen) = (Button.Collider.Size, Node.Position, root.Position);
         // Clear of a note that stands over the button, as over the lobby's mode tiles.
         var rise = size.Y / 2 + 56;
         var y = at.Y + rise + 17 > screen.Y + Display.DesignHeight / 2 ? at.Y - rise : at.Y + rise;
-        var room = (Display.DesignWidth - LockTagWidth) / 2 - Theme.Margin;
+        var room = (Display.DesignWidth - width) / 2 - Theme.Margin;
         var x = screen.X + Math.Clamp(at.X - screen.X, -room, room);
         _lockTag.Node.Position = new(x, y, at.Z - 6);
         _lockTag.Node.SetActive(true);
@@ -127,7 +133,16 @@ public sealed class ButtonLook(Node body, SlicedSprite? face, RPGTextMesh? capti
     void MatchFace()
     {
         if (face!.SpriteName != Skin.Disabled)
+        {
             _faceWhenAvailable = face.SpriteName;
+            // A shut button stays grey whatever face its owner gives it (a row of tabs choosing one); it shows that face
+            // once the lock comes off.
+            if (IsLocked)
+            {
+                face.SetSprite(Skin.Disabled);
+                return;
+            }
+        }
         if (caption != null)
             caption.SetColor(Skin.CaptionOn(face.SpriteName));
     }

@@ -91,6 +91,7 @@ public sealed partial class PopUpManager
         UIManager.instance.TakeInput(this);
         yield return Wait.Seconds(EpicQuestDelay);
         UIManager.instance.GiveInput(this);
+        // A story takes every press for its own steps, so a popup opened under it could not be closed.
         while (UIManager.instance.GetLoadingUIActive() || StoryManager.instance.isPlay)
             yield return Wait.Seconds(LoadingPollSeconds);
         // The game may have gone back to the title meanwhile.

@@ -7,8 +7,12 @@ namespace Vantorel.Client.UI.Screens;
 /// <param name="Alert">Told in a popup that waits for OK rather than one that goes by itself.</param>
 public sealed record EntryLock(string Message, bool Alert = false)
 {
+    /// <summary>Each lock as it is told, for whoever watches the game from outside.</summary>
+    public static event Action<EntryLock>? Told;
+
     public void Tell()
     {
+        Told?.Invoke(this);
         if (Alert)
             PopUpManager.instance.addAlertPopDialog(Message);
         else

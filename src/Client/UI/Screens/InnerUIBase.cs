@@ -28,7 +28,7 @@ public abstract class InnerUIBase : Behaviour
 
     public virtual void setEvent(GameEventTypeData pData) { }
 
-    public virtual void setRefreshDel(Delegate_Void del) { }
+    public virtual void setRefreshDel(Delegate_Void del) => RefreshDel = del;
 
     bool m_bEffectStopped;
 

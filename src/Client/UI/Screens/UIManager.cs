@@ -244,7 +244,11 @@ public sealed partial class UIManager : Singleton<UIManager>
             TopUIcont.SetTopUIType(bar, m_pUIStack.Count, screen.BarTitle ?? BotUIControl.MenuName(screen.uiInfoType));
             TopUIcont.set_TopGoodsUI(screen);
         }
-        if (ChattingViewControl.instance != null)
+        // The chat window opened as a menu leaves the ticker where the screen under it put it.
+        if (
+            ChattingViewControl.instance != null
+            && screen is not { uiInfoType: UI_InfoType.UI_Chatting, uiType: UI_Type.MenuUI }
+        )
             ChattingViewControl.instance.set_ChattingViewPos(frame.Ticker);
         m_uiBaseBack.SetActive(backdrop);
         if (!backdrop)

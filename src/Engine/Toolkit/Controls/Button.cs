@@ -26,6 +26,12 @@ public sealed class Button : Behaviour
     /// <summary>Also pressed and released, but never clicked, along with whatever is pressed below it in the tree.</summary>
     public bool HearsChildren { get; set; }
 
+    /// <summary>
+    /// Set by an owner that has nothing to do on a tap (an icon that only shows what it is while held): a press on it is
+    /// also one of the button it stands on, which a tap clicks.
+    /// </summary>
+    public bool PassesTaps { get; set; }
+
     public event Action? Down,
         Up,
         Click,

@@ -8,9 +8,9 @@ public sealed class ResultHeroCardTests : PlayerTest
     [Theory]
     [InlineData(10, 0, false, "EXP+0", "0.0%")]
     [InlineData(10, 40, false, "EXP+40", "")]
-    [InlineData(30, 0, false, "", "MAX")]
+    [InlineData(30, 0, false, "EXP+0", "MAX")]
     [InlineData(30, 0, true, "EXP Share", "MAX")]
-    public void A_heros_card_shows_its_gain_and_a_hero_at_the_top_shows_none(
+    public void A_heros_card_shows_its_gain_or_its_share_and_a_hero_at_the_top_a_full_bar(
         int level,
         int gain,
         bool share,

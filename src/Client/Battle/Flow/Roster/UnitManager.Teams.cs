@@ -136,13 +136,6 @@ public sealed partial class UnitManager
     /// <summary>The indexes of the player's fallen heroes.</summary>
     public List<int> maze_DieUnitList() => [.. PartyIndexes(0, TeamType.Hero, standing: false)];
 
-    /// <summary>The party's heroes who are not standing at the end, also those whose bodies have left the field.</summary>
-    public List<int> abyss_DieUnitList()
-    {
-        var standing = PartyIndexes(0, TeamType.Hero, standing: true).ToHashSet();
-        return [.. GameData.battlePartyList.Where(hero => hero > 0 && !standing.Contains(hero))];
-    }
-
     /// <summary>The indexes of a side's survivors in the groups that it won. A final counts undecided groups too, until one is lost.</summary>
     public List<int> rumbleLiveUnitList(bool final, TeamType team)
     {

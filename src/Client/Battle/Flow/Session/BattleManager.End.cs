@@ -200,7 +200,7 @@ public sealed partial class BattleManager
                 break;
             case DungeonType.AbyssTower:
                 // A battle that ran out of time names nobody: on a hell floor the whole party falls.
-                AbyssTowerManager.instance.set_AbyssTowerResult(result, bTimeOver ? null : Units.abyss_DieUnitList());
+                AbyssTowerManager.instance.set_AbyssTowerResult(result, bTimeOver ? null : Units.maze_DieUnitList());
                 break;
             case DungeonType.GuildBattle:
                 GuildManager.instance.setGuildBattleResult(result, get_StageStar(result));

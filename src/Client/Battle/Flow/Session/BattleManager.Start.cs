@@ -30,11 +30,11 @@ public sealed partial class BattleManager
     public static IReadOnlyList<UnitData?>? RivalParty(DungeonType type) =>
         type switch
         {
-            DungeonType.Rank => ArenaManager.instance.SelectArnUser?.unitLst,
+            DungeonType.Rank => ArenaManager.instance.SelectArnUser?.partyUnitDataList,
             DungeonType.GuildBattle => GuildManager.instance.selectAtkEnemyUser?.defUnitList,
-            DungeonType.Rumble => RumbleManager.instance.battleUser?.unitLst,
+            DungeonType.Rumble => RumbleManager.instance.battleUser?.partyUnitDataList,
             DungeonType.RumbleFinal => (IReadOnlyList<UnitData?>)RumbleManager.instance.battleUserFinalUnitLst,
-            DungeonType.FriendBattle => FriendManager.instance.battleFriendData?.userInfoData?.unitLst,
+            DungeonType.FriendBattle => FriendManager.instance.battleFriendData?.userInfoData?.partyUnitDataList,
             _ => null,
         };
 

@@ -112,15 +112,15 @@ public sealed partial class StageManager
 
     public void receive_MazeStageEnd(int stars, Reply reply)
     {
-        if (stars != 0)
+        if (stars > 0)
         {
-            stageStarNum = BattleManager.instance.get_StageStar(BattleResult.Win);
+            stageStarNum = stars;
             RememberLevel(reply.Before);
             TakeGains(reply);
             // The reply leaves the heroes' new totals to this list, as a stage's does.
             RecordHeroes(GrowHeroes(reply));
         }
-        UIManager.instance.addUIMenu(stars != 0 ? UI_InfoType.BattleWin : UI_InfoType.BattleLose);
+        UIManager.instance.addUIMenu(stars > 0 ? UI_InfoType.BattleWin : UI_InfoType.BattleLose);
     }
 
     /// <param name="reply">Null after a practice run.</param>

@@ -35,7 +35,7 @@ public sealed partial class StageManager
         if (reply.OptionalInt(JsonKey.AlinEpdtStgIdx) is not { } stageIndex)
             return;
         if (ScoutManager.instance.getSocialScoutData(0) != null)
-            Log.Warning($"My Social Scout RUN State Find Data Get: {stageIndex}");
+            Log.Error($"My Social Scout RUN State Find Data Get: {stageIndex}");
         else
             findSocialScoutStgIdx = stageIndex;
     }

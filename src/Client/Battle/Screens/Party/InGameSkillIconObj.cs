@@ -54,6 +54,13 @@ public sealed class InGameSkillIconObj : Behaviour
         updateSkillIcon();
     }
 
+    /// <summary>Follows another unit of the same hero, such as one sent in anew.</summary>
+    public void set_Unit(ComponentController hero)
+    {
+        con = hero;
+        updateSkillIcon();
+    }
+
     public void updateSkillIcon()
     {
         m_bLock = m_nSkId == 0 || !con.get_UnitData().isSkillOn(m_nSkId);

@@ -40,6 +40,7 @@ public sealed partial class SoulTowerPartyIcon : Behaviour
     public ComponentController Unit => m_pCon;
 
     public DFPartyType Kind => m_partyType;
+    public IReadOnlyList<InGameSkillIconObj> SkillButtons => m_skillconList;
     public string CostText => m_soulPointText.Text;
 
     public void Init(
@@ -68,7 +69,8 @@ public sealed partial class SoulTowerPartyIcon : Behaviour
             {
                 var button = Resources.Instantiate<InGameSkillIconObj>(InGameSkillIconObj.Path, anchor);
                 button.makeUnitSkillIcon(pCon, index == 0 ? SkillMainType.Main : SkillMainType.Sub, skillInfoDel);
-                button.set_Die(true);
+                if (!bSpawnUnit)
+                    button.set_Die(true);
                 m_skillconList.Add(button);
             }
         initHpInfo();
@@ -208,7 +210,11 @@ public sealed partial class SoulTowerPartyIcon : Behaviour
     void set_SkillIconMask(bool bActive)
     {
         foreach (var button in m_skillconList)
+        {
+            if (m_pCon != null)
+                button.set_Unit(m_pCon);
             button.set_Die(bActive);
+        }
     }
 
     protected override void OnUpdate()

@@ -23,19 +23,10 @@ public sealed class Result_UnitIconObj : Behaviour
     public void Set_ResultUnitIconData(int heroIndex, int gain, bool share)
     {
         var hero = UserMain.instance.get_UnitData(heroIndex);
-        m_AquisitionExpText.Text = GainText(gain, share, hero is { isMaxLevel: true });
+        m_AquisitionExpText.Text = share ? TextForm.ExpShare : TextData.FormatText(TextForm.ExpGain, gain);
         if (hero != null)
             UpdateUnitExp(hero, gain);
     }
-
-    /// <summary>
-    /// What the hero got: its share given to the others, or the experience gained. A hero at its highest level that got
-    /// nothing shows no gain, as its bar already reads MAX.
-    /// </summary>
-    static string GainText(int gain, bool share, bool atMax) =>
-        share ? TextForm.ExpShare
-        : gain == 0 && atMax ? ""
-        : TextData.FormatText(TextForm.ExpGain, gain);
 
     public void UpdateUnitExp(UnitData hero, int gain)
     {

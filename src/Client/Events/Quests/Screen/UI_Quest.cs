@@ -46,6 +46,10 @@ public sealed partial class UI_Quest : UIBase<QuestArgs>
     /// <summary>The rows of the tab as shown, claimable first.</summary>
     public IReadOnlyList<QuestData> Shown => get_QuestList(nowQuestType);
 
+    /// <summary>The list of every tab but the epic one, and the epic list.</summary>
+    public UIScroll NormalList => m_NormalList;
+    public UIScroll EpicList => m_EpicList;
+
     public override void BringIn()
     {
         base.BringIn();
