@@ -5,8 +5,7 @@ public sealed class ChangeEquipUseUnitPop : PopupControl, IOpenedWith<ChangeEqui
 {
     Node UseUniticonTr,
         ChangeUnitIconTr;
-    RPGTextMesh MainText,
-        m_Title;
+    RPGTextMesh MainText;
     UnitIconObj? UseUnitIcon,
         ChangeUnitIcon;
     SortCallUI CallUI;
@@ -14,7 +13,6 @@ public sealed class ChangeEquipUseUnitPop : PopupControl, IOpenedWith<ChangeEqui
     public void Open(ChangeEquipUseUnitArgs args)
     {
         CallUI = args.Caller;
-        m_Title.Text = "";
         var (wearer, name) =
             CallUI == SortCallUI.RuneUI
                 ? UserMain.instance.get_RuneData(args.ItemIdx) is { } rune
@@ -40,9 +38,8 @@ public sealed class ChangeEquipUseUnitPop : PopupControl, IOpenedWith<ChangeEqui
 
     [PopupTemplate(PopUpUI.ChangeEquipUseUnitPop)]
     Node Layout() =>
-        Kit.Dialog(
-            (600, 430),
-            out m_Title,
+        Kit.Prompt(
+            (600, 360),
             Kit.Column(
                 gap: 18,
                 Kit.Row(

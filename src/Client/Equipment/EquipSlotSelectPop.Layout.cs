@@ -27,9 +27,8 @@ partial class EquipSlotSelectPop
         var infos = new RPGTextMesh[MaxSlot];
         var backs = new SlicedSprite[MaxSlot];
         var buttons = new UIBtn[MaxSlot];
-        var dialog = Kit.Dialog(
-            (1100, 690),
-            out _,
+        var dialog = Kit.Prompt(
+            (1100, 620),
             Kit.Column(
                 gap: 14,
                 Kit.Box(

@@ -121,7 +121,7 @@ public sealed class InventoryJourneys
         // Inks keep their compose button, which leads to the inks' recipes.
         var inks = game.Ask(() => Player.get_EtcItemCount(42));
         game.Click("EtcIt41").Click("Compose").Until(() => others().InkCompose.Node.IsActiveSelf);
-        game.Click("Compose1").Until(PopUpUI.StigmataComposePop).Click("Brew");
+        game.Click("Compose1").Until(PopUpUI.StigmataComposePop).Click("ComposeNow");
         game.Until(() => Player.get_EtcItemCount(42) == inks + 1);
         game.CompareWithServer();
     }
@@ -154,7 +154,10 @@ public sealed class InventoryJourneys
         var (inks, gold) = (Inks(), game.Ask(() => Player.playerPoint(PointType.Gold)));
         game.Click("Compose").Until(() => ((InvenOtherUI)Bag.Shown!).InkCompose.Node.IsActiveSelf);
         game.Click("Compose1").Until(PopUpUI.StigmataComposePop).See($"1/{most}").Click("Max").See($"{most}/{most}");
-        game.Click("More").See($"{most}/{most}").Click("Brew").Until(() => Player.get_EtcItemCount(ink) == inks + most);
+        game.Click("More")
+            .See($"{most}/{most}")
+            .Click("ComposeNow")
+            .Until(() => Player.get_EtcItemCount(ink) == inks + most);
 
         Assert.Equal(held.Select((count, k) => count - most * needs[k]), Held());
         Assert.Equal(gold - most * price, game.Ask(() => Player.playerPoint(PointType.Gold)));

@@ -42,6 +42,23 @@ partial class Game
 
     const float LetGoSeconds = 3;
 
+    /// <summary>
+    /// Gives the scripts back to a game that started without them, also after a restart, so that a story can be started
+    /// by hand on an account whose road has passed it.
+    /// </summary>
+    public Game WithStories()
+    {
+        _hasStories = true;
+        return Do(() =>
+        {
+            foreach (var script in StoryLibrary.Scripts)
+            {
+                var group = script.Group;
+                Resources.Add(StoryScriptData.Folder + group.GetSaveKey(), () => StoryScriptData.Pack(group));
+            }
+        });
+    }
+
     /// <summary>Takes the scripts away, also after a restart. The prologue's film stays.</summary>
     Game WithoutStories()
     {

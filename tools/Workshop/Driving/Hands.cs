@@ -125,7 +125,13 @@ public static class Hands
     public static void UntilAssetsArrive()
     {
         // A picture asked for as the game starts would be of a window that no frame has drawn yet.
-        Paced(() => UIManager.Exists && UIManager.instance.NowKind != UI_InfoType.Max, Patience);
+        // The prologue's film and a battle stand with no screen on the stack: stepping on would run the film away.
+        Paced(
+            () =>
+                UIManager.Exists
+                && (UIManager.instance.NowKind != UI_InfoType.Max || Main.Instance.MainState > MainState.Title),
+            Patience
+        );
         if (AssetManager.Exists)
             Paced(() => AssetManager.instance.assetSettled, Patience);
     }

@@ -30,6 +30,7 @@ static class AloneShots
         nameof(UI_InfoType.RaidResult),
         nameof(UI_InfoType.Result_UserBattle),
         nameof(UI_InfoType.Result_GuildBattle),
+        nameof(UI_InfoType.RumbleResultUI),
         nameof(UI_InfoType.Result_RumbleFinal),
         nameof(UI_InfoType.Result_SoulTowerDf),
         nameof(PopUpUI.BattleResultInfoPop),

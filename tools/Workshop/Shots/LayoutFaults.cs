@@ -59,6 +59,8 @@ public static partial class LayoutFaults
             .. DrawnOver(),
             .. UnderTicker(),
             .. UntitledBar(),
+            .. StaleBarTitle(),
+            .. UntitledPopup(),
         ];
     }
 

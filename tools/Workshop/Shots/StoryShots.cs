@@ -32,7 +32,8 @@ static class StoryShots
     static void LanternIsLit(Game game)
     {
         int stage = StageIndex.Of(DungeonType.DungeonEasy, 2, 12);
-        game.EnterLobby().Do(Art.Stories.StoryLibrary.Install);
+        // The veteran's game plays no stories of its own; this one is started by hand once the battle is won.
+        game.EnterLobby().WithStories();
         game.StartStage(stage)
             .Until(
                 () =>

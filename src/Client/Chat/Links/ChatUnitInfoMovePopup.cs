@@ -20,9 +20,8 @@ public sealed class ChatUnitInfoMovePopup : PopupControl, IOpenedWith<ChatItemAr
     {
         HeroTableID = args.Id;
         var hero = TableDataManager.Instance.get_UnitTable(args.Id);
-        UnitGradeImg.TrySetSprite(
-            TextData.FormatText(TextData.BaseEvolSprite, hero.get_UnitBaseEvolTableData(BaseEvolType.Grade))
-        );
+        // The grade as the hero's icon shows it: a material hero has no grade row, and grade 0 would draw a bare "0".
+        UnitGradeImg.TrySetSprite(TextData.getSpriteName(TextData.BaseEvolSprite, hero.getUIIconUnitBaseEvolNum));
         TitleText.Text = $"{TextData.ElementType[hero.elementType]} {hero.name}";
         btn_YesText.Text = Texts.UnitUI.HeroBook;
         btn_NoText.Text = Texts.UnitUI.Cancel;

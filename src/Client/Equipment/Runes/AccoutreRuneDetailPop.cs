@@ -79,6 +79,14 @@ public sealed partial class AccoutreRuneDetailPop : PopupControl, IOpenedWith<Ru
         new(
             Texts.UnitUI.RuneTotals,
             new Dictionary<StatType, float> { [StatType.AD] = 120, [StatType.Cri] = 4.25f },
-            [TextData.StatType[(int)StatType.Hp]]
+            [.. SkillRuneTexts().Take(2)]
         );
+
+    /// <summary>The descriptions that the skill runes of the world give at their first level, as worn ones list them.</summary>
+    static IEnumerable<string> SkillRuneTexts() =>
+        from row in TableDataManager.Instance.DicRuneTable.Values
+        where row.runeGroub == RuneGroub.SkillRune
+        let skill = TableDataManager.Instance.get_SkillTableData(row.skillID)
+        where skill != null
+        select skill.get_InfoText(1);
 }

@@ -27,7 +27,7 @@ partial class Result_GuildBattle
                     (m_PointBackImg = Kit.Plate(Skin.Pill, (180, 52)))
                         .Node.Holding(m_NowPointText = Kit.Heading(width: 160).Named("ResultPoints"))
                         .Anchor(Edge.Left, 200),
-                    (m_GetPointText = Kit.Label(width: 120, align: Align.Start)).Anchor(Edge.Right)
+                    (m_GetPointText = Kit.Label(width: 110, align: Align.Start).Outlined()).Anchor(Edge.Left, 396)
                 )
                 .At(0, -40),
             Kit.Panel(

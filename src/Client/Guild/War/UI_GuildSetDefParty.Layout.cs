@@ -10,7 +10,8 @@ partial class UI_GuildSetDefParty
     Node Layout() =>
         Kit.Page(
             m_PartyUITr = Kit.Slot(),
-            (m_BuffText = Kit.Body(wrap: 660, lines: 2, align: Align.Start).Sized(16)).Anchor(Edge.TopLeft, 30, 0),
+            // The bonus stands in the gap between the top bar and the party's panel, clear of both.
+            (m_BuffText = Kit.Body(wrap: 680, lines: 1, align: Align.Start).Sized(16)).Anchor(Edge.TopLeft, 30, 14),
             (m_SaveBtn = Kit.PrimaryButton(Texts.Gloval.Save, 200, 56).Named("Save")).Anchor(Edge.BottomLeft, 500, 10)
         );
 }

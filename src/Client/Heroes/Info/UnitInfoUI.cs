@@ -373,5 +373,8 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
         GameData.SelectedUnit = heroes[0];
         GameData.m_aUnitIDList = [.. heroes.Select(hero => hero.idx)];
         Screens.Replace(kind);
+        // Another player's hero is opened from their profile, which names its owner in the bar.
+        if (kind == UI_InfoType.OtherUnitInfo)
+            Screens.TopUIcont.SetBaseTopLeftText(Player.playerNickName);
     }
 }

@@ -42,7 +42,7 @@ partial class StigmataComposePop
                     Kit.Button(Texts.Gloval.Most, 88, Theme.Target).Does(() => Choose(m_nMaxCount))
                 ),
                 Kit.Cost(out _, out m_CostText),
-                Kit.PrimaryButton(Texts.UnitUI.Brew, 240).Answers(TouchYesButton)
+                Kit.PrimaryButton(Texts.UnitUI.Compose, 240).Named("ComposeNow").Answers(TouchYesButton)
             )
         );
         return dialog.Closable(TouchNoButton);

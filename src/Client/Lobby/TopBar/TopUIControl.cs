@@ -18,6 +18,9 @@ public sealed partial class TopUIControl : Behaviour
         m_Lobby_Btn.Node.SetActive(offersLobby);
         var lobbyRoom = new Vector3(offersLobby ? homeMoneyTrPos.X - baseMoneyTrPos.X : 0, 0, 0);
 
+        // Another player's bar shows the name its screen was given, never the name of the screen before it.
+        if (type == TopUIType.OtherUser && title == null)
+            title = m_named is var (screen, name) && screen == Screens.NowUiBase() ? name : "";
         if (title != null)
             m_BaseTopLeftText.Text = title;
         m_BaseTopLeftText.Node.SetActive(type == TopUIType.OtherUser || title != null);
@@ -38,9 +41,13 @@ public sealed partial class TopUIControl : Behaviour
 
     public void SetBaseTopLeftText(string? text)
     {
-        if (text != null && Screens.NowUiBase() != null)
-            m_BaseTopLeftText.Text = text;
+        var screen = Screens.NowUiBase();
+        if (text != null && screen != null)
+            (m_BaseTopLeftText.Text, m_named) = (text, (screen, text));
     }
+
+    /// <summary>The screen that was last given a name for the bar, and the name.</summary>
+    (UIBase Screen, string Name)? m_named;
 
     public void UserInfoUpdate()
     {

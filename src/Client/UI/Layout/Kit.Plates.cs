@@ -67,17 +67,29 @@ partial class Kit
             .Anchor(Edge.Top, y: 0);
 
     /// <summary>A framed window with a title. Its content is centred in, or anchored to, the room below the title.</summary>
+    /// <summary>The name of a dialog's heading, which a dialog with a heading always fills.</summary>
+    public const string DialogTitle = "DialogTitle";
+
     public static Node Dialog(Extent size, out RPGTextMesh title, params Piece[] content) =>
         Solid(
             Plate(
                 Skin.Dialog,
                 size,
-                (title = Title(width: size.Width - 140).Colored(Theme.Accent)).Anchor(Edge.Top, y: 28),
+                (title = Title(width: size.Width - 140).Colored(Theme.Accent).Named(DialogTitle)).Anchor(
+                    Edge.Top,
+                    y: 28
+                ),
                 Divider(size.Width - 100).Anchor(Edge.Top, y: DialogHeader - 16),
                 Box((size.Width - Theme.Margin, size.Height - DialogHeader - Theme.Gap), content)
                     .Anchor(Edge.Top, y: DialogHeader)
             ).Node
         );
+
+    /// <summary>
+    /// A dialog that asks what its own text says and so has no heading: no rule stands at its top over an empty title.
+    /// </summary>
+    public static Node Prompt(Extent size, params Piece[] content) =>
+        Solid(Plate(Skin.Dialog, size, Box((size.Width - Theme.Margin, size.Height - 2 * Theme.Gap), content)).Node);
 
     public static Node Dialog(Extent size, out RPGTextMesh title, out Button close, params Piece[] content) =>
         Dialog(size, out title, content).Holding((close = CloseButton()).Anchor(Edge.TopRight, 14, 14));

@@ -44,6 +44,10 @@ public sealed partial class GuildBattleBonusPop : PopupControl, IOpenedWith<Guil
         m_emblem.Release();
     }
 
+    /// <summary>After an attack on the rival's defender: the rival's emblem, and the defender beaten with their shields.</summary>
     [Sample]
-    static GuildBattleBonusArgs Sample() => new(MasterBeaten, 10);
+    static StagedSample Sample() =>
+        WarSamples.Attacking(() =>
+            PopUpManager.instance.addPopDialog(PopUpUI.GuildBattleBonusPop, new GuildBattleBonusArgs(MasterBeaten, 10))
+        );
 }
