@@ -195,12 +195,11 @@ public class ServerJourneys
                     await Task.WhenAny(burst);
             server.Start();
 
-            foreach (var actor in actors)
-            {
-                // The client repeats the request that went unanswered, whether or not it had been carried out.
-                actor.Finish();
-                actor.Check();
-            }
+            // The client repeats the request that went unanswered, whether or not it had been carried out. Every
+            // actor repeats its own before anyone checks: the stall's listing may have been sold by a rival's
+            // unanswered purchase, which that rival learns of only when it sends it again.
+            actors.ForEach(actor => actor.Finish());
+            actors.ForEach(actor => actor.Check());
             actors.ForEach(actor => actor.NextRound());
         }
     }
