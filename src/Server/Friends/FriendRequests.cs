@@ -204,12 +204,19 @@ static class FriendRequests
             var userId = request.UserId(JsonKey.FrnUserID);
             friendships = [Require(friendships.Find(one => one.OtherThan(player.Id) == userId), Refusal.NotOwned)];
         }
-        var due = friendships.Where(one => FriendRules.GaveOn(one, player.Id) != today).ToList();
+        // The day's gifts are the player's own, so a friendship ended and made again is not given to twice, and no more
+        // players are given to in a day than a player may have friends.
+        var day = player.FriendDay.Read(transaction.Now);
+        var due = friendships
+            .Where(one => !day.Gifted.Contains(one.OtherThan(player.Id)))
+            .Take(FriendRules.MostFriends - day.Gifted.Count)
+            .ToList();
         Require(due.Count > 0, Refusal.AlreadyClaimed);
         player.Count(QuestGoal.SendGift, due.Count);
         foreach (var friendship in due)
         {
             FriendRules.Give(friendship, player.Id, today);
+            player.FriendDay.Change(transaction.Now).Gifted.Add(friendship.OtherThan(player.Id));
             transaction
                 .Peek(friendship.OtherThan(player.Id))
                 ?.Grant(ItemStack.Of(PointType.FriendPoint, FriendRules.GiftPoints));
@@ -221,7 +228,7 @@ static class FriendRequests
         new([
             .. Friendship
                 .Of(transaction.Shared, player.Id)
-                .Where(one => FriendRules.GaveOn(one, player.Id) == transaction.Now.Date)
+                .Where(one => player.FriendDay.Read(transaction.Now).Gifted.Contains(one.OtherThan(player.Id)))
                 .Select(one => (JsonNode)one.OtherThan(player.Id)),
         ]);
 

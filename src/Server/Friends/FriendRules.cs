@@ -85,7 +85,7 @@ static class FriendRules
         new([
             .. Friendship
                 .Of(transaction.Shared, player.Id)
-                .Where(one => CalledOn(one, player.Id) == transaction.Now.Date)
+                .Where(one => player.FriendDay.Read(transaction.Now).Called.Contains(one.OtherThan(player.Id)))
                 .Select(one => (JsonNode)one.OtherThan(player.Id)),
         ]);
 
@@ -102,10 +102,14 @@ static class FriendRules
         if (friendship is not null && friendship.Allows(player))
         {
             Require(request.UserId(JsonKey.FrnUserID) == friendship.OtherThan(player.Id), Refusal.BadValue);
-            var today = transaction.Now.Date;
-            var calls = Friendship.Of(transaction.Shared, player.Id).Count(one => CalledOn(one, player.Id) == today);
-            if (CalledOn(friendship, player.Id) != today && calls < MostFriends)
-                Call(friendship, player.Id, today);
+            // The day's calls are the player's own, like the day's gifts: a friendship made again is not called anew.
+            var called = player.FriendDay.Read(transaction.Now).Called;
+            var friend = friendship.OtherThan(player.Id);
+            if (!called.Contains(friend) && called.Count < MostFriends)
+            {
+                Call(friendship, player.Id, transaction.Now.Date);
+                player.FriendDay.Change(transaction.Now).Called.Add(friend);
+            }
         }
         reply[JsonKey.TodayFrnHelpRecallLst] = CalledToday(transaction, player);
     }

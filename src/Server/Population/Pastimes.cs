@@ -693,7 +693,8 @@ sealed class Pastimes(
     /// </summary>
     void Give(Player actor)
     {
-        if (HasFriendsToGive(Shared, actor.Id, at.Date))
+        var given = actor.FriendDay.Read(at).Gifted;
+        if (Friendship.Of(Shared, actor.Id).Any(friendship => !given.Contains(friendship.OtherThan(actor.Id))))
             Ask(
                 actor,
                 NetRequest.FrnHelp,

@@ -141,9 +141,20 @@ public sealed class ResidentFriendJourneys
         game.Shot("friends-residents-asked");
         game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
 
-        // Those who come online answer within their stay, not at once.
+        // Those who come online answer within their stay, not at once. Who comes online depends on the minute the game
+        // reached this far, which the machine's speed moves, so the clock goes on (within the day) until one who may be
+        // fought in the arena has said yes.
         game.MoveClock(TimeSpan.FromHours(4));
         game.Do(() => Friends.refreshFriendData()).Until(() => Mine.Count > 0, 20);
+        for (
+            var hours = 4;
+            !game.Ask(() => Mine.Any(friend => friend.playerLv > DefineClass.ARN_ENTER_LEVEL));
+            hours += 2
+        )
+        {
+            Assert.True(hours < 10, "no resident above the arena's level took the player's request in ten hours");
+            game.MoveClock(TimeSpan.FromHours(2)).Do(() => Friends.refreshFriendData()).Wait(1f);
+        }
         var friends = game.Ask(() => Mine.Count);
 
         // The strongest of them who may still be called today stands by for the next story stage.

@@ -142,6 +142,40 @@ public sealed class FriendTests : ServerTest
         Assert.Equal(points + 2 * FriendRules.GiftPoints, bo.Held(PointType.FriendPoint));
     }
 
+    /// <summary>The day's gifts are the giver's: ending a friendship and making it again gives no second gift that day.</summary>
+    [Fact]
+    public void A_friendship_ended_and_made_again_is_not_given_to_twice_in_a_day()
+    {
+        var ada = SignIn();
+        var bo = SignIn();
+        var friendship = Key(Befriend(ada, bo), JsonKey.FrnLst);
+        var points = bo.Held(PointType.FriendPoint);
+        var all = new
+        {
+            FrnLst = Array.Empty<int>(),
+            HelpFlg = 1,
+            AllFrnFlg = 1,
+        };
+        ada.Ask(NetRequest.FrnHelp, all);
+
+        ada.Ask(NetRequest.FrnBreak, new { FrnIdx = friendship, FrnUserID = bo.UserId });
+        Clock.Advance(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(1));
+        ada.SignInAgain();
+        bo.SignInAgain();
+        // A refused request is kept a day; the next day they are friends again and the gift is due once more.
+        var again = Befriend(ada, bo);
+        Assert.Empty(Rows(ada.Ask(NetRequest.FrnLst), JsonKey.TodayFrnHelpSendSPLst));
+        ada.Ask(NetRequest.FrnHelp, all);
+        Assert.Equal(points + 2 * FriendRules.GiftPoints, bo.Held(PointType.FriendPoint));
+
+        // The same day, once more: ended, made again, and the gift already given stands.
+        ada.Ask(NetRequest.FrnBreak, new { FrnIdx = Key(again, JsonKey.FrnLst), FrnUserID = bo.UserId });
+        Befriend(bo, ada);
+        Assert.Equal((int)Refusal.AlreadyClaimed, ada.Try(NetRequest.FrnHelp, all));
+        Assert.Equal([bo.UserId], Rows(ada.Ask(NetRequest.FrnLst), JsonKey.TodayFrnHelpSendSPLst).Select(v => (int)v!));
+        Assert.Equal(points + 2 * FriendRules.GiftPoints, bo.Held(PointType.FriendPoint));
+    }
+
     [Fact]
     public void A_friends_hero_can_be_called_into_a_stage_once_a_day()
     {
