@@ -320,10 +320,16 @@ public static class Pointer
         return nearest;
     }
 
-    static bool Covers(Collider collider, Collider other)
+    static bool Covers(Collider collider, Collider other) => LiesOver(collider, other.Node, other.Volume.Center.Z);
+
+    /// <summary>
+    /// Whether the collider takes presses aimed at a thing of the node at depth <paramref name="z"/>: it lies nearer, or
+    /// at the same depth and is drawn after it, as a window laid out at its screen's own depth is.
+    /// </summary>
+    public static bool LiesOver(Collider collider, Node node, float z)
     {
-        float ahead = other.Volume.Center.Z - collider.Volume.Center.Z;
-        return ahead > 0 || (ahead == 0 && !ComesBefore(collider.Node, other.Node));
+        float ahead = z - collider.Volume.Center.Z;
+        return ahead > 0 || (ahead == 0 && !ComesBefore(collider.Node, node));
     }
 
     /// <summary>At the same depth, things are drawn in the order of the tree.</summary>

@@ -97,7 +97,7 @@ public static class Sight
             && area.Size.X > least.X
             && area.Size.Y > least.Y
             && (surface.Node.Get<Button>() == null || area.Size is { X: > 300, Y: > 200 })
-            && area.Center.Z < point.Z
+            && Pointer.LiesOver(surface, node, point.Z)
             && Rect.Around(area.Center.XY(), area.Size.XY()).Contains(point.XY())
         );
 
@@ -116,7 +116,7 @@ public static class Sight
     }
 
     /// <summary>Null when no camera has the point in its picture.</summary>
-    internal static Vector2? ScreenPoint(Node node, Vector3 world)
+    public static Vector2? ScreenPoint(Node node, Vector3 world)
     {
         var camera = Camera
             .All.Where(camera => camera.Sees(node.Layer))

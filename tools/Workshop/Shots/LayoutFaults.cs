@@ -417,7 +417,7 @@ public static partial class LayoutFaults
                 && surface.Bounds is var area
                 && area.Size.X >= Kit.ScreenSize.Width - Slack
                 && area.Size.Y > MostButtonHeight
-                && area.Center.Z < point.Z
+                && Pointer.LiesOver(surface, node, point.Z)
                 && Rect.Around(area.Center.XY(), area.Size.XY()).Contains(point.XY())
             );
 
