@@ -1,6 +1,6 @@
 namespace Vantorel.Client.Tests.Collection;
 
-public sealed class GuideBookTests
+public sealed class GuideBookTests : ClientTest
 {
     /// <summary>
     /// An element may lack an attack type: each band still holds its own attack type, ascending, and the material
