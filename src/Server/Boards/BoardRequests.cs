@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Vantorel.Server.Chat;
 
 namespace Vantorel.Server.Boards;
 
@@ -21,7 +22,10 @@ static class BoardRequests
         var topic = Topic(request, world);
         Require(request.Int(JsonKey.IdxCd) == 0, Refusal.BadValue);
         var text = request.Text(JsonKey.BrdTxt).Trim();
-        Require(text.Length is > 0 and <= LongestComment && !text.Any(char.IsControl), Refusal.BadValue);
+        Require(
+            text.Length is > 0 and <= LongestComment && !text.EnumerateRunes().Any(ChatText.IsHidden),
+            Refusal.BadValue
+        );
         // What the board shows beside the comment is the author's own strongest copy, whatever the client says.
         var hero = Strongest(player, topic);
         Require(hero is not null, Refusal.NotOwned);

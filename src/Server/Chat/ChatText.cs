@@ -6,7 +6,8 @@ namespace Vantorel.Server.Chat;
 /// <summary>
 /// What a player's words may hold once relayed: no control characters or line breaks, which could start a line of their
 /// own, and no format characters (the direction marks, overrides and isolates, and the zero-width ones), which could
-/// show a line reversed or one name as another, as a nickname may not hold them either.
+/// show a line reversed or one name as another. Nicknames, guild names, notices, war orders and board comments keep to
+/// the same rule.
 /// </summary>
 static class ChatText
 {
@@ -21,7 +22,8 @@ static class ChatText
         return clean.ToString();
     }
 
-    static bool IsHidden(System.Text.Rune rune) =>
+    /// <summary>A character that draws nothing of its own, or turns the line around it.</summary>
+    public static bool IsHidden(System.Text.Rune rune) =>
         System.Text.Rune.GetUnicodeCategory(rune)
             is UnicodeCategory.Control
                 or UnicodeCategory.Format

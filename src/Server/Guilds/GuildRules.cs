@@ -1,3 +1,6 @@
+using System.Text;
+using Vantorel.Server.Chat;
+
 namespace Vantorel.Server.Guilds;
 
 /// <summary>What joining, leaving and ranking members mean, for players' requests and residents alike.</summary>
@@ -57,10 +60,17 @@ static class GuildRules
         return name;
     }
 
-    /// <summary>A notice or a description: one line and a half of text, without control characters.</summary>
+    /// <summary>
+    /// A notice, a description or a war order: one line and a half of text, with its line breaks but without other
+    /// control or format characters, as the chat takes them out of a line.
+    /// </summary>
     public static string Text(string asked)
     {
-        var text = new string([.. asked.Where(letter => !char.IsControl(letter) || letter == '\n')]).Trim();
+        var kept = new StringBuilder(asked.Length);
+        foreach (var letter in asked.EnumerateRunes())
+            if (letter.Value == '\n' || !ChatText.IsHidden(letter))
+                kept.Append(letter.ToString());
+        var text = kept.ToString().Trim();
         return text.Length > MaxText ? text[..MaxText] : text;
     }
 

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
+using Vantorel.Server.Chat;
 
 namespace Vantorel.Server.Members;
 
@@ -119,14 +119,7 @@ static class MemberRequests
 
     /// <summary>A character that draws nothing would let one player pass for another.</summary>
     public static bool IsNicknameLetter(System.Text.Rune letter) =>
-        System.Text.Rune.GetUnicodeCategory(letter)
-            is not (
-                UnicodeCategory.Control
-                or UnicodeCategory.Format
-                or UnicodeCategory.LineSeparator
-                or UnicodeCategory.ParagraphSeparator
-            )
-        && !NicknameForbidden.Contains(letter.ToString());
+        !ChatText.IsHidden(letter) && !NicknameForbidden.Contains(letter.ToString());
 
     static string LoginId(Request request, string key)
     {

@@ -51,9 +51,12 @@ public sealed class BoardTests : ServerTest
         ada.Ask(NetRequest.SetBrd, Comment(hero, "  Holds the line.  "));
         bo.Ask(NetRequest.SetBrd, Comment(hero, "Slow but sure."));
         Assert.Equal((int)Refusal.AlreadyReviewed, ada.Try(NetRequest.SetBrd, Comment(hero, "Again")));
-        // Empty, too long, or with a code other than 0: refused.
-        Assert.Equal((int)Refusal.BadValue, cy.Try(NetRequest.SetBrd, Comment(hero, "   ")));
-        Assert.Equal((int)Refusal.BadValue, cy.Try(NetRequest.SetBrd, Comment(hero, new string('a', 101))));
+        // Empty, too long, with a character that turns the line around or draws nothing, or with a code other than 0:
+        // refused.
+        Assert.All(
+            ["   ", new string('a', 101), "Tough\u0007", "Weak \u202Ekcab \u2066ti\u2069", "Ada\u200B: best"],
+            text => Assert.Equal((int)Refusal.BadValue, cy.Try(NetRequest.SetBrd, Comment(hero, text)))
+        );
 
         var seen = Board(cy, hero);
         Assert.Empty(Entries(seen, JsonKey.MyBrd));

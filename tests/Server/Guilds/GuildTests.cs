@@ -234,10 +234,11 @@ public sealed class GuildTests : ServerTest
             {
                 GudIdx = guild,
                 ChgFlg = 1,
-                ChgTxt = "Raid\u0007 at nine",
+                ChgTxt = "Raid\u0007 at \u202Eenin\u202C\nand\u200B \u2066ten\u2069",
             }
         );
-        Assert.Equal("Raid at nine", (string)noticed[JsonKey.GudNoti]!);
+        // Control and format characters go, the line break stays: nothing shows the notice reversed or hides a letter.
+        Assert.Equal("Raid at enin\nand ten", (string)noticed[JsonKey.GudNoti]!);
 
         var diamonds = master.Held(PointType.Dia);
         var renamed = master.Ask(NetRequest.SetGudNmIsnaIdx, new { GudIdx = guild, GudNm = "Night Owls" });
