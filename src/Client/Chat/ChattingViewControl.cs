@@ -69,6 +69,7 @@ public sealed class ChattingViewControl : Behaviour
             m_chatTextTrans = m_pChatTextItem.Node;
         }
         var extra = line.EmoFlg ? EmoticonWidth : 0;
+        // Unbounded, a long line would run off the screen's edge: it gives way in its message instead.
         m_pChatTextItem.Room = Room - m_fBackAddWid - extra;
         m_pChatTextItem.set_data(line, null);
         var width = m_pChatTextItem.SetXpos + extra;
