@@ -100,6 +100,19 @@ public sealed class LobbyJourneys
         Assert.False(game.Click("Menu").Wait(0.3f).CanClick("Ranking"));
     }
 
+    /// <summary>The back key closes one thing at a time: the open side menu first, then it asks whether to quit.</summary>
+    [Fact]
+    public void Escape_closes_the_side_menu_before_it_asks_to_quit()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+
+        game.Click("Menu").Wait(0.3f).Press(Key.Escape).Wait(0.3f);
+        Assert.False(game.CanClick("Ranking"));
+        Assert.Empty(game.Popups);
+
+        game.Press(Key.Escape).See("Quit the game?");
+    }
+
     [Theory]
     [InlineData("Smithy", "Rock Pools")]
     [InlineData("Guild", "level 20")]
