@@ -587,6 +587,10 @@ sealed class Pastimes(
     /// The friends up to which residents befriend one another: the rest of a list is kept for players, so that a world that
     /// has lived long still has residents who say yes to a newcomer.
     /// </summary>
+    /// <summary>Answers every request to the resident whose time has come, players' and residents' alike.</summary>
+    public void AnswerFriends(Player actor, PopulationBook book) =>
+        AnswerFriends(actor, FriendsAmongResidents(book), book.Befriending);
+
     static int FriendsAmongResidents(PopulationBook book) =>
         book.Pastimes.Find(pastime => pastime.Pastime == Pastime.AskFriend)?.Amount ?? MostFriends;
 
