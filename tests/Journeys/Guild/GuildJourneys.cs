@@ -400,10 +400,13 @@ public sealed class GuildJourneys
         Assert.True(game.Ask(() => FoundShut));
         game.Type("b");
         Assert.False(game.Ask(() => FoundShut));
+        Assert.NotEqual(Skin.Disabled, game.Ask(() => Found.Face.SpriteName));
         game.Click("Found").Until(UI_InfoType.UI_GuildMain).Until(() => Guilds.myGuildData?.name == "Lanterns");
     }
 
-    static bool FoundShut => Button.All.Single(button => button.Node.IsActive && button.Node.Name == "Found").IsLocked;
+    static Button Found => Button.All.Single(button => button.Node.IsActive && button.Node.Name == "Found");
+
+    static bool FoundShut => Found.IsLocked;
 
     static Game OpenGuild(Game game) => (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild");
 
