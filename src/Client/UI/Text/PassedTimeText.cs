@@ -9,15 +9,28 @@ public sealed class PassedTimeText : Behaviour
     RPGTextMesh? m_text;
     DateTime m_since;
     Func<string, string>? m_frame;
+    bool m_largestUnit;
     long m_shownSecond = long.MinValue;
 
     /// <summary>
     /// Shows on the text the time passed since a moment, from now on; <paramref name="frame"/> puts the age into its line.
     /// </summary>
-    public static void Follow(RPGTextMesh text, DateTime since, Func<string, string>? frame = null)
+    /// <param name="largestUnit">The age in its largest unit alone, as a chat line tells it, rather than its two largest.</param>
+    public static void Follow(
+        RPGTextMesh text,
+        DateTime since,
+        Func<string, string>? frame = null,
+        bool largestUnit = false
+    )
     {
         var clock = text.Node.GetOrAdd<PassedTimeText>();
-        (clock.m_text, clock.m_since, clock.m_frame, clock.m_shownSecond) = (text, since, frame, long.MinValue);
+        (clock.m_text, clock.m_since, clock.m_frame, clock.m_largestUnit, clock.m_shownSecond) = (
+            text,
+            since,
+            frame,
+            largestUnit,
+            long.MinValue
+        );
         clock.Enabled = true;
         clock.Show();
     }
@@ -41,7 +54,7 @@ public sealed class PassedTimeText : Behaviour
         if (m_text == null || second == m_shownSecond)
             return;
         m_shownSecond = second;
-        var age = TimeManager.getPassTimeText(passed);
+        var age = m_largestUnit ? TimeManager.getPassTimeOneText(passed) : TimeManager.getPassTimeText(passed);
         m_text.Text = m_frame == null ? age : m_frame(age);
     }
 }
