@@ -117,6 +117,33 @@ public sealed class LocalServer : IDisposable
             return 0;
         });
 
+    /// <summary>Sets the gold bars of a stored player's guild. For development and tests only.</summary>
+    public void SetGuildBars(long userId, int bars) =>
+        realm.Transact(transaction =>
+        {
+            GuildRules.GuildOf(transaction, transaction.Peek(userId)!)!.GoldBars = bars;
+            return 0;
+        });
+
+    /// <summary>
+    /// Shares gold bars of a stored player's guild equally among its active members, as the player's request does, by
+    /// the same rules. For development and tests only.
+    /// </summary>
+    public void ShareGuildBars(long userId, int bars) =>
+        realm.Transact(transaction =>
+        {
+            var player = transaction.Peek(userId)!;
+            GuildShares.Share(
+                transaction,
+                GuildRules.GuildOf(transaction, player)!,
+                player,
+                GuildShares.Kind.Equally,
+                bars,
+                []
+            );
+            return 0;
+        });
+
     /// <summary>Sets a stored player's level. For development and tests only.</summary>
     public void SetLevel(long userId, int level) => Alter(userId, player => player.Level = level);
 
