@@ -71,6 +71,14 @@ public sealed class GuildDevelopmentJourneys
         game.Click("Share").Until(PopUpUI.GuildGobaDivideConfirmPop);
         game.Click("Confirm").Until(() => Divide().History.Count == 57);
         Assert.Equal(cap, game.Ask(() => Divide().m_nUseGoldBarCount));
+
+        // A second past midnight the screen counts none of yesterday's rows, and the server's day has turned as well.
+        var now = game.Ask(() => TimeManager.instance.Now);
+        game.MoveClock(now.Date.AddDays(1).AddSeconds(1) - now);
+        game.Click("Back").Until(UI_InfoType.GudDevelopUI);
+        game.Click("ShareGoldBars").Until(UI_InfoType.GuildGoldBarDivideUI).Until(() => Divide().History.Count > 0);
+        Assert.Equal((50, 0), game.Ask(() => (Divide().History.Count, Divide().m_nUseGoldBarCount)));
+        game.Server.ShareGuildBars(game.PlayerId, cap);
     }
 
     [Fact]
