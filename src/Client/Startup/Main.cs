@@ -52,6 +52,7 @@ public sealed partial class Main : Behaviour
                 break;
             case MainState.Title:
                 TitleManager.instance.setState(TITLESTATE.Init);
+                ScreenRehearsal.WhileTitleWaits(() => MainState == MainState.Title);
                 break;
             case MainState.Intro:
                 PlayVideo();
