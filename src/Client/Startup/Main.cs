@@ -59,6 +59,7 @@ public sealed partial class Main : Behaviour
                 break;
             case MainState.Menu:
                 UIManager.instance.newUIMenu(UI_Type.MenuUI, UI_InfoType.Lobby_Menu);
+                ScreenRehearsal.OnceLobbyStands();
                 break;
             case MainState.LoadGame:
                 CastleManager.instance.LoadMap(MapOf(GameData.SelectedDungeonData));

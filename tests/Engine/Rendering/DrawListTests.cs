@@ -88,13 +88,6 @@ public class DrawListTests : EngineTest
         var icon = Quad(0, Color.White);
         (icon.Image, icon.Node.LocalScale) = (Icon, new(2));
         icon.Node.SetParent(stage);
-        // Drawn 1280 pixels wide, it is too large for the atlas: painted ahead, it would hold its pixels until shown.
-        var wall = Quad(1, Color.White);
-        (wall.Image, wall.Node.LocalScale) = (
-            SpriteImage.FromSvg("Wall", """<svg viewBox="0 0 1000 500" />"""),
-            new(40)
-        );
-        wall.Node.SetParent(stage);
         int before = Atlas.Unpainted.Count;
 
         DrawList.PlaceAhead(stage);

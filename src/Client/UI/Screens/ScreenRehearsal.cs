@@ -71,6 +71,30 @@ public static class ScreenRehearsal
         }
     }
 
+    /// <summary>
+    /// Once the lobby that the title led to stands, what the first openings show of the player's own, which the title
+    /// could not know, is painted ahead: the hero list's first portraits. Only once for each rehearsal.
+    /// </summary>
+    public static void OnceLobbyStands()
+    {
+        if (!Display.IsDrawn || s_paintedFor == s_run)
+            return;
+        s_paintedFor = s_run;
+        Frame.Post(WhenStands);
+
+        static void WhenStands()
+        {
+            if (!UIManager.Exists)
+                return;
+            if (UIManager.instance.loadingLock || UIManager.instance.NowKind != UI_InfoType.Lobby_Menu)
+                Frame.Post(WhenStands);
+            else
+                UnitList.PaintFirstPortraitsAhead();
+        }
+    }
+
+    static int s_paintedFor;
+
     /// <summary>Builds the screen's tree where a screen would stand, places what it draws, and drops it.</summary>
     static void Rehearse(UI_InfoType kind)
     {

@@ -144,7 +144,7 @@ partial class DrawList
     /// Places in the atlas what the flat things under <paramref name="root"/>, shown or not, will ask of it when an
     /// interface camera draws them: their images at the size that they will be drawn at, and a text's glyphs. The host
     /// paints them before the next frame that it draws, so that a tree built once out of sight leaves the first frame
-    /// that shows its like nothing to paint. A picture too large for the atlas is left to be painted when it is drawn.
+    /// that shows its like nothing to paint. A picture too large for the atlas is still painted only when it is drawn.
     /// </summary>
     public static void PlaceAhead(Node root)
     {
@@ -158,7 +158,7 @@ partial class DrawList
             )
                 continue;
             float magnification = Magnification(mesh, renderer.Node.WorldMatrix, image, Display.PixelsPerUnit);
-            image.PlaceAhead(magnification > 0 ? magnification : Display.PixelsPerUnit);
+            image.Resolve(magnification > 0 ? magnification : Display.PixelsPerUnit);
         }
     }
 

@@ -114,20 +114,6 @@ public sealed class SpriteImage
         return _ahead.GetOrAdd((width, height), size => Task.Run(() => _painter(size.Width, size.Height)));
     }
 
-    /// <summary>
-    /// Takes the image's place in the atlas at this magnification, for the host to paint before its next frame, unless
-    /// the image is too large for the atlas: such a picture is painted only when it is drawn, since its pixels would
-    /// otherwise be held until then.
-    /// </summary>
-    internal void PlaceAhead(float magnification)
-    {
-        if (_painter is null)
-            return;
-        var (width, height) = PixelSize(StepOf(magnification));
-        if (width * height <= LargestInAtlas)
-            Resolve(magnification);
-    }
-
     Rgba[] Paint(int width, int height) =>
         _ahead.TryRemove((width, height), out var ahead) ? ahead.GetAwaiter().GetResult() : _painter!(width, height);
 
