@@ -43,11 +43,12 @@ public class HeroListAheadTests : PlayerTest
     public void The_lists_first_portraits_are_painted_ahead_where_a_card_of_the_list_finds_them()
     {
         var screens = UIManager.instance.Node;
-        int children = screens.ChildCount;
+        int built = screens.Tree().Count(node => node.Name == nameof(UnitListIcon2));
 
         UnitList.PaintFirstPortraitsAhead();
 
-        Assert.True(Host.RunUntil(() => screens.ChildCount == children, 5));
+        // The cards built out of sight are dropped once their portraits are painted.
+        Assert.True(Host.RunUntil(() => screens.Tree().Count(node => node.Name == nameof(UnitListIcon2)) == built, 5));
         Assert.Equal(["22", "24"], _painted.Order());
         // A card grown as the list grows its cards, shown either hero, has nothing left to paint.
         List<UnitListIcon2> cards = [];

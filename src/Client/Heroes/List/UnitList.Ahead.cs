@@ -5,7 +5,7 @@ namespace Vantorel.Client.Heroes.List;
 partial class UnitList
 {
     /// <summary>The rows of cards that the list shows before it is scrolled.</summary>
-    const int FirstCards = 3 * Columns;
+    const int FirstCards = 4 * Columns;
 
     /// <summary>How long the portraits' collection may take to load before the painting ahead is given up.</summary>
     const double LoadPatienceSeconds = 5;

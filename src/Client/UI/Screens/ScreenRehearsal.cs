@@ -41,6 +41,9 @@ public static class ScreenRehearsal
     const double StartAfterSeconds = 1;
 
     static readonly HashSet<(Font, int, FontStyle)> s_glyphSets = [];
+
+    /// <summary>Glyph sets are placed one a frame, so that no frame of the title paints many hundreds of glyphs.</summary>
+    static readonly Queue<(Font Font, int Pixels, FontStyle Style)> s_unplaced = [];
     static int s_run;
 
     /// <summary>
@@ -53,12 +56,15 @@ public static class ScreenRehearsal
             return;
         int run = ++s_run,
             next = 0;
+        // The atlas may have started again since an earlier title.
+        s_glyphSets.Clear();
+        s_unplaced.Clear();
         double start = Time.UnscaledElapsed + StartAfterSeconds;
         Frame.Post(Step);
 
         void Step()
         {
-            if (run != s_run || !titleWaits() || next >= s_kinds.Length || !UIManager.Exists)
+            if (run != s_run || !titleWaits() || (next >= s_kinds.Length && s_unplaced.Count == 0) || !UIManager.Exists)
                 return;
             // Posted first, so that a screen that fails to build is reported and the others are still rehearsed.
             Frame.Post(Step);
@@ -67,7 +73,10 @@ public static class ScreenRehearsal
             // Every press on the screen makes the button's sound.
             if (next == 0)
                 SoundManager.instance.PrepareFxSound(SoundIndex.FX_Button);
-            Rehearse(s_kinds[next++]);
+            if (s_unplaced.TryDequeue(out var set))
+                PlaceGlyphs(set);
+            else
+                Rehearse(s_kinds[next++]);
         }
     }
 
@@ -108,7 +117,7 @@ public static class ScreenRehearsal
             DrawList.PlaceAhead(root);
             foreach (var text in root.GetAllInChildren<RPGTextMesh>(includeInactive: true))
                 if (s_glyphSets.Add(text.GlyphSet))
-                    PlaceGlyphs(text.GlyphSet);
+                    s_unplaced.Enqueue(text.GlyphSet);
         }
         finally
         {
