@@ -274,11 +274,15 @@ public sealed class InventoryGearJourneys
         );
     }
 
+    /// <summary>
+    /// The enhancing panel is the tab's own: its icons answer to the tab's grid, and one enhancement spends its gold and
+    /// materials once, even for a double click on its button.
+    /// </summary>
     [Fact]
-    public void The_batch_choice_fills_the_material_slots_and_marks_what_the_workbench_took()
+    public void The_batch_choice_fills_the_material_slots_and_a_double_click_enhances_once()
     {
         using var game = OpenBag(Game.Start(Account.Veteran));
-        // A set piece gains little from common and magic ones, so ten of them fit before success is certain.
+        // A set piece gains little from common and magic ones, so many of them fit before success is certain.
         var main = game.Ask(() =>
             Listed
                 .ToList()
@@ -297,19 +301,51 @@ public sealed class InventoryGearJourneys
         var materials = game.Ask(() =>
             EquipmentManager.instence.Get_MatDataList().Select(piece => piece.idx).ToArray()
         );
-        Assert.NotEmpty(materials);
-        Assert.Equal(
-            materials,
-            game.Ask(() => Gear.UpgradeWindow!.MaterialEquipIconList.Select(icon => icon.inIdx).ToArray())
-        );
+        Assert.True(materials.Length > 1);
+        Assert.Equal(materials, game.Ask(() => Gear.UpgradeMaterials.ToArray()));
         Assert.Equal([mainIdx, .. materials], game.Ask(() => Gear.Checked.ToArray()));
+        Assert.Empty(game.Ask(() => Scenes.FindAll<EquipUpgradeWindow>().ToArray()));
 
-        // A material tapped in the panel leaves the workbench and loses its mark in the grid.
+        // A material tapped in the panel leaves the workbench and loses its mark; the slots close up.
         game.Click("Material1").Wait(0.2f);
         Assert.Equal(
             materials[1..],
             game.Ask(() => EquipmentManager.instence.Get_MatDataList().Select(p => p.idx).ToArray())
         );
+        Assert.Equal(materials[1..], game.Ask(() => Gear.UpgradeMaterials.ToArray()));
         Assert.Equal([mainIdx, .. materials[1..]], game.Ask(() => Gear.Checked.ToArray()));
+
+        // The panel's cost is the workbench's; a double click on its button sends one enhancement.
+        var (gold, level, cost) = game.Ask(() =>
+            (
+                Player.playerPoint(PointType.Gold),
+                Player.get_EquipItemData(mainIdx)!.equipRefNum,
+                EquipmentManager.instence.CalcUpgradeCost()
+            )
+        );
+        Assert.True(cost > 0);
+        Assert.Equal(cost, game.Ask(() => Gear.SaleCost));
+        var button = game.Ask(() =>
+        {
+            var point =
+                Sight.PointOn(Button.All.Single(b => b.Node.Name == "EnhanceNow"))!.Value / Display.PixelsPerUnit;
+            return FormattableString.Invariant($"{point.X:0},{Display.DesignHeight - point.Y:0}");
+        });
+        game.Tap(button, times: 2);
+        game.Until(() => Gear.UpgradeShowing, 10).Until(() => !Gear.UpgradeShowing, 10).Wait(0.3f);
+        Assert.Equal(gold - cost, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.True(game.Ask(() => materials[1..].All(index => Player.get_EquipItemData(index) == null)));
+        Assert.InRange(game.Ask(() => Player.get_EquipItemData(mainIdx)!.equipRefNum), level, level + 1);
+
+        // The panel keeps the main piece, with no materials, and its chance starts again from nothing.
+        Assert.Equal(BaseUIStat.UPGRADE, game.Ask(() => Gear.Mode));
+        Assert.Equal(mainIdx, game.Ask(() => EquipmentManager.instence.Get_MainData()!.idx));
+        Assert.Empty(game.Ask(() => Gear.UpgradeMaterials.ToArray()));
+        Assert.Equal([mainIdx], game.Ask(() => Gear.Checked.ToArray()));
+        Assert.Equal(0, game.Ask(() => Gear.UpgradePer));
+        game.Press(Key.Return).Wait(0.3f);
+        game.See("Choose the gear to enhance and its materials.");
+        Assert.Equal(gold - cost, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        game.CompareWithServer();
     }
 }
