@@ -39,6 +39,12 @@ partial class InvenEquipUI : IMaterialHost
     /// <summary>What the enhancing panel's bar shows now, 0 to 1.</summary>
     public float UpgradeBarShown => m_UpgradePerProgress.Value;
 
+    /// <summary>The enhancing panel's name line while the tab enhances, else empty.</summary>
+    public string UpgradeNameText => UIStat == BaseUIStat.UPGRADE ? m_UpgradeEquipName.Text : "";
+
+    /// <summary>Whether the enhancing panel shows the points a transcended piece still needs, rather than the chance.</summary>
+    public bool ShowsUpgradePoints => m_TransUpgradePerValue.Node.IsActiveSelf && !m_UpgradePerValue.Node.IsActiveSelf;
+
     /// <summary>Whether the outcome of an enhancement is being shown.</summary>
     public bool UpgradeShowing => m_bUpgradeShowing;
 

@@ -274,6 +274,32 @@ public sealed class InventoryGearJourneys
         );
     }
 
+    [Fact]
+    public void A_transcended_piece_in_the_enhancing_panel_shows_its_refine_of_its_top_in_white_and_the_points_it_needs()
+    {
+        // A set piece that the server has transcended once, at the head of the bag.
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        var piece = game.Ask(() => Listed.First(listed => listed.equipGrade == EquipmentGrade.Set).idx);
+        game.Server.SetGearTranscendence(game.PlayerId, piece, 1);
+        OpenBag(game.Restart());
+        game.Click("EnhanceMode").Wait(0.2f);
+        if (game.Ask(() => EquipmentManager.instence.Get_MainData() != null))
+            game.Click("MainPiece").Wait(0.2f);
+        Assert.Equal(game.Ask(() => Texts.UnitUI.ChooseGearToEnhance), game.Ask(() => Gear.UpgradeNameText));
+        var at = game.Ask(() => Listed.ToList().FindIndex(listed => listed.idx == piece));
+        Assert.InRange(at, 0, 17);
+        game.Click($"Piece{at + 1}").Wait(0.2f);
+
+        var (name, refine, top) = game.Ask(() =>
+        {
+            var held = Player.get_EquipItemData(piece)!;
+            return (held.itemData.get_ItemName(), held.equipTransRefNum, held.get_MaxTransRefUpgradeNum());
+        });
+        Assert.True(top > refine);
+        Assert.Equal($"{name} <color=#ffffffff>{refine}/{top}</color>", game.Ask(() => Gear.UpgradeNameText));
+        Assert.True(game.Ask(() => Gear.ShowsUpgradePoints));
+    }
+
     /// <summary>
     /// The enhancing panel is the tab's own: its icons answer to the tab's grid, and one enhancement spends its gold and
     /// materials once, even for a double click on its button.
