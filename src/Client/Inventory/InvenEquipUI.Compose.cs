@@ -151,7 +151,7 @@ partial class InvenEquipUI
     /// <summary>A tap on the enhancing or compose panel's main or material icon offers it again, which takes it out.</summary>
     void WindowEquipiconLiftDel(ItemIconObj icon)
     {
-        if (m_bUpgradeShowing)
+        if (EffectPlaying)
             return;
         var index = icon.inIdx;
         switch (UIStat == BaseUIStat.UPGRADE ? Set_UpgradeWindow(index) : Set_ComWindow(index))

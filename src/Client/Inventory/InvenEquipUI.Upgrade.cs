@@ -27,7 +27,6 @@ partial class InvenEquipUI : IMaterialHost
     int UpPer;
     int nSaveEquipIdx;
     bool bSucess;
-    bool m_bUpgradeShowing;
 
     /// <summary>The pieces in the enhancing panel's material slots, in slot order; empty when the tab enhances nothing.</summary>
     public IReadOnlyList<int> UpgradeMaterials =>
@@ -46,7 +45,7 @@ partial class InvenEquipUI : IMaterialHost
     public bool ShowsUpgradePoints => m_TransUpgradePerValue.Node.IsActiveSelf && !m_UpgradePerValue.Node.IsActiveSelf;
 
     /// <summary>Whether the outcome of an enhancement is being shown.</summary>
-    public bool UpgradeShowing => m_bUpgradeShowing;
+    public bool UpgradeShowing => EffectPlaying;
 
     Node UpgradePanel() =>
         EquipUpgradeWindow
@@ -300,7 +299,7 @@ partial class InvenEquipUI : IMaterialHost
     /// <summary>The enhance button and the Return key, in any state of the tab.</summary>
     void TouchUpgradeEquip()
     {
-        if (m_bUpgradeShowing)
+        if (EffectPlaying)
             return;
         // Outside enhancing the material list holds the compose or sale pieces, which are never spent as materials.
         var main = UIStat == BaseUIStat.UPGRADE ? Bench.Get_MainData() : null;
@@ -335,20 +334,30 @@ partial class InvenEquipUI : IMaterialHost
 
     IEnumerator<Wait> CoUpgradeResult()
     {
-        m_bUpgradeShowing = true;
-        UIManager.instance.TakeInput(this);
+        BeginEffect();
         EquipUpgradeWindow.PlayUpgradeStart(m_MainEquipIconTr, bSucess);
         yield return Wait.Seconds(UpgradeClearSeconds);
 
-        RemoveAllMaterialEquipList();
-        m_DeemmedList.Clear();
-        Load_EquipData(keepPosition: true);
+        ClearSpentMaterials();
         yield return Wait.Seconds(UpgradeEffectSeconds);
 
         EquipUpgradeWindow.PlayUpgradeWords(m_MainEquipIconTr, bSucess);
         yield return Wait.Seconds(UpgradeTextSeconds);
 
-        FinishUpgradeShow();
+        EndEffect();
+        ShowUpgraded();
+    }
+
+    void ClearSpentMaterials()
+    {
+        RemoveAllMaterialEquipList();
+        m_DeemmedList.Clear();
+        Load_EquipData(keepPosition: true);
+    }
+
+    /// <summary>The outcome applied: the top level's popup, the main piece as it is now, and no materials.</summary>
+    void ShowUpgraded()
+    {
         var main = Bench.Get_MainData() is { } held ? Player.get_EquipItemData(held.idx) : null;
         if (bSucess && main is { isMaxUpgrade: true })
             EquipUpgradeWindow.ShowEnhancedToMaximum(main);
@@ -367,16 +376,23 @@ partial class InvenEquipUI : IMaterialHost
             ChangeUIStat(BaseUIStat.TRANS);
     }
 
-    /// <summary>Ends the outcome's presentation, also when the tab leaves the state or hides meanwhile.</summary>
+    /// <summary>Ends the outcome's presentation when the tab leaves the state meanwhile.</summary>
     void FinishUpgradeShow()
     {
-        if (!m_bUpgradeShowing)
+        if (!EffectPlaying)
             return;
-        m_bUpgradeShowing = false;
-        UIManager.instance.GiveInput(this);
+        StopAllRoutines();
+        EndEffect();
     }
 
-    protected override void OnDisable() => FinishUpgradeShow();
+    // A tab hidden during the presentation stopped it; shown again, it shows the outcome that the reply left.
+    protected override void ShowAfterStoppedEffect()
+    {
+        if (UIStat != BaseUIStat.UPGRADE)
+            return;
+        ClearSpentMaterials();
+        ShowUpgraded();
+    }
 
     // The filter's batch choice registers through the panel, one piece at a time.
     EquipmentData? IMaterialHost.MainEquipment => Bench.Get_MainData();
