@@ -41,6 +41,10 @@ partial class InvenEquipUI : IMaterialHost
     /// <summary>The enhancing panel's name line while the tab enhances, else empty.</summary>
     public string UpgradeNameText => UIStat == BaseUIStat.UPGRADE ? m_UpgradeEquipName.Text : "";
 
+    /// <summary>What a success adds to each option the enhancing panel lists.</summary>
+    public IReadOnlyList<string> UpgradeGains =>
+        [.. m_UpgradeOptionRows.Where(row => row.Node.IsActiveSelf).Select(row => row.Bonus.Text)];
+
     /// <summary>Whether the enhancing panel shows the points a transcended piece still needs, rather than the chance.</summary>
     public bool ShowsUpgradePoints => m_TransUpgradePerValue.Node.IsActiveSelf && !m_UpgradePerValue.Node.IsActiveSelf;
 

@@ -275,7 +275,7 @@ public sealed class InventoryGearJourneys
     }
 
     [Fact]
-    public void A_transcended_piece_in_the_enhancing_panel_shows_its_refine_of_its_top_in_white_and_the_points_it_needs()
+    public void A_transcended_piece_in_the_enhancing_panel_shows_its_refine_of_its_top_in_white_and_no_gain_in_the_second_grey()
     {
         // A set piece that the server has transcended once, at the head of the bag.
         using var game = OpenBag(Game.Start(Account.Veteran));
@@ -298,6 +298,10 @@ public sealed class InventoryGearJourneys
         Assert.True(top > refine);
         Assert.Equal($"{name} <color=#ffffffff>{refine}/{top}</color>", game.Ask(() => Gear.UpgradeNameText));
         Assert.True(game.Ask(() => Gear.ShowsUpgradePoints));
+        // Without materials no option grows: each gain reads 0 in the second grey.
+        var gains = game.Ask(() => Gear.UpgradeGains);
+        Assert.NotEmpty(gains);
+        Assert.All(gains, gain => Assert.StartsWith($"<color=#{TextData.UI_Gray2Color}>(+0", gain));
     }
 
     /// <summary>
