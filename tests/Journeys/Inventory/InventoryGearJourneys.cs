@@ -169,6 +169,36 @@ public sealed class InventoryGearJourneys
     }
 
     [Fact]
+    public void A_tab_hidden_while_its_enhancement_plays_gives_the_input_back_and_shows_the_outcome_when_it_returns()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        var main = game.Ask(() => Listed.ToList().FindIndex(piece => !piece.isMaxUpgrade && !piece.isTransState));
+        var material = game.Ask(() =>
+            Listed
+                .ToList()
+                .FindIndex(piece =>
+                    piece is { isTransState: false, equipRefNum: 0 }
+                    && piece.idx != Listed[main].idx
+                    && piece.equipGrade <= Listed[main].equipGrade
+                )
+        );
+        var (mainIdx, materialIdx) = game.Ask(() => (Listed[main].idx, Listed[material].idx));
+        game.Click($"Piece{main + 1}").Click("EnhanceMode").Wait(0.2f).Click($"Piece{material + 1}").Wait(0.2f);
+        Assert.Equal([materialIdx], game.Ask(() => Gear.UpgradeMaterials.ToArray()));
+
+        game.ClickAndGoOn("EnhanceNow").Until(() => Gear.UpgradeShowing, 10);
+        game.Do(() => Gear.Node.SetActive(false)).Wait(0.2f);
+        Assert.True(game.Ask(() => Pointer.InputEnabled));
+        game.Do(() => Gear.Node.SetActive(true)).Wait(0.2f);
+        Assert.Null(game.Ask(() => Player.get_EquipItemData(materialIdx)));
+        Assert.Empty(game.Ask(() => Gear.UpgradeMaterials.ToArray()));
+        Assert.Equal([mainIdx], game.Ask(() => Gear.Checked.ToArray()));
+        Assert.False(game.Ask(() => Gear.UpgradeShowing));
+        Assert.Equal(mainIdx, game.Ask(() => EquipmentManager.instence.Get_MainData()!.idx));
+        game.CompareWithServer();
+    }
+
+    [Fact]
     public void Escape_takes_every_state_back_to_browsing_and_Return_outside_enhancing_only_asks_for_gear()
     {
         using var game = OpenBag(Game.Start(Account.Veteran));
