@@ -137,6 +137,10 @@ public sealed class LocalServer : IDisposable
     public void SetTranscendence(long userId, int heroId, int count) =>
         Alter(userId, player => player.Heroes[heroId].Transcendence = count);
 
+    /// <summary>Sets how often a stored player's piece of equipment has transcended. For development and tests only.</summary>
+    public void SetGearTranscendence(long userId, int pieceId, int count) =>
+        Alter(userId, player => player.Equipment[pieceId] = player.Equipment[pieceId] with { TransCount = count });
+
     /// <summary>Sets a stored player's hero's level and experience. For development and tests only.</summary>
     public void SetHeroGrowth(long userId, int heroId, int level, int exp) =>
         Alter(
