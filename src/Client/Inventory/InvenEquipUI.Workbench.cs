@@ -72,6 +72,7 @@ partial class InvenEquipUI
     void TouchBatchRegisterBtn()
     {
         if (Bench.Get_MainData() is not { } main)
+            // The game's own entry, where a fixed text in a language the game does not ship would show.
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.ChooseToEnhanceFirst);
         else if (main.isMaxUpgrade)
             PopUpManager.instance.addPopDialog(

@@ -406,6 +406,14 @@ public sealed class InventoryGearJourneys
         game.Press(Key.Return).Wait(0.3f);
         game.See("Choose the gear to enhance and its materials.");
         Assert.Equal(gold - cost, game.Ask(() => Player.playerPoint(PointType.Gold)));
+
+        // With the main piece taken off, the batch choice asks for one in the game's own words.
+        game.Click("MainPiece")
+            .Wait(0.2f)
+            .Click("AutoSelect")
+            .Until(PopUpUI.TimePop)
+            .See("Choose the equipment to enhance first.");
+        Assert.Null(game.Ask(() => Gear.SellFilterWindow));
         game.CompareWithServer();
     }
 }
