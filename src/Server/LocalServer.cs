@@ -117,6 +117,33 @@ public sealed class LocalServer : IDisposable
             return 0;
         });
 
+    /// <summary>Sets the gold bars of a stored player's guild. For development and tests only.</summary>
+    public void SetGuildBars(long userId, int bars) =>
+        realm.Transact(transaction =>
+        {
+            GuildRules.GuildOf(transaction, transaction.Peek(userId)!)!.GoldBars = bars;
+            return 0;
+        });
+
+    /// <summary>
+    /// Shares gold bars of a stored player's guild equally among its active members, as the player's request does, by
+    /// the same rules. For development and tests only.
+    /// </summary>
+    public void ShareGuildBars(long userId, int bars) =>
+        realm.Transact(transaction =>
+        {
+            var player = transaction.Peek(userId)!;
+            GuildShares.Share(
+                transaction,
+                GuildRules.GuildOf(transaction, player)!,
+                player,
+                GuildShares.Kind.Equally,
+                bars,
+                []
+            );
+            return 0;
+        });
+
     /// <summary>Sets a stored player's level. For development and tests only.</summary>
     public void SetLevel(long userId, int level) => Alter(userId, player => player.Level = level);
 
@@ -136,6 +163,10 @@ public sealed class LocalServer : IDisposable
     /// <summary>Sets how often a stored player's hero has been transcended. For development and tests only.</summary>
     public void SetTranscendence(long userId, int heroId, int count) =>
         Alter(userId, player => player.Heroes[heroId].Transcendence = count);
+
+    /// <summary>Sets how often a stored player's piece of equipment has transcended. For development and tests only.</summary>
+    public void SetGearTranscendence(long userId, int pieceId, int count) =>
+        Alter(userId, player => player.Equipment[pieceId] = player.Equipment[pieceId] with { TransCount = count });
 
     /// <summary>Sets a stored player's hero's level and experience. For development and tests only.</summary>
     public void SetHeroGrowth(long userId, int heroId, int level, int exp) =>

@@ -58,6 +58,46 @@ public class WindowTests : EngineTest
     }
 
     [WindowFact]
+    public void A_rest_ends_for_work_from_another_thread_and_a_press_still_to_be_polled_is_seen_and_left_in_place()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var window = new WindowHost("Test", 1280, 720);
+        Host.Step();
+
+        // What a frame posts for the next is run by it anyway, and ends no rest.
+        Frame.Post(() => { });
+        var rest = System.Diagnostics.Stopwatch.StartNew();
+        window.Rest(TimeSpan.FromMilliseconds(300));
+        Assert.True(
+            rest.ElapsedMilliseconds >= 290,
+            $"the frame's own post ended the rest after {rest.ElapsedMilliseconds} ms"
+        );
+        Host.Step();
+        var reply = Task.Run(() =>
+        {
+            Thread.Sleep(200);
+            Frame.Post(() => { });
+        });
+        rest.Restart();
+        window.Rest(TimeSpan.FromSeconds(20));
+        Assert.InRange(rest.Elapsed.TotalSeconds, 0.15, 10);
+        reply.Wait();
+
+        bool PressWaiting() => WindowThread.Run(() => WindowEvents.PressWaiting);
+        display.Send("mousemove 300 160");
+        Thread.Sleep(100);
+        Assert.False(PressWaiting());
+        window.Poll();
+        display.Send("click 1");
+        Thread.Sleep(100);
+        // Seen twice: looking takes nothing from the queue.
+        Assert.Equal([true, true], [PressWaiting(), PressWaiting()]);
+        window.Poll();
+        Host.Step();
+        Assert.Equal((true, false), (Input.MouseDown(), PressWaiting()));
+    }
+
+    [WindowFact]
     public void A_calm_picture_drawn_over_its_still_scenery_is_the_picture_drawn_whole()
     {
         using var display = new VirtualDisplay(1280, 720);

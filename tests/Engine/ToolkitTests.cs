@@ -255,6 +255,46 @@ public class ToolkitTests : EngineTest
         Assert.Equal(renewals, _heard.Count(heard => heard == "renew click"));
     }
 
+    /// <summary>
+    /// A list whose claimed row gives way to the next record: a double click on the row's Claim, answered between its
+    /// presses, claims once, for the second press was aimed at the letter that is gone; a row that still shows the same
+    /// takes both. The Claim's own caption is the same either way.
+    /// </summary>
+    [Theory]
+    [InlineData("Diamonds x100", 1)]
+    [InlineData("Gold x10000", 2)]
+    public void A_press_at_once_after_the_answer_moved_another_record_into_its_list_row_is_held_back(
+        string nextRecord,
+        int claims
+    )
+    {
+        var view = Box("View", z: 1);
+        var row = new Node("Row");
+        var content = new Node("Content", view).With(row);
+        view.Add(
+            new ScrollArea
+            {
+                Content = content,
+                VisibleLength = 100,
+                ContentLength = 100,
+            }
+        );
+        var gift = new Node("Gift", row).Add<Caption>();
+        gift.Text = "Gold x10000";
+        var claim = MakeButton("claim", z: -1);
+        claim.Node.SetParent(row, keepWorldPose: false);
+        claim.Node.Add<Caption>().Text = "Claim";
+        claim.Click += () => Pointer.InputEnabled = false;
+        Click(Centre);
+        // The answer comes: the letter is claimed and the next one takes its row.
+        Host.Step();
+        gift.Text = nextRecord;
+        Pointer.InputEnabled = true;
+        Host.Run(0.1f);
+        Click(Centre);
+        Assert.Equal(claims, _heard.Count(heard => heard == "claim click"));
+    }
+
     sealed class Caption : Behaviour, ILabel
     {
         public string Text { get; set; } = "";

@@ -218,6 +218,39 @@ public sealed class AloneJourneys
     }
 
     /// <summary>
+    /// The war result's points row lies over the heroes who fought: its numbers stand on a plate of their own, so that
+    /// nothing a hero holds touches them.
+    /// </summary>
+    [Fact]
+    public void The_war_results_points_stand_on_their_own_plate_over_the_heroes()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => Alone.Check(nameof(UI_InfoType.Result_GuildBattle))));
+        game.Wait(4);
+        var unbacked = game.Ask(() =>
+        {
+            var gained = GuildManager.instance.guildResultInfo.getGuildPoint;
+            return Scenes
+                .FindAll<RPGTextMesh>()
+                .Where(label => label.IsRunning)
+                .Where(label => label.PlainText == $"({gained}▲)" || label.PlainText == Texts.GuildBattleText.MyPoints)
+                .Where(label =>
+                    label.Node.Parent!.GetInParents<SlicedSprite>() is not { Color.A: >= 0.8f } plate
+                    || !Within(label.WorldBounds, plate.WorldBounds)
+                )
+                .Select(label => label.PlainText)
+                .ToList();
+        });
+        Assert.Empty(unbacked);
+
+        static bool Within(Bounds inner, Bounds outer) =>
+            inner.Min.X >= outer.Min.X
+            && inner.Max.X <= outer.Max.X
+            && inner.Min.Y >= outer.Min.Y
+            && inner.Max.Y <= outer.Max.Y;
+    }
+
+    /// <summary>
     /// The battle's screen, the results of a won stage and of a raid, and the statistics, opened alone, stand on a
     /// field with the main party that fought: a slot with its HP for each hero in front, a card with its level for each
     /// hero of the party, a row with its name and a share for each, and after a defeat a row of the growth guide with

@@ -12,6 +12,20 @@ public sealed class BattleScreenJourneys
     static TagData FirstTag => TagManager.instance.getTagData(TeamType.Hero, 0)!;
     static long Gold => Player.get_ItemCount(ItemCode.Of(PointType.Gold));
 
+    /// <summary>A rumble shows the slots of the group that fights; those of the groups that wait take no press.</summary>
+    [Fact]
+    public void A_rumble_shows_one_groups_slots_and_the_waiting_groups_lie_out_of_reach()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.StartDuel(DungeonType.Rumble, heroes: 9).Until(BattleState.Battle).Wait(2);
+
+        Assert.Empty(game.Ask(LayoutFaults.Find));
+        Assert.Equal(
+            3,
+            game.Ask(() => Button.All.Count(button => button.Node.Name == "Hero" && button.Collider.IsRunning))
+        );
+    }
+
     [Fact]
     public void A_fight_shows_gauges_and_numbers_and_its_rewards_are_kept()
     {

@@ -159,15 +159,20 @@ public sealed class SoakJourneys
         Script.Play(game, "home 120");
         Assert.True(game.Ask(() => Sight.Screen() == "Lobby_Menu" && Sight.Popups().Length == 0));
 
-        // Bag, then the back key on the lobby asks whether to quit; home answers no and shuts the menu.
+        // Bag, then the back key on the lobby shuts the menu left open and asks whether to quit; home answers no.
         Script.Play(game, "click Menu");
         Script.Play(game, "click Bag");
         game.Until(UI_InfoType.Inventory_Main).Wait(1).Press(Key.Escape).Until(UI_InfoType.Lobby_Menu).Wait(1);
+        game.Press(Key.Escape).Wait(0.5f);
+        Assert.False(game.CanClick("Friends"));
         game.Press(Key.Escape).Until(PopUpUI.NormalPop);
         Script.Play(game, "home 30");
         Assert.True(game.Ask(() => Sight.Screen() == "Lobby_Menu" && Sight.Popups().Length == 0));
-        Assert.False(game.CanClick("Friends"));
         Assert.False(game.Ask(() => Lifetime.IsQuitRequested));
+        // And home shuts a menu left open.
+        Script.Play(game, "click Menu");
+        Script.Play(game, "home 30");
+        Assert.False(game.CanClick("Friends"));
     }
 
     [Fact]

@@ -50,6 +50,7 @@ public sealed class ChattingTextItem : Behaviour
         Emoticon_Img.Node.SetActive(false);
         foreach (var piece in text)
         {
+            PassedTimeText.Stop(piece.Label);
             piece.set_Text("");
             piece.Del_Click = null;
         }
@@ -70,11 +71,20 @@ public sealed class ChattingTextItem : Behaviour
                     && TimeManager.instance.Now - line.RegDateTime is var passed
                     && passed > AgeShownAfter
                 )
+                {
                     set_Msg(
                         Time,
                         null,
                         "   " + TextData.ColorText(AgeColor, $"({TimeManager.getPassTimeOneText(passed)})")
                     );
+                    // The age goes on with the clock while the line stays in view.
+                    PassedTimeText.Follow(
+                        text[Time].Label,
+                        line.RegDateTime,
+                        age => "   " + TextData.ColorText(AgeColor, $"({age})"),
+                        largestUnit: true
+                    );
+                }
                 break;
             case ChatKind.TOUSER_MSG:
                 ShowSpoken(

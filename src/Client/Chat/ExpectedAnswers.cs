@@ -12,7 +12,7 @@ sealed class ExpectedAnswers
 
     public void Add()
     {
-        var ticket = InFlight.Begin();
+        var ticket = InFlight.Begin("an answer the chat server owes");
         lock (tickets)
             tickets.Add(ticket);
         Task.Delay(Patience).ContinueWith(_ => End(ticket), TaskScheduler.Default);

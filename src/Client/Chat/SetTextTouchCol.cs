@@ -19,6 +19,8 @@ public sealed class SetTextTouchCol(RPGTextMesh text, BoxCollider Touch_Col, But
 
     public float Width => Touch_Col.Size.X;
 
+    public RPGTextMesh Label => text;
+
     public static SetTextTouchCol Make()
     {
         var label = Kit.Label(align: Align.Start);

@@ -208,7 +208,7 @@ public sealed partial class EquipTransWindow : InnerUIBase
         m_okBtn.uiBtn.Collider.Enabled = true;
         if (!m_bInven)
             Close();
-        else if (m_pEquipUI is IGearGrid host)
+        else if (m_pEquipUI is InventoryDetailUIBase host)
             host.ChangeUIStat(BaseUIStat.NONE);
         EquipTransResultPop.Show(index);
     }

@@ -500,6 +500,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
     void TouchBatchRegisterBtn()
     {
         if (EquipmentManager.instence.Get_MainData() is not { } main)
+            // The game's own entry, where a fixed text in a language the game does not ship would show.
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.ChooseToEnhanceFirst);
         else if (main.isMaxUpgrade)
             PopUpManager.instance.addAlertPopDialog(Texts.PopUp.FullyEnhanced(TextData.get_goodsText(ItemType.Equip)));

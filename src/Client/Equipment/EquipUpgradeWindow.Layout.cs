@@ -7,12 +7,10 @@ partial class EquipUpgradeWindow
     const int MaterialColumns = 5;
     const float Width = UnitInfoUI.TabPanelWidth;
     const float Height = UnitInfoUI.TabPanelHeight;
-    const float Inner = Width - 2 * Theme.Margin;
     const float MainSide = IconParts.Side + 12;
     const float MaterialScale = 0.8f;
     const float MaterialSide = IconParts.Side * MaterialScale + 6;
     const float OptionHeight = 28;
-    const float OptionWidth = Inner - MainSide - Theme.Margin;
 
     static readonly Vector3 MaterialSize = new(MaterialScale, MaterialScale, 1);
 
@@ -36,27 +34,84 @@ partial class EquipUpgradeWindow
     UIBtn m_UpgradeEquipBtn,
         m_CloseBtn;
 
-    Node Layout()
+    Node Layout() =>
+        UpgradeLayout(
+            (Width, Height),
+            CloseWindow,
+            TouchUpgradeEquip,
+            out m_Title,
+            out m_CloseBtn,
+            out m_MainEquipIconTr,
+            out m_MainPlaceholder,
+            out m_aMaterialTr,
+            out m_aMaterialPlaceholder,
+            out m_UpgradeEquipName,
+            out m_OptionRows,
+            out m_UpgradePerProgress,
+            out m_UpgradePerName,
+            out m_TransUpgradePerName,
+            out m_UpgradePerValue,
+            out m_TransUpgradePerValue,
+            out m_TransNum,
+            out eventEquipRefObjs,
+            out evnetEquipRefVal,
+            out m_UpgradeCostName,
+            out m_UpgradeCostValue,
+            out m_UpgradeEquipBtn
+        );
+
+    /// <summary>The enhancing panel's look, which the bag's enhancing panel shares; each keeps the slots and texts it is handed.</summary>
+    public static Node UpgradeLayout(
+        (float Width, float Height) size,
+        Action close,
+        Action upgrade,
+        out RPGTextMesh title,
+        out UIBtn closeBtn,
+        out Node mainSlot,
+        out Node mainFrame,
+        out Node[] materialSlots,
+        out Node[] materialFrames,
+        out RPGTextMesh name,
+        out StatRow[] optionRows,
+        out ProgressBar bar,
+        out RPGTextMesh chanceName,
+        out RPGTextMesh pointsName,
+        out RPGTextMesh chanceValue,
+        out RPGTextMesh pointsValue,
+        out RPGTextMesh addedLevels,
+        out Node eventBadge,
+        out RPGTextMesh eventValue,
+        out RPGTextMesh costName,
+        out RPGTextMesh costValue,
+        out UIBtn upgradeBtn
+    )
     {
-        var placeholders = new Node[MaterialSlots];
+        var (width, height) = size;
+        var inner = width - 2 * Theme.Margin;
+        var optionWidth = inner - MainSide - Theme.Margin;
+        var frames = new Node[MaterialSlots];
         var anchors = new Node[MaterialSlots];
         var panel = Kit.Panel(
-            (Width, Height),
-            (m_Title = Kit.Heading(TextData.GrowUpType[3], Inner - 120).Colored(Theme.Accent)).Anchor(
+            (width, height),
+            (title = Kit.Heading(TextData.GrowUpType[3], inner - 120).Colored(Theme.Accent)).Anchor(
                 Edge.Top,
                 y: Theme.Margin
             ),
-            (m_CloseBtn = Kit.CloseButton().Named("CloseEnhance").Does(CloseWindow)).Node.Anchor(Edge.TopRight, 6, 6),
+            (closeBtn = Kit.CloseButton().Named("CloseEnhance").Does(close)).Node.Anchor(Edge.TopRight, 6, 6),
             Kit.Row(
                     gap: Theme.Margin,
                     Align.Start,
-                    Slot(MainSide, out m_MainEquipIconTr, out m_MainPlaceholder),
+                    Slot(MainSide, out mainSlot, out mainFrame),
                     Kit.Column(
                         gap: 2,
                         Align.Start,
                         [
-                            (m_UpgradeEquipName = Kit.Label(width: OptionWidth, align: Align.Start)).Sized(20),
-                            .. Kit.Each(out m_OptionRows, OptionRows, OptionRow),
+                            (name = Kit.Label(width: optionWidth, align: Align.Start)).Sized(20),
+                            .. Kit.Each(
+                                out optionRows,
+                                OptionRows,
+                                row => CompactRow(optionWidth, row, hasBonus: true)
+                            ),
                         ]
                     )
                 )
@@ -69,7 +124,7 @@ partial class EquipUpgradeWindow
                         MaterialSlots,
                         slot =>
                         {
-                            var box = Slot(MaterialSide, out var anchor, out placeholders[slot]);
+                            var box = Slot(MaterialSide, out var anchor, out frames[slot]);
                             // A material's icon goes into the scaled anchor, not the box, or it spills over its well.
                             (anchors[slot] = anchor).LocalScale = MaterialSize;
                             return box.Named($"MaterialSlot{slot + 1}");
@@ -80,14 +135,14 @@ partial class EquipUpgradeWindow
             Kit.Row(
                     gap: Theme.Gap,
                     Kit.Group(
-                        m_UpgradePerName = Kit.Caption(Texts.UnitUI.SuccessChance, 140, Align.End),
-                        (m_TransUpgradePerName = Kit.Caption(Texts.UnitUI.PointsNeeded, 140, Align.End)).Hidden()
+                        chanceName = Kit.Caption(Texts.UnitUI.SuccessChance, 140, Align.End),
+                        (pointsName = Kit.Caption(Texts.UnitUI.PointsNeeded, 140, Align.End)).Hidden()
                     ),
-                    (m_UpgradePerProgress = Kit.Bar((220, 20))).Node,
+                    (bar = Kit.Bar((220, 20))).Node,
                     Kit.Group(
-                        m_UpgradePerValue = Kit.Label(width: 150, align: Align.Start).Sized(18),
-                        (m_TransUpgradePerValue = Kit.Label(width: 70, align: Align.Start).Sized(18)).Hidden(),
-                        (m_TransNum = Kit.Label(width: 70, align: Align.End).Sized(18).Colored(Theme.Good))
+                        chanceValue = Kit.Label(width: 150, align: Align.Start).Sized(18),
+                        (pointsValue = Kit.Label(width: 70, align: Align.Start).Sized(18)).Hidden(),
+                        (addedLevels = Kit.Label(width: 70, align: Align.End).Sized(18).Colored(Theme.Good))
                             .Hidden()
                             .At(70, 0)
                     )
@@ -95,27 +150,23 @@ partial class EquipUpgradeWindow
                 .Anchor(Edge.Bottom, y: Theme.ButtonHeight + 2 * Theme.Gap),
             Kit.Row(
                     gap: Theme.Margin,
-                    eventEquipRefObjs = Kit.Plate(
+                    eventBadge = Kit.Plate(
                             Skin.Pill,
                             (90, 34),
-                            evnetEquipRefVal = Kit.Label(width: 80).Sized(16).Colored(Theme.Accent)
+                            eventValue = Kit.Label(width: 80).Sized(16).Colored(Theme.Accent)
                         )
                         .Node.Named("EventDiscount")
                         .Hidden(),
-                    m_UpgradeCostName = Kit.Caption(Texts.UnitUI.EnhanceCost, 60),
-                    Kit.Cost(out _, out m_UpgradeCostValue),
-                    m_UpgradeEquipBtn = Kit.PrimaryButton(Texts.UnitUI.Enhance, 160)
-                        .Named("EnhanceNow")
-                        .Does(TouchUpgradeEquip)
+                    costName = Kit.Caption(Texts.UnitUI.EnhanceCost, 60),
+                    Kit.Cost(out _, out costValue),
+                    upgradeBtn = Kit.PrimaryButton(Texts.UnitUI.Enhance, 160).Named("EnhanceNow").Does(upgrade)
                 )
                 .Anchor(Edge.Bottom, y: Theme.Gap)
         );
-        m_aMaterialPlaceholder = placeholders;
-        m_aMaterialTr = anchors;
+        materialSlots = anchors;
+        materialFrames = frames;
         return panel;
     }
-
-    static StatRow OptionRow(int index) => CompactRow(OptionWidth, index, hasBonus: true);
 
     /// <summary>An option row lower than the kit's, for the windows that list many: name, value and, if asked, the gain.</summary>
     internal static StatRow CompactRow(float width, int index, bool hasBonus)

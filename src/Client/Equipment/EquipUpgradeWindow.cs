@@ -12,10 +12,6 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
     const float EffectSeconds = 1.25f;
     const float TextSeconds = 0.25f;
 
-    // The bag clears the materials a moment after the effect starts and waits for it to end before the words.
-    const float InvenClearSeconds = 0.15f;
-    const float InvenEffectSeconds = 1.1f;
-
     static readonly Vector3 ParticleOffset = DefineClass.gUIParticlePos;
     static readonly Vector3 FrontOffset = new(0, 0, -1);
 
@@ -24,7 +20,6 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
 
     ItemIconObj? m_MainEquipIcon;
     IGearGrid? equipUI;
-    bool m_bInven;
     int m_nEventEquipRefPer;
     int UpPer;
     bool bSucess;
@@ -47,10 +42,9 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
     public static EquipUpgradeWindow Make(Node parent) =>
         EquipWindow.Beside(parent, new EquipUpgradeWindow(), static window => window.Layout());
 
-    /// <param name="fromInventory">The bag applies the reply at once and clears the materials while the effect plays.</param>
-    public void init(IGearGrid host, bool fromInventory = false)
+    public void init(IGearGrid host)
     {
-        (equipUI, m_bInven) = (host, fromInventory);
+        equipUI = host;
         m_Bar.Reset();
         m_UpgradePerProgress.Value = 0;
         m_nEventEquipRefPer = EventManager.instance.get_EventBuffData(BuffEventType.EquipRefSale);
@@ -124,10 +118,11 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
 
     int IMaterialHost.UpgradePer => Bench.UpgradePer;
 
-    public int Limit =>
-        Bench.Get_MainData() is { isTransState: true } main
-            ? TableDataManager.Instance.get_EquipTransNeedPoint(main.get_MaxTransRefUpgradeNum())
-            : 10000;
+    public int Limit => FullAt(Bench.Get_MainData());
+
+    /// <summary>Where a batch of materials is enough: certain success, or the points of a transcended piece's top level.</summary>
+    public static int FullAt(EquipmentData? main) =>
+        main is { isTransState: true } ? Tables.get_EquipTransNeedPoint(main.get_MaxTransRefUpgradeNum()) : 10000;
 
     /// <summary>Offers a piece that the filter's one question has covered, so the workbench asks nothing more.</summary>
     public bool RegisterConfirmed(int index)
@@ -229,7 +224,21 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
     {
         var main = Bench.Get_MainData();
         m_UpgradeEquipName.Text = main == null ? Texts.UnitUI.ChooseGearToEnhance : Bench.Get_MainEquipName();
-        foreach (var row in m_OptionRows)
+        ShowOptionRows(
+            m_OptionRows,
+            main,
+            static (stat, slot) => EquipmentText.Gain(stat, Bench.Get_MainAddOpValue(stat, slot))
+        );
+    }
+
+    /// <summary>
+    /// The main piece's options, packed to the top: slots 0 to 4 that hold one (0 to 2 for a transcended piece), each with
+    /// its value and, below the top level, what a success adds; the other rows are hidden.
+    /// </summary>
+    /// <param name="gain">The gain text of a stat in an option slot.</param>
+    public static void ShowOptionRows(StatRow[] rows, EquipmentData? main, Func<StatType, int, string> gain)
+    {
+        foreach (var row in rows)
             row.Node.SetActive(false);
         if (main == null)
             return;
@@ -240,12 +249,12 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
             var stat = main.opTypeList[slot];
             if (stat == StatType.None)
                 continue;
-            var row = m_OptionRows[next++];
+            var row = rows[next++];
             row.Node.SetActive(true);
             row.Show(
                 TextData.StatType[(int)stat],
                 Bench.Get_MainOpStatValue(stat, slot),
-                main.isMaxUpgrade ? "" : EquipmentText.Gain(stat, Bench.Get_MainAddOpValue(stat, slot))
+                main.isMaxUpgrade ? "" : gain(stat, slot)
             );
         }
     }
@@ -255,7 +264,7 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
     {
         Set_UpgradePer();
         Cost = Bench.CalcUpgradeCost();
-        m_UpgradeCostValue.Text = $"{Cost}";
+        m_UpgradeCostValue.Text = UtilMain.PlainNumber(Cost);
         if (Bench.bEquipTrans)
             MainLogSetData();
     }
@@ -265,57 +274,77 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
         UpPer = (int)Bench.UpgradePer;
         var main = Bench.Get_MainData();
         if (main is { isTransState: true })
-        {
-            var next = Math.Clamp(Bench.upPerTransRefNum + 1, 1, main.get_MaxTransRefUpgradeNum());
-            var need = Tables.get_EquipTransNeedPoint(next);
-            m_TransUpgradePerValue.Text = $"{Math.Clamp(need - UpPer, 0, need)}";
-        }
+            m_TransUpgradePerValue.Text = PointsLeftText(main, UpPer);
         else
-            m_UpgradePerValue.Text =
-                TextData.FormatText(TextForm.Percent, UpPer * 0.01f)
-                + TextData.FormatText(TextForm.BonusPercent, main?.equipRefBonus ?? 0);
+            m_UpgradePerValue.Text = ChanceText(main, UpPer);
         set_UpgradeProgress(UpPer);
     }
 
+    /// <summary>The points a transcended piece still needs for the next level its materials aim at.</summary>
+    public static string PointsLeftText(EquipmentData main, int points)
+    {
+        var next = Math.Clamp(Bench.upPerTransRefNum + 1, 1, main.get_MaxTransRefUpgradeNum());
+        var need = Tables.get_EquipTransNeedPoint(next);
+        return UtilMain.PlainNumber(Math.Clamp(need - points, 0, need));
+    }
+
+    /// <summary>The chance with its decimals, then the main piece's own bonus (0 without one).</summary>
+    public static string ChanceText(EquipmentData? main, int chance) =>
+        TextData.FormatText(TextForm.Percent, chance * 0.01f)
+        + TextData.FormatText(TextForm.BonusPercent, main?.equipRefBonus ?? 0);
+
     void set_UpgradeProgress(int per)
+    {
+        AimBar(m_Bar, per);
+        if (Bench.Get_MainData() is { isTransState: true } main)
+            ShowAddedLevels(m_TransNum, m_Bar, main);
+    }
+
+    /// <summary>
+    /// Sets the bar of the workbench's main piece going: an ordinary piece's glides to the chance, a transcended one's
+    /// sweeps towards the share of the level its points reach; a transcended piece at its top level changes nothing.
+    /// </summary>
+    public static void AimBar(EnhanceBar bar, int per)
     {
         switch (Bench.Get_MainData())
         {
             case null or { isTransState: false }:
-                m_Bar.GlideTo(per);
+                bar.GlideTo(per);
                 break;
             case { isMaxUpgrade: true }:
                 break;
             case var main:
-                m_Bar.Aim(
+                bar.Aim(
                     per,
                     Bench.upPerTransRefNum,
                     main.equipTransRefNum,
                     main.get_MaxTransRefUpgradeNum(),
                     Tables.get_EquipTransNeedPoint
                 );
-                ShowAddedLevels(main);
                 break;
         }
     }
 
-    void ShowAddedLevels(EquipmentData main) =>
-        m_TransNum.Text = TextData.FormatText(TextForm.Plus, m_Bar.ShownLevels(main.get_MaxTransRefUpgradeNum()));
-
-    protected override void OnUpdate()
+    /// <summary>One frame of the bar and, for a transcended piece, of the count of levels its materials add.</summary>
+    public static void StepBar(EnhanceBar bar, ProgressBar shown, RPGTextMesh addedLevels, float seconds)
     {
         if (Bench.Get_MainData() is { isTransState: true } main)
         {
             if (!main.isMaxUpgrade)
             {
-                m_Bar.Sweep(Time.Delta, main.equipTransRefNum, main.get_MaxTransRefUpgradeNum());
-                ShowAddedLevels(main);
+                bar.Sweep(seconds, main.equipTransRefNum, main.get_MaxTransRefUpgradeNum());
+                ShowAddedLevels(addedLevels, bar, main);
             }
         }
         else
-            m_Bar.Glide(Time.Delta);
-        m_UpgradePerProgress.Value = m_Bar.Value;
+            bar.Glide(seconds);
+        shown.Value = bar.Value;
     }
+
+    public static void ShowAddedLevels(RPGTextMesh addedLevels, EnhanceBar bar, EquipmentData main) =>
+        addedLevels.Text = TextData.FormatText(TextForm.Plus, bar.ShownLevels(main.get_MaxTransRefUpgradeNum()));
+
+    protected override void OnUpdate() => StepBar(m_Bar, m_UpgradePerProgress, m_TransNum, Time.Delta);
 
     /// <summary>The Return key, when the page hands it here: it presses the enhance button.</summary>
     public void ReturnKey()
@@ -326,12 +355,31 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
 
     void TouchUpgradeEquip()
     {
-        if (m_bBusy)
+        if (m_bBusy || RefusedForUpgrade(Bench.Get_MainData(), m_MaterialEquipIconList.Count) is not { } main)
             return;
-        if (Bench.Get_MainData() is not { } main || m_MaterialEquipIconList.Count == 0)
+        var asked = AskAboutMaterials(
+            main,
+            m_MaterialEquipIconList,
+            (result, _) =>
+            {
+                if (result == PopResult.Yes && this != null)
+                    Send(main);
+            }
+        );
+        if (!asked)
+            Send(main);
+    }
+
+    /// <summary>
+    /// The main piece to enhance, or null after saying why there is none: no main piece or no material, or a main piece
+    /// already at its top level.
+    /// </summary>
+    public static EquipmentData? RefusedForUpgrade(EquipmentData? main, int materials)
+    {
+        if (main == null || materials == 0)
         {
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.ChooseGearAndMaterials);
-            return;
+            return null;
         }
         if (main.isMaxUpgrade)
         {
@@ -339,35 +387,36 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
                 PopUpUI.NormalPop,
                 new PopupData(PopupType.Notice, "", Texts.PopUp.FullyEnhanced(TextData.get_goodsText(ItemType.Equip)))
             );
-            return;
+            return null;
         }
-        var materials = MaterialPieces();
-        if (EquipmentRules.MaterialWarning(main, materials) is { } reason)
-        {
-            PopUpManager.instance.addPopDialog(
-                PopUpUI.NormalPop,
-                new PopupData(
-                    PopupType.Warning,
-                    "",
-                    TextData.FormatText(TextForm.TwoParagraphs, TextData.UI_Red2(Texts.Gloval.Caution), reason),
-                    (result, _) =>
-                    {
-                        if (result == PopResult.Yes && this != null)
-                            Send(main);
-                    }
-                )
-            );
-            return;
-        }
-        Send(main);
+        return main;
     }
 
-    List<EquipmentData> MaterialPieces() =>
-        [
-            .. m_MaterialEquipIconList
-                .Select(icon => UserMain.instance.get_EquipItemData(icon.inIdx))
-                .OfType<EquipmentData>(),
-        ];
+    /// <summary>
+    /// Warns, when the first material that calls for it (in slot order) is transcended, of a higher grade or already
+    /// enhanced, and hands the answer on; without a reason it asks nothing.
+    /// </summary>
+    /// <returns>Whether it asked.</returns>
+    public static bool AskAboutMaterials(
+        EquipmentData main,
+        IEnumerable<ItemIconObj> materials,
+        PopupResultDelegate answer
+    )
+    {
+        var pieces = materials.Select(icon => UserMain.instance.get_EquipItemData(icon.inIdx)).OfType<EquipmentData>();
+        if (EquipmentRules.MaterialWarning(main, pieces) is not { } reason)
+            return false;
+        PopUpManager.instance.addPopDialog(
+            PopUpUI.NormalPop,
+            new PopupData(
+                PopupType.Warning,
+                "",
+                TextData.FormatText(TextForm.TwoParagraphs, TextData.UI_Red2(Texts.Gloval.Caution), reason),
+                answer
+            )
+        );
+        return true;
+    }
 
     void Send(EquipmentData main)
     {
@@ -385,8 +434,6 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
     {
         bSucess = JsonDecode.toBool(JsonKey.BSuccess, reply) || Bench.bEquipTrans;
         m_PendingReply = reply;
-        if (m_bInven)
-            ApplyPending();
         if (this == null || !IsRunning)
             ApplyPending();
         else
@@ -420,36 +467,10 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
     {
         m_bBusy = true;
         UIManager.instance.TakeInput(this);
-        EffectManager.instance.addUIOneShotEffect(
-            bSucess ? TextData.Build_up : TextData.Build_down,
-            m_MainEquipIconTr,
-            ParticleOffset
-        );
-        SoundManager.instance.playFxSound(bSucess ? SoundIndex.FX_Upgrade_success : SoundIndex.FX_Upgrade_fail);
-        if (m_bInven)
-        {
-            yield return Wait.Seconds(InvenClearSeconds);
-            Bench.ReleaseMatList();
-            RemoveAllMaterialEquipList();
-            if (equipUI != null)
-            {
-                equipUI.AllCheckListClear();
-                equipUI.Refresh();
-            }
-            yield return Wait.Seconds(InvenEffectSeconds);
-        }
-        else
-            yield return Wait.Seconds(EffectSeconds);
+        PlayUpgradeStart(m_MainEquipIconTr, bSucess);
+        yield return Wait.Seconds(EffectSeconds);
 
-        var look = bSucess ? 1 : 0;
-        EffectManager.instance.set_UITextImgEffect(
-            bSucess ? Texts.Gloval.Succeeded : Texts.Gloval.Failed,
-            m_MainEquipIconTr.Position + ParticleOffset,
-            DefineClass.UpgreadeFontTopColor[look],
-            DefineClass.UpgreadeFontBotColor[look],
-            DefineClass.UpgreadeFontOutColor[look],
-            bSucess
-        );
+        PlayUpgradeWords(m_MainEquipIconTr, bSucess);
         yield return Wait.Seconds(TextSeconds);
 
         UIManager.instance.GiveInput(this);
@@ -458,22 +479,51 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
         ShowOutcome();
     }
 
+    /// <summary>The presentation's start under the main slot: the burst and the sound of a success or a failure.</summary>
+    public static void PlayUpgradeStart(Node mainSlot, bool success)
+    {
+        EffectManager.instance.addUIOneShotEffect(
+            success ? TextData.Build_up : TextData.Build_down,
+            mainSlot,
+            ParticleOffset
+        );
+        SoundManager.instance.playFxSound(success ? SoundIndex.FX_Upgrade_success : SoundIndex.FX_Upgrade_fail);
+    }
+
+    /// <summary>The floating words of the outcome over the main slot, rising on a success.</summary>
+    public static void PlayUpgradeWords(Node mainSlot, bool success)
+    {
+        var look = success ? 1 : 0;
+        EffectManager.instance.set_UITextImgEffect(
+            success ? Texts.Gloval.Succeeded : Texts.Gloval.Failed,
+            mainSlot.Position + ParticleOffset,
+            DefineClass.UpgreadeFontTopColor[look],
+            DefineClass.UpgreadeFontBotColor[look],
+            DefineClass.UpgreadeFontOutColor[look],
+            success
+        );
+    }
+
+    /// <summary>The result popup of a success that took the piece to its top level.</summary>
+    public static void ShowEnhancedToMaximum(EquipmentData main) =>
+        ItemUpgradeResultPop.Show(
+            new ItemUpgradeResultArgs(
+                SortCallUI.EquipUI,
+                main.itemData.get_ItemName(),
+                TextData.GradientText("00e4ffff", "0b7effff", Texts.PopUp.EnhancedToMaximum),
+                main.idx,
+                BaseUIStat.UPGRADE
+            )
+            {
+                AfterNum = main.isTransState ? main.equipTransRefNum : main.equipRefNum,
+            }
+        );
+
     void ShowOutcome()
     {
         var main = Bench.Get_MainData() is { } held ? UserMain.instance.get_EquipItemData(held.idx) : null;
         if (bSucess && main is { isMaxUpgrade: true })
-            ItemUpgradeResultPop.Show(
-                new ItemUpgradeResultArgs(
-                    SortCallUI.EquipUI,
-                    main.itemData.get_ItemName(),
-                    TextData.GradientText("00e4ffff", "0b7effff", Texts.PopUp.EnhancedToMaximum),
-                    main.idx,
-                    BaseUIStat.UPGRADE
-                )
-                {
-                    AfterNum = main.isTransState ? main.equipTransRefNum : main.equipRefNum,
-                }
-            );
+            ShowEnhancedToMaximum(main);
 
         m_Bar.Reset();
         Bench.ReleaseMatList();

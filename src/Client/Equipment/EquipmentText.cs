@@ -4,12 +4,15 @@ namespace Vantorel.Client.Equipment;
 public static class EquipmentText
 {
     /// <summary>What a growth adds to an option: green when it adds something, grey "(+0)" or "(+0%)" when not.</summary>
-    public static string Gain(StatType stat, float value)
+    public static string Gain(StatType stat, float value) => Gain(stat, value, TextData.UI_Gray);
+
+    /// <summary>What a success adds to an option, in green; nothing added reads 0 in the given grey.</summary>
+    public static string Gain(StatType stat, float value, Func<string, string> grey)
     {
         if (value != 0)
             return TextData.UI_Green(TextData.FormatText(TextForm.Bonus, EquipmentData.StatValueText(stat, value)));
         var flat = GameData.isFixedStat(stat) && stat != StatType.AttackSpeed;
-        return TextData.UI_Gray(TextData.FormatText(flat ? TextForm.Bonus : TextForm.BonusPercent, 0));
+        return grey(TextData.FormatText(flat ? TextForm.Bonus : TextForm.BonusPercent, 0));
     }
 
     /// <summary>A piece's name, with its level in its grade's colour once it has one.</summary>

@@ -1,8 +1,8 @@
 namespace Vantorel.Client.Equipment;
 
 /// <summary>
-/// A grid of equipment that hosts the enhancing and compose windows: the hero page's equipment tab and the bag's. The
-/// windows tell it what became of a piece so that its check marks, dimming and state follow.
+/// A grid of equipment that hosts the enhancing and compose windows: the hero page's equipment tab (the bag's tab has
+/// panels of its own). The windows tell it what became of a piece so that its check marks, dimming and state follow.
 /// </summary>
 public interface IGearGrid
 {

@@ -148,11 +148,13 @@ partial class InvenEquipUI
 
     void Set_ComSubText() => m_ComSubText.Text = EquipComposeWindow.ComposeHint(ComPaired ? m_pEquipData : null);
 
-    /// <summary>A tap on the panel's main or material icon offers it again, which takes it out.</summary>
+    /// <summary>A tap on the enhancing or compose panel's main or material icon offers it again, which takes it out.</summary>
     void WindowEquipiconLiftDel(ItemIconObj icon)
     {
+        if (EffectPlaying)
+            return;
         var index = icon.inIdx;
-        switch (Set_ComWindow(index))
+        switch (UIStat == BaseUIStat.UPGRADE ? Set_UpgradeWindow(index) : Set_ComWindow(index))
         {
             case RegisterLogType.MatLift:
                 OneIconCheckMask(index, false);
@@ -162,7 +164,11 @@ partial class InvenEquipUI
                 SelectIconList.Clear();
                 Redraw();
                 break;
+            default:
+                return;
         }
+        if (UIStat == BaseUIStat.UPGRADE && m_MatEquipIconList.Count != MaterialSlots)
+            EquipUpgradeDeemmedLift();
     }
 
     void TouchComposeEquip()

@@ -139,8 +139,9 @@ partial class InvenEquipUI
         {
             BaseUIStat.NONE => DetailPanel(),
             BaseUIStat.DECOM => SalePanel(),
+            BaseUIStat.UPGRADE => UpgradePanel(),
             BaseUIStat.COM => ComposePanel(),
-            BaseUIStat.UPGRADE or BaseUIStat.TRANS or BaseUIStat.Relics => Kit.Box(LeftSize).Hidden(),
+            BaseUIStat.TRANS or BaseUIStat.Relics => Kit.Box(LeftSize).Hidden(),
             _ => Kit.Slot().Hidden(),
         };
 

@@ -3,10 +3,10 @@ namespace Vantorel.Client.Inventory;
 /// <summary>
 /// The bag's equipment tab: every piece held in a grid of six, filtered by type, sorted, worn pieces on request, and the
 /// chosen piece's detail on the left. Five buttons move the tab into enhancing, composing, selling, transcending and relics,
-/// each with its own left panel; the compose panel is the tab's own, the enhancing, transcendence and relic windows are the
-/// hero page's, hosted here.
+/// each with its own left panel; the enhancing and compose panels are the tab's own, the transcendence and relic windows are
+/// the hero page's, hosted here.
 /// </summary>
-public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBulkSaleHost
+public sealed partial class InvenEquipUI : InventoryDetailUIBase, IBulkSaleHost
 {
     public const int Columns = 6;
     public const int MaterialSlots = EquipUpgradeWindow.MaterialSlots;
@@ -22,7 +22,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
     readonly List<EquipmentData> m_EquipDataList = [];
     readonly List<ItemIconObj> m_EquipIconList = [];
 
-    /// <summary>The pooled rows of the sale list.</summary>
+    /// <summary>The enhancing panel's material icons in slot order, the compose panel's one material, or the sale list's rows.</summary>
     readonly List<ItemIconObj> m_MatEquipIconList = [];
     readonly List<int> m_DeemmedList = [];
 
@@ -37,7 +37,6 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
     bool m_bFirstSort = true;
     ItemIconObj? m_MainEquipIcon;
     UnitIconObj? m_UseUnitIcon;
-    EquipUpgradeWindow? m_UpgradeWindow;
     EquipTransWindow? m_pEquipTransWindow;
     EquipRelicsWindow? m_pEquipRelicsWindow;
     EquipSellFilterWindow? m_SellFilterWindow;
@@ -57,7 +56,6 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
     public IReadOnlyList<int> Checked => SelectIconList;
     public IReadOnlyList<int> Dimmed => m_DeemmedList;
     public int SaleCost => Cost;
-    public EquipUpgradeWindow? UpgradeWindow => m_UpgradeWindow;
     public EquipSellFilterWindow? SellFilterWindow => m_SellFilterWindow;
     public string HeldText => m_PossessNumText.Text;
 
@@ -186,16 +184,6 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
         Set_BtnObjActive();
     }
 
-    void EnterUpgrade()
-    {
-        m_TitleText.Text = TextData.GrowUpType[3];
-        m_UpgradeWindow = EquipUpgradeWindow.Make(m_aLeftUIObj[(int)BaseUIStat.UPGRADE]);
-        m_UpgradeWindow.init(this, fromInventory: true);
-        if (m_UpgradeWindow.set_EquipUpgradeItem(m_pEquipData?.idx ?? 0) == RegisterLogType.MainSuccess)
-            OneIconCheckMask(m_pEquipData!.idx, true);
-        Set_BtnObjActive();
-    }
-
     void EnterSell()
     {
         Bench.Release();
@@ -209,20 +197,14 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
         Set_BtnObjActive();
     }
 
-    /// <summary>Lets go of every panel's icons and windows, the compose result, the workbench's materials, the marks and the dimming.</summary>
+    /// <summary>Lets go of every panel's icons and windows, an enhancement's presentation, the compose result, the workbench's materials, the marks and the dimming.</summary>
     void ChangeUIRelease()
     {
         if (m_SellFilterWindow != null)
             m_SellFilterWindow.CloseWindow();
         m_SellFilterWindow = null;
+        FinishUpgradeShow();
         DiscardIcon(ref m_MainEquipIcon);
-        if (m_UpgradeWindow != null)
-        {
-            var window = m_UpgradeWindow;
-            m_UpgradeWindow = null;
-            window.Release();
-            Destroy(window.Node);
-        }
         DiscardIcons(m_MatEquipIconList);
         ComResultRelease();
         if (m_pEquipTransWindow != null)
@@ -292,7 +274,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
         switch (UIStat)
         {
             case BaseUIStat.UPGRADE:
-                UpgradeIconHandling(index);
+                logSetObj(index, Set_UpgradeWindow(index));
                 return;
             case BaseUIStat.COM:
                 logSetObj(index, Set_ComWindow(index));
@@ -430,9 +412,8 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
     }
 
     /// <summary>
-    /// One Return press does one thing: an open filter applies its choice; else the enhance button's action runs. Outside
-    /// the enhancing state there is no main piece with materials, so it only says to choose them; the sale list is never
-    /// spent as materials.
+    /// One Return press does one thing: an open filter applies its choice; else the enhance button's action runs, which
+    /// outside the enhancing state only says to choose a piece and its materials.
     /// </summary>
     public void ReturnKey()
     {
@@ -443,10 +424,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
             filter.TouchOkBtn();
             return;
         }
-        if (UIStat == BaseUIStat.UPGRADE && m_UpgradeWindow != null)
-            m_UpgradeWindow.ReturnKey();
-        else
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.ChooseGearAndMaterials);
+        TouchUpgradeEquip();
     }
 
     public override void Refresh()
@@ -460,11 +438,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
         }
         DropGone();
         Load_EquipData(keepPosition: true);
-        if (
-            UIStat == BaseUIStat.UPGRADE
-            && m_UpgradeWindow != null
-            && m_UpgradeWindow.MaterialEquipIconList.Count >= MaterialSlots
-        )
+        if (UIStat == BaseUIStat.UPGRADE && m_MatEquipIconList.Count >= MaterialSlots)
             EquipUpgradeMatMax();
         if (UIStat == BaseUIStat.Relics)
             foreach (var icon in m_EquipIconList)

@@ -62,6 +62,9 @@ public sealed partial class Main
             UIManager.instance.TouchDeviceBackBtn();
         else if (MainState == MainState.Game)
             BattleManager.instance.pauseGamePop();
+        // One window at a time: an open side menu closes before the lobby asks whether to quit.
+        else if (MainState == MainState.Menu && screen is LobbyUI_3D lobby && lobby.CloseSideMenu())
+            return;
         else if (
             MainState == MainState.Title
             || (MainState == MainState.Menu && screen != null && screen.uiInfoType == UI_InfoType.Lobby_Menu)

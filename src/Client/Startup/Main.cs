@@ -52,12 +52,14 @@ public sealed partial class Main : Behaviour
                 break;
             case MainState.Title:
                 TitleManager.instance.setState(TITLESTATE.Init);
+                ScreenRehearsal.WhileTitleWaits(() => MainState == MainState.Title);
                 break;
             case MainState.Intro:
                 PlayVideo();
                 break;
             case MainState.Menu:
                 UIManager.instance.newUIMenu(UI_Type.MenuUI, UI_InfoType.Lobby_Menu);
+                ScreenRehearsal.OnceLobbyStands();
                 break;
             case MainState.LoadGame:
                 CastleManager.instance.LoadMap(MapOf(GameData.SelectedDungeonData));

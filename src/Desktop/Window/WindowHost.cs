@@ -61,6 +61,15 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>Whether the last frame was stepped and not shown, as the press of a click that is already released.</summary>
     bool _passedOver;
+
+    /// <summary>Whether the last frame's picture was not begun, as a press had come in the meantime.</summary>
+    bool _heldBack;
+
+    /// <summary>Whether another thread has posted work for the frame since the last began.</summary>
+    volatile bool _arrived;
+
+    /// <summary>Areas drawn into the back buffer but not yet put on the screen, as a press came while they were drawn.</summary>
+    readonly List<Rect> _unshown = [];
     Vector2 _shownWindow;
     readonly bool _hidden;
     bool _closed;
@@ -78,7 +87,14 @@ public sealed class WindowHost : IDisposable
         (_renderer, _speaker) = WindowThread.Run(() => Open(title, width, height, hidden));
         Display.IsDrawn = true;
         if (!hidden)
+        {
             InputFeed.Clipboard = () => WindowThread.Run(() => Raylib.GetClipboardText_() ?? "");
+            Frame.Arrived = () =>
+            {
+                _arrived = true;
+                WindowEvents.Wake();
+            };
+        }
     }
 
     /// <summary>
@@ -98,6 +114,9 @@ public sealed class WindowHost : IDisposable
                     | (hidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint)
             );
             Raylib.InitWindow(width, height, title);
+            // The library keeps the flags of a window that was closed before: one opened after a hidden one stays hidden.
+            if (!hidden && Raylib.IsWindowHidden())
+                Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(Display.DesignWidth / 2, Display.DesignHeight / 2);
         }
@@ -137,6 +156,7 @@ public sealed class WindowHost : IDisposable
         for (long last = Stopwatch.GetTimestamp(); !Lifetime.IsQuitRequested; )
         {
             long start = Stopwatch.GetTimestamp();
+            _arrived = false;
             FrameTrace.Begin(start);
             Poll();
             FrameTrace.Mark("poll");
@@ -175,7 +195,8 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>
     /// Waits up to that long for the next frame, and ends the wait at once when the player presses a button or a key, so
-    /// that the frame which answers it starts with the press and does not wait out the rest. A move does not end it.
+    /// that the frame which answers it starts with the press and does not wait out the rest, or when another thread posts
+    /// work for the frame, as a reply or a finished painting. A move does not end it.
     /// </summary>
     public void Rest(TimeSpan spare) =>
         // On the window's own thread, so that each look costs no hand-over between threads.
@@ -190,7 +211,7 @@ public sealed class WindowHost : IDisposable
                 // A poll may fetch the newest events and leave their handling to the next.
                 _input.Poll(PictureOrigin);
                 _input.Poll(PictureOrigin);
-                if (_input.Presses != presses || Raylib.WindowShouldClose())
+                if (_input.Presses != presses || Raylib.WindowShouldClose() || _arrived)
                 {
                     FrameTrace.Mark("woke");
                     return;
@@ -237,6 +258,14 @@ public sealed class WindowHost : IDisposable
         bool calm = Stopwatch.GetElapsedTime(_stirredAt, now) >= s_stirredFor && !Lifetime.IsInAction;
         if (calm && Stopwatch.GetElapsedTime(_shownAt, now) < CalmGap)
             return;
+        // A press that came while the frame was stepped is answered by the next: a picture begun now would only delay it.
+        // Never twice in a row, so that a stream of keys still shows.
+        _heldBack = !_heldBack && WindowEvents.PressWaiting;
+        if (_heldBack)
+        {
+            FrameTrace.Note("held", "back");
+            return;
+        }
         var spent = Environment.CpuUsage.TotalTime;
         _list.Build();
         FrameTrace.Mark("build");
@@ -247,7 +276,7 @@ public sealed class WindowHost : IDisposable
             _shown.Forget();
         var changed = _shown.Compare(_list, PictureOrigin);
         FrameTrace.Mark("compare");
-        if (changed is { Count: 0 } && !due)
+        if (changed is { Count: 0 } && !due && _unshown.Count == 0)
             return;
         var within = HasFilters(_list) ? null : changed;
         _renderer.Draw(_list, PictureOrigin, within, _shown.ChangedCommands);
@@ -261,18 +290,36 @@ public sealed class WindowHost : IDisposable
                 within is null ? "whole" : string.Join(',', within.Select(a => $"{a.Width:0}x{a.Height:0}"))
             );
         }
+        // Putting the picture on the screen waits until the processor's drawing threads have drawn it. Where a press came
+        // meanwhile, they draw on while the frame that answers it is stepped, and that frame shows this one's areas too;
+        // never twice in a row, so that a stream of keys still shows.
+        bool putOff = false;
         // The driver learns a back buffer's new size only from a swap: until then a part shown from it lies outside it.
         if (_renderer.KeepsInBackBuffer && !resized)
         {
-            // A picture that stands is shown whole again.
-            if (within is null or { Count: 0 })
-                PartialPresent.Show(new(0, 0, WindowSize.X, WindowSize.Y), WindowSize);
+            var whole = new Rect(0, 0, WindowSize.X, WindowSize.Y);
+            if (_unshown.Count == 0 && !PartialPresent.AwaitDrawn(() => !WindowEvents.PressWaiting))
+            {
+                putOff = true;
+                _unshown.AddRange(within is null or { Count: 0 } ? [whole] : within);
+                FrameTrace.Note("present", "put off");
+            }
             else
-                foreach (var area in within)
-                    PartialPresent.Show(area, WindowSize);
+            {
+                // A picture that stands is shown whole again.
+                if (within is null or { Count: 0 })
+                    PartialPresent.Show(whole, WindowSize);
+                else
+                    foreach (var area in within.Concat(_unshown))
+                        PartialPresent.Show(area, WindowSize);
+                _unshown.Clear();
+            }
         }
         else
+        {
             Raylib.SwapScreenBuffer();
+            _unshown.Clear();
+        }
         FrameTrace.Mark("present");
         _shown.Remember(_list, PictureOrigin);
         FrameTrace.Mark("remember");
@@ -285,7 +332,7 @@ public sealed class WindowHost : IDisposable
         var cost = (Environment.CpuUsage.TotalTime - spent).TotalSeconds;
         // What is drawn whole is a screen still filling in, as its pictures are painted, rather than idle movement.
         _settling = changed is null;
-        if (!_settling)
+        if (!_settling && !putOff)
             _pictureCost = _pictureCost <= 0 ? cost : _pictureCost + (cost - _pictureCost) / 4;
     }
 
@@ -326,6 +373,8 @@ public sealed class WindowHost : IDisposable
             if (_closed)
                 return;
             _closed = true;
+            if (!_hidden)
+                Frame.Arrived = null;
             _speaker?.Dispose();
             if (--WindowThread.Hosts == 0)
             {

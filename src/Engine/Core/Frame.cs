@@ -7,6 +7,7 @@ public static class Frame
 
     public static void Step(float seconds)
     {
+        s_stepper = Environment.CurrentManagedThreadId;
         Time.Advance(seconds);
         Scenes.Step();
         RunPosted();
@@ -36,7 +37,21 @@ public static class Frame
     }
 
     /// <summary>Runs <paramref name="action"/> at the start of the next frame. Any thread may call this.</summary>
-    public static void Post(Action action) => s_posted.Enqueue(action);
+    public static void Post(Action action)
+    {
+        s_posted.Enqueue(action);
+        // What a frame posts for the next is run by it in any case; only what comes from elsewhere need end a rest.
+        if (Environment.CurrentManagedThreadId != s_stepper)
+            Arrived?.Invoke();
+    }
+
+    static int s_stepper;
+
+    /// <summary>
+    /// Called on the posting thread whenever another thread posts, as a reply or a finished painting, so that a host which
+    /// rests between frames can start the next at once rather than wait out its pace.
+    /// </summary>
+    public static Action? Arrived { get; set; }
 
     static int s_awaited;
     static int s_generation;

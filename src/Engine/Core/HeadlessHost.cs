@@ -22,7 +22,7 @@ public sealed class HeadlessHost : IDisposable
     public void Step()
     {
         if (!InFlight.WaitUntilIdle(s_patience))
-            throw new TimeoutException("Work in flight never ended.");
+            throw new TimeoutException($"Work in flight never ended: {InFlight.Describe()}.");
         _advanceClock?.Invoke(TimeSpan.FromSeconds(FrameSeconds));
         Frame.Step(FrameSeconds);
         ThrowOnErrors();

@@ -23,7 +23,7 @@ public sealed class HttpCall
     HttpCall(HttpMethod method, string url, HttpContent? body, TimeSpan? timeout)
     {
         var client = s_client ??= NewClient(new SocketsHttpHandler());
-        var ticket = InFlight.Begin();
+        var ticket = InFlight.Begin($"{method} {url}");
         _cancel.CancelAfter(timeout ?? TimeSpan.FromSeconds(30));
         double due = Time.UnscaledElapsed + Lag;
         Task.Run(async () =>

@@ -4,41 +4,52 @@ namespace Vantorel.Engine.Services;
 public static class InFlight
 {
     static readonly object s_gate = new();
-    static int s_count;
+    static readonly HashSet<Ticket> s_open = [];
 
     /// <summary>Dispose the result, from any thread, once the work's outcome is visible to the game.</summary>
-    public static IDisposable Begin()
+    /// <param name="what">What the work is, for the message of a wait that ran out.</param>
+    public static IDisposable Begin(string what)
     {
+        var ticket = new Ticket(what, DateTime.UtcNow);
         lock (s_gate)
-            s_count++;
-        return new Ticket();
+            s_open.Add(ticket);
+        return ticket;
     }
 
     public static bool WaitUntilIdle(TimeSpan patience)
     {
         lock (s_gate)
         {
-            while (s_count > 0)
+            while (s_open.Count > 0)
                 if (!Monitor.Wait(s_gate, patience))
                     return false;
             return true;
         }
     }
 
-    sealed class Ticket : IDisposable
+    /// <summary>The work still open, oldest first, with how long each has run.</summary>
+    public static string Describe()
     {
-        bool _ended;
+        var now = DateTime.UtcNow;
+        lock (s_gate)
+            return string.Join(
+                "; ",
+                s_open
+                    .OrderBy(ticket => ticket.Began)
+                    .Select(ticket => $"{ticket.What} ({(now - ticket.Began).TotalSeconds:0.0} s)")
+            );
+    }
+
+    sealed class Ticket(string what, DateTime began) : IDisposable
+    {
+        public string What => what;
+        public DateTime Began => began;
 
         public void Dispose()
         {
             lock (s_gate)
-            {
-                if (_ended)
-                    return;
-                _ended = true;
-                s_count--;
-                Monitor.PulseAll(s_gate);
-            }
+                if (s_open.Remove(this))
+                    Monitor.PulseAll(s_gate);
         }
     }
 }

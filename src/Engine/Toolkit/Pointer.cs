@@ -12,7 +12,7 @@ public readonly record struct PointerHit(Collider Collider, Camera Camera)
 /// A press whose click changes the layers (a window opened or closed, <see cref="LayersChanged"/>) holds back the presses
 /// that follow within <see cref="DoubleClickSeconds"/>: the second press of a double click reaches neither what the closing
 /// uncovered nor what the opening laid over the first. Nor does it reach the same button once the answer to the first has
-/// changed what that button shows: it was aimed at the old offer.
+/// changed what that button, or the list row it stands in, shows: it was aimed at the old offer.
 /// </summary>
 public static class Pointer
 {
@@ -240,11 +240,15 @@ public static class Pointer
         && Time.UnscaledElapsed - s_last.At < DoubleClickSeconds
         && OfferOf(button) != s_offer.Offer;
 
-    /// <summary>What a button shows: the texts and pictures on it, as far as they are shown.</summary>
+    /// <summary>
+    /// What a button shows: the texts and pictures on it, as far as they are shown, or on the whole row of a list that
+    /// it stands in. A list's rows take other records as it changes (a claimed letter or quest gone, the next one moved
+    /// up under the pointer): the same Claim then offers another thing.
+    /// </summary>
     static string OfferOf(Button button)
     {
         s_parts.Clear();
-        button.Node.CollectInChildren(s_parts);
+        RowOf(button.Node).CollectInChildren(s_parts);
         var offer = string.Join(
             '|',
             s_parts.Select(part =>
@@ -258,6 +262,19 @@ public static class Pointer
         );
         s_parts.Clear();
         return offer;
+    }
+
+    /// <summary>The child of a scroll area's content that holds the node, or the node itself outside a list.</summary>
+    static Node RowOf(Node node)
+    {
+        for (var row = node; row.Parent != null; row = row.Parent)
+        {
+            var above = row.Parent;
+            var area = above.Parent == null ? null : above.Parent.GetInParents<ScrollArea>();
+            if (area != null && area.Content == above)
+                return row;
+        }
+        return node;
     }
 
     static void Release(Button? over)

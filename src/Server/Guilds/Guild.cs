@@ -43,7 +43,10 @@ sealed class Guild : SharedRecord
     /// <summary>Donations, joins, leaves and level-ups, newest last.</summary>
     public List<GuildEvent> History { get; set; } = [];
 
-    /// <summary>Gold bars shared out as guild coins, newest last, <see cref="HistoryLength"/> at most.</summary>
+    /// <summary>
+    /// Gold bars shared out as guild coins, newest last: every share of the day, and the latest before it up to
+    /// <see cref="HistoryLength"/> in all.
+    /// </summary>
     public List<GuildShare> Shares { get; set; } = [];
 
     /// <summary>The day of <see cref="BarsSharedToday"/>: every gold bar shared that day, whatever the history keeps.</summary>

@@ -67,14 +67,18 @@ static class GuildDevelopmentRequests
         GuildReplies.Own(reply, transaction, player, guild);
     }
 
-    /// <summary>Who shared (their member number, 0 for one who has left), user id, kind, time and coins; newest first.</summary>
+    /// <summary>
+    /// Who shared (their member number, 0 for one who has left), user id, kind, time and coins; newest first. Every share
+    /// of today is there, however many, so the day's rows add up to what the cap has counted.
+    /// </summary>
     [Handles(NetRequest.GudDivGobaHis)]
     static void Shares(Player player, Reply reply, Transaction transaction)
     {
         var guild = Require(GuildRules.GuildOf(transaction, player), Refusal.NotInGuild);
         reply[JsonKey.GudDivGobaHisLst] = Wire.List(
-            guild
-                .Shares.Reverse<GuildShare>()
+            GuildShares
+                .Kept(guild.Shares, transaction.Now)
+                .Reverse<GuildShare>()
                 .Select(share =>
                     (JsonNode)
                         Wire.Row(

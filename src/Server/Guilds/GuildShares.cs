@@ -104,7 +104,18 @@ static class GuildShares
             player.Post(PostKind.GuildShare, ItemStack.Of(PointType.GuildCoin, share));
         (guild.SharedOn, guild.BarsSharedToday) = (transaction.Now.Date, SharedToday(guild, transaction.Now) + bars);
         guild.Shares.Add(new GuildShare(transaction.Now, sharer.Id, (int)kind, bars, coins));
-        if (guild.Shares.Count > Guild.HistoryLength)
-            guild.Shares.RemoveRange(0, guild.Shares.Count - Guild.HistoryLength);
+        guild.Shares = Kept(guild.Shares, transaction.Now);
+    }
+
+    /// <summary>
+    /// Every share of today, so that a reader who sums the day's rows finds the count the cap holds to, and the latest
+    /// of the days before while the shares number fewer than <see cref="Guild.HistoryLength"/>; oldest first.
+    /// </summary>
+    public static List<GuildShare> Kept(List<GuildShare> shares, DateTime now)
+    {
+        var older =
+            shares.Count(share => share.At.Date != now.Date)
+            - Math.Max(0, Guild.HistoryLength - shares.Count(share => share.At.Date == now.Date));
+        return older <= 0 ? shares : [.. shares.Where(share => share.At.Date == now.Date || older-- <= 0)];
     }
 }

@@ -1,14 +1,8 @@
 namespace Vantorel.Server.Players;
 
-/// <summary>
-/// What the player has done for guilds today. It is the player's, not the membership's, so that leaving a guild,
-/// joining one or a guild's disbanding gives nothing of the day back; a new day starts it afresh.
-/// </summary>
-public sealed record GuildDay
+/// <summary>What the player has done for guilds today, whichever guilds they were in.</summary>
+public sealed record GuildDay : DayCounts<GuildDay>
 {
-    /// <summary>The day the counts are of.</summary>
-    public DateTime Day { get; set; }
-
     /// <summary>Whether the rank's free gold bars went to a guild.</summary>
     public bool FreeBarsGiven { get; set; }
 
@@ -24,16 +18,8 @@ public sealed record GuildDay
     /// <summary>The steps of the day's guild quest chain rewarded.</summary>
     public int QuestSteps { get; set; }
 
-    /// <summary>The counts of the day of <paramref name="now"/>, to be read: blank ones, not kept, for a new day.</summary>
-    public GuildDay Read(DateTime now) => Day == now.Date ? this : new() { Day = now.Date };
-
-    /// <summary>The counts of the day of <paramref name="now"/>, to be changed: begun from nothing on a new day.</summary>
-    public GuildDay Change(DateTime now)
-    {
-        if (Day != now.Date)
-            (Day, FreeBarsGiven, BarsBought, Gifted, RaidEntriesBought, QuestSteps) = (now.Date, false, 0, [], 0, 0);
-        return this;
-    }
+    protected override void Clear() =>
+        (FreeBarsGiven, BarsBought, Gifted, RaidEntriesBought, QuestSteps) = (false, 0, [], 0, 0);
 }
 
 partial class Player

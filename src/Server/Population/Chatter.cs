@@ -6,9 +6,8 @@ namespace Vantorel.Server.Population;
 /// </summary>
 sealed class Chatter(PopulationBook book)
 {
-    readonly ILookup<(ChatChannel, ChatTopic), string> lines = book.Lines.ToLookup(
-        line => (line.Channel, line.Topic),
-        line => line.Line
+    readonly ILookup<(ChatChannel, ChatTopic), ChatLineDef> lines = book.Lines.ToLookup(line =>
+        (line.Channel, line.Topic)
     );
 
     public static readonly TimeSpan RepeatGap = TimeSpan.FromHours(1);
@@ -17,12 +16,15 @@ sealed class Chatter(PopulationBook book)
     readonly Dictionary<(ChatChannel, long), Dictionary<string, DateTime>> heard = [];
 
     /// <param name="topic">What is happening to the speaker: a line of that topic comes half the time.</param>
-    /// <param name="fill">The line with the speaker's own figures put in; null where the speaker has none for it.</param>
+    /// <param name="fill">
+    /// The line with the speaker's own figures put in; null where the speaker has none for it, or does not take part in
+    /// what it speaks of.
+    /// </param>
     public string? Line(
         ChatChannel channel,
         long guildId,
         ChatTopic topic,
-        Func<string, string?> fill,
+        Func<ChatLineDef, string?> fill,
         Random dice,
         DateTime at
     )

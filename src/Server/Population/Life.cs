@@ -222,7 +222,37 @@ sealed class Life(Realm realm, int seed, PopulationBook book, IResidentChat chat
                 }
             }
         }
+        AnswerPlayers(transaction, pastimes, online, at);
         AskPlayers(transaction, minute, pastimes, online);
+    }
+
+    /// <summary>
+    /// A resident online answers a player's friend request in the minute its own delay runs out, as a person who is
+    /// there answers within minutes; one offline answers once it comes online. No dice: the pastimes' stay as they were.
+    /// </summary>
+    void AnswerPlayers(Transaction transaction, Pastimes pastimes, List<Resident> online, DateTime at)
+    {
+        var rules = book.Befriending;
+        var here = online.Select(resident => resident.PlayerId).ToHashSet();
+        var answering = transaction
+            .Shared.All<FriendRequest>()
+            .Where(request =>
+                here.Contains(request.To)
+                && !residentIds.Contains(request.From)
+                && Pastimes.Answering(request, rules).At <= at
+            )
+            .Select(request => request.To)
+            .Distinct()
+            .ToList();
+        foreach (var id in answering)
+        {
+            if (transaction.Find(id) is { } actor)
+            {
+                pastimes.AnswerFriends(actor, book);
+                actor.SignedInAt = at;
+                present![actor.Id] = new(actor.Id, actor.Nickname, actor.GuildId);
+            }
+        }
     }
 
     /// <summary>

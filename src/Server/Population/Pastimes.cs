@@ -60,10 +60,10 @@ sealed class Pastimes(
         switch (pastime.Pastime)
         {
             case Pastime.ChatWorld:
-                Say(actor, ChatChannel.World);
+                Say(actor, ChatChannel.World, book);
                 break;
             case Pastime.ChatGuild when actor.GuildId > 0:
-                Say(actor, ChatChannel.Guild);
+                Say(actor, ChatChannel.Guild, book);
                 break;
             case Pastime.ApplyToGuild when actor.GuildId == 0:
                 Apply(actor);
@@ -123,8 +123,11 @@ sealed class Pastimes(
         }
     }
 
-    /// <summary>A line that fits what the resident's guild is going through: a war under way, a raid boss felled today.</summary>
-    void Say(Player actor, ChatChannel channel)
+    /// <summary>
+    /// A line that fits what the resident's guild is going through (a war under way, a raid boss felled today) and what
+    /// the resident can do: a line about a pastime is said only by one who may take part in it.
+    /// </summary>
+    void Say(Player actor, ChatChannel channel, PopulationBook book)
     {
         if (chatter is null)
             return;
@@ -140,16 +143,13 @@ sealed class Pastimes(
         if (line is not null)
             voices.Add(new(actor.Id, actor.Nickname, actor.GuildId, channel, line));
 
-        string? Fill(string line) =>
-            line.Contains("{guild}", StringComparison.Ordinal) && guild is null
+        string? Fill(ChatLineDef said) =>
+            said.Line is var line && line.Contains("{guild}", StringComparison.Ordinal) && guild is null ? null
+            : said.About is { } about && book.Pastimes.Find(pastime => pastime.Pastime == about)?.OpenTo(actor) != true
                 ? null
-                : line.Replace("{level}", actor.Level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
-                    .Replace(
-                        "{power}",
-                        PartyPower(actor).ToString(CultureInfo.InvariantCulture),
-                        StringComparison.Ordinal
-                    )
-                    .Replace("{guild}", guild?.Name ?? "", StringComparison.Ordinal);
+            : line.Replace("{level}", actor.Level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+                .Replace("{power}", PartyPower(actor).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+                .Replace("{guild}", guild?.Name ?? "", StringComparison.Ordinal);
     }
 
     Guild? GuildOf(Player player) => GuildRules.GuildOf(transaction, player);
@@ -587,6 +587,10 @@ sealed class Pastimes(
     /// The friends up to which residents befriend one another: the rest of a list is kept for players, so that a world that
     /// has lived long still has residents who say yes to a newcomer.
     /// </summary>
+    /// <summary>Answers every request to the resident whose time has come, players' and residents' alike.</summary>
+    public void AnswerFriends(Player actor, PopulationBook book) =>
+        AnswerFriends(actor, FriendsAmongResidents(book), book.Befriending);
+
     static int FriendsAmongResidents(PopulationBook book) =>
         book.Pastimes.Find(pastime => pastime.Pastime == Pastime.AskFriend)?.Amount ?? MostFriends;
 

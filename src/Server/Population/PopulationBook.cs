@@ -59,6 +59,10 @@ sealed record ChatLineDef : SheetRow
 {
     public ChatChannel Channel { get; init; }
     public ChatTopic Topic { get; init; }
+
+    /// <summary>The pastime the line speaks of, or null for a line that anyone may say.</summary>
+    public Pastime? About { get; init; }
+
     public string Line { get; init; } = "";
 }
 
@@ -98,6 +102,20 @@ sealed record PastimeDef : SheetRow
     public int Least { get; init; }
     public int MinLevel { get; init; }
     public int Amount { get; init; }
+
+    /// <summary>Whether the player may take part: of its level, and in a guild for a guild's own pastime.</summary>
+    public bool OpenTo(Player player) => player.Level >= MinLevel && (!OfGuild || player.GuildId > 0);
+
+    bool OfGuild =>
+        Pastime
+            is Pastime.ChatGuild
+                or Pastime.AnswerApplicants
+                or Pastime.Donate
+                or Pastime.LeaveGuild
+                or Pastime.Raid
+                or Pastime.ClaimGuildQuests
+                or Pastime.GuildWar
+                or Pastime.WarOrders;
 }
 
 /// <summary>How residents befriend players: how often they ask one, and how soon and how often they say yes.</summary>

@@ -147,6 +147,26 @@ public sealed class ChatWindowTests : ClientTest
         Assert.True(age.WorldBounds.Max.X < time.WorldBounds.Min.X);
     }
 
+    /// <summary>A guild line's age goes on with the clock while the window stays open.</summary>
+    [Fact]
+    public void A_guild_lines_age_goes_on_with_the_clock_while_the_window_stays_open()
+    {
+        var window = Open();
+        window.Recv_ChatRecvMessage(
+            Spoken(ChatKind.GUILD_MSG, guild: MyGuild) with
+            {
+                RegDate = Clock.Now.AddMinutes(-5).Ticks,
+            }
+        );
+        var row = window.Rows[^1];
+        string Age() => row.Node.GetAllInChildren<RPGTextMesh>().Single(text => text.PlainText.Contains('(')).PlainText;
+        Assert.Equal("   (5m ago)", Age());
+
+        FakeClock.Advance(TimeSpan.FromMinutes(55));
+        Host.Step();
+        Assert.Equal("   (1h ago)", Age());
+    }
+
     [Theory]
     [InlineData("7", 1, 1007)]
     [InlineData("1500", 2, 2999)]

@@ -18,6 +18,24 @@ public sealed class GuildTests : FeatureTest
 
     static GuildManager Guild => GuildManager.instance;
 
+    /// <summary>The rename's Change looks shut and says why until the name passes the guild name rule.</summary>
+    [Fact]
+    public void The_renames_change_button_stays_shut_until_the_name_passes()
+    {
+        PopUpManager.instance.addPopDialog(PopUpUI.ChangeGuildnamePop, new GuildNameArgs());
+        var popup = PopUpManager.instance.get_PopupList().Last();
+        var name = popup.Node.GetAllInChildren<TextInput>().Single();
+        var change = popup.Node.GetAllInChildren<Button>().Single(button => button.Node.Name == "Change");
+
+        var shut = new List<bool> { change.IsLocked };
+        foreach (var typed in new[] { "Lanterns", "A", "Lantern?", " Owls " })
+        {
+            name.Text = typed;
+            shut.Add(change.IsLocked);
+        }
+        Assert.Equal([true, false, true, true, false], shut);
+    }
+
     [Fact]
     public void Replies_are_merged_and_a_master_knows_their_own_name()
     {

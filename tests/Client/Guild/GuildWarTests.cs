@@ -30,18 +30,23 @@ public sealed class GuildWarTests : FeatureTest
         Assert.Equal((TextData.UnKnown, false), (row.Writer, row.BadgeShown));
     }
 
+    /// <summary>The ages on the war's rows follow the clock while they are shown, whether or not a row is set again.</summary>
     [Fact]
-    public void A_row_keeps_the_age_it_told_for_the_same_order_and_tells_it_anew_for_the_next_fetch()
+    public void The_ages_on_war_rows_follow_the_clock()
     {
-        var row = LeaderMsgListItem.Make(new Node("Orders"));
-        var order = Order(1, "Hold the castle");
-        row.setMsg(order);
-        var first = row.Age;
+        var order = LeaderMsgListItem.Make(new Node("Orders"));
+        var same = Order(1, "Hold the castle");
+        order.setMsg(same);
+        var history = GuildBattleHisListitem.Make(new Node("History"));
+        history.setHisData(
+            new(true, Rows("[1001, 1, 2002, 2, 'Mirelle', 9, 1, 1, 6, 0, '2027-03-10 11:49:48']")[0] as JsonList ?? [])
+        );
+        Assert.Equal(("1h ago", "10m 12s ago"), (order.Age, history.Age));
+
         MoveTo(3, 10, 23);
-        row.setMsg(order);
-        Assert.Equal(first, row.Age);
-        row.setMsg(Order(1, "Hold the castle"));
-        Assert.Equal(TimeManager.getPassTimeText(TimeSpan.FromHours(12)), row.Age);
+        Host.Step();
+        order.setMsg(same);
+        Assert.Equal(("12h ago", "11h 10m ago"), (order.Age, history.Age));
     }
 
     [Theory]

@@ -148,6 +148,24 @@ public class PopupTests : ClientTest
         Assert.Contains(told, Popups.Node.GetAllInChildren<RPGTextMesh>().Select(text => text.PlainText));
     }
 
+    /// <summary>The reason stands until a later edit takes what it is given, and then the rule shows again.</summary>
+    [Fact]
+    public void The_name_box_gives_the_rule_back_once_an_edit_since_is_fine()
+    {
+        Popups.addPopDialog(PopUpUI.MemberJoinPop, new MemberJoinArgs("", "The rule", null));
+        var box = Popups.Node.GetInChildren<TextInput>()!;
+        var texts = () => Popups.Node.GetAllInChildren<RPGTextMesh>().Select(text => text.PlainText).ToList();
+        const string told = "A name cannot hold special characters.";
+
+        box.Text = "Ab!c";
+        Assert.Contains(told, texts());
+        box.Text = "Abc#d";
+        Assert.Contains(told, texts());
+        box.Text = "Abcde";
+        Assert.Contains("The rule", texts());
+        Assert.DoesNotContain(told, texts());
+    }
+
     [Theory]
     [InlineData("Z", "Z")]
     [InlineData("Backspace", "")]

@@ -80,6 +80,26 @@ public class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void A_tree_placed_ahead_out_of_sight_leaves_its_first_drawing_nothing_to_paint()
+    {
+        Atlas.Rebuild();
+        var stage = new Node();
+        stage.SetActive(false);
+        var icon = Quad(0, Color.White);
+        (icon.Image, icon.Node.LocalScale) = (Icon, new(2));
+        icon.Node.SetParent(stage);
+        int before = Atlas.Unpainted.Count;
+
+        DrawList.PlaceAhead(stage);
+
+        Assert.Equal([(64, 64)], Atlas.Unpainted.Skip(before).Select(patch => (patch.Width, patch.Height)));
+        Atlas.Unpainted.Clear();
+        stage.SetActive(true);
+        _list.Build();
+        Assert.Empty(Atlas.Unpainted);
+    }
+
+    [Fact]
     public void A_full_atlas_starts_again_before_the_next_drawing()
     {
         for (int size = 100; !Atlas.IsFull; size++)

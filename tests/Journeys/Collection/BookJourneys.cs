@@ -111,6 +111,9 @@ public sealed class BookJourneys
         game.Until(() => Board.CommentList.Count == 2 && Board.CommentList[0].isMyComment);
         // The player's own comment stops a second one.
         game.Click("Post").See(game.Ask(() => Texts.PopUp.AlreadyCommented));
+        // A like on it is not offered to the server, which would refuse it.
+        var mine = game.Ask(() => Board.CommentList[0].brdIdx);
+        game.Click($"Comment{mine}/Like").See(game.Ask(() => Texts.PopUp.OwnCommentNotLiked));
 
         var theirs = game.Ask(() => Board.CommentList[1].brdIdx);
         game.Click($"Comment{theirs}/Like")

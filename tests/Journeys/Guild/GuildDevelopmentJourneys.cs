@@ -47,6 +47,41 @@ public sealed class GuildDevelopmentJourneys
     }
 
     [Fact]
+    public void After_more_than_fifty_shares_in_a_day_the_screen_offers_what_the_server_still_grants()
+    {
+        using var game = Game.Start(Account.GuildMaster).EnterLobby();
+        // More than a day's cap, so that the cap is what stops the count.
+        game.Server.SetGuildBars(game.PlayerId, 100_000);
+        (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild");
+        game.Until(UI_InfoType.UI_GuildMain).Click("Development").Until(UI_InfoType.GudDevelopUI);
+        game.Click("ShareGoldBars").Until(UI_InfoType.GuildGoldBarDivideUI).Until(() => Divide().MaxTodayGobaValue > 0);
+        var cap = game.Ask(() => Divide().MaxTodayGobaValue);
+        game.Click("Back").Until(UI_InfoType.GudDevelopUI);
+
+        // Fifty-five shares of 10 and one that leaves 50 of the day's cap: more rows than the history used to keep.
+        for (var share = 0; share < 55; share++)
+            game.Server.ShareGuildBars(game.PlayerId, 10);
+        game.Server.ShareGuildBars(game.PlayerId, cap - 600);
+
+        game.Click("ShareGoldBars").Until(UI_InfoType.GuildGoldBarDivideUI).Until(() => Divide().History.Count > 0);
+        for (var press = 0; press < 52; press++)
+            game.Click("More");
+        Assert.Equal(50, game.Ask(() => Divide().m_nGoldBarCount));
+        Assert.Equal((56, cap - 50), game.Ask(() => (Divide().History.Count, Divide().m_nUseGoldBarCount)));
+        game.Click("Share").Until(PopUpUI.GuildGobaDivideConfirmPop);
+        game.Click("Confirm").Until(() => Divide().History.Count == 57);
+        Assert.Equal(cap, game.Ask(() => Divide().m_nUseGoldBarCount));
+
+        // A second past midnight the screen counts none of yesterday's rows, and the server's day has turned as well.
+        var now = game.Ask(() => TimeManager.instance.Now);
+        game.MoveClock(now.Date.AddDays(1).AddSeconds(1) - now);
+        game.Click("Back").Until(UI_InfoType.GudDevelopUI);
+        game.Click("ShareGoldBars").Until(UI_InfoType.GuildGoldBarDivideUI).Until(() => Divide().History.Count > 0);
+        Assert.Equal((50, 0), game.Ask(() => (Divide().History.Count, Divide().m_nUseGoldBarCount)));
+        game.Server.ShareGuildBars(game.PlayerId, cap);
+    }
+
+    [Fact]
     public void Bars_given_by_the_members_raise_the_castle_and_the_upgrade_shows_in_the_history()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();

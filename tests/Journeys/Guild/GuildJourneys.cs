@@ -379,6 +379,35 @@ public sealed class GuildJourneys
         );
 
     /// <summary>The lobby's guild button, in the side menu.</summary>
+    /// <summary>
+    /// Found looks shut and says why until the name and the description pass the checks the server makes; a press while
+    /// shut gives the alert and sends nothing.
+    /// </summary>
+    [Fact]
+    public void Found_looks_shut_and_says_why_until_the_name_and_description_pass()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        OpenGuild(game).Until(UI_InfoType.UI_GuildJoin).Click("Found a Guild").Wait(0.3f);
+        Assert.True(game.Ask(() => FoundShut));
+        game.Hover("Found").See("2 to 12 characters");
+
+        game.Click("Name").Type("Lanterns");
+        Assert.True(game.Ask(() => FoundShut));
+        game.Click("Found").Until(PopUpUI.AlertPop).Click("OK");
+        Assert.Equal(UI_InfoType.UI_GuildJoin, game.Ask(() => UIManager.instance.NowKind));
+
+        game.Click("Description").Type(" a ");
+        Assert.True(game.Ask(() => FoundShut));
+        game.Type("b");
+        Assert.False(game.Ask(() => FoundShut));
+        Assert.NotEqual(Skin.Disabled, game.Ask(() => Found.Face.SpriteName));
+        game.Click("Found").Until(UI_InfoType.UI_GuildMain).Until(() => Guilds.myGuildData?.name == "Lanterns");
+    }
+
+    static Button Found => Button.All.Single(button => button.Node.IsActive && button.Node.Name == "Found");
+
+    static bool FoundShut => Found.IsLocked;
+
     static Game OpenGuild(Game game) => (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild");
 
     static Game Erase(Game game, int letters)

@@ -116,6 +116,8 @@ public sealed class BulkGrowthJourneys
         );
         Assert.Equal(2, lines.Count);
         Assert.Empty(lines[0].Intersect(lines[1]));
+        // What a line shows lies on the line's own card.
+        Assert.Empty(game.Ask(LayoutFaults.Find));
         var gold = game.Ask(() => Gold);
         var cost = game.Ask(() => Panel<BundleEvolutionUI>().Cost);
         var heroes = game.Ask(() => UserMain.instance.Heroes.Count());

@@ -169,6 +169,36 @@ public sealed class InventoryGearJourneys
     }
 
     [Fact]
+    public void A_tab_hidden_while_its_enhancement_plays_gives_the_input_back_and_shows_the_outcome_when_it_returns()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        var main = game.Ask(() => Listed.ToList().FindIndex(piece => !piece.isMaxUpgrade && !piece.isTransState));
+        var material = game.Ask(() =>
+            Listed
+                .ToList()
+                .FindIndex(piece =>
+                    piece is { isTransState: false, equipRefNum: 0 }
+                    && piece.idx != Listed[main].idx
+                    && piece.equipGrade <= Listed[main].equipGrade
+                )
+        );
+        var (mainIdx, materialIdx) = game.Ask(() => (Listed[main].idx, Listed[material].idx));
+        game.Click($"Piece{main + 1}").Click("EnhanceMode").Wait(0.2f).Click($"Piece{material + 1}").Wait(0.2f);
+        Assert.Equal([materialIdx], game.Ask(() => Gear.UpgradeMaterials.ToArray()));
+
+        game.ClickAndGoOn("EnhanceNow").Until(() => Gear.UpgradeShowing, 10);
+        game.Do(() => Gear.Node.SetActive(false)).Wait(0.2f);
+        Assert.True(game.Ask(() => Pointer.InputEnabled));
+        game.Do(() => Gear.Node.SetActive(true)).Wait(0.2f);
+        Assert.Null(game.Ask(() => Player.get_EquipItemData(materialIdx)));
+        Assert.Empty(game.Ask(() => Gear.UpgradeMaterials.ToArray()));
+        Assert.Equal([mainIdx], game.Ask(() => Gear.Checked.ToArray()));
+        Assert.False(game.Ask(() => Gear.UpgradeShowing));
+        Assert.Equal(mainIdx, game.Ask(() => EquipmentManager.instence.Get_MainData()!.idx));
+        game.CompareWithServer();
+    }
+
+    [Fact]
     public void Escape_takes_every_state_back_to_browsing_and_Return_outside_enhancing_only_asks_for_gear()
     {
         using var game = OpenBag(Game.Start(Account.Veteran));
@@ -275,10 +305,44 @@ public sealed class InventoryGearJourneys
     }
 
     [Fact]
-    public void The_batch_choice_fills_the_material_slots_and_marks_what_the_workbench_took()
+    public void A_transcended_piece_in_the_enhancing_panel_shows_its_refine_of_its_top_in_white_and_no_gain_in_the_second_grey()
+    {
+        // A set piece that the server has transcended once, at the head of the bag.
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        var piece = game.Ask(() => Listed.First(listed => listed.equipGrade == EquipmentGrade.Set).idx);
+        game.Server.SetGearTranscendence(game.PlayerId, piece, 1);
+        OpenBag(game.Restart());
+        game.Click("EnhanceMode").Wait(0.2f);
+        if (game.Ask(() => EquipmentManager.instence.Get_MainData() != null))
+            game.Click("MainPiece").Wait(0.2f);
+        Assert.Equal(game.Ask(() => Texts.UnitUI.ChooseGearToEnhance), game.Ask(() => Gear.UpgradeNameText));
+        var at = game.Ask(() => Listed.ToList().FindIndex(listed => listed.idx == piece));
+        Assert.InRange(at, 0, 17);
+        game.Click($"Piece{at + 1}").Wait(0.2f);
+
+        var (name, refine, top) = game.Ask(() =>
+        {
+            var held = Player.get_EquipItemData(piece)!;
+            return (held.itemData.get_ItemName(), held.equipTransRefNum, held.get_MaxTransRefUpgradeNum());
+        });
+        Assert.True(top > refine);
+        Assert.Equal($"{name} <color=#ffffffff>{refine}/{top}</color>", game.Ask(() => Gear.UpgradeNameText));
+        Assert.True(game.Ask(() => Gear.ShowsUpgradePoints));
+        // Without materials no option grows: each gain reads 0 in the second grey.
+        var gains = game.Ask(() => Gear.UpgradeGains);
+        Assert.NotEmpty(gains);
+        Assert.All(gains, gain => Assert.StartsWith($"<color=#{TextData.UI_Gray2Color}>(+0", gain));
+    }
+
+    /// <summary>
+    /// The enhancing panel is the tab's own: its icons answer to the tab's grid, and one enhancement spends its gold and
+    /// materials once, even for a double click on its button.
+    /// </summary>
+    [Fact]
+    public void The_batch_choice_fills_the_material_slots_and_a_double_click_enhances_once()
     {
         using var game = OpenBag(Game.Start(Account.Veteran));
-        // A set piece gains little from common and magic ones, so ten of them fit before success is certain.
+        // A set piece gains little from common and magic ones, so many of them fit before success is certain.
         var main = game.Ask(() =>
             Listed
                 .ToList()
@@ -297,19 +361,59 @@ public sealed class InventoryGearJourneys
         var materials = game.Ask(() =>
             EquipmentManager.instence.Get_MatDataList().Select(piece => piece.idx).ToArray()
         );
-        Assert.NotEmpty(materials);
-        Assert.Equal(
-            materials,
-            game.Ask(() => Gear.UpgradeWindow!.MaterialEquipIconList.Select(icon => icon.inIdx).ToArray())
-        );
+        Assert.True(materials.Length > 1);
+        Assert.Equal(materials, game.Ask(() => Gear.UpgradeMaterials.ToArray()));
         Assert.Equal([mainIdx, .. materials], game.Ask(() => Gear.Checked.ToArray()));
+        Assert.Empty(game.Ask(() => Scenes.FindAll<EquipUpgradeWindow>().ToArray()));
 
-        // A material tapped in the panel leaves the workbench and loses its mark in the grid.
+        // A material tapped in the panel leaves the workbench and loses its mark; the slots close up.
         game.Click("Material1").Wait(0.2f);
         Assert.Equal(
             materials[1..],
             game.Ask(() => EquipmentManager.instence.Get_MatDataList().Select(p => p.idx).ToArray())
         );
+        Assert.Equal(materials[1..], game.Ask(() => Gear.UpgradeMaterials.ToArray()));
         Assert.Equal([mainIdx, .. materials[1..]], game.Ask(() => Gear.Checked.ToArray()));
+
+        // The panel's cost is the workbench's; a double click on its button sends one enhancement.
+        var (gold, level, cost) = game.Ask(() =>
+            (
+                Player.playerPoint(PointType.Gold),
+                Player.get_EquipItemData(mainIdx)!.equipRefNum,
+                EquipmentManager.instence.CalcUpgradeCost()
+            )
+        );
+        Assert.True(cost > 0);
+        Assert.Equal(cost, game.Ask(() => Gear.SaleCost));
+        var button = game.Ask(() =>
+        {
+            var point =
+                Sight.PointOn(Button.All.Single(b => b.Node.Name == "EnhanceNow"))!.Value / Display.PixelsPerUnit;
+            return FormattableString.Invariant($"{point.X:0},{Display.DesignHeight - point.Y:0}");
+        });
+        game.Tap(button, times: 2);
+        game.Until(() => Gear.UpgradeShowing, 10).Until(() => !Gear.UpgradeShowing, 10).Wait(0.3f);
+        Assert.Equal(gold - cost, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.True(game.Ask(() => materials[1..].All(index => Player.get_EquipItemData(index) == null)));
+        Assert.InRange(game.Ask(() => Player.get_EquipItemData(mainIdx)!.equipRefNum), level, level + 1);
+
+        // The panel keeps the main piece, with no materials, and its chance starts again from nothing.
+        Assert.Equal(BaseUIStat.UPGRADE, game.Ask(() => Gear.Mode));
+        Assert.Equal(mainIdx, game.Ask(() => EquipmentManager.instence.Get_MainData()!.idx));
+        Assert.Empty(game.Ask(() => Gear.UpgradeMaterials.ToArray()));
+        Assert.Equal([mainIdx], game.Ask(() => Gear.Checked.ToArray()));
+        Assert.Equal(0, game.Ask(() => Gear.UpgradePer));
+        game.Press(Key.Return).Wait(0.3f);
+        game.See("Choose the gear to enhance and its materials.");
+        Assert.Equal(gold - cost, game.Ask(() => Player.playerPoint(PointType.Gold)));
+
+        // With the main piece taken off, the batch choice asks for one in the game's own words.
+        game.Click("MainPiece")
+            .Wait(0.2f)
+            .Click("AutoSelect")
+            .Until(PopUpUI.TimePop)
+            .See("Choose the equipment to enhance first.");
+        Assert.Null(game.Ask(() => Gear.SellFilterWindow));
+        game.CompareWithServer();
     }
 }

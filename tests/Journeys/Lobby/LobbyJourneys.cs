@@ -100,6 +100,19 @@ public sealed class LobbyJourneys
         Assert.False(game.Click("Menu").Wait(0.3f).CanClick("Ranking"));
     }
 
+    /// <summary>The back key closes one thing at a time: the open side menu first, then it asks whether to quit.</summary>
+    [Fact]
+    public void Escape_closes_the_side_menu_before_it_asks_to_quit()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+
+        game.Click("Menu").Wait(0.3f).Press(Key.Escape).Wait(0.3f);
+        Assert.False(game.CanClick("Ranking"));
+        Assert.Empty(game.Popups);
+
+        game.Press(Key.Escape).See("Quit the game?");
+    }
+
     [Theory]
     [InlineData("Smithy", "Rock Pools")]
     [InlineData("Guild", "level 20")]
@@ -470,4 +483,40 @@ public sealed class LobbyJourneys
             .Click("Reviews")
             .Until(() => !NetManager.instance.bConnecting)
             .Wait(0.5f);
+
+    /// <summary>A counter's recharge timer and its amount read as two numbers, never as "04:08172/178".</summary>
+    [Fact]
+    public void The_stamina_timer_stands_apart_from_the_amount_in_the_lobby_and_the_shop()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Story").Click("World3").Click("Stage1");
+        game.Do(() =>
+        {
+            var stage = TableDataManager.Instance.get_StageTableData(GameData.SelectedDungeonData.stageIndex)!;
+            var player = UserMain.instance;
+            for (
+                int tries = 0;
+                player.playerPoint(PointType.ActionPoint) >= player.maxWtBellPoint && tries < 50;
+                tries++
+            )
+            {
+                NetManager.instance.Send_StageStart(stage.stageIndex, player.get_PartyInfo(0), true, _ => { });
+                Hands.Until(() => !NetManager.instance.bConnecting, "the reply", seconds: 30);
+            }
+        });
+        string[] Seen(string where) =>
+            game.Wait(1.2f).Ask(() => LayoutFaults.BarTextsTouch().Select(fault => $"{where}: {fault}").ToArray());
+
+        game.Home();
+        Assert.True(game.Ask(TimerRuns), "The stamina timer does not run.");
+        var faults = Seen("lobby").ToList();
+        game.Click("Menu").Click("Shop").Until(UI_InfoType.ShopUI);
+        faults.AddRange(Seen("shop"));
+        Assert.Empty(faults);
+
+        static bool TimerRuns() =>
+            Scenes
+                .FindAll<TopUIGoodListItem>()
+                .SelectMany(counter => counter.Node.GetAllInChildren<RPGTextMesh>())
+                .Any(label => label.IsRunning && label.PlainText.Length == 5 && label.PlainText[2] == ':');
+    }
 }

@@ -20,6 +20,19 @@ public sealed class FriendJourneys
             }
         );
 
+    /// <summary>A request from a player with a long name: the name gives way inside its own box, before the row's buttons.</summary>
+    [Fact]
+    public void A_long_name_on_a_request_gives_way_before_its_buttons()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        var me = game.Ask(() => UserMain.instance.UserID);
+        game.Peer("WWWWMMMMW").Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { me } });
+
+        game.Do(() => UIManager.instance.MoveToFriends()).Until(UI_InfoType.FriendUI).Wait(0.5f);
+        game.See("WWWWMMMMW").Shot("friends-received-long-name");
+        Assert.Empty(game.Ask(LayoutFaults.Find));
+    }
+
     [Fact]
     public void Players_find_each_other_become_friends_trade_gifts_and_part()
     {

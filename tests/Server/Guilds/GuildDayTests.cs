@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Vantorel.Server.Tests.Guilds;
@@ -69,11 +70,12 @@ public sealed class GuildDayTests : ServerTest
     }
 
     [Fact]
-    public void The_days_sharing_cap_counts_every_share_of_the_day_however_few_the_history_keeps()
+    public void The_history_answers_every_share_of_the_day_so_its_rows_add_up_to_what_the_cap_counted()
     {
         // A guild of one active member shares at most 750 bars a day, half of 1,500; a week of giving stocks more.
+        const int cap = 750;
         var (master, _, _) = NewGuild("Sharers", 0);
-        for (var day = 0; day < 7; day++)
+        for (var day = 0; day < 8; day++)
         {
             if (day > 0)
             {
@@ -82,24 +84,51 @@ public sealed class GuildDayTests : ServerTest
             }
             master.Ask(NetRequest.DonaGoba, new { DonaGoba = 0 });
             master.Ask(NetRequest.DonaGoba, new { DonaGoba = 100 });
+            if (day == 6)
+                for (var share = 0; share < 20; share++)
+                    master.Ask(NetRequest.DivGoba, Share(1));
         }
+        var today = Clock.GetUtcNow().UtcDateTime.Date;
 
-        // Ten shares of 70 and fifty of 1 make the day's 750; the history keeps only the last fifty.
-        for (var share = 0; share < 60; share++)
+        // Ten shares of 70, then ones: while the day has fewer than 50 the latest of yesterday's fill the history up.
+        for (var share = 0; share < 40; share++)
             master.Ask(NetRequest.DivGoba, Share(share < 10 ? 70 : 1));
-        Assert.Equal((int)Refusal.AtLimit, master.Try(NetRequest.DivGoba, Share(1)));
-        // Each bar is two coins.
-        Assert.Equal(
-            Enumerable.Repeat(2, 50),
-            master.Ask(NetRequest.GudDivGobaHis, new { })[JsonKey.GudDivGobaHisLst]!
-                .AsArray()
-                .Select(row => (int)row![4]!)
-        );
+        Assert.Equal((40, 10), Days(History(master), today));
+        for (var share = 40; share < 55; share++)
+            master.Ask(NetRequest.DivGoba, Share(1));
+        var rows = History(master);
+        Assert.Equal((55, 0), Days(rows, today));
 
+        // What a reader of the history may still offer, the cap less half the coins of today's rows, is what is granted.
+        var offered = cap - rows.Where(row => row.At.Date == today).Sum(row => row.Coins) / 2;
+        Assert.Equal(5, offered);
+        Assert.Equal((int)Refusal.AtLimit, master.Try(NetRequest.DivGoba, Share(offered + 1)));
+        Assert.Equal(0, master.Try(NetRequest.DivGoba, Share(offered)));
+        Assert.Equal((int)Refusal.AtLimit, master.Try(NetRequest.DivGoba, Share(1)));
+        Assert.Equal((56, 0), Days(History(master), today));
+
+        // The next day the history is the day before's latest 50, the cap is whole again, and a new share takes the oldest's place.
         Clock.Advance(TimeSpan.FromDays(1));
         master.SignInAgain();
+        Assert.Equal((0, 50), Days(History(master), today.AddDays(1)));
         Assert.Equal(0, master.Try(NetRequest.DivGoba, Share(70)));
+        Assert.Equal((1, 49), Days(History(master), today.AddDays(1)));
     }
+
+    static List<(DateTime At, int Coins)> History(WireClient master) =>
+        [
+            .. master.Ask(NetRequest.GudDivGobaHis, new { })[JsonKey.GudDivGobaHisLst]!
+                .AsArray()
+                .Select(row =>
+                    (
+                        DateTime.ParseExact((string)row![3]!, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
+                        (int)row[4]!
+                    )
+                ),
+        ];
+
+    static (int Today, int Before) Days(List<(DateTime At, int Coins)> rows, DateTime today) =>
+        (rows.Count(row => row.At.Date == today), rows.Count(row => row.At.Date != today));
 
     static object Share(int bars) =>
         new

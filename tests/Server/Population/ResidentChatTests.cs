@@ -150,7 +150,7 @@ public class ResidentChatTests : ServerTest
         {
             var at = start.AddSeconds(second);
             var topic = second < 3600 ? ChatTopic.War : ChatTopic.Any;
-            var line = chatter.Line(ChatChannel.World, 0, topic, line => line.Replace("{level}", "30"), dice, at);
+            var line = chatter.Line(ChatChannel.World, 0, topic, line => line.Line.Replace("{level}", "30"), dice, at);
             if (line is null)
                 continue;
             if (last.TryGetValue(line, out var before))
@@ -169,6 +169,47 @@ public class ResidentChatTests : ServerTest
 public class ResidentSpeakerTests : ServerTest
 {
     protected override int Players => 20;
+
+    /// <summary>
+    /// A resident talks only of what they can do: nobody below a pastime's level, or outside a guild for a guild's own,
+    /// speaks of it, while those who can do talk of it.
+    /// </summary>
+    [Fact]
+    public void A_residents_lines_speak_only_of_what_they_may_take_part_in()
+    {
+        Server.LiveUntilNow();
+        var book = PopulationBook.Default;
+        var about = book
+            .Lines.Where(line => line.About != null && !line.Line.Contains('{'))
+            .ToDictionary(line => line.Line, line => book.Pastimes.Single(pastime => pastime.Pastime == line.About));
+        var heard = Server.Transact(transaction =>
+        {
+            var residents = transaction.Shared.All<Resident>();
+            var chatter = new Vantorel.Server.Population.Chatter(book);
+            var talk = book.Pastimes.Single(pastime => pastime.Pastime == Pastime.ChatWorld);
+            var voices = new List<Voice>();
+            for (var hour = 0; hour < 12; hour++)
+            {
+                var at = transaction.Now.AddHours(hour);
+                var pastimes = new Pastimes(transaction, at, new Random(hour), voices, residents, [], chatter);
+                foreach (var resident in residents)
+                    if (transaction.Find(resident.PlayerId) is { } speaker)
+                        pastimes.Do(talk, speaker, book);
+            }
+            return voices.Select(voice => (Speaker: transaction.Find(voice.PlayerId)!, voice.Line)).ToList();
+        });
+
+        var spoken = heard.Where(voice => about.ContainsKey(voice.Line)).ToList();
+        Assert.All(
+            spoken,
+            voice => Assert.True(about[voice.Line].OpenTo(voice.Speaker), $"Lv.{voice.Speaker.Level}: {voice.Line}")
+        );
+        Assert.Contains(spoken, voice => about[voice.Line].Pastime == Pastime.Raid);
+        Assert.Contains(
+            heard,
+            voice => voice.Speaker.Level < book.Pastimes.Single(p => p.Pastime == Pastime.Raid).MinLevel
+        );
+    }
 
     [Fact]
     public void A_resident_heard_in_the_channel_answers_a_whisper()

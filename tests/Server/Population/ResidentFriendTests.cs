@@ -109,7 +109,7 @@ public class ResidentFriendTests : ServerTest
     }
 
     /// <summary>
-    /// A player's requests to residents: none is answered within the first minutes, most are within a few hours of the
+    /// A player's requests to residents: none is answered within the first minutes, most are within a few minutes of the
     /// resident coming online, and not every resident says yes.
     /// </summary>
     [Fact]
@@ -137,6 +137,40 @@ public class ResidentFriendTests : ServerTest
         var answered = asked.Length - Waiting();
         Assert.True(answered >= asked.Length * 3 / 4, $"{answered} of {asked.Length} answered");
         Assert.InRange(friends, 1, answered - 1);
+    }
+
+    /// <summary>
+    /// Residents who stay online answer a player's requests within minutes, as people who are there do, though none at
+    /// once.
+    /// </summary>
+    [Fact]
+    public void Residents_online_answer_a_players_requests_within_minutes()
+    {
+        Server.LiveUntilNow();
+        var player = SignIn(PreparedAccount.Veteran);
+        var within = TimeSpan.FromMinutes(Rules.AnswerTo + 5);
+        var asked = Server.Transact(transaction =>
+            transaction
+                .Shared.All<Resident>()
+                .Where(resident =>
+                    resident.IsOnlineAt(transaction.Now)
+                    && resident.IsOnlineAt(transaction.Now + within)
+                    && Friendship.Of(transaction.Shared, resident.PlayerId).Count() < FriendRules.MostFriends
+                )
+                .Select(resident => resident.PlayerId)
+                .Take(8)
+                .ToArray()
+        );
+        Assert.True(asked.Length >= 4, $"{asked.Length} residents online");
+        player.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = asked });
+        int Waiting() => player.Ask(NetRequest.FrnLst)[JsonKey.ReqInvFrnLst]!.AsArray().Count;
+
+        Clock.Advance(TimeSpan.FromMinutes(Rules.AnswerFrom) - TimeSpan.FromSeconds(30));
+        Server.LiveUntilNow();
+        Assert.Equal(asked.Length, Waiting());
+        Clock.Advance(within - TimeSpan.FromMinutes(Rules.AnswerFrom));
+        Server.LiveUntilNow();
+        Assert.Equal(0, Waiting());
     }
 
     /// <summary>A resident friend gives the day's points once a day, and the player's gift reaches the resident.</summary>

@@ -42,6 +42,36 @@ partial class LayoutFaults
         ).Take(1);
     }
 
+    /// <summary>Interface units: the least room between two texts of the top bar that stand side by side.</summary>
+    const float BarTextGap = 2;
+
+    /// <summary>
+    /// The top bar's texts stand apart: a counter's timer and its amount that touch read as one number ("04:08172/178").
+    /// The check for overlaps allows the slack of a line's box, which here is the whole fault, so these are measured by
+    /// their letters.
+    /// </summary>
+    public static IEnumerable<string> BarTextsTouch()
+    {
+        // The lobby lays its own counters out, beside its profile rather than in the bar.
+        var screens = Scenes.Find<UIManager>();
+        IEnumerable<Node> bars =
+        [
+            .. screens != null && screens.TopUIcont.Node.IsActive ? [screens.TopUIcont.Node] : Array.Empty<Node>(),
+            .. Scenes.FindAll<TopUIGoodListItem>().Where(counter => counter.IsRunning).Select(counter => counter.Node),
+        ];
+        var labels = bars.SelectMany(bar => bar.GetAllInChildren<RPGTextMesh>())
+            .Distinct()
+            .Where(label => label.IsRunning && !string.IsNullOrWhiteSpace(label.PlainText))
+            .Select(label =>
+                (label.PlainText, Area: Rect.Around(label.WorldBounds.Center.XY(), label.WorldBounds.Size.XY()))
+            )
+            .ToList();
+        return from first in labels.Index()
+            from second in labels.Skip(first.Index + 1)
+            where first.Item.Area.Grown(BarTextGap / 2).Overlaps(second.Area.Grown(BarTextGap / 2))
+            select $"\"{first.Item.PlainText}\" touches \"{second.PlainText}\" in the top bar";
+    }
+
     /// <summary>A popup that has a heading's place, with its rule under it, fills it: a rule over nothing looks broken.</summary>
     public static IEnumerable<string> UntitledPopup()
     {

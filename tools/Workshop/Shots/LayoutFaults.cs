@@ -60,6 +60,7 @@ public static partial class LayoutFaults
             .. UnderTicker(),
             .. UntitledBar(),
             .. StaleBarTitle(),
+            .. BarTextsTouch(),
             .. UntitledPopup(),
         ];
     }

@@ -57,11 +57,17 @@ public sealed partial class CommentCardObj : Behaviour
         m_UnitIcon.set_UnitData(heroTableId, level, evolution, 0);
     }
 
-    /// <summary>One like a board: a like on another comment must be taken back first.</summary>
+    /// <summary>One like a board, never on one's own comment: a like on another comment must be taken back first.</summary>
     public void CheckGood()
     {
         if (m_pCommentData is not { } comment || ParentPop == null)
             return;
+        // The server never counts a like on one's own comment; asking would only bring back its refusal code.
+        if (comment.isMyComment)
+        {
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.OwnCommentNotLiked);
+            return;
+        }
         if (DicGoodBad.TryGetValue(LikeMark, out var liked) && liked != comment.brdIdx)
         {
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.OneLikeABoard);

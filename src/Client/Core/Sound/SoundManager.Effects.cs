@@ -25,9 +25,7 @@ public sealed partial class SoundManager
     {
         if (sound is SoundIndex.NONE or >= SoundIndex.MenuFX || !EffSoundOn || (loop && loopList.ContainsKey(sound)))
             return;
-        if (!fxObjList.TryGetValue(sound, out var clip))
-            fxObjList[sound] = clip = Resources.Load<AudioClip>(fxPath + sound);
-        if (clip == null)
+        if (ClipOf(sound) is not { } clip)
             return;
 
         var source = Play(sound.ToString(), clip, loop);
@@ -35,6 +33,16 @@ public sealed partial class SoundManager
             loopList[sound] = source;
         else
             effectList.Add(source);
+    }
+
+    /// <summary>Makes the effect and its samples now, where nobody waits for them, so that its first playing does not.</summary>
+    public void PrepareFxSound(SoundIndex sound) => _ = ClipOf(sound)?.Samples;
+
+    AudioClip? ClipOf(SoundIndex sound)
+    {
+        if (!fxObjList.TryGetValue(sound, out var clip))
+            fxObjList[sound] = clip = Resources.Load<AudioClip>(fxPath + sound);
+        return clip;
     }
 
     public void LoadFxAssetSound(string assetName)

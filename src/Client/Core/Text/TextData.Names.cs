@@ -45,8 +45,11 @@ public static partial class TextData
 
     /// <summary>Whether a guild name is allowed; when it is not, an alert tells the player why.</summary>
     public static bool checkGUDNameStr(string? name, int minLength, int maxLength) =>
-        NameFault(name, minLength, maxLength, Texts.PopUp.GuildNameLength(minLength, maxLength)) is not { } reason
-        || Refuse(reason);
+        GuildNameFault(name, minLength, maxLength) is not { } reason || Refuse(reason);
+
+    /// <summary>Why a guild name is not allowed, or null when it is.</summary>
+    public static string? GuildNameFault(string? name, int minLength, int maxLength) =>
+        NameFault(name, minLength, maxLength, Texts.PopUp.GuildNameLength(minLength, maxLength));
 
     static string? NameFault(string? name, int minLength, int maxLength, string wrongLength)
     {

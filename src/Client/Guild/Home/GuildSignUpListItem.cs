@@ -26,7 +26,7 @@ public sealed partial class GuildSignUpListItem : Behaviour
             m_UnitIcon = UIManager.instance.MakeUnitIconObj(m_IconTr);
         m_UnitIcon.set_UnitData(applicant.repMonIdx, starsOn: false);
         m_NickText.Text = $"{GuildEmblem.Level(applicant.playerLv)} {applicant.playerNickName}";
-        m_LoginText.Text = TimeManager.getPassTimeText(TimeManager.instance.Now - applicant.logInTime);
+        PassedTimeText.Follow(m_LoginText, applicant.logInTime);
     }
 
     void TouchInfoBtn()

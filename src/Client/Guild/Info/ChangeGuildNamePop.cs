@@ -7,8 +7,23 @@ public sealed class ChangeGuildNamePop : PopupControl, IOpenedWith<GuildNameArgs
 {
     TextInput m_NameInput;
     RPGTextMesh m_PriceText;
+    UIBtn m_ChangeBtn;
 
-    public void Open(GuildNameArgs args) => m_PriceText.Text = $"{DefineClass.GUD_NAME_COST}";
+    public void Open(GuildNameArgs args)
+    {
+        m_PriceText.Text = $"{DefineClass.GUD_NAME_COST}";
+        m_NameInput.TextChanged -= ShowChangeable;
+        m_NameInput.TextChanged += ShowChangeable;
+        ShowChangeable(m_NameInput);
+    }
+
+    /// <summary>Change stays shut, saying why, until the name passes the check a press makes, which is the server's.</summary>
+    void ShowChangeable(TextInput input) =>
+        m_ChangeBtn.SetLocked(
+            TextData.GuildNameFault(input.Text.Trim(), DefineClass.GUD_NAME_MIN, DefineClass.GUD_NAME_MAX) is { } why
+                ? new EntryLock(why)
+                : null
+        );
 
     void TouchChangeBtn()
     {
@@ -33,7 +48,9 @@ public sealed class ChangeGuildNamePop : PopupControl, IOpenedWith<GuildNameArgs
                     Kit.Row(
                         gap: 16,
                         Kit.Cost(out _, out m_PriceText, Icons.Diamond),
-                        Kit.PrimaryButton(Texts.UIGuild.Rename, 200).Named("Change").Answers(TouchChangeBtn)
+                        m_ChangeBtn = Kit.PrimaryButton(Texts.UIGuild.Rename, 200)
+                            .Named("Change")
+                            .Answers(TouchChangeBtn)
                     )
                 )
             )

@@ -7,6 +7,7 @@ partial class GuildCreateUI
         m_CommentInput;
     ToggleGroup m_JoinGroup,
         m_PublicGroup;
+    UIBtn m_FoundBtn;
     RPGTextMesh m_JoinText,
         m_PublicText,
         m_PriceText;
@@ -47,7 +48,7 @@ partial class GuildCreateUI
                     Kit.Row(
                         gap: 16,
                         Kit.Cost(out _, out m_PriceText),
-                        Kit.PrimaryButton(Texts.UIGuild.Found, 220).Named("Found").Does(TouchCreateBtn)
+                        m_FoundBtn = Kit.PrimaryButton(Texts.UIGuild.Found, 220).Named("Found").Does(TouchCreateBtn)
                     )
                 )
             )

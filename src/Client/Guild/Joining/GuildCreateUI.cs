@@ -25,7 +25,23 @@ public sealed partial class GuildCreateUI : InnerUIBase
         TouchJoinType(m_JoinGroup);
         TouchPublicType(m_PublicGroup);
         m_PriceText.Text = UtilMain.NumAddComma(DefineClass.GUD_CREATE_GOLD);
+        m_NameInput.TextChanged += _ => ShowFoundable();
+        m_CommentInput.TextChanged += _ => ShowFoundable();
+        ShowFoundable();
     }
+
+    /// <summary>
+    /// Found stays shut, saying why, until the name and the description pass the checks a press makes, which are the
+    /// server's; a press on it while shut still gives the alert.
+    /// </summary>
+    void ShowFoundable()
+    {
+        var name = TextData.GuildNameFault(m_NameInput.Text.Trim(), DefineClass.GUD_NAME_MIN, DefineClass.GUD_NAME_MAX);
+        var why = name ?? (DescriptionFits ? null : Texts.Title.DescribeGuild);
+        m_FoundBtn.SetLocked(why == null ? null : new EntryLock(why));
+    }
+
+    bool DescriptionFits => m_CommentInput.Text.Trim().Length >= DefineClass.GUD_NAME_MIN;
 
     void TouchJoinType(ToggleGroup group)
     {
@@ -63,7 +79,7 @@ public sealed partial class GuildCreateUI : InnerUIBase
         if (!TextData.checkGUDNameStr(name, DefineClass.GUD_NAME_MIN, DefineClass.GUD_NAME_MAX))
             return;
         var description = m_CommentInput.Text.Trim();
-        if (description.Length < DefineClass.GUD_NAME_MIN)
+        if (!DescriptionFits)
         {
             PopUpManager.instance.addAlertPopDialog($"{Texts.UIGuild.Description}\n\n{Texts.Title.DescribeGuild}");
             return;

@@ -48,10 +48,13 @@ public sealed partial class GuildMemListIcon : Behaviour
         if (m_pMemData == null)
             return;
         m_ContributionIcon.SetActive(view == GudMemberViewType.Contribution);
-        m_infoText.Text =
-            view == GudMemberViewType.Contribution
-                ? UtilMain.NumAddComma(m_pMemData.contribution)
-                : TimeManager.getPassTimeText(TimeManager.instance.Now - m_pMemData.logInTime);
+        if (view == GudMemberViewType.Contribution)
+        {
+            PassedTimeText.Stop(m_infoText);
+            m_infoText.Text = UtilMain.NumAddComma(m_pMemData.contribution);
+        }
+        else
+            PassedTimeText.Follow(m_infoText, m_pMemData.logInTime);
     }
 
     public void setGiftMode(bool on)

@@ -35,10 +35,10 @@ public sealed partial class UI_GuildUserInfo : UI_OtherUserInfo
         m_pGuildMemData = member;
         m_ContributionText.Text = UtilMain.NumAddComma(member.contribution);
         m_SeasonText.Text = UtilMain.NumAddComma(member.seasonContribution);
-        m_LoginText.Text = TextData.FormatText(
-            TextForm.SpacedColon,
-            Texts.SocialUI.LastSeen,
-            TimeManager.getPassTimeText(TimeManager.instance.Now - member.logInTime)
+        PassedTimeText.Follow(
+            m_LoginText,
+            member.logInTime,
+            age => TextData.FormatText(TextForm.SpacedColon, Texts.SocialUI.LastSeen, age)
         );
         var badged = member.gudClass < GuildClass.Member;
         m_ClassIcon.Node.SetActive(badged);

@@ -44,7 +44,7 @@ public sealed partial class GuildBossRaidHisListItem : Behaviour
                 m_InfoText.Text = Texts.GuildBossRaidUI.NewBossInfo;
                 break;
         }
-        m_TimeText.Text = TimeManager.getPassTimeText(TimeManager.instance.Now - entry.time);
+        PassedTimeText.Follow(m_TimeText, entry.time);
     }
 
     /// <summary>A member who has left keeps whatever the row showed before.</summary>

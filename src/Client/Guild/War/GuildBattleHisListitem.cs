@@ -18,6 +18,8 @@ public sealed partial class GuildBattleHisListitem : Behaviour
     public static GuildBattleHisListitem Make(Node parent) =>
         Resources.Instantiate<GuildBattleHisListitem>(Path, parent);
 
+    public string Age => m_logTIme.Text;
+
     public void setHisData(GuildBattleHisData entry)
     {
         m_logTitle.RichText = m_logText.RichText = false;
@@ -26,7 +28,7 @@ public sealed partial class GuildBattleHisListitem : Behaviour
         m_pBidLogObjs.SetActive(building);
         m_pUserBattleLogObjs.SetActive(!building);
         m_pDefInfoObjs.SetActive(!entry.atkHisLog);
-        m_logTIme.Text = TimeManager.getPassTimeText(TimeManager.instance.Now - entry.logTime);
+        PassedTimeText.Follow(m_logTIme, entry.logTime);
         var (title, line) = WarView.HistoryText(entry);
         m_logTitle.Text = title;
         m_logTitle.FontColorTop = m_logTitle.FontColorBottom = WarView.TitleColor(entry);

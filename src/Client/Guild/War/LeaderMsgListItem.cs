@@ -32,7 +32,7 @@ public sealed partial class LeaderMsgListItem : Behaviour
             m_Rank.SetSprite(TextData.FormatText(TextData.gudClass, (int)writer.gudClass));
         m_NickName.RichText = m_Msg.RichText = false;
         m_NickName.Text = writer?.playerNickName ?? TextData.UnKnown;
-        m_Time.Text = TimeManager.getPassTimeText(TimeManager.instance.Now - order.msgTime);
+        PassedTimeText.Follow(m_Time, order.msgTime);
         m_Msg.Text = order.msg;
         m_height = Math.Max(MinHeight, m_Msg.TextSize.Y + Padding);
         m_Back.Size = new(Width, m_height);

@@ -21,15 +21,21 @@ partial class Result_GuildBattle
             .. ResultParts.Head(270, out m_WinObj, out m_LoseObj),
             m_ShieldTr = Kit.Slot().At(0, 110),
             (m_guildEmblem = Kit.Icon(size: 140)).Node.At(0, 110),
-            Kit.Box(
-                    (520, 60),
-                    Kit.Label(Texts.GuildBattleText.MyPoints, 180, Align.End).Outlined().Anchor(Edge.Left),
-                    (m_PointBackImg = Kit.Plate(Skin.Pill, (180, 52)))
-                        .Node.Holding(m_NowPointText = Kit.Heading(width: 160).Named("ResultPoints"))
-                        .Anchor(Edge.Left, 200),
-                    (m_GetPointText = Kit.Label(width: 110, align: Align.Start).Outlined()).Anchor(Edge.Left, 396)
+            // The row stands on its own plate, as it lies over the heroes: nothing they hold touches its numbers.
+            Kit.Plate(
+                    Skin.Rounded,
+                    (560, 68),
+                    Kit.Box(
+                        (520, 60),
+                        Kit.Label(Texts.GuildBattleText.MyPoints, 180, Align.End).Outlined().Anchor(Edge.Left),
+                        (m_PointBackImg = Kit.Plate(Skin.Pill, (180, 52)))
+                            .Node.Holding(m_NowPointText = Kit.Heading(width: 160).Named("ResultPoints"))
+                            .Anchor(Edge.Left, 200),
+                        (m_GetPointText = Kit.Label(width: 110, align: Align.Start).Outlined()).Anchor(Edge.Left, 396)
+                    )
                 )
-                .At(0, -40),
+                .Tinted(Theme.Ink.WithAlpha(0.85f))
+                .Node.At(0, -40),
             Kit.Panel(
                     (760, 170),
                     (m_GetItemTitleText = Kit.Label(width: 300).Colored(Theme.Accent)).Anchor(Edge.Top, y: 10),

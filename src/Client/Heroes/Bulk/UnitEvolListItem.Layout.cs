@@ -53,10 +53,11 @@ partial class UnitEvolListItem
             materials.Anchor(Edge.Right, 10)
         );
         m_InfoObj = [prompt, hero];
-        m_ListItemBtn = Kit.Card(Size, Skin.Panel);
+        m_SelectBoard = Kit.Plate(Skin.Selection, Size).Node.Hidden();
+        // What the row shows lies on its card, as on the level-up rows, so that it is part of what is pressed.
+        m_ListItemBtn = Kit.Card(Size, Skin.Panel, m_SelectBoard, prompt, hero);
         m_ListItemBtn.uiBtn.Down += Touch_Down;
         m_Press = new ListItemScrollClickEvent(m_ListItemBtn, TouchRow, tapSeconds: TapSeconds);
-        m_SelectBoard = Kit.Plate(Skin.Selection, Size).Node.Hidden();
-        return Kit.Box(Size, m_ListItemBtn, m_SelectBoard, prompt, hero);
+        return m_ListItemBtn.Node;
     }
 }

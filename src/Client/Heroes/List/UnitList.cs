@@ -8,7 +8,7 @@ public sealed partial class UnitList : UIBase
     const int TutorialIconIndex = 15;
     const int TutorialBirthGrade = 3;
 
-    readonly SortType[] m_SortType = [SortType.Power, SortType.Lv, SortType.Evol, SortType.Grade];
+    static readonly SortType[] m_SortType = [SortType.Power, SortType.Lv, SortType.Evol, SortType.Grade];
     readonly Vector3 m_repMonIconAddPos = new(44, 25, -1);
     readonly Dictionary<Element, int> SellEleStone = [];
 

@@ -76,6 +76,15 @@ public sealed partial class BotUIControl : Behaviour
         Tween.MoveLocal(m_SlideBtnObj, Axis.X, bSlideActive ? -SlideDistance : 0, SlideSeconds);
     }
 
+    /// <summary>The back key closes the open side menu before it asks anything of the lobby.</summary>
+    public bool CloseSideMenu()
+    {
+        if (!bSlideActive)
+            return false;
+        TouchSlideMenuBtn();
+        return true;
+    }
+
     static void TouchEventDgnBtn()
     {
         if (!Tables.check_DungeonEnter(DungeonType.Event, Player.playerLv))

@@ -61,6 +61,9 @@ public sealed partial class LobbyUI_3D : UIBase
 
     public override bool Check_BackKeyEvent() => false;
 
+    /// <summary>Whether the back key found the side menu open and closed it.</summary>
+    public bool CloseSideMenu() => m_botUICont.CloseSideMenu();
+
     public override void backPopUp()
     {
         UnitPoolManager.instance.releaseUIUnit();

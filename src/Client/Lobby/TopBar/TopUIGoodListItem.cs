@@ -34,7 +34,18 @@ public sealed partial class TopUIGoodListItem : Behaviour
     public void set_Data()
     {
         Text_TimeLeft.Text = TimeLeft();
+        Text_HaveCount.DrawSize = new(CountRoom(), 0);
         Text_HaveCount.Text = Amount() ?? Text_HaveCount.Text;
+    }
+
+    /// <summary>The amount's width: beside a running timer it starts past the timer's last letter, and shrinks to fit.</summary>
+    float CountRoom()
+    {
+        float widest = Width - CountStart - CountEnd;
+        if (string.IsNullOrEmpty(Text_TimeLeft.Text))
+            return widest;
+        float timer = MathF.Min(Text_TimeLeft.TextSize.X, TimerWidth);
+        return widest - timer - TimerGap;
     }
 
     /// <summary>Makes the buy button lead to an event's page.</summary>

@@ -26,7 +26,7 @@ public sealed class ArenaHisListItem : Behaviour
         Text_UserName.Text = entry.NkNm;
         Text_Point.Text = UtilMain.PlainNumber(entry.ArnP);
         Text_Power.Text = TextData.FormatText(TextForm.TwoLines, Texts.UnitUI.Power, entry.MonFP);
-        Text_BattleTime.Text = TimeManager.getPassTimeText(TimeManager.instance.Now - entry.mtime);
+        PassedTimeText.Follow(Text_BattleTime, entry.mtime);
         Img_WinLose.SetSprite(entry.WinFlg != 0 ? "WinTextImg" : "LoseTextImg");
         for (var i = 0; i < entry.unitLst.Count; i++)
         {

@@ -18,7 +18,7 @@ partial class FriendListItem
     [Template(MyPath)]
     Node FriendLayout()
     {
-        var row = Common(MyWidth);
+        var row = Common(MyWidth, TextRoom);
         m_cmdBtn = Kit.IconButton("Gift", Icons.Gift, 52, Skin.Normal).Anchor(Edge.Right, 332);
         m_RumbleBattleBtn = Kit.Button(Texts.SocialUI.FriendRumble, 140, 52, icon: Icons.Crown)
             .Named("FriendRumble")
@@ -34,21 +34,29 @@ partial class FriendListItem
     [Template(Path)]
     Node OtherLayout()
     {
-        var row = Common(Width);
-        m_cmdBtn = Kit.Button(width: 120, height: 52).Named("Command").Anchor(Edge.Right, 152);
-        m_deleteBtn = Kit.Button(width: 120, height: 52).Named("Delete").Anchor(Edge.Right, 16);
+        // The name and the last login end before the two buttons, so that a long name gives way inside its own box.
+        var row = Common(Width, Width - TextLeft - (OtherButtonsFromRight + OtherButtonWidth) - Theme.Gap);
+        m_cmdBtn = Kit.Button(width: OtherButtonWidth, height: 52)
+            .Named("Command")
+            .Anchor(Edge.Right, OtherButtonsFromRight);
+        m_deleteBtn = Kit.Button(width: OtherButtonWidth, height: 52).Named("Delete").Anchor(Edge.Right, 16);
         return row.Holding(m_cmdBtn, m_deleteBtn);
     }
 
-    Node Common(float width)
+    const float TextLeft = 108;
+    const float TextRoom = 300;
+    const float OtherButtonWidth = 120;
+    const float OtherButtonsFromRight = 152;
+
+    Node Common(float width, float textRoom)
     {
-        m_UserInfoText = Kit.Label(width: 300, align: Align.Start).Anchor(Edge.TopLeft, 108, 18);
+        m_UserInfoText = Kit.Label(width: textRoom, align: Align.Start).Anchor(Edge.TopLeft, TextLeft, 18);
         m_UserInfoText.RichText = false;
         return Kit.Well(
             (width, Height),
             m_IconTr = Kit.Slot(IconParts.Side, IconParts.Side).Scaled(0.85f).Anchor(Edge.Left, 12),
             m_UserInfoText,
-            m_loginTimeText = Kit.Caption(width: 300, align: Align.Start).Anchor(Edge.BottomLeft, 108, 18)
+            m_loginTimeText = Kit.Caption(width: textRoom, align: Align.Start).Anchor(Edge.BottomLeft, TextLeft, 18)
         );
     }
 }

@@ -52,10 +52,10 @@ public sealed partial class FriendListItem : Behaviour
             _ => OpenProfile(friend)
         );
         m_UserInfoText.Text = TextData.FormatText(TextForm.LevelName, friend.playerLv, friend.playerNickName);
-        m_loginTimeText.Text = TextData.FormatText(
-            TextForm.SpacedColon,
-            Texts.SocialUI.LastSeen,
-            TimeManager.getPassTimeText(TimeManager.instance.Now - friend.logInTime)
+        PassedTimeText.Follow(
+            m_loginTimeText,
+            friend.logInTime,
+            age => TextData.FormatText(TextForm.SpacedColon, Texts.SocialUI.LastSeen, age)
         );
 
         (m_cmdOnState, m_bBattleOn, m_bRumbleOn) = (true, false, false);

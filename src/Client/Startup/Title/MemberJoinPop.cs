@@ -15,7 +15,13 @@ public sealed class MemberJoinPop : PopupControl, IOpenedWith<MemberJoinArgs>
     {
         (m_MainText.Text, m_SubText.Text, m_Check) = (args.Question, args.Rule, args.Check);
         m_InputText.Accepts = TextData.IsNameCharacter;
-        // What the box leaves out is said where the rule stands, as a refused name is: every reason it had.
+        // What the box leaves out is said where the rule stands, as a refused name is: every reason it had. It stands
+        // until the next edit, which brings the rule back unless it is refused in its turn.
+        m_InputText.TextChanged += _ =>
+        {
+            m_SubText.Text = args.Rule;
+            m_SubText.SetColor(Theme.Secondary);
+        };
         m_InputText.Refused += (_, refused) =>
         {
             m_SubText.Text = refused switch

@@ -50,6 +50,9 @@ public abstract partial class HeroIcon : Behaviour
             portrait.ShowPortrait(m_UnitIcon, unitTableData.iconID);
     }
 
+    /// <summary>Where the portrait shows, for painting it ahead at the size that it shows.</summary>
+    internal Sprite PortraitSprite => m_UnitIcon;
+
     public void set_PartyIconHidden() => m_partyIcon.Node.SetActive(false);
 
     public void set_ColliderOn(bool on) => m_UnitIconObj.Collider.Enabled = on;

@@ -39,6 +39,9 @@ public sealed class ButtonLook(Node body, SlicedSprite? face, RPGTextMesh? capti
         var locked = why != null;
         if (!locked && !IsLocked)
             return;
+        // The sign goes first: while it shows, the face's own watch keeps the button grey whatever face it is given.
+        if (_lockSign != null)
+            _lockSign.Node.SetActive(locked);
         // Unlocked, it shows what it showed before: a button made unavailable meanwhile stays grey.
         var grey = locked || !Button.Enabled;
         if (icon != null)

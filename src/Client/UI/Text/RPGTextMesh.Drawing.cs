@@ -33,6 +33,20 @@ partial class RPGTextMesh
         return moving ? MathF.Max(density, list.PixelsPerUnit) : wanted;
     }
 
+    /// <summary>
+    /// The font, pixel size and style that the text asks its glyphs in where it stands, shown by an interface camera: so
+    /// that glyphs it will need but does not show yet (the names and numbers a screen fills in) can be placed ahead.
+    /// </summary>
+    public (Font Font, int Pixels, FontStyle Style) GlyphSet
+    {
+        get
+        {
+            var scale = Vector3.Abs(Node.WorldScale);
+            float drawn = UsePixelPerfect ? Display.PixelsPerUnit * MathF.Max(scale.X, scale.Y) : 1;
+            return (FontType, PixelsFor(Size * drawn), FontStyle);
+        }
+    }
+
     /// <summary>Back to front: the shadow, the copies that make the outline, the text itself.</summary>
     void BuildMesh()
     {

@@ -137,8 +137,33 @@ partial class DrawList
         return Right * shift.X + Up * shift.Y;
     }
 
+    float Magnification(Mesh mesh, in Matrix4x4 toWorld, SpriteImage image) =>
+        Magnification(mesh, toWorld, image, _pixelsPerUnit);
+
+    /// <summary>
+    /// Places in the atlas what the flat things under <paramref name="root"/>, shown or not, will ask of it when an
+    /// interface camera draws them: their images at the size that they will be drawn at, and a text's glyphs. The host
+    /// paints them before the next frame that it draws, so that a tree built once out of sight leaves the first frame
+    /// that shows its like nothing to paint. A picture too large for the atlas is still painted only when it is drawn.
+    /// </summary>
+    public static void PlaceAhead(Node root)
+    {
+        foreach (var renderer in root.GetAllInChildren<MeshRenderer>(includeInactive: true))
+        {
+            // A sprite or a text fills its mesh as late as its drawing; its bounds need it filled.
+            _ = renderer.WorldBounds;
+            if (
+                renderer is not { Image: { } image, Mesh: { TriangleCount: > 0 } mesh }
+                || !renderer.SharedMaterial.Shader.IsFlat
+            )
+                continue;
+            float magnification = Magnification(mesh, renderer.Node.WorldMatrix, image, Display.PixelsPerUnit);
+            image.Resolve(magnification > 0 ? magnification : Display.PixelsPerUnit);
+        }
+    }
+
     /// <summary>Judged by the least stretched edge among the first triangles, which in a sliced sprite belongs to a corner.</summary>
-    float Magnification(Mesh mesh, in Matrix4x4 toWorld, SpriteImage image)
+    static float Magnification(Mesh mesh, in Matrix4x4 toWorld, SpriteImage image, float pixelsPerUnit)
     {
         var least = float.MaxValue;
         var indices = mesh.Indices;
@@ -150,7 +175,7 @@ partial class DrawList
             if (onImage > 0.01f)
                 least = MathF.Min(least, Vector3.TransformNormal(b.Position - a.Position, toWorld).Length() / onImage);
         }
-        return least == float.MaxValue ? 0 : MathF.Max(least * _pixelsPerUnit, 0.01f);
+        return least == float.MaxValue ? 0 : MathF.Max(least * pixelsPerUnit, 0.01f);
     }
 
     bool IsInView(Bounds bounds, in Matrix4x4 toWorld, float slack)

@@ -62,7 +62,10 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
     /// <summary>The player has pressed Return; it follows <see cref="Done"/>.</summary>
     public event Action<TextInput>? Submitted;
 
-    /// <summary>Typed or pasted text that the box left out, once an edit, with every reason it had.</summary>
+    /// <summary>
+    /// Typed or pasted text that the box left out, once an edit, with every reason it had; it follows the edit's
+    /// <see cref="TextChanged"/>, so a reader may clear what an earlier edit said there and say it again here.
+    /// </summary>
     public event Action<TextInput, TextRefusal>? Refused;
 
     bool HasSelection => _anchor != _caret;
@@ -159,14 +162,13 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
             inserted = inserted[..(room > 0 && char.IsHighSurrogate(inserted[room - 1]) ? room - 1 : room)];
             refused |= TextRefusal.TooLong;
         }
-        if (refused != TextRefusal.None)
-            Refused?.Invoke(this, refused);
-
         string before = _text;
         _text = before[..start] + inserted + before[end..];
         MoveCaret(start + inserted.Length);
         if (_text != before)
             TextChanged?.Invoke(this);
+        if (refused != TextRefusal.None)
+            Refused?.Invoke(this, refused);
     }
 
     /// <summary>Typing, pasting and erasing replace the selection when there is one.</summary>

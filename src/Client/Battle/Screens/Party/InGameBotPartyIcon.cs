@@ -42,8 +42,13 @@ public sealed partial class InGameBotPartyIcon : Behaviour
         Seat(main, sub);
     }
 
-    /// <summary>A slot that is out of sight still runs its cooldowns.</summary>
-    public void setActiveParty(bool active) => Node.LocalPosition = active ? default : DefineClass.UIHidePos;
+    /// <summary>A slot that is out of sight still runs its cooldowns, and takes no press there.</summary>
+    public void setActiveParty(bool active)
+    {
+        Node.LocalPosition = active ? default : DefineClass.UIHidePos;
+        foreach (var area in Node.GetAllInChildren<Collider>(includeInactive: true))
+            area.Enabled = active;
+    }
 
     public void hideSubUnitInfoUI() => partner.SetActive(false);
 

@@ -1,0 +1,75 @@
+using Frames = Vantorel.Engine.Core.Frame;
+
+namespace Vantorel.Client.Heroes.List;
+
+partial class UnitList
+{
+    /// <summary>The rows of cards that the list shows before it is scrolled.</summary>
+    const int FirstCards = 4 * Columns;
+
+    /// <summary>How long the portraits' collection may take to load before the painting ahead is given up.</summary>
+    const double LoadPatienceSeconds = 5;
+
+    /// <summary>
+    /// Once the lobby stands: the portraits of the heroes that the list shows first, in its first order, are painted on
+    /// other threads at the size of its cards and placed in the atlas with the rest of the cards, so that its first
+    /// opening finds them painted as a later one does. The cards are built out of sight, where none of their behaviours
+    /// is created, and dropped once the portraits are painted; their collection stays among the pictures let go.
+    /// </summary>
+    public static void PaintFirstPortraitsAhead()
+    {
+        if (!Display.IsDrawn || !UIManager.Exists)
+            return;
+        var filter = new HeroFilterData(useLevel: true);
+        filter.set_Default();
+        var heroes = Player
+            .Heroes.Where(filter.check_Unit)
+            .Order(new UnitListIconCompare(m_SortType[0], Player.isNew(ItemType.Mon), true))
+            .Take(FirstCards)
+            .ToList();
+        if (heroes.Count == 0)
+            return;
+
+        var stage = new Node("Portraits ahead", Screens.Node);
+        stage.SetActive(false);
+        var shown = new List<(AssetHold Hold, Sprite Portrait)>();
+        foreach (var hero in heroes)
+        {
+            var card = Screens.MakeUnitListIcon2Obj(stage);
+            card.Node.LocalScale = DefineClass.UnitListIconScale;
+            var hold = new AssetHold();
+            hold.ShowPortrait(card.PortraitSprite, Tables.get_UnitTable(hero.unitTableID).iconID);
+            shown.Add((hold, card.PortraitSprite));
+        }
+        double patience = Time.UnscaledElapsed + LoadPatienceSeconds;
+        Frames.Post(PaintOnceLoaded);
+
+        void PaintOnceLoaded()
+        {
+            if (stage == null)
+                return;
+            if (shown.Any(card => card.Portrait.Image is null) && Time.UnscaledElapsed < patience)
+            {
+                Frames.Post(PaintOnceLoaded);
+                return;
+            }
+            int left = shown.Count;
+            foreach (var (_, portrait) in shown)
+                if (portrait.Image is { } image)
+                    AssetHold.WhenPainted(portrait, image, Done);
+                else
+                    Done();
+
+            void Done()
+            {
+                if (--left > 0)
+                    return;
+                // The portraits, painted, take their places in the atlas beside the cards' frames and marks.
+                DrawList.PlaceAhead(stage);
+                foreach (var (hold, _) in shown)
+                    hold.Release();
+                EngineObject.Destroy(stage);
+            }
+        }
+    }
+}

@@ -1,0 +1,133 @@
+namespace Vantorel.Client.UI.Screens;
+
+/// <summary>
+/// While the title waits for the player, the screens that the lobby leads to are each built once out of sight and dropped,
+/// one a frame: their code runs for the first time there, and what they draw is placed in the atlas for the window to paint
+/// between the title's frames: their pictures at the size that they show them, and for each font, size and style that
+/// their texts use, the glyphs of every printable ASCII character, for the names and numbers that they fill in later. The
+/// first click on each then costs about what a later one does. The trees are built under a node that is never shown, so
+/// none of their behaviours is created: nothing asks for the player's records, which the title does not have yet.
+/// </summary>
+public static class ScreenRehearsal
+{
+    /// <summary>The screens that the lobby's menu, its tiles and its buttons lead to, the lobby first.</summary>
+    static readonly UI_InfoType[] s_kinds =
+    [
+        UI_InfoType.Lobby_Menu,
+        UI_InfoType.UI_OptionWindow,
+        UI_InfoType.UnitList,
+        UI_InfoType.Inventory_Main,
+        UI_InfoType.SummonUI,
+        UI_InfoType.ShopUI,
+        UI_InfoType.UI_Post,
+        UI_InfoType.NormalWorld,
+        UI_InfoType.CombieWorldMapUI,
+        UI_InfoType.OperationUI,
+        UI_InfoType.UI_Event_EventMain,
+        UI_InfoType.UI_AbyssTower,
+        UI_InfoType.UI_Event_PackageShop,
+        UI_InfoType.UI_Quest,
+        UI_InfoType.FriendUI,
+        UI_InfoType.GuideBookUI,
+        UI_InfoType.UI_Smithy,
+        UI_InfoType.UI_TeamOrganizationUI,
+        UI_InfoType.UI_Event_Attendance,
+        UI_InfoType.UI_Altar,
+        UI_InfoType.UI_Ranking,
+        UI_InfoType.UI_Auction,
+    ];
+
+    /// <summary>How long the title stands before the rehearsal begins, so that it does not hold up the title's own start.</summary>
+    const double StartAfterSeconds = 1;
+
+    static readonly HashSet<(Font, int, FontStyle)> s_glyphSets = [];
+
+    /// <summary>Glyph sets are placed one a frame, so that no frame of the title paints many hundreds of glyphs.</summary>
+    static readonly Queue<(Font Font, int Pixels, FontStyle Style)> s_unplaced = [];
+    static int s_run;
+
+    /// <summary>
+    /// Begins once the title has stood a moment, where frames are drawn, and stops for good once the title is left. A
+    /// title that comes again rehearses again, in place of a rehearsal that was under way.
+    /// </summary>
+    public static void WhileTitleWaits(Func<bool> titleWaits)
+    {
+        if (!Display.IsDrawn)
+            return;
+        int run = ++s_run,
+            next = 0;
+        // The atlas may have started again since an earlier title.
+        s_glyphSets.Clear();
+        s_unplaced.Clear();
+        double start = Time.UnscaledElapsed + StartAfterSeconds;
+        Frame.Post(Step);
+
+        void Step()
+        {
+            if (run != s_run || !titleWaits() || (next >= s_kinds.Length && s_unplaced.Count == 0) || !UIManager.Exists)
+                return;
+            // Posted first, so that a screen that fails to build is reported and the others are still rehearsed.
+            Frame.Post(Step);
+            if (Time.UnscaledElapsed < start)
+                return;
+            // Every press on the screen makes the button's sound.
+            if (next == 0)
+                SoundManager.instance.PrepareFxSound(SoundIndex.FX_Button);
+            if (s_unplaced.TryDequeue(out var set))
+                PlaceGlyphs(set);
+            else
+                Rehearse(s_kinds[next++]);
+        }
+    }
+
+    /// <summary>
+    /// Once the lobby that the title led to stands, what the first openings show of the player's own, which the title
+    /// could not know, is painted ahead: the hero list's first portraits. Only once for each rehearsal.
+    /// </summary>
+    public static void OnceLobbyStands()
+    {
+        if (!Display.IsDrawn || s_paintedFor == s_run)
+            return;
+        s_paintedFor = s_run;
+        Frame.Post(WhenStands);
+
+        static void WhenStands()
+        {
+            if (!UIManager.Exists)
+                return;
+            if (UIManager.instance.loadingLock || UIManager.instance.NowKind != UI_InfoType.Lobby_Menu)
+                Frame.Post(WhenStands);
+            else
+                UnitList.PaintFirstPortraitsAhead();
+        }
+    }
+
+    static int s_paintedFor;
+
+    /// <summary>Builds the screen's tree where a screen would stand, places what it draws, and drops it.</summary>
+    static void Rehearse(UI_InfoType kind)
+    {
+        if (ScreenPaths.Of(kind) is not { } path || Resources.Load<Template>(path) is not { } template)
+            return;
+        var stage = new Node("Rehearsal", UIManager.instance.Node);
+        stage.SetActive(false);
+        try
+        {
+            var root = template.Instantiate(stage);
+            DrawList.PlaceAhead(root);
+            foreach (var text in root.GetAllInChildren<RPGTextMesh>(includeInactive: true))
+                if (s_glyphSets.Add(text.GlyphSet))
+                    s_unplaced.Enqueue(text.GlyphSet);
+        }
+        finally
+        {
+            EngineObject.DestroyNow(stage);
+        }
+    }
+
+    static void PlaceGlyphs((Font Font, int Pixels, FontStyle Style) set)
+    {
+        for (int codePoint = ' '; codePoint <= '~'; codePoint++)
+            set.Font.TryGetGlyph(codePoint, set.Pixels, set.Style, out _);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Vantorel.Client.Tests.UI;
+
+public class ScreenRehearsalTests : ClientTest
+{
+    bool _titleWaits = true;
+
+    public ScreenRehearsalTests() => Display.IsDrawn = true;
+
+    public override void Dispose()
+    {
+        Display.IsDrawn = false;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void The_lobbys_screens_are_built_at_the_title_without_the_players_records_and_leave_what_they_draw_placed()
+    {
+        var screens = UIManager.instance.Node;
+        int children = screens.ChildCount;
+
+        ScreenRehearsal.WhileTitleWaits(() => _titleWaits);
+        // A template that needed the player's records would fail here with the error that it logs.
+        Host.Run(3);
+
+        Assert.Empty(UIManager.instance.Screens);
+        Assert.Equal(children, screens.ChildCount);
+        // Built again, as its first opening builds it, the options screen finds all that it draws in the atlas, names
+        // and numbers that it fills in included.
+        int placed = Atlas.Unpainted.Count;
+        var stage = new Node("Again", screens);
+        stage.SetActive(false);
+        var options = Resources.Require<Template>(ScreenPaths.Of(UI_InfoType.UI_OptionWindow)!).Instantiate(stage);
+        foreach (var text in options.GetAllInChildren<RPGTextMesh>(includeInactive: true))
+            text.Text = "Lv 87";
+        DrawList.PlaceAhead(options);
+        Assert.Equal([], Atlas.Unpainted.Skip(placed).Select(patch => $"{patch.Width}x{patch.Height}"));
+    }
+
+    [Fact]
+    public void The_rehearsal_creates_no_behaviour_and_stops_once_the_title_is_left()
+    {
+        int built = 0;
+        _ = UIManager.instance;
+        foreach (var kind in (UI_InfoType[])[UI_InfoType.Lobby_Menu, UI_InfoType.UI_OptionWindow])
+            Resources.Add(
+                new Template(
+                    ScreenPaths.Of(kind)!,
+                    () =>
+                    {
+                        built++;
+                        return new Node().Add<Probe>().Node;
+                    }
+                )
+            );
+
+        ScreenRehearsal.WhileTitleWaits(() => _titleWaits);
+        Assert.True(Host.RunUntil(() => built == 1, 3));
+        _titleWaits = false;
+        Host.Run(1);
+
+        Assert.Equal(1, built);
+        Assert.Equal(0, Probe.Created);
+    }
+
+    sealed class Probe : Behaviour
+    {
+        public static int Created { get; private set; }
+
+        protected override void OnCreate() => Created++;
+    }
+}
