@@ -32,11 +32,23 @@ public static class Memory
     /// </summary>
     public const long SpareBytes = 16 * 1024 * 1024;
 
+    /// <summary>
+    /// A game that has made this much since its room was last given back, as a screen that has just been built has, gives
+    /// it back once the player leaves it calm. Otherwise what the building left alive, the screen's own and its garbage
+    /// alike, moves up a generation at each collection of the young at rest, each time into newly committed regions, and
+    /// the process grows for a minute after the screen stands.
+    /// </summary>
+    public const long SettleBytes = 4 * 1024 * 1024;
+
+    static long s_madeWhenGivenBack;
+    static (long Made, double Since) s_quiet;
+
     static bool s_owed;
     static double s_calmSince;
     static Vector2 s_pointer;
     static (int Collections, long Made, double Since) s_young;
     static bool s_settled;
+    static bool s_spared;
 
     /// <summary>
     /// Set by a game that has its process to itself; without it a screen's going asks for nothing, so that games that share
@@ -47,6 +59,9 @@ public static class Memory
     /// <summary>How often the room has been given back.</summary>
     internal static int GivenBack { get; private set; }
 
+    /// <summary>How often what the game had made was settled, apart from the room that a screen owed on going.</summary>
+    internal static int Settled { get; private set; }
+
     /// <summary>How often the young generation has been collected while the game stood calm.</summary>
     internal static int YoungCollected { get; private set; }
 
@@ -55,6 +70,7 @@ public static class Memory
     {
         GivenBack++;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        s_madeWhenGivenBack = GC.GetTotalAllocatedBytes();
         if (OperatingSystem.IsLinux())
             TrimNativeHeap();
     }
@@ -68,32 +84,46 @@ public static class Memory
     }
 
     /// <summary>
-    /// At the end of each frame: what is owed is given back once the game stands calm, and while it stays calm the young
-    /// are kept few and spare room beyond <see cref="SpareBytes"/> is given back.
+    /// At the end of each frame: what is owed, or what a game that has made <see cref="SettleBytes"/> left behind, is given
+    /// back once the game stands calm, and while it stays calm the young are kept few and spare room beyond
+    /// <see cref="SpareBytes"/> is given back.
     /// </summary>
     internal static void Step()
     {
         if (!GivesBackWhenCalm)
             return;
         if (Lifetime.IsInAction || Input.MouseHeld() || Input.AnyKeyDown || Input.MousePosition != s_pointer)
-            (s_calmSince, s_pointer, s_settled) = (Time.UnscaledElapsed, Input.MousePosition, false);
+            (s_calmSince, s_pointer, s_settled, s_spared) = (Time.UnscaledElapsed, Input.MousePosition, false, false);
         if (Time.UnscaledElapsed - s_calmSince < CalmSeconds)
             return;
-        if (s_owed)
+        if (s_owed || (!s_settled && IsQuiet() && GC.GetTotalAllocatedBytes() - s_madeWhenGivenBack >= SettleBytes))
         {
+            Settled += s_owed ? 0 : 1;
             (s_owed, s_settled) = (false, true);
             GiveBack();
         }
         else if (
             KeepYoungFew()
-            && !s_settled
+            && !s_spared
             && GC.GetGCMemoryInfo() is var last
             && last.TotalCommittedBytes - last.HeapSizeBytes > SpareBytes
         )
         {
-            s_settled = true;
+            s_spared = true;
             GiveBack();
         }
+    }
+
+    /// <summary>
+    /// Whether the game has made less than <see cref="RestYoungBytes"/> for <see cref="CalmSeconds"/>: a screen that
+    /// still fills in, or pictures painted behind it, are let finish before what they leave is settled.
+    /// </summary>
+    static bool IsQuiet()
+    {
+        var (made, now) = (GC.GetTotalAllocatedBytes(), Time.UnscaledElapsed);
+        if (made - s_quiet.Made >= RestYoungBytes || now < s_quiet.Since)
+            s_quiet = (made, now);
+        return now - s_quiet.Since >= CalmSeconds;
     }
 
     /// <summary>A collection of the young alone, few of whom live long at rest, takes a fraction of a millisecond.</summary>
@@ -113,7 +143,15 @@ public static class Memory
         return false;
     }
 
-    internal static void Reset() => (s_owed, s_young, s_settled) = (false, default, false);
+    internal static void Reset() =>
+        (s_owed, s_young, s_settled, s_spared, s_quiet, s_madeWhenGivenBack) = (
+            false,
+            default,
+            false,
+            false,
+            default,
+            0
+        );
 
     static void TrimNativeHeap()
     {

@@ -104,6 +104,35 @@ public class MemoryTests : EngineTest
         Assert.Equal(before + 2, Memory.GivenBack);
     }
 
+    [Fact]
+    public void What_a_screen_has_just_built_is_settled_once_the_game_stands_calm_and_has_stopped_making()
+    {
+        Host.Run(1.2f);
+        InputFeed.MoveMouse(new(300, 200));
+        Host.Run(0.1f);
+        int before = Memory.Settled;
+        // Built: far more made than lives on, and then pictures painted behind it for a while.
+        var kept = new List<byte[]>();
+        for (int i = 0; i < 8 * 1024; i++)
+            if (new byte[1000] is var made && i % 4 == 0)
+                kept.Add(made);
+        RestMaking(seconds: 2, step: 0.25f);
+        Assert.Equal(before, Memory.Settled);
+        // A second after the painting's last frame.
+        Host.Run(0.6f);
+        Assert.Equal(before, Memory.Settled);
+        Host.Run(0.4f);
+        Assert.Equal(before + 1, Memory.Settled);
+        Host.Run(3);
+        Assert.Equal(before + 1, Memory.Settled);
+        GC.KeepAlive(kept);
+
+        // Acted on again, a game that has made little since gives nothing back.
+        InputFeed.MoveMouse(new(310, 200));
+        Host.Run(2);
+        Assert.Equal(before + 1, Memory.Settled);
+    }
+
     /// <summary>Makes a little more than <see cref="Memory.RestYoungBytes"/> of short-lived small arrays every step.</summary>
     void RestMaking(float seconds, float step, bool move = false)
     {
