@@ -27,10 +27,16 @@ public static class Memory
 
     /// <summary>
     /// Room that the collector may keep beyond what its heap fills while the game stands calm. It keeps room for the
-    /// young to be made in, and as a screen that has just been built settles, what it promotes leaves regions behind; so
-    /// past this, at the next collection of the young the whole room is given back, once until the player acts again.
+    /// young to be made in, a region or two at rest; but a burst made while the game rests (a reply read, a store written)
+    /// leaves the regions that it filled committed for good. So past this, at the next collection of the young the whole
+    /// room is given back, once until the player acts again or <see cref="SpareSeconds"/> have gone by.
     /// </summary>
-    public const long SpareBytes = 16 * 1024 * 1024;
+    public const long SpareBytes = 6 * 1024 * 1024;
+
+    /// <summary>How long a calm game keeps spare room past <see cref="SpareBytes"/> at least, after giving it back.</summary>
+    public const double SpareSeconds = 20;
+
+    static double s_givenBackAt = double.NegativeInfinity;
 
     /// <summary>
     /// A game that has made this much since its room was last given back, as a screen that has just been built has, gives
@@ -70,7 +76,7 @@ public static class Memory
     {
         GivenBack++;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        s_madeWhenGivenBack = GC.GetTotalAllocatedBytes();
+        (s_madeWhenGivenBack, s_givenBackAt) = (GC.GetTotalAllocatedBytes(), Time.UnscaledElapsed);
         if (OperatingSystem.IsLinux())
             TrimNativeHeap();
     }
@@ -104,7 +110,7 @@ public static class Memory
         }
         else if (
             KeepYoungFew()
-            && !s_spared
+            && (!s_spared || Time.UnscaledElapsed - s_givenBackAt >= SpareSeconds)
             && GC.GetGCMemoryInfo() is var last
             && last.TotalCommittedBytes - last.HeapSizeBytes > SpareBytes
         )
@@ -143,15 +149,11 @@ public static class Memory
         return false;
     }
 
-    internal static void Reset() =>
-        (s_owed, s_young, s_settled, s_spared, s_quiet, s_madeWhenGivenBack) = (
-            false,
-            default,
-            false,
-            false,
-            default,
-            0
-        );
+    internal static void Reset()
+    {
+        (s_owed, s_young, s_settled, s_spared, s_quiet) = (false, default, false, false, default);
+        (s_madeWhenGivenBack, s_givenBackAt) = (0, double.NegativeInfinity);
+    }
 
     static void TrimNativeHeap()
     {

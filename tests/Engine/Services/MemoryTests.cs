@@ -79,11 +79,31 @@ public class MemoryTests : EngineTest
     }
 
     [Fact]
-    public void A_calm_game_whose_collector_keeps_much_spare_room_gives_it_back_once_until_the_player_acts()
+    public void A_calm_game_whose_collector_keeps_much_spare_room_gives_it_back_now_and_then_and_again_once_the_player_acts()
     {
         Host.Run(1.2f);
-        int before = Memory.GivenBack;
-        // What a screen that has just been built leaves behind: far more made than lives on.
+        int before = Spared;
+        LeaveBehind();
+        Assert.Equal(before + 1, Spared);
+        // Left again soon after, while the game stays calm, the room is kept for a while.
+        LeaveBehind();
+        Assert.Equal(before + 1, Spared);
+        Host.Run((float)Memory.SpareSeconds);
+        LeaveBehind();
+        Assert.Equal(before + 2, Spared);
+
+        InputFeed.MoveMouse(new(300, 200));
+        Host.Run(0.1f);
+        LeaveBehind();
+        Assert.Equal(before + 3, Spared);
+    }
+
+    /// <summary>The room given back for being spare: none is owed in these tests.</summary>
+    static int Spared => Memory.GivenBack - Memory.Settled;
+
+    /// <summary>What a burst made at rest leaves behind, far more made than lives on, and a few seconds after it.</summary>
+    void LeaveBehind()
+    {
         var kept = new List<byte[]>();
         for (int i = 0; i < 48 * 1024; i++)
         {
@@ -93,15 +113,6 @@ public class MemoryTests : EngineTest
         }
         kept.Clear();
         RestMaking(seconds: 4, step: 1);
-        Assert.Equal(before + 1, Memory.GivenBack);
-
-        InputFeed.MoveMouse(new(300, 200));
-        Host.Run(0.1f);
-        for (int i = 0; i < 48 * 1024; i++)
-            kept.Add(new byte[1000]);
-        kept.Clear();
-        RestMaking(seconds: 4, step: 1);
-        Assert.Equal(before + 2, Memory.GivenBack);
     }
 
     [Fact]
