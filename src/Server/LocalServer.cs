@@ -105,6 +105,18 @@ public sealed class LocalServer : IDisposable
     public void SetHeld(long userId, PointType money, long count) =>
         Alter(userId, player => player.Goods[ItemCode.Of(money)] = count);
 
+    /// <summary>Takes away a stored player's unworn runes of one type. For development and tests only.</summary>
+    public void TakeUnwornRunes(long userId, RuneType type) =>
+        realm.Transact(transaction =>
+        {
+            var player = transaction.Peek(userId)!;
+            var worn = player.RuneWearers();
+            foreach (var rune in player.Runes.Values.ToList())
+                if (!worn.ContainsKey(rune.Id) && transaction.World.Gear.Runes[rune.TableId & ~7].Type == type)
+                    player.Runes.Remove(rune.Id);
+            return 0;
+        });
+
     /// <summary>Sets a stored player's level. For development and tests only.</summary>
     public void SetLevel(long userId, int level) => Alter(userId, player => player.Level = level);
 

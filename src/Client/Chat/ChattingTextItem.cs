@@ -1,12 +1,15 @@
 namespace Vantorel.Client.Chat;
 
-/// <summary>Shows the card of the player who wrote a line.</summary>
-public delegate void UserCardDel(ChatData line, FriendInfoData author, JsonMap summary);
-
 /// <summary>One chat line, laid out from left to right: tag, name, message and age.</summary>
 public sealed class ChattingTextItem : Behaviour
 {
     public const string Path = "UI/ChattingUI/ChattingTextItem";
+
+    /// <summary>The pieces of <see cref="text"/>, in the order they are laid out.</summary>
+    public const int Guild = 0,
+        NkNm = 1,
+        Msg = 2,
+        Time = 3;
 
     const string OthersColor = "00ff00";
     const string OwnColor = "00B0F0";
@@ -22,13 +25,12 @@ public sealed class ChattingTextItem : Behaviour
 
     static readonly TimeSpan AgeShownAfter = TimeSpan.FromSeconds(60);
 
-    SetTextTouchCol tag;
-    SetTextTouchCol name;
-    SetTextTouchCol message;
-    SetTextTouchCol age;
+    readonly SetTextTouchCol[] text = new SetTextTouchCol[4];
     Sprite Emoticon_Img;
     ChatData data;
-    UserCardDel? showUserCard;
+
+    /// <summary>The chat window the line stands in; none in the ticker, where nothing on a line can be pressed.</summary>
+    ChattingUI? chtUi;
 
     /// <summary>The widest a line may be, 0 for no limit. A longer one gives way in its message, which ends in an ellipsis.</summary>
     public float Room { get; set; }
@@ -38,12 +40,15 @@ public sealed class ChattingTextItem : Behaviour
 
     bool IsOwn => data.UserID == UserMain.instance.UserID;
 
-    /// <param name="userCard">Null for a line on which nothing can be pressed.</param>
-    public void set_data(ChatData line, UserCardDel? userCard)
+    public void Init() => SetXpos = 0;
+
+    /// <param name="chtUi">None for a line on which nothing can be pressed.</param>
+    public void set_data(ChatData line, ChattingUI? chtUi)
     {
-        (data, showUserCard, SetXpos) = (line, userCard, 0);
+        (data, this.chtUi) = (line, chtUi);
+        Init();
         Emoticon_Img.Node.SetActive(false);
-        foreach (var piece in (ReadOnlySpan<SetTextTouchCol>)[tag, name, message, age])
+        foreach (var piece in text)
         {
             piece.set_Text("");
             piece.Del_Click = null;
@@ -51,8 +56,9 @@ public sealed class ChattingTextItem : Behaviour
 
         switch (line.kind)
         {
-            case ChatKind.CHANNEL:
-                set_Msg(tag, line.Messages);
+            // Without its texts a channel line has nothing to say.
+            case ChatKind.CHANNEL when TextData.ChattingTxt.Count > 0:
+                set_Msg(Guild, null, line.Messages);
                 break;
             case ChatKind.CHANNEL_MSG:
                 ShowSpoken(line.NkNm == UserMain.instance.playerNickName ? OwnColor : OthersColor, "", line.NkNm);
@@ -64,7 +70,11 @@ public sealed class ChattingTextItem : Behaviour
                     && TimeManager.instance.Now - line.RegDateTime is var passed
                     && passed > AgeShownAfter
                 )
-                    set_Msg(age, "   " + TextData.ColorText(AgeColor, $"({TimeManager.getPassTimeOneText(passed)})"));
+                    set_Msg(
+                        Time,
+                        null,
+                        "   " + TextData.ColorText(AgeColor, $"({TimeManager.getPassTimeOneText(passed)})")
+                    );
                 break;
             case ChatKind.TOUSER_MSG:
                 ShowSpoken(
@@ -76,16 +86,17 @@ public sealed class ChattingTextItem : Behaviour
             case ChatKind.GET_ITEM or ChatKind.NOTICE or ChatKind.GUILDRAID_BOSS_KILL:
                 if (line is { kind: ChatKind.GET_ITEM, itemType: ItemType.Mon })
                     ShowGrade();
-                set_Msg(message, line.Messages, show_noticePop);
+                set_Msg(Msg, show_noticePop, line.Messages);
                 break;
         }
-        if (Room > 0 && SetXpos > Room && message.Width > 0)
+        if (Room > 0 && SetXpos > Room && text[Msg].Width > 0)
             FitMessage();
     }
 
     /// <summary>Shortens the message to what the room leaves beside the other pieces; the age after it moves along.</summary>
     void FitMessage()
     {
+        var (message, age) = (text[Msg], text[Time]);
         var start = message.Node.LocalPosition.X;
         message.FitTo(Math.Max(0, Room - (SetXpos - message.Width)));
         SetXpos = start + message.Width;
@@ -102,21 +113,20 @@ public sealed class ChattingTextItem : Behaviour
     [Template(Path)]
     Node Layout() =>
         Kit.Group(
-            tag = SetTextTouchCol.Make(),
-            name = SetTextTouchCol.Make().InFront(0.05f),
-            message = SetTextTouchCol.Make(),
-            age = SetTextTouchCol.Make().At(0, -2),
+            text[Guild] = SetTextTouchCol.Make(),
+            text[NkNm] = SetTextTouchCol.Make().InFront(0.05f),
+            text[Msg] = SetTextTouchCol.Make(),
+            text[Time] = SetTextTouchCol.Make().At(0, -2),
             Emoticon_Img = Kit.Icon(size: PictureSize).Hidden()
         );
 
     void ShowSpoken(string color, string channel, string speaker)
     {
         if (channel != "")
-            set_Msg(tag, TextData.ColorText(color, $"[{channel}] "));
-        set_Msg(name, speaker, show_userInfoPop, CustomRichText.ConvertColor("#" + color));
-        if (data.EmoFlg)
-            ShowPicture($"Emote_{data.EmoIdx}", SetXpos + EmoticonShift, EmoticonScale);
-        set_Msg(message, data.EmoFlg ? Separator : Separator + data.Messages, plain: Theme.Text);
+            set_Msg(Guild, null, TextData.ColorText(color, $"[{channel}] "));
+        // What a player wrote is drawn as written: tags in a name or message would restyle the line or forge another's.
+        set_Msg(NkNm, show_userInfoPop, speaker, CustomRichText.ConvertColor("#" + color));
+        set_Msg(Msg, null, Separator + data.Messages, Theme.Text);
     }
 
     void ShowGrade()
@@ -124,6 +134,7 @@ public sealed class ChattingTextItem : Behaviour
         var labelAt = data.Messages.IndexOf(data.UnitViewName, StringComparison.Ordinal);
         if (labelAt < 0)
             return;
+        var name = text[NkNm];
         name.set_Text(data.Messages[..labelAt]);
         var grade = TableDataManager.Instance.get_UnitTable(data.itemIdx).get_UnitBaseEvolTableData(BaseEvolType.Grade);
         ShowPicture(
@@ -142,18 +153,32 @@ public sealed class ChattingTextItem : Behaviour
     void ShowPicture(string sprite, float x, float scale) =>
         Emoticon_Img.At(x, 0).Scaled(scale).Node.SetActive(Emoticon_Img.TrySetSprite(sprite));
 
-    void set_Msg(SetTextTouchCol piece, string text, Action? pressed = null, Color? plain = null)
+    /// <param name="plain">For what a player wrote: drawn in this colour as it stands, tags and all.</param>
+    void set_Msg(int slot, Delegate_Void? del, string msg, Color? plain = null)
     {
-        piece.set_Text(text, plain);
-        piece.Del_Click = showUserCard != null ? pressed : null;
+        var piece = text[slot];
+        // An emoticon line's message is its picture, after the separator.
+        if (slot == Msg && data.EmoFlg)
+        {
+            ShowPicture($"Emote_{data.EmoIdx}", SetXpos + EmoticonShift, EmoticonScale);
+            msg = Separator;
+        }
+        piece.set_Text(msg, plain);
+        piece.Del_Click = chtUi != null ? del : null;
         piece.Node.LocalPosition = piece.Node.LocalPosition with { X = SetXpos };
         SetXpos += piece.Width;
     }
 
     void show_userInfoPop()
     {
-        if (showUserCard is { } show && !IsOwn && data is var line)
-            NetManager.instance.GetUserInfo(line.UserID, summary => show(line, new FriendInfoData(summary), summary));
+        if (chtUi != null && !IsOwn && data is var line)
+            NetManager.instance.GetUserInfo(line.UserID, summary => reciveUserInfo(line, summary));
+    }
+
+    void reciveUserInfo(ChatData line, JsonMap summary)
+    {
+        if (chtUi != null)
+            chtUi.Open_UserMiniInfoUI(line, new FriendInfoData(summary), summary);
     }
 
     void show_noticePop()

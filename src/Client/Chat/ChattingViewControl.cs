@@ -5,7 +5,6 @@ public sealed class ChattingViewControl : Behaviour
 {
     public const string Path = "UI/ChattingUI/ChattingView";
 
-    const float BubbleHeight = 40;
     const float m_fBackAddWid = 70;
     const float m_fChatAddWid = 50;
     const float EmoticonWidth = 50;
@@ -32,6 +31,15 @@ public sealed class ChattingViewControl : Behaviour
         m_lineView;
     SlicedSprite m_BackImg;
     ChattingTextItem? m_pChatTextItem;
+    Node? m_chatTextTrans;
+
+    /// <summary>The bubble's size; its width follows each line.</summary>
+    Vector2 m_backDimmension = new(300, 40);
+
+    /// <summary>The line's place in the bubble; its x follows each line.</summary>
+    Vector3 m_vChatPos = new(0, 0, -0.1f);
+
+    bool m_bShow;
     float ShowTimer;
 
     /// <summary>Seconds to the next look at whether the bubble still lies clear, while a line is up.</summary>
@@ -49,20 +57,24 @@ public sealed class ChattingViewControl : Behaviour
             || line.kind == ChatKind.NOTICE
             || Main.Instance.MainState < MainState.Intro
             || screens.loadingLock
+            // Not only the mailbox: every screen whose frame keeps the ticker off what it shows, the chat window too.
             || TickerHidden(screens.NowUiBase())
         )
             return;
 
         set_Actvie(true);
         if (m_pChatTextItem == null)
+        {
             m_pChatTextItem = Resources.Instantiate<ChattingTextItem>(ChattingTextItem.Path, m_lineView);
+            m_chatTextTrans = m_pChatTextItem.Node;
+        }
         var extra = line.EmoFlg ? EmoticonWidth : 0;
+        // Unbounded, a long line would run off the screen's edge: it gives way in its message instead.
         m_pChatTextItem.Room = Room - m_fBackAddWid - extra;
         m_pChatTextItem.set_data(line, null);
         var width = m_pChatTextItem.SetXpos + extra;
-        m_lineView.LocalPosition = new(-(width / 2 + m_fChatAddWid), 0, 0);
-        m_pChatTextItem.Node.LocalPosition = new(-width / 2, 0, -0.1f);
-        m_BackImg.Size = new(width + m_fBackAddWid, BubbleHeight);
+        m_chatTextTrans!.LocalPosition = m_vChatPos with { X = -(width + m_fChatAddWid) };
+        m_BackImg.Size = m_backDimmension = m_backDimmension with { X = width + m_fBackAddWid };
         ShowTimer = m_fShowTime;
         ShowIfClear();
     }
@@ -74,6 +86,7 @@ public sealed class ChattingViewControl : Behaviour
     void ShowIfClear()
     {
         m_fLookTimer = LookSeconds;
+        // Kept off text, controls, a surface's edge and a dim behind it too, where a line would hide them or stand out.
         set_Actvie(ShowTimer > 0 && m_Place != TickerPlace.Hidden && !CoversSomething());
     }
 
@@ -121,16 +134,24 @@ public sealed class ChattingViewControl : Behaviour
 
     static bool TickerHidden(UIBase? screen) => screen != null && screen.Frame is { Ticker: TickerPlace.Hidden };
 
-    /// <summary>Places the ticker as the current screen's frame says.</summary>
+    /// <summary>Places the ticker as the current screen's frame says; a screen that keeps it away ends the line shown.</summary>
     public void set_ChattingViewPos(TickerPlace place)
     {
         m_Place = place;
-        if (place != TickerPlace.Hidden)
+        if (place == TickerPlace.Hidden)
+            ShowTimer = 0;
+        else
             bubble.LocalPosition = place == TickerPlace.OverScenery ? OverScenery : InTopBar;
         ShowIfClear();
     }
 
-    public void set_Actvie(bool shown) => bubble.SetActive(shown);
+    public void set_Actvie(bool shown)
+    {
+        if (m_bShow == shown)
+            return;
+        m_bShow = shown;
+        bubble.SetActive(shown);
+    }
 
     public void DestroyChatTextItem()
     {
@@ -166,7 +187,7 @@ public sealed class ChattingViewControl : Behaviour
     [Template(Path)]
     Node Layout()
     {
-        m_BackImg = Kit.Plate(Skin.Pill, (300, BubbleHeight));
+        m_BackImg = Kit.Plate(Skin.Pill, (m_backDimmension.X, m_backDimmension.Y));
         m_BackImg.Pivot = new(1, 0.5f);
         m_lineView = Kit.Slot();
         return Kit.Group(bubble = Kit.Group(m_BackImg, Kit.Icon(Icons.Chat, 26).At(-26, 0), m_lineView).Hidden())

@@ -1,28 +1,29 @@
 namespace Vantorel.Client.Chat;
 
 /// <summary>A piece of a chat line whose touch box follows its text.</summary>
-public sealed class SetTextTouchCol(RPGTextMesh text, BoxCollider box, Button button) : Behaviour
+public sealed class SetTextTouchCol(RPGTextMesh text, BoxCollider Touch_Col, Button Touch_UiItem) : Behaviour
 {
+    /// <summary>Whether the touch item calls <see cref="Touch_Text_Click"/> yet.</summary>
+    bool InitFlg;
+
     /// <summary>Without one, presses pass through the piece.</summary>
-    public Action? Del_Click
+    public Delegate_Void? Del_Click
     {
         get;
         set
         {
             field = value;
-            box.Enabled = button.Enabled = value != null;
+            Touch_Col.Enabled = Touch_UiItem.Enabled = value != null;
         }
     }
 
-    public float Width => box.Size.X;
+    public float Width => Touch_Col.Size.X;
 
     public static SetTextTouchCol Make()
     {
         var label = Kit.Label(align: Align.Start);
         var (box, button) = (label.Node.Add<BoxCollider>(), label.Node.Add<Button>());
-        var piece = label.Node.Add(new SetTextTouchCol(label, box, button));
-        button.Click += () => piece.Del_Click?.Invoke();
-        return piece;
+        return label.Node.Add(new SetTextTouchCol(label, box, button));
     }
 
     /// <param name="plain">
@@ -30,17 +31,24 @@ public sealed class SetTextTouchCol(RPGTextMesh text, BoxCollider box, Button bu
     /// </param>
     public void set_Text(string value, Color? plain = null)
     {
+        if (!InitFlg)
+        {
+            InitFlg = true;
+            Touch_UiItem.Click += Touch_Text_Click;
+        }
         text.RichText = plain == null;
         text.SetColor(plain ?? Theme.Text);
         text.Text = value;
         FitTo(0);
     }
 
+    public void Touch_Text_Click() => Del_Click?.Invoke();
+
     /// <summary>Ends the text in an ellipsis at a word where it would grow wider than this; 0 lets it run.</summary>
     public void FitTo(float width)
     {
         text.MaxWidth = width;
         var size = text.DrawSize;
-        (box.Size, box.Center) = (new(size, 0), new(size.X / 2, 0, 0));
+        (Touch_Col.Size, Touch_Col.Center) = (new(size, 0), new(size.X / 2, 0, 0));
     }
 }

@@ -18,32 +18,65 @@ partial class EquipComposeWindow
         m_ComposeCostValue;
 
     Node Layout() =>
-        Kit.Panel(
+        ComposeLayout(
             (Width, Height),
-            Kit.Heading(Texts.UnitUI.ComposeTitle, Width - 120).Colored(Theme.Accent).Anchor(Edge.Top, y: Theme.Margin),
-            Kit.CloseButton().Named("CloseCompose").Does(CloseWindow).Anchor(Edge.TopRight, 6, 6),
+            CloseWindow,
+            EquipCompose,
+            out m_MainEquipIconTr,
+            out m_MaterialEquipIconTr,
+            out m_ResultEquipIconTr,
+            out m_MainPlaceholder,
+            out m_MaterialPlaceholder,
+            out m_ResultPlaceholder,
+            out m_SubObj,
+            out m_SubText,
+            out m_ComposeCostValue
+        );
+
+    /// <summary>The compose panel's look, which the bag's compose panel shares; each keeps the slots and texts it is handed.</summary>
+    public static Node ComposeLayout(
+        (float Width, float Height) size,
+        Action close,
+        Action compose,
+        out Node mainSlot,
+        out Node materialSlot,
+        out Node resultSlot,
+        out Node mainFrame,
+        out Node materialFrame,
+        out Node resultFrame,
+        out Node subObj,
+        out RPGTextMesh subText,
+        out RPGTextMesh costValue
+    )
+    {
+        var (width, height) = size;
+        return Kit.Panel(
+            (width, height),
+            Kit.Heading(Texts.UnitUI.ComposeTitle, width - 120).Colored(Theme.Accent).Anchor(Edge.Top, y: Theme.Margin),
+            Kit.CloseButton().Named("CloseCompose").Does(close).Anchor(Edge.TopRight, 6, 6),
             Kit.Row(
                     gap: 60,
-                    PieceSlot(Texts.UnitUI.MainPiece, out m_MainEquipIconTr, out m_MainPlaceholder),
+                    PieceSlot(Texts.UnitUI.MainPiece, out mainSlot, out mainFrame),
                     Kit.Icon(Icons.Plus, 36),
-                    PieceSlot(Texts.UnitUI.MaterialPiece, out m_MaterialEquipIconTr, out m_MaterialPlaceholder)
+                    PieceSlot(Texts.UnitUI.MaterialPiece, out materialSlot, out materialFrame)
                 )
                 .Anchor(Edge.Top, y: 70),
             Kit.Icon(Icons.ArrowDown, 36).Anchor(Edge.Top, y: 220),
-            PieceSlot("", out m_ResultEquipIconTr, out m_ResultPlaceholder).Anchor(Edge.Top, y: 262),
-            m_SubObj = Kit.Box(
-                    (Width - 2 * Theme.Margin, 50),
-                    m_SubText = Kit.Body(wrap: Width - 4 * Theme.Margin, lines: 2).Sized(16)
+            PieceSlot("", out resultSlot, out resultFrame).Anchor(Edge.Top, y: 262),
+            subObj = Kit.Box(
+                    (width - 2 * Theme.Margin, 50),
+                    subText = Kit.Body(wrap: width - 4 * Theme.Margin, lines: 2).Sized(16)
                 )
                 .Anchor(Edge.Bottom, y: Theme.ButtonHeight + 3 * Theme.Gap),
             Kit.Row(
                     gap: Theme.Margin,
                     Kit.Caption(Texts.UnitUI.ComposeCost, 60),
-                    Kit.Cost(out _, out m_ComposeCostValue),
-                    Kit.PrimaryButton(Texts.UnitUI.Compose, 160).Named("ComposeNow").Does(EquipCompose)
+                    Kit.Cost(out _, out costValue),
+                    Kit.PrimaryButton(Texts.UnitUI.Compose, 160).Named("ComposeNow").Does(compose)
                 )
                 .Anchor(Edge.Bottom, y: Theme.Gap)
         );
+    }
 
     static Node PieceSlot(string caption, out Node slot, out Node placeholder) =>
         Kit.Column(

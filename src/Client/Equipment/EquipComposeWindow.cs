@@ -27,20 +27,13 @@ public sealed partial class EquipComposeWindow : Behaviour
     public static EquipComposeWindow Make(Node parent) =>
         EquipWindow.Beside(parent, new EquipComposeWindow(), static window => window.Layout());
 
-    /// <param name="fromInventory">The bag gives input back and lists anew as the result piece shows, before the popup.</param>
-    public void init(IGearGrid host, Delegate_Void? refresh, bool fromInventory = false) =>
-        (equipUI, RefreshViewDel, m_bInven) = (host, refresh, fromInventory);
-
-    bool m_bInven;
+    public void init(IGearGrid host, Delegate_Void? refresh) => (equipUI, RefreshViewDel) = (host, refresh);
 
     protected override void OnStart() =>
         StoryManager.instance.StartStory(STORY_START_POINT.UI_OPEN, "", UIOPENTUTO.EquipComposeWindow);
 
     public RegisterLogType Set_WindowData(int index)
     {
-        // The bag's panel shows its hint for every piece offered, also after a compose had hidden it.
-        if (m_bInven)
-            m_SubObj.SetActive(true);
         var outcome = Player.get_EquipItemData(index) is { } piece ? Set_Icon(piece) : RegisterLogType.EntryFail;
         if (
             outcome
@@ -57,13 +50,8 @@ public sealed partial class EquipComposeWindow : Behaviour
 
     RegisterLogType Set_Icon(EquipmentData piece)
     {
-        if (!piece.isMaxUpgrade || piece.isMaxGrade)
-        {
-            PopUpManager.instance.addTimePopDialog(
-                piece.isMaxUpgrade ? Texts.PopUp.TopGradesCannotCompose : Texts.PopUp.UpgradeFullyFirst
-            );
+        if (RefusedForCompose(piece))
             return RegisterLogType.EntryFail;
-        }
         if (m_MainEquipData == null)
         {
             m_MainEquipData = piece;
@@ -107,15 +95,61 @@ public sealed partial class EquipComposeWindow : Behaviour
     public void ResultReturnSet()
     {
         var paired = m_MainEquipData != null && m_MaterialEquipIcon != null;
-        m_ComposeCostValue.Text = paired ? $"{Tables.get_EquipmentNeedCpsGold(m_MainEquipData!.equipGrade)}" : "0";
-        m_SubText.Text =
-            paired && m_MainEquipData is { } main
-                ? Texts.UnitUI.ComposeHint(GradeUpText(main.equipGrade), EquipKindText(main.table))
-                : Texts.UnitUI.ChooseMaterial;
+        m_ComposeCostValue.Text = UtilMain.PlainNumber(paired ? ComposeGold(m_MainEquipData!) : 0);
+        m_SubText.Text = ComposeHint(paired ? m_MainEquipData : null);
         m_MainPlaceholder.SetActive(m_MainEquipIcon == null);
         m_MaterialPlaceholder.SetActive(m_MaterialEquipIcon == null);
         m_ResultPlaceholder.SetActive(m_ResultEquipIcon == null);
     }
+
+    /// <summary>Only a fully enhanced piece below the top grades is composed; a refused one says why.</summary>
+    public static bool RefusedForCompose(EquipmentData piece)
+    {
+        if (piece.isMaxUpgrade && !piece.isMaxGrade)
+            return false;
+        PopUpManager.instance.addTimePopDialog(
+            piece.isMaxUpgrade ? Texts.PopUp.TopGradesCannotCompose : Texts.PopUp.UpgradeFullyFirst
+        );
+        return true;
+    }
+
+    /// <summary>The gold a compose of this main piece costs: its grade's, 0 for a grade without a row.</summary>
+    public static int ComposeGold(EquipmentData main) => Tables.get_EquipmentNeedCpsGold(main.equipGrade);
+
+    /// <summary>What a main piece with its material makes; without a material (null), what to do next.</summary>
+    public static string ComposeHint(EquipmentData? pairedMain) =>
+        pairedMain is { } main
+            ? Texts.UnitUI.ComposeHint(GradeUpText(main.equipGrade), EquipKindText(main.table))
+            : Texts.UnitUI.ChooseMaterial;
+
+    /// <summary>The presentation's start: both slots burst and the success sound plays.</summary>
+    public static void PlayComposeStart(Node mainSlot, Node materialSlot)
+    {
+        EffectManager.instance.addUIOneShotEffect(TextData.Synthesis_00, mainSlot, ParticleOffset);
+        EffectManager.instance.addUIOneShotEffect(TextData.Synthesis_00, materialSlot, ParticleOffset);
+        SoundManager.instance.playFxSound(SoundIndex.FX_Upgrade_success);
+    }
+
+    /// <summary>The made piece appears in the result slot with its effect.</summary>
+    public static ItemIconObj MakeResultIcon(Node resultSlot, EquipmentData made)
+    {
+        var icon = UIManager.instance.MakeItemIconObj(resultSlot, FrontOffset);
+        EffectManager.instance.addUIOneShotEffect(TextData.Synthesis_01, resultSlot, ParticleOffset);
+        icon.Named("ResultPiece").set_IconData(made);
+        return icon;
+    }
+
+    /// <summary>The result popup that names the made piece.</summary>
+    public static void ShowMade(EquipmentData made) =>
+        ItemUpgradeResultPop.Show(
+            new ItemUpgradeResultArgs(
+                SortCallUI.EquipUI,
+                made.itemData.get_ItemName(),
+                Texts.PopUp.Made(TextData.UI_DeepIvory(made.table.name)),
+                made.idx,
+                BaseUIStat.COM
+            )
+        );
 
     /// <summary>The name of the grade that a compose of this grade makes.</summary>
     public static string GradeUpText(EquipmentGrade grade) => TextData.EquipGrade[(int)grade + 1];
@@ -133,7 +167,7 @@ public sealed partial class EquipComposeWindow : Behaviour
     {
         if (m_MaterialEquipIcon == null || !m_MaterialEquipIcon.Node.IsActiveSelf || m_MainEquipData is not { } main)
             return;
-        if (!Player.checkPlayerPoint(PointType.Gold, Tables.get_EquipmentNeedCpsGold(main.equipGrade)))
+        if (!Player.checkPlayerPoint(PointType.Gold, ComposeGold(main)))
             return;
         NetManager.instance.send_EquipCps(main.idx, m_MaterialEquipIcon.inIdx, reciveEquipCps);
     }
@@ -148,43 +182,21 @@ public sealed partial class EquipComposeWindow : Behaviour
     IEnumerator<Wait> CoResult(int made)
     {
         UIManager.instance.TakeInput(this);
-        EffectManager.instance.addUIOneShotEffect(TextData.Synthesis_00, m_MainEquipIconTr, ParticleOffset);
-        EffectManager.instance.addUIOneShotEffect(TextData.Synthesis_00, m_MaterialEquipIconTr, ParticleOffset);
-        SoundManager.instance.playFxSound(SoundIndex.FX_Upgrade_success);
+        PlayComposeStart(m_MainEquipIconTr, m_MaterialEquipIconTr);
         yield return Wait.Seconds(FirstSeconds);
 
         Release();
-        if (Player.get_EquipItemData(made) is { } piece)
-        {
-            if (m_ResultEquipIcon == null)
-            {
-                m_ResultEquipIcon = UIManager.instance.MakeItemIconObj(m_ResultEquipIconTr, FrontOffset);
-                EffectManager.instance.addUIOneShotEffect(TextData.Synthesis_01, m_ResultEquipIconTr, ParticleOffset);
-            }
-            m_ResultEquipIcon.Named("ResultPiece").set_IconData(piece);
-        }
         ResultReturnSet();
+        if (m_ResultEquipIcon == null && Player.get_EquipItemData(made) is { } piece)
+            m_ResultEquipIcon = MakeResultIcon(m_ResultEquipIconTr, piece);
+        m_ResultPlaceholder.SetActive(m_ResultEquipIcon == null);
         m_SubObj.SetActive(false);
-        if (m_bInven)
-        {
-            UIManager.instance.GiveInput(this);
-            RefreshViewDel?.Invoke();
-        }
         yield return Wait.Seconds(SecondSeconds);
 
         UIManager.instance.GiveInput(this);
         if (Player.get_EquipItemData(made) is { } result)
-            ItemUpgradeResultPop.Show(
-                new ItemUpgradeResultArgs(
-                    SortCallUI.EquipUI,
-                    result.itemData.get_ItemName(),
-                    Texts.PopUp.Made(TextData.UI_DeepIvory(result.table.name)),
-                    result.idx,
-                    BaseUIStat.COM
-                )
-            );
-        if (!m_bInven)
-            RefreshViewDel?.Invoke();
+            ShowMade(result);
+        RefreshViewDel?.Invoke();
     }
 
     public void Release()

@@ -139,7 +139,8 @@ partial class InvenEquipUI
         {
             BaseUIStat.NONE => DetailPanel(),
             BaseUIStat.DECOM => SalePanel(),
-            BaseUIStat.UPGRADE or BaseUIStat.COM or BaseUIStat.TRANS or BaseUIStat.Relics => Kit.Box(LeftSize).Hidden(),
+            BaseUIStat.COM => ComposePanel(),
+            BaseUIStat.UPGRADE or BaseUIStat.TRANS or BaseUIStat.Relics => Kit.Box(LeftSize).Hidden(),
             _ => Kit.Slot().Hidden(),
         };
 

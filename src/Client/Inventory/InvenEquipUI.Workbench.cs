@@ -1,6 +1,7 @@
 namespace Vantorel.Client.Inventory;
 
-// Enhancing and composing from the bag's own grid: how the grid's marks and dimming follow the hosted windows.
+// Enhancing and composing from the bag's own grid: how the grid's marks and dimming follow the enhancing window and the
+// compose panel.
 partial class InvenEquipUI
 {
     void UpgradeIconHandling(int index)
@@ -8,24 +9,33 @@ partial class InvenEquipUI
         if (m_UpgradeWindow == null)
             return;
         var outcome = m_UpgradeWindow.set_EquipUpgradeItem(index);
-        switch (outcome)
+        if (outcome == RegisterLogType.MainSuccess)
+            m_pEquipData = Bench.Get_MainData();
+        else if (outcome == RegisterLogType.MainLift)
+            m_pEquipData = null;
+        logSetObj(index, outcome);
+    }
+
+    /// <summary>How the grid follows the answer to a piece tapped in it, when enhancing and when composing.</summary>
+    void logSetObj(int index, RegisterLogType answer)
+    {
+        switch (answer)
         {
             case RegisterLogType.MainSuccess:
-                m_pEquipData = Bench.Get_MainData();
                 OneIconCheckMask(index, true);
                 Redraw();
                 break;
             case RegisterLogType.MainLift:
-                m_pEquipData = null;
-                Set_SelectIconBorderActive(false);
-                Set_SelectIconBorderPos(m_EquipScroll.Content);
+                HideBorderUnderList();
                 SelectIconList.Clear();
-                m_DeemmedList.Clear();
-                Redraw();
+                UndimUnlessFull();
                 break;
             case RegisterLogType.MatSuccess:
                 OneIconCheckMask(index, true);
-                if (m_UpgradeWindow.MaterialEquipIconList.Count >= MaterialSlots)
+                if (
+                    UIStat == BaseUIStat.UPGRADE
+                    && m_UpgradeWindow is { MaterialEquipIconList.Count: >= MaterialSlots }
+                )
                     EquipUpgradeMatMax();
                 else
                     Redraw();
@@ -34,17 +44,20 @@ partial class InvenEquipUI
                 OneIconCheckMask(index, false);
                 UndimUnlessFull();
                 break;
+            case RegisterLogType.MatChange:
+                SelectIconList.Clear();
+                if (m_pEquipData != null)
+                    SelectIconList.Add(m_pEquipData.idx);
+                SelectIconList.Add(index);
+                Redraw();
+                break;
         }
     }
 
-    void ComposeIconHandling(int index)
+    void HideBorderUnderList()
     {
-        if (m_ComposeWindow == null)
-            return;
-        var outcome = m_ComposeWindow.Set_WindowData(index);
-        if (outcome == RegisterLogType.MainSuccess)
-            m_pEquipData = m_ComposeWindow.MainEquipData;
-        EquipIconHandling(outcome, index);
+        Set_SelectIconBorderActive(false);
+        Set_SelectIconBorderPos(m_EquipScroll.Content);
     }
 
     /// <summary>Fewer than ten materials: the rest of the grid may be chosen again.</summary>
@@ -67,6 +80,7 @@ partial class InvenEquipUI
         Redraw();
     }
 
+    /// <summary>A piece the enhancing window took in or let go through its own icons.</summary>
     public void EquipIconHandling(RegisterLogType outcome, int index)
     {
         switch (outcome)
@@ -76,8 +90,7 @@ partial class InvenEquipUI
                 break;
             case RegisterLogType.MainLift:
                 m_pEquipData = null;
-                Set_SelectIconBorderActive(false);
-                Set_SelectIconBorderPos(m_EquipScroll.Content);
+                HideBorderUnderList();
                 SelectIconList.Clear();
                 if (UIStat == BaseUIStat.UPGRADE)
                     m_DeemmedList.Clear();
@@ -95,8 +108,8 @@ partial class InvenEquipUI
                 break;
             case RegisterLogType.MatChange:
                 SelectIconList.Clear();
-                if (m_ComposeWindow != null && m_ComposeWindow.MainEquipData is { } main)
-                    SelectIconList.Add(main.idx);
+                if (m_pEquipData != null)
+                    SelectIconList.Add(m_pEquipData.idx);
                 SelectIconList.Add(index);
                 break;
         }

@@ -3,7 +3,8 @@ namespace Vantorel.Client.Inventory;
 /// <summary>
 /// The bag's equipment tab: every piece held in a grid of six, filtered by type, sorted, worn pieces on request, and the
 /// chosen piece's detail on the left. Five buttons move the tab into enhancing, composing, selling, transcending and relics,
-/// each with its own left panel; the enhancing, compose, transcendence and relic windows are the hero page's, hosted here.
+/// each with its own left panel; the compose panel is the tab's own, the enhancing, transcendence and relic windows are the
+/// hero page's, hosted here.
 /// </summary>
 public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBulkSaleHost
 {
@@ -37,7 +38,6 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
     ItemIconObj? m_MainEquipIcon;
     UnitIconObj? m_UseUnitIcon;
     EquipUpgradeWindow? m_UpgradeWindow;
-    EquipComposeWindow? m_ComposeWindow;
     EquipTransWindow? m_pEquipTransWindow;
     EquipRelicsWindow? m_pEquipRelicsWindow;
     EquipSellFilterWindow? m_SellFilterWindow;
@@ -58,7 +58,6 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
     public IReadOnlyList<int> Dimmed => m_DeemmedList;
     public int SaleCost => Cost;
     public EquipUpgradeWindow? UpgradeWindow => m_UpgradeWindow;
-    public EquipComposeWindow? ComposeWindow => m_ComposeWindow;
     public EquipSellFilterWindow? SellFilterWindow => m_SellFilterWindow;
     public string HeldText => m_PossessNumText.Text;
 
@@ -197,18 +196,6 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
         Set_BtnObjActive();
     }
 
-    void EnterCompose()
-    {
-        m_TitleText.Text = Texts.UnitUI.ComposeTitle;
-        m_ComposeWindow = EquipComposeWindow.Make(m_aLeftUIObj[(int)BaseUIStat.COM]);
-        m_ComposeWindow.init(this, Refresh, fromInventory: true);
-        // Offered also without a chosen piece, so that the panel shows its cost and hint from the start.
-        var index = m_pEquipData?.idx ?? 0;
-        if (m_ComposeWindow.Set_WindowData(index) == RegisterLogType.MainSuccess)
-            OneIconCheckMask(index, true);
-        Set_BtnObjActive();
-    }
-
     void EnterSell()
     {
         Bench.Release();
@@ -222,7 +209,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
         Set_BtnObjActive();
     }
 
-    /// <summary>Lets go of every panel's icons and windows, the workbench's materials, the marks and the dimming.</summary>
+    /// <summary>Lets go of every panel's icons and windows, the compose result, the workbench's materials, the marks and the dimming.</summary>
     void ChangeUIRelease()
     {
         if (m_SellFilterWindow != null)
@@ -236,13 +223,8 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
             window.Release();
             Destroy(window.Node);
         }
-        if (m_ComposeWindow != null)
-        {
-            m_ComposeWindow.Release();
-            Destroy(m_ComposeWindow.Node);
-            m_ComposeWindow = null;
-        }
         DiscardIcons(m_MatEquipIconList);
+        ComResultRelease();
         if (m_pEquipTransWindow != null)
         {
             m_pEquipTransWindow.Close();
@@ -313,7 +295,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IGearGrid, IBu
                 UpgradeIconHandling(index);
                 return;
             case BaseUIStat.COM:
-                ComposeIconHandling(index);
+                logSetObj(index, Set_ComWindow(index));
                 return;
             case BaseUIStat.SELL:
                 if (Bench.ChangeEquipData(index, BaseUIStat.SELL) == RegisterLogType.MatLift)

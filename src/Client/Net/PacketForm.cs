@@ -35,10 +35,14 @@ public sealed class PacketForm
             jsonData = ClientSettings.Current.PayloadKeys.Encrypt(jsonData);
     }
 
+    /// <summary>The HTTP form: the single field "Params", holding the body's text.</summary>
+    public (string Field, string Value) form => (WebProtocol.FormField, jsonData);
+
     public HttpCall Post(string url)
     {
         if (GameData.Debug_Mode)
             NetLog.Trace($"jsonData = {jsonData} {TimeManager.instance.Now}");
-        return HttpCall.PostForm(url, WebProtocol.FormField, jsonData, NetManager.RequestTimeout);
+        var (field, value) = form;
+        return HttpCall.PostForm(url, field, value, NetManager.RequestTimeout);
     }
 }

@@ -12,6 +12,8 @@ public sealed class TickerTests : ClientTest
 
     string Shown => string.Concat(ticker.Node.GetAllInChildren<RPGTextMesh>().Select(text => text.PlainText));
 
+    static ChatData Spoken(string message) => new(ChatKind.CHANNEL_MSG, message) { UserID = 2, NkNm = "Ada" };
+
     [Fact]
     public void Another_players_newest_line_shows_for_four_seconds()
     {
@@ -49,5 +51,42 @@ public sealed class TickerTests : ClientTest
         foreach (var text in ticker.Node.GetAllInChildren<RPGTextMesh>().Where(text => text.PlainText != ""))
             Assert.InRange(text.WorldBounds.Min.X, left, right);
         Assert.InRange(ticker.Node.GetAllInChildren<RPGTextMesh>().Max(text => text.WorldBounds.Max.X), left, right);
+    }
+
+    [Fact]
+    public void A_screen_that_keeps_the_ticker_away_ends_the_line_shown_and_hears_no_new_one()
+    {
+        ticker.reciveChatMessage(Spoken("first"));
+        ticker.set_ChattingViewPos(TickerPlace.Hidden);
+        Assert.Equal("", Shown);
+        // The line has ended: the next screen does not bring it back.
+        ticker.set_ChattingViewPos(TickerPlace.InTopBar);
+        Assert.Equal("", Shown);
+
+        ticker.reciveChatMessage(Spoken("second"));
+        Assert.Equal("Ada : second", Shown);
+    }
+
+    /// <summary>The mailbox keeps lines away, and so does the chat window, which shows them itself.</summary>
+    [Theory]
+    [InlineData(UI_InfoType.UI_Post)]
+    [InlineData(UI_InfoType.UI_Chatting)]
+    public void No_line_comes_while_a_screen_that_keeps_the_ticker_away_is_on_top(UI_InfoType screen)
+    {
+        UIManager.instance.addUIMenu(screen);
+        Assert.Equal(screen, UIManager.instance.NowUiBase()!.uiInfoType);
+        ticker.reciveChatMessage(Spoken("hello"));
+        Assert.Equal("", Shown);
+    }
+
+    [Fact]
+    public void A_channel_line_stays_blank_while_the_chat_texts_are_not_loaded()
+    {
+        var row = Resources.Instantiate<ChattingTextItem>(ChattingTextItem.Path);
+        var joined = ChatData.ForChannel(12005);
+        TextData.InitTextData();
+        row.set_data(joined, null);
+        Assert.All(row.Node.GetAllInChildren<RPGTextMesh>(), text => Assert.Equal("", text.PlainText));
+        Assert.Equal(0, row.SetXpos);
     }
 }

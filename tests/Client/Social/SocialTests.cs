@@ -48,6 +48,21 @@ public sealed class SocialTests : FeatureTest
     }
 
     [Fact]
+    public void A_gift_carries_the_friends_as_their_list_last_arrived_not_as_sorted_since()
+    {
+        Answer(NetRequest.GetUserThumInfos);
+        Answer(NetRequest.FrnHelp);
+        Friends.updateFriendData(
+            Answered($"{{'FrnLst':[[1,{User(11, 100)}], [2,{User(12, 900)}]], 'TodayFrnHelpRecallLst':[]}}")
+        );
+        Friends.setAutoSummonFriend();
+        Assert.Equal([12L, 11L], Ids(FriendType.My));
+
+        Friends.UITouchCommand(FriendType.My, Friends.getFriendList(FriendType.My)![1]);
+        Assert.Equal("[[1,11],[2,12]]", Json.Write(Sent(NetRequest.FrnHelp).Single()[JsonKey.FrnLst]));
+    }
+
+    [Fact]
     public void Level_and_login_orders_follow_their_flags_and_a_comparer_given_only_its_kind_leaves_them_equal()
     {
         var (high, low) = (new FriendData(1, "a") { playerLv = 30 }, new FriendData(2, "b") { playerLv = 10 });

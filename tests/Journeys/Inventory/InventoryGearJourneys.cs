@@ -196,7 +196,7 @@ public sealed class InventoryGearJourneys
     }
 
     [Fact]
-    public void The_compose_panel_shows_its_hint_from_the_start_and_again_for_the_next_piece_after_a_compose()
+    public void The_compose_panel_takes_a_main_piece_and_one_material_from_the_grid_and_shows_its_hint_again_after_a_compose()
     {
         // Three common pieces enhanced to their top on a hero's equipment tab: two to compose, one to offer next.
         using var game = Roads.HeroTab(Game.Start(Account.Hoarder), Roads.EquipmentTab).Click("Order").Wait(0.2f);
@@ -219,23 +219,44 @@ public sealed class InventoryGearJourneys
             game.Press(Key.Escape).Wait(0.5f);
         game.Click("Menu").Click("Bag").Until(UI_InfoType.Inventory_Main).Wait(0.2f);
         int At(int index) => game.Ask(() => Listed.ToList().FindIndex(piece => piece.idx == index)) + 1;
+        (int Main, int Material, string Checked, int Cost) Panel() =>
+            game.Ask(() => (Gear.ComMainEquipIdx, Gear.ComMatEquipIdx, string.Join(" ", Gear.Checked), Gear.SaleCost));
 
         var hint = game.Ask(() => Texts.UnitUI.ChooseMaterial);
         game.Do(() => Gear.ChangeUIStat(BaseUIStat.COM)).Wait(0.3f);
         // The chosen piece comes in as the main one; taken out, the empty panel still says what to do.
-        if (game.Ask(() => Gear.ComposeWindow!.MainEquipData != null))
+        if (game.Ask(() => Gear.ComMainEquipIdx != 0))
             game.Click("MainPiece").Wait(0.2f);
-        Assert.Equal(hint, game.Ask(() => Gear.ComposeWindow!.ShownHint));
+        Assert.Equal((0, 0, "", 0), Panel());
+        Assert.Equal(hint, game.Ask(() => Gear.ComSubText));
         game.Click($"Piece{At(ready[0])}").Wait(0.2f);
-        Assert.Equal(hint, game.Ask(() => Gear.ComposeWindow!.ShownHint));
-        game.Click($"Piece{At(ready[1])}").Wait(0.2f).Click("ComposeNow");
+        Assert.Equal((ready[0], 0, $"{ready[0]}", 0), Panel());
+        Assert.Equal(hint, game.Ask(() => Gear.ComSubText));
+
+        // A second material takes the first one's place and its mark; the cost is the grade's once both slots hold one.
+        var cost = game.Ask(() => TableDataManager.Instance.get_EquipmentNeedCpsGold(EquipmentGrade.Normal));
+        game.Click($"Piece{At(ready[1])}").Wait(0.2f);
+        Assert.Equal((ready[0], ready[1], $"{ready[0]} {ready[1]}", cost), Panel());
+        game.Click($"Piece{At(ready[2])}").Wait(0.2f);
+        Assert.Equal((ready[0], ready[2], $"{ready[0]} {ready[2]}", cost), Panel());
+        Assert.NotEqual(hint, game.Ask(() => Gear.ComSubText));
+
+        // The main piece tapped in the panel empties both slots and the grid's marks.
+        game.Click("MainPiece").Wait(0.2f);
+        Assert.Equal((0, 0, "", 0), Panel());
+
+        game.Click($"Piece{At(ready[0])}").Wait(0.2f).Click($"Piece{At(ready[1])}").Wait(0.2f).Click("ComposeNow");
         game.Until(() => Player.get_EquipItemData(ready[0]) == null, 10).Until(PopUpUI.ItemUpgradeResultPop, 5);
         game.Press(Key.Escape).Wait(0.3f);
-        Assert.Equal("", game.Ask(() => Gear.ComposeWindow!.ShownHint));
+        Assert.Equal((0, 0, "", 0), Panel());
+        Assert.Null(game.Ask(() => Gear.MainEquipData));
+        Assert.Equal("", game.Ask(() => Gear.ComSubText));
+        Assert.True(game.Ask(() => Scenes.FindAll<ItemIconObj>().Any(icon => icon.Node.Name == "ResultPiece")));
 
-        // The next piece offered brings the hint back.
+        // The next piece offered brings the hint back, and the made piece leaves the result slot.
         game.Click($"Piece{At(ready[2])}").Wait(0.2f);
-        Assert.Equal(hint, game.Ask(() => Gear.ComposeWindow!.ShownHint));
+        Assert.Equal(hint, game.Ask(() => Gear.ComSubText));
+        Assert.False(game.Ask(() => Scenes.FindAll<ItemIconObj>().Any(icon => icon.Node.Name == "ResultPiece")));
     }
 
     [Fact]

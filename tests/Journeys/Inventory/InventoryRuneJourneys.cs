@@ -302,6 +302,39 @@ public sealed class InventoryRuneJourneys
         game.CompareWithServer();
     }
 
+    /// <summary>
+    /// A veteran without unworn skill runes, so the skill filter lists nothing. Browsing that empty page keeps no rune
+    /// chosen, and a rune sold elsewhere leaves the sale list: the tab never sells what it does not show.
+    /// </summary>
+    [Fact]
+    public void The_tab_offers_no_rune_for_sale_that_it_does_not_show()
+    {
+        using var game = Game.Start(Account.Veteran);
+        game.Server.TakeUnwornRunes(game.PlayerId, RuneType.SpRune);
+        OpenRuneTab(game);
+        Assert.True(game.Ask(() => Tab.Selected != null));
+        game.Click("InvenRuneFilter4").Wait(0.2f);
+        Assert.Empty(game.Ask(() => Tab.Listed.ToArray()));
+        game.Click("RuneSellMode").Wait(0.2f).Click("RuneSellMode").Wait(0.2f);
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.Mode));
+        Assert.True(game.Ask(() => Tab.Selected == null));
+        game.Click("RuneCommand3").Wait(0.3f);
+        Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));
+
+        game.Click("InvenRuneFilter0").Click("RuneSellMode").Until(() => Tab.Mode == BaseUIStat.SELL);
+        game.Click("Rune1").Click("Rune2").Wait(0.1f);
+        var (first, second, price) = game.Ask(() =>
+            (Tab.Listed[0].idx, Tab.Listed[1].idx, Tab.Listed[1].itemData.get_PriceNum())
+        );
+        game.Do(() => NetManager.instance.send_RuneSell([first], _ => { })).Wait(1);
+        Assert.True(game.Ask(() => Player.get_RuneData(first) == null));
+        game.Do(() => Bag.refreshValue());
+        Assert.Equal([second], game.Ask(() => Tab.SaleList.Select(listed => listed.idx).ToArray()));
+        Assert.Equal([second], game.Ask(() => Tab.Chosen.ToArray()));
+        Assert.Equal(price, game.Ask(() => Tab.Cost));
+        game.CompareWithServer();
+    }
+
     [Fact]
     public void The_sale_filter_fills_the_sale_list_afresh_and_the_back_key_closes_only_the_filter()
     {

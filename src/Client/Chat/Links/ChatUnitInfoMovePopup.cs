@@ -18,15 +18,15 @@ public sealed class ChatUnitInfoMovePopup : PopupControl, IOpenedWith<ChatItemAr
 
     public void Open(ChatItemArgs args)
     {
-        HeroTableID = args.Id;
-        var hero = TableDataManager.Instance.get_UnitTable(args.Id);
+        HeroTableID = args.m_nStgIdx;
+        var hero = TableDataManager.Instance.get_UnitTable(args.m_nStgIdx);
         // The grade as the hero's icon shows it: a material hero has no grade row, and grade 0 would draw a bare "0".
         UnitGradeImg.TrySetSprite(TextData.getSpriteName(TextData.BaseEvolSprite, hero.getUIIconUnitBaseEvolNum));
         TitleText.Text = $"{TextData.ElementType[hero.elementType]} {hero.name}";
         btn_YesText.Text = Texts.UnitUI.HeroBook;
         btn_NoText.Text = Texts.UnitUI.Cancel;
         mainText.Text = Texts.PopUp.SeeInHeroBook;
-        UIManager.instance.MakeUnitIconObj(m_IconSlot, IconPosition).set_UnitData(args.Id, starsOn: true);
+        UIManager.instance.MakeUnitIconObj(m_IconSlot, IconPosition).set_UnitData(args.m_nStgIdx, starsOn: true);
     }
 
     void Touch_MoveUnitInfo()

@@ -16,17 +16,17 @@ public sealed class EquipInfoPopup : PopupControl, IOpenedWith<ChatItemArgs>
 
     public void Open(ChatItemArgs args)
     {
-        switch (args.Type)
+        switch (args.m_ItemType)
         {
             case ItemType.Rune:
                 m_Rune_InfoWindow = makeRuneGuideBookInfoWindow(m_WindowTr, Vector3.Zero);
-                m_Rune_InfoWindow.Init(args.Id);
+                m_Rune_InfoWindow.Init(args.m_nStgIdx);
                 m_Rune_InfoWindow.Set_CloseDel(_ => Release(), null);
                 m_Rune_InfoWindow.HideAcquisitionButton();
                 break;
             case ItemType.Equip:
                 m_Equip_InfoWindow = makeEquipGuideBookInfoWindow(m_WindowTr, Vector3.Zero);
-                m_Equip_InfoWindow.Init(args.Id, args.Option == TranscendedOption);
+                m_Equip_InfoWindow.Init(args.m_nStgIdx, args.m_PopupObject == TranscendedOption);
                 m_Equip_InfoWindow.Set_CloseDel(_ => Release(), null);
                 m_Equip_InfoWindow.HideAcquisitionButton();
                 break;

@@ -30,12 +30,12 @@ public sealed class ChatLogRow : Behaviour
     public static ChatLogRow Make(Node parent) => Resources.Instantiate<ChatLogRow>(Path, parent);
 
     /// <param name="width">Of the list, which the row spans from its middle.</param>
-    public void set_data(ChatData line, float width, UserCardDel userCard)
+    public void set_data(ChatData line, float width, ChattingUI chtUi)
     {
         Line = line;
         // The line runs from the left margin to the time, with a gap before it.
         Item.Room = width - 2 * Theme.Margin - TimeWidth - Theme.Gap;
-        Item.set_data(line, userCard);
+        Item.set_data(line, chtUi);
         bool spoken = line.kind is ChatKind.CHANNEL_MSG or ChatKind.GUILD_MSG or ChatKind.TOUSER_MSG;
         m_OwnBand.Size = new(width - Theme.Gap, Height - 4);
         m_OwnBand.Node.SetActive(spoken && line.UserID == UserMain.instance.UserID);

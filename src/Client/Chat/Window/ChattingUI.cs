@@ -173,7 +173,7 @@ public sealed partial class ChattingUI : UIBase<ChattingArgs>
             row = ChtTxtItemLst[0];
             ChtTxtItemLst.RemoveAt(0);
         }
-        row.set_data(line, ChtTextAreaWidth, Open_UserMiniInfoUI);
+        row.set_data(line, ChtTextAreaWidth, this);
         ChtTxtItemLst.Add(row);
         // "No messages" never stands over a line that is shown.
         m_noChatMessage.Node.SetActive(false);

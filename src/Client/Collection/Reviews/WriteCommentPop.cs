@@ -1,7 +1,7 @@
 namespace Vantorel.Client.Collection.Reviews;
 
-/// <param name="MyStars">The player's rating so far, -1 for none.</param>
-public sealed record WriteCommentArgs(UnitTableData Hero, UnitAssessmentPop? Board, int MyStars) : PopupArgs;
+/// <param name="m_nCount">The player's rating so far, -1 for none.</param>
+public sealed record WriteCommentArgs(UnitTableData m_pData, UnitAssessmentPop? m_PopupObject, int m_nCount) : PopupArgs;
 
 /// <summary>Rates a hero from one to five stars by pressing or dragging over them.</summary>
 public sealed partial class WriteCommentPop : PopupControl, IOpenedWith<WriteCommentArgs>
@@ -15,15 +15,15 @@ public sealed partial class WriteCommentPop : PopupControl, IOpenedWith<WriteCom
 
     public void Open(WriteCommentArgs args)
     {
-        (m_pUnitTableData, m_perant) = (args.Hero, args.Board);
+        (m_pUnitTableData, m_perant) = (args.m_pData, args.m_PopupObject);
         if (m_Icon == null)
         {
             m_Icon = UserIconObj.Make();
             m_IconTr.With(m_Icon.Node);
             m_Icon.Node.LocalPosition = Vector3.Zero;
         }
-        m_Icon.Set_UserIcon(args.Hero.tableID);
-        m_UnitName.Text = args.Hero.name;
+        m_Icon.Set_UserIcon(args.m_pData.tableID);
+        m_UnitName.Text = args.m_pData.name;
         m_ExText.Text = Texts.PopUp.RateHeroHelp;
         ShowStars(StarNum);
     }

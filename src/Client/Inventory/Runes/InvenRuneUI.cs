@@ -243,6 +243,7 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
 
     public override void ZeroDataList()
     {
+        // An empty page keeps no rune chosen, so that its Sell, or taking off, never acts on a rune the page does not show.
         m_pRuneData = null;
         DataZeroText.Text = Texts.PopUp.NoItemsOfKind(RuneName);
         foreach (var part in m_aZeroDataActiveObj)
@@ -263,6 +264,7 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
     /// </summary>
     public override void Refresh()
     {
+        // A rune no longer held is neither shown as chosen nor offered for sale: the sale would name what the bag lacks.
         if (m_pRuneData != null && Player.get_RuneData(m_pRuneData.idx) == null)
         {
             m_pRuneData = null;

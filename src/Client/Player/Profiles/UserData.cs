@@ -10,7 +10,7 @@ public class UserData
     {
         (primaryKey, userID, playerNickName) = (summary.primaryKey, summary.userID, summary.playerNickName);
         (playerLv, logInTime) = (summary.playerLv, summary.logInTime);
-        (repMonIdx, repMonEvol) = (summary.repMonIdx, summary.repMonEvol);
+        (repMonIdx, repMonLv, repMonEvol) = (summary.repMonIdx, summary.repMonLv, summary.repMonEvol);
         (repMonBp, repMonTrans) = (summary.repMonBp, summary.repMonTrans);
         userInfoData = new FriendInfoData(profile);
         partyPower = userInfoData.unitLst.Sum(unit => unit?.power ?? 0);

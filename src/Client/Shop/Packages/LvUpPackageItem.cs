@@ -42,13 +42,15 @@ public sealed class LvUpPackageItem : Behaviour
         CashRightRwdObj.SetActive(paid);
         int slot;
         long total;
+        var unbought = false;
         if (paid && get_ShopTableData() is { } product)
         {
             var diamonds = product.productData.itemCount;
             CashRightRwdText.Text = Texts.EventText.RightAway;
             CashRightRwdNumText.Text = Texts.EventText.DiamondCount(diamonds);
             m_priceText.Text = product.localPriceText;
-            m_buyEnableObjs.SetActive(!UserMain.instance.chk_BuyLvUpPkg(product.shopNum));
+            unbought = !UserMain.instance.chk_BuyLvUpPkg(product.shopNum);
+            m_buyEnableObjs.SetActive(unbought);
             (slot, total) = (1, diamonds);
         }
         else
@@ -74,7 +76,7 @@ public sealed class LvUpPackageItem : Behaviour
             }
             row.Node.LocalPosition = new(0, FirstRowY - RowPitch * slot, -1);
             row.Node.SetActive(true);
-            row.set_QuestData(step, unbought: paid && m_buyEnableObjs.IsActiveSelf);
+            row.set_QuestData(step, unbought);
             slot++;
             total += step.rewardItem[0].itemCount;
         }
@@ -93,7 +95,7 @@ public sealed class LvUpPackageItem : Behaviour
             m_packageTitle.Text = Texts.EventText.LevelGift;
             m_packageInfoText.Text = Texts.EventText.LevelGiftInfo;
         }
-        m_leftDayInfoText.Text = m_buyEnableObjs.IsActiveSelf ? "" : Texts.EventText.ChainUnlocked;
+        m_leftDayInfoText.Text = unbought ? "" : Texts.EventText.ChainUnlocked;
     }
 
     /// <summary>The store row of the paid chain's package: the package's place among the level-up products.</summary>

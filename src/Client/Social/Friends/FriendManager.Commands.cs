@@ -7,6 +7,12 @@ public sealed partial class FriendManager
     const int Refuse = 2;
     const int Withdraw = 3;
 
+    /// <summary>The player the last row command was for, whom the request sent notice names.</summary>
+    FriendData? m_pSaveFriendData;
+
+    /// <summary>The friend whose friendship waits for the player's yes to end.</summary>
+    FriendData? m_pDelFriend;
+
     /// <summary>Whether any friend can still be sent a gift; tells the player why not.</summary>
     public bool checkGiftAll()
     {
@@ -35,6 +41,7 @@ public sealed partial class FriendManager
     /// <param name="answered">Hears the answer to that offer, before the request goes out.</param>
     public void UITouchCommand(FriendType relation, FriendData other, PopupResultDelegate? answered = null)
     {
+        m_pSaveFriendData = other;
         switch (relation)
         {
             case FriendType.My:
@@ -60,7 +67,7 @@ public sealed partial class FriendManager
 
         void makePop(Reply data)
         {
-            Tell(Texts.PopUp.FriendRequestSent(other.playerNickName));
+            Tell(Texts.PopUp.FriendRequestSent(m_pSaveFriendData?.playerNickName ?? ""));
             updateCmdNetData(data);
         }
     }
@@ -74,15 +81,19 @@ public sealed partial class FriendManager
             Net.SendAllowInviteFriend(other.primaryKey, other.userID, answer, updateCmdNetData);
         }
         else if (relation == FriendType.My)
+        {
+            m_pDelFriend = other;
             PopUpManager.instance.addPopDialog(
                 PopUpUI.NormalPop,
                 new PopupData(PopupType.Choise, other.playerNickName, Texts.PopUp.AskToUnfriend, Break)
             );
+        }
 
         void Break(PopResult result, object? _)
         {
-            if (result == PopResult.Yes)
-                Net.SendBreakFriend(other.primaryKey, other.userID, updateCmdNetData);
+            if (result == PopResult.Yes && m_pDelFriend is { } friend)
+                Net.SendBreakFriend(friend.primaryKey, friend.userID, updateCmdNetData);
+            m_pDelFriend = null;
         }
     }
 

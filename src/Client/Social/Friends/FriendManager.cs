@@ -20,9 +20,10 @@ public sealed partial class FriendManager : Singleton<FriendManager>
     readonly List<long> m_beforeFriendList = [];
     string m_logSaveKey = "";
 
-    /// <summary>Every gift request carries the whole list, as pairs of key and user id.</summary>
-    public IReadOnlyList<IReadOnlyList<long>> friendServerSendList =>
-        Friends.ConvertAll<long[]>(friend => [friend.primaryKey, friend.userID]);
+    /// <summary>Every gift request carries the whole list, as pairs of key and user id, as the friends last arrived.</summary>
+    readonly List<long[]> m_friendServerSendList = [];
+
+    public IReadOnlyList<IReadOnlyList<long>> friendServerSendList => m_friendServerSendList;
 
     List<FriendData> Friends => m_friendList[(int)FriendType.My];
     List<FriendData> Received => m_friendList[(int)FriendType.Request];
@@ -33,7 +34,7 @@ public sealed partial class FriendManager : Singleton<FriendManager>
 
     public void initFriendMain()
     {
-        Release();
+        ResetLists();
         m_logSaveKey = string.Create(
             CultureInfo.InvariantCulture,
             $"{JsonKey.FrnLst}_{URLData.ServerData?.Index}_{UserMain.instance.UserID}"
@@ -42,14 +43,22 @@ public sealed partial class FriendManager : Singleton<FriendManager>
         Net.GetFriendList(updateFriendData);
     }
 
+    /// <summary>Forgets the account: what a new login starts from, and the last friend battle's opponent too.</summary>
     public void Release()
     {
-        Array.ForEach(m_friendList, list => list.Clear());
+        ResetLists();
+        battleFriendData = null;
+    }
+
+    void ResetLists()
+    {
+        m_friendServerSendList.Clear();
         m_giftFriendList.Clear();
         m_recallFriendList.Clear();
-        m_beforeFriendList.Clear();
-        (summonSelectFriend, battleFriendData) = (null, null);
+        summonSelectFriend = null;
         ResetCall();
+        Array.ForEach(m_friendList, list => list.Clear());
+        m_beforeFriendList.Clear();
     }
 
     public void refreshFriendData()
@@ -60,7 +69,11 @@ public sealed partial class FriendManager : Singleton<FriendManager>
 
     public void updateFriendData(Reply data)
     {
-        updateFriendList(FriendType.My, data.Rows(JsonKey.FrnLst));
+        if (data.ContainsKey(JsonKey.FrnLst))
+        {
+            updateFriendList(FriendType.My, data.Rows(JsonKey.FrnLst));
+            m_friendServerSendList.Refill(Friends.Select(friend => new[] { friend.primaryKey, friend.userID }));
+        }
         updateFriendList(FriendType.Request, data.Rows(JsonKey.ReqedInvFrnLst));
         updateFriendList(FriendType.Invite, data.Rows(JsonKey.ReqInvFrnLst));
         if (Section(JsonKey.TodayFrnHelpSendSPLst) is { } gifted)
@@ -131,6 +144,7 @@ public sealed partial class FriendManager : Singleton<FriendManager>
                 list[sameUser] = other;
             else if (sameKey >= 0)
             {
+                // A friendship that ends takes the support choice with it, or a later battle would call a stranger.
                 if (relation == FriendType.My && list[sameKey].userID == summonSelectFriend?.userID)
                     summonSelectFriend = null;
                 if (other.userID == 0)

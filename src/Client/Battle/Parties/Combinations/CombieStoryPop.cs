@@ -1,6 +1,6 @@
 namespace Vantorel.Client.Battle.Parties.Combinations;
 
-public sealed record CombieStoryArgs(int Combination) : PopupArgs;
+public sealed record CombieStoryArgs(int m_nStgIdx) : PopupArgs;
 
 /// <summary>The story of a combination.</summary>
 public sealed class CombieStoryPop : PopupControl, IOpenedWith<CombieStoryArgs>
@@ -11,7 +11,7 @@ public sealed class CombieStoryPop : PopupControl, IOpenedWith<CombieStoryArgs>
 
     public void Open(CombieStoryArgs args)
     {
-        if (TableDataManager.Instance.get_PartyCombieTableData(args.Combination) is not { } row)
+        if (TableDataManager.Instance.get_PartyCombieTableData(args.m_nStgIdx) is not { } row)
             return;
         TitleText.Text = row.CombieName;
         UnitIconListTr.Show(row);

@@ -50,6 +50,12 @@ public sealed class FriendSelectView : Behaviour
         row.Node.LocalPosition = m_friendUnitList.get_ListItemPos(datalstIdx);
     }
 
+    protected override void OnDestroy()
+    {
+        foreach (var row in m_friendUnitItemList)
+            row.Release();
+    }
+
     void refreshDel()
     {
         m_RefreshDel?.Invoke();

@@ -18,21 +18,32 @@ public sealed class FriendUnitUseListItem : Behaviour
 
     public void init(Delegate_Void refreshDel) => m_refreshDel = refreshDel;
 
+    /// <summary>Shows the friend when it is not the one shown already; the button's state in every case.</summary>
     public void setFriendUnitListItem(FriendData friend)
     {
-        m_pFriendData = friend;
-        if (m_pUnitIconObj == null)
-            m_pUnitIconObj = UIManager.instance.MakeUnitIconObj(m_IconTr);
-        m_pUnitIconObj.set_UnitData(
-            friend.repMonIdx,
-            friend.repMonLv,
-            friend.repMonEvol,
-            friend.repMonTrans,
-            _ => FriendListItem.OpenProfile(friend)
-        );
-        m_UserInfoText.Text = TextData.FormatText(TextForm.LevelName, friend.playerLv, friend.playerNickName);
-        m_BPText.Text = TextData.FormatText(TextForm.SpacedColon, Texts.UnitUI.Power, friend.repMonBp);
+        if (m_pFriendData != friend)
+        {
+            m_pFriendData = friend;
+            if (m_pUnitIconObj == null)
+                m_pUnitIconObj = UIManager.instance.MakeUnitIconObj(m_IconTr);
+            m_pUnitIconObj.set_UnitData(
+                friend.repMonIdx,
+                friend.repMonLv,
+                friend.repMonEvol,
+                friend.repMonTrans,
+                _ => FriendListItem.OpenProfile(friend)
+            );
+            m_UserInfoText.Text = TextData.FormatText(TextForm.LevelName, friend.playerLv, friend.playerNickName);
+            m_BPText.Text = TextData.FormatText(TextForm.SpacedColon, Texts.UnitUI.Power, friend.repMonBp);
+        }
         refreshBtnState();
+    }
+
+    /// <summary>Gives back the hero's picture.</summary>
+    public void Release()
+    {
+        if (m_pUnitIconObj != null)
+            m_pUnitIconObj.Release();
     }
 
     public void refreshBtnState()
