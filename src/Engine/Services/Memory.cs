@@ -81,6 +81,19 @@ public static class Memory
             TrimNativeHeap();
     }
 
+    /// <summary>
+    /// Collects the whole heap at once, compacting it, but keeps the room that the collector means to make the young in:
+    /// given back, it would be taken again page by page as the screen rests.
+    /// </summary>
+    static void Settle()
+    {
+        Settled++;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        (s_madeWhenGivenBack, s_givenBackAt) = (GC.GetTotalAllocatedBytes(), Time.UnscaledElapsed);
+        if (OperatingSystem.IsLinux())
+            TrimNativeHeap();
+    }
+
     /// <summary>Gives the room back once the game has stood calm for <see cref="CalmSeconds"/>: no press, key, pointer move or battle.</summary>
     public static void GiveBackOnceCalm()
     {
@@ -102,11 +115,15 @@ public static class Memory
             (s_calmSince, s_pointer, s_settled, s_spared) = (Time.UnscaledElapsed, Input.MousePosition, false, false);
         if (Time.UnscaledElapsed - s_calmSince < CalmSeconds)
             return;
-        if (s_owed || (!s_settled && IsQuiet() && GC.GetTotalAllocatedBytes() - s_madeWhenGivenBack >= SettleBytes))
+        if (s_owed)
         {
-            Settled += s_owed ? 0 : 1;
             (s_owed, s_settled) = (false, true);
             GiveBack();
+        }
+        else if (!s_settled && IsQuiet() && GC.GetTotalAllocatedBytes() - s_madeWhenGivenBack >= SettleBytes)
+        {
+            s_settled = true;
+            Settle();
         }
         else if (
             KeepYoungFew()

@@ -99,7 +99,7 @@ public class MemoryTests : EngineTest
     }
 
     /// <summary>The room given back for being spare: none is owed in these tests.</summary>
-    static int Spared => Memory.GivenBack - Memory.Settled;
+    static int Spared => Memory.GivenBack;
 
     /// <summary>What a burst made at rest leaves behind, far more made than lives on, and a few seconds after it.</summary>
     void LeaveBehind()
