@@ -1,7 +1,8 @@
 namespace Vantorel.Client.Collection.Reviews;
 
 /// <param name="m_nCount">The player's rating so far, -1 for none.</param>
-public sealed record WriteCommentArgs(UnitTableData m_pData, UnitAssessmentPop? m_PopupObject, int m_nCount) : PopupArgs;
+public sealed record WriteCommentArgs(UnitTableData m_pData, UnitAssessmentPop? m_PopupObject, int m_nCount)
+    : PopupArgs;
 
 /// <summary>Rates a hero from one to five stars by pressing or dragging over them.</summary>
 public sealed partial class WriteCommentPop : PopupControl, IOpenedWith<WriteCommentArgs>
