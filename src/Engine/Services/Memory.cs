@@ -39,8 +39,8 @@ public static class Memory
     static double s_givenBackAt = double.NegativeInfinity;
 
     /// <summary>
-    /// A game that has made this much since its room was last given back, as a screen that has just been built has, gives
-    /// it back once the player leaves it calm. Otherwise what the building left alive, the screen's own and its garbage
+    /// A game that has made this much since its heap was last collected whole, as a screen that has just been built has,
+    /// has it collected whole once the player leaves it calm and it has stopped making (<see cref="Settle"/>). Otherwise what the building left alive, the screen's own and its garbage
     /// alike, moves up a generation at each collection of the young at rest, each time into newly committed regions, and
     /// the process grows for a minute after the screen stands.
     /// </summary>
@@ -103,9 +103,9 @@ public static class Memory
     }
 
     /// <summary>
-    /// At the end of each frame: what is owed, or what a game that has made <see cref="SettleBytes"/> left behind, is given
-    /// back once the game stands calm, and while it stays calm the young are kept few and spare room beyond
-    /// <see cref="SpareBytes"/> is given back.
+    /// At the end of each frame: what is owed is given back once the game stands calm, or else what a game that has made
+    /// <see cref="SettleBytes"/> left behind is settled, and while it stays calm the young are kept few and spare room
+    /// beyond <see cref="SpareBytes"/> is given back.
     /// </summary>
     internal static void Step()
     {
