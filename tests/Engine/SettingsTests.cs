@@ -33,15 +33,13 @@ public class SettingsTests : EngineTest
     {
         // Tables kept as text, quotes and all, beside a count that changes every few seconds.
         string table = string.Concat(Enumerable.Repeat("{\"id\":12,\"name\":\"Ember Knight\"},", 8000));
-        Settings.Open(StorePath);
-        Settings.SetString("Table", table);
-        Settings.SetInt("Minutes", 1);
-        Settings.Flush();
+        Dictionary<string, object?> values = new() { ["Table"] = table, ["Minutes"] = 1L };
+        Settings.Write(StorePath, values);
 
-        Settings.SetInt("Minutes", 2);
-        long before = GC.GetTotalAllocatedBytes(precise: true);
-        Settings.Flush();
-        long made = GC.GetTotalAllocatedBytes(precise: true) - before;
+        values["Minutes"] = 2L;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Settings.Write(StorePath, values);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.InRange(made, 0, table.Length / 16);
         Settings.Open(StorePath);

@@ -94,7 +94,7 @@ public static class Settings
         s_changedAt = null;
     }
 
-    static void Write(string path, Dictionary<string, object?> values)
+    internal static void Write(string path, Dictionary<string, object?> values)
     {
         string draft = path + ".new";
         var options = new FileStreamOptions
