@@ -28,6 +28,24 @@ public class SettingsTests : EngineTest
         Assert.False(Settings.Has("Volume"));
     }
 
+    [Fact]
+    public void A_large_store_written_again_makes_next_to_nothing_beside_its_size()
+    {
+        // Tables kept as text, quotes and all, beside a count that changes every few seconds.
+        string table = string.Concat(Enumerable.Repeat("{\"id\":12,\"name\":\"Ember Knight\"},", 8000));
+        Dictionary<string, object?> values = new() { ["Table"] = table, ["Minutes"] = 1L };
+        Settings.Write(StorePath, values);
+
+        values["Minutes"] = 2L;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Settings.Write(StorePath, values);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(made, 0, table.Length / 16);
+        Settings.Open(StorePath);
+        Assert.Equal((table, 2), (Settings.GetString("Table"), Settings.GetInt("Minutes")));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"Volume\": 1")]

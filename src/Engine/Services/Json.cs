@@ -41,9 +41,15 @@ public static class Json
     public static string Write(object? value)
     {
         var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer, s_writing))
-            Write(writer, value);
+        Write(buffer, value);
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    /// <summary>The same as UTF-8 into a buffer, which a writer that writes often can keep and fill again.</summary>
+    public static void Write(IBufferWriter<byte> buffer, object? value)
+    {
+        using var writer = new Utf8JsonWriter(buffer, s_writing);
+        Write(writer, value);
     }
 
     static object? Read(JsonElement element)

@@ -27,16 +27,34 @@ public static class Memory
 
     /// <summary>
     /// Room that the collector may keep beyond what its heap fills while the game stands calm. It keeps room for the
-    /// young to be made in, and as a screen that has just been built settles, what it promotes leaves regions behind; so
-    /// past this, at the next collection of the young the whole room is given back, once until the player acts again.
+    /// young to be made in, a region or two at rest; but a burst made while the game rests (a reply read, a store written)
+    /// leaves the regions that it filled committed for good. So past this, at the next collection of the young the whole
+    /// room is given back, once until the player acts again or <see cref="SpareSeconds"/> have gone by.
     /// </summary>
-    public const long SpareBytes = 16 * 1024 * 1024;
+    public const long SpareBytes = 6 * 1024 * 1024;
+
+    /// <summary>How long a calm game keeps spare room past <see cref="SpareBytes"/> at least, after giving it back.</summary>
+    public const double SpareSeconds = 20;
+
+    static double s_givenBackAt = double.NegativeInfinity;
+
+    /// <summary>
+    /// A game that has made this much since its heap was last collected whole, as a screen that has just been built has,
+    /// has it collected whole once the player leaves it calm and it has stopped making (<see cref="Settle"/>). Otherwise what the building left alive, the screen's own and its garbage
+    /// alike, moves up a generation at each collection of the young at rest, each time into newly committed regions, and
+    /// the process grows for a minute after the screen stands.
+    /// </summary>
+    public const long SettleBytes = 4 * 1024 * 1024;
+
+    static long s_madeWhenGivenBack;
+    static (long Made, double Since) s_quiet;
 
     static bool s_owed;
     static double s_calmSince;
     static Vector2 s_pointer;
     static (int Collections, long Made, double Since) s_young;
     static bool s_settled;
+    static bool s_spared;
 
     /// <summary>
     /// Set by a game that has its process to itself; without it a screen's going asks for nothing, so that games that share
@@ -47,6 +65,9 @@ public static class Memory
     /// <summary>How often the room has been given back.</summary>
     internal static int GivenBack { get; private set; }
 
+    /// <summary>How often what the game had made was settled, apart from the room that a screen owed on going.</summary>
+    internal static int Settled { get; private set; }
+
     /// <summary>How often the young generation has been collected while the game stood calm.</summary>
     internal static int YoungCollected { get; private set; }
 
@@ -55,6 +76,20 @@ public static class Memory
     {
         GivenBack++;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        (s_madeWhenGivenBack, s_givenBackAt) = (GC.GetTotalAllocatedBytes(), Time.UnscaledElapsed);
+        if (OperatingSystem.IsLinux())
+            TrimNativeHeap();
+    }
+
+    /// <summary>
+    /// Collects the whole heap at once, compacting it, but keeps the room that the collector means to make the young in:
+    /// given back, it would be taken again page by page as the screen rests.
+    /// </summary>
+    static void Settle()
+    {
+        Settled++;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        (s_madeWhenGivenBack, s_givenBackAt) = (GC.GetTotalAllocatedBytes(), Time.UnscaledElapsed);
         if (OperatingSystem.IsLinux())
             TrimNativeHeap();
     }
@@ -68,15 +103,16 @@ public static class Memory
     }
 
     /// <summary>
-    /// At the end of each frame: what is owed is given back once the game stands calm, and while it stays calm the young
-    /// are kept few and spare room beyond <see cref="SpareBytes"/> is given back.
+    /// At the end of each frame: what is owed is given back once the game stands calm, or else what a game that has made
+    /// <see cref="SettleBytes"/> left behind is settled, and while it stays calm the young are kept few and spare room
+    /// beyond <see cref="SpareBytes"/> is given back.
     /// </summary>
     internal static void Step()
     {
         if (!GivesBackWhenCalm)
             return;
         if (Lifetime.IsInAction || Input.MouseHeld() || Input.AnyKeyDown || Input.MousePosition != s_pointer)
-            (s_calmSince, s_pointer, s_settled) = (Time.UnscaledElapsed, Input.MousePosition, false);
+            (s_calmSince, s_pointer, s_settled, s_spared) = (Time.UnscaledElapsed, Input.MousePosition, false, false);
         if (Time.UnscaledElapsed - s_calmSince < CalmSeconds)
             return;
         if (s_owed)
@@ -84,16 +120,33 @@ public static class Memory
             (s_owed, s_settled) = (false, true);
             GiveBack();
         }
+        else if (!s_settled && IsQuiet() && GC.GetTotalAllocatedBytes() - s_madeWhenGivenBack >= SettleBytes)
+        {
+            s_settled = true;
+            Settle();
+        }
         else if (
             KeepYoungFew()
-            && !s_settled
+            && (!s_spared || Time.UnscaledElapsed - s_givenBackAt >= SpareSeconds)
             && GC.GetGCMemoryInfo() is var last
             && last.TotalCommittedBytes - last.HeapSizeBytes > SpareBytes
         )
         {
-            s_settled = true;
+            s_spared = true;
             GiveBack();
         }
+    }
+
+    /// <summary>
+    /// Whether the game has made less than <see cref="RestYoungBytes"/> for <see cref="CalmSeconds"/>: a screen that
+    /// still fills in, or pictures painted behind it, are let finish before what they leave is settled.
+    /// </summary>
+    static bool IsQuiet()
+    {
+        var (made, now) = (GC.GetTotalAllocatedBytes(), Time.UnscaledElapsed);
+        if (made - s_quiet.Made >= RestYoungBytes || now < s_quiet.Since)
+            s_quiet = (made, now);
+        return now - s_quiet.Since >= CalmSeconds;
     }
 
     /// <summary>A collection of the young alone, few of whom live long at rest, takes a fraction of a millisecond.</summary>
@@ -113,7 +166,11 @@ public static class Memory
         return false;
     }
 
-    internal static void Reset() => (s_owed, s_young, s_settled) = (false, default, false);
+    internal static void Reset()
+    {
+        (s_owed, s_young, s_settled, s_spared, s_quiet) = (false, default, false, false, default);
+        (s_madeWhenGivenBack, s_givenBackAt) = (0, double.NegativeInfinity);
+    }
 
     static void TrimNativeHeap()
     {

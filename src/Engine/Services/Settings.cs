@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vantorel.Engine.Services;
 
 /// <summary>The device's store of ints and strings. Changes reach the file in batches, and whole or not at all.</summary>
@@ -9,6 +11,13 @@ public static class Settings
     static string? s_path;
     static double? s_changedAt;
     static Task s_writing = Task.CompletedTask;
+
+    /// <summary>
+    /// The text of the last write, kept for the next: the store holds tables of some hundred kilobytes and is written
+    /// again whenever a value changes, some every few seconds, so a fresh text each time would keep the collector busy
+    /// while the game stands at rest. Only the writes, one after another, use it.
+    /// </summary>
+    static readonly ArrayBufferWriter<byte> s_text = new();
 
     /// <summary>Reads the store from a file; with no file it is kept in memory only.</summary>
     public static void Open(string? path)
@@ -85,10 +94,15 @@ public static class Settings
         s_changedAt = null;
     }
 
-    static void Write(string path, Dictionary<string, object?> values)
+    internal static void Write(string path, Dictionary<string, object?> values)
     {
         string draft = path + ".new";
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        var options = new FileStreamOptions
+        {
+            Mode = FileMode.Create,
+            Access = FileAccess.Write,
+            BufferSize = 0,
+        };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         try
@@ -96,7 +110,9 @@ public static class Settings
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             using (var file = new FileStream(draft, options))
             {
-                file.Write(System.Text.Encoding.UTF8.GetBytes(Json.Write(values)));
+                s_text.ResetWrittenCount();
+                Json.Write(s_text, values);
+                file.Write(s_text.WrittenSpan);
                 file.Flush(flushToDisk: true);
             }
             File.Move(draft, path, overwrite: true);

@@ -79,11 +79,31 @@ public class MemoryTests : EngineTest
     }
 
     [Fact]
-    public void A_calm_game_whose_collector_keeps_much_spare_room_gives_it_back_once_until_the_player_acts()
+    public void A_calm_game_whose_collector_keeps_much_spare_room_gives_it_back_now_and_then_and_again_once_the_player_acts()
     {
         Host.Run(1.2f);
-        int before = Memory.GivenBack;
-        // What a screen that has just been built leaves behind: far more made than lives on.
+        int before = Spared;
+        LeaveBehind();
+        Assert.Equal(before + 1, Spared);
+        // Left again soon after, while the game stays calm, the room is kept for a while.
+        LeaveBehind();
+        Assert.Equal(before + 1, Spared);
+        Host.Run((float)Memory.SpareSeconds);
+        LeaveBehind();
+        Assert.Equal(before + 2, Spared);
+
+        InputFeed.MoveMouse(new(300, 200));
+        Host.Run(0.1f);
+        LeaveBehind();
+        Assert.Equal(before + 3, Spared);
+    }
+
+    /// <summary>The room given back for being spare: none is owed in these tests.</summary>
+    static int Spared => Memory.GivenBack;
+
+    /// <summary>What a burst made at rest leaves behind, far more made than lives on, and a few seconds after it.</summary>
+    void LeaveBehind()
+    {
         var kept = new List<byte[]>();
         for (int i = 0; i < 48 * 1024; i++)
         {
@@ -93,15 +113,35 @@ public class MemoryTests : EngineTest
         }
         kept.Clear();
         RestMaking(seconds: 4, step: 1);
-        Assert.Equal(before + 1, Memory.GivenBack);
+    }
 
+    [Fact]
+    public void What_a_screen_has_just_built_is_settled_once_the_game_stands_calm_and_has_stopped_making()
+    {
+        Host.Run(1.2f);
         InputFeed.MoveMouse(new(300, 200));
         Host.Run(0.1f);
-        for (int i = 0; i < 48 * 1024; i++)
-            kept.Add(new byte[1000]);
-        kept.Clear();
-        RestMaking(seconds: 4, step: 1);
-        Assert.Equal(before + 2, Memory.GivenBack);
+        int before = Memory.Settled;
+        // Built: far more made than lives on, and then pictures painted behind it for a while.
+        var kept = new List<byte[]>();
+        for (int i = 0; i < 8 * 1024; i++)
+            if (new byte[1000] is var made && i % 4 == 0)
+                kept.Add(made);
+        RestMaking(seconds: 2, step: 0.25f);
+        Assert.Equal(before, Memory.Settled);
+        // A second after the painting's last frame.
+        Host.Run(0.6f);
+        Assert.Equal(before, Memory.Settled);
+        Host.Run(0.4f);
+        Assert.Equal(before + 1, Memory.Settled);
+        Host.Run(3);
+        Assert.Equal(before + 1, Memory.Settled);
+        GC.KeepAlive(kept);
+
+        // Acted on again, a game that has made little since gives nothing back.
+        InputFeed.MoveMouse(new(310, 200));
+        Host.Run(2);
+        Assert.Equal(before + 1, Memory.Settled);
     }
 
     /// <summary>Makes a little more than <see cref="Memory.RestYoungBytes"/> of short-lived small arrays every step.</summary>
