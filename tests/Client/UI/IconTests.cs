@@ -201,7 +201,9 @@ public class IconTests : PlayerTest
         Main.Instance.MainState = MainState.Menu;
         User.addNewGetItemDataList(ItemType.Mon, 2);
 
-        Assert.Equal([2, 1, 4, 3], Sorted(new UnitListIconCompare(SortType.Lv, newFirst: true, partyFirst: true)));
+        var heroOrder = new UnitListIconCompare(SortType.Lv, newFirst: true, partyFirst: true);
+        Assert.Equal([2, 1, 4, 3], Sorted(heroOrder));
+        Assert.Equal([2, 1, 4, 3], heroOrder.Order(User.Heroes).Select(hero => hero.idx));
         Assert.Equal([3, 2, 1, 4], Sorted(new UnitDataCompare(SortType.Lv, OrderType.Ascending)));
 
         static IEnumerable<int> Sorted(IComparer<UnitData> order) => User.Heroes.Order(order).Select(hero => hero.idx);
