@@ -75,6 +75,7 @@ public class IconTests : PlayerTest
     [InlineData(6, 6, -27.5f)]
     [InlineData(3, 3, -22)]
     [InlineData(7, 1, 0)]
+    [InlineData(8, 1, 0)]
     [InlineData(0, 0, 0)]
     public void Stars_are_centred_and_none_is_left_from_the_last_hero(int count, int marks, float firstX)
     {
@@ -86,6 +87,7 @@ public class IconTests : PlayerTest
 
             var shown = row.Node.Where(mark => mark.IsActive).ToList();
             Assert.Equal((marks, firstX), (shown.Count, shown.Select(mark => mark.LocalPosition.X).FirstOrDefault()));
+            Assert.Equal(count >= 7 ? [$"{count}"] : [], TextsOf(row));
         }
     }
 
