@@ -185,7 +185,11 @@ public class IconTests : PlayerTest
         ];
         pieces[^1].setEquipUnitIdx(9);
 
-        pieces.Sort(new EquipDataCompare(ascending, BaseUIStat.NONE, newFirst: true, mixWorn));
+        var pieceOrder = new EquipDataCompare(ascending, BaseUIStat.NONE, newFirst: true, mixWorn);
+        pieces.Sort(pieceOrder);
+        Assert.Equal(order, pieces.Select(piece => piece.idx));
+        pieces.Reverse();
+        pieceOrder.Sort(pieces);
         Assert.Equal(order, pieces.Select(piece => piece.idx));
 
         static EquipmentData Owned(int index, int kind, int trans = 0) =>
