@@ -72,6 +72,9 @@ public sealed record GameRules : SheetRow
     public int RaidBattleDia { get; init; }
     public int RaidCoins { get; init; }
     public int RaidPaidEntries { get; init; }
+
+    /// <summary>A resident's raid fight deals about this many times its party's power.</summary>
+    public float RaidDamagePerPower { get; init; }
     public int FreeSummons { get; init; }
     public int AdvertSummons { get; init; }
     public int SummonRepeatDiscount { get; init; }

@@ -244,7 +244,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
                 EquipDataList.Add(piece);
         }
         ShowFilterNewMarks(hero);
-        EquipDataList.Sort(new EquipDataCompare(Order == OrderType.Ascending, m_EquipUIState, m_bFirstSort, false));
+        new EquipDataCompare(Order == OrderType.Ascending, m_EquipUIState, m_bFirstSort, false).Sort(EquipDataList);
 
         var at = keepPosition ? m_scroll.Value : 0;
         m_scroll.init(EquipDataList.Count, make_EquipIconObject, set_EquipIconObject);

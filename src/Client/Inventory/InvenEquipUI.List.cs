@@ -19,8 +19,8 @@ partial class InvenEquipUI
         }
         ShowHeld();
         ShowFilterNewMarks();
-        m_EquipDataList.Sort(
-            new EquipDataCompare(Order == OrderType.Ascending, UIStat, m_bFirstSort, mixWorn: m_bWearEquip)
+        new EquipDataCompare(Order == OrderType.Ascending, UIStat, m_bFirstSort, mixWorn: m_bWearEquip).Sort(
+            m_EquipDataList
         );
         EquipInveniconRange(keepPosition);
         setInvenEmptyText(m_EquipDataList.Count == 0, ItemType.Equip);

@@ -44,19 +44,22 @@ public sealed partial class Inventory_Main : UIBase<InventoryArgs>
     {
         base.BringIn();
         GameData.PrevUIInfoType = UI_InfoType.Lobby_Menu;
-        if (!m_bInit)
+        if (m_bInit)
         {
-            m_bInit = true;
-            Set_Text();
-            foreach (var tab in m_aDetailUI.OfType<InventoryDetailUIBase>())
-                tab.set_EmptyTextObj(m_emptyInvenText);
-            var (shown, item) = (Args.Tab, Args.Item);
-            if (item > 0 && m_aDetailUI[OtherTab] is InvenOtherUI others)
-                others.set_ItemData(new ItemData(ItemType.EtcIt, item, Player.get_EtcItemCount(item)));
-            TouchTapBtn(FirstBuilt(shown));
-            StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.Inventory_Main);
+            refreshValue();
+            return;
         }
-        refreshValue();
+        m_bInit = true;
+        Set_Text();
+        foreach (var tab in m_aDetailUI.OfType<InventoryDetailUIBase>())
+            tab.set_EmptyTextObj(m_emptyInvenText);
+        var (shown, item) = (Args.Tab, Args.Item);
+        if (item > 0 && m_aDetailUI[OtherTab] is InvenOtherUI others)
+            others.set_ItemData(new ItemData(ItemType.EtcIt, item, Player.get_EtcItemCount(item)));
+        TouchTapBtn(FirstBuilt(shown));
+        StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.Inventory_Main);
+        // The tab has just listed what is held: only the screens linked to the bag are refreshed.
+        base.refreshValue();
     }
 
     /// <summary>A tab still to come opens the consumables instead, so that the bag always opens on a list.</summary>

@@ -290,7 +290,7 @@ sealed class Pastimes(
                 is null
         )
             return;
-        var damage = PartyPower(actor) * (0.8 + 0.4 * dice.NextDouble());
+        var damage = PartyPower(actor) * World.Rules.RaidDamagePerPower * (0.8 + 0.4 * dice.NextDouble());
         Ask(
             actor,
             NetRequest.GudBosRaidEnd,

@@ -28,12 +28,9 @@ public sealed class ContestBook
     public (WaveDef Boss, int Hp) RaidBoss(RaidDef raid, int step, bool rare)
     {
         var boss = _world.Balance.Foe(raid.Boss, 14 + 6 * step + (rare ? 4 : 0));
-        var unit = _world.Units.All[raid.Boss];
+        var unit = _world.Units.Monsters[raid.Boss];
         int own = _world.Units.AttributesOf(unit, boss.Level, boss.Evolution).Derive(StatType.Hp, unit.Growth.Hero);
-        return (
-            boss,
-            own + (int)(unit.Attributes.Derive(StatType.Hp, unit.Growth.Hero) * (long)boss.OptionTenths / 10)
-        );
+        return (boss, own + (int)(unit.Option(StatType.Hp) * (long)boss.OptionTenths / 10));
     }
 }
 

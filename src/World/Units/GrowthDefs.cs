@@ -33,6 +33,9 @@ public sealed record RankDef : SheetRow
     public MonGroupType Group { get; init; }
     public float Health { get; init; }
     public float Attack { get; init; }
+
+    /// <summary>Multiplies only the health of the monster's option row, so that it lasts without being harder to wound.</summary>
+    public float Lasting { get; init; } = 1;
 }
 
 /// <summary>A row of units/births.csv.</summary>

@@ -12,6 +12,21 @@ public sealed record MonsterDef : UnitDef
     /// <summary>A material spirit's id ends in its stars.</summary>
     public override int BirthStars => Group == MonGroupType.MatUnit ? Id & 63 : 1;
 
+    /// <summary>What the health of its option row is multiplied by (units/ranks.csv).</summary>
+    public float Lasting { get; internal set; } = 1;
+
+    /// <summary>
+    /// A value of its option row: its own stats once more, from HP up to accuracy, so that its option level scales it
+    /// evenly, except its health, which its rank may lengthen, and its critical chance and evasion, which stay its own.
+    /// </summary>
+    public int Option(StatType stat) =>
+        stat switch
+        {
+            StatType.Cri or StatType.Avoid => 0,
+            StatType.Hp => (int)(Attributes.Derive(stat, Growth.Hero) * Lasting),
+            _ => Attributes.Derive(stat, Growth.Hero),
+        };
+
     public bool IsEnemy => Group is >= MonGroupType.Monster and <= MonGroupType.RaidBoss;
 }
 

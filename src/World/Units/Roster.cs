@@ -33,6 +33,7 @@ public sealed class Roster
             var rank = ranks[monster.Group, monster];
             monster.Training = roles[(monster.Role, monster.IsEnemy), monster];
             monster.Attributes = monster.Training.Base(monster.IsMagical, rank.Health, rank.Attack);
+            monster.Lasting = rank.Lasting;
         }
     }
 

@@ -130,17 +130,12 @@ partial class WireTables
         );
     }
 
-    /// <summary>The monster's own stats once more, from HP up to accuracy, so that its option level scales it evenly.</summary>
     static object[] MonsterOptions(MonsterDef monster) =>
         Row(
             monster.Id,
             Enumerable
                 .Range((int)StatType.Hp, StatType.HitRate - StatType.Hp + 1)
-                .Select(stat =>
-                    (StatType)stat is StatType.Cri or StatType.Avoid
-                        ? 0
-                        : monster.Attributes.Derive((StatType)stat, monster.Growth.Hero)
-                )
+                .Select(stat => monster.Option((StatType)stat))
         );
 
     static object[] Skill(SkillDef skill)

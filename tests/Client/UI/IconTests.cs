@@ -75,6 +75,7 @@ public class IconTests : PlayerTest
     [InlineData(6, 6, -27.5f)]
     [InlineData(3, 3, -22)]
     [InlineData(7, 1, 0)]
+    [InlineData(8, 1, 0)]
     [InlineData(0, 0, 0)]
     public void Stars_are_centred_and_none_is_left_from_the_last_hero(int count, int marks, float firstX)
     {
@@ -86,6 +87,7 @@ public class IconTests : PlayerTest
 
             var shown = row.Node.Where(mark => mark.IsActive).ToList();
             Assert.Equal((marks, firstX), (shown.Count, shown.Select(mark => mark.LocalPosition.X).FirstOrDefault()));
+            Assert.Equal(count >= 7 ? [$"{count}"] : [], TextsOf(row));
         }
     }
 
@@ -183,7 +185,11 @@ public class IconTests : PlayerTest
         ];
         pieces[^1].setEquipUnitIdx(9);
 
-        pieces.Sort(new EquipDataCompare(ascending, BaseUIStat.NONE, newFirst: true, mixWorn));
+        var pieceOrder = new EquipDataCompare(ascending, BaseUIStat.NONE, newFirst: true, mixWorn);
+        pieces.Sort(pieceOrder);
+        Assert.Equal(order, pieces.Select(piece => piece.idx));
+        pieces.Reverse();
+        pieceOrder.Sort(pieces);
         Assert.Equal(order, pieces.Select(piece => piece.idx));
 
         static EquipmentData Owned(int index, int kind, int trans = 0) =>
@@ -201,7 +207,9 @@ public class IconTests : PlayerTest
         Main.Instance.MainState = MainState.Menu;
         User.addNewGetItemDataList(ItemType.Mon, 2);
 
-        Assert.Equal([2, 1, 4, 3], Sorted(new UnitListIconCompare(SortType.Lv, newFirst: true, partyFirst: true)));
+        var heroOrder = new UnitListIconCompare(SortType.Lv, newFirst: true, partyFirst: true);
+        Assert.Equal([2, 1, 4, 3], Sorted(heroOrder));
+        Assert.Equal([2, 1, 4, 3], heroOrder.Order(User.Heroes).Select(hero => hero.idx));
         Assert.Equal([3, 2, 1, 4], Sorted(new UnitDataCompare(SortType.Lv, OrderType.Ascending)));
 
         static IEnumerable<int> Sorted(IComparer<UnitData> order) => User.Heroes.Order(order).Select(hero => hero.idx);

@@ -142,6 +142,25 @@ public sealed class RaidJourneys
         Assert.Equal(level, game.Ask(() => Battle.m_pBossCon!.get_UnitData().level));
     }
 
+    /// <summary>
+    /// The guild master's Lv.60 party against the day's first boss: in the first half minute of its fight the battle
+    /// takes off more than a fiftieth of the boss's health and less than a third, so that a day's members fell it and
+    /// more, and no one fells it alone.
+    /// </summary>
+    [Fact]
+    public void A_strong_party_wears_the_first_boss_down_by_a_share_of_its_health()
+    {
+        using var game = Game.Start(Account.GuildMaster).EnterLobby();
+        (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild").Until(UI_InfoType.UI_GuildMain);
+        OpenRaid(game).Until(() => Guilds.m_RaidState == GuildRaidState.Raid && Guilds.CurrentBoss is { MonStep: 1 });
+        var maxHp = game.Ask(() => Guilds.CurrentBoss!.MaxHP);
+        game.Click("Enter").Until(UI_InfoType.RaidInfoEnterUI).Click("Start").Until(BattleState.Battle, 60);
+        var end = game.Ask(() => Battle.roundPlayTime) - 30;
+        game.Until(() => Battle.roundPlayTime <= end, 120);
+        var dealt = game.Ask(() => Battle.StartBossHP - Battle.m_pBossCon!.get_UnitData(StatType.Hp));
+        Assert.InRange(dealt, maxHp / 50, maxHp / 3);
+    }
+
     /// <summary>A veteran in an open guild of residents, who have lived a minute.</summary>
     static Game JoinResidents()
     {

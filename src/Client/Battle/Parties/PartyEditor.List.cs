@@ -54,7 +54,7 @@ partial class PartyEditor
     {
         var locked = User.PartyListLockUnits();
         var away = heroes.ToLookup(hero => locked.Contains(hero.idx));
-        return away[false].Order(new UnitListIconCompare(Sorting, newFirst: false, partyFirst)).Concat(away[true]);
+        return new UnitListIconCompare(Sorting, newFirst: false, partyFirst).Order(away[false]).Concat(away[true]);
     }
 
     protected void MakeFilterButton() =>

@@ -9,18 +9,32 @@ public sealed class UnitListIconCompare(SortType sortType, bool newFirst, bool p
     {
         ArgumentNullException.ThrowIfNull(x);
         ArgumentNullException.ThrowIfNull(y);
-        return (newFirst ? NewFirst(ItemType.Mon, x.idx, y.idx) : null)
-            ?? (
-                partyFirst
-                    ? First(UserMain.instance.isPartySlotInUnit(x.idx), UserMain.instance.isPartySlotInUnit(y.idx))
-                    : null
-            )
-            ?? By(Key(x), Key(y), Descending)
-            ?? x.unitTableID.CompareTo(y.unitTableID);
+        return Compare(KeysOf(x), KeysOf(y));
     }
 
-    int Key(UnitData hero) =>
-        sortType == SortType.Grade ? hero.unitTableData.baseEvol : UnitDataCompare.Key(hero, sortType);
+    /// <summary>
+    /// The heroes in this order, stably. Each hero's keys are read once, not at every comparison, which on a long list
+    /// asks the parties and the new marks thousands of times.
+    /// </summary>
+    public IEnumerable<UnitData> Order(IEnumerable<UnitData> heroes) => heroes.OrderBy(KeysOf, s_keys);
+
+    static readonly IComparer<Keys> s_keys = Comparer<Keys>.Create(Compare);
+
+    readonly record struct Keys(bool IsNew, bool InParty, int Key, int TableId);
+
+    Keys KeysOf(UnitData hero) =>
+        new(
+            newFirst && UserMain.instance.isNew(ItemType.Mon, hero.idx),
+            partyFirst && UserMain.instance.isPartySlotInUnit(hero.idx),
+            sortType == SortType.Grade ? hero.unitTableData.baseEvol : UnitDataCompare.Key(hero, sortType),
+            hero.unitTableID
+        );
+
+    static int Compare(Keys x, Keys y) =>
+        First(x.IsNew, y.IsNew)
+        ?? First(x.InParty, y.InParty)
+        ?? By(x.Key, y.Key, Descending)
+        ?? x.TableId.CompareTo(y.TableId);
 }
 
 /// <summary>The order of the lists of materials, which put material heroes first in either direction.</summary>

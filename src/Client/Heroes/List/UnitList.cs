@@ -191,7 +191,7 @@ public sealed partial class UnitList : UIBase
         var newFirst = m_bFirstSort && Player.isNew(ItemType.Mon);
         m_UnitDataList =
         [
-            .. m_UnitDataList.Order(new UnitListIconCompare(m_SortType[m_nSelectSortNum], newFirst, true)),
+            .. new UnitListIconCompare(m_SortType[m_nSelectSortNum], newFirst, partyFirst: true).Order(m_UnitDataList),
         ];
         m_nListIndex = m_UnitDataList.FindIndex(hero => hero.idx == Player.RepMonIdx);
         m_repMonIconTr.SetActive(m_bRepMonIconShow);

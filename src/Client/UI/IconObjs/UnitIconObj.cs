@@ -174,7 +174,7 @@ public sealed partial class UnitIconObj : HeroIcon
 
     public void set_StarObjParticleSizeScript(bool on, float evolution)
     {
-        var sizer = m_pStarObj.m_star7.Get<ParticleSizeFromUnit>();
+        var sizer = m_pStarObj.m_star7 == null ? null : m_pStarObj.m_star7.Get<ParticleSizeFromUnit>();
         if ((unitData?.evolutionNum ?? evolution) != 7 || sizer == null)
             return;
         if (on && sizer.Enabled)

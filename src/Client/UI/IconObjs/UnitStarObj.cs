@@ -34,8 +34,8 @@ public sealed partial class UnitStarObj : Behaviour
 
     void Arrange(int count, float first, float spacing)
     {
-        m_star7.SetActive(count == 7);
-        m_star8.SetActive(count == 8);
+        ShowMark(ref m_sevenMark, 7, count == 7);
+        ShowMark(ref m_star8, 8, count == 8);
         for (var i = 0; i < m_starTransList.Length; i++)
         {
             m_starTransList[i].SetActive(i < count && count <= m_starTransList.Length);
