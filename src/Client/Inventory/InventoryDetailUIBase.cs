@@ -90,7 +90,8 @@ public abstract class InventoryDetailUIBase : InnerUIBase
     /// Lays the recycled grid of <paramref name="list"/> out, at its top or where it stood. Icons are made into
     /// <paramref name="icons"/> as the grid needs them. Each shows the entry at its place: named after the place, checked
     /// when chosen, dimmed as <paramref name="dimmed"/> tells, marked when a hero wears it and when it is new; an icon past
-    /// the list's ends is hidden. <paramref name="shown"/> is told of each entry shown, and the icon showing it.
+    /// the list's end stays in the grid as an empty cell. <paramref name="shown"/> is told of each entry shown, and the
+    /// icon showing it.
     /// </summary>
     protected static void LayOutGearGrid<T>(
         UIScroll scroll,
@@ -120,10 +121,13 @@ public abstract class InventoryDetailUIBase : InnerUIBase
             var icon = icons[slot];
             icon.Set_InvenEmptyData();
             icon.Node.LocalPosition = scroll.get_ListItemPos(position) + new Vector3(0, 0, -0.01f);
-            var isShown = position >= 0 && position < list.Count;
-            icon.Node.SetActive(isShown);
-            if (!isShown)
+            // Cells past the last entry stay in the grid as empty slots, which take no tap.
+            icon.Node.SetActive(position >= 0);
+            if (position < 0 || position >= list.Count)
+            {
+                icon.Node.Name = $"Empty{position}";
                 return;
+            }
             var gear = list[position];
             icon.Node.Name = $"{name}{position + 1}";
             icon.set_IconData(gear.itemData, false, touched);

@@ -218,6 +218,17 @@ public sealed class InventoryRuneJourneys
             game.Click("MostAttempts").Click("Target10").Click("StartAutoEnhance");
             game.Until(() => Player.get_RuneData(rune)!.isMaxRef && !Tab.IsBulkRunning, 120).Wait(1.2f);
             Dismissed(game).Click("CloseRunePanel").Until(() => Tab.Mode == BaseUIStat.NONE);
+            // The information names the refined rune with its level straight after the name, in its grade's colour.
+            Assert.Equal(rune, game.Ask(() => Tab.Selected!.idx));
+            Assert.Equal(
+                game.Ask(() =>
+                    Player.get_RuneData(rune) is { } refined
+                        ? refined.itemData.get_ItemName()
+                            + TextData.getEquipmentGradeName((EquipmentGrade)(int)refined.grade, $"+{refined.runeRef}")
+                        : ""
+                ),
+                game.Ask(() => Tab.InfoName)
+            );
             three.Add(rune);
         }
 
@@ -315,6 +326,8 @@ public sealed class InventoryRuneJourneys
         Assert.True(game.Ask(() => Tab.Selected != null));
         game.Click("InvenRuneFilter4").Wait(0.2f);
         Assert.Empty(game.Ask(() => Tab.Listed.ToArray()));
+        // The grid keeps its cells as empty slots past the last rune listed, here from the first.
+        Assert.True(game.Ask(() => Tab.EmptyCells) >= 6);
         game.Click("RuneSellMode").Wait(0.2f).Click("RuneSellMode").Wait(0.2f);
         Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.Mode));
         Assert.True(game.Ask(() => Tab.Selected == null));

@@ -173,16 +173,14 @@ partial class InvenRuneUI
             m_InfoRuneIcon = UIManager.instance.MakeItemIconObj(m_RuneInfoIconTr);
         m_InfoRuneIcon.Named("ChosenRune").set_IconData(rune);
         var name = rune.itemData.get_ItemName();
+        // The refine level follows the name straight on, as a piece's does.
         m_RuneNameText.Text =
             rune.runeRef > 0
-                ? TextData.FormatText(
-                    TextForm.Pair,
-                    name,
-                    TextData.getEquipmentGradeName(
+                ? name
+                    + TextData.getEquipmentGradeName(
                         (EquipmentGrade)(int)rune.grade,
                         TextData.FormatText(TextForm.Plus, rune.runeRef)
                     )
-                )
                 : name;
         var worn = rune.equipUnitIdx != 0;
         Set_UseAtkTypeIcon();

@@ -45,6 +45,10 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
     public IReadOnlyList<int> Dimmed => m_DeemmedList;
     public bool ShowsWorn => m_bWearRune;
     public string HoldingText => m_PossessNumText.Text;
+    public string InfoName => m_RuneNameText.Text;
+
+    /// <summary>The grid's cells that show no rune, in view or in the pool's spare line.</summary>
+    public int EmptyCells => m_InvenRuneIconList.Count(icon => icon.Node.IsActiveSelf && icon.itemData == null);
 
     public string CommandCaption(int button) => m_aCommonBtnText[button].Text;
 
