@@ -113,7 +113,7 @@ public sealed class EquipmentJourneys
         );
         var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
         game.Click($"Piece{shown + 1}").Until(() => Tab.selectEquipWindow != null).Click("Compose");
-        game.See(game.Ask(() => Texts.PopUp.UpgradeFullyFirst));
+        game.See(game.Ask(() => Texts.PopUp.EnhanceFullyFirst));
         Assert.True(game.Ask(() => Tab.equipComposeWindow == null));
         Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.equipUIState));
         Assert.Equal(gold, game.Ask(() => Player.playerPoint(PointType.Gold)));
