@@ -78,6 +78,15 @@ public sealed class InventoryGearJourneys
         game.Hover("ComposeMode").Shot("bag-compose-locked");
         game.Click("ComposeMode").See("Enhance it fully first.");
         Assert.Equal(BaseUIStat.NONE, game.Ask(() => Gear.Mode));
+
+        // Enhancing it, the enhance button is shut until a material is chosen too.
+        game.Wait(2.5f).Click("EnhanceMode").Wait(0.3f);
+        Assert.True(game.Ask(() => Command("EnhanceNow").IsLocked));
+        game.Click("EnhanceNow").See(game.Ask(() => Texts.PopUp.ChooseGearAndMaterials)).Wait(2.5f);
+        var material = game.Ask(() =>
+            Listed.Take(18).ToList().FindIndex(piece => piece.idx != Gear.MainEquipData!.idx)
+        );
+        game.Click($"Piece{material + 1}").Until(() => !Command("EnhanceNow").IsLocked, 5);
         Assert.Empty(game.Ask(() => UnmarkedLocks.Told.ToArray()));
 
         static Button Command(string name) =>
