@@ -55,9 +55,13 @@ public sealed class QuestJourneys
             (UserMain.instance.get_ItemCount(ItemCode.Of(PointType.ActionPoint)), Count(Regular))
         );
 
+        Assert.Equal((Skin.Claim, true), game.Ask(ClaimAllLook));
         game.Click("Claim All").Until(() => State(GoodMorning) == QuestState.Complete);
         Assert.True(game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.ActionPoint))) > stamina);
         Assert.Equal(QuestState.Complete, game.Ask(() => Screen.Shown.Last().questState));
+        // With nothing left to claim it looks as shut as it is.
+        game.Do(() => PopUpManager.instance.releaseAllPopUp()).Wait(0.3f);
+        Assert.Equal((Skin.Disabled, false), game.Ask(ClaimAllLook));
 
         game.MoveClock(TimeSpan.FromHours(12)).Until(() => State(GoodMorning) == QuestState.Clear, 10);
         Assert.Equal(weekly + 1, game.Ask(() => Count(Regular)));
@@ -187,6 +191,12 @@ public sealed class QuestJourneys
             .Wait(0.3f);
 
     static UI_Guide_Quest Guide => (UI_Guide_Quest)UIManager.instance.FindUIBase(UI_InfoType.UI_GuideQuest)!;
+
+    static (string Face, bool Enabled) ClaimAllLook()
+    {
+        var claim = Scenes.FindAll<Button>().Single(button => button.Node.IsActive && button.Node.Name == "ClaimAll");
+        return (claim.Face.SpriteName, claim.Enabled);
+    }
 
     static UI_Quest Screen => (UI_Quest)UIManager.instance.FindUIBase(UI_InfoType.UI_Quest)!;
 

@@ -105,13 +105,17 @@ public sealed partial class EquipComposeWindow : Behaviour
     /// <summary>Only a fully enhanced piece below the top grades is composed; a refused one says why.</summary>
     public static bool RefusedForCompose(EquipmentData piece)
     {
-        if (piece.isMaxUpgrade && !piece.isMaxGrade)
+        if (ComposeLock(piece) is not { } refused)
             return false;
-        PopUpManager.instance.addTimePopDialog(
-            piece.isMaxUpgrade ? Texts.PopUp.TopGradesCannotCompose : Texts.PopUp.UpgradeFullyFirst
-        );
+        PopUpManager.instance.addTimePopDialog(refused.Message);
         return true;
     }
+
+    /// <summary>Why a piece may not be composed, or null: it must be fully enhanced and below the top grades.</summary>
+    public static EntryLock? ComposeLock(EquipmentData piece) =>
+        !piece.isMaxUpgrade ? new(Texts.PopUp.EnhanceFullyFirst)
+        : piece.isMaxGrade ? new(Texts.PopUp.TopGradesCannotCompose)
+        : null;
 
     /// <summary>The gold a compose of this main piece costs: its grade's, 0 for a grade without a row.</summary>
     public static int ComposeGold(EquipmentData main) => Tables.get_EquipmentNeedCpsGold(main.equipGrade);

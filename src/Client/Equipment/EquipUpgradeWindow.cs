@@ -265,6 +265,7 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
         Set_UpgradePer();
         Cost = Bench.CalcUpgradeCost();
         m_UpgradeCostValue.Text = UtilMain.PlainNumber(Cost);
+        m_UpgradeEquipBtn.SetLocked(UpgradeLock(Bench.Get_MainData(), m_MaterialEquipIconList.Count));
         if (Bench.bEquipTrans)
             MainLogSetData();
     }
@@ -370,15 +371,20 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
             Send(main);
     }
 
+    /// <summary>Why the enhance button is shut, or null once a main piece and a material are chosen.</summary>
+    public static EntryLock? UpgradeLock(EquipmentData? main, int materials) =>
+        main == null || materials == 0 ? new(Texts.PopUp.ChooseGearAndMaterials) : null;
+
     /// <summary>
     /// The main piece to enhance, or null after saying why there is none: no main piece or no material, or a main piece
     /// already at its top level.
     /// </summary>
     public static EquipmentData? RefusedForUpgrade(EquipmentData? main, int materials)
     {
-        if (main == null || materials == 0)
+        var shut = UpgradeLock(main, materials);
+        if (shut != null || main == null)
         {
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.ChooseGearAndMaterials);
+            shut?.Tell();
             return null;
         }
         if (main.isMaxUpgrade)

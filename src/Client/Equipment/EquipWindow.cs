@@ -185,6 +185,8 @@ public sealed partial class EquipWindow : Behaviour
             true,
         ];
         ShowBotBtns(shown);
+        // Compose wears its lock on a piece not fully enhanced, as the bag's does.
+        m_BotBtn[3].SetLocked(piece.isMaxUpgrade ? null : EquipComposeWindow.ComposeLock(piece));
     }
 
     /// <summary>Lines up the shown bottom buttons in the middle, closer and smaller when the full pitch would overflow.</summary>

@@ -75,9 +75,11 @@ partial class InvenEquipUI : IMaterialHost
                 out _,
                 out _,
                 out m_UpgradeCostValue,
-                out _
+                out m_UpgradeNowBtn
             )
             .Hidden();
+
+    UIBtn m_UpgradeNowBtn;
 
     void EnterUpgrade()
     {
@@ -272,6 +274,8 @@ partial class InvenEquipUI : IMaterialHost
         Set_UpgradePer();
         Cost = Bench.CalcUpgradeCost();
         m_UpgradeCostValue.Text = UtilMain.PlainNumber(Cost);
+        // Shut, and saying why, until a main piece and a material are chosen.
+        m_UpgradeNowBtn.SetLocked(EquipUpgradeWindow.UpgradeLock(Bench.Get_MainData(), m_MatEquipIconList.Count));
         if (Bench.bEquipTrans)
             UpgradeMainLogSetData();
     }

@@ -238,6 +238,13 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IBulkSaleHost
         var unworn = piece is { equipUnitIdx: 0 };
         m_aCommonBtn[1].Node.SetActive(UIStat == BaseUIStat.NONE && unworn);
         SetAvailable(m_aCommonBtn[1], UIStat == BaseUIStat.NONE && unworn && piece!.equipGrade < EquipmentGrade.Unique);
+        // A piece not fully enhanced shows the compose button shut, and why, before it is pressed.
+        m_aCommonBtn[1]
+            .SetLocked(
+                UIStat == BaseUIStat.NONE && piece is { isMaxUpgrade: false, equipGrade: < EquipmentGrade.Unique }
+                    ? EquipComposeWindow.ComposeLock(piece)
+                    : null
+            );
         m_aCommonBtn[2].Caption.Text =
             UIStat == BaseUIStat.SELL || UIStat == BaseUIStat.NONE && unworn
                 ? Texts.UnitUI.SellItem
@@ -329,8 +336,8 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IBulkSaleHost
                 ChangeUIStat(BaseUIStat.NONE);
                 break;
             case 1:
-                if (m_pEquipData is { isMaxUpgrade: false })
-                    PopUpManager.instance.addTimePopDialog(Texts.PopUp.UpgradeFullyFirst);
+                if (m_pEquipData is { isMaxUpgrade: false } piece)
+                    EquipComposeWindow.ComposeLock(piece)!.Tell();
                 else
                     ChangeUIStat(BaseUIStat.COM);
                 break;

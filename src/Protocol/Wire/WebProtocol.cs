@@ -20,6 +20,9 @@ public static class WebProtocol
     public const string PrivacyPath = "/pages/privacy";
     public const string NewsPath = "/pages/news";
 
+    /// <summary>The game's page in the store: where the rating prompt and a needed update send the player.</summary>
+    public const string StorePath = "/pages/store";
+
     /// <summary>What the store's products are and how they are delivered.</summary>
     public const string ProductsPath = "/pages/products";
 

@@ -9,7 +9,7 @@ static class InfoRequests
     static void SendVersion(Request request, Reply reply)
     {
         reply[JsonKey.Version] = WebProtocol.GameVersion;
-        reply[JsonKey.MktUrl] = request.Origin + "/pages/update";
+        reply[JsonKey.MktUrl] = request.Origin + WebProtocol.StorePath;
         reply[JsonKey.TermsUrl] = request.Origin + WebProtocol.TermsPath;
     }
 

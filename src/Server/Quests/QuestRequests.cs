@@ -12,7 +12,10 @@ static class QuestRequests
     [Handles(NetRequest.RwdQst)]
     static void ClaimRewards(Player player, Request request, GameWorld world)
     {
-        foreach (var index in request.Ints(JsonKey.QstLst).Order())
+        var claimed = request.Ints(JsonKey.QstLst);
+        // A claim of nothing is refused as one of a quest not finished, so that it is not answered as if it paid.
+        Require(claimed.Length > 0, Refusal.QuestUnfinished);
+        foreach (var index in claimed.Order())
             Claim(player, Require(world.Quests.Steps.Find(index), Refusal.Unknown), world);
     }
 

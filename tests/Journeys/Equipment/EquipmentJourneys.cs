@@ -105,15 +105,19 @@ public sealed class EquipmentJourneys
     }
 
     [Fact]
-    public void Composing_a_piece_that_is_not_fully_upgraded_is_refused_with_its_message_and_opens_nothing()
+    public void Composing_a_piece_that_is_not_fully_upgraded_is_shut_refused_with_its_message_and_opens_nothing()
     {
-        using var game = Roads.HeroTab(Roads.EquipmentTab).Click("Order").Wait(0.2f);
+        using var game = Roads.HeroTab(Roads.EquipmentTab).Do(UnmarkedLocks.Install).Click("Order").Wait(0.2f);
         var shown = game.Ask(() =>
             Tab.equipDataList.Take(24).ToList().FindIndex(piece => piece is { isMaxUpgrade: false, isMaxGrade: false })
         );
         var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
-        game.Click($"Piece{shown + 1}").Until(() => Tab.selectEquipWindow != null).Click("Compose");
-        game.See(game.Ask(() => Texts.PopUp.UpgradeFullyFirst));
+        game.Click($"Piece{shown + 1}").Until(() => Tab.selectEquipWindow != null).Wait(0.2f);
+        Assert.True(
+            game.Ask(() => Button.All.Single(button => button.Node.IsActive && button.Node.Name == "Compose").IsLocked)
+        );
+        game.Click("Compose").See(game.Ask(() => Texts.PopUp.EnhanceFullyFirst));
+        Assert.Empty(game.Ask(() => UnmarkedLocks.Told.ToArray()));
         Assert.True(game.Ask(() => Tab.equipComposeWindow == null));
         Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.equipUIState));
         Assert.Equal(gold, game.Ask(() => Player.playerPoint(PointType.Gold)));

@@ -78,7 +78,14 @@ public sealed class GuildJourneys
         var boId = bo.UserId;
         var number = game.Ask(() => Guilds.getGuildMemInfoByUserID(boId)!.primaryKey);
         game.Click("RankMode").Click($"Member{number}").Until(PopUpUI.ClassChangePop).Click("Elder");
-        game.Until(() => Guilds.getGuildMemInfo(number)!.gudClass == GuildClass.Elder).Click("Close");
+        // The change's notice goes by itself, and the rank choice shows again.
+        game.Until(() => Guilds.getGuildMemInfo(number)!.gudClass == GuildClass.Elder).Wait(2.5f);
+        // The rank the member now holds is shut, as a press on it would change nothing; the others stay open.
+        Assert.Equal(
+            (false, true),
+            game.Ask(() => (Rank(nameof(GuildClass.Elder)).Enabled, Rank(nameof(GuildClass.Member)).Enabled))
+        );
+        game.Click("Close");
 
         game.Click("DeputyRights").Until(PopUpUI.SubmasterAuthSettingPop).Click("GuildOut");
         game.Until(() => Guilds.myGuildData!.submasterAuth == 1 << (int)GuildAuth.GuildOut).Click("Close");
@@ -430,4 +437,7 @@ public sealed class GuildJourneys
 
     static GuildMemberView Members =>
         (GuildMemberView)((UI_GuildMain)UIManager.instance.NowUiBase()!).Panel(GuildTapTypeMenu.Member);
+
+    static Button Rank(string name) =>
+        Scenes.FindAll<Button>().Single(button => button.Node.IsActive && button.Node.Name == name);
 }

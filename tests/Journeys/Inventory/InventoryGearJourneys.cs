@@ -59,6 +59,41 @@ public sealed class InventoryGearJourneys
     }
 
     /// <summary>
+    /// Compose asks for a fully enhanced piece: on one that is not, the button wears its lock before it is pressed, and
+    /// a press says why in the words of the button beside it.
+    /// </summary>
+    [Fact]
+    public void Compose_is_shut_on_a_piece_not_fully_enhanced_and_says_why()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran)).Do(UnmarkedLocks.Install).Click("Order").Wait(0.2f);
+        var at = game.Ask(() =>
+            Listed
+                .Take(18)
+                .ToList()
+                .FindIndex(piece => piece is { isMaxUpgrade: false, equipGrade: < EquipmentGrade.Unique })
+        );
+        Assert.InRange(at, 0, 17);
+        game.Click($"Piece{at + 1}").Wait(0.2f);
+        Assert.True(game.Ask(() => Command("ComposeMode").IsLocked));
+        game.Hover("ComposeMode").Shot("bag-compose-locked");
+        game.Click("ComposeMode").See("Enhance it fully first.");
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Gear.Mode));
+
+        // Enhancing it, the enhance button is shut until a material is chosen too.
+        game.Wait(2.5f).Click("EnhanceMode").Wait(0.3f);
+        Assert.True(game.Ask(() => Command("EnhanceNow").IsLocked));
+        game.Click("EnhanceNow").See(game.Ask(() => Texts.PopUp.ChooseGearAndMaterials)).Wait(2.5f);
+        var material = game.Ask(() =>
+            Listed.Take(18).ToList().FindIndex(piece => piece.idx != Gear.MainEquipData!.idx)
+        );
+        game.Click($"Piece{material + 1}").Until(() => !Command("EnhanceNow").IsLocked, 5);
+        Assert.Empty(game.Ask(() => UnmarkedLocks.Told.ToArray()));
+
+        static Button Command(string name) =>
+            Button.All.Single(button => button.Node.IsActive && button.Node.Name == name);
+    }
+
+    /// <summary>
     /// The back key closes the enhance window, which lays the bag's Sell where its Auto Select stood: a press at once
     /// after the key, as a player's finger already on its way, starts no sale.
     /// </summary>

@@ -58,8 +58,14 @@ public sealed class AbyssJourneys
         // The view steps one floor for each floor below the top: floor 20 of n at (n - 20) / (n - 1).
         var floors = game.Ask(() => Tower.MaxFlow);
         Assert.Equal((floors - 20f) / (floors - 1), game.Ask(() => Screen.ScrollValue), 3);
-        game.Click("Floor19").See("Abyss Tower Floor 19");
+        // Off the next floor, where its Go stood the floor says why there is none.
+        game.Click("Floor19").See("Abyss Tower Floor 19").See("Cleared");
         Assert.False(game.Ask(() => Screen.CanEnter));
+        game.Click("Floor21").See("Abyss Tower Floor 21").See("Clear Floor 20 first").Shot("abyss-locked-floor");
+        Assert.False(game.Ask(() => Screen.CanEnter));
+        game.Click("Floor20").See("Abyss Tower Floor 20");
+        Assert.True(game.Ask(() => Screen.CanEnter));
+        Assert.DoesNotContain("Clear Floor 20 first", game.VisibleTexts);
 
         // The floors come from the device the second time: their stamp has not changed.
         game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);

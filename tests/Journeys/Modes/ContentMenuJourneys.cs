@@ -32,7 +32,8 @@ public sealed class ContentMenuJourneys
         game.Until(UI_InfoType.TowerUI).See("Guardian Tower Floor 21");
         Assert.Equal((21, true), game.Ask(() => (Tower.ChosenFloor, Tower.CanEnter)));
 
-        game.Click("Floor22").See("Guardian Tower Floor 22");
+        // A locked floor says, where its Go stood, which floor to clear first.
+        game.Click("Floor22").See("Guardian Tower Floor 22").See("Clear Floor 21 first");
         Assert.False(game.Ask(() => Tower.CanEnter));
 
         game.Click("Floor21").Click("Go").Until(UI_InfoType.StageInfoEnter).Click("Start").CollectRewards().Click("OK");

@@ -33,6 +33,32 @@ public sealed class FriendJourneys
         Assert.Empty(game.Ask(LayoutFaults.Find));
     }
 
+    /// <summary>Gift all is shut, and says why, while no friend could be sent a gift: none on the list, or all gifted.</summary>
+    [Fact]
+    public void Gift_all_is_shut_without_a_friend_to_gift_and_says_why()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby().Do(UnmarkedLocks.Install);
+        var me = game.Ask(() => UserMain.instance.UserID);
+        game.Do(() => UIManager.instance.MoveToFriends()).Until(UI_InfoType.FriendUI).Wait(0.5f);
+        game.Click("Friends").Wait(0.3f);
+        Assert.True(game.Ask(() => GiftAll().IsLocked));
+        game.Click("GiftAll").See(game.Ask(() => Texts.Gloval.NoFriends)).Wait(2.5f);
+
+        var ada = game.Peer("Ada");
+        long adaId = ada.UserId;
+        ada.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = new[] { me } });
+        game.Do(() => Friends.refreshFriendData()).Click("Requests").Wait(0.5f);
+        game.Click($"Player{adaId}/Command").Until(() => Friends.checkFriendType(adaId) == FriendType.My);
+        game.Click("Friends").Wait(0.5f);
+        Assert.False(game.Ask(() => GiftAll().IsLocked));
+        game.Click($"Player{adaId}/Gift").Until(() => !Friends.checkGiftRecall(FriendHelpType.Gift, adaId)).Wait(0.3f);
+        Assert.True(game.Ask(() => GiftAll().IsLocked));
+        game.Click("GiftAll").See(game.Ask(() => Texts.SocialUI.EveryFriendGifted));
+        Assert.Empty(game.Ask(() => UnmarkedLocks.Told.ToArray()));
+
+        static Button GiftAll() => Button.All.Single(button => button.Node.IsActive && button.Node.Name == "GiftAll");
+    }
+
     [Fact]
     public void Players_find_each_other_become_friends_trade_gifts_and_part()
     {

@@ -73,6 +73,20 @@ public sealed class BrokenLinkJourneys
         Assert.True(game.Ask(() => Lifetime.IsQuitRequested));
     }
 
+    /// <summary>The rating prompt leads to the game's page in the store, which is about ratings, not to a page of updates.</summary>
+    [Fact]
+    public async Task The_rating_prompt_opens_the_games_page_in_the_store()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        game.Do(() => PopUpManager.instance.addPopDialog(PopUpUI.GameEvalPop)).Until(PopUpUI.GameEvalPop);
+        game.Click(game.Ask(() => Texts.PopUp.RateNow));
+
+        var page = Assert.Single(game.OpenedAddresses);
+        Assert.Equal(WebProtocol.StorePath, page.AbsolutePath);
+        using var http = new HttpClient();
+        Assert.Contains("Ratings", await http.GetStringAsync(page));
+    }
+
     [Fact]
     public void A_retry_question_cleared_away_with_every_popup_is_asked_again_and_the_link_goes_on()
     {

@@ -12,6 +12,7 @@ public class QuestTests : ServerTest
         var claim = new { QstLst = new[] { wins } };
         client.Win(Easy(1, 1));
         Assert.Equal((int)Refusal.QuestUnfinished, client.Try(NetRequest.RwdQst, claim));
+        Assert.Equal((int)Refusal.QuestUnfinished, client.Try(NetRequest.RwdQst, new { QstLst = Array.Empty<int>() }));
         Assert.Equal((0, 5), Standing(client.Win(Easy(1, 1)), wins));
 
         var claimed = client.Ask(NetRequest.RwdQst, claim);

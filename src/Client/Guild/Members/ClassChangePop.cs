@@ -36,8 +36,10 @@ public sealed partial class ClassChangePop : PopupControl, IOpenedWith<ClassChan
         foreach (var (index, rank) in Ranks.Index())
         {
             var button = m_aBtn[index + 1];
+            // The member's own rank is refused as a full one is, so that it looks shut before it is pressed.
             var refused =
-                rank != GuildClass.Member && CheckFullClassCount(rank)
+                rank == m_pGuildMemData.gudClass
+                || rank != GuildClass.Member && CheckFullClassCount(rank)
                 || rank == GuildClass.SubMaster && ViewerIsDeputy;
             button.Caption.Text = rank == GuildClass.Member ? Texts.UIGuild.MakeMember : ClassBtnText(rank);
             button.SetAvailable(!refused);

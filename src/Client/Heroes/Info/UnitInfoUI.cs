@@ -324,7 +324,7 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
             m_EquipUI.AddEquipComposeWindow(piece.idx);
         }
         else
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.UpgradeFullyFirst);
+            EquipComposeWindow.ComposeLock(piece)!.Tell();
     }
 
     public void AddEquipTransWindow(EquipmentData piece)

@@ -42,7 +42,7 @@ public sealed partial class AbyssTowerFlowListItem : Behaviour
         }
         int cleared = tower.ClearedFloor;
         int number = flowNum = floor.flowIdx;
-        m_flowText.Text = TextData.FormatText(TextData.AbyssTower[floor.difficulties + 6], number);
+        m_flowText.Text = NameOf(floor);
         m_flowBtn.Node.Name = $"Floor{number}";
         bool done = number <= cleared;
         bool locked = number > cleared + 1;
@@ -55,6 +55,10 @@ public sealed partial class AbyssTowerFlowListItem : Behaviour
         foreach (var deco in m_backDecoSprite)
             deco.SetSprite(TextData.getSpriteName(m_TowerDecoSpriteName, floor.difficulties));
     }
+
+    /// <summary>"Floor 12", or "Hell 21" on a hell floor.</summary>
+    public static string NameOf(AbyssTowerTableData floor) =>
+        TextData.FormatText(TextData.AbyssTower[floor.difficulties + 6], floor.flowIdx);
 
     public void setListPos(Vector3 localPos) => Node.LocalPosition = localPos;
 }

@@ -33,7 +33,7 @@ public sealed partial class AbyssTowerStageInfoEnter : UIBase
             if (m_pStageTableData is { } floor)
             {
                 m_magicEffectText.Text = MagicText(floor.magicEffectData);
-                m_stageTitle.Text = TextData.FormatText(TextData.AbyssTower[floor.difficulties + 6], floor.flowIdx);
+                m_stageTitle.Text = AbyssTowerFlowListItem.NameOf(floor);
             }
             set_WaveMon();
 

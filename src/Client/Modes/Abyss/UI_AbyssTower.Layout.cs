@@ -14,7 +14,8 @@ partial class UI_AbyssTower
         m_seasonBuffInfo,
         m_stageName,
         m_rewardTitle,
-        m_rewardEmptyText;
+        m_rewardEmptyText,
+        m_floorStateText;
     Sprite m_seasonEleSprite;
     UIBtn m_helpBtn,
         m_clearPartyBtn,
@@ -84,7 +85,11 @@ partial class UI_AbyssTower
                             gap: 12,
                             m_clearPartyBtn = Kit.Button(Texts.AbyssTower.ClearLog, 170),
                             m_clearPartyRankBtn = Kit.Button(Texts.AbyssTower.Ranking, 170),
-                            m_enterBtn = Kit.PrimaryButton(Texts.DgnUI.Go, 200)
+                            Kit.Slot(200, Theme.ButtonHeight)
+                                .Holding(
+                                    (m_enterBtn = Kit.PrimaryButton(Texts.DgnUI.Go, 200)).Node,
+                                    (m_floorStateText = Kit.Caption(width: 200).Colored(Theme.Secondary)).Node.Hidden()
+                                )
                         )
                         .Anchor(Edge.BottomRight, 24, 20)
                 )

@@ -146,7 +146,15 @@ public sealed partial class UI_AbyssTower : UIBase
             icon.Node.SetActive(true);
         }
 
-        m_enterBtn.Node.SetActive(number == Tower.ClearedFloor + 1);
+        var cleared = Tower.ClearedFloor;
+        m_enterBtn.Node.SetActive(number == cleared + 1);
+        // Off the next floor the way in is hidden; where it stood the floor says why: cleared, or the floor to clear first.
+        m_floorStateText.Text =
+            number <= cleared ? Texts.AbyssTower.Cleared
+            : number > cleared + 1 && Tower.get_TableData(StageOf(number - 1)) is { } below
+                ? Texts.DgnUI.ClearFirst(AbyssTowerFlowListItem.NameOf(below))
+            : "";
+        m_floorStateText.Node.SetActive(number != cleared + 1);
     }
 
     void set_bufMonUI()

@@ -25,7 +25,8 @@ partial class UI_Tower
         m_flowBuffTitle,
         m_flowBuffText,
         m_elementTitle,
-        m_ticketCount;
+        m_ticketCount,
+        m_floorLockText;
     RPGTextMesh[] m_rewardTitle;
     Sprite[] m_elementIcons;
     Node[] m_rewardItemIconTr;
@@ -85,7 +86,10 @@ partial class UI_Tower
                             ),
                             m_stageEnterBtn = Kit.PrimaryButton(Texts.DgnUI.Go, 200)
                         )
-                        .Anchor(Edge.BottomRight, 24, 20)
+                        .Anchor(Edge.BottomRight, 24, 20),
+                    (m_floorLockText = Kit.Caption(width: 320, align: Align.End).Colored(Theme.Secondary))
+                        .Node.Anchor(Edge.BottomRight, 24, 20 + Theme.ButtonHeight / 2 - 10)
+                        .Hidden()
                 )
                 .Anchor(Edge.Right, 40)
         );

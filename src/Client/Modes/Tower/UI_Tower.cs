@@ -113,6 +113,9 @@ public sealed partial class UI_Tower : UIBase
         m_stageEnterBtnBack.SetActive(open);
         if (open)
             m_ticketCount.Text = $"{stage.needPoint}";
+        // Where the way in stood, a locked floor names the floor to clear first.
+        m_floorLockText.Node.SetActive(!open);
+        m_floorLockText.Text = open ? "" : Texts.DgnUI.ClearFirst(Texts.DgnUI.Floor(floor - 1));
     }
 
     void set_FlowListIconObject(int objIdx, int listIdx)

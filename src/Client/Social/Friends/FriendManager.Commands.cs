@@ -14,16 +14,15 @@ public sealed partial class FriendManager
     FriendData? m_pDelFriend;
 
     /// <summary>Whether any friend can still be sent a gift; tells the player why not.</summary>
-    public bool checkGiftAll()
-    {
-        if (m_giftFriendList.Count >= DefineClass.MAX_FRIENDNUM)
-            PopUpManager.instance.addTimePopDialog(Texts.SocialUI.NoGiftsLeft);
-        else if (Friends.TrueForAll(friend => m_giftFriendList.Contains(friend.userID)))
-            PopUpManager.instance.addTimePopDialog(Texts.SocialUI.EveryFriendGifted);
-        else
-            return true;
-        return false;
-    }
+    public bool checkGiftAll() => EntryLock.Passes(GiftAllLock());
+
+    /// <summary>Why no gift can go out to all friends, or null while one friend at least may still be sent one.</summary>
+    public EntryLock? GiftAllLock() =>
+        m_giftFriendList.Count >= DefineClass.MAX_FRIENDNUM ? new(Texts.SocialUI.NoGiftsLeft)
+        // Fault: with no friend at all, every friend has vacuously had a gift; the player is told they have none.
+        : Friends.Count == 0 ? new(Texts.Gloval.NoFriends)
+        : Friends.TrueForAll(friend => m_giftFriendList.Contains(friend.userID)) ? new(Texts.SocialUI.EveryFriendGifted)
+        : null;
 
     /// <summary>Whether there is room for one more friend; tells the player when not.</summary>
     public bool checkSendInviteRequestFriend(bool sentRequestsToo)

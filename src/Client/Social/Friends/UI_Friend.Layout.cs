@@ -24,6 +24,7 @@ partial class UI_Friend
         m_AllActionListNum;
     UIBtn m_AllActionBtn,
         m_AllRejectBtn;
+    UIBtn m_giftAllBtn;
     TextInput m_serchInputText;
 
     [ScreenTemplate(UI_InfoType.FriendUI)]
@@ -77,7 +78,9 @@ partial class UI_Friend
                     ),
                     m_lvSortBtn,
                     m_timeSortBtn,
-                    Kit.Button(Texts.SocialUI.GiftAll, 180, icon: Icons.Gift).Named("GiftAll").Does(TouchGiftAll),
+                    m_giftAllBtn = Kit.Button(Texts.SocialUI.GiftAll, 180, icon: Icons.Gift)
+                        .Named("GiftAll")
+                        .Does(TouchGiftAll),
                     Kit.PrimaryButton(Texts.ShopUI.FriendShop, 200, icon: Icons.Shop)
                         .Named("FriendShop")
                         .Does(TouchShop)

@@ -125,7 +125,11 @@ public sealed partial class UI_Friend : UIBase
                 empty.Node.SetActive(index == (int)relation && list.Count == 0);
         m_friendListBotUI.SetActive(relation == FriendType.My);
         if (relation == FriendType.My)
+        {
             m_friendNumText.Text = $"{list.Count} / {DefineClass.MAX_FRIENDNUM}";
+            // Gift all wears the lock its press would tell: no gifts left today, no friend, or every friend gifted.
+            m_giftAllBtn.SetLocked(Friends.GiftAllLock());
+        }
         else
         {
             m_AllActionText.Text =

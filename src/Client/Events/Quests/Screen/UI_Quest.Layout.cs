@@ -46,7 +46,9 @@ partial class UI_Quest
                     Kit.Slot(200, Theme.ButtonHeight)
                         .Holding(
                             m_AllGetBg = (
-                                m_AllGetBtn = Kit.PrimaryButton(Texts.PostUI.ReceiveAll, 200).Does(TouchAllGetBtn)
+                                m_AllGetBtn = Kit.PrimaryButton(Texts.PostUI.ReceiveAll, 200)
+                                    .Named("ClaimAll")
+                                    .Does(TouchAllGetBtn)
                             ).Node
                         )
                 ),

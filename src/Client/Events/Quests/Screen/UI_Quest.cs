@@ -371,7 +371,9 @@ public sealed partial class UI_Quest : UIBase<QuestArgs>
     void refresh_AllGetBtn()
     {
         m_bPossibleAllGet = AllOf(nowQuestType).Exists(IsClear);
-        m_AllGetBtn.Face.SetSprite(m_bPossibleAllGet ? Skin.Primary : Skin.Normal);
+        // Grey and deaf with nothing to claim, as its press would do nothing; the claim face once there is.
+        m_AllGetBtn.SetAvailable(m_bPossibleAllGet);
+        m_AllGetBtn.Face.SetSprite(m_bPossibleAllGet ? Skin.Claim : Skin.Disabled);
     }
 
     void reset_AllQuestData()
