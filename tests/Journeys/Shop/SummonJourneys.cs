@@ -70,6 +70,23 @@ public sealed class SummonJourneys
         game.See("Time left");
     }
 
+    /// <summary>The friendship row tells the points held as the top bar counts them, beside what a draw costs.</summary>
+    [Fact]
+    public void The_friendship_row_counts_the_points_held_as_the_top_bar_does()
+    {
+        using var game = OpenShop(Game.Start(Account.Veteran));
+        var (held, price) = game.Ask(() =>
+            (
+                UserMain.instance.playerPoint(PointType.FriendPoint),
+                TableDataManager
+                    .Instance.get_GatchaTable(GatChaType.Social, (int)GatChaRewardType.Unit, 1)!
+                    .priceItemData.itemCount
+            )
+        );
+        Assert.True(held >= 1000, $"{held} friendship points are too few to be grouped");
+        game.See($"Held: {held / 1000},{held % 1000:000}/{price}");
+    }
+
     /// <summary>
     /// A single draw from a box shows its card standing clear above the box, and a press on the box, as anywhere on the
     /// table beside the card, turns the card over; a second press, of a double click, finds no card left to turn.
