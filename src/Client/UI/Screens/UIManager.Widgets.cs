@@ -33,23 +33,73 @@ public sealed partial class UIManager
     /// Grows a scroll's pool of hero cards to <paramref name="count"/>: each is hidden until the scroll binds it, drawn
     /// at <paramref name="scale"/> and answers <paramref name="touched"/>.
     /// </summary>
+    /// <remarks>
+    /// Given <paramref name="keptFor"/>, the cards that the kind's last list gave back (<see cref="KeepUnitListIcons"/>)
+    /// are taken first, and only the rest are built.
+    /// </remarks>
     public void GrowUnitListIcons(
         List<UnitListIcon2> pool,
         Node content,
         int count,
         UnitListIcon_ClickDel touched,
-        Vector3? scale = null
+        Vector3? scale = null,
+        UI_InfoType keptFor = UI_InfoType.Max
     )
     {
+        var kept = m_KeptUnitListIcons.GetValueOrDefault(keptFor);
         while (pool.Count < count)
         {
-            var icon = MakeUnitListIcon2Obj(content);
+            UnitListIcon2 icon;
+            if (kept is [.., var last])
+            {
+                kept.RemoveAt(kept.Count - 1);
+                if (last == null)
+                    continue;
+                icon = last;
+                icon.Node.SetParent(content, keepWorldPose: false);
+            }
+            else
+                icon = MakeUnitListIcon2Obj(content);
             if (scale is { } size)
                 icon.Node.LocalScale = size;
             icon.Node.SetActive(false);
             icon.initUnitIcon(touched);
             pool.Add(icon);
         }
+    }
+
+    /// <summary>The most cards kept for one kind of screen: a hero list's pool, with room to spare.</summary>
+    public const int KeptUnitListIcons = 64;
+
+    readonly Dictionary<UI_InfoType, List<UnitListIcon2>> m_KeptUnitListIcons = [];
+    Node? m_keptIcons;
+
+    /// <summary>
+    /// Takes the cards of a screen that is closing out of its tree and keeps them out of sight, up to
+    /// <see cref="KeptUnitListIcons"/>, for the kind's next opening to bind rather than build; the others are destroyed
+    /// with the screen. Each gives back its portrait now: the next list shows whom it lists then.
+    /// </summary>
+    public void KeepUnitListIcons(UI_InfoType kind, List<UnitListIcon2> pool)
+    {
+        if (!m_KeptUnitListIcons.TryGetValue(kind, out var kept))
+            m_KeptUnitListIcons[kind] = kept = [];
+        kept.RemoveAll(icon => icon == null);
+        if (m_keptIcons == null)
+        {
+            m_keptIcons = new Node("Kept icons", Node);
+            m_keptIcons.SetActive(false);
+        }
+        foreach (var icon in pool)
+        {
+            if (icon == null)
+                continue;
+            icon.PutAway();
+            if (kept.Count >= KeptUnitListIcons)
+                continue;
+            icon.Node.SetParent(m_keptIcons, keepWorldPose: false);
+            kept.Add(icon);
+        }
+        pool.Clear();
     }
 
     public CombieIconObj MakeCombieIconObj(Node parent, Vector3 localPos = default) =>
