@@ -23,11 +23,14 @@ partial class UnitList
             return;
         var filter = new HeroFilterData(useLevel: true);
         filter.set_Default();
-        var heroes = Player
-            .Heroes.Where(filter.check_Unit)
-            .Order(new UnitListIconCompare(m_SortType[0], Player.isNew(ItemType.Mon), true))
-            .Take(FirstCards)
-            .ToList();
+        // Ordered as the list orders them, so that its first opening finds that code compiled too.
+        List<UnitData> ordered =
+        [
+            .. new UnitListIconCompare(m_SortType[0], Player.isNew(ItemType.Mon), partyFirst: true).Order(
+                Player.Heroes.Where(filter.check_Unit)
+            ),
+        ];
+        var heroes = ordered.Take(FirstCards).ToList();
         if (heroes.Count == 0)
             return;
 

@@ -82,7 +82,8 @@ public static class ScreenRehearsal
 
     /// <summary>
     /// Once the lobby that the title led to stands, what the first openings show of the player's own, which the title
-    /// could not know, is painted ahead: the hero list's first portraits. Only once for each rehearsal.
+    /// could not know, is painted ahead: the hero list's first cards; and the code that orders the hero list and the bag
+    /// is run once over a few of the player's heroes and pieces. Only once for each rehearsal.
     /// </summary>
     public static void OnceLobbyStands()
     {
@@ -98,7 +99,10 @@ public static class ScreenRehearsal
             if (UIManager.instance.loadingLock || UIManager.instance.NowKind != UI_InfoType.Lobby_Menu)
                 Frame.Post(WhenStands);
             else
+            {
                 UnitList.PaintFirstPortraitsAhead();
+                InvenEquipUI.OrderAhead();
+            }
         }
     }
 
