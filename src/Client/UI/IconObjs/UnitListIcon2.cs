@@ -57,11 +57,12 @@ public sealed partial class UnitListIcon2 : HeroIcon
         ShowPartyMark();
     }
 
-    /// <summary>Kept out of sight for another list: it shows nobody and holds no portrait.</summary>
+    /// <summary>Kept out of sight for another list: it shows nobody, holds no portrait and answers nobody's taps.</summary>
     public void PutAway()
     {
         Release();
         unitData = null;
+        m_UnitIconDel = null;
     }
 
     public void Set_UnitData(int tableID, int level, int evolution, int transcendence)

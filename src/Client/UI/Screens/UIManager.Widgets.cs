@@ -46,19 +46,10 @@ public sealed partial class UIManager
         UI_InfoType keptFor = UI_InfoType.Max
     )
     {
-        var kept = m_KeptUnitListIcons.GetValueOrDefault(keptFor);
         while (pool.Count < count)
         {
-            UnitListIcon2 icon;
-            if (kept is [.., var last])
-            {
-                kept.RemoveAt(kept.Count - 1);
-                if (last == null)
-                    continue;
-                icon = last;
-                icon.Node.SetParent(content, keepWorldPose: false);
-            }
-            else
+            var icon = TakeKept<UnitListIcon2>(keptFor, content);
+            if (icon == null)
                 icon = MakeUnitListIcon2Obj(content);
             if (scale is { } size)
                 icon.Node.LocalScale = size;
@@ -68,38 +59,72 @@ public sealed partial class UIManager
         }
     }
 
-    /// <summary>The most cards kept for one kind of screen: a hero list's pool, with room to spare.</summary>
-    public const int KeptUnitListIcons = 64;
-
-    readonly Dictionary<UI_InfoType, List<UnitListIcon2>> m_KeptUnitListIcons = [];
-    Node? m_keptIcons;
-
     /// <summary>
-    /// Takes the cards of a screen that is closing out of its tree and keeps them out of sight, up to
-    /// <see cref="KeptUnitListIcons"/>, for the kind's next opening to bind rather than build; the others are destroyed
-    /// with the screen. Each gives back its portrait now: the next list shows whom it lists then.
+    /// Takes the cards of a screen that is closing out of its tree and keeps them out of sight for the kind's next
+    /// opening to bind rather than build; each gives back its portrait now, since the next list shows whom it lists then.
     /// </summary>
-    public void KeepUnitListIcons(UI_InfoType kind, List<UnitListIcon2> pool)
+    public void KeepUnitListIcons(UI_InfoType kind, List<UnitListIcon2> pool) =>
+        Keep(kind, pool, card => card.PutAway());
+
+    /// <summary>An item icon that the kind's last grid gave back (<see cref="KeepItemIcons"/>), or a new one.</summary>
+    public ItemIconObj TakeItemIconObj(UI_InfoType keptFor, Node parent)
     {
-        if (!m_KeptUnitListIcons.TryGetValue(kind, out var kept))
-            m_KeptUnitListIcons[kind] = kept = [];
+        var icon = TakeKept<ItemIconObj>(keptFor, parent);
+        return icon != null ? icon : MakeItemIconObj(parent);
+    }
+
+    /// <summary>As <see cref="KeepUnitListIcons"/>, for a grid's item icons, which show nothing while they wait.</summary>
+    public void KeepItemIcons(UI_InfoType kind, List<ItemIconObj> icons) =>
+        Keep(kind, icons, icon => icon.Set_InvenEmptyData());
+
+    /// <summary>The most icons of one sort kept for one kind of screen: a list's pool, with room to spare.</summary>
+    public const int KeptIcons = 64;
+
+    readonly Dictionary<(Type, UI_InfoType), List<Behaviour>> m_KeptIcons = [];
+    Node? m_keptIconsNode;
+
+    /// <summary>Icons past <see cref="KeptIcons"/> are destroyed with the screen that made them.</summary>
+    void Keep<T>(UI_InfoType kind, List<T> icons, Action<T> putAway)
+        where T : Behaviour
+    {
+        if (!m_KeptIcons.TryGetValue((typeof(T), kind), out var kept))
+            m_KeptIcons[(typeof(T), kind)] = kept = [];
         kept.RemoveAll(icon => icon == null);
-        if (m_keptIcons == null)
+        if (m_keptIconsNode == null)
         {
-            m_keptIcons = new Node("Kept icons", Node);
-            m_keptIcons.SetActive(false);
+            m_keptIconsNode = new Node("Kept icons", Node);
+            m_keptIconsNode.SetActive(false);
         }
-        foreach (var icon in pool)
+        foreach (var icon in icons)
         {
             if (icon == null)
                 continue;
-            icon.PutAway();
-            if (kept.Count >= KeptUnitListIcons)
-                continue;
-            icon.Node.SetParent(m_keptIcons, keepWorldPose: false);
-            kept.Add(icon);
+            putAway(icon);
+            if (kept.Count >= KeptIcons)
+                Destroy(icon.Node);
+            else
+            {
+                icon.Node.SetParent(m_keptIconsNode, keepWorldPose: false);
+                kept.Add(icon);
+            }
         }
-        pool.Clear();
+        icons.Clear();
+    }
+
+    T? TakeKept<T>(UI_InfoType kind, Node parent)
+        where T : Behaviour
+    {
+        if (!m_KeptIcons.TryGetValue((typeof(T), kind), out var kept))
+            return null;
+        while (kept is [.., var last])
+        {
+            kept.RemoveAt(kept.Count - 1);
+            if (last == null)
+                continue;
+            last.Node.SetParent(parent, keepWorldPose: false);
+            return (T)last;
+        }
+        return null;
     }
 
     public CombieIconObj MakeCombieIconObj(Node parent, Vector3 localPos = default) =>
