@@ -26,26 +26,20 @@ partial class InvenEquipUI
         setInvenEmptyText(m_EquipDataList.Count == 0, ItemType.Equip);
     }
 
-    /// <summary>How many of the player's pieces <see cref="OrderAhead"/> lists and orders.</summary>
-    const int OrderedAhead = 8;
-
     /// <summary>
-    /// Once the lobby stands: a few of the player's pieces are listed and ordered as the grid lists and orders them all,
-    /// so that the bag's first opening finds the code that does it compiled, as a later one does.
+    /// Once the lobby stands: the player's pieces are listed and ordered as the grid first lists and orders them, so
+    /// that the bag's first opening finds the code that does it compiled and what it reads of each piece at hand, as a
+    /// later opening does.
     /// </summary>
     public static void OrderAhead()
     {
         List<EquipmentData> pieces = [];
         foreach (var (_, piece) in Player.get_EquipItemEnumerator())
-        {
-            if (pieces.Count == OrderedAhead)
-                break;
             if (
                 EquipmentRules.ShowsInBag(piece, BaseUIStat.NONE, false)
                 && EquipmentRules.PassesFilter(piece, EquipmentType.Max)
             )
                 pieces.Add(piece);
-        }
         new EquipDataCompare(Order == OrderType.Ascending, BaseUIStat.NONE, newFirst: true, mixWorn: false).Sort(
             pieces
         );

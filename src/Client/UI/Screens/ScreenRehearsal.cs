@@ -83,7 +83,8 @@ public static class ScreenRehearsal
     /// <summary>
     /// Once the lobby that the title led to stands, what the first openings show of the player's own, which the title
     /// could not know, is painted ahead: the hero list's first cards; and the code that orders the hero list and the bag
-    /// is run once over a few of the player's heroes and pieces. Only once for each rehearsal.
+    /// is run once over the player's heroes and pieces, and the top bar's choice of goods over a few goods. Only
+    /// once for each rehearsal.
     /// </summary>
     public static void OnceLobbyStands()
     {
@@ -102,6 +103,7 @@ public static class ScreenRehearsal
             {
                 UnitList.PaintFirstPortraitsAhead();
                 InvenEquipUI.OrderAhead();
+                TopUIControl.OnceEach([PointType.Gold, PointType.Dia, PointType.Gold]);
             }
         }
     }

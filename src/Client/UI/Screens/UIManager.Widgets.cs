@@ -80,15 +80,29 @@ public sealed partial class UIManager
     /// <summary>The most icons of one sort kept for one kind of screen: a list's pool, with room to spare.</summary>
     public const int KeptIcons = 64;
 
-    readonly Dictionary<(Type, UI_InfoType), List<Behaviour>> m_KeptIcons = [];
+    /// <summary>
+    /// By the icons' type, then by the kind of screen: keyed by reference and indexed by number, so that the first
+    /// screen to keep or take icons compiles no code for a key of the game's own.
+    /// </summary>
+    readonly Dictionary<Type, List<Behaviour>?[]> m_KeptIcons = [];
     Node? m_keptIconsNode;
+
+    List<Behaviour>? KeptOf<T>(UI_InfoType kind, bool make)
+    {
+        if (!m_KeptIcons.TryGetValue(typeof(T), out var byKind))
+        {
+            if (!make)
+                return null;
+            m_KeptIcons[typeof(T)] = byKind = new List<Behaviour>?[(int)UI_InfoType.Max + 1];
+        }
+        return make ? byKind[(int)kind] ??= [] : byKind[(int)kind];
+    }
 
     /// <summary>Icons past <see cref="KeptIcons"/> are destroyed with the screen that made them.</summary>
     void Keep<T>(UI_InfoType kind, List<T> icons, Action<T> putAway)
         where T : Behaviour
     {
-        if (!m_KeptIcons.TryGetValue((typeof(T), kind), out var kept))
-            m_KeptIcons[(typeof(T), kind)] = kept = [];
+        var kept = KeptOf<T>(kind, make: true)!;
         kept.RemoveAll(icon => icon == null);
         if (m_keptIconsNode == null)
         {
@@ -114,8 +128,7 @@ public sealed partial class UIManager
     T? TakeKept<T>(UI_InfoType kind, Node parent)
         where T : Behaviour
     {
-        if (!m_KeptIcons.TryGetValue((typeof(T), kind), out var kept))
-            return null;
+        var kept = KeptOf<T>(kind, make: false);
         while (kept is [.., var last])
         {
             kept.RemoveAt(kept.Count - 1);
