@@ -262,6 +262,7 @@ public class DrawListTests : EngineTest
         scene.CullingMask = ~(1 << 5);
         _camera.CullingMask = 1 << 5;
         var (figure, solidUnder, label) = (Quad(0, Color.White), Quad(50, Color.Blue), Quad(100, Color.Red));
+        var banner = Quad(80, Color.Yellow);
         figure.Node.Position = default;
         figure.SharedMaterial = solidUnder.SharedMaterial = new(Shader.Toon);
         var holder = new Node { Position = new(-2000, 0, 0) };
@@ -279,7 +280,7 @@ public class DrawListTests : EngineTest
         );
         var above = Quad(-100, Color.Green);
         above.SharedMaterial = new(Shader.Toon);
-        foreach (var flat in (Renderer[])[solidUnder, label, veil, above])
+        foreach (var flat in (Renderer[])[solidUnder, label, banner, veil, above])
             flat.Node.Layer = 5;
         Lifetime.IsInAction = kind == Veil.InBattle;
         _list.RestsUnderVeils = kind != Veil.NotAsked;
@@ -290,8 +291,9 @@ public class DrawListTests : EngineTest
         solidUnder.Node.Position += new Vector3(2, 0, 0);
         above.Node.Position += new Vector3(3, 0, 0);
         label.Node.Position += new Vector3(10, 0, 0);
-        // A label that grows by a letter.
+        // A label that grows by a letter, and a banner that slides out of sight.
         label.Mesh!.AddQuad(new Rect(20, -16, 32, 32), new Rect(0, 0, 1, 1), Color.Red);
+        banner.Node.Position += new Vector3(5000, 0, 0);
         _list.Build();
 
         // Scene figure, the solid thing under the veil, the one over it.
@@ -300,6 +302,7 @@ public class DrawListTests : EngineTest
         Assert.Equal(holds, poses[0] == posed[0] && poses[1] == posed[1]);
         Assert.Equal(-2000 + 3, poses[2].Translation.X);
         Assert.Equal(holds ? (-2000 - 16, 6) : (-2000 + 10 - 16, 12), Red());
+        Assert.Equal(holds ? 6 : 0, Yellow());
 
         // A veil gone, all stands as it does now.
         veil.Node.SetActive(false);
@@ -307,7 +310,10 @@ public class DrawListTests : EngineTest
         Assert.Equal(1, _list.Poses[0].Translation.X);
         Assert.Equal(-2000 + 2, _list.Poses[1].Translation.X);
         Assert.Equal((-2000 + 10 - 16, 12), Red());
+        Assert.Equal(0, Yellow());
     }
+
+    int Yellow() => _list.Vertices.ToArray().Count(vertex => vertex.Color == (Rgba)Color.Yellow);
 
     /// <summary>Where the red triangles begin, and how many corners they have.</summary>
     (float Left, int Corners) Red()

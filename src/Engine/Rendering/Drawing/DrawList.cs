@@ -168,7 +168,8 @@ public sealed partial class DrawList
         int FirstVertex,
         int Vertices,
         Texture? Texture,
-        Shader Shader
+        Shader Shader,
+        ClipRegion Clip
     );
 
     /// <summary>The camera and the renderer of the topmost veil that nothing opaque hides; (-1, -1) for none.</summary>
@@ -198,13 +199,22 @@ public sealed partial class DrawList
     /// <summary>
     /// Gives what the renderer has just drawn, from command <paramref name="commands"/>, pose <paramref name="poses"/> and
     /// vertex <paramref name="vertices"/> on, the look that it held; or holds this look where it drew otherwise than can be
-    /// given it: more or fewer solid things, or its triangles in another batch.
+    /// given it: more or fewer solid things, or its triangles in another batch. One that drew nothing, as it was carried
+    /// out of sight or faded, still shows the triangles that it held.
     /// </summary>
     void Hold(Renderer renderer, int commands, int poses, int vertices)
     {
         var drawn = CollectionsMarshal.AsSpan(_commands)[commands..];
         int poseCount = _poses.Count - poses,
             vertexCount = _vertices.Count - vertices;
+        var key = (renderer, _camera);
+        bool known = _held.TryGetValue(key, out var held);
+        if (poseCount == 0 && vertexCount == 0)
+        {
+            if (known && held.Vertices > 0)
+                AddHeld(held);
+            return;
+        }
         // Its triangles are held only where they lie in one batch, the last, which may have begun before it.
         bool flatHeld =
             vertexCount > 0
@@ -212,14 +222,16 @@ public sealed partial class DrawList
             && _commands[^1] is { Mesh: null } last
             && last.First <= vertices;
         var batch = flatHeld ? _commands[^1] : default;
-        var key = (renderer, _camera);
         if (
-            _held.TryGetValue(key, out var held)
+            known
             && held.Poses == poseCount
             && (
                 vertexCount == 0
                     ? held.Vertices == 0
-                    : flatHeld && held.Texture == batch.Texture && held.Shader == batch.Shader
+                    : flatHeld
+                        && held.Texture == batch.Texture
+                        && held.Shader == batch.Shader
+                        && held.Clip == batch.Clip
             )
         )
         {
@@ -241,18 +253,57 @@ public sealed partial class DrawList
         bool mirrored = false;
         foreach (ref readonly var command in drawn)
             mirrored |= command.Mesh is not null && command.Mirrored;
+        int heldVertices = flatHeld ? vertexCount : 0;
+        // A look held anew takes the room of the last where it fits, so that what keeps changing holds no more and more.
+        int firstPose = known && poseCount <= held.Poses ? held.FirstPose : _heldPoses.Count,
+            firstVertex = known && heldVertices <= held.Vertices ? held.FirstVertex : _heldVertices.Count;
         _held[key] = new(
-            _heldPoses.Count,
+            firstPose,
             poseCount,
             mirrored,
-            _heldVertices.Count,
-            flatHeld ? vertexCount : 0,
+            firstVertex,
+            heldVertices,
             batch.Texture,
-            batch.Shader
+            batch.Shader,
+            batch.Clip
         );
-        _heldPoses.AddRange(CollectionsMarshal.AsSpan(_poses)[poses..]);
+        Keep(_heldPoses, firstPose, CollectionsMarshal.AsSpan(_poses)[poses..]);
         if (flatHeld)
-            _heldVertices.AddRange(CollectionsMarshal.AsSpan(_vertices)[vertices..]);
+            Keep(_heldVertices, firstVertex, CollectionsMarshal.AsSpan(_vertices)[vertices..]);
+    }
+
+    static void Keep<T>(List<T> kept, int first, ReadOnlySpan<T> items)
+    {
+        if (first == kept.Count)
+            kept.AddRange(items);
+        else
+            items.CopyTo(CollectionsMarshal.AsSpan(kept)[first..]);
+    }
+
+    /// <summary>Adds the triangles held, in the batch that they were drawn in.</summary>
+    void AddHeld(Held held)
+    {
+        var run = CollectionsMarshal.AsSpan(_commands)[_passStart..];
+        if (
+            run.Length > 0
+            && run[^1] is { Mesh: null } last
+            && last.Texture == held.Texture
+            && last.Shader == held.Shader
+            && last.Clip == held.Clip
+        )
+            run[^1].Count += held.Vertices;
+        else
+            _commands.Add(
+                new()
+                {
+                    Shader = held.Shader,
+                    Texture = held.Texture,
+                    Clip = held.Clip,
+                    First = _vertices.Count,
+                    Count = held.Vertices,
+                }
+            );
+        _vertices.AddRange(CollectionsMarshal.AsSpan(_heldVertices).Slice(held.FirstVertex, held.Vertices));
     }
 
     void Collect(Node node, ClipRegion region)
@@ -308,7 +359,7 @@ public sealed partial class DrawList
             _visible = region.Area;
             var (commands, poses, vertices) = (_commands.Count, _poses.Count, _vertices.Count);
             renderer.Draw(this);
-            if (resting && (_poses.Count > poses || _vertices.Count > vertices))
+            if (resting)
                 Hold(renderer, commands, poses, vertices);
         }
 
