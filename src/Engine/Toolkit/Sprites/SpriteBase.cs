@@ -64,7 +64,7 @@ public abstract class SpriteBase : MeshRenderer
 
     /// <summary>
     /// A see-through ground that hides much of what lies behind it, as the dim behind a popup or a frosted pane: where it
-    /// covers a camera's whole picture, the figures and scenery under it hold their pose while it stands.
+    /// covers a camera's whole picture, what lies under it rests as it stood, in the game's window, until it goes.
     /// </summary>
     public bool IsVeil { get; set; }
 
