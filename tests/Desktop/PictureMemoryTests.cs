@@ -111,6 +111,57 @@ public class PictureMemoryTests : EngineTest
     }
 
     [Fact]
+    public void A_screen_under_a_dim_leaves_the_picture_as_it_stands_until_the_dim_goes()
+    {
+        Display.Resize(Display.DesignWidth, Display.DesignHeight);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true });
+        var mesh = new Mesh();
+        mesh.AddQuad(new Rect(-20, -20, 40, 40), new(0, 0, 1, 1), Color.White);
+        var figure = new Node { Position = new(0, 0, 2) }.Add(
+            new MeshRenderer { Mesh = mesh, SharedMaterial = new(Shader.Toon) }
+        );
+        var under = Square(new(-400, 200, 40, 40));
+        under.Node.Position = new(0, 0, 1);
+        var dim = new Node().Add(
+            new Sprite
+            {
+                Image = SpriteImage.FromCoverage("Dim", 8, _ => 1),
+                Stretch = true,
+                Size = new(Display.DesignWidth, Display.DesignHeight),
+                IsVeil = true,
+                Tint = Color.Black.WithAlpha(0.72f),
+            }
+        );
+        var over = Square(new(300, -300, 40, 40));
+        over.Node.Position = new(0, 0, -1);
+        var (list, memory) = (new DrawList { RestsUnderVeils = true }, new PictureMemory());
+        Build(list);
+        memory.Remember(list, default);
+
+        figure.Node.Position = new(200, 0, 2);
+        under.Tint = Color.Red;
+        Build(list);
+        Assert.Empty(memory.Compare(list, default)!);
+
+        // What the popup over the dim does is drawn, there only.
+        over.Tint = Color.Red;
+        Build(list);
+        var changed = Assert.Single(memory.Compare(list, default)!);
+        Assert.True(changed.Contains(new(640 + 320, 360 - 280)));
+        Assert.False(changed.Contains(new(640 + 200, 360)) || changed.Contains(new(640 - 380, 360 + 220)));
+
+        // Once the dim fades, the figure stands where it is now, and goes on from there.
+        dim.Tint = Color.Black.WithAlpha(0.2f);
+        Build(list);
+        memory.Remember(list, default);
+        figure.Node.Position = new(300, 0, 2);
+        Build(list);
+        var moved = memory.Compare(list, default)!;
+        Assert.True(Covers(moved, new(640 + 200, 360)) && Covers(moved, new(640 + 300, 360)));
+        Assert.False(Covers(moved, new(640, 360)));
+    }
+
+    [Fact]
     public void A_figure_is_drawn_again_round_each_part_where_its_own_bone_holds_it()
     {
         Display.Resize(Display.DesignWidth, Display.DesignHeight);

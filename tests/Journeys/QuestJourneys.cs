@@ -6,41 +6,55 @@ public sealed class QuestJourneys
     static readonly int Regular = QuestTableData.get_QuestIndex(QuestType.Week, 2, 1);
 
     /// <summary>
-    /// The notice of cleared quests slides in over the right of the top bar, where the goods stand, and covers no text of
-    /// the screen below: on the rumble's pick, the rival's name and points stay in sight.
+    /// The notice of cleared quests slides in at the top right, in the band of the top bar where it fits right of the
+    /// goods counted there, else just under it: it hides none of the goods, which its quests may just have paid, and no
+    /// text of the screen below (on the rumble's pick, the rival's name and points stay in sight).
     /// </summary>
-    [Fact]
-    public void A_cleared_quest_is_told_over_the_top_bar_clear_of_the_screen_below()
+    [Theory]
+    [InlineData(nameof(UI_InfoType.Lobby_Menu), false)]
+    [InlineData(nameof(UI_InfoType.RumblePartyPickUI), true)]
+    [InlineData(nameof(UI_InfoType.SummonUI), true)]
+    public void A_cleared_quest_is_told_at_the_top_clear_of_the_goods_and_the_screen_below(string kind, bool inBand)
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
-        game.Do(() => Alone.Open(nameof(UI_InfoType.RumblePartyPickUI))).Until(UI_InfoType.RumblePartyPickUI);
+        if (kind != nameof(UI_InfoType.Lobby_Menu))
+            game.Do(() => Alone.Open(kind)).Until(Enum.Parse<UI_InfoType>(kind));
         game.Do(() => UIManager.instance.make_QuestClearInfo([GoodMorning, Regular]))
             .Wait(1.5f)
-            .Shot("rumble-pick-quest-notice");
+            .Shot($"{kind}-quest-notice");
 
-        var (notice, covered) = game.Ask(() =>
+        var (notice, covered, goods) = game.Ask(() =>
         {
             var plate = Scenes
                 .FindAll<QuestClearInfo>()
                 .Single(info => info.IsRunning)
                 .Node.GetInChildren<SlicedSprite>()!;
             var notice = Area(plate.WorldBounds);
-            var screen = UIManager.instance.NowUiBase()!.Node;
-            return (
-                notice,
-                screen
-                    .GetAllInChildren<RPGTextMesh>()
+            List<string> Covered(IEnumerable<RPGTextMesh> texts) =>
+                texts
                     .Where(text =>
                         text.Node.IsActive && text.PlainText != "" && Area(text.WorldBounds).Overlaps(notice)
                     )
                     .Select(text => text.PlainText)
-                    .ToList()
+                    .ToList();
+            return (
+                notice,
+                kind == nameof(UI_InfoType.Lobby_Menu)
+                    ? []
+                    : Covered(UIManager.instance.NowUiBase()!.Node.GetAllInChildren<RPGTextMesh>()),
+                Covered(
+                    Scenes
+                        .FindAll<TopUIGoodListItem>()
+                        .SelectMany(counter => counter.Node.GetAllInChildren<RPGTextMesh>())
+                )
             );
         });
 
         var top = game.Ask(() => UIManager.instance.UICamera.Node.Position.Y) + Kit.ScreenSize.Height / 2;
-        Assert.True(notice.Min.Y >= top - 2 * Theme.TopBarHeight, $"{notice} hangs far below the top bar");
+        Assert.True(notice.Min.Y >= top - 3 * Theme.TopBarHeight, $"{notice} hangs far below the top bar");
+        Assert.Equal(inBand, notice.Max.Y > top - Theme.TopBarHeight);
         Assert.Empty(covered);
+        Assert.Empty(goods);
 
         static Rect Area(Bounds box) => Rect.Around(box.Center.XY(), box.Size.XY());
     }

@@ -86,7 +86,7 @@ public sealed class ChattingViewControl : Behaviour
     void ShowIfClear()
     {
         m_fLookTimer = LookSeconds;
-        // Kept off text, controls, a surface's edge and a dim behind it too, where a line would hide them or stand out.
+        // Kept off text, controls and a surface's edge, where a line would hide them, and away while a dim stands.
         set_Actvie(ShowTimer > 0 && m_Place != TickerPlace.Hidden && !CoversSomething());
     }
 
@@ -94,9 +94,9 @@ public sealed class ChattingViewControl : Behaviour
     /// Whether the bubble would lie on a text or control of the interface drawn behind it, or across the edge of a
     /// surface behind or in front of it (a ribbon, a window's frame), which would show half a bubble or half a frame.
     /// The top bar keeps its room for the ticker, and a surface the whole bubble lies on (a backdrop, a window's head)
-    /// is no edge. Nor does it show over a dim drawn behind it (a window's, a versus result's shade over the
-    /// battlefield): all under a dim is dimmed, and the line at full light would stand out on it. A dim drawn nearer,
-    /// a popup's, dims the line with the rest.
+    /// is no edge. Nor does it show while a dim lies over the screen, behind it or in front (a window's, a popup's, a
+    /// versus result's shade over the battlefield): what stands over a dim has the player's attention, and a line
+    /// that comes and goes there, at full light or dimmed, would seem to belong to it.
     /// </summary>
     bool CoversSomething()
     {
@@ -118,8 +118,7 @@ public sealed class ChattingViewControl : Behaviour
             var wholly = meeting.Width > area.Width - 0.5f && meeting.Height > area.Height - 0.5f;
             return !meeting.IsEmpty && !wholly && Mask.Shows(sprite.Node, meeting.Center);
         }
-        bool Dims(SpriteBase sprite) =>
-            sprite.IsRunning && Counts(sprite.Node) && sprite.WorldBounds.Center.Z > depth && IsDim(sprite);
+        bool Dims(SpriteBase sprite) => sprite.IsRunning && Counts(sprite.Node) && IsDim(sprite);
         return Scenes.FindAll<RPGTextMesh>().Any(text => text.PlainText != "" && Behind(text.Node, text.WorldBounds))
             || Button.All.Any(button => button.Collider.IsRunning && Behind(button.Node, button.Collider.Bounds))
             || Scenes.FindAll<SpriteBase>().Any(sprite => Edged(sprite) || Dims(sprite));

@@ -26,6 +26,25 @@ partial class InvenEquipUI
         setInvenEmptyText(m_EquipDataList.Count == 0, ItemType.Equip);
     }
 
+    /// <summary>
+    /// Once the lobby stands: the player's pieces are listed and ordered as the grid first lists and orders them, so
+    /// that the bag's first opening finds the code that does it compiled and what it reads of each piece at hand, as a
+    /// later opening does.
+    /// </summary>
+    public static void OrderAhead()
+    {
+        List<EquipmentData> pieces = [];
+        foreach (var (_, piece) in Player.get_EquipItemEnumerator())
+            if (
+                EquipmentRules.ShowsInBag(piece, BaseUIStat.NONE, false)
+                && EquipmentRules.PassesFilter(piece, EquipmentType.Max)
+            )
+                pieces.Add(piece);
+        new EquipDataCompare(Order == OrderType.Ascending, BaseUIStat.NONE, newFirst: true, mixWorn: false).Sort(
+            pieces
+        );
+    }
+
     /// <summary>The bag counts the pieces held, whatever the grid lists.</summary>
     void ShowHeld() =>
         m_PossessNumText.Text = TextData.FormatText(

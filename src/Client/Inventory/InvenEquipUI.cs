@@ -510,7 +510,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IBulkSaleHost
     {
         m_EquipDataList.Clear();
         m_DeemmedList.Clear();
-        DiscardIcons(m_EquipIconList);
+        KeepGridIcons(m_EquipIconList);
         ChangeUIRelease();
         m_EquipScroll.init(0);
         m_EquipScroll.Value = 0;

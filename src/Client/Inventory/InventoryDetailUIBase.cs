@@ -113,7 +113,7 @@ public abstract class InventoryDetailUIBase : InnerUIBase
         void Make(int count)
         {
             while (icons.Count < count)
-                icons.Add(UIManager.instance.MakeItemIconObj(scroll.Content));
+                icons.Add(UIManager.instance.TakeItemIconObj(UI_InfoType.Inventory_Main, scroll.Content));
         }
 
         void Show(int slot, int position)
@@ -137,6 +137,21 @@ public abstract class InventoryDetailUIBase : InnerUIBase
             icon.showNewImg(UserMain.instance.isNew(gear.itemData.itemType, gear.idx));
             shown(icon, gear);
         }
+    }
+
+    /// <summary>
+    /// Gives a grid's icons to the bag's next grid (<see cref="LayOutGearGrid"/>), which binds them rather than build its
+    /// own: the chosen item's frame stays behind in the grid, hidden.
+    /// </summary>
+    protected void KeepGridIcons(List<ItemIconObj> icons)
+    {
+        var holder = SelectBorderImg == null ? null : icons.Find(icon => SelectBorderImg.IsWithin(icon.Node));
+        if (holder != null && holder.Node.Parent != null)
+        {
+            Set_SelectIconBorderPos(holder.Node.Parent);
+            Set_SelectIconBorderActive(false);
+        }
+        UIManager.instance.KeepItemIcons(UI_InfoType.Inventory_Main, icons);
     }
 
     /// <summary>Lets go of every icon's picture and destroys it.</summary>

@@ -84,6 +84,8 @@ public sealed class WindowHost : IDisposable
         // Another thread may be installing it meanwhile.
         Imaging.Install();
         _hidden = hidden;
+        // What a player watches rests under a popup's dim; a host that only draws on demand shows what stands.
+        _list.RestsUnderVeils = !hidden;
         (_renderer, _speaker) = WindowThread.Run(() => Open(title, width, height, hidden));
         Display.IsDrawn = true;
         if (!hidden)

@@ -35,6 +35,12 @@ public abstract class Renderer : Behaviour
     /// </summary>
     protected internal virtual Rect? OpaqueArea => null;
 
+    /// <summary>
+    /// The rectangle of its node's own plane that darkens or frosts what lies under it enough that its idle movement is not
+    /// missed, as the dim behind a popup; null for none. See <see cref="Drawing.DrawList.RestsUnderVeils"/>.
+    /// </summary>
+    protected internal virtual Rect? VeilArea => null;
+
     /// <summary>Adds this renderer's triangles. Called once for each camera that sees it, and must not change the tree.</summary>
     protected internal abstract void Draw(DrawList list);
 }

@@ -14,6 +14,10 @@ sealed class FriendRefusal : SharedRecord
 
     public DateTime At { get; set; }
 
+    /// <summary>The request refused, or the friendship ended, which the one refused still holds until told it is gone.</summary>
+    public long Request { get; set; }
+    public long Friendship { get; set; }
+
     public override long Owner => By;
     public override long Scope => Of;
 

@@ -17,11 +17,15 @@ static class FriendRequests
     static void List(Player player, Reply reply, Transaction transaction)
     {
         var shared = transaction.Shared;
+        // The client only merges these lists into what it holds, so a request the other side answered and a
+        // friendship it ended come as gone, or the player would still see them and be refused when acting on them.
+        var refusals = shared.In<FriendRefusal>(player.Id);
+        var friendships = Friendship.Of(shared, player.Id).ToList();
         reply[JsonKey.FrnLst] = Wire.List(
-            Friendship
-                .Of(shared, player.Id)
+            friendships
                 .Select(friendship => Keyed(friendship.Id, transaction.Shown(friendship.OtherThan(player.Id))))
                 .OfType<JsonArray>()
+                .Concat(refusals.Where(refusal => refusal.Friendship != 0).Select(refusal => Gone(refusal.Friendship)))
         );
         reply[JsonKey.ReqedInvFrnLst] = Wire.List(
             shared
@@ -34,6 +38,12 @@ static class FriendRequests
                 .OwnedBy<FriendRequest>(player.Id)
                 .Select(request => Keyed(request.Id, transaction.Shown(request.To)))
                 .OfType<JsonArray>()
+                .Concat(
+                    friendships
+                        .Where(friendship => friendship.Asker == player.Id && friendship.Request != 0)
+                        .Select(friendship => Gone(friendship.Request))
+                )
+                .Concat(refusals.Where(refusal => refusal.Request != 0).Select(refusal => Gone(refusal.Request)))
         );
         reply[JsonKey.TodayFrnHelpSendSPLst] = GiftedToday(transaction, player);
         reply[JsonKey.TodayFrnHelpRecallLst] = FriendRules.CalledToday(transaction, player);
@@ -139,7 +149,7 @@ static class FriendRequests
             {
                 shared.Remove(one);
                 if (answer == Refuse)
-                    FriendRules.Refuse(shared, player.Id, one.From, transaction.Now);
+                    FriendRules.Refuse(shared, player.Id, one.From, transaction.Now, request: one);
             }
             (answer == Withdraw ? sent : received).Add(Gone(one.Id));
         }
@@ -175,7 +185,7 @@ static class FriendRequests
             shared.Remove(back);
             sent.Add(Gone(back.Id));
         }
-        var friendship = FriendRules.Befriend(transaction, player, sender, transaction.Now);
+        var friendship = FriendRules.Befriend(transaction, player, sender, transaction.Now, request);
         friends.Add(Keyed(friendship.Id, sender)!);
         return true;
     }
@@ -187,7 +197,13 @@ static class FriendRequests
         var friendship = transaction.Shared.Touch<Friendship>(request.Int(JsonKey.FrnIdx), player);
         Require(request.UserId(JsonKey.FrnUserID) == friendship.OtherThan(player.Id), Refusal.BadValue);
         transaction.Shared.Remove(friendship);
-        FriendRules.Refuse(transaction.Shared, player.Id, friendship.OtherThan(player.Id), transaction.Now);
+        FriendRules.Refuse(
+            transaction.Shared,
+            player.Id,
+            friendship.OtherThan(player.Id),
+            transaction.Now,
+            friendship: friendship
+        );
         reply[JsonKey.FrnLst] = Wire.List([Gone(friendship.Id)]);
     }
 

@@ -19,7 +19,14 @@ static class FriendRules
     public static readonly TimeSpan RefusalKept = TimeSpan.FromDays(1);
 
     /// <summary>Notes that one player turned another down, and forgets that player's refusals older than a day.</summary>
-    public static void Refuse(SharedRecords shared, long by, long of, DateTime at)
+    public static void Refuse(
+        SharedRecords shared,
+        long by,
+        long of,
+        DateTime at,
+        FriendRequest? request = null,
+        Friendship? friendship = null
+    )
     {
         foreach (var old in shared.OwnedBy<FriendRefusal>(by).Where(old => old.Of == of || old.At <= at - RefusalKept))
             shared.Forget(old);
@@ -29,6 +36,8 @@ static class FriendRules
                 By = by,
                 Of = of,
                 At = at,
+                Request = request?.Id ?? 0,
+                Friendship = friendship?.Id ?? 0,
             }
         );
     }
@@ -46,9 +55,17 @@ static class FriendRules
         ];
 
     /// <summary>Makes two players friends; each keeps the most friends he has had at once, which quests read.</summary>
-    public static Friendship Befriend(Transaction transaction, Player one, Player other, DateTime at)
+    public static Friendship Befriend(
+        Transaction transaction,
+        Player one,
+        Player other,
+        DateTime at,
+        FriendRequest? request = null
+    )
     {
-        var friendship = transaction.Shared.Add(Friendship.Between(one.Id, other.Id, at));
+        var made = Friendship.Between(one.Id, other.Id, at);
+        (made.Request, made.Asker) = (request?.Id ?? 0, request?.From ?? 0);
+        var friendship = transaction.Shared.Add(made);
         foreach (var side in new[] { one, other })
             KeepMostFriends(transaction, side);
         return friendship;

@@ -7,6 +7,13 @@ sealed class Friendship : SharedRecord
     public long Second { get; set; }
     public DateTime Since { get; set; }
 
+    /// <summary>
+    /// The request it was made from and the player who sent it, whose list of requests sent still holds it until the
+    /// friend lists tell it gone.
+    /// </summary>
+    public long Request { get; set; }
+    public long Asker { get; set; }
+
     /// <summary>The day on which each sent the other friend points last.</summary>
     public DateTime FirstGaveOn { get; set; }
     public DateTime SecondGaveOn { get; set; }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
 namespace Vantorel.Server.Population;
 
 /// <summary>
@@ -49,6 +52,51 @@ sealed class Chatter(PopulationBook book)
                 if (fill(fitting[(first + i) % fitting.Count]) is { } filled && !said.ContainsKey(filled))
                     return filled;
             return null;
+        }
+    }
+
+    /// <summary>What the channels heard within the hour, to be taken up again by a chatter of a server started anew.</summary>
+    public string Save(DateTime now) =>
+        new JsonArray([
+            .. heard.SelectMany(channel =>
+                channel
+                    .Value.Where(pair => now - pair.Value < RepeatGap)
+                    .Select(pair =>
+                        (JsonNode)
+                            new JsonArray(
+                                (int)channel.Key.Item1,
+                                channel.Key.Item2,
+                                pair.Key,
+                                pair.Value.Ticks.ToString(CultureInfo.InvariantCulture)
+                            )
+                    )
+            ),
+        ]).ToJsonString();
+
+    /// <summary>Takes up what <see cref="Save"/> kept; anything unreadable is as if nothing had been heard.</summary>
+    public void Load(string? saved)
+    {
+        if (saved is null)
+            return;
+        try
+        {
+            foreach (var row in JsonNode.Parse(saved)!.AsArray())
+            {
+                var key = ((ChatChannel)(int)row![0]!, (long)row[1]!);
+                if (!heard.TryGetValue(key, out var said))
+                    heard[key] = said = [];
+                said[(string)row[2]!] = new DateTime(long.Parse((string)row[3]!, CultureInfo.InvariantCulture));
+            }
+        }
+        catch (Exception error)
+            when (error
+                    is System.Text.Json.JsonException
+                        or InvalidOperationException
+                        or FormatException
+                        or NullReferenceException
+            )
+        {
+            heard.Clear();
         }
     }
 }

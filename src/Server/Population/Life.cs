@@ -10,6 +10,9 @@ sealed class Life(Realm realm, int seed, PopulationBook book, IResidentChat chat
 {
     public const string ClockSetting = "population.minute";
 
+    /// <summary>The lines the channels heard within the hour, so that a server started again does not repeat them.</summary>
+    public const string HeardSetting = "population.heard";
+
     /// <summary>A clock moved further than this catches up only the last of it.</summary>
     const int MostMinutesCaughtUp = 7 * Resident.MinutesADay;
 
@@ -119,6 +122,10 @@ sealed class Life(Realm realm, int seed, PopulationBook book, IResidentChat chat
                         }
                         last = Math.Min(last, upTo);
                         transaction.SetSetting(ClockSetting, last.ToString(CultureInfo.InvariantCulture));
+                        transaction.SetSetting(
+                            HeardSetting,
+                            chatter.Save(new DateTime(last * TimeSpan.TicksPerMinute))
+                        );
                         return 0;
                     },
                     () => Seeds.For(seed, 5, from)
@@ -165,6 +172,8 @@ sealed class Life(Realm realm, int seed, PopulationBook book, IResidentChat chat
     {
         if (residents is not null)
             return;
+        // Kept in RAM alone, a restart forgot what the channels had heard, and the next minutes said it again.
+        chatter.Load(transaction.Setting(HeardSetting));
         var found = transaction.Shared.All<Resident>();
         levels = found.ToDictionary(
             resident => resident.PlayerId,

@@ -40,35 +40,39 @@ public class HeroListAheadTests : PlayerTest
     }
 
     [Fact]
-    public void The_lists_first_portraits_are_painted_ahead_where_a_card_of_the_list_finds_them()
+    public void The_lists_first_cards_are_painted_ahead_and_kept_for_its_first_opening_to_bind()
     {
         var screens = UIManager.instance.Node;
-        int built = screens.Tree().Count(node => node.Name == nameof(UnitListIcon2));
+        int built = Cards();
 
         UnitList.PaintFirstPortraitsAhead();
 
-        // The cards built out of sight are dropped once their portraits are painted.
-        Assert.True(Host.RunUntil(() => screens.Tree().Count(node => node.Name == nameof(UnitListIcon2)) == built, 5));
+        // The cards built out of sight stay, out of sight, once their portraits are painted.
+        Assert.True(Host.RunUntil(() => screens.Tree().All(node => node.Name != "Portraits ahead"), 5));
+        Assert.Equal(built + 2, Cards());
         Assert.Equal(["22", "24"], _painted.Order());
-        // A card grown as the list grows its cards, shown either hero, has nothing left to paint.
+        // The list grows its cards from those kept, and bound to either hero one has no picture left to paint.
         List<UnitListIcon2> cards = [];
-        UIManager.instance.GrowUnitListIcons(cards, screens, 2, delegate { }, DefineClass.UnitListIconScale);
-        var holds = User.Heroes.Select(
-            (hero, index) =>
-            {
-                var hold = new AssetHold();
-                hold.ShowPortrait(
-                    cards[index].PortraitSprite,
-                    TableDataManager.Instance.get_UnitTable(hero.unitTableID).iconID
-                );
-                return hold;
-            }
+        UIManager.instance.GrowUnitListIcons(
+            cards,
+            screens,
+            2,
+            delegate { },
+            DefineClass.UnitListIconScale,
+            keptFor: UI_InfoType.UnitList
         );
-        Assert.All(holds.ToList(), hold => Assert.NotNull(hold.Name));
+        Assert.Equal(built + 2, Cards());
+        Host.Step();
+        foreach (var (card, hero) in cards.Zip(User.Heroes.Reverse()))
+            card.Set_UnitData(hero, UnitListUIStat.None);
+        cards.ForEach(card => card.Node.SetActive(true));
         Host.Step();
         int placed = Atlas.Unpainted.Count;
         cards.ForEach(card => DrawList.PlaceAhead(card.Node));
-        Assert.Equal(placed, Atlas.Unpainted.Count);
+        // The letters of names and levels are the title's rehearsal's to place.
+        Assert.Empty(Atlas.Unpainted.Skip(placed).Select(patch => patch.Painter.Target).OfType<SpriteImage>());
         Assert.Equal(2, _painted.Count);
+
+        int Cards() => screens.Tree().Count(node => node.Name == nameof(UnitListIcon2));
     }
 }

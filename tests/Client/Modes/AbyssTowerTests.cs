@@ -109,17 +109,23 @@ public sealed class AbyssTowerTests : FeatureTest
         Assert.Equal(["P3", "P1"], Tower.clearPartyList.Select(row => row.playerNickName));
     }
 
+    /// <summary>The side and the change on a line, then which of the side's units it reaches, each by its kind.</summary>
     [Theory]
-    [InlineData(0x211, "[Enemies] All · All: ")]
-    [InlineData(0x231, "[Enemies] Ice · All: ")]
-    [InlineData(0x312, "[Allies] All · Guardian: ")]
-    public void A_floors_magic_names_its_side_element_and_role_then_the_change(int target, string names)
+    [InlineData(0x211, "[Enemies]", "Element: All · Role: All")]
+    [InlineData(0x231, "[Enemies]", "Element: Ice · Role: All")]
+    [InlineData(0x312, "[Allies]", "Element: All · Role: Guardian")]
+    public void A_floors_magic_names_its_side_and_the_change_then_the_element_and_role_it_reaches(
+        int target,
+        string side,
+        string reaches
+    )
     {
         var text = System.Text.RegularExpressions.Regex.Replace(
             AbyssTowerStageInfoEnter.MagicText(new(target, MagicEffect.Atk_Df, 10)),
             "<[^>]+>",
             ""
         );
-        Assert.Equal(names + TextData.FormatText(TextData.AbyssTowerMagic[MagicEffect.Atk_Df], 10), text);
+        var change = TextData.FormatText(TextData.AbyssTowerMagic[MagicEffect.Atk_Df], 10);
+        Assert.Equal($"{side} {change}{TextData.NewLine}{reaches}", text);
     }
 }

@@ -201,10 +201,7 @@ public class DrawListTests : EngineTest
     [InlineData(Ground.Faded, false)]
     [InlineData(Ground.Short, false)]
     [InlineData(Ground.Turned, false)]
-    public void An_opaque_ground_over_the_whole_picture_hides_all_drawn_before_it_but_solid_things(
-        Ground kind,
-        bool hides
-    )
+    public void An_opaque_ground_over_the_whole_picture_hides_all_drawn_before_it(Ground kind, bool hides)
     {
         var scene = new Node { Position = new(0, 0, -10) }.Add(new Camera { Depth = -1, Clear = ClearMode.Color });
         var figure = Quad(0, Color.White);
@@ -236,10 +233,93 @@ public class DrawListTests : EngineTest
         var drawn = _list.Commands.ToArray();
         Assert.Equal(hides ? 0 : 1, passes[0].Count);
         Assert.Equal(
-            hides ? [Shader.Toon, Shader.Sprite] : [Shader.Sprite, Shader.Toon, Shader.Sprite],
+            hides ? [Shader.Sprite] : [Shader.Sprite, Shader.Toon, Shader.Sprite],
             drawn[passes[1].First..].Select(command => command.Shader)
         );
         Assert.Equal(hides ? 0 : 6, _list.Vertices.ToArray().Count(vertex => vertex.Color == (Rgba)Color.Red));
+    }
+
+    public enum Veil
+    {
+        Dim,
+        Faint,
+        Short,
+        Holed,
+        InBattle,
+        NotAsked,
+    }
+
+    [Theory]
+    [InlineData(Veil.Dim, true)]
+    [InlineData(Veil.Faint, false)]
+    [InlineData(Veil.Short, false)]
+    [InlineData(Veil.Holed, false)]
+    [InlineData(Veil.InBattle, false)]
+    [InlineData(Veil.NotAsked, false)]
+    public void Under_a_veil_over_the_whole_picture_all_stands_as_it_stood_when_it_came(Veil kind, bool holds)
+    {
+        var scene = new Node { Position = new(0, 0, -10) }.Add(new Camera { Depth = -1, Clear = ClearMode.Color });
+        scene.CullingMask = ~(1 << 5);
+        _camera.CullingMask = 1 << 5;
+        var (figure, solidUnder, label) = (Quad(0, Color.White), Quad(50, Color.Blue), Quad(100, Color.Red));
+        var banner = Quad(80, Color.Yellow);
+        figure.Node.Position = default;
+        figure.SharedMaterial = solidUnder.SharedMaterial = new(Shader.Toon);
+        var holder = new Node { Position = new(-2000, 0, 0) };
+        if (kind == Veil.Holed)
+            holder.Add(new Clip(new(null, new Rect(-2010, -10, 20, 20))));
+        var veil = new Node(parent: holder).Add(
+            new Sprite
+            {
+                Image = Icon,
+                Stretch = true,
+                Size = kind == Veil.Short ? new(1200, 800) : new(1400, 800),
+                IsVeil = true,
+                Tint = Color.Black.WithAlpha(kind == Veil.Faint ? 0.3f : 0.72f),
+            }
+        );
+        var above = Quad(-100, Color.Green);
+        above.SharedMaterial = new(Shader.Toon);
+        foreach (var flat in (Renderer[])[solidUnder, label, banner, veil, above])
+            flat.Node.Layer = 5;
+        Lifetime.IsInAction = kind == Veil.InBattle;
+        _list.RestsUnderVeils = kind != Veil.NotAsked;
+        _list.Build();
+        var posed = _list.Poses.ToArray();
+
+        figure.Node.Position = new(1, 0, 0);
+        solidUnder.Node.Position += new Vector3(2, 0, 0);
+        above.Node.Position += new Vector3(3, 0, 0);
+        label.Node.Position += new Vector3(10, 0, 0);
+        // A label that grows by a letter, and a banner that slides out of sight.
+        label.Mesh!.AddQuad(new Rect(20, -16, 32, 32), new Rect(0, 0, 1, 1), Color.Red);
+        banner.Node.Position += new Vector3(5000, 0, 0);
+        _list.Build();
+
+        // Scene figure, the solid thing under the veil, the one over it.
+        var poses = _list.Poses.ToArray();
+        Assert.Equal(3, poses.Length);
+        Assert.Equal(holds, poses[0] == posed[0] && poses[1] == posed[1]);
+        Assert.Equal(-2000 + 3, poses[2].Translation.X);
+        Assert.Equal(holds ? (-2000 - 16, 6) : (-2000 + 10 - 16, 12), Red());
+        Assert.Equal(holds ? 6 : 0, Yellow());
+
+        // A veil gone, all stands as it does now.
+        veil.Node.SetActive(false);
+        _list.Build();
+        Assert.Equal(1, _list.Poses[0].Translation.X);
+        Assert.Equal(-2000 + 2, _list.Poses[1].Translation.X);
+        Assert.Equal((-2000 + 10 - 16, 12), Red());
+        Assert.Equal(0, Yellow());
+    }
+
+    int Yellow() => _list.Vertices.ToArray().Count(vertex => vertex.Color == (Rgba)Color.Yellow);
+
+    /// <summary>Where the red triangles begin, and how many corners they have.</summary>
+    (float Left, int Corners) Red()
+    {
+        var red = _list.Vertices.ToArray().Where(vertex => vertex.Color == (Rgba)Color.Red).ToArray();
+        return (red.Min(vertex => vertex.Position.X), red.Length);
     }
 
     static MeshRenderer Quad(float z, Color color)

@@ -89,14 +89,19 @@ public sealed class TickerJourneys
         Assert.False(game.Ask(() => Shown));
     }
 
-    /// <summary>A window dims all that lies under it, the ticker too, whether the line comes first or the window does.</summary>
+    /// <summary>
+    /// A window or a popup that dims the screen has the player's attention: the line keeps away while it stands, whether
+    /// the line comes first or the window does, and whether the dim is drawn behind the bubble or in front of it.
+    /// </summary>
     [Theory]
     [InlineData("", true)]
     [InlineData("", false)]
+    [InlineData(nameof(PopUpUI.CombieStoryPop), true)]
+    [InlineData(nameof(PopUpUI.CombieStoryPop), false)]
     [InlineData(nameof(UI_InfoType.UI_OptionWindow), true)]
     [InlineData(nameof(UI_InfoType.UI_OptionWindow), false)]
     [InlineData(nameof(UI_InfoType.UI_Event_TimeBous), false)]
-    public void A_window_dims_the_ticker_with_the_screen_under_it(string kind, bool lineFirst)
+    public void A_line_keeps_away_while_a_window_or_popup_dims_the_screen(string kind, bool lineFirst)
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().Wait(1);
         if (lineFirst)
@@ -108,21 +113,11 @@ public sealed class TickerJourneys
         if (!lineFirst)
             game.Do(Say).Wait(0.2f);
         game.Shot($"ticker-under-{(kind == "" ? "popup" : kind)}-{(lineFirst ? "line-first" : "window-first")}");
-        // A popup lies nearer than the whole interface; a window of a screen keeps the line away.
-        Assert.True(game.Ask(() => kind == "" ? !Shown || BehindTopPopup() : !Shown), "the line shows over the window");
-    }
-
-    static bool BehindTopPopup()
-    {
-        var popup = PopUpManager.instance.get_PopupList()[^1];
-        var nearest = popup
-            .Node.GetAllInChildren<SpriteBase>()
-            .Where(sprite => sprite.IsRunning)
-            .Max(sprite => sprite.Node.Position.Z);
-        return ChattingViewControl
-            .instance!.Node.GetAllInChildren<SpriteBase>()
-            .Where(sprite => sprite.IsRunning)
-            .All(sprite => sprite.Node.Position.Z > nearest);
+        Assert.False(game.Ask(() => Shown), "the line shows with the window");
+        Assert.Empty(game.Ask(() => LayoutFaults.TickerOverDim().ToArray()));
+        // Once the window goes, a line still within its seconds shows again.
+        game.Do(Alone.Clear).Wait(0.3f);
+        Assert.True(game.Ask(() => Shown), "the line does not come back over the lobby");
     }
 
     static bool Shown =>

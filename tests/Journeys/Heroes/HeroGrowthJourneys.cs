@@ -378,6 +378,42 @@ public sealed class HeroGrowthJourneys
         Assert.Equal(second, Shown());
     }
 
+    /// <summary>A skill slot that the hero's stars keep shut shows its name dimmed, and when it opens beside it, on nothing.</summary>
+    [Fact]
+    public void A_shut_skill_slot_tells_when_it_opens_clear_of_its_dimmed_name()
+    {
+        using var game = Game.Start(Account.Veteran);
+        OpenPageOf(game, hero => hero.unitTableData.monGroupType == MonGroupType.Normal && hero.evolutionNum < 4);
+        game.Click("Skills").Wait(0.2f).Click("TrainSkill").Wait(0.2f);
+        // Each shut slot's name as long as its column holds.
+        game.Do(() =>
+        {
+            foreach (var shut in Scenes.Find<SkillLvUpWindow_2>()!.Node.GetAllInChildren<RPGTextMesh>())
+                if (shut.IsRunning && shut.PlainText.StartsWith("Opens at", StringComparison.Ordinal))
+                    shut.Node.Parent!.Parent!.GetInChildren<RPGTextMesh>()!.Text = "The Long Afternoon Shield";
+        });
+        game.Wait(0.1f);
+        var overlaps = game.Ask(() =>
+        {
+            var window = Scenes.Find<SkillLvUpWindow_2>()!.Node;
+            var texts = window.GetAllInChildren<RPGTextMesh>().Where(text => text.IsRunning && text.PlainText != "");
+            var locks = texts.Where(text => text.PlainText.StartsWith("Opens at", StringComparison.Ordinal)).ToList();
+            Rect Box(RPGTextMesh text) => Rect.Around(text.WorldBounds.Center.XY(), text.WorldBounds.Size.XY());
+            return (
+                locks.Count,
+                string.Join(
+                    "; ",
+                    from shut in locks
+                    from other in texts
+                    where other != shut && Box(other).Grown(-2).Overlaps(Box(shut).Grown(-2))
+                    select $"\"{shut.PlainText}\" lies on \"{other.PlainText}\""
+                )
+            );
+        });
+        Assert.True(overlaps.Count > 0, "no slot is shut");
+        Assert.Equal("", overlaps.Item2);
+    }
+
     [Fact]
     public void A_skill_level_raised_on_the_hero_page_spends_a_copy_after_its_effect_and_the_gold_of_the_level()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantorel.Journeys.Heroes;
 
 public sealed class HeroJourneys
@@ -146,5 +148,51 @@ public sealed class HeroJourneys
         Assert.True(game.CanClick("Signature"));
         Show(UI_InfoType.OtherUnitInfo);
         Assert.False(game.CanClick("Signature"));
+    }
+
+    [Fact]
+    public void A_list_opened_again_binds_the_cards_of_the_last_to_the_heroes_that_it_lists_now()
+    {
+        using var game = OpenList(Game.Start(Account.Veteran));
+        game.Click("Sort").See("Level");
+        var first = game.Ask(() => Cards(List.Node));
+        var byLevel = game.Ask(Shown);
+
+        game.Home();
+        // Out of sight, the kept cards show nobody.
+        Assert.Equal(first, game.Ask(() => Cards(UIManager.instance.Node)));
+        Assert.True(game.Ask(() => Kept().All(card => card.unitData == null && !card.Node.IsActive)));
+        game.Click("Menu").Click("Heroes").Until(UI_InfoType.UnitList).Wait(0.2f);
+
+        // Opened again in its first order, the list binds the same cards to other heroes.
+        Assert.Equal(first, game.Ask(() => Cards(List.Node)));
+        var byPower = game.Ask(Shown);
+        Assert.NotEqual(byLevel.Select(shown => shown.Card), byPower.Select(shown => shown.Card));
+        Assert.All(byPower, shown => Assert.Equal(shown.Listed, shown.Card));
+        Assert.True(game.Ask(() => Shows().All(card => card.PortraitSprite.Node.IsActive)));
+
+        static IEnumerable<UnitListIcon2> Kept() =>
+            UIManager.instance.Node.GetAllInChildren<UnitListIcon2>(includeInactive: true);
+
+        static IEnumerable<UnitListIcon2> Shows() =>
+            List.Node.GetAllInChildren<UnitListIcon2>(includeInactive: true).Where(card => card.Node.IsActive);
+
+        // The cards under a node, known by their identities.
+        static List<int> Cards(Node under) =>
+            [
+                .. under
+                    .GetAllInChildren<UnitListIcon2>(includeInactive: true)
+                    .Select(RuntimeHelpers.GetHashCode)
+                    .Order(),
+            ];
+
+        // The hero of each card shown, in the order of the lines that their names give, beside the hero of that line.
+        static List<(int Card, int Listed)> Shown() =>
+            [
+                .. Shows()
+                    .Select(card => (Line: int.Parse(card.Node.Name["Hero".Length..]) - 1, card.unitData!.idx))
+                    .OrderBy(shown => shown.Line)
+                    .Select(shown => (shown.idx, List.ListedHeroes[shown.Line].idx)),
+            ];
     }
 }

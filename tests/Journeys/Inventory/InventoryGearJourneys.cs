@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vantorel.Journeys.Equipment;
 
 namespace Vantorel.Journeys.Inventory;
@@ -450,5 +451,37 @@ public sealed class InventoryGearJourneys
             .See("Choose the equipment to enhance first.");
         Assert.Null(game.Ask(() => Gear.SellFilterWindow));
         game.CompareWithServer();
+    }
+
+    [Fact]
+    public void The_bag_opened_again_binds_the_icons_of_its_last_grids_to_the_pieces_that_it_lists_now()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        Assert.All(game.Ask(Shown), shown => Assert.Equal(shown.Listed, shown.Icon));
+        // The runes' grid takes the icons that the gear's grid gave back, and the gear's takes them again.
+        game.Click("Tab4").Wait(0.2f).Click("Tab1").Wait(0.2f);
+        Assert.All(game.Ask(Shown), shown => Assert.Equal(shown.Listed, shown.Icon));
+
+        game.Home();
+        var kept = game.Ask(() => Icons(Kept()));
+        Assert.InRange(kept.Count, 20, UIManager.KeptIcons);
+        Assert.True(game.Ask(() => Kept().GetAllInChildren<ItemIconObj>(true).All(icon => icon.itemData == null)));
+        game.Click("Menu").Click("Bag").Until(UI_InfoType.Inventory_Main).Wait(0.2f);
+        Assert.Subset(game.Ask(() => Icons(Bag.Node)).ToHashSet(), kept.ToHashSet());
+        Assert.All(game.Ask(Shown), shown => Assert.Equal(shown.Listed, shown.Icon));
+
+        static Node Kept() => UIManager.instance.Node.Tree().Single(node => node.Name == "Kept icons");
+
+        static List<int> Icons(Node under) =>
+            [.. under.GetAllInChildren<ItemIconObj>(includeInactive: true).Select(RuntimeHelpers.GetHashCode)];
+
+        // The piece of each grid icon shown, beside the piece listed at the place that its name gives.
+        static List<(int Icon, int Listed)> Shown() =>
+            [
+                .. Gear
+                    .Node.GetAllInChildren<ItemIconObj>()
+                    .Where(icon => icon.Node.Name.StartsWith("Piece"))
+                    .Select(icon => (icon.inIdx, Listed[int.Parse(icon.Node.Name["Piece".Length..]) - 1].idx)),
+            ];
     }
 }

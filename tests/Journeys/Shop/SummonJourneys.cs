@@ -70,6 +70,50 @@ public sealed class SummonJourneys
         game.See("Time left");
     }
 
+    /// <summary>The friendship row tells the points held as the top bar counts them, beside what a draw costs.</summary>
+    [Fact]
+    public void The_friendship_row_counts_the_points_held_as_the_top_bar_does()
+    {
+        using var game = OpenShop(Game.Start(Account.Veteran));
+        var (held, price) = game.Ask(() =>
+            (
+                UserMain.instance.playerPoint(PointType.FriendPoint),
+                TableDataManager
+                    .Instance.get_GatchaTable(GatChaType.Social, (int)GatChaRewardType.Unit, 1)!
+                    .priceItemData.itemCount
+            )
+        );
+        Assert.True(held >= 1000, $"{held} friendship points are too few to be grouped");
+        game.See($"Held: {held / 1000},{held % 1000:000}/{price}");
+    }
+
+    /// <summary>
+    /// A single draw from a box shows its card standing clear above the box, and a press on the box, as anywhere on the
+    /// table beside the card, turns the card over; a second press, of a double click, finds no card left to turn.
+    /// </summary>
+    [Fact]
+    public void A_press_on_the_box_of_a_single_weapon_draw_turns_its_card()
+    {
+        using var game = OpenShop(Game.Start(Account.Veteran));
+        game.Click("Category1").See("Free").Click("Summon1").Until(UI_InfoType.GatchaOpenUI);
+        game.Until(() => Presentation() == GatchaOpenUI.AniState.CardOpenWait, seconds: 15).Wait(0.3f);
+        var (box, card) = game.Ask(() =>
+        {
+            var chest = Scenes.Find("SoulStone")!.GetAllInChildren<Sprite>().Last(sprite => sprite.IsRunning);
+            var shown = Scenes.Find<GatchaRewardListItem>()!.Node.GetAllInChildren<Sprite>().First(s => s.IsRunning);
+            return (chest.WorldBounds, shown.WorldBounds);
+        });
+        Assert.True(card.Min.Y > box.Max.Y, $"the card ({card.Min.Y:0} up) overlaps its box (up to {box.Max.Y:0})");
+        var onBox = game.Ask(() =>
+        {
+            var point = Sight.ScreenPoint(Scenes.Find("SoulStone")!, box.Center)!.Value / Display.PixelsPerUnit;
+            return FormattableString.Invariant($"{point.X:0},{Display.DesignHeight - point.Y:0}");
+        });
+        game.Tap(onBox, 2);
+        game.Until(() => Presentation() == GatchaOpenUI.AniState.End, seconds: 5);
+        Assert.Equal(UI_InfoType.GatchaOpenUI, game.Ask(() => UIManager.instance.NowKind));
+    }
+
     /// <summary>
     /// The free draw's answer turns the same button into a priced one: the second press of a double click, aimed at
     /// the free draw, draws nothing more.

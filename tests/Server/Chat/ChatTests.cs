@@ -317,6 +317,17 @@ public class ChatTests : ServerTest
             return VKLChatMessages.Parser.ParseFrom(received.Dequeue());
         }
 
+        /// <summary>Every message that comes before the server has been quiet for that long.</summary>
+        public List<VKLChatMessages> Until(TimeSpan quiet)
+        {
+            List<VKLChatMessages> got = [];
+            while (
+                received.Count > 0 || socket.Client.Poll(quiet, SelectMode.SelectRead) && socket.Client.Available > 0
+            )
+                got.Add(Next()!);
+            return got;
+        }
+
         /// <summary>Whether the server hangs up within the time, having sent nothing more.</summary>
         public bool HungUpWithin(TimeSpan time) =>
             socket.Client.Poll(time, SelectMode.SelectRead) && socket.Client.Available == 0;

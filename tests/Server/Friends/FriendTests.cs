@@ -8,6 +8,18 @@ public sealed class FriendTests : ServerTest
 
     static int Key(JsonNode reply, string key) => (int)Rows(reply, key).Single()!.AsArray()[0]!;
 
+    /// <summary>The rows of players still listed; a row with no player tells the client that its key is gone.</summary>
+    static List<JsonArray> Live(JsonNode reply, string key) =>
+        [.. Rows(reply, key).Select(row => row!.AsArray()).Where(row => (long)row[1]! != 0)];
+
+    static List<int> GoneKeys(JsonNode reply, string key) =>
+        [
+            .. Rows(reply, key)
+                .Select(row => row!.AsArray())
+                .Where(row => (long)row[1]! == 0)
+                .Select(row => (int)row[0]!),
+        ];
+
     [Fact]
     public void A_request_once_accepted_makes_both_friends_and_clears_the_requests_either_way()
     {
@@ -63,15 +75,20 @@ public sealed class FriendTests : ServerTest
             var lists = player.Ask(NetRequest.FrnLst);
             Assert.Equal(other.UserId, (int)Rows(lists, JsonKey.FrnLst).Single()!.AsArray()[1]!);
             Assert.Empty(Rows(lists, JsonKey.ReqedInvFrnLst));
-            Assert.Empty(Rows(lists, JsonKey.ReqInvFrnLst));
+            Assert.Empty(Live(lists, JsonKey.ReqInvFrnLst));
         }
+        // The sender's client still holds the request it sent: its lists tell it the request is gone.
+        Assert.Equal([request], GoneKeys(ada.Ask(NetRequest.FrnLst), JsonKey.ReqInvFrnLst));
 
         Assert.Equal(
             (int)Refusal.BadValue,
             bo.Try(NetRequest.FrnBreak, new { FrnIdx = friendship, FrnUserID = bo.UserId })
         );
         bo.Ask(NetRequest.FrnBreak, new { FrnIdx = friendship, FrnUserID = ada.UserId });
-        Assert.Empty(Rows(ada.Ask(NetRequest.FrnLst), JsonKey.FrnLst));
+        // Ended by the other side, the friendship comes to the one left as gone.
+        var left = ada.Ask(NetRequest.FrnLst);
+        Assert.Empty(Live(left, JsonKey.FrnLst));
+        Assert.Equal([friendship], GoneKeys(left, JsonKey.FrnLst));
     }
 
     [Fact]
@@ -88,10 +105,16 @@ public sealed class FriendTests : ServerTest
         Assert.Equal(FriendRules.MostFriends - 2, Rows(ada.Ask(NetRequest.FrnLst), JsonKey.ReqInvFrnLst).Count);
         ada.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = three[..2] });
 
-        others[0].Ask(NetRequest.FrnAllowInvite, new { IvtAlwFlg = 2, AllIvtLst = 1 });
+        var refused = Key(
+            others[0].Ask(NetRequest.FrnAllowInvite, new { IvtAlwFlg = 2, AllIvtLst = 1 }),
+            JsonKey.ReqedInvFrnLst
+        );
         var withdrawn = ada.Ask(NetRequest.FrnAllowInvite, new { IvtAlwFlg = 3, AllIvtLst = 1 });
         Assert.Equal(FriendRules.MostFriends - 1, Rows(withdrawn, JsonKey.ReqInvFrnLst).Count);
-        Assert.Empty(Rows(ada.Ask(NetRequest.FrnLst), JsonKey.ReqInvFrnLst));
+        // The request refused comes as gone to its sender; those withdrawn were told gone in the withdrawal's reply.
+        var lists = ada.Ask(NetRequest.FrnLst);
+        Assert.Empty(Live(lists, JsonKey.ReqInvFrnLst));
+        Assert.Equal([refused], GoneKeys(lists, JsonKey.ReqInvFrnLst));
         Assert.Empty(Rows(others[1].Ask(NetRequest.FrnLst), JsonKey.ReqedInvFrnLst));
     }
 

@@ -166,6 +166,45 @@ public class ResidentChatTests : ServerTest
     }
 }
 
+public class ResidentChannelTests : ServerTest
+{
+    protected override int Players => 30;
+
+    /// <summary>
+    /// A game closed and opened again starts its server anew, which still remembers what the world channel heard within
+    /// the hour: no line comes twice across the restart.
+    /// </summary>
+    [Fact]
+    public void A_server_started_again_within_the_hour_does_not_repeat_what_the_channel_heard()
+    {
+        Server.LiveUntilNow();
+        HashSet<string> heard = [];
+        List<string> again = [];
+        foreach (var restart in new[] { false, true })
+        {
+            if (restart)
+                Restart();
+            var player = SignIn();
+            using var listener = new Listener(
+                Server,
+                player.UserId,
+                (string)player.Overview()[JsonKey.Users]![JsonKey.NkNm]!
+            );
+            for (var minute = 0; minute < 25; minute++)
+            {
+                Clock.Advance(TimeSpan.FromMinutes(1));
+                Server.LiveUntilNow();
+                foreach (var message in listener.Until(TimeSpan.FromMilliseconds(300)))
+                    if (message.ChatReceiveMessage is { RecvType: VKLMessageType.ToChannel } line)
+                        if (!heard.Add(line.Messages))
+                            again.Add(line.Messages);
+            }
+        }
+        Assert.True(heard.Count >= 40, $"{heard.Count} lines heard");
+        Assert.Empty(again);
+    }
+}
+
 public class ResidentSpeakerTests : ServerTest
 {
     protected override int Players => 20;

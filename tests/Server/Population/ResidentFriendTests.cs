@@ -13,6 +13,10 @@ public class ResidentFriendTests : ServerTest
 
     static JsonArray Received(WireClient player) => player.Ask(NetRequest.FrnLst)[JsonKey.ReqedInvFrnLst]!.AsArray();
 
+    /// <summary>The rows of a friend list that name a player, or else tell the client that their key is gone.</summary>
+    static int Rows(WireClient player, string list, bool gone = false) =>
+        player.Ask(NetRequest.FrnLst)[list]!.AsArray().Count(row => ((long)row![1]! == 0) == gone);
+
     /// <summary>
     /// Over three days a player who never answers has only a few requests waiting; once every one is refused, no
     /// resident turned down asks again within the day, and each who asks stands near the player's level.
@@ -125,7 +129,7 @@ public class ResidentFriendTests : ServerTest
             .ToArray();
         Assert.True(asked.Length >= 10);
         player.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = asked });
-        int Waiting() => player.Ask(NetRequest.FrnLst)[JsonKey.ReqInvFrnLst]!.AsArray().Count;
+        int Waiting() => Rows(player, JsonKey.ReqInvFrnLst);
 
         Clock.Advance(TimeSpan.FromMinutes(Rules.AnswerFrom - 1));
         Server.LiveUntilNow();
@@ -133,7 +137,7 @@ public class ResidentFriendTests : ServerTest
 
         Clock.Advance(TimeSpan.FromDays(2));
         Server.LiveUntilNow();
-        var friends = player.Ask(NetRequest.FrnLst)[JsonKey.FrnLst]!.AsArray().Count;
+        var friends = Rows(player, JsonKey.FrnLst);
         var answered = asked.Length - Waiting();
         Assert.True(answered >= asked.Length * 3 / 4, $"{answered} of {asked.Length} answered");
         Assert.InRange(friends, 1, answered - 1);
@@ -163,7 +167,7 @@ public class ResidentFriendTests : ServerTest
         );
         Assert.True(asked.Length >= 4, $"{asked.Length} residents online");
         player.Ask(NetRequest.FrnInvite, new { IvtUserIDLst = asked });
-        int Waiting() => player.Ask(NetRequest.FrnLst)[JsonKey.ReqInvFrnLst]!.AsArray().Count;
+        int Waiting() => Rows(player, JsonKey.ReqInvFrnLst);
 
         Clock.Advance(TimeSpan.FromMinutes(Rules.AnswerFrom) - TimeSpan.FromSeconds(30));
         Server.LiveUntilNow();
@@ -171,6 +175,8 @@ public class ResidentFriendTests : ServerTest
         Clock.Advance(within - TimeSpan.FromMinutes(Rules.AnswerFrom));
         Server.LiveUntilNow();
         Assert.Equal(0, Waiting());
+        // Every answer, yes or no, reaches the player's client as the request gone, which it then drops from its list.
+        Assert.Equal(asked.Length, Rows(player, JsonKey.ReqInvFrnLst, gone: true));
     }
 
     /// <summary>A resident friend gives the day's points once a day, and the player's gift reaches the resident.</summary>

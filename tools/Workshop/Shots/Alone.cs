@@ -194,7 +194,34 @@ public static class Alone
         Clear();
         Open(kind);
         Hands.Wait(SecondsToSettle);
-        return Faults();
+        return [.. Faults(), .. TickerFaults()];
+    }
+
+    /// <summary>Seconds in which the chat ticker has looked round a line's bubble, and more.</summary>
+    const float TickerLook = 0.3f;
+
+    /// <summary>
+    /// What is wrong with another player's line that comes while the kind shows: over a dim it keeps away, wherever the
+    /// dim is drawn, and it lies on nothing of the kind. The line is ended after, so that it stands over no other kind.
+    /// </summary>
+    static string[] TickerFaults()
+    {
+        var ticker = ChattingViewControl.instance;
+        if (ticker == null || !ticker.Node.IsActive)
+            return [];
+        ticker.reciveChatMessage(
+            new(ChatKind.CHANNEL_MSG, "Anybody up for the tower tonight? We need a healer and two more")
+            {
+                UserID = (int)(UserMain.instance.UserID + 1),
+                NkNm = "Maren",
+            }
+        );
+        Hands.Wait(TickerLook);
+        string[] faults = [.. LayoutFaults.UnderTicker().Distinct().Select(fault => $"a line that comes: {fault}")];
+        // Put out, the ticker ends its line.
+        ticker.Node.SetActive(false);
+        ticker.Node.SetActive(true);
+        return faults;
     }
 
     /// <summary>What is wrong with what shows now.</summary>

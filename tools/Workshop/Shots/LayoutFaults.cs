@@ -144,9 +144,9 @@ public static partial class LayoutFaults
     }
 
     /// <summary>
-    /// A window that dims what lies behind it has the player's attention: the ticker's bubble, at full light, stands on
-    /// no dim drawn behind it, a see-through sheet as large as the screen that the whole bubble lies on (a window's dim,
-    /// a result's shade over the battlefield).
+    /// A window that dims what lies behind it has the player's attention: the ticker's bubble shows while no dim stands,
+    /// a see-through sheet as large as the screen that the whole bubble lies on or under (a popup's dim, a window's, a
+    /// result's shade over the battlefield), whether the dim is drawn behind the bubble or in front of it.
     /// </summary>
     public static IEnumerable<string> TickerOverDim()
     {
@@ -167,13 +167,14 @@ public static partial class LayoutFaults
                 && sheet.Node.Layer == Layers.Interface
                 && !sheet.Node.IsWithin(ticker.Node)
                 && sheet.Tint.A is > FaintestDim and < 0.95f
-                && bounds.Center.Z > depth
                 && face.Width >= Kit.ScreenSize.Width - Slack
                 && face.Height >= Kit.ScreenSize.Height - Slack
                 && face.Contains(area.Min)
                 && face.Contains(area.Max)
             )
-                yield return $"the ticker shows over the dim {Owned(sheet.Node)}";
+                yield return bounds.Center.Z > depth
+                    ? $"the ticker shows over the dim {Owned(sheet.Node)}"
+                    : $"the ticker shows under the dim {Owned(sheet.Node)}";
         }
     }
 

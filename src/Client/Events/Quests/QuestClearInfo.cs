@@ -1,9 +1,10 @@
 namespace Vantorel.Client.Events.Quests;
 
 /// <summary>
-/// Slides in from the right edge to name the quests that were just completed. It stands over the right of the top bar,
-/// where the goods are, left of the bar's chat button, so that it hides nothing that the screen below is about; a screen
-/// without a bar keeps that band for its title and corners. A goal worded at length wraps within the notice.
+/// Slides in from the right edge to name the quests that were just completed. It stands in the band at the top of the
+/// screen, left of the top bar's chat button, where it hides nothing that the screen below is about, when it fits
+/// there right of the goods counted in that band; otherwise just under the band, so that it hides none of the goods,
+/// which its quests may just have paid. A goal worded at length wraps within the notice.
 /// </summary>
 public sealed class QuestClearInfo : Behaviour
 {
@@ -19,8 +20,14 @@ public sealed class QuestClearInfo : Behaviour
     /// <summary>Kept clear at the right for the top bar's chat button, which the notice would hide.</summary>
     const float ChatRoom = Theme.TopBarHeight + Theme.Gap;
 
-    /// <summary>Near the top edge of the screen: a line and its padding cover the goods that a top bar shows there.</summary>
+    /// <summary>Near the top edge of the screen, in the band of a top bar.</summary>
     const float Top = Display.DesignHeight / 2 - Theme.Gap;
+
+    /// <summary>Just under the band of a top bar.</summary>
+    const float UnderBar = Display.DesignHeight / 2 - Theme.TopBarHeight - Theme.Gap;
+
+    /// <summary>Where the notice's top stands while it shows.</summary>
+    float m_fTop = Top;
 
     SlicedSprite _plate;
     RPGTextMesh _text;
@@ -44,6 +51,8 @@ public sealed class QuestClearInfo : Behaviour
         (_text.Text, m_bShow) = (lines, true);
         var text = _text.TextSize;
         _plate.Size = new(MathF.Max(m_fMinWid, TextLeft + text.X + 20), text.Y + 2 * Padding);
+        var left = Kit.ScreenSize.Width / 2 - Theme.Margin - ChatRoom - _plate.Size.X;
+        m_fTop = GoodsRight() is { } goods && goods + Theme.Gap > left ? UnderBar : Top;
         m_fRunTime = 0;
         Slide();
     }
@@ -73,11 +82,23 @@ public sealed class QuestClearInfo : Behaviour
         return kind == null ? null : TextData.FormatText(TextForm.TaggedPair, kind, quest!.GoalText, done);
     }
 
+    /// <summary>The right end of the goods counted in the band at the top of the screen, from its middle; none when none shows.</summary>
+    float? GoodsRight()
+    {
+        var middle = Node.Parent == null ? Vector3.Zero : Node.Parent.Position;
+        float? right = null;
+        foreach (var counter in Scenes.FindAll<TopUIGoodListItem>())
+        foreach (var sprite in counter.Node.GetAllInChildren<SpriteBase>())
+            if (sprite.IsRunning && sprite.WorldBounds.Max.Y - middle.Y > UnderBar)
+                right = MathF.Max(right ?? float.MinValue, sprite.WorldBounds.Max.X - middle.X);
+        return right;
+    }
+
     void Slide()
     {
         float opened = Easing.OutCirc(Math.Clamp(m_fRunTime / m_fOpenTime, 0, 1));
         float closed = Easing.OutCirc(Math.Clamp((m_fRunTime - m_fOpenTime - m_fShowTime) / m_fCloseTime, 0, 1));
-        _plate.At(Kit.ScreenSize.Width / 2 - (opened - closed) * (_plate.Size.X + Theme.Margin + ChatRoom), Top);
+        _plate.At(Kit.ScreenSize.Width / 2 - (opened - closed) * (_plate.Size.X + Theme.Margin + ChatRoom), m_fTop);
     }
 
     [Template(Path)]

@@ -5,6 +5,11 @@ partial class SkillLvUpWindow_2
     public static readonly (float Width, float Height) Size = (660, 616);
     const float RowHeight = 54;
 
+    /// <summary>The columns of the levels, right of the skill's name, which end 105 left of the row's middle.</summary>
+    const float LockTextWidth = 280;
+
+    const float LockTextAt = 110;
+
     Node[] m_aSkillIconTr,
         m_aSkillNextArrowImg,
         m_aMask;
@@ -90,10 +95,11 @@ partial class SkillLvUpWindow_2
             (m_aSkillNextArrowImg[slot] = Kit.Icon(Icons.ArrowRight, 18).Node).At(100, 0),
             (m_aSkillNextLvText[slot] = Kit.Label(width: 80).Sized(15).Colored(Theme.Good)).At(190, 12),
             (m_aSkillNextLvInfo[slot] = Kit.Caption(width: 150).Sized(14)).At(190, -13),
+            // The shut slot's name shows dimmed through the cover; when it opens is told where its levels would stand.
             m_aMask[slot] = Kit.Fill(
                     Theme.Ink.WithAlpha(0.8f),
                     (Size.Width - 40, RowHeight),
-                    m_SkillOpenEvolText[slot] = Kit.Label(width: 300)
+                    (m_SkillOpenEvolText[slot] = Kit.Label(width: LockTextWidth)).At(LockTextAt, 0)
                 )
                 .Node.Hidden()
         );

@@ -12,9 +12,10 @@ partial class UnitList
 
     /// <summary>
     /// Once the lobby stands: the portraits of the heroes that the list shows first, in its first order, are painted on
-    /// other threads at the size of its cards and placed in the atlas with the rest of the cards, so that its first
-    /// opening finds them painted as a later one does. The cards are built out of sight, where none of their behaviours
-    /// is created, and dropped once the portraits are painted; their collection stays among the pictures let go.
+    /// other threads at the size of its cards and placed in the atlas with the rest of the cards, their frames and marks
+    /// as these heroes have them, so that its first opening finds them painted as a later one does. The cards are built
+    /// out of sight, where none of their behaviours is created, and once the portraits are painted they are kept for
+    /// that opening to bind; the portraits' collection stays among the pictures let go.
     /// </summary>
     public static void PaintFirstPortraitsAhead()
     {
@@ -22,24 +23,30 @@ partial class UnitList
             return;
         var filter = new HeroFilterData(useLevel: true);
         filter.set_Default();
-        var heroes = Player
-            .Heroes.Where(filter.check_Unit)
-            .Order(new UnitListIconCompare(m_SortType[0], Player.isNew(ItemType.Mon), true))
-            .Take(FirstCards)
-            .ToList();
+        // Ordered as the list orders them, so that its first opening finds that code compiled too.
+        List<UnitData> ordered =
+        [
+            .. new UnitListIconCompare(m_SortType[0], Player.isNew(ItemType.Mon), partyFirst: true).Order(
+                Player.Heroes.Where(filter.check_Unit)
+            ),
+        ];
+        var heroes = ordered.Take(FirstCards).ToList();
         if (heroes.Count == 0)
             return;
 
         var stage = new Node("Portraits ahead", Screens.Node);
         stage.SetActive(false);
         var shown = new List<(AssetHold Hold, Sprite Portrait)>();
+        List<UnitListIcon2> cards = [];
         foreach (var hero in heroes)
         {
             var card = Screens.MakeUnitListIcon2Obj(stage);
             card.Node.LocalScale = DefineClass.UnitListIconScale;
+            card.ShowMarksAhead(hero);
             var hold = new AssetHold();
             hold.ShowPortrait(card.PortraitSprite, Tables.get_UnitTable(hero.unitTableID).iconID);
             shown.Add((hold, card.PortraitSprite));
+            cards.Add(card);
         }
         double patience = Time.UnscaledElapsed + LoadPatienceSeconds;
         Frames.Post(PaintOnceLoaded);
@@ -68,6 +75,9 @@ partial class UnitList
                 DrawList.PlaceAhead(stage);
                 foreach (var (hold, _) in shown)
                     hold.Release();
+                // The list's first opening binds these cards rather than building its own.
+                if (UIManager.Exists)
+                    Screens.KeepUnitListIcons(UI_InfoType.UnitList, cards);
                 EngineObject.Destroy(stage);
             }
         }

@@ -116,8 +116,8 @@ public sealed partial class UnitList : UIBase
 
     void Release()
     {
-        foreach (var icon in m_UnitIconList2)
-            icon.Release();
+        // The next opening binds these cards rather than building its own.
+        Screens.KeepUnitListIcons(UI_InfoType.UnitList, m_UnitIconList2);
         Player.clearNewGetItemDataList(ItemType.Mon);
     }
 
@@ -227,7 +227,8 @@ public sealed partial class UnitList : UIBase
             m_UnitScroll.Content,
             count,
             UnitIconClickDel,
-            DefineClass.UnitListIconScale
+            DefineClass.UnitListIconScale,
+            keptFor: UI_InfoType.UnitList
         );
         // The representative's mark stays over the cards.
         m_repMonIconTr.SetParent(m_UnitScroll.Content);

@@ -293,7 +293,7 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
     {
         FinishPresentations();
         m_InvenRuneDataList.Clear();
-        DiscardIcons(m_InvenRuneIconList);
+        KeepGridIcons(m_InvenRuneIconList);
         CloseBtn.Node.SetActive(false);
         ChangeUIRelease();
         Scroll.init(0);

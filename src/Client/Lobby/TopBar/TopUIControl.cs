@@ -62,7 +62,7 @@ public sealed partial class TopUIControl : Behaviour
     /// <summary>Counters are made as they are needed and then reused by position.</summary>
     void applyGoods(CountedGoods[] chosen)
     {
-        var goods = chosen.Distinct().ToArray();
+        var goods = OnceEach(chosen);
         while (TopGoodUILst.Count < goods.Length)
             TopGoodUILst.Add(TopUIGoodListItem.Make(MoneyTr, CounterPitch * TopGoodUILst.Count));
 
@@ -73,6 +73,12 @@ public sealed partial class TopUIControl : Behaviour
                 counter.set_Data(goods[index]);
         }
     }
+
+    /// <summary>
+    /// The goods in their order, each once. Run once while the lobby stands (<see cref="ScreenRehearsal"/>), so that the
+    /// first screen with a bar finds this code compiled for the goods' type.
+    /// </summary>
+    public static CountedGoods[] OnceEach(CountedGoods[] chosen) => chosen.Distinct().ToArray();
 
     static void TouchBackBtn()
     {

@@ -19,6 +19,9 @@ static class GatchaEffectTemplates
     [Template(PathForm + "4")]
     static Node Runes() => Opening(Icons.Chest, Theme.OfGrade(5), box: true);
 
+    /// <summary>How much lower than the middle a box stands.</summary>
+    const float BoxDrop = 40;
+
     /// <summary>Frames at 30 a second: the glow gathers, the stone bursts at 40 and the cards may come from 48.</summary>
     static Node Opening(string sign, Color glow, bool box)
     {
@@ -35,15 +38,18 @@ static class GatchaEffectTemplates
                     .Apply
             )
         );
-        var low = Kit.Slot().At(0, -40);
-        var high = Kit.Slot().At(0, 20);
+        // A box stands lower than the stone, so that the single card that rises from it stands clear above it.
+        var drop = box ? BoxDrop : 0;
+        var low = Kit.Slot().At(0, -40 - drop);
+        var high = Kit.Slot().At(0, 20 - drop);
         var cameraPos = Kit.Slot().Named("CameraPos");
         var camera = Kit.Slot().Named("Camera");
         var root = Kit.Screen(
                 Kit.Fill(Theme.Ink, Kit.ScreenSize),
                 cameraPos,
                 camera,
-                stone.Named("SoulStone").Hidden(),
+                // The stone's clip poses it round its own middle, so its place is its holder's.
+                Kit.Group(stone.Named("SoulStone").Hidden()).At(0, -drop),
                 low,
                 high
             )

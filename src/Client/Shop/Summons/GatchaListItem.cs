@@ -54,10 +54,12 @@ public sealed partial class GatchaListItem : Behaviour
         }
         m_Icon.SetSprite(TextData.get_spriteGoodsName(dbType, id));
         m_Title.Text = TextData.get_goodsText(dbType, id);
+        // Grouped as the top bar shows the same goods beside it.
+        var count = UtilMain.NumAddComma(held);
         m_HeldText.Text = Texts.ShopUI.Held(
             id == (int)PointType.FriendPoint && dbType == ItemDBType.Money
-                ? $"{held}/{table.priceItemData.itemCount}"
-                : $"{held}"
+                ? TextData.FormatText(TextForm.Fraction, count, table.priceItemData.itemCount)
+                : count
         );
     }
 

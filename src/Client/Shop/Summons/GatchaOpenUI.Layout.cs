@@ -23,8 +23,9 @@ partial class GatchaOpenUI
     Node Layout() =>
         Kit.Screen(
                 m_EffectTr = Kit.Group(),
-                // Taps on the table open the cards one after the other, as the open-all button does at once.
-                m_TouchObject = Kit.TouchArea(Kit.ScreenSize).Named("Table").Node.Hidden(),
+                // Taps on the table (a box's chest among it) open the cards one after the other, as the open-all
+                // button does at once.
+                m_TouchObject = Kit.TouchArea(Kit.ScreenSize).Named("Table").Does(TouchTable).Node.Hidden(),
                 m_CenterTr = Kit.Group().At(0, 40),
                 Kit.Group(Kit.Each(out m_Card11Tr, 11, ElevenPlace)).Hidden(),
                 m_MileageText = Kit.Body(wrap: 600, lines: 1).Outlined().Anchor(Edge.Top, y: 24).Hidden(),

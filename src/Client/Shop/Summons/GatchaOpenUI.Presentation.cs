@@ -165,6 +165,18 @@ partial class GatchaOpenUI
             .OnComplete(() => card.set_Open(true, true));
     }
 
+    /// <summary>A press on the table beside the cards opens the first card still closed, as a press on that card does.</summary>
+    void TouchTable()
+    {
+        if (m_AniState != AniState.CardOpenWait)
+            return;
+        var closed = m_GatchaRewardListItem.FirstOrDefault(card =>
+            card.cardState == GatchaRewardListItem.CardState.Close
+        );
+        if (closed != null)
+            closed.ButtonTouch();
+    }
+
     void SkipBtnTouch()
     {
         if (m_AniState != AniState.SoulStoneAni || m_SelectGatchaEffectObj == null)

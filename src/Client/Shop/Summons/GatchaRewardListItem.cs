@@ -278,7 +278,7 @@ public sealed partial class GatchaRewardListItem : Behaviour
         m_Face.SetActive(true);
     }
 
-    void ButtonTouch()
+    public void ButtonTouch()
     {
         switch (m_State)
         {

@@ -66,12 +66,18 @@ public abstract partial class HeroIcon : Behaviour
     protected UnitTableData DrawKind(int tableID)
     {
         var row = unitTableData = TableDataManager.Instance.get_UnitTable(tableID);
-        m_Border.SetSprite(TextData.getSpriteName(TextData.Frame_thumbnail, (int)row.elementType));
-        m_Marks.set_Type(row.elementType, row.attackType);
-        m_baseEvolSprite.TrySetSprite(TextData.getSpriteName(TextData.BaseEvolSprite, row.getUIIconUnitBaseEvolNum));
+        ShowKindMarks(row);
         ShowLock();
         set_LoadImg();
         return row;
+    }
+
+    /// <summary>The portrait's frame and the marks of the hero's element, attack type and birth grade.</summary>
+    protected void ShowKindMarks(UnitTableData row)
+    {
+        m_Border.SetSprite(TextData.getSpriteName(TextData.Frame_thumbnail, (int)row.elementType));
+        m_Marks.set_Type(row.elementType, row.attackType);
+        m_baseEvolSprite.TrySetSprite(TextData.getSpriteName(TextData.BaseEvolSprite, row.getUIIconUnitBaseEvolNum));
     }
 
     protected void ShowLock() => m_LockIcon.SetActive(unitData is { isLock: true });

@@ -46,6 +46,25 @@ public sealed partial class UnitListIcon2 : HeroIcon
 
     public void initUnitIcon(UnitListIcon_ClickDel? del) => m_UnitIconDel = del;
 
+    /// <summary>
+    /// Out of sight, where no behaviour runs: the frame and the marks that a card bound to the hero shows, so that they
+    /// can be painted ahead.
+    /// </summary>
+    internal void ShowMarksAhead(UnitData hero)
+    {
+        unitData = hero;
+        ShowKindMarks(TableDataManager.Instance.get_UnitTable(hero.unitTableID));
+        ShowPartyMark();
+    }
+
+    /// <summary>Kept out of sight for another list: it shows nobody, holds no portrait and answers nobody's taps.</summary>
+    public void PutAway()
+    {
+        Release();
+        unitData = null;
+        m_UnitIconDel = null;
+    }
+
     public void Set_UnitData(int tableID, int level, int evolution, int transcendence)
     {
         var row = DrawKind(tableID);

@@ -27,15 +27,24 @@ partial class Kit
     public static SlicedSprite Plate(string sprite, Extent size, params Piece[] children) =>
         Image<SlicedSprite>(sprite, size).Holding(children);
 
-    /// <summary>A rectangle of one colour.</summary>
-    public static SlicedSprite Fill(Color color, Extent size, params Piece[] children) =>
-        Plate(Skin.Flat, size, children).Tinted(color);
+    /// <summary>A rectangle of one colour; one as dark as a dim veils what lies under it.</summary>
+    public static SlicedSprite Fill(Color color, Extent size, params Piece[] children)
+    {
+        var fill = Plate(Skin.Flat, size, children).Tinted(color);
+        fill.IsVeil = color.A >= Theme.Dim.A;
+        return fill;
+    }
 
     /// <summary>A bordered panel that keeps presses from what lies behind.</summary>
     public static Node Panel(Extent size, params Piece[] children) => Solid(Plate(Skin.Panel, size, children).Node);
 
-    /// <summary>A panel over scenery, which shows through a little.</summary>
-    public static Node Glass(Extent size, params Piece[] children) => Solid(Plate(Skin.Glass, size, children).Node);
+    /// <summary>A panel over scenery, which shows through a little: it veils what lies under it.</summary>
+    public static Node Glass(Extent size, params Piece[] children)
+    {
+        var glass = Plate(Skin.Glass, size, children);
+        glass.IsVeil = true;
+        return Solid(glass.Node);
+    }
 
     /// <summary>A darker area inside a panel.</summary>
     public static Node Well(Extent size, params Piece[] children) => Plate(Skin.Well, size, children).Node;

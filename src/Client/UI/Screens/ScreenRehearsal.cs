@@ -82,7 +82,9 @@ public static class ScreenRehearsal
 
     /// <summary>
     /// Once the lobby that the title led to stands, what the first openings show of the player's own, which the title
-    /// could not know, is painted ahead: the hero list's first portraits. Only once for each rehearsal.
+    /// could not know, is painted ahead: the hero list's first cards; and the code that orders the hero list and the bag
+    /// is run once over the player's heroes and pieces, and the top bar's choice of goods over a few goods. Only
+    /// once for each rehearsal.
     /// </summary>
     public static void OnceLobbyStands()
     {
@@ -98,7 +100,11 @@ public static class ScreenRehearsal
             if (UIManager.instance.loadingLock || UIManager.instance.NowKind != UI_InfoType.Lobby_Menu)
                 Frame.Post(WhenStands);
             else
+            {
                 UnitList.PaintFirstPortraitsAhead();
+                InvenEquipUI.OrderAhead();
+                TopUIControl.OnceEach([PointType.Gold, PointType.Dia, PointType.Gold]);
+            }
         }
     }
 

@@ -33,23 +33,111 @@ public sealed partial class UIManager
     /// Grows a scroll's pool of hero cards to <paramref name="count"/>: each is hidden until the scroll binds it, drawn
     /// at <paramref name="scale"/> and answers <paramref name="touched"/>.
     /// </summary>
+    /// <remarks>
+    /// Given <paramref name="keptFor"/>, the cards that the kind's last list gave back (<see cref="KeepUnitListIcons"/>)
+    /// are taken first, and only the rest are built.
+    /// </remarks>
     public void GrowUnitListIcons(
         List<UnitListIcon2> pool,
         Node content,
         int count,
         UnitListIcon_ClickDel touched,
-        Vector3? scale = null
+        Vector3? scale = null,
+        UI_InfoType keptFor = UI_InfoType.Max
     )
     {
         while (pool.Count < count)
         {
-            var icon = MakeUnitListIcon2Obj(content);
+            var icon = TakeKept<UnitListIcon2>(keptFor, content);
+            if (icon == null)
+                icon = MakeUnitListIcon2Obj(content);
             if (scale is { } size)
                 icon.Node.LocalScale = size;
             icon.Node.SetActive(false);
             icon.initUnitIcon(touched);
             pool.Add(icon);
         }
+    }
+
+    /// <summary>
+    /// Takes the cards of a screen that is closing out of its tree and keeps them out of sight for the kind's next
+    /// opening to bind rather than build; each gives back its portrait now, since the next list shows whom it lists then.
+    /// </summary>
+    public void KeepUnitListIcons(UI_InfoType kind, List<UnitListIcon2> pool) =>
+        Keep(kind, pool, card => card.PutAway());
+
+    /// <summary>An item icon that the kind's last grid gave back (<see cref="KeepItemIcons"/>), or a new one.</summary>
+    public ItemIconObj TakeItemIconObj(UI_InfoType keptFor, Node parent)
+    {
+        var icon = TakeKept<ItemIconObj>(keptFor, parent);
+        return icon != null ? icon : MakeItemIconObj(parent);
+    }
+
+    /// <summary>As <see cref="KeepUnitListIcons"/>, for a grid's item icons, which show nothing while they wait.</summary>
+    public void KeepItemIcons(UI_InfoType kind, List<ItemIconObj> icons) =>
+        Keep(kind, icons, icon => icon.Set_InvenEmptyData());
+
+    /// <summary>The most icons of one sort kept for one kind of screen: a list's pool, with room to spare.</summary>
+    public const int KeptIcons = 64;
+
+    /// <summary>
+    /// By the icons' type, then by the kind of screen: keyed by reference and indexed by number, so that the first
+    /// screen to keep or take icons compiles no code for a key of the game's own.
+    /// </summary>
+    readonly Dictionary<Type, List<Behaviour>?[]> m_KeptIcons = [];
+    Node? m_keptIconsNode;
+
+    List<Behaviour>? KeptOf<T>(UI_InfoType kind, bool make)
+    {
+        if (!m_KeptIcons.TryGetValue(typeof(T), out var byKind))
+        {
+            if (!make)
+                return null;
+            m_KeptIcons[typeof(T)] = byKind = new List<Behaviour>?[(int)UI_InfoType.Max + 1];
+        }
+        return make ? byKind[(int)kind] ??= [] : byKind[(int)kind];
+    }
+
+    /// <summary>Icons past <see cref="KeptIcons"/> are destroyed with the screen that made them.</summary>
+    void Keep<T>(UI_InfoType kind, List<T> icons, Action<T> putAway)
+        where T : Behaviour
+    {
+        var kept = KeptOf<T>(kind, make: true)!;
+        kept.RemoveAll(icon => icon == null);
+        if (m_keptIconsNode == null)
+        {
+            m_keptIconsNode = new Node("Kept icons", Node);
+            m_keptIconsNode.SetActive(false);
+        }
+        foreach (var icon in icons)
+        {
+            if (icon == null)
+                continue;
+            putAway(icon);
+            if (kept.Count >= KeptIcons)
+                Destroy(icon.Node);
+            else
+            {
+                icon.Node.SetParent(m_keptIconsNode, keepWorldPose: false);
+                kept.Add(icon);
+            }
+        }
+        icons.Clear();
+    }
+
+    T? TakeKept<T>(UI_InfoType kind, Node parent)
+        where T : Behaviour
+    {
+        var kept = KeptOf<T>(kind, make: false);
+        while (kept is [.., var last])
+        {
+            kept.RemoveAt(kept.Count - 1);
+            if (last == null)
+                continue;
+            last.Node.SetParent(parent, keepWorldPose: false);
+            return (T)last;
+        }
+        return null;
     }
 
     public CombieIconObj MakeCombieIconObj(Node parent, Vector3 localPos = default) =>

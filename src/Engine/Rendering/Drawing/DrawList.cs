@@ -67,43 +67,61 @@ public sealed partial class DrawList
         // Something opaque that covers a camera's whole picture hides what that camera draws before it, and all that the
         // cameras before draw within that picture: a screen's ground over the scene behind it.
         int covering = _cameras.Count - 1;
-        while (covering >= 0 && LastCover(_cameras[covering]) < 0)
+        while (covering >= 0 && Last(_cameras[covering], veil: false).Index < 0)
             covering--;
+        var (veilCamera, veil) = FindVeil(covering);
+        var standing = veil < 0 ? null : _renderers[veil].Renderer;
+        if (!ReferenceEquals(standing, _veil) || _heldGeneration != Atlas.Generation)
+            LetGoOfHeld(standing);
         for (var i = 0; i < _cameras.Count; i++)
-            AddPass(_cameras[i], hidden: i < covering && Within(_cameras[i].PixelRect, _cameras[covering].PixelRect));
+        {
+            var picture = _cameras[i].PixelRect;
+            int restsBefore =
+                i == veilCamera ? veil
+                : i < veilCamera && Within(picture, _cameras[veilCamera].PixelRect) ? RestsAll
+                : -1;
+            AddPass(_cameras[i], hidden: i < covering && Within(picture, _cameras[covering].PixelRect), restsBefore);
+        }
     }
 
     static bool Within(Rect inner, Rect outer) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 
     /// <summary>
-    /// The last of the renderers that the camera sees, in the order it draws them, whose opaque area covers its whole
-    /// picture; -1 for none. Only an orthographic camera draws its flat things over all that came before them.
+    /// The last of the renderers that the camera sees, in the order it draws them, whose opaque area (or with
+    /// <paramref name="veil"/>, whose veiling area) covers its whole picture, and its place in that order; -1 for none. Only
+    /// an orthographic camera draws its flat things over all that came before them.
     /// </summary>
-    int LastCover(Camera camera)
+    (int Index, ulong Key) Last(Camera camera, bool veil)
     {
         if (!camera.Orthographic)
-            return -1;
+            return (-1, 0);
         (_camera, _view) = (camera, camera.View);
         int last = -1;
         ulong lastKey = 0;
         for (var i = 0; i < _renderers.Count; i++)
         {
             var (renderer, region) = _renderers[i];
-            if (region.Area is null && camera.Sees(renderer.Node.Layer) && Covers(camera, renderer))
+            // A veil with a hole shows what lies in the hole as it is.
+            if (
+                region.Area is null
+                && (!veil || region.Hole is null)
+                && camera.Sees(renderer.Node.Layer)
+                && Covers(camera, renderer, veil ? renderer.VeilArea : renderer.OpaqueArea)
+            )
             {
                 var key = SortKey(renderer) << IndexBits | (uint)i;
                 if (last < 0 || key > lastKey)
                     (last, lastKey) = (i, key);
             }
         }
-        return last;
+        return (last, lastKey);
     }
 
-    /// <summary>Whether the renderer's opaque area, upright on the screen, reaches past every edge of the camera's picture.</summary>
-    static bool Covers(Camera camera, Renderer renderer)
+    /// <summary>Whether the area of the renderer's own plane, upright on the screen, reaches past every edge of the camera's picture.</summary>
+    static bool Covers(Camera camera, Renderer renderer, Rect? covering)
     {
-        if (renderer.OpaqueArea is not { IsEmpty: false } area)
+        if (covering is not { IsEmpty: false } area)
             return false;
         var toWorld = renderer.Node.WorldMatrix;
         Vector3 Corner(float x, float y) => camera.WorldToScreenPoint(Vector3.Transform(new Vector3(x, y, 0), toWorld));
@@ -122,6 +140,172 @@ public sealed partial class DrawList
         return Within(picture, covered);
     }
 
+    /// <summary>
+    /// Whether what lies under a veil that covers a camera's whole picture (<see cref="Renderer.VeilArea"/>) stands as it
+    /// stood when the veil came: behind a popup's dim, the idling heroes, drifting sparkles and sliding banners of the
+    /// screen under it would otherwise draw the picture again and again for movement that hardly shows. What comes or goes
+    /// there, or changes its material or picture, is still drawn as it is; a battle goes on under its veils. Off, every
+    /// build draws what stands now.
+    /// </summary>
+    public bool RestsUnderVeils { get; set; }
+
+    const int RestsAll = int.MaxValue;
+
+    /// <summary>
+    /// What each renderer drew under the veil that stands, by camera: its poses, and its flat triangles with the batch
+    /// that they were drawn in.
+    /// </summary>
+    readonly Dictionary<(Renderer, Camera), Held> _held = [];
+    readonly List<Matrix4x4> _heldPoses = [];
+    readonly List<FlatVertex> _heldVertices = [];
+    Renderer? _veil;
+    int _heldGeneration;
+
+    readonly record struct Held(
+        int FirstPose,
+        int Poses,
+        bool Mirrored,
+        int FirstVertex,
+        int Vertices,
+        Texture? Texture,
+        Shader Shader,
+        ClipRegion Clip
+    );
+
+    /// <summary>The camera and the renderer of the topmost veil that nothing opaque hides; (-1, -1) for none.</summary>
+    (int Camera, int Renderer) FindVeil(int covering)
+    {
+        if (!RestsUnderVeils || Lifetime.IsInAction)
+            return (-1, -1);
+        for (int i = _cameras.Count - 1; i >= Math.Max(covering, 0); i--)
+        {
+            var (veil, key) = Last(_cameras[i], veil: true);
+            if (veil < 0)
+                continue;
+            return i == covering && key < Last(_cameras[i], veil: false).Key ? (-1, -1) : (i, veil);
+        }
+        return (-1, -1);
+    }
+
+    /// <summary>Forgets what was held under the last veil, as another stands or none, or the atlas was laid out anew.</summary>
+    void LetGoOfHeld(Renderer? veil)
+    {
+        _held.Clear();
+        _heldPoses.Clear();
+        _heldVertices.Clear();
+        (_veil, _heldGeneration) = (veil, Atlas.Generation);
+    }
+
+    /// <summary>
+    /// Gives what the renderer has just drawn, from command <paramref name="commands"/>, pose <paramref name="poses"/> and
+    /// vertex <paramref name="vertices"/> on, the look that it held; or holds this look where it drew otherwise than can be
+    /// given it: more or fewer solid things, or its triangles in another batch. One that drew nothing, as it was carried
+    /// out of sight or faded, still shows the triangles that it held.
+    /// </summary>
+    void Hold(Renderer renderer, int commands, int poses, int vertices)
+    {
+        var drawn = CollectionsMarshal.AsSpan(_commands)[commands..];
+        int poseCount = _poses.Count - poses,
+            vertexCount = _vertices.Count - vertices;
+        var key = (renderer, _camera);
+        bool known = _held.TryGetValue(key, out var held);
+        if (poseCount == 0 && vertexCount == 0)
+        {
+            if (known && held.Vertices > 0)
+                AddHeld(held);
+            return;
+        }
+        // Its triangles are held only where they lie in one batch, the last, which may have begun before it.
+        bool flatHeld =
+            vertexCount > 0
+            && _commands.Count > _passStart
+            && _commands[^1] is { Mesh: null } last
+            && last.First <= vertices;
+        var batch = flatHeld ? _commands[^1] : default;
+        if (
+            known
+            && held.Poses == poseCount
+            && (
+                vertexCount == 0
+                    ? held.Vertices == 0
+                    : flatHeld
+                        && held.Texture == batch.Texture
+                        && held.Shader == batch.Shader
+                        && held.Clip == batch.Clip
+            )
+        )
+        {
+            CollectionsMarshal
+                .AsSpan(_heldPoses)
+                .Slice(held.FirstPose, poseCount)
+                .CopyTo(CollectionsMarshal.AsSpan(_poses)[poses..]);
+            foreach (ref var command in drawn)
+                if (command.Mesh is not null)
+                    command.Mirrored = held.Mirrored;
+            if (vertexCount > 0)
+            {
+                CollectionsMarshal.SetCount(_vertices, vertices);
+                _vertices.AddRange(CollectionsMarshal.AsSpan(_heldVertices).Slice(held.FirstVertex, held.Vertices));
+                CollectionsMarshal.AsSpan(_commands)[^1].Count += held.Vertices - vertexCount;
+            }
+            return;
+        }
+        bool mirrored = false;
+        foreach (ref readonly var command in drawn)
+            mirrored |= command.Mesh is not null && command.Mirrored;
+        int heldVertices = flatHeld ? vertexCount : 0;
+        // A look held anew takes the room of the last where it fits, so that what keeps changing holds no more and more.
+        int firstPose = known && poseCount <= held.Poses ? held.FirstPose : _heldPoses.Count,
+            firstVertex = known && heldVertices <= held.Vertices ? held.FirstVertex : _heldVertices.Count;
+        _held[key] = new(
+            firstPose,
+            poseCount,
+            mirrored,
+            firstVertex,
+            heldVertices,
+            batch.Texture,
+            batch.Shader,
+            batch.Clip
+        );
+        Keep(_heldPoses, firstPose, CollectionsMarshal.AsSpan(_poses)[poses..]);
+        if (flatHeld)
+            Keep(_heldVertices, firstVertex, CollectionsMarshal.AsSpan(_vertices)[vertices..]);
+    }
+
+    static void Keep<T>(List<T> kept, int first, ReadOnlySpan<T> items)
+    {
+        if (first == kept.Count)
+            kept.AddRange(items);
+        else
+            items.CopyTo(CollectionsMarshal.AsSpan(kept)[first..]);
+    }
+
+    /// <summary>Adds the triangles held, in the batch that they were drawn in.</summary>
+    void AddHeld(Held held)
+    {
+        var run = CollectionsMarshal.AsSpan(_commands)[_passStart..];
+        if (
+            run.Length > 0
+            && run[^1] is { Mesh: null } last
+            && last.Texture == held.Texture
+            && last.Shader == held.Shader
+            && last.Clip == held.Clip
+        )
+            run[^1].Count += held.Vertices;
+        else
+            _commands.Add(
+                new()
+                {
+                    Shader = held.Shader,
+                    Texture = held.Texture,
+                    Clip = held.Clip,
+                    First = _vertices.Count,
+                    Count = held.Vertices,
+                }
+            );
+        _vertices.AddRange(CollectionsMarshal.AsSpan(_heldVertices).Slice(held.FirstVertex, held.Vertices));
+    }
+
     void Collect(Node node, ClipRegion region)
     {
         if (!node.IsActiveSelf)
@@ -138,7 +322,11 @@ public sealed partial class DrawList
     }
 
     /// <summary>A camera whose picture is <paramref name="hidden"/> under a later one's gets a pass that draws nothing.</summary>
-    void AddPass(Camera next, bool hidden)
+    /// <param name="restsBefore">
+    /// Under a veil, the solid things drawn before the renderer of this index (all, for <see cref="RestsAll"/>) hold their
+    /// pose; -1 for none.
+    /// </param>
+    void AddPass(Camera next, bool hidden, int restsBefore)
     {
         (_camera, _view, _passStart) = (next, next.View, _commands.Count);
         _halfSize = _camera.HalfSizeAt(1);
@@ -149,24 +337,30 @@ public sealed partial class DrawList
             return;
         }
 
-        int cover = LastCover(next);
+        int cover = Last(next, veil: false).Index;
         _order.Clear();
         for (var i = 0; i < _renderers.Count; i++)
             if (_camera.Sees(_renderers[i].Renderer.Node.Layer))
                 _order.Add(SortKey(_renderers[i].Renderer) << IndexBits | (uint)i);
         _order.Sort();
-        // What comes before the cover is drawn over whole, but for solid things, whose depth those after may meet.
+        // What comes before the cover is drawn over whole. Solid things among it too: the cover is flat, and a solid thing
+        // after a flat one meets none of the depth drawn before.
         bool covered = cover >= 0;
+        bool resting = restsBefore >= 0;
         foreach (var key in _order)
         {
             int index = (int)(key & ((1 << IndexBits) - 1));
             var (renderer, region) = _renderers[index];
             covered &= index != cover;
-            if (covered && renderer.SharedMaterial.Shader.IsFlat)
+            resting &= index != restsBefore;
+            if (covered)
                 continue;
             _clip = new(ToPixels(region.Area), ToPixels(region.Hole));
             _visible = region.Area;
+            var (commands, poses, vertices) = (_commands.Count, _poses.Count, _vertices.Count);
             renderer.Draw(this);
+            if (resting)
+                Hold(renderer, commands, poses, vertices);
         }
 
         var filter = default(ScreenFilter);

@@ -62,6 +62,32 @@ public abstract class SpriteBase : MeshRenderer
     /// </summary>
     public bool IsOpaque { get; set; }
 
+    /// <summary>
+    /// A see-through ground that hides much of what lies behind it, as the dim behind a popup or a frosted pane: where it
+    /// covers a camera's whole picture, what lies under it rests as it stood, in the game's window, until it goes.
+    /// </summary>
+    public bool IsVeil { get; set; }
+
+    /// <summary>Under this much cover, what moves behind a veil is no longer missed.</summary>
+    const float VeilingOpacity = 0.5f;
+
+    protected internal override Rect? VeilArea
+    {
+        get
+        {
+            if (
+                !IsVeil
+                || Image is null
+                || SharedMaterial is not { Shader: Shader.Sprite } material
+                || Tint.A * material.Color.A * (1 - material.Level) < VeilingOpacity
+            )
+                return null;
+            Refresh();
+            var bounds = Mesh!.Bounds;
+            return new(bounds.Min.X, bounds.Min.Y, bounds.Size.X, bounds.Size.Y);
+        }
+    }
+
     protected internal override Rect? OpaqueArea
     {
         get
