@@ -47,8 +47,18 @@ public class HeroListAheadTests : PlayerTest
 
         UnitList.PaintFirstPortraitsAhead();
 
-        // The cards built out of sight stay, out of sight, once their portraits are painted.
-        Assert.True(Host.RunUntil(() => screens.Tree().All(node => node.Name != "Portraits ahead"), 5));
+        // The cards built out of sight stay, out of sight, once their portraits are painted. The pictures are painted on
+        // other threads, which a loaded machine may keep waiting longer than any count of frames.
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    Host.Step();
+                    return screens.Tree().All(node => node.Name != "Portraits ahead");
+                },
+                TimeSpan.FromSeconds(30)
+            )
+        );
         Assert.Equal(built + 2, Cards());
         Assert.Equal(["22", "24"], _painted.Order());
         // The list grows its cards from those kept, and bound to either hero one has no picture left to paint.

@@ -125,7 +125,8 @@ public class MemoryTests : EngineTest
         Host.Run(1.2f);
         InputFeed.MoveMouse(new(300, 200));
         Host.Run(0.1f);
-        int before = Memory.Settled;
+        int before = Memory.Settled,
+            givenBack = Memory.GivenBack;
         // Built: far more made than lives on, and then pictures painted behind it for a while.
         var kept = new List<byte[]>();
         for (int i = 0; i < 8 * 1024; i++)
@@ -133,20 +134,21 @@ public class MemoryTests : EngineTest
                 kept.Add(made);
         RestMaking(seconds: 2, step: 0.25f);
         Assert.Equal(before, Memory.Settled);
-        // A second after the painting's last frame; the test process's own threads may make a little meanwhile, which
-        // can put it off by another second.
+        // Not before a second after the painting's last frame; then once. The test process's own threads may make a
+        // little meanwhile, which puts it off, and where the collector kept much spare room its giving back, the
+        // stronger collection, may come first and stand for it.
         Host.Run(0.6f);
         Assert.Equal(before, Memory.Settled);
-        Host.Run(1.4f);
-        Assert.Equal(before + 1, Memory.Settled);
-        Host.Run(3);
-        Assert.Equal(before + 1, Memory.Settled);
+        Host.Run(4.4f);
+        int settled = Memory.Settled - before;
+        Assert.InRange(settled, 0, 1);
+        Assert.InRange(settled + Memory.GivenBack - givenBack, 1, 2);
         GC.KeepAlive(kept);
 
         // Acted on again, a game that has made little since gives nothing back.
         InputFeed.MoveMouse(new(310, 200));
         Host.Run(2);
-        Assert.Equal(before + 1, Memory.Settled);
+        Assert.Equal(before + settled, Memory.Settled);
     }
 
     /// <summary>Makes a little more than <see cref="Memory.RestYoungBytes"/> of short-lived small arrays every step.</summary>

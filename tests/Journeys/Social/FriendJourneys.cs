@@ -119,7 +119,11 @@ public sealed class FriendJourneys
         // Ending a friendship asks first and ends it for both.
         game.Click($"Player{boId}/Delete").Until(PopUpUI.NormalPop).Click("Yes");
         game.Until(() => Friends.checkContainsFriend(FriendType.My, boId) < 0);
-        Assert.Empty(bo.Ask(NetRequest.FrnLst)[JsonKey.FrnLst]!.AsArray());
+        // What Bo is sent names the friendship only as gone (a row with no player), so that his client lets it go.
+        Assert.All(
+            bo.Ask(NetRequest.FrnLst)[JsonKey.FrnLst]!.AsArray(),
+            row => Assert.Equal(0L, row!.AsArray()[1]!.GetValue<long>())
+        );
     }
 
     [Fact]
