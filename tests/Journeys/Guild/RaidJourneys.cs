@@ -143,14 +143,22 @@ public sealed class RaidJourneys
     }
 
     /// <summary>
-    /// The guild master's Lv.60 party against the day's first boss: in the first half minute of its fight the battle
-    /// takes off more than a fiftieth of the boss's health and less than a third, so that a day's members fell it and
-    /// more, and no one fells it alone.
+    /// The guild master's Lv.60 party against each weekday's first boss: in the first half minute of its fight the
+    /// battle takes off more than a fiftieth of the boss's health and less than a third, so that a day's members fell
+    /// it and more, and no one fells it alone, whatever the boss's element and kit.
     /// </summary>
-    [Fact]
-    public void A_strong_party_wears_the_first_boss_down_by_a_share_of_its_health()
+    [Theory]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    public void A_strong_party_wears_each_days_first_boss_down_by_a_share_of_its_health(int dayOfMarch)
     {
-        using var game = Game.Start(Account.GuildMaster).EnterLobby();
+        var options = new GameOptions { Now = new(2027, 3, dayOfMarch, 12, 0, 0, TimeSpan.Zero) };
+        using var game = Game.Start(Account.GuildMaster, options).EnterLobby();
         (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild").Until(UI_InfoType.UI_GuildMain);
         OpenRaid(game).Until(() => Guilds.m_RaidState == GuildRaidState.Raid && Guilds.CurrentBoss is { MonStep: 1 });
         var maxHp = game.Ask(() => Guilds.CurrentBoss!.MaxHP);
