@@ -148,16 +148,18 @@ public sealed class RaidJourneys
     /// it and more, and no one fells it alone, whatever the boss's element and kit.
     /// </summary>
     [Theory]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
-    [InlineData(11)]
-    [InlineData(12)]
-    [InlineData(13)]
-    [InlineData(14)]
-    public void A_strong_party_wears_each_days_first_boss_down_by_a_share_of_its_health(int dayOfMarch)
+    [InlineData(DayOfWeek.Monday)]
+    [InlineData(DayOfWeek.Tuesday)]
+    [InlineData(DayOfWeek.Wednesday)]
+    [InlineData(DayOfWeek.Thursday)]
+    [InlineData(DayOfWeek.Friday)]
+    [InlineData(DayOfWeek.Saturday)]
+    [InlineData(DayOfWeek.Sunday)]
+    public void A_strong_party_wears_each_days_first_boss_down_by_a_share_of_its_health(DayOfWeek day)
     {
-        var options = new GameOptions { Now = new(2027, 3, dayOfMarch, 12, 0, 0, TimeSpan.Zero) };
+        // 7 March 2027 is a Sunday.
+        var sunday = new DateTimeOffset(2027, 3, 7, 12, 0, 0, TimeSpan.Zero);
+        var options = new GameOptions { Now = sunday.AddDays(day == DayOfWeek.Sunday ? 7 : (int)day) };
         using var game = Game.Start(Account.GuildMaster, options).EnterLobby();
         (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild").Until(UI_InfoType.UI_GuildMain);
         OpenRaid(game).Until(() => Guilds.m_RaidState == GuildRaidState.Raid && Guilds.CurrentBoss is { MonStep: 1 });
