@@ -144,8 +144,9 @@ public sealed class RaidJourneys
 
     /// <summary>
     /// The guild master's Lv.60 party against each weekday's first boss: in the first half minute of its fight the
-    /// battle takes off more than a fiftieth of the boss's health and less than a third, so that a day's members fell
-    /// it and more, and no one fells it alone, whatever the boss's element and kit.
+    /// battle takes off more than a fiftieth of the boss's health, and in the whole fight less than a third, so that a
+    /// day's members fell it and more, and no one fells it alone with the day's free entries, whatever the boss's element
+    /// and kit.
     /// </summary>
     [Theory]
     [InlineData(DayOfWeek.Monday)]
@@ -167,8 +168,11 @@ public sealed class RaidJourneys
         game.Click("Enter").Until(UI_InfoType.RaidInfoEnterUI).Click("Start").Until(BattleState.Battle, 60);
         var end = game.Ask(() => Battle.roundPlayTime) - 30;
         game.Until(() => Battle.roundPlayTime <= end, 120);
-        var dealt = game.Ask(() => Battle.StartBossHP - Battle.m_pBossCon!.get_UnitData(StatType.Hp));
-        Assert.InRange(dealt, maxHp / 50, maxHp / 3);
+        var early = game.Ask(() => Battle.StartBossHP - Battle.m_pBossCon!.get_UnitData(StatType.Hp));
+        game.Until(() => Battle.battleState != BattleState.Battle || Battle.roundPlayTime <= 0, 240);
+        var whole = game.Ask(() => Battle.StartBossHP - Battle.m_pBossCon!.get_UnitData(StatType.Hp));
+        Assert.InRange(early, maxHp / 50, maxHp / 3);
+        Assert.InRange(whole, early, maxHp / 3);
     }
 
     /// <summary>A veteran in an open guild of residents, who have lived a minute.</summary>
