@@ -22,7 +22,9 @@ public sealed partial class ComponentController
 
         if (type == SkillCommandType.Aura_EleDmg)
         {
-            add_ComponentInGame(new ElementDamageAuraComponent(this, (Element)(int)command.get_SkillValue(1)));
+            add_ComponentInGame(
+                new ElementDamageAuraComponent(this, (Element)(int)command.get_SkillValue(1), command.timeValue())
+            );
         }
         else if (type > SkillCommandType.HealTypeEnd)
         {
