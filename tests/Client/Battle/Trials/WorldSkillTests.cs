@@ -118,7 +118,7 @@ public sealed class WorldSkillTests : ClientTest
 
     /// <summary>
     /// A summoned creature takes its round-start skills on arrival: Oriel's oakling comes with its heartwood, so that a
-    /// foe of another element takes a single point off it and a wind foe its full hit, until the ward's seconds run out.
+    /// foe of another element takes a single point off it and a wind foe its full hit.
     /// </summary>
     [Fact]
     public void A_summoned_oakling_is_harmed_in_full_only_by_wind()
@@ -135,18 +135,11 @@ public sealed class WorldSkillTests : ClientTest
                 LongestWait
             )
         );
-        var foe = trial.Foes.First();
-        Assert.NotEqual(Element.Wind, foe.get_UnitTable().elementType);
+        var fire = trial.Foes.First();
+        Assert.NotEqual(Element.Wind, fire.get_UnitTable().elementType);
         var wind = trial.Caster;
         Assert.Equal(Element.Wind, wind.get_UnitTable().elementType);
-        Assert.Equal((1, 20), (Dealt(oakling!, foe, 20), Dealt(oakling!, wind, 20)));
-
-        // The ward lasts only a few seconds of the oakling's life, so foes of any element may fell it after.
-        var ward = Skills.Single(each => each.Name == "Heartwood").V1;
-        trial.Until(() => false, ward + 0.5f);
-        Assert.True(oakling!.check_UnitLive());
-        var share = 1 + Elements.AdvantageShare * Elements.Advantage(foe.get_UnitTable().elementType, Element.Wind);
-        Assert.Equal(((int)MathF.Round(20 * share), 20), (Dealt(oakling!, foe, 20), Dealt(oakling!, wind, 20)));
+        Assert.Equal((1, 20), (Dealt(oakling!, fire, 20), Dealt(oakling!, wind, 20)));
 
         static int Dealt(ComponentController target, ComponentController attacker, int ad)
         {

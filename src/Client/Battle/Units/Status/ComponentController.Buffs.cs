@@ -22,9 +22,7 @@ public sealed partial class ComponentController
 
         if (type == SkillCommandType.Aura_EleDmg)
         {
-            add_ComponentInGame(
-                new ElementDamageAuraComponent(this, (Element)(int)command.get_SkillValue(1), command.timeValue())
-            );
+            add_ComponentInGame(new ElementDamageAuraComponent(this, (Element)(int)command.get_SkillValue(1)));
         }
         else if (type > SkillCommandType.HealTypeEnd)
         {
