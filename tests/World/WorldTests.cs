@@ -205,4 +205,31 @@ public sealed class WorldTests
             .ToList();
         Assert.Empty(faults);
     }
+
+    [Theory]
+    [InlineData("Magmaw", Element.Ice, 1.3f)]
+    [InlineData("Magmaw", Element.Wind, 0.7f)]
+    [InlineData("Magmaw", Element.Dark, 1)]
+    [InlineData("The Blinding Idol", Element.Dark, 1.3f)]
+    [InlineData("The Blinding Idol", Element.Light, 1)]
+    [InlineData("Oakling", Element.Wind, 1)] // its heartwood lets wind through
+    [InlineData("Oakling", Element.Ice, 0)] // and nothing else, whatever the advantage
+    [InlineData("Oakling", Element.Fire, 0)]
+    public void A_monster_takes_a_share_of_a_hit_by_the_attackers_element_and_its_own_aura(
+        string name,
+        Element attacker,
+        float share
+    ) => Assert.Equal(share, World.Units.Monsters.Single(unit => unit.Name == name).HarmShare(attacker), 3);
+
+    [Fact]
+    public void Every_days_raid_boss_can_be_wounded_by_every_element()
+    {
+        var elements = Enumerable.Range((int)Element.Fire, 5).Select(element => (Element)element).ToList();
+        var shut = World
+            .Contests.Raids.Select(raid => World.Units.Monsters[raid.Boss])
+            .SelectMany(boss =>
+                elements.Where(element => boss.HarmShare(element) == 0).Select(e => $"{boss.Name}: {e}")
+            );
+        Assert.Empty(shut);
+    }
 }

@@ -21,7 +21,7 @@ public static partial class DefineClass
     public const int MAX_BATTLETIME_RUMBLE = 60;
     public const int MAX_HP_PERCENT_DAMAGE_SKILL = 30000;
     public const int DamageLogValue = 1000000;
-    public const float EleAddDmg = 0.3f;
+    public const float EleAddDmg = Elements.AdvantageShare;
     public const float SubRegenHpPer = 0.01f;
     public const int AutoTagHpPer = 20;
     public const int MaxTagValue = 100;

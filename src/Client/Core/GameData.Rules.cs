@@ -38,14 +38,7 @@ public static partial class GameData
     ];
 
     /// <summary>1 when the attacker's element is strong against the defender's, -1 when it is weak, else 0.</summary>
-    public static int getElementResult(Element attacker, Element defender) =>
-        (attacker, defender) switch
-        {
-            (Element.Ice, Element.Fire) or (Element.Wind, Element.Ice) or (Element.Fire, Element.Wind) => 1,
-            (Element.Dark, Element.Light) or (Element.Light, Element.Dark) => 1,
-            (Element.Wind, Element.Fire) or (Element.Fire, Element.Ice) or (Element.Ice, Element.Wind) => -1,
-            _ => 0,
-        };
+    public static int getElementResult(Element attacker, Element defender) => Elements.Advantage(attacker, defender);
 
     /// <summary>The packed index of what entering a dungeon costs; 0 when it costs nothing.</summary>
     public static int get_StgEnterItemIndex(DungeonType type)

@@ -48,6 +48,24 @@ static class RaidRules
     public static long MaxHp(GuildRaid raid, GameWorld world) =>
         world.Contests.RaidBoss(world.Contests.Raids[Weekday(raid.Day)], raid.Step, raid.IsRare).Hp;
 
+    /// <summary>The boss the guild faces today, as the raid table names it.</summary>
+    public static MonsterDef Boss(GuildRaid raid, GameWorld world) =>
+        world.Units.Monsters[world.Contests.Raids[Weekday(raid.Day)].Boss];
+
+    /// <summary>
+    /// What a fight of these heroes takes off the guild's boss, before chance: each hero's power by the share of its
+    /// damage that reaches the boss in a battle (its element against the boss's, and the boss's own element aura), times
+    /// <c>RaidDamagePerPower</c>. A fight the server does not play, as a resident's, is reckoned by it.
+    /// </summary>
+    public static double Reach(Player player, IEnumerable<int> party, GuildRaid raid, GameWorld world)
+    {
+        var boss = Boss(raid, world);
+        return world.Rules.RaidDamagePerPower
+            * party
+                .Select(id => player.Heroes[id])
+                .Sum(hero => player.PowerOf(hero) * (double)boss.HarmShare(world.Units.All[hero.TableId].Element));
+    }
+
     /// <summary>Damage dealt to the current boss so far.</summary>
     public static long Dealt(GuildRaid raid, GameWorld world) => MaxHp(raid, world) - raid.BossHp;
 

@@ -268,7 +268,7 @@ sealed class Pastimes(
 
     /// <summary>
     /// A fight against the day's boss with the main party, as a member fights it: the raid screen's look, an entry that
-    /// takes a ticket, and a result of about the party's power in damage.
+    /// takes a ticket, and a result of about what the party's heroes would take off the day's boss.
     /// </summary>
     void Raid(Player actor, Guild guild)
     {
@@ -290,7 +290,7 @@ sealed class Pastimes(
                 is null
         )
             return;
-        var damage = PartyPower(actor) * World.Rules.RaidDamagePerPower * (0.8 + 0.4 * dice.NextDouble());
+        var damage = RaidRules.Reach(actor, party, raid, World) * (0.8 + 0.4 * dice.NextDouble());
         Ask(
             actor,
             NetRequest.GudBosRaidEnd,

@@ -30,7 +30,7 @@ public sealed class ContestBook
         var boss = _world.Balance.Foe(raid.Boss, 14 + 6 * step + (rare ? 4 : 0));
         var unit = _world.Units.Monsters[raid.Boss];
         int own = _world.Units.AttributesOf(unit, boss.Level, boss.Evolution).Derive(StatType.Hp, unit.Growth.Hero);
-        return (boss, own + (int)(unit.Option(StatType.Hp) * (long)boss.OptionTenths / 10));
+        return (boss, own + (int)(unit.Option(StatType.Hp) * (long)boss.OptionTenths / 10 * raid.Lasting));
     }
 }
 
@@ -128,4 +128,10 @@ public sealed record RaidDef : SheetRow
     public int Boss { get; init; }
     public string Place { get; init; } = "";
     public ItemStack Reward { get; init; }
+
+    /// <summary>
+    /// Multiplies the health that the boss's strength adds, on top of its rank's, so that each day's boss lasts about as
+    /// long against a strong party whatever its element and kit (empty is 1).
+    /// </summary>
+    public float Lasting { get; init; } = 1;
 }

@@ -27,6 +27,19 @@ public sealed record MonsterDef : UnitDef
             _ => Attributes.Derive(stat, Growth.Hero),
         };
 
+    /// <summary>
+    /// The share of an attacker's usual damage that reaches it: more with an advantage of element, less against one,
+    /// and none while an aura of its own side lets only another element harm it, as its battle has it (a single point a
+    /// hit). The server reckons a fight it does not play by this, as a resident's against a raid boss.
+    /// </summary>
+    public float HarmShare(Element attacker) =>
+        Skills.Any(skill =>
+            skill is { Command: SkillCommandType.Aura_EleDmg, Whom.Target: SkillTarget.MyTeam }
+            && (Element)skill.V2 != attacker
+        )
+            ? 0
+            : 1 + Elements.AdvantageShare * Elements.Advantage(attacker, Element);
+
     public bool IsEnemy => Group is >= MonGroupType.Monster and <= MonGroupType.RaidBoss;
 }
 

@@ -143,22 +143,36 @@ public sealed class RaidJourneys
     }
 
     /// <summary>
-    /// The guild master's Lv.60 party against the day's first boss: in the first half minute of its fight the battle
-    /// takes off more than a fiftieth of the boss's health and less than a third, so that a day's members fell it and
-    /// more, and no one fells it alone.
+    /// The guild master's Lv.60 party against each weekday's first boss: in the first half minute of its fight the
+    /// battle takes off more than a fiftieth of the boss's health, and in the whole fight less than a third, so that a
+    /// day's members fell it and more, and no one fells it alone with the day's free entries, whatever the boss's element
+    /// and kit.
     /// </summary>
-    [Fact]
-    public void A_strong_party_wears_the_first_boss_down_by_a_share_of_its_health()
+    [Theory]
+    [InlineData(DayOfWeek.Monday)]
+    [InlineData(DayOfWeek.Tuesday)]
+    [InlineData(DayOfWeek.Wednesday)]
+    [InlineData(DayOfWeek.Thursday)]
+    [InlineData(DayOfWeek.Friday)]
+    [InlineData(DayOfWeek.Saturday)]
+    [InlineData(DayOfWeek.Sunday)]
+    public void A_strong_party_wears_each_days_first_boss_down_by_a_share_of_its_health(DayOfWeek day)
     {
-        using var game = Game.Start(Account.GuildMaster).EnterLobby();
+        // 7 March 2027 is a Sunday.
+        var sunday = new DateTimeOffset(2027, 3, 7, 12, 0, 0, TimeSpan.Zero);
+        var options = new GameOptions { Now = sunday.AddDays(day == DayOfWeek.Sunday ? 7 : (int)day) };
+        using var game = Game.Start(Account.GuildMaster, options).EnterLobby();
         (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild").Until(UI_InfoType.UI_GuildMain);
         OpenRaid(game).Until(() => Guilds.m_RaidState == GuildRaidState.Raid && Guilds.CurrentBoss is { MonStep: 1 });
         var maxHp = game.Ask(() => Guilds.CurrentBoss!.MaxHP);
         game.Click("Enter").Until(UI_InfoType.RaidInfoEnterUI).Click("Start").Until(BattleState.Battle, 60);
         var end = game.Ask(() => Battle.roundPlayTime) - 30;
         game.Until(() => Battle.roundPlayTime <= end, 120);
-        var dealt = game.Ask(() => Battle.StartBossHP - Battle.m_pBossCon!.get_UnitData(StatType.Hp));
-        Assert.InRange(dealt, maxHp / 50, maxHp / 3);
+        var early = game.Ask(() => Battle.StartBossHP - Battle.m_pBossCon!.get_UnitData(StatType.Hp));
+        game.Until(() => Battle.battleState != BattleState.Battle || Battle.roundPlayTime <= 0, 240);
+        var whole = game.Ask(() => Battle.StartBossHP - Battle.m_pBossCon!.get_UnitData(StatType.Hp));
+        Assert.InRange(early, maxHp / 50, maxHp / 3);
+        Assert.InRange(whole, early, maxHp / 3);
     }
 
     /// <summary>A veteran in an open guild of residents, who have lived a minute.</summary>

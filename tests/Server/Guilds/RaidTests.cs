@@ -180,6 +180,76 @@ public sealed class RaidTests : ServerTest
         Assert.Equal((int)Refusal.NotInGuild, bo.Try(NetRequest.GudBosRaidGudMemRank));
     }
 
+    /// <summary>
+    /// A fight the server does not play, as a resident's, counts each hero by what of its damage reaches the day's boss:
+    /// Wednesday's wind boss takes more from fire, less from ice, and a boss whose heartwood lets only wind through takes
+    /// nothing from the rest of the party.
+    /// </summary>
+    [Fact]
+    public void A_reckoned_fight_counts_each_hero_by_the_share_of_its_damage_that_reaches_the_days_boss()
+    {
+        var (ada, _) = Guild("Lanterns");
+        ada.Ask(NetRequest.GetGudBosRaid);
+        var oakling = WorldWithRaidBoss(3, GameWorld.Default.Units.Monsters.Single(unit => unit.Name == "Oakling").Id);
+        var (reach, shut) = Server.Transact(transaction =>
+        {
+            var world = transaction.World;
+            var raid = RaidRules.Today(
+                transaction.Shared.All<Guild>().Single(),
+                transaction.Now,
+                world,
+                transaction.Dice
+            )!;
+            var player = transaction.Read(ada.UserId)!;
+            var byElement = new[] { Element.Fire, Element.Ice, Element.Light, Element.Wind }.Select(element =>
+                player.Heroes.Values.First(hero => world.Units.All[hero.TableId].Element == element)
+            );
+            int[] party = [.. byElement.Select(hero => hero.Id)];
+            var powers = party
+                .Select(id => world.Rules.RaidDamagePerPower * player.PowerOf(player.Heroes[id]))
+                .ToArray();
+            // Fire and ice are strong and weak against wind; light and wind are neither.
+            return (
+                (
+                    Dealt: RaidRules.Reach(player, party, raid, world),
+                    Expected: powers[0] * 1.3 + powers[1] * 0.7 + powers[2] + powers[3]
+                ),
+                (Dealt: RaidRules.Reach(player, party, raid, oakling), Expected: powers[3])
+            );
+        });
+        Assert.Equal("Worldroot", GameWorld.Default.Units.Monsters[GameWorld.Default.Contests.Raids[3].Boss].Name);
+        Assert.Equal(reach.Expected, reach.Dealt, tolerance: 1);
+        Assert.Equal(shut.Expected, shut.Dealt, tolerance: 1);
+    }
+
+    /// <summary>The game's tables with another boss on a weekday's raid.</summary>
+    static GameWorld WorldWithRaidBoss(int weekday, int boss)
+    {
+        var copy = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            var tables = ContentFolder.PathOf("tables");
+            foreach (var path in Directory.EnumerateFiles(tables, "*.csv", SearchOption.AllDirectories))
+            {
+                var target = new FileInfo(Path.Combine(copy, Path.GetRelativePath(tables, path)));
+                target.Directory!.Create();
+                File.Copy(path, target.FullName);
+            }
+            var raids = Path.Combine(copy, "contests", "raids.csv");
+            var lines = File.ReadAllLines(raids);
+            var row = Array.FindIndex(lines, line => line.StartsWith($"{weekday},", StringComparison.Ordinal));
+            var cells = lines[row].Split(',');
+            cells[1] = $"{boss}";
+            lines[row] = string.Join(',', cells);
+            File.WriteAllLines(raids, lines);
+            return new GameWorld(copy);
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
     /// <summary>A master and a member of a new guild.</summary>
     (WireClient Master, WireClient Member) Guild(string name)
     {

@@ -116,6 +116,41 @@ public sealed class WorldSkillTests : ClientTest
         Assert.True(Vector3.Distance(farthest.get_Pos(), summoned.get_Pos()) < 1, $"{summoned.get_Pos()}");
     }
 
+    /// <summary>
+    /// A summoned creature takes its round-start skills on arrival: Oriel's oakling comes with its heartwood, so that a
+    /// foe of another element takes a single point off it and a wind foe its full hit.
+    /// </summary>
+    [Fact]
+    public void A_summoned_oakling_is_harmed_in_full_only_by_wind()
+    {
+        var skill = Skills.Single(each => each is { Name: "Little Brother", Owner.Name: "Oriel" });
+        var trial = new SkillTrial(Host, skill, TeamType.Hero);
+        ComponentController? oakling = null;
+        Assert.True(
+            trial.Until(
+                () =>
+                    (oakling = trial.Field.FirstOrDefault(unit => unit.m_SummonOwner == trial.Caster))?.check_Component(
+                        Part.ElementDamageAuraComponent
+                    ) == true,
+                LongestWait
+            )
+        );
+        var fire = trial.Foes.First();
+        Assert.NotEqual(Element.Wind, fire.get_UnitTable().elementType);
+        var wind = trial.Caster;
+        Assert.Equal(Element.Wind, wind.get_UnitTable().elementType);
+        Assert.Equal((1, 20), (Dealt(oakling!, fire, 20), Dealt(oakling!, wind, 20)));
+
+        static int Dealt(ComponentController target, ComponentController attacker, int ad)
+        {
+            var before = (int)target.get_UnitData(StatType.Hp);
+            target.set_Damage(
+                new DamageData(attacker, ad, 0, false, false, null, null, 1, DamageData.DamageType.True, 0)
+            );
+            return before - (int)target.get_UnitData(StatType.Hp);
+        }
+    }
+
     static bool IsStatBonus(SkillDef skill) =>
         skill is { Trigger: SkillMainType.Passive, Command: not SkillCommandType.Damage };
 

@@ -10,6 +10,7 @@ public sealed class ElementDamageAuraComponent(ComponentController unit, Element
 
     public void getDamageData(DamageData hit)
     {
+        // A spent aura (None after a round start) filters nothing, or the unit would be all but unwoundable.
         if (m_element != Element.None && hit.attaker != null && hit.attaker.get_UnitTable().elementType != m_element)
             (hit.AD, hit.AP) = hit.AD > hit.AP ? (1, 0) : (0, 1);
     }
