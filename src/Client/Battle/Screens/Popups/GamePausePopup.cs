@@ -31,6 +31,20 @@ public sealed class GamePausePopup : PopupControl
         leave();
     }
 
+    // A guild raid's ticket is spent at its start, so ending one gives it up: the raid's end report still counts
+    // the damage dealt and the fight, where leaving outright would drop both.
+    static void EndBattle()
+    {
+        var battle = BattleManager.instance;
+        if (battle.battleDungeonType == DungeonType.GuildRaid)
+        {
+            battle.setSurrenderBattle();
+            if (battle.battleResult != BattleResult.None)
+                return;
+        }
+        battle.LeaveBattle();
+    }
+
     void TouchCameraBtn()
     {
         CastleManager.instance.CameraAniChange();
@@ -54,7 +68,7 @@ public sealed class GamePausePopup : PopupControl
                 Kit.Row(
                     gap: 16,
                     Kit.Button(Texts.InGame.EndBattle, 202, face: Skin.Danger, icon: Icons.Flag)
-                        .Does(() => endGame(BattleManager.instance.LeaveBattle)),
+                        .Does(() => endGame(EndBattle)),
                     Kit.Button(Texts.Gloval.ToLobby, 202, icon: Icons.Home).Does(() => endGame(BattleExits.ToLobby))
                 ),
                 Kit.PrimaryButton(Texts.InGame.Continue, 420, 64).Answers(TouchOkButton)
