@@ -78,6 +78,14 @@ public sealed class PartyJourneys
         Assert.Equal([true, true, true], stands);
     }
 
+    [Fact]
+    public void The_party_flags_of_the_editors_list_leave_every_cards_marks_in_sight()
+    {
+        using var game = OpenStage(Game.Start(Account.Veteran)).Click("Edit party").Wait(0.5f);
+        Assert.True(game.Ask(() => Scenes.FindAll<HeroIcon>().Count(card => card.PartyFlag.IsActive)) > 3);
+        Assert.Empty(game.Ask(() => LayoutFaults.FlagsOverMarks().ToArray()));
+    }
+
     static Game OpenStage(Game game) =>
         game.EnterLobby()
             .Do(() =>

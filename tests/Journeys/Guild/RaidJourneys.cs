@@ -142,6 +142,36 @@ public sealed class RaidJourneys
         Assert.Equal(level, game.Ask(() => Battle.m_pBossCon!.get_UnitData().level));
     }
 
+    [Fact]
+    public void A_fight_given_up_from_the_pause_menu_still_counts_its_damage_and_the_member_who_fought()
+    {
+        using var game = Game.Start(Account.GuildMaster).EnterLobby();
+        (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild").Until(UI_InfoType.UI_GuildMain);
+        OpenRaid(game).Until(() => Guilds.m_RaidState == GuildRaidState.Raid && Guilds.m_nRaidIdx > 0);
+        var (entries, damage, fought, me) = game.Ask(() =>
+            (Guilds.partiposs, Guilds.m_nAccDamage, Guilds.m_nPartiGudMem, Guilds.getGuildMyInfo()!.primaryKey)
+        );
+        game.Click("Enter").Until(UI_InfoType.RaidInfoEnterUI).Click("Start").Until(BattleState.Battle, 60);
+        game.Until(() => Battle.m_pBossCon is { } boss && boss.get_UnitData(StatType.Hp) < Battle.StartBossHP, 60);
+
+        game.Press(Key.Escape).Until(PopUpUI.GamePausePopup).Click("End battle");
+        game.Until(UI_InfoType.RaidResult, 120);
+        var dealt = game.Ask(() => Effect().EndHP - Effect().StartHP);
+        Assert.True(dealt > 0);
+        game.Until(() => Result().m_State == Result_Raid.State.GetItem).Wait(1).Click("Collect");
+        game.Until(() => Result().m_State == Result_Raid.State.End).Click("OK");
+        game.Until(UI_InfoType.UI_GuildBossRaidMain).Until(() => Guilds.m_nAccDamage >= damage + dealt);
+
+        // The ticket went once, at the start; the member now counts among those who fought.
+        Assert.Equal(entries - 1, game.Ask(() => Guilds.partiposs));
+        Assert.Equal(fought + 1, game.Ask(() => Guilds.m_nPartiGudMem));
+        game.Until(() =>
+            Guilds.guildRaidHisList.Any(entry =>
+                entry is { type: GuildRaidHisType.Damage } && entry.guildmemidx == me && entry.damage == dealt
+            )
+        );
+    }
+
     /// <summary>
     /// The guild master's Lv.60 party against each weekday's first boss: in the first half minute of its fight the
     /// battle takes off more than a fiftieth of the boss's health, and in the whole fight less than a third, so that a

@@ -62,7 +62,28 @@ public static partial class LayoutFaults
             .. StaleBarTitle(),
             .. BarTextsTouch(),
             .. UntitledPopup(),
+            .. FlagsOverMarks(),
         ];
+    }
+
+    /// <summary>A hero's party flag lies on no mark of any hero card shown, its own or a neighbour's.</summary>
+    public static IEnumerable<string> FlagsOverMarks()
+    {
+        var cards = Scenes.FindAll<HeroIcon>().Where(card => card.Node.IsActive).ToList();
+        var marks = (
+            from card in cards
+            from mark in card.MarkNodes
+            from drawn in Drawn(mark)
+            select (Card: card, drawn.Node, drawn.Area)
+        ).ToList();
+        return (
+            from card in cards
+            where card.PartyFlag.IsActive
+            from flag in Drawn(card.PartyFlag)
+            from mark in marks
+            where !mark.Node.IsWithin(card.PartyFlag) && flag.Area.Overlaps(mark.Area)
+            select $"the party flag of {card.Node.Name} covers {mark.Node.Name} of {mark.Card.Node.Name}"
+        ).Distinct();
     }
 
     /// <summary>

@@ -35,13 +35,20 @@ public abstract partial class HeroIcon
             m_TransStep = Figure(36, Align.End, 15).Colored(Theme.Energy).Anchor(Edge.TopRight, 6, 20),
             m_LockIcon = Sign(Icons.Lock, 20).Anchor(Edge.BottomRight, 3, mark - 2),
             m_pStarObj = UnitStarObj.Row(mark - 2, (int)side - 18).Anchor(Edge.Bottom, y: 2),
-            // Under the stars' row, whose first star a sixth one brings to the corner.
+            // On the portrait, right of the marks' column and on the stars' row: clear of every mark of this card, and
+            // inside it, so of the cards around it too (a corner flag hid a sixth star or the next row's element).
             m_partyIcon = Kit.Icon(size: 26)
                 .Holding(m_partyNum = Figure(20, Align.Center, 14))
-                .Anchor(Edge.BottomLeft, -7, -20)
+                .Anchor(Edge.BottomLeft, mark + 4, mark)
                 .Hidden()
         );
     }
+
+    /// <summary>The party flag, and the marks that it must leave in sight on any card.</summary>
+    internal Node PartyFlag => m_partyIcon.Node;
+
+    internal IEnumerable<Node> MarkNodes =>
+        [m_Marks.Node, m_baseEvolSprite.Node, m_Level.Node, m_TransStep.Node, m_LockIcon, m_pStarObj.Node];
 
     /// <summary>What covers a hero that is chosen or cannot be.</summary>
     protected Node Covers(Extent size) =>

@@ -23,12 +23,29 @@ public sealed class GamePausePopup : PopupControl
 
     void setCameraOpText() => m_cameraOpText.Text = TextData.InGame[FirstCameraName + GameData.MapCameraAniNo];
 
-    void endGame(Action leave)
+    void endGame(Action leave, bool reported = false)
     {
-        ThirdPartyManager.instance.send_StageResult(GameData.SelectedDungeonData, won: false);
+        if (!reported)
+            ThirdPartyManager.instance.send_StageResult(GameData.SelectedDungeonData, won: false);
         m_ReleaseTimeState = TimeState.Normal;
         Release();
         leave();
+    }
+
+    // A guild raid's ticket is spent at its start, so ending one gives it up: the raid's end report still counts
+    // the damage dealt and the fight, where leaving outright would drop both.
+    void EndBattle()
+    {
+        var battle = BattleManager.instance;
+        // Given up as the battle's own rule allows, the raid's result reports the stage itself.
+        if (
+            battle.battleDungeonType == DungeonType.GuildRaid
+            && battle.isBattleState
+            && battle.battleResult == BattleResult.None
+        )
+            endGame(battle.setSurrenderBattle, reported: true);
+        else
+            endGame(battle.LeaveBattle);
     }
 
     void TouchCameraBtn()
@@ -53,8 +70,7 @@ public sealed class GamePausePopup : PopupControl
                 ),
                 Kit.Row(
                     gap: 16,
-                    Kit.Button(Texts.InGame.EndBattle, 202, face: Skin.Danger, icon: Icons.Flag)
-                        .Does(() => endGame(BattleManager.instance.LeaveBattle)),
+                    Kit.Button(Texts.InGame.EndBattle, 202, face: Skin.Danger, icon: Icons.Flag).Does(EndBattle),
                     Kit.Button(Texts.Gloval.ToLobby, 202, icon: Icons.Home).Does(() => endGame(BattleExits.ToLobby))
                 ),
                 Kit.PrimaryButton(Texts.InGame.Continue, 420, 64).Answers(TouchOkButton)
