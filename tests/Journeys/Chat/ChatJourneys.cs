@@ -13,14 +13,14 @@ public sealed class ChatJourneys
         Chat.MsgList.Any(line => line.NkNm == nickname && line.Messages == message);
 
     static Game OpenChat(Game game) =>
-        game.Click("Chat").Until(UI_InfoType.UI_Chatting).UntilFromOutside(() => Chat.ChIdx > 0 && Chat.IsConnected);
+        game.Click("Chat").Until(UI_InfoType.UI_Chatting).UntilFromOutside(() => ChatReady.SignedIn);
 
     /// <summary>A second program on the same server, signed in as a new player who stays at the title's end.</summary>
     static Game SecondPlayer(Game host, string nickname)
     {
         var options = new GameOptions { OtherServer = (host.Server.Url, host.Server.Secrets) };
         var other = Game.Start(options: options);
-        other.LogIn(nickname).UntilFromOutside(() => Chat.ChIdx > 0 && Chat.IsConnected);
+        other.LogIn(nickname).UntilFromOutside(() => ChatReady.SignedIn);
         return other;
     }
 
@@ -89,7 +89,7 @@ public sealed class ChatJourneys
     public void A_line_the_chat_sends_and_the_end_of_its_link_reach_the_game_by_the_next_frame()
     {
         using var game = Game.Start(Account.AfterTutorial).EnterLobby();
-        game.UntilFromOutside(() => Chat.ChIdx > 0 && Chat.IsConnected);
+        game.UntilFromOutside(() => ChatReady.SignedIn);
         foreach (int notice in Enumerable.Range(1, 10))
         {
             game.Server.Announce($"Notice {notice}");
@@ -218,7 +218,7 @@ public sealed class ChatJourneys
         game.StopServer().Until(() => !Chat.IsConnected, 10);
         game.Click("Message").Type("Lost?").Click("Send").See("The chat is reconnecting");
         Assert.Equal("Lost?", game.Ask(() => Window.MessageText));
-        game.StartServer().Until(() => Chat.IsConnected && Chat.ChIdx > 0, 60);
+        game.StartServer().Until(() => ChatReady.SignedIn, 60);
         game.See(" : Before the storm").Click("Send").UntilFromOutside(() => Shows(Game.Nickname, "Lost?"));
         game.Click("Message").Type("After the storm").Click("Send");
         game.UntilFromOutside(() => Shows(Game.Nickname, "After the storm")).See(" : Before the storm");

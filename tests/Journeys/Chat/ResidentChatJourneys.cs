@@ -11,7 +11,7 @@ public sealed class ResidentChatJourneys
     public void A_whisper_to_a_resident_who_has_just_spoken_is_answered_in_a_few_seconds()
     {
         using var game = Game.Start(Account.AfterTutorial, new GameOptions { Players = 20 }).EnterLobby();
-        game.Click("Chat").Until(UI_InfoType.UI_Chatting).UntilFromOutside(() => Chat.ChIdx > 0 && Chat.IsConnected);
+        game.Click("Chat").Until(UI_InfoType.UI_Chatting).UntilFromOutside(() => ChatReady.SignedIn);
         game.MoveClock(TimeSpan.FromMinutes(1));
         static ChatData? Spoken() =>
             Chat.MsgList.LastOrDefault(line => line.kind == ChatKind.CHANNEL_MSG && line.NkNm != Game.Nickname);

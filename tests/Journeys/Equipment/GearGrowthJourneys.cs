@@ -381,7 +381,7 @@ public sealed class GearGrowthJourneys
         });
         game.Server.SetTranscendence(game.PlayerId, hero, ready);
         game.Do(() => Player.get_UnitData(hero)!.transNum = ready);
-        OpenHero(game, hero).Until(() => NetSocketManager.instance.IsConnected, ChatWait);
+        OpenHero(game, hero).Until(() => ChatReady.SignedIn, ChatWait);
         static int Announced(int piece) =>
             NetSocketManager.instance.MsgList.Count(line =>
                 line is { kind: ChatKind.GET_ITEM } && line.itemIdx == piece

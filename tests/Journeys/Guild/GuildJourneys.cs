@@ -22,7 +22,7 @@ public sealed class GuildJourneys
         game.Until(() => Guilds.myGuildData is { memberCnt: > 1 });
 
         // Taken in at once, the player speaks in the guild's own channel straight away.
-        game.Until(() => Chat.IsConnected, ChatWait)
+        game.Until(() => ChatReady.SignedIn, ChatWait)
             .Do(() => Chat.Send_ChatSend(VKLMessageType.ToGuild, "Hello, all"));
         game.Until(
             () => Chat.MsgList.Any(line => line is { kind: ChatKind.GUILD_MSG, Messages: "Hello, all" }),
