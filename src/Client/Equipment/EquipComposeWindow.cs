@@ -113,9 +113,13 @@ public sealed partial class EquipComposeWindow : Behaviour
 
     /// <summary>Why a piece may not be composed, or null: it must be fully enhanced and below the top grades.</summary>
     public static EntryLock? ComposeLock(EquipmentData piece) =>
-        !piece.isMaxUpgrade ? new(Texts.PopUp.EnhanceFullyFirst)
-        : piece.isMaxGrade ? new(Texts.PopUp.TopGradesCannotCompose)
-        : null;
+        !piece.isMaxUpgrade ? new(Texts.PopUp.EnhanceFullyFirst) : TopGradeLock(piece);
+
+    /// <summary>The same rule as the hero page's detail window asks it: the grade first, then the enhancement.</summary>
+    public static EntryLock? ComposeLockByGrade(EquipmentData piece) => TopGradeLock(piece) ?? ComposeLock(piece);
+
+    static EntryLock? TopGradeLock(EquipmentData piece) =>
+        piece.isMaxGrade ? new(Texts.PopUp.TopGradesCannotCompose) : null;
 
     /// <summary>The gold a compose of this main piece costs: its grade's, 0 for a grade without a row.</summary>
     public static int ComposeGold(EquipmentData main) => Tables.get_EquipmentNeedCpsGold(main.equipGrade);

@@ -185,8 +185,8 @@ public sealed partial class EquipWindow : Behaviour
             true,
         ];
         ShowBotBtns(shown);
-        // Compose wears its lock on a piece not fully enhanced, as the bag's does.
-        m_BotBtn[3].SetLocked(piece.isMaxUpgrade ? null : EquipComposeWindow.ComposeLock(piece));
+        // Compose wears its lock on a piece of the top grades or not fully enhanced, and its press tells the same.
+        m_BotBtn[3].SetLocked(EquipComposeWindow.ComposeLockByGrade(piece));
     }
 
     /// <summary>Lines up the shown bottom buttons in the middle, closer and smaller when the full pitch would overflow.</summary>
@@ -535,7 +535,7 @@ public sealed partial class EquipWindow : Behaviour
             return;
         if (piece.isMaxGrade)
         {
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.TopGradesCannotCompose);
+            EquipComposeWindow.ComposeLockByGrade(piece)!.Tell();
             return;
         }
         m_UnitInfoUI.makeSubWindow(EquipmentType.None);

@@ -52,7 +52,11 @@ partial class InvenEquipUI
         m_ComMainFrame.SetActive(true);
         m_ComMatFrame.SetActive(true);
         m_TitleText.Text = Texts.UnitUI.ComposeTitle;
-        var index = m_pEquipData?.idx ?? 0;
+        // A piece that may not be composed (a top grade: the button let the panel open) is told at the press, through
+        // the button's own lock, and the panel opens empty for other pieces.
+        var shut = m_pEquipData is { } chosen ? EquipComposeWindow.ComposeLock(chosen) : null;
+        shut?.Tell();
+        var index = shut == null ? m_pEquipData?.idx ?? 0 : 0;
         if (Set_ComWindow(index) == RegisterLogType.MainSuccess)
             OneIconCheckMask(index, true);
         Set_BtnObjActive();

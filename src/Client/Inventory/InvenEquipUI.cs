@@ -237,14 +237,9 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IBulkSaleHost
         var piece = m_pEquipData;
         var unworn = piece is { equipUnitIdx: 0 };
         m_aCommonBtn[1].Node.SetActive(UIStat == BaseUIStat.NONE && unworn);
-        SetAvailable(m_aCommonBtn[1], UIStat == BaseUIStat.NONE && unworn && piece!.equipGrade < EquipmentGrade.Unique);
-        // A piece not fully enhanced shows the compose button shut, and why, before it is pressed.
-        m_aCommonBtn[1]
-            .SetLocked(
-                UIStat == BaseUIStat.NONE && piece is { isMaxUpgrade: false, equipGrade: < EquipmentGrade.Unique }
-                    ? EquipComposeWindow.ComposeLock(piece)
-                    : null
-            );
+        SetAvailable(m_aCommonBtn[1], UIStat == BaseUIStat.NONE && unworn);
+        // A piece not fully enhanced, or of the top grades, shows the compose button shut, and why, before it is pressed.
+        m_aCommonBtn[1].SetLocked(UIStat == BaseUIStat.NONE && unworn ? EquipComposeWindow.ComposeLock(piece!) : null);
         m_aCommonBtn[2].Caption.Text =
             UIStat == BaseUIStat.SELL || UIStat == BaseUIStat.NONE && unworn
                 ? Texts.UnitUI.SellItem

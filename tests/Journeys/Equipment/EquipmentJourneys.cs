@@ -104,19 +104,35 @@ public sealed class EquipmentJourneys
         Assert.Null(game.Ask(() => Tab.selectEquipWindow!.GetLWindow!.GetLWindow));
     }
 
-    [Fact]
-    public void Composing_a_piece_that_is_not_fully_upgraded_is_shut_refused_with_its_message_and_opens_nothing()
+    /// <summary>The detail window's Compose asks about the grade first: a top-grade piece is told so however enhanced.</summary>
+    [Theory]
+    [InlineData(false, "Enhance it fully first.")]
+    [InlineData(true, "cannot be composed")]
+    public void Composing_a_piece_that_may_not_be_composed_is_shut_refused_with_its_message_and_opens_nothing(
+        bool topGrade,
+        string told
+    )
     {
-        using var game = Roads.HeroTab(Roads.EquipmentTab).Do(UnmarkedLocks.Install).Click("Order").Wait(0.2f);
+        // The top grades lead the list; the other order puts the lower ones first.
+        using var game = Roads.HeroTab(Roads.EquipmentTab).Do(UnmarkedLocks.Install);
+        if (!topGrade)
+            game.Click("Order").Wait(0.2f);
         var shown = game.Ask(() =>
-            Tab.equipDataList.Take(24).ToList().FindIndex(piece => piece is { isMaxUpgrade: false, isMaxGrade: false })
+            Tab
+                .equipDataList.Take(24)
+                .ToList()
+                .FindIndex(piece =>
+                    piece.equipUnitIdx == 0
+                    && (topGrade ? piece.isMaxGrade : piece is { isMaxUpgrade: false, isMaxGrade: false })
+                )
         );
+        Assert.InRange(shown, 0, 23);
         var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
         game.Click($"Piece{shown + 1}").Until(() => Tab.selectEquipWindow != null).Wait(0.2f);
         Assert.True(
             game.Ask(() => Button.All.Single(button => button.Node.IsActive && button.Node.Name == "Compose").IsLocked)
         );
-        game.Click("Compose").See(game.Ask(() => Texts.PopUp.EnhanceFullyFirst));
+        game.Click("Compose").See(told);
         Assert.Empty(game.Ask(() => UnmarkedLocks.Told.ToArray()));
         Assert.True(game.Ask(() => Tab.equipComposeWindow == null));
         Assert.Equal(BaseUIStat.NONE, game.Ask(() => Tab.equipUIState));

@@ -95,6 +95,33 @@ public sealed class InventoryGearJourneys
     }
 
     /// <summary>
+    /// A piece of the top grades composes into nothing: its Compose wears the lock before it is pressed, and a press
+    /// opens the compose panel empty, for the pieces below them, and says why this one stays out.
+    /// </summary>
+    [Fact]
+    public void Compose_on_a_full_piece_of_the_top_grades_is_shut_opens_the_panel_empty_and_says_why()
+    {
+        // The rings put the veteran's one fully enhanced top-grade piece in view.
+        using var game = OpenBag(Game.Start(Account.Veteran)).Do(UnmarkedLocks.Install).Click("Filter4").Wait(0.2f);
+        var at = game.Ask(() =>
+            Listed.Take(18).ToList().FindIndex(piece => piece is { isMaxGrade: true, isMaxUpgrade: true })
+        );
+        Assert.InRange(at, 0, 17);
+        var gold = game.Ask(() => Player.playerPoint(PointType.Gold));
+        game.Click($"Piece{at + 1}").Until(() => Command("ComposeMode").IsLocked);
+        game.Hover("ComposeMode").Shot("bag-compose-top-grade-locked");
+        game.Click("ComposeMode").See(game.Ask(() => Texts.PopUp.TopGradesCannotCompose));
+        Assert.Equal(BaseUIStat.COM, game.Ask(() => Gear.Mode));
+        Assert.Equal(0, game.Ask(() => Gear.ComMainEquipIdx));
+        Assert.True(game.Ask(() => Listed.All(piece => !piece.isMaxGrade)));
+        Assert.Equal(gold, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.Empty(game.Ask(() => UnmarkedLocks.Told.ToArray()));
+
+        static Button Command(string name) =>
+            Button.All.Single(button => button.Node.IsActive && button.Node.Name == name);
+    }
+
+    /// <summary>
     /// The back key closes the enhance window, which lays the bag's Sell where its Auto Select stood: a press at once
     /// after the key, as a player's finger already on its way, starts no sale.
     /// </summary>

@@ -226,6 +226,11 @@ public sealed class EquipmentTests : ServerTest
         var material = Give(Of(EquipmentType.Ring, EquipmentGrade.Epic), refine: epic.MaxRefine);
         var unfinished = Give(Of(EquipmentType.Ring, EquipmentGrade.Epic), refine: 3);
         var rare = Give(Of(EquipmentType.Ring, EquipmentGrade.Rare), refine: 10);
+        var unique = World.Gear.Grades[EquipmentGrade.Unique];
+        var (topMain, topMaterial) = (
+            Give(Of(EquipmentType.Ring, EquipmentGrade.Unique), refine: unique.MaxRefine),
+            Give(Of(EquipmentType.Ring, EquipmentGrade.Unique), refine: unique.MaxRefine)
+        );
         var gold = client.Held(PointType.Gold);
 
         Assert.Equal(
@@ -240,6 +245,13 @@ public sealed class EquipmentTests : ServerTest
             Refusal.BadValue,
             Refused(NetRequest.EquipCps, new { Mtr1EquiInIdx = main, Mtr2EquiInIdx = main })
         );
+        // The top grades compose into nothing, however full.
+        Assert.Equal(
+            Refusal.BadValue,
+            Refused(NetRequest.EquipCps, new { Mtr1EquiInIdx = topMain, Mtr2EquiInIdx = topMaterial })
+        );
+        Assert.NotNull(PieceOf(topMain));
+        Assert.Equal(gold, client.Held(PointType.Gold));
 
         var made = (int)
             client.Ask(NetRequest.EquipCps, new { Mtr1EquiInIdx = main, Mtr2EquiInIdx = material })[JsonKey.ResultIdx]!;
