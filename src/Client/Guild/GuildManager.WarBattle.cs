@@ -38,15 +38,17 @@ public sealed partial class GuildManager
         Settings.SetInt(makeSettingsKey(GudAtkSubPtIdxKey), sub);
     }
 
+    /// <summary>Why the player may not attack now, or null: the war must be under way and an attack ticket left.</summary>
+    public EntryLock? BattleEnterLock =>
+        guildWarSta != GuildWarState.War ? new(Texts.GuildPop.NotAtWar)
+        : UserGudWarAtkTk <= 0 ? new(Texts.PopUp.CannotPayEntry)
+        : null;
+
     /// <summary>Whether the player may attack now; tells them when not.</summary>
-    public bool checkBattleEnter()
-    {
-        var atWar = guildWarSta == GuildWarState.War;
-        if (atWar && UserGudWarAtkTk > 0)
-            return true;
-        PopUpManager.instance.addTimePopDialog(atWar ? Texts.PopUp.CannotPayEntry : Texts.GuildPop.NotAtWar);
-        return false;
-    }
+    public bool checkBattleEnter() => EntryLock.Passes(BattleEnterLock);
+
+    /// <summary>Whether any of the three attack parties holds a hero the player still has.</summary>
+    public static bool HasAttackParty => AttackParties.Any(hero => UserMain.instance.get_UnitData(hero) != null);
 
     /// <summary>The castle's defence grows with each post that stands, a post's with each defender.</summary>
     public void updateGuildBattleStart(JsonMap data, bool withBuffs)

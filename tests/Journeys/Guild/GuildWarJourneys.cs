@@ -121,9 +121,11 @@ public sealed class GuildWarJourneys
         );
         var tickets = game.Ask(() => Guilds.UserGudWarAtkTk);
         game.Click($"Defender{row}/Attack").Until(UI_InfoType.GuildBattleEnterUI).Wait(0.5f);
+        Assert.True(game.Ask(() => StartButton.IsLocked));
         game.Click("Start").See("Choose a main party");
         game.Until(() => Entry.SelectShown).Click("Party1").Click("Party2").Wait(0.3f).Shot("guildwar-party-choice");
         game.Press(Key.Escape).Until(() => !Entry.SelectShown);
+        Assert.False(game.Ask(() => StartButton.IsLocked));
         Assert.Equal(UI_InfoType.GuildBattleEnterUI, game.Ask(() => UIManager.instance.NowKind));
         Assert.All(game.Ask(() => Entry.LineUp.Take(3).ToArray()), hero => Assert.NotEqual(0, hero));
         game.Wait(0.5f).Shot("guildwar-entry");
@@ -245,7 +247,7 @@ public sealed class GuildWarJourneys
     public void A_member_who_joins_during_the_war_is_told_on_the_map_and_on_each_press_why_they_cannot_attack()
     {
         using var game = Game.Start(Account.Veteran, new GameOptions { Players = 60 });
-        game.MoveClock(ToNextMorning).EnterLobby();
+        game.MoveClock(ToNextMorning).EnterLobby().Do(UnmarkedLocks.Install);
         var bo = game.Peer("Bo");
         var guild = (int)
             bo.Ask(
@@ -276,12 +278,31 @@ public sealed class GuildWarJourneys
         game.Click("AttackParties").See("cannot be changed while the war is on").Shot("guildwar-map-parties-locked");
         Assert.Equal(UI_InfoType.UI_GuildWarUI, game.Ask(() => UIManager.instance.NowKind));
 
-        // A defender's attack opens the entry, whose start asks for parties; the choice's cross closes only the choice.
+        // A defender's attack opens the entry, whose Start is shut and says why at the press, also with the empty
+        // parties marked main and sub; the choice's cross closes only the choice.
         game.Click("West").Until(UI_InfoType.UI_GuildWarBidInfo).Wait(0.5f).Click("Defender0/Attack");
-        game.Until(UI_InfoType.GuildBattleEnterUI).Wait(0.5f).Click("Start").See("Choose a main party");
-        game.Until(() => Entry.SelectShown).Wait(0.3f).Shot("guildwar-entry-no-parties").Click("Close");
-        game.Until(() => !Entry.SelectShown);
+        game.Until(UI_InfoType.GuildBattleEnterUI).Wait(0.5f);
+        Assert.True(game.Ask(() => StartButton.IsLocked));
+        List<string> told = [];
+        void Note(EntryLock shut) => told.Add(shut.Message);
+        game.Do(() => EntryLock.Told += Note);
+        try
+        {
+            game.Click("Start").Until(() => Entry.SelectShown).See("You have no attack parties");
+            game.Click("Party1").Click("Party2").Wait(0.3f).Shot("guildwar-entry-no-parties");
+            Assert.Equal([1, 2], game.Ask(() => Guilds.getSelectAtkPartyIndex().ToArray()));
+            game.Click("Close").Until(() => !Entry.SelectShown);
+            Assert.True(game.Ask(() => StartButton.IsLocked));
+            game.Click("Start").Until(() => Entry.SelectShown);
+            var why = game.Ask(() => Texts.GuildBattleText.NoAttackParties);
+            Assert.Equal([why, why], game.Ask(() => told.ToArray()));
+        }
+        finally
+        {
+            game.Do(() => EntryLock.Told -= Note);
+        }
         Assert.Equal(UI_InfoType.GuildBattleEnterUI, game.Ask(() => UIManager.instance.NowKind));
+        Assert.Empty(game.Ask(() => UnmarkedLocks.Told.ToArray()));
     }
 
     /// <summary>The morning of a war day: the player's new guild is matched, and its attack parties are set.</summary>
@@ -332,6 +353,8 @@ public sealed class GuildWarJourneys
     static UI_GuildWarBidInfo Detail => (UI_GuildWarBidInfo)UIManager.instance.NowUiBase()!;
 
     static GuildBattleEnterUI Entry => (GuildBattleEnterUI)UIManager.instance.NowUiBase()!;
+
+    static Button StartButton => Button.All.Single(button => button.Node.IsActive && button.Node.Name == "Start");
 
     static GuildBattleResultInfoPop ResultInfo => (GuildBattleResultInfoPop)PopUpManager.instance.getLastPopUp()!;
 

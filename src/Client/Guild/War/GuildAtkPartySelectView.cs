@@ -41,7 +41,7 @@ public sealed partial class GuildAtkPartySelectView : Behaviour
                 icon.set_ColliderOn(false);
             }
             // Nothing saved: the empty parties say why, as the war map does.
-            m_EmptyText.Node.SetActive(m_heroes.All(hero => hero == 0));
+            m_EmptyText.Node.SetActive(!GuildManager.HasAttackParty);
             for (var party = 0; party < Parties; party++)
                 m_PowerText[party].Text = WarView.Number(
                     m_heroes.Skip(party * 3).Take(3).Sum(index => UserMain.instance.get_UnitData(index)?.power ?? 0)

@@ -125,7 +125,34 @@ public sealed partial class GuildBattleEnterUI : UIBase
             power += hero.power;
         }
         m_MyPower.Text = WarView.Number(power);
+        ShowStartLock();
     }
+
+    /// <summary>
+    /// Why Start cannot start the attack, or null: the war's own rule first, then the line-up. With no attack party
+    /// at all the line-up cannot be mended here, and Start says so rather than asking for a choice.
+    /// </summary>
+    public EntryLock? StartLock =>
+        Guilds.BattleEnterLock
+        ?? (
+            !checkAtkPartyError() ? null
+            : GuildManager.HasAttackParty ? new(Texts.GuildBattleText.ChoosePartiesInfo)
+            : new(Texts.GuildBattleText.NoAttackParties)
+        );
+
+    string? m_shownLock;
+
+    /// <summary>Start looks shut while it cannot start; the war's state and the tickets may change while the screen stands.</summary>
+    void ShowStartLock()
+    {
+        var shut = StartLock;
+        if (shut?.Message == m_shownLock)
+            return;
+        m_shownLock = shut?.Message;
+        m_StartBtn.SetLocked(shut);
+    }
+
+    protected override void OnUpdate() => ShowStartLock();
 
     /// <summary>Each slot's strip shows the combinations the line-up forms that strengthen its hero.</summary>
     void set_CombieUnitList()
@@ -192,9 +219,10 @@ public sealed partial class GuildBattleEnterUI : UIBase
     {
         if (!Guilds.checkBattleEnter())
             return;
-        if (checkAtkPartyError())
+        if (StartLock is { } shut)
         {
-            PopUpManager.instance.addTimePopDialog(Texts.GuildBattleText.ChoosePartiesInfo);
+            // The line-up cannot fight: why, and the party choice is opened or shut, as its button does.
+            shut.Tell();
             TouchPartySelect();
             return;
         }

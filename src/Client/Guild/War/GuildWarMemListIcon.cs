@@ -57,7 +57,17 @@ public sealed partial class GuildWarMemListIcon : Behaviour
         m_PowerText.Text = WarView.Number(defender.partyBP);
         m_Shield.updateShield(defender.shieldCnt);
         m_DefeatedMark.SetActive(defender.shieldCnt < 1);
+        m_AtkBtn.SetLocked(AttackLock);
     }
+
+    /// <summary>Why this defender cannot be attacked now, or null: the war's rule, and a castle guarded by its posts.</summary>
+    EntryLock? AttackLock =>
+        Guilds.BattleEnterLock
+        ?? (
+            m_buildingType == GudWarBuildType.Castle && !Guilds.checkCastleAtk()
+                ? new(Texts.GuildPop.CastleGuarded)
+                : null
+        );
 
     bool PartyChanged(GudildBattleDefMemData defender)
     {
@@ -81,13 +91,8 @@ public sealed partial class GuildWarMemListIcon : Behaviour
     void TouchAtkBtn()
     {
         // Mended: no error line for the press, since an error line here means a defect and stops a checked run.
-        if (m_pMemData == null || !Guilds.checkBattleEnter())
+        if (m_pMemData == null || !EntryLock.Passes(AttackLock))
             return;
-        if (m_buildingType == GudWarBuildType.Castle && !Guilds.checkCastleAtk())
-        {
-            PopUpManager.instance.addTimePopDialog(Texts.GuildPop.CastleGuarded);
-            return;
-        }
         UIManager.instance.Dismiss_AllUI();
         Guilds.selectAtkEnemyUser = m_pMemData;
         Guilds.selectAtkBuildType = m_buildingType;

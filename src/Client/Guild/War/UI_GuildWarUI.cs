@@ -46,8 +46,6 @@ public sealed partial class UI_GuildWarUI : UIBase
     readonly Node?[] m_brokenEffObjList = new Node?[4];
 
     /// <summary>Whether any of the three saved attack parties holds a hero; without one no attack can start.</summary>
-    static bool HasAttackParty => UserMain.instance.get_monParties(PartyType.GuildAtk).Any(hero => hero > 0);
-
     public bool NoPartyNoticeShown => m_noPartyPart.IsActiveSelf;
 
     public string CountOf(GudWarBuildType building) => m_memInfoText[(int)building - 1].Text;
@@ -120,7 +118,7 @@ public sealed partial class UI_GuildWarUI : UIBase
         m_setAtkPartyBtn.Face.SetSprite(
             TextData.FormatText(TextData.CommonBtn, state == GuildWarState.War ? GreyButton : AttackPartyButton)
         );
-        m_noPartyPart.SetActive(!HasAttackParty && state == GuildWarState.War);
+        m_noPartyPart.SetActive(!GuildManager.HasAttackParty && state == GuildWarState.War);
         m_historyPart.SetActive(state is GuildWarState.Ready or GuildWarState.War);
         m_historyEmptyText.Node.SetActive(state == GuildWarState.Ready);
         m_historyEmptyText.Text = Texts.GuildBattleText.RecordLater;
