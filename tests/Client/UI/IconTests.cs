@@ -133,6 +133,8 @@ public class IconTests : PlayerTest
                 ("Element Ice", false),
                 ("Element Fire", true),
                 ("Grade 2", false),
+                ("Grade 5", false),
+                ("Grade 3", true),
                 ("Grade 0", true),
                 ("Stars 3", true),
                 ("Level Lv_1", false),
@@ -142,7 +144,7 @@ public class IconTests : PlayerTest
             PopUpManager.instance.Node.Find(choice)!.Require<Button>().SimulateClick();
             Assert.Equal(passes, filter.check_Unit(hero));
         }
-        Assert.Equal((6, false), (refreshes, filter.bDefault));
+        Assert.Equal((8, false), (refreshes, filter.bDefault));
         buttons.TouchFilterResetBtn();
         Assert.True(filter.bDefault && filter.check_Unit(hero));
     }

@@ -34,7 +34,7 @@ public sealed partial class HeroFilterPop
                 Texts.UnitUI.BirthGrade,
                 filter.birthGrade,
                 HeroFilterData.AnyNumber,
-                [CommonGrades, 3, 4],
+                [CommonGrades, .. Enumerable.Range(CommonGrades + 1, HighestBirthGrade - CommonGrades)],
                 ToggleBirthGrade,
                 grade => Sign(TextData.BaseEvolSprite, grade)
             ),

@@ -9,6 +9,9 @@ public sealed partial class HeroFilterPop : PopupControl, IOpenedWith<HeroFilter
     /// <summary>The grades 1 and 2 share a button.</summary>
     const int CommonGrades = 2;
 
+    /// <summary>Heroes are born up to grade 5 (S), and each grade above the common ones has a button of its own.</summary>
+    const int HighestBirthGrade = 5;
+
     readonly List<(Node Mark, Func<bool> IsOn)> choices = [];
     HeroFilterData m_FilterData = new(true);
     Delegate_Void? m_Del;
