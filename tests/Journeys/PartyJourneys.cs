@@ -78,12 +78,31 @@ public sealed class PartyJourneys
         Assert.Equal([true, true, true], stands);
     }
 
+    /// <summary>
+    /// The list's flags follow the party as the editor holds it: a hero placed in front or as a tag partner wears the
+    /// story party's flag at once, one taken out no longer does, and no flag covers a mark.
+    /// </summary>
     [Fact]
-    public void The_party_flags_of_the_editors_list_leave_every_cards_marks_in_sight()
+    public void The_party_flags_of_the_editors_list_follow_the_party_and_leave_every_cards_marks_in_sight()
     {
         using var game = OpenStage(Game.Start(Account.Veteran)).Click("Edit party").Wait(0.5f);
+        var (partner, front) = (Listed(game, 7), Listed(game, 8));
+        var (leftPartner, leftFront) = (Party(game)[3], Party(game)[0]);
+        game.Click("Hero7").Click("Slot4").Click("Hero8").Click("Slot1").Until(() => Editor.partyUnitList[0] == front);
+        Assert.Equal(partner, game.Ask(() => Editor.partyUnitList[3]));
+        Assert.Equal(["PartyIcon_1", "PartyIcon_1"], game.Ask(() => new[] { Flag(partner), Flag(front) }));
+        Assert.All(
+            game.Ask(() => new[] { Flag(leftPartner), Flag(leftFront) }),
+            flag => Assert.NotEqual("PartyIcon_1", flag)
+        );
         Assert.True(game.Ask(() => Scenes.FindAll<HeroIcon>().Count(card => card.PartyFlag.IsActive)) > 3);
         Assert.Empty(game.Ask(() => LayoutFaults.FlagsOverMarks().ToArray()));
+
+        static string Flag(int hero) =>
+            Editor.unitInvenList.Single(icon => icon.Node.IsActive && icon.unitData?.idx == hero) is var card
+            && card.PartyFlag.IsActive
+                ? card.PartyFlag.Require<Sprite>().SpriteName
+                : "";
     }
 
     static Game OpenStage(Game game) =>

@@ -99,8 +99,12 @@ partial class UserMain
     public bool isPartySlotInUnit(int unitIndex) => isParySlotNumInUnit(unitIndex) > 0;
 
     /// <summary>The first saved party that holds the hero, counted from 1, or 0.</summary>
-    public int isParySlotNumInUnit(int unitIndex) =>
-        m_partyUnitInfoList.FindIndex(party => party.Contains(unitIndex)) + 1;
+    public int isParySlotNumInUnit(int unitIndex) => isParySlotNumInUnit(unitIndex, null);
+
+    int isParySlotNumInUnit(int unitIndex, EditedParty? edited) =>
+        Enumerable
+            .Range(0, m_partyUnitInfoList.Count)
+            .FirstOrDefault(preset => PartyHolds(PartyType.None, preset, unitIndex, edited), -1) + 1;
 
     /// <summary>The first server-held or scouting party that holds the hero; the main party does not count.</summary>
     public PartyType isMonPartyInUnit(int unitIndex) =>
@@ -109,13 +113,20 @@ partial class UserMain
             : ScoutManager.instance.isScoutPartyInUnit(unitIndex);
 
     /// <summary>The first server-held party but the scouts' that holds the hero, or none.</summary>
-    PartyType ServerPartyOf(int unitIndex)
+    PartyType ServerPartyOf(int unitIndex, EditedParty? edited = null)
     {
         for (var type = PartyType.ArenaDef; type < PartyType.Max; type++)
-            if (type != PartyType.Scout && m_DicPartyList.TryGetValue(type, out var party) && party.Contains(unitIndex))
+            if (type != PartyType.Scout && PartyHolds(type, 0, unitIndex, edited))
                 return type;
         return PartyType.None;
     }
+
+    /// <summary>Whether a party holds the hero: a saved party by its number, a server-held one by its kind.</summary>
+    bool PartyHolds(PartyType kind, int preset, int unitIndex, EditedParty? edited) =>
+        edited is { } open && open.Kind == kind && (kind != PartyType.None || open.Preset == preset)
+            ? open.Heroes.Contains(unitIndex)
+        : kind == PartyType.None ? get_PartyInfo(preset).Contains(unitIndex)
+        : m_DicPartyList.TryGetValue(kind, out var party) && party.Contains(unitIndex);
 
     /// <summary>A hero that is away scouting cannot join another party.</summary>
     public bool isPartyListLockUnit(int unitIndex) => PartyListLockUnits().Contains(unitIndex);
@@ -142,21 +153,33 @@ partial class UserMain
         Heroes.Any(hero => hero.unitTableData.monGroupType == MonGroupType.Normal && !isPartySlotInUnit(hero.idx));
 
     /// <summary>The number of the party badge on a hero's icon, 0 for none.</summary>
-    public int getUnitPartyIconNum(UnitData? hero)
+    public int getUnitPartyIconNum(UnitData? hero) => PartyMarkOf(hero, null).Mark;
+
+    /// <summary>
+    /// The party flag of a hero and, for the flag of the saved parties, the number of the first that holds it. While
+    /// an editor holds a party, that party counts as it stands there, so that a hero placed in it, in front or as a
+    /// tag partner, wears the flag it will wear once the party is kept, and one taken out no longer does.
+    /// </summary>
+    public (int Mark, int Preset) PartyMarkOf(UnitData? hero, EditedParty? edited)
     {
         if (hero is null)
-            return 0;
-        if (get_PartyInfo(get_PartySlotIndex(DungeonType.DungeonEasy)).Contains(hero.idx))
-            return 1;
-        return isMonPartyInUnit(hero.idx) switch
+            return (0, 0);
+        var index = hero.idx;
+        if (PartyHolds(PartyType.None, get_PartySlotIndex(DungeonType.DungeonEasy), index, edited))
+            return (1, 0);
+        var held = ServerPartyOf(index, edited) is not PartyType.None and var kind
+            ? kind
+            : ScoutManager.instance.isScoutPartyInUnit(index);
+        var preset = isParySlotNumInUnit(index, edited);
+        return held switch
         {
-            PartyType.ArenaDef or PartyType.ArenaAtk => 3,
-            PartyType.Scout => 4,
-            PartyType.GuildDef => 5,
-            PartyType.GuildAtk => 6,
-            PartyType.Maze => 7,
-            PartyType.Rumble => 8,
-            _ => isPartySlotInUnit(hero.idx) ? 2 : 0,
+            PartyType.ArenaDef or PartyType.ArenaAtk => (3, 0),
+            PartyType.Scout => (4, 0),
+            PartyType.GuildDef => (5, 0),
+            PartyType.GuildAtk => (6, 0),
+            PartyType.Maze => (7, 0),
+            PartyType.Rumble => (8, 0),
+            _ => preset > 0 ? (2, preset) : (0, 0),
         };
     }
 
@@ -192,3 +215,6 @@ partial class UserMain
             NetManager.instance.GetPartyInfo(type, Recv_monParties);
     }
 }
+
+/// <summary>A party as an editor holds it before it is kept: a saved party by its number, or a server-held kind.</summary>
+public sealed record EditedParty(PartyType Kind, int Preset, IReadOnlyList<int> Heroes);

@@ -100,6 +100,7 @@ partial class PartyEditor
     {
         var (impossible, inParty) = (IsImpossible(hero), partyUnitList.Contains(hero.idx));
         icon.set_CheckSelect(inParty);
+        icon.ShowPartyMark(User.PartyMarkOf(hero, EditedParty));
         icon.set_CheckImpossible(impossible);
         if (!impossible)
             MarkListedHero(icon, hero);
@@ -107,4 +108,7 @@ partial class PartyEditor
     }
 
     protected virtual void MarkListedHero(UnitIconObj icon, UnitData hero) { }
+
+    /// <summary>The party as this editor holds it, where it keeps it among the parties that give a flag; else null.</summary>
+    protected virtual EditedParty? EditedParty => null;
 }

@@ -11,6 +11,12 @@ public abstract partial class PresetPartyEditor : PartyEditor
 
     public List<int> get_PartyInfo() => Shelf.Load(m_nSelectPartyNum);
 
+    /// <summary>A preset, or a party the server keeps; a dungeon's own party gives no flag.</summary>
+    protected override EditedParty? EditedParty =>
+        Shelf.Key == null && m_dungeonType != DungeonType.Event
+            ? new(Shelf.Kind, m_nSelectPartyNum, partyUnitList)
+            : null;
+
     /// <returns>Whether the server has to be told.</returns>
     public bool set_SavePartyInfo()
     {

@@ -34,6 +34,8 @@ public class SetNineParty : PartyEditor
         SortIfHeroesChanged();
     }
 
+    protected override EditedParty? EditedParty => new(m_ptType, 0, partyUnitList);
+
     public override bool check_PartySettingErr(bool popOpen)
     {
         bool error = partyUnitList.Contains(0);

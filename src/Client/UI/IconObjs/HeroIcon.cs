@@ -88,15 +88,18 @@ public abstract partial class HeroIcon : Behaviour
         m_TransStep.Text = $"+{step}";
     }
 
-    protected void ShowPartyMark()
+    protected void ShowPartyMark() => ShowPartyMark(UserMain.instance.PartyMarkOf(unitData, null));
+
+    /// <summary>The party flag, and on the flag of the saved parties the number of the party.</summary>
+    public void ShowPartyMark((int Mark, int Preset) flag)
     {
-        var mark = UserMain.instance.getUnitPartyIconNum(unitData);
+        var (mark, preset) = flag;
         m_partyIcon.Node.SetActive(mark > 0);
         m_partyNum.Node.SetActive(mark == NumberedPartyMark);
         if (mark > 0)
             m_partyIcon.SetSprite(TextData.getSpriteName(TextData.PartyIcon, mark));
         if (mark == NumberedPartyMark)
-            m_partyNum.Text = $"{UserMain.instance.isParySlotNumInUnit(unitIdx)}";
+            m_partyNum.Text = $"{preset}";
     }
 
     protected void ShowImpossible(bool impossible)
