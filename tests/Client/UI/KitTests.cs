@@ -99,19 +99,38 @@ public class KitTests : ClientTest
         Strike(Key.Return);
         Assert.Equal(("a<b>b", false), (submitted, input.IsFocused));
 
-        // What the field leaves out it reports once an edit: a character it refuses, a text longer than its room, or both.
-        List<TextRefusal> refused = [];
-        input.Refused += (_, why) => refused.Add(why);
+        // What the field leaves out it holds as its refusal: a character it refuses, a text longer than its room, or
+        // both. Typing on leaves it standing; an erasure sets it right once the text is empty or valid again.
         input.Accepts = rune => rune.Value != '#';
+        input.IsValid = text => text.Length >= 2;
         input.Text = "";
-        input.Text = "a#";
-        input.Text = "abcdefg";
-        input.Text = "#abcdefg";
-        Assert.Equal("abcde", input.Text);
-        Assert.Equal(
-            [TextRefusal.Characters, TextRefusal.TooLong, TextRefusal.Characters | TextRefusal.TooLong],
-            refused
-        );
+        Press(Centre, Centre);
+        foreach (
+            var (typed, text, refusal) in new (string?, string, TextRefusal)[]
+            {
+                ("a#", "a", TextRefusal.Characters),
+                ("bc", "abc", TextRefusal.Characters),
+                (null, "ab", TextRefusal.None),
+                ("cdefg", "abcde", TextRefusal.TooLong),
+                (null, "abcd", TextRefusal.None),
+                ("#", "abcd", TextRefusal.Characters),
+                (null, "abc", TextRefusal.None),
+                (null, "ab", TextRefusal.None),
+                ("#", "ab", TextRefusal.Characters),
+                (null, "a", TextRefusal.Characters),
+                ("#bcdefg", "abcde", TextRefusal.Characters | TextRefusal.TooLong),
+            }
+        )
+        {
+            if (typed == null)
+                Strike(Key.Backspace);
+            else
+            {
+                InputFeed.Type(typed);
+                Host.Step();
+            }
+            Assert.Equal((text, refusal), (input.Text, input.Refusal));
+        }
 
         void Strike(Key key)
         {

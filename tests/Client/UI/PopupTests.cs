@@ -148,22 +148,50 @@ public class PopupTests : ClientTest
         Assert.Contains(told, Popups.Node.GetAllInChildren<RPGTextMesh>().Select(text => text.PlainText));
     }
 
-    /// <summary>The reason stands until a later edit takes what it is given, and then the rule shows again.</summary>
+    /// <summary>
+    /// The reason stands while the player types on, however quickly, and the rule comes back once an erasure leaves a
+    /// name that may be kept, or an empty box; another refusal says its own reason.
+    /// </summary>
     [Fact]
-    public void The_name_box_gives_the_rule_back_once_an_edit_since_is_fine()
+    public void The_name_box_keeps_its_reason_while_the_player_types_on()
     {
         Popups.addPopDialog(PopUpUI.MemberJoinPop, new MemberJoinArgs("", "The rule", null));
-        var box = Popups.Node.GetInChildren<TextInput>()!;
-        var texts = () => Popups.Node.GetAllInChildren<RPGTextMesh>().Select(text => text.PlainText).ToList();
-        const string told = "A name cannot hold special characters.";
+        Popups.Node.GetInChildren<TextInput>()!.IsFocused = true;
+        const string symbols = "A name cannot hold special characters.",
+            length = "A name needs 2 to 9 characters.";
 
-        box.Text = "Ab!c";
-        Assert.Contains(told, texts());
-        box.Text = "Abc#d";
-        Assert.Contains(told, texts());
-        box.Text = "Abcde";
-        Assert.Contains("The rule", texts());
-        Assert.DoesNotContain(told, texts());
+        // One key a frame, as a quick typist's come; "<" is the backspace.
+        foreach (
+            var (keys, told) in new[]
+            {
+                ("A", "The rule"),
+                ("!", symbols),
+                ("bcd", symbols),
+                ("<", "The rule"),
+                ("efghijk", length),
+                ("<<<<<<<", "The rule"),
+                ("!", symbols),
+                ("<", symbols),
+                ("b", symbols),
+                ("<<", "The rule"),
+            }
+        )
+        {
+            foreach (var key in keys)
+                if (key == '<')
+                {
+                    InputFeed.SetKey(Key.Backspace, down: true);
+                    Host.Run(1);
+                    InputFeed.SetKey(Key.Backspace, down: false);
+                    Host.Run(1);
+                }
+                else
+                {
+                    InputFeed.Type($"{key}");
+                    Host.Run(1);
+                }
+            Assert.Contains(told, Popups.Node.GetAllInChildren<RPGTextMesh>().Select(text => text.PlainText));
+        }
     }
 
     [Theory]

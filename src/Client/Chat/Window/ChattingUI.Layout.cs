@@ -105,16 +105,12 @@ partial class ChattingUI
             Touch_SendBtn();
             UiTextInput.IsFocused = true;
         };
-        // A text longer than a message is cut, and the player is told so, once until the message is shorter again.
-        var toldTooLong = false;
-        UiTextInput.Refused += (_, refused) =>
+        // A text longer than a message is cut, and the player is told so once, while the box holds that refusal.
+        UiTextInput.RefusalChanged += input =>
         {
-            var tooLong = refused.HasFlag(TextRefusal.TooLong);
-            if (tooLong && !toldTooLong)
+            if (input.Refusal.HasFlag(TextRefusal.TooLong))
                 PopUpManager.instance.addTimePopDialog(Texts.ChattingTxt.MessageTooLong($"{MessageMaxLength}"));
-            toldTooLong |= tooLong;
         };
-        UiTextInput.TextChanged += input => toldTooLong &= input.Text.Length >= MessageMaxLength;
         ChannelInput.Accepts = System.Text.Rune.IsDigit;
         ChannelInput.Done += _ => Touch_ChannelBtn();
         return screen;

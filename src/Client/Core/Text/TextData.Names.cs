@@ -40,8 +40,12 @@ public static partial class TextData
 
     /// <summary>Whether a nickname is allowed; when it is not, an alert tells the player why.</summary>
     public static bool checkUserNickStr(string? name, int maxLength) =>
-        NameFault(name, ShortestNickname, maxLength, Texts.Title.NameLength) is not { } reason
+        NicknameFault(name, maxLength) is not { } reason
         || Refuse(FormatText(TextForm.TwoParagraphs, Texts.Title.NameRefused, reason));
+
+    /// <summary>Why a nickname is not allowed, or null when it is.</summary>
+    public static string? NicknameFault(string? name, int maxLength = LongestNickname) =>
+        NameFault(name, ShortestNickname, maxLength, Texts.Title.NameLength);
 
     /// <summary>Whether a guild name is allowed; when it is not, an alert tells the player why.</summary>
     public static bool checkGUDNameStr(string? name, int minLength, int maxLength) =>

@@ -15,22 +15,19 @@ public sealed class MemberJoinPop : PopupControl, IOpenedWith<MemberJoinArgs>
     {
         (m_MainText.Text, m_SubText.Text, m_Check) = (args.Question, args.Rule, args.Check);
         m_InputText.Accepts = TextData.IsNameCharacter;
-        // What the box leaves out is said where the rule stands, as a refused name is: every reason it had. It stands
-        // until the next edit, which brings the rule back unless it is refused in its turn.
-        m_InputText.TextChanged += _ =>
+        m_InputText.IsValid = name => TextData.NicknameFault(name) == null;
+        // What the box leaves out is said where the rule stands, as a refused name is: every reason it had, for as
+        // long as the box holds that refusal; then the rule comes back.
+        m_InputText.RefusalChanged += input =>
         {
-            m_SubText.Text = args.Rule;
-            m_SubText.SetColor(Theme.Secondary);
-        };
-        m_InputText.Refused += (_, refused) =>
-        {
-            m_SubText.Text = refused switch
+            m_SubText.Text = input.Refusal switch
             {
+                TextRefusal.None => args.Rule,
                 TextRefusal.Characters => Texts.Title.NameCharacters,
                 TextRefusal.TooLong => Texts.Title.NameLength,
                 _ => TextData.FormatText(TextForm.TwoLines, Texts.Title.NameCharacters, Texts.Title.NameLength),
             };
-            m_SubText.SetColor(Theme.Bad);
+            m_SubText.SetColor(input.Refusal == TextRefusal.None ? Theme.Secondary : Theme.Bad);
         };
         m_InputText.Submitted += _ => TouchReturnButton();
         m_InputText.IsFocused = true;

@@ -63,10 +63,17 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
     public event Action<TextInput>? Submitted;
 
     /// <summary>
-    /// Typed or pasted text that the box left out, once an edit, with every reason it had; it follows the edit's
-    /// <see cref="TextChanged"/>, so a reader may clear what an earlier edit said there and say it again here.
+    /// Why the box last left out some of what was typed or pasted, with every reason it had then; none at first. It
+    /// stands while the player types on, so that a quick typist still reads it, until another refusal replaces it or
+    /// an erasure leaves the text empty or valid again (<see cref="IsValid"/>).
     /// </summary>
-    public event Action<TextInput, TextRefusal>? Refused;
+    public TextRefusal Refusal { get; private set; }
+
+    /// <summary>Whether the owner would take the text as it stands; any text by default.</summary>
+    public Func<string, bool>? IsValid { get; set; }
+
+    /// <summary><see cref="Refusal"/> has changed; it follows the edit's <see cref="TextChanged"/>.</summary>
+    public event Action<TextInput>? RefusalChanged;
 
     bool HasSelection => _anchor != _caret;
     int SelectionStart => Math.Min(_anchor, _caret);
@@ -167,8 +174,16 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
         MoveCaret(start + inserted.Length);
         if (_text != before)
             TextChanged?.Invoke(this);
-        if (refused != TextRefusal.None)
-            Refused?.Invoke(this, refused);
+        // Typing on leaves the last refusal standing: only taking text away can set right what it spoke of.
+        var erased = end > start;
+        var stands =
+            refused != TextRefusal.None ? refused
+            : erased && (_text.Length == 0 || IsValid?.Invoke(_text) != false) ? TextRefusal.None
+            : Refusal;
+        if (stands == Refusal)
+            return;
+        Refusal = stands;
+        RefusalChanged?.Invoke(this);
     }
 
     /// <summary>Typing, pasting and erasing replace the selection when there is one.</summary>
