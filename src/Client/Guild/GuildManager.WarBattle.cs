@@ -38,10 +38,16 @@ public sealed partial class GuildManager
         Settings.SetInt(makeSettingsKey(GudAtkSubPtIdxKey), sub);
     }
 
-    /// <summary>Why the player may not attack now, or null: the war must be under way and an attack ticket left.</summary>
+    EntryLock? m_notAtWarLock,
+        m_noTicketLock;
+
+    /// <summary>
+    /// Why the player may not attack now, or null: the war must be under way and an attack ticket left. Buttons ask it
+    /// every frame, so each lock is made once.
+    /// </summary>
     public EntryLock? BattleEnterLock =>
-        guildWarSta != GuildWarState.War ? new(Texts.GuildPop.NotAtWar)
-        : UserGudWarAtkTk <= 0 ? new(Texts.PopUp.CannotPayEntry)
+        guildWarSta != GuildWarState.War ? m_notAtWarLock ??= new(Texts.GuildPop.NotAtWar)
+        : UserGudWarAtkTk <= 0 ? m_noTicketLock ??= new(Texts.PopUp.CannotPayEntry)
         : null;
 
     /// <summary>Whether the player may attack now; tells them when not.</summary>

@@ -136,10 +136,12 @@ public sealed partial class GuildBattleEnterUI : UIBase
         Guilds.BattleEnterLock
         ?? (
             !checkAtkPartyError() ? null
-            : GuildManager.HasAttackParty ? new(Texts.GuildBattleText.ChoosePartiesInfo)
-            : new(Texts.GuildBattleText.NoAttackParties)
+            : GuildManager.HasAttackParty ? m_chooseLock ??= new(Texts.GuildBattleText.ChoosePartiesInfo)
+            : m_noPartyLock ??= new(Texts.GuildBattleText.NoAttackParties)
         );
 
+    EntryLock? m_chooseLock,
+        m_noPartyLock;
     string? m_shownLock;
 
     /// <summary>Start looks shut while it cannot start; the war's state and the tickets may change while the screen stands.</summary>

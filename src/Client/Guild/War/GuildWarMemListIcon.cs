@@ -57,17 +57,33 @@ public sealed partial class GuildWarMemListIcon : Behaviour
         m_PowerText.Text = WarView.Number(defender.partyBP);
         m_Shield.updateShield(defender.shieldCnt);
         m_DefeatedMark.SetActive(defender.shieldCnt < 1);
-        m_AtkBtn.SetLocked(AttackLock);
+        ShowAttackLock();
     }
+
+    string? m_shownLock;
+
+    /// <summary>The attack wears its lock while it would be refused; the war's phase and the tickets change meanwhile.</summary>
+    void ShowAttackLock()
+    {
+        var shut = m_pMemData == null ? null : AttackLock;
+        if (shut?.Message == m_shownLock)
+            return;
+        m_shownLock = shut?.Message;
+        m_AtkBtn.SetLocked(shut);
+    }
+
+    protected override void OnUpdate() => ShowAttackLock();
 
     /// <summary>Why this defender cannot be attacked now, or null: the war's rule, and a castle guarded by its posts.</summary>
     EntryLock? AttackLock =>
         Guilds.BattleEnterLock
         ?? (
             m_buildingType == GudWarBuildType.Castle && !Guilds.checkCastleAtk()
-                ? new(Texts.GuildPop.CastleGuarded)
+                ? m_guardedLock ??= new(Texts.GuildPop.CastleGuarded)
                 : null
         );
+
+    EntryLock? m_guardedLock;
 
     bool PartyChanged(GudildBattleDefMemData defender)
     {
