@@ -142,34 +142,198 @@ public sealed class RaidJourneys
         Assert.Equal(level, game.Ask(() => Battle.m_pBossCon!.get_UnitData().level));
     }
 
-    [Fact]
-    public void A_fight_given_up_from_the_pause_menu_still_counts_its_damage_and_the_member_who_fought()
+    /// <summary>
+    /// Either button of the pause menu gives up a battle whose entry was paid as it began: its end reaches the server
+    /// once, its entry went once, at the start, and the player lands where the button leads. A stage, which pays as it
+    /// begins but reports nothing when it is lost, is left: nothing is reported and its ticket went once.
+    /// </summary>
+    [Theory]
+    [InlineData(DungeonType.GuildRaid, false)]
+    [InlineData(DungeonType.GuildRaid, true)]
+    [InlineData(DungeonType.GuildRaid, false, true)]
+    [InlineData(DungeonType.AbyssTower, false)]
+    [InlineData(DungeonType.AbyssTower, true)]
+    [InlineData(DungeonType.Daily, false)]
+    [InlineData(DungeonType.Daily, true)]
+    public void A_paid_fight_ended_from_the_pause_menu_is_given_up_and_reported_once(
+        DungeonType mode,
+        bool toLobby,
+        bool beforeTheFight = false
+    )
     {
-        using var game = Game.Start(Account.GuildMaster).EnterLobby();
-        (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild").Until(UI_InfoType.UI_GuildMain);
-        OpenRaid(game).Until(() => Guilds.m_RaidState == GuildRaidState.Raid && Guilds.m_nRaidIdx > 0);
-        var (entries, damage, fought, me) = game.Ask(() =>
-            (Guilds.partiposs, Guilds.m_nAccDamage, Guilds.m_nPartiGudMem, Guilds.getGuildMyInfo()!.primaryKey)
-        );
-        game.Click("Enter").Until(UI_InfoType.RaidInfoEnterUI).Click("Start").Until(BattleState.Battle, 60);
-        game.Until(() => Battle.m_pBossCon is { } boss && boss.get_UnitData(StatType.Hp) < Battle.StartBossHP, 60);
+        using var game = Game.Start(Account.GuildMaster).EnterLobby().Do(Wiretap.Install);
+        var (start, end, left) = mode switch
+        {
+            DungeonType.GuildRaid => (NetRequest.GudBosRaidStart, NetRequest.GudBosRaidEnd, UI_InfoType.RaidResult),
+            DungeonType.AbyssTower => (NetRequest.AbyStart, NetRequest.AbyEnd, UI_InfoType.BattleLose),
+            _ => (NetRequest.StgStart, NetRequest.StgEnd, UI_InfoType.DungeonUI),
+        };
+        var (raid, tickets) = (default(RaidStanding), 0);
+        if (mode == DungeonType.GuildRaid)
+        {
+            (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu"))
+                .Click("Guild")
+                .Until(UI_InfoType.UI_GuildMain);
+            OpenRaid(game).Until(() => Guilds.m_RaidState == GuildRaidState.Raid && Guilds.m_nRaidIdx > 0);
+            raid = game.Ask(RaidStanding.Now);
+            game.Click("Enter").Until(UI_InfoType.RaidInfoEnterUI).Click("Start");
+        }
+        else if (mode == DungeonType.AbyssTower)
+            EnterHell(game);
+        else
+        {
+            tickets = game.Ask(DailyTickets);
+            game.Click("Dungeons").Click("Daily").Until(UI_InfoType.DungeonUI);
+            game.Click("Stage4").Until(UI_InfoType.StageInfoEnter).Click("Start");
+        }
+        // Also while the heroes walk in, before the fight has begun.
+        if (beforeTheFight)
+            game.Until(BattleState.MoveBattle, 60);
+        else
+            game.Until(BattleState.Battle, 60);
+        if (mode == DungeonType.GuildRaid && !beforeTheFight)
+            game.Until(() => Battle.m_pBossCon is { } boss && boss.get_UnitData(StatType.Hp) < Battle.StartBossHP, 60);
 
-        game.Press(Key.Escape).Until(PopUpUI.GamePausePopup).Click("End battle");
-        game.Until(UI_InfoType.RaidResult, 120);
-        var dealt = game.Ask(() => Effect().EndHP - Effect().StartHP);
-        Assert.True(dealt > 0);
-        game.Until(() => Result().m_State == Result_Raid.State.GetItem).Wait(1).Click("Collect");
-        game.Until(() => Result().m_State == Result_Raid.State.End).Click("OK");
-        game.Until(UI_InfoType.UI_GuildBossRaidMain).Until(() => Guilds.m_nAccDamage >= damage + dealt);
-
-        // The ticket went once, at the start; the member now counts among those who fought.
-        Assert.Equal(entries - 1, game.Ask(() => Guilds.partiposs));
-        Assert.Equal(fought + 1, game.Ask(() => Guilds.m_nPartiGudMem));
-        game.Until(() =>
-            Guilds.guildRaidHisList.Any(entry =>
-                entry is { type: GuildRaidHisType.Damage } && entry.guildmemidx == me && entry.damage == dealt
-            )
+        // A double click: the first press closes the menu, the second reaches nothing.
+        game.Press(Key.Escape).Until(PopUpUI.GamePausePopup);
+        var refusals = game.Ask(() => Wiretap.Refusals.Count);
+        game.Tap(game.Ask(() => PointOf(toLobby ? "Lobby" : "End battle")), 2);
+        // On the way to the lobby the result screen is passed by.
+        var passed = true;
+        game.Until(
+            () =>
+            {
+                // A defeat's screen may bring the growth guide over itself.
+                var shown =
+                    UIManager.instance.NowKind is UI_InfoType.UI_UnitGrowUpGuide ? left : UIManager.instance.NowKind;
+                passed &= !toLobby || shown != left;
+                return shown == (toLobby ? UI_InfoType.Lobby_Menu : left) && !NetManager.instance.bConnecting;
+            },
+            120
         );
+        Assert.True(passed);
+        if (!toLobby && mode == DungeonType.AbyssTower)
+        {
+            // The defeat's OK leads on once its screen has played; the growth guide may come over it first.
+            game.Until(() => Defeat() is { m_State: Result_Stage.State.End } || Defeat() == null, 30);
+            if (game.Screen == nameof(UI_InfoType.UI_UnitGrowUpGuide))
+                game.Press(Key.Escape).Until(() => Defeat() is { m_State: Result_Stage.State.End }, 30);
+            game.Click("OK").Until(UI_InfoType.UI_AbyssTower, 60);
+        }
+        var (starts, ends, dealt, refused) = game.Ask(() =>
+        {
+            var reports = Wiretap.Requests.FindAll(sent => sent.Name == end.ToString());
+            return (
+                Sent(start),
+                reports.Count,
+                reports.Select(sent => sent.Body.IntOr(JsonKey.UserDmg)).FirstOrDefault(),
+                Wiretap.Refusals.Count - refusals
+            );
+        });
+        Assert.Equal((1, mode == DungeonType.Daily ? 0 : 1, 0), (starts, ends, refused));
+
+        switch (mode)
+        {
+            case DungeonType.GuildRaid:
+                Assert.True(dealt > 0 || beforeTheFight);
+                if (!toLobby)
+                {
+                    game.Until(() => Result().m_State == Result_Raid.State.GetItem).Wait(1).Click("Collect");
+                    game.Until(() => Result().m_State == Result_Raid.State.End).Click("OK");
+                }
+                else
+                    (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu"))
+                        .Click("Guild")
+                        .Until(UI_InfoType.UI_GuildMain)
+                        .Click("Guild Raid");
+                game.Until(UI_InfoType.UI_GuildBossRaidMain).Until(() => Guilds.m_nAccDamage >= raid.Damage + dealt);
+                // The ticket went once, at the start; the member now counts among those who fought.
+                Assert.Equal(
+                    raid with
+                    {
+                        Entries = raid.Entries - 1,
+                        Fought = raid.Fought + 1,
+                        Damage = 0,
+                    },
+                    game.Ask(RaidStanding.Now) with
+                    {
+                        Damage = 0,
+                    }
+                );
+                game.Until(() =>
+                    Guilds.guildRaidHisList.Any(entry =>
+                        entry is { type: GuildRaidHisType.Damage }
+                        && entry.guildmemidx == raid.Me
+                        && entry.damage == dealt
+                    )
+                );
+                break;
+            case DungeonType.AbyssTower:
+                // The heroes' places in hell went as the fight began, once; the end closed the fight on the server.
+                var party = game.Ask(() => GameData.battlePartyList.Count(hero => hero > 0));
+                Assert.Equal(party, game.Ask(() => AbyssTowerManager.instance.userData!.userMonUseCnt));
+                break;
+            default:
+                Assert.Equal(tickets - 1, game.Ask(DailyTickets));
+                break;
+        }
+    }
+
+    /// <summary>What the raid screen shows of the guild's raid and the player's part in it.</summary>
+    record struct RaidStanding(int Entries, long Damage, int Fought, long Me)
+    {
+        public static RaidStanding Now() =>
+            new(Guilds.partiposs, Guilds.m_nAccDamage, Guilds.m_nPartiGudMem, Guilds.getGuildMyInfo()!.primaryKey);
+    }
+
+    /// <summary>The guild master climbs the last normal floor of the abyss tower and starts a real fight in hell.</summary>
+    static void EnterHell(Game game)
+    {
+        game.Do(() => (GameData.bBattleAuto, GameData.bSpeedUp) = (true, true));
+        game.Click("Abyss Tower")
+            .Until(UI_InfoType.UI_AbyssTower)
+            .Click("Go")
+            .Until(UI_InfoType.AbyssTowerStageEnterUI);
+        game.Wait(1).Click("Edit party").Wait(0.5f).Click("Auto").Wait(0.5f).Press(Key.Escape).Wait(0.5f);
+        game.Click("Start")
+            .Until(BattleState.Battle, 60)
+            .Do(() =>
+            {
+                Battle.set_BattleResult(BattleResult.Win);
+                Battle.set_BattleState(BattleState.WaitResult);
+            });
+        game.Until(UI_InfoType.Result_SoulTowerDf, 400)
+            .Until(() => Floor().m_State is Result_SoulTowerDf.State.GetItem or Result_SoulTowerDf.State.End, 30)
+            .Wait(1);
+        if (game.Ask(() => Floor().m_State == Result_SoulTowerDf.State.GetItem))
+            game.Click("Collect");
+        game.Until(() => Floor().m_State == Result_SoulTowerDf.State.End, 10).Click("OK");
+        game.Until(() => Main.Instance.MainState == MainState.Menu && !NetManager.instance.bConnecting, 60);
+        game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
+        game.Do(() => Wiretap.Requests.Clear());
+        game.Click("Abyss Tower")
+            .Until(UI_InfoType.UI_AbyssTower)
+            .Click("Go")
+            .Until(UI_InfoType.AbyssTowerStageEnterUI);
+        game.Wait(1).Click("Start").Until(PopUpUI.AbyssTowerHellPop).Click("Confirm");
+
+        static Result_SoulTowerDf Floor() => Scenes.Find<Result_SoulTowerDf>()!;
+    }
+
+    static int DailyTickets() => UserMain.instance.playerEnterTk(EnterTkType.WeekDgnTk)!.ItNum;
+
+    static Result_Stage? Defeat() => UIManager.instance.NowUiBase() as Result_Stage;
+
+    static int Sent(NetRequest request) => Wiretap.Requests.Count(sent => sent.Name == request.ToString());
+
+    /// <summary>The middle of the button with that caption, as a double click's presses take it.</summary>
+    static string PointOf(string caption)
+    {
+        var button = Button.All.Single(button =>
+            button.Node.IsActive && button.Node.GetAllInChildren<RPGTextMesh>().Any(label => label.PlainText == caption)
+        );
+        var point = Sight.PointOn(button)!.Value / Display.PixelsPerUnit;
+        return FormattableString.Invariant($"{point.X:0},{Display.DesignHeight - point.Y:0}");
     }
 
     /// <summary>

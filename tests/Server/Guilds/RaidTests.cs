@@ -86,6 +86,39 @@ public sealed class RaidTests : ServerTest
         Assert.Equal(0, Totals(ada.Ask(NetRequest.GetGudBosRaid))[1]);
     }
 
+    /// <summary>
+    /// A fight given up at once still counts the member's fight. Its report sent again after a lost reply is answered as
+    /// before and counted once, in the boss's damage, the members who fought, the history and the ranking; a second
+    /// report of the same fight, as from a second press, is refused and counts nothing.
+    /// </summary>
+    [Fact]
+    public void A_fights_report_counts_once_however_often_it_is_sent()
+    {
+        var (ada, bo) = Guild("Lanterns");
+        var boss = Index(ada.Ask(NetRequest.GetGudBosRaid));
+        Assert.Equal([1, 0], Totals(Fight(bo, boss, 0)));
+
+        Start(ada, boss);
+        var ended = ada.Ask(NetRequest.GudBosRaidEnd, Result(boss, 700));
+        ada.Seq--;
+        Assert.True(JsonNode.DeepEquals(ended, ada.Ask(NetRequest.GudBosRaidEnd, Result(boss, 700))));
+        Assert.Equal((int)Refusal.BattleNotStarted, ada.Try(NetRequest.GudBosRaidEnd, Result(boss, 700)));
+
+        var seen = ada.Ask(NetRequest.GetGudBosRaid);
+        Assert.Equal([2, 700], Totals(seen));
+        Assert.Equal(
+            [0, 700],
+            seen[JsonKey.GudBosRaidHisLst]!
+                .AsArray()
+                .Where(row => (int)row![0]! == (int)GuildRaidHisType.Damage)
+                .Select(row => (int)row![4]!)
+                .Order()
+        );
+        var ranked = ada.Ask(NetRequest.GudBosRaidGudRank)[JsonKey.GudBosRaidGudRanks]!.AsArray().Single()!;
+        Assert.Equal(700, (int)ranked[4]!);
+        Assert.Equal([1, 3], Entries(ada.Ask(NetRequest.GetGudBosRaid)));
+    }
+
     [Fact]
     public void The_last_boss_ends_the_days_raid()
     {

@@ -94,7 +94,7 @@ partial class AbyssTowerManager
         }
         var dungeon = GameData.SelectedDungeonData;
         List<int> fallen;
-        if (get_TableData(dungeon.stageIndex) is not { } floor || floor.flowIdx < HellMinFlowIdx)
+        if (!IsHellFloor(dungeon.stageIndex))
         {
             nMaxDamage = 0;
             fallen = [];
@@ -125,13 +125,9 @@ partial class AbyssTowerManager
 
     /// <summary>
     /// A refused report (a season that ended during the fight, say) has no result to show: the message is shown and the
-    /// battle let go, back to the screens it was started from.
+    /// battle let go, back to the screens it was started from, or to the lobby when the player gave it up for the lobby.
     /// </summary>
-    static void refused_AbyssTowerStageEnd(JsonMap _)
-    {
-        BattleManager.instance.set_BattleState(BattleState.ReleaseBattle);
-        Main.Instance.set_State(MainState.EndGame);
-    }
+    static void refused_AbyssTowerStageEnd(JsonMap _) => BattleManager.instance.LeaveBattle();
 
     /// <summary>The parties that cleared a floor in the running season, shown over the tower.</summary>
     public void OpenAbyssTowerClearPartyPop(int stageIdx) =>

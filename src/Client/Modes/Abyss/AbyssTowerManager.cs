@@ -31,6 +31,11 @@ public sealed partial class AbyssTowerManager
     public int HellMinFlowIdx { get; private set; }
     public bool bPractice { get; set; }
 
+    /// <summary>A real fight on a hell floor: its heroes' places were taken as it began, and those who fall are reported.</summary>
+    public bool IsHellFight => !bPractice && IsHellFloor(GameData.SelectedDungeonData.stageIndex);
+
+    bool IsHellFloor(int stageIdx) => get_TableData(stageIdx) is { } floor && floor.flowIdx >= HellMinFlowIdx;
+
     /// <summary>The largest suspiciously large blow of the battle, which is reported with its end.</summary>
     public int nMaxDamage { get; set; }
 

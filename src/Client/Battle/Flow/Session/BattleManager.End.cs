@@ -13,6 +13,10 @@ public sealed partial class BattleManager
 
     readonly BattleResult[] m_RumbleRoundResult = new BattleResult[RumbleGroups];
     bool m_bShortTimeClear;
+
+    /// <summary>Set when the player gave the battle up by going to the lobby: its result screen is passed by.</summary>
+    bool m_bLobbyAfterReport;
+
     BattleTimeOverInfo? m_TimeOverObj;
 
     public bool bTimeOver { get; private set; }
@@ -70,10 +74,59 @@ public sealed partial class BattleManager
     {
         if (!isBattleState || battleResult != BattleResult.None)
             return;
+        Surrender();
+    }
+
+    void Surrender()
+    {
         GroupResults.Fill(BattleResult.Lose);
         set_BattleResult(BattleResult.Lose);
         set_BattleState(BattleState.WaitResult);
     }
+
+    /// <summary>
+    /// Whether the player's way out of this battle gives it up rather than leaving it: the server took its entry as it
+    /// began and counts its end, won or lost. So a guild raid (its ticket or diamonds: the damage dealt, the member's
+    /// fight and the guild's ranking), the arena, the rumble and the guild war (their tickets), and a real fight on the
+    /// abyss tower's hell floors (the heroes' places: those who fell). A stage takes its stamina or ticket as it begins
+    /// too, but a lost one reports nothing, so leaving it keeps all that giving it up would.
+    /// </summary>
+    public bool GivesUpRatherThanLeaves =>
+        battleDungeonType switch
+        {
+            DungeonType.GuildRaid => true,
+            DungeonType.AbyssTower => AbyssTowerManager.instance.IsHellFight,
+            DungeonType.FriendBattle => false,
+            { IsUserBattle: true } => true,
+            _ => false,
+        };
+
+    /// <summary>
+    /// The player ends the battle before its end: one that <see cref="GivesUpRatherThanLeaves"/> is given up, or runs on
+    /// to its report when it is won already, and its report is answered before the player is taken on, to the lobby or to
+    /// the result; any other is left at once, to the lobby or back.
+    /// </summary>
+    public void EndByPlayer(bool toLobby)
+    {
+        AutoRepeat.End();
+        if (!GivesUpRatherThanLeaves)
+        {
+            if (toLobby)
+                LeaveToLobby();
+            else
+                LeaveBattle();
+            return;
+        }
+        m_bLobbyAfterReport = toLobby;
+        // Between the fight's own states (the heroes walking in, a round won), giving up still reports the fight.
+        if (!IsWon)
+            Surrender();
+    }
+
+    /// <summary>Won outright: the round that was won is the last, so the battle's report is a victory's.</summary>
+    bool IsWon =>
+        battleResult == BattleResult.Win
+        && (battleState == BattleState.BattleWinEndWait ? IsFinalRound(battleRound + 1) : check_FinalRound());
 
     public void set_BattleResult(BattleResult result)
     {
@@ -226,9 +279,27 @@ public sealed partial class BattleManager
         }
     }
 
-    /// <summary>When the hand-off has run its course and no screen came of it, nothing else would lead out of the battle.</summary>
+    /// <summary>Opens the result screen that a report's answer brings, or the lobby for a battle given up to go there.</summary>
+    public void ShowResult(UI_InfoType screen)
+    {
+        if (m_bLobbyAfterReport)
+            LeaveToLobby();
+        else
+            UIManager.instance.addUIMenu(screen);
+    }
+
+    /// <summary>
+    /// When the hand-off has run its course and no screen came of it, nothing else would lead out of the battle. A battle
+    /// given up on the way to the lobby goes there once its report is answered, even if the answer opened a screen.
+    /// </summary>
     bool updateBattleResultUI()
     {
+        if (m_bLobbyAfterReport)
+        {
+            if (!NetManager.instance.bConnecting)
+                LeaveToLobby();
+            return false;
+        }
         if (
             UIManager.instance.NowKind is UI_InfoType.InGameUI or UI_InfoType.Max
             && !NetManager.instance.bConnecting

@@ -150,10 +150,13 @@ public sealed partial class BattleManager
     }
 
     /// <summary>Whether the round just played was the last.</summary>
-    public bool check_FinalRound() =>
+    public bool check_FinalRound() => IsFinalRound(battleRound);
+
+    /// <param name="next">The round that follows the one played.</param>
+    bool IsFinalRound(BattleRound next) =>
         battleDungeonType switch
         {
-            { HasRounds: true } => battleRound > BattleRound.Round3 || m_pBossCon != null,
+            { HasRounds: true } => next > BattleRound.Round3 || m_pBossCon != null,
             { IsUserBattle: true } or DungeonType.Daily or DungeonType.GuardianTower or DungeonType.GuildRaid => true,
             DungeonType.Event => IsDefence,
             _ => false,
@@ -170,6 +173,8 @@ public sealed partial class BattleManager
             Start => BattleState.Battle,
             BattleState.Battle => ByResult(BattleWinEndWait, WaitResult),
             NextMoveWait or Story_E => check_FinalRound() ? WaitResult : MoveBattle,
+            // On the way to the lobby the victory or defeat is not played: the report alone is waited for.
+            WaitResult when m_bLobbyAfterReport => BattleResultUI,
             WaitResult => battleDungeonType switch
             {
                 DungeonType.Rumble => RumbleResultEffect,

@@ -101,14 +101,31 @@ public sealed partial class BattleManager : Singleton<BattleManager>
         }
     }
 
-    /// <summary>Ends the battle and any auto-repeat series without a result screen, and returns to where the player came from.</summary>
+    /// <summary>
+    /// Ends the battle and any auto-repeat series without a result screen, and returns to where the player came from; a
+    /// battle given up on the way to the lobby goes there, also when its report was refused.
+    /// </summary>
     public void LeaveBattle()
     {
+        if (m_bLobbyAfterReport)
+        {
+            LeaveToLobby();
+            return;
+        }
         AutoRepeat.End();
         set_BattleState(BattleState.ReleaseBattle);
         // Rebuilding the saved screens when none were saved (a battle entered straight from the title) would leave
         // the player on no screen at all, so that way goes to the lobby.
         Main.Instance.set_State(GameData.UISaveQueue.Count > 0 ? MainState.EndGame : MainState.Menu);
+    }
+
+    /// <summary>Ends the battle and any auto-repeat series, and starts the screens again from the lobby.</summary>
+    public void LeaveToLobby()
+    {
+        AutoRepeat.End();
+        set_BattleState(BattleState.ReleaseBattle);
+        UIManager.instance.restartGame();
+        Main.Instance.set_State(MainState.Menu);
     }
 
     /// <summary>Back to the speed that the player has chosen.</summary>
@@ -117,7 +134,7 @@ public sealed partial class BattleManager : Singleton<BattleManager>
     /// <summary>Auto-repeat starts a battle without releasing the last, so both ends of a battle do this.</summary>
     void ForgetLastBattle()
     {
-        bTimeOver = m_bPauseGame = false;
+        bTimeOver = m_bPauseGame = m_bLobbyAfterReport = false;
         release_TimeOverObj();
         myTeamHpPer = enemyTeamHpPer = waveTime = m_fFirstSkWaitTime = 0;
         userBattleTimeBuffPer = userBattleTimeBuffCnt = NowBattleGroub = m_nKillArchive = 0;

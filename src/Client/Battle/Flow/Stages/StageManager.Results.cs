@@ -131,7 +131,7 @@ public sealed partial class StageManager
             RememberLevel(reply?.Before ?? PlayerBefore.Now());
             TakeGains(reply);
         }
-        UIManager.instance.addUIMenu(cleared ? UI_InfoType.Result_SoulTowerDf : UI_InfoType.BattleLose);
+        BattleManager.instance.ShowResult(cleared ? UI_InfoType.Result_SoulTowerDf : UI_InfoType.BattleLose);
     }
 
     public void setRaidResult(int startHp, int endHp) =>
@@ -157,7 +157,7 @@ public sealed partial class StageManager
         GetItemListInfo.Add(new(PointType.ActionPoint, DefineClass.GUILDBOSSRAID_PARTI_REWORD_CNT));
         Dungeon.set_Dungeon(DungeonType.GuildRaid, GuildManager.instance.m_nRaidIdx);
         RecordParty();
-        UIManager.instance.addUIMenu(UI_InfoType.RaidResult);
+        BattleManager.instance.ShowResult(UI_InfoType.RaidResult);
     }
 
     /// <summary>

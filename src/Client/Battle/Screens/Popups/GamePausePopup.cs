@@ -23,30 +23,22 @@ public sealed class GamePausePopup : PopupControl
 
     void setCameraOpText() => m_cameraOpText.Text = TextData.InGame[FirstCameraName + GameData.MapCameraAniNo];
 
-    void endGame(Action leave, bool reported = false)
+    /// <summary>Both ways out: a battle whose entry was paid as it began is given up, and "Lobby" passes its result by.</summary>
+    // Giving such a battle up mends a fault: leaving it outright spent its entry and dropped what it dealt and its fight.
+    void endGame(bool toLobby)
     {
-        if (!reported)
+        var battle = BattleManager.instance;
+        // A battle given up reports its stage itself, with its result.
+        if (!battle.GivesUpRatherThanLeaves)
             ThirdPartyManager.instance.send_StageResult(GameData.SelectedDungeonData, won: false);
         m_ReleaseTimeState = TimeState.Normal;
         Release();
-        leave();
+        battle.EndByPlayer(toLobby);
     }
 
-    // A guild raid's ticket is spent at its start, so ending one gives it up: the raid's end report still counts
-    // the damage dealt and the fight, where leaving outright would drop both.
-    void EndBattle()
-    {
-        var battle = BattleManager.instance;
-        // Given up as the battle's own rule allows, the raid's result reports the stage itself.
-        if (
-            battle.battleDungeonType == DungeonType.GuildRaid
-            && battle.isBattleState
-            && battle.battleResult == BattleResult.None
-        )
-            endGame(battle.setSurrenderBattle, reported: true);
-        else
-            endGame(battle.LeaveBattle);
-    }
+    void EndBtnUI() => endGame(toLobby: false);
+
+    void TouchLobbyBtn() => endGame(toLobby: true);
 
     void TouchCameraBtn()
     {
@@ -70,8 +62,8 @@ public sealed class GamePausePopup : PopupControl
                 ),
                 Kit.Row(
                     gap: 16,
-                    Kit.Button(Texts.InGame.EndBattle, 202, face: Skin.Danger, icon: Icons.Flag).Does(EndBattle),
-                    Kit.Button(Texts.Gloval.ToLobby, 202, icon: Icons.Home).Does(() => endGame(BattleExits.ToLobby))
+                    Kit.Button(Texts.InGame.EndBattle, 202, face: Skin.Danger, icon: Icons.Flag).Does(EndBtnUI),
+                    Kit.Button(Texts.Gloval.ToLobby, 202, icon: Icons.Home).Does(TouchLobbyBtn)
                 ),
                 Kit.PrimaryButton(Texts.InGame.Continue, 420, 64).Answers(TouchOkButton)
             )
