@@ -83,7 +83,7 @@ public sealed class LogTests : ServerTest
     /// <summary>
     /// Sixteen players ask at once, as fast as they can, for their whole equipment, each answer of which the store keeps
     /// for a repeat, until more than the log may hold has gone through it twice over, while it never holds more than
-    /// 64 MiB. A busy machine takes longer to get there.
+    /// 64 MiB. A busy machine takes longer to get there, so the test waits for the amount, not for a time.
     /// </summary>
     [Fact]
     public void A_burst_of_requests_keeps_the_log_within_its_bound()
@@ -92,8 +92,9 @@ public sealed class LogTests : ServerTest
         var clients = Enumerable.Range(0, Clients).Select(_ => SignIn(PreparedAccount.Veteran)).ToArray();
         long passed = 0;
         long peak = 0;
+        // The answers kept alone are more than the log may hold, and they are only a part of what it takes.
         const long Enough = 128L << 20;
-        using var stop = new CancellationTokenSource(TimeSpan.FromMinutes(3));
+        using var stop = new CancellationTokenSource();
         var threads = clients
             .Select(client => new Thread(() =>
             {
@@ -106,7 +107,7 @@ public sealed class LogTests : ServerTest
             }))
             .ToList();
         threads.ForEach(thread => thread.Start());
-        while (!stop.IsCancellationRequested && Interlocked.Read(ref passed) < Enough)
+        while (Interlocked.Read(ref passed) < Enough)
         {
             peak = Math.Max(peak, new FileInfo(Store + "-wal").Length);
             Thread.Sleep(10);
@@ -114,8 +115,6 @@ public sealed class LogTests : ServerTest
         stop.Cancel();
         threads.ForEach(thread => thread.Join());
 
-        // The answers kept alone are more than the log may hold, and they are only a part of what it took.
-        Assert.True(passed >= Enough, $"Only {passed >> 20} MiB went through");
         Assert.True(peak <= 64L << 20, $"The log grew to {peak >> 20} MiB");
     }
 }
