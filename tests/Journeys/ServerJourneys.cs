@@ -101,6 +101,10 @@ public class ServerJourneys
     {
         const int Players = 4;
         const int Rivals = 4;
+        // The server's program keeps the machine's clock, by whose days the raider's tickets and boss start afresh:
+        // rounds that ran across its midnight would be checked against the day before.
+        if (DateTime.Today.AddDays(1) - DateTime.Now is var left && left < TimeSpan.FromMinutes(4))
+            await Task.Delay(left + TimeSpan.FromSeconds(1));
         var gems = World.GameWorld.Default.Shops.Products.First(product =>
             product is { Dia: > 0, BonusDia: 0, Limit: 0 }
         );
