@@ -36,7 +36,7 @@ public class ServerJourneys
     public void The_client_takes_in_everything_that_the_veteran_owns()
     {
         using var game = Game.Start(Account.Veteran);
-        game.LogIn().Until(() => !NetManager.instance.bConnecting && NetSocketManager.instance.ChIdx > 0);
+        game.LogIn().Until(() => !NetManager.instance.bConnecting).UntilFromOutside(() => ChatReady.SignedIn);
 
         game.Do(() =>
         {
@@ -64,22 +64,23 @@ public class ServerJourneys
         var options = new GameOptions { OtherServer = (server.Url, server.Secrets) };
         using Game ada = Game.Start(options: options),
             bo = Game.Start(options: options);
-        ada.LogIn("Ada").Until(() => NetSocketManager.instance.ChIdx > 0);
-        bo.LogIn("Bo").Until(() => NetSocketManager.instance.ChIdx > 0);
+        // The server is another program: its lines come at the wall clock's pace, however fast the games step.
+        ada.LogIn("Ada").UntilFromOutside(() => ChatReady.SignedIn);
+        bo.LogIn("Bo").UntilFromOutside(() => ChatReady.SignedIn);
 
         ada.Do(() => NetSocketManager.instance.Send_ChatSend(VKLMessageType.ToChannel, "Good morning"));
-        ada.Until(() => Heard("Ada", "Good morning"));
-        bo.Until(() => Heard("Ada", "Good morning"));
+        ada.UntilFromOutside(() => Heard("Ada", "Good morning"));
+        bo.UntilFromOutside(() => Heard("Ada", "Good morning"));
         bo.Do(() => NetSocketManager.instance.Send_ChatSend(VKLMessageType.ToUser, "And to you", "Ada"));
-        bo.Until(() => Heard("Bo", "And to you"));
-        ada.Until(() => Heard("Bo", "And to you"));
+        bo.UntilFromOutside(() => Heard("Bo", "And to you"));
+        ada.UntilFromOutside(() => Heard("Bo", "And to you"));
     }
 
     [Fact]
     public void A_player_alone_in_the_world_channel_hears_other_players_within_a_minute()
     {
         using var game = Game.Start(Account.AfterTutorial, new GameOptions { Players = 20 });
-        game.LogIn().Until(() => NetSocketManager.instance.ChIdx > 0);
+        game.LogIn().UntilFromOutside(() => ChatReady.SignedIn);
         // Residents live on the server's own beat of a second of the wall clock.
         game.MoveClock(TimeSpan.FromMinutes(1))
             .UntilFromOutside(() =>
@@ -100,6 +101,10 @@ public class ServerJourneys
     {
         const int Players = 4;
         const int Rivals = 4;
+        // The server's program keeps the machine's clock, by whose days the raider's tickets and boss start afresh:
+        // rounds that ran across its midnight would be checked against the day before.
+        if (DateTime.Today.AddDays(1) - DateTime.Now is var left && left < TimeSpan.FromMinutes(4))
+            await Task.Delay(left + TimeSpan.FromSeconds(1));
         var gems = World.GameWorld.Default.Shops.Products.First(product =>
             product is { Dia: > 0, BonusDia: 0, Limit: 0 }
         );

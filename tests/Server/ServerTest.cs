@@ -27,8 +27,11 @@ public abstract class ServerTest : IDisposable
     /// <summary>The simulated players of the test's server; none unless a test asks.</summary>
     protected virtual int Players => 0;
 
-    /// <summary>What the test's chat server allows.</summary>
-    protected virtual ChatLimits Chat => new();
+    /// <summary>
+    /// What the test's chat server allows. Its links' silence is measured by a clock that stands still, so that no link
+    /// is dropped for the seconds that a busy machine takes over a test; the tests of the limits move one of their own.
+    /// </summary>
+    protected virtual ChatLimits Chat => new() { Clock = new FakeTimeProvider(Clock.GetUtcNow()) };
 
     /// <summary>It starts on a Wednesday, at noon.</summary>
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero));

@@ -6,7 +6,11 @@ namespace Vantorel.Client.Chat;
 /// </summary>
 sealed class ExpectedAnswers
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
+    /// <summary>
+    /// As long as the game itself waits for an answer. Held for less, a headless run on a busy machine would step through
+    /// the rest of that wait in a blink and make the link again, where a player's game waits and is answered.
+    /// </summary>
+    static TimeSpan Patience => NetSocketManager.AnswerTime;
 
     readonly List<IDisposable> tickets = [];
 

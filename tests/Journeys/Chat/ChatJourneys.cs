@@ -218,7 +218,7 @@ public sealed class ChatJourneys
         game.StopServer().Until(() => !Chat.IsConnected, 10);
         game.Click("Message").Type("Lost?").Click("Send").See("The chat is reconnecting");
         Assert.Equal("Lost?", game.Ask(() => Window.MessageText));
-        game.StartServer().Until(() => ChatReady.SignedIn, 60);
+        game.StartServer().UntilFromOutside(() => ChatReady.SignedIn);
         game.See(" : Before the storm").Click("Send").UntilFromOutside(() => Shows(Game.Nickname, "Lost?"));
         game.Click("Message").Type("After the storm").Click("Send");
         game.UntilFromOutside(() => Shows(Game.Nickname, "After the storm")).See(" : Before the storm");

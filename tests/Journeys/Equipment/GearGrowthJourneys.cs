@@ -381,7 +381,7 @@ public sealed class GearGrowthJourneys
         });
         game.Server.SetTranscendence(game.PlayerId, hero, ready);
         game.Do(() => Player.get_UnitData(hero)!.transNum = ready);
-        OpenHero(game, hero).Until(() => ChatReady.SignedIn, ChatWait);
+        OpenHero(game, hero).UntilFromOutside(() => ChatReady.SignedIn);
         static int Announced(int piece) =>
             NetSocketManager.instance.MsgList.Count(line =>
                 line is { kind: ChatKind.GET_ITEM } && line.itemIdx == piece
@@ -394,7 +394,7 @@ public sealed class GearGrowthJourneys
             game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
         else
             game.Do(() => Window()!.Node.SetActive(false));
-        game.Until(() => Announced(piece) > before, ChatWait);
+        game.UntilFromOutside(() => Announced(piece) > before);
         if (!closed)
         {
             game.Do(() => Window()!.Node.SetActive(true)).Wait(0.3f);
@@ -406,8 +406,6 @@ public sealed class GearGrowthJourneys
         Assert.Equal(1, game.Ask(() => Player.get_UnitData(hero)!.getDedicatedEquipLv(1)));
         game.CompareWithServer();
     }
-
-    const float ChatWait = 120;
 
     static Game OpenHero(Game game, int hero) =>
         game.Do(() =>

@@ -5,9 +5,6 @@ public sealed class GuildJourneys
     static GuildManager Guilds => GuildManager.instance;
     static NetSocketManager Chat => NetSocketManager.instance;
 
-    /// <summary>The chat server runs at its own pace while the game's clock runs as fast as it can step.</summary>
-    const float ChatWait = 120;
-
     [Fact]
     public void A_player_joins_a_guild_of_residents_leaves_it_and_founds_one_whose_bad_or_taken_name_is_refused()
     {
@@ -22,11 +19,10 @@ public sealed class GuildJourneys
         game.Until(() => Guilds.myGuildData is { memberCnt: > 1 });
 
         // Taken in at once, the player speaks in the guild's own channel straight away.
-        game.Until(() => ChatReady.SignedIn, ChatWait)
+        game.UntilFromOutside(() => ChatReady.SignedIn)
             .Do(() => Chat.Send_ChatSend(VKLMessageType.ToGuild, "Hello, all"));
-        game.Until(
-            () => Chat.MsgList.Any(line => line is { kind: ChatKind.GUILD_MSG, Messages: "Hello, all" }),
-            ChatWait
+        game.UntilFromOutside(() =>
+            Chat.MsgList.Any(line => line is { kind: ChatKind.GUILD_MSG, Messages: "Hello, all" })
         );
 
         game.Click("Members").Until(() => Members.Shown.Count > 1);

@@ -121,9 +121,12 @@ public sealed class BrokenLinkJourneys
         Say(game, "before");
         Assert.True(relay.FramesHandedOn >= 2);
 
-        game.StopServer().Until(() => !NetSocketManager.instance.IsConnected).Wait(6);
+        // Through a relay the game's frames are not held for the chat: its end and its lines come at their own pace.
+        game.StopServer().UntilFromOutside(() => !NetSocketManager.instance.IsConnected).Wait(6);
         game.StartServer()
-            .Until(() => NetSocketManager.instance.MsgList.Count(line => line.kind == ChatKind.CHANNEL) == 2);
+            .UntilFromOutside(() =>
+                NetSocketManager.instance.MsgList.Count(line => line.kind == ChatKind.CHANNEL) == 2
+            );
         Say(game, "after");
         Assert.Equal(
             ["before", "after"],
@@ -163,9 +166,9 @@ public sealed class BrokenLinkJourneys
     }
 
     static void Say(Game game, string text) =>
-        game.Until(() => NetSocketManager.instance.ChIdx != 0)
+        game.UntilFromOutside(() => ChatReady.SignedIn)
             .Do(() => NetSocketManager.instance.Send_ChatSend(VKLMessageType.ToChannel, text))
-            .Until(() => NetSocketManager.instance.MsgList.Any(line => line.Messages == text));
+            .UntilFromOutside(() => NetSocketManager.instance.MsgList.Any(line => line.Messages == text));
 
     static long Diamonds() => UserMain.instance.playerPoint(PointType.Dia);
 }

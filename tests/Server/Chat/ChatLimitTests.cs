@@ -9,7 +9,7 @@ public class ChatLimitTests : ServerTest
 {
     const int Cap = 3;
 
-    readonly FakeTimeProvider _linkClock = new(new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero));
+    readonly WatchedClock _linkClock = new(new DateTimeOffset(2027, 3, 10, 12, 0, 0, TimeSpan.Zero));
 
     protected override ChatLimits Chat => new() { Connections = Cap, Clock = _linkClock };
 
@@ -51,17 +51,10 @@ public class ChatLimitTests : ServerTest
         chatter.Send(new() { MessageType = VKLChatMessageType.Heartbeat });
         Assert.Equal(VKLChatMessageType.Heartbeat, chatter.Next()!.MessageType);
 
-        // The link waits again only once it has answered, so the clock may have to pass the limit more than once.
-        Assert.True(
-            Within(
-                5,
-                () =>
-                {
-                    _linkClock.Advance(limit);
-                    return chatter.HungUpWithin(TimeSpan.FromMilliseconds(500));
-                }
-            )
-        );
+        // The link waits again only once it has answered: the clock passes the limit once its patience runs.
+        Assert.True(SpinWait.SpinUntil(() => _linkClock.Running == 1, TimeSpan.FromSeconds(20)));
+        _linkClock.Advance(limit);
+        Assert.True(chatter.HungUpWithin(TimeSpan.FromSeconds(20)));
     }
 
     TcpClient Open(IPAddress? from = null)
@@ -103,6 +96,40 @@ public class ChatLimitTests : ServerTest
         catch (IOException)
         {
             return false;
+        }
+    }
+
+    /// <summary>A fake clock that knows how many of its timers are running: a link arms one while it waits for a frame.</summary>
+    sealed class WatchedClock(DateTimeOffset start) : FakeTimeProvider(start)
+    {
+        int running;
+
+        public int Running => Volatile.Read(ref running);
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            Interlocked.Increment(ref running);
+            return new Watched(base.CreateTimer(callback, state, dueTime, period), this);
+        }
+
+        sealed class Watched(ITimer timer, WatchedClock clock) : ITimer
+        {
+            int disposed;
+
+            public bool Change(TimeSpan dueTime, TimeSpan period) => timer.Change(dueTime, period);
+
+            public void Dispose()
+            {
+                if (Interlocked.Exchange(ref disposed, 1) == 0)
+                    Interlocked.Decrement(ref clock.running);
+                timer.Dispose();
+            }
+
+            public ValueTask DisposeAsync()
+            {
+                Dispose();
+                return ValueTask.CompletedTask;
+            }
         }
     }
 }

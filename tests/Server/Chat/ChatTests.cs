@@ -262,13 +262,18 @@ public class ChatTests : ServerTest
 
     internal sealed class Chatter : IDisposable
     {
+        readonly LocalServer server;
         readonly TcpClient socket;
         readonly ChatFrameReader frames = new();
         readonly Queue<byte[]> received = [];
 
+        /// <summary>The frames read off the link so far, taken or not.</summary>
+        long read;
+
         /// <param name="from">The address to connect from; the usual one if null.</param>
         public Chatter(LocalServer server, int userId, string nickname, IPAddress? from = null)
         {
+            this.server = server;
             socket = from is null ? new() : new(new IPEndPoint(from, 0));
             socket.ReceiveTimeout = 20_000;
             socket.Connect(server.ChatEndPoint);
@@ -312,19 +317,28 @@ public class ChatTests : ServerTest
                 Assert.NotEqual(SocketError.TimedOut, error);
                 if (count == 0)
                     return null;
-                frames.Feed(buffer.AsSpan(0, count), received.Enqueue);
+                frames.Feed(
+                    buffer.AsSpan(0, count),
+                    frame =>
+                    {
+                        read++;
+                        received.Enqueue(frame);
+                    }
+                );
             }
             return VKLChatMessages.Parser.ParseFrom(received.Dequeue());
         }
 
-        /// <summary>Every message that comes before the server has been quiet for that long.</summary>
-        public List<VKLChatMessages> Until(TimeSpan quiet)
+        /// <summary>
+        /// Every message not yet taken of those that the server has given this link so far, however long they take on
+        /// the wire: what the server says as its clock moves it has said by the time the move returns.
+        /// </summary>
+        public List<VKLChatMessages> Rest()
         {
+            long sent = server.ChatFramesSentTo(((IPEndPoint)socket.Client.LocalEndPoint!).Port);
             List<VKLChatMessages> got = [];
-            while (
-                received.Count > 0 || socket.Client.Poll(quiet, SelectMode.SelectRead) && socket.Client.Available > 0
-            )
-                got.Add(Next()!);
+            while (received.Count > 0 || read < sent)
+                got.Add(Next() ?? throw new InvalidOperationException("The server hung up."));
             return got;
         }
 

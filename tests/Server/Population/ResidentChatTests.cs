@@ -190,11 +190,13 @@ public class ResidentChannelTests : ServerTest
                 player.UserId,
                 (string)player.Overview()[JsonKey.Users]![JsonKey.NkNm]!
             );
+            // Signed in before the residents speak, so that the channel is heard from the first minute.
+            Assert.Equal(VKLChatMessageType.Login, listener.Next()!.MessageType);
             for (var minute = 0; minute < 25; minute++)
             {
                 Clock.Advance(TimeSpan.FromMinutes(1));
                 Server.LiveUntilNow();
-                foreach (var message in listener.Until(TimeSpan.FromMilliseconds(300)))
+                foreach (var message in listener.Rest())
                     if (message.ChatReceiveMessage is { RecvType: VKLMessageType.ToChannel } line)
                         if (!heard.Add(line.Messages))
                             again.Add(line.Messages);

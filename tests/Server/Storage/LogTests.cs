@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Vantorel.Server.Tests.Storage;
@@ -83,7 +84,7 @@ public sealed class LogTests : ServerTest
     /// <summary>
     /// Sixteen players ask at once, as fast as they can, for their whole equipment, each answer of which the store keeps
     /// for a repeat, until more than the log may hold has gone through it twice over, while it never holds more than
-    /// 64 MiB. A busy machine takes longer to get there.
+    /// 64 MiB. A busy machine takes longer to get there, so the test waits for the amount, not for a time.
     /// </summary>
     [Fact]
     public void A_burst_of_requests_keeps_the_log_within_its_bound()
@@ -92,21 +93,38 @@ public sealed class LogTests : ServerTest
         var clients = Enumerable.Range(0, Clients).Select(_ => SignIn(PreparedAccount.Veteran)).ToArray();
         long passed = 0;
         long peak = 0;
+        // The answers kept alone are more than the log may hold, and they are only a part of what it takes.
         const long Enough = 128L << 20;
-        using var stop = new CancellationTokenSource(TimeSpan.FromMinutes(3));
+        using var stop = new CancellationTokenSource();
+        var faults = new ConcurrentQueue<string>();
         var threads = clients
             .Select(client => new Thread(() =>
             {
-                while (!stop.IsCancellationRequested)
-                    Interlocked.Add(
-                        ref passed,
-                        client.Ask(NetRequest.GetEquipList).ToJsonString().Length
-                            + client.Ask(NetRequest.GetMonLst).ToJsonString().Length
-                    );
+                // A fault of a thread of its own would end the whole run, not this test.
+                try
+                {
+                    while (!stop.IsCancellationRequested)
+                        foreach (var request in new[] { NetRequest.GetEquipList, NetRequest.GetMonLst })
+                        {
+                            var reply = client.Send(request, null);
+                            var code = WireClient.CodeOf(reply);
+                            // Under load others may hold the store past every attempt: the player sends it again.
+                            if (code == (int)Refusal.Busy)
+                                continue;
+                            if (code != ResultCode.Success)
+                                throw new InvalidOperationException($"{request} was refused: {reply.ToJsonString()}");
+                            Interlocked.Add(ref passed, reply[JsonKey.Data]!.ToJsonString().Length);
+                        }
+                }
+                catch (Exception exception)
+                {
+                    faults.Enqueue(exception.ToString());
+                    stop.Cancel();
+                }
             }))
             .ToList();
         threads.ForEach(thread => thread.Start());
-        while (!stop.IsCancellationRequested && Interlocked.Read(ref passed) < Enough)
+        while (Interlocked.Read(ref passed) < Enough && !stop.IsCancellationRequested)
         {
             peak = Math.Max(peak, new FileInfo(Store + "-wal").Length);
             Thread.Sleep(10);
@@ -114,8 +132,7 @@ public sealed class LogTests : ServerTest
         stop.Cancel();
         threads.ForEach(thread => thread.Join());
 
-        // The answers kept alone are more than the log may hold, and they are only a part of what it took.
-        Assert.True(passed >= Enough, $"Only {passed >> 20} MiB went through");
+        Assert.Empty(faults);
         Assert.True(peak <= 64L << 20, $"The log grew to {peak >> 20} MiB");
     }
 }

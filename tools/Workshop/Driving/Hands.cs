@@ -12,8 +12,12 @@ public static class Hands
     /// <summary>The game's end of the last link that the chat was seen to hold.</summary>
     static int s_chatHeldPort;
 
-    /// <summary>How long a frame waits for the chat's frames still on the wire, on a link that may have broken.</summary>
-    static readonly TimeSpan ChatPatience = TimeSpan.FromSeconds(2);
+    /// <summary>
+    /// How long a frame waits at most for the chat's frames still on the wire, on a link that may have broken. The wait
+    /// ends as soon as the game has read them, so it is as long as the patience with a request: a loaded machine may
+    /// keep the thread that reads them waiting for seconds.
+    /// </summary>
+    static readonly TimeSpan ChatPatience = TimeSpan.FromSeconds(Patience);
 
     public static float FrameSeconds
     {
