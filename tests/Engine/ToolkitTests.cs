@@ -187,8 +187,57 @@ public class ToolkitTests : EngineTest
         Click(Centre);
         Click(Centre);
         plus.Node.SetActive(false);
+        Host.Run((float)Pointer.DoubleClickSeconds);
         Click(Centre);
         Assert.Equal(["plus click", "plus click", "beneath click"], _heard.Where(heard => heard.EndsWith("click")));
+    }
+
+    /// <summary>
+    /// A panel shown or hidden in place, with nobody telling the pointer: the presses of a double or triple click that
+    /// follow the first where it landed reach only the button that the first reached, so neither the button that the
+    /// answer laid over it or in its place, nor the one that its going uncovered, nor the same button once its words
+    /// say that it does another thing. A press once the interval is over, or a step aside, is aimed at what is there now.
+    /// </summary>
+    [Theory]
+    [InlineData("renamed", 2, 0, 0, "edit")]
+    [InlineData("renamed", 3, 0, 0, "edit")]
+    [InlineData("renamed", 2, 0.6, 0, "edit,edit")]
+    [InlineData("over", 2, 0, 0, "edit")]
+    [InlineData("instead", 2, 0, 0, "edit")]
+    [InlineData("instead", 3, 0, 0, "edit")]
+    [InlineData("gone", 2, 0, 0, "edit")]
+    [InlineData("instead", 2, 0.6, 0, "edit,done")]
+    [InlineData("instead", 2, 0, 20, "edit,done")]
+    [InlineData("gone", 2, 0.6, 0, "edit,beneath")]
+    public void The_presses_that_follow_a_press_closely_reach_nothing_that_its_answer_showed_or_hid_in_place(
+        string answer,
+        int presses,
+        float gap,
+        float aside,
+        string clicked
+    )
+    {
+        MakeButton("beneath", z: 1);
+        var edit = MakeButton("edit");
+        var caption = edit.Node.Add<Caption>();
+        caption.Text = "Edit party";
+        var done = MakeButton("done", z: -1);
+        done.Node.SetActive(false);
+        edit.Click += () =>
+        {
+            if (answer == "renamed")
+            {
+                caption.Text = caption.Text == "Done" ? "Edit party" : "Done";
+                return;
+            }
+            edit.Node.SetActive(answer == "over");
+            done.Node.SetActive(answer != "gone");
+        };
+        Click(Centre);
+        Host.Run(gap);
+        for (int press = 1; press < presses; press++)
+            Click(Centre + new Vector2(aside, 0));
+        Assert.Equal(clicked.Split(','), _heard.Where(heard => heard.EndsWith("click")).Select(heard => heard[..^6]));
     }
 
     /// <summary>

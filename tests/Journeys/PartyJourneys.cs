@@ -105,6 +105,34 @@ public sealed class PartyJourneys
                 : "";
     }
 
+    /// <summary>
+    /// Edit party and the editor's Done are one button in one place: a double click on it opens the editor and leaves
+    /// it open, and one on Done closes it and leaves it closed, for the answer to the first press changed what the
+    /// button offers.
+    /// </summary>
+    [Fact]
+    public void A_double_click_on_edit_party_or_on_done_opens_or_closes_the_editor_once()
+    {
+        using var game = OpenStage(Game.Start(Account.Veteran));
+        foreach (var (press, editing) in new[] { ("Edit party", true), ("Done", false) })
+        {
+            var at = game.Ask(() =>
+            {
+                Hands.Until(() => Pointer.InputEnabled && !Pointer.HoldsBack, "the entry to take presses", 10);
+                return Sight
+                    .PointOn(
+                        Button.All.First(button =>
+                            button.Node.GetAllInChildren<RPGTextMesh>().Exists(label => label.PlainText == press)
+                        )
+                    )!
+                    .Value;
+            });
+            game.Do(() => Hands.TapAt(at, 2));
+            Assert.Equal(editing, game.Ask(() => ((SetPartyUI)Editor).bShowUnitInven));
+            Assert.Equal(!editing, game.CanClick("Start"));
+        }
+    }
+
     static Game OpenStage(Game game) =>
         game.EnterLobby()
             .Do(() =>

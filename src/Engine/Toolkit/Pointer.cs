@@ -13,11 +13,16 @@ public readonly record struct PointerHit(Collider Collider, Camera Camera)
 /// that follow within <see cref="DoubleClickSeconds"/>: the second press of a double click reaches neither what the closing
 /// uncovered nor what the opening laid over the first. Nor does it reach the same button once the answer to the first has
 /// changed what that button, or the list row it stands in, shows: it was aimed at the old offer.
+/// Whoever shows or hides a thing in place need tell nothing: a press that follows the last closely, where that one
+/// landed, reaches only the button that the last reached, so a panel that its answer showed or hid there takes none.
 /// </summary>
 public static class Pointer
 {
     /// <summary>Presses this close after a change of the layers are a double click's, and not yet aimed at what changed.</summary>
     public const double DoubleClickSeconds = 0.5;
+
+    /// <summary>How far, in pixels of the window, a double click's second press lands from its first at most.</summary>
+    public const float DoubleClickPixels = 8;
 
     static readonly List<RayHit> s_hits = [];
     static readonly List<Button> s_pressed = [];
@@ -27,8 +32,14 @@ public static class Pointer
     /// <summary>The button under the pressed one that hears its tap (<see cref="Button.PassesTaps"/>), and the pressed one.</summary>
     static (Button? Carrier, Button? Passer) s_carried;
 
-    /// <summary>The button that the last press reached and when that press ended (or the input it switched off came back).</summary>
-    static (Button? Button, double At) s_last = (null, double.NegativeInfinity);
+    /// <summary>
+    /// The button that the last press reached, when that press ended (or the input it switched off came back), and where
+    /// it landed. A press held back where the one before it landed keeps that one's button and place: it was aimed there too.
+    /// </summary>
+    static (Button? Button, double At, Vector2 Place) s_last = (null, double.NegativeInfinity, default);
+
+    /// <summary>Where the current or last press landed, and whether it was held back.</summary>
+    static (Vector2 Place, bool HeldBack) s_press;
 
     /// <summary>Until when presses are held back, and the button that may still take them, being where it was.</summary>
     static (double Until, Button? Kept) s_guard = (double.NegativeInfinity, null);
@@ -40,10 +51,10 @@ public static class Pointer
     static bool s_heldOff;
 
     /// <summary>
-    /// What the button that the last press reached offered as it was pressed (<see cref="OfferOf"/>), and whether an
-    /// answer has come since (the input was off), which may have changed it.
+    /// What the button that the last press reached offered as it was pressed (<see cref="OfferOf"/>), the words on it
+    /// (<see cref="WordsOn"/>), and whether an answer has come since (the input was off), which may have changed them.
     /// </summary>
-    static (string Offer, bool Answered) s_offer = ("", false);
+    static (string Offer, string Words, bool Answered) s_offer = ("", "", false);
 
     static readonly List<Behaviour> s_parts = [];
 
@@ -65,8 +76,17 @@ public static class Pointer
     /// <summary>The button that the current or last press reached: null when it reached none or was held back.</summary>
     public static Button? PressedButton { get; private set; }
 
-    /// <summary>Whether a press now would be held back, unless it lands on the button that changed the layers.</summary>
-    public static bool HoldsBack => Time.UnscaledElapsed < s_guard.Until;
+    /// <summary>
+    /// Whether a press now would be held back: one anywhere but on the button that changed the layers, or one where the
+    /// last press landed, whose answer changed what lies there.
+    /// </summary>
+    public static bool HoldsBack =>
+        Time.UnscaledElapsed < s_guard.Until
+        || (
+            Time.UnscaledElapsed - s_last.At < DoubleClickSeconds
+            && ButtonAt(s_last.Place) is var there
+            && (ChangedUnder(there, s_last.Place) || OfferChangedUnder(there))
+        );
 
     /// <summary>Once a frame while input is on, after a press and before a release is delivered.</summary>
     public static event Action? InputUpdate;
@@ -158,12 +178,13 @@ public static class Pointer
         s_hits.Clear();
         (s_hovered, PressHit, PressedButton, IsDown, InputEnabled) = (null, null, null, false, true);
         s_carried = (null, null);
-        s_offer = ("", false);
-        (s_last, s_guard, s_heldOff, s_lastKeyAt) = (
-            (null, double.NegativeInfinity),
+        s_offer = ("", "", false);
+        (s_last, s_guard, s_heldOff, s_lastKeyAt, s_press) = (
+            (null, double.NegativeInfinity, default),
             (double.NegativeInfinity, null),
             false,
-            double.NegativeInfinity
+            double.NegativeInfinity,
+            (default, false)
         );
         (InputUpdate, Pressed, Clicked, ReleaseFilter) = (null, null, null, null);
     }
@@ -200,14 +221,20 @@ public static class Pointer
 
     static void Press(PointerHit? hit, Button? button)
     {
-        if ((HoldsBack && button != s_guard.Kept) || OfferChangedUnder(button))
+        s_press = (
+            Input.MousePosition,
+            (Time.UnscaledElapsed < s_guard.Until && button != s_guard.Kept)
+                || OfferChangedUnder(button)
+                || ChangedUnder(button, Input.MousePosition)
+        );
+        if (s_press.HeldBack)
         {
             // It reaches nothing, not even a drag: it was aimed at what stood there before the change.
             (PressHit, PressedButton, IsDown, s_clickCancelled) = (null, null, true, true);
             return;
         }
         (PressHit, PressedButton, IsDown, s_clickCancelled) = (hit, button, true, false);
-        s_offer = (button != null ? OfferOf(button) : "", false);
+        s_offer = button != null ? (OfferOf(button), WordsOn(button), false) : ("", "", false);
         Pressed?.Invoke();
         s_carried = (null, null);
         if (button != null)
@@ -230,15 +257,38 @@ public static class Pointer
     }
 
     /// <summary>
+    /// Whether the press is a double click's second, where the first landed, on another button than the first reached:
+    /// the first's answer changed what lies there (a panel shown over it or in its place, the window closed, the list
+    /// moved), and the second was aimed at what stood there before.
+    /// </summary>
+    static bool ChangedUnder(Button? button, Vector2 place) =>
+        button != null
+        && button != s_last.Button
+        && s_last.Button != null
+        && Time.UnscaledElapsed - s_last.At < DoubleClickSeconds
+        && NearTheLast(place);
+
+    static bool NearTheLast(Vector2 place) => Vector2.Distance(place, s_last.Place) <= DoubleClickPixels;
+
+    /// <summary>
     /// Whether the press is a double click's second on a button that the answer to the first has changed (a free turn
-    /// used up and a price shown, the next claim, a first-purchase price gone): it was aimed at the old offer.
+    /// used up and a price shown, the next claim, a first-purchase price gone): it was aimed at the old offer. An answer
+    /// given at once, with no reply awaited, changes the offer when it changes the words on the button itself ("Edit
+    /// party" become "Done" as the editor opens): the rest of its row may be counts that its presses are meant to move.
     /// </summary>
     static bool OfferChangedUnder(Button? button) =>
         button != null
         && button == s_last.Button
-        && s_offer.Answered
         && Time.UnscaledElapsed - s_last.At < DoubleClickSeconds
-        && OfferOf(button) != s_offer.Offer;
+        && (s_offer.Answered ? OfferOf(button) != s_offer.Offer : WordsOn(button) != s_offer.Words);
+
+    /// <summary>The texts shown on the button itself.</summary>
+    static string WordsOn(Button button)
+    {
+        List<ILabel> labels = [];
+        button.Node.CollectInChildren(labels);
+        return string.Join('|', labels.Select(label => label.Text));
+    }
 
     /// <summary>
     /// What a button shows: the texts and pictures on it, as far as they are shown, or on the whole row of a list that
@@ -280,7 +330,10 @@ public static class Pointer
     static void Release(Button? over)
     {
         if (IsDown)
-            s_last = (PressedButton, Time.UnscaledElapsed);
+            s_last =
+                s_press.HeldBack && NearTheLast(s_press.Place)
+                    ? (s_last.Button, Time.UnscaledElapsed, s_last.Place)
+                    : (PressedButton, Time.UnscaledElapsed, s_press.Place);
         IsDown = false;
         while (s_pressed is [var button, ..])
         {

@@ -182,30 +182,37 @@ public static class Hands
 
     /// <summary>
     /// Taps as fast as a double click, the presses two frames apart. A press after the first that the game lets through to
-    /// a button other than the first's, once the first has opened or closed a screen or popup, fails the drive: it reached
-    /// what the closing uncovered or the opening laid over the first.
+    /// a button other than the first's fails the drive: the first's answer changed what lies under the pointer (a screen,
+    /// popup or panel opened or closed, shown or hidden), and the later press reached what that uncovered or laid there.
+    /// So does one let through to the first's button once the answer changed its words ("Edit party" become "Done"):
+    /// the button offers another thing. Figures are left out, for a clock on a button runs on by itself.
     /// </summary>
     public static void Tap(string point, int times) => TapAt(PointOf(point), times);
 
     public static void TapAt(Vector2 at, int times)
     {
         WaitOutHeldPresses();
-        var (layers, first) = (Layers(), (Button?)null);
+        var (layers, first, words) = (Layers(), (Button?)null, "");
         for (int i = 0; i < times; i++)
         {
             PressAt(at, aimed: false);
             var reached = Pointer.PressedButton;
             if (i == 0)
-                first = reached;
-            else if (reached != null && reached != first && Layers() != layers)
+                (first, words) = (reached, reached == null ? "" : Words(reached));
+            else if (
+                reached != null
+                && (reached != first ? first != null || Layers() != layers : Words(reached) != words)
+            )
                 throw new InvalidOperationException(
-                    $"A double click's press {i + 1} reached {Sight.Describe(reached)}, though the first changed "
-                        + $"'{layers}' to '{Layers()}'.\n{Sight.Dump()}"
+                    $"A double click's press {i + 1} reached {Sight.Describe(reached)}, where the first reached "
+                        + $"{(first == null ? "nothing" : words)} ('{layers}', now '{Layers()}').\n{Sight.Dump()}"
                 );
             InputFeed.SetButton(MouseButton.Left, false);
             Step();
         }
     }
+
+    static string Words(Button button) => new([.. Sight.Describe(button).Where(letter => !char.IsAsciiDigit(letter))]);
 
     /// <summary>The screen and the popups over it.</summary>
     static string Layers() => $"{Sight.Screen()} {string.Join(" ", Sight.Popups())}";

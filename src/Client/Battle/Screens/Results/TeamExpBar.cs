@@ -1,6 +1,9 @@
 namespace Vantorel.Client.Battle.Screens.Results;
 
-/// <summary>The player's level and experience. After a level-up the bar fills, starts over and fills to the new level's share.</summary>
+/// <summary>
+/// The player's level and experience. After a level-up the bar fills, starts over and fills to the new level's share;
+/// the level over it is the old one until it starts over.
+/// </summary>
 public sealed class TeamExpBar : Behaviour
 {
     const float m_fExpEndTime = 0.5f;
@@ -36,8 +39,13 @@ public sealed class TeamExpBar : Behaviour
 
     IEnumerator<Wait> Fill(int expBefore, IEnumerable<int> levels)
     {
-        foreach (var row in levels.Select(TableDataManager.Instance.get_ExpTableData).OfType<ExpTableData>())
+        foreach (var level in levels)
         {
+            if (TableDataManager.Instance.get_ExpTableData(level) is not { } row)
+                continue;
+            // The level over the bar is the one whose count it shows: the old level until the bar starts over (it read
+            // the new level over the old level's count, "Lv.4 EXP : 68/80" a moment before "Lv.4 EXP : 30/80").
+            m_userLvText.Text = TextData.FormatText(TextForm.Level, level);
             int m_StartExp = Math.Max(0, row.get_TeamCurrentExp(expBefore));
             int m_EndExp = Math.Min(row.teamLvUpExp, row.get_TeamCurrentExp(UserMain.instance.playerExp));
             for (float time = 0; time < m_fExpEndTime; time += Time.Delta)
@@ -47,6 +55,7 @@ public sealed class TeamExpBar : Behaviour
             }
             Show(m_EndExp, row.teamLvUpExp);
         }
+        m_userLvText.Text = TextData.FormatText(TextForm.Level, UserMain.instance.playerLv);
     }
 
     void Show(int exp, int needed)
