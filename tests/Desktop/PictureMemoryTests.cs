@@ -70,13 +70,17 @@ public class PictureMemoryTests : EngineTest
         Assert.False(Covers(both, new(10 + 640 - 80, 360)));
         far.Node.SetActive(false);
 
-        // A thing in a batch of its own, or a changed overlay, cannot be told apart by place: the picture is drawn whole.
+        // A thing that comes in a batch of its own, as a screen fills in, is drawn round where it comes.
         memory.Remember(list, at);
         var solid = new Mesh();
         solid.AddQuad(new Rect(0, 0, 10, 10), new(0, 0, 1, 1), Color.White);
         new Node().Add(new MeshRenderer { Mesh = solid, SharedMaterial = new(Shader.Toon) });
         Build(list);
-        Assert.Null(memory.Compare(list, at));
+        var came = Assert.Single(memory.Compare(list, at)!);
+        Assert.True(came.Contains(new(10 + 640 + 5, 360 + 5)));
+        Assert.InRange(came.Width * came.Height, 10 * 10, 30 * 30);
+
+        // A changed overlay cannot be told apart by place: the picture is drawn whole.
         memory.Remember(list, at);
         Display.Overlay = Color.Black with { A = 0.5f };
         Assert.Null(memory.Compare(list, at));
