@@ -87,6 +87,30 @@ public class PictureMemoryTests : EngineTest
     }
 
     [Fact]
+    public void Many_things_that_come_amid_a_batch_are_drawn_where_they_come_and_what_follows_them_stands()
+    {
+        Display.Resize(Display.DesignWidth, Display.DesignHeight);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true });
+        // A grid's cells that come in the middle of the batch they share with what lies before and after them.
+        Square(new(-600, 200, 40, 40));
+        var grid = new Node("Grid");
+        for (int cell = 0; cell < 48; cell++)
+            Square(new(-200 + cell % 8 * 50, -200 + cell / 8 * 30, 20, 20)).Node.SetParent(grid, keepWorldPose: false);
+        Square(new(500, 250, 40, 40));
+        grid.SetActive(false);
+        var (list, memory) = (new DrawList(), new PictureMemory());
+        Build(list);
+        memory.Remember(list, default);
+
+        grid.SetActive(true);
+        Build(list);
+        Assert.Equal(1, list.Commands.Length);
+        var came = memory.Compare(list, default)!;
+        Assert.True(Covers(came, new(640 - 190, 360 - 190)) && Covers(came, new(640 + 160, 360 - 40)));
+        Assert.False(Covers(came, new(640 + 520, 360 + 270)) || Covers(came, new(640 - 580, 360 + 220)));
+    }
+
+    [Fact]
     public void A_solid_thing_that_moves_is_drawn_again_around_where_it_was_and_is()
     {
         Display.Resize(Display.DesignWidth, Display.DesignHeight);

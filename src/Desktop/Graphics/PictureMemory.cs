@@ -305,6 +305,13 @@ sealed class PictureMemory
     /// </summary>
     bool TakeUnmatched(ref Reach reach, ReadOnlySpan<FlatVertex> now, ReadOnlySpan<FlatVertex> then, Vector2 origin)
     {
+        // What both end with draws the same too, however many triangles came or went before it, as a grid's cells that
+        // come in the middle of their batch.
+        while (now.Length >= 3 && then.Length >= 3 && Same(now[^3..], then[^3..]))
+        {
+            now = now[..^3];
+            then = then[..^3];
+        }
         int i = 0,
             j = 0,
             searches = 0;
