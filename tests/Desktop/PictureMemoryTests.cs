@@ -111,6 +111,27 @@ public class PictureMemoryTests : EngineTest
     }
 
     [Fact]
+    public void Where_a_picture_was_left_half_drawn_the_next_is_drawn_again_until_one_is_shown()
+    {
+        Display.Resize(Display.DesignWidth, Display.DesignHeight);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true });
+        var moving = Square(new(300, -300, 40, 40));
+        var (list, memory) = (new DrawList(), new PictureMemory());
+        Build(list);
+        memory.Remember(list, default);
+
+        memory.Spoil([new Rect(100, 100, 50, 50)]);
+        moving.Tint = Color.Red;
+        Build(list);
+        var changed = memory.Compare(list, default)!;
+        Assert.True(Covers(changed, new(125, 125)) && Covers(changed, new(640 + 320, 360 - 280)));
+
+        memory.Remember(list, default);
+        Build(list);
+        Assert.Empty(memory.Compare(list, default)!);
+    }
+
+    [Fact]
     public void A_solid_thing_that_moves_is_drawn_again_around_where_it_was_and_is()
     {
         Display.Resize(Display.DesignWidth, Display.DesignHeight);

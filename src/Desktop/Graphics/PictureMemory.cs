@@ -44,6 +44,7 @@ sealed class PictureMemory
     /// <summary>Remembers what <paramref name="list"/> draws, as the picture now on the screen.</summary>
     public void Remember(DrawList list, Vector2 origin)
     {
+        _spoiled.Clear();
         (_scene, _isKept) = (SceneOf(origin), true);
         Copy(list.Vertices, _vertices);
         Copy(list.Poses, _poses);
@@ -70,7 +71,19 @@ sealed class PictureMemory
     }
 
     /// <summary>The next picture is taken as new, as after somebody else drew the window.</summary>
-    public void Forget() => _isKept = false;
+    public void Forget()
+    {
+        _isKept = false;
+        _spoiled.Clear();
+    }
+
+    readonly List<Rect> _spoiled = [];
+
+    /// <summary>
+    /// The areas of the window that hold neither the picture remembered nor another: a picture left half drawn there. The
+    /// next comparison counts them as changed, until a picture is remembered.
+    /// </summary>
+    public void Spoil(IEnumerable<Rect> areas) => _spoiled.AddRange(areas);
 
     static Scene SceneOf(Vector2 origin) =>
         new(
@@ -214,6 +227,8 @@ sealed class PictureMemory
                 )
                     return null;
         }
+        foreach (var area in _spoiled)
+            Reach.Join(_areas, area);
         Reach.Separate(_areas);
         if (!shifted)
             return _areas;
@@ -534,7 +549,7 @@ sealed class PictureMemory
         /// Adds the area to the others, joined with one that it meets or that lies near; an area so grown may in turn join
         /// another.
         /// </summary>
-        static void Join(List<Rect> areas, Rect area)
+        public static void Join(List<Rect> areas, Rect area)
         {
             for (int i = 0; i < areas.Count; i++)
                 if (Growth(areas[i], area) < AreaCost)

@@ -285,13 +285,17 @@ public sealed class WindowHost : IDisposable
             return;
         var within = HasFilters(_list) ? null : changed;
         // A press that comes while the picture is being drawn is answered at once: the rest of it is left undrawn, and the
-        // frame that answers draws its own picture whole. Not after a picture held back, so that a stream of keys shows.
+        // frame that answers draws its own picture there too. Not after a picture held back, so that a stream of keys shows.
         _renderer.Draw(_list, PictureOrigin, within, _shown.ChangedCommands, mayGiveUp ? s_pressWaiting : null);
         FrameTrace.Mark("draw");
         if (_renderer.GaveUp)
         {
+            // Where it was drawn, the next picture is drawn again, whatever else it changes.
             _heldBack = true;
-            _shown.Forget();
+            if (within is null)
+                _shown.Forget();
+            else
+                _shown.Spoil(within);
             FrameTrace.Note("draw", "given up");
             return;
         }
