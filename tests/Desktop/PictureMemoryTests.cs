@@ -70,16 +70,65 @@ public class PictureMemoryTests : EngineTest
         Assert.False(Covers(both, new(10 + 640 - 80, 360)));
         far.Node.SetActive(false);
 
-        // A thing in a batch of its own, or a changed overlay, cannot be told apart by place: the picture is drawn whole.
+        // A thing that comes in a batch of its own, as a screen fills in, is drawn round where it comes.
         memory.Remember(list, at);
         var solid = new Mesh();
         solid.AddQuad(new Rect(0, 0, 10, 10), new(0, 0, 1, 1), Color.White);
         new Node().Add(new MeshRenderer { Mesh = solid, SharedMaterial = new(Shader.Toon) });
         Build(list);
-        Assert.Null(memory.Compare(list, at));
+        var came = Assert.Single(memory.Compare(list, at)!);
+        Assert.True(came.Contains(new(10 + 640 + 5, 360 + 5)));
+        Assert.InRange(came.Width * came.Height, 10 * 10, 30 * 30);
+
+        // A changed overlay cannot be told apart by place: the picture is drawn whole.
         memory.Remember(list, at);
         Display.Overlay = Color.Black with { A = 0.5f };
         Assert.Null(memory.Compare(list, at));
+    }
+
+    [Fact]
+    public void Many_things_that_come_amid_a_batch_are_drawn_where_they_come_and_what_follows_them_stands()
+    {
+        Display.Resize(Display.DesignWidth, Display.DesignHeight);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true });
+        // A grid's cells that come in the middle of the batch they share with what lies before and after them.
+        Square(new(-600, 200, 40, 40));
+        var grid = new Node("Grid");
+        for (int cell = 0; cell < 48; cell++)
+            Square(new(-200 + cell % 8 * 50, -200 + cell / 8 * 30, 20, 20)).Node.SetParent(grid, keepWorldPose: false);
+        Square(new(500, 250, 40, 40));
+        grid.SetActive(false);
+        var (list, memory) = (new DrawList(), new PictureMemory());
+        Build(list);
+        memory.Remember(list, default);
+
+        grid.SetActive(true);
+        Build(list);
+        Assert.Equal(1, list.Commands.Length);
+        var came = memory.Compare(list, default)!;
+        Assert.True(Covers(came, new(640 - 190, 360 - 190)) && Covers(came, new(640 + 160, 360 - 40)));
+        Assert.False(Covers(came, new(640 + 520, 360 + 270)) || Covers(came, new(640 - 580, 360 + 220)));
+    }
+
+    [Fact]
+    public void Where_a_picture_was_left_half_drawn_the_next_is_drawn_again_until_one_is_shown()
+    {
+        Display.Resize(Display.DesignWidth, Display.DesignHeight);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true });
+        var moving = Square(new(300, -300, 40, 40));
+        var (list, memory) = (new DrawList(), new PictureMemory());
+        Build(list);
+        memory.Remember(list, default);
+
+        memory.Spoil([new Rect(100, 100, 50, 50)]);
+        moving.Tint = Color.Red;
+        Build(list);
+        var changed = memory.Compare(list, default)!;
+        Assert.True(Covers(changed, new(125, 125)) && Covers(changed, new(640 + 320, 360 - 280)));
+
+        memory.Remember(list, default);
+        Build(list);
+        Assert.Empty(memory.Compare(list, default)!);
     }
 
     [Fact]

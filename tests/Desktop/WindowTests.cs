@@ -262,6 +262,109 @@ public class WindowTests : EngineTest
         }
     }
 
+    [WindowFact]
+    public void A_screen_that_fills_in_is_drawn_where_things_come_and_go_and_ends_as_the_picture_drawn_whole()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var window = new WindowHost("Test", 1280, 720);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true, Background = Color.Blue });
+        // A screen's ground and panel; then, a frame at a time, a list's icons in a batch of their own under its mask, a
+        // figure, a label over both, and the panel's colour; then the icons and the figure go again.
+        Square(new(-640, -360, 1280, 720), Color.Green, 0);
+        var panel = Square(new(-500, -300, 400, 500), Color.White with { A = 0.6f }, -1);
+        var list = new Node("List") { Position = new(200, 0, -2) };
+        list.Add(new Mask { Size = new(300, 300) });
+        var icons = new List<MeshRenderer>();
+        for (int i = 0; i < 6; i++)
+        {
+            var icon = Square(new(-140 + i % 3 * 100, -140 + i / 3 * 160, 80, 80), Color.Red with { A = 0.8f }, 0);
+            icon.Node.SetParent(list, keepWorldPose: false);
+            icons.Add(icon);
+        }
+        var figure = Solid(new(-400, -100, 120, 200), -3, Color.Yellow);
+        var label = Square(new(-420, -20, 700, 40), Color.Black with { A = 0.5f }, -4);
+        void Bare()
+        {
+            panel.Tint = Color.White with { A = 0.6f };
+            icons[4].Node.SetActive(true);
+            foreach (var node in (Node[])[list, figure.Node, label.Node])
+                node.SetActive(false);
+        }
+        var frames = new Action[]
+        {
+            Bare,
+            () => list.SetActive(true),
+            () => figure.Node.SetActive(true),
+            () => label.Node.SetActive(true),
+            () => panel.Tint = Color.Red with { A = 0.6f },
+            () => icons[4].Node.SetActive(false),
+            () => list.SetActive(false),
+            () => figure.Node.SetActive(false),
+        };
+        var (drawList, memory, at) = (new DrawList(), new PictureMemory(), new Vector2(0, 0));
+        WindowThread.Run(() =>
+        {
+            var renderer = new FrameRenderer { KeepsPictures = true, KeepsInBackBuffer = true };
+            var wholes = new List<Rgba[]>();
+            foreach (var step in frames)
+            {
+                Pose(step);
+                renderer.Draw(drawList, at);
+                wholes.Add(renderer.Read().Pixels);
+            }
+            for (int frame = 0; frame < frames.Length; frame++)
+            {
+                Pose(frames[frame]);
+                var changed = frame == 0 ? null : memory.Compare(drawList, at);
+                Assert.True(
+                    frame == 0 || changed is { Count: > 0 } && changed.Sum(a => a.Width * a.Height) < 1280 * 720 / 2,
+                    $"Frame {frame} is drawn round {(changed is null ? "all" : string.Join(", ", changed))}."
+                );
+                renderer.Draw(drawList, at, changed, memory.ChangedCommands);
+                Assert.True(renderer.Read().Pixels.SequenceEqual(wholes[frame]), $"Frame {frame} differs.");
+                memory.Remember(drawList, at);
+            }
+            renderer.Release();
+        });
+
+        void Pose(Action step)
+        {
+            step();
+            drawList.Build();
+        }
+    }
+
+    [WindowFact]
+    public void A_picture_given_up_for_a_press_stops_between_two_commands_and_the_next_is_drawn_whole()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var window = new WindowHost("Test", 1280, 720);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true, Background = Color.Blue });
+        Solid(new(-600, -300, 400, 600), -1, Color.Green);
+        Solid(new(-100, -300, 400, 600), -2, Color.Red);
+        Solid(new(300, -300, 200, 600), -3, Color.Yellow);
+        var list = new DrawList();
+        WindowThread.Run(() =>
+        {
+            var renderer = new FrameRenderer { KeepsPictures = true, KeepsInBackBuffer = true };
+            list.Build();
+            renderer.Draw(list, default);
+            var whole = renderer.Read().Pixels;
+            int asked = 0;
+            renderer.Draw(list, default, giveUp: () => ++asked == 2);
+            Assert.Equal((true, 2), (renderer.GaveUp, asked));
+            var half = renderer.Read().Pixels;
+            // The first is drawn, the second and third are not.
+            int[] middles = [360 * 1280 + 140, 360 * 1280 + 640, 360 * 1280 + 1040];
+            Assert.Equal<Rgba>([whole[middles[0]], Color.Blue, Color.Blue], [.. middles.Select(at => half[at])]);
+            Assert.NotEqual((Rgba)Color.Blue, whole[middles[1]]);
+            renderer.Draw(list, default);
+            Assert.False(renderer.GaveUp);
+            Assert.True(renderer.Read().Pixels.SequenceEqual(whole));
+            renderer.Release();
+        });
+    }
+
     [Fact]
     public void A_long_batch_is_drawn_round_an_area_in_the_runs_of_its_triangles_that_reach_it()
     {

@@ -39,6 +39,11 @@ sealed class FrameRenderer
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Whether the last picture was left half drawn, as the one who asked gave it up.</summary>
+    public bool GaveUp { get; private set; }
+
+    Func<bool>? _giveUp;
+
     /// <summary>How many of the first commands of the lists drawn lately the still scenery holds; 0 while none is kept.</summary>
     public int StillCommands => _stillEnd;
 
@@ -61,6 +66,10 @@ sealed class FrameRenderer
     /// Where in the window the picture differs from the last one kept: only there is it drawn, over a copy of that, once
     /// round each area. Screen filters read the whole picture, so a list with any must be drawn whole.
     /// </param>
+    /// <param name="giveUp">
+    /// Asked before each command that goes into the back buffer: once it answers true, the picture is left half drawn and
+    /// <see cref="GaveUp"/> says so; the back buffer then holds no known picture. Drawn elsewhere, it is not asked.
+    /// </param>
     /// <param name="changedCommands">
     /// With <paramref name="within"/>, the commands that draw otherwise than in the picture kept, in order. Once the picture
     /// has been calm a while, what the others draw up to the end of the solid things among the changed ones is the still
@@ -70,10 +79,11 @@ sealed class FrameRenderer
         DrawList list,
         Vector2 origin,
         IReadOnlyList<Rect>? within = null,
-        IReadOnlyList<int>? changedCommands = null
+        IReadOnlyList<int>? changedCommands = null,
+        Func<bool>? giveUp = null
     )
     {
-        DrawCalls = 0;
+        (DrawCalls, GaveUp, _giveUp) = (0, false, null);
         var inWindow = new Rect(origin.X, origin.Y, Display.Width, Display.Height);
         // Drawn where it differs, the picture is drawn over the one kept: in the back buffer itself, round each area, or
         // aside round them all, and that then goes to the window whole.
@@ -82,7 +92,10 @@ sealed class FrameRenderer
         _origin = isPartial ? Vector2.Zero : origin;
         _flat.BeginFrame(list.Vertices);
         _solid.BeginFrame();
-        if (!inPlace)
+        // What was kept of the still scenery and the calm pictures' changes is told by the places of commands, which move
+        // where commands came or went.
+        bool sameLayout = SameLayout(list);
+        if (!inPlace || !sameLayout)
             ForgetStill();
         if (inPlace)
         {
@@ -93,8 +106,11 @@ sealed class FrameRenderer
             if (within!.Count > 1)
                 PictureMemory.Reaches(list, origin, _reaches);
             int over = from > 0 ? _overStart : 0;
+            _giveUp = giveUp;
             foreach (var area in within)
             {
+                if (GaveUp)
+                    break;
                 var inPicture = area.Intersect(inWindow);
                 if (from > 0 && !inPicture.IsEmpty)
                     _filter.ShowStill(inPicture, origin);
@@ -106,10 +122,11 @@ sealed class FrameRenderer
                     to: over > 0 ? over : int.MaxValue,
                     moving: from > 0 ? _moving : null
                 );
-                if (over > 0 && !inPicture.IsEmpty)
+                if (over > 0 && !inPicture.IsEmpty && !GaveUp)
                     DrawCalls += _filter.ShowOver(inPicture, inWindow);
             }
             _reaches.Clear();
+            _giveUp = null;
         }
         else if (isPartial)
         {
@@ -121,7 +138,9 @@ sealed class FrameRenderer
             Rlgl.DisableScissorTest();
             GpuState.Clear(s_bars);
             Rlgl.EnableScissorTest();
+            _giveUp = KeepsInBackBuffer ? giveUp : null;
             DrawAll(list, null);
+            _giveUp = null;
         }
         if (isPartial)
         {
@@ -254,6 +273,24 @@ sealed class FrameRenderer
 
     void ForgetStill() => (_stillEnd, _calmFrames, _overStart) = (0, 0, 0);
 
+    readonly List<(int First, int Count)> _layout = [];
+
+    /// <summary>Whether each pass of the list holds as many commands, in the same places, as the last list drawn.</summary>
+    bool SameLayout(DrawList list)
+    {
+        var passes = list.Passes;
+        bool same = passes.Length == _layout.Count;
+        for (int i = 0; same && i < passes.Length; i++)
+            same = _layout[i] == (passes[i].First, passes[i].Count);
+        if (!same)
+        {
+            _layout.Clear();
+            foreach (ref readonly var pass in passes)
+                _layout.Add((pass.First, pass.Count));
+        }
+        return same;
+    }
+
     static bool IsOpaqueSolid(in DrawCommand command) =>
         command.Mesh is not null && command.Shader is not (Shader.SeeThrough or Shader.Dissolve);
 
@@ -292,11 +329,13 @@ sealed class FrameRenderer
             if (pass.First >= to)
                 break;
             DrawPass(list, pass, limit is { } area && reaches is not null ? (area, reaches) : null, from, to, moving);
+            if (GaveUp)
+                break;
             if (pass.Filter != default)
                 DrawCalls += _filter.Apply(pass.Filter, Picture);
         }
 
-        if (Display.Overlay.A > 0 && to == int.MaxValue)
+        if (Display.Overlay.A > 0 && to == int.MaxValue && !GaveUp)
         {
             GpuState.SetViewport(Picture);
             GpuState.SetScissor(Picture);
@@ -341,12 +380,15 @@ sealed class FrameRenderer
         bool staleDepth = goesOn ? !TestsDepth(list.Commands[from - 1], camera) : camera.Clear == ClearMode.Depth;
         if (goesOn && moving is not null)
             foreach (int index in moving)
-                DrawCommand(list, index, camera, only, ref staleDepth);
+                if (!GivesUp())
+                    DrawCommand(list, index, camera, only, ref staleDepth);
         bool leavesOut = moving is not null && to < int.MaxValue;
         for (int index = Math.Max(pass.First, from); index < Math.Min(pass.First + pass.Count, to); index++)
-            if (!leavesOut || moving!.BinarySearch(index) < 0)
+            if ((!leavesOut || moving!.BinarySearch(index) < 0) && !GivesUp())
                 DrawCommand(list, index, camera, only, ref staleDepth);
     }
+
+    bool GivesUp() => GaveUp || (GaveUp = _giveUp?.Invoke() == true);
 
     void DrawCommand(
         DrawList list,

@@ -8,8 +8,11 @@ sealed unsafe class GpuTextures
 {
     const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
-    /// <summary>The least pixels that are worth handing to another thread to paint.</summary>
-    const int PaintedAside = 96 * 96;
+    /// <summary>
+    /// The least pixels that are worth handing to another thread to paint: an icon's picture is, as the few that a
+    /// screen's first opening paints then take about as long as one; most glyphs are not.
+    /// </summary>
+    const int PaintedAside = 32 * 32;
 
     readonly uint _atlas = Create(Atlas.Size, Atlas.Size, null);
     readonly GpuCache<Texture, uint> _others = new(

@@ -28,12 +28,10 @@ sealed class PictureMemory
     /// </summary>
     public IReadOnlyList<Rect>? Compare(DrawList list, Vector2 origin)
     {
-        bool comparable =
-            _isKept
-            && SceneOf(origin) == _scene
-            && Atlas.Unpainted.Count == 0
-            && list.Commands.Length == _commands.Count
-            && SamePasses(list.Passes);
+        // Pictures that the atlas has yet to paint lie where nothing was drawn from before: an atlas hands out each place
+        // once until it starts again, which the scene tells, and a host paints every place before it draws from it. So a
+        // screen that fills in as its pictures are painted is drawn again only where they come.
+        bool comparable = _isKept && SceneOf(origin) == _scene && SamePasses(list.Passes);
         return comparable ? Changed(list, origin) : null;
     }
 
@@ -46,6 +44,7 @@ sealed class PictureMemory
     /// <summary>Remembers what <paramref name="list"/> draws, as the picture now on the screen.</summary>
     public void Remember(DrawList list, Vector2 origin)
     {
+        _spoiled.Clear();
         (_scene, _isKept) = (SceneOf(origin), true);
         Copy(list.Vertices, _vertices);
         Copy(list.Poses, _poses);
@@ -72,7 +71,19 @@ sealed class PictureMemory
     }
 
     /// <summary>The next picture is taken as new, as after somebody else drew the window.</summary>
-    public void Forget() => _isKept = false;
+    public void Forget()
+    {
+        _isKept = false;
+        _spoiled.Clear();
+    }
+
+    readonly List<Rect> _spoiled = [];
+
+    /// <summary>
+    /// The areas of the window that hold neither the picture remembered nor another: a picture left half drawn there. The
+    /// next comparison counts them as changed, until a picture is remembered.
+    /// </summary>
+    public void Spoil(IEnumerable<Rect> areas) => _spoiled.AddRange(areas);
 
     static Scene SceneOf(Vector2 origin) =>
         new(
@@ -88,13 +99,21 @@ sealed class PictureMemory
             Atmosphere.Ambient
         );
 
+    /// <summary>The same cameras with the same filters, in the same order; each may draw more or fewer commands.</summary>
     bool SamePasses(ReadOnlySpan<DrawPass> passes)
     {
         if (passes.Length != _passes.Count)
             return false;
         for (int i = 0; i < passes.Length; i++)
-            if (passes[i] != _passes[i].Pass || CameraState.Of(passes[i].Camera) != _passes[i].Camera)
+        {
+            var then = _passes[i].Pass;
+            if (
+                !ReferenceEquals(passes[i].Camera, then.Camera)
+                || passes[i].Filter != then.Filter
+                || CameraState.Of(passes[i].Camera) != _passes[i].Camera
+            )
                 return false;
+        }
         return true;
     }
 
@@ -105,15 +124,22 @@ sealed class PictureMemory
     bool SameLook(in DrawCommand now, int index)
     {
         var then = _commands[index];
-        return ReferenceEquals(now.Mesh, then.Mesh)
+        return SameKind(now, then)
             && (now.Mesh is not { } mesh || mesh.Version == _meshVersions[index])
-            && now.Shader == then.Shader
-            && now.Clip == then.Clip
-            && ReferenceEquals(now.Texture, then.Texture)
-            && ReferenceEquals(now.Material, then.Material)
             && now.Mirrored == then.Mirrored
             && MaterialState.Of(now.Material) == _materials[index];
     }
+
+    /// <summary>
+    /// Whether two commands draw the same thing, or the same batch, so that one may stand for the other where commands came
+    /// or went between them.
+    /// </summary>
+    static bool SameKind(in DrawCommand now, in DrawCommand then) =>
+        ReferenceEquals(now.Mesh, then.Mesh)
+        && now.Shader == then.Shader
+        && now.Clip == then.Clip
+        && ReferenceEquals(now.Texture, then.Texture)
+        && ReferenceEquals(now.Material, then.Material);
 
     /// <summary>
     /// Around what moved or changed colour, where it was and where it is: the triangles of flat things, the boxes of solid
@@ -130,67 +156,156 @@ sealed class PictureMemory
         var reach = new Reach();
         _areas.Clear();
         _changedCommands.Clear();
-        foreach (ref readonly var pass in list.Passes)
+        bool shifted = false;
+        var passes = list.Passes;
+        for (int p = 0; p < passes.Length; p++)
         {
+            var (pass, then) = (passes[p], _passes[p].Pass);
             var camera = pass.Camera;
             reach.Look(camera.View * camera.Projection, camera.PixelRect);
-            for (int index = pass.First; index < pass.First + pass.Count; index++)
+            // Where commands came or went, as a screen fills in, those before and after them that draw the same things
+            // stand for each other; those between are drawn again all over, where they are and where they were.
+            var (ahead, behind) = (pass.Count, 0);
+            if (pass.Count != then.Count)
             {
-                ref readonly var command = ref list.Commands[index];
-                var then = _commands[index];
-                bool alike = SameLook(command, index) && command.Count == then.Count;
-                if (command.Mesh is { } mesh && then.Mesh is not null)
-                {
-                    var nowPose = nowPoses.Slice(command.First, command.Count);
-                    var thenPose = thenPoses.Slice(then.First, then.Count);
-                    // Its look moves with the clock.
-                    if (alike && command.Shader != Shader.Shock && Same(nowPose, thenPose))
-                        continue;
-                    _changedCommands.Add(index);
-                    int nextBone = index + 1 < _firstBone.Count ? _firstBone[index + 1] : _boneBounds.Count;
-                    var thenBones = CollectionsMarshal.AsSpan(_boneBounds)[_firstBone[index]..nextBone];
-                    if (!reach.TakeBones(mesh.BoneBounds, mesh.Bounds, nowPose))
-                        return null;
-                    if (!reach.TakeBones(thenBones, _meshBounds[index], thenPose))
-                        return null;
-                    reach.Close(_areas, origin, Reach.SolidMargin);
-                    continue;
-                }
-                if (command.Mesh is not null || then.Mesh is not null)
-                    return null;
-                var nowFlat = nowVertices.Slice(command.First, command.Count);
-                var thenFlat = thenVertices.Slice(then.First, then.Count);
-                if (!alike)
-                {
-                    _changedCommands.Add(index);
-                    // Triangles that come or go, as a label's letters or particles do, leave those before and after them
-                    // as they were, so only what lies between counts as changed.
-                    if (!SameLook(command, index))
-                    {
-                        if (!reach.TakeEach(nowFlat, _areas, origin) || !reach.TakeEach(thenFlat, _areas, origin))
-                            return null;
-                        continue;
-                    }
-                    if (!TakeUnmatched(ref reach, nowFlat, thenFlat, origin))
-                        return null;
-                    continue;
-                }
-                for (int first = 0; first < nowFlat.Length; first += 3)
-                {
-                    var triangle = nowFlat.Slice(first, 3);
-                    var was = thenFlat.Slice(first, 3);
-                    if (Same(triangle, was))
-                        continue;
-                    if (_changedCommands.Count == 0 || _changedCommands[^1] != index)
-                        _changedCommands.Add(index);
-                    if (!reach.TakeAll(triangle) || !reach.TakeAll(was))
-                        return null;
-                    reach.Close(_areas, origin, Reach.FlatMargin);
-                }
+                shifted = true;
+                int fewer = Math.Min(pass.Count, then.Count);
+                var commands = list.Commands;
+                for (ahead = 0; ahead < fewer; ahead++)
+                    if (!SameKind(commands[pass.First + ahead], _commands[then.First + ahead]))
+                        break;
+                while (
+                    behind < fewer - ahead
+                    && SameKind(
+                        commands[pass.First + pass.Count - 1 - behind],
+                        _commands[then.First + then.Count - 1 - behind]
+                    )
+                )
+                    behind++;
             }
+            for (int k = 0; k < ahead; k++)
+                if (!Pair(ref reach, list, pass.First + k, then.First + k, origin, thenVertices, thenPoses))
+                    return null;
+            for (int index = pass.First + ahead; index < pass.First + pass.Count - behind; index++)
+            {
+                _changedCommands.Add(index);
+                ref readonly var command = ref list.Commands[index];
+                if (command.Mesh is not { } mesh)
+                {
+                    if (!reach.TakeEach(nowVertices.Slice(command.First, command.Count), _areas, origin))
+                        return null;
+                    continue;
+                }
+                if (!reach.TakeBones(mesh.BoneBounds, mesh.Bounds, nowPoses.Slice(command.First, command.Count)))
+                    return null;
+                reach.Close(_areas, origin, Reach.SolidMargin);
+            }
+            for (int gone = then.First + ahead; gone < then.First + then.Count - behind; gone++)
+            {
+                var command = _commands[gone];
+                if (command.Mesh is null)
+                {
+                    if (!reach.TakeEach(thenVertices.Slice(command.First, command.Count), _areas, origin))
+                        return null;
+                    continue;
+                }
+                if (!reach.TakeBones(BonesOf(gone), _meshBounds[gone], thenPoses.Slice(command.First, command.Count)))
+                    return null;
+                reach.Close(_areas, origin, Reach.SolidMargin);
+            }
+            for (int k = behind; k > 0; k--)
+                if (
+                    !Pair(
+                        ref reach,
+                        list,
+                        pass.First + pass.Count - k,
+                        then.First + then.Count - k,
+                        origin,
+                        thenVertices,
+                        thenPoses
+                    )
+                )
+                    return null;
         }
+        foreach (var area in _spoiled)
+            Reach.Join(_areas, area);
         Reach.Separate(_areas);
-        return _areas;
+        if (!shifted)
+            return _areas;
+        // A new screen changes nearly all of the picture, which is drawn at least cost whole.
+        float share = _areas.Sum(area => area.Width * area.Height) / (Display.Width * Display.Height);
+        if (Window.FrameTrace.IsOn)
+            Window.FrameTrace.Note("shifted", $"{_commands.Count}>{list.Commands.Length}:{share:0.00}");
+        return share > WholeShare ? null : _areas;
+    }
+
+    /// <summary>Where the commands that came or went since the last picture change this much of it, it is drawn whole.</summary>
+    const float WholeShare = 0.9f;
+
+    ReadOnlySpan<Bounds?> BonesOf(int index)
+    {
+        int next = index + 1 < _firstBone.Count ? _firstBone[index + 1] : _boneBounds.Count;
+        return CollectionsMarshal.AsSpan(_boneBounds)[_firstBone[index]..next];
+    }
+
+    /// <summary>
+    /// Takes where command <paramref name="index"/> of the list draws otherwise than the one remembered as
+    /// <paramref name="then"/>; false where that cannot be told.
+    /// </summary>
+    bool Pair(
+        ref Reach reach,
+        DrawList list,
+        int index,
+        int then,
+        Vector2 origin,
+        ReadOnlySpan<FlatVertex> thenVertices,
+        ReadOnlySpan<Matrix4x4> thenPoses
+    )
+    {
+        ref readonly var command = ref list.Commands[index];
+        var was = _commands[then];
+        bool alike = SameLook(command, then) && command.Count == was.Count;
+        if (command.Mesh is { } mesh && was.Mesh is not null)
+        {
+            var nowPose = list.Poses.Slice(command.First, command.Count);
+            var thenPose = thenPoses.Slice(was.First, was.Count);
+            // Its look moves with the clock.
+            if (alike && command.Shader != Shader.Shock && Same(nowPose, thenPose))
+                return true;
+            _changedCommands.Add(index);
+            if (!reach.TakeBones(mesh.BoneBounds, mesh.Bounds, nowPose))
+                return false;
+            if (!reach.TakeBones(BonesOf(then), _meshBounds[then], thenPose))
+                return false;
+            reach.Close(_areas, origin, Reach.SolidMargin);
+            return true;
+        }
+        if (command.Mesh is not null || was.Mesh is not null)
+            return false;
+        var nowFlat = list.Vertices.Slice(command.First, command.Count);
+        var thenFlat = thenVertices.Slice(was.First, was.Count);
+        if (!alike)
+        {
+            _changedCommands.Add(index);
+            // Triangles that come or go, as a label's letters or particles do, leave those before and after them as they
+            // were, so only what lies between counts as changed.
+            if (!SameLook(command, then))
+                return reach.TakeEach(nowFlat, _areas, origin) && reach.TakeEach(thenFlat, _areas, origin);
+            return TakeUnmatched(ref reach, nowFlat, thenFlat, origin);
+        }
+        for (int first = 0; first < nowFlat.Length; first += 3)
+        {
+            var triangle = nowFlat.Slice(first, 3);
+            var before = thenFlat.Slice(first, 3);
+            if (Same(triangle, before))
+                continue;
+            if (_changedCommands.Count == 0 || _changedCommands[^1] != index)
+                _changedCommands.Add(index);
+            if (!reach.TakeAll(triangle) || !reach.TakeAll(before))
+                return false;
+            reach.Close(_areas, origin, Reach.FlatMargin);
+        }
+        return true;
     }
 
     /// <summary>How far ahead a triangle that came or went is looked past, to find the two runs alike again.</summary>
@@ -205,6 +320,13 @@ sealed class PictureMemory
     /// </summary>
     bool TakeUnmatched(ref Reach reach, ReadOnlySpan<FlatVertex> now, ReadOnlySpan<FlatVertex> then, Vector2 origin)
     {
+        // What both end with draws the same too, however many triangles came or went before it, as a grid's cells that
+        // come in the middle of their batch.
+        while (now.Length >= 3 && then.Length >= 3 && Same(now[^3..], then[^3..]))
+        {
+            now = now[..^3];
+            then = then[..^3];
+        }
         int i = 0,
             j = 0,
             searches = 0;
@@ -427,7 +549,7 @@ sealed class PictureMemory
         /// Adds the area to the others, joined with one that it meets or that lies near; an area so grown may in turn join
         /// another.
         /// </summary>
-        static void Join(List<Rect> areas, Rect area)
+        public static void Join(List<Rect> areas, Rect area)
         {
             for (int i = 0; i < areas.Count; i++)
                 if (Growth(areas[i], area) < AreaCost)

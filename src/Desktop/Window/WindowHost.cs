@@ -62,7 +62,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Whether the last frame was stepped and not shown, as the press of a click that is already released.</summary>
     bool _passedOver;
 
-    /// <summary>Whether the last frame's picture was not begun, as a press had come in the meantime.</summary>
+    static readonly Func<bool> s_pressWaiting = () => WindowEvents.PressWaiting;
+
+    /// <summary>Whether the last frame's picture was not begun or not finished, as a press had come in the meantime.</summary>
     bool _heldBack;
 
     /// <summary>Whether another thread has posted work for the frame since the last began.</summary>
@@ -262,7 +264,8 @@ public sealed class WindowHost : IDisposable
             return;
         // A press that came while the frame was stepped is answered by the next: a picture begun now would only delay it.
         // Never twice in a row, so that a stream of keys still shows.
-        _heldBack = !_heldBack && WindowEvents.PressWaiting;
+        bool mayGiveUp = !_heldBack;
+        _heldBack = mayGiveUp && WindowEvents.PressWaiting;
         if (_heldBack)
         {
             FrameTrace.Note("held", "back");
@@ -281,8 +284,21 @@ public sealed class WindowHost : IDisposable
         if (changed is { Count: 0 } && !due && _unshown.Count == 0)
             return;
         var within = HasFilters(_list) ? null : changed;
-        _renderer.Draw(_list, PictureOrigin, within, _shown.ChangedCommands);
+        // A press that comes while the picture is being drawn is answered at once: the rest of it is left undrawn, and the
+        // frame that answers draws its own picture there too. Not after a picture held back, so that a stream of keys shows.
+        _renderer.Draw(_list, PictureOrigin, within, _shown.ChangedCommands, mayGiveUp ? s_pressWaiting : null);
         FrameTrace.Mark("draw");
+        if (_renderer.GaveUp)
+        {
+            // Where it was drawn, the next picture is drawn again, whatever else it changes.
+            _heldBack = true;
+            if (within is null)
+                _shown.Forget();
+            else
+                _shown.Spoil(within);
+            FrameTrace.Note("draw", "given up");
+            return;
+        }
         if (FrameTrace.IsOn)
         {
             if (within is null)
