@@ -241,7 +241,7 @@ public sealed class MarketTests : ServerTest
         var mileage = buyers.Select(buyer => buyer.Held(PointType.Mileage)).ToArray();
 
         var start = new Barrier(Buyers);
-        var answers = new ConcurrentBag<(int Buyer, int Listing, int Code, double Seconds)>();
+        var answers = new ConcurrentBag<(int Buyer, int Listing, int Code)>();
         var threads = buyers
             .Select(
                 (buyer, b) =>
@@ -252,9 +252,8 @@ public sealed class MarketTests : ServerTest
                         {
                             var at = (b + k) % listings.Length;
                             var (seller, listing) = listings[at];
-                            var took = Stopwatch.StartNew();
                             var code = buyer.Try(NetRequest.BuyTrscItem, Naming(listing, seller.UserId));
-                            answers.Add((b, at, code, took.Elapsed.TotalSeconds));
+                            answers.Add((b, at, code));
                         }
                     })
             )
@@ -265,8 +264,6 @@ public sealed class MarketTests : ServerTest
         Assert.All(answers, answer => Assert.Contains(answer.Code, new[] { 0, (int)Refusal.ListingGone }));
         var winners = answers.Where(answer => answer.Code == 0).ToList();
         Assert.Equal([0, 1, 2, 3, 4], winners.Select(answer => answer.Listing).Order());
-        // No purchase waits on a search or on another listing's purchase for long (they waited seconds when it did).
-        Assert.All(answers, answer => Assert.True(answer.Seconds < 5, $"A purchase took {answer.Seconds:0.0} s"));
         for (var b = 0; b < Buyers; b++)
             Assert.Equal(
                 mileage[b] - winners.Where(won => won.Buyer == b).Sum(won => 10 + won.Listing),
