@@ -467,6 +467,25 @@ public sealed class AloneJourneys
         Assert.Single(game.Ask(() => OverlapFaults(Kit.Button("Beside", 160, 52).At(120, 0))));
     }
 
+    [Fact]
+    public void An_empty_list_s_picture_laid_on_a_button_is_a_fault()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => PictureFaults(Kit.Empty("Nothing here").At(0, -120))));
+        Assert.Single(game.Ask(() => PictureFaults(Kit.Empty("Nothing here").At(0, -40))));
+    }
+
+    /// <summary>What the check finds of an empty list's picture on the button captioned Faced, laid in front of the lobby.</summary>
+    static string[] PictureFaults(params Piece[] added)
+    {
+        var board = Kit.Screen([Kit.Button("Faced", 160, 52), .. added]).InFront(-UIDepth.TopBar + 10);
+        UIManager.instance.Node.With(board);
+        Hands.Wait(0.1f);
+        var faults = LayoutFaults.EmptyPictureOnButtons().Where(fault => fault.Contains("Faced")).ToArray();
+        EngineObject.DestroyNow(board);
+        return faults;
+    }
+
     /// <summary>What the check finds overlapping the button captioned Faced, laid in front of the lobby with the pieces given.</summary>
     static string[] OverlapFaults(params Piece[] added)
     {

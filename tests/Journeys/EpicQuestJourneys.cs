@@ -18,13 +18,15 @@ public sealed class EpicQuestJourneys
         });
     }
 
-    [Theory]
-    [InlineData(Key.Escape)]
-    [InlineData(Key.Return)]
-    public void The_announcement_of_an_epic_quest_closes_by_key_and_leads_to_the_epic_quests(Key key)
+    [Fact]
+    public void The_announcement_of_an_epic_quest_leads_to_the_epic_quests_by_return_and_only_closes_by_escape()
     {
         using var game = Game.Start(Account.AfterTutorial).EnterLobby();
-        game.Do(() => PopUpManager.instance.addEpicQuestComPop("First Steps")).See("First Steps").Press(key);
+        game.Do(() => PopUpManager.instance.addEpicQuestComPop("First Steps")).See("First Steps").Press(Key.Escape);
+        Assert.Empty(game.Popups);
+        Assert.Null(game.Ask(() => UIManager.instance.FindUIBase(UI_InfoType.UI_Quest)));
+
+        game.Do(() => PopUpManager.instance.addEpicQuestComPop("First Steps")).See("First Steps").Press(Key.Return);
         Assert.Empty(game.Popups);
         game.Until(UI_InfoType.UI_Quest);
         Assert.Equal(
@@ -34,13 +36,11 @@ public sealed class EpicQuestJourneys
     }
 
     /// <summary>
-    /// An epic quest finished by a win is announced over the next stage's entry; the epic quests that the announcement
-    /// leads to give way to that entry again, its Start in place.
+    /// An epic quest finished by a win is announced over the next stage's entry. Escape leaves the player on that entry;
+    /// the epic quests that OK leads to give way to that entry again, its Start in place.
     /// </summary>
-    [Theory]
-    [InlineData(Key.Escape)]
-    [InlineData(Key.Return)]
-    public void The_epic_quests_that_a_win_s_announcement_leads_to_go_back_to_the_next_stage_s_entry(Key key)
+    [Fact]
+    public void A_win_s_announcement_closes_onto_the_next_stage_s_entry_or_leads_to_quests_that_go_back_to_it()
     {
         using var game = Game.Start(Account.AfterTutorial)
             .EnterLobby()
@@ -49,10 +49,14 @@ public sealed class EpicQuestJourneys
         // The result holds the announcement back until it gives way.
         game.Do(() => PopUpManager.instance.addEpicQuestComPop("First Steps"));
         Assert.Empty(game.Popups);
-        game.Click("Next stage")
-            .Until(UI_InfoType.StageInfoEnter)
+        game.Click("Next stage").Until(UI_InfoType.StageInfoEnter).See("First Steps").Press(Key.Escape);
+        Assert.Empty(game.Popups);
+        game.See("Start");
+        Assert.Equal(UI_InfoType.StageInfoEnter, game.Ask(() => UIManager.instance.NowUiBase()!.uiInfoType));
+
+        game.Do(() => PopUpManager.instance.addEpicQuestComPop("First Steps"))
             .See("First Steps")
-            .Press(key)
+            .Click("OK")
             .Until(UI_InfoType.UI_Quest)
             .Press(Key.Escape)
             .Until(UI_InfoType.StageInfoEnter)

@@ -250,7 +250,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
         m_scroll.init(EquipDataList.Count, make_EquipIconObject, set_EquipIconObject);
         m_scroll.Value = at;
         if (m_EquipUIState != BaseUIStat.Auction && unitInfoUI != null)
-            unitInfoUI.setInvenEmptyText(EquipDataList.Count == 0, (int)ItemType.Equip);
+            unitInfoUI.setInvenEmptyText(EquipDataList.Count == 0, (int)ItemType.Equip, m_scroll.Node);
     }
 
     void ShowFilterNewMarks(UnitData? hero)

@@ -68,11 +68,22 @@ partial class UserMain
 
     public bool checkPlayerTicket(TicketType type, int count)
     {
-        if (playerTicket(type) >= count)
+        if (TicketLock(type, count) is not { } shortage)
             return true;
-        Notify(Texts.PopUp.NotEnoughItem(TextData.get_goodsText(type)));
+        Notify(shortage.Message);
         return false;
     }
+
+    /// <summary>
+    /// Shut while a currency that no shop sells is short of <paramref name="cost"/>; a short currency that can be bought
+    /// leaves the way open, as its press offers the shop.
+    /// </summary>
+    public EntryLock? PointLock(PointType type, long cost) =>
+        playerPoint(type) < cost && PopUpManager.UnsoldShortage(type) is { } why ? new(why, Alert: true) : null;
+
+    /// <summary>Shut while fewer than <paramref name="count"/> tickets of the kind are held.</summary>
+    public EntryLock? TicketLock(TicketType type, int count) =>
+        playerTicket(type) < count ? new(Texts.PopUp.NotEnoughItem(TextData.get_goodsText(type))) : null;
 
     public void updateMaxWtBellPoint()
     {

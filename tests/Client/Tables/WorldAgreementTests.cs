@@ -8,6 +8,30 @@ public sealed class WorldAgreementTests : ClientTest
 
     public WorldAgreementTests() => _store = WorldTables.Load();
 
+    /// <summary>
+    /// A rune is listed under the filter of its kind and worn in that kind's slots, so its name, grade and all, names no
+    /// other kind: a grade's word that is another kind's would send the player to the wrong filter.
+    /// </summary>
+    [Fact]
+    public void A_runes_name_names_no_other_kind_of_rune()
+    {
+        var kinds = Enum.GetValues<RuneType>()
+            .Where(kind => kind is > RuneType.None and < RuneType.Max)
+            .ToDictionary(kind => kind, kind => TextData.RuneType[(int)kind].Split(' ')[0]);
+        var names =
+            from rune in _store.DicRuneTable.Values
+            from grade in Enumerable.Range(1, (int)RuneGrade.Unique)
+            select (rune.runeType, Words: rune.get_RuneNameAddGrade((RuneGrade)grade).Split(' '));
+        Assert.All(
+            names,
+            named =>
+                Assert.DoesNotContain(
+                    named.Words,
+                    word => kinds.Any(kind => kind.Key != named.runeType && kind.Value == word)
+                )
+        );
+    }
+
     [Fact]
     public void TheSettingsLandInTheirColumns()
     {

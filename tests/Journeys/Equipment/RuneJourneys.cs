@@ -10,6 +10,12 @@ public sealed class RuneJourneys
 
     static Game OpenRuneTab(Game game) => Roads.HeroTab(game, Roads.RuneTab);
 
+    static bool FilterMarked(int filter) =>
+        Scenes
+            .Find($"RuneFilter{filter}")!
+            .GetAllInChildren<Sprite>()
+            .Any(sprite => sprite.Node.IsActive && sprite.SpriteName == Skin.NewMark);
+
     static int[] Worn(Game game, int hero, RuneType type) =>
         game.Ask(() => Player.get_UnitData(hero)!.get_runeInfoArray()[(int)type - 1].ToArray());
 
@@ -93,8 +99,12 @@ public sealed class RuneJourneys
         game.Click("RuneFilter2").Wait(0.2f);
         var rune = game.Ask(() => Tab.runeDataList[0].idx);
         game.Do(() => Player.addNewGetItemDataList(ItemType.Rune, rune));
+        game.Click("RuneFilter2").Until(() => FilterMarked(2));
         game.Click("Rune1").Until(() => Tab.selectRuneWindow != null).Click("RuneTab/Wear");
-        game.Until(() => Player.get_RuneData(rune)!.equipUnitIdx != 0).Wait(0.3f);
+        game.Until(() => Player.get_RuneData(rune)!.equipUnitIdx != 0 && Tab.runeDataList.All(r => r.idx != rune));
+        // The filter's mark follows what it lists: the rune worn, it lists the rune no more.
+        Assert.False(game.Ask(() => FilterMarked(2)));
+        game.Wait(0.3f);
         game.Click("Back").Until(UI_InfoType.UnitList).Click("Back").Until(UI_InfoType.Lobby_Menu).Wait(0.2f);
 
         game.Click("Menu").Click("Bag").Until(UI_InfoType.Inventory_Main).Wait(0.2f).Click("Tab4").Wait(0.3f);

@@ -14,8 +14,24 @@ public sealed class SummonJourneys
     static int[] HeroIconsShown() =>
         [.. Scenes.FindAll<UnitIconObj>().Where(icon => icon.Node.IsActive).Select(icon => icon.unitTableID)];
 
+    /// <summary>The shown button of that name, or of that path of names as a click finds it.</summary>
     static bool Locked(string name) =>
-        Button.All.Single(button => button.Node.IsActive && button.Node.Name == name).IsLocked;
+        Button
+            .All.Single(button =>
+                button.Node.IsActive
+                && name.Split('/') is var path
+                && button.Node.Name == path[^1]
+                && (path.Length == 1 || IsBelow(button.Node, path[0]))
+            )
+            .IsLocked;
+
+    static bool IsBelow(Node node, string name)
+    {
+        for (var above = node.Parent; above != null; above = above.Parent)
+            if (above.Name == name)
+                return true;
+        return false;
+    }
 
     static ChoiceItemUI Choice => (ChoiceItemUI)UIManager.instance.NowUiBase()!;
 
@@ -214,6 +230,28 @@ public sealed class SummonJourneys
         Assert.EndsWith("/Info/Probabi/Equip0/", page.AbsoluteUri);
         using var http = new HttpClient();
         Assert.Contains("Weapon, armour and rune summons", await http.GetStringAsync(page));
+    }
+
+    /// <summary>
+    /// Short of friendship points, the friendship row of every tab wears its lock before it is pressed and tells why when
+    /// pressed, as a lock does, and nothing is drawn.
+    /// </summary>
+    [Fact]
+    public void Friendship_draws_short_of_points_are_shut_on_every_tab_and_say_why()
+    {
+        using var game = OpenShop(Game.Start(Account.AfterTutorial)).Do(UnmarkedLocks.Install);
+        game.Do(() => Assert.Equal(0, UserMain.instance.playerPoint(PointType.FriendPoint)));
+        var row = $"{ItemDBType.Money}{(int)PointType.FriendPoint}";
+        for (var tab = 0; tab < 4; tab++)
+        {
+            game.Click($"Category{tab}").Until(() => Scenes.Find(row) is { IsActive: true });
+            Assert.Equal([true, true], game.Ask(() => new[] { Locked($"{row}/Draw1"), Locked($"{row}/Draw10") }));
+        }
+        var heroes = game.Ask(Heroes);
+        game.Click($"{row}/Draw10").See("You do not have enough Friendship Points.");
+        Assert.Equal(UI_InfoType.SummonUI, game.Ask(() => UIManager.instance.NowKind));
+        Assert.Equal(heroes, game.Ask(Heroes));
+        Assert.Empty(game.Ask(() => UnmarkedLocks.Told.ToArray()));
     }
 
     [Fact]

@@ -54,6 +54,7 @@ public static partial class LayoutFaults
             .. MarkedOver(labels),
             .. OverButtons(labels),
             .. FacesOverlap(),
+            .. EmptyPictureOnButtons(),
             .. Button.All.SelectMany(FaultsOf),
             .. UnderFinger(),
             .. DrawnOver(),
@@ -369,6 +370,25 @@ public static partial class LayoutFaults
                 yield return $"{Sight.Describe(first)} overlaps {Sight.Describe(second)}";
         }
     }
+
+    /// <summary>The picture of an empty list's note lies in the list's room, on no button or tab above or below it.</summary>
+    public static IEnumerable<string> EmptyPictureOnButtons() =>
+        (
+            from picture in Scenes.FindAll<Sprite>()
+            where
+                picture.IsRunning
+                && picture.Node.Name == Kit.EmptyPicture
+                && !Sight.IsBehindPopup(picture.Node)
+                && !Sight.IsBehindScreen(picture.Node, picture.WorldBounds.Center)
+            let area = InSight(
+                picture.Node,
+                Seen(picture.Node, Rect.Around(picture.WorldBounds.Center.XY(), picture.WorldBounds.Size.XY()))
+            )
+            where !area.IsEmpty
+            from face in SeenFaces()
+            where face.Area.Overlaps(area)
+            select $"the empty list's picture lies on {Sight.Describe(face.Button)}"
+        ).Distinct();
 
     static IEnumerable<string> FaultsOf(RPGTextMesh label)
     {

@@ -106,6 +106,19 @@ public static class RuneRules
         return (stats, skills);
     }
 
+    /// <summary>
+    /// The type filters that wear a new mark: those of the new runes that the list would show under them. A rune worn
+    /// since it came is no longer listed, so its filter loses the mark with it.
+    /// </summary>
+    public static HashSet<RuneType> NewMarkTypes(Func<RuneData, bool> listed) =>
+        UserMain
+            .instance.get_NewItemList(ItemType.Rune)
+            .Select(UserMain.instance.get_RuneData)
+            .OfType<RuneData>()
+            .Where(listed)
+            .Select(rune => rune.runeTable.runeType)
+            .ToHashSet();
+
     /// <summary>Whether a list of the player's runes in a state shows a rune; worn runes are never listed.</summary>
     /// <param name="typeFilter">The rune type shown, or <see cref="RuneType.None"/> for all.</param>
     /// <param name="baseRune">The rune being converted, in <see cref="BaseUIStat.Conversion"/>.</param>

@@ -282,7 +282,7 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
         if (composing)
             ReDeemmed();
         if (runeUIStat != BaseUIStat.Auction && unitInfoUI != null)
-            unitInfoUI.setInvenEmptyText(m_RuneDataList.Count == 0, (int)ItemType.Rune);
+            unitInfoUI.setInvenEmptyText(m_RuneDataList.Count == 0, (int)ItemType.Rune, m_scroll.Node);
     }
 
     void ShowBagCount() =>
@@ -298,9 +298,12 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
             mark.SetActive(false);
         if (runeUIStat == BaseUIStat.Auction)
             return;
-        foreach (var index in Player.get_NewItemList(ItemType.Rune))
-            if (Player.get_RuneData(index) is { } rune)
-                m_aFilterNewImg[(int)rune.runeTable.runeType].SetActive(true);
+        foreach (
+            var type in RuneRules.NewMarkTypes(rune =>
+                RuneRules.Shows(rune, runeUIStat, rune.runeTable.runeType, m_pConvertRuneData)
+            )
+        )
+            m_aFilterNewImg[(int)type].SetActive(true);
     }
 
     void make_RuneIconObject(int count)

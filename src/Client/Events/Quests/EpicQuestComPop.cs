@@ -1,6 +1,9 @@
 namespace Vantorel.Client.Events.Quests;
 
-/// <summary>Announces a completed epic quest, whose name is the request's message. Any answer leads to the quests.</summary>
+/// <summary>
+/// Announces a completed epic quest, whose name is the request's message. OK (and the return key) leads to the quests;
+/// the back key only closes it, leaving the player where they were, as it does everywhere.
+/// </summary>
 public sealed class EpicQuestComPop : MessagePopup
 {
     public override void initPopUp(PopupData _popupData)
@@ -16,8 +19,6 @@ public sealed class EpicQuestComPop : MessagePopup
         UIManager.instance.Dismiss_AllUI();
         EpicQuestGuid.OpenQuestScreen();
     }
-
-    public override void TouchBackButton() => TouchOkButton();
 
     public override void TouchReturnButton() => TouchOkButton();
 

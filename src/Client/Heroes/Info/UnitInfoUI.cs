@@ -280,8 +280,18 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
     /// <summary>The panel under the tabs, where a window over the whole tab stands.</summary>
     public Node TabTr => m_EquipUI.Node.Parent is var panel && panel != null ? panel : m_EquipUI.Node;
 
-    /// <summary>The equipment and rune tabs show it over their lists when those are empty.</summary>
-    public void setInvenEmptyText(bool show, int itemType) => m_emptyInvenText.SetActive(show && itemType != 0);
+    /// <summary>
+    /// The equipment and rune tabs show it over their lists when those are empty, in the middle of the list's own box:
+    /// the middle of the whole panel lies on the filters above a list that starts low.
+    /// </summary>
+    public void setInvenEmptyText(bool show, int itemType, Node? list = null)
+    {
+        m_emptyInvenText.SetActive(show && itemType != 0);
+        var box = list != null ? list.Get<LayoutBox>() : null;
+        if (list != null && box != null)
+            m_emptyInvenText.Position =
+                list.Position + new Vector3(box.Area.Center.X, box.Area.Center.Y - Kit.EmptyDrop, 0);
+    }
 
     /// <summary>The equipment tab, open at a piece of the shown hero's or filtered to a kind of piece.</summary>
     public void makeSubWindow(int equipmentIndex, SortCallUI caller)

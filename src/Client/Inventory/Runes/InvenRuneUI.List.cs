@@ -9,6 +9,7 @@ partial class InvenRuneUI
         m_InvenRuneDataList.Clear();
         m_DeemmedList.Clear();
         var filter = m_bSort ? m_sortRuneType : RuneType.None;
+        var conversionBase = UIStat == BaseUIStat.Conversion ? m_pRuneData : null;
         foreach (var (_, rune) in Player.get_RuneItemEnumerator())
         {
             if (UIStat == BaseUIStat.NONE && m_bWearRune && rune.equipUnitIdx != 0)
@@ -17,16 +18,20 @@ partial class InvenRuneUI
                     m_InvenRuneDataList.Add(rune);
                 continue;
             }
-            if (!RuneRules.Shows(rune, UIStat, filter, UIStat == BaseUIStat.Conversion ? m_pRuneData : null))
+            if (!RuneRules.Shows(rune, UIStat, filter, conversionBase))
                 continue;
             m_InvenRuneDataList.Add(rune);
             if (UIStat == BaseUIStat.COM && RuneRules.DimmedForCompose(rune, GroupOfKind, null, false))
                 m_DeemmedList.Add(rune.idx);
         }
         ShowHolding();
-        foreach (var index in Player.get_NewItemList(ItemType.Rune))
-            if (Player.get_RuneData(index) is { } fresh)
-                m_aFilterNewImg[(int)fresh.runeTable.runeType].SetActive(true);
+        foreach (
+            var type in RuneRules.NewMarkTypes(rune =>
+                UIStat == BaseUIStat.NONE && m_bWearRune
+                || RuneRules.Shows(rune, UIStat, rune.runeTable.runeType, conversionBase)
+            )
+        )
+            m_aFilterNewImg[(int)type].SetActive(true);
         m_InvenRuneDataList.Sort(
             new RuneDataCompare(
                 Order == OrderType.Ascending,

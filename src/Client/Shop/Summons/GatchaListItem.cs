@@ -42,6 +42,8 @@ public sealed partial class GatchaListItem : Behaviour
     {
         Set_DivisionObj(GatchaDivisionType.Ticket);
         (m_Del, m_GatchaTable) = (draw, table);
+        // Each goods row has a name of its own, as the banners do.
+        m_Division[0].Name = $"{dbType}{id}";
         if (dbType == ItemDBType.Money && id == AdvertId)
         {
             m_Icon.SetSprite("FreeAd_1_i");
@@ -80,6 +82,15 @@ public sealed partial class GatchaListItem : Behaviour
         m_UnitSummonText.Node.SetActive(placeholder);
         m_FreeSummonText.Text = Texts.ShopUI.FreeSummonMark;
         m_FreeSummonText.Node.SetActive(placeholder && Player.get_FreeGatchaCount((int)reward) > 0);
+    }
+
+    /// <summary>Shuts each draw button of a goods row by the shop's rule, with its reason on it.</summary>
+    public void ShowLocks(Func<GatchaTableData, int, EntryLock?> lockOf)
+    {
+        if (m_GatchaTable == null || IsAdvert)
+            return;
+        m_BuyBtn1.SetLocked(lockOf(m_GatchaTable, 1));
+        m_BuyBtn10.SetLocked(lockOf(m_GatchaTable, 10));
     }
 
     public void Set_SelectBorder(bool on) => m_SelectBorder.SetActive(on);

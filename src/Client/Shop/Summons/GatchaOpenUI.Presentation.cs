@@ -275,6 +275,7 @@ partial class GatchaOpenUI
                 ? Texts.ShopUI.DrawCountBonus(m_nDrawCount, m_GatchaTable.rewardCnt - m_nDrawCount)
                 : Texts.ShopUI.DrawCount(m_nDrawCount);
         m_GatchaPrice.Text = $"{getSummonPrice(m_nDcDiaCnt)}";
+        m_GatchaBtn.SetLocked(SummonCategory.PriceLock(m_GatchaTable, m_nDrawCount, getSummonPrice(m_nDcDiaCnt)));
         m_GatchaPriceIcon.SetSprite(TextData.get_spriteGoodsName(price.get_ItemDBIndex()));
         m_Discount.SetActive(m_nDcDiaCnt > 0 && IsRepeatable);
         m_DiscountValue.Text = $"-{m_nDcDiaCnt * DefineClass.DicSummonDcVal * m_nDrawCount}";
@@ -335,6 +336,8 @@ partial class GatchaOpenUI
     void GatchaBtnTouch()
     {
         var price = m_GatchaTable.priceItemData;
+        if (!EntryLock.Passes(SummonCategory.PriceLock(m_GatchaTable, m_nDrawCount, getSummonPrice(m_nDcDiaCnt))))
+            return;
         var enough = price.itemDBType switch
         {
             ItemDBType.Money => Player.checkPlayerPoint((PointType)price.itemID, getSummonPrice(m_nDcDiaCnt)),

@@ -98,6 +98,26 @@ public sealed record SummonCategory(
         }
     }
 
+    /// <summary>
+    /// Why a summon of <paramref name="drawCount"/> cannot be paid for: tickets short, or friend points and the like that no
+    /// shop sells. Diamonds short leave it open, as the press offers the shop; free and advert summons have no price here.
+    /// </summary>
+    public static EntryLock? PriceLock(GatchaTableData table, int drawCount, long cost)
+    {
+        var price = table.priceItemData;
+        if (table.gatChaType == GatChaType.AD)
+            return null;
+        return price.itemDBType switch
+        {
+            ItemDBType.Money => UserMain.instance.PointLock((PointType)price.itemID, cost),
+            ItemDBType.Ticket => UserMain.instance.TicketLock(
+                (TicketType)price.itemID,
+                (int)(drawCount * price.itemCount)
+            ),
+            _ => null,
+        };
+    }
+
     /// <summary>The price of a summon drawn again straight away, less the discount of the repeat.</summary>
     public static long SummonPrice(GatchaTableData table, int drawCount, int repeats) =>
         table.priceItemData.itemCount * (table.drawCnt == 1 ? drawCount : 1)

@@ -152,12 +152,7 @@ partial class UI_SummonShop
             (ListSize.Width, 200),
             Kit.Row(
                     gap: 12,
-                    Kit.Box(
-                        (96, 96),
-                        m_CardIcon = Kit.Icon(size: 88),
-                        m_MileageItemTr = Kit.Slot(88, 88),
-                        m_selectHeroGuide = Kit.Icon(Icons.Finger, 44).Node.At(26, -26)
-                    ),
+                    Kit.Box((96, 96), m_CardIcon = Kit.Icon(size: 88), m_MileageItemTr = Kit.Slot(88, 88)),
                     Kit.Box(
                         (270, 110),
                         m_ExchangeInfoText = Kit.Label(width: 270, align: Align.Start).Sized(18).At(-135, 36),
@@ -171,9 +166,12 @@ partial class UI_SummonShop
                     )
                 )
                 .Anchor(Edge.TopLeft, 16, 14),
-            (m_ExchangeBtn = Kit.Button("", 200, Theme.Target).Named("Exchange").Does(TouchExchangeBtn)).Anchor(
-                Edge.Bottom,
-                y: 12
-            )
+            (m_ExchangeBtn = Kit.Button("", 200, Theme.Target).Named("Exchange").Does(TouchExchangeBtn))
+                .Node.Holding(
+                    // The hint presses on the button that chooses the hero, from below its right end; the empty reward
+                    // beside the text shows nothing to press.
+                    m_selectHeroGuide = Kit.Icon(Icons.Finger, 40).Named("ChooseGuide").Node.At(118, -22)
+                )
+                .Anchor(Edge.Bottom, y: 12)
         );
 }

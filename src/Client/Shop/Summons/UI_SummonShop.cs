@@ -323,9 +323,17 @@ public sealed partial class UI_SummonShop : UIBase<SummonArgs>
             m_GatchaPrice[i].Text = free ? Texts.ShopUI.Free : $"{offer.priceItemData.itemCount}";
             m_GatchaPriceIcon[i].SetSprite(TextData.get_spriteGoodsName(offer.priceItemData.get_ItemDBIndex()));
             m_GatchaPriceIcon[i].Node.SetActive(!free);
-            m_GatchaBtn[i].SetLocked(NeedsMileageHero(offer) ? new EntryLock(Texts.ShopUI.ChooseMileageHero) : null);
+            m_GatchaBtn[i].SetLocked(SummonLock(offer, offer.drawCnt));
         }
+        foreach (var row in m_GatchaItemList)
+            row.ShowLocks(SummonLock);
     }
+
+    /// <summary>What keeps a summon shut before it is pressed, for the main buttons and every row alike.</summary>
+    EntryLock? SummonLock(GatchaTableData offer, int drawCount) =>
+        NeedsMileageHero(offer)
+            ? new EntryLock(Texts.ShopUI.ChooseMileageHero)
+            : SummonCategory.PriceLock(offer, drawCount, SummonCategory.SummonPrice(offer, drawCount, 0));
 
     /// <summary>A hero summon for diamonds waits for the mileage hero to be chosen; a press says so.</summary>
     bool NeedsMileageHero(GatchaTableData offer) =>
@@ -343,6 +351,8 @@ public sealed partial class UI_SummonShop : UIBase<SummonArgs>
     public void set_Summom(GatchaTableData table, int drawCount)
     {
         var price = table.priceItemData;
+        if (!EntryLock.Passes(SummonLock(table, drawCount)))
+            return;
         if (table.gatChaType != GatChaType.AD)
         {
             var enough = price.itemDBType switch
@@ -367,15 +377,12 @@ public sealed partial class UI_SummonShop : UIBase<SummonArgs>
         var args = new GatchaOpenArgs(table, get_GatchaRewardType(), drawCount);
         if (price is { itemDBType: ItemDBType.Money, itemID: (int)PointType.Dia } && table.gatChaType != GatChaType.AD)
         {
-            if (!NeedsMileageHero(table))
-                PopUpManager.instance.Ask(
-                    m_GatchaType == GatChaType.EventUnit
-                        ? Texts.ShopUI.AskEventSummon(price.itemCount)
-                        : Texts.ShopUI.AskSummon(SummonCategory.SummonPrice(table, drawCount, 0)),
-                    () => SummonPopSelectResultDel(PopResult.Yes, args)
-                );
-            else
-                PopUpManager.instance.addTimePopDialog(Texts.ShopUI.ChooseMileageHero);
+            PopUpManager.instance.Ask(
+                m_GatchaType == GatChaType.EventUnit
+                    ? Texts.ShopUI.AskEventSummon(price.itemCount)
+                    : Texts.ShopUI.AskSummon(SummonCategory.SummonPrice(table, drawCount, 0)),
+                () => SummonPopSelectResultDel(PopResult.Yes, args)
+            );
             return;
         }
         if (table.gatChaType == GatChaType.AD)

@@ -27,6 +27,17 @@ public sealed partial class ItemIconObj
         m_NewImg;
     Node[] m_aEquipRelicSpriteObj;
 
+    /// <summary>
+    /// The mark of a ticket that lets the player choose its reward: a hand on a gold disc, a badge of the icon's own. A bare
+    /// hand on the corner read as a pointer left standing over the reward.
+    /// </summary>
+    static Node ChoiceMark() =>
+        Kit.Icon(Skin.Disc, 28)
+            .Tinted(Theme.Accent)
+            .Holding(Kit.Icon(Icons.Finger, 20).Tinted(Theme.OnGold))
+            .Named("ChoiceMark")
+            .Node.Hidden();
+
     [Template("UI/IconObj/ItemIconObj")]
     Node Layout()
     {
@@ -36,7 +47,7 @@ public sealed partial class ItemIconObj
             m_spriteIcon = Kit.Icon().Hidden(),
             m_icon = Kit.Icon().Hidden(),
             m_skillIcon = Kit.Picture((BackingSize, BackingSize)).Hidden(),
-            m_selectIcon = Sign(Icons.Finger, 30).Anchor(Edge.TopRight, 2, 2),
+            m_selectIcon = ChoiceMark().Anchor(Edge.TopRight, 2, 2),
             m_unitPieceIcon = Sign(Icons.SoulPiece, 30).Anchor(Edge.TopLeft, 2, 2),
             m_itemGrade = Kit.Icon(size: 26).Anchor(Edge.TopLeft, 4, 4).Hidden(),
             m_baseEvolSprite = Kit.Icon(size: 30).Anchor(Edge.TopRight, 2, 2).Hidden(),

@@ -50,12 +50,21 @@ partial class Kit
         return body;
     }
 
-    /// <summary>Says why a list is empty. Its node carries the icon too, so one switch shows or hides both.</summary>
+    /// <summary>The name of an empty list's picture, by which a layout check finds it.</summary>
+    public const string EmptyPicture = "EmptyPicture";
+
+    /// <summary>Drops the text of an empty list's note below the middle of its box, its picture as far above.</summary>
+    public const float EmptyDrop = 30;
+
+    /// <summary>
+    /// Says why a list is empty. Its node carries the icon too, so one switch shows or hides both. Note and picture
+    /// stand about the middle of where they are put; place it in the middle of the list's own box, clear of filters above.
+    /// </summary>
     public static RPGTextMesh Empty(string text = "", string icon = Icons.Search, float wrap = 360) =>
         Body(text, wrap)
             .Colored(Theme.Secondary)
-            .Holding(Icon(icon, 56).Tinted(Theme.Secondary.WithAlpha(0.5f)).At(0, 60))
-            .At(0, -30);
+            .Holding(Icon(icon, 56).Tinted(Theme.Secondary.WithAlpha(0.5f)).Named(EmptyPicture).At(0, 2 * EmptyDrop))
+            .At(0, -EmptyDrop);
 
     extension(RPGTextMesh text)
     {

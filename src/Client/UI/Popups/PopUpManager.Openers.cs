@@ -44,29 +44,33 @@ public sealed partial class PopUpManager
     /// <returns>Whether a question was asked, rather than a plain refusal shown.</returns>
     public bool addPointBuyPopDialog(PointType type, int nPoint)
     {
-        switch (type)
+        if (type is PointType.Dia or PointType.Gold or PointType.ActionPoint)
         {
-            case PointType.Dia or PointType.Gold or PointType.ActionPoint:
-                var question = Texts.PopUp.NeedMoreGoods(TextData.get_goodsText(type), UtilMain.NumAddComma(nPoint));
-                Ask(
-                    question,
-                    () => VisitShop(type),
-                    type == PointType.ActionPoint ? PopUpUI.ActionPointPop : PopUpUI.NormalPop
-                );
-                return true;
-            case PointType.ArenaCoin
+            var question = Texts.PopUp.NeedMoreGoods(TextData.get_goodsText(type), UtilMain.NumAddComma(nPoint));
+            Ask(
+                question,
+                () => VisitShop(type),
+                type == PointType.ActionPoint ? PopUpUI.ActionPointPop : PopUpUI.NormalPop
+            );
+            return true;
+        }
+        if (UnsoldShortage(type) is { } refusal)
+            addAlertPopDialog(refusal);
+        return false;
+    }
+
+    /// <summary>What a shortage of a currency that no shop sells says, or null where the press offers the shop.</summary>
+    public static string? UnsoldShortage(PointType type) =>
+        type switch
+        {
+            PointType.ArenaCoin
             or PointType.Mileage
             or PointType.FriendPoint
             or PointType.GuildCoin
-            or PointType.Rumble:
-                addAlertPopDialog(Texts.PopUp.NotEnoughGoods(TextData.get_goodsText(type)));
-                break;
-            case PointType.Tear:
-                addAlertPopDialog(Texts.PopUp.NotEnoughMaterials);
-                break;
-        }
-        return false;
-    }
+            or PointType.Rumble => Texts.PopUp.NotEnoughGoods(TextData.get_goodsText(type)),
+            PointType.Tear => Texts.PopUp.NotEnoughMaterials,
+            _ => null,
+        };
 
     /// <summary>Announces a completed epic quest now if the player is in the menus, else when a screen next closes.</summary>
     public void addEpicQuestComPop(string questName)
