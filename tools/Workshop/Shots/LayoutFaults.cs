@@ -63,8 +63,24 @@ public static partial class LayoutFaults
             .. BarTextsTouch(),
             .. UntitledPopup(),
             .. FlagsOverMarks(),
+            .. CountsOffIcons(),
         ];
     }
+
+    /// <summary>
+    /// An item icon's count stands inside the icon with its margin, clear of the frame's line and its rounded corner,
+    /// however many figures it has and however small a row shows the icon.
+    /// </summary>
+    public static IEnumerable<string> CountsOffIcons() =>
+        from icon in Scenes.FindAll<ItemIconObj>()
+        let count = icon.CountLabel
+        where icon.Node.IsActive && count.IsRunning && count.PlainText != ""
+        let scale = icon.Node.WorldScale.X
+        let inside = Rect.Around(icon.Node.Position.XY(), new Vector2(IconParts.Side * scale))
+            .Grown(-(ItemIconObj.CountMargin - Slack) * scale)
+        let ink = Rect.Around(count.WorldBounds.Center.XY(), count.WorldBounds.Size.XY())
+        where !inside.Contains(ink.Min) || !inside.Contains(ink.Max)
+        select $"the count \"{count.PlainText}\" of {Owned(icon.Node)} reaches the edge of its icon";
 
     /// <summary>A hero's party flag lies on no mark of any hero card shown, its own or a neighbour's.</summary>
     public static IEnumerable<string> FlagsOverMarks()
