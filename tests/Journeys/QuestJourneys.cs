@@ -8,12 +8,14 @@ public sealed class QuestJourneys
     /// <summary>
     /// The notice of cleared quests slides in at the top right, in the band of the top bar where it fits right of the
     /// goods counted there, else just under it: it hides none of the goods, which its quests may just have paid, and no
-    /// text of the screen below (on the rumble's pick, the rival's name and points stay in sight).
+    /// text of the screen below (on the rumble's pick, the rival's name and points stay in sight; on a summon's show,
+    /// which has no top bar, its Skip).
     /// </summary>
     [Theory]
     [InlineData(nameof(UI_InfoType.Lobby_Menu), false)]
     [InlineData(nameof(UI_InfoType.RumblePartyPickUI), true)]
     [InlineData(nameof(UI_InfoType.SummonUI), true)]
+    [InlineData(nameof(UI_InfoType.GatchaOpenUI), false)]
     public void A_cleared_quest_is_told_at_the_top_clear_of_the_goods_and_the_screen_below(string kind, bool inBand)
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();

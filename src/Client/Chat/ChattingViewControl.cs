@@ -81,13 +81,19 @@ public sealed class ChattingViewControl : Behaviour
 
     /// <summary>
     /// Shows the line while its bubble lies clear, and hides it while it does not: what comes over it or under it after
-    /// it arrives (a result's ribbon, a window opened) hides it for as long as it stays.
+    /// it arrives (a result's ribbon, a window opened) hides it for as long as it stays, and the line waits meanwhile
+    /// with the seconds it has left. A return to the title ends it, and a loading view holds it, as either refuses a
+    /// line that comes.
     /// </summary>
     void ShowIfClear()
     {
         m_fLookTimer = LookSeconds;
+        if (Main.Instance.MainState < MainState.Intro)
+            ShowTimer = 0;
         // Kept off text, controls and a surface's edge, where a line would hide them, and away while a dim stands.
-        set_Actvie(ShowTimer > 0 && m_Place != TickerPlace.Hidden && !CoversSomething());
+        set_Actvie(
+            ShowTimer > 0 && m_Place != TickerPlace.Hidden && !UIManager.instance.loadingLock && !CoversSomething()
+        );
     }
 
     /// <summary>
@@ -164,11 +170,16 @@ public sealed class ChattingViewControl : Behaviour
         NetSocketManager.instance.Del_RecvCht += reciveChatMessage;
     }
 
+    /// <summary>
+    /// A line's seconds run only while its bubble shows: one that came while something kept the bubble away (a dim, a
+    /// window over its place) waits with all of them, and shows once its place lies clear, unless a newer line or a
+    /// screen that keeps the ticker away has ended it first.
+    /// </summary>
     protected override void OnUpdate()
     {
         if (ShowTimer <= 0)
             return;
-        if ((ShowTimer -= Time.Delta) <= 0)
+        if (m_bShow && (ShowTimer -= Time.Delta) <= 0)
         {
             ShowTimer = 0;
             set_Actvie(false);

@@ -8,7 +8,10 @@ public sealed record NoticeInfo(string m_nIDx, string url)
     public bool m_bshow { get; set; }
 }
 
-/// <summary>Shows the server's notices one after another, and remembers those the player has put away for today.</summary>
+/// <summary>
+/// Shows the server's notices one after another, and remembers those the player has put away for today: until a day
+/// after the one they were put away on comes.
+/// </summary>
 public sealed class NoticeData
 {
     /// <summary>The day on which the marks were saved, by the device's clock (<see cref="TimeManager.DayNumberOf"/>).</summary>
@@ -64,8 +67,12 @@ public sealed class NoticeData
         showNotice(false);
     }
 
+    // Marks saved on a later day than the clock now reads still stand: that day has not ended for this clock (set back
+    // since, or the game last played on a clock ahead of it), and a box ticked then came back at the next start.
     static JsonMap? LoadMarks() =>
-        Settings.GetInt(DayKey) == Today ? Json.Parse(Settings.GetString(MarksKey)) as JsonMap : null;
+        Settings.Has(DayKey) && Settings.GetInt(DayKey) >= Today
+            ? Json.Parse(Settings.GetString(MarksKey)) as JsonMap
+            : null;
 
     void SaveMarks()
     {

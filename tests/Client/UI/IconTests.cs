@@ -23,6 +23,31 @@ public class IconTests : PlayerTest
         Assert.Equal(shown, TextsOf(icon).SingleOrDefault());
     }
 
+    /// <summary>A count stands inside its icon's frame with its margin, however long and however small a row shows the icon.</summary>
+    [Theory]
+    [InlineData(7, 1)]
+    [InlineData(10000, 1)]
+    [InlineData(10000, 0.7f)]
+    [InlineData(99999, 0.7f)]
+    [InlineData(99999, 0.5f)]
+    [InlineData(123456789, 0.7f)]
+    [InlineData(123456789, 1)]
+    public void A_count_stands_inside_its_icon(int amount, float scale)
+    {
+        var holder = Kit.Slot().Scaled(scale);
+        holder.SetParent(UI.Node, keepWorldPose: false);
+        var icon = UI.MakeItemIconObj(holder);
+        icon.ShowAmount(new ItemData(PointType.Gold, amount));
+        var inside = Rect.Around(icon.Node.Position.XY(), new Vector2(IconParts.Side * scale))
+            .Grown(-(ItemIconObj.CountMargin - 3) * scale);
+        var count = icon.CountLabel.WorldBounds;
+        var ink = Rect.Around(count.Center.XY(), count.Size.XY());
+        Assert.True(inside.Contains(ink.Min) && inside.Contains(ink.Max), $"{ink} lies outside {inside}");
+        // Up to the figures of a full-size count, large enough to read.
+        if (amount <= 99999)
+            Assert.InRange(ink.Height, scale * 14, IconParts.Side * scale);
+    }
+
     [Theory]
     [InlineData(0.05f, 0, true, false)]
     [InlineData(0.3f, 0, false, true)]

@@ -120,6 +120,43 @@ public sealed class TickerJourneys
         Assert.True(game.Ask(() => Shown), "the line does not come back over the lobby");
     }
 
+    /// <summary>
+    /// A line that comes while a dim stands waits for it, however long it stands: once the dim goes the line shows, and
+    /// for all its seconds, which run only while it shows.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData(nameof(UI_InfoType.UI_OptionWindow))]
+    public void A_line_that_comes_under_a_dim_shows_once_the_dim_goes(string kind)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Wait(1);
+        if (kind == "")
+            game.Do(() => PopUpManager.instance.Ask("Leave the guild?", () => { }));
+        else
+            game.Do(() => Alone.Open(kind));
+        game.Until(() => Dimmed).Do(Say);
+        var said = game.Ask(() => Time.UnscaledElapsed);
+        // The dim outlasts a line's seconds.
+        game.Until(() => Time.UnscaledElapsed > said + 6);
+        Assert.False(game.Ask(() => Shown), "the line shows over the dim");
+        game.Do(Alone.Clear).Until(() => Shown);
+        var shown = game.Ask(() => Time.UnscaledElapsed);
+        game.Until(() => !Shown, seconds: 10);
+        Assert.InRange(game.Ask(() => Time.UnscaledElapsed) - shown, 3.8, 4.4);
+    }
+
+    /// <summary>A sheet over the whole screen that lets it show through, darkened.</summary>
+    static bool Dimmed =>
+        Scenes
+            .FindAll<SpriteBase>()
+            .Any(sheet =>
+                sheet.IsRunning
+                && sheet.Node.Layer == Layers.Interface
+                && sheet.Tint.A is > 0.3f and < 0.95f
+                && sheet.WorldBounds.Size.X >= Kit.ScreenSize.Width - 3
+                && sheet.WorldBounds.Size.Y >= Kit.ScreenSize.Height - 3
+            );
+
     static bool Shown =>
         ChattingViewControl.instance!.Node.GetAllInChildren<SlicedSprite>().Any(bubble => bubble.IsRunning);
 

@@ -19,7 +19,10 @@ public sealed class EventQuestJourneys
         game.Until(() => Gold() == gold + 10000);
 
         // Three wins of the four the quest asks for came with the tutorial; its way leads to the story map.
-        game.Click("Lantern Hunt").Click($"EventQuest{BattleTested}/Command").Until(UI_InfoType.NormalWorld);
+        game.Click("Lantern Hunt").Until(() => Screen.Listed[Screen.SelectedRow].eventTitle == "Lantern Hunt");
+        // A reward row shows its icon small: its count still stands inside it.
+        Assert.Empty(game.Ask(() => LayoutFaults.CountsOffIcons().ToArray()));
+        game.Click($"EventQuest{BattleTested}/Command").Until(UI_InfoType.NormalWorld);
         game.Click("World1").Click("Stage4").Click("Start").CollectRewards();
         Assert.Equal(QuestState.Clear, game.Ask(() => State(BattleTested)));
 

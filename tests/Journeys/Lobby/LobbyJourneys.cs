@@ -231,6 +231,40 @@ public sealed class LobbyJourneys
     }
 
     /// <summary>
+    /// A notice put away on a game that stood a day ahead of the machine's clock (a folder played on ahead, or a clock
+    /// set back since) stays away at the next start on the earlier clock, and comes back on the day after the one it
+    /// was put away on.
+    /// </summary>
+    [Fact]
+    public void A_notice_put_away_on_a_clock_ahead_stays_away_until_the_day_after()
+    {
+        var folder = Directory.CreateTempSubdirectory("vantorel-");
+        try
+        {
+            var options = new GameOptions { DataFolder = folder.FullName, ShowNotices = true };
+            var ahead = options.Now.AddHours(14);
+            using (var first = Game.Start(Account.AfterTutorial, options with { Now = ahead }).EnterLobby())
+                first
+                    .Click("Notice")
+                    .Press(Key.Escape)
+                    .Until(() => !Scenes.FindAll<NoticePopUp>().Any(n => n.Node.IsActive));
+            bool Shows(DateTimeOffset now)
+            {
+                // Where the last game stood, a game on a kept folder would go on from.
+                File.Delete(Path.Combine(folder.FullName, "clock.txt"));
+                using var game = Game.Start(Account.AfterTutorial, options with { Now = now }).EnterLobby();
+                return game.CanClick("Notice");
+            }
+            Assert.False(Shows(options.Now), "the notice put away came back on the earlier clock");
+            Assert.True(Shows(ahead.AddDays(1)), "the notice stayed away on the next day");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
     /// Half past noon of the first day, the war is on. The lobby shows its way in to a member from the sign-in on, with
     /// no guild screen opened and no war request of its own, and to nobody outside a guild.
     /// </summary>

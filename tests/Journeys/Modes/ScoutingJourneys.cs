@@ -42,6 +42,33 @@ public sealed class ScoutingJourneys
 
     static int RowOf(Game game) => game.Ask(() => List.OwnStages.ToList().IndexOf(Stage)) + 1;
 
+    /// <summary>
+    /// A hero in another mode's party (an arena defence, a guild's) wears its flag in the scouting list, and its
+    /// scouting bonus, in the list and in the party's places, stands clear of it.
+    /// </summary>
+    [Fact]
+    public void A_heros_scouting_bonus_stands_clear_of_its_party_flag()
+    {
+        using var game = OpenList(Game.Start(Account.Veteran).EnterLobby());
+        game.Click("Place1/Go").Until(UI_InfoType.ScoutInfoUI).Click("Slot1");
+        var bonused = game.Ask(() =>
+            Setup
+                .ListedHeroes.First(hero =>
+                    !UserMain.instance.isUnitListFirst(hero.idx)
+                    && TableDataManager.Instance.DicScoutStageTableData[Stage].unitBonusPercent(hero.unitTableData) > 0
+                )
+                .idx
+        );
+        game.Click($"Hero{bonused}").Until(() => Setup.partyUnitList.Contains(bonused));
+        game.Do(() =>
+        {
+            foreach (var card in Scenes.FindAll<UnitIconObj>().Where(card => card.Node.IsActive))
+                card.PartyFlag.SetActive(true);
+        });
+        Assert.Empty(game.Ask(() => LayoutFaults.TextsOverFlags().ToArray()));
+        Assert.Empty(game.Ask(() => LayoutFaults.FlagsOverMarks().ToArray()));
+    }
+
     [Fact]
     public void A_party_goes_out_comes_back_on_the_clock_is_collected_and_is_sent_again()
     {

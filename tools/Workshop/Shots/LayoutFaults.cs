@@ -64,8 +64,52 @@ public static partial class LayoutFaults
             .. BarTextsTouch(),
             .. UntitledPopup(),
             .. FlagsOverMarks(),
+            .. CountsOffIcons(),
+            .. TextsOverFlags(),
         ];
     }
+
+    /// <summary>No text lies on a hero's party flag, neither its own card's figures (a level, a scouting bonus) nor a neighbour's.</summary>
+    public static IEnumerable<string> TextsOverFlags()
+    {
+        var flags = (
+            from card in Scenes.FindAll<HeroIcon>()
+            where card.Node.IsActive && card.PartyFlag.IsActive
+            let centre = card.PartyFlag.Position
+            // A popup or a window over the card lays its own texts where they fall.
+            where
+                !Sight.IsBehindPopup(card.Node)
+                && !Sight.IsBehindScreen(card.Node, centre)
+                && !IsCovered(card.PartyFlag, centre)
+            from flag in Drawn(card.PartyFlag)
+            select (Card: card, flag.Area)
+        ).ToList();
+        return (
+            from flag in flags
+            from label in Sight.Labels()
+            where
+                label.IsRunning
+                && !string.IsNullOrWhiteSpace(label.PlainText)
+                && !label.Node.IsWithin(flag.Card.PartyFlag)
+                && SeenInk(label).Overlaps(flag.Area)
+            select $"\"{label.PlainText}\" lies on the party flag of {flag.Card.Node.Name}"
+        ).Distinct();
+    }
+
+    /// <summary>
+    /// An item icon's count stands inside the icon with its margin, clear of the frame's line and its rounded corner,
+    /// however many figures it has and however small a row shows the icon.
+    /// </summary>
+    public static IEnumerable<string> CountsOffIcons() =>
+        from icon in Scenes.FindAll<ItemIconObj>()
+        let count = icon.CountLabel
+        where icon.Node.IsActive && count.IsRunning && count.PlainText != ""
+        let scale = icon.Node.WorldScale.X
+        let inside = Rect.Around(icon.Node.Position.XY(), new Vector2(IconParts.Side * scale))
+            .Grown(-(ItemIconObj.CountMargin - Slack) * scale)
+        let ink = Rect.Around(count.WorldBounds.Center.XY(), count.WorldBounds.Size.XY())
+        where !inside.Contains(ink.Min) || !inside.Contains(ink.Max)
+        select $"the count \"{count.PlainText}\" of {Owned(icon.Node)} reaches the edge of its icon";
 
     /// <summary>A hero's party flag lies on no mark of any hero card shown, its own or a neighbour's.</summary>
     public static IEnumerable<string> FlagsOverMarks()
@@ -274,6 +318,15 @@ public static partial class LayoutFaults
             foreach (var label in Sight.Labels().Where(label => !IsUnderInterface(label)))
                 if (parts.Any(part => SeenInk(label).Overlaps(part.Grown(-Slack))))
                     yield return $"the finger covers \"{label.PlainText}\"";
+            foreach (var mark in TutoTouchAni.Marks().Where(mark => !mark.Node.IsWithin(finger.Node)))
+            {
+                var area = InSight(
+                    mark.Node,
+                    Rect.Around(mark.WorldBounds.Center.XY(), mark.WorldBounds.Size.XY()).Grown(-Slack)
+                );
+                if (!IsUnderInterface(mark.Node, area.Center) && parts.Any(part => area.Overlaps(part.Grown(-Slack))))
+                    yield return $"the finger covers the {mark.SpriteName} of {Owned(mark.Node)}";
+            }
             var target = finger.Target;
             if (target == null || parts.Count == 0)
                 continue;
@@ -489,12 +542,14 @@ public static partial class LayoutFaults
     /// Whether a text that a camera of its own draws under the interface, such as a world map's, lies behind a window of
     /// the interface, as the map's labels behind its stage list do.
     /// </summary>
-    static bool IsUnderInterface(RPGTextMesh label)
+    static bool IsUnderInterface(RPGTextMesh label) => IsUnderInterface(label.Node, SeenInk(label).Center);
+
+    /// <summary>The same for a spot, where the interface shows it, of anything that camera draws.</summary>
+    static bool IsUnderInterface(Node node, Vector2 spot)
     {
-        var (own, face) = (CameraFor(label.Node.Layer), CameraFor(Layers.Interface));
+        var (own, face) = (CameraFor(node.Layer), CameraFor(Layers.Interface));
         if (own == null || face == null || own == face || own.Depth > face.Depth)
             return false;
-        var spot = SeenInk(label).Center;
         return Scenes
             .FindAll<BoxCollider>()
             .Any(surface =>

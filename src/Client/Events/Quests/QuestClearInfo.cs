@@ -53,16 +53,57 @@ public sealed class QuestClearInfo : Behaviour
         _plate.Size = new(MathF.Max(m_fMinWid, TextLeft + text.X + 20), text.Y + 2 * Padding);
         var left = Kit.ScreenSize.Width / 2 - Theme.Margin - ChatRoom - _plate.Size.X;
         m_fTop = GoodsRight() is { } goods && goods + Theme.Gap > left ? UnderBar : Top;
-        m_fRunTime = 0;
+        (m_fRunTime, m_fLookTimer) = (0, 0);
+        KeepOffControls();
         Slide();
     }
 
     protected override void OnUpdate()
     {
         m_fRunTime += Time.UnscaledDelta;
+        if ((m_fLookTimer -= Time.UnscaledDelta) <= 0)
+            KeepOffControls();
         Slide();
         if (m_fRunTime >= m_fOpenTime + m_fShowTime + m_fCloseTime)
             Node.SetActive(false);
+    }
+
+    /// <summary>Seconds between looks at what the screen below shows in the band, where a control may come after the notice.</summary>
+    const float LookSeconds = 0.2f;
+
+    float m_fLookTimer;
+
+    /// <summary>
+    /// In the band, the notice would lie on what a screen without a top bar keeps there (a presentation's Skip): where
+    /// a control or a text of the screen below stands in its place there, now or once it has come, it stands under the
+    /// band instead, and stays there for the rest of its time.
+    /// </summary>
+    void KeepOffControls()
+    {
+        m_fLookTimer = LookSeconds;
+        if (m_fTop != Top)
+            return;
+        var middle = Node.Parent == null ? Vector3.Zero : Node.Parent.Position;
+        var place = new Rect(
+            middle.X + Kit.ScreenSize.Width / 2 - Theme.Margin - ChatRoom - _plate.Size.X,
+            middle.Y + Top - _plate.Size.Y,
+            _plate.Size.X,
+            _plate.Size.Y
+        );
+        var bar = UIManager.instance.TopUIcont.Node;
+        bool Below(Node node, Bounds bounds) =>
+            node.IsActive
+            && node.Layer == Node.Layer
+            && !node.IsWithin(Node)
+            && !node.IsWithin(bar)
+            && Rect.Around(bounds.Center.XY(), bounds.Size.XY()).Overlaps(place);
+        if (
+            Button.All.Any(button => button.Collider.IsRunning && Below(button.Node, button.Collider.Bounds))
+            || Scenes
+                .FindAll<RPGTextMesh>()
+                .Any(text => text.IsRunning && text.PlainText != "" && Below(text.Node, text.WorldBounds))
+        )
+            m_fTop = UnderBar;
     }
 
     protected override void OnDisable() => m_bShow = false;

@@ -82,6 +82,9 @@ public sealed class TutoTouchAni : Behaviour
 
     float m_fTagGlance;
 
+    /// <summary>The camera that shows the pointed control, when it is not the interface's.</summary>
+    Camera? m_view;
+
     /// <summary>The ring under the fingertip while it presses.</summary>
     Node DragObject;
     Node Hand;
@@ -119,9 +122,10 @@ public sealed class TutoTouchAni : Behaviour
     /// high on the screen) and the word on the right (on the left near the right edge). The ring stays on the point that the
     /// finger moves to.
     /// </summary>
-    public void PointBeside(Vector3 point, Rect area, Node target)
+    /// <param name="view">The camera that shows the control, when it is not the interface's.</param>
+    public void PointBeside(Vector3 point, Rect area, Node target, Camera? view = null)
     {
-        Target = target;
+        (Target, m_view) = (target, view);
         var around = Clutter(target);
         var reach = WithTagsOn(area, around);
         (m_pointing, m_fTagGlance) = ((point, area, reach), 0);
@@ -193,41 +197,74 @@ public sealed class TutoTouchAni : Behaviour
         m_fTagGlance = 0;
         var (point, area, reach) = m_pointing;
         if (WithTagsOn(area, Clutter(Target)) != reach)
-            PointBeside(point, area, Target);
+            PointBeside(point, area, Target, m_view);
     }
 
-    /// <summary>The shown labels of the interface, the pointed control's among them, and its other controls.</summary>
+    /// <summary>
+    /// The shown labels and marks of the interface, the pointed control's among them, and its other controls; for a
+    /// control seen through a camera of its own (a world map's place), also those that camera shows, where the
+    /// interface shows them. A mark (a lock, a new mark) is read as a label is: a finger over the lock of the place
+    /// beside the one it points at would seem to point at that place, or hide that it is shut.
+    /// </summary>
     List<(Rect Area, bool IsText)> Clutter(Node? target)
     {
         var seen = new List<(Rect, bool)>();
+        var view = target == null ? null : m_view;
+        bool Shown(Node node) => node.Layer == Layers.Interface || (view != null && view.Sees(node.Layer));
+        Rect Seen(Node node, Bounds bounds)
+        {
+            var area = Rect.Around(bounds.Center.XY(), bounds.Size.XY());
+            if (node.Layer == Layers.Interface || view == null)
+                return area;
+            return Rect.FromCorners(Moved(area.Min), Moved(area.Max));
+
+            Vector2 Moved(Vector2 corner) =>
+                CameraManager
+                    .instance.GUICameraScreenToWorldPoint(view.WorldToScreenPoint(new(corner, bounds.Center.Z)))
+                    .XY();
+        }
         foreach (var label in Scenes.FindAll<RPGTextMesh>())
         {
             var bounds = label.WorldBounds;
             if (
                 label.IsRunning
-                && label.Node.Layer == Layers.Interface
+                && Shown(label.Node)
                 && !string.IsNullOrWhiteSpace(label.PlainText)
                 && !label.Node.IsWithin(Node)
                 && Mask.Shows(label.Node, bounds.Center.XY())
             )
-                seen.Add((Rect.Around(bounds.Center.XY(), bounds.Size.XY()), true));
+                seen.Add((Seen(label.Node, bounds), true));
         }
+        foreach (var mark in Marks())
+            if (Shown(mark.Node) && !mark.Node.IsWithin(Node))
+                seen.Add((Seen(mark.Node, mark.WorldBounds), true));
         foreach (var button in Button.All)
         {
             var bounds = button.Collider.Bounds;
             if (
                 button.Collider.IsRunning
-                && button.Node.Layer == Layers.Interface
+                && Shown(button.Node)
                 && (target == null || !button.Node.IsWithin(target) && !target.IsWithin(button.Node))
                 && bounds.Size.X < s_backdrop.X
                 && bounds.Size.Y < s_backdrop.Y
                 && button.Node.Get<ScrollArea>() == null
                 && Mask.Shows(button.Node, bounds.Center.XY())
             )
-                seen.Add((Rect.Around(bounds.Center.XY(), bounds.Size.XY()), false));
+                seen.Add((Seen(button.Node, bounds), false));
         }
         return seen;
     }
+
+    /// <summary>The marks that tell of a control's state and are read as its labels are: locks and new marks, as they show.</summary>
+    public static IEnumerable<Sprite> Marks() =>
+        Scenes
+            .FindAll<Sprite>()
+            .Where(mark =>
+                mark.IsRunning
+                && mark.SpriteName is Icons.Lock or Skin.NewMark or Skin.Medallion
+                && mark.Tint.A > 0.05f
+                && Mask.Shows(mark.Node, mark.WorldBounds.Center.XY())
+            );
 
     /// <summary>How much the hand and its word, at their largest in a pulse, cover of the clutter and lie off the screen.</summary>
     static float Covered(Vector2 point, Way way, List<(Rect Area, bool IsText)> clutter)

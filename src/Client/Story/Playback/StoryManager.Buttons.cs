@@ -159,7 +159,7 @@ public sealed partial class StoryManager
     {
         _pointedPlace = control.Place;
         touchAni!.MoveTo(_pointedPlace - Vector3.UnitZ * FingerLead, FingerTravelSeconds);
-        touchAni.PointBeside(_pointedPlace, ExtentOf(control), control.obj);
+        touchAni.PointBeside(_pointedPlace, ExtentOf(control), control.obj, control.BtnViewCamera);
     }
 
     /// <summary>The area of what takes the control's presses, its own and its children's, as the interface shows it.</summary>

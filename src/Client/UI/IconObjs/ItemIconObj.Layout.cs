@@ -10,6 +10,12 @@ public sealed partial class ItemIconObj
     const float InsetSize = 48;
     const float PortraitSize = Side - 8;
 
+    /// <summary>
+    /// How far the count stands in from the icon's edges: clear of the frame's line and of its rounded corner, beside
+    /// which the count's last figure stands.
+    /// </summary>
+    public const float CountMargin = 11;
+
     Button m_btn;
     SlicedSprite m_border;
     Sprite m_icon,
@@ -54,7 +60,7 @@ public sealed partial class ItemIconObj
             Kit.Column(gap: 0, Kit.Each(out m_aEquipRelicSpriteObj, 2, _ => Sign(Icons.Sparkle, 20)))
                 .Anchor(Edge.TopLeft, 4, 4),
             m_refNum = Figure(60, Align.End, 18).Anchor(Edge.BottomRight, 7, 4),
-            m_haveNum = Figure(124, Align.End, 30).At(Side / 2 - 7, 15 - Side / 2),
+            m_haveNum = Figure(124, Align.End, 30).At(Side / 2 - CountMargin, 15 - Side / 2),
             m_maskObj = Shade(Square),
             m_checkObj = Sign(Icons.Check, 52),
             m_UseText = Figure(Side - 12, Align.Center, 15).Colored(Theme.Good).Anchor(Edge.Top, y: 4),

@@ -113,9 +113,29 @@ public sealed partial class ItemIconObj : Behaviour
     {
         var isPass = itemData?.itemDBType == ItemDBType.RemoveAds;
         m_haveNum.Node.SetActive(isPass || (count != 0 && m_bShowHaveNum));
-        m_haveNum.Node.LocalScale = new(CountScale(count));
         m_haveNum.Text = isPass ? $"{DefineClass.RemoveAdsDays}d" : itemData?.CountText(count) ?? "";
+        // However long, the count stands inside the frame with its margin on both sides: it is drawn smaller to fit.
+        var size = m_haveNum.Text == "" ? Vector2.Zero : m_haveNum.TextSize;
+        var scale = Math.Min(CountScale(count), CountRoom / Math.Max(size.X + CountOutline, 1));
+        m_haveNum.Node.LocalScale = new(scale);
+        // Its foot stands as far in as its end, whatever its size: its box reaches below its figures.
+        m_haveNum.Node.LocalPosition = m_haveNum.Node.LocalPosition with
+        {
+            Y = CountMargin - CountFoot - IconParts.Side / 2 + size.Y * scale / 2,
+        };
     }
+
+    /// <summary>How far a count's box reaches below its figures.</summary>
+    const float CountFoot = 2;
+
+    /// <summary>The room of a count across the icon, inside its frame's margin on both sides.</summary>
+    const float CountRoom = IconParts.Side - 2 * CountMargin;
+
+    /// <summary>What the count's outline adds to the width of its letters.</summary>
+    const float CountOutline = 4;
+
+    /// <summary>The count as it is shown, for a look at where it stands.</summary>
+    internal RPGTextMesh CountLabel => m_haveNum;
 
     /// <summary>
     /// The count's scale: a long count is drawn smaller to fit; a short one keeps the smallest type on the screen where a

@@ -10,6 +10,11 @@ public sealed partial class UnitIconObj
         m_numText;
     Node m_deathIcon;
 
+    /// <summary>The bonus badge's room: right of the marks' column, above the party flag, below the level.</summary>
+    const float BonusLeft = Side / 4 + 4,
+        BonusFoot = Side / 4 + 26,
+        BonusWidth = 34;
+
     [Template("UI/IconObj/UnitIconObj")]
     Node Layout()
     {
@@ -24,7 +29,11 @@ public sealed partial class UnitIconObj
                         .Hidden(),
                     m_deathIcon = Sign(Icons.Skull, 48),
                     m_GudClass = Kit.Icon(size: 32).Anchor(Edge.TopLeft, -4, -4).Hidden(),
-                    m_scoutBonusNum = Figure(Side, Align.Center, 18).Colored(Theme.Good).Anchor(Edge.Bottom, y: 20),
+                    // Above the party flag, right of the marks' column and left of the transcendence step: on the
+                    // stars' row it would meet the flag.
+                    m_scoutBonusNum = Figure(BonusWidth, Align.Start, 16)
+                        .Colored(Theme.Good)
+                        .Anchor(Edge.BottomLeft, BonusLeft, BonusFoot),
                     m_numText = Figure(48, Align.End, 18).Anchor(Edge.BottomRight, 6, 20)
                 )
                 .InFront(0.2f)
