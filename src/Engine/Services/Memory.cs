@@ -94,6 +94,25 @@ public static class Memory
             TrimNativeHeap();
     }
 
+    /// <summary>
+    /// Collects what a scene left as it is switched for another, in a game that has the process to itself: a battle, or
+    /// the lobby a battle was entered from, is dead once it is destroyed, and the next scene is built in its room rather
+    /// than beside it. The room is kept, as the next scene needs it at once.
+    /// </summary>
+    public static void LetGoOfScene()
+    {
+        if (!GivesBackWhenCalm)
+            return;
+        ScenesLetGo++;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        (s_madeWhenGivenBack, s_givenBackAt) = (GC.GetTotalAllocatedBytes(), Time.UnscaledElapsed);
+        if (OperatingSystem.IsLinux())
+            TrimNativeHeap();
+    }
+
+    /// <summary>How often what a left scene owned was collected at its switch.</summary>
+    internal static int ScenesLetGo { get; private set; }
+
     /// <summary>Gives the room back once the game has stood calm for <see cref="CalmSeconds"/>: no press, key, pointer move or battle.</summary>
     public static void GiveBackOnceCalm()
     {

@@ -44,6 +44,53 @@ public class MemoryTests : EngineTest
     }
 
     [Fact]
+    public void What_a_scene_left_is_collected_before_the_next_is_built_in_a_game_that_has_its_process_alone()
+    {
+        foreach (bool alone in (bool[])[true, false])
+        {
+            Memory.GivesBackWhenCalm = alone;
+            var left = LoadHolding("Battle");
+            Host.Step();
+            bool aliveAsNextIsBuilt = true;
+            Scenes.Load(
+                new Template(
+                    "Lobby",
+                    () =>
+                    {
+                        aliveAsNextIsBuilt = left.TryGetTarget(out _);
+                        return new Node("Lobby");
+                    }
+                )
+            );
+            Assert.Equal(!alone, aliveAsNextIsBuilt);
+        }
+    }
+
+    /// <summary>Apart, so that no variable of the test holds the scene.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference<byte[]> LoadHolding(string scene)
+    {
+        var held = new byte[4 << 20];
+        Scenes.Load(
+            new Template(
+                scene,
+                () =>
+                {
+                    var root = new Node(scene);
+                    root.Add(new Holder { Held = held });
+                    return root;
+                }
+            )
+        );
+        return new(held);
+    }
+
+    sealed class Holder : Behaviour
+    {
+        public byte[] Held = [];
+    }
+
+    [Fact]
     public void A_game_that_shares_its_process_asks_for_nothing()
     {
         Memory.GivesBackWhenCalm = false;
