@@ -6,7 +6,7 @@ public class MemoryTests : EngineTest
 
     public override void Dispose()
     {
-        Memory.GivesBackWhenCalm = false;
+        (Memory.GivesBackWhenCalm, Lifetime.IsInAction) = (false, false);
         base.Dispose();
     }
 
@@ -64,6 +64,23 @@ public class MemoryTests : EngineTest
             );
             Assert.Equal(!alone, aliveAsNextIsBuilt);
         }
+    }
+
+    [Fact]
+    public void A_new_scene_is_settled_in_the_background_once_it_stops_making_even_while_a_battle_is_fought()
+    {
+        Lifetime.IsInAction = true;
+        int before = Memory.ScenesSettled;
+        Scenes.Load(new Template("Battle", () => new Node("Battle")));
+        // Still being built: pictures painted, a map shaped.
+        RestMaking(seconds: 2, step: 0.25f);
+        Assert.Equal(before, Memory.ScenesSettled);
+        Host.Run(1.5f);
+        Assert.Equal(before + 1, Memory.ScenesSettled);
+        // Once a scene.
+        RestMaking(seconds: 1, step: 0.25f);
+        Host.Run(1.5f);
+        Assert.Equal(before + 1, Memory.ScenesSettled);
     }
 
     /// <summary>Apart, so that no variable of the test holds the scene.</summary>
