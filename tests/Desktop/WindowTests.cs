@@ -514,6 +514,61 @@ public class WindowTests : EngineTest
         mesh.AddTriangle(bottom, far, left);
     }
 
+    [WindowFact]
+    public void A_scene_left_for_another_lets_go_of_its_meshes_and_pictures_and_a_picture_shown_again_comes_back_as_it_was()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var window = new WindowHost("Test", 1280, 720);
+        // A picture too large for the atlas that both scenes show, as a map, and figures that only the battle has.
+        var map = new Texture(
+            700,
+            600,
+            (width, height) =>
+                [
+                    .. Enumerable
+                        .Range(0, width * height)
+                        .Select(i => new Rgba((byte)(i % width), (byte)(i / width), 90, 255)),
+                ]
+        );
+        Template Scene(string name, int figures) =>
+            new(
+                name,
+                () =>
+                {
+                    for (int figure = 0; figure < figures; figure++)
+                        Solid(new(-600 + figure * 100, 200, 80, 80), -2, Color.Red);
+                    var ground = Square(new(-400, -300, 700, 600), Color.White, -1);
+                    (ground.Image, ground.SharedMaterial) = (null, new(Shader.Sprite) { Texture = map });
+                    var camera = new Node(name) { Position = new(0, 0, -10) };
+                    camera.Add(new Camera { Orthographic = true, Background = Color.Blue });
+                    return camera;
+                }
+            );
+        var list = new DrawList();
+        WindowThread.Run(() =>
+        {
+            var renderer = new FrameRenderer { KeepsPictures = true, KeepsInBackBuffer = true };
+            (int Meshes, int Pictures, Rgba[] Picture) Shown(string scene, int figures)
+            {
+                Scenes.Load(Scene(scene, figures));
+                list.Build();
+                Atlas.Unpainted.Clear();
+                renderer.Draw(list, Vector2.Zero);
+                return (renderer.Held.Meshes, renderer.Held.Pictures, renderer.Read().Pixels);
+            }
+            var lobby = Shown("Lobby", 0);
+            var battle = Shown("Battle", 3);
+            var again = Shown("Lobby", 0);
+            Assert.Equal(
+                (0, 1, 3, 1, 0, 1),
+                (lobby.Meshes, lobby.Pictures, battle.Meshes, battle.Pictures, again.Meshes, again.Pictures)
+            );
+            Assert.NotEqual(lobby.Picture[100 * 1280 + 60], battle.Picture[100 * 1280 + 60]);
+            Assert.True(again.Picture.SequenceEqual(lobby.Picture), "The lobby came back otherwise than it stood.");
+            renderer.Release();
+        });
+    }
+
     static MeshRenderer Solid(Rect area, float z, Color color)
     {
         var mesh = new Mesh();

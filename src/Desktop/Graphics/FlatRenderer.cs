@@ -31,6 +31,10 @@ sealed unsafe class FlatRenderer
                 Rlgl.UpdateVertexBuffer(_buffer, first, vertices.Length * sizeof(FlatVertex), 0);
     }
 
+    public void ForgetPictures() => _textures.ForgetOthers();
+
+    public int PicturesHeld => _textures.OthersHeld;
+
     public void Release()
     {
         _plain.Release();

@@ -27,6 +27,9 @@ sealed class FrameRenderer
     /// <summary>The first of the commands kept drawn as one layer over the rest; 0 while none is kept.</summary>
     int _overStart;
 
+    /// <summary>The scene switch that the last list drawn was built after.</summary>
+    int _scene;
+
     public FrameRenderer()
     {
         // raylib remembers the mode of an earlier window, and would skip setting it in this one.
@@ -43,6 +46,9 @@ sealed class FrameRenderer
     public bool GaveUp { get; private set; }
 
     Func<bool>? _giveUp;
+
+    /// <summary>The meshes and the pictures apart from the atlas that are on the card.</summary>
+    internal (int Meshes, int Pictures) Held => (_solid.MeshesHeld, _flat.PicturesHeld);
 
     /// <summary>How many of the first commands of the lists drawn lately the still scenery holds; 0 while none is kept.</summary>
     public int StillCommands => _stillEnd;
@@ -90,6 +96,14 @@ sealed class FrameRenderer
         bool inPlace = within is not null && KeepsInBackBuffer;
         bool isPartial = within is not null && !inPlace && KeepsPictures && _filter.DrawIntoKept(inWindow);
         _origin = isPartial ? Vector2.Zero : origin;
+        // After a scene switch the left scene's meshes and large pictures are let go before the new scene's are uploaded
+        // beside them: what the new picture draws of them is uploaded again.
+        if (list.Scene != _scene)
+        {
+            _scene = list.Scene;
+            _solid.ForgetMeshes();
+            _flat.ForgetPictures();
+        }
         _flat.BeginFrame(list.Vertices);
         _solid.BeginFrame();
         // What was kept of the still scenery and the calm pictures' changes is told by the places of commands, which move

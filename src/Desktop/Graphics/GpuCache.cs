@@ -10,6 +10,8 @@ sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload, Action<TCopy>
     readonly HashSet<TSource> _drawn = [];
     int _frames;
 
+    public int Count => _copies.Count;
+
     public TCopy this[TSource source]
     {
         get

@@ -48,6 +48,11 @@ sealed unsafe class GpuTextures
         _others.Clear();
     }
 
+    /// <summary>Lets go of every texture but the atlas; those drawn again are uploaded again.</summary>
+    public void ForgetOthers() => _others.Clear();
+
+    public int OthersHeld => _others.Count;
+
     public void Bind(Texture texture) => Rlgl.EnableTexture(texture == Atlas.Texture ? _atlas : _others[texture]);
 
     public void BeginFrame()

@@ -9,6 +9,11 @@ sealed class SolidRenderer
 
     public void BeginFrame() => _meshes.EndFrame();
 
+    /// <summary>Lets go of every mesh on the card; those drawn again are uploaded again.</summary>
+    public void ForgetMeshes() => _meshes.Clear();
+
+    public int MeshesHeld => _meshes.Count;
+
     public void Release()
     {
         foreach (var program in _programs.Values)

@@ -9,14 +9,30 @@ public static class Scenes
     public static IReadOnlyList<Node> Roots => RootList;
     public static string Current { get; private set; } = "";
 
+    /// <summary>
+    /// Grows at each switch, so that a host can let go of what it holds for the scene left behind (its meshes and
+    /// pictures on the graphics card) before the new one is drawn.
+    /// </summary>
+    public static int Switches { get; private set; }
+
     /// <summary>Switches at once and returns the new scene's root.</summary>
     public static Node Load(Template scene)
+    {
+        DestroyScene();
+        Switches++;
+        // What the scene left is dead now: its room is taken back before the next scene is built in it, not after.
+        Memory.LetGoOfScene();
+        Current = scene.Name;
+        return scene.Instantiate();
+    }
+
+    /// <summary>Apart, so that no variable of the switch still holds the roots when their room is taken back.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static void DestroyScene()
     {
         foreach (var root in RootList.ToArray())
             if (!root.IsPersistent)
                 EngineObject.DestroyNow(root);
-        Current = scene.Name;
-        return scene.Instantiate();
     }
 
     /// <summary>Switches at the start of a later frame, once the returned load allows it.</summary>

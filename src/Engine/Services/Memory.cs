@@ -94,6 +94,31 @@ public static class Memory
             TrimNativeHeap();
     }
 
+    /// <summary>
+    /// Collects what a scene left as it is switched for another, in a game that has the process to itself: a battle, or
+    /// the lobby a battle was entered from, is dead once it is destroyed, and the next scene is built in its room rather
+    /// than beside it. The room is kept, as the next scene needs it at once.
+    /// </summary>
+    public static void LetGoOfScene()
+    {
+        if (!GivesBackWhenCalm)
+            return;
+        ScenesLetGo++;
+        s_sceneBuilding = true;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        (s_madeWhenGivenBack, s_givenBackAt) = (GC.GetTotalAllocatedBytes(), Time.UnscaledElapsed);
+        if (OperatingSystem.IsLinux())
+            TrimNativeHeap();
+    }
+
+    /// <summary>How often what a left scene owned was collected at its switch.</summary>
+    internal static int ScenesLetGo { get; private set; }
+
+    /// <summary>How often what the building of a new scene left was collected once it stood.</summary>
+    internal static int ScenesSettled { get; private set; }
+
+    static bool s_sceneBuilding;
+
     /// <summary>Gives the room back once the game has stood calm for <see cref="CalmSeconds"/>: no press, key, pointer move or battle.</summary>
     public static void GiveBackOnceCalm()
     {
@@ -111,6 +136,15 @@ public static class Memory
     {
         if (!GivesBackWhenCalm)
             return;
+        // A new scene's building leaves much behind it (pictures painted, maps shaped, music made) where a battle, which
+        // makes almost nothing as it is fought, would not collect it whole before its end: once the scene has stopped
+        // making, that is collected in the background, without a pause in the battle.
+        if (s_sceneBuilding && IsQuiet())
+        {
+            (s_sceneBuilding, s_madeWhenGivenBack) = (false, GC.GetTotalAllocatedBytes());
+            ScenesSettled++;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        }
         if (Lifetime.IsInAction || Input.MouseHeld() || Input.AnyKeyDown || Input.MousePosition != s_pointer)
             (s_calmSince, s_pointer, s_settled, s_spared) = (Time.UnscaledElapsed, Input.MousePosition, false, false);
         if (Time.UnscaledElapsed - s_calmSince < CalmSeconds)
@@ -168,7 +202,14 @@ public static class Memory
 
     internal static void Reset()
     {
-        (s_owed, s_young, s_settled, s_spared, s_quiet) = (false, default, false, false, default);
+        (s_owed, s_young, s_settled, s_spared, s_quiet, s_sceneBuilding) = (
+            false,
+            default,
+            false,
+            false,
+            default,
+            false
+        );
         (s_madeWhenGivenBack, s_givenBackAt) = (0, double.NegativeInfinity);
     }
 

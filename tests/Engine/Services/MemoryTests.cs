@@ -6,7 +6,7 @@ public class MemoryTests : EngineTest
 
     public override void Dispose()
     {
-        Memory.GivesBackWhenCalm = false;
+        (Memory.GivesBackWhenCalm, Lifetime.IsInAction) = (false, false);
         base.Dispose();
     }
 
@@ -41,6 +41,70 @@ public class MemoryTests : EngineTest
         Lifetime.IsInAction = false;
         Host.Run(1.2f);
         Assert.Equal(before + 1, Memory.GivenBack);
+    }
+
+    [Fact]
+    public void What_a_scene_left_is_collected_before_the_next_is_built_in_a_game_that_has_its_process_alone()
+    {
+        foreach (bool alone in (bool[])[true, false])
+        {
+            Memory.GivesBackWhenCalm = alone;
+            var left = LoadHolding("Battle");
+            Host.Step();
+            bool aliveAsNextIsBuilt = true;
+            Scenes.Load(
+                new Template(
+                    "Lobby",
+                    () =>
+                    {
+                        aliveAsNextIsBuilt = left.TryGetTarget(out _);
+                        return new Node("Lobby");
+                    }
+                )
+            );
+            Assert.Equal(!alone, aliveAsNextIsBuilt);
+        }
+    }
+
+    [Fact]
+    public void A_new_scene_is_settled_in_the_background_once_it_stops_making_even_while_a_battle_is_fought()
+    {
+        Lifetime.IsInAction = true;
+        int before = Memory.ScenesSettled;
+        Scenes.Load(new Template("Battle", () => new Node("Battle")));
+        // Still being built: pictures painted, a map shaped.
+        RestMaking(seconds: 2, step: 0.25f);
+        Assert.Equal(before, Memory.ScenesSettled);
+        Host.Run(1.5f);
+        Assert.Equal(before + 1, Memory.ScenesSettled);
+        // Once a scene.
+        RestMaking(seconds: 1, step: 0.25f);
+        Host.Run(1.5f);
+        Assert.Equal(before + 1, Memory.ScenesSettled);
+    }
+
+    /// <summary>Apart, so that no variable of the test holds the scene.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference<byte[]> LoadHolding(string scene)
+    {
+        var held = new byte[4 << 20];
+        Scenes.Load(
+            new Template(
+                scene,
+                () =>
+                {
+                    var root = new Node(scene);
+                    root.Add(new Holder { Held = held });
+                    return root;
+                }
+            )
+        );
+        return new(held);
+    }
+
+    sealed class Holder : Behaviour
+    {
+        public byte[] Held = [];
     }
 
     [Fact]

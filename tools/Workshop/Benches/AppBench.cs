@@ -57,6 +57,64 @@ static class AppBench
         new("epic_quests", "", "Epic Quests"),
     ];
 
+    /// <summary>
+    /// A press of a play after the tour: a target, found as the driven game plays the same way, or the back key; then
+    /// the screen or popup that it leads to, waited for so long at most, or a short pause where it leads to none. The
+    /// back key is pressed again, a few times at most, until what it leads to stands: a result takes a press to show
+    /// its rewards and another for its buttons, and one too early goes unheard while it comes in.
+    /// </summary>
+    /// <param name="Beforehand">
+    /// Whether the driven game presses it too. A fight is not fought beforehand: it would leave the world map and the
+    /// stage's list otherwise than the shipped game then finds them, so its presses are only found.
+    /// </param>
+    /// <param name="Shows">How long after the last press the target comes in: a summon's show brings its buttons late.</param>
+    sealed record Press(
+        string Target,
+        string LeadsTo = "",
+        double Seconds = 60,
+        bool Beforehand = true,
+        double Shows = 0
+    );
+
+    const string Back = "Escape";
+
+    /// <summary>
+    /// What a player does between screens, played after the tour so that the memory figure is the one that a player
+    /// meets: a stage fought twice, the second time from the stage's entry that the result's back key leads to, and a
+    /// summon of one and one of ten, each show played to its end.
+    /// </summary>
+    static readonly (string Name, Press[] Presses)[] s_plays =
+    [
+        (
+            "battle",
+            [
+                new("Story", "NormalWorld"),
+                new("World1", "StageSelectUI"),
+                new("Stage12", "StageInfoEnter"),
+                .. Fight,
+                .. Fight,
+            ]
+        ),
+        (
+            "summon",
+            [
+                new("Summon", "SummonUI"),
+                new("Draw1", "GatchaOpenUI"),
+                new("Ok", Shows: 3),
+                new("Ok", "SummonUI", Shows: 3),
+                new("Draw10", "GatchaOpenUI"),
+                new("Ok", Shows: 3),
+                new("Ok", "SummonUI", Shows: 3),
+            ]
+        ),
+    ];
+
+    /// <summary>A fight on auto to its result, whose back key shows the rewards, then the result's buttons, then the stage.</summary>
+    static Press[] Fight =>
+        [new("Start", "BattleWin", 900, Beforehand: false, Shows: 4), new(Back, "StageInfoEnter", Beforehand: false)];
+
+    const int BackPresses = 6;
+
     /// <summary>Screens whose rest is always reported; of the others, the costliest few.</summary>
     static readonly string[] s_restReported = ["heroes", "bag"];
     const int CostliestOthers = 5;
@@ -75,7 +133,7 @@ static class AppBench
             bare = null;
         try
         {
-            var buttons = Prepare(folder.FullName);
+            var (buttons, plays) = Prepare(folder.FullName);
             bare = display.Start("dotnet", [typeof(AppBench).Assembly.Location, "bare-window"]);
             game = display.Start(
                 Repo.PathOf($"artifacts/bin/App/release_{RuntimeInformation.RuntimeIdentifier}/Vantorel.App"),
@@ -114,6 +172,13 @@ static class AppBench
                     .OrderByDescending(rest => rest.Value)
                     .Take(CostliestOthers)
             );
+            Console.Error.WriteLine($"peak after the tour: {Megabytes(game, "VmHWM"):0.0} MiB");
+            foreach (var (name, presses) in s_plays.Where(play => plays.ContainsKey(play.Name) && Chosen(play.Name)))
+            {
+                side.Play(presses, plays[name]);
+                side.Home();
+                Console.Error.WriteLine($"peak after the {name}: {Megabytes(game, "VmHWM"):0.0} MiB");
+            }
             figures.Add(new("app.peak_mb", Megabytes(game, "VmHWM"), AtMost: 500));
             if (s_chosen is not null)
                 return figures;
@@ -148,9 +213,14 @@ static class AppBench
 
     /// <summary>
     /// Makes the folder the hoarder's as the driver leaves it, at today's clock, and finds where the lobby's buttons
-    /// stand, as shares of the window from its top left.
+    /// stand, as shares of the window from its top left; and plays each play there, so as to find where its presses
+    /// land (the back key's none). The plays leave the account as the shipped game then finds it: a stage already won
+    /// with three stars, and friendship points to spare.
     /// </summary>
-    static Dictionary<string, (double X, double Y)[]> Prepare(string folder)
+    static (
+        Dictionary<string, (double X, double Y)[]> Buttons,
+        Dictionary<string, (double X, double Y, double Wait)[]> Plays
+    ) Prepare(string folder)
     {
         using var game = Game.Start(Account.Hoarder, new() { DataFolder = folder, Now = GameOptions.Today })
             .EnterLobby();
@@ -161,12 +231,7 @@ static class AppBench
             List<(double, double)> path = [];
             foreach (string target in stop.Path)
             {
-                var at = game.Ask(() =>
-                    Target.Locate(target) is { } point
-                        ? (point.X / Display.Width, 1 - point.Y / Display.Height)
-                        : (-1.0, -1.0)
-                );
-                if (at.Item1 < 0)
+                if (Where(game, target) is not { } at)
                     break;
                 path.Add(at);
                 if (target != stop.Path[^1])
@@ -177,9 +242,56 @@ static class AppBench
             else
                 Console.Error.WriteLine($"The lobby offers no way to {stop.Name}.");
         }
+        Dictionary<string, (double, double, double)[]> plays = [];
+        foreach (var (name, presses) in s_plays.Where(play => Chosen(play.Name)))
+        {
+            game.Home();
+            List<(double, double, double)> places = [];
+            foreach (var press in presses)
+            {
+                if (press.Target == Back)
+                {
+                    places.Add((-1, -1, 0));
+                    for (
+                        int pressed = 0;
+                        press.Beforehand && pressed < BackPresses && !game.Ask(() => Sight.Shows(press.LeadsTo));
+                        pressed++
+                    )
+                        game.Press(Key.Escape).Wait(2);
+                    continue;
+                }
+                var (at, waited) = (Where(game, press.Target), 0.0);
+                for (; at is null && waited < press.Shows + 10; waited += 0.5)
+                    at = Where(game.Wait(0.5f), press.Target);
+                if (press.Shows > 0)
+                    game.Wait((float)press.Shows);
+                if (at is null)
+                {
+                    Console.Error.WriteLine($"{press.Target} is not to be found on {game.Screen}.");
+                    break;
+                }
+                places.Add((at.Value.X, at.Value.Y, waited));
+                if (!press.Beforehand)
+                    continue;
+                game.Click(press.Target);
+                if (press.LeadsTo == "")
+                    game.Wait(3);
+                else
+                    game.Until(press.LeadsTo, (float)press.Seconds);
+            }
+            if (places.Count == presses.Length)
+                plays[name] = [.. places];
+            else
+                Console.Error.WriteLine($"The hoarder cannot play the {name}.");
+        }
         game.Home();
-        return buttons;
+        return (buttons, plays);
     }
+
+    static (double X, double Y)? Where(Game game, string target) =>
+        game.Ask<(double, double)?>(() =>
+            Target.Locate(target) is { } point ? (point.X / Display.Width, 1 - point.Y / Display.Height) : null
+        );
 
     static double Megabytes(Process process, string field) =>
         File.ReadLines($"/proc/{process.Id}/status")
@@ -239,6 +351,43 @@ static class AppBench
                 $"click {stop.Name} {round}: {own:0} ms to {arrived}, the bare window {bareBefore:0} and {bareAfter:0} ms"
             );
             return new($"app.click_to_drawn.{stop.Name}_{round}", ratio, AtMost: round == "cold" ? 5 : 3);
+        }
+
+        /// <summary>Presses where the driven game found each target, or the back key, and waits for what each leads to.</summary>
+        public void Play(Press[] presses, (double X, double Y, double Wait)[] places)
+        {
+            foreach (var (press, at) in presses.Zip(places))
+            {
+                // As long again as the target took to come in beforehand, beside the pause that its coming takes.
+                Thread.Sleep(TimeSpan.FromSeconds(press.Shows + at.Wait));
+                int logged = Log.Length;
+                bool Arrived() => Log.ScreensSince(logged).Contains(press.LeadsTo);
+                if (press.Target == Back)
+                    for (int pressed = 0; pressed < BackPresses && !Arrived(); pressed++)
+                    {
+                        display.Tool("key", "Escape");
+                        for (var pause = Stopwatch.StartNew(); pause.Elapsed.TotalSeconds < 2.5 && !Arrived(); )
+                            Thread.Sleep(250);
+                    }
+                else
+                {
+                    Point(window, (at.X, at.Y));
+                    display.Click();
+                }
+                if (press.LeadsTo == "")
+                {
+                    Thread.Sleep(TimeSpan.FromSeconds(3));
+                    continue;
+                }
+                var deadline = Stopwatch.StartNew();
+                while (!Arrived())
+                {
+                    if (deadline.Elapsed.TotalSeconds > press.Seconds)
+                        throw new InvalidOperationException($"{press.Target} did not lead to {press.LeadsTo}.");
+                    Thread.Sleep(500);
+                }
+                Thread.Sleep(TimeSpan.FromSeconds(1.5));
+            }
         }
 
         void Point(string target, (double X, double Y) at) =>

@@ -35,8 +35,12 @@ public sealed partial class DrawList
     /// <summary>Pixels on the screen to one world unit, under an orthographic camera.</summary>
     public float PixelsPerUnit => _pixelsPerUnit;
 
+    /// <summary>The scene switch that the list was built after (<see cref="Scenes.Switches"/>).</summary>
+    public int Scene { get; private set; }
+
     public void Build()
     {
+        Scene = Scenes.Switches;
         if (!Atlas.IsFull)
             BuildOnce();
         if (!Atlas.IsFull)
