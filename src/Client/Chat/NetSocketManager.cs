@@ -14,6 +14,7 @@ public sealed partial class NetSocketManager : Singleton<NetSocketManager>
     const float RetrySeconds = 5;
 
     static readonly TimeSpan HeartbeatInterval = TimeSpan.FromSeconds(120);
+
     /// <summary>How long the link may owe an answer before it is given up and made again.</summary>
     internal static readonly TimeSpan AnswerTime = TimeSpan.FromSeconds(3);
 
