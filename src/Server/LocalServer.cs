@@ -179,6 +179,20 @@ public sealed class LocalServer : IDisposable
             }
         );
 
+    /// <summary>
+    /// Puts a stored player on the running season's abyss tower with every floor below hell cleared and so many places
+    /// in hell parties taken. For development and tests only.
+    /// </summary>
+    public void SetAbyssAtHell(long userId, int placesTaken) =>
+        realm.Transact(transaction =>
+        {
+            var season = AbyssSeason.Running(transaction.Now, transaction.World.Rules);
+            var progress = transaction.Peek(userId)!.AbyssIn(season);
+            progress.Highest = transaction.World.Stages.AbyssFloors.TakeWhile(floor => !floor.Hell).Last().Index;
+            progress.Used = placesTaken;
+            return 0;
+        });
+
     /// <summary>A stored player's saved party of that kind; null when it has none. For development and tests only.</summary>
     public int[]? PartyOf(long userId, PartyType party) =>
         realm.Transact(transaction =>

@@ -182,6 +182,44 @@ public sealed class AbyssJourneys
         game.Shot("abyss-fallen").Click("Start").See(game.Ask(() => Texts.PopUp.PartyNotReady));
     }
 
+    static bool IsLocked(string name) =>
+        Button.All.Single(button => button.Node.IsActive && button.Node.Name == name).IsLocked;
+
+    /// <summary>
+    /// Start wears its lock while a press would be refused for what the game already knows, a party with no hero who can
+    /// fight or one that would take more places in hell than the season has left, and a press says why and sends nothing.
+    /// </summary>
+    [Fact]
+    public void Start_is_shut_while_the_party_is_not_ready_or_passes_hell_s_allowance_and_says_why()
+    {
+        using var game = OpenTower(Veteran().Do(UnmarkedLocks.Install));
+        var (notReady, tooMany) = game.Ask(() => (Texts.PopUp.PartyNotReady, Texts.AbyssTower.TooManyHeroes));
+        game.Click("Go").Until(UI_InfoType.AbyssTowerStageEnterUI).Until(() => IsLocked("Start"));
+        game.Hover("Start").See(notReady).Shot("abyss-start-empty-party");
+        game.Click("Start").Until(PopUpUI.TimePop).See(notReady);
+        game.Until(() => PopUpManager.instance.get_PopNum() == 0, 10);
+        FillParty(game).Until(() => !IsLocked("Start"));
+
+        // Twelve of hell's fifteen places are taken: six more would pass them, though practice still may.
+        game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
+        game.Server.SetAbyssAtHell(game.PlayerId, 12);
+        OpenTower(game).Click("Go").Until(UI_InfoType.AbyssTowerStageEnterUI).See("18/15");
+        Assert.True(game.Ask(() => Entry.IsHell));
+        game.Until(() => IsLocked("Start"));
+        Assert.False(game.Ask(() => IsLocked("Practice")));
+        game.Hover("Start").See(tooMany).Shot("abyss-start-over-hell-allowance");
+        game.Click("Start").Until(PopUpUI.TimePop).See(tooMany);
+        game.Until(() => PopUpManager.instance.get_PopNum() == 0, 10);
+        Assert.Equal(0, game.Ask(() => Sent(NetRequest.AbyStart)));
+
+        // With nine taken the same party fits, and Start asks its once-a-day question.
+        game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
+        game.Server.SetAbyssAtHell(game.PlayerId, 9);
+        OpenTower(game).Click("Go").Until(UI_InfoType.AbyssTowerStageEnterUI).See("15/15");
+        game.Until(() => !IsLocked("Start")).Click("Start").Until(PopUpUI.AbyssTowerHellPop);
+        Assert.Empty(game.Ask(() => UnmarkedLocks.Told.ToArray()));
+    }
+
     [Fact]
     public void A_season_that_ends_during_the_fight_refuses_the_end_and_lets_the_battle_go()
     {

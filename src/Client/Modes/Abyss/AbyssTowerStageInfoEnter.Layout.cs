@@ -55,7 +55,7 @@ partial class AbyssTowerStageInfoEnter
                         ),
                         Kit.Row(
                             gap: 16,
-                            m_practiceBtn = Kit.Button(Texts.AbyssTower.Practice, 180, 72),
+                            m_practiceBtn = Kit.Button(Texts.AbyssTower.Practice, 180, 72).Named("Practice"),
                             m_startBtn = Kit.PrimaryButton(Texts.Gloval.Start, 260, 72).Named("Start")
                         )
                     )

@@ -131,13 +131,55 @@ public sealed partial class AbyssTowerStageInfoEnter : UIBase
         );
     }
 
+    /// <summary>
+    /// Why Start cannot start the floor, or null: the party first (fallen heroes do not count), then a hell floor's
+    /// allowance of heroes for the season, counted with the fallen as the counter counts them.
+    /// </summary>
+    public EntryLock? StartLock =>
+        !IsReady(practice: false) ? new(Texts.PopUp.PartyNotReady)
+        : m_bHellMode && !Tower.isUseMonCnt(m_nSelectMonCnt) ? new(Texts.AbyssTower.TooManyHeroes)
+        : null;
+
+    /// <summary>Why Practice cannot start, or null: it takes fallen heroes and counts nothing against the allowance.</summary>
+    public EntryLock? PracticeLock => IsReady(practice: true) ? null : new(Texts.PopUp.PartyNotReady);
+
+    /// <summary>The editor judges fallen heroes by the tower's practice flag, which is set back as it was.</summary>
+    bool IsReady(bool practice)
+    {
+        if (m_pSetPartyUI == null)
+            return false;
+        var was = Tower.bPractice;
+        Tower.bPractice = practice;
+        var refused = m_pSetPartyUI.check_PartySettingErr(false);
+        Tower.bPractice = was;
+        return !refused;
+    }
+
+    string? m_shownStartLock,
+        m_shownPracticeLock;
+
+    /// <summary>Start and Practice look shut while a press on them would be refused; the party changes as they stand.</summary>
+    void ShowLocks()
+    {
+        if (m_pSetPartyUI == null)
+            return;
+        var (start, practice) = (StartLock, m_bHellMode ? PracticeLock : null);
+        if (start?.Message != m_shownStartLock)
+            m_startBtn.SetLocked(start);
+        if (practice?.Message != m_shownPracticeLock)
+            m_practiceBtn.SetLocked(practice);
+        (m_shownStartLock, m_shownPracticeLock) = (start?.Message, practice?.Message);
+    }
+
+    protected override void OnUpdate() => ShowLocks();
+
     void TouchPracticeBtn()
     {
         if (m_pSetPartyUI == null || m_pStageTableData == null)
             return;
         Tower.bPractice = true;
         GameData.battlePartyList = [.. m_pSetPartyUI.partyUnitList];
-        if (m_pSetPartyUI.check_PartySettingErr(true))
+        if (!EntryLock.Passes(PracticeLock))
             return;
         NetManager.instance.Send_GetAbyssWaveInfos(
             m_pStageTableData.stageIdx,
@@ -151,15 +193,11 @@ public sealed partial class AbyssTowerStageInfoEnter : UIBase
             return;
         Tower.bPractice = false;
         GameData.battlePartyList = [.. m_pSetPartyUI.partyUnitList];
-        if (m_pSetPartyUI.check_PartySettingErr(true))
+        // The party's refusal, then too many heroes for hell, each in its own toast.
+        if (!EntryLock.Passes(StartLock))
             return;
         if (m_bHellMode)
         {
-            if (!Tower.isUseMonCnt(m_nSelectMonCnt))
-            {
-                PopUpManager.instance.addTimePopDialog(Texts.AbyssTower.TooManyHeroes);
-                return;
-            }
             if (!UserMain.instance.isAbyssTowerHellPop(false))
             {
                 PopUpManager.instance.addPopDialog(
