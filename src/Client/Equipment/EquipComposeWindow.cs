@@ -111,15 +111,16 @@ public sealed partial class EquipComposeWindow : Behaviour
         return true;
     }
 
-    /// <summary>Why a piece may not be composed, or null: it must be fully enhanced and below the top grades.</summary>
+    /// <summary>
+    /// Why a piece may not be composed, or null, on every screen that offers it: a piece of the top grades never is,
+    /// however enhanced, and one below them must be fully enhanced first.
+    /// </summary>
+    // The grade is asked first everywhere: asked second, a piece of the top grades not yet fully enhanced was told to
+    // be enhanced first, gold spent for a compose that would still be refused.
     public static EntryLock? ComposeLock(EquipmentData piece) =>
-        !piece.isMaxUpgrade ? new(Texts.PopUp.EnhanceFullyFirst) : TopGradeLock(piece);
-
-    /// <summary>The same rule as the hero page's detail window asks it: the grade first, then the enhancement.</summary>
-    public static EntryLock? ComposeLockByGrade(EquipmentData piece) => TopGradeLock(piece) ?? ComposeLock(piece);
-
-    static EntryLock? TopGradeLock(EquipmentData piece) =>
-        piece.isMaxGrade ? new(Texts.PopUp.TopGradesCannotCompose) : null;
+        piece.isMaxGrade ? new(Texts.PopUp.TopGradesCannotCompose)
+        : !piece.isMaxUpgrade ? new(Texts.PopUp.EnhanceFullyFirst)
+        : null;
 
     /// <summary>The gold a compose of this main piece costs: its grade's, 0 for a grade without a row.</summary>
     public static int ComposeGold(EquipmentData main) => Tables.get_EquipmentNeedCpsGold(main.equipGrade);

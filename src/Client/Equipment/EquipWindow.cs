@@ -186,7 +186,7 @@ public sealed partial class EquipWindow : Behaviour
         ];
         ShowBotBtns(shown);
         // Compose wears its lock on a piece of the top grades or not fully enhanced, and its press tells the same.
-        m_BotBtn[3].SetLocked(EquipComposeWindow.ComposeLockByGrade(piece));
+        m_BotBtn[3].SetLocked(EquipComposeWindow.ComposeLock(piece));
     }
 
     /// <summary>Lines up the shown bottom buttons in the middle, closer and smaller when the full pitch would overflow.</summary>
@@ -535,7 +535,7 @@ public sealed partial class EquipWindow : Behaviour
             return;
         if (piece.isMaxGrade)
         {
-            EquipComposeWindow.ComposeLockByGrade(piece)!.Tell();
+            EquipComposeWindow.ComposeLock(piece)!.Tell();
             return;
         }
         m_UnitInfoUI.makeSubWindow(EquipmentType.None);

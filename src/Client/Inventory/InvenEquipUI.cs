@@ -331,7 +331,8 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IBulkSaleHost
                 ChangeUIStat(BaseUIStat.NONE);
                 break;
             case 1:
-                if (m_pEquipData is { isMaxUpgrade: false } piece)
+                // A piece below the top grades that is not fully enhanced stays; a top-grade one opens the panel empty.
+                if (m_pEquipData is { isMaxUpgrade: false, isMaxGrade: false } piece)
                     EquipComposeWindow.ComposeLock(piece)!.Tell();
                 else
                     ChangeUIStat(BaseUIStat.COM);

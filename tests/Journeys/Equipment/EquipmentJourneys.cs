@@ -104,6 +104,51 @@ public sealed class EquipmentJourneys
         Assert.Null(game.Ask(() => Tab.selectEquipWindow!.GetLWindow!.GetLWindow));
     }
 
+    /// <summary>
+    /// A piece of the top grades that is not fully enhanced: its Compose wears the grade's lock in the bag as on the hero
+    /// page, since enhancing it would still leave it out, and a press on either says so.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_top_grade_piece_not_yet_enhanced_is_told_its_grade_by_compose_in_the_bag_and_on_the_hero_page(
+        bool inBag
+    )
+    {
+        using var game = (
+            inBag
+                ? Game.Start(Account.Veteran)
+                    .EnterLobby()
+                    .Click("Menu")
+                    .Click("Bag")
+                    .Until(UI_InfoType.Inventory_Main)
+                    .Wait(0.2f)
+                : Roads.HeroTab(Roads.EquipmentTab)
+        ).Do(UnmarkedLocks.Install);
+        var told = game.Ask(() => Texts.PopUp.TopGradesCannotCompose);
+        var at = game.Ask(() =>
+            Shown()
+                .Take(18)
+                .ToList()
+                .FindIndex(piece => piece is { equipUnitIdx: 0, isMaxGrade: true, isMaxUpgrade: false })
+        );
+        Assert.InRange(at, 0, 17);
+        var compose = inBag ? "ComposeMode" : "Compose";
+        game.Click($"Piece{at + 1}").Until(() => Command(compose).LockMessage == told);
+        game.Click(compose).Until(PopUpUI.TimePop).See(told);
+        Assert.Empty(game.Ask(() => UnmarkedLocks.Told.ToArray()));
+
+        IReadOnlyList<EquipmentData> Shown() =>
+            inBag
+                ? (
+                    (InvenEquipUI)((Inventory_Main)UIManager.instance.FindUIBase(UI_InfoType.Inventory_Main)!).Shown!
+                ).InvenEquipmentDataList
+                : Tab.equipDataList;
+
+        static Button Command(string name) =>
+            Button.All.Single(button => button.Node.IsActive && button.Node.Name == name);
+    }
+
     /// <summary>The detail window's Compose asks about the grade first: a top-grade piece is told so however enhanced.</summary>
     [Theory]
     [InlineData(false, "Enhance it fully first.")]

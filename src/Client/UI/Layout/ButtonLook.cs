@@ -63,6 +63,9 @@ public sealed class ButtonLook(Node body, SlicedSprite? face, RPGTextMesh? capti
     /// <summary>Whether the button shows the lock of <see cref="SetLocked"/>.</summary>
     public bool IsLocked => _lockSign != null && _lockSign.Node.IsActiveSelf;
 
+    /// <summary>Why the button is shut while it shows its lock, else null.</summary>
+    public string? LockMessage => IsLocked ? _lockMessage : null;
+
     const float LockSign = 26;
 
     /// <summary>The widest tag; a shorter reason gets a tag as wide as itself, a longer one shrinks to fit.</summary>
@@ -194,6 +197,8 @@ public static class ButtonParts
         public void SetLocked(EntryLock? entryLock) => button.Look.SetLocked(entryLock?.Message);
 
         public bool IsLocked => button.Look.IsLocked;
+
+        public string? LockMessage => button.Look.LockMessage;
 
         ButtonLook Look => button.Node.Require<ButtonLook>();
     }
