@@ -38,6 +38,36 @@ public abstract class BaseShopListItem : Behaviour
 
     public virtual void Refresh() { }
 
+    static UserMain Purse => UserMain.instance;
+
+    /// <summary>
+    /// Why the entry cannot be paid for so many units, or null, for every kind of price the shop takes: an item price
+    /// that is short, or a short currency that no shop sells. A short currency that can be bought (diamonds, gold,
+    /// stamina) leaves the way open, as its press offers the shop that sells it.
+    /// </summary>
+    public static EntryLock? PriceLock(ShopItemData entry, long units = 1)
+    {
+        if (entry.inAppProduct || entry.priceData is not { } price)
+            return null;
+        var total = price.itemCount * units;
+        return price.itemDBType switch
+        {
+            ItemDBType.Item when total - Purse.getItemTypeCount(price.itemType, price.itemID) is > 0 and var missing =>
+                new(Texts.PopUp.NeedMoreItem(price.get_ItemName(), missing)),
+            ItemDBType.Money => Purse.PointLock((PointType)price.itemID, total),
+            _ => null,
+        };
+    }
+
+    /// <summary>A row that cannot be paid for wears its lock; a sold-out one shows its stamp instead.</summary>
+    protected void ShowPriceLock()
+    {
+        if (m_pShopItemData is not { } entry)
+            return;
+        bool soldOut = entry.maxBuyCount >= 1 && entry.buyCount >= entry.maxBuyCount;
+        m_BuyBtn.SetLocked(soldOut || entry.shopType is ShopType.Dia or ShopType.Package ? null : PriceLock(entry));
+    }
+
     public virtual void TouchBuyBtn()
     {
         if (m_pShopItemData != null)

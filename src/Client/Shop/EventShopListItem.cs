@@ -36,6 +36,7 @@ public sealed class EventShopListItem : BaseShopListItem
     {
         if (m_pShopItemData is { } entry)
             set_LimitState(Player.get_EventShopItemBuyCount(entry.shopType, entry.eventShopIdx, entry.shopNum));
+        ShowPriceLock();
     }
 
     [Template(Path)]

@@ -15,6 +15,7 @@ partial class ShopBuyPop
         CashProductInfoObj,
         m_LimitObj,
         m_itemIconTr;
+    UIBtn m_BuyBtn;
 
     [PopupTemplate(PopUpUI.ShopBuyPop)]
     Node Layout()
@@ -57,7 +58,7 @@ partial class ShopBuyPop
                         m_PriceIconType = Kit.Icon(Icons.Gold, 30),
                         m_PriceNumText = Kit.Label(width: 150).Sized(20)
                     ).Node,
-                    Kit.PrimaryButton(Texts.ShopUI.Buy, 200).Answers(BuyTouch),
+                    m_BuyBtn = Kit.PrimaryButton(Texts.ShopUI.Buy, 200).Answers(BuyTouch),
                     CashProductInfoObj = Kit.Button(Texts.Gloval.Details, 110, Theme.Target)
                         .Named("ProductInfo")
                         .Does(Kr_CashProductInfo.TouchDetail)

@@ -125,6 +125,8 @@ public sealed partial class ShopBuyPop : PopupControl, IOpenedWith<ShopBuyArgs>
     void set_Price()
     {
         var entry = m_ShopItemData;
+        // Buy wears the row's lock for the count chosen, as its press would tell it.
+        m_BuyBtn.SetLocked(BaseShopListItem.PriceLock(entry, m_nNowBuyCount));
         CashProductInfoObj.SetActive(Main.Instance.Language == SupportLanguage.ko && entry.inAppProduct);
         if (entry.inAppProduct || entry.priceData is not { } price)
         {
@@ -174,17 +176,16 @@ public sealed partial class ShopBuyPop : PopupControl, IOpenedWith<ShopBuyArgs>
             return;
         }
         long total = price.itemCount * m_nNowBuyCount;
-        if (price.itemDBType == ItemDBType.Item)
+        if (BaseShopListItem.PriceLock(entry, m_nNowBuyCount) is { } shut)
         {
-            long missing = total - Player.getItemTypeCount(price.itemType, price.itemID);
-            if (missing > 0)
-            {
-                PopUpManager.instance.addTimePopDialog(Texts.PopUp.NeedMoreItem(price.get_ItemName(), missing));
-                Release();
-                return;
-            }
+            shut.Tell();
+            Release();
+            return;
         }
-        else if (!Player.check_havegoods(price.itemDBType, price.itemID, (int)Math.Min(total, int.MaxValue)))
+        if (
+            price.itemDBType != ItemDBType.Item
+            && !Player.check_havegoods(price.itemDBType, price.itemID, (int)Math.Min(total, int.MaxValue))
+        )
         {
             Release();
             return;

@@ -84,6 +84,7 @@ public sealed class ShopListItem : BaseShopListItem
                 m_PriceIconImg.Node.LocalScale = Vector3.One;
         }
         set_LimitState(Player.get_ShopItemBuyCount(entry.shopType, entry.shopNum));
+        ShowPriceLock();
     }
 
     /// <summary>An advert row: the reward of watching, and when the next one may be watched.</summary>
@@ -108,6 +109,7 @@ public sealed class ShopListItem : BaseShopListItem
     {
         if (m_pShopItemData is { } entry)
             set_LimitState(Player.get_ShopItemBuyCount(entry.shopType, entry.shopNum));
+        ShowPriceLock();
     }
 
     public override void TouchBuyBtn()

@@ -25,20 +25,15 @@ partial class UI_Shop
             product.isFriendBox && !new[] { ItemType.Mon, ItemType.Rune, ItemType.Equip }.All(Player.checkInventory)
         )
             return;
-        if (entry.priceData is { } price)
-        {
-            if (price.itemDBType == ItemDBType.Item)
-            {
-                long missing = price.itemCount - Player.getItemTypeCount(price.itemType, price.itemID);
-                if (missing > 0)
-                {
-                    PopUpManager.instance.addTimePopDialog(Texts.PopUp.NeedMoreItem(price.get_ItemName(), missing));
-                    return;
-                }
-            }
-            else if (!Player.check_havegoods(price.itemDBType, price.itemID, (int)price.itemCount))
-                return;
-        }
+        // The row's own lock: a short item price or a currency no shop sells, told as the row showed it.
+        if (!EntryLock.Passes(BaseShopListItem.PriceLock(entry)))
+            return;
+        if (
+            entry.priceData is { } price
+            && price.itemDBType != ItemDBType.Item
+            && !Player.check_havegoods(price.itemDBType, price.itemID, (int)price.itemCount)
+        )
+            return;
         OpenBuyPop(entry);
     }
 

@@ -69,6 +69,55 @@ public sealed class ShopJourneys
         Assert.Equal(gold, game.Ask(Gold));
     }
 
+    /// <summary>
+    /// A row the purse cannot pay wears its lock whatever it is priced in, and a press says why and opens nothing; a
+    /// short diamond purse leaves the row open, as its press offers the shop that sells diamonds.
+    /// </summary>
+    [Theory]
+    [InlineData("Arena", PointType.ArenaCoin)]
+    [InlineData("Friend", PointType.FriendPoint)]
+    [InlineData("Maileage", PointType.Mileage)]
+    [InlineData("Rumble", PointType.Rumble)]
+    [InlineData("Gold", PointType.Dia)]
+    public void A_row_the_purse_cannot_pay_wears_its_lock_and_a_press_says_why(string category, PointType currency)
+    {
+        using var game = Game.Start(Account.Veteran);
+        game.Server.SetHeld(game.PlayerId, currency, 0);
+        game.EnterLobby().Do(Wiretap.Install).Do(UnmarkedLocks.Install).Click("Shop").Click(category);
+        var row = game.Ask(() =>
+            Scenes
+                .FindAll<ShopListItem>()
+                .Where(row =>
+                    row.Entry?.priceData is { itemDBType: ItemDBType.Money } price && price.itemID == (int)currency
+                )
+                .Min(RowNumber)
+        );
+        var sellsIt = currency == PointType.Dia;
+        game.Until(() => Row($"Row{row}").IsLocked != sellsIt);
+        game.Click($"Row{row}");
+        if (sellsIt)
+            game.Until(PopUpUI.NormalPop)
+                .Click("Yes")
+                .Until(() =>
+                    Scenes.Find<UI_Shop>() is var shop
+                    && shop != null
+                    && shop.SelectedCategory == UI_Shop.ShopCategory.Dia
+                );
+        else
+        {
+            var told = game.Ask(() => Row($"Row{row}").LockMessage!);
+            game.Until(PopUpUI.AlertPop).See(told).Shot($"shop-short-{currency}").Click("OK");
+            Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));
+        }
+        Assert.Empty(game.Ask(() => Wiretap.Requests.Where(sent => sent.Name == nameof(NetRequest.BuyItem)).ToArray()));
+        Assert.Empty(game.Ask(() => UnmarkedLocks.Told.ToArray()));
+
+        static int RowNumber(ShopListItem row) => int.Parse(row.Node.Name["Row".Length..]);
+
+        static Button Row(string name) =>
+            Scenes.FindAll<ShopListItem>().Single(row => row.Node.Name == name).Node.GetInChildren<Button>()!;
+    }
+
     [Fact]
     public void The_smithy_sells_an_offer_once_and_renews_its_stock()
     {
