@@ -233,8 +233,8 @@ public sealed class SummonJourneys
     }
 
     /// <summary>
-    /// Short of friendship points, the friendship row of every tab wears its lock before it is pressed and tells why when
-    /// pressed, as a lock does, and nothing is drawn.
+    /// Short of friendship points, the friendship row of every tab wears its lock before it is pressed, clear of its
+    /// caption, and tells why when pressed, as a lock does, and nothing is drawn.
     /// </summary>
     [Fact]
     public void Friendship_draws_short_of_points_are_shut_on_every_tab_and_say_why()
@@ -246,7 +246,10 @@ public sealed class SummonJourneys
         {
             game.Click($"Category{tab}").Until(() => Scenes.Find(row) is { IsActive: true });
             Assert.Equal([true, true], game.Ask(() => new[] { Locked($"{row}/Draw1"), Locked($"{row}/Draw10") }));
+            // The lock sits over the corner and the caption ("Summon x10") stays whole beside it.
+            Assert.Empty(game.Ask(() => LayoutFaults.LocksOverCaptions().ToArray()));
         }
+        game.Shot("summon-friendship-locked");
         var heroes = game.Ask(Heroes);
         game.Click($"{row}/Draw10").See("You do not have enough Friendship Points.");
         Assert.Equal(UI_InfoType.SummonUI, game.Ask(() => UIManager.instance.NowKind));

@@ -66,6 +66,7 @@ public static partial class LayoutFaults
             .. FlagsOverMarks(),
             .. CountsOffIcons(),
             .. TextsOverFlags(),
+            .. LocksOverCaptions(),
         ];
     }
 
@@ -95,6 +96,31 @@ public static partial class LayoutFaults
             select $"\"{label.PlainText}\" lies on the party flag of {flag.Card.Node.Name}"
         ).Distinct();
     }
+
+    /// <summary>
+    /// A shut button's lock sits over its corner, on none of the button's own texts: a caption it covered the end of
+    /// ("Summon x1" for "Summon x10") would offer something else than the button does.
+    /// </summary>
+    public static IEnumerable<string> LocksOverCaptions() =>
+        (
+            from button in Button.All
+            where
+                button.Collider.IsRunning
+                && !Sight.IsBehindPopup(button.Node)
+                && !Sight.IsBehindScreen(button.Node, button.Collider.Bounds.Center)
+            let look = button.Node.Get<ButtonLook>()
+            where look != null
+            let sign = look.LockSign
+            where sign != null && sign.IsRunning
+            let area = InSight(
+                sign.Node,
+                Seen(sign.Node, Rect.Around(sign.WorldBounds.Center.XY(), sign.WorldBounds.Size.XY()).Grown(-Slack))
+            )
+            where !area.IsEmpty
+            from label in button.Node.GetAllInChildren<RPGTextMesh>()
+            where label.IsRunning && !string.IsNullOrWhiteSpace(label.PlainText) && SeenInk(label).Overlaps(area)
+            select $"the lock of {Sight.Describe(button)} covers \"{label.PlainText}\""
+        ).Distinct();
 
     /// <summary>
     /// An item icon's count stands inside the icon with its margin, clear of the frame's line and its rounded corner,

@@ -52,12 +52,13 @@ public sealed class ButtonLook(Node body, SlicedSprite? face, RPGTextMesh? capti
         {
             var size = Button.Collider.Size;
             body.Holding(
-                _lockSign = Kit.Icon(Icons.Lock, LockSign)
-                    .At(size.X / 2 - LockSign / 2 + 4, size.Y / 2 - LockSign / 2 + 4)
+                _lockSign = Kit.Icon(Icons.Lock, LockSide)
+                    .At(size.X / 2 - LockSide / 2 + LockOverhang, size.Y / 2 - LockSide / 2 + LockOverhang)
                     .InFront(0.5f)
             );
         }
         _lockSign.Node.SetActive(locked);
+        MakeWayForLock(locked);
     }
 
     /// <summary>Whether the button shows the lock of <see cref="SetLocked"/>.</summary>
@@ -66,7 +67,54 @@ public sealed class ButtonLook(Node body, SlicedSprite? face, RPGTextMesh? capti
     /// <summary>Why the button is shut while it shows its lock, else null.</summary>
     public string? LockMessage => IsLocked ? _lockMessage : null;
 
-    const float LockSign = 26;
+    /// <summary>The lock in the button's corner while it shows, else null.</summary>
+    public Sprite? LockSign => IsLocked ? _lockSign : null;
+
+    const float LockSide = 26;
+
+    /// <summary>How far the lock stands out past the face's corner, each way: it sits over the corner.</summary>
+    const float LockOverhang = 6;
+
+    /// <summary>The room kept between the lock and the end of a caption that has moved for it.</summary>
+    const float LockGap = 3;
+
+    /// <summary>How much of a text's box, at each edge, holds no letters.</summary>
+    const float InkInset = 3;
+
+    (Vector3 At, Vector2 Box)? _captionBeforeLock;
+
+    /// <summary>
+    /// Keeps a caption readable under the lock: where the lock in the corner would cover the caption's end, the caption
+    /// moves towards the other end of its box, and is set narrower, so smaller, only where its box has no room left. It
+    /// goes back once the lock comes off.
+    /// </summary>
+    void MakeWayForLock(bool locked)
+    {
+        if (caption == null || _lockSign == null)
+            return;
+        if (_captionBeforeLock is var (at, box))
+        {
+            (caption.Node.LocalPosition, caption.DrawSize, _captionBeforeLock) = (at, box, null);
+        }
+        if (!locked)
+            return;
+        var (place, frame, text) = (caption.Node.LocalPosition, caption.DrawSize, caption.TextSize);
+        var width = frame.X > 0 ? MathF.Min(text.X, frame.X) : text.X;
+        var ink = Rect.Around(place.XY(), new Vector2(width, text.Y)).Grown(-InkInset);
+        var sign = _lockSign.Node.LocalPosition.XY();
+        var cover = Rect.Around(sign, new Vector2(LockSide));
+        if (width <= 0 || !ink.Overlaps(cover))
+            return;
+        _captionBeforeLock = (place, frame);
+        var left = place.X - (frame.X > 0 ? frame.X : width) / 2;
+        var right = cover.Min.X - LockGap + InkInset;
+        if (width > right - left)
+        {
+            width = MathF.Max(right - left, 1);
+            caption.DrawSize = frame with { X = width };
+        }
+        caption.Node.LocalPosition = place with { X = MathF.Min(place.X, right - width / 2) };
+    }
 
     /// <summary>The widest tag; a shorter reason gets a tag as wide as itself, a longer one shrinks to fit.</summary>
     const float LockTagWidth = 600;
