@@ -6,6 +6,47 @@ public sealed class PartyRuleJourneys
     static UserMain User => UserMain.instance;
     static TableDataManager Tables => TableDataManager.Instance;
 
+    /// <summary>
+    /// An entry screen's Start wears its lock while the party it holds could not start, before it is pressed, and takes
+    /// it off once a hero stands in front; a press on it says why and starts nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(UI_InfoType.StageInfoEnter))]
+    [InlineData(nameof(UI_InfoType.AbyssTowerStageEnterUI))]
+    [InlineData(nameof(UI_InfoType.RaidInfoEnterUI))]
+    [InlineData(nameof(UI_InfoType.MazeStageInfoEnter))]
+    [InlineData(nameof(UI_InfoType.ArenaBattleEnterUI))]
+    public void Start_wears_its_lock_while_the_party_cannot_start_and_says_why(string entry)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Do(UnmarkedLocks.Install);
+        var told = game.Ask(() => Texts.PopUp.PartyNotReady);
+        game.Do(() => Alone.Open(entry)).Until(entry);
+        game.Do(() =>
+        {
+            Array.Clear(Editor().partyUnitList);
+            Editor().refreshPartyInfo();
+        });
+        game.Until(() => StartButton().LockMessage == told).Hover("Start").Shot($"start-locked-{entry}");
+        var battles = game.Ask(() => BattleManager.instance.battleState);
+        game.Click("Start").Until(PopUpUI.TimePop).See(told);
+        game.Until(() => PopUpManager.instance.get_PopNum() == 0, 10);
+        Assert.Equal(battles, game.Ask(() => BattleManager.instance.battleState));
+        Assert.Equal(entry, game.Screen);
+
+        game.Do(() =>
+        {
+            Editor().partyUnitList[0] = User.get_PartyInfo(0).First(hero => hero > 0);
+            Editor().refreshPartyInfo();
+        });
+        // Another rule of the mode may still shut it (the raid's entries of the day), but not the party.
+        game.Until(() => StartButton().LockMessage != told);
+        Assert.Empty(game.Ask(() => UnmarkedLocks.Told.ToArray()));
+
+        static SetPartyUI Editor() => Scenes.Find<SetPartyUI>()!;
+
+        static Button StartButton() => Button.All.Single(button => button.Node.IsActive && button.Node.Name == "Start");
+    }
+
     [Fact]
     public void Each_mode_loads_checks_and_stores_its_own_party()
     {

@@ -2,6 +2,7 @@ namespace Vantorel.Client.Guild.Raid;
 
 partial class RaidInfoEnter
 {
+    UIBtn m_StartBtn;
     const float Inner = 488;
 
     /// <summary>The party editor hides this while its hero list is open.</summary>
@@ -34,7 +35,7 @@ partial class RaidInfoEnter
                             m_RewardScroll = Kit.List((Inner - 16, 104), pitch: 90, axis: Axis.X)
                                 .Anchor(Edge.Bottom, y: 8)
                         ),
-                        Kit.PrimaryButton(Texts.Gloval.Start, Inner, 88)
+                        (m_StartBtn = Kit.PrimaryButton(Texts.Gloval.Start, Inner, 88))
                             .Named("Start")
                             .Does(StageStartUI)
                             .Holding(

@@ -124,15 +124,35 @@ public sealed partial class RaidInfoEnter : UIBase
         m_BossIcon = null;
     }
 
+    /// <summary>
+    /// Why Start cannot start the fight, or null: the party first, then no entry left today and none left to buy. A
+    /// paid entry offers itself at the press.
+    /// </summary>
+    public EntryLock? StartLock =>
+        setPartyUI.NotReadyLock
+        ?? (Guilds.partiposs == 0 && Guilds.addraidparti < 1 ? new(Texts.PopUp.NoPurchasesLeft) : null);
+
+    string? m_shownLock;
+
+    /// <summary>The party and the day's entries change while the screen stands.</summary>
+    protected override void OnUpdate()
+    {
+        if (setPartyUI == null)
+            return;
+        var shut = StartLock;
+        if (shut?.Message == m_shownLock)
+            return;
+        m_shownLock = shut?.Message;
+        m_StartBtn.SetLocked(shut);
+    }
+
     void StageStartUI()
     {
-        if (setPartyUI.check_PartySettingErr(true))
+        if (!EntryLock.Passes(StartLock))
             return;
         GameData.battlePartyList = [.. setPartyUI.partyUnitList];
         if (Guilds.partiposs != 0)
             NetManager.instance.Send_GudBosRaidStart(m_RaidIdx, 0, GameData.battlePartyList, recive_RaidStartDel);
-        else if (Guilds.addraidparti < 1)
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.NoPurchasesLeft);
         else
             PopUpManager.instance.addPopDialog(
                 PopUpUI.BuyAskPop,

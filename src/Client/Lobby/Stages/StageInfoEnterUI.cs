@@ -112,9 +112,23 @@ public sealed partial class StageInfoEnterUI : UIBase
     /// <summary>Each check tells the player itself why it failed.</summary>
     bool CanPayAndCarry() => m_StageData.checkEnterPoint() && !UserMain.instance.check_OverInven();
 
+    string? m_shownStartLock;
+
+    /// <summary>Start looks shut while the party cannot start, which changes while the screen stands.</summary>
+    protected override void OnUpdate()
+    {
+        if (setPartyUI == null)
+            return;
+        var shut = setPartyUI.NotReadyLock;
+        if (shut?.Message == m_shownStartLock)
+            return;
+        m_shownStartLock = shut?.Message;
+        m_stageStart.SetLocked(shut);
+    }
+
     void StageStartUI()
     {
-        if (setPartyUI.check_PartySettingErr(true) || !CanPayAndCarry())
+        if (!EntryLock.Passes(setPartyUI.NotReadyLock) || !CanPayAndCarry())
         {
             GameData.AutoBattleMaxCount = 0;
             return;

@@ -91,10 +91,24 @@ public sealed partial class MazeStageInfoEnter : UIBase
             StageEnterPanel.RewardIcon(m_RewardItemScroll, index).set_IconData(reward, showCount: false);
     }
 
+    string? m_shownLock;
+
+    /// <summary>Start looks shut while the party cannot start, which changes while the screen stands.</summary>
+    protected override void OnUpdate()
+    {
+        if (setPartyUI == null)
+            return;
+        var shut = setPartyUI.NotReadyLock;
+        if (shut?.Message == m_shownLock)
+            return;
+        m_shownLock = shut?.Message;
+        m_stageStart.SetLocked(shut);
+    }
+
     /// <summary>A fallen hero left in the party fights as an empty slot.</summary>
     void TouchStart()
     {
-        if (setPartyUI == null || setPartyUI.check_PartySettingErr(true))
+        if (setPartyUI == null || !EntryLock.Passes(setPartyUI.NotReadyLock))
             return;
         var party = setPartyUI.partyUnitList;
         for (int slot = 0; slot < party.Length; slot++)

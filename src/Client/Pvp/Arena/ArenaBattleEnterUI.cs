@@ -78,12 +78,32 @@ public sealed partial class ArenaBattleEnterUI : UIBase
         setPartyUI.release();
     }
 
+    /// <summary>
+    /// Why Start cannot start the battle, or null: the arena settling its season first, then the party. A missing
+    /// ticket offers itself at the press.
+    /// </summary>
+    public EntryLock? StartLock => Arena.SettlingLock ?? (setPartyUI == null ? null : setPartyUI.NotReadyLock);
+
+    string? m_shownLock;
+
+    /// <summary>The party and the season's clock change while the screen stands.</summary>
+    protected override void OnUpdate()
+    {
+        if (setPartyUI == null)
+            return;
+        var shut = StartLock;
+        if (shut?.Message == m_shownLock)
+            return;
+        m_shownLock = shut?.Message;
+        Btn_BattleStart.SetLocked(shut);
+    }
+
     void Touch_BattleStart()
     {
-        if (setPartyUI == null || Arena.isArnRwdTime())
+        if (setPartyUI == null || !EntryLock.Passes(StartLock))
             return;
         GameData.battlePartyList = [.. setPartyUI.partyUnitList];
-        if (setPartyUI.check_PartySettingErr(true) || !Arena.checkBattleEnter())
+        if (!Arena.checkBattleEnter())
             return;
         NetManager.instance.Send_ArnStar(Arena.SelectArnUser?.battleIdx ?? 0, Recv_ArnStart);
     }

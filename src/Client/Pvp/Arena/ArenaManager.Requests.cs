@@ -84,13 +84,10 @@ partial class ArenaManager
         || UserMain.instance.check_havegoods(ItemDBType.EnterTk, (int)EnterTkType.ArnTk, 1);
 
     /// <summary>From the settlement on, no battle starts: the player is told so.</summary>
-    public bool isArnRwdTime()
-    {
-        if (TimeManager.instance.Now < NextRwdTm)
-            return false;
-        PopUpManager.instance.addTimePopDialog(Texts.ArenaUI.NoRanking);
-        return true;
-    }
+    public bool isArnRwdTime() => !EntryLock.Passes(SettlingLock);
+
+    /// <summary>Shut from the settlement on, which a battle's Start wears before it is pressed.</summary>
+    public EntryLock? SettlingLock => TimeManager.instance.Now < NextRwdTm ? null : new(Texts.ArenaUI.NoRanking);
 
     /// <summary>Newest first.</summary>
     public void Recv_ArenaHisLst(JsonList? list)
