@@ -87,14 +87,15 @@ public sealed partial class BattleManager
     /// <summary>
     /// Whether the player's way out of this battle gives it up rather than leaving it: the server took its entry as it
     /// began and counts its end, won or lost. So a guild raid (its ticket or diamonds: the damage dealt, the member's
-    /// fight and the guild's ranking), the arena, the rumble and the guild war (their tickets), and a real fight on the
-    /// abyss tower's hell floors (the heroes' places: those who fell). A stage takes its stamina or ticket as it begins
-    /// too, but a lost one reports nothing, so leaving it keeps all that giving it up would.
+    /// fight and the guild's ranking), the arena, the rumble and the guild war (their tickets), a real fight on the
+    /// abyss tower's hell floors (the heroes' places: those who fell) and a maze battle (its heroes who fell stay fallen
+    /// for the rest of the maze). A stage takes its stamina or ticket as it begins too, but a lost one reports nothing, so
+    /// leaving it keeps all that giving it up would.
     /// </summary>
     public bool GivesUpRatherThanLeaves =>
         battleDungeonType switch
         {
-            DungeonType.GuildRaid => true,
+            DungeonType.GuildRaid or DungeonType.Maze => true,
             DungeonType.AbyssTower => AbyssTowerManager.instance.IsHellFight,
             DungeonType.FriendBattle => false,
             { IsUserBattle: true } => true,
