@@ -255,6 +255,9 @@ public sealed partial class NetManager : Singleton<NetManager>
     /// </summary>
     readonly List<JsonMap> m_HeldReplies = [];
 
+    /// <summary>Whether a presentation still holds a reply, its effect playing.</summary>
+    public bool HoldsReplies => m_HeldReplies.Count > 0;
+
     Reply Applied(NetRequest type, JsonMap data)
     {
         while (m_HeldReplies.Count > 0)
