@@ -124,6 +124,30 @@ public sealed partial class BattleManager
             Surrender();
     }
 
+    /// <summary>
+    /// As the game goes back to the title (a lost link given up, a long absence), a battle that is decided but not yet
+    /// reported is reported now: a win, or any end of a battle that is given up rather than left. The report is kept
+    /// and goes to the server as the player next signs in, so what the battle earned or cost is not lost with it.
+    /// </summary>
+    // Mends a fault: a restart between a battle's end and its report dropped a paid win.
+    public void ReportBeforeRestart()
+    {
+        bool decided =
+            battleState
+                is BattleState.WaitResult
+                    or BattleState.WinEffect
+                    or BattleState.LoseEffect
+                    or BattleState.RumbleResultEffect
+            || battleState == BattleState.BattleWinEndWait && IsWon;
+        if (
+            decided
+            && !isReplayDungeonType
+            && battleDungeonType != DungeonType.FriendBattle
+            && (battleResult == BattleResult.Win || battleResult == BattleResult.Lose && GivesUpRatherThanLeaves)
+        )
+            set_BattleResultUI();
+    }
+
     /// <summary>Won outright: the round that was won is the last, so the battle's report is a victory's.</summary>
     bool IsWon =>
         battleResult == BattleResult.Win
