@@ -125,13 +125,16 @@ public sealed partial class BattleManager
     }
 
     /// <summary>
-    /// As the game goes back to the title (a lost link given up, a long absence), a battle that is decided but not yet
-    /// reported is reported now: a win, or any end of a battle that is given up rather than left. The report is kept
-    /// and goes to the server as the player next signs in, so what the battle earned or cost is not lost with it.
+    /// As the game goes back to the title (a lost link given up, a long absence), a battle whose report has not gone yet
+    /// is reported now, as the player's own way out would: a win, a battle given up rather than left (decided or still
+    /// under way, when it is given up here). The report is kept and goes to the server as the player next signs in, so
+    /// what the battle earned or cost is not lost with it. Any other battle is left, as ever.
     /// </summary>
-    // Mends a fault: a restart between a battle's end and its report dropped a paid win.
+    // Mends a fault: a restart between a battle's end and its report dropped a paid win, and a paid fight what it dealt.
     public void ReportBeforeRestart()
     {
+        if (isReplayDungeonType || battleDungeonType == DungeonType.FriendBattle)
+            return;
         bool decided =
             battleState
                 is BattleState.WaitResult
@@ -139,13 +142,12 @@ public sealed partial class BattleManager
                     or BattleState.LoseEffect
                     or BattleState.RumbleResultEffect
             || battleState == BattleState.BattleWinEndWait && IsWon;
-        if (
-            decided
-            && !isReplayDungeonType
-            && battleDungeonType != DungeonType.FriendBattle
-            && (battleResult == BattleResult.Win || battleResult == BattleResult.Lose && GivesUpRatherThanLeaves)
-        )
-            set_BattleResultUI();
+        bool underWay = !decided && battleState is > BattleState.InitBattle and < BattleState.WaitResult;
+        if (underWay && GivesUpRatherThanLeaves)
+            Surrender();
+        else if (!decided || !(battleResult == BattleResult.Win || GivesUpRatherThanLeaves))
+            return;
+        set_BattleResultUI();
     }
 
     /// <summary>Won outright: the round that was won is the last, so the battle's report is a victory's.</summary>
