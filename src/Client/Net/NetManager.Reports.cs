@@ -33,6 +33,7 @@ public sealed partial class NetManager
     static string KeptKey(long user) => TextData.FormatText(KeptReportsKey, URLData.ServerData?.Index ?? 0, user);
 
     /// <summary>A battle report is kept as it is queued, and its request knows it by the name it was kept under.</summary>
+    // Mends a fault: a report dropped with the link (No to the question, a long absence) lost a paid battle's result.
     static NetData Kept(NetData request)
     {
         if (!BattleReports.Contains(request.m_type) || UserMain.instance.UserID == 0)
