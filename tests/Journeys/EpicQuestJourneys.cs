@@ -64,5 +64,41 @@ public sealed class EpicQuestJourneys
         Assert.Empty(game.Popups);
     }
 
+    /// <summary>
+    /// An epic quest finished on the hero page with no window of its own, by Auto Equip, is announced there at once, and
+    /// Escape leaves the player on the page.
+    /// </summary>
+    [Fact]
+    public void An_epic_quest_finished_by_auto_equip_is_announced_on_the_hero_page()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        var quest = game.Ask(() => Current.questIndex);
+        game.See("Claim").Click("EpicQuest").Until(() => Current.questIndex > quest);
+        var (goal, title) = game.Ask(() =>
+            (Current.questTableData!.questCodeType, Current.questTableData.questTitle!.titleText)
+        );
+        Assert.Equal((QuestCodeType.Equip, "Something to Hold"), (goal, title));
+
+        (game.Wait(0.3f).CanClick("Heroes") ? game : game.Click("Menu")).Click("Heroes").Until(UI_InfoType.UnitList);
+        var position = game.Ask(() =>
+            ((UnitList)UIManager.instance.FindUIBase(UI_InfoType.UnitList)!)
+                .ListedHeroes.Take(12)
+                .ToList()
+                .FindIndex(hero => !hero.WornEquipment.Any() && UserMain.instance.Check_UnitEquipAbleItem(hero))
+        );
+        game.Wait(0.2f).Click($"Hero{position + 1}").Until(UI_InfoType.UnitInfo).Wait(0.2f).Click("Tab3").Wait(0.2f);
+        game.Click("Auto Equip").See(title).Press(Key.Escape);
+        Assert.Empty(game.Popups);
+        Assert.Equal(UI_InfoType.UnitInfo, game.Ask(() => UIManager.instance.NowKind));
+
+        // One finished while a window of the page stands waits for it, and comes once the window is closed.
+        var sale = () => UIManager.instance.NowUiBase()!.Node.GetInChildren<EquipUI>()!.saleWindow;
+        game.Click("Sell").Until(() => sale() != null);
+        game.Do(() => PopUpManager.instance.addEpicQuestComPop("First Steps")).Wait(1);
+        Assert.Empty(game.Popups);
+        game.Click("Sell").Until(() => sale() == null).See("First Steps").Press(Key.Escape);
+        Assert.Empty(game.Popups);
+    }
+
     static QuestData Current => QuestManager.instance.get_NowQuestData(QuestType.Epic)!;
 }

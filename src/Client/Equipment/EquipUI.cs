@@ -39,6 +39,8 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
     EquipUI() => m_Sale = new(this, this, SortCallUI.EquipUI, m_SelectIconMaskList);
 
     public BaseUIStat equipUIState => m_EquipUIState;
+
+    public override bool IsAtRest => m_EquipUIState == BaseUIStat.NONE;
     public IReadOnlyList<EquipmentData> equipDataList => EquipDataList;
 
     static UserMain Player => UserMain.instance;

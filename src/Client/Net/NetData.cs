@@ -18,4 +18,10 @@ public sealed record NetData(
 
     /// <summary>When set, runs in place of the retry question and the network alert.</summary>
     public Action? QuietFailure { get; init; }
+
+    /// <summary>The battle report that this request carries, kept beside the game until the server has answered it.</summary>
+    public string? KeptAs { get; init; }
+
+    /// <summary>A kept report sent again after a new sign-in: its answer is neither applied nor shown.</summary>
+    public bool IsResend { get; init; }
 }

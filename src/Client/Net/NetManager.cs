@@ -39,7 +39,7 @@ public sealed partial class NetManager : Singleton<NetManager>
         PacketForm form,
         netReceiveDataDel? del = null,
         netReceiveDataDel? resultDel = null
-    ) => waitQueue.Enqueue(new NetData(type, form, del, resultDel));
+    ) => waitQueue.Enqueue(Kept(new NetData(type, form, del, resultDel)));
 
     /// <summary>The texts are read again, in the language then current, when one is next needed.</summary>
     public void releaseNetErrText() => m_ErrText = null;
@@ -126,7 +126,15 @@ public sealed partial class NetManager : Singleton<NetManager>
         // the server may well have acted on it, as on a purchase whose goods the player would otherwise never see go.
         if (request.m_type == NetRequest.HeartBeat)
             return;
-        if (Read(request.m_type, text) is not { } reply)
+        var read = Read(request.m_type, text);
+        if (request.IsResend)
+        {
+            HearResend(request, read);
+            return;
+        }
+        if (IsAnswered(read))
+            ForgetKept(request);
+        if (read is not { } reply)
             setNetworkSytaxError(request);
         else if (reply.ContainsKey(JsonKey.ErrCode))
             setNetworkErrorCode(
@@ -254,6 +262,9 @@ public sealed partial class NetManager : Singleton<NetManager>
     /// it: each reply that arrives applies the held ones first.
     /// </summary>
     readonly List<JsonMap> m_HeldReplies = [];
+
+    /// <summary>Whether a presentation still holds a reply, its effect playing.</summary>
+    public bool HoldsReplies => m_HeldReplies.Count > 0;
 
     Reply Applied(NetRequest type, JsonMap data)
     {

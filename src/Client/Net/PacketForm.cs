@@ -16,6 +16,28 @@ public sealed class PacketForm
     public static PacketForm InSession() =>
         new PacketForm().With((JsonKey.UserID, UserMain.instance.UserID), (JsonKey.SessionID, URLData.SessionID));
 
+    /// <summary>A body in the session now held, with the fields of one kept from another (<see cref="Fields"/>).</summary>
+    public static PacketForm InSession(JsonMap fields)
+    {
+        var form = InSession();
+        foreach (var (key, value) in fields)
+            if (value != null && !IsOfSession(key))
+                form.AddData(key, value);
+        return form;
+    }
+
+    /// <summary>What the request asks, as JSON: its fields without its sequence number and session.</summary>
+    public string Fields()
+    {
+        var fields = new JsonMap();
+        foreach (var (key, value) in dic_data)
+            if (!IsOfSession(key))
+                fields[key] = value;
+        return Json.Write(fields);
+    }
+
+    static bool IsOfSession(string key) => key is JsonKey.Seq or JsonKey.UserID or JsonKey.SessionID;
+
     /// <summary>An enumeration value goes out as its name.</summary>
     public void AddData(string key, object value) => dic_data[key] = value is Enum ? value.ToString() : value;
 

@@ -108,6 +108,8 @@ public sealed partial class Main : Behaviour
 
     public void RestartGame(bool languageChanged)
     {
+        if (MainState == MainState.Game)
+            BattleManager.instance.ReportBeforeRestart();
         GameData.ProtectMode = true;
         EndPlayingStory();
         NetManager.instance.disconnectWWW();

@@ -17,6 +17,9 @@ public static class ResultCode
     /// <summary>Answer to a guild request from a player the guild no longer has: the client asks again who it is.</summary>
     public const int NotInGuild = 1703;
 
+    /// <summary>Others held what the request needs throughout: nothing was done, and it may be sent again.</summary>
+    public const int Busy = 21;
+
     public const int AwaitingDeletion = 2008;
 
     public const int NoPlayerOnServer = 2010;

@@ -279,6 +279,55 @@ public sealed class RaidJourneys
         }
     }
 
+    /// <summary>
+    /// The link goes during a raid fight and the player answers No to the connection question: the fight is given up as
+    /// the game goes back to the title, as the pause menu would give it up, and its report goes as the player signs in
+    /// again, so the damage dealt and the fight count.
+    /// </summary>
+    [Fact]
+    public void A_fight_under_way_when_the_link_is_given_up_is_reported_at_the_next_sign_in()
+    {
+        using var game = Game.Start(Account.GuildMaster).EnterLobby().Do(Wiretap.Install);
+        (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild").Until(UI_InfoType.UI_GuildMain);
+        OpenRaid(game).Until(() => Guilds.m_RaidState == GuildRaidState.Raid && Guilds.m_nRaidIdx > 0);
+        var raid = game.Ask(RaidStanding.Now);
+        game.Click("Enter").Until(UI_InfoType.RaidInfoEnterUI).Click("Start").Until(BattleState.Battle, 60);
+        game.Until(() => Battle.m_pBossCon is { } boss && boss.get_UnitData(StatType.Hp) < Battle.StartBossHP, 60);
+
+        game.StopServer().Do(() => TimeManager.instance.GetServerTime()).See("cannot be reached", 60);
+        game.Click("No").Until(UI_InfoType.TitleUI, 60);
+        var dealt = game.Ask(() =>
+            Wiretap
+                .Requests.FindAll(sent => sent.Name == nameof(NetRequest.GudBosRaidEnd))
+                .Select(sent => sent.Body.IntOr(JsonKey.UserDmg))
+                .ToArray()
+        );
+        Assert.Empty(dealt);
+
+        game.StartServer().EnterLobby();
+        dealt = game.Ask(() =>
+            Wiretap
+                .Requests.FindAll(sent => sent.Name == nameof(NetRequest.GudBosRaidEnd))
+                .Select(sent => sent.Body.IntOr(JsonKey.UserDmg))
+                .ToArray()
+        );
+        Assert.True(dealt is [> 0], $"Reports: {string.Join(", ", dealt)}");
+        (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild").Until(UI_InfoType.UI_GuildMain);
+        OpenRaid(game).Until(() => Guilds.m_nAccDamage >= raid.Damage + dealt[0]);
+        Assert.Equal(
+            raid with
+            {
+                Entries = raid.Entries - 1,
+                Fought = raid.Fought + 1,
+                Damage = 0,
+            },
+            game.Ask(RaidStanding.Now) with
+            {
+                Damage = 0,
+            }
+        );
+    }
+
     /// <summary>What the raid screen shows of the guild's raid and the player's part in it.</summary>
     record struct RaidStanding(int Entries, long Damage, int Fought, long Me)
     {

@@ -122,6 +122,46 @@ public sealed class MazeJourneys
         game.Click("OK").Until(UI_InfoType.UI_MazeStageList, 60).CompareWithServer();
     }
 
+    /// <summary>
+    /// A maze battle ended from the pause menu is given up: its end reaches the server once, as a loss with the heroes
+    /// who had fallen, who stay fallen; the step stays, and the player lands where the button leads.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_battle_ended_from_the_pause_menu_is_given_up_and_its_fallen_stay_fallen(bool toLobby)
+    {
+        using var game = EnterMaze().Do(Wiretap.Install);
+        OpenStage(game).Click("Start").Until(BattleState.Battle, 60);
+        int fallen = game.Ask(() =>
+        {
+            int first = GameData.battlePartyList[0];
+            var hero = UnitManager.instance.heroUnitList(0).Find(unit => unit.get_UnitData().idx == first)!;
+            hero.set_Damage(
+                new DamageData(null, 10_000_000, 0, false, false, null, null, 1, DamageData.DamageType.True, 0)
+            );
+            return first;
+        });
+        game.Press(Key.Escape).Until(PopUpUI.GamePausePopup).Click(toLobby ? "Lobby" : "End battle");
+        game.Until(
+            () =>
+                UIManager.instance.NowKind == (toLobby ? UI_InfoType.Lobby_Menu : UI_InfoType.BattleLose)
+                && !NetManager.instance.bConnecting,
+            120
+        );
+
+        var (reports, stars, reported) = game.Ask(() =>
+        {
+            var sent = Wiretap.Requests.FindAll(sent => sent.Name == nameof(NetRequest.EndMazes));
+            var body = sent.Count > 0 ? sent[^1].Body : [];
+            return (sent.Count, body.IntOr(JsonKey.StgClr, -1), body.Ints(JsonKey.DedMonInIdxLst).ToArray());
+        });
+        Assert.Equal((1, 0), (reports, stars));
+        Assert.Contains(fallen, reported);
+        // The maze's state as the server's answer gave it.
+        Assert.Equal((0, true), game.Ask(() => (Maze.MazeStep, Maze.DedMonInIdxLst.Contains(fallen))));
+    }
+
     [Fact]
     public void An_end_refused_after_the_maze_reset_leaves_the_battle_with_the_message_and_nothing_gained()
     {

@@ -32,6 +32,8 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
     public List<int> m_DeemmedList { get; } = [];
     readonly GridSale m_Sale;
     public BaseUIStat uiStat => runeUIStat;
+
+    public override bool IsAtRest => runeUIStat == BaseUIStat.NONE;
     public IReadOnlyList<RuneData> runeDataList => m_RuneDataList;
     public RuneUpgradeWindow? runeUpgradeWindow => m_RuneUpgradeWindow;
     public RuneComposeWindow? runeComposeWindow => m_RuneComposeWindow;

@@ -15,6 +15,9 @@ public abstract class HeroInfoWindowBase : InnerUIBase
 
     public virtual void ChangeUIStat(BaseUIStat state) { }
 
+    /// <summary>Whether the panel shows no window of its own, so that nothing of it plays under a notice.</summary>
+    public virtual bool IsAtRest => true;
+
     public virtual void SelectLift(int itemIndex) { }
 
     public virtual void MakeSubWindow(int itemIndex, UnitData hero, Node parent) { }

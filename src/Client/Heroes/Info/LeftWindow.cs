@@ -97,6 +97,8 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
         EquipIconRelease();
     }
 
+    public override bool IsAtRest => m_DedicatedEquipWindow == null;
+
     public override bool checkDeviceBack()
     {
         if (m_DedicatedEquipWindow == null)

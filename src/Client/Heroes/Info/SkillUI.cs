@@ -12,6 +12,8 @@ public sealed partial class SkillUI : HeroInfoWindowBase
 
     public int SelectSkillSlotNum { get; private set; }
 
+    public override bool IsAtRest => skillUIStat == BaseUIStat.NONE;
+
     protected override void OnStart() => StoryManager.instance.TutoBtnAdd(TUTO_BTN.UnitInfo_SkillUp_Btn, m_SkillUpBtn);
 
     public override void init(UnitData hero)

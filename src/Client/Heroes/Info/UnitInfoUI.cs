@@ -166,7 +166,16 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
         RefreshView();
     }
 
-    public override bool isEpicComPopupShow() => false;
+    /// <summary>
+    /// Not while a window of the page is open: its effect plays, and the window shows a notice held back meanwhile as it
+    /// closes. The page at rest shows one at once, as after a piece worn by Auto Equip.
+    /// </summary>
+    public override bool isEpicComPopupShow() =>
+        m_ExpUpWindow == null
+        && m_SkillLvUpWindow == null
+        && m_StigmataWindow == null
+        && m_LeftInfoView.IsAtRest
+        && m_HeroUIBase.All(panel => panel == null || panel.IsAtRest);
 
     public override bool Check_BackKeyEvent()
     {

@@ -21,6 +21,8 @@ public sealed partial class TitleManager
                 Player.UserID = JsonDecode.toLong(JsonKey.UserID, data);
                 URLData.SessionID = JsonDecode.toString(JsonKey.SessionID, data);
                 NetLog.Trace($"UserID : {Player.UserID}");
+                // Before the player's state is loaded, which then holds what they brought.
+                Net.SendKeptReports();
                 setState(TITLESTATE.UserInfo_EtcItLst);
                 LoginTimeManager.instance.set_LoginTime();
                 ThirdPartyManager.instance.setUserInfo(

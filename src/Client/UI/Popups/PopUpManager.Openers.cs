@@ -81,6 +81,29 @@ public sealed partial class PopUpManager
             StartRoutine(showEpicQuestComPop(questName));
     }
 
+    /// <summary>
+    /// However the quest was completed, a held announcement shows at the first quiet moment on a screen that allows it:
+    /// in the menus, with no popup, effect, request or story under way. Screens and windows that hold one for their own
+    /// effect show it as that ends, through <see cref="clearEpicQuestShow"/>.
+    /// </summary>
+    // Mends a notice lost for good where it was held by a screen with no window to show it, as after Auto Equip.
+    protected override void OnUpdate()
+    {
+        if (
+            m_sClearEpicQuestName != null
+            && Main.Instance.MainState == MainState.Menu
+            && m_activePopupList.Count == 0
+            && !StoryManager.instance.isPlay
+            && GameData.AutoBattleMaxCount == 0
+            && !UIManager.instance.InputTaken
+            && !UIManager.instance.GetLoadingUIActive()
+            && !NetManager.instance.bConnecting
+            && !NetManager.instance.HoldsReplies
+            && UIManager.instance.isEpicComPopupShow()
+        )
+            clearEpicQuestShow();
+    }
+
     /// <summary>Shows the waiting announcement; during a story or an auto-repeat series it is dropped.</summary>
     public void clearEpicQuestShow()
     {

@@ -87,14 +87,15 @@ public sealed partial class BattleManager
     /// <summary>
     /// Whether the player's way out of this battle gives it up rather than leaving it: the server took its entry as it
     /// began and counts its end, won or lost. So a guild raid (its ticket or diamonds: the damage dealt, the member's
-    /// fight and the guild's ranking), the arena, the rumble and the guild war (their tickets), and a real fight on the
-    /// abyss tower's hell floors (the heroes' places: those who fell). A stage takes its stamina or ticket as it begins
-    /// too, but a lost one reports nothing, so leaving it keeps all that giving it up would.
+    /// fight and the guild's ranking), the arena, the rumble and the guild war (their tickets), a real fight on the
+    /// abyss tower's hell floors (the heroes' places: those who fell) and a maze battle (its heroes who fell stay fallen
+    /// for the rest of the maze). A stage takes its stamina or ticket as it begins too, but a lost one reports nothing, so
+    /// leaving it keeps all that giving it up would.
     /// </summary>
     public bool GivesUpRatherThanLeaves =>
         battleDungeonType switch
         {
-            DungeonType.GuildRaid => true,
+            DungeonType.GuildRaid or DungeonType.Maze => true,
             DungeonType.AbyssTower => AbyssTowerManager.instance.IsHellFight,
             DungeonType.FriendBattle => false,
             { IsUserBattle: true } => true,
@@ -121,6 +122,32 @@ public sealed partial class BattleManager
         // Between the fight's own states (the heroes walking in, a round won), giving up still reports the fight.
         if (!IsWon)
             Surrender();
+    }
+
+    /// <summary>
+    /// As the game goes back to the title (a lost link given up, a long absence), a battle whose report has not gone yet
+    /// is reported now, as the player's own way out would: a win, a battle given up rather than left (decided or still
+    /// under way, when it is given up here). The report is kept and goes to the server as the player next signs in, so
+    /// what the battle earned or cost is not lost with it. Any other battle is left, as ever.
+    /// </summary>
+    // Mends a fault: a restart between a battle's end and its report dropped a paid win, and a paid fight what it dealt.
+    public void ReportBeforeRestart()
+    {
+        if (isReplayDungeonType || battleDungeonType == DungeonType.FriendBattle)
+            return;
+        bool decided =
+            battleState
+                is BattleState.WaitResult
+                    or BattleState.WinEffect
+                    or BattleState.LoseEffect
+                    or BattleState.RumbleResultEffect
+            || battleState == BattleState.BattleWinEndWait && IsWon;
+        bool underWay = !decided && battleState is > BattleState.InitBattle and < BattleState.WaitResult;
+        if (underWay && GivesUpRatherThanLeaves)
+            Surrender();
+        else if (!decided || !(battleResult == BattleResult.Win || GivesUpRatherThanLeaves))
+            return;
+        set_BattleResultUI();
     }
 
     /// <summary>Won outright: the round that was won is the last, so the battle's report is a victory's.</summary>

@@ -120,7 +120,7 @@ public sealed partial class StageManager
             // The reply leaves the heroes' new totals to this list, as a stage's does.
             RecordHeroes(GrowHeroes(reply));
         }
-        UIManager.instance.addUIMenu(stars > 0 ? UI_InfoType.BattleWin : UI_InfoType.BattleLose);
+        BattleManager.instance.ShowResult(stars > 0 ? UI_InfoType.BattleWin : UI_InfoType.BattleLose);
     }
 
     /// <param name="reply">Null after a practice run.</param>
