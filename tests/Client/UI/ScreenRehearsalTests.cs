@@ -37,6 +37,34 @@ public class ScreenRehearsalTests : ClientTest
     }
 
     [Fact]
+    public void The_content_menu_opened_after_the_title_finds_the_pictures_of_its_rows_placed()
+    {
+        Resources.Add(
+            SpriteBase.InterfaceCollection,
+            () =>
+                new SpriteCollection(
+                    SpriteBase.InterfaceCollection,
+                    name => new SpriteImage(name, new(64), (width, height) => new Rgba[width * height])
+                )
+        );
+        _ = UIManager.instance;
+        ScreenRehearsal.WhileTitleWaits(() => _titleWaits);
+        Host.Run(10);
+        _titleWaits = false;
+
+        int placed = Atlas.Unpainted.Count;
+        UIManager.instance.Replace(new OperationArgs());
+        Host.Step();
+        var menu = UIManager.instance.Screens.OfType<OperationUI>().Single();
+        Assert.Equal(OperationUI.uiDgnType.Length, menu.Rows.Count);
+        DrawList.PlaceAhead(menu.Node);
+        Assert.Equal(
+            [],
+            Atlas.Unpainted.Skip(placed).Select(patch => patch.Painter.Target).OfType<SpriteImage>().Select(i => i.Name)
+        );
+    }
+
+    [Fact]
     public void The_rehearsal_creates_no_behaviour_and_stops_once_the_title_is_left()
     {
         int built = 0;
