@@ -36,8 +36,11 @@ public class ScreenRehearsalTests : ClientTest
         Assert.Equal([], Atlas.Unpainted.Skip(placed).Select(patch => $"{patch.Width}x{patch.Height}"));
     }
 
-    [Fact]
-    public void The_content_menu_opened_after_the_title_finds_the_pictures_of_its_rows_placed()
+    public static TheoryData<ScreenArgs> AddedToTemplates => [new OperationArgs(), new PackageShopArgs(0)];
+
+    [Theory]
+    [MemberData(nameof(AddedToTemplates))]
+    public void A_screen_opened_after_the_title_finds_the_pictures_that_its_code_chooses_placed(ScreenArgs args)
     {
         Resources.Add(
             SpriteBase.InterfaceCollection,
@@ -53,11 +56,10 @@ public class ScreenRehearsalTests : ClientTest
         _titleWaits = false;
 
         int placed = Atlas.Unpainted.Count;
-        UIManager.instance.Replace(new OperationArgs());
+        UIManager.instance.Replace(args);
         Host.Step();
-        var menu = UIManager.instance.Screens.OfType<OperationUI>().Single();
-        Assert.Equal(OperationUI.uiDgnType.Length, menu.Rows.Count);
-        DrawList.PlaceAhead(menu.Node);
+        var screen = UIManager.instance.Screens.Single(screen => screen.uiInfoType == args.Kind);
+        DrawList.PlaceAhead(screen.Node);
         Assert.Equal(
             [],
             Atlas.Unpainted.Skip(placed).Select(patch => patch.Painter.Target).OfType<SpriteImage>().Select(i => i.Name)

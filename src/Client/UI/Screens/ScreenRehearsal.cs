@@ -44,6 +44,7 @@ public static class ScreenRehearsal
     static readonly Dictionary<UI_InfoType, Action<Node>> s_added = new()
     {
         [UI_InfoType.OperationUI] = OperationUI.RowsAhead,
+        [UI_InfoType.UI_Event_PackageShop] = UI_Event_PackageShop.AddedAhead,
     };
 
     /// <summary>How long the title stands before the rehearsal begins, so that it does not hold up the title's own start.</summary>
