@@ -17,6 +17,7 @@ public static class Launcher
     /// <summary>Plays the game in its window until that is closed.</summary>
     public static void Play(Installation installation)
     {
+        CompileTrace.StartWhenAsked();
         // Both ends read the game world; it takes longest of all that the start waits for, so it comes first.
         var world = Task.Run(() => GameWorld.Default);
         // Opening the window takes this thread longest, so the settings are read and all that needs them is begun meanwhile.
@@ -39,6 +40,7 @@ public static class Launcher
         Begin(settings);
         LinkWhenUp(starting, settings);
         ArtLibrary.PaintTitleAhead(world);
+        CompileOnceTitleStands();
         PaintMapOnceLobbyStands();
         window.Run();
         // A server that could not start ends the game with its failure.
@@ -65,6 +67,38 @@ public static class Launcher
         {
             Lifetime.RequestQuit();
         }
+    }
+
+    /// <summary>
+    /// What the game's code compiled ahead leaves out (<see cref="CodeAhead"/>) is compiled on a thread of its own once the
+    /// title stands, where it takes nothing from the title's start, so that each screen's first opening does not pay for
+    /// it. The client's code comes first, as the player's clicks run it; the server's last.
+    /// </summary>
+    static void CompileOnceTitleStands()
+    {
+        if (Main.Instance == null || Main.Instance.MainState < MainState.Title)
+        {
+            Frame.Post(CompileOnceTitleStands);
+            return;
+        }
+        string[] order = ["Client", "Engine", "Desktop", "Art", "World", "Protocol", "Server"];
+        var assemblies = order
+            .Select(name =>
+                AppDomain.CurrentDomain.GetAssemblies().FirstOrDefault(a => a.GetName().Name == $"Vantorel.{name}")
+            )
+            .OfType<System.Reflection.Assembly>()
+            .ToList();
+        new Thread(() =>
+        {
+            var start = Stopwatch.StartNew();
+            var (prepared, failed) = CodeAhead.Compile(assemblies);
+            Log.Info($"Compiled ahead {prepared} calls ({failed} could not be) in {start.ElapsedMilliseconds} ms");
+        })
+        {
+            IsBackground = true,
+            Name = "Compiling ahead",
+            Priority = ThreadPriority.BelowNormal,
+        }.Start();
     }
 
     /// <summary>

@@ -26,10 +26,14 @@ public class TemplateAttribute(string path) : Attribute
         from attribute in method.GetCustomAttributes<TemplateAttribute>()
         select new Template(attribute.Path, () => Build(method));
 
+    /// <summary>
+    /// Called through a delegate, not invoked: an invoked method has a stub compiled for it at its second call, which
+    /// would fall on a screen's first opening after the title has built it once out of sight.
+    /// </summary>
     static Node Build(MethodInfo method)
     {
         var owner = method.IsStatic ? null : (Behaviour)Activator.CreateInstance(method.DeclaringType!, true)!;
-        var root = (Node)method.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, null, null)!;
+        var root = (owner == null ? method.CreateDelegate<Func<Node>>() : method.CreateDelegate<Func<Node>>(owner))();
         if (owner != null)
         {
             root.Name = method.DeclaringType!.Name;

@@ -36,6 +36,36 @@ public class ScreenRehearsalTests : ClientTest
         Assert.Equal([], Atlas.Unpainted.Skip(placed).Select(patch => $"{patch.Width}x{patch.Height}"));
     }
 
+    public static TheoryData<ScreenArgs> AddedToTemplates => [new OperationArgs(), new PackageShopArgs(0)];
+
+    [Theory]
+    [MemberData(nameof(AddedToTemplates))]
+    public void A_screen_opened_after_the_title_finds_the_pictures_that_its_code_chooses_placed(ScreenArgs args)
+    {
+        Resources.Add(
+            SpriteBase.InterfaceCollection,
+            () =>
+                new SpriteCollection(
+                    SpriteBase.InterfaceCollection,
+                    name => new SpriteImage(name, new(64), (width, height) => new Rgba[width * height])
+                )
+        );
+        _ = UIManager.instance;
+        ScreenRehearsal.WhileTitleWaits(() => _titleWaits);
+        Host.Run(10);
+        _titleWaits = false;
+
+        int placed = Atlas.Unpainted.Count;
+        UIManager.instance.Replace(args);
+        Host.Step();
+        var screen = UIManager.instance.Screens.Single(screen => screen.uiInfoType == args.Kind);
+        DrawList.PlaceAhead(screen.Node);
+        Assert.Equal(
+            [],
+            Atlas.Unpainted.Skip(placed).Select(patch => patch.Painter.Target).OfType<SpriteImage>().Select(i => i.Name)
+        );
+    }
+
     [Fact]
     public void The_rehearsal_creates_no_behaviour_and_stops_once_the_title_is_left()
     {

@@ -63,11 +63,14 @@ public sealed partial class OperationListItem : Behaviour
         m_sIconAssetName.ShowSprite(m_eventIcon, SpAssetType.EtcIt, m_nSpriteID, MissingIcon);
     }
 
+    /// <summary>The mode's icon, which is all of the row that the title's rehearsal paints ahead.</summary>
+    public void ShowIcon(DungeonType type) =>
+        m_IconImg.SetSprite(TextData.getSpriteName(DungeonName, s_modes[type].Icon));
+
     public void set_subText(DungeonType type)
     {
-        var (icon, info, _) = s_modes[type];
-        m_IconImg.SetSprite(TextData.getSpriteName(DungeonName, icon));
-        m_DungeonInfo.Text = TextData.DungeonInfo[info];
+        ShowIcon(type);
+        m_DungeonInfo.Text = TextData.DungeonInfo[s_modes[type].Info];
         m_RankNum.Node.SetActive(false);
         switch (type)
         {

@@ -63,6 +63,16 @@ public sealed partial class OperationUI : UIBase<OperationArgs>
 
     public override void Save_UI() => Save(new(Node.IsActiveSelf, uiInfoType, 0, null));
 
+    /// <summary>
+    /// The rows with their modes' icons, built out of sight for the title's rehearsal: the rows and their icons are the
+    /// code's choice, which the rehearsal of the menu's template alone does not reach.
+    /// </summary>
+    public static void RowsAhead(Node stage)
+    {
+        foreach (var type in uiDgnType)
+            Resources.Instantiate<OperationListItem>(RowPath, stage).ShowIcon(type);
+    }
+
     void MakeListItem(DungeonType type)
     {
         var row = Resources.Instantiate<OperationListItem>(RowPath, m_scrollTr);

@@ -12,7 +12,7 @@ public sealed class MonthPackageView : InnerUIBase
 
     readonly AssetHold m_background = new();
     TextureSprite m_uiBackSprite = null!;
-    readonly string EventIconText = "Event_icon{0}";
+    const string EventIconText = "Event_icon{0}";
 
     RPGTextMesh[] m_packageTitle = [],
         m_packageInfoText = [],
@@ -44,6 +44,17 @@ public sealed class MonthPackageView : InnerUIBase
 
     /// <summary>The name of the background picture held, if any.</summary>
     public string? m_bannerName => m_background.Name;
+
+    /// <summary>
+    /// The monthly passes' pictures, which the package shop's first opening shows, set on the views of its template
+    /// built out of sight for the title's rehearsal.
+    /// </summary>
+    public static void PicturesAhead(Node stage)
+    {
+        foreach (var view in stage.GetAllInChildren<MonthPackageView>(includeInactive: true))
+            for (int i = 0; i < Slots; i++)
+                view.m_PackageImg[i].SetSprite(TextData.getSpriteName(EventIconText, i + 1));
+    }
 
     public override void init()
     {

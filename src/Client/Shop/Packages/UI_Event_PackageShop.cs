@@ -151,6 +151,19 @@ public sealed partial class UI_Event_PackageShop : UIBase<PackageShopArgs>
             ? row
             : null;
 
+    /// <summary>
+    /// A category button and the monthly passes' pictures, built out of sight for the title's rehearsal: the code makes
+    /// the buttons and chooses the pictures, which the rehearsal of the template alone does not reach.
+    /// </summary>
+    public static void AddedAhead(Node stage)
+    {
+        Resources.Instantiate<EventCategoryBtnListItem>(
+            TextData.getUIListItemText(nameof(EventCategoryBtnListItem)),
+            stage
+        );
+        MonthPackageView.PicturesAhead(stage);
+    }
+
     EventCategoryBtnListItem makeCategoryBtn(Category kind, string title, PackageShopTableData? row)
     {
         var position = m_categoryBtnList.Count;

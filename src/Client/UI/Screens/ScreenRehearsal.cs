@@ -37,6 +37,16 @@ public static class ScreenRehearsal
         UI_InfoType.UI_Auction,
     ];
 
+    /// <summary>
+    /// What a screen's code adds to its template on its first opening whatever the player holds, built out of sight
+    /// beside the template so that its pictures are placed too: rows that the code makes, pictures it chooses.
+    /// </summary>
+    static readonly Dictionary<UI_InfoType, Action<Node>> s_added = new()
+    {
+        [UI_InfoType.OperationUI] = OperationUI.RowsAhead,
+        [UI_InfoType.UI_Event_PackageShop] = UI_Event_PackageShop.AddedAhead,
+    };
+
     /// <summary>How long the title stands before the rehearsal begins, so that it does not hold up the title's own start.</summary>
     const double StartAfterSeconds = 1;
 
@@ -119,9 +129,11 @@ public static class ScreenRehearsal
         stage.SetActive(false);
         try
         {
-            var root = template.Instantiate(stage);
-            DrawList.PlaceAhead(root);
-            foreach (var text in root.GetAllInChildren<RPGTextMesh>(includeInactive: true))
+            template.Instantiate(stage);
+            if (s_added.TryGetValue(kind, out var add))
+                add(stage);
+            DrawList.PlaceAhead(stage);
+            foreach (var text in stage.GetAllInChildren<RPGTextMesh>(includeInactive: true))
                 if (s_glyphSets.Add(text.GlyphSet))
                     s_unplaced.Enqueue(text.GlyphSet);
         }
