@@ -29,6 +29,26 @@ public sealed class DungeonSelectJourneys
         Assert.True(game.Ask(() => InView(5)));
     }
 
+    /// <summary>
+    /// The quests opened over a dungeon, as its epic quest notice opens them, stand on their own ground: the dungeon's
+    /// cave does not show between their rows, and comes back with the dungeon.
+    /// </summary>
+    [Fact]
+    public void Quests_opened_over_a_dungeon_stand_on_their_own_ground()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Click("Dungeons").Click("Daily").Until(UI_InfoType.DungeonUI);
+        Assert.True(game.Ask(() => UIManager.instance.ShowsBackPicture));
+        game.Do(() => PopUpManager.instance.addEpicQuestComPop("First Steps")).See("First Steps").Click("OK");
+        game.Until(UI_InfoType.UI_Quest);
+        Assert.Empty(game.Ask(() => LayoutFaults.GroundShowsThrough().ToArray()));
+        Assert.False(game.Ask(() => UIManager.instance.ShowsBackPicture));
+        game.Press(Key.Escape).Until(UI_InfoType.DungeonUI);
+        Assert.True(
+            game.Ask(() => UIManager.instance.ShowsBackPicture && UIManager.instance.BackPictureOwner == Dungeons)
+        );
+    }
+
     /// <summary>The difficulties whose rows lie across the top or the foot of the list's view.</summary>
     static string[] RowsCut() =>
         [

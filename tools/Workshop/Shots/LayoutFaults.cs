@@ -58,6 +58,7 @@ public static partial class LayoutFaults
             .. Button.All.SelectMany(FaultsOf),
             .. UnderFinger(),
             .. DrawnOver(),
+            .. GroundShowsThrough(),
             .. UnderTicker(),
             .. UntitledBar(),
             .. StaleBarTitle(),
@@ -368,6 +369,30 @@ public static partial class LayoutFaults
             where upper.Any(over => over.Depth > drawn.Depth && over.Area.Overlaps(drawn.Area))
             select $"{drawn.Node.Name} of {below.Name} draws over {top.Name}"
         ).Distinct();
+    }
+
+    /// <summary>
+    /// A full screen, a menu over the backdrop, has its own ground and hides what lies under it: neither a screen below it
+    /// nor the picture that another screen laid behind itself shows between its parts.
+    /// </summary>
+    public static IEnumerable<string> GroundShowsThrough()
+    {
+        var screens = Scenes.Find<UIManager>();
+        var top = screens == null ? null : screens.NowUiBase();
+        if (screens == null || top is not { uiType: UI_Type.MenuUI, Frame.Backdrop: true })
+            yield break;
+        var owner = screens.BackPictureOwner;
+        if (screens.ShowsBackPicture && owner != top)
+            yield return $"the picture behind {(owner == null ? "no screen" : owner.uiInfoType)} shows behind {top.uiInfoType}";
+        foreach (var below in screens.Screens)
+            if (
+                below != top
+                && below.Node.IsActive
+                && !top.Node.IsWithin(below.Node)
+                && !below.Node.IsWithin(top.Node)
+                && Drawn(below.Node).Any()
+            )
+                yield return $"{below.uiInfoType} shows under {top.uiInfoType}";
     }
 
     /// <summary>The interface's sprites and texts in the tree that show, with their boxes on the screen and their depths.</summary>
