@@ -61,6 +61,42 @@ public sealed class QuestJourneys
         static Rect Area(Bounds box) => Rect.Around(box.Center.XY(), box.Size.XY());
     }
 
+    /// <summary>
+    /// On a victory, which has no top bar, a notice of three cleared quests, one of them worded at length, slides in
+    /// whole and stands within the window's right edge.
+    /// </summary>
+    [Fact]
+    public void A_cleared_quests_notice_on_a_victory_stands_within_the_window()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.StartStage(StageIndex.Of(DungeonType.DungeonEasy, 1, 4), doubleSpeed: true)
+            .Until(UI_InfoType.BattleWin, 400);
+        var cleared = game.Ask(() =>
+            new[] { QuestType.Daily, QuestType.Total, QuestType.Guide }
+                .Select(type =>
+                    TableDataManager
+                        .Instance.DicQuestTable.Values.Where(quest => quest.questType == type)
+                        .MaxBy(quest => quest.GoalText.Length)!
+                        .questIndex
+                )
+                .ToList()
+        );
+        game.Do(() => UIManager.instance.make_QuestClearInfo(cleared));
+        // Once it has slid in, its corners stand on the window.
+        game.Until(NoticeOnWindow, 10);
+    }
+
+    /// <summary>Whether the shown notice lies on the window with a margin at its right.</summary>
+    static bool NoticeOnWindow()
+    {
+        var plate = Scenes.FindAll<QuestClearInfo>().Single(info => info.IsRunning).Node.GetInChildren<SlicedSprite>();
+        if (plate == null)
+            return false;
+        var bounds = plate.WorldBounds;
+        return Sight.ScreenPoint(plate.Node, bounds.Min) != null
+            && Sight.ScreenPoint(plate.Node, bounds.Max + new Vector3(Theme.Margin, 0, 0)) != null;
+    }
+
     [Fact]
     public void The_quests_open_on_a_claimable_tab_pay_all_at_once_and_only_the_dailies_start_again_at_midnight()
     {

@@ -173,13 +173,15 @@ public sealed class ChattingViewControl : Behaviour
     /// <summary>
     /// A line's seconds run only while its bubble shows: one that came while something kept the bubble away (a dim, a
     /// window over its place) waits with all of them, and shows once its place lies clear, unless a newer line or a
-    /// screen that keeps the ticker away has ended it first.
+    /// screen that keeps the ticker away has ended it first. They are the player's seconds, not the game's: a battle at
+    /// double speed or paused does not hurry a line or hold it.
     /// </summary>
     protected override void OnUpdate()
     {
         if (ShowTimer <= 0)
             return;
-        if (m_bShow && (ShowTimer -= Time.Delta) <= 0)
+        // Counted on the wall clock: on the game's clock, a battle at double speed ended a line in under 3 seconds.
+        if (m_bShow && (ShowTimer -= Time.UnscaledDelta) <= 0)
         {
             ShowTimer = 0;
             set_Actvie(false);

@@ -122,14 +122,16 @@ public sealed class TickerJourneys
 
     /// <summary>
     /// A line that comes while a dim stands waits for it, however long it stands: once the dim goes the line shows, and
-    /// for all its seconds, which run only while it shows.
+    /// for all its seconds, which run only while it shows, and on the wall clock, as in a battle at double speed.
     /// </summary>
     [Theory]
-    [InlineData("")]
-    [InlineData(nameof(UI_InfoType.UI_OptionWindow))]
-    public void A_line_that_comes_under_a_dim_shows_once_the_dim_goes(string kind)
+    [InlineData("", TimeState.Normal)]
+    [InlineData(nameof(UI_InfoType.UI_OptionWindow), TimeState.Normal)]
+    [InlineData("", TimeState.SpeedUp)]
+    public void A_line_that_comes_under_a_dim_shows_once_the_dim_goes(string kind, TimeState speed)
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().Wait(1);
+        game.Do(() => TimeManager.instance.set_TimeState(speed));
         if (kind == "")
             game.Do(() => PopUpManager.instance.Ask("Leave the guild?", () => { }));
         else
@@ -143,6 +145,7 @@ public sealed class TickerJourneys
         var shown = game.Ask(() => Time.UnscaledElapsed);
         game.Until(() => !Shown, seconds: 10);
         Assert.InRange(game.Ask(() => Time.UnscaledElapsed) - shown, 3.8, 4.4);
+        Assert.Equal(speed == TimeState.SpeedUp, game.Ask(() => Time.Scale) > 1);
     }
 
     /// <summary>A sheet over the whole screen that lets it show through, darkened.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantorel.Client.Battle.Screens.Results;
 using Vantorel.Client.Guild.Joining;
 using Vantorel.Client.Guild.Raid;
@@ -147,6 +148,40 @@ public sealed class RaidJourneys
     /// once, its entry went once, at the start, and the player lands where the button leads. A stage, which pays as it
     /// begins but reports nothing when it is lost, is left: nothing is reported and its ticket went once.
     /// </summary>
+    /// <summary>
+    /// The raid bar's damage reads what the boss bar reads: a blow that lands while the pause menu stands, where the
+    /// game's time does not run, shows in both, and the damage does not stay short of it for as long as the menu stands.
+    /// </summary>
+    [Fact]
+    public void The_damage_dealt_reads_the_boss_bars_health_while_the_battle_is_paused()
+    {
+        using var game = Game.Start(Account.GuildMaster).EnterLobby();
+        (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild").Until(UI_InfoType.UI_GuildMain);
+        OpenRaid(game).Until(() => Guilds.m_RaidState == GuildRaidState.Raid && Guilds.m_nRaidIdx > 0);
+        game.Click("Enter").Until(UI_InfoType.RaidInfoEnterUI).Click("Start").Until(BattleState.Battle, 60);
+        game.Until(() => Battle.m_pBossCon is { } boss && boss.get_UnitData(StatType.Hp) < Battle.StartBossHP, 60);
+        game.Press(Key.Escape).Until(PopUpUI.GamePausePopup);
+        var struck = game.Ask(() => (int)(Battle.m_pBossCon!.get_UnitData(StatType.Hp) * 0.9));
+        game.Do(() => Battle.m_pBossCon!.set_DirectHp(struck));
+        game.Until(
+            () => Scenes.Find<BossHpInfo>()!.ShownHp == struck && DamageShown() == Battle.StartBossHP - struck,
+            10
+        );
+        Assert.Equal(0, game.Ask(() => Time.Scale));
+    }
+
+    /// <summary>The damage dealt as the raid's bar writes it.</summary>
+    static long DamageShown() =>
+        Scenes
+            .FindAll<RPGTextMesh>()
+            .Where(text =>
+                text.IsRunning && text.PlainText.StartsWith(Texts.InGame.Damage + " ", StringComparison.Ordinal)
+            )
+            .Select(text =>
+                long.Parse(new string([.. text.PlainText.Where(char.IsAsciiDigit)]), CultureInfo.InvariantCulture)
+            )
+            .Single();
+
     [Theory]
     [InlineData(DungeonType.GuildRaid, false)]
     [InlineData(DungeonType.GuildRaid, true)]

@@ -17,12 +17,59 @@ public sealed class DungeonSelectJourneys
         Assert.Equal(open, world);
         Assert.Equal((false, true), game.Ask(() => (Locked(4), Locked(5))));
         Assert.False(game.CanClick("Stage5"));
+        // The list stands at a whole row with the last open difficulty in view, as it does once it comes back.
+        Assert.Empty(game.Ask(RowsCut));
+        Assert.True(game.Ask(() => InView(4)));
 
         game.Click("Stage4").Until(UI_InfoType.StageInfoEnter).Click("Start").CollectRewards().Click("OK");
         game.Until(UI_InfoType.DungeonUI, 60);
         Assert.Equal((world, false), game.Ask(() => (Dungeons.SelectedWorld, Locked(5))));
         Assert.True(game.CanClick("Stage5"));
+        Assert.Empty(game.Ask(RowsCut));
+        Assert.True(game.Ask(() => InView(5)));
     }
+
+    /// <summary>
+    /// The quests opened over a dungeon, as its epic quest notice opens them, stand on their own ground: the dungeon's
+    /// cave does not show between their rows, and comes back with the dungeon.
+    /// </summary>
+    [Fact]
+    public void Quests_opened_over_a_dungeon_stand_on_their_own_ground()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Click("Dungeons").Click("Daily").Until(UI_InfoType.DungeonUI);
+        Assert.True(game.Ask(() => UIManager.instance.ShowsBackPicture));
+        game.Do(() => PopUpManager.instance.addEpicQuestComPop("First Steps")).See("First Steps").Click("OK");
+        game.Until(UI_InfoType.UI_Quest);
+        Assert.Empty(game.Ask(() => LayoutFaults.GroundShowsThrough().ToArray()));
+        Assert.False(game.Ask(() => UIManager.instance.ShowsBackPicture));
+        game.Press(Key.Escape).Until(UI_InfoType.DungeonUI);
+        Assert.True(
+            game.Ask(() => UIManager.instance.ShowsBackPicture && UIManager.instance.BackPictureOwner == Dungeons)
+        );
+    }
+
+    /// <summary>The difficulties whose rows lie across the top or the foot of the list's view.</summary>
+    static string[] RowsCut() =>
+        [
+            .. from row in Dungeons.ShownStages
+            let area = Area(row)
+            where area.Overlaps(View(row)) && !(View(row).Contains(area.Min) && View(row).Contains(area.Max))
+            select $"row {row.Difficulty}",
+        ];
+
+    static bool InView(int difficulty) =>
+        Dungeons.ShownStages.Single(row => row.Difficulty == difficulty) is var row
+        && View(row).Contains(Area(row).Min)
+        && View(row).Contains(Area(row).Max);
+
+    /// <summary>A row's well on the screen, less a unit at its edge.</summary>
+    static Rect Area(DgnStgListItem row) =>
+        row.Node.Get<SlicedSprite>()!.WorldBounds is var bounds
+            ? Rect.Around(bounds.Center.XY(), bounds.Size.XY()).Grown(-1)
+            : default;
+
+    static Rect View(DgnStgListItem row) => row.Node.GetInParents<Mask>()!.Region.Area!.Value;
 
     [Fact]
     public void A_shut_world_says_when_it_opens_and_another_dungeon_shows_only_its_own_worlds()

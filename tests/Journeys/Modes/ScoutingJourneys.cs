@@ -44,10 +44,11 @@ public sealed class ScoutingJourneys
 
     /// <summary>
     /// A hero in another mode's party (an arena defence, a guild's) wears its flag in the scouting list, and its
-    /// scouting bonus, in the list and in the party's places, stands clear of it.
+    /// scouting bonus, in the list and in the party's places, stands clear of it; a hero that cannot be sent wears the
+    /// ban sign, and no bonus lies on it.
     /// </summary>
     [Fact]
-    public void A_heros_scouting_bonus_stands_clear_of_its_party_flag()
+    public void A_heros_scouting_bonus_stands_clear_of_its_party_flag_and_its_ban_sign()
     {
         using var game = OpenList(Game.Start(Account.Veteran).EnterLobby());
         game.Click("Place1/Go").Until(UI_InfoType.ScoutInfoUI).Click("Slot1");
@@ -58,6 +59,15 @@ public sealed class ScoutingJourneys
                     && TableDataManager.Instance.DicScoutStageTableData[Stage].unitBonusPercent(hero.unitTableData) > 0
                 )
                 .idx
+        );
+        // The list holds a hero that cannot be sent and would have a bonus here.
+        Assert.True(
+            game.Ask(() =>
+                Setup.ListedHeroes.Any(hero =>
+                    UserMain.instance.isUnitListFirst(hero.idx)
+                    && TableDataManager.Instance.DicScoutStageTableData[Stage].unitBonusPercent(hero.unitTableData) > 0
+                )
+            )
         );
         game.Click($"Hero{bonused}").Until(() => Setup.partyUnitList.Contains(bonused));
         game.Do(() =>

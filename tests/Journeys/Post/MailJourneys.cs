@@ -20,6 +20,8 @@ public sealed class MailJourneys
             .Wait(2);
         Assert.Equal(3, game.Ask(() => Letters.Select(mail => mail.postIDX).Distinct().Count()));
         Assert.Equal(3, game.Ask(() => Letters.Count));
+        // The rune ticket's choice badge stands inside its icon's edge, and each count inside its inner frame.
+        Assert.Empty(game.Ask(() => LayoutFaults.BadgesOffIcons().Concat(LayoutFaults.CountsOffIcons()).ToArray()));
         var gold = game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold)));
         game.Click($"{LetterOf(game, ItemDBType.Money)}/Receive").Until(() => Letters.Count == 2);
         Assert.Equal(gold + 5000, game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold))));

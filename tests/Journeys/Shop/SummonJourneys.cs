@@ -156,8 +156,17 @@ public sealed class SummonJourneys
     {
         using var game = OpenShop(Game.Start(Account.Veteran));
         var chosen = game.Ask(() => TableDataManager.Instance.get_GatchaSelectUnitTable()[1]);
-        // Until a mileage hero is chosen, the diamond draws wear their lock.
+        // Until a mileage hero is chosen, the diamond draws wear their lock, and a hand presses on the button that
+        // chooses one, however it bobs.
         Assert.True(game.Ask(() => Locked("Summon10")));
+        for (var look = 0; look < 3; look++)
+            Assert.Empty(
+                game.Until(() =>
+                        Scenes.FindAll<Sprite>().Any(hand => hand.IsRunning && hand.Node.Name == "ChooseGuide")
+                    )
+                    .Wait(0.15f)
+                    .Ask(() => LayoutFaults.HandsBesideButtons().ToArray())
+            );
         game.Click("Exchange").Until(UI_InfoType.ChoiceItemUI).Wait(1).Click($"Hero{chosen}");
         game.Click("Choose").Click("Yes").Until(UI_InfoType.SummonUI).Until(() => UserMain.instance.dwMonIdx == chosen);
         // The mileage panel shows the hero just chosen.

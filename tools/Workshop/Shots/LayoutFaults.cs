@@ -58,6 +58,7 @@ public static partial class LayoutFaults
             .. Button.All.SelectMany(FaultsOf),
             .. UnderFinger(),
             .. DrawnOver(),
+            .. GroundShowsThrough(),
             .. UnderTicker(),
             .. UntitledBar(),
             .. StaleBarTitle(),
@@ -65,25 +66,32 @@ public static partial class LayoutFaults
             .. UntitledPopup(),
             .. FlagsOverMarks(),
             .. CountsOffIcons(),
+            .. BadgesOffIcons(),
+            .. HandsBesideButtons(),
             .. TextsOverFlags(),
             .. LocksOverCaptions(),
         ];
     }
 
-    /// <summary>No text lies on a hero's party flag, neither its own card's figures (a level, a scouting bonus) nor a neighbour's.</summary>
+    /// <summary>
+    /// No text lies on a hero's party flag or its "cannot pick" sign, neither its own card's figures (a level, a scouting
+    /// bonus) nor a neighbour's.
+    /// </summary>
     public static IEnumerable<string> TextsOverFlags()
     {
         var flags = (
             from card in Scenes.FindAll<HeroIcon>()
-            where card.Node.IsActive && card.PartyFlag.IsActive
-            let centre = card.PartyFlag.Position
+            where card.Node.IsActive
+            from sign in new[] { (Node: card.PartyFlag, Name: "party flag"), (Node: card.BanSign, Name: "ban sign") }
+            where sign.Node.IsActive
+            let centre = sign.Node.Position
             // A popup or a window over the card lays its own texts where they fall.
             where
                 !Sight.IsBehindPopup(card.Node)
                 && !Sight.IsBehindScreen(card.Node, centre)
-                && !IsCovered(card.PartyFlag, centre)
-            from flag in Drawn(card.PartyFlag)
-            select (Card: card, flag.Area)
+                && !IsCovered(sign.Node, centre)
+            from drawn in Drawn(sign.Node)
+            select (Card: card, Sign: sign, drawn.Area)
         ).ToList();
         return (
             from flag in flags
@@ -91,9 +99,13 @@ public static partial class LayoutFaults
             where
                 label.IsRunning
                 && !string.IsNullOrWhiteSpace(label.PlainText)
-                && !label.Node.IsWithin(flag.Card.PartyFlag)
+                && !label.Node.IsWithin(flag.Sign.Node)
                 && SeenInk(label).Overlaps(flag.Area)
-            select $"\"{label.PlainText}\" lies on the party flag of {flag.Card.Node.Name}"
+                // A text of a screen that this one covers is hidden where the card shows.
+                && new Vector3(Ink(label).Center, label.WorldBounds.Center.Z) is var spot
+                && !Sight.IsBehindScreen(label.Node, spot)
+                && !IsCovered(label.Node, spot)
+            select $"\"{label.PlainText}\" lies on the {flag.Sign.Name} of {flag.Card.Node.Name}"
         ).Distinct();
     }
 
@@ -123,19 +135,82 @@ public static partial class LayoutFaults
         ).Distinct();
 
     /// <summary>
-    /// An item icon's count stands inside the icon with its margin, clear of the frame's line and its rounded corner,
-    /// however many figures it has and however small a row shows the icon.
+    /// An item icon's count, and its refine level, stand inside the icon's inner frame, clear of the frame's line, its
+    /// rounded corner and the glowing line a reward may wear, however many figures it has and however small a row shows
+    /// the icon.
     /// </summary>
     public static IEnumerable<string> CountsOffIcons() =>
         from icon in Scenes.FindAll<ItemIconObj>()
-        let count = icon.CountLabel
-        where icon.Node.IsActive && count.IsRunning && count.PlainText != ""
+        where icon.Node.IsActive
+        from count in new[] { icon.CountLabel, icon.RefineLabel }
+        where count.IsRunning && count.PlainText != ""
         let scale = icon.Node.WorldScale.X
-        let inside = Rect.Around(icon.Node.Position.XY(), new Vector2(IconParts.Side * scale))
-            .Grown(-(ItemIconObj.CountMargin - Slack) * scale)
-        let ink = Rect.Around(count.WorldBounds.Center.XY(), count.WorldBounds.Size.XY())
+        let inside = IconFace(icon).Grown(-IconParts.InnerFrame * scale)
+        // The box of a count is a little taller and wider than its figures and their outline.
+        let ink = Rect.Around(count.WorldBounds.Center.XY(), count.WorldBounds.Size.XY()).Grown(-CountBoxSlack * scale)
         where !inside.Contains(ink.Min) || !inside.Contains(ink.Max)
-        select $"the count \"{count.PlainText}\" of {Owned(icon.Node)} reaches the edge of its icon";
+        select $"the count \"{count.PlainText}\" of {Owned(icon.Node)} reaches the inner frame of its icon";
+
+    /// <summary>Interface units by which a count's box reaches past its figures.</summary>
+    const float CountBoxSlack = 2;
+
+    /// <summary>
+    /// A mark on an item icon's corner (a choice's badge, a grade, a soul piece's sign) stands inside the icon's edge,
+    /// clear of the frame's line and of its rounded corner: a badge across the edge reads as laid on the icon by mistake.
+    /// A round or a square sign is taken at the round inside its box.
+    /// </summary>
+    public static IEnumerable<string> BadgesOffIcons() =>
+        (
+            from icon in Scenes.FindAll<ItemIconObj>()
+            where icon.Node.IsActive
+            let scale = icon.Node.WorldScale.X
+            let edge = IconFace(icon).Grown(-(IconParts.EdgeLine - BadgeSlack) * scale)
+            let corner = (IconParts.InnerCorner + BadgeSlack) * scale
+            from badge in icon.Badges
+            where badge.IsActive
+            from sprite in badge.GetAllInChildren<SpriteBase>()
+            where sprite.IsRunning && sprite.Tint.A > 0.05f
+            let box = Rect.Around(sprite.WorldBounds.Center.XY(), sprite.WorldBounds.Size.XY())
+            where Enumerable.Range(0, 16).Any(step => !InRounded(edge, corner, OnRound(box, step / 16f)))
+            select $"the badge {badge.Name} of {Owned(icon.Node)} crosses its icon's edge"
+        ).Distinct();
+
+    /// <summary>Interface units by which a badge may reach into the frame's line before the eye notices.</summary>
+    const float BadgeSlack = 0.5f;
+
+    /// <summary>The icon's square on the screen.</summary>
+    static Rect IconFace(ItemIconObj icon) =>
+        Rect.Around(icon.Node.Position.XY(), new Vector2(IconParts.Side * icon.Node.WorldScale.X));
+
+    /// <summary>A point of the round inscribed in a box, a share of the way round.</summary>
+    static Vector2 OnRound(Rect box, float share) =>
+        box.Center
+        + new Vector2(MathF.Cos(share * MathF.Tau) * box.Width, MathF.Sin(share * MathF.Tau) * box.Height) / 2;
+
+    /// <summary>Whether a point lies inside a rectangle whose corners are rounded with the radius.</summary>
+    static bool InRounded(Rect area, float radius, Vector2 point) =>
+        area.Contains(point)
+        && Vector2.Distance(point, Vector2.Clamp(point, area.Min + new Vector2(radius), area.Max - new Vector2(radius)))
+            <= radius;
+
+    /// <summary>
+    /// A hand that a button holds as a hint presses on it: its fingertip lies on the button's face, not beside it, at
+    /// whatever size it bobs. The tutorial's hand points from outside at what it picks out.
+    /// </summary>
+    public static IEnumerable<string> HandsBesideButtons() =>
+        from hand in Scenes.FindAll<Sprite>()
+        where hand.IsRunning && hand.SpriteName == Icons.Finger && hand.Node.GetInParents<TutoTouchAni>() == null
+        let button = hand.Node.GetInParents<Button>()
+        where
+            button != null
+            && button.Collider.IsRunning
+            && !Sight.IsBehindPopup(button.Node)
+            && !Sight.IsBehindScreen(button.Node, button.Collider.Bounds.Center)
+        let bounds = hand.WorldBounds
+        let tip = bounds.Center.XY() + Icons.FingerTip * bounds.Size.XY()
+        let face = Rect.Around(button.Collider.Bounds.Center.XY(), button.Collider.Bounds.Size.XY()).Grown(-Slack)
+        where !face.Contains(tip)
+        select $"the hand {Owned(hand.Node)} points beside {Sight.Describe(button)}";
 
     /// <summary>A hero's party flag lies on no mark of any hero card shown, its own or a neighbour's.</summary>
     public static IEnumerable<string> FlagsOverMarks()
@@ -320,6 +395,30 @@ public static partial class LayoutFaults
             where upper.Any(over => over.Depth > drawn.Depth && over.Area.Overlaps(drawn.Area))
             select $"{drawn.Node.Name} of {below.Name} draws over {top.Name}"
         ).Distinct();
+    }
+
+    /// <summary>
+    /// A full screen, a menu over the backdrop, has its own ground and hides what lies under it: neither a screen below it
+    /// nor the picture that another screen laid behind itself shows between its parts.
+    /// </summary>
+    public static IEnumerable<string> GroundShowsThrough()
+    {
+        var screens = Scenes.Find<UIManager>();
+        var top = screens == null ? null : screens.NowUiBase();
+        if (screens == null || top is not { uiType: UI_Type.MenuUI, Frame.Backdrop: true })
+            yield break;
+        var owner = screens.BackPictureOwner;
+        if (screens.ShowsBackPicture && owner != top)
+            yield return $"the picture behind {(owner == null ? "no screen" : owner.uiInfoType)} shows behind {top.uiInfoType}";
+        foreach (var below in screens.Screens)
+            if (
+                below != top
+                && below.Node.IsActive
+                && !top.Node.IsWithin(below.Node)
+                && !below.Node.IsWithin(top.Node)
+                && Drawn(below.Node).Any()
+            )
+                yield return $"{below.uiInfoType} shows under {top.uiInfoType}";
     }
 
     /// <summary>The interface's sprites and texts in the tree that show, with their boxes on the screen and their depths.</summary>

@@ -3,7 +3,13 @@ namespace Vantorel.Client.Modes.Dungeons;
 partial class DungeonUI
 {
     const float ListWidth = DgnStgListItem.Width + 24;
-    const float ListHeight = 520;
+    const float RowPitch = DgnStgListItem.Height + Theme.Gap;
+
+    /// <summary>
+    /// Four whole rows and the list's gaps at its ends: a list that stands at a whole row at its top, as it is shown, then
+    /// ends on a whole row too, at its end as well.
+    /// </summary>
+    const float ListHeight = 4 * RowPitch + 2 * Kit.ListEndGap;
 
     /// <summary>The tint of the ring's centre for each daily world, from fire to dark.</summary>
     Color[] WeekColor =
@@ -52,7 +58,7 @@ partial class DungeonUI
     [ScreenTemplate(UI_InfoType.DungeonUI)]
     Node Layout()
     {
-        m_Scroll = Kit.List((ListWidth, ListHeight), DgnStgListItem.Height + Theme.Gap);
+        m_Scroll = Kit.List((ListWidth, ListHeight), RowPitch);
         Trans_StgLst = m_Scroll.Content;
         Sprite glow,
             disc;

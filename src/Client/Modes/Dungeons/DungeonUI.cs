@@ -174,8 +174,10 @@ public sealed partial class DungeonUI : UIBase
         m_stageList = Tables.get_WorldStageList(world.dungeonType, world.worldNum);
         m_Scroll.init(m_stageList.Count);
         int last = draw_dungeonStageLst(world);
+        // The last open stage comes into view with a whole row at the top: a share of the list (the last open row over
+        // the count) stood the list mid-row, with its first row cut under the panel's title.
         if (m_stageList.Count > 0)
-            m_Scroll.Value = (float)last / m_stageList.Count;
+            m_Scroll.set_WholeLineScrollValue(last);
     }
 
     void set_DailyElementStn()

@@ -147,6 +147,11 @@ partial class UI_SummonShop
         return caption;
     }
 
+    const float GuideSize = 40;
+
+    /// <summary>Where the hint's fingertip presses, from the middle of the button that chooses the hero.</summary>
+    static readonly Vector2 GuideTip = new(76, -4);
+
     Node MileagePanel() =>
         Kit.Panel(
             (ListSize.Width, 200),
@@ -168,9 +173,11 @@ partial class UI_SummonShop
                 .Anchor(Edge.TopLeft, 16, 14),
             (m_ExchangeBtn = Kit.Button("", 200, Theme.Target).Named("Exchange").Does(TouchExchangeBtn))
                 .Node.Holding(
-                    // The hint presses on the button that chooses the hero, from below its right end; the empty reward
-                    // beside the text shows nothing to press.
-                    m_selectHeroGuide = Kit.Icon(Icons.Finger, 40).Named("ChooseGuide").Node.At(118, -22)
+                    // The hint presses on the button that chooses the hero, from below its right end, its tip on the
+                    // face however it bobs; the empty reward beside the text shows nothing to press.
+                    m_selectHeroGuide = Kit.Icon(Icons.Finger, GuideSize)
+                        .Named("ChooseGuide")
+                        .Node.At(GuideTip.X - Icons.FingerTip.X * GuideSize, GuideTip.Y - Icons.FingerTip.Y * GuideSize)
                 )
                 .Anchor(Edge.Bottom, y: 12)
         );

@@ -47,6 +47,12 @@ public abstract partial class HeroIcon
     /// <summary>The party flag, and the marks that it must leave in sight on any card.</summary>
     internal Node PartyFlag => m_partyIcon.Node;
 
+    /// <summary>The "cannot pick" sign, which no text may lie on either.</summary>
+    internal Node BanSign => m_CheckImpossibleObj;
+
+    /// <summary>Whether the card shows that its hero cannot be picked.</summary>
+    protected bool ShowsImpossible => m_CheckImpossibleObj.IsActiveSelf;
+
     internal IEnumerable<Node> MarkNodes =>
         [m_Marks.Node, m_baseEvolSprite.Node, m_Level.Node, m_TransStep.Node, m_LockIcon, m_pStarObj.Node];
 

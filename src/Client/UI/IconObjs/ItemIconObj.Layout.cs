@@ -11,10 +11,10 @@ public sealed partial class ItemIconObj
     const float PortraitSize = Side - 8;
 
     /// <summary>
-    /// How far the count stands in from the icon's edges: clear of the frame's line and of its rounded corner, beside
-    /// which the count's last figure stands.
+    /// How far the count stands in from the icon's edges: inside its inner frame with a gap, clear of the frame's line,
+    /// its rounded corner and the glowing line a reward may wear.
     /// </summary>
-    public const float CountMargin = 11;
+    public const float CountMargin = InnerFrame + 4;
 
     Button m_btn;
     SlicedSprite m_border;
@@ -53,13 +53,13 @@ public sealed partial class ItemIconObj
             m_spriteIcon = Kit.Icon().Hidden(),
             m_icon = Kit.Icon().Hidden(),
             m_skillIcon = Kit.Picture((BackingSize, BackingSize)).Hidden(),
-            m_selectIcon = ChoiceMark().Anchor(Edge.TopRight, 2, 2),
-            m_unitPieceIcon = Sign(Icons.SoulPiece, 30).Anchor(Edge.TopLeft, 2, 2),
-            m_itemGrade = Kit.Icon(size: 26).Anchor(Edge.TopLeft, 4, 4).Hidden(),
-            m_baseEvolSprite = Kit.Icon(size: 30).Anchor(Edge.TopRight, 2, 2).Hidden(),
+            m_selectIcon = ChoiceMark().Anchor(Edge.TopRight, BadgeInset, BadgeInset),
+            m_unitPieceIcon = Sign(Icons.SoulPiece, 30).Anchor(Edge.TopLeft, BadgeInset, BadgeInset),
+            m_itemGrade = Kit.Icon(size: 26).Anchor(Edge.TopLeft, BadgeInset, BadgeInset).Hidden(),
+            m_baseEvolSprite = Kit.Icon(size: 30).Anchor(Edge.TopRight, BadgeInset, BadgeInset).Hidden(),
             Kit.Column(gap: 0, Kit.Each(out m_aEquipRelicSpriteObj, 2, _ => Sign(Icons.Sparkle, 20)))
-                .Anchor(Edge.TopLeft, 4, 4),
-            m_refNum = Figure(60, Align.End, 18).Anchor(Edge.BottomRight, 7, 4),
+                .Anchor(Edge.TopLeft, BadgeInset, BadgeInset),
+            m_refNum = Figure(60, Align.End, 18).Anchor(Edge.BottomRight, CountMargin, CountMargin - 4),
             m_haveNum = Figure(124, Align.End, 30).At(Side / 2 - CountMargin, 15 - Side / 2),
             m_maskObj = Shade(Square),
             m_checkObj = Sign(Icons.Check, 52),

@@ -137,6 +137,13 @@ public sealed partial class ItemIconObj : Behaviour
     /// <summary>The count as it is shown, for a look at where it stands.</summary>
     internal RPGTextMesh CountLabel => m_haveNum;
 
+    /// <summary>The refine level as it is shown, which stands where the count does.</summary>
+    internal RPGTextMesh RefineLabel => m_refNum;
+
+    /// <summary>The marks that stand on the icon's corners, for a look at where they stand.</summary>
+    internal IEnumerable<Node> Badges =>
+        [m_selectIcon, m_unitPieceIcon, m_itemGrade.Node, m_baseEvolSprite.Node, .. m_aEquipRelicSpriteObj];
+
     /// <summary>
     /// The count's scale: a long count is drawn smaller to fit; a short one keeps the smallest type on the screen where a
     /// row shows the icon smaller, as far as the icon's foot holds it.

@@ -27,6 +27,9 @@ public sealed partial class UnitIconObj : HeroIcon
     Node? m_rumbleUnitEff;
     bool m_bChange;
 
+    /// <summary>The scouting bonus given, shown while the hero can be picked.</summary>
+    int m_scoutBonus;
+
     public bool m_bIsSelect { get; private set; }
 
     protected override Color MaxLevelColor => new(1, 0.922f, 0.016f);
@@ -87,9 +90,16 @@ public sealed partial class UnitIconObj : HeroIcon
 
     public void set_ScoutBonus(int percent)
     {
-        m_scoutBonusNum.Node.SetActive(percent >= 1);
+        m_scoutBonus = percent;
         m_scoutBonusNum.Text = TextData.FormatText(TextForm.Percent, percent);
+        ShowScoutBonus();
     }
+
+    /// <summary>
+    /// A hero that cannot be picked shows no bonus: the "cannot pick" sign fills the middle of the card, where the
+    /// figure would lie on it, and a bright figure there would seem to offer the hero all the same.
+    /// </summary>
+    void ShowScoutBonus() => m_scoutBonusNum.Node.SetActive(m_scoutBonus >= 1 && !ShowsImpossible);
 
     public void setNumText(long count)
     {
@@ -126,7 +136,11 @@ public sealed partial class UnitIconObj : HeroIcon
 
     public void set_deathMaskValue(float amount) => m_deathMaskBack.VisibleAmount = amount;
 
-    public void set_CheckImpossible(bool impossible) => ShowImpossible(impossible);
+    public void set_CheckImpossible(bool impossible)
+    {
+        ShowImpossible(impossible);
+        ShowScoutBonus();
+    }
 
     /// <summary>Leaves only the portrait and its frame.</summary>
     public void set_SoulTowerDfUnit()

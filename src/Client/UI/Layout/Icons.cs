@@ -37,6 +37,9 @@ public static class Icons
     public const string Exit = "Icon_exit";
     public const string Finger = "Icon_finger";
 
+    /// <summary>Where the finger's tip lies in its picture: from the middle, in shares of the picture's side, y up.</summary>
+    public static readonly Vector2 FingerTip = new(-0.085f, 0.45f);
+
     // Options and messages.
     public const string Mail = "Icon_mail";
     public const string Chat = "Icon_chat";

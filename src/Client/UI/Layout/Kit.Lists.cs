@@ -17,6 +17,9 @@ partial class Kit
         return area;
     }
 
+    /// <summary>The room a list keeps before its first line and after its last.</summary>
+    public const float ListEndGap = 4;
+
     /// <summary>A list or grid of equal items, <paramref name="pitch"/> apart, that <see cref="UIScroll.init"/> lays out and recycles.</summary>
     public static UIScroll List(
         Extent size,
@@ -29,7 +32,7 @@ partial class Kit
         Scrolling(
             new UIScroll
             {
-                m_Gap_SE = 4,
+                m_Gap_SE = ListEndGap,
                 m_ListGap = pitch,
                 m_ColumGap = columnPitch ?? pitch,
                 m_nColumCnt = columns,

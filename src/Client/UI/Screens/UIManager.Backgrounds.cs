@@ -27,9 +27,16 @@ public sealed partial class UIManager
     readonly AssetHold backPicture = new();
     UIBGType m_nowBackType;
 
+    /// <summary>The screen that laid the picture behind itself: the picture is its ground, not another's.</summary>
+    public UIBase? BackPictureOwner { get; private set; }
+
+    /// <summary>Whether a picture stands behind the screens.</summary>
+    public bool ShowsBackPicture => m_uiBackObj.IsActiveSelf;
+
     /// <summary>Shows a picture behind the current screen, or hides it for <see cref="UIBGType.None"/>.</summary>
     public void setUIBack(UIBGType type)
     {
+        BackPictureOwner = type > UIBGType.None ? NowUiBase() : null;
         m_uiBackObj.SetActive(type > UIBGType.None);
         if (type <= UIBGType.None || type == m_nowBackType)
             return;

@@ -251,7 +251,10 @@ public sealed partial class UIManager : Singleton<UIManager>
         )
             ChattingViewControl.instance.set_ChattingViewPos(frame.Ticker);
         m_uiBaseBack.SetActive(backdrop);
-        if (!backdrop)
+        // The picture a screen laid behind itself is its own ground: a screen over it that lays none stands on the plain
+        // backdrop (the quests opened from a dungeon showed the dungeon's cave between their rows). The screen that laid
+        // it lays it again as it comes back.
+        if (!backdrop || BackPictureOwner != screen)
             setUIBack(UIBGType.None);
     }
 

@@ -78,6 +78,20 @@ public sealed class UIScroll : ScrollArea
         ResetRecycle(false);
     }
 
+    /// <summary>
+    /// Brings an item's line into view with a whole line at the view's top, scrolling no further than that needs; where
+    /// the list cannot scroll so far, it stands at its end, with a whole line at its foot.
+    /// </summary>
+    public void set_WholeLineScrollValue(int listIndex)
+    {
+        float pitch = m_fLocalListGap;
+        int line = listIndex / m_nColumCnt;
+        float foot = m_fLocalGap_SE + (line + 1) * pitch;
+        int first = pitch > 0 ? Math.Max(0, (int)MathF.Ceiling((foot - VisibleLength) / pitch)) : 0;
+        Value = Range <= 0 ? 0 : MathF.Min(first * pitch, Range) / Range;
+        ResetRecycle(false);
+    }
+
     /// <summary>Rebinds every pooled line; with <paramref name="bInit"/> the pool is made again first.</summary>
     public void ResetRecycle(bool bInit)
     {

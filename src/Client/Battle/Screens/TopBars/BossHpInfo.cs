@@ -37,7 +37,16 @@ public sealed class BossHpInfo : Behaviour
         Show((long)boss.get_UnitData(StatType.Hp));
     }
 
-    protected override void OnUpdate()
+    /// <summary>The health the bar shows, whole.</summary>
+    public long ShownHp => m_NowHp;
+
+    protected override void OnUpdate() => Refresh();
+
+    /// <summary>
+    /// Shows the boss's health as it is now, while the battle runs. A figure that is read from the bar calls this first,
+    /// so that both read the health of the same frame.
+    /// </summary>
+    public void Refresh()
     {
         long hp = Math.Max(0, (long)(m_pBossCon?.get_UnitData(StatType.Hp) ?? 0));
         if (hp != m_NowHp && (hp == 0 || BattleManager.instance.isBattleState))

@@ -3,7 +3,7 @@ namespace Vantorel.Client.Battle.Screens.TopBars;
 /// <summary>The bar of story stages, and of every mode that has none of its own.</summary>
 public class InGameTopStoryUI : InGameTopUI
 {
-    BossHpInfo m_pBossHpInfo;
+    protected BossHpInfo m_pBossHpInfo;
     Node m_infoViewObj;
 
     public override void setBossUI(ComponentController boss) => m_pBossHpInfo.setUnit(boss);
@@ -52,10 +52,14 @@ public sealed class InGameTopRaidUI : InGameTopStoryUI
         base.OnUpdate();
         if (m_pBossCon == null)
             return;
-        int dealt = Math.Clamp(Battle.StartBossHP - m_pBossCon.WholeStat(StatType.Hp), 0, Battle.StartBossHP);
+        // What was dealt is read from the boss bar's own health, of this frame.
+        m_pBossHpInfo.Refresh();
+        long dealt = Math.Clamp(Battle.StartBossHP - m_pBossHpInfo.ShownHp, 0, Battle.StartBossHP);
         if (dealt == DamageValue)
             return;
-        DamageValue = Approach(DamageValue, dealt, rate: 10);
+        // The figure climbs to it while the battle's time runs. While that time stands still (the pause menu) it would
+        // stay short of the bar for as long as the menu stands, so it reads what the bar reads at once.
+        DamageValue = Time.Delta > 0 ? Approach(DamageValue, dealt, rate: 10) : dealt;
         ShowDamage();
     }
 
