@@ -421,13 +421,13 @@ public class WindowTests : EngineTest
                 textures.Release();
                 return read;
             });
-            int left = (int)MathF.Round(region.Origin.X * Atlas.Size),
-                top = (int)MathF.Round(region.Origin.Y * Atlas.Size) - height;
+            int left = (int)MathF.Round(region.Origin.X * Atlas.Width),
+                top = (int)MathF.Round(region.Origin.Y * Atlas.Height) - height;
             for (int y = -1; y <= height; y++)
             for (int x = -1; x <= width; x++)
             {
                 var expected = Colour(Math.Clamp(y, 0, height - 1) * width + Math.Clamp(x, 0, width - 1));
-                Assert.Equal(expected, atlas[(top + y) * Atlas.Size + left + x]);
+                Assert.Equal(expected, atlas[(top + y) * Atlas.Width + left + x]);
             }
         }
 

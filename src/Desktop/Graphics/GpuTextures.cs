@@ -14,7 +14,8 @@ sealed unsafe class GpuTextures
     /// </summary>
     const int PaintedAside = 32 * 32;
 
-    readonly uint _atlas = Create(Atlas.Size, Atlas.Size, null);
+    uint _atlas = Create(Atlas.Width, Atlas.Height, null);
+    int _atlasRows = Atlas.Height;
     readonly GpuCache<Texture, uint> _others = new(
         texture => Create(texture.Width, texture.Height, texture.TakePixels()),
         Rlgl.UnloadTexture
@@ -35,8 +36,8 @@ sealed unsafe class GpuTextures
     /// <summary>The atlas as it stands on the card, rows from the top.</summary>
     internal Rgba[] ReadAtlas()
     {
-        var pixels = new Rgba[Atlas.Size * Atlas.Size];
-        var read = (Rgba*)Rlgl.ReadTexturePixels(_atlas, Atlas.Size, Atlas.Size, Format);
+        var pixels = new Rgba[Atlas.Width * _atlasRows];
+        var read = (Rgba*)Rlgl.ReadTexturePixels(_atlas, Atlas.Width, _atlasRows, Format);
         new ReadOnlySpan<Rgba>(read, pixels.Length).CopyTo(pixels);
         Raylib.MemFree(read);
         return pixels;
@@ -58,6 +59,12 @@ sealed unsafe class GpuTextures
     public void BeginFrame()
     {
         _others.EndFrame();
+        // An atlas that started again with other rows, as for a display that has grown, is made anew at its size.
+        if (_atlasRows != Atlas.Height)
+        {
+            Rlgl.UnloadTexture(_atlas);
+            (_atlas, _atlasRows) = (Create(Atlas.Width, Atlas.Height, null), Atlas.Height);
+        }
         if (Atlas.Unpainted.Count == 0)
             return;
         // Large pictures are painted side by side on other threads, while this one paints the small ones, mostly glyphs.

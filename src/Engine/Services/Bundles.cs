@@ -19,15 +19,30 @@ public sealed class Bundle(string name, Func<string, object?> make)
     /// <summary>Whether all it has made are pictures, whose pixels lie on the graphics card and cost little to keep.</summary>
     internal bool HoldsOnlyPictures =>
         _assets.Count > 0 && _assets.Values.All(made => made is SpriteImage or SpriteCollection);
+
+    /// <summary>What its pictures keep of their own (<see cref="SpriteImage.HeldBytes"/>).</summary>
+    internal long HeldBytes =>
+        _assets.Values.Sum(made =>
+            made switch
+            {
+                SpriteImage image => image.HeldBytes,
+                SpriteCollection collection => collection.Made.Sum(image => image.HeldBytes),
+                _ => 0,
+            }
+        );
 }
 
 /// <summary>
-/// Bundles by name, "folder/asset". The last few bundles of pictures that were let go are kept, so that a screen opened
-/// again soon after finds its pictures as painted as it left them rather than painting them anew.
+/// Bundles by name, "folder/asset". The bundles of pictures that were let go last are kept, so that a screen opened again
+/// soon after finds its pictures as painted as it left them rather than painting them anew.
 /// </summary>
 public static class Bundles
 {
-    public const int PictureBundlesKept = 160;
+    /// <summary>
+    /// What the pictures of the bundles kept may hold of their own, painted ahead or packed to be drawn again, beyond their
+    /// places in the atlas; past it the oldest are forgotten. A bundle that keeps nothing but its places costs next to nothing.
+    /// </summary>
+    public const long PictureBytesKept = 16 << 20;
 
     static readonly Dictionary<string, Bundle> s_loaded = new(StringComparer.OrdinalIgnoreCase);
     static readonly List<Bundle> s_letGo = [];
@@ -75,8 +90,12 @@ public static class Bundles
         if (!s_loaded.Remove(name, out var bundle) || !bundle.HoldsOnlyPictures)
             return;
         s_letGo.Add(bundle);
-        if (s_letGo.Count > PictureBundlesKept)
+        long kept = s_letGo.Sum(letGo => letGo.HeldBytes);
+        while (kept > PictureBytesKept && s_letGo.Count > 0)
+        {
+            kept -= s_letGo[0].HeldBytes;
             s_letGo.RemoveAt(0);
+        }
     }
 
     internal static void Reset()

@@ -279,10 +279,10 @@ static class AppBench
                 else
                     game.Until(press.LeadsTo, (float)press.Seconds);
             }
-            if (places.Count == presses.Length)
-                plays[name] = [.. places];
-            else
-                Console.Error.WriteLine($"The hoarder cannot play the {name}.");
+            // The peak is the one that a player meets only with every play in it.
+            if (places.Count != presses.Length)
+                throw new InvalidOperationException($"The hoarder cannot play the {name}.");
+            plays[name] = [.. places];
         }
         game.Home();
         return (buttons, plays);

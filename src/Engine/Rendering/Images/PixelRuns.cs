@@ -37,6 +37,9 @@ sealed class PixelRuns
         return new([.. colours], [.. ends], pixels.Length);
     }
 
+    /// <summary>What the runs take: a colour and an end each.</summary>
+    public long Bytes => 8L * _ends.Length;
+
     public Rgba[] Unpack()
     {
         var pixels = GC.AllocateUninitializedArray<Rgba>(_length);

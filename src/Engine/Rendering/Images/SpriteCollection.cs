@@ -10,6 +10,9 @@ public sealed class SpriteCollection(string name, Func<string, SpriteImage?>? so
 
     public void Add(SpriteImage image) => _images[image.Name] = image;
 
+    /// <summary>The images made so far.</summary>
+    public IEnumerable<SpriteImage> Made => _images.Values.OfType<SpriteImage>();
+
     public SpriteImage? Find(string imageName)
     {
         if (!_images.TryGetValue(imageName, out var image))

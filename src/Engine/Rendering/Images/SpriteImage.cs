@@ -114,6 +114,25 @@ public sealed class SpriteImage
         return _ahead.GetOrAdd((width, height), size => Task.Run(() => _painter(size.Width, size.Height)));
     }
 
+    /// <summary>
+    /// The bytes that the image keeps of its own: pixels painted ahead and not yet drawn, and what its pictures too large
+    /// for the atlas keep to be drawn again (<see cref="Texture.HeldBytes"/>). Its places in the atlas are the atlas's.
+    /// </summary>
+    public long HeldBytes
+    {
+        get
+        {
+            long bytes = _texture?.HeldBytes ?? 0;
+            foreach (var painting in _ahead.Values)
+                if (painting.IsCompletedSuccessfully)
+                    bytes += 4L * painting.Result.Length;
+            foreach (var step in _steps ?? [])
+                if (step.Texture is { } texture && texture != Atlas.Texture)
+                    bytes += texture.HeldBytes;
+            return bytes;
+        }
+    }
+
     Rgba[] Paint(int width, int height) =>
         _ahead.TryRemove((width, height), out var ahead) ? ahead.GetAwaiter().GetResult() : _painter!(width, height);
 

@@ -93,6 +93,21 @@ public sealed class Texture
         return pixels;
     }
 
+    /// <summary>
+    /// The bytes that it keeps of its own: pixels it holds, or their runs, or a painting ahead that is done. What the host
+    /// has of it is not counted.
+    /// </summary>
+    public long HeldBytes
+    {
+        get
+        {
+            lock (_state)
+                return 4L * (_pixels?.Length ?? 0)
+                    + (_runs?.Bytes ?? 0)
+                    + (_painting is { IsCompletedSuccessfully: true } done ? 4L * done.Result.Length : 0);
+        }
+    }
+
     public static Texture? Decode(ReadOnlySpan<byte> file) => Decoder?.Decode(file);
 
     public static Texture Solid(Color color) => new(1, 1, [color.Shaded(color.A)]);
