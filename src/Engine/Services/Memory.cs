@@ -29,7 +29,9 @@ public static class Memory
     /// Room that the collector may keep beyond what its heap fills while the game stands calm. It keeps room for the
     /// young to be made in, a region or two at rest; but a burst made while the game rests (a reply read, a store written)
     /// leaves the regions that it filled committed for good. So past this, at the next collection of the young the whole
-    /// room is given back, once until the player acts again or <see cref="SpareSeconds"/> have gone by.
+    /// room is given back, once until the player acts again or <see cref="SpareSeconds"/> have gone by. The gaps left
+    /// inside the heap count as spare too: a burst swept by a background collection leaves its dead room so, rather than
+    /// as free regions, and the process holds it all the same.
     /// </summary>
     public const long SpareBytes = 6 * 1024 * 1024;
 
@@ -163,7 +165,8 @@ public static class Memory
             KeepYoungFew()
             && (!s_spared || Time.UnscaledElapsed - s_givenBackAt >= SpareSeconds)
             && GC.GetGCMemoryInfo() is var last
-            && last.TotalCommittedBytes - last.HeapSizeBytes > SpareBytes
+            // The heap's gaps too: where a background collection swept a burst, its room lies there, not in free regions.
+            && last.TotalCommittedBytes - last.HeapSizeBytes + last.FragmentedBytes > SpareBytes
         )
         {
             s_spared = true;

@@ -166,6 +166,54 @@ public class MemoryTests : EngineTest
         Assert.Equal(before + 3, Spared);
     }
 
+    [Fact]
+    public void Room_that_a_background_collection_leaves_as_gaps_in_the_heap_is_spare_all_the_same()
+    {
+        Host.Run(1.2f);
+        // The collector may compact rather than sweep in the background: then the gaps are made again.
+        byte[][] old;
+        bool swept;
+        int tries = 0;
+        do
+        {
+            Assert.True(tries++ < 20, "No background collection swept the gaps.");
+            (old, swept) = LeaveGaps();
+        } while (!swept);
+        int before = Spared;
+        RestMaking(seconds: 4, step: 1);
+        Assert.Equal(before + 1, Spared);
+        GC.KeepAlive(old);
+    }
+
+    /// <summary>
+    /// Makes something that lives long enough to be compacted among the old, lets every other piece of it die, and has a
+    /// background collection sweep it where it lies, so that the dead room stays committed between the living.
+    /// </summary>
+    /// <returns>What lives on, and whether a background collection swept it.</returns>
+    static (byte[][] Old, bool Swept) LeaveGaps()
+    {
+        var old = new byte[16 * 1024][];
+        for (int i = 0; i < old.Length; i++)
+            old[i] = new byte[1000];
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        for (int i = 1; i < old.Length; i += 2)
+            old[i] = null!;
+        long since = GC.GetGCMemoryInfo().Index;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (
+            GC.GetGCMemoryInfo(GCKind.Background).Index <= since
+            && GC.GetGCMemoryInfo(GCKind.FullBlocking).Index <= since
+        )
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "The collection of the old never ended.");
+            Thread.Sleep(10);
+        }
+        var background = GC.GetGCMemoryInfo(GCKind.Background);
+        return (old, background.Index > since && background.FragmentedBytes > Memory.SpareBytes);
+    }
+
     /// <summary>The room given back for being spare: none is owed in these tests.</summary>
     static int Spared => Memory.GivenBack;
 
