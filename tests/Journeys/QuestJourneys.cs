@@ -167,6 +167,28 @@ public sealed class QuestJourneys
         Assert.Equal(2, game.Ask(() => Guide.SelectedLevel));
     }
 
+    /// <summary>A later link of the epic chain wears its lock, says under the pointer and at the press what it waits for, and stays.</summary>
+    [Fact]
+    public void A_shut_epic_quest_tells_what_it_waits_for_before_and_when_it_is_pressed()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        game.Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest).Click("Epic");
+        game.Until(() => Screen.nowQuestType == QuestType.Epic);
+        var (quest, why) = game.Ask(() =>
+            Screen
+                .Shown.Where(quest => quest.questState == QuestState.Close)
+                .Select(q => (q.questIndex, q.OpensAfter))
+                .First()
+        );
+        Assert.StartsWith("Opens after you clear", why);
+        game.Until(() =>
+            Scenes.FindAll<EpicQuestListItem>().Any(row => row.Node.Name == $"Quest{quest}" && row.IsShut)
+        );
+        game.Hover($"Quest{quest}/Command").See(why!);
+        game.Click($"Quest{quest}/Command").Until(PopUpUI.TimePop).See(why!);
+        Assert.Equal(UI_InfoType.UI_Quest, game.Ask(() => UIManager.instance.NowKind));
+    }
+
     [Fact]
     public void The_quests_come_back_after_a_battle_on_the_epic_tab_they_were_left_on()
     {

@@ -56,6 +56,15 @@ public sealed partial class GuildManager
     /// <summary>Whether any of the three attack parties holds a hero the player still has.</summary>
     public static bool HasAttackParty => AttackParties.Any(hero => UserMain.instance.get_UnitData(hero) != null);
 
+    EntryLock? m_noAttackPartyLock;
+
+    /// <summary>
+    /// Shut with no attack party at all: they are set on the map before a war begins, so a member who joined during the
+    /// war cannot attack in it, and every way to an attack says so.
+    /// </summary>
+    public EntryLock? AttackPartyLock =>
+        HasAttackParty ? null : m_noAttackPartyLock ??= new(Texts.GuildBattleText.NoAttackParties);
+
     /// <summary>The castle's defence grows with each post that stands, a post's with each defender.</summary>
     public void updateGuildBattleStart(JsonMap data, bool withBuffs)
     {

@@ -278,24 +278,39 @@ public sealed class GuildWarJourneys
         game.Click("AttackParties").See("cannot be changed while the war is on").Shot("guildwar-map-parties-locked");
         Assert.Equal(UI_InfoType.UI_GuildWarUI, game.Ask(() => UIManager.instance.NowKind));
 
-        // A defender's attack opens the entry, whose Start is shut and says why at the press, also with the empty
-        // parties marked main and sub; the choice's cross closes only the choice.
-        game.Click("West").Until(UI_InfoType.UI_GuildWarBidInfo).Wait(0.5f).Click("Defender0/Attack");
-        game.Until(UI_InfoType.GuildBattleEnterUI).Wait(0.5f);
-        Assert.True(game.Ask(() => StartButton.IsLocked));
+        // A defender's attack wears the same lock and says why at the press, and the player stays on the building.
+        game.Click("West").Until(UI_InfoType.UI_GuildWarBidInfo);
+        game.Until(() => Detail.Rows.Count > 0 && Detail.Rows.Where(row => row.CanAttack).All(row => row.AttackShut));
         List<string> told = [];
         void Note(EntryLock shut) => told.Add(shut.Message);
         game.Do(() => EntryLock.Told += Note);
         try
         {
+            game.Click("Defender0/Attack").Until(PopUpUI.TimePop).See("You have no attack parties");
+            Assert.Equal(UI_InfoType.UI_GuildWarBidInfo, game.Ask(() => UIManager.instance.NowKind));
+
+            // The entry itself, opened as the row would have, keeps Start shut with the same reason, and a party
+            // without a hero cannot be chosen; the choice's cross closes only the choice.
+            game.Do(() =>
+            {
+                Guilds.selectAtkEnemyUser = Detail.Rows[0].Defender;
+                Guilds.selectAtkBuildType = GudWarBuildType.West;
+                UIManager.instance.Dismiss_AllUI();
+                UIManager.instance.addUIMenu(UI_InfoType.GuildBattleEnterUI);
+            });
+            game.Until(UI_InfoType.GuildBattleEnterUI).Until(() => StartButton.IsLocked);
             game.Click("Start").Until(() => Entry.SelectShown).See("You have no attack parties");
-            game.Click("Party1").Click("Party2").Wait(0.3f).Shot("guildwar-entry-no-parties");
-            Assert.Equal([1, 2], game.Ask(() => Guilds.getSelectAtkPartyIndex().ToArray()));
+            game.Until(() =>
+                Entry.PartyChoice!.IsShut(1) && Entry.PartyChoice.IsShut(2) && Entry.PartyChoice.IsShut(3)
+            );
+            game.Click("Party1").See("This party has no heroes").Shot("guildwar-entry-no-parties");
+            Assert.Equal([0, 0], game.Ask(() => Guilds.getSelectAtkPartyIndex().ToArray()));
             game.Click("Close").Until(() => !Entry.SelectShown);
             Assert.True(game.Ask(() => StartButton.IsLocked));
-            game.Click("Start").Until(() => Entry.SelectShown);
-            var why = game.Ask(() => Texts.GuildBattleText.NoAttackParties);
-            Assert.Equal([why, why], game.Ask(() => told.ToArray()));
+            var (none, empty) = game.Ask(() =>
+                (Texts.GuildBattleText.NoAttackParties, Texts.GuildBattleText.EmptyAttackParty)
+            );
+            Assert.Equal([none, none, empty], game.Ask(() => told.ToArray()));
         }
         finally
         {

@@ -555,6 +555,26 @@ public sealed class HeroGrowthJourneys
         Assert.Equal(UI_InfoType.UnitList, game.Ask(() => UIManager.instance.NowKind));
     }
 
+    /// <summary>Level up wears its lock until a material is chosen, says why under the pointer and at the press, and sends nothing.</summary>
+    [Fact]
+    public void Training_skills_is_shut_with_its_reason_until_a_material_is_chosen()
+    {
+        using var game = Game.Start(Account.Hoarder);
+        var id = OpenPageOf(game, HasSpareCopy);
+        var (level, gold) = game.Ask(() => (Hero(id).skillLevel, Gold));
+        game.Click("Skills")
+            .Click("TrainSkill")
+            .Until(() => Scenes.Find<SkillLvUpWindow_2>() is { LevelUpLocked: true });
+        game.Hover("TrainSkills").See("Choose a hero to spend first");
+        game.Click("TrainSkills").Until(PopUpUI.TimePop).See("Choose a hero to spend first");
+        Assert.False(game.Ask(() => NetManager.instance.bConnecting));
+
+        game.Click("SkillMaterial1").Until(() => Scenes.Find<SkillLvUpWindow_2>() is { LevelUpLocked: false });
+        // Lifted again, the material leaves the button shut as before.
+        game.Click("ChosenMaterial").Until(() => Scenes.Find<SkillLvUpWindow_2>() is { LevelUpLocked: true });
+        Assert.Equal((level, gold), game.Ask(() => (Hero(id).skillLevel, Gold)));
+    }
+
     [Fact]
     public void Training_skills_at_the_highest_level_says_so_and_spends_nothing()
     {
@@ -563,7 +583,8 @@ public sealed class HeroGrowthJourneys
         // As the reply of a last training would leave it; the press is refused before anything is sent.
         game.Do(() => Hero(id).set_UnitSkillLevel(DefineClass.MaxSkillLevel));
         var gold = game.Ask(() => Gold);
-        game.Click("Skills").Wait(0.2f).Click("TrainSkill").Wait(0.2f).Click("TrainSkills");
+        game.Click("Skills").Wait(0.2f).Click("TrainSkill");
+        game.Until(() => Scenes.Find<SkillLvUpWindow_2>() is { LevelUpLocked: true }).Click("TrainSkills");
         game.See("Already at the highest level");
         Assert.DoesNotContain(nameof(PopUpUI.SkillLvUpImpossiblePop), game.Popups);
         Assert.Equal(DefineClass.MaxSkillLevel, game.Ask(() => Hero(id).skillLevel));

@@ -9,6 +9,17 @@ public sealed class QuestData(int index, int count, QuestState state, QuestTable
     public QuestTableData? questTableData { get; } = row;
 
     public void set_QuestData(int count, QuestState state) => (actionCount, questState) = (count, state);
+
+    /// <summary>
+    /// What a shut quest waits for, in the words its row shows: the epic link before it, when the table has one. The
+    /// quest rows and the epic rows say it alike.
+    /// </summary>
+    public string? OpensAfter =>
+        questTableData is { } row
+        && TableDataManager.Instance.get_QuestTableData(QuestType.Epic, row.questNum, row.questChainNum - 1)
+            is { } before
+            ? Texts.UIQuestType.OpensAfterStage(before.questTitle?.titleText ?? "")
+            : null;
 }
 
 /// <summary>Waiting rewards first and finished quests last; otherwise by index.</summary>

@@ -64,12 +64,32 @@ public sealed partial class GuildAtkPartySelectView : Behaviour
         for (var mark = 0; mark < 2; mark++)
         for (var party = 0; party < Parties; party++)
             m_Marks[mark][party].SetActive(m_select[mark] == party + 1);
+        for (var party = 1; party <= Parties; party++)
+            m_PartyBtn[party - 1].SetLocked(ChoiceLock(party));
     }
 
-    /// <summary>A chosen party is let go; another fills the main place, then the sub place; with both taken nothing changes.</summary>
+    EntryLock? m_emptyLock;
+
+    /// <summary>
+    /// A party without a hero cannot be chosen, since the attack would have no line-up; one already chosen can still be let go.
+    /// </summary>
+    EntryLock? ChoiceLock(int party) =>
+        party == m_select[0] || party == m_select[1] || m_heroes.Skip((party - 1) * 3).Take(3).Any(hero => hero > 0)
+            ? null
+            : m_emptyLock ??= new(Texts.GuildBattleText.EmptyAttackParty);
+
+    /// <summary>Whether the button of a party, from 1, wears its lock.</summary>
+    public bool IsShut(int party) => m_PartyBtn[party - 1].IsLocked;
+
+    /// <summary>
+    /// A chosen party is let go; another fills the main place, then the sub place; with both taken nothing changes. A
+    /// party without a hero says so and is not chosen.
+    /// </summary>
     public void selectPartySlot(int party)
     {
         var (main, sub) = (m_select[0], m_select[1]);
+        if (!EntryLock.Passes(ChoiceLock(party)))
+            return;
         if (party == main)
             main = 0;
         else if (party == sub)

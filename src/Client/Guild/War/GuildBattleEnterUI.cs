@@ -28,6 +28,7 @@ public sealed partial class GuildBattleEnterUI : UIBase
 
     public IReadOnlyList<int> LineUp => m_PartyUnitList;
     public bool SelectShown => m_bShowSelectView;
+    public GuildAtkPartySelectView? PartyChoice => m_selectView;
     public bool CombinationShown => m_CombieOnEffect.IsActiveSelf;
 
     public override void BringIn()
@@ -135,13 +136,12 @@ public sealed partial class GuildBattleEnterUI : UIBase
     public EntryLock? StartLock =>
         Guilds.BattleEnterLock
         ?? (
-            !checkAtkPartyError() ? null
-            : GuildManager.HasAttackParty ? m_chooseLock ??= new(Texts.GuildBattleText.ChoosePartiesInfo)
-            : m_noPartyLock ??= new(Texts.GuildBattleText.NoAttackParties)
+            !checkAtkPartyError()
+                ? null
+                : Guilds.AttackPartyLock ?? (m_chooseLock ??= new(Texts.GuildBattleText.ChoosePartiesInfo))
         );
 
-    EntryLock? m_chooseLock,
-        m_noPartyLock;
+    EntryLock? m_chooseLock;
     string? m_shownLock;
 
     /// <summary>Start looks shut while it cannot start; the war's state and the tickets may change while the screen stands.</summary>

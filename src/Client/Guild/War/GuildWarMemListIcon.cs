@@ -16,6 +16,7 @@ public sealed partial class GuildWarMemListIcon : Behaviour
 
     public GudildBattleDefMemData? Defender => m_pMemData;
     public bool CanAttack => m_AtkBtn.Node.IsActiveSelf;
+    public bool AttackShut => m_AtkBtn.IsLocked;
     public bool CanPlace => m_PlaceBtn.Node.IsActiveSelf;
     public string BuffText => m_BuffText.Text;
 
@@ -74,9 +75,13 @@ public sealed partial class GuildWarMemListIcon : Behaviour
 
     protected override void OnUpdate() => ShowAttackLock();
 
-    /// <summary>Why this defender cannot be attacked now, or null: the war's rule, and a castle guarded by its posts.</summary>
+    /// <summary>
+    /// Why this defender cannot be attacked now, or null: the war's rule, no attack party to attack with, and a castle
+    /// guarded by its posts.
+    /// </summary>
     EntryLock? AttackLock =>
         Guilds.BattleEnterLock
+        ?? Guilds.AttackPartyLock
         ?? (
             m_buildingType == GudWarBuildType.Castle && !Guilds.checkCastleAtk()
                 ? m_guardedLock ??= new(Texts.GuildPop.CastleGuarded)

@@ -53,7 +53,8 @@ partial class SkillLvUpWindow_2
             new RPGTextMesh[SkillSlots]
         );
         var slots = Kit.Column(4, [.. Enumerable.Range(0, SkillSlots).Select(slot => (Piece)SlotRow(slot))]);
-        m_SelectBorder = Kit.Plate(Skin.Rounded, (96, 96)).Tinted(Theme.Accent).Node.Hidden();
+        // A frame round the chosen hero, which stands in front of its icon: a filled plate there hid the hero.
+        m_SelectBorder = Kit.Plate(Skin.Selection, (98, 98)).Node.Hidden();
         var materials = Kit.Row(
             gap: 12,
             Kit.Column(

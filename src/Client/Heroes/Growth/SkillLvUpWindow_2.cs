@@ -204,27 +204,38 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
         m_SelectBorder.SetActive(false);
     }
 
-    void SetCost() =>
+    /// <summary>The cost follows the chosen material, and so does the lock on the level-up button.</summary>
+    void SetCost()
+    {
         m_CostText.Text =
             nSaveUnitIdx == -1
                 ? "0"
                 : UtilMain.NumAddComma(TableDataManager.Instance.getSkillUpgradeGold(m_UnitData.skillLevel));
+        m_LvUpBtn.SetLocked(LevelUpLock);
+    }
+
+    EntryLock? m_atCapLock,
+        m_noMaterialLock;
+
+    /// <summary>
+    /// Why the level-up button cannot send, or null: the skills at their highest level, or no material chosen. Gold
+    /// short stays open, since that press offers the shop.
+    /// </summary>
+    EntryLock? LevelUpLock =>
+        m_UnitData.skillLevel >= LevelUpCap ? m_atCapLock ??= new(Texts.UnitUI.AtHighestLevel)
+        : UserMain.instance.get_UnitData(nSaveUnitIdx) == null ? m_noMaterialLock ??= new(Texts.PopUp.ChooseMaterial)
+        : null;
+
+    /// <summary>Whether the level-up button wears its lock.</summary>
+    public bool LevelUpLocked => m_LvUpBtn.IsLocked;
 
     void TouchLvUpBtn()
     {
         // The level shown is still being raised.
         if (m_HeldReply != null)
             return;
-        if (m_UnitData.skillLevel >= LevelUpCap)
-        {
-            PopUpManager.instance.addTimePopDialog(Texts.UnitUI.AtHighestLevel);
+        if (!EntryLock.Passes(LevelUpLock) || UserMain.instance.get_UnitData(nSaveUnitIdx) is not { } material)
             return;
-        }
-        if (UserMain.instance.get_UnitData(nSaveUnitIdx) is not { } material)
-        {
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.ChooseMaterial);
-            return;
-        }
         var valuable =
             material.WornEquipment.Any() || material.WornRunes.Any() || material.level > 1 || material.skillLevel > 1;
         if (valuable)

@@ -27,4 +27,20 @@ public sealed class ResultBannerTests : ClientTest
         Assert.Equal(Shader.Grey, Assert.Single(ClothsOf(kind, Texts.InGame.Defeat)));
         Assert.All(ClothsOf(kind, Texts.InGame.Victory), cloth => Assert.NotEqual(Shader.Grey, cloth));
     }
+
+    /// <summary>Whatever the mode, a result that brought nothing says so in the same words.</summary>
+    [Fact]
+    public void Every_result_that_brought_nothing_says_so_in_the_same_words()
+    {
+        var arena = UIManager.instance.create_UIObject(UI_InfoType.Result_UserBattle, UIManager.instance.Node)!;
+        var band = Resources.Instantiate<ResultGetItem>(ResultGetItem.Path, UIManager.instance.Node).Node;
+        foreach (var result in new[] { arena, band })
+        {
+            result.SetActive(false);
+            Assert.Contains(
+                Texts.PopUp.NothingGained,
+                result.GetAllInChildren<RPGTextMesh>(includeInactive: true).Select(text => text.PlainText)
+            );
+        }
+    }
 }

@@ -52,7 +52,7 @@ partial class Result_UserBattle
                     (860, 220),
                     (m_GetItemTitleText = Kit.Label(width: 300).Colored(Theme.Accent)).Anchor(Edge.Top, y: 10),
                     m_GetItemTr = Kit.Slot().At(-160, -10),
-                    (m_NoRewardsText = Kit.Caption(Texts.ArenaUI.NoRewards, 400)).At(-160, -10).Hidden(),
+                    (m_NoRewardsText = Kit.Caption(Texts.PopUp.NothingGained, 400)).At(-160, -10).Hidden(),
                     (m_StraightWinInfText = Kit.Body(wrap: 360, lines: 2, align: Align.Start)).Anchor(Edge.Right, 12),
                     series.Anchor(Edge.Bottom, y: 10)
                 )

@@ -96,7 +96,8 @@ public sealed partial class Result_UserBattle()
                 continue;
             m_GetItemIconList.Add(ResultParts.RewardIcon(m_GetItemTr, get_ItemIconPos(i, rewards.Count), rewards[i]));
         }
-        // A battle given up, or lost without a consolation, fills the box with nothing: it says so.
+        // A battle given up, or lost without a consolation, fills the box with nothing: it says so, in the words of every
+        // result's rewards band.
         m_NoRewardsText.Node.SetActive(m_GetItemIconList.Count == 0);
         m_NoRewardsText.Node.LocalPosition = m_NoRewardsText.Node.LocalPosition with { X = row.X };
 

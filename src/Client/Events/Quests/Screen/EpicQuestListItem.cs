@@ -84,7 +84,11 @@ public sealed partial class EpicQuestListItem : Behaviour
                 break;
             case QuestState.Close:
                 Command(true, Texts.Gloval.Go, Skin.Normal);
-                m_CmdBtn.SetAvailable(false);
+                // A later link wears its lock and says what it waits for; without a link before it, it stays grey and deaf.
+                if (questData.OpensAfter is { } after)
+                    m_CmdBtn.SetLocked(m_closedLock = new(after));
+                else
+                    m_CmdBtn.SetAvailable(false);
                 break;
             default:
                 Command(true, Texts.Gloval.Claim, Skin.Primary);
@@ -98,9 +102,15 @@ public sealed partial class EpicQuestListItem : Behaviour
         m_Bar.Fill.Node.SetActive(value >= 0.01f);
     }
 
+    EntryLock? m_closedLock;
+
+    /// <summary>Whether the row's button wears the lock of a link still shut.</summary>
+    public bool IsShut => m_CmdBtn.IsLocked;
+
     void Command(bool shown, string caption, string face)
     {
         m_CmdBtn.Node.SetActive(shown);
+        m_CmdBtn.SetLocked(m_closedLock = null);
         m_CmdBtn.SetAvailable(true);
         m_CmdBtn.Caption.Text = caption;
         m_CmdBtn.Face.SetSprite(face);
@@ -108,6 +118,8 @@ public sealed partial class EpicQuestListItem : Behaviour
 
     void TouchCmdBtn()
     {
+        if (questData.questState == QuestState.Close)
+            EntryLock.Passes(m_closedLock);
         if (m_Del == null || questData.questState == QuestState.Close)
             return;
         if (questData.questState == QuestState.Clear && !QuestManager.instance.check_QuestRewardUserInven(questData))

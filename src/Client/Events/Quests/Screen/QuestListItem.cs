@@ -91,12 +91,8 @@ public sealed partial class QuestListItem : Behaviour
                 break;
             case QuestState.Close:
                 set_cmdBtnOn(false);
-                if (
-                    row != null
-                    && TableDataManager.Instance.get_QuestTableData(QuestType.Epic, row.questNum, row.questChainNum - 1)
-                        is { } before
-                )
-                    m_OpenInfo.Text = Texts.UIQuestType.OpensAfterStage(before.questTitle?.titleText ?? "");
+                if (questData.OpensAfter is { } after)
+                    m_OpenInfo.Text = after;
                 break;
             default:
                 Command(true, guild ? Texts.Gloval.Contribute : Texts.Gloval.Claim, Skin.Primary);
