@@ -179,6 +179,30 @@ public class ToolkitTests : EngineTest
         Assert.Contains("other click", _heard);
     }
 
+    /// <summary>
+    /// A press while the game waits for a reply reaches nothing, and is the player's press all the same: a question that
+    /// the reply opens just after it takes no press of the same double click, only one once the interval is over.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(0.6, "question")]
+    public void A_question_that_opens_just_after_a_press_the_game_could_not_take_takes_no_press_at_once(
+        float gap,
+        string reached
+    )
+    {
+        var question = MakeButton("question");
+        question.Node.SetActive(false);
+        Pointer.InputEnabled = false;
+        Click(Centre);
+        question.Node.SetActive(true);
+        Pointer.LayersChanged();
+        Pointer.InputEnabled = true;
+        Host.Run(gap);
+        Click(Centre);
+        Assert.Equal(reached == "" ? [] : [$"{reached} click"], _heard.Where(heard => heard.EndsWith("click")));
+    }
+
     [Fact]
     public void A_press_that_changed_nothing_lets_the_next_press_reach_whatever_it_lands_on()
     {
@@ -342,6 +366,53 @@ public class ToolkitTests : EngineTest
         Host.Run(0.1f);
         Click(Centre);
         Assert.Equal(claims, _heard.Count(heard => heard == "claim click"));
+    }
+
+    /// <summary>
+    /// A switch's state is what its press changed: a check box that flips at once, or one whose words the server's answer
+    /// turns ("Off" to "On"), double or triple clicked, flips once, whether the answer comes between the presses, after
+    /// them (a press while it is awaited reaches nothing) or late, just before the next press. A press once the
+    /// interval is over flips it back.
+    /// </summary>
+    [Theory]
+    [InlineData("box", "press press", 1)]
+    [InlineData("box", "press press press", 1)]
+    [InlineData("box", "press wait press", 2)]
+    [InlineData("asks", "press answer press", 1)]
+    [InlineData("asks", "press press answer", 1)]
+    [InlineData("asks", "press press answer press", 1)]
+    [InlineData("asks", "press answer wait press", 2)]
+    public void A_double_click_on_a_switch_flips_it_once(string kind, string presses, int flips)
+    {
+        var button = MakeButton("switch");
+        var caption = button.Node.Add<Caption>();
+        caption.Text = "Off";
+        // A check box keeps its caption; a switch that asks the server shows what the answer says.
+        var toggle = kind == "box" ? button.Node.Add<Toggle>() : null;
+        if (toggle == null)
+            button.Click += () => Pointer.InputEnabled = false;
+        foreach (var step in presses.Split(' '))
+            switch (step)
+            {
+                case "press":
+                    bool awaited = !Pointer.InputEnabled;
+                    Click(Centre);
+                    // Nor does it pass for the press before it.
+                    if (awaited)
+                        Assert.Null(Pointer.PressedButton);
+                    break;
+                case "wait":
+                    Host.Run(0.6f);
+                    break;
+                default:
+                    caption.Text = _heard.Count(heard => heard == "switch click") % 2 == 1 ? "On" : "Off";
+                    Pointer.InputEnabled = true;
+                    Host.Step();
+                    break;
+            }
+        Assert.Equal(flips, _heard.Count(heard => heard == "switch click"));
+        if (toggle != null)
+            Assert.Equal(flips % 2 == 1, toggle.IsOn);
     }
 
     sealed class Caption : Behaviour, ILabel

@@ -96,6 +96,33 @@ public sealed class BattleScreenJourneys
         game.Click("MainSkill").Until(() => Battle.mainSkillUnit == FirstHero, 90);
     }
 
+    /// <summary>
+    /// A double click on a ready skill casts it once: its second press, aimed at the skill ready to cast, queues no
+    /// next cast behind it.
+    /// </summary>
+    [Fact]
+    public void A_double_click_on_a_ready_skill_casts_it_and_queues_nothing()
+    {
+        using var game = Fighting();
+        int skill = game.Ask(() =>
+            FirstHero.get_UnitTable().aSkill.First(id => SkillRows.Find(id)?.mainType == SkillMainType.Main)
+        );
+        var at = game.Ask(() =>
+        {
+            Hands.Until(
+                () => FirstHero.get_SkillCoolTimeGaugeValue(skill) <= 0 && Battle.isBattleState && !Pointer.HoldsBack,
+                "the skill",
+                60
+            );
+            var icon = Scenes
+                .FindAll<InGameSkillIconObj>()
+                .First(icon => icon.Node.Name == "MainSkill" && icon.con == FirstHero);
+            return Sight.PointOn(icon.Button)!.Value;
+        });
+        game.Do(() => Hands.TapAt(at, 2)).Until(() => Battle.mainSkillUnit == FirstHero, 2);
+        Assert.False(game.Ask(() => UnitManager.instance.checkSkillReserve(FirstHero, skill)));
+    }
+
     [Fact]
     public void A_partner_is_tagged_in_by_a_tap_but_not_during_the_cooldown_nor_when_dead()
     {

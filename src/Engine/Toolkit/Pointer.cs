@@ -9,12 +9,12 @@ public readonly record struct PointerHit(Collider Collider, Camera Camera)
 /// <summary>
 /// Hands the mouse to the interface. Of the box colliders under it the one with the least world z takes a press, of equals the last in the
 /// tree; if that has no enabled <see cref="Button"/> and stands on none, the press is swallowed.
-/// A press whose click changes the layers (a window opened or closed, <see cref="LayersChanged"/>) holds back the presses
-/// that follow within <see cref="DoubleClickSeconds"/>: the second press of a double click reaches neither what the closing
-/// uncovered nor what the opening laid over the first. Nor does it reach the same button once the answer to the first has
-/// changed what that button, or the list row it stands in, shows: it was aimed at the old offer.
-/// Whoever shows or hides a thing in place need tell nothing: a press that follows the last closely, where that one
-/// landed, reaches only the button that the last reached, so a panel that its answer showed or hid there takes none.
+/// One rule says where the presses that follow a press closely go (<see cref="HoldsBack"/>): for
+/// <see cref="DoubleClickSeconds"/> after it ends, after the answer it waited for, or after a change of the layers it
+/// caused, a press reaches only the button that it reached, and that one only while it looks as it did when pressed. How
+/// far the hold reaches: the whole window once the layers changed (<see cref="LayersChanged"/>: a window opened or
+/// closed) or an answer gave the input back, for either may have changed anything; otherwise where the last press
+/// landed, so that a panel shown or hidden there in place takes no press meant for what stood there before.
 /// </summary>
 public static class Pointer
 {
@@ -33,28 +33,32 @@ public static class Pointer
     static (Button? Carrier, Button? Passer) s_carried;
 
     /// <summary>
-    /// The button that the last press reached, when that press ended (or the input it switched off came back), and where
-    /// it landed. A press held back where the one before it landed keeps that one's button and place: it was aimed there too.
+    /// What the last press left behind: the button it reached and where it landed (a held-back press keeps those of the
+    /// one before, for it was aimed there too); until when the presses that follow are held back, and whether all over
+    /// the window or only where it landed; how that button looked as it was pressed, on itself and on the whole list row
+    /// it stands in (<see cref="LookOf"/>); and whether an answer has come since (the input was off), which may have
+    /// changed the row.
     /// </summary>
-    static (Button? Button, double At, Vector2 Place) s_last = (null, double.NegativeInfinity, default);
+    static Last s_last = Last.None;
 
-    /// <summary>Where the current or last press landed, and whether it was held back.</summary>
-    static (Vector2 Place, bool HeldBack) s_press;
-
-    /// <summary>Until when presses are held back, and the button that may still take them, being where it was.</summary>
-    static (double Until, Button? Kept) s_guard = (double.NegativeInfinity, null);
+    record struct Last(
+        Button? Button,
+        Vector2 Place,
+        double Until,
+        bool Everywhere,
+        string Face,
+        string Offer,
+        bool Answered
+    )
+    {
+        public static readonly Last None = new(null, default, double.NegativeInfinity, false, "", "", false);
+    }
 
     /// <summary>When a key that the game sees last went down.</summary>
     static double s_lastKeyAt = double.NegativeInfinity;
 
     /// <summary>Whether the input was off in the last frame.</summary>
     static bool s_heldOff;
-
-    /// <summary>
-    /// What the button that the last press reached offered as it was pressed (<see cref="OfferOf"/>), the words on it
-    /// (<see cref="WordsOn"/>), and whether an answer has come since (the input was off), which may have changed them.
-    /// </summary>
-    static (string Offer, string Words, bool Answered) s_offer = ("", "", false);
 
     static readonly List<Behaviour> s_parts = [];
 
@@ -73,20 +77,18 @@ public static class Pointer
     /// <summary>What the current or last press landed on.</summary>
     public static PointerHit? PressHit { get; private set; }
 
-    /// <summary>The button that the current or last press reached: null when it reached none or was held back.</summary>
+    /// <summary>
+    /// The button that the current or last press reached: null when it reached none, was held back or came while the
+    /// input was off.
+    /// </summary>
     public static Button? PressedButton { get; private set; }
 
     /// <summary>
-    /// Whether a press now would be held back: one anywhere but on the button that changed the layers, or one where the
-    /// last press landed, whose answer changed what lies there.
+    /// Whether a press now would be held back: one anywhere but on the unchanged button of the last press after a change
+    /// of the layers or an answer, or one where the last press landed, whose answer changed what lies there.
     /// </summary>
     public static bool HoldsBack =>
-        Time.UnscaledElapsed < s_guard.Until
-        || (
-            Time.UnscaledElapsed - s_last.At < DoubleClickSeconds
-            && ButtonAt(s_last.Place) is var there
-            && (ChangedUnder(there, s_last.Place) || OfferChangedUnder(there))
-        );
+        Time.UnscaledElapsed < s_last.Until && (s_last.Everywhere || HeldBack(ButtonAt(s_last.Place), s_last.Place));
 
     /// <summary>Once a frame while input is on, after a press and before a release is delivered.</summary>
     public static event Action? InputUpdate;
@@ -131,11 +133,11 @@ public static class Pointer
     public static void LayersChanged()
     {
         double now = Time.UnscaledElapsed;
-        if (IsDown || now - s_last.At < DoubleClickSeconds)
-            s_guard = (now + DoubleClickSeconds, IsDown ? PressedButton : s_last.Button);
+        if (IsDown || now < s_last.Until)
+            s_last = s_last with { Until = Math.Max(s_last.Until, now + DoubleClickSeconds), Everywhere = true };
         // A key that went back or confirmed: a press that follows it at once was aimed at what the key took away.
         else if (now - s_lastKeyAt < DoubleClickSeconds)
-            s_guard = (now + DoubleClickSeconds, null);
+            s_last = Last.None with { Until = now + DoubleClickSeconds, Everywhere = true };
     }
 
     internal static void Step()
@@ -145,19 +147,21 @@ public static class Pointer
             s_lastKeyAt = now;
         if (!InputEnabled)
         {
-            s_offer.Answered = true;
-            // A reply to what the last press asked comes back with the input; what it opens counts from then.
-            if (!IsDown && now - s_last.At < DoubleClickSeconds)
-                s_last.At = now;
+            s_last.Answered = true;
+            // A reply to what the last press asked comes back with the input; what it changes counts from then.
+            if (!IsDown && now < s_last.Until)
+                s_last.Until = now + DoubleClickSeconds;
+            if (Input.MouseDown())
+                PressWhileOff(now);
             s_heldOff = true;
             s_clickCancelled |= !Input.MouseHeld();
             Hover(null);
             return;
         }
-        // The reply may change what lies under the pointer in the frames that follow (a screen it asks for next), so
-        // the input that it gives back takes no other press at once.
-        if (s_heldOff && !IsDown && now - s_last.At < DoubleClickSeconds)
-            s_guard = (now + DoubleClickSeconds, s_last.Button);
+        // The reply may change anything in the frames that follow (a screen it asks for next), so the input that it
+        // gives back takes no press elsewhere at once.
+        if (s_heldOff && !IsDown && now < s_last.Until)
+            s_last = s_last with { Until = now + DoubleClickSeconds, Everywhere = true };
         s_heldOff = false;
 
         try
@@ -170,6 +174,19 @@ public static class Pointer
         }
     }
 
+    /// <summary>
+    /// A press that comes while the input is off reaches nothing, and must not pass for the last one. It is the player's
+    /// press all the same: those that follow it closely were aimed where it was, not at what the reply then shows (a
+    /// question that came meanwhile). Where the last press landed, it goes on with that one's hold.
+    /// </summary>
+    static void PressWhileOff(double now)
+    {
+        (PressHit, PressedButton) = (null, null);
+        if (now >= s_last.Until || Vector2.Distance(Input.MousePosition, s_last.Place) > DoubleClickPixels)
+            s_last = Last.None with { Place = Input.MousePosition };
+        s_last.Until = now + DoubleClickSeconds;
+    }
+
     internal static void ReportClick(Button button) => Clicked?.Invoke(button);
 
     internal static void Reset()
@@ -178,14 +195,7 @@ public static class Pointer
         s_hits.Clear();
         (s_hovered, PressHit, PressedButton, IsDown, InputEnabled) = (null, null, null, false, true);
         s_carried = (null, null);
-        s_offer = ("", "", false);
-        (s_last, s_guard, s_heldOff, s_lastKeyAt, s_press) = (
-            (null, double.NegativeInfinity, default),
-            (double.NegativeInfinity, null),
-            false,
-            double.NegativeInfinity,
-            (default, false)
-        );
+        (s_last, s_heldOff, s_lastKeyAt) = (Last.None, false, double.NegativeInfinity);
         (InputUpdate, Pressed, Clicked, ReleaseFilter) = (null, null, null, null);
     }
 
@@ -221,20 +231,24 @@ public static class Pointer
 
     static void Press(PointerHit? hit, Button? button)
     {
-        s_press = (
-            Input.MousePosition,
-            (Time.UnscaledElapsed < s_guard.Until && button != s_guard.Kept)
-                || OfferChangedUnder(button)
-                || ChangedUnder(button, Input.MousePosition)
-        );
-        if (s_press.HeldBack)
+        double now = Time.UnscaledElapsed;
+        if (HeldBack(button, Input.MousePosition))
         {
             // It reaches nothing, not even a drag: it was aimed at what stood there before the change.
             (PressHit, PressedButton, IsDown, s_clickCancelled) = (null, null, true, true);
             return;
         }
+        // A press let through while a hold over the whole window runs was on the unchanged button itself: the hold goes on.
+        s_last = new(
+            button,
+            Input.MousePosition,
+            now + DoubleClickSeconds,
+            now < s_last.Until && s_last.Everywhere,
+            button != null ? LookOf(button.Node) : "",
+            button != null ? LookOf(RowOf(button.Node)) : "",
+            false
+        );
         (PressHit, PressedButton, IsDown, s_clickCancelled) = (hit, button, true, false);
-        s_offer = button != null ? (OfferOf(button), WordsOn(button), false) : ("", "", false);
         Pressed?.Invoke();
         s_carried = (null, null);
         if (button != null)
@@ -257,61 +271,51 @@ public static class Pointer
     }
 
     /// <summary>
-    /// Whether the press is a double click's second, where the first landed, on another button than the first reached:
-    /// the first's answer changed what lies there (a panel shown over it or in its place, the window closed, the list
-    /// moved), and the second was aimed at what stood there before.
+    /// The one rule for a press that follows the last closely: it reaches nothing unless it lands on the button that the
+    /// last reached, looking as it did then. It need not have landed near the last after a change of the layers or an
+    /// answer, which may have changed anything; otherwise a press elsewhere is aimed afresh, and one on nothing where no
+    /// button was pressed is nobody's. That button looks otherwise once the words or pictures on it, or a switch's state,
+    /// differ from when it was pressed: "Edit party" become "Done", "Off" become "On", a check box ticked. After an answer
+    /// its whole list row counts, for the row may have taken another record (a claimed letter gone, the next moved up
+    /// under the pointer); an answer given at once, with none awaited, leaves the rest of the row out, for that may hold
+    /// counts that the presses of a "+" are meant to move.
     /// </summary>
-    static bool ChangedUnder(Button? button, Vector2 place) =>
-        button != null
-        && button != s_last.Button
-        && s_last.Button != null
-        && Time.UnscaledElapsed - s_last.At < DoubleClickSeconds
-        && NearTheLast(place);
-
-    static bool NearTheLast(Vector2 place) => Vector2.Distance(place, s_last.Place) <= DoubleClickPixels;
-
-    /// <summary>
-    /// Whether the press is a double click's second on a button that the answer to the first has changed (a free turn
-    /// used up and a price shown, the next claim, a first-purchase price gone): it was aimed at the old offer. An answer
-    /// given at once, with no reply awaited, changes the offer when it changes the words on the button itself ("Edit
-    /// party" become "Done" as the editor opens): the rest of its row may be counts that its presses are meant to move.
-    /// </summary>
-    static bool OfferChangedUnder(Button? button) =>
-        button != null
-        && button == s_last.Button
-        && Time.UnscaledElapsed - s_last.At < DoubleClickSeconds
-        && (s_offer.Answered ? OfferOf(button) != s_offer.Offer : WordsOn(button) != s_offer.Words);
-
-    /// <summary>The texts shown on the button itself.</summary>
-    static string WordsOn(Button button)
+    static bool HeldBack(Button? button, Vector2 place)
     {
-        List<ILabel> labels = [];
-        button.Node.CollectInChildren(labels);
-        return string.Join('|', labels.Select(label => label.Text));
+        if (Time.UnscaledElapsed >= s_last.Until)
+            return false;
+        if (button != s_last.Button)
+            return s_last.Everywhere
+                || (
+                    button != null
+                    && s_last.Button != null
+                    && Vector2.Distance(place, s_last.Place) <= DoubleClickPixels
+                );
+        return button != null
+            && (s_last.Answered ? LookOf(RowOf(button.Node)) != s_last.Offer : LookOf(button.Node) != s_last.Face);
     }
 
     /// <summary>
-    /// What a button shows: the texts and pictures on it, as far as they are shown, or on the whole row of a list that
-    /// it stands in. A list's rows take other records as it changes (a claimed letter or quest gone, the next one moved
-    /// up under the pointer): the same Claim then offers another thing.
+    /// How a node looks: the texts and pictures in it, as far as they are shown, and the state of each switch.
     /// </summary>
-    static string OfferOf(Button button)
+    static string LookOf(Node node)
     {
         s_parts.Clear();
-        RowOf(button.Node).CollectInChildren(s_parts);
-        var offer = string.Join(
+        node.CollectInChildren(s_parts);
+        var look = string.Join(
             '|',
             s_parts.Select(part =>
                 part switch
                 {
                     ILabel label => label.Text,
                     SpriteBase sprite => sprite.SpriteName,
+                    Toggle toggle => toggle.IsOn ? "on" : "off",
                     _ => null,
                 }
             )
         );
         s_parts.Clear();
-        return offer;
+        return look;
     }
 
     /// <summary>The child of a scroll area's content that holds the node, or the node itself outside a list.</summary>
@@ -329,11 +333,9 @@ public static class Pointer
 
     static void Release(Button? over)
     {
+        // The hold runs from the end of the press, held back or not: a quick third press is the same double click's.
         if (IsDown)
-            s_last =
-                s_press.HeldBack && NearTheLast(s_press.Place)
-                    ? (s_last.Button, Time.UnscaledElapsed, s_last.Place)
-                    : (PressedButton, Time.UnscaledElapsed, s_press.Place);
+            s_last.Until = Time.UnscaledElapsed + DoubleClickSeconds;
         IsDown = false;
         while (s_pressed is [var button, ..])
         {

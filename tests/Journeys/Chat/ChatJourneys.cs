@@ -146,17 +146,27 @@ public sealed class ChatJourneys
     }
 
     /// <summary>Left over the battle, they would stand over the story's steps, and no input would lead on.</summary>
-    [Fact]
-    public void A_story_that_begins_in_a_battle_closes_the_chat_and_a_profile_opened_from_it()
+    [Theory]
+    [InlineData("profile")]
+    [InlineData("block list")]
+    public void A_story_that_begins_in_a_battle_closes_the_chat_and_what_was_opened_from_it(string opened)
     {
         using var game = Game.Start(Account.AfterTutorial, new() { ShowStories = true })
             .EnterLobby()
             .StartStage(StageIndex.Of(DungeonType.DungeonEasy, 1, 4));
         game.Until(BattleState.Battle).Click("Chat").Until(UI_InfoType.UI_Chatting);
-        using var bo = SecondPlayer(game, "Bo");
-        bo.Do(() => Chat.Send_ChatSend(VKLMessageType.ToChannel, "Anyone for the tower?"));
-        game.UntilFromOutside(() => Shows("Bo", "Anyone for the tower?"));
-        game.Click("Bo").Until(() => Window.Card.Node.IsActiveSelf).Click("Profile").Until(UI_InfoType.OtherUserInfo);
+        using var bo = opened == "profile" ? SecondPlayer(game, "Bo") : null;
+        if (bo == null)
+            game.Click("BlockList").Until(PopUpUI.ChatBlockListPopup);
+        else
+        {
+            bo.Do(() => Chat.Send_ChatSend(VKLMessageType.ToChannel, "Anyone for the tower?"));
+            game.UntilFromOutside(() => Shows("Bo", "Anyone for the tower?"));
+            game.Click("Bo")
+                .Until(() => Window.Card.Node.IsActiveSelf)
+                .Click("Profile")
+                .Until(UI_InfoType.OtherUserInfo);
+        }
 
         game.Do(() =>
             StoryManager.instance.StartStory(
@@ -165,6 +175,7 @@ public sealed class ChatJourneys
             )
         );
         Assert.Equal(UI_InfoType.InGameUI, game.Ask(() => UIManager.instance.NowKind));
+        Assert.Empty(game.Popups);
         game.See("It took!").Click("Skip").Until(BattleState.Battle);
     }
 

@@ -109,6 +109,41 @@ public sealed class GuildJourneys
         Assert.Equal(open, game.Ask(() => Guilds.guildIDX));
     }
 
+    /// <summary>
+    /// A deputy right's switch double clicked turns once, however soon the server answers and however slow the frames:
+    /// the second press was aimed at the switch as it stood, and turning it back would undo what the player chose.
+    /// </summary>
+    [Fact]
+    public void A_double_click_on_a_deputy_right_turns_it_once()
+    {
+        using var game = Game.Start(Account.GuildMaster).EnterLobby().Do(Wiretap.Install);
+        OpenGuild(game).Until(UI_InfoType.UI_GuildMain).Click("Members").Click("DeputyRights");
+        game.Until(PopUpUI.SubmasterAuthSettingPop);
+        foreach (var (lag, framesASecond) in new[] { (0f, 60f), (0f, 10f), (0.1f, 15f), (0.4f, 30f) })
+        {
+            game.Lag(lag).FrameRate(framesASecond);
+            bool wasOn = game.Ask(() => Guilds.myGuildData!.checkSubMasterAuth(GuildAuth.GuildOut));
+            int sent = game.Ask(() => Sent(NetRequest.GudSubBossAuth));
+            var at = game.Ask(() =>
+            {
+                Hands.Until(() => Pointer.InputEnabled && !Pointer.HoldsBack, "the rights to take presses", 10);
+                return Sight.PointOn(Button.All.Single(button => button.Node.Name == "GuildOut"))!.Value;
+            });
+            game.Do(() => Hands.TapAt(at, 2)).Until(() => Pointer.InputEnabled && !Pointer.HoldsBack, 10);
+            Assert.Equal(sent + 1, game.Ask(() => Sent(NetRequest.GudSubBossAuth)));
+            Assert.Equal(!wasOn, game.Ask(() => Guilds.myGuildData!.checkSubMasterAuth(GuildAuth.GuildOut)));
+            Assert.Equal(
+                wasOn ? "Off" : "On",
+                game.Ask(() =>
+                    Button
+                        .All.Single(button => button.Node.Name == "GuildOut")
+                        .Node.GetInChildren<RPGTextMesh>()!
+                        .PlainText
+                )
+            );
+        }
+    }
+
     [Fact]
     public void A_master_keeps_one_member_mode_at_a_time_and_a_rows_rank_label_opens_its_rank_choice()
     {
@@ -410,6 +445,8 @@ public sealed class GuildJourneys
     static Button Found => Button.All.Single(button => button.Node.IsActive && button.Node.Name == "Found");
 
     static bool FoundShut => Found.IsLocked;
+
+    static int Sent(NetRequest request) => Wiretap.Requests.Count(sent => sent.Name == request.ToString());
 
     static Game OpenGuild(Game game) => (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild");
 

@@ -184,8 +184,9 @@ public static class Hands
     /// Taps as fast as a double click, the presses two frames apart. A press after the first that the game lets through to
     /// a button other than the first's fails the drive: the first's answer changed what lies under the pointer (a screen,
     /// popup or panel opened or closed, shown or hidden), and the later press reached what that uncovered or laid there.
-    /// So does one let through to the first's button once the answer changed its words ("Edit party" become "Done"):
-    /// the button offers another thing. Figures are left out, for a clock on a button runs on by itself.
+    /// So does one let through to the first's button once the answer changed its words ("Edit party" become "Done") or
+    /// its switch: the button offers another thing. Figures are left out, for a clock on a button runs on by itself. A
+    /// press that comes while the input is off reaches nothing.
     /// </summary>
     public static void Tap(string point, int times) => TapAt(PointOf(point), times);
 
@@ -212,7 +213,13 @@ public static class Hands
         }
     }
 
-    static string Words(Button button) => new([.. Sight.Describe(button).Where(letter => !char.IsAsciiDigit(letter))]);
+    /// <summary>What the button says, and a switch's state, which its words do not tell (a check box ticked).</summary>
+    static string Words(Button button)
+    {
+        var toggle = button.Node.Get<Toggle>();
+        var words = new string([.. Sight.Describe(button).Where(letter => !char.IsAsciiDigit(letter))]);
+        return toggle == null ? words : $"{words} ({(toggle.IsOn ? "on" : "off")})";
+    }
 
     /// <summary>The screen and the popups over it.</summary>
     static string Layers() => $"{Sight.Screen()} {string.Join(" ", Sight.Popups())}";

@@ -31,6 +31,9 @@ public sealed partial class ChattingUI : UIBase<ChattingArgs>
 
     readonly List<ChatLogRow> ChtTxtItemLst = [];
 
+    /// <summary>The popups that stood open as the chat opened: those that come after are the chat's.</summary>
+    HashSet<PopupControl> m_popupsBefore = [];
+
     public ChattingType ChannalType { get; private set; }
 
     /// <summary>Oldest first.</summary>
@@ -56,6 +59,7 @@ public sealed partial class ChattingUI : UIBase<ChattingArgs>
         if (!m_bInit)
         {
             m_bInit = true;
+            m_popupsBefore = [.. PopUpManager.instance.get_PopupList()];
             var map = UIManager.instance.FindUIBase(UI_InfoType.NormalWorld);
             if (Args.OpenedFrom == UI_InfoType.NormalWorld && map != null)
                 map.BringIn();
@@ -93,6 +97,12 @@ public sealed partial class ChattingUI : UIBase<ChattingArgs>
     public override void backPopUp()
     {
         base.backPopUp();
+        // Its popups go with it (the block list, a question about a player): left behind when a story that begins in a
+        // battle closes the chat, one stood over the story's steps, which take no other press, and nothing led on.
+        // The link's question is the network's, which keeps asking it.
+        foreach (var popup in PopUpManager.instance.get_PopupList().Reverse().ToArray())
+            if (!m_popupsBefore.Contains(popup) && popup.popupID != PopUpUI.NetErrorPop)
+                popup.Release();
         ChatUserInfo.Release();
         Chat.Del_RecvCht -= Recv_ChatRecvMessage;
     }

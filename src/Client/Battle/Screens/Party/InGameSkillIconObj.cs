@@ -91,7 +91,11 @@ public sealed class InGameSkillIconObj : Behaviour
             return;
         if (!con.isGlobalCool())
             m_nUpdateVal = RefreshSeconds;
+        ShowCooling();
+    }
 
+    void ShowCooling()
+    {
         float gauge = con.get_SkillCoolTimeGaugeValue(m_nSkId);
         m_skCoolGauge.VisibleAmount = gauge;
         m_skCoolGauge.Node.SetActive(gauge > 0);
@@ -187,6 +191,9 @@ public sealed class InGameSkillIconObj : Behaviour
         else
             UnitManager.instance.addSkillReserver(con, m_nSkId);
         m_pReserveTextObj.SetActive(IsReserved);
+        // A cast shows at once: the second press of a double click would find the button still looking ready and
+        // reserve the next cast, which nobody asked for.
+        ShowCooling();
     }
 
     [Template(Path)]
