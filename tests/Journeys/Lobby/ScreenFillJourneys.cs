@@ -37,7 +37,12 @@ public sealed class ScreenFillJourneys
             Assert.Null(game.Ask(() => UIManager.instance.Filling));
             game.Do(Hands.UntilAssetsArrive);
             Assert.Equal(default, Differing(game.Picture(sparks: false), inOneGo));
-            // Past the back key's double-click guard, which would hold back a press as early as this one whatever came.
+            game.Home();
+
+            // A first opening tells little of the next, which is made in one go and timed.
+            game.Do(() => UIManager.instance.Replace(UI_InfoType.UnitList));
+            Assert.Equal((null, "UnitList"), (game.Ask(() => UIManager.instance.Filling), game.Screen));
+            // Past the back key's double-click guard, which would hold back a press as early as the next whatever came.
             game.Home().Wait(1);
 
             // A press that comes before the screen is filled in reaches it, and nothing of the lobby that stood before.

@@ -7,8 +7,8 @@ namespace Vantorel.Client.UI.Screens;
 public sealed partial class UIManager
 {
     /// <summary>
-    /// Whether a screen with a top bar whose building took longer than a frame when it was last opened, or that has not
-    /// been opened yet, shows its frame first: in the frame that opens it, its tree is made and given its data, the top
+    /// Whether a screen with a top bar that has not been opened yet, or whose building took longer than a frame when it
+    /// was last opened again, shows its frame first: in the frame that opens it, its tree is made and given its data, the top
     /// bar shows its name and goods over the backdrop, and it is brought in (filled) at the start of the next frame,
     /// before that frame reads any input, so that a press that comes meanwhile reaches the filled screen and never the
     /// one it replaced. Whatever asks for the screen before then fills it at once. Set by the shipped game, whose window
@@ -16,8 +16,11 @@ public sealed partial class UIManager
     /// </summary>
     public static bool FillsInAfter { get; set; }
 
-    /// <summary>How long each kind took to be made, given its data and brought in when it was last opened.</summary>
-    readonly Dictionary<UI_InfoType, TimeSpan> m_building = [];
+    /// <summary>
+    /// How long each kind took to be made, given its data and brought in when it was last opened, and whether that was
+    /// its first opening, which runs its code for the first time and so tells little of the next.
+    /// </summary>
+    readonly Dictionary<UI_InfoType, (TimeSpan Took, bool First)> m_building = [];
 
     /// <summary>The screen whose frame stands, to be filled in at the start of the next frame.</summary>
     UIBase? m_filling;
@@ -40,11 +43,11 @@ public sealed partial class UIManager
             !FillsInAfter
             || screen.uiType != UI_Type.MenuUI
             || screen.Frame is not { Bar: not TopUIType.None } frame
-            || m_building.GetValueOrDefault(screen.uiInfoType, TimeSpan.MaxValue) <= FrameTime
+            || m_building.TryGetValue(screen.uiInfoType, out var last) && (last.First || last.Took <= FrameTime)
         )
         {
             screen.BringIn();
-            m_building[screen.uiInfoType] = Stopwatch.GetElapsedTime(started);
+            Timed(screen.uiInfoType, Stopwatch.GetElapsedTime(started));
             return;
         }
         (m_filling, m_made) = (screen, Stopwatch.GetElapsedTime(started));
@@ -65,6 +68,8 @@ public sealed partial class UIManager
             return;
         long started = Stopwatch.GetTimestamp();
         screen.BringIn();
-        m_building[screen.uiInfoType] = m_made + Stopwatch.GetElapsedTime(started);
+        Timed(screen.uiInfoType, m_made + Stopwatch.GetElapsedTime(started));
     }
+
+    void Timed(UI_InfoType kind, TimeSpan took) => m_building[kind] = (took, !m_building.ContainsKey(kind));
 }
