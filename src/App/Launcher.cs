@@ -34,6 +34,8 @@ public static class Launcher
         using var window = new WindowHost("Vantorel");
         // The game has the process to itself, so a screen that goes gives its room back once the player leaves it calm.
         Memory.GivesBackWhenCalm = true;
+        // Its window shows every frame, so a screen that takes long to build shows its frame first and fills in after.
+        UIManager.FillsInAfter = true;
         // Settings that cannot be read end the game with their failure, before it begins.
         var settings = reading.GetAwaiter().GetResult();
         installing.GetAwaiter().GetResult();

@@ -156,6 +156,8 @@ public sealed class ChattingViewControl : Behaviour
             return;
         m_bShow = shown;
         bubble.SetActive(shown);
+        // Read by whoever times the window's pictures from outside: a line's coming or going is no screen's answer.
+        Log.Info(shown ? "The ticker shows a line" : "The ticker's line goes");
     }
 
     public void DestroyChatTextItem()

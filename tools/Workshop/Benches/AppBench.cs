@@ -115,6 +115,9 @@ static class AppBench
 
     const int BackPresses = 6;
 
+    /// <summary>How many times a click is timed again where a chat line came or went while it was watched.</summary>
+    const int TickerTries = 3;
+
     /// <summary>Screens whose rest is always reported; of the others, the costliest few.</summary>
     static readonly string[] s_restReported = ["heroes", "bag"];
     const int CostliestOthers = 5;
@@ -333,18 +336,32 @@ static class AppBench
         public Figure Click(Stop stop, (double X, double Y)[] path, string round)
         {
             double bareBefore = Timed(bareWindow, (0.5, 0.5), 1);
-            for (int step = 0; step < path.Length - 1; step++)
+            double own;
+            string? arrived;
+            for (int tried = 1; ; tried++)
             {
-                Point(window, path[step]);
-                display.Tool("click", "1");
-                Thread.Sleep(TimeSpan.FromSeconds(1));
+                for (int step = 0; step < path.Length - 1; step++)
+                {
+                    Point(window, path[step]);
+                    display.Tool("click", "1");
+                    Thread.Sleep(TimeSpan.FromSeconds(1));
+                }
+                int logged = Log.Length;
+                own = Timed(window, path[^1], WatchSeconds);
+                arrived = Log.ScreensSince(logged).LastOrDefault();
+                if (arrived is null || (stop.Kind != "" && arrived != stop.Kind))
+                    throw new InvalidOperationException($"The click for {stop.Name} led to {arrived ?? "nothing"}.");
+                // A chat line that comes or goes on the ticker while the picture is watched changes it after the
+                // screen stands, which would be timed as the click's. A screen opened again is timed again; a first
+                // opening cannot be, and is only told.
+                if (!Log.TickerChangedSince(logged))
+                    break;
+                Console.Error.WriteLine($"click {stop.Name} {round}: the ticker changed meanwhile ({own:0} ms)");
+                if (round == "cold" || tried == TickerTries)
+                    break;
+                Home();
             }
-            int logged = Log.Length;
-            double own = Timed(window, path[^1], WatchSeconds);
             double bareAfter = Timed(bareWindow, (0.5, 0.5), 1);
-            string? arrived = Log.ScreensSince(logged).LastOrDefault();
-            if (arrived is null || (stop.Kind != "" && arrived != stop.Kind))
-                throw new InvalidOperationException($"The click for {stop.Name} led to {arrived ?? "nothing"}.");
             BareClicks.AddRange([bareBefore, bareAfter]);
             double ratio = own / ((bareBefore + bareAfter) / 2);
             Console.Error.WriteLine(
@@ -530,6 +547,9 @@ static class AppBench
             Regex
                 .Matches(Text[Math.Min(length, Text.Length)..], @"The (?:screen (\w+) stands|popup (\w+) opens)")
                 .Select(match => match.Groups[1].Success ? match.Groups[1].Value : match.Groups[2].Value);
+
+        public bool TickerChangedSince(int length) =>
+            Regex.IsMatch(Text[Math.Min(length, Text.Length)..], "The ticker (?:shows a line|'s line goes)");
 
         public bool HasStood(string kind) => Text.Contains($"The screen {kind} stands");
 

@@ -215,6 +215,20 @@ public sealed partial class Game : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// The picture as it stands, drawn whole, without waiting for anything to arrive; without sparks, it leaves out the
+    /// particles, which run on by the clock, so that pictures of one screen taken at other moments compare. It needs a display.
+    /// </summary>
+    public Rgba[] Picture(bool sparks = true) =>
+        Ask(() =>
+        {
+            var hidden = sparks ? [] : Scenes.FindAll<ParticleSystem>().Where(each => each.Enabled).ToList();
+            hidden.ForEach(each => each.Enabled = false);
+            var picture = Viewfinder.Window.Capture().Pixels;
+            hidden.ForEach(each => each.Enabled = true);
+            return picture;
+        });
+
     public void Dispose()
     {
         Quit();

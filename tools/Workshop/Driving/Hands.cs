@@ -313,7 +313,7 @@ public static class Hands
     }
 
     /// <summary>Waits, as a player would, until the target is there, takes input and has stopped moving.</summary>
-    static Vector2 Reach(string target)
+    public static Vector2 Reach(string target)
     {
         Vector2? point = null;
         Until(HoldsStill, $"something clickable called '{target}'", Patience);

@@ -11,6 +11,7 @@ public sealed partial class UIManager
 
     public void save_UI()
     {
+        FillNow();
         GameData.UISaveQueue.Clear();
         foreach (var screen in m_pUIBaseList)
             screen.Save_UI();

@@ -19,14 +19,30 @@ public sealed partial class UIManager : Singleton<UIManager>
     /// <summary>The way the player came. A kind may stand on it more than once.</summary>
     readonly Stack<UI_InfoType> m_pUIStack = [];
 
-    public IReadOnlyList<UIBase> Screens => m_pUIBaseList;
+    public IReadOnlyList<UIBase> Screens
+    {
+        get
+        {
+            FillNow();
+            return m_pUIBaseList;
+        }
+    }
 
     /// <summary>The kind of the current screen; <see cref="UI_InfoType.Max"/> when there is none.</summary>
     public UI_InfoType NowKind => m_pUIStack.TryPeek(out var kind) ? kind : UI_InfoType.Max;
 
     public UIBase? NowUiBase() => FindUIBase(NowKind);
 
+    /// <summary>The open screen of the kind, filled in if its frame stands.</summary>
     public UIBase? FindUIBase(UI_InfoType infoType)
+    {
+        if (m_filling != null && m_filling.uiInfoType == infoType)
+            FillNow();
+        return Made(infoType);
+    }
+
+    /// <summary>The open screen of the kind, as it stands.</summary>
+    UIBase? Made(UI_InfoType infoType)
     {
         foreach (var screen in m_pUIBaseList)
             if (screen.uiInfoType == infoType)
@@ -59,7 +75,7 @@ public sealed partial class UIManager : Singleton<UIManager>
             return;
         var previous = NowUiBase();
         addUIMenuByManager(infoType, args);
-        var opened = FindUIBase(infoType);
+        var opened = Made(infoType);
         if (previous != null && opened != null)
             opened.setLinkUIBase(previous);
     }
@@ -69,6 +85,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     {
         if (!Admits(infoType))
             return;
+        FillNow();
         if (m_pUIBaseList is [.., var newest] && (newest.uiType, newest.uiInfoType) != (type, infoType))
             release_AllUI();
         make_UI(Node, type, infoType, null);
@@ -76,6 +93,9 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public void make_UI(Node parent, UI_Type type, UI_InfoType infoType, ScreenArgs? args)
     {
+        // A screen opened while another is yet to be filled in comes after it.
+        FillNow();
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var kept = FindUIBase(infoType);
         if (m_pUIStack.Contains(infoType) && kept != null)
         {
@@ -102,7 +122,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         m_pUIBaseList.Add(screen);
         m_pUIStack.Push(infoType);
         screen.set_BaseData(type, infoType, args);
-        screen.BringIn();
+        Fill(screen, started);
     }
 
     /// <summary>
@@ -133,6 +153,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     /// <summary>Closes the current screen, or only hides it while its kind stands deeper in the stack too.</summary>
     public void release_UI()
     {
+        FillNow();
         var screen = m_pUIStack.TryPop(out var kind) ? FindUIBase(kind) : null;
         if (screen == null)
             return;
@@ -144,6 +165,7 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public void release_AllUI()
     {
+        FillNow();
         // Emptied first, so that a screen that brings in the one below it as it goes finds none to bring in.
         m_pUIStack.Clear();
         CloseAllBut(UI_InfoType.Max);
@@ -152,6 +174,7 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public void LobbyUIMenu()
     {
+        FillNow();
         m_pUIStack.Clear();
         CloseAllBut(UI_InfoType.Lobby_Menu);
         if (FindUIBase(UI_InfoType.Lobby_Menu) == null)
@@ -205,6 +228,7 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public void Dismiss_AllUI()
     {
+        FillNow();
         foreach (var screen in m_pUIBaseList.ToArray())
             screen.Dismiss();
     }
@@ -212,6 +236,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     /// <summary>Refreshes the newest screen, which need not be the current one.</summary>
     public void refreshMenuControl()
     {
+        FillNow();
         if (m_pUIBaseList is [.., var newest])
             newest.refreshValue();
     }
@@ -236,7 +261,11 @@ public sealed partial class UIManager : Singleton<UIManager>
         if (screen == null || screen.Frame is not { } frame)
             return;
         Log.Info($"The screen {screen.uiInfoType} stands");
+        ShowFrame(screen, frame);
+    }
 
+    void ShowFrame(UIBase screen, ScreenFrame frame)
+    {
         var (bar, backdrop) = screen.uiType == UI_Type.MenuUI ? (frame.Bar, frame.Backdrop) : (TopUIType.None, false);
         TopUIcont.Node.SetActive(bar != TopUIType.None);
         if (bar != TopUIType.None)
@@ -279,6 +308,7 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     void CloseAllBut(UI_InfoType kept)
     {
+        FillNow();
         while (m_pUIBaseList.FindLastIndex(screen => screen.uiInfoType != kept) is >= 0 and var index)
             Close(m_pUIBaseList[index]);
     }
