@@ -22,8 +22,8 @@ public sealed record ChatData(ChatKind kind, string Messages)
     const string ChannelColor = "fe7f4a";
     const string NoticeColor = "ff0000";
 
-    /// <summary>Keeps room in a hero's label for its grade picture.</summary>
-    const string GradeGap = "        ";
+    /// <summary>Keeps room in a hero's label for its grade picture and the space after it, no more.</summary>
+    const string GradeGap = "      ";
 
     public int ChIdx { get; init; }
 

@@ -20,8 +20,8 @@ public sealed class ChattingTextItem : Behaviour
     const float EmoticonShift = 40;
     const float EmoticonScale = 0.5f;
 
-    /// <summary>From the start of a hero's label to the middle of the gap in it.</summary>
-    const float GradeShift = 25;
+    /// <summary>Between a hero label's bracket and the grade badge that stands in the gap after it.</summary>
+    const float GradeMargin = 1;
 
     static readonly TimeSpan AgeShownAfter = TimeSpan.FromSeconds(60);
 
@@ -94,9 +94,9 @@ public sealed class ChattingTextItem : Behaviour
                 );
                 break;
             case ChatKind.GET_ITEM or ChatKind.NOTICE or ChatKind.GUILDRAID_BOSS_KILL:
+                set_Msg(Msg, show_noticePop, line.Messages);
                 if (line is { kind: ChatKind.GET_ITEM, itemType: ItemType.Mon })
                     ShowGrade();
-                set_Msg(Msg, show_noticePop, line.Messages);
                 break;
         }
         if (Room > 0 && SetXpos > Room && text[Msg].Width > 0)
@@ -141,23 +141,28 @@ public sealed class ChattingTextItem : Behaviour
 
     void ShowGrade()
     {
-        var labelAt = data.Messages.IndexOf(data.UnitViewName, StringComparison.Ordinal);
-        if (labelAt < 0)
+        if (data.UnitViewName == "" || !data.Messages.Contains(data.UnitViewName, StringComparison.Ordinal))
             return;
-        var name = text[NkNm];
-        name.set_Text(data.Messages[..labelAt]);
+        var message = text[Msg].Label;
+        var shown = message.PlainText;
+        var bracket = shown.LastIndexOf('[') + 1;
         var grade = TableDataManager.Instance.get_UnitTable(data.itemIdx).get_UnitBaseEvolTableData(BaseEvolType.Grade);
+        var scale = grade switch
+        {
+            4 => 0.4f,
+            5 => 0.33f,
+            _ => 0.5f,
+        };
+        // The badge stands right after the label's bracket, the gap's rest reading as the space before the element's
+        // word: set in the gap's middle it left a stray space after the bracket.
         ShowPicture(
             TextData.FormatText(TextData.BaseEvolSprite, grade),
-            name.Width + GradeShift,
-            grade switch
-            {
-                4 => 0.4f,
-                5 => 0.33f,
-                _ => 0.5f,
-            }
+            message.Node.LocalPosition.X
+                + message.WidthOf(shown.AsSpan(0, bracket))
+                + GradeMargin
+                + PictureSize * scale / 2,
+            scale
         );
-        name.set_Text("");
     }
 
     void ShowPicture(string sprite, float x, float scale) =>

@@ -53,6 +53,43 @@ public sealed class ChatNoticeTests : FeatureTest
         Assert.Equal($"The guild <color=#ff0000>Owls</color> has defeated {boss.name} at step 10!", Shown(kill));
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_heros_grade_badge_stands_right_after_the_bracket_and_a_space_before_the_element(int grade)
+    {
+        var hero = Tables.DicUnitTable.Values.First(unit =>
+            unit.monGroupType == MonGroupType.Normal && unit.get_UnitBaseEvolTableData(BaseEvolType.Grade) == grade
+        );
+        var row = Resources.Instantiate<ChattingTextItem>(ChattingTextItem.Path);
+        row.set_data(
+            ChatData.ForNotice(
+                new()
+                {
+                    NoticeType = VKLNoticeType.GetItem,
+                    NickName = "Ada",
+                    ItemType = VKLItemType.Monster,
+                    ItemIdx = hero.tableID,
+                    NetRequestIdx = (int)NetRequest.DrawItem,
+                }
+            )!,
+            null
+        );
+        RPGTextMesh message = row.Node.GetAllInChildren<RPGTextMesh>().Last(text => text.PlainText.Contains('['))!;
+        // The tests load no pictures, so the badge stands hidden where it would show.
+        var badge = row.Node.GetAllInChildren<Sprite>(includeInactive: true).Single().Node;
+        var shown = message.PlainText!;
+        var bracket = shown.IndexOf('[') + 1;
+        var word = shown.IndexOf(TextData.ElementType[(int)hero.elementType], bracket, StringComparison.Ordinal);
+        float At(int index) => message.Node!.LocalPosition.X + message.WidthOf(shown.AsSpan(0, index));
+        var half = 32 * badge.LocalScale.X;
+        var (before, after) = (badge.LocalPosition.X - half - At(bracket), At(word) - badge.LocalPosition.X - half);
+
+        // Set in the gap's middle it left a stray space after the bracket: "[ (A) Ice Nils]".
+        Assert.InRange(before, 0, 2);
+        Assert.True(after > 0, $"the badge reaches {-after} into the element's word");
+    }
+
     static string Shown(ChatNotice notice)
     {
         var row = Resources.Instantiate<ChattingTextItem>(ChattingTextItem.Path);

@@ -27,4 +27,12 @@ public sealed class ShopEntryTests : FeatureTest
         Assert.Equal(tonics.productData.get_ItemName(), tonics.shopItemName);
         Assert.DoesNotContain("3", tonics.shopItemName);
     }
+
+    [Fact]
+    public void A_short_ticket_is_named_in_a_sentence_that_reads_with_one_name_for_one_or_many()
+    {
+        // The goods' names are singular ("Elite Hero Ticket"): "You need more Elite Hero Ticket." read wrong.
+        var why = UserMain.instance.TicketLock(TicketType.EliteMonDwTk, 10)!.Message;
+        Assert.Equal("You do not hold enough: Elite Hero Ticket.", why);
+    }
 }

@@ -67,6 +67,16 @@ public sealed class TickerJourneys
         game.See(game.Ask(() => Texts.UnitUI.HeroJoins(TableDataManager.Instance.get_UnitTable(5)!.name)));
     }
 
+    [Fact]
+    public void The_summon_show_keeps_the_ticker_off_its_cards()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Wait(1);
+        // A line running when the show opens goes with the screen below, and one that comes meanwhile waits.
+        game.Do(Say).Until(() => Shown);
+        game.Do(() => Alone.Open(nameof(UI_InfoType.GatchaOpenUI))).Until(UI_InfoType.GatchaOpenUI);
+        Assert.False(game.Ask(() => Shown), "the line shows over the summon show");
+    }
+
     /// <summary>
     /// A result's ribbon runs under the bubble's end, a window as tall as the screen reaches over its side, and a
     /// versus result lays its panel on a shade that darkens the whole battlefield: over each the line keeps away,

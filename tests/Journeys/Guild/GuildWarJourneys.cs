@@ -30,6 +30,16 @@ public sealed class GuildWarJourneys
             .Wait(0.5f)
             .Shot("guildwar-main-ready")
             .See("Preparing");
+        // The war points caption names the two guilds' scores: it stands between them, at their height.
+        var (caption, ours, theirs) = game.Ask(() =>
+            (
+                LabelBounds(label => label.PlainText.ReplaceLineEndings(" ") == "War Points"),
+                LabelBounds(label => label.Node.Name == "WarPoints0"),
+                LabelBounds(label => label.Node.Name == "WarPoints1")
+            )
+        );
+        Assert.InRange(caption.Center.X, ours.Center.X + ours.Size.X / 2, theirs.Center.X - theirs.Size.X / 2);
+        Assert.InRange(ours.Center.Y, caption.Center.Y - caption.Size.Y / 2, caption.Center.Y + caption.Size.Y / 2);
         Assert.Equal("Guild War", game.Ask(() => UIManager.instance.TopUIcont.Title));
         game.Click("OurMap").Until(UI_InfoType.UI_GuildWarUI).Wait(1.5f).Shot("guildwar-map-own");
 
@@ -377,4 +387,7 @@ public sealed class GuildWarJourneys
 
     static IReadOnlyList<PostData> Letters =>
         UIManager.instance.FindUIBase(UI_InfoType.UI_Post) is UI_Post mailbox ? mailbox.Letters : [];
+
+    static Bounds LabelBounds(Func<RPGTextMesh, bool> which) =>
+        Scenes.FindAll<RPGTextMesh>().Single(label => label.Node.IsActive && which(label)).WorldBounds;
 }

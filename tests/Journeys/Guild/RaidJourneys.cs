@@ -59,7 +59,8 @@ public sealed class RaidJourneys
         Assert.Equal(entries - 1, game.Ask(() => Guilds.partiposs));
         Assert.Equal(dia, game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Dia))));
         var worn = game.Ask(() => Math.Min(Guilds.m_nAccDamage, maxHp));
-        game.See(FormattableString.Invariant($"{worn} / {maxHp}"));
+        // Grouped as the log writes it: "142,197 / 2,719,440".
+        game.See(FormattableString.Invariant($"{worn:#,0} / {maxHp:#,0}"));
         var me = game.Ask(() => Guilds.getGuildMyInfo()!.primaryKey);
         game.Until(() =>
             Guilds.guildRaidHisList.Any(entry =>

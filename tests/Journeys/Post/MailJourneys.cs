@@ -61,6 +61,8 @@ public sealed class MailJourneys
         Assert.Equal(hero, game.Ask(() => ItemChoice.SelectedHero!.tableID));
         Assert.Equal(hero, game.Ask(() => ((UnitTableData)ItemChoice.Framed!).tableID));
         var owned = game.Ask(() => UserMain.instance.Heroes.Count(each => each.unitTableID == hero));
+        Assert.Contains("Claim", game.Ask(Sight.Texts));
+        Assert.DoesNotContain(game.Ask(Sight.Texts), text => text.EndsWith(" Claim"));
         game.Click("Choose").Click("Yes").Until(UI_InfoType.UI_Post).Until(() => Letters.Count == 4);
         Assert.Equal(owned + 1, game.Ask(() => UserMain.instance.Heroes.Count(each => each.unitTableID == hero)));
 

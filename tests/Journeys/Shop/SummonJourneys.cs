@@ -168,6 +168,9 @@ public sealed class SummonJourneys
                     .Ask(() => LayoutFaults.HandsBesideButtons().ToArray())
             );
         game.Click("Exchange").Until(UI_InfoType.ChoiceItemUI).Wait(1).Click($"Hero{chosen}");
+        // The button says the action alone, not the kind's word joined to it ("Heroes Choose").
+        Assert.Contains("Choose", game.Ask(Sight.Texts));
+        Assert.DoesNotContain(game.Ask(Sight.Texts), text => text.EndsWith(" Choose"));
         game.Click("Choose").Click("Yes").Until(UI_InfoType.SummonUI).Until(() => UserMain.instance.dwMonIdx == chosen);
         // The mileage panel shows the hero just chosen.
         Assert.Equal([chosen], game.Ask(HeroIconsShown));

@@ -34,6 +34,32 @@ static class ChatShots
             .Wait(0.2f)
             .Shot("chat-lines");
 
+    /// <summary>A line telling of an A-grade hero summoned, its grade badge in the gap after the label's bracket.</summary>
+    [Shots]
+    static void HeroLine(Game game) =>
+        game.EnterLobby()
+            .Do(() =>
+            {
+                var hero = TableDataManager.Instance.DicUnitTable.Values.First(unit =>
+                    unit.monGroupType == MonGroupType.Normal && unit.get_UnitBaseEvolTableData(BaseEvolType.Grade) == 4
+                );
+                var line = ChatData.ForNotice(
+                    new()
+                    {
+                        NoticeType = VKLNoticeType.GetItem,
+                        NickName = "Maren",
+                        ItemType = VKLItemType.Monster,
+                        ItemIdx = hero.tableID,
+                        NetRequestIdx = (int)NetRequest.DrawItem,
+                    }
+                )!;
+                var panel = Template.Build(() => Kit.Panel((600, 80)).At(0, -20).InFront(10));
+                panel.SetParent(UIManager.instance.Node, keepWorldPose: false);
+                Resources.Instantiate<ChattingTextItem>(ChattingTextItem.Path, panel).At(-270, 0).set_data(line, null);
+            })
+            .Wait(0.2f)
+            .Shot("chat-hero-line");
+
     /// <summary>The chat window over the lobby, with lines of every kind, then its picker, the card and the block list.</summary>
     [Shots]
     static void Window(Game game)

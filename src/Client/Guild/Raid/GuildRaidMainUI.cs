@@ -96,7 +96,12 @@ public sealed partial class GuildRaidMainUI : InnerUIBase
         m_PartiText.Node.SetActive(raiding);
         m_PartiText.Text =
             $"{Texts.GuildBossRaidUI.Participants} : {Guilds.m_nPartiGudMem}/{Guilds.myGuildData?.memberCnt ?? 0}";
-        m_HpText.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", damage, hp);
+        // Grouped, as the log beside it writes the same damage.
+        m_HpText.Text = TextData.FormatText(
+            TextForm.SpacedSlash,
+            UtilMain.NumAddComma(damage),
+            UtilMain.NumAddComma(hp)
+        );
         m_HpBar.Value = hp == 0 ? 0 : Math.Clamp((float)damage / hp, 0, 1);
         m_AlarmBtn.Node.SetActive(AlarmBtnActive());
         m_EmblemBack.SetActive(!raiding || killed);

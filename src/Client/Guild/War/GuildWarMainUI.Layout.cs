@@ -58,17 +58,20 @@ partial class GuildWarMainUI
                     Kit.Row(
                         gap: 10,
                         Guild(0, out m_myGuildInfoText),
-                        m_versus = Kit.Title("VS", 50).Colored(Theme.Accent).Node,
+                        // The caption names the two guilds' scores, standing between them at their height.
+                        m_versus = Kit.Column(
+                            gap: 48,
+                            Kit.Title("VS", 50).Colored(Theme.Accent).Node,
+                            m_PointTitle = Kit.Body(Texts.GuildBattleText.WarPoints, wrap: 66, lines: 2).Sized(15)
+                        ),
                         (m_enemyGuild = Guild(1, out m_enemyGuildInfoText))
                     ),
                     Kit.Box(
                         (Side, 160),
                         m_battleStateObjs = Kit.Column(
                             gap: 8,
-                            Kit.Row(
-                                m_PointTitle = Kit.Caption(Texts.GuildBattleText.WarPoints, 120, Align.Start),
-                                m_myGuildWarPointText = Kit.Label(width: 280, align: Align.End)
-                            ),
+                            // The player's own points: the caption over the figure, one block.
+                            m_myGuildWarPointText = Kit.Body(wrap: Side - 20, lines: 2),
                             Kit.Row(
                                 m_GudBattleDefBtn = Kit.Button(Texts.GuildBattleText.OurMap, 200).Named("OurMap"),
                                 m_GudBattleEnterBtn = Kit.PrimaryButton(Texts.GuildBattleText.EnemyMap, 200)

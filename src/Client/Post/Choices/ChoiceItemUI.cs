@@ -102,26 +102,26 @@ public sealed partial class ChoiceItemUI : UIBase<ChoiceItemArgs>
                 m_pEventDrawUnit.AddRange(first.m_dwEvtUnitList);
     }
 
+    /// <summary>
+    /// The title names what is chosen; the button says the action alone, as every other confirming button does: joined
+    /// with the kind's word it read "Heroes Choose" or "Weapon Claim".
+    /// </summary>
     void set_TypeText()
     {
         var pair = TextData.StatInfoText[0];
         var hero = TextData.get_goodsText(ItemType.Mon);
         var (title, choice) = m_Type switch
         {
-            _ when IsHeroKind && IsMileageHero => (
-                Texts.ShopUI.MileageHeroTitle,
-                TextData.FormatText(pair, hero, Texts.Gloval.CallFriend)
-            ),
-            _ when IsHeroKind && IsExchange => (
-                Texts.ShopUI.ExchangeHero,
-                TextData.FormatText(pair, hero, Texts.Gloval.Claim)
-            ),
-            _ when IsHeroKind => (
-                TextData.FormatText(pair, hero, Texts.PostUI.Choice),
-                TextData.FormatText(pair, hero, Texts.Gloval.Claim)
-            ),
-            >= FixedTicketType.Fixed_RareWeapon and <= FixedTicketType.Fixed_SetArmor => EquipTexts(
-                TextData.EquipType[m_Type <= FixedTicketType.Fixed_SetWeapon ? 0 : 6]
+            _ when IsHeroKind && IsMileageHero => (Texts.ShopUI.MileageHeroTitle, Texts.Gloval.CallFriend),
+            _ when IsHeroKind && IsExchange => (Texts.ShopUI.ExchangeHero, Texts.Gloval.Claim),
+            _ when IsHeroKind => (TextData.FormatText(pair, hero, Texts.PostUI.Choice), Texts.Gloval.Claim),
+            >= FixedTicketType.Fixed_RareWeapon and <= FixedTicketType.Fixed_SetArmor => (
+                TextData.FormatText(
+                    pair,
+                    TextData.EquipType[m_Type <= FixedTicketType.Fixed_SetWeapon ? 0 : 6],
+                    Texts.PostUI.Choice
+                ),
+                Texts.Gloval.Claim
             ),
             _ => ("", ""),
         };
@@ -129,12 +129,6 @@ public sealed partial class ChoiceItemUI : UIBase<ChoiceItemArgs>
         m_ChoiceBtn.set_Btn(choice, TouchChoiceBtn);
         if (IsExchange)
             m_ChoiceBtn.Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, EnoughExchangePoints ? 39 : 42));
-
-        static (string, string) EquipTexts(string word) =>
-            (
-                TextData.FormatText(TextData.StatInfoText[0], word, Texts.PostUI.Choice),
-                TextData.FormatText(TextData.StatInfoText[0], word, Texts.Gloval.Claim)
-            );
     }
 
     static bool Summonable(UnitTableData row) => row.monGroupType == MonGroupType.Normal && row.summonEnable;

@@ -47,7 +47,8 @@ public sealed partial class GatchaOpenUI : UIBase<GatchaOpenArgs>
 
     static UserMain Player => UserMain.instance;
 
-    public override ScreenFrame Frame => new(TopUIType.None, false);
+    /// <summary>The show fills the screen, its cards up to the top: the chat ticker keeps off it, as off a hero's show.</summary>
+    public override ScreenFrame Frame => new(TopUIType.None, false, TickerPlace.Hidden);
     protected override GatchaOpenArgs Defaults =>
         new(
             TableDataManager.Instance.get_GatchaTable(GatChaType.TimeFree, (int)GatChaRewardType.Unit, 1)!,
