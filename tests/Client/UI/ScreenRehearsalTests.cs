@@ -42,14 +42,7 @@ public class ScreenRehearsalTests : ClientTest
     [MemberData(nameof(AddedToTemplates))]
     public void A_screen_opened_after_the_title_finds_the_pictures_that_its_code_chooses_placed(ScreenArgs args)
     {
-        Resources.Add(
-            SpriteBase.InterfaceCollection,
-            () =>
-                new SpriteCollection(
-                    SpriteBase.InterfaceCollection,
-                    name => new SpriteImage(name, new(64), (width, height) => new Rgba[width * height])
-                )
-        );
+        AddBlankInterfacePictures();
         _ = UIManager.instance;
         ScreenRehearsal.WhileTitleWaits(() => _titleWaits);
         Host.Run(10);
@@ -65,6 +58,39 @@ public class ScreenRehearsalTests : ClientTest
             Atlas.Unpainted.Skip(placed).Select(patch => patch.Painter.Target).OfType<SpriteImage>().Select(i => i.Name)
         );
     }
+
+    [Theory]
+    [InlineData(Axis.Y, 400f, 100f)]
+    [InlineData(Axis.X, 2000f, 20_000f)]
+    public void A_list_whose_items_overflow_it_after_the_title_finds_its_thumb_placed(
+        Axis axis,
+        float view,
+        float items
+    )
+    {
+        AddBlankInterfacePictures();
+        _ = UIManager.instance;
+        ScreenRehearsal.WhileTitleWaits(() => _titleWaits);
+        Host.Run(10);
+        _titleWaits = false;
+
+        int placed = Atlas.Unpainted.Count;
+        var list = Kit.Scroll((view, view), axis);
+        UIManager.instance.Node.With(list.Node);
+        list.ContentLength = view + items;
+        DrawList.PlaceAhead(list.Node);
+        Assert.Equal([], Atlas.Unpainted.Skip(placed).Select(patch => patch.Painter.Target).OfType<SpriteImage>());
+    }
+
+    static void AddBlankInterfacePictures() =>
+        Resources.Add(
+            SpriteBase.InterfaceCollection,
+            () =>
+                new SpriteCollection(
+                    SpriteBase.InterfaceCollection,
+                    name => new SpriteImage(name, new(64), (width, height) => new Rgba[width * height])
+                )
+        );
 
     [Fact]
     public void The_rehearsal_creates_no_behaviour_and_stops_once_the_title_is_left()

@@ -57,12 +57,25 @@ partial class Kit
         return area;
     }
 
+    /// <summary>How wide a scroll thumb stands, across its list.</summary>
+    const float ThumbBreadth = 5;
+
+    static SlicedSprite Thumb(Vector2 size) =>
+        Plate(Skin.Rounded, (size.X, size.Y)).Tinted(Theme.Secondary.WithAlpha(0.55f));
+
+    /// <summary>
+    /// A scroll thumb at its shortest, for a tree built out of sight: a list whose items overflow it shows its thumb on
+    /// its first opening, and the thumb's picture is painted at its breadth whatever its length, so one placed ahead
+    /// serves every list.
+    /// </summary>
+    public static Node ThumbAhead() => Thumb(new(ThumbBreadth, Theme.Target)).Node;
+
     static T Scrolling<T>(T area, Extent size, Axis axis)
         where T : ScrollArea
     {
-        const float Breadth = 5;
+        const float Breadth = ThumbBreadth;
         var view = new Vector2(size.Width, size.Height);
-        var thumb = Plate(Skin.Rounded, default).Tinted(Theme.Secondary.WithAlpha(0.55f));
+        var thumb = Thumb(default);
         (area.Axis, area.Content, area.VisibleLength) = (axis, Slot().Named("Content"), view[(int)axis]);
         area.Scrolled += ShowThumb;
 

@@ -82,7 +82,10 @@ public static class ScreenRehearsal
                 return;
             // Every press on the screen makes the button's sound.
             if (next == 0)
+            {
                 SoundManager.instance.PrepareFxSound(SoundIndex.FX_Button);
+                PlaceShared();
+            }
             if (s_unplaced.TryDequeue(out var set))
                 PlaceGlyphs(set);
             else
@@ -136,6 +139,25 @@ public static class ScreenRehearsal
             foreach (var text in stage.GetAllInChildren<RPGTextMesh>(includeInactive: true))
                 if (s_glyphSets.Add(text.GlyphSet))
                     s_unplaced.Enqueue(text.GlyphSet);
+        }
+        finally
+        {
+            EngineObject.DestroyNow(stage);
+        }
+    }
+
+    /// <summary>
+    /// Places what the code of many screens adds only once their lists are filled, and no template shows: the thumb of a
+    /// list whose items overflow it.
+    /// </summary>
+    static void PlaceShared()
+    {
+        var stage = new Node("Rehearsal", UIManager.instance.Node);
+        stage.SetActive(false);
+        try
+        {
+            stage.With(Kit.ThumbAhead());
+            DrawList.PlaceAhead(stage);
         }
         finally
         {
