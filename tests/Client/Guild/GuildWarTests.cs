@@ -63,6 +63,12 @@ public sealed class GuildWarTests : FeatureTest
         int newSub
     )
     {
+        // Each of the three attack parties holds a hero: a party without one cannot be chosen.
+        var hero = HeroOf(Element.Fire).tableID;
+        Answered(
+            $"{{'MonLst':[{{'MonInIdx':1, 'MonIdx':{hero}, 'MonLv':10, 'EvIdx':3}}, {{'MonInIdx':2, 'MonIdx':{hero}, 'MonLv':10, 'EvIdx':3}}, {{'MonInIdx':3, 'MonIdx':{hero}, 'MonLv':10, 'EvIdx':3}}]}}"
+        );
+        UserMain.instance.set_monParties(PartyType.GuildAtk, [1, 0, 0, 2, 0, 0, 3, 0, 0]);
         GuildManager.instance.setSelectAtkPartyIndex(main, sub);
         var view = GuildAtkPartySelectView.Make(new Node("Entry"));
         var updates = 0;

@@ -43,6 +43,13 @@ public class AtlasTests : EngineTest
         Assert.True(filled > 0.85 * taken.Length, $"{filled} of {taken.Length} pixels filled");
     }
 
+    /// <summary>A full atlas would make the next test's pictures start it again instead of being painted.</summary>
+    public override void Dispose()
+    {
+        Atlas.Rebuild();
+        base.Dispose();
+    }
+
     [Fact]
     public void A_larger_display_has_an_atlas_of_more_rows_from_its_next_start()
     {

@@ -145,7 +145,11 @@ public static partial class LayoutFaults
         from count in new[] { icon.CountLabel, icon.RefineLabel }
         where count.IsRunning && count.PlainText != ""
         let scale = icon.Node.WorldScale.X
-        let inside = IconFace(icon).Grown(-IconParts.InnerFrame * scale)
+        // A count kept at the smallest type in a small row may stand over the inner frame's band, not past the line.
+        let atSmallest = (count.OriSize > 0 ? count.OriSize : count.Size) * count.Node.WorldScale.Y
+            < SmallestType + 0.5f
+        let inside = IconFace(icon)
+            .Grown(-(atSmallest ? ItemIconObj.TightCountMargin - CountBoxSlack : IconParts.InnerFrame) * scale)
         // The box of a count is a little taller and wider than its figures and their outline.
         let ink = Rect.Around(count.WorldBounds.Center.XY(), count.WorldBounds.Size.XY()).Grown(-CountBoxSlack * scale)
         where !inside.Contains(ink.Min) || !inside.Contains(ink.Max)

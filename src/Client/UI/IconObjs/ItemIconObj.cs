@@ -116,7 +116,12 @@ public sealed partial class ItemIconObj : Behaviour
         m_haveNum.Text = isPass ? $"{DefineClass.RemoveAdsDays}d" : itemData?.CountText(count) ?? "";
         // However long, the count stands inside the frame with its margin on both sides: it is drawn smaller to fit.
         var size = m_haveNum.Text == "" ? Vector2.Zero : m_haveNum.TextSize;
-        var scale = Math.Min(CountScale(count), CountRoom / Math.Max(size.X + CountOutline, 1));
+        var width = Math.Max(size.X + CountOutline, 1);
+        var scale = Math.Min(CountScale(count), CountRoom / width);
+        // Where a row shows the icon so small that the count fitted inside the inner frame would fall below the smallest
+        // type, being read wins: it keeps the smallest type over the inner frame's band, still clear of the frame's line.
+        if (scale < SmallestScale)
+            scale = Math.Min(SmallestScale, TightCountRoom / width);
         m_haveNum.Node.LocalScale = new(scale);
         // Its foot stands as far in as its end, whatever its size: its box reaches below its figures.
         m_haveNum.Node.LocalPosition = m_haveNum.Node.LocalPosition with
@@ -124,6 +129,18 @@ public sealed partial class ItemIconObj : Behaviour
             Y = CountMargin - CountFoot - IconParts.Side / 2 + size.Y * scale / 2,
         };
     }
+
+    /// <summary>The count's scale at which it shows at the smallest type on the screen, or 0 before it is shown.</summary>
+    float SmallestScale =>
+        Node.WorldScale.Y * (m_haveNum.OriSize > 0 ? m_haveNum.OriSize : m_haveNum.Size) is > 0 and var shown
+            ? Theme.SmallestType / shown
+            : 0;
+
+    /// <summary>How far in a count at the smallest type may stand: clear of the frame's line and its rounded corner.</summary>
+    public const float TightCountMargin = 11;
+
+    /// <summary>The room of a count at the smallest type across the icon.</summary>
+    const float TightCountRoom = IconParts.Side - 2 * TightCountMargin;
 
     /// <summary>How far a count's box reaches below its figures.</summary>
     const float CountFoot = 2;
