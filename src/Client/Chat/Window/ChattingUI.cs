@@ -99,9 +99,13 @@ public sealed partial class ChattingUI : UIBase<ChattingArgs>
         base.backPopUp();
         // Its popups go with it (the block list, a question about a player): left behind when a story that begins in a
         // battle closes the chat, one stood over the story's steps, which take no other press, and nothing led on.
-        // The link's question is the network's, which keeps asking it.
+        // The link's question is the network's, which keeps asking it; an alert waits for its OK over any scene, and
+        // a passing message goes by itself.
         foreach (var popup in PopUpManager.instance.get_PopupList().Reverse().ToArray())
-            if (!m_popupsBefore.Contains(popup) && popup.popupID != PopUpUI.NetErrorPop)
+            if (
+                !m_popupsBefore.Contains(popup)
+                && popup.popupID is not (PopUpUI.NetErrorPop or PopUpUI.AlertPop or PopUpUI.TimePop)
+            )
                 popup.Release();
         ChatUserInfo.Release();
         Chat.Del_RecvCht -= Recv_ChatRecvMessage;
