@@ -414,13 +414,22 @@ public static partial class LayoutFaults
         var owner = screens.BackPictureOwner;
         if (screens.ShowsBackPicture && owner != top)
             yield return $"the picture behind {(owner == null ? "no screen" : owner.uiInfoType)} shows behind {top.uiInfoType}";
+        var cover = Drawn(top.Node).ToList();
         foreach (var below in screens.Screens)
             if (
                 below != top
                 && below.Node.IsActive
                 && !top.Node.IsWithin(below.Node)
                 && !below.Node.IsWithin(top.Node)
-                && Drawn(below.Node).Any()
+                // A screen kept open beneath is fine where the top screen's own ground lies over all that it draws.
+                && Drawn(below.Node)
+                    .Any(part =>
+                        !cover.Any(over =>
+                            over.Depth > part.Depth
+                            && over.Area.Contains(part.Area.Min)
+                            && over.Area.Contains(part.Area.Max)
+                        )
+                    )
             )
                 yield return $"{below.uiInfoType} shows under {top.uiInfoType}";
     }
