@@ -421,11 +421,11 @@ public static partial class LayoutFaults
                 && below.Node.IsActive
                 && !top.Node.IsWithin(below.Node)
                 && !below.Node.IsWithin(top.Node)
-                // A screen kept open beneath is fine where the top screen's own ground lies over all that it draws.
+                // A screen kept open beneath is fine where the top screen's own ground lies in front of all that it draws.
                 && Drawn(below.Node)
                     .Any(part =>
                         !cover.Any(over =>
-                            over.Depth > part.Depth
+                            over.Depth < part.Depth
                             && over.Area.Contains(part.Area.Min)
                             && over.Area.Contains(part.Area.Max)
                         )
