@@ -139,8 +139,8 @@ public sealed partial class ItemIconObj : Behaviour
     /// <summary>How far in a count at the smallest type may stand: clear of the frame's line and its rounded corner.</summary>
     public const float TightCountMargin = 11;
 
-    /// <summary>The room of a count at the smallest type across the icon.</summary>
-    const float TightCountRoom = IconParts.Side - 2 * TightCountMargin;
+    /// <summary>The room of a count at the smallest type across the icon, from its end, which stands where any count ends.</summary>
+    const float TightCountRoom = IconParts.Side - CountMargin - TightCountMargin;
 
     /// <summary>How far a count's box reaches below its figures.</summary>
     const float CountFoot = 2;
