@@ -47,6 +47,62 @@ public sealed class PartyRuleJourneys
         static Button StartButton() => Button.All.Single(button => button.Node.IsActive && button.Node.Name == "Start");
     }
 
+    /// <summary>
+    /// The entries whose party is not a stage's wear their lock before the press too: the maze's Go while one of the nine
+    /// slots is empty, the rumble final's Start while a back slot stands behind an empty front one, scouting's Send while
+    /// no hero is placed. A press says why and sends nothing; once the party is fit the lock comes off.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(UI_InfoType.UI_MazeEnter), "EnterMaze")]
+    [InlineData(nameof(UI_InfoType.RumbleFinalEnterUI), "Start")]
+    [InlineData(nameof(UI_InfoType.ScoutInfoUI), "Send")]
+    public void The_button_that_sends_a_party_wears_its_lock_while_the_party_is_unfit(string entry, string name)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Do(UnmarkedLocks.Install).Do(Wiretap.Install);
+        game.Do(() => Alone.Open(entry)).Until(entry);
+        var told = game.Ask(() =>
+            entry == nameof(UI_InfoType.UI_MazeEnter) ? Texts.Rumble.FillEverySlot : Texts.PopUp.PartyNotReady
+        );
+        game.Do(() => Refit(entry, fit: false));
+        game.Until(() => Shown().LockMessage == told).Hover(name).Shot($"sends-locked-{entry}");
+        int sent = game.Ask(() => Wiretap.Requests.Count);
+        game.Click(name).Until(PopUpUI.TimePop).See(told);
+        game.Until(() => PopUpManager.instance.get_PopNum() == 0, 10);
+        Assert.Equal((entry, sent), (game.Screen, game.Ask(() => Wiretap.Requests.Count)));
+
+        game.Do(() => Refit(entry, fit: true));
+        game.Until(() => Shown().LockMessage == null);
+        Assert.Empty(game.Ask(() => UnmarkedLocks.Told.ToArray()));
+
+        Button Shown() => Button.All.Single(button => button.Node.IsActive && button.Node.Name == name);
+    }
+
+    static void Refit(string entry, bool fit)
+    {
+        switch (entry)
+        {
+            case nameof(UI_InfoType.UI_MazeEnter):
+                var nine = Scenes.Find<UI_MazeEnter>()!.Node.GetInChildren<SetNineParty>(includeInactive: true)!;
+                Array.Clear(nine.partyUnitList);
+                if (fit)
+                    nine.TouchAutoPartyBtn();
+                nine.refreshPartyInfo();
+                break;
+            case nameof(UI_InfoType.RumbleFinalEnterUI):
+                // Four survivors stand in slots 1 to 4: the first moved to the empty fifth leaves the fourth unbacked.
+                Scenes.Find<RumbleFinalEnterUI>()!.dragChangePartyUnit(0, 4);
+                break;
+            default:
+                var scout = Scenes.Find<ScoutInfoUI>()!;
+                Array.Clear(scout.partyUnitList);
+                if (fit)
+                    foreach (var (place, hero) in User.Heroes.OrderByDescending(hero => hero.level).Take(6).Index())
+                        scout.partyUnitList[place] = hero.idx;
+                scout.refreshPartyInfo();
+                break;
+        }
+    }
+
     [Fact]
     public void Each_mode_loads_checks_and_stores_its_own_party()
     {

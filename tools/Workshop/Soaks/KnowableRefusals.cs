@@ -15,11 +15,27 @@ static class KnowableRefusals
         [19] = "a level not reached",
         [201] = "a stage not open",
         [202] = "a mode closed today",
+        [203] = "a party the game made",
         [205] = "stars short",
         [301] = "a quest not finished",
         [303] = "an event over",
         [1201] = "the arena settling",
         [2101] = "the rumble settling",
+        [2024] = "a maze hero fallen",
         [2301] = "the abyss season over",
     };
+
+    /// <summary>
+    /// Codes that tell something the game holds only for some requests: a limit reached is the game's to count for
+    /// scouting's slots and the maze's resets and revives, not for everything that has one.
+    /// </summary>
+    public static readonly Dictionary<(string Request, int Code), string> ByRequest = new()
+    {
+        [(nameof(NetRequest.StgStart), 17)] = "every scouting slot in use",
+        [(nameof(NetRequest.GetMazes), 17)] = "no maze reset or revive left",
+    };
+
+    /// <summary>What the game could have seen before it asked, or null for a refusal it could not know.</summary>
+    public static string? Reason(string request, int code) =>
+        Reasons.GetValueOrDefault(code) ?? ByRequest.GetValueOrDefault((request, code));
 }

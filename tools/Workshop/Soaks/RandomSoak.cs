@@ -345,7 +345,7 @@ public sealed class RandomSoak
             throw new InvalidOperationException($"'{line}' was offered: {unmarked}.\n{_game.Dump()}");
         var refused = _game.Ask(() => Wiretap.Refusals.Skip(heard).ToArray());
         foreach (var (name, code) in refused)
-            if (KnowableRefusals.Reasons.TryGetValue(code, out var reason))
+            if (KnowableRefusals.Reason(name, code) is { } reason)
                 throw new InvalidOperationException(
                     $"'{line}' was offered, and the server refused its {name} with {code}, {reason}, which the game could have known.\n{_game.Dump()}"
                 );

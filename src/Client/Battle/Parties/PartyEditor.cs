@@ -28,6 +28,12 @@ public abstract partial class PartyEditor : UIBase
     /// <summary>Whether the party may not start; with <paramref name="popOpen"/> the player is told so.</summary>
     public abstract bool check_PartySettingErr(bool popOpen);
 
+    /// <summary>What the player is told when the party may not start.</summary>
+    protected abstract string NotReadyMessage { get; }
+
+    /// <summary>Why the party may not start, in the words its refusal tells, or null: an entry's button wears it.</summary>
+    public EntryLock? NotReadyLock => check_PartySettingErr(false) ? new(NotReadyMessage) : null;
+
     public override void refreshValue()
     {
         base.refreshValue();

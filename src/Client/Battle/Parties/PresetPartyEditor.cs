@@ -27,14 +27,13 @@ public abstract partial class PresetPartyEditor : PartyEditor
         return m_bPartyChange || Shelf.Kind == PartyType.GuildDef;
     }
 
-    /// <summary>Why the party may not start, in the words its refusal tells, or null: an entry's Start wears it.</summary>
-    public EntryLock? NotReadyLock => check_PartySettingErr(false) ? new(Texts.PopUp.PartyNotReady) : null;
+    protected override string NotReadyMessage => Texts.PopUp.PartyNotReady;
 
     public override bool check_PartySettingErr(bool popOpen)
     {
         bool error = !partyUnitList.Any(CanFight) || Enumerable.Range(0, FrontSlots).Any(IsBadPair);
         if (error && popOpen)
-            Refuse(Texts.PopUp.PartyNotReady);
+            Refuse(NotReadyMessage);
         return error;
     }
 

@@ -36,11 +36,14 @@ public class SetNineParty : PartyEditor
 
     protected override EditedParty? EditedParty => new(m_ptType, 0, partyUnitList);
 
+    protected override string NotReadyMessage => Texts.Rumble.FillEverySlot;
+
+    /// <summary>Every one of the nine slots needs a hero.</summary>
     public override bool check_PartySettingErr(bool popOpen)
     {
         bool error = partyUnitList.Contains(0);
         if (error && popOpen)
-            Refuse(Texts.Rumble.FillEverySlot);
+            Refuse(NotReadyMessage);
         return error;
     }
 

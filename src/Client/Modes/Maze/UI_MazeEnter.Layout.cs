@@ -12,6 +12,7 @@ partial class UI_MazeEnter
     Sprite[] m_eleIcon;
     RPGTextMesh[] m_dngLvText;
     SetNineParty m_setPartyUI;
+    UIBtn m_enterMazeBtn;
 
     [ScreenTemplate(UI_InfoType.UI_MazeEnter)]
     Node Layout()
@@ -53,7 +54,9 @@ partial class UI_MazeEnter
                     Kit.Row(
                             gap: 16,
                             Kit.Button(Texts.BotUI.Parties, 200, icon: Icons.Swords).Does(TouchSetPartyBtn),
-                            Kit.PrimaryButton(Texts.DgnUI.Go, 220).Named("EnterMaze").Does(TouchEnterBtn)
+                            m_enterMazeBtn = Kit.PrimaryButton(Texts.DgnUI.Go, 220)
+                                .Named("EnterMaze")
+                                .Does(TouchEnterBtn)
                         )
                         .Anchor(Edge.Bottom, y: 24)
                 )

@@ -73,9 +73,24 @@ public sealed partial class UI_MazeEnter : UIBase
         m_pPartySetObjs.SetActive(on);
     }
 
+    /// <summary>Why Go cannot enter, or null: the server takes only a party with a hero in each of the nine slots.</summary>
+    public EntryLock? EnterLock => m_setPartyUI.NotReadyLock;
+
+    string? m_shownLock;
+
+    /// <summary>Go looks shut while the party cannot enter, which changes as the party is edited.</summary>
+    protected override void OnUpdate()
+    {
+        var shut = EnterLock;
+        if (shut?.Message == m_shownLock)
+            return;
+        m_shownLock = shut?.Message;
+        m_enterMazeBtn.SetLocked(shut);
+    }
+
     void TouchEnterBtn()
     {
-        if (m_setPartyUI.check_PartySettingErr(true))
+        if (!EntryLock.Passes(EnterLock))
             return;
         PopUpManager.instance.addPopDialog(
             PopUpUI.NormalPop,

@@ -256,8 +256,37 @@ public partial class ScoutInfoUI : UIBase
         return false;
     }
 
+    /// <summary>Whether the command sends the party: the stage waits, neither out nor back to be collected.</summary>
+    bool Sends =>
+        m_scoutState is not (ScoutState.Run or ScoutState.LeaderWait or ScoutState.StartWait)
+        && (IsJoint || m_scoutState != ScoutState.Clear);
+
+    /// <summary>
+    /// Why the command cannot send the party, or null: a free slot, a hero placed and the total level the stage asks, as
+    /// the server counts them. A full bag is offered room at the press. Calling back and collecting are never shut.
+    /// </summary>
+    public EntryLock? SendLock =>
+        m_pTableData == null || !Sends ? null
+        : Scouts.runLocalScoutCnt >= Scouts.MaxScoutCnt ? new(Texts.Scout.AllSlotsBusy)
+        : m_PartyUnitList.All(hero => hero == 0) ? new(Texts.PopUp.PartyNotReady)
+        : m_nTotalUnitLv < m_pTableData.unitLv ? new(Texts.Scout.LevelTooLow)
+        : null;
+
+    string? m_shownLock;
+
+    void ShowSendLock()
+    {
+        var shut = SendLock;
+        if (shut?.Message == m_shownLock)
+            return;
+        m_shownLock = shut?.Message;
+        m_scoutStartBtn.SetLocked(shut);
+    }
+
+    /// <summary>The command's lock follows the party and the slots, which change while the screen stands.</summary>
     protected override void OnUpdate()
     {
+        ShowSendLock();
         if (m_scoutState != ScoutState.Run || !m_bRun)
             return;
         m_nTimeUpdateInterVal -= Time.Delta;
@@ -317,13 +346,9 @@ public partial class ScoutInfoUI : UIBase
             return;
         }
         var player = UserMain.instance;
-        if (Scouts.runLocalScoutCnt >= Scouts.MaxScoutCnt)
-            PopUpManager.instance.addTimePopDialog(Texts.Scout.AllSlotsBusy);
-        else if (m_PartyUnitList.All(hero => hero == 0))
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.PartyNotReady);
-        else if (m_nTotalUnitLv < m_pTableData.unitLv)
-            PopUpManager.instance.addTimePopDialog(Texts.Scout.LevelTooLow);
-        else if (
+        if (!EntryLock.Passes(SendLock))
+            return;
+        if (
             player.checkInventory(ItemType.Equip)
             && player.checkInventory(ItemType.Rune)
             && player.checkInventory(ItemType.Mon)

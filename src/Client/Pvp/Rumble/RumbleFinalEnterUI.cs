@@ -80,6 +80,7 @@ public sealed partial class RumbleFinalEnterUI : UIBase
 
     public void refreshPartyInfo()
     {
+        BattleStartBtn.SetLocked(StartLock);
         set_CombieUnitList();
         for (var i = 0; i < m_myUnitIconList.Count; i++)
         {
@@ -128,17 +129,18 @@ public sealed partial class RumbleFinalEnterUI : UIBase
         refreshPartyInfo();
     }
 
-    /// <summary>A hero in the back of a column needs one in its front.</summary>
-    public bool check_PartySettingErr()
-    {
-        for (var k = 0; k < Columns && k + Columns < m_PartyUnitList.Length; k++)
-            if (m_PartyUnitList[k] == 0 && m_PartyUnitList[k + Columns] != 0)
-            {
-                PopUpManager.instance.addTimePopDialog(Texts.PopUp.PartyNotReady);
-                return true;
-            }
-        return false;
-    }
+    /// <summary>Why Start cannot start the final, or null: a hero in the back of a column needs one in its front.</summary>
+    public EntryLock? StartLock =>
+        Enumerable
+            .Range(0, Columns)
+            .Any(k =>
+                k + Columns < m_PartyUnitList.Length && m_PartyUnitList[k] == 0 && m_PartyUnitList[k + Columns] != 0
+            )
+            ? new(Texts.PopUp.PartyNotReady)
+            : null;
+
+    /// <returns>True, having told the player why, when the final cannot start.</returns>
+    public bool check_PartySettingErr() => !EntryLock.Passes(StartLock);
 
     void Touch_Start()
     {
