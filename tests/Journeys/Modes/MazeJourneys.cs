@@ -81,7 +81,18 @@ public sealed class MazeJourneys
         Assert.Equal([fallen], game.Ask(() => Maze.DedMonInIdxLst.ToArray()));
         Assert.Equal((true, false), game.Ask(() => (List.CanReset, List.AllFallen)));
 
-        OpenStage(game).Click("Revive").Click("Yes").Until(() => Maze.DedMonInIdxLst.Count == 0);
+        // The next step's entry keeps the hero in the party and shows her fallen, as the server's answer has her.
+        OpenStage(game);
+        Assert.True(
+            game.Ask(() =>
+                Entry
+                    .Node.GetAllInChildren<PartySlot>()
+                    .Single(slot => slot.Hero?.idx == fallen)
+                    .Icon.DeathMark.IsActiveSelf
+            )
+        );
+        Assert.Empty(game.Ask(() => LayoutFaults.ChipsOverCaptions().ToArray()));
+        game.Click("Revive").Click("Yes").Until(() => Maze.DedMonInIdxLst.Count == 0);
         Assert.False(game.Ask(() => Entry.CanRevive));
         game.Press(Key.Escape).Until(UI_InfoType.UI_MazeStageList);
         // With no step to redraw, the fallen mark still follows the party's state at every showing.

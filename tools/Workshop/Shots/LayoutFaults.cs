@@ -70,6 +70,7 @@ public static partial class LayoutFaults
             .. HandsBesideButtons(),
             .. TextsOverFlags(),
             .. LocksOverCaptions(),
+            .. ChipsOverCaptions(),
         ];
     }
 
@@ -132,6 +133,32 @@ public static partial class LayoutFaults
             from label in button.Node.GetAllInChildren<RPGTextMesh>()
             where label.IsRunning && !string.IsNullOrWhiteSpace(label.PlainText) && SeenInk(label).Overlaps(area)
             select $"the lock of {Sight.Describe(button)} covers \"{label.PlainText}\""
+        ).Distinct();
+
+    /// <summary>
+    /// A price or a count that a button carries on a pill stands clear of the button's caption: a pill over the letters
+    /// cuts the word that says what the button does.
+    /// </summary>
+    public static IEnumerable<string> ChipsOverCaptions() =>
+        (
+            from button in Button.All
+            where
+                button.Collider.IsRunning
+                && !Sight.IsBehindPopup(button.Node)
+                && !Sight.IsBehindScreen(button.Node, button.Collider.Bounds.Center)
+            let look = button.Node.Get<ButtonLook>()
+            where look != null
+            let caption = look.Caption
+            where caption != null && caption.IsRunning && !string.IsNullOrWhiteSpace(caption.PlainText)
+            let ink = SeenInk(caption)
+            from chip in button.Node.GetAllInChildren<SlicedSprite>()
+            where chip.IsRunning && chip.SpriteName == Skin.Pill
+            let area = InSight(
+                chip.Node,
+                Seen(chip.Node, Rect.Around(chip.WorldBounds.Center.XY(), chip.WorldBounds.Size.XY()).Grown(-Slack))
+            )
+            where !area.IsEmpty && area.Overlaps(ink)
+            select $"a pill on {Sight.Describe(button)} covers \"{caption.PlainText}\""
         ).Distinct();
 
     /// <summary>

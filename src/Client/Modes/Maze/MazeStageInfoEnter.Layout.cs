@@ -7,6 +7,9 @@ partial class MazeStageInfoEnter
 
     const float Inner = StageEnterPanel.Inner;
 
+    /// <summary>How far the revive's caption stands above the button's middle.</summary>
+    const float CaptionAbovePrice = 17;
+
     /// <summary>The party editor hides this while its hero list is open.</summary>
     Node StageEnterUI;
     RPGTextMesh m_stageTitle,
@@ -47,15 +50,14 @@ partial class MazeStageInfoEnter
     Node Departure()
     {
         m_stageStart = Kit.PrimaryButton(Texts.Gloval.Start, Inner - 212, 88).Named("Start").Does(TouchStart);
+        m_reviveBtn = Kit.Button(TextData.InGameState[ReviveState], 200, 88).Named("Revive").Does(TouchRevive);
+        // The caption stands in the upper half, the price below it, so that neither covers the other.
+        m_reviveBtn.Caption.At(0, CaptionAbovePrice);
         return Kit.Row(
             gap: 12,
-            m_reviveBtn = Kit.Button(TextData.InGameState[ReviveState], 200, 88)
-                .Named("Revive")
-                .Does(TouchRevive)
-                .Holding(
-                    Kit.Cost(out m_reviveItemIcon, out m_revivePrice, Icons.Diamond, width: 80)
-                        .Anchor(Edge.Bottom, y: 6)
-                ),
+            m_reviveBtn.Holding(
+                Kit.Cost(out m_reviveItemIcon, out m_revivePrice, Icons.Diamond, width: 80).Anchor(Edge.Bottom, y: 5)
+            ),
             m_stageStart
         );
     }

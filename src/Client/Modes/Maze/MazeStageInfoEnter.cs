@@ -160,7 +160,10 @@ public sealed partial class MazeStageInfoEnter : UIBase
     [Sample]
     static void Sample()
     {
-        MazeManager.instance.updateServerData(MazeSamples.Data(step: 1));
+        // One fallen hero, so that the revive and its price show.
+        MazeManager.instance.updateServerData(
+            MazeSamples.Data(step: 1, UserMain.instance.Heroes.FirstOrDefault()?.idx ?? 1)
+        );
         if (MazeManager.instance.get_StageTableData(1, 1) is { } stage)
             GameData.SelectedDungeonData.set_Dungeon(DungeonType.Maze, stage.stageIndex);
         UIManager.instance.Replace(UI_InfoType.MazeStageInfoEnter);
