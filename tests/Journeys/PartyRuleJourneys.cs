@@ -48,20 +48,24 @@ public sealed class PartyRuleJourneys
     }
 
     /// <summary>
-    /// The entries whose party is not a stage's wear their lock before the press too: the maze's Go while one of the nine
-    /// slots is empty, the rumble final's Start while a back slot stands behind an empty front one, scouting's Send while
-    /// no hero is placed. A press says why and sends nothing; once the party is fit the lock comes off.
+    /// The entries whose party is not a stage's wear their lock before the press too: the maze's Go and the rumble party's
+    /// Save while one of the nine slots is empty, the rumble final's Start while a back slot stands behind an empty front
+    /// one, scouting's Send while no hero is placed. A press says why and sends nothing; once the party is fit the lock
+    /// comes off.
     /// </summary>
     [Theory]
     [InlineData(nameof(UI_InfoType.UI_MazeEnter), "EnterMaze")]
     [InlineData(nameof(UI_InfoType.RumbleFinalEnterUI), "Start")]
     [InlineData(nameof(UI_InfoType.ScoutInfoUI), "Send")]
+    [InlineData(nameof(UI_InfoType.SetRumblePartyUI), "Save")]
     public void The_button_that_sends_a_party_wears_its_lock_while_the_party_is_unfit(string entry, string name)
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().Do(UnmarkedLocks.Install).Do(Wiretap.Install);
         game.Do(() => Alone.Open(entry)).Until(entry);
         var told = game.Ask(() =>
-            entry == nameof(UI_InfoType.UI_MazeEnter) ? Texts.Rumble.FillEverySlot : Texts.PopUp.PartyNotReady
+            entry is nameof(UI_InfoType.UI_MazeEnter) or nameof(UI_InfoType.SetRumblePartyUI)
+                ? Texts.Rumble.FillEverySlot
+                : Texts.PopUp.PartyNotReady
         );
         game.Do(() => Refit(entry, fit: false));
         game.Until(() => Shown().LockMessage == told).Hover(name).Shot($"sends-locked-{entry}");
@@ -81,8 +85,8 @@ public sealed class PartyRuleJourneys
     {
         switch (entry)
         {
-            case nameof(UI_InfoType.UI_MazeEnter):
-                var nine = Scenes.Find<UI_MazeEnter>()!.Node.GetInChildren<SetNineParty>(includeInactive: true)!;
+            case nameof(UI_InfoType.UI_MazeEnter) or nameof(UI_InfoType.SetRumblePartyUI):
+                var nine = UIManager.instance.NowUiBase()!.Node.GetInChildren<SetNineParty>(includeInactive: true)!;
                 Array.Clear(nine.partyUnitList);
                 if (fit)
                     nine.TouchAutoPartyBtn();

@@ -27,9 +27,21 @@ public sealed partial class SetRumblePartyUI : UIBase
 
     public IReadOnlyList<int> Slotted => m_setPartyUI.partyUnitList;
 
+    string? m_shownLock;
+
+    /// <summary>Save looks shut while a slot of the nine is empty, as the server takes no party with a gap.</summary>
+    protected override void OnUpdate()
+    {
+        var shut = m_setPartyUI.NotReadyLock;
+        if (shut?.Message == m_shownLock)
+            return;
+        m_shownLock = shut?.Message;
+        m_partyCompleteBtn.SetLocked(shut);
+    }
+
     void TouchSetPtComBtn()
     {
-        if (m_setPartyUI.check_PartySettingErr(true))
+        if (!EntryLock.Passes(m_setPartyUI.NotReadyLock))
             return;
         NetManager.instance.Send_SetRumbPt([.. m_setPartyUI.partyUnitList], reciveRumblePartyData);
     }
