@@ -154,6 +154,24 @@ public sealed partial class ItemIconObj : Behaviour
     /// <summary>The count as it is shown, for a look at where it stands.</summary>
     internal RPGTextMesh CountLabel => m_haveNum;
 
+    /// <summary>
+    /// Where a figure on the icon (its count or its refine level) may stand on the screen, and where its figures stand:
+    /// inside the inner frame, or, kept at the smallest type in a row that shows the icon small, over the inner frame's
+    /// band but never past the frame's line and its rounded corner. The one rule for a count's margins.
+    /// </summary>
+    internal (Rect Room, Rect Figures) CountPlace(RPGTextMesh figure)
+    {
+        var scale = Node.WorldScale.X;
+        var shown = (figure.OriSize > 0 ? figure.OriSize : figure.Size) * figure.Node.WorldScale.Y;
+        var margin = shown < Theme.SmallestType + 0.5f ? TightCountMargin - CountBoxSlack : IconParts.InnerFrame;
+        var face = Rect.Around(Node.Position.XY(), new Vector2(IconParts.Side * scale));
+        var box = figure.WorldBounds;
+        return (face.Grown(-margin * scale), Rect.Around(box.Center.XY(), box.Size.XY()).Grown(-CountBoxSlack * scale));
+    }
+
+    /// <summary>How far a figure's box reaches past its figures and their outline, each way.</summary>
+    const float CountBoxSlack = 2;
+
     /// <summary>The refine level as it is shown, which stands where the count does.</summary>
     internal RPGTextMesh RefineLabel => m_refNum;
 
