@@ -59,13 +59,19 @@ public abstract class BaseShopListItem : Behaviour
         };
     }
 
-    /// <summary>A row that cannot be paid for wears its lock; a sold-out one shows its stamp instead.</summary>
+    /// <summary>
+    /// A row that cannot be paid for wears its lock, and so does its item icon, which buys as the row does; a sold-out
+    /// one shows its stamp instead.
+    /// </summary>
     protected void ShowPriceLock()
     {
         if (m_pShopItemData is not { } entry)
             return;
         bool soldOut = entry.maxBuyCount >= 1 && entry.buyCount >= entry.maxBuyCount;
-        m_BuyBtn.SetLocked(soldOut || entry.shopType is ShopType.Dia or ShopType.Package ? null : PriceLock(entry));
+        var shut = soldOut || entry.shopType is ShopType.Dia or ShopType.Package ? null : PriceLock(entry);
+        m_BuyBtn.SetLocked(shut);
+        if (m_itemIcon != null)
+            m_itemIcon.SetLocked(shut);
     }
 
     public virtual void TouchBuyBtn()

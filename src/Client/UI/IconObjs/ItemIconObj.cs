@@ -72,8 +72,11 @@ public sealed partial class ItemIconObj : Behaviour
     )
     {
         (itemData, m_bShowHaveNum, m_clickDel, m_bItemInfoDel) = (data, showCount, clickDel, callOnPress);
+        // A lock is its owner's to put on again for the new item.
+        if (m_lock != null)
+            SetLocked(null);
         // Without a tap of its own (a reward's or a price's icon) the icon only tells what it is while held.
-        m_btn.PassesTaps = clickDel == null;
+        m_btn.PassesTaps = clickDel == null && m_lock == null;
         set_IconData();
     }
 
@@ -212,6 +215,24 @@ public sealed partial class ItemIconObj : Behaviour
             m_aEquipRelicSpriteObj[i].SetActive(i < count);
     }
 
+    EntryLock? m_lock;
+
+    /// <summary>
+    /// Wears the lock of the button it stands for, as a shop row's item icon buys as the row does: its pictures go grey,
+    /// and a tap tells why instead of reaching its owner or the row. Held, it still shows what the item is.
+    /// </summary>
+    public void SetLocked(EntryLock? shut)
+    {
+        m_lock = shut;
+        var look = shut != null ? Material.Grey : Material.Sprite;
+        foreach (var sprite in new SpriteBase[] { m_border, m_icon, m_spriteIcon, m_skillIcon })
+            sprite.SharedMaterial = look;
+        m_btn.PassesTaps = shut == null && m_clickDel == null;
+    }
+
+    /// <summary>Whether it wears the lock of the button it stands for.</summary>
+    public bool IsLocked => m_lock != null;
+
     public void showIconOnly() => Hide(m_border, m_baseEvolSprite, m_itemGrade, m_haveNum);
 
     /// <summary>Whether the icon takes presses of its own, to show what the item is.</summary>
@@ -246,7 +267,7 @@ public sealed partial class ItemIconObj : Behaviour
     public void Set_InvenEmptyData()
     {
         (itemData, m_clickDel) = (null, null);
-        m_btn.PassesTaps = true;
+        SetLocked(null);
         picture.Release();
         Set_BorderIcon(EmptyFrame);
         Hide(m_icon, m_spriteIcon, m_skillIcon, m_haveNum, m_refNum, m_itemGrade, m_UseText, m_baseEvolSprite);
@@ -272,7 +293,11 @@ public sealed partial class ItemIconObj : Behaviour
             },
             Tapped = () =>
             {
-                if (press.Seconds < LongestTap && !m_bItemInfoDel)
+                if (press.Seconds >= LongestTap)
+                    return;
+                if (m_lock != null)
+                    m_lock.Tell();
+                else if (!m_bItemInfoDel)
                     m_clickDel?.Invoke(this);
             },
             Ended = () => UIManager.instance.release_ItemInfo(),
