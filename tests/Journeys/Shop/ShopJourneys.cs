@@ -98,6 +98,9 @@ public sealed class ShopJourneys
                 .Min(RowNumber)
         );
         game.Until(() => Row($"Row{row}").IsLocked != sellsIt);
+        // A shut row's tag hides nothing of the page: neither its rule nor the rows round it.
+        game.Hover($"Row{row}");
+        Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
         game.Click($"Row{row}");
         if (sellsIt)
             game.Until(PopUpUI.NormalPop)
