@@ -116,6 +116,9 @@ public sealed class ShopJourneys
             game.Until(PopUpUI.AlertPop).See(told).Shot($"shop-short-{currency}").Click("OK");
             Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));
             Assert.True(game.Ask(() => Icon(RowItem($"Row{row}"))!.IsLocked));
+            // The pointer on the icon shows the row's reason, as on the row.
+            game.Do(() => InputFeed.MoveMouse(Sight.PointOn(IconButton(RowItem($"Row{row}")))!.Value)).Wait(0.2f);
+            Assert.True(game.Ask(() => Row($"Row{row}").Node.Get<ButtonLook>()!.LockTag != null));
             game.Do(() => Hands.ClickAt(Sight.PointOn(IconButton(RowItem($"Row{row}")))!.Value))
                 .Until(PopUpUI.AlertPop)
                 .See(told)

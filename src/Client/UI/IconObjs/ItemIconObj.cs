@@ -233,6 +233,14 @@ public sealed partial class ItemIconObj : Behaviour
     /// <summary>Whether it wears the lock of the button it stands for.</summary>
     public bool IsLocked => m_lock != null;
 
+    /// <summary>While it wears its row's lock, the pointer on it shows the row's reason, as the pointer on the row does.</summary>
+    void ShowRowReason()
+    {
+        var row = m_lock != null && Node.Parent != null ? Node.Parent.GetInParents<ButtonLook>() : null;
+        if (row != null)
+            row.ShowReason(m_btn.IsHovered);
+    }
+
     public void showIconOnly() => Hide(m_border, m_baseEvolSprite, m_itemGrade, m_haveNum);
 
     /// <summary>Whether the icon takes presses of its own, to show what the item is.</summary>

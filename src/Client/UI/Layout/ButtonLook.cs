@@ -248,6 +248,12 @@ public sealed class ButtonLook(Node body, SlicedSprite? face, RPGTextMesh? capti
         }
     }
 
+    /// <summary>
+    /// Shows why the button is shut, or stops, while the pointer rests on a part of it that takes presses of its own
+    /// and wears the same lock (a shop row's item icon).
+    /// </summary>
+    public void ShowReason(bool shown) => ShowLockTag(shown && IsLocked);
+
     void HideLockTag()
     {
         if (_lockTag != null)
