@@ -65,12 +65,12 @@ public static partial class LayoutFaults
             .. BarTextsTouch(),
             .. UntitledPopup(),
             .. FlagsOverMarks(),
+            .. LockTagsOver(),
             .. CountsOffIcons(),
             .. BadgesOffIcons(),
             .. HandsBesideButtons(),
             .. TextsOverFlags(),
             .. LocksOverCaptions(),
-            .. LockTagsOver(),
         ];
     }
 

@@ -75,8 +75,8 @@ public sealed class QuestClearInfo : Behaviour
 
     /// <summary>
     /// In the band, the notice would lie on what a screen without a top bar keeps there (a presentation's Skip): where
-    /// a control, a text or a rule line of the screen below stands in its place there (<see cref="Clearance"/>), now or
-    /// once it has come, it stands under the band instead, and stays there for the rest of its time.
+    /// a control or a text of the screen below stands in its place there, now or once it has come, it stands under the
+    /// band instead, and stays there for the rest of its time.
     /// </summary>
     void KeepOffControls()
     {
@@ -90,7 +90,19 @@ public sealed class QuestClearInfo : Behaviour
             _plate.Size.X,
             _plate.Size.Y
         );
-        if (Clearance.Under(Node, UIManager.instance.TopUIcont.Node).Covers(place))
+        var bar = UIManager.instance.TopUIcont.Node;
+        bool Below(Node node, Bounds bounds) =>
+            node.IsActive
+            && node.Layer == Node.Layer
+            && !node.IsWithin(Node)
+            && !node.IsWithin(bar)
+            && Rect.Around(bounds.Center.XY(), bounds.Size.XY()).Overlaps(place);
+        if (
+            Button.All.Any(button => button.Collider.IsRunning && Below(button.Node, button.Collider.Bounds))
+            || Scenes
+                .FindAll<RPGTextMesh>()
+                .Any(text => text.IsRunning && text.PlainText != "" && Below(text.Node, text.WorldBounds))
+        )
             m_fTop = UnderBar;
     }
 

@@ -1,8 +1,7 @@
 namespace Vantorel.Client.UI.Layout;
 
 /// <summary>
-/// The one rule for where something laid over the interface for a while (a notice that slides in, a lock's reason)
-/// may stand: on no text, no control and no rule line of what it lies over, for it would hide them. What a dim or a
+/// Where something laid over the interface for a while (a lock's reason) may stand: on no text, no control and no rule line of what it lies over, for it would hide them. What a dim or a
 /// backdrop behind it already hides does not count, nor do the surfaces that carry those things (a window, a card), on
 /// which it may lie.
 /// </summary>
