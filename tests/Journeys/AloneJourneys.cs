@@ -467,6 +467,53 @@ public sealed class AloneJourneys
         Assert.Single(game.Ask(() => OverlapFaults(Kit.Button("Beside", 160, 52).At(120, 0))));
     }
 
+    /// <summary>
+    /// A shut button's reason tag stands where it hides no text and no rule line beside the button, here to its left,
+    /// and the check finds a tag laid over a text or across a rule.
+    /// </summary>
+    [Fact]
+    public void A_lock_s_tag_stands_clear_of_the_texts_and_rules_beside_its_button_and_one_laid_over_them_is_a_fault()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+        {
+            var board = Kit.Screen(
+                Kit.Button("Shut", 200, 60),
+                Kit.Caption("Just above the button", 300).At(0, 52),
+                Kit.Caption("Further above the button", 300).At(0, 88),
+                Kit.Plate(Skin.Rounded, (500, 3)).Named("Rule").At(0, -50)
+            );
+            UIManager.instance.Node.With(board.InFront(-UIDepth.TopBar + 10).Named("TagBoard"));
+            Shut().SetLocked(new EntryLock("Shut for a test."));
+        });
+        game.Hover("Shut").See("Shut for a test.");
+        Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
+        Assert.True(game.Ask(() => TagAt().X < Shut().Collider.Bounds.Min.X));
+
+        Assert.Contains(
+            "the lock's tag of Button \"Shut\" covers \"Further above the button\"",
+            game.Ask(() => TagFaultsAt(new(0, 88)))
+        );
+        Assert.Contains(
+            game.Ask(() => TagFaultsAt(new(0, -50))),
+            fault => fault.Contains("crosses the line") && fault.Contains("Rule")
+        );
+
+        static Button Shut() =>
+            Button.All.Single(button => button.Node.Get<ButtonLook>() is { Caption.PlainText: "Shut" });
+
+        static Vector3 TagAt() => Shut().Node.Get<ButtonLook>()!.LockTag!.Node.Position;
+
+        // The tag moved over a spot of the board, as a tag placed without looking would lie.
+        static string[] TagFaultsAt(Vector2 spot)
+        {
+            var tag = Shut().Node.Get<ButtonLook>()!.LockTag!.Node;
+            var board = Scenes.Find("TagBoard")!;
+            tag.Position = new(board.Position.XY() + spot, tag.Position.Z);
+            return [.. LayoutFaults.LockTagsOver()];
+        }
+    }
+
     [Fact]
     public void An_empty_list_s_picture_laid_on_a_button_is_a_fault()
     {

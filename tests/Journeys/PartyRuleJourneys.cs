@@ -27,6 +27,8 @@ public sealed class PartyRuleJourneys
             Editor().refreshPartyInfo();
         });
         game.Until(() => StartButton().LockMessage == told).Hover("Start").Shot($"start-locked-{entry}");
+        // Its tag stands where it hides none of the entry's lines (a floor's effect, the recommended power).
+        Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
         var battles = game.Ask(() => BattleManager.instance.battleState);
         game.Click("Start").Until(PopUpUI.TimePop).See(told);
         game.Until(() => PopUpManager.instance.get_PopNum() == 0, 10);

@@ -59,13 +59,24 @@ public abstract class BaseShopListItem : Behaviour
         };
     }
 
-    /// <summary>A row that cannot be paid for wears its lock; a sold-out one shows its stamp instead.</summary>
+    /// <summary>
+    /// A row that cannot be paid for wears its lock, and so does its item icon, which buys as the row does, and its
+    /// goods' picture goes grey; a sold-out one shows its stamp instead.
+    /// </summary>
     protected void ShowPriceLock()
     {
         if (m_pShopItemData is not { } entry)
             return;
         bool soldOut = entry.maxBuyCount >= 1 && entry.buyCount >= entry.maxBuyCount;
-        m_BuyBtn.SetLocked(soldOut || entry.shopType is ShopType.Dia or ShopType.Package ? null : PriceLock(entry));
+        WearLock(soldOut || entry.shopType is ShopType.Dia or ShopType.Package ? null : PriceLock(entry));
+    }
+
+    /// <summary>Puts the lock on the row and on what it shows of its goods, or takes it off.</summary>
+    protected virtual void WearLock(EntryLock? shut)
+    {
+        m_BuyBtn.SetLocked(shut);
+        if (m_itemIcon != null)
+            m_itemIcon.SetLocked(shut);
     }
 
     public virtual void TouchBuyBtn()

@@ -112,6 +112,12 @@ public sealed class ShopListItem : BaseShopListItem
         ShowPriceLock();
     }
 
+    protected override void WearLock(EntryLock? shut)
+    {
+        base.WearLock(shut);
+        m_ProductIconImg.SharedMaterial = shut != null ? Material.Grey : Material.Sprite;
+    }
+
     public override void TouchBuyBtn()
     {
         if (m_pShopItemData != null)

@@ -38,18 +38,11 @@ public class IconTests : PlayerTest
         holder.SetParent(UI.Node, keepWorldPose: false);
         var icon = UI.MakeItemIconObj(holder);
         icon.ShowAmount(new ItemData(PointType.Gold, amount));
-        // A count kept at the smallest type in a small row may stand over the inner frame's band, inside the frame's line.
-        var label = icon.CountLabel;
-        var shown = (label.OriSize > 0 ? label.OriSize : label.Size) * label.Node.WorldScale.Y;
-        var margin = shown < Theme.SmallestType + 0.5f ? ItemIconObj.TightCountMargin : ItemIconObj.CountMargin;
-        var inside = Rect.Around(icon.Node.Position.XY(), new Vector2(IconParts.Side * scale))
-            .Grown(-(margin - 3) * scale);
-        var count = icon.CountLabel.WorldBounds;
-        var ink = Rect.Around(count.Center.XY(), count.Size.XY());
+        var (inside, ink) = icon.CountPlace(icon.CountLabel);
         Assert.True(inside.Contains(ink.Min) && inside.Contains(ink.Max), $"{ink} lies outside {inside}");
         // Up to the figures of a full-size count, large enough to read.
         if (amount <= 99999)
-            Assert.InRange(ink.Height, scale * 14, IconParts.Side * scale);
+            Assert.InRange(icon.CountLabel.WorldBounds.Size.Y, scale * 14, IconParts.Side * scale);
     }
 
     [Theory]

@@ -163,6 +163,8 @@ public sealed class LobbyJourneys
             )
         );
         game.Hover("Abyss Tower").See(tower).Shot("lobby-locked-tower");
+        // The lock covers nothing of the tile's note, nor its tag the tiles and notes beside it.
+        Assert.Empty(game.Ask(() => LayoutFaults.LocksOverCaptions().Concat(LayoutFaults.LockTagsOver()).ToArray()));
         game.Click("Abyss Tower").See(tower);
         Assert.Equal(UI_InfoType.Lobby_Menu, game.Ask(() => UIManager.instance.NowKind));
 
@@ -172,6 +174,7 @@ public sealed class LobbyJourneys
             game.Ask(() => new[] { Locked("Smithy"), Locked("Guild"), Locked("Heroes") })
         );
         game.Hover("Guild").See("level 20").Shot("lobby-locked-guild");
+        Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
 
         static bool Locked(string caption) =>
             Button

@@ -70,8 +70,9 @@ public sealed class ShopJourneys
     }
 
     /// <summary>
-    /// A row the purse cannot pay wears its lock whatever it is priced in, and a press says why and opens nothing; a
-    /// short diamond purse leaves the row open, as its press offers the shop that sells diamonds.
+    /// A row the purse cannot pay wears its lock whatever it is priced in, and a press says why and opens nothing; so
+    /// does its item icon, which buys as the row does. A short diamond purse leaves the row open, as its press offers
+    /// the shop that sells diamonds.
     /// </summary>
     [Theory]
     [InlineData("Arena", PointType.ArenaCoin)]
@@ -84,16 +85,22 @@ public sealed class ShopJourneys
         using var game = Game.Start(Account.Veteran);
         game.Server.SetHeld(game.PlayerId, currency, 0);
         game.EnterLobby().Do(Wiretap.Install).Do(UnmarkedLocks.Install).Click("Shop").Click(category);
+        var sellsIt = currency == PointType.Dia;
+        // A shut row is the first that shows its goods on an item icon.
         var row = game.Ask(() =>
             Scenes
                 .FindAll<ShopListItem>()
                 .Where(row =>
-                    row.Entry?.priceData is { itemDBType: ItemDBType.Money } price && price.itemID == (int)currency
+                    row.Entry?.priceData is { itemDBType: ItemDBType.Money } price
+                    && price.itemID == (int)currency
+                    && (sellsIt || Icon(row) != null)
                 )
                 .Min(RowNumber)
         );
-        var sellsIt = currency == PointType.Dia;
         game.Until(() => Row($"Row{row}").IsLocked != sellsIt);
+        // A shut row's tag hides nothing of the page: neither its rule nor the rows round it.
+        game.Hover($"Row{row}");
+        Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
         game.Click($"Row{row}");
         if (sellsIt)
             game.Until(PopUpUI.NormalPop)
@@ -108,14 +115,29 @@ public sealed class ShopJourneys
             var told = game.Ask(() => Row($"Row{row}").LockMessage!);
             game.Until(PopUpUI.AlertPop).See(told).Shot($"shop-short-{currency}").Click("OK");
             Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));
+            Assert.True(game.Ask(() => Icon(RowItem($"Row{row}"))!.IsLocked));
+            // The pointer on the icon shows the row's reason, as on the row.
+            game.Do(() => InputFeed.MoveMouse(Sight.PointOn(IconButton(RowItem($"Row{row}")))!.Value)).Wait(0.2f);
+            Assert.True(game.Ask(() => Row($"Row{row}").Node.Get<ButtonLook>()!.LockTag != null));
+            game.Do(() => Hands.ClickAt(Sight.PointOn(IconButton(RowItem($"Row{row}")))!.Value))
+                .Until(PopUpUI.AlertPop)
+                .See(told)
+                .Click("OK");
+            Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));
         }
         Assert.Empty(game.Ask(() => Wiretap.Requests.Where(sent => sent.Name == nameof(NetRequest.BuyItem)).ToArray()));
         Assert.Empty(game.Ask(() => UnmarkedLocks.Told.ToArray()));
 
         static int RowNumber(ShopListItem row) => int.Parse(row.Node.Name["Row".Length..]);
 
-        static Button Row(string name) =>
-            Scenes.FindAll<ShopListItem>().Single(row => row.Node.Name == name).Node.GetInChildren<Button>()!;
+        static ShopListItem RowItem(string name) => Scenes.FindAll<ShopListItem>().Single(row => row.Node.Name == name);
+
+        static Button Row(string name) => RowItem(name).Node.GetInChildren<Button>()!;
+
+        static ItemIconObj? Icon(ShopListItem row) =>
+            row.Node.GetAllInChildren<ItemIconObj>().FirstOrDefault(icon => icon.Node.IsActive);
+
+        static Button IconButton(ShopListItem row) => Icon(row)!.Node.GetInChildren<Button>()!;
     }
 
     [Fact]

@@ -262,6 +262,12 @@ public sealed class SummonJourneys
             Assert.Empty(game.Ask(() => LayoutFaults.LocksOverCaptions().ToArray()));
         }
         game.Shot("summon-friendship-locked");
+        // Each tag stands where it hides none of the banners and rows beside the row.
+        foreach (var draw in new[] { "Draw1", "Draw10" })
+        {
+            game.Hover($"{row}/{draw}").See("You do not have enough Friendship Points.");
+            Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
+        }
         var heroes = game.Ask(Heroes);
         game.Click($"{row}/Draw10").See("You do not have enough Friendship Points.");
         Assert.Equal(UI_InfoType.SummonUI, game.Ask(() => UIManager.instance.NowKind));

@@ -65,6 +65,7 @@ public static partial class LayoutFaults
             .. BarTextsTouch(),
             .. UntitledPopup(),
             .. FlagsOverMarks(),
+            .. LockTagsOver(),
             .. CountsOffIcons(),
             .. BadgesOffIcons(),
             .. HandsBesideButtons(),
@@ -171,19 +172,9 @@ public static partial class LayoutFaults
         where icon.Node.IsActive
         from count in new[] { icon.CountLabel, icon.RefineLabel }
         where count.IsRunning && count.PlainText != ""
-        let scale = icon.Node.WorldScale.X
-        // A count kept at the smallest type in a small row may stand over the inner frame's band, not past the line.
-        let atSmallest = (count.OriSize > 0 ? count.OriSize : count.Size) * count.Node.WorldScale.Y
-            < SmallestType + 0.5f
-        let inside = IconFace(icon)
-            .Grown(-(atSmallest ? ItemIconObj.TightCountMargin - CountBoxSlack : IconParts.InnerFrame) * scale)
-        // The box of a count is a little taller and wider than its figures and their outline.
-        let ink = Rect.Around(count.WorldBounds.Center.XY(), count.WorldBounds.Size.XY()).Grown(-CountBoxSlack * scale)
-        where !inside.Contains(ink.Min) || !inside.Contains(ink.Max)
+        let place = icon.CountPlace(count)
+        where !place.Room.Contains(place.Figures.Min) || !place.Room.Contains(place.Figures.Max)
         select $"the count \"{count.PlainText}\" of {Owned(icon.Node)} reaches the inner frame of its icon";
-
-    /// <summary>Interface units by which a count's box reaches past its figures.</summary>
-    const float CountBoxSlack = 2;
 
     /// <summary>
     /// A mark on an item icon's corner (a choice's badge, a grade, a soul piece's sign) stands inside the icon's edge,

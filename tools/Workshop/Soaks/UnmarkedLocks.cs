@@ -22,26 +22,8 @@ public static class UnmarkedLocks
     static void Note(EntryLock told)
     {
         var button = Pointer.PressedButton;
-        if (button != null && button.IsRunning && !LooksShut(button) && !NeighbourWears(button, told))
+        if (button != null && button.IsRunning && !LooksShut(button))
             Told.Add($"{Sight.Describe(button)} looked open and told \"{told.Message}\"");
-    }
-
-    /// <summary>
-    /// A part of a row that presses the row's own button, as a shop row's item icon buys as its Buy does: the row wears
-    /// the lock on that button, beside the part. The row is the nearest node round the part that holds another button.
-    /// </summary>
-    static bool NeighbourWears(Button button, EntryLock told)
-    {
-        for (var node = button.Node.Parent; node != null; node = node.Parent)
-        {
-            var others = node.GetAllInChildren<Button>().Where(other => other != button).ToList();
-            if (others.Count == 0)
-                continue;
-            return others.Any(other =>
-                other.Node.Get<ButtonLook>() is var look && look != null && look.LockMessage == told.Message
-            );
-        }
-        return false;
     }
 
     /// <summary>Grey, or with a lock on it as some rows and tiles draw their own.</summary>

@@ -2,7 +2,7 @@ namespace Vantorel.Client.Lobby.Home;
 
 /// <summary>
 /// The tag above a battle button: how its mode stands, and for how much longer. Over a button that wears a lock it is
-/// grey too, so that nothing on a shut way in looks ready.
+/// grey too, so that nothing on a shut way in looks ready, and stands clear above the lock.
 /// </summary>
 public sealed class MenuNote(SlicedSprite tag, RPGTextMesh state, RPGTextMesh timeLeft) : Behaviour
 {
@@ -37,13 +37,30 @@ public sealed class MenuNote(SlicedSprite tag, RPGTextMesh state, RPGTextMesh ti
         }
     }
 
+    /// <summary>Interface units kept between the lock in the button's corner and the foot of a note that rose for it.</summary>
+    const float LockGap = 2;
+
+    /// <summary>Where the note stands over an open button.</summary>
+    float? _standing;
+
     void MatchLock()
     {
         var button = Node.GetInParents<Button>();
-        var locked = button != null && button.Node.Get<ButtonLook>() is { IsLocked: true };
+        var look = button != null ? button.Node.Get<ButtonLook>() : null;
+        var locked = look is { IsLocked: true };
         tag.SharedMaterial = locked ? Material.Grey : Material.Sprite;
         var ink = locked ? Theme.Secondary : Theme.Text;
         state.SetColor(ink);
         timeLeft.SetColor(ink);
+        // The lock stands out over the button's corner, where the note's foot and the end of its words would lie under
+        // it: the note rises clear of it, and comes down again once the lock is off.
+        var standing = _standing ??= Node.LocalPosition.Y;
+        Node.LocalPosition = Node.LocalPosition with { Y = standing };
+        var sign = look != null ? look.LockSign : null;
+        if (sign == null || Node.Parent == null)
+            return;
+        var rise = sign.WorldBounds.Max.Y + LockGap - tag.WorldBounds.Min.Y;
+        if (rise > 0)
+            Node.LocalPosition = Node.LocalPosition with { Y = standing + rise / Node.Parent.WorldScale.Y };
     }
 }

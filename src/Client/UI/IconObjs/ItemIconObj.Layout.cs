@@ -68,6 +68,7 @@ public sealed partial class ItemIconObj
         );
         m_UseText.Text = Texts.UnitUI.InUse;
         press = FollowPresses();
+        m_btn.StateChanged += ShowRowReason;
         m_btn.PassesTaps = true;
         return m_btn.Node;
     }

@@ -72,8 +72,11 @@ public sealed partial class ItemIconObj : Behaviour
     )
     {
         (itemData, m_bShowHaveNum, m_clickDel, m_bItemInfoDel) = (data, showCount, clickDel, callOnPress);
+        // A lock is its owner's to put on again for the new item.
+        if (m_lock != null)
+            SetLocked(null);
         // Without a tap of its own (a reward's or a price's icon) the icon only tells what it is while held.
-        m_btn.PassesTaps = clickDel == null;
+        m_btn.PassesTaps = clickDel == null && m_lock == null;
         set_IconData();
     }
 
@@ -154,6 +157,24 @@ public sealed partial class ItemIconObj : Behaviour
     /// <summary>The count as it is shown, for a look at where it stands.</summary>
     internal RPGTextMesh CountLabel => m_haveNum;
 
+    /// <summary>
+    /// Where a figure on the icon (its count or its refine level) may stand on the screen, and where its figures stand:
+    /// inside the inner frame, or, kept at the smallest type in a row that shows the icon small, over the inner frame's
+    /// band but never past the frame's line and its rounded corner. The one rule for a count's margins.
+    /// </summary>
+    internal (Rect Room, Rect Figures) CountPlace(RPGTextMesh figure)
+    {
+        var scale = Node.WorldScale.X;
+        var shown = (figure.OriSize > 0 ? figure.OriSize : figure.Size) * figure.Node.WorldScale.Y;
+        var margin = shown < Theme.SmallestType + 0.5f ? TightCountMargin - CountBoxSlack : IconParts.InnerFrame;
+        var face = Rect.Around(Node.Position.XY(), new Vector2(IconParts.Side * scale));
+        var box = figure.WorldBounds;
+        return (face.Grown(-margin * scale), Rect.Around(box.Center.XY(), box.Size.XY()).Grown(-CountBoxSlack * scale));
+    }
+
+    /// <summary>How far a figure's box reaches past its figures and their outline, each way.</summary>
+    const float CountBoxSlack = 2;
+
     /// <summary>The refine level as it is shown, which stands where the count does.</summary>
     internal RPGTextMesh RefineLabel => m_refNum;
 
@@ -194,6 +215,32 @@ public sealed partial class ItemIconObj : Behaviour
             m_aEquipRelicSpriteObj[i].SetActive(i < count);
     }
 
+    EntryLock? m_lock;
+
+    /// <summary>
+    /// Wears the lock of the button it stands for, as a shop row's item icon buys as the row does: its pictures go grey,
+    /// and a tap tells why instead of reaching its owner or the row. Held, it still shows what the item is.
+    /// </summary>
+    public void SetLocked(EntryLock? shut)
+    {
+        m_lock = shut;
+        var look = shut != null ? Material.Grey : Material.Sprite;
+        foreach (var sprite in new SpriteBase[] { m_border, m_icon, m_spriteIcon, m_skillIcon })
+            sprite.SharedMaterial = look;
+        m_btn.PassesTaps = shut == null && m_clickDel == null;
+    }
+
+    /// <summary>Whether it wears the lock of the button it stands for.</summary>
+    public bool IsLocked => m_lock != null;
+
+    /// <summary>While it wears its row's lock, the pointer on it shows the row's reason, as the pointer on the row does.</summary>
+    void ShowRowReason()
+    {
+        var row = m_lock != null && Node.Parent != null ? Node.Parent.GetInParents<ButtonLook>() : null;
+        if (row != null)
+            row.ShowReason(m_btn.IsHovered);
+    }
+
     public void showIconOnly() => Hide(m_border, m_baseEvolSprite, m_itemGrade, m_haveNum);
 
     /// <summary>Whether the icon takes presses of its own, to show what the item is.</summary>
@@ -228,7 +275,7 @@ public sealed partial class ItemIconObj : Behaviour
     public void Set_InvenEmptyData()
     {
         (itemData, m_clickDel) = (null, null);
-        m_btn.PassesTaps = true;
+        SetLocked(null);
         picture.Release();
         Set_BorderIcon(EmptyFrame);
         Hide(m_icon, m_spriteIcon, m_skillIcon, m_haveNum, m_refNum, m_itemGrade, m_UseText, m_baseEvolSprite);
@@ -254,7 +301,11 @@ public sealed partial class ItemIconObj : Behaviour
             },
             Tapped = () =>
             {
-                if (press.Seconds < LongestTap && !m_bItemInfoDel)
+                if (press.Seconds >= LongestTap)
+                    return;
+                if (m_lock != null)
+                    m_lock.Tell();
+                else if (!m_bItemInfoDel)
                     m_clickDel?.Invoke(this);
             },
             Ended = () => UIManager.instance.release_ItemInfo(),

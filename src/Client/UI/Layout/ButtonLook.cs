@@ -70,6 +70,9 @@ public sealed class ButtonLook(Node body, SlicedSprite? face, RPGTextMesh? capti
     /// <summary>The lock in the button's corner while it shows, else null.</summary>
     public Sprite? LockSign => IsLocked ? _lockSign : null;
 
+    /// <summary>The tag that tells why the button is shut while the pointer rests on it, else null.</summary>
+    public SlicedSprite? LockTag => _lockTag != null && _lockTag.Node.IsActive ? _lockTag : null;
+
     const float LockSide = 26;
 
     /// <summary>How far the lock stands out past the face's corner, each way: it sits over the corner.</summary>
@@ -116,16 +119,35 @@ public sealed class ButtonLook(Node body, SlicedSprite? face, RPGTextMesh? capti
         caption.Node.LocalPosition = place with { X = MathF.Min(place.X, right - width / 2) };
     }
 
-    /// <summary>The widest tag; a shorter reason gets a tag as wide as itself, a longer one shrinks to fit.</summary>
-    const float LockTagWidth = 600;
-    const float LockTagPadding = 24;
+    /// <summary>
+    /// The widths a reason's tag may take: one line as wide as the reason, up to the widest, or the reason wrapped in the
+    /// narrower, where a place fits that shape better.
+    /// </summary>
+    static readonly float[] s_lockTagWidths = [600, 340];
+
+    /// <summary>The room round the reason inside its tag, across and up and down.</summary>
+    const float LockTagPadding = 24,
+        LockTagLead = 12;
+
+    /// <summary>The room kept between the button and its lock's tag, and between the tag and the screen's edge.</summary>
+    const float LockTagGap = 6;
+
+    /// <summary>Interface units: how far off a place just beside the button lies at most.</summary>
+    const float Nearby = 40;
+
+    /// <summary>How many steps further off, each way, a lock's tag may stand where the nearest places hide something.</summary>
+    const int LockTagSteps = 8;
+
     Sprite? _lockSign;
     string? _lockMessage;
     SlicedSprite? _lockTag;
     RPGTextMesh? _lockTagText;
 
     /// <summary>
-    /// Above the button, or below it where the screen's top edge would cut it, and never past a side. It stands on the
+    /// Near the button, where it hides no text, control or rule line of the screen (<see cref="Clearance"/>), and
+    /// inside the screen: the free place nearest the button, on one line or wrapped, the one line first where both
+    /// are as near; where none is free just beside the button, over the button itself, whose reason it tells, if it
+    /// hides nothing else there. Where every place hides something it takes the one that hides least. It stands on the
     /// interface's root, so that no mask of the button's list cuts it.
     /// </summary>
     void ShowLockTag(bool shown)
@@ -140,23 +162,97 @@ public sealed class ButtonLook(Node body, SlicedSprite? face, RPGTextMesh? capti
             root.Holding(
                 _lockTag = Kit.Plate(
                         Skin.Rounded,
-                        (LockTagWidth, 34),
-                        _lockTagText = Kit.Caption(width: LockTagWidth - LockTagPadding).Colored(Theme.Text)
+                        default,
+                        _lockTagText = Kit.Body(wrap: s_lockTagWidths[0] - LockTagPadding, lines: 1)
+                            .Sized(16)
+                            .Colored(Theme.Text)
                     )
                     .Tinted(Theme.Ink.WithAlpha(0.92f))
             );
         _lockTagText!.Text = _lockMessage;
-        var width = Math.Min(_lockTagText.WidthOf(_lockTagText.PlainText) + LockTagPadding, LockTagWidth);
-        _lockTag.Size = new(width, _lockTag.Size.Y);
-        var (size, at, screen) = (Button.Collider.Size, Node.Position, root.Position);
-        // Clear of a note that stands over the button, as over the lobby's mode tiles.
-        var rise = size.Y / 2 + 56;
-        var y = at.Y + rise + 17 > screen.Y + Display.DesignHeight / 2 ? at.Y - rise : at.Y + rise;
-        var room = (Display.DesignWidth - width) / 2 - Theme.Margin;
-        var x = screen.X + Math.Clamp(at.X - screen.X, -room, room);
-        _lockTag.Node.Position = new(x, y, at.Z - 6);
+        var at = Node.Position;
+        _lockTag.Node.Position = new(at.X, at.Y, at.Z - 6);
+        var (beside, over) = (Clearance.Under(_lockTag.Node), Clearance.Under(_lockTag.Node, Node));
+        var shapes = s_lockTagWidths.Select(TagShape).DistinctBy(shape => shape.Size).ToArray();
+        var (best, least) = ((Shape: shapes[0], Place: at.XY()), int.MaxValue);
+        var places =
+            from shape in shapes.Index()
+            from place in LockTagPlaces(shape.Item.Size)
+            orderby place.Off, shape.Index, place.Aside
+            select (Shape: shape.Item, place.At, place.Over);
+        foreach (var candidate in places)
+        {
+            var area = Rect.Around(candidate.At, candidate.Shape.Size);
+            var hidden = (candidate.Over ? over : beside).Hidden(area);
+            if (hidden < least)
+                (best, least) = ((candidate.Shape, candidate.At), hidden);
+            if (hidden == 0)
+                break;
+        }
+        _lockTagText.DrawSize = new(best.Shape.Wrap, 0);
+        _lockTag.Size = best.Shape.Size;
+        _lockTag.Node.Position = new(best.Place, at.Z - 6);
         _lockTag.Node.SetActive(true);
     }
+
+    /// <summary>The tag's size with the reason wrapped at the width, and that width.</summary>
+    (float Wrap, Vector2 Size) TagShape(float widest)
+    {
+        var text = _lockTagText!;
+        text.DrawSize = new(widest - LockTagPadding, 0);
+        var size = text.TextSize;
+        return (
+            widest - LockTagPadding,
+            new(MathF.Ceiling(size.X) + LockTagPadding, MathF.Ceiling(size.Y) + LockTagLead)
+        );
+    }
+
+    /// <summary>
+    /// The places a lock's tag of the size may take, each wholly inside the screen, with how far off the button it
+    /// stands and how far its middle lies from the button's: rows above and below it and columns to its sides, a step further off each time, along each of them from
+    /// the button's middle outwards; and over the button itself, whose reason it tells, once the places just beside it
+    /// are taken, before those further off.
+    /// </summary>
+    IEnumerable<(Vector2 At, float Off, float Aside, bool Over)> LockTagPlaces(Vector2 tag)
+    {
+        var bounds = Button.Collider.Bounds;
+        var (size, at, screen) = (bounds.Size.XY(), bounds.Center.XY(), UIManager.instance.Node.Position.XY());
+        var room = (new Vector2(Display.DesignWidth, Display.DesignHeight) - tag) / 2 - new Vector2(LockTagGap);
+        var button = Rect.Around(at, size);
+        var step = tag / 2;
+        yield return (Kept(at), Nearby, 0, true);
+        for (var far = 0; far < LockTagSteps; far++)
+        for (var along = -LockTagSteps; along <= LockTagSteps; along++)
+        {
+            var rise = size.Y / 2 + LockTagGap + tag.Y / 2 + far * step.Y;
+            var reach = size.X / 2 + LockTagGap + tag.X / 2 + far * step.X;
+            foreach (var y in new[] { at.Y + rise, at.Y - rise })
+                if (Beside(new(at.X + along * step.X, y)) is { } place)
+                    yield return place;
+            foreach (var x in new[] { at.X - reach, at.X + reach })
+                if (Beside(new(x, at.Y + along * step.Y)) is { } place)
+                    yield return place;
+        }
+
+        Vector2 Kept(Vector2 place) => screen + Vector2.Clamp(place - screen, -room, room);
+
+        // A place that the screen's edge would push onto the button is none.
+        (Vector2, float, float, bool)? Beside(Vector2 place)
+        {
+            var kept = Kept(place);
+            var area = Rect.Around(kept, tag);
+            if (area.Overlaps(button))
+                return null;
+            var gap = Vector2.Max(Vector2.Max(button.Min - area.Max, area.Min - button.Max), Vector2.Zero);
+            return (kept, gap.Length(), Vector2.Distance(kept, at), false);
+        }
+    }
+
+    /// <summary>
+    /// Shows why the button is shut, or stops, while the pointer rests on a part of it that takes presses of its own
+    /// and wears the same lock (a shop row's item icon).
+    /// </summary>
+    public void ShowReason(bool shown) => ShowLockTag(shown && IsLocked);
 
     void HideLockTag()
     {
