@@ -70,6 +70,7 @@ public static partial class LayoutFaults
             .. HandsBesideButtons(),
             .. TextsOverFlags(),
             .. LocksOverCaptions(),
+            .. ToastsOverFrames(),
         ];
     }
 
