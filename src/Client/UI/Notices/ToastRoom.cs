@@ -50,7 +50,8 @@ public static class ToastRoom
 
     static bool IsControlUnder(Node toast, Button button, Rect place)
     {
-        if (!button.Collider.IsRunning || !InSight(toast, button.Node))
+        // A list's area hears the presses on its rows, which are controls of their own; on its bare ground it offers none.
+        if (!button.Collider.IsRunning || button.HearsChildren || !InSight(toast, button.Node))
             return false;
         var bounds = button.Collider.Bounds;
         // A dim, or a table that takes a tap anywhere, lies under every place.
