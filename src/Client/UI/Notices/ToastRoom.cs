@@ -4,19 +4,24 @@ namespace Vantorel.Client.UI.Notices;
 /// Where a passing notice stands (the quests just completed, a hero's new battle power, a line of the chat), by one rule:
 /// of the places it may take, in its own order, the first where it covers nothing that the player reads or presses in
 /// what is shown on top: no control, a card of a full-screen show among them, no text, and no edge of an open popup's
-/// frame. A notice that finds every place taken stands in the first it was given. The top bar keeps its own room: a
-/// notice that stands in its band keeps off its goods and its chat button by its own measure.
+/// frame. A notice that finds every place taken stands in the first that crosses no frame, or else in the first it was
+/// given. The top bar keeps its own room: a notice that stands in its band keeps off its goods and its chat button by its
+/// own measure.
 /// </summary>
 public static class ToastRoom
 {
     /// <summary>
-    /// The first of the places, from <paramref name="from"/> on, where the notice covers nothing; <paramref name="from"/>
-    /// itself when every one covers something. The places are in the space of the notice's parent.
+    /// The first of the places, from <paramref name="from"/> on, where the notice covers nothing; where every one covers
+    /// something, the first that lies across no popup's frame, and else <paramref name="from"/> itself. The places are in
+    /// the space of the notice's parent.
     /// </summary>
     public static int Clear(Node toast, IReadOnlyList<Rect> places, int from = 0)
     {
         for (int at = from; at < places.Count; at++)
             if (!Covers(toast, InWorld(toast, places[at])))
+                return at;
+        for (int at = from; at < places.Count; at++)
+            if (!CrossesFrame(InWorld(toast, places[at])))
                 return at;
         return from;
     }
