@@ -60,6 +60,7 @@ public static partial class LayoutFaults
             .. DrawnOver(),
             .. GroundShowsThrough(),
             .. UnderTicker(),
+            .. ToastsOverFrames(),
             .. UntitledBar(),
             .. StaleBarTitle(),
             .. BarTextsTouch(),
@@ -70,7 +71,6 @@ public static partial class LayoutFaults
             .. HandsBesideButtons(),
             .. TextsOverFlags(),
             .. LocksOverCaptions(),
-            .. ToastsOverFrames(),
         ];
     }
 
