@@ -62,6 +62,62 @@ public sealed class QuestJourneys
     }
 
     /// <summary>
+    /// A passing notice keeps off what the player reads and presses: the quests' notice takes the foot of a summon's show
+    /// rather than lie on its top row of cards, and a hero's new battle power stands clear of the frame of a popup that
+    /// came with it.
+    /// </summary>
+    [Fact]
+    public void A_passing_notice_lies_on_no_card_of_a_summons_show_and_across_no_popups_frame()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() => UIManager.instance.Replace(new SummonArgs(SummonMainCategory.Hero, 1)))
+            .Until(UI_InfoType.SummonUI)
+            .Click("Summon10")
+            .Click("Yes")
+            .Until(UI_InfoType.GatchaOpenUI);
+        // The summon completed the quests: the notice comes as the show begins, with its Skip in the band.
+        game.Do(() => UIManager.instance.make_QuestClearInfo([GoodMorning, Regular]))
+            .Until(() => Scenes.FindAll<QuestClearInfo>().Any(info => info.IsRunning))
+            .Click("Skip")
+            .Until(
+                () =>
+                    UIManager.instance.NowUiBase() is GatchaOpenUI { Presentation: GatchaOpenUI.AniState.CardOpenWait },
+                15
+            )
+            .Until(NoticeOffCards, 5)
+            .Shot("show-quest-notice");
+
+        game.Home();
+        game.Do(() => PopUpManager.instance.addEpicQuestComPop("Something to Hold")).Until(PopUpUI.EpicQuestComPop);
+        game.Do(() => UIManager.instance.CreateFluctuatePowerUI(1309, 1112))
+            .Until(() => Scenes.FindAll<FluctuatePowerUI>().Any(power => power.IsRunning))
+            .Shot("power-over-popup");
+        Assert.Empty(game.Ask(() => LayoutFaults.ToastsOverFrames().ToList()));
+        // Where it would stand by itself, the layout check names it.
+        var fault = Assert.Single(
+            game.Ask(() =>
+            {
+                var power = Scenes.FindAll<FluctuatePowerUI>().Single(shown => shown.IsRunning).Node;
+                power.LocalPosition = power.LocalPosition with { Y = -160 };
+                return LayoutFaults.ToastsOverFrames().ToList();
+            })
+        );
+        Assert.Matches("^the notice \"Battle power 1309 .*\" lies across the frame of an open popup$", fault);
+    }
+
+    /// <summary>Whether the quests' notice shows on none of the show's cards, which have come under the band it left.</summary>
+    static bool NoticeOffCards()
+    {
+        var plate = Scenes.FindAll<QuestClearInfo>().Single(info => info.IsRunning).Node.GetInChildren<SlicedSprite>()!;
+        var notice = Rect.Around(plate.WorldBounds.Center.XY(), plate.WorldBounds.Size.XY());
+        var cards = Button.All.Where(card => card.Node.Name == "Card" && card.Collider.IsRunning).ToList();
+        return cards.Count == 11
+            && !cards.Any(card =>
+                Rect.Around(card.Collider.Bounds.Center.XY(), card.Collider.Bounds.Size.XY()).Overlaps(notice)
+            );
+    }
+
+    /// <summary>
     /// On a victory, which has no top bar, a notice of three cleared quests, one of them worded at length, slides in
     /// whole and stands within the window's right edge.
     /// </summary>

@@ -51,6 +51,36 @@ public sealed class HeroJourneys
         game.CompareWithServer();
     }
 
+    static UIScroll Grid => Scenes.FindAll<UIScroll>().First(grid => grid.Node.IsWithin(List.Node));
+
+    [Fact]
+    public void Back_from_a_hero_the_list_stands_where_it_was_and_scrolls_only_to_bring_a_cut_card_in_whole()
+    {
+        using var game = OpenList(Game.Start(Account.Veteran));
+        float pitch = game.Ask(() => Grid.m_ListGap * Grid.Content.LocalScale.Y);
+        float Back(string hero)
+        {
+            game.Click(hero).Until(UI_InfoType.UnitInfo).Press(Key.Escape).Until(UI_InfoType.UnitList);
+            return game.Ask(() => Grid.Offset);
+        }
+        void ScrollTo(float offset) =>
+            game.Do(() =>
+            {
+                Grid.Value = offset / Grid.Range;
+                Grid.ResetRecycle(false);
+            });
+
+        // The first row at rest is the list unscrolled, its cards' tops inside the view.
+        Assert.Equal(0, Back("Hero1"), 0.5f);
+        // A card that stood whole in view: the list stands as it did.
+        ScrollTo(pitch + 30);
+        Assert.Equal(pitch + 30, Back("Hero15"), 0.5f);
+        // One whose top was cut: its row comes to the front, whole, with the gap the list keeps before its first row.
+        ScrollTo(pitch + 30);
+        Assert.Equal(pitch, Back("Hero8"), 0.5f);
+        Assert.True(game.Ask(() => Grid.ShowsWhole(7)));
+    }
+
     [Fact]
     public void A_worn_piece_touched_on_the_hero_page_opens_the_equipment_tab_at_its_kind()
     {

@@ -65,6 +65,53 @@ public sealed class ScreenFillJourneys
         }
     }
 
+    /// <summary>
+    /// A double click on the lobby menu's Heroes opens the hero list frame first; its second press comes as the list is
+    /// filled in, where one of its cards then stands, and opens nothing of it.
+    /// </summary>
+    [WindowFact]
+    public void A_double_click_that_opens_a_screen_frame_first_reaches_nothing_of_it_once_filled()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Menu");
+        var heroes = game.Ask(() => Hands.Reach("Heroes"));
+        game.Do(() => UIManager.FillsInAfter = true);
+        try
+        {
+            var framed = game.Ask(() =>
+            {
+                UIManager.instance.ForgetBuildingTimes();
+                InputFeed.MoveMouse(heroes);
+                Click();
+                var framed = UIManager.instance.Filling;
+                Click();
+                return framed;
+            });
+            Assert.Equal(UI_InfoType.UnitList, framed);
+            game.Until(() => UIManager.instance.Filling == null);
+            Assert.Equal(
+                (UI_InfoType.UnitList, true),
+                game.Ask(() =>
+                    (
+                        UIManager.instance.NowKind,
+                        Pointer.ButtonAt(heroes) is var card && card != null && card.Node.Name.StartsWith("Hero")
+                    )
+                )
+            );
+        }
+        finally
+        {
+            game.Do(() => UIManager.FillsInAfter = false);
+        }
+
+        static void Click()
+        {
+            InputFeed.SetButton(MouseButton.Left, true);
+            Hands.Step();
+            InputFeed.SetButton(MouseButton.Left, false);
+            Hands.Step();
+        }
+    }
+
     /// <summary>Round the pixels in which two pictures of the window differ.</summary>
     static Rect Differing(Rgba[] picture, Rgba[] other)
     {

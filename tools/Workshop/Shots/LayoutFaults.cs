@@ -60,6 +60,7 @@ public static partial class LayoutFaults
             .. DrawnOver(),
             .. GroundShowsThrough(),
             .. UnderTicker(),
+            .. ToastsOverFrames(),
             .. UntitledBar(),
             .. StaleBarTitle(),
             .. BarTextsTouch(),

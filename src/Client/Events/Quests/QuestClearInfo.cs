@@ -4,7 +4,8 @@ namespace Vantorel.Client.Events.Quests;
 /// Slides in from the right edge to name the quests that were just completed. It stands in the band at the top of the
 /// screen, left of the top bar's chat button, where it hides nothing that the screen below is about, when it fits
 /// there right of the goods counted in that band; otherwise just under the band, so that it hides none of the goods,
-/// which its quests may just have paid. A goal worded at length wraps within the notice.
+/// which its quests may just have paid; and at the foot of the screen where those places would cover something, by the
+/// rule every passing notice keeps (<see cref="ToastRoom"/>). A goal worded at length wraps within the notice.
 /// </summary>
 public sealed class QuestClearInfo : Behaviour
 {
@@ -25,6 +26,12 @@ public sealed class QuestClearInfo : Behaviour
 
     /// <summary>Just under the band of a top bar.</summary>
     const float UnderBar = Display.DesignHeight / 2 - Theme.TopBarHeight - Theme.Gap;
+
+    /// <summary>The places of its top, in the order it takes them: in the band, under it, and at the foot of the screen.</summary>
+    float[] Tops => [Top, UnderBar, -Display.DesignHeight / 2 + Theme.Gap + _plate.Size.Y];
+
+    /// <summary>Which of <see cref="Tops"/> it stands at.</summary>
+    int m_nPlace;
 
     /// <summary>Where the notice's top stands while it shows.</summary>
     float m_fTop = Top;
@@ -51,8 +58,7 @@ public sealed class QuestClearInfo : Behaviour
         (_text.Text, m_bShow) = (lines, true);
         var text = _text.TextSize;
         _plate.Size = new(MathF.Max(m_fMinWid, TextLeft + text.X + 20), text.Y + 2 * Padding);
-        var left = Kit.ScreenSize.Width / 2 - Theme.Margin - ChatRoom - _plate.Size.X;
-        m_fTop = GoodsRight() is { } goods && goods + Theme.Gap > left ? UnderBar : Top;
+        m_nPlace = GoodsRight() is { } goods && goods + Theme.Gap > Left ? 1 : 0;
         (m_fRunTime, m_fLookTimer) = (0, 0);
         KeepOffControls();
         Slide();
@@ -74,37 +80,24 @@ public sealed class QuestClearInfo : Behaviour
     float m_fLookTimer;
 
     /// <summary>
-    /// In the band, the notice would lie on what a screen without a top bar keeps there (a presentation's Skip): where
-    /// a control or a text of the screen below stands in its place there, now or once it has come, it stands under the
-    /// band instead, and stays there for the rest of its time.
+    /// Where a control, a text or a popup's frame of the screen below stands in its place, now or once it has come (in the
+    /// band, what a screen without a top bar keeps there, as a presentation's Skip), it takes the next place that covers
+    /// nothing, and keeps it for the rest of its time.
     /// </summary>
     void KeepOffControls()
     {
         m_fLookTimer = LookSeconds;
-        if (m_fTop != Top)
-            return;
-        var middle = Node.Parent == null ? Vector3.Zero : Node.Parent.Position;
-        var place = new Rect(
-            middle.X + Kit.ScreenSize.Width / 2 - Theme.Margin - ChatRoom - _plate.Size.X,
-            middle.Y + Top - _plate.Size.Y,
-            _plate.Size.X,
-            _plate.Size.Y
+        var tops = Tops;
+        m_nPlace = ToastRoom.Clear(
+            Node,
+            [.. tops.Select(top => new Rect(Left, top - _plate.Size.Y, _plate.Size.X, _plate.Size.Y))],
+            m_nPlace
         );
-        var bar = UIManager.instance.TopUIcont.Node;
-        bool Below(Node node, Bounds bounds) =>
-            node.IsActive
-            && node.Layer == Node.Layer
-            && !node.IsWithin(Node)
-            && !node.IsWithin(bar)
-            && Rect.Around(bounds.Center.XY(), bounds.Size.XY()).Overlaps(place);
-        if (
-            Button.All.Any(button => button.Collider.IsRunning && Below(button.Node, button.Collider.Bounds))
-            || Scenes
-                .FindAll<RPGTextMesh>()
-                .Any(text => text.IsRunning && text.PlainText != "" && Below(text.Node, text.WorldBounds))
-        )
-            m_fTop = UnderBar;
+        m_fTop = tops[m_nPlace];
     }
+
+    /// <summary>The left edge of the notice once it has slid in, from the middle of the screen.</summary>
+    float Left => Kit.ScreenSize.Width / 2 - Theme.Margin - ChatRoom - _plate.Size.X;
 
     protected override void OnDisable() => m_bShow = false;
 

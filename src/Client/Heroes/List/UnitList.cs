@@ -206,8 +206,9 @@ public sealed partial class UnitList : UIBase
 
         if (m_nPreSelectUnitIdx != NoHero)
         {
+            // The list comes back where it was while the hero's card stands whole there, and scrolls only to bring it in.
             var shown = m_UnitDataList.FindIndex(hero => hero.idx == m_nPreSelectUnitIdx);
-            if (shown >= 0)
+            if (shown >= 0 && !(keepPosition && m_UnitScroll.ShowsWhole(shown)))
                 m_UnitScroll.set_SelectListScrollValue(shown);
             m_nPreSelectUnitIdx = NoHero;
         }

@@ -1,9 +1,26 @@
 namespace Vantorel.Client.UI.Notices;
 
-/// <summary>A hero's new battle power, with the difference counting up or down from 0.</summary>
+/// <summary>
+/// A hero's new battle power, with the difference counting up or down from 0. It stands below the middle of the screen,
+/// or where that would cover something (a popup's frame that came with the change), under the top bar or at the foot of
+/// the screen, by the rule every passing notice keeps (<see cref="ToastRoom"/>).
+/// </summary>
 public sealed class FluctuatePowerUI : Behaviour
 {
     const float CountFrames = 15;
+
+    static readonly Vector2 Size = new(440, 60);
+
+    /// <summary>Its places, in the order it takes them, from the middle of the screen.</summary>
+    static readonly Rect[] Places =
+    [
+        Rect.Around(new(0, -160), Size),
+        Rect.Around(new(0, Display.DesignHeight / 2 - Theme.TopBarHeight - Theme.Gap - Size.Y / 2), Size),
+        Rect.Around(new(0, -Display.DesignHeight / 2 + Theme.Gap + Size.Y / 2), Size),
+    ];
+
+    int m_nPlace;
+    float m_fLookTimer;
 
     RPGTextMesh UnitPowerText;
     int m_nCurPower;
@@ -23,10 +40,25 @@ public sealed class FluctuatePowerUI : Behaviour
     {
         (m_nCurPower, m_nDiffPower) = (newPower, newPower - oldPower);
         Show(0);
+        m_nPlace = 0;
+        KeepClear();
+    }
+
+    /// <summary>Seconds between looks at what comes under it, as a popup that opens with the change.</summary>
+    const float LookSeconds = 0.2f;
+
+    /// <summary>Takes the next place that covers nothing once its own covers something, and keeps it while it shows.</summary>
+    void KeepClear()
+    {
+        m_fLookTimer = LookSeconds;
+        m_nPlace = ToastRoom.Clear(Node, Places, m_nPlace);
+        Node.LocalPosition = new(Places[m_nPlace].Center, Node.LocalPosition.Z);
     }
 
     protected override void OnUpdate()
     {
+        if ((m_fLookTimer -= Time.UnscaledDelta) <= 0)
+            KeepClear();
         if (m_fFluctuatePower != m_nDiffPower)
             Show(MathX.MoveTowards(m_fFluctuatePower, m_nDiffPower, Math.Abs(m_nDiffPower) / CountFrames));
     }

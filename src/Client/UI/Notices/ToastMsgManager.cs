@@ -32,6 +32,12 @@ public sealed class ToastMsgManager : Singleton<ToastMsgManager>
         StartRoutine(Chk_ToastMsgDel(toastmsg));
     }
 
+    protected override void OnUpdate()
+    {
+        if (toastmsg != null && toastmsg.Node.IsActive)
+            toastmsg.KeepClear(Time.UnscaledDelta);
+    }
+
     IEnumerator<Wait> Chk_ToastMsgDel(ToastMsgPop toast)
     {
         yield return Wait.UnscaledSeconds(ToastSeconds);

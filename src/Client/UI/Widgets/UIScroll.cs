@@ -59,17 +59,28 @@ public sealed class UIScroll : ScrollArea
 
     public void set_ContentLength(int totalListNum) => ContentLength = get_ContentLength(totalListNum);
 
-    /// <summary>The value that brings an item's line to the place that <see cref="m_ScrollSelType"/> names.</summary>
+    /// <summary>
+    /// The value that brings an item's line to the place that <see cref="m_ScrollSelType"/> names. At the front or the end
+    /// the line stands whole, with the gap that the list keeps before its first line and after its last, as those two do.
+    /// </summary>
     public float get_SelectListScrollValue(int listIndex)
     {
-        float lineStart = m_fLocalGap_SE + m_fLocalListGap * (listIndex / m_nColumCnt);
+        // The line's place with the gap before it; the first line at the front is the list at rest, not scrolled by the gap.
+        float lineStart = m_fLocalListGap * (listIndex / m_nColumCnt);
         float share = m_ScrollSelType switch
         {
             ScrollSelectType.Center => 0.5f,
             ScrollSelectType.End => 1,
             _ => 0,
         };
-        return Range > 0 ? (lineStart - share * (VisibleLength - m_fLocalListGap)) / Range : 0;
+        return Range > 0 ? (lineStart - share * (VisibleLength - m_fLocalListGap - 2 * m_fLocalGap_SE)) / Range : 0;
+    }
+
+    /// <summary>Whether an item's line stands whole in view as the list is scrolled now.</summary>
+    public bool ShowsWhole(int listIndex)
+    {
+        float top = m_fLocalGap_SE + m_fLocalListGap * (listIndex / m_nColumCnt) - Offset;
+        return top >= -0.5f && top + m_fLocalListGap <= VisibleLength + 0.5f;
     }
 
     public void set_SelectListScrollValue(int listIndex)
