@@ -69,7 +69,7 @@ public sealed class ContentMenuJourneys
         game.Until(() => ArenaManager.instance.flag_NetRecv);
         int points = game.Ask(() => ArenaManager.instance.ArnP);
         Assert.Equal(
-            $"{points}",
+            game.Ask(() => Texts.ArenaUI.Points(points)),
             game.Ask(() => Scenes.Find<OperationUI>()!.Rows.Single(row => row.getType() == DungeonType.Rank).Figure)
         );
         game.Click("Rank").Until(UI_InfoType.UI_Arena);

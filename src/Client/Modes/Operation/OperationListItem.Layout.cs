@@ -5,6 +5,9 @@ partial class OperationListItem
     public const float Width = 300;
     public const float Height = 290;
 
+    /// <summary>The radius within which the open row's sparks stay: the icon's disc, short of the title and figure.</summary>
+    public const float IconRound = 58;
+
     /// <summary>Where the guardian tower's highest floor stands.</summary>
     Vector3 GuardianTowerPos = new(0, -60, -1);
 

@@ -111,7 +111,8 @@ public sealed partial class OperationListItem : Behaviour
             ArenaManager.instance.Recv_GetArn(reply);
         if (this == null)
             return;
-        m_RankNum.Text = TextData.Shown($"{ArenaManager.instance.ArnP}");
+        // The arena's figure is the player's points, and says so.
+        m_RankNum.Text = Texts.ArenaUI.Points(ArenaManager.instance.ArnP);
         m_RankNum.Node.SetActive(true);
     }
 
