@@ -51,7 +51,7 @@ partial class GuildMainUI
                         .Anchor(Edge.TopRight, 16, 6),
                     m_NoticeText = Kit.Body(wrap: NoticeWrap, lines: 3, align: Align.Start)
                         .Sized(16)
-                        .Anchor(Edge.TopLeft, 24, 42)
+                        .Anchor(Edge.TopLeft, 24, 46)
                 ),
                 (m_DailyQuest = GuildDailyQuestView.Make()).Node,
                 Kit.Grid(
