@@ -35,6 +35,9 @@ public sealed partial class OperationListItem : Behaviour
 
     public bool IsLocked => m_lockObj.IsActiveSelf;
 
+    /// <summary>The texts the row shows over its card: its title, and its figure while shown.</summary>
+    public IEnumerable<RPGTextMesh> ShownTexts => m_RankNum.Node.IsActive ? [m_title, m_RankNum] : [m_title];
+
     /// <summary>The status figure as shown, empty while hidden.</summary>
     public string Figure => m_RankNum.Node.IsActiveSelf ? m_RankNum.Text : "";
 
