@@ -140,7 +140,8 @@ static class InterfaceEffects
                         ])
                     )
             ),
-            // An open row of the content menu glows softly round its icon.
+            // An open row of the content menu glows softly round its icon; its sparks twinkle at the icon's two sides,
+            // clear of the row's title above and its figure below.
             .. OperationUI.uiDgnType.Select(mode =>
                 Lasting(
                     $"DungeonEff_{(int)mode}",
@@ -148,7 +149,8 @@ static class InterfaceEffects
                     fx =>
                     {
                         fx.Throb(Glow, OperationListItem.Width * 0.55, 2.4).Faint(0.3);
-                        Glitter(fx, OperationListItem.Width * 0.3);
+                        foreach (var side in (int[])[-1, 1])
+                            Glitter(fx.At((side * OperationListItem.SparkSide, 0, 0)), OperationListItem.SparkRound);
                     }
                 )
             ),

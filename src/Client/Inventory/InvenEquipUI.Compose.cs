@@ -29,8 +29,11 @@ partial class InvenEquipUI
     /// <summary>The compose panel's description while it shows, else empty.</summary>
     public string ComSubText => m_ComSubObj.IsActiveSelf ? m_ComSubText.Text : "";
 
-    Node ComposePanel() =>
-        EquipComposeWindow
+    Button m_ComposeNowBtn;
+
+    Node ComposePanel()
+    {
+        var panel = EquipComposeWindow
             .ComposeLayout(
                 LeftSize,
                 Close,
@@ -46,16 +49,18 @@ partial class InvenEquipUI
                 out m_ComCostValue
             )
             .Hidden();
+        m_ComposeNowBtn = panel.Find("ComposeNow")!.Require<Button>();
+        return panel;
+    }
 
     void EnterCompose()
     {
         m_ComMainFrame.SetActive(true);
         m_ComMatFrame.SetActive(true);
         m_TitleText.Text = Texts.UnitUI.ComposeTitle;
-        // A piece that may not be composed (a top grade: the button let the panel open) is told at the press, through
-        // the button's own lock, and the panel opens empty for other pieces.
+        // The button keeps a piece that may not be composed out (its lock says why); should the panel open with one
+        // chosen all the same, it opens empty.
         var shut = m_pEquipData is { } chosen ? EquipComposeWindow.ComposeLock(chosen) : null;
-        shut?.Tell();
         var index = shut == null ? m_pEquipData?.idx ?? 0 : 0;
         if (Set_ComWindow(index) == RegisterLogType.MainSuccess)
             OneIconCheckMask(index, true);
@@ -150,7 +155,21 @@ partial class InvenEquipUI
         m_ComCostValue.Text = UtilMain.PlainNumber(Cost);
     }
 
-    void Set_ComSubText() => m_ComSubText.Text = EquipComposeWindow.ComposeHint(ComPaired ? m_pEquipData : null);
+    /// <summary>
+    /// What the pair makes, or what to choose next: a first piece, then its material. Until both are in, Compose wears
+    /// its lock with that same line, as a press could do nothing.
+    /// </summary>
+    void Set_ComSubText()
+    {
+        var next =
+            m_MainEquipIcon == null ? Texts.UnitUI.ChooseFirstPiece
+            : ComPaired ? null
+            : Texts.UnitUI.ChooseMaterial;
+        m_ComSubText.Text = next ?? EquipComposeWindow.ComposeHint(m_pEquipData);
+        m_ComposeNowBtn.SetLocked(next == null ? null : new EntryLock(next));
+    }
+
+    public bool ComposeNowShut => m_ComposeNowBtn.IsLocked;
 
     /// <summary>A tap on the enhancing or compose panel's main or material icon offers it again, which takes it out.</summary>
     void WindowEquipiconLiftDel(ItemIconObj icon)
@@ -178,7 +197,12 @@ partial class InvenEquipUI
     void TouchComposeEquip()
     {
         if (!ComPaired || m_MainEquipIcon == null)
+        {
+            PopUpManager.instance.addTimePopDialog(
+                m_MainEquipIcon == null ? Texts.UnitUI.ChooseFirstPiece : Texts.UnitUI.ChooseMaterial
+            );
             return;
+        }
         if (!Player.checkPlayerPoint(PointType.Gold, Cost))
             return;
         NetManager.instance.send_EquipCps(m_MainEquipIcon.inIdx, m_MatEquipIconList[0].inIdx, reciveEquipCps);

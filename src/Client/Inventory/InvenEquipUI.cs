@@ -331,9 +331,10 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IBulkSaleHost
                 ChangeUIStat(BaseUIStat.NONE);
                 break;
             case 1:
-                // A piece below the top grades that is not fully enhanced stays; a top-grade one opens the panel empty.
-                if (m_pEquipData is { isMaxUpgrade: false, isMaxGrade: false } piece)
-                    EquipComposeWindow.ComposeLock(piece)!.Tell();
+                // A piece that may not be composed keeps the button's lock: the press says why and opens nothing, so a
+                // lock never opens the panel (a top-grade piece opened it empty under its lock).
+                if (m_pEquipData is { } piece && EquipComposeWindow.ComposeLock(piece) is { } shut)
+                    shut.Tell();
                 else
                     ChangeUIStat(BaseUIStat.COM);
                 break;

@@ -59,14 +59,18 @@ public sealed class GuildDevelopmentTests : FeatureTest
     }
 
     [Theory]
-    [InlineData(0, 10, new[] { 0, 0, 0 }, 0, 6, 0)]
-    [InlineData(0, 7, new[] { 0, 0, 0, 0 }, 0, 3, 0)]
-    [InlineData(0, 7, new[] { 0, 0, 0, 0, 0 }, 0, 2, 0)]
+    [InlineData(0, 10, new[] { 0, 0, 0 }, 0, 6, 2)]
+    [InlineData(0, 7, new[] { 0, 0, 0, 0 }, 0, 3, 2)]
+    [InlineData(0, 7, new[] { 0, 0, 0, 0, 0 }, 0, 2, 4)]
     [InlineData(0, 5, new[] { 0, 0, 0 }, 0, 3, 1)]
+    // What the receivers' whole shares leave is all lost, as the server keeps none of it.
+    [InlineData(0, 3, new[] { 0, 0, 0, 0, 0, 0, 0 }, 0, 0, 6)]
+    [InlineData(0, 15, new[] { 0, 0, 0, 0, 0, 0, 0, 0, 0 }, 0, 3, 3)]
     [InlineData(1, 10, new[] { 1, 1, 2 }, 0, 6, 0)]
-    [InlineData(1, 10, new[] { 0, 0 }, 0, 0, 0)]
+    [InlineData(1, 7, new[] { 1, 1, 1 }, 0, 4, 2)]
+    [InlineData(1, 10, new[] { 0, 0 }, 0, 0, 20)]
     [InlineData(2, 10, new[] { 0 }, 0, 0, 0)]
-    [InlineData(2, 10, new[] { 0 }, 3, 6, 0)]
+    [InlineData(2, 10, new[] { 0 }, 3, 6, 2)]
     [InlineData(0, 10, new int[0], 0, 0, 0)]
     public void Coins_per_receiver_and_the_loss_follow_the_kind(
         int kind,
@@ -76,6 +80,26 @@ public sealed class GuildDevelopmentTests : FeatureTest
         int each,
         int loss
     ) => Assert.Equal((each, loss), GoldBarShare.Coins(kind, bars, contributions, chosen));
+
+    [Fact]
+    public void A_share_that_gives_no_one_a_coin_says_why()
+    {
+        int[] seven = [0, 0, 0, 0, 0, 0, 0];
+        Assert.All(
+            new (int Kind, int Bars, int[] Contributions, int Chosen, string? Why)[]
+            {
+                (0, 0, seven, 0, Texts.UIGuild.ChooseBars),
+                (0, 3, seven, 0, Texts.UIGuild.TooFewBars),
+                (0, 4, seven, 0, null),
+                (1, 5, [0, 0], 0, Texts.UIGuild.NoContributions),
+                (1, 1, [1, 1, 1], 0, Texts.UIGuild.TooFewBars),
+                (2, 5, seven, 0, Texts.UIGuild.ChooseReceivers),
+                (2, 5, seven, 2, null),
+            },
+            share =>
+                Assert.Equal(share.Why, GoldBarShare.Idle(share.Kind, share.Bars, share.Contributions, share.Chosen))
+        );
+    }
 
     [Fact]
     public void Shares_by_contribution_are_summed_without_overflow()

@@ -119,6 +119,10 @@ public class KitTests : ClientTest
                 ("#", "ab", TextRefusal.Characters),
                 (null, "a", TextRefusal.Characters),
                 ("#bcdefg", "abcde", TextRefusal.Characters | TextRefusal.TooLong),
+                (null, "abcd", TextRefusal.None),
+                // A refusal joins the one standing: a character left out, then a text too long, are both told.
+                ("#", "abcd", TextRefusal.Characters),
+                ("efg", "abcde", TextRefusal.Characters | TextRefusal.TooLong),
             }
         )
         {

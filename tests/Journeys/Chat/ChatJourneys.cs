@@ -59,20 +59,22 @@ public sealed class ChatJourneys
         Assert.Equal("", game.Ask(() => Window.MessageText));
         bo.UntilFromOutside(() => Heard(Game.Nickname, "Hello <b>there</b>"));
 
-        // A text longer than a message is cut to one, and the window says so.
+        // A text longer than a message is cut to one, and the window says so by a passing line, which takes no press:
+        // Send, pressed while it shows, sends what the box holds.
         game.Click("Message").Type(new string('a', 2000)).See("at most 100 characters");
         Assert.Equal(100, game.Ask(() => Window.MessageText.Length));
-        game.Do(() => Scenes.FindAll<TextInput>().Single(input => input.Text.Length == 100).Text = "");
+        game.Click("Send");
+        bo.UntilFromOutside(() => Heard(Game.Nickname, new string('a', 100)));
 
         bo.Do(() => Chat.Send_ChatSend(VKLMessageType.ToChannel, "Hi Wren"));
         // The chat server answers the sender after it has passed the line on.
         bo.UntilFromOutside(() => Heard("Bo", "Hi Wren"));
         game.UntilFromOutside(() => Shows("Bo", "Hi Wren")).See("Bo").See(" : Hi Wren");
-        // The newest line is at the bottom, the player's own line above it.
+        // The newest line is at the bottom, the player's own lines above it.
         var order = game.Ask(() =>
             Window.ShownLines.Where(line => line.NkNm != "").Select(line => line.NkNm).ToArray()
         );
-        Assert.Equal([Game.Nickname, "Bo"], order);
+        Assert.Equal([Game.Nickname, Game.Nickname, "Bo"], order);
 
         // The close button leads back to the lobby, and the chat goes on meanwhile.
         game.Click("Close").Until(UI_InfoType.Lobby_Menu);

@@ -60,6 +60,14 @@ public sealed class GuildJourneys
         var guild = game.Ask(() => Guilds.guildIDX);
         game.See("No notice yet").Click("EditNotice").Until(PopUpUI.GuildNoticeChangePop);
         game.Click("Notice").Type("Raid at nine").Click("Save").See("Raid at nine");
+        // A long notice wraps within its own box, clear of the Edit button.
+        const string Notice =
+            "Everyone hit the South Post first, then the castle; donate gold bars before the raid resets tonight please <3 & thanks";
+        game.Click("EditNotice").Until(PopUpUI.GuildNoticeChangePop);
+        game.Do(() => Scenes.FindAll<TextInput>().Single(input => input.Node.Name == "Notice").Text = "");
+        game.Click("Notice").Type(Notice).Click("Save").Until(() => Guilds.GudNoti == Notice);
+        game.Until(() => PopUpManager.instance.get_PopupList().Count == 0).Wait(0.5f).Shot("guild-home-long-notice");
+        Assert.DoesNotContain(game.Ask(LayoutFaults.Find), fault => fault.Contains("Everyone hit"));
 
         // From now on those who ask wait for an answer.
         game.Click("GuildInfo").Until(UI_InfoType.UI_GuildInfo).Click("Join");
@@ -92,7 +100,8 @@ public sealed class GuildJourneys
         game.Until(() => Guilds.WspCnt == 2);
         Assert.Equal(coins + 10, bo.Held(PointType.GuildCoin));
 
-        // The master hands the guild over before leaving it.
+        // The master hands the guild over before leaving it, and Leave says so before it is pressed.
+        Assert.True(game.Ask(() => Members.LeaveShut));
         game.Click("LeaveGuild").See("hands the guild over").Click("OK");
         game.Click("GiftMode")
             .Click("RankMode")
@@ -100,7 +109,7 @@ public sealed class GuildJourneys
             .Until(PopUpUI.ClassChangePop)
             .Click("HandOver");
         game.Until(PopUpUI.ChangeGuildMasterPop).Click("Confirm");
-        game.Until(() => Guilds.getGuildMyInfo()!.gudClass == GuildClass.Elder);
+        game.Until(() => Guilds.getGuildMyInfo()!.gudClass == GuildClass.Elder).Until(() => !Members.LeaveShut);
         game.Click("LeaveGuild").Click("Leave").Until(UI_InfoType.Lobby_Menu);
 
         OpenGuild(game).Until(UI_InfoType.UI_GuildJoin).Until(() => Search.Shown.Any(other => other.joinType == 0));

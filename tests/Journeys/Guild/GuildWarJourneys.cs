@@ -64,8 +64,11 @@ public sealed class GuildWarJourneys
         game.Click("AttackParties").Until(UI_InfoType.SetGuildAtkPartyUI).Wait(1).Press(Key.Escape);
         game.Until(UI_InfoType.UI_GuildWarUI);
 
-        // The enemy's buildings open only when the war begins.
-        game.Click("SwitchSide").Wait(1.2f).Click("Castle").See("opens when the war begins");
+        // Our own buildings open in any state.
+        Assert.DoesNotContain(WarView.Buildings, building => game.Ask(() => Map.IsShut(building)));
+        // The enemy's buildings open only when the war begins, and wear their lock before they are pressed.
+        game.Click("SwitchSide").Until(() => WarView.Buildings.All(Map.IsShut)).Wait(1.2f);
+        game.Shot("guildwar-map-enemy-shut").Click("Castle").See("opens when the war begins");
         Assert.Equal(UI_InfoType.UI_GuildWarUI, game.Ask(() => UIManager.instance.NowKind));
 
         // The master writes an order; a member reads it.
@@ -88,6 +91,7 @@ public sealed class GuildWarJourneys
         ReopenWar(game).Until(() => Guilds.guildWarSta == GuildWarState.War).Wait(0.5f).Shot("guildwar-main-war");
         game.See("At war").Click("EnemyMap").Until(UI_InfoType.UI_GuildWarUI).Wait(1.5f).Shot("guildwar-map-enemy");
         Assert.False(game.Ask(() => Map.IsFallenShown(GudWarBuildType.East)));
+        Assert.DoesNotContain(WarView.Buildings, building => game.Ask(() => Map.IsShut(building)));
 
         // A post that has fallen smoulders on the map, and stands again once the record says so.
         void Mark(bool standing) =>

@@ -96,10 +96,10 @@ public sealed class InventoryGearJourneys
 
     /// <summary>
     /// A piece of the top grades composes into nothing: its Compose wears the lock before it is pressed, and a press
-    /// opens the compose panel empty, for the pieces below them, and says why this one stays out.
+    /// says why and opens nothing, as a lock does.
     /// </summary>
     [Fact]
-    public void Compose_on_a_full_piece_of_the_top_grades_is_shut_opens_the_panel_empty_and_says_why()
+    public void Compose_on_a_full_piece_of_the_top_grades_is_shut_and_a_press_says_why_and_opens_nothing()
     {
         // The rings put the veteran's one fully enhanced top-grade piece in view.
         using var game = OpenBag(Game.Start(Account.Veteran)).Do(UnmarkedLocks.Install).Click("Filter4").Wait(0.2f);
@@ -111,9 +111,7 @@ public sealed class InventoryGearJourneys
         game.Click($"Piece{at + 1}").Until(() => Command("ComposeMode").IsLocked);
         game.Hover("ComposeMode").Shot("bag-compose-top-grade-locked");
         game.Click("ComposeMode").See(game.Ask(() => Texts.PopUp.TopGradesCannotCompose));
-        Assert.Equal(BaseUIStat.COM, game.Ask(() => Gear.Mode));
-        Assert.Equal(0, game.Ask(() => Gear.ComMainEquipIdx));
-        Assert.True(game.Ask(() => Listed.All(piece => !piece.isMaxGrade)));
+        Assert.Equal(BaseUIStat.NONE, game.Ask(() => Gear.Mode));
         Assert.Equal(gold, game.Ask(() => Player.playerPoint(PointType.Gold)));
         Assert.Empty(game.Ask(() => UnmarkedLocks.Told.ToArray()));
 
@@ -317,14 +315,19 @@ public sealed class InventoryGearJourneys
 
         var hint = game.Ask(() => Texts.UnitUI.ChooseMaterial);
         game.Do(() => Gear.ChangeUIStat(BaseUIStat.COM)).Wait(0.3f);
-        // The chosen piece comes in as the main one; taken out, the empty panel still says what to do.
+        // The chosen piece comes in as the main one; taken out, the empty panel still says what to do, and Compose
+        // wears its lock with that line until both slots hold a piece.
         if (game.Ask(() => Gear.ComMainEquipIdx != 0))
             game.Click("MainPiece").Wait(0.2f);
         Assert.Equal((0, 0, "", 0), Panel());
-        Assert.Equal(hint, game.Ask(() => Gear.ComSubText));
+        Assert.Equal(game.Ask(() => Texts.UnitUI.ChooseFirstPiece), game.Ask(() => Gear.ComSubText));
+        Assert.True(game.Ask(() => Gear.ComposeNowShut));
+        game.Click("ComposeNow").See(game.Ask(() => Texts.UnitUI.ChooseFirstPiece));
+        game.Until(() => PopUpManager.instance.get_PopupList().Count == 0, seconds: 8);
         game.Click($"Piece{At(ready[0])}").Wait(0.2f);
         Assert.Equal((ready[0], 0, $"{ready[0]}", 0), Panel());
         Assert.Equal(hint, game.Ask(() => Gear.ComSubText));
+        Assert.True(game.Ask(() => Gear.ComposeNowShut));
 
         // A second material takes the first one's place and its mark; the cost is the grade's once both slots hold one.
         var cost = game.Ask(() => TableDataManager.Instance.get_EquipmentNeedCpsGold(EquipmentGrade.Normal));
@@ -333,6 +336,7 @@ public sealed class InventoryGearJourneys
         game.Click($"Piece{At(ready[2])}").Wait(0.2f);
         Assert.Equal((ready[0], ready[2], $"{ready[0]} {ready[2]}", cost), Panel());
         Assert.NotEqual(hint, game.Ask(() => Gear.ComSubText));
+        Assert.False(game.Ask(() => Gear.ComposeNowShut));
 
         // The main piece tapped in the panel empties both slots and the grid's marks.
         game.Click("MainPiece").Wait(0.2f);

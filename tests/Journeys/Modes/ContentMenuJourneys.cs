@@ -69,9 +69,29 @@ public sealed class ContentMenuJourneys
         game.Until(() => ArenaManager.instance.flag_NetRecv);
         int points = game.Ask(() => ArenaManager.instance.ArnP);
         Assert.Equal(
-            $"{points}",
+            game.Ask(() => Texts.ArenaUI.Points(points)),
             game.Ask(() => Scenes.Find<OperationUI>()!.Rows.Single(row => row.getType() == DungeonType.Rank).Figure)
         );
+        // An open row's sparks twinkle beside its icon: none can reach its title or its figure.
+        var reached = game.Ask(() =>
+            Scenes
+                .Find<OperationUI>()!
+                .Rows.SelectMany(row =>
+                    from sparks in row.Node.GetAllInChildren<ParticleSystem>()
+                    where sparks.Shape == EmitterShape.Halo
+                    let reach = (sparks.Radius + sparks.StartSize.Max * sparks.SizeOverLife.Max() / 2)
+                        * sparks.Node.WorldScale.X
+                    let centre = sparks.Node.Position
+                    from text in row.ShownTexts
+                    let ink = text.WorldBounds
+                    where
+                        Math.Abs(centre.X - ink.Center.X) < reach + ink.Size.X / 2
+                        && Math.Abs(centre.Y - ink.Center.Y) < reach + ink.Size.Y / 2
+                    select $"{row.getType()}: \"{text.PlainText}\""
+                )
+                .ToArray()
+        );
+        Assert.Empty(reached);
         game.Click("Rank").Until(UI_InfoType.UI_Arena);
     }
 

@@ -12,14 +12,17 @@ public sealed class MarketJourneys
         (game.Wait(0.3f).CanClick("Market") ? game : game.Click("Menu")).Click("Market");
 
     /// <summary>
-    /// Waits out the ten seconds the search button rests after a search; the seconds count down under an hourglass, so
-    /// the bare figure reads as a wait.
+    /// Waits out the ten seconds the search button rests after a search; the seconds count down with their unit beside
+    /// an hourglass, so the figure reads as a wait.
     /// </summary>
     static Game SearchAgain(Game game)
     {
         game.Until(() => Screen.BuyTab.SearchCaption == Texts.Gloval.Search, 15);
         Assert.Equal(Icons.Search, game.Ask(() => Screen.BuyTab.SearchIcon));
-        game.Click("Search").Until(() => int.TryParse(Screen.BuyTab.SearchCaption, out _));
+        game.Click("Search")
+            .Until(() =>
+                Enumerable.Range(1, 10).Any(seconds => Screen.BuyTab.SearchCaption == Texts.Time.Seconds(seconds))
+            );
         Assert.Equal(Icons.Hourglass, game.Ask(() => Screen.BuyTab.SearchIcon));
         return game;
     }

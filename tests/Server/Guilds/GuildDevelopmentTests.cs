@@ -110,6 +110,23 @@ public sealed class GuildDevelopmentTests : ServerTest
         Assert.Equal([(3, 10), (1, 30)], history.Select(row => ((int)row![2]!, (int)row[4]!)));
     }
 
+    /// <summary>
+    /// The share screen counts each receiver's whole coins and all that they leave as lost; the server gives and keeps
+    /// just that: 7 bars are 14 coins, 4 for each of three active members, and 2 go nowhere.
+    /// </summary>
+    [Fact]
+    public void An_uneven_share_gives_each_receiver_the_whole_coins_and_the_rest_is_lost()
+    {
+        var (master, _, members) = GuildOf(2);
+        master.Ask(NetRequest.DonaGoba, new { DonaGoba = 0 });
+        WireClient[] receivers = [master, .. members];
+        var before = receivers.Select(player => player.Held(PointType.GuildCoin)).ToArray();
+        Assert.Equal(20 - 7, Bars(master.Ask(NetRequest.DivGoba, Share(1, 7))));
+        foreach (var player in receivers)
+            player.Ask(NetRequest.GetPostRecv, new { GbPstIdx = "-1" });
+        Assert.Equal(before.Select(coins => coins + 4), receivers.Select(player => player.Held(PointType.GuildCoin)));
+    }
+
     static object Share(int kind, int bars, params int[] members) =>
         new
         {

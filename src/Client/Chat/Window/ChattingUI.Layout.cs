@@ -105,11 +105,12 @@ partial class ChattingUI
             Touch_SendBtn();
             UiTextInput.IsFocused = true;
         };
-        // A text longer than a message is cut, and the player is told so once, while the box holds that refusal.
+        // A text longer than a message is cut, and the player is told so once, while the box holds that refusal: by a
+        // passing line, which takes no press, so that a Send pressed meanwhile sends.
         UiTextInput.RefusalChanged += input =>
         {
             if (input.Refusal.HasFlag(TextRefusal.TooLong))
-                PopUpManager.instance.addTimePopDialog(Texts.ChattingTxt.MessageTooLong($"{MessageMaxLength}"));
+                ToastMsgManager.instance.addToastMsg(Texts.ChattingTxt.MessageTooLong($"{MessageMaxLength}"));
         };
         ChannelInput.Accepts = System.Text.Rune.IsDigit;
         ChannelInput.Done += _ => Touch_ChannelBtn();

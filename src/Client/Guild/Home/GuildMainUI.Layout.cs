@@ -49,7 +49,9 @@ partial class GuildMainUI
                         .Named("EditNotice")
                         .Does(TouchEditNoticeBtn)
                         .Anchor(Edge.TopRight, 16, 6),
-                    m_NoticeText = Kit.Body(wrap: 680, lines: 2, align: Align.Start).Anchor(Edge.TopLeft, 24, 52)
+                    m_NoticeText = Kit.Body(wrap: NoticeWrap, lines: 3, align: Align.Start)
+                        .Sized(16)
+                        .Anchor(Edge.TopLeft, 24, 46)
                 ),
                 (m_DailyQuest = GuildDailyQuestView.Make()).Node,
                 Kit.Grid(
@@ -91,4 +93,10 @@ partial class GuildMainUI
             .Node.Anchor(Edge.TopLeft, 8, 8);
 
     const float BadgeWidth = 128;
+
+    /// <summary>
+    /// The notice wraps within its own box, which ends before the Edit button: the longest notice the guild keeps takes
+    /// three lines there.
+    /// </summary>
+    const float NoticeWrap = 740 - 24 - 16 - 120 - 20;
 }

@@ -15,7 +15,8 @@ partial class GuildMemberView
         m_MemInfoText;
     Node m_wspNewObj;
     UIBtn m_SubmasterAuthSetBtn,
-        m_advGudMemBtn;
+        m_advGudMemBtn,
+        m_LeaveBtn;
 
     [Template(Path)]
     Node Layout() =>
@@ -43,7 +44,7 @@ partial class GuildMemberView
                     .Does(Touch_SubmasterAuthBtn),
                 m_advGudMemBtn = Kit.Button(Texts.UIGuild.Recruit, 220).Named("Recruit").Does(TouchAdvGudMemBtn),
                 Kit.Slot(440, 0),
-                Kit.Button(Texts.UIGuild.Leave, 200).Named("LeaveGuild").Does(Touch_GuildOutBtn)
+                m_LeaveBtn = Kit.Button(Texts.UIGuild.Leave, 200).Named("LeaveGuild").Does(Touch_GuildOutBtn)
             )
         );
 }

@@ -76,7 +76,15 @@ public sealed partial class GuildMemberView : InnerUIBase
         m_setClassBtn.Node.SetActive(me != null && Guilds.ChackAuth(me.gudClass, GuildAuth.ClassPosition));
         m_wspNewObj.SetActive(Guilds.WspCnt > 0);
         m_advGudMemBtn.Node.SetActive(Guilds.checkGudAdBtnOn);
+        // A master with members wears the lock of the notice a press gives, before it is pressed.
+        m_LeaveBtn.SetLocked(MustHandOver ? new EntryLock(Texts.GuildPop.HandOverFirst) : null);
     }
+
+    /// <summary>A master who has members hands the guild over before leaving it.</summary>
+    bool MustHandOver =>
+        m_sortMemberList.Count > 1 && Guilds.myGuildData?.guildMasterUserID == UserMain.instance.UserID;
+
+    public bool LeaveShut => m_LeaveBtn.IsLocked;
 
     /// <summary>By contribution, most first, or by the last login, most recent first.</summary>
     void sortGuildMemList()
@@ -257,7 +265,7 @@ public sealed partial class GuildMemberView : InnerUIBase
     void Touch_GuildOutBtn()
     {
         var guild = Guilds.myGuildData;
-        if (m_sortMemberList.Count > 1 && guild?.guildMasterUserID == UserMain.instance.UserID)
+        if (MustHandOver)
         {
             PopUpManager.instance.addPopDialog(
                 PopUpUI.NormalPop,

@@ -14,31 +14,43 @@ public static class GoldBarShare
         return members < FullGuild ? cap / 2 : cap;
     }
 
-    /// <summary>Coins per receiver (the average when by contribution) and the loss figure; nothing without receivers.</summary>
+    /// <summary>
+    /// Coins per receiver (the average when by contribution) and the coins lost: all that the receivers' whole shares
+    /// leave of the bars' coins, as the server keeps none of it. Nothing without receivers.
+    /// </summary>
     public static (int Each, int Loss) Coins(int kind, int bars, IReadOnlyList<int> activeContributions, int chosen)
     {
         var coins = bars * CoinsPerBar;
+        // The loss is the whole remainder: taken modulo 2 it read 0 while six coins among seven members went nowhere.
         switch (kind)
         {
             case 0 when activeContributions.Count > 0:
             {
                 var each = coins / activeContributions.Count;
-                return (each, (coins - each * activeContributions.Count) % 2);
+                return (each, coins - each * activeContributions.Count);
             }
             case 1 when activeContributions.Count > 0:
             {
                 var total = TotalCoin(bars, activeContributions);
-                return ((int)(total / activeContributions.Count), (int)((coins - total) % 2));
+                return ((int)(total / activeContributions.Count), (int)(coins - total));
             }
             case 2 when chosen > 0:
             {
                 var each = coins / chosen;
-                return (each, (coins - each * chosen) % 2);
+                return (each, coins - each * chosen);
             }
             default:
                 return (0, 0);
         }
     }
+
+    /// <summary>Why a share of these bars would give no one a coin, or null when it gives someone one.</summary>
+    public static string? Idle(int kind, int bars, IReadOnlyList<int> activeContributions, int chosen) =>
+        bars <= 0 ? Texts.UIGuild.ChooseBars
+        : kind == 2 && chosen == 0 ? Texts.UIGuild.ChooseReceivers
+        : kind == 1 && activeContributions.Sum(value => (long)value) == 0 ? Texts.UIGuild.NoContributions
+        : Coins(kind, bars, activeContributions, chosen).Each == 0 ? Texts.UIGuild.TooFewBars
+        : null;
 
     /// <summary>The coins given by contribution: each member's whole share of the total, summed, in 64 bits.</summary>
     public static long TotalCoin(int bars, IReadOnlyList<int> contributions)

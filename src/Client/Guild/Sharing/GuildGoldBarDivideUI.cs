@@ -102,19 +102,28 @@ public sealed partial class GuildGoldBarDivideUI : UIBase
     void set_GuildCoinValue()
     {
         m_TotalCoinText.Text = UtilMain.NumAddComma(m_nGoldBarCount * GoldBarShare.CoinsPerBar);
+        int[] contributions = [.. Active.Select(member => member.seasonContribution)];
         (OnePersonValue, LossCoin) = GoldBarShare.Coins(
             m_nSelectType,
             m_nGoldBarCount,
-            [.. Active.Select(member => member.seasonContribution)],
+            contributions,
             m_MemSelectDataList.Count
         );
         m_PerCaption.Text =
             m_nSelectType == 1 ? $"{Texts.UIGuild.PerMember} {Texts.Gloval.Average}" : Texts.UIGuild.PerMember;
         m_PerCoinText.Text = UtilMain.NumAddComma(OnePersonValue);
         m_LossText.Text = Texts.UIGuild.LostCoins(LossCoin);
-        // Nothing to share, or no coin for anyone: the button would do nothing, so it is grey.
-        m_ShareBtn.SetAvailable(OnePersonValue > 0);
+        // Nothing to share, or no coin for anyone: the button is shut and says why.
+        IdleReason =
+            OnePersonValue > 0
+                ? null
+                : GoldBarShare.Idle(m_nSelectType, m_nGoldBarCount, contributions, m_MemSelectDataList.Count)
+                    ?? Texts.UIGuild.TooFewBars;
+        m_ShareBtn.SetLocked(IdleReason == null ? null : new EntryLock(IdleReason));
     }
+
+    /// <summary>Why Share would give no one a coin as the screen stands, or null when it can go.</summary>
+    public string? IdleReason { get; private set; }
 
     void set_Progressbar()
     {
@@ -248,7 +257,10 @@ public sealed partial class GuildGoldBarDivideUI : UIBase
     void TouchDivideBtn()
     {
         if (OnePersonValue == 0)
+        {
+            PopUpManager.instance.addTimePopDialog(IdleReason ?? Texts.UIGuild.TooFewBars);
             return;
+        }
         List<int> members = m_nSelectType == 2 ? [.. m_MemSelectDataList] : [];
         PopUpManager.instance.addPopDialog(
             PopUpUI.GuildGobaDivideConfirmPop,

@@ -99,10 +99,11 @@ partial class UI_GuildWarUI
         UIBtn Building(int index, GudWarBuildType building)
         {
             var post = index > 0;
-            var button = Kit.TouchArea(
+            m_buildingIcon[index] = Kit.Icon(size: post ? 120 : 160).At(0, 20);
+            var button = Kit.PictureArea(
                     (220, 200),
+                    m_buildingIcon[index],
                     m_effectAnchors[index] = Kit.Slot().At(0, post ? -30 : -40),
-                    (m_buildingIcon[index] = Kit.Icon(size: post ? 120 : 160)).Node.At(0, 20),
                     m_buildingNameText[index] = Kit.Label(width: 200).Outlined().At(0, -66),
                     Kit.Box((120, 30), m_memInfoText[index] = Kit.Label(width: 110).Outlined()).At(0, -92)
                 )

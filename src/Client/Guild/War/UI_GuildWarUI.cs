@@ -139,6 +139,8 @@ public sealed partial class UI_GuildWarUI : UIBase
             m_buildingIcon[index].SetSprite(TextData.FormatText(form, side, fallen ? 1 : 0));
             if (m_brokenEffObjList[index] != null)
                 m_brokenEffObjList[index]!.SetActive(fallen);
+            // The enemy's buildings are shut until the war begins, and show it before they are pressed.
+            m_buildingBtn[index].SetLocked(EnemyShut ? new EntryLock(Texts.GuildPop.EnemyClosed) : null);
             var counted = own || state == GuildWarState.War;
             m_memInfoText[index].Node.SetActive(counted);
             m_memInfoText[index].Text = $"{Guilds.getGuildWarBuildingMemCnt(own, building)}/{WarView.Seats(building)}";
@@ -231,10 +233,15 @@ public sealed partial class UI_GuildWarUI : UIBase
         UIManager.instance.addUIMenu(UI_InfoType.SetGuildAtkPartyUI);
     }
 
+    /// <summary>The enemy's side is shown outside the war: its buildings cannot be opened.</summary>
+    static bool EnemyShut => !Guilds.isMyTown && Guilds.guildWarSta != GuildWarState.War;
+
+    public bool IsShut(GudWarBuildType building) => m_buildingBtn[(int)building - 1].IsLocked;
+
     void TouchBuildClickDel(GudWarBuildType building)
     {
         var own = Guilds.isMyTown;
-        if (!own && Guilds.guildWarSta != GuildWarState.War)
+        if (EnemyShut)
         {
             PopUpManager.instance.addTimePopDialog(Texts.GuildPop.EnemyClosed);
             return;

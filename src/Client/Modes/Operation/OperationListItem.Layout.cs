@@ -5,6 +5,13 @@ partial class OperationListItem
     public const float Width = 300;
     public const float Height = 290;
 
+    /// <summary>
+    /// How far beside the icon's middle the open row's sparks twinkle, and within what radius: out of the icon's disc,
+    /// within the row, and short of the title above it and the figure below.
+    /// </summary>
+    public const float SparkSide = 96,
+        SparkRound = 32;
+
     /// <summary>Where the guardian tower's highest floor stands.</summary>
     Vector3 GuardianTowerPos = new(0, -60, -1);
 

@@ -35,6 +35,9 @@ public sealed partial class OperationListItem : Behaviour
 
     public bool IsLocked => m_lockObj.IsActiveSelf;
 
+    /// <summary>The texts the row shows over its card: its title, and its figure while shown.</summary>
+    public IEnumerable<RPGTextMesh> ShownTexts => m_RankNum.Node.IsActive ? [m_title, m_RankNum] : [m_title];
+
     /// <summary>The status figure as shown, empty while hidden.</summary>
     public string Figure => m_RankNum.Node.IsActiveSelf ? m_RankNum.Text : "";
 
@@ -111,7 +114,8 @@ public sealed partial class OperationListItem : Behaviour
             ArenaManager.instance.Recv_GetArn(reply);
         if (this == null)
             return;
-        m_RankNum.Text = TextData.Shown($"{ArenaManager.instance.ArnP}");
+        // The arena's figure is the player's points, and says so.
+        m_RankNum.Text = Texts.ArenaUI.Points(ArenaManager.instance.ArnP);
         m_RankNum.Node.SetActive(true);
     }
 

@@ -58,11 +58,11 @@ public sealed partial class AuctionBuyListUI : InnerUIBase
 
     protected override void OnUpdate()
     {
-        // While the search rests its caption counts the seconds down, under an hourglass that says what they are.
+        // While the search rests its caption counts the whole seconds down, with their unit, beside an hourglass.
         var search = m_btn[1];
         if (Market.fSearchDelay > 0)
         {
-            search.Caption.Text = $"{(int)Market.fSearchDelay}";
+            search.Caption.Text = Texts.Time.Seconds((int)Market.fSearchDelay);
             search.Icon.SetSprite(Icons.Hourglass);
         }
         else if (!search.uiBtn.Enabled)

@@ -2,7 +2,15 @@ namespace Vantorel.Client.UI.Layout;
 
 /// <summary>Makes a kit button answer hover and press, and keeps its caption readable on whichever face it is given.</summary>
 /// <param name="body">Everything that is seen; the touch area stays still.</param>
-public sealed class ButtonLook(Node body, SlicedSprite? face, RPGTextMesh? caption, Sprite? icon) : Behaviour
+/// <param name="lockOnIcon">Whether the lock sits on the icon's corner rather than the touch area's: for an area
+/// wider than its picture.</param>
+public sealed class ButtonLook(
+    Node body,
+    SlicedSprite? face,
+    RPGTextMesh? caption,
+    Sprite? icon,
+    bool lockOnIcon = false
+) : Behaviour
 {
     static readonly Color s_hovered = Color.White.WithAlpha(0.14f),
         s_pressed = Theme.Ink.WithAlpha(0.3f);
@@ -50,10 +58,16 @@ public sealed class ButtonLook(Node body, SlicedSprite? face, RPGTextMesh? capti
             face.SetSprite(grey ? Skin.Disabled : _faceWhenAvailable);
         if (_lockSign == null)
         {
-            var size = Button.Collider.Size;
+            var (middle, size) =
+                lockOnIcon && icon != null
+                    ? (icon.Node.LocalPosition.XY(), icon.Size)
+                    : (Vector2.Zero, Button.Collider.Size.XY());
             body.Holding(
                 _lockSign = Kit.Icon(Icons.Lock, LockSide)
-                    .At(size.X / 2 - LockSide / 2 + LockOverhang, size.Y / 2 - LockSide / 2 + LockOverhang)
+                    .At(
+                        middle.X + size.X / 2 - LockSide / 2 + LockOverhang,
+                        middle.Y + size.Y / 2 - LockSide / 2 + LockOverhang
+                    )
                     .InFront(0.5f)
             );
         }

@@ -80,6 +80,19 @@ partial class Kit
     public static UIBtn Card(Extent size, string face, params Piece[] children) =>
         Pressable(size, Plate(face, size, children), null, null);
 
+    /// <summary>
+    /// An unseen area that takes presses for what it holds, round a picture that turns grey, with a lock on its corner,
+    /// while the area is shut (<c>SetLocked</c>); it grows a little under the pointer.
+    /// </summary>
+    public static UIBtn PictureArea(Extent size, Sprite picture, params Piece[] children)
+    {
+        var body = Box(size, [picture, .. children]).Named("Body");
+        var node = Solid(Box(size, body)).Named("Touch");
+        var btn = node.Add(new UIBtn(node.Add<Button>()));
+        node.Add(new ButtonLook(body, null, null, picture, lockOnIcon: true)).Connect();
+        return btn;
+    }
+
     /// <summary>An unseen area that takes presses for what it holds.</summary>
     public static UIBtn TouchArea(Extent size, params Piece[] children)
     {

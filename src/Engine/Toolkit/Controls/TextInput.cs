@@ -63,9 +63,9 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
     public event Action<TextInput>? Submitted;
 
     /// <summary>
-    /// Why the box last left out some of what was typed or pasted, with every reason it had then; none at first. It
-    /// stands while the player types on, so that a quick typist still reads it, until another refusal replaces it or
-    /// an erasure leaves the text empty or valid again (<see cref="IsValid"/>).
+    /// Why the box left out some of what was typed or pasted, with every reason it has had since it was last set
+    /// right; none at first. It stands while the player types on, so that a quick typist still reads it, and a new
+    /// reason joins it, until an erasure leaves the text empty or valid again (<see cref="IsValid"/>).
     /// </summary>
     public TextRefusal Refusal { get; private set; }
 
@@ -174,10 +174,11 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
         MoveCaret(start + inserted.Length);
         if (_text != before)
             TextChanged?.Invoke(this);
-        // Typing on leaves the last refusal standing: only taking text away can set right what it spoke of.
+        // Typing on leaves the last refusal standing, and a new one joins it, so that a quick typist still reads why a
+        // character went missing after the text has also run too long: only taking text away sets right what it spoke of.
         var erased = end > start;
         var stands =
-            refused != TextRefusal.None ? refused
+            refused != TextRefusal.None ? refused | (erased ? TextRefusal.None : Refusal)
             : erased && (_text.Length == 0 || IsValid?.Invoke(_text) != false) ? TextRefusal.None
             : Refusal;
         if (stands == Refusal)
