@@ -251,6 +251,7 @@ public class DrawListTests : EngineTest
     {
         Inside,
         AcrossItsEdge,
+        AcrossTwoGrounds,
         DrawnAfter,
         SeeThroughGround,
         GroundWithAHole,
@@ -261,6 +262,7 @@ public class DrawListTests : EngineTest
     [Theory]
     [InlineData(Under.Inside, true)]
     [InlineData(Under.AcrossItsEdge, false)]
+    [InlineData(Under.AcrossTwoGrounds, true)]
     [InlineData(Under.DrawnAfter, false)]
     [InlineData(Under.SeeThroughGround, false)]
     [InlineData(Under.GroundWithAHole, false)]
@@ -271,11 +273,13 @@ public class DrawListTests : EngineTest
         var ground = Plate(new(400, 300));
         if (kind == Under.SeeThroughGround)
             ground.Tint = Color.White.WithAlpha(0.9f);
+        if (kind == Under.AcrossTwoGrounds)
+            Plate(new(400, 300)).Node.Position += new Vector3(354, 0, 0);
         if (kind == Under.GroundWithAHole)
             ground.Node.SetParent(new Node().Add(new Clip(new(null, new Rect(-2300, 200, 10, 10)))).Node);
         var thing = Quad(kind == Under.DrawnAfter ? -100 : 100, Color.Red);
-        // The ground's middle, inside its borders, ends 184 units right of its centre.
-        thing.Node.Position += new Vector3(kind == Under.AcrossItsEdge ? 160 : 60, 0, 0);
+        // The ground's middle, inside its borders, ends 184 units right of its centre; a second one beside it begins at 170.
+        thing.Node.Position += new Vector3(kind is Under.AcrossItsEdge or Under.AcrossTwoGrounds ? 160 : 60, 0, 0);
         thing.Node.LocalScale = new(2);
         if (kind is Under.FigureInside or Under.FigureOfAnEarlierCamera)
             thing.SharedMaterial = new(Shader.Toon);

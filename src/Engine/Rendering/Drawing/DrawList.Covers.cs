@@ -145,19 +145,61 @@ partial class DrawList
         return true;
     }
 
-    /// <summary>Whether a cover drawn after the thing of this key, in this camera or a later one, holds the pixels wholly.</summary>
+    /// <summary>
+    /// Whether the covers drawn after the thing of this key, in this camera or later ones, hold the pixels wholly between
+    /// them, as a screen's panel and its top bar hold a figure that stands across both.
+    /// </summary>
     bool IsCovered(ulong key, Vector2 low, Vector2 high)
     {
+        Span<(Vector2 Low, Vector2 High)> left = stackalloc (Vector2, Vector2)[MostLeft];
+        (left[0], int count) = ((low, high), 1);
         foreach (ref readonly var cover in CollectionsMarshal.AsSpan(_covers))
             if (
                 (cover.Camera > _cameraAt || (cover.Camera == _cameraAt && cover.Key > key))
-                && low.X >= cover.Low.X
-                && low.Y >= cover.Low.Y
-                && high.X <= cover.High.X
-                && high.Y <= cover.High.Y
+                && cover.Low.X < high.X
+                && cover.Low.Y < high.Y
+                && cover.High.X > low.X
+                && cover.High.Y > low.Y
+                && (!Subtract(left, ref count, cover.Low, cover.High) || count == 0)
             )
-                return true;
+                return count == 0;
         return false;
+    }
+
+    /// <summary>At most this many pieces of a thing's area are left to be covered before it is taken to show.</summary>
+    const int MostLeft = 8;
+
+    /// <summary>
+    /// Takes a rectangle from each of the pieces, leaving what lies round it in at most four pieces each; false where that
+    /// would leave more pieces than there is room for.
+    /// </summary>
+    static bool Subtract(Span<(Vector2 Low, Vector2 High)> pieces, ref int count, Vector2 low, Vector2 high)
+    {
+        Span<(Vector2, Vector2)> parts = stackalloc (Vector2, Vector2)[4];
+        for (int p = 0; p < count; p++)
+        {
+            var (from, to) = pieces[p];
+            var (inLow, inHigh) = (Vector2.Max(from, low), Vector2.Min(to, high));
+            if (inLow.X >= inHigh.X || inLow.Y >= inHigh.Y)
+                continue;
+            int made = 0;
+            if (from.Y < inLow.Y)
+                parts[made++] = (from, new(to.X, inLow.Y));
+            if (inHigh.Y < to.Y)
+                parts[made++] = (new(from.X, inHigh.Y), to);
+            if (from.X < inLow.X)
+                parts[made++] = (new(from.X, inLow.Y), new(inLow.X, inHigh.Y));
+            if (inHigh.X < to.X)
+                parts[made++] = (new(inHigh.X, inLow.Y), new(to.X, inHigh.Y));
+            if (count - 1 + made > pieces.Length)
+                return false;
+            // The piece gives way to what is left of it; the one moved into its place is cut in turn.
+            pieces[p] = pieces[--count];
+            for (int m = 0; m < made; m++)
+                pieces[count++] = parts[m];
+            p--;
+        }
+        return true;
     }
 
     /// <summary>
@@ -258,6 +300,8 @@ partial class DrawList
         for (int q = 0; q < indices.Length; q += 6)
         {
             int count = Cut(corners, indices[q], indices[q + 2], pieces);
+            if (count == 0)
+                continue;
             if (count < 0)
             {
                 var whole = Reserve(6);
@@ -325,35 +369,12 @@ partial class DrawList
     int Cut(ReadOnlySpan<FlatVertex> corners, int one, int other, Span<(Vector2 Low, Vector2 High)> pieces)
     {
         var (a, b) = (corners[one].Position.XY(), corners[other].Position.XY());
-        pieces[0] = (Vector2.Min(a, b), Vector2.Max(a, b));
+        var whole = (Vector2.Min(a, b), Vector2.Max(a, b));
+        pieces[0] = whole;
         int count = 1;
-        bool cut = false;
-        Span<(Vector2, Vector2)> parts = stackalloc (Vector2, Vector2)[4];
         foreach (var (low, high) in CollectionsMarshal.AsSpan(_cuts))
-            for (int p = 0; p < count; p++)
-            {
-                var (from, to) = pieces[p];
-                var (inLow, inHigh) = (Vector2.Max(from, low), Vector2.Min(to, high));
-                if (inLow.X >= inHigh.X || inLow.Y >= inHigh.Y)
-                    continue;
-                int made = 0;
-                if (from.Y < inLow.Y)
-                    parts[made++] = (from, new(to.X, inLow.Y));
-                if (inHigh.Y < to.Y)
-                    parts[made++] = (new(from.X, inHigh.Y), to);
-                if (from.X < inLow.X)
-                    parts[made++] = (new(from.X, inLow.Y), new(inLow.X, inHigh.Y));
-                if (inHigh.X < to.X)
-                    parts[made++] = (new(inHigh.X, inLow.Y), new(to.X, inHigh.Y));
-                if (count - 1 + made > pieces.Length)
-                    return -1;
-                cut = true;
-                // The piece gives way to what is left of it; those moved into its place are cut in turn.
-                pieces[p] = pieces[--count];
-                for (int m = 0; m < made; m++)
-                    pieces[count++] = parts[m];
-                p--;
-            }
-        return cut ? count : -1;
+            if (!Subtract(pieces, ref count, low, high))
+                return -1;
+        return count == 1 && pieces[0] == whole ? -1 : count;
     }
 }
