@@ -22,8 +22,11 @@ partial class DrawList
     /// </summary>
     const float CoverInset = 1f / 64;
 
-    /// <summary>A text is set on whole pixels after its box is known, which moves it by up to half a pixel.</summary>
-    const float DrawnMargin = 1;
+    /// <summary>
+    /// A text is set on whole pixels, and its glyphs on those they were painted for, after its box is known: each moves it
+    /// by up to a pixel.
+    /// </summary>
+    const float DrawnMargin = 2;
 
     /// <summary>
     /// An opaque area of a renderer that an orthographic camera draws: in display pixels, and, where the camera is upright,
