@@ -569,6 +569,75 @@ public class WindowTests : EngineTest
         });
     }
 
+    [WindowFact]
+    public void What_an_opaque_plate_hides_is_left_out_and_the_picture_is_the_one_drawn_with_it()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var window = new WindowHost("Test", 1280, 720);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true, Background = Color.Blue });
+        // A ground that shades from top to bottom and left to right, so that a piece cut from it must take its own part
+        // of the image; a plate with see-through corners over it, which hides a card and a figure; a label across the
+        // plate's edge and a glow over it.
+        new Node { Position = new(0, 0, 5) }.Add(
+            new Sprite
+            {
+                Image = new SpriteImage("Shade", new(64, 64), Shaded),
+                Stretch = true,
+                Size = new(1280, 720),
+            }
+        );
+        var plate = new Node { Position = new(-100, 40, 0) }.Add(
+            new SlicedSprite
+            {
+                Image = new SpriteImage("Plate", new(48, 48), Cornered, new(16, 16, 16, 16)),
+                Size = new(500, 360),
+                IsOpaque = true,
+            }
+        );
+        Square(new(-260, -60, 120, 150), Color.Red, 3);
+        Solid(new(0, 0, 60, 90), 2, Color.Green);
+        Square(new(80, 150, 200, 40), Color.Yellow, 1);
+        Square(new(100, -100, 200, 120), Color.White with { A = 0.4f }, -1);
+        var list = new DrawList();
+
+        var drawn = Picture(opaque: true, out var covered);
+        var whole = Picture(opaque: false, out var all);
+
+        Assert.True(drawn.SequenceEqual(whole), "The pictures differ.");
+        // The card and the figure, and the parts of the ground and the label under the plate's middle, 468 by 328
+        // pixels, but for the sliver that a cut piece reaches under its edges.
+        Assert.Equal((0, 1), (covered.Solids, all.Solids));
+        const int Hidden = 120 * 150 + 468 * 328 + 54 * 40;
+        Assert.InRange(all.FlatPixels - covered.FlatPixels, Hidden - 100, Hidden);
+
+        Rgba[] Picture(bool opaque, out (double FlatPixels, int Solids, int Commands) load)
+        {
+            plate.IsOpaque = opaque;
+            list.Build();
+            load = FrameTraceStats.Of(list);
+            return window.Capture().Pixels;
+        }
+
+        static Rgba[] Shaded(int width, int height)
+        {
+            var pixels = new Rgba[width * height];
+            for (int i = 0; i < pixels.Length; i++)
+                pixels[i] = new((byte)(i % width * 255 / width), (byte)(i / width * 255 / height), 90, 255);
+            return pixels;
+        }
+
+        static Rgba[] Cornered(int width, int height)
+        {
+            var pixels = new Rgba[width * height];
+            for (int i = 0; i < pixels.Length; i++)
+            {
+                var (x, y) = (Math.Min(i % width, width - 1 - i % width), Math.Min(i / width, height - 1 - i / width));
+                pixels[i] = x + y < width / 6 ? default : new(40, 50, 90, 255);
+            }
+            return pixels;
+        }
+    }
+
     static MeshRenderer Solid(Rect area, float z, Color color)
     {
         var mesh = new Mesh();

@@ -18,6 +18,10 @@ public class MeshRenderer : Renderer
         }
     }
 
+    /// <summary>A kind that draws more than its mesh must answer null.</summary>
+    protected internal override Bounds? DrawnBounds =>
+        SharedMaterial.Shader.IsFlat && WorldBounds is var bounds && Mesh is { TriangleCount: > 0 } ? bounds : null;
+
     protected internal override void Draw(DrawList list)
     {
         if (Mesh is not { TriangleCount: > 0 })

@@ -41,6 +41,12 @@ public abstract class Renderer : Behaviour
     /// </summary>
     protected internal virtual Rect? VeilArea => null;
 
+    /// <summary>
+    /// The box in world space round all that <see cref="Draw"/> will add, where it adds only flat triangles and that box
+    /// can be told before it draws; null otherwise. What an opaque thing drawn later covers wholly is then not drawn.
+    /// </summary>
+    protected internal virtual Bounds? DrawnBounds => null;
+
     /// <summary>Adds this renderer's triangles. Called once for each camera that sees it, and must not change the tree.</summary>
     protected internal abstract void Draw(DrawList list);
 }

@@ -196,12 +196,16 @@ public class DrawListTests : EngineTest
     }
 
     [Theory]
-    [InlineData(Ground.Covering, true)]
-    [InlineData(Ground.SeeThrough, false)]
-    [InlineData(Ground.Faded, false)]
-    [InlineData(Ground.Short, false)]
-    [InlineData(Ground.Turned, false)]
-    public void An_opaque_ground_over_the_whole_picture_hides_all_drawn_before_it(Ground kind, bool hides)
+    [InlineData(Ground.Covering, true, true)]
+    [InlineData(Ground.SeeThrough, false, false)]
+    [InlineData(Ground.Faded, false, false)]
+    [InlineData(Ground.Short, false, true)]
+    [InlineData(Ground.Turned, false, false)]
+    public void An_opaque_ground_over_the_whole_picture_hides_all_drawn_before_it(
+        Ground kind,
+        bool hides,
+        bool hidesWhatLiesUnder
+    )
     {
         var scene = new Node { Position = new(0, 0, -10) }.Add(new Camera { Depth = -1, Clear = ClearMode.Color });
         var figure = Quad(0, Color.White);
@@ -231,13 +235,119 @@ public class DrawListTests : EngineTest
 
         var passes = _list.Passes.ToArray();
         var drawn = _list.Commands.ToArray();
+        // A ground short of the picture still hides what lies wholly under it, but not the cameras before.
         Assert.Equal(hides ? 0 : 1, passes[0].Count);
         Assert.Equal(
-            hides ? [Shader.Sprite] : [Shader.Sprite, Shader.Toon, Shader.Sprite],
+            hidesWhatLiesUnder ? [Shader.Sprite] : [Shader.Sprite, Shader.Toon, Shader.Sprite],
             drawn[passes[1].First..].Select(command => command.Shader)
         );
-        Assert.Equal(hides ? 0 : 6, _list.Vertices.ToArray().Count(vertex => vertex.Color == (Rgba)Color.Red));
+        Assert.Equal(
+            hidesWhatLiesUnder ? 0 : 6,
+            _list.Vertices.ToArray().Count(vertex => vertex.Color == (Rgba)Color.Red)
+        );
     }
+
+    public enum Under
+    {
+        Inside,
+        AcrossItsEdge,
+        AcrossTwoGrounds,
+        DrawnAfter,
+        SeeThroughGround,
+        GroundWithAHole,
+        FigureInside,
+        FigureOfAnEarlierCamera,
+    }
+
+    [Theory]
+    [InlineData(Under.Inside, true)]
+    [InlineData(Under.AcrossItsEdge, false)]
+    [InlineData(Under.AcrossTwoGrounds, true)]
+    [InlineData(Under.DrawnAfter, false)]
+    [InlineData(Under.SeeThroughGround, false)]
+    [InlineData(Under.GroundWithAHole, false)]
+    [InlineData(Under.FigureInside, true)]
+    [InlineData(Under.FigureOfAnEarlierCamera, true)]
+    public void What_lies_wholly_under_an_opaque_ground_drawn_later_is_left_out(Under kind, bool leftOut)
+    {
+        var ground = Plate(new(400, 300));
+        if (kind == Under.SeeThroughGround)
+            ground.Tint = Color.White.WithAlpha(0.9f);
+        if (kind == Under.AcrossTwoGrounds)
+            Plate(new(400, 300)).Node.Position += new Vector3(354, 0, 0);
+        if (kind == Under.GroundWithAHole)
+            ground.Node.SetParent(new Node().Add(new Clip(new(null, new Rect(-2300, 200, 10, 10)))).Node);
+        var thing = Quad(kind == Under.DrawnAfter ? -100 : 100, Color.Red);
+        // The ground's middle, inside its borders, ends 184 units right of its centre; a second one beside it begins at 170.
+        thing.Node.Position += new Vector3(kind is Under.AcrossItsEdge or Under.AcrossTwoGrounds ? 160 : 60, 0, 0);
+        thing.Node.LocalScale = new(2);
+        if (kind is Under.FigureInside or Under.FigureOfAnEarlierCamera)
+            thing.SharedMaterial = new(Shader.Toon);
+        if (kind == Under.FigureOfAnEarlierCamera)
+        {
+            // Seen from ten units away, the figure stands some twenty pixels tall in the middle of the picture.
+            var scene = new Node { Position = new(0, 0, -10) }.Add(new Camera { Depth = -1 });
+            scene.CullingMask = 1 << 0;
+            _camera.CullingMask = ~(1 << 0);
+            ground.Node.Layer = 5;
+            (thing.Node.Position, thing.Node.LocalScale) = (default, new(0.01f));
+        }
+
+        _list.Build();
+
+        bool drawn =
+            thing.SharedMaterial.Shader == Shader.Toon
+                ? _list.Commands.ToArray().Any(command => command.Shader == Shader.Toon)
+                : _list.Vertices.ToArray().Any(vertex => vertex.Color == (Rgba)Color.Red);
+        Assert.Equal(leftOut, !drawn);
+    }
+
+    [Fact]
+    public void A_large_ground_under_an_opaque_one_is_drawn_only_round_it_in_pieces_of_its_own_image()
+    {
+        new Node { Position = new(-2000, 0, 100) }.Add(
+            new Sprite
+            {
+                Image = Icon,
+                Stretch = true,
+                Size = new(1280, 720),
+                Tint = Color.Blue,
+            }
+        );
+        Plate(new(400, 300));
+
+        _list.Build();
+
+        var pieces = _list.Vertices.ToArray().Where(vertex => vertex.Color == (Rgba)Color.Blue).ToArray();
+        double drawn = 0;
+        for (int first = 0; first < pieces.Length; first += 3)
+        {
+            var (a, b, c) = (pieces[first].Position, pieces[first + 1].Position, pieces[first + 2].Position);
+            drawn += Math.Abs((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X)) / 2;
+        }
+        // Each piece's image runs on from the whole one's: across the picture, its part of the atlas from edge to edge.
+        var (left, right) = (pieces.Min(vertex => vertex.Uv.X), pieces.Max(vertex => vertex.Uv.X));
+        foreach (var corner in pieces)
+            Assert.Equal((corner.Position.X + 2000 + 640) / 1280, (corner.Uv.X - left) / (right - left), 0.001f);
+        // All of it but the ground's middle, 368 by 268 units, with the sliver that it reaches under the middle's edges.
+        Assert.InRange(drawn, 1280 * 720 - 368 * 268, 1280 * 720 - 368 * 268 + 4 * 400);
+    }
+
+    /// <summary>An opaque plate whose borders are 16 units wide, in the middle of the picture.</summary>
+    static SlicedSprite Plate(Vector2 size) =>
+        new Node { Position = new(-2000, 0, 0) }.Add(
+            new SlicedSprite
+            {
+                Image = new SpriteImage(
+                    "Plate",
+                    new(48, 48),
+                    (width, height) => new Rgba[width * height],
+                    new(16, 16, 16, 16)
+                ),
+                Size = size,
+                IsOpaque = true,
+            }
+        );
 
     public enum Veil
     {

@@ -47,6 +47,15 @@ public static class Skin
     public const string Knob = "Knob";
     public const string NewMark = "NewMark";
 
+    /// <summary>
+    /// Whether the plate has no see-through pixel inside its borders: what lies wholly under that part of it, drawn
+    /// untinted or tinted without see-through, is not drawn.
+    /// </summary>
+    public static bool IsOpaqueGround(string sprite) =>
+        sprite is Panel or Dialog or Well or Field or Flat or Rounded or Backdrop
+        || sprite.StartsWith("Frame_thumbnail_", StringComparison.Ordinal)
+        || sprite.StartsWith("Frame_item_", StringComparison.Ordinal);
+
     /// <summary>The caption colour that reads well on a button face.</summary>
     public static Color CaptionOn(string face) =>
         face switch

@@ -67,6 +67,8 @@ partial class DrawList
         }
 
         var indices = mesh.Indices;
+        if (_cuts.Count > 0 && AddCut(corners, indices))
+            return;
         var target = Reserve(indices.Length);
         for (var i = 0; i < indices.Length; i++)
             target[i] = corners[indices[i]];

@@ -74,6 +74,7 @@ public sealed partial class DrawList
         while (covering >= 0 && Last(_cameras[covering], veil: false).Index < 0)
             covering--;
         var (veilCamera, veil) = FindVeil(covering);
+        FindCovers(covering);
         var standing = veil < 0 ? null : _renderers[veil].Renderer;
         if (!ReferenceEquals(standing, _veil) || _heldGeneration != Atlas.Generation)
             LetGoOfHeld(standing);
@@ -84,6 +85,7 @@ public sealed partial class DrawList
                 i == veilCamera ? veil
                 : i < veilCamera && Within(picture, _cameras[veilCamera].PixelRect) ? RestsAll
                 : -1;
+            _cameraAt = i;
             AddPass(_cameras[i], hidden: i < covering && Within(picture, _cameras[covering].PixelRect), restsBefore);
         }
     }
@@ -362,7 +364,12 @@ public sealed partial class DrawList
             _clip = new(ToPixels(region.Area), ToPixels(region.Hole));
             _visible = region.Area;
             var (commands, poses, vertices) = (_commands.Count, _poses.Count, _vertices.Count);
+            if (HidesFlat(renderer, region, key))
+                continue;
             renderer.Draw(this);
+            _cuts.Clear();
+            if (HidesSolids(key, commands, poses, vertices))
+                continue;
             if (resting)
                 Hold(renderer, commands, poses, vertices);
         }

@@ -3,6 +3,10 @@ namespace Vantorel.Engine.Toolkit.Sprites;
 /// <summary>The image stretched between its borders. Where there is no room for the corners, they shrink.</summary>
 public sealed class SlicedSprite : SpriteBase
 {
+    Rect _middle;
+
+    protected override Rect? Middle => _middle;
+
     protected override void Build(Mesh mesh, SpriteImage image, Rect area)
     {
         var (left, top, right, bottom) = image.Border;
@@ -10,6 +14,7 @@ public sealed class SlicedSprite : SpriteBase
 
         ReadOnlySpan<float> xs = [area.X, area.X + left * scale, area.Max.X - right * scale, area.Max.X];
         ReadOnlySpan<float> ys = [area.Y, area.Y + bottom * scale, area.Max.Y - top * scale, area.Max.Y];
+        _middle = Rect.FromCorners(new(xs[1], ys[1]), new(xs[2], ys[2]));
         ReadOnlySpan<float> us = [0, left / image.Size.X, 1 - right / image.Size.X, 1];
         ReadOnlySpan<float> vs = [0, bottom / image.Size.Y, 1 - top / image.Size.Y, 1];
 

@@ -57,8 +57,9 @@ public abstract class SpriteBase : MeshRenderer
     }
 
     /// <summary>
-    /// Its image has no see-through pixel, as the ground of a screen that hides the scene: where it covers a camera's
-    /// whole picture, nothing under it is drawn, not even by the cameras before.
+    /// Its image has no see-through pixel inside its borders (a sliced image's middle; all of one without borders), as the
+    /// ground of a screen that hides the scene or a panel's: nothing that lies wholly under that part is drawn, not even by
+    /// the cameras before, and a large flat thing under it is drawn only round it.
     /// </summary>
     public bool IsOpaque { get; set; }
 
@@ -101,10 +102,17 @@ public abstract class SpriteBase : MeshRenderer
             )
                 return null;
             Refresh();
-            var bounds = Mesh!.Bounds;
+            if (Mesh!.TriangleCount == 0)
+                return null;
+            if (Middle is { } middle)
+                return FlipX ? middle with { X = 2 * AroundPivot(Size).Center.X - middle.Max.X } : middle;
+            var bounds = Mesh.Bounds;
             return new(bounds.Min.X, bounds.Min.Y, bounds.Size.X, bounds.Size.Y);
         }
     }
+
+    /// <summary>The part of the mesh inside the image's borders, where the kind stretches them; null for the whole mesh.</summary>
+    protected virtual Rect? Middle => null;
 
     public event Action? SpriteChanged;
 
