@@ -301,7 +301,15 @@ public sealed class HeroGrowthJourneys
         game.Click("ToCap").Click("Yes").Until(() => Hero(id).isMaxLevel);
         game.CompareWithServer();
         Assert.Equal(game.Ask(() => $"Lv.{Hero(id).level}"), game.VisibleTexts.First(text => text.StartsWith("Lv.")));
-        game.Click("PlusOne").See("reached its level cap");
+        // At the cap the three buttons wear the server's reason before they are pressed, and a press tells it.
+        var atCap = game.Ask(() => Texts.PopUp.AtLevelCap);
+        game.Until(() =>
+            new[] { "PlusOne", "PlusTen", "ToCap" }.All(name =>
+                UIManager.instance.Node.Find(name)!.Require<Button>().LockMessage == atCap
+            )
+        );
+        game.Hover("ToCap").See(atCap);
+        game.Click("PlusOne").See(atCap);
     }
 
     [Fact]
