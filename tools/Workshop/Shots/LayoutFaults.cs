@@ -60,6 +60,7 @@ public static partial class LayoutFaults
             .. DrawnOver(),
             .. GroundShowsThrough(),
             .. UnderTicker(),
+            .. TickerOverBar(),
             .. UntitledBar(),
             .. StaleBarTitle(),
             .. BarTextsTouch(),
