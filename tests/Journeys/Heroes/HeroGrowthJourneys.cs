@@ -250,6 +250,47 @@ public sealed class HeroGrowthJourneys
         game.CompareWithServer();
     }
 
+    /// <summary>
+    /// A hero of six stars whose every other hero of six stars stands in a party: the grey Evolve, Auto-fill and a press on a
+    /// hero that cannot be spent each say why, and nothing is spent.
+    /// </summary>
+    [Fact]
+    public void Each_press_on_the_evolution_screen_that_cannot_act_says_why()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var id = game.Ask(() =>
+            UserMain
+                .instance.Heroes.First(hero =>
+                    hero.unitTableData.monGroupType == MonGroupType.Normal
+                    && hero.evolutionNum == DefineClass.UNIT_TRANS_EVOLUTION
+                    && UserMain.instance.Heroes.Any(other =>
+                        other != hero && UserMain.instance.isUnavailableUnit(other.idx)
+                    )
+                    && !UserMain.instance.Heroes.Any(other =>
+                        other != hero
+                        && other.evolutionNum == hero.evolutionNum
+                        && other.unitTableData.monGroupType == MonGroupType.Normal
+                        && !UserMain.instance.isUnavailableUnit(other.idx)
+                    )
+                )
+                .idx
+        );
+        var gold = game.Ask(() => Gold);
+        game.Do(() => OpenEvolution(id)).Until(UI_InfoType.UnitEvolutionUI);
+        game.Click("Evolve").See(game.Ask(() => Texts.PopUp.FillMaterialSlots));
+        game.Click("AutoFill").See(game.Ask(() => Texts.PopUp.NoMaterialFits));
+        var (card, why) = game.Ask(() =>
+            Scenes
+                .FindAll<UnitListIcon2>()
+                .Where(icon => icon.IsRunning && icon.Node.Name.StartsWith("Material") && icon.unitData != null)
+                .Select(icon => (icon.Node.Name, UserMain.instance.UnavailableWhy(icon.unitData!.idx)))
+                .First(found => found.Item2 != null)
+        );
+        game.Click(card).See(why!);
+        Assert.Equal(gold, game.Ask(() => Gold));
+        Assert.DoesNotContain(Enumerable.Range(1, UnitEvolutionUI.Slots), slot => game.CanClick($"Slot{slot}"));
+    }
+
     [Fact]
     public void Below_its_level_cap_a_hero_with_every_material_in_place_is_shown_not_ready_and_told_why()
     {

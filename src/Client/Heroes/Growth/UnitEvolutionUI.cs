@@ -221,13 +221,22 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
     {
         var icon = m_UnitIconList[iconIndex];
         if (icon.ShowLine(m_UnitDataList, listIndex, "Material", m_Scroll) is { } hero)
+        {
             icon.MarkMaterial(hero, m_MaskIconList.Contains(hero.idx));
+            // A hero that cannot be spent still hears its press, to say why.
+            icon.set_ColliderOn(true);
+        }
     }
 
     void TouchListIconDel(UnitListIcon2 icon)
     {
         if (icon.unitData is not { } hero)
             return;
+        if (UserMain.instance.UnavailableWhy(hero.idx) is { } why)
+        {
+            PopUpManager.instance.addTimePopDialog(why);
+            return;
+        }
         if (m_MaskIconList.Contains(hero.idx))
             LiftMatUnitList(hero);
         else
@@ -320,13 +329,21 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
         Set_EvolBtnActive(ordinary == OrdinarySlots && sameKind == SameKindSlots && m_pUnitEvolTableData != null);
     }
 
+    /// <summary>
+    /// Off, the button wears a lock rather than going deaf: its press says the materials are missing. With them in place
+    /// but the step waiting for the level cap, it wears that lock, and so does its press.
+    /// </summary>
     void Set_EvolBtnActive(bool on)
     {
-        m_EvolBtn.SetAvailable(on);
-        m_EvolBtn.Collider.Enabled = on;
-        // Materials in place, but the step waits for the level cap: the button wears a lock that says so, and so does its press.
-        m_EvolBtn.SetLocked(on && WaitsForLevel ? new EntryLock(Texts.PopUp.EvolveNeedsCap) : null);
+        m_EvolBtn.SetAvailable(true);
+        m_EvolBtn.Collider.Enabled = true;
+        m_EvolBtn.SetLocked(EvolveLock(on));
     }
+
+    EntryLock? EvolveLock(bool materialsInPlace) =>
+        !materialsInPlace ? new EntryLock(Texts.PopUp.FillMaterialSlots)
+        : WaitsForLevel ? new EntryLock(Texts.PopUp.EvolveNeedsCap)
+        : null;
 
     bool WaitsForLevel => m_pUnitEvolTableData is { } step && BaseUnitData.level < step.maxLv;
 
@@ -368,8 +385,13 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
             if (ownKind)
                 quota--;
         }
+        // Finding none, the button says why rather than nothing.
         if (candidates.Count == 0)
+        {
+            var full = Enumerable.Range(0, Slots).Count(slot => HeldIn(slot) != null) >= SameKindSlots + OrdinarySlots;
+            PopUpManager.instance.addTimePopDialog(full ? Texts.PopUp.MaterialSlotsFull : Texts.PopUp.NoMaterialFits);
             return;
+        }
         candidates.Sort(EvolMatUnitCompose.Instance);
         foreach (var hero in candidates)
             AddMatUnitList(hero);
@@ -396,13 +418,13 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
 
     void TouchEvolBtn()
     {
-        if (m_pUnitEvolTableData is not { } step)
-            return;
-        if (WaitsForLevel)
+        if (m_EvolBtn.LockMessage is { } why)
         {
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.EvolveNeedsCap);
+            PopUpManager.instance.addTimePopDialog(why);
             return;
         }
+        if (m_pUnitEvolTableData is null)
+            return;
         if (!UserMain.instance.checkPlayerPoint(PointType.Gold, nCost))
             return;
         List<UnitData> spent = [.. Enumerable.Range(0, Slots).Select(HeldIn).OfType<UnitData>()];
