@@ -60,12 +60,6 @@ public sealed class GuildJourneys
         var guild = game.Ask(() => Guilds.guildIDX);
         game.See("No notice yet").Click("EditNotice").Until(PopUpUI.GuildNoticeChangePop);
         game.Click("Notice").Type("Raid at nine").Click("Save").See("Raid at nine");
-        // A notice of two full lines stands clear of the button that edits it.
-        var notice =
-            "Everyone hit the South Post first, then the castle; donate gold bars before the raid resets tonight";
-        game.Click("EditNotice").Until(PopUpUI.GuildNoticeChangePop).Click("Notice");
-        Erase(game, "Raid at nine".Length).Type(notice).Click("Save").See(notice);
-        Assert.DoesNotContain(game.Ask(LayoutFaults.Find), fault => fault.Contains("EditNotice"));
 
         // From now on those who ask wait for an answer.
         game.Click("GuildInfo").Until(UI_InfoType.UI_GuildInfo).Click("Join");

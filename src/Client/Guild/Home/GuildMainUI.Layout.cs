@@ -45,8 +45,7 @@ partial class GuildMainUI
                 Kit.Panel(
                     (740, 112),
                     Kit.Heading(Texts.UIGuild.Notice, 500, Align.Start).Anchor(Edge.TopLeft, 24, 10),
-                    // Low enough to end above the notice's first line, which runs under it when long.
-                    m_EditNoticeBtn = Kit.Button(Texts.Gloval.Edit, 120, 40)
+                    m_EditNoticeBtn = Kit.Button(Texts.Gloval.Edit, 120)
                         .Named("EditNotice")
                         .Does(TouchEditNoticeBtn)
                         .Anchor(Edge.TopRight, 16, 6),
