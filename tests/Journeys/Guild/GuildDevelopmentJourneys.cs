@@ -31,11 +31,8 @@ public sealed class GuildDevelopmentJourneys
 
         game.Click("ShareGoldBars").Until(UI_InfoType.GuildGoldBarDivideUI);
         game.Until(() => Divide().MaxTodayGobaValue > 0);
-        // With nothing counted out the share button wears why, and its press tells it and sends nothing.
-        var howMany = game.Ask(() => Texts.UIGuild.ShareHowMany);
-        Assert.Equal(howMany, game.Ask(() => ShareButton().LockMessage));
-        game.Click("Share").See(howMany);
-        Assert.DoesNotContain(nameof(PopUpUI.GuildGobaDivideConfirmPop), game.Popups);
+        // With nothing counted out the share button is grey and answers nothing.
+        Assert.False(game.Ask(() => ShareButton().Enabled));
         // The count stops at what the guild holds within the day's cap, however often the button is pressed.
         var most = game.Ask(() => Math.Min(Guilds.getGuildPoint(GuildItemType.GoldBar), Divide().MaxTodayGobaValue));
         for (var i = 0; i < most + 2; i++)
@@ -43,7 +40,7 @@ public sealed class GuildDevelopmentJourneys
         Assert.Equal(most, game.Ask(() => Divide().m_nGoldBarCount));
         for (var i = 0; i < most - 5; i++)
             game.Click("Fewer");
-        Assert.Null(game.Until(() => Divide().m_nGoldBarCount == 5).Ask(() => ShareButton().LockMessage));
+        Assert.True(game.Until(() => Divide().m_nGoldBarCount == 5).Ask(() => ShareButton().Enabled));
         game.Click("Share").Until(PopUpUI.GuildGobaDivideConfirmPop);
         game.Click("Confirm").Until(() => Divide().History.Count == 1);
         Assert.Equal(25, game.Ask(() => Guilds.getGuildPoint(GuildItemType.GoldBar)));

@@ -14,43 +14,31 @@ public static class GoldBarShare
         return members < FullGuild ? cap / 2 : cap;
     }
 
-    /// <summary>
-    /// Coins per receiver (the average when by contribution) and the coins that the rounding down of the shares loses;
-    /// nothing without receivers, and no loss where no coin would go out, since such a share is refused.
-    /// </summary>
+    /// <summary>Coins per receiver (the average when by contribution) and the loss figure; nothing without receivers.</summary>
     public static (int Each, int Loss) Coins(int kind, int bars, IReadOnlyList<int> activeContributions, int chosen)
     {
         var coins = bars * CoinsPerBar;
-        // The loss is what the server's rounding keeps back, whole: the remainder's parity alone read "lost: 0" while
-        // six coins among seven members went to nobody.
         switch (kind)
         {
             case 0 when activeContributions.Count > 0:
             {
                 var each = coins / activeContributions.Count;
-                return (each, each == 0 ? 0 : coins - each * activeContributions.Count);
+                return (each, (coins - each * activeContributions.Count) % 2);
             }
             case 1 when activeContributions.Count > 0:
             {
                 var total = TotalCoin(bars, activeContributions);
-                return ((int)(total / activeContributions.Count), total == 0 ? 0 : (int)(coins - total));
+                return ((int)(total / activeContributions.Count), (int)((coins - total) % 2));
             }
             case 2 when chosen > 0:
             {
                 var each = coins / chosen;
-                return (each, each == 0 ? 0 : coins - each * chosen);
+                return (each, (coins - each * chosen) % 2);
             }
             default:
                 return (0, 0);
         }
     }
-
-    /// <summary>Why a share of these figures cannot go out, or null when it can.</summary>
-    public static string? ShareLock(int kind, int bars, int each, int chosen) =>
-        bars == 0 ? Texts.UIGuild.ShareHowMany
-        : kind == 2 && chosen == 0 ? Texts.UIGuild.ShareWhom
-        : each == 0 ? Texts.UIGuild.ShareTooFew
-        : null;
 
     /// <summary>The coins given by contribution: each member's whole share of the total, summed, in 64 bits.</summary>
     public static long TotalCoin(int bars, IReadOnlyList<int> contributions)

@@ -112,9 +112,8 @@ public sealed partial class GuildGoldBarDivideUI : UIBase
             m_nSelectType == 1 ? $"{Texts.UIGuild.PerMember} {Texts.Gloval.Average}" : Texts.UIGuild.PerMember;
         m_PerCoinText.Text = UtilMain.NumAddComma(OnePersonValue);
         m_LossText.Text = Texts.UIGuild.LostCoins(LossCoin);
-        // Nothing to share, or no coin for anyone: the button wears why, and its press tells it.
-        var why = GoldBarShare.ShareLock(m_nSelectType, m_nGoldBarCount, OnePersonValue, m_MemSelectDataList.Count);
-        m_ShareBtn.SetLocked(why == null ? null : new EntryLock(why));
+        // Nothing to share, or no coin for anyone: the button would do nothing, so it is grey.
+        m_ShareBtn.SetAvailable(OnePersonValue > 0);
     }
 
     void set_Progressbar()
@@ -248,11 +247,8 @@ public sealed partial class GuildGoldBarDivideUI : UIBase
 
     void TouchDivideBtn()
     {
-        if (m_ShareBtn.uiBtn.LockMessage is { } why)
-        {
-            PopUpManager.instance.addTimePopDialog(why);
+        if (OnePersonValue == 0)
             return;
-        }
         List<int> members = m_nSelectType == 2 ? [.. m_MemSelectDataList] : [];
         PopUpManager.instance.addPopDialog(
             PopUpUI.GuildGobaDivideConfirmPop,
