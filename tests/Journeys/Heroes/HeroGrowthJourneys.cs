@@ -237,11 +237,17 @@ public sealed class HeroGrowthJourneys
                 && !UserMain.instance.isUnavailableUnit(hero.idx)
         );
         var (stars, power) = game.Ask(() => (Hero(id).evolutionNum, Hero(id).power));
-        game.Click("Evolve").Until(UI_InfoType.UnitEvolutionUI).Wait(0.3f).Click("AutoFill").Click("Evolve");
+        game.Click("Evolve").Until(UI_InfoType.UnitEvolutionUI).Wait(0.3f).Click("AutoFill");
+        // The first row is the cap, which the star moves, not the hero's level, which stays.
+        var cap = game.Ask(() => Texts.UnitUI.LevelCap);
+        Assert.Contains(cap, game.VisibleTexts);
+        var level = game.Ask(() => Hero(id).level);
+        game.Click("Evolve");
         // As the reply lands, the counter over the show gives the new power and the gain.
         var risen = game.Until(UI_InfoType.UnitAcquireUI, 10).Ask(() => Hero(id).power);
         Assert.True(risen > power);
-        game.See($"Battle power {risen} (+{risen - power})");
+        game.See($"Battle power {risen} (+{risen - power})").See(cap);
+        Assert.Equal(level, game.Ask(() => Hero(id).level));
 
         game.Wait(0.5f).Click("Ok").Until(UI_InfoType.UnitInfo).Wait(0.1f);
         Assert.Equal(id, game.Ask(ShownOnPage));
@@ -251,7 +257,7 @@ public sealed class HeroGrowthJourneys
     }
 
     /// <summary>
-    /// A hero of six stars whose every other hero of six stars stands in a party: the grey Evolve, Auto-fill and a press on a
+    /// A hero of six stars at its cap whose every other hero of six stars stands in a party: the grey Evolve, Auto-fill and a press on a
     /// hero that cannot be spent each say why, and nothing is spent.
     /// </summary>
     [Fact]
@@ -263,6 +269,7 @@ public sealed class HeroGrowthJourneys
                 .instance.Heroes.First(hero =>
                     hero.unitTableData.monGroupType == MonGroupType.Normal
                     && hero.evolutionNum == DefineClass.UNIT_TRANS_EVOLUTION
+                    && hero.isMaxLevel
                     && UserMain.instance.Heroes.Any(other =>
                         other != hero && UserMain.instance.isUnavailableUnit(other.idx)
                     )

@@ -99,7 +99,8 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
         if (!m_bInit)
         {
             m_bInit = true;
-            m_StatLabels[0].Text = Texts.UnitUI.Level;
+            // The cap moves with the star, the level stays: "Level 50 → 60" read as a level gained.
+            m_StatLabels[0].Text = Texts.UnitUI.LevelCap;
             m_AutoBtn.Caption.Text = Texts.UnitUI.AutoFill;
             m_SortBtn[0].Click += () => SortTypeChange(0);
             m_SortBtn[1].Click += () => SortTypeChange(1);
@@ -330,8 +331,8 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
     }
 
     /// <summary>
-    /// Off, the button wears a lock rather than going deaf: its press says the materials are missing. With them in place
-    /// but the step waiting for the level cap, it wears that lock, and so does its press.
+    /// Off, the button wears a lock rather than going deaf, and its press tells it: first that the step waits for the
+    /// level cap, as the press checks first, then that materials are missing.
     /// </summary>
     void Set_EvolBtnActive(bool on)
     {
@@ -341,8 +342,8 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
     }
 
     EntryLock? EvolveLock(bool materialsInPlace) =>
-        !materialsInPlace ? new EntryLock(Texts.PopUp.FillMaterialSlots)
-        : WaitsForLevel ? new EntryLock(Texts.PopUp.EvolveNeedsCap)
+        WaitsForLevel ? new EntryLock(Texts.PopUp.EvolveNeedsCap)
+        : !materialsInPlace ? new EntryLock(Texts.PopUp.FillMaterialSlots)
         : null;
 
     bool WaitsForLevel => m_pUnitEvolTableData is { } step && BaseUnitData.level < step.maxLv;
