@@ -356,7 +356,7 @@ public sealed class HeroGrowthJourneys
                 UIManager.instance.Node.Find(name)!.Require<Button>().LockMessage == atCap
             )
         );
-        game.Hover("ToCap").See(atCap);
+        game.Hover("ToCap").See(atCap).Shot("LevelUpAtCap");
         game.Click("PlusOne").See(atCap);
     }
 
