@@ -122,7 +122,8 @@ public sealed class ChattingViewControl : Behaviour
     public Rect WidestBubble()
     {
         var right = m_BackImg.Node.Position;
-        var width = RoomHere();
+        // Where too little room is left no line shows, so the ticker takes none.
+        var width = RoomHere() - m_fBackAddWid >= LeastLine ? RoomHere() : 0;
         return Rect.Around(new(right.X - width / 2, right.Y), new(width, m_backDimmension.Y));
     }
 
