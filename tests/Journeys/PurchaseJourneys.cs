@@ -26,7 +26,9 @@ public class PurchaseJourneys
                 }
             );
         });
-        game.See("no money is charged").Click("Buy").Until(() => !NetManager.instance.bConnecting);
+        // The store names the pack as its shop card does.
+        game.See("Buy 100 Diamonds for").See("no money is charged");
+        game.Click("Buy").Until(() => !NetManager.instance.bConnecting);
         // What the server granted shows at once, though the purchase is left open as the game quits.
         Assert.Equal(serverHeardOfIt ? before + FirstPack : before, game.Ask(Diamonds));
 

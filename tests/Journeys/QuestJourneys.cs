@@ -245,6 +245,47 @@ public sealed class QuestJourneys
         Assert.Equal(UI_InfoType.UI_Quest, game.Ask(() => UIManager.instance.NowKind));
     }
 
+    /// <summary>The star of a featured epic quest stays in sight beside a Go that wears its lock.</summary>
+    [Fact]
+    public void A_featured_epic_quests_star_lies_clear_of_a_shut_gos_lock()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest).Click("Epic");
+        game.Until(() => Scenes.FindAll<EpicQuestListItem>().Any(row => row.IsRunning)).Shot("EpicQuestsFeatured");
+        var rows = game.Ask(() =>
+            Scenes
+                .FindAll<EpicQuestListItem>()
+                .Where(row => row.IsRunning)
+                .Select(row =>
+                {
+                    var star = row
+                        .Node.GetAllInChildren<Sprite>()
+                        .FirstOrDefault(sprite => sprite.IsRunning && sprite.SpriteName == Icons.Star);
+                    var shut = row
+                        .Node.GetAllInChildren<ButtonLook>()
+                        .Select(look => look.LockSign)
+                        .FirstOrDefault(sign => sign != null);
+                    return (
+                        Star: star != null ? star.WorldBounds : (Bounds?)null,
+                        Lock: shut != null ? shut.WorldBounds : (Bounds?)null
+                    );
+                })
+                .Where(row => row.Star != null && row.Lock != null)
+                .Select(row =>
+                    (
+                        Rect.Around(row.Star!.Value.Center.XY(), row.Star.Value.Size.XY()),
+                        Rect.Around(row.Lock!.Value.Center.XY(), row.Lock.Value.Size.XY())
+                    )
+                )
+                .ToArray()
+        );
+        Assert.NotEmpty(rows);
+        Assert.All(
+            rows,
+            row => Assert.False(row.Item1.Overlaps(row.Item2), $"the star {row.Item1} under the lock {row.Item2}")
+        );
+    }
+
     [Fact]
     public void The_quests_come_back_after_a_battle_on_the_epic_tab_they_were_left_on()
     {

@@ -22,6 +22,12 @@ public sealed class ChattingViewControl : Behaviour
     /// </summary>
     public const float Room = 380;
 
+    /// <summary>Interface units kept clear between the bubble and what the top bar shows left of it.</summary>
+    const float BarGap = 8;
+
+    /// <summary>The narrowest line worth showing: with less room in the bar, a line waits for a screen with more.</summary>
+    const float LeastLine = 120;
+
     // From the root, over a screen with a bar or a window: in the bar, left of its chat button. Over scenery: under
     // the lobby's letter and chat buttons and above its menu, or under a battle's clock and left of its chat button.
     static readonly Vector3 OverScenery = new(0, 1.6f, 0);
@@ -42,12 +48,20 @@ public sealed class ChattingViewControl : Behaviour
     bool m_bShow;
     float ShowTimer;
 
+    /// <summary>The line up, and whether it fits where the bubble stands now.</summary>
+    ChatData? m_Line;
+
+    bool m_bFits;
+
     /// <summary>Seconds to the next look at whether the bubble still lies clear, while a line is up.</summary>
     float m_fLookTimer;
 
     TickerPlace m_Place = TickerPlace.InTopBar;
 
     public static ChattingViewControl? instance { get; private set; }
+
+    /// <summary>Where the current screen's frame puts the ticker.</summary>
+    public TickerPlace Place => m_Place;
 
     public void reciveChatMessage(ChatData line)
     {
@@ -63,20 +77,54 @@ public sealed class ChattingViewControl : Behaviour
             return;
 
         set_Actvie(true);
+        m_Line = line;
+        Fit();
+        ShowTimer = m_fShowTime;
+        ShowIfClear();
+    }
+
+    /// <summary>
+    /// Lays the line out in the room where the bubble stands. Unbounded, a long line would run off the screen's edge, or
+    /// in the top bar over its goods: it gives way in its message instead.
+    /// </summary>
+    void Fit()
+    {
+        if (m_Line is not { } line)
+            return;
         if (m_pChatTextItem == null)
         {
             m_pChatTextItem = Resources.Instantiate<ChattingTextItem>(ChattingTextItem.Path, m_lineView);
             m_chatTextTrans = m_pChatTextItem.Node;
         }
         var extra = line.EmoFlg ? EmoticonWidth : 0;
-        // Unbounded, a long line would run off the screen's edge: it gives way in its message instead.
-        m_pChatTextItem.Room = Room - m_fBackAddWid - extra;
+        var room = RoomHere() - m_fBackAddWid - extra;
+        m_bFits = room >= LeastLine;
+        m_pChatTextItem.Room = Math.Max(room, LeastLine);
         m_pChatTextItem.set_data(line, null);
         var width = m_pChatTextItem.SetXpos + extra;
         m_chatTextTrans!.LocalPosition = m_vChatPos with { X = -(width + m_fChatAddWid) };
         m_BackImg.Size = m_backDimmension = m_backDimmension with { X = width + m_fBackAddWid };
-        ShowTimer = m_fShowTime;
-        ShowIfClear();
+    }
+
+    /// <summary>
+    /// The widest the bubble may be where it stands: in the top bar, it ends before the goods, name or way back that
+    /// the bar shows from its left end, however many goods the screen counts.
+    /// </summary>
+    public float RoomHere()
+    {
+        var bar = UIManager.instance.TopUIcont;
+        if (m_Place != TickerPlace.InTopBar || !bar.Node.IsActive)
+            return Room;
+        return Math.Min(Room, m_BackImg.Node.Position.X - bar.LeftPartEnd - BarGap);
+    }
+
+    /// <summary>The box that the widest bubble would take where the ticker stands now, across the screen.</summary>
+    public Rect WidestBubble()
+    {
+        var right = m_BackImg.Node.Position;
+        // Where too little room is left no line shows, so the ticker takes none.
+        var width = RoomHere() - m_fBackAddWid >= LeastLine ? RoomHere() : 0;
+        return Rect.Around(new(right.X - width / 2, right.Y), new(width, m_backDimmension.Y));
     }
 
     /// <summary>
@@ -92,7 +140,11 @@ public sealed class ChattingViewControl : Behaviour
             ShowTimer = 0;
         // Kept off text, controls and a surface's edge, where a line would hide them, and away while a dim stands.
         set_Actvie(
-            ShowTimer > 0 && m_Place != TickerPlace.Hidden && !UIManager.instance.loadingLock && !CoversSomething()
+            ShowTimer > 0
+                && m_bFits
+                && m_Place != TickerPlace.Hidden
+                && !UIManager.instance.loadingLock
+                && !CoversSomething()
         );
     }
 
@@ -146,7 +198,12 @@ public sealed class ChattingViewControl : Behaviour
         if (place == TickerPlace.Hidden)
             ShowTimer = 0;
         else
+        {
             bubble.LocalPosition = place == TickerPlace.OverScenery ? OverScenery : InTopBar;
+            // The room differs from bar to bar: the line up is laid out again for this one.
+            if (ShowTimer > 0)
+                Fit();
+        }
         ShowIfClear();
     }
 

@@ -146,8 +146,14 @@ partial class UserMain
         isPartySlotInUnit(unitIndex) || isMonPartyInUnit(unitIndex) != PartyType.None;
 
     /// <summary>Whether the hero must not be used up as material.</summary>
-    public bool isUnavailableUnit(int unitIndex) =>
-        unitIndex == RepMonIdx || get_UnitData(unitIndex) is { isLock: true } || isUnitListFirst(unitIndex);
+    public bool isUnavailableUnit(int unitIndex) => UnavailableWhy(unitIndex) != null;
+
+    /// <summary>Why the hero must not be used up as material, or null when it may be.</summary>
+    public string? UnavailableWhy(int unitIndex) =>
+        unitIndex == RepMonIdx ? Texts.PopUp.RepresentsYou
+        : get_UnitData(unitIndex) is { isLock: true } ? Texts.PopUp.HeroLocked
+        : isUnitListFirst(unitIndex) ? Texts.PopUp.HeroInParty
+        : null;
 
     public bool get_PartyAbleUnit() =>
         Heroes.Any(hero => hero.unitTableData.monGroupType == MonGroupType.Normal && !isPartySlotInUnit(hero.idx));

@@ -85,8 +85,16 @@ partial class UserMain
         initPartyInfo();
     }
 
+    /// <summary>
+    /// Counts the replies that changed a hero or a piece of gear, whoever sent them, so that a view of the heroes' gear can
+    /// tell that it shows an older state than the player's.
+    /// </summary>
+    public int HeroOrGearChanges { get; private set; }
+
     void ApplyItems(JsonMap data, ItemDataDel? onItem)
     {
+        if (data.ContainsKey(JsonKey.EquiLst) || data.ContainsKey(JsonKey.MonLst))
+            HeroOrGearChanges++;
         if (data.OptionalList(JsonKey.SoStnLst) is { } soulStones)
             updateUserSostn(soulStones, onItem);
         if (data.OptionalList(JsonKey.EquiMkMtrLst) is { } materials)

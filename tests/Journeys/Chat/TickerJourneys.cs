@@ -38,6 +38,60 @@ public sealed class TickerJourneys
         Assert.Empty(faults);
     }
 
+    /// <summary>
+    /// The story's stage entry counts stamina, sweep tickets and an event's drop in its bar: there and with fewer goods,
+    /// a long line ends before the last counter, cut with an ellipsis, or waits when too little room is left.
+    /// </summary>
+    [Fact]
+    public void A_long_line_in_the_top_bar_ends_before_the_bars_goods_however_many_they_are()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Wait(1);
+        game.Do(() =>
+            {
+                Game.SelectStage(StageIndex.Of(DungeonType.DungeonHard, 2, 1));
+                UIManager.instance.Replace(UI_InfoType.StageInfoEnter);
+            })
+            .Until(UI_InfoType.StageInfoEnter);
+        // Short words fill the room to its end before the ellipsis.
+        var longLine = string.Join(' ', Enumerable.Repeat("go go", 40));
+        List<string> faults = [];
+        // Deep in the screens, the bar's way to the lobby moves its goods further right.
+        foreach (var (depth, shop) in new[] { (1, ShopType.Arena), (4, ShopType.Smithy), (4, ShopType.Friend) })
+        {
+            game.Do(() =>
+                {
+                    var bar = UIManager.instance.TopUIcont;
+                    bar.SetTopUIType(UIManager.instance.NowUiBase()!.Frame!.Bar, depth, Texts.BotUI.Story);
+                    bar.set_TopGoodsUI(shop);
+                })
+                .Do(() => Say(longLine));
+            game.Until(() => ChattingViewControl.instance!.Node.IsActive).Wait(0.3f);
+            var (shown, left, goodsEnd) = game.Ask(() =>
+            {
+                var plates = UIManager
+                    .instance.TopUIcont.Node.GetAllInChildren<TopUIGoodListItem>()
+                    .Where(counter => counter.Node.IsActive)
+                    .SelectMany(counter => counter.Node.GetAllInChildren<SlicedSprite>());
+                var bubble = ChattingViewControl
+                    .instance!.Node.GetAllInChildren<SlicedSprite>()
+                    .FirstOrDefault(plate => plate.IsRunning);
+                return (
+                    bubble != null,
+                    bubble == null ? 0 : bubble.WorldBounds.Min.X,
+                    plates.Max(plate => plate.WorldBounds.Max.X)
+                );
+            });
+            if (shown && left < goodsEnd)
+                faults.Add($"{shop}'s goods: the bubble starts at {left:0}, left of the goods' end at {goodsEnd:0}");
+            game.Shot($"ticker-bar-{depth}-{shop}");
+            faults.AddRange(
+                game.Ask(() => LayoutFaults.UnderTicker().Concat(LayoutFaults.TickerOverBar()).ToArray())
+                    .Select(fault => $"{shop}'s goods: {fault}")
+            );
+        }
+        Assert.Empty(faults);
+    }
+
     /// <summary>The rumble's pick has the rival's portrait where the ticker would stand: there the line keeps away.</summary>
     [Fact]
     public void A_line_in_the_ticker_leaves_the_rumble_picks_rival_in_sight()

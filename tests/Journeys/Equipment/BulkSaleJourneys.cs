@@ -170,5 +170,14 @@ public sealed class MaterialFilterJourneys
         );
         var main = game.Ask(() => EquipmentManager.instence.Get_MainData()!.idx);
         Assert.Equal(materials.Append(main).Order(), game.Ask(() => Tab.m_SelectIconMaskList.Order().ToArray()));
+
+        // OK with every grade taken off again picks nothing more, and says so.
+        game.Click("Auto Select").Until(() => Tab.sellFilterWindow != null).Click("Grade1").Click("Grade2");
+        game.Click("FilterOk").See(game.Ask(() => Texts.PopUp.ChooseGradeKindState));
+        Assert.True(game.Ask(() => Tab.sellFilterWindow == null));
+        Assert.Equal(
+            materials,
+            game.Ask(() => EquipmentManager.instence.Get_MatDataList().Select(piece => piece.idx).Order().ToArray())
+        );
     }
 }

@@ -75,6 +75,62 @@ public sealed class GearGrowthJourneys
         Assert.Null(game.Ask(() => Player.get_EquipItemData(fed)));
     }
 
+    /// <summary>The refine level that the hero page's left panel shows on the hero's worn piece of a slot.</summary>
+    static string WornLevel(int slot) =>
+        Page
+            .Node.Find($"Worn{slot}")!
+            .GetAllInChildren<RPGTextMesh>()
+            .Where(label => label.PlainText is ['+', ..] or "M")
+            .Select(label => label.PlainText)
+            .Single();
+
+    [Fact]
+    public void A_worn_piece_enhanced_from_the_hero_page_shows_its_new_level_in_its_slot_on_every_tab()
+    {
+        using var game = Roads.HeroList().Click("Hero1").Until(UI_InfoType.UnitInfo);
+        var weapon = game.Ask(() => Page.ShownHero!.equipmentArr[0]!.idx);
+        var before = game.Ask(() => Player.get_EquipItemData(weapon)!.equipRefNum);
+        Assert.False(
+            game.Ask(() => Player.get_EquipItemData(weapon)!.isMaxUpgrade),
+            "the first hero's weapon can grow"
+        );
+        Assert.Equal($"+{before}", game.Ask(() => WornLevel(1)));
+
+        game.Click("Worn1")
+            .Until(() => Tab.selectEquipWindow != null && Tab.selectEquipWindow.equipData?.idx == weapon);
+        game.Click("EquipmentTab/Enhance").Until(() => Tab.equipUpgradeWindow != null);
+        EquipUpgradeWindow Window() => Tab.equipUpgradeWindow!;
+        bool Feeds(EquipmentData piece) =>
+            piece is { equipUnitIdx: 0, equipRefNum: 0, isTransState: false, isRelics: false }
+            && piece.equipGrade <= EquipmentGrade.Magic
+            && !Window().CheckMaterialEquipList(piece.idx);
+        // The grid shows weapons alone once the worn weapon was touched; any kind feeds it, the lowest first.
+        game.Click("Filter1").Click("Order").Until(() => Tab.equipDataList.Take(18).Any(Feeds));
+        while (game.Ask(() => Window().UpgradePer < 10000 && Window().MaterialCount < 10))
+        {
+            var material = Shown(game, Feeds, skip: weapon);
+            Assert.True(material >= 0, "the veteran has common pieces to feed");
+            var count = game.Ask(() => Window().MaterialCount);
+            game.Click($"Piece{material + 1}").Until(() => Window().MaterialCount > count);
+        }
+        game.Press(Key.Return).Until(() => Window().Presenting || PopUpManager.instance.get_PopNum() > 0);
+        // A piece at a high refine asks first whether to go on.
+        if (game.Ask(() => PopUpManager.instance.get_PopNum() > 0))
+            game.Click("Yes");
+        game.Until(() => Player.get_EquipItemData(weapon)!.equipRefNum == before + 1, 15)
+            .Until(() => !Window().Presenting);
+        var after = game.Ask(() => Player.get_EquipItemData(weapon) is { isMaxUpgrade: true } ? "M" : $"+{before + 1}");
+
+        // The slot follows under the open window, and keeps it on each tab after the window closed.
+        game.Until(() => WornLevel(1) == after, 2);
+        game.Press(Key.Escape).Until(() => Tab.equipUpgradeWindow == null);
+        foreach (var tab in new[] { 1, 2, 3, 4 })
+        {
+            game.Click($"Tab{tab}").Until(() => Page.nowTabType == (UnitInfoType)(tab - 1));
+            Assert.Equal(after, game.Ask(() => WornLevel(1)));
+        }
+    }
+
     /// <summary>
     /// Enhances a common piece from its detail window until it is at its top refine, feeding common pieces until each
     /// attempt is certain and watching the chance bar glide to each new chance; the gold spent.

@@ -237,17 +237,65 @@ public sealed class HeroGrowthJourneys
                 && !UserMain.instance.isUnavailableUnit(hero.idx)
         );
         var (stars, power) = game.Ask(() => (Hero(id).evolutionNum, Hero(id).power));
-        game.Click("Evolve").Until(UI_InfoType.UnitEvolutionUI).Wait(0.3f).Click("AutoFill").Click("Evolve");
+        game.Click("Evolve").Until(UI_InfoType.UnitEvolutionUI).Wait(0.3f).Click("AutoFill");
+        // The first row is the cap, which the star moves, not the hero's level, which stays.
+        var cap = game.Ask(() => Texts.UnitUI.LevelCap);
+        Assert.Contains(cap, game.VisibleTexts);
+        var level = game.Ask(() => Hero(id).level);
+        game.Click("Evolve");
         // As the reply lands, the counter over the show gives the new power and the gain.
         var risen = game.Until(UI_InfoType.UnitAcquireUI, 10).Ask(() => Hero(id).power);
         Assert.True(risen > power);
-        game.See($"Battle power {risen} (+{risen - power})");
+        game.See($"Battle power {risen} (+{risen - power})").See(cap);
+        Assert.Equal(level, game.Ask(() => Hero(id).level));
 
         game.Wait(0.5f).Click("Ok").Until(UI_InfoType.UnitInfo).Wait(0.1f);
         Assert.Equal(id, game.Ask(ShownOnPage));
         Assert.Equal(stars + 1, game.Ask(() => Hero(id).evolutionNum));
         game.See($"{risen}").Shot("EvolvedHeroPage");
         game.CompareWithServer();
+    }
+
+    /// <summary>
+    /// A hero of six stars at its cap whose every other hero of six stars stands in a party: the grey Evolve, Auto-fill and a press on a
+    /// hero that cannot be spent each say why, and nothing is spent.
+    /// </summary>
+    [Fact]
+    public void Each_press_on_the_evolution_screen_that_cannot_act_says_why()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var id = game.Ask(() =>
+            UserMain
+                .instance.Heroes.First(hero =>
+                    hero.unitTableData.monGroupType == MonGroupType.Normal
+                    && hero.evolutionNum == DefineClass.UNIT_TRANS_EVOLUTION
+                    && hero.isMaxLevel
+                    && UserMain.instance.Heroes.Any(other =>
+                        other != hero && UserMain.instance.isUnavailableUnit(other.idx)
+                    )
+                    && !UserMain.instance.Heroes.Any(other =>
+                        other != hero
+                        && other.evolutionNum == hero.evolutionNum
+                        && other.unitTableData.monGroupType == MonGroupType.Normal
+                        && !UserMain.instance.isUnavailableUnit(other.idx)
+                    )
+                )
+                .idx
+        );
+        var gold = game.Ask(() => Gold);
+        game.Do(() => OpenEvolution(id)).Until(UI_InfoType.UnitEvolutionUI);
+        game.Click("Evolve").See(game.Ask(() => Texts.PopUp.FillMaterialSlots));
+        game.Click("AutoFill").See(game.Ask(() => Texts.PopUp.NoMaterialFits));
+        var (card, why) = game.Ask(() =>
+            Scenes
+                .FindAll<UnitListIcon2>()
+                .Where(icon => icon.IsRunning && icon.Node.Name.StartsWith("Material") && icon.unitData != null)
+                .Select(icon => (icon.Node.Name, UserMain.instance.UnavailableWhy(icon.unitData!.idx)))
+                .First(found => found.Item2 != null)
+        );
+        game.Click(card).See(why!);
+        Assert.Equal(gold, game.Ask(() => Gold));
+        Assert.DoesNotContain(Enumerable.Range(1, UnitEvolutionUI.Slots), slot => game.CanClick($"Slot{slot}"));
     }
 
     [Fact]
@@ -301,7 +349,15 @@ public sealed class HeroGrowthJourneys
         game.Click("ToCap").Click("Yes").Until(() => Hero(id).isMaxLevel);
         game.CompareWithServer();
         Assert.Equal(game.Ask(() => $"Lv.{Hero(id).level}"), game.VisibleTexts.First(text => text.StartsWith("Lv.")));
-        game.Click("PlusOne").See("reached its level cap");
+        // At the cap the three buttons wear the server's reason before they are pressed, and a press tells it.
+        var atCap = game.Ask(() => Texts.PopUp.AtLevelCap);
+        game.Until(() =>
+            new[] { "PlusOne", "PlusTen", "ToCap" }.All(name =>
+                UIManager.instance.Node.Find(name)!.Require<Button>().LockMessage == atCap
+            )
+        );
+        game.Hover("ToCap").See(atCap).Shot("LevelUpAtCap");
+        game.Click("PlusOne").See(atCap);
     }
 
     [Fact]

@@ -30,6 +30,24 @@ public sealed class MailJourneys
             Letters.First(mail => mail.rewardItem!.itemID == (int)FixedTicketType.Fixed_RuneEpic).postIDX
         );
         game.Click($"Letter{ticket}/Receive").Until(UI_InfoType.NormalRuneChoiceUI);
+        // The list's well stands inside the dialog's frame, and the button says the action alone, as every choice does.
+        var (dialog, well) = game.Ask(() =>
+        {
+            var plates = Choice.Node.GetAllInChildren<SlicedSprite>().Where(plate => plate.IsRunning).ToList();
+            Rect Box(string skin) =>
+                plates.First(plate => plate.SpriteName == skin).WorldBounds is var bounds
+                    ? Rect.Around(bounds.Center.XY(), bounds.Size.XY())
+                    : default;
+            return (Box(Skin.Dialog), Box(Skin.Well));
+        });
+        Assert.True(
+            well.Min.X >= dialog.Min.X + Theme.Margin && well.Max.X <= dialog.Max.X - Theme.Margin,
+            $"the list's well {well} runs past the dialog's frame {dialog}"
+        );
+        Assert.Equal(
+            game.Ask(() => Texts.Gloval.Claim),
+            game.Ask(() => Choice.Node.Find("Choose")!.Require<Button>().Caption.Text)
+        );
         var (first, second) = game.Ask(() => (Offered[0].tableID, Offered[1].tableID));
         game.Click($"Rune{second}");
         Assert.Equal(second, game.Ask(() => Choice.Selected!.tableID));

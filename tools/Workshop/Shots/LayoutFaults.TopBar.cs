@@ -18,6 +18,41 @@ partial class LayoutFaults
     }
 
     /// <summary>
+    /// The room that the chat ticker keeps in the top bar, as wide as its longest line would take, lies on none of the
+    /// bar's goods, texts and controls: a line that came would hide them for its seconds.
+    /// </summary>
+    public static IEnumerable<string> TickerOverBar()
+    {
+        var screens = Scenes.Find<UIManager>();
+        var ticker = ChattingViewControl.instance;
+        if (
+            screens == null
+            || ticker == null
+            || ticker.Place != TickerPlace.InTopBar
+            || !screens.TopUIcont.Node.IsActive
+        )
+            return [];
+        var bar = screens.TopUIcont.Node;
+        var room = ticker.WidestBubble().Grown(-Slack);
+        var buttons =
+            from button in Button.All
+            where
+                button.Collider.IsRunning
+                && button.Node.IsWithin(bar)
+                && InSight(
+                        button.Node,
+                        Rect.Around(button.Collider.Bounds.Center.XY(), button.Collider.Bounds.Size.XY())
+                    )
+                    .Overlaps(room)
+            select $"the ticker's room in the top bar covers {Sight.Describe(button)}";
+        var texts =
+            from label in Sight.Labels()
+            where label.Node.IsWithin(bar) && SeenInk(label).Overlaps(room)
+            select $"the ticker's room in the top bar covers \"{label.PlainText}\"";
+        return buttons.Concat(texts);
+    }
+
+    /// <summary>
     /// The name in the top bar is the current screen's: one that names the menu of another screen, which is not open, was
     /// left there by a screen before it.
     /// </summary>

@@ -19,6 +19,7 @@ static class KnowableRefusals
         [205] = "stars short",
         [301] = "a quest not finished",
         [303] = "an event over",
+        [405] = "a hero at its level cap",
         [1201] = "the arena settling",
         [2101] = "the rumble settling",
         [2024] = "a maze hero fallen",

@@ -138,6 +138,8 @@ public sealed partial class EquipSellFilterWindow : Behaviour
             m_GradeList.Clear();
             m_TypeList.Clear();
             CloseWindow();
+            // Closed with nothing picked, it says why rather than nothing.
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.ChooseGradeKindState);
             return;
         }
         GameData.DicFilterGradeList[CallUI] = m_GradeList;

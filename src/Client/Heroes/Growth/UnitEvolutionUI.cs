@@ -99,7 +99,8 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
         if (!m_bInit)
         {
             m_bInit = true;
-            m_StatLabels[0].Text = Texts.UnitUI.Level;
+            // The cap moves with the star, the level stays: "Level 50 → 60" read as a level gained.
+            m_StatLabels[0].Text = Texts.UnitUI.LevelCap;
             m_AutoBtn.Caption.Text = Texts.UnitUI.AutoFill;
             m_SortBtn[0].Click += () => SortTypeChange(0);
             m_SortBtn[1].Click += () => SortTypeChange(1);
@@ -221,13 +222,22 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
     {
         var icon = m_UnitIconList[iconIndex];
         if (icon.ShowLine(m_UnitDataList, listIndex, "Material", m_Scroll) is { } hero)
+        {
             icon.MarkMaterial(hero, m_MaskIconList.Contains(hero.idx));
+            // A hero that cannot be spent still hears its press, to say why.
+            icon.set_ColliderOn(true);
+        }
     }
 
     void TouchListIconDel(UnitListIcon2 icon)
     {
         if (icon.unitData is not { } hero)
             return;
+        if (UserMain.instance.UnavailableWhy(hero.idx) is { } why)
+        {
+            PopUpManager.instance.addTimePopDialog(why);
+            return;
+        }
         if (m_MaskIconList.Contains(hero.idx))
             LiftMatUnitList(hero);
         else
@@ -320,13 +330,21 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
         Set_EvolBtnActive(ordinary == OrdinarySlots && sameKind == SameKindSlots && m_pUnitEvolTableData != null);
     }
 
+    /// <summary>
+    /// Off, the button wears a lock rather than going deaf, and its press tells it: first that the step waits for the
+    /// level cap, as the press checks first, then that materials are missing.
+    /// </summary>
     void Set_EvolBtnActive(bool on)
     {
-        m_EvolBtn.SetAvailable(on);
-        m_EvolBtn.Collider.Enabled = on;
-        // Materials in place, but the step waits for the level cap: the button wears a lock that says so, and so does its press.
-        m_EvolBtn.SetLocked(on && WaitsForLevel ? new EntryLock(Texts.PopUp.EvolveNeedsCap) : null);
+        m_EvolBtn.SetAvailable(true);
+        m_EvolBtn.Collider.Enabled = true;
+        m_EvolBtn.SetLocked(EvolveLock(on));
     }
+
+    EntryLock? EvolveLock(bool materialsInPlace) =>
+        WaitsForLevel ? new EntryLock(Texts.PopUp.EvolveNeedsCap)
+        : !materialsInPlace ? new EntryLock(Texts.PopUp.FillMaterialSlots)
+        : null;
 
     bool WaitsForLevel => m_pUnitEvolTableData is { } step && BaseUnitData.level < step.maxLv;
 
@@ -368,8 +386,13 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
             if (ownKind)
                 quota--;
         }
+        // Finding none, the button says why rather than nothing.
         if (candidates.Count == 0)
+        {
+            var full = Enumerable.Range(0, Slots).Count(slot => HeldIn(slot) != null) >= SameKindSlots + OrdinarySlots;
+            PopUpManager.instance.addTimePopDialog(full ? Texts.PopUp.MaterialSlotsFull : Texts.PopUp.NoMaterialFits);
             return;
+        }
         candidates.Sort(EvolMatUnitCompose.Instance);
         foreach (var hero in candidates)
             AddMatUnitList(hero);
@@ -396,13 +419,13 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
 
     void TouchEvolBtn()
     {
-        if (m_pUnitEvolTableData is not { } step)
-            return;
-        if (WaitsForLevel)
+        if (m_EvolBtn.LockMessage is { } why)
         {
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.EvolveNeedsCap);
+            PopUpManager.instance.addTimePopDialog(why);
             return;
         }
+        if (m_pUnitEvolTableData is null)
+            return;
         if (!UserMain.instance.checkPlayerPoint(PointType.Gold, nCost))
             return;
         List<UnitData> spent = [.. Enumerable.Range(0, Slots).Select(HeldIn).OfType<UnitData>()];

@@ -42,9 +42,10 @@ partial class UnitExpUpWindow
             m_ContinuityLvUpBtn.Caption,
             m_MaxLvUpBtn.Caption
         );
+        // The badge stands on the left corner: the right one is where a lock goes at the level cap.
         m_MaxLvUpBtn.Node.Holding(
             Kit.Plate(Skin.Pill, (54, 24), m_AutoLvUpText = Kit.Caption(width: 48).Sized(14))
-                .Node.Anchor(Edge.TopRight, -10, -10)
+                .Node.Anchor(Edge.TopLeft, 12, -10)
         );
         return Kit.Box(Size, window, m_WindowTr = Kit.Slot());
     }

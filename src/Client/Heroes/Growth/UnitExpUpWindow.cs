@@ -44,6 +44,10 @@ public sealed partial class UnitExpUpWindow : Behaviour
         m_MaxLvUpText.Text = Texts.UnitUI.Level;
         m_ContinuityLvUpText.Text = $"+{TenLevels} {TextData.SortType[SortType.Lv]}";
         m_LvUpText.Text = $"+1 {TextData.SortType[SortType.Lv]}";
+        // The server refuses a hero at its cap, so the three buttons wear that lock before they are pressed.
+        var atCap = hero.isMaxLevel ? new EntryLock(Texts.PopUp.AtLevelCap) : null;
+        foreach (var button in (UIBtn[])[m_LvUpBtn, m_ContinuityLvUpBtn, m_MaxLvUpBtn])
+            button.SetLocked(atCap);
         UnitInfoManager.LoadExpItems(m_ExpItemList);
         m_Scroll.init(m_ExpItemList.Count, MakeCards, BindCard);
         StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.UNITEXPUP);
@@ -100,15 +104,16 @@ public sealed partial class UnitExpUpWindow : Behaviour
     {
         if (m_pUnitData is not { } hero)
             return;
+        // The cap is told first: it is the lock that the buttons wear.
+        if (hero.isMaxLevel)
+        {
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.AtLevelCap);
+            return;
+        }
         var user = UserMain.instance;
         if (Enumerable.Range(FirstExpItem, LastExpItem - FirstExpItem + 1).All(id => user.get_EpbItemCount(id) == 0))
         {
             PopUpManager.instance.addTimePopDialog(Texts.UnitUI.NoTonics);
-            return;
-        }
-        if (hero.isMaxLevel)
-        {
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.AtLevelCap);
             return;
         }
         var target = (int)Math.Min(hero.maxLevel, (long)hero.level + levels);

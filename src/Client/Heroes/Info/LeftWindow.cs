@@ -18,6 +18,9 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
 
     static UserMain Player => UserMain.instance;
 
+    /// <summary>The player's changes to heroes and gear that the worn pieces shown here include.</summary>
+    int m_ChangesShown;
+
     /// <summary>The figure shown, once its bundle is there.</summary>
     public Node? Figure => m_UnitObj;
 
@@ -25,6 +28,14 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
     {
         m_UnitTouchArea.uiBtn.Down += () => UIManager.instance.TouchUnitDown(m_UnitTr);
         m_UnitTouchArea.uiBtn.Release += UIManager.instance.TouchUnitRelease;
+    }
+
+    // One rule for every window that changes a worn piece (enhance, compose, transcend, relics, wear and remove): once
+    // its reply is applied, the worn pieces here are shown anew, whichever tab or window asked.
+    protected override void OnUpdate()
+    {
+        if (m_UnitData != null && Player.HeroOrGearChanges != m_ChangesShown)
+            Refresh();
     }
 
     public override void init(UnitData hero)
@@ -43,6 +54,7 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
         EquipIconRelease();
         Set_EmptyEquipIcon();
         set_LoadEquip();
+        m_ChangesShown = Player.HeroOrGearChanges;
         LoadModel(hero);
 
         if (m_pUnitEleEffControl == null)
@@ -71,6 +83,7 @@ public sealed partial class LeftWindow : HeroInfoWindowBase
         EquipIconRelease();
         Set_EmptyEquipIcon();
         set_LoadEquip();
+        m_ChangesShown = Player.HeroOrGearChanges;
         ShowNames(hero);
         if ($"{hero.assetID}" != m_UnitAssetName)
         {

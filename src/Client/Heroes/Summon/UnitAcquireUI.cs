@@ -169,7 +169,8 @@ public sealed partial class UnitAcquireUI : UIBase<UnitAcquireArgs>
         if (m_pUnitData is not { } hero)
             return;
         var attack = EvolutionStats.AttackOf(hero);
-        m_StatLabel[0].Text = Texts.UnitUI.Level;
+        // The row shows the level cap before and after, not a level the hero reaches: it is named so.
+        m_StatLabel[0].Text = Texts.UnitUI.LevelCap;
         m_StatLabel[1].Text = TextData.StatType[StatType.Hp];
         m_StatLabel[2].Text = TextData.StatType[attack];
         m_StatLabel[3].Text = TextData.StatType[StatType.AdDefence];

@@ -31,6 +31,23 @@ public sealed partial class TopUIControl : Behaviour
         MoneyTr.SetActive(type != TopUIType.OtherUser);
     }
 
+    /// <summary>
+    /// Where, across the screen, what the bar shows from its left end stops: its last counter, else its name, else its way
+    /// back. The chat ticker in the bar stands right of it.
+    /// </summary>
+    public float LeftPartEnd
+    {
+        get
+        {
+            var counters = MoneyTr.IsActive ? TopGoodUILst.Where(counter => counter.Node.IsActiveSelf).ToList() : [];
+            if (counters.Count > 0)
+                return counters.Max(counter => counter.Node.Position.X) + TopUIGoodListItem.Width / 2;
+            if (m_BaseTopLeftText.Node.IsActive && m_BaseTopLeftText.Text != "")
+                return m_BaseTopLeftText.WorldBounds.Max.X;
+            return m_Back_Btn.Collider.Bounds.Max.X;
+        }
+    }
+
     /// <summary>The name shown beside the way back, if any.</summary>
     public string? Title => m_BaseTopLeftText.Node.IsActiveSelf ? m_BaseTopLeftText.Text : null;
 

@@ -102,10 +102,7 @@ public sealed partial class ChoiceItemUI : UIBase<ChoiceItemArgs>
                 m_pEventDrawUnit.AddRange(first.m_dwEvtUnitList);
     }
 
-    /// <summary>
-    /// The title names what is chosen; the button says the action alone, as every other confirming button does: joined
-    /// with the kind's word it read "Heroes Choose" or "Weapon Claim".
-    /// </summary>
+    /// <summary>The title names what is chosen; the button says the action alone (<see cref="TicketChoiceArgs.ConfirmCaption"/>).</summary>
     void set_TypeText()
     {
         var pair = TextData.StatInfoText[0];
@@ -113,15 +110,18 @@ public sealed partial class ChoiceItemUI : UIBase<ChoiceItemArgs>
         var (title, choice) = m_Type switch
         {
             _ when IsHeroKind && IsMileageHero => (Texts.ShopUI.MileageHeroTitle, Texts.Gloval.CallFriend),
-            _ when IsHeroKind && IsExchange => (Texts.ShopUI.ExchangeHero, Texts.Gloval.Claim),
-            _ when IsHeroKind => (TextData.FormatText(pair, hero, Texts.PostUI.Choice), Texts.Gloval.Claim),
+            _ when IsHeroKind && IsExchange => (Texts.ShopUI.ExchangeHero, TicketChoiceArgs.ConfirmCaption),
+            _ when IsHeroKind => (
+                TextData.FormatText(pair, hero, Texts.PostUI.Choice),
+                TicketChoiceArgs.ConfirmCaption
+            ),
             >= FixedTicketType.Fixed_RareWeapon and <= FixedTicketType.Fixed_SetArmor => (
                 TextData.FormatText(
                     pair,
                     TextData.EquipType[m_Type <= FixedTicketType.Fixed_SetWeapon ? 0 : 6],
                     Texts.PostUI.Choice
                 ),
-                Texts.Gloval.Claim
+                TicketChoiceArgs.ConfirmCaption
             ),
             _ => ("", ""),
         };

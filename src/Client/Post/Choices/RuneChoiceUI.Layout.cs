@@ -15,8 +15,9 @@ partial class RuneChoiceUI
         var rowWidth = IsSkillScreen ? ChoiceListItem.SkillRuneWidth : ChoiceListItem.NormalRuneWidth;
         var view = (columns * (rowWidth + Theme.Margin) + 8, ListHeight);
         m_SelectImg = Kit.Plate(Skin.Selection, (rowWidth + 6, ChoiceListItem.Height + 6)).Node.Hidden();
+        // The list and its well stand inside the dialog's frame, with a margin to spare on both sides.
         var dialog = Kit.Dialog(
-            (1100, 660),
+            (Math.Max(1100, view.Item1 + 4 * Theme.Margin), 660),
             out m_Title,
             out Button close,
             Kit.Column(

@@ -39,10 +39,7 @@ public abstract partial class RuneChoiceUI : UIBase<TicketChoiceArgs>
         if (m_bInit)
             return;
         m_bInit = true;
-        m_RuneChoiceBtn.set_Btn(
-            TextData.FormatText(TextData.StatInfoText[0], TextData.get_goodsText(ItemType.Rune), Texts.Gloval.Claim),
-            TouchChoiceBtn
-        );
+        m_RuneChoiceBtn.set_Btn(TicketChoiceArgs.ConfirmCaption, TouchChoiceBtn);
         m_Title.Text = TextData.FormatText(TextData.StatInfoText[0], RuneWord, Texts.PostUI.Choice);
         Open();
     }

@@ -43,7 +43,9 @@ public sealed class LocalStore : IBillingService
             bought(Purchase(product, earlier));
             return;
         }
-        var name = TableDataManager.Instance.getCashShopTableByIdx(product.Id)?.productName;
+        var row = TableDataManager.Instance.getCashShopTableByIdx(product.Id);
+        // A diamond pack is asked for by the name its shop card gives it: the store's own title was a third name for it.
+        var name = row is { cashShopType: CashShopType.Dia } ? new ShopItemData(row).shopItemName : row?.productName;
         var question = Texts.ShopUI.LocalStoreQuestion(
             string.IsNullOrEmpty(name) ? Texts.ShopUI.LocalStoreProduct : name,
             product.PriceText

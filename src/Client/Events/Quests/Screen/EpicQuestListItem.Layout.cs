@@ -30,7 +30,8 @@ partial class EpicQuestListItem
             (m_Bar = Kit.Bar((text - 90, 14), Skin.BarGold))
                 .Holding(m_Count = Kit.Label(width: 80, align: Align.End).Sized(15).At(text / 2 - 40 + 44, 0))
                 .Anchor(Edge.BottomLeft, 20, 12),
-            m_FeaturedEffect = Kit.Icon(Icons.Star, 28).Anchor(Edge.TopRight, 10, 8).Node.Hidden(),
+            // Beside the quest's number: over the button's corner the lock of a shut Go covered it.
+            m_FeaturedEffect = Kit.Icon(Icons.Star, 28).Anchor(Edge.TopLeft, 112, 6).Node.Hidden(),
             m_RewardTr = Kit.Slot().Scaled(0.75f).Anchor(Edge.Right, 300),
             m_Received = Kit.Icon(Icons.Check, 40).Tinted(Theme.Accent).Anchor(Edge.Right, 200).Node.Hidden(),
             m_ButtonEffect = Kit.Icon(Icons.Sparkle, 28).Anchor(Edge.TopRight, 150, 14).Node.Hidden(),
