@@ -122,7 +122,7 @@ static class AppBench
     static readonly string[] s_restReported = ["heroes", "bag"];
     const int CostliestOthers = 5;
 
-    /// <summary>VANTOREL_BENCH_SCREENS names the only screens to visit, by commas, and leaves out the minute at rest.</summary>
+    /// <summary>VANTOREL_BENCH_SCREENS names the only screens to visit, by commas, and leaves out the minutes at rest.</summary>
     static readonly string[]? s_chosen = Environment.GetEnvironmentVariable("VANTOREL_BENCH_SCREENS")?.Split(',');
 
     static bool Chosen(string screen) => s_chosen is null || s_chosen.Contains(screen);
@@ -186,15 +186,26 @@ static class AppBench
             if (s_chosen is not null)
                 return figures;
 
-            // What the screens that hold the longest lists keep taking while the player leaves them alone.
-            double growth = 0;
-            foreach (var stop in s_tour.Where(stop => s_restReported.Contains(stop.Name)))
+            // What each screen keeps taking over a minute while the player leaves it alone: the most that the game
+            // held at any second of it beyond what it held as the minute began.
+            double Growth(string screen)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+                double before = Megabytes(game, "VmRSS"),
+                    most = before;
+                for (var minute = Stopwatch.StartNew(); minute.Elapsed.TotalSeconds < GrowthSeconds; )
+                {
+                    Thread.Sleep(TimeSpan.FromSeconds(1));
+                    most = Math.Max(most, Megabytes(game, "VmRSS"));
+                }
+                Console.Error.WriteLine($"rest growth {screen}: {most - before:0.0} MiB from {before:0.0} MiB");
+                return most - before;
+            }
+            double growth = Growth("lobby");
+            foreach (var stop in s_tour.Where(stop => buttons.ContainsKey(stop.Name)))
             {
                 side.Click(stop, buttons[stop.Name], "rest");
-                Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
-                double before = Megabytes(game, "VmRSS");
-                Thread.Sleep(TimeSpan.FromSeconds(GrowthSeconds));
-                growth = Math.Max(growth, Megabytes(game, "VmRSS") - before);
+                growth = Math.Max(growth, Growth(stop.Name));
                 side.Home();
             }
             figures.Add(new("app.rest_growth_mb", growth, AtMost: 4));
