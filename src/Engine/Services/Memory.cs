@@ -160,6 +160,8 @@ public static class Memory
             (s_sceneBuilding, s_madeWhenGivenBack) = (false, GC.GetTotalAllocatedBytes());
             ScenesSettled++;
             GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            if (OperatingSystem.IsLinux())
+                TrimNativeHeap();
         }
         if (Lifetime.IsInAction || Input.MouseHeld() || Input.AnyKeyDown || Input.MousePosition != s_pointer)
             (s_calmSince, s_pointer, s_settled, s_spared) = (Time.UnscaledElapsed, Input.MousePosition, false, false);
@@ -198,6 +200,9 @@ public static class Memory
             BusyCollected++;
             s_whole = (collections, made);
             GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            // What the building freed of the C heap (pictures painted, meshes uploaded) goes back with it.
+            if (OperatingSystem.IsLinux())
+                TrimNativeHeap();
         }
     }
 
@@ -213,6 +218,8 @@ public static class Memory
         try
         {
             mallopt(MmapThreshold, LargeBlock);
+            // Each arena keeps the free room between what it still holds; the threads that paint and draw share a few.
+            mallopt(ArenaMax, Arenas);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -223,7 +230,11 @@ public static class Memory
     /// <summary>The least a block has that the C heap takes from the system apart.</summary>
     const int LargeBlock = 256 * 1024;
 
-    const int MmapThreshold = -3;
+    /// <summary>The C heap's arenas at most, which threads that allocate at once share.</summary>
+    const int Arenas = 4;
+
+    const int MmapThreshold = -3,
+        ArenaMax = -8;
 
     [DllImport("libc", CallingConvention = CallingConvention.Cdecl)]
     static extern int mallopt(int parameter, int value);

@@ -34,6 +34,9 @@ static class AppBench
     const double RestSeconds = 8;
     const double GrowthSeconds = 60;
 
+    /// <summary>The samples, one a second, at each end of the minute at rest whose mean is compared.</summary>
+    const int GrowthEnds = 5;
+
     /// <summary>
     /// A screen of the tour: its figures' name, what the log names it (any for ""), and the lobby's buttons that lead
     /// there. The lobby's menu slides, so the screens behind it are not on the tour.
@@ -186,20 +189,23 @@ static class AppBench
             if (s_chosen is not null)
                 return figures;
 
-            // What each screen keeps taking over a minute while the player leaves it alone: the most that the game
-            // held at any second of it beyond what it held as the minute began.
+            // What each screen keeps taking over a minute while the player leaves it alone: what the game holds in the
+            // last seconds of the minute beyond what it held in its first, each the mean of a sample a second, since a
+            // picture drawn at rest takes room for its frame and gives it back.
             double Growth(string screen)
             {
                 Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
-                double before = Megabytes(game, "VmRSS"),
-                    most = before;
+                List<double> held = [];
                 for (var minute = Stopwatch.StartNew(); minute.Elapsed.TotalSeconds < GrowthSeconds; )
                 {
+                    held.Add(Megabytes(game, "VmRSS"));
                     Thread.Sleep(TimeSpan.FromSeconds(1));
-                    most = Math.Max(most, Megabytes(game, "VmRSS"));
                 }
-                Console.Error.WriteLine($"rest growth {screen}: {most - before:0.0} MiB from {before:0.0} MiB");
-                return most - before;
+                var (first, last) = (held.Take(GrowthEnds).Average(), held.TakeLast(GrowthEnds).Average());
+                Console.Error.WriteLine(
+                    $"rest growth {screen}: {last - first:0.0} MiB from {first:0.0} MiB (least {held.Min():0.0}, most {held.Max():0.0})"
+                );
+                return last - first;
             }
             double growth = Growth("lobby");
             foreach (var stop in s_tour.Where(stop => buttons.ContainsKey(stop.Name)))
