@@ -33,7 +33,7 @@ public static class Memory
     /// inside the heap count as spare too: a burst swept by a background collection leaves its dead room so, rather than
     /// as free regions, and the process holds it all the same.
     /// </summary>
-    public const long SpareBytes = 6 * 1024 * 1024;
+    public const long SpareBytes = 3 * 1024 * 1024;
 
     /// <summary>How long a calm game keeps spare room past <see cref="SpareBytes"/> at least, after giving it back.</summary>
     public const double SpareSeconds = 20;
