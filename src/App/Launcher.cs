@@ -17,6 +17,7 @@ public static class Launcher
     /// <summary>Plays the game in its window until that is closed.</summary>
     public static void Play(Installation installation)
     {
+        Memory.GiveLargeBlocksBackAtOnce();
         CompileTrace.StartWhenAsked();
         // Both ends read the game world; it takes longest of all that the start waits for, so it comes first.
         var world = Task.Run(() => GameWorld.Default);

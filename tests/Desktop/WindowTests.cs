@@ -638,6 +638,41 @@ public class WindowTests : EngineTest
         }
     }
 
+    [WindowFact]
+    public void Meshes_past_their_bound_on_the_card_let_go_of_those_drawn_longest_ago_and_come_back_as_they_were()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var window = new WindowHost("Test", 1280, 720);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true, Background = Color.Blue });
+        Color[] colors = [Color.Red, Color.Green, Color.White, Color.Hex(0xFFAA00)];
+        var figures = colors.Select((color, i) => Solid(new(-600 + i * 200, -50, 100, 100), -2, color)).ToList();
+        var list = new DrawList();
+        WindowThread.Run(() =>
+        {
+            var renderer = new FrameRenderer { KeepsPictures = true, KeepsInBackBuffer = true };
+            Rgba[] Shown(params int[] shown)
+            {
+                foreach (var (i, figure) in figures.Index())
+                    figure.Node.SetActive(shown.Contains(i));
+                list.Build();
+                renderer.Draw(list, Vector2.Zero);
+                return renderer.Read().Pixels;
+            }
+            Shown(0);
+            long each = renderer.MeshBytesHeld;
+            renderer.MeshBytesKept = 2 * each;
+
+            // A picture that needs more than the bound holds all it draws until it is drawn.
+            var three = Shown(0, 1, 2);
+            Assert.Equal(3, renderer.Held.Meshes);
+            Shown(3);
+            Assert.Equal((2, 2 * each), (renderer.Held.Meshes, renderer.MeshBytesHeld));
+            Assert.True(Shown(0, 1, 2).SequenceEqual(three), "The meshes let go came back otherwise than they stood.");
+            Assert.Equal(3, renderer.Held.Meshes);
+            renderer.Release();
+        });
+    }
+
     static MeshRenderer Solid(Rect area, float z, Color color)
     {
         var mesh = new Mesh();

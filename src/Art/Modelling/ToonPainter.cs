@@ -34,9 +34,26 @@ public sealed class ToonPainter
     )
     {
         var pixels = new Rgba[width * height];
-        new ToonPainter().Paint(vertices, indices, view, line, pixels, width);
+        var painter = new ToonPainter();
+        int fine = Fineness(width, height);
+        // A large picture is painted a strip of rows at a time with the same buffers, so that its samples and their
+        // depths, four or nine to a pixel, never take more room than a strip's: whole, a backdrop's would take over 20 MiB.
+        int rows = Math.Clamp(StripSamples / (width * fine * fine), 1, height);
+        float unitsPerRow = view.Height / height;
+        for (int top = 0; top < height; top += rows)
+        {
+            int strip = Math.Min(rows, height - top);
+            var part = view with { Y = view.Max.Y - (top + strip) * unitsPerRow, Height = strip * unitsPerRow };
+            painter.Paint(vertices, indices, part, line, pixels.AsSpan(top * width, strip * width), width, fine);
+        }
         return pixels;
     }
+
+    /// <summary>The most samples that a picture painted whole takes at once: each strip's buffers stay young and small.</summary>
+    const int StripSamples = 160_000;
+
+    /// <summary>Samples to a pixel along each side: a small picture takes more, so that its edges stay smooth.</summary>
+    static int Fineness(int width, int height) => width * height > 4_000 ? 2 : 3;
 
     /// <summary>
     /// Paints into <paramref name="pixels"/>, <paramref name="width"/> to a row, with the buffers of the last picture
@@ -49,10 +66,19 @@ public sealed class ToonPainter
         float line,
         Span<Rgba> pixels,
         int width
+    ) => Paint(vertices, indices, view, line, pixels, width, Fineness(width, pixels.Length / width));
+
+    void Paint(
+        ReadOnlySpan<Vertex> vertices,
+        ReadOnlySpan<int> indices,
+        Rect view,
+        float line,
+        Span<Rgba> pixels,
+        int width,
+        int fine
     )
     {
         int height = pixels.Length / width;
-        int fine = width * height > 4_000 ? 2 : 3;
         Begin(width * fine, height * fine);
         var toSamples = new Vector3(_width / view.Width, -_height / view.Height, 1);
         var corner = new Vector3(view.X, view.Max.Y, 0);

@@ -63,7 +63,8 @@ static class TitlePicture
         var hero = Kit.Picture((placed.Height, placed.Height)).At(placed.X, placed.Y + placed.Height / 2);
         hero.SetImage(HeroImage(placed.Id));
         hero.FlipX = placed.Mirrored;
-        if (s_painting.GetValueOrDefault(placed.Id) is { IsCompleted: false } painting)
+        // Taken, so that the painting's pixels are not kept here once the picture has them.
+        if (s_painting.TryRemove(placed.Id, out var painting) && !painting.IsCompleted)
         {
             hero.Node.SetActive(false);
             painting.ContinueWith(

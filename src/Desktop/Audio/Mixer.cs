@@ -53,7 +53,7 @@ sealed class Mixer
         return _voices[^1];
     }
 
-    sealed class Voice(AudioSource source, int playCount, float[] samples, int position)
+    sealed class Voice(AudioSource source, int playCount, short[] samples, int position)
     {
         public AudioSource Source => source;
         public int PlayCount => playCount;
@@ -72,7 +72,7 @@ sealed class Mixer
                 if (position >= samples.Length && Loops)
                     position = 0;
                 if (position < samples.Length)
-                    sample += samples[position++] * Gain;
+                    sample += samples[position++] * (Gain / AudioClip.Full);
             }
         }
     }

@@ -35,6 +35,8 @@ sealed unsafe class FlatRenderer
 
     public int PicturesHeld => _textures.OthersHeld;
 
+    public long PictureBytesHeld => _textures.OtherBytesHeld;
+
     public void Release()
     {
         _plain.Release();

@@ -50,6 +50,19 @@ sealed class FrameRenderer
     /// <summary>The meshes and the pictures apart from the atlas that are on the card.</summary>
     internal (int Meshes, int Pictures) Held => (_solid.MeshesHeld, _flat.PicturesHeld);
 
+    /// <summary>What the meshes on the card may hold together (<see cref="CardBytes.Meshes"/>).</summary>
+    internal long MeshBytesKept
+    {
+        get => _solid.MeshBytesKept;
+        set => _solid.MeshBytesKept = value;
+    }
+
+    internal long MeshBytesHeld => _solid.MeshBytesHeld;
+
+    /// <summary>What the card holds beside the atlas, for the memory trace.</summary>
+    internal string DescribeHeld() =>
+        $"meshes={_solid.MeshesHeld}/{_solid.MeshBytesHeld / 1048576.0:0.0} pictures={_flat.PicturesHeld}/{_flat.PictureBytesHeld / 1048576.0:0.0} atlas={Atlas.Generation}";
+
     /// <summary>How many of the first commands of the lists drawn lately the still scenery holds; 0 while none is kept.</summary>
     public int StillCommands => _stillEnd;
 

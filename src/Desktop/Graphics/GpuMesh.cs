@@ -20,6 +20,11 @@ sealed unsafe class GpuMesh
     public GpuMesh(Mesh mesh)
     {
         (Version, _count) = (mesh.Version, mesh.Indices.Length);
+        // The copy's buffers: its vertices, written out whole where it has too many to index, and its indices.
+        Bytes =
+            mesh.VertexCount <= ushort.MaxValue
+                ? (long)mesh.VertexCount * sizeof(Vertex) + 2L * _count
+                : (long)_count * sizeof(Vertex);
         Rlgl.EnableVertexArray(_array);
 
         // Indices have 16 bits here, so a larger mesh is written out triangle by triangle.
@@ -50,6 +55,7 @@ sealed unsafe class GpuMesh
         DescribeVertices();
         fixed (ushort* first = outlined)
             _outlineIndices = Rlgl.LoadVertexBufferElement(first, _outlineCount * sizeof(ushort), false);
+        Bytes += 2L * _outlineCount;
         Rlgl.DisableVertexArray();
     }
 
@@ -83,6 +89,9 @@ sealed unsafe class GpuMesh
         vertices[triangle[0]].Outline != 0 || vertices[triangle[1]].Outline != 0 || vertices[triangle[2]].Outline != 0;
 
     public int Version { get; }
+
+    /// <summary>What its buffers hold on the card.</summary>
+    public long Bytes { get; }
 
     /// <summary>Feeds a shader's input from a field of the bound vertices: some floats, or else four bytes.</summary>
     public static void Describe<T>(uint location, string field, int floats = 0)

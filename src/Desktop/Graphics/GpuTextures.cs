@@ -18,7 +18,9 @@ sealed unsafe class GpuTextures
     int _atlasRows = Atlas.Height;
     readonly GpuCache<Texture, uint> _others = new(
         texture => Create(texture.Width, texture.Height, texture.TakePixels()),
-        Rlgl.UnloadTexture
+        Rlgl.UnloadTexture,
+        (texture, _) => 4L * texture.Width * texture.Height,
+        CardBytes.Pictures
     );
 
     public static uint Create(int width, int height, Rgba[]? pixels)
@@ -53,6 +55,8 @@ sealed unsafe class GpuTextures
     public void ForgetOthers() => _others.Clear();
 
     public int OthersHeld => _others.Count;
+
+    public long OtherBytesHeld => _others.Bytes;
 
     public void Bind(Texture texture) => Rlgl.EnableTexture(texture == Atlas.Texture ? _atlas : _others[texture]);
 

@@ -5,7 +5,12 @@ sealed class SolidRenderer
 {
     readonly Dictionary<Shader, GpuProgram> _programs = [];
     readonly GpuProgram _outline = new("solid", "outline");
-    readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new(mesh), copy => copy.Release());
+    readonly GpuCache<Mesh, GpuMesh> _meshes = new(
+        mesh => new(mesh),
+        copy => copy.Release(),
+        (_, copy) => copy.Bytes,
+        CardBytes.Meshes
+    );
 
     public void BeginFrame() => _meshes.EndFrame();
 
@@ -13,6 +18,14 @@ sealed class SolidRenderer
     public void ForgetMeshes() => _meshes.Clear();
 
     public int MeshesHeld => _meshes.Count;
+
+    public long MeshBytesHeld => _meshes.Bytes;
+
+    public long MeshBytesKept
+    {
+        get => _meshes.Bound;
+        set => _meshes.Bound = value;
+    }
 
     public void Release()
     {

@@ -51,6 +51,7 @@ public sealed class WindowHost : IDisposable
     readonly FrameRenderer _renderer;
     readonly Speaker? _speaker;
     readonly PictureMemory _shown = new();
+    readonly Func<string> _describeHeld;
     long _events = -1;
     long _stirredAt;
     long _shownAt;
@@ -89,6 +90,7 @@ public sealed class WindowHost : IDisposable
         // What a player watches rests under a popup's dim; a host that only draws on demand shows what stands.
         _list.RestsUnderVeils = !hidden;
         (_renderer, _speaker) = WindowThread.Run(() => Open(title, width, height, hidden));
+        _describeHeld = () => _renderer.DescribeHeld();
         Display.IsDrawn = true;
         if (!hidden)
         {
@@ -171,6 +173,7 @@ public sealed class WindowHost : IDisposable
             {
                 Frame.Step((float)Stopwatch.GetElapsedTime(last, start).TotalSeconds);
                 FrameTrace.Mark("step");
+                MemoryTrace.Sample("step", _describeHeld);
                 // A click shorter than a frame is released in the next: the pressed look would be out of date before it
                 // showed, so the frame that answers the click follows at once. Never two in a row, so that a stream of
                 // keys still shows.
@@ -179,6 +182,7 @@ public sealed class WindowHost : IDisposable
                     WindowThread.Run(() => ShowWhenChanged(start));
             }
             _passedOver = passedOver;
+            MemoryTrace.Sample("shown", _describeHeld);
             _speaker?.Follow(silent: Lifetime.IsPaused);
             last = start;
             if (passedOver)

@@ -115,6 +115,7 @@ public static class Frame
         Display.Overlay = Color.Clear;
         Resources.Reset();
         Bundles.Reset();
+        PaintedAhead.Reset();
         Memory.Reset();
         Settings.Open(null);
     }

@@ -33,7 +33,7 @@ public static class Memory
     /// inside the heap count as spare too: a burst swept by a background collection leaves its dead room so, rather than
     /// as free regions, and the process holds it all the same.
     /// </summary>
-    public const long SpareBytes = 6 * 1024 * 1024;
+    public const long SpareBytes = 3 * 1024 * 1024;
 
     /// <summary>How long a calm game keeps spare room past <see cref="SpareBytes"/> at least, after giving it back.</summary>
     public const double SpareSeconds = 20;
@@ -47,6 +47,19 @@ public static class Memory
     /// the process grows for a minute after the screen stands.
     /// </summary>
     public const long SettleBytes = 4 * 1024 * 1024;
+
+    /// <summary>
+    /// Past this much made since the heap was last collected whole, a busy game has it collected whole in the
+    /// background. Building a battle or a screen makes large arrays (pixels on their way to the card, meshes shaped, music
+    /// made) and much that outlives the young, which only a whole collection takes back; left to its own pace the
+    /// collector lets some tens of megabytes of them pile up before it comes, beside all that the new scene holds.
+    /// </summary>
+    public const long BusyBytes = 16 << 20;
+
+    static (int Collections, long Made) s_whole;
+
+    /// <summary>How often the heap was collected whole in the background because much had been made.</summary>
+    internal static int BusyCollected { get; private set; }
 
     static long s_madeWhenGivenBack;
     static (long Made, double Since) s_quiet;
@@ -138,6 +151,7 @@ public static class Memory
     {
         if (!GivesBackWhenCalm)
             return;
+        CollectWholeWhenMuchMade();
         // A new scene's building leaves much behind it (pictures painted, maps shaped, music made) where a battle, which
         // makes almost nothing as it is fought, would not collect it whole before its end: once the scene has stopped
         // making, that is collected in the background, without a pause in the battle.
@@ -146,6 +160,8 @@ public static class Memory
             (s_sceneBuilding, s_madeWhenGivenBack) = (false, GC.GetTotalAllocatedBytes());
             ScenesSettled++;
             GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            if (OperatingSystem.IsLinux())
+                TrimNativeHeap();
         }
         if (Lifetime.IsInAction || Input.MouseHeld() || Input.AnyKeyDown || Input.MousePosition != s_pointer)
             (s_calmSince, s_pointer, s_settled, s_spared) = (Time.UnscaledElapsed, Input.MousePosition, false, false);
@@ -173,6 +189,55 @@ public static class Memory
             GiveBack();
         }
     }
+
+    static void CollectWholeWhenMuchMade()
+    {
+        var (collections, made) = (GC.CollectionCount(2), GC.GetTotalAllocatedBytes());
+        if (collections != s_whole.Collections)
+            s_whole = (collections, made);
+        else if (made - s_whole.Made >= BusyBytes)
+        {
+            BusyCollected++;
+            s_whole = (collections, made);
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            // What the building freed of the C heap (pictures painted, meshes uploaded) goes back with it.
+            if (OperatingSystem.IsLinux())
+                TrimNativeHeap();
+        }
+    }
+
+    /// <summary>
+    /// Has the C heap take each large block from the system and give it back when it is freed, rather than keep its room
+    /// for the next: the pixels of a large picture on their way to the card, a painting's canvas. Otherwise the heap
+    /// learns from each such block to keep the next, and what a battle's building freed stays in the process.
+    /// </summary>
+    public static void GiveLargeBlocksBackAtOnce()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            mallopt(MmapThreshold, LargeBlock);
+            // Each arena keeps the free room between what it still holds; the threads that paint and draw share a few.
+            mallopt(ArenaMax, Arenas);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A C library without it keeps to its own rule.
+        }
+    }
+
+    /// <summary>The least a block has that the C heap takes from the system apart.</summary>
+    const int LargeBlock = 256 * 1024;
+
+    /// <summary>The C heap's arenas at most, which threads that allocate at once share.</summary>
+    const int Arenas = 4;
+
+    const int MmapThreshold = -3,
+        ArenaMax = -8;
+
+    [DllImport("libc", CallingConvention = CallingConvention.Cdecl)]
+    static extern int mallopt(int parameter, int value);
 
     /// <summary>
     /// Whether the game has made less than <see cref="RestYoungBytes"/> for <see cref="CalmSeconds"/>: a screen that
@@ -213,7 +278,7 @@ public static class Memory
             default,
             false
         );
-        (s_madeWhenGivenBack, s_givenBackAt) = (0, double.NegativeInfinity);
+        (s_madeWhenGivenBack, s_givenBackAt, s_whole) = (0, double.NegativeInfinity, default);
     }
 
     static void TrimNativeHeap()

@@ -48,6 +48,30 @@ public class FigureTests : EngineTest
         Assert.Contains(second, pixel => pixel.A == 255);
     }
 
+    [Fact]
+    public void A_large_picture_painted_a_strip_at_a_time_is_the_picture_painted_whole()
+    {
+        var set = new Sculptor();
+        set.Ball(Color.Red, 0, 1);
+        var view = new Rect(-1.6f, -1.1f, 3.2f, 2.2f);
+        const int Width = 900,
+            Height = 620;
+
+        var whole = new Rgba[Width * Height];
+        new ToonPainter().Paint(set.Mesh.Vertices, set.Mesh.Indices, view, 0.05f, whole, Width);
+        var strips = ToonPainter.Paint(set.Mesh.Vertices, set.Mesh.Indices, view, 0.05f, Width, Height);
+
+        // Where a strip begins its samples are placed from another corner, which may round a sample on an edge the
+        // other way: a few pixels may differ by a little, none by much.
+        int differ = Enumerable.Range(0, whole.Length).Count(i => whole[i] != strips[i]);
+        Assert.InRange(differ, 0, whole.Length / 1000);
+        Assert.All(
+            Enumerable.Range(0, whole.Length),
+            i => Assert.InRange(Vector4.Distance(whole[i].ToVector(), strips[i].ToVector()), 0, 0.3f)
+        );
+        Assert.Contains(strips, pixel => pixel.A == 255);
+    }
+
     [Theory]
     [InlineData(360, 0f)]
     [InlineData(7, 0.3f)]

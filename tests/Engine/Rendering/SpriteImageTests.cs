@@ -113,6 +113,52 @@ public class SpriteImageTests : EngineTest
         Assert.Equal(1, painted);
     }
 
+    [Fact]
+    public async Task Pixels_painted_ahead_stay_within_their_bound_and_a_picture_forgotten_paints_the_same_when_drawn()
+    {
+        const int Side = 1024;
+        const long Each = 4L * Side * Side;
+        int fit = (int)(PaintedAhead.BytesKept / Each);
+        var painted = new int[fit + 3];
+        Rgba[] Pixels(int picture, int width, int height) =>
+            [.. Enumerable.Range(0, width * height).Select(i => new Rgba((byte)picture, (byte)(i % 251), 0, 255))];
+        Rgba[] Counted(int picture, int width, int height)
+        {
+            Interlocked.Increment(ref painted[picture]);
+            return Pixels(picture, width, height);
+        }
+        // Sprites and pictures of their own alike, painted ahead one after the other.
+        var pictures = Enumerable
+            .Range(0, painted.Length)
+            .Select(i =>
+                i % 2 == 0
+                    ? new SpriteImage($"{i}", new(Side), (width, height) => Counted(i, width, height))
+                    : new SpriteImage($"{i}", new Texture(Side, Side, (width, height) => Counted(i, width, height)))
+            )
+            .ToList();
+        foreach (var (i, picture) in pictures.Index())
+        {
+            await picture.PaintAhead(Display.PixelsPerUnit).WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.True(
+                SpinWait.SpinUntil(() => PaintedAhead.Bytes == Math.Min(i + 1, fit) * Each, TimeSpan.FromSeconds(10)),
+                $"{PaintedAhead.Bytes} bytes are held after {i + 1} paintings."
+            );
+        }
+
+        Assert.Equal(
+            [.. Enumerable.Repeat(0L, 3), .. Enumerable.Repeat(Each, fit)],
+            pictures.Select(picture => picture.HeldBytes)
+        );
+        foreach (var (i, picture) in pictures.Index())
+        {
+            var region = picture.Resolve(Display.PixelsPerUnit);
+            Assert.NotEqual(Atlas.Texture, region.Texture);
+            Assert.Equal(Pixels(i, Side, Side), region.Texture.Pixels);
+        }
+        Assert.Equal([2, 2, 2, .. Enumerable.Repeat(1, fit)], painted);
+        Assert.Equal(0, PaintedAhead.Bytes);
+    }
+
     /// <summary>What a host does when it first draws a region.</summary>
     static void Paint(TextureRegion region)
     {

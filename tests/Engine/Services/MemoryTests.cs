@@ -83,6 +83,42 @@ public class MemoryTests : EngineTest
         Assert.Equal(before + 1, Memory.ScenesSettled);
     }
 
+    [Fact]
+    public void A_busy_game_that_has_made_much_has_what_outlived_the_young_and_was_let_go_of_taken_back_while_it_is_busy()
+    {
+        Lifetime.IsInAction = true;
+        var old = LetGoOfOld();
+        // Much made, all of it dying young, as while a battle is built: no collection of the young takes back the old.
+        for (long made = 0; made < Memory.BusyBytes + (8 << 20); made += 1 << 20)
+        {
+            for (int piece = 0; piece < 64; piece++)
+                GC.KeepAlive(new byte[16 * 1024 - 64]);
+            Host.Step();
+        }
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    Host.Step();
+                    return !old.TryGetTarget(out _);
+                },
+                TimeSpan.FromSeconds(30)
+            ),
+            "What was let go of is still held."
+        );
+    }
+
+    /// <summary>Something that outlived the young, as what a building holds until it is done, and is then let go of.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference<byte[]> LetGoOfOld()
+    {
+        var old = new byte[64 * 1024 - 64];
+        for (int collected = 0; collected < 8 && GC.GetGeneration(old) < 2; collected++)
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        Assert.Equal(2, GC.GetGeneration(old));
+        return new(old);
+    }
+
     /// <summary>Apart, so that no variable of the test holds the scene.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static WeakReference<byte[]> LoadHolding(string scene)

@@ -34,6 +34,9 @@ static class AppBench
     const double RestSeconds = 8;
     const double GrowthSeconds = 60;
 
+    /// <summary>The samples, one a second, at each end of the minute at rest whose mean is compared.</summary>
+    const int GrowthEnds = 5;
+
     /// <summary>
     /// A screen of the tour: its figures' name, what the log names it (any for ""), and the lobby's buttons that lead
     /// there. The lobby's menu slides, so the screens behind it are not on the tour.
@@ -122,7 +125,7 @@ static class AppBench
     static readonly string[] s_restReported = ["heroes", "bag"];
     const int CostliestOthers = 5;
 
-    /// <summary>VANTOREL_BENCH_SCREENS names the only screens to visit, by commas, and leaves out the minute at rest.</summary>
+    /// <summary>VANTOREL_BENCH_SCREENS names the only screens to visit, by commas, and leaves out the minutes at rest.</summary>
     static readonly string[]? s_chosen = Environment.GetEnvironmentVariable("VANTOREL_BENCH_SCREENS")?.Split(',');
 
     static bool Chosen(string screen) => s_chosen is null || s_chosen.Contains(screen);
@@ -186,15 +189,29 @@ static class AppBench
             if (s_chosen is not null)
                 return figures;
 
-            // What the screens that hold the longest lists keep taking while the player leaves them alone.
-            double growth = 0;
-            foreach (var stop in s_tour.Where(stop => s_restReported.Contains(stop.Name)))
+            // What each screen keeps taking over a minute while the player leaves it alone: what the game holds in the
+            // last seconds of the minute beyond what it held in its first, each the mean of a sample a second, since a
+            // picture drawn at rest takes room for its frame and gives it back.
+            double Growth(string screen)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+                List<double> held = [];
+                for (var minute = Stopwatch.StartNew(); minute.Elapsed.TotalSeconds < GrowthSeconds; )
+                {
+                    held.Add(Megabytes(game, "VmRSS"));
+                    Thread.Sleep(TimeSpan.FromSeconds(1));
+                }
+                var (first, last) = (held.Take(GrowthEnds).Average(), held.TakeLast(GrowthEnds).Average());
+                Console.Error.WriteLine(
+                    $"rest growth {screen}: {last - first:0.0} MiB from {first:0.0} MiB (least {held.Min():0.0}, most {held.Max():0.0})"
+                );
+                return last - first;
+            }
+            double growth = Growth("lobby");
+            foreach (var stop in s_tour.Where(stop => buttons.ContainsKey(stop.Name)))
             {
                 side.Click(stop, buttons[stop.Name], "rest");
-                Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
-                double before = Megabytes(game, "VmRSS");
-                Thread.Sleep(TimeSpan.FromSeconds(GrowthSeconds));
-                growth = Math.Max(growth, Megabytes(game, "VmRSS") - before);
+                growth = Math.Max(growth, Growth(stop.Name));
                 side.Home();
             }
             figures.Add(new("app.rest_growth_mb", growth, AtMost: 4));

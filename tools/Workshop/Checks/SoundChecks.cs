@@ -42,8 +42,7 @@ static class SoundChecks
             .AsParallel()
             .AsOrdered()
             .SelectMany(sound =>
-                FaultsOf(sound.Clip.Samples.Result)
-                    .Select(fault => new Problem(sound.File, $"{sound.Clip.Name} {fault}"))
+                FaultsOf(sound.Clip.Synthesise()).Select(fault => new Problem(sound.File, $"{sound.Clip.Name} {fault}"))
             );
 
     static IEnumerable<string> FaultsOf(float[] samples)

@@ -111,7 +111,18 @@ public sealed class SpriteImage
         if (_painter is null || IsResolved(step))
             return Task.CompletedTask;
         var (width, height) = PixelSize(step);
-        return _ahead.GetOrAdd((width, height), size => Task.Run(() => _painter(size.Width, size.Height)));
+        if (_ahead.TryGetValue((width, height), out var painting))
+            return painting;
+        lock (_ahead)
+        {
+            if (_ahead.TryGetValue((width, height), out painting))
+                return painting;
+            painting = Task.Run(() => _painter(width, height));
+            _ahead[(width, height)] = painting;
+            // Past the bound of all that is painted ahead, this is forgotten, and painted again when drawn.
+            PaintedAhead.Hold(painting, () => _ahead.TryRemove(new((width, height), painting)));
+            return painting;
+        }
     }
 
     /// <summary>
@@ -133,8 +144,13 @@ public sealed class SpriteImage
         }
     }
 
-    Rgba[] Paint(int width, int height) =>
-        _ahead.TryRemove((width, height), out var ahead) ? ahead.GetAwaiter().GetResult() : _painter!(width, height);
+    Rgba[] Paint(int width, int height)
+    {
+        if (!_ahead.TryRemove((width, height), out var ahead))
+            return _painter!(width, height);
+        PaintedAhead.Taken(ahead);
+        return ahead.GetAwaiter().GetResult();
+    }
 
     internal TextureRegion Resolve(float magnification)
     {

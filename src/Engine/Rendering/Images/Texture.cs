@@ -57,6 +57,8 @@ public sealed class Texture
                     return _pixels;
                 (painting, runs, _painting) = (_painting, _runs, null);
             }
+            if (painting is not null)
+                PaintedAhead.Taken(painting);
             // Painted outside the lock, so that the game's thread can ask about the picture meanwhile.
             var pixels = painting?.GetAwaiter().GetResult() ?? runs?.Unpack() ?? _painter!(width, height);
             lock (_state)
@@ -74,8 +76,20 @@ public sealed class Texture
         {
             if (_painter is null || _pixels is not null || _runs is not null)
                 return Task.CompletedTask;
-            return _painting ??= Task.Run(() => _painter(width, height));
+            if (_painting is not null)
+                return _painting;
+            var painting = _painting = Task.Run(() => _painter(width, height));
+            // Past the bound of all that is painted ahead, this is forgotten, and painted again when drawn.
+            PaintedAhead.Hold(painting, () => Forget(painting));
+            return painting;
         }
+    }
+
+    void Forget(Task<Rgba[]> painting)
+    {
+        lock (_state)
+            if (_painting == painting)
+                _painting = null;
     }
 
     /// <summary>The pixels, for a host that copies them away: a texture that can paint them again lets go of them.</summary>
