@@ -514,6 +514,55 @@ public sealed class AloneJourneys
         }
     }
 
+    /// <summary>
+    /// A shut button just under the top edge of a popup's window: the place above it, nearest, would lie across the
+    /// window's border, so the tag stands elsewhere on the window, and the check finds a tag laid across that edge.
+    /// </summary>
+    [Fact]
+    public void A_lock_s_tag_in_a_popup_stands_clear_of_the_window_s_edge_and_one_laid_across_it_is_a_fault()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() => PopUpManager.instance.addAlertPopDialog("A window for a test.")).See("A window for a test.");
+        game.Do(() =>
+        {
+            var popup = PopUpManager.instance.getLastPopUp()!;
+            var frame = Frame();
+            var spot = new Vector2(frame.X + 110, frame.Max.Y - 45) - popup.Node.Position.XY();
+            popup.Node.With(Kit.Button("Shut", 160, 52).At(spot.X, spot.Y).InFront(2).Node);
+            Shut().SetLocked(new EntryLock("Shut for a test of the window's edge."));
+        });
+        game.Hover("Shut").See("Shut for a test of the window's edge.");
+        Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
+        Assert.True(game.Ask(() => Frame().Contains(TagFace().Min) && Frame().Contains(TagFace().Max)));
+
+        Assert.Contains(
+            game.Ask(() =>
+            {
+                var tag = Shut().Node.Get<ButtonLook>()!.LockTag!;
+                tag.Node.Position = new(Frame().Center.X, Frame().Max.Y, tag.Node.Position.Z);
+                return LayoutFaults.LockTagsOver().ToArray();
+            }),
+            fault => fault.Contains("lies across the edge")
+        );
+
+        static Button Shut() =>
+            Button.All.Single(button => button.Node.Get<ButtonLook>() is { Caption.PlainText: "Shut" });
+
+        static Rect Frame() =>
+            PopUpManager
+                .instance.getLastPopUp()!
+                .Node.GetAllInChildren<SlicedSprite>()
+                .Where(plate => plate.SpriteName == Skin.Dialog)
+                .Select(plate => Rect.Around(plate.WorldBounds.Center.XY(), plate.WorldBounds.Size.XY()))
+                .First();
+
+        static Rect TagFace()
+        {
+            var bounds = Shut().Node.Get<ButtonLook>()!.LockTag!.WorldBounds;
+            return Rect.Around(bounds.Center.XY(), bounds.Size.XY());
+        }
+    }
+
     [Fact]
     public void An_empty_list_s_picture_laid_on_a_button_is_a_fault()
     {

@@ -5,7 +5,7 @@ namespace Vantorel.Client.Events.Quests;
 /// screen, left of the top bar's chat button, where it hides nothing that the screen below is about, when it fits
 /// there right of the goods counted in that band; otherwise just under the band, so that it hides none of the goods,
 /// which its quests may just have paid; and at the foot of the screen where those places would cover something, by the
-/// rule every passing notice keeps (<see cref="ToastRoom"/>). A goal worded at length wraps within the notice.
+/// rule every passing notice keeps (<see cref="Clearance.ForNotice"/>). A goal worded at length wraps within the notice.
 /// </summary>
 public sealed class QuestClearInfo : Behaviour
 {
@@ -88,7 +88,7 @@ public sealed class QuestClearInfo : Behaviour
     {
         m_fLookTimer = LookSeconds;
         var tops = Tops;
-        m_nPlace = ToastRoom.Clear(
+        m_nPlace = Clearance.ForNotice(
             Node,
             [.. tops.Select(top => new Rect(Left, top - _plate.Size.Y, _plate.Size.X, _plate.Size.Y))],
             m_nPlace

@@ -158,10 +158,11 @@ public sealed class ButtonLook(
     RPGTextMesh? _lockTagText;
 
     /// <summary>
-    /// Near the button, where it hides no text, control or rule line of the screen (<see cref="Clearance"/>), and
-    /// inside the screen: the free place nearest the button, on one line or wrapped, the one line first where both
-    /// are as near; where none is free just beside the button, over the button itself, whose reason it tells, if it
-    /// hides nothing else there. Where every place hides something it takes the one that hides least. It stands on the
+    /// Near the button, where it hides no text, control or rule line of the screen and lies across no edge of a popup's
+    /// window or a card (<see cref="Clearance"/>), and inside the screen: the free place nearest the button, on
+    /// one line or wrapped, the one line first where both are as near; where none is free just beside the button, over
+    /// the button itself, whose reason it tells, if it hides nothing else there. Where every place hides something it
+    /// takes the one that crosses the fewest frames' edges, and of those the one that hides least. It stands on the
     /// interface's root, so that no mask of the button's list cuts it.
     /// </summary>
     void ShowLockTag(bool shown)
@@ -186,23 +187,23 @@ public sealed class ButtonLook(
         _lockTagText!.Text = _lockMessage;
         var at = Node.Position;
         _lockTag.Node.Position = new(at.X, at.Y, at.Z - 6);
-        var (beside, over) = (Clearance.Under(_lockTag.Node), Clearance.Under(_lockTag.Node, Node));
+        var (beside, over) = (
+            Clearance.Under(_lockTag.Node, Clearance.Large.Surfaces),
+            Clearance.Under(_lockTag.Node, Clearance.Large.Surfaces, Node)
+        );
         var shapes = s_lockTagWidths.Select(TagShape).DistinctBy(shape => shape.Size).ToArray();
-        var (best, least) = ((Shape: shapes[0], Place: at.XY()), int.MaxValue);
-        var places =
+        var places = (
             from shape in shapes.Index()
             from place in LockTagPlaces(shape.Item.Size)
             orderby place.Off, shape.Index, place.Aside
-            select (Shape: shape.Item, place.At, place.Over);
-        foreach (var candidate in places)
-        {
-            var area = Rect.Around(candidate.At, candidate.Shape.Size);
-            var hidden = (candidate.Over ? over : beside).Hidden(area);
-            if (hidden < least)
-                (best, least) = ((candidate.Shape, candidate.At), hidden);
-            if (hidden == 0)
-                break;
-        }
+            select (Shape: shape.Item, place.At, place.Over)
+        ).ToList();
+        var chosen = Clearance.Best(
+            places.Select(candidate =>
+                (candidate.Over ? over : beside, Rect.Around(candidate.At, candidate.Shape.Size))
+            )
+        );
+        var best = chosen < 0 ? (Shape: shapes[0], Place: at.XY()) : (places[chosen].Shape, Place: places[chosen].At);
         _lockTagText.DrawSize = new(best.Shape.Wrap, 0);
         _lockTag.Size = best.Shape.Size;
         _lockTag.Node.Position = new(best.Place, at.Z - 6);

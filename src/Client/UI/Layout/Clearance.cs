@@ -1,12 +1,39 @@
 namespace Vantorel.Client.UI.Layout;
 
 /// <summary>
-/// Where something laid over the interface for a while (a lock's reason) may stand: on no text, no control and no rule line of what it lies over, for it would hide them. What a dim or a
-/// backdrop behind it already hides does not count, nor do the surfaces that carry those things (a window, a card), on
-/// which it may lie.
+/// Where something laid over the interface for a while (a lock's reason, a passing notice) may stand, by one measure:
+/// on no text, no control and no rule line of what it lies over, and across no edge of a frame (an open popup's
+/// window, and where the caller reads them so, a card), for it would hide them. Only what is in sight
+/// counts: what a dim or a backdrop behind it already hides, or what lies dimmed behind the top popup, does not; nor do
+/// the top bar's own parts, whose band keeps its room by its own measure.
 /// </summary>
 public sealed class Clearance
 {
+    /// <summary>What the large things under it are to what is laid over the interface.</summary>
+    public enum Large
+    {
+        /// <summary>
+        /// Controls taller than a control's height (cards) are surfaces: it may lie wholly on them or off them, not
+        /// across their edge (a lock's small tag).
+        /// </summary>
+        Surfaces,
+
+        /// <summary>Every control counts, a card among them (a passing notice).</summary>
+        Controls,
+    }
+
+    /// <summary>What an area would hide.</summary>
+    public enum Kind
+    {
+        Text,
+        Control,
+        Line,
+        Frame,
+    }
+
+    /// <summary>A thing that an area would hide, with the face it shows.</summary>
+    public readonly record struct Thing(Node Node, Rect Face, Kind Kind);
+
     /// <summary>How much of a text's box, at each edge, holds no letters.</summary>
     const float InkInset = 3;
 
@@ -22,57 +49,140 @@ public sealed class Clearance
     /// <summary>Interface units by which a sheet may fall short of the screen's size and still cover all of it.</summary>
     const float SheetSlack = 4;
 
-    readonly List<(Node Node, Rect Face)> _things = [];
+    readonly List<Thing> _things = [];
+    readonly List<Thing> _frames = [];
 
     Clearance() { }
 
     /// <summary>
-    /// What counts under something laid over the interface, as it stands now: only what lies behind its depth, none of
-    /// its own parts, and nothing of what is set apart.
+    /// What counts under something laid over the interface, as it stands now: only what lies behind its depth and in
+    /// sight, none of its own parts, and nothing of what is set apart.
     /// </summary>
     /// <param name="over">What is laid over the interface.</param>
+    /// <param name="large">What the cards under it are to it.</param>
     /// <param name="apart">What else does not count, with all it holds (the button a lock's reason tells of).</param>
-    public static Clearance Under(Node over, params ReadOnlySpan<Node> apart)
+    public static Clearance Under(Node over, Large large, params ReadOnlySpan<Node> apart)
     {
         var (clearance, depth, excluded) = (new Clearance(), over.Position.Z, apart.ToArray());
         var ground = GroundBehind(depth, over);
-        void Add(Node node, Bounds seen, Rect face)
+        var top = PopUpManager.Exists && PopUpManager.instance.get_PopupList() is [.., var last] ? last : null;
+        var bar = UIManager.Exists ? UIManager.instance.TopUIcont.Node : null;
+        bool InSight(Node node, Bounds seen) =>
+            node.IsActive
+            && node.Layer == over.Layer
+            && seen.Center.Z > depth
+            // What stands level with the sheet is laid on it.
+            && seen.Center.Z <= ground
+            && !node.IsWithin(over)
+            && !excluded.Any(node.IsWithin)
+            && (bar == null || !node.IsWithin(bar))
+            && (top == null || node.IsWithin(top.Node) || node.Position.Z <= top.Node.Position.Z);
+        void Add(List<Thing> into, Node node, Bounds seen, Rect face, Kind kind)
         {
-            if (
-                node.IsActive
-                && node.Layer == over.Layer
-                && seen.Center.Z > depth
-                // What stands level with the sheet is laid on it.
-                && seen.Center.Z <= ground
-                && !node.IsWithin(over)
-                && !excluded.Any(node.IsWithin)
-            )
-                clearance._things.Add((node, face));
+            if (InSight(node, seen))
+                into.Add(new(node, face, kind));
         }
         foreach (var text in Scenes.FindAll<RPGTextMesh>())
             if (text.IsRunning && text.PlainText != "")
-                Add(text.Node, text.WorldBounds, FaceOf(text.WorldBounds).Grown(-InkInset));
+                Add(
+                    clearance._things,
+                    text.Node,
+                    text.WorldBounds,
+                    FaceOf(text.WorldBounds).Grown(-InkInset),
+                    Kind.Text
+                );
         foreach (var button in Button.All)
-            if (button.Collider.IsRunning && button.Collider.Bounds is var bounds && bounds.Size.Y <= ControlHeight)
-                Add(button.Node, bounds, FaceOf(bounds));
+        {
+            // A list's area hears the presses on its rows, which are controls of their own; on its bare ground it
+            // offers none. A dim, or a table that takes a tap anywhere, lies under every place.
+            if (!button.Collider.IsRunning || button.HearsChildren)
+                continue;
+            var bounds = button.Collider.Bounds;
+            if (bounds.Size.X >= Kit.ScreenSize.Width && bounds.Size.Y >= Kit.ScreenSize.Height)
+                continue;
+            var card = bounds.Size.Y > ControlHeight && large == Large.Surfaces;
+            Add(
+                card ? clearance._frames : clearance._things,
+                button.Node,
+                bounds,
+                FaceOf(bounds),
+                card ? Kind.Frame : Kind.Control
+            );
+        }
         foreach (var sprite in Scenes.FindAll<SpriteBase>())
             if (sprite.IsRunning && sprite.Tint.A > 0.05f && IsLine(sprite.WorldBounds.Size.XY()))
-                Add(sprite.Node, sprite.WorldBounds, FaceOf(sprite.WorldBounds));
+                Add(clearance._things, sprite.Node, sprite.WorldBounds, FaceOf(sprite.WorldBounds), Kind.Line);
+        foreach (var plate in Scenes.FindAll<SlicedSprite>())
+            if (plate.IsRunning && plate.SpriteName == Skin.Dialog && IsInPopup(plate.Node))
+                Add(clearance._frames, plate.Node, plate.WorldBounds, FaceOf(plate.WorldBounds), Kind.Frame);
         return clearance;
     }
 
     /// <summary>Whether anything that counts shows in the area, in the interface's units.</summary>
     public bool Covers(Rect area) => Hidden(area) > 0;
 
-    /// <summary>How many of the texts, controls and rule lines that count show in the area.</summary>
-    public int Hidden(Rect area)
+    /// <summary>How many of the texts, controls, rule lines and frames' edges that count the area would hide.</summary>
+    public int Hidden(Rect area) => HiddenIn(area).Count();
+
+    /// <summary>The texts, controls and rule lines that show in the area, and the frames it lies across.</summary>
+    public IEnumerable<Thing> HiddenIn(Rect area)
     {
-        var count = 0;
-        foreach (var (node, face) in _things)
-            if (face.Intersect(area) is { IsEmpty: false } meeting && Mask.Shows(node, meeting.Center))
-                count++;
-        return count;
+        foreach (var thing in _things)
+            if (thing.Face.Intersect(area) is { IsEmpty: false } meeting && Mask.Shows(thing.Node, meeting.Center))
+                yield return thing;
+        foreach (var frame in _frames)
+            if (Crosses(frame.Face, area))
+                yield return frame;
     }
+
+    /// <summary>Whether the area lies across the edge of a frame that counts: partly on it, partly off it.</summary>
+    public bool CrossesFrame(Rect area) => _frames.Any(frame => Crosses(frame.Face, area));
+
+    /// <summary>
+    /// Of the places in the order given, the first that hides nothing; where each hides something, the one that
+    /// crosses the fewest frames' edges, and of those the one that hides least, the earliest where they are even.
+    /// Stops looking at the first free place, so the places may be made as they are asked for.
+    /// </summary>
+    /// <returns>The index of the place chosen, or -1 where there is none.</returns>
+    public static int Best(IEnumerable<(Clearance Under, Rect Area)> places)
+    {
+        var (best, least) = (-1, (Frames: int.MaxValue, Things: int.MaxValue));
+        foreach (var (at, place) in places.Index())
+        {
+            var hidden = place.Under.HiddenIn(place.Area).ToList();
+            var cost = (hidden.Count(thing => thing.Kind == Kind.Frame), hidden.Count);
+            if (cost.Item1 < least.Frames || (cost.Item1 == least.Frames && cost.Count < least.Things))
+                (best, least) = (at, cost);
+            if (cost.Count == 0)
+                break;
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Where a passing notice stands: of the places from <paramref name="from"/> on, in the space of the notice's
+    /// parent, the one <see cref="Best"/> chooses, every control counting.
+    /// </summary>
+    public static int ForNotice(Node notice, IReadOnlyList<Rect> places, int from = 0)
+    {
+        var under = Under(notice, Large.Controls);
+        var middle = notice.Parent == null ? Vector2.Zero : notice.Parent.Position.XY();
+        var at = Best(
+            places.Skip(from).Select(place => (under, place with { X = place.X + middle.X, Y = place.Y + middle.Y }))
+        );
+        return at < 0 ? from : from + at;
+    }
+
+    static bool Crosses(Rect frame, Rect area) => frame.Overlaps(area) && !Holds(frame, area) && !Holds(area, frame);
+
+    static bool Holds(Rect outer, Rect inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
+
+    static bool IsInPopup(Node node) =>
+        PopUpManager.Exists
+        && PopUpManager
+            .instance.get_PopupList()
+            .Any(popup => popup != null && popup.Node.IsActive && node.IsWithin(popup.Node));
 
     /// <summary>A thin, long sprite: a rule that divides a page, a scroll bar's track.</summary>
     static bool IsLine(Vector2 size) =>

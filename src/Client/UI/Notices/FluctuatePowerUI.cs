@@ -3,7 +3,7 @@ namespace Vantorel.Client.UI.Notices;
 /// <summary>
 /// A hero's new battle power, with the difference counting up or down from 0. It stands below the middle of the screen,
 /// or where that would cover something (a popup's frame that came with the change), under the top bar or at the foot of
-/// the screen, by the rule every passing notice keeps (<see cref="ToastRoom"/>).
+/// the screen, by the rule every passing notice keeps (<see cref="Clearance.ForNotice"/>).
 /// </summary>
 public sealed class FluctuatePowerUI : Behaviour
 {
@@ -51,7 +51,7 @@ public sealed class FluctuatePowerUI : Behaviour
     void KeepClear()
     {
         m_fLookTimer = LookSeconds;
-        m_nPlace = ToastRoom.Clear(Node, Places, m_nPlace);
+        m_nPlace = Clearance.ForNotice(Node, Places, m_nPlace);
         Node.LocalPosition = new(Places[m_nPlace].Center, Node.LocalPosition.Z);
     }
 

@@ -2,7 +2,7 @@ namespace Vantorel.Client.UI.Notices;
 
 /// <summary>
 /// A line of the chat's, above the middle of the screen, or where that would cover something, under the top bar or at the
-/// foot of the screen, by the rule every passing notice keeps (<see cref="ToastRoom"/>).
+/// foot of the screen, by the rule every passing notice keeps (<see cref="Clearance.ForNotice"/>).
 /// </summary>
 public sealed class ToastMsgPop : Behaviour
 {
@@ -40,7 +40,7 @@ public sealed class ToastMsgPop : Behaviour
             Rect.Around(new(0, Display.DesignHeight / 2 - Theme.TopBarHeight - Theme.Gap - size.Y / 2), size),
             Rect.Around(new(0, -Display.DesignHeight / 2 + Theme.Gap + size.Y / 2), size),
         ];
-        m_nPlace = ToastRoom.Clear(Node, places, m_nPlace);
+        m_nPlace = Clearance.ForNotice(Node, places, m_nPlace);
         Node.LocalPosition = new(places[m_nPlace].Center, Node.LocalPosition.Z);
     }
 
