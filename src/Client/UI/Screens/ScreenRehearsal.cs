@@ -151,7 +151,8 @@ public static partial class ScreenRehearsal
 
     /// <summary>
     /// Places what the code of many screens adds only once their lists are filled, and no template shows: the thumb of a
-    /// list whose items overflow it, and the signs of the moneys that the top bar counts over a screen.
+    /// list whose items overflow it, the signs of the moneys that the top bar counts over a screen, and the frames and
+    /// marks that icons wear by what they show.
     /// </summary>
     static void PlaceShared()
     {
@@ -161,6 +162,8 @@ public static partial class ScreenRehearsal
         {
             stage.With(Kit.ThumbAhead());
             TopUIGoodListItem.MoneyAhead(stage);
+            ItemIconObj.MarksAhead(stage);
+            HeroIcon.MarksAhead(stage);
             DrawList.PlaceAhead(stage);
         }
         finally
