@@ -8,9 +8,11 @@ partial class ScreenRehearsal
     /// </summary>
     static readonly UI_InfoType[] s_filledAhead =
     [
+        UI_InfoType.NormalWorld,
         UI_InfoType.ShopUI,
         UI_InfoType.UI_Event_EventMain,
         UI_InfoType.UI_AbyssTower,
+        UI_InfoType.CombieWorldMapUI,
     ];
 
     /// <summary>How long the pictures of one screen may take to load before its painting ahead is given up.</summary>
