@@ -13,6 +13,7 @@ partial class ScreenRehearsal
         UI_InfoType.UI_Event_EventMain,
         UI_InfoType.UI_AbyssTower,
         UI_InfoType.CombieWorldMapUI,
+        UI_InfoType.UI_Quest,
     ];
 
     /// <summary>How long the pictures of one screen may take to load before its painting ahead is given up.</summary>
