@@ -192,6 +192,8 @@ public sealed partial class StoryWorldMapUI : UIBase
         m_WorldMapType = GameData.get_WorldMapType(m_dungeontype);
         ShowWorlds();
         updateLvsSelBtn();
+        // Where the view would rest, worked out once so that the first opening finds the code that does it compiled.
+        _ = ClearOfBars(default);
         return null;
     }
 
