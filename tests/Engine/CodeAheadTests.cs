@@ -21,6 +21,21 @@ public class CodeAheadTests : EngineTest
         return list.Count + (int)list[0];
     }
 
+    /// <summary>Keys of the test's own, which only <see cref="Looked"/> uses.</summary>
+    enum Key
+    {
+        First,
+        Second,
+    }
+
+    /// <summary>A dictionary takes the comparer that the runtime makes for its keys only as it runs.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static int Looked()
+    {
+        var map = new Dictionary<Key, int> { [Key.Second] = 2 };
+        return map[Key.Second] + (map.ContainsKey(Key.First) ? 1 : 0);
+    }
+
     [Template("tests/built-again")]
     static Node BuiltAgain() => new("built again");
 
@@ -40,6 +55,22 @@ public class CodeAheadTests : EngineTest
         int listed = Listed();
         long after = CompiledHere;
         Assert.Equal(3, listed);
+        Assert.Equal(before, after);
+    }
+
+    [Fact]
+    public void The_comparer_of_a_dictionary_keyed_by_an_enum_of_ours_is_compiled_before_its_first_look_up()
+    {
+        RuntimeHelpers.PrepareMethod(
+            typeof(CodeAheadTests).GetMethod(nameof(Looked), BindingFlags.NonPublic | BindingFlags.Static)!.MethodHandle
+        );
+        var (_, failed) = CodeAhead.Compile([typeof(CodeAheadTests).Assembly]);
+        Assert.Equal(0, failed);
+
+        long before = CompiledHere;
+        int looked = Looked();
+        long after = CompiledHere;
+        Assert.Equal(2, looked);
         Assert.Equal(before, after);
     }
 

@@ -295,6 +295,16 @@ public sealed partial class UI_Shop : UIBase<ShopArgs>
 
     void set_DiaCategory()
     {
+        BuildDiaRows();
+        if (!m_bCheckConsumPayment)
+        {
+            m_bCheckConsumPayment = true;
+            InAppManager.instance.CheckConsumPayment();
+        }
+    }
+
+    void BuildDiaRows()
+    {
         var products = TableDataManager.Instance.get_CashShopTableDataList(CashShopType.Dia) ?? [];
         m_Scroll.init(products.Count);
         foreach (var (index, product) in products.Index())
@@ -303,11 +313,25 @@ public sealed partial class UI_Shop : UIBase<ShopArgs>
             row.set_ItemData(new ShopItemData(product), CashShopBuyItemDel);
             Place(row, index);
         }
-        if (!m_bCheckConsumPayment)
+    }
+
+    /// <summary>The rows in view of the page that the shop opens at, as its first opening builds them.</summary>
+    public override Action? FillAhead()
+    {
+        var category = DefaultCategory();
+        m_NowShopType = get_ShopType(category);
+        if (category == ShopCategory.Dia)
+            BuildDiaRows();
+        else
+            BuildTableRows();
+        int shown = m_Scroll.ShownAtFirst(m_ShopListItem.Count);
+        foreach (var row in m_ShopListItem.Skip(shown))
         {
-            m_bCheckConsumPayment = true;
-            InAppManager.instance.CheckConsumPayment();
+            row.Release();
+            DestroyNow(row.Node);
         }
+        m_ShopListItem.RemoveRange(shown, m_ShopListItem.Count - shown);
+        return Release;
     }
 
     void Place(BaseShopListItem row, int index)

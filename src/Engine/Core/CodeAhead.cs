@@ -36,13 +36,16 @@ public static class CodeAhead
     /// <summary>
     /// The instantiations over value types that the assemblies' code calls, and those that these call in turn, each
     /// compiled once: over reference types, generic code is shared and compiled ahead with its assembly. What is called
-    /// only through an interface (an iterator's steps) is not reached: compiling every member of every type made reached
-    /// little more for five times the memory.
+    /// only through an interface or a comparer that the runtime makes is not reached by reading the calls: compiling every
+    /// member of every type made reached little more for five times the memory, so only the few steps that a look-up, a
+    /// sort or a query over one of the assemblies' own enums takes are added (<see cref="MadeAtRunTime"/>).
     /// </summary>
     /// <returns>How many were compiled or found compiled, and how many could not be (their failure comes again at the call).</returns>
     public static (int Prepared, int Failed) Compile(IEnumerable<Assembly> assemblies)
     {
         var seen = new HashSet<MethodBase>();
+        var ours = assemblies.ToHashSet();
+        var madeAtRunTime = new HashSet<(Type Open, Type Enum)>();
         var (prepared, failed) = (0, 0);
         var next = new Queue<(MethodBase Method, int Depth)>();
         foreach (var assembly in assemblies)
@@ -56,23 +59,133 @@ public static class CodeAhead
                 {
                     if (method.IsAbstract || !IsWorthCompiling(method) || !seen.Add(method))
                         continue;
-                    try
-                    {
-                        RuntimeHelpers.PrepareMethod(method.MethodHandle, Instantiation(method));
-                        prepared++;
-                    }
-                    catch (Exception)
-                    {
-                        failed++;
+                    if (!Prepare(method, ref prepared, ref failed))
                         continue;
-                    }
+                    foreach (var type in Arguments(method).Where(type => type.IsEnum && ours.Contains(type.Assembly)))
+                    foreach (var open in MadeAtRunTime(method))
+                        madeAtRunTime.Add((open, type));
                     if (caller.Depth + 1 < Depth)
                         next.Enqueue((method, caller.Depth + 1));
                 }
             }
         }
+        foreach (var (open, type) in madeAtRunTime)
+        foreach (var method in Steps(open, type))
+            if (seen.Add(method))
+                Prepare(method, ref prepared, ref failed);
         return (prepared, failed);
     }
+
+    static bool Prepare(MethodBase method, ref int prepared, ref int failed)
+    {
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle, Instantiation(method));
+            prepared++;
+            return true;
+        }
+        catch (Exception)
+        {
+            failed++;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// What the runtime itself chooses, as the method runs, for an enum that it keys, orders or queries by, and which no
+    /// call names, so that reading the calls never reaches it: the comparers that a dictionary, a set or a sort over the
+    /// enum takes, and the iterators that a query over it hands back as a mere sequence. Taken only for such methods,
+    /// since every enum's would cost some megabytes for what most never use.
+    /// </summary>
+    static IEnumerable<Type> MadeAtRunTime(MethodBase method) =>
+        method.DeclaringType switch
+        {
+            { IsGenericType: true } owner when s_keyed.Contains(owner.GetGenericTypeDefinition()) => s_comparers,
+            { } owner when owner == typeof(Enumerable) => method.Name.StartsWith("Order", StringComparison.Ordinal)
+                ? s_orderers
+                : s_iterators,
+            { } owner when owner == typeof(Array) && method.Name == nameof(Array.Sort) => s_orderers,
+            { IsGenericType: true } owner
+                when owner.GetGenericTypeDefinition() == typeof(List<>) && method.Name == "Sort" => s_orderers,
+            _ => [],
+        };
+
+    static readonly HashSet<Type> s_keyed = [typeof(Dictionary<,>), typeof(HashSet<>)];
+
+    static readonly Type[] s_comparers = Named(
+        typeof(object).Assembly,
+        "System.Collections.Generic.EqualityComparer`1",
+        "System.Collections.Generic.EnumEqualityComparer`1"
+    );
+
+    static readonly Type[] s_orderers = Named(
+        typeof(object).Assembly,
+        "System.Collections.Generic.Comparer`1",
+        "System.Collections.Generic.EnumComparer`1"
+    );
+
+    static readonly Type[] s_iterators =
+    [
+        .. Named(typeof(object).Assembly, "System.SZGenericArrayEnumerator`1"),
+        .. Named(
+            typeof(Enumerable).Assembly,
+            "System.Linq.Enumerable+Iterator`1",
+            "System.Linq.Enumerable+ArrayWhereIterator`1",
+            "System.Linq.Enumerable+ListWhereIterator`1",
+            "System.Linq.Enumerable+IEnumerableWhereIterator`1"
+        ),
+    ];
+
+    /// <summary>The steps of the open type closed over the enum that a run through it calls.</summary>
+    static IEnumerable<MethodBase> Steps(Type open, Type type)
+    {
+        Type closed;
+        try
+        {
+            closed = open.MakeGenericType(type);
+        }
+        catch (ArgumentException)
+        {
+            yield break;
+        }
+        foreach (var method in Bodies(closed))
+            if (!method.IsAbstract && !method.ContainsGenericParameters && s_steps.Contains(StepName(method.Name)))
+                yield return method;
+        if (closed.TypeInitializer is { } initializer)
+            yield return initializer;
+        if (open.Name.StartsWith("EnumEqualityComparer", StringComparison.Ordinal) && s_enumEquals is { } equals)
+            yield return equals.MakeGenericMethod(type);
+    }
+
+    /// <summary>An interface's method that a type implements by name, "IEnumerator.MoveNext", by its own name.</summary>
+    static string StepName(string name) => name.StartsWith('.') ? name : name[(name.LastIndexOf('.') + 1)..];
+
+    /// <summary>What a look-up, a sort or a walk through a query calls of them; the rest is left to its first call.</summary>
+    static readonly HashSet<string> s_steps =
+    [
+        ".ctor",
+        "get_Default",
+        "Equals",
+        "GetHashCode",
+        "Compare",
+        "GetEnumerator",
+        "MoveNext",
+        "get_Current",
+        "Dispose",
+    ];
+
+    static Type[] Named(Assembly assembly, params string[] names) =>
+        [.. names.Select(name => assembly.GetType(name)).OfType<Type>()];
+
+    static readonly MethodInfo? s_enumEquals = typeof(RuntimeHelpers).GetMethod(
+        "EnumEquals",
+        BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public
+    );
+
+    static IEnumerable<Type> Arguments(MethodBase method) =>
+        (method.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : []).Concat(
+            method.IsGenericMethod ? method.GetGenericArguments() : []
+        );
 
     static Type[] TypesOf(Assembly assembly)
     {

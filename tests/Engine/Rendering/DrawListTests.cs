@@ -100,6 +100,61 @@ public class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void A_tree_painted_ahead_on_other_threads_is_placed_with_the_pixels_that_a_cold_painting_gives()
+    {
+        Atlas.Rebuild();
+        var painted = new List<(string Name, int Thread)>();
+        SpriteImage Picture(string name) =>
+            new(
+                name,
+                new(32),
+                (width, height) =>
+                {
+                    lock (painted)
+                        painted.Add((name, Environment.CurrentManagedThreadId));
+                    return
+                    [
+                        .. Enumerable.Range(0, width * height).Select(i => new Rgba((byte)i, (byte)name[0], 7, 255)),
+                    ];
+                }
+            );
+        var stage = new Node();
+        stage.SetActive(false);
+        foreach (var (name, scale) in (ReadOnlySpan<(string, float)>)[("Small", 1), ("Large", 3)])
+        {
+            var icon = Quad(0, Color.White);
+            (icon.Image, icon.Node.LocalScale) = (Picture(name), new(scale));
+            icon.Node.SetParent(stage);
+        }
+
+        var painting = DrawList.PaintAhead(stage);
+        Assert.True(SpinWait.SpinUntil(() => painting.IsCompleted, TimeSpan.FromSeconds(30)));
+        Assert.Equal(["Large", "Small"], painted.Select(each => each.Name).Order());
+        Assert.DoesNotContain(painted, each => each.Thread == Environment.CurrentManagedThreadId);
+        int before = Atlas.Unpainted.Count;
+        DrawList.PlaceAhead(stage);
+        var ahead = Atlas.Unpainted.Skip(before).Select(patch => patch.Painter(patch.Width, patch.Height)).ToList();
+
+        // Nothing is painted again where it is placed, and the pixels are those of the same pictures painted cold.
+        Assert.Equal(2, painted.Count);
+        Atlas.Rebuild();
+        before = Atlas.Unpainted.Count;
+        var cold = new Node();
+        foreach (var icon in stage.GetAllInChildren<MeshRenderer>(includeInactive: true))
+        {
+            var again = Quad(0, Color.White);
+            (again.Image, again.Node.LocalScale) = (Picture(icon.Image!.Name), icon.Node.LocalScale);
+            again.Node.SetParent(cold);
+        }
+        _list.Build();
+        var coldly = Atlas.Unpainted.Skip(before).Select(patch => patch.Painter(patch.Width, patch.Height)).ToList();
+        Assert.Equal(4, painted.Count);
+        Assert.Equal(Sorted(coldly), Sorted(ahead));
+
+        static List<Rgba[]> Sorted(List<Rgba[]> patches) => [.. patches.OrderBy(pixels => pixels.Length)];
+    }
+
+    [Fact]
     public void A_full_atlas_starts_again_before_the_next_drawing()
     {
         for (int size = 100; !Atlas.IsFull; size++)

@@ -65,6 +65,18 @@ public sealed partial class UI_Event_EventMain : UIBase<EventMainArgs>
     public override void backPopUp()
     {
         base.backPopUp();
+        ReleaseViews();
+    }
+
+    /// <summary>The list of events and the view of the one that the screen opens at, as its first opening shows them.</summary>
+    public override Action? FillAhead()
+    {
+        BuildList();
+        return ReleaseViews;
+    }
+
+    void ReleaseViews()
+    {
         foreach (var view in m_innerUIList)
             if (view != null)
                 view.Release();

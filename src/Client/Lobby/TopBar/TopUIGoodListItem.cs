@@ -17,6 +17,16 @@ public sealed partial class TopUIGoodListItem : Behaviour
     public static TopUIGoodListItem Make(Node row, float x) =>
         Resources.Instantiate<TopUIGoodListItem>(Path, row).At(x, 0);
 
+    /// <summary>
+    /// A counter's sign for each money, built out of sight for the title's rehearsal: which of them a bar shows is the
+    /// screen's choice, which its template does not tell.
+    /// </summary>
+    public static void MoneyAhead(Node stage)
+    {
+        for (var money = PointType.Dia; money < PointType.Max; money++)
+            Make(stage, 0).Img_MoneyIcon.TrySetSprite(TextData.get_spriteGoodsName(ItemDBType.Money, (int)money));
+    }
+
     /// <summary>Does nothing for the goods that it shows already.</summary>
     public void set_Data(CountedGoods shown)
     {

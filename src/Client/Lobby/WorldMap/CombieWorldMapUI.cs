@@ -32,6 +32,17 @@ public sealed class CombieWorldMapUI : UIBase
             view.FocusCameraOnTarget(first.Node.Position with { Y = UIDepth.Origin.Y });
     }
 
+    /// <summary>Each world's featured combination with its heroes' portraits, as the first opening shows them.</summary>
+    public override Action? FillAhead()
+    {
+        updateWorldObj();
+        return () =>
+        {
+            foreach (var world in m_combieWorldObjList)
+                world.ReleaseIcons();
+        };
+    }
+
     public override void Save_UI() => Save(new(Node.IsActiveSelf, uiInfoType, 0, null));
 
     public override void Load_UI() => updateWorldObj();

@@ -41,6 +41,13 @@ public sealed class CombieWorldObj : Behaviour
         setCombieInfoUI(MembersOf(m_nSelectCombieIdx));
     }
 
+    /// <summary>Gives back the portraits of the featured combination; destroying the icons does so too.</summary>
+    public void ReleaseIcons()
+    {
+        foreach (var icon in m_pUnitIconList)
+            icon.Release();
+    }
+
     static int[] MembersOf(int combination) =>
         Array.FindAll(Tables.get_PartyCombieTableData(combination)?.aCombieUnit ?? [], unit => unit > 0);
 

@@ -158,8 +158,7 @@ public sealed partial class StoryWorldMapUI : UIBase
     /// <summary>Draws the worlds, the marker and the buttons as the chosen difficulty stands.</summary>
     void ShowDifficulty()
     {
-        foreach (var (index, site) in Sites.Index())
-            site.Label.setWorldObj(TableDataManager.Instance.get_WorldTableData(m_dungeontype, index + 1));
+        ShowWorlds();
 
         int reached = Math.Clamp(Player.get_NowStage(m_dungeontype).worldNum, 1, Sites.Length);
         m_pArrowMove.Node.SetParent(Sites[reached - 1].Button.Node, keepWorldPose: false);
@@ -173,6 +172,29 @@ public sealed partial class StoryWorldMapUI : UIBase
         m_ScoutBtn.SetLocked(ScreenEntry.LockOf(UI_InfoType.ScoutSelectUI));
         m_ScoutNewObj.SetActive(ScoutManager.instance.isNewScoutState());
         updateLvsSelBtn();
+    }
+
+    void ShowWorlds()
+    {
+        foreach (var (index, site) in Sites.Index())
+            site.Label.setWorldObj(TableDataManager.Instance.get_WorldTableData(m_dungeontype, index + 1));
+    }
+
+    /// <summary>
+    /// The worlds' labels and the difficulties' buttons of the map that the lobby's way to the story opens, as it shows
+    /// them; the map's own picture is painted ahead by itself.
+    /// </summary>
+    public override Action? FillAhead()
+    {
+        m_dungeontype = Selection.isScenario
+            ? Selection.dungeonType
+            : SelectDungeonData.TypeOf(UIManager.StoryStageFromLobby());
+        m_WorldMapType = GameData.get_WorldMapType(m_dungeontype);
+        ShowWorlds();
+        updateLvsSelBtn();
+        // Where the view would rest, worked out once so that the first opening finds the code that does it compiled.
+        _ = ClearOfBars(default);
+        return null;
     }
 
     void updateLvsSelBtn()

@@ -50,10 +50,16 @@ public sealed partial class AbyssTowerFlowListItem : Behaviour
         m_lockObj.SetActive(locked);
         m_clearObj.SetActive(done);
         m_curObj.SetActive(!done && !locked);
+        ShowLook(floor.difficulties);
+    }
+
+    /// <summary>The pictures of a floor of the difficulty, which alone of the row are the code's choice.</summary>
+    public void ShowLook(int difficulty)
+    {
         foreach (var back in m_backSprite)
-            back.SetSprite(TextData.getSpriteName(m_TowerSpriteName, floor.difficulties + 1));
+            back.SetSprite(TextData.getSpriteName(m_TowerSpriteName, difficulty + 1));
         foreach (var deco in m_backDecoSprite)
-            deco.SetSprite(TextData.getSpriteName(m_TowerDecoSpriteName, floor.difficulties));
+            deco.SetSprite(TextData.getSpriteName(m_TowerDecoSpriteName, difficulty));
     }
 
     /// <summary>"Floor 12", or "Hell 21" on a hell floor.</summary>

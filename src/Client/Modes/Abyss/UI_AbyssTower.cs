@@ -58,35 +58,62 @@ public sealed partial class UI_AbyssTower : UIBase
         if (!m_bInit)
         {
             m_bInit = true;
-            m_pSeasonData = Tower.seasonData;
-            m_nCurrentFlow = 0;
-            scrLst.del_MakeObj = make_FlowListIconObject;
-            scrLst.del_ChgObj = set_FlowListIconObject;
-            (m_nAbyssBaseStageIdx, m_nHellBaseStageIdx) = (
-                AbyssTowerTableData.FloorsPerDifficulty,
-                2 * AbyssTowerTableData.FloorsPerDifficulty
-            );
-
-            // A season that opened after the tower was entered without its climb shows as not yet open.
-            m_bOpen = Tower.isOpen(TimeManager.instance.Now) && Tower.userData != null && Tower.MaxFlow > 0;
-            m_enterBtn.Node.SetActive(m_bOpen);
-            m_clearPartyBtn.Node.SetActive(m_bOpen);
-            m_rewardEmptyText.Node.SetActive(!m_bOpen);
-            m_rewardTitle.Node.SetActive(m_bOpen);
-            MaxFlow = m_bOpen ? Tower.MaxFlow + 1 : ClosedLines;
-            FloorColumn.Fill(m_Scroll, scrLst, listHei, MaxFlow + 1);
-            m_nFlowPerScrollValue = 1f / (MaxFlow - 2);
-
-            if (m_bOpen)
-                set_Flow(Tower.NextFloorStage());
-            set_bufMonUI();
+            Fill();
             StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.UI_AbyssTower);
-            // One floor a step from the top floor's view down, so a chosen floor stands near the view's top; while none
-            // is chosen (a closed season) the view stands at the bottom, on the first. Later showings keep the view.
-            m_Scroll.Value = Math.Clamp(m_nFlowPerScrollValue * (MaxFlow - 1 - m_nCurrentFlow), 0, 1);
-            scrLst.SetData(MaxFlow + 1, listHei, m_Scroll.VisibleLength, 1, m_Scroll.Offset);
         }
         set_TimerLeft();
+    }
+
+    /// <summary>The floors, the chosen floor's rewards and the season's heroes, as the first opening shows them.</summary>
+    public override Action? FillAhead()
+    {
+        Fill();
+        return () =>
+        {
+            Release();
+            foreach (var icon in m_pSeasonUnitIconList)
+                icon.Release();
+        };
+    }
+
+    /// <summary>
+    /// A floor of each difficulty, built out of sight for the title's rehearsal: their pictures are the code's choice,
+    /// by the floors that only an open season's climb brings.
+    /// </summary>
+    public static void FloorsAhead(Node stage)
+    {
+        foreach (int difficulty in (int[])[AbyssTowerManager.AbyssDiffIdx, AbyssTowerManager.HellDiffIdx])
+            Resources.Instantiate<AbyssTowerFlowListItem>(AbyssTowerFlowListItem.Path, stage).ShowLook(difficulty);
+    }
+
+    void Fill()
+    {
+        m_pSeasonData = Tower.seasonData;
+        m_nCurrentFlow = 0;
+        scrLst.del_MakeObj = make_FlowListIconObject;
+        scrLst.del_ChgObj = set_FlowListIconObject;
+        (m_nAbyssBaseStageIdx, m_nHellBaseStageIdx) = (
+            AbyssTowerTableData.FloorsPerDifficulty,
+            2 * AbyssTowerTableData.FloorsPerDifficulty
+        );
+
+        // A season that opened after the tower was entered without its climb shows as not yet open.
+        m_bOpen = Tower.isOpen(TimeManager.instance.Now) && Tower.userData != null && Tower.MaxFlow > 0;
+        m_enterBtn.Node.SetActive(m_bOpen);
+        m_clearPartyBtn.Node.SetActive(m_bOpen);
+        m_rewardEmptyText.Node.SetActive(!m_bOpen);
+        m_rewardTitle.Node.SetActive(m_bOpen);
+        MaxFlow = m_bOpen ? Tower.MaxFlow + 1 : ClosedLines;
+        FloorColumn.Fill(m_Scroll, scrLst, listHei, MaxFlow + 1);
+        m_nFlowPerScrollValue = 1f / (MaxFlow - 2);
+
+        if (m_bOpen)
+            set_Flow(Tower.NextFloorStage());
+        set_bufMonUI();
+        // One floor a step from the top floor's view down, so a chosen floor stands near the view's top; while none
+        // is chosen (a closed season) the view stands at the bottom, on the first. Later showings keep the view.
+        m_Scroll.Value = Math.Clamp(m_nFlowPerScrollValue * (MaxFlow - 1 - m_nCurrentFlow), 0, 1);
+        scrLst.SetData(MaxFlow + 1, listHei, m_Scroll.VisibleLength, 1, m_Scroll.Offset);
     }
 
     public override void backPopUp() => Release();

@@ -57,8 +57,11 @@ public sealed class SelectDungeonData
         }
     }
 
-    public void set_Dungeon(int idx, bool bDropPos = false) =>
-        set_Dungeon(idx == StageIndex.Prologue ? DungeonType.FirstTutoDungeon : StageIndex.Type(idx), idx, bDropPos);
+    public void set_Dungeon(int idx, bool bDropPos = false) => set_Dungeon(TypeOf(idx), idx, bDropPos);
+
+    /// <summary>The kind of dungeon that a stage index stands in.</summary>
+    public static DungeonType TypeOf(int idx) =>
+        idx == StageIndex.Prologue ? DungeonType.FirstTutoDungeon : StageIndex.Type(idx);
 
     public void set_Dungeon(DungeonType type, int idx, bool bDropPos = false)
     {

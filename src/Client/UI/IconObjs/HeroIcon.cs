@@ -73,11 +73,26 @@ public abstract partial class HeroIcon : Behaviour
     }
 
     /// <summary>The portrait's frame and the marks of the hero's element, attack type and birth grade.</summary>
-    protected void ShowKindMarks(UnitTableData row)
+    protected void ShowKindMarks(UnitTableData row) =>
+        ShowKindMarks(row.elementType, row.attackType, row.getUIIconUnitBaseEvolNum);
+
+    void ShowKindMarks(Element element, AttackType attack, int grade)
     {
-        m_Border.SetSprite(TextData.getSpriteName(TextData.Frame_thumbnail, (int)row.elementType));
-        m_Marks.set_Type(row.elementType, row.attackType);
-        m_baseEvolSprite.TrySetSprite(TextData.getSpriteName(TextData.BaseEvolSprite, row.getUIIconUnitBaseEvolNum));
+        m_Border.SetSprite(TextData.getSpriteName(TextData.Frame_thumbnail, (int)element));
+        m_Marks.set_Type(element, attack);
+        m_baseEvolSprite.TrySetSprite(TextData.getSpriteName(TextData.BaseEvolSprite, grade));
+    }
+
+    /// <summary>
+    /// A hero's icon of each element, attack type and birth grade, built out of sight for the title's rehearsal: the
+    /// marks follow from the heroes that an icon shows, which no template tells.
+    /// </summary>
+    public static void MarksAhead(Node stage)
+    {
+        for (var kind = 0; kind <= (int)AttackType.Healer; kind++)
+            UIManager
+                .instance.MakeUnitIconObj(stage)
+                .ShowKindMarks((Element)Math.Min(kind, (int)Element.Dark), (AttackType)kind, kind);
     }
 
     protected void ShowLock() => m_LockIcon.SetActive(unitData is { isLock: true });

@@ -143,6 +143,20 @@ public sealed partial class ItemIconObj
         }
     }
 
+    /// <summary>
+    /// An icon for each frame and grade mark, built out of sight for the title's rehearsal: which of them an icon wears
+    /// follows from what it shows, which no template tells.
+    /// </summary>
+    public static void MarksAhead(Node stage)
+    {
+        for (int frame = PlainFrame; frame <= RelicFrame; frame++)
+        {
+            var icon = UIManager.instance.MakeItemIconObj(stage);
+            icon.Set_BorderIcon(frame);
+            icon.m_itemGrade.TrySetSprite(TextData.getSpriteName(TextData.Rune_GradeIcon, frame));
+        }
+    }
+
     void DrawHero(UnitTableData hero)
     {
         m_border.SetSprite(TextData.getSpriteName(TextData.Frame_thumbnail, (int)hero.elementType));

@@ -8,7 +8,7 @@ namespace Vantorel.Client.UI.Screens;
 /// first click on each then costs about what a later one does. The trees are built under a node that is never shown, so
 /// none of their behaviours is created: nothing asks for the player's records, which the title does not have yet.
 /// </summary>
-public static class ScreenRehearsal
+public static partial class ScreenRehearsal
 {
     /// <summary>The screens that the lobby's menu, its tiles and its buttons lead to, the lobby first.</summary>
     static readonly UI_InfoType[] s_kinds =
@@ -45,6 +45,7 @@ public static class ScreenRehearsal
     {
         [UI_InfoType.OperationUI] = OperationUI.RowsAhead,
         [UI_InfoType.UI_Event_PackageShop] = UI_Event_PackageShop.AddedAhead,
+        [UI_InfoType.UI_AbyssTower] = UI_AbyssTower.FloorsAhead,
     };
 
     /// <summary>How long the title stands before the rehearsal begins, so that it does not hold up the title's own start.</summary>
@@ -95,7 +96,8 @@ public static class ScreenRehearsal
 
     /// <summary>
     /// Once the lobby that the title led to stands, what the first openings show of the player's own, which the title
-    /// could not know, is painted ahead: the hero list's first cards; and the code that orders the hero list and the bag
+    /// could not know, is painted ahead: the hero list's first cards, and what the screens that fill in ahead show first
+    /// (<see cref="FillAhead"/>); and the code that orders the hero list and the bag
     /// is run once over the player's heroes and pieces, and the top bar's choice of goods over a few goods. Only
     /// once for each rehearsal.
     /// </summary>
@@ -117,6 +119,7 @@ public static class ScreenRehearsal
                 UnitList.PaintFirstPortraitsAhead();
                 InvenEquipUI.OrderAhead();
                 TopUIControl.OnceEach([PointType.Gold, PointType.Dia, PointType.Gold]);
+                FillAhead(s_filledAhead);
             }
         }
     }
@@ -148,7 +151,8 @@ public static class ScreenRehearsal
 
     /// <summary>
     /// Places what the code of many screens adds only once their lists are filled, and no template shows: the thumb of a
-    /// list whose items overflow it.
+    /// list whose items overflow it, the signs of the moneys that the top bar counts over a screen, and the frames and
+    /// marks that icons wear by what they show.
     /// </summary>
     static void PlaceShared()
     {
@@ -157,6 +161,9 @@ public static class ScreenRehearsal
         try
         {
             stage.With(Kit.ThumbAhead());
+            TopUIGoodListItem.MoneyAhead(stage);
+            ItemIconObj.MarksAhead(stage);
+            HeroIcon.MarksAhead(stage);
             DrawList.PlaceAhead(stage);
         }
         finally

@@ -93,6 +93,14 @@ public abstract class UIBase : Behaviour
             m_linkUIBase.refreshValue();
     }
 
+    /// <summary>
+    /// Builds, in a copy of the screen's tree that is never shown and whose behaviours are not created, what its first
+    /// opening shows of the player's own (rows, icons, portraits) where it shows them, for the lobby to paint ahead
+    /// (<see cref="ScreenRehearsal"/>). Returns how to give back the pictures that this holds, if any; a screen that
+    /// shows nothing of the player's own leaves it as it is.
+    /// </summary>
+    public virtual Action? FillAhead() => null;
+
     /// <summary>Cleans up just before the screen is destroyed.</summary>
     public virtual void backPopUp() { }
 

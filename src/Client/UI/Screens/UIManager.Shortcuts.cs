@@ -91,14 +91,15 @@ public sealed partial class UIManager
     {
         Dismiss_UI();
         if (!GameData.SelectedDungeonData.isScenario)
-        {
-            var furthest = UserMain.instance.get_ClearHighStageIndex(UserMain.instance.lastPlayWorldMapType);
-            GameData.SelectedDungeonData.set_Dungeon(
-                furthest > 0 ? furthest : StageIndex.Of(DungeonType.DungeonEasy, 1, 1),
-                false
-            );
-        }
+            GameData.SelectedDungeonData.set_Dungeon(StoryStageFromLobby(), false);
         addUIMenu(UI_InfoType.NormalWorld);
+    }
+
+    /// <summary>Without a story stage selected, the lobby opens the story map at the furthest stage cleared, else the first.</summary>
+    public static int StoryStageFromLobby()
+    {
+        var furthest = UserMain.instance.get_ClearHighStageIndex(UserMain.instance.lastPlayWorldMapType);
+        return furthest > 0 ? furthest : StageIndex.Of(DungeonType.DungeonEasy, 1, 1);
     }
 
     public void Open_ShopUI(PointType pointType)

@@ -55,6 +55,10 @@ public sealed class UIScroll : ScrollArea
         return Axis == Axis.Y ? new(across, along, 0) : new(along, -across, 0);
     }
 
+    /// <summary>Of so many items, how many stand in the view, wholly or in part, before it is scrolled.</summary>
+    public int ShownAtFirst(int totalCount) =>
+        Math.Min(totalCount, ((int)MathF.Ceiling(VisibleLength / m_fLocalListGap) + 1) * m_nColumCnt);
+
     public float get_ContentLength(int totalListNum) => 2 * m_fLocalGap_SE + LinesOf(totalListNum) * m_fLocalListGap;
 
     public void set_ContentLength(int totalListNum) => ContentLength = get_ContentLength(totalListNum);

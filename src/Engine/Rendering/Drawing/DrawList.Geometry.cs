@@ -150,6 +150,19 @@ partial class DrawList
     /// </summary>
     public static void PlaceAhead(Node root)
     {
+        foreach (var (image, magnification) in ImagesAhead(root))
+            image.Resolve(magnification);
+    }
+
+    /// <summary>
+    /// Paints on other threads the pixels of what <see cref="PlaceAhead"/> would place, so that placing it once this is
+    /// done leaves the frame that paints the atlas only pixels to copy. Done at once where all is painted or placed.
+    /// </summary>
+    public static Task PaintAhead(Node root) =>
+        Task.WhenAll(ImagesAhead(root).Select(each => each.Image.PaintAhead(each.Magnification)).ToList());
+
+    static IEnumerable<(SpriteImage Image, float Magnification)> ImagesAhead(Node root)
+    {
         foreach (var renderer in root.GetAllInChildren<MeshRenderer>(includeInactive: true))
         {
             // A sprite or a text fills its mesh as late as its drawing; its bounds need it filled.
@@ -160,7 +173,7 @@ partial class DrawList
             )
                 continue;
             float magnification = Magnification(mesh, renderer.Node.WorldMatrix, image, Display.PixelsPerUnit);
-            image.Resolve(magnification > 0 ? magnification : Display.PixelsPerUnit);
+            yield return (image, magnification > 0 ? magnification : Display.PixelsPerUnit);
         }
     }
 

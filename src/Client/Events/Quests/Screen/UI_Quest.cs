@@ -71,6 +71,14 @@ public sealed partial class UI_Quest : UIBase<QuestArgs>
             reset_AllQuestData();
     }
 
+    /// <summary>The epic quests' tab, which the lobby's way to the quests opens at, as its first showing fills it.</summary>
+    public override Action? FillAhead()
+    {
+        set_QuestData();
+        set_QuestTypeTab(Array.IndexOf(m_QuestType, QuestType.Epic));
+        return backPopUp;
+    }
+
     void init()
     {
         set_QuestData();
