@@ -53,8 +53,12 @@ public static class Skin
     /// </summary>
     public static bool IsOpaqueGround(string sprite) =>
         sprite is Panel or Dialog or Well or Field or Flat or Rounded or Backdrop
-        || sprite.StartsWith("Frame_thumbnail_", StringComparison.Ordinal)
-        || sprite.StartsWith("Frame_item_", StringComparison.Ordinal);
+        || sprite.StartsWith(s_heroFrames, StringComparison.Ordinal)
+        || sprite.StartsWith(s_itemFrames, StringComparison.Ordinal);
+
+    // The frames of hero and item icons, whatever their grade: the names their pictures take, up to the grade.
+    static readonly string s_heroFrames = TextData.Frame_thumbnail.Replace("{0}", "", StringComparison.Ordinal);
+    static readonly string s_itemFrames = TextData.Frame_item.Replace("{0}", "", StringComparison.Ordinal);
 
     /// <summary>The caption colour that reads well on a button face.</summary>
     public static Color CaptionOn(string face) =>
