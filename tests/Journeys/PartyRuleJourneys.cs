@@ -109,6 +109,56 @@ public sealed class PartyRuleJourneys
         }
     }
 
+    /// <summary>
+    /// A trial admits one role: while its party holds a hero of another, Start wears the trial's own reason before the
+    /// press, a press tells it once and sends nothing, and the lock comes off once only the admitted role stands in it.
+    /// </summary>
+    [Fact]
+    public void A_trial_entry_is_shut_while_its_party_holds_a_hero_of_another_role()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Do(UnmarkedLocks.Install).Do(Wiretap.Install);
+        game.Do(() =>
+            {
+                Select(() => GameData.SelectedDungeonData.dungeonType == DungeonType.HardShip);
+                UIManager.instance.Replace(UI_InfoType.StageInfoEnter);
+            })
+            .Until(nameof(UI_InfoType.StageInfoEnter));
+        var (told, admitted, other) = game.Ask(() =>
+        {
+            int role = Tables.get_WorldTableData(GameData.SelectedDungeonData.worldIndex)!.dgnCraftType;
+            var heroes = User.Heroes.ToLookup(hero => (int)hero.unitTableData.attackType == role);
+            return (
+                Texts.DgnUI.OnlyRoleMayEnter(TextData.UnitAtkType[role]),
+                heroes[true].First().idx,
+                heroes[false].First().idx
+            );
+        });
+        game.Do(() => Seat(admitted, other));
+        game.Until(() => StartButton().LockMessage == told).Hover("Start").Shot("trial-start-locked");
+        int sent = game.Ask(() => Wiretap.Requests.Count);
+        game.Click("Start").Until(PopUpUI.TimePop).See(told);
+        Assert.Equal(1, game.Ask(() => PopUpManager.instance.get_PopNum()));
+        game.Until(() => PopUpManager.instance.get_PopNum() == 0, 10);
+        Assert.Equal((nameof(UI_InfoType.StageInfoEnter), sent), (game.Screen, game.Ask(() => Wiretap.Requests.Count)));
+        // Auto-repeat and its sweeps ask the same party rule before they open.
+        Assert.True(game.Ask(() => Editor().check_PartySettingErr(false)));
+
+        game.Do(() => Seat(admitted));
+        game.Until(() => StartButton().LockMessage == null);
+        Assert.Empty(game.Ask(() => UnmarkedLocks.Told.ToArray()));
+
+        static void Seat(params int[] heroes)
+        {
+            Array.Clear(Editor().partyUnitList);
+            heroes.CopyTo(Editor().partyUnitList, 0);
+            Editor().refreshPartyInfo();
+        }
+
+        static SetPartyUI Editor() => Scenes.Find<SetPartyUI>()!;
+
+        static Button StartButton() => Button.All.Single(button => button.Node.IsActive && button.Node.Name == "Start");
+    }
+
     [Fact]
     public void Each_mode_loads_checks_and_stores_its_own_party()
     {
@@ -120,8 +170,9 @@ public sealed class PartyRuleJourneys
     {
         Select(() => GameData.SelectedDungeonData.dungeonType == DungeonType.HardShip);
         int world = GameData.SelectedDungeonData.worldIndex;
+        // The trial admits the one role its row names.
         var barred = User.Heroes.ToLookup(hero =>
-            (int)hero.unitTableData.attackType == Tables.get_WorldTableData(world)!.dgnCraftType
+            (int)hero.unitTableData.attackType != Tables.get_WorldTableData(world)!.dgnCraftType
         );
         int allowed = barred[false].First().idx;
         User.set_spDuneonPartySave(world, [allowed, barred[true].First().idx, allowed, int.MaxValue]);
@@ -130,7 +181,9 @@ public sealed class PartyRuleJourneys
         Assert.Equal([allowed, 0, 0, 0, 0, 0], editor.partyUnitList);
         editor.TouchAutoPartyBtn();
         Assert.True(editor.set_SavePartyInfo());
-        Assert.Equal(6, User.get_spDungeonPartyIndex(world).Intersect(barred[false].Select(hero => hero.idx)).Count());
+        var party = User.get_spDungeonPartyIndex(world).Where(hero => hero > 0).ToArray();
+        Assert.Equal(Math.Min(6, barred[false].DistinctBy(hero => hero.unitTableID).Count()), party.Length);
+        Assert.Subset(barred[false].Select(hero => hero.idx).ToHashSet(), party.ToHashSet());
     }
 
     static void Maze()

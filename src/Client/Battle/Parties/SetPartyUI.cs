@@ -15,7 +15,7 @@ public sealed partial class SetPartyUI : PresetPartyEditor
     /// <summary>The combination whose dungeon this is.</summary>
     PartyCombieTableData? m_PartyCombieTable;
 
-    /// <summary>The attack type that a hardship dungeon bars.</summary>
+    /// <summary>The attack type that a hardship dungeon admits: its heroes alone may enter, as its entry says.</summary>
     AttackType? m_pLockAtkType;
     bool m_bSoulTowerDf;
 
@@ -214,7 +214,23 @@ public sealed partial class SetPartyUI : PresetPartyEditor
         && !IsBarred(hero)
         && !(IsExpedition && User.isPartyListLockUnit(hero.idx));
 
-    bool IsBarred(UnitData hero) => hero.unitTableData.attackType == m_pLockAtkType;
+    // The trial's row names the one role it admits (the server lets in that role alone), so every other role is barred.
+    bool IsBarred(UnitData hero) => m_pLockAtkType is { } admitted && hero.unitTableData.attackType != admitted;
+
+    /// <summary>A party that holds a hero the trial bars may not start, whatever else it holds.</summary>
+    public override bool check_PartySettingErr(bool popOpen)
+    {
+        if (!Members.Any(IsBarred))
+            return base.check_PartySettingErr(popOpen);
+        if (popOpen)
+            Refuse(NotReadyMessage);
+        return true;
+    }
+
+    protected override string NotReadyMessage =>
+        m_pLockAtkType is { } admitted && Members.Any(IsBarred)
+            ? Texts.DgnUI.OnlyRoleMayEnter(TextData.UnitAtkType[(int)admitted])
+            : base.NotReadyMessage;
 
     bool HasFallen(int hero) =>
         m_dungeonType switch

@@ -24,6 +24,7 @@ partial class StageInfoEnterUI
         previousBtn.Node.SetActive(isStory && stage.stageNum > 1);
         nextBtn.Node.SetActive(isStory && stage.Stars > 0 && Neighbour(+1) != null);
         m_autoRetryBtn.SetLocked(RepeatLock);
+        m_shownRetryLock = RepeatLock?.Message;
 
         recivePartyBPUpdate(partyPower);
         set_WaveMon();

@@ -112,18 +112,24 @@ public sealed partial class StageInfoEnterUI : UIBase
     /// <summary>Each check tells the player itself why it failed.</summary>
     bool CanPayAndCarry() => m_StageData.checkEnterPoint() && !UserMain.instance.check_OverInven();
 
-    string? m_shownStartLock;
+    string? m_shownStartLock,
+        m_shownRetryLock;
 
-    /// <summary>Start looks shut while the party cannot start, which changes while the screen stands.</summary>
+    /// <summary>
+    /// Start and Auto-repeat look shut while the party cannot start, which changes while the screen stands; Auto-repeat
+    /// first wears its own lock.
+    /// </summary>
     protected override void OnUpdate()
     {
         if (setPartyUI == null)
             return;
         var shut = setPartyUI.NotReadyLock;
-        if (shut?.Message == m_shownStartLock)
+        var retry = RepeatLock ?? (IsDefence ? null : shut);
+        if (shut?.Message == m_shownStartLock && retry?.Message == m_shownRetryLock)
             return;
-        m_shownStartLock = shut?.Message;
+        (m_shownStartLock, m_shownRetryLock) = (shut?.Message, retry?.Message);
         m_stageStart.SetLocked(shut);
+        m_autoRetryBtn.SetLocked(retry);
     }
 
     void StageStartUI()
