@@ -105,6 +105,65 @@ public sealed class QuestJourneys
         Assert.Matches("^the notice \"Battle power 1309 .*\" lies across the frame of an open popup$", fault);
     }
 
+    /// <summary>
+    /// An enhance completes a quest and changes the hero's battle power, and a line of the chat comes with them: over the
+    /// enhance window, whose frame keeps each notice from the middle and whose tabs keep it from under the top bar, all
+    /// three would take the foot of the screen. They stand next to each other there, none over another, each whole on the
+    /// window; laid over each other, the layout check names them.
+    /// </summary>
+    [Fact]
+    public void Passing_notices_that_come_at_once_stand_next_to_each_other_and_hide_none_of_what_the_others_say()
+    {
+        using var game = Equipment.Roads.HeroTab(Equipment.Roads.EquipmentTab).Click("Order").Wait(0.2f);
+        var at = game.Ask(() =>
+            Equipment
+                .Roads.HeroPage.Node.GetInChildren<EquipUI>()!
+                .equipDataList.Take(18)
+                .ToList()
+                .FindIndex(piece => piece is { isMaxUpgrade: false, isRelics: false })
+        );
+        game.Click($"Piece{at + 1}")
+            .Until(() => Equipment.Roads.HeroPage.Node.GetInChildren<EquipUI>()!.selectEquipWindow != null)
+            .Click("EquipmentTab/Enhance")
+            .Until(() => Equipment.Roads.HeroPage.Node.GetInChildren<EquipUI>()!.equipUpgradeWindow != null);
+        var refine = game.Ask(() =>
+            TableDataManager
+                .Instance.DicQuestTable.Values.Where(quest => quest.questType == QuestType.Daily)
+                .MaxBy(quest => quest.GoalText.Length)!
+                .questIndex
+        );
+        // A line of the chat in the top bar keeps the quests' notice from the band.
+        game.Do(() =>
+                ChattingViewControl.instance!.reciveChatMessage(
+                    new(ChatKind.CHANNEL_MSG, "Anybody up this early?") { UserID = 2, NkNm = "Elas" }
+                )
+            )
+            .Until(() =>
+                ChattingViewControl.instance!.Node.GetAllInChildren<SlicedSprite>().Any(bubble => bubble.IsRunning)
+            );
+        game.Do(() =>
+            {
+                UIManager.instance.CreateFluctuatePowerUI(20057, 19966);
+                UIManager.instance.make_QuestClearInfo([refine]);
+                ToastMsgManager.instance.addToastMsg(Texts.ChattingTxt.Reconnecting);
+            })
+            .Until(() => PassingNotices.Shown().Count() == 3 && NoticeOnWindow())
+            .Shot("three-notices-at-once");
+
+        Assert.True(game.Ask(() => PassingNotices.Shown().All(notice => OnWindow(notice.Node))));
+        Assert.Empty(game.Ask(() => LayoutFaults.ToastsOverToasts().ToList()));
+        var fault = Assert.Single(
+            game.Ask(() =>
+            {
+                var power = Scenes.FindAll<FluctuatePowerUI>().Single(shown => shown.IsRunning).Node;
+                var quest = Scenes.FindAll<QuestClearInfo>().Single(shown => shown.IsRunning).Node;
+                power.Position = quest.GetInChildren<SlicedSprite>()!.WorldBounds.Center with { Z = power.Position.Z };
+                return LayoutFaults.ToastsOverToasts().ToList();
+            })
+        );
+        Assert.Matches("^the notice \".*\" and the notice \".*\" lie over each other$", fault);
+    }
+
     /// <summary>Whether the quests' notice shows on none of the show's cards, which have come under the band it left.</summary>
     static bool NoticeOffCards()
     {
@@ -143,14 +202,18 @@ public sealed class QuestJourneys
     }
 
     /// <summary>Whether the shown notice lies on the window with a margin at its right.</summary>
-    static bool NoticeOnWindow()
+    static bool NoticeOnWindow() =>
+        OnWindow(Scenes.FindAll<QuestClearInfo>().Single(info => info.IsRunning).Node, Theme.Margin);
+
+    /// <summary>Whether a notice's plate lies whole on the window, with a margin at its right.</summary>
+    static bool OnWindow(Node notice, float margin = 0)
     {
-        var plate = Scenes.FindAll<QuestClearInfo>().Single(info => info.IsRunning).Node.GetInChildren<SlicedSprite>();
+        var plate = notice.GetInChildren<SlicedSprite>();
         if (plate == null)
             return false;
         var bounds = plate.WorldBounds;
         return Sight.ScreenPoint(plate.Node, bounds.Min) != null
-            && Sight.ScreenPoint(plate.Node, bounds.Max + new Vector3(Theme.Margin, 0, 0)) != null;
+            && Sight.ScreenPoint(plate.Node, bounds.Max + new Vector3(margin, 0, 0)) != null;
     }
 
     [Fact]

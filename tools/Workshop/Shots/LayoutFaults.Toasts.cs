@@ -14,14 +14,24 @@ partial class LayoutFaults
             select $"the notice \"{toast.Line}\" lies across the frame of an open popup"
         ).Distinct();
 
+    /// <summary>
+    /// Two passing notices that show at once lie over none of each other (<see cref="PassingNotices"/>): the one on top
+    /// hides what the other says, as the quests' notice did the end of a hero's new battle power.
+    /// </summary>
+    public static IEnumerable<string> ToastsOverToasts()
+    {
+        var toasts = Toasts().ToList();
+        return (
+            from first in toasts.Index()
+            from second in toasts.Skip(first.Index + 1)
+            where first.Item.Place.Overlaps(second.Place)
+            select $"the notice \"{first.Item.Line}\" and the notice \"{second.Line}\" lie over each other"
+        ).Distinct();
+    }
+
     /// <summary>The passing notices shown, with their first line and where their plate stands in the world.</summary>
     static IEnumerable<(Node Node, string Line, Rect Place)> Toasts() =>
-        from toast in Scenes
-            .FindAll<QuestClearInfo>()
-            .Cast<Behaviour>()
-            .Concat(Scenes.FindAll<FluctuatePowerUI>())
-            .Concat(Scenes.FindAll<ToastMsgPop>())
-        where toast.IsRunning
+        from toast in PassingNotices.Shown()
         let plate = toast.Node.GetAllInChildren<SlicedSprite>().FirstOrDefault(sprite => sprite.IsRunning)
         let text = toast.Node.GetAllInChildren<RPGTextMesh>().FirstOrDefault(label => label.IsRunning)
         where plate != null

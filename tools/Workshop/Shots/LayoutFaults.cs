@@ -61,6 +61,7 @@ public static partial class LayoutFaults
             .. GroundShowsThrough(),
             .. UnderTicker(),
             .. ToastsOverFrames(),
+            .. ToastsOverToasts(),
             .. TickerOverBar(),
             .. UntitledBar(),
             .. StaleBarTitle(),

@@ -5,9 +5,10 @@ namespace Vantorel.Client.Events.Quests;
 /// screen, left of the top bar's chat button, where it hides nothing that the screen below is about, when it fits
 /// there right of the goods counted in that band; otherwise just under the band, so that it hides none of the goods,
 /// which its quests may just have paid; and at the foot of the screen where those places would cover something, by the
-/// rule every passing notice keeps (<see cref="Clearance.ForNotice"/>). A goal worded at length wraps within the notice.
+/// rule every passing notice keeps (<see cref="Clearance.ForNotice"/>), next to another notice that stands there
+/// (<see cref="PassingNotices"/>). A goal worded at length wraps within the notice.
 /// </summary>
-public sealed class QuestClearInfo : Behaviour
+public sealed class QuestClearInfo : Behaviour, IPassingNotice
 {
     public const string Path = "UI/Common/QuestClearInfo";
 
@@ -30,11 +31,16 @@ public sealed class QuestClearInfo : Behaviour
     /// <summary>The places of its top, in the order it takes them: in the band, under it, and at the foot of the screen.</summary>
     float[] Tops => [Top, UnderBar, -Display.DesignHeight / 2 + Theme.Gap + _plate.Size.Y];
 
-    /// <summary>Which of <see cref="Tops"/> it stands at.</summary>
+    /// <summary>Which of its places it stands at: one of <see cref="Tops"/>, or one of them next to another notice.</summary>
     int m_nPlace;
 
     /// <summary>Where the notice's top stands while it shows.</summary>
     float m_fTop = Top;
+
+    /// <summary>The place it has taken, once it has slid in, in the space of its parent.</summary>
+    Rect? m_Place;
+
+    public Rect? Place => PassingNotices.InWorld(Node, m_Place);
 
     SlicedSprite _plate;
     RPGTextMesh _text;
@@ -59,7 +65,7 @@ public sealed class QuestClearInfo : Behaviour
         var text = _text.TextSize;
         _plate.Size = new(MathF.Max(m_fMinWid, TextLeft + text.X + 20), text.Y + 2 * Padding);
         m_nPlace = GoodsRight() is { } goods && goods + Theme.Gap > Left ? 1 : 0;
-        (m_fRunTime, m_fLookTimer) = (0, 0);
+        (m_fRunTime, m_fLookTimer, m_Place) = (0, 0, null);
         KeepOffControls();
         Slide();
     }
@@ -87,13 +93,16 @@ public sealed class QuestClearInfo : Behaviour
     void KeepOffControls()
     {
         m_fLookTimer = LookSeconds;
-        var tops = Tops;
-        m_nPlace = Clearance.ForNotice(
-            Node,
-            [.. tops.Select(top => new Rect(Left, top - _plate.Size.Y, _plate.Size.X, _plate.Size.Y))],
-            m_nPlace
+        var beside = PassingNotices.Beside(this);
+        var places = PassingNotices.With(
+            [.. Tops.Select(top => new Rect(Left, top - _plate.Size.Y, _plate.Size.X, _plate.Size.Y))],
+            beside,
+            m_nPlace,
+            m_Place
         );
-        m_fTop = tops[m_nPlace];
+        m_nPlace = Clearance.ForNotice(Node, places, m_nPlace, beside);
+        m_Place = places[m_nPlace];
+        m_fTop = m_Place.Value.Max.Y;
     }
 
     /// <summary>The left edge of the notice once it has slid in, from the middle of the screen.</summary>

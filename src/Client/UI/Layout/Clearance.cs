@@ -163,14 +163,26 @@ public sealed class Clearance
     /// Where a passing notice stands: of the places from <paramref name="from"/> on, in the space of the notice's
     /// parent, the one <see cref="Best"/> chooses, every control counting.
     /// </summary>
-    public static int ForNotice(Node notice, IReadOnlyList<Rect> places, int from = 0)
+    /// <param name="beside">
+    /// Where the other passing notices that show stand, in the same space: a place that meets one is taken only where
+    /// every place does, for a notice on another hides what the other says, whatever its depth.
+    /// </param>
+    public static int ForNotice(
+        Node notice,
+        IReadOnlyList<Rect> places,
+        int from = 0,
+        IReadOnlyList<Rect>? beside = null
+    )
     {
         var under = Under(notice, Large.Controls);
         var middle = notice.Parent == null ? Vector2.Zero : notice.Parent.Position.XY();
+        var open = places.Index().Skip(from).Where(place => beside?.Any(place.Item.Overlaps) != true).ToList();
+        if (open.Count == 0)
+            open = [.. places.Index().Skip(from)];
         var at = Best(
-            places.Skip(from).Select(place => (under, place with { X = place.X + middle.X, Y = place.Y + middle.Y }))
+            open.Select(place => (under, place.Item with { X = place.Item.X + middle.X, Y = place.Item.Y + middle.Y }))
         );
-        return at < 0 ? from : from + at;
+        return at < 0 ? from : open[at].Index;
     }
 
     static bool Crosses(Rect frame, Rect area) => frame.Overlaps(area) && !Holds(frame, area) && !Holds(area, frame);

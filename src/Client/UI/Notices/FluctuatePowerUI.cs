@@ -3,9 +3,10 @@ namespace Vantorel.Client.UI.Notices;
 /// <summary>
 /// A hero's new battle power, with the difference counting up or down from 0. It stands below the middle of the screen,
 /// or where that would cover something (a popup's frame that came with the change), under the top bar or at the foot of
-/// the screen, by the rule every passing notice keeps (<see cref="Clearance.ForNotice"/>).
+/// the screen, by the rule every passing notice keeps (<see cref="Clearance.ForNotice"/>), next to another notice
+/// that stands there (<see cref="PassingNotices"/>).
 /// </summary>
-public sealed class FluctuatePowerUI : Behaviour
+public sealed class FluctuatePowerUI : Behaviour, IPassingNotice
 {
     const float CountFrames = 15;
 
@@ -21,6 +22,11 @@ public sealed class FluctuatePowerUI : Behaviour
 
     int m_nPlace;
     float m_fLookTimer;
+
+    /// <summary>The place it has taken, in the space of its parent.</summary>
+    Rect? m_Place;
+
+    public Rect? Place => PassingNotices.InWorld(Node, m_Place);
 
     RPGTextMesh UnitPowerText;
     int m_nCurPower;
@@ -40,7 +46,7 @@ public sealed class FluctuatePowerUI : Behaviour
     {
         (m_nCurPower, m_nDiffPower) = (newPower, newPower - oldPower);
         Show(0);
-        m_nPlace = 0;
+        (m_nPlace, m_Place) = (0, null);
         KeepClear();
     }
 
@@ -51,8 +57,11 @@ public sealed class FluctuatePowerUI : Behaviour
     void KeepClear()
     {
         m_fLookTimer = LookSeconds;
-        m_nPlace = Clearance.ForNotice(Node, Places, m_nPlace);
-        Node.LocalPosition = new(Places[m_nPlace].Center, Node.LocalPosition.Z);
+        var beside = PassingNotices.Beside(this);
+        var places = PassingNotices.With(Places, beside, m_nPlace, m_Place);
+        m_nPlace = Clearance.ForNotice(Node, places, m_nPlace, beside);
+        m_Place = places[m_nPlace];
+        Node.LocalPosition = new(places[m_nPlace].Center, Node.LocalPosition.Z);
     }
 
     protected override void OnUpdate()

@@ -2,9 +2,10 @@ namespace Vantorel.Client.UI.Notices;
 
 /// <summary>
 /// A line of the chat's, above the middle of the screen, or where that would cover something, under the top bar or at the
-/// foot of the screen, by the rule every passing notice keeps (<see cref="Clearance.ForNotice"/>).
+/// foot of the screen, by the rule every passing notice keeps (<see cref="Clearance.ForNotice"/>), next to another
+/// notice that stands there (<see cref="PassingNotices"/>).
 /// </summary>
-public sealed class ToastMsgPop : Behaviour
+public sealed class ToastMsgPop : Behaviour, IPassingNotice
 {
     public const string Path = "UI/PopUp/ToastMsgObj";
 
@@ -19,11 +20,16 @@ public sealed class ToastMsgPop : Behaviour
     int m_nPlace;
     float m_fLookTimer;
 
+    /// <summary>The place it has taken, in the space of its parent.</summary>
+    Rect? m_Place;
+
+    public Rect? Place => PassingNotices.InWorld(Node, m_Place);
+
     public void set_Text(string _msg)
     {
         text.Text = _msg;
         plate.Size = text.TextSize + new Vector2(4, 2) * Theme.Margin;
-        m_nPlace = 0;
+        (m_nPlace, m_Place) = (0, null);
         KeepClear(LookSeconds);
     }
 
@@ -34,14 +40,20 @@ public sealed class ToastMsgPop : Behaviour
             return;
         m_fLookTimer = LookSeconds;
         var size = plate.Size;
-        Rect[] places =
-        [
-            Rect.Around(new(0, Middle), size),
-            Rect.Around(new(0, Display.DesignHeight / 2 - Theme.TopBarHeight - Theme.Gap - size.Y / 2), size),
-            Rect.Around(new(0, -Display.DesignHeight / 2 + Theme.Gap + size.Y / 2), size),
-        ];
-        m_nPlace = Clearance.ForNotice(Node, places, m_nPlace);
-        Node.LocalPosition = new(places[m_nPlace].Center, Node.LocalPosition.Z);
+        var beside = PassingNotices.Beside(this);
+        var places = PassingNotices.With(
+            [
+                Rect.Around(new(0, Middle), size),
+                Rect.Around(new(0, Display.DesignHeight / 2 - Theme.TopBarHeight - Theme.Gap - size.Y / 2), size),
+                Rect.Around(new(0, -Display.DesignHeight / 2 + Theme.Gap + size.Y / 2), size),
+            ],
+            beside,
+            m_nPlace,
+            m_Place
+        );
+        m_nPlace = Clearance.ForNotice(Node, places, m_nPlace, beside);
+        m_Place = places[m_nPlace];
+        Node.LocalPosition = new(m_Place.Value.Center, Node.LocalPosition.Z);
     }
 
     [Template(Path)]
