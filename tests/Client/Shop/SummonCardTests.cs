@@ -71,6 +71,29 @@ public class SummonCardTests : ClientTest
         }
     }
 
+    /// <summary>
+    /// Every hero's name lies inside the gold frame that the card's picture draws, its ink outline too: a long one shrinks
+    /// to it rather than run over the frame.
+    /// </summary>
+    [Fact]
+    public void Every_hero_s_name_on_a_card_lies_inside_the_card_s_frame()
+    {
+        var card = Card();
+        var names = card.Node.GetAllInChildren<RPGTextMesh>(includeInactive: true);
+        foreach (
+            var hero in WorldTables
+                .Load()
+                .DicUnitTable.Values.Where(row => row.monGroupType == MonGroupType.Normal)
+                .DistinctBy(row => row.name)
+        )
+        {
+            card.set_UnitData(new UnitData(hero.tableID, 2, 0, 1, 0), null, null);
+            var name = names.First(text => text.Text == hero.name);
+            var ink = name.TextSize.X + 2 * name.OutLineWidth * name.Size / 10;
+            Assert.True(ink <= GatchaRewardListItem.InsideFrame, $"{hero.name} takes {ink} of the card");
+        }
+    }
+
     [Theory]
     [InlineData(10, 0, -330, -111)]
     [InlineData(10, 1, -330, 111)]

@@ -7,6 +7,17 @@ partial class GatchaRewardListItem
 
     /// <summary>A draw of several shows its cards at 0.7, and their names must still read at the smallest type.</summary>
     const float NameSize = 20;
+
+    /// <summary>
+    /// The width inside the gold frame that the card's picture draws, 10 of its 140 units in from each side and 2.5 thick.
+    /// </summary>
+    public const float InsideFrame = CardWidth * (140 - 2 * (10 + 2.5f)) / 140;
+
+    /// <summary>
+    /// A name stands inside the card's frame, its ink outline too, and a longer one shrinks to it by the rule every
+    /// one-line text keeps: at the card's width it ran over the frame ("Beacon Archer").
+    /// </summary>
+    const float NameWidth = InsideFrame - Theme.Gap;
     public const float CardHeight = 210;
 
     /// <summary>
@@ -56,7 +67,7 @@ partial class GatchaRewardListItem
                     m_ElementIconObj = ElementIconObj.Pair(24).At(-CardWidth / 2 + 34, CardHeight / 2 - 22),
                     m_baseEvolIcon = Kit.Icon(size: 28).At(CardWidth / 2 - 22, CardHeight / 2 - 22),
                     m_UnitStarObj = UnitStarObj.Row(18, 120).At(0, -52),
-                    m_UnitName = Kit.Label(width: 136).Sized(NameSize).Outlined().At(0, -78)
+                    m_UnitName = Kit.Label(width: NameWidth).Sized(NameSize).Outlined().At(0, -78)
                 ),
                 m_ItemRewardObj = Kit.Group(
                     m_ItemIconTr = Kit.Slot(88, 88).At(0, 18),
