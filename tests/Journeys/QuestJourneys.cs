@@ -108,7 +108,7 @@ public sealed class QuestJourneys
     /// <summary>
     /// An enhance completes a quest and changes the hero's battle power, and a line of the chat comes with them: over the
     /// enhance window, whose frame keeps each notice from the middle and whose tabs keep it from under the top bar, all
-    /// three would take the foot of the screen. They stand next to each other there, none over another, each whole on the
+    /// three took the foot of the screen, one over another. Now none lies over another and each stands whole on the
     /// window; laid over each other, the layout check names them.
     /// </summary>
     [Fact]

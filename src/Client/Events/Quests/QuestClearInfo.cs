@@ -93,16 +93,14 @@ public sealed class QuestClearInfo : Behaviour, IPassingNotice
     void KeepOffControls()
     {
         m_fLookTimer = LookSeconds;
-        var beside = PassingNotices.Beside(this);
-        var places = PassingNotices.With(
+        (m_nPlace, var place) = PassingNotices.Choose(
+            this,
             [.. Tops.Select(top => new Rect(Left, top - _plate.Size.Y, _plate.Size.X, _plate.Size.Y))],
-            beside,
             m_nPlace,
             m_Place
         );
-        m_nPlace = Clearance.ForNotice(Node, places, m_nPlace, beside);
-        m_Place = places[m_nPlace];
-        m_fTop = m_Place.Value.Max.Y;
+        m_Place = place;
+        m_fTop = place.Max.Y;
     }
 
     /// <summary>The left edge of the notice once it has slid in, from the middle of the screen.</summary>

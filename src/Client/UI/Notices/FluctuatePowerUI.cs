@@ -57,11 +57,9 @@ public sealed class FluctuatePowerUI : Behaviour, IPassingNotice
     void KeepClear()
     {
         m_fLookTimer = LookSeconds;
-        var beside = PassingNotices.Beside(this);
-        var places = PassingNotices.With(Places, beside, m_nPlace, m_Place);
-        m_nPlace = Clearance.ForNotice(Node, places, m_nPlace, beside);
-        m_Place = places[m_nPlace];
-        Node.LocalPosition = new(places[m_nPlace].Center, Node.LocalPosition.Z);
+        (m_nPlace, var place) = PassingNotices.Choose(this, Places, m_nPlace, m_Place);
+        m_Place = place;
+        Node.LocalPosition = new(place.Center, Node.LocalPosition.Z);
     }
 
     protected override void OnUpdate()

@@ -53,16 +53,28 @@ public static class PassingNotices
             : place;
 
     /// <summary>
-    /// A notice's own places, in the order it takes them, then each of them moved next to the notices it meets. The
-    /// place it stands at now, its <paramref name="taken"/> one at <paramref name="at"/>, stays as it is, so that it
-    /// keeps it while that covers nothing.
+    /// Where a notice stands: of its own places from <paramref name="from"/> on, in the order it takes them, then each
+    /// of those moved next to the notices it meets, the one <see cref="Clearance.ForNotice"/> chooses. The place it
+    /// has <paramref name="taken"/> stands for its own place at <paramref name="from"/>, so that it keeps it while that
+    /// covers nothing.
     /// </summary>
-    public static Rect[] With(IReadOnlyList<Rect> own, IReadOnlyList<Rect> beside, int at = -1, Rect? taken = null)
+    /// <param name="own">Its places, in the space of its parent.</param>
+    /// <returns>Which of its own places it stands at, or next to, and where.</returns>
+    public static (int Index, Rect Place) Choose(IPassingNotice notice, IReadOnlyList<Rect> own, int from, Rect? taken)
     {
-        Rect[] places = [.. own, .. own.Select(place => NextTo(place, beside))];
-        if (taken is { } kept && at >= 0 && at < places.Length)
-            places[at] = kept;
-        return places;
+        var beside = Beside(notice);
+        List<(int Index, Rect Place)> places =
+        [
+            .. own.Index()
+                .Skip(from)
+                .Select(place => (place.Index, place.Index == from && taken is { } kept ? kept : place.Item)),
+        ];
+        foreach (var (index, place) in places.ToList())
+            if (NextTo(place, beside) is var next && next != place)
+                places.Add((index, next));
+        if (places.Count == 0)
+            return (from, taken ?? own[^1]);
+        return places[Clearance.ForNotice(notice.Node, [.. places.Select(place => place.Place)], 0, beside)];
     }
 
     /// <summary>

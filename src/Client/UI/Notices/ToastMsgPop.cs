@@ -40,19 +40,14 @@ public sealed class ToastMsgPop : Behaviour, IPassingNotice
             return;
         m_fLookTimer = LookSeconds;
         var size = plate.Size;
-        var beside = PassingNotices.Beside(this);
-        var places = PassingNotices.With(
-            [
-                Rect.Around(new(0, Middle), size),
-                Rect.Around(new(0, Display.DesignHeight / 2 - Theme.TopBarHeight - Theme.Gap - size.Y / 2), size),
-                Rect.Around(new(0, -Display.DesignHeight / 2 + Theme.Gap + size.Y / 2), size),
-            ],
-            beside,
-            m_nPlace,
-            m_Place
-        );
-        m_nPlace = Clearance.ForNotice(Node, places, m_nPlace, beside);
-        m_Place = places[m_nPlace];
+        Rect[] places =
+        [
+            Rect.Around(new(0, Middle), size),
+            Rect.Around(new(0, Display.DesignHeight / 2 - Theme.TopBarHeight - Theme.Gap - size.Y / 2), size),
+            Rect.Around(new(0, -Display.DesignHeight / 2 + Theme.Gap + size.Y / 2), size),
+        ];
+        (m_nPlace, var place) = PassingNotices.Choose(this, places, m_nPlace, m_Place);
+        m_Place = place;
         Node.LocalPosition = new(m_Place.Value.Center, Node.LocalPosition.Z);
     }
 
