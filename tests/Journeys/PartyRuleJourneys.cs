@@ -250,7 +250,8 @@ public sealed class PartyRuleJourneys
         Assert.False(editor.check_PartySettingErr(false));
     }
 
-    static void Select(Func<bool> isWanted)
+    /// <summary>Selects the first stage of the tables that is wanted.</summary>
+    internal static void Select(Func<bool> isWanted)
     {
         foreach (int stage in Tables.DicStageTableData.Keys)
         {

@@ -15,6 +15,7 @@ public static class Script
           tap X,Y [TIMES]            this and the next two wait for nothing
           swipe X,Y X,Y SECONDS
           hold X,Y                   until the next click or drag
+          hover TARGET               rests the pointer on it, as a player who reads before pressing
           wheel TARGET NOTCHES
           type TEXT
           key NAME [SECONDS]
@@ -136,6 +137,7 @@ public static class Script
             ["tap", var point, var times] => game.Tap(point, (int)Number(times)),
             ["swipe", var from, var to, var seconds] => game.Swipe(from, to, Number(seconds)),
             ["hold", var point] => game.HoldDown(point),
+            ["hover", _, ..] => game.Hover(rest.Trim('"')),
             ["wheel", var target, var notches] => game.TurnWheel(target, Number(notches)),
             ["type", ..] => game.Type(rest),
             ["key", var key] => game.Press(Enum.Parse<Key>(key, ignoreCase: true)),

@@ -119,31 +119,35 @@ public static partial class LayoutFaults
     /// ("Summon x1" for "Summon x10") would offer something else than the button does.
     /// </summary>
     public static IEnumerable<string> LocksOverCaptions() =>
-        (
-            from button in Button.All
-            where
-                button.Collider.IsRunning
-                && !Sight.IsBehindPopup(button.Node)
-                && !Sight.IsBehindScreen(button.Node, button.Collider.Bounds.Center)
-            let look = button.Node.Get<ButtonLook>()
-            where look != null
-            let sign = look.LockSign
-            where sign != null && sign.IsRunning
-            let area = InSight(
-                sign.Node,
-                Seen(sign.Node, Rect.Around(sign.WorldBounds.Center.XY(), sign.WorldBounds.Size.XY()).Grown(-Slack))
-            )
-            where !area.IsEmpty
-            from label in button.Node.GetAllInChildren<RPGTextMesh>()
-            where label.IsRunning && !string.IsNullOrWhiteSpace(label.PlainText) && SeenInk(label).Overlaps(area)
-            select $"the lock of {Sight.Describe(button)} covers \"{label.PlainText}\""
-        ).Distinct();
+        OverlaysOverTexts(
+            look => look.LockSign != null ? [look.LockSign] : [],
+            (look, button) => button.Node.GetAllInChildren<RPGTextMesh>(),
+            (button, label) => $"the lock of {Sight.Describe(button)} covers \"{label.PlainText}\""
+        );
 
     /// <summary>
     /// A price or a count that a button carries on a pill stands clear of the button's caption: a pill over the letters
     /// cuts the word that says what the button does.
     /// </summary>
     public static IEnumerable<string> ChipsOverCaptions() =>
+        OverlaysOverTexts(
+            look => look.Node.GetAllInChildren<SlicedSprite>().Where(chip => chip.SpriteName == Skin.Pill),
+            (look, button) => look.Caption != null ? [look.Caption] : [],
+            (button, label) => $"a pill on {Sight.Describe(button)} covers \"{label.PlainText}\""
+        );
+
+    /// <summary>
+    /// One walk over the buttons in sight and what is laid over each (its lock, its pills): the texts of the button that
+    /// must stay readable show nowhere under such an overlay.
+    /// </summary>
+    /// <param name="overlays">What is laid over a button's face.</param>
+    /// <param name="texts">Which of the button's texts must be read.</param>
+    /// <param name="fault">How the fault reads.</param>
+    static IEnumerable<string> OverlaysOverTexts(
+        Func<ButtonLook, IEnumerable<SpriteBase>> overlays,
+        Func<ButtonLook, Button, IEnumerable<RPGTextMesh>> texts,
+        Func<Button, RPGTextMesh, string> fault
+    ) =>
         (
             from button in Button.All
             where
@@ -152,17 +156,19 @@ public static partial class LayoutFaults
                 && !Sight.IsBehindScreen(button.Node, button.Collider.Bounds.Center)
             let look = button.Node.Get<ButtonLook>()
             where look != null
-            let caption = look.Caption
-            where caption != null && caption.IsRunning && !string.IsNullOrWhiteSpace(caption.PlainText)
-            let ink = SeenInk(caption)
-            from chip in button.Node.GetAllInChildren<SlicedSprite>()
-            where chip.IsRunning && chip.SpriteName == Skin.Pill
+            from overlay in overlays(look)
+            where overlay.IsRunning
             let area = InSight(
-                chip.Node,
-                Seen(chip.Node, Rect.Around(chip.WorldBounds.Center.XY(), chip.WorldBounds.Size.XY()).Grown(-Slack))
+                overlay.Node,
+                Seen(
+                    overlay.Node,
+                    Rect.Around(overlay.WorldBounds.Center.XY(), overlay.WorldBounds.Size.XY()).Grown(-Slack)
+                )
             )
-            where !area.IsEmpty && area.Overlaps(ink)
-            select $"a pill on {Sight.Describe(button)} covers \"{caption.PlainText}\""
+            where !area.IsEmpty
+            from label in texts(look, button)
+            where label.IsRunning && !string.IsNullOrWhiteSpace(label.PlainText) && SeenInk(label).Overlaps(area)
+            select fault(button, label)
         ).Distinct();
 
     /// <summary>

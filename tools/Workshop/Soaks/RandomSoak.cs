@@ -319,6 +319,7 @@ public sealed class RandomSoak
             string[] wanted = isSeeking && isGettingOn && _dice.NextDouble() < Purpose ? _routes.Toward(place) : [];
             int luck = _dice.Next();
             var (line, pressed) = _game.Ask(() => new RandomPlayer(new(luck)).Move(wanted, isSeeking));
+            ReadLock(line);
             Run(line);
             _pressed = pressed != null ? (place, pressed) : null;
         }
@@ -441,6 +442,7 @@ public sealed class RandomSoak
         if (_now is { IsAtRest: true, Speed: not 1 })
             throw new InvalidOperationException($"The menus run at speed {_now.Speed}.");
         CheckTicker();
+        CheckLockTags();
         if (idle > 2 * Patience)
             throw new TimeoutException($"No input leads on from '{_now.Progress}'.\n{_game.Dump()}");
     }
@@ -455,6 +457,37 @@ public sealed class RandomSoak
             return;
         Run($"wait {TickerLook.ToString(CultureInfo.InvariantCulture)}");
         if (_game.Ask(() => LayoutFaults.TickerOverDim().FirstOrDefault()) is { } fault)
+            throw new InvalidOperationException($"{fault}.\n{_game.Dump()}");
+    }
+
+    /// <summary>
+    /// Before a tap on a shut button, rests the pointer on it as a player reads its reason first, and fails when the
+    /// reason's tag hides something: its own button, a text, a control, a badge, a frame's edge, or runs out of the
+    /// window (<see cref="LayoutFaults.LockTagsOver"/>), on whatever screen the tap is made.
+    /// </summary>
+    void ReadLock(string line)
+    {
+        if (
+            !line.StartsWith("tap ", StringComparison.Ordinal)
+            || line.Split(' ') is not [_, var point, ..]
+            || Target.Point(point) is not { } at
+            || !_game.Ask(() =>
+                Pointer.ButtonAt(at) is var button
+                && button != null
+                && button.Node.Get<ButtonLook>() is var look
+                && look != null
+                && look.IsLocked
+            )
+        )
+            return;
+        Run($"hover {point}");
+        CheckLockTags();
+    }
+
+    /// <summary>Fails when the reason of a shut button, shown while the pointer rests on it, hides something.</summary>
+    void CheckLockTags()
+    {
+        if (_game.Ask(() => LayoutFaults.LockTagsOver().FirstOrDefault()) is { } fault)
             throw new InvalidOperationException($"{fault}.\n{_game.Dump()}");
     }
 

@@ -73,6 +73,11 @@ public sealed class ButtonLook(
         }
         _lockSign.Node.SetActive(locked);
         MakeWayForLock(locked);
+        // A pointer that rests on the button as the lock comes on, or as its reason changes, reads it at once: the hover
+        // came first (a screen that locks its button on its first update, under a pointer that has not moved since the
+        // press that opened it) and moving within the button tells the button nothing new.
+        if (locked && Button.IsHovered)
+            ShowLockTag(true);
     }
 
     /// <summary>Whether the button shows the lock of <see cref="SetLocked"/>.</summary>
@@ -134,10 +139,10 @@ public sealed class ButtonLook(
     }
 
     /// <summary>
-    /// The widths a reason's tag may take: one line as wide as the reason, up to the widest, or the reason wrapped in the
-    /// narrower, where a place fits that shape better.
+    /// The widths a reason's tag may take: one line as wide as the reason, up to the widest, or the reason wrapped in a
+    /// narrower one, where a place fits that shape better (a corner of a panel beside the button).
     /// </summary>
-    static readonly float[] s_lockTagWidths = [600, 340];
+    static readonly float[] s_lockTagWidths = [600, 340, 260, 200, 160];
 
     /// <summary>The room round the reason inside its tag, across and up and down.</summary>
     const float LockTagPadding = 24,
@@ -146,11 +151,14 @@ public sealed class ButtonLook(
     /// <summary>The room kept between the button and its lock's tag, and between the tag and the screen's edge.</summary>
     const float LockTagGap = 6;
 
-    /// <summary>Interface units: how far off a place just beside the button lies at most.</summary>
-    const float Nearby = 40;
-
-    /// <summary>How many steps further off, each way, a lock's tag may stand where the nearest places hide something.</summary>
+    /// <summary>How many steps further off, each way, a lock's tag may stand in line with the button.</summary>
     const int LockTagSteps = 8;
+
+    /// <summary>Interface units by which a tag just beside the button slides along it from one place to the next.</summary>
+    const float LockTagSlide = 8;
+
+    /// <summary>Interface units between the places looked at over the whole screen, once none in line with the button is free.</summary>
+    const float LockTagPitch = 32;
 
     Sprite? _lockSign;
     string? _lockMessage;
@@ -158,12 +166,14 @@ public sealed class ButtonLook(
     RPGTextMesh? _lockTagText;
 
     /// <summary>
-    /// Near the button, where it hides no text, control or rule line of the screen and lies across no edge of a popup's
-    /// window or a card (<see cref="Clearance"/>), and inside the screen: the free place nearest the button, on
-    /// one line or wrapped, the one line first where both are as near; where none is free just beside the button, over
-    /// the button itself, whose reason it tells, if it hides nothing else there. Where every place hides something it
-    /// takes the one that crosses the fewest frames' edges, and of those the one that hides least. It stands on the
-    /// interface's root, so that no mask of the button's list cuts it.
+    /// Near the button and never on it, its caption or its lock: where it hides no text, control, rule line or mark
+    /// (a red dot, another lock) and lies across no frame's edge (a popup's window, a panel, a well, a card, a badge) by
+    /// the measure of <see cref="Clearance"/>, and inside the screen. It takes the free place nearest the button, on
+    /// one line or wrapped narrower, the wider first where both are as near: beside the button, then further off in
+    /// line with it, then anywhere on the screen (outside its panel, over the open ground of the lobby). Where every
+    /// place hides something it takes the one that crosses the fewest frames' edges, and of those the one that hides
+    /// least, the nearest where they are even; never the button itself, for the tag tells of the button and must leave
+    /// its caption and lock to be read. It stands on the interface's root, so that no mask of the button's list cuts it.
     /// </summary>
     void ShowLockTag(bool shown)
     {
@@ -187,22 +197,18 @@ public sealed class ButtonLook(
         _lockTagText!.Text = _lockMessage;
         var at = Node.Position;
         _lockTag.Node.Position = new(at.X, at.Y, at.Z - 6);
-        var (beside, over) = (
-            Clearance.Under(_lockTag.Node, Clearance.Large.Surfaces),
-            Clearance.Under(_lockTag.Node, Clearance.Large.Surfaces, Node)
-        );
+        var beside = Clearance.Under(_lockTag.Node, Clearance.Large.Surfaces);
         var shapes = s_lockTagWidths.Select(TagShape).DistinctBy(shape => shape.Size).ToArray();
         var places = (
             from shape in shapes.Index()
             from place in LockTagPlaces(shape.Item.Size)
             orderby place.Off, shape.Index, place.Aside
-            select (Shape: shape.Item, place.At, place.Over)
+            select (Shape: shape.Item, place.At)
         ).ToList();
         var chosen = Clearance.Best(
-            places.Select(candidate =>
-                (candidate.Over ? over : beside, Rect.Around(candidate.At, candidate.Shape.Size))
-            )
+            places.Select(candidate => (beside, Rect.Around(candidate.At, candidate.Shape.Size)))
         );
+        // A button as large as the screen leaves no place beside it: the tag stands on its middle.
         var best = chosen < 0 ? (Shape: shapes[0], Place: at.XY()) : (places[chosen].Shape, Place: places[chosen].At);
         _lockTagText.DrawSize = new(best.Shape.Wrap, 0);
         _lockTag.Size = best.Shape.Size;
@@ -223,43 +229,62 @@ public sealed class ButtonLook(
     }
 
     /// <summary>
-    /// The places a lock's tag of the size may take, each wholly inside the screen, with how far off the button it
-    /// stands and how far its middle lies from the button's: rows above and below it and columns to its sides, a step further off each time, along each of them from
-    /// the button's middle outwards; and over the button itself, whose reason it tells, once the places just beside it
-    /// are taken, before those further off.
+    /// The places a lock's tag of the size may take, each wholly inside the screen and off the button and its lock,
+    /// with how far off the button it stands and how far its middle lies from the button's: just beside it, slid along
+    /// each side a little at a time while the tag still stands level with the button; rows above and below it and
+    /// columns to its sides, a step further off each time, along each of them from the button's middle outwards; then
+    /// the whole screen, a pitch apart.
     /// </summary>
-    IEnumerable<(Vector2 At, float Off, float Aside, bool Over)> LockTagPlaces(Vector2 tag)
+    IEnumerable<(Vector2 At, float Off, float Aside)> LockTagPlaces(Vector2 tag)
     {
         var bounds = Button.Collider.Bounds;
         var (size, at, screen) = (bounds.Size.XY(), bounds.Center.XY(), UIManager.instance.Node.Position.XY());
         var room = (new Vector2(Display.DesignWidth, Display.DesignHeight) - tag) / 2 - new Vector2(LockTagGap);
         var button = Rect.Around(at, size);
-        var step = tag / 2;
-        yield return (Kept(at), Nearby, 0, true);
+        // The lock stands out past the button's corner: the tag keeps off it as off the button.
+        if (_lockSign != null && _lockSign.IsRunning)
+            button = button.Union(Rect.Around(_lockSign.WorldBounds.Center.XY(), _lockSign.WorldBounds.Size.XY()));
+        var (step, near) = (tag / 2, tag / 2 + new Vector2(LockTagGap));
+        // Just beside the button, slid along it finely: a corner of a panel between the button and a well above it may
+        // be only a little taller than the tag.
+        var (reachX, reachY) = ((size.X + tag.X) / 2, (size.Y + tag.Y) / 2);
+        for (var slide = LockTagSlide; slide < reachX; slide += LockTagSlide)
+            foreach (var x in new[] { at.X - slide, at.X + slide })
+            foreach (var y in new[] { button.Max.Y + near.Y, button.Min.Y - near.Y })
+                if (Beside(new(x, y)) is { } place)
+                    yield return place;
+        for (var slide = LockTagSlide; slide < reachY; slide += LockTagSlide)
+            foreach (var y in new[] { at.Y - slide, at.Y + slide })
+            foreach (var x in new[] { button.Min.X - near.X, button.Max.X + near.X })
+                if (Beside(new(x, y)) is { } place)
+                    yield return place;
         for (var far = 0; far < LockTagSteps; far++)
         for (var along = -LockTagSteps; along <= LockTagSteps; along++)
         {
-            var rise = size.Y / 2 + LockTagGap + tag.Y / 2 + far * step.Y;
-            var reach = size.X / 2 + LockTagGap + tag.X / 2 + far * step.X;
-            foreach (var y in new[] { at.Y + rise, at.Y - rise })
+            var (rise, reach) = (far * step.Y, far * step.X);
+            foreach (var y in new[] { button.Max.Y + near.Y + rise, button.Min.Y - near.Y - rise })
                 if (Beside(new(at.X + along * step.X, y)) is { } place)
                     yield return place;
-            foreach (var x in new[] { at.X - reach, at.X + reach })
+            foreach (var x in new[] { button.Min.X - near.X - reach, button.Max.X + near.X + reach })
                 if (Beside(new(x, at.Y + along * step.Y)) is { } place)
                     yield return place;
         }
+        for (var x = -room.X; x <= room.X; x += LockTagPitch)
+        for (var y = -room.Y; y <= room.Y; y += LockTagPitch)
+            if (Beside(screen + new Vector2(x, y)) is { } place)
+                yield return place;
 
         Vector2 Kept(Vector2 place) => screen + Vector2.Clamp(place - screen, -room, room);
 
         // A place that the screen's edge would push onto the button is none.
-        (Vector2, float, float, bool)? Beside(Vector2 place)
+        (Vector2, float, float)? Beside(Vector2 place)
         {
             var kept = Kept(place);
             var area = Rect.Around(kept, tag);
-            if (area.Overlaps(button))
+            if (area.Grown(LockTagGap - 1).Overlaps(button))
                 return null;
             var gap = Vector2.Max(Vector2.Max(button.Min - area.Max, area.Min - button.Max), Vector2.Zero);
-            return (kept, gap.Length(), Vector2.Distance(kept, at), false);
+            return (kept, gap.Length(), Vector2.Distance(kept, at));
         }
     }
 

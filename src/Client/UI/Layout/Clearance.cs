@@ -3,9 +3,10 @@ namespace Vantorel.Client.UI.Layout;
 /// <summary>
 /// Where something laid over the interface for a while (a lock's reason, a passing notice) may stand, by one measure:
 /// on no text, no control and no rule line of what it lies over, and across no edge of a frame (an open popup's
-/// window, and where the caller reads them so, a card), for it would hide them. Only what is in sight
-/// counts: what a dim or a backdrop behind it already hides, or what lies dimmed behind the top popup, does not; nor do
-/// the top bar's own parts, whose band keeps its room by its own measure.
+/// window, and where the caller reads them so, a card, a panel, a well or a badge), for it would hide them: it lies
+/// wholly on a frame or wholly off it, and a frame it would cover whole (a badge) it hides. Only what is in sight
+/// counts: what a dim or a backdrop behind it already hides, or what lies dimmed behind the top popup, does not; nor,
+/// for a passing notice, do the top bar's own parts, whose band keeps its room by its own measure.
 /// </summary>
 public sealed class Clearance
 {
@@ -14,7 +15,9 @@ public sealed class Clearance
     {
         /// <summary>
         /// Controls taller than a control's height (cards) are surfaces: it may lie wholly on them or off them, not
-        /// across their edge (a lock's small tag).
+        /// across their edge (a lock's small tag). Every plate counts as such a frame too (a panel, a well, a menu's
+        /// glass, a badge's plate), and so do the top bar's parts and the marks laid on corners (a red dot, another
+        /// button's lock): a tag stands near its button, among all of them.
         /// </summary>
         Surfaces,
 
@@ -29,6 +32,9 @@ public sealed class Clearance
         Control,
         Line,
         Frame,
+
+        /// <summary>A mark on a corner: a red dot that says something waits, another button's lock.</summary>
+        Badge,
     }
 
     /// <summary>A thing that an area would hide, with the face it shows.</summary>
@@ -66,7 +72,8 @@ public sealed class Clearance
         var (clearance, depth, excluded) = (new Clearance(), over.Position.Z, apart.ToArray());
         var ground = GroundBehind(depth, over);
         var top = PopUpManager.Exists && PopUpManager.instance.get_PopupList() is [.., var last] ? last : null;
-        var bar = UIManager.Exists ? UIManager.instance.TopUIcont.Node : null;
+        var near = large == Large.Surfaces;
+        var bar = UIManager.Exists && !near ? UIManager.instance.TopUIcont.Node : null;
         bool InSight(Node node, Bounds seen) =>
             node.IsActive
             && node.Layer == over.Layer
@@ -113,8 +120,16 @@ public sealed class Clearance
             if (sprite.IsRunning && sprite.Tint.A > 0.05f && IsLine(sprite.WorldBounds.Size.XY()))
                 Add(clearance._things, sprite.Node, sprite.WorldBounds, FaceOf(sprite.WorldBounds), Kind.Line);
         foreach (var plate in Scenes.FindAll<SlicedSprite>())
-            if (plate.IsRunning && plate.SpriteName == Skin.Dialog && IsInPopup(plate.Node))
+            if (
+                plate.IsRunning
+                && (near ? IsFramed(plate) : plate.SpriteName == Skin.Dialog && IsInPopup(plate.Node))
+                && !IsLine(plate.WorldBounds.Size.XY())
+            )
                 Add(clearance._frames, plate.Node, plate.WorldBounds, FaceOf(plate.WorldBounds), Kind.Frame);
+        if (near)
+            foreach (var mark in Scenes.FindAll<Sprite>())
+                if (mark.IsRunning && mark.Tint.A > 0.05f && mark.SpriteName is Skin.NewMark or Icons.Lock)
+                    Add(clearance._things, mark.Node, mark.WorldBounds, FaceOf(mark.WorldBounds), Kind.Badge);
         return clearance;
     }
 
@@ -131,11 +146,11 @@ public sealed class Clearance
             if (thing.Face.Intersect(area) is { IsEmpty: false } meeting && Mask.Shows(thing.Node, meeting.Center))
                 yield return thing;
         foreach (var frame in _frames)
-            if (Crosses(frame.Face, area))
+            if (Crosses(frame.Face, area) && Mask.Shows(frame.Node, frame.Face.Intersect(area).Center))
                 yield return frame;
     }
 
-    /// <summary>Whether the area lies across the edge of a frame that counts: partly on it, partly off it.</summary>
+    /// <summary>Whether the area lies across the edge of a frame that counts, or over all of it: on it, but not wholly.</summary>
     public bool CrossesFrame(Rect area) => _frames.Any(frame => Crosses(frame.Face, area));
 
     /// <summary>
@@ -149,14 +164,33 @@ public sealed class Clearance
         var (best, least) = (-1, (Frames: int.MaxValue, Things: int.MaxValue));
         foreach (var (at, place) in places.Index())
         {
-            var hidden = place.Under.HiddenIn(place.Area).ToList();
-            var cost = (hidden.Count(thing => thing.Kind == Kind.Frame), hidden.Count);
-            if (cost.Item1 < least.Frames || (cost.Item1 == least.Frames && cost.Count < least.Things))
+            var cost = place.Under.Cost(place.Area, least);
+            if (cost.Frames < least.Frames || (cost.Frames == least.Frames && cost.Things < least.Things))
                 (best, least) = (at, cost);
-            if (cost.Count == 0)
+            if (cost.Things == 0)
                 break;
         }
         return best;
+    }
+
+    /// <summary>
+    /// How many frames' edges the area crosses, and how many things it hides in all, those frames among them: what
+    /// <see cref="HiddenIn"/> names, counted without naming them, for it is asked for many places at each choice. It
+    /// stops counting once the area is past the cost to beat, which it then returns.
+    /// </summary>
+    (int Frames, int Things) Cost(Rect area, (int Frames, int Things) beat)
+    {
+        var frames = 0;
+        foreach (var frame in _frames)
+            if (Crosses(frame.Face, area) && Mask.Shows(frame.Node, frame.Face.Intersect(area).Center))
+                if (++frames > beat.Frames)
+                    return beat;
+        var things = frames;
+        foreach (var thing in _things)
+            if (thing.Face.Overlaps(area) && Mask.Shows(thing.Node, thing.Face.Intersect(area).Center))
+                if (++things >= beat.Things && frames == beat.Frames)
+                    return beat;
+        return (frames, things);
     }
 
     /// <summary>
@@ -185,7 +219,8 @@ public sealed class Clearance
         return at < 0 ? from : open[at].Index;
     }
 
-    static bool Crosses(Rect frame, Rect area) => frame.Overlaps(area) && !Holds(frame, area) && !Holds(area, frame);
+    /// <summary>Whether the area meets the frame and does not lie wholly on it: across its edge, or over all of it.</summary>
+    static bool Crosses(Rect frame, Rect area) => frame.Overlaps(area) && !Holds(frame, area);
 
     static bool Holds(Rect outer, Rect inner) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
@@ -195,6 +230,28 @@ public sealed class Clearance
         && PopUpManager
             .instance.get_PopupList()
             .Any(popup => popup != null && popup.Node.IsActive && node.IsWithin(popup.Node));
+
+    /// <summary>
+    /// A plate with an edge that shows: a panel, a popup's window, a well, a field, a menu's glass, a badge's or a pill's
+    /// plate, a tinted fill, a bar's groove. A button's face is its control's, and a sheet over the whole screen has no
+    /// edge in it.
+    /// </summary>
+    static bool IsFramed(SlicedSprite plate) =>
+        plate.SpriteName
+            is Skin.Panel
+                or Skin.Glass
+                or Skin.Dialog
+                or Skin.Well
+                or Skin.Field
+                or Skin.Pill
+                or Skin.Rounded
+                or Skin.Flat
+                or Skin.Groove
+        && plate.Tint.A > 0.05f
+        && !(
+            plate.WorldBounds.Size.X >= Kit.ScreenSize.Width - SheetSlack
+            && plate.WorldBounds.Size.Y >= Kit.ScreenSize.Height - SheetSlack
+        );
 
     /// <summary>A thin, long sprite: a rule that divides a page, a scroll bar's track.</summary>
     static bool IsLine(Vector2 size) =>
