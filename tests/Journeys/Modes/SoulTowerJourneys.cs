@@ -24,8 +24,6 @@ public sealed class SoulTowerJourneys
         Assert.Equal(dearest, game.Ask(() => Scenes.Find<DungeonUI>()!.EventGoods.Select(row => row.Price).ToArray()));
         game.Wait(1).Shot("defence-view");
 
-        // The list opens with the last open defence in view: the first lies above it.
-        game.TurnWheel("Stage2", 5).Wait(1);
         game.Click("Stage1").Until(UI_InfoType.StageInfoEnter).Click("Edit party").Click("AutoParty").Press(Key.Escape);
         game.Click("Start").Until(BattleState.Battle);
         Assert.Equal(7, game.Ask(() => Bar.Count));

@@ -10,7 +10,9 @@ namespace Vantorel.Workshop.Shots;
 /// </summary>
 static class EventPictureShots
 {
+    /// <param name="Title">Painted into the picture, unless the screen writes the event's name over it itself.</param>
     /// <param name="Large">Whether it is a summon's or the wheel's, which have a large picture.</param>
+    /// <param name="Kinds">The pictures it has, where they are not the usual banner and carousel picture.</param>
     sealed record Scene(
         string Name,
         string Title,
@@ -19,7 +21,8 @@ static class EventPictureShots
         string Hills,
         int Lanterns,
         bool Moon,
-        bool Large = false
+        bool Large = false,
+        (string Suffix, int Width, int Height)[]? Kinds = null
     );
 
     static readonly Scene[] s_scenes =
@@ -29,6 +32,8 @@ static class EventPictureShots
         new("lantern-festival", "Lantern Festival", "#12172B", "#F2C75C", "#1B2340", 9, true),
         new("summon-festival", "Twin Flames", "#3A2A5E", "#F0574F", "#283359", 5, false, Large: true),
         new("lucky-wheel", "Lucky Wheel", "#1B2340", "#8FE6FF", "#283359", 3, true, Large: true),
+        // The defence's banner stands in a narrower well, under the event's name and its time left.
+        new("lanterns-vigil", "", "#12172B", "#F2A93B", "#283359", 0, false, Kinds: [("", 1008, 200)]),
     ];
 
     /// <summary>By kind: the suffix and the size in pixels, twice the size the screens show them at.</summary>
@@ -44,7 +49,9 @@ static class EventPictureShots
     {
         var folder = Repo.PathOf("content/web/events");
         foreach (var scene in s_scenes)
-        foreach (var (suffix, width, height) in s_kinds.Where(kind => scene.Large || kind.Suffix != "-popup"))
+        foreach (
+            var (suffix, width, height) in scene.Kinds ?? s_kinds.Where(kind => scene.Large || kind.Suffix != "-popup")
+        )
         {
             var pixels = SpriteImage.Rasteriser!.Rasterise(Svg(scene, width, height), width, height);
             Imaging.SavePng(new Texture(width, height, pixels), Path.Combine(folder, scene.Name + suffix + ".png"));
@@ -115,6 +122,8 @@ static class EventPictureShots
             );
         }
         // The title, with an ink outline under it.
+        if (scene.Title.Length == 0)
+            return svg.Append("</svg>").ToString();
         var size = Math.Min(unit * 2.2, width / (scene.Title.Length * 0.62));
         var baseline = unit * 7.4;
         foreach (

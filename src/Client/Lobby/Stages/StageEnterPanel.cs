@@ -30,6 +30,11 @@ static class StageEnterPanel
             departure
         );
 
+    const float FoePitch = 96;
+
+    /// <summary>The foes beside the boss that show whole; a fourth was cut by the well's edge, the rest are scrolled to.</summary>
+    const int FoesShown = 3;
+
     public static Node Foes(out UnitIconObj boss, out RPGTextMesh title, out UIScroll monsters)
     {
         var holder = Kit.Box((136, 136));
@@ -38,7 +43,8 @@ static class StageEnterPanel
             (Inner, 160),
             holder.Holding(Kit.Icon(Icons.Skull, 30).Anchor(Edge.Bottom, y: 2).InFront()).Anchor(Edge.Left, 8),
             title = Kit.Label(Texts.StageUI.Foes, 300, Align.Start).Anchor(Edge.TopLeft, 154, 12),
-            monsters = Kit.List((332, 108), pitch: 96, axis: Axis.X).Anchor(Edge.BottomRight, 10, 8)
+            monsters = Kit.List((FoesShown * FoePitch + 2 * Kit.ListEndGap, 108), FoePitch, axis: Axis.X)
+                .Anchor(Edge.BottomRight, 10, 8)
         );
     }
 

@@ -11,6 +11,12 @@ partial class DungeonUI
     /// </summary>
     const float ListHeight = 4 * RowPitch + 2 * Kit.ListEndGap;
 
+    /// <summary>
+    /// The defence's list is taller, with no title over it (the event's banner beside it names the event): every stage of
+    /// the event shows whole at once, from the first, where four rows under a title left "Easy" out of sight.
+    /// </summary>
+    const float DefenceListHeight = 5 * RowPitch + 2 * Kit.ListEndGap;
+
     /// <summary>The tint of the ring's centre for each daily world, from fire to dark.</summary>
     Color[] WeekColor =
     [
@@ -29,7 +35,11 @@ partial class DungeonUI
         Trans_StgLst,
         m_ElementStnObj,
         m_3EvolObj;
-    UIScroll m_Scroll;
+    UIScroll m_Scroll,
+        m_worldScroll,
+        m_defenceScroll;
+    Node m_worldPanel,
+        m_defencePanel;
     SpriteBase[] CenterDecoImg;
     Sprite m_ElementStnImg;
     ProgressBar m_ElementStnbar;
@@ -58,7 +68,8 @@ partial class DungeonUI
     [ScreenTemplate(UI_InfoType.DungeonUI)]
     Node Layout()
     {
-        m_Scroll = Kit.List((ListWidth, ListHeight), RowPitch);
+        m_Scroll = m_worldScroll = Kit.List((ListWidth, ListHeight), RowPitch);
+        m_defenceScroll = Kit.List((ListWidth, DefenceListHeight), RowPitch);
         Trans_StgLst = m_Scroll.Content;
         Sprite glow,
             disc;
@@ -93,12 +104,16 @@ partial class DungeonUI
             ring.Anchor(Edge.Left, 30, 0),
             DefenceView().Anchor(Edge.Left, 30, 0),
             m_ElementStnObj.Anchor(Edge.BottomLeft, 30, 16),
-            Kit.Panel(
+            (
+                m_worldPanel = Kit.Panel(
                     (ListWidth + 24, ListHeight + 84),
                     Text_Title = Kit.Title(width: ListWidth - 40).Anchor(Edge.Top, y: 16),
-                    m_Scroll.Anchor(Edge.Bottom, y: 12)
+                    m_worldScroll.Anchor(Edge.Bottom, y: 12)
                 )
+            ).Anchor(Edge.Right, 30),
+            (m_defencePanel = Kit.Panel((ListWidth + 24, DefenceListHeight + 24), m_defenceScroll))
                 .Anchor(Edge.Right, 30)
+                .Hidden()
         );
         return page;
     }

@@ -114,6 +114,7 @@ public sealed partial class DungeonUI : UIBase
         int select;
         m_nSelectWorldIdx = 0;
         m_eventDgnObj.SetActive(false);
+        UseList(DefenceMode ? m_defenceScroll : m_worldScroll);
         if (DefenceMode)
         {
             init_Defence();
@@ -143,6 +144,16 @@ public sealed partial class DungeonUI : UIBase
         Touch_DgnIcon(select);
         if (select == 0)
             ShowStages(null);
+    }
+
+    /// <summary>The stage rows move to the list of this dungeon's kind: the defence's shows every stage of the event.</summary>
+    void UseList(UIScroll list)
+    {
+        (m_Scroll, Trans_StgLst) = (list, list.Content);
+        m_worldPanel.SetActive(list == m_worldScroll);
+        m_defencePanel.SetActive(list == m_defenceScroll);
+        foreach (var row in StgLst)
+            row.Node.SetParent(Trans_StgLst, keepWorldPose: false);
     }
 
     void make_DgnIcon() => IconLst.Add(Resources.Instantiate<DgnIconListItem>(DgnIconListItem.Path, Trans_DgnIcon));
@@ -239,6 +250,7 @@ public sealed partial class DungeonUI : UIBase
             if (StgLst.Count <= index)
                 make_stgListItem(index);
             StgLst[index].Node.SetActive(true);
+            StgLst[index].Node.LocalPosition = m_Scroll.get_ListItemPos(index);
             if (StgLst[index].set_data(stage))
                 lastOpen = index;
         }

@@ -35,6 +35,7 @@ public sealed class UIScroll : ScrollArea
     public void init(int totalCount, del_ScrollMakeData? makeDel = null, del_ScrollChgData? changeDel = null)
     {
         (pool.del_MakeObj, pool.del_ChgObj) = (makeDel, changeDel);
+        IsSteered = false;
         m_fLocalScaleValue = Content.LocalScale[(int)Axis];
         set_ContentLength(totalCount);
 

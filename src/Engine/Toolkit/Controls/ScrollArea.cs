@@ -49,9 +49,16 @@ public class ScrollArea : Behaviour
         set
         {
             _glide = default;
+            IsSteered |= value > 0;
             MoveTo(value);
         }
     }
+
+    /// <summary>
+    /// Whether the player or the game has moved the content on purpose, by a drag, the wheel or a place chosen for it; an
+    /// owner that sets its list up afresh clears it, as a list that nothing moved stands at its start.
+    /// </summary>
+    public bool IsSteered { get; set; }
 
     /// <summary>How far the content can move.</summary>
     public float Range => MathF.Max(0, ContentLength - VisibleLength);
@@ -114,7 +121,10 @@ public class ScrollArea : Behaviour
 
         float step = _grabbedAt is { } from ? Drag(from) : _glide.Advance().X;
         if (step != 0 && Range > 0)
+        {
+            IsSteered = true;
             MoveTo(ValueAt(Offset + step));
+        }
     }
 
     // A slider or an inner list keeps its own drags.

@@ -1,0 +1,102 @@
+namespace Vantorel.Journeys;
+
+/// <summary>The lists a player opens from the lobby, each tried as it first shows.</summary>
+public sealed class ListOpeningJourneys
+{
+    /// <summary>
+    /// A list opens at its first line, whole, with its thumb at the top: the event dungeon's opened with "Easy" out of
+    /// sight above "Normal", since it was brought to its last open stage, which in the defence is every stage.
+    /// </summary>
+    [Theory]
+    [InlineData("EventDungeon", nameof(UI_InfoType.DungeonUI))]
+    [InlineData("Heroes", nameof(UI_InfoType.UnitList))]
+    [InlineData("Menu>Bag", nameof(UI_InfoType.Inventory_Main))]
+    [InlineData("Mail", nameof(UI_InfoType.UI_Post))]
+    [InlineData("Menu>Quests", nameof(UI_InfoType.UI_Quest))]
+    [InlineData("Events", nameof(UI_InfoType.UI_Event_EventMain))]
+    [InlineData("Shop", nameof(UI_InfoType.ShopUI))]
+    public void A_list_opens_at_its_first_line_whole(string way, string screen)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        foreach (var button in way.Split('>'))
+            game.Click(button);
+        game.Until(screen).Until(() => Lists().Any(list => list.Content.Any(line => line.IsActive)));
+
+        Assert.Empty(game.Ask(() => LayoutFaults.ListsOffTheirStart().ToArray()));
+        Assert.Empty(
+            game.Ask(() =>
+                Lists().Where(list => list.Range > 0 && list.Offset > 0.5f).Select(list => list.Node.Path).ToArray()
+            )
+        );
+    }
+
+    /// <summary>
+    /// The layout check names a list that stands scrolled though nothing moved it since it was set up, as one set up
+    /// afresh that kept its place from an earlier showing would, and a list the player scrolled is left alone.
+    /// </summary>
+    [Fact]
+    public void The_layout_check_names_a_list_scrolled_that_nothing_moved()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Click("Heroes").Until(UI_InfoType.UnitList);
+        game.Until(() => Lists().Any(list => list.Range > 0));
+        game.TurnWheel("640,400", -3).Until(() => Lists().Any(list => list.Offset > 50));
+        Assert.Empty(game.Ask(() => LayoutFaults.ListsOffTheirStart().ToArray()));
+
+        game.Do(() => Lists().First(list => list.Offset > 50).IsSteered = false);
+        Assert.Contains("past its start", Assert.Single(game.Ask(() => LayoutFaults.ListsOffTheirStart().ToArray())));
+    }
+
+    /// <summary>The event's stage list holds every defence whole, from "Easy" on, with nothing to scroll.</summary>
+    [Fact]
+    public void The_event_dungeon_shows_each_of_its_stages_whole()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Click("EventDungeon").Until(UI_InfoType.DungeonUI).See("Today's defences");
+        var stages = game.Ask(() => Scenes.Find<DungeonUI>()!.ShownStages.Count());
+        Assert.Equal(5, stages);
+        for (int difficulty = 1; difficulty <= stages; difficulty++)
+            Assert.True(game.CanClick($"Stage{difficulty}"), $"Stage{difficulty} cannot be clicked");
+        game.Shot("event-stages");
+    }
+
+    /// <summary>
+    /// The foes beside a stage's boss stand whole in their strip or out of it, to be scrolled to: the maze floor's fourth
+    /// foe was cut by the well's edge.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(UI_InfoType.MazeStageInfoEnter))]
+    [InlineData(nameof(UI_InfoType.StageInfoEnter))]
+    public void The_foes_beside_a_boss_show_whole_or_not_at_all(string entry)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() => Alone.Open(entry)).Until(entry).Until(() => Foes().Count() > 0);
+        var cut = game.Ask(() =>
+            Foes()
+                .Where(foe =>
+                    Plate(foe.Node).Grown(-1) is var area
+                    && foe.Node.GetInParents<Mask>()!.Region.Area!.Value is var view
+                    && area.Overlaps(view)
+                    && !(view.Contains(area.Min) && view.Contains(area.Max))
+                )
+                .Select(foe => foe.Node.Name)
+                .ToArray()
+        );
+        Assert.Empty(cut);
+        game.Shot($"foes-{entry}");
+
+        // An icon's extent is its largest picture, its frame.
+        static Rect Plate(Node icon) =>
+            icon.GetAllInChildren<MeshRenderer>()
+                .Where(renderer => renderer.IsRunning)
+                .Select(renderer => Rect.Around(renderer.WorldBounds.Center.XY(), renderer.WorldBounds.Size.XY()))
+                .MaxBy(area => area.Size.X * area.Size.Y);
+
+        static IEnumerable<UnitIconObj> Foes() =>
+            Scenes.FindAll<UnitIconObj>().Where(foe => foe.Node.IsActive && foe.Node.Name.StartsWith("Monster"));
+    }
+
+    /// <summary>The lists that show on the screen, out of any popup's way.</summary>
+    static IEnumerable<ScrollArea> Lists() =>
+        Scenes.FindAll<ScrollArea>().Where(list => list.IsRunning && list.Node.IsActive && list.Content != null);
+}
