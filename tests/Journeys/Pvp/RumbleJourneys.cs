@@ -127,6 +127,10 @@ public sealed class RumbleJourneys
 
         // A second pick within the half second is ignored; the third party falls into place by itself.
         var ready = game.Ask(() => UserMain.instance.get_monParties(PartyType.Rumble).ToArray());
+        // A party's power reads grouped by thousands, as every power does.
+        game.See(
+            game.Ask(() => UtilMain.NumAddComma(ready[0..3].Sum(id => UserMain.instance.get_UnitData(id)!.power)))
+        );
         game.Click("RumblePartyReadyListItem2/Pick").Click("RumblePartyReadyListItem1/Pick");
         Assert.Equal(1, game.Ask(() => Screen<RumblePartyPickUI>().SelectIdx));
         game.Wait(0.6f).Click("RumblePartyReadyListItem1/Pick").Wait(2.2f).Shot("rumble-pick");
