@@ -69,6 +69,18 @@ public class TextTests : ClientTest
             }
         );
 
+    [Fact]
+    public void The_raid_s_damage_and_an_arena_opponent_s_power_are_grouped_as_the_top_bar_groups() =>
+        Assert.Equal(
+            ["Damage 2,751,732", "84,572/2,815,728", "Power\n13,149"],
+            new[]
+            {
+                InGameTopRaidUI.DamageText(2751732),
+                GuildRaidDamageEffect.DamageText(84572, 2815728),
+                ArenaUserListItem.PowerText(13149),
+            }
+        );
+
     [Theory]
     [InlineData("de-DE")]
     [InlineData("fr-FR")]

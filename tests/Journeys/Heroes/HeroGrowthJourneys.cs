@@ -621,8 +621,8 @@ public sealed class HeroGrowthJourneys
         game.Click("Skills")
             .Click("TrainSkill")
             .Until(() => Scenes.Find<SkillLvUpWindow_2>() is { LevelUpLocked: true });
-        game.Hover("TrainSkills").See("Choose a hero to spend first");
-        game.Click("TrainSkills").Until(PopUpUI.TimePop).See("Choose a hero to spend first");
+        game.Hover("TrainSkills").See("Choose a hero to spend from the list first");
+        game.Click("TrainSkills").Until(PopUpUI.TimePop).See("Choose a hero to spend from the list first");
         Assert.False(game.Ask(() => NetManager.instance.bConnecting));
 
         game.Click("SkillMaterial1").Until(() => Scenes.Find<SkillLvUpWindow_2>() is { LevelUpLocked: false });
@@ -630,6 +630,32 @@ public sealed class HeroGrowthJourneys
         game.Click("ChosenMaterial").Until(() => Scenes.Find<SkillLvUpWindow_2>() is { LevelUpLocked: true });
         Assert.Equal((level, gold), game.Ask(() => (Hero(id).skillLevel, Gold)));
     }
+
+    /// <summary>With no hero that could be spent, the lock does not ask for a choice the list cannot give.</summary>
+    [Fact]
+    public void Training_skills_with_no_hero_to_spend_says_which_hero_would_serve()
+    {
+        using var game = Game.Start(Account.Veteran);
+        OpenPageOf(game, hero => HasNoSkillMaterial(hero));
+        game.Click("Skills")
+            .Click("TrainSkill")
+            .Until(() => Scenes.Find<SkillLvUpWindow_2>() is { LevelUpLocked: true });
+        game.Hover("TrainSkills").See("You have no hero to spend").Shot("train-skills-no-material");
+        Assert.DoesNotContain(game.VisibleTexts, text => text.Contains("Choose a hero to spend"));
+    }
+
+    static bool HasNoSkillMaterial(UnitData hero) =>
+        hero.unitTableData.monGroupType == MonGroupType.Normal
+        && hero.skillLevel < DefineClass.MaxSkillLevel
+        && !UserMain.instance.Heroes.Any(other =>
+            other != hero
+            && !UserMain.instance.isUnavailableUnit(other.idx)
+            && (
+                other.unitTableID == hero.unitTableID
+                || other.unitTableData is { monGroupType: MonGroupType.MatUnit, matUnitType: MatUnitType.SkUp } row
+                    && row.baseEvol >= hero.unitTableData.baseEvol
+            )
+        );
 
     [Fact]
     public void Training_skills_at_the_highest_level_says_so_and_spends_nothing()

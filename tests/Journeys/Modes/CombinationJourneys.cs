@@ -56,6 +56,16 @@ public sealed class CombinationJourneys
         var empty = game.Ask(() => Array.IndexOf(Scenes.Find<SetPartyUI>()!.partyUnitList, 0));
         Assert.True(empty >= 0);
         game.Click($"Slot{empty + 1}").See(game.Ask(() => Texts.CombieUI.OnlyItsHeroes)).Shot("combination-empty-slot");
+        game.Until(() => PopUpManager.instance.get_PopNum() == 0);
+        // The party's lock stands on a shut party button, whose reason shows under the pointer.
+        Assert.True(
+            game.Ask(() =>
+                Scenes
+                    .FindAll<Button>()
+                    .Any(button => button.IsRunning && button.Node.Name == "CombinationParty" && button.IsLocked)
+            )
+        );
+        game.Hover("CombinationParty").See(game.Ask(() => Texts.CombieUI.OnlyItsHeroes)).Shot("combination-party-lock");
         game.Click("Start").CollectRewards().Click("OK");
         game.Until(UI_InfoType.CombieStageSelectUI, 60);
         Assert.Equal(1, game.Ask(() => UserMain.instance.get_PartyCombieLevel(combination)));

@@ -120,26 +120,17 @@ public sealed class RumbleJourneys
         var points = game.Ask(() => Season.RumbP);
         game.Do(() => GameData.bBattleAuto = GameData.bSpeedUp = true);
         game.Click("Enter").Wait(0.5f).Shot("rumble-entry");
-        // The match is confirmed first, with the nine who will fight; closed, nothing is spent.
-        game.Click("Start").Until(PopUpUI.RubmeEnterPop).Wait(0.5f).Shot("rumble-confirm");
-        Assert.Equal(
-            game.Ask(() => UserMain.instance.get_monParties(PartyType.Rumble).ToArray()),
-            game.Ask(() => PopUpManager.instance.get_PopupList().OfType<RubmeEnterPop>().Single().Shown.ToArray())
-        );
-        game.Press(Key.Escape).Until(() => PopUpManager.instance.get_PopNum() == 0);
-        Assert.Equal(UI_InfoType.UI_GrandRumble, game.Ask(() => UIManager.instance.NowKind));
-        // No goes to the party instead.
-        game.Click("Start").Until(PopUpUI.RubmeEnterPop).Click("EditParty").Until(UI_InfoType.SetRumblePartyUI);
-        game.Wait(0.5f).Press(Key.Escape).Until(UI_InfoType.UI_GrandRumble).Wait(0.5f);
-        Assert.Equal(tickets, game.Ask(() => UserMain.instance.playerEnterTk(EnterTkType.RumbleTk)!.ItNum));
-        if (!game.Ask(() => Screen<UI_GrandRumble>().EntryShown))
-            game.Click("Enter").Wait(0.3f);
-        game.Click("Start").Until(PopUpUI.RubmeEnterPop).Click("Go");
-        game.Until(UI_InfoType.RumblePartyPickUI).Wait(0.5f);
+        // The entry panel with its nine is the one confirmation: Fight starts the match, and no popup asks again.
+        game.Click("Start").Until(UI_InfoType.RumblePartyPickUI).Wait(0.5f);
+        Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));
         Assert.Equal(tickets - 1, game.Ask(() => UserMain.instance.playerEnterTk(EnterTkType.RumbleTk)!.ItNum));
 
         // A second pick within the half second is ignored; the third party falls into place by itself.
         var ready = game.Ask(() => UserMain.instance.get_monParties(PartyType.Rumble).ToArray());
+        // A party's power reads grouped by thousands, as every power does.
+        game.See(
+            game.Ask(() => UtilMain.NumAddComma(ready[0..3].Sum(id => UserMain.instance.get_UnitData(id)!.power)))
+        );
         game.Click("RumblePartyReadyListItem2/Pick").Click("RumblePartyReadyListItem1/Pick");
         Assert.Equal(1, game.Ask(() => Screen<RumblePartyPickUI>().SelectIdx));
         game.Wait(0.6f).Click("RumblePartyReadyListItem1/Pick").Wait(2.2f).Shot("rumble-pick");
@@ -193,8 +184,7 @@ public sealed class RumbleJourneys
         game.Click("Enter").Wait(0.3f);
         for (var run = 0; run < 4; run++)
         {
-            game.Click("Start").Until(PopUpUI.RubmeEnterPop).Click("Go");
-            game.Until(UI_InfoType.RumblePartyPickUI).Wait(0.3f);
+            game.Click("Start").Until(UI_InfoType.RumblePartyPickUI).Wait(0.3f);
             game.Press(Key.Escape).Until(PopUpUI.NormalPop).See("Give up this match?").Click("Yes");
             game.Until(UI_InfoType.UI_GrandRumble).Wait(0.3f);
         }

@@ -7,6 +7,15 @@ public sealed class FirstPurchaseJourneys
     static bool GiftShown() =>
         PopUpManager.instance.get_PopupList().Any(popup => popup.popupID == PopUpUI.FirstCashBuyBonusPop);
 
+    /// <summary>Long enough for the hero to settle and play its victory pose through.</summary>
+    const double PoseSeconds = 4;
+
+    static double s_from;
+    static float s_least;
+
+    static FirstCashBuyBonusPop? Gift() =>
+        PopUpManager.instance.get_PopupList().OfType<FirstCashBuyBonusPop>().FirstOrDefault();
+
     [Fact]
     public void The_gift_is_offered_from_the_lobby_leads_to_the_gem_shop_and_waits_a_day_once_closed()
     {
@@ -20,6 +29,18 @@ public sealed class FirstPurchaseJourneys
         if (!game.Ask(GiftShown))
             game.Click("First Purchase").Until(GiftShown);
         Assert.True(game.CanClick("Reward3") && !game.CanClick("Reward4"));
+        // The hero, crown and all, stands under the text through its whole victory pose, so the text reads whole.
+        game.Until(() => Gift() != null && Gift()!.FigureClearance != null);
+        // The least room over the pose is kept where the game runs, and read from there.
+        game.Do(() => (s_from, s_least) = (Time.Elapsed, float.MaxValue));
+        game.Until(() =>
+        {
+            s_least = MathF.Min(s_least, Gift()!.FigureClearance!.Value);
+            return Time.Elapsed - s_from > PoseSeconds;
+        });
+        var least = game.Ask(() => s_least);
+        game.Shot("first-purchase-gift");
+        Assert.True(least > 0, $"the hero reaches {-least:0} into the text above it");
         game.Click("To the Gem Shop").Until(UI_InfoType.ShopUI);
         Assert.False(game.Ask(GiftShown));
 

@@ -3,7 +3,8 @@ namespace Vantorel.Client.Battle.Parties;
 partial class SetPartyUI
 {
     Button m_PartySetBtn,
-        m_friendSelectBtn;
+        m_friendSelectBtn,
+        m_combieDgnPartyBtn;
     Node m_friendIconTr,
         m_combieDgnLockObj,
         m_dropEventViewTr,
@@ -80,7 +81,17 @@ partial class SetPartyUI
                         Kit.Group(
                             m_PartySetBtn = Kit.Button(Texts.StageUI.EditParty, PartySlot.Width, icon: Icons.Heroes)
                                 .Does(TouchPartySetBtn),
-                            m_combieDgnLockObj = Kit.Icon(Icons.Lock, 40).Node
+                            // The lock of a combination's party stands on a shut party button, which says why: a
+                            // lock alone, where the party button was, told nothing.
+                            m_combieDgnLockObj = (
+                                m_combieDgnPartyBtn = Kit.Button(
+                                        Texts.StageUI.EditParty,
+                                        PartySlot.Width,
+                                        icon: Icons.Heroes
+                                    )
+                                    .Named("CombinationParty")
+                                    .Does(() => EntryLock.Passes(CombinationPartyLock))
+                            ).Node
                         )
                     )
                     .Anchor(Edge.Bottom, y: 34),

@@ -24,6 +24,9 @@ public sealed partial class SetPartyUI : PresetPartyEditor
 
     bool IsCombinationDungeon => m_dungeonType == DungeonType.CombieDungeon;
 
+    /// <summary>Why a combination's party cannot be edited: its own heroes are set for it.</summary>
+    static EntryLock CombinationPartyLock => new(Texts.CombieUI.OnlyItsHeroes);
+
     /// <summary>The story and the plain dungeons, which heroes who are away scouting cannot enter.</summary>
     bool IsExpedition => m_dungeonType <= DungeonType.GuardianTower;
 
@@ -49,6 +52,7 @@ public sealed partial class SetPartyUI : PresetPartyEditor
         m_pPartyBtn[PartySize].Node.SetActive(seven);
         m_friendSelectBtn.Node.SetActive(GameData.isStoryModeStage(dungeonType));
         m_combieDgnLockObj.SetActive(dungeonType == DungeonType.CombieDungeon);
+        m_combieDgnPartyBtn.SetLocked(CombinationPartyLock);
         if (dungeonType == DungeonType.CombieDungeon)
             m_PartySetBtn.Node.SetActive(false);
         checkDropEventView(dungeonType);

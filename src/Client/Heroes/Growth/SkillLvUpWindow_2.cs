@@ -215,16 +215,18 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
     }
 
     EntryLock? m_atCapLock,
-        m_noMaterialLock;
+        m_noMaterialLock,
+        m_noCandidateLock;
 
     /// <summary>
-    /// Why the level-up button cannot send, or null: the skills at their highest level, or no material chosen. Gold
-    /// short stays open, since that press offers the shop.
+    /// Why the level-up button cannot send, or null: the skills at their highest level, no hero that could be spent,
+    /// or none chosen from the list. Gold short stays open, since that press offers the shop.
     /// </summary>
     EntryLock? LevelUpLock =>
         m_UnitData.skillLevel >= LevelUpCap ? m_atCapLock ??= new(Texts.UnitUI.AtHighestLevel)
-        : UserMain.instance.get_UnitData(nSaveUnitIdx) == null ? m_noMaterialLock ??= new(Texts.PopUp.ChooseMaterial)
-        : null;
+        : UserMain.instance.get_UnitData(nSaveUnitIdx) != null ? null
+        : m_UnitDataList.Count == 0 ? m_noCandidateLock ??= new(Texts.PopUp.NoSkillMaterial)
+        : m_noMaterialLock ??= new(Texts.PopUp.ChooseMaterial);
 
     /// <summary>Whether the level-up button wears its lock.</summary>
     public bool LevelUpLocked => m_LvUpBtn.IsLocked;

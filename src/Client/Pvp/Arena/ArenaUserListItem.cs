@@ -12,6 +12,10 @@ public sealed partial class ArenaUserListItem : Behaviour
 
     public ArenaUser? arenauser { get; private set; }
 
+    /// <summary>"Power" over the opponent's power, grouped as every power the player reads elsewhere.</summary>
+    public static string PowerText(long power) =>
+        TextData.FormatText(TextForm.TwoLines, Texts.UnitUI.Power, UtilMain.NumAddComma(power));
+
     public void set_arenaUserData(ArenaUser opponent)
     {
         var arena = ArenaManager.instance;
@@ -19,10 +23,7 @@ public sealed partial class ArenaUserListItem : Behaviour
         Node.Name = $"Opponent{opponent.battleIdx}";
         Btn_BattleStart.set_Btn(Texts.ArenaUI.Fight, Event_StartBattle);
         Text_UserName.Text = opponent.nkNm;
-        Text_Power.Text =
-            arena.getClsUpState() != ArenaClsUpState.None
-                ? TextData.UnKnown
-                : TextData.FormatText(TextForm.TwoLines, Texts.UnitUI.Power, opponent.power);
+        Text_Power.Text = arena.getClsUpState() != ArenaClsUpState.None ? TextData.UnKnown : PowerText(opponent.power);
         Text_Point.Text = TextData.Shown($"{opponent.arenaPoint}");
         if (opponent.arnCls is { } arenaClass)
         {

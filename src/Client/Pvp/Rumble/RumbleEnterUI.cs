@@ -60,8 +60,8 @@ public sealed class RumbleEnterUI : Behaviour
     }
 
     /// <summary>
-    /// An incomplete party opens the party screen; without a ticket, the check offers one. Otherwise the player
-    /// confirms the nine first, or goes to change them.
+    /// An incomplete party opens the party screen; without a ticket, the check offers one. Otherwise the match
+    /// starts: this panel, showing the nine with the way to change them, is the one confirmation asked.
     /// </summary>
     void Touch_battleStart()
     {
@@ -74,15 +74,7 @@ public sealed class RumbleEnterUI : Behaviour
         }
         if (!UserMain.instance.check_havegoods(ItemDBType.EnterTk, (int)EnterTkType.RumbleTk, 1))
             return;
-        PopUpManager.instance.addPopDialog(PopUpUI.RubmeEnterPop, new PopupData { del = EnterAnswered });
-    }
-
-    static void EnterAnswered(PopResult result, object? _)
-    {
-        if (result == PopResult.Yes)
-            NetManager.instance.Send_RumbStart(Recv_RumbStart);
-        else if (result == PopResult.No)
-            Touch_PartySetting();
+        NetManager.instance.Send_RumbStart(Recv_RumbStart);
     }
 
     static void Recv_RumbStart(Reply reply)

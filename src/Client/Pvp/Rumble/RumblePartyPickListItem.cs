@@ -48,7 +48,7 @@ public sealed class RumblePartyPickListItem : Behaviour
             icons.Add(icon);
             power += hero.power;
         }
-        m_bpText.Text = TextData.Shown($"{power}");
+        m_bpText.Text = UtilMain.NumAddComma(power);
     }
 
     public void set_InfoData(int kind)

@@ -7,6 +7,12 @@ namespace Vantorel.Client.Shop.FirstPurchase;
 public sealed partial class FirstCashBuyBonusPop : PopupControl
 {
     const float ModelScale = 180;
+
+    /// <summary>
+    /// How much taller than it first stands a hero may reach as it moves, as a share of its height. A pose that reaches
+    /// further still makes the hero smaller as it comes (<see cref="OnUpdate"/>).
+    /// </summary>
+    const float PoseRise = 0.4f;
     const float IconPitch = 100;
     const float IconY = -165;
     const float StarY = -90;
@@ -18,6 +24,7 @@ public sealed partial class FirstCashBuyBonusPop : PopupControl
     List<ItemData> m_rewardList = [];
     UnitTableData? m_pUnitTableData;
     Node? m_pUnitEleEffControl;
+    Node? m_figure;
     UIUnitAniControl? m_pUIUnitAniControl;
     UnitBaseEvolEff? m_pBaseEvolEffect;
     string? m_loadedAsset;
@@ -104,6 +111,61 @@ public sealed partial class FirstCashBuyBonusPop : PopupControl
         }
     }
 
+    /// <summary>
+    /// A tall hero, with its headgear, stands smaller, so that it stays under the lines of text above it: a crown
+    /// that rose into the second line left it unreadable.
+    /// </summary>
+    void FitUnderText(Node figure, float rise = 0)
+    {
+        float feet = m_modelAnchor.Position.Y;
+        float room = m_infoText.WorldBounds.Min.Y - Theme.Gap - feet;
+        float height = (FigureTop(figure) - feet) * (1 + rise);
+        if (height > room && room > 0)
+            figure.LocalScale *= room / height;
+    }
+
+    /// <summary>The top of the hero as it stands posed now: a skinned part's box by box of its bones.</summary>
+    static float FigureTop(Node figure)
+    {
+        float top = float.MinValue;
+        foreach (var part in figure.GetAllInChildren<MeshRenderer>())
+        {
+            if (part is SkinnedMeshRenderer skin && skin.Mesh is { } mesh && PosedTop(skin, mesh) is { } posed)
+                top = MathF.Max(top, posed);
+            else
+                top = MathF.Max(top, part.WorldBounds.Max.Y);
+        }
+        return top == float.MinValue ? 0 : top;
+    }
+
+    static float? PosedTop(SkinnedMeshRenderer skin, Mesh mesh)
+    {
+        float top = float.MinValue;
+        foreach (ref readonly var vertex in mesh.Vertices)
+        {
+            if (vertex.Bone >= skin.Bones.Count)
+                return null;
+            top = MathF.Max(top, Vector3.Transform(vertex.Position, skin.Pose(vertex.Bone)).Y);
+        }
+        return top == float.MinValue ? null : top;
+    }
+
+    /// <summary>How far the hero's top stands below the text above it; negative where it reaches into the text.</summary>
+    public float? FigureClearance
+    {
+        get
+        {
+            var figure = m_modelAnchor.GetInChildren<UIUnitAniControl>();
+            return figure != null ? m_infoText.WorldBounds.Min.Y - FigureTop(figure.Node) : null;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_figure != null)
+            FitUnderText(m_figure);
+    }
+
     IEnumerator<Wait> UnitModel(string asset)
     {
         yield return Wait.EndOfFrame;
@@ -126,6 +188,8 @@ public sealed partial class FirstCashBuyBonusPop : PopupControl
         {
             model.LocalPosition = new(0, 0, -8);
             model.LocalScale = Vector3.One * ModelScale * model.LocalScale.X;
+            FitUnderText(model, PoseRise);
+            m_figure = model;
         }
         var starRow = UnitStarObj.Row(StarWidth);
         starRow.Node.SetParent(m_modelAnchor, keepWorldPose: false);

@@ -90,8 +90,12 @@ public sealed class GuildRaidDamageEffect : Behaviour
     void Show(float damage)
     {
         m_AccDamageBar.Value = MaxHP <= 0 ? 0 : Math.Clamp(damage / MaxHP, 0, 1);
-        m_BossDamageText.Text = TextData.FormatText(TextForm.Fraction, (int)MathF.Floor(damage), MaxHP);
+        m_BossDamageText.Text = DamageText((long)MathF.Floor(damage), MaxHP);
     }
+
+    /// <summary>"84,572/2,815,728": the damage so far of the boss's health, grouped as the raid screen groups them.</summary>
+    public static string DamageText(long damage, long maxHp) =>
+        TextData.FormatText(TextForm.Fraction, UtilMain.NumAddComma(damage), UtilMain.NumAddComma(maxHp));
 
     IEnumerator<Wait> runEffect()
     {

@@ -63,8 +63,11 @@ public sealed class InGameTopRaidUI : InGameTopStoryUI
         ShowDamage();
     }
 
-    void ShowDamage() =>
-        m_DamageText.Text = TextData.FormatText(TextForm.Pair, Texts.InGame.Damage, (long)MathF.Ceiling(DamageValue));
+    void ShowDamage() => m_DamageText.Text = DamageText((long)MathF.Ceiling(DamageValue));
+
+    /// <summary>"Damage 2,751,732": the damage dealt so far, grouped as the raid screen and its log group it.</summary>
+    public static string DamageText(long dealt) =>
+        TextData.FormatText(TextForm.Pair, Texts.InGame.Damage, UtilMain.NumAddComma(dealt));
 
     [Template(Folder + nameof(InGameTopRaidUI))]
     Node Layout() =>
