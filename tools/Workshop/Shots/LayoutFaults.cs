@@ -74,6 +74,7 @@ public static partial class LayoutFaults
             .. TextsOverFlags(),
             .. LocksOverCaptions(),
             .. ChipsOverCaptions(),
+            .. GreyWithoutLock(),
         ];
     }
 
