@@ -133,6 +133,36 @@ public sealed class GreyButtonJourneys
             Button.All.Single(button => button.Node.Get<ButtonLook>() is { Caption.PlainText: "Grey" });
     }
 
+    /// <summary>
+    /// The pointer rests where a button comes to be shut (a screen that shuts its Start once its party is known, the
+    /// pointer still where the press that opened it left it), or where a shut one is hidden and shown again: its reason
+    /// shows at once, without the pointer leaving and coming back.
+    /// </summary>
+    [Fact]
+    public void A_button_shut_or_shown_again_under_a_still_pointer_shows_why_at_once()
+    {
+        const string Why = "Shut under a still pointer.";
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+            UIManager.instance.Node.With(
+                Kit.Screen(Kit.Button("Still", 200, 60)).InFront(-UIDepth.TopBar + 10).Named("StillBoard")
+            )
+        );
+        game.Hover("Still").Do(() => Still().SetLocked(Why));
+        game.Until(() => TagOf(Still()) == Why, 5);
+
+        game.Do(() => Board().SetActive(false)).Until(() => Still().LockTag == null, 5);
+        game.Do(() => Board().SetActive(true)).Until(() => TagOf(Still()) == Why, 5);
+
+        static ButtonLook Still() => Board().GetInChildren<ButtonLook>(includeInactive: true)!;
+
+        static Node Board() =>
+            UIManager
+                .instance.Node.GetAllInChildren<ButtonLook>(includeInactive: true)
+                .Single(look => look.Caption is { PlainText: "Still" })
+                .Node.Parent!;
+    }
+
     static Game GuildMaster() => Game.Start(Account.GuildMaster);
 
     static Game OpenGuild(Game game) => (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild");
@@ -152,9 +182,11 @@ public sealed class GreyButtonJourneys
     static ButtonLook Shown(string name) =>
         Button.All.Single(button => button.Node.IsActive && button.Node.Name == name).Node.Get<ButtonLook>()!;
 
-    static string? TagText(string name)
+    static string? TagText(string name) => TagOf(Shown(name));
+
+    static string? TagOf(ButtonLook look)
     {
-        var tag = Shown(name).LockTag;
+        var tag = look.LockTag;
         var text = tag == null ? null : tag.Node.GetInChildren<RPGTextMesh>();
         return text == null ? null : text.PlainText.ReplaceLineEndings(" ");
     }

@@ -73,6 +73,9 @@ public sealed class ButtonLook(
         }
         _lockSign.Node.SetActive(locked);
         MakeWayForLock(locked);
+        // Shut while the pointer already rests on it (a screen whose rule shuts it after it came up under the pointer),
+        // it shows why at once, as if the pointer had just come.
+        ShowLockTag(Button.IsHovered && locked);
     }
 
     /// <summary>Whether the button shows the lock of <see cref="SetLocked"/>.</summary>
@@ -276,6 +279,13 @@ public sealed class ButtonLook(
     }
 
     protected override void OnDisable() => HideLockTag();
+
+    /// <summary>Shown again under a pointer that stayed on it while it was hidden, which is no new arrival.</summary>
+    protected override void OnEnable()
+    {
+        if (_lockMessage != null && Button.IsHovered)
+            ShowLockTag(IsLocked);
+    }
 
     protected override void OnDestroy()
     {
