@@ -134,6 +134,54 @@ public sealed class GreyButtonJourneys
     }
 
     /// <summary>
+    /// Rows that draw their own lock (a shade and a lock of their own size) tell why under the pointer as a kit lock does:
+    /// a floor of the abyss tower above the next to climb, a daily dungeon on a day it is shut. What the row's press then
+    /// does is its own rule's: the floor shows what it holds, the day says when it opens.
+    /// </summary>
+    [Theory]
+    [InlineData("abyss floor")]
+    [InlineData("daily dungeon")]
+    public void A_row_that_draws_its_own_lock_shows_why_under_the_pointer(string row)
+    {
+        // A Monday, on which some of the daily dungeons are shut.
+        using var game = Game.Start(
+            Account.Veteran,
+            new GameOptions { Now = new DateTimeOffset(2027, 1, 4, 12, 0, 0, TimeSpan.Zero) }
+        );
+        game.EnterLobby();
+        var (target, why) = row switch
+        {
+            "abyss floor" => game.Click("Abyss Tower")
+                .Until(UI_InfoType.UI_AbyssTower)
+                .Ask(() =>
+                {
+                    var cleared = AbyssTowerManager.instance.ClearedFloor;
+                    var below = Scenes
+                        .FindAll<AbyssTowerFlowListItem>()
+                        .Single(each => each.Node.IsActive && each.flowNum == cleared + 1);
+                    return (
+                        $"Floor{cleared + 2}",
+                        Texts.DgnUI.ClearFirst(below.Node.GetInChildren<RPGTextMesh>()!.PlainText)
+                    );
+                }),
+            _ => game.Click("Dungeons")
+                .Click("Daily")
+                .Until(UI_InfoType.DungeonUI)
+                .Ask(() =>
+                {
+                    var shut = Scenes.FindAll<DgnIconListItem>().First(each => each.Node.IsActive && !each.IsOpen);
+                    return (shut.Node.Name, shut.World!.WeekClosedText);
+                }),
+        };
+        game.Hover(target).Until(() => TagOf(LookOf(target)) == why);
+        game.Shot($"own-lock-{target}");
+        Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
+
+        static ButtonLook LookOf(string name) =>
+            Scenes.FindAll<ButtonLook>().First(look => look.Node.IsActive && look.Node.IsWithin(Scenes.Find(name)!));
+    }
+
+    /// <summary>
     /// The pointer rests where a button comes to be shut (a screen that shuts its Start once its party is known, the
     /// pointer still where the press that opened it left it), or where a shut one is hidden and shown again: its reason
     /// shows at once, without the pointer leaving and coming back.

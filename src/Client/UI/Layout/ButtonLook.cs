@@ -4,12 +4,14 @@ namespace Vantorel.Client.UI.Layout;
 /// <param name="body">Everything that is seen; the touch area stays still.</param>
 /// <param name="lockOnIcon">Whether the lock sits on the icon's corner rather than the touch area's: for an area
 /// wider than its picture.</param>
+/// <param name="still">Whether it keeps its size under the pointer: an unseen area round a row that draws its own look.</param>
 public sealed class ButtonLook(
     Node body,
     SlicedSprite? face,
     RPGTextMesh? caption,
     Sprite? icon,
-    bool lockOnIcon = false
+    bool lockOnIcon = false,
+    bool still = false
 ) : Behaviour
 {
     static readonly Color s_hovered = Color.White.WithAlpha(0.14f),
@@ -75,8 +77,23 @@ public sealed class ButtonLook(
         MakeWayForLock(locked);
         // Shut while the pointer already rests on it (a screen whose rule shuts it after it came up under the pointer),
         // it shows why at once, as if the pointer had just come.
-        ShowLockTag(Button.IsHovered && locked);
+        ShowLockTag(Button.IsHovered && Reason != null);
     }
+
+    /// <summary>
+    /// Why a row that draws its own lock (a shade and a lock of its own size) is shut, or null while it is open: the
+    /// pointer over it shows why, as over a kit lock, and its press does what its row's rule says.
+    /// </summary>
+    public void SetOwnLock(string? why)
+    {
+        _ownLockMessage = why;
+        ShowLockTag(Button.IsHovered && Reason != null);
+    }
+
+    string? _ownLockMessage;
+
+    /// <summary>What the tag under the pointer tells: the kit lock's reason while it shows, else the row's own lock's.</summary>
+    string? Reason => IsLocked ? _lockMessage : _ownLockMessage;
 
     /// <summary>Whether the button shows the lock of <see cref="SetLocked"/>.</summary>
     public bool IsLocked => _lockSign != null && _lockSign.Node.IsActiveSelf;
@@ -170,7 +187,7 @@ public sealed class ButtonLook(
     /// </summary>
     void ShowLockTag(bool shown)
     {
-        if (!shown || _lockMessage == null)
+        if (!shown || Reason is not { } reason)
         {
             HideLockTag();
             return;
@@ -187,7 +204,7 @@ public sealed class ButtonLook(
                     )
                     .Tinted(Theme.Ink.WithAlpha(0.92f))
             );
-        _lockTagText!.Text = _lockMessage;
+        _lockTagText!.Text = reason;
         var at = Node.Position;
         _lockTag.Node.Position = new(at.X, at.Y, at.Z - 6);
         var (beside, over) = (
@@ -283,8 +300,8 @@ public sealed class ButtonLook(
     /// <summary>Shown again under a pointer that stayed on it while it was hidden, which is no new arrival.</summary>
     protected override void OnEnable()
     {
-        if (_lockMessage != null && Button.IsHovered)
-            ShowLockTag(IsLocked);
+        if (Reason != null && Button.IsHovered)
+            ShowLockTag(true);
     }
 
     protected override void OnDestroy()
@@ -325,9 +342,11 @@ public sealed class ButtonLook(
     void ShowState()
     {
         var (pressed, hovered) = (Button.IsPressed, Button.IsHovered);
-        ShowLockTag(hovered && IsLocked);
+        ShowLockTag(hovered && Reason != null);
         if (face == null)
         {
+            if (still)
+                return;
             body.LocalScale = new(
                 new Vector2(
                     pressed ? 0.94f
@@ -383,6 +402,10 @@ public static class ButtonParts
         public void SetLocked(EntryLock? entryLock) => btn.uiBtn.SetLocked(entryLock);
 
         public bool IsLocked => btn.uiBtn.IsLocked;
+
+        /// <summary>Tells why under the pointer while the row's own lock shows (<see cref="ButtonLook.SetOwnLock"/>).</summary>
+        public void SetOwnLock(EntryLock? entryLock) =>
+            btn.uiBtn.Node.Require<ButtonLook>().SetOwnLock(entryLock?.Message);
     }
 
     extension(IReadOnlyList<Button> tabs)
