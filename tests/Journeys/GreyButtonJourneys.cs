@@ -125,8 +125,14 @@ public sealed class GreyButtonJourneys
         game.Click("Grey");
         Assert.Contains(game.Ask(() => UnmarkedLocks.Told.ToArray()), line => line.Contains("wore no lock"));
 
-        // Wearing its lock, it is neither.
-        game.Do(() => Grey().SetLocked(new EntryLock("Shut for a test.")));
+        // Wearing its lock, it is neither; nor is a grey part of it that takes presses of its own (a row's item icon).
+        game.Do(() =>
+        {
+            Grey().SetLocked(new EntryLock("Shut for a test."));
+            var part = Kit.Button("Part", 80, 40).Does(() => { });
+            Grey().Node.With(part.Node);
+            part.Face.SetSprite(Skin.Disabled);
+        });
         Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
 
         static Button Grey() =>

@@ -131,8 +131,17 @@ public static class Sight
     internal static bool LooksGrey(Button button) =>
         OwnSprites(button).Any(sprite => Skin.IsGreyFace(sprite.SpriteName) || sprite.SharedMaterial == Material.Grey);
 
-    /// <summary>Whether the button wears a lock, as the kit's buttons do and some rows and tiles draw their own.</summary>
-    internal static bool WearsLock(Button button) => OwnSprites(button).Any(sprite => sprite.SpriteName == Icons.Lock);
+    /// <summary>
+    /// Whether the button wears a lock, as the kit's buttons do and some rows and tiles draw their own, or stands on a
+    /// button that wears one and wears its lock with it (a shop row's item icon, grey with its row).
+    /// </summary>
+    internal static bool WearsLock(Button button)
+    {
+        if (OwnSprites(button).Any(sprite => sprite.SpriteName == Icons.Lock))
+            return true;
+        var outer = button.Node.Parent == null ? null : button.Node.Parent.GetInParents<Button>();
+        return outer != null && WearsLock(outer);
+    }
 
     static IEnumerable<SpriteBase> OwnSprites(Button button) =>
         button
