@@ -141,12 +141,13 @@ public sealed class GreyButtonJourneys
 
     /// <summary>
     /// Rows that draw their own lock (a shade and a lock of their own size) tell why under the pointer as a kit lock does:
-    /// a floor of the abyss tower above the next to climb, a daily dungeon on a day it is shut. What the row's press then
-    /// does is its own rule's: the floor shows what it holds, the day says when it opens.
+    /// a floor of the abyss tower or the guardian tower above the next to climb, a daily dungeon on a day it is shut. What
+    /// the row's press then does is its own rule's: the floor shows what it holds, the day says when it opens.
     /// </summary>
     [Theory]
     [InlineData("abyss floor")]
     [InlineData("daily dungeon")]
+    [InlineData("guardian tower floor")]
     public void A_row_that_draws_its_own_lock_shows_why_under_the_pointer(string row)
     {
         // A Monday, on which some of the daily dungeons are shut.
@@ -169,6 +170,17 @@ public sealed class GreyButtonJourneys
                         $"Floor{cleared + 2}",
                         Texts.DgnUI.ClearFirst(below.Node.GetInChildren<RPGTextMesh>()!.PlainText)
                     );
+                }),
+            "guardian tower floor" => game.Click("Dungeons")
+                .Click("Guardian Tower")
+                .Until(UI_InfoType.TowerUI)
+                .Ask(() =>
+                {
+                    var shut = Scenes
+                        .FindAll<FlowListItem>()
+                        .Where(each => each.Node.IsActive && each.IsLocked)
+                        .MinBy(each => each.flowNum)!;
+                    return ($"Floor{shut.flowNum}", Texts.DgnUI.ClearFirst(Texts.DgnUI.Floor(shut.flowNum - 1)));
                 }),
             _ => game.Click("Dungeons")
                 .Click("Daily")
