@@ -141,13 +141,15 @@ public sealed class GreyButtonJourneys
 
     /// <summary>
     /// Rows that draw their own lock (a shade and a lock of their own size) tell why under the pointer as a kit lock does:
-    /// a floor of the abyss tower or the guardian tower above the next to climb, a daily dungeon on a day it is shut. What
+    /// a floor of the abyss tower or the guardian tower above the next to climb, a daily dungeon on a day it is shut, a
+    /// guide quest page before its first quest is done. What
     /// the row's press then does is its own rule's: the floor shows what it holds, the day says when it opens.
     /// </summary>
     [Theory]
     [InlineData("abyss floor")]
     [InlineData("daily dungeon")]
     [InlineData("guardian tower floor")]
+    [InlineData("guide quest page")]
     public void A_row_that_draws_its_own_lock_shows_why_under_the_pointer(string row)
     {
         // A Monday, on which some of the daily dungeons are shut.
@@ -182,6 +184,9 @@ public sealed class GreyButtonJourneys
                         .MinBy(each => each.flowNum)!;
                     return ($"Floor{shut.flowNum}", Texts.DgnUI.ClearFirst(Texts.DgnUI.Floor(shut.flowNum - 1)));
                 }),
+            "guide quest page" => game.Do(() => UIManager.instance.addLinkUIMenu(UI_InfoType.UI_GuideQuest))
+                .Until(UI_InfoType.UI_GuideQuest)
+                .Ask(() => (Texts.GuideQuest.Adept, Texts.GuideQuest.LevelLocked)),
             _ => game.Click("Dungeons")
                 .Click("Daily")
                 .Until(UI_InfoType.DungeonUI)
@@ -195,8 +200,17 @@ public sealed class GreyButtonJourneys
         game.Shot($"own-lock-{target}");
         Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
 
+        // By the node's name, or by the caption of a button that has none of its own.
         static ButtonLook LookOf(string name) =>
-            Scenes.FindAll<ButtonLook>().First(look => look.Node.IsActive && look.Node.IsWithin(Scenes.Find(name)!));
+            Scenes
+                .FindAll<ButtonLook>()
+                .First(look =>
+                    look.Node.IsActive
+                    && (
+                        Scenes.Find(name) != null && look.Node.IsWithin(Scenes.Find(name)!)
+                        || look.Caption != null && look.Caption.PlainText == name
+                    )
+                );
     }
 
     /// <summary>

@@ -388,6 +388,9 @@ public static class ButtonParts
 
         public string? LockMessage => button.Look.LockMessage;
 
+        /// <summary>Tells why under the pointer while the button's own lock shows (<see cref="ButtonLook.SetOwnLock"/>).</summary>
+        public void SetOwnLock(EntryLock? entryLock) => button.Look.SetOwnLock(entryLock?.Message);
+
         ButtonLook Look => button.Node.Require<ButtonLook>();
     }
 
