@@ -119,6 +119,8 @@ partial class EquipWindow
             return;
         var own = listing.sellerId == UserMain.instance.UserID;
         m_BuyBtn.Face.SetSprite(own ? Skin.Disabled : Skin.Claim);
+        // The player's own listing cannot be bought: shut, with why under the pointer; a press does nothing.
+        m_BuyBtn.SetLocked(own ? new EntryLock(Texts.PopUp.OwnListing) : null);
         m_PriceText.Text = UtilMain.PlainNumber(listing.price);
         var prices = AuctionManager.instance.get_PriceInfos();
         m_NoRecentText.Node.SetActive(prices.Count == 0);

@@ -21,6 +21,20 @@ public static class DailySteps
     public static string Chest(int step, bool taken) =>
         TextData.FormatText(IconForm, (taken ? OpenChest : ClosedChest) + step);
 
+    /// <summary>
+    /// A step's claim button: its face, and, while it cannot be claimed, its lock with why under the pointer (taken
+    /// already, or waiting for the step before it); a press on it then does nothing.
+    /// </summary>
+    public static void ShowClaim(UIBtn button, bool taken, bool waiting)
+    {
+        button.Face.SetSprite(ClaimButton(taken, waiting));
+        button.SetLocked(
+            taken ? new EntryLock(Texts.Gloval.RewardClaimed)
+            : waiting ? new EntryLock(Texts.Gloval.ClaimStepBefore)
+            : null
+        );
+    }
+
     /// <summary>Each step fills an equal share of the gauge, by the part of its own span the count has covered.</summary>
     public static float Progress(int count, IReadOnlyList<int> goals)
     {

@@ -25,6 +25,8 @@ public sealed partial class StigmataComposeListItem : Behaviour
             m_CountText[k].Text = TextData.FormatText(TextForm.Fraction, shown, needed);
         }
         m_ComposeBtn.Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, m_bCompose ? 23 : 22));
+        // A material short, it is shut with its reason under the pointer; a press does nothing.
+        m_ComposeBtn.SetLocked(m_bCompose ? null : new EntryLock(Texts.PopUp.NotEnoughMaterials));
     }
 
     InvenStigmataItemCompose? m_Panel;

@@ -288,7 +288,8 @@ public sealed class GuildWarJourneys
         Assert.True(game.Ask(() => Map.NoPartyNoticeShown));
         game.See("You have no attack parties");
 
-        // The grey attack-party button still answers, with why it does not open.
+        // The attack-party button wears its lock and still answers, with why it does not open.
+        Assert.True(game.Ask(() => Map.AttackPartyShut));
         game.Click("AttackParties").See("cannot be changed while the war is on").Shot("guildwar-map-parties-locked");
         Assert.Equal(UI_InfoType.UI_GuildWarUI, game.Ask(() => UIManager.instance.NowKind));
 

@@ -62,7 +62,11 @@ public sealed class SoulTowerJourneys
         Assert.Equal(1, game.Ask(() => EventDgnManager.instance.userQuestData!.RewardCount));
         // Taken, the first step's chest stands open and shows nothing more; the second is the one to take next.
         Assert.Equal(["CommonIcon_13", "CommonIcon_11"], game.Ask(() => new[] { Chest(1), Chest(2) }));
-        Assert.Equal("CommonBtn_42", game.Ask(() => Face(1)));
+        // Its claim is grey with its lock, and says under the pointer that it has been claimed.
+        Assert.Equal(
+            (Skin.Disabled, game.Ask(() => Texts.Gloval.RewardClaimed)),
+            game.Ask(() => (Face(1), Scenes.Find("VigilClaim1")!.Get<Button>()!.LockMessage))
+        );
         game.Click("VigilReward1").Wait(0.3f);
         Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));
         game.Click("EventShop").Until(UI_InfoType.ShopUI);

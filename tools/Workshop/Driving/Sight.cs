@@ -125,6 +125,29 @@ public static class Sight
         return camera == null ? null : camera.WorldToScreenPoint(world).XY();
     }
 
+    /// <summary>
+    /// Whether the button shows itself shut: a grey face or a grey picture of its own, not one of a button inside it.
+    /// </summary>
+    internal static bool LooksGrey(Button button) =>
+        OwnSprites(button).Any(sprite => Skin.IsGreyFace(sprite.SpriteName) || sprite.SharedMaterial == Material.Grey);
+
+    /// <summary>
+    /// Whether the button wears a lock, as the kit's buttons do and some rows and tiles draw their own, or stands on a
+    /// button that wears one and wears its lock with it (a shop row's item icon, grey with its row).
+    /// </summary>
+    internal static bool WearsLock(Button button)
+    {
+        if (OwnSprites(button).Any(sprite => sprite.SpriteName == Icons.Lock))
+            return true;
+        var outer = button.Node.Parent == null ? null : button.Node.Parent.GetInParents<Button>();
+        return outer != null && WearsLock(outer);
+    }
+
+    static IEnumerable<SpriteBase> OwnSprites(Button button) =>
+        button
+            .Node.GetAllInChildren<SpriteBase>()
+            .Where(sprite => sprite.IsRunning && sprite.Node.GetInParents<Button>() == button);
+
     internal static string Describe(Button button)
     {
         var label = button.Node.GetAllInChildren<RPGTextMesh>().Find(label => label.PlainText != "");

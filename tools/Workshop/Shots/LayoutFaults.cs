@@ -75,6 +75,7 @@ public static partial class LayoutFaults
             .. TextsOverFlags(),
             .. LocksOverCaptions(),
             .. ChipsOverCaptions(),
+            .. GreyWithoutLock(),
         ];
     }
 

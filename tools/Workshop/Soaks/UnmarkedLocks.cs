@@ -1,21 +1,25 @@
 namespace Vantorel.Workshop.Soaks;
 
 /// <summary>
-/// The locks that a press told on a button that looked open: no lock on it, not grey, not deaf. The game knew the rule
-/// before the press (<see cref="EntryLock"/>), so the button should have worn it (<see cref="ButtonLook.SetLocked"/>).
-/// It lives inside the game.
+/// The presses on buttons that hid why they were shut: a lock told by a press on a button that looked open (no lock on
+/// it, not grey, not deaf), and any press on a button that looked grey yet wore no lock, whose reason no hover showed.
+/// The game knew the rule before the press (<see cref="EntryLock"/>), so the button should have worn it
+/// (<see cref="ButtonLook.SetLocked"/>). It lives inside the game.
 /// </summary>
 public static class UnmarkedLocks
 {
     static bool s_installed;
 
-    /// <summary>What was pressed and what it told.</summary>
+    /// <summary>What was pressed and what was wrong with it.</summary>
     public static List<string> Told { get; } = [];
 
     public static void Install()
     {
         if (!s_installed)
+        {
             EntryLock.Told += Note;
+            Pointer.Pressed += NoteGrey;
+        }
         s_installed = true;
     }
 
@@ -26,9 +30,12 @@ public static class UnmarkedLocks
             Told.Add($"{Sight.Describe(button)} looked open and told \"{told.Message}\"");
     }
 
-    /// <summary>Grey, or with a lock on it as some rows and tiles draw their own.</summary>
-    static bool LooksShut(Button button) =>
-        button
-            .Node.GetAllInChildren<SpriteBase>()
-            .Any(sprite => sprite.SpriteName is Icons.Lock or Skin.Disabled || sprite.SharedMaterial == Material.Grey);
+    static void NoteGrey()
+    {
+        var button = Pointer.PressedButton;
+        if (button != null && button.IsRunning && Sight.LooksGrey(button) && !Sight.WearsLock(button))
+            Told.Add($"{Sight.Describe(button)} looked shut, wore no lock and was pressed");
+    }
+
+    static bool LooksShut(Button button) => Sight.LooksGrey(button) || Sight.WearsLock(button);
 }

@@ -79,13 +79,28 @@ public sealed partial class GudDevelopUI : UIBase
     {
         var (free, paid) = (Guilds.FreeDonaGoba, Guilds.DonaGoba);
         (m_SmallBtn.Caption.Text, m_SmallCost.Text) = SmallDonation();
-        ((Button)m_SmallBtn).SetAvailable(free > 0 || paid > 0);
+        ((Button)m_SmallBtn).SetLocked(SmallLock);
         m_AllBtn.Caption.Text = $"{Texts.UIGuild.DonateBars} {Amount(Math.Max(paid, 0))}";
         m_AllCost.Text = paid < 1 ? Texts.UIGuild.NoneLeftToday : Gold(paid);
-        var open = free == 0 && paid != 0;
-        ((Button)m_AllBtn).SetAvailable(open);
-        ((Button)m_AllBtn).Enabled = open;
+        ((Button)m_AllBtn).SetLocked(AllLock);
     }
+
+    // The day's counters are told by the grey buttons and their reasons under the pointer, not by a message: a press on
+    // a shut one does nothing.
+
+    /// <summary>Shut once nothing is left to give today, free or bought.</summary>
+    static EntryLock? SmallLock =>
+        Guilds.FreeDonaGoba > 0 || Guilds.DonaGoba > 0 ? null : new(Texts.UIGuild.AllBarsGivenToday);
+
+    /// <summary>Shut while the free bars wait to be given, and once nothing is left to buy today.</summary>
+    static EntryLock? AllLock =>
+        Guilds.FreeDonaGoba != 0 ? new(Texts.UIGuild.FreeBarsFirst)
+        : Guilds.DonaGoba == 0 ? new(Texts.UIGuild.AllBarsGivenToday)
+        : null;
+
+    public bool SmallShut => ((Button)m_SmallBtn).IsLocked;
+
+    public bool AllShut => ((Button)m_AllBtn).IsLocked;
 
     void TouchSmallDonationBtn()
     {
@@ -98,7 +113,7 @@ public sealed partial class GudDevelopUI : UIBase
 
     void TouchAllDonationBtn()
     {
-        if (Guilds.DonaGoba > 0)
+        if (AllLock == null && Guilds.DonaGoba > 0)
             Confirm(Guilds.DonaGoba);
     }
 

@@ -62,6 +62,13 @@ public sealed partial class GuildDailyQuestView : InnerUIBase
                 m_nRewardQuestIdx = i;
             m_RewardBtn[i].Caption.Text = done ? Texts.Gloval.Completed : Texts.PostUI.Received;
             m_RewardBtn[i].Face.SetSprite(Format(ButtonSprite, i == m_nRewardQuestIdx ? ClaimFace : PlainFace));
+            // A step that cannot be claimed wears the lock and says why under the pointer; a press shows the quest.
+            m_RewardBtn[i]
+                .SetLocked(
+                    i == m_nRewardQuestIdx ? null
+                    : done ? new EntryLock(Texts.Gloval.RewardClaimed)
+                    : new EntryLock(Texts.Gloval.ClaimAtCount(goal))
+                );
         }
         m_InfoText.Text = GoalText(steps);
         m_CountText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", shown, goal);

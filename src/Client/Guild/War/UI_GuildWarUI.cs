@@ -114,10 +114,11 @@ public sealed partial class UI_GuildWarUI : UIBase
             !own ? Texts.GuildBattleText.OurMap
             : state == GuildWarState.War ? Texts.GuildBattleText.AttackNow
             : Texts.GuildBattleText.EnemyMap;
-        // Grey in the war, yet still pressed: it then says why the parties cannot be changed.
+        // Grey in the war, with its lock and its reason under the pointer; a press says why the parties cannot be changed.
         m_setAtkPartyBtn.Face.SetSprite(
             TextData.FormatText(TextData.CommonBtn, state == GuildWarState.War ? GreyButton : AttackPartyButton)
         );
+        m_setAtkPartyBtn.SetLocked(AttackPartyLock);
         m_noPartyPart.SetActive(!GuildManager.HasAttackParty && state == GuildWarState.War);
         m_historyPart.SetActive(state is GuildWarState.Ready or GuildWarState.War);
         m_historyEmptyText.Node.SetActive(state == GuildWarState.Ready);
@@ -222,13 +223,16 @@ public sealed partial class UI_GuildWarUI : UIBase
         refreshValue();
     }
 
+    /// <summary>The attack parties are set before a war and kept through it.</summary>
+    static EntryLock? AttackPartyLock =>
+        Guilds.guildWarSta == GuildWarState.War ? new(Texts.GuildPop.AttackPartyInWar) : null;
+
+    public bool AttackPartyShut => m_setAtkPartyBtn.IsLocked;
+
     static void TouchSetAtkPartyBtn()
     {
-        if (Guilds.guildWarSta == GuildWarState.War)
-        {
-            PopUpManager.instance.addTimePopDialog(Texts.GuildPop.AttackPartyInWar);
+        if (!EntryLock.Passes(AttackPartyLock))
             return;
-        }
         UIManager.instance.Dismiss_UI();
         UIManager.instance.addUIMenu(UI_InfoType.SetGuildAtkPartyUI);
     }

@@ -341,6 +341,7 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
             return;
         UIManager.instance.setUIBack((UIBGType)(int)row.elementType);
         m_SummonBtn.Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, summonable ? 23 : 22));
+        m_SummonBtn.SetLocked(StonesLock(row));
         m_GoldText.Text = UtilMain.NumAddComma(Store.get_UnitEvolutionTableData(row.baseEvol)?.needGold ?? 0);
     }
 
@@ -352,6 +353,12 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
                 row.get_UnitBaseEvolTableData(BaseEvolType.SummonNeedStoneNum)
             )
             : (Player.get_UnitPiece(row.tableID), Store.get_UnitEvolutionTableData(row.baseEvol)?.needPieceNum ?? 0);
+
+    /// <summary>Shut while the row's stones on the current tab are short.</summary>
+    EntryLock? StonesLock(UnitTableData row) =>
+        MaskSet(row)
+            ? new(Texts.PopUp.NotEnoughStones(OnElementTab ? Texts.UnitUI.ElementStones : TextData.MoneyType[98]))
+            : null;
 
     /// <summary>True when the row's stones on the current tab are short.</summary>
     bool MaskSet(UnitTableData row)
@@ -388,13 +395,8 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
         // Another reply gives the input back during the effect; the summon shown still has to end first.
         if (m_HeldReply != null || m_SelectUnitTableData is not { } row)
             return;
-        if (MaskSet(row))
-        {
-            PopUpManager.instance.addTimePopDialog(
-                Texts.PopUp.NotEnoughStones(OnElementTab ? Texts.UnitUI.ElementStones : TextData.MoneyType[98])
-            );
+        if (!EntryLock.Passes(StonesLock(row)))
             return;
-        }
         if (
             !OnElementTab
             && !Player.checkPlayerPoint(PointType.Gold, Store.get_UnitEvolutionTableData(row.baseEvol)?.needGold ?? 0)

@@ -19,7 +19,7 @@ partial class AbyssTowerFlowListItem
     {
         m_backSprite = [Kit.Plate(Skin.Panel, (Width, Height))];
         m_backDecoSprite = [Kit.Icon(size: 64)];
-        m_flowBtn = Kit.TouchArea(
+        m_flowBtn = Kit.LockableArea(
             (Width, Height),
             m_backSprite[0].Node,
             m_backDecoSprite[0].Node.Anchor(Edge.Left, 18),

@@ -53,6 +53,10 @@ public sealed partial class AbyssTowerFlowListItem : Behaviour
         ShowLook(floor.difficulties);
     }
 
+    /// <summary>While the floor's lock shows, the pointer over the row tells why.</summary>
+    public void ShowWhyShut(string? why) =>
+        m_flowBtn.SetOwnLock(why != null && m_lockObj.IsActiveSelf ? new EntryLock(why) : null);
+
     /// <summary>The pictures of a floor of the difficulty, which alone of the row are the code's choice.</summary>
     public void ShowLook(int difficulty)
     {

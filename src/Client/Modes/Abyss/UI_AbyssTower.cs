@@ -176,11 +176,7 @@ public sealed partial class UI_AbyssTower : UIBase
         var cleared = Tower.ClearedFloor;
         m_enterBtn.Node.SetActive(number == cleared + 1);
         // Off the next floor the way in is hidden; where it stood the floor says why: cleared, or the floor to clear first.
-        m_floorStateText.Text =
-            number <= cleared ? Texts.AbyssTower.Cleared
-            : number > cleared + 1 && Tower.get_TableData(StageOf(number - 1)) is { } below
-                ? Texts.DgnUI.ClearFirst(AbyssTowerFlowListItem.NameOf(below))
-            : "";
+        m_floorStateText.Text = number <= cleared ? Texts.AbyssTower.Cleared : ShutReason(number) ?? "";
         m_floorStateText.Node.SetActive(number != cleared + 1);
     }
 
@@ -232,6 +228,12 @@ public sealed partial class UI_AbyssTower : UIBase
     }
 
     /// <summary>List line r from the top shows floor MaxFlow - r; line 0 stands above the top floor and carries the top.</summary>
+    /// <summary>Why a floor above the next to climb is locked: the floor below it to clear first.</summary>
+    string? ShutReason(int floor) =>
+        floor > Tower.ClearedFloor + 1 && Tower.get_TableData(StageOf(floor - 1)) is { } below
+            ? Texts.DgnUI.ClearFirst(AbyssTowerFlowListItem.NameOf(below))
+            : null;
+
     void set_FlowListIconObject(int objIdx, int listIdx)
     {
         if (objIdx >= m_pFlowIconList.Count)
@@ -249,6 +251,7 @@ public sealed partial class UI_AbyssTower : UIBase
         if (listIdx <= 0 || listIdx >= MaxFlow)
             return;
         row.setFlowData(StageOf(floor));
+        row.ShowWhyShut(ShutReason(floor));
         row.setListPos(place);
     }
 

@@ -46,6 +46,12 @@ public sealed partial class CombieDgnEntertBtn : Behaviour
             : locked ? CombieDungeonState.Block
             : CombieDungeonState.Open;
         m_LockObj.SetActive(locked);
+        // Its own lock says why under the pointer; a press on it does nothing.
+        m_EnterBtn.SetOwnLock(
+            !locked ? null
+            : cleared + 1 < level ? new EntryLock(Texts.CombieUI.ClearLevelFirst(level - 1))
+            : new EntryLock(Texts.CombieUI.OwnEveryHero)
+        );
     }
 
     void EnterBtn()

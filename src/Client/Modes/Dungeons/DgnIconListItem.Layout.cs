@@ -18,7 +18,7 @@ partial class DgnIconListItem
     [Template(Path)]
     Node Layout()
     {
-        Btn_Icon = Kit.TouchArea(
+        Btn_Icon = Kit.LockableArea(
             (Size, Size + 30),
             m_selectObj = Kit.Icon(Skin.Glow, Size + 40).Tinted(Theme.Accent.WithAlpha(0.6f)).Node.At(0, 10).Hidden(),
             Img_selectBg = Kit.Plate(Skin.Disc, (Size, Size)).At(0, 10),

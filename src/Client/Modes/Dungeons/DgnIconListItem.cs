@@ -33,6 +33,8 @@ public sealed partial class DgnIconListItem : Behaviour
         bool open = IsOpen;
         m_hardShipStateSprite.SetSprite(open ? Skin.Glow : Skin.Hoop);
         m_lockObj.SetActive(!open);
+        // The days it opens on, which a press tells too, show under the pointer while it is locked.
+        Btn_Icon.SetOwnLock(open || m_pWorldTable == null ? null : new EntryLock(m_pWorldTable.WeekClosedText));
     }
 
     public void setSelect(int selectedWorldIndex)

@@ -131,7 +131,7 @@ partial class DungeonUI
             m_defenseRewardBtn[index].Node.SetActive(step.get_ClearFlg());
             m_defenseQuestStaText[index].Text = taken ? Texts.Gloval.Completed : Texts.EventText.Claim;
             var waiting = index > 0 && today.RewardCount < steps[index - 1].ClearCnt;
-            m_defenseRewardBtn[index].uiBtn.Face.SetSprite(DailySteps.ClaimButton(taken, waiting));
+            DailySteps.ShowClaim(m_defenseRewardBtn[index], taken, waiting);
             m_defenseRewardIconBtn[index].uiBtn.Icon.SetSprite(DailySteps.Chest(index, taken));
         }
         m_defenseQuestProgressBar.Value = DailySteps.Progress(

@@ -34,6 +34,10 @@ public sealed partial class FlowListItem : Behaviour
             m_flowBtn.Node.Name = $"Floor{stage.stageNum}";
         }
         m_lockObj.SetActive(locked);
+        // Locked, it names the floor to clear first under the pointer, as the screen does where the way in stood.
+        m_flowBtn.SetOwnLock(
+            locked && flowNum > 1 ? new EntryLock(Texts.DgnUI.ClearFirst(Texts.DgnUI.Floor(flowNum - 1))) : null
+        );
         m_starObjs.Node.SetActive(!locked);
         m_starObjs.Count = stars;
         m_ledge.Color = stars > 0 ? Theme.Accent : Theme.Border;

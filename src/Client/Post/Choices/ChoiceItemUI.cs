@@ -129,6 +129,8 @@ public sealed partial class ChoiceItemUI : UIBase<ChoiceItemArgs>
         m_ChoiceBtn.set_Btn(choice, TouchChoiceBtn);
         if (IsExchange)
             m_ChoiceBtn.Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, EnoughExchangePoints ? 39 : 42));
+        // Short of points, the exchange is shut, its reason under the pointer; a press does nothing.
+        m_ChoiceBtn.SetLocked(IsExchange && !EnoughExchangePoints ? new EntryLock(Texts.PopUp.NotEnoughMileage) : null);
     }
 
     static bool Summonable(UnitTableData row) => row.monGroupType == MonGroupType.Normal && row.summonEnable;

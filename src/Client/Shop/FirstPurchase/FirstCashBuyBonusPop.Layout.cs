@@ -21,9 +21,10 @@ partial class FirstCashBuyBonusPop
                 (760, 700),
                 out m_titleText,
                 m_infoText = Kit.Body(wrap: 640).Colored(Theme.Secondary).At(0, 252),
-                Kit.TouchArea((280, 220)).Named("Hero").Does(TouchUnitAnimBtn).At(0, 130),
-                m_groundAnchor = Kit.Slot().At(0, 20),
-                m_modelAnchor = Kit.Slot().At(0, 30),
+                // The hero stands low enough that its head (a crown, a hat) stays below the two lines of the text.
+                Kit.TouchArea((280, 220)).Named("Hero").Does(TouchUnitAnimBtn).At(0, 100),
+                m_groundAnchor = Kit.Slot().At(0, -10),
+                m_modelAnchor = Kit.Slot().At(0, 0),
                 Kit.Box(
                         (600, 44),
                         m_elementSprite = Kit.Icon(size: 32),

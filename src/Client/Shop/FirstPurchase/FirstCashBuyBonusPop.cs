@@ -15,7 +15,9 @@ public sealed partial class FirstCashBuyBonusPop : PopupControl
     const float PoseRise = 0.4f;
     const float IconPitch = 100;
     const float IconY = -165;
-    const float StarY = -90;
+
+    /// <summary>Under the hero's feet, above its name line.</summary>
+    const float StarY = -60;
     const float StarWidth = 30;
     const float SettleSeconds = 0.6f;
     const int LongestCountdownDays = 99;

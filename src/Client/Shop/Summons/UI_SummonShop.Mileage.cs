@@ -104,6 +104,7 @@ partial class UI_SummonShop
         m_MileageItemTr.SetActive(reward != null);
         m_selectHeroGuide.SetActive(reward == null);
         m_ExchangeBtn.Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, 20));
+        m_ExchangeBtn.SetLocked(null);
     }
 
     void ShowEquipMileage(ItemData reward, bool isTicket)
@@ -128,6 +129,7 @@ partial class UI_SummonShop
         m_MileagePrograssBar.Value = progress;
         m_ExchangeBtn.Caption.Text = Texts.Gloval.Claim;
         m_ExchangeBtn.Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, count > 99 ? 20 : 22));
+        m_ExchangeBtn.SetLocked(ExchangeLock);
     }
 
     /// <summary>What a category's mileage brings, by the reward's own name: a rune by name alone, gear with its count.</summary>
@@ -156,11 +158,15 @@ partial class UI_SummonShop
             TouchRewardUnitBtn();
             return;
         }
-        if (Player.getVirtualCount(VirtualID) > 99)
+        if (EntryLock.Passes(ExchangeLock))
             NetManager.instance.send_ExchItem(Category.Reward, recive_ExchangeItem);
-        else
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.NotEnoughMileage);
     }
+
+    /// <summary>A gear or rune mileage is claimed from a hundred points.</summary>
+    EntryLock? ExchangeLock =>
+        nowMainCategory != SummonMainCategory.Hero && Player.getVirtualCount(VirtualID) <= 99
+            ? new(Texts.PopUp.NotEnoughMileage)
+            : null;
 
     /// <summary>During an event summon the new-hero mileage is exchanged for an event hero; else the mileage hero is chosen.</summary>
     void TouchRewardUnitBtn()

@@ -59,6 +59,7 @@ public sealed partial class FriendListItem : Behaviour
         );
 
         (m_cmdOnState, m_bBattleOn, m_bRumbleOn) = (true, false, false);
+        m_cmdBtn.SetLocked(null);
         m_deleteBtn.Node.SetActive(true);
         m_cmdBtn.Node.LocalPosition = m_cmdHome;
         switch (relation)
@@ -67,6 +68,8 @@ public sealed partial class FriendListItem : Behaviour
                 m_cmdOnState = Friends.checkGiftRecall(FriendHelpType.Gift, friend.userID);
                 m_cmdBtn.Face.SetSprite(m_cmdOnState ? Skin.Normal : Skin.Disabled);
                 m_cmdBtn.Icon!.Color = m_cmdOnState ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1);
+                // Sent today, the gift is shut with why under the pointer; a press does nothing.
+                m_cmdBtn.SetLocked(m_cmdOnState ? null : new EntryLock(Texts.SocialUI.GiftSentToday));
                 if (m_myNewFriendObj != null)
                     m_myNewFriendObj.SetActive(Friends.newMyFriend(friend.userID));
                 m_bBattleOn = friend.playerLv > DefineClass.ARN_ENTER_LEVEL;

@@ -32,10 +32,11 @@ public sealed class WorldTableData(TableRow row)
 
     public bool check_OpenWeek() => weekValue == 0 || OpensOn(TimeManager.instance.Now.DayOfWeek);
 
-    public void open_weekClosePopup() =>
-        PopUpManager.instance.addTimePopDialog(
-            Texts.DgnUI.OpenOnDays(OpenDays(Monday, Tuesday, Wednesday, Thursday, Friday, Saturday, Sunday))
-        );
+    public void open_weekClosePopup() => PopUpManager.instance.addTimePopDialog(WeekClosedText);
+
+    /// <summary>The days the dungeon opens on, as a shut day tells them.</summary>
+    public string WeekClosedText =>
+        Texts.DgnUI.OpenOnDays(OpenDays(Monday, Tuesday, Wednesday, Thursday, Friday, Saturday, Sunday));
 
     /// <summary>The dungeon's own days, without the weekend on which all of its kind are open.</summary>
     public string get_oepnWeekStr() =>

@@ -4,12 +4,14 @@ namespace Vantorel.Client.UI.Layout;
 /// <param name="body">Everything that is seen; the touch area stays still.</param>
 /// <param name="lockOnIcon">Whether the lock sits on the icon's corner rather than the touch area's: for an area
 /// wider than its picture.</param>
+/// <param name="still">Whether it keeps its size under the pointer: an unseen area round a row that draws its own look.</param>
 public sealed class ButtonLook(
     Node body,
     SlicedSprite? face,
     RPGTextMesh? caption,
     Sprite? icon,
-    bool lockOnIcon = false
+    bool lockOnIcon = false,
+    bool still = false
 ) : Behaviour
 {
     static readonly Color s_hovered = Color.White.WithAlpha(0.14f),
@@ -76,9 +78,23 @@ public sealed class ButtonLook(
         // A pointer that rests on the button as the lock comes on, or as its reason changes, reads it at once: the hover
         // came first (a screen that locks its button on its first update, under a pointer that has not moved since the
         // press that opened it) and moving within the button tells the button nothing new.
-        if (locked && Button.IsHovered)
-            ShowLockTag(true);
+        ShowLockTag(Button.IsHovered && Reason != null);
     }
+
+    /// <summary>
+    /// Why a row that draws its own lock (a shade and a lock of its own size) is shut, or null while it is open: the
+    /// pointer over it shows why, as over a kit lock, and its press does what its row's rule says.
+    /// </summary>
+    public void SetOwnLock(string? why)
+    {
+        _ownLockMessage = why;
+        ShowLockTag(Button.IsHovered && Reason != null);
+    }
+
+    string? _ownLockMessage;
+
+    /// <summary>What the tag under the pointer tells: the kit lock's reason while it shows, else the row's own lock's.</summary>
+    string? Reason => IsLocked ? _lockMessage : _ownLockMessage;
 
     /// <summary>Whether the button shows the lock of <see cref="SetLocked"/>.</summary>
     public bool IsLocked => _lockSign != null && _lockSign.Node.IsActiveSelf;
@@ -177,7 +193,7 @@ public sealed class ButtonLook(
     /// </summary>
     void ShowLockTag(bool shown)
     {
-        if (!shown || _lockMessage == null)
+        if (!shown || Reason is not { } reason)
         {
             HideLockTag();
             return;
@@ -194,7 +210,7 @@ public sealed class ButtonLook(
                     )
                     .Tinted(Theme.Ink.WithAlpha(0.92f))
             );
-        _lockTagText!.Text = _lockMessage;
+        _lockTagText!.Text = reason;
         var at = Node.Position;
         _lockTag.Node.Position = new(at.X, at.Y, at.Z - 6);
         var beside = Clearance.Under(_lockTag.Node, Clearance.Large.Surfaces);
@@ -302,6 +318,13 @@ public sealed class ButtonLook(
 
     protected override void OnDisable() => HideLockTag();
 
+    /// <summary>Shown again under a pointer that stayed on it while it was hidden, which is no new arrival.</summary>
+    protected override void OnEnable()
+    {
+        if (Reason != null && Button.IsHovered)
+            ShowLockTag(true);
+    }
+
     protected override void OnDestroy()
     {
         if (_lockTag != null)
@@ -340,9 +363,11 @@ public sealed class ButtonLook(
     void ShowState()
     {
         var (pressed, hovered) = (Button.IsPressed, Button.IsHovered);
-        ShowLockTag(hovered && IsLocked);
+        ShowLockTag(hovered && Reason != null);
         if (face == null)
         {
+            if (still)
+                return;
             body.LocalScale = new(
                 new Vector2(
                     pressed ? 0.94f
@@ -384,6 +409,9 @@ public static class ButtonParts
 
         public string? LockMessage => button.Look.LockMessage;
 
+        /// <summary>Tells why under the pointer while the button's own lock shows (<see cref="ButtonLook.SetOwnLock"/>).</summary>
+        public void SetOwnLock(EntryLock? entryLock) => button.Look.SetOwnLock(entryLock?.Message);
+
         ButtonLook Look => button.Node.Require<ButtonLook>();
     }
 
@@ -398,6 +426,10 @@ public static class ButtonParts
         public void SetLocked(EntryLock? entryLock) => btn.uiBtn.SetLocked(entryLock);
 
         public bool IsLocked => btn.uiBtn.IsLocked;
+
+        /// <summary>Tells why under the pointer while the row's own lock shows (<see cref="ButtonLook.SetOwnLock"/>).</summary>
+        public void SetOwnLock(EntryLock? entryLock) =>
+            btn.uiBtn.Node.Require<ButtonLook>().SetOwnLock(entryLock?.Message);
     }
 
     extension(IReadOnlyList<Button> tabs)

@@ -100,6 +100,17 @@ partial class Kit
         return node.Add(new UIBtn(node.Add<Button>()));
     }
 
+    /// <summary>
+    /// An unseen area round a row that draws its own lock: while the lock shows, the pointer over it tells why
+    /// (<c>SetOwnLock</c>).
+    /// </summary>
+    public static UIBtn LockableArea(Extent size, params Piece[] children)
+    {
+        var btn = TouchArea(size, children);
+        btn.Node.Add(new ButtonLook(btn.Node, null, null, null, still: true)).Connect();
+        return btn;
+    }
+
     /// <summary>A tab; its sign, when it has one, leads the caption as on a button.</summary>
     public static UIBtn Tab(string caption = "", float width = 132, float height = Theme.Target, string? icon = null) =>
         Button(caption, width, height, Skin.TabOff, icon);

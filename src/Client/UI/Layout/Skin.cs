@@ -60,14 +60,16 @@ public static class Skin
     static readonly string s_heroFrames = TextData.Frame_thumbnail.Replace("{0}", "", StringComparison.Ordinal);
     static readonly string s_itemFrames = TextData.Frame_item.Replace("{0}", "", StringComparison.Ordinal);
 
+    /// <summary>Whether the face is one of the grey ones that show a button shut.</summary>
+    public static bool IsGreyFace(string face) => face is Disabled or "CommonBtn_42" or "Gacha_Btn3";
+
     /// <summary>The caption colour that reads well on a button face.</summary>
     public static Color CaptionOn(string face) =>
         face switch
         {
             Primary or TabOn or "CommonBtn_17" or "CommonBtn_29" or "Gacha_Btn1" => Theme.OnGold,
-            TabOff or Quiet or "CommonBtn_17_1" or "CommonBtn_28" or "CommonBtn_36" or "CommonBtn_40" =>
-                Theme.Secondary,
-            Disabled or "CommonBtn_42" or "Gacha_Btn3" => Theme.Secondary,
+            TabOff or "CommonBtn_17_1" or "CommonBtn_28" or "CommonBtn_36" or "CommonBtn_40" => Theme.Secondary,
+            _ when IsGreyFace(face) => Theme.Secondary,
             _ => Theme.Text,
         };
 }

@@ -52,6 +52,7 @@ public sealed class FriendUnitUseListItem : Behaviour
             return;
         bool callable = Friends.checkGiftRecall(FriendHelpType.Recall, m_pFriendData.userID);
         m_lockBack.SetActive(!callable);
+        m_cmdBtn.SetLocked(callable ? null : new EntryLock(Texts.SocialUI.CalledToday));
         m_cmdBtn.Caption.Text = callable ? Texts.Gloval.CallFriend : Texts.Gloval.FriendCalled;
         m_cmdBtn.Face.SetSprite(
             !callable ? Skin.Disabled

@@ -59,6 +59,8 @@ public sealed partial class UI_Guide_Quest : UIBase
             return;
         m_Locked[category] = locked;
         m_LockMarks[category].SetActive(locked);
+        // Its lock says under the pointer what its press says.
+        m_CategoryBtns[category].SetOwnLock(locked ? new EntryLock(Texts.GuideQuest.LevelLocked) : null);
     }
 
     void TouchCategoryBtn(int category)

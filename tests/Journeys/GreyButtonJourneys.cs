@@ -1,0 +1,273 @@
+namespace Vantorel.Journeys;
+
+/// <summary>
+/// Buttons that are grey because the game knows they cannot act now: each wears its lock, the pointer over it shows
+/// why before it is pressed, and a press tells it at most once and changes nothing.
+/// </summary>
+public sealed class GreyButtonJourneys
+{
+    static GuildManager Guilds => GuildManager.instance;
+
+    /// <summary>A grey button of the game: where it is, how its screen is reached and what it must leave as it was.</summary>
+    /// <param name="Alerts">Whether a press tells the reason in a passing notice; else its rule has the press do nothing.</param>
+    sealed record Case(
+        string Button,
+        Func<Game> Start,
+        Func<Game, Game> Reach,
+        Func<string> Why,
+        Func<object> State,
+        bool Alerts
+    );
+
+    static readonly Dictionary<string, Case> s_cases = new()
+    {
+        // The attack parties are set before the war: during it the map's button is shut.
+        ["attack parties during the war"] = new(
+            "AttackParties",
+            () => Game.Start(Account.Veteran, new GameOptions { Players = 60 }),
+            game =>
+            {
+                // A guild founded in the morning takes part in the day's war, which is on half an hour after noon.
+                game.MoveClock(TimeSpan.FromHours(18)).EnterLobby();
+                OpenGuild(game).Until(UI_InfoType.UI_GuildJoin).Click("Found a Guild");
+                game.Click("Name").Type("Lanterns").Click("Description").Type("We light the way.");
+                game.Click("Found").Until(UI_InfoType.UI_GuildMain).Until(() => Guilds.myGuildData?.name == "Lanterns");
+                game.Do(() => NetManager.instance.Send_GudWarJoin(Guilds.guildIDX, true, Guilds.updateUserGuildData));
+                game.Until(() => Guilds.myGuildData!.guildWarJoin).MoveClock(TimeSpan.FromHours(6.5));
+                game.Do(() => UIManager.instance.LobbyUIMenu()).Until(UI_InfoType.Lobby_Menu);
+                return OpenGuild(game)
+                    .Until(UI_InfoType.UI_GuildMain)
+                    .Click("Guild War")
+                    .Until(UI_InfoType.UI_GuildWarMain)
+                    .Until(() => Guilds.guildWarSta == GuildWarState.War && Guilds.enemyGuildData != null)
+                    .Click("EnemyMap")
+                    .Until(UI_InfoType.UI_GuildWarUI);
+            },
+            () => Texts.GuildPop.AttackPartyInWar,
+            () => (UIManager.instance.NowKind, Guilds.guildWarSta, Guilds.isMyTown),
+            Alerts: true
+        ),
+        // The day's free gold bars go first; until then the bought ones wait.
+        ["all the bought gold bars while the free ones wait"] = new(
+            "DonateAll",
+            GuildMaster,
+            game => OpenDevelopment(game.EnterLobby()).Until(() => Guilds.FreeDonaGoba > 0),
+            () => Texts.UIGuild.FreeBarsFirst,
+            Donations,
+            Alerts: false
+        ),
+        ["gold bars once the day's are all given"] = new(
+            "Donate",
+            GuildMaster,
+            game =>
+            {
+                OpenDevelopment(game.EnterLobby()).Click("Donate").Until(() => Guilds.FreeDonaGoba == 0);
+                game.Click("DonateAll").Until(PopUpUI.GudDonationConfirmPop).Click("Confirm");
+                return game.Until(() => Guilds.DonaGoba == 0 && PopUpManager.instance.get_PopNum() == 0);
+            },
+            () => Texts.UIGuild.AllBarsGivenToday,
+            Donations,
+            Alerts: false
+        ),
+    };
+
+    public static TheoryData<string> Cases => [.. s_cases.Keys];
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_grey_button_wears_its_lock_shows_why_under_the_pointer_and_a_press_changes_nothing(string name)
+    {
+        var shown = s_cases[name];
+        using var game = shown.Start();
+        shown.Reach(game).Do(UnmarkedLocks.Install).Do(Wiretap.Install);
+        var why = game.Ask(shown.Why);
+        game.Until(() => Shown(shown.Button).LockMessage == why);
+        game.Hover(shown.Button).Until(() => TagText(shown.Button) == why);
+        game.Shot($"grey-{shown.Button}");
+        Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
+
+        var before = game.Ask(shown.State);
+        var (screen, requests) = game.Ask(() => (UIManager.instance.NowKind, Wiretap.Requests.Count));
+        List<string> told = [];
+        void Note(EntryLock shut) => told.Add(shut.Message);
+        game.Do(() => EntryLock.Told += Note);
+        try
+        {
+            game.Click(shown.Button);
+            if (shown.Alerts)
+                game.Until(PopUpUI.TimePop).See(why).Until(() => PopUpManager.instance.get_PopNum() == 0, 10);
+            else
+                Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));
+            Assert.Equal(shown.Alerts ? [why] : [], game.Ask(() => told.ToArray()));
+        }
+        finally
+        {
+            game.Do(() => EntryLock.Told -= Note);
+        }
+        Assert.Equal(before, game.Ask(shown.State));
+        Assert.Equal(screen, game.Ask(() => UIManager.instance.NowKind));
+        Assert.Equal(requests, game.Ask(() => Wiretap.Requests.Count));
+        Assert.Empty(game.Ask(() => UnmarkedLocks.Told.ToArray()));
+    }
+
+    /// <summary>A press on a grey button without a lock is what the soak's press check reports.</summary>
+    [Fact]
+    public void A_press_on_a_grey_button_without_its_lock_is_reported()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Do(UnmarkedLocks.Install);
+        game.Do(() =>
+        {
+            var board = Kit.Screen(Kit.Button("Grey", 200, 60).Does(() => { }));
+            UIManager.instance.Node.With(board.InFront(-UIDepth.TopBar + 10).Named("GreyBoard"));
+            Grey().Face.SetSprite(Skin.Disabled);
+        });
+        Assert.Single(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
+        game.Click("Grey");
+        Assert.Contains(game.Ask(() => UnmarkedLocks.Told.ToArray()), line => line.Contains("wore no lock"));
+
+        // Wearing its lock, it is neither; nor is a grey part of it that takes presses of its own (a row's item icon).
+        game.Do(() =>
+        {
+            Grey().SetLocked(new EntryLock("Shut for a test."));
+            var part = Kit.Button("Part", 80, 40).Does(() => { });
+            Grey().Node.With(part.Node);
+            part.Face.SetSprite(Skin.Disabled);
+        });
+        Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
+
+        static Button Grey() =>
+            Button.All.Single(button => button.Node.Get<ButtonLook>() is { Caption.PlainText: "Grey" });
+    }
+
+    /// <summary>
+    /// Rows that draw their own lock (a shade and a lock of their own size) tell why under the pointer as a kit lock does:
+    /// a floor of the abyss tower or the guardian tower above the next to climb, a daily dungeon on a day it is shut, a
+    /// guide quest page before its first quest is done. What
+    /// the row's press then does is its own rule's: the floor shows what it holds, the day says when it opens.
+    /// </summary>
+    [Theory]
+    [InlineData("abyss floor")]
+    [InlineData("daily dungeon")]
+    [InlineData("guardian tower floor")]
+    [InlineData("guide quest page")]
+    public void A_row_that_draws_its_own_lock_shows_why_under_the_pointer(string row)
+    {
+        // A Monday, on which some of the daily dungeons are shut.
+        using var game = Game.Start(
+            Account.Veteran,
+            new GameOptions { Now = new DateTimeOffset(2027, 1, 4, 12, 0, 0, TimeSpan.Zero) }
+        );
+        game.EnterLobby();
+        var (target, why) = row switch
+        {
+            "abyss floor" => game.Click("Abyss Tower")
+                .Until(UI_InfoType.UI_AbyssTower)
+                .Ask(() =>
+                {
+                    var cleared = AbyssTowerManager.instance.ClearedFloor;
+                    var below = Scenes
+                        .FindAll<AbyssTowerFlowListItem>()
+                        .Single(each => each.Node.IsActive && each.flowNum == cleared + 1);
+                    return (
+                        $"Floor{cleared + 2}",
+                        Texts.DgnUI.ClearFirst(below.Node.GetInChildren<RPGTextMesh>()!.PlainText)
+                    );
+                }),
+            "guardian tower floor" => game.Click("Dungeons")
+                .Click("Guardian Tower")
+                .Until(UI_InfoType.TowerUI)
+                .Ask(() =>
+                {
+                    var shut = Scenes
+                        .FindAll<FlowListItem>()
+                        .Where(each => each.Node.IsActive && each.IsLocked)
+                        .MinBy(each => each.flowNum)!;
+                    return ($"Floor{shut.flowNum}", Texts.DgnUI.ClearFirst(Texts.DgnUI.Floor(shut.flowNum - 1)));
+                }),
+            "guide quest page" => game.Do(() => UIManager.instance.addLinkUIMenu(UI_InfoType.UI_GuideQuest))
+                .Until(UI_InfoType.UI_GuideQuest)
+                .Ask(() => (Texts.GuideQuest.Adept, Texts.GuideQuest.LevelLocked)),
+            _ => game.Click("Dungeons")
+                .Click("Daily")
+                .Until(UI_InfoType.DungeonUI)
+                .Ask(() =>
+                {
+                    var shut = Scenes.FindAll<DgnIconListItem>().First(each => each.Node.IsActive && !each.IsOpen);
+                    return (shut.Node.Name, shut.World!.WeekClosedText);
+                }),
+        };
+        game.Hover(target).Until(() => TagOf(LookOf(target)) == why);
+        game.Shot($"own-lock-{target}");
+        Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
+
+        // By the node's name, or by the caption of a button that has none of its own.
+        static ButtonLook LookOf(string name) =>
+            Scenes
+                .FindAll<ButtonLook>()
+                .First(look =>
+                    look.Node.IsActive
+                    && (
+                        Scenes.Find(name) != null && look.Node.IsWithin(Scenes.Find(name)!)
+                        || look.Caption != null && look.Caption.PlainText == name
+                    )
+                );
+    }
+
+    /// <summary>
+    /// The pointer rests where a button comes to be shut (a screen that shuts its Start once its party is known, the
+    /// pointer still where the press that opened it left it), or where a shut one is hidden and shown again: its reason
+    /// shows at once, without the pointer leaving and coming back.
+    /// </summary>
+    [Fact]
+    public void A_button_shut_or_shown_again_under_a_still_pointer_shows_why_at_once()
+    {
+        const string Why = "Shut under a still pointer.";
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+            UIManager.instance.Node.With(
+                Kit.Screen(Kit.Button("Still", 200, 60)).InFront(-UIDepth.TopBar + 10).Named("StillBoard")
+            )
+        );
+        game.Hover("Still").Do(() => Still().SetLocked(Why));
+        game.Until(() => TagOf(Still()) == Why, 5);
+
+        game.Do(() => Board().SetActive(false)).Until(() => Still().LockTag == null, 5);
+        game.Do(() => Board().SetActive(true)).Until(() => TagOf(Still()) == Why, 5);
+
+        static ButtonLook Still() => Board().GetInChildren<ButtonLook>(includeInactive: true)!;
+
+        static Node Board() =>
+            UIManager
+                .instance.Node.GetAllInChildren<ButtonLook>(includeInactive: true)
+                .Single(look => look.Caption is { PlainText: "Still" })
+                .Node.Parent!;
+    }
+
+    static Game GuildMaster() => Game.Start(Account.GuildMaster);
+
+    static Game OpenGuild(Game game) => (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild");
+
+    static Game OpenDevelopment(Game game) =>
+        OpenGuild(game).Until(UI_InfoType.UI_GuildMain).Click("Development").Until(UI_InfoType.GudDevelopUI);
+
+    static object Donations() =>
+        (
+            Guilds.FreeDonaGoba,
+            Guilds.DonaGoba,
+            Guilds.getGuildPoint(GuildItemType.GoldBar),
+            UserMain.instance.playerPoint(PointType.Gold)
+        );
+
+    /// <summary>Only inside the game's lambdas.</summary>
+    static ButtonLook Shown(string name) =>
+        Button.All.Single(button => button.Node.IsActive && button.Node.Name == name).Node.Get<ButtonLook>()!;
+
+    static string? TagText(string name) => TagOf(Shown(name));
+
+    static string? TagOf(ButtonLook look)
+    {
+        var tag = look.LockTag;
+        var text = tag == null ? null : tag.Node.GetInChildren<RPGTextMesh>();
+        return text == null ? null : text.PlainText.ReplaceLineEndings(" ");
+    }
+}

@@ -1,0 +1,22 @@
+namespace Vantorel.Workshop.Shots;
+
+public static partial class LayoutFaults
+{
+    /// <summary>
+    /// A button that looks shut (a grey face or picture) while it still hears presses wears its lock, so that the
+    /// pointer over it shows why before it is pressed: grey alone leaves the player pressing to learn why, or never
+    /// learning. A button made deaf and grey with no reason to tell (<see cref="ButtonLook.SetAvailable"/>) hears no
+    /// press and is not counted.
+    /// </summary>
+    public static IEnumerable<string> GreyWithoutLock() =>
+        (
+            from button in Button.All
+            where
+                button.Collider.IsRunning
+                && !Sight.IsBehindPopup(button.Node)
+                && !Sight.IsBehindScreen(button.Node, button.Collider.Bounds.Center)
+                && Sight.LooksGrey(button)
+                && !Sight.WearsLock(button)
+            select $"{Sight.Describe(button)} looks shut and wears no lock"
+        ).Distinct();
+}
