@@ -15,8 +15,15 @@ public sealed class WindowHost : IDisposable
 
     const int PausedFrameRate = 10;
 
-    /// <summary>How long after the player's last move, press or key every changed picture is shown.</summary>
+    /// <summary>How long after the player's last press, key or turn of the wheel every changed picture is shown.</summary>
     static readonly TimeSpan s_stirredFor = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>
+    /// How long after the pointer's last move every changed picture is shown: long enough for the looks that follow it,
+    /// while a pointer that has come to rest over a button leaves the menu at its calm pace, so that the click which
+    /// follows finds no picture of idle movement under way and is answered at once.
+    /// </summary>
+    static readonly TimeSpan s_movedFor = TimeSpan.FromSeconds(0.1);
 
     /// <summary>
     /// While the player leaves a menu alone, its picture changes on the screen at most twenty times a second: smooth
@@ -58,8 +65,10 @@ public sealed class WindowHost : IDisposable
     readonly Speaker? _speaker;
     readonly PictureMemory _shown = new();
     readonly Func<string> _describeHeld;
-    long _events = -1;
-    long _stirredAt;
+    long _events = -1,
+        _presses = -1;
+    long _stirredAt,
+        _movedAt;
     long _shownAt;
 
     /// <summary>What a picture has cost of late, in processor seconds.</summary>
@@ -292,11 +301,16 @@ public sealed class WindowHost : IDisposable
     void ShowWhenChanged(long now)
     {
         FitDisplay();
+        if (_input.Presses != _presses)
+            (_presses, _stirredAt) = (_input.Presses, now);
         if (_input.Events != _events)
-            (_events, _stirredAt) = (_input.Events, now);
+            (_events, _movedAt) = (_input.Events, now);
         // Between the calm pace's pictures nothing is shown, so the picture is not even gathered: the frames between
         // cost only their logic.
-        bool calm = Stopwatch.GetElapsedTime(_stirredAt, now) >= s_stirredFor && !Lifetime.IsInAction;
+        bool calm =
+            Stopwatch.GetElapsedTime(_stirredAt, now) >= s_stirredFor
+            && Stopwatch.GetElapsedTime(_movedAt, now) >= s_movedFor
+            && !Lifetime.IsInAction;
         if (calm && Stopwatch.GetElapsedTime(_shownAt, now) < CalmGap)
             return;
         // A press that came while the frame was stepped is answered by the next: a picture begun now would only delay it.
