@@ -352,6 +352,11 @@ public sealed class WindowHost : IDisposable
         }
         if (FrameTrace.IsOn)
         {
+            if (GpuTextures.TakeUploaded() is { Count: > 0 } uploaded)
+                FrameTrace.Note(
+                    "pictures",
+                    $"{uploaded.Count}/{uploaded.Pixels / 1e6:0.00}Mpx/{uploaded.Took.TotalMilliseconds:0.0}ms"
+                );
             if (within is null)
                 FrameTrace.Note("load", FrameTraceStats.Of(_list));
             FrameTrace.Note(
