@@ -97,6 +97,71 @@ public class WindowTests : EngineTest
         Assert.Equal((true, false), (Input.MouseDown(), PressWaiting()));
     }
 
+    /// <summary>
+    /// A click that asks the server: the frame that asked shows no picture of the old screen and rests until the reply
+    /// comes, so that the reply's picture is the next shown, though something moves in every frame meanwhile.
+    /// </summary>
+    [WindowFact]
+    public void A_click_that_asks_for_a_reply_shows_no_picture_before_the_reply_s()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var window = new WindowHost("Test", 1280, 720);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true, Background = Color.Blue });
+        var moving = Square(new(-600, -300, 100, 100), Color.White, -1).Node;
+        var answer = Square(new(100, 100, 200, 200), Color.Red, -2).Node;
+        answer.SetActive(false);
+        int? shownAsked = null,
+            shownReplied = null;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        new Node().Add(
+            new Stepping(() =>
+            {
+                moving.Position += new Vector3(1, 0, 0);
+                if (Input.MouseUp() && shownAsked is null)
+                {
+                    shownAsked = window.PicturesShown;
+                    var reply = InFlight.Begin("a reply");
+                    Task.Delay(300)
+                        .ContinueWith(_ =>
+                            Frame.Post(() =>
+                            {
+                                answer.SetActive(true);
+                                shownReplied = window.PicturesShown;
+                                reply.Dispose();
+                            })
+                        );
+                }
+                if (window.PicturesShown > shownReplied + 1 || clock.Elapsed.TotalSeconds > 30)
+                    Lifetime.RequestQuit();
+            })
+        );
+        var clicks = Task.Run(() =>
+        {
+            Thread.Sleep(500);
+            display.Send("mousemove 640 360 click 1");
+        });
+        var patience = WindowHost.ReplyPatience;
+        WindowHost.ReplyPatience = TimeSpan.FromSeconds(20);
+        try
+        {
+            window.Run();
+        }
+        finally
+        {
+            WindowHost.ReplyPatience = patience;
+        }
+        clicks.Wait();
+        Assert.NotNull(shownReplied);
+        Assert.Equal(shownAsked, shownReplied);
+        // The reply ended the rest, not the patience.
+        Assert.True(clock.Elapsed.TotalSeconds < 15, $"the frames took {clock.Elapsed.TotalSeconds:0.0} s");
+    }
+
+    sealed class Stepping(Action step) : Behaviour
+    {
+        protected override void OnUpdate() => step();
+    }
+
     [WindowFact]
     public void A_calm_picture_drawn_over_its_still_scenery_is_the_picture_drawn_whole()
     {

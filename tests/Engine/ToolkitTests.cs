@@ -29,6 +29,24 @@ public class ToolkitTests : EngineTest
         Assert.Equal(["far down", "far up", "far click", "far release"], _heard);
     }
 
+    /// <summary>
+    /// A window that a click opens under the pointer shows the button under it hovered in the frame that opens it, as the
+    /// one that it covers is no longer: its first picture is the one that stands while the pointer stays.
+    /// </summary>
+    [Fact]
+    public void A_window_opened_under_a_still_pointer_shows_the_button_there_hovered_in_the_frame_that_opens_it()
+    {
+        var opener = MakeButton("open", z: 1);
+        Button? opened = null;
+        opener.Click += () =>
+        {
+            opened = MakeButton("window");
+            Pointer.LayersChanged();
+        };
+        Click(Centre);
+        Assert.Equal((true, false), (opened!.IsHovered, opener.IsHovered));
+    }
+
     [Fact]
     public void A_release_off_the_button_reaches_it_without_a_click_after_an_input_update()
     {

@@ -17,11 +17,35 @@ sealed unsafe class GpuTextures
     uint _atlas = Create(Atlas.Width, Atlas.Height, null);
     int _atlasRows = Atlas.Height;
     readonly GpuCache<Texture, uint> _others = new(
-        texture => Create(texture.Width, texture.Height, texture.TakePixels()),
+        Upload,
         Rlgl.UnloadTexture,
         (texture, _) => 4L * texture.Width * texture.Height,
         CardBytes.Pictures
     );
+
+    /// <summary>For the frame trace: the pictures apart from the atlas made on the card since it last asked, and what they took.</summary>
+    static (int Count, long Pixels, TimeSpan Took) s_uploaded;
+
+    internal static (int Count, long Pixels, TimeSpan Took) TakeUploaded()
+    {
+        var uploaded = s_uploaded;
+        s_uploaded = default;
+        return uploaded;
+    }
+
+    static uint Upload(Texture texture)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var pixels = texture.TakePixels();
+        uint id = Create(texture.Width, texture.Height, pixels);
+        if (Window.FrameTrace.IsOn)
+            s_uploaded = (
+                s_uploaded.Count + 1,
+                s_uploaded.Pixels + pixels.Length,
+                s_uploaded.Took + System.Diagnostics.Stopwatch.GetElapsedTime(start)
+            );
+        return id;
+    }
 
     public static uint Create(int width, int height, Rgba[]? pixels)
     {

@@ -15,8 +15,15 @@ public sealed class WindowHost : IDisposable
 
     const int PausedFrameRate = 10;
 
-    /// <summary>How long after the player's last move, press or key every changed picture is shown.</summary>
+    /// <summary>How long after the player's last press, key or turn of the wheel every changed picture is shown.</summary>
     static readonly TimeSpan s_stirredFor = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>
+    /// How long after the pointer's last move every changed picture is shown: long enough for the looks that follow it,
+    /// while a pointer that has come to rest over a button leaves the menu at its calm pace, so that the click which
+    /// follows finds no picture of idle movement under way and is answered at once.
+    /// </summary>
+    static readonly TimeSpan s_movedFor = TimeSpan.FromSeconds(0.1);
 
     /// <summary>
     /// While the player leaves a menu alone, its picture changes on the screen at most twenty times a second: smooth
@@ -32,6 +39,12 @@ public sealed class WindowHost : IDisposable
     const double CalmShare = 0.125;
 
     static readonly TimeSpan s_slowestCalmPace = TimeSpan.FromSeconds(1.0 / 6);
+
+    /// <summary>
+    /// How long a frame that answered a press by asking the server waits for the reply before the next: a calm menu's
+    /// pace, so that a reply slower than that still lets the press show.
+    /// </summary>
+    internal static TimeSpan ReplyPatience { get; set; } = TimeSpan.FromSeconds(1.0 / 20);
 
     /// <summary>A picture that stands is still put on the screen this often, in case the screen lost it.</summary>
     static readonly TimeSpan s_refreshEvery = TimeSpan.FromSeconds(0.5);
@@ -52,8 +65,10 @@ public sealed class WindowHost : IDisposable
     readonly Speaker? _speaker;
     readonly PictureMemory _shown = new();
     readonly Func<string> _describeHeld;
-    long _events = -1;
-    long _stirredAt;
+    long _events = -1,
+        _presses = -1;
+    long _stirredAt,
+        _movedAt;
     long _shownAt;
 
     /// <summary>What a picture has cost of late, in processor seconds.</summary>
@@ -64,6 +79,12 @@ public sealed class WindowHost : IDisposable
     bool _passedOver;
 
     static readonly Func<bool> s_pressWaiting = () => WindowEvents.PressWaiting;
+
+    /// <summary>Whether the last frame's picture was left out to wait for the reply to a press (<see cref="AwaitsReply"/>).</summary>
+    bool _awaited;
+
+    /// <summary>The presses that the frames stepped had seen, up to the last frame that was not passed over.</summary>
+    long _steppedPresses;
 
     /// <summary>Whether the last frame's picture was not begun or not finished, as a press had come in the meantime.</summary>
     bool _heldBack;
@@ -147,6 +168,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Of the last frame drawn.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 
+    /// <summary>How many pictures <see cref="Run"/> has put on the screen.</summary>
+    internal int PicturesShown { get; private set; }
+
     /// <summary>Whether OpenGL can only be had from the processor: asked for, or on a system without a graphics device.</summary>
     static bool DrawsInSoftware =>
         Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true"
@@ -168,9 +192,11 @@ public sealed class WindowHost : IDisposable
             FrameTrace.Mark("poll");
             if (FrameTrace.IsOn)
                 FrameTrace.Note("presses", _input.Presses);
-            bool passedOver = false;
+            bool passedOver = false,
+                awaits = false;
             if (!Lifetime.IsPaused)
             {
+                long begun = InFlight.Begun;
                 Frame.Step((float)Stopwatch.GetElapsedTime(last, start).TotalSeconds);
                 FrameTrace.Mark("step");
                 MemoryTrace.Sample("step", _describeHeld);
@@ -178,10 +204,16 @@ public sealed class WindowHost : IDisposable
                 // showed, so the frame that answers the click follows at once. Never two in a row, so that a stream of
                 // keys still shows.
                 passedOver = !_passedOver && Input.HasWaiting;
-                if (!passedOver)
+                awaits = !passedOver && AwaitsReply(begun);
+                if (awaits)
+                    FrameTrace.Note("awaits", "reply");
+                else if (!passedOver)
                     WindowThread.Run(() => ShowWhenChanged(start));
+                // The release of a click passed over is stepped by the next frame, which answers it.
+                if (!passedOver)
+                    _steppedPresses = _input.Presses;
             }
-            _passedOver = passedOver;
+            (_passedOver, _awaited) = (passedOver, awaits);
             MemoryTrace.Sample("shown", _describeHeld);
             _speaker?.Follow(silent: Lifetime.IsPaused);
             last = start;
@@ -194,12 +226,22 @@ public sealed class WindowHost : IDisposable
 
             int rate = Lifetime.IsPaused ? PausedFrameRate : Math.Max(PausedFrameRate, Lifetime.TargetFrameRate);
             FrameTrace.Mark("shown");
-            Rest(TimeSpan.FromSeconds(1.0 / rate) - Stopwatch.GetElapsedTime(start));
+            Rest(awaits ? ReplyPatience : TimeSpan.FromSeconds(1.0 / rate) - Stopwatch.GetElapsedTime(start));
             FrameTrace.Mark("rested");
             FrameTrace.End();
         }
         Lifetime.Quit();
     }
+
+    /// <summary>
+    /// Whether the frame just stepped answered a press by asking the server, whose reply is what the player waits to see:
+    /// the screen that it opens or the list that it fills. Its picture, which would show the old screen a frame longer, is
+    /// left out and the frame rests until the reply comes, or <see cref="ReplyPatience"/> at most, so that the reply's
+    /// picture is the next and comes a whole picture sooner. Never twice in a row, and never in a battle, whose pictures
+    /// keep their pace.
+    /// </summary>
+    bool AwaitsReply(long begun) =>
+        !_awaited && !Lifetime.IsInAction && _input.Presses != _steppedPresses && InFlight.Begun != begun;
 
     /// <summary>
     /// Waits up to that long for the next frame, and ends the wait at once when the player presses a button or a key, so
@@ -259,11 +301,16 @@ public sealed class WindowHost : IDisposable
     void ShowWhenChanged(long now)
     {
         FitDisplay();
+        if (_input.Presses != _presses)
+            (_presses, _stirredAt) = (_input.Presses, now);
         if (_input.Events != _events)
-            (_events, _stirredAt) = (_input.Events, now);
+            (_events, _movedAt) = (_input.Events, now);
         // Between the calm pace's pictures nothing is shown, so the picture is not even gathered: the frames between
         // cost only their logic.
-        bool calm = Stopwatch.GetElapsedTime(_stirredAt, now) >= s_stirredFor && !Lifetime.IsInAction;
+        bool calm =
+            Stopwatch.GetElapsedTime(_stirredAt, now) >= s_stirredFor
+            && Stopwatch.GetElapsedTime(_movedAt, now) >= s_movedFor
+            && !Lifetime.IsInAction;
         if (calm && Stopwatch.GetElapsedTime(_shownAt, now) < CalmGap)
             return;
         // A press that came while the frame was stepped is answered by the next: a picture begun now would only delay it.
@@ -305,6 +352,11 @@ public sealed class WindowHost : IDisposable
         }
         if (FrameTrace.IsOn)
         {
+            if (GpuTextures.TakeUploaded() is { Count: > 0 } uploaded)
+                FrameTrace.Note(
+                    "pictures",
+                    $"{uploaded.Count}/{uploaded.Pixels / 1e6:0.00}Mpx/{uploaded.Took.TotalMilliseconds:0.0}ms"
+                );
             if (within is null)
                 FrameTrace.Note("load", FrameTraceStats.Of(_list));
             FrameTrace.Note(
@@ -343,6 +395,7 @@ public sealed class WindowHost : IDisposable
             _unshown.Clear();
         }
         FrameTrace.Mark("present");
+        PicturesShown++;
         _shown.Remember(_list, PictureOrigin);
         FrameTrace.Mark("remember");
         // After a swap the back buffer holds no known picture, so the next is drawn whole.

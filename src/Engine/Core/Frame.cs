@@ -32,6 +32,7 @@ public static class Frame
         Pass.Late.Run();
         Routine.ResumeAll(endOfFrame: true);
         EngineObject.DestroyDue();
+        Pointer.Settle();
         Settings.Step();
         Memory.Step();
     }

@@ -5,12 +5,17 @@ public static class InFlight
 {
     static readonly object s_gate = new();
     static readonly HashSet<Ticket> s_open = [];
+    static long s_begun;
+
+    /// <summary>How much work has been begun so far, done or not; grows by one with each <see cref="Begin"/>.</summary>
+    public static long Begun => Interlocked.Read(ref s_begun);
 
     /// <summary>Dispose the result, from any thread, once the work's outcome is visible to the game.</summary>
     /// <param name="what">What the work is, for the message of a wait that ran out.</param>
     public static IDisposable Begin(string what)
     {
         var ticket = new Ticket(what, DateTime.UtcNow);
+        Interlocked.Increment(ref s_begun);
         lock (s_gate)
             s_open.Add(ticket);
         return ticket;

@@ -132,12 +132,29 @@ public static class Pointer
     /// </summary>
     public static void LayersChanged()
     {
+        s_layersChanged = true;
         double now = Time.UnscaledElapsed;
         if (IsDown || now < s_last.Until)
             s_last = s_last with { Until = Math.Max(s_last.Until, now + DoubleClickSeconds), Everywhere = true };
         // A key that went back or confirmed: a press that follows it at once was aimed at what the key took away.
         else if (now - s_lastKeyAt < DoubleClickSeconds)
             s_last = Last.None with { Until = now + DoubleClickSeconds, Everywhere = true };
+    }
+
+    static bool s_layersChanged;
+
+    /// <summary>
+    /// At the end of a frame in which the layers changed: the button that now lies under a pointer standing still takes
+    /// its hovered look in that frame, so that the first picture of a screen or window opened under it is the one that
+    /// stands, rather than lighting up a frame later.
+    /// </summary>
+    internal static void Settle()
+    {
+        if (!s_layersChanged)
+            return;
+        s_layersChanged = false;
+        if (InputEnabled && !IsDown)
+            Hover(ButtonAt(Input.MousePosition));
     }
 
     internal static void Step()
@@ -195,7 +212,7 @@ public static class Pointer
         s_hits.Clear();
         (s_hovered, PressHit, PressedButton, IsDown, InputEnabled) = (null, null, null, false, true);
         s_carried = (null, null);
-        (s_last, s_heldOff, s_lastKeyAt) = (Last.None, false, double.NegativeInfinity);
+        (s_last, s_heldOff, s_lastKeyAt, s_layersChanged) = (Last.None, false, double.NegativeInfinity, false);
         (InputUpdate, Pressed, Clicked, ReleaseFilter) = (null, null, null, null);
     }
 
