@@ -142,6 +142,7 @@ public static partial class ScreenRehearsal
             foreach (var text in stage.GetAllInChildren<RPGTextMesh>(includeInactive: true))
                 if (s_glyphSets.Add(text.GlyphSet))
                     s_unplaced.Enqueue(text.GlyphSet);
+            UIManager.instance.Rehearsed(kind);
         }
         finally
         {
