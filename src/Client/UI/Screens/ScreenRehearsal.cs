@@ -96,10 +96,10 @@ public static partial class ScreenRehearsal
 
     /// <summary>
     /// Once the lobby that the title led to stands, what the first openings show of the player's own, which the title
-    /// could not know, is painted ahead: the hero list's first cards, and what the screens that fill in ahead show first
-    /// (<see cref="FillAhead"/>); and the code that orders the hero list and the bag
-    /// is run once over the player's heroes and pieces, and the top bar's choice of goods over a few goods. Only
-    /// once for each rehearsal.
+    /// could not know, is made ready: the runes' icons are held (<see cref="HoldRuneIcons"/>), and the hero list's first
+    /// cards and what the screens that fill in ahead show first (<see cref="FillAhead"/>) are painted ahead; and the code
+    /// that orders the hero list and the bag is run once over the player's heroes and pieces, and the top bar's choice of
+    /// goods over a few goods. Only once for each rehearsal.
     /// </summary>
     public static void OnceLobbyStands()
     {
@@ -116,6 +116,7 @@ public static partial class ScreenRehearsal
                 Frame.Post(WhenStands);
             else
             {
+                HoldRuneIcons();
                 UnitList.PaintFirstPortraitsAhead();
                 InvenEquipUI.OrderAhead();
                 TopUIControl.OnceEach([PointType.Gold, PointType.Dia, PointType.Gold]);
@@ -125,6 +126,21 @@ public static partial class ScreenRehearsal
     }
 
     static int s_paintedFor;
+
+    static AssetManager? s_runeIconsHeldBy;
+
+    /// <summary>
+    /// The runes' icons, which the mailbox's letters and the bag show beside the icons that stay loaded for the whole run,
+    /// are held from the first lobby on, so that a list that shows one draws it in the frame that fills the list rather
+    /// than a frame later, when a collection asked for then would have loaded.
+    /// </summary>
+    static void HoldRuneIcons()
+    {
+        if (s_runeIconsHeldBy == AssetManager.instance)
+            return;
+        s_runeIconsHeldBy = AssetManager.instance;
+        AssetManager.instance.LoadSpriteCollection(SpAssetType.Rune);
+    }
 
     /// <summary>Builds the screen's tree where a screen would stand, places what it draws, and drops it.</summary>
     static void Rehearse(UI_InfoType kind)
