@@ -121,6 +121,44 @@ public class ScreenRehearsalTests : ClientTest
         Assert.Equal([], Atlas.Unpainted.Skip(placed).Select(patch => patch.Painter.Target).OfType<SpriteImage>());
     }
 
+    /// <summary>Gifts that a letter or a reward shows: a money, a ticket, a ticket of choice, a rune.</summary>
+    public static TheoryData<ItemDBType, int> Gifts =>
+        new()
+        {
+            { ItemDBType.Money, (int)PointType.FriendPoint },
+            { ItemDBType.Ticket, (int)TicketType.FiveMonDwTk },
+            { ItemDBType.FixedTicket, 12 },
+            { ItemDBType.Item, 0 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Gifts))]
+    public void An_icon_of_a_gift_after_the_title_finds_the_pictures_that_it_chooses_by_the_gift_placed(
+        ItemDBType type,
+        int id
+    )
+    {
+        AddBlankInterfacePictures();
+        var tables = WorldTables.Load();
+        _ = UIManager.instance;
+        ScreenRehearsal.WhileTitleWaits(() => _titleWaits);
+        Host.Run(10);
+        _titleWaits = false;
+
+        int placed = Atlas.Unpainted.Count;
+        var icon = UIManager.instance.MakeItemIconObj(UIManager.instance.Node);
+        icon.set_IconData(
+            type == ItemDBType.Item
+                ? new ItemData(ItemType.Rune, tables.DicRuneTable.Keys.Max() + (int)RuneGrade.Epic, 1)
+                : new ItemData(type, id, 1)
+        );
+        DrawList.PlaceAhead(icon.Node);
+        Assert.Equal(
+            [],
+            Atlas.Unpainted.Skip(placed).Select(patch => patch.Painter.Target).OfType<SpriteImage>().Select(i => i.Name)
+        );
+    }
+
     static void AddBlankInterfacePictures() =>
         Resources.Add(
             SpriteBase.InterfaceCollection,

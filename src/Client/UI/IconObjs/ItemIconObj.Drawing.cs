@@ -145,7 +145,9 @@ public sealed partial class ItemIconObj
 
     /// <summary>
     /// An icon for each frame and grade mark, built out of sight for the title's rehearsal: which of them an icon wears
-    /// follows from what it shows, which no template tells.
+    /// follows from what it shows, which no template tells. So do the pictures of goods (moneys and tickets, of which a
+    /// ticket of choice shows the summon ticket it stands for) and the backs of runes, which a letter's gift or a reward
+    /// shows: one icon each, a few dozen small pictures.
     /// </summary>
     public static void MarksAhead(Node stage)
     {
@@ -155,6 +157,20 @@ public sealed partial class ItemIconObj
             icon.Set_BorderIcon(frame);
             icon.m_itemGrade.TrySetSprite(TextData.getSpriteName(TextData.Rune_GradeIcon, frame));
         }
+        for (var money = PointType.Dia; money < PointType.Max; money++)
+            AtlasSpriteAhead(stage, TextData.get_spriteGoodsName(ItemDBType.Money, (int)money), GoodsSize);
+        foreach (var ticket in Enum.GetValues<TicketType>())
+            AtlasSpriteAhead(stage, TextData.get_spriteGoodsName(ItemDBType.Ticket, (int)ticket), GoodsSize);
+        for (var rune = RuneType.ADRune; rune < RuneType.Max; rune++)
+        for (int grade = 1; grade <= HighestRuneBack; grade++)
+            AtlasSpriteAhead(stage, TextData.FormatText(TextData.Rune_Back, (int)rune, grade), BackingSize);
+    }
+
+    static void AtlasSpriteAhead(Node stage, string name, float size)
+    {
+        var icon = UIManager.instance.MakeItemIconObj(stage);
+        icon.m_spriteIcon.Size = new(size);
+        icon.m_spriteIcon.Node.SetActive(icon.m_spriteIcon.TrySetSprite(name));
     }
 
     void DrawHero(UnitTableData hero)

@@ -44,6 +44,7 @@ public static partial class ScreenRehearsal
     static readonly Dictionary<UI_InfoType, Action<Node>> s_added = new()
     {
         [UI_InfoType.OperationUI] = OperationUI.RowsAhead,
+        [UI_InfoType.SummonUI] = GatchaListItem.IconsAhead,
         [UI_InfoType.UI_Event_PackageShop] = UI_Event_PackageShop.AddedAhead,
         [UI_InfoType.UI_AbyssTower] = UI_AbyssTower.FloorsAhead,
     };
