@@ -146,7 +146,10 @@ public class ScreenRehearsalTests : ClientTest
         _titleWaits = false;
 
         int placed = Atlas.Unpainted.Count;
-        var icon = UIManager.instance.MakeItemIconObj(UIManager.instance.Node);
+        // As a letter shows it, a fifth smaller.
+        var icon = UIManager.instance.MakeItemIconObj(
+            new Node("Letter", UIManager.instance.Node) { LocalScale = new(0.8f, 0.8f, 1) }
+        );
         icon.set_IconData(
             type == ItemDBType.Item
                 ? new ItemData(ItemType.Rune, tables.DicRuneTable.Keys.Max() + (int)RuneGrade.Epic, 1)

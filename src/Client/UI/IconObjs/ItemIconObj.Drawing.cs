@@ -157,18 +157,25 @@ public sealed partial class ItemIconObj
             icon.Set_BorderIcon(frame);
             icon.m_itemGrade.TrySetSprite(TextData.getSpriteName(TextData.Rune_GradeIcon, frame));
         }
-        for (var money = PointType.Dia; money < PointType.Max; money++)
-            AtlasSpriteAhead(stage, TextData.get_spriteGoodsName(ItemDBType.Money, (int)money), GoodsSize);
-        foreach (var ticket in Enum.GetValues<TicketType>())
-            AtlasSpriteAhead(stage, TextData.get_spriteGoodsName(ItemDBType.Ticket, (int)ticket), GoodsSize);
-        for (var rune = RuneType.ADRune; rune < RuneType.Max; rune++)
-        for (int grade = 1; grade <= HighestRuneBack; grade++)
-            AtlasSpriteAhead(stage, TextData.FormatText(TextData.Rune_Back, (int)rune, grade), BackingSize);
+        foreach (var scale in GiftScales)
+        {
+            var shelf = new Node("Gifts", stage) { LocalScale = new(scale, scale, 1) };
+            for (var money = PointType.Dia; money < PointType.Max; money++)
+                AtlasSpriteAhead(shelf, TextData.get_spriteGoodsName(ItemDBType.Money, (int)money), GoodsSize);
+            foreach (var ticket in Enum.GetValues<TicketType>())
+                AtlasSpriteAhead(shelf, TextData.get_spriteGoodsName(ItemDBType.Ticket, (int)ticket), GoodsSize);
+            for (var rune = RuneType.ADRune; rune < RuneType.Max; rune++)
+            for (int grade = 1; grade <= HighestRuneBack; grade++)
+                AtlasSpriteAhead(shelf, TextData.FormatText(TextData.Rune_Back, (int)rune, grade), BackingSize);
+        }
     }
 
-    static void AtlasSpriteAhead(Node stage, string name, float size)
+    /// <summary>The scales at which lists show a gift's icon: whole, and as a letter's or a reward row's, a fifth smaller.</summary>
+    static readonly float[] GiftScales = [1, 0.8f];
+
+    static void AtlasSpriteAhead(Node shelf, string name, float size)
     {
-        var icon = UIManager.instance.MakeItemIconObj(stage);
+        var icon = UIManager.instance.MakeItemIconObj(shelf);
         icon.m_spriteIcon.Size = new(size);
         icon.m_spriteIcon.Node.SetActive(icon.m_spriteIcon.TrySetSprite(name));
     }
