@@ -94,4 +94,41 @@ public sealed class FilledAheadTests : FeatureTest
         );
         Assert.Equal(painted, _painted.Count);
     }
+
+    const string RunePictures = "SpriteCollectionAsset/rune/";
+
+    bool Painted(Func<string, bool> which)
+    {
+        lock (_painted)
+            return _painted.Any(which);
+    }
+
+    [Fact]
+    public void A_letters_rune_after_the_lobby_finds_its_picture_painted_and_placed()
+    {
+        _ = UIManager.instance;
+        ScreenRehearsal.HoldRuneIcons();
+        // Painted on other threads once the collection has loaded, then placed.
+        Assert.True(
+            Host.RunUntil(
+                () =>
+                    Painted(name => name.StartsWith(RunePictures, StringComparison.Ordinal))
+                    && !UIManager.instance.Node.Tree().Any(node => node.Name == "Runes ahead"),
+                30
+            )
+        );
+        int painted = _painted.Count;
+
+        // As a letter shows its gift, a fifth smaller, in the frame that lists it.
+        int placed = Atlas.Unpainted.Count;
+        var letter = new Node("Letter", UIManager.instance.Node) { LocalScale = new(0.8f, 0.8f, 1) };
+        var rune = Tables.DicRuneTable.Keys.Max() + (int)RuneGrade.Rare;
+        UIManager.instance.MakeItemIconObj(letter).set_IconData(new ItemData(ItemType.Rune, rune, 1));
+        DrawList.PlaceAhead(letter);
+        Assert.DoesNotContain(
+            Atlas.Unpainted.Skip(placed).Select(patch => patch.Painter.Target).OfType<SpriteImage>(),
+            image => image.Name.StartsWith(RunePictures, StringComparison.Ordinal)
+        );
+        Assert.Equal(painted, _painted.Count);
+    }
 }

@@ -170,6 +170,24 @@ public sealed partial class ItemIconObj
         }
     }
 
+    /// <summary>
+    /// The picture of every rune, from its loaded collection, at the sizes that a gift's icon shows it, built out of sight
+    /// for the lobby to paint ahead: which rune a letter brings is the server's, which no record tells ahead.
+    /// </summary>
+    public static void RunesAhead(Node stage, string collection)
+    {
+        foreach (var scale in GiftScales)
+        {
+            var shelf = new Node("Runes", stage) { LocalScale = new(scale, scale, 1) };
+            foreach (var rune in Tables.DicRuneTable.Keys)
+            {
+                var icon = UIManager.instance.MakeItemIconObj(shelf);
+                icon.m_icon.Size = new(InsetSize);
+                icon.m_icon.Node.SetActive(AssetManager.instance.setAssetSprite(collection, icon.m_icon, $"{rune}"));
+            }
+        }
+    }
+
     /// <summary>The scales at which lists show a gift's icon: whole, and as a letter's or a reward row's, a fifth smaller.</summary>
     static readonly float[] GiftScales = [1, 0.8f];
 

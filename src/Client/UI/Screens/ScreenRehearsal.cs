@@ -133,14 +133,40 @@ public static partial class ScreenRehearsal
     /// <summary>
     /// The runes' icons, which the mailbox's letters and the bag show beside the icons that stay loaded for the whole run,
     /// are held from the first lobby on, so that a list that shows one draws it in the frame that fills the list rather
-    /// than a frame later, when a collection asked for then would have loaded.
+    /// than a frame later, when a collection asked for then would have loaded; and once loaded, the icon of every rune is
+    /// painted ahead at the sizes that a gift shows it (<see cref="ItemIconObj.RunesAhead"/>), a few dozen small pictures.
     /// </summary>
-    static void HoldRuneIcons()
+    internal static void HoldRuneIcons()
     {
         if (s_runeIconsHeldBy == AssetManager.instance)
             return;
         s_runeIconsHeldBy = AssetManager.instance;
-        AssetManager.instance.LoadSpriteCollection(SpAssetType.Rune);
+        AssetManager.instance.LoadSpriteCollection(SpAssetType.Rune, PaintRunesAhead);
+    }
+
+    static void PaintRunesAhead(string collection)
+    {
+        if (!UIManager.Exists)
+            return;
+        var stage = new Node("Runes ahead", UIManager.instance.Node);
+        stage.SetActive(false);
+        ItemIconObj.RunesAhead(stage, collection);
+        Frame.PostWhenDone(
+            DrawList.PaintAhead(stage),
+            () =>
+            {
+                if (stage == null)
+                    return;
+                try
+                {
+                    DrawList.PlaceAhead(stage);
+                }
+                finally
+                {
+                    EngineObject.DestroyNow(stage);
+                }
+            }
+        );
     }
 
     /// <summary>Builds the screen's tree where a screen would stand, places what it draws, and drops it.</summary>
