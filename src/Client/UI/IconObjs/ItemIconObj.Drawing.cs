@@ -144,22 +144,22 @@ public sealed partial class ItemIconObj
     }
 
     /// <summary>
-    /// An icon for each frame and grade mark, built out of sight for the title's rehearsal: which of them an icon wears
-    /// follows from what it shows, which no template tells. So do the pictures of goods (moneys and tickets, of which a
-    /// ticket of choice shows the summon ticket it stands for) and the backs of runes, which a letter's gift or a reward
-    /// shows: one icon each, a few dozen small pictures.
+    /// An icon for each frame and grade mark, built out of sight for the title's rehearsal, whole and as a letter shows
+    /// it: which of them an icon wears follows from what it shows, which no template tells. So do the pictures of goods
+    /// (moneys and tickets, of which a ticket of choice shows the summon ticket it stands for) and the backs of runes,
+    /// which a letter's gift or a reward shows: a sprite each, a few dozen small pictures.
     /// </summary>
     public static void MarksAhead(Node stage)
     {
-        for (int frame = PlainFrame; frame <= RelicFrame; frame++)
-        {
-            var icon = UIManager.instance.MakeItemIconObj(stage);
-            icon.Set_BorderIcon(frame);
-            icon.m_itemGrade.TrySetSprite(TextData.getSpriteName(TextData.Rune_GradeIcon, frame));
-        }
         foreach (var scale in GiftScales)
         {
             var shelf = new Node("Gifts", stage) { LocalScale = new(scale, scale, 1) };
+            for (int frame = PlainFrame; frame <= RelicFrame; frame++)
+            {
+                var icon = UIManager.instance.MakeItemIconObj(shelf);
+                icon.Set_BorderIcon(frame);
+                icon.m_itemGrade.TrySetSprite(TextData.getSpriteName(TextData.Rune_GradeIcon, frame));
+            }
             for (var money = PointType.Dia; money < PointType.Max; money++)
                 AtlasSpriteAhead(shelf, TextData.get_spriteGoodsName(ItemDBType.Money, (int)money), GoodsSize);
             foreach (var ticket in Enum.GetValues<TicketType>())
@@ -181,21 +181,22 @@ public sealed partial class ItemIconObj
             var shelf = new Node("Runes", stage) { LocalScale = new(scale, scale, 1) };
             foreach (var rune in Tables.DicRuneTable.Keys)
             {
-                var icon = UIManager.instance.MakeItemIconObj(shelf);
-                icon.m_icon.Size = new(InsetSize);
-                icon.m_icon.Node.SetActive(AssetManager.instance.setAssetSprite(collection, icon.m_icon, $"{rune}"));
+                var sprite = Kit.Icon(size: InsetSize);
+                AssetManager.instance.setAssetSprite(collection, sprite, $"{rune}");
+                shelf.With(sprite.Node);
             }
         }
     }
 
-    /// <summary>The scales at which lists show a gift's icon: whole, and as a letter's or a reward row's, a fifth smaller.</summary>
+    /// <summary>The scales at which lists show an item's icon: whole, and as a letter's or a reward row's, a fifth smaller.</summary>
     static readonly float[] GiftScales = [1, 0.8f];
 
+    /// <summary>A sprite of the size that an icon shows the picture at, as its own sprites stand at its scale.</summary>
     static void AtlasSpriteAhead(Node shelf, string name, float size)
     {
-        var icon = UIManager.instance.MakeItemIconObj(shelf);
-        icon.m_spriteIcon.Size = new(size);
-        icon.m_spriteIcon.Node.SetActive(icon.m_spriteIcon.TrySetSprite(name));
+        var sprite = Kit.Icon(size: size);
+        sprite.TrySetSprite(name);
+        shelf.With(sprite.Node);
     }
 
     void DrawHero(UnitTableData hero)
