@@ -45,6 +45,16 @@ partial class InvenEquipUI
         );
     }
 
+    /// <summary>
+    /// Lets go of what <see cref="init"/> built in a copy of the bag that is never shown, for the lobby to paint ahead:
+    /// its icons give back their pictures and go with the copy rather than wait for the bag's next grid.
+    /// </summary>
+    public void ReleaseAhead()
+    {
+        DiscardIcons(m_EquipIconList);
+        Release();
+    }
+
     /// <summary>The bag counts the pieces held, whatever the grid lists.</summary>
     void ShowHeld() =>
         m_PossessNumText.Text = TextData.FormatText(

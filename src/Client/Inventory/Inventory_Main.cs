@@ -62,6 +62,16 @@ public sealed partial class Inventory_Main : UIBase<InventoryArgs>
         base.refreshValue();
     }
 
+    /// <summary>The equipment's tab, which the bag opens on, with its first page of pieces as its first opening lists them.</summary>
+    public override Action? FillAhead()
+    {
+        if (m_aDetailUI[EquipTab] is not InvenEquipUI equipment)
+            return null;
+        equipment.set_EmptyTextObj(m_emptyInvenText);
+        equipment.init(m_SelectBorderImg);
+        return equipment.ReleaseAhead;
+    }
+
     /// <summary>A tab still to come opens the consumables instead, so that the bag always opens on a list.</summary>
     int FirstBuilt(int tab) => m_aDetailUI.ElementAtOrDefault(tab) != null ? tab : ConsumableTab;
 

@@ -110,7 +110,19 @@ sealed unsafe class GpuTextures
         aside.GetAwaiter().GetResult();
         Window.FrameTrace.Mark("painted");
         if (Window.FrameTrace.IsOn)
+        {
             Window.FrameTrace.Note("patches", $"{patches.Length}/{large.Length}");
+            Window.FrameTrace.Note(
+                "names",
+                string.Join(
+                    ',',
+                    patches
+                        .Select(patch => patch.Painter.Target is SpriteImage image ? image.Name : "")
+                        .Where(name => name.Length > 0)
+                        .Take(12)
+                )
+            );
+        }
         for (int i = 0; i < patches.Length; i++)
         {
             if (painted[i].Pixels is { } pixels)

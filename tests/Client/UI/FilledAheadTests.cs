@@ -39,34 +39,95 @@ public sealed class FilledAheadTests : FeatureTest
         base.Dispose();
     }
 
-    [Fact]
-    public void The_shop_filled_ahead_leaves_its_first_opening_no_picture_of_its_rows_in_view_to_paint()
+    /// <summary>The screens that fill in ahead, what their first page's entries are named, and how many stand in view.</summary>
+    public static TheoryData<UI_InfoType, string, int> FirstPages =>
+        new() { { UI_InfoType.ShopUI, "Row", 4 }, { UI_InfoType.Inventory_Main, "Piece", 10 } };
+
+    [Theory]
+    [MemberData(nameof(FirstPages))]
+    public void A_screen_filled_ahead_leaves_its_first_opening_no_picture_of_its_first_page_to_paint(
+        UI_InfoType kind,
+        string entries,
+        int inView
+    )
     {
+        // Pieces of a few kinds of equipment, more than a page shows.
+        UserMain.instance.set_EquipItemData(
+            Map(
+                "{'EquiLst':["
+                    + string.Join(
+                        ',',
+                        Enumerable
+                            .Range(1, 14)
+                            .Select(index =>
+                                $"{{'Idx':{index}, 'EquiIdx':{4225 + index % 7}, 'EquiOpLst':[6], 'EquiOpValLst':[10], 'EquiRef':0, 'EquiTrdCnt':0, 'EquiTrdRef':0}}"
+                            )
+                    )
+                    + "]}"
+            )
+        );
         _ = UIManager.instance;
-        ScreenRehearsal.FillAhead(UI_InfoType.ShopUI);
+        ScreenRehearsal.FillAhead(kind);
         // The pictures are painted on other threads, which a loaded machine may keep waiting longer than any count of frames.
         Assert.True(Host.RunUntil(() => !UIManager.instance.Node.Tree().Any(node => node.Name == "Filled ahead"), 30));
         Assert.NotEmpty(_painted);
         int painted = _painted.Count;
 
         int placed = Atlas.Unpainted.Count;
-        UIManager.instance.Replace(UI_InfoType.ShopUI);
+        UIManager.instance.Replace(kind);
         Assert.True(Host.RunUntil(() => AssetManager.instance.assetSettled, 10));
-        var rows = UIManager
-            .instance.Screens.Single(screen => screen.uiInfoType == UI_InfoType.ShopUI)
+        var shown = UIManager
+            .instance.Screens.Single(screen => screen.uiInfoType == kind)
             .Node.Tree()
-            .Where(node => node.Name.StartsWith("Row", StringComparison.Ordinal))
+            .Where(node => node.Name.StartsWith(entries, StringComparison.Ordinal) && node.IsActive)
             .ToList();
-        Assert.True(rows.Count > 4);
-        // The first lines of rows are those in view; what stands below them is painted as the list scrolls.
-        foreach (var row in rows.Take(4))
-            DrawList.PlaceAhead(row);
+        Assert.True(shown.Count >= inView);
+        // The first entries are those in view; what stands below them is painted as the list scrolls.
+        foreach (var entry in shown.Take(inView))
+            DrawList.PlaceAhead(entry);
         Assert.Empty(
             Atlas
                 .Unpainted.Skip(placed)
                 .Select(patch => patch.Painter.Target)
                 .OfType<SpriteImage>()
                 .Select(image => image.Name)
+        );
+        Assert.Equal(painted, _painted.Count);
+    }
+
+    const string RunePictures = "SpriteCollectionAsset/rune/";
+
+    bool Painted(Func<string, bool> which)
+    {
+        lock (_painted)
+            return _painted.Any(which);
+    }
+
+    [Fact]
+    public void A_letters_rune_after_the_lobby_finds_its_picture_painted_and_placed()
+    {
+        _ = UIManager.instance;
+        ScreenRehearsal.HoldRuneIcons();
+        // Painted on other threads once the collection has loaded, then placed.
+        Assert.True(
+            Host.RunUntil(
+                () =>
+                    Painted(name => name.StartsWith(RunePictures, StringComparison.Ordinal))
+                    && !UIManager.instance.Node.Tree().Any(node => node.Name == "Runes ahead"),
+                30
+            )
+        );
+        int painted = _painted.Count;
+
+        // As a letter shows its gift, a fifth smaller, in the frame that lists it.
+        int placed = Atlas.Unpainted.Count;
+        var letter = new Node("Letter", UIManager.instance.Node) { LocalScale = new(0.8f, 0.8f, 1) };
+        var rune = Tables.DicRuneTable.Keys.Max() + (int)RuneGrade.Rare;
+        UIManager.instance.MakeItemIconObj(letter).set_IconData(new ItemData(ItemType.Rune, rune, 1));
+        DrawList.PlaceAhead(letter);
+        Assert.DoesNotContain(
+            Atlas.Unpainted.Skip(placed).Select(patch => patch.Painter.Target).OfType<SpriteImage>(),
+            image => image.Name.StartsWith(RunePictures, StringComparison.Ordinal)
         );
         Assert.Equal(painted, _painted.Count);
     }

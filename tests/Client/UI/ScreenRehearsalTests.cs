@@ -59,6 +59,45 @@ public class ScreenRehearsalTests : ClientTest
         );
     }
 
+    /// <summary>
+    /// A screen built at the title opens whole in its click's frame where its making there takes half a frame at most;
+    /// one not built ahead, or whose making takes longer, shows its frame first. The frame's length stands in for a
+    /// machine quick or slow beyond measure, so that the making's own time does not decide.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1, false)]
+    [InlineData(false, 1, true)]
+    [InlineData(true, 1_000_000_000, true)]
+    public void A_screen_built_at_the_title_opens_whole_in_its_clicks_frame_where_its_making_fits_in_it(
+        bool rehearsed,
+        int frameRate,
+        bool frameFirst
+    )
+    {
+        AddBlankInterfacePictures();
+        _ = UIManager.instance;
+        if (rehearsed)
+        {
+            ScreenRehearsal.WhileTitleWaits(() => _titleWaits);
+            Host.Run(10);
+        }
+        _titleWaits = false;
+        int rate = Lifetime.TargetFrameRate;
+        (UIManager.FillsInAfter, Lifetime.TargetFrameRate) = (true, frameRate);
+        try
+        {
+            UIManager.instance.Replace(new OperationArgs());
+            Assert.Equal(
+                (frameFirst ? UI_InfoType.OperationUI : (UI_InfoType?)null, !frameFirst),
+                (UIManager.instance.Filling, Scenes.FindAll<OperationUI>().Any(screen => screen.IsRunning))
+            );
+        }
+        finally
+        {
+            (UIManager.FillsInAfter, Lifetime.TargetFrameRate) = (false, rate);
+        }
+    }
+
     [Theory]
     [InlineData(Axis.Y, 400f, 100f)]
     [InlineData(Axis.X, 2000f, 20_000f)]
@@ -80,6 +119,47 @@ public class ScreenRehearsalTests : ClientTest
         list.ContentLength = view + items;
         DrawList.PlaceAhead(list.Node);
         Assert.Equal([], Atlas.Unpainted.Skip(placed).Select(patch => patch.Painter.Target).OfType<SpriteImage>());
+    }
+
+    /// <summary>Gifts that a letter or a reward shows: a money, a ticket, a ticket of choice, a rune.</summary>
+    public static TheoryData<ItemDBType, int> Gifts =>
+        new()
+        {
+            { ItemDBType.Money, (int)PointType.FriendPoint },
+            { ItemDBType.Ticket, (int)TicketType.FiveMonDwTk },
+            { ItemDBType.FixedTicket, 12 },
+            { ItemDBType.Item, 0 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Gifts))]
+    public void An_icon_of_a_gift_after_the_title_finds_the_pictures_that_it_chooses_by_the_gift_placed(
+        ItemDBType type,
+        int id
+    )
+    {
+        AddBlankInterfacePictures();
+        var tables = WorldTables.Load();
+        _ = UIManager.instance;
+        ScreenRehearsal.WhileTitleWaits(() => _titleWaits);
+        Host.Run(10);
+        _titleWaits = false;
+
+        int placed = Atlas.Unpainted.Count;
+        // As a letter shows it, a fifth smaller.
+        var icon = UIManager.instance.MakeItemIconObj(
+            new Node("Letter", UIManager.instance.Node) { LocalScale = new(0.8f, 0.8f, 1) }
+        );
+        icon.set_IconData(
+            type == ItemDBType.Item
+                ? new ItemData(ItemType.Rune, tables.DicRuneTable.Keys.Max() + (int)RuneGrade.Epic, 1)
+                : new ItemData(type, id, 1)
+        );
+        DrawList.PlaceAhead(icon.Node);
+        Assert.Equal(
+            [],
+            Atlas.Unpainted.Skip(placed).Select(patch => patch.Painter.Target).OfType<SpriteImage>().Select(i => i.Name)
+        );
     }
 
     static void AddBlankInterfacePictures() =>

@@ -88,11 +88,21 @@ public class DrawListTests : EngineTest
         var icon = Quad(0, Color.White);
         (icon.Image, icon.Node.LocalScale) = (Icon, new(2));
         icon.Node.SetParent(stage);
+        // A particle, which none is before its system plays, is drawn from its image at the image's own size.
+        var glow = new SpriteImage("Glow", new(16), (width, height) => new Rgba[width * height]);
+        new Node("Glow", stage).Add(
+            new ParticleSystem
+            {
+                Image = glow,
+                Burst = 1,
+                StartSize = 200,
+            }
+        );
         int before = Atlas.Unpainted.Count;
 
         DrawList.PlaceAhead(stage);
 
-        Assert.Equal([(64, 64)], Atlas.Unpainted.Skip(before).Select(patch => (patch.Width, patch.Height)));
+        Assert.Equal([(64, 64), (16, 16)], Atlas.Unpainted.Skip(before).Select(patch => (patch.Width, patch.Height)));
         Atlas.Unpainted.Clear();
         stage.SetActive(true);
         _list.Build();

@@ -66,9 +66,15 @@ public sealed partial class OperationListItem : Behaviour
         m_sIconAssetName.ShowSprite(m_eventIcon, SpAssetType.EtcIt, m_nSpriteID, MissingIcon);
     }
 
-    /// <summary>The mode's icon, which is all of the row that the title's rehearsal paints ahead.</summary>
     public void ShowIcon(DungeonType type) =>
         m_IconImg.SetSprite(TextData.getSpriteName(DungeonName, s_modes[type].Icon));
+
+    /// <summary>The mode's icon and an open row's glow, which are all of the row that the title's rehearsal paints ahead.</summary>
+    public void ShowAhead(DungeonType type)
+    {
+        ShowIcon(type);
+        EffectManager.instance.addUIOneShotEffect($"{OpenEffect}{(int)type}", m_frame, Vector3.Zero);
+    }
 
     public void set_subText(DungeonType type)
     {

@@ -64,13 +64,13 @@ public sealed partial class OperationUI : UIBase<OperationArgs>
     public override void Save_UI() => Save(new(Node.IsActiveSelf, uiInfoType, 0, null));
 
     /// <summary>
-    /// The rows with their modes' icons, built out of sight for the title's rehearsal: the rows and their icons are the
-    /// code's choice, which the rehearsal of the menu's template alone does not reach.
+    /// The rows with their modes' icons and glows, built out of sight for the title's rehearsal: the rows, their icons and
+    /// glows are the code's choice, which the rehearsal of the menu's template alone does not reach.
     /// </summary>
     public static void RowsAhead(Node stage)
     {
         foreach (var type in uiDgnType)
-            Resources.Instantiate<OperationListItem>(RowPath, stage).ShowIcon(type);
+            Resources.Instantiate<OperationListItem>(RowPath, stage).ShowAhead(type);
     }
 
     void MakeListItem(DungeonType type)

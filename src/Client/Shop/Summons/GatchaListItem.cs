@@ -38,6 +38,17 @@ public sealed partial class GatchaListItem : Behaviour
         return row;
     }
 
+    /// <summary>
+    /// A row for each money and one for the advert, built out of sight for the title's rehearsal: the icon that a row of
+    /// offers shows is the code's choice, by what the row is priced in.
+    /// </summary>
+    public static void IconsAhead(Node stage)
+    {
+        for (var money = PointType.Dia; money < PointType.Max; money++)
+            Make(stage).m_Icon.TrySetSprite(TextData.get_spriteGoodsName(ItemDBType.Money, (int)money));
+        Make(stage).m_Icon.TrySetSprite("FreeAd_1_i");
+    }
+
     public void init(ItemDBType dbType, int id, long held, GatchaTableData table, GatchaTableDel draw)
     {
         Set_DivisionObj(GatchaDivisionType.Ticket);

@@ -144,17 +144,59 @@ public sealed partial class ItemIconObj
     }
 
     /// <summary>
-    /// An icon for each frame and grade mark, built out of sight for the title's rehearsal: which of them an icon wears
-    /// follows from what it shows, which no template tells.
+    /// An icon for each frame and grade mark, built out of sight for the title's rehearsal, whole and as a letter shows
+    /// it: which of them an icon wears follows from what it shows, which no template tells. So do the pictures of goods
+    /// (moneys and tickets, of which a ticket of choice shows the summon ticket it stands for) and the backs of runes,
+    /// which a letter's gift or a reward shows: a sprite each, a few dozen small pictures.
     /// </summary>
     public static void MarksAhead(Node stage)
     {
-        for (int frame = PlainFrame; frame <= RelicFrame; frame++)
+        foreach (var scale in GiftScales)
         {
-            var icon = UIManager.instance.MakeItemIconObj(stage);
-            icon.Set_BorderIcon(frame);
-            icon.m_itemGrade.TrySetSprite(TextData.getSpriteName(TextData.Rune_GradeIcon, frame));
+            var shelf = new Node("Gifts", stage) { LocalScale = new(scale, scale, 1) };
+            for (int frame = PlainFrame; frame <= RelicFrame; frame++)
+            {
+                var icon = UIManager.instance.MakeItemIconObj(shelf);
+                icon.Set_BorderIcon(frame);
+                icon.m_itemGrade.TrySetSprite(TextData.getSpriteName(TextData.Rune_GradeIcon, frame));
+            }
+            for (var money = PointType.Dia; money < PointType.Max; money++)
+                AtlasSpriteAhead(shelf, TextData.get_spriteGoodsName(ItemDBType.Money, (int)money), GoodsSize);
+            foreach (var ticket in Enum.GetValues<TicketType>())
+                AtlasSpriteAhead(shelf, TextData.get_spriteGoodsName(ItemDBType.Ticket, (int)ticket), GoodsSize);
+            for (var rune = RuneType.ADRune; rune < RuneType.Max; rune++)
+            for (int grade = 1; grade <= HighestRuneBack; grade++)
+                AtlasSpriteAhead(shelf, TextData.FormatText(TextData.Rune_Back, (int)rune, grade), BackingSize);
         }
+    }
+
+    /// <summary>
+    /// The picture of every rune, from its loaded collection, at the sizes that a gift's icon shows it, built out of sight
+    /// for the lobby to paint ahead: which rune a letter brings is the server's, which no record tells ahead.
+    /// </summary>
+    public static void RunesAhead(Node stage, string collection)
+    {
+        foreach (var scale in GiftScales)
+        {
+            var shelf = new Node("Runes", stage) { LocalScale = new(scale, scale, 1) };
+            foreach (var rune in Tables.DicRuneTable.Keys)
+            {
+                var sprite = Kit.Icon(size: InsetSize);
+                AssetManager.instance.setAssetSprite(collection, sprite, $"{rune}");
+                shelf.With(sprite.Node);
+            }
+        }
+    }
+
+    /// <summary>The scales at which lists show an item's icon: whole, and as a letter's or a reward row's, a fifth smaller.</summary>
+    static readonly float[] GiftScales = [1, 0.8f];
+
+    /// <summary>A sprite of the size that an icon shows the picture at, as its own sprites stand at its scale.</summary>
+    static void AtlasSpriteAhead(Node shelf, string name, float size)
+    {
+        var sprite = Kit.Icon(size: size);
+        sprite.TrySetSprite(name);
+        shelf.With(sprite.Node);
     }
 
     void DrawHero(UnitTableData hero)

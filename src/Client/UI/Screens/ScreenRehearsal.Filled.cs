@@ -9,6 +9,7 @@ partial class ScreenRehearsal
     static readonly UI_InfoType[] s_filledAhead =
     [
         UI_InfoType.NormalWorld,
+        UI_InfoType.Inventory_Main,
         UI_InfoType.ShopUI,
         UI_InfoType.UI_Event_EventMain,
         UI_InfoType.UI_AbyssTower,

@@ -44,6 +44,7 @@ public static partial class ScreenRehearsal
     static readonly Dictionary<UI_InfoType, Action<Node>> s_added = new()
     {
         [UI_InfoType.OperationUI] = OperationUI.RowsAhead,
+        [UI_InfoType.SummonUI] = GatchaListItem.IconsAhead,
         [UI_InfoType.UI_Event_PackageShop] = UI_Event_PackageShop.AddedAhead,
         [UI_InfoType.UI_AbyssTower] = UI_AbyssTower.FloorsAhead,
     };
@@ -96,10 +97,10 @@ public static partial class ScreenRehearsal
 
     /// <summary>
     /// Once the lobby that the title led to stands, what the first openings show of the player's own, which the title
-    /// could not know, is painted ahead: the hero list's first cards, and what the screens that fill in ahead show first
-    /// (<see cref="FillAhead"/>); and the code that orders the hero list and the bag
-    /// is run once over the player's heroes and pieces, and the top bar's choice of goods over a few goods. Only
-    /// once for each rehearsal.
+    /// could not know, is made ready: the runes' icons are held (<see cref="HoldRuneIcons"/>), and the hero list's first
+    /// cards and what the screens that fill in ahead show first (<see cref="FillAhead"/>) are painted ahead; and the code
+    /// that orders the hero list and the bag is run once over the player's heroes and pieces, and the top bar's choice of
+    /// goods over a few goods. Only once for each rehearsal.
     /// </summary>
     public static void OnceLobbyStands()
     {
@@ -116,6 +117,7 @@ public static partial class ScreenRehearsal
                 Frame.Post(WhenStands);
             else
             {
+                HoldRuneIcons();
                 UnitList.PaintFirstPortraitsAhead();
                 InvenEquipUI.OrderAhead();
                 TopUIControl.OnceEach([PointType.Gold, PointType.Dia, PointType.Gold]);
@@ -125,6 +127,47 @@ public static partial class ScreenRehearsal
     }
 
     static int s_paintedFor;
+
+    static AssetManager? s_runeIconsHeldBy;
+
+    /// <summary>
+    /// The runes' icons, which the mailbox's letters and the bag show beside the icons that stay loaded for the whole run,
+    /// are held from the first lobby on, so that a list that shows one draws it in the frame that fills the list rather
+    /// than a frame later, when a collection asked for then would have loaded; and once loaded, the icon of every rune is
+    /// painted ahead at the sizes that a gift shows it (<see cref="ItemIconObj.RunesAhead"/>), a few dozen small pictures.
+    /// </summary>
+    internal static void HoldRuneIcons()
+    {
+        if (s_runeIconsHeldBy == AssetManager.instance)
+            return;
+        s_runeIconsHeldBy = AssetManager.instance;
+        AssetManager.instance.LoadSpriteCollection(SpAssetType.Rune, PaintRunesAhead);
+    }
+
+    static void PaintRunesAhead(string collection)
+    {
+        if (!UIManager.Exists)
+            return;
+        var stage = new Node("Runes ahead", UIManager.instance.Node);
+        stage.SetActive(false);
+        ItemIconObj.RunesAhead(stage, collection);
+        Frame.PostWhenDone(
+            DrawList.PaintAhead(stage),
+            () =>
+            {
+                if (stage == null)
+                    return;
+                try
+                {
+                    DrawList.PlaceAhead(stage);
+                }
+                finally
+                {
+                    EngineObject.DestroyNow(stage);
+                }
+            }
+        );
+    }
 
     /// <summary>Builds the screen's tree where a screen would stand, places what it draws, and drops it.</summary>
     static void Rehearse(UI_InfoType kind)
@@ -142,6 +185,7 @@ public static partial class ScreenRehearsal
             foreach (var text in stage.GetAllInChildren<RPGTextMesh>(includeInactive: true))
                 if (s_glyphSets.Add(text.GlyphSet))
                     s_unplaced.Enqueue(text.GlyphSet);
+            UIManager.instance.Rehearsed(kind);
         }
         finally
         {

@@ -175,6 +175,11 @@ partial class DrawList
             float magnification = Magnification(mesh, renderer.Node.WorldMatrix, image, Display.PixelsPerUnit);
             yield return (image, magnification > 0 ? magnification : Display.PixelsPerUnit);
         }
+        // A particle is drawn from its image at the image's own size, however large it shows, and has none before it
+        // is emitted.
+        foreach (var particles in root.GetAllInChildren<Particles.ParticleSystem>(includeInactive: true))
+            if (particles is { Image: { } image, Mesh: null })
+                yield return (image, Display.PixelsPerUnit);
     }
 
     /// <summary>Judged by the least stretched edge among the first triangles, which in a sliced sprite belongs to a corner.</summary>
