@@ -41,6 +41,16 @@ public static class Memory
     static double s_givenBackAt = double.NegativeInfinity;
 
     /// <summary>
+    /// How often a calm game hands the C heap's free room back to the system. Drawing a frame takes and frees blocks of
+    /// the C heap in the drawing library, which land anywhere in its free room; each page that they touch stays in the
+    /// process after they are freed, so a screen at rest would take a little more of it every second, megabytes a minute,
+    /// until something collected the heap whole. Given back every few seconds, it costs about a millisecond.
+    /// </summary>
+    public const double TrimSeconds = 5;
+
+    static double s_trimmedAt = double.NegativeInfinity;
+
+    /// <summary>
     /// A game that has made this much since its heap was last collected whole, as a screen that has just been built has,
     /// has it collected whole once the player leaves it calm and it has stopped making (<see cref="Settle"/>). Otherwise what the building left alive, the screen's own and its garbage
     /// alike, moves up a generation at each collection of the young at rest, each time into newly committed regions, and
@@ -188,6 +198,8 @@ public static class Memory
             s_spared = true;
             GiveBack();
         }
+        if (Time.UnscaledElapsed - s_trimmedAt >= TrimSeconds && OperatingSystem.IsLinux())
+            TrimNativeHeap();
     }
 
     static void CollectWholeWhenMuchMade()
@@ -278,11 +290,17 @@ public static class Memory
             default,
             false
         );
-        (s_madeWhenGivenBack, s_givenBackAt, s_whole) = (0, double.NegativeInfinity, default);
+        (s_madeWhenGivenBack, s_givenBackAt, s_whole, s_trimmedAt) = (
+            0,
+            double.NegativeInfinity,
+            default,
+            double.NegativeInfinity
+        );
     }
 
     static void TrimNativeHeap()
     {
+        s_trimmedAt = Time.UnscaledElapsed;
         try
         {
             malloc_trim(0);
