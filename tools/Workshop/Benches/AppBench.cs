@@ -222,12 +222,18 @@ static class AppBench
             {
                 Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
                 List<double> held = [];
+                long restStart = Stopwatch.GetTimestamp();
                 for (var minute = Stopwatch.StartNew(); minute.Elapsed.TotalSeconds < GrowthSeconds; )
                 {
                     held.Add(Megabytes(game, "VmRSS"));
                     Thread.Sleep(TimeSpan.FromSeconds(1));
                 }
                 var (first, last) = (held.Take(GrowthEnds).Average(), held.TakeLast(GrowthEnds).Average());
+                // Beside the game's memory trace, whose lines keep the same clock.
+                if (Environment.GetEnvironmentVariable("VANTOREL_MEMORY_TRACE") is { Length: > 0 })
+                    Console.Error.WriteLine(
+                        $"trace rest {screen}: {Stopwatch.GetElapsedTime(0, restStart).TotalMilliseconds:0.0} to {Stopwatch.GetElapsedTime(0).TotalMilliseconds:0.0}"
+                    );
                 Console.Error.WriteLine(
                     $"rest growth {screen}: {last - first:0.0} MiB from {first:0.0} MiB (least {held.Min():0.0}, most {held.Max():0.0})"
                 );
