@@ -188,7 +188,9 @@ public static class Memory
             Settle();
         }
         else if (
-            KeepYoungFew()
+            // After a collection that the runtime made itself too, as for a burst made at rest (a reply read, a store
+            // written): the game may make little after it, and its room would wait for the next collection of the young.
+            (KeepYoungFew() | CollectedSinceLastLook())
             && (!s_spared || Time.UnscaledElapsed - s_givenBackAt >= SpareSeconds)
             && GC.GetGCMemoryInfo() is var last
             // The heap's gaps too: where a background collection swept a burst, its room lies there, not in free regions.
@@ -261,6 +263,16 @@ public static class Memory
         if (made - s_quiet.Made >= RestYoungBytes || now < s_quiet.Since)
             s_quiet = (made, now);
         return now - s_quiet.Since >= CalmSeconds;
+    }
+
+    static int s_collectionsSeen;
+
+    static bool CollectedSinceLastLook()
+    {
+        int collections = GC.CollectionCount(0);
+        bool collected = collections != s_collectionsSeen;
+        s_collectionsSeen = collections;
+        return collected;
     }
 
     /// <summary>A collection of the young alone, few of whom live long at rest, takes a fraction of a millisecond.</summary>

@@ -205,6 +205,26 @@ public class MemoryTests : EngineTest
     }
 
     [Fact]
+    public void Spare_room_that_a_burst_left_is_given_back_after_the_runtime_s_own_collection_though_little_is_made_after_it()
+    {
+        Host.Run(1.2f);
+        RestMaking(seconds: 2, step: 1);
+        // Long enough after any room given back meanwhile.
+        Host.Run((float)Memory.SpareSeconds);
+        int before = Spared;
+        // A burst at rest, as a store read whole: far more made than lives on, collected by the runtime as it is made.
+        var kept = new List<byte[]>();
+        for (int i = 0; i < 48 * 1024; i++)
+            if (new byte[1000] is var made && i % 4 == 0)
+                kept.Add(made);
+        kept.Clear();
+        // Swept where it lies, as the runtime's own collection of the old in the background leaves it.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        Host.Run(2);
+        Assert.Equal(before + 1, Spared);
+    }
+
+    [Fact]
     public void Room_that_a_background_collection_leaves_as_gaps_in_the_heap_is_spare_all_the_same()
     {
         Host.Run(1.2f);
