@@ -187,19 +187,8 @@ public static class Memory
             s_settled = true;
             Settle();
         }
-        else if (
-            // After a collection that the runtime made itself too, as for a burst made at rest (a reply read, a store
-            // written): the game may make little after it, and its room would wait for the next collection of the young.
-            (KeepYoungFew() | CollectedSinceLastLook())
-            && (!s_spared || Time.UnscaledElapsed - s_givenBackAt >= SpareSeconds)
-            && GC.GetGCMemoryInfo() is var last
-            // The heap's gaps too: where a background collection swept a burst, its room lies there, not in free regions.
-            && last.TotalCommittedBytes - last.HeapSizeBytes + last.FragmentedBytes > SpareBytes
-        )
-        {
-            s_spared = true;
-            GiveBack();
-        }
+        else
+            GiveBackSpareRoom();
         if (Time.UnscaledElapsed - s_trimmedAt >= TrimSeconds && OperatingSystem.IsLinux())
             TrimNativeHeap();
     }
@@ -265,6 +254,34 @@ public static class Memory
         return now - s_quiet.Since >= CalmSeconds;
     }
 
+    /// <summary>
+    /// Spare room past <see cref="SpareBytes"/> is given back after a collection, the game's of the young or the
+    /// runtime's own, as after a burst made at rest (a reply read, a store written): the game may make little after it,
+    /// and its room would otherwise wait for the next collection of the young. Room found within
+    /// <see cref="SpareSeconds"/> of the last giving back is given back once that while is over, whether or not anything
+    /// was collected meanwhile.
+    /// </summary>
+    static void GiveBackSpareRoom()
+    {
+        bool collected = KeepYoungFew() | CollectedSinceLastLook();
+        if (!collected && !s_spareWaits)
+            return;
+        bool due = !s_spared || Time.UnscaledElapsed - s_givenBackAt >= SpareSeconds;
+        if (!collected && !due)
+            return;
+        var last = GC.GetGCMemoryInfo();
+        // The heap's gaps too: where a background collection swept a burst, its room lies there, not in free regions.
+        bool spare = last.TotalCommittedBytes - last.HeapSizeBytes + last.FragmentedBytes > SpareBytes;
+        s_spareWaits = spare && !due;
+        if (spare && due)
+        {
+            s_spared = true;
+            GiveBack();
+        }
+    }
+
+    static bool s_spareWaits;
+
     static int s_collectionsSeen;
 
     static bool CollectedSinceLastLook()
@@ -294,12 +311,13 @@ public static class Memory
 
     internal static void Reset()
     {
-        (s_owed, s_young, s_settled, s_spared, s_quiet, s_sceneBuilding) = (
+        (s_owed, s_young, s_settled, s_spared, s_quiet, s_sceneBuilding, s_spareWaits) = (
             false,
             default,
             false,
             false,
             default,
+            false,
             false
         );
         (s_madeWhenGivenBack, s_givenBackAt, s_whole, s_trimmedAt) = (

@@ -212,16 +212,27 @@ public class MemoryTests : EngineTest
         // Long enough after any room given back meanwhile.
         Host.Run((float)Memory.SpareSeconds);
         int before = Spared;
-        // A burst at rest, as a store read whole: far more made than lives on, collected by the runtime as it is made.
+        Burst();
+        Host.Run(2);
+        Assert.Equal(before + 1, Spared);
+        // Another soon after is kept a while, and then given back though nothing more was made or collected.
+        Burst();
+        Host.Run(2);
+        Assert.Equal(before + 1, Spared);
+        Host.Run((float)Memory.SpareSeconds);
+        Assert.Equal(before + 2, Spared);
+    }
+
+    /// <summary>A burst at rest, as a store read whole: far more made than lives on, swept where it lies.</summary>
+    static void Burst()
+    {
         var kept = new List<byte[]>();
         for (int i = 0; i < 48 * 1024; i++)
             if (new byte[1000] is var made && i % 4 == 0)
                 kept.Add(made);
         kept.Clear();
-        // Swept where it lies, as the runtime's own collection of the old in the background leaves it.
+        // As the runtime's own collection of the old in the background leaves it.
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
-        Host.Run(2);
-        Assert.Equal(before + 1, Spared);
     }
 
     [Fact]
