@@ -61,7 +61,7 @@ sealed class FrameRenderer
 
     /// <summary>What the card holds beside the atlas, for the memory trace.</summary>
     internal string DescribeHeld() =>
-        $"meshes={_solid.MeshesHeld}/{_solid.MeshBytesHeld / 1048576.0:0.0} pictures={_flat.PicturesHeld}/{_flat.PictureBytesHeld / 1048576.0:0.0} atlas={Atlas.Generation}";
+        $"meshes={_solid.MeshesHeld}/{_solid.MeshBytesHeld / 1048576.0:0.0} pictures={_flat.PicturesHeld}/{_flat.PictureBytesHeld / 1048576.0:0.0} atlas={Atlas.Generation}/{Atlas.RowsTaken} ahead={PaintedAhead.Bytes / 1048576.0:0.0}";
 
     /// <summary>How many of the first commands of the lists drawn lately the still scenery holds; 0 while none is kept.</summary>
     public int StillCommands => _stillEnd;

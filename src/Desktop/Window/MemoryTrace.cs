@@ -9,8 +9,9 @@ namespace Vantorel.Desktop.Window;
 /// the time on the clock that every process on the machine shares, the scene, the resident and highest resident sizes,
 /// the managed heap's size, what it has committed, its gaps and each generation after the last collection (young, middle,
 /// old, large, pinned), the C heap's bytes in use and free, what the card holds beside the atlas, and the collections
-/// so far by generation. All sizes are in MiB. At each switch, and a few seconds after it, a line tells the most that
-/// was made meanwhile by type ("LOH:" for arrays large enough to be collected only with the whole heap).
+/// so far by generation. All sizes are in MiB. At each switch, a few seconds after it and every five seconds after that, a
+/// line tells the most that was made meanwhile by type ("LOH:" for arrays large enough to be collected only with the whole
+/// heap).
 /// </summary>
 static class MemoryTrace
 {
@@ -22,7 +23,10 @@ static class MemoryTrace
     const double EverySeconds = 0.25,
         AfterSwitchSeconds = 4;
 
+    const double MadeEverySeconds = 5;
+
     static long s_lastAt;
+    static long s_madeToldAt;
     static long s_switchedAt;
     static int s_switches = -1;
     static bool s_told;
@@ -93,8 +97,14 @@ static class MemoryTrace
         }
         if (!s_told && Stopwatch.GetElapsedTime(s_switchedAt, now).TotalSeconds >= AfterSwitchSeconds)
         {
-            s_told = true;
+            (s_told, s_madeToldAt) = (true, now);
             s_file.WriteLine($"made after the switch: {s_allocations?.Take()}");
+        }
+        else if (s_told && Stopwatch.GetElapsedTime(s_madeToldAt, now).TotalSeconds >= MadeEverySeconds)
+        {
+            // At rest too, so that what a standing screen keeps making shows by type.
+            s_madeToldAt = now;
+            s_file.WriteLine($"made meanwhile: {s_allocations?.Take()}");
         }
         bool afterSwitch = Stopwatch.GetElapsedTime(s_switchedAt, now).TotalSeconds < AfterSwitchSeconds;
         if (!afterSwitch && Stopwatch.GetElapsedTime(s_lastAt, now).TotalSeconds < EverySeconds)

@@ -41,6 +41,16 @@ public static class Memory
     static double s_givenBackAt = double.NegativeInfinity;
 
     /// <summary>
+    /// How often a calm game hands the C heap's free room back to the system. Drawing a frame takes and frees blocks of
+    /// the C heap in the drawing library, which land anywhere in its free room; each page that they touch stays in the
+    /// process after they are freed, so a screen at rest would take a little more of it every second, megabytes a minute,
+    /// until something collected the heap whole. Given back every few seconds, it costs about a millisecond.
+    /// </summary>
+    public const double TrimSeconds = 5;
+
+    static double s_trimmedAt = double.NegativeInfinity;
+
+    /// <summary>
     /// A game that has made this much since its heap was last collected whole, as a screen that has just been built has,
     /// has it collected whole once the player leaves it calm and it has stopped making (<see cref="Settle"/>). Otherwise what the building left alive, the screen's own and its garbage
     /// alike, moves up a generation at each collection of the young at rest, each time into newly committed regions, and
@@ -177,17 +187,10 @@ public static class Memory
             s_settled = true;
             Settle();
         }
-        else if (
-            KeepYoungFew()
-            && (!s_spared || Time.UnscaledElapsed - s_givenBackAt >= SpareSeconds)
-            && GC.GetGCMemoryInfo() is var last
-            // The heap's gaps too: where a background collection swept a burst, its room lies there, not in free regions.
-            && last.TotalCommittedBytes - last.HeapSizeBytes + last.FragmentedBytes > SpareBytes
-        )
-        {
-            s_spared = true;
-            GiveBack();
-        }
+        else
+            GiveBackSpareRoom();
+        if (Time.UnscaledElapsed - s_trimmedAt >= TrimSeconds && OperatingSystem.IsLinux())
+            TrimNativeHeap();
     }
 
     static void CollectWholeWhenMuchMade()
@@ -251,6 +254,44 @@ public static class Memory
         return now - s_quiet.Since >= CalmSeconds;
     }
 
+    /// <summary>
+    /// Spare room past <see cref="SpareBytes"/> is given back after a collection, the game's of the young or the
+    /// runtime's own, as after a burst made at rest (a reply read, a store written): the game may make little after it,
+    /// and its room would otherwise wait for the next collection of the young. Room found within
+    /// <see cref="SpareSeconds"/> of the last giving back is given back once that while is over, whether or not anything
+    /// was collected meanwhile.
+    /// </summary>
+    static void GiveBackSpareRoom()
+    {
+        bool collected = KeepYoungFew() | CollectedSinceLastLook();
+        if (!collected && !s_spareWaits)
+            return;
+        bool due = !s_spared || Time.UnscaledElapsed - s_givenBackAt >= SpareSeconds;
+        if (!collected && !due)
+            return;
+        var last = GC.GetGCMemoryInfo();
+        // The heap's gaps too: where a background collection swept a burst, its room lies there, not in free regions.
+        bool spare = last.TotalCommittedBytes - last.HeapSizeBytes + last.FragmentedBytes > SpareBytes;
+        s_spareWaits = spare && !due;
+        if (spare && due)
+        {
+            s_spared = true;
+            GiveBack();
+        }
+    }
+
+    static bool s_spareWaits;
+
+    static int s_collectionsSeen;
+
+    static bool CollectedSinceLastLook()
+    {
+        int collections = GC.CollectionCount(0);
+        bool collected = collections != s_collectionsSeen;
+        s_collectionsSeen = collections;
+        return collected;
+    }
+
     /// <summary>A collection of the young alone, few of whom live long at rest, takes a fraction of a millisecond.</summary>
     /// <returns>Whether it collected them.</returns>
     static bool KeepYoungFew()
@@ -270,19 +311,26 @@ public static class Memory
 
     internal static void Reset()
     {
-        (s_owed, s_young, s_settled, s_spared, s_quiet, s_sceneBuilding) = (
+        (s_owed, s_young, s_settled, s_spared, s_quiet, s_sceneBuilding, s_spareWaits) = (
             false,
             default,
             false,
             false,
             default,
+            false,
             false
         );
-        (s_madeWhenGivenBack, s_givenBackAt, s_whole) = (0, double.NegativeInfinity, default);
+        (s_madeWhenGivenBack, s_givenBackAt, s_whole, s_trimmedAt) = (
+            0,
+            double.NegativeInfinity,
+            default,
+            double.NegativeInfinity
+        );
     }
 
     static void TrimNativeHeap()
     {
+        s_trimmedAt = Time.UnscaledElapsed;
         try
         {
             malloc_trim(0);

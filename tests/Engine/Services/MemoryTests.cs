@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vantorel.Engine.Tests.Services;
 
 public class MemoryTests : EngineTest
@@ -203,6 +205,37 @@ public class MemoryTests : EngineTest
     }
 
     [Fact]
+    public void Spare_room_that_a_burst_left_is_given_back_after_the_runtime_s_own_collection_though_little_is_made_after_it()
+    {
+        Host.Run(1.2f);
+        RestMaking(seconds: 2, step: 1);
+        // Long enough after any room given back meanwhile.
+        Host.Run((float)Memory.SpareSeconds);
+        int before = Spared;
+        Burst();
+        Host.Run(2);
+        Assert.Equal(before + 1, Spared);
+        // Another soon after is kept a while, and then given back though nothing more was made or collected.
+        Burst();
+        Host.Run(2);
+        Assert.Equal(before + 1, Spared);
+        Host.Run((float)Memory.SpareSeconds);
+        Assert.Equal(before + 2, Spared);
+    }
+
+    /// <summary>A burst at rest, as a store read whole: far more made than lives on, swept where it lies.</summary>
+    static void Burst()
+    {
+        var kept = new List<byte[]>();
+        for (int i = 0; i < 48 * 1024; i++)
+            if (new byte[1000] is var made && i % 4 == 0)
+                kept.Add(made);
+        kept.Clear();
+        // As the runtime's own collection of the old in the background leaves it.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+    }
+
+    [Fact]
     public void Room_that_a_background_collection_leaves_as_gaps_in_the_heap_is_spare_all_the_same()
     {
         Host.Run(1.2f);
@@ -298,6 +331,80 @@ public class MemoryTests : EngineTest
         Host.Run(2);
         Assert.Equal(before + settled, Memory.Settled);
     }
+
+    [Fact]
+    public void A_calm_game_hands_back_every_few_seconds_the_pages_that_freed_blocks_of_the_C_heap_still_hold()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        // Settled first, as a screen that has stood a while; then the drawing frees blocks that it had written.
+        Host.Run(3);
+        var freed = FreedInTheMiddleOfTheHeap();
+        try
+        {
+            Assert.InRange(ResidentShare(freed.Blocks), 0.9, 1);
+            Host.Run((float)Memory.TrimSeconds + 1);
+            Assert.InRange(ResidentShare(freed.Blocks), 0, 0.25);
+            // While the player acts, nothing is handed back.
+            var again = FreedInTheMiddleOfTheHeap();
+            for (int step = 0; step < 40; step++)
+            {
+                InputFeed.MoveMouse(new(100 + step, 200));
+                Host.Run(0.25f);
+            }
+            Assert.InRange(ResidentShare(again.Blocks), 0.9, 1);
+            Marshal.FreeHGlobal(again.Cap);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(freed.Cap);
+        }
+    }
+
+    const int FreedBlock = 16 * 1024;
+
+    /// <summary>
+    /// Blocks of the C heap written and freed, with one still held after them, so that their room stays in the middle of
+    /// the heap as what a frame's drawing frees does, rather than at its end, which the heap gives back by itself.
+    /// </summary>
+    static (nint[] Blocks, nint Cap) FreedInTheMiddleOfTheHeap()
+    {
+        var (blocks, written) = (new nint[2048], Enumerable.Repeat((byte)1, FreedBlock).ToArray());
+        for (int i = 0; i < blocks.Length; i++)
+        {
+            blocks[i] = Marshal.AllocHGlobal(FreedBlock);
+            Marshal.Copy(written, 0, blocks[i], FreedBlock);
+        }
+        // The one that lies last stays held.
+        var cap = blocks.Max();
+        blocks = [.. blocks.Where(block => block != cap)];
+        foreach (var block in blocks)
+            Marshal.FreeHGlobal(block);
+        return (blocks, cap);
+    }
+
+    /// <summary>Of the whole pages inside the blocks, the share that the process still holds.</summary>
+    static double ResidentShare(nint[] blocks)
+    {
+        long page = Environment.SystemPageSize;
+        var (pages, resident) = (0L, 0L);
+        var held = new byte[FreedBlock / page + 1];
+        foreach (var block in blocks)
+        {
+            long first = (block + page - 1) / page * page,
+                end = (block + FreedBlock) / page * page;
+            if (end <= first)
+                continue;
+            int count = (int)((end - first) / page);
+            Assert.Equal(0, mincore((nint)first, (nuint)(end - first), held));
+            pages += count;
+            resident += held.Take(count).Count(flags => (flags & 1) != 0);
+        }
+        return (double)resident / pages;
+    }
+
+    [DllImport("libc")]
+    static extern int mincore(nint start, nuint length, byte[] resident);
 
     /// <summary>Makes a little more than <see cref="Memory.RestYoungBytes"/> of short-lived small arrays every step.</summary>
     void RestMaking(float seconds, float step, bool move = false)

@@ -8,7 +8,9 @@ namespace Vantorel.Workshop.Benches;
 /// The shipped game on the hoarder's account, in its own process and window with its server beside it, played with the
 /// display's own mouse and keys. A bare window stands beside it on a display of their own (<see cref="BareWindow"/>), and
 /// every figure is a ratio to what the bare window costs in the same seconds: from a click until the picture that it
-/// leads to stands, and the processor's share at rest. Each screen is opened twice, first and again.
+/// leads to stands, and the processor's share at rest. Each screen is opened first once, timed as it is, and then again in
+/// <see cref="WarmRounds"/> rounds of the tour, timed as the median of those openings to the median of the bare window's
+/// clicks beside them.
 /// </summary>
 static class AppBench
 {
@@ -130,6 +132,17 @@ static class AppBench
 
     static bool Chosen(string screen) => s_chosen is null || s_chosen.Contains(screen);
 
+    /// <summary>
+    /// VANTOREL_BENCH_REST names the only screens ("lobby" among them) that are left alone a minute to see what they
+    /// keep taking, also beside VANTOREL_BENCH_SCREENS.
+    /// </summary>
+    static readonly string[]? s_restChosen = Environment.GetEnvironmentVariable("VANTOREL_BENCH_REST")?.Split(',');
+
+    static bool RestChosen(string screen) => s_restChosen is null || s_restChosen.Contains(screen);
+
+    /// <summary>How many rounds of the tour time each warm click, whose median is its figure.</summary>
+    const int WarmRounds = 3;
+
     [Bench]
     static IEnumerable<Figure> Tour()
     {
@@ -162,14 +175,27 @@ static class AppBench
             figures.Add(side.Rest("lobby"));
 
             Dictionary<string, Figure> rests = [];
-            foreach (var round in (string[])["cold", "warm"])
-            foreach (var stop in s_tour.Where(stop => buttons.ContainsKey(stop.Name) && Chosen(stop.Name)))
+            var toured = s_tour.Where(stop => buttons.ContainsKey(stop.Name) && Chosen(stop.Name)).ToList();
+            foreach (var stop in toured)
             {
-                figures.Add(side.Click(stop, buttons[stop.Name], round));
-                if (round == "cold")
-                    rests[stop.Name] = side.Rest(stop.Name);
+                figures.Add(side.Click(stop, buttons[stop.Name], "cold").Figure("cold"));
+                rests[stop.Name] = side.Rest(stop.Name);
                 side.Home();
             }
+            // A warm click is timed in several rounds of the tour, each beside the bare window's own clicks, and its
+            // figure is the median of its own times to the median of the bare window's: a single look that the machine
+            // slowed swings neither. A first opening happens once, so a cold click is the one timing there is.
+            Dictionary<string, List<Timing>> warm = [];
+            for (int round = 0; round < WarmRounds; round++)
+                foreach (var stop in toured)
+                {
+                    (warm.TryGetValue(stop.Name, out var taken) ? taken : warm[stop.Name] = []).Add(
+                        side.Click(stop, buttons[stop.Name], "warm")
+                    );
+                    side.Home();
+                }
+            foreach (var stop in toured)
+                figures.Add(Timing.Median(stop.Name, warm[stop.Name]).Figure("warm"));
             figures.AddRange(rests.Where(rest => s_restReported.Contains(rest.Key)).Select(rest => rest.Value));
             figures.AddRange(
                 rests
@@ -186,7 +212,7 @@ static class AppBench
                 Console.Error.WriteLine($"peak after the {name}: {Megabytes(game, "VmHWM"):0.0} MiB");
             }
             figures.Add(new("app.peak_mb", Megabytes(game, "VmHWM"), AtMost: 500));
-            if (s_chosen is not null)
+            if (s_chosen is not null && s_restChosen is null)
                 return figures;
 
             // What each screen keeps taking over a minute while the player leaves it alone: what the game holds in the
@@ -196,19 +222,25 @@ static class AppBench
             {
                 Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
                 List<double> held = [];
+                long restStart = Stopwatch.GetTimestamp();
                 for (var minute = Stopwatch.StartNew(); minute.Elapsed.TotalSeconds < GrowthSeconds; )
                 {
                     held.Add(Megabytes(game, "VmRSS"));
                     Thread.Sleep(TimeSpan.FromSeconds(1));
                 }
                 var (first, last) = (held.Take(GrowthEnds).Average(), held.TakeLast(GrowthEnds).Average());
+                // Beside the game's memory trace, whose lines keep the same clock.
+                if (Environment.GetEnvironmentVariable("VANTOREL_MEMORY_TRACE") is { Length: > 0 })
+                    Console.Error.WriteLine(
+                        $"trace rest {screen}: {Stopwatch.GetElapsedTime(0, restStart).TotalMilliseconds:0.0} to {Stopwatch.GetElapsedTime(0).TotalMilliseconds:0.0}"
+                    );
                 Console.Error.WriteLine(
                     $"rest growth {screen}: {last - first:0.0} MiB from {first:0.0} MiB (least {held.Min():0.0}, most {held.Max():0.0})"
                 );
                 return last - first;
             }
-            double growth = Growth("lobby");
-            foreach (var stop in s_tour.Where(stop => buttons.ContainsKey(stop.Name)))
+            double growth = RestChosen("lobby") ? Growth("lobby") : double.NegativeInfinity;
+            foreach (var stop in s_tour.Where(stop => buttons.ContainsKey(stop.Name) && RestChosen(stop.Name)))
             {
                 side.Click(stop, buttons[stop.Name], "rest");
                 growth = Math.Max(growth, Growth(stop.Name));
@@ -319,6 +351,38 @@ static class AppBench
             .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0)
             .Single();
 
+    /// <summary>A click's time to its picture, or the median of several, beside the bare window's clicks around them.</summary>
+    sealed record Timing(string Screen, double Own, double[] Bare)
+    {
+        public double Ratio => Own / Middle(Bare);
+
+        public Figure Figure(string round) =>
+            new($"app.click_to_drawn.{Screen}_{round}", Ratio, AtMost: round == "cold" ? 5 : 3);
+
+        /// <summary>The median of the clicks' own times, beside the median of every bare click that was timed with them.</summary>
+        public static Timing Median(string screen, List<Timing> timings)
+        {
+            var median = new Timing(
+                screen,
+                Middle([.. timings.Select(timing => timing.Own)]),
+                [.. timings.SelectMany(timing => timing.Bare)]
+            );
+            Console.Error.WriteLine(
+                $"click {screen} warm median: {median.Own:0} ms of {string.Join(", ", timings.Select(timing => timing.Own.ToString("0")))}, the bare window's {Middle(median.Bare):0} ms of {string.Join(", ", median.Bare.Select(bare => bare.ToString("0")))}"
+            );
+            return median;
+        }
+
+        /// <summary>The middle value, or the mean of the two middle ones.</summary>
+        static double Middle(double[] values)
+        {
+            var sorted = values.Order().ToArray();
+            return sorted.Length % 2 == 1
+                ? sorted[sorted.Length / 2]
+                : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+        }
+    }
+
     /// <summary>The game and the bare window, side by side.</summary>
     sealed class Side(OwnDisplay display, Process game, string window, Process bare, string bareWindow, string folder)
     {
@@ -350,7 +414,7 @@ static class AppBench
         /// Clicks the way to the screen, the last click timed from its press until the picture stands, between two clicks on
         /// the bare window that time its own change of colour.
         /// </summary>
-        public Figure Click(Stop stop, (double X, double Y)[] path, string round)
+        public Timing Click(Stop stop, (double X, double Y)[] path, string round)
         {
             double bareBefore = Timed(bareWindow, (0.5, 0.5), 1);
             double own;
@@ -380,11 +444,10 @@ static class AppBench
             }
             double bareAfter = Timed(bareWindow, (0.5, 0.5), 1);
             BareClicks.AddRange([bareBefore, bareAfter]);
-            double ratio = own / ((bareBefore + bareAfter) / 2);
             Console.Error.WriteLine(
                 $"click {stop.Name} {round}: {own:0} ms to {arrived}, the bare window {bareBefore:0} and {bareAfter:0} ms"
             );
-            return new($"app.click_to_drawn.{stop.Name}_{round}", ratio, AtMost: round == "cold" ? 5 : 3);
+            return new(stop.Name, own, [bareBefore, bareAfter]);
         }
 
         /// <summary>Presses where the driven game found each target, or the back key, and waits for what each leads to.</summary>

@@ -46,6 +46,9 @@ public static class Atlas
     public static List<AtlasPatch> Unpainted { get; } = [];
     public static TextureRegion White { get; private set; }
 
+    /// <summary>How far down the places handed out reach, for the memory trace: the rows below are untouched.</summary>
+    public static int RowsTaken => s_skyline.Count == 0 ? 0 : s_skyline.Max(stretch => stretch.Bottom);
+
     /// <summary>Grows whenever all places are given up.</summary>
     public static int Generation { get; private set; }
     public static bool IsFull { get; private set; }
