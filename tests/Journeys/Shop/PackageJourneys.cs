@@ -44,9 +44,9 @@ public sealed class PackageJourneys
         game.Click("BuyRow1").See("Rewards").Click("Close").See("Sold out: In all 1/1");
         Assert.Equal(gold + 3000, game.Ask(() => Held(PointType.Gold)));
 
-        var claims = game.Ask(() => Sent(NetRequest.RwdQst));
-        game.Click("BuyRow1").Wait(0.5f);
-        Assert.Equal(claims, game.Ask(() => Sent(NetRequest.RwdQst)));
+        // Claimed, its button stands slate and deaf: it does nothing, and the line above it says why.
+        Assert.False(game.CanClick("BuyRow1"));
+        Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
     }
 
     [Fact]
@@ -98,10 +98,8 @@ public sealed class PackageJourneys
         Assert.True(game.Ask(() => UserMain.instance.stagePackageData == null));
 
         game.Click("Category2").See("Keeper's Pass").Click("Category1").See("Sold out: In all 1/1");
-        var purchases = game.Ask(() => Sent(NetRequest.CashBuyItem));
-        game.Click("BuyPackage").Wait(0.5f);
-        Assert.False(game.CanClick("Buy"));
-        Assert.Equal(purchases, game.Ask(() => Sent(NetRequest.CashBuyItem)));
+        Assert.False(game.CanClick("BuyPackage"));
+        Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
     }
 
     [Fact]

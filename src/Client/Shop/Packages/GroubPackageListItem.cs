@@ -23,7 +23,6 @@ public sealed class GroubPackageListItem : PackageOffer
         m_packageNameText = null!,
         m_salePerText = null!,
         m_requireLvTxt = null!;
-    UIBtn m_BuyBtn = null!;
 
     PackageShopTableData? m_packageShopTable;
     DiaShopTableData? m_CashShopTable;

@@ -7,6 +7,7 @@ namespace Vantorel.Client.Shop.Packages;
 public abstract class PackageOffer : Behaviour
 {
     protected Node m_CompletImg = null!;
+    protected UIBtn m_BuyBtn = null!;
     protected SlicedSprite m_buyBtnSprite = null!;
     protected RPGTextMesh m_BuyCntText = null!;
     protected readonly List<ItemIconObj> m_itemList = [];
@@ -22,8 +23,19 @@ public abstract class PackageOffer : Behaviour
     protected void ShowLimit((string Text, bool SoldOut) limit)
     {
         m_CompletImg.SetActive(limit.SoldOut);
-        m_buyBtnSprite.SetSprite(PackageLimit.ButtonSprite(limit.SoldOut));
+        ShowBuyButton(shut: limit.SoldOut);
         m_BuyCntText.Text = limit.Text;
+    }
+
+    /// <summary>
+    /// The buy button's face, and whether it hears a press: bought up (or, for the ad remover, while it runs) it stands
+    /// slate and deaf, since its press would do nothing and the line beside it already says why; a slate button that
+    /// still heard presses would look shut and tell nothing under the pointer.
+    /// </summary>
+    protected void ShowBuyButton(bool shut)
+    {
+        m_buyBtnSprite.SetSprite(PackageLimit.ButtonSprite(shut));
+        m_BuyBtn.uiBtn.Enabled = !shut;
     }
 
     public void ReleaseItemList()

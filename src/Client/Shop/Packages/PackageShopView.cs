@@ -8,7 +8,6 @@ public sealed class PackageShopView : PackageOffer
     const float ItemListMargin = 12;
 
     TextureSprite m_URLImg = null!;
-    UIBtn m_BuyBtn = null!;
     Node m_RemainTimePlate = null!,
         m_itemListTr = null!,
         m_RemoveAdsObj = null!;
@@ -100,7 +99,7 @@ public sealed class PackageShopView : PackageOffer
         {
             var active = UserMain.instance.removeAdsEndTime > Now;
             m_CompletImg.SetActive(false);
-            m_buyBtnSprite.SetSprite(PackageLimit.ButtonSprite(active));
+            ShowBuyButton(shut: active);
             m_BuyCntText.Text = active ? Texts.Time.TimeLeft : Texts.ShopUI.Buy;
             if (active)
                 m_PriceText.Text = TimeManager.instance.getCountDownText(UserMain.instance.removeAdsEndTime);
