@@ -38,7 +38,7 @@ public sealed class RaidJourneys
         var (before, after) = game.Ask(() => (Effect().StartHP, Effect().EndHP));
         Assert.Equal(maxHp - game.Ask(() => Battle.StartBossHP), before);
         Assert.True(after > before);
-        game.Until(() => !Effect().Counting).See(FormattableString.Invariant($"{after}/{maxHp}"));
+        game.Until(() => !Effect().Counting).See($"{UtilMain.NumAddComma(after)}/{UtilMain.NumAddComma(maxHp)}");
         Assert.False(game.Ask(() => Effect().ShowsDeath));
 
         // The count plays once: the effect goes when it has played, and the steps go on to the end.
