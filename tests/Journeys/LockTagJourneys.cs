@@ -124,6 +124,35 @@ public sealed class LockTagJourneys
     }
 
     /// <summary>The button of that name or caption, while it wears its lock.</summary>
+    /// <summary>
+    /// A tag shown over a list stays by its row as the list turns under a still pointer, or goes with the pointer's
+    /// leaving: left where it was placed, it lay over the row that came under it (the arena shop's price "400").
+    /// </summary>
+    [Fact]
+    public void A_lock_s_tag_stays_by_its_row_as_the_list_turns_under_a_still_pointer()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby().Click("Shop").Click("Arena");
+        game.Until(UI_InfoType.ShopUI).Until(() => Shut("Row7") != null).Hover("Row7");
+        game.Until(() => Shut("Row7") is var look && look != null && look.LockTag != null);
+        var (row, tag) = game.Ask(() => (Shut("Row7")!.Node.Position, Shut("Row7")!.LockTag!.Node.Position));
+        game.TurnWheel("Row7", -0.3f)
+            .Until(() => Shut("Row7") is var look && look != null && look.Node.Position != row);
+        // The list glides to its new place: judged once it stands still.
+        var standing = row;
+        game.Until(() =>
+        {
+            var now = Shut("Row7")!.Node.Position;
+            (var still, standing) = (now == standing, now);
+            return still;
+        });
+        game.Shot("lock-tag-list-turned");
+        Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
+        Assert.True(
+            game.Ask(() => Shut("Row7")!.LockTag is var shown && (shown == null || shown.Node.Position != tag)),
+            "the tag stayed where it was placed while its row moved"
+        );
+    }
+
     static ButtonLook? Shut(string name) => Find(name) is var look && look != null && look.IsLocked ? look : null;
 
     /// <summary>The button in sight of that name or caption.</summary>

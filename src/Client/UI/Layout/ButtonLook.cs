@@ -200,6 +200,7 @@ public sealed class ButtonLook(
         }
         var root = UIManager.instance.Node;
         if (_lockTag == null)
+        {
             root.Holding(
                 _lockTag = Kit.Plate(
                         Skin.Rounded,
@@ -210,6 +211,8 @@ public sealed class ButtonLook(
                     )
                     .Tinted(Theme.Ink.WithAlpha(0.92f))
             );
+            _lockTag.Node.Add(new LockTagWatch(this));
+        }
         _lockTagText!.Text = reason;
         var at = Node.Position;
         _lockTag.Node.Position = new(at.X, at.Y, at.Z - 6);
@@ -230,6 +233,21 @@ public sealed class ButtonLook(
         _lockTag.Size = best.Shape.Size;
         _lockTag.Node.Position = new(best.Place, at.Z - 6);
         _lockTag.Node.SetActive(true);
+        _tagFor = at;
+    }
+
+    /// <summary>Where the button stood when its tag was placed.</summary>
+    Vector3 _tagFor;
+
+    /// <summary>
+    /// Places the tag again where its button has moved under a still pointer (a list turned by the wheel or dragged),
+    /// or hides it once the pointer has left: it stands on the root, so it does not move with the button by itself, and
+    /// left behind it would lie over the rows that came under it.
+    /// </summary>
+    internal void FollowButton()
+    {
+        if (_lockTag != null && _lockTag.Node.IsActive && Node.Position != _tagFor)
+            ShowLockTag(Button.IsHovered && Reason != null);
     }
 
     /// <summary>The tag's size with the reason wrapped at the width, and that width.</summary>
@@ -455,4 +473,10 @@ public static class ButtonParts
     static T Present<T>(T? part, Button button)
         where T : Behaviour =>
         part != null ? part : throw new InvalidOperationException($"{button} has no {typeof(T).Name}.");
+}
+
+/// <summary>Keeps a shown reason's tag by its button from frame to frame; it runs only while the tag shows.</summary>
+sealed class LockTagWatch(ButtonLook owner) : Behaviour
+{
+    protected override void OnLateUpdate() => owner.FollowButton();
 }
