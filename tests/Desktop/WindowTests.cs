@@ -157,6 +157,34 @@ public class WindowTests : EngineTest
         Assert.True(clock.Elapsed.TotalSeconds < 15, $"the frames took {clock.Elapsed.TotalSeconds:0.0} s");
     }
 
+    /// <summary>
+    /// The game's frames run on the window's own thread, so that no frame waits for that thread to wake; what another
+    /// thread asks of the window meanwhile is done between two frames.
+    /// </summary>
+    [WindowFact]
+    public void What_another_thread_asks_of_the_window_while_the_game_runs_is_done_between_its_frames()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var window = new WindowHost("Test", 1280, 720);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true, Background = Color.Blue });
+        Texture? captured = null;
+        bool quitOnCapture = false;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var capturing = Task.Run(() => captured = window.Capture());
+        new Node().Add(
+            new Stepping(() =>
+            {
+                quitOnCapture = Volatile.Read(ref captured) is not null;
+                if (quitOnCapture || clock.Elapsed.TotalSeconds > 30)
+                    Lifetime.RequestQuit();
+            })
+        );
+        window.Run();
+        capturing.Wait();
+        Assert.True(quitOnCapture);
+        Assert.Equal<Rgba>(Color.Blue, captured!.Pixels[360 * 1280 + 640]);
+    }
+
     sealed class Stepping(Action step) : Behaviour
     {
         protected override void OnUpdate() => step();

@@ -192,26 +192,32 @@ sealed class PictureMemory
                 ref readonly var command = ref list.Commands[index];
                 if (command.Mesh is not { } mesh)
                 {
-                    if (!reach.TakeEach(nowVertices.Slice(command.First, command.Count), _areas, origin))
+                    if (!reach.TakeEach(nowVertices.Slice(command.First, command.Count), _areas, origin) || PastWhole())
                         return null;
                     continue;
                 }
                 if (!reach.TakeBones(mesh.BoneBounds, mesh.Bounds, nowPoses.Slice(command.First, command.Count)))
                     return null;
                 reach.Close(_areas, origin, Reach.SolidMargin);
+                if (PastWhole())
+                    return null;
             }
             for (int gone = then.First + ahead; gone < then.First + then.Count - behind; gone++)
             {
                 var command = _commands[gone];
                 if (command.Mesh is null)
                 {
-                    if (!reach.TakeEach(thenVertices.Slice(command.First, command.Count), _areas, origin))
+                    if (
+                        !reach.TakeEach(thenVertices.Slice(command.First, command.Count), _areas, origin) || PastWhole()
+                    )
                         return null;
                     continue;
                 }
                 if (!reach.TakeBones(BonesOf(gone), _meshBounds[gone], thenPoses.Slice(command.First, command.Count)))
                     return null;
                 reach.Close(_areas, origin, Reach.SolidMargin);
+                if (PastWhole())
+                    return null;
             }
             for (int k = behind; k > 0; k--)
                 if (
@@ -237,6 +243,24 @@ sealed class PictureMemory
         if (Window.FrameTrace.IsOn)
             Window.FrameTrace.Note("shifted", $"{_commands.Count}>{list.Commands.Length}:{share:0.00}");
         return share > WholeShare ? null : _areas;
+
+        // Where commands came or went, one area that alone reaches past the share drawn whole settles it: the areas only
+        // grow, so what is left is not compared. A new screen over the old one is told so by its first commands, where
+        // comparing all the old screen's and the new one's triangles took a tenth of its frame.
+        bool PastWhole()
+        {
+            if (!shifted)
+                return false;
+            float whole = WholeShare * Display.Width * Display.Height;
+            foreach (var area in _areas)
+                if (area.Width * area.Height > whole)
+                {
+                    if (Window.FrameTrace.IsOn)
+                        Window.FrameTrace.Note("shifted", $"{_commands.Count}>{list.Commands.Length}:whole");
+                    return true;
+                }
+            return false;
+        }
     }
 
     /// <summary>Where the commands that came or went since the last picture change this much of it, it is drawn whole.</summary>

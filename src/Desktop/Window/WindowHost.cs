@@ -180,14 +180,22 @@ public sealed class WindowHost : IDisposable
 
     static Vector2 PictureOrigin => Vector2.Truncate((WindowSize - new Vector2(Display.Width, Display.Height)) / 2);
 
-    /// <summary>Steps and shows frames until the window is closed or the game asks to quit.</summary>
-    public void Run()
+    /// <summary>
+    /// Steps and shows frames until the window is closed or the game asks to quit, all on the window's own thread: each
+    /// frame would otherwise hand its polling, its picture and its rest over to that thread and wait for it back, six
+    /// wakings of a thread between a click and its picture, each of which took milliseconds on a busy machine.
+    /// </summary>
+    public void Run() => WindowThread.Run(RunHere);
+
+    void RunHere()
     {
         for (long last = Stopwatch.GetTimestamp(); !Lifetime.IsQuitRequested; )
         {
             long start = Stopwatch.GetTimestamp();
             _arrived = false;
             FrameTrace.Begin(start);
+            // What another thread asked of the window meanwhile.
+            WindowThread.RunWaiting();
             Poll();
             FrameTrace.Mark("poll");
             if (FrameTrace.IsOn)
@@ -380,6 +388,7 @@ public sealed class WindowHost : IDisposable
             }
             else
             {
+                FrameTrace.Mark("drawn");
                 // A picture that stands is shown whole again.
                 if (within is null or { Count: 0 })
                     PartialPresent.Show(whole, WindowSize);

@@ -29,11 +29,15 @@ static class WindowThread
                 )
                     return shared;
                 var work = new BlockingCollection<Action>();
-                var owner = new Thread(() =>
-                {
-                    foreach (var item in work.GetConsumingEnumerable())
-                        item();
-                })
+                // As deep as the process's first thread, since a game's whole frames may run on it.
+                var owner = new Thread(
+                    () =>
+                    {
+                        foreach (var item in work.GetConsumingEnumerable())
+                            item();
+                    },
+                    MainStackBytes
+                )
                 {
                     Name = "Window",
                     IsBackground = true,
@@ -45,6 +49,8 @@ static class WindowThread
             }
         }
     }
+
+    const int MainStackBytes = 8 << 20;
 
     /// <summary>How many hosts use the window; only to be used inside <see cref="Run"/>.</summary>
     public static ref int Hosts => ref Shared.Hosts.Value;
@@ -77,6 +83,19 @@ static class WindowThread
         });
         done.Wait();
         failure?.Throw();
+    }
+
+    /// <summary>
+    /// On the window's thread, runs the work that other threads have queued meanwhile: a host that keeps the thread for its
+    /// frames lets it in between them.
+    /// </summary>
+    public static void RunWaiting()
+    {
+        var (owner, queue, _) = Shared;
+        if (Thread.CurrentThread != owner)
+            return;
+        while (queue.TryTake(out var item))
+            item();
     }
 
     public static T Run<T>(Func<T> work)

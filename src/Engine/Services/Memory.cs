@@ -5,7 +5,9 @@ namespace Vantorel.Engine.Services;
 /// <summary>
 /// Gives the room of dead objects back to the system. The collector keeps the room of a screen that has gone for good
 /// when too little is made afterwards to start another collection, and the C heap keeps what the drawing library let go of
-/// (the pixels of a released texture), so both are handed back at moments when a short pause shows nowhere.
+/// (the pixels of a released texture), so both are handed back at moments when a short pause shows nowhere. What a calm
+/// game gives back of the C heap holds its thread for none of it, as a click may come at any moment: another thread hands
+/// it back (<see cref="IsGivingBack"/>).
 /// </summary>
 public static class Memory
 {
@@ -97,13 +99,22 @@ public static class Memory
     internal static int YoungCollected { get; private set; }
 
     /// <summary>Collects the whole heap at once, compacting it, and returns its free room and the C heap's.</summary>
-    public static void GiveBack()
+    public static void GiveBack() => GiveBack(trimAside: false);
+
+    /// <param name="trimAside">Whether the C heap is trimmed on another thread (<see cref="TrimAside"/>), as a calm game's is.</param>
+    static void GiveBack(bool trimAside)
     {
         GivenBack++;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         (s_madeWhenGivenBack, s_givenBackAt) = (GC.GetTotalAllocatedBytes(), Time.UnscaledElapsed);
-        if (OperatingSystem.IsLinux())
-            TrimNativeHeap();
+        if (trimAside)
+            TrimAside();
+        else
+        {
+            s_trimmedAt = Time.UnscaledElapsed;
+            if (OperatingSystem.IsLinux())
+                TrimNativeHeap();
+        }
     }
 
     /// <summary>
@@ -115,8 +126,7 @@ public static class Memory
         Settled++;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         (s_madeWhenGivenBack, s_givenBackAt) = (GC.GetTotalAllocatedBytes(), Time.UnscaledElapsed);
-        if (OperatingSystem.IsLinux())
-            TrimNativeHeap();
+        TrimAside();
     }
 
     /// <summary>
@@ -132,6 +142,7 @@ public static class Memory
         s_sceneBuilding = true;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         (s_madeWhenGivenBack, s_givenBackAt) = (GC.GetTotalAllocatedBytes(), Time.UnscaledElapsed);
+        s_trimmedAt = Time.UnscaledElapsed;
         if (OperatingSystem.IsLinux())
             TrimNativeHeap();
     }
@@ -170,8 +181,7 @@ public static class Memory
             (s_sceneBuilding, s_madeWhenGivenBack) = (false, GC.GetTotalAllocatedBytes());
             ScenesSettled++;
             GC.Collect(2, GCCollectionMode.Forced, blocking: false);
-            if (OperatingSystem.IsLinux())
-                TrimNativeHeap();
+            TrimAside();
         }
         if (Lifetime.IsInAction || Input.MouseHeld() || Input.AnyKeyDown || Input.MousePosition != s_pointer)
             (s_calmSince, s_pointer, s_settled, s_spared) = (Time.UnscaledElapsed, Input.MousePosition, false, false);
@@ -180,7 +190,7 @@ public static class Memory
         if (s_owed)
         {
             (s_owed, s_settled) = (false, true);
-            GiveBack();
+            GiveBack(trimAside: true);
         }
         else if (!s_settled && IsQuiet() && GC.GetTotalAllocatedBytes() - s_madeWhenGivenBack >= SettleBytes)
         {
@@ -189,8 +199,8 @@ public static class Memory
         }
         else
             GiveBackSpareRoom();
-        if (Time.UnscaledElapsed - s_trimmedAt >= TrimSeconds && OperatingSystem.IsLinux())
-            TrimNativeHeap();
+        if (Time.UnscaledElapsed - s_trimmedAt >= TrimSeconds)
+            TrimAside();
     }
 
     static void CollectWholeWhenMuchMade()
@@ -204,8 +214,7 @@ public static class Memory
             s_whole = (collections, made);
             GC.Collect(2, GCCollectionMode.Forced, blocking: false);
             // What the building freed of the C heap (pictures painted, meshes uploaded) goes back with it.
-            if (OperatingSystem.IsLinux())
-                TrimNativeHeap();
+            TrimAside();
         }
     }
 
@@ -276,7 +285,7 @@ public static class Memory
         if (spare && due)
         {
             s_spared = true;
-            GiveBack();
+            GiveBack(trimAside: true);
         }
     }
 
@@ -326,11 +335,44 @@ public static class Memory
             default,
             double.NegativeInfinity
         );
+        // The clock starts again from nought.
+        s_calmSince = 0;
+    }
+
+    /// <summary>The C heap's free room handed back on another thread, or the last such, done.</summary>
+    static Task s_aside = Task.CompletedTask;
+
+    /// <summary>Whether the C heap's free room is being handed back on another thread.</summary>
+    internal static bool IsGivingBack => !s_aside.IsCompleted;
+
+    /// <summary>Awaited on the other thread before the C heap is trimmed, so that a test can hold a giving back under way.</summary>
+    internal static Func<Task>? BeforeTrimAside { get; set; }
+
+    /// <summary>Waits until what another thread is handing back has been handed back.</summary>
+    internal static void AwaitGivenBack() => s_aside.GetAwaiter().GetResult();
+
+    /// <summary>
+    /// Hands the C heap's free room back on another thread: it walks every arena's free room and hands back page by page
+    /// what it finds, which takes long on a busy machine, and a click that came meanwhile would wait for it. The heap locks
+    /// each arena while it trims it, so the game's own blocks stay safe. One at a time; one asked for while another is
+    /// under way is that one.
+    /// </summary>
+    static void TrimAside()
+    {
+        s_trimmedAt = Time.UnscaledElapsed;
+        if (!OperatingSystem.IsLinux() || !s_aside.IsCompleted)
+            return;
+        var before = BeforeTrimAside;
+        s_aside = Task.Run(async () =>
+        {
+            if (before is not null)
+                await before();
+            TrimNativeHeap();
+        });
     }
 
     static void TrimNativeHeap()
     {
-        s_trimmedAt = Time.UnscaledElapsed;
         try
         {
             malloc_trim(0);

@@ -344,6 +344,7 @@ public class MemoryTests : EngineTest
         {
             Assert.InRange(ResidentShare(freed.Blocks), 0.9, 1);
             Host.Run((float)Memory.TrimSeconds + 1);
+            Memory.AwaitGivenBack();
             Assert.InRange(ResidentShare(freed.Blocks), 0, 0.25);
             // While the player acts, nothing is handed back.
             var again = FreedInTheMiddleOfTheHeap();
@@ -359,6 +360,39 @@ public class MemoryTests : EngineTest
         {
             Marshal.FreeHGlobal(freed.Cap);
         }
+    }
+
+    [Fact]
+    public void A_click_that_comes_while_a_calm_game_gives_back_is_answered_by_the_next_frame()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        new Node("Camera") { Position = new(-2000, 0, -5000) }.Add(new Camera { Orthographic = true, Far = 7000 });
+        var box = new Node("Button") { Position = new(-2000, 0, 0) };
+        box.Add(new BoxCollider { Size = new(100, 100, 0) });
+        var heard = new List<string>();
+        box.Add<Button>().Click += () => heard.Add($"click, giving back {Memory.IsGivingBack}");
+        var held = new TaskCompletionSource();
+        Memory.BeforeTrimAside = () => held.Task;
+        try
+        {
+            // Calm long enough for the C heap's free room to be handed back, and held there under way.
+            Host.Run((float)Memory.TrimSeconds + 1);
+            Assert.True(Memory.IsGivingBack);
+            InputFeed.MoveMouse(new(640, 360));
+            InputFeed.SetButton(MouseButton.Left, true);
+            Host.Step();
+            InputFeed.SetButton(MouseButton.Left, false);
+            Host.Step();
+            Assert.Equal(["click, giving back True"], heard);
+        }
+        finally
+        {
+            held.SetResult();
+            Memory.BeforeTrimAside = null;
+            Memory.AwaitGivenBack();
+        }
+        Assert.False(Memory.IsGivingBack);
     }
 
     const int FreedBlock = 16 * 1024;
