@@ -84,6 +84,10 @@ public class SummonCardTests : ClientTest
             var ink = GatchaRewardListItem.InkWidth(label);
             Assert.True(ink <= GatchaRewardListItem.InsideFrame, $"{label.PlainText} takes {ink} of the card");
             Assert.True(label.TextSize.Y <= room + 0.5f, $"{label.PlainText} takes {label.TextSize.Y}");
+            Assert.True(
+                GatchaRewardListItem.WordsShown(label) == name.Split(' ').Length,
+                $"{label.PlainText} breaks a word"
+            );
             smallest = MathF.Min(smallest, label.Size);
         }
         Assert.True(smallest >= 16, $"a name is shrunk to {smallest}");

@@ -70,8 +70,8 @@ partial class GatchaRewardListItem
     /// <summary>
     /// Names what a card gives, whatever it is (a hero, a piece of gear, a material, a rune), by one rule: inside the gold
     /// frame that the card's picture draws, its ink outline too, in the height the card keeps for it; a name that does
-    /// not fit so (a word longer than the frame is wide, or more lines) shrinks until it does. Wrapped at the card's
-    /// width, a piece's name ("Greatblade of") crossed the frame.
+    /// not fit so (a word longer than the frame is wide, which would break in two, or more lines) shrinks until it does.
+    /// Wrapped at the card's width, a piece's name ("Greatblade of") crossed the frame.
     /// </summary>
     static void Name(RPGTextMesh label, string name, float room)
     {
@@ -84,7 +84,12 @@ partial class GatchaRewardListItem
     public static float InkWidth(RPGTextMesh label) => label.TextSize.X + 2 * label.OutLineWidth * label.Size / 10;
 
     static bool Fits(RPGTextMesh label, float room) =>
-        InkWidth(label) <= InsideFrame && label.TextSize.Y <= room + 0.5f;
+        InkWidth(label) <= InsideFrame && label.TextSize.Y <= room + 0.5f && WordsShown(label) == Words(label.Text);
+
+    /// <summary>How many words a name shows, as the wrap has laid it out: more than it has where one broke in two.</summary>
+    public static int WordsShown(RPGTextMesh label) => Words(label.PlainText);
+
+    static int Words(string text) => text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries).Length;
 
     [Template("UI/ListItem/GatchaRewardListItem")]
     Node Layout()
