@@ -405,6 +405,58 @@ public sealed class BattleScreenJourneys
             Rect.Around(label.WorldBounds.Center.XY(), label.WorldBounds.Size.XY()).Grown(-3);
     }
 
+    /// <summary>
+    /// A blow's number and a state word on one figure ("Taunted" over "178"), at once or a moment apart, whichever comes
+    /// first, never lie over each other as they pop and move.
+    /// </summary>
+    [Fact]
+    public void A_number_and_a_state_word_on_one_figure_are_both_read()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        game.StartStage(EasyStage).Until(BattleState.Battle);
+        var crossed = new List<string>();
+        foreach (float apart in (float[])[0, 0.1f, 0.25f])
+        foreach (bool wordFirst in (bool[])[true, false])
+            crossed.AddRange(
+                game.Wait(1)
+                    .Ask(() =>
+                    {
+                        var figure = CameraManager.instance.mainCamera.ScreenToWorldPoint(
+                            new(Display.Width / 2f, Display.Height / 2f, 12)
+                        );
+                        var anchor = new Node("Figure") { Position = figure };
+                        var effects = EffectManager.instance;
+                        var shows = new Action[]
+                        {
+                            () => effects.set_StateImgEffect(anchor, StateTextType.Angry, TeamType.Monster),
+                            () => effects.showHitDamageEffect(figure, false, 178, false, false, EleDmg.None),
+                        };
+                        shows[wordFirst ? 0 : 1]();
+                        for (double end = Time.Elapsed + apart; Time.Elapsed < end; Hands.Step()) { }
+                        shows[wordFirst ? 1 : 0]();
+                        var word = TextData.InGameState[StateTextType.Angry];
+                        var seen = new HashSet<string>();
+                        for (double end = Time.Elapsed + 0.5; Time.Elapsed < end; Hands.Step())
+                        {
+                            var texts = effects
+                                .Node.GetAllInChildren<RPGTextMesh>()
+                                .Where(label =>
+                                    label.Node.IsActive && (label.PlainText == word || label.PlainText == "178")
+                                )
+                                .ToList();
+                            if (texts is [var first, var other] && Ink(first).Overlaps(Ink(other)))
+                                seen.Add($"{apart} s apart, the word first {wordFirst}");
+                        }
+                        EngineObject.Destroy(anchor);
+                        return seen.ToList();
+                    })
+            );
+        Assert.Empty(crossed);
+
+        static Rect Ink(RPGTextMesh label) =>
+            Rect.Around(label.WorldBounds.Center.XY(), label.WorldBounds.Size.XY()).Grown(-3);
+    }
+
     static int Shown<T>()
         where T : Behaviour =>
         EffectManager.instance.Node.GetAllInChildren<T>().Count + UIManager.instance.Node.GetAllInChildren<T>().Count;

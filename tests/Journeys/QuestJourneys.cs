@@ -164,6 +164,84 @@ public sealed class QuestJourneys
         Assert.Matches("^the notice \".*\" and the notice \".*\" lie over each other$", fault);
     }
 
+    /// <summary>
+    /// The quests' notice drops into the band of the top bar from the window's top edge and rises out again, where from
+    /// the right edge it passed over the chat button: at no moment of its way does it lie on the bar's controls and
+    /// texts or on the chat ticker's line, and a line that comes while it stands there waits until it has gone. Laid over
+    /// the chat button as if in the middle of a slide from the right, the layout check names it.
+    /// </summary>
+    [Fact]
+    public void A_quest_notice_keeps_off_the_top_bars_controls_and_the_tickers_line_all_the_way_in_and_out()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() => Alone.Open(nameof(UI_InfoType.SummonUI))).Until(UI_InfoType.SummonUI);
+        // Looked at in every frame of the notice's way, in the game.
+        var (faults, inBand, lineOverNotice) = game.Ask(() =>
+        {
+            var band = UIManager.instance.UICamera.Node.Position.Y + Kit.ScreenSize.Height / 2 - Theme.TopBarHeight;
+            var (faults, inBand, lineOverNotice) = (new List<string>(), false, false);
+            void Look()
+            {
+                faults.AddRange(LayoutFaults.ToastsOverBar());
+                var shown = Shown();
+                inBand |= shown != null && shown.Place?.Max.Y > band;
+                lineOverNotice |= shown != null && TickerShows();
+            }
+            UIManager.instance.make_QuestClearInfo([GoodMorning]);
+            Hands.Until(
+                () =>
+                {
+                    Look();
+                    return NoticeOnWindow();
+                },
+                "the notice in place",
+                10
+            );
+            ChattingViewControl.instance!.reciveChatMessage(
+                new(ChatKind.CHANNEL_MSG, "Anybody up this early?") { UserID = 2, NkNm = "Elas" }
+            );
+            Hands.Until(
+                () =>
+                {
+                    Look();
+                    return Shown() == null;
+                },
+                "the notice gone",
+                15
+            );
+            Hands.Until(TickerShows, "the line shown", 10);
+            return (faults.Distinct().ToList(), inBand, lineOverNotice);
+        });
+        Assert.Empty(faults);
+        Assert.True(inBand);
+        Assert.False(lineOverNotice);
+
+        var fault = game.Do(() => UIManager.instance.make_QuestClearInfo([GoodMorning]))
+            .Until(NoticeOnWindow, 10)
+            .Ask(() =>
+            {
+                var chat = Button.All.Single(button =>
+                    button.Collider.IsRunning
+                    && button.Node.Name == "Chat"
+                    && button.Node.IsWithin(UIManager.instance.TopUIcont.Node)
+                );
+                var plate = Shown()!.Node.GetInChildren<SlicedSprite>()!;
+                var centre = chat.Collider.Bounds.Center;
+                plate.Node.Position = new(
+                    centre.X - plate.Size.X / 2,
+                    centre.Y + plate.Size.Y / 2,
+                    plate.Node.Position.Z
+                );
+                return LayoutFaults.ToastsOverBar().ToList();
+            });
+        Assert.Contains(fault, line => line.StartsWith("the notice \"[Daily]") && line.EndsWith(" in the top bar"));
+    }
+
+    static QuestClearInfo? Shown() => Scenes.FindAll<QuestClearInfo>().FirstOrDefault(info => info.IsRunning);
+
+    static bool TickerShows() =>
+        ChattingViewControl.instance!.Node.GetAllInChildren<SlicedSprite>().Any(bubble => bubble.IsRunning);
+
     /// <summary>Whether the quests' notice shows on none of the show's cards, which have come under the band it left.</summary>
     static bool NoticeOffCards()
     {

@@ -154,7 +154,8 @@ public sealed class ChattingViewControl : Behaviour
     /// The top bar keeps its room for the ticker, and a surface the whole bubble lies on (a backdrop, a window's head)
     /// is no edge. Nor does it show while a dim lies over the screen, behind it or in front (a window's, a popup's, a
     /// versus result's shade over the battlefield): what stands over a dim has the player's attention, and a line
-    /// that comes and goes there, at full light or dimmed, would seem to belong to it.
+    /// that comes and goes there, at full light or dimmed, would seem to belong to it. A passing notice that stands or
+    /// slides where the bubble would be keeps it away too, whatever their depths, as the notice keeps off a line shown.
     /// </summary>
     bool CoversSomething()
     {
@@ -177,7 +178,8 @@ public sealed class ChattingViewControl : Behaviour
             return !meeting.IsEmpty && !wholly && Mask.Shows(sprite.Node, meeting.Center);
         }
         bool Dims(SpriteBase sprite) => sprite.IsRunning && Counts(sprite.Node) && IsDim(sprite);
-        return Scenes.FindAll<RPGTextMesh>().Any(text => text.PlainText != "" && Behind(text.Node, text.WorldBounds))
+        return PassingNotices.Shown().Any(notice => PassingNotices.Swept(notice)?.Overlaps(area) == true)
+            || Scenes.FindAll<RPGTextMesh>().Any(text => text.PlainText != "" && Behind(text.Node, text.WorldBounds))
             || Button.All.Any(button => button.Collider.IsRunning && Behind(button.Node, button.Collider.Bounds))
             || Scenes.FindAll<SpriteBase>().Any(sprite => Edged(sprite) || Dims(sprite));
     }

@@ -50,48 +50,47 @@ public class SummonCardTests : ClientTest
         );
     }
 
-    [Fact]
-    public void Every_piece_and_material_is_named_on_its_card_at_the_card_s_size_in_at_most_two_lines()
-    {
-        var tables = WorldTables.Load();
-        var items = tables
-            .DicEquipmentTable.Values.DistinctBy(row => row.name)
-            .Select(row => new ItemData(row))
-            .Concat(tables.DicEquipmentMatTable.Values.Select(row => new ItemData(ItemType.EquipMat, row.idx, 1)));
-        var card = Card();
-        foreach (var item in items)
-        {
-            card.set_ItemData(item);
-            var name = card
-                .Node.GetAllInChildren<RPGTextMesh>(includeInactive: true)
-                .Single(text => text.Text == item.get_ItemName());
-            // The card names its gain at 20, as it names a hero.
-            Assert.True(name.Size >= 20, $"{name.Text} is shrunk to {name.Size}");
-            Assert.True(name.TextSize.Y <= name.Size * 2 * 1.4f, $"{name.Text} takes {name.TextSize.Y}");
-        }
-    }
-
     /// <summary>
-    /// Every hero's name lies inside the gold frame that the card's picture draws, its ink outline too: a long one shrinks
-    /// to it rather than run over the frame.
+    /// Every name a card can show, a hero's, a piece's, a material's and a rune's, lies inside the gold frame that the
+    /// card's picture draws, its ink outline too, in one line for a hero and in the room under the icon for an item: a long
+    /// one shrinks to the frame rather than run over it ("Greatblade of" did), and never out of reading.
     /// </summary>
     [Fact]
-    public void Every_hero_s_name_on_a_card_lies_inside_the_card_s_frame()
+    public void Every_name_on_a_card_lies_inside_the_card_s_frame_in_its_lines()
     {
+        var tables = WorldTables.Load();
         var card = Card();
         var names = card.Node.GetAllInChildren<RPGTextMesh>(includeInactive: true);
+        var gains = new List<(string Name, float Room, Action Show)>();
+        foreach (var hero in tables.DicUnitTable.Values.Where(row => row.monGroupType == MonGroupType.Normal))
+            gains.Add((hero.name, 20, () => card.set_UnitData(new UnitData(hero.tableID, 2, 0, 1, 0), null, null)));
         foreach (
-            var hero in WorldTables
-                .Load()
-                .DicUnitTable.Values.Where(row => row.monGroupType == MonGroupType.Normal)
-                .DistinctBy(row => row.name)
+            var item in tables
+                .DicEquipmentTable.Values.Select(row => new ItemData(row))
+                .Concat(tables.DicEquipmentMatTable.Values.Select(row => new ItemData(ItemType.EquipMat, row.idx, 1)))
+                .Concat(
+                    from rune in tables.DicRuneTable.Values
+                    from grade in Enum.GetValues<RuneGrade>()
+                        .Where(grade => grade is > RuneGrade.None and < RuneGrade.Max)
+                    select new ItemData(rune, rune.tableID + (int)grade)
+                )
         )
+            gains.Add((item.get_ItemName(), 62, () => card.set_ItemData(item)));
+        var smallest = float.MaxValue;
+        foreach (var (name, room, show) in gains.DistinctBy(gain => gain.Name))
         {
-            card.set_UnitData(new UnitData(hero.tableID, 2, 0, 1, 0), null, null);
-            var name = names.First(text => text.Text == hero.name);
-            var ink = name.TextSize.X + 2 * name.OutLineWidth * name.Size / 10;
-            Assert.True(ink <= GatchaRewardListItem.InsideFrame, $"{hero.name} takes {ink} of the card");
+            show();
+            var label = names.First(text => text.Text == name);
+            var ink = GatchaRewardListItem.InkWidth(label);
+            Assert.True(ink <= GatchaRewardListItem.InsideFrame, $"{label.PlainText} takes {ink} of the card");
+            Assert.True(label.TextSize.Y <= room + 0.5f, $"{label.PlainText} takes {label.TextSize.Y}");
+            Assert.True(
+                GatchaRewardListItem.WordsShown(label) == name.Split(' ').Length,
+                $"{label.PlainText} breaks a word"
+            );
+            smallest = MathF.Min(smallest, label.Size);
         }
+        Assert.True(smallest >= 16, $"a name is shrunk to {smallest}");
     }
 
     [Theory]

@@ -29,6 +29,23 @@ partial class LayoutFaults
         ).Distinct();
     }
 
+    /// <summary>
+    /// A passing notice lies on none of the top bar's controls and texts, nor on the chat ticker's line, where it stands
+    /// now, in the middle of its slide too (<see cref="Clearance.MeetsBar"/>): sliding in over the chat button, it hid
+    /// the button the player was about to press.
+    /// </summary>
+    public static IEnumerable<string> ToastsOverBar() =>
+        (
+            from toast in Toasts()
+            from part in Clearance.Under(toast.Node, Clearance.Large.Controls).BarIn(toast.Place.Grown(-Slack))
+            select $"the notice \"{toast.Line}\" lies over {BarPart(part.Node)}"
+        ).Distinct();
+
+    static string BarPart(Node part) =>
+        part.Get<RPGTextMesh>() is var text && text != null ? $"\"{text.PlainText}\" in the top bar"
+        : part.Get<Button>() is var button && button != null ? $"{Sight.Describe(button)} in the top bar"
+        : "the chat ticker's line";
+
     /// <summary>The passing notices shown, with their first line and where their plate stands in the world.</summary>
     static IEnumerable<(Node Node, string Line, Rect Place)> Toasts() =>
         from toast in PassingNotices.Shown()

@@ -62,6 +62,7 @@ public static partial class LayoutFaults
             .. UnderTicker(),
             .. ToastsOverFrames(),
             .. ToastsOverToasts(),
+            .. ToastsOverBar(),
             .. TickerOverBar(),
             .. UntitledBar(),
             .. StaleBarTitle(),

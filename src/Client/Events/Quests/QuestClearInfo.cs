@@ -1,12 +1,13 @@
 namespace Vantorel.Client.Events.Quests;
 
 /// <summary>
-/// Slides in from the right edge to name the quests that were just completed. It stands in the band at the top of the
-/// screen, left of the top bar's chat button, where it hides nothing that the screen below is about, when it fits
-/// there right of the goods counted in that band; otherwise just under the band, so that it hides none of the goods,
-/// which its quests may just have paid; and at the foot of the screen where those places would cover something, by the
-/// rule every passing notice keeps (<see cref="Clearance.ForNotice"/>), next to another notice that stands there
-/// (<see cref="PassingNotices"/>). A goal worded at length wraps within the notice.
+/// Slides in to name the quests that were just completed. It stands in the band at the top of the screen, left of the
+/// top bar's chat button, where it hides nothing that the screen below is about, when it fits there right of the goods
+/// counted in that band; otherwise just under the band, so that it hides none of the goods, which its quests may just
+/// have paid; and at the foot of the screen where those places would cover something, by the rule every passing notice
+/// keeps (<see cref="Clearance.ForNotice"/>), next to another notice that stands there (<see cref="PassingNotices"/>).
+/// Below the band it slides in from the right edge and back out to it; in the band it drops in from the top edge and
+/// rises back out, for from the right it would pass over the chat button. A goal worded at length wraps within it.
 /// </summary>
 public sealed class QuestClearInfo : Behaviour, IPassingNotice
 {
@@ -36,6 +37,16 @@ public sealed class QuestClearInfo : Behaviour, IPassingNotice
 
     /// <summary>Where the notice's top stands while it shows.</summary>
     float m_fTop = Top;
+
+    /// <summary>Whether a place stands in the band at the top of the screen, above the line its place under the band keeps.</summary>
+    static bool InBand(Rect place) => place.Max.Y > UnderBar;
+
+    /// <summary>Where it starts and ends its slide for a place, wholly off the screen: above the top edge, or past the right.</summary>
+    static Rect Offstage(Rect place) =>
+        InBand(place) ? place with { Y = Kit.ScreenSize.Height / 2 } : place with { X = Kit.ScreenSize.Width / 2 };
+
+    /// <summary>The place and all it passes over from where its slide starts.</summary>
+    public Rect Sweep(Rect place) => place.Union(Offstage(place));
 
     /// <summary>The place it has taken, once it has slid in, in the space of its parent.</summary>
     Rect? m_Place;
@@ -139,7 +150,10 @@ public sealed class QuestClearInfo : Behaviour, IPassingNotice
     {
         float opened = Easing.OutCirc(Math.Clamp(m_fRunTime / m_fOpenTime, 0, 1));
         float closed = Easing.OutCirc(Math.Clamp((m_fRunTime - m_fOpenTime - m_fShowTime) / m_fCloseTime, 0, 1));
-        _plate.At(Kit.ScreenSize.Width / 2 - (opened - closed) * (_plate.Size.X + Theme.Margin + ChatRoom), m_fTop);
+        var place = m_Place ?? new Rect(Left, m_fTop - _plate.Size.Y, _plate.Size.X, _plate.Size.Y);
+        var from = Offstage(place);
+        var shown = opened - closed;
+        _plate.At(MathX.Lerp(from.X, place.X, shown), MathX.Lerp(from.Max.Y, place.Max.Y, shown));
     }
 
     [Template(Path)]

@@ -52,10 +52,44 @@ partial class GatchaRewardListItem
     /// <summary>An item's name is often longer than a hero's: it takes a second line rather than shrink out of reading.</summary>
     static RPGTextMesh ItemName()
     {
-        var name = Kit.Body(wrap: 136, lines: 2).Sized(NameSize);
+        var name = Kit.Body(wrap: NameWidth).Sized(NameSize);
         name.FontStyle = FontStyle.Bold;
+        name.Node.Require<LayoutBox>().Area = new(-NameWidth / 2, -ItemNameRoom / 2, NameWidth, ItemNameRoom);
         return name;
     }
+
+    /// <summary>
+    /// The height kept for an item's name, between its icon and the frame's foot: two lines at the card's size, or three
+    /// a little smaller ("Common Heartbreaker Rune"), which would shrink out of reading in two.
+    /// </summary>
+    const float ItemNameRoom = 62;
+
+    /// <summary>Where the middle of an item's name stands on the card, under its icon.</summary>
+    const float ItemNameLine = -58;
+
+    /// <summary>
+    /// Names what a card gives, whatever it is (a hero, a piece of gear, a material, a rune), by one rule: inside the gold
+    /// frame that the card's picture draws, its ink outline too, in the height the card keeps for it; a name that does
+    /// not fit so (a word longer than the frame is wide, which would break in two, or more lines) shrinks until it does.
+    /// Wrapped at the card's width, a piece's name ("Greatblade of") crossed the frame.
+    /// </summary>
+    static void Name(RPGTextMesh label, string name, float room)
+    {
+        (label.Size, label.Text) = (NameSize, name);
+        for (var tries = 0; tries < 20 && !Fits(label, room); tries++)
+            label.Size *= 0.97f;
+    }
+
+    /// <summary>Across the card, the room that a name's letters take with its outline on either side.</summary>
+    public static float InkWidth(RPGTextMesh label) => label.TextSize.X + 2 * label.OutLineWidth * label.Size / 10;
+
+    static bool Fits(RPGTextMesh label, float room) =>
+        InkWidth(label) <= InsideFrame && label.TextSize.Y <= room + 0.5f && WordsShown(label) == Words(label.Text);
+
+    /// <summary>How many words a name shows, as the wrap has laid it out: more than it has where one broke in two.</summary>
+    public static int WordsShown(RPGTextMesh label) => Words(label.PlainText);
+
+    static int Words(string text) => text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries).Length;
 
     [Template("UI/ListItem/GatchaRewardListItem")]
     Node Layout()
@@ -70,8 +104,8 @@ partial class GatchaRewardListItem
                     m_UnitName = Kit.Label(width: NameWidth).Sized(NameSize).Outlined().At(0, -78)
                 ),
                 m_ItemRewardObj = Kit.Group(
-                    m_ItemIconTr = Kit.Slot(88, 88).At(0, 18),
-                    m_ItemName = ItemName().Outlined().At(0, -70)
+                    m_ItemIconTr = Kit.Slot(88, 88).At(0, 24),
+                    m_ItemName = ItemName().Outlined().At(0, ItemNameLine)
                 )
             )
             .Hidden();

@@ -53,7 +53,7 @@ public sealed partial class GatchaRewardListItem : Behaviour
         m_ItemRewardObj.SetActive(false);
         (m_UnitData, m_Del, m_GatchaRewardListItemDel) = (hero, onHero, onReveal);
         var table = hero.unitTableData;
-        m_UnitName.Text = table.name;
+        Name(m_UnitName, table.name, NameSize);
         m_UnitStarObj.setStar(hero.evolutionNum);
         m_ElementIconObj.set_Type(table.elementType, table.attackType);
         var grade = table.get_UnitBaseEvolTableData(BaseEvolType.Grade);
@@ -71,7 +71,7 @@ public sealed partial class GatchaRewardListItem : Behaviour
         m_ItemRewardObj.SetActive(true);
         m_UnitRewardObj.SetActive(false);
         m_ItemData = item;
-        m_ItemName.Text = item.get_ItemName();
+        Name(m_ItemName, item.get_ItemName(), ItemNameRoom);
         if (m_ItemIcon == null)
             m_ItemIcon = UIManager.instance.MakeItemIconObj(m_ItemIconTr, Vector3.Zero);
         if (item.itemType == ItemType.EquipMat)

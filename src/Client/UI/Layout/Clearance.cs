@@ -6,7 +6,8 @@ namespace Vantorel.Client.UI.Layout;
 /// window, and where the caller reads them so, a card, a panel, a well or a badge), for it would hide them: it lies
 /// wholly on a frame or wholly off it, and a frame it would cover whole (a badge) it hides. Only what is in sight
 /// counts: what a dim or a backdrop behind it already hides, or what lies dimmed behind the top popup, does not; nor,
-/// for a passing notice, do the top bar's own parts, whose band keeps its room by its own measure.
+/// for a passing notice, do the top bar's own parts, whose band keeps its room by its own measure: nothing the notice
+/// passes over on its way may meet the bar's controls and texts, nor the chat ticker's line (<see cref="MeetsBar"/>).
 /// </summary>
 public sealed class Clearance
 {
@@ -58,6 +59,9 @@ public sealed class Clearance
     readonly List<Thing> _things = [];
     readonly List<Thing> _frames = [];
 
+    /// <summary>For a passing notice, the top bar's controls and texts in sight, and the chat ticker's line that shows.</summary>
+    readonly List<Thing> _bar = [];
+
     Clearance() { }
 
     /// <summary>
@@ -74,7 +78,7 @@ public sealed class Clearance
         var top = PopUpManager.Exists && PopUpManager.instance.get_PopupList() is [.., var last] ? last : null;
         var near = large == Large.Surfaces;
         var bar = UIManager.Exists && !near ? UIManager.instance.TopUIcont.Node : null;
-        bool InSight(Node node, Bounds seen) =>
+        bool Seen(Node node, Bounds seen) =>
             node.IsActive
             && node.Layer == over.Layer
             && seen.Center.Z > depth
@@ -82,12 +86,15 @@ public sealed class Clearance
             && seen.Center.Z <= ground
             && !node.IsWithin(over)
             && !excluded.Any(node.IsWithin)
-            && (bar == null || !node.IsWithin(bar))
             && (top == null || node.IsWithin(top.Node) || node.Position.Z <= top.Node.Position.Z);
         void Add(List<Thing> into, Node node, Bounds seen, Rect face, Kind kind)
         {
-            if (InSight(node, seen))
+            if (!Seen(node, seen))
+                return;
+            if (bar == null || !node.IsWithin(bar))
                 into.Add(new(node, face, kind));
+            else if (kind is Kind.Text or Kind.Control)
+                clearance._bar.Add(new(node, face, kind));
         }
         foreach (var text in Scenes.FindAll<RPGTextMesh>())
             if (text.IsRunning && text.PlainText != "")
@@ -126,12 +133,36 @@ public sealed class Clearance
                 && !IsLine(plate.WorldBounds.Size.XY())
             )
                 Add(clearance._frames, plate.Node, plate.WorldBounds, FaceOf(plate.WorldBounds), Kind.Frame);
+        // The ticker's line stands in front of much of what it is laid over, a notice's place among it.
+        var line = near ? null : TickerLine();
+        if (line != null && line.Node.Layer == over.Layer)
+            clearance._bar.Add(new(line.Node, FaceOf(line.WorldBounds), Kind.Control));
         if (near)
             foreach (var mark in Scenes.FindAll<Sprite>())
                 if (mark.IsRunning && mark.Tint.A > 0.05f && mark.SpriteName is Skin.NewMark or Icons.Lock)
                     Add(clearance._things, mark.Node, mark.WorldBounds, FaceOf(mark.WorldBounds), Kind.Badge);
         return clearance;
     }
+
+    /// <summary>The plate of the chat ticker's line while one shows.</summary>
+    static SpriteBase? TickerLine() =>
+        ChattingViewControl.instance == null
+            ? null
+            : ChattingViewControl
+                .instance.Node.GetAllInChildren<SlicedSprite>()
+                .FirstOrDefault(plate => plate.IsRunning);
+
+    /// <summary>
+    /// Whether the area meets one of the top bar's controls or texts, or the chat ticker's line, where what is laid over
+    /// the interface is a passing notice: it would hide what the player reaches for or reads there.
+    /// </summary>
+    public bool MeetsBar(Rect area) => BarIn(area).Any();
+
+    /// <summary>The top bar's controls and texts, and the ticker's line, that the area meets (<see cref="MeetsBar"/>).</summary>
+    public IEnumerable<Thing> BarIn(Rect area) =>
+        _bar.Where(part =>
+            part.Face.Intersect(area) is { IsEmpty: false } meeting && Mask.Shows(part.Node, meeting.Center)
+        );
 
     /// <summary>Whether anything that counts shows in the area, in the interface's units.</summary>
     public bool Covers(Rect area) => Hidden(area) > 0;
@@ -198,24 +229,35 @@ public sealed class Clearance
     /// parent, the one <see cref="Best"/> chooses, every control counting.
     /// </summary>
     /// <param name="beside">
-    /// Where the other passing notices that show stand, in the same space: a place that meets one is taken only where
-    /// every place does, for a notice on another hides what the other says, whatever its depth.
+    /// All that the other passing notices that show pass over, in the same space: a place whose sweep meets one is taken
+    /// only where every place's does, for a notice on another hides what the other says, whatever its depth.
+    /// </param>
+    /// <param name="sweep">
+    /// All that the notice passes over in coming to a place and leaving it, the place alone where none is given: a place
+    /// whose sweep meets the top bar's controls or texts or the ticker's line (<see cref="MeetsBar"/>) is taken only
+    /// where every place's does, before one that meets another notice.
     /// </param>
     public static int ForNotice(
         Node notice,
         IReadOnlyList<Rect> places,
         int from = 0,
-        IReadOnlyList<Rect>? beside = null
+        IReadOnlyList<Rect>? beside = null,
+        Func<Rect, Rect>? sweep = null
     )
     {
         var under = Under(notice, Large.Controls);
         var middle = notice.Parent == null ? Vector2.Zero : notice.Parent.Position.XY();
-        var open = places.Index().Skip(from).Where(place => beside?.Any(place.Item.Overlaps) != true).ToList();
+        Rect InWorld(Rect place) => place with { X = place.X + middle.X, Y = place.Y + middle.Y };
+        var all = places
+            .Index()
+            .Skip(from)
+            .Select(place => (place.Index, place.Item, Swept: sweep?.Invoke(place.Item) ?? place.Item))
+            .ToList();
+        var offBar = all.Where(place => !under.MeetsBar(InWorld(place.Swept))).ToList();
+        var open = offBar.Where(place => beside?.Any(place.Swept.Overlaps) != true).ToList();
         if (open.Count == 0)
-            open = [.. places.Index().Skip(from)];
-        var at = Best(
-            open.Select(place => (under, place.Item with { X = place.Item.X + middle.X, Y = place.Item.Y + middle.Y }))
-        );
+            open = offBar.Count > 0 ? offBar : all;
+        var at = Best(open.Select(place => (under, InWorld(place.Item))));
         return at < 0 ? from : open[at].Index;
     }
 

@@ -11,6 +11,12 @@ public interface IPassingNotice
 
     /// <summary>Where it stands once it has come in, in the world; none before it has taken a place.</summary>
     Rect? Place { get; }
+
+    /// <summary>
+    /// All that it passes over in coming to a place and in leaving it again, the place among it, in the space of the
+    /// place: a notice that shows where it stands passes over its place alone.
+    /// </summary>
+    Rect Sweep(Rect place) => place;
 }
 
 /// <summary>
@@ -18,6 +24,9 @@ public interface IPassingNotice
 /// over none of each other, for the one on top would hide what the other says. A notice takes the first of its own
 /// places that meets no other and covers nothing (<see cref="Clearance.ForNotice"/>); where each of those meets another
 /// notice, it stands next to the one it meets, on its side towards the middle of the screen, as a stack of notices does.
+/// Not only where it stands counts but all it passes over as it slides in and out (<see cref="IPassingNotice.Sweep"/>):
+/// on its way too it crosses no other notice, and none of the top bar's controls and texts nor the chat ticker's line
+/// (<see cref="Clearance.MeetsBar"/>), which are what the player reaches for and reads there.
 /// </summary>
 public static class PassingNotices
 {
@@ -25,22 +34,30 @@ public static class PassingNotices
     public static IEnumerable<IPassingNotice> Shown() =>
         Scenes.FindAll<IPassingNotice>().Where(notice => notice.IsRunning);
 
-    /// <summary>Where the other notices that show stand, in the space of the notice's parent.</summary>
+    /// <summary>All that the other notices that show pass over, in the space of the notice's parent.</summary>
     public static List<Rect> Beside(IPassingNotice notice)
     {
-        var middle = notice.Node.Parent == null ? Vector2.Zero : notice.Node.Parent.Position.XY();
+        var middle = Middle(notice.Node);
         return
         [
             .. from other in Shown()
-            where other != notice && other.Place is not null
-            let place = other.Place!.Value
-            select place with
-            {
-                X = place.X - middle.X,
-                Y = place.Y - middle.Y,
-            },
+            where other != notice && Swept(other) is not null
+            select Moved(Swept(other)!.Value, -middle),
         ];
     }
+
+    /// <summary>All that a notice passes over, from the place it has taken, in the world; none before it has taken one.</summary>
+    public static Rect? Swept(IPassingNotice notice)
+    {
+        if (notice.Place is not { } place)
+            return null;
+        var middle = Middle(notice.Node);
+        return Moved(notice.Sweep(Moved(place, -middle)), middle);
+    }
+
+    static Vector2 Middle(Node notice) => notice.Parent == null ? Vector2.Zero : notice.Parent.Position.XY();
+
+    static Rect Moved(Rect place, Vector2 by) => place with { X = place.X + by.X, Y = place.Y + by.Y };
 
     /// <summary>A place in the space of the notice's parent, in the world.</summary>
     public static Rect? InWorld(Node notice, Rect? place) =>
@@ -56,7 +73,7 @@ public static class PassingNotices
     /// Where a notice stands: of its own places from <paramref name="from"/> on, in the order it takes them, then each
     /// of those moved next to the notices it meets, the one <see cref="Clearance.ForNotice"/> chooses. The place it
     /// has <paramref name="taken"/> stands for its own place at <paramref name="from"/>, so that it keeps it while that
-    /// covers nothing.
+    /// covers nothing. A place whose sweep meets another notice or the top bar is taken only where every place's does.
     /// </summary>
     /// <param name="own">Its places, in the space of its parent.</param>
     /// <returns>Which of its own places it stands at, or next to, and where.</returns>
@@ -70,23 +87,26 @@ public static class PassingNotices
                 .Select(place => (place.Index, place.Index == from && taken is { } kept ? kept : place.Item)),
         ];
         foreach (var (index, place) in places.ToList())
-            if (NextTo(place, beside) is var next && next != place)
+            if (NextTo(notice, place, beside) is var next && next != place)
                 places.Add((index, next));
         if (places.Count == 0)
             return (from, taken ?? own[^1]);
-        return places[Clearance.ForNotice(notice.Node, [.. places.Select(place => place.Place)], 0, beside)];
+        return places[
+            Clearance.ForNotice(notice.Node, [.. places.Select(place => place.Place)], 0, beside, notice.Sweep)
+        ];
     }
 
     /// <summary>
-    /// The place moved up or down (towards the middle of the screen, from the space's middle) until it meets none of the
-    /// notices, a gap from the last one it met; the place itself where it meets none.
+    /// The place moved up or down (towards the middle of the screen, from the space's middle) until what the notice
+    /// passes over there meets none of the notices, a gap from the last one it met; the place itself where it meets none.
     /// </summary>
-    static Rect NextTo(Rect place, IReadOnlyList<Rect> beside)
+    static Rect NextTo(IPassingNotice notice, Rect place, IReadOnlyList<Rect> beside)
     {
         var up = place.Center.Y < 0;
         for (var moves = 0; moves <= beside.Count; moves++)
         {
-            if (beside.FirstOrDefault(other => other.Overlaps(place)) is not { IsEmpty: false } met)
+            var sweep = notice.Sweep(place);
+            if (beside.FirstOrDefault(other => other.Overlaps(sweep)) is not { IsEmpty: false } met)
                 break;
             place = place with { Y = up ? met.Max.Y + Theme.Gap : met.Y - Theme.Gap - place.Height };
         }

@@ -3,7 +3,7 @@ namespace Vantorel.Client.Battle.Screens.Overlays;
 /// <summary>
 /// A pooled number for damage or healing. A fight shows hundreds, so it works out its own motion instead of starting tweens.
 /// </summary>
-public sealed class DamageNumControl : Behaviour
+public sealed class DamageNumControl : Behaviour, IFloatingText
 {
     const float Scatter = 25;
     const float m_fFontScale = 1.2f;
@@ -16,9 +16,6 @@ public sealed class DamageNumControl : Behaviour
     const float CriticalLabelRise = 17;
 
     static readonly Color OwnSideColor = Color.Bytes(255, 235, 4);
-
-    /// <summary>The numbers shown in this battle, of which those still active are kept clear of.</summary>
-    static readonly List<DamageNumControl> s_shown = [];
 
     /// <summary>The health gauges that a new number keeps clear of, gathered afresh for each: numbers come by the hundred, so it is kept.</summary>
     static readonly List<(Vector2 Centre, Vector2 Half)> s_obstacles = [];
@@ -57,14 +54,10 @@ public sealed class DamageNumControl : Behaviour
 
         restScale = (critical ? DefineClass.gCri_Scale : Vector3.One) * (ownSide ? 1 : m_fFontScale);
         half = HalfSize(critical);
-        for (int i = s_shown.Count - 1; i >= 0; i--)
-            if (s_shown[i] == this || !s_shown[i].Node.IsActive)
-                s_shown.RemoveAt(i);
         s_obstacles.Clear();
         UnitHpGauge.AddPlaced(s_obstacles);
-        var place = Staggered(InView(Node.Position, critical), s_obstacles);
+        var place = FloatingTexts.Place(this, InView(Node.Position, critical), s_obstacles, Ceiling());
         m_pos = new(place.X, place.Y, -EffectManager.instance.orderInLayer);
-        s_shown.Add(this);
         m_fRunTime = unscaledRunTime = 0;
         Pose();
     }
@@ -104,45 +97,12 @@ public sealed class DamageNumControl : Behaviour
     static float OutlineCopyAlpha(float numberAlpha, RPGTextMesh text) =>
         OutlineCopyAlpha(numberAlpha, 4 << (int)text.OutlineQuality);
 
-    /// <summary>Moments of a number's life at which a new one is kept clear of it.</summary>
-    const int Moments = 13;
+    float IFloatingText.Lifetime => Lifetime;
 
-    /// <summary>
-    /// Where a number shows: the wanted place, moved up as far as it takes to keep clear of the health gauges as it first
-    /// shows, and of every number still showing at each moment of the two's pops and rises. Two blows on one figure so
-    /// never read as one smudge, and numbers that move together stay as close as their size allows.
-    /// </summary>
-    Vector3 Staggered(Vector3 wanted, IReadOnlyList<(Vector2 Centre, Vector2 Half)> gauges)
-    {
-        var place = wanted;
-        for (int attempt = 0; attempt <= (s_shown.Count + 1) * Moments; attempt++)
-        {
-            place = Clear(place, half, gauges);
-            float lift = 0;
-            for (int moment = 0; moment < Moments && lift <= 0; moment++)
-            {
-                float later = moment * Lifetime / (Moments - 1);
-                var own = At(place, 0, 0, later);
-                foreach (var number in s_shown)
-                    if (number.m_fRunTime + later < Lifetime)
-                        lift = MathF.Max(
-                            lift,
-                            Lift(own, number.At(number.m_pos, number.m_fRunTime, number.unscaledRunTime, later))
-                        );
-            }
-            if (lift <= 0)
-                break;
-            place.Y += lift;
-        }
-        if (place.Y <= Ceiling())
-            return place;
+    (Vector2 Centre, Vector2 Half)? IFloatingText.Later(float later) =>
+        m_fRunTime + later < Lifetime ? At(m_pos, m_fRunTime, unscaledRunTime, later) : null;
 
-        // A pile that would climb under the top strip starts again at the foot, where its oldest numbers give way.
-        place = Clear(wanted, half, gauges);
-        place.Y = MathF.Min(place.Y, Ceiling());
-        RetireCovered(place);
-        return place;
-    }
+    (Vector2 Centre, Vector2 Half) IFloatingText.FromPlace(Vector3 place, float later) => At(place, 0, 0, later);
 
     /// <summary>
     /// The highest that a number may show and still, at the top of its rise and at its largest, stay below the battle's
@@ -154,31 +114,6 @@ public sealed class DamageNumControl : Behaviour
         - Theme.Margin / 2
         - MathF.Max(0, DefineClass.gDamageUpPos[(int)look].Y)
         - half.Y * MathF.Max(1, DefineClass.gDamageScale[(int)look]);
-
-    /// <summary>Hides the numbers still showing that this one, shown at the place, would cover at any moment of its life.</summary>
-    void RetireCovered(Vector3 place)
-    {
-        foreach (var number in s_shown)
-            for (int moment = 0; moment < Moments; moment++)
-            {
-                float later = moment * Lifetime / (Moments - 1);
-                if (number.m_fRunTime + later >= Lifetime)
-                    break;
-                var other = number.At(number.m_pos, number.m_fRunTime, number.unscaledRunTime, later);
-                if (Lift(At(place, 0, 0, later), other) > 0)
-                {
-                    number.Node.SetActive(false);
-                    break;
-                }
-            }
-    }
-
-    /// <summary>How far a box has to move up to lie above another that it covers; 0 when it covers none.</summary>
-    static float Lift((Vector2 Centre, Vector2 Half) box, (Vector2 Centre, Vector2 Half) other) =>
-        MathF.Abs(other.Centre.X - box.Centre.X) < other.Half.X + box.Half.X
-        && MathF.Abs(other.Centre.Y - box.Centre.Y) < other.Half.Y + box.Half.Y
-            ? other.Centre.Y + other.Half.Y + box.Half.Y - box.Centre.Y
-            : 0;
 
     /// <summary>The number's box some seconds on, shown at a place and having run so long.</summary>
     (Vector2 Centre, Vector2 Half) At(Vector3 shownAt, float run, float unscaledRun, float later) =>

@@ -1,7 +1,10 @@
 namespace Vantorel.Client.Battle.Screens.Overlays;
 
-/// <summary>A pooled word that pops up over a unit, or anywhere on a screen.</summary>
-public sealed class StateTextControl : Behaviour
+/// <summary>
+/// A pooled word that pops up over a unit, or anywhere on a screen. Over a unit it keeps clear of the numbers and words
+/// that show there (<see cref="FloatingTexts"/>), where its own scatter alone laid "Taunted" over a blow's number.
+/// </summary>
+public sealed class StateTextControl : Behaviour, IFloatingText
 {
     const float WordSeconds = 0.5f;
     const float FreeTextSeconds = 1;
@@ -33,7 +36,28 @@ public sealed class StateTextControl : Behaviour
         place += new Vector3(Rng.Range(-12f, 12f), 30 + Rng.Range(-10f, 10f), -0.01f);
         (m_fEndRunTime, startScale, drift) = (WordSeconds, team == TeamType.Hero ? heroScale : monScale, (0.7f, 0.2f));
         Show(TextData.InGameState[type], place, color, color, get_TextOutLineColor(type, team));
+        var half = m_TextImg.TextSize.Y * startScale * Swell / 2;
+        var ceiling = Display.DesignHeight / 2f - InGameTopUI.Reach - Theme.Margin / 2 - drift.Height - half;
+        m_pos = FloatingTexts.Place(this, place, [], ceiling);
+        Pose();
     }
+
+    float IFloatingText.Lifetime => m_fEndRunTime;
+
+    (Vector2 Centre, Vector2 Half)? IFloatingText.Later(float later) =>
+        m_fRunTime + later < m_fEndRunTime ? Box(m_pos, unscaledRunTime + later) : null;
+
+    (Vector2 Centre, Vector2 Half) IFloatingText.FromPlace(Vector3 place, float later) => Box(place, later);
+
+    /// <summary>The word's box, shown at a place and having run so long unscaled.</summary>
+    (Vector2 Centre, Vector2 Half) Box(Vector3 place, float unscaledRun) =>
+        (
+            place.XY() + Vector2.UnitY * MathX.Lerp(0, drift.Height, unscaledRun / drift.Seconds),
+            m_TextImg.TextSize * Scale(unscaledRun) / 2
+        );
+
+    float Scale(float unscaledRun) =>
+        startScale * MathX.Lerp(1, Swell, Easing.OutBounce(MathX.Clamp01(unscaledRun / SwellSeconds)));
 
     public void UITextShow(string text, Vector3 position, Color top, Color bottom, Color outline, bool rise)
     {
@@ -61,8 +85,7 @@ public sealed class StateTextControl : Behaviour
 
     void Pose()
     {
-        float scale =
-            startScale * MathX.Lerp(1, Swell, Easing.OutBounce(MathX.Clamp01(unscaledRunTime / SwellSeconds)));
+        float scale = Scale(unscaledRunTime);
         Node.LocalScale = new(scale, scale, 1);
         Node.Position = m_pos + Vector3.UnitY * MathX.Lerp(0, drift.Height, unscaledRunTime / drift.Seconds);
     }
