@@ -46,6 +46,10 @@ public static class UnmarkedLocks
     /// <summary>The popups that only tell: the one a lock's reason comes in, whichever way it is told.</summary>
     static readonly PopUpUI[] s_messages = [PopUpUI.TimePop, PopUpUI.AlertPop];
 
+    /// <summary>A popup that only tells, with OK alone to close it, rather than one that asks or offers.</summary>
+    static bool IsMessage(PopupControl popup) =>
+        s_messages.Contains(popup.popupID) || popup.get_PopupData()?.oriType == PopupType.Notice;
+
     /// <summary>Where the game stood as a press on a locked button reached it, till its button has answered.</summary>
     static (Button Button, UI_InfoType Screen, int Screens, PopupControl[] Popups, int Asked)? s_locked;
 
@@ -65,8 +69,8 @@ public static class UnmarkedLocks
         s_locked = null;
         var screens = UIManager.instance;
         var after = PopUpManager.instance.get_PopupList();
-        var opened = after.Where(popup => !before.Contains(popup)).Select(popup => popup.popupID).Except(s_messages);
-        var closed = before.Where(popup => !after.Contains(popup)).Select(popup => popup.popupID).Except(s_messages);
+        var opened = after.Where(popup => !before.Contains(popup) && !IsMessage(popup)).Select(popup => popup.popupID);
+        var closed = before.Where(popup => !after.Contains(popup) && !IsMessage(popup)).Select(popup => popup.popupID);
         string? also =
             screens.NowKind != screen || screens.Depth != count ? $"went from {screen} to {screens.NowKind}"
             : opened.Any() ? $"opened {opened.First()}"
