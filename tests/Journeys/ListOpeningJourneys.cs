@@ -47,6 +47,39 @@ public sealed class ListOpeningJourneys
         Assert.Contains("past its start", Assert.Single(game.Ask(() => LayoutFaults.ListsOffTheirStart().ToArray())));
     }
 
+    /// <summary>
+    /// A list the player scrolled and comes back to after Back keeps their place, set up afresh or not, and the layout
+    /// check lets it be; a list standing anywhere else that nothing moved since it was set up is named.
+    /// </summary>
+    [Fact]
+    public void A_list_the_player_comes_back_to_keeps_their_place_and_one_elsewhere_is_named()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest);
+        game.Until(() => Lists().Any(list => list.Range > 0));
+        game.TurnWheel("640,400", -3).Until(() => Lists().Any(list => list.Offset > 50));
+        var left = game.Ask(() => Lists().Max(list => list.Offset));
+
+        // The quests are covered, as by a screen opened from a quest's Go, and come back: their list stands where the
+        // player left it.
+        game.Do(() => UIManager.instance.NowUiBase()!.Dismiss()).Wait(0.2f);
+        game.Do(() => UIManager.instance.NowUiBase()!.BringIn());
+        game.Until(() => Lists().Any(list => list.KeepsPlaceLeft));
+        // As a screen that sets its list up again on coming back leaves it.
+        game.Do(() => Lists().First(list => list.KeepsPlaceLeft).IsSteered = false);
+        Assert.Equal(left, game.Ask(() => Lists().Max(list => list.Offset)), 1f);
+        Assert.Empty(game.Ask(() => LayoutFaults.ListsOffTheirStart().ToArray()));
+
+        // Put elsewhere and set up again with nothing to say the player put it there: it took that place by itself.
+        game.Do(() =>
+        {
+            var list = Lists().First(list => list.KeepsPlaceLeft);
+            list.Value /= 2;
+            list.IsSteered = false;
+        });
+        Assert.Contains("past its start", Assert.Single(game.Ask(() => LayoutFaults.ListsOffTheirStart().ToArray())));
+    }
+
     /// <summary>The event's stage list holds every defence whole, from "Easy" on, with nothing to scroll.</summary>
     [Fact]
     public void The_event_dungeon_shows_each_of_its_stages_whole()

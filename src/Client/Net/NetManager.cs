@@ -39,7 +39,14 @@ public sealed partial class NetManager : Singleton<NetManager>
         PacketForm form,
         netReceiveDataDel? del = null,
         netReceiveDataDel? resultDel = null
-    ) => waitQueue.Enqueue(Kept(new NetData(type, form, del, resultDel)));
+    )
+    {
+        Asked++;
+        waitQueue.Enqueue(Kept(new NetData(type, form, del, resultDel)));
+    }
+
+    /// <summary>How many requests the game's own actions have put in line, for whoever watches what a press did.</summary>
+    public int Asked { get; private set; }
 
     /// <summary>The texts are read again, in the language then current, when one is next needed.</summary>
     public void releaseNetErrText() => m_ErrText = null;

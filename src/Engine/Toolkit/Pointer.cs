@@ -99,6 +99,9 @@ public static class Pointer
     /// <summary>A click that somebody listens to, for the click sound.</summary>
     public static event Action<Button>? Clicked;
 
+    /// <summary>A click that somebody listens to, once they have answered it, for whoever watches what a click did.</summary>
+    public static event Action<Button>? Answered;
+
     public static PointerHit? HitAt(Vector2 screenPoint)
     {
         PointerHit? best = null;
@@ -205,6 +208,8 @@ public static class Pointer
     }
 
     internal static void ReportClick(Button button) => Clicked?.Invoke(button);
+
+    internal static void ReportAnswered(Button button) => Answered?.Invoke(button);
 
     internal static void Reset()
     {

@@ -624,6 +624,10 @@ public sealed class HeroGrowthJourneys
         game.Hover("TrainSkills").See("Choose a hero to spend from the list first");
         game.Click("TrainSkills").Until(PopUpUI.TimePop).See("Choose a hero to spend from the list first");
         Assert.False(game.Ask(() => NetManager.instance.bConnecting));
+        // The empty material frame, where a player looks for the choice first, says where it is made.
+        game.Click("Dismiss").Until(() => PopUpManager.instance.get_PopNum() == 0);
+        game.Click("MaterialSlot").Until(PopUpUI.TimePop).See("Choose a hero to spend from the list first");
+        game.Click("Dismiss").Until(() => PopUpManager.instance.get_PopNum() == 0);
 
         game.Click("SkillMaterial1").Until(() => Scenes.Find<SkillLvUpWindow_2>() is { LevelUpLocked: false });
         // Lifted again, the material leaves the button shut as before.
@@ -642,6 +646,7 @@ public sealed class HeroGrowthJourneys
             .Until(() => Scenes.Find<SkillLvUpWindow_2>() is { LevelUpLocked: true });
         game.Hover("TrainSkills").See("You have no hero to spend").Shot("train-skills-no-material");
         Assert.DoesNotContain(game.VisibleTexts, text => text.Contains("Choose a hero to spend"));
+        game.Click("MaterialSlot").Until(PopUpUI.TimePop).See("You have no hero to spend");
     }
 
     static bool HasNoSkillMaterial(UnitData hero) =>

@@ -3,13 +3,14 @@ namespace Vantorel.Workshop.Shots;
 partial class LayoutFaults
 {
     /// <summary>
-    /// As a screen opens, each of its lists that nothing has moved on purpose (the player's drag or wheel, or a line the
-    /// screen brings into view) stands at its start, with its first line whole: one that came up scrolled kept its place
-    /// from an earlier showing, and one whose first line is cut counts its rows without the gap at its ends.
+    /// As a screen opens or comes back, each of its lists that nothing has moved on purpose (the player's drag or wheel,
+    /// or a line the screen brings into view) stands at its start, with its first line whole, or where the player left
+    /// it as the screen was covered (<see cref="ScrollArea.KeepsPlaceLeft"/>): one that came up scrolled anywhere else
+    /// took that place by itself, and one whose first line is cut counts its rows without the gap at its ends.
     /// </summary>
     public static IEnumerable<string> ListsOffTheirStart() =>
         from list in Scenes.FindAll<ScrollArea>()
-        where list.IsRunning && list.Node.IsActive && list.Content != null && !list.IsSteered
+        where list.IsRunning && list.Node.IsActive && list.Content != null && !list.IsSteered && !list.KeepsPlaceLeft
         let view = list.Node.Get<Mask>() is { IsRunning: true, Region.Area: { } area } ? area : (Rect?)null
         where
             view is { }

@@ -443,6 +443,7 @@ public sealed class RandomSoak
             throw new InvalidOperationException($"The menus run at speed {_now.Speed}.");
         CheckTicker();
         CheckLockTags();
+        CheckLists(before);
         if (idle > 2 * Patience)
             throw new TimeoutException($"No input leads on from '{_now.Progress}'.\n{_game.Dump()}");
     }
@@ -489,6 +490,25 @@ public sealed class RandomSoak
     {
         if (_game.Ask(() => LayoutFaults.LockTagsOver().FirstOrDefault()) is { } fault)
             throw new InvalidOperationException($"{fault}.\n{_game.Dump()}");
+    }
+
+    /// <summary>The screen whose lists were last looked at as it came up.</summary>
+    string? _listsSeenOn;
+
+    /// <summary>
+    /// Fails when a screen that has just come up at rest, opened or come back to, shows a list scrolled where nothing
+    /// moved it and the player did not leave it, or with its first line cut (<see cref="LayoutFaults.ListsOffTheirStart"/>).
+    /// It looks once each time another screen comes on top.
+    /// </summary>
+    void CheckLists(Situation before)
+    {
+        if (_now.Screen != before.Screen)
+            _listsSeenOn = null;
+        if (!_now.IsAtRest || _listsSeenOn == _now.Screen)
+            return;
+        _listsSeenOn = _now.Screen;
+        if (_game.Ask(() => LayoutFaults.ListsOffTheirStart().FirstOrDefault()) is { } fault)
+            throw new InvalidOperationException($"As {_now.Screen} came up, {fault}.\n{_game.Dump()}");
     }
 
     /// <summary>Seconds in which the ticker has looked round its bubble again, and more.</summary>

@@ -29,6 +29,7 @@ partial class SkillLvUpWindow_2
     Button m_LvUpBtn,
         m_CloseBtn,
         m_HelpBtn;
+    UIBtn m_MatSlotBtn;
     UIScroll Scroll;
     Node m_SelectBorder,
         m_UnitIconTr;
@@ -60,7 +61,8 @@ partial class SkillLvUpWindow_2
             Kit.Column(
                 gap: 4,
                 m_MatUnitText = Kit.Caption(width: 100).Sized(15),
-                Kit.Well((96, 96), m_UnitIconTr = Kit.Slot(88, 88))
+                m_MatSlotBtn = Kit.TouchArea((96, 96), Kit.Well((96, 96), m_UnitIconTr = Kit.Slot(88, 88)))
+                    .Named("MaterialSlot")
             ),
             Kit.Box(
                 (420, 110),

@@ -29,6 +29,7 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
         m_CloseBtn.Click += CloseWindow;
         m_LvUpBtn.Click += TouchLvUpBtn;
         m_HelpBtn.Click += TouchHelpBtn;
+        m_MatSlotBtn.Does(TouchMaterialSlot);
         StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.UNITSKILLUP);
         m_InfoText.Text = Texts.PopUp.SkillTrainingInfo;
         m_MatUnitText.Text = Texts.UnitUI.Material;
@@ -181,6 +182,17 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
         foreach (var icon in m_UnitIconList)
             icon.set_CheckSelect(icon.unitIdx == nSaveUnitIdx && nSaveUnitIdx > 0);
         SetCost();
+    }
+
+    /// <summary>
+    /// The material frame while it is empty: the player looks for the material there first, and is told where it is
+    /// chosen, or why none can be. It is no shut way in but a place that shows the choice, so the words come as a
+    /// passing message. With a material chosen, its icon stands in front and lifts it.
+    /// </summary>
+    void TouchMaterialSlot()
+    {
+        if (m_MatUnitIcon == null && LevelUpLock is { } why)
+            PopUpManager.instance.addTimePopDialog(why.Message);
     }
 
     void MoveSelection(UnitIconObj icon)

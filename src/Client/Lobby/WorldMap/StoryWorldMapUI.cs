@@ -303,10 +303,15 @@ public sealed partial class StoryWorldMapUI : UIBase
         ShowDifficulty();
     }
 
-    static void TouchScoutBtn() =>
+    static void TouchScoutBtn()
+    {
+        // Shut, the press tells why and asks the server for nothing: the list it fetched opened no screen.
+        if (!ScreenEntry.MayEnter(UI_InfoType.ScoutSelectUI))
+            return;
         NetManager.instance.Send_AlinEpdtLst(data =>
         {
             ScoutManager.instance.update_scoutData(data);
             Screens.addUIMenu(UI_InfoType.ScoutSelectUI);
         });
+    }
 }

@@ -31,6 +31,9 @@ public sealed partial class UIManager : Singleton<UIManager>
     /// <summary>The kind of the current screen; <see cref="UI_InfoType.Max"/> when there is none.</summary>
     public UI_InfoType NowKind => m_pUIStack.TryPeek(out var kind) ? kind : UI_InfoType.Max;
 
+    /// <summary>How many screens stand on the way the player came.</summary>
+    public int Depth => m_pUIStack.Count;
+
     public UIBase? NowUiBase() => FindUIBase(NowKind);
 
     /// <summary>The open screen of the kind, filled in if its frame stands.</summary>

@@ -99,6 +99,7 @@ public sealed class Button : Behaviour
         {
             Pointer.ReportClick(this);
             Raise(Click, ClickItem);
+            Pointer.ReportAnswered(this);
         }
         Raise(Release, ReleaseItem);
     }

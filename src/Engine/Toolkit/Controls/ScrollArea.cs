@@ -60,6 +60,23 @@ public class ScrollArea : Behaviour
     /// </summary>
     public bool IsSteered { get; set; }
 
+    /// <summary>
+    /// How far from its start the list stood when it last went out of sight (its screen covered, its panel shut), where
+    /// the player or the game had put it on purpose; null when it stood where nothing had moved it. A screen that comes
+    /// back sets its lists up afresh and keeps what was in view: that place is the player's, not one it took by itself.
+    /// </summary>
+    public float? PlaceLeft { get; private set; }
+
+    /// <summary>
+    /// Whether the list stands off its start where it was left (<see cref="PlaceLeft"/>), or as near to it as a shorter
+    /// list now goes.
+    /// </summary>
+    public bool KeepsPlaceLeft =>
+        PlaceLeft is { } place && Offset > Slack && MathF.Abs(Offset - MathF.Min(place, Range)) <= KeptSlack;
+
+    /// <summary>How far a kept place may stand from where it was left: the rounding of a length set again.</summary>
+    const float KeptSlack = 1;
+
     /// <summary>How far the content can move.</summary>
     public float Range => MathF.Max(0, ContentLength - VisibleLength);
 
@@ -107,6 +124,7 @@ public class ScrollArea : Behaviour
 
     protected override void OnDisable()
     {
+        PlaceLeft = (IsSteered || KeepsPlaceLeft) && Offset > Slack ? Offset : null;
         Pointer.Pressed -= Grab;
         (_grabbedAt, _glide) = (null, default);
     }
