@@ -76,6 +76,7 @@ public static partial class LayoutFaults
             .. LocksOverCaptions(),
             .. ChipsOverCaptions(),
             .. GreyWithoutLock(),
+            .. LocksWithoutReason(),
         ];
     }
 
