@@ -186,6 +186,9 @@ public sealed class ButtonLook(
     /// <summary>The side of the square that, turned on its corner, makes the point on a far tag's edge.</summary>
     const float LockNibSide = 16;
 
+    /// <summary>How far in from each edge a nib at a corner stands, where the plate's rounding leaves its corner.</summary>
+    const float LockNibCorner = 3;
+
     /// <summary>How many steps further off, each way, a lock's tag may stand in line with the button.</summary>
     const int LockTagSteps = 8;
 
@@ -193,7 +196,7 @@ public sealed class ButtonLook(
     const float LockTagSlide = 8;
 
     /// <summary>Interface units between the places looked at over the whole screen, once none in line with the button is free.</summary>
-    const float LockTagPitch = 32;
+    const float LockTagPitch = 16;
 
     Sprite? _lockSign;
     string? _lockMessage;
@@ -327,8 +330,9 @@ public sealed class ButtonLook(
     }
 
     /// <summary>
-    /// Shows the nib on the tag's edge that faces the button, level with the button's middle as far as the edge runs,
-    /// or hides it for a tag that stands where it reads as the button's.
+    /// Shows the nib on the tag's edge that faces the button, level with the button's middle as far as the edge runs, or
+    /// at the corner towards a button that stands off both ways; or hides it for a tag that stands where it reads as
+    /// the button's.
     /// </summary>
     void PointNib(Rect tag, Rect own, bool shown)
     {
@@ -337,14 +341,18 @@ public sealed class ButtonLook(
             return;
         var (before, after) = (own.Min - tag.Max, tag.Min - own.Max);
         var apart = Vector2.Max(Vector2.Max(before, after), Vector2.Zero);
-        var inset = LockNibSide;
         var (half, middle) = (tag.Size / 2, own.Center - tag.Center);
-        var along = Vector2.Clamp(middle, -half + new Vector2(inset), half - new Vector2(inset));
-        _lockNib.Node.LocalPosition = new(
-            apart.X > apart.Y ? MathF.CopySign(half.X, middle.X) : along.X,
-            apart.X > apart.Y ? along.Y : MathF.CopySign(half.Y, middle.Y),
-            0.1f
+        var along = Vector2.Clamp(middle, -half + new Vector2(LockNibSide), half - new Vector2(LockNibSide));
+        var corner = new Vector2(
+            MathF.CopySign(half.X - LockNibCorner, middle.X),
+            MathF.CopySign(half.Y - LockNibCorner, middle.Y)
         );
+        // A button off both ways is pointed at from the corner towards it, one straight off an edge from that edge.
+        var at =
+            apart.X > 0 && apart.Y > 0 ? corner
+            : apart.X > apart.Y ? new Vector2(MathF.CopySign(half.X, middle.X), along.Y)
+            : new Vector2(along.X, MathF.CopySign(half.Y, middle.Y));
+        _lockNib.Node.LocalPosition = new(at.X, at.Y, 0.1f);
     }
 
     /// <summary>
