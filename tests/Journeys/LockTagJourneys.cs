@@ -62,8 +62,8 @@ public sealed class LockTagJourneys
     }
 
     /// <summary>
-    /// A button that wears the lock with no reason to tell is a fault of the layout check, which the soak runs under every
-    /// shut button it rests on: the player would meet an empty tag and an empty alert.
+    /// A button that wears the lock, or a row its own lock, with no reason to tell is a fault of the layout check, which
+    /// the soak runs under every shut button it rests on: the player would meet an empty tag and an empty alert.
     /// </summary>
     [Fact]
     public void A_lock_that_tells_no_reason_is_a_fault()
@@ -82,6 +82,9 @@ public sealed class LockTagJourneys
         );
         game.Do(() => Find("Mute")!.SetLocked("Shut for a reason."));
         Assert.Empty(game.Ask(() => LayoutFaults.LocksWithoutReason().ToArray()));
+        // A row that draws its own lock, told an empty reason.
+        game.Do(() => Find("Mute")!.SetOwnLock(""));
+        Assert.Single(game.Ask(() => LayoutFaults.LocksWithoutReason().ToArray()));
     }
 
     /// <summary>

@@ -21,8 +21,8 @@ public static partial class LayoutFaults
         ).Distinct();
 
     /// <summary>
-    /// A button that wears its lock tells why: a lock whose reason is empty shows the pointer an empty tag, or none, and
-    /// its press an empty alert, so the player cannot learn what would open it.
+    /// A button that wears its lock tells why, and so does a row that draws its own: a lock whose reason is empty shows
+    /// the pointer an empty tag, and its press an empty alert, so the player cannot learn what would open it.
     /// </summary>
     public static IEnumerable<string> LocksWithoutReason() =>
         (
@@ -33,8 +33,10 @@ public static partial class LayoutFaults
                 && !Sight.IsBehindScreen(button.Node, button.Collider.Bounds.Center)
                 && button.Node.Get<ButtonLook>() is var look
                 && look != null
-                && look.IsLocked
-                && string.IsNullOrWhiteSpace(look.LockMessage)
+                && (
+                    look.IsLocked && string.IsNullOrWhiteSpace(look.LockMessage)
+                    || look.OwnLockMessage != null && string.IsNullOrWhiteSpace(look.OwnLockMessage)
+                )
             select $"{Sight.Describe(button)} wears a lock that tells no reason"
         ).Distinct();
 }

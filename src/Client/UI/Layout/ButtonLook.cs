@@ -93,6 +93,9 @@ public sealed class ButtonLook(
 
     string? _ownLockMessage;
 
+    /// <summary>Why the row's own lock is shut, while it says so (<see cref="SetOwnLock"/>), else null.</summary>
+    public string? OwnLockMessage => _ownLockMessage;
+
     /// <summary>What the tag under the pointer tells: the kit lock's reason while it shows, else the row's own lock's.</summary>
     string? Reason => IsLocked ? _lockMessage : _ownLockMessage;
 
