@@ -5,34 +5,45 @@ public sealed class LockTagJourneys
 {
     /// <summary>
     /// The pointer on a shut button shows its reason in a tag that hides nothing: not the button's own caption or lock,
-    /// not a text, control or badge beside it, not a panel's or a window's frame line, and that stands inside the window.
-    /// The tower's floor is reached as a player's pointer reaches it: resting where Go was pressed, on the spot where
-    /// Start then comes and only afterwards takes its lock.
+    /// not a text, control, control's picture or badge beside it, not a panel's, a window's or a list row's frame line,
+    /// and that stands inside the window; one that stands off its button, where a player would read it as something
+    /// else's, points at its own. Wrapped, no word stands alone on its last line. The tower's floor is reached as a
+    /// player's pointer reaches it: resting where Go was pressed, on the spot where Start then comes and only afterwards
+    /// takes its lock.
     /// </summary>
     [Theory]
     [InlineData("maze floor")]
     [InlineData("trial")]
+    [InlineData("trial auto-repeat")]
     [InlineData("maze")]
     [InlineData("side menu")]
+    [InlineData("side menu market")]
     [InlineData("vigil")]
     [InlineData("tower floor")]
+    [InlineData("bag compose")]
+    [InlineData("epic quest")]
     public void A_lock_s_tag_shows_on_hover_and_hides_nothing_where_room_is_short(string where)
     {
-        var account = where is "side menu" or "vigil" ? Account.AfterTutorial : Account.Veteran;
+        var account = where is "side menu" or "side menu market" or "vigil" ? Account.AfterTutorial : Account.Veteran;
         using var game = Game.Start(account).EnterLobby();
         var (button, told) = where switch
         {
             "maze floor" => (Empty(game, UI_InfoType.MazeStageInfoEnter), game.Ask(() => Texts.PopUp.PartyNotReady)),
-            "trial" => (
-                Empty(game, UI_InfoType.StageInfoEnter, DungeonType.HardShip),
+            "trial" or "trial auto-repeat" => (
+                Empty(game, UI_InfoType.StageInfoEnter, DungeonType.HardShip) is var start && where == "trial"
+                    ? start
+                    : "Auto-repeat",
                 game.Ask(() => Texts.PopUp.PartyNotReady)
             ),
             "maze" => (EmptyMaze(game), game.Ask(() => Texts.Rumble.FillEverySlot)),
             "side menu" => ("Guild", (string?)null),
+            "side menu market" => ("Market", null),
             "vigil" => ("EventDungeon", null),
+            "bag compose" => (BagCompose(game), null),
+            "epic quest" => (ShutEpicQuest(game), null),
             _ => (TowerFloor(game), game.Ask(() => Texts.PopUp.PartyNotReady)),
         };
-        if (where == "side menu")
+        if (where.StartsWith("side menu", StringComparison.Ordinal))
             game.Click("Menu").Until(() => Shut(button) != null);
         if (where != "tower floor")
             game.Until(() => Shut(button) != null).Hover(button);
@@ -44,8 +55,36 @@ public sealed class LockTagJourneys
             reason,
             game.Ask(() => Shut(button)!.LockTag!.Node.GetInChildren<RPGTextMesh>()!.PlainText).ReplaceLineEndings(" ")
         );
+        var lines = game.Ask(() => Shut(button)!.LockTag!.Node.GetInChildren<RPGTextMesh>()!.PlainText).Split('\n');
+        Assert.True(lines.Length == 1 || lines[^1].Trim().Contains(' '), $"\"{lines[^1]}\" stands alone on its line.");
         game.Shot($"lock-tag-{where.Replace(' ', '-')}");
         Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
+    }
+
+    /// <summary>
+    /// A button that wears the lock, or a row its own lock, with no reason to tell is a fault of the layout check, which
+    /// the soak runs under every shut button it rests on: the player would meet an empty tag and an empty alert.
+    /// </summary>
+    [Fact]
+    public void A_lock_that_tells_no_reason_is_a_fault()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+        {
+            UIManager.instance.Node.With(
+                Kit.Screen(Kit.Button("Mute", 200, 60)).InFront(-UIDepth.TopBar + 10).Named("MuteBoard")
+            );
+            Find("Mute")!.SetLocked("");
+        });
+        Assert.Equal(
+            ["Button \"Mute\" wears a lock that tells no reason"],
+            game.Ask(() => LayoutFaults.LocksWithoutReason().ToArray())
+        );
+        game.Do(() => Find("Mute")!.SetLocked("Shut for a reason."));
+        Assert.Empty(game.Ask(() => LayoutFaults.LocksWithoutReason().ToArray()));
+        // A row that draws its own lock, told an empty reason.
+        game.Do(() => Find("Mute")!.SetOwnLock(""));
+        Assert.Single(game.Ask(() => LayoutFaults.LocksWithoutReason().ToArray()));
     }
 
     /// <summary>
@@ -107,6 +146,7 @@ public sealed class LockTagJourneys
                 (new(0, 190), "Badge"),
                 (new(300, 0), "covers the mark"),
                 (new(900, 0), "runs out of the window"),
+                (new(-450, -250), "and does not point at it"),
             }
         )
             Assert.Contains(game.Ask(() => TagFaultsAt(spot)), found => found.Contains(fault));
@@ -161,8 +201,37 @@ public sealed class LockTagJourneys
             .All.Where(button => button.Node.IsActive)
             .Select(button => button.Node.Get<ButtonLook>())
             .FirstOrDefault(look =>
-                look != null && (look.Node.Name == name || look.Caption != null && look.Caption.PlainText == name)
+                look != null
+                && (
+                    look.Node.Name == name
+                    || look.Node.Path.EndsWith("/" + name, StringComparison.Ordinal)
+                    || look.Caption != null && look.Caption.PlainText == name
+                )
             );
+
+    /// <summary>The bag's first piece, a unique one that may not be composed, chosen: its Compose wears the lock.</summary>
+    static string BagCompose(Game game)
+    {
+        game.Click("Menu").Click("Bag").Until(UI_InfoType.Inventory_Main).Click("Piece1");
+        return "ComposeMode";
+    }
+
+    /// <summary>The epic chain's first quest that waits for an earlier one, its Go shut, in a row of the list.</summary>
+    static string ShutEpicQuest(Game game)
+    {
+        game.Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest).Click("Epic");
+        var quest = game.Until(() => Scenes.FindAll<EpicQuestListItem>().Any(row => row.IsRunning && row.IsShut))
+            .Ask(() =>
+                Scenes
+                    .FindAll<EpicQuestListItem>()
+                    .Where(row => row.IsRunning && row.IsShut)
+                    .MinBy(row =>
+                        int.Parse(row.Node.Name["Quest".Length..], System.Globalization.CultureInfo.InvariantCulture)
+                    )!
+                    .Node.Name
+            );
+        return $"{quest}/Command";
+    }
 
     static Rect FaceOf(string name) =>
         Find(name)!.Node.Require<Button>().Collider.Bounds is var seen

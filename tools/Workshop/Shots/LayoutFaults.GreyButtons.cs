@@ -19,4 +19,24 @@ public static partial class LayoutFaults
                 && !Sight.WearsLock(button)
             select $"{Sight.Describe(button)} looks shut and wears no lock"
         ).Distinct();
+
+    /// <summary>
+    /// A button that wears its lock tells why, and so does a row that draws its own: a lock whose reason is empty shows
+    /// the pointer an empty tag, and its press an empty alert, so the player cannot learn what would open it.
+    /// </summary>
+    public static IEnumerable<string> LocksWithoutReason() =>
+        (
+            from button in Button.All
+            where
+                button.Collider.IsRunning
+                && !Sight.IsBehindPopup(button.Node)
+                && !Sight.IsBehindScreen(button.Node, button.Collider.Bounds.Center)
+                && button.Node.Get<ButtonLook>() is var look
+                && look != null
+                && (
+                    look.IsLocked && string.IsNullOrWhiteSpace(look.LockMessage)
+                    || look.OwnLockMessage != null && string.IsNullOrWhiteSpace(look.OwnLockMessage)
+                )
+            select $"{Sight.Describe(button)} wears a lock that tells no reason"
+        ).Distinct();
 }

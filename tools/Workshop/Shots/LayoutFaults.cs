@@ -77,6 +77,7 @@ public static partial class LayoutFaults
             .. LocksOverCaptions(),
             .. ChipsOverCaptions(),
             .. GreyWithoutLock(),
+            .. LocksWithoutReason(),
         ];
     }
 

@@ -485,10 +485,16 @@ public sealed class RandomSoak
         CheckLockTags();
     }
 
-    /// <summary>Fails when the reason of a shut button, shown while the pointer rests on it, hides something.</summary>
+    /// <summary>
+    /// Fails when the reason of a shut button, shown while the pointer rests on it, hides something or stands off its
+    /// button without pointing at it, or when the lock tells no reason.
+    /// </summary>
     void CheckLockTags()
     {
-        if (_game.Ask(() => LayoutFaults.LockTagsOver().FirstOrDefault()) is { } fault)
+        if (
+            _game.Ask(() => LayoutFaults.LocksWithoutReason().Concat(LayoutFaults.LockTagsOver()).FirstOrDefault()) is
+            { } fault
+        )
             throw new InvalidOperationException($"{fault}.\n{_game.Dump()}");
     }
 

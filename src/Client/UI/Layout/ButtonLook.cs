@@ -93,6 +93,9 @@ public sealed class ButtonLook(
 
     string? _ownLockMessage;
 
+    /// <summary>Why the row's own lock is shut, while it says so (<see cref="SetOwnLock"/>), else null.</summary>
+    public string? OwnLockMessage => _ownLockMessage;
+
     /// <summary>What the tag under the pointer tells: the kit lock's reason while it shows, else the row's own lock's.</summary>
     string? Reason => IsLocked ? _lockMessage : _ownLockMessage;
 
@@ -107,6 +110,9 @@ public sealed class ButtonLook(
 
     /// <summary>The tag that tells why the button is shut while the pointer rests on it, else null.</summary>
     public SlicedSprite? LockTag => _lockTag != null && _lockTag.Node.IsActive ? _lockTag : null;
+
+    /// <summary>The point on the edge of a tag that stands off its button, towards the button, while it shows; else null.</summary>
+    public SlicedSprite? LockNib => LockTag != null && _lockNib is { Node.IsActive: true } ? _lockNib : null;
 
     const float LockSide = 26;
 
@@ -156,9 +162,10 @@ public sealed class ButtonLook(
 
     /// <summary>
     /// The widths a reason's tag may take: one line as wide as the reason, up to the widest, or the reason wrapped in a
-    /// narrower one, where a place fits that shape better (a corner of a panel beside the button).
+    /// narrower one, where a place fits that shape better (a corner of a panel beside the button). Wrapped, its lines
+    /// are as even as that many lines can be, so that no word or number stands alone on the last.
     /// </summary>
-    static readonly float[] s_lockTagWidths = [600, 340, 260, 200, 160];
+    static readonly float[] s_lockTagWidths = [600, 340, 260, 200, 160, 120];
 
     /// <summary>The room round the reason inside its tag, across and up and down.</summary>
     const float LockTagPadding = 24,
@@ -167,6 +174,24 @@ public sealed class ButtonLook(
     /// <summary>The room kept between the button and its lock's tag, and between the tag and the screen's edge.</summary>
     const float LockTagGap = 6;
 
+    /// <summary>
+    /// Interface units: the widest gap between a button and its lock's tag at which the tag still reads as the button's
+    /// by where it stands. A tag further off, or nearer another control than its own, points at its button.
+    /// </summary>
+    public const float LockTagReach = 24;
+
+    /// <summary>
+    /// Interface units that a far tag's place counts as further off for each other control on its way to the button, and
+    /// for standing nearer another control than its own: past them, it reads as theirs.
+    /// </summary>
+    const float LockTagDetour = 120;
+
+    /// <summary>The side of the square that, turned on its corner, makes the point on a far tag's edge.</summary>
+    const float LockNibSide = 16;
+
+    /// <summary>How far in from each edge a nib at a corner stands, where the plate's rounding leaves its corner.</summary>
+    const float LockNibCorner = 3;
+
     /// <summary>How many steps further off, each way, a lock's tag may stand in line with the button.</summary>
     const int LockTagSteps = 8;
 
@@ -174,22 +199,31 @@ public sealed class ButtonLook(
     const float LockTagSlide = 8;
 
     /// <summary>Interface units between the places looked at over the whole screen, once none in line with the button is free.</summary>
-    const float LockTagPitch = 32;
+    const float LockTagPitch = 16;
 
     Sprite? _lockSign;
     string? _lockMessage;
     SlicedSprite? _lockTag;
+    SlicedSprite? _lockNib;
     RPGTextMesh? _lockTagText;
 
     /// <summary>
-    /// Near the button and never on it, its caption or its lock: where it hides no text, control, rule line or mark
-    /// (a red dot, another lock) and lies across no frame's edge (a popup's window, a panel, a well, a card, a badge) by
-    /// the measure of <see cref="Clearance"/>, and inside the screen. It takes the free place nearest the button, on
-    /// one line or wrapped narrower, the wider first where both are as near: beside the button, then further off in
-    /// line with it, then anywhere on the screen (outside its panel, over the open ground of the lobby). Where every
-    /// place hides something it takes the one that crosses the fewest frames' edges, and of those the one that hides
-    /// least, the nearest where they are even; never the button itself, for the tag tells of the button and must leave
-    /// its caption and lock to be read. It stands on the interface's root, so that no mask of the button's list cuts it.
+    /// Near the button and never on it, its caption or its lock, and inside the screen. What it may hide is measured by
+    /// <see cref="Clearance"/>; where it stands is chosen in this order, each time the nearest place first, on one line
+    /// or wrapped narrower, the wider first where both are as near:
+    /// <list type="number">
+    /// <item>touching, or all but, the button (<see cref="LockTagReach"/>), nearer it than any other control, over
+    /// nothing but the plates it lies wholly on;</item>
+    /// <item>the same, over pictures that do not read (a figure, an ornament), never a text, a control, its icon, a
+    /// badge, a mark or across a frame's edge;</item>
+    /// <item>further off, where it hides nothing (in line with the button, then anywhere on the screen), nearest, each
+    /// other control on its way to the button, and another control standing nearer it than its own, counting as
+    /// <see cref="LockTagDetour"/> further; it then points at its button with a nib on its edge.</item>
+    /// </list>
+    /// Where every place hides something it takes the one that crosses the fewest frames' edges, and of those the one
+    /// that hides least, the nearest where they are even; never the button itself, for the tag tells of the button and
+    /// must leave its caption and lock to be read. Its plate is opaque. It stands on the interface's root, so that no
+    /// mask of the button's list cuts it.
     /// </summary>
     void ShowLockTag(bool shown)
     {
@@ -209,86 +243,219 @@ public sealed class ButtonLook(
                             .Sized(16)
                             .Colored(Theme.Text)
                     )
-                    .Tinted(Theme.Ink.WithAlpha(0.92f))
+                    .Tinted(Theme.Ink)
             );
             _lockTag.Node.Add(new LockTagWatch(this));
+            // Turned on its corner behind the tag's edge, half of it shows: a light point towards the button.
+            _lockTag.Holding(_lockNib = Kit.Plate(Skin.Flat, (LockNibSide, LockNibSide)).Tinted(Theme.Text));
+            _lockNib.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
         }
         _lockTagText!.Text = reason;
         var at = Node.Position;
         _lockTag.Node.Position = new(at.X, at.Y, at.Z - 6);
-        var beside = Clearance.Under(_lockTag.Node, Clearance.Large.Surfaces);
-        var shapes = s_lockTagWidths.Select(TagShape).DistinctBy(shape => shape.Size).ToArray();
+        var under = Clearance.Under(_lockTag.Node, Clearance.Large.Surfaces);
+        var shapes = s_lockTagWidths.Select(TagShape).DistinctBy(shape => shape.Size).ToList();
+        // A word alone on the last line reads as cut off: such a wrap is none where another serves.
+        if (shapes.Count(shape => !shape.Orphan) > 0)
+            shapes.RemoveAll(shape => shape.Orphan);
+        var own = OwnBox();
         var places = (
             from shape in shapes.Index()
-            from place in LockTagPlaces(shape.Item.Size)
+            from place in LockTagPlaces(shape.Item.Size, own)
             orderby place.Off, shape.Index, place.Aside
-            select (Shape: shape.Item, place.At)
+            select (Shape: shape.Item, place.At, place.Off)
         ).ToList();
-        var chosen = Clearance.Best(
-            places.Select(candidate => (beside, Rect.Around(candidate.At, candidate.Shape.Size)))
+        var chosen = ChooseTagPlace(
+            under,
+            own,
+            places.Select(place => (Rect.Around(place.At, place.Shape.Size), place.Off)).ToList()
         );
         // A button as large as the screen leaves no place beside it: the tag stands on its middle.
         var best = chosen < 0 ? (Shape: shapes[0], Place: at.XY()) : (places[chosen].Shape, Place: places[chosen].At);
         _lockTagText.DrawSize = new(best.Shape.Wrap, 0);
         _lockTag.Size = best.Shape.Size;
         _lockTag.Node.Position = new(best.Place, at.Z - 6);
+        var area = Rect.Around(best.Place, best.Shape.Size);
+        PointNib(
+            area,
+            own,
+            chosen >= 0 && (places[chosen].Off > LockTagReach || under.NearerThan(area, FaceBox(), Node) != null)
+        );
         _lockTag.Node.SetActive(true);
-        _tagFor = at;
+        (_tagFor, _tagCarried) = (at, false);
     }
 
-    /// <summary>Where the button stood when its tag was placed.</summary>
+    /// <summary>Where the button stood when its tag was placed, or last moved with it.</summary>
     Vector3 _tagFor;
 
+    /// <summary>Whether the tag has moved with its button since it was placed.</summary>
+    bool _tagCarried;
+
     /// <summary>
-    /// Places the tag again where its button has moved under a still pointer (a list turned by the wheel or dragged),
-    /// or hides it once the pointer has left: it stands on the root, so it does not move with the button by itself, and
-    /// left behind it would lie over the rows that came under it.
+    /// Keeps the tag by its button where the button moves under a still pointer (a list turned by the wheel or dragged):
+    /// it stands on the root, so it does not move with the button by itself, and left behind it would lie over the rows
+    /// that came under it. While the button glides the tag is carried with it; once it stands, the tag is placed anew
+    /// (a placement weighs the whole screen, too much for every frame of a glide), or hidden if the pointer has left.
     /// </summary>
     internal void FollowButton()
     {
-        if (_lockTag != null && _lockTag.Node.IsActive && Node.Position != _tagFor)
+        if (_lockTag == null || !_lockTag.Node.IsActive)
+            return;
+        var now = Node.Position;
+        if (now != _tagFor)
+        {
+            _lockTag.Node.Position += now - _tagFor;
+            (_tagFor, _tagCarried) = (now, true);
+        }
+        else if (_tagCarried)
+        {
+            _tagCarried = false;
             ShowLockTag(Button.IsHovered && Reason != null);
+        }
     }
 
-    /// <summary>The tag's size with the reason wrapped at the width, and that width.</summary>
-    (float Wrap, Vector2 Size) TagShape(float widest)
+    /// <summary>The button's box, which a tag reads as tied to by where it stands.</summary>
+    Rect FaceBox() => Rect.Around(Button.Collider.Bounds.Center.XY(), Button.Collider.Bounds.Size.XY());
+
+    /// <summary>The button's box with its lock, which stands out past the button's corner: a tag keeps off both.</summary>
+    Rect OwnBox()
+    {
+        var button = FaceBox();
+        if (_lockSign != null && _lockSign.IsRunning)
+            button = button.Union(Rect.Around(_lockSign.WorldBounds.Center.XY(), _lockSign.WorldBounds.Size.XY()));
+        return button;
+    }
+
+    /// <summary>
+    /// Of the places (nearest first, with how far off the button each stands), the one the tiers of
+    /// <see cref="ShowLockTag"/> choose, or -1 where there is none.
+    /// </summary>
+    int ChooseTagPlace(Clearance under, Rect own, List<(Rect Area, float Off)> places)
+    {
+        bool Owned(Rect area) => under.NearerThan(area, FaceBox(), Node) == null;
+        var overPictures = -1;
+        foreach (var (index, (area, off)) in places.Index())
+        {
+            if (off > LockTagReach)
+                break;
+            if (under.Covers(area) || !Owned(area))
+                continue;
+            if (!under.CoversPicture(area))
+                return index;
+            if (overPictures < 0)
+                overPictures = index;
+        }
+        if (overPictures >= 0)
+            return overPictures;
+        // Further off: of the free places, the nearest by a measure that counts each other control on the way to the
+        // button, and another control standing nearer the tag than its own, as so much further.
+        var (free, least) = (-1, float.MaxValue);
+        foreach (var (index, (area, off)) in places.Index())
+        {
+            if (off >= least)
+                break;
+            if (under.Covers(area))
+                continue;
+            var cost = off + LockTagDetour * (under.InTheWay(area, own, Node) + (Owned(area) ? 0 : 1));
+            if (cost < least)
+                (free, least) = (index, cost);
+        }
+        return free >= 0 ? free : Clearance.Best(places.Select(place => (under, place.Area)));
+    }
+
+    /// <summary>
+    /// Shows the nib on the tag's edge that faces the button, level with the button's middle as far as the edge runs, or
+    /// at the corner towards a button that stands off both ways; or hides it for a tag that stands where it reads as
+    /// the button's.
+    /// </summary>
+    void PointNib(Rect tag, Rect own, bool shown)
+    {
+        _lockNib!.Node.SetActive(shown);
+        if (!shown)
+            return;
+        var (before, after) = (own.Min - tag.Max, tag.Min - own.Max);
+        var apart = Vector2.Max(Vector2.Max(before, after), Vector2.Zero);
+        var (half, middle) = (tag.Size / 2, own.Center - tag.Center);
+        var along = Vector2.Clamp(middle, -half + new Vector2(LockNibSide), half - new Vector2(LockNibSide));
+        var corner = new Vector2(
+            MathF.CopySign(half.X - LockNibCorner, middle.X),
+            MathF.CopySign(half.Y - LockNibCorner, middle.Y)
+        );
+        // A button off both ways is pointed at from the corner towards it, one straight off an edge from that edge.
+        var at =
+            apart.X > 0 && apart.Y > 0 ? corner
+            : apart.X > apart.Y ? new Vector2(MathF.CopySign(half.X, middle.X), along.Y)
+            : new Vector2(along.X, MathF.CopySign(half.Y, middle.Y));
+        _lockNib.Node.LocalPosition = new(at.X, at.Y, 0.1f);
+    }
+
+    /// <summary>
+    /// The tag's size with the reason wrapped at the width, its lines made even, that width, and whether one word still
+    /// stands alone on its last line.
+    /// </summary>
+    (float Wrap, Vector2 Size, bool Orphan) TagShape(float widest)
     {
         var text = _lockTagText!;
-        text.DrawSize = new(widest - LockTagPadding, 0);
+        var wrap = widest - LockTagPadding;
+        text.DrawSize = new(wrap, 0);
+        var height = text.TextSize.Y;
+        // The narrowest width that keeps as many lines: the last line takes its share of the words.
+        if (height > text.Size * 1.5f)
+        {
+            // Never narrower than its widest word, which would break within the word.
+            var low = text.Text.Split(' ').Max(word => text.WidthOf(word));
+            for (var step = 0; step < 10 && wrap - low > 1; step++)
+            {
+                var middle = (low + wrap) / 2;
+                text.DrawSize = new(middle, 0);
+                if (text.TextSize.Y <= height + 0.5f)
+                    wrap = middle;
+                else
+                    low = middle;
+            }
+            wrap = MathF.Ceiling(wrap);
+            text.DrawSize = new(wrap, 0);
+        }
         var size = text.TextSize;
+        var lines = text.PlainText.Split('\n');
         return (
-            widest - LockTagPadding,
-            new(MathF.Ceiling(size.X) + LockTagPadding, MathF.Ceiling(size.Y) + LockTagLead)
+            wrap,
+            new(MathF.Ceiling(size.X) + LockTagPadding, MathF.Ceiling(size.Y) + LockTagLead),
+            lines.Length > 1 && !lines[^1].Trim().Contains(' ')
         );
     }
 
     /// <summary>
     /// The places a lock's tag of the size may take, each wholly inside the screen and off the button and its lock,
     /// with how far off the button it stands and how far its middle lies from the button's: just beside it, slid along
-    /// each side a little at a time while the tag still stands level with the button; rows above and below it and
-    /// columns to its sides, a step further off each time, along each of them from the button's middle outwards; then
-    /// the whole screen, a pitch apart.
+    /// each side a little at a time, round its corners; rows above and below it and columns to its sides, a step
+    /// further off each time, along each of them from the button's middle outwards; then the whole screen, a pitch apart.
     /// </summary>
-    IEnumerable<(Vector2 At, float Off, float Aside)> LockTagPlaces(Vector2 tag)
+    IEnumerable<(Vector2 At, float Off, float Aside)> LockTagPlaces(Vector2 tag, Rect button)
     {
         var bounds = Button.Collider.Bounds;
         var (size, at, screen) = (bounds.Size.XY(), bounds.Center.XY(), UIManager.instance.Node.Position.XY());
         var room = (new Vector2(Display.DesignWidth, Display.DesignHeight) - tag) / 2 - new Vector2(LockTagGap);
-        var button = Rect.Around(at, size);
-        // The lock stands out past the button's corner: the tag keeps off it as off the button.
-        if (_lockSign != null && _lockSign.IsRunning)
-            button = button.Union(Rect.Around(_lockSign.WorldBounds.Center.XY(), _lockSign.WorldBounds.Size.XY()));
         var (step, near) = (tag / 2, tag / 2 + new Vector2(LockTagGap));
-        // Just beside the button, slid along it finely: a corner of a panel between the button and a well above it may
-        // be only a little taller than the tag.
-        var (reachX, reachY) = ((size.X + tag.X) / 2, (size.Y + tag.Y) / 2);
-        for (var slide = LockTagSlide; slide < reachX; slide += LockTagSlide)
-            foreach (var x in new[] { at.X - slide, at.X + slide })
+        // The top bar is drawn over the screens: a tag there would be hidden, or hide the bar's own parts.
+        Rect? band = UIManager.instance.TopUIcont.Node.IsActive
+            ? new(
+                screen.X - Display.DesignWidth / 2f,
+                screen.Y + Display.DesignHeight / 2f - Theme.TopBarHeight,
+                Display.DesignWidth,
+                Theme.TopBarHeight
+            )
+            : null;
+        // Just beside the button, slid along it finely, and on round its corners within reach: a corner of a panel
+        // between the button and a well above it may be only a little taller than the tag.
+        var (reachX, reachY) = ((size.X + tag.X) / 2 + LockTagReach, (size.Y + tag.Y) / 2 + LockTagReach);
+        for (var slide = 0f; slide < reachX; slide += LockTagSlide)
+            foreach (var x in new[] { at.X - slide, at.X + slide }.Distinct())
             foreach (var y in new[] { button.Max.Y + near.Y, button.Min.Y - near.Y })
                 if (Beside(new(x, y)) is { } place)
                     yield return place;
-        for (var slide = LockTagSlide; slide < reachY; slide += LockTagSlide)
-            foreach (var y in new[] { at.Y - slide, at.Y + slide })
+        for (var slide = 0f; slide < reachY; slide += LockTagSlide)
+            foreach (var y in new[] { at.Y - slide, at.Y + slide }.Distinct())
             foreach (var x in new[] { button.Min.X - near.X, button.Max.X + near.X })
                 if (Beside(new(x, y)) is { } place)
                     yield return place;
@@ -315,10 +482,9 @@ public sealed class ButtonLook(
         {
             var kept = Kept(place);
             var area = Rect.Around(kept, tag);
-            if (area.Grown(LockTagGap - 1).Overlaps(button))
+            if (area.Grown(LockTagGap - 1).Overlaps(button) || band is { } under && under.Overlaps(area))
                 return null;
-            var gap = Vector2.Max(Vector2.Max(button.Min - area.Max, area.Min - button.Max), Vector2.Zero);
-            return (kept, gap.Length(), Vector2.Distance(kept, at));
+            return (kept, Clearance.Gap(area, button), Vector2.Distance(kept, at));
         }
     }
 

@@ -36,6 +36,15 @@ public sealed class Clearance
 
         /// <summary>A mark on a corner: a red dot that says something waits, another button's lock.</summary>
         Badge,
+
+        /// <summary>A picture on a control: a slot's plus, a tile's emblem, an item's icon. It reads as the control does.</summary>
+        Icon,
+
+        /// <summary>
+        /// A picture that is no control's and no line (a figure, an ornament, a label's emblem): it does not read, and a
+        /// lock's tag lies over one only where no place beside its button is bare.
+        /// </summary>
+        Picture,
     }
 
     /// <summary>A thing that an area would hide, with the face it shows.</summary>
@@ -58,6 +67,8 @@ public sealed class Clearance
 
     readonly List<Thing> _things = [];
     readonly List<Thing> _frames = [];
+    readonly List<Thing> _pictures = [];
+    readonly List<Thing> _controls = [];
 
     /// <summary>For a passing notice, the top bar's controls and texts in sight, and the chat ticker's line that shows.</summary>
     readonly List<Thing> _bar = [];
@@ -115,6 +126,7 @@ public sealed class Clearance
             if (bounds.Size.X >= Kit.ScreenSize.Width && bounds.Size.Y >= Kit.ScreenSize.Height)
                 continue;
             var card = bounds.Size.Y > ControlHeight && large == Large.Surfaces;
+            Add(clearance._controls, button.Node, bounds, FaceOf(bounds), Kind.Control);
             Add(
                 card ? clearance._frames : clearance._things,
                 button.Node,
@@ -139,8 +151,25 @@ public sealed class Clearance
             clearance._bar.Add(new(line.Node, FaceOf(line.WorldBounds), Kind.Control));
         if (near)
             foreach (var mark in Scenes.FindAll<Sprite>())
-                if (mark.IsRunning && mark.Tint.A > 0.05f && mark.SpriteName is Skin.NewMark or Icons.Lock)
-                    Add(clearance._things, mark.Node, mark.WorldBounds, FaceOf(mark.WorldBounds), Kind.Badge);
+            {
+                if (!mark.IsRunning || mark.Tint.A <= 0.05f || IsLine(mark.WorldBounds.Size.XY()))
+                    continue;
+                var (seen, face) = (mark.WorldBounds, FaceOf(mark.WorldBounds));
+                if (mark.SpriteName is Skin.NewMark or Icons.Lock)
+                    Add(clearance._things, mark.Node, seen, face, Kind.Badge);
+                else if (ControlOf(mark.Node) is var control && control != null)
+                {
+                    // A control's face that fills it is the control itself, counted as such (a card's picture).
+                    var whole = FaceOf(control.Collider.Bounds);
+                    if (face.Width * face.Height < WholeFace * whole.Width * whole.Height)
+                        Add(clearance._things, mark.Node, seen, face, Kind.Icon);
+                }
+                else if (
+                    face.Width < Kit.ScreenSize.Width - SheetSlack
+                    || face.Height < Kit.ScreenSize.Height - SheetSlack
+                )
+                    Add(clearance._pictures, mark.Node, seen, face, Kind.Picture);
+            }
         return clearance;
     }
 
@@ -164,8 +193,104 @@ public sealed class Clearance
             part.Face.Intersect(area) is { IsEmpty: false } meeting && Mask.Shows(part.Node, meeting.Center)
         );
 
+    /// <summary>How much of a control's face a picture on it may fill and still be a picture on it, not its face.</summary>
+    const float WholeFace = 0.8f;
+
+    /// <summary>The control that the node is part of, where it is one that offers a press of its own.</summary>
+    static Button? ControlOf(Node node)
+    {
+        for (var at = node; at != null; at = at.Parent)
+            if (at.Get<Button>() is var button && button != null && !button.HearsChildren && button.Collider.IsRunning)
+            {
+                var size = button.Collider.Bounds.Size;
+                return size.X >= Kit.ScreenSize.Width && size.Y >= Kit.ScreenSize.Height ? null : button;
+            }
+        return null;
+    }
+
+    /// <summary>Whether the area lies over a picture that does not read (<see cref="Kind.Picture"/>), where it shows.</summary>
+    public bool CoversPicture(Rect area) =>
+        _pictures.Any(picture =>
+            picture.Face.Intersect(area) is { IsEmpty: false } meeting && Mask.Shows(picture.Node, meeting.Center)
+        );
+
+    /// <summary>
+    /// The control in sight, other than the one named and any that holds it, that stands nearer the area than that
+    /// one's own face does, or as near with its middle nearer (a control the area lies on stands nearest of all): a tag
+    /// there reads as that control's.
+    /// </summary>
+    /// <param name="own">The face of the control the area tells of.</param>
+    /// <param name="apart">That control, with all it holds.</param>
+    public Thing? NearerThan(Rect area, Rect own, Node apart)
+    {
+        var near = (Gap: Gap(area, own), Middle: Vector2.Distance(area.Center, own.Center));
+        Thing? nearest = null;
+        foreach (var control in _controls)
+        {
+            if (control.Node.IsWithin(apart) || apart.IsWithin(control.Node) || Holds(control.Face, own))
+                continue;
+            var gap = Gap(area, control.Face);
+            if (gap > near.Gap + EvenGap || !Mask.Shows(control.Node, control.Face.Center))
+                continue;
+            var middle = Vector2.Distance(area.Center, control.Face.Center);
+            if (gap < near.Gap - EvenGap || middle < near.Middle)
+                (nearest, near) = (control, (gap, middle));
+        }
+        return nearest;
+    }
+
+    /// <summary>Interface units within which two gaps count as even.</summary>
+    const float EvenGap = 1;
+
+    /// <summary>
+    /// How many controls in sight, other than the one named and any that holds it, stand in the way from the middle of
+    /// the area to the middle of that one's box (one the area lies on among them): a tag pointing past them at its
+    /// button reads as theirs.
+    /// </summary>
+    public int InTheWay(Rect area, Rect own, Node apart)
+    {
+        var (from, to) = (area.Center, own.Center);
+        var count = 0;
+        foreach (var control in _controls)
+            if (
+                !control.Node.IsWithin(apart)
+                && !apart.IsWithin(control.Node)
+                && !Holds(control.Face, own)
+                && Meets(control.Face, from, to)
+                && Mask.Shows(control.Node, control.Face.Center)
+            )
+                count++;
+        return count;
+    }
+
+    /// <summary>Whether the straight way between two points passes through the box.</summary>
+    static bool Meets(Rect box, Vector2 from, Vector2 to)
+    {
+        var (enter, leave, way) = (0f, 1f, to - from);
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var (start, step, low, high) =
+                axis == 0 ? (from.X, way.X, box.Min.X, box.Max.X) : (from.Y, way.Y, box.Min.Y, box.Max.Y);
+            if (MathF.Abs(step) < 1e-4f)
+            {
+                if (start < low || start > high)
+                    return false;
+                continue;
+            }
+            var (a, b) = ((low - start) / step, (high - start) / step);
+            (enter, leave) = (MathF.Max(enter, MathF.Min(a, b)), MathF.Min(leave, MathF.Max(a, b)));
+            if (enter > leave)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>How far apart two boxes stand, corner to corner where they stand apart both ways; none where they meet.</summary>
+    public static float Gap(Rect one, Rect other) =>
+        Vector2.Max(Vector2.Max(one.Min - other.Max, other.Min - one.Max), Vector2.Zero).Length();
+
     /// <summary>Whether anything that counts shows in the area, in the interface's units.</summary>
-    public bool Covers(Rect area) => Hidden(area) > 0;
+    public bool Covers(Rect area) => HiddenIn(area).Any();
 
     /// <summary>How many of the texts, controls, rule lines and frames' edges that count the area would hide.</summary>
     public int Hidden(Rect area) => HiddenIn(area).Count();
@@ -289,6 +414,8 @@ public sealed class Clearance
                 or Skin.Rounded
                 or Skin.Flat
                 or Skin.Groove
+                // A list row's frame, chosen or featured.
+                or Skin.Selection
         && plate.Tint.A > 0.05f
         && !(
             plate.WorldBounds.Size.X >= Kit.ScreenSize.Width - SheetSlack
