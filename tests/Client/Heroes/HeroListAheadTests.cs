@@ -85,4 +85,31 @@ public class HeroListAheadTests : PlayerTest
 
         int Cards() => screens.Tree().Count(node => node.Name == nameof(UnitListIcon2));
     }
+
+    [Fact]
+    public void A_first_opening_of_a_long_list_takes_every_card_it_makes_from_those_painted_ahead()
+    {
+        Apply(
+            $"{{'MonLst':[{string.Join(',', Enumerable.Range(1, 60).Select(index => Hero(index, 22 + index % 3)))}]}}"
+        );
+        var screens = UIManager.instance.Node;
+        UnitList.PaintFirstPortraitsAhead();
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    Host.Step();
+                    return screens.Tree().All(node => node.Name != "Portraits ahead");
+                },
+                TimeSpan.FromSeconds(30)
+            )
+        );
+        var kept = screens.Tree().Where(node => node.Name == nameof(UnitListIcon2)).ToHashSet();
+
+        UIManager.instance.Replace(UI_InfoType.UnitList);
+        Host.Step();
+        var made = Scenes.FindAll<UnitListIcon2>(includeInactive: true);
+        Assert.True(made.Count > 4 * 7 && Scenes.Find<UnitList>()!.ListedHeroes.Count > made.Count);
+        Assert.All(made, card => Assert.Contains(card.Node, kept));
+    }
 }

@@ -95,6 +95,51 @@ public sealed class ContentMenuJourneys
         game.Click("Rank").Until(UI_InfoType.UI_Arena);
     }
 
+    static int Sent(NetRequest request) => Wiretap.Requests.Count(sent => sent.Name == request.ToString());
+
+    static string ArenaFigure =>
+        Scenes.Find<OperationUI>()!.Rows.Single(row => row.getType() == DungeonType.Rank).Figure;
+
+    [Fact]
+    public void Asked_ahead_at_the_lobby_the_menu_opens_with_its_rows_whole_and_a_stale_standing_shows_until_it_is_heard()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Do(Wiretap.Install);
+        game.Do(OperationListItem.AskAhead)
+            .Until(() =>
+                ArenaManager.instance.flag_NetRecv && RumbleManager.player != null && !NetManager.instance.bConnecting
+            );
+        var (arena, rumble) = game.Ask(() => (Sent(NetRequest.GetArn), Sent(NetRequest.GetRumb)));
+        string points = game.Ask(() => Texts.ArenaUI.Points(ArenaManager.instance.ArnP));
+
+        // The frame that opens the menu shows the arena's points, and opening it asks the server nothing.
+        Assert.Equal(
+            points,
+            game.Ask(() =>
+            {
+                UIManager.instance.Replace(UI_InfoType.OperationUI);
+                return ArenaFigure;
+            })
+        );
+        game.Until(UI_InfoType.OperationUI);
+        Assert.Equal((arena, rumble), game.Ask(() => (Sent(NetRequest.GetArn), Sent(NetRequest.GetRumb))));
+
+        // Minutes later the standing is asked again as the menu opens, and the points heard stand meanwhile.
+        game.Do(() => UIManager.instance.LobbyUIMenu())
+            .Until(UI_InfoType.Lobby_Menu)
+            .MoveClock(TimeSpan.FromMinutes(4));
+        Assert.Equal(
+            points,
+            game.Ask(() =>
+            {
+                UIManager.instance.Replace(UI_InfoType.OperationUI);
+                return ArenaFigure;
+            })
+        );
+        game.Until(() => Sent(NetRequest.GetArn) == arena + 1 && ArenaManager.instance.flag_NetRecv);
+        Assert.Equal(points, game.Ask(() => ArenaFigure));
+        Assert.Equal(rumble, game.Ask(() => Sent(NetRequest.GetRumb)));
+    }
+
     [Fact]
     public void The_menu_holds_the_seven_side_modes_in_their_order()
     {

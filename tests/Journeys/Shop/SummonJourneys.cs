@@ -59,6 +59,32 @@ public sealed class SummonJourneys
     }
 
     [Fact]
+    public void Banners_loaded_as_the_lobby_stands_show_in_the_frame_that_opens_the_shop()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        var banners = game.Ask(() =>
+            EventManager
+                .instance.drawEventList.Where(summon => summon.eventIdx > 0 && summon.IsOpenNow)
+                .Select(summon => summon.bannerImgURL)
+                .ToArray()
+        );
+        Assert.NotEmpty(banners);
+        // The event list's own loading of banners came before the events were known.
+        Assert.False(game.Ask(() => banners.Any(TextureCacheManager.instance.Holds)));
+        game.Do(UI_SummonShop.BannersAhead)
+            .Until(() => banners.All(TextureCacheManager.instance.Holds) && !NetManager.instance.bConnecting);
+        Assert.True(
+            game.Ask(() =>
+            {
+                UIManager.instance.Replace(UI_InfoType.SummonUI);
+                return Scenes
+                    .FindAll<TextureSprite>()
+                    .Any(picture => picture.Node.IsActive && picture.SpriteName == "Texture");
+            })
+        );
+    }
+
+    [Fact]
     public void A_free_summon_is_skipped_and_its_hero_revealed_and_the_next_one_costs()
     {
         using var game = OpenShop(Game.Start(Account.AfterTutorial));

@@ -28,6 +28,9 @@ public sealed class TextureCacheManager : Singleton<TextureCacheManager>
             waitQueue.Enqueue(new(url, callback));
     }
 
+    /// <summary>Whether the picture of that address is in memory, to be shown at once.</summary>
+    public bool Holds(string url) => imageCache.ContainsKey(url);
+
     public void releaseTexture(string _url) => imageCache.Remove(_url);
 
     public void releaseAll() => imageCache.Clear();

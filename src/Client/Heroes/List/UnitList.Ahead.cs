@@ -4,8 +4,11 @@ namespace Vantorel.Client.Heroes.List;
 
 partial class UnitList
 {
-    /// <summary>The rows of cards that the list shows before it is scrolled.</summary>
-    const int FirstCards = 4 * Columns;
+    /// <summary>
+    /// The cards that the list makes as it first opens, all painted ahead: the rows that it shows, wholly or in part,
+    /// before it is scrolled, and the row after, which its recycling holds ready.
+    /// </summary>
+    static int FirstCards => ((int)MathF.Ceiling(ListHeight / RowPitch) + 1) * Columns;
 
     /// <summary>How long the portraits' collection may take to load before the painting ahead is given up.</summary>
     const double LoadPatienceSeconds = 5;

@@ -10,6 +10,7 @@ partial class UnitList
     const int Columns = 7;
     const float ColumnPitch = 130;
     const float RowPitch = 150;
+    const float ListHeight = PageHeight - 2 * Theme.Margin;
     const float SideButtonWidth = SideWidth - 2 * Theme.Margin;
 
     readonly AssetHold[] stonePictures = [new(), new(), new(), new(), new()];
@@ -66,7 +67,7 @@ partial class UnitList
             Kit.Panel(
                     (Display.DesignWidth - SideWidth - 3 * Theme.Margin, PageHeight),
                     m_UnitScroll = Kit.List(
-                        (Columns * ColumnPitch + Theme.Gap, PageHeight - 2 * Theme.Margin),
+                        (Columns * ColumnPitch + Theme.Gap, ListHeight),
                         RowPitch,
                         Columns,
                         ColumnPitch

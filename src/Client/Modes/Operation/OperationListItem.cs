@@ -91,18 +91,21 @@ public sealed partial class OperationListItem : Behaviour
                 m_RankNum.Node.SetActive(true);
                 break;
             case DungeonType.Rank:
-                if (
-                    UserMain.instance.playerLv >= TableDataManager.Instance.get_DungeonEnterLv(type)
-                    && !ArenaManager.instance.flag_NetRecv
-                )
+                if (ArenaAsks)
+                {
+                    // The points heard this season stand while they are asked again, so that the row is whole in the
+                    // menu's first picture and the reply changes it only where they changed.
+                    if (ArenaManager.instance.HeardThisSeason)
+                        ShowArenaPoints();
                     NetManager.instance.Send_GetArn(Recv_GetArn);
+                }
                 else
                     Recv_GetArn(null);
                 break;
             case DungeonType.Rumble:
                 if (RumbleManager.player != null)
                     refreshUI();
-                else if (UserMain.instance.playerLv >= TableDataManager.Instance.get_DungeonEnterLv(type))
+                else if (RumbleAsks)
                     NetManager.instance.Send_GetRumb(reply =>
                     {
                         RumbleManager.instance.updateUserRumbleData(reply);
@@ -113,14 +116,41 @@ public sealed partial class OperationListItem : Behaviour
         }
     }
 
+    /// <summary>Whether the arena's row asks for the standing as it is shown: the arena is open and what is held is stale.</summary>
+    static bool ArenaAsks =>
+        UserMain.instance.playerLv >= TableDataManager.Instance.get_DungeonEnterLv(DungeonType.Rank)
+        && !ArenaManager.instance.flag_NetRecv;
+
+    /// <summary>Whether the rumble's row asks for the player's record as it is shown: the rumble is open and none is held.</summary>
+    static bool RumbleAsks =>
+        RumbleManager.player == null
+        && UserMain.instance.playerLv >= TableDataManager.Instance.get_DungeonEnterLv(DungeonType.Rumble);
+
+    /// <summary>
+    /// Once the lobby stands: what the arena's and the rumble's rows would ask for as the menu opens is asked for now and
+    /// kept as their replies always are, so that the menu's first opening in the next minutes shows its rows whole in its
+    /// first picture rather than changing them a few frames later, when the replies come.
+    /// </summary>
+    public static void AskAhead()
+    {
+        if (ArenaAsks)
+            NetManager.instance.Send_GetArn(ArenaManager.instance.Recv_GetArn);
+        if (RumbleAsks)
+            NetManager.instance.Send_GetRumb(RumbleManager.instance.updateUserRumbleData);
+    }
+
     /// <summary>Shows the arena points, from the reply when one came.</summary>
     public void Recv_GetArn(JsonMap? reply)
     {
         if (reply != null)
             ArenaManager.instance.Recv_GetArn(reply);
-        if (this == null)
-            return;
-        // The arena's figure is the player's points, and says so.
+        if (this != null)
+            ShowArenaPoints();
+    }
+
+    // The arena's figure is the player's points, and says so.
+    void ShowArenaPoints()
+    {
         m_RankNum.Text = Texts.ArenaUI.Points(ArenaManager.instance.ArnP);
         m_RankNum.Node.SetActive(true);
     }

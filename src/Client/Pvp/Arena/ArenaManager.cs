@@ -67,6 +67,9 @@ public sealed partial class ArenaManager
 
     public void initGetArnReciveTime() => m_getArnReciveTime = default;
 
+    /// <summary>Whether a standing has been received since the season last settled: its points still stand, if stale.</summary>
+    public bool HeardThisSeason => m_getArnReciveTime != default && TimeManager.instance.Now < NextRwdTm;
+
     /// <summary>While the week's rankings are settled, the arena is closed until the next week opens.</summary>
     public bool IsClosed => ArnOpenTm > TimeManager.instance.Now;
 

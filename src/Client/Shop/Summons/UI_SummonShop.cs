@@ -80,6 +80,24 @@ public sealed partial class UI_SummonShop : UIBase<SummonArgs>
         ReleaseRows();
     }
 
+    /// <summary>
+    /// Once the lobby stands: the banners of the summon events that the shop lists are asked of the picture cache, where
+    /// the event list's own loading of banners comes before the events are known, so that the shop's first opening finds
+    /// them in memory and shows them in the frame that lists them rather than a few frames later, once downloaded.
+    /// </summary>
+    public static void BannersAhead()
+    {
+        var now = TimeManager.instance.Now;
+        foreach (var summonEvent in EventManager.instance.drawEventList)
+            if (
+                summonEvent.popImgURL != ""
+                && summonEvent.isOpen(now, true)
+                && summonEvent.eventIdx > 0
+                && summonEvent.bannerImgURL is not ("" or TextData.ZeroText)
+            )
+                TextureCacheManager.instance.GetTexture(summonEvent.bannerImgURL, null);
+    }
+
     /// <summary>A hero of the table, not one the player owns: its table id is all it has.</summary>
     static ItemData HeroItem(int tableId) => new(ItemCode.Of(ItemType.Mon), tableId, 1);
 

@@ -100,7 +100,9 @@ public static partial class ScreenRehearsal
     /// could not know, is made ready: the runes' icons are held (<see cref="HoldRuneIcons"/>), and the hero list's first
     /// cards and what the screens that fill in ahead show first (<see cref="FillAhead"/>) are painted ahead; and the code
     /// that orders the hero list and the bag is run once over the player's heroes and pieces, and the top bar's choice of
-    /// goods over a few goods. Only once for each rehearsal.
+    /// goods over a few goods; and what the content menu's rows ask the server for is asked now
+    /// (<see cref="OperationListItem.AskAhead"/>), and the summon events' banners that the summon shop lists are loaded
+    /// (<see cref="UI_SummonShop.BannersAhead"/>). Only once for each rehearsal.
     /// </summary>
     public static void OnceLobbyStands()
     {
@@ -117,6 +119,8 @@ public static partial class ScreenRehearsal
                 Frame.Post(WhenStands);
             else
             {
+                OperationListItem.AskAhead();
+                UI_SummonShop.BannersAhead();
                 HoldRuneIcons();
                 UnitList.PaintFirstPortraitsAhead();
                 InvenEquipUI.OrderAhead();
