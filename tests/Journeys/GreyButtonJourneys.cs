@@ -175,8 +175,24 @@ public sealed class GreyButtonJourneys
         });
         Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
 
+        // Grey and deaf, it is counted unless it was made so as having nothing to tell: a grey face whose touch area
+        // was switched off by hand hides its reason as well as a grey one that hears.
+        game.Do(() =>
+        {
+            Scenes.FindAll<ButtonLook>().Single(look => look.Caption is { PlainText: "Part" }).Node.SetActive(false);
+            Grey().SetLocked(null);
+            Grey().Enabled = false;
+            Grey().Face.SetSprite(Skin.Disabled);
+        });
+        Assert.Contains(
+            game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()),
+            line => line.Contains("hears no press")
+        );
+        game.Do(() => Grey().SetAvailable(false));
+        Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
+
         static Button Grey() =>
-            Button.All.Single(button => button.Node.Get<ButtonLook>() is { Caption.PlainText: "Grey" });
+            Scenes.FindAll<ButtonLook>().Single(look => look.Caption is { PlainText: "Grey" }).Node.Require<Button>();
     }
 
     /// <summary>
