@@ -69,7 +69,47 @@ public sealed class GreyButtonJourneys
             Donations,
             Alerts: false
         ),
+        // The buttons for all on an empty list of friend requests do nothing: they say what the list's empty line says.
+        ["withdraw all with no request sent"] = new(
+            "AllAction",
+            () => Game.Start(Account.AfterTutorial),
+            game =>
+                OpenFriends(game)
+                    .Click("Sent")
+                    .Until(() => Shown("AllAction").Caption!.PlainText == Texts.SocialUI.WithdrawAll),
+            () => Texts.Gloval.NoSentRequests,
+            () => UIManager.instance.NowKind,
+            Alerts: false
+        ),
+        ["refuse all with no request received"] = new(
+            "RefuseAll",
+            () => Game.Start(Account.AfterTutorial),
+            game =>
+                OpenFriends(game)
+                    .Click("Requests")
+                    .Until(() => Shown("AllAction").Caption!.PlainText == Texts.SocialUI.AcceptAll),
+            () => Texts.Gloval.NoFriendRequests,
+            () => UIManager.instance.NowKind,
+            Alerts: false
+        ),
+        // A defence stage is repeated once it has been won.
+        ["auto-repeat of a defence stage not yet won"] = new(
+            "Auto-repeat",
+            () => Game.Start(Account.Veteran),
+            game =>
+                game.EnterLobby()
+                    .Click("EventDungeon")
+                    .Until(UI_InfoType.DungeonUI)
+                    .Click("Stage1")
+                    .Until(UI_InfoType.StageInfoEnter),
+            () => Texts.PopUp.WinOnceToRepeat,
+            () => (UIManager.instance.NowKind, GameData.AutoBattleMaxCount),
+            Alerts: false
+        ),
     };
+
+    static Game OpenFriends(Game game) =>
+        game.EnterLobby().Do(() => UIManager.instance.MoveToFriends()).Until(UI_InfoType.FriendUI);
 
     public static TheoryData<string> Cases => [.. s_cases.Keys];
 
@@ -135,8 +175,24 @@ public sealed class GreyButtonJourneys
         });
         Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
 
+        // Grey and deaf, it is counted unless it was made so as having nothing to tell: a grey face whose touch area
+        // was switched off by hand hides its reason as well as a grey one that hears.
+        game.Do(() =>
+        {
+            Scenes.FindAll<ButtonLook>().Single(look => look.Caption is { PlainText: "Part" }).Node.SetActive(false);
+            Grey().SetLocked(null);
+            Grey().Enabled = false;
+            Grey().Face.SetSprite(Skin.Disabled);
+        });
+        Assert.Contains(
+            game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()),
+            line => line.Contains("hears no press")
+        );
+        game.Do(() => Grey().SetAvailable(false));
+        Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
+
         static Button Grey() =>
-            Button.All.Single(button => button.Node.Get<ButtonLook>() is { Caption.PlainText: "Grey" });
+            Scenes.FindAll<ButtonLook>().Single(look => look.Caption is { PlainText: "Grey" }).Node.Require<Button>();
     }
 
     /// <summary>
@@ -260,7 +316,13 @@ public sealed class GreyButtonJourneys
 
     /// <summary>Only inside the game's lambdas.</summary>
     static ButtonLook Shown(string name) =>
-        Button.All.Single(button => button.Node.IsActive && button.Node.Name == name).Node.Get<ButtonLook>()!;
+        Button
+            .All.Single(button =>
+                button.Node.IsActive && (button.Node.Name == name || CaptionOf(button.Node.Get<ButtonLook>()) == name)
+            )
+            .Node.Get<ButtonLook>()!;
+
+    static string? CaptionOf(ButtonLook? look) => look == null || look.Caption == null ? null : look.Caption.PlainText;
 
     static string? TagText(string name) => TagOf(Shown(name));
 

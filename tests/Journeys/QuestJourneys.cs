@@ -358,7 +358,19 @@ public sealed class QuestJourneys
         game.Do(() => UIManager.instance.addLinkUIMenu(UI_InfoType.UI_GuideQuest)).Until(UI_InfoType.UI_GuideQuest);
         Assert.True(game.Ask(() => Guide.IsLocked(1)));
         var first = game.Ask(() => QuestManager.instance.Chains(QuestType.Guide).First()[0].questIndex);
+        // A claim not reached yet wears its lock with the count it waits for, and so does one taken, with that.
+        var (later, goal) = game.Ask(() =>
+            QuestManager
+                .instance.Chains(QuestType.Guide)
+                .First()
+                .Where(quest => State(quest.questIndex) == QuestState.Open)
+                .Select(quest => (quest.questIndex, quest.endCount))
+                .First()
+        );
+        Assert.Equal(game.Ask(() => Texts.Gloval.ClaimAtCount(goal)), game.Ask(() => ClaimLock(later)));
+        Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
         game.Click($"Guide{first}/ClaimGuide").Until(() => State(first) == QuestState.Complete);
+        Assert.Equal(game.Ask(() => Texts.Gloval.RewardClaimed), game.Ask(() => ClaimLock(first)));
         Assert.False(game.Ask(() => Guide.IsLocked(1)));
         game.Click("Apprentice");
         Assert.Equal(2, game.Ask(() => Guide.SelectedLevel));
@@ -503,6 +515,12 @@ public sealed class QuestJourneys
             .Wait(0.3f);
 
     static UI_Guide_Quest Guide => (UI_Guide_Quest)UIManager.instance.FindUIBase(UI_InfoType.UI_GuideQuest)!;
+
+    static string? ClaimLock(int quest) =>
+        Scenes
+            .FindAll<ButtonLook>()
+            .Single(look => look.Node.Name == "ClaimGuide" && look.Node.IsWithin(Scenes.Find($"Guide{quest}")!))
+            .LockMessage;
 
     static (string Face, bool Enabled) ClaimAllLook()
     {

@@ -20,7 +20,8 @@ partial class UI_Shop
     UIBtn m_fstBuyInfoBtn,
         m_packageShopBtn,
         m_adRewardBtn;
-    RPGTextMesh m_remainTImeText,
+    RPGTextMesh m_topDecoTitle,
+        m_remainTImeText,
         m_adRewardNum,
         m_adRewardCntInfo;
     Sprite m_adRewardItemIcon;
@@ -35,7 +36,10 @@ partial class UI_Shop
             Kit.Panel((ColumnWidth + 16, 648), CategoryScroll).Anchor(Edge.Left, 8, 0),
             Kit.Box(
                     ProductArea,
-                    (m_topDeco = Kit.Divider(600)).Anchor(Edge.Top, 0, 24),
+                    // The shown category's name over the ornament, so that the band heads the goods below it.
+                    (
+                        m_topDeco = Kit.Column(gap: 4, m_topDecoTitle = Kit.Heading(width: 600), Kit.Divider(600))
+                    ).Anchor(Edge.Top, 0, 4),
                     (
                         m_fstBuyBack = Kit.Plate(
                             Skin.Ribbon,

@@ -115,9 +115,8 @@ public sealed partial class UI_Shop : UIBase<ShopArgs>
 
     static bool IsEventCategory(ShopCategory category) => category is ShopCategory.Event or ShopCategory.EventSpShop;
 
-    void MakeCategoryButtons()
-    {
-        string[] captions =
+    /// <summary>The names of the fixed categories, in their order, as their buttons and the band over their goods read.</summary>
+    static string[] CategoryCaptions() =>
         [
             Texts.ShopUI.DiamondShop,
             Texts.ShopUI.GoldShop,
@@ -128,7 +127,10 @@ public sealed partial class UI_Shop : UIBase<ShopArgs>
             Texts.ShopUI.MileageShop,
             Texts.ShopUI.RumbleShop,
         ];
-        foreach (var (index, caption) in captions.Index())
+
+    void MakeCategoryButtons()
+    {
+        foreach (var (index, caption) in CategoryCaptions().Index())
             make_CategoryBtnObj(index, caption, null, ((ShopCategory)index).ToString());
         foreach (var shopEvent in Events.shopEventList.Concat(Events.spShopEventList))
         {
@@ -212,6 +214,7 @@ public sealed partial class UI_Shop : UIBase<ShopArgs>
         m_packageShopBtnObj.SetActive(dia);
         m_fstBuyBack.SetActive(banner);
         m_topDeco.SetActive(!IsEventCategory(category) && !banner && !dia);
+        m_topDecoTitle.Text = CategoryCaptions().ElementAtOrDefault((int)category) ?? "";
         m_eventShopObj.SetActive(IsEventCategory(category));
         m_adRewardObj.SetActive(
             category == ShopCategory.Event

@@ -9,8 +9,8 @@ public sealed class ShopEntryTests : FeatureTest
 
     [Theory]
     [InlineData(ShopType.Goods, 1, "25,000 Gold", "+0")]
-    [InlineData(ShopType.Goods, 2, "75,000 Gold", "+7500")]
-    [InlineData(ShopType.Goods, 5, "1,000,000 Gold", "+400000")]
+    [InlineData(ShopType.Goods, 2, "75,000 Gold", "+7,500")]
+    [InlineData(ShopType.Goods, 5, "1,000,000 Gold", "+400,000")]
     [InlineData(ShopType.Goods, 6, "60 Stamina", "+0")]
     [InlineData(ShopType.Friend, 2, "10,000 Gold", "+0")]
     public void Goods_are_named_with_their_count_grouped_and_their_bonus_in_plain_digits(

@@ -84,11 +84,18 @@ public sealed class GuildJourneys
         game.Click("RankMode").Click($"Member{number}").Until(PopUpUI.ClassChangePop).Click("Elder");
         // The change's notice goes by itself, and the rank choice shows again.
         game.Until(() => Guilds.getGuildMemInfo(number)!.gudClass == GuildClass.Elder).Wait(2.5f);
-        // The rank the member now holds is shut, as a press on it would change nothing; the others stay open.
+        // The rank the member now holds wears its lock and says why under the pointer; a press on it changes nothing.
+        var holds = game.Ask(() => Texts.GuildPop.HoldsRankAlready(Guilds.getGuildMemInfo(number)!.playerNickName));
         Assert.Equal(
-            (false, true),
-            game.Ask(() => (Rank(nameof(GuildClass.Elder)).Enabled, Rank(nameof(GuildClass.Member)).Enabled))
+            (holds, null),
+            game.Ask(() => (Rank(nameof(GuildClass.Elder)).LockMessage, Rank(nameof(GuildClass.Member)).LockMessage))
         );
+        game.Hover(nameof(GuildClass.Elder))
+            .Until(() => Rank(nameof(GuildClass.Elder)).Node.Get<ButtonLook>()!.LockTag != null);
+        game.Shot("rank-held-lock");
+        Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
+        game.Click(nameof(GuildClass.Elder)).Wait(0.3f);
+        Assert.Equal(GuildClass.Elder, game.Ask(() => Guilds.getGuildMemInfo(number)!.gudClass));
         game.Click("Close");
 
         game.Click("DeputyRights").Until(PopUpUI.SubmasterAuthSettingPop).Click("GuildOut");

@@ -39,7 +39,7 @@ public sealed class GuildQuestJourneys
         game.See("30/200").Shot("guild-daily-quest");
 
         // A step not yet reached shows what the steps pay instead.
-        game.Click("DailyStep2").Until(PopUpUI.GuildDailyQuestPop).See("x10000").Click("Ok");
+        game.Click("DailyStep2").Until(PopUpUI.GuildDailyQuestPop).See("x10,000").Click("Ok");
         var gold = game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold)));
         game.Click("DailyStep1").Until(() => Home().RewardStep == -1).See("Completed");
         Assert.Equal(gold + 5000, game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold))));

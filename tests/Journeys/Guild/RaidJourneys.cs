@@ -46,6 +46,17 @@ public sealed class RaidJourneys
         // The rewards' band lies over the heroes' cards until it is collected: none of theirs shows on its button.
         game.Until(() => Result().m_State == Result_Raid.State.GetItem).Wait(1);
         Assert.Empty(game.Ask(LayoutFaults.Find));
+        // Until then the ways on wear its lock and say so under the pointer; a press on them does nothing.
+        var collect = game.Ask(() => Texts.InGame.CollectToGoOn);
+        Assert.Equal((collect, collect), game.Ask(() => (Exit("OK").LockMessage, Exit("Lobby").LockMessage)));
+        game.Hover("Lobby").Until(() => TagOf(Exit("Lobby")) == collect).Shot("raid-result-lobby-lock");
+        game.Hover("OK").Until(() => TagOf(Exit("OK")) == collect).Shot("raid-result-ok-lock");
+        Assert.Empty(game.Ask(LayoutFaults.Find));
+        game.Click("OK").Wait(0.3f);
+        Assert.Equal(
+            (Result_Raid.State.GetItem, UI_InfoType.RaidResult),
+            game.Ask(() => (Result().m_State, UIManager.instance.NowKind))
+        );
         game.Click("Collect")
             .Until(() => Result().m_State == Result_Raid.State.End)
             .Click("Statistics")
@@ -484,6 +495,19 @@ public sealed class RaidJourneys
     }
 
     static GuildRaidDamageEffect Effect() => Result().DamageEffect!;
+
+    /// <summary>Only inside the game's lambdas.</summary>
+    static ButtonLook Exit(string caption) =>
+        Result()
+            .Node.GetAllInChildren<ButtonLook>()
+            .Single(look => look.Caption != null && look.Caption.PlainText == caption);
+
+    static string? TagOf(ButtonLook look)
+    {
+        var tag = look.LockTag;
+        var text = tag == null ? null : tag.Node.GetInChildren<RPGTextMesh>();
+        return text == null ? null : text.PlainText.ReplaceLineEndings(" ");
+    }
 
     static Result_Raid Result() => (Result_Raid)UIManager.instance.NowUiBase()!;
 

@@ -74,6 +74,13 @@ public sealed class SoulTowerJourneys
 
     static string Chest(int step) => Scenes.Find($"VigilReward{step}")!.GetInChildren<Sprite>()!.SpriteName;
 
+    static string? ChestTag(int step)
+    {
+        var tag = Scenes.Find($"VigilReward{step}")!.Get<ButtonLook>()!.LockTag;
+        var text = tag == null ? null : tag.Node.GetInChildren<RPGTextMesh>();
+        return text == null ? null : text.PlainText.ReplaceLineEndings(" ");
+    }
+
     static string Face(int step) => Scenes.Find($"VigilClaim{step}")!.Get<Button>()!.Face.SpriteName;
 
     [Fact]
@@ -105,6 +112,9 @@ public sealed class SoulTowerJourneys
             game.Ask(() => new[] { Chest(1), Chest(2), Chest(3) })
         );
         Assert.Equal(3, game.VisibleTexts.Count(text => text == "Claim"));
+        // The pointer over a chest tells the count its claim waits for; its press still shows what the step gives.
+        var waits = game.Ask(() => Texts.Gloval.ClaimAtCount(EventDgnManager.instance.questDataList![1].ClearCnt));
+        game.Hover("VigilReward2").Until(() => ChestTag(2) == waits);
         game.Wait(1).Shot("defence-steps");
         game.Click("VigilReward2").Until(PopUpUI.StarRewardPop).See("Today's defences").Wait(0.3f);
         game.Shot("defence-step-prize");

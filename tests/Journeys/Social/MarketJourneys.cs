@@ -8,6 +8,16 @@ public sealed class MarketJourneys
 
     static long Held(PointType goods) => UserMain.instance.get_ItemCount(ItemCode.Of(goods));
 
+    static string? OkTag()
+    {
+        var tag = Button
+            .All.Single(button => button.Node.IsActive && button.Node.Name == "ConfirmRegister")
+            .Node.Get<ButtonLook>()!
+            .LockTag;
+        var text = tag == null ? null : tag.Node.GetInChildren<RPGTextMesh>();
+        return text == null ? null : text.PlainText.ReplaceLineEndings(" ");
+    }
+
     static Game OpenMarket(Game game) =>
         (game.Wait(0.3f).CanClick("Market") ? game : game.Click("Menu")).Click("Market");
 
@@ -99,12 +109,23 @@ public sealed class MarketJourneys
             ("", "0"),
             game.Ask(() => (Screen.SellTab.RegisterPanel.PriceInput, Screen.SellTab.RegisterPanel.FeeText))
         );
+        // Without a price OK wears its lock and says so under the pointer; a press on it does nothing.
+        var (noPrice, noItem) = game.Ask(() => (Texts.ShopUI.SetPriceFirst, Texts.ShopUI.ChooseItemToList));
+        game.Until(() => Screen.SellTab.RegisterPanel.OkLockMessage == noPrice);
+        game.Hover("ConfirmRegister").Until(() => OkTag() == noPrice).Shot("market-ok-no-price");
+        Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
         game.Click("ConfirmRegister").Wait(0.3f);
         Assert.Empty(game.Popups);
         game.Click("AskingPrice").Type("12").Wait(0.3f).Type("x").Wait(0.3f);
         Assert.Equal(
-            ("12", "12,000"),
-            game.Ask(() => (Screen.SellTab.RegisterPanel.PriceInput, Screen.SellTab.RegisterPanel.FeeText))
+            ("12", "12,000", null),
+            game.Ask(() =>
+                (
+                    Screen.SellTab.RegisterPanel.PriceInput,
+                    Screen.SellTab.RegisterPanel.FeeText,
+                    Screen.SellTab.RegisterPanel.OkLockMessage
+                )
+            )
         );
 
         var gold = game.Ask(() => Held(PointType.Gold));
@@ -113,6 +134,9 @@ public sealed class MarketJourneys
         Assert.Equal(gold - 12_000, game.Ask(() => Held(PointType.Gold)));
         Assert.Null(game.Ask(() => UserMain.instance.get_EquipItemData(piece)));
         Assert.Equal("", game.Ask(() => Screen.SellTab.RegisterPanel.ItemName));
+        // The panel stays open for the next item, and its OK says what it waits for.
+        game.Until(() => Screen.SellTab.RegisterPanel.OkLockMessage == noItem);
+        game.Hover("CancelRegister").Hover("ConfirmRegister").Until(() => OkTag() == noItem).Shot("market-ok-no-item");
 
         // Back to the list, which counts the listing; taking it back within a day asks first.
         game.Click("CloseRegister").Until(() => !Screen.SellTab.RegisterShown).See("My listings 1/10");

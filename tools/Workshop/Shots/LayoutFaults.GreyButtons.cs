@@ -5,19 +5,24 @@ public static partial class LayoutFaults
     /// <summary>
     /// A button that looks shut (a grey face or picture) while it still hears presses wears its lock, so that the
     /// pointer over it shows why before it is pressed: grey alone leaves the player pressing to learn why, or never
-    /// learning. A button made deaf and grey with no reason to tell (<see cref="ButtonLook.SetAvailable"/>) hears no
-    /// press and is not counted.
+    /// learning. A deaf one counts too, unless <see cref="ButtonLook.SetAvailable"/> made it so, which says it has
+    /// nothing to tell: a grey face whose touch area was switched off some other way is as silent, and nothing said so.
     /// </summary>
     public static IEnumerable<string> GreyWithoutLock() =>
         (
-            from button in Button.All
+            from button in Button.All.Concat(DeafButtons())
             where
-                button.Collider.IsRunning
+                (
+                    button.Enabled && button.Collider.IsRunning
+                    || button.Node.Get<ButtonLook>() is { HasNothingToTell: false }
+                )
                 && !Sight.IsBehindPopup(button.Node)
                 && !Sight.IsBehindScreen(button.Node, button.Collider.Bounds.Center)
                 && Sight.LooksGrey(button)
                 && !Sight.WearsLock(button)
-            select $"{Sight.Describe(button)} looks shut and wears no lock"
+            select button.Enabled
+                ? $"{Sight.Describe(button)} looks shut and wears no lock"
+                : $"{Sight.Describe(button)} looks shut, hears no press and was not made so as having nothing to tell"
         ).Distinct();
 
     /// <summary>
@@ -39,4 +44,12 @@ public static partial class LayoutFaults
                 )
             select $"{Sight.Describe(button)} wears a lock that tells no reason"
         ).Distinct();
+
+    /// <summary>The kit's buttons on active nodes that hear no press, whether switched off or their touch area.</summary>
+    static IEnumerable<Button> DeafButtons() =>
+        from look in Scenes.FindAll<ButtonLook>()
+        where look.Node.IsActive
+        let button = look.Node.Get<Button>()
+        where button != null && (!button.Enabled || !button.Collider.Enabled)
+        select button;
 }

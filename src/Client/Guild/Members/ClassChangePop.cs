@@ -36,16 +36,19 @@ public sealed partial class ClassChangePop : PopupControl, IOpenedWith<ClassChan
         foreach (var (index, rank) in Ranks.Index())
         {
             var button = m_aBtn[index + 1];
-            // The member's own rank is refused as a full one is, so that it looks shut before it is pressed.
-            var refused =
-                rank == m_pGuildMemData.gudClass
-                || rank != GuildClass.Member && CheckFullClassCount(rank)
-                || rank == GuildClass.SubMaster && ViewerIsDeputy;
+            // A refused rank wears its lock, with why under the pointer; its press does nothing.
             button.Caption.Text = rank == GuildClass.Member ? Texts.UIGuild.MakeMember : ClassBtnText(rank);
-            button.SetAvailable(!refused);
+            button.SetLocked(Refusal(rank));
         }
         m_aBtn[0].Node.SetActive(Guilds.getGuildMyInfo() is { gudClass: GuildClass.Marster });
     }
+
+    /// <summary>Why the member cannot be given the rank: it is theirs already, it is full, or only the master names a deputy.</summary>
+    EntryLock? Refusal(GuildClass rank) =>
+        rank == m_pGuildMemData.gudClass ? new(Texts.GuildPop.HoldsRankAlready(m_pGuildMemData.playerNickName))
+        : rank != GuildClass.Member && CheckFullClassCount(rank) ? new(Texts.GuildPop.RankFull)
+        : rank == GuildClass.SubMaster && ViewerIsDeputy ? new(Texts.GuildPop.DeputyByMaster)
+        : null;
 
     static string ClassBtnText(GuildClass rank) =>
         $"{GuildTexts.RankName(rank)} ({Guilds.CheckClassMemCount(rank)}/{Guilds.getClassTable(rank)?.MaximumNum ?? 0})";
@@ -55,11 +58,7 @@ public sealed partial class ClassChangePop : PopupControl, IOpenedWith<ClassChan
 
     void TouchClassBtn(GuildClass rank)
     {
-        if (rank == m_pGuildMemData.gudClass)
-            return;
-        if (rank != GuildClass.Member && CheckFullClassCount(rank))
-            return;
-        if (rank == GuildClass.SubMaster && ViewerIsDeputy)
+        if (Refusal(rank) != null)
             return;
         NetManager.instance.SetGudMemPos(
             Guilds.guildIDX,

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantorel.Client.Guild.Quests;
 
 /// <summary>What each step of the day's guild quest asks of the guild and what it pays each member.</summary>
@@ -17,14 +15,12 @@ public sealed partial class GuildDailyQuestPop : PopupControl
             if (i >= steps.Count)
                 continue;
             var row = quests.get_QuestData(steps[i]).questTableData;
-            m_GoalCountText[i].Text = string.Format(
-                CultureInfo.InvariantCulture,
-                "{0} {1}",
-                row?.endCount ?? 0,
-                Texts.UIGuild.Rewards
-            );
+            m_GoalCountText[i].Text = $"{UtilMain.NumAddComma(row?.endCount ?? 0)} {Texts.UIGuild.Rewards}";
             var reward = row?.rewardItem.FirstOrDefault();
-            m_RewardCountText[i].Text = string.Format(CultureInfo.InvariantCulture, "x{0}", reward?.itemCount ?? 0L);
+            m_RewardCountText[i].Text = TextData.FormatText(
+                TextForm.Times,
+                UtilMain.NumAddComma(reward?.itemCount ?? 0L)
+            );
         }
     }
 

@@ -44,8 +44,6 @@ public sealed partial class StageInfoEnterUI : UIBase
             setPartyUI.CloseOpenView();
             setInitStage();
         }
-
-        m_autoRetryBtn.SetAvailable(!IsDefence || m_StageData.Stars > 0);
     }
 
     public override void Dismiss()
@@ -149,11 +147,19 @@ public sealed partial class StageInfoEnterUI : UIBase
         );
     }
 
-    /// <summary>A stage is repeated only once won with every star, except in the soul-stone defence.</summary>
-    EntryLock? RepeatLock => m_StageData.Stars < StarsToRepeat && !IsDefence ? new(Texts.PopUp.NeedsThreeStars) : null;
+    /// <summary>
+    /// A stage is repeated only once won with every star, except in the soul-stone defence, which is repeated once won at
+    /// all: until then its button says so under the pointer and a press on it does nothing.
+    /// </summary>
+    EntryLock? RepeatLock =>
+        IsDefence ? (m_StageData.Stars > 0 ? null : new(Texts.PopUp.WinOnceToRepeat))
+        : m_StageData.Stars < StarsToRepeat ? new(Texts.PopUp.NeedsThreeStars)
+        : null;
 
     void TouchAutoRetry()
     {
+        if (IsDefence && m_StageData.Stars == 0)
+            return;
         if (!EntryLock.Passes(RepeatLock))
             return;
         if (!CanPayAndCarry())

@@ -131,7 +131,14 @@ partial class DungeonUI
             m_defenseRewardBtn[index].Node.SetActive(step.get_ClearFlg());
             m_defenseQuestStaText[index].Text = taken ? Texts.Gloval.Completed : Texts.EventText.Claim;
             var waiting = index > 0 && today.RewardCount < steps[index - 1].ClearCnt;
-            DailySteps.ShowClaim(m_defenseRewardBtn[index], taken, waiting);
+            DailySteps.ShowClaim(
+                m_defenseRewardBtn[index],
+                m_defenseRewardIconBtn[index],
+                step.ClearCnt,
+                step.get_ClearFlg(),
+                taken,
+                waiting
+            );
             m_defenseRewardIconBtn[index].uiBtn.Icon.SetSprite(DailySteps.Chest(index, taken));
         }
         m_defenseQuestProgressBar.Value = DailySteps.Progress(

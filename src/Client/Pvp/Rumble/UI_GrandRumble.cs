@@ -175,7 +175,14 @@ public sealed partial class UI_GrandRumble : UIBase
             m_rumbleRewardBtn[i].Node.SetActive(challenge.get_ClearFlg());
             m_rumbleQuestStaText[i].Text = done ? Texts.Gloval.Completed : Texts.EventText.Claim;
             var waiting = i > 0 && claimed < challenges[i - 1].ChalCnt;
-            DailySteps.ShowClaim(m_rumbleRewardBtn[i], done, waiting);
+            DailySteps.ShowClaim(
+                m_rumbleRewardBtn[i],
+                m_rumbleRewardIconBtn[i],
+                challenge.ChalCnt,
+                challenge.get_ClearFlg(),
+                done,
+                waiting
+            );
             m_rumbleRewardIconBtn[i].uiBtn.Icon.SetSprite(DailySteps.Chest(i, done));
         }
         m_rumbleQuestCnt.Text = $"{entered} / {(challenges.Count > 0 ? challenges[^1].ChalCnt : 0)}";

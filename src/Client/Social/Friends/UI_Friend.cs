@@ -29,7 +29,7 @@ public sealed partial class UI_Friend : UIBase
     public int ShownTab => m_shownTab;
 
     /// <summary>Whether the button for all the shown requests can be pressed.</summary>
-    public bool CanAnswerAll => m_AllActionBtn.uiBtn.Enabled;
+    public bool CanAnswerAll => !m_AllActionBtn.IsLocked;
 
     List<FriendData> Listed(FriendType relation) => Friends.getFriendList(relation) ?? [];
 
@@ -135,9 +135,10 @@ public sealed partial class UI_Friend : UIBase
             m_AllActionText.Text =
                 relation == FriendType.Request ? Texts.SocialUI.AcceptAll : Texts.SocialUI.WithdrawAll;
             m_AllActionListNum.Text = $"({list.Count}/{DefineClass.MAX_FRIENDNUM})";
-            // On an empty list the buttons for all do nothing, and look it.
-            m_AllActionBtn.SetAvailable(list.Count > 0);
-            m_AllRejectBtn.SetAvailable(list.Count > 0);
+            // On an empty list the buttons for all do nothing: they wear the lock of the list's own empty line.
+            var empty = list.Count == 0 ? new EntryLock(m_EmptyFriendText[(int)relation].Text) : null;
+            m_AllActionBtn.SetLocked(empty);
+            m_AllRejectBtn.SetLocked(empty);
         }
         m_AllRejectBack.SetActive(relation == FriendType.Request);
         foreach (var (index, area) in m_friendScrollArea.Index())

@@ -20,6 +20,7 @@ partial class AuctionRegisterUI
     RPGTextMesh[] m_recentlyTime,
         m_recentlyItemPrice;
     UIBtn m_recentlyBtn;
+    Button m_okBtn;
 
     [Template(Path)]
     Node Layout()
@@ -98,7 +99,7 @@ partial class AuctionRegisterUI
             Kit.Row(
                     gap: 16,
                     Kit.Button(Texts.UnitUI.Cancel, 160).Named("CancelRegister").Does(TouchCloseBtn),
-                    Kit.PrimaryButton(Texts.Gloval.Ok, 160).Named("ConfirmRegister").Does(TouchOkBtn)
+                    m_okBtn = Kit.PrimaryButton(Texts.Gloval.Ok, 160).Named("ConfirmRegister").Does(TouchOkBtn)
                 )
                 .Anchor(Edge.Bottom, y: Theme.Gap)
         );

@@ -23,6 +23,7 @@ public sealed partial class AuctionRegisterUI : InnerUIBase
     public string FeeText => m_FeesNum.Text;
     public string PriceInput => UiTextInput.Text;
     public string ItemName => m_itemName.Text;
+    public string? OkLockMessage => m_okBtn.LockMessage;
 
     public static AuctionRegisterUI Make() => Resources.Instantiate<AuctionRegisterUI>(Path);
 
@@ -92,6 +93,7 @@ public sealed partial class AuctionRegisterUI : InnerUIBase
         UiTextInput.Placeholder = "0";
         m_FeesNum.Text = "0";
         m_nRegisterMile = 0;
+        ShowOk();
     }
 
     static string NameOf(ItemData item)
@@ -124,6 +126,12 @@ public sealed partial class AuctionRegisterUI : InnerUIBase
     /// </summary>
     protected override void OnUpdate()
     {
+        ReadTyped();
+        ShowOk();
+    }
+
+    void ReadTyped()
+    {
         var typed = UiTextInput.Text;
         if (typed.Length == 0)
         {
@@ -139,6 +147,28 @@ public sealed partial class AuctionRegisterUI : InnerUIBase
         UiTextInput.Text = m_nRegisterMile == 0 ? "" : $"{m_nRegisterMile}";
         m_FeesNum.Text =
             m_nRegisterMile == 0 ? "0" : UtilMain.NumAddComma((long)m_nRegisterMile * DefineClass.AuctionFeesGold);
+    }
+
+    /// <summary>
+    /// Why OK cannot list now, in the order its press checks: no item chosen, as many listings up as the market allows,
+    /// or no price yet. The press on a full market says so; on the others it does nothing.
+    /// </summary>
+    public EntryLock? OkLock =>
+        Market.SelectItem == null ? new(Texts.ShopUI.ChooseItemToList)
+        : Market.MyAuctionItemDic.Count >= DefineClass.AuctionMyInvenCnt ? new(Texts.PopUp.ListingsFull)
+        : m_nRegisterMile == 0 ? new(Texts.ShopUI.SetPriceFirst)
+        : null;
+
+    string? m_shownOkLock;
+
+    /// <summary>OK wears its lock while it cannot list, changed only when its reason changes.</summary>
+    void ShowOk()
+    {
+        var shut = OkLock;
+        if (shut?.Message == m_shownOkLock && (shut != null) == m_okBtn.IsLocked)
+            return;
+        m_shownOkLock = shut?.Message;
+        m_okBtn.SetLocked(shut);
     }
 
     /// <summary>A whole number of mileage from 1 to <see cref="HighestPrice"/>, or null.</summary>

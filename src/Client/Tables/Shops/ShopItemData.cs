@@ -97,7 +97,7 @@ public sealed class ShopItemData
         };
 
     /// <summary>What the entry adds to its product, as its bonus mark reads.</summary>
-    public string bonusText => TextData.FormatText(TextForm.Plus, bonusCount);
+    public string bonusText => TextData.FormatText(TextForm.Plus, UtilMain.NumAddComma(bonusCount));
 
     public void set_BuyCount(int count) => buyCount = count;
 

@@ -37,10 +37,14 @@ public static class ItemDisplay
             return icon.Node;
         }
 
-        /// <summary>A count of this item in plain digits. Mileage is counted in hundredths.</summary>
-        public string CountText(long count) =>
-            item is { itemDBType: ItemDBType.Money, itemID: (int)PointType.Mileage }
-                ? (count / 100m).ToString("0.##", TextData.Culture)
-                : UtilMain.PlainNumber(count);
+        /// <summary>A count of this item in plain digits, as an item icon shows it. Mileage is counted in hundredths.</summary>
+        public string CountText(long count) => item.IsMileage ? MileageText(count) : UtilMain.PlainNumber(count);
+
+        /// <summary>A count of this item as a line of text reads it, its thousands grouped. Mileage is counted in hundredths.</summary>
+        public string GroupedCountText(long count) => item.IsMileage ? MileageText(count) : UtilMain.NumAddComma(count);
+
+        bool IsMileage => item is { itemDBType: ItemDBType.Money, itemID: (int)PointType.Mileage };
+
+        static string MileageText(long count) => (count / 100m).ToString("0.##", TextData.Culture);
     }
 }

@@ -26,9 +26,14 @@ public sealed class ButtonLook(
 
     Button Button => Node.Require<Button>();
 
-    /// <summary>Turns the button grey and deaf, or gives it back its face; a button that wears a lock stays grey.</summary>
+    /// <summary>
+    /// Turns the button grey and deaf, or gives it back its face; a button that wears a lock stays grey. Made
+    /// unavailable, it says that it has nothing to tell (<see cref="HasNothingToTell"/>): one that has a reason wears
+    /// its lock instead (<see cref="SetLocked"/>).
+    /// </summary>
     public void SetAvailable(bool available)
     {
+        _nothingToTell = !available;
         Button.Enabled = available;
         var grey = !available || IsLocked;
         if (icon != null)
@@ -98,6 +103,14 @@ public sealed class ButtonLook(
 
     /// <summary>What the tag under the pointer tells: the kit lock's reason while it shows, else the row's own lock's.</summary>
     string? Reason => IsLocked ? _lockMessage : _ownLockMessage;
+
+    bool _nothingToTell;
+
+    /// <summary>
+    /// Whether the button was made grey and deaf by <see cref="SetAvailable"/>, which says there is no reason to tell:
+    /// a deaf grey face made any other way (its touch area switched off under a grey face) tells nothing by mistake.
+    /// </summary>
+    public bool HasNothingToTell => _nothingToTell && !Button.Enabled;
 
     /// <summary>Whether the button shows the lock of <see cref="SetLocked"/>.</summary>
     public bool IsLocked => _lockSign != null && _lockSign.Node.IsActiveSelf;

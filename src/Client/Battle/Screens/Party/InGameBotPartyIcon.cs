@@ -133,7 +133,7 @@ public sealed partial class InGameBotPartyIcon : Behaviour
     {
         mainHp.Now = hp;
         mainIcon.update_Hp(hp);
-        m_mainHpNum.Text = hp.ToString();
+        m_mainHpNum.Text = UtilMain.NumAddComma(hp);
         mainHpGauge.Value = hp / mainHp.Max;
         m_mainHpAlertObj.SetActive(hp > 0 && mainHpGauge.Value < LowHp);
         foreach (var button in m_skIconList)

@@ -81,7 +81,7 @@ public sealed partial class SoulTowerPartyIcon : Behaviour
     void initHpInfo()
     {
         maxHp = Math.Max(1, m_pCon.get_UnitData(StatType.MaxHp));
-        m_unitHpText.Text = $"{(int)maxHp}";
+        m_unitHpText.Text = UtilMain.NumAddComma((long)maxHp);
         m_unitHpGauge.Value = 1;
         m_unitAlertHpGuage.SetActive(false);
     }
@@ -138,7 +138,7 @@ public sealed partial class SoulTowerPartyIcon : Behaviour
             return false;
         nHp = Math.Max(0, nHp);
         m_bUnitDie = false;
-        m_unitHpText.Text = $"{nHp}";
+        m_unitHpText.Text = UtilMain.NumAddComma(nHp);
         m_unitHpGauge.Value = nHp / maxHp;
         m_unitAlertHpGuage.SetActive(nHp >= 1 && m_unitHpGauge.Value < LowHp);
         m_portrait.update_Hp(nHp);

@@ -38,6 +38,20 @@ static class ResultParts
     }
 
     /// <summary>
+    /// The ways on from a result: open once its steps are over; while its gains wait to be collected they wear the lock
+    /// that says so, and a press on them does nothing; while its counts run they are grey and deaf, with nothing to tell.
+    /// </summary>
+    public static void ShowExits(IEnumerable<Button> exits, bool open, bool collecting)
+    {
+        var waiting = !open && collecting ? new EntryLock(Texts.InGame.CollectToGoOn) : null;
+        foreach (var exit in exits)
+        {
+            exit.SetLocked(waiting);
+            exit.SetAvailable(open || waiting != null);
+        }
+    }
+
+    /// <summary>
     /// The banner of the outcome comes in: a win's stands for 1.5 s, a loss's springs up from nothing in 0.5 s. Returns
     /// how long the step lasts.
     /// </summary>

@@ -94,8 +94,7 @@ public sealed partial class Result_Raid : UIBase
     void set_State(State state)
     {
         (m_bEnd, m_State, m_fRunTime) = (false, state, 0);
-        foreach (var exit in (Button[])[m_btnLobby, m_BtnClose])
-            exit.SetAvailable(state == State.End);
+        ResultParts.ShowExits([m_btnLobby, m_BtnClose], state == State.End, state == State.GetItem);
         switch (state)
         {
             case State.AccDamage:

@@ -96,8 +96,11 @@ public sealed partial class Result_SoulTowerDf : UIBase
     void set_State(State state)
     {
         (m_bEnd, m_State, m_fRunTime) = (false, state, 0);
-        foreach (var exit in (Button[])[m_Btn_Ok, m_btnLobby, m_Btn_Retry])
-            exit.SetAvailable(state == State.End);
+        ResultParts.ShowExits(
+            [m_Btn_Ok, m_btnLobby, m_Btn_Retry],
+            state == State.End,
+            state == State.GetItem && m_bWin
+        );
         switch (state)
         {
             case State.ResultEffect when m_bWin:

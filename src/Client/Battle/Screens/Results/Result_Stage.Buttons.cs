@@ -33,25 +33,32 @@ public sealed partial class Result_Stage
 
     void TouchCloseBtn()
     {
+        if (m_State != State.End)
+            return;
         AutoBattleClose();
         BattleManager.instance.LeaveBattle();
     }
 
     void TouchLobbyBtn()
     {
+        if (m_State != State.End)
+            return;
         AutoBattleClose();
         BattleExits.ToLobby();
     }
 
-    void TouchRetryBtn() =>
-        LeaveFor(
-            Dungeon.dungeonType switch
-            {
-                DungeonType.CombieDungeon => UI_InfoType.CombieStageInfoEnter,
-                DungeonType.AbyssTower => UI_InfoType.AbyssTowerStageEnterUI,
-                _ => UI_InfoType.StageInfoEnter,
-            }
-        );
+    void TouchRetryBtn()
+    {
+        if (m_State == State.End)
+            LeaveFor(
+                Dungeon.dungeonType switch
+                {
+                    DungeonType.CombieDungeon => UI_InfoType.CombieStageInfoEnter,
+                    DungeonType.AbyssTower => UI_InfoType.AbyssTowerStageEnterUI,
+                    _ => UI_InfoType.StageInfoEnter,
+                }
+            );
+    }
 
     void LeaveFor(UI_InfoType entry)
     {

@@ -117,8 +117,11 @@ public sealed partial class Result_Stage : UIBase
     void set_State(State state)
     {
         (m_State, m_fRunTime) = (state, 0);
-        foreach (var exit in (Button[])[m_Btn_Ok, m_btnLobby, m_Btn_Retry, m_BtnClose])
-            exit.SetAvailable(state == State.End);
+        ResultParts.ShowExits(
+            [m_Btn_Ok, m_btnLobby, m_Btn_Retry, m_BtnClose],
+            state == State.End,
+            state == State.GetItem && Won
+        );
         if (Won)
             m_Btn_GetItem.SetAvailable(state >= State.GetItem);
 

@@ -38,7 +38,15 @@ public sealed partial class GuideQuestListItem : Behaviour
         m_Bar.Value = end > 0 ? Math.Clamp(record.actionCount / (float)end, 0, 1) : 0;
         m_ClearMark.SetActive(record.questState == QuestState.Clear);
         m_CompleteMark.SetActive(record.questState == QuestState.Complete);
-        m_clearBtn.SetAvailable(record.questState == QuestState.Clear);
+        // A claim not yet reached, or taken, wears its lock and says which under the pointer; its press does nothing.
+        m_clearBtn.SetLocked(
+            record.questState switch
+            {
+                QuestState.Clear => null,
+                QuestState.Complete => new EntryLock(Texts.Gloval.RewardClaimed),
+                _ => new EntryLock(Texts.Gloval.ClaimAtCount(end)),
+            }
+        );
 
         if (m_RewardIcon == null)
             m_RewardIcon = UIManager.instance.MakeItemIconObj(m_RewardTr);

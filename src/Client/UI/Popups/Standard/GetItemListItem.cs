@@ -17,7 +17,7 @@ public sealed class GetItemListItem : Behaviour
         m_GetItemName.Text =
             hero != null ? Texts.PostUI.HeroReceived(hero.unitTableData.name) : _itemData.get_ItemName();
         m_GetItemCount.Node.SetActive(hero == null);
-        m_GetItemCount.Text = _itemData.CountText(_itemData.itemCount);
+        m_GetItemCount.Text = _itemData.GroupedCountText(_itemData.itemCount);
         m_BottomLineDeco.SetActive(!_bLast);
     }
 

@@ -17,7 +17,7 @@ public sealed class StarRewardPop : MessagePopup, IOpenedWith<StarRewardArgs>
         if (args.Reward is { } item)
         {
             UIManager.instance.MakeItemIconObj(m_itemIconTr).set_IconData(item, showCount: false);
-            m_itemCount.Text = TextData.FormatText(TextForm.Times, item.CountText(item.itemCount));
+            m_itemCount.Text = TextData.FormatText(TextForm.Times, item.GroupedCountText(item.itemCount));
         }
         ShowMessage(args.Message);
     }
