@@ -285,7 +285,10 @@ public sealed class AloneJourneys
                 nameof(UI_InfoType.InGameUI) => (
                     front.Count,
                     Scenes.FindAll<InGameBotPartyIcon>().Count,
-                    front.Select(hero => $"{hero.WholeStat(StatType.Hp)}").Where(hp => !shown.Contains(hp)).ToList()
+                    front
+                        .Select(hero => UtilMain.NumAddComma((long)hero.WholeStat(StatType.Hp)))
+                        .Where(hp => !shown.Contains(hp))
+                        .ToList()
                 ),
                 nameof(PopUpUI.BattleResultInfoPop) => (
                     party.Count,

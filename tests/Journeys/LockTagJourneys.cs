@@ -163,36 +163,36 @@ public sealed class LockTagJourneys
         }
     }
 
-    /// <summary>The button of that name or caption, while it wears its lock.</summary>
     /// <summary>
-    /// A tag shown over a list stays by its row as the list turns under a still pointer, or goes with the pointer's
-    /// leaving: left where it was placed, it lay over the row that came under it (the arena shop's price "400").
+    /// A tag stays by its button where the button moves under a still pointer, as a row does when its list turns: the
+    /// tag stands on the root, and left where it was placed it lay over the row that came under it (the arena shop's
+    /// price "400").
     /// </summary>
     [Fact]
-    public void A_lock_s_tag_stays_by_its_row_as_the_list_turns_under_a_still_pointer()
+    public void A_lock_s_tag_stays_by_its_button_as_the_button_moves_under_a_still_pointer()
     {
-        using var game = Game.Start(Account.AfterTutorial).EnterLobby().Click("Shop").Click("Arena");
-        game.Until(UI_InfoType.ShopUI).Until(() => Shut("Row7") != null).Hover("Row7");
-        game.Until(() => Shut("Row7") is var look && look != null && look.LockTag != null);
-        var (row, tag) = game.Ask(() => (Shut("Row7")!.Node.Position, Shut("Row7")!.LockTag!.Node.Position));
-        game.TurnWheel("Row7", -0.3f)
-            .Until(() => Shut("Row7") is var look && look != null && look.Node.Position != row);
-        // The list glides to its new place: judged once it stands still.
-        var standing = row;
-        game.Until(() =>
-        {
-            var now = Shut("Row7")!.Node.Position;
-            (var still, standing) = (now == standing, now);
-            return still;
-        });
-        game.Shot("lock-tag-list-turned");
-        Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
-        Assert.True(
-            game.Ask(() => Shut("Row7")!.LockTag is var shown && (shown == null || shown.Node.Position != tag)),
-            "the tag stayed where it was placed while its row moved"
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+            UIManager.instance.Node.With(
+                Kit.Screen(Kit.Button("Move here", 200, 60)).InFront(-UIDepth.TopBar + 10).Named("MoveBoard")
+            )
         );
+        game.Hover("Move here").Until(() => Look().Node.Require<Button>().IsHovered);
+        game.Do(() => Look().SetLocked("Shut while it moves.")).Until(() => Look().LockTag != null);
+        var before = game.Ask(() => Look().LockTag!.Node.Position - Look().Node.Position);
+        // A glide of a few frames, as a list's, that keeps the button under the pointer.
+        for (var step = 0; step < 4; step++)
+            game.Do(() => Look().Node.LocalPosition += new Vector3(0, 5, 0)).Wait(0.05f);
+        game.Until(() => Look().LockTag != null && Look().LockTag!.Node.Position - Look().Node.Position == before);
+        Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
+
+        static ButtonLook Look() =>
+            Button
+                .All.Select(button => button.Node.Get<ButtonLook>())
+                .Single(look => look is { Caption.PlainText: "Move here" })!;
     }
 
+    /// <summary>The button of that name or caption, while it wears its lock.</summary>
     static ButtonLook? Shut(string name) => Find(name) is var look && look != null && look.IsLocked ? look : null;
 
     /// <summary>The button in sight of that name or caption.</summary>
