@@ -1,9 +1,9 @@
 namespace Vantorel.Desktop.Graphics;
 
 /// <summary>
-/// Copies on the graphics card, made when first drawn and released once they have gone undrawn for a while, or, where
-/// together they would hold more than their bound in bytes, those drawn longest ago first. What the frame being drawn has
-/// drawn is never let go for the bound: a frame that needs more than it holds them all until it ends.
+/// Copies on the graphics card, made when first drawn and released once they have stood in no picture for a while, or,
+/// where together they would hold more than their bound in bytes, those drawn longest ago first. What the frame being
+/// drawn has drawn or keeps is never let go for the bound: a frame that needs more than it holds them all until it ends.
 /// </summary>
 sealed class GpuCache<TSource, TCopy>(
     Func<TSource, TCopy> upload,
@@ -52,6 +52,21 @@ sealed class GpuCache<TSource, TCopy>(
         }
     }
 
+    /// <summary>
+    /// Counts a copy as drawn in this frame without drawing it, as one that stands in the picture where a picture drawn
+    /// only where it differs does not reach: the sweep leaves it, so the next picture drawn whole need not upload it
+    /// again. One not on the card is not uploaded.
+    /// </summary>
+    public void Keep(TSource source)
+    {
+        if (_copies.TryGetValue(source, out var node) && node.Value.Frame != _frames)
+        {
+            node.Value = node.Value with { Frame = _frames };
+            _byUse.Remove(node);
+            _byUse.AddLast(node);
+        }
+    }
+
     public void Forget(TSource source)
     {
         if (!_copies.Remove(source, out var node))
@@ -70,7 +85,10 @@ sealed class GpuCache<TSource, TCopy>(
         Bytes = 0;
     }
 
-    /// <summary>Before each frame is drawn: every so often, what has gone undrawn since the last sweep is let go.</summary>
+    /// <summary>
+    /// Before each frame is drawn: every so often, what has gone undrawn and unkept since the last sweep is let go, as
+    /// what only a screen that closed, or one covered whole, showed.
+    /// </summary>
     public void EndFrame()
     {
         if (++_frames % FramesBetweenSweeps != 0)

@@ -82,6 +82,9 @@ sealed unsafe class GpuTextures
 
     public long OtherBytesHeld => _others.Bytes;
 
+    /// <summary>Counts a picture apart from the atlas as drawn in this frame, where it is on the card.</summary>
+    public void Keep(Texture texture) => _others.Keep(texture);
+
     public void Bind(Texture texture) => Rlgl.EnableTexture(texture == Atlas.Texture ? _atlas : _others[texture]);
 
     public void BeginFrame()
