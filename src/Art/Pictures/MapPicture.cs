@@ -50,16 +50,22 @@ sealed class MapPicture
         foreach (var map in new[] { WorldMapType.OldWorld, WorldMapType.NewWorld })
             Resources.Add(
                 WorldChart.Of(map).Picture,
-                () => new Texture(Width, Height, (_, _) => new MapPicture(map).Paint())
+                () => new Texture(Width, Height, (_, _) => new MapPicture(map).Paint()) { StaysOnCard = true }
             );
     }
 
     /// <summary>
-    /// Paints the map on another thread for the moment when it is shown, which then need not wait: its picture keeps the
-    /// pixels until the card takes them, and after that their runs, so that a map let go is unpacked, not painted again.
+    /// Paints the map on another thread for the moment when it is shown, which then need not wait, and has it made on
+    /// the card, where it stays while the lobby can reach it: its picture keeps the pixels until the card takes them,
+    /// and after that their runs, so that a map let go, as by a battle, is unpacked, not painted again.
     /// </summary>
-    public static Task PaintAhead(WorldMapType map) =>
-        Resources.Require<Texture>(WorldChart.Of(map).Picture).PaintAheadAndKeep();
+    public static Task PaintAhead(WorldMapType map)
+    {
+        var picture = Resources.Require<Texture>(WorldChart.Of(map).Picture);
+        return picture
+            .PaintAheadAndKeep()
+            .ContinueWith(_ => picture.UploadAhead(), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
 
     Rgba[] Paint()
     {

@@ -4,22 +4,31 @@ namespace Vantorel.Desktop.Graphics;
 /// Copies on the graphics card, made when first drawn and released once they have stood in no picture for a while, or,
 /// where together they would hold more than their bound in bytes, those drawn longest ago first. What the frame being
 /// drawn has drawn or keeps is never let go for the bound: a frame that needs more than it holds them all until it ends.
+/// A source that <paramref name="stays"/> is let go only for the bound, or with all the rest.
 /// </summary>
 sealed class GpuCache<TSource, TCopy>(
     Func<TSource, TCopy> upload,
     Action<TCopy> release,
     Func<TSource, TCopy, long> bytesOf,
-    long bound
+    long bound,
+    Func<TSource, bool>? stays = null
 )
     where TSource : class
 {
+    /// <summary>
+    /// A sweep comes after so many frames drawn, or so many seconds, whichever is first: a menu at rest draws a few
+    /// pictures a second, and what a closed screen showed would otherwise stay on the card for minutes.
+    /// </summary>
     const int FramesBetweenSweeps = 300;
+
+    static readonly TimeSpan s_betweenSweeps = TimeSpan.FromSeconds(5);
 
     /// <summary>Each copy, its bytes and the frame that drew it last, the one drawn longest ago first.</summary>
     readonly LinkedList<(TSource Source, TCopy Copy, long Bytes, int Frame)> _byUse = [];
     readonly Dictionary<TSource, LinkedListNode<(TSource Source, TCopy Copy, long Bytes, int Frame)>> _copies = [];
     int _frames;
     int _lastSwept;
+    long _sweptAt = System.Diagnostics.Stopwatch.GetTimestamp();
 
     public int Count => _copies.Count;
 
@@ -91,10 +100,19 @@ sealed class GpuCache<TSource, TCopy>(
     /// </summary>
     public void EndFrame()
     {
-        if (++_frames % FramesBetweenSweeps != 0)
+        ++_frames;
+        if (
+            _frames - _lastSwept <= FramesBetweenSweeps
+            && System.Diagnostics.Stopwatch.GetElapsedTime(_sweptAt) < s_betweenSweeps
+        )
             return;
-        while (_byUse.First is { } oldest && oldest.Value.Frame <= _lastSwept)
-            Forget(oldest.Value.Source);
-        _lastSwept = _frames - 1;
+        for (var node = _byUse.First; node is not null && node.Value.Frame <= _lastSwept; )
+        {
+            var next = node.Next;
+            if (stays?.Invoke(node.Value.Source) != true)
+                Forget(node.Value.Source);
+            node = next;
+        }
+        (_lastSwept, _sweptAt) = (_frames - 1, System.Diagnostics.Stopwatch.GetTimestamp());
     }
 }

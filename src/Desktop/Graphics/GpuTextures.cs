@@ -20,7 +20,8 @@ sealed unsafe class GpuTextures
         Upload,
         Rlgl.UnloadTexture,
         (texture, _) => 4L * texture.Width * texture.Height,
-        CardBytes.Pictures
+        CardBytes.Pictures,
+        texture => texture.StaysOnCard
     );
 
     /// <summary>For the frame trace: the pictures apart from the atlas made on the card since it last asked, and what they took.</summary>
@@ -90,6 +91,9 @@ sealed unsafe class GpuTextures
     public void BeginFrame()
     {
         _others.EndFrame();
+        // Made on the card while a menu rests, so that the click which first shows it has nothing to upload.
+        while (Texture.TakeUploadAhead() is { } ahead)
+            _ = _others[ahead];
         // An atlas that started again with other rows, as for a display that has grown, is made anew at its size.
         if (_atlasRows != Atlas.Height)
         {

@@ -38,6 +38,21 @@ public sealed class Texture
         (this.width, this.height, _pixels) = (width, height, pixels);
     }
 
+    /// <summary>
+    /// Whether the host keeps its copy once made, though no picture shows it, until its bound or a scene switch lets it
+    /// go: for a picture that costs far more to make again than to keep and that the lobby reaches at a click, as the
+    /// story's maps.
+    /// </summary>
+    public bool StaysOnCard { get; init; }
+
+    static readonly System.Collections.Concurrent.ConcurrentQueue<Texture> s_uploadAhead = new();
+
+    /// <summary>Asks the host to make its copy before the picture is first drawn, from any thread: one that stays on the card.</summary>
+    public void UploadAhead() => s_uploadAhead.Enqueue(this);
+
+    /// <summary>For the host, before it draws: the next picture to make its copy of ahead, if any.</summary>
+    public static Texture? TakeUploadAhead() => s_uploadAhead.TryDequeue(out var texture) ? texture : null;
+
     /// <summary>Set by the host; without one no picture file can be read.</summary>
     public static IPictureDecoder? Decoder { get; set; }
 
