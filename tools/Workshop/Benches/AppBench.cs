@@ -652,12 +652,14 @@ static class AppBench
                 .Select(match => match.Groups[1].Success ? match.Groups[1].Value : match.Groups[2].Value);
 
         public bool TickerChangedSince(int length) =>
-            Regex.IsMatch(Text[Math.Min(length, Text.Length)..], "The ticker (?:shows a line|'s line goes)");
+            // "The ticker's line goes" has no space after "ticker": read as if it had, a line that went while a click
+            // was watched went unseen, and its click was timed to it.
+            Regex.IsMatch(Text[Math.Min(length, Text.Length)..], "The ticker(?: shows a line|'s line goes)");
 
         /// <summary>Whether the ticker's last word was a line that showed.</summary>
         public bool TickerLineIsUp() =>
-            Regex.Matches(Text, "The ticker (shows a line|'s line goes)") is [.., var last]
-            && last.Groups[1].Value == "shows a line";
+            Regex.Matches(Text, "The ticker( shows a line|'s line goes)") is [.., var last]
+            && last.Groups[1].Value == " shows a line";
 
         public bool HasStood(string kind) => Text.Contains($"The screen {kind} stands");
 
