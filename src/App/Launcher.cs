@@ -105,8 +105,8 @@ public static class Launcher
     }
 
     /// <summary>
-    /// The story's map is the lobby's next screen, so it is painted while the lobby stands: the one of the dungeon last
-    /// chosen. Painted sooner, it would slow the title down and hold memory that the title does not need.
+    /// The story's map is the lobby's next screen, so it is painted while the lobby stands: the one that the lobby's way
+    /// to the story opens. Painted sooner, it would slow the title down and hold memory that the title does not need.
     /// </summary>
     static void PaintMapOnceLobbyStands()
     {
@@ -119,8 +119,10 @@ public static class Launcher
         if (inLobby && !UIManager.instance.loadingLock)
         {
             ReturnMemory();
+            // The selection alone named the first map for a player whose story had gone on to the second, whose map the
+            // story's first opening then painted, for more than a second, in its click's frame.
             ArtLibrary
-                .PaintMapAhead(GameData.get_WorldMapType(GameData.SelectedDungeonData.dungeonType))
+                .PaintMapAhead(GameData.get_WorldMapType(UIManager.StoryTypeFromLobby()))
                 .ContinueWith(_ => ReturnMemory(), TaskScheduler.Default);
         }
         else

@@ -25,7 +25,7 @@ public static class ArtLibrary
     public static void PaintTitleAhead(Task<GameWorld> world) => TitlePicture.PaintAhead(world);
 
     /// <summary>A world map takes too long to paint at the moment when it is first shown.</summary>
-    public static Task PaintMapAhead(WorldMapType map) => Task.Run(() => MapPicture.PaintAhead(map));
+    public static Task PaintMapAhead(WorldMapType map) => MapPicture.PaintAhead(map);
 
     /// <summary>A file under content/resources is the string resource at its path, less the extension.</summary>
     static void AddTextFiles()

@@ -663,6 +663,79 @@ public class WindowTests : EngineTest
     }
 
     [WindowFact]
+    public void A_large_picture_that_stands_while_only_small_areas_are_drawn_stays_on_the_card_and_goes_once_shown_no_more()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var window = new WindowHost("Test", 1280, 720);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true, Background = Color.Blue });
+        // Pictures too large for the atlas that vary too much to keep as runs, as a map, so that each upload paints them;
+        // and a sparkle beside them that changes every picture.
+        int paintings = 0;
+        Texture Picture(bool staysOnCard) =>
+            new(
+                700,
+                600,
+                (width, height) =>
+                {
+                    Interlocked.Increment(ref paintings);
+                    return
+                    [
+                        .. Enumerable.Range(0, width * height).Select(i => new Rgba((byte)i, (byte)(i / 7), 90, 255)),
+                    ];
+                }
+            )
+            {
+                StaysOnCard = staysOnCard,
+            };
+        var map = Picture(staysOnCard: false);
+        var ground = Square(new(-600, -300, 700, 600), Color.White, -1);
+        (ground.Image, ground.SharedMaterial) = (null, new(Shader.Sprite) { Texture = map });
+        // One that stays on the card, as the story's map while the lobby stands, made there ahead and not shown yet.
+        var story = Picture(staysOnCard: true);
+        var storyGround = Square(new(-600, -300, 700, 600), Color.White, -1);
+        (storyGround.Image, storyGround.SharedMaterial) = (null, new(Shader.Sprite) { Texture = story });
+        storyGround.Node.SetActive(false);
+        story.UploadAhead();
+        var sparkle = Square(new(300, 200, 20, 20), Color.White, -2);
+        var (list, memory) = (new DrawList(), new PictureMemory());
+        WindowThread.Run(() =>
+        {
+            var renderer = new FrameRenderer { KeepsPictures = true, KeepsInBackBuffer = true };
+            // Longer than two sweeps of the card, each picture drawn only round the sparkle.
+            int Rest(int frames)
+            {
+                int most = 0;
+                for (int frame = 0; frame < frames; frame++)
+                {
+                    sparkle.Tint = Color.White with { A = 0.4f + frame % 3 * 0.2f };
+                    list.Build();
+                    Atlas.Unpainted.Clear();
+                    var changed = memory.Compare(list, Vector2.Zero);
+                    renderer.Draw(list, Vector2.Zero, changed, memory.ChangedCommands);
+                    memory.Remember(list, Vector2.Zero);
+                    most = Math.Max(most, changed?.Count ?? int.MaxValue);
+                }
+                return most;
+            }
+            list.Build();
+            renderer.Draw(list, Vector2.Zero);
+            memory.Remember(list, Vector2.Zero);
+            Assert.Equal(1, Rest(700));
+            Assert.Equal((2, 2), (renderer.Held.Pictures, paintings));
+
+            // Taken off the screen, as its screen closes, it is let go by the next sweep but one at most; the other stays,
+            // and shows without being made again.
+            ground.Node.SetActive(false);
+            Rest(700);
+            Assert.Equal((1, 2), (renderer.Held.Pictures, paintings));
+            storyGround.Node.SetActive(true);
+            Rest(10);
+            Assert.Equal((1, 2), (renderer.Held.Pictures, paintings));
+            renderer.Release();
+        });
+    }
+
+    [WindowFact]
     public void What_an_opaque_plate_hides_is_left_out_and_the_picture_is_the_one_drawn_with_it()
     {
         using var display = new VirtualDisplay(1280, 720);

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Vantorel.Art.Pictures;
 
 /// <summary>The illustration of a world map: each land with the props of its battlefields, and its boss waiting at the site.</summary>
@@ -24,9 +22,6 @@ sealed class MapPicture
     static readonly int Painters = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     static readonly Paint s_white = PlaceColors.Flat(Color.Hex(0xF6FBFF));
-
-    /// <summary>Pictures painted before they are first shown, until the graphics card takes them.</summary>
-    static readonly ConcurrentDictionary<WorldMapType, Lazy<Rgba[]>> s_ahead = [];
 
     readonly WorldChart _chart;
     readonly (WorldDef World, PlaceDef Place, PlaceColors Colors)[] _lands;
@@ -53,17 +48,24 @@ sealed class MapPicture
     public static void Install()
     {
         foreach (var map in new[] { WorldMapType.OldWorld, WorldMapType.NewWorld })
-            Resources.Add(WorldChart.Of(map).Picture, () => new Texture(Width, Height, (_, _) => Take(map)));
+            Resources.Add(
+                WorldChart.Of(map).Picture,
+                () => new Texture(Width, Height, (_, _) => new MapPicture(map).Paint()) { StaysOnCard = true }
+            );
     }
 
-    /// <summary>Paints the map on this thread, for the moment when it is shown, which then need not wait.</summary>
-    public static void PaintAhead(WorldMapType map) => _ = s_ahead.GetOrAdd(map, Ahead).Value;
-
-    /// <summary>What was painted ahead is handed over once, and painted anew if it is asked for again.</summary>
-    static Rgba[] Take(WorldMapType map) =>
-        s_ahead.TryRemove(map, out var ahead) ? ahead.Value : new MapPicture(map).Paint();
-
-    static Lazy<Rgba[]> Ahead(WorldMapType map) => new(() => new MapPicture(map).Paint());
+    /// <summary>
+    /// Paints the map on another thread for the moment when it is shown, which then need not wait, and has it made on
+    /// the card, where it stays while the lobby can reach it: its picture keeps the pixels until the card takes them,
+    /// and after that their runs, so that a map let go, as by a battle, is unpacked, not painted again.
+    /// </summary>
+    public static Task PaintAhead(WorldMapType map)
+    {
+        var picture = Resources.Require<Texture>(WorldChart.Of(map).Picture);
+        return picture
+            .PaintAheadAndKeep()
+            .ContinueWith(_ => picture.UploadAhead(), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
 
     Rgba[] Paint()
     {

@@ -33,6 +33,9 @@ sealed unsafe class FlatRenderer
 
     public void ForgetPictures() => _textures.ForgetOthers();
 
+    /// <summary>Keeps on the card a picture that stands in the picture drawn, without drawing it.</summary>
+    public void Keep(Texture texture) => _textures.Keep(texture);
+
     public int PicturesHeld => _textures.OthersHeld;
 
     public long PictureBytesHeld => _textures.OtherBytesHeld;

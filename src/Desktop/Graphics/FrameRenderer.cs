@@ -119,6 +119,7 @@ sealed class FrameRenderer
         }
         _flat.BeginFrame(list.Vertices);
         _solid.BeginFrame();
+        KeepStanding(list);
         // What was kept of the still scenery and the calm pictures' changes is told by the places of commands, which move
         // where commands came or went.
         bool sameLayout = SameLayout(list);
@@ -178,6 +179,22 @@ sealed class FrameRenderer
         }
         else if (KeepsPictures && !KeepsInBackBuffer)
             _filter.Keep(Picture);
+    }
+
+    /// <summary>
+    /// What the list draws stands in the picture, drawn or not: a picture drawn round a few areas draws only what reaches
+    /// them, and a large picture or a mesh that stands still elsewhere (a map at rest) must stay on the card all the same,
+    /// or the sweep would let it go and the next picture drawn whole upload it again.
+    /// </summary>
+    void KeepStanding(DrawList list)
+    {
+        foreach (ref readonly var command in list.Commands)
+        {
+            if (command.Mesh is { } mesh)
+                _solid.Keep(mesh);
+            else if (command.Texture is { } texture)
+                _flat.Keep(texture);
+        }
     }
 
     /// <summary>

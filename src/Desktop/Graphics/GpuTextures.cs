@@ -20,7 +20,8 @@ sealed unsafe class GpuTextures
         Upload,
         Rlgl.UnloadTexture,
         (texture, _) => 4L * texture.Width * texture.Height,
-        CardBytes.Pictures
+        CardBytes.Pictures,
+        texture => texture.StaysOnCard
     );
 
     /// <summary>For the frame trace: the pictures apart from the atlas made on the card since it last asked, and what they took.</summary>
@@ -82,11 +83,17 @@ sealed unsafe class GpuTextures
 
     public long OtherBytesHeld => _others.Bytes;
 
+    /// <summary>Counts a picture apart from the atlas as drawn in this frame, where it is on the card.</summary>
+    public void Keep(Texture texture) => _others.Keep(texture);
+
     public void Bind(Texture texture) => Rlgl.EnableTexture(texture == Atlas.Texture ? _atlas : _others[texture]);
 
     public void BeginFrame()
     {
         _others.EndFrame();
+        // Made on the card while a menu rests, so that the click which first shows it has nothing to upload.
+        while (Texture.TakeUploadAhead() is { } ahead)
+            _ = _others[ahead];
         // An atlas that started again with other rows, as for a display that has grown, is made anew at its size.
         if (_atlasRows != Atlas.Height)
         {

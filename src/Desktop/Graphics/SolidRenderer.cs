@@ -17,6 +17,9 @@ sealed class SolidRenderer
     /// <summary>Lets go of every mesh on the card; those drawn again are uploaded again.</summary>
     public void ForgetMeshes() => _meshes.Clear();
 
+    /// <summary>Keeps on the card a mesh that stands in the picture drawn, without drawing it.</summary>
+    public void Keep(Mesh mesh) => _meshes.Keep(mesh);
+
     public int MeshesHeld => _meshes.Count;
 
     public long MeshBytesHeld => _meshes.Bytes;

@@ -159,6 +159,44 @@ public class SpriteImageTests : EngineTest
         Assert.Equal(0, PaintedAhead.Bytes);
     }
 
+    [Fact]
+    public async Task A_picture_painted_ahead_to_keep_outlasts_the_bound_and_once_drawn_comes_back_unpacked()
+    {
+        const int Side = 1024;
+        int painted = 0;
+        // Bands of one colour, as a map's sea and fields, which keep as runs in a small part of their size.
+        var map = new Texture(
+            Side,
+            Side,
+            (width, height) =>
+            {
+                Interlocked.Increment(ref painted);
+                return
+                [
+                    .. Enumerable.Range(0, width * height).Select(i => new Rgba((byte)(i / width / 8), 90, 0, 255)),
+                ];
+            }
+        );
+        await map.PaintAheadAndKeep().WaitAsync(TimeSpan.FromSeconds(10));
+        // Others painted ahead after it, past the bound, which forgets those painted first.
+        var others = Enumerable
+            .Range(0, (int)(PaintedAhead.BytesKept / (4L * Side * Side)) + 2)
+            .Select(i => new Texture(Side, Side, (width, height) => new Rgba[width * height]))
+            .ToList();
+        foreach (var other in others)
+            await other.PaintAhead().WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.True(
+            SpinWait.SpinUntil(() => others[0].HeldBytes < 4L * Side * Side, TimeSpan.FromSeconds(10)),
+            "nothing painted ahead was forgotten"
+        );
+
+        Assert.True(map.HeldBytes > 4L * Side * Side, $"the map keeps {map.HeldBytes} bytes");
+        var first = map.TakePixels();
+        Assert.InRange(map.HeldBytes, 1, first.Length);
+        Assert.Equal(first, map.Pixels);
+        Assert.Equal(1, painted);
+    }
+
     /// <summary>What a host does when it first draws a region.</summary>
     static void Paint(TextureRegion region)
     {

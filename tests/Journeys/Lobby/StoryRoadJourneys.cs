@@ -210,6 +210,27 @@ public sealed class StoryRoadJourneys
         Assert.Equal(0x03_003_000, game.Ask(() => GameData.SelectedDungeonData.worldIndex));
     }
 
+    /// <summary>
+    /// The lobby paints ahead the map that its way to the story opens. With no stage selected, as after a restart, that
+    /// is the map last played on, not the one that the empty selection would name.
+    /// </summary>
+    [Fact]
+    public void The_lobby_names_for_painting_ahead_the_map_that_its_way_to_the_story_opens()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Do(() => GameData.bBattleAuto = true);
+        game.Click("Story").Click("NewWorld").Click("Nightmare").Click("World1").Click("Stage1");
+        game.Click("Start").CollectRewards();
+
+        game.Restart().EnterLobby();
+        Assert.Equal(
+            (false, WorldMapType.NewWorld),
+            game.Ask(() =>
+                (GameData.SelectedDungeonData.isScenario, GameData.get_WorldMapType(UIManager.StoryTypeFromLobby()))
+            )
+        );
+        game.Click("Story").See("Driftwood Isles");
+    }
+
     [Fact]
     public void Stepping_between_stages_judges_the_party_anew_and_escape_retraces_the_way()
     {

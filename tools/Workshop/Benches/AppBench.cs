@@ -421,6 +421,7 @@ static class AppBench
             string? arrived;
             for (int tried = 1; ; tried++)
             {
+                AwaitQuietTicker(path.Length - 1 + WatchSeconds);
                 for (int step = 0; step < path.Length - 1; step++)
                 {
                     Point(window, path[step]);
@@ -449,6 +450,28 @@ static class AppBench
             );
             return new(stop.Name, own, [bareBefore, bareAfter]);
         }
+
+        /// <summary>
+        /// Waits until no chat line is likely to come or go on the ticker in the next <paramref name="seconds"/>: none is
+        /// up, and the residents, who speak as each minute of the server's clock turns and for some seconds after, are
+        /// not due. A line that came while a click was watched changed the picture after the screen stood, and the click
+        /// was timed to it: a first opening cannot be timed again, and the story map's, drawn whole in 0.17 s, was once
+        /// timed at 1.6 s, the moment a line came. A line that still comes is told, and a warm click timed again.
+        /// </summary>
+        void AwaitQuietTicker(double seconds)
+        {
+            for (var waited = Stopwatch.StartNew(); waited.Elapsed.TotalSeconds < 2 * MinuteSeconds; Thread.Sleep(250))
+            {
+                double intoMinute = DateTime.Now.TimeOfDay.TotalSeconds % MinuteSeconds;
+                if (!Log.TickerLineIsUp() && intoMinute > ResidentsSpeakFor && intoMinute + seconds + 1 < MinuteSeconds)
+                    return;
+            }
+        }
+
+        const double MinuteSeconds = 60;
+
+        /// <summary>How long after a minute's turn the residents' lines keep coming.</summary>
+        const double ResidentsSpeakFor = 12;
 
         /// <summary>Presses where the driven game found each target, or the back key, and waits for what each leads to.</summary>
         public void Play(Press[] presses, (double X, double Y, double Wait)[] places)
@@ -629,7 +652,14 @@ static class AppBench
                 .Select(match => match.Groups[1].Success ? match.Groups[1].Value : match.Groups[2].Value);
 
         public bool TickerChangedSince(int length) =>
-            Regex.IsMatch(Text[Math.Min(length, Text.Length)..], "The ticker (?:shows a line|'s line goes)");
+            // "The ticker's line goes" has no space after "ticker": read as if it had, a line that went while a click
+            // was watched went unseen, and its click was timed to it.
+            Regex.IsMatch(Text[Math.Min(length, Text.Length)..], "The ticker(?: shows a line|'s line goes)");
+
+        /// <summary>Whether the ticker's last word was a line that showed.</summary>
+        public bool TickerLineIsUp() =>
+            Regex.Matches(Text, "The ticker( shows a line|'s line goes)") is [.., var last]
+            && last.Groups[1].Value == " shows a line";
 
         public bool HasStood(string kind) => Text.Contains($"The screen {kind} stands");
 

@@ -186,9 +186,7 @@ public sealed partial class StoryWorldMapUI : UIBase
     /// </summary>
     public override Action? FillAhead()
     {
-        m_dungeontype = Selection.isScenario
-            ? Selection.dungeonType
-            : SelectDungeonData.TypeOf(UIManager.StoryStageFromLobby());
+        m_dungeontype = UIManager.StoryTypeFromLobby();
         m_WorldMapType = GameData.get_WorldMapType(m_dungeontype);
         ShowWorlds();
         updateLvsSelBtn();

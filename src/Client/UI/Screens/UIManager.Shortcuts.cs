@@ -102,6 +102,12 @@ public sealed partial class UIManager
         return furthest > 0 ? furthest : StageIndex.Of(DungeonType.DungeonEasy, 1, 1);
     }
 
+    /// <summary>The difficulty, and so the map, that the lobby's way to the story opens: the one selected, else that of <see cref="StoryStageFromLobby"/>.</summary>
+    public static DungeonType StoryTypeFromLobby() =>
+        GameData.SelectedDungeonData.isScenario
+            ? GameData.SelectedDungeonData.dungeonType
+            : SelectDungeonData.TypeOf(StoryStageFromLobby());
+
     public void Open_ShopUI(PointType pointType)
     {
         if (pointType is <= PointType.None or PointType.PayDia or >= PointType.Max)

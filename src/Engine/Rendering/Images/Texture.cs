@@ -38,6 +38,21 @@ public sealed class Texture
         (this.width, this.height, _pixels) = (width, height, pixels);
     }
 
+    /// <summary>
+    /// Whether the host keeps its copy once made, though no picture shows it, until its bound or a scene switch lets it
+    /// go: for a picture that costs far more to make again than to keep and that the lobby reaches at a click, as the
+    /// story's maps.
+    /// </summary>
+    public bool StaysOnCard { get; init; }
+
+    static readonly System.Collections.Concurrent.ConcurrentQueue<Texture> s_uploadAhead = new();
+
+    /// <summary>Asks the host to make its copy before the picture is first drawn, from any thread: one that stays on the card.</summary>
+    public void UploadAhead() => s_uploadAhead.Enqueue(this);
+
+    /// <summary>For the host, before it draws: the next picture to make its copy of ahead, if any.</summary>
+    public static Texture? TakeUploadAhead() => s_uploadAhead.TryDequeue(out var texture) ? texture : null;
+
     /// <summary>Set by the host; without one no picture file can be read.</summary>
     public static IPictureDecoder? Decoder { get; set; }
 
@@ -70,7 +85,16 @@ public sealed class Texture
     /// Starts painting the pixels on another thread, unless they are there or kept, so that the frame that first reads
     /// them need not wait for all of it. The painting is returned; it is done at once where there is nothing to paint.
     /// </summary>
-    public Task PaintAhead()
+    public Task PaintAhead() => PaintAhead(bounded: true);
+
+    /// <summary>
+    /// As <see cref="PaintAhead()"/>, for a picture that costs far more to paint than to keep and that a player is sure
+    /// to open soon, as the story's map while the lobby stands: the painting is kept until the host takes it, outside
+    /// the bound of what is painted ahead, which would forget it first as the oldest. Whoever asks answers for its bytes.
+    /// </summary>
+    public Task PaintAheadAndKeep() => PaintAhead(bounded: false);
+
+    Task PaintAhead(bool bounded)
     {
         lock (_state)
         {
@@ -78,11 +102,26 @@ public sealed class Texture
                 return Task.CompletedTask;
             if (_painting is not null)
                 return _painting;
-            var painting = _painting = Task.Run(() => _painter(width, height));
+            var painting = _painting = Task.Run(PaintAndPack);
             // Past the bound of all that is painted ahead, this is forgotten, and painted again when drawn.
-            PaintedAhead.Hold(painting, () => Forget(painting));
+            if (bounded)
+                PaintedAhead.Hold(painting, () => Forget(painting));
             return painting;
         }
+    }
+
+    /// <summary>
+    /// Paints the pixels and packs their runs on the painting's own thread: the frame that hands them to the card then
+    /// has nothing to pack, which for a large picture takes some tens of milliseconds.
+    /// </summary>
+    Rgba[] PaintAndPack()
+    {
+        var pixels = _painter!(width, height);
+        var runs = PixelRuns.Of(pixels);
+        lock (_state)
+            if (!_packed)
+                (_runs, _packed) = (runs, true);
+        return pixels;
     }
 
     void Forget(Task<Rgba[]> painting)
