@@ -135,6 +135,22 @@ public sealed class RumbleJourneys
         Assert.Equal(1, game.Ask(() => Screen<RumblePartyPickUI>().SelectIdx));
         game.Wait(0.6f).Click("RumblePartyReadyListItem1/Pick").Wait(2.2f).Shot("rumble-pick");
         Assert.Equal(4, game.Ask(() => Screen<RumblePartyPickUI>().SelectIdx));
+        // The countdown's ring hides none of the rounds' names: it stood where "Round 2" reads.
+        game.Until(() => Screen<RumblePartyPickUI>().Countdown.IsActive);
+        var hidden = game.Ask(() =>
+        {
+            var ring = Screen<RumblePartyPickUI>().Countdown.Get<MeshRenderer>()!.WorldBounds;
+            return Screen<RumblePartyPickUI>()
+                .Node.GetAllInChildren<RPGTextMesh>()
+                .Where(label => label.IsRunning && label.PlainText.StartsWith("Round"))
+                .Where(label =>
+                    Rect.Around(label.WorldBounds.Center.XY(), label.WorldBounds.Size.XY())
+                        .Overlaps(Rect.Around(ring.Center.XY(), ring.Size.XY()))
+                )
+                .Select(label => label.PlainText)
+                .ToArray();
+        });
+        Assert.Empty(hidden);
         // The back key does nothing during the countdown.
         game.Press(Key.Escape).Wait(0.2f);
         Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));
