@@ -151,6 +151,31 @@ public sealed class RumbleJourneys
                 .ToArray();
         });
         Assert.Empty(hidden);
+        // A featured hero's glow rings the card behind its face: it washed the level out.
+        var glowsOver = game.Ask(() =>
+            Screen<RumblePartyPickUI>()
+                .Node.GetAllInChildren<UnitIconObj>()
+                .Where(icon => icon.Node.IsActive)
+                .SelectMany(icon =>
+                    from glow in icon.Node.GetAllInChildren<ParticleSystem>()
+                    where glow.IsRunning
+                    from label in icon.Node.GetAllInChildren<RPGTextMesh>()
+                    where label.IsRunning && label.PlainText.StartsWith("Lv.")
+                    where glow.Node.Position.Z <= label.Node.Position.Z
+                    select $"{icon.Node.Name}: {label.PlainText}"
+                )
+                .ToArray()
+        );
+        Assert.Empty(glowsOver);
+        Assert.NotEmpty(
+            game.Ask(() =>
+                Screen<RumblePartyPickUI>()
+                    .Node.GetAllInChildren<ParticleSystem>()
+                    .Where(glow => glow.IsRunning)
+                    .Select(glow => glow.Node.Name)
+                    .ToArray()
+            )
+        );
         // The back key does nothing during the countdown.
         game.Press(Key.Escape).Wait(0.2f);
         Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));
