@@ -453,6 +453,43 @@ public class ToolkitTests : EngineTest
         Assert.Equal(reached, Pointer.ButtonAt(Centre + new Vector2(x, 0))!.Node.Name);
     }
 
+    /// <summary>
+    /// A list of 120-unit lines in a 520-unit view, brought near a line, stands with the line at its top whole and the
+    /// chosen line in sight: a tower's floor list opened with its top floor cut by its frame. Only the end, where 520 is
+    /// not a whole number of lines, keeps a cut line at the top.
+    /// </summary>
+    [Theory]
+    [InlineData(31, 20, 2030, 2040)]
+    [InlineData(31, 20, 2090, 2040)]
+    [InlineData(31, 20, 2000, 2040)]
+    [InlineData(31, 24, 2400, 2520)]
+    [InlineData(31, 0, 40, 0)]
+    [InlineData(31, 30, 3200, 3200)]
+    [InlineData(31, 29, 3200, 3120)]
+    [InlineData(31, 26, 3100, 3120)]
+    public void A_list_brought_to_a_line_stands_with_whole_lines_at_its_top(
+        int lines,
+        int kept,
+        float offset,
+        float snapped
+    )
+    {
+        var view = Box("View", z: 1);
+        var area = view.Add(
+            new ScrollArea
+            {
+                Content = new Node("Content", view),
+                VisibleLength = 520,
+                ContentLength = 120 * lines,
+            }
+        );
+        area.Value = offset / area.Range;
+
+        area.SnapToLines(120, kept);
+
+        Assert.Equal(snapped, area.Offset, 0.5f);
+    }
+
     [Fact]
     public void A_list_follows_a_drag_on_its_row_without_clicking_it_and_coasts_to_its_end()
     {

@@ -80,6 +80,36 @@ public sealed class ListOpeningJourneys
         Assert.Contains("past its start", Assert.Single(game.Ask(() => LayoutFaults.ListsOffTheirStart().ToArray())));
     }
 
+    /// <summary>
+    /// A tower brought to its chosen floor as it opens stands with the floor at the top of its column whole: the Abyss
+    /// Tower's "Hell 22" and the Guardian Tower's "Floor 23" stood cut by the frame.
+    /// </summary>
+    [Theory]
+    [InlineData("Abyss Tower", nameof(UI_InfoType.UI_AbyssTower))]
+    [InlineData("Dungeons>GuardianTower", nameof(UI_InfoType.TowerUI))]
+    public void A_tower_brought_to_its_floor_shows_its_top_floor_whole(string way, string screen)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        foreach (var button in way.Split('>'))
+            game.Click(button);
+        game.Until(screen).Until(() => Lists().Any(list => list.Range > 0 && list.Content.Any(line => line.IsActive)));
+
+        var cuts = game.Ask(() =>
+            Lists()
+                .Where(list => list.Range > 0)
+                .Select(list =>
+                    (list.Offset, Cut: LayoutFaults.FirstLineCut(list, list.Node.Get<Mask>()!.Region.Area!.Value))
+                )
+                .ToArray()
+        );
+        Assert.NotEmpty(cuts);
+        Assert.All(
+            cuts,
+            list => Assert.True(list.Cut == null, $"at {list.Offset:0} the top line is cut by {list.Cut:0}")
+        );
+        game.Shot($"tower-top-{screen}");
+    }
+
     /// <summary>The event's stage list holds every defence whole, from "Easy" on, with nothing to scroll.</summary>
     [Fact]
     public void The_event_dungeon_shows_each_of_its_stages_whole()

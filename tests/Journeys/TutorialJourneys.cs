@@ -196,6 +196,54 @@ public class TutorialJourneys
         game.Until(UI_InfoType.BattleWin, 300);
     }
 
+    /// <summary>
+    /// A speaker's portrait draws nothing where its name and words stand: King Puddle's crystal lay over the "K" of his name
+    /// and of "Kneel!".
+    /// </summary>
+    [Fact]
+    public void A_talk_portrait_stays_clear_of_the_speaker_s_words()
+    {
+        using var game = Game.Start(Account.AfterTutorial, new() { ShowStories = true })
+            .EnterLobby()
+            .StartStage(Easy(3));
+        game.Until(BattleState.Battle)
+            .Do(() => Stories.StartStory(STORY_START_POINT.GAME_STAGE, $"STG_{Easy(3)}_3_1"))
+            .See("King Puddle");
+        game.Until(() => Portrait().Any());
+        var over = game.Ask(() =>
+        {
+            var words = Scenes
+                .FindAll<RPGTextMesh>()
+                .Where(label =>
+                    label.IsRunning && (label.PlainText is "King Puddle" || label.PlainText.StartsWith("Kneel"))
+                )
+                .Select(label => label.WorldBounds)
+                .ToList();
+            return (
+                from picture in Portrait()
+                let art = picture.WorldBounds
+                from bounds in words
+                where art.Max.X > bounds.Min.X && art.Min.X < bounds.Max.X
+                from step in Enumerable.Range(0, 5)
+                let spot = new Vector2(bounds.Min.X + 2, bounds.Min.Y + (step + 0.5f) * bounds.Size.Y / 5)
+                where art.Min.Y < spot.Y && spot.Y < art.Max.Y && Mask.Shows(picture.Node, spot)
+                select $"{picture.Node.Name} shows at {spot}"
+            ).ToArray();
+        });
+        Assert.NotEmpty(game.Ask(() => Portrait().Select(picture => picture.Node.Name).ToArray()));
+        Assert.Empty(over);
+        game.Shot("talk-portrait-clear");
+
+        static IEnumerable<MeshRenderer> Portrait() =>
+            Scenes
+                .FindAll<StoryTalkUI>()
+                .Where(talk => talk.Node.IsActive)
+                .SelectMany(talk => talk.Node.GetAllInChildren<MeshRenderer>())
+                .Where(picture =>
+                    picture.IsRunning && picture.Node.Parent != null && picture.Node.Parent.Name.StartsWith("2d_")
+                );
+    }
+
     [Fact]
     public void The_general_who_looms_over_the_camera_keeps_his_gauge_below_the_top_strip()
     {

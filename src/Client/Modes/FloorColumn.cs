@@ -13,10 +13,14 @@ static class FloorColumn
         scroll.Scrolled += _ => list.Update(scroll.Offset);
     }
 
-    /// <summary>Brings <paramref name="line"/> to the middle of the view and lists the lines in view.</summary>
+    /// <summary>
+    /// Brings <paramref name="line"/> to the middle of the view, as near as whole lines at the view's top allow, and lists
+    /// the lines in view.
+    /// </summary>
     public static void Show(ScrollArea scroll, ListScrollModule list, float lineHeight, int lines, int line)
     {
         scroll.Value = CentringValue(scroll, lineHeight, line);
+        scroll.SnapToLines(lineHeight, line);
         list.SetData(lines, lineHeight, scroll.VisibleLength, 1, scroll.Offset);
     }
 

@@ -398,6 +398,58 @@ public class DrawListTests : EngineTest
         Assert.InRange(drawn, 1280 * 720 - 368 * 268, 1280 * 720 - 368 * 268 + 4 * 400);
     }
 
+    /// <summary>
+    /// A popup over a dim cuts the ground under the dim, which rests as it was cut. A second popup brings the dim before the
+    /// first and hides it: the ground is drawn whole again, where it held the first popup's hole, and would have shown
+    /// what the window last drew there (the first popup, with the screen's own title over it).
+    /// </summary>
+    [Fact]
+    public void A_veil_brought_before_a_popup_that_then_goes_lets_go_of_the_ground_that_it_cut()
+    {
+        new Node { Position = new(-2000, 0, 100) }.Add(
+            new Sprite
+            {
+                Image = Icon,
+                Stretch = true,
+                Size = new(1280, 720),
+                Tint = Color.Blue,
+            }
+        );
+        var dim = new Node { Position = new(-2000, 0, 50) }.Add(
+            new Sprite
+            {
+                Image = Icon,
+                Stretch = true,
+                Size = new(1400, 800),
+                IsVeil = true,
+                Tint = Color.Black.WithAlpha(0.72f),
+            }
+        );
+        var popup = Plate(new(400, 300));
+        _list.RestsUnderVeils = true;
+        _list.Build();
+        _list.Build();
+        Assert.InRange(BlueArea(), 1280 * 720 - 368 * 268, 1280 * 720 - 368 * 268 + 4 * 400);
+
+        dim.Node.Position = new(-2000, 0, -10);
+        popup.Node.SetActive(false);
+        _list.Build();
+
+        Assert.Equal(1280 * 720, BlueArea(), 1);
+
+        double BlueArea()
+        {
+            var pieces = _list.Vertices.ToArray().Where(vertex => vertex.Color == (Rgba)Color.Blue).ToArray();
+            double drawn = 0;
+            for (int first = 0; first < pieces.Length; first += 3)
+            {
+                var (a, b, c) = (pieces[first].Position, pieces[first + 1].Position, pieces[first + 2].Position);
+                drawn += Math.Abs((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X)) / 2;
+            }
+            return drawn;
+        }
+    }
+
     /// <summary>An opaque plate whose borders are 16 units wide, in the middle of the picture.</summary>
     static SlicedSprite Plate(Vector2 size) =>
         new Node { Position = new(-2000, 0, 0) }.Add(

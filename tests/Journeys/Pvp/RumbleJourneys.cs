@@ -135,6 +135,47 @@ public sealed class RumbleJourneys
         Assert.Equal(1, game.Ask(() => Screen<RumblePartyPickUI>().SelectIdx));
         game.Wait(0.6f).Click("RumblePartyReadyListItem1/Pick").Wait(2.2f).Shot("rumble-pick");
         Assert.Equal(4, game.Ask(() => Screen<RumblePartyPickUI>().SelectIdx));
+        // The countdown's ring hides none of the rounds' names: it stood where "Round 2" reads.
+        game.Until(() => Screen<RumblePartyPickUI>().Countdown.IsActive);
+        var hidden = game.Ask(() =>
+        {
+            var ring = Screen<RumblePartyPickUI>().Countdown.Get<MeshRenderer>()!.WorldBounds;
+            return Screen<RumblePartyPickUI>()
+                .Node.GetAllInChildren<RPGTextMesh>()
+                .Where(label => label.IsRunning && label.PlainText.StartsWith("Round"))
+                .Where(label =>
+                    Rect.Around(label.WorldBounds.Center.XY(), label.WorldBounds.Size.XY())
+                        .Overlaps(Rect.Around(ring.Center.XY(), ring.Size.XY()))
+                )
+                .Select(label => label.PlainText)
+                .ToArray();
+        });
+        Assert.Empty(hidden);
+        // A featured hero's glow rings the card behind its face: it washed the level out.
+        var glowsOver = game.Ask(() =>
+            Screen<RumblePartyPickUI>()
+                .Node.GetAllInChildren<UnitIconObj>()
+                .Where(icon => icon.Node.IsActive)
+                .SelectMany(icon =>
+                    from glow in icon.Node.GetAllInChildren<ParticleSystem>()
+                    where glow.IsRunning
+                    from label in icon.Node.GetAllInChildren<RPGTextMesh>()
+                    where label.IsRunning && label.PlainText.StartsWith("Lv.")
+                    where glow.Node.Position.Z <= label.Node.Position.Z
+                    select $"{icon.Node.Name}: {label.PlainText}"
+                )
+                .ToArray()
+        );
+        Assert.Empty(glowsOver);
+        Assert.NotEmpty(
+            game.Ask(() =>
+                Screen<RumblePartyPickUI>()
+                    .Node.GetAllInChildren<ParticleSystem>()
+                    .Where(glow => glow.IsRunning)
+                    .Select(glow => glow.Node.Name)
+                    .ToArray()
+            )
+        );
         // The back key does nothing during the countdown.
         game.Press(Key.Escape).Wait(0.2f);
         Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));

@@ -23,7 +23,7 @@ partial class LayoutFaults
         select $"the list {list.Node.Path} {fault}";
 
     /// <summary>How far the first line that shows pokes out of the view at the list's start, or null when it is whole.</summary>
-    static float? FirstLineCut(ScrollArea list, Rect view)
+    public static float? FirstLineCut(ScrollArea list, Rect view)
     {
         // A line's extent is its largest plate: a badge or a glow may stand out of it on purpose.
         var lines = (

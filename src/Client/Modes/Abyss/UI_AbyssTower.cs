@@ -113,6 +113,8 @@ public sealed partial class UI_AbyssTower : UIBase
         // One floor a step from the top floor's view down, so a chosen floor stands near the view's top; while none
         // is chosen (a closed season) the view stands at the bottom, on the first. Later showings keep the view.
         m_Scroll.Value = Math.Clamp(m_nFlowPerScrollValue * (MaxFlow - 1 - m_nCurrentFlow), 0, 1);
+        // The floor at the view's top stands whole, the chosen floor in sight.
+        m_Scroll.SnapToLines(listHei, LineOf(m_nCurrentFlow));
         scrLst.SetData(MaxFlow + 1, listHei, m_Scroll.VisibleLength, 1, m_Scroll.Offset);
     }
 

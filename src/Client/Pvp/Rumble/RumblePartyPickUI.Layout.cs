@@ -7,6 +7,12 @@ partial class RumblePartyPickUI
     const float Column = RumblePartyPickListItem.Width;
     const float Aside = Column + 40;
 
+    /// <summary>The middle of the rounds' column.</summary>
+    const float ColumnY = -60;
+
+    /// <summary>The countdown's ring.</summary>
+    const float RingSize = 140;
+
     Node[] ArrowObjList,
         ThumIconTr,
         PartyTr;
@@ -59,17 +65,20 @@ partial class RumblePartyPickUI
             Side(1).Anchor(Edge.TopRight, -40, 90),
             (PartyTr[0] = Kit.Slot()).At(-Aside, 60),
             (PartyTr[2] = Kit.Slot()).At(Aside, 60),
-            (ResultObject = Kit.Column(0, [.. rounds.Select(round => (Piece)round)]).Hidden()).At(0, -60),
+            (ResultObject = Kit.Column(0, [.. rounds.Select(round => (Piece)round)]).Hidden()).At(0, ColumnY),
             (PartyTr[1] = Kit.Slot()).At(0, 60),
             (
                 SelectIconTras = Kit.Plate(Skin.Selection, (Column + 12, RumblePartyPickListItem.Height + 12))
                     .Node.Hidden()
             ).At(-Aside, 60),
             (AutoSettingBtn = Kit.PrimaryButton(width: 200, height: 56).Named("Auto")).Anchor(Edge.Bottom, y: 20),
+            // The countdown stands above the rounds' column, so that it hides none of their names.
             (
-                TimerObj = Kit.Plate(Skin.Medallion, (140, 140), TimerText = Kit.Title(width: 120).Sized(56))
+                TimerObj = Kit.Plate(Skin.Medallion, (RingSize, RingSize), TimerText = Kit.Title(width: 120).Sized(56))
                     .Node.Hidden()
-            ).InFront(5)
+            )
+                .At(0, ColumnY + 1.5f * RowPitch + RingSize / 2 + 8)
+                .InFront(5)
         );
     }
 

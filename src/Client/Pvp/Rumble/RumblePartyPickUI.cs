@@ -25,6 +25,10 @@ public sealed partial class RumblePartyPickUI : UIBase
         readyMade;
 
     public int SelectIdx { get; private set; }
+
+    /// <summary>The countdown's ring, shown between the last pick and the first battle.</summary>
+    public Node Countdown => TimerObj;
+
     public bool ResultsShown => m_bResultNextOn;
     bool IsResult => uiInfoType == UI_InfoType.RumbleResultUI;
     bool Friendly => m_pBattleUser is { bFriendBattle: true };

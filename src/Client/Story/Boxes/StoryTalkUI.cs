@@ -10,6 +10,12 @@ public sealed class StoryTalkUI : Behaviour
 
     static readonly Vector3 m_UnitTextTrPos = new(180, 0, 0);
 
+    /// <summary>Where the speaker's name and words begin, from the box's middle, before they make room for a portrait.</summary>
+    const float TextStart = -490;
+
+    /// <summary>Between a portrait and the words beside it.</summary>
+    const float PortraitGap = 20;
+
     readonly Dictionary<int, Story2DAni> Dic_UnitImg = [];
     RPGTextMesh Text_NickName;
     RPGTextMesh Text_Talk;
@@ -122,17 +128,33 @@ public sealed class StoryTalkUI : Behaviour
                     Skin.Dialog,
                     (1248, 184),
                     m_TextTrans = Kit.Group(
-                        Text_NickName = Kit.Title(width: 600, align: Align.Start).Colored(Theme.Accent).At(-490, 50),
-                        Text_Talk = Kit.Body(wrap: 860, lines: 3, align: Align.Start).Sized(24).At(-490, 22)
+                        Text_NickName = Kit.Title(width: 600, align: Align.Start)
+                            .Colored(Theme.Accent)
+                            .At(TextStart, 50),
+                        Text_Talk = Kit.Body(wrap: 860, lines: 3, align: Align.Start).Sized(24).At(TextStart, 22)
                     ),
                     _readOnMark = StoryLayout.ReadOnMark().Anchor(Edge.BottomRight, 26, 26)
                 )
                 .Anchor(Edge.Bottom),
-            UnitPos = Kit.Group().At(-476, -420).Scaled(0.74f),
+            // Whatever a portrait's art reaches out with (a crown's jewel, a raised blade) stops short of the words.
+            Portraits(UnitPos = Kit.Group().At(-476, -420).Scaled(0.74f)),
             skipBtn = Kit.Button(Texts.InGame.Skip, width: 120, height: Theme.Target, face: Skin.Quiet)
                 .Does(() => StoryManager.instance.TouchSkipStory())
                 .Anchor(Edge.BottomRight, y: 208)
         );
+
+    /// <summary>The portraits' place, which draws nothing where the words stand.</summary>
+    static Node Portraits(Node holder)
+    {
+        var place = Kit.Group(holder).Named("Portrait");
+        place.Add(
+            new Mask
+            {
+                Hole = Rect.FromCorners(new(TextStart + m_UnitTextTrPos.X - PortraitGap, -10000), new(10000, 10000)),
+            }
+        );
+        return place;
+    }
 
     void HearInput()
     {

@@ -167,7 +167,8 @@ public sealed partial class UnitIconObj : HeroIcon
             m_rumbleUnitEff.SetActive(on);
         else if (on)
         {
-            m_rumbleUnitEff = EffectManager.instance.addUIOneShotEffect(TextData.RumbleUnitEff, Node, Vector3.Zero);
+            // A hair behind the card's face, so that its glow rings the card and leaves the level and marks in sight.
+            m_rumbleUnitEff = EffectManager.instance.addUIOneShotEffect(TextData.RumbleUnitEff, Node, new(0, 0, 0.05f));
             if (m_rumbleUnitEff != null)
                 m_rumbleUnitEff.GetOrAdd<ParticleSize>().SetGUISize(Node.WorldScale.X);
         }

@@ -73,11 +73,13 @@ public sealed partial class DrawList
         int covering = _cameras.Count - 1;
         while (covering >= 0 && Last(_cameras[covering], veil: false).Index < 0)
             covering--;
-        var (veilCamera, veil) = FindVeil(covering);
+        var (veilCamera, veil, veilPlace) = FindVeil(covering);
         FindCovers(covering);
         var standing = veil < 0 ? null : _renderers[veil].Renderer;
-        if (!ReferenceEquals(standing, _veil) || _heldGeneration != Atlas.Generation)
-            LetGoOfHeld(standing);
+        // A veil that moved (a popup's dim brought before a second popup) has other things under it: the popup that it
+        // now hides, whose cover had cut the ground under it, would else leave its hole held in that ground.
+        if (!ReferenceEquals(standing, _veil) || veilPlace != _veilPlace || _heldGeneration != Atlas.Generation)
+            LetGoOfHeld(standing, veilPlace);
         for (var i = 0; i < _cameras.Count; i++)
         {
             var picture = _cameras[i].PixelRect;
@@ -165,6 +167,9 @@ public sealed partial class DrawList
     readonly List<Matrix4x4> _heldPoses = [];
     readonly List<FlatVertex> _heldVertices = [];
     Renderer? _veil;
+
+    /// <summary>Where the veil that stands lies in its camera's order, by depth and sorting order.</summary>
+    ulong _veilPlace;
     int _heldGeneration;
 
     readonly record struct Held(
@@ -178,28 +183,33 @@ public sealed partial class DrawList
         ClipRegion Clip
     );
 
-    /// <summary>The camera and the renderer of the topmost veil that nothing opaque hides; (-1, -1) for none.</summary>
-    (int Camera, int Renderer) FindVeil(int covering)
+    /// <summary>
+    /// The camera and the renderer of the topmost veil that nothing opaque hides, and its place in that camera's order;
+    /// (-1, -1, 0) for none.
+    /// </summary>
+    (int Camera, int Renderer, ulong Place) FindVeil(int covering)
     {
         if (!RestsUnderVeils || Lifetime.IsInAction)
-            return (-1, -1);
+            return (-1, -1, 0);
         for (int i = _cameras.Count - 1; i >= Math.Max(covering, 0); i--)
         {
             var (veil, key) = Last(_cameras[i], veil: true);
             if (veil < 0)
                 continue;
-            return i == covering && key < Last(_cameras[i], veil: false).Key ? (-1, -1) : (i, veil);
+            return i == covering && key < Last(_cameras[i], veil: false).Key
+                ? (-1, -1, 0)
+                : (i, veil, key >> IndexBits);
         }
-        return (-1, -1);
+        return (-1, -1, 0);
     }
 
     /// <summary>Forgets what was held under the last veil, as another stands or none, or the atlas was laid out anew.</summary>
-    void LetGoOfHeld(Renderer? veil)
+    void LetGoOfHeld(Renderer? veil, ulong place)
     {
         _held.Clear();
         _heldPoses.Clear();
         _heldVertices.Clear();
-        (_veil, _heldGeneration) = (veil, Atlas.Generation);
+        (_veil, _veilPlace, _heldGeneration) = (veil, place, Atlas.Generation);
     }
 
     /// <summary>

@@ -110,6 +110,31 @@ public class ScrollArea : Behaviour
         float Along(Vector3 world) => Node.ToLocalPoint(world)[(int)Axis];
     }
 
+    /// <summary>
+    /// For content of lines of one length, counted from its start: moves by less than a line so that the line at the view's
+    /// start stands whole, and line <paramref name="kept"/> whole in sight. Only the list's very end, where the view is not a
+    /// whole number of lines, may still cut the line at its start.
+    /// </summary>
+    public void SnapToLines(float lineLength, int kept)
+    {
+        if (lineLength <= 0 || Range <= 0)
+            return;
+        float top = MathF.Round(Offset / lineLength) * lineLength;
+        float keptStart = kept * lineLength;
+        if (keptStart + lineLength > top + VisibleLength + Slack)
+            top += MathF.Ceiling((keptStart + lineLength - top - VisibleLength - Slack) / lineLength) * lineLength;
+        if (keptStart < top - Slack)
+            top = keptStart;
+        // Past the end, the last whole line start that keeps the chosen line whole; else the end itself.
+        float lastWhole = MathF.Floor(Range / lineLength) * lineLength;
+        float snapped =
+            top <= Range ? top
+            : keptStart + lineLength <= lastWhole + VisibleLength + Slack ? lastWhole
+            : Range;
+        if (MathF.Abs(snapped - Offset) > Slack)
+            Value = ValueAt(snapped);
+    }
+
     /// <summary>A strip that lies across a list leaves the wheel to the list, which would else stall under the mouse.</summary>
     public virtual void BackgroundHoverOverScrollWheelChange(float mouseWheelChange)
     {
