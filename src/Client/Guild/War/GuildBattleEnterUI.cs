@@ -221,13 +221,11 @@ public sealed partial class GuildBattleEnterUI : UIBase
     {
         if (!Guilds.checkBattleEnter())
             return;
-        if (StartLock != null)
+        if (StartLock is { } shut)
         {
-            // One answer to one press. The line-up is mended in the party choice, whose own lines say why (what to
-            // choose, or that no party has a hero): the press opens it, with no alert over it to hide its rows. The
-            // choice dims the screen round it, so Start is never pressed while it is open.
-            if (!m_bShowSelectView)
-                TouchPartySelect();
+            // The line-up cannot fight: why, and the party choice is opened or shut, as its button does.
+            shut.Tell();
+            TouchPartySelect();
             return;
         }
         GameData.battlePartyList = [.. m_PartyUnitList];
