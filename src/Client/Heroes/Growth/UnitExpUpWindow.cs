@@ -147,6 +147,13 @@ public sealed partial class UnitExpUpWindow : Behaviour
         ReconfirmWindow = null;
         if (m_pUnitData is not { } hero)
             return;
+        // A reply heard while the question stood (a tonic pressed just before) may have brought the hero to its cap.
+        if (hero.isMaxLevel)
+        {
+            DicNeedEpbItemNum = [];
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.AtLevelCap);
+            return;
+        }
         List<IReadOnlyList<int>> pairs =
         [
             .. Enumerable

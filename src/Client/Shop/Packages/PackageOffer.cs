@@ -34,8 +34,9 @@ public abstract class PackageOffer : Behaviour
     /// </summary>
     protected void ShowBuyButton(bool shut)
     {
+        // Made deaf as a button with nothing to tell, then given the slate face of its kind.
+        m_BuyBtn.uiBtn.SetAvailable(!shut);
         m_buyBtnSprite.SetSprite(PackageLimit.ButtonSprite(shut));
-        m_BuyBtn.uiBtn.Enabled = !shut;
     }
 
     public void ReleaseItemList()

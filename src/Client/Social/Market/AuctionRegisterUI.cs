@@ -164,6 +164,9 @@ public sealed partial class AuctionRegisterUI : InnerUIBase
     /// <summary>OK wears its lock while it cannot list, changed only when its reason changes.</summary>
     void ShowOk()
     {
+        // A panel on its way out still updates in the frame that takes its button's parts away.
+        if (m_okBtn == null || m_okBtn.Node.Get<ButtonLook>() == null)
+            return;
         var shut = OkLock;
         if (shut?.Message == m_shownOkLock && (shut != null) == m_okBtn.IsLocked)
             return;

@@ -319,6 +319,14 @@ public sealed class ButtonLook(
         {
             _lockTag.Node.Position += now - _tagFor;
             (_tagFor, _tagCarried) = (now, true);
+            // Carried out of the window (a row gliding off, a screen sliding in), it is placed anew at once.
+            var screen = Rect.Around(
+                UIManager.instance.Node.Position.XY(),
+                new Vector2(Display.DesignWidth, Display.DesignHeight)
+            );
+            var tag = Rect.Around(_lockTag.Node.Position.XY(), _lockTag.Size);
+            if (!Button.IsHovered || !screen.Contains(tag.Min) || !screen.Contains(tag.Max))
+                ShowLockTag(Button.IsHovered && Reason != null);
         }
         else if (_tagCarried)
         {

@@ -35,6 +35,9 @@ public sealed class UIScroll : ScrollArea
     public void init(int totalCount, del_ScrollMakeData? makeDel = null, del_ScrollChgData? changeDel = null)
     {
         (pool.del_MakeObj, pool.del_ChgObj) = (makeDel, changeDel);
+        // Set up again where it stands (a purchase that refreshes the goods), a list the player had moved keeps their
+        // place and is still theirs; one that nothing moved starts unsteered.
+        var steered = IsSteered;
         IsSteered = false;
         m_fLocalScaleValue = Content.LocalScale[(int)Axis];
         set_ContentLength(totalCount);
@@ -45,6 +48,7 @@ public sealed class UIScroll : ScrollArea
             : VisibleLength / 2 / m_fLocalScaleValue - m_Gap_SE - m_ListGap / 2;
         m_StartPosValue = firstLine * m_fStartDir;
         ResetRecycle(true);
+        IsSteered = steered && Offset > 0;
     }
 
     /// <summary>In the content's own space.</summary>
