@@ -258,7 +258,7 @@ public sealed class ButtonLook(
                     )
                     .Tinted(Theme.Ink)
             );
-            _lockTag.Node.Add(new LockTagWatch(this));
+            Node.Add(new LockTagWatch(this));
             // Turned on its corner behind the tag's edge, half of it shows: a light point towards the button.
             _lockTag.Holding(_lockNib = Kit.Plate(Skin.Flat, (LockNibSide, LockNibSide)).Tinted(Theme.Text));
             _lockNib.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
@@ -298,35 +298,31 @@ public sealed class ButtonLook(
         (_tagFor, _tagCarried) = (at, false);
     }
 
-    /// <summary>Where the button stood when its tag was placed, or last moved with it.</summary>
+    /// <summary>Where the button stood when its tag was placed, or last seen moving.</summary>
     Vector3 _tagFor;
 
-    /// <summary>Whether the tag has moved with its button since it was placed.</summary>
+    /// <summary>Whether the tag was put away while its button moved, to be placed again once it stands.</summary>
     bool _tagCarried;
 
     /// <summary>
-    /// Keeps the tag by its button where the button moves under a still pointer (a list turned by the wheel or dragged):
-    /// it stands on the root, so it does not move with the button by itself, and left behind it would lie over the rows
-    /// that came under it. While the button glides the tag is carried with it; once it stands, the tag is placed anew
-    /// (a placement weighs the whole screen, too much for every frame of a glide), or hidden if the pointer has left.
+    /// Keeps the tag by its button where the button moves under a still pointer (a list turned by the wheel or dragged,
+    /// a screen sliding in): the tag stands on the root, so it does not move with the button by itself, and left behind
+    /// it would lie over the rows that came under it. While the button moves the tag is put away, as a tip is while its
+    /// list scrolls; once the button stands it is placed anew by its own rule, or stays away if the pointer has left.
     /// </summary>
     internal void FollowButton()
     {
-        if (_lockTag == null || !_lockTag.Node.IsActive)
+        if (_lockTag == null)
             return;
         var now = Node.Position;
         if (now != _tagFor)
         {
-            _lockTag.Node.Position += now - _tagFor;
-            (_tagFor, _tagCarried) = (now, true);
-            // Carried out of the window (a row gliding off, a screen sliding in), it is placed anew at once.
-            var screen = Rect.Around(
-                UIManager.instance.Node.Position.XY(),
-                new Vector2(Display.DesignWidth, Display.DesignHeight)
-            );
-            var tag = Rect.Around(_lockTag.Node.Position.XY(), _lockTag.Size);
-            if (!Button.IsHovered || !screen.Contains(tag.Min) || !screen.Contains(tag.Max))
-                ShowLockTag(Button.IsHovered && Reason != null);
+            _tagFor = now;
+            if (_lockTag.Node.IsActive)
+            {
+                _lockTag.Node.SetActive(false);
+                _tagCarried = true;
+            }
         }
         else if (_tagCarried)
         {
@@ -517,6 +513,7 @@ public sealed class ButtonLook(
 
     void HideLockTag()
     {
+        _tagCarried = false;
         if (_lockTag != null)
             _lockTag.Node.SetActive(false);
     }
@@ -662,7 +659,7 @@ public static class ButtonParts
         part != null ? part : throw new InvalidOperationException($"{button} has no {typeof(T).Name}.");
 }
 
-/// <summary>Keeps a shown reason's tag by its button from frame to frame; it runs only while the tag shows.</summary>
+/// <summary>Keeps a reason's tag by its button from frame to frame, on a button that has shown one.</summary>
 sealed class LockTagWatch(ButtonLook owner) : Behaviour
 {
     protected override void OnLateUpdate() => owner.FollowButton();
