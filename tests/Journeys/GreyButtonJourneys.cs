@@ -146,6 +146,15 @@ public sealed class GreyButtonJourneys
             () => (UIManager.instance.NowKind, string.Join(",", PlayTimeQuests().Select(quest => quest.questState))),
             Alerts: false
         ),
+        // A spin takes its tickets: short of them, the button says how many.
+        ["ten spins of the wheel short of tickets"] = new(
+            "Spin ten",
+            () => Game.Start(Account.AfterTutorial),
+            game => game.EnterLobby().Click("Lucky Wheel").Until(UI_InfoType.UI_Event_LuckyWheel),
+            () => Texts.EventText.SpinNeedsTickets(10, WheelTickets()),
+            () => (UIManager.instance.NowKind, WheelTickets()),
+            Alerts: false
+        ),
     };
 
     static Game OpenQuests(Game game) => game.EnterLobby().Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest);
@@ -157,6 +166,13 @@ public sealed class GreyButtonJourneys
             UIManager.instance.NowKind,
             string.Join(",", QuestScreen.Shown.Select(quest => quest.questState)),
             UserMain.instance.playerPoint(PointType.Gold)
+        );
+
+    static long WheelTickets() =>
+        UserMain.instance.get_EpbItemCount(
+            TableDataManager
+                .Instance.get_EpbTableData(EventManager.instance.lucKyEventData!.dropEventItemData!.itemID)!
+                .idx
         );
 
     static QuestData[] PlayTimeQuests() =>
