@@ -155,6 +155,15 @@ public sealed class GreyButtonJourneys
             () => (UIManager.instance.NowKind, WheelTickets()),
             Alerts: false
         ),
+        // The veteran's first design asks for more materials than the veteran holds.
+        ["make without the design's materials"] = new(
+            "Make",
+            () => Game.Start(Account.Veteran),
+            game => game.EnterLobby().Click("Menu").Click("Smithy").Until(UI_InfoType.UI_Smithy),
+            () => Texts.Smithy.NoMaterials,
+            () => (UIManager.instance.NowKind, UserMain.instance.playerPoint(PointType.Gold)),
+            Alerts: false
+        ),
     };
 
     static Game OpenQuests(Game game) => game.EnterLobby().Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest);
