@@ -106,7 +106,90 @@ public sealed class GreyButtonJourneys
             () => (UIManager.instance.NowKind, GameData.AutoBattleMaxCount),
             Alerts: false
         ),
+        // A day's quests pay once more when they are all done: until then its claim says at what count.
+        ["claim of the day's quests before they are all done"] = new(
+            "CompletionReward",
+            () => Game.Start(Account.AfterTutorial),
+            game => OpenQuests(game).Until(() => QuestScreen.Shown.Count > 0),
+            () => Texts.Gloval.ClaimAtCount(QuestScreen.Shown.Count),
+            QuestStates,
+            Alerts: false
+        ),
+        ["claim all once every reward is taken"] = new(
+            "ClaimAll",
+            () => Game.Start(Account.AfterTutorial),
+            game =>
+                OpenQuests(game)
+                    .Click("Claim All")
+                    .Until(() => QuestScreen.Shown.All(quest => quest.questState != QuestState.Clear))
+                    .Do(() => PopUpManager.instance.releaseAllPopUp())
+                    .Until(() => PopUpManager.instance.get_PopNum() == 0),
+            () => Texts.Gloval.NothingToClaim,
+            QuestStates,
+            Alerts: false
+        ),
+        // Once the reached play-time reward is taken, the next waits for more minutes of play.
+        ["play time claim once the reached reward is taken"] = new(
+            "ClaimAll",
+            () => Game.Start(Account.AfterTutorial),
+            game =>
+                game.EnterLobby()
+                    .Click("Play Time")
+                    .Until(UI_InfoType.UI_Event_TimeBous)
+                    .MoveClock(TimeSpan.FromMinutes(6))
+                    .Until(() => !Shown("ClaimAll").IsLocked)
+                    .Click("ClaimAll")
+                    .Until(() => PlayTimeQuests()[0].questState == QuestState.Complete)
+                    .Do(() => PopUpManager.instance.releaseAllPopUp())
+                    .Until(() => PopUpManager.instance.get_PopNum() == 0),
+            () => Texts.EventText.PlayToClaim(PlayTimeQuests()[1].questTableData!.endCount),
+            () => (UIManager.instance.NowKind, string.Join(",", PlayTimeQuests().Select(quest => quest.questState))),
+            Alerts: false
+        ),
+        // A spin takes its tickets: short of them, the button says how many.
+        ["ten spins of the wheel short of tickets"] = new(
+            "Spin ten",
+            () => Game.Start(Account.AfterTutorial),
+            game => game.EnterLobby().Click("Lucky Wheel").Until(UI_InfoType.UI_Event_LuckyWheel),
+            () => Texts.EventText.SpinNeedsTickets(10, WheelTickets()),
+            () => (UIManager.instance.NowKind, WheelTickets()),
+            Alerts: false
+        ),
+        // The veteran's first design asks for more materials than the veteran holds.
+        ["make without the design's materials"] = new(
+            "Make",
+            () => Game.Start(Account.Veteran),
+            game => game.EnterLobby().Click("Menu").Click("Smithy").Until(UI_InfoType.UI_Smithy),
+            () => Texts.Smithy.NoMaterials,
+            () => (UIManager.instance.NowKind, UserMain.instance.playerPoint(PointType.Gold)),
+            Alerts: false
+        ),
     };
+
+    static Game OpenQuests(Game game) => game.EnterLobby().Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest);
+
+    static UI_Quest QuestScreen => (UI_Quest)UIManager.instance.FindUIBase(UI_InfoType.UI_Quest)!;
+
+    static object QuestStates() =>
+        (
+            UIManager.instance.NowKind,
+            string.Join(",", QuestScreen.Shown.Select(quest => quest.questState)),
+            UserMain.instance.playerPoint(PointType.Gold)
+        );
+
+    static long WheelTickets() =>
+        UserMain.instance.get_EpbItemCount(
+            TableDataManager
+                .Instance.get_EpbTableData(EventManager.instance.lucKyEventData!.dropEventItemData!.itemID)!
+                .idx
+        );
+
+    static QuestData[] PlayTimeQuests() =>
+        [
+            .. TableDataManager
+                .Instance.get_questTypeList(QuestType.PlayTimeReward)
+                .Select(row => QuestManager.instance.get_QuestData(row.questIndex)),
+        ];
 
     static Game OpenFriends(Game game) =>
         game.EnterLobby().Do(() => UIManager.instance.MoveToFriends()).Until(UI_InfoType.FriendUI);

@@ -304,13 +304,12 @@ public sealed class QuestJourneys
             (UserMain.instance.get_ItemCount(ItemCode.Of(PointType.ActionPoint)), Count(Regular))
         );
 
-        Assert.Equal((Skin.Claim, true), game.Ask(ClaimAllLook));
+        Assert.Equal((Skin.Claim, false), game.Ask(ClaimAllLook));
         game.Click("Claim All").Until(() => State(GoodMorning) == QuestState.Complete);
         Assert.True(game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.ActionPoint))) > stamina);
         Assert.Equal(QuestState.Complete, game.Ask(() => Screen.Shown.Last().questState));
-        // With nothing left to claim it looks as shut as it is.
-        game.Do(() => PopUpManager.instance.releaseAllPopUp()).Wait(0.3f);
-        Assert.Equal((Skin.Disabled, false), game.Ask(ClaimAllLook));
+        // With nothing left to claim it wears its lock.
+        game.Do(() => PopUpManager.instance.releaseAllPopUp()).Until(() => ClaimAllLook() == (Skin.Disabled, true));
 
         game.MoveClock(TimeSpan.FromHours(12)).Until(() => State(GoodMorning) == QuestState.Clear, 10);
         Assert.Equal(weekly + 1, game.Ask(() => Count(Regular)));
@@ -329,11 +328,11 @@ public sealed class QuestJourneys
     }
 
     [Fact]
-    public void The_completion_claim_of_a_tab_is_grey_and_deaf_until_its_quests_are_finished()
+    public void The_completion_claim_of_a_tab_wears_its_lock_until_its_quests_are_finished()
     {
         using var game = Game.Start(Account.AfterTutorial).EnterLobby();
         game.Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest).Wait(0.3f);
-        var (count, face, enabled) = game.Ask(() =>
+        var (count, face, locked) = game.Ask(() =>
         {
             var claim = Scenes
                 .FindAll<Button>()
@@ -341,10 +340,10 @@ public sealed class QuestJourneys
             var record = QuestManager.instance.get_QuestData(
                 QuestTableData.get_QuestIndex(QuestType.QuestCom, (int)QuestType.Daily, 1)
             );
-            return (record.actionCount, claim.Face.SpriteName, claim.Enabled);
+            return (record.actionCount, claim.Face.SpriteName, claim.IsLocked);
         });
         Assert.True(count < game.Ask(() => Screen.Shown.Count));
-        Assert.Equal((Skin.Disabled, false), (face, enabled));
+        Assert.Equal((Skin.Disabled, true), (face, locked));
     }
 
     [Fact]
@@ -522,10 +521,10 @@ public sealed class QuestJourneys
             .Single(look => look.Node.Name == "ClaimGuide" && look.Node.IsWithin(Scenes.Find($"Guide{quest}")!))
             .LockMessage;
 
-    static (string Face, bool Enabled) ClaimAllLook()
+    static (string Face, bool Locked) ClaimAllLook()
     {
         var claim = Scenes.FindAll<Button>().Single(button => button.Node.IsActive && button.Node.Name == "ClaimAll");
-        return (claim.Face.SpriteName, claim.Enabled);
+        return (claim.Face.SpriteName, claim.IsLocked);
     }
 
     static UI_Quest Screen => (UI_Quest)UIManager.instance.FindUIBase(UI_InfoType.UI_Quest)!;

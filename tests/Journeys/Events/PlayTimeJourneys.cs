@@ -22,11 +22,10 @@ public sealed class PlayTimeJourneys
             )
         );
         Assert.Equal((4, 160f), (cards, length));
-        // The claim button stands grey until the first reward is reached, as it then does nothing.
-        Assert.False(game.Ask(() => ClaimButton().Enabled));
+        // The claim button wears its lock until the first reward is reached, as it then does nothing.
+        Assert.True(game.Ask(() => ClaimButton().IsLocked));
 
-        game.MoveClock(TimeSpan.FromMinutes(6)).Wait(1.5f);
-        Assert.True(game.Ask(() => ClaimButton().Enabled));
+        game.MoveClock(TimeSpan.FromMinutes(6)).Until(() => !ClaimButton().IsLocked);
         game.Click("05:00").Until(() => Taken(First));
         Assert.Equal(gold + 2000, game.Ask(Gold));
         Assert.False(game.Ask(() => Taken(Second)));

@@ -296,8 +296,18 @@ public sealed partial class UI_Smithy : UIBase
         m_PriceText.Text = UtilMain.NumAddComma((long)SettingCount * m_nMakeGold);
         var most = !makeable && m_nResultMakeCnt <= 0 ? TextData.UI_Red2($"{m_nResultMakeCnt}") : $"{m_nResultMakeCnt}";
         m_CountText.Text = TextData.FormatText(TextForm.SpacedSlash, SettingCount, most);
-        m_MakeBtn.SetAvailable(makeable);
+        // Unable to make, it wears its lock and says why; its press does nothing.
+        m_MakeBtn.SetLocked(makeable ? null : MakeLock);
     }
+
+    /// <summary>Why nothing can be made of the chosen design: none chosen, a grade above the player's, or too little.</summary>
+    EntryLock MakeLock =>
+        new(
+            Chosen is not { } design ? Texts.Smithy.ChooseDesign
+            : design.grade > m_EquipMakeMaxGrade ? Texts.PopUp.OpensAtLevel(SmithyRules.OpensAtLevel(design.grade))
+            : m_nMakeCnt <= 0 ? Texts.Smithy.NoMaterials
+            : Texts.Smithy.NoGoldToMake
+        );
 
     void TouchCountBtnDown(int step)
     {
@@ -336,7 +346,7 @@ public sealed partial class UI_Smithy : UIBase
 
     void TouchEquipAllMake()
     {
-        if (m_nEquipMakeSelIdx < 1 || !bCheckMake())
+        if (m_nEquipMakeSelIdx < 1 || !Makeable || !bCheckMake())
             return;
         NetManager.instance.SendEquipMake(m_nEquipMakeSelIdx, SettingCount, reciveEquipMake);
     }

@@ -172,15 +172,23 @@ public sealed partial class UI_Event_LuckyWheel : UIBase
     {
         var held = m_pEpbItemTableData == null ? 0 : UserMain.instance.get_EpbItemCount(m_pEpbItemTableData.idx);
         m_tickeCount[0].Text = TextData.Shown($"{held}");
-        // A button that refuses touches wears the disabled face.
-        m_useBtn.SetAvailable(held >= 1 && !m_bUse);
-        m_useTenBtn.SetAvailable(held >= 10 && !m_bUse);
+        // While a spin runs both are grey and deaf; short of tickets, each wears its lock and says how many it takes, and
+        // its press does nothing.
+        m_useBtn.SetAvailable(!m_bUse);
+        m_useTenBtn.SetAvailable(!m_bUse);
+        m_useBtn.SetLocked(TicketLock(1, held));
+        m_useTenBtn.SetLocked(TicketLock(10, held));
         m_shopBtn.SetAvailable(EventManager.instance.shopEventList.Count > 0 && !m_bUse);
     }
+
+    static EntryLock? TicketLock(int count, long held) =>
+        held >= count ? null : new(Texts.EventText.SpinNeedsTickets(count, held));
 
     void TouchUseBtn(int count)
     {
         if (m_bUse || m_nUpdateTime != RestTime || m_pEpbItemTableData == null)
+            return;
+        if (UserMain.instance.get_EpbItemCount(m_pEpbItemTableData.idx) < count)
             return;
         m_bUse = true;
         if (m_effectObj != null)

@@ -92,8 +92,13 @@ public sealed partial class UI_Event_TimeBous : UIBase
             next = TimeBonusList[^1];
         if (next != null && next.questData is { } aim)
             Text_TimeLeft.Text = Minutes.get_questTmLeftStr(aim);
-        // Shown before the first untaken reward is reached, when a press does nothing: grey until then.
-        Btn_RwdBtn.SetAvailable(nowQuest?.questTableData is { } first && m_dLoginMin >= first.endCount);
+        // Shown before the first untaken reward is reached, when a press does nothing: until then it wears its lock and
+        // says how long the player must play for it.
+        Btn_RwdBtn.SetLocked(
+            nowQuest?.questTableData is not { } first || m_dLoginMin >= first.endCount
+                ? null
+                : new EntryLock(Texts.EventText.PlayToClaim(first.endCount))
+        );
     }
 
     void TouchListDel(bool reached)

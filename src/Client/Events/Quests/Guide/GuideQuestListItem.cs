@@ -39,14 +39,7 @@ public sealed partial class GuideQuestListItem : Behaviour
         m_ClearMark.SetActive(record.questState == QuestState.Clear);
         m_CompleteMark.SetActive(record.questState == QuestState.Complete);
         // A claim not yet reached, or taken, wears its lock and says which under the pointer; its press does nothing.
-        m_clearBtn.SetLocked(
-            record.questState switch
-            {
-                QuestState.Clear => null,
-                QuestState.Complete => new EntryLock(Texts.Gloval.RewardClaimed),
-                _ => new EntryLock(Texts.Gloval.ClaimAtCount(end)),
-            }
-        );
+        m_clearBtn.SetLocked(QuestClaim.LockOf(record.questState, end));
 
         if (m_RewardIcon == null)
             m_RewardIcon = UIManager.instance.MakeItemIconObj(m_RewardTr);

@@ -80,7 +80,8 @@ public sealed partial class QuestListItem : Behaviour
         {
             case QuestState.Complete:
                 Command(true, Texts.Gloval.Completed, Skin.Normal);
-                m_CmdBtn.SetAvailable(false);
+                // Taken, it wears its lock and says so under the pointer; its press does nothing.
+                m_CmdBtn.SetLocked(QuestClaim.LockOf(state, end));
                 break;
             case QuestState.Open:
                 Command(
@@ -111,6 +112,7 @@ public sealed partial class QuestListItem : Behaviour
     {
         set_cmdBtnOn(shown);
         m_CmdBtn.SetAvailable(true);
+        m_CmdBtn.SetLocked(null);
         m_CmdBtn.Caption.Text = caption;
         m_CmdBtn.Face.SetSprite(face);
     }

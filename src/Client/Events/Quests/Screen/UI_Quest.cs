@@ -379,9 +379,9 @@ public sealed partial class UI_Quest : UIBase<QuestArgs>
     void refresh_AllGetBtn()
     {
         m_bPossibleAllGet = AllOf(nowQuestType).Exists(IsClear);
-        // Grey and deaf with nothing to claim, as its press would do nothing; the claim face once there is.
-        m_AllGetBtn.SetAvailable(m_bPossibleAllGet);
-        m_AllGetBtn.Face.SetSprite(m_bPossibleAllGet ? Skin.Claim : Skin.Disabled);
+        // With nothing to claim it wears its lock and says so, and its press does nothing; the claim face once there is.
+        m_AllGetBtn.Face.SetSprite(Skin.Claim);
+        m_AllGetBtn.SetLocked(m_bPossibleAllGet ? null : new EntryLock(Texts.Gloval.NothingToClaim));
     }
 
     void reset_AllQuestData()
