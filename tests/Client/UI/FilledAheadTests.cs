@@ -68,8 +68,7 @@ public sealed class FilledAheadTests : FeatureTest
         );
         _ = UIManager.instance;
         ScreenRehearsal.FillAhead(kind);
-        // The pictures are painted on other threads, which a loaded machine may keep waiting longer than any count of frames.
-        Assert.True(Host.RunUntil(() => !UIManager.instance.Node.Tree().Any(node => node.Name == "Filled ahead"), 30));
+        Assert.True(AfterPainting(() => !UIManager.instance.Node.Tree().Any(node => node.Name == "Filled ahead")));
         Assert.NotEmpty(_painted);
         int painted = _painted.Count;
 
@@ -97,6 +96,22 @@ public sealed class FilledAheadTests : FeatureTest
 
     const string RunePictures = "SpriteCollectionAsset/rune/";
 
+    /// <summary>
+    /// Steps frames until the condition holds, for up to a minute of the machine's own time: the pictures are painted on
+    /// other threads, which a loaded machine may keep waiting longer than the game's seconds that the frames run through.
+    /// </summary>
+    bool AfterPainting(Func<bool> ready)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!Host.RunUntil(ready, 1))
+        {
+            if (waited.Elapsed > TimeSpan.FromMinutes(1))
+                return false;
+            Thread.Sleep(5);
+        }
+        return true;
+    }
+
     bool Painted(Func<string, bool> which)
     {
         lock (_painted)
@@ -110,11 +125,9 @@ public sealed class FilledAheadTests : FeatureTest
         ScreenRehearsal.HoldRuneIcons();
         // Painted on other threads once the collection has loaded, then placed.
         Assert.True(
-            Host.RunUntil(
-                () =>
-                    Painted(name => name.StartsWith(RunePictures, StringComparison.Ordinal))
-                    && !UIManager.instance.Node.Tree().Any(node => node.Name == "Runes ahead"),
-                30
+            AfterPainting(() =>
+                Painted(name => name.StartsWith(RunePictures, StringComparison.Ordinal))
+                && !UIManager.instance.Node.Tree().Any(node => node.Name == "Runes ahead")
             )
         );
         int painted = _painted.Count;
