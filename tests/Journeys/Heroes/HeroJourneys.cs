@@ -180,6 +180,35 @@ public sealed class HeroJourneys
         Assert.False(game.CanClick("Signature"));
     }
 
+    /// <summary>
+    /// Another player's hero is only looked at: no level-up window opens on it, not by its button nor as a hero chosen
+    /// from the bag is opened, where its Yes sent tonics for the player's own hero of that number.
+    /// </summary>
+    [Fact]
+    public void Another_players_hero_opens_no_level_up_window()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+            {
+                GameData.SelectedUnit = Player.Heroes.First(hero =>
+                    hero.unitTableData.monGroupType == MonGroupType.Normal
+                );
+                GameData.m_aUnitIDList.Clear();
+                GameData.PrevUIInfoType = UI_InfoType.Inventory_Main;
+                UIManager.instance.Replace(UI_InfoType.OtherUnitInfo);
+            })
+            .Until(UI_InfoType.OtherUnitInfo)
+            .Wait(0.5f);
+        Assert.False(game.Ask(() => Info().IsLevelUpWindowOpen));
+        game.Do(() => Info().OpenLevelUpWindow());
+        Assert.False(game.Ask(() => Info().IsLevelUpWindowOpen));
+
+        static UnitInfoUI Info() =>
+            UIManager
+                .instance.Screens.OfType<UnitInfoUI>()
+                .Single(screen => screen.uiInfoType == UI_InfoType.OtherUnitInfo);
+    }
+
     [Fact]
     public void A_list_opened_again_binds_the_cards_of_the_last_to_the_heroes_that_it_lists_now()
     {

@@ -20,7 +20,9 @@ partial class UnitInfoUI
                 m_ExpUpWindow = null;
             return;
         }
-        if (m_UnitData is not { } hero)
+        // Another player's hero is only looked at: its level is theirs to raise, and the tonics would be sent for the
+        // hero of this player's own that bears its number.
+        if (IsOther || m_UnitData is not { } hero)
             return;
         m_ExpUpWindow = Resources.Instantiate<UnitExpUpWindow>(UnitExpUpWindow.Path, Node);
         m_ExpUpWindow.Node.LocalPosition = new(300, 52, -300);
@@ -29,7 +31,7 @@ partial class UnitInfoUI
 
     public void OpenSkillLevelUpWindow()
     {
-        if (m_UnitData is not { } hero)
+        if (IsOther || m_UnitData is not { } hero)
             return;
         if (m_SkillLvUpWindow == null)
         {
