@@ -55,9 +55,16 @@ public sealed class AbyssJourneys
     {
         using var game = OpenTower(Veteran()).See("Abyss Tower Floor 20").See("Time left").Shot("abyss-tower");
         Assert.Equal((20, true), game.Ask(() => (Screen.ChosenFloor, Screen.CanEnter)));
-        // The view steps one floor for each floor below the top: floor 20 of n at (n - 20) / (n - 1).
+        // The view steps one floor for each floor below the top: floor 20 of n at (n - 20) / (n - 1), then moves by less
+        // than a floor's line so that the floor at its top stands whole.
         var floors = game.Ask(() => Tower.MaxFlow);
-        Assert.Equal((floors - 20f) / (floors - 1), game.Ask(() => Screen.ScrollValue), 3);
+        var (value, line) = game.Ask(() =>
+        {
+            var list = Screen.Node.GetAllInChildren<ScrollArea>().First(list => list.Value == Screen.ScrollValue);
+            return (list.Value, 120 / list.Range);
+        });
+        Assert.InRange(line, 0, 0.1f);
+        Assert.InRange(value, (floors - 20f) / (floors - 1) - line, (floors - 20f) / (floors - 1) + line);
         // Off the next floor, where its Go stood the floor says why there is none.
         game.Click("Floor19").See("Abyss Tower Floor 19").See("Cleared");
         Assert.False(game.Ask(() => Screen.CanEnter));
