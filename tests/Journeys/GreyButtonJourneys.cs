@@ -271,7 +271,7 @@ public sealed class GreyButtonJourneys
             game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()),
             line => line.Contains("hears no press")
         );
-        game.Do(() => Grey().SetAvailable(false));
+        game.Do(() => Grey().SetUnavailableSilently());
         Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
 
         static Button Grey() =>

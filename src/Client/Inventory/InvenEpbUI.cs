@@ -25,7 +25,7 @@ public sealed class InvenEpbUI : InvenItemTab
     protected override void Set_UseBtn(ItemData item)
     {
         var kind = Tables.get_EpbTableData(item.itemID)?.type;
-        SetAvailable(
+        SetAvailableElseSilent(
             m_aCommonBtn[0],
             kind switch
             {

@@ -173,7 +173,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IBulkSaleHost
             Set_BtnTouchActive(m_SalebyBulkBtn, false);
             if (m_pEquipData == null)
                 foreach (var i in (int[])[0, 1, 3, 4])
-                    SetAvailable(m_aCommonBtn[i], false);
+                    SetAvailableElseSilent(m_aCommonBtn[i], false);
             return;
         }
         m_aLeftUIObj[0].SetActive(true);
@@ -237,7 +237,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IBulkSaleHost
         var piece = m_pEquipData;
         var unworn = piece is { equipUnitIdx: 0 };
         m_aCommonBtn[1].Node.SetActive(UIStat == BaseUIStat.NONE && unworn);
-        SetAvailable(m_aCommonBtn[1], UIStat == BaseUIStat.NONE && unworn);
+        SetAvailableElseSilent(m_aCommonBtn[1], UIStat == BaseUIStat.NONE && unworn);
         // A piece not fully enhanced, or of the top grades, shows the compose button shut, and why, before it is pressed.
         m_aCommonBtn[1].SetLocked(UIStat == BaseUIStat.NONE && unworn ? EquipComposeWindow.ComposeLock(piece!) : null);
         m_aCommonBtn[2].Caption.Text =

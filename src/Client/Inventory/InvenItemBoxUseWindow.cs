@@ -106,7 +106,7 @@ public sealed partial class InvenItemBoxUseWindow : Behaviour
         {
             m_UseBtn[i].Caption.Text = Texts.Gloval.UseCount(count);
             var live = held >= count && !drawing;
-            m_UseBtn[i].SetAvailable(live);
+            m_UseBtn[i].SetAvailableElseSilent(live);
             m_UseBtn[i].Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, live ? 20 : 22));
         }
     }

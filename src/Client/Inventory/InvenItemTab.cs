@@ -51,7 +51,7 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
     protected abstract string DescriptionOf(ItemData item);
 
     /// <summary>Shows what the use button does for the chosen item, or hides it.</summary>
-    protected virtual void Set_UseBtn(ItemData item) => SetAvailable(m_aCommonBtn[0], true);
+    protected virtual void Set_UseBtn(ItemData item) => SetAvailableElseSilent(m_aCommonBtn[0], true);
 
     protected virtual void TouchUse(ItemData item) { }
 
@@ -270,7 +270,7 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
         SellCost = SelectIconList.Sum(id => (long)UnitPrice(id) * Held(id));
         m_ItemSellCostText.Text = UtilMain.PlainNumber(SellCost);
         m_SaleEmptyText.Node.SetActive(SelectIconList.Count == 0);
-        m_SellBtn.SetAvailable(SelectIconList.Count > 0);
+        m_SellBtn.SetAvailableElseSilent(SelectIconList.Count > 0);
     }
 
     void RangeSellList() => m_SellScroll.init(SelectIconList.Count, MakeSellIcons, BindSellIcon);

@@ -51,9 +51,9 @@ public abstract class InventoryDetailUIBase : InnerUIBase
     public virtual void RemoveNewImg() { }
 
     /// <summary>A command button's look: available, or grey and deaf to taps.</summary>
-    protected static void SetAvailable(UIBtn button, bool available)
+    protected static void SetAvailableElseSilent(UIBtn button, bool available)
     {
-        button.SetAvailable(available);
+        button.SetAvailableElseSilent(available);
         button.Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, available ? 20 : 22));
     }
 

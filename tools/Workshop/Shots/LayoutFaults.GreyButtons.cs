@@ -5,7 +5,7 @@ public static partial class LayoutFaults
     /// <summary>
     /// A button that looks shut (a grey face or picture) while it still hears presses wears its lock, so that the
     /// pointer over it shows why before it is pressed: grey alone leaves the player pressing to learn why, or never
-    /// learning. A deaf one counts too, unless <see cref="ButtonLook.SetAvailable"/> made it so, which says it has
+    /// learning. A deaf one counts too, unless <see cref="ButtonLook.SetUnavailableSilently"/> made it so, which says it has
     /// nothing to tell: a grey face whose touch area was switched off some other way is as silent, and nothing said so.
     /// </summary>
     public static IEnumerable<string> GreyWithoutLock() =>

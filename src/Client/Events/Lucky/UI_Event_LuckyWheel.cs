@@ -174,11 +174,11 @@ public sealed partial class UI_Event_LuckyWheel : UIBase
         m_tickeCount[0].Text = TextData.Shown($"{held}");
         // While a spin runs both are grey and deaf; short of tickets, each wears its lock and says how many it takes, and
         // its press does nothing.
-        m_useBtn.SetAvailable(!m_bUse);
-        m_useTenBtn.SetAvailable(!m_bUse);
+        m_useBtn.SetAvailableElseSilent(!m_bUse);
+        m_useTenBtn.SetAvailableElseSilent(!m_bUse);
         m_useBtn.SetLocked(TicketLock(1, held));
         m_useTenBtn.SetLocked(TicketLock(10, held));
-        m_shopBtn.SetAvailable(EventManager.instance.shopEventList.Count > 0 && !m_bUse);
+        m_shopBtn.SetAvailableElseSilent(EventManager.instance.shopEventList.Count > 0 && !m_bUse);
     }
 
     static EntryLock? TicketLock(int count, long held) =>

@@ -33,7 +33,7 @@ public sealed partial class GuildBuildUpgradePop : PopupControl, IOpenedWith<Gui
         {
             m_CondText.Text = Texts.UIGuild.TopLevel;
             m_CostText.Text = "-";
-            ((Button)m_UpgradeBtn).SetAvailable(false);
+            ((Button)m_UpgradeBtn).SetUnavailableSilently();
             return;
         }
         var condition = needs.Castle
@@ -42,7 +42,9 @@ public sealed partial class GuildBuildUpgradePop : PopupControl, IOpenedWith<Gui
         m_CondText.Text = GuildBuildings.ConditionMet(needs, guild) ? condition : TextData.UI_Red(condition);
         var cost = UtilMain.NumAddComma(needs.Bars);
         m_CostText.Text = guild.goldBar >= needs.Bars ? cost : TextData.UI_Red(cost);
-        ((Button)m_UpgradeBtn).SetAvailable(GuildBuildings.ConditionMet(needs, guild) && guild.goldBar >= needs.Bars);
+        ((Button)m_UpgradeBtn).SetAvailableElseSilent(
+            GuildBuildings.ConditionMet(needs, guild) && guild.goldBar >= needs.Bars
+        );
     }
 
     void TouchUpgradeBtn()

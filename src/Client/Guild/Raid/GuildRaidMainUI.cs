@@ -131,7 +131,8 @@ public sealed partial class GuildRaidMainUI : InnerUIBase
     public static string BossName(GuildBossRaidStateTableData boss) =>
         $"{GuildEmblem.Level(boss.MonLv)} {boss.tableData.name}";
 
-    void set_EnterBtn() => m_EnterBtn.SetAvailable(Guilds.m_RaidState == GuildRaidState.Raid && !Guilds.BossMonKill);
+    void set_EnterBtn() =>
+        m_EnterBtn.SetAvailableElseSilent(Guilds.m_RaidState == GuildRaidState.Raid && !Guilds.BossMonKill);
 
     /// <summary>The master or a deputy may call the members once a step, while the boss stands.</summary>
     public static bool AlarmBtnActive()

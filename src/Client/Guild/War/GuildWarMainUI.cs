@@ -150,8 +150,8 @@ public sealed partial class GuildWarMainUI : InnerUIBase
             state == GuildWarState.War ? Texts.GuildBattleText.AttackNow : Texts.GuildBattleText.EnemyMap;
         m_battleStateObjs.SetActive(!resting);
         m_guildWarRestObj.SetActive(resting);
-        m_GudBattleDefBtn.SetAvailable(!resting);
-        m_GudBattleEnterBtn.SetAvailable(!resting);
+        m_GudBattleDefBtn.SetAvailableElseSilent(!resting);
+        m_GudBattleEnterBtn.SetAvailableElseSilent(!resting);
         if (resting)
             m_nextGuildWarTimeInfo.Text =
                 state == GuildWarState.ReadySet

@@ -108,7 +108,7 @@ public sealed partial class BundleEvolutionUI : InnerUIBase
 
     static void Set_BtnActive(Button button, bool on)
     {
-        button.SetAvailable(on);
+        button.SetAvailableElseSilent(on);
         button.Collider.Enabled = on;
     }
 

@@ -336,7 +336,7 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
     /// </summary>
     void Set_EvolBtnActive(bool on)
     {
-        m_EvolBtn.SetAvailable(true);
+        m_EvolBtn.SetAvailable();
         m_EvolBtn.Collider.Enabled = true;
         m_EvolBtn.SetLocked(EvolveLock(on));
     }

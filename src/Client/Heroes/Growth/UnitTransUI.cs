@@ -181,7 +181,7 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
 
     void Set_TransBtnActive(bool active)
     {
-        m_TransBtn.SetAvailable(active);
+        m_TransBtn.SetAvailableElseSilent(active);
         m_TransBtn.Collider.Enabled = active;
     }
 

@@ -218,7 +218,7 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
         var empty = count == 0 && m_SelectUnitTableData == null;
         m_EmptyText.Node.SetActive(count == 0);
         m_SelectedGroup.SetActive(!empty);
-        m_SummonBtn.SetAvailable(!empty);
+        m_SummonBtn.SetAvailableElseSilent(!empty);
         if (empty)
         {
             // Nothing to select: no model, no hero and a button that does nothing.

@@ -163,7 +163,7 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
     }
 
     /// <summary>A command button's look: available, or grey and deaf to taps.</summary>
-    public void Set_CommonBtnActive(int button, bool on) => SetAvailable(m_aCommonBtn[button], on);
+    public void Set_CommonBtnActive(int button, bool on) => SetAvailableElseSilent(m_aCommonBtn[button], on);
 
     void Set_LBBtnSelectImg(BaseUIStat stat)
     {

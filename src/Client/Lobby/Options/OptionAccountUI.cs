@@ -20,7 +20,7 @@ public sealed partial class OptionAccountUI : OptionWindowBase
     {
         m_LoginIcon.SetSprite($"LgnCh_{Platform.m_nLastLgnChnID:D}");
         m_AccountLinkBtn.Caption.Text = Platform.isGuestMode ? Texts.PopUp.LinkAccount : Texts.PopUp.AccountLinked;
-        m_AccountLinkBtn.SetAvailable(Platform.isGuestMode);
+        m_AccountLinkBtn.SetAvailableElseSilent(Platform.isGuestMode);
         m_AccountLinkReward.SetActive(Platform.isGuestMode);
         ShowProviders(false);
     }

@@ -20,7 +20,9 @@ public sealed class OptionLanguageUI : OptionWindowBase
 
         // A language without texts would restart the game only to fall back to English.
         foreach (var (language, button) in LanguageBtn.Index())
-            button.SetAvailable(ResourceManager.instance.LoadLocalText((SupportLanguage)language, "TextData") != "");
+            button.SetAvailableElseSilent(
+                ResourceManager.instance.LoadLocalText((SupportLanguage)language, "TextData") != ""
+            );
         _greyNote.SetActive(LanguageBtn.Any(button => !button.Enabled));
     }
 

@@ -39,7 +39,7 @@ public sealed partial class ActionPointPop : PopupControl
             int held = UserMain.instance.get_EpbItemCount(potion.idx);
             icon.ShowAmount(new ItemData(ItemType.Epb, potion.idx, held));
             use.Caption.Text = held > 0 ? Texts.Gloval.Use : Texts.Gloval.None;
-            use.SetAvailable(held > 0);
+            use.SetAvailableElseSilent(held > 0);
         }
     }
 

@@ -96,7 +96,7 @@ public sealed partial class TopUIGoodListItem : Behaviour
             );
     }
 
-    void OfferPurchase(bool offered) => Btn_BuyIcon.SetAvailable(offered);
+    void OfferPurchase(bool offered) => Btn_BuyIcon.SetAvailableElseSilent(offered);
 
     string? Amount() =>
         goods switch

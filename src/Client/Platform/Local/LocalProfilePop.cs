@@ -71,5 +71,5 @@ public sealed class LocalProfilePop : PopupControl
             )
         );
 
-    void ShowWhetherNamed() => signIn.SetAvailable(ProfileName != "");
+    void ShowWhetherNamed() => signIn.SetAvailableElseSilent(ProfileName != "");
 }

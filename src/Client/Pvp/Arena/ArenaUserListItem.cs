@@ -32,7 +32,7 @@ public sealed partial class ArenaUserListItem : Behaviour
         }
         Trans_BackImg.SetActive(opponent.winFlg);
         Img_WinLose.Node.SetActive(opponent.winFlg);
-        Btn_BattleStart.uiBtn.SetAvailable(!opponent.winFlg);
+        Btn_BattleStart.uiBtn.SetAvailableElseSilent(!opponent.winFlg);
 
         var party = opponent.unitLst.Take(ShownHeroes).ToList();
         for (var i = 0; i < party.Count; i++)

@@ -35,7 +35,7 @@ public abstract class PackageOffer : Behaviour
     protected void ShowBuyButton(bool shut)
     {
         // Made deaf as a button with nothing to tell, then given the slate face of its kind.
-        m_BuyBtn.uiBtn.SetAvailable(!shut);
+        m_BuyBtn.uiBtn.SetAvailableElseSilent(!shut);
         m_buyBtnSprite.SetSprite(PackageLimit.ButtonSprite(shut));
     }
 

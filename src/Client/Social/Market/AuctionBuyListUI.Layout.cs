@@ -103,7 +103,7 @@ partial class AuctionBuyListUI
     internal static void ShowPage(UIBtn[] buttons, RPGTextMesh text, int page, int count)
     {
         text.Text = TextData.FormatText(TextForm.Fraction, page, count);
-        buttons[0].SetAvailable(page > 1);
-        buttons[1].SetAvailable(page < count);
+        buttons[0].SetAvailableElseSilent(page > 1);
+        buttons[1].SetAvailableElseSilent(page < count);
     }
 }

@@ -68,7 +68,7 @@ public sealed partial class AuctionBuyListUI : InnerUIBase
         else if (!search.uiBtn.Enabled)
         {
             Market.fSearchDelay = 0;
-            search.SetAvailable(true);
+            search.SetAvailable();
             search.Caption.Text = Texts.Gloval.Search;
             search.Icon.SetSprite(Icons.Search);
         }
@@ -281,7 +281,7 @@ public sealed partial class AuctionBuyListUI : InnerUIBase
         if (Market.fSearchDelay > 0)
             return;
         var search = m_btn[1];
-        search.SetAvailable(false);
+        search.SetUnavailableSilently();
         Market.fSearchDelay = DefineClass.AuctionSearchDelay;
         var equipment = m_CurCategoryType == ItemType.Equip;
         Market.nCategory = equipment ? (int)m_CurEquipMainType : (int)m_RuneGrade;

@@ -27,11 +27,20 @@ public sealed class ButtonLook(
     Button Button => Node.Require<Button>();
 
     /// <summary>
-    /// Turns the button grey and deaf, or gives it back its face; a button that wears a lock stays grey. Made
-    /// unavailable, it says that it has nothing to tell (<see cref="HasNothingToTell"/>): one that has a reason wears
-    /// its lock instead (<see cref="SetLocked"/>).
+    /// Gives the button back its face and its ear; a button that wears a lock stays grey under it
+    /// (<see cref="SetLocked"/>).
     /// </summary>
-    public void SetAvailable(bool available)
+    public void SetAvailable() => SetAvailableElseSilent(true);
+
+    /// <summary>
+    /// Turns the button grey and deaf, saying that there is nothing to tell (<see cref="HasNothingToTell"/>): a page
+    /// arrow at the end, a claim with nothing waiting. A button that cannot act for a reason the game knows wears its
+    /// lock instead (<see cref="SetLocked"/>); there is no other way to a grey, deaf face.
+    /// </summary>
+    public void SetUnavailableSilently() => SetAvailableElseSilent(false);
+
+    /// <summary>Available, or else grey and deaf with nothing to tell (<see cref="SetUnavailableSilently"/>).</summary>
+    public void SetAvailableElseSilent(bool available)
     {
         _nothingToTell = !available;
         Button.Enabled = available;
@@ -107,8 +116,9 @@ public sealed class ButtonLook(
     bool _nothingToTell;
 
     /// <summary>
-    /// Whether the button was made grey and deaf by <see cref="SetAvailable"/>, which says there is no reason to tell:
-    /// a deaf grey face made any other way (its touch area switched off under a grey face) tells nothing by mistake.
+    /// Whether the button was made grey and deaf by <see cref="SetUnavailableSilently"/>, which says there is no reason
+    /// to tell: a deaf grey face made any other way (its touch area switched off under a grey face) tells nothing by
+    /// mistake.
     /// </summary>
     public bool HasNothingToTell => _nothingToTell && !Button.Enabled;
 
@@ -602,7 +612,14 @@ public static class ButtonParts
         public RPGTextMesh Caption => Present(button.Look.Caption, button);
         public Sprite Icon => Present(button.Look.Icon, button);
 
-        public void SetAvailable(bool available) => button.Look.SetAvailable(available);
+        /// <summary>Gives the button back its face and its ear (<see cref="ButtonLook.SetAvailable"/>).</summary>
+        public void SetAvailable() => button.Look.SetAvailable();
+
+        /// <summary>Grey and deaf with nothing to tell (<see cref="ButtonLook.SetUnavailableSilently"/>).</summary>
+        public void SetUnavailableSilently() => button.Look.SetUnavailableSilently();
+
+        /// <summary>Available, or else grey and deaf with nothing to tell.</summary>
+        public void SetAvailableElseSilent(bool available) => button.Look.SetAvailableElseSilent(available);
 
         /// <summary>Wears the lock, or takes it off; a locked button still hears its press, to say why.</summary>
         public void SetLocked(EntryLock? entryLock) => button.Look.SetLocked(entryLock?.Message);
@@ -623,7 +640,11 @@ public static class ButtonParts
         public RPGTextMesh Caption => btn.uiBtn.Caption;
         public Sprite Icon => btn.uiBtn.Icon;
 
-        public void SetAvailable(bool available) => btn.uiBtn.SetAvailable(available);
+        public void SetAvailable() => btn.uiBtn.SetAvailable();
+
+        public void SetUnavailableSilently() => btn.uiBtn.SetUnavailableSilently();
+
+        public void SetAvailableElseSilent(bool available) => btn.uiBtn.SetAvailableElseSilent(available);
 
         public void SetLocked(EntryLock? entryLock) => btn.uiBtn.SetLocked(entryLock);
 

@@ -47,7 +47,7 @@ static class ResultParts
         foreach (var exit in exits)
         {
             exit.SetLocked(waiting);
-            exit.SetAvailable(open || waiting != null);
+            exit.SetAvailableElseSilent(open || waiting != null);
         }
     }
 

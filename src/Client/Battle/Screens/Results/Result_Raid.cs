@@ -44,7 +44,7 @@ public sealed partial class Result_Raid : UIBase
         init();
         SoundManager.instance.playFxSound(SoundIndex.FX_BattleWin);
         m_RaidResultTextImg.SetActive(true);
-        m_Btn_GetItem.SetAvailable(true);
+        m_Btn_GetItem.SetAvailable();
         m_BtnClose.Node.SetActive(true);
         m_pDamageEff = Resources.Instantiate<GuildRaidDamageEffect>(GuildRaidDamageEffect.Path, m_DamageEffTr);
         m_pDamageEff.init();
@@ -113,7 +113,7 @@ public sealed partial class Result_Raid : UIBase
                     m_ResultGetItem.Node.SetActive(true);
                     m_ResultGetItem.set_Open();
                 }
-                m_Btn_GetItem.SetAvailable(true);
+                m_Btn_GetItem.SetAvailable();
                 break;
         }
     }

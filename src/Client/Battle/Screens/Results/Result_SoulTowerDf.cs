@@ -69,7 +69,7 @@ public sealed partial class Result_SoulTowerDf : UIBase
         m_bWin = BattleManager.instance.battleResult == BattleResult.Win;
         m_Btn_Retry.Node.SetActive(Dungeon.dungeonType != DungeonType.AbyssTower);
         m_Btn_GetItem.Node.SetActive(m_bWin);
-        m_Btn_GetItem.SetAvailable(false);
+        m_Btn_GetItem.SetUnavailableSilently();
 
         if (AutoRepeat.IsRunning && GameData.AutoBattleCount < 1)
         {
@@ -118,7 +118,7 @@ public sealed partial class Result_SoulTowerDf : UIBase
             case State.GetItem when m_bWin:
                 m_fEndTime = RewardSeconds;
                 TouchGetItemBtn();
-                m_Btn_GetItem.SetAvailable(true);
+                m_Btn_GetItem.SetAvailable();
                 break;
             case State.GetItem:
                 m_fEndTime = 0;

@@ -123,7 +123,7 @@ public sealed partial class Result_Stage : UIBase
             state == State.GetItem && Won
         );
         if (Won)
-            m_Btn_GetItem.SetAvailable(state >= State.GetItem);
+            m_Btn_GetItem.SetAvailableElseSilent(state >= State.GetItem);
 
         switch (state)
         {

@@ -88,7 +88,7 @@ public sealed partial class EpicQuestListItem : Behaviour
                 if (questData.OpensAfter is { } after)
                     m_CmdBtn.SetLocked(m_closedLock = new(after));
                 else
-                    m_CmdBtn.SetAvailable(false);
+                    m_CmdBtn.SetUnavailableSilently();
                 break;
             default:
                 Command(true, Texts.Gloval.Claim, Skin.Primary);
@@ -111,7 +111,7 @@ public sealed partial class EpicQuestListItem : Behaviour
     {
         m_CmdBtn.Node.SetActive(shown);
         m_CmdBtn.SetLocked(m_closedLock = null);
-        m_CmdBtn.SetAvailable(true);
+        m_CmdBtn.SetAvailable();
         m_CmdBtn.Caption.Text = caption;
         m_CmdBtn.Face.SetSprite(face);
     }

@@ -111,7 +111,7 @@ public sealed partial class QuestListItem : Behaviour
     void Command(bool shown, string caption, string face)
     {
         set_cmdBtnOn(shown);
-        m_CmdBtn.SetAvailable(true);
+        m_CmdBtn.SetAvailable();
         m_CmdBtn.SetLocked(null);
         m_CmdBtn.Caption.Text = caption;
         m_CmdBtn.Face.SetSprite(face);
