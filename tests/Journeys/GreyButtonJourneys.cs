@@ -164,6 +164,89 @@ public sealed class GreyButtonJourneys
             () => (UIManager.instance.NowKind, UserMain.instance.playerPoint(PointType.Gold)),
             Alerts: false
         ),
+        // The castle's next step needs more honour or more gold bars than the master's guild has: the lock says which.
+        ["upgrade of the castle short of what its step needs"] = new(
+            "Confirm",
+            GuildMaster,
+            game => OpenDevelopment(game.EnterLobby()).Click("Upgrade").Until(PopUpUI.GuildBuildUpgradePop),
+            CastleShort,
+            () => (Donations(), Guilds.myGuildData!.getBuildingLv(GuildBuildingType.Castle)),
+            Alerts: false
+        ),
+        // A new player holds no stamina potions of the first kind.
+        ["a stamina potion none of which is held"] = new(
+            "Potion1",
+            () => Game.Start(Account.AfterTutorial),
+            game =>
+                game.EnterLobby()
+                    .Click("ActionPoint/Buy")
+                    .Until(PopUpUI.ActionPointPop)
+                    .Until(() => UserMain.instance.get_EpbItemCount(FirstPotion().idx) == 0),
+            () => Texts.PopUp.NoItemsOfKind(FirstPotion().name),
+            () =>
+                (
+                    UserMain.instance.playerPoint(PointType.ActionPoint),
+                    UserMain.instance.get_EpbItemCount(FirstPotion().idx)
+                ),
+            Alerts: false
+        ),
+        ["sell with nothing chosen"] = new(
+            "SellChosen",
+            () => Game.Start(Account.Veteran),
+            game =>
+                game.EnterLobby()
+                    .Click("Menu")
+                    .Click("Bag")
+                    .Until(UI_InfoType.Inventory_Main)
+                    .Click("Tab2")
+                    .Click("SellMode")
+                    .Until(() => Shown("SellChosen").Node.IsActive),
+            () => Texts.Gloval.ChooseToSell,
+            () => (UIManager.instance.NowKind, UserMain.instance.playerPoint(PointType.Gold)),
+            Alerts: false
+        ),
+        ["bulk evolution with no hero chosen"] = new(
+            "Evolve",
+            () => Game.Start(Account.Veteran),
+            game =>
+                game.EnterLobby()
+                    .Click("Heroes")
+                    .Until(UI_InfoType.UnitList)
+                    .Click("GrowMany")
+                    .Until(UI_InfoType.UI_LvupEvolCombine)
+                    .Click("Tab2")
+                    .Until(() => Shown("Evolve").Node.IsActive),
+            () => Texts.UnitUI.ChooseHeroesToEvolve,
+            () => (UIManager.instance.NowKind, UserMain.instance.playerPoint(PointType.Gold)),
+            Alerts: false
+        ),
+        // A new player's heroes are far from the stars and the level that transcendence takes.
+        ["transcendence of a hero short of its stars and level"] = new(
+            "Transcend",
+            () => Game.Start(Account.AfterTutorial),
+            game =>
+                game.EnterLobby()
+                    .Do(() =>
+                        UIManager.instance.Replace(
+                            new UnitTransArgs(UserMain.instance.Heroes.First(hero => !hero.isTransEnable))
+                        )
+                    )
+                    .Until(UI_InfoType.UnitTransUI)
+                    .Do(() => PopUpManager.instance.releaseAllPopUp())
+                    .Until(() => PopUpManager.instance.get_PopNum() == 0),
+            () => Texts.UnitUI.TranscendNeeds(UnitData.TranscendenceEvolution, UnitData.TranscendenceLevel),
+            () => (UIManager.instance.NowKind, UserMain.instance.Heroes.Sum(hero => hero.transNum)),
+            Alerts: false
+        ),
+        // Only English has its texts: a change to another language would restart the game only to fall back to it.
+        ["a language without its texts"] = new(
+            "Deutsch",
+            () => Game.Start(Account.AfterTutorial),
+            game => game.EnterLobby().Click("Options").Click("Language").Until(() => Shown("Deutsch").Node.IsActive),
+            () => Texts.UIOption.GreyLanguages,
+            () => (UIManager.instance.NowKind, Main.Instance.Language),
+            Alerts: false
+        ),
     };
 
     static Game OpenQuests(Game game) => game.EnterLobby().Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest);
@@ -210,7 +293,9 @@ public sealed class GreyButtonJourneys
         Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
 
         var before = game.Ask(shown.State);
-        var (screen, requests) = game.Ask(() => (UIManager.instance.NowKind, Wiretap.Requests.Count));
+        var (screen, requests, popups) = game.Ask(() =>
+            (UIManager.instance.NowKind, Wiretap.Requests.Count, PopUpManager.instance.get_PopNum())
+        );
         List<string> told = [];
         void Note(EntryLock shut) => told.Add(shut.Message);
         game.Do(() => EntryLock.Told += Note);
@@ -218,9 +303,9 @@ public sealed class GreyButtonJourneys
         {
             game.Click(shown.Button);
             if (shown.Alerts)
-                game.Until(PopUpUI.TimePop).See(why).Until(() => PopUpManager.instance.get_PopNum() == 0, 10);
+                game.Until(PopUpUI.TimePop).See(why).Until(() => PopUpManager.instance.get_PopNum() == popups, 10);
             else
-                Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));
+                Assert.Equal(popups, game.Ask(() => PopUpManager.instance.get_PopNum()));
             Assert.Equal(shown.Alerts ? [why] : [], game.Ask(() => told.ToArray()));
         }
         finally
@@ -383,6 +468,19 @@ public sealed class GreyButtonJourneys
     }
 
     static Game GuildMaster() => Game.Start(Account.GuildMaster);
+
+    static string CastleShort()
+    {
+        var guild = Guilds.myGuildData!;
+        var needs = GuildBuildings
+            .Needs(GuildBuildingType.Castle, guild.getBuildingLv(GuildBuildingType.Castle))!
+            .Value;
+        return !GuildBuildings.ConditionMet(needs, guild)
+            ? Texts.UIGuild.UpgradeNeedsHonour(UtilMain.NumAddComma(needs.Needed))
+            : Texts.UIGuild.UpgradeNeedsBars(UtilMain.NumAddComma(needs.Bars));
+    }
+
+    static EpbItemTableData FirstPotion() => TableDataManager.Instance.get_EpbItemTableData(EpbItemType.ActCharge, 1)!;
 
     static Game OpenGuild(Game game) => (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild");
 

@@ -25,15 +25,15 @@ public sealed class InvenEpbUI : InvenItemTab
     protected override void Set_UseBtn(ItemData item)
     {
         var kind = Tables.get_EpbTableData(item.itemID)?.type;
-        SetAvailableElseSilent(
-            m_aCommonBtn[0],
-            kind switch
-            {
-                EpbItemType.Goldcharge => false,
-                EpbItemType.EventTicket when item.itemID == WheelTicket => WheelRuns,
-                _ => true,
-            }
-        );
+        // A gold charge is never used from the bag, and there is nothing that would open it.
+        SetAvailableElseSilent(m_aCommonBtn[0], kind != EpbItemType.Goldcharge);
+        // A wheel token waits for its event: the lock says so, and a press does nothing.
+        m_aCommonBtn[0]
+            .SetLocked(
+                kind == EpbItemType.EventTicket && item.itemID == WheelTicket && !WheelRuns
+                    ? new EntryLock(Texts.EventText.WheelNotTurning)
+                    : null
+            );
     }
 
     protected override void TouchUse(ItemData item)

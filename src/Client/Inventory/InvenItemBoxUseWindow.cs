@@ -106,10 +106,15 @@ public sealed partial class InvenItemBoxUseWindow : Behaviour
         {
             m_UseBtn[i].Caption.Text = Texts.Gloval.UseCount(count);
             var live = held >= count && !drawing;
-            m_UseBtn[i].SetAvailableElseSilent(live);
+            // While a draw runs both wait with nothing to tell; short of boxes, each says how many it opens.
+            m_UseBtn[i].SetAvailableElseSilent(!drawing);
+            m_UseBtn[i].SetLocked(ShortLock(count, held));
             m_UseBtn[i].Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, live ? 20 : 22));
         }
     }
+
+    static EntryLock? ShortLock(int count, long held) =>
+        held >= count ? null : new(Texts.Gloval.BoxesNeeded(count, held));
 
     void set_ResetSlotData()
     {
@@ -132,7 +137,7 @@ public sealed partial class InvenItemBoxUseWindow : Behaviour
 
     void UseTouch(int button)
     {
-        if (drawing)
+        if (drawing || ShortLock(button == 0 ? 1 : Results, Player.get_EpbItemCount(m_pTableData.idx)) != null)
             return;
         BeginDraw(button == 0 ? 1 : Results);
         NetManager.instance.send_UseItemBox(m_pTableData.idx, m_useCount, recive_ItemBoxData, Refused);

@@ -270,7 +270,8 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
         SellCost = SelectIconList.Sum(id => (long)UnitPrice(id) * Held(id));
         m_ItemSellCostText.Text = UtilMain.PlainNumber(SellCost);
         m_SaleEmptyText.Node.SetActive(SelectIconList.Count == 0);
-        m_SellBtn.SetAvailableElseSilent(SelectIconList.Count > 0);
+        // Nothing chosen: the lock says what the empty list says, and a press does nothing.
+        m_SellBtn.SetLocked(SelectIconList.Count > 0 ? null : new EntryLock(Texts.Gloval.ChooseToSell));
     }
 
     void RangeSellList() => m_SellScroll.init(SelectIconList.Count, MakeSellIcons, BindSellIcon);

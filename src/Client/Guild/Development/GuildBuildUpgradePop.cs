@@ -33,7 +33,7 @@ public sealed partial class GuildBuildUpgradePop : PopupControl, IOpenedWith<Gui
         {
             m_CondText.Text = Texts.UIGuild.TopLevel;
             m_CostText.Text = "-";
-            ((Button)m_UpgradeBtn).SetUnavailableSilently();
+            m_UpgradeBtn.SetLocked(new EntryLock(Texts.UIGuild.UpgradeAtTop));
             return;
         }
         var condition = needs.Castle
@@ -42,8 +42,16 @@ public sealed partial class GuildBuildUpgradePop : PopupControl, IOpenedWith<Gui
         m_CondText.Text = GuildBuildings.ConditionMet(needs, guild) ? condition : TextData.UI_Red(condition);
         var cost = UtilMain.NumAddComma(needs.Bars);
         m_CostText.Text = guild.goldBar >= needs.Bars ? cost : TextData.UI_Red(cost);
-        ((Button)m_UpgradeBtn).SetAvailableElseSilent(
-            GuildBuildings.ConditionMet(needs, guild) && guild.goldBar >= needs.Bars
+        // The red line and cost show what is short; the lock tells it in words, and a press does nothing.
+        m_UpgradeBtn.SetLocked(
+            !GuildBuildings.ConditionMet(needs, guild)
+                ? new EntryLock(
+                    needs.Castle
+                        ? Texts.UIGuild.UpgradeNeedsHonour(UtilMain.NumAddComma(needs.Needed))
+                        : Texts.UIGuild.UpgradeNeedsCastle(needs.Needed)
+                )
+            : guild.goldBar < needs.Bars ? new EntryLock(Texts.UIGuild.UpgradeNeedsBars(cost))
+            : null
         );
     }
 

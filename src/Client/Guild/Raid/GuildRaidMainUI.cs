@@ -131,8 +131,15 @@ public sealed partial class GuildRaidMainUI : InnerUIBase
     public static string BossName(GuildBossRaidStateTableData boss) =>
         $"{GuildEmblem.Level(boss.MonLv)} {boss.tableData.name}";
 
-    void set_EnterBtn() =>
-        m_EnterBtn.SetAvailableElseSilent(Guilds.m_RaidState == GuildRaidState.Raid && !Guilds.BossMonKill);
+    /// <summary>Shut, and saying why under the pointer, outside the raid and once the day's last boss has fallen.</summary>
+    void set_EnterBtn() => m_EnterBtn.SetLocked(EnterLock);
+
+    /// <summary>Why the raid cannot be entered now, in the panel's own words; its press then does nothing.</summary>
+    static EntryLock? EnterLock =>
+        Guilds.BossMonKill ? new(Texts.GuildBossRaidUI.AllDefeated)
+        : Guilds.m_RaidState == GuildRaidState.Calc ? new(Texts.GuildBossRaidUI.Settling)
+        : Guilds.m_RaidState != GuildRaidState.Raid ? new(Texts.GuildBossRaidUI.NextRaid)
+        : null;
 
     /// <summary>The master or a deputy may call the members once a step, while the boss stands.</summary>
     public static bool AlarmBtnActive()
@@ -265,7 +272,7 @@ public sealed partial class GuildRaidMainUI : InnerUIBase
 
     static void TouchEnterBtn()
     {
-        if (Guilds.m_RaidState != GuildRaidState.Raid || Guilds.BossMonKill)
+        if (EnterLock != null)
             return;
         GameData.SelectedDungeonData.set_Dungeon(DungeonType.GuildRaid, Guilds.m_nRaidIdx, bDropPos: false);
         UIManager.instance.Dismiss_AllUI();

@@ -150,8 +150,13 @@ public sealed partial class GuildWarMainUI : InnerUIBase
             state == GuildWarState.War ? Texts.GuildBattleText.AttackNow : Texts.GuildBattleText.EnemyMap;
         m_battleStateObjs.SetActive(!resting);
         m_guildWarRestObj.SetActive(resting);
-        m_GudBattleDefBtn.SetAvailableElseSilent(!resting);
-        m_GudBattleEnterBtn.SetAvailableElseSilent(!resting);
+        // Between wars both maps are shut and say why under the pointer; a press does nothing.
+        var shut =
+            !resting ? null
+            : state == GuildWarState.NotAttending ? new EntryLock(Texts.GuildBattleText.NotInThisWar)
+            : new EntryLock(Texts.GuildBattleText.MapsOpenWithWar);
+        m_GudBattleDefBtn.SetLocked(shut);
+        m_GudBattleEnterBtn.SetLocked(shut);
         if (resting)
             m_nextGuildWarTimeInfo.Text =
                 state == GuildWarState.ReadySet

@@ -88,8 +88,7 @@ public sealed partial class BundleEvolutionUI : InnerUIBase
         m_EvolDataList.Clear();
         for (var i = 0; i < Entries; i++)
             m_EvolDataList.Add(new UnitEvolListData());
-        Set_BtnActive(m_AutoMatSettingBtn, false);
-        Set_BtnActive(m_EvolBtn, false);
+        ShowButtons();
         m_UnitEvolScroll.init(Entries, make_EvolUnitItemObj, set_EvolUnitItemObj);
     }
 
@@ -106,10 +105,23 @@ public sealed partial class BundleEvolutionUI : InnerUIBase
         m_CostValue.Text = UtilMain.PlainNumber(Cost);
     }
 
-    static void Set_BtnActive(Button button, bool on)
+    /// <summary>
+    /// Both buttons wear their lock while they cannot act, and say why under the pointer: no hero chosen yet, or none
+    /// given all its materials; a press then does nothing.
+    /// </summary>
+    void ShowButtons()
     {
-        button.SetAvailableElseSilent(on);
-        button.Collider.Enabled = on;
+        var chosen = m_EvolDataList.Any(line => line.m_MainUnitIdx != 0);
+        var noHero = chosen ? null : new EntryLock(Texts.UnitUI.ChooseHeroesToEvolve);
+        m_AutoMatSettingBtn.SetLocked(noHero);
+        m_EvolBtn.SetLocked(
+            noHero
+                ?? (
+                    m_EvolDataList.Any(entry => entry.isEvolSet)
+                        ? null
+                        : new EntryLock(Texts.UnitUI.GiveEvolveMaterials)
+                )
+        );
     }
 
     void make_EvolUnitItemObj(int count)
@@ -172,7 +184,6 @@ public sealed partial class BundleEvolutionUI : InnerUIBase
             return;
         for (var i = 0; i < Entries; i++)
             m_EvolDataList[i].set_MainUnit(i < chosen.Heroes.Count ? chosen.Heroes[i] : null);
-        Set_BtnActive(m_AutoMatSettingBtn, chosen.Heroes.Count > 0);
         check_Evolset();
         CalcCostValue();
         RebindRows();
@@ -195,7 +206,6 @@ public sealed partial class BundleEvolutionUI : InnerUIBase
         m_EvolDataList.Add(new UnitEvolListData());
         check_Evolset();
         CalcCostValue();
-        Set_BtnActive(m_AutoMatSettingBtn, m_EvolDataList.Any(line => line.m_MainUnitIdx != 0));
         RebindRows();
         ResetSelectableMatList();
     }
@@ -316,9 +326,13 @@ public sealed partial class BundleEvolutionUI : InnerUIBase
             ),
         ];
 
-    void check_Evolset() => Set_BtnActive(m_EvolBtn, m_EvolDataList.Any(entry => entry.isEvolSet));
+    void check_Evolset() => ShowButtons();
 
-    void TouchAutoBtn() => StartRoutine(RegisterMatUnitAni(autoRegisterMatData()));
+    void TouchAutoBtn()
+    {
+        if (!m_AutoMatSettingBtn.IsLocked)
+            StartRoutine(RegisterMatUnitAni(autoRegisterMatData()));
+    }
 
     /// <summary>
     /// Each main in line order takes the best fitting heroes that no other line holds or was given, up to the count of
@@ -440,8 +454,7 @@ public sealed partial class BundleEvolutionUI : InnerUIBase
         if (this == null)
             return;
         set_FirstList();
-        Set_BtnActive(m_AutoMatSettingBtn, false);
-        Set_BtnActive(m_EvolBtn, false);
+        ShowButtons();
         CalcCostValue();
     }
 }

@@ -87,7 +87,7 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
         Set_Text();
         updateTransStnBar();
         Load_UnitList();
-        Set_TransBtnActive(BaseUnitData.isTransEnable);
+        Set_TransBtnActive(BaseUnitData);
     }
 
     public override void backPopUp()
@@ -179,14 +179,18 @@ public sealed partial class UnitTransUI : UIBase<UnitTransArgs>
         refreshValue();
     }
 
-    void Set_TransBtnActive(bool active)
-    {
-        m_TransBtn.SetAvailableElseSilent(active);
-        m_TransBtn.Collider.Enabled = active;
-    }
+    /// <summary>A hero that cannot transcend has the button shut, saying why under the pointer; a press then does nothing.</summary>
+    void Set_TransBtnActive(UnitData hero) => m_TransBtn.SetLocked(TranscendLock(hero));
+
+    static EntryLock? TranscendLock(UnitData hero) =>
+        hero.isTransEnable ? null
+        : hero.transNum >= DefineClass.MAX_UNIT_TRANS_NUM ? new(Texts.PopUp.CannotTranscend)
+        : new(Texts.UnitUI.TranscendNeeds(UnitData.TranscendenceEvolution, UnitData.TranscendenceLevel));
 
     void TouchEvolBtn()
     {
+        if (m_TransBtn.IsLocked)
+            return;
         if (AtTop)
         {
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.CannotTranscend);

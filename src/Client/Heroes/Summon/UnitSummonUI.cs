@@ -218,9 +218,10 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
         var empty = count == 0 && m_SelectUnitTableData == null;
         m_EmptyText.Node.SetActive(count == 0);
         m_SelectedGroup.SetActive(!empty);
-        m_SummonBtn.SetAvailableElseSilent(!empty);
         if (empty)
         {
+            // No hero's stones to summon with: the lock says what is short, and a press does nothing.
+            m_SummonBtn.SetLocked(new EntryLock(Texts.PopUp.NotEnoughStones(StoneKind)));
             // Nothing to select: no model, no hero and a button that does nothing.
             ReleaseModel();
             SaveUnitTableID = 0;
@@ -354,11 +355,10 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
             )
             : (Player.get_UnitPiece(row.tableID), Store.get_UnitEvolutionTableData(row.baseEvol)?.needPieceNum ?? 0);
 
+    string StoneKind => OnElementTab ? Texts.UnitUI.ElementStones : TextData.MoneyType[98];
+
     /// <summary>Shut while the row's stones on the current tab are short.</summary>
-    EntryLock? StonesLock(UnitTableData row) =>
-        MaskSet(row)
-            ? new(Texts.PopUp.NotEnoughStones(OnElementTab ? Texts.UnitUI.ElementStones : TextData.MoneyType[98]))
-            : null;
+    EntryLock? StonesLock(UnitTableData row) => MaskSet(row) ? new(Texts.PopUp.NotEnoughStones(StoneKind)) : null;
 
     /// <summary>True when the row's stones on the current tab are short.</summary>
     bool MaskSet(UnitTableData row)

@@ -73,7 +73,7 @@ partial class OptionAccountUI
                 )
                 .Anchor(Edge.Left, 112),
             m_AccountLinkBtn = Kit.PrimaryButton(width: ButtonWidth)
-                .Does(() => ShowProviders(true))
+                .Does(TouchAccountLinkBtn)
                 .Holding(m_AccountLinkReward = Kit.Icon(Icons.Diamond, 36).Node.Anchor(Edge.TopRight, -10, -14))
                 .Anchor(Edge.Right, 20)
         );

@@ -20,9 +20,16 @@ public sealed partial class OptionAccountUI : OptionWindowBase
     {
         m_LoginIcon.SetSprite($"LgnCh_{Platform.m_nLastLgnChnID:D}");
         m_AccountLinkBtn.Caption.Text = Platform.isGuestMode ? Texts.PopUp.LinkAccount : Texts.PopUp.AccountLinked;
-        m_AccountLinkBtn.SetAvailableElseSilent(Platform.isGuestMode);
+        // Linked already: the lock says so, and a press does nothing.
+        m_AccountLinkBtn.SetLocked(Platform.isGuestMode ? null : new EntryLock(Texts.UIOption.AlreadyLinked));
         m_AccountLinkReward.SetActive(Platform.isGuestMode);
         ShowProviders(false);
+    }
+
+    void TouchAccountLinkBtn()
+    {
+        if (Platform.isGuestMode)
+            ShowProviders(true);
     }
 
     void ShowProviders(bool show)

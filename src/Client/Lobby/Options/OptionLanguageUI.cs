@@ -18,12 +18,13 @@ public sealed class OptionLanguageUI : OptionWindowBase
     {
         LanguageBtn.ShowSelected((int)Main.Instance.Language, off: Skin.Normal);
 
-        // A language without texts would restart the game only to fall back to English.
+        // A language without texts would restart the game only to fall back to English: its button wears the lock,
+        // tells the note's reason under the pointer, and a press does nothing.
         foreach (var (language, button) in LanguageBtn.Index())
-            button.SetAvailableElseSilent(
-                ResourceManager.instance.LoadLocalText((SupportLanguage)language, "TextData") != ""
+            button.SetLocked(
+                Translated((SupportLanguage)language) ? null : new EntryLock(Texts.UIOption.GreyLanguages)
             );
-        _greyNote.SetActive(LanguageBtn.Any(button => !button.Enabled));
+        _greyNote.SetActive(LanguageBtn.Any(button => button.IsLocked));
     }
 
     protected override Node Layout() =>
@@ -40,9 +41,12 @@ public sealed class OptionLanguageUI : OptionWindowBase
             )
             .Holding(_greyNote = Kit.Caption(Texts.UIOption.GreyLanguages, RowWidth).Node.Anchor(Edge.Bottom, y: 24));
 
+    static bool Translated(SupportLanguage language) =>
+        ResourceManager.instance.LoadLocalText(language, "TextData") != "";
+
     static void TouchLanguageBtn(SupportLanguage language)
     {
-        if (language != Main.Instance.Language)
+        if (language != Main.Instance.Language && Translated(language))
             PopUpManager.instance.Ask(Texts.PopUp.AskToChangeLanguage, () => RestartIn(language), PopUpUI.RestartPop);
     }
 

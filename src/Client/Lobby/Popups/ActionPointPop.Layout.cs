@@ -25,7 +25,7 @@ partial class ActionPointPop
     Piece Card(EpbItemTableData potion)
     {
         var holder = Kit.Box(IconParts.Square);
-        var use = Kit.Button(height: 48).Does(() => TouchItemUseBtn(potion));
+        var use = Kit.Button(height: 48).Named($"Potion{cards.Count + 1}").Does(() => TouchItemUseBtn(potion));
         cards.Add((potion, UIManager.instance.MakeItemIconObj(holder), use));
         return Kit.Well(
             (220, 300),

@@ -39,7 +39,8 @@ public sealed partial class ActionPointPop : PopupControl
             int held = UserMain.instance.get_EpbItemCount(potion.idx);
             icon.ShowAmount(new ItemData(ItemType.Epb, potion.idx, held));
             use.Caption.Text = held > 0 ? Texts.Gloval.Use : Texts.Gloval.None;
-            use.SetAvailableElseSilent(held > 0);
+            // None held: its lock says so under the pointer, and a press does nothing.
+            use.SetLocked(held > 0 ? null : new EntryLock(Texts.PopUp.NoItemsOfKind(potion.name)));
         }
     }
 

@@ -71,5 +71,6 @@ public sealed class LocalProfilePop : PopupControl
             )
         );
 
-    void ShowWhetherNamed() => signIn.SetAvailableElseSilent(ProfileName != "");
+    /// <summary>Without a name, OK wears its lock and says so under the pointer; a press then does nothing.</summary>
+    void ShowWhetherNamed() => signIn.SetLocked(ProfileName != "" ? null : new EntryLock(Texts.Title.NameProfileFirst));
 }

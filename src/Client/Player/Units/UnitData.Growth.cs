@@ -2,8 +2,8 @@ namespace Vantorel.Client.Player.Units;
 
 partial class UnitData
 {
-    const int TranscendenceEvolution = 6;
-    const int TranscendenceLevel = 60;
+    public const int TranscendenceEvolution = 6;
+    public const int TranscendenceLevel = 60;
 
     /// <summary>The level before the last experience update.</summary>
     public int PrevLevel { get; set; }

@@ -32,7 +32,8 @@ public sealed partial class ArenaUserListItem : Behaviour
         }
         Trans_BackImg.SetActive(opponent.winFlg);
         Img_WinLose.Node.SetActive(opponent.winFlg);
-        Btn_BattleStart.uiBtn.SetAvailableElseSilent(!opponent.winFlg);
+        // A beaten opponent is not fought again: the lock says so, and a press does nothing.
+        Btn_BattleStart.uiBtn.SetLocked(opponent.winFlg ? new EntryLock(Texts.ArenaUI.BeatenAlready) : null);
 
         var party = opponent.unitLst.Take(ShownHeroes).ToList();
         for (var i = 0; i < party.Count; i++)
