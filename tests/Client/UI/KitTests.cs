@@ -197,6 +197,40 @@ public class KitTests : ClientTest
         Assert.Equal([expected], heard);
     }
 
+    /// <summary>
+    /// A grey face comes by one of two calls: a lock that tells why and still hears the press, or the explicit word that
+    /// there is nothing to tell. A face greyed and deafened by hand carries neither, which the layout check names.
+    /// </summary>
+    [Fact]
+    public void A_button_is_grey_only_with_a_reason_or_the_word_that_it_has_nothing_to_tell()
+    {
+        UIBtn shown = Kit.Button("Shown", 200);
+        Show(Kit.Screen(shown));
+        var look = shown.uiBtn.Node.Require<ButtonLook>();
+
+        shown.uiBtn.Enabled = false;
+        shown.Face.SetSprite(Skin.Disabled);
+        Assert.False(look.HasNothingToTell);
+
+        shown.SetUnavailableSilently();
+        Assert.True(look.HasNothingToTell);
+        Assert.Equal((false, Skin.Disabled), (shown.uiBtn.Enabled, shown.Face.SpriteName));
+
+        // A lock on a silent button keeps it grey; made available, it hears the press to say why, and stays grey.
+        shown.SetLocked(new EntryLock("Shut for a test."));
+        shown.SetAvailable();
+        Assert.Equal((true, false, Skin.Disabled), (shown.uiBtn.Enabled, look.HasNothingToTell, shown.Face.SpriteName));
+        Assert.Equal("Shut for a test.", look.LockMessage);
+
+        shown.SetLocked(null);
+        Assert.NotEqual(Skin.Disabled, shown.Face.SpriteName);
+        shown.SetAvailableElseSilent(false);
+        Assert.True(look.HasNothingToTell);
+        shown.SetAvailableElseSilent(true);
+        Assert.Equal((true, false), (shown.uiBtn.Enabled, look.HasNothingToTell));
+        Assert.NotEqual(Skin.Disabled, shown.Face.SpriteName);
+    }
+
     static void Show(Node tree) => UIManager.instance.Node.With(tree);
 
     void Press(Vector2 from, Vector2 to)
