@@ -150,13 +150,9 @@ public sealed partial class GuildWarMainUI : InnerUIBase
             state == GuildWarState.War ? Texts.GuildBattleText.AttackNow : Texts.GuildBattleText.EnemyMap;
         m_battleStateObjs.SetActive(!resting);
         m_guildWarRestObj.SetActive(resting);
-        // Between wars both maps are shut and say why under the pointer; a press does nothing.
-        var shut =
-            !resting ? null
-            : state == GuildWarState.NotAttending ? new EntryLock(Texts.GuildBattleText.NotInThisWar)
-            : new EntryLock(Texts.GuildBattleText.MapsOpenWithWar);
-        m_GudBattleDefBtn.SetLocked(shut);
-        m_GudBattleEnterBtn.SetLocked(shut);
+        // Between wars both sit in the hidden group, with nothing to tell.
+        m_GudBattleDefBtn.SetAvailableElseSilent(!resting);
+        m_GudBattleEnterBtn.SetAvailableElseSilent(!resting);
         if (resting)
             m_nextGuildWarTimeInfo.Text =
                 state == GuildWarState.ReadySet
