@@ -171,6 +171,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IBulkSaleHost
             foreach (var button in m_aCommonBtn.Take(4))
                 button.Node.SetActive(true);
             Set_BtnTouchActive(m_SalebyBulkBtn, false);
+            // With no piece at all, the empty list's line says why they wait.
             if (m_pEquipData == null)
                 foreach (var i in (int[])[0, 1, 3, 4])
                     SetAvailableElseSilent(m_aCommonBtn[i], false);

@@ -178,7 +178,11 @@ public sealed partial class UI_Event_LuckyWheel : UIBase
         m_useTenBtn.SetAvailableElseSilent(!m_bUse);
         m_useBtn.SetLocked(TicketLock(1, held));
         m_useTenBtn.SetLocked(TicketLock(10, held));
-        m_shopBtn.SetAvailableElseSilent(EventManager.instance.shopEventList.Count > 0 && !m_bUse);
+        // Without an event shop open it says so; a press then does nothing.
+        m_shopBtn.SetAvailableElseSilent(!m_bUse);
+        m_shopBtn.SetLocked(
+            EventManager.instance.shopEventList.Count > 0 ? null : new EntryLock(Texts.EventText.NoEventShop)
+        );
     }
 
     static EntryLock? TicketLock(int count, long held) =>

@@ -96,6 +96,7 @@ public sealed partial class TopUIGoodListItem : Behaviour
             );
     }
 
+    /// <summary>Goods that no shop of the bar sells keep a grey, deaf button: there is nothing that would open it.</summary>
     void OfferPurchase(bool offered) => Btn_BuyIcon.SetAvailableElseSilent(offered);
 
     string? Amount() =>

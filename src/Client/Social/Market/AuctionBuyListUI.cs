@@ -281,6 +281,7 @@ public sealed partial class AuctionBuyListUI : InnerUIBase
         if (Market.fSearchDelay > 0)
             return;
         var search = m_btn[1];
+        // Its own face counts the seconds down until it may search again.
         search.SetUnavailableSilently();
         Market.fSearchDelay = DefineClass.AuctionSearchDelay;
         var equipment = m_CurCategoryType == ItemType.Equip;
