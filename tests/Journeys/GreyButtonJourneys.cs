@@ -205,6 +205,26 @@ public sealed class GreyButtonJourneys
             () => (UIManager.instance.NowKind, UserMain.instance.playerPoint(PointType.Gold)),
             Alerts: false
         ),
+        // Ten of the veteran's thirty boxes, ten more and one leave nine: ten at once wait for a tenth.
+        ["ten boxes opened with nine held"] = new(
+            "OpenTen",
+            () => Game.Start(Account.Veteran),
+            game =>
+            {
+                game.EnterLobby().Click("Menu").Click("Bag").Until(UI_InfoType.Inventory_Main).Click("Tab2");
+                game.Click($"Epb{TonicBox}").Click("Use").Until(() => BoxWindow() != null);
+                foreach (var _ in new[] { 1, 2 })
+                    game.Click("OpenTen")
+                        .Until(PopUpUI.AllGetItemPop, 20)
+                        .Do(() => PopUpManager.instance.releaseAllPopUp())
+                        .Until(() => PopUpManager.instance.get_PopNum() == 0 && !BoxWindow()!.Drawing, 20);
+                return game.Click("OpenOne")
+                    .Until(() => UserMain.instance.get_EpbItemCount(TonicBox) == 9 && !BoxWindow()!.Drawing, 20);
+            },
+            () => Texts.Gloval.BoxesNeeded(10, 9),
+            () => (UIManager.instance.NowKind, UserMain.instance.get_EpbItemCount(TonicBox)),
+            Alerts: false
+        ),
         ["bulk evolution with no hero chosen"] = new(
             "Evolve",
             () => Game.Start(Account.Veteran),
@@ -466,6 +486,11 @@ public sealed class GreyButtonJourneys
                 .Single(look => look.Caption is { PlainText: "Still" })
                 .Node.Parent!;
     }
+
+    const int TonicBox = 139;
+
+    static InvenItemBoxUseWindow? BoxWindow() =>
+        ((InvenEpbUI)((Inventory_Main)UIManager.instance.FindUIBase(UI_InfoType.Inventory_Main)!).Shown!).BoxWindow;
 
     static Game GuildMaster() => Game.Start(Account.GuildMaster);
 
