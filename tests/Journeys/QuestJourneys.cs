@@ -182,7 +182,7 @@ public sealed class QuestJourneys
             var (faults, inBand, lineOverNotice) = (new List<string>(), false, false);
             void Look()
             {
-                faults.AddRange(LayoutFaults.ToastsOverBar());
+                faults.AddRange(LayoutFaults.ToastsOverControls());
                 var shown = Shown();
                 inBand |= shown != null && shown.Place?.Max.Y > band;
                 lineOverNotice |= shown != null && TickerShows();
@@ -232,9 +232,54 @@ public sealed class QuestJourneys
                     centre.Y + plate.Size.Y / 2,
                     plate.Node.Position.Z
                 );
-                return LayoutFaults.ToastsOverBar().ToList();
+                return LayoutFaults.ToastsOverControls().ToList();
             });
         Assert.Contains(fault, line => line.StartsWith("the notice \"[Daily]") && line.EndsWith(" in the top bar"));
+    }
+
+    /// <summary>
+    /// On the rumble's order, whose band holds the rival and whose foot its Auto, a quest's notice worded at length keeps
+    /// off every control all the way in and out: it stands against the right edge, clear of Auto, where it lay over Auto's
+    /// end. Laid over Auto, the layout check names it.
+    /// </summary>
+    [Fact]
+    public void A_quest_notice_on_the_rumbles_order_keeps_off_its_auto_all_the_way_in_and_out()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() => Alone.Open(nameof(UI_InfoType.RumblePartyPickUI))).Until(UI_InfoType.RumblePartyPickUI);
+        var faults = game.Ask(() =>
+        {
+            var rumble = TableDataManager
+                .Instance.DicQuestTable.Values.Where(quest =>
+                    quest.questType == QuestType.Total && quest.GoalText.Contains("rumble")
+                )
+                .MinBy(quest => quest.questIndex)!;
+            var faults = new List<string>();
+            UIManager.instance.make_QuestClearInfo([rumble.questIndex]);
+            Hands.Until(
+                () =>
+                {
+                    faults.AddRange(LayoutFaults.ToastsOverControls());
+                    return Shown() == null;
+                },
+                "the notice gone",
+                15
+            );
+            return faults.Distinct().ToList();
+        });
+        Assert.Empty(faults);
+
+        var fault = game.Do(() => UIManager.instance.make_QuestClearInfo([GoodMorning]))
+            .Until(NoticeOnWindow, 10)
+            .Ask(() =>
+            {
+                var auto = Button.All.Single(button => button.Collider.IsRunning && button.Node.Name == "Auto");
+                var plate = Shown()!.Node.GetInChildren<SlicedSprite>()!;
+                var centre = auto.Collider.Bounds.Center;
+                plate.Node.Position = new(centre.X, centre.Y + plate.Size.Y / 2, plate.Node.Position.Z);
+                return LayoutFaults.ToastsOverControls().ToList();
+            });
+        Assert.Contains(fault, line => line.StartsWith("the notice \"[Daily]") && line.Contains("Auto"));
     }
 
     static QuestClearInfo? Shown() => Scenes.FindAll<QuestClearInfo>().FirstOrDefault(info => info.IsRunning);

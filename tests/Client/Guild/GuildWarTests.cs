@@ -82,6 +82,27 @@ public sealed class GuildWarTests : FeatureTest
         Assert.Equal(main == newMain && sub == newSub ? 0 : 1, updates);
     }
 
+    /// <summary>
+    /// The attack parties' panel groups each party's power as the rest of the game does; the defender rows and the
+    /// attack entry keep plain digits.
+    /// </summary>
+    [Fact]
+    public void The_attack_parties_panel_groups_each_partys_power()
+    {
+        var hero = HeroOf(Element.Fire).tableID;
+        Answered(
+            $"{{'MonLst':[{{'MonInIdx':1, 'MonIdx':{hero}, 'MonLv':60, 'EvIdx':6, 'MonFP':53626}}, {{'MonInIdx':2, 'MonIdx':{hero}, 'MonLv':60, 'EvIdx':6, 'MonFP':4200}}]}}"
+        );
+        UserMain.instance.set_monParties(PartyType.GuildAtk, [1, 2, 0, 0, 0, 0, 0, 0, 0]);
+        var view = GuildAtkPartySelectView.Make(new Node("Entry"));
+        view.init(() => { });
+        var power = UserMain.instance.get_UnitData(1)!.power + UserMain.instance.get_UnitData(2)!.power;
+        Assert.True(power >= 1000, $"{power} needs no grouping");
+        var shown = view.Node.GetAllInChildren<RPGTextMesh>().Select(text => text.PlainText).ToList();
+        Assert.Contains(UtilMain.NumAddComma(power), shown);
+        Assert.DoesNotContain(UtilMain.PlainNumber(power), shown);
+    }
+
     [Theory]
     [InlineData(20, "(20▲)")]
     [InlineData(-20, "(-20▼)")]

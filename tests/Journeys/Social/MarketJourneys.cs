@@ -130,7 +130,10 @@ public sealed class MarketJourneys
 
         var gold = game.Ask(() => Held(PointType.Gold));
         game.Click("ConfirmRegister").Until(PopUpUI.NormalPop).Click("Yes");
-        game.Until(() => Market.MyAuctionItemDic.Count == 1 && Market.SelectItem == null);
+        // The emptied panel stays open, and a passing message says the item went up for sale.
+        game.Until(() => Market.MyAuctionItemDic.Count == 1 && Market.SelectItem == null)
+            .See(game.Ask(() => Texts.ShopUI.Listed))
+            .Shot("market-listed");
         Assert.Equal(gold - 12_000, game.Ask(() => Held(PointType.Gold)));
         Assert.Null(game.Ask(() => UserMain.instance.get_EquipItemData(piece)));
         Assert.Equal("", game.Ask(() => Screen.SellTab.RegisterPanel.ItemName));

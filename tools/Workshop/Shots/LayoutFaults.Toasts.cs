@@ -30,20 +30,24 @@ partial class LayoutFaults
     }
 
     /// <summary>
-    /// A passing notice lies on none of the top bar's controls and texts, nor on the chat ticker's line, where it stands
-    /// now, in the middle of its slide too (<see cref="Clearance.MeetsBar"/>): sliding in over the chat button, it hid
-    /// the button the player was about to press.
+    /// A passing notice lies on no control, the top bar's or the screen's, on none of the top bar's texts, nor on the
+    /// chat ticker's line, where it stands now, in the middle of its slide too (<see cref="Clearance.MeetsControls"/>):
+    /// sliding in over the chat button, it hid the button the player was about to press, and at the foot of the rumble's
+    /// order its Auto.
     /// </summary>
-    public static IEnumerable<string> ToastsOverBar() =>
+    public static IEnumerable<string> ToastsOverControls() =>
         (
             from toast in Toasts()
-            from part in Clearance.Under(toast.Node, Clearance.Large.Controls).BarIn(toast.Place.Grown(-Slack))
-            select $"the notice \"{toast.Line}\" lies over {BarPart(part.Node)}"
+            let under = Clearance.Under(toast.Node, Clearance.Large.Controls)
+            from part in under.ControlsIn(toast.Place.Grown(-Slack))
+            select $"the notice \"{toast.Line}\" lies over {PartName(part.Node, under.IsBarPart(part))}"
         ).Distinct();
 
-    static string BarPart(Node part) =>
+    static string PartName(Node part, bool inBar) =>
         part.Get<RPGTextMesh>() is var text && text != null ? $"\"{text.PlainText}\" in the top bar"
-        : part.Get<Button>() is var button && button != null ? $"{Sight.Describe(button)} in the top bar"
+        : part.Get<Button>() is var button && button != null
+            ? inBar ? $"{Sight.Describe(button)} in the top bar"
+                : Sight.Describe(button)
         : "the chat ticker's line";
 
     /// <summary>The passing notices shown, with their first line and where their plate stands in the world.</summary>

@@ -62,7 +62,7 @@ public static partial class LayoutFaults
             .. UnderTicker(),
             .. ToastsOverFrames(),
             .. ToastsOverToasts(),
-            .. ToastsOverBar(),
+            .. ToastsOverControls(),
             .. TickerOverBar(),
             .. UntitledBar(),
             .. StaleBarTitle(),

@@ -4,8 +4,9 @@ namespace Vantorel.Client.Events.Quests;
 /// Slides in to name the quests that were just completed. It stands in the band at the top of the screen, left of the
 /// top bar's chat button, where it hides nothing that the screen below is about, when it fits there right of the goods
 /// counted in that band; otherwise just under the band, so that it hides none of the goods, which its quests may just
-/// have paid; and at the foot of the screen where those places would cover something, by the rule every passing notice
-/// keeps (<see cref="Clearance.ForNotice"/>), next to another notice that stands there (<see cref="PassingNotices"/>).
+/// have paid; and at the foot of the screen where those places would cover something, and against the right edge under
+/// the band or at the foot where even those would, by the rule every passing notice keeps (<see cref="Clearance.ForNotice"/>),
+/// next to another notice that stands there (<see cref="PassingNotices"/>).
 /// Below the band it slides in from the right edge and back out to it; in the band it drops in from the top edge and
 /// rises back out, for from the right it would pass over the chat button. A goal worded at length wraps within it.
 /// </summary>
@@ -106,7 +107,10 @@ public sealed class QuestClearInfo : Behaviour, IPassingNotice
         m_fLookTimer = LookSeconds;
         (m_nPlace, var place) = PassingNotices.Choose(
             this,
-            [.. Tops.Select(top => new Rect(Left, top - _plate.Size.Y, _plate.Size.X, _plate.Size.Y))],
+            PassingNotices.AlongEdges(
+                [.. Tops.Select(top => new Rect(Left, top - _plate.Size.Y, _plate.Size.X, _plate.Size.Y))],
+                left: false
+            ),
             m_nPlace,
             m_Place
         );

@@ -43,7 +43,7 @@ public sealed partial class GuildAtkPartySelectView : Behaviour
             // Nothing saved: the empty parties say why, as the war map does.
             m_EmptyText.Node.SetActive(!GuildManager.HasAttackParty);
             for (var party = 0; party < Parties; party++)
-                m_PowerText[party].Text = WarView.Number(
+                m_PowerText[party].Text = UtilMain.NumAddComma(
                     m_heroes.Skip(party * 3).Take(3).Sum(index => UserMain.instance.get_UnitData(index)?.power ?? 0)
                 );
         }

@@ -206,6 +206,8 @@ public sealed partial class AuctionRegisterUI : InnerUIBase
                         if (m_pSellListUI != null)
                             m_pSellListUI.Refresh();
                         Market.set_ItemData(null);
+                        // The panel stays open and empty for the next item: it says that this one went up for sale.
+                        PopUpManager.instance.addTimePopDialog(Texts.ShopUI.Listed);
                     }
                 )
         );

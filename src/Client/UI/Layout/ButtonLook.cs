@@ -423,32 +423,12 @@ public sealed class ButtonLook(
     (float Wrap, Vector2 Size, bool Orphan) TagShape(float widest)
     {
         var text = _lockTagText!;
-        var wrap = widest - LockTagPadding;
-        text.DrawSize = new(wrap, 0);
-        var height = text.TextSize.Y;
-        // The narrowest width that keeps as many lines: the last line takes its share of the words.
-        if (height > text.Size * 1.5f)
-        {
-            // Never narrower than its widest word, which would break within the word.
-            var low = text.Text.Split(' ').Max(word => text.WidthOf(word));
-            for (var step = 0; step < 10 && wrap - low > 1; step++)
-            {
-                var middle = (low + wrap) / 2;
-                text.DrawSize = new(middle, 0);
-                if (text.TextSize.Y <= height + 0.5f)
-                    wrap = middle;
-                else
-                    low = middle;
-            }
-            wrap = MathF.Ceiling(wrap);
-            text.DrawSize = new(wrap, 0);
-        }
+        var wrap = text.WrapEvenly(widest - LockTagPadding);
         var size = text.TextSize;
-        var lines = text.PlainText.Split('\n');
         return (
             wrap,
             new(MathF.Ceiling(size.X) + LockTagPadding, MathF.Ceiling(size.Y) + LockTagLead),
-            lines.Length > 1 && !lines[^1].Trim().Contains(' ')
+            text.EndsOnLoneWord
         );
     }
 

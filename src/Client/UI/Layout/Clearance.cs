@@ -7,7 +7,8 @@ namespace Vantorel.Client.UI.Layout;
 /// wholly on a frame or wholly off it, and a frame it would cover whole (a badge) it hides. Only what is in sight
 /// counts: what a dim or a backdrop behind it already hides, or what lies dimmed behind the top popup, does not; nor,
 /// for a passing notice, do the top bar's own parts, whose band keeps its room by its own measure: nothing the notice
-/// passes over on its way may meet the bar's controls and texts, nor the chat ticker's line (<see cref="MeetsBar"/>).
+/// passes over on its way may meet a control, the top bar's or the screen's, the bar's texts, nor the chat ticker's line
+/// (<see cref="MeetsControls"/>).
 /// </summary>
 public sealed class Clearance
 {
@@ -182,16 +183,21 @@ public sealed class Clearance
                 .FirstOrDefault(plate => plate.IsRunning);
 
     /// <summary>
-    /// Whether the area meets one of the top bar's controls or texts, or the chat ticker's line, where what is laid over
-    /// the interface is a passing notice: it would hide what the player reaches for or reads there.
+    /// Whether the area meets a control in sight, the top bar's or the screen's (a popup's among them), one of the top
+    /// bar's texts, or the chat ticker's line, where what is laid over the interface is a passing notice: it would hide
+    /// what the player reaches for there, or is about to press, as the rumble's Auto at the foot of the screen.
     /// </summary>
-    public bool MeetsBar(Rect area) => BarIn(area).Any();
+    public bool MeetsControls(Rect area) => ControlsIn(area).Any();
 
-    /// <summary>The top bar's controls and texts, and the ticker's line, that the area meets (<see cref="MeetsBar"/>).</summary>
-    public IEnumerable<Thing> BarIn(Rect area) =>
-        _bar.Where(part =>
-            part.Face.Intersect(area) is { IsEmpty: false } meeting && Mask.Shows(part.Node, meeting.Center)
-        );
+    /// <summary>The controls, the top bar's texts and the ticker's line that the area meets (<see cref="MeetsControls"/>).</summary>
+    public IEnumerable<Thing> ControlsIn(Rect area) =>
+        _bar.Concat(_controls)
+            .Where(part =>
+                part.Face.Intersect(area) is { IsEmpty: false } meeting && Mask.Shows(part.Node, meeting.Center)
+            );
+
+    /// <summary>Whether a thing that <see cref="ControlsIn"/> names is one of the top bar's parts or the ticker's line.</summary>
+    public bool IsBarPart(Thing part) => _bar.Contains(part);
 
     /// <summary>How much of a control's face a picture on it may fill and still be a picture on it, not its face.</summary>
     const float WholeFace = 0.8f;
@@ -359,8 +365,9 @@ public sealed class Clearance
     /// </param>
     /// <param name="sweep">
     /// All that the notice passes over in coming to a place and leaving it, the place alone where none is given: a place
-    /// whose sweep meets the top bar's controls or texts or the ticker's line (<see cref="MeetsBar"/>) is taken only
-    /// where every place's does, before one that meets another notice.
+    /// whose sweep meets a control, the top bar's texts or the ticker's line (<see cref="MeetsControls"/>) is taken only
+    /// where every place's does or meets another notice; one whose sweep meets the top bar's parts or the ticker's line
+    /// only where every place's does.
     /// </param>
     public static int ForNotice(
         Node notice,
@@ -378,10 +385,14 @@ public sealed class Clearance
             .Skip(from)
             .Select(place => (place.Index, place.Item, Swept: sweep?.Invoke(place.Item) ?? place.Item))
             .ToList();
-        var offBar = all.Where(place => !under.MeetsBar(InWorld(place.Swept))).ToList();
-        var open = offBar.Where(place => beside?.Any(place.Swept.Overlaps) != true).ToList();
-        if (open.Count == 0)
-            open = offBar.Count > 0 ? offBar : all;
+        var met = all.Select(place => under.ControlsIn(InWorld(place.Swept)).ToList()).ToList();
+        var clear = all.Where((_, at) => met[at].Count == 0).ToList();
+        var offBar = all.Where((_, at) => !met[at].Any(under.IsBarPart)).ToList();
+        // Clear of every control and of the other notices first; then of the top bar's parts and the other notices, for a
+        // notice on another hides all it says; then of every control, then of the bar's parts, then any.
+        List<(int Index, Rect Item, Rect Swept)> Apart(List<(int Index, Rect Item, Rect Swept)> tier) =>
+            [.. tier.Where(place => beside?.Any(place.Swept.Overlaps) != true)];
+        var open = new[] { Apart(clear), Apart(offBar), clear, offBar }.FirstOrDefault(tier => tier.Count > 0) ?? all;
         var at = Best(open.Select(place => (under, InWorld(place.Item))));
         return at < 0 ? from : open[at].Index;
     }

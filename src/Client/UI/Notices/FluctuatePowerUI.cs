@@ -13,12 +13,12 @@ public sealed class FluctuatePowerUI : Behaviour, IPassingNotice
     static readonly Vector2 Size = new(440, 60);
 
     /// <summary>Its places, in the order it takes them, from the middle of the screen.</summary>
-    static readonly Rect[] Places =
-    [
-        Rect.Around(new(0, -160), Size),
-        Rect.Around(new(0, Display.DesignHeight / 2 - Theme.TopBarHeight - Theme.Gap - Size.Y / 2), Size),
-        Rect.Around(new(0, -Display.DesignHeight / 2 + Theme.Gap + Size.Y / 2), Size),
-    ];
+    static Rect[] Places =>
+        PassingNotices.AlongEdges([
+            Rect.Around(new(0, -160), Size),
+            Rect.Around(new(0, Display.DesignHeight / 2 - Theme.TopBarHeight - Theme.Gap - Size.Y / 2), Size),
+            Rect.Around(new(0, -Display.DesignHeight / 2 + Theme.Gap + Size.Y / 2), Size),
+        ]);
 
     int m_nPlace;
     float m_fLookTimer;

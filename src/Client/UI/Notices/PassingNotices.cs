@@ -25,14 +25,33 @@ public interface IPassingNotice
 /// places that meets no other and covers nothing (<see cref="Clearance.ForNotice"/>); where each of those meets another
 /// notice, it stands next to the one it meets, on its side towards the middle of the screen, as a stack of notices does.
 /// Not only where it stands counts but all it passes over as it slides in and out (<see cref="IPassingNotice.Sweep"/>):
-/// on its way too it crosses no other notice, and none of the top bar's controls and texts nor the chat ticker's line
-/// (<see cref="Clearance.MeetsBar"/>), which are what the player reaches for and reads there.
+/// on its way too it crosses no other notice, and no control, the top bar's or the screen's, none of the bar's texts nor
+/// the chat ticker's line (<see cref="Clearance.MeetsControls"/>), which are what the player reaches for and reads
+/// there. Its places end with the same ones along the screen's edges (<see cref="AlongEdges"/>), so that where its own
+/// would cover a control (the rumble's Auto at the foot), one beside serves.
 /// </summary>
 public static class PassingNotices
 {
     /// <summary>The passing notices that show now.</summary>
     public static IEnumerable<IPassingNotice> Shown() =>
         Scenes.FindAll<IPassingNotice>().Where(notice => notice.IsRunning);
+
+    /// <summary>
+    /// The places, then those of them that are not in the band at the top of the screen moved against its left and its
+    /// right edge, a margin in, for the left only where <paramref name="left"/> says the notice may stand there (one that
+    /// slides in from the right edge would pass over all the screen on its way). Space is the screen's, from its middle.
+    /// </summary>
+    public static Rect[] AlongEdges(IReadOnlyList<Rect> places, bool left = true)
+    {
+        var (edge, band) = (Kit.ScreenSize.Width / 2 - Theme.Margin, Kit.ScreenSize.Height / 2 - Theme.TopBarHeight);
+        var low = places.Where(place => place.Max.Y <= band).ToList();
+        return
+        [
+            .. places,
+            .. from place in low select place with { X = edge - place.Width },
+            .. left ? from place in low select place with { X = -edge } : [],
+        ];
+    }
 
     /// <summary>All that the other notices that show pass over, in the space of the notice's parent.</summary>
     public static List<Rect> Beside(IPassingNotice notice)

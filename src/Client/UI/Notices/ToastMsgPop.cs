@@ -40,12 +40,11 @@ public sealed class ToastMsgPop : Behaviour, IPassingNotice
             return;
         m_fLookTimer = LookSeconds;
         var size = plate.Size;
-        Rect[] places =
-        [
+        var places = PassingNotices.AlongEdges([
             Rect.Around(new(0, Middle), size),
             Rect.Around(new(0, Display.DesignHeight / 2 - Theme.TopBarHeight - Theme.Gap - size.Y / 2), size),
             Rect.Around(new(0, -Display.DesignHeight / 2 + Theme.Gap + size.Y / 2), size),
-        ];
+        ]);
         (m_nPlace, var place) = PassingNotices.Choose(this, places, m_nPlace, m_Place);
         m_Place = place;
         Node.LocalPosition = new(m_Place.Value.Center, Node.LocalPosition.Z);

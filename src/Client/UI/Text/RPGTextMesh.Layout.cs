@@ -27,6 +27,37 @@ partial class RPGTextMesh
         private set;
     }
 
+    /// <summary>
+    /// Wraps the text at the narrowest width, up to <paramref name="widest"/>, at which it takes no more lines than it
+    /// does at that width: its lines as even as that many lines can be, so that the last one takes its share of the words.
+    /// Never narrower than its widest word, which would break within the word. A text on one line keeps the widest.
+    /// </summary>
+    /// <returns>The width it now wraps at.</returns>
+    public float WrapEvenly(float widest)
+    {
+        var wrap = widest;
+        DrawSize = new(wrap, 0);
+        var height = TextSize.Y;
+        if (height <= Size * 1.5f)
+            return wrap;
+        var low = Text.Split(' ').Max(word => WidthOf(word));
+        for (var step = 0; step < 10 && wrap - low > 1; step++)
+        {
+            var middle = (low + wrap) / 2;
+            DrawSize = new(middle, 0);
+            if (TextSize.Y <= height + 0.5f)
+                wrap = middle;
+            else
+                low = middle;
+        }
+        wrap = MathF.Ceiling(wrap);
+        DrawSize = new(wrap, 0);
+        return wrap;
+    }
+
+    /// <summary>Whether the text, as it is wrapped now, ends in a line of one word alone, which reads as cut off.</summary>
+    public bool EndsOnLoneWord => PlainText.Split('\n') is { Length: > 1 } lines && !lines[^1].Trim().Contains(' ');
+
     public float WidthOf(ReadOnlySpan<char> line)
     {
         float width = 0;
