@@ -191,11 +191,47 @@ public class AssetTests : ClientTest
         }
     }
 
+    /// <summary>
+    /// A banner that a screen shows in its first picture is made on the card once, ahead, and stays there, so that
+    /// neither the first opening nor a later one hands it to the card in its click's frame.
+    /// </summary>
+    [Fact]
+    public void A_banner_that_a_screen_opens_with_is_made_on_the_card_ahead_once_and_stays_there()
+    {
+        const string Address = "http://pictures.test/festival.png";
+        var folder = Directory.CreateTempSubdirectory();
+        var (web, decoder) = (new PictureHost(), Texture.Decoder);
+        ClientSettings.Current = new() { DataFolder = folder.FullName };
+        HttpCall.UseTransport(web);
+        Texture.Decoder = web;
+        try
+        {
+            TextureCacheManager.instance.releaseAll();
+            while (Texture.TakeUploadAhead() is not null) { }
+            TextureCacheManager.instance.KeepOnCard(Address);
+            TextureCacheManager.instance.KeepOnCard(Address);
+            Host.Run(0.2f);
+            Texture? banner = null;
+            TextureCacheManager.instance.GetTexture(Address, (_, picture) => banner = picture);
+
+            Assert.True(banner?.StaysOnCard);
+            Assert.Same(banner, Texture.TakeUploadAhead());
+            Assert.Null(Texture.TakeUploadAhead());
+            Assert.Equal(1, web.Requests);
+        }
+        finally
+        {
+            HttpCall.UseTransport(new SocketsHttpHandler());
+            Texture.Decoder = decoder;
+            folder.Delete(recursive: true);
+        }
+    }
+
     sealed class PictureHost : HttpMessageHandler, IPictureDecoder
     {
         public int Requests { get; private set; }
 
-        public Texture? Decode(ReadOnlySpan<byte> file) => file is [1, 2, 3] ? Texture.Solid(Color.White) : null;
+        public Texture? Decode(ReadOnlySpan<byte> file) => file is [1, 2, 3] ? new Texture(1, 1, new Rgba[1]) : null;
 
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
         {

@@ -28,6 +28,23 @@ public sealed class TextureCacheManager : Singleton<TextureCacheManager>
             waitQueue.Enqueue(new(url, callback));
     }
 
+    /// <summary>
+    /// For a picture that a screen shows in its first picture (a banner): once it is in memory it is made on the card
+    /// ahead, while the lobby rests, and stays there, so that neither the screen's first opening nor a later one, after
+    /// the player has been elsewhere a while, hands its pixels to the card in the click's frame.
+    /// </summary>
+    public void KeepOnCard(string? url) =>
+        GetTexture(
+            url,
+            (_, picture) =>
+            {
+                if (picture.StaysOnCard)
+                    return;
+                picture.StaysOnCard = true;
+                picture.UploadAhead();
+            }
+        );
+
     /// <summary>Whether the picture of that address is in memory, to be shown at once.</summary>
     public bool Holds(string url) => imageCache.ContainsKey(url);
 

@@ -68,10 +68,15 @@ public sealed partial class UI_Event_EventMain : UIBase<EventMainArgs>
         ReleaseViews();
     }
 
-    /// <summary>The list of events and the view of the one that the screen opens at, as its first opening shows them.</summary>
+    /// <summary>
+    /// The list of events and the view of the one that the screen opens at, as its first opening shows them; that one's
+    /// banner stays on the card, so that no opening hands it to the card in its click's frame.
+    /// </summary>
     public override Action? FillAhead()
     {
         BuildList();
+        if (m_nSelCategory >= 0 && m_nSelCategory < ssEventList.Count)
+            TextureCacheManager.instance.KeepOnCard(ssEventList[m_nSelCategory].bannerImgURL);
         return ReleaseViews;
     }
 

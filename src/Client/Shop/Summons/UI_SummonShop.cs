@@ -95,7 +95,7 @@ public sealed partial class UI_SummonShop : UIBase<SummonArgs>
                 && summonEvent.eventIdx > 0
                 && summonEvent.bannerImgURL is not ("" or TextData.ZeroText)
             )
-                TextureCacheManager.instance.GetTexture(summonEvent.bannerImgURL, null);
+                TextureCacheManager.instance.KeepOnCard(summonEvent.bannerImgURL);
     }
 
     /// <summary>A hero of the table, not one the player owns: its table id is all it has.</summary>

@@ -41,9 +41,9 @@ public sealed class Texture
     /// <summary>
     /// Whether the host keeps its copy once made, though no picture shows it, until its bound or a scene switch lets it
     /// go: for a picture that costs far more to make again than to keep and that the lobby reaches at a click, as the
-    /// story's maps.
+    /// story's maps, or that a screen shows in its first picture, as an event's banner. Set on the game's thread.
     /// </summary>
-    public bool StaysOnCard { get; init; }
+    public bool StaysOnCard { get; set; }
 
     static readonly System.Collections.Concurrent.ConcurrentQueue<Texture> s_uploadAhead = new();
 
