@@ -216,6 +216,9 @@ public sealed class ButtonLook(
     /// </summary>
     const float LockTagDetour = 120;
 
+    /// <summary>Square units of a tag over other things' panels and cards that count as even when places are weighed.</summary>
+    const float OthersAreaStep = 400;
+
     /// <summary>The side of the square that, turned on its corner, makes the point on a far tag's edge.</summary>
     const float LockNibSide = 16;
 
@@ -407,16 +410,20 @@ public sealed class ButtonLook(
             return overPictures;
         // Beside the button over ground that does not read, a panel's face or a picture, across as few frames' edges as
         // may be: a tag there still reads as the button's, where one far off, over the next panel, reads as another's.
-        var (beside, fewest) = (-1, int.MaxValue);
+        // Least of it over other things' panels and cards, then across fewest edges.
+        var (beside, fewest) = (-1, (Others: float.MaxValue, Frames: int.MaxValue));
         foreach (var (index, (area, off)) in places.Index())
         {
             if (off > LockTagReach)
                 break;
             if (under.HidesReading(area) || under.CrossesWindow(area) || Others(area, off))
                 continue;
-            var frames = under.FramesCrossed(area);
-            if (frames < fewest)
-                (beside, fewest) = (index, frames);
+            var cost = (
+                Others: MathF.Round(under.OnOthersArea(area, face) / OthersAreaStep),
+                Frames: under.FramesCrossed(area)
+            );
+            if (cost.Others < fewest.Others || cost.Others == fewest.Others && cost.Frames < fewest.Frames)
+                (beside, fewest) = (index, cost);
         }
         if (beside >= 0)
             return beside;

@@ -320,13 +320,36 @@ public sealed class Clearance
     }
 
     /// <summary>
-    /// Whether the area lies wholly on a frame (a panel, a card, a well, a row's frame) that does not hold the named face:
-    /// another control's or another part's, where a tag reads as theirs.
+    /// Whether the area lies on a frame that does not hold the named face, another control's or another part's, where a
+    /// tag reads as theirs: wholly on any (a panel, a card, a well, a row's frame), or for the most part on one that
+    /// gathers things of its own (a panel, a window, a card).
     /// </summary>
     public bool OnOthersFrame(Rect area, Rect own) =>
         _frames.Any(frame =>
-            Holds(frame.Face, area) && !Holds(frame.Face.Grown(EvenSize), own) && Mask.Shows(frame.Node, area.Center)
+            !Holds(frame.Face.Grown(EvenSize), own)
+            && (
+                Holds(frame.Face, area)
+                || Gathers(frame)
+                    && frame.Face.Intersect(area) is { IsEmpty: false } part
+                    && part.Width * part.Height * 2 > area.Width * area.Height
+            )
+            && Mask.Shows(frame.Node, frame.Face.Intersect(area).Center)
         );
+
+    /// <summary>How much of the area, in square units, lies on frames that gather things of their own and do not hold the named face.</summary>
+    public float OnOthersArea(Rect area, Rect own) =>
+        _frames
+            .Where(frame => Gathers(frame) && !Holds(frame.Face.Grown(EvenSize), own))
+            .Select(frame => frame.Face.Intersect(area))
+            .Where(part => !part.IsEmpty)
+            .Sum(part => part.Width * part.Height);
+
+    /// <summary>A frame that gathers things of its own: a panel, a window, a menu's glass, a card.</summary>
+    static bool Gathers(Thing frame) =>
+        frame.Node.Get<Button>() != null
+        || frame.Node.Get<SlicedSprite>() is var plate
+            && plate != null
+            && plate.SpriteName is Skin.Panel or Skin.Dialog or Skin.Glass;
 
     /// <summary>Whether the area lies wholly in a list's row that does not hold the named face.</summary>
     public bool InOthersRow(Rect area, Rect own) => _rows.Any(row => Holds(row.Face, area) && !row.Face.Overlaps(own));
