@@ -36,6 +36,18 @@ partial class LayoutFaults
             if (nib != null && NibWay(nib, face) is var way && way != Vector2.Zero)
                 if (under.AheadOfNib((nib.WorldBounds.Center.XY(), way), Own(look), look.Node) is { } ahead)
                     yield return $"the lock's tag of {owner} points nearer {Sight.Describe(ahead.Node.Require<Button>())} than its button";
+            // Off its button, where a player would read it as another's: on another thing's frame or row, or nearer a
+            // control of its button's kind.
+            if (Off(look, face, under) != null)
+            {
+                var own = FaceOf(look);
+                if (under.OthersFrame(area, own) is { } frame)
+                    yield return $"the lock's tag of {owner} stands on {Owned(frame.Node)}, which does not hold its button";
+                else if (under.InOthersRow(area, own))
+                    yield return $"the lock's tag of {owner} stands in another row of its list";
+                if (under.NearerOfKind(area, own, look.Node) is { } kin)
+                    yield return $"the lock's tag of {owner} stands nearer {Sight.Describe(kin.Node.Require<Button>())} than its button";
+            }
             foreach (var over in Over(tag, area))
                 yield return $"the lock's tag of {owner} lies beneath {over}";
             // Beside its button, where nothing near is free, a tag may lie across frames' edges (its step's box, the
@@ -45,7 +57,10 @@ partial class LayoutFaults
             // Where no place near or far is free and reads as the button's (a crowded entry), it stands beside its
             // button over as few words as may be: those words are hidden while the pointer rests, never a control.
             foreach (var thing in under.HiddenIn(area))
-                if (
+                // A card among cards of its kind keeps its reason on its own foot, over its own price or count.
+                if (look.OnOwnFoot && thing.Node.IsWithin(look.Node))
+                    continue;
+                else if (
                     beside
                     && (
                         thing.Kind == Clearance.Kind.Frame && !Holds(area, thing.Face)
@@ -144,6 +159,11 @@ partial class LayoutFaults
             var onEdge = !face.Grown(-nib.WorldBounds.Size.X / 4).Contains(at) && face.Grown(Slack).Contains(at);
             return onEdge && Vector2.Dot(at - face.Center, towards) > 0;
         }
+
+        static Rect FaceOf(ButtonLook look) =>
+            look.Node.Require<Button>().Collider.Bounds is var bounds
+                ? Rect.Around(bounds.Center.XY(), bounds.Size.XY())
+                : default;
 
         static Rect Own(ButtonLook look)
         {

@@ -311,12 +311,17 @@ public sealed class ButtonLook(
             places.Select(place => (Rect.Around(place.At, place.Shape.Size), place.Off)).ToList()
         );
         // A button as large as the screen leaves no place beside it: the tag stands on its middle.
-        var best = chosen < 0 ? (Shape: shapes[0], Place: at.XY()) : (places[chosen].Shape, Place: places[chosen].At);
+        var best =
+            chosen == OnOwnCard && OnFoot(shapes) is var (foot, spot) ? (Shape: foot, Place: spot)
+            : chosen < 0 ? (Shape: shapes[0], Place: at.XY())
+            : (places[chosen].Shape, Place: places[chosen].At);
+        OnOwnFoot = chosen == OnOwnCard;
         _lockTagText.DrawSize = new(best.Shape.Wrap, 0);
         _lockTag.Size = best.Shape.Size;
         _lockTag.Node.Position = new(best.Place, depth);
         var area = Rect.Around(best.Place, best.Shape.Size);
         PointNib(area, own, chosen >= 0 && StandsOff(under, area, places[chosen].Off));
+        Crowded |= OnOwnFoot;
         _lockTag.Node.SetActive(true);
         (_tagFor, _tagCarried) = (at, false);
     }
@@ -372,6 +377,9 @@ public sealed class ButtonLook(
     /// stands beside the button over the fewest texts, and never over a control.
     /// </summary>
     public bool Crowded { get; private set; }
+
+    /// <summary>Whether the tag that shows stands on its card's own foot (<see cref="ChooseTagPlace"/>).</summary>
+    public bool OnOwnFoot { get; private set; }
 
     /// <summary>Whether a tag in the area, so far off its button, stands where it would not read as the button's by itself.</summary>
     bool StandsOff(Clearance under, Rect area, float off) =>
@@ -465,7 +473,36 @@ public sealed class ButtonLook(
             var chosen = Clearance.Best(readable.Select(place => (under, place.Item.Area)));
             return readable[chosen].Index;
         }
+        // A card among cards of its kind (a shop's goods in their grid) has nowhere beside it that is not another's:
+        // its reason then stands on the card's own foot, inside what shows of it.
+        if (face.Height > CardHeight)
+            return OnOwnCard;
         return Clearance.Best(places.Select(place => (under, place.Area)));
+    }
+
+    /// <summary>What <see cref="ChooseTagPlace"/> gives for a card that keeps its reason on its own foot.</summary>
+    const int OnOwnCard = -2;
+
+    /// <summary>Interface units: the tallest face that is still a button and not a card.</summary>
+    const float CardHeight = 100;
+
+    /// <summary>
+    /// Where the tag stands on the card's own foot, in the shape that fits what shows of the card, the widest first, and
+    /// whether one fits.
+    /// </summary>
+    ((float Wrap, Vector2 Size, bool Orphan) Shape, Vector2 At)? OnFoot(
+        List<(float Wrap, Vector2 Size, bool Orphan)> shapes
+    )
+    {
+        var face = FaceBox();
+        // What shows of it: its list's view cuts it.
+        for (var above = Node; above != null; above = above.Parent)
+            if (above.Get<Mask>() is var mask && mask != null && mask.IsRunning && mask.Region.Area is { } view)
+                face = face.Intersect(view);
+        foreach (var shape in shapes)
+            if (shape.Size.X <= face.Width - 2 * LockTagGap && shape.Size.Y <= face.Height / 2)
+                return (shape, new(face.Center.X, face.Min.Y + LockTagGap + shape.Size.Y / 2));
+        return null;
     }
 
     /// <summary>

@@ -324,17 +324,23 @@ public sealed class Clearance
     /// tag reads as theirs: wholly on any (a panel, a card, a well, a row's frame), or for the most part on one that
     /// gathers things of its own (a panel, a window, a card).
     /// </summary>
-    public bool OnOthersFrame(Rect area, Rect own) =>
-        _frames.Any(frame =>
-            !Holds(frame.Face.Grown(EvenSize), own)
-            && (
-                Holds(frame.Face, area)
-                || Gathers(frame)
-                    && frame.Face.Intersect(area) is { IsEmpty: false } part
-                    && part.Width * part.Height * 2 > area.Width * area.Height
-            )
-            && Mask.Shows(frame.Node, frame.Face.Intersect(area).Center)
-        );
+    public bool OnOthersFrame(Rect area, Rect own) => OthersFrame(area, own) != null;
+
+    /// <summary>The frame of <see cref="OnOthersFrame"/>, or null.</summary>
+    public Thing? OthersFrame(Rect area, Rect own) =>
+        _frames
+            .Cast<Thing?>()
+            .FirstOrDefault(found =>
+                found is { } frame
+                && !Holds(frame.Face.Grown(EvenSize), own)
+                && (
+                    Holds(frame.Face, area)
+                    || Gathers(frame)
+                        && frame.Face.Intersect(area) is { IsEmpty: false } part
+                        && part.Width * part.Height * 2 > area.Width * area.Height
+                )
+                && Mask.Shows(frame.Node, frame.Face.Intersect(area).Center)
+            );
 
     /// <summary>How much of the area, in square units, lies on frames that gather things of their own and do not hold the named face.</summary>
     public float OnOthersArea(Rect area, Rect own) =>
