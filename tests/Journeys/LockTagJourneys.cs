@@ -22,12 +22,34 @@ public sealed class LockTagJourneys
     [InlineData("tower floor")]
     [InlineData("bag compose")]
     [InlineData("epic quest")]
+    [InlineData("festival all-clear")]
+    [InlineData("guide page")]
+    [InlineData("rumble chest")]
+    [InlineData("vigil chest")]
+    [InlineData("stage auto-repeat under the tutorial")]
+    [InlineData("guild quest rewards")]
     public void A_lock_s_tag_shows_on_hover_and_hides_nothing_where_room_is_short(string where)
     {
-        var account = where is "side menu" or "side menu market" or "vigil" ? Account.AfterTutorial : Account.Veteran;
-        using var game = Game.Start(account).EnterLobby();
+        var account = where switch
+        {
+            "side menu" or "side menu market" or "vigil" => Account.AfterTutorial,
+            "stage auto-repeat under the tutorial" => Account.New,
+            "guild quest rewards" => Account.GuildMaster,
+            _ => Account.Veteran,
+        };
+        using var game = Game.Start(account);
+        if (account == Account.New)
+            game.LogIn().Click("Skip");
+        else
+            game.EnterLobby();
         var (button, told) = where switch
         {
+            "festival all-clear" => (FestivalAllClear(game), null),
+            "guide page" => (GuidePage(game), game.Ask(() => Texts.GuideQuest.LevelLocked)),
+            "rumble chest" => (RumbleChest(game), game.Ask(() => Texts.Gloval.ClaimAtCount(5))),
+            "vigil chest" => (VigilChest(game), (string?)null),
+            "stage auto-repeat under the tutorial" => (SecondStageUnderTheFinger(game), null),
+            "guild quest rewards" => (GuildQuestRewards(game), null),
             "maze floor" => (Empty(game, UI_InfoType.MazeStageInfoEnter), game.Ask(() => Texts.PopUp.PartyNotReady)),
             "trial" or "trial auto-repeat" => (
                 Empty(game, UI_InfoType.StageInfoEnter, DungeonType.HardShip) is var start && where == "trial"
@@ -48,7 +70,7 @@ public sealed class LockTagJourneys
         if (where != "tower floor")
             game.Until(() => Shut(button) != null).Hover(button);
         game.Until(() => Shut(button) is var look && look != null && look.LockTag != null);
-        var reason = game.Ask(() => Shut(button)!.LockMessage!);
+        var reason = game.Ask(() => Shut(button)!.LockMessage ?? Shut(button)!.OwnLockMessage!);
         Assert.Equal(told ?? reason, reason);
         // Wrapped, the tag's text breaks its lines where the reason had spaces.
         Assert.Equal(
@@ -58,7 +80,8 @@ public sealed class LockTagJourneys
         var lines = game.Ask(() => Shut(button)!.LockTag!.Node.GetInChildren<RPGTextMesh>()!.PlainText).Split('\n');
         Assert.True(lines.Length == 1 || lines[^1].Trim().Contains(' '), $"\"{lines[^1]}\" stands alone on its line.");
         game.Shot($"lock-tag-{where.Replace(' ', '-')}");
-        Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
+        var faults = game.Ask(() => LayoutFaults.LockTagsOver().ToArray());
+        Assert.True(faults.Length == 0, string.Join("\n", faults));
     }
 
     /// <summary>
@@ -130,7 +153,9 @@ public sealed class LockTagJourneys
             var board = Kit.Screen(
                 Kit.Panel((420, 260), Kit.Button("Shut", 200, 60).Anchor(Edge.Bottom, y: 20)).Named("Frame"),
                 Kit.Plate(Skin.Rounded, (100, 22)).Tinted(Theme.Bad).Named("Badge").At(0, 190),
-                Kit.Icon(Skin.NewMark, 20).Named("Dot").At(300, 0)
+                Kit.Icon(Skin.NewMark, 20).Named("Dot").At(300, 0),
+                Kit.Button("Other", 60, 60).At(-200, -80),
+                Kit.Button("Cover", 160, 60).At(-430, 100).InFront(UIDepth.TopBar - UIDepth.LockTag + 20)
             );
             UIManager.instance.Node.With(board.InFront(-UIDepth.TopBar + 10).Named("TagBoard"));
             Shut().SetLocked("Shut for a test of what a tag may hide.");
@@ -147,11 +172,43 @@ public sealed class LockTagJourneys
                 (new(300, 0), "covers the mark"),
                 (new(900, 0), "runs out of the window"),
                 (new(-450, -250), "and does not point at it"),
+                // Where the Cover button, drawn in front, hides it.
+                (new(-430, 100), "lies beneath Button \"Cover\""),
             }
         )
             Assert.Contains(game.Ask(() => TagFaultsAt(spot)), found => found.Contains(fault));
+        // Off to the left of the button, pointing at it with the Other button between: its point meets Other first.
+        Assert.Contains(
+            game.Ask(PointedPastOther),
+            found => found.Contains("points nearer Button \"Other\" than its button")
+        );
+
+        // A step's chest that tells why it cannot be claimed yet but is drawn as a ready one.
+        game.Do(() => Find("Other")!.SetOwnLock("Not yet."));
+        Assert.Contains(
+            game.Ask(() => LayoutFaults.LockTagsOver().ToArray()),
+            found => found.Contains("wears no lock")
+        );
+        game.Do(() => Find("Other")!.SetOwnLock("Not yet.", wearsLock: true));
+        Assert.DoesNotContain(
+            game.Ask(() => LayoutFaults.LockTagsOver().ToArray()),
+            found => found.Contains("wears no lock")
+        );
 
         static ButtonLook Shut() => Find("Shut")!;
+
+        // The tag moved left of Other, its nib on its right edge, towards Other and the button beyond it.
+        static string[] PointedPastOther()
+        {
+            var tag = Shut().LockTag!;
+            var other = Find("Other")!.Node.Require<Button>().Collider.Bounds;
+            var left = other.Center.X - other.Size.X / 2 - 10;
+            tag.Node.Position = new(left - tag.Size.X / 2, other.Center.Y, tag.Node.Position.Z);
+            var nib = tag.Node.GetAllInChildren<SlicedSprite>(includeInactive: true).Single(plate => plate != tag);
+            nib.Node.SetActive(true);
+            nib.Node.LocalPosition = new(tag.Size.X / 2, 0, 0.1f);
+            return [.. LayoutFaults.LockTagsOver()];
+        }
 
         // The tag moved over a spot of the board.
         static string[] TagFaultsAt(Vector2 spot)
@@ -192,8 +249,66 @@ public sealed class LockTagJourneys
                 .Single(look => look is { Caption.PlainText: "Move here" })!;
     }
 
-    /// <summary>The button of that name or caption, while it wears its lock.</summary>
-    static ButtonLook? Shut(string name) => Find(name) is var look && look != null && look.IsLocked ? look : null;
+    /// <summary>The button of that name or caption, while it wears its lock or tells why its own lock is shut.</summary>
+    static ButtonLook? Shut(string name) =>
+        Find(name) is var look && look != null && (look.IsLocked || look.OwnLockMessage != null) ? look : null;
+
+    /// <summary>Festival Days' claim for all its quests, shut while they are not all done, below the list of quests.</summary>
+    static string FestivalAllClear(Game game)
+    {
+        game.Click("Events").Until(UI_InfoType.UI_Event_EventMain).Click("Festival Days");
+        return "AllClear";
+    }
+
+    /// <summary>The guide's second page, shut while the first page's first quest is not done: a tab among tabs.</summary>
+    static string GuidePage(Game game)
+    {
+        game.Do(() => UIManager.instance.addLinkUIMenu(UI_InfoType.UI_GuideQuest)).Until(UI_InfoType.UI_GuideQuest);
+        return game.Ask(() => Texts.GuideQuest.Apprentice);
+    }
+
+    /// <summary>The rumble's first daily challenge chest, its count of battles not reached: among its neighbours' chests.</summary>
+    static string RumbleChest(Game game)
+    {
+        game.Click("Dungeons").Until(UI_InfoType.OperationUI).Click("Rumble").Until(UI_InfoType.UI_GrandRumble);
+        return "Chest1";
+    }
+
+    /// <summary>The Vigil's first daily step chest, no defence won today.</summary>
+    static string VigilChest(Game game)
+    {
+        game.Click("EventDungeon").Until(UI_InfoType.DungeonUI);
+        return "VigilReward1";
+    }
+
+    /// <summary>
+    /// A new player's second stage, its entry opened as the tutorial leads there, its finger on the party's editor: the
+    /// tutorial raises that button over its shade, and the stage's Auto-repeat, shut before the first win, stands in a
+    /// crowded corner beside Start.
+    /// </summary>
+    static string SecondStageUnderTheFinger(Game game)
+    {
+        game.FollowFinger(() =>
+            StoryManager.instance.subData is { kind: STORYKIND.TUTO_BTN, BtnIdx: TUTO_BTN.SET_PARTY_BTN }
+            && Newcomer.Finger != null
+            && UIManager.instance.NowKind == UI_InfoType.StageInfoEnter
+            && !UIManager.instance.GetLoadingUIActive()
+        );
+        return "Auto-repeat";
+    }
+
+    /// <summary>The guild home's first step of the daily guild quest whose count is short: its Rewards wears the lock.</summary>
+    static string GuildQuestRewards(Game game)
+    {
+        (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild").Until(UI_InfoType.UI_GuildMain);
+        return game.Until(() => ShutStep() != null).Ask(() => ShutStep()!);
+
+        static string? ShutStep() =>
+            Enumerable
+                .Range(1, 3)
+                .Select(step => $"DailyStep{step}")
+                .FirstOrDefault(step => Find(step) is { IsLocked: true });
+    }
 
     /// <summary>The button in sight of that name or caption.</summary>
     static ButtonLook? Find(string name) =>

@@ -25,11 +25,14 @@ public static class DailySteps
     /// A step's claim button: its face, and, while it cannot be claimed, its lock with why under the pointer (taken
     /// already, or waiting for the step before it); a press on it then does nothing.
     /// </summary>
-    /// <param name="chest">The step's chest: while the count is short of the step's goal, the claim button is hidden and
-    /// the pointer over the chest says what the claim waits for; its press still shows what the step gives.</param>
+    /// <param name="chest">The step's chest: while the count is short of the step's goal, the claim button is hidden, the
+    /// chest wears the lock and the pointer over it says what the claim waits for; its press still shows what the step
+    /// gives.</param>
     public static void ShowClaim(UIBtn button, UIBtn chest, int goal, bool reached, bool taken, bool waiting)
     {
-        chest.SetOwnLock(reached || taken ? null : new EntryLock(Texts.Gloval.ClaimAtCount(goal)));
+        // The chest wears the lock while the count is short, as every shut control does: drawn as for a ready one, it
+        // offered a claim that was not there.
+        chest.SetOwnLock(reached || taken ? null : new EntryLock(Texts.Gloval.ClaimAtCount(goal)), wearsLock: true);
         button.Face.SetSprite(ClaimButton(taken, waiting));
         button.SetLocked(
             taken ? new EntryLock(Texts.Gloval.RewardClaimed)

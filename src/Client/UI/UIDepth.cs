@@ -24,6 +24,9 @@ public static class UIDepth
     public const float PowerChange = -2520;
     public const float Banner = -3000;
     public const float Toast = -3500;
+
+    /// <summary>A shut button's reason, under the pointer: over everything on its screen, a tutorial's hand among it.</summary>
+    public const float LockTag = -3550;
     public const float Connecting = -3600;
     public const float Nearest = -4000;
 

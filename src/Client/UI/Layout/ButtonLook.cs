@@ -46,7 +46,7 @@ public sealed class ButtonLook(
         Button.Enabled = available;
         var grey = !available || IsLocked;
         if (icon != null)
-            icon.SharedMaterial = grey ? Material.Grey : Material.Sprite;
+            icon.SharedMaterial = grey || OwnLockSign != null ? Material.Grey : Material.Sprite;
         if (face != null)
             face.SetSprite(grey ? Skin.Disabled : _faceWhenAvailable);
     }
@@ -69,24 +69,11 @@ public sealed class ButtonLook(
         // Unlocked, it shows what it showed before: a button made unavailable meanwhile stays grey.
         var grey = locked || !Button.Enabled;
         if (icon != null)
-            icon.SharedMaterial = grey ? Material.Grey : Material.Sprite;
+            icon.SharedMaterial = grey || OwnLockSign != null ? Material.Grey : Material.Sprite;
         if (face != null)
             face.SetSprite(grey ? Skin.Disabled : _faceWhenAvailable);
         if (_lockSign == null)
-        {
-            var (middle, size) =
-                lockOnIcon && icon != null
-                    ? (icon.Node.LocalPosition.XY(), icon.Size)
-                    : (Vector2.Zero, Button.Collider.Size.XY());
-            body.Holding(
-                _lockSign = Kit.Icon(Icons.Lock, LockSide)
-                    .At(
-                        middle.X + size.X / 2 - LockSide / 2 + LockOverhang,
-                        middle.Y + size.Y / 2 - LockSide / 2 + LockOverhang
-                    )
-                    .InFront(0.5f)
-            );
-        }
+            body.Holding(_lockSign = MakeLockSign());
         _lockSign.Node.SetActive(locked);
         MakeWayForLock(locked);
         // A pointer that rests on the button as the lock comes on, or as its reason changes, reads it at once: the hover
@@ -99,13 +86,43 @@ public sealed class ButtonLook(
     /// Why a row that draws its own lock (a shade and a lock of its own size) is shut, or null while it is open: the
     /// pointer over it shows why, as over a kit lock, and its press does what its row's rule says.
     /// </summary>
-    public void SetOwnLock(string? why)
+    /// <param name="wearsLock">Whether the button wears the kit's lock in its corner, and its picture greys, while the
+    /// reason stands: for a button that draws no lock of its own (a chest whose press shows what it holds).</param>
+    public void SetOwnLock(string? why, bool wearsLock = false)
     {
         _ownLockMessage = why;
+        if (wearsLock || _ownLockSign != null)
+        {
+            var shown = wearsLock && why != null;
+            if (_ownLockSign == null)
+                body.Holding(_ownLockSign = MakeLockSign());
+            _ownLockSign.Node.SetActive(shown);
+            if (icon != null)
+                icon.SharedMaterial = shown || IsLocked || !Button.Enabled ? Material.Grey : Material.Sprite;
+        }
         ShowLockTag(Button.IsHovered && Reason != null);
     }
 
     string? _ownLockMessage;
+    Sprite? _ownLockSign;
+
+    /// <summary>The lock that <see cref="SetOwnLock"/> puts in the corner of a button that draws none, while it shows.</summary>
+    public Sprite? OwnLockSign => _ownLockSign != null && _ownLockSign.Node.IsActiveSelf ? _ownLockSign : null;
+
+    /// <summary>A lock over the corner of the button's area, or of its icon where the lock sits on the icon.</summary>
+    Sprite MakeLockSign()
+    {
+        var (middle, size) =
+            lockOnIcon && icon != null
+                ? (icon.Node.LocalPosition.XY(), icon.Size)
+                : (Vector2.Zero, Button.Collider.Size.XY());
+        return Kit.Icon(Icons.Lock, LockSide)
+            .At(
+                middle.X + size.X / 2 - LockSide / 2 + LockOverhang,
+                middle.Y + size.Y / 2 - LockSide / 2 + LockOverhang
+            )
+            .InFront(0.5f);
+    }
 
     /// <summary>Why the row's own lock is shut, while it says so (<see cref="SetOwnLock"/>), else null.</summary>
     public string? OwnLockMessage => _ownLockMessage;
@@ -209,6 +226,9 @@ public sealed class ButtonLook(
     /// </summary>
     const float LockTagDetour = 120;
 
+    /// <summary>Square units of a tag over other things' panels and cards that count as even when places are weighed.</summary>
+    const float OthersAreaStep = 400;
+
     /// <summary>The side of the square that, turned on its corner, makes the point on a far tag's edge.</summary>
     const float LockNibSide = 16;
 
@@ -239,14 +259,18 @@ public sealed class ButtonLook(
     /// nothing but the plates it lies wholly on;</item>
     /// <item>the same, over pictures that do not read (a figure, an ornament), never a text, a control, its icon, a
     /// badge, a mark or across a frame's edge;</item>
+    /// <item>within the same reach over ground that does not read, across as few frames' edges as may be, never a
+    /// window's;</item>
     /// <item>further off, where it hides nothing (in line with the button, then anywhere on the screen), nearest, each
     /// other control on its way to the button, and another control standing nearer it than its own, counting as
     /// <see cref="LockTagDetour"/> further; it then points at its button with a nib on its edge.</item>
     /// </list>
-    /// Where every place hides something it takes the one that crosses the fewest frames' edges, and of those the one
-    /// that hides least, the nearest where they are even; never the button itself, for the tag tells of the button and
-    /// must leave its caption and lock to be read. Its plate is opaque. It stands on the interface's root, so that no
-    /// mask of the button's list cuts it.
+    /// The last two refuse a place that reads as another's: wholly on a frame or in a list's row that is not the
+    /// button's, nearer a control of its kind, or with a nib that meets another control first. Where every place hides
+    /// something it takes the one within reach that hides no control and fewest texts, else the one that crosses the
+    /// fewest frames' edges and hides least; never the button itself, for the tag tells of the button and must leave its
+    /// caption and lock to be read. Its plate is opaque. It stands on the interface's root, so that no mask of the
+    /// button's list cuts it, in front of all the screen shows.
     /// </summary>
     void ShowLockTag(bool shown)
     {
@@ -275,7 +299,10 @@ public sealed class ButtonLook(
         }
         _lockTagText!.Text = reason;
         var at = Node.Position;
-        _lockTag.Node.Position = new(at.X, at.Y, at.Z - 6);
+        // In front of all that its screen shows, a control raised by a tutorial, its hand and its shade among it: where
+        // it stood by its button, a control nearer than the button lay over it and hid it.
+        var depth = root.Position.Z + UIDepth.LockTag;
+        _lockTag.Node.Position = new(at.X, at.Y, depth);
         var under = Clearance.Under(_lockTag.Node, Clearance.Large.Surfaces);
         var shapes = s_lockTagWidths.Select(TagShape).DistinctBy(shape => shape.Size).ToList();
         // A word alone on the last line reads as cut off: such a wrap is none where another serves.
@@ -294,16 +321,17 @@ public sealed class ButtonLook(
             places.Select(place => (Rect.Around(place.At, place.Shape.Size), place.Off)).ToList()
         );
         // A button as large as the screen leaves no place beside it: the tag stands on its middle.
-        var best = chosen < 0 ? (Shape: shapes[0], Place: at.XY()) : (places[chosen].Shape, Place: places[chosen].At);
+        var best =
+            chosen == OnOwnCard && OnFoot(shapes) is var (foot, spot) ? (Shape: foot, Place: spot)
+            : chosen < 0 ? (Shape: shapes[0], Place: at.XY())
+            : (places[chosen].Shape, Place: places[chosen].At);
+        OnOwnFoot = chosen == OnOwnCard;
         _lockTagText.DrawSize = new(best.Shape.Wrap, 0);
         _lockTag.Size = best.Shape.Size;
-        _lockTag.Node.Position = new(best.Place, at.Z - 6);
+        _lockTag.Node.Position = new(best.Place, depth);
         var area = Rect.Around(best.Place, best.Shape.Size);
-        PointNib(
-            area,
-            own,
-            chosen >= 0 && (places[chosen].Off > LockTagReach || under.NearerThan(area, FaceBox(), Node) != null)
-        );
+        PointNib(area, own, chosen >= 0 && StandsOff(under, area, places[chosen].Off));
+        Crowded |= OnOwnFoot;
         _lockTag.Node.SetActive(true);
         (_tagFor, _tagCarried) = (at, false);
     }
@@ -348,10 +376,24 @@ public sealed class ButtonLook(
     Rect OwnBox()
     {
         var button = FaceBox();
-        if (_lockSign != null && _lockSign.IsRunning)
-            button = button.Union(Rect.Around(_lockSign.WorldBounds.Center.XY(), _lockSign.WorldBounds.Size.XY()));
+        foreach (var sign in new[] { _lockSign, _ownLockSign })
+            if (sign != null && sign.IsRunning)
+                button = button.Union(Rect.Around(sign.WorldBounds.Center.XY(), sign.WorldBounds.Size.XY()));
         return button;
     }
+
+    /// <summary>
+    /// Whether the tag that shows found no place that hides nothing and reads as its button's, near or far: it then
+    /// stands beside the button over the fewest texts, and never over a control.
+    /// </summary>
+    public bool Crowded { get; private set; }
+
+    /// <summary>Whether the tag that shows stands on its card's own foot (<see cref="ChooseTagPlace"/>).</summary>
+    public bool OnOwnFoot { get; private set; }
+
+    /// <summary>Whether a tag in the area, so far off its button, stands where it would not read as the button's by itself.</summary>
+    bool StandsOff(Clearance under, Rect area, float off) =>
+        off > LockTagReach || under.NearerThan(area, FaceBox(), Node) != null;
 
     /// <summary>
     /// Of the places (nearest first, with how far off the button each stands), the one the tiers of
@@ -359,7 +401,17 @@ public sealed class ButtonLook(
     /// </summary>
     int ChooseTagPlace(Clearance under, Rect own, List<(Rect Area, float Off)> places)
     {
-        bool Owned(Rect area) => under.NearerThan(area, FaceBox(), Node) == null;
+        Crowded = false;
+        var face = FaceBox();
+        bool Owned(Rect area) => under.NearerThan(area, face, Node) == null;
+        // Read as another control's: wholly on a frame or in a list's row that is not the button's, nearer a control of
+        // the button's kind (another Claim, another tab) than the button, or with a point that meets another control
+        // before its own.
+        bool Others(Rect area, float off) =>
+            under.OnOthersFrame(area, face)
+            || under.InOthersRow(area, face)
+            || under.NearerOfKind(area, face, Node) != null
+            || StandsOff(under, area, off) && under.AheadOfNib(NibOf(area, own), own, Node) != null;
         var overPictures = -1;
         foreach (var (index, (area, off)) in places.Index())
         {
@@ -374,45 +426,131 @@ public sealed class ButtonLook(
         }
         if (overPictures >= 0)
             return overPictures;
-        // Further off: of the free places, the nearest by a measure that counts each other control on the way to the
-        // button, and another control standing nearer the tag than its own, as so much further.
+        // Beside the button over ground that does not read, a panel's face or a picture, across as few frames' edges as
+        // may be: a tag there still reads as the button's, where one far off, over the next panel, reads as another's.
+        // Least of it over other things' panels and cards, then across fewest edges.
+        var (beside, fewest) = (-1, (Others: float.MaxValue, Frames: int.MaxValue));
+        foreach (var (index, (area, off)) in places.Index())
+        {
+            if (off > LockTagReach)
+                break;
+            if (under.HidesReading(area) || under.CrossesWindow(area) || Others(area, off))
+                continue;
+            var cost = (
+                Others: MathF.Round(under.OnOthersArea(area, face) / OthersAreaStep),
+                Frames: under.FramesCrossed(area)
+            );
+            if (cost.Others < fewest.Others || cost.Others == fewest.Others && cost.Frames < fewest.Frames)
+                (beside, fewest) = (index, cost);
+        }
+        if (beside >= 0)
+            return beside;
+        // Further off: of the free places that read as nobody else's, the nearest by a measure that counts each other
+        // control on the way to the button, and another control standing nearer the tag than its own, as so much further.
         var (free, least) = (-1, float.MaxValue);
         foreach (var (index, (area, off)) in places.Index())
         {
             if (off >= least)
                 break;
-            if (under.Covers(area))
+            if (under.Covers(area) || Others(area, off))
                 continue;
             var cost = off + LockTagDetour * (under.InTheWay(area, own, Node) + (Owned(area) ? 0 : 1));
             if (cost < least)
                 (free, least) = (index, cost);
         }
-        return free >= 0 ? free : Clearance.Best(places.Select(place => (under, place.Area)));
+        if (free >= 0)
+            return free;
+        // Nowhere free: beside the button, where it reads as the button's and hides no control, the place that hides
+        // fewest texts, then crosses fewest frames' edges; else, of the places that read as the button's, the one that
+        // hides least; else of all.
+        var (near, hidden) = (-1, (Reading: int.MaxValue, Frames: int.MaxValue));
+        foreach (var (index, (area, off)) in places.Index())
+        {
+            if (off > LockTagReach)
+                break;
+            if (under.HidesControl(area) || under.CrossesWindow(area) || Others(area, off))
+                continue;
+            var cost = (Reading: under.ReadingHidden(area), Frames: under.FramesCrossed(area));
+            if (cost.Reading < hidden.Reading || cost.Reading == hidden.Reading && cost.Frames < hidden.Frames)
+                (near, hidden) = (index, cost);
+        }
+        Crowded = true;
+        if (near >= 0)
+            return near;
+        var readable = places.Index().Where(place => !Others(place.Item.Area, place.Item.Off)).ToList();
+        if (readable.Count > 0)
+        {
+            var chosen = Clearance.Best(readable.Select(place => (under, place.Item.Area)));
+            return readable[chosen].Index;
+        }
+        // A card among cards of its kind (a shop's goods in their grid) has nowhere beside it that is not another's:
+        // its reason then stands on the card's own foot, inside what shows of it.
+        if (face.Height > CardHeight)
+            return OnOwnCard;
+        return Clearance.Best(places.Select(place => (under, place.Area)));
+    }
+
+    /// <summary>What <see cref="ChooseTagPlace"/> gives for a card that keeps its reason on its own foot.</summary>
+    const int OnOwnCard = -2;
+
+    /// <summary>Interface units: the tallest face that is still a button and not a card.</summary>
+    const float CardHeight = 100;
+
+    /// <summary>
+    /// Where the tag stands on the card's own foot, in the shape that fits what shows of the card, the widest first, and
+    /// whether one fits.
+    /// </summary>
+    ((float Wrap, Vector2 Size, bool Orphan) Shape, Vector2 At)? OnFoot(
+        List<(float Wrap, Vector2 Size, bool Orphan)> shapes
+    )
+    {
+        var face = FaceBox();
+        // What shows of it: its list's view cuts it.
+        for (var above = Node; above != null; above = above.Parent)
+            if (above.Get<Mask>() is var mask && mask != null && mask.IsRunning && mask.Region.Area is { } view)
+                face = face.Intersect(view);
+        foreach (var shape in shapes)
+            if (shape.Size.X <= face.Width - 2 * LockTagGap && shape.Size.Y <= face.Height / 2)
+                return (shape, new(face.Center.X, face.Min.Y + LockTagGap + shape.Size.Y / 2));
+        return null;
     }
 
     /// <summary>
-    /// Shows the nib on the tag's edge that faces the button, level with the button's middle as far as the edge runs, or
-    /// at the corner towards a button that stands off both ways; or hides it for a tag that stands where it reads as
-    /// the button's.
+    /// Where the nib stands on the tag's edge that faces the button, level with the button's middle as far as the edge
+    /// runs, or at the corner towards a button that stands off both ways, with the way it points, in the tag's space.
+    /// </summary>
+    static (Vector2 At, Vector2 Towards) NibSpot(Rect tag, Rect own)
+    {
+        var (before, after) = (own.Min - tag.Max, tag.Min - own.Max);
+        var apart = Vector2.Max(Vector2.Max(before, after), Vector2.Zero);
+        var (half, middle) = (tag.Size / 2, own.Center - tag.Center);
+        var along = Vector2.Clamp(middle, -half + new Vector2(LockNibSide), half - new Vector2(LockNibSide));
+        var (signX, signY) = (MathF.CopySign(1, middle.X), MathF.CopySign(1, middle.Y));
+        // A button off both ways is pointed at from the corner towards it, one straight off an edge from that edge.
+        if (apart.X > 0 && apart.Y > 0)
+            return (
+                new(signX * (half.X - LockNibCorner), signY * (half.Y - LockNibCorner)),
+                Vector2.Normalize(new(signX, signY))
+            );
+        return apart.X > apart.Y
+            ? (new(signX * half.X, along.Y), new(signX, 0))
+            : (new(along.X, signY * half.Y), new(0, signY));
+    }
+
+    /// <summary>The nib's point on the screen, with the way it points, for a tag in the area.</summary>
+    static (Vector2 At, Vector2 Towards) NibOf(Rect tag, Rect own) =>
+        NibSpot(tag, own) is var (at, towards) ? (tag.Center + at, towards) : default;
+
+    /// <summary>
+    /// Shows the nib on the tag's edge that faces the button (<see cref="NibSpot"/>), or hides it for a tag that stands
+    /// where it reads as the button's.
     /// </summary>
     void PointNib(Rect tag, Rect own, bool shown)
     {
         _lockNib!.Node.SetActive(shown);
         if (!shown)
             return;
-        var (before, after) = (own.Min - tag.Max, tag.Min - own.Max);
-        var apart = Vector2.Max(Vector2.Max(before, after), Vector2.Zero);
-        var (half, middle) = (tag.Size / 2, own.Center - tag.Center);
-        var along = Vector2.Clamp(middle, -half + new Vector2(LockNibSide), half - new Vector2(LockNibSide));
-        var corner = new Vector2(
-            MathF.CopySign(half.X - LockNibCorner, middle.X),
-            MathF.CopySign(half.Y - LockNibCorner, middle.Y)
-        );
-        // A button off both ways is pointed at from the corner towards it, one straight off an edge from that edge.
-        var at =
-            apart.X > 0 && apart.Y > 0 ? corner
-            : apart.X > apart.Y ? new Vector2(MathF.CopySign(half.X, middle.X), along.Y)
-            : new Vector2(along.X, MathF.CopySign(half.Y, middle.Y));
+        var (at, _) = NibSpot(tag, own);
         _lockNib.Node.LocalPosition = new(at.X, at.Y, 0.1f);
     }
 
@@ -631,8 +769,8 @@ public static class ButtonParts
         public bool IsLocked => btn.uiBtn.IsLocked;
 
         /// <summary>Tells why under the pointer while the row's own lock shows (<see cref="ButtonLook.SetOwnLock"/>).</summary>
-        public void SetOwnLock(EntryLock? entryLock) =>
-            btn.uiBtn.Node.Require<ButtonLook>().SetOwnLock(entryLock?.Message);
+        public void SetOwnLock(EntryLock? entryLock, bool wearsLock = false) =>
+            btn.uiBtn.Node.Require<ButtonLook>().SetOwnLock(entryLock?.Message, wearsLock);
     }
 
     extension(IReadOnlyList<Button> tabs)

@@ -71,6 +71,9 @@ public sealed class Clearance
     readonly List<Thing> _pictures = [];
     readonly List<Thing> _controls = [];
 
+    /// <summary>For a lock's tag, the rows of the lists in sight, each as the band its list gives it, cut to the view.</summary>
+    readonly List<Thing> _rows = [];
+
     /// <summary>For a passing notice, the top bar's controls and texts in sight, and the chat ticker's line that shows.</summary>
     readonly List<Thing> _bar = [];
 
@@ -146,6 +149,27 @@ public sealed class Clearance
                 && !IsLine(plate.WorldBounds.Size.XY())
             )
                 Add(clearance._frames, plate.Node, plate.WorldBounds, FaceOf(plate.WorldBounds), Kind.Frame);
+        if (near)
+            foreach (var list in Scenes.FindAll<UIScroll>())
+            {
+                if (!list.IsRunning || list.Content == null || list.Node.Get<Mask>() is not { Region.Area: { } view })
+                    continue;
+                for (var index = 0; index < list.Content.ChildCount; index++)
+                {
+                    var row = list.Content.Child(index);
+                    // A row's band: the list's pitch along it, the view's breadth (or the columns' pitch) across it.
+                    var band =
+                        list.Axis == Axis.Y
+                            ? new Vector2(list.m_nColumCnt > 1 ? list.m_ColumGap : view.Width, list.m_ListGap)
+                            : new Vector2(list.m_ListGap, list.m_nColumCnt > 1 ? list.m_ColumGap : view.Height);
+                    if (
+                        row.IsActive
+                        && Rect.Around(row.Position.XY(), band).Intersect(view) is { IsEmpty: false } seen
+                        && Seen(row, new Bounds(new(seen.Center, row.Position.Z), new(seen.Size, 0)))
+                    )
+                        clearance._rows.Add(new(row, seen, Kind.Frame));
+                }
+            }
         // The ticker's line stands in front of much of what it is laid over, a notice's place among it.
         var line = near ? null : TickerLine();
         if (line != null && line.Node.Layer == over.Layer)
@@ -244,6 +268,135 @@ public sealed class Clearance
         }
         return nearest;
     }
+
+    /// <summary>
+    /// The control of the same kind as the one named (the same caption, or a face of the same size: another Claim, another
+    /// tab, another chest) that stands nearer the area than that one does (<see cref="NearerThan"/>): a tag there reads
+    /// as that control's, whatever points at its own.
+    /// </summary>
+    public Thing? NearerOfKind(Rect area, Rect own, Node apart)
+    {
+        var caption = CaptionOf(apart);
+        var near = (Gap: Gap(area, own), Middle: Vector2.Distance(area.Center, own.Center));
+        foreach (var control in _controls)
+        {
+            if (control.Node.IsWithin(apart) || apart.IsWithin(control.Node) || Holds(control.Face, own))
+                continue;
+            var other = CaptionOf(control.Node);
+            var alike =
+                !string.IsNullOrEmpty(caption) && caption == other
+                || MathF.Abs(control.Face.Width - own.Width) <= EvenSize
+                    && MathF.Abs(control.Face.Height - own.Height) <= EvenSize;
+            if (!alike || !Mask.Shows(control.Node, control.Face.Center))
+                continue;
+            var gap = Gap(area, control.Face);
+            if (
+                gap < near.Gap - EvenGap
+                || gap <= near.Gap + EvenGap && Vector2.Distance(area.Center, control.Face.Center) < near.Middle
+            )
+                return control;
+        }
+        return null;
+    }
+
+    static string? CaptionOf(Node node) =>
+        node.Get<ButtonLook>() is var look && look != null && look.Caption != null ? look.Caption.PlainText : null;
+
+    /// <summary>Interface units within which two faces count as of one size.</summary>
+    const float EvenSize = 2;
+
+    /// <summary>
+    /// The control other than the one named that a tag's nib, at its point and pointing its way, meets before that one:
+    /// the nearest of those ahead of it, where it stands nearer the point than the named one's nearest edge.
+    /// </summary>
+    public Thing? AheadOfNib((Vector2 At, Vector2 Towards) nib, Rect own, Node apart)
+    {
+        var reach = Vector2.Distance(nib.At, Vector2.Clamp(nib.At, own.Min, own.Max));
+        Thing? ahead = null;
+        foreach (var control in _controls)
+        {
+            if (control.Node.IsWithin(apart) || apart.IsWithin(control.Node) || Holds(control.Face, own))
+                continue;
+            var nearest = Vector2.Clamp(nib.At, control.Face.Min, control.Face.Max);
+            var (way, far) = (nearest - nib.At, Vector2.Distance(nearest, nib.At));
+            if (far < reach && Vector2.Dot(way, nib.Towards) > 0 && Mask.Shows(control.Node, control.Face.Center))
+                (ahead, reach) = (control, far);
+        }
+        return ahead;
+    }
+
+    /// <summary>
+    /// Whether the area lies on a frame that does not hold the named face, another control's or another part's, where a
+    /// tag reads as theirs: wholly on any (a panel, a card, a well, a row's frame), or for the most part on one that
+    /// gathers things of its own (a panel, a window, a card).
+    /// </summary>
+    public bool OnOthersFrame(Rect area, Rect own) => OthersFrame(area, own) != null;
+
+    /// <summary>The frame of <see cref="OnOthersFrame"/>, or null.</summary>
+    public Thing? OthersFrame(Rect area, Rect own) =>
+        _frames
+            .Cast<Thing?>()
+            .FirstOrDefault(found =>
+                found is { } frame
+                && !Holds(frame.Face.Grown(EvenSize), own)
+                && (
+                    Holds(frame.Face, area)
+                    || Gathers(frame)
+                        && frame.Face.Intersect(area) is { IsEmpty: false } part
+                        && part.Width * part.Height * 2 > area.Width * area.Height
+                )
+                && Mask.Shows(frame.Node, frame.Face.Intersect(area).Center)
+            );
+
+    /// <summary>How much of the area, in square units, lies on frames that gather things of their own and do not hold the named face.</summary>
+    public float OnOthersArea(Rect area, Rect own) =>
+        _frames
+            .Where(frame => Gathers(frame) && !Holds(frame.Face.Grown(EvenSize), own))
+            .Select(frame => frame.Face.Intersect(area))
+            .Where(part => !part.IsEmpty)
+            .Sum(part => part.Width * part.Height);
+
+    /// <summary>A frame that gathers things of its own: a panel, a window, a menu's glass, a card.</summary>
+    static bool Gathers(Thing frame) =>
+        frame.Node.Get<Button>() != null
+        || frame.Node.Get<SlicedSprite>() is var plate
+            && plate != null
+            && plate.SpriteName is Skin.Panel or Skin.Dialog or Skin.Glass;
+
+    /// <summary>Whether the area lies wholly in a list's row that does not hold the named face.</summary>
+    public bool InOthersRow(Rect area, Rect own) => _rows.Any(row => Holds(row.Face, area) && !row.Face.Overlaps(own));
+
+    /// <summary>Whether the area hides a text, a control, a rule line, a mark or a control's picture: what reads.</summary>
+    public bool HidesReading(Rect area) =>
+        _things.Any(thing =>
+            thing.Face.Intersect(area) is { IsEmpty: false } meeting && Mask.Shows(thing.Node, meeting.Center)
+        );
+
+    /// <summary>How many texts, controls, rule lines, marks and controls' pictures the area hides.</summary>
+    public int ReadingHidden(Rect area) =>
+        _things.Count(thing =>
+            thing.Face.Intersect(area) is { IsEmpty: false } meeting && Mask.Shows(thing.Node, meeting.Center)
+        );
+
+    /// <summary>Whether the area hides a control, a mark or a control's picture: what a press or a glance takes as such.</summary>
+    public bool HidesControl(Rect area) =>
+        _things.Any(thing =>
+            thing.Kind is Kind.Control or Kind.Badge or Kind.Icon
+            && thing.Face.Intersect(area) is { IsEmpty: false } meeting
+            && Mask.Shows(thing.Node, meeting.Center)
+        );
+
+    /// <summary>Whether the area lies across the edge of an open popup's window.</summary>
+    public bool CrossesWindow(Rect area) =>
+        _frames.Any(frame =>
+            (frame.Node.Get<SlicedSprite>() is var plate && plate != null && plate.SpriteName == Skin.Dialog)
+            && Crosses(frame.Face, area)
+            && Mask.Shows(frame.Node, frame.Face.Intersect(area).Center)
+        );
+
+    /// <summary>How many frames' edges the area lies across.</summary>
+    public int FramesCrossed(Rect area) =>
+        _frames.Count(frame => Crosses(frame.Face, area) && Mask.Shows(frame.Node, frame.Face.Intersect(area).Center));
 
     /// <summary>Interface units within which two gaps count as even.</summary>
     const float EvenGap = 1;
