@@ -8,19 +8,25 @@ namespace Vantorel.Engine.Rendering.Drawing;
 partial class DrawList
 {
     /// <summary>The largest opaque areas of a frame that others are tested against; the rest hide nothing.</summary>
-    const int MostCovers = 64;
+    const int MostCovers = 256;
 
     /// <summary>A flat thing smaller than this many pixels is drawn whole wherever covers lie over it: cutting it costs more.</summary>
     const float LeastCut = 64 * 64;
 
     /// <summary>At most this many pieces are left of one quad that covers cut; past that it is drawn whole.</summary>
-    const int MostPieces = 96;
+    const int MostPieces = 384;
 
     /// <summary>
     /// How far in from its edges a cover is taken to hide, in pixels: a thing that ends on a cover's edge, or a piece cut
     /// there, reaches a little under the cover rather than leave a line of pixels that neither draws.
     /// </summary>
     const float CoverInset = 1f / 64;
+
+    /// <summary>
+    /// How far in from its edges a cover that reaches a plate's rim is taken to hide, in pixels: the rim's outer pixels may
+    /// be partly covered where the plate's picture was painted at a size between whole pixels.
+    /// </summary>
+    const float RimInset = 2;
 
     /// <summary>
     /// A text is set on whole pixels, and its glyphs on those they were painted for, after its box is known: each moves it
@@ -49,6 +55,7 @@ partial class DrawList
     void FindCovers(int first)
     {
         _covers.Clear();
+        Span<Rect> edges = stackalloc Rect[2];
         for (int at = Math.Max(first, 0); at < _cameras.Count; at++)
         {
             var camera = _cameras[at];
@@ -58,6 +65,7 @@ partial class DrawList
             var viewProjection = camera.View * camera.Projection;
             var picture = camera.PixelRect;
             bool upright = IsUpright(_view);
+            float perUnit = picture.Height / (2 * camera.HalfSizeAt(1).Y);
             for (int i = 0; i < _renderers.Count; i++)
             {
                 var (renderer, region) = _renderers[i];
@@ -65,27 +73,40 @@ partial class DrawList
                     region.Hole is not null
                     || !camera.Sees(renderer.Node.Layer)
                     || renderer.OpaqueArea is not { IsEmpty: false } area
-                    || WorldArea(renderer, area) is not var (low, high)
                 )
                     continue;
+                ulong key = SortKey(renderer) << IndexBits | (uint)i;
+                Add(renderer, region, area, key, CoverInset);
+                for (int edge = 0, count = renderer.OpaqueEdges(edges); edge < count; edge++)
+                    Add(renderer, region, edges[edge], key, RimInset);
+            }
+
+            void Add(Renderer renderer, ClipRegion region, Rect area, ulong key, float inset)
+            {
+                if (area.IsEmpty || WorldArea(renderer, area) is not var (low, high))
+                    return;
                 if (region.Area is { } clip)
                     (low, high) = (Vector2.Max(low, clip.Min), Vector2.Min(high, clip.Max));
                 if (low.X >= high.X || low.Y >= high.Y)
-                    continue;
+                    return;
                 if (
                     !ToPixels(viewProjection, picture, new(low, 0), out var pixelLow)
                     || !ToPixels(viewProjection, picture, new(high, 0), out var pixelHigh)
                 )
-                    continue;
+                    return;
                 var (from, to) = (Vector2.Min(pixelLow, pixelHigh), Vector2.Max(pixelLow, pixelHigh));
+                if (to.X - from.X <= 2 * inset || to.Y - from.Y <= 2 * inset)
+                    return;
+                // A cover cuts in world units; its inset, in pixels, is taken there too.
+                var worldInset = new Vector2((inset - CoverInset) / perUnit);
                 _covers.Add(
                     new(
                         at,
-                        SortKey(renderer) << IndexBits | (uint)i,
-                        from + new Vector2(CoverInset),
-                        to - new Vector2(CoverInset),
-                        upright ? low : default,
-                        upright ? high : default
+                        key,
+                        from + new Vector2(inset),
+                        to - new Vector2(inset),
+                        upright ? low + worldInset : default,
+                        upright ? high - worldInset : default
                     )
                 );
             }
