@@ -874,6 +874,85 @@ public class WindowTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// The interface's camera draws over a map that another camera shows from elsewhere: the map is drawn round the
+    /// interface's opaque plate, in pieces of its own image, and the picture is the one drawn whole.
+    /// </summary>
+    [WindowFact]
+    public void A_later_camera_s_opaque_plate_cuts_what_an_earlier_one_draws_and_the_picture_stays_the_same()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var window = new WindowHost("Test", 1280, 720);
+        var map = new Node { Position = new(3000, 500, -10) }.Add(
+            new Camera
+            {
+                Orthographic = true,
+                Background = Color.Blue,
+                CullingMask = 1 << 3,
+            }
+        );
+        var ground = new Node { Position = new(3000, 500, 5) }.Add(
+            new Sprite
+            {
+                Image = new SpriteImage("Shade", new(64, 64), Shaded),
+                Stretch = true,
+                Size = new(1400, 800),
+            }
+        );
+        ground.Node.Layer = 3;
+        new Node { Position = new(0, 0, -10) }.Add(
+            new Camera
+            {
+                Orthographic = true,
+                Depth = 1,
+                Clear = ClearMode.Depth,
+                CullingMask = ~(1 << 3),
+            }
+        );
+        var plate = new Node { Position = new(-100, 40, 0) }.Add(
+            new SlicedSprite
+            {
+                Image = new SpriteImage("Plate", new(48, 48), Cornered, new(16, 16, 16, 16)),
+                Size = new(500, 360),
+            }
+        );
+        var list = new DrawList();
+
+        var whole = Picture(opaque: false, out var all);
+        var drawn = Picture(opaque: true, out var cut);
+
+        Assert.True(drawn.SequenceEqual(whole), "The pictures differ.");
+        // The ground under the plate's middle, 468 by 328 pixels, but for the sliver that the pieces reach under its edges.
+        Assert.InRange(all.FlatPixels - cut.FlatPixels, 468 * 328 - 1000, 468 * 328);
+
+        Rgba[] Picture(bool opaque, out (double FlatPixels, int Solids, int Commands) load)
+        {
+            plate.IsOpaque = opaque;
+            list.Build();
+            load = FrameTraceStats.Of(list);
+            return window.Capture().Pixels;
+        }
+
+        static Rgba[] Shaded(int width, int height)
+        {
+            var pixels = new Rgba[width * height];
+            for (int i = 0; i < pixels.Length; i++)
+                pixels[i] = new((byte)(i % width * 255 / width), (byte)(i / width * 255 / height), 90, 255);
+            return pixels;
+        }
+
+        static Rgba[] Cornered(int width, int height)
+        {
+            var pixels = new Rgba[width * height];
+            for (int i = 0; i < pixels.Length; i++)
+            {
+                var (x, y) = (Math.Min(i % width, width - 1 - i % width), Math.Min(i / width, height - 1 - i / width));
+                pixels[i] = x + y < width / 6 ? default : new(40, 50, 90, 255);
+            }
+            return pixels;
+        }
+    }
+
     [WindowFact]
     public void Meshes_past_their_bound_on_the_card_let_go_of_those_drawn_longest_ago_and_come_back_as_they_were()
     {

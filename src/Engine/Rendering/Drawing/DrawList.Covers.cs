@@ -148,6 +148,14 @@ partial class DrawList
         return true;
     }
 
+    /// <summary>The world x and y that an upright orthographic camera shows at a pixel of its picture.</summary>
+    static Vector2 ToWorld(in Matrix4x4 fromClip, Rect picture, Vector2 pixel)
+    {
+        var clip = (pixel - picture.Min) / picture.Size * 2 - Vector2.One;
+        var world = Vector4.Transform(new Vector4(clip, 0, 1), fromClip);
+        return new Vector2(world.X, world.Y) / world.W;
+    }
+
     /// <summary>The pixels that a box in world space can reach in the camera's picture; false where a corner lies behind it.</summary>
     bool Reach(in Bounds box, in Matrix4x4 pose, in Matrix4x4 viewProjection, ref Vector2 low, ref Vector2 high)
     {
@@ -248,22 +256,28 @@ partial class DrawList
             return true;
         if ((high.X - low.X) * (high.Y - low.Y) < LeastCut || renderer.SharedMaterial.Shader != Shader.Sprite)
             return false;
+        // A later camera's covers cut too, where this one keeps world x and y upright: the interface over a map.
+        var toWorld = default(Matrix4x4);
+        bool across = _camera.Orthographic && IsUpright(_view) && Matrix4x4.Invert(viewProjection, out toWorld);
         foreach (ref readonly var cover in CollectionsMarshal.AsSpan(_covers))
-            if (
-                cover.Camera == _cameraAt
-                && cover.Key > key
-                && cover.WorldLow != cover.WorldHigh
-                && cover.Low.X < high.X
-                && cover.Low.Y < high.Y
-                && cover.High.X > low.X
-                && cover.High.Y > low.Y
-            )
-                _cuts.Add(
-                    (
-                        cover.WorldLow + new Vector2(CoverInset / _pixelsPerUnit),
-                        cover.WorldHigh - new Vector2(CoverInset / _pixelsPerUnit)
-                    )
-                );
+            if (cover.Low.X < high.X && cover.Low.Y < high.Y && cover.High.X > low.X && cover.High.Y > low.Y)
+            {
+                if (cover.Camera == _cameraAt && cover.Key > key && cover.WorldLow != cover.WorldHigh)
+                    _cuts.Add(
+                        (
+                            cover.WorldLow + new Vector2(CoverInset / _pixelsPerUnit),
+                            cover.WorldHigh - new Vector2(CoverInset / _pixelsPerUnit)
+                        )
+                    );
+                else if (cover.Camera > _cameraAt && across)
+                {
+                    var (a, b) = (
+                        ToWorld(toWorld, _camera.PixelRect, cover.Low),
+                        ToWorld(toWorld, _camera.PixelRect, cover.High)
+                    );
+                    _cuts.Add((Vector2.Min(a, b), Vector2.Max(a, b)));
+                }
+            }
         return false;
     }
 
