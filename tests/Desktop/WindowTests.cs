@@ -804,6 +804,155 @@ public class WindowTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A plate whose picture is opaque to its straight edges hides what lies under its rim between the corners as well as
+    /// under its middle: a card across the middle's edge, and the ground there, all but two pixels at the rim; what lies
+    /// across a corner is drawn.
+    /// </summary>
+    [WindowFact]
+    public void A_plate_opaque_to_its_edges_hides_what_lies_under_its_rim_and_the_picture_stays_the_same()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var window = new WindowHost("Test", 1280, 720);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true, Background = Color.Blue });
+        new Node { Position = new(0, 0, 5) }.Add(
+            new Sprite
+            {
+                Image = new SpriteImage("Shade", new(64, 64), Shaded),
+                Stretch = true,
+                Size = new(1280, 720),
+            }
+        );
+        var (middleOnly, toTheEdges) = (
+            new SpriteImage("Plate", new(48, 48), Cornered, new(16, 16, 16, 16)),
+            new SpriteImage("Plate", new(48, 48), Cornered, new(16, 16, 16, 16)) { IsOpaque = true }
+        );
+        // From -350 to 150 across and -140 to 220 up; its middle from -334 to 134 and -124 to 204.
+        var plate = new Node { Position = new(-100, 40, 0) }.Add(
+            new SlicedSprite { Image = middleOnly, Size = new(500, 360) }
+        );
+        Square(new(-345, 0, 45, 40), Color.Red, 3);
+        Square(new(-360, 200, 40, 40), Color.Yellow, 1);
+        Square(new(-400, -100, 200, 120), Color.White with { A = 0.4f }, -1);
+        var list = new DrawList();
+
+        var whole = Picture(middleOnly, opaque: false, out _);
+        var inside = Picture(middleOnly, opaque: true, out var middle);
+        var rim = Picture(toTheEdges, opaque: true, out var edges);
+
+        Assert.True(inside.SequenceEqual(whole), "The plate opaque in its middle changes the picture.");
+        Assert.True(rim.SequenceEqual(whole), "The plate opaque to its edges changes the picture.");
+        // The card, and the ground under the rim's four sides but for two pixels at the rim.
+        const int Hidden = 45 * 40 + 2 * (16 - 2) * 328 + 2 * (16 - 2) * 468;
+        Assert.InRange(middle.FlatPixels - edges.FlatPixels, Hidden - 300, Hidden + 300);
+
+        Rgba[] Picture(SpriteImage image, bool opaque, out (double FlatPixels, int Solids, int Commands) load)
+        {
+            (plate.Image, plate.IsOpaque) = (image, opaque);
+            list.Build();
+            load = FrameTraceStats.Of(list);
+            return window.Capture().Pixels;
+        }
+
+        static Rgba[] Shaded(int width, int height)
+        {
+            var pixels = new Rgba[width * height];
+            for (int i = 0; i < pixels.Length; i++)
+                pixels[i] = new((byte)(i % width * 255 / width), (byte)(i / width * 255 / height), 90, 255);
+            return pixels;
+        }
+
+        static Rgba[] Cornered(int width, int height)
+        {
+            var pixels = new Rgba[width * height];
+            for (int i = 0; i < pixels.Length; i++)
+            {
+                var (x, y) = (Math.Min(i % width, width - 1 - i % width), Math.Min(i / width, height - 1 - i / width));
+                pixels[i] = x + y < width / 6 ? default : new(40, 50, 90, (byte)(x == 0 || y == 0 ? 200 : 255));
+            }
+            return pixels;
+        }
+    }
+
+    /// <summary>
+    /// The interface's camera draws over a map that another camera shows from elsewhere: the map is drawn round the
+    /// interface's opaque plate, in pieces of its own image, and the picture is the one drawn whole.
+    /// </summary>
+    [WindowFact]
+    public void A_later_camera_s_opaque_plate_cuts_what_an_earlier_one_draws_and_the_picture_stays_the_same()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var window = new WindowHost("Test", 1280, 720);
+        var map = new Node { Position = new(3000, 500, -10) }.Add(
+            new Camera
+            {
+                Orthographic = true,
+                Background = Color.Blue,
+                CullingMask = 1 << 3,
+            }
+        );
+        var ground = new Node { Position = new(3000, 500, 5) }.Add(
+            new Sprite
+            {
+                Image = new SpriteImage("Shade", new(64, 64), Shaded),
+                Stretch = true,
+                Size = new(1400, 800),
+            }
+        );
+        ground.Node.Layer = 3;
+        new Node { Position = new(0, 0, -10) }.Add(
+            new Camera
+            {
+                Orthographic = true,
+                Depth = 1,
+                Clear = ClearMode.Depth,
+                CullingMask = ~(1 << 3),
+            }
+        );
+        var plate = new Node { Position = new(-100, 40, 0) }.Add(
+            new SlicedSprite
+            {
+                Image = new SpriteImage("Plate", new(48, 48), Cornered, new(16, 16, 16, 16)),
+                Size = new(500, 360),
+            }
+        );
+        var list = new DrawList();
+
+        var whole = Picture(opaque: false, out var all);
+        var drawn = Picture(opaque: true, out var cut);
+
+        Assert.True(drawn.SequenceEqual(whole), "The pictures differ.");
+        // The ground under the plate's middle, 468 by 328 pixels, but for the sliver that the pieces reach under its edges.
+        Assert.InRange(all.FlatPixels - cut.FlatPixels, 468 * 328 - 1000, 468 * 328);
+
+        Rgba[] Picture(bool opaque, out (double FlatPixels, int Solids, int Commands) load)
+        {
+            plate.IsOpaque = opaque;
+            list.Build();
+            load = FrameTraceStats.Of(list);
+            return window.Capture().Pixels;
+        }
+
+        static Rgba[] Shaded(int width, int height)
+        {
+            var pixels = new Rgba[width * height];
+            for (int i = 0; i < pixels.Length; i++)
+                pixels[i] = new((byte)(i % width * 255 / width), (byte)(i / width * 255 / height), 90, 255);
+            return pixels;
+        }
+
+        static Rgba[] Cornered(int width, int height)
+        {
+            var pixels = new Rgba[width * height];
+            for (int i = 0; i < pixels.Length; i++)
+            {
+                var (x, y) = (Math.Min(i % width, width - 1 - i % width), Math.Min(i / width, height - 1 - i / width));
+                pixels[i] = x + y < width / 6 ? default : new(40, 50, 90, 255);
+            }
+            return pixels;
+        }
+    }
+
     [WindowFact]
     public void Meshes_past_their_bound_on_the_card_let_go_of_those_drawn_longest_ago_and_come_back_as_they_were()
     {

@@ -11,7 +11,14 @@ public static partial class Drawings
 {
     const string Ink = "#12172B";
 
-    sealed record Drawing(string Body, Vector2 Size, string A = "", string B = "", string Border = "");
+    sealed record Drawing(
+        string Body,
+        Vector2 Size,
+        string A = "",
+        string B = "",
+        string Border = "",
+        bool Opaque = false
+    );
 
     static readonly Dictionary<string, XElement> s_palette = Read(ContentFolder.PathOf("sprites/palette.svg"))
         .ToDictionary(IdOf);
@@ -34,6 +41,7 @@ public static partial class Drawings
         var body = new StringBuilder();
         var colours = new SortedSet<string>();
         Drawing? first = null;
+        bool opaque = false;
         foreach (string text in recipe.Split(" + "))
         {
             var layer = Layer().Match(text);
@@ -45,6 +53,9 @@ public static partial class Drawings
             first ??= drawing;
 
             float zoom = Number("zoom", 1);
+            // Only a first layer that fills the sprite at its own size makes it opaque; what is drawn over it keeps it so.
+            if (ReferenceEquals(first, drawing) && body.Length == 0)
+                opaque = drawing.Opaque && zoom == 1 && Number("x", 0) == 0 && Number("y", 0) == 0;
             var corner = (first.Size - drawing.Size * zoom) / 2 + new Vector2(Number("x", 0), Number("y", 0));
 
             // A drawing shown small keeps more of its outline than its scale would leave it.
@@ -84,7 +95,7 @@ public static partial class Drawings
                 CultureInfo.InvariantCulture,
                 $"""
                 <svg xmlns="http://www.w3.org/2000/svg" width="{size.X}" height="{size.Y
-                   }" viewBox="0 0 {size.X} {size.Y}" data-border="{first.Border}">
+                   }" viewBox="0 0 {size.X} {size.Y}" data-border="{first.Border}" data-opaque="{(opaque ? 1 : 0)}">
                 <defs>{string.Concat(colours.Select(colour => s_palette[colour]))}</defs>
                 <g stroke="{Ink}" stroke-linejoin="round" stroke-linecap="round">{body}</g>
                 </svg>
@@ -120,7 +131,8 @@ public static partial class Drawings
             new(box[2], box[3]),
             Attribute("data-a"),
             Attribute("data-b"),
-            Attribute("data-border")
+            Attribute("data-border"),
+            Attribute("data-opaque") == "1"
         );
 
         string Attribute(string name) => symbol.Attribute(name)?.Value ?? "";

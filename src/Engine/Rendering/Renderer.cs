@@ -36,6 +36,12 @@ public abstract class Renderer : Behaviour
     protected internal virtual Rect? OpaqueArea => null;
 
     /// <summary>
+    /// Besides <see cref="OpaqueArea"/>, up to two rectangles of its node's own plane that reach the edges of what it draws
+    /// and leave nothing under them to be seen but at those edges, where a pixel may be partly covered; the count written.
+    /// </summary>
+    protected internal virtual int OpaqueEdges(Span<Rect> edges) => 0;
+
+    /// <summary>
     /// The rectangle of its node's own plane that darkens or frosts what lies under it enough that its idle movement is not
     /// missed, as the dim behind a popup; null for none. See <see cref="Drawing.DrawList.RestsUnderVeils"/>.
     /// </summary>

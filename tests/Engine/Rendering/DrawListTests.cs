@@ -367,6 +367,49 @@ public class DrawListTests : EngineTest
         Assert.Equal(leftOut, !drawn);
     }
 
+    /// <summary>
+    /// A plate's picture stretched whole, not sliced, has its borders stretched too: only what lies inside them is hidden,
+    /// as its corners may be see-through, and the straight edges of one opaque to them.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0, 0, true)]
+    [InlineData(false, 150, 0, false)]
+    [InlineData(true, 150, 0, true)]
+    [InlineData(true, 150, 150, false)]
+    [InlineData(true, 190, 0, false)]
+    public void A_stretched_plate_hides_only_what_lies_inside_its_stretched_borders(
+        bool toItsEdges,
+        float x,
+        float y,
+        bool leftOut
+    )
+    {
+        // 400 by 400 units over an image of 40 with borders of 10: its middle from -100 to 100, its edges to 200.
+        new Node { Position = new(-2000, 0, 0) }.Add(
+            new Sprite
+            {
+                Image = new SpriteImage(
+                    "Plate",
+                    new(40, 40),
+                    (width, height) => new Rgba[width * height],
+                    new(10, 10, 10, 10)
+                )
+                {
+                    IsOpaque = toItsEdges,
+                },
+                Stretch = true,
+                Size = new(400, 400),
+                IsOpaque = true,
+            }
+        );
+        var thing = Quad(100, Color.Red);
+        thing.Node.Position += new Vector3(x, y, 0);
+
+        _list.Build();
+
+        Assert.Equal(leftOut, !_list.Vertices.ToArray().Any(vertex => vertex.Color == (Rgba)Color.Red));
+    }
+
     [Fact]
     public void A_large_ground_under_an_opaque_one_is_drawn_only_round_it_in_pieces_of_its_own_image()
     {

@@ -20,9 +20,10 @@ partial class Kit
         var image = Blank(sprite.Length > 0 ? sprite : "Image", size)
             .Add(new T { Size = new(size.Width, size.Height) });
         image.SetSprite(sprite);
-        // What lies wholly under an opaque ground is not drawn, so the ground follows the image it shows.
-        image.IsOpaque = Skin.IsOpaqueGround(sprite);
-        image.SpriteChanged += () => image.IsOpaque = Skin.IsOpaqueGround(image.SpriteName);
+        // What lies wholly under an opaque ground is not drawn, so the ground follows the image it shows: a plate's or a
+        // frame's drawing says that it is one.
+        image.IsOpaque = image.Image is { IsOpaque: true };
+        image.SpriteChanged += () => image.IsOpaque = image.Image is { IsOpaque: true };
         return image;
     }
 

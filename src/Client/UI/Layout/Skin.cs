@@ -47,19 +47,6 @@ public static class Skin
     public const string Knob = "Knob";
     public const string NewMark = "NewMark";
 
-    /// <summary>
-    /// Whether the plate has no see-through pixel inside its borders: what lies wholly under that part of it, drawn
-    /// untinted or tinted without see-through, is not drawn.
-    /// </summary>
-    public static bool IsOpaqueGround(string sprite) =>
-        sprite is Panel or Dialog or Well or Field or Flat or Rounded or Backdrop
-        || sprite.StartsWith(s_heroFrames, StringComparison.Ordinal)
-        || sprite.StartsWith(s_itemFrames, StringComparison.Ordinal);
-
-    // The frames of hero and item icons, whatever their grade: the names their pictures take, up to the grade.
-    static readonly string s_heroFrames = TextData.Frame_thumbnail.Replace("{0}", "", StringComparison.Ordinal);
-    static readonly string s_itemFrames = TextData.Frame_item.Replace("{0}", "", StringComparison.Ordinal);
-
     /// <summary>Whether the face is one of the grey ones that show a button shut.</summary>
     public static bool IsGreyFace(string face) => face is Disabled or "CommonBtn_42" or "Gacha_Btn3";
 

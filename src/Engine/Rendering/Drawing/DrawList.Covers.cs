@@ -8,19 +8,25 @@ namespace Vantorel.Engine.Rendering.Drawing;
 partial class DrawList
 {
     /// <summary>The largest opaque areas of a frame that others are tested against; the rest hide nothing.</summary>
-    const int MostCovers = 64;
+    const int MostCovers = 256;
 
     /// <summary>A flat thing smaller than this many pixels is drawn whole wherever covers lie over it: cutting it costs more.</summary>
     const float LeastCut = 64 * 64;
 
     /// <summary>At most this many pieces are left of one quad that covers cut; past that it is drawn whole.</summary>
-    const int MostPieces = 96;
+    const int MostPieces = 384;
 
     /// <summary>
     /// How far in from its edges a cover is taken to hide, in pixels: a thing that ends on a cover's edge, or a piece cut
     /// there, reaches a little under the cover rather than leave a line of pixels that neither draws.
     /// </summary>
     const float CoverInset = 1f / 64;
+
+    /// <summary>
+    /// How far in from its edges a cover that reaches a plate's rim is taken to hide, in pixels: the rim's outer pixels may
+    /// be partly covered where the plate's picture was painted at a size between whole pixels.
+    /// </summary>
+    const float RimInset = 2;
 
     /// <summary>
     /// A text is set on whole pixels, and its glyphs on those they were painted for, after its box is known: each moves it
@@ -49,6 +55,7 @@ partial class DrawList
     void FindCovers(int first)
     {
         _covers.Clear();
+        Span<Rect> edges = stackalloc Rect[2];
         for (int at = Math.Max(first, 0); at < _cameras.Count; at++)
         {
             var camera = _cameras[at];
@@ -58,6 +65,7 @@ partial class DrawList
             var viewProjection = camera.View * camera.Projection;
             var picture = camera.PixelRect;
             bool upright = IsUpright(_view);
+            float perUnit = picture.Height / (2 * camera.HalfSizeAt(1).Y);
             for (int i = 0; i < _renderers.Count; i++)
             {
                 var (renderer, region) = _renderers[i];
@@ -65,27 +73,40 @@ partial class DrawList
                     region.Hole is not null
                     || !camera.Sees(renderer.Node.Layer)
                     || renderer.OpaqueArea is not { IsEmpty: false } area
-                    || WorldArea(renderer, area) is not var (low, high)
                 )
                     continue;
+                ulong key = SortKey(renderer) << IndexBits | (uint)i;
+                Add(renderer, region, area, key, CoverInset);
+                for (int edge = 0, count = renderer.OpaqueEdges(edges); edge < count; edge++)
+                    Add(renderer, region, edges[edge], key, RimInset);
+            }
+
+            void Add(Renderer renderer, ClipRegion region, Rect area, ulong key, float inset)
+            {
+                if (area.IsEmpty || WorldArea(renderer, area) is not var (low, high))
+                    return;
                 if (region.Area is { } clip)
                     (low, high) = (Vector2.Max(low, clip.Min), Vector2.Min(high, clip.Max));
                 if (low.X >= high.X || low.Y >= high.Y)
-                    continue;
+                    return;
                 if (
                     !ToPixels(viewProjection, picture, new(low, 0), out var pixelLow)
                     || !ToPixels(viewProjection, picture, new(high, 0), out var pixelHigh)
                 )
-                    continue;
+                    return;
                 var (from, to) = (Vector2.Min(pixelLow, pixelHigh), Vector2.Max(pixelLow, pixelHigh));
+                if (to.X - from.X <= 2 * inset || to.Y - from.Y <= 2 * inset)
+                    return;
+                // A cover cuts in world units; its inset, in pixels, is taken there too.
+                var worldInset = new Vector2((inset - CoverInset) / perUnit);
                 _covers.Add(
                     new(
                         at,
-                        SortKey(renderer) << IndexBits | (uint)i,
-                        from + new Vector2(CoverInset),
-                        to - new Vector2(CoverInset),
-                        upright ? low : default,
-                        upright ? high : default
+                        key,
+                        from + new Vector2(inset),
+                        to - new Vector2(inset),
+                        upright ? low + worldInset : default,
+                        upright ? high - worldInset : default
                     )
                 );
             }
@@ -125,6 +146,14 @@ partial class DrawList
             return false;
         pixel = picture.Min + (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2 * picture.Size;
         return true;
+    }
+
+    /// <summary>The world x and y that an upright orthographic camera shows at a pixel of its picture.</summary>
+    static Vector2 ToWorld(in Matrix4x4 fromClip, Rect picture, Vector2 pixel)
+    {
+        var clip = (pixel - picture.Min) / picture.Size * 2 - Vector2.One;
+        var world = Vector4.Transform(new Vector4(clip, 0, 1), fromClip);
+        return new Vector2(world.X, world.Y) / world.W;
     }
 
     /// <summary>The pixels that a box in world space can reach in the camera's picture; false where a corner lies behind it.</summary>
@@ -227,22 +256,28 @@ partial class DrawList
             return true;
         if ((high.X - low.X) * (high.Y - low.Y) < LeastCut || renderer.SharedMaterial.Shader != Shader.Sprite)
             return false;
+        // A later camera's covers cut too, where this one keeps world x and y upright: the interface over a map.
+        var toWorld = default(Matrix4x4);
+        bool across = _camera.Orthographic && IsUpright(_view) && Matrix4x4.Invert(viewProjection, out toWorld);
         foreach (ref readonly var cover in CollectionsMarshal.AsSpan(_covers))
-            if (
-                cover.Camera == _cameraAt
-                && cover.Key > key
-                && cover.WorldLow != cover.WorldHigh
-                && cover.Low.X < high.X
-                && cover.Low.Y < high.Y
-                && cover.High.X > low.X
-                && cover.High.Y > low.Y
-            )
-                _cuts.Add(
-                    (
-                        cover.WorldLow + new Vector2(CoverInset / _pixelsPerUnit),
-                        cover.WorldHigh - new Vector2(CoverInset / _pixelsPerUnit)
-                    )
-                );
+            if (cover.Low.X < high.X && cover.Low.Y < high.Y && cover.High.X > low.X && cover.High.Y > low.Y)
+            {
+                if (cover.Camera == _cameraAt && cover.Key > key && cover.WorldLow != cover.WorldHigh)
+                    _cuts.Add(
+                        (
+                            cover.WorldLow + new Vector2(CoverInset / _pixelsPerUnit),
+                            cover.WorldHigh - new Vector2(CoverInset / _pixelsPerUnit)
+                        )
+                    );
+                else if (cover.Camera > _cameraAt && across)
+                {
+                    var (a, b) = (
+                        ToWorld(toWorld, _camera.PixelRect, cover.Low),
+                        ToWorld(toWorld, _camera.PixelRect, cover.High)
+                    );
+                    _cuts.Add((Vector2.Min(a, b), Vector2.Max(a, b)));
+                }
+            }
         return false;
     }
 

@@ -44,8 +44,15 @@ public sealed class SpriteImage
     public SliceBorder Border { get; }
 
     /// <summary>
+    /// Whether the picture has no see-through pixel inside its borders nor along its straight edges between the corners, as
+    /// a plate's or a frame's: drawn untinted, nothing under that part of it shows.
+    /// </summary>
+    public bool IsOpaque { get; init; }
+
+    /// <summary>
     /// Reads the size from the root's <c>width</c> and <c>height</c> (or <c>viewBox</c>), and the border from its
-    /// <c>data-border</c>: one number, two (sides, then top and bottom) or four (left, top, right, bottom).
+    /// <c>data-border</c>: one number, two (sides, then top and bottom) or four (left, top, right, bottom); a
+    /// <c>data-opaque</c> of 1 makes it <see cref="IsOpaque"/>.
     /// </summary>
     public static SpriteImage FromSvg(string name, string svg)
     {
@@ -70,7 +77,10 @@ public sealed class SpriteImage
             size,
             (width, height) => Rasteriser?.Rasterise(svg, width, height) ?? new Rgba[width * height],
             border
-        );
+        )
+        {
+            IsOpaque = reader.GetAttribute("data-opaque") == "1",
+        };
 
         float[] Numbers(string attribute) =>
             Array.ConvertAll(

@@ -95,7 +95,7 @@ public abstract class SpriteBase : MeshRenderer
         {
             if (
                 !IsOpaque
-                || Image is null
+                || Image is not { } image
                 || Tint.A < 1
                 || SharedMaterial is not { Shader: Shader.Sprite, Level: <= 0 } material
                 || material.Color.A < 1
@@ -107,8 +107,35 @@ public abstract class SpriteBase : MeshRenderer
             if (Middle is { } middle)
                 return FlipX ? middle with { X = 2 * AroundPivot(Size).Center.X - middle.Max.X } : middle;
             var bounds = Mesh.Bounds;
-            return new(bounds.Min.X, bounds.Min.Y, bounds.Size.X, bounds.Size.Y);
+            var whole = new Rect(bounds.Min.X, bounds.Min.Y, bounds.Size.X, bounds.Size.Y);
+            if (image.Border == default)
+                return whole;
+            // An image with borders stretched whole (not sliced) has them stretched too; its corners may be see-through.
+            var (left, top, right, bottom) = image.Border;
+            if (FlipX)
+                (left, right) = (right, left);
+            var scale = whole.Size / image.Size;
+            var inside = Rect.FromCorners(
+                whole.Min + new Vector2(left, bottom) * scale,
+                whole.Max - new Vector2(right, top) * scale
+            );
+            return inside.IsEmpty ? null : inside;
         }
+    }
+
+    /// <summary>
+    /// Where its image <see cref="SpriteImage.IsOpaque"/> to its straight edges too, the two bands of its mesh through its
+    /// middle that reach those edges, across and along: a plate's rim between its corners hides what lies under it.
+    /// </summary>
+    protected internal override int OpaqueEdges(Span<Rect> edges)
+    {
+        if (Image is not { IsOpaque: true } || OpaqueArea is not { } middle)
+            return 0;
+        var bounds = Mesh!.Bounds;
+        var whole = new Rect(bounds.Min.X, bounds.Min.Y, bounds.Size.X, bounds.Size.Y);
+        edges[0] = new(whole.X, middle.Y, whole.Width, middle.Height);
+        edges[1] = new(middle.X, whole.Y, middle.Width, whole.Height);
+        return 2;
     }
 
     /// <summary>The part of the mesh inside the image's borders, where the kind stretches them; null for the whole mesh.</summary>
