@@ -38,15 +38,11 @@ public sealed class GuildQuestJourneys
         game.Click("Back").Until(UI_InfoType.UI_GuildMain).Until(() => Home().RewardStep == 0);
         game.See("30/200").Shot("guild-daily-quest");
 
-        // A step not yet reached shows what the steps pay instead: each count beside the icon of what it is, and a
-        // note whose last line is no word alone.
+        // A step not yet reached shows what the steps pay instead, over a note whose last line is no word alone.
         game.Click("DailyStep2").Until(PopUpUI.GuildDailyQuestPop).See("x10,000").Shot("guild-daily-quest-steps");
-        var (paid, loneWord) = game.Ask(() =>
-        {
-            var steps = PopUpManager.instance.get_PopupList().OfType<GuildDailyQuestPop>().Single();
-            return (steps.Rewards.Select(item => item?.itemID).ToList(), steps.Note.EndsOnLoneWord);
-        });
-        Assert.Equal([(int)PointType.Gold, (int)PointType.Gold, (int)PointType.Gold], paid);
+        var loneWord = game.Ask(() =>
+            PopUpManager.instance.get_PopupList().OfType<GuildDailyQuestPop>().Single().Note.EndsOnLoneWord
+        );
         Assert.False(loneWord);
         game.Click("Ok");
         var gold = game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold)));

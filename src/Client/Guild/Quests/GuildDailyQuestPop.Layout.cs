@@ -5,14 +5,9 @@ partial class GuildDailyQuestPop
     const int Steps = 3;
     const float NoteWidth = 560;
 
-    /// <summary>An item icon's side, and the share of it that a step's reward shows at.</summary>
-    const float IconSide = 88,
-        IconScale = 0.5f;
-
     RPGTextMesh m_InfoText,
         m_NoteText;
-    Node[] m_StepRoot,
-        m_RewardIconTr;
+    Node[] m_StepRoot;
     RPGTextMesh[] m_GoalCountText,
         m_RewardCountText;
 
@@ -20,7 +15,6 @@ partial class GuildDailyQuestPop
     Node Layout()
     {
         m_StepRoot = new Node[Steps];
-        m_RewardIconTr = new Node[Steps];
         m_GoalCountText = new RPGTextMesh[Steps];
         m_RewardCountText = new RPGTextMesh[Steps];
         return Kit.Dialog(
@@ -41,8 +35,10 @@ partial class GuildDailyQuestPop
     Piece Step(int i) =>
         m_StepRoot[i] = Kit.Well(
             (560, 52),
-            m_GoalCountText[i] = Kit.Label(width: 300, align: Align.Start).Anchor(Edge.Left, 20),
-            (m_RewardIconTr[i] = Kit.Slot(IconSide, IconSide).Scaled(IconScale)).Anchor(Edge.Right, 152),
-            m_RewardCountText[i] = Kit.Label(width: 120, align: Align.Start).Anchor(Edge.Right, 20)
+            Kit.Row(
+                gap: 20,
+                m_GoalCountText[i] = Kit.Label(width: 300, align: Align.Start),
+                m_RewardCountText[i] = Kit.Label(width: 200, align: Align.End)
+            )
         );
 }
