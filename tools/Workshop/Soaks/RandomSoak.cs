@@ -462,9 +462,11 @@ public sealed class RandomSoak
     }
 
     /// <summary>
-    /// Before a tap on a shut button, rests the pointer on it as a player reads its reason first, and fails when the
-    /// reason's tag hides something: its own button, a text, a control, a badge, a frame's edge, or runs out of the
-    /// window (<see cref="LayoutFaults.LockTagsOver"/>), on whatever screen the tap is made.
+    /// Before a tap on a shut button, or on a row that draws its own lock, rests the pointer on it as a player reads its
+    /// reason first, and fails when no reason shows or something hides it (<see cref="LayoutFaults.LocksWithoutTag"/>),
+    /// or when the reason's tag hides something: its own button, a text, a control, a badge, a frame's edge, or runs out
+    /// of the window (<see cref="LayoutFaults.LockTagsOver"/>), on whatever screen the tap is made, a battle's and a
+    /// result's among them.
     /// </summary>
     void ReadLock(string line)
     {
@@ -477,11 +479,13 @@ public sealed class RandomSoak
                 && button != null
                 && button.Node.Get<ButtonLook>() is var look
                 && look != null
-                && look.IsLocked
+                && (look.IsLocked || look.OwnLockMessage != null)
             )
         )
             return;
         Run($"hover {point}");
+        if (_game.Ask(() => LayoutFaults.LocksWithoutTag().FirstOrDefault()) is { } unseen)
+            throw new InvalidOperationException($"{unseen}.\n{_game.Dump()}");
         CheckLockTags();
     }
 

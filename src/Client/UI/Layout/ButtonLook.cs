@@ -264,8 +264,8 @@ public sealed class ButtonLook(
             _lockNib.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
         }
         _lockTagText!.Text = reason;
-        var at = Node.Position;
-        _lockTag.Node.Position = new(at.X, at.Y, at.Z - 6);
+        var at = Node.Position with { Z = TagDepth() };
+        _lockTag.Node.Position = at;
         var under = Clearance.Under(_lockTag.Node, Clearance.Large.Surfaces);
         var shapes = s_lockTagWidths.Select(TagShape).DistinctBy(shape => shape.Size).ToList();
         // A word alone on the last line reads as cut off: such a wrap is none where another serves.
@@ -287,7 +287,7 @@ public sealed class ButtonLook(
         var best = chosen < 0 ? (Shape: shapes[0], Place: at.XY()) : (places[chosen].Shape, Place: places[chosen].At);
         _lockTagText.DrawSize = new(best.Shape.Wrap, 0);
         _lockTag.Size = best.Shape.Size;
-        _lockTag.Node.Position = new(best.Place, at.Z - 6);
+        _lockTag.Node.Position = new(best.Place, at.Z);
         var area = Rect.Around(best.Place, best.Shape.Size);
         PointNib(
             area,
@@ -295,7 +295,41 @@ public sealed class ButtonLook(
             chosen >= 0 && (places[chosen].Off > LockTagReach || under.NearerThan(area, FaceBox(), Node) != null)
         );
         _lockTag.Node.SetActive(true);
-        (_tagFor, _tagCarried) = (at, false);
+        (_tagFor, _tagCarried) = (Node.Position, false);
+    }
+
+    /// <summary>How far in front of all it stands over a tag stands.</summary>
+    const float LockTagLift = 6;
+
+    /// <summary>
+    /// The depth of the tag: in front of everything drawn in the window on the button's layer, not only of the button.
+    /// Laid just before the button, it lay behind what its own screen draws nearer (the band a result unfolds over its
+    /// buttons, the top bar, another screen's parts), and the place it took there showed nothing.
+    /// </summary>
+    float TagDepth()
+    {
+        var (layer, depth) = (Node.Layer, Node.Position.Z);
+        var screen = Rect.Around(
+            UIManager.instance.Node.Position.XY(),
+            new Vector2(Display.DesignWidth, Display.DesignHeight)
+        );
+        foreach (var drawn in Scenes.FindAll<MeshRenderer>())
+        {
+            if (
+                !drawn.IsRunning
+                || drawn.Node.Layer != layer
+                || drawn.Node.Position.Z >= depth
+                || drawn.Node.IsWithin(_lockTag!.Node)
+                || drawn is SpriteBase { Tint.A: <= 0.05f }
+                || drawn is RPGTextMesh { PlainText: "" }
+            )
+                continue;
+            var seen = drawn.WorldBounds;
+            if (Rect.Around(seen.Center.XY(), seen.Size.XY()).Overlaps(screen))
+                depth = drawn.Node.Position.Z;
+        }
+        // Never past the camera, which stands just before the nearest layer.
+        return MathF.Max(depth - LockTagLift, UIDepth.Nearest + 1);
     }
 
     /// <summary>Where the button stood when its tag was placed, or last seen moving.</summary>
@@ -303,6 +337,9 @@ public sealed class ButtonLook(
 
     /// <summary>Whether the tag was put away while its button moved, to be placed again once it stands.</summary>
     bool _tagCarried;
+
+    /// <summary>Whether the tag is put away while its button moves under the pointer, till it stands again.</summary>
+    public bool IsTagCarried => _tagCarried;
 
     /// <summary>
     /// Keeps the tag by its button where the button moves under a still pointer (a list turned by the wheel or dragged,
