@@ -292,6 +292,7 @@ public sealed class RandomSoak
             Run(disturbance);
 
         CheckRefusals();
+        RestOnShutButtons();
         var (place, buttons) = _game.Ask(RandomPlayer.Look);
         if (_pressed is var (from, button) && place != "")
             _routes.Pressed(from, button, place);
@@ -484,6 +485,37 @@ public sealed class RandomSoak
         )
             return;
         Run($"hover {point}");
+        CheckShownLock();
+    }
+
+    /// <summary>The shut buttons rested on since their screen came up, by their places in the tree, and that screen.</summary>
+    readonly HashSet<string> _restedOn = [];
+    string? _restedOnScreen;
+
+    /// <summary>
+    /// Rests the pointer once on each shut button in sight, each time its screen comes up, as a player reads why before
+    /// pressing, whether or not a tap then goes there: a battle's buttons and a result's, whose locks come on as their
+    /// steps go, among them. It fails as a tap's reading does (<see cref="ReadLock"/>).
+    /// </summary>
+    void RestOnShutButtons()
+    {
+        if (_now.Screen != _restedOnScreen)
+        {
+            _restedOn.Clear();
+            _restedOnScreen = _now.Screen;
+        }
+        // What crosses into the game is a copy: plain values, no field of the soak's.
+        string[] rested = [.. _restedOn];
+        if (_game.Ask(() => RandomPlayer.ShutButton(rested)) is not var (name, point))
+            return;
+        _restedOn.Add(name);
+        Run($"hover {point}");
+        CheckShownLock();
+    }
+
+    /// <summary>Fails when the shut button under the resting pointer shows no reason, or one that something hides.</summary>
+    void CheckShownLock()
+    {
         if (_game.Ask(() => LayoutFaults.LocksWithoutTag().FirstOrDefault()) is { } unseen)
             throw new InvalidOperationException($"{unseen}.\n{_game.Dump()}");
         CheckLockTags();
