@@ -45,6 +45,28 @@ public sealed class LockHoverJourneys
             () => Texts.Gloval.NextStage,
             CollectFirst
         ),
+        ["a defence result's lobby before collect"] = new(
+            Account.Veteran,
+            game =>
+            {
+                game.EnterLobby()
+                    .Do(() => (GameData.bBattleAuto, BattleManager.instance.bAutoSpawn) = (true, true))
+                    .Click("EventDungeon")
+                    .Until(UI_InfoType.DungeonUI)
+                    .Click("Stage1")
+                    .Until(UI_InfoType.StageInfoEnter)
+                    .Click("Edit party")
+                    .Click("AutoParty")
+                    .Press(Key.Escape);
+                return game.Click("Start")
+                    .Until(BattleState.Battle)
+                    .Do(() => BattleManager.instance.bAutoSpawn = true)
+                    .Until(UI_InfoType.Result_SoulTowerDf, 400)
+                    .Until(() => Scenes.Find<Result_SoulTowerDf>()!.m_State == Result_SoulTowerDf.State.GetItem, 10);
+            },
+            () => Texts.BotUI.Lobby,
+            CollectFirst
+        ),
         // The day's quests pay once more when they are all done.
         ["the daily quests' claim before they are all done"] = new(
             Account.Veteran,
@@ -74,7 +96,7 @@ public sealed class LockHoverJourneys
         game.Hover(button).Until(() => TagOf(Find(button)!) == why);
         game.Shot($"lock-hover-{name.Replace(' ', '-').Replace("'", "")}");
         Assert.Empty(game.Ask(() => LayoutFaults.LocksWithoutTag().ToArray()));
-        Assert.Empty(game.Ask(() => LayoutFaults.LocksWithoutReason().ToArray()));
+        Assert.Empty(game.Ask(() => LayoutFaults.LocksWithoutReason().Concat(LayoutFaults.LockTagsOver()).ToArray()));
     }
 
     /// <summary>

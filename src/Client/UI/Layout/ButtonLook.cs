@@ -264,7 +264,11 @@ public sealed class ButtonLook(
             _lockNib.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
         }
         _lockTagText!.Text = reason;
-        var at = Node.Position with { Z = TagDepth() };
+        // Its place is measured against what lies behind the button's own depth; it is drawn in front of all.
+        var at = Node.Position with
+        {
+            Z = Node.Position.Z - LockTagLift,
+        };
         _lockTag.Node.Position = at;
         var under = Clearance.Under(_lockTag.Node, Clearance.Large.Surfaces);
         var shapes = s_lockTagWidths.Select(TagShape).DistinctBy(shape => shape.Size).ToList();
@@ -287,7 +291,8 @@ public sealed class ButtonLook(
         var best = chosen < 0 ? (Shape: shapes[0], Place: at.XY()) : (places[chosen].Shape, Place: places[chosen].At);
         _lockTagText.DrawSize = new(best.Shape.Wrap, 0);
         _lockTag.Size = best.Shape.Size;
-        _lockTag.Node.Position = new(best.Place, at.Z);
+        _lockTag.Node.Position = new(best.Place, TagDepth());
+        _tagGround = at.Z;
         var area = Rect.Around(best.Place, best.Shape.Size);
         PointNib(
             area,
@@ -301,10 +306,16 @@ public sealed class ButtonLook(
     /// <summary>How far in front of all it stands over a tag stands.</summary>
     const float LockTagLift = 6;
 
+    float _tagGround;
+
+    /// <summary>The depth at which the tag's place was measured: just before its button, behind what stands nearer.</summary>
+    public float LockTagGround => _tagGround;
+
     /// <summary>
     /// The depth of the tag: in front of everything drawn in the window on the button's layer, not only of the button.
     /// Laid just before the button, it lay behind what its own screen draws nearer (the band a result unfolds over its
-    /// buttons, the top bar, another screen's parts), and the place it took there showed nothing.
+    /// buttons, the top bar, another screen's parts), and the place it took there showed nothing. Its place is still
+    /// chosen by what lies behind the button (<see cref="LockTagGround"/>).
     /// </summary>
     float TagDepth()
     {
