@@ -145,6 +145,76 @@ public class ToolkitTests : EngineTest
     }
 
     /// <summary>
+    /// A click that opens a window under the pointer in a slow frame (a screen built for the first time), shown in that
+    /// frame or the next: the press the player made meanwhile, which comes with the frame after, was aimed at what stood
+    /// there before and reaches nothing of the window, for a slow frame counts no longer than <see cref="Time.MaxDelta"/>
+    /// on the clock that the hold runs by. One once the interval is over does.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0, "")]
+    [InlineData(true, 0, "")]
+    [InlineData(false, 0.6, "window")]
+    public void A_press_made_while_a_slow_frame_opened_a_window_reaches_nothing_of_it(
+        bool shownNextFrame,
+        float gap,
+        string reached
+    )
+    {
+        var opener = MakeButton("open", z: 1);
+        var window = MakeButton("window");
+        window.Node.SetActive(false);
+        opener.Click += () =>
+        {
+            if (shownNextFrame)
+                Frame.Post(Show);
+            else
+                Show();
+        };
+        Click(Centre);
+        if (shownNextFrame)
+            Host.Step();
+        _heard.Clear();
+        // The frame that showed it took 0.8 s, which the next frame's clock counts.
+        Host.FrameSeconds = 0.8f;
+        if (gap > 0)
+        {
+            Host.Step();
+            Host.FrameSeconds = 1 / 60f;
+            Host.Run(gap);
+        }
+        Mouse(Centre, down: true);
+        Host.FrameSeconds = 1 / 60f;
+        Mouse(Centre, down: false);
+        Assert.Equal(reached == "" ? [] : [$"{reached} click"], _heard.Where(heard => heard.EndsWith("click")));
+
+        void Show()
+        {
+            window.Node.SetActive(true);
+            Pointer.LayersChanged();
+        }
+    }
+
+    /// <summary>
+    /// A window that opens between a press's down and its up (at its down, or by a reply meanwhile) takes none of that
+    /// press: the up that lands on the window's button clicks neither it nor the button the press went down on.
+    /// </summary>
+    [Fact]
+    public void A_window_opened_between_a_press_s_down_and_up_takes_nothing_of_its_up()
+    {
+        var opener = MakeButton("open", z: 1);
+        var window = MakeButton("window");
+        window.Node.SetActive(false);
+        opener.Down += () =>
+        {
+            window.Node.SetActive(true);
+            Pointer.LayersChanged();
+        };
+        Mouse(Centre, down: true);
+        Mouse(Centre, down: false);
+        Assert.Equal(["open down", "open up", "open release"], _heard);
+    }
+
+    /// <summary>
     /// A key that closes a window (the back key): a press at once after it reaches nothing of what the closing uncovered;
     /// a window that closes long after a key does not hold the next press back.
     /// </summary>

@@ -464,6 +464,35 @@ public sealed class GuildJourneys
 
     static int Sent(NetRequest request) => Wiretap.Requests.Count(sent => sent.Name == request.ToString());
 
+    /// <summary>
+    /// The guild home opens with its notice's Edit under the pointer that pressed the lobby menu's Guild: a double click
+    /// there opens the home and nothing on it, for its second press was aimed at Guild (once the notice's popup stood
+    /// over the home the press opened). The double click fails the drive if a press reaches Edit.
+    /// </summary>
+    [Fact]
+    public void A_double_click_on_the_menu_s_guild_opens_the_guild_home_and_nothing_on_it()
+    {
+        using var game = Game.Start(Account.GuildMaster).EnterLobby();
+        // The menu slides open in a fifth of a second.
+        game.Click("Menu").Wait(0.5f);
+        Assert.Equal("Guild", game.Ask(() => CaptionAt(1136, 190)));
+        game.Tap("1136,190", 2).Until(UI_InfoType.UI_GuildMain).Wait(1);
+        Assert.Equal("EditNotice", game.Ask(() => NameAt(1136, 190)));
+        Assert.Empty(game.Popups);
+
+        static Button? At(float x, float y) =>
+            Pointer.ButtonAt(new Vector2(x, Display.DesignHeight - y) * Display.PixelsPerUnit);
+
+        static string NameAt(float x, float y) => At(x, y) is var button && button != null ? button.Node.Name : "";
+
+        static string CaptionAt(float x, float y) =>
+            At(x, y) is var button && button != null && button.Node.Get<ButtonLook>() is var look && look != null
+                ? look.Caption is var caption && caption != null
+                    ? caption.PlainText
+                    : ""
+                : "";
+    }
+
     static Game OpenGuild(Game game) => (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild");
 
     static Game Erase(Game game, int letters)

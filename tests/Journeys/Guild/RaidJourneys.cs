@@ -50,6 +50,8 @@ public sealed class RaidJourneys
         var collect = game.Ask(() => Texts.InGame.CollectToGoOn);
         Assert.Equal((collect, collect), game.Ask(() => (Exit("OK").LockMessage, Exit("Lobby").LockMessage)));
         game.Hover("Lobby").Until(() => TagOf(Exit("Lobby")) == collect).Shot("raid-result-lobby-lock");
+        // Shown, and in sight: not behind the band of rewards above the buttons.
+        Assert.Empty(game.Ask(() => LayoutFaults.LocksWithoutTag().ToArray()));
         game.Hover("OK").Until(() => TagOf(Exit("OK")) == collect).Shot("raid-result-ok-lock");
         Assert.Empty(game.Ask(LayoutFaults.Find));
         game.Click("OK").Wait(0.3f);

@@ -29,7 +29,11 @@ partial class LayoutFaults
             );
             if (!screen.Contains(face.Min) || !screen.Contains(face.Max))
                 yield return $"the lock's tag of {owner} runs out of the window";
+            // Measured where its place was chosen, behind what stands nearer than its button; drawn in front of all.
+            var drawn = tag.Node.Position;
+            tag.Node.Position = drawn with { Z = look.LockTagGround };
             var under = Clearance.Under(tag.Node, Clearance.Large.Surfaces);
+            tag.Node.Position = drawn;
             if (Off(look, face, under) is { } off && !PointsAt(look, face))
                 yield return $"the lock's tag of {owner} {off} and does not point at it";
             var nib = look.LockNib;

@@ -78,6 +78,7 @@ public static partial class LayoutFaults
             .. ChipsOverCaptions(),
             .. GreyWithoutLock(),
             .. LocksWithoutReason(),
+            .. LocksWithoutTag(),
         ];
     }
 

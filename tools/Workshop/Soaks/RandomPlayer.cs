@@ -340,6 +340,23 @@ sealed class RandomPlayer(Random dice)
         return null;
     }
 
+    /// <summary>
+    /// A shut button in sight that a press would reach, wearing the kit's lock or a row's own, other than those named, by
+    /// its place in the tree, with the point to rest on as a script writes it.
+    /// </summary>
+    public static (string Name, string Point)? ShutButton(string[] besides)
+    {
+        foreach (var button in Button.All)
+        {
+            var look = button.Node.Get<ButtonLook>();
+            if (look == null || !(look.IsLocked || look.OwnLockMessage != null) || besides.Contains(button.Node.Path))
+                continue;
+            if (PointOn(button, Vector3.Zero) is { } point)
+                return (button.Node.Path, Written(point));
+        }
+        return null;
+    }
+
     /// <summary>A point of the button, off its centre by the share of its half size, where a press would reach it.</summary>
     static Vector2? PointOn(Button button, Vector3 offset)
     {

@@ -292,6 +292,7 @@ public sealed class RandomSoak
             Run(disturbance);
 
         CheckRefusals();
+        RestOnShutButtons();
         var (place, buttons) = _game.Ask(RandomPlayer.Look);
         if (_pressed is var (from, button) && place != "")
             _routes.Pressed(from, button, place);
@@ -462,9 +463,11 @@ public sealed class RandomSoak
     }
 
     /// <summary>
-    /// Before a tap on a shut button, rests the pointer on it as a player reads its reason first, and fails when the
-    /// reason's tag hides something: its own button, a text, a control, a badge, a frame's edge, or runs out of the
-    /// window (<see cref="LayoutFaults.LockTagsOver"/>), on whatever screen the tap is made.
+    /// Before a tap on a shut button, or on a row that draws its own lock, rests the pointer on it as a player reads its
+    /// reason first, and fails when no reason shows or something hides it (<see cref="LayoutFaults.LocksWithoutTag"/>),
+    /// or when the reason's tag hides something: its own button, a text, a control, a badge, a frame's edge, or runs out
+    /// of the window (<see cref="LayoutFaults.LockTagsOver"/>), on whatever screen the tap is made, a battle's and a
+    /// result's among them.
     /// </summary>
     void ReadLock(string line)
     {
@@ -477,11 +480,44 @@ public sealed class RandomSoak
                 && button != null
                 && button.Node.Get<ButtonLook>() is var look
                 && look != null
-                && look.IsLocked
+                && (look.IsLocked || look.OwnLockMessage != null)
             )
         )
             return;
         Run($"hover {point}");
+        CheckShownLock();
+    }
+
+    /// <summary>The shut buttons rested on since their screen came up, by their places in the tree, and that screen.</summary>
+    readonly HashSet<string> _restedOn = [];
+    string? _restedOnScreen;
+
+    /// <summary>
+    /// Rests the pointer once on each shut button in sight, each time its screen comes up, as a player reads why before
+    /// pressing, whether or not a tap then goes there: a battle's buttons and a result's, whose locks come on as their
+    /// steps go, among them. It fails as a tap's reading does (<see cref="ReadLock"/>).
+    /// </summary>
+    void RestOnShutButtons()
+    {
+        if (_now.Screen != _restedOnScreen)
+        {
+            _restedOn.Clear();
+            _restedOnScreen = _now.Screen;
+        }
+        // What crosses into the game is a copy: plain values, no field of the soak's.
+        string[] rested = [.. _restedOn];
+        if (_game.Ask(() => RandomPlayer.ShutButton(rested)) is not var (name, point))
+            return;
+        _restedOn.Add(name);
+        Run($"hover {point}");
+        CheckShownLock();
+    }
+
+    /// <summary>Fails when the shut button under the resting pointer shows no reason, or one that something hides.</summary>
+    void CheckShownLock()
+    {
+        if (_game.Ask(() => LayoutFaults.LocksWithoutTag().FirstOrDefault()) is { } unseen)
+            throw new InvalidOperationException($"{unseen}.\n{_game.Dump()}");
         CheckLockTags();
     }
 

@@ -32,6 +32,8 @@ public sealed partial class InGameUI
         if (m_bAutoLock)
             Battle.bAuto = false;
         m_autoLockObj.SetActive(m_bAutoLock);
+        // The lock mark is the button's own: the pointer over it tells why, as over any lock.
+        m_autoBtn.SetOwnLock(AutoLock);
         m_autoBtn.Node.SetActive(!Dungeon.NoControlDungeon && Dungeon.dungeonType != DungeonType.FirstTutoDungeon);
         m_autoSpawnBtn.Node.SetActive(IsDefence);
         m_joystickObj.SetActive(!Dungeon.NoControlDungeon);
@@ -52,12 +54,21 @@ public sealed partial class InGameUI
         }
     }
 
+    /// <summary>Why auto battle is shut, naming the stage that opens it, while it is; else null.</summary>
+    EntryLock? AutoLock =>
+        m_bAutoLock
+            ? new(
+                Texts.PopUp.AutoBattleLocked(
+                    TableDataManager.Instance.get_StageTableData(GameData.AUTOBATTLELOCKSTAGE)?.stageName ?? ""
+                )
+            )
+            : null;
+
     void TouchAutoBtn()
     {
-        if (m_bAutoLock)
+        if (AutoLock is { } shut)
         {
-            var stage = TableDataManager.Instance.get_StageTableData(GameData.AUTOBATTLELOCKSTAGE);
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.AutoBattleLocked(stage?.stageName ?? ""));
+            shut.Tell();
             return;
         }
         GameData.bBattleAuto = Battle.bAuto = !Battle.bAuto;

@@ -298,11 +298,15 @@ public sealed class ButtonLook(
             _lockNib.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
         }
         _lockTagText!.Text = reason;
-        var at = Node.Position;
-        // In front of all that its screen shows, a control raised by a tutorial, its hand and its shade among it: where
-        // it stood by its button, a control nearer than the button lay over it and hid it.
+        // Its place is measured against what lies behind the button's own depth; it is drawn in front of all that its
+        // screen shows, a control raised by a tutorial, its hand and its shade, a result's band among it: where it stood
+        // by its button, a control nearer than the button lay over it and hid it.
+        var at = Node.Position with
+        {
+            Z = Node.Position.Z - LockTagLift,
+        };
         var depth = root.Position.Z + UIDepth.LockTag;
-        _lockTag.Node.Position = new(at.X, at.Y, depth);
+        _lockTag.Node.Position = at;
         var under = Clearance.Under(_lockTag.Node, Clearance.Large.Surfaces);
         var shapes = s_lockTagWidths.Select(TagShape).DistinctBy(shape => shape.Size).ToList();
         // A word alone on the last line reads as cut off: such a wrap is none where another serves.
@@ -329,18 +333,30 @@ public sealed class ButtonLook(
         _lockTagText.DrawSize = new(best.Shape.Wrap, 0);
         _lockTag.Size = best.Shape.Size;
         _lockTag.Node.Position = new(best.Place, depth);
+        _tagGround = at.Z;
         var area = Rect.Around(best.Place, best.Shape.Size);
         PointNib(area, own, chosen >= 0 && StandsOff(under, area, places[chosen].Off));
         Crowded |= OnOwnFoot;
         _lockTag.Node.SetActive(true);
-        (_tagFor, _tagCarried) = (at, false);
+        (_tagFor, _tagCarried) = (Node.Position, false);
     }
+
+    /// <summary>How far before its button a tag's place is measured.</summary>
+    const float LockTagLift = 6;
+
+    float _tagGround;
+
+    /// <summary>The depth at which the tag's place was measured: just before its button, behind what stands nearer.</summary>
+    public float LockTagGround => _tagGround;
 
     /// <summary>Where the button stood when its tag was placed, or last seen moving.</summary>
     Vector3 _tagFor;
 
     /// <summary>Whether the tag was put away while its button moved, to be placed again once it stands.</summary>
     bool _tagCarried;
+
+    /// <summary>Whether the tag is put away while its button moves under the pointer, till it stands again.</summary>
+    public bool IsTagCarried => _tagCarried;
 
     /// <summary>
     /// Keeps the tag by its button where the button moves under a still pointer (a list turned by the wheel or dragged,

@@ -1,0 +1,167 @@
+using Vantorel.Client.Battle.Screens.Results;
+
+namespace Vantorel.Journeys;
+
+/// <summary>
+/// A shut button shows why to a pointer that rests on it on every screen, a battle's and a result's among them, before it
+/// is pressed: its tag shows, and nothing the screen draws nearer hides it.
+/// </summary>
+public sealed class LockHoverJourneys
+{
+    /// <summary>A shut button: how its screen is reached, the button, and the reason it tells.</summary>
+    sealed record Case(Account Account, Func<Game, Game> Reach, Func<string> Button, Func<string> Why);
+
+    /// <summary>A story stage the veteran wins on auto, and a new player's first.</summary>
+    const int EasyStage = 0x01_001_004,
+        FirstStage = 0x01_001_001;
+
+    static readonly Dictionary<string, Case> s_cases = new()
+    {
+        // Auto battle opens with a win of its stage: until then the button draws its own lock.
+        ["a battle's auto before its stage is won"] = new(
+            Account.New,
+            game =>
+                game.LogIn()
+                    .FollowFinger(() =>
+                        BattleManager.instance.battleState == BattleState.Battle
+                        && GameData.SelectedDungeonData is { isScenario: true, stageIndex: FirstStage }
+                    ),
+            () => Texts.InGame.Auto,
+            () =>
+                Texts.PopUp.AutoBattleLocked(
+                    TableDataManager.Instance.get_StageTableData(GameData.AUTOBATTLELOCKSTAGE)!.stageName
+                )
+        ),
+        // Before the rewards are collected the ways on wear the lock, under the band that lays the rewards out.
+        ["a stage result's lobby before collect"] = new(
+            Account.Veteran,
+            BeforeCollect,
+            () => Texts.BotUI.Lobby,
+            CollectFirst
+        ),
+        ["a stage result's next stage before collect"] = new(
+            Account.Veteran,
+            BeforeCollect,
+            () => Texts.Gloval.NextStage,
+            CollectFirst
+        ),
+        ["a defence result's lobby before collect"] = new(
+            Account.Veteran,
+            game =>
+            {
+                game.EnterLobby()
+                    .Do(() => (GameData.bBattleAuto, BattleManager.instance.bAutoSpawn) = (true, true))
+                    .Click("EventDungeon")
+                    .Until(UI_InfoType.DungeonUI)
+                    .Click("Stage1")
+                    .Until(UI_InfoType.StageInfoEnter)
+                    .Click("Edit party")
+                    .Click("AutoParty")
+                    .Press(Key.Escape);
+                return game.Click("Start")
+                    .Until(BattleState.Battle)
+                    .Do(() => BattleManager.instance.bAutoSpawn = true)
+                    .Until(UI_InfoType.Result_SoulTowerDf, 400)
+                    .Until(() => Scenes.Find<Result_SoulTowerDf>()!.m_State == Result_SoulTowerDf.State.GetItem, 10);
+            },
+            () => Texts.BotUI.Lobby,
+            CollectFirst
+        ),
+        // The day's quests pay once more when they are all done.
+        ["the daily quests' claim before they are all done"] = new(
+            Account.Veteran,
+            game =>
+                game.EnterLobby()
+                    .Click("Menu")
+                    .Click("Quests")
+                    .Until(UI_InfoType.UI_Quest)
+                    .Until(() => Quests.Shown.Count > 0),
+            () => "CompletionReward",
+            () => Texts.Gloval.ClaimAtCount(Quests.Shown.Count)
+        ),
+    };
+
+    public static TheoryData<string> Cases => [.. s_cases.Keys];
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_shut_button_shows_why_to_a_resting_pointer(string name)
+    {
+        var shut = s_cases[name];
+        using var game = Game.Start(shut.Account);
+        shut.Reach(game);
+        var button = game.Ask(shut.Button);
+        var why = game.Ask(shut.Why);
+        game.Until(() => Find(button) is var look && look != null && Reason(look) == why);
+        game.Hover(button).Until(() => TagOf(Find(button)!) == why);
+        game.Shot($"lock-hover-{name.Replace(' ', '-').Replace("'", "")}");
+        Assert.Empty(game.Ask(() => LayoutFaults.LocksWithoutTag().ToArray()));
+        Assert.Empty(game.Ask(() => LayoutFaults.LocksWithoutReason().Concat(LayoutFaults.LockTagsOver()).ToArray()));
+    }
+
+    /// <summary>
+    /// The check finds a shut button under a resting pointer whose tag is hidden behind what its screen draws nearer,
+    /// and one that shows no tag at all.
+    /// </summary>
+    [Fact]
+    public void A_lock_s_tag_hidden_or_missing_under_a_resting_pointer_is_a_fault()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+        {
+            UIManager.instance.Node.With(
+                Kit.Screen(Kit.Button("Rest here", 200, 60)).InFront(-UIDepth.TopBar + 10).Named("RestBoard")
+            );
+            Look().SetLocked("Shut for a test.");
+        });
+        game.Hover("Rest here").Until(() => Look().LockTag != null);
+        Assert.Empty(game.Ask(() => LayoutFaults.LocksWithoutTag().ToArray()));
+
+        // A band of the screen laid over the tag, nearer than it.
+        game.Do(() =>
+        {
+            var band = Kit.Fill(Theme.Dim, (400, 200)).Node.Named("Band");
+            Scenes.Find("RestBoard")!.With(band);
+            band.Position = Look().LockTag!.Node.Position - new Vector3(0, 0, 1);
+        });
+        Assert.Contains(
+            game.Ask(() => LayoutFaults.LocksWithoutTag().ToArray()),
+            fault => fault.Contains("lies behind")
+        );
+        game.Do(() => Look().LockTag!.Node.SetActive(false));
+        Assert.Contains(
+            game.Ask(() => LayoutFaults.LocksWithoutTag().ToArray()),
+            fault => fault.Contains("shows no reason")
+        );
+
+        static ButtonLook Look() => Find("Rest here")!;
+    }
+
+    static Game BeforeCollect(Game game) =>
+        game.EnterLobby()
+            .StartStage(EasyStage)
+            .Until(UI_InfoType.BattleWin, 400)
+            .Until(() => UIManager.instance.NowUiBase() is Result_Stage { m_State: Result_Stage.State.GetItem }, 60);
+
+    static string CollectFirst() => Texts.InGame.CollectToGoOn;
+
+    static UI_Quest Quests => (UI_Quest)UIManager.instance.FindUIBase(UI_InfoType.UI_Quest)!;
+
+    static string? Reason(ButtonLook look) => look.LockMessage ?? look.OwnLockMessage;
+
+    /// <summary>The button in sight of that name or caption.</summary>
+    static ButtonLook? Find(string name) =>
+        Button
+            .All.Where(button => button.Node.IsActive)
+            .Select(button => button.Node.Get<ButtonLook>())
+            .FirstOrDefault(look =>
+                look != null && (look.Node.Name == name || look.Caption != null && look.Caption.PlainText == name)
+            );
+
+    static string? TagOf(ButtonLook look)
+    {
+        var tag = look.LockTag;
+        var text = tag == null ? null : tag.Node.GetInChildren<RPGTextMesh>();
+        return text == null ? null : text.PlainText.ReplaceLineEndings(" ");
+    }
+}
