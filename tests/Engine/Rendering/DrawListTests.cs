@@ -443,8 +443,9 @@ public class DrawListTests : EngineTest
 
     /// <summary>
     /// A popup over a dim cuts the ground under the dim, which rests as it was cut. A second popup brings the dim before the
-    /// first and hides it: the ground is drawn whole again, where it held the first popup's hole, and would have shown
-    /// what the window last drew there (the first popup, with the screen's own title over it).
+    /// first and hides it, and the first, now under the dim, still cuts the ground there; as the first goes while the dim
+    /// stays, the ground is drawn whole again, where it held the first popup's hole, and would have shown what the window
+    /// last drew there (the first popup, with the screen's own title over it).
     /// </summary>
     [Fact]
     public void A_veil_brought_before_a_popup_that_then_goes_lets_go_of_the_ground_that_it_cut()
@@ -475,9 +476,22 @@ public class DrawListTests : EngineTest
         Assert.InRange(BlueArea(), 1280 * 720 - 368 * 268, 1280 * 720 - 368 * 268 + 4 * 400);
 
         dim.Node.Position = new(-2000, 0, -10);
+        _list.Build();
+        _list.Build();
+        Assert.InRange(BlueArea(), 1280 * 720 - 368 * 268, 1280 * 720 - 368 * 268 + 4 * 400);
         popup.Node.SetActive(false);
         _list.Build();
+        Assert.Equal(1280 * 720, BlueArea(), 1);
 
+        // Brought before the popup as the popup goes, in one frame.
+        dim.Node.Position = new(-2000, 0, 50);
+        popup.Node.SetActive(true);
+        _list.Build();
+        _list.Build();
+        Assert.InRange(BlueArea(), 1280 * 720 - 368 * 268, 1280 * 720 - 368 * 268 + 4 * 400);
+        dim.Node.Position = new(-2000, 0, -10);
+        popup.Node.SetActive(false);
+        _list.Build();
         Assert.Equal(1280 * 720, BlueArea(), 1);
 
         double BlueArea()

@@ -76,9 +76,16 @@ public sealed partial class DrawList
         var (veilCamera, veil, veilPlace) = FindVeil(covering);
         FindCovers(covering);
         var standing = veil < 0 ? null : _renderers[veil].Renderer;
+        // A cover that came, went or moved under the veil would else leave its old hole held in what rests there.
+        bool coversMoved = veil >= 0 && !SameCoversAsHeld();
         // A veil that moved (a popup's dim brought before a second popup) has other things under it: the popup that it
         // now hides, whose cover had cut the ground under it, would else leave its hole held in that ground.
-        if (!ReferenceEquals(standing, _veil) || veilPlace != _veilPlace || _heldGeneration != Atlas.Generation)
+        if (
+            !ReferenceEquals(standing, _veil)
+            || veilPlace != _veilPlace
+            || _heldGeneration != Atlas.Generation
+            || coversMoved
+        )
             LetGoOfHeld(standing, veilPlace);
         for (var i = 0; i < _cameras.Count; i++)
         {
@@ -201,6 +208,28 @@ public sealed partial class DrawList
                 : (i, veil, key >> IndexBits);
         }
         return (-1, -1, 0);
+    }
+
+    /// <summary>The covers of the last build under a veil, with their renderers' places in the list left out.</summary>
+    readonly List<Cover> _heldCovers = [];
+
+    /// <summary>
+    /// Whether the covers found are those of the last build, wherever their renderers now lie in the list (a blinking
+    /// caret that comes and goes moves them all on), and keeps them for the next.
+    /// </summary>
+    bool SameCoversAsHeld()
+    {
+        var covers = CollectionsMarshal.AsSpan(_covers);
+        bool same = covers.Length == _heldCovers.Count;
+        CollectionsMarshal.SetCount(_heldCovers, covers.Length);
+        var held = CollectionsMarshal.AsSpan(_heldCovers);
+        for (int i = 0; i < covers.Length; i++)
+        {
+            var cover = covers[i] with { Key = covers[i].Key >> IndexBits };
+            same &= cover == held[i];
+            held[i] = cover;
+        }
+        return same;
     }
 
     /// <summary>Forgets what was held under the last veil, as another stands or none, or the atlas was laid out anew.</summary>
