@@ -9,7 +9,8 @@ namespace Vantorel.Engine.Services;
 /// (the pixels of a released texture), so both are handed back at moments when a short pause shows nowhere. A calm game
 /// holds its thread for none of it, as a click may come at any moment: its heap is collected in the background, while
 /// the game draws and answers, and another thread hands the C heap's room back (<see cref="IsGivingBack"/>). Only a scene
-/// switch, and a game that asks for it (<see cref="GiveBack"/>) while it loads, stop it for a collection compacted whole.
+/// switch, a game that asks for it (<see cref="GiveBack"/>) while it loads, and a calm game whose heap has come to hold
+/// <see cref="LooseBytes"/> that it has no use for stop it for a collection compacted whole.
 /// </summary>
 public static class Memory
 {
@@ -36,6 +37,20 @@ public static class Memory
     /// the collector came by itself.
     /// </summary>
     public const double SettleSeconds = 20;
+
+    /// <summary>
+    /// Room that the collector may keep, committed beyond what its heap holds or swept into its gaps, before a calm
+    /// game's collection compacts the heap after all and gives it back. A collection in the background sweeps what died
+    /// where it lies, and what a closed screen's building left among the old stays there as gaps that only the next
+    /// objects to grow old fill; past this much the process would hold tens of megabytes that it has no use for, and the
+    /// collector would come to compact them by itself at a moment of its own, as a blocking collection. Below it, a
+    /// screen at rest is collected in the background for some minutes of bursts, and a closed screen of the big
+    /// account's is compacted once.
+    /// </summary>
+    public const long LooseBytes = 24 << 20;
+
+    /// <summary>How often a calm game's collection found so much room loose that it compacted the heap.</summary>
+    internal static int Compacted { get; private set; }
 
     static double s_givenBackAt = double.NegativeInfinity;
 
@@ -128,7 +143,8 @@ public static class Memory
     /// goes on drawing and answering meanwhile, held only for the moments in which the collector looks at what it holds.
     /// A compacting collection would give more of its room back, but it holds every thread of the game until it is done,
     /// some tens of milliseconds for a large account, and a click that came meanwhile would wait for it. What it leaves
-    /// spare stays the collector's to make the next objects in, so a screen at rest does not grow for it.
+    /// spare stays the collector's to make the next objects in, so a screen at rest does not grow for it; only once that
+    /// room passes <see cref="LooseBytes"/> is it compacted after all.
     /// </summary>
     public static void GiveBackAside()
     {
@@ -138,7 +154,14 @@ public static class Memory
 
     static void CollectAside()
     {
-        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        var last = GC.GetGCMemoryInfo();
+        if (last.TotalCommittedBytes - last.HeapSizeBytes + last.FragmentedBytes > LooseBytes)
+        {
+            Compacted++;
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        else
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         (s_madeWhenGivenBack, s_givenBackAt) = (GC.GetTotalAllocatedBytes(), Time.UnscaledElapsed);
         TrimAside();
     }

@@ -299,6 +299,55 @@ public class MemoryTests : EngineTest
     static long Collections(GCKind kind) => GC.GetGCMemoryInfo(kind).Index;
 
     [Fact]
+    public void A_calm_game_whose_heap_holds_much_loose_room_has_it_compacted_once()
+    {
+        Host.Run(1.2f);
+        var old = LeaveGapsAmongTheOld(Memory.LooseBytes * 3 / 2);
+        var (compacted, whole) = (Memory.Compacted, Collections(GCKind.FullBlocking));
+        Memory.GiveBackOnceCalm();
+        Host.Run(1.2f);
+        Assert.Equal(compacted + 1, Memory.Compacted);
+        Assert.NotEqual(whole, Collections(GCKind.FullBlocking));
+        var given = GC.GetGCMemoryInfo();
+        Assert.InRange(given.FragmentedBytes, 0, Memory.LooseBytes / 4);
+        // Compacted, it has little loose again: the next screen's going is collected in the background.
+        Memory.GiveBackOnceCalm();
+        Host.Run(1.2f);
+        Assert.Equal(compacted + 1, Memory.Compacted);
+        GC.KeepAlive(old);
+    }
+
+    /// <summary>
+    /// Old objects, as a closed screen's building left among the old, of which every other has died and been swept
+    /// where it lay: gaps of this many bytes in all.
+    /// </summary>
+    static byte[][] LeaveGapsAmongTheOld(long gaps)
+    {
+        // The collector may compact rather than sweep: then the gaps are made again.
+        for (int tries = 0; tries < 20; tries++)
+        {
+            var old = new byte[2 * gaps / 1000][];
+            for (int i = 0; i < old.Length; i++)
+                old[i] = new byte[1000 - 24];
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            for (int i = 1; i < old.Length; i += 2)
+                old[i] = null!;
+            long since = GC.GetGCMemoryInfo().Index;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (GC.GetGCMemoryInfo(GCKind.Background).Index <= since && Collections(GCKind.FullBlocking) <= since)
+            {
+                Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "The collection of the old never ended.");
+                Thread.Sleep(10);
+            }
+            if (GC.GetGCMemoryInfo().FragmentedBytes > Memory.LooseBytes)
+                return old;
+        }
+        Assert.Fail("No collection swept the gaps.");
+        return [];
+    }
+
+    [Fact]
     public void A_calm_game_hands_back_every_few_seconds_the_pages_that_freed_blocks_of_the_C_heap_still_hold()
     {
         if (!OperatingSystem.IsLinux())
