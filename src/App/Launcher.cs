@@ -118,12 +118,13 @@ public static class Launcher
         }
         if (inLobby && !UIManager.instance.loadingLock)
         {
-            ReturnMemory();
+            // The lobby stands, and a click may come at any moment.
+            Memory.GiveBackAside();
             // The selection alone named the first map for a player whose story had gone on to the second, whose map the
             // story's first opening then painted, for more than a second, in its click's frame.
             ArtLibrary
                 .PaintMapAhead(GameData.get_WorldMapType(UIManager.StoryTypeFromLobby()))
-                .ContinueWith(_ => ReturnMemory(), TaskScheduler.Default);
+                .ContinueWith(_ => Frame.Post(Memory.GiveBackAside), TaskScheduler.Default);
         }
         else
             Frame.Post(PaintMapOnceLobbyStands);
@@ -134,8 +135,8 @@ public static class Launcher
     /// <summary>
     /// The title, the lobby's building and the map's painting each leave dead pixel arrays behind them, whose room the
     /// collector would keep for good, since the lobby at rest allocates too little to start another collection. So as
-    /// the lobby loads, once it stands and once the map is painted, the heap is collected and its room given back, at
-    /// moments when a short pause shows nowhere.
+    /// the lobby loads, while nobody can press anything, the heap is collected whole and its room given back; once the
+    /// lobby stands and once the map is painted it is collected in the background, so that a click is not held.
     /// </summary>
     static void ReturnMemory() => Memory.GiveBack();
 

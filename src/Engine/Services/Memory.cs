@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Vantorel.Engine.Services;
@@ -5,9 +6,11 @@ namespace Vantorel.Engine.Services;
 /// <summary>
 /// Gives the room of dead objects back to the system. The collector keeps the room of a screen that has gone for good
 /// when too little is made afterwards to start another collection, and the C heap keeps what the drawing library let go of
-/// (the pixels of a released texture), so both are handed back at moments when a short pause shows nowhere. What a calm
-/// game gives back of the C heap holds its thread for none of it, as a click may come at any moment: another thread hands
-/// it back (<see cref="IsGivingBack"/>).
+/// (the pixels of a released texture), so both are handed back at moments when a short pause shows nowhere. A calm game
+/// holds its thread for none of it, as a click may come at any moment: its heap is collected in the background, while
+/// the game draws and answers, and another thread hands the C heap's room back (<see cref="IsGivingBack"/>). Only a scene
+/// switch, a game that asks for it (<see cref="GiveBack"/>) while it loads, and a calm game whose heap has come to hold
+/// <see cref="LooseBytes"/> that it has no use for stop it for a collection compacted whole.
 /// </summary>
 public static class Memory
 {
@@ -28,17 +31,26 @@ public static class Memory
     public const double YoungSeconds = 1;
 
     /// <summary>
-    /// Room that the collector may keep beyond what its heap fills while the game stands calm. It keeps room for the
-    /// young to be made in, a region or two at rest; but a burst made while the game rests (a reply read, a store written)
-    /// leaves the regions that it filled committed for good. So past this, at the next collection of the young the whole
-    /// room is given back, once until the player acts again or <see cref="SpareSeconds"/> have gone by. The gaps left
-    /// inside the heap count as spare too: a burst swept by a background collection leaves its dead room so, rather than
-    /// as free regions, and the process holds it all the same.
+    /// How long a calm game waits, after it has had its heap collected, before it has what it made since collected again
+    /// (<see cref="SettleBytes"/>): a burst made while the game rests (a reply read, a store written, the world's
+    /// residents living their minute) leaves what outlived the young in the old generation, where it would pile up until
+    /// the collector came by itself.
     /// </summary>
-    public const long SpareBytes = 3 * 1024 * 1024;
+    public const double SettleSeconds = 20;
 
-    /// <summary>How long a calm game keeps spare room past <see cref="SpareBytes"/> at least, after giving it back.</summary>
-    public const double SpareSeconds = 20;
+    /// <summary>
+    /// Room that the collector may keep, committed beyond what its heap holds or swept into its gaps, before a calm
+    /// game's collection compacts the heap after all and gives it back. A collection in the background sweeps what died
+    /// where it lies, and what a closed screen's building left among the old stays there as gaps that only the next
+    /// objects to grow old fill; past this much the process would hold tens of megabytes that it has no use for, and the
+    /// collector would come to compact them by itself at a moment of its own, as a blocking collection. Below it, a
+    /// screen at rest is collected in the background for some minutes of bursts, and a closed screen of the big
+    /// account's is compacted once.
+    /// </summary>
+    public const long LooseBytes = 24 << 20;
+
+    /// <summary>How often a calm game's collection found so much room loose that it compacted the heap.</summary>
+    internal static int Compacted { get; private set; }
 
     static double s_givenBackAt = double.NegativeInfinity;
 
@@ -54,9 +66,10 @@ public static class Memory
 
     /// <summary>
     /// A game that has made this much since its heap was last collected whole, as a screen that has just been built has,
-    /// has it collected whole once the player leaves it calm and it has stopped making (<see cref="Settle"/>). Otherwise what the building left alive, the screen's own and its garbage
-    /// alike, moves up a generation at each collection of the young at rest, each time into newly committed regions, and
-    /// the process grows for a minute after the screen stands.
+    /// has it collected whole once the player leaves it calm and it has stopped making (<see cref="Settle"/>), and so
+    /// again at rest at most every <see cref="SettleSeconds"/>. Otherwise what the building left alive, the screen's own
+    /// and its garbage alike, moves up a generation at each collection of the young at rest, each time into newly
+    /// committed regions, and the process grows for a minute after the screen stands.
     /// </summary>
     public const long SettleBytes = 4 * 1024 * 1024;
 
@@ -81,13 +94,22 @@ public static class Memory
     static Vector2 s_pointer;
     static (int Collections, long Made, double Since) s_young;
     static bool s_settled;
-    static bool s_spared;
 
     /// <summary>
     /// Set by a game that has its process to itself; without it a screen's going asks for nothing, so that games that share
-    /// a process do not pause each other.
+    /// a process do not pause each other. Such a game also has the collector keep to collections that stop it briefly
+    /// (of the young, and of the old in the background) wherever it chooses its own moment, since a click may come at
+    /// any: the ones that the game asks for itself at a scene switch still compact.
     /// </summary>
-    public static bool GivesBackWhenCalm { get; set; }
+    public static bool GivesBackWhenCalm
+    {
+        get;
+        set
+        {
+            field = value;
+            GCSettings.LatencyMode = value ? GCLatencyMode.SustainedLowLatency : GCLatencyMode.Interactive;
+        }
+    }
 
     /// <summary>How often the room has been given back.</summary>
     internal static int GivenBack { get; private set; }
@@ -98,35 +120,60 @@ public static class Memory
     /// <summary>How often the young generation has been collected while the game stood calm.</summary>
     internal static int YoungCollected { get; private set; }
 
-    /// <summary>Collects the whole heap at once, compacting it, and returns its free room and the C heap's.</summary>
-    public static void GiveBack() => GiveBack(trimAside: false);
-
-    /// <param name="trimAside">Whether the C heap is trimmed on another thread (<see cref="TrimAside"/>), as a calm game's is.</param>
-    static void GiveBack(bool trimAside)
+    /// <summary>
+    /// Collects the whole heap at once, compacting it, and returns its free room and the C heap's. It stops every
+    /// thread of the game for as long as it takes (some tens of milliseconds for a large account), so it is for moments
+    /// when nobody waits, such as a scene that is still loading; a calm game collects in the background instead.
+    /// </summary>
+    public static void GiveBack()
     {
         GivenBack++;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        (s_madeWhenGivenBack, s_givenBackAt) = (GC.GetTotalAllocatedBytes(), Time.UnscaledElapsed);
-        if (trimAside)
-            TrimAside();
-        else
-        {
-            s_trimmedAt = Time.UnscaledElapsed;
-            if (OperatingSystem.IsLinux())
-                TrimNativeHeap();
-        }
+        (s_madeWhenGivenBack, s_givenBackAt, s_trimmedAt) = (
+            GC.GetTotalAllocatedBytes(),
+            Time.UnscaledElapsed,
+            Time.UnscaledElapsed
+        );
+        if (OperatingSystem.IsLinux())
+            TrimNativeHeap();
     }
 
     /// <summary>
-    /// Collects the whole heap at once, compacting it, but keeps the room that the collector means to make the young in:
-    /// given back, it would be taken again page by page as the screen rests.
+    /// Collects the whole heap in the background, as a calm game does, with its room and the C heap's: the game's thread
+    /// goes on drawing and answering meanwhile, held only for the moments in which the collector looks at what it holds.
+    /// A compacting collection would give more of its room back, but it holds every thread of the game until it is done,
+    /// some tens of milliseconds for a large account, and a click that came meanwhile would wait for it. What it leaves
+    /// spare stays the collector's to make the next objects in, so a screen at rest does not grow for it; only once that
+    /// room passes <see cref="LooseBytes"/> is it compacted after all.
+    /// </summary>
+    public static void GiveBackAside()
+    {
+        GivenBack++;
+        CollectAside();
+    }
+
+    static void CollectAside()
+    {
+        var last = GC.GetGCMemoryInfo();
+        if (last.TotalCommittedBytes - last.HeapSizeBytes + last.FragmentedBytes > LooseBytes)
+        {
+            Compacted++;
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        else
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        (s_madeWhenGivenBack, s_givenBackAt) = (GC.GetTotalAllocatedBytes(), Time.UnscaledElapsed);
+        TrimAside();
+    }
+
+    /// <summary>
+    /// Collects the whole heap once what a screen's building made has stopped, in the background as a calm game does
+    /// (<see cref="GiveBackAside"/>).
     /// </summary>
     static void Settle()
     {
         Settled++;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
-        (s_madeWhenGivenBack, s_givenBackAt) = (GC.GetTotalAllocatedBytes(), Time.UnscaledElapsed);
-        TrimAside();
+        CollectAside();
     }
 
     /// <summary>
@@ -165,8 +212,7 @@ public static class Memory
 
     /// <summary>
     /// At the end of each frame: what is owed is given back once the game stands calm, or else what a game that has made
-    /// <see cref="SettleBytes"/> left behind is settled, and while it stays calm the young are kept few and spare room
-    /// beyond <see cref="SpareBytes"/> is given back.
+    /// <see cref="SettleBytes"/> left behind is settled, and while it stays calm the young are kept few.
     /// </summary>
     internal static void Step()
     {
@@ -184,21 +230,25 @@ public static class Memory
             TrimAside();
         }
         if (Lifetime.IsInAction || Input.MouseHeld() || Input.AnyKeyDown || Input.MousePosition != s_pointer)
-            (s_calmSince, s_pointer, s_settled, s_spared) = (Time.UnscaledElapsed, Input.MousePosition, false, false);
+            (s_calmSince, s_pointer, s_settled) = (Time.UnscaledElapsed, Input.MousePosition, false);
         if (Time.UnscaledElapsed - s_calmSince < CalmSeconds)
             return;
         if (s_owed)
         {
             (s_owed, s_settled) = (false, true);
-            GiveBack(trimAside: true);
+            GiveBackAside();
         }
-        else if (!s_settled && IsQuiet() && GC.GetTotalAllocatedBytes() - s_madeWhenGivenBack >= SettleBytes)
+        else if (
+            (!s_settled || Time.UnscaledElapsed - s_givenBackAt >= SettleSeconds)
+            && IsQuiet()
+            && GC.GetTotalAllocatedBytes() - s_madeWhenGivenBack >= SettleBytes
+        )
         {
             s_settled = true;
             Settle();
         }
         else
-            GiveBackSpareRoom();
+            KeepYoungFew();
         if (Time.UnscaledElapsed - s_trimmedAt >= TrimSeconds)
             TrimAside();
     }
@@ -263,47 +313,8 @@ public static class Memory
         return now - s_quiet.Since >= CalmSeconds;
     }
 
-    /// <summary>
-    /// Spare room past <see cref="SpareBytes"/> is given back after a collection, the game's of the young or the
-    /// runtime's own, as after a burst made at rest (a reply read, a store written): the game may make little after it,
-    /// and its room would otherwise wait for the next collection of the young. Room found within
-    /// <see cref="SpareSeconds"/> of the last giving back is given back once that while is over, whether or not anything
-    /// was collected meanwhile.
-    /// </summary>
-    static void GiveBackSpareRoom()
-    {
-        bool collected = KeepYoungFew() | CollectedSinceLastLook();
-        if (!collected && !s_spareWaits)
-            return;
-        bool due = !s_spared || Time.UnscaledElapsed - s_givenBackAt >= SpareSeconds;
-        if (!collected && !due)
-            return;
-        var last = GC.GetGCMemoryInfo();
-        // The heap's gaps too: where a background collection swept a burst, its room lies there, not in free regions.
-        bool spare = last.TotalCommittedBytes - last.HeapSizeBytes + last.FragmentedBytes > SpareBytes;
-        s_spareWaits = spare && !due;
-        if (spare && due)
-        {
-            s_spared = true;
-            GiveBack(trimAside: true);
-        }
-    }
-
-    static bool s_spareWaits;
-
-    static int s_collectionsSeen;
-
-    static bool CollectedSinceLastLook()
-    {
-        int collections = GC.CollectionCount(0);
-        bool collected = collections != s_collectionsSeen;
-        s_collectionsSeen = collections;
-        return collected;
-    }
-
     /// <summary>A collection of the young alone, few of whom live long at rest, takes a fraction of a millisecond.</summary>
-    /// <returns>Whether it collected them.</returns>
-    static bool KeepYoungFew()
+    static void KeepYoungFew()
     {
         var (collections, made, now) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes(), Time.UnscaledElapsed);
         if (collections != s_young.Collections)
@@ -313,22 +324,12 @@ public static class Memory
             GC.Collect(0, GCCollectionMode.Forced, blocking: true);
             YoungCollected++;
             s_young = (GC.CollectionCount(0), made, now);
-            return true;
         }
-        return false;
     }
 
     internal static void Reset()
     {
-        (s_owed, s_young, s_settled, s_spared, s_quiet, s_sceneBuilding, s_spareWaits) = (
-            false,
-            default,
-            false,
-            false,
-            default,
-            false,
-            false
-        );
+        (s_owed, s_young, s_settled, s_quiet, s_sceneBuilding) = (false, default, false, default, false);
         (s_madeWhenGivenBack, s_givenBackAt, s_whole, s_trimmedAt) = (
             0,
             double.NegativeInfinity,

@@ -1,10 +1,21 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Vantorel.Engine.Tests.Services;
 
 public class MemoryTests : EngineTest
 {
-    public MemoryTests() => Memory.GivesBackWhenCalm = true;
+    /// <summary>
+    /// As much as a game holds, some tens of megabytes in small objects: the collector collects a heap much smaller than
+    /// that whole at once, where it asks for one in the background, and keeps other room for its young.
+    /// </summary>
+    static readonly byte[][] s_held = [.. Enumerable.Range(0, 300_000).Select(_ => new byte[64])];
+
+    public MemoryTests()
+    {
+        GC.KeepAlive(s_held);
+        Memory.GivesBackWhenCalm = true;
+    }
 
     public override void Dispose()
     {
@@ -149,6 +160,7 @@ public class MemoryTests : EngineTest
     public void A_game_that_shares_its_process_asks_for_nothing()
     {
         Memory.GivesBackWhenCalm = false;
+        Assert.Equal(GCLatencyMode.Interactive, GCSettings.LatencyMode);
         var (before, young) = (Memory.GivenBack, Memory.YoungCollected);
         Memory.GiveBackOnceCalm();
         RestMaking(seconds: 3, step: 0.25f);
@@ -185,120 +197,42 @@ public class MemoryTests : EngineTest
     }
 
     [Fact]
-    public void A_calm_game_whose_collector_keeps_much_spare_room_gives_it_back_now_and_then_and_again_once_the_player_acts()
+    public void What_a_burst_at_rest_made_is_collected_once_it_stops_and_the_next_after_a_while_or_once_the_player_acts()
     {
         Host.Run(1.2f);
-        int before = Spared;
-        LeaveBehind();
-        Assert.Equal(before + 1, Spared);
-        // Left again soon after, while the game stays calm, the room is kept for a while.
-        LeaveBehind();
-        Assert.Equal(before + 1, Spared);
-        Host.Run((float)Memory.SpareSeconds);
-        LeaveBehind();
-        Assert.Equal(before + 2, Spared);
+        int before = Collected;
+        Burst();
+        Assert.Equal(before + 1, Collected);
+        // Another soon after waits a while, and is then collected though nothing more was made.
+        Burst();
+        Assert.Equal(before + 1, Collected);
+        Host.Run((float)Memory.SettleSeconds);
+        Assert.Equal(before + 2, Collected);
+        Host.Run((float)Memory.SettleSeconds);
+        Assert.Equal(before + 2, Collected);
 
         InputFeed.MoveMouse(new(300, 200));
         Host.Run(0.1f);
-        LeaveBehind();
-        Assert.Equal(before + 3, Spared);
+        Burst();
+        Assert.Equal(before + 3, Collected);
     }
 
-    [Fact]
-    public void Spare_room_that_a_burst_left_is_given_back_after_the_runtime_s_own_collection_though_little_is_made_after_it()
-    {
-        Host.Run(1.2f);
-        RestMaking(seconds: 2, step: 1);
-        // Long enough after any room given back meanwhile.
-        Host.Run((float)Memory.SpareSeconds);
-        int before = Spared;
-        Burst();
-        Host.Run(2);
-        Assert.Equal(before + 1, Spared);
-        // Another soon after is kept a while, and then given back though nothing more was made or collected.
-        Burst();
-        Host.Run(2);
-        Assert.Equal(before + 1, Spared);
-        Host.Run((float)Memory.SpareSeconds);
-        Assert.Equal(before + 2, Spared);
-    }
-
-    /// <summary>A burst at rest, as a store read whole: far more made than lives on, swept where it lies.</summary>
-    static void Burst()
+    /// <summary>
+    /// A burst at rest, as a reply read or the world's residents living their minute: far more made than lives on, and
+    /// then a few calm seconds.
+    /// </summary>
+    void Burst()
     {
         var kept = new List<byte[]>();
         for (int i = 0; i < 48 * 1024; i++)
             if (new byte[1000] is var made && i % 4 == 0)
                 kept.Add(made);
         kept.Clear();
-        // As the runtime's own collection of the old in the background leaves it.
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        Host.Run(2.5f);
     }
 
-    [Fact]
-    public void Room_that_a_background_collection_leaves_as_gaps_in_the_heap_is_spare_all_the_same()
-    {
-        Host.Run(1.2f);
-        // The collector may compact rather than sweep in the background: then the gaps are made again.
-        byte[][] old;
-        bool swept;
-        int tries = 0;
-        do
-        {
-            Assert.True(tries++ < 20, "No background collection swept the gaps.");
-            (old, swept) = LeaveGaps();
-        } while (!swept);
-        int before = Spared;
-        RestMaking(seconds: 4, step: 1);
-        Assert.Equal(before + 1, Spared);
-        GC.KeepAlive(old);
-    }
-
-    /// <summary>
-    /// Makes something that lives long enough to be compacted among the old, lets every other piece of it die, and has a
-    /// background collection sweep it where it lies, so that the dead room stays committed between the living.
-    /// </summary>
-    /// <returns>What lives on, and whether a background collection swept it.</returns>
-    static (byte[][] Old, bool Swept) LeaveGaps()
-    {
-        var old = new byte[16 * 1024][];
-        for (int i = 0; i < old.Length; i++)
-            old[i] = new byte[1000];
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        for (int i = 1; i < old.Length; i += 2)
-            old[i] = null!;
-        long since = GC.GetGCMemoryInfo().Index;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (
-            GC.GetGCMemoryInfo(GCKind.Background).Index <= since
-            && GC.GetGCMemoryInfo(GCKind.FullBlocking).Index <= since
-        )
-        {
-            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "The collection of the old never ended.");
-            Thread.Sleep(10);
-        }
-        var background = GC.GetGCMemoryInfo(GCKind.Background);
-        return (old, background.Index > since && background.FragmentedBytes > Memory.SpareBytes);
-    }
-
-    /// <summary>The room given back for being spare: none is owed in these tests.</summary>
-    static int Spared => Memory.GivenBack;
-
-    /// <summary>What a burst made at rest leaves behind, far more made than lives on, and a few seconds after it.</summary>
-    void LeaveBehind()
-    {
-        var kept = new List<byte[]>();
-        for (int i = 0; i < 48 * 1024; i++)
-        {
-            var made = new byte[1000];
-            if (i % 4 == 0)
-                kept.Add(made);
-        }
-        kept.Clear();
-        RestMaking(seconds: 4, step: 1);
-    }
+    /// <summary>The calm game's collections of what it made: none is owed in these tests.</summary>
+    static int Collected => Memory.GivenBack + Memory.Settled;
 
     [Fact]
     public void What_a_screen_has_just_built_is_settled_once_the_game_stands_calm_and_has_stopped_making()
@@ -330,6 +264,87 @@ public class MemoryTests : EngineTest
         InputFeed.MoveMouse(new(310, 200));
         Host.Run(2);
         Assert.Equal(before + settled, Memory.Settled);
+    }
+
+    [Fact]
+    public void A_calm_game_collects_in_the_background_and_never_stops_its_threads_for_a_whole_collection()
+    {
+        // Nor does the collector choose one by itself.
+        Assert.Equal(GCLatencyMode.SustainedLowLatency, GCSettings.LatencyMode);
+        var (whole, background) = (Collections(GCKind.FullBlocking), Collections(GCKind.Background));
+        var (givenBack, settled) = (Memory.GivenBack, Memory.Settled);
+        // A screen goes, and its room is owed.
+        Memory.GiveBackOnceCalm();
+        Host.Run(1.2f);
+        // Another is built: far more made than lives on, then pictures painted behind it for a while.
+        InputFeed.MoveMouse(new(300, 200));
+        var kept = new List<byte[]>();
+        for (int i = 0; i < 8 * 1024; i++)
+            if (new byte[1000] is var made && i % 4 == 0)
+                kept.Add(made);
+        RestMaking(seconds: 2, step: 0.25f);
+        Host.Run(5);
+        GC.KeepAlive(kept);
+        // A burst at rest, a while after.
+        Host.Run((float)Memory.SettleSeconds);
+        Burst();
+        Assert.InRange(Memory.GivenBack - givenBack + Memory.Settled - settled, 3, int.MaxValue);
+        Assert.Equal(whole, Collections(GCKind.FullBlocking));
+        Assert.True(
+            SpinWait.SpinUntil(() => Collections(GCKind.Background) > background, TimeSpan.FromSeconds(30)),
+            "No collection ran in the background."
+        );
+    }
+
+    static long Collections(GCKind kind) => GC.GetGCMemoryInfo(kind).Index;
+
+    [Fact]
+    public void A_calm_game_whose_heap_holds_much_loose_room_has_it_compacted_once()
+    {
+        Host.Run(1.2f);
+        var old = LeaveGapsAmongTheOld(Memory.LooseBytes * 3 / 2);
+        var (compacted, whole) = (Memory.Compacted, Collections(GCKind.FullBlocking));
+        Memory.GiveBackOnceCalm();
+        Host.Run(1.2f);
+        Assert.Equal(compacted + 1, Memory.Compacted);
+        Assert.NotEqual(whole, Collections(GCKind.FullBlocking));
+        var given = GC.GetGCMemoryInfo();
+        Assert.InRange(given.FragmentedBytes, 0, Memory.LooseBytes / 4);
+        // Compacted, it has little loose again: the next screen's going is collected in the background.
+        Memory.GiveBackOnceCalm();
+        Host.Run(1.2f);
+        Assert.Equal(compacted + 1, Memory.Compacted);
+        GC.KeepAlive(old);
+    }
+
+    /// <summary>
+    /// Old objects, as a closed screen's building left among the old, of which every other has died and been swept
+    /// where it lay: gaps of this many bytes in all.
+    /// </summary>
+    static byte[][] LeaveGapsAmongTheOld(long gaps)
+    {
+        // The collector may compact rather than sweep: then the gaps are made again.
+        for (int tries = 0; tries < 20; tries++)
+        {
+            var old = new byte[2 * gaps / 1000][];
+            for (int i = 0; i < old.Length; i++)
+                old[i] = new byte[1000 - 24];
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            for (int i = 1; i < old.Length; i += 2)
+                old[i] = null!;
+            long since = GC.GetGCMemoryInfo().Index;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (GC.GetGCMemoryInfo(GCKind.Background).Index <= since && Collections(GCKind.FullBlocking) <= since)
+            {
+                Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "The collection of the old never ended.");
+                Thread.Sleep(10);
+            }
+            if (GC.GetGCMemoryInfo().FragmentedBytes > Memory.LooseBytes)
+                return old;
+        }
+        Assert.Fail("No collection swept the gaps.");
+        return [];
     }
 
     [Fact]
