@@ -22,7 +22,8 @@ public sealed partial class ParticleSystem : Renderer
 
     /// <summary>
     /// A looping system begins as though it had been playing for a whole lifetime, so that it shows as it goes on from its
-    /// first frame instead of filling in.
+    /// first frame instead of filling in; one that bursts each cycle begins at the moment of its cycle where its burst is
+    /// fullest, so that a pulse does not first swell out of nothing.
     /// </summary>
     public bool Prewarm { get; set; }
 
@@ -161,7 +162,26 @@ public sealed partial class ParticleSystem : Renderer
     }
 
     /// <summary>Where playing from the beginning starts.</summary>
-    float Beginning => Prewarm && Loop ? Delay + Lifetime.Max : 0;
+    float Beginning => Prewarm && Loop ? Delay + Lifetime.Max + FullestAfter(Lifetime.Max) : 0;
+
+    /// <summary>Seconds from the moment <paramref name="emitted"/> after the start to the next at which a burst is fullest.</summary>
+    float FullestAfter(float emitted)
+    {
+        if (Burst <= 0 || Duration <= 0)
+            return 0;
+        const int Steps = 64;
+        var (fullest, at) = (-1f, 0f);
+        for (var step = 0; step < Steps; step++)
+        {
+            var life = step / (float)Steps;
+            var look = Sample(AlphaOverLife, life) * Sample(SizeOverLife, life);
+            if (look > fullest)
+                (fullest, at) = (look, life);
+        }
+        var age = at * (Lifetime.Min + Lifetime.Max) / 2;
+        var shift = (age - emitted) % Duration;
+        return shift < 0 ? shift + Duration : shift;
+    }
 
     void Rewind(float time)
     {

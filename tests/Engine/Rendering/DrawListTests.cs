@@ -251,6 +251,46 @@ public class DrawListTests : EngineTest
         Assert.Equal(warmLater, warmFirst);
     }
 
+    [Fact]
+    public void A_prewarmed_pulse_shows_on_its_first_frame_as_full_as_it_grows_later()
+    {
+        // A shape that swells and fades again each cycle, as a screen's glow round a reward does.
+        var pulse = new Node { Position = new(-2000, 0, 0) }.Add(
+            new ParticleSystem
+            {
+                Burst = 1,
+                Loop = true,
+                Duration = 0.8f,
+                Lifetime = 0.8f,
+                StartSize = 10,
+                SizeOverLife = [0.45f, 0.9f, 1, 1.04f, 1.06f],
+                AlphaOverLife = [0, 1, 1, 1, 0],
+                Prewarm = true,
+            }
+        );
+        (float Alpha, float Width) Look()
+        {
+            _list.Build();
+            var corners = _list.Vertices.ToArray();
+            return corners.Length == 0
+                ? (0, 0)
+                : (corners[0].Color.A / 255f, corners.Max(v => v.Position.X) - corners.Min(v => v.Position.X));
+        }
+
+        var first = Look();
+        var later = new List<(float Alpha, float Width)>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Host.Run(0.02f);
+            later.Add(Look());
+        }
+
+        var fullest = later.MaxBy(look => look.Alpha * look.Width);
+        Assert.Equal(1, first.Alpha, 0.02f);
+        Assert.Equal(fullest.Width, first.Width, fullest.Width * 0.03f);
+        Assert.True(pulse.IsAlive);
+    }
+
     public enum Ground
     {
         Covering,
