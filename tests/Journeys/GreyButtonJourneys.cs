@@ -258,15 +258,6 @@ public sealed class GreyButtonJourneys
             () => (UIManager.instance.NowKind, UserMain.instance.Heroes.Sum(hero => hero.transNum)),
             Alerts: false
         ),
-        // Only English has its texts: a change to another language would restart the game only to fall back to it.
-        ["a language without its texts"] = new(
-            "Deutsch",
-            () => Game.Start(Account.AfterTutorial),
-            game => game.EnterLobby().Click("Options").Click("Language").Until(() => Shown("Deutsch").Node.IsActive),
-            () => Texts.UIOption.GreyLanguages,
-            () => (UIManager.instance.NowKind, Main.Instance.Language),
-            Alerts: false
-        ),
     };
 
     static Game OpenQuests(Game game) => game.EnterLobby().Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest);

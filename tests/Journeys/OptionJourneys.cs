@@ -33,8 +33,9 @@ public sealed class OptionJourneys
         using var game = Game.Start(Account.AfterTutorial).Do(PassEnglishOffAsKorean).EnterLobby();
         game.Click("Options").Click("Language").Click("English");
         Assert.Empty(game.Popups);
-        // A language without its texts wears its lock, which tells why (GreyButtonJourneys).
-        Assert.True(game.Ask(() => Scenes.FindAll<ButtonLook>().Single(IsGerman).IsLocked));
+        // A language without its texts is grey and deaf, under the page's note that says why.
+        Assert.False(game.CanClick("Deutsch"));
+        game.See("The languages in grey have not been translated yet.");
         game.Click("한국어").Press(Key.Escape).Click("한국어").Click("Yes");
         game.Click("I accept the terms of service (required)").Click("I accept the privacy policy (required)");
         game.Click("Notifications at night: Agree").Click("Agree").ReachStart();
@@ -73,6 +74,4 @@ public sealed class OptionJourneys
         game.Ask(() =>
             string.Concat(UIManager.instance.Node.GetAllInChildren<OnOffSwitch>().Select(each => each.IsOn ? 1 : 0))
         );
-
-    static bool IsGerman(ButtonLook look) => look.Caption is { PlainText: "Deutsch" };
 }

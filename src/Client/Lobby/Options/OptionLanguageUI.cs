@@ -18,13 +18,12 @@ public sealed class OptionLanguageUI : OptionWindowBase
     {
         LanguageBtn.ShowSelected((int)Main.Instance.Language, off: Skin.Normal);
 
-        // A language without texts would restart the game only to fall back to English: its button wears the lock,
-        // tells the note's reason under the pointer, and a press does nothing.
+        // A language without texts would restart the game only to fall back to English: its button is grey and deaf,
+        // and the page's own note under the grid says why for all of them at once (a tag for each, in a grid of
+        // buttons, found no place that did not read as a neighbour's).
         foreach (var (language, button) in LanguageBtn.Index())
-            button.SetLocked(
-                Translated((SupportLanguage)language) ? null : new EntryLock(Texts.UIOption.GreyLanguages)
-            );
-        _greyNote.SetActive(LanguageBtn.Any(button => button.IsLocked));
+            button.SetAvailableElseSilent(Translated((SupportLanguage)language));
+        _greyNote.SetActive(LanguageBtn.Any(button => !button.Enabled));
     }
 
     protected override Node Layout() =>
