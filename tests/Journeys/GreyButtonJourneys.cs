@@ -205,6 +205,20 @@ public sealed class GreyButtonJourneys
             () => (UIManager.instance.NowKind, UserMain.instance.playerPoint(PointType.Gold)),
             Alerts: false
         ),
+        ["equipment sell with nothing chosen"] = new(
+            "SellOrRemove",
+            () => Game.Start(Account.Veteran),
+            game =>
+                game.EnterLobby()
+                    .Click("Menu")
+                    .Click("Bag")
+                    .Until(UI_InfoType.Inventory_Main)
+                    .Click("SellMode")
+                    .Until(() => Shown("SellOrRemove").Node.IsActive),
+            () => Texts.Gloval.ChooseToSell,
+            () => (UIManager.instance.NowKind, UserMain.instance.playerPoint(PointType.Gold)),
+            Alerts: false
+        ),
         // Ten of the veteran's thirty boxes, ten more and one leave nine: ten at once wait for a tenth.
         ["ten boxes opened with nine held"] = new(
             "OpenTen",
@@ -237,6 +251,20 @@ public sealed class GreyButtonJourneys
                     .Click("Tab2")
                     .Until(() => Shown("Evolve").Node.IsActive),
             () => Texts.UnitUI.ChooseHeroesToEvolve,
+            () => (UIManager.instance.NowKind, UserMain.instance.playerPoint(PointType.Gold)),
+            Alerts: false
+        ),
+        ["bulk level-up with no hero chosen"] = new(
+            "LevelUpAll",
+            () => Game.Start(Account.Veteran),
+            game =>
+                game.EnterLobby()
+                    .Click("Heroes")
+                    .Until(UI_InfoType.UnitList)
+                    .Click("GrowMany")
+                    .Until(UI_InfoType.UI_LvupEvolCombine)
+                    .Until(() => Shown("LevelUpAll").Node.IsActive),
+            () => Texts.UnitUI.ChooseHeroesToLevel,
             () => (UIManager.instance.NowKind, UserMain.instance.playerPoint(PointType.Gold)),
             Alerts: false
         ),

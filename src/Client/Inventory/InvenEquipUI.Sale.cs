@@ -27,7 +27,17 @@ partial class InvenEquipUI
         Cost = Bench.CalcSellCost();
         m_EquipSellCostText.Text = UtilMain.PlainNumber(Cost);
         m_SaleEmptyText.Node.SetActive(UIStat == BaseUIStat.SELL && Bench.Get_MatListCount() == 0);
+        LockSellWhileEmpty();
     }
+
+    /// <summary>In the sale panel with nothing chosen, Sell wears the lock and says what the empty list says.</summary>
+    void LockSellWhileEmpty() =>
+        m_aCommonBtn[2]
+            .SetLocked(
+                UIStat == BaseUIStat.SELL && Bench.Get_MatListCount() == 0
+                    ? new EntryLock(Texts.Gloval.ChooseToSell)
+                    : null
+            );
 
     void RangeSellList() => m_SellScroll.init(Bench.Get_MatListCount(), make_SellIconObject, set_SellIconObject);
 

@@ -245,6 +245,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IBulkSaleHost
             UIStat == BaseUIStat.SELL || UIStat == BaseUIStat.NONE && unworn
                 ? Texts.UnitUI.SellItem
                 : Texts.UnitUI.TakeOff;
+        LockSellWhileEmpty();
         m_aCommonBtn[3].Node.SetActive(false);
         m_aCommonBtn[4].Node.SetActive(false);
         Set_BtnTouchActive(m_SalebyBulkBtn, UIStat == BaseUIStat.SELL);

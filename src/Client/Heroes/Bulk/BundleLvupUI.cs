@@ -84,6 +84,10 @@ public sealed partial class BundleLvupUI : InnerUIBase
         var need = m_pUnitDataList.OfType<UnitData>().Sum(hero => (long)UnitInfoManager.CalcExp(hero));
         DicNeedEpbItemNum = UnitInfoManager.instance.AutoLvUp((int)Math.Min(need, int.MaxValue));
         ChangeUseEpbItem();
+        // With no hero chosen, Level Up All wears the lock and says what to do first; a press does nothing.
+        m_LvupBtn.SetLocked(
+            m_pUnitDataList.Any(hero => hero != null) ? null : new EntryLock(Texts.UnitUI.ChooseHeroesToLevel)
+        );
     }
 
     void TouchListDel(int heroIdx)
