@@ -97,6 +97,32 @@ public sealed class LockHoverJourneys
         game.Shot($"lock-hover-{name.Replace(' ', '-').Replace("'", "")}");
         Assert.Empty(game.Ask(() => LayoutFaults.LocksWithoutTag().ToArray()));
         Assert.Empty(game.Ask(() => LayoutFaults.LocksWithoutReason().Concat(LayoutFaults.LockTagsOver()).ToArray()));
+        // Drawn in front of all, it hides no word of what stands nearer than its button: a result's band says the
+        // rewards, and why the ways on are shut, just above them.
+        Assert.Empty(game.Ask(() => NearerTextsHidden(Find(button)!)));
+    }
+
+    /// <summary>The texts drawn nearer than the button, and behind its tag, whose letters the tag lies over.</summary>
+    static string[] NearerTextsHidden(ButtonLook look)
+    {
+        var tag = look.LockTag!;
+        var area = Rect.Around(tag.WorldBounds.Center.XY(), tag.WorldBounds.Size.XY());
+        var (front, back) = (tag.Node.Position.Z, look.Node.Position.Z);
+        return
+        [
+            .. Scenes
+                .FindAll<RPGTextMesh>()
+                .Where(text =>
+                    text.IsRunning
+                    && text.PlainText != ""
+                    && !text.Node.IsWithin(tag.Node)
+                    && !text.Node.IsWithin(look.Node)
+                    && text.WorldBounds.Center.Z > front
+                    && text.WorldBounds.Center.Z < back
+                    && Rect.Around(text.WorldBounds.Center.XY(), text.WorldBounds.Size.XY()).Grown(-3).Overlaps(area)
+                )
+                .Select(text => text.PlainText),
+        ];
     }
 
     /// <summary>
@@ -116,6 +142,20 @@ public sealed class LockHoverJourneys
         });
         game.Hover("Rest here").Until(() => Look().LockTag != null);
         Assert.Empty(game.Ask(() => LayoutFaults.LocksWithoutTag().ToArray()));
+
+        // Words laid nearer than the button, behind the tag that is drawn in front of all: the tag hides them.
+        game.Do(() =>
+        {
+            var words = Kit.Body("Nearer words").Colored(Theme.Text);
+            Scenes.Find("RestBoard")!.With(words.Node.Named("Nearer"));
+            var tag = Look().LockTag!.Node.Position;
+            words.Node.Position = tag with { Z = (tag.Z + Look().LockTagGround) / 2 };
+        });
+        Assert.Contains(
+            game.Ask(() => LayoutFaults.LockTagsOver().ToArray()),
+            fault => fault.Contains("covers \"Nearer words\"")
+        );
+        game.Do(() => Scenes.Find("Nearer")!.SetActive(false));
 
         // A band of the screen laid over the tag, nearer than it.
         game.Do(() =>

@@ -29,10 +29,11 @@ partial class LayoutFaults
             );
             if (!screen.Contains(face.Min) || !screen.Contains(face.Max))
                 yield return $"the lock's tag of {owner} runs out of the window";
-            // Measured where its place was chosen, behind what stands nearer than its button; drawn in front of all.
+            // Measured where its place was chosen, just before its button; drawn in front of all, so that what stands
+            // between (a result's band) counts too, for what reads on it, not as ground.
             var drawn = tag.Node.Position;
             tag.Node.Position = drawn with { Z = look.LockTagGround };
-            var under = Clearance.Under(tag.Node, Clearance.Large.Surfaces);
+            var under = Clearance.Under(tag.Node, Clearance.Large.Surfaces, drawn.Z);
             tag.Node.Position = drawn;
             if (Off(look, face, under) is { } off && !PointsAt(look, face))
                 yield return $"the lock's tag of {owner} {off} and does not point at it";

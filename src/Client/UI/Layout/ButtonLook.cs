@@ -300,14 +300,15 @@ public sealed class ButtonLook(
         _lockTagText!.Text = reason;
         // Its place is measured against what lies behind the button's own depth; it is drawn in front of all that its
         // screen shows, a control raised by a tutorial, its hand and its shade, a result's band among it: where it stood
-        // by its button, a control nearer than the button lay over it and hid it.
+        // by its button, a control nearer than the button lay over it and hid it. What stands nearer than the button is
+        // weighed too, as what it must not hide (the band's heading, its lines, its counts), never as ground.
         var at = Node.Position with
         {
             Z = Node.Position.Z - LockTagLift,
         };
         var depth = root.Position.Z + UIDepth.LockTag;
         _lockTag.Node.Position = at;
-        var under = Clearance.Under(_lockTag.Node, Clearance.Large.Surfaces);
+        var under = Clearance.Under(_lockTag.Node, Clearance.Large.Surfaces, depth);
         var shapes = s_lockTagWidths.Select(TagShape).DistinctBy(shape => shape.Size).ToList();
         // A word alone on the last line reads as cut off: such a wrap is none where another serves.
         if (shapes.Count(shape => !shape.Orphan) > 0)

@@ -86,17 +86,29 @@ public sealed class Clearance
     /// <param name="over">What is laid over the interface.</param>
     /// <param name="large">What the cards under it are to it.</param>
     /// <param name="apart">What else does not count, with all it holds (the button a lock's reason tells of).</param>
-    public static Clearance Under(Node over, Large large, params ReadOnlySpan<Node> apart)
+    public static Clearance Under(Node over, Large large, params ReadOnlySpan<Node> apart) =>
+        Under(over, large, over.Position.Z, apart);
+
+    /// <summary>
+    /// As <see cref="Under(Node, Large, ReadOnlySpan{Node})"/>, for something measured at its depth but drawn nearer, at
+    /// <paramref name="drawnAt"/> (a lock's tag, placed by its button and drawn in front of all): what stands between the
+    /// two depths it hides as well. Their texts, controls, rule lines, marks and pictures count as what reads there,
+    /// never as frames to stand on or to keep off the edges of: the tag may lie on the plain face of a band laid nearer,
+    /// not on what the band says.
+    /// </summary>
+    public static Clearance Under(Node over, Large large, float drawnAt, params ReadOnlySpan<Node> apart)
     {
         var (clearance, depth, excluded) = (new Clearance(), over.Position.Z, apart.ToArray());
+        var front = MathF.Min(drawnAt, depth);
         var ground = GroundBehind(depth, over);
         var top = PopUpManager.Exists && PopUpManager.instance.get_PopupList() is [.., var last] ? last : null;
         var near = large == Large.Surfaces;
         var bar = UIManager.Exists && !near ? UIManager.instance.TopUIcont.Node : null;
-        bool Seen(Node node, Bounds seen) =>
+        bool Ahead(Bounds seen) => seen.Center.Z <= depth && seen.Center.Z > front;
+        bool Seen(Node node, Bounds seen, bool ahead = false) =>
             node.IsActive
             && node.Layer == over.Layer
-            && seen.Center.Z > depth
+            && (seen.Center.Z > depth || ahead && Ahead(seen))
             // What stands level with the sheet is laid on it.
             && seen.Center.Z <= ground
             && !node.IsWithin(over)
@@ -104,7 +116,10 @@ public sealed class Clearance
             && (top == null || node.IsWithin(top.Node) || node.Position.Z <= top.Node.Position.Z);
         void Add(List<Thing> into, Node node, Bounds seen, Rect face, Kind kind)
         {
-            if (!Seen(node, seen))
+            // Nearer than its depth a plate is no frame, and a rule no line: its plain face may be hidden, its edge crossed.
+            if ((into == clearance._frames || kind == Kind.Line) && Ahead(seen))
+                return;
+            if (!Seen(node, seen, ahead: true))
                 return;
             if (bar == null || !node.IsWithin(bar))
                 into.Add(new(node, face, kind));
@@ -130,6 +145,9 @@ public sealed class Clearance
             if (bounds.Size.X >= Kit.ScreenSize.Width && bounds.Size.Y >= Kit.ScreenSize.Height)
                 continue;
             var card = bounds.Size.Y > ControlHeight && large == Large.Surfaces;
+            // Nearer than the depth, a card or a band that takes a press is a plain face; what it holds still counts.
+            if (card && Ahead(bounds))
+                continue;
             Add(clearance._controls, button.Node, bounds, FaceOf(bounds), Kind.Control);
             Add(
                 card ? clearance._frames : clearance._things,
