@@ -24,6 +24,7 @@ public sealed class LockTagJourneys
     [InlineData("epic quest")]
     [InlineData("festival all-clear")]
     [InlineData("guide page")]
+    [InlineData("guide third page")]
     [InlineData("rumble chest")]
     [InlineData("vigil chest")]
     [InlineData("stage auto-repeat under the tutorial")]
@@ -45,7 +46,14 @@ public sealed class LockTagJourneys
         var (button, told) = where switch
         {
             "festival all-clear" => (FestivalAllClear(game), null),
-            "guide page" => (GuidePage(game), game.Ask(() => Texts.GuideQuest.LevelLocked)),
+            "guide page" => (
+                GuidePage(game, () => Texts.GuideQuest.Apprentice),
+                game.Ask(() => Texts.GuideQuest.LevelLocked)
+            ),
+            "guide third page" => (
+                GuidePage(game, () => Texts.GuideQuest.Adept),
+                game.Ask(() => Texts.GuideQuest.LevelLocked)
+            ),
             "rumble chest" => (RumbleChest(game), game.Ask(() => Texts.Gloval.ClaimAtCount(5))),
             "vigil chest" => (VigilChest(game), (string?)null),
             "stage auto-repeat under the tutorial" => (SecondStageUnderTheFinger(game), null),
@@ -260,11 +268,14 @@ public sealed class LockTagJourneys
         return "AllClear";
     }
 
-    /// <summary>The guide's second page, shut while the first page's first quest is not done: a tab among tabs.</summary>
-    static string GuidePage(Game game)
+    /// <summary>
+    /// A later page of the guide, shut while the page before it has its first quest to do: a tab among tabs, the third
+    /// with shut tabs above and below it.
+    /// </summary>
+    static string GuidePage(Game game, Func<string> page)
     {
         game.Do(() => UIManager.instance.addLinkUIMenu(UI_InfoType.UI_GuideQuest)).Until(UI_InfoType.UI_GuideQuest);
-        return game.Ask(() => Texts.GuideQuest.Apprentice);
+        return game.Ask(page);
     }
 
     /// <summary>The rumble's first daily challenge chest, its count of battles not reached: among its neighbours' chests.</summary>
