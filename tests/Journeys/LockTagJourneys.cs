@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantorel.Journeys;
 
 /// <summary>Where a shut button's reason stands while the pointer rests on it, on the screens where room is short.</summary>
@@ -24,10 +26,12 @@ public sealed class LockTagJourneys
     [InlineData("epic quest")]
     [InlineData("festival all-clear")]
     [InlineData("guide page")]
+    [InlineData("guide third page")]
     [InlineData("rumble chest")]
     [InlineData("vigil chest")]
     [InlineData("stage auto-repeat under the tutorial")]
     [InlineData("guild quest rewards")]
+    [InlineData("hero stigmata")]
     public void A_lock_s_tag_shows_on_hover_and_hides_nothing_where_room_is_short(string where)
     {
         var account = where switch
@@ -35,6 +39,7 @@ public sealed class LockTagJourneys
             "side menu" or "side menu market" or "vigil" => Account.AfterTutorial,
             "stage auto-repeat under the tutorial" => Account.New,
             "guild quest rewards" => Account.GuildMaster,
+            "hero stigmata" => Account.Hoarder,
             _ => Account.Veteran,
         };
         using var game = Game.Start(account);
@@ -45,11 +50,22 @@ public sealed class LockTagJourneys
         var (button, told) = where switch
         {
             "festival all-clear" => (FestivalAllClear(game), null),
-            "guide page" => (GuidePage(game), game.Ask(() => Texts.GuideQuest.LevelLocked)),
+            "guide page" => (
+                GuidePage(game, () => Texts.GuideQuest.Apprentice),
+                game.Ask(() => Texts.GuideQuest.LevelLocked)
+            ),
+            "guide third page" => (
+                GuidePage(game, () => Texts.GuideQuest.Adept),
+                game.Ask(() => Texts.GuideQuest.LevelLocked)
+            ),
             "rumble chest" => (RumbleChest(game), game.Ask(() => Texts.Gloval.ClaimAtCount(5))),
             "vigil chest" => (VigilChest(game), (string?)null),
             "stage auto-repeat under the tutorial" => (SecondStageUnderTheFinger(game), null),
             "guild quest rewards" => (GuildQuestRewards(game), null),
+            "hero stigmata" => (
+                HeroBelowStigmata(game),
+                game.Ask(() => Texts.PopUp.HeroLevelNeeded(StatUI.StigmataLevel))
+            ),
             "maze floor" => (Empty(game, UI_InfoType.MazeStageInfoEnter), game.Ask(() => Texts.PopUp.PartyNotReady)),
             "trial" or "trial auto-repeat" => (
                 Empty(game, UI_InfoType.StageInfoEnter, DungeonType.HardShip) is var start && where == "trial"
@@ -260,11 +276,14 @@ public sealed class LockTagJourneys
         return "AllClear";
     }
 
-    /// <summary>The guide's second page, shut while the first page's first quest is not done: a tab among tabs.</summary>
-    static string GuidePage(Game game)
+    /// <summary>
+    /// A later page of the guide, shut while the page before it has its first quest to do: a tab among tabs, the third
+    /// with shut tabs above and below it.
+    /// </summary>
+    static string GuidePage(Game game, Func<string> page)
     {
         game.Do(() => UIManager.instance.addLinkUIMenu(UI_InfoType.UI_GuideQuest)).Until(UI_InfoType.UI_GuideQuest);
-        return game.Ask(() => Texts.GuideQuest.Apprentice);
+        return game.Ask(page);
     }
 
     /// <summary>The rumble's first daily challenge chest, its count of battles not reached: among its neighbours' chests.</summary>
@@ -308,6 +327,34 @@ public sealed class LockTagJourneys
                 .Range(1, 3)
                 .Select(step => $"DailyStep{step}")
                 .FirstOrDefault(step => Find(step) is { IsLocked: true });
+    }
+
+    /// <summary>
+    /// A hero's stats below the level that opens stigmata: its Stigmata, shut, stands in the growth row over the row of
+    /// the hero's book, reviews and sources.
+    /// </summary>
+    static string HeroBelowStigmata(Game game)
+    {
+        game.Click("Heroes").Until(UI_InfoType.UnitList).Click("Hero1").Until(UI_InfoType.UnitInfo);
+        for (var turn = 0; game.Until(() => Shown() != null).Ask(() => Shown()!.level) >= StatUI.StigmataLevel; turn++)
+        {
+            Assert.True(turn < 40, "No hero below the stigmata's level.");
+            var before = game.Ask(() => RuntimeHelpers.GetHashCode(Shown()));
+            game.Click("Next")
+                .Until(() => Shown() is var now && now != null && RuntimeHelpers.GetHashCode(now) != before);
+        }
+        // With the strip of heroes open along the foot of the screen, there is no room below the panel.
+        game.Click("Strip")
+            .Until(() =>
+                Button.All.Any(button =>
+                    button.Node.IsActive
+                    && button.Node.Name.StartsWith("Strip", StringComparison.Ordinal)
+                    && button.Node.Name.Length > 5
+                )
+            );
+        return "Stigmata";
+
+        static UnitData? Shown() => Scenes.Find<UnitInfoUI>() is var info && info != null ? info.ShownHero : null;
     }
 
     /// <summary>The button in sight of that name or caption.</summary>

@@ -4,7 +4,9 @@ namespace Vantorel.Client.Heroes.Info;
 partial class StatUI
 {
     const float Inner = UnitInfoUI.TabPanelWidth - 2 * Theme.Margin;
-    const float StatsHeight = 196;
+
+    /// <summary>Four rows of the stats in sight, the rest a scroll away.</summary>
+    const float StatsHeight = 160;
 
     RPGTextMesh m_UnitPowerText,
         m_UnitLvText,
@@ -75,7 +77,9 @@ partial class StatUI
                         .Named("WhereToFind")
                         .Does(TouchAcquisitionPosBtn)
                 )
-                .Anchor(Edge.Bottom, y: 104),
+                // Raised off the growth row below it, so that a shut growth button's reason fits between the two and
+                // reads as its own, while the strip of heroes open along the screen's foot leaves no room under them.
+                .Anchor(Edge.Bottom, y: 130),
             evolBtnObj = Kit.Group(
                 (m_EvolutionBtn = Kit.Button(Texts.UnitUI.Evolve, 168, face: Skin.Primary).Named("Evolve")).Does(
                     TouchEvolutionBtn

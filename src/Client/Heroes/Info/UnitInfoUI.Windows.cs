@@ -25,7 +25,8 @@ partial class UnitInfoUI
         if (IsOther || m_UnitData is not { } hero)
             return;
         m_ExpUpWindow = Resources.Instantiate<UnitExpUpWindow>(UnitExpUpWindow.Path, Node);
-        m_ExpUpWindow.Node.LocalPosition = new(300, 52, -300);
+        // Over the stats, clear of the row of the level-up button that closes it again.
+        m_ExpUpWindow.Node.LocalPosition = new(300, 78, -300);
         m_ExpUpWindow.init(hero, RefreshView);
     }
 

@@ -7,6 +7,9 @@ partial class UI_Guide_Quest
     Node[] m_LockMarks;
     UIScroll m_QuestList;
 
+    /// <summary>The room between two page tabs, which holds a shut tab's reason under the pointer.</summary>
+    const float TabGap = 68;
+
     [ScreenTemplate(UI_InfoType.UI_GuideQuest)]
     Node Layout()
     {
@@ -18,8 +21,10 @@ partial class UI_Guide_Quest
             TextData.ArenaClass[6],
         ];
         m_LockMarks = new Node[Categories];
+        // The tabs stand apart, so that a shut tab's reason, wrapped on two lines, fits between it and the next and
+        // reads as its own: beside them the list's rows leave it no room.
         var categories = Kit.Column(
-            gap: 12,
+            gap: TabGap,
             Kit.Each(
                 out m_CategoryBtns,
                 Categories,
