@@ -122,7 +122,7 @@ public sealed partial class StageInfoEnterUI : UIBase
         if (setPartyUI == null)
             return;
         var shut = setPartyUI.NotReadyLock;
-        var retry = RepeatLock ?? (IsDefence ? null : shut);
+        var retry = AutoRetryLock;
         if (shut?.Message == m_shownStartLock && retry?.Message == m_shownRetryLock)
             return;
         (m_shownStartLock, m_shownRetryLock) = (shut?.Message, retry?.Message);
@@ -156,11 +156,16 @@ public sealed partial class StageInfoEnterUI : UIBase
         : m_StageData.Stars < StarsToRepeat ? new(Texts.PopUp.NeedsThreeStars)
         : null;
 
+    /// <summary>What Auto-repeat wears: its own lock first, then, outside the defence, the party's.</summary>
+    EntryLock? AutoRetryLock => RepeatLock ?? (IsDefence ? null : setPartyUI.NotReadyLock);
+
     void TouchAutoRetry()
     {
         if (IsDefence && m_StageData.Stars == 0)
             return;
-        if (!EntryLock.Passes(RepeatLock))
+        // The press tells the lock the button wears and nothing else: with the party's lock shown, the bag's and the
+        // stamina's checks came first and a full bag opened the offer to widen it under a shut button.
+        if (!EntryLock.Passes(AutoRetryLock))
             return;
         if (!CanPayAndCarry())
             GameData.AutoBattleMaxCount = 0;
