@@ -779,28 +779,7 @@ public class WindowTests : EngineTest
         Rgba[] Picture(bool opaque, out (double FlatPixels, int Solids, int Commands) load)
         {
             plate.IsOpaque = opaque;
-            list.Build();
-            load = FrameTraceStats.Of(list);
-            return window.Capture().Pixels;
-        }
-
-        static Rgba[] Shaded(int width, int height)
-        {
-            var pixels = new Rgba[width * height];
-            for (int i = 0; i < pixels.Length; i++)
-                pixels[i] = new((byte)(i % width * 255 / width), (byte)(i / width * 255 / height), 90, 255);
-            return pixels;
-        }
-
-        static Rgba[] Cornered(int width, int height)
-        {
-            var pixels = new Rgba[width * height];
-            for (int i = 0; i < pixels.Length; i++)
-            {
-                var (x, y) = (Math.Min(i % width, width - 1 - i % width), Math.Min(i / width, height - 1 - i / width));
-                pixels[i] = x + y < width / 6 ? default : new(40, 50, 90, 255);
-            }
-            return pixels;
+            return Drawn(window, list, out load);
         }
     }
 
@@ -849,28 +828,7 @@ public class WindowTests : EngineTest
         Rgba[] Picture(SpriteImage image, bool opaque, out (double FlatPixels, int Solids, int Commands) load)
         {
             (plate.Image, plate.IsOpaque) = (image, opaque);
-            list.Build();
-            load = FrameTraceStats.Of(list);
-            return window.Capture().Pixels;
-        }
-
-        static Rgba[] Shaded(int width, int height)
-        {
-            var pixels = new Rgba[width * height];
-            for (int i = 0; i < pixels.Length; i++)
-                pixels[i] = new((byte)(i % width * 255 / width), (byte)(i / width * 255 / height), 90, 255);
-            return pixels;
-        }
-
-        static Rgba[] Cornered(int width, int height)
-        {
-            var pixels = new Rgba[width * height];
-            for (int i = 0; i < pixels.Length; i++)
-            {
-                var (x, y) = (Math.Min(i % width, width - 1 - i % width), Math.Min(i / width, height - 1 - i / width));
-                pixels[i] = x + y < width / 6 ? default : new(40, 50, 90, (byte)(x == 0 || y == 0 ? 200 : 255));
-            }
-            return pixels;
+            return Drawn(window, list, out load);
         }
     }
 
@@ -928,28 +886,7 @@ public class WindowTests : EngineTest
         Rgba[] Picture(bool opaque, out (double FlatPixels, int Solids, int Commands) load)
         {
             plate.IsOpaque = opaque;
-            list.Build();
-            load = FrameTraceStats.Of(list);
-            return window.Capture().Pixels;
-        }
-
-        static Rgba[] Shaded(int width, int height)
-        {
-            var pixels = new Rgba[width * height];
-            for (int i = 0; i < pixels.Length; i++)
-                pixels[i] = new((byte)(i % width * 255 / width), (byte)(i / width * 255 / height), 90, 255);
-            return pixels;
-        }
-
-        static Rgba[] Cornered(int width, int height)
-        {
-            var pixels = new Rgba[width * height];
-            for (int i = 0; i < pixels.Length; i++)
-            {
-                var (x, y) = (Math.Min(i % width, width - 1 - i % width), Math.Min(i / width, height - 1 - i / width));
-                pixels[i] = x + y < width / 6 ? default : new(40, 50, 90, 255);
-            }
-            return pixels;
+            return Drawn(window, list, out load);
         }
     }
 
@@ -986,6 +923,35 @@ public class WindowTests : EngineTest
             Assert.Equal(3, renderer.Held.Meshes);
             renderer.Release();
         });
+    }
+
+    /// <summary>Builds the list and captures the window's picture, with what the list drew for it.</summary>
+    static Rgba[] Drawn(WindowHost window, DrawList list, out (double FlatPixels, int Solids, int Commands) load)
+    {
+        list.Build();
+        load = FrameTraceStats.Of(list);
+        return window.Capture().Pixels;
+    }
+
+    /// <summary>A ground that shades across and up, so that a piece drawn in the wrong place shows.</summary>
+    static Rgba[] Shaded(int width, int height)
+    {
+        var pixels = new Rgba[width * height];
+        for (int i = 0; i < pixels.Length; i++)
+            pixels[i] = new((byte)(i % width * 255 / width), (byte)(i / width * 255 / height), 90, 255);
+        return pixels;
+    }
+
+    /// <summary>A plate opaque but for its four cut corners.</summary>
+    static Rgba[] Cornered(int width, int height)
+    {
+        var pixels = new Rgba[width * height];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            var (x, y) = (Math.Min(i % width, width - 1 - i % width), Math.Min(i / width, height - 1 - i / width));
+            pixels[i] = x + y < width / 6 ? default : new(40, 50, 90, 255);
+        }
+        return pixels;
     }
 
     static MeshRenderer Solid(Rect area, float z, Color color)
