@@ -57,6 +57,15 @@ public static class Pointer
     /// <summary>When a key that the game sees last went down.</summary>
     static double s_lastKeyAt = double.NegativeInfinity;
 
+    /// <summary>When the mouse button last went down or up.</summary>
+    static double s_lastPressAt = double.NegativeInfinity;
+
+    /// <summary>
+    /// The last frame whose press is held back because a key changed the layers just before: a press read up to the
+    /// frame after the change was made before the player could see it.
+    /// </summary>
+    static long s_keyHoldsThrough = -1;
+
     /// <summary>Whether the input was off in the last frame.</summary>
     static bool s_heldOff;
 
@@ -88,7 +97,10 @@ public static class Pointer
     /// of the layers or an answer, or one where the last press landed, whose answer changed what lies there.
     /// </summary>
     public static bool HoldsBack =>
-        Time.UnscaledElapsed < s_last.Until && (s_last.Everywhere || HeldBack(ButtonAt(s_last.Place), s_last.Place));
+        Time.FrameCount <= s_keyHoldsThrough
+        || (
+            Time.UnscaledElapsed < s_last.Until && (s_last.Everywhere || HeldBack(ButtonAt(s_last.Place), s_last.Place))
+        );
 
     /// <summary>Once a frame while input is on, after a press and before a release is delivered.</summary>
     public static event Action? InputUpdate;
@@ -131,17 +143,19 @@ public static class Pointer
 
     /// <summary>
     /// Told by whoever opens or closes a window over others. A change during a press, or soon after it, is the press's
-    /// doing, or the reply's to what it asked: the presses that follow closely are held back.
+    /// doing, or the reply's to what it asked: the presses that follow closely are held back. A change that a key made
+    /// since (the back key closing a popup) is the key's: it holds back only a press that the player made before the
+    /// change could be seen, the one read in the frame after it, for a key is no press of a double click; the player's
+    /// next press, however soon, is aimed at what the key left.
     /// </summary>
     public static void LayersChanged()
     {
         s_layersChanged = true;
         double now = Time.UnscaledElapsed;
-        if (IsDown || now < s_last.Until)
+        if (!IsDown && s_lastKeyAt >= s_lastPressAt && now - s_lastKeyAt < DoubleClickSeconds)
+            s_keyHoldsThrough = Time.FrameCount + 1;
+        else if (IsDown || now < s_last.Until)
             s_last = s_last with { Until = Math.Max(s_last.Until, now + DoubleClickSeconds), Everywhere = true };
-        // A key that went back or confirmed: a press that follows it at once was aimed at what the key took away.
-        else if (now - s_lastKeyAt < DoubleClickSeconds)
-            s_last = Last.None with { Until = now + DoubleClickSeconds, Everywhere = true };
     }
 
     static bool s_layersChanged;
@@ -165,6 +179,8 @@ public static class Pointer
         double now = Time.UnscaledElapsed;
         if (Input.AnyKeyDown)
             s_lastKeyAt = now;
+        if (Input.MouseDown() || Input.MouseUp())
+            s_lastPressAt = now;
         if (!InputEnabled)
         {
             s_last.Answered = true;
@@ -218,6 +234,7 @@ public static class Pointer
         (s_hovered, PressHit, PressedButton, IsDown, InputEnabled) = (null, null, null, false, true);
         s_carried = (null, null);
         (s_last, s_heldOff, s_lastKeyAt, s_layersChanged) = (Last.None, false, double.NegativeInfinity, false);
+        (s_lastPressAt, s_keyHoldsThrough) = (double.NegativeInfinity, -1);
         (InputUpdate, Pressed, Clicked, ReleaseFilter) = (null, null, null, null);
     }
 
@@ -254,7 +271,11 @@ public static class Pointer
     static void Press(PointerHit? hit, Button? button)
     {
         double now = Time.UnscaledElapsed;
-        if (HeldBack(button, Input.MousePosition))
+        // Made before what a key changed showed: the presses of its double click go where it was aimed, as one held
+        // back by a press's own hold.
+        if (Time.FrameCount <= s_keyHoldsThrough)
+            s_last = Last.None with { Place = Input.MousePosition, Until = now, Everywhere = true };
+        if (Time.FrameCount <= s_keyHoldsThrough || HeldBack(button, Input.MousePosition))
         {
             // It reaches nothing, not even a drag: it was aimed at what stood there before the change.
             (PressHit, PressedButton, IsDown, s_clickCancelled) = (null, null, true, true);
