@@ -215,13 +215,13 @@ public class ToolkitTests : EngineTest
     }
 
     /// <summary>
-    /// A key that closes a window (the back key): a press made before the closing could be seen, read in the frame after
-    /// it, reaches nothing of what it uncovered; the player's next press a moment later, as soon as a third of a second,
-    /// is a press of its own and reaches what is there now, as does one after a window that closes long after a key.
+    /// A key that closes a window (the back key): a press at once after it, already on its way before the closing could
+    /// be seen, reaches nothing of what it uncovered; the player's next press a third of a second later is a press of its
+    /// own and reaches what is there now, as does one after a window that closes long after a key.
     /// </summary>
     [Theory]
     [InlineData(0, 0, "")]
-    [InlineData(0, 0.05, "beneath")]
+    [InlineData(0, 0.1, "")]
     [InlineData(0, 0.35, "beneath")]
     [InlineData(0, 0.6, "beneath")]
     [InlineData(1, 0, "beneath")]
