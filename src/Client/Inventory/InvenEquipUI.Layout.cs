@@ -212,7 +212,7 @@ partial class InvenEquipUI
                         Kit.Label(Texts.UnitUI.SaleBrings, 140),
                         Kit.Cost(out _, out m_EquipSellCostText, width: 200)
                     )
-                    .Anchor(Edge.Bottom, y: Theme.ButtonHeight + 2 * Theme.Margin)
+                    .Anchor(Edge.Bottom, y: InvenItemTab.SaleSumLift)
             )
             .Hidden();
 
