@@ -237,6 +237,44 @@ public sealed class LockTagJourneys
     }
 
     /// <summary>
+    /// A card among cards of its size, over the whole screen, has no place beside it that is not a neighbour's; its foot
+    /// keeps its reason only where the reason fits there, and these cards are narrower than the narrowest tag. The tag
+    /// then stands beside the card where it hides least, pointing at it, never on the card's middle over its caption.
+    /// </summary>
+    [Fact]
+    public void A_card_too_narrow_for_its_reason_on_its_foot_keeps_the_tag_off_its_own_face()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        const float side = 110,
+            pitch = 114;
+        game.Do(() =>
+        {
+            var cards =
+                from row in Enumerable.Range(0, 6)
+                from column in Enumerable.Range(0, 11)
+                select (Piece)
+                    Kit.Button($"Card {row}-{column}", side, side).At((column - 5) * pitch, (2.5f - row) * pitch - 30);
+            UIManager.instance.Node.With(Kit.Screen([.. cards]).InFront(-UIDepth.TopBar + 10).Named("CardBoard"));
+            Find("Card 3-5")!.SetLocked("Shut for a test of a card with no room on its foot.");
+        });
+        game.Hover("Card 3-5").Until(() => Find("Card 3-5")!.LockTag != null);
+        var (tag, face, onFoot, nib) = game.Ask(() =>
+        {
+            var look = Find("Card 3-5")!;
+            var shown = look.LockTag!;
+            return (
+                Rect.Around(shown.Node.Position.XY(), shown.Size),
+                FaceOf("Card 3-5"),
+                look.OnOwnFoot,
+                look.LockNib != null
+            );
+        });
+        Assert.False(tag.Overlaps(face), $"The tag {tag} lies on its own card {face}.");
+        Assert.False(onFoot);
+        Assert.True(nib, "A tag over the neighbours points at its card.");
+    }
+
+    /// <summary>
     /// A tag stays by its button where the button moves under a still pointer, as a row does when its list turns: the
     /// tag stands on the root, and left where it was placed it lay over the row that came under it (the arena shop's
     /// price "400").

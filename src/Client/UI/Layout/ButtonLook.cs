@@ -325,12 +325,18 @@ public sealed class ButtonLook(
             own,
             places.Select(place => (Rect.Around(place.At, place.Shape.Size), place.Off)).ToList()
         );
+        var foot = chosen == OnOwnCard ? OnFoot(shapes) : null;
+        // A card whose foot shows too little of it for any shape of the reason keeps it off its own words all the same:
+        // on its middle the tag hid the caption that says what the card would do. It takes the place beside the card
+        // that hides least, which points at the card.
+        if (chosen == OnOwnCard && foot == null)
+            chosen = Clearance.Best(places.Select(place => (under, Rect.Around(place.At, place.Shape.Size))));
         // A button as large as the screen leaves no place beside it: the tag stands on its middle.
         var best =
-            chosen == OnOwnCard && OnFoot(shapes) is var (foot, spot) ? (Shape: foot, Place: spot)
+            foot is var (footShape, spot) ? (Shape: footShape, Place: spot)
             : chosen < 0 ? (Shape: shapes[0], Place: at.XY())
             : (places[chosen].Shape, Place: places[chosen].At);
-        OnOwnFoot = chosen == OnOwnCard;
+        OnOwnFoot = foot != null;
         _lockTagText.DrawSize = new(best.Shape.Wrap, 0);
         _lockTag.Size = best.Shape.Size;
         _lockTag.Node.Position = new(best.Place, depth);
