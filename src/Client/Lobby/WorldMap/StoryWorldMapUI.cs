@@ -180,6 +180,12 @@ public sealed partial class StoryWorldMapUI : UIBase
             site.Label.setWorldObj(TableDataManager.Instance.get_WorldTableData(m_dungeontype, index + 1));
     }
 
+    /// <summary>Why a world that is not open stays shut: a land of the second map past the charted ones, or not reached.</summary>
+    string WhyShut(int world) =>
+        m_WorldMapType == WorldMapType.NewWorld && world > DefineClass.BLOCK_NEW_WORLDNUM
+            ? Texts.CombieUI.ComingSoon
+            : Texts.PopUp.NotOpenYet;
+
     /// <summary>
     /// The worlds' labels and the difficulties' buttons of the map that the lobby's way to the story opens, as it shows
     /// them; the map's own picture is painted ahead by itself.
@@ -204,6 +210,8 @@ public sealed partial class StoryWorldMapUI : UIBase
             var look = $"{index + 1}_{(isChosen ? 1 : 0)}";
             button.Face.SetSprite($"DungeonType_{look}");
             button.Icon.SetSprite(IsOpen(difficulty) ? $"DungeonIcon_{look}" : Icons.Lock);
+            // Its icon is its lock: shut, it tells why under the pointer as its press does.
+            button.SetOwnLock(IsOpen(difficulty) ? null : new EntryLock(Texts.PopUp.NotOpenYet));
             button.Caption.Colored(isChosen ? Theme.Text : Theme.Secondary).Text = TextData.DungeonType[difficulty];
             mark.SetActive(Player.starRewardStateOn(difficulty));
         }
@@ -259,10 +267,8 @@ public sealed partial class StoryWorldMapUI : UIBase
             Selection.set_Dungeon(StageIndex.Of(m_dungeontype, world, 0));
             Screens.addLinkUIMenu(UI_InfoType.StageSelectUI);
         }
-        else if (m_WorldMapType == WorldMapType.NewWorld && world > DefineClass.BLOCK_NEW_WORLDNUM)
-            PopUpManager.instance.addTimePopDialog(Texts.CombieUI.ComingSoon);
         else
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.NotOpenYet);
+            PopUpManager.instance.addTimePopDialog(WhyShut(world));
     }
 
     IEnumerator<Wait> moveWorldEffect(WorldMapType target)
