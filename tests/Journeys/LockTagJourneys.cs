@@ -32,6 +32,8 @@ public sealed class LockTagJourneys
     [InlineData("stage auto-repeat under the tutorial")]
     [InlineData("guild quest rewards")]
     [InlineData("hero stigmata")]
+    [InlineData("quest completion")]
+    [InlineData("consumables sell")]
     public void A_lock_s_tag_shows_on_hover_and_hides_nothing_where_room_is_short(string where)
     {
         var account = where switch
@@ -78,6 +80,8 @@ public sealed class LockTagJourneys
             "side menu market" => ("Market", null),
             "vigil" => ("EventDungeon", null),
             "bag compose" => (BagCompose(game), null),
+            "quest completion" => (QuestCompletion(game), null),
+            "consumables sell" => (ConsumablesSell(game), game.Ask(() => Texts.Gloval.ChooseToSell)),
             "epic quest" => (ShutEpicQuest(game), null),
             _ => (TowerFloor(game), game.Ask(() => Texts.PopUp.PartyNotReady)),
         };
@@ -98,6 +102,43 @@ public sealed class LockTagJourneys
         game.Shot($"lock-tag-{where.Replace(' ', '-')}");
         var faults = game.Ask(() => LayoutFaults.LockTagsOver().ToArray());
         Assert.True(faults.Length == 0, string.Join("\n", faults));
+        // Where its screen keeps room beside the button, the reason stands there, on a few lines: squeezed, it folded into
+        // a column of single words in a corner, lay over the words nearby or stood far off, pointing back.
+        if (Roomy.Contains(where))
+        {
+            Assert.False(
+                game.Ask(() => Shut(button)!.Crowded),
+                $"The reason of {where} found no free place beside it."
+            );
+            Assert.True(lines.Length <= 3, $"The reason of {where} folds into {lines.Length} lines.");
+            Assert.True(game.Ask(() => Shut(button)!.LockNib == null), $"The reason of {where} stands off its button.");
+        }
+    }
+
+    /// <summary>The screens that keep room beside a shut button for its reason.</summary>
+    static readonly string[] Roomy =
+    [
+        "trial",
+        "trial auto-repeat",
+        "bag compose",
+        "vigil chest",
+        "guide page",
+        "quest completion",
+        "consumables sell",
+    ];
+
+    /// <summary>The daily quests' reward for finishing them all, its count not reached: its Claim in the corner of the screen.</summary>
+    static string QuestCompletion(Game game)
+    {
+        game.Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest);
+        return "CompletionReward";
+    }
+
+    /// <summary>The consumables' sell mode with nothing chosen: its Sell under the sale's sum.</summary>
+    static string ConsumablesSell(Game game)
+    {
+        game.Click("Menu").Click("Bag").Until(UI_InfoType.Inventory_Main).Click("Tab2").Click("SellMode");
+        return "SellChosen";
     }
 
     /// <summary>

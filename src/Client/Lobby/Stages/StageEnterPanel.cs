@@ -13,9 +13,9 @@ static class StageEnterPanel
     /// The room between the recommended power and the way in, where a shut Start or Auto-repeat tells why: below them
     /// the screen ends, and with less room their reason lay over the power's words.
     /// </summary>
-    const float ReasonRoom = 44;
+    const float ReasonRoom = 64;
 
-    const float Gap = 8;
+    const float Gap = 6;
 
     public static Node Make(Node header, Node foes, Node rewards, Node power, Node departure) =>
         Kit.Panel(
@@ -52,7 +52,7 @@ static class StageEnterPanel
         var holder = Kit.Box((136, 136));
         boss = UIManager.instance.MakeUnitIconObj(holder).Named("Boss");
         return Kit.Well(
-            (Inner, 160),
+            (Inner, 150),
             holder.Holding(Kit.Icon(Icons.Skull, 30).Anchor(Edge.Bottom, y: 2).InFront()).Anchor(Edge.Left, 8),
             title = Kit.Label(Texts.StageUI.Foes, 300, Align.Start).Anchor(Edge.TopLeft, 154, 12),
             monsters = Kit.List((FoesShown * FoePitch + 2 * Kit.ListEndGap, 108), FoePitch, axis: Axis.X)
