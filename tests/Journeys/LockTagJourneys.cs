@@ -34,6 +34,7 @@ public sealed class LockTagJourneys
     [InlineData("hero stigmata")]
     [InlineData("quest completion")]
     [InlineData("consumables sell")]
+    [InlineData("story map world")]
     public void A_lock_s_tag_shows_on_hover_and_hides_nothing_where_room_is_short(string where)
     {
         var account = where switch
@@ -82,6 +83,7 @@ public sealed class LockTagJourneys
             "bag compose" => (BagCompose(game), null),
             "quest completion" => (QuestCompletion(game), null),
             "consumables sell" => (ConsumablesSell(game), game.Ask(() => Texts.Gloval.ChooseToSell)),
+            "story map world" => (ShutWorld(game), game.Ask(() => Texts.PopUp.NotOpenYet)),
             "epic quest" => (ShutEpicQuest(game), null),
             _ => (TowerFloor(game), game.Ask(() => Texts.PopUp.PartyNotReady)),
         };
@@ -132,6 +134,37 @@ public sealed class LockTagJourneys
     {
         game.Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest);
         return "CompletionReward";
+    }
+
+    /// <summary>
+    /// A world of the story map that the player has not reached, in sight: the map stands under a camera of its own,
+    /// which shows the world elsewhere on the screen than the world's own units say.
+    /// </summary>
+    static string ShutWorld(Game game)
+    {
+        game.Click("Story").Until(UI_InfoType.NormalWorld);
+        return game.Until(() => Shown() != null).Ask(() => Shown()!);
+
+        static string? Shown()
+        {
+            var screen = Rect.Around(
+                UIManager.instance.Node.Position.XY(),
+                new Vector2(Display.DesignWidth, Display.DesignHeight) / 2
+            );
+            return Enumerable
+                .Range(1, 10)
+                .Select(world => $"World{world}")
+                .FirstOrDefault(name =>
+                {
+                    var look = Find(name);
+                    if (look == null || look.OwnLockMessage == null)
+                        return false;
+                    var seen = look.Node.Require<Button>().Collider.Bounds;
+                    var lens = Scenes.Find<WorldMapView>()!.Camera;
+                    var at = UIManager.instance.UICamera.ScreenToWorldPoint(lens.WorldToScreenPoint(seen.Center)).XY();
+                    return screen.Contains(at);
+                });
+        }
     }
 
     /// <summary>The consumables' sell mode with nothing chosen: its Sell under the sale's sum.</summary>

@@ -100,11 +100,21 @@ public sealed partial class StoryWorldMapUI : UIBase
         var scouting = m_ScoutBtn.Collider.Bounds;
         var scoutBtn = Rect.Around(scouting.Center.XY() - ui, scouting.Size.XY()).Grown(Theme.Gap);
         var centre = view.Camera.Node.Position.XY();
+        // A shut world's reason, shown under the pointer, stands over the map too: the other worlds' labels under it
+        // are hidden while it shows, as under the bars, for its plate hides them and their words would meet its own.
+        var told = Sites
+            .Select(site => (site.Button, Tag: site.Button.Node.Require<ButtonLook>().LockTag))
+            .Where(shown => shown.Tag != null)
+            .Select(shown => (shown.Button, Area: Rect.Around(shown.Tag!.Node.Position.XY() - ui, shown.Tag.Size)))
+            .ToList();
         foreach (var site in Sites)
         {
             var area = site.Label.Area(centre);
             site.Label.Veiled =
-                area.Overlaps(topBar) || area.Overlaps(levelBar) || m_ScoutBtn.Node.IsActive && area.Overlaps(scoutBtn);
+                area.Overlaps(topBar)
+                || area.Overlaps(levelBar)
+                || m_ScoutBtn.Node.IsActive && area.Overlaps(scoutBtn)
+                || told.Any(tag => tag.Button != site.Button && area.Overlaps(tag.Area));
         }
     }
 
@@ -174,10 +184,16 @@ public sealed partial class StoryWorldMapUI : UIBase
         updateLvsSelBtn();
     }
 
+    /// <summary>A shut world tells why under the pointer, as its press does; its label draws its own lock.</summary>
     void ShowWorlds()
     {
         foreach (var (index, site) in Sites.Index())
+        {
             site.Label.setWorldObj(TableDataManager.Instance.get_WorldTableData(m_dungeontype, index + 1));
+            site.Button.SetOwnLock(
+                site.Label.Node.IsActiveSelf && !site.Label.isOpenWorld ? new EntryLock(WhyShut(index + 1)) : null
+            );
+        }
     }
 
     /// <summary>Why a world that is not open stays shut: a land of the second map past the charted ones, or not reached.</summary>

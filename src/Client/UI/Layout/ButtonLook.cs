@@ -302,10 +302,7 @@ public sealed class ButtonLook(
         // screen shows, a control raised by a tutorial, its hand and its shade, a result's band among it: where it stood
         // by its button, a control nearer than the button lay over it and hid it. What stands nearer than the button is
         // weighed too, as what it must not hide (the band's heading, its lines, its counts), never as ground.
-        var at = Node.Position with
-        {
-            Z = Node.Position.Z - LockTagLift,
-        };
+        var at = new Vector3(FaceBox().Center, Node.Position.Z - LockTagLift);
         var depth = root.Position.Z + UIDepth.LockTag;
         _lockTag.Node.Position = at;
         var under = Clearance.Under(_lockTag.Node, Clearance.Large.Surfaces, depth);
@@ -393,7 +390,7 @@ public sealed class ButtonLook(
     }
 
     /// <summary>The button's box, which a tag reads as tied to by where it stands.</summary>
-    Rect FaceBox() => Rect.Around(Button.Collider.Bounds.Center.XY(), Button.Collider.Bounds.Size.XY());
+    Rect FaceBox() => InInterface(Button.Collider.Bounds);
 
     /// <summary>The button's box with its lock, which stands out past the button's corner: a tag keeps off both.</summary>
     Rect OwnBox()
@@ -401,8 +398,35 @@ public sealed class ButtonLook(
         var button = FaceBox();
         foreach (var sign in new[] { _lockSign, _ownLockSign })
             if (sign != null && sign.IsRunning)
-                button = button.Union(Rect.Around(sign.WorldBounds.Center.XY(), sign.WorldBounds.Size.XY()));
+                button = button.Union(InInterface(sign.WorldBounds));
         return button;
+    }
+
+    /// <summary>
+    /// A box of the button's where the interface shows it. A button seen through a camera of its own (a world of the
+    /// story map, under the map's lens) stands on the screen where that camera shows it, not where its own space puts
+    /// it: measured there, its tag stood far from it, over another world.
+    /// </summary>
+    Rect InInterface(Bounds bounds)
+    {
+        var face = Rect.Around(bounds.Center.XY(), bounds.Size.XY());
+        var (ui, lens) = (UIManager.instance.UICamera, SeenThrough());
+        if (ui.Sees(Node.Layer) || lens == null)
+            return face;
+        Vector2 Shown(Vector2 corner) =>
+            ui.ScreenToWorldPoint(lens.WorldToScreenPoint(new(corner, bounds.Center.Z))).XY();
+        var (low, high) = (Shown(face.Min), Shown(face.Max));
+        return Rect.FromCorners(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+
+    /// <summary>The camera, drawn last, that shows the button's layer, where the interface's camera does not.</summary>
+    Camera? SeenThrough()
+    {
+        Camera? seen = null;
+        foreach (var camera in Camera.All)
+            if (camera.Sees(Node.Layer) && (seen == null || camera.Depth > seen.Depth))
+                seen = camera;
+        return seen;
     }
 
     /// <summary>
@@ -601,8 +625,8 @@ public sealed class ButtonLook(
     /// </summary>
     IEnumerable<(Vector2 At, float Off, float Aside)> LockTagPlaces(Vector2 tag, Rect button)
     {
-        var bounds = Button.Collider.Bounds;
-        var (size, at, screen) = (bounds.Size.XY(), bounds.Center.XY(), UIManager.instance.Node.Position.XY());
+        var face = FaceBox();
+        var (size, at, screen) = (face.Size, face.Center, UIManager.instance.Node.Position.XY());
         var room = (new Vector2(Display.DesignWidth, Display.DesignHeight) - tag) / 2 - new Vector2(LockTagGap);
         var (step, near) = (tag / 2, tag / 2 + new Vector2(LockTagGap));
         // The top bar is drawn over the screens: a tag there would be hidden, or hide the bar's own parts.
