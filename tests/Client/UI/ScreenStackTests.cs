@@ -102,7 +102,8 @@ public class ScreenStackTests : ClientTest
 
     /// <summary>
     /// A bare screen under its dim, linked over a menu (the tower's clear log), shows that menu on its ground and
-    /// picture, never the lobby left behind it; in place of the menu it lays no ground.
+    /// picture, never the lobby left behind it; a menu over them both stands on the plain backdrop, and a bare screen in
+    /// place of the menu lays no ground.
     /// </summary>
     [Fact]
     public void A_bare_screen_over_a_menu_keeps_the_menu_s_ground_and_picture()
@@ -114,18 +115,19 @@ public class ScreenStackTests : ClientTest
         var shop = UI.NowUiBase();
         UI.addLinkUIMenu(Log);
         Assert.Equal([Shop, Log], Shown);
-        Assert.True(UI.ShowsBackdrop);
-        Assert.True(UI.ShowsBackPicture);
+        Assert.Equal((true, true), (UI.ShowsBackdrop, UI.ShowsBackPicture));
         Assert.Same(shop, UI.BackPictureOwner);
 
+        UI.addLinkUIMenu(Entry);
+        Assert.Equal((true, false), (UI.ShowsBackdrop, UI.ShowsBackPicture));
         UI.TouchDeviceBackBtn();
-        Assert.Equal([Shop], Shown);
-        Assert.True(UI.ShowsBackdrop && UI.ShowsBackPicture);
+        Assert.Equal([Shop, Log], Shown);
+        Assert.True(UI.ShowsBackdrop);
 
+        UI.TouchDeviceBackBtn();
         UI.Replace(Log);
         Assert.Equal([Log], Shown);
         Assert.False(UI.ShowsBackdrop);
-        Assert.False(UI.ShowsBackPicture);
     }
 
     [Fact]

@@ -433,18 +433,27 @@ public static partial class LayoutFaults
     }
 
     /// <summary>
-    /// A full screen, a menu over the backdrop, has its own ground and hides what lies under it: neither a screen below it
-    /// nor the picture that another screen laid behind itself shows between its parts.
+    /// No screen left behind shows. A full screen, a menu over the backdrop, has its own ground and hides what lies under
+    /// it: neither a screen below it nor the picture that another screen laid behind itself shows between its parts. A
+    /// screen laid over such a menu while it shows (a log under its dim) keeps that ground, so that under its dim lies the
+    /// menu it was opened from and never the lobby and its map.
     /// </summary>
     public static IEnumerable<string> GroundShowsThrough()
     {
         var screens = Scenes.Find<UIManager>();
         var top = screens == null ? null : screens.NowUiBase();
-        if (screens == null || top is not { uiType: UI_Type.MenuUI, Frame.Backdrop: true })
+        if (screens == null || top == null)
             yield break;
+        var shown = screens.Screens.Where(screen => screen == top || screen.Node.IsActive).ToList();
+        var grounded = shown.FirstOrDefault(IsGrounded);
+        if (grounded != null && !screens.ShowsBackdrop)
+            yield return $"the lobby shows under {top.uiInfoType}: the ground of {grounded.uiInfoType} is gone";
+        // A picture laid behind a screen is the ground of that one alone, and of a screen laid over it without its own.
         var owner = screens.BackPictureOwner;
-        if (screens.ShowsBackPicture && owner != top)
+        if (screens.ShowsBackPicture && (owner == null || (IsGrounded(top) ? owner != top : !shown.Contains(owner))))
             yield return $"the picture behind {(owner == null ? "no screen" : owner.uiInfoType)} shows behind {top.uiInfoType}";
+        if (!IsGrounded(top))
+            yield break;
         var cover = Drawn(top.Node).ToList();
         foreach (var below in screens.Screens)
             if (
@@ -463,6 +472,8 @@ public static partial class LayoutFaults
                     )
             )
                 yield return $"{below.uiInfoType} shows under {top.uiInfoType}";
+
+        static bool IsGrounded(UIBase screen) => screen is { uiType: UI_Type.MenuUI, Frame.Backdrop: true };
     }
 
     /// <summary>The interface's sprites and texts in the tree that show, with their boxes on the screen and their depths.</summary>

@@ -269,10 +269,10 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     void ShowFrame(UIBase screen, ScreenFrame frame)
     {
-        var (bar, backdrop) = screen.uiType == UI_Type.MenuUI ? (frame.Bar, frame.Backdrop) : (TopUIType.None, false);
+        var (bar, own) = screen.uiType == UI_Type.MenuUI ? (frame.Bar, frame.Backdrop) : (TopUIType.None, false);
         // A screen laid over others that still show (a log under its dim, over the tower it was opened from) stands on
         // their ground: taken away, the lobby left behind would show between the parts of the screen beneath.
-        backdrop |= StandsOnGround(screen);
+        bool backdrop = own || StandsOnGround(screen);
         TopUIcont.Node.SetActive(bar != TopUIType.None);
         if (bar != TopUIType.None)
         {
@@ -286,11 +286,11 @@ public sealed partial class UIManager : Singleton<UIManager>
         )
             ChattingViewControl.instance.set_ChattingViewPos(frame.Ticker);
         m_uiBaseBack.SetActive(backdrop);
-        // The picture a screen laid behind itself is its own ground: a screen in its place that lays none stands on the
-        // plain backdrop (the quests opened from a dungeon showed the dungeon's cave between their rows), one laid over
-        // it while it shows keeps it. The screen that laid it lays it again as it comes back.
+        // The picture a screen laid behind itself is its own ground: a screen with a ground of its own stands on the plain
+        // backdrop (the quests opened from a dungeon showed the dungeon's cave between their rows), and one without, laid
+        // over it while it shows, keeps it. The screen that laid it lays it again as it comes back.
         var owner = BackPictureOwner;
-        if (!backdrop || owner == null || (owner != screen && !ShowsBeneath(owner, screen)))
+        if (!backdrop || owner == null || (owner != screen && (own || !ShowsBeneath(owner, screen))))
             setUIBack(UIBGType.None);
     }
 
