@@ -455,23 +455,27 @@ public static partial class LayoutFaults
         if (!IsGrounded(top))
             yield break;
         var cover = Drawn(top.Node).ToList();
+        var window = Rect.Around(screens.Node.Position.XY(), new Vector2(Display.DesignWidth, Display.DesignHeight));
         foreach (var below in screens.Screens)
-            if (
-                below != top
-                && below.Node.IsActive
-                && !top.Node.IsWithin(below.Node)
-                && !below.Node.IsWithin(top.Node)
-                // A screen kept open beneath is fine where the top screen's own ground lies in front of all that it draws.
-                && Drawn(below.Node)
-                    .Any(part =>
-                        !cover.Any(over =>
-                            over.Depth < part.Depth
-                            && over.Area.Contains(part.Area.Min)
-                            && over.Area.Contains(part.Area.Max)
-                        )
+        {
+            if (below == top || !below.Node.IsActive || top.Node.IsWithin(below.Node) || below.Node.IsWithin(top.Node))
+                continue;
+            // A screen kept open beneath is fine where the top screen's own ground lies in front of all that it draws in
+            // the window (a strip slid out of it shows nothing).
+            var uncovered = Drawn(below.Node)
+                .Where(part => part.Area.Overlaps(window))
+                .Where(part =>
+                    !cover.Any(over =>
+                        over.Depth < part.Depth
+                        && over.Area.Contains(part.Area.Min)
+                        && over.Area.Contains(part.Area.Max)
                     )
-            )
-                yield return $"{below.uiInfoType} shows under {top.uiInfoType}";
+                )
+                .Select(part => part.Node.Name)
+                .FirstOrDefault();
+            if (uncovered != null)
+                yield return $"{below.uiInfoType} shows under {top.uiInfoType} ({uncovered})";
+        }
 
         static bool IsGrounded(UIBase screen) => screen is { uiType: UI_Type.MenuUI, Frame.Backdrop: true };
     }
