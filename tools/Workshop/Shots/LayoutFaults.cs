@@ -455,15 +455,17 @@ public static partial class LayoutFaults
         if (!IsGrounded(top))
             yield break;
         var cover = Drawn(top.Node).ToList();
-        var window = Rect.Around(screens.Node.Position.XY(), new Vector2(Display.DesignWidth, Display.DesignHeight));
+        var window = Rect.Around(screens.Node.Position.XY(), new Vector2(Display.DesignWidth, Display.DesignHeight))
+            .Grown(-Slack);
         foreach (var below in screens.Screens)
         {
             if (below == top || !below.Node.IsActive || top.Node.IsWithin(below.Node) || below.Node.IsWithin(top.Node))
                 continue;
             // A screen kept open beneath is fine where the top screen's own ground lies in front of all that it draws in
-            // the window (a strip slid out of it shows nothing).
+            // the window (a strip or a menu slid partly out of it shows only the part inside).
             var uncovered = Drawn(below.Node)
-                .Where(part => part.Area.Overlaps(window))
+                .Select(part => (part.Node, Area: part.Area.Intersect(window), part.Depth))
+                .Where(part => !part.Area.IsEmpty)
                 .Where(part =>
                     !cover.Any(over =>
                         over.Depth < part.Depth
