@@ -450,7 +450,10 @@ public static partial class LayoutFaults
             yield return $"the lobby shows under {top.uiInfoType}: the ground of {grounded.uiInfoType} is gone";
         // A picture laid behind a screen is the ground of that one alone, and of a screen laid over it without its own.
         var owner = screens.BackPictureOwner;
-        if (screens.ShowsBackPicture && (owner == null || (IsGrounded(top) ? owner != top : !shown.Contains(owner))))
+        if (
+            screens.ShowsBackPicture
+            && (owner == null || (IsGrounded(top) ? owner != top : grounded != null && !shown.Contains(owner)))
+        )
             yield return $"the picture behind {(owner == null ? "no screen" : owner.uiInfoType)} shows behind {top.uiInfoType}";
         if (!IsGrounded(top))
             yield break;
