@@ -112,7 +112,7 @@ public static partial class ScreenRehearsal
     /// that orders the hero list and the bag is run once over the player's heroes and pieces, and the top bar's choice of
     /// goods over a few goods; and what the content menu's rows ask the server for is asked now
     /// (<see cref="OperationListItem.AskAhead"/>), and the abyss tower's climb and floors, which its opening waits for
-    /// (<see cref="AbyssTowerManager.AskAhead"/>), and the summon events' banners that the summon shop lists are loaded
+    /// (<see cref="AbyssTowerManager.AskAhead"/>), and the event dungeon's day (<see cref="DungeonUI.AskAhead"/>), and the summon events' banners that the summon shop lists are loaded
     /// (<see cref="UI_SummonShop.BannersAhead"/>). Only once for each rehearsal.
     /// </summary>
     public static void OnceLobbyStands()
@@ -132,6 +132,7 @@ public static partial class ScreenRehearsal
             {
                 OperationListItem.AskAhead();
                 AbyssTowerManager.instance.AskAhead();
+                DungeonUI.AskAhead();
                 UI_SummonShop.BannersAhead();
                 HoldRuneIcons();
                 UIManager.PaintBacksAhead();
