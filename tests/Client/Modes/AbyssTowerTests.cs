@@ -50,6 +50,31 @@ public sealed class AbyssTowerTests : FeatureTest
         Assert.Equal(3, Sent(NetRequest.GetAbyStgInfos).Count);
     }
 
+    [Fact]
+    public void Asked_ahead_an_open_tower_keeps_its_floors_so_that_its_opening_waits_for_its_one_reply_alone()
+    {
+        Season(startsIn: 1, endsIn: 48);
+        Answered("{'UserInfo':{'UserLv':99}}");
+        Tower.AskAhead();
+        Season(startsIn: -1, endsIn: 48);
+        Answered("{'UserInfo':{'UserLv':1}}");
+        Tower.AskAhead();
+        Assert.Empty(Sent(NetRequest.GetAbyUserInfos));
+
+        Answered("{'UserInfo':{'UserLv':99}}");
+        Answer(NetRequest.GetAbyUserInfos, "{'AbyUserInfos':{}, 'AbyStgInfoRsTm':'one'}");
+        Answer(NetRequest.GetAbyStgInfos, Floors);
+        Tower.AskAhead();
+        Assert.Single(Sent(NetRequest.GetAbyStgInfos));
+        Assert.Equal(2, Tower.MaxFlow);
+        Assert.NotEqual(UI_InfoType.UI_AbyssTower, UIManager.instance.NowKind);
+
+        Tower.OpenAbyssTowerUI();
+        Assert.Equal(2, Sent(NetRequest.GetAbyUserInfos).Count);
+        Assert.Single(Sent(NetRequest.GetAbyStgInfos));
+        Assert.Equal(UI_InfoType.UI_AbyssTower, UIManager.instance.NowKind);
+    }
+
     [Theory]
     [InlineData(65, BattleResult.Lose, true, 0, "")]
     [InlineData(65, BattleResult.None, false, 1, "")]

@@ -117,6 +117,28 @@ public sealed class ModeTests : FeatureTest
     }
 
     [Fact]
+    public void Asked_ahead_the_event_dungeons_day_is_kept_so_that_its_first_opening_asks_for_nothing()
+    {
+        var world = Tables.get_WorldTableData(DungeonType.Event, 1)!.worldIndex;
+        Answered("{'UserInfo':{'UserLv':99}}");
+        DungeonUI.AskAhead();
+        Assert.Empty(Sent(NetRequest.DayRwdEvtStg));
+
+        EventManager.instance.updateEventTableData(
+            Map($"{{'WrdEv':{{'1':{{'Event_Stime':{In(-1)}, 'Event_Etime':{In(48)}, 'event_data':[]}}}}}}")
+        );
+        Answer(NetRequest.DayRwdEvtStg, $"{{'EvtStgRwdInfos':{{'{world}':[2, 1, {In(12)}]}}}}");
+        DungeonUI.AskAhead();
+        Assert.Single(Sent(NetRequest.DayRwdEvtStg));
+        Assert.Equal(2, Dungeon.DayIn(world)?.ClearCount);
+
+        DungeonUI.AskAhead();
+        GameData.SelectedDungeonData.init_DungeonType(DungeonType.Event);
+        UIManager.instance.Replace(UI_InfoType.DungeonUI);
+        Assert.Single(Sent(NetRequest.DayRwdEvtStg));
+    }
+
+    [Fact]
     public void Only_the_first_main_spawn_is_free_and_soul_points_stay_within_bounds()
     {
         Load(TableId.SoulTowerStage, "[0, 50, 1, 5, 40, 30, -1, 9, 9]");

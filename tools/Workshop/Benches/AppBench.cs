@@ -60,6 +60,9 @@ static class AppBench
         new("tower", "", "Abyss Tower"),
         new("packages", "UI_Event_PackageShop", "Packages"),
         new("epic_quests", "", "Epic Quests"),
+        new("boosts", "UI_Event_BuffInfo", "Boosts"),
+        new("vigil", "DungeonUI", "EventDungeon"),
+        new("hero_page", "UnitInfo", "Heroes", "Hero1"),
     ];
 
     /// <summary>

@@ -35,20 +35,50 @@ partial class AbyssTowerManager
     /// <summary>The climb, then the floors: from the device when its stamp is the server's, else from the server.</summary>
     public void receive_AbyssTowerUserInfoData(JsonMap reply)
     {
-        if (reply.OptionalMap(JsonKey.AbyUserInfos) is { } progress)
-            userData = new(progress);
-        if (reply.GetValueOrDefault(JsonKey.AbyStgInfoRsTm) is string stamp)
-            m_abyStgInfoRsTm = stamp;
-        if (
-            m_abyStgInfoRsTm != null
-            && m_abyStgInfoRsTm == Settings.GetString(StampKey(curSeansonIdx))
-            && Json.Parse(Settings.GetString(TextData.SaveAbyssTowerStgDataKey)) is JsonMap kept
-            && kept.ContainsKey(JsonKey.AbyStageInfos)
-        )
+        TakeProgress(reply);
+        if (KeptFloors() is { } kept)
             receive_AbyssTowerTableData(kept);
         else
             set_AbyssTowerTableData();
     }
+
+    /// <summary>
+    /// Once the lobby stands, while the season is open to the player: the climb is asked for as the tower's opening asks
+    /// for it, and the floors too where the device keeps none under the server's stamp, and they are kept as the opening
+    /// keeps them. The first opening then finds them on the device, as every later one does, and stands in the frame of
+    /// its one reply instead of a second's; it still asks for the climb, and opens only once the floors are in place.
+    /// </summary>
+    public void AskAhead()
+    {
+        if (
+            !isOpen(TimeManager.instance.Now)
+            || TableDataManager.Instance.DungeonLock(DungeonType.AbyssTower, UserMain.instance.playerLv) != null
+        )
+            return;
+        NetManager.instance.Send_GetAbyUserInfos(reply =>
+        {
+            TakeProgress(reply);
+            if (KeptFloors() is null)
+                NetManager.instance.Send_GetAbyStgInfos(floors => TakeFloors(floors));
+        });
+    }
+
+    void TakeProgress(JsonMap reply)
+    {
+        if (reply.OptionalMap(JsonKey.AbyUserInfos) is { } progress)
+            userData = new(progress);
+        if (reply.GetValueOrDefault(JsonKey.AbyStgInfoRsTm) is string stamp)
+            m_abyStgInfoRsTm = stamp;
+    }
+
+    /// <summary>The floors that the device keeps under the server's stamp, if any.</summary>
+    JsonMap? KeptFloors() =>
+        m_abyStgInfoRsTm != null
+        && m_abyStgInfoRsTm == Settings.GetString(StampKey(curSeansonIdx))
+        && Json.Parse(Settings.GetString(TextData.SaveAbyssTowerStgDataKey)) is JsonMap kept
+        && kept.ContainsKey(JsonKey.AbyStageInfos)
+            ? kept
+            : null;
 
     public void set_AbyssTowerTableData() =>
         NetManager.instance.Send_GetAbyStgInfos(reply => receive_AbyssTowerTableData(reply));
@@ -116,10 +146,7 @@ partial class AbyssTowerManager
 
     public void receive_AbyssTowerStageEnd(Reply reply)
     {
-        if (reply.OptionalMap(JsonKey.AbyUserInfos) is { } progress)
-            userData = new(progress);
-        if (reply.GetValueOrDefault(JsonKey.AbyStgInfoRsTm) is string stamp)
-            m_abyStgInfoRsTm = stamp;
+        TakeProgress(reply);
         StageManager.instance.receive_AbyssTowerEnd(battleResult == 1, reply);
     }
 

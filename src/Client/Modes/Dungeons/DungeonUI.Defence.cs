@@ -15,6 +15,28 @@ partial class DungeonUI
 
     public bool IsClaimable(int step) => m_defenseRewardBtn[step].Node.IsActiveSelf;
 
+    /// <summary>
+    /// Once the lobby stands, while the event dungeon is on and open to the player: the event's banner and the day's
+    /// clears that its first opening would ask for are asked for now and kept as the opening keeps them, so that the
+    /// opening stands in its click's frame, as a later one does, and not in a reply's.
+    /// </summary>
+    public static void AskAhead()
+    {
+        if (
+            EventManager.instance.wrdEventDungeonData is not { } vigil
+            || Tables.DungeonLock(DungeonType.Event, UserMain.instance.playerLv) != null
+            || Tables.get_WorldTableData(DungeonType.Event, 1) is not { } world
+        )
+            return;
+        TextureCacheManager.instance.GetTexture(vigil.bannerImgURL, null);
+        if (EventDungeon.DayIn(world.worldIndex) == null)
+            NetManager.instance.Send_DayRwdEvtStg(
+                StageIndex.Of(DungeonType.Event, (int)world.eventDungeonType, 0),
+                0,
+                null
+            );
+    }
+
     void init_Defence()
     {
         if (EventDungeon.userQuestData == null)

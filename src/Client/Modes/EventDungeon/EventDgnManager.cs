@@ -39,8 +39,12 @@ public sealed class EventDgnManager
             is { dungeonType: DungeonType.Event, eventDungeonType: EventDungeonType.SoulStoneDefense };
 
     /// <summary>Null when it has to be fetched: before the first reply, and once its day is over.</summary>
-    public EventDgnUserQuestData? userQuestData =>
-        m_pDicUserQuestData.GetValueOrDefault(eventWorldIndex) is { IsOver: false } today ? today : null;
+    public EventDgnUserQuestData? userQuestData => DayIn(eventWorldIndex);
+
+    /// <summary>The player's day in that event world, null when it has to be fetched.</summary>
+    public EventDgnUserQuestData? DayIn(int worldIndex) =>
+        m_pDicUserQuestData.GetValueOrDefault(worldIndex) is { IsOver: false } today ? today : null;
+
     public List<EventDgnQuestRwdData>? questDataList => m_pDicQuestData.GetValueOrDefault(eventWorldIndex);
 
     /// <summary>Forgets the player's progress, and the tables, which are loaded again before the next login.</summary>

@@ -10,7 +10,10 @@ namespace Vantorel.Client.UI.Screens;
 /// </summary>
 public static partial class ScreenRehearsal
 {
-    /// <summary>The screens that the lobby's menu, its tiles and its buttons lead to, the lobby first.</summary>
+    /// <summary>
+    /// The screens that the lobby's menu, its tiles and its buttons lead to, the lobby first, and the hero page, which the
+    /// hero list leads to.
+    /// </summary>
     static readonly UI_InfoType[] s_kinds =
     [
         UI_InfoType.Lobby_Menu,
@@ -35,6 +38,11 @@ public static partial class ScreenRehearsal
         UI_InfoType.UI_Altar,
         UI_InfoType.UI_Ranking,
         UI_InfoType.UI_Auction,
+        UI_InfoType.UI_Event_TimeBous,
+        UI_InfoType.UI_Event_BuffInfo,
+        UI_InfoType.UI_Event_LvPackage,
+        UI_InfoType.DungeonUI,
+        UI_InfoType.UnitInfo,
     ];
 
     /// <summary>
@@ -47,6 +55,7 @@ public static partial class ScreenRehearsal
         [UI_InfoType.SummonUI] = GatchaListItem.IconsAhead,
         [UI_InfoType.UI_Event_PackageShop] = UI_Event_PackageShop.AddedAhead,
         [UI_InfoType.UI_AbyssTower] = UI_AbyssTower.FloorsAhead,
+        [UI_InfoType.UI_Event_BuffInfo] = stage => Resources.Instantiate<BuffEventItem>(BuffEventItem.Path, stage),
     };
 
     /// <summary>How long the title stands before the rehearsal begins, so that it does not hold up the title's own start.</summary>
@@ -97,11 +106,13 @@ public static partial class ScreenRehearsal
 
     /// <summary>
     /// Once the lobby that the title led to stands, what the first openings show of the player's own, which the title
-    /// could not know, is made ready: the runes' icons are held (<see cref="HoldRuneIcons"/>), and the hero list's first
+    /// could not know, is made ready: the runes' icons are held (<see cref="HoldRuneIcons"/>), and so are the pictures
+    /// that the nearest screens lay behind themselves (<see cref="UIManager.PaintBacksAhead"/>), and the hero list's first
     /// cards and what the screens that fill in ahead show first (<see cref="FillAhead"/>) are painted ahead; and the code
     /// that orders the hero list and the bag is run once over the player's heroes and pieces, and the top bar's choice of
     /// goods over a few goods; and what the content menu's rows ask the server for is asked now
-    /// (<see cref="OperationListItem.AskAhead"/>), and the summon events' banners that the summon shop lists are loaded
+    /// (<see cref="OperationListItem.AskAhead"/>), and the abyss tower's climb and floors, which its opening waits for
+    /// (<see cref="AbyssTowerManager.AskAhead"/>), and the event dungeon's day (<see cref="DungeonUI.AskAhead"/>), and the summon events' banners that the summon shop lists are loaded
     /// (<see cref="UI_SummonShop.BannersAhead"/>). Only once for each rehearsal.
     /// </summary>
     public static void OnceLobbyStands()
@@ -120,8 +131,11 @@ public static partial class ScreenRehearsal
             else
             {
                 OperationListItem.AskAhead();
+                AbyssTowerManager.instance.AskAhead();
+                DungeonUI.AskAhead();
                 UI_SummonShop.BannersAhead();
                 HoldRuneIcons();
+                UIManager.PaintBacksAhead();
                 UnitList.PaintFirstPortraitsAhead();
                 InvenEquipUI.OrderAhead();
                 TopUIControl.OnceEach([PointType.Gold, PointType.Dia, PointType.Gold]);

@@ -36,6 +36,9 @@ public sealed partial class UIManager
     /// <summary>Whether a picture stands behind the screens.</summary>
     public bool ShowsBackPicture => m_uiBackObj.IsActiveSelf;
 
+    /// <summary>Whether the picture that stands behind the screens is drawn: it is hidden while it is still being painted.</summary>
+    public bool BackPictureDrawn => ShowsBackPicture && m_uiBackSprite.Node.IsActiveSelf;
+
     /// <summary>Shows a picture behind the current screen, or hides it for <see cref="UIBGType.None"/>.</summary>
     public void setUIBack(UIBGType type)
     {
@@ -46,6 +49,37 @@ public sealed partial class UIManager
         m_nowBackType = type;
         m_uiBackSprite.Color = type == UIBGType.GuildWar ? uiBackGrayColor : Color.White;
         backPicture.ShowTexture(m_uiBackSprite, TextData.TextureAssetPath(SpAssetType.UIBG, (int)type));
+    }
+
+    /// <summary>
+    /// The pictures that the lobby's nearest ways lay behind their screens: the dungeons' (the content menu's dungeons, the
+    /// event dungeon, the altar) and the hero page's, one an element. Each takes long enough to paint that a first
+    /// opening, which asks for it then, showed its screen without it for some frames; once the lobby stands they are
+    /// painted on other threads and held for as long as the assets last, some 0.9 MiB each, so that a first opening
+    /// finds its picture painted and shows it in its first picture, as a later one does.
+    /// </summary>
+    static readonly UIBGType[] s_backsAhead =
+    [
+        UIBGType.Dungeon,
+        UIBGType.UnitFire,
+        UIBGType.UnitWater,
+        UIBGType.UnitWind,
+        UIBGType.UnitLight,
+        UIBGType.UnitDark,
+    ];
+
+    static AssetManager? s_backsHeldBy;
+
+    internal static void PaintBacksAhead()
+    {
+        if (s_backsHeldBy == AssetManager.instance)
+            return;
+        s_backsHeldBy = AssetManager.instance;
+        foreach (var type in s_backsAhead)
+            AssetManager.instance.LoadingUIBG(
+                (int)type,
+                name => AssetManager.instance.getAssetTexture(name)?.PaintAhead(magnification: 1)
+            );
     }
 
     /// <summary>The guild war's map mirrors its picture for the enemy's side.</summary>
