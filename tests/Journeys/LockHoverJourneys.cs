@@ -177,6 +177,51 @@ public sealed class LockHoverJourneys
         static ButtonLook Look() => Find("Rest here")!;
     }
 
+    /// <summary>
+    /// While the pointer rests on a still button, what comes round it under its tag moves the tag by the same rule: words
+    /// laid where it stands (a result's band unfolding over its ways on, its heading coming down under the tag), and a
+    /// control that comes nearer it than its own (the band's face shrinking as it folds away, till it is a control).
+    /// </summary>
+    [Fact]
+    public void A_lock_s_tag_moves_off_what_comes_under_it_while_the_pointer_rests()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+        {
+            UIManager.instance.Node.With(
+                Kit.Screen(Kit.Button("Rest here", 200, 60)).InFront(-UIDepth.TopBar + 10).Named("RestBoard")
+            );
+            Look().SetLocked("Shut for a test.");
+        });
+        game.Hover("Rest here").Until(() => Look().LockTag != null);
+        Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
+
+        var first = game.Ask(() => Look().LockTag!.Node.Position.XY());
+        game.Do(() =>
+        {
+            var words = Kit.Body("Words that came").Colored(Theme.Text);
+            Scenes.Find("RestBoard")!.With(words.Node);
+            words.Node.Position = new(first, Look().Node.Position.Z);
+        });
+        game.Wait(0.1f);
+        Assert.NotEqual(first, game.Ask(() => Look().LockTag!.Node.Position.XY()));
+        Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
+
+        // A control of another size comes just past the tag, on its side away from its button.
+        game.Do(() =>
+        {
+            var (tag, own) = (Look().LockTag!.WorldBounds, Look().Node.Position);
+            var away = Vector2.Normalize(tag.Center.XY() - own.XY());
+            var other = Kit.Button("Came near", 150, 50);
+            Scenes.Find("RestBoard")!.With(other.Node);
+            other.Node.Position = new(tag.Center.XY() + away * (tag.Size.XY().Length() / 2 + 30), own.Z);
+        });
+        game.Wait(0.1f);
+        Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
+
+        static ButtonLook Look() => Find("Rest here")!;
+    }
+
     static Game BeforeCollect(Game game) =>
         game.EnterLobby()
             .StartStage(EasyStage)
