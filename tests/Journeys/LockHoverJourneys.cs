@@ -222,6 +222,47 @@ public sealed class LockHoverJourneys
         static ButtonLook Look() => Find("Rest here")!;
     }
 
+    /// <summary>
+    /// What a window laid within its screen hides (the hero page's own buttons behind its Train skills window) is out of
+    /// sight to a tag that stands on the window: the tag stands beside its button, not off it pointing, as though the
+    /// page's buttons showed through.
+    /// </summary>
+    [Fact]
+    public void A_lock_s_tag_stands_beside_its_button_over_what_a_window_hides()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+        {
+            // Behind the window, all round where its button stands: the page's own controls.
+            Piece Behind(string name, float x, float y, float width) =>
+                Kit.Button(name, width, 80).Named(name).At(x, y);
+            UIManager.instance.Node.With(
+                Kit.Screen(
+                        Behind("Above", 0, 90, 560),
+                        Behind("Below", 0, -90, 560),
+                        Behind("Left", -200, 0, 160),
+                        Behind("Right", 200, 0, 160),
+                        Kit.Panel((640, 420), Kit.Button("Rest here", 200, 60)).InFront(5)
+                    )
+                    .InFront(-UIDepth.TopBar + 10)
+                    .Named("RestBoard")
+            );
+            Find("Rest here")!.SetLocked("Shut for a test.");
+        });
+        game.Hover("Rest here").Until(() => Find("Rest here")!.LockTag != null);
+        var (gap, pointed) = game.Ask(() =>
+        {
+            var look = Find("Rest here")!;
+            var (tag, own) = (look.LockTag!.WorldBounds, look.Node.Require<Button>().Collider.Bounds);
+            return (
+                Clearance.Gap(Rect.Around(tag.Center.XY(), tag.Size.XY()), Rect.Around(own.Center.XY(), own.Size.XY())),
+                look.LockNib != null
+            );
+        });
+        Assert.True(gap <= ButtonLook.LockTagReach && !pointed, $"The tag stands {gap:0} off its button.");
+        Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
+    }
+
     static Game BeforeCollect(Game game) =>
         game.EnterLobby()
             .StartStage(EasyStage)
