@@ -263,6 +263,50 @@ public sealed class LockHoverJourneys
         Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
     }
 
+    /// <summary>
+    /// A window's button tells why inside its window, even where the nearest free place lies just off it, over the dimmed
+    /// screen beneath (the guild's Change Rank: the shut Deputy's reason stood over the member list behind it); and the
+    /// check names a tag that stands off its window.
+    /// </summary>
+    [Fact]
+    public void A_lock_s_tag_stays_inside_the_window_that_holds_its_button()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+        {
+            // The shut button at the window's left, other controls of other shapes round it inside.
+            UIManager.instance.Node.With(
+                Kit.Screen(
+                        Kit.Dialog(
+                            (460, 320),
+                            out _,
+                            Kit.Button("Rest here", 170, 52).Named("Rest here").At(-125, -20),
+                            Kit.Button("Up", 140, 60).At(-125, 50),
+                            Kit.Button("Down", 150, 44).At(-125, -84),
+                            Kit.Button("Aside", 180, 200).At(90, -20)
+                        )
+                    )
+                    .InFront(-UIDepth.TopBar + 10)
+                    .Named("RestBoard")
+            );
+            Find("Rest here")!.SetLocked("Shut for a test, with a reason long enough to need room.");
+        });
+        game.Hover("Rest here").Until(() => Find("Rest here")!.LockTag != null);
+        var faults = game.Ask(() => LayoutFaults.LockTagsOver().ToArray());
+        Assert.DoesNotContain(faults, fault => fault.Contains("off the window"));
+
+        // Moved off the window, the check names it.
+        game.Do(() =>
+        {
+            var tag = Find("Rest here")!.LockTag!;
+            tag.Node.Position = tag.Node.Position with { X = -460 };
+        });
+        Assert.Contains(
+            game.Ask(() => LayoutFaults.LockTagsOver().ToArray()),
+            fault => fault.Contains("stands off the window that holds its button")
+        );
+    }
+
     static Game BeforeCollect(Game game) =>
         game.EnterLobby()
             .StartStage(EasyStage)

@@ -463,7 +463,8 @@ public sealed class ButtonLook(
         // the button's kind (another Claim, another tab) than the button, or with a point that meets another control
         // before its own.
         bool Others(Rect area, float off) =>
-            under.OnOthersFrame(area, face)
+            under.OffOwnWindow(area, face)
+            || under.OnOthersFrame(area, face)
             || under.InOthersRow(area, face)
             || under.NearerOfKind(area, face, Node) != null
             || StandsOff(under, area, off) && under.AheadOfNib(NibOf(area, own), own, Node) != null;
@@ -472,7 +473,7 @@ public sealed class ButtonLook(
         {
             if (off > LockTagReach)
                 break;
-            if (under.Covers(area) || !Owned(area))
+            if (under.Covers(area) || !Owned(area) || under.OffOwnWindow(area, face))
                 continue;
             if (!under.CoversPicture(area))
                 return index;

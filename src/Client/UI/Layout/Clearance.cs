@@ -448,6 +448,20 @@ public sealed class Clearance
             && InSight(frame.Node, frame.Face.Intersect(area).Center)
         );
 
+    /// <summary>
+    /// Whether the area lies off the window that holds the named face (a popup's, or one laid within its screen), wholly
+    /// or in part: over the screen beneath, which the window's dim or its own face says is not in play, it reads as
+    /// nothing of the window's.
+    /// </summary>
+    public bool OffOwnWindow(Rect area, Rect own) =>
+        _frames.Any(frame =>
+            frame.Node.Get<SlicedSprite>() is var plate
+            && plate != null
+            && plate.SpriteName == Skin.Dialog
+            && Holds(frame.Face.Grown(EvenSize), own)
+            && !Holds(frame.Face, area)
+        );
+
     /// <summary>How many frames' edges the area lies across.</summary>
     public int FramesCrossed(Rect area) =>
         _frames.Count(frame => Crosses(frame.Face, area) && InSight(frame.Node, frame.Face.Intersect(area).Center));
