@@ -132,15 +132,7 @@ public sealed class LockHoverJourneys
     [Fact]
     public void A_lock_s_tag_hidden_or_missing_under_a_resting_pointer_is_a_fault()
     {
-        using var game = Game.Start(Account.Veteran).EnterLobby();
-        game.Do(() =>
-        {
-            UIManager.instance.Node.With(
-                Kit.Screen(Kit.Button("Rest here", 200, 60)).InFront(-UIDepth.TopBar + 10).Named("RestBoard")
-            );
-            Look().SetLocked("Shut for a test.");
-        });
-        game.Hover("Rest here").Until(() => Look().LockTag != null);
+        using var game = RestingOnAShutButton();
         Assert.Empty(game.Ask(() => LayoutFaults.LocksWithoutTag().ToArray()));
 
         // Words laid nearer than the button, behind the tag that is drawn in front of all: the tag hides them.
@@ -185,15 +177,7 @@ public sealed class LockHoverJourneys
     [Fact]
     public void A_lock_s_tag_moves_off_what_comes_under_it_while_the_pointer_rests()
     {
-        using var game = Game.Start(Account.Veteran).EnterLobby();
-        game.Do(() =>
-        {
-            UIManager.instance.Node.With(
-                Kit.Screen(Kit.Button("Rest here", 200, 60)).InFront(-UIDepth.TopBar + 10).Named("RestBoard")
-            );
-            Look().SetLocked("Shut for a test.");
-        });
-        game.Hover("Rest here").Until(() => Look().LockTag != null);
+        using var game = RestingOnAShutButton();
         Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
 
         var first = game.Ask(() => Look().LockTag!.Node.Position.XY());
@@ -305,6 +289,20 @@ public sealed class LockHoverJourneys
             game.Ask(() => LayoutFaults.LockTagsOver().ToArray()),
             fault => fault.Contains("stands off the window that holds its button")
         );
+    }
+
+    /// <summary>The lobby with a board over it that holds one shut button, "Rest here", and the pointer resting on it.</summary>
+    static Game RestingOnAShutButton()
+    {
+        var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+        {
+            UIManager.instance.Node.With(
+                Kit.Screen(Kit.Button("Rest here", 200, 60)).InFront(-UIDepth.TopBar + 10).Named("RestBoard")
+            );
+            Find("Rest here")!.SetLocked("Shut for a test.");
+        });
+        return game.Hover("Rest here").Until(() => Find("Rest here")!.LockTag != null);
     }
 
     static Game BeforeCollect(Game game) =>
