@@ -215,11 +215,14 @@ public class ToolkitTests : EngineTest
     }
 
     /// <summary>
-    /// A key that closes a window (the back key): a press at once after it reaches nothing of what the closing uncovered;
-    /// a window that closes long after a key does not hold the next press back.
+    /// A key that closes a window (the back key): a press at once after it, already on its way before the closing could
+    /// be seen, reaches nothing of what it uncovered; the player's next press a third of a second later is a press of its
+    /// own and reaches what is there now, as does one after a window that closes long after a key.
     /// </summary>
     [Theory]
     [InlineData(0, 0, "")]
+    [InlineData(0, 0.1, "")]
+    [InlineData(0, 0.35, "beneath")]
     [InlineData(0, 0.6, "beneath")]
     [InlineData(1, 0, "beneath")]
     public void A_press_just_after_a_key_closed_a_window_reaches_nothing_that_the_closing_uncovered(
@@ -243,6 +246,54 @@ public class ToolkitTests : EngineTest
             reached == "" ? [] : [$"{reached} down", $"{reached} up", $"{reached} click", $"{reached} release"],
             _heard
         );
+    }
+
+    /// <summary>
+    /// A click opens a window, the back key closes it a moment later and the player clicks again: the key is no second
+    /// press of the click's double click, so the click after it reaches what the closing uncovered, on the spot of the
+    /// first or elsewhere. A press elsewhere at once is still held by the click that opened the window.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2f, 0.35f, 0, "open")]
+    [InlineData(0.2f, 0.35f, 300, "other")]
+    [InlineData(0.05f, 0.05f, 300, "")]
+    public void A_press_after_the_back_key_closed_what_a_click_opened_is_a_press_of_its_own(
+        float clickToKey,
+        float keyToPress,
+        float aside,
+        string reached
+    )
+    {
+        var opener = MakeButton("open", z: 1);
+        MakeButton("other", z: 1).Node.LocalPosition = new(300, 0, 0);
+        var window = MakeButton("window");
+        window.Node.SetActive(false);
+        opener.Click += () =>
+        {
+            window.Node.SetActive(true);
+            Pointer.LayersChanged();
+        };
+        Click(Centre);
+        Host.Run(clickToKey);
+        // The back key closes the window in the frame that reads it, as the game's key routing does.
+        InputFeed.SetKey(Key.Escape, down: true);
+        Pointer.InputUpdate += CloseOnKey;
+        Host.Step();
+        Pointer.InputUpdate -= CloseOnKey;
+        InputFeed.SetKey(Key.Escape, down: false);
+        Host.Step();
+        Host.Run(keyToPress);
+        _heard.Clear();
+        Click(Centre + new Vector2(aside, 0));
+        Assert.Equal(reached == "" ? [] : [$"{reached} click"], _heard.Where(heard => heard.EndsWith("click")));
+
+        void CloseOnKey()
+        {
+            if (!Input.KeyDown(Key.Escape))
+                return;
+            window.Node.SetActive(false);
+            Pointer.LayersChanged();
+        }
     }
 
     /// <summary>

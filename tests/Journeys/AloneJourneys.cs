@@ -628,6 +628,9 @@ public sealed class AloneJourneys
             .Until(UI_InfoType.PvpRankingUI)
             .Wait(0.5f);
         Assert.Empty(game.Ask(() => LayoutFaults.DrawnOver().ToArray()));
+        // The window lies on its own dim: the rumble's buttons beside it neither show at full light nor take a press.
+        Assert.Empty(game.Ask(() => LayoutFaults.GroundShowsThrough().ToArray()));
+        Assert.False(game.CanClick("Ranking"));
 
         // Laid level with the rumble's home, the season heroes' stars under the list would show through it.
         var level = game.Ask(() =>

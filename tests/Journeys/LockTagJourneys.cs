@@ -35,6 +35,10 @@ public sealed class LockTagJourneys
     [InlineData("claimed daily quest")]
     [InlineData("friend shop first row")]
     [InlineData("train skills without a hero to spend")]
+    [InlineData("quest completion")]
+    [InlineData("consumables sell")]
+    [InlineData("story map world")]
+    [InlineData("combination tag partner")]
     public void A_lock_s_tag_shows_on_hover_and_hides_nothing_where_room_is_short(string where)
     {
         var account = where switch
@@ -89,6 +93,10 @@ public sealed class LockTagJourneys
             "claimed daily quest" => (ClaimedQuest(game), game.Ask(() => Texts.Gloval.RewardClaimed)),
             "friend shop first row" => (FriendShopRow(game), null),
             "train skills without a hero to spend" => (TrainSkills(game), null),
+            "quest completion" => (QuestCompletion(game), null),
+            "consumables sell" => (ConsumablesSell(game), game.Ask(() => Texts.Gloval.ChooseToSell)),
+            "story map world" => (ShutWorld(game), game.Ask(() => Texts.PopUp.NotOpenYet)),
+            "combination tag partner" => (CombinationTagPartner(game), game.Ask(() => Texts.CombieUI.OnlyItsHeroes)),
             "epic quest" => (ShutEpicQuest(game), null),
             _ => (TowerFloor(game), game.Ask(() => Texts.PopUp.PartyNotReady)),
         };
@@ -117,6 +125,89 @@ public sealed class LockTagJourneys
         game.Shot($"lock-tag-{where.Replace(' ', '-')}");
         var faults = game.Ask(() => LayoutFaults.LockTagsOver().ToArray());
         Assert.True(faults.Length == 0, string.Join("\n", faults));
+        // Where its screen keeps room beside the button, the reason stands there, on a few lines: squeezed, it folded into
+        // a column of single words in a corner, lay over the words nearby or stood far off, pointing back.
+        if (Roomy.Contains(where))
+        {
+            Assert.False(
+                game.Ask(() => Shut(button)!.Crowded),
+                $"The reason of {where} found no free place beside it."
+            );
+            Assert.True(lines.Length <= 3, $"The reason of {where} folds into {lines.Length} lines.");
+            Assert.True(game.Ask(() => Shut(button)!.LockNib == null), $"The reason of {where} stands off its button.");
+        }
+    }
+
+    /// <summary>The screens that keep room beside a shut button for its reason.</summary>
+    static readonly string[] Roomy =
+    [
+        "trial",
+        "trial auto-repeat",
+        "bag compose",
+        "vigil chest",
+        "guide page",
+        "quest completion",
+        "consumables sell",
+    ];
+
+    /// <summary>The daily quests' reward for finishing them all, its count not reached: its Claim in the corner of the screen.</summary>
+    static string QuestCompletion(Game game)
+    {
+        game.Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest);
+        return "CompletionReward";
+    }
+
+    /// <summary>
+    /// A world of the story map that the player has not reached, in sight: the map stands under a camera of its own,
+    /// which shows the world elsewhere on the screen than the world's own units say.
+    /// </summary>
+    static string ShutWorld(Game game)
+    {
+        game.Click("Story").Until(UI_InfoType.NormalWorld);
+        return game.Until(() => Shown() != null).Ask(() => Shown()!);
+
+        static string? Shown()
+        {
+            var screen = Rect.Around(
+                UIManager.instance.Node.Position.XY(),
+                new Vector2(Display.DesignWidth, Display.DesignHeight) / 2
+            );
+            return Enumerable
+                .Range(1, 10)
+                .Select(world => $"World{world}")
+                .FirstOrDefault(name =>
+                {
+                    var look = Find(name);
+                    if (look == null || look.OwnLockMessage == null)
+                        return false;
+                    var seen = look.Node.Require<Button>().Collider.Bounds;
+                    var lens = Scenes.Find<WorldMapView>()!.Camera;
+                    var at = UIManager.instance.UICamera.ScreenToWorldPoint(lens.WorldToScreenPoint(seen.Center)).XY();
+                    return screen.Contains(at);
+                });
+        }
+    }
+
+    /// <summary>
+    /// A combination's entry: its party is its own heroes, so a tag partner's place takes none and is shut, in a row of
+    /// such places under the front line's cards.
+    /// </summary>
+    static string CombinationTagPartner(Game game)
+    {
+        game.Click("Combination")
+            .Until(UI_InfoType.CombieWorldMapUI)
+            .Click("World1")
+            .Until(UI_InfoType.CombieStageSelectUI)
+            .Click("Level1")
+            .Until(UI_InfoType.CombieStageInfoEnter);
+        return "Slot4";
+    }
+
+    /// <summary>The consumables' sell mode with nothing chosen: its Sell under the sale's sum.</summary>
+    static string ConsumablesSell(Game game)
+    {
+        game.Click("Menu").Click("Bag").Until(UI_InfoType.Inventory_Main).Click("Tab2").Click("SellMode");
+        return "SellChosen";
     }
 
     /// <summary>
@@ -253,6 +344,44 @@ public sealed class LockTagJourneys
             tag.Position = new(board.Position.XY() + spot, tag.Position.Z);
             return [.. LayoutFaults.LockTagsOver()];
         }
+    }
+
+    /// <summary>
+    /// A card among cards of its size, over the whole screen, has no place beside it that is not a neighbour's; its foot
+    /// keeps its reason only where the reason fits there, and these cards are narrower than the narrowest tag. The tag
+    /// then stands beside the card where it hides least, pointing at it, never on the card's middle over its caption.
+    /// </summary>
+    [Fact]
+    public void A_card_too_narrow_for_its_reason_on_its_foot_keeps_the_tag_off_its_own_face()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        const float side = 110,
+            pitch = 114;
+        game.Do(() =>
+        {
+            var cards =
+                from row in Enumerable.Range(0, 6)
+                from column in Enumerable.Range(0, 11)
+                select (Piece)
+                    Kit.Button($"Card {row}-{column}", side, side).At((column - 5) * pitch, (2.5f - row) * pitch - 30);
+            UIManager.instance.Node.With(Kit.Screen([.. cards]).InFront(-UIDepth.TopBar + 10).Named("CardBoard"));
+            Find("Card 3-5")!.SetLocked("Shut for a test of a card with no room on its foot.");
+        });
+        game.Hover("Card 3-5").Until(() => Find("Card 3-5")!.LockTag != null);
+        var (tag, face, onFoot, nib) = game.Ask(() =>
+        {
+            var look = Find("Card 3-5")!;
+            var shown = look.LockTag!;
+            return (
+                Rect.Around(shown.Node.Position.XY(), shown.Size),
+                FaceOf("Card 3-5"),
+                look.OnOwnFoot,
+                look.LockNib != null
+            );
+        });
+        Assert.False(tag.Overlaps(face), $"The tag {tag} lies on its own card {face}.");
+        Assert.False(onFoot);
+        Assert.True(nib, "A tag over the neighbours points at its card.");
     }
 
     /// <summary>

@@ -3,8 +3,8 @@ namespace Vantorel.Client.Equipment;
 // Over the hero page's left panel: the main and material slots, the result slot, the hint, the cost and the button.
 partial class EquipComposeWindow
 {
-    const float Width = UnitInfoUI.TabPanelWidth;
-    const float Height = UnitInfoUI.TabPanelHeight;
+    const float Width = LeftWindow.Width;
+    const float Height = LeftWindow.Height;
     const float SlotSide = IconParts.Side + 12;
 
     Node m_MainEquipIconTr,

@@ -3,8 +3,8 @@ namespace Vantorel.Client.Equipment;
 // Over the hero page's left panel: the piece with its seven options, the relics held, the price and the button.
 partial class EquipRelicsWindow
 {
-    const float Width = UnitInfoUI.TabPanelWidth;
-    const float Height = UnitInfoUI.TabPanelHeight;
+    const float Width = LeftWindow.Width;
+    const float Height = LeftWindow.Height;
     const float Inner = Width - 2 * Theme.Margin;
     const float RowWidth = Inner - IconParts.Side - 3 * Theme.Margin;
 

@@ -4,8 +4,8 @@ namespace Vantorel.Client.Equipment;
 // materials, the gold and the button.
 partial class EquipTransWindow
 {
-    const float Width = UnitInfoUI.TabPanelWidth;
-    const float Height = UnitInfoUI.TabPanelHeight;
+    const float Width = LeftWindow.Width;
+    const float Height = LeftWindow.Height;
     const float Inner = Width - 2 * Theme.Margin;
     const int MaterialSlots = 4;
     const float MaterialPitch = 105;

@@ -5,8 +5,8 @@ partial class EquipUpgradeWindow
 {
     public const int MaterialSlots = 10;
     const int MaterialColumns = 5;
-    const float Width = UnitInfoUI.TabPanelWidth;
-    const float Height = UnitInfoUI.TabPanelHeight;
+    const float Width = LeftWindow.Width;
+    const float Height = LeftWindow.Height;
     const float MainSide = IconParts.Side + 12;
     const float MaterialScale = 0.8f;
     const float MaterialSide = IconParts.Side * MaterialScale + 6;

@@ -13,7 +13,13 @@ partial class InvenEquipUI
     const float FilterWidth = 90;
     const float OptionTop = 24;
     const float CommandWidth = (Inner - 3 * Theme.Gap) / 4;
-    const float SetEffectHeight = 136;
+    const float SetEffectHeight = 128;
+
+    /// <summary>
+    /// The room between the set effect and the commands under it, where a shut command tells why: with none, Compose's
+    /// reason stood far above it over the stats.
+    /// </summary>
+    const float ReasonRoom = 26;
     const int LeftPanels = (int)BaseUIStat.Relics + 1;
     static readonly Extent Size = (Display.DesignWidth - 2 * Theme.Margin, Inventory_Main.PanelHeight);
     static readonly Extent LeftSize = (LeftWidth, Size.Height);
@@ -193,7 +199,7 @@ partial class InvenEquipUI
                     (Inner, SetEffectHeight),
                     m_SetItemEffect = Kit.Body(wrap: Inner - 2 * Theme.Margin, lines: 7).Sized(15).Colored(Theme.Accent)
                 )
-                .Node.Anchor(Edge.Bottom, y: Theme.ButtonHeight + 2 * Theme.Margin)
+                .Node.Anchor(Edge.Bottom, y: Theme.ButtonHeight + 2 * Theme.Margin + ReasonRoom)
                 .Hidden()
         );
         m_aZeroDataActiveObj = [panel];
@@ -212,7 +218,7 @@ partial class InvenEquipUI
                         Kit.Label(Texts.UnitUI.SaleBrings, 140),
                         Kit.Cost(out _, out m_EquipSellCostText, width: 200)
                     )
-                    .Anchor(Edge.Bottom, y: Theme.ButtonHeight + 2 * Theme.Margin)
+                    .Anchor(Edge.Bottom, y: InvenItemTab.SaleSumLift)
             )
             .Hidden();
 

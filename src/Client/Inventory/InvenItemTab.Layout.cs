@@ -16,6 +16,12 @@ partial class InvenItemTab
     const float SellIconScale = 0.68f;
     static readonly Extent RightSize = (Size.Width - LeftWidth - Theme.Gap, Size.Height);
 
+    /// <summary>
+    /// How far above the panel's foot the sale's sum stands: over Sell, with room between for Sell's reason while nothing
+    /// is chosen, which otherwise lay over the sum.
+    /// </summary>
+    internal const float SaleSumLift = Theme.ButtonHeight + 2 * Theme.Margin + 48;
+
     /// <summary>The room kept at the top right for sell mode's close button.</summary>
     const float CloseGap = 56;
 
@@ -98,7 +104,7 @@ partial class InvenItemTab
                     Kit.Label(Texts.UnitUI.SaleBrings, 140),
                     Kit.Cost(out _, out m_ItemSellCostText, width: 200)
                 )
-                .Anchor(Edge.Bottom, y: 84),
+                .Anchor(Edge.Bottom, y: SaleSumLift),
             (m_SellBtn = Kit.PrimaryButton(Texts.UnitUI.SellItem, Inner).Named("SellChosen").Does(SendBulkSale)).Anchor(
                 Edge.Bottom,
                 y: Theme.Margin

@@ -21,6 +21,12 @@ public static class Pointer
     /// <summary>Presses this close after a change of the layers are a double click's, and not yet aimed at what changed.</summary>
     public const double DoubleClickSeconds = 0.5;
 
+    /// <summary>
+    /// Presses this close after a key changed the layers were on their way before the player saw the change: nobody answers
+    /// what they see sooner. A later one is aimed at what the key left.
+    /// </summary>
+    public const double KeyReactionSeconds = 0.2;
+
     /// <summary>How far, in pixels of the window, a double click's second press lands from its first at most.</summary>
     public const float DoubleClickPixels = 8;
 
@@ -57,6 +63,12 @@ public static class Pointer
     /// <summary>When a key that the game sees last went down.</summary>
     static double s_lastKeyAt = double.NegativeInfinity;
 
+    /// <summary>When the mouse button last went down or up.</summary>
+    static double s_lastPressAt = double.NegativeInfinity;
+
+    /// <summary>Until when presses are held back because a key changed the layers (<see cref="KeyReactionSeconds"/>).</summary>
+    static double s_keyHoldsUntil = double.NegativeInfinity;
+
     /// <summary>Whether the input was off in the last frame.</summary>
     static bool s_heldOff;
 
@@ -88,7 +100,10 @@ public static class Pointer
     /// of the layers or an answer, or one where the last press landed, whose answer changed what lies there.
     /// </summary>
     public static bool HoldsBack =>
-        Time.UnscaledElapsed < s_last.Until && (s_last.Everywhere || HeldBack(ButtonAt(s_last.Place), s_last.Place));
+        Time.UnscaledElapsed < s_keyHoldsUntil
+        || (
+            Time.UnscaledElapsed < s_last.Until && (s_last.Everywhere || HeldBack(ButtonAt(s_last.Place), s_last.Place))
+        );
 
     /// <summary>Once a frame while input is on, after a press and before a release is delivered.</summary>
     public static event Action? InputUpdate;
@@ -131,17 +146,19 @@ public static class Pointer
 
     /// <summary>
     /// Told by whoever opens or closes a window over others. A change during a press, or soon after it, is the press's
-    /// doing, or the reply's to what it asked: the presses that follow closely are held back.
+    /// doing, or the reply's to what it asked: the presses that follow closely are held back. A change that a key made
+    /// since (the back key closing a popup) is the key's, and a key is no press of a double click: it holds back only the
+    /// presses that were on their way before the player could see the change (<see cref="KeyReactionSeconds"/>), and
+    /// widens no hold of the click before it; the player's next press after that is aimed at what the key left.
     /// </summary>
     public static void LayersChanged()
     {
         s_layersChanged = true;
         double now = Time.UnscaledElapsed;
-        if (IsDown || now < s_last.Until)
+        if (!IsDown && s_lastKeyAt > s_lastPressAt && now - s_lastKeyAt < DoubleClickSeconds)
+            s_keyHoldsUntil = now + KeyReactionSeconds;
+        else if (IsDown || now < s_last.Until)
             s_last = s_last with { Until = Math.Max(s_last.Until, now + DoubleClickSeconds), Everywhere = true };
-        // A key that went back or confirmed: a press that follows it at once was aimed at what the key took away.
-        else if (now - s_lastKeyAt < DoubleClickSeconds)
-            s_last = Last.None with { Until = now + DoubleClickSeconds, Everywhere = true };
     }
 
     static bool s_layersChanged;
@@ -165,6 +182,8 @@ public static class Pointer
         double now = Time.UnscaledElapsed;
         if (Input.AnyKeyDown)
             s_lastKeyAt = now;
+        if (Input.MouseDown() || Input.MouseUp())
+            s_lastPressAt = now;
         if (!InputEnabled)
         {
             s_last.Answered = true;
@@ -218,6 +237,7 @@ public static class Pointer
         (s_hovered, PressHit, PressedButton, IsDown, InputEnabled) = (null, null, null, false, true);
         s_carried = (null, null);
         (s_last, s_heldOff, s_lastKeyAt, s_layersChanged) = (Last.None, false, double.NegativeInfinity, false);
+        (s_lastPressAt, s_keyHoldsUntil) = (double.NegativeInfinity, double.NegativeInfinity);
         (InputUpdate, Pressed, Clicked, ReleaseFilter) = (null, null, null, null);
     }
 
@@ -254,7 +274,12 @@ public static class Pointer
     static void Press(PointerHit? hit, Button? button)
     {
         double now = Time.UnscaledElapsed;
-        if (HeldBack(button, Input.MousePosition))
+        // On its way before what a key changed could be seen: it reaches nothing, and leaves no hold of its own or of the
+        // click before the key for the player's next press.
+        bool keyHolds = now < s_keyHoldsUntil;
+        if (keyHolds)
+            s_last = Last.None with { Place = Input.MousePosition };
+        if (keyHolds || HeldBack(button, Input.MousePosition))
         {
             // It reaches nothing, not even a drag: it was aimed at what stood there before the change.
             (PressHit, PressedButton, IsDown, s_clickCancelled) = (null, null, true, true);

@@ -100,6 +100,36 @@ public class ScreenStackTests : ClientTest
         Assert.Equal(0, Depth());
     }
 
+    /// <summary>
+    /// A bare screen under its dim, linked over a menu (the tower's clear log), shows that menu on its ground and
+    /// picture, never the lobby left behind it; a menu over them both stands on the plain backdrop, and a bare screen in
+    /// place of the menu lays no ground.
+    /// </summary>
+    [Fact]
+    public void A_bare_screen_over_a_menu_keeps_the_menu_s_ground_and_picture()
+    {
+        const UI_InfoType Log = UI_InfoType.UI_AbyssTowerClearParty;
+        Resources.Add(new Template(ScreenPaths.Of(Log)!, () => new Node().Add<BareProbe>().Node));
+        UI.Replace(Shop);
+        UI.setUIBack(UIBGType.Guild);
+        var shop = UI.NowUiBase();
+        UI.addLinkUIMenu(Log);
+        Assert.Equal([Shop, Log], Shown);
+        Assert.Equal((true, true), (UI.ShowsBackdrop, UI.ShowsBackPicture));
+        Assert.Same(shop, UI.BackPictureOwner);
+
+        UI.addLinkUIMenu(Entry);
+        Assert.Equal((true, false), (UI.ShowsBackdrop, UI.ShowsBackPicture));
+        UI.TouchDeviceBackBtn();
+        Assert.Equal([Shop, Log], Shown);
+        Assert.True(UI.ShowsBackdrop);
+
+        UI.TouchDeviceBackBtn();
+        UI.Replace(Log);
+        Assert.Equal([Log], Shown);
+        Assert.False(UI.ShowsBackdrop);
+    }
+
     [Fact]
     public void Saved_screens_come_back_after_a_battle_in_their_order_with_their_arguments()
     {
@@ -324,6 +354,11 @@ public class ScreenStackTests : ClientTest
     }
 
     sealed class Window : Behaviour;
+
+    sealed class BareProbe : UIBase
+    {
+        public override ScreenFrame Frame => ScreenFrame.Bare;
+    }
 
     sealed class Probe : UIBase
     {

@@ -494,6 +494,48 @@ public sealed class GuildJourneys
                 : "";
     }
 
+    /// <summary>
+    /// One click on the menu's Guild, down and up in the same frame as a quick mouse's come, at the guild home's first
+    /// opening, whose frame shows first and is filled in a frame later: the home opens with its notice's Edit under the
+    /// pointer, and the click opens nothing on it, neither by its up nor by anything held back for after the change.
+    /// </summary>
+    [Fact]
+    public void One_quick_click_on_the_menu_s_guild_at_the_home_s_first_opening_opens_the_home_and_nothing_on_it()
+    {
+        using var game = Game.Start(Account.GuildMaster).EnterLobby();
+        game.Click("Menu").Wait(0.5f);
+        var guild = new Vector2(1136, Display.DesignHeight - 190) * Display.PixelsPerUnit;
+        game.Do(() => UIManager.FillsInAfter = true);
+        try
+        {
+            var framed = game.Ask(() =>
+            {
+                UIManager.instance.ForgetBuildingTimes();
+                InputFeed.MoveMouse(guild);
+                InputFeed.SetButton(MouseButton.Left, true);
+                InputFeed.SetButton(MouseButton.Left, false);
+                UI_InfoType? framed = null;
+                for (var frame = 0; frame < 600 && UIManager.instance.NowKind != UI_InfoType.UI_GuildMain; frame++)
+                {
+                    Hands.Step();
+                    framed ??= UIManager.instance.Filling;
+                }
+                return framed;
+            });
+            Assert.Equal(UI_InfoType.UI_GuildMain, framed);
+            game.Wait(1);
+            Assert.Equal(
+                "EditNotice",
+                game.Ask(() => Pointer.ButtonAt(guild) is var edit && edit != null ? edit.Node.Name : "")
+            );
+            Assert.Empty(game.Popups);
+        }
+        finally
+        {
+            game.Do(() => UIManager.FillsInAfter = false);
+        }
+    }
+
     static Game OpenGuild(Game game) => (game.Wait(0.3f).CanClick("Guild") ? game : game.Click("Menu")).Click("Guild");
 
     static Game Erase(Game game, int letters)

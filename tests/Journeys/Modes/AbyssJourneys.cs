@@ -99,6 +99,8 @@ public sealed class AbyssJourneys
             .See(name)
             .Shot("abyss-clear-log");
         Assert.Single(game.Ask(() => Scenes.Find<UI_AbyssTowerClearParty>()!.Rows));
+        // Under the log's dim lies the tower on its ground, not the lobby it was entered from.
+        Assert.Empty(game.Ask(() => LayoutFaults.GroundShowsThrough().ToArray()));
         game.Click("Close").Until(UI_InfoType.UI_AbyssTower);
         game.Click("Ranking").Until(PopUpUI.AbyssTowerRankPop).See(name).Shot("abyss-ranking");
         Assert.Equal(200, game.Ask(() => Scenes.Find<AbyssTowerRankPop>()!.Shown.Single().rankPoint));

@@ -123,16 +123,17 @@ public sealed class ContentMenuJourneys
         game.Until(UI_InfoType.OperationUI);
         Assert.Equal((arena, rumble), game.Ask(() => (Sent(NetRequest.GetArn), Sent(NetRequest.GetRumb))));
 
-        // Minutes later the standing is asked again as the menu opens, and the points heard stand meanwhile.
+        // Minutes later the standing is asked again as the menu opens, and the points heard stand meanwhile. The frame
+        // that opens the menu asks nothing yet: a press whose frame asks the server is drawn only once the reply comes.
         game.Do(() => UIManager.instance.LobbyUIMenu())
             .Until(UI_InfoType.Lobby_Menu)
             .MoveClock(TimeSpan.FromMinutes(4));
         Assert.Equal(
-            points,
+            (points, false),
             game.Ask(() =>
             {
                 UIManager.instance.Replace(UI_InfoType.OperationUI);
-                return ArenaFigure;
+                return (ArenaFigure, NetManager.instance.bConnecting);
             })
         );
         game.Until(() => Sent(NetRequest.GetArn) == arena + 1 && ArenaManager.instance.flag_NetRecv);

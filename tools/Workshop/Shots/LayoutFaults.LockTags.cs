@@ -149,9 +149,8 @@ partial class LayoutFaults
         // How the tag stands off its button, or null where it stands by it.
         static string? Off(ButtonLook look, Rect face, Clearance under)
         {
-            var bounds = look.Node.Require<Button>().Collider.Bounds;
             var gap = Clearance.Gap(face, Own(look));
-            if (under.NearerThan(face, Rect.Around(bounds.Center.XY(), bounds.Size.XY()), look.Node) is { } other)
+            if (under.NearerThan(face, FaceOf(look), look.Node) is { } other)
                 return $"stands nearer {Sight.Describe(other.Node.Require<Button>())} than its button";
             return gap > ButtonLook.LockTagReach + Slack ? $"stands {gap:0} units off its button" : null;
         }
@@ -169,18 +168,20 @@ partial class LayoutFaults
             return onEdge && Vector2.Dot(at - face.Center, towards) > 0;
         }
 
+        // Where the interface shows the button, and its lock: through its own camera, for a world of the story map.
         static Rect FaceOf(ButtonLook look) =>
             look.Node.Require<Button>().Collider.Bounds is var bounds
-                ? Rect.Around(bounds.Center.XY(), bounds.Size.XY())
+                ? InSight(look.Node, Rect.Around(bounds.Center.XY(), bounds.Size.XY()))
                 : default;
 
         static Rect Own(ButtonLook look)
         {
-            var bounds = look.Node.Require<Button>().Collider.Bounds;
-            var own = Rect.Around(bounds.Center.XY(), bounds.Size.XY());
+            var own = FaceOf(look);
             foreach (var sign in new[] { look.LockSign, look.OwnLockSign })
                 if (sign != null)
-                    own = own.Union(Rect.Around(sign.WorldBounds.Center.XY(), sign.WorldBounds.Size.XY()));
+                    own = own.Union(
+                        InSight(sign.Node, Rect.Around(sign.WorldBounds.Center.XY(), sign.WorldBounds.Size.XY()))
+                    );
             return own;
         }
 

@@ -433,36 +433,56 @@ public static partial class LayoutFaults
     }
 
     /// <summary>
-    /// A full screen, a menu over the backdrop, has its own ground and hides what lies under it: neither a screen below it
-    /// nor the picture that another screen laid behind itself shows between its parts.
+    /// No screen left behind shows. A full screen, a menu over the backdrop, has its own ground and hides what lies under
+    /// it: neither a screen below it nor the picture that another screen laid behind itself shows between its parts. A
+    /// screen laid over such a menu while it shows (a log under its dim) keeps that ground, so that under its dim lies the
+    /// menu it was opened from and never the lobby and its map.
     /// </summary>
     public static IEnumerable<string> GroundShowsThrough()
     {
         var screens = Scenes.Find<UIManager>();
         var top = screens == null ? null : screens.NowUiBase();
-        if (screens == null || top is not { uiType: UI_Type.MenuUI, Frame.Backdrop: true })
+        if (screens == null || top == null)
             yield break;
+        var shown = screens.Screens.Where(screen => screen == top || screen.Node.IsActive).ToList();
+        var grounded = shown.FirstOrDefault(IsGrounded);
+        if (grounded != null && !screens.ShowsBackdrop)
+            yield return $"the lobby shows under {top.uiInfoType}: the ground of {grounded.uiInfoType} is gone";
+        // A picture laid behind a screen is the ground of that one alone, and of a screen laid over it without its own.
         var owner = screens.BackPictureOwner;
-        if (screens.ShowsBackPicture && owner != top)
+        if (
+            screens.ShowsBackPicture
+            && (owner == null || (IsGrounded(top) ? owner != top : grounded != null && !shown.Contains(owner)))
+        )
             yield return $"the picture behind {(owner == null ? "no screen" : owner.uiInfoType)} shows behind {top.uiInfoType}";
+        if (!IsGrounded(top))
+            yield break;
         var cover = Drawn(top.Node).ToList();
+        var window = Rect.Around(screens.Node.Position.XY(), new Vector2(Display.DesignWidth, Display.DesignHeight))
+            .Grown(-Slack);
         foreach (var below in screens.Screens)
-            if (
-                below != top
-                && below.Node.IsActive
-                && !top.Node.IsWithin(below.Node)
-                && !below.Node.IsWithin(top.Node)
-                // A screen kept open beneath is fine where the top screen's own ground lies in front of all that it draws.
-                && Drawn(below.Node)
-                    .Any(part =>
-                        !cover.Any(over =>
-                            over.Depth < part.Depth
-                            && over.Area.Contains(part.Area.Min)
-                            && over.Area.Contains(part.Area.Max)
-                        )
+        {
+            if (below == top || !below.Node.IsActive || top.Node.IsWithin(below.Node) || below.Node.IsWithin(top.Node))
+                continue;
+            // A screen kept open beneath is fine where the top screen's own ground lies in front of all that it draws in
+            // the window (a strip or a menu slid partly out of it shows only the part inside).
+            var uncovered = Drawn(below.Node)
+                .Select(part => (part.Node, Area: part.Area.Intersect(window), part.Depth))
+                .Where(part => !part.Area.IsEmpty)
+                .Where(part =>
+                    !cover.Any(over =>
+                        over.Depth < part.Depth
+                        && over.Area.Contains(part.Area.Min)
+                        && over.Area.Contains(part.Area.Max)
                     )
-            )
-                yield return $"{below.uiInfoType} shows under {top.uiInfoType}";
+                )
+                .Select(part => part.Node.Name)
+                .FirstOrDefault();
+            if (uncovered != null)
+                yield return $"{below.uiInfoType} shows under {top.uiInfoType} ({uncovered})";
+        }
+
+        static bool IsGrounded(UIBase screen) => screen is { uiType: UI_Type.MenuUI, Frame.Backdrop: true };
     }
 
     /// <summary>The interface's sprites and texts in the tree that show, with their boxes on the screen and their depths.</summary>

@@ -444,7 +444,7 @@ public sealed class RandomSoak
             throw new InvalidOperationException($"The menus run at speed {_now.Speed}.");
         CheckTicker();
         CheckLockTags();
-        CheckLists(before);
+        CheckScreenComingUp(before);
         if (idle > 2 * Patience)
             throw new TimeoutException($"No input leads on from '{_now.Progress}'.\n{_game.Dump()}");
     }
@@ -534,22 +534,28 @@ public sealed class RandomSoak
             throw new InvalidOperationException($"{fault}.\n{_game.Dump()}");
     }
 
-    /// <summary>The screen whose lists were last looked at as it came up.</summary>
-    string? _listsSeenOn;
+    /// <summary>The screen that was last looked at as it came up.</summary>
+    string? _seenComingUp;
 
     /// <summary>
     /// Fails when a screen that has just come up at rest, opened or come back to, shows a list scrolled where nothing
-    /// moved it and the player did not leave it, or with its first line cut (<see cref="LayoutFaults.ListsOffTheirStart"/>).
-    /// It looks once each time another screen comes on top.
+    /// moved it and the player did not leave it, or with its first line cut (<see cref="LayoutFaults.ListsOffTheirStart"/>),
+    /// or shows a screen left behind, the lobby under a menu or another screen's picture
+    /// (<see cref="LayoutFaults.GroundShowsThrough"/>). It looks once each time another screen comes on top.
     /// </summary>
-    void CheckLists(Situation before)
+    void CheckScreenComingUp(Situation before)
     {
         if (_now.Screen != before.Screen)
-            _listsSeenOn = null;
-        if (!_now.IsAtRest || _listsSeenOn == _now.Screen)
+            _seenComingUp = null;
+        if (!_now.IsAtRest || _seenComingUp == _now.Screen)
             return;
-        _listsSeenOn = _now.Screen;
-        if (_game.Ask(() => LayoutFaults.ListsOffTheirStart().FirstOrDefault()) is { } fault)
+        _seenComingUp = _now.Screen;
+        if (
+            _game.Ask(() =>
+                LayoutFaults.ListsOffTheirStart().Concat(LayoutFaults.GroundShowsThrough()).FirstOrDefault()
+            ) is
+            { } fault
+        )
             throw new InvalidOperationException($"As {_now.Screen} came up, {fault}.\n{_game.Dump()}");
     }
 

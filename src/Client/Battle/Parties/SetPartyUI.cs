@@ -62,6 +62,9 @@ public sealed partial class SetPartyUI : PresetPartyEditor
     public override void refreshPartyInfo()
     {
         base.refreshPartyInfo();
+        // A combination's party is its own heroes: its empty places take none, and look shut before they are pressed.
+        foreach (var slot in m_pPartyBtn)
+            slot.Shut(IsCombinationDungeon && slot.Hero == null ? CombinationPartyLock : null);
         ShowPower();
         if (GameData.isStoryModeStage(m_dungeonType))
             ShowFriend();

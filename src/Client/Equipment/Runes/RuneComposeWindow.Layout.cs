@@ -3,8 +3,8 @@ namespace Vantorel.Client.Equipment.Runes;
 // Over the hero page's left panel: the two kinds, the five or three slots around a centre, the hint, the cost and the button.
 partial class RuneComposeWindow
 {
-    const float Width = UnitInfoUI.TabPanelWidth;
-    const float Height = UnitInfoUI.TabPanelHeight;
+    const float Width = LeftWindow.Width;
+    const float Height = LeftWindow.Height;
     const float IconScale = RuneComposing.IconScale;
 
     readonly RuneComposing.Parts m_Parts = new();

@@ -12,7 +12,7 @@ public sealed class RuneConversionWindow : Behaviour
     {
         var window = new RuneConversionWindow();
         var node = Kit.Panel(
-            (UnitInfoUI.TabPanelWidth, UnitInfoUI.TabPanelHeight),
+            (LeftWindow.Width, LeftWindow.Height),
             Kit.Heading(Texts.UnitUI.RuneConversion, UnitInfoUI.TabPanelWidth - 120)
                 .Colored(Theme.Accent)
                 .Anchor(Edge.Top, y: Theme.Margin),

@@ -4,8 +4,8 @@ namespace Vantorel.Client.Equipment.Runes;
 // the cost, and the single and bulk buttons. During a bulk run a blocker covers all of the screen but the bulk button.
 partial class RuneUpgradeWindow
 {
-    const float Width = UnitInfoUI.TabPanelWidth;
-    const float Height = UnitInfoUI.TabPanelHeight;
+    const float Width = LeftWindow.Width;
+    const float Height = LeftWindow.Height;
     const float Inner = Width - 2 * Theme.Margin;
 
     readonly RuneRefining.Parts m_Parts = new();

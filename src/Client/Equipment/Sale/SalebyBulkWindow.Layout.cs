@@ -3,8 +3,8 @@ namespace Vantorel.Client.Equipment.Sale;
 // Over the hero page's left panel: the list of what is to be sold, its total, the filter and the sale button.
 partial class SalebyBulkWindow
 {
-    const float Width = UnitInfoUI.TabPanelWidth;
-    const float Height = UnitInfoUI.TabPanelHeight;
+    const float Width = LeftWindow.Width;
+    const float Height = LeftWindow.Height;
     const float Pitch = 92;
 
     RPGTextMesh m_Title,

@@ -3,8 +3,8 @@ namespace Vantorel.Client.Heroes.Info;
 // Over the tab panel: the piece with its name and level, its stats, its skill, then the materials, gold and button.
 partial class DedicatedEquipWindow
 {
-    const float Width = UnitInfoUI.TabPanelWidth;
-    const float Height = UnitInfoUI.TabPanelHeight;
+    const float Width = LeftWindow.Width;
+    const float Height = LeftWindow.Height;
     const float Inner = Width - 2 * Theme.Margin;
     const int StatRows = 4;
     const int MaterialSlots = 4;

@@ -1,9 +1,12 @@
 namespace Vantorel.Client.Heroes.Info;
 
-// The figure stands in the middle between two columns of worn pieces; the name above, the hero's buttons below.
+// The figure stands in the middle between two columns of worn pieces; the name above, the hero's buttons below. A work
+// window laid over the panel (enhancing, selling, a rune's upgrade) takes the panel's whole size, so that it covers the
+// name and the buttons whole rather than cutting through them.
 partial class LeftWindow
 {
     public const float Width = 600;
+    public const float Height = UnitInfoUI.UpperHeight;
     const float SlotX = 236;
     const float FigureScale = 190;
     static readonly float[] SlotY = [96, -14, -124];
@@ -41,7 +44,7 @@ partial class LeftWindow
     {
         var slots = Enumerable.Range(0, Equipment).Select(Slot).ToArray();
         var panel = Kit.Box(
-                (Width, UnitInfoUI.UpperHeight),
+                (Width, Height),
                 Kit.Row(
                         gap: 8,
                         Align.Center,

@@ -6,6 +6,9 @@ partial class UnitInfoUI
     public const float UpperHeight = 548;
     public const float TabPanelWidth = 576;
     public const float TabPanelHeight = UpperHeight - Theme.Target - Theme.Gap;
+
+    /// <summary>Across the page, the middle of the tab panel, which a window laid over it stands on to cover it whole.</summary>
+    public const float TabPanelMiddle = Display.DesignWidth / 2f - Theme.Margin - TabPanelWidth / 2;
     const float StripHeight = 100;
     const float StripPitch = 90;
 

@@ -25,8 +25,9 @@ partial class UnitInfoUI
         if (IsOther || m_UnitData is not { } hero)
             return;
         m_ExpUpWindow = Resources.Instantiate<UnitExpUpWindow>(UnitExpUpWindow.Path, Node);
-        // Over the stats, clear of the row of the level-up button that closes it again.
-        m_ExpUpWindow.Node.LocalPosition = new(300, 78, -300);
+        // Over the stats, across the whole width of their panel, clear of the row of the level-up button that closes it
+        // again.
+        m_ExpUpWindow.Node.LocalPosition = new(TabPanelMiddle, 78, -300);
         m_ExpUpWindow.init(hero, RefreshView);
     }
 

@@ -9,8 +9,20 @@ static class StageEnterPanel
     public const float Inner = 488;
     const float RewardScale = 0.95f;
 
+    /// <summary>
+    /// The room between the recommended power and the way in, where a shut Start or Auto-repeat tells why: below them
+    /// the screen ends, and with less room their reason lay over the power's words.
+    /// </summary>
+    const float ReasonRoom = 64;
+
+    const float Gap = 6;
+
     public static Node Make(Node header, Node foes, Node rewards, Node power, Node departure) =>
-        Kit.Panel((520, 624), Kit.Column(gap: 10, header, foes, rewards, power, departure)).Anchor(Edge.Right);
+        Kit.Panel(
+                (520, 624),
+                Kit.Column(gap: Gap, header, foes, rewards, power, Kit.Slot(Inner, ReasonRoom - 2 * Gap), departure)
+            )
+            .Anchor(Edge.Right);
 
     /// <summary>The panel whose rewards are under a fixed title and whose texts other than the header's stay as built.</summary>
     public static Node Make(
@@ -40,7 +52,7 @@ static class StageEnterPanel
         var holder = Kit.Box((136, 136));
         boss = UIManager.instance.MakeUnitIconObj(holder).Named("Boss");
         return Kit.Well(
-            (Inner, 160),
+            (Inner, 150),
             holder.Holding(Kit.Icon(Icons.Skull, 30).Anchor(Edge.Bottom, y: 2).InFront()).Anchor(Edge.Left, 8),
             title = Kit.Label(Texts.StageUI.Foes, 300, Align.Start).Anchor(Edge.TopLeft, 154, 12),
             monsters = Kit.List((FoesShown * FoePitch + 2 * Kit.ListEndGap, 108), FoePitch, axis: Axis.X)
@@ -51,7 +63,7 @@ static class StageEnterPanel
     /// <summary>The rewards' title and their row; <paramref name="more"/> stands over the row.</summary>
     public static Node Rewards(string caption, out RPGTextMesh title, out UIScroll rewards, params Piece[] more) =>
         Kit.Well(
-            (Inner, 160),
+            (Inner, 150),
             [
                 title = Kit.Label(caption, 380, Align.Start).Anchor(Edge.TopLeft, y: 12),
                 rewards = Kit.List((Inner - 16, 104), pitch: 90, axis: Axis.X).Anchor(Edge.Bottom, y: 8),

@@ -100,11 +100,21 @@ public sealed partial class StoryWorldMapUI : UIBase
         var scouting = m_ScoutBtn.Collider.Bounds;
         var scoutBtn = Rect.Around(scouting.Center.XY() - ui, scouting.Size.XY()).Grown(Theme.Gap);
         var centre = view.Camera.Node.Position.XY();
+        // A shut world's reason, shown under the pointer, stands over the map too: the other worlds' labels under it
+        // are hidden while it shows, as under the bars, for its plate hides them and their words would meet its own.
+        var told = Sites
+            .Select(site => (site.Button, Tag: site.Button.Node.Require<ButtonLook>().LockTag))
+            .Where(shown => shown.Tag != null)
+            .Select(shown => (shown.Button, Area: Rect.Around(shown.Tag!.Node.Position.XY() - ui, shown.Tag.Size)))
+            .ToList();
         foreach (var site in Sites)
         {
             var area = site.Label.Area(centre);
             site.Label.Veiled =
-                area.Overlaps(topBar) || area.Overlaps(levelBar) || m_ScoutBtn.Node.IsActive && area.Overlaps(scoutBtn);
+                area.Overlaps(topBar)
+                || area.Overlaps(levelBar)
+                || m_ScoutBtn.Node.IsActive && area.Overlaps(scoutBtn)
+                || told.Any(tag => tag.Button != site.Button && area.Overlaps(tag.Area));
         }
     }
 
@@ -174,11 +184,23 @@ public sealed partial class StoryWorldMapUI : UIBase
         updateLvsSelBtn();
     }
 
+    /// <summary>A shut world tells why under the pointer, as its press does; its label draws its own lock.</summary>
     void ShowWorlds()
     {
         foreach (var (index, site) in Sites.Index())
+        {
             site.Label.setWorldObj(TableDataManager.Instance.get_WorldTableData(m_dungeontype, index + 1));
+            site.Button.SetOwnLock(
+                site.Label.Node.IsActiveSelf && !site.Label.isOpenWorld ? new EntryLock(WhyShut(index + 1)) : null
+            );
+        }
     }
+
+    /// <summary>Why a world that is not open stays shut: a land of the second map past the charted ones, or not reached.</summary>
+    string WhyShut(int world) =>
+        m_WorldMapType == WorldMapType.NewWorld && world > DefineClass.BLOCK_NEW_WORLDNUM
+            ? Texts.CombieUI.ComingSoon
+            : Texts.PopUp.NotOpenYet;
 
     /// <summary>
     /// The worlds' labels and the difficulties' buttons of the map that the lobby's way to the story opens, as it shows
@@ -204,6 +226,8 @@ public sealed partial class StoryWorldMapUI : UIBase
             var look = $"{index + 1}_{(isChosen ? 1 : 0)}";
             button.Face.SetSprite($"DungeonType_{look}");
             button.Icon.SetSprite(IsOpen(difficulty) ? $"DungeonIcon_{look}" : Icons.Lock);
+            // Its icon is its lock: shut, it tells why under the pointer as its press does.
+            button.SetOwnLock(IsOpen(difficulty) ? null : new EntryLock(Texts.PopUp.NotOpenYet));
             button.Caption.Colored(isChosen ? Theme.Text : Theme.Secondary).Text = TextData.DungeonType[difficulty];
             mark.SetActive(Player.starRewardStateOn(difficulty));
         }
@@ -259,10 +283,8 @@ public sealed partial class StoryWorldMapUI : UIBase
             Selection.set_Dungeon(StageIndex.Of(m_dungeontype, world, 0));
             Screens.addLinkUIMenu(UI_InfoType.StageSelectUI);
         }
-        else if (m_WorldMapType == WorldMapType.NewWorld && world > DefineClass.BLOCK_NEW_WORLDNUM)
-            PopUpManager.instance.addTimePopDialog(Texts.CombieUI.ComingSoon);
         else
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.NotOpenYet);
+            PopUpManager.instance.addTimePopDialog(WhyShut(world));
     }
 
     IEnumerator<Wait> moveWorldEffect(WorldMapType target)

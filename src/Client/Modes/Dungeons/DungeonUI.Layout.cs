@@ -170,8 +170,10 @@ partial class DungeonUI
             return m_defenseStepObj[index] = Kit.Box(
                 (150, 180),
                 m_questEndCntText[index] = Kit.Label(width: 150).Anchor(Edge.Top, y: 0),
-                m_defenseRewardIconBtn[index].Node.Anchor(Edge.Top, y: 28),
-                m_defenseQuestStaText[index] = Kit.Caption(width: 150).Colored(Theme.Secondary).Anchor(Edge.Top, y: 96),
+                // The step's state stands over its chest, under its count: beneath the chest it lay where a shut chest
+                // tells why, and its reason hid it.
+                m_defenseQuestStaText[index] = Kit.Caption(width: 150).Colored(Theme.Secondary).Anchor(Edge.Top, y: 24),
+                m_defenseRewardIconBtn[index].Node.Anchor(Edge.Top, y: 50),
                 m_defenseRewardBtn[index].Node.Anchor(Edge.Bottom, y: 0).Hidden()
             );
         }

@@ -91,14 +91,21 @@ public sealed partial class OperationListItem : Behaviour
                 m_RankNum.Node.SetActive(true);
                 break;
             case DungeonType.Rank:
-                if (ArenaAsks)
+                if (ArenaAsks && ArenaManager.instance.HeardThisSeason)
                 {
                     // The points heard this season stand while they are asked again, so that the row is whole in the
-                    // menu's first picture and the reply changes it only where they changed.
-                    if (ArenaManager.instance.HeardThisSeason)
-                        ShowArenaPoints();
-                    NetManager.instance.Send_GetArn(Recv_GetArn);
+                    // menu's first picture and the reply changes it only where they changed. They are asked in the
+                    // next frame: a press whose frame asks the server is drawn only once the reply comes, and this
+                    // reply is not what the menu's first picture waits for.
+                    ShowArenaPoints();
+                    Frame.Post(() =>
+                    {
+                        if (this != null)
+                            NetManager.instance.Send_GetArn(Recv_GetArn);
+                    });
                 }
+                else if (ArenaAsks)
+                    NetManager.instance.Send_GetArn(Recv_GetArn);
                 else
                     Recv_GetArn(null);
                 break;

@@ -7,9 +7,11 @@ partial class PvpRankingUI
         m_NoDataText;
     UIBtn m_rankInfoBtn;
 
+    /// <summary>A window over the arena or the rumble that it was opened from, which lie dimmed and untouched under it.</summary>
     [ScreenTemplate(UI_InfoType.PvpRankingUI)]
     Node Layout() =>
         Kit.Screen(
+            Kit.Dim(),
             Kit.Panel(
                 (ArenaRankingListItem.Width + 72, 660),
                 (Text_Title = Kit.Title(width: 480)).Anchor(Edge.Top, y: 18),

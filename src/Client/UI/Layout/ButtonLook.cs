@@ -302,10 +302,7 @@ public sealed class ButtonLook(
         // screen shows, a control raised by a tutorial, its hand and its shade, a result's band among it: where it stood
         // by its button, a control nearer than the button lay over it and hid it. What stands nearer than the button is
         // weighed too, as what it must not hide (the band's heading, its lines, its counts), never as ground.
-        var at = Node.Position with
-        {
-            Z = Node.Position.Z - LockTagLift,
-        };
+        var at = new Vector3(FaceBox().Center, Node.Position.Z - LockTagLift);
         var depth = root.Position.Z + UIDepth.LockTag;
         _lockTag.Node.Position = at;
         var under = Clearance.Under(_lockTag.Node, Clearance.Large.Surfaces, depth);
@@ -325,12 +322,18 @@ public sealed class ButtonLook(
             own,
             places.Select(place => (Rect.Around(place.At, place.Shape.Size), place.Off)).ToList()
         );
+        var foot = chosen == OnOwnCard ? OnFoot(shapes) : null;
+        // A card whose foot shows too little of it for any shape of the reason keeps it off its own words all the same:
+        // on its middle the tag hid the caption that says what the card would do. It takes the place beside the card
+        // that hides least, which points at the card.
+        if (chosen == OnOwnCard && foot == null)
+            chosen = Clearance.Best(places.Select(place => (under, Rect.Around(place.At, place.Shape.Size))));
         // A button as large as the screen leaves no place beside it: the tag stands on its middle.
         var best =
-            chosen == OnOwnCard && OnFoot(shapes) is var (foot, spot) ? (Shape: foot, Place: spot)
+            foot is var (footShape, spot) ? (Shape: footShape, Place: spot)
             : chosen < 0 ? (Shape: shapes[0], Place: at.XY())
             : (places[chosen].Shape, Place: places[chosen].At);
-        OnOwnFoot = chosen == OnOwnCard;
+        OnOwnFoot = foot != null;
         _lockTagText.DrawSize = new(best.Shape.Wrap, 0);
         _lockTag.Size = best.Shape.Size;
         _lockTag.Node.Position = new(best.Place, depth);
@@ -425,7 +428,7 @@ public sealed class ButtonLook(
     }
 
     /// <summary>The button's box, which a tag reads as tied to by where it stands.</summary>
-    Rect FaceBox() => Rect.Around(Button.Collider.Bounds.Center.XY(), Button.Collider.Bounds.Size.XY());
+    Rect FaceBox() => InInterface(Button.Collider.Bounds);
 
     /// <summary>The button's box with its lock, which stands out past the button's corner: a tag keeps off both.</summary>
     Rect OwnBox()
@@ -433,8 +436,35 @@ public sealed class ButtonLook(
         var button = FaceBox();
         foreach (var sign in new[] { _lockSign, _ownLockSign })
             if (sign != null && sign.IsRunning)
-                button = button.Union(Rect.Around(sign.WorldBounds.Center.XY(), sign.WorldBounds.Size.XY()));
+                button = button.Union(InInterface(sign.WorldBounds));
         return button;
+    }
+
+    /// <summary>
+    /// A box of the button's where the interface shows it. A button seen through a camera of its own (a world of the
+    /// story map, under the map's lens) stands on the screen where that camera shows it, not where its own space puts
+    /// it: measured there, its tag stood far from it, over another world.
+    /// </summary>
+    Rect InInterface(Bounds bounds)
+    {
+        var face = Rect.Around(bounds.Center.XY(), bounds.Size.XY());
+        var (ui, lens) = (UIManager.instance.UICamera, SeenThrough());
+        if (ui.Sees(Node.Layer) || lens == null)
+            return face;
+        Vector2 Shown(Vector2 corner) =>
+            ui.ScreenToWorldPoint(lens.WorldToScreenPoint(new(corner, bounds.Center.Z))).XY();
+        var (low, high) = (Shown(face.Min), Shown(face.Max));
+        return Rect.FromCorners(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+
+    /// <summary>The camera, drawn last, that shows the button's layer, where the interface's camera does not.</summary>
+    Camera? SeenThrough()
+    {
+        Camera? seen = null;
+        foreach (var camera in Camera.All)
+            if (camera.Sees(Node.Layer) && (seen == null || camera.Depth > seen.Depth))
+                seen = camera;
+        return seen;
     }
 
     /// <summary>
@@ -634,8 +664,8 @@ public sealed class ButtonLook(
     /// </summary>
     IEnumerable<(Vector2 At, float Off, float Aside)> LockTagPlaces(Vector2 tag, Rect button)
     {
-        var bounds = Button.Collider.Bounds;
-        var (size, at, screen) = (bounds.Size.XY(), bounds.Center.XY(), UIManager.instance.Node.Position.XY());
+        var face = FaceBox();
+        var (size, at, screen) = (face.Size, face.Center, UIManager.instance.Node.Position.XY());
         var room = (new Vector2(Display.DesignWidth, Display.DesignHeight) - tag) / 2 - new Vector2(LockTagGap);
         var (step, near) = (tag / 2, tag / 2 + new Vector2(LockTagGap));
         // The top bar is drawn over the screens: a tag there would be hidden, or hide the bar's own parts.

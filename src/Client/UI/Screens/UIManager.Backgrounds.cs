@@ -30,6 +30,9 @@ public sealed partial class UIManager
     /// <summary>The screen that laid the picture behind itself: the picture is its ground, not another's.</summary>
     public UIBase? BackPictureOwner { get; private set; }
 
+    /// <summary>Whether the plain backdrop stands behind the screens, hiding the lobby and its map.</summary>
+    public bool ShowsBackdrop => m_uiBaseBack.IsActiveSelf;
+
     /// <summary>Whether a picture stands behind the screens.</summary>
     public bool ShowsBackPicture => m_uiBackObj.IsActiveSelf;
 

@@ -269,7 +269,10 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     void ShowFrame(UIBase screen, ScreenFrame frame)
     {
-        var (bar, backdrop) = screen.uiType == UI_Type.MenuUI ? (frame.Bar, frame.Backdrop) : (TopUIType.None, false);
+        var (bar, own) = screen.uiType == UI_Type.MenuUI ? (frame.Bar, frame.Backdrop) : (TopUIType.None, false);
+        // A screen laid over others that still show (a log under its dim, over the tower it was opened from) stands on
+        // their ground: taken away, the lobby left behind would show between the parts of the screen beneath.
+        bool backdrop = own || StandsOnGround(screen);
         TopUIcont.Node.SetActive(bar != TopUIType.None);
         if (bar != TopUIType.None)
         {
@@ -283,12 +286,25 @@ public sealed partial class UIManager : Singleton<UIManager>
         )
             ChattingViewControl.instance.set_ChattingViewPos(frame.Ticker);
         m_uiBaseBack.SetActive(backdrop);
-        // The picture a screen laid behind itself is its own ground: a screen over it that lays none stands on the plain
-        // backdrop (the quests opened from a dungeon showed the dungeon's cave between their rows). The screen that laid
-        // it lays it again as it comes back.
-        if (!backdrop || BackPictureOwner != screen)
+        // The picture a screen laid behind itself is its own ground: a screen with a ground of its own stands on the plain
+        // backdrop (the quests opened from a dungeon showed the dungeon's cave between their rows), and one without, laid
+        // over it while it shows, keeps it. The screen that laid it lays it again as it comes back.
+        var owner = BackPictureOwner;
+        if (!backdrop || owner == null || (owner != screen && (own || !ShowsBeneath(owner, screen))))
             setUIBack(UIBGType.None);
     }
+
+    /// <summary>Whether a screen that still shows beneath this one stands on the backdrop.</summary>
+    bool StandsOnGround(UIBase screen)
+    {
+        foreach (var below in m_pUIBaseList)
+            if (ShowsBeneath(below, screen) && below is { uiType: UI_Type.MenuUI, Frame.Backdrop: true })
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether another screen shows beneath the current one, as one that it was laid over or linked to does.</summary>
+    static bool ShowsBeneath(UIBase below, UIBase screen) => below != screen && below.Node.IsActiveSelf;
 
     /// <summary>
     /// Whether the player may go in: a kind on the stack already may, another as its entry rule says. A screen brought back

@@ -10,6 +10,13 @@ partial class UI_Guide_Quest
     /// <summary>The room between two page tabs, which holds a shut tab's reason under the pointer.</summary>
     const float TabGap = 68;
 
+    /// <summary>
+    /// A page tab's width, and the room between the tabs and the list: a shut tab's reason, two lines as wide as the
+    /// tab, stands between tabs over nothing of the list's, which it touched when the tabs were narrower.
+    /// </summary>
+    const float TabWidth = 240,
+        ListGap = 36;
+
     [ScreenTemplate(UI_InfoType.UI_GuideQuest)]
     Node Layout()
     {
@@ -29,7 +36,7 @@ partial class UI_Guide_Quest
                 out m_CategoryBtns,
                 Categories,
                 i =>
-                    Kit.Tab(captions[i], 200, 64)
+                    Kit.Tab(captions[i], TabWidth, 64)
                         .Holding(m_LockMarks[i] = Kit.Icon(Icons.Lock, 26).Anchor(Edge.Right, 10).Node.Hidden())
                         .uiBtn
             )
@@ -39,11 +46,11 @@ partial class UI_Guide_Quest
 
         var view = (GuideQuestListItem.Width + 24, 470f);
         var dialog = Kit.Dialog(
-            (1100, 620),
+            (1140, 620),
             out m_Title,
             out Button close,
             Kit.Row(
-                gap: 24,
+                gap: ListGap,
                 categories,
                 Kit.Well(view, m_QuestList = Kit.List(view, GuideQuestListItem.Height + Theme.Gap))
             )
