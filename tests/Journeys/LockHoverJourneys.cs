@@ -132,15 +132,7 @@ public sealed class LockHoverJourneys
     [Fact]
     public void A_lock_s_tag_hidden_or_missing_under_a_resting_pointer_is_a_fault()
     {
-        using var game = Game.Start(Account.Veteran).EnterLobby();
-        game.Do(() =>
-        {
-            UIManager.instance.Node.With(
-                Kit.Screen(Kit.Button("Rest here", 200, 60)).InFront(-UIDepth.TopBar + 10).Named("RestBoard")
-            );
-            Look().SetLocked("Shut for a test.");
-        });
-        game.Hover("Rest here").Until(() => Look().LockTag != null);
+        using var game = RestingOnAShutButton();
         Assert.Empty(game.Ask(() => LayoutFaults.LocksWithoutTag().ToArray()));
 
         // Words laid nearer than the button, behind the tag that is drawn in front of all: the tag hides them.
@@ -175,6 +167,142 @@ public sealed class LockHoverJourneys
         );
 
         static ButtonLook Look() => Find("Rest here")!;
+    }
+
+    /// <summary>
+    /// While the pointer rests on a still button, what comes round it under its tag moves the tag by the same rule: words
+    /// laid where it stands (a result's band unfolding over its ways on, its heading coming down under the tag), and a
+    /// control that comes nearer it than its own (the band's face shrinking as it folds away, till it is a control).
+    /// </summary>
+    [Fact]
+    public void A_lock_s_tag_moves_off_what_comes_under_it_while_the_pointer_rests()
+    {
+        using var game = RestingOnAShutButton();
+        Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
+
+        var first = game.Ask(() => Look().LockTag!.Node.Position.XY());
+        game.Do(() =>
+        {
+            var words = Kit.Body("Words that came").Colored(Theme.Text);
+            Scenes.Find("RestBoard")!.With(words.Node);
+            words.Node.Position = new(first, Look().Node.Position.Z);
+        });
+        game.Wait(0.1f);
+        Assert.NotEqual(first, game.Ask(() => Look().LockTag!.Node.Position.XY()));
+        Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
+
+        // A control of another size comes just past the tag, on its side away from its button.
+        game.Do(() =>
+        {
+            var (tag, own) = (Look().LockTag!.WorldBounds, Look().Node.Position);
+            var away = Vector2.Normalize(tag.Center.XY() - own.XY());
+            var other = Kit.Button("Came near", 150, 50);
+            Scenes.Find("RestBoard")!.With(other.Node);
+            other.Node.Position = new(tag.Center.XY() + away * (tag.Size.XY().Length() / 2 + 30), own.Z);
+        });
+        game.Wait(0.1f);
+        Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
+
+        static ButtonLook Look() => Find("Rest here")!;
+    }
+
+    /// <summary>
+    /// What a window laid within its screen hides (the hero page's own buttons behind its Train skills window) is out of
+    /// sight to a tag that stands on the window: the tag stands beside its button, not off it pointing, as though the
+    /// page's buttons showed through.
+    /// </summary>
+    [Fact]
+    public void A_lock_s_tag_stands_beside_its_button_over_what_a_window_hides()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+        {
+            // Behind the window, all round where its button stands: the page's own controls.
+            Piece Behind(string name, float x, float y, float width) =>
+                Kit.Button(name, width, 80).Named(name).At(x, y);
+            UIManager.instance.Node.With(
+                Kit.Screen(
+                        Behind("Above", 0, 90, 560),
+                        Behind("Below", 0, -90, 560),
+                        Behind("Left", -200, 0, 160),
+                        Behind("Right", 200, 0, 160),
+                        Kit.Panel((640, 420), Kit.Button("Rest here", 200, 60)).InFront(5)
+                    )
+                    .InFront(-UIDepth.TopBar + 10)
+                    .Named("RestBoard")
+            );
+            Find("Rest here")!.SetLocked("Shut for a test.");
+        });
+        game.Hover("Rest here").Until(() => Find("Rest here")!.LockTag != null);
+        var (gap, pointed) = game.Ask(() =>
+        {
+            var look = Find("Rest here")!;
+            var (tag, own) = (look.LockTag!.WorldBounds, look.Node.Require<Button>().Collider.Bounds);
+            return (
+                Clearance.Gap(Rect.Around(tag.Center.XY(), tag.Size.XY()), Rect.Around(own.Center.XY(), own.Size.XY())),
+                look.LockNib != null
+            );
+        });
+        Assert.True(gap <= ButtonLook.LockTagReach && !pointed, $"The tag stands {gap:0} off its button.");
+        Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
+    }
+
+    /// <summary>
+    /// A window's button tells why inside its window, even where the nearest free place lies just off it, over the dimmed
+    /// screen beneath (the guild's Change Rank: the shut Deputy's reason stood over the member list behind it); and the
+    /// check names a tag that stands off its window.
+    /// </summary>
+    [Fact]
+    public void A_lock_s_tag_stays_inside_the_window_that_holds_its_button()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+        {
+            // The shut button at the window's left, other controls of other shapes round it inside.
+            UIManager.instance.Node.With(
+                Kit.Screen(
+                        Kit.Dialog(
+                            (460, 320),
+                            out _,
+                            Kit.Button("Rest here", 170, 52).Named("Rest here").At(-125, -20),
+                            Kit.Button("Up", 140, 60).At(-125, 50),
+                            Kit.Button("Down", 150, 44).At(-125, -84),
+                            Kit.Button("Aside", 180, 200).At(90, -20)
+                        )
+                    )
+                    .InFront(-UIDepth.TopBar + 10)
+                    .Named("RestBoard")
+            );
+            Find("Rest here")!.SetLocked("Shut for a test, with a reason long enough to need room.");
+        });
+        game.Hover("Rest here").Until(() => Find("Rest here")!.LockTag != null);
+        var faults = game.Ask(() => LayoutFaults.LockTagsOver().ToArray());
+        Assert.DoesNotContain(faults, fault => fault.Contains("off the window"));
+
+        // Moved off the window, the check names it.
+        game.Do(() =>
+        {
+            var tag = Find("Rest here")!.LockTag!;
+            tag.Node.Position = tag.Node.Position with { X = -460 };
+        });
+        Assert.Contains(
+            game.Ask(() => LayoutFaults.LockTagsOver().ToArray()),
+            fault => fault.Contains("stands off the window that holds its button")
+        );
+    }
+
+    /// <summary>The lobby with a board over it that holds one shut button, "Rest here", and the pointer resting on it.</summary>
+    static Game RestingOnAShutButton()
+    {
+        var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+        {
+            UIManager.instance.Node.With(
+                Kit.Screen(Kit.Button("Rest here", 200, 60)).InFront(-UIDepth.TopBar + 10).Named("RestBoard")
+            );
+            Find("Rest here")!.SetLocked("Shut for a test.");
+        });
+        return game.Hover("Rest here").Until(() => Find("Rest here")!.LockTag != null);
     }
 
     static Game BeforeCollect(Game game) =>

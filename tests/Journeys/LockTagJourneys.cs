@@ -32,6 +32,9 @@ public sealed class LockTagJourneys
     [InlineData("stage auto-repeat under the tutorial")]
     [InlineData("guild quest rewards")]
     [InlineData("hero stigmata")]
+    [InlineData("claimed daily quest")]
+    [InlineData("friend shop first row")]
+    [InlineData("train skills without a hero to spend")]
     [InlineData("quest completion")]
     [InlineData("consumables sell")]
     [InlineData("story map world")]
@@ -40,7 +43,12 @@ public sealed class LockTagJourneys
     {
         var account = where switch
         {
-            "side menu" or "side menu market" or "vigil" => Account.AfterTutorial,
+            "side menu"
+            or "side menu market"
+            or "vigil"
+            or "claimed daily quest"
+            or "friend shop first row"
+            or "train skills without a hero to spend" => Account.AfterTutorial,
             "stage auto-repeat under the tutorial" => Account.New,
             "guild quest rewards" => Account.GuildMaster,
             "hero stigmata" => Account.Hoarder,
@@ -82,6 +90,9 @@ public sealed class LockTagJourneys
             "side menu market" => ("Market", null),
             "vigil" => ("EventDungeon", null),
             "bag compose" => (BagCompose(game), null),
+            "claimed daily quest" => (ClaimedQuest(game), game.Ask(() => Texts.Gloval.RewardClaimed)),
+            "friend shop first row" => (FriendShopRow(game), null),
+            "train skills without a hero to spend" => (TrainSkills(game), null),
             "quest completion" => (QuestCompletion(game), null),
             "consumables sell" => (ConsumablesSell(game), game.Ask(() => Texts.Gloval.ChooseToSell)),
             "story map world" => (ShutWorld(game), game.Ask(() => Texts.PopUp.NotOpenYet)),
@@ -103,6 +114,14 @@ public sealed class LockTagJourneys
         );
         var lines = game.Ask(() => Shut(button)!.LockTag!.Node.GetInChildren<RPGTextMesh>()!.PlainText).Split('\n');
         Assert.True(lines.Length == 1 || lines[^1].Trim().Contains(' '), $"\"{lines[^1]}\" stands alone on its line.");
+        // Where the screen keeps room for it beside its button, the tag stands there, over nothing, reading as the
+        // button's by where it stands: above a good of the shop's first row, under the heading's rule; above Train
+        // skills' Level up, on its window over the hero page's own buttons.
+        if (where is "friend shop first row" or "train skills without a hero to spend")
+            Assert.True(
+                game.Ask(() => Shut(button)!.LockNib == null && !Shut(button)!.Crowded),
+                "The tag stands off its button or over words."
+            );
         game.Shot($"lock-tag-{where.Replace(' ', '-')}");
         var faults = game.Ask(() => LayoutFaults.LockTagsOver().ToArray());
         Assert.True(faults.Length == 0, string.Join("\n", faults));
@@ -501,6 +520,56 @@ public sealed class LockTagJourneys
             );
 
     /// <summary>The bag's first piece, a unique one that may not be composed, chosen: its Compose wears the lock.</summary>
+    /// <summary>
+    /// A daily quest whose reward is claimed, in a row between two others as the quest list lays them out: its Completed
+    /// wears the lock, between the lines that part the rows.
+    /// </summary>
+    static string ClaimedQuest(Game game)
+    {
+        var quest = QuestTableData.get_QuestIndex(QuestType.Daily, 1, 1);
+        game.Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest).Click("Claim All");
+        game.Until(() => QuestManager.instance.get_QuestData(quest).questState == QuestState.Complete)
+            .Do(() =>
+            {
+                PopUpManager.instance.releaseAllPopUp();
+                var board = Kit.Screen(Kit.Fill(new(0.25f, 0.3f, 0.4f, 1), Kit.ScreenSize))
+                    .InFront(-UIDepth.TopBar + 10);
+                UIManager.instance.Node.With(board.Named("QuestBoard"));
+                var others = ((UI_Quest)UIManager.instance.FindUIBase(UI_InfoType.UI_Quest)!)
+                    .Shown.Where(shown => shown.questIndex != quest)
+                    .Select(shown => shown.questIndex)
+                    .ToArray();
+                // Where the list's own rows stand across the screen, and as wide.
+                var shown = Scenes.FindAll<QuestListItem>().First(row => row.IsRunning).Node;
+                var (x, width) = (shown.Position.X, shown.Require<SlicedSprite>().WorldBounds.Size.X);
+                const float Pitch = QuestListItem.Height + Theme.Gap;
+                foreach (var (line, record) in new[] { others[0], quest, others[1] }.Index())
+                {
+                    var row = QuestListItem.Make(board, width, _ => { });
+                    row.set_Data(QuestManager.instance.get_QuestData(record), line, last: line == 2);
+                    row.Node.LocalPosition = new(0, (1 - line) * Pitch, 0);
+                    row.Node.Position = row.Node.Position with { X = x };
+                    row.Node.Name = record == quest ? "Claimed" : $"Row{line}";
+                }
+            });
+        return "Claimed/Command";
+    }
+
+    /// <summary>A good of the friend shop's first row, under the shop's heading and its rule, that the points do not buy.</summary>
+    static string FriendShopRow(Game game)
+    {
+        game.Click("Menu").Click("Shop").Until(UI_InfoType.ShopUI).Click("Friend");
+        return "Row2";
+    }
+
+    /// <summary>Train skills' Level up, on the window laid over the hero page's own buttons, with no hero to spend.</summary>
+    static string TrainSkills(Game game)
+    {
+        game.Click("Heroes").Until(UI_InfoType.UnitList).Wait(0.2f).Click("Hero1").Until(UI_InfoType.UnitInfo);
+        game.Click("Skills").Wait(0.2f).Click("TrainSkill").Wait(0.2f);
+        return "TrainSkills";
+    }
+
     static string BagCompose(Game game)
     {
         game.Click("Menu").Click("Bag").Until(UI_InfoType.Inventory_Main).Click("Piece1");

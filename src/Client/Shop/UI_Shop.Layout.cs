@@ -81,8 +81,10 @@ partial class UI_Shop
                         )
                     ).Anchor(Edge.TopLeft, 8, 6),
                     (
+                        // Its top stands clear of the heading's rule by a lock's tag, so that a good in the first row
+                        // tells why it is shut above itself.
                         m_Scroll = Kit.List(
-                            (ProductArea.Width, 580),
+                            (ProductArea.Width, 564),
                             ShopListItem.Height + 16,
                             columns: 4,
                             columnPitch: ShopListItem.Width + 16

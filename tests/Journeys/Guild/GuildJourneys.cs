@@ -93,7 +93,8 @@ public sealed class GuildJourneys
         game.Hover(nameof(GuildClass.Elder))
             .Until(() => Rank(nameof(GuildClass.Elder)).Node.Get<ButtonLook>()!.LockTag != null);
         game.Shot("rank-held-lock");
-        Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
+        // It tells why inside the popup, just under the held rank, not over the member list dimmed beneath.
+        Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().Concat(LayoutFaults.LockTagsOver()).ToArray()));
         game.Click(nameof(GuildClass.Elder)).Wait(0.3f);
         Assert.Equal(GuildClass.Elder, game.Ask(() => Guilds.getGuildMemInfo(number)!.gudClass));
         game.Click("Close");

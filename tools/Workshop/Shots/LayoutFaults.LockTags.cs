@@ -41,6 +41,10 @@ partial class LayoutFaults
             if (nib != null && NibWay(nib, face) is var way && way != Vector2.Zero)
                 if (under.AheadOfNib((nib.WorldBounds.Center.XY(), way), Own(look), look.Node) is { } ahead)
                     yield return $"the lock's tag of {owner} points nearer {Sight.Describe(ahead.Node.Require<Button>())} than its button";
+            // A popup's button tells why inside its window: off it, over the dimmed screen beneath, it reads as nothing
+            // of the popup's.
+            if (under.OffOwnWindow(area, FaceOf(look)))
+                yield return $"the lock's tag of {owner} stands off the window that holds its button";
             // Off its button, where a player would read it as another's: on another thing's frame or row, or nearer a
             // control of its button's kind.
             if (Off(look, face, under) != null)

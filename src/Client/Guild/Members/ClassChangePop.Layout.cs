@@ -7,6 +7,9 @@ partial class ClassChangePop
         m_ClassName;
     UIBtn[] m_aBtn;
 
+    /// <summary>Between the rows of ranks: a tag's height, with its gap to its button and more to the next row.</summary>
+    const float RowGap = 44;
+
     [PopupTemplate(PopUpUI.ClassChangePop)]
     Node Layout()
     {
@@ -33,8 +36,16 @@ partial class ClassChangePop
                         )
                     ),
                     // The ranks come first and stand alike, for setting one is what the popup is for; handing the
-                    // guild over is drastic and rare, so it comes last and wears the warning face.
-                    Kit.Grid(2, 12, [.. buttons[1..], buttons[0]])
+                    // guild over is drastic and rare, so it comes last and wears the warning face. The rows stand apart
+                    // by a lock's tag, so that the rank a member holds tells why it is shut just under itself.
+                    Kit.Column(
+                        gap: RowGap,
+                        [
+                            .. new Piece[][] { buttons[1..3], buttons[3..5], [buttons[5], buttons[0]] }.Select(pair =>
+                                (Piece)Kit.Row(gap: 12, [.. pair])
+                            ),
+                        ]
+                    )
                 )
             )
             .Closable(TouchNoButton);

@@ -339,6 +339,7 @@ public sealed class ButtonLook(
         _lockTag.Node.Position = new(best.Place, depth);
         _tagGround = at.Z;
         var area = Rect.Around(best.Place, best.Shape.Size);
+        (_tagArea, _tagMet) = (area, Meeting(under, area));
         PointNib(area, own, chosen >= 0 && StandsOff(under, area, places[chosen].Off));
         Crowded |= OnOwnFoot;
         _lockTag.Node.SetActive(true);
@@ -362,11 +363,46 @@ public sealed class ButtonLook(
     /// <summary>Whether the tag is put away while its button moves under the pointer, till it stands again.</summary>
     public bool IsTagCarried => _tagCarried;
 
+    /// <summary>What the tag's place met when it was chosen (<see cref="Meeting"/>).</summary>
+    List<(Node Node, Clearance.Kind Kind)> _tagMet = [];
+
+    /// <summary>Where the tag that shows stands, on the screen.</summary>
+    Rect _tagArea;
+
+    /// <summary>
+    /// What a tag in the area meets by the measure its place is chosen by: what it hides or lies across, and the control
+    /// other than its own that it stands nearer. While that stays the same, so does the choice.
+    /// </summary>
+    List<(Node Node, Clearance.Kind Kind)> Meeting(Clearance under, Rect area)
+    {
+        var met = under.HiddenIn(area).Select(thing => (thing.Node, thing.Kind)).ToList();
+        if (under.NearerThan(area, FaceBox(), Node) is { } nearer)
+            met.Add((nearer.Node, Clearance.Kind.Control));
+        return met;
+    }
+
+    /// <summary>
+    /// Whether the tag that shows still meets what its place met when it was chosen: what stands round a still button
+    /// may move or come and go under a resting pointer (a result's band of rewards unfolding or folding over its ways
+    /// on, a screen coming up behind), and a tag left where it was would lie over what came, or read as another's.
+    /// </summary>
+    bool MeetsTheSame()
+    {
+        var tag = _lockTag!;
+        var drawn = tag.Node.Position;
+        tag.Node.Position = drawn with { Z = _tagGround };
+        var under = Clearance.Under(tag.Node, Clearance.Large.Surfaces, drawn.Z);
+        tag.Node.Position = drawn;
+        return Meeting(under, _tagArea).SequenceEqual(_tagMet);
+    }
+
     /// <summary>
     /// Keeps the tag by its button where the button moves under a still pointer (a list turned by the wheel or dragged,
     /// a screen sliding in): the tag stands on the root, so it does not move with the button by itself, and left behind
     /// it would lie over the rows that came under it. While the button moves the tag is put away, as a tip is while its
     /// list scrolls; once the button stands it is placed anew by its own rule, or stays away if the pointer has left.
+    /// Where the button stands still and what lies round it changes under the tag (<see cref="MeetsTheSame"/>), the tag
+    /// is placed anew at once, by the same rule.
     /// </summary>
     internal void FollowButton()
     {
@@ -387,6 +423,8 @@ public sealed class ButtonLook(
             _tagCarried = false;
             ShowLockTag(Button.IsHovered && Reason != null);
         }
+        else if (_lockTag.Node.IsActive && !MeetsTheSame())
+            ShowLockTag(Button.IsHovered && Reason != null);
     }
 
     /// <summary>The button's box, which a tag reads as tied to by where it stands.</summary>
@@ -455,7 +493,8 @@ public sealed class ButtonLook(
         // the button's kind (another Claim, another tab) than the button, or with a point that meets another control
         // before its own.
         bool Others(Rect area, float off) =>
-            under.OnOthersFrame(area, face)
+            under.OffOwnWindow(area, face)
+            || under.OnOthersFrame(area, face)
             || under.InOthersRow(area, face)
             || under.NearerOfKind(area, face, Node) != null
             || StandsOff(under, area, off) && under.AheadOfNib(NibOf(area, own), own, Node) != null;
@@ -464,7 +503,7 @@ public sealed class ButtonLook(
         {
             if (off > LockTagReach)
                 break;
-            if (under.Covers(area) || !Owned(area))
+            if (under.Covers(area) || !Owned(area) || under.OffOwnWindow(area, face))
                 continue;
             if (!under.CoversPicture(area))
                 return index;

@@ -77,7 +77,28 @@ public sealed class Clearance
     /// <summary>For a passing notice, the top bar's controls and texts in sight, and the chat ticker's line that shows.</summary>
     readonly List<Thing> _bar = [];
 
+    /// <summary>
+    /// The plates that take presses (a window laid within its screen, a panel) large enough to hide what lies behind
+    /// them: what one lies in front of, and does not hold, is out of sight where it lies, as what a dim hides is.
+    /// </summary>
+    readonly List<BoxCollider> _windows = [];
+
+    /// <summary>The least size of a plate that hides what lies behind it (<see cref="_windows"/>).</summary>
+    static readonly Vector2 s_windowSize = new(300, 200);
+
     Clearance() { }
+
+    /// <summary>
+    /// Whether the node shows at the point: its list's view does not cut it there, and no window or panel it is no part
+    /// of lies in front of it there.
+    /// </summary>
+    bool InSight(Node node, Vector2 point) =>
+        Mask.Shows(node, point)
+        && !_windows.Any(window =>
+            !node.IsWithin(window.Node)
+            && Pointer.LiesOver(window, node, node.Position.Z)
+            && Rect.Around(window.Bounds.Center.XY(), window.Bounds.Size.XY()).Contains(point)
+        );
 
     /// <summary>
     /// What counts under something laid over the interface, as it stands now: only what lies behind its depth and in
@@ -126,6 +147,20 @@ public sealed class Clearance
             else if (kind is Kind.Text or Kind.Control)
                 clearance._bar.Add(new(node, face, kind));
         }
+        if (near)
+            clearance._windows.AddRange(
+                Scenes
+                    .FindAll<BoxCollider>()
+                    .Where(surface =>
+                        surface.IsRunning
+                        && surface.BlocksRays
+                        && surface.Node.Layer == over.Layer
+                        && surface.Node.Get<Button>() == null
+                        && surface.Bounds.Size.X > s_windowSize.X
+                        && surface.Bounds.Size.Y > s_windowSize.Y
+                        && !over.IsWithin(surface.Node)
+                    )
+            );
         foreach (var text in Scenes.FindAll<RPGTextMesh>())
             if (text.IsRunning && text.PlainText != "")
                 Add(
@@ -235,7 +270,7 @@ public sealed class Clearance
     public IEnumerable<Thing> ControlsIn(Rect area) =>
         _bar.Concat(_controls)
             .Where(part =>
-                part.Face.Intersect(area) is { IsEmpty: false } meeting && Mask.Shows(part.Node, meeting.Center)
+                part.Face.Intersect(area) is { IsEmpty: false } meeting && InSight(part.Node, meeting.Center)
             );
 
     /// <summary>Whether a thing that <see cref="ControlsIn"/> names is one of the top bar's parts or the ticker's line.</summary>
@@ -259,7 +294,7 @@ public sealed class Clearance
     /// <summary>Whether the area lies over a picture that does not read (<see cref="Kind.Picture"/>), where it shows.</summary>
     public bool CoversPicture(Rect area) =>
         _pictures.Any(picture =>
-            picture.Face.Intersect(area) is { IsEmpty: false } meeting && Mask.Shows(picture.Node, meeting.Center)
+            picture.Face.Intersect(area) is { IsEmpty: false } meeting && InSight(picture.Node, meeting.Center)
         );
 
     /// <summary>
@@ -278,7 +313,7 @@ public sealed class Clearance
             if (control.Node.IsWithin(apart) || apart.IsWithin(control.Node) || Holds(control.Face, own))
                 continue;
             var gap = Gap(area, control.Face);
-            if (gap > near.Gap + EvenGap || !Mask.Shows(control.Node, control.Face.Center))
+            if (gap > near.Gap + EvenGap || !InSight(control.Node, control.Face.Center))
                 continue;
             var middle = Vector2.Distance(area.Center, control.Face.Center);
             if (gap < near.Gap - EvenGap || middle < near.Middle)
@@ -305,7 +340,7 @@ public sealed class Clearance
                 !string.IsNullOrEmpty(caption) && caption == other
                 || MathF.Abs(control.Face.Width - own.Width) <= EvenSize
                     && MathF.Abs(control.Face.Height - own.Height) <= EvenSize;
-            if (!alike || !Mask.Shows(control.Node, control.Face.Center))
+            if (!alike || !InSight(control.Node, control.Face.Center))
                 continue;
             var gap = Gap(area, control.Face);
             if (
@@ -337,7 +372,7 @@ public sealed class Clearance
                 continue;
             var nearest = Vector2.Clamp(nib.At, control.Face.Min, control.Face.Max);
             var (way, far) = (nearest - nib.At, Vector2.Distance(nearest, nib.At));
-            if (far < reach && Vector2.Dot(way, nib.Towards) > 0 && Mask.Shows(control.Node, control.Face.Center))
+            if (far < reach && Vector2.Dot(way, nib.Towards) > 0 && InSight(control.Node, control.Face.Center))
                 (ahead, reach) = (control, far);
         }
         return ahead;
@@ -363,7 +398,7 @@ public sealed class Clearance
                         && frame.Face.Intersect(area) is { IsEmpty: false } part
                         && part.Width * part.Height * 2 > area.Width * area.Height
                 )
-                && Mask.Shows(frame.Node, frame.Face.Intersect(area).Center)
+                && InSight(frame.Node, frame.Face.Intersect(area).Center)
             );
 
     /// <summary>How much of the area, in square units, lies on frames that gather things of their own and do not hold the named face.</summary>
@@ -382,18 +417,19 @@ public sealed class Clearance
             && plate.SpriteName is Skin.Panel or Skin.Dialog or Skin.Glass;
 
     /// <summary>Whether the area lies wholly in a list's row that does not hold the named face.</summary>
-    public bool InOthersRow(Rect area, Rect own) => _rows.Any(row => Holds(row.Face, area) && !row.Face.Overlaps(own));
+    public bool InOthersRow(Rect area, Rect own) =>
+        _rows.Any(row => Holds(row.Face, area) && !row.Face.Overlaps(own) && InSight(row.Node, area.Center));
 
     /// <summary>Whether the area hides a text, a control, a rule line, a mark or a control's picture: what reads.</summary>
     public bool HidesReading(Rect area) =>
         _things.Any(thing =>
-            thing.Face.Intersect(area) is { IsEmpty: false } meeting && Mask.Shows(thing.Node, meeting.Center)
+            thing.Face.Intersect(area) is { IsEmpty: false } meeting && InSight(thing.Node, meeting.Center)
         );
 
     /// <summary>How many texts, controls, rule lines, marks and controls' pictures the area hides.</summary>
     public int ReadingHidden(Rect area) =>
         _things.Count(thing =>
-            thing.Face.Intersect(area) is { IsEmpty: false } meeting && Mask.Shows(thing.Node, meeting.Center)
+            thing.Face.Intersect(area) is { IsEmpty: false } meeting && InSight(thing.Node, meeting.Center)
         );
 
     /// <summary>Whether the area hides a control, a mark or a control's picture: what a press or a glance takes as such.</summary>
@@ -401,7 +437,7 @@ public sealed class Clearance
         _things.Any(thing =>
             thing.Kind is Kind.Control or Kind.Badge or Kind.Icon
             && thing.Face.Intersect(area) is { IsEmpty: false } meeting
-            && Mask.Shows(thing.Node, meeting.Center)
+            && InSight(thing.Node, meeting.Center)
         );
 
     /// <summary>Whether the area lies across the edge of an open popup's window.</summary>
@@ -409,12 +445,26 @@ public sealed class Clearance
         _frames.Any(frame =>
             (frame.Node.Get<SlicedSprite>() is var plate && plate != null && plate.SpriteName == Skin.Dialog)
             && Crosses(frame.Face, area)
-            && Mask.Shows(frame.Node, frame.Face.Intersect(area).Center)
+            && InSight(frame.Node, frame.Face.Intersect(area).Center)
+        );
+
+    /// <summary>
+    /// Whether the area lies off the window that holds the named face (a popup's, or one laid within its screen), wholly
+    /// or in part: over the screen beneath, which the window's dim or its own face says is not in play, it reads as
+    /// nothing of the window's.
+    /// </summary>
+    public bool OffOwnWindow(Rect area, Rect own) =>
+        _frames.Any(frame =>
+            frame.Node.Get<SlicedSprite>() is var plate
+            && plate != null
+            && plate.SpriteName == Skin.Dialog
+            && Holds(frame.Face.Grown(EvenSize), own)
+            && !Holds(frame.Face, area)
         );
 
     /// <summary>How many frames' edges the area lies across.</summary>
     public int FramesCrossed(Rect area) =>
-        _frames.Count(frame => Crosses(frame.Face, area) && Mask.Shows(frame.Node, frame.Face.Intersect(area).Center));
+        _frames.Count(frame => Crosses(frame.Face, area) && InSight(frame.Node, frame.Face.Intersect(area).Center));
 
     /// <summary>Interface units within which two gaps count as even.</summary>
     const float EvenGap = 1;
@@ -434,7 +484,7 @@ public sealed class Clearance
                 && !apart.IsWithin(control.Node)
                 && !Holds(control.Face, own)
                 && Meets(control.Face, from, to)
-                && Mask.Shows(control.Node, control.Face.Center)
+                && InSight(control.Node, control.Face.Center)
             )
                 count++;
         return count;
@@ -476,10 +526,10 @@ public sealed class Clearance
     public IEnumerable<Thing> HiddenIn(Rect area)
     {
         foreach (var thing in _things)
-            if (thing.Face.Intersect(area) is { IsEmpty: false } meeting && Mask.Shows(thing.Node, meeting.Center))
+            if (thing.Face.Intersect(area) is { IsEmpty: false } meeting && InSight(thing.Node, meeting.Center))
                 yield return thing;
         foreach (var frame in _frames)
-            if (Crosses(frame.Face, area) && Mask.Shows(frame.Node, frame.Face.Intersect(area).Center))
+            if (Crosses(frame.Face, area) && InSight(frame.Node, frame.Face.Intersect(area).Center))
                 yield return frame;
     }
 
@@ -515,12 +565,12 @@ public sealed class Clearance
     {
         var frames = 0;
         foreach (var frame in _frames)
-            if (Crosses(frame.Face, area) && Mask.Shows(frame.Node, frame.Face.Intersect(area).Center))
+            if (Crosses(frame.Face, area) && InSight(frame.Node, frame.Face.Intersect(area).Center))
                 if (++frames > beat.Frames)
                     return beat;
         var things = frames;
         foreach (var thing in _things)
-            if (thing.Face.Overlaps(area) && Mask.Shows(thing.Node, thing.Face.Intersect(area).Center))
+            if (thing.Face.Overlaps(area) && InSight(thing.Node, thing.Face.Intersect(area).Center))
                 if (++things >= beat.Things && frames == beat.Frames)
                     return beat;
         return (frames, things);

@@ -31,7 +31,11 @@ partial class QuestListItem
             m_RewardTr = Kit.Slot().Scaled(0.75f).Anchor(Edge.Right, 232),
             m_RewardEffect = Kit.Icon(Icons.Sparkle, 28).Anchor(Edge.TopRight, 150, 8).Node.Hidden(),
             m_Received = Kit.Icon(Icons.Check, 40).Tinted(Theme.Accent).Anchor(Edge.Right, 200).Node.Hidden(),
-            m_CmdBtn = Kit.Button(width: 140, height: 52).Named("Command").Does(TouchCmdBtn).Anchor(Edge.Right, 16),
+            // High in its row, so that a shut one tells why below itself, inside its own row and over the line under it.
+            m_CmdBtn = Kit.Button(width: 140, height: 52)
+                .Named("Command")
+                .Does(TouchCmdBtn)
+                .Anchor(Edge.TopRight, 16, 8),
             m_BottomLine = Kit.Fill(Theme.Border, (width - 24, 1)).Node.Anchor(Edge.Bottom, y: -5)
         );
     }
