@@ -102,11 +102,19 @@ public sealed partial class StoryWorldMapUI : UIBase
         var centre = view.Camera.Node.Position.XY();
         // A shut world's reason, shown under the pointer, stands over the map too: the other worlds' labels under it
         // are hidden while it shows, as under the bars, for its plate hides them and their words would meet its own.
-        var told = Sites
-            .Select(site => (site.Button, Tag: site.Button.Node.Require<ButtonLook>().LockTag))
-            .Where(shown => shown.Tag != null)
-            .Select(shown => (shown.Button, Area: Rect.Around(shown.Tag!.Node.Position.XY() - ui, shown.Tag.Size)))
-            .ToList();
+        // Only the world under the pointer tells it, so one tag at most stands there; it is looked for without making
+        // anything, for this runs every frame.
+        Button? toldBy = null;
+        var told = default(Rect);
+        foreach (var site in Sites)
+        {
+            var tag = site.Button.Node.Require<ButtonLook>().LockTag;
+            if (tag != null)
+            {
+                (toldBy, told) = (site.Button, Rect.Around(tag.Node.Position.XY() - ui, tag.Size));
+                break;
+            }
+        }
         foreach (var site in Sites)
         {
             var area = site.Label.Area(centre);
@@ -114,7 +122,7 @@ public sealed partial class StoryWorldMapUI : UIBase
                 area.Overlaps(topBar)
                 || area.Overlaps(levelBar)
                 || m_ScoutBtn.Node.IsActive && area.Overlaps(scoutBtn)
-                || told.Any(tag => tag.Button != site.Button && area.Overlaps(tag.Area));
+                || toldBy != null && toldBy != site.Button && area.Overlaps(told);
         }
     }
 
