@@ -38,6 +38,32 @@ public sealed class BenchJourneys
             bare.WaitForExit();
         }
     }
+
+    /// <summary>
+    /// Looks every 5 ms at a picture that changes from dark to light at <paramref name="changesAt"/>, with a sparkle that
+    /// blinks in one corner all along: the picture stands from the first look after the change, on the bare window's short
+    /// watch as on the game's long one.
+    /// </summary>
+    [Theory]
+    [InlineData(1000, 20)]
+    [InlineData(1000, 300)]
+    [InlineData(3000, 20)]
+    [InlineData(3000, 1500)]
+    public void A_click_s_picture_stands_from_the_first_look_that_shows_it_as_it_stays(int watched, int changesAt)
+    {
+        List<(double, byte[])> looks = [];
+        for (int at = 5; at <= watched; at += 5)
+        {
+            var picture = Enumerable
+                .Repeat((byte)(at < changesAt ? 40 : 220), OwnDisplay.Columns * OwnDisplay.Rows)
+                .ToArray();
+            picture[0] = (byte)(at / 5 % 2 == 0 ? 0 : 255);
+            looks.Add((at, picture));
+        }
+        var stands = AppBench.Standing(looks);
+        Assert.Equal(changesAt, looks.First(look => stands(look.Item2)).Item1);
+        Assert.All(looks.Where(look => look.Item1 >= changesAt), look => Assert.True(stands(look.Item2)));
+    }
 }
 
 /// <summary>A test that starts an X display of its own, and is skipped where Xvfb and xdotool are not installed.</summary>

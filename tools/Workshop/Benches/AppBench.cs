@@ -20,8 +20,7 @@ static class AppBench
 
     /// <summary>
     /// How long a click's picture is watched; the last part of it, at most half of what is watched, gives the picture as
-    /// it stands. The bare window's click is watched for a shorter while, and a standing part as long as the whole watch
-    /// would take the old colour for standing too and time every click of it to its first look.
+    /// it stands (<see cref="Standing"/>). The bare window's click is watched for a shorter while.
     /// </summary>
     const double WatchSeconds = 3;
     const double BareWatchSeconds = 1;
@@ -388,6 +387,54 @@ static class AppBench
         }
     }
 
+    /// <summary>
+    /// Whether a look shows the picture as it stands at the end of the watch: as the last part of the looks show it, at
+    /// most their second half, so that a watch shorter than that part still sees the picture that it began with go.
+    /// </summary>
+    internal static Func<byte[], bool> Standing(IReadOnlyList<(double Milliseconds, byte[] Picture)> looks)
+    {
+        double end = looks[^1].Milliseconds;
+        double from = end - Math.Min(StandingSeconds * 1000, end / 2);
+        var (lowest, highest) = Ranges([.. looks.Where(look => look.Milliseconds > from).Select(look => look.Picture)]);
+        return picture =>
+            Enumerable
+                .Range(0, picture.Length)
+                .Count(cell => picture[cell] < lowest[cell] - Tolerance || picture[cell] > highest[cell] + Tolerance)
+            <= StrayShare * picture.Length;
+    }
+
+    /// <summary>
+    /// The range of grey that each cell keeps in the standing pictures. Near a cell that moves there (a sparkle that
+    /// comes and goes at random places round an icon, a figure that idles), a cell keeps the range of all its
+    /// neighbours: something that moves in place leads to no picture that seems still to be changing, while a panel,
+    /// a list or a picture that fills in where all stood still is seen.
+    /// </summary>
+    static (int[] Lowest, int[] Highest) Ranges(List<byte[]> standing)
+    {
+        var (ownLow, ownHigh) = (new int[Columns * Rows], new int[Columns * Rows]);
+        for (int cell = 0; cell < ownLow.Length; cell++)
+            (ownLow[cell], ownHigh[cell]) = (
+                standing.Min(picture => picture[cell]),
+                standing.Max(picture => picture[cell])
+            );
+        var (lowest, highest) = ((int[])ownLow.Clone(), (int[])ownHigh.Clone());
+        for (int row = 0; row < Rows; row++)
+        for (int column = 0; column < Columns; column++)
+        {
+            var near = (
+                from y in Enumerable.Range(row - Nearby, 2 * Nearby + 1)
+                from x in Enumerable.Range(column - Nearby, 2 * Nearby + 1)
+                where y is >= 0 and < Rows && x is >= 0 and < Columns
+                select y * Columns + x
+            ).ToList();
+            if (!near.Any(cell => ownHigh[cell] - ownLow[cell] > Tolerance))
+                continue;
+            int at = row * Columns + column;
+            (lowest[at], highest[at]) = (near.Min(cell => ownLow[cell]), near.Max(cell => ownHigh[cell]));
+        }
+        return (lowest, highest);
+    }
+
     /// <summary>The game and the bare window, side by side.</summary>
     sealed class Side(OwnDisplay display, Process game, string window, Process bare, string bareWindow, string folder)
     {
@@ -538,17 +585,8 @@ static class AppBench
                 var picture = display.Look(target, out long taken);
                 looks.Add((Stopwatch.GetElapsedTime(start, taken).TotalMilliseconds, picture));
             }
-            double end = looks[^1].Milliseconds;
-            double standingFrom = end - Math.Min(StandingSeconds, watchSeconds / 2) * 1000;
-            var standing = looks.Where(look => look.Milliseconds > standingFrom).ToList();
-            var (lowest, highest) = Ranges(standing.Select(look => look.Picture).ToList());
-            bool Stands(byte[] picture) =>
-                Enumerable
-                    .Range(0, picture.Length)
-                    .Count(cell =>
-                        picture[cell] < lowest[cell] - Tolerance || picture[cell] > highest[cell] + Tolerance
-                    )
-                <= StrayShare * picture.Length;
+            var stands = Standing(looks);
+            bool Stands(byte[] picture) => stands(picture);
             int settled = looks.FindLastIndex(look => !Stands(look.Picture)) + 1;
             // Beside the game's own trace of its frames: when each picture of the click was looked at, the first that
             // changed (*), where it came to stand (!) and those that do not stand as it will (~).
@@ -569,38 +607,6 @@ static class AppBench
                 );
             }
             return looks[Math.Min(settled, looks.Count - 1)].Milliseconds;
-        }
-
-        /// <summary>
-        /// The range of grey that each cell keeps in the standing pictures. Near a cell that moves there (a sparkle that
-        /// comes and goes at random places round an icon, a figure that idles), a cell keeps the range of all its
-        /// neighbours: something that moves in place leads to no picture that seems still to be changing, while a panel,
-        /// a list or a picture that fills in where all stood still is seen.
-        /// </summary>
-        static (int[] Lowest, int[] Highest) Ranges(List<byte[]> standing)
-        {
-            var (ownLow, ownHigh) = (new int[Columns * Rows], new int[Columns * Rows]);
-            for (int cell = 0; cell < ownLow.Length; cell++)
-                (ownLow[cell], ownHigh[cell]) = (
-                    standing.Min(picture => picture[cell]),
-                    standing.Max(picture => picture[cell])
-                );
-            var (lowest, highest) = ((int[])ownLow.Clone(), (int[])ownHigh.Clone());
-            for (int row = 0; row < Rows; row++)
-            for (int column = 0; column < Columns; column++)
-            {
-                var near = (
-                    from y in Enumerable.Range(row - Nearby, 2 * Nearby + 1)
-                    from x in Enumerable.Range(column - Nearby, 2 * Nearby + 1)
-                    where y is >= 0 and < Rows && x is >= 0 and < Columns
-                    select y * Columns + x
-                ).ToList();
-                if (!near.Any(cell => ownHigh[cell] - ownLow[cell] > Tolerance))
-                    continue;
-                int at = row * Columns + column;
-                (lowest[at], highest[at]) = (near.Min(cell => ownLow[cell]), near.Max(cell => ownHigh[cell]));
-            }
-            return (lowest, highest);
         }
 
         /// <summary>Return starts the game from the title; a click in the middle closes the notices that greet a player.</summary>

@@ -9,7 +9,7 @@ namespace Vantorel.Workshop.Benches;
 /// what the display and its OpenGL cost at the least, beside which the app bench measures the game. A click whose press
 /// and release both come between two polls, as the display's own test input gives them, changes the colour as well.
 /// </summary>
-public static class BareWindow
+static class BareWindow
 {
     public const string Title = "Bare";
 

@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Vantorel.Workshop.Benches;
 
 /// <summary>An X display of the bench's own, so that no other program's window takes its clicks or covers its windows.</summary>
-public sealed class OwnDisplay : IDisposable
+sealed class OwnDisplay : IDisposable
 {
     /// <summary>The grid that <see cref="Look"/> shrinks a picture to.</summary>
     public const int Columns = 64;
