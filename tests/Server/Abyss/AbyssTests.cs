@@ -59,6 +59,28 @@ public class AbyssTests : ServerTest
     }
 
     [Fact]
+    public void Floors_read_anew_with_another_magic_get_another_stamp_and_the_same_floors_the_same()
+    {
+        var season = Seasons.Of(new DateTime(2027, 3, 10));
+        var stronger = WorldWith(
+            Path.Combine("stages", "abyss.csv"),
+            lines =>
+            {
+                var row = Array.FindIndex(lines, line => line.StartsWith("2,,", StringComparison.Ordinal));
+                lines[row] = lines[row].Replace(",Atk_Df,10,", ",Atk_Df,11,", StringComparison.Ordinal);
+            }
+        );
+        var same = WorldWith(Path.Combine("stages", "abyss.csv"), _ => { });
+
+        var stamp = AbyssSeason.Stamp(season, World);
+        Assert.Equal(stamp, AbyssSeason.Stamp(season, World));
+        Assert.Equal(stamp, AbyssSeason.Stamp(season, same));
+        Assert.Equal(11, stronger.Stages.AbyssFloors.First(floor => floor.Floor == 2 && !floor.Hell).Value);
+        Assert.NotEqual(stamp, AbyssSeason.Stamp(season, stronger));
+        Assert.Equal(stamp.Split(' ')[0], AbyssSeason.Stamp(season, stronger).Split(' ')[0]);
+    }
+
+    [Fact]
     public void Floors_are_climbed_one_by_one_and_a_clear_pays_ranks_and_logs_the_party()
     {
         var player = SignIn(PreparedAccount.Veteran);
