@@ -30,17 +30,7 @@ public class ExperienceChoiceTests : ClientTest
         int large,
         int need,
         string chosen
-    )
-    {
-        List<ItemData> items =
-        [
-            new(ItemType.Epb, 9, small),
-            new(ItemType.Epb, 10, middle),
-            new(ItemType.Epb, 11, large),
-        ];
-        var choice = UnitInfoManager.AutoChoice(items, need);
-        Assert.Equal(chosen, string.Join(' ', choice.Select(entry => $"{entry.Key}:{entry.Value}")));
-    }
+    ) => Assert.Equal(chosen, Chosen(UnitInfoManager.AutoChoice, small, middle, large, need));
 
     [Theory]
     // Where the automatic choice spends what it need not, the least that reaches the need is taken.
@@ -60,6 +50,15 @@ public class ExperienceChoiceTests : ClientTest
         int large,
         int need,
         string chosen
+    ) => Assert.Equal(chosen, Chosen(UnitInfoManager.LeastChoice, small, middle, large, need));
+
+    /// <summary>What a rule chooses from 100, 500 and 1000 experience items held so many times.</summary>
+    static string Chosen(
+        Func<IReadOnlyList<ItemData>, int, OrderedDictionary<int, int>> rule,
+        int small,
+        int middle,
+        int large,
+        int need
     )
     {
         List<ItemData> items =
@@ -68,8 +67,7 @@ public class ExperienceChoiceTests : ClientTest
             new(ItemType.Epb, 10, middle),
             new(ItemType.Epb, 11, large),
         ];
-        var choice = UnitInfoManager.LeastChoice(items, need);
-        Assert.Equal(chosen, string.Join(' ', choice.Select(entry => $"{entry.Key}:{entry.Value}")));
+        return string.Join(' ', rule(items, need).Select(entry => $"{entry.Key}:{entry.Value}"));
     }
 
     [Fact]
