@@ -30,6 +30,35 @@ public class ExperienceChoiceTests : ClientTest
         int large,
         int need,
         string chosen
+    ) => Assert.Equal(chosen, Chosen(UnitInfoManager.AutoChoice, small, middle, large, need));
+
+    [Theory]
+    // Where the automatic choice spends what it need not, the least that reaches the need is taken.
+    [InlineData(0, 1, 1, 900, "11:1 10:0 9:0")]
+    [InlineData(0, 1, 1, 600, "11:1 10:0 9:0")]
+    // Where the automatic choice is already the least, it stands as it is.
+    [InlineData(0, 3, 1, 30, "11:0 10:1 9:0")]
+    [InlineData(5, 1, 0, 250, "11:0 10:0 9:3")]
+    [InlineData(1, 2, 1, 1100, "11:1 10:0 9:1")]
+    [InlineData(0, 1, 1, 1300, "11:1 10:1 9:0")]
+    // Not enough held, or nothing needed.
+    [InlineData(2, 1, 0, 99999, "11:0 10:1 9:2")]
+    [InlineData(5, 5, 5, 0, "11:0 10:0 9:0")]
+    public void The_least_choice_reaches_the_need_with_the_least_experience_the_bag_allows(
+        int small,
+        int middle,
+        int large,
+        int need,
+        string chosen
+    ) => Assert.Equal(chosen, Chosen(UnitInfoManager.LeastChoice, small, middle, large, need));
+
+    /// <summary>What a rule chooses from 100, 500 and 1000 experience items held so many times.</summary>
+    static string Chosen(
+        Func<IReadOnlyList<ItemData>, int, OrderedDictionary<int, int>> rule,
+        int small,
+        int middle,
+        int large,
+        int need
     )
     {
         List<ItemData> items =
@@ -38,8 +67,7 @@ public class ExperienceChoiceTests : ClientTest
             new(ItemType.Epb, 10, middle),
             new(ItemType.Epb, 11, large),
         ];
-        var choice = UnitInfoManager.AutoChoice(items, need);
-        Assert.Equal(chosen, string.Join(' ', choice.Select(entry => $"{entry.Key}:{entry.Value}")));
+        return string.Join(' ', rule(items, need).Select(entry => $"{entry.Key}:{entry.Value}"));
     }
 
     [Fact]

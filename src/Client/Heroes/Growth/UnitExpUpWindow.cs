@@ -117,7 +117,12 @@ public sealed partial class UnitExpUpWindow : Behaviour
             return;
         }
         var target = (int)Math.Min(hero.maxLevel, (long)hero.level + levels);
-        DicNeedEpbItemNum = UnitInfoManager.AutoChoice(m_ExpItemList, UnitInfoManager.ExpToReach(hero, target));
+        var need = UnitInfoManager.ExpToReach(hero, target);
+        DicNeedEpbItemNum = UnitInfoManager.AutoChoice(m_ExpItemList, need);
+        // One level asked is one level given wherever the bag allows it; where only a larger tonic is held, the least
+        // that reaches the level is offered and the question says where it takes the hero.
+        if (levels == 1 && UnitInfoManager.LevelAfter(hero, UnitInfoManager.ExpOf(DicNeedEpbItemNum)) > target)
+            DicNeedEpbItemNum = UnitInfoManager.LeastChoice(m_ExpItemList, need);
         if (ReconfirmWindow != null)
             return;
         CentreQuestionOnScreen();

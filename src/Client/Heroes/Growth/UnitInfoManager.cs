@@ -110,6 +110,45 @@ public sealed class UnitInfoManager
         return choice;
     }
 
+    /// <summary>
+    /// The choice that reaches <paramref name="need"/> with the least experience, so that a level asked for is not
+    /// passed when the items held allow it. Each kind, largest first, takes as many as fit the rest or one more; the
+    /// automatic choice stands when nothing gives less.
+    /// </summary>
+    public static OrderedDictionary<int, int> LeastChoice(IReadOnlyList<ItemData> items, int need)
+    {
+        var best = AutoChoice(items, need);
+        if (ExpOf(best) < need)
+            return best;
+        var counts = new int[items.Count];
+        var bestExp = ExpOf(best);
+        void Try(int index, long rest, long exp)
+        {
+            if (exp >= bestExp)
+                return;
+            if (rest <= 0 || index < 0)
+            {
+                if (rest > 0)
+                    return;
+                bestExp = exp;
+                best = [];
+                for (var i = items.Count - 1; i >= 0; i--)
+                    best[items[i].itemID] = counts[i];
+                return;
+            }
+            var value = Value(items[index].itemID) ?? 0;
+            var fit = value > 0 ? Math.Min(rest / value, items[index].itemCount) : 0;
+            foreach (var count in (long[])[Math.Min(fit + 1, items[index].itemCount), fit])
+            {
+                counts[index] = (int)count;
+                Try(index - 1, rest - count * value, exp + count * value);
+            }
+            counts[index] = 0;
+        }
+        Try(items.Count - 1, need, 0);
+        return best;
+    }
+
     public static UseEpbReconfirmWindow MakeUseEpbReconfirmWindow(string template, Node parent)
     {
         var window = Resources.Instantiate<UseEpbReconfirmWindow>(template, parent);
