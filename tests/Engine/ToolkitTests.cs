@@ -31,10 +31,15 @@ public class ToolkitTests : EngineTest
 
     /// <summary>
     /// A window that a click opens under the pointer shows the button under it hovered in the frame that opens it, as the
-    /// one that it covers is no longer: its first picture is the one that stands while the pointer stays.
+    /// one that it covers is no longer: its first picture is the one that stands while the pointer stays, also where the
+    /// window asks the server for something first and the input is off until the reply.
     /// </summary>
-    [Fact]
-    public void A_window_opened_under_a_still_pointer_shows_the_button_there_hovered_in_the_frame_that_opens_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_opened_under_a_still_pointer_shows_the_button_there_hovered_in_the_frame_that_opens_it(
+        bool asks
+    )
     {
         var opener = MakeButton("open", z: 1);
         Button? opened = null;
@@ -42,9 +47,15 @@ public class ToolkitTests : EngineTest
         {
             opened = MakeButton("window");
             Pointer.LayersChanged();
+            Pointer.InputEnabled = !asks;
         };
         Click(Centre);
         Assert.Equal((true, false), (opened!.IsHovered, opener.IsHovered));
+        Host.Step();
+        Assert.True(opened.IsHovered);
+        Pointer.InputEnabled = true;
+        Host.Step();
+        Assert.Equal((true, false), (opened.IsHovered, opener.IsHovered));
     }
 
     [Fact]

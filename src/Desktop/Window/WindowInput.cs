@@ -6,10 +6,6 @@ namespace Vantorel.Desktop.Window;
 /// <summary>Polls the window and reports to <see cref="InputFeed"/>.</summary>
 sealed class WindowInput
 {
-    // Kinds of raylib automation event, which set its record of a button without the player's doing.
-    const uint MarkButtonDown = 6,
-        MarkTouchUp = 14;
-
     static readonly Dictionary<KeyboardKey, Key> s_keys = MapKeys();
 
     readonly bool[] _held = new bool[3];
@@ -25,13 +21,7 @@ sealed class WindowInput
     /// <param name="origin">The bottom left of the picture, in pixels from the bottom left of the window.</param>
     public void Poll(Vector2 origin)
     {
-        // raylib keeps only a button's latest state, so a click shorter than a frame would vanish. It stores that state twice, as
-        // a button and as a touch. With the one marked down and the other up, any real event shows by making the two agree.
-        for (int button = 0; button < _held.Length; button++)
-        {
-            Mark(MarkButtonDown, button);
-            Mark(MarkTouchUp, button);
-        }
+        ButtonMarks.Set(_held.Length);
         Raylib.PollInputEvents();
 
         ReportMouse(origin);
@@ -55,9 +45,9 @@ sealed class WindowInput
 
         for (int button = 0; button < _held.Length; button++)
         {
-            bool pressed = Raylib.IsMouseButtonPressed((Raylib_cs.MouseButton)button);
-            if (!pressed && Raylib.IsMouseButtonDown((Raylib_cs.MouseButton)button))
+            if (!ButtonMarks.Came(button))
                 continue;
+            bool pressed = Raylib.IsMouseButtonPressed((Raylib_cs.MouseButton)button);
             if (pressed == _held[button])
                 InputFeed.SetButton((MouseButton)button, !pressed);
             (Events, Presses) = (Events + 1, Presses + 1);
@@ -91,13 +81,6 @@ sealed class WindowInput
         }
     }
 
-    static unsafe void Mark(uint kind, int button)
-    {
-        var mark = new AutomationEvent { Type = kind };
-        mark.Params[0] = button;
-        Raylib.PlayAutomationEvent(mark);
-    }
-
     static Dictionary<KeyboardKey, Key> MapKeys()
     {
         Dictionary<KeyboardKey, Key> keys = new()
@@ -118,5 +101,39 @@ sealed class WindowInput
             if (Enum.TryParse<KeyboardKey>(key.ToString(), out var namesake))
                 keys[namesake] = key;
         return keys;
+    }
+}
+
+/// <summary>
+/// raylib keeps only a button's latest state, so a click shorter than a frame would vanish between two polls. It stores that
+/// state twice, as a button and as a touch: with the one marked down and the other up before a poll, any real press or
+/// release shows after it by making the two agree.
+/// </summary>
+public static class ButtonMarks
+{
+    // Kinds of raylib automation event, which set its record of a button without the player's doing.
+    const uint MarkButtonDown = 6,
+        MarkTouchUp = 14;
+
+    /// <summary>Marks the first <paramref name="buttons"/> buttons, before the poll.</summary>
+    public static void Set(int buttons)
+    {
+        for (int button = 0; button < buttons; button++)
+        {
+            Mark(MarkButtonDown, button);
+            Mark(MarkTouchUp, button);
+        }
+    }
+
+    /// <summary>After the poll, whether the button was pressed or let go since it was marked, or both.</summary>
+    public static bool Came(int button) =>
+        Raylib.IsMouseButtonPressed((Raylib_cs.MouseButton)button)
+        || !Raylib.IsMouseButtonDown((Raylib_cs.MouseButton)button);
+
+    static unsafe void Mark(uint kind, int button)
+    {
+        var mark = new AutomationEvent { Type = kind };
+        mark.Params[0] = button;
+        Raylib.PlayAutomationEvent(mark);
     }
 }

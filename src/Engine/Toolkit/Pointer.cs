@@ -166,14 +166,15 @@ public static class Pointer
     /// <summary>
     /// At the end of a frame in which the layers changed: the button that now lies under a pointer standing still takes
     /// its hovered look in that frame, so that the first picture of a screen or window opened under it is the one that
-    /// stands, rather than lighting up a frame later.
+    /// stands, rather than lighting up a frame later; also where the input is off meanwhile, as while the reply that the
+    /// screen asked for is awaited.
     /// </summary>
     internal static void Settle()
     {
         if (!s_layersChanged)
             return;
         s_layersChanged = false;
-        if (InputEnabled && !IsDown)
+        if (!IsDown)
             Hover(ButtonAt(Input.MousePosition));
     }
 
@@ -194,7 +195,8 @@ public static class Pointer
                 PressWhileOff(now);
             s_heldOff = true;
             s_clickCancelled |= !Input.MouseHeld();
-            Hover(null);
+            // The hovered look stays as it stands: dropped for the few frames of a reply and taken again after it, it
+            // would change the picture twice where nothing else does.
             return;
         }
         // The reply may change anything in the frames that follow (a screen it asks for next), so the input that it

@@ -46,14 +46,24 @@ public sealed class BackPictureTests : ClientTest
         screens.setUIBack(UIBGType.Maze);
         Assert.False(screens.BackPictureDrawn);
 
+        UIBGType[] backs =
+        [
+            UIBGType.Dungeon,
+            UIBGType.UnitFire,
+            UIBGType.UnitWater,
+            UIBGType.UnitWind,
+            UIBGType.UnitLight,
+            UIBGType.UnitDark,
+        ];
         UIManager.PaintBacksAhead();
         Assert.True(
             SpinWait.SpinUntil(
                 () =>
                 {
                     Host.Step();
+                    // A painter that has returned is not yet a painting done: its pixels are still being packed.
                     lock (_painted)
-                        return _painted.Count(name => name != "uibg_9") == 6;
+                        return _painted.Count(name => name != "uibg_9") == 6 && backs.All(IsPaintedAhead);
                 },
                 TimeSpan.FromSeconds(10)
             )
@@ -63,5 +73,9 @@ public sealed class BackPictureTests : ClientTest
             screens.setUIBack(back);
             Assert.True(screens.BackPictureDrawn, $"{back}");
         }
+
+        static bool IsPaintedAhead(UIBGType back) =>
+            AssetManager.instance.getAssetTexture(TextData.TextureAssetPath(SpAssetType.UIBG, (int)back))
+                is { HeldBytes: > 0 };
     }
 }

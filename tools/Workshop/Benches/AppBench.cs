@@ -18,16 +18,20 @@ static class AppBench
     const int DisplayWidth = 2 * Display.DesignWidth + 20;
     const int DisplayHeight = Display.DesignHeight + 20;
 
-    /// <summary>How long a click's picture is watched; the last part of it gives the picture as it stands.</summary>
+    /// <summary>
+    /// How long a click's picture is watched; the last part of it, at most half of what is watched, gives the picture as
+    /// it stands (<see cref="Standing"/>). The bare window's click is watched for a shorter while.
+    /// </summary>
     const double WatchSeconds = 3;
+    const double BareWatchSeconds = 1;
     const double StandingSeconds = 1.2;
 
     /// <summary>How far a cell may stray outside the range that it keeps at the end, in grey levels, and the share of cells that may.</summary>
     const int Tolerance = 8;
     const double StrayShare = 0.01;
 
-    const int Columns = 64;
-    const int Rows = 36;
+    const int Columns = OwnDisplay.Columns;
+    const int Rows = OwnDisplay.Rows;
 
     /// <summary>How many cells round a moving one share its range.</summary>
     const int Nearby = 2;
@@ -386,6 +390,54 @@ static class AppBench
         }
     }
 
+    /// <summary>
+    /// Whether a look shows the picture as it stands at the end of the watch: as the last part of the looks show it, at
+    /// most their second half, so that a watch shorter than that part still sees the picture that it began with go.
+    /// </summary>
+    internal static Func<byte[], bool> Standing(IReadOnlyList<(double Milliseconds, byte[] Picture)> looks)
+    {
+        double end = looks[^1].Milliseconds;
+        double from = end - Math.Min(StandingSeconds * 1000, end / 2);
+        var (lowest, highest) = Ranges([.. looks.Where(look => look.Milliseconds > from).Select(look => look.Picture)]);
+        return picture =>
+            Enumerable
+                .Range(0, picture.Length)
+                .Count(cell => picture[cell] < lowest[cell] - Tolerance || picture[cell] > highest[cell] + Tolerance)
+            <= StrayShare * picture.Length;
+    }
+
+    /// <summary>
+    /// The range of grey that each cell keeps in the standing pictures. Near a cell that moves there (a sparkle that
+    /// comes and goes at random places round an icon, a figure that idles), a cell keeps the range of all its
+    /// neighbours: something that moves in place leads to no picture that seems still to be changing, while a panel,
+    /// a list or a picture that fills in where all stood still is seen.
+    /// </summary>
+    static (int[] Lowest, int[] Highest) Ranges(List<byte[]> standing)
+    {
+        var (ownLow, ownHigh) = (new int[Columns * Rows], new int[Columns * Rows]);
+        for (int cell = 0; cell < ownLow.Length; cell++)
+            (ownLow[cell], ownHigh[cell]) = (
+                standing.Min(picture => picture[cell]),
+                standing.Max(picture => picture[cell])
+            );
+        var (lowest, highest) = ((int[])ownLow.Clone(), (int[])ownHigh.Clone());
+        for (int row = 0; row < Rows; row++)
+        for (int column = 0; column < Columns; column++)
+        {
+            var near = (
+                from y in Enumerable.Range(row - Nearby, 2 * Nearby + 1)
+                from x in Enumerable.Range(column - Nearby, 2 * Nearby + 1)
+                where y is >= 0 and < Rows && x is >= 0 and < Columns
+                select y * Columns + x
+            ).ToList();
+            if (!near.Any(cell => ownHigh[cell] - ownLow[cell] > Tolerance))
+                continue;
+            int at = row * Columns + column;
+            (lowest[at], highest[at]) = (near.Min(cell => ownLow[cell]), near.Max(cell => ownHigh[cell]));
+        }
+        return (lowest, highest);
+    }
+
     /// <summary>The game and the bare window, side by side.</summary>
     sealed class Side(OwnDisplay display, Process game, string window, Process bare, string bareWindow, string folder)
     {
@@ -419,7 +471,7 @@ static class AppBench
         /// </summary>
         public Timing Click(Stop stop, (double X, double Y)[] path, string round)
         {
-            double bareBefore = Timed(bareWindow, (0.5, 0.5), 1);
+            double bareBefore = Timed(bareWindow, (0.5, 0.5), BareWatchSeconds);
             double own;
             string? arrived;
             for (int tried = 1; ; tried++)
@@ -446,7 +498,7 @@ static class AppBench
                     break;
                 Home();
             }
-            double bareAfter = Timed(bareWindow, (0.5, 0.5), 1);
+            double bareAfter = Timed(bareWindow, (0.5, 0.5), BareWatchSeconds);
             BareClicks.AddRange([bareBefore, bareAfter]);
             Console.Error.WriteLine(
                 $"click {stop.Name} {round}: {own:0} ms to {arrived}, the bare window {bareBefore:0} and {bareAfter:0} ms"
@@ -533,19 +585,11 @@ static class AppBench
             List<(double Milliseconds, byte[] Picture)> looks = [];
             while (Stopwatch.GetElapsedTime(start).TotalSeconds < watchSeconds)
             {
-                var picture = display.Look(target);
-                looks.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, picture));
+                var picture = display.Look(target, out long taken);
+                looks.Add((Stopwatch.GetElapsedTime(start, taken).TotalMilliseconds, picture));
             }
-            double end = looks[^1].Milliseconds;
-            var standing = looks.Where(look => look.Milliseconds > end - StandingSeconds * 1000).ToList();
-            var (lowest, highest) = Ranges(standing.Select(look => look.Picture).ToList());
-            bool Stands(byte[] picture) =>
-                Enumerable
-                    .Range(0, picture.Length)
-                    .Count(cell =>
-                        picture[cell] < lowest[cell] - Tolerance || picture[cell] > highest[cell] + Tolerance
-                    )
-                <= StrayShare * picture.Length;
+            var stands = Standing(looks);
+            bool Stands(byte[] picture) => stands(picture);
             int settled = looks.FindLastIndex(look => !Stands(look.Picture)) + 1;
             // Beside the game's own trace of its frames: when each picture of the click was looked at, the first that
             // changed (*), where it came to stand (!) and those that do not stand as it will (~).
@@ -566,38 +610,6 @@ static class AppBench
                 );
             }
             return looks[Math.Min(settled, looks.Count - 1)].Milliseconds;
-        }
-
-        /// <summary>
-        /// The range of grey that each cell keeps in the standing pictures. Near a cell that moves there (a sparkle that
-        /// comes and goes at random places round an icon, a figure that idles), a cell keeps the range of all its
-        /// neighbours: something that moves in place leads to no picture that seems still to be changing, while a panel,
-        /// a list or a picture that fills in where all stood still is seen.
-        /// </summary>
-        static (int[] Lowest, int[] Highest) Ranges(List<byte[]> standing)
-        {
-            var (ownLow, ownHigh) = (new int[Columns * Rows], new int[Columns * Rows]);
-            for (int cell = 0; cell < ownLow.Length; cell++)
-                (ownLow[cell], ownHigh[cell]) = (
-                    standing.Min(picture => picture[cell]),
-                    standing.Max(picture => picture[cell])
-                );
-            var (lowest, highest) = ((int[])ownLow.Clone(), (int[])ownHigh.Clone());
-            for (int row = 0; row < Rows; row++)
-            for (int column = 0; column < Columns; column++)
-            {
-                var near = (
-                    from y in Enumerable.Range(row - Nearby, 2 * Nearby + 1)
-                    from x in Enumerable.Range(column - Nearby, 2 * Nearby + 1)
-                    where y is >= 0 and < Rows && x is >= 0 and < Columns
-                    select y * Columns + x
-                ).ToList();
-                if (!near.Any(cell => ownHigh[cell] - ownLow[cell] > Tolerance))
-                    continue;
-                int at = row * Columns + column;
-                (lowest[at], highest[at]) = (near.Min(cell => ownLow[cell]), near.Max(cell => ownHigh[cell]));
-            }
-            return (lowest, highest);
         }
 
         /// <summary>Return starts the game from the title; a click in the middle closes the notices that greet a player.</summary>
@@ -677,161 +689,6 @@ static class AppBench
             return screens is [.., var screen]
                 && screen.Groups[1].Value == "Lobby_Menu"
                 && (popups is not [.., var popup] || popup.Groups[1].Value == "0");
-        }
-    }
-
-    /// <summary>An X display of the bench's own, so that no other program's window takes its clicks or covers its windows.</summary>
-    sealed class OwnDisplay : IDisposable
-    {
-        readonly Process _server;
-        readonly string _name;
-
-        public OwnDisplay(int width, int height)
-        {
-            _server = Process.Start(
-                new ProcessStartInfo(
-                    "Xvfb",
-                    $"{Pinned} -displayfd 1 -noreset -nolisten tcp -screen 0 {width}x{height}x24"
-                )
-                {
-                    RedirectStandardOutput = true,
-                    RedirectStandardError = true,
-                }
-            )!;
-            _server.ErrorDataReceived += (_, _) => { };
-            _server.BeginErrorReadLine();
-            _name =
-                ":"
-                + (
-                    _server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")
-                ).Trim();
-        }
-
-        /// <summary>
-        /// The display's number where VANTOREL_BENCH_DISPLAY gives one, so that benches run side by side keep to their
-        /// own; otherwise the first that is free.
-        /// </summary>
-        static string Pinned =>
-            Environment.GetEnvironmentVariable("VANTOREL_BENCH_DISPLAY") is { Length: > 0 } number
-                ? $":{int.Parse(number)}"
-                : "";
-
-        public Process Start(string program, string[] arguments)
-        {
-            var start = new ProcessStartInfo(program, arguments) { RedirectStandardError = true };
-            start.Environment["DISPLAY"] = _name;
-            var process = Process.Start(start)!;
-            process.ErrorDataReceived += (_, _) => { };
-            process.BeginErrorReadLine();
-            return process;
-        }
-
-        public string Tool(params string[] arguments)
-        {
-            var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true };
-            start.Environment["DISPLAY"] = _name;
-            using var tool = Process.Start(start)!;
-            string output = tool.StandardOutput.ReadToEnd().Trim().Split('\n')[0];
-            tool.WaitForExit();
-            if (tool.ExitCode != 0)
-                throw new InvalidOperationException($"xdotool {arguments[0]} failed.");
-            return output;
-        }
-
-        /// <summary>Presses and lets go of the left button where the pointer stands, through the display's own test input.</summary>
-        public void Click()
-        {
-            var x = Connection;
-            XTestFakeButtonEvent(x, 1, true, 0);
-            XTestFakeButtonEvent(x, 1, false, 0);
-            XFlush(x);
-        }
-
-        /// <summary>The window's picture, shrunk to a grid of grey levels.</summary>
-        public byte[] Look(string window)
-        {
-            nint image = XGetImage(
-                Connection,
-                ulong.Parse(window),
-                0,
-                0,
-                Display.DesignWidth,
-                Display.DesignHeight,
-                ulong.MaxValue,
-                ZPixmap
-            );
-            if (image == 0)
-                throw new InvalidOperationException("The window's picture could not be had.");
-            try
-            {
-                // The fields of an XImage that are read: its size, its pixels, and how they are laid out.
-                var (width, height) = (Marshal.ReadInt32(image, 0), Marshal.ReadInt32(image, 4));
-                var (stride, bytesPerPixel) = (Marshal.ReadInt32(image, 44), Marshal.ReadInt32(image, 48) / 8);
-                var pixels = new byte[stride * height];
-                Marshal.Copy(Marshal.ReadIntPtr(image, 16), pixels, 0, pixels.Length);
-                var sums = new long[Columns * Rows];
-                for (int y = 0; y < height; y++)
-                {
-                    var line = pixels.AsSpan(y * stride, stride);
-                    int row = y * Rows / height * Columns;
-                    for (int x = 0; x < width; x++)
-                    {
-                        int at = bytesPerPixel * x;
-                        sums[row + x * Columns / width] += line[at] + line[at + 1] + line[at + 2];
-                    }
-                }
-                long cell = 3L * (width / Columns) * (height / Rows);
-                return [.. sums.Select(sum => (byte)Math.Min(255, sum / cell))];
-            }
-            finally
-            {
-                XDestroyImage(image);
-            }
-        }
-
-        nint _connection;
-
-        nint Connection =>
-            _connection != 0 ? _connection
-            : (_connection = XOpenDisplay(_name)) != 0 ? _connection
-            : throw new InvalidOperationException($"The display {_name} does not answer.");
-
-        const int ZPixmap = 2;
-
-        [DllImport("libX11.so.6")]
-        static extern nint XOpenDisplay(string name);
-
-        [DllImport("libX11.so.6")]
-        static extern int XCloseDisplay(nint display);
-
-        [DllImport("libX11.so.6")]
-        static extern int XFlush(nint display);
-
-        [DllImport("libX11.so.6")]
-        static extern nint XGetImage(
-            nint display,
-            ulong drawable,
-            int x,
-            int y,
-            uint width,
-            uint height,
-            ulong planes,
-            int format
-        );
-
-        [DllImport("libX11.so.6")]
-        static extern int XDestroyImage(nint image);
-
-        [DllImport("libXtst.so.6")]
-        static extern int XTestFakeButtonEvent(nint display, uint button, bool isPress, ulong delay);
-
-        public void Dispose()
-        {
-            if (_connection != 0)
-                XCloseDisplay(_connection);
-            _server.Kill();
-            _server.WaitForExit();
-            _server.Dispose();
         }
     }
 }
