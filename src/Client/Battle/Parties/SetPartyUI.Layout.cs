@@ -4,7 +4,6 @@ partial class SetPartyUI
 {
     Button m_PartySetBtn,
         m_friendSelectBtn,
-        m_combinationsBtn,
         m_combieDgnPartyBtn;
     Node m_friendIconTr,
         m_combieDgnLockObj,
@@ -78,7 +77,7 @@ partial class SetPartyUI
                             )
                             .Does(TouchFriendBtn)
                             .Holding(m_friendIconTr = Kit.Slot().Scaled(0.56f).Anchor(Edge.Left, 29).InFront()),
-                        m_combinationsBtn = CombinationButton(),
+                        CombinationButton(),
                         Kit.Group(
                             m_PartySetBtn = Kit.Button(Texts.StageUI.EditParty, PartySlot.Width, icon: Icons.Heroes)
                                 .Does(TouchPartySetBtn),
