@@ -50,6 +50,32 @@ public abstract class ServerTest : IDisposable
         Directory.Delete(DataFolder, recursive: true);
     }
 
+    /// <summary>The game's tables with one of them changed: its lines, changed in place.</summary>
+    /// <param name="table">The table's path below the tables' folder.</param>
+    protected static GameWorld WorldWith(string table, Action<string[]> change)
+    {
+        var copy = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            var tables = ContentFolder.PathOf("tables");
+            foreach (var path in Directory.EnumerateFiles(tables, "*.csv", SearchOption.AllDirectories))
+            {
+                var target = new FileInfo(Path.Combine(copy, Path.GetRelativePath(tables, path)));
+                target.Directory!.Create();
+                File.Copy(path, target.FullName);
+            }
+            var changed = Path.Combine(copy, table);
+            var lines = File.ReadAllLines(changed);
+            change(lines);
+            File.WriteAllLines(changed, lines);
+            return new GameWorld(copy);
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
     protected static int Easy(int world, int stage) => StageIndex.Of(DungeonType.DungeonEasy, world, stage);
 
     protected static int QuestIndex(QuestType type, int number, int step = 1) => (int)type * 8192 + number * 64 + step;

@@ -79,7 +79,7 @@ partial class InvenEquipUI
                         .Node.Named("EventDiscount")
                         .Hidden(),
                     m_PossessNumText = Kit.Label(width: 120, align: Align.End).Colored(Theme.Secondary),
-                    Kit.IconButton("ExtendBag", Icons.Plus, Theme.Target).Does(TouchEquipInvenExtandBtn),
+                    BagRoomButton.Make("ExtendBag", ItemType.Equip, Theme.Target),
                     Kit.Group(
                         m_SalebyBulkBtn = Kit.Button(Texts.UnitUI.Sell, 150, Theme.Target)
                             .Named("SellMode")

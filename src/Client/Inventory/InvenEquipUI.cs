@@ -392,8 +392,6 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IBulkSaleHost
 
     void TouchSalebyBulkBtn() => ChangeUIStat(UIStat == BaseUIStat.SELL ? BaseUIStat.NONE : BaseUIStat.SELL);
 
-    void TouchEquipInvenExtandBtn() => Player.showExtendInvenPop(ItemType.Equip);
-
     void TouchEquipOptionCheckBtn()
     {
         if (m_pEquipData is { } piece)

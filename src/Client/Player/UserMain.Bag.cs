@@ -47,10 +47,14 @@ partial class UserMain
 
     public bool check_ExtendInven(ItemType kind)
     {
-        if (IsAtCeiling(kind))
-            Notify(BagText(kind, Texts.PopUp.HeroSlotsAtLimit, Texts.PopUp.BagAtLimit));
+        if (ExtendLock(kind) is { } shut)
+            Notify(shut.Message);
         return !IsAtCeiling(kind);
     }
+
+    /// <summary>Why the bag of the kind can take no more room, or null while it can.</summary>
+    public EntryLock? ExtendLock(ItemType kind) =>
+        IsAtCeiling(kind) ? new EntryLock(BagText(kind, Texts.PopUp.HeroSlotsAtLimit, Texts.PopUp.BagAtLimit)) : null;
 
     public void showExtendInvenPop(ItemType kind)
     {

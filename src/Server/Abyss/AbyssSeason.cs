@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -67,9 +68,15 @@ static class AbyssSeason
     }
 
     /// <summary>The floors' stamp: it changes with the season, and with the floors themselves.</summary>
-    public static string Stamp(int season, GameWorld world)
-    {
-        var floors = Encoding.UTF8.GetBytes(Floors(world).ToJsonString());
-        return $"{Wire.Time(Start(season))} {Convert.ToHexString(SHA256.HashData(floors))[..8]}";
-    }
+    public static string Stamp(int season, GameWorld world) =>
+        $"{Wire.Time(Start(season))} {FloorDigests.GetValue(world, FloorDigest)}";
+
+    /// <summary>
+    /// The floors' digest of each world: a world's tables are read once and never change, so the tower's every look
+    /// need not write and hash them all again; tables read anew make another world, and so a digest of their own.
+    /// </summary>
+    static readonly ConditionalWeakTable<GameWorld, string> FloorDigests = new();
+
+    static string FloorDigest(GameWorld world) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(Floors(world).ToJsonString())))[..8];
 }

@@ -5,10 +5,11 @@ namespace Vantorel.Server.Pipeline;
 /// <summary>A part of the player's state as the client sees it: entries by key, each holding totals, never differences.</summary>
 /// <param name="Name">The member of the reply.</param>
 /// <param name="Read">
-/// Fills an empty reading with values that equal an earlier reading's exactly while the client's copy is still right.
+/// Gives every entry to the reading, each key once, with values that equal an earlier reading's exactly while the
+/// client's copy is still right.
 /// </param>
 /// <param name="Write">Gives one value's wire form.</param>
-sealed record Section(string Name, Action<Player, Dictionary<int, object>> Read, Func<int, object, JsonNode> Write)
+sealed record Section(string Name, Action<Player, SectionReading> Read, Func<int, object, JsonNode> Write)
 {
     /// <summary>The object inside the reply that holds the member, if any.</summary>
     public string? Parent { get; init; }
@@ -33,7 +34,7 @@ sealed record Section(string Name, Action<Player, Dictionary<int, object>> Read,
             (player, reading) =>
             {
                 foreach (var (key, value) in read(player))
-                    reading.Add(key, Boxed(value));
+                    reading.Take(key, Boxed(value));
             },
             (key, value) => write(key, (T)value)
         );
@@ -54,7 +55,7 @@ sealed record Section(string Name, Action<Player, Dictionary<int, object>> Read,
             (player, reading) =>
             {
                 foreach (var key in read(player))
-                    reading.Add(key, Present);
+                    reading.Take(key, Present);
             },
             (key, _) => write(key)
         );
@@ -71,8 +72,14 @@ sealed record Section(string Name, Action<Player, Dictionary<int, object>> Read,
             {
                 // The large sections are read before and after every request, so without the overhead of a query.
                 foreach (var (key, value) in read(player))
-                    reading.Add(key, value);
+                    reading.Take(key, value);
             },
             (key, value) => write(key, (T)value)
         );
+}
+
+/// <summary>What takes a section's entries as the player is read.</summary>
+abstract class SectionReading
+{
+    public abstract void Take(int key, object value);
 }

@@ -11,66 +11,91 @@ sealed class Snapshot(Player player)
     /// have grown to its sections' sizes rather than making them anew.
     /// </summary>
     [ThreadStatic]
-    static Stack<Dictionary<int, object>[]>? spare;
+    static Stack<Filling[]>? spare;
 
-    readonly Dictionary<int, object>[] readings = Read(player);
+    readonly Filling[] readings = Read(player);
 
-    static Dictionary<int, object>[] Read(Player player)
+    static Filling[] Read(Player player)
     {
-        var readings = (spare ??= []).TryPop(out var kept)
-            ? kept
-            : Array.ConvertAll(Sections.All, _ => new Dictionary<int, object>());
+        var readings = (spare ??= []).TryPop(out var kept) ? kept : Array.ConvertAll(Sections.All, _ => new Filling());
         for (var i = 0; i < readings.Length; i++)
             Sections.All[i].Read(player, readings[i]);
         return readings;
     }
 
     /// <summary>Empties the readings, which would otherwise keep the player's entries alive, and keeps them.</summary>
-    static void Return(Dictionary<int, object>[] readings)
+    static void Return(Filling[] readings)
     {
         foreach (var reading in readings)
-            reading.Clear();
+            reading.Entries.Clear();
         (spare ??= []).Push(readings);
     }
 
     /// <summary>Adds to the reply what has changed since; the snapshot can be used only once.</summary>
     public void WriteChanges(Reply reply)
     {
-        var afters = Read(player);
         try
         {
-            Write(reply, afters);
+            for (var i = 0; i < readings.Length; i++)
+                Write(reply, Sections.All[i], readings[i].Entries);
         }
         finally
         {
-            Return(afters);
             Return(readings);
         }
     }
 
-    void Write(Reply reply, Dictionary<int, object>[] afters)
+    /// <summary>
+    /// Reads the section again and writes what changed. A large account's sections hold thousands of entries, nearly all
+    /// as they were, so the second reading is compared as it goes rather than kept; only a section that has lost entries
+    /// is read once more, to tell which.
+    /// </summary>
+    void Write(Reply reply, Section section, Dictionary<int, object> before)
     {
-        for (var i = 0; i < readings.Length; i++)
+        var comparing = new Comparing(section, before, reply);
+        section.Read(player, comparing);
+        var changes = comparing.Changes;
+        if (section.Removal is { } removal && comparing.Matched < before.Count)
         {
-            var (section, before, after) = (Sections.All[i], readings[i], afters[i]);
-            var inFull = reply.IsInFull(section);
-            // A large account's sections hold thousands of entries, nearly all as they were, so this runs without a query.
-            List<(int, JsonNode)> changes = [];
-            foreach (var (key, value) in after)
-                if (
-                    (inFull || !before.TryGetValue(key, out var was) || !value.Equals(was))
-                    && !reply.IsOmitted(section, key)
-                )
-                    changes.Add((key, section.Write(key, value)));
-            if (section.Removal is { } removal)
-                foreach (var key in before.Keys)
-                    if (!after.ContainsKey(key))
-                        changes.Add((key, removal(key)));
-            if (changes.Count == 0 && !inFull)
-                continue;
+            var after = new Filling();
+            section.Read(player, after);
+            foreach (var key in before.Keys)
+                if (!after.Entries.ContainsKey(key))
+                    changes.Add((key, removal(key)));
+        }
+        var inFull = reply.IsInFull(section);
+        if (changes.Count == 0 && !inFull)
+            return;
 
-            var holder = section.Parent is null ? reply.Data : reply.Data[section.Parent] ??= new JsonObject();
-            holder[section.Name] = section.Join(changes);
+        var holder = section.Parent is null ? reply.Data : reply.Data[section.Parent] ??= new JsonObject();
+        holder[section.Name] = section.Join(changes);
+    }
+
+    /// <summary>A reading kept whole, to compare a later one with.</summary>
+    sealed class Filling : SectionReading
+    {
+        public Dictionary<int, object> Entries { get; } = [];
+
+        public override void Take(int key, object value) => Entries.Add(key, value);
+    }
+
+    /// <summary>A later reading, which keeps only the wire form of each entry that is new or changed.</summary>
+    sealed class Comparing(Section section, Dictionary<int, object> before, Reply reply) : SectionReading
+    {
+        readonly bool inFull = reply.IsInFull(section);
+
+        public List<(int, JsonNode)> Changes { get; } = [];
+
+        /// <summary>How many keys of the earlier reading this one has too.</summary>
+        public int Matched { get; private set; }
+
+        public override void Take(int key, object value)
+        {
+            var known = before.TryGetValue(key, out var was);
+            if (known)
+                Matched++;
+            if ((inFull || !known || !value.Equals(was)) && !reply.IsOmitted(section, key))
+                Changes.Add((key, section.Write(key, value)));
         }
     }
 }

@@ -95,21 +95,18 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
     public Dictionary<string, object> Held { get; init; } = [];
 
     /// <summary>
-    /// Takes the entries of the large collections as they stand. One whose stored form <see cref="Split"/> kept from
+    /// Takes the entries of the large collections as they stand. One that <see cref="Split"/> kept as stored in
     /// <paramref name="was"/> keeps the entries held with it.
     /// </summary>
     public static Dictionary<string, object> Hold(
         Player player,
         StoredPlayer? was = null,
-        Dictionary<string, byte[]>? parts = null
+        IReadOnlySet<string>? kept = null
     ) =>
         Large.ToDictionary(
             large => large.Name,
             large =>
-                was is not null
-                && parts is not null
-                && was.Held.TryGetValue(large.Name, out var held)
-                && Kept(was.Parts, parts, large.Name)
+                was is not null && kept?.Contains(large.Name) == true && was.Held.TryGetValue(large.Name, out var held)
                     ? held
                     : large.Hold(player)
         );
@@ -181,15 +178,6 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
         }
         whole.WriteByte((byte)'}');
         return JsonSerializer.Deserialize(whole.GetBuffer().AsSpan(0, (int)whole.Length), StoredJson.Default.Player)!;
-    }
-
-    /// <summary>Whether <see cref="Split"/> kept the collection's stored parts as they were, the very same.</summary>
-    static bool Kept(Dictionary<string, byte[]> stored, Dictionary<string, byte[]> parts, string name)
-    {
-        var was = stored.Where(part => IsOf(part.Key, name)).ToList();
-        return was.Count > 0
-            && was.Count == parts.Keys.Count(key => IsOf(key, name))
-            && was.All(part => parts.TryGetValue(part.Key, out var kept) && ReferenceEquals(part.Value, kept));
     }
 
     /// <summary>Whether the parts of a collection, whole or in buckets, are those stored.</summary>
@@ -301,9 +289,13 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
 
     /// <summary>
     /// The player's parts as they stand now. A large collection whose entries are those held when <paramref name="was"/>
-    /// was made keeps the stored form it had.
+    /// was made keeps the stored form it had, the very same arrays, and is named in <c>Kept</c>: its parts need no
+    /// comparing and its held entries no taking anew.
     /// </summary>
-    public static Dictionary<string, byte[]> Split(Player player, StoredPlayer? was = null)
+    public static (Dictionary<string, byte[]> Parts, IReadOnlySet<string> Kept) Split(
+        Player player,
+        StoredPlayer? was = null
+    )
     {
         var unchanged = Large
             .Where(large =>
@@ -359,7 +351,7 @@ sealed record StoredPlayer(Player Player, Dictionary<string, byte[]> Parts)
         foreach (var (name, state) in was?.Parts ?? [])
             if (unchanged.Contains(BucketOf(name).Name))
                 parts[name] = state;
-        return parts;
+        return (parts, unchanged);
     }
 }
 

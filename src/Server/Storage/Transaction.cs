@@ -327,14 +327,16 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
         var changes = loaded
             .Values.Select(stored =>
             {
-                var parts = StoredPlayer.Split(stored.Player, stored);
+                var (parts, kept) = StoredPlayer.Split(stored.Player, stored);
                 if (stored.IsPartial)
-                    return (stored, parts, face: PartialFace(stored));
-                var samePowers = PlayerFace.PowerParts.All(name => StoredPlayer.SameParts(parts, stored.Parts, name));
-                return (stored, parts, face: PlayerFace.Of(stored.Player, stored.Face, samePowers));
+                    return (stored, parts, kept, face: PartialFace(stored));
+                var samePowers = PlayerFace.PowerParts.All(name =>
+                    kept.Contains(name) || StoredPlayer.SameParts(parts, stored.Parts, name)
+                );
+                return (stored, parts, kept, face: PlayerFace.Of(stored.Player, stored.Face, samePowers));
             })
             .ToList();
-        foreach (var (stored, parts, face) in changes)
+        foreach (var (stored, parts, _, face) in changes)
         {
             if (face != stored.Face)
                 Write(
@@ -364,12 +366,12 @@ sealed class Transaction(Database database, GameWorld world, DateTime now, Rando
                 database.Shown.Changed(id);
         }
         committed = true;
-        foreach (var (stored, parts, face) in changes.Where(change => !change.stored.IsPartial))
+        foreach (var (stored, parts, kept, face) in changes.Where(change => !change.stored.IsPartial))
             database.Cache.Put(
                 stored with
                 {
                     Parts = parts,
-                    Held = StoredPlayer.Hold(stored.Player, stored, parts),
+                    Held = StoredPlayer.Hold(stored.Player, stored, kept),
                     Face = face,
                 }
             );

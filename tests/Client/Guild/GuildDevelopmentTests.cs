@@ -18,6 +18,14 @@ public sealed class GuildDevelopmentTests : FeatureTest
             )
         );
 
+    [Fact]
+    public void The_castle_writes_each_buff_as_its_name_a_space_and_its_figure()
+    {
+        var lines = GuildBuildings.Buff(GuildBuildingType.Castle, 3, warPrefix: false).Split('\n');
+        Assert.NotEmpty(lines);
+        Assert.All(lines, line => Assert.Matches(@"^\p{L}[\p{L} ]*\p{L} \+\d+(\.\d+)?%$", line));
+    }
+
     [Theory]
     [InlineData(GuildBuildingType.Castle, 4, "Building_10")]
     [InlineData(GuildBuildingType.Castle, 5, "Building_11")]

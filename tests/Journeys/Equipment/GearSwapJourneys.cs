@@ -15,6 +15,8 @@ public sealed class GearSwapJourneys
             .Click("Swap Gear")
             .Until(UI_InfoType.UI_EquipRuneChange)
             .Wait(0.3f);
+        // The top bar stays bright over the hero page's dim as the swap's own, so it names the swap.
+        Assert.Equal("Swap Gear", game.Ask(() => UIManager.instance.TopUIcont.Title));
         var viewed = game.Ask(() => GameData.SelectedUnit!.idx);
         var candidates = game.Ask(() => Swap.Candidates.Select(hero => hero.idx).ToArray());
         Assert.DoesNotContain(viewed, candidates);

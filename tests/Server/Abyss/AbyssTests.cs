@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Vantorel.Server.Abyss;
+using Vantorel.Server.Rankings;
 
 namespace Vantorel.Server.Tests.Abyss;
 
@@ -58,6 +59,28 @@ public class AbyssTests : ServerTest
     }
 
     [Fact]
+    public void Floors_read_anew_with_another_magic_get_another_stamp_and_the_same_floors_the_same()
+    {
+        var season = Seasons.Of(new DateTime(2027, 3, 10));
+        var stronger = WorldWith(
+            Path.Combine("stages", "abyss.csv"),
+            lines =>
+            {
+                var row = Array.FindIndex(lines, line => line.StartsWith("2,,", StringComparison.Ordinal));
+                lines[row] = lines[row].Replace(",Atk_Df,10,", ",Atk_Df,11,", StringComparison.Ordinal);
+            }
+        );
+        var same = WorldWith(Path.Combine("stages", "abyss.csv"), _ => { });
+
+        var stamp = AbyssSeason.Stamp(season, World);
+        Assert.Equal(stamp, AbyssSeason.Stamp(season, World));
+        Assert.Equal(stamp, AbyssSeason.Stamp(season, same));
+        Assert.Equal(11, stronger.Stages.AbyssFloors.First(floor => floor.Floor == 2 && !floor.Hell).Value);
+        Assert.NotEqual(stamp, AbyssSeason.Stamp(season, stronger));
+        Assert.Equal(stamp.Split(' ')[0], AbyssSeason.Stamp(season, stronger).Split(' ')[0]);
+    }
+
+    [Fact]
     public void Floors_are_climbed_one_by_one_and_a_clear_pays_ranks_and_logs_the_party()
     {
         var player = SignIn(PreparedAccount.Veteran);
@@ -79,7 +102,16 @@ public class AbyssTests : ServerTest
         Assert.Equal((int)Refusal.BattleNotStarted, player.Try(NetRequest.AbyEnd, End(LastNormal, party, won: true)));
 
         var ranked = player.Ask(NetRequest.AbyHorRk)[JsonKey.AbsHorRankLst]!.AsArray().Single()!;
-        Assert.Equal(LastNormal.Points, (int)ranked[8]!);
+        Assert.Equal(
+            LastNormal.Points,
+            Server.Transact(transaction =>
+                transaction
+                    .Shared.OwnedBy<RankingEntry>(player.UserId)
+                    .Single(entry => entry.Board == RankingBoard.AbyssTower)
+                    .Points
+            )
+        );
+        Assert.Equal((int)ranked[7]!, (int)ranked[8]!);
         var log = player.Ask(NetRequest.AbyClrRk, new { AbyIdx = LastNormal.Index })[JsonKey.AbsClrRankLst]!.AsArray();
         Assert.Equal(party.Length, log.Single()![11]!.AsArray().Count);
         Assert.Empty(
@@ -188,7 +220,21 @@ public class AbyssResidentTests : ServerTest
 
         var ranked = player.Ask(NetRequest.AbyHorRk)[JsonKey.AbsHorRankLst]!.AsArray();
         Assert.NotEmpty(ranked);
-        Assert.Equal(ranked.Select(row => (int)row![8]!).OrderDescending(), ranked.Select(row => (int)row![8]!));
+        var byScore = Server.Transact(transaction =>
+            transaction
+                .Shared.TopShown<RankingEntry>(
+                    RankingEntry.ScopeOf(
+                        RankingBoard.AbyssTower,
+                        AbyssSeason.Running(transaction.Now, transaction.World.Rules)
+                    ),
+                    ranked.Count
+                )
+                .Select(entry => (Holder: (int)entry.Holder, entry.Points))
+                .ToList()
+        );
+        Assert.Equal(byScore.Select(entry => entry.Points).OrderDescending(), byScore.Select(entry => entry.Points));
+        Assert.Equal(byScore.Select(entry => entry.Holder), ranked.Select(row => (int)row![0]!));
+        Assert.All(ranked, row => Assert.Equal((int)row![7]!, (int)row[8]!));
         var first = player.Ask(NetRequest.AbyClrRk, new { AbyIdx = AbyssFloorDef.IndexBase + 1 })[
             JsonKey.AbsClrRankLst
         ]!;

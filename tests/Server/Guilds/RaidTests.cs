@@ -256,32 +256,17 @@ public sealed class RaidTests : ServerTest
     }
 
     /// <summary>The game's tables with another boss on a weekday's raid.</summary>
-    static GameWorld WorldWithRaidBoss(int weekday, int boss)
-    {
-        var copy = Directory.CreateTempSubdirectory().FullName;
-        try
-        {
-            var tables = ContentFolder.PathOf("tables");
-            foreach (var path in Directory.EnumerateFiles(tables, "*.csv", SearchOption.AllDirectories))
+    static GameWorld WorldWithRaidBoss(int weekday, int boss) =>
+        WorldWith(
+            Path.Combine("contests", "raids.csv"),
+            lines =>
             {
-                var target = new FileInfo(Path.Combine(copy, Path.GetRelativePath(tables, path)));
-                target.Directory!.Create();
-                File.Copy(path, target.FullName);
+                var row = Array.FindIndex(lines, line => line.StartsWith($"{weekday},", StringComparison.Ordinal));
+                var cells = lines[row].Split(',');
+                cells[1] = $"{boss}";
+                lines[row] = string.Join(',', cells);
             }
-            var raids = Path.Combine(copy, "contests", "raids.csv");
-            var lines = File.ReadAllLines(raids);
-            var row = Array.FindIndex(lines, line => line.StartsWith($"{weekday},", StringComparison.Ordinal));
-            var cells = lines[row].Split(',');
-            cells[1] = $"{boss}";
-            lines[row] = string.Join(',', cells);
-            File.WriteAllLines(raids, lines);
-            return new GameWorld(copy);
-        }
-        finally
-        {
-            Directory.Delete(copy, recursive: true);
-        }
-    }
+        );
 
     /// <summary>A master and a member of a new guild.</summary>
     (WireClient Master, WireClient Member) Guild(string name)

@@ -125,22 +125,30 @@ public sealed class StoreTests : IDisposable
                 id = player.Id;
                 transaction.Commit();
             }
-            // Undone twice: once after changing the scalars alone, once after changing a hero and the mail too.
-            foreach (var deep in new[] { false, true })
+            // A hero grows, and then a commit leaves the heroes and the mail as they were.
+            foreach (var level in new[] { 30, 30 })
+                using (var transaction = Begin())
+                {
+                    transaction.Peek(id)!.Heroes[1].Level = level;
+                    transaction.Commit();
+                }
+            // Undone twice: once after changing a hero, back to what it was before it grew, and the mail too, and once
+            // after changing the scalars alone.
+            foreach (var deep in new[] { true, false })
                 using (var transaction = Begin())
                 {
                     var player = transaction.Peek(id)!;
                     player.Exp = 99;
                     if (deep)
                     {
-                        player.Heroes[1].Level = 40;
+                        player.Heroes[1].Level = 1;
                         player.Mail.Clear();
                     }
                 }
             using (var transaction = Begin())
             {
                 var cached = database.Cache.Take(id)!;
-                Assert.Equal((0, 1, 1), (cached.Player.Exp, cached.Player.Heroes[1].Level, cached.Player.Mail.Count));
+                Assert.Equal((0, 30, 1), (cached.Player.Exp, cached.Player.Heroes[1].Level, cached.Player.Mail.Count));
                 database.Cache.Put(cached);
                 // A commit after the undone work writes what it changes, and only that.
                 transaction.Peek(id)!.Heroes[1].Level = 5;

@@ -54,7 +54,7 @@ partial class RuneUI
                             gap: 4,
                             Kit.Icon(Icons.Bag, 24),
                             m_HaveRuneValue = Kit.Label(width: 80, align: Align.End).Sized(16),
-                            Kit.IconButton("MoreRuneRoom", Icons.Plus, 28).Does(RuneInvenMaxUp)
+                            BagRoomButton.Make("MoreRuneRoom", ItemType.Rune, 28)
                         )
                         .Anchor(Edge.Right, 0)
                 )

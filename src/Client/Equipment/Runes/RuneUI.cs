@@ -578,6 +578,4 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
         UIManager.instance.Dismiss_UI();
         UIManager.instance.addUIMenu(UI_InfoType.GuideBookUI);
     }
-
-    void RuneInvenMaxUp() => Player.showExtendInvenPop(ItemType.Rune);
 }

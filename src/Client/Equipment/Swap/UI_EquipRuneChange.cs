@@ -20,8 +20,11 @@ public sealed record EquipRuneChangeArgs(UnitData? Hero) : ScreenArgs(UI_InfoTyp
 [Opens(Opening.Linked)]
 public sealed partial class UI_EquipRuneChange : UIBase<EquipRuneChangeArgs>
 {
-    /// <summary>Its own title names what is being swapped, and between which heroes.</summary>
-    public override bool NamedByItself => true;
+    /// <summary>
+    /// The top bar stands undimmed over the hero page's dim, as this screen's own: it names the screen, so that its way
+    /// back reads as leaving the swap.
+    /// </summary>
+    public override string? BarTitle => Texts.UnitUI.SwapGear;
 
     /// <summary>The packed goods keys of the kinds moved: equipment and runes.</summary>
     public const int EquipmentKind = (int)ItemDBType.Item * 32 + (int)ItemType.Equip;

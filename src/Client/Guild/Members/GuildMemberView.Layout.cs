@@ -27,11 +27,12 @@ partial class GuildMemberView
                 Kit.Caption(Texts.UIGuild.MemberCount, 100, Align.End),
                 m_MemInfoText = Kit.Label(width: 70, align: Align.Start),
                 m_SortDrop = Kit.DropDown(170, TextData.SortType[5], TextData.SortType[4]),
+                // The gifts left stand just after their label, which is no wider than its word.
                 Kit.Group(
-                    (m_wspBtn = Kit.Toggle(Texts.UIGuild.Gift, 120)).Node.Named("GiftMode"),
+                    (m_wspBtn = Kit.Toggle(Texts.UIGuild.Gift, 96)).Node.Named("GiftMode"),
                     m_wspNewObj = Kit.NewMark()
                 ),
-                m_wspCntText = Kit.Caption(width: 110),
+                m_wspCntText = Kit.Caption(width: 40, align: Align.Start),
                 Kit.IconButton("GiftHelp", Icons.Help, 40).Does(TouchWspHelpBtn),
                 (m_setClassBtn = Kit.Toggle(Texts.UIGuild.ChangeRank, 150)).Node.Named("RankMode"),
                 (m_GuildOutBtn = Kit.Toggle(Texts.UIGuild.Expel, 120)).Node.Named("ExpelMode")

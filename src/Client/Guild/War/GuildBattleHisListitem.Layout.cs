@@ -5,6 +5,11 @@ partial class GuildBattleHisListitem
     public const float Width = 680;
     public const float Height = 104;
 
+    /// <summary>Where the entry's line starts, and the room a defence's mark takes at its head.</summary>
+    const float LineLeft = 112;
+    const float LineTop = 58;
+    const float MarkRoom = 30;
+
     RPGTextMesh m_logTitle,
         m_logText,
         m_logTIme,
@@ -42,9 +47,10 @@ partial class GuildBattleHisListitem
                         .Anchor(Edge.BottomRight, 8, 6)
                 )
                 .Anchor(Edge.Left, 8),
-            m_pDefInfoObjs = Kit.Icon(Icons.Shield, 24).Node.Anchor(Edge.BottomLeft, 110, 8),
+            // A defence's mark stands at the head of its line, which moves over to make room for it.
+            m_pDefInfoObjs = Kit.Icon(Icons.Shield, 24).Node.Anchor(Edge.TopLeft, LineLeft, LineTop),
             m_logTitle = Kit.Heading(width: 330, align: Align.Start).Anchor(Edge.TopLeft, 164, 10),
-            m_logText = Kit.Caption(width: 400, align: Align.Start).Anchor(Edge.TopLeft, 112, 58),
+            m_logText = Kit.Caption(width: 400, align: Align.Start).Anchor(Edge.TopLeft, LineLeft, LineTop),
             m_logTIme = Kit.Caption(width: 140, align: Align.End).Anchor(Edge.TopRight, 16, 12)
         );
 }

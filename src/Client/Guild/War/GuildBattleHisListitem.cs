@@ -13,6 +13,9 @@ public sealed partial class GuildBattleHisListitem : Behaviour
     readonly AssetHold m_emblem = new();
     UnitIconObj? m_userIcon;
 
+    /// <summary>Where the layout put the entry's line, before any room was made for a defence's mark.</summary>
+    float? m_lineX;
+
     static GuildManager Guilds => GuildManager.instance;
 
     public static GuildBattleHisListitem Make(Node parent) =>
@@ -28,6 +31,11 @@ public sealed partial class GuildBattleHisListitem : Behaviour
         m_pBidLogObjs.SetActive(building);
         m_pUserBattleLogObjs.SetActive(!building);
         m_pDefInfoObjs.SetActive(!entry.atkHisLog);
+        m_lineX ??= m_logText.Node.LocalPosition.X;
+        m_logText.Node.LocalPosition = m_logText.Node.LocalPosition with
+        {
+            X = m_lineX.Value + (entry.atkHisLog ? 0 : MarkRoom),
+        };
         PassedTimeText.Follow(m_logTIme, entry.logTime);
         var (title, line) = WarView.HistoryText(entry);
         m_logTitle.Text = title;

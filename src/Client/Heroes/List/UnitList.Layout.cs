@@ -88,7 +88,7 @@ partial class UnitList
                 (SideButtonWidth, Theme.Target),
                 Kit.Icon(Icons.Heroes, 26).Anchor(Edge.Left, 12),
                 m_HaveUnitCountText = Kit.Label(width: 120).Sized(18),
-                Kit.IconButton("MoreRoom", Icons.Plus, 36).Does(TouchHaveUnitListMaxUpBtn).Anchor(Edge.Right, 4)
+                BagRoomButton.Make("MoreRoom", ItemType.Mon, 36).Anchor(Edge.Right, 4)
             ).Node,
             Kit.Button(Texts.UnitUI.HeroBook, SideButtonWidth, Theme.Target, icon: Icons.Book)
                 .Named("HeroBook")

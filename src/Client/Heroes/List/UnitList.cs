@@ -403,6 +403,4 @@ public sealed partial class UnitList : UIBase
         Screens.Dismiss_UI();
         Screens.addUIMenu(UI_InfoType.UI_LvupEvolCombine);
     }
-
-    void TouchHaveUnitListMaxUpBtn() => Player.showExtendInvenPop(ItemType.Mon);
 }

@@ -120,7 +120,7 @@ partial class UnitSummonUI
                     gap: 6,
                     Kit.Icon(Icons.Heroes, 28),
                     m_HeroCountText = Kit.Label(width: 90),
-                    Kit.IconButton("MoreSlots", Icons.Plus, 36).Does(TouchHaveUnitListMaxUpBtn)
+                    BagRoomButton.Make("MoreSlots", ItemType.Mon, 36)
                 )
                 .Anchor(Edge.TopRight, 12, 76),
             (

@@ -451,8 +451,6 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
     // Leaving the screen stops the effect: the input it took and the reply it held are given back all the same.
     protected override void OnDisable() => TakeHeldReply();
 
-    void TouchHaveUnitListMaxUpBtn() => Player.showExtendInvenPop(ItemType.Mon);
-
     void TouchStoryBtn()
     {
         if (m_SelectUnitTableData is { } row)

@@ -144,7 +144,7 @@ partial class InvenRuneUI
                     gap: 4,
                     Kit.Icon(Icons.Bag, 24),
                     m_PossessNumText = Kit.Label(width: 100, align: Align.End).Sized(16),
-                    Kit.IconButton("MoreInvenRuneRoom", Icons.Plus, 44).Does(TouchRuneInvenExtandBtn)
+                    BagRoomButton.Make("MoreInvenRuneRoom", ItemType.Rune, 44)
                 )
             ).Anchor(Edge.TopRight, Theme.Margin, Theme.Gap),
             m_WearRuneObj.Anchor(Edge.TopLeft, Theme.Margin, Theme.Target + 2 * Theme.Gap),

@@ -239,8 +239,6 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
         ChangeUIStat(BaseUIStat.NONE);
     }
 
-    void TouchRuneInvenExtandBtn() => Player.showExtendInvenPop(ItemType.Rune);
-
     void TouchSalebyBulkBtn() => ChangeUIStat(UIStat == BaseUIStat.SELL ? BaseUIStat.NONE : BaseUIStat.SELL);
 
     // The tab's life.
