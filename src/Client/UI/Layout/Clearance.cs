@@ -51,9 +51,6 @@ public sealed class Clearance
     /// <summary>A thing that an area would hide, with the face it shows.</summary>
     public readonly record struct Thing(Node Node, Rect Face, Kind Kind);
 
-    /// <summary>How much of a text's box, at each edge, holds no letters.</summary>
-    const float InkInset = 3;
-
     /// <summary>Interface units: the broadest a sprite may be and still be a line across the interface, not a surface.</summary>
     const float LineBreadth = 6;
 
@@ -163,13 +160,7 @@ public sealed class Clearance
             );
         foreach (var text in Scenes.FindAll<RPGTextMesh>())
             if (text.IsRunning && text.PlainText != "")
-                Add(
-                    clearance._things,
-                    text.Node,
-                    text.WorldBounds,
-                    FaceOf(text.WorldBounds).Grown(-InkInset),
-                    Kind.Text
-                );
+                Add(clearance._things, text.Node, text.WorldBounds, FaceOf(text.InkBounds), Kind.Text);
         foreach (var button in Button.All)
         {
             // A list's area hears the presses on its rows, which are controls of their own; on its bare ground it

@@ -258,6 +258,34 @@ public sealed partial class RPGTextMesh : MeshRenderer, ILabel
         }
     }
 
+    /// <summary>
+    /// The box in world space where its letters' ink lies: every glyph it draws, descenders, accents, shadow and outline
+    /// among them, and none of the blanks and breaks that only move the pen.
+    /// </summary>
+    public Bounds InkBounds
+    {
+        get
+        {
+            BuildMesh();
+            var vertices = Mesh!.Vertices;
+            var (min, max, any) = (Vector3.Zero, Vector3.Zero, false);
+            var world = Node.WorldMatrix;
+            for (var first = 0; first + 3 < vertices.Length; first += 4)
+            {
+                if (vertices[first].Position == vertices[first + 2].Position)
+                    continue;
+                for (var corner = first; corner < first + 4; corner++)
+                {
+                    var at = Vector3.Transform(vertices[corner].Position, world);
+                    (min, max, any) = any ? (Vector3.Min(min, at), Vector3.Max(max, at), true) : (at, at, true);
+                }
+            }
+            if (!any)
+                return base.WorldBounds with { Size = Vector3.Zero };
+            return new((min + max) / 2, max - min);
+        }
+    }
+
     public void SetColor(Color color) => SetColor(color, color);
 
     /// <summary>Colours what no tag colours.</summary>
