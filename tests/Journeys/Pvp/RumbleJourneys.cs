@@ -187,7 +187,8 @@ public sealed class RumbleJourneys
 
         game.Until(UI_InfoType.RumbleResultUI, 400)
             .Until(() => Screen<RumblePartyPickUI>().ResultsShown, 20)
-            .Shot("rumble-rounds");
+            .Shot("rumble-rounds")
+            .See("Click to go on.");
         var won = game.Ask(() => Rumble.RunWon);
         game.HoldDown("640,200").Until(UI_InfoType.Result_RumbleFinal, 30);
         game.Do(Hands.LetGo)

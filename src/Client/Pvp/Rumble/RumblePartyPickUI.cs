@@ -293,6 +293,8 @@ public sealed partial class RumblePartyPickUI : UIBase
             UiTextList[0].Text = $"{mine} : {theirs}";
             yield return Wait.Seconds(0.6f);
         }
+        // The board waits for a tap, so it says so.
+        UiTextList[1].Text = Texts.Rumble.TapToGoOn;
         m_bResultNextOn = true;
     }
 
