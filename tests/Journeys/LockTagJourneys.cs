@@ -38,7 +38,6 @@ public sealed class LockTagJourneys
     [InlineData("quest completion")]
     [InlineData("consumables sell")]
     [InlineData("story map world")]
-    [InlineData("combination tag partner")]
     public void A_lock_s_tag_shows_on_hover_and_hides_nothing_where_room_is_short(string where)
     {
         var account = where switch
@@ -96,7 +95,6 @@ public sealed class LockTagJourneys
             "quest completion" => (QuestCompletion(game), null),
             "consumables sell" => (ConsumablesSell(game), game.Ask(() => Texts.Gloval.ChooseToSell)),
             "story map world" => (ShutWorld(game), game.Ask(() => Texts.PopUp.NotOpenYet)),
-            "combination tag partner" => (CombinationTagPartner(game), game.Ask(() => Texts.CombieUI.OnlyItsHeroes)),
             "epic quest" => (ShutEpicQuest(game), null),
             _ => (TowerFloor(game), game.Ask(() => Texts.PopUp.PartyNotReady)),
         };
@@ -186,21 +184,6 @@ public sealed class LockTagJourneys
                     return screen.Contains(at);
                 });
         }
-    }
-
-    /// <summary>
-    /// A combination's entry: its party is its own heroes, so a tag partner's place takes none and is shut, in a row of
-    /// such places under the front line's cards.
-    /// </summary>
-    static string CombinationTagPartner(Game game)
-    {
-        game.Click("Combination")
-            .Until(UI_InfoType.CombieWorldMapUI)
-            .Click("World1")
-            .Until(UI_InfoType.CombieStageSelectUI)
-            .Click("Level1")
-            .Until(UI_InfoType.CombieStageInfoEnter);
-        return "Slot4";
     }
 
     /// <summary>The consumables' sell mode with nothing chosen: its Sell under the sale's sum.</summary>

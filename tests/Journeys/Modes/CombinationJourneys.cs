@@ -66,6 +66,8 @@ public sealed class CombinationJourneys
             )
         );
         game.Hover("CombinationParty").See(game.Ask(() => Texts.CombieUI.OnlyItsHeroes)).Shot("combination-party-lock");
+        // It stands clear of the shut places of the tag partners above the row, on plain ground beside its button.
+        Assert.Empty(game.Ask(() => LayoutFaults.LockTagsOver().ToArray()));
         game.Click("Start").CollectRewards().Click("OK");
         game.Until(UI_InfoType.CombieStageSelectUI, 60);
         Assert.Equal(1, game.Ask(() => UserMain.instance.get_PartyCombieLevel(combination)));

@@ -16,8 +16,7 @@ public sealed class PartySlot : Behaviour
         _power;
     Node _filled,
         _empty,
-        _iconPlace,
-        _plus;
+        _iconPlace;
 
     public Button Button { get; private set; }
     public Vector2 Size => Button.Face.Size;
@@ -49,16 +48,6 @@ public sealed class PartySlot : Behaviour
             }
         }
         Hero = hero;
-    }
-
-    /// <summary>
-    /// Shuts the empty place, or opens it again with null: shut, it offers no hero (its plus goes), wears the lock and
-    /// tells why under the pointer, before it is pressed.
-    /// </summary>
-    public void Shut(EntryLock? why)
-    {
-        _plus.SetActive(why == null);
-        Button.Node.Require<ButtonLook>().SetOwnLock(why?.Message, wearsLock: true);
     }
 
     protected override void OnDestroy() => _picture.Release();
@@ -101,7 +90,7 @@ public sealed class PartySlot : Behaviour
         );
         _empty = Kit.Column(
             gap: 4,
-            _plus = Kit.Icon(Icons.Plus, room > 0 ? 44 : 28).Tinted(Theme.Secondary.WithAlpha(0.5f)).Node,
+            Kit.Icon(Icons.Plus, room > 0 ? 44 : 28).Tinted(Theme.Secondary.WithAlpha(0.5f)),
             Kit.Caption(hint, Width - Theme.Margin)
         );
         Button = Kit.Card(size, Skin.Field, _filled, _empty);

@@ -4,6 +4,7 @@ partial class SetPartyUI
 {
     Button m_PartySetBtn,
         m_friendSelectBtn,
+        m_combinationsBtn,
         m_combieDgnPartyBtn;
     Node m_friendIconTr,
         m_combieDgnLockObj,
@@ -77,7 +78,7 @@ partial class SetPartyUI
                             )
                             .Does(TouchFriendBtn)
                             .Holding(m_friendIconTr = Kit.Slot().Scaled(0.56f).Anchor(Edge.Left, 29).InFront()),
-                        CombinationButton(),
+                        m_combinationsBtn = CombinationButton(),
                         Kit.Group(
                             m_PartySetBtn = Kit.Button(Texts.StageUI.EditParty, PartySlot.Width, icon: Icons.Heroes)
                                 .Does(TouchPartySetBtn),

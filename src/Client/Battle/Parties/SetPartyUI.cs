@@ -55,16 +55,28 @@ public sealed partial class SetPartyUI : PresetPartyEditor
         m_combieDgnPartyBtn.SetLocked(CombinationPartyLock);
         if (dungeonType == DungeonType.CombieDungeon)
             m_PartySetBtn.Node.SetActive(false);
+        PlaceButtonRow(dungeonType == DungeonType.CombieDungeon);
         checkDropEventView(dungeonType);
         Open(dungeonType, netPartytype, seven ? PartySize + 1 : PartySize);
+    }
+
+    /// <summary>
+    /// The row under the party: a friend's call, the combinations, the party's button. A combination calls no friend,
+    /// so its row moves up into the friend's place, and the shut party button's reason has the plain ground at the
+    /// row's end beside it, clear of the tag partners' places above; any other entry has the row as laid out.
+    /// </summary>
+    void PlaceButtonRow(bool combination)
+    {
+        var (first, last) = (m_friendSelectBtn.Node.Position.XY(), m_PartySetBtn.Node.Position.XY());
+        var middle = (first + last) / 2;
+        var (combinations, party) = combination ? (first, middle) : (middle, last);
+        m_combinationsBtn.Node.Position = new(combinations, m_combinationsBtn.Node.Position.Z);
+        m_combieDgnLockObj.Position = new(party, m_combieDgnLockObj.Position.Z);
     }
 
     public override void refreshPartyInfo()
     {
         base.refreshPartyInfo();
-        // A combination's party is its own heroes: its empty places take none, and look shut before they are pressed.
-        foreach (var slot in m_pPartyBtn)
-            slot.Shut(IsCombinationDungeon && slot.Hero == null ? CombinationPartyLock : null);
         ShowPower();
         if (GameData.isStoryModeStage(m_dungeonType))
             ShowFriend();
