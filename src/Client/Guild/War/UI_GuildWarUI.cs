@@ -70,7 +70,7 @@ public sealed partial class UI_GuildWarUI : UIBase
                 m_pLeaderMsgUI = GuildBattleLeaderMsgUI.Make(Node);
             MakeEffects();
         }
-        UIManager.instance.setUIBack(UIBGType.GuildWar);
+        UIManager.instance.setUIBack(UIBGType.GuildWar, this);
         if (Guilds.myGuildData is { } own)
         {
             GuildEmblem.Show(m_emblems[0], m_emblemIcon[0], own.emblem);

@@ -39,10 +39,17 @@ public sealed partial class UIManager
     /// <summary>Whether the picture that stands behind the screens is drawn: it is hidden while it is still being painted.</summary>
     public bool BackPictureDrawn => ShowsBackPicture && m_uiBackSprite.Node.IsActiveSelf;
 
-    /// <summary>Shows a picture behind the current screen, or hides it for <see cref="UIBGType.None"/>.</summary>
-    public void setUIBack(UIBGType type)
+    /// <summary>
+    /// Shows a picture behind a screen, or hides it for <see cref="UIBGType.None"/>. A screen that lays its own picture
+    /// names itself: it may lay it as it comes in, before it is the screen on top, or from a reply while another stands
+    /// over it, and the picture is its ground all the same, not the one's that happened to be on top.
+    /// </summary>
+    public void setUIBack(UIBGType type, UIBase? owner = null)
     {
-        BackPictureOwner = type > UIBGType.None ? NowUiBase() : null;
+        BackPictureOwner =
+            type <= UIBGType.None ? null
+            : owner != null ? owner
+            : NowUiBase();
         m_uiBackObj.SetActive(type > UIBGType.None);
         if (type <= UIBGType.None || type == m_nowBackType)
             return;
