@@ -159,6 +159,7 @@ public sealed class LockTagJourneys
             .Wait(0.5f)
             .Until(() => Shut(world) is var look && look != null && look.LockTag != null && !look.IsTagCarried);
         Assert.NotEqual(before, game.Ask(() => Shut(world)!.LockTag!.Node.Position.XY()));
+        game.Shot("lock-tag-story-map-moved");
         var faults = game.Ask(() => LayoutFaults.LockTagsOver().ToArray());
         Assert.True(faults.Length == 0, string.Join("\n", faults));
         Assert.True(
