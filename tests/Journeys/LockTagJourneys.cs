@@ -136,6 +136,38 @@ public sealed class LockTagJourneys
         }
     }
 
+    /// <summary>
+    /// A shut world's reason keeps by its world while the map moves under the resting pointer: the world stands still in
+    /// the map's own space and only the map's camera moves, so the tag left where it was stood off it, over another
+    /// world. Other worlds whose labels are hidden, under the tag or the bars, show no lock and so tell no reason.
+    /// </summary>
+    [Fact]
+    public void A_shut_world_s_tag_follows_the_map_and_a_hidden_world_tells_nothing()
+    {
+        using var game = Game.Start(Account.Veteran);
+        game.EnterLobby();
+        var world = ShutWorld(game);
+        game.Hover(world).Until(() => Shut(world) is var look && look != null && look.LockTag != null);
+        var before = game.Ask(() => Shut(world)!.LockTag!.Node.Position.XY());
+        game.Do(() =>
+            {
+                var view = Scenes.Find<WorldMapView>()!;
+                view.FocusCameraOnTarget(view.Camera.Node.Position + new Vector3(-40, 0, 0));
+            })
+            .Wait(0.5f)
+            .Until(() => Shut(world) is var look && look != null && look.LockTag != null && !look.IsTagCarried);
+        Assert.NotEqual(before, game.Ask(() => Shut(world)!.LockTag!.Node.Position.XY()));
+        game.Shot("lock-tag-story-map-moved");
+        var faults = game.Ask(() => LayoutFaults.LockTagsOver().ToArray());
+        Assert.True(faults.Length == 0, string.Join("\n", faults));
+        Assert.True(
+            game.Ask(() =>
+                Scenes.FindAll<WorldObj>().Any(label => label.IsRunning && label.Veiled && !label.isOpenWorld)
+            ),
+            "No shut world lies hidden, so the check above says nothing of one."
+        );
+    }
+
     /// <summary>The screens that keep room beside a shut button for its reason.</summary>
     static readonly string[] Roomy =
     [

@@ -115,14 +115,18 @@ public sealed partial class StoryWorldMapUI : UIBase
                 break;
             }
         }
-        foreach (var site in Sites)
+        foreach (var (index, site) in Sites.Index())
         {
             var area = site.Label.Area(centre);
-            site.Label.Veiled =
+            var veiled =
                 area.Overlaps(topBar)
                 || area.Overlaps(levelBar)
                 || m_ScoutBtn.Node.IsActive && area.Overlaps(scoutBtn)
                 || toldBy != null && toldBy != site.Button && area.Overlaps(told);
+            if (veiled == site.Label.Veiled)
+                continue;
+            site.Label.Veiled = veiled;
+            TellWhyShut(index, site);
         }
     }
 
@@ -192,17 +196,25 @@ public sealed partial class StoryWorldMapUI : UIBase
         updateLvsSelBtn();
     }
 
-    /// <summary>A shut world tells why under the pointer, as its press does; its label draws its own lock.</summary>
     void ShowWorlds()
     {
         foreach (var (index, site) in Sites.Index())
         {
             site.Label.setWorldObj(TableDataManager.Instance.get_WorldTableData(m_dungeontype, index + 1));
-            site.Button.SetOwnLock(
-                site.Label.Node.IsActiveSelf && !site.Label.isOpenWorld ? new EntryLock(WhyShut(index + 1)) : null
-            );
+            TellWhyShut(index, site);
         }
     }
+
+    /// <summary>
+    /// A shut world tells why under the pointer, as its press does, while its label shows: the label draws its lock, and
+    /// a label hidden under a bar or another world's reason shows none, so its world tells nothing till it shows again.
+    /// </summary>
+    void TellWhyShut(int index, Site site) =>
+        site.Button.SetOwnLock(
+            site.Label.Node.IsActiveSelf && !site.Label.Veiled && !site.Label.isOpenWorld
+                ? new EntryLock(WhyShut(index + 1))
+                : null
+        );
 
     /// <summary>Why a world that is not open stays shut: a land of the second map past the charted ones, or not reached.</summary>
     string WhyShut(int world) =>

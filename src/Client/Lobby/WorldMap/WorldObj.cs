@@ -48,6 +48,7 @@ public sealed class WorldObj : Behaviour
     /// <summary>Hides the label while it lies under something that stands over the map; its site stays where it is.</summary>
     public bool Veiled
     {
+        get => !m_face.IsActiveSelf;
         set => m_face.SetActive(!value);
     }
 

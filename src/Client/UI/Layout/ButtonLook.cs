@@ -343,7 +343,7 @@ public sealed class ButtonLook(
         PointNib(area, own, chosen >= 0 && StandsOff(under, area, places[chosen].Off));
         Crowded |= OnOwnFoot;
         _lockTag.Node.SetActive(true);
-        (_tagFor, _tagCarried) = (Node.Position, false);
+        (_tagFor, _tagCarried) = (ShownAt(), false);
     }
 
     /// <summary>How far before its button a tag's place is measured.</summary>
@@ -354,8 +354,18 @@ public sealed class ButtonLook(
     /// <summary>The depth at which the tag's place was measured: just before its button, behind what stands nearer.</summary>
     public float LockTagGround => _tagGround;
 
-    /// <summary>Where the button stood when its tag was placed, or last seen moving.</summary>
+    /// <summary>Where the button was shown when its tag was placed, or last seen moving (<see cref="ShownAt"/>).</summary>
     Vector3 _tagFor;
+
+    /// <summary>
+    /// Where the interface shows the button: its own position, or where the camera it is seen through puts it (a world
+    /// of the story map moves on the screen as the map is dragged, while it stands still in the map's own space).
+    /// </summary>
+    Vector3 ShownAt()
+    {
+        var (at, lens) = (Node.Position, Lens());
+        return lens == null ? at : new(Shown(at, lens), at.Z);
+    }
 
     /// <summary>Whether the tag was put away while its button moved, to be placed again once it stands.</summary>
     bool _tagCarried;
@@ -408,7 +418,7 @@ public sealed class ButtonLook(
     {
         if (_lockTag == null)
             return;
-        var now = Node.Position;
+        var now = ShownAt();
         if (now != _tagFor)
         {
             _tagFor = now;
@@ -448,14 +458,19 @@ public sealed class ButtonLook(
     Rect InInterface(Bounds bounds)
     {
         var face = Rect.Around(bounds.Center.XY(), bounds.Size.XY());
-        var (ui, lens) = (UIManager.instance.UICamera, SeenThrough());
-        if (ui.Sees(Node.Layer) || lens == null)
+        var lens = Lens();
+        if (lens == null)
             return face;
-        Vector2 Shown(Vector2 corner) =>
-            ui.ScreenToWorldPoint(lens.WorldToScreenPoint(new(corner, bounds.Center.Z))).XY();
-        var (low, high) = (Shown(face.Min), Shown(face.Max));
+        var (low, high) = (Shown(new(face.Min, bounds.Center.Z), lens), Shown(new(face.Max, bounds.Center.Z), lens));
         return Rect.FromCorners(Vector2.Min(low, high), Vector2.Max(low, high));
     }
+
+    /// <summary>The camera the button is seen through where the interface's own does not show its layer, else null.</summary>
+    Camera? Lens() => UIManager.instance.UICamera.Sees(Node.Layer) ? null : SeenThrough();
+
+    /// <summary>Where the interface shows a point that the lens shows.</summary>
+    static Vector2 Shown(Vector3 point, Camera lens) =>
+        UIManager.instance.UICamera.ScreenToWorldPoint(lens.WorldToScreenPoint(point)).XY();
 
     /// <summary>The camera, drawn last, that shows the button's layer, where the interface's camera does not.</summary>
     Camera? SeenThrough()
