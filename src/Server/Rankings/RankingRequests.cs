@@ -33,7 +33,7 @@ static class RankingRequests
 
     /// <summary>
     /// An abyss tower season's ranking, the running one unless another is asked for, and the seasons that have one,
-    /// newest first. The score orders the rows; each row shows its party's power, which the client labels so.
+    /// newest first.
     /// </summary>
     [Handles(NetRequest.AbyHorRk)]
     static void AbyssTower(Player player, Request request, Reply reply, Transaction transaction)
@@ -43,7 +43,7 @@ static class RankingRequests
         reply[JsonKey.AbsHorRankLst] = Wire.List(
             transaction
                 .Shared.TopShown<RankingEntry>(RankingEntry.ScopeOf(RankingBoard.AbyssTower, season), RankedPlayers)
-                .Select(entry => AbyssRow(player, transaction, entry.Holder, null, entry.At))
+                .Select(entry => AbyssRow(player, transaction, entry.Holder, entry.Points, entry.At))
                 .OfType<JsonNode>()
         );
         reply[JsonKey.AbsSsnLst] = Wire.List(
@@ -59,13 +59,13 @@ static class RankingRequests
 
     /// <summary>
     /// A player with a party, each hero as table id, evolution and level (their main party when none is given): the
-    /// party's power (the main party's now when none is given), when it was made and the guild.
+    /// points, when they were made and the guild.
     /// </summary>
     internal static JsonArray? AbyssRow(
         Player asking,
         Transaction transaction,
         long holder,
-        long? power,
+        long points,
         DateTime at,
         int[][]? party = null
     )
@@ -82,7 +82,7 @@ static class RankingRequests
         ];
         var guild = row[9]!.GetValue<string>();
         row.RemoveAt(9);
-        row[8] = power is { } logged ? (int)Math.Min(logged, int.MaxValue) : row[7]!.GetValue<int>();
+        row[8] = (int)Math.Min(points, int.MaxValue);
         row.Add(Wire.Time(at));
         row.Add(guild);
         row.Add(Wire.List(party.Select(hero => (JsonNode)Wire.List(hero))));

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Vantorel.Server.Abyss;
-using Vantorel.Server.Rankings;
 
 namespace Vantorel.Server.Tests.Abyss;
 
@@ -102,16 +101,7 @@ public class AbyssTests : ServerTest
         Assert.Equal((int)Refusal.BattleNotStarted, player.Try(NetRequest.AbyEnd, End(LastNormal, party, won: true)));
 
         var ranked = player.Ask(NetRequest.AbyHorRk)[JsonKey.AbsHorRankLst]!.AsArray().Single()!;
-        Assert.Equal(
-            LastNormal.Points,
-            Server.Transact(transaction =>
-                transaction
-                    .Shared.OwnedBy<RankingEntry>(player.UserId)
-                    .Single(entry => entry.Board == RankingBoard.AbyssTower)
-                    .Points
-            )
-        );
-        Assert.Equal((int)ranked[7]!, (int)ranked[8]!);
+        Assert.Equal(LastNormal.Points, (int)ranked[8]!);
         var log = player.Ask(NetRequest.AbyClrRk, new { AbyIdx = LastNormal.Index })[JsonKey.AbsClrRankLst]!.AsArray();
         Assert.Equal(party.Length, log.Single()![11]!.AsArray().Count);
         Assert.Empty(
@@ -220,21 +210,7 @@ public class AbyssResidentTests : ServerTest
 
         var ranked = player.Ask(NetRequest.AbyHorRk)[JsonKey.AbsHorRankLst]!.AsArray();
         Assert.NotEmpty(ranked);
-        var byScore = Server.Transact(transaction =>
-            transaction
-                .Shared.TopShown<RankingEntry>(
-                    RankingEntry.ScopeOf(
-                        RankingBoard.AbyssTower,
-                        AbyssSeason.Running(transaction.Now, transaction.World.Rules)
-                    ),
-                    ranked.Count
-                )
-                .Select(entry => (Holder: (int)entry.Holder, entry.Points))
-                .ToList()
-        );
-        Assert.Equal(byScore.Select(entry => entry.Points).OrderDescending(), byScore.Select(entry => entry.Points));
-        Assert.Equal(byScore.Select(entry => entry.Holder), ranked.Select(row => (int)row![0]!));
-        Assert.All(ranked, row => Assert.Equal((int)row![7]!, (int)row[8]!));
+        Assert.Equal(ranked.Select(row => (int)row![8]!).OrderDescending(), ranked.Select(row => (int)row![8]!));
         var first = player.Ask(NetRequest.AbyClrRk, new { AbyIdx = AbyssFloorDef.IndexBase + 1 })[
             JsonKey.AbsClrRankLst
         ]!;
