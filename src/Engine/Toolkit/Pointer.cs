@@ -54,7 +54,8 @@ public static class Pointer
         bool Everywhere,
         string Face,
         string Offer,
-        bool Answered
+        bool Answered,
+        bool Opened = false
     )
     {
         public static readonly Last None = new(null, default, double.NegativeInfinity, false, "", "", false);
@@ -162,6 +163,21 @@ public static class Pointer
     }
 
     static bool s_layersChanged;
+
+    /// <summary>
+    /// Told by whoever opens a screen, before it stands: it may stand only frames later, or after the reply that it waits
+    /// for. One opened by a press, or soon after it, covers what the press reached, even where that still shows: the
+    /// presses that follow closely reach nothing, not even the button that opened it, until the screen has stood for
+    /// <see cref="DoubleClickSeconds"/> (its <see cref="LayersChanged"/> then counts the hold afresh).
+    /// </summary>
+    public static void Opening()
+    {
+        double now = Time.UnscaledElapsed;
+        bool byKey = !IsDown && s_lastKeyAt > s_lastPressAt && now - s_lastKeyAt < DoubleClickSeconds;
+        LayersChanged();
+        if (!byKey && (IsDown || now < s_last.Until))
+            s_last.Opened = true;
+    }
 
     /// <summary>
     /// At the end of a frame in which the layers changed: the button that now lies under a pointer standing still takes
@@ -333,6 +349,8 @@ public static class Pointer
     {
         if (Time.UnscaledElapsed >= s_last.Until)
             return false;
+        if (s_last.Opened)
+            return true;
         if (button != s_last.Button)
             return s_last.Everywhere
                 || (

@@ -113,6 +113,45 @@ public sealed class LobbyJourneys
         game.Press(Key.Escape).See("Quit the game?");
     }
 
+    /// <summary>
+    /// A double click on a lobby menu entry whose screen waits for a reply before it opens opens it once: the screen that
+    /// the first press asked for covers the entry even before it stands, so the second reaches nothing, however soon it
+    /// comes, and one back key leads to the lobby.
+    /// </summary>
+    [Theory]
+    [InlineData("Guild", UI_InfoType.UI_GuildMain, 0)]
+    [InlineData("Guild", UI_InfoType.UI_GuildMain, 0.08)]
+    [InlineData("Friends", UI_InfoType.FriendUI, 0.08)]
+    [InlineData("Friends", UI_InfoType.FriendUI, 0.3)]
+    public void A_double_click_on_a_menu_entry_opens_its_screen_once(string entry, UI_InfoType screen, double apart)
+    {
+        using var game = Game.Start(Account.GuildMaster).EnterLobby();
+        game.Click("Menu").Wait(0.5f);
+        var (at, depth) = game.Ask(() => (Hands.Reach(entry), UIManager.instance.Depth));
+        var second = game.Ask(() =>
+        {
+            InputFeed.MoveMouse(at);
+            Click();
+            for (var start = Time.UnscaledElapsed; Time.UnscaledElapsed - start < apart; )
+                Hands.Step();
+            Click();
+            return Pointer.PressedButton is var reached && reached != null ? reached.Node.Name : "";
+        });
+        Assert.Equal("", second);
+        game.Until(screen).Wait(1);
+        Assert.Equal(depth + 1, game.Ask(() => UIManager.instance.Depth));
+        game.Press(Key.Escape).Wait(0.5f);
+        Assert.Equal(UI_InfoType.Lobby_Menu, game.Ask(() => UIManager.instance.NowKind));
+
+        static void Click()
+        {
+            InputFeed.SetButton(MouseButton.Left, true);
+            Hands.Step();
+            InputFeed.SetButton(MouseButton.Left, false);
+            Hands.Step();
+        }
+    }
+
     [Theory]
     [InlineData("Smithy", "Rock Pools")]
     [InlineData("Guild", "level 20")]

@@ -135,6 +135,8 @@ public sealed partial class UIManager
     /// <summary>Opens a screen once no request is pending, so that it never misses a reply that it depends on.</summary>
     public void OpenLeftBotUI(UI_InfoType openInfoType)
     {
+        // The screen is on its way from here: the press that asked for it reaches no more of what it will cover.
+        Pointer.Opening();
         StartRoutine(OpenWhenIdle());
 
         IEnumerator<Wait> OpenWhenIdle()

@@ -98,12 +98,15 @@ public sealed partial class UIManager : Singleton<UIManager>
     {
         // A screen opened while another is yet to be filled in comes after it.
         FillNow();
+        Pointer.Opening();
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var kept = FindUIBase(infoType);
         if (m_pUIStack.Contains(infoType) && kept != null)
         {
             kept.TakeArgs(args);
-            m_pUIStack.Push(infoType);
+            // Asked for again while it is the newest, it stands once: the way back leads to what lay beneath it.
+            if (NowKind != infoType)
+                m_pUIStack.Push(infoType);
             BringIn_UI();
             return;
         }
