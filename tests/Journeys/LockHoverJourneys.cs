@@ -291,6 +291,28 @@ public sealed class LockHoverJourneys
         );
     }
 
+    /// <summary>
+    /// The connecting sign, shown while a reply is slow, stands in front of all: a reason under it would read through its
+    /// words, so the tag goes while the sign shows and comes back once it has gone, the pointer resting all along.
+    /// </summary>
+    [Fact]
+    public void A_lock_s_tag_waits_while_the_connecting_sign_shows()
+    {
+        using var game = RestingOnAShutButton();
+        bool Shown()
+        {
+            var tag = Find("Rest here")!.LockTag;
+            return tag != null && tag.Node.IsActive;
+        }
+        game.Until(Shown);
+        game.Do(() => UIManager.instance.showNetConnecting(true)).Until(() => !Shown());
+        Assert.DoesNotContain(
+            game.Ask(() => LayoutFaults.LockTagsOver().ToArray()),
+            fault => fault.Contains("beneath")
+        );
+        game.Do(() => UIManager.instance.showNetConnecting(false)).Until(Shown);
+    }
+
     /// <summary>The lobby with a board over it that holds one shut button, "Rest here", and the pointer resting on it.</summary>
     static Game RestingOnAShutButton()
     {

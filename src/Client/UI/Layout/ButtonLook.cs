@@ -274,7 +274,9 @@ public sealed class ButtonLook(
     /// </summary>
     void ShowLockTag(bool shown)
     {
-        if (!shown || Reason is not { } reason)
+        // The connecting sign, shown while a reply is slow, stands in front of all the screen: a reason under it would
+        // read through its words, so it waits for the sign to go (FollowButton brings it back).
+        if (!shown || Reason is not { } reason || UIManager.instance.ShowsConnecting)
         {
             HideLockTag();
             return;
@@ -370,6 +372,9 @@ public sealed class ButtonLook(
     /// <summary>Whether the tag was put away while its button moved, to be placed again once it stands.</summary>
     bool _tagCarried;
 
+    /// <summary>Whether the connecting sign stood in front of all when the tag was last shown or hidden.</summary>
+    bool _connectingShown;
+
     /// <summary>Whether the tag is put away while its button moves under the pointer, till it stands again.</summary>
     public bool IsTagCarried => _tagCarried;
 
@@ -418,6 +423,12 @@ public sealed class ButtonLook(
     {
         if (_lockTag == null)
             return;
+        if (UIManager.instance.ShowsConnecting != _connectingShown)
+        {
+            _connectingShown = !_connectingShown;
+            ShowLockTag(Button.IsHovered && Reason != null);
+            return;
+        }
         var now = ShownAt();
         if (now != _tagFor)
         {

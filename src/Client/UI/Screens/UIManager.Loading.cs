@@ -43,6 +43,9 @@ public sealed partial class UIManager
 
     public void showNetConnecting(bool bShow) => m_NetConnecting.SetActive(bShow);
 
+    /// <summary>Whether the connecting sign stands in front of all, while a reply is slow.</summary>
+    public bool ShowsConnecting => m_NetConnecting.IsActiveSelf;
+
     /// <summary>
     /// Shows the connecting sign and ignores the pointer while the store is waited for. The hold is taken as an effect
     /// takes the input, so a reply that comes meanwhile leaves the pointer off.
