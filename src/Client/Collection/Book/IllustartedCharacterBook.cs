@@ -99,7 +99,7 @@ public sealed partial class IllustartedCharacterBook : UIBase<CharacterBookArgs>
         }
         if (m_UnitTableData != null)
         {
-            UIManager.instance.setUIBack(Backdrop(m_UnitTableData), this);
+            UIManager.instance.setUIBack(Backdrop(m_UnitTableData));
             if (m_UnitTableData.tableID == GameData.SelectedUnitTableID)
                 return;
             closeSubWindowView();
@@ -196,7 +196,7 @@ public sealed partial class IllustartedCharacterBook : UIBase<CharacterBookArgs>
         Load_CombieData();
         TintElement(row.elementType);
 
-        UIManager.instance.setUIBack(Backdrop(row), this);
+        UIManager.instance.setUIBack(Backdrop(row));
         var grade = row.get_UnitBaseEvolTableData(BaseEvolType.Grade);
         m_GradeSprite.TrySetSprite(TextData.getSpriteName(TextData.BaseEvolSprite, grade));
         HeroShowcase.ShowGrade(ref m_pBaseEvolEffect, m_GradeSprite.Node, grade);

@@ -75,7 +75,7 @@ public sealed partial class UI_Altar : UIBase
         updateTargetStat();
         foreach (var icon in IconLst)
             icon.setSelect(m_selectEle);
-        UIManager.instance.setUIBack(UIBGType.Dungeon, this);
+        UIManager.instance.setUIBack(UIBGType.Dungeon);
         m_Glow.Color = Theme.OfElement(m_selectEle).WithAlpha(0.6f);
         m_bResetOn = Elements.Any(element => Player.getAltarLv(element) > 0);
         m_ResetBtn.Node.SetActive(m_bResetOn);

@@ -44,7 +44,7 @@ public sealed partial class GudDevelopUI : UIBase
         ShowDonationButtons();
         m_FreeNewImg.SetActive(Guilds.FreeDonaGoba > 0);
         m_BuildScroll.init(GuildBuildings.Kinds.Length, make_BuildItem, set_BuildItem);
-        UIManager.instance.setUIBack(UIBGType.Guild, this);
+        UIManager.instance.setUIBack(UIBGType.Guild);
     }
 
     /// <summary>"used/limit", in red once nothing is left.</summary>

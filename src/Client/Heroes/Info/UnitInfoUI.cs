@@ -265,7 +265,7 @@ public sealed partial class UnitInfoUI : UIBase<UnitInfoArgs>
     void SetElementBack()
     {
         if (m_UnitData != null)
-            Screens.setUIBack((UIBGType)(int)m_UnitData.unitTableData.elementType, this);
+            Screens.setUIBack((UIBGType)(int)m_UnitData.unitTableData.elementType);
     }
 
     public void CloseAllWindow()

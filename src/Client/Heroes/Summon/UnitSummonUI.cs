@@ -340,7 +340,7 @@ public sealed partial class UnitSummonUI : UIBase<UnitSummonArgs>
     {
         if (m_SelectUnitTableData is not { } row)
             return;
-        UIManager.instance.setUIBack((UIBGType)(int)row.elementType, this);
+        UIManager.instance.setUIBack((UIBGType)(int)row.elementType);
         m_SummonBtn.Face.SetSprite(TextData.getSpriteName(TextData.CommonBtn, summonable ? 23 : 22));
         m_SummonBtn.SetLocked(StonesLock(row));
         m_GoldText.Text = UtilMain.NumAddComma(Store.get_UnitEvolutionTableData(row.baseEvol)?.needGold ?? 0);

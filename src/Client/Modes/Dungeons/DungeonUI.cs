@@ -75,7 +75,7 @@ public sealed partial class DungeonUI : UIBase
         refresh_DgnIcons();
         if (m_dungeonType == DungeonType.Daily)
             set_DailyElementStn();
-        UIManager.instance.setUIBack(UIBGType.Dungeon, this);
+        UIManager.instance.setUIBack(UIBGType.Dungeon);
     }
 
     public override void backPopUp()

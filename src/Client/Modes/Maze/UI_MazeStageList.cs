@@ -50,7 +50,7 @@ public sealed partial class UI_MazeStageList : UIBase
     {
         base.refreshValue();
         refreshDgnInfo();
-        UIManager.instance.setUIBack(UIBGType.Maze, this);
+        UIManager.instance.setUIBack(UIBGType.Maze);
     }
 
     public override void backPopUp()
