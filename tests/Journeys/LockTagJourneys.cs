@@ -38,6 +38,8 @@ public sealed class LockTagJourneys
     [InlineData("quest completion")]
     [InlineData("consumables sell")]
     [InlineData("story map world")]
+    [InlineData("full rune bag")]
+    [InlineData("full hero list")]
     public void A_lock_s_tag_shows_on_hover_and_hides_nothing_where_room_is_short(string where)
     {
         var account = where switch
@@ -50,7 +52,7 @@ public sealed class LockTagJourneys
             or "train skills without a hero to spend" => Account.AfterTutorial,
             "stage auto-repeat under the tutorial" => Account.New,
             "guild quest rewards" => Account.GuildMaster,
-            "hero stigmata" => Account.Hoarder,
+            "hero stigmata" or "full rune bag" or "full hero list" => Account.Hoarder,
             _ => Account.Veteran,
         };
         using var game = Game.Start(account);
@@ -96,6 +98,8 @@ public sealed class LockTagJourneys
             "consumables sell" => (ConsumablesSell(game), game.Ask(() => Texts.Gloval.ChooseToSell)),
             "story map world" => (ShutWorld(game), game.Ask(() => Texts.PopUp.NotOpenYet)),
             "epic quest" => (ShutEpicQuest(game), null),
+            "full rune bag" => (FullRuneBag(game), null),
+            "full hero list" => (FullHeroList(game), null),
             _ => (TowerFloor(game), game.Ask(() => Texts.PopUp.PartyNotReady)),
         };
         if (where.StartsWith("side menu", StringComparison.Ordinal))
@@ -171,6 +175,8 @@ public sealed class LockTagJourneys
     /// <summary>The screens that keep room beside a shut button for its reason.</summary>
     static readonly string[] Roomy =
     [
+        "full rune bag",
+        "full hero list",
         "trial",
         "trial auto-repeat",
         "bag compose",
@@ -583,6 +589,20 @@ public sealed class LockTagJourneys
         game.Click("Heroes").Until(UI_InfoType.UnitList).Wait(0.2f).Click("Hero1").Until(UI_InfoType.UnitInfo);
         game.Click("Skills").Wait(0.2f).Click("TrainSkill").Wait(0.2f);
         return "TrainSkills";
+    }
+
+    /// <summary>The bag's runes, full to the bag's ceiling: the "+" beside their count at the screen's top right.</summary>
+    static string FullRuneBag(Game game)
+    {
+        game.Click("Menu").Click("Bag").Until(UI_InfoType.Inventory_Main).Wait(0.2f).Click("Tab4").Wait(0.3f);
+        return "MoreInvenRuneRoom";
+    }
+
+    /// <summary>The hero list with every place taken, its "+" at the end of the count's pill.</summary>
+    static string FullHeroList(Game game)
+    {
+        game.Click("Heroes").Until(UI_InfoType.UnitList);
+        return "MoreRoom";
     }
 
     static string BagCompose(Game game)

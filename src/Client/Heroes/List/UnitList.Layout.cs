@@ -12,6 +12,7 @@ partial class UnitList
     const float RowPitch = 150;
     const float ListHeight = PageHeight - 2 * Theme.Margin;
     const float SideButtonWidth = SideWidth - 2 * Theme.Margin;
+    const float LockTagRoom = 44;
 
     readonly AssetHold[] stonePictures = [new(), new(), new(), new(), new()];
 
@@ -90,6 +91,8 @@ partial class UnitList
                 m_HaveUnitCountText = Kit.Label(width: 120).Sized(18),
                 BagRoomButton.Make("MoreRoom", ItemType.Mon, 36).Anchor(Edge.Right, 4)
             ).Node,
+            // Plain ground under the count, where the "+" tells why the list takes no more heroes.
+            Kit.Slot(height: LockTagRoom),
             Kit.Button(Texts.UnitUI.HeroBook, SideButtonWidth, Theme.Target, icon: Icons.Book)
                 .Named("HeroBook")
                 .Does(() => TouchGuideBookBtn(characterBook: true)),

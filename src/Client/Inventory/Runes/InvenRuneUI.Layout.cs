@@ -14,6 +14,7 @@ partial class InvenRuneUI
     const float BodyHeight = Inventory_Main.PanelHeight - HeaderHeight - Theme.ButtonHeight - 2 * Theme.Gap;
     const float IconPitch = 100;
     const float FilterWidth = 84;
+    const float LockTagRoom = 230;
     const float SlotScale = RuneComposing.IconScale;
     static readonly Extent RightSize = (Size.Width - LeftWidth - Theme.Gap, Size.Height);
 
@@ -148,7 +149,8 @@ partial class InvenRuneUI
                 )
             ).Anchor(Edge.TopRight, Theme.Margin, Theme.Gap),
             m_WearRuneObj.Anchor(Edge.TopLeft, Theme.Margin, Theme.Target + 2 * Theme.Gap),
-            m_SalebyBulkBtn.Node.Anchor(Edge.TopRight, Theme.Margin, Theme.Target + 2 * Theme.Gap),
+            // Sell stands clear of the ground under the "+", where it tells why the bag takes no more room.
+            m_SalebyBulkBtn.Node.Anchor(Edge.TopRight, Theme.Margin + LockTagRoom, Theme.Target + 2 * Theme.Gap),
             (
                 Scroll = Kit.List(
                     (RuneUI.MaxWidthIconNum * IconPitch + 2 * Theme.Margin, RightSize.Height - GridTop - Theme.Gap),
