@@ -84,29 +84,6 @@ public class KitTests : ClientTest
     }
 
     [Fact]
-    public void A_lists_thumb_drags_the_list_along_and_a_press_on_its_bar_jumps_there_while_the_cards_still_drag()
-    {
-        var list = Kit.List((500, 500), pitch: 100);
-        Show(list.Node);
-        list.init(40, _ => { }, (_, _) => { });
-        float thumb = MathF.Max(Theme.Target, 500 * 500 / list.ContentLength);
-        float reach = 500 - thumb - Theme.Gap;
-        float barX = Centre.X + 250 - 5;
-
-        // The pointer's height counts from the bottom. Dragging the thumb down moves the list down by as much of its range as of the thumb's.
-        Press(new(barX, Centre.Y + reach / 2), new(barX, Centre.Y + reach / 2 - 100));
-        Assert.Equal(100 / reach, list.Value, 0.01f);
-
-        float reached = list.Value;
-        Press(Centre, Centre + new Vector2(0, -60));
-        Host.Run(3);
-        Assert.True(list.Value < reached, "a drag on the cards still pulls the content");
-
-        Press(new(barX, Centre.Y - 240), new(barX, Centre.Y - 240));
-        Assert.Equal(1, list.Value, 0.01f);
-    }
-
-    [Fact]
     public void A_field_edits_what_is_typed_within_its_length_and_keeps_the_keys_from_the_game()
     {
         var input = Kit.Input(maxLength: 5);

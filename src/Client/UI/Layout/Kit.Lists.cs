@@ -70,40 +70,16 @@ partial class Kit
     /// </summary>
     public static Node ThumbAhead() => Thumb(new(ThumbBreadth, Theme.Target)).Node;
 
-    /// <summary>How wide the strip along a list's edge stands that takes presses for its scroll thumb.</summary>
-    const float BarBreadth = 3 * ThumbBreadth;
-
-    /// <summary>
-    /// Masks and scrolls <paramref name="area"/>. Its thumb runs in a strip along the far edge: a drag of the thumb follows
-    /// the pointer, a press elsewhere on the strip brings the thumb there, and the list goes along with it.
-    /// </summary>
     static T Scrolling<T>(T area, Extent size, Axis axis)
         where T : ScrollArea
     {
-        int along = (int)axis,
-            across = 1 - along;
+        const float Breadth = ThumbBreadth;
         var view = new Vector2(size.Width, size.Height);
         var thumb = Thumb(default);
-        var thumbBox = thumb.Node.Add(new BoxCollider { Size = default });
-        var travel = Slot().Named("Travel").With(thumb.Node);
-        var stripExtent = new Vector2(BarBreadth).WithElement(along, view[along]);
-        var strip = Solid(Box((stripExtent.X, stripExtent.Y), travel)).Named("Bar");
-        var stripBox = strip.Get<BoxCollider>()!;
-        var stripSize = stripBox.Size;
-        var bar = strip.Add(new Scrollbar(thumb.Node.Add<Button>(), strip.Add<Button>(), axis));
-        (area.Axis, area.Content, area.VisibleLength) = (axis, Slot().Named("Content"), view[along]);
+        (area.Axis, area.Content, area.VisibleLength) = (axis, Slot().Named("Content"), view[(int)axis]);
         area.Scrolled += ShowThumb;
-        bar.Scrolled += moved => area.Value = moved.Value;
 
-        // The strip lies flush with the far edge (the right, or the bottom), the thumb a little in from it.
-        float edge = view[across] / 2 - BarBreadth / 2;
-        strip.LocalPosition = axis == Axis.Y ? new(edge, 0, -1) : new(0, -edge, -1);
-        thumb.Node.LocalPosition = new Vector3(0, 0, 0).WithElement(
-            across,
-            (BarBreadth / 2 - ThumbBreadth) * (axis == Axis.Y ? 1 : -1)
-        );
-
-        var node = Solid(Box(size, area.Content, strip)).Named("Scroll");
+        var node = Solid(Box(size, area.Content, thumb)).Named("Scroll");
         node.Add(new Mask { Size = view });
         node.Add(new Button { HearsChildren = true });
         return node.Add(area);
@@ -112,15 +88,10 @@ partial class Kit
         {
             float visible = area.VisibleLength;
             float length = area.Range > 0 ? MathF.Max(Theme.Target, visible * visible / area.ContentLength) : 0;
-            float reach = visible - length - Theme.Gap;
-            var thumbSize = new Vector2(ThumbBreadth).WithElement(along, length);
-            thumb.Size = thumbSize;
-            thumbBox.Size = new(thumbSize, 0);
-            // Only a list that can move takes presses on its edge.
-            stripBox.Size = area.Range > 0 ? stripSize : default;
-            travel.LocalPosition = axis == Axis.Y ? new(0, reach / 2, 0) : new(-reach / 2, 0, 0);
-            bar.Travel = reach;
-            bar.SetSilently(area.Value);
+            float along = (area.Value - 0.5f) * (visible - length - Theme.Gap);
+            float across = view[1 - (int)axis] / 2 - Breadth;
+            thumb.Size = new Vector2(Breadth).WithElement((int)axis, length);
+            thumb.Node.LocalPosition = axis == Axis.Y ? new(across, -along, -1) : new(along, -across, -1);
         }
     }
 
