@@ -202,6 +202,23 @@ public sealed class BattleScreenJourneys
         Assert.Equal((false, MainState.Menu), game.Ask(() => (AutoRepeat.IsRunning, Main.Instance.MainState)));
     }
 
+    /// <summary>
+    /// The evolution that the growth guide opens takes the lobby's place, as it does from the hero's page: the lobby shows
+    /// nowhere on its ground, not even after a screen opened from it closes, and the way back leads to the lobby.
+    /// </summary>
+    [Fact]
+    public void The_evolution_opened_from_the_growth_guide_comes_back_on_its_own_ground()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.OfferRepeat(HardStage).Click("After a defeat").Click("Start").Until(BattleState.Battle);
+        game.Do(() => Battle.roundPlayTime = 0).Until(UI_InfoType.UI_UnitGrowUpGuide);
+        game.Click(game.Ask(() => TextData.GrowUpType[GrowUpType.UnitEvol])).Until(UI_InfoType.UnitEvolutionUI);
+
+        game.Click("Buy").Until(UI_InfoType.ShopUI).Click("Back").Until(UI_InfoType.UnitEvolutionUI).Wait(1);
+        Assert.Empty(game.Ask(() => LayoutFaults.GroundShowsThrough().ToArray()));
+        game.Click("Back").Until(UI_InfoType.Lobby_Menu);
+    }
+
     [Fact]
     public void A_series_of_two_stays_on_the_map_and_sums_up_both_battles()
     {

@@ -75,7 +75,9 @@ public sealed class UnitGrowUpPartyListItem : Behaviour
         screens.Dismiss_AllUI();
         if (step == GrowUpType.UnitEvol)
         {
-            screens.addLinkUIMenu(UI_InfoType.UnitEvolutionUI);
+            // In place of the lobby, as from the hero's page: linked over it, the lobby came back with it from any
+            // screen opened from it and showed its side menu at the edge of its ground.
+            screens.addUIMenu(UI_InfoType.UnitEvolutionUI);
             return;
         }
         GameData.SaveUnitInfoType = step switch
