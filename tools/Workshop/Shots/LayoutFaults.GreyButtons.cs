@@ -49,11 +49,12 @@ public static partial class LayoutFaults
     /// A button that wears a lock, or a row its own, shows why to a pointer that rests on it: its tag shows, unless it is
     /// put away while the button moves, and nothing of a screen, a popup or the top bar is drawn in front of it. A tag
     /// laid behind what its own screen draws nearer (the band a result unfolds over its buttons) stood there by every
-    /// other measure and showed the player nothing.
+    /// other measure and showed the player nothing. While the connecting sign stands in front of all, every reason waits
+    /// for it to go.
     /// </summary>
     public static IEnumerable<string> LocksWithoutTag() =>
         (
-            from look in Scenes.FindAll<ButtonLook>()
+            from look in UIManager.instance.ShowsConnecting ? [] : Scenes.FindAll<ButtonLook>()
             let button = look.Node.Get<Button>()
             where
                 button != null
