@@ -58,6 +58,31 @@ public sealed class BattleScreenJourneys
         Assert.Equal(gained, game.Ask(() => (Player.playerExp, Gold, Player.get_StageStarNum(EasyStage))));
     }
 
+    /// <summary>
+    /// What a fight showed goes with it: a number held on after its battle (to keep the next ones clear of it) kept the
+    /// battle's whole tree alive in the lobby, its gauges and figures with their meshes and pictures.
+    /// </summary>
+    [Fact]
+    public void A_fight_left_for_the_lobby_keeps_nothing_of_its_own_alive()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby().StartStage(EasyStage);
+        var fought = game.Until(() => Shown<DamageNumControl>() > 0)
+            .Ask(() =>
+                new (string Part, WeakReference Held)[]
+                {
+                    ("number", new(Scenes.Find<DamageNumControl>())),
+                    ("interface", new(Scenes.Find<InGameUI>())),
+                    ("tags", new(FirstTag)),
+                }
+            );
+
+        game.Until(UI_InfoType.BattleWin, 400).CollectRewards().Click("Lobby").Until(UI_InfoType.Lobby_Menu).Wait(1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Empty(fought.Where(held => held.Held.IsAlive).Select(held => held.Part));
+    }
+
     [Fact]
     public void The_result_leads_to_the_next_stage_or_back_to_the_same()
     {

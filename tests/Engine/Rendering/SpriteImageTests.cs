@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vantorel.Engine.Tests.Rendering;
 
 public class SpriteImageTests : EngineTest
@@ -33,6 +35,31 @@ public class SpriteImageTests : EngineTest
             lock (calls)
                 return calls.Count;
         }
+    }
+
+    /// <summary>
+    /// A picture read from a drawing keeps the drawing's text to paint it from, and nothing of the reading of its size:
+    /// the collections hold hundreds of them for the whole game, and a reader's buffers and names take some 10 KiB.
+    /// </summary>
+    [Fact]
+    public void A_picture_read_from_a_drawing_keeps_nothing_of_its_reader()
+    {
+        var image = SpriteImage.FromSvg(
+            "Plate",
+            """<svg width="40" height="20" data-opaque="1"><rect width="40" height="20"/></svg>"""
+        );
+        var painter = (Painter)
+            typeof(SpriteImage).GetField("_painter", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(image)!;
+        var held = painter.Target is { } closure
+            ? closure
+                .GetType()
+                .GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)
+                .Select(field => field.GetValue(closure))
+            : [];
+
+        Assert.DoesNotContain(held, value => value is System.Xml.XmlReader);
+        Assert.True(image.IsOpaque);
+        Assert.Equal(new(40, 20), image.Size);
     }
 
     [Theory]

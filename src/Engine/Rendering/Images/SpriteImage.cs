@@ -72,15 +72,7 @@ public sealed class SpriteImage
             [var left, var top, var right, var bottom] => new(left, top, right, bottom),
             _ => throw new FormatException($"The border of {name} needs one, two or four numbers."),
         };
-        return new(
-            name,
-            size,
-            (width, height) => Rasteriser?.Rasterise(svg, width, height) ?? new Rgba[width * height],
-            border
-        )
-        {
-            IsOpaque = reader.GetAttribute("data-opaque") == "1",
-        };
+        return new(name, size, Rasterising(svg), border) { IsOpaque = reader.GetAttribute("data-opaque") == "1" };
 
         float[] Numbers(string attribute) =>
             Array.ConvertAll(
@@ -88,6 +80,14 @@ public sealed class SpriteImage
                 text => float.Parse(text, CultureInfo.InvariantCulture)
             );
     }
+
+    /// <summary>
+    /// Apart from the reading of the drawing's size, so that the painter holds the drawing's text alone: made beside
+    /// the reader, it shared its closure and kept the reader's buffers and names alive for as long as the picture
+    /// lasted, some 10 KiB for each of the hundreds of pictures that the loaded collections hold.
+    /// </summary>
+    static Painter Rasterising(string svg) =>
+        (width, height) => Rasteriser?.Rasterise(svg, width, height) ?? new Rgba[width * height];
 
     /// <summary>A white square whose opacity is a function of the point, from (-1, -1) at the bottom left to (1, 1).</summary>
     public static SpriteImage FromCoverage(string name, float size, Func<Vector2, float> coverage) =>

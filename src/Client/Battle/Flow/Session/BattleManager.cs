@@ -153,6 +153,8 @@ public sealed partial class BattleManager : Singleton<BattleManager>
 
         UIManager.instance.release_AllUI();
         Units.release_Unit();
+        // The swap gauges hold the units they pay for, and with them the battle's whole tree.
+        TagManager.instance.init_Battle();
         // However the first tutorial's battle ends, the heroes that it lent go with it.
         StoryManager.instance.Delete_TempStoryUnit();
         ForgetLastBattle();

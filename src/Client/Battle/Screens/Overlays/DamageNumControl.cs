@@ -62,6 +62,8 @@ public sealed class DamageNumControl : Behaviour, IFloatingText
         Pose();
     }
 
+    protected override void OnDisable() => FloatingTexts.Forget(this);
+
     protected override void OnLateUpdate()
     {
         m_fRunTime += Time.Delta;

@@ -73,10 +73,19 @@ public static class FloatingTexts
         return place;
     }
 
+    /// <summary>
+    /// A text that has gone, hidden or with its battle, is kept clear of no longer. Held on after its battle, it would
+    /// keep that battle's whole tree of nodes alive in the lobby, and the figures' meshes and pictures with it.
+    /// </summary>
+    public static void Forget(IFloatingText text) => s_shown.Remove(text);
+
     /// <summary>Hides the texts still showing that a new one, shown at the place, would cover at any moment of its life.</summary>
     static void RetireCovered(IFloatingText text, Vector3 place)
     {
-        foreach (var other in s_shown)
+        // From the last, as a text hidden forgets itself.
+        for (int i = s_shown.Count - 1; i >= 0; i--)
+        {
+            var other = s_shown[i];
             for (int moment = 0; moment < Moments; moment++)
             {
                 float later = moment * text.Lifetime / (Moments - 1);
@@ -88,6 +97,7 @@ public static class FloatingTexts
                     break;
                 }
             }
+        }
     }
 
     /// <summary>How far a box has to move up to lie above another that it covers; 0 when it covers none.</summary>

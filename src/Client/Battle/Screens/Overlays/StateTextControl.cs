@@ -65,6 +65,8 @@ public sealed class StateTextControl : Behaviour, IFloatingText
         Show(text, position, top, bottom, outline);
     }
 
+    protected override void OnDisable() => FloatingTexts.Forget(this);
+
     protected override void OnLateUpdate()
     {
         m_fRunTime += Time.Delta;
