@@ -275,8 +275,13 @@ public sealed class ButtonLook(
     void ShowLockTag(bool shown)
     {
         // The connecting sign, shown while a reply is slow, stands in front of all the screen: a reason under it would
-        // read through its words, so it waits for the sign to go (FollowButton brings it back).
-        if (!shown || Reason is not { } reason || UIManager.instance.ShowsConnecting)
+        // read through its words, so it waits for the sign to go (FollowButton brings it back). The watch that does so
+        // starts with the first wish to show one: a pointer that came to rest on the button while the sign showed (a
+        // question closed by its Yes, whose retry brought the sign) is told nothing new once the sign goes.
+        _connectingShown = UIManager.instance.ShowsConnecting;
+        if (shown && Reason != null)
+            Watch();
+        if (!shown || Reason is not { } reason || _connectingShown)
         {
             HideLockTag();
             return;
@@ -294,7 +299,6 @@ public sealed class ButtonLook(
                     )
                     .Tinted(Theme.Ink)
             );
-            Node.Add(new LockTagWatch(this));
             // Turned on its corner behind the tag's edge, half of it shows: a light point towards the button.
             _lockTag.Holding(_lockNib = Kit.Plate(Skin.Flat, (LockNibSide, LockNibSide)).Tinted(Theme.Text));
             _lockNib.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
@@ -346,6 +350,17 @@ public sealed class ButtonLook(
         Crowded |= OnOwnFoot;
         _lockTag.Node.SetActive(true);
         (_tagFor, _tagCarried) = (ShownAt(), false);
+    }
+
+    bool _watched;
+
+    /// <summary>Keeps the tag by its button from frame to frame from the first time it is wished for (<see cref="FollowButton"/>).</summary>
+    void Watch()
+    {
+        if (_watched)
+            return;
+        _watched = true;
+        Node.Add(new LockTagWatch(this));
     }
 
     /// <summary>How far before its button a tag's place is measured.</summary>
@@ -421,14 +436,13 @@ public sealed class ButtonLook(
     /// </summary>
     internal void FollowButton()
     {
-        if (_lockTag == null)
-            return;
         if (UIManager.instance.ShowsConnecting != _connectingShown)
         {
-            _connectingShown = !_connectingShown;
             ShowLockTag(Button.IsHovered && Reason != null);
             return;
         }
+        if (_lockTag == null)
+            return;
         var now = ShownAt();
         if (now != _tagFor)
         {
