@@ -252,15 +252,7 @@ public sealed class SummonJourneys
         Assert.Equal(tickets + 1, game.Ask(() => UserMain.instance.playerTicket(TicketType.SetWeaponDwTk)));
         Assert.Equal(10, game.Ask(() => Virtual(VirtualType.ExchangeGatcha_Weapon)));
         // The notice tells the ticket received, not the mileage spent for it.
-        var told = game.Ask(() =>
-            Scenes
-                .FindAll<GetItemInfoObj>()
-                .Where(shown => shown.IsRunning)
-                .SelectMany(shown => shown.Node.GetAllInChildren<RPGTextMesh>())
-                .Where(text => text.Node.IsActive && text.PlainText != "")
-                .Select(text => text.PlainText)
-                .ToList()
-        );
+        var told = game.Ask(Sight.GainsShown);
         Assert.Contains(told, text => text.Contains(reward));
 
         game.Click("Rates");

@@ -180,6 +180,12 @@ public sealed partial class UIManager
     public void make_QuestClearInfo(List<int> questIndexList) =>
         Show(ref m_QuestClearInfoObj, QuestClearInfo.Path, new(0, 0, UIDepth.Banner)).set_Init(questIndexList);
 
+    /// <summary>
+    /// What a claim brought, as every claim shows it: its gains, stacks of one item as one entry, in the list or the
+    /// banner. A claim whose reply brought nothing to the player (a guild's own goods) shows nothing.
+    /// </summary>
+    public void ShowGains(Reply reply) => make_GetItemPopup(Gains.Gathered(reply.Gains));
+
     /// <summary>Lists several received items in a popup; one alone gets a short banner.</summary>
     public void make_GetItemPopup(List<ItemData> pGetList)
     {
