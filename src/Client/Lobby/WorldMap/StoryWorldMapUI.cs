@@ -115,8 +115,10 @@ public sealed partial class StoryWorldMapUI : UIBase
                 break;
             }
         }
-        foreach (var (index, site) in Sites.Index())
+        var sites = Sites;
+        for (int index = 0; index < sites.Length; index++)
         {
+            var site = sites[index];
             var area = site.Label.Area(centre);
             var veiled =
                 area.Overlaps(topBar)
