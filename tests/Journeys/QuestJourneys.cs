@@ -424,7 +424,11 @@ public sealed class QuestJourneys
         );
         Assert.Equal(game.Ask(() => Texts.Gloval.ClaimAtCount(goal)), game.Ask(() => ClaimLock(later)));
         Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
+        var reward = game.Ask(() =>
+            QuestManager.instance.get_QuestData(first).questTableData!.rewardItem[0].get_ItemName()
+        );
         game.Click($"Guide{first}/ClaimGuide").Until(() => State(first) == QuestState.Complete);
+        game.Until(() => Sight.GainsShown().Contains(reward)).Shot("guide-claim-gain");
         Assert.Equal(game.Ask(() => Texts.Gloval.RewardClaimed), game.Ask(() => ClaimLock(first)));
         Assert.False(game.Ask(() => Guide.IsLocked(1)));
         game.Click("Apprentice");
