@@ -40,6 +40,7 @@ public sealed class LockTagJourneys
     [InlineData("story map world")]
     [InlineData("full rune bag")]
     [InlineData("full hero list")]
+    [InlineData("purchase short of its item")]
     public void A_lock_s_tag_shows_on_hover_and_hides_nothing_where_room_is_short(string where)
     {
         var account = where switch
@@ -100,6 +101,7 @@ public sealed class LockTagJourneys
             "epic quest" => (ShutEpicQuest(game), null),
             "full rune bag" => (FullRuneBag(game), null),
             "full hero list" => (FullHeroList(game), null),
+            "purchase short of its item" => (ShortPurchase(game), null),
             _ => (TowerFloor(game), game.Ask(() => Texts.PopUp.PartyNotReady)),
         };
         if (where.StartsWith("side menu", StringComparison.Ordinal))
@@ -583,6 +585,28 @@ public sealed class LockTagJourneys
     {
         game.Click("Menu").Click("Shop").Until(UI_InfoType.ShopUI).Click("Friend");
         return "Row2";
+    }
+
+    /// <summary>
+    /// The Purchase popup of the festival stall's first good, asked for more than the player's lanterns pay: its Buy, in
+    /// the row at the popup's foot between the price and Details.
+    /// </summary>
+    static string ShortPurchase(Game game)
+    {
+        game.Do(() => UIManager.instance.Open_EventShopUI(EventManager.instance.shopEventList[0]))
+            .Until(UI_InfoType.ShopUI)
+            .Wait(0.3f)
+            .Click("Row2")
+            .Until(PopUpUI.ShopBuyPop);
+        for (var more = 0; more < 40 && !game.Ask(BuyShut); more++)
+            game.Click("More");
+        return "Buy";
+
+        static bool BuyShut() =>
+            PopUpManager
+                .instance.get_PopupList()[^1]
+                .Node.GetAllInChildren<Button>()
+                .Any(buy => buy.Node.Get<ButtonLook>() is { IsLocked: true });
     }
 
     /// <summary>Train skills' Level up, on the window laid over the hero page's own buttons, with no hero to spend.</summary>
