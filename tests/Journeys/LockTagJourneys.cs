@@ -126,6 +126,9 @@ public sealed class LockTagJourneys
                 game.Ask(() => Shut(button)!.LockNib == null && !Shut(button)!.Crowded),
                 "The tag stands off its button or over words."
             );
+        // A popup's reason stands inside its window's border, as the eye sees the window's edge.
+        if (where == "purchase short of its item")
+            Assert.True(game.Ask(() => InsideWindowBorder(Shut(button)!)), "The reason lies on the popup's border.");
         game.Shot($"lock-tag-{where.Replace(' ', '-')}");
         var faults = game.Ask(() => LayoutFaults.LockTagsOver().ToArray());
         Assert.True(faults.Length == 0, string.Join("\n", faults));
@@ -177,6 +180,7 @@ public sealed class LockTagJourneys
     /// <summary>The screens that keep room beside a shut button for its reason.</summary>
     static readonly string[] Roomy =
     [
+        "purchase short of its item",
         "full rune bag",
         "full hero list",
         "trial",
@@ -587,9 +591,24 @@ public sealed class LockTagJourneys
         return "Row2";
     }
 
+    /// <summary>Whether the tag stands wholly inside the border of the top popup's window.</summary>
+    static bool InsideWindowBorder(ButtonLook look)
+    {
+        const float Border = 8;
+        var window = PopUpManager
+            .instance.get_PopupList()[^1]
+            .Node.GetAllInChildren<SlicedSprite>()
+            .First(plate => plate.SpriteName == Skin.Dialog)
+            .WorldBounds;
+        var inside = Rect.Around(window.Center.XY(), window.Size.XY()).Grown(-Border);
+        var tag = look.LockTag!.WorldBounds;
+        var area = Rect.Around(tag.Center.XY(), tag.Size.XY());
+        return inside.Contains(area.Min) && inside.Contains(area.Max);
+    }
+
     /// <summary>
-    /// The Purchase popup of the festival stall's first good, asked for more than the player's lanterns pay: its Buy, in
-    /// the row at the popup's foot between the price and Details.
+    /// The Purchase popup of the festival stall's second good, asked for more than the player's lanterns pay: its Buy, in
+    /// the row at the popup's foot between the price and the room kept for Details.
     /// </summary>
     static string ShortPurchase(Game game)
     {
