@@ -66,6 +66,7 @@ public static partial class LayoutFaults
             .. ToastsOverControls(),
             .. TickerOverBar(),
             .. UntitledBar(),
+            .. TextLinesCut(),
             .. StaleBarTitle(),
             .. BarTextsTouch(),
             .. UntitledPopup(),

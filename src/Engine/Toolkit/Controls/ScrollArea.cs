@@ -77,6 +77,9 @@ public class ScrollArea : Behaviour
     /// <summary>How far a kept place may stand from where it was left: the rounding of a length set again.</summary>
     const float KeptSlack = 1;
 
+    /// <summary>Neither held by a drag nor still sliding from one or from the wheel.</summary>
+    public bool IsAtRest => _grabbedAt == null && _glide.IsSpent;
+
     /// <summary>How far the content can move.</summary>
     public float Range => MathF.Max(0, ContentLength - VisibleLength);
 
