@@ -159,6 +159,32 @@ public sealed class ListOpeningJourneys
             Scenes.FindAll<UnitIconObj>().Where(foe => foe.Node.IsActive && foe.Node.Name.StartsWith("Monster"));
     }
 
+    /// <summary>
+    /// The combination stage's story box, its text longer than its well: the fourth line stood cut in half at the well's
+    /// bottom. At rest, after a notch of the wheel and at its end, its view ends between two lines.
+    /// </summary>
+    [Fact]
+    public void A_story_box_shows_whole_lines_at_rest_and_wherever_it_is_scrolled()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        game.Click("Combination").Until(UI_InfoType.CombieWorldMapUI).Click("Greenway");
+        game.Click("The Road from Lantern Hill").Until(UI_InfoType.CombieStageSelectUI);
+        game.Until(() => StoryBoxes().Any(box => box.Range > 0));
+        Assert.Empty(game.Ask(() => LayoutFaults.TextLinesCut().ToArray()));
+
+        foreach (var notches in new[] { -1f, -5f })
+        {
+            game.TurnWheel("913,384", notches).Wait(1);
+            game.Until(() => StoryBoxes().All(box => box.IsAtRest));
+            Assert.Empty(game.Ask(() => LayoutFaults.TextLinesCut().ToArray()));
+        }
+        Assert.True(game.Ask(() => StoryBoxes().Single(box => box.Range > 0).Value > 0.99f));
+    }
+
+    static IEnumerable<ScrollArea> StoryBoxes() =>
+        Lists()
+            .Where(list => list.Content.GetAllInChildren<RPGTextMesh>().Any(text => text.Node.Parent == list.Content));
+
     /// <summary>The lists that show on the screen, out of any popup's way.</summary>
     static IEnumerable<ScrollArea> Lists() =>
         Scenes.FindAll<ScrollArea>().Where(list => list.IsRunning && list.Node.IsActive && list.Content != null);

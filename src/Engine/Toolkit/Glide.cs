@@ -23,6 +23,9 @@ struct Glide
 
     public void Add(Vector2 distance) => (_left, _seconds) = (_left + distance, WheelSeconds);
 
+    /// <summary>Whether nothing is left of the way.</summary>
+    public readonly bool IsSpent => _left == Vector2.Zero;
+
     /// <summary>This frame's part of the way.</summary>
     public Vector2 Advance()
     {

@@ -271,7 +271,7 @@ public sealed class InventoryGearJourneys
             Assert.Equal(state, game.Ask(() => Gear.Mode));
             // Return runs the enhance button, which outside enhancing has nothing to enhance and says so.
             game.Press(Key.Return).Wait(0.3f);
-            game.See("Choose the gear to enhance and its materials.");
+            game.See("Choose the gear to enhance, then a material.");
             Assert.Equal(held, game.Ask(() => Player.get_InvenItemNum(ItemType.Equip)));
             game.Wait(2.5f).Press(Key.Escape).Wait(0.3f);
             Assert.Equal(BaseUIStat.NONE, game.Ask(() => Gear.Mode));
@@ -280,7 +280,7 @@ public sealed class InventoryGearJourneys
 
         // Return with nothing to enhance only says what is missing; Escape then leaves the bag.
         game.Click("EnhanceMode").Wait(0.2f).Click("MainPiece").Wait(0.2f).Press(Key.Return);
-        game.See("Choose the gear to enhance and its materials.");
+        game.See("Choose the gear to enhance, then a material.");
         game.Wait(2).Press(Key.Escape).Wait(0.3f);
         Assert.Equal(BaseUIStat.NONE, game.Ask(() => Gear.Mode));
         game.Press(Key.Escape).Until(UI_InfoType.Lobby_Menu);
@@ -471,7 +471,7 @@ public sealed class InventoryGearJourneys
         Assert.Equal([mainIdx], game.Ask(() => Gear.Checked.ToArray()));
         Assert.Equal(0, game.Ask(() => Gear.UpgradePer));
         game.Press(Key.Return).Wait(0.3f);
-        game.See("Choose the gear to enhance and its materials.");
+        game.See("Choose the gear to enhance, then a material.");
         Assert.Equal(gold - cost, game.Ask(() => Player.playerPoint(PointType.Gold)));
 
         // With the main piece taken off, the batch choice asks for one in the game's own words.

@@ -16,6 +16,30 @@ public sealed class FirstPurchaseJourneys
     static FirstCashBuyBonusPop? Gift() =>
         PopUpManager.instance.get_PopupList().OfType<FirstCashBuyBonusPop>().FirstOrDefault();
 
+    /// <summary>The icons that stand on the hero's name line, the element's and those beside it.</summary>
+    static List<(string Name, Rect Box)> NameLine()
+    {
+        static bool Flanking(Sprite sprite) =>
+            sprite.Node.IsActive
+            && new[] { "UnitGrade_", "Ele_Type_", "Atk_Type_" }.Any(form =>
+                sprite.SpriteName.StartsWith(form, StringComparison.Ordinal)
+            );
+        var element = Gift()!
+            .Node.GetAllInChildren<Sprite>()
+            .Single(sprite =>
+                sprite.Node.IsActive && sprite.SpriteName.StartsWith("Ele_Type_", StringComparison.Ordinal)
+            );
+        return
+        [
+            .. element
+                .Node.Parent!.GetAllInChildren<Sprite>()
+                .Where(Flanking)
+                .Select(sprite =>
+                    (sprite.SpriteName, Rect.Around(sprite.WorldBounds.Center.XY(), sprite.WorldBounds.Size.XY()))
+                ),
+        ];
+    }
+
     [Fact]
     public void The_gift_is_offered_from_the_lobby_leads_to_the_gem_shop_and_waits_a_day_once_closed()
     {
@@ -41,6 +65,13 @@ public sealed class FirstPurchaseJourneys
         var least = game.Ask(() => s_least);
         game.Shot("first-purchase-gift");
         Assert.True(least > 0, $"the hero reaches {-least:0} into the text above it");
+        // The name line's grade, element and attack type stand apart.
+        var line = game.Ask(NameLine);
+        Assert.Equal(3, line.Count);
+        Assert.All(
+            line.SelectMany((one, i) => line.Skip(i + 1).Select(other => (one, other))),
+            pair => Assert.False(pair.one.Box.Overlaps(pair.other.Box), $"{pair.one.Name} over {pair.other.Name}")
+        );
         game.Click("To the Gem Shop").Until(UI_InfoType.ShopUI);
         Assert.False(game.Ask(GiftShown));
 

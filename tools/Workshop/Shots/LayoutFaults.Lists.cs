@@ -50,3 +50,54 @@ partial class LayoutFaults
         return cut > Slack ? cut : null;
     }
 }
+
+partial class LayoutFaults
+{
+    /// <summary>
+    /// A text that scrolls in a view of its own, a help or story box, shows no line cut in half by the view's edges while
+    /// it stands still: its view ends between two lines, at rest and wherever the player left it.
+    /// </summary>
+    public static IEnumerable<string> TextLinesCut() =>
+        from list in Scenes.FindAll<ScrollArea>()
+        where list.IsRunning && list.Node.IsActive && list.Content != null && list.IsAtRest
+        from text in list.Content.GetAllInChildren<RPGTextMesh>()
+        where text.IsRunning && text.Node.Parent == list.Content && !string.IsNullOrWhiteSpace(text.PlainText)
+        let view = ViewOf(text.Node)
+        where
+            view is { }
+            && !Sight.IsBehindPopup(list.Node)
+            && !Sight.IsBehindScreen(list.Node, new(view.Value.Center, 0))
+        let cut = CutLine(text, view!.Value)
+        where cut != null
+        select $"the text in {list.Node.Path} shows its line {cut} cut by the edge of its view";
+
+    /// <summary>The rectangle that the nearest mask at or above a node leaves to it.</summary>
+    static Rect? ViewOf(Node node)
+    {
+        for (var above = node; above != null; above = above.Parent)
+            if (above.Get<Mask>() is { IsRunning: true, Region.Area: { } area })
+                return area;
+        return null;
+    }
+
+    /// <summary>The first line, counted from 1, that lies partly inside the view and partly out of it; null for none.</summary>
+    static int? CutLine(RPGTextMesh text, Rect view)
+    {
+        float size = text.Size;
+        float pitch = size * text.LineSpacing;
+        var box = text.DrawSize;
+        int lines = pitch > 0 ? (int)MathF.Round((box.Y - size) / pitch) + 1 : 1;
+        float top = text.GetAnchorOffset().Y + box.Y;
+        for (int line = 0; line < lines; line++)
+        {
+            var (high, low) = (At(top - line * pitch), At(top - line * pitch - size));
+            bool cutBelow = high > view.Min.Y + Slack && low < view.Min.Y - Slack;
+            bool cutAbove = high > view.Max.Y + Slack && low < view.Max.Y - Slack;
+            if (cutBelow || cutAbove)
+                return line + 1;
+        }
+        return null;
+
+        float At(float y) => text.Node.ToWorldPoint(new(0, y, 0)).Y;
+    }
+}

@@ -541,7 +541,9 @@ public sealed class RandomSoak
     /// Fails when a screen that has just come up at rest, opened or come back to, shows a list scrolled where nothing
     /// moved it and the player did not leave it, or with its first line cut (<see cref="LayoutFaults.ListsOffTheirStart"/>),
     /// or shows a screen left behind, the lobby under a menu or another screen's picture
-    /// (<see cref="LayoutFaults.GroundShowsThrough"/>). It looks once each time another screen comes on top.
+    /// (<see cref="LayoutFaults.GroundShowsThrough"/>), a caption standing without its button's face
+    /// (<see cref="LayoutFaults.CaptionsWithoutFace"/>), or a help or story text with a line cut in half by its view
+    /// (<see cref="LayoutFaults.TextLinesCut"/>). It looks once each time another screen comes on top.
     /// </summary>
     void CheckScreenComingUp(Situation before)
     {
@@ -552,7 +554,12 @@ public sealed class RandomSoak
         _seenComingUp = _now.Screen;
         if (
             _game.Ask(() =>
-                LayoutFaults.ListsOffTheirStart().Concat(LayoutFaults.GroundShowsThrough()).FirstOrDefault()
+                LayoutFaults
+                    .ListsOffTheirStart()
+                    .Concat(LayoutFaults.GroundShowsThrough())
+                    .Concat(LayoutFaults.CaptionsWithoutFace())
+                    .Concat(LayoutFaults.TextLinesCut())
+                    .FirstOrDefault()
             ) is
             { } fault
         )

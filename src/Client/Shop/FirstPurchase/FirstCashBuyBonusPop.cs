@@ -20,6 +20,9 @@ public sealed partial class FirstCashBuyBonusPop : PopupControl
     const float StarY = -60;
     const float StarWidth = 30;
     const float SettleSeconds = 0.6f;
+
+    /// <summary>Room between the grade and the element icon on the name line.</summary>
+    const float GradeGap = 4;
     const int LongestCountdownDays = 99;
     const string SetLine = "Set_Line";
 
@@ -231,9 +234,11 @@ public sealed partial class FirstCashBuyBonusPop : PopupControl
         m_attackSprite.Node.LocalPosition = m_attackSprite.Node.LocalPosition with { X = 25 + half };
         var grade = row.get_UnitBaseEvolTableData(BaseEvolType.Grade);
         m_gradeSprite.SetSprite(TextData.FormatText(TextData.BaseEvolSprite, grade));
+        // The grade stands before the element, lower down, and never over it, however large the two icons are drawn.
+        var beforeElement = m_elementSprite.Node.LocalPosition.X - (m_elementSprite.Size.X + m_gradeSprite.Size.X) / 2;
         m_gradeSprite.Node.LocalPosition = m_gradeSprite.Node.LocalPosition with
         {
-            X = -(50 + half),
+            X = Math.Min(-(50 + half), beforeElement - GradeGap),
             Y = grade < 4 ? -13 : -18,
         };
         HeroShowcase.ShowGrade(ref m_pBaseEvolEffect, m_gradeSprite.Node, grade);

@@ -42,23 +42,60 @@ partial class Kit
             axis
         );
 
-    /// <summary>A long text in a well, which scrolls as far as the text reaches.</summary>
+    /// <summary>
+    /// A long text in a well, which scrolls as far as the text reaches. Its view holds whole lines, from the middle of the
+    /// gap above one line to the middle of the gap below another, and stands in the middle of the well; the text scrolls a
+    /// line at a time to its end and comes to rest on a line, so that no line shows cut in half once it stands still.
+    /// </summary>
     public static ScrollArea HelpText(Extent size, out RPGTextMesh text)
     {
         float wrap = size.Width - 3 * Theme.Margin;
         var area = Scroll(size);
         area.Node.Add(new SlicedSprite { Size = new(size.Width, size.Height) }).SetSprite(Skin.Well);
-        area.Content.With(
-            (text = Body(wrap: wrap, align: Align.Start))
-                .At(Theme.Margin - size.Width / 2, size.Height / 2 - Theme.Margin)
-                .Node
-        );
-        area.Node.Add(new TextScrollLength(area, text));
+        area.Content.With((text = Body(wrap: wrap, align: Align.Start)).At(Theme.Margin - size.Width / 2, 0).Node);
+        // The well shows whole; the lines have a view of their own within it.
+        var lines = new Node("Lines") { Layer = Layers.Interface };
+        lines.Add(new Mask { Size = new(size.Width, size.Height) });
+        area.Node.With(lines.With(area.Content));
+        area.Node.Add(new WholeLineView(area, text, lines.Get<Mask>()!, size));
         return area;
     }
 
-    /// <summary>How wide a scroll thumb stands, across its list.</summary>
-    const float ThumbBreadth = 5;
+    /// <summary>How close the view of a text in a well may come to the well's top and bottom.</summary>
+    const float WellInset = Theme.Gap;
+
+    /// <summary>Fits a text's view in its well to whole lines, its scrolling length to the text, and rests it on a line.</summary>
+    sealed class WholeLineView(ScrollArea area, RPGTextMesh text, Mask lines, Extent well) : Behaviour
+    {
+        protected override void OnLateUpdate()
+        {
+            float size = text.Size;
+            float pitch = size * text.LineSpacing;
+            if (pitch <= 0)
+                return;
+            float view = MathF.Max(1, MathF.Floor((well.Height - 2 * WellInset) / pitch)) * pitch;
+            if (area.VisibleLength != view)
+            {
+                area.VisibleLength = view;
+                // The well's own mask and touch area keep the whole well, which the wheel and a drag reach anywhere.
+                Node.Get<Mask>()!.Size = new(well.Width, well.Height);
+                var touch = Node.Get<BoxCollider>();
+                if (touch != null)
+                    touch.Size = touch.Size with { X = well.Width, Y = well.Height };
+                lines.Size = new(well.Width, view);
+            }
+            var at = text.Node.LocalPosition;
+            float top = view / 2 - (pitch - size) / 2;
+            if (at.Y != top)
+                text.Node.LocalPosition = at with { Y = top };
+            // Every line takes a pitch, the last one's gap below included, so that the end is a whole line too.
+            float length = MathF.Max(view, text.DrawSize.Y + pitch - size);
+            if (area.ContentLength != length)
+                area.ContentLength = length;
+            if (area.IsAtRest && area.Range > 0)
+                area.SnapToLines(pitch, (int)MathF.Round(area.Offset / pitch));
+        }
+    }
 
     static SlicedSprite Thumb(Vector2 size) =>
         Plate(Skin.Rounded, (size.X, size.Y)).Tinted(Theme.Secondary.WithAlpha(0.55f));
@@ -68,40 +105,20 @@ partial class Kit
     /// its first opening, and the thumb's picture is painted at its breadth whatever its length, so one placed ahead
     /// serves every list.
     /// </summary>
-    public static Node ThumbAhead() => Thumb(new(ThumbBreadth, Theme.Target)).Node;
+    public static Node ThumbAhead() => Thumb(new(ThumbStrip.ThumbBreadth, Theme.Target)).Node;
 
+    /// <summary>Masks <paramref name="area"/>, which the rows' drag and the wheel scroll, and its thumb's strip (<see cref="ThumbStrip"/>).</summary>
     static T Scrolling<T>(T area, Extent size, Axis axis)
         where T : ScrollArea
     {
-        const float Breadth = ThumbBreadth;
         var view = new Vector2(size.Width, size.Height);
         var thumb = Thumb(default);
         (area.Axis, area.Content, area.VisibleLength) = (axis, Slot().Named("Content"), view[(int)axis]);
-        area.Scrolled += ShowThumb;
 
         var node = Solid(Box(size, area.Content, thumb)).Named("Scroll");
         node.Add(new Mask { Size = view });
         node.Add(new Button { HearsChildren = true });
+        node.Add(new ThumbStrip(area, thumb, view));
         return node.Add(area);
-
-        void ShowThumb(ScrollArea _)
-        {
-            float visible = area.VisibleLength;
-            float length = area.Range > 0 ? MathF.Max(Theme.Target, visible * visible / area.ContentLength) : 0;
-            float along = (area.Value - 0.5f) * (visible - length - Theme.Gap);
-            float across = view[1 - (int)axis] / 2 - Breadth;
-            thumb.Size = new Vector2(Breadth).WithElement((int)axis, length);
-            thumb.Node.LocalPosition = axis == Axis.Y ? new(across, -along, -1) : new(along, -across, -1);
-        }
-    }
-
-    sealed class TextScrollLength(ScrollArea area, RPGTextMesh text) : Behaviour
-    {
-        protected override void OnLateUpdate()
-        {
-            float length = text.DrawSize.Y + 2 * Theme.Margin;
-            if (area.ContentLength != length)
-                area.ContentLength = length;
-        }
     }
 }

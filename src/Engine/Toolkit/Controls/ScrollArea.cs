@@ -77,6 +77,9 @@ public class ScrollArea : Behaviour
     /// <summary>How far a kept place may stand from where it was left: the rounding of a length set again.</summary>
     const float KeptSlack = 1;
 
+    /// <summary>Neither held by a drag nor still sliding from one or from the wheel.</summary>
+    public bool IsAtRest => _grabbedAt == null && _glide.IsSpent;
+
     /// <summary>How far the content can move.</summary>
     public float Range => MathF.Max(0, ContentLength - VisibleLength);
 
@@ -85,6 +88,12 @@ public class ScrollArea : Behaviour
 
     /// <summary>The value or one of the lengths has been set.</summary>
     public event Action<ScrollArea>? Scrolled;
+
+    /// <summary>
+    /// Asked at each press that lands on the area, before it becomes a drag of the content: true where the owner's scroll
+    /// bar takes the press (its thumb, or its strip beside the thumb), which then moves the content by its own measure.
+    /// </summary>
+    public Func<bool>? BarTakesPress { get; set; }
 
     float Sign => Axis == Axis.Y ? 1 : -1;
 
@@ -170,13 +179,14 @@ public class ScrollArea : Behaviour
         }
     }
 
-    // A slider or an inner list keeps its own drags.
+    // A slider, an inner list or the area's own scroll bar keeps its own drags.
     void Grab()
     {
         if (
             Pointer.PressHit is { Node: var pressed }
             && pressed.GetInParents<ScrollArea>() == this
             && pressed.GetInParents<Scrollbar>() == null
+            && BarTakesPress?.Invoke() != true
         )
             (_grabbedAt, _glide) = (Pointer.PositionIn(Node), default);
     }
