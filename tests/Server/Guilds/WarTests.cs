@@ -216,6 +216,31 @@ public sealed class WarTests : ServerTest
         Assert.Empty(bo.Ask(NetRequest.GudWarMsg)[JsonKey.GudWarMsg]!.AsArray());
     }
 
+    /// <summary>
+    /// Leaving the war is a setting for the days to come: switched off in the middle of a war, today's war goes on to its
+    /// settling, and the next day the guild is not attending.
+    /// </summary>
+    [Fact]
+    public void Switching_the_war_off_during_a_war_leaves_that_war_to_its_end()
+    {
+        var (ada, guild, _) = NewGuild("Lanterns", 0);
+        ada.Ask(NetRequest.SetGudWarJoin, new { GudIdx = guild, GudWarJoin = 1 });
+        MoveTo(hours: 12, minutes: 30);
+        Assert.Equal((int)GuildWarState.War, State(ada));
+        var foe = Defenders(ada, GudWarBuildType.East).Count;
+
+        ada.Ask(NetRequest.SetGudWarJoin, new { GudIdx = guild, GudWarJoin = 0 });
+        Assert.Equal((int)GuildWarState.War, State(ada));
+        Assert.Equal(foe, Defenders(ada, GudWarBuildType.East).Count);
+        MoveTo(hours: 22, minutes: 5);
+        Assert.Equal((int)GuildWarState.WarEndSet, State(ada));
+        Assert.Contains(Mail(ada), row => (string)row![6]! == $"{(int)PostKind.GuildWar}");
+
+        Clock.Advance(TimeSpan.FromHours(3));
+        MoveTo(hours: 12, minutes: 30);
+        Assert.Equal((int)GuildWarState.NotAttending, State(ada));
+    }
+
     [Fact]
     public void A_guild_out_of_the_war_counts_down_to_the_next_war_that_has_not_begun()
     {
