@@ -21,28 +21,6 @@ public sealed class LobbyRuleTests : ClientTest
         Assert.Equal(0, PopUpManager.instance.get_PopNum());
     }
 
-    /// <summary>War tickets are not sold: their counter's buy button wears its lock and a press says how they come.</summary>
-    [Fact]
-    public void The_war_tickets_buy_button_says_why_it_sells_nothing()
-    {
-        var counter = TopUIGoodListItem.Make(UIManager.instance.Node, 0);
-        counter.set_Data(new CountedGoods(ItemDBType.ETC, (int)ETCType.GuildWarAtkTicket));
-        var told = new List<EntryLock>();
-        EntryLock.Told += told.Add;
-        try
-        {
-            var buy = counter.Node.GetInChildren<Button>()!;
-            Assert.True(buy.IsLocked);
-            buy.SimulateClick();
-        }
-        finally
-        {
-            EntryLock.Told -= told.Add;
-        }
-
-        Assert.Equal([Texts.PopUp.WarTicketsNotSold], told.Select(entry => entry.Message));
-    }
-
     /// <summary>The amount and the recharge timer (an arena ticket's is "MAX" when full) stand on the counter's pill.</summary>
     [Fact]
     public void A_counters_amount_and_timer_stand_on_its_pill()

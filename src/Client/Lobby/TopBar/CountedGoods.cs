@@ -19,10 +19,6 @@ public readonly record struct CountedGoods(ItemDBType DBType, int Id, ItemType I
         || Ticket is (>= EnterTkType.WeekDgnTk and <= EnterTkType.TowerTk) or EnterTkType.RumbleTk
         || this == SweepTicket;
 
-    /// <summary>Why goods that no shop sells cannot be bought, for those that come some other way the player should know.</summary>
-    public string? NotSoldBecause =>
-        this == new CountedGoods(ItemDBType.ETC, (int)ETCType.GuildWarAtkTicket) ? Texts.PopUp.WarTicketsNotSold : null;
-
     public static implicit operator CountedGoods(PointType currency) => new(ItemDBType.Money, (int)currency);
 
     public static implicit operator CountedGoods(EnterTkType ticket) => new(ItemDBType.EnterTk, (int)ticket);

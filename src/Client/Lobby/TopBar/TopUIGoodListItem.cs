@@ -10,7 +10,6 @@ public sealed partial class TopUIGoodListItem : Behaviour
     CountedGoods goods;
     Node? m_pSpriteEffect;
     GameEventTypeData? m_pEventData;
-    EntryLock? notSold;
     float UpdateTimeTier;
 
     static UserMain Player => UserMain.instance;
@@ -38,10 +37,7 @@ public sealed partial class TopUIGoodListItem : Behaviour
         Node.Name = goods.Name;
         set_Icon();
         set_Data();
-        // Goods that come some other way wear the lock with how, so that the button never takes a press in silence.
-        notSold = goods.CanBeBought || goods.NotSoldBecause is not { } why ? null : new EntryLock(why);
-        OfferPurchase(goods.CanBeBought || notSold != null);
-        Btn_BuyIcon.SetLocked(notSold);
+        OfferPurchase(goods.CanBeBought);
     }
 
     /// <summary>Shows the amount and the timer as they are now.</summary>
@@ -66,7 +62,7 @@ public sealed partial class TopUIGoodListItem : Behaviour
     public void setEventInfo(GameEventTypeData? leadsTo)
     {
         m_pEventData = leadsTo;
-        OfferPurchase(leadsTo != null || notSold != null);
+        OfferPurchase(leadsTo != null);
     }
 
     protected override void OnUpdate()
@@ -132,8 +128,6 @@ public sealed partial class TopUIGoodListItem : Behaviour
 
     void Touch_goodsBuy()
     {
-        if (m_pEventData is null && !EntryLock.Passes(notSold))
-            return;
         if (m_pEventData is { } page)
             UIManager.instance.addLinkUIMenu(new EventMainArgs(page.eventType, page.eventIdx));
         else if (goods.Ticket != EnterTkType.None)
