@@ -65,6 +65,8 @@ public sealed class WarTests : ServerTest
         var end = ada.Ask(NetRequest.EndGudWar, new { WarBidIdx = (int)post, BreakDfsShidCnt = 3 });
         Assert.Equal(Math.Max(0, shields - 3), (int)end[JsonKey.EmnyGudMemDfsShid]!);
         var points = (int)end[JsonKey.AddGudWarP]!;
+        // The won attack's pay comes back as the result's rewards: guild coins, then contribution.
+        Assert.True((int)end[JsonKey.AddGudCo]! > 0 && (int)end[JsonKey.AddConb]! > 0, end.ToJsonString());
         Assert.True(points >= 2 * Math.Min(3, shields));
         Assert.Equal(points, (int)end[JsonKey.GudWarInfos]![JsonKey.GudWarP]!);
         var history = ada.Ask(NetRequest.GetGudWarHisLst)[JsonKey.GudWarAtkHisLst]!.AsArray();
