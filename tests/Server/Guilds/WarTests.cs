@@ -65,6 +65,8 @@ public sealed class WarTests : ServerTest
         var end = ada.Ask(NetRequest.EndGudWar, new { WarBidIdx = (int)post, BreakDfsShidCnt = 3 });
         Assert.Equal(Math.Max(0, shields - 3), (int)end[JsonKey.EmnyGudMemDfsShid]!);
         var points = (int)end[JsonKey.AddGudWarP]!;
+        // The won attack's pay comes back as the result's rewards: guild coins, then contribution.
+        Assert.True((int)end[JsonKey.AddGudCo]! > 0 && (int)end[JsonKey.AddConb]! > 0, end.ToJsonString());
         Assert.True(points >= 2 * Math.Min(3, shields));
         Assert.Equal(points, (int)end[JsonKey.GudWarInfos]![JsonKey.GudWarP]!);
         var history = ada.Ask(NetRequest.GetGudWarHisLst)[JsonKey.GudWarAtkHisLst]!.AsArray();
@@ -214,6 +216,31 @@ public sealed class WarTests : ServerTest
         Assert.Equal((int)Refusal.WarPhase, ada.Try(NetRequest.GudWarMsg, new { Msg = "Hold" }));
         Assert.Equal((int)Refusal.NoGuildRight, bo.Try(NetRequest.GudWarMsg, new { Msg = "Hold" }));
         Assert.Empty(bo.Ask(NetRequest.GudWarMsg)[JsonKey.GudWarMsg]!.AsArray());
+    }
+
+    /// <summary>
+    /// Leaving the war is a setting for the days to come: switched off in the middle of a war, today's war goes on to its
+    /// settling, and the next day the guild is not attending.
+    /// </summary>
+    [Fact]
+    public void Switching_the_war_off_during_a_war_leaves_that_war_to_its_end()
+    {
+        var (ada, guild, _) = NewGuild("Lanterns", 0);
+        ada.Ask(NetRequest.SetGudWarJoin, new { GudIdx = guild, GudWarJoin = 1 });
+        MoveTo(hours: 12, minutes: 30);
+        Assert.Equal((int)GuildWarState.War, State(ada));
+        var foe = Defenders(ada, GudWarBuildType.East).Count;
+
+        ada.Ask(NetRequest.SetGudWarJoin, new { GudIdx = guild, GudWarJoin = 0 });
+        Assert.Equal((int)GuildWarState.War, State(ada));
+        Assert.Equal(foe, Defenders(ada, GudWarBuildType.East).Count);
+        MoveTo(hours: 22, minutes: 5);
+        Assert.Equal((int)GuildWarState.WarEndSet, State(ada));
+        Assert.Contains(Mail(ada), row => (string)row![6]! == $"{(int)PostKind.GuildWar}");
+
+        Clock.Advance(TimeSpan.FromHours(3));
+        MoveTo(hours: 12, minutes: 30);
+        Assert.Equal((int)GuildWarState.NotAttending, State(ada));
     }
 
     [Fact]
