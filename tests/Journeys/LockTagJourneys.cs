@@ -106,9 +106,13 @@ public sealed class LockTagJourneys
         };
         if (where.StartsWith("side menu", StringComparison.Ordinal))
             game.Click("Menu").Until(() => Shut(button) != null);
+        // A world's label that the reason would lie over is hidden while it shows: none is, but those under the bars.
+        var veiled = where == "story map world" ? game.Until(() => Shut(button) != null).Ask(VeiledWorlds) : null;
         if (where != "tower floor")
             game.Until(() => Shut(button) != null).Hover(button);
         game.Until(() => Shut(button) is var look && look != null && look.LockTag != null);
+        if (veiled != null)
+            Assert.Equal(veiled, game.Wait(0.2f).Ask(VeiledWorlds));
         var reason = game.Ask(() => Shut(button)!.LockMessage ?? Shut(button)!.OwnLockMessage!);
         Assert.Equal(told ?? reason, reason);
         // Wrapped, the tag's text breaks its lines where the reason had spaces.
@@ -176,6 +180,15 @@ public sealed class LockTagJourneys
             "No shut world lies hidden, so the check above says nothing of one."
         );
     }
+
+    /// <summary>Where the worlds whose labels the story map hides stand on its chart.</summary>
+    static float[] VeiledWorlds() =>
+        [
+            .. Scenes
+                .FindAll<WorldObj>()
+                .Where(label => label.Node.IsActiveSelf && label.Veiled)
+                .Select(label => label.Node.Position.X),
+        ];
 
     /// <summary>The screens that keep room beside a shut button for its reason.</summary>
     static readonly string[] Roomy =
