@@ -8,7 +8,7 @@ namespace Vantorel.Desktop.Window;
 /// after its picture, every frame for a few seconds after a scene switch and otherwise four times a second. Each gives
 /// the time on the clock that every process on the machine shares, the scene, the resident and highest resident sizes,
 /// the managed heap's size, what it has committed, its gaps and each generation after the last collection (young, middle,
-/// old, large, pinned), the C heap's bytes in use and free, what the card holds beside the atlas, the collections
+/// old, large, pinned), the C heap's bytes in use (and of them those in blocks mapped apart) and free, what the card holds beside the atlas, the collections
 /// so far by generation, the milliseconds that they have held the game's threads in all, and the number of the last that
 /// held them for a whole collection. All sizes are in MiB. At each switch, a few seconds after it and every five seconds after that, a
 /// line tells the most that was made meanwhile by type ("LOH:" for arrays large enough to be collected only with the whole
@@ -124,7 +124,7 @@ static class MemoryTrace
                 + $" heap={gc.HeapSizeBytes / 1048576.0:0.0} committed={gc.TotalCommittedBytes / 1048576.0:0.0}"
                 + $" frag={gc.FragmentedBytes / 1048576.0:0.0}"
                 + $" gens={string.Join('/', Enumerable.Range(0, 5).Select(g => (gc.GenerationInfo[g].SizeAfterBytes / 1048576.0).ToString("0.0")))}"
-                + $" native={(native.Used + native.Mapped) / 1048576.0:0.0} nativefree={native.Free / 1048576.0:0.0}"
+                + $" native={(native.Used + native.Mapped) / 1048576.0:0.0} mapped={native.Mapped / 1048576.0:0.0} nativefree={native.Free / 1048576.0:0.0}"
                 + $" {held()} gc={GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}"
                 + $" paused={GC.GetTotalPauseDuration().TotalMilliseconds:0.0}"
                 + $" whole={GC.GetGCMemoryInfo(GCKind.FullBlocking).Index}"

@@ -31,10 +31,27 @@ public abstract partial class PresetPartyEditor : PartyEditor
 
     public override bool check_PartySettingErr(bool popOpen)
     {
-        bool error = !partyUnitList.Any(CanFight) || Enumerable.Range(0, FrontSlots).Any(IsBadPair);
+        bool error = !AnyCanFight() || AnyBadPair();
         if (error && popOpen)
             Refuse(NotReadyMessage);
         return error;
+    }
+
+    // An entry screen asks whether its party may start in every frame, so these make nothing.
+    bool AnyCanFight()
+    {
+        foreach (int hero in partyUnitList)
+            if (CanFight(hero))
+                return true;
+        return false;
+    }
+
+    bool AnyBadPair()
+    {
+        for (int front = 0; front < FrontSlots; front++)
+            if (IsBadPair(front))
+                return true;
+        return false;
     }
 
     public override void refreshPartyInfo()

@@ -236,10 +236,21 @@ public sealed partial class SetPartyUI : PresetPartyEditor
     // The trial's row names the one role it admits (the server lets in that role alone), so every other role is barred.
     bool IsBarred(UnitData hero) => m_pLockAtkType is { } admitted && hero.unitTableData.attackType != admitted;
 
+    /// <summary>Whether a hero of the party is barred; the entry asks in every frame, so it makes nothing.</summary>
+    bool AnyBarred()
+    {
+        if (m_pLockAtkType == null)
+            return false;
+        foreach (int index in partyUnitList)
+            if (User.get_UnitData(index) is { } hero && IsBarred(hero))
+                return true;
+        return false;
+    }
+
     /// <summary>A party that holds a hero the trial bars may not start, whatever else it holds.</summary>
     public override bool check_PartySettingErr(bool popOpen)
     {
-        if (!Members.Any(IsBarred))
+        if (!AnyBarred())
             return base.check_PartySettingErr(popOpen);
         if (popOpen)
             Refuse(NotReadyMessage);
@@ -247,7 +258,7 @@ public sealed partial class SetPartyUI : PresetPartyEditor
     }
 
     protected override string NotReadyMessage =>
-        m_pLockAtkType is { } admitted && Members.Any(IsBarred)
+        m_pLockAtkType is { } admitted && AnyBarred()
             ? Texts.DgnUI.OnlyRoleMayEnter(TextData.UnitAtkType[(int)admitted])
             : base.NotReadyMessage;
 

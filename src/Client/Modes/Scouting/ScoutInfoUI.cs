@@ -268,7 +268,7 @@ public partial class ScoutInfoUI : UIBase
     public EntryLock? SendLock =>
         m_pTableData == null || !Sends ? null
         : Scouts.runLocalScoutCnt >= Scouts.MaxScoutCnt ? new(Texts.Scout.AllSlotsBusy)
-        : m_PartyUnitList.All(hero => hero == 0) ? new(Texts.PopUp.PartyNotReady)
+        : Array.TrueForAll(m_PartyUnitList, hero => hero == 0) ? new(Texts.PopUp.PartyNotReady)
         : m_nTotalUnitLv < m_pTableData.unitLv ? new(Texts.Scout.LevelTooLow)
         : null;
 

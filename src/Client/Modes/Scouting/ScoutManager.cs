@@ -20,12 +20,23 @@ public sealed class ScoutManager
     public ScoutState SelectSocialScoutStgState { get; private set; }
     public int SelectSocialScoutFrnIDX { get; private set; }
 
-    /// <summary>One that is back keeps its slot until it is collected.</summary>
-    public int runLocalScoutCnt => Solo.Count();
+    /// <summary>One that is back keeps its slot until it is collected. Counted without making anything: the command's lock asks each frame.</summary>
+    public int runLocalScoutCnt
+    {
+        get
+        {
+            int count = 0;
+            foreach (var solo in m_DicLocalScoutData.Values)
+                if (IsOut(solo))
+                    count++;
+            return count;
+        }
+    }
     public int runSocialScoutCnt => Joint.Count(joint => joint.slotIdx != OwnSlot);
 
-    IEnumerable<ScoutData> Solo =>
-        m_DicLocalScoutData.Values.Where(solo => solo.slotIdx >= 1 && solo.slotIdx <= MaxScoutCnt && solo.stageIdx > 0);
+    IEnumerable<ScoutData> Solo => m_DicLocalScoutData.Values.Where(IsOut);
+
+    bool IsOut(ScoutData solo) => solo.slotIdx >= 1 && solo.slotIdx <= MaxScoutCnt && solo.stageIdx > 0;
 
     IEnumerable<SocialScoutData> Joint => m_DicSocialScoutData.Values.Where(joint => joint.stageIdx > 0);
 
