@@ -173,12 +173,21 @@ public sealed class LockTagJourneys
         game.Shot("lock-tag-story-map-moved");
         var faults = game.Ask(() => LayoutFaults.LockTagsOver().ToArray());
         Assert.True(faults.Length == 0, string.Join("\n", faults));
-        Assert.True(
-            game.Ask(() =>
-                Scenes.FindAll<WorldObj>().Any(label => label.IsRunning && label.Veiled && !label.isOpenWorld)
-            ),
-            "No shut world lies hidden, so the check above says nothing of one."
-        );
+        // The map drawn on till a shut world's label passes under the top bar.
+        for (var rise = 40; rise <= 400 && !game.Ask(ShutWorldHidden); rise += 40)
+            game.Do(() =>
+                {
+                    var view = Scenes.Find<WorldMapView>()!;
+                    view.FocusCameraOnTarget(view.Camera.Node.Position + new Vector3(0, 40, 0));
+                })
+                .Wait(0.3f);
+        game.Shot("lock-tag-story-map-hidden-world");
+        Assert.True(game.Ask(ShutWorldHidden), "No shut world lies hidden, so the check below says nothing of one.");
+        faults = game.Ask(() => LayoutFaults.LockTagsOver().ToArray());
+        Assert.True(faults.Length == 0, string.Join("\n", faults));
+
+        static bool ShutWorldHidden() =>
+            Scenes.FindAll<WorldObj>().Any(label => label.IsRunning && label.Veiled && !label.isOpenWorld);
     }
 
     /// <summary>Where the worlds whose labels the story map hides stand on its chart.</summary>

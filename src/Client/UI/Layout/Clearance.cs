@@ -269,7 +269,7 @@ public sealed class Clearance
     void AddSeenThroughLenses(int layer, Node[] excluded)
     {
         var lenses = new Dictionary<int, Camera?>();
-        void Add(Node node, Bounds seen, Kind kind)
+        void Add(Node node, Bounds seen, Kind kind, List<Thing>? into = null)
         {
             if (node.Layer == layer || !node.IsActive || excluded.Any(node.IsWithin))
                 return;
@@ -277,7 +277,7 @@ public sealed class Clearance
                 lenses[node.Layer] = lens = Lens.Of(node);
             if (lens == null)
                 return;
-            _things.Add(new(node, Lens.Through(lens, seen), kind));
+            (into ?? _things).Add(new(node, Lens.Through(lens, seen), kind));
             _lensed.Add(node);
         }
         foreach (var text in Scenes.FindAll<RPGTextMesh>())
@@ -289,6 +289,11 @@ public sealed class Clearance
         foreach (var mark in Scenes.FindAll<Sprite>())
             if (mark.IsRunning && mark.Tint.A > 0.05f && mark.SpriteName == Icons.Lock)
                 Add(mark.Node, mark.WorldBounds, Kind.Badge);
+        // Its controls (the other worlds) are controls a tag must not stand nearer than its own, as the interface's are;
+        // what they show reads above, and the ground they take (a world's figure) may be lain over.
+        foreach (var button in Button.All)
+            if (button.Collider.IsRunning && !button.HearsChildren)
+                Add(button.Node, button.Collider.Bounds, Kind.Control, _controls);
     }
 
     /// <summary>What <see cref="AddSeenThroughLenses"/> took: under the whole interface, in sight where no window lies over it.</summary>
