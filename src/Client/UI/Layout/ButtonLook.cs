@@ -361,7 +361,7 @@ public sealed class ButtonLook(
         PointNib(
             area,
             own,
-            chosen >= 0 && (StandsOff(under, area, places[chosen].Off) || under.OnNearerPlate(area, FaceBox()))
+            chosen >= 0 && (StandsOff(under, area, places[chosen].Off) || under.OnNearerPlate(area, FaceBox(), Node))
         );
         Crowded |= OnOwnFoot;
         _lockTag.Node.SetActive(true);

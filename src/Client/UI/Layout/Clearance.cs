@@ -340,13 +340,18 @@ public sealed class Clearance
     }
 
     /// <summary>
-    /// Whether the area lies on a plate or a card laid nearer than the depth it is measured at, in part or whole, that does
-    /// not hold the named face: something laid over a button's own ground (a result's band over its ways on), on which a
-    /// lock's tag by its button reads as the band's own caption unless it points at its button.
+    /// Whether the area lies on a plate or a card laid nearer than the depth it is measured at, in part or whole, that is
+    /// none of the named control's own ground: something laid over a button's ground from elsewhere (a result's band
+    /// over its ways on), on which a lock's tag by its button reads as the band's own caption unless it points at its
+    /// button. The control's own parts (a row's card, its price's plate), what holds it, and what stands beside it in
+    /// its own group (its quest row's panel) are its ground, wherever they are drawn.
     /// </summary>
-    public bool OnNearerPlate(Rect area, Rect own) =>
+    public bool OnNearerPlate(Rect area, Rect own, Node apart) =>
         _nearer.Any(plate =>
             !Holds(plate.Face.Grown(EvenSize), own)
+            && !apart.IsWithin(plate.Node)
+            && !plate.Node.IsWithin(apart)
+            && (apart.Parent == null || !plate.Node.IsWithin(apart.Parent))
             && plate.Face.Intersect(area) is { IsEmpty: false } part
             && InSight(plate.Node, part.Center)
         );
