@@ -735,6 +735,61 @@ public class WindowTests : EngineTest
         });
     }
 
+    /// <summary>
+    /// A large picture that its clip hides, as a carousel's banner beside the one shown, stays on the card while it stands:
+    /// it comes back into view without being made and handed to the card again.
+    /// </summary>
+    [WindowFact]
+    public void A_large_picture_hidden_by_its_clip_stays_on_the_card_and_shows_again_without_being_made_again()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        using var window = new WindowHost("Test", 1280, 720);
+        new Node { Position = new(0, 0, -10) }.Add(new Camera { Orthographic = true, Background = Color.Blue });
+        int paintings = 0;
+        var picture = new Texture(
+            600,
+            500,
+            (width, height) =>
+            {
+                Interlocked.Increment(ref paintings);
+                return [.. Enumerable.Range(0, width * height).Select(i => new Rgba((byte)i, (byte)(i / 7), 90, 255))];
+            }
+        );
+        var strip = new Node().Add(new Mask { Size = new(600, 500) }).Node;
+        var banner = Square(new(-300, -250, 600, 500), Color.White, -1);
+        (banner.Image, banner.SharedMaterial) = (null, new(Shader.Sprite) { Texture = picture });
+        banner.Node.SetParent(strip);
+        var sparkle = Square(new(400, 200, 20, 20), Color.White, -2);
+        var (list, memory) = (new DrawList(), new PictureMemory());
+        WindowThread.Run(() =>
+        {
+            var renderer = new FrameRenderer { KeepsPictures = true, KeepsInBackBuffer = true };
+            void Rest(int frames)
+            {
+                for (int frame = 0; frame < frames; frame++)
+                {
+                    sparkle.Tint = Color.White with { A = 0.4f + frame % 3 * 0.2f };
+                    list.Build();
+                    Atlas.Unpainted.Clear();
+                    var changed = memory.Compare(list, Vector2.Zero);
+                    renderer.Draw(list, Vector2.Zero, changed, memory.ChangedCommands);
+                    memory.Remember(list, Vector2.Zero);
+                }
+            }
+            list.Build();
+            renderer.Draw(list, Vector2.Zero);
+            memory.Remember(list, Vector2.Zero);
+            // Slid beside the clip, within the window, for longer than two sweeps of the card.
+            banner.Node.LocalPosition = new(620, 0, -1);
+            Rest(700);
+            Assert.Equal((1, 1), (renderer.Held.Pictures, paintings));
+            banner.Node.LocalPosition = new(0, 0, -1);
+            Rest(10);
+            Assert.Equal((1, 1), (renderer.Held.Pictures, paintings));
+            renderer.Release();
+        });
+    }
+
     [WindowFact]
     public void What_an_opaque_plate_hides_is_left_out_and_the_picture_is_the_one_drawn_with_it()
     {

@@ -184,7 +184,9 @@ sealed class FrameRenderer
     /// <summary>
     /// What the list draws stands in the picture, drawn or not: a picture drawn round a few areas draws only what reaches
     /// them, and a large picture or a mesh that stands still elsewhere (a map at rest) must stay on the card all the same,
-    /// or the sweep would let it go and the next picture drawn whole upload it again.
+    /// or the sweep would let it go and the next picture drawn whole upload it again. So do the pictures that stand outside
+    /// the view or their clip (<see cref="DrawList.Standing"/>), as the lobby's banners beside the one shown, which were
+    /// let go and uploaded again at each turn of the carousel, a few megabytes taken and given back every few seconds.
     /// </summary>
     void KeepStanding(DrawList list)
     {
@@ -195,6 +197,8 @@ sealed class FrameRenderer
             else if (command.Texture is { } texture)
                 _flat.Keep(texture);
         }
+        foreach (var texture in list.Standing)
+            _flat.Keep(texture);
     }
 
     /// <summary>

@@ -48,8 +48,14 @@ partial class DrawList
 
     public void AddFlat(Mesh mesh, in Matrix4x4 toWorld, Material material, SpriteImage? image, Color color)
     {
-        if (color.A <= 0 || !IsInView(mesh.Bounds, toWorld, 1))
+        if (color.A <= 0)
             return;
+        if (!IsInView(mesh.Bounds, toWorld, 1))
+        {
+            if ((image is null ? material.Texture : image.OwnTexture) is { } standing)
+                _standing.Add(standing);
+            return;
+        }
         Use(material, image, image is not null && _camera.Orthographic ? Magnification(mesh, toWorld, image) : 0);
         _tint *= color.ToVector();
 

@@ -26,6 +26,15 @@ public sealed partial class DrawList
     public ReadOnlySpan<FlatVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
     public ReadOnlySpan<Matrix4x4> Poses => CollectionsMarshal.AsSpan(_poses);
 
+    /// <summary>
+    /// Pictures of their own that stand in the scene but lie outside the view or their clip, so that nothing of them is
+    /// drawn: a carousel's banners beside the one shown, a row scrolled away. A host keeps them as it keeps those drawn,
+    /// or each would be let go and made again every time it came back into view.
+    /// </summary>
+    public ReadOnlySpan<Texture> Standing => CollectionsMarshal.AsSpan(_standing);
+
+    readonly List<Texture> _standing = [];
+
     /// <summary>The axes of the camera being drawn, for things that turn to face it.</summary>
     public Vector3 Right => new(_view.M11, _view.M21, _view.M31);
     public Vector3 Up => new(_view.M12, _view.M22, _view.M32);
@@ -56,6 +65,7 @@ public sealed partial class DrawList
         _commands.Clear();
         _vertices.Clear();
         _poses.Clear();
+        _standing.Clear();
         var roots = Scenes.Roots;
         for (var i = 0; i < roots.Count; i++)
             Collect(roots[i], default);

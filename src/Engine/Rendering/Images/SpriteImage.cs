@@ -36,6 +36,9 @@ public sealed class SpriteImage
     public SpriteImage(string name, Texture texture) =>
         (Name, Size, _texture) = (name, new(texture.Width, texture.Height), texture);
 
+    /// <summary>The picture that this image shows as it is, if it was made from one rather than painted.</summary>
+    internal Texture? OwnTexture => _texture;
+
     /// <summary>Set by the host; without one, drawings are blank.</summary>
     public static ISvgRasteriser? Rasteriser { get; set; }
 
