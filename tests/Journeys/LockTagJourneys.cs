@@ -41,6 +41,7 @@ public sealed class LockTagJourneys
     [InlineData("full rune bag")]
     [InlineData("full hero list")]
     [InlineData("purchase short of its item")]
+    [InlineData("festival stall row short of its item")]
     public void A_lock_s_tag_shows_on_hover_and_hides_nothing_where_room_is_short(string where)
     {
         var account = where switch
@@ -102,6 +103,7 @@ public sealed class LockTagJourneys
             "full rune bag" => (FullRuneBag(game), null),
             "full hero list" => (FullHeroList(game), null),
             "purchase short of its item" => (ShortPurchase(game), null),
+            "festival stall row short of its item" => (ShortStallRow(game), null),
             _ => (TowerFloor(game), game.Ask(() => Texts.PopUp.PartyNotReady)),
         };
         if (where.StartsWith("side menu", StringComparison.Ordinal))
@@ -611,6 +613,15 @@ public sealed class LockTagJourneys
     {
         game.Click("Menu").Click("Shop").Until(UI_InfoType.ShopUI).Click("Friend");
         return "Row2";
+    }
+
+    /// <summary>The festival stall's good that costs more lanterns than the player has: its row, a card among cards.</summary>
+    static string ShortStallRow(Game game)
+    {
+        game.Do(() => UIManager.instance.Open_EventShopUI(EventManager.instance.shopEventList[0]))
+            .Until(UI_InfoType.ShopUI)
+            .Wait(0.3f);
+        return "Row3";
     }
 
     /// <summary>Whether the tag stands wholly inside the border of the top popup's window.</summary>
