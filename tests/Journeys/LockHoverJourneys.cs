@@ -100,7 +100,28 @@ public sealed class LockHoverJourneys
         // Drawn in front of all, it hides no word of what stands nearer than its button: a result's band says the
         // rewards, and why the ways on are shut, just above them.
         Assert.Empty(game.Ask(() => NearerTextsHidden(Find(button)!)));
+        // On a result's band, laid over the ways on, it points at its button: else it read as the band's own caption.
+        if (name.Contains("before collect", StringComparison.Ordinal))
+            Assert.True(
+                game.Ask(() => Find(button)!.LockNib != null),
+                "The reason on the band does not point at its button."
+            );
+        // Said once: the screen does not print the same reason again elsewhere while the tag says it.
+        Assert.Empty(game.Ask(() => SaidAgain(Find(button)!, why)));
     }
+
+    /// <summary>The texts in sight, other than the tag's own, that say the same as the reason.</summary>
+    static string[] SaidAgain(ButtonLook look, string why) =>
+        [
+            .. Scenes
+                .FindAll<RPGTextMesh>()
+                .Where(text =>
+                    text.IsRunning
+                    && !text.Node.IsWithin(look.LockTag!.Node)
+                    && text.PlainText.ReplaceLineEndings(" ") == why
+                )
+                .Select(text => text.Node.ToString()),
+        ];
 
     /// <summary>The texts drawn nearer than the button, and behind its tag, whose letters the tag lies over.</summary>
     static string[] NearerTextsHidden(ButtonLook look)

@@ -41,6 +41,7 @@ public sealed class LockTagJourneys
     [InlineData("full rune bag")]
     [InlineData("full hero list")]
     [InlineData("purchase short of its item")]
+    [InlineData("festival stall row short of its item")]
     public void A_lock_s_tag_shows_on_hover_and_hides_nothing_where_room_is_short(string where)
     {
         var account = where switch
@@ -102,13 +103,18 @@ public sealed class LockTagJourneys
             "full rune bag" => (FullRuneBag(game), null),
             "full hero list" => (FullHeroList(game), null),
             "purchase short of its item" => (ShortPurchase(game), null),
+            "festival stall row short of its item" => (ShortStallRow(game), null),
             _ => (TowerFloor(game), game.Ask(() => Texts.PopUp.PartyNotReady)),
         };
         if (where.StartsWith("side menu", StringComparison.Ordinal))
             game.Click("Menu").Until(() => Shut(button) != null);
+        // A world's label that the reason would lie over is hidden while it shows: none is, but those under the bars.
+        var veiled = where == "story map world" ? game.Until(() => Shut(button) != null).Ask(VeiledWorlds) : null;
         if (where != "tower floor")
             game.Until(() => Shut(button) != null).Hover(button);
         game.Until(() => Shut(button) is var look && look != null && look.LockTag != null);
+        if (veiled != null)
+            Assert.Equal(veiled, game.Wait(0.2f).Ask(VeiledWorlds));
         var reason = game.Ask(() => Shut(button)!.LockMessage ?? Shut(button)!.OwnLockMessage!);
         Assert.Equal(told ?? reason, reason);
         // Wrapped, the tag's text breaks its lines where the reason had spaces.
@@ -169,13 +175,31 @@ public sealed class LockTagJourneys
         game.Shot("lock-tag-story-map-moved");
         var faults = game.Ask(() => LayoutFaults.LockTagsOver().ToArray());
         Assert.True(faults.Length == 0, string.Join("\n", faults));
-        Assert.True(
-            game.Ask(() =>
-                Scenes.FindAll<WorldObj>().Any(label => label.IsRunning && label.Veiled && !label.isOpenWorld)
-            ),
-            "No shut world lies hidden, so the check above says nothing of one."
-        );
+        // The map drawn on till a shut world's label passes under the top bar.
+        for (var rise = 40; rise <= 400 && !game.Ask(ShutWorldHidden); rise += 40)
+            game.Do(() =>
+                {
+                    var view = Scenes.Find<WorldMapView>()!;
+                    view.FocusCameraOnTarget(view.Camera.Node.Position + new Vector3(0, 40, 0));
+                })
+                .Wait(0.3f);
+        game.Shot("lock-tag-story-map-hidden-world");
+        Assert.True(game.Ask(ShutWorldHidden), "No shut world lies hidden, so the check below says nothing of one.");
+        faults = game.Ask(() => LayoutFaults.LockTagsOver().ToArray());
+        Assert.True(faults.Length == 0, string.Join("\n", faults));
+
+        static bool ShutWorldHidden() =>
+            Scenes.FindAll<WorldObj>().Any(label => label.IsRunning && label.Veiled && !label.isOpenWorld);
     }
+
+    /// <summary>Where the worlds whose labels the story map hides stand on its chart.</summary>
+    static float[] VeiledWorlds() =>
+        [
+            .. Scenes
+                .FindAll<WorldObj>()
+                .Where(label => label.Node.IsActiveSelf && label.Veiled)
+                .Select(label => label.Node.Position.X),
+        ];
 
     /// <summary>The screens that keep room beside a shut button for its reason.</summary>
     static readonly string[] Roomy =
@@ -589,6 +613,15 @@ public sealed class LockTagJourneys
     {
         game.Click("Menu").Click("Shop").Until(UI_InfoType.ShopUI).Click("Friend");
         return "Row2";
+    }
+
+    /// <summary>The festival stall's good that costs more lanterns than the player has: its row, a card among cards.</summary>
+    static string ShortStallRow(Game game)
+    {
+        game.Do(() => UIManager.instance.Open_EventShopUI(EventManager.instance.shopEventList[0]))
+            .Until(UI_InfoType.ShopUI)
+            .Wait(0.3f);
+        return "Row3";
     }
 
     /// <summary>Whether the tag stands wholly inside the border of the top popup's window.</summary>

@@ -361,7 +361,7 @@ public sealed class ButtonLook(
         PointNib(
             area,
             own,
-            chosen >= 0 && (StandsOff(under, area, places[chosen].Off) || under.OnNearerPlate(area, FaceBox()))
+            chosen >= 0 && (StandsOff(under, area, places[chosen].Off) || under.OnNearerPlate(area, FaceBox(), Node))
         );
         Crowded |= OnOwnFoot;
         _lockTag.Node.SetActive(true);
@@ -396,8 +396,8 @@ public sealed class ButtonLook(
     /// </summary>
     Vector3 ShownAt()
     {
-        var (at, lens) = (Node.Position, Lens());
-        return lens == null ? at : new(Shown(at, lens), at.Z);
+        var (at, lens) = (Node.Position, Lens.Of(Node));
+        return lens == null ? at : new(Lens.Shown(at, lens), at.Z);
     }
 
     /// <summary>Whether the tag was put away while its button moved, to be placed again once it stands.</summary>
@@ -496,32 +496,7 @@ public sealed class ButtonLook(
     /// story map, under the map's lens) stands on the screen where that camera shows it, not where its own space puts
     /// it: measured there, its tag stood far from it, over another world.
     /// </summary>
-    Rect InInterface(Bounds bounds)
-    {
-        var face = Rect.Around(bounds.Center.XY(), bounds.Size.XY());
-        var lens = Lens();
-        if (lens == null)
-            return face;
-        var (low, high) = (Shown(new(face.Min, bounds.Center.Z), lens), Shown(new(face.Max, bounds.Center.Z), lens));
-        return Rect.FromCorners(Vector2.Min(low, high), Vector2.Max(low, high));
-    }
-
-    /// <summary>The camera the button is seen through where the interface's own does not show its layer, else null.</summary>
-    Camera? Lens() => UIManager.instance.UICamera.Sees(Node.Layer) ? null : SeenThrough();
-
-    /// <summary>Where the interface shows a point that the lens shows.</summary>
-    static Vector2 Shown(Vector3 point, Camera lens) =>
-        UIManager.instance.UICamera.ScreenToWorldPoint(lens.WorldToScreenPoint(point)).XY();
-
-    /// <summary>The camera, drawn last, that shows the button's layer, where the interface's camera does not.</summary>
-    Camera? SeenThrough()
-    {
-        Camera? seen = null;
-        foreach (var camera in Camera.All)
-            if (camera.Sees(Node.Layer) && (seen == null || camera.Depth > seen.Depth))
-                seen = camera;
-        return seen;
-    }
+    Rect InInterface(Bounds bounds) => Lens.InInterface(Node, bounds);
 
     /// <summary>
     /// Whether the tag that shows found no place that hides nothing and reads as its button's, near or far: it then

@@ -96,12 +96,14 @@ public sealed class Clearance
     /// of lies in front of it there.
     /// </summary>
     bool InSight(Node node, Vector2 point) =>
-        Mask.Shows(node, point)
-        && !_windows.Any(window =>
-            !node.IsWithin(window.Node)
-            && Pointer.LiesOver(window, node, node.Position.Z)
-            && Rect.Around(window.Bounds.Center.XY(), window.Bounds.Size.XY()).Contains(point)
-        );
+        _lensed.Contains(node)
+            ? !_windows.Any(window => Rect.Around(window.Bounds.Center.XY(), window.Bounds.Size.XY()).Contains(point))
+            : Mask.Shows(node, point)
+                && !_windows.Any(window =>
+                    !node.IsWithin(window.Node)
+                    && Pointer.LiesOver(window, node, node.Position.Z)
+                    && Rect.Around(window.Bounds.Center.XY(), window.Bounds.Size.XY()).Contains(point)
+                );
 
     /// <summary>
     /// What counts under something laid over the interface, as it stands now: only what lies behind its depth and in
@@ -252,8 +254,50 @@ public sealed class Clearance
                 )
                     Add(clearance._pictures, mark.Node, seen, face, Kind.Picture);
             }
+        // What a camera of its own shows under the interface (a story map's worlds) reads as much as the interface's own:
+        // a tag over a world's name plate hid the plate and its name. A sheet over the whole screen hides all of it.
+        if (near && float.IsPositiveInfinity(ground))
+            clearance.AddSeenThroughLenses(over.Layer, excluded);
         return clearance;
     }
+
+    /// <summary>
+    /// The texts, plates and locks that a camera other than the interface's shows, on the screen where it shows them: they
+    /// read as the interface's own do, each as a text, a control's picture (a world's name plate, its stars' pill) or a
+    /// mark.
+    /// </summary>
+    void AddSeenThroughLenses(int layer, Node[] excluded)
+    {
+        var lenses = new Dictionary<int, Camera?>();
+        void Add(Node node, Bounds seen, Kind kind, List<Thing>? into = null)
+        {
+            if (node.Layer == layer || !node.IsActive || excluded.Any(node.IsWithin))
+                return;
+            if (!lenses.TryGetValue(node.Layer, out var lens))
+                lenses[node.Layer] = lens = Lens.Of(node);
+            if (lens == null)
+                return;
+            (into ?? _things).Add(new(node, Lens.Through(lens, seen), kind));
+            _lensed.Add(node);
+        }
+        foreach (var text in Scenes.FindAll<RPGTextMesh>())
+            if (text.IsRunning && text.PlainText != "")
+                Add(text.Node, text.InkBounds, Kind.Text);
+        foreach (var plate in Scenes.FindAll<SlicedSprite>())
+            if (plate.IsRunning && IsFramed(plate) && !IsLine(plate.WorldBounds.Size.XY()))
+                Add(plate.Node, plate.WorldBounds, Kind.Icon);
+        foreach (var mark in Scenes.FindAll<Sprite>())
+            if (mark.IsRunning && mark.Tint.A > 0.05f && mark.SpriteName == Icons.Lock)
+                Add(mark.Node, mark.WorldBounds, Kind.Badge);
+        // Its controls (the other worlds) are controls a tag must not stand nearer than its own, as the interface's are;
+        // what they show reads above, and the ground they take (a world's figure) may be lain over.
+        foreach (var button in Button.All)
+            if (button.Collider.IsRunning && !button.HearsChildren)
+                Add(button.Node, button.Collider.Bounds, Kind.Control, _controls);
+    }
+
+    /// <summary>What <see cref="AddSeenThroughLenses"/> took: under the whole interface, in sight where no window lies over it.</summary>
+    readonly HashSet<Node> _lensed = [];
 
     /// <summary>The plate of the chat ticker's line while one shows.</summary>
     static SpriteBase? TickerLine() =>
@@ -296,13 +340,18 @@ public sealed class Clearance
     }
 
     /// <summary>
-    /// Whether the area lies on a plate or a card laid nearer than the depth it is measured at, in part or whole, that does
-    /// not hold the named face: something laid over a button's own ground (a result's band over its ways on), on which a
-    /// lock's tag by its button reads as the band's own caption unless it points at its button.
+    /// Whether the area lies on a plate or a card laid nearer than the depth it is measured at, in part or whole, that is
+    /// none of the named control's own ground: something laid over a button's ground from elsewhere (a result's band
+    /// over its ways on), on which a lock's tag by its button reads as the band's own caption unless it points at its
+    /// button. The control's own parts (a row's card, its price's plate), what holds it, and what stands beside it in
+    /// its own group (its quest row's panel) are its ground, wherever they are drawn.
     /// </summary>
-    public bool OnNearerPlate(Rect area, Rect own) =>
+    public bool OnNearerPlate(Rect area, Rect own, Node apart) =>
         _nearer.Any(plate =>
             !Holds(plate.Face.Grown(EvenSize), own)
+            && !apart.IsWithin(plate.Node)
+            && !plate.Node.IsWithin(apart)
+            && (apart.Parent == null || !plate.Node.IsWithin(apart.Parent))
             && plate.Face.Intersect(area) is { IsEmpty: false } part
             && InSight(plate.Node, part.Center)
         );

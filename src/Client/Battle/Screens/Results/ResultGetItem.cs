@@ -94,6 +94,9 @@ public sealed class ResultGetItem : Behaviour
             set_Close();
     }
 
+    /// <summary>How far above the band's middle Collect stands.</summary>
+    const float CollectRise = 12;
+
     [Template(Path)]
     Node Layout() => Build(Kit.ScreenSize.Width, embedded: false);
 
@@ -116,13 +119,12 @@ public sealed class ResultGetItem : Behaviour
                 .Anchor(Edge.Left, 28),
             m_GetItemTr = Kit.Slot(),
             m_NothingText = Kit.Caption(Texts.PopUp.NothingGained).Sized(20),
-            // The result's own buttons wait for the band to close; the line under the button says so.
-            m_CloseBtn = Kit.Column(
-                    gap: 6,
-                    Kit.PrimaryButton(Texts.InGame.Collect, 180, 64).Does(CloseEvent),
-                    Kit.Caption(Texts.InGame.CollectToGoOn, 200).Sized(15)
-                )
-                .Anchor(Edge.Right, 14)
+            // The result's own buttons wait for the band to close: each wears the lock that says so under the pointer,
+            // which is said once, there, and not again under Collect. Collect stands high in the band, leaving its foot
+            // above the ways on to their reasons.
+            m_CloseBtn = Kit.PrimaryButton(Texts.InGame.Collect, 180, 64)
+                .Does(CloseEvent)
+                .Node.Anchor(Edge.Right, 14, CollectRise)
         );
         m_CloseBtn.SetActive(!embedded);
         m_GetItemBackObj = Kit.TouchArea((width, Height), band).Answers(CloseEvent).Node;
