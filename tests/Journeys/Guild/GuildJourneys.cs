@@ -421,22 +421,6 @@ public sealed class GuildJourneys
         game.Until(() => Guilds.myGuildData!.comment == "Open every night.").See("Change");
     }
 
-    [Fact]
-    public void The_rename_box_says_on_its_line_why_it_left_symbols_and_the_end_of_a_long_name_out()
-    {
-        using var game = Game.Start(Account.GuildMaster).EnterLobby();
-        OpenGuild(game).Until(UI_InfoType.UI_GuildMain).Click("GuildInfo").Until(UI_InfoType.UI_GuildInfo);
-        game.Click("Rename").Until(PopUpUI.ChangeGuildnamePop).Click("Name");
-        game.Type("Wren$Hall!LongerName")
-            .See("A name cannot hold special characters.")
-            .See($"A name holds at most {DefineClass.GUD_NAME_MAX} characters: the rest was left out.");
-        Assert.Equal(
-            "WrenHallLong",
-            game.Ask(() => PopUpManager.instance.getLastPopUp()!.Node.GetAllInChildren<TextInput>().Single().Text)
-        );
-        game.Shot("guild-rename-refusals");
-    }
-
     static void Rank(WireClient master, int guild, int member, long userId, GuildClass rank) =>
         master.Ask(
             NetRequest.SetGudMemPos,

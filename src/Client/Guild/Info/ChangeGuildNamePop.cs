@@ -6,8 +6,7 @@ public sealed record GuildNameArgs : PopupArgs;
 public sealed class ChangeGuildNamePop : PopupControl, IOpenedWith<GuildNameArgs>
 {
     TextInput m_NameInput;
-    RPGTextMesh m_PriceText,
-        m_RefusalText;
+    RPGTextMesh m_PriceText;
     UIBtn m_ChangeBtn;
 
     public void Open(GuildNameArgs args)
@@ -16,16 +15,15 @@ public sealed class ChangeGuildNamePop : PopupControl, IOpenedWith<GuildNameArgs
         m_NameInput.TextChanged -= ShowChangeable;
         m_NameInput.TextChanged += ShowChangeable;
         ShowChangeable(m_NameInput);
-        m_NameInput.IsValid = name => Fault(name) == null;
-        NameBox.SayRefusals(m_NameInput, m_RefusalText, "", DefineClass.GUD_NAME_MAX);
     }
 
     /// <summary>Change stays shut, saying why, until the name passes the check a press makes, which is the server's.</summary>
     void ShowChangeable(TextInput input) =>
-        m_ChangeBtn.SetLocked(Fault(input.Text) is { } why ? new EntryLock(why) : null);
-
-    static string? Fault(string name) =>
-        TextData.GuildNameFault(name.Trim(), DefineClass.GUD_NAME_MIN, DefineClass.GUD_NAME_MAX);
+        m_ChangeBtn.SetLocked(
+            TextData.GuildNameFault(input.Text.Trim(), DefineClass.GUD_NAME_MIN, DefineClass.GUD_NAME_MAX) is { } why
+                ? new EntryLock(why)
+                : null
+        );
 
     void TouchChangeBtn()
     {
@@ -40,13 +38,12 @@ public sealed class ChangeGuildNamePop : PopupControl, IOpenedWith<GuildNameArgs
     [PopupTemplate(PopUpUI.ChangeGuildnamePop)]
     Node Layout() =>
         Kit.Dialog(
-                (620, 440),
+                (620, 400),
                 Texts.UIGuild.Rename,
                 Kit.Column(
                     gap: 16,
                     Kit.Body(Texts.PopUp.RenameInfo, wrap: 540),
                     m_NameInput = Kit.Input(Texts.PopUp.NameHint, 480, DefineClass.GUD_NAME_MAX).Named("Name"),
-                    m_RefusalText = Kit.Body(wrap: 540).Sized(16),
                     Kit.Caption(Texts.PopUp.RenameAsk, 540),
                     Kit.Row(
                         gap: 16,

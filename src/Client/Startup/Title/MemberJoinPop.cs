@@ -11,11 +11,26 @@ public sealed class MemberJoinPop : PopupControl, IOpenedWith<MemberJoinArgs>
     TextInput m_InputText;
     PopupTextCheckDelegate? m_Check;
 
+    static string NameCut => Texts.Title.NameCut($"{TextData.LongestNickname}");
+
     public void Open(MemberJoinArgs args)
     {
         (m_MainText.Text, m_SubText.Text, m_Check) = (args.Question, args.Rule, args.Check);
+        m_InputText.Accepts = TextData.IsNameCharacter;
         m_InputText.IsValid = name => TextData.NicknameFault(name) == null;
-        NameBox.SayRefusals(m_InputText, m_SubText, args.Rule, TextData.LongestNickname);
+        // What the box leaves out is said where the rule stands, as a refused name is: every reason it had, for as
+        // long as the box holds that refusal; then the rule comes back.
+        m_InputText.RefusalChanged += input =>
+        {
+            m_SubText.Text = input.Refusal switch
+            {
+                TextRefusal.None => args.Rule,
+                TextRefusal.Characters => Texts.Title.NameCharacters,
+                TextRefusal.TooLong => NameCut,
+                _ => TextData.FormatText(TextForm.TwoLines, Texts.Title.NameCharacters, NameCut),
+            };
+            m_SubText.SetColor(input.Refusal == TextRefusal.None ? Theme.Secondary : Theme.Bad);
+        };
         m_InputText.Submitted += _ => TouchReturnButton();
         m_InputText.IsFocused = true;
     }
