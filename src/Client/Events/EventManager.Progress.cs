@@ -102,7 +102,13 @@ public sealed partial class EventManager
         }
     }
 
-    public void checkUpdateUserItem(Reply reply) => UIManager.instance.ShowGainsOrMailed(reply);
+    public void checkUpdateUserItem(Reply reply)
+    {
+        if (reply.Gains is [_, ..] gains)
+            UIManager.instance.make_GetItemPopup(gains);
+        else
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.SentToMailbox);
+    }
 
     /// <returns>Whether one of them has a reward waiting.</returns>
     static bool UpdateQuests(GameEventTypeData quests)

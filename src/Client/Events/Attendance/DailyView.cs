@@ -93,8 +93,7 @@ public sealed class DailyView : AttendanceView
             {
                 m_SendRewardListItem.Clear();
                 m_GetBtn.Node.SetActive(false);
-            },
-            reply
+            }
         );
     }
 

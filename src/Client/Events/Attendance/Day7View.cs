@@ -110,7 +110,7 @@ public sealed class Day7View : AttendanceView
             init(attendance);
     }
 
-    void Day7CheckEffect(int from, int to, Reply claim) =>
+    void Day7CheckEffect(int from, int to) =>
         CheckOneByOne(
             [
                 .. Enumerable
@@ -118,8 +118,7 @@ public sealed class Day7View : AttendanceView
                     .Where(row => row < Days)
                     .Select(row => (Action)(() => m_Day7ListItem[row].set_ChangeState(AttendanceItemState.Check))),
             ],
-            () => m_RewardBtn.Node.SetActive(m_Days.HasReward),
-            claim
+            () => m_RewardBtn.Node.SetActive(m_Days.HasReward)
         );
 
     protected override void OnUpdate() => m_Days.Tick(Time.Delta);

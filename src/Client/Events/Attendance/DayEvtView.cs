@@ -56,7 +56,7 @@ public sealed class DayEvtView : AttendanceView
             m_Days.Claim(DayCheckEffect);
     }
 
-    void DayCheckEffect(int from, int to, Reply claim) =>
+    void DayCheckEffect(int from, int to) =>
         CheckOneByOne(
             [
                 .. Enumerable
@@ -64,8 +64,7 @@ public sealed class DayEvtView : AttendanceView
                     .Where(row => row < m_DayEvtListItem.Count)
                     .Select(row => (Action)(() => m_DayEvtListItem[row].set_ChangeState(AttendanceItemState.Check))),
             ],
-            () => m_RewardBtn.Node.SetActive(m_Days.HasReward),
-            claim
+            () => m_RewardBtn.Node.SetActive(m_Days.HasReward)
         );
 
     protected override void OnUpdate() => m_Days.Tick(Time.Delta);

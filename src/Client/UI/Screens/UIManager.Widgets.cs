@@ -186,18 +186,6 @@ public sealed partial class UIManager
     /// </summary>
     public void ShowGains(Reply reply) => make_GetItemPopup(Gains.Gathered(reply.Gains));
 
-    /// <summary>
-    /// What a claim brought to the player (<see cref="ShowGains"/>); a claim whose reply brought nothing sent its goods
-    /// to the mailbox, and says so.
-    /// </summary>
-    public void ShowGainsOrMailed(Reply reply)
-    {
-        if (reply.Gains.Count > 0)
-            ShowGains(reply);
-        else
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.SentToMailbox);
-    }
-
     /// <summary>Lists several received items in a popup; one alone gets a short banner.</summary>
     public void make_GetItemPopup(List<ItemData> pGetList)
     {
