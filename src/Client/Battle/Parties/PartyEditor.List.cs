@@ -43,7 +43,8 @@ partial class PartyEditor
 
     /// <summary>
     /// Whether a hero of the list could go into an empty slot: one neither in the party nor barred. While a slot stands
-    /// empty and none could, the list says that every hero is in the party already, rather than listing them in silence.
+    /// empty and none could (each in the party, away or barred here), the list says that no other hero is free, rather than
+    /// listing them in silence.
     /// </summary>
     public bool AnyFree => m_UnitDataList.Any(hero => !IsImpossible(hero) && !partyUnitList.Contains(hero.idx));
 

@@ -119,7 +119,6 @@ public sealed partial class GuildDailyQuestView : InnerUIBase
     {
         Quests.updateGuildQuest(reply);
         Refresh();
-        UIManager.instance.ShowGains(reply);
     }
 
     static void TouchGudQuestHelpBtn() =>

@@ -411,11 +411,9 @@ public sealed partial class ChoiceItemUI : UIBase<ChoiceItemArgs>
 
     void Receive_GetPostData(Reply reply)
     {
-        var taken = Reply.Apply(reply);
-        foreach (var gain in taken.Gains)
+        foreach (var gain in Reply.Apply(reply).Gains)
             get_PostRwdItemData(gain);
         TouchCloseBtn();
-        UIManager.instance.ShowGains(taken);
     }
 
     /// <summary>A hero from a ticket is told to the chat, with the ticket as the way it was got.</summary>

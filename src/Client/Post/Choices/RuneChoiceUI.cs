@@ -123,9 +123,8 @@ public abstract partial class RuneChoiceUI : UIBase<TicketChoiceArgs>
 
     void Receive_GetPostData(Reply reply)
     {
-        var taken = Reply.Apply(reply);
+        Reply.Apply(reply);
         TouchCloseBtn();
-        UIManager.instance.ShowGains(taken);
     }
 
     void TouchCloseBtn()
