@@ -36,6 +36,26 @@ public sealed class BattleModeJourneys
             );
     }
 
+    /// <summary>Nothing of the battle stays over its result: a gauge that follows a fighter goes as the result opens.</summary>
+    [Fact]
+    public void A_fight_given_up_shows_its_result_clear_of_the_fighters_gauges()
+    {
+        using var game = Game.Start(Account.Contender)
+            .EnterLobby()
+            .StartMode(DungeonType.Rank)
+            .Until(BattleState.Battle, 60)
+            .Wait(3);
+        game.Do(() => Battle.pauseGamePop()).Click("Yes").Until(BattleState.LoseEffect, 30);
+
+        // A rival that rises again as the defeat plays (a revival, a partner tagged in) shows its gauge no more.
+        game.Do(() => Units.monUnitList(0).First().revival_Unit(50)).Wait(0.5f);
+        Assert.Equal(0, game.Ask(ShownGauges));
+        game.Until(BattleState.BattleResultUI, 30).Wait(1);
+        Assert.Equal(0, game.Ask(ShownGauges));
+    }
+
+    static int ShownGauges() => EffectManager.instance.Node.GetAllInChildren<UnitHpGauge>().Count;
+
     [Fact]
     public void A_defence_is_fought_in_view_and_won_by_holding_out()
     {

@@ -49,6 +49,9 @@ public sealed partial class BattleManager : Singleton<BattleManager>
         && !isReplayDungeonType;
     public bool isJoyStickEnable =>
         battleState == BattleState.StoryPause ? StoryManager.instance.IsJoyStickPlay : isBattleState;
+
+    /// <summary>The battle's outcome plays or its result is up: nothing of the fight is drawn over it, nor paused.</summary>
+    public bool ShowsOutcome => battleState is >= BattleState.WinEffect and <= BattleState.BattleResultUI;
     public bool isUIBattle => battleState == BattleState.UIBattle;
     public bool isReplayDungeonType => battleDungeonType.IsReplay;
     public bool battePvPBuffDungeon => battleDungeonType.HasTimeBuff;
@@ -85,8 +88,8 @@ public sealed partial class BattleManager : Singleton<BattleManager>
                 is BattleState.LoadUnit
                     or BattleState.InitBattle
                     or BattleState.BossEffect
-                    or (>= BattleState.WinEffect and <= BattleState.BattleResultUI)
                     or BattleState.ReleaseBattle
+            || ShowsOutcome
             || StoryManager.instance.isPlay
         )
             return;

@@ -63,7 +63,15 @@ public sealed class UnitHpGauge : Behaviour
 
     public void set_BuffIconUICon(ComponentController unit) => m_BuffIconUICon.set_BuffIconUICon(unit);
 
-    protected override void OnLateUpdate() => updatePos();
+    protected override void OnLateUpdate()
+    {
+        // Whatever shows a gauge again as the fight ends (a partner tagged in, a revival, a spawn settling), none stays
+        // over the victory, the defeat or the result.
+        if (BattleManager.instance.ShowsOutcome)
+            Node.SetActive(false);
+        else
+            updatePos();
+    }
 
     void startShildHp(int amount)
     {
