@@ -131,11 +131,6 @@ public sealed class RumbleJourneys
                 : default
         );
         Assert.Equal(("Choose a party", true), (said, offset < 4));
-        // The rival's parties, shown only as the player's are chosen, say so rather than stand blank.
-        Assert.Equal(
-            ["Shown as you choose", "Shown as you choose", "Shown as you choose"],
-            game.Ask(() => Screen<RumblePartyPickUI>().RivalSlots.Select(slot => slot.InfoText.PlainText).ToArray())
-        );
 
         // A second pick within the half second is ignored; the third party falls into place by itself.
         var ready = game.Ask(() => UserMain.instance.get_monParties(PartyType.Rumble).ToArray());
@@ -147,10 +142,6 @@ public sealed class RumbleJourneys
         Assert.Equal(1, game.Ask(() => Screen<RumblePartyPickUI>().SelectIdx));
         game.Wait(0.6f).Click("RumblePartyReadyListItem1/Pick").Wait(2.2f).Shot("rumble-pick");
         Assert.Equal(4, game.Ask(() => Screen<RumblePartyPickUI>().SelectIdx));
-        Assert.DoesNotContain(
-            "Shown as you choose",
-            game.Ask(() => Screen<RumblePartyPickUI>().RivalSlots.Select(slot => slot.InfoText.PlainText).ToArray())
-        );
         // The countdown's ring hides none of the rounds' names: it stood where "Round 2" reads.
         game.Until(() => Screen<RumblePartyPickUI>().Countdown.IsActive);
         var hidden = game.Ask(() =>

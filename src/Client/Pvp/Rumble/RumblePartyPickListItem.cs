@@ -18,7 +18,7 @@ public sealed class RumblePartyPickListItem : Behaviour
     Node? LockObject;
     Vector3? m_infoAtFoot;
 
-    /// <summary>The row's line of state: "Choose a party", "Chosen", or a rival's party still to be shown.</summary>
+    /// <summary>The row's line of state, "Choose a party" or "Chosen".</summary>
     internal RPGTextMesh InfoText => m_infoText;
 
     public UIBtn touchItem { get; private set; }
@@ -57,7 +57,10 @@ public sealed class RumblePartyPickListItem : Behaviour
 
     public void set_InfoData(int kind)
     {
-        PlaceInfo();
+        // Under the heroes of a filled row; in the middle of an empty one, which it speaks for.
+        m_infoAtFoot ??= m_infoText.Node.LocalPosition;
+        var foot = m_infoAtFoot.Value;
+        m_infoText.Node.LocalPosition = icons.Count > 0 ? foot : new(0, 0, foot.Z);
         switch (kind)
         {
             case 1:
@@ -69,21 +72,6 @@ public sealed class RumblePartyPickListItem : Behaviour
                     LockObject.SetActive(true);
                 break;
         }
-    }
-
-    /// <summary>A rival's slot before its party is shown: it says when it will be, rather than stand blank.</summary>
-    public void set_Hidden()
-    {
-        PlaceInfo();
-        m_infoText.Text = Texts.Rumble.RivalHidden;
-    }
-
-    /// <summary>Under the heroes of a filled row; in the middle of an empty one, which it speaks for.</summary>
-    void PlaceInfo()
-    {
-        m_infoAtFoot ??= m_infoText.Node.LocalPosition;
-        var foot = m_infoAtFoot.Value;
-        m_infoText.Node.LocalPosition = icons.Count > 0 ? foot : new(0, 0, foot.Z);
     }
 
     public void Release()

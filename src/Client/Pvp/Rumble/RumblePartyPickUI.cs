@@ -20,7 +20,6 @@ public sealed partial class RumblePartyPickUI : UIBase
 
     /// <summary>The player's three places, in the order the parties fight.</summary>
     internal IReadOnlyList<RumblePartyPickListItem> PlayerSlots => PlayerParty;
-    internal IReadOnlyList<RumblePartyPickListItem> RivalSlots => RivalParty;
     readonly RumblePartyPickListItem[] RivalParty = new RumblePartyPickListItem[Parties];
     readonly HashSet<int> SelectChkDic = [];
     RumbleBattleUser? m_pBattleUser;
@@ -142,8 +141,6 @@ public sealed partial class RumblePartyPickUI : UIBase
         }
         readyMade = true;
         PlayerParty[0].set_InfoData(1);
-        foreach (var rival in RivalParty)
-            rival.set_Hidden();
         StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.UI_RUMBLE_PARTYSELECT);
     }
 
