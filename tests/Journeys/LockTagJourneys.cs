@@ -32,7 +32,6 @@ public sealed class LockTagJourneys
     [InlineData("stage auto-repeat under the tutorial")]
     [InlineData("guild quest rewards")]
     [InlineData("hero stigmata")]
-    [InlineData("claimed daily quest")]
     [InlineData("friend shop first row")]
     [InlineData("train skills without a hero to spend")]
     [InlineData("quest completion")]
@@ -49,7 +48,6 @@ public sealed class LockTagJourneys
             "side menu"
             or "side menu market"
             or "vigil"
-            or "claimed daily quest"
             or "friend shop first row"
             or "train skills without a hero to spend" => Account.AfterTutorial,
             "stage auto-repeat under the tutorial" => Account.New,
@@ -93,7 +91,6 @@ public sealed class LockTagJourneys
             "side menu market" => ("Market", null),
             "vigil" => ("EventDungeon", null),
             "bag compose" => (BagCompose(game), null),
-            "claimed daily quest" => (ClaimedQuest(game), game.Ask(() => Texts.Gloval.RewardClaimed)),
             "friend shop first row" => (FriendShopRow(game), null),
             "train skills without a hero to spend" => (TrainSkills(game), null),
             "quest completion" => (QuestCompletion(game), null),
@@ -574,8 +571,26 @@ public sealed class LockTagJourneys
 
     /// <summary>The bag's first piece, a unique one that may not be composed, chosen: its Compose wears the lock.</summary>
     /// <summary>
-    /// A daily quest whose reward is claimed, in a row between two others as the quest list lays them out: its Completed
-    /// wears the lock, between the lines that part the rows.
+    /// A claimed reward is done, not shut: its Completed wears no lock, the face of a claim not yet reached, and is grey
+    /// and deaf with nothing to tell, as its press has nothing left to do.
+    /// </summary>
+    [Fact]
+    public void A_claimed_quest_reads_completed_without_a_lock_and_hears_no_press()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        var button = ClaimedQuest(game);
+        game.Until(() => Find(button) != null).Hover(button).Wait(0.3f).Shot("claimed-quest");
+        var (caption, locked, silent, tag) = game.Ask(() =>
+        {
+            var look = Find(button)!;
+            return (look.Caption!.PlainText, look.IsLocked, look.HasNothingToTell, look.LockTag != null);
+        });
+        Assert.Equal((game.Ask(() => Texts.Gloval.Completed), false, true, false), (caption, locked, silent, tag));
+        Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
+    }
+
+    /// <summary>
+    /// A daily quest whose reward is claimed, in a row between two others as the quest list lays them out.
     /// </summary>
     static string ClaimedQuest(Game game)
     {

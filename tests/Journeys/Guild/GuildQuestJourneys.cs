@@ -47,6 +47,8 @@ public sealed class GuildQuestJourneys
         game.Click("Ok");
         var gold = game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold)));
         game.Click("DailyStep1").Until(() => Home().RewardStep == -1).See("Completed");
+        // Claimed, the step reads Completed without the lock of a step not reached, and its press shows the day's quests.
+        Assert.False(game.Ask(() => Scenes.Find("DailyStep1")!.Get<Button>()!.IsLocked));
         Assert.Equal(gold + 5000, game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold))));
         // The chest's claim shows what it paid, as every claim does.
         var paid = game.Ask(() => new ItemData(PointType.Gold, 5000).get_ItemName());

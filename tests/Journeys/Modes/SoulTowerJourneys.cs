@@ -62,10 +62,14 @@ public sealed class SoulTowerJourneys
         Assert.Equal(1, game.Ask(() => EventDgnManager.instance.userQuestData!.RewardCount));
         // Taken, the first step's chest stands open and shows nothing more; the second is the one to take next.
         Assert.Equal(["CommonIcon_13", "CommonIcon_11"], game.Ask(() => new[] { Chest(1), Chest(2) }));
-        // Its claim is grey with its lock, and says under the pointer that it has been claimed.
+        // Its claim is grey and deaf without a lock: taken, nothing is shut and nothing is left to do.
         Assert.Equal(
-            (Skin.Disabled, game.Ask(() => Texts.Gloval.RewardClaimed)),
-            game.Ask(() => (Face(1), Scenes.Find("VigilClaim1")!.Get<Button>()!.LockMessage))
+            (Skin.Disabled, null, false),
+            game.Ask(() =>
+            {
+                var claim = Scenes.Find("VigilClaim1")!.Get<Button>()!;
+                return (Face(1), claim.LockMessage, claim.Enabled);
+            })
         );
         game.Click("VigilReward1").Wait(0.3f);
         Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));

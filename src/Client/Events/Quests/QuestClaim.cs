@@ -14,4 +14,20 @@ public static class QuestClaim
             QuestState.Complete => new(Texts.Gloval.RewardClaimed),
             _ => new(Texts.Gloval.ClaimAtCount(goal)),
         };
+
+    /// <summary>
+    /// A reward's claim button as every screen shows it: ready while the reward waits; taken, grey and deaf without a
+    /// lock, since nothing is shut and nothing is left to do (its caption and its mark say it is done); otherwise it wears
+    /// its lock and tells why under the pointer.
+    /// </summary>
+    /// <param name="shut">Why it cannot be claimed while it is not taken, or null while it waits to be claimed.</param>
+    public static void Show(UIBtn button, EntryLock? shut, bool taken)
+    {
+        button.SetLocked(taken ? null : shut);
+        button.SetAvailableElseSilent(!taken);
+    }
+
+    /// <summary>A quest's claim button by its state (<see cref="Show(UIBtn, EntryLock?, bool)"/>).</summary>
+    public static void Show(UIBtn button, QuestState state, long goal) =>
+        Show(button, LockOf(state, goal), state == QuestState.Complete);
 }
