@@ -569,26 +569,30 @@ public sealed class LockTagJourneys
                 )
             );
 
-    /// <summary>The bag's first piece, a unique one that may not be composed, chosen: its Compose wears the lock.</summary>
     /// <summary>
-    /// A claimed reward is done, not shut: its Completed wears no lock, the face of a claim not yet reached, and is grey
-    /// and deaf with nothing to tell, as its press has nothing left to do.
+    /// A claimed reward is done, not shut: its Completed wears no lock, the face of a claim not yet reached, and the
+    /// pointer resting on it reads that it has been claimed.
     /// </summary>
     [Fact]
-    public void A_claimed_quest_reads_completed_without_a_lock_and_hears_no_press()
+    public void A_claimed_quest_reads_completed_without_a_lock_and_says_so_under_the_pointer()
     {
         using var game = Game.Start(Account.AfterTutorial).EnterLobby();
         var button = ClaimedQuest(game);
-        game.Until(() => Find(button) != null).Hover(button).Wait(0.3f).Shot("claimed-quest");
-        var (caption, locked, silent, tag) = game.Ask(() =>
+        game.Until(() => Find(button) != null).Hover(button);
+        game.Until(() => Find(button)!.LockTag != null).Shot("claimed-quest");
+        var (caption, locked, told) = game.Ask(() =>
         {
             var look = Find(button)!;
-            return (look.Caption!.PlainText, look.IsLocked, look.HasNothingToTell, look.LockTag != null);
+            return (look.Caption!.PlainText, look.IsLocked, look.LockTag!.Node.GetInChildren<RPGTextMesh>()!.PlainText);
         });
-        Assert.Equal((game.Ask(() => Texts.Gloval.Completed), false, true, false), (caption, locked, silent, tag));
-        Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
+        Assert.Equal(
+            (game.Ask(() => Texts.Gloval.Completed), false, game.Ask(() => Texts.Gloval.RewardClaimed)),
+            (caption, locked, told.ReplaceLineEndings(" "))
+        );
+        Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().Concat(LayoutFaults.LocksWithoutTag()).ToArray()));
     }
 
+    /// <summary>The bag's first piece, a unique one that may not be composed, chosen: its Compose wears the lock.</summary>
     /// <summary>
     /// A daily quest whose reward is claimed, in a row between two others as the quest list lays them out.
     /// </summary>

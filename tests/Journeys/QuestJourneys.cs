@@ -429,8 +429,11 @@ public sealed class QuestJourneys
         );
         game.Click($"Guide{first}/ClaimGuide").Until(() => State(first) == QuestState.Complete);
         game.Until(() => Sight.GainsShown().Contains(reward)).Shot("guide-claim-gain");
-        // Taken, it wears no lock: it is grey and deaf, with nothing left to tell.
-        Assert.Equal((null, true), game.Ask(() => (ClaimLock(first), Claim(first).HasNothingToTell)));
+        // Taken, it wears no lock, and says under the pointer that it has been claimed.
+        Assert.Equal(
+            (null, game.Ask(() => Texts.Gloval.RewardClaimed)),
+            game.Ask(() => (ClaimLock(first), Claim(first).ClaimedMessage))
+        );
         Assert.False(game.Ask(() => Guide.IsLocked(1)));
         game.Click("Apprentice");
         Assert.Equal(2, game.Ask(() => Guide.SelectedLevel));

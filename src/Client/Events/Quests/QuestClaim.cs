@@ -16,15 +16,18 @@ public static class QuestClaim
         };
 
     /// <summary>
-    /// A reward's claim button as every screen shows it: ready while the reward waits; taken, grey and deaf without a
-    /// lock, since nothing is shut and nothing is left to do (its caption and its mark say it is done); otherwise it wears
-    /// its lock and tells why under the pointer.
+    /// A reward's claim button as every screen shows it: ready while the reward waits; taken, grey without a lock, since
+    /// nothing is shut, its caption saying it is done and the pointer over it that it has been claimed; otherwise it
+    /// wears its lock and tells why under the pointer. Its press does what its screen's rule says.
     /// </summary>
     /// <param name="shut">Why it cannot be claimed while it is not taken, or null while it waits to be claimed.</param>
     public static void Show(UIBtn button, EntryLock? shut, bool taken)
     {
         button.SetLocked(taken ? null : shut);
-        button.SetAvailableElseSilent(!taken);
+        button.SetAvailable();
+        button.SetClaimed(taken ? Texts.Gloval.RewardClaimed : null);
+        if (taken && !Skin.IsGreyFace(button.Face.SpriteName))
+            button.Face.SetSprite(Skin.Disabled);
     }
 
     /// <summary>A quest's claim button by its state (<see cref="Show(UIBtn, EntryLock?, bool)"/>).</summary>

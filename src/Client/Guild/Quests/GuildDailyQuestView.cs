@@ -62,10 +62,12 @@ public sealed partial class GuildDailyQuestView : InnerUIBase
                 m_nRewardQuestIdx = i;
             m_RewardBtn[i].Caption.Text = done ? Texts.Gloval.Completed : Texts.PostUI.Received;
             m_RewardBtn[i].Face.SetSprite(Format(ButtonSprite, i == m_nRewardQuestIdx ? ClaimFace : PlainFace));
-            // A step not yet reached wears the lock and says why under the pointer; a taken one says so by its caption and
-            // its open box. A press on either shows the day's quests.
-            m_RewardBtn[i]
-                .SetLocked(i == m_nRewardQuestIdx || done ? null : new EntryLock(Texts.Gloval.ClaimAtCount(goal)));
+            // A press on a step that is not the one to claim shows the day's quests.
+            QuestClaim.Show(
+                m_RewardBtn[i],
+                i == m_nRewardQuestIdx ? null : new EntryLock(Texts.Gloval.ClaimAtCount(goal)),
+                done
+            );
         }
         m_InfoText.Text = GoalText(steps);
         m_CountText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", shown, goal);
