@@ -20,7 +20,7 @@ public static partial class LayoutFaults
                 && !Sight.IsBehindScreen(button.Node, button.Collider.Bounds.Center)
                 && Sight.LooksGrey(button)
                 && !Sight.WearsLock(button)
-                && button.Node.Get<ButtonLook>() is not { ClaimedMessage: not null }
+                && !Sight.IsTakenClaim(button)
             select button.Enabled
                 ? $"{Sight.Describe(button)} looks shut and wears no lock"
                 : $"{Sight.Describe(button)} looks shut, hears no press and was not made so as having nothing to tell"
