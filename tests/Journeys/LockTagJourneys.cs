@@ -32,7 +32,6 @@ public sealed class LockTagJourneys
     [InlineData("stage auto-repeat under the tutorial")]
     [InlineData("guild quest rewards")]
     [InlineData("hero stigmata")]
-    [InlineData("claimed daily quest")]
     [InlineData("friend shop first row")]
     [InlineData("train skills without a hero to spend")]
     [InlineData("quest completion")]
@@ -49,7 +48,6 @@ public sealed class LockTagJourneys
             "side menu"
             or "side menu market"
             or "vigil"
-            or "claimed daily quest"
             or "friend shop first row"
             or "train skills without a hero to spend" => Account.AfterTutorial,
             "stage auto-repeat under the tutorial" => Account.New,
@@ -93,7 +91,6 @@ public sealed class LockTagJourneys
             "side menu market" => ("Market", null),
             "vigil" => ("EventDungeon", null),
             "bag compose" => (BagCompose(game), null),
-            "claimed daily quest" => (ClaimedQuest(game), game.Ask(() => Texts.Gloval.RewardClaimed)),
             "friend shop first row" => (FriendShopRow(game), null),
             "train skills without a hero to spend" => (TrainSkills(game), null),
             "quest completion" => (QuestCompletion(game), null),
@@ -572,10 +569,32 @@ public sealed class LockTagJourneys
                 )
             );
 
+    /// <summary>
+    /// A claimed reward is done, not shut: its Completed wears no lock, the face of a claim not yet reached, and the
+    /// pointer resting on it reads that it has been claimed.
+    /// </summary>
+    [Fact]
+    public void A_claimed_quest_reads_completed_without_a_lock_and_says_so_under_the_pointer()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby();
+        var button = ClaimedQuest(game);
+        game.Until(() => Find(button) != null).Hover(button);
+        game.Until(() => Find(button)!.LockTag != null).Shot("claimed-quest");
+        var (caption, locked, told) = game.Ask(() =>
+        {
+            var look = Find(button)!;
+            return (look.Caption!.PlainText, look.IsLocked, look.LockTag!.Node.GetInChildren<RPGTextMesh>()!.PlainText);
+        });
+        Assert.Equal(
+            (game.Ask(() => Texts.Gloval.Completed), false, game.Ask(() => Texts.Gloval.RewardClaimed)),
+            (caption, locked, told.ReplaceLineEndings(" "))
+        );
+        Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().Concat(LayoutFaults.LocksWithoutTag()).ToArray()));
+    }
+
     /// <summary>The bag's first piece, a unique one that may not be composed, chosen: its Compose wears the lock.</summary>
     /// <summary>
-    /// A daily quest whose reward is claimed, in a row between two others as the quest list lays them out: its Completed
-    /// wears the lock, between the lines that part the rows.
+    /// A daily quest whose reward is claimed, in a row between two others as the quest list lays them out.
     /// </summary>
     static string ClaimedQuest(Game game)
     {

@@ -429,7 +429,11 @@ public sealed class QuestJourneys
         );
         game.Click($"Guide{first}/ClaimGuide").Until(() => State(first) == QuestState.Complete);
         game.Until(() => Sight.GainsShown().Contains(reward)).Shot("guide-claim-gain");
-        Assert.Equal(game.Ask(() => Texts.Gloval.RewardClaimed), game.Ask(() => ClaimLock(first)));
+        // Taken, it wears no lock, and says under the pointer that it has been claimed.
+        Assert.Equal(
+            (null, game.Ask(() => Texts.Gloval.RewardClaimed)),
+            game.Ask(() => (ClaimLock(first), Claim(first).ClaimedMessage))
+        );
         Assert.False(game.Ask(() => Guide.IsLocked(1)));
         game.Click("Apprentice");
         Assert.Equal(2, game.Ask(() => Guide.SelectedLevel));
@@ -575,11 +579,12 @@ public sealed class QuestJourneys
 
     static UI_Guide_Quest Guide => (UI_Guide_Quest)UIManager.instance.FindUIBase(UI_InfoType.UI_GuideQuest)!;
 
-    static string? ClaimLock(int quest) =>
+    static string? ClaimLock(int quest) => Claim(quest).LockMessage;
+
+    static ButtonLook Claim(int quest) =>
         Scenes
             .FindAll<ButtonLook>()
-            .Single(look => look.Node.Name == "ClaimGuide" && look.Node.IsWithin(Scenes.Find($"Guide{quest}")!))
-            .LockMessage;
+            .Single(look => look.Node.Name == "ClaimGuide" && look.Node.IsWithin(Scenes.Find($"Guide{quest}")!));
 
     static (string Face, bool Locked) ClaimAllLook()
     {

@@ -34,11 +34,7 @@ public static class DailySteps
         // offered a claim that was not there.
         chest.SetOwnLock(reached || taken ? null : new EntryLock(Texts.Gloval.ClaimAtCount(goal)), wearsLock: true);
         button.Face.SetSprite(ClaimButton(taken, waiting));
-        button.SetLocked(
-            taken ? new EntryLock(Texts.Gloval.RewardClaimed)
-            : waiting ? new EntryLock(Texts.Gloval.ClaimStepBefore)
-            : null
-        );
+        QuestClaim.Show(button, waiting ? new EntryLock(Texts.Gloval.ClaimStepBefore) : null, taken);
     }
 
     /// <summary>Each step fills an equal share of the gauge, by the part of its own span the count has covered.</summary>

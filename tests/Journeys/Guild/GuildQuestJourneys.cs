@@ -47,6 +47,16 @@ public sealed class GuildQuestJourneys
         game.Click("Ok");
         var gold = game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold)));
         game.Click("DailyStep1").Until(() => Home().RewardStep == -1).See("Completed");
+        // Claimed, the step reads Completed without the lock of a step not reached, and says it has been claimed.
+        Assert.Equal(
+            (false, game.Ask(() => Texts.Gloval.RewardClaimed)),
+            game.Ask(() =>
+                (
+                    Scenes.Find("DailyStep1")!.Get<Button>()!.IsLocked,
+                    Scenes.Find("DailyStep1")!.Get<ButtonLook>()!.ClaimedMessage
+                )
+            )
+        );
         Assert.Equal(gold + 5000, game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold))));
 
         game.Click("Quests").Until(() => Achievements().Rows.Count(row => row.Node.IsActiveSelf) == 3);

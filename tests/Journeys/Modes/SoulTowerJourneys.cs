@@ -62,10 +62,15 @@ public sealed class SoulTowerJourneys
         Assert.Equal(1, game.Ask(() => EventDgnManager.instance.userQuestData!.RewardCount));
         // Taken, the first step's chest stands open and shows nothing more; the second is the one to take next.
         Assert.Equal(["CommonIcon_13", "CommonIcon_11"], game.Ask(() => new[] { Chest(1), Chest(2) }));
-        // Its claim is grey with its lock, and says under the pointer that it has been claimed.
+        // Its claim wears the grey face of a taken step without a lock, as it is not shut, and says under the pointer
+        // that it has been claimed.
         Assert.Equal(
-            (Skin.Disabled, game.Ask(() => Texts.Gloval.RewardClaimed)),
-            game.Ask(() => (Face(1), Scenes.Find("VigilClaim1")!.Get<Button>()!.LockMessage))
+            (DailySteps.ClaimButton(taken: true, waiting: false), null, game.Ask(() => Texts.Gloval.RewardClaimed)),
+            game.Ask(() =>
+            {
+                var claim = Scenes.Find("VigilClaim1")!;
+                return (Face(1), claim.Get<Button>()!.LockMessage, claim.Get<ButtonLook>()!.ClaimedMessage);
+            })
         );
         game.Click("VigilReward1").Wait(0.3f);
         Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));

@@ -156,6 +156,12 @@ public static class Sight
         return outer != null && WearsLock(outer);
     }
 
+    /// <summary>
+    /// Whether the button is a reward's claim already taken, grey without a lock as nothing is shut, that tells so under
+    /// the pointer (<see cref="ButtonLook.SetClaimed"/>).
+    /// </summary>
+    internal static bool IsTakenClaim(Button button) => button.Node.Get<ButtonLook>() is { ClaimedMessage: not null };
+
     static IEnumerable<SpriteBase> OwnSprites(Button button) =>
         button
             .Node.GetAllInChildren<SpriteBase>()

@@ -20,6 +20,7 @@ public static partial class LayoutFaults
                 && !Sight.IsBehindScreen(button.Node, button.Collider.Bounds.Center)
                 && Sight.LooksGrey(button)
                 && !Sight.WearsLock(button)
+                && !Sight.IsTakenClaim(button)
             select button.Enabled
                 ? $"{Sight.Describe(button)} looks shut and wears no lock"
                 : $"{Sight.Describe(button)} looks shut, hears no press and was not made so as having nothing to tell"
@@ -60,7 +61,7 @@ public static partial class LayoutFaults
                 button != null
                 && button.IsHovered
                 && button.Collider.IsRunning
-                && (look.IsLocked || look.OwnLockMessage != null)
+                && (look.IsLocked || look.OwnLockMessage != null || look.ClaimedMessage != null)
                 && !look.IsTagCarried
                 && !Sight.IsBehindPopup(button.Node)
                 && !Sight.IsBehindScreen(button.Node, button.Collider.Bounds.Center)

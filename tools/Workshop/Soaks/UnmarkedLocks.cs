@@ -2,7 +2,8 @@ namespace Vantorel.Workshop.Soaks;
 
 /// <summary>
 /// The presses on buttons that hid why they were shut: a lock told by a press on a button that looked open (no lock on
-/// it, not grey, not deaf), and any press on a button that looked grey yet wore no lock, whose reason no hover showed.
+/// it, not grey, not deaf), and any press on a button that looked grey yet wore no lock, whose reason no hover showed
+/// (a reward taken, which tells so under the pointer, is not shut).
 /// The game knew the rule before the press (<see cref="EntryLock"/>), so the button should have worn it
 /// (<see cref="ButtonLook.SetLocked"/>). And a press on a button that wears its lock does one thing, tells why (or
 /// what its own rule gives, within its screen): one that also opened or closed a screen, opened a popup other than a
@@ -37,7 +38,13 @@ public static class UnmarkedLocks
     static void NoteGrey()
     {
         var button = Pointer.PressedButton;
-        if (button != null && button.IsRunning && Sight.LooksGrey(button) && !Sight.WearsLock(button))
+        if (
+            button != null
+            && button.IsRunning
+            && Sight.LooksGrey(button)
+            && !Sight.WearsLock(button)
+            && !Sight.IsTakenClaim(button)
+        )
             Told.Add($"{Sight.Describe(button)} looked shut, wore no lock and was pressed");
     }
 

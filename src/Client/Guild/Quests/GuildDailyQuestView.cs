@@ -62,13 +62,12 @@ public sealed partial class GuildDailyQuestView : InnerUIBase
                 m_nRewardQuestIdx = i;
             m_RewardBtn[i].Caption.Text = done ? Texts.Gloval.Completed : Texts.PostUI.Received;
             m_RewardBtn[i].Face.SetSprite(Format(ButtonSprite, i == m_nRewardQuestIdx ? ClaimFace : PlainFace));
-            // A step that cannot be claimed wears the lock and says why under the pointer; a press shows the quest.
-            m_RewardBtn[i]
-                .SetLocked(
-                    i == m_nRewardQuestIdx ? null
-                    : done ? new EntryLock(Texts.Gloval.RewardClaimed)
-                    : new EntryLock(Texts.Gloval.ClaimAtCount(goal))
-                );
+            // A press on a step that is not the one to claim shows the day's quests.
+            QuestClaim.Show(
+                m_RewardBtn[i],
+                i == m_nRewardQuestIdx ? null : new EntryLock(Texts.Gloval.ClaimAtCount(goal)),
+                done
+            );
         }
         m_InfoText.Text = GoalText(steps);
         m_CountText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", shown, goal);

@@ -106,6 +106,22 @@ public sealed class ButtonLook(
     string? _ownLockMessage;
     Sprite? _ownLockSign;
 
+    /// <summary>
+    /// Marks a reward's claim as taken, or, with null, takes the mark off: nothing is shut, so it wears no lock, and the
+    /// pointer over it reads <paramref name="told"/>. Its face is its owner's (a grey one, as a claim with nothing
+    /// waiting) and its press does what its screen's rule says.
+    /// </summary>
+    public void SetClaimed(string? told)
+    {
+        _claimedMessage = told;
+        ShowLockTag(Button.IsHovered && Reason != null);
+    }
+
+    string? _claimedMessage;
+
+    /// <summary>What the pointer over a taken claim reads while it is marked so (<see cref="SetClaimed"/>), else null.</summary>
+    public string? ClaimedMessage => _claimedMessage;
+
     /// <summary>The lock that <see cref="SetOwnLock"/> puts in the corner of a button that draws none, while it shows.</summary>
     public Sprite? OwnLockSign => _ownLockSign != null && _ownLockSign.Node.IsActiveSelf ? _ownLockSign : null;
 
@@ -128,7 +144,7 @@ public sealed class ButtonLook(
     public string? OwnLockMessage => _ownLockMessage;
 
     /// <summary>What the tag under the pointer tells: the kit lock's reason while it shows, else the row's own lock's.</summary>
-    string? Reason => IsLocked ? _lockMessage : _ownLockMessage;
+    string? Reason => IsLocked ? _lockMessage : _ownLockMessage ?? _claimedMessage;
 
     bool _nothingToTell;
 
@@ -888,6 +904,9 @@ public static class ButtonParts
         /// <summary>Tells why under the pointer while the row's own lock shows (<see cref="ButtonLook.SetOwnLock"/>).</summary>
         public void SetOwnLock(EntryLock? entryLock, bool wearsLock = false) =>
             btn.uiBtn.Node.Require<ButtonLook>().SetOwnLock(entryLock?.Message, wearsLock);
+
+        /// <summary>Marks the claim taken, telling so under the pointer (<see cref="ButtonLook.SetClaimed"/>).</summary>
+        public void SetClaimed(string? told) => btn.uiBtn.Node.Require<ButtonLook>().SetClaimed(told);
     }
 
     extension(IReadOnlyList<Button> tabs)

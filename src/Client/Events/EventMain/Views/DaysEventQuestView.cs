@@ -130,15 +130,7 @@ public sealed partial class DaysEventQuestView : EventQuestListView
             TextData.getSpriteName(TextData.CommonBtn, state == QuestState.Clear ? ClaimFace : WaitFace)
         );
         m_BtnEffObj.SetActive(state == QuestState.Clear);
-        // Outside its claim it wears the lock and says why under the pointer; a press does nothing.
-        m_totalRewardBtn.SetLocked(
-            state switch
-            {
-                QuestState.Clear => null,
-                QuestState.Complete => new EntryLock(Texts.Gloval.RewardClaimed),
-                _ => new EntryLock(Texts.Gloval.ClaimAtCount(goal)),
-            }
-        );
+        QuestClaim.Show(m_totalRewardBtn, state, goal);
         int numerator = goal;
         switch (state)
         {

@@ -38,8 +38,7 @@ public sealed partial class GuideQuestListItem : Behaviour
         m_Bar.Value = end > 0 ? Math.Clamp(record.actionCount / (float)end, 0, 1) : 0;
         m_ClearMark.SetActive(record.questState == QuestState.Clear);
         m_CompleteMark.SetActive(record.questState == QuestState.Complete);
-        // A claim not yet reached, or taken, wears its lock and says which under the pointer; its press does nothing.
-        m_clearBtn.SetLocked(QuestClaim.LockOf(record.questState, end));
+        QuestClaim.Show(m_clearBtn, record.questState, end);
 
         if (m_RewardIcon == null)
             m_RewardIcon = UIManager.instance.MakeItemIconObj(m_RewardTr);

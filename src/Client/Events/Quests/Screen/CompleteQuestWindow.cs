@@ -61,7 +61,7 @@ public sealed partial class CompleteQuestWindow : Behaviour
         // Only a reward waiting is claimable; before and after, the button wears its lock and says why, and its press
         // does nothing.
         m_RewardBtn.Face.SetSprite(Skin.Primary);
-        m_RewardBtn.SetLocked(QuestClaim.LockOf(m_QuestState, m_nTotalCount));
+        QuestClaim.Show(m_RewardBtn, m_QuestState, m_nTotalCount);
         m_RewardBtn.Caption.Text = m_QuestState == QuestState.Complete ? Texts.Gloval.Completed : Texts.Gloval.Claim;
         m_ReceivedEffect.SetActive(m_QuestState == QuestState.Complete);
         m_FullEffect.SetActive(amount >= 1 && m_QuestState != QuestState.Complete);

@@ -74,6 +74,7 @@ public sealed partial class EpicQuestListItem : Behaviour
         {
             case QuestState.Complete:
                 Command(true, Texts.Gloval.Completed, Skin.Normal);
+                QuestClaim.Show(m_CmdBtn, state, end);
                 break;
             case QuestState.Open:
                 Command(

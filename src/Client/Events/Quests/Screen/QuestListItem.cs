@@ -80,8 +80,7 @@ public sealed partial class QuestListItem : Behaviour
         {
             case QuestState.Complete:
                 Command(true, Texts.Gloval.Completed, Skin.Normal);
-                // Taken, it wears its lock and says so under the pointer; its press does nothing.
-                m_CmdBtn.SetLocked(QuestClaim.LockOf(state, end));
+                QuestClaim.Show(m_CmdBtn, state, end);
                 break;
             case QuestState.Open:
                 Command(
