@@ -41,6 +41,38 @@ public sealed class SmithyJourneys
     }
 
     [Fact]
+    public void A_double_click_on_make_makes_one_piece_and_charges_once()
+    {
+        using var game = Roads.FromMenu("Smithy", UI_InfoType.UI_Smithy).Click("Type1").Click("Sub1").Wait(0.2f);
+        var design = game.Ask(() =>
+            Smithy.Designs.First(id =>
+                TableDataManager.Instance.get_EquipmentTableData(id)!.grade == EquipmentGrade.Magic
+            )
+        );
+        int Pieces() => Player.get_EquipItemEnumerator().Count(pair => pair.Value.tableID == design);
+        var (before, gold) = (game.Ask(Pieces), game.Ask(() => Player.playerPoint(PointType.Gold)));
+        game.Click($"Design{design}").Wait(0.1f);
+        var price = game.Ask(() => (long)Smithy.m_nMakeGold);
+
+        // A double click's second press comes while the first make is out, or answered but its result not yet shown.
+        game.Do(() =>
+            {
+                var make = Smithy.Node.GetAllInChildren<Button>().First(button => button.Node.Name == "Make");
+                make.SimulateClick();
+                make.SimulateClick();
+                Hands.Until(() => !NetManager.instance.bConnecting, "the make's reply", 5);
+                make.SimulateClick();
+            })
+            .Wait(3);
+
+        Assert.Equal(gold - price, game.Ask(() => Player.playerPoint(PointType.Gold)));
+        Assert.False(game.Ask(() => Sight.Shows(nameof(PopUpUI.AlertPop))));
+        game.Until(() => Pieces() == before + 1, 5).Wait(1);
+        Assert.Equal(before + 1, game.Ask(Pieces));
+        game.CompareWithServer();
+    }
+
+    [Fact]
     public void The_makeable_box_keeps_only_what_the_materials_allow_and_the_count_stops_at_what_can_be_paid()
     {
         using var game = Roads.FromMenu("Smithy", UI_InfoType.UI_Smithy);

@@ -348,6 +348,11 @@ public sealed partial class UI_Smithy : UIBase
     {
         if (m_nEquipMakeSelIdx < 1 || !Makeable || !bCheckMake())
             return;
+        // A double click's second press came while the first make was out, or answered but not yet shown (its counts
+        // are counted again with its result), and sent a second make: the server made two where one was asked, or
+        // refused what the first had left too little to pay. One make at a time.
+        if (NetManager.instance.bConnecting || m_HeldMake != null)
+            return;
         NetManager.instance.SendEquipMake(m_nEquipMakeSelIdx, SettingCount, reciveEquipMake);
     }
 
