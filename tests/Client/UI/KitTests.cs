@@ -84,34 +84,6 @@ public class KitTests : ClientTest
     }
 
     [Theory]
-    [InlineData(12, 11, ScrollSelectType.Center)]
-    [InlineData(12, 10, ScrollSelectType.Center)]
-    [InlineData(12, 5, ScrollSelectType.Center)]
-    [InlineData(12, 11, ScrollSelectType.Front)]
-    [InlineData(12, 9, ScrollSelectType.Front)]
-    [InlineData(12, 11, ScrollSelectType.End)]
-    [InlineData(40, 20, ScrollSelectType.End)]
-    public void A_list_opened_on_a_row_shows_that_row_whole_under_a_whole_top_row(
-        int count,
-        int index,
-        ScrollSelectType placed
-    )
-    {
-        // The story's stage list: its view holds a little less than four rows.
-        const float pitch = 112;
-        var list = Kit.List((684, 432), pitch);
-        list.m_ScrollSelType = placed;
-        Show(list.Node);
-        list.init(count);
-        list.set_SelectListScrollValue(index);
-
-        int top = (int)MathF.Floor((list.Offset + 0.5f) / pitch);
-        Assert.True(list.Offset > 0);
-        Assert.True(list.ShowsWhole(top), $"row {top} is cut at the top at {list.Offset}");
-        Assert.True(list.ShowsWhole(index), $"row {index} is not whole at {list.Offset}");
-    }
-
-    [Theory]
     [InlineData(Axis.Y)]
     [InlineData(Axis.X)]
     public void A_lists_thumb_carries_it_a_press_on_its_strip_jumps_there_and_rows_and_wheel_still_move_it(Axis axis)

@@ -92,48 +92,10 @@ public sealed class UIScroll : ScrollArea
         return top >= -0.5f && top + m_fLocalListGap <= VisibleLength + 0.5f;
     }
 
-    /// <summary>
-    /// Opens the list on an item's line, placed as <see cref="m_ScrollSelType"/> names, with a whole line at the view's top
-    /// and the item's line whole (see <see cref="RestOnWholeLines"/>).
-    /// </summary>
     public void set_SelectListScrollValue(int listIndex)
     {
         Value = get_SelectListScrollValue(listIndex);
-        RestOnWholeLines(listIndex / m_nColumCnt);
         ResetRecycle(false);
-    }
-
-    /// <summary>
-    /// Moves the view by less than a line, to the nearest place where the line at its top stands whole (from that line's
-    /// start to the gap before it) and <paramref name="line"/> stays whole in sight. Where the view is not a whole number
-    /// of lines and the chosen line is near the end, the list's end grows by the part of a line that lets both stand whole,
-    /// so that a list opened on its last lines shows them whole under a whole top line.
-    /// </summary>
-    void RestOnWholeLines(int line)
-    {
-        float pitch = m_fLocalListGap;
-        float gap = m_fLocalGap_SE;
-        if (pitch <= 0 || Range <= 0)
-            return;
-        float wanted = Offset;
-        // The lowest top that keeps the chosen line whole at the view's foot.
-        float lowest = gap + (line + 1) * pitch - VisibleLength;
-        int first = Math.Clamp((int)MathF.Round(wanted / pitch), 0, line);
-        float top = Math.Clamp(wanted, first * pitch, first * pitch + gap);
-        if (top < lowest)
-        {
-            first = (int)MathF.Ceiling((lowest - gap) / pitch - 0.001f);
-            top = MathF.Max(first * pitch, lowest);
-        }
-        if (top > Range + 0.5f)
-        {
-            float atLast = MathF.Min(Range, MathF.Floor(Range / pitch) * pitch + gap);
-            if (atLast >= lowest - 0.5f)
-                top = atLast;
-            else
-                ContentLength = top + VisibleLength;
-        }
-        Value = Range > 0 ? Math.Clamp(top / Range, 0, 1) : 0;
     }
 
     /// <summary>
