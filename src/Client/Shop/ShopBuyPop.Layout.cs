@@ -17,6 +17,12 @@ partial class ShopBuyPop
         m_itemIconTr;
     UIBtn m_BuyBtn;
 
+    ScrollArea m_LongInfo;
+    RPGTextMesh m_LongInfoText;
+
+    const float InfoWidth = 540,
+        InfoHeight = 84;
+
     /// <summary>The room beside Buy: a short price's reason, on two lines, or Details.</summary>
     const float ReasonRoom = 168;
 
@@ -43,7 +49,13 @@ partial class ShopBuyPop
                         .Hidden()
                 ),
                 m_ProductName = Kit.Heading(width: 540),
-                m_ProductInfo = Kit.Body(wrap: 520, lines: 2),
+                // A good's text of two lines stands plain; a longer one (a set piece's stats and set effect) scrolls in a
+                // well of the same room, rather than running over the icon above and the count below.
+                Kit.Box(
+                    (InfoWidth, InfoHeight),
+                    m_ProductInfo = Kit.Body(wrap: 520, lines: 2),
+                    (m_LongInfo = Kit.HelpText((InfoWidth, InfoHeight), out m_LongInfoText)).Node.Hidden()
+                ),
                 m_fstBuyEvInfoText = Kit.Label(width: 520).Sized(16).Colored(Theme.Accent),
                 m_LimitObj = Kit.Row(
                     gap: 10,

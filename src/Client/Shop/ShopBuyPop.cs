@@ -65,6 +65,8 @@ public sealed partial class ShopBuyPop : PopupControl, IOpenedWith<ShopBuyArgs>
             m_ProductInfo.Text = Texts.ShopUI.GoodsOffer(product.get_ItemName(), doubled);
         }
 
+        ShowInfo(m_ProductInfo.Text);
+
         var firstBuyEvent = EventManager.instance.fstBuyEventData;
         m_fstBuyEvInfoText.Node.SetActive(
             firstBuyEvent != null && entry.shopType == ShopType.Dia && !Player.isFstBuyEvent
@@ -81,6 +83,16 @@ public sealed partial class ShopBuyPop : PopupControl, IOpenedWith<ShopBuyArgs>
         set_Bonus();
         set_Limit();
         set_Price();
+    }
+
+    /// <summary>Plain where it fits its two lines, else in the scrolling well, with the icon then kept where it stands.</summary>
+    void ShowInfo(string info)
+    {
+        bool plain = m_ProductInfo.TextSize.Y <= 2 * m_ProductInfo.Size * m_ProductInfo.LineSpacing + 1;
+        m_LongInfo.Node.SetActive(!plain);
+        m_LongInfoText.Text = plain ? "" : info;
+        m_ProductInfo.Text = plain ? info : "";
+        m_LongInfo.Value = 0;
     }
 
     void makeItemIconObj()

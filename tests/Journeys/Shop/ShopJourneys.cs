@@ -17,6 +17,30 @@ public sealed class ShopJourneys
                 .Select(request => request.Body.IntOr(JsonKey.ShopCnt)),
         ];
 
+    /// <summary>
+    /// A set piece's text (its stats and its set effect) is longer than the purchase's two lines: it scrolls in a well of
+    /// their room instead of running over the icon, the name and the count.
+    /// </summary>
+    [Fact]
+    public void A_long_goods_text_keeps_to_its_room_in_the_purchase()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Shop").Click("Guild").Wait(0.5f);
+        var row = game.Ask(() =>
+            Scenes
+                .FindAll<ShopListItem>()
+                .Where(row => row.Entry != null)
+                .MaxBy(row => row.Entry!.shopItemInfo?.Length ?? 0)!
+                .Node.Name
+        );
+        game.Click(row).Until(PopUpUI.ShopBuyPop).Wait(0.5f).Shot("purchase-long-text");
+        Assert.True(
+            game.Ask(() =>
+                Scenes.Find<ShopBuyPop>()!.Node.GetAllInChildren<ScrollArea>().Any(area => area.Node.IsActive)
+            )
+        );
+        Assert.Empty(game.Ask(LayoutFaults.Find));
+    }
+
     [Fact]
     public void Three_of_a_daily_item_are_bought_counted_and_counted_afresh_after_midnight()
     {
