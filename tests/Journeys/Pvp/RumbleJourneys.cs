@@ -21,6 +21,27 @@ public sealed class RumbleJourneys
             .Until(UI_InfoType.UI_GrandRumble)
             .Wait(0.5f);
 
+    /// <summary>Between two seasons the way in is shut: it wears its lock and says why, under the pointer and pressed.</summary>
+    [Fact]
+    public void While_the_season_settles_the_way_in_wears_its_lock_and_says_why()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 });
+        var now = game.Clock.GetUtcNow().UtcDateTime;
+        var first = new DateTime(2024, 1, 1);
+        var next = first.AddDays(7 * ((int)((now.Date - first).TotalDays / 7) + 1));
+        game.MoveClock(next - now - TimeSpan.FromMinutes(1)).EnterLobby();
+        OpenRumble(game);
+        Assert.True(game.Ask(() => RumbleManager.player!.get_BreakTime()));
+        var why = game.Ask(() => Texts.Rumble.SettlingInfo);
+
+        game.Hover("Enter").Wait(0.5f);
+        // Once on the screen's own line, once beside the way in.
+        Assert.Equal(2, game.Ask(Sight.Texts).Count(text => text == why));
+        Assert.Empty(game.Ask(LayoutFaults.Find));
+        game.Click("Enter").Wait(0.3f);
+        Assert.False(game.Ask(() => Scenes.Find<RumbleEnterUI>() is { Node.IsActive: true }));
+    }
+
     [Fact]
     public void Every_rumble_screen_and_popup_opens_alone_and_the_home_leads_to_the_rules_rewards_and_party()
     {

@@ -63,6 +63,9 @@ public sealed partial class UI_GrandRumble : UIBase
             BreakTimeText.Text = $"{title} : {TimeManager.instance.getCountDownText(end)}";
             BreakimeInfoText.Text = info;
         }
+        // Between seasons the way in is shut: it wears the lock and tells why, as the screen's own line does, rather than
+        // stand grey and take a press that does nothing.
+        m_EnterBtn.uiBtn.SetLocked(m_BreakLock = rest is var (_, why) ? new EntryLock(why) : null);
 
         (string Caption, Action Touch)[] buttons =
         [
@@ -269,10 +272,16 @@ public sealed partial class UI_GrandRumble : UIBase
     static void Touch_Rule() => PopUpManager.instance.addPopDialog(PopUpUI.RumbleRulePop);
 
     /// <summary>Once the season is over, no run starts.</summary>
+    /// <summary>Why the way in is shut between two seasons; null while a season is played.</summary>
+    EntryLock? m_BreakLock;
+
     void ShowEntry()
     {
         if (RumbleManager.player is null || RumbleManager.player.get_BreakTime())
+        {
+            m_BreakLock?.Tell();
             return;
+        }
         m_RumbleEnterUI.Node.SetActive(true);
         m_RumbleEnterUI.SetData();
     }
