@@ -142,6 +142,17 @@ public sealed class AloneJourneys
         Assert.Contains(mode, game.VisibleTexts);
     }
 
+    /// <summary>The story's map and its stage list name the story beside the way back, as the stage entry they lead to does.</summary>
+    [Theory]
+    [InlineData(nameof(UI_InfoType.NormalWorld))]
+    [InlineData(nameof(UI_InfoType.StageSelectUI))]
+    public void The_story_s_map_and_stage_list_name_the_story_in_the_top_bar(string kind)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => Alone.Check(kind)));
+        Assert.Equal(game.Ask(() => Texts.BotUI.Story), game.Ask(() => UIManager.instance.TopUIcont.Title));
+    }
+
     /// <summary>
     /// The layout check finds a top bar that shows a way back with no name beside it, unless the screen names itself.
     /// </summary>

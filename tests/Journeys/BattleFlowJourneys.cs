@@ -23,6 +23,29 @@ public sealed class BattleFlowJourneys
     }
 
     [Fact]
+    public void The_top_bar_lights_a_rounds_marker_as_its_monsters_come_and_keeps_it_to_its_end()
+    {
+        using var game = Game.Start(Account.AfterTutorial).EnterLobby().StartStage(EasyStage);
+
+        var readings = game.Ask(() => Record(() => (Battle.battleState, Battle.battleRound, Lit: LitMarker())));
+
+        BattleState[] lit = [BattleState.MoveBattle, BattleState.Story_S, BattleState.Start, BattleState.Battle];
+        var fighting = readings.Where(reading => lit.Contains(reading.battleState)).ToList();
+        Assert.Equal(
+            [BattleRound.Round1, BattleRound.Round2, BattleRound.Round3],
+            fighting.Select(reading => reading.battleRound).Distinct()
+        );
+        Assert.All(fighting, reading => Assert.Equal((int)reading.battleRound, reading.Lit));
+
+        static int LitMarker() =>
+            UIManager
+                .instance.m_pGameUI!.Node.GetAllInChildren<Sprite>()
+                .Where(sprite => sprite.SpriteName.StartsWith("In_RoundBG_1_", StringComparison.Ordinal))
+                .Select((sprite, index) => sprite.SpriteName.EndsWith("_1", StringComparison.Ordinal) ? index + 1 : 0)
+                .Sum();
+    }
+
+    [Fact]
     public void The_same_seed_gives_the_same_battle_hit_for_hit()
     {
         var (first, second) = (Fight(), Fight());

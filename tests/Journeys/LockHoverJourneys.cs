@@ -313,6 +313,38 @@ public sealed class LockHoverJourneys
         game.Do(() => UIManager.instance.showNetConnecting(false)).Until(Shown);
     }
 
+    /// <summary>
+    /// Where the pointer comes to rest on a shut button while the connecting sign shows (a question closed by its Yes,
+    /// whose retry brought the sign, uncovers the button under the still pointer), or the lock comes on meanwhile, the
+    /// reason shows as soon as the sign goes: the pointer, which has not moved since, tells the button nothing new.
+    /// </summary>
+    [Theory]
+    [InlineData("the pointer comes to rest")]
+    [InlineData("the lock comes on")]
+    public void A_lock_s_tag_shows_once_the_connecting_sign_goes_when_it_was_wished_for_under_the_sign(string meanwhile)
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Do(() =>
+            UIManager.instance.Node.With(
+                Kit.Screen(Kit.Button("Rest here", 200, 60)).InFront(-UIDepth.TopBar + 10).Named("RestBoard")
+            )
+        );
+        if (meanwhile == "the lock comes on")
+            game.Hover("Rest here").Until(() => Hovered("Rest here"));
+        game.Do(() => UIManager.instance.showNetConnecting(true));
+        if (meanwhile == "the pointer comes to rest")
+            game.Do(() => Find("Rest here")!.SetLocked("Shut for a test.")).Hover("Rest here");
+        else
+            game.Do(() => Find("Rest here")!.SetLocked("Shut for a test."));
+        game.Until(() => Hovered("Rest here")).Wait(0.3f);
+        Assert.Null(game.Ask(() => Find("Rest here")!.LockTag));
+        game.Do(() => UIManager.instance.showNetConnecting(false))
+            .Until(() => TagOf(Find("Rest here")!) == "Shut for a test.");
+        Assert.Empty(game.Ask(() => LayoutFaults.LocksWithoutTag().ToArray()));
+
+        static bool Hovered(string name) => Find(name)!.Node.Require<Button>().IsHovered;
+    }
+
     /// <summary>The lobby with a board over it that holds one shut button, "Rest here", and the pointer resting on it.</summary>
     static Game RestingOnAShutButton()
     {

@@ -351,7 +351,9 @@ public sealed class LockTagJourneys
             var other = Find("Other")!.Node.Require<Button>().Collider.Bounds;
             var left = other.Center.X - other.Size.X / 2 - 10;
             tag.Node.Position = new(left - tag.Size.X / 2, other.Center.Y, tag.Node.Position.Z);
-            var nib = tag.Node.GetAllInChildren<SlicedSprite>(includeInactive: true).Single(plate => plate != tag);
+            var nib = tag
+                .Node.GetAllInChildren<SlicedSprite>(includeInactive: true)
+                .Single(plate => plate.Node.Name == "Nib");
             nib.Node.SetActive(true);
             nib.Node.LocalPosition = new(tag.Size.X / 2, 0, 0.1f);
             return [.. LayoutFaults.LockTagsOver()];

@@ -133,6 +133,27 @@ public sealed class PartyJourneys
         }
     }
 
+    /// <summary>
+    /// A tag partner's slot pressed while every hero stands in the party lists them all in use and says so; one taken
+    /// out is free again, and the note goes.
+    /// </summary>
+    [Fact]
+    public void An_empty_slot_with_every_hero_in_the_party_says_that_none_is_free()
+    {
+        using var game = OpenStage(Game.Start(Account.AfterTutorial));
+        var note = game.Ask(() => Texts.StageUI.NoFreeHero);
+        var party = Party(game);
+        Assert.Contains(0, party);
+        Assert.Equal(party.Count(hero => hero > 0), game.Ask(() => UserMain.instance.Heroes.Count()));
+        game.Click("Slot5").Until(() => Editor.ListedHeroes.Count > 0).See(note);
+        Assert.False(game.Ask(() => Editor.AnyFree));
+        game.Shot("party-no-free-hero");
+
+        game.Click("Hero1");
+        Assert.True(game.Ask(() => Editor.AnyFree));
+        Assert.DoesNotContain(note, game.Ask(() => Sight.Texts()));
+    }
+
     static Game OpenStage(Game game) =>
         game.EnterLobby()
             .Do(() =>

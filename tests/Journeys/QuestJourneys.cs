@@ -9,13 +9,15 @@ public sealed class QuestJourneys
     /// The notice of cleared quests slides in at the top right, in the band of the top bar where it fits right of the
     /// goods counted there, else just under it: it hides none of the goods, which its quests may just have paid, and no
     /// text of the screen below (on the rumble's pick, the rival's name and points stay in sight; on a summon's show,
-    /// which has no top bar, its Skip).
+    /// which has no top bar, its Skip; on a won stage's result, its bonuses' badges, which stand in the band, so that a
+    /// notice that came under the band over the battle before it stays clear of them too).
     /// </summary>
     [Theory]
     [InlineData(nameof(UI_InfoType.Lobby_Menu), false)]
     [InlineData(nameof(UI_InfoType.RumblePartyPickUI), true)]
     [InlineData(nameof(UI_InfoType.SummonUI), true)]
     [InlineData(nameof(UI_InfoType.GatchaOpenUI), false)]
+    [InlineData(nameof(UI_InfoType.BattleWin), true)]
     public void A_cleared_quest_is_told_at_the_top_clear_of_the_goods_and_the_screen_below(string kind, bool inBand)
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
@@ -57,6 +59,15 @@ public sealed class QuestJourneys
         Assert.Equal(inBand, notice.Max.Y > top - Theme.TopBarHeight);
         Assert.Empty(covered);
         Assert.Empty(goods);
+        var badges = game.Ask(() =>
+            Scenes
+                .FindAll<EventBuffIconObj>()
+                .Select(badge => badge.Node.GetInChildren<SlicedSprite>()!.WorldBounds)
+                .Select(Area)
+                .ToList()
+        );
+        Assert.Equal(kind == nameof(UI_InfoType.BattleWin), badges.Count > 0);
+        Assert.All(badges, badge => Assert.True(badge.Min.Y >= top - Theme.TopBarHeight - Theme.Gap, $"{badge}"));
 
         static Rect Area(Bounds box) => Rect.Around(box.Center.XY(), box.Size.XY());
     }
@@ -413,7 +424,11 @@ public sealed class QuestJourneys
         );
         Assert.Equal(game.Ask(() => Texts.Gloval.ClaimAtCount(goal)), game.Ask(() => ClaimLock(later)));
         Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
+        var reward = game.Ask(() =>
+            QuestManager.instance.get_QuestData(first).questTableData!.rewardItem[0].get_ItemName()
+        );
         game.Click($"Guide{first}/ClaimGuide").Until(() => State(first) == QuestState.Complete);
+        game.Until(() => Sight.GainsShown().Contains(reward)).Shot("guide-claim-gain");
         Assert.Equal(game.Ask(() => Texts.Gloval.RewardClaimed), game.Ask(() => ClaimLock(first)));
         Assert.False(game.Ask(() => Guide.IsLocked(1)));
         game.Click("Apprentice");

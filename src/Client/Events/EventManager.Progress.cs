@@ -102,13 +102,7 @@ public sealed partial class EventManager
         }
     }
 
-    public void checkUpdateUserItem(Reply reply)
-    {
-        if (reply.Gains is [_, ..] gains)
-            UIManager.instance.make_GetItemPopup(gains);
-        else
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.SentToMailbox);
-    }
+    public void checkUpdateUserItem(Reply reply) => UIManager.instance.ShowGainsOrMailed(reply);
 
     /// <returns>Whether one of them has a reward waiting.</returns>
     static bool UpdateQuests(GameEventTypeData quests)

@@ -76,7 +76,6 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
             FirstInit();
         }
         SelectBorderImg = border;
-        m_SalebyBulkBtn.Node.SetActive(SellsInBulk);
         ChangeUIStat(BaseUIStat.NONE);
         // Back from a battle, the list stands where it was left.
         if (IconTrPos.X > 0)
@@ -105,7 +104,8 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
         m_LeftUIObj[1].SetActive(selling);
         m_TitleText.Text = selling ? Texts.UnitUI.Sell : TitleText;
         m_CloseBtn.Node.SetActive(selling);
-        m_SalebyBulkBtn.Face.Node.SetActive(!selling);
+        // In sell mode the cross is the way back: the button goes whole, its caption with its face.
+        m_SalebyBulkBtn.Node.SetActive(SellsInBulk && !selling);
 
         Load(keepScroll: false);
         m_DataZeroText.Node.SetActive(m_itemDataList.Count == 0 && !selling);

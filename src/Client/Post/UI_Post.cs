@@ -118,8 +118,7 @@ public sealed partial class UI_Post : UIBase
             ShowBagFull(bag);
             return;
         }
-        reply = Reply.Apply(reply);
-        UIManager.instance.make_GetItemPopup(Gains.Gathered(reply.Gains));
+        UIManager.instance.ShowGains(Reply.Apply(reply));
         if (m_SelectPost != null)
             m_PostDataList.Remove(m_SelectPost);
         m_SelectPost = null;

@@ -28,7 +28,6 @@ static class RumbleRequests
         // A run counts for the day's challenges when it starts: an abandoned one is never reported.
         record.Today(transaction.Now);
         record.Challenges++;
-        player.Count(QuestGoal.FightRumble);
         record.Fight = new(rival.Id, [.. party], transaction.Now);
 
         var heroes = RumbleRules.Fighters(rival);
@@ -75,6 +74,8 @@ static class RumbleRequests
         record.Fight = null;
 
         var change = rumble.Score(player, record, fight, survivors, skirmish);
+        // The quests count a fight once it is fought, as the arena's do, never while its order is still chosen.
+        player.Count(QuestGoal.FightRumble);
         var won = survivors is not null;
         // Only the opponent's record changes: the opponent is read as last committed, and kept waiting for nothing.
         var opponent = transaction.Seen(fight.OpponentId);

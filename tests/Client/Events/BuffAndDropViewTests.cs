@@ -124,6 +124,35 @@ public sealed class BuffAndDropViewTests : FeatureTest
         Assert.DoesNotContain(shown, text => text.StartsWith("The stall closes in", StringComparison.Ordinal));
     }
 
+    /// <summary>Each price's sign and figure stand together in the middle under the good it buys.</summary>
+    [Fact]
+    public void A_stalls_prices_stand_in_the_middle_under_their_goods()
+    {
+        var view = DropView(goods: 3, secondBonus: 0);
+        var goods = view
+            .Node.GetAllInChildren<ItemIconObj>()
+            .Where(icon => icon.Node.IsActive && icon.Node.Name.StartsWith("Goods", StringComparison.Ordinal))
+            .OrderBy(icon => icon.Node.Name)
+            .ToList();
+        var prices = view
+            .Node.GetAllInChildren<RPGTextMesh>()
+            .Where(text => text.Node.IsActive && text.Text is "5" or "10" or "15")
+            .OrderBy(text => text.Node.Position.X)
+            .ToList();
+        Assert.Equal(3, goods.Count);
+        Assert.All(
+            goods.Zip(prices),
+            pair =>
+            {
+                var (good, price) = pair;
+                // The sign, 24 wide, then a gap of 4 and the figure as wide as its letters.
+                var left = price.Node.Parent!.GetInChildren<Sprite>()!.Node.Position.X - 12;
+                var middle = left + (24 + 4 + price.TextSize.X) / 2;
+                Assert.InRange(middle - good.Node.Position.X, -2, 2);
+            }
+        );
+    }
+
     [Fact]
     public void A_drop_without_a_dungeon_leads_nowhere()
     {

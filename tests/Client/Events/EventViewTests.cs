@@ -102,13 +102,14 @@ public sealed class EventViewTests : FeatureTest
         Assert.DoesNotContain(Texts.Time.Ended, shown);
     }
 
+    /// <summary>The line under the icon names the reward and its count, grouped as a count in a line of text reads.</summary>
     [Fact]
     public void An_events_day_names_its_reward_and_count_under_the_icon()
     {
         var day = Resources.Instantiate<Day7ListItem>(Day7ListItem.Path);
         var labels = day.Node.GetAllInChildren<RPGTextMesh>().ToList();
         day.set_Data(3, new ItemData(PointType.Gold, 30000), AttendanceItemState.Wait);
-        Assert.Contains($"{TextData.get_goodsText(PointType.Gold)} x30000", labels.Select(label => label.PlainText));
+        Assert.Contains($"{TextData.get_goodsText(PointType.Gold)} x30,000", labels.Select(label => label.PlainText));
         day.set_Data(4, null, AttendanceItemState.Wait);
         Assert.DoesNotContain(labels, label => label.PlainText.Contains('x'));
     }

@@ -137,8 +137,11 @@ public class PopupTests : ClientTest
     /// <summary>What the box leaves out of a paste is said below it, each reason it had.</summary>
     [Theory]
     [InlineData("Ab!c", "A name cannot hold special characters.")]
-    [InlineData("Abcdefghijkl", "A name needs 2 to 9 characters.")]
-    [InlineData("Ab!cdefghijkl", "A name cannot hold special characters.\nA name needs 2 to 9 characters.")]
+    [InlineData("Abcdefghijkl", "A name holds at most 9 characters: the rest was left out.")]
+    [InlineData(
+        "Ab!cdefghijkl",
+        "A name cannot hold special characters.\nA name holds at most 9 characters: the rest was left out."
+    )]
     public void The_name_box_says_why_it_left_out_what_it_did(string pasted, string told)
     {
         Popups.addPopDialog(PopUpUI.MemberJoinPop, new MemberJoinArgs("", "The rule", null));
@@ -158,7 +161,7 @@ public class PopupTests : ClientTest
         Popups.addPopDialog(PopUpUI.MemberJoinPop, new MemberJoinArgs("", "The rule", null));
         Popups.Node.GetInChildren<TextInput>()!.IsFocused = true;
         const string symbols = "A name cannot hold special characters.",
-            length = "A name needs 2 to 9 characters.";
+            length = "A name holds at most 9 characters: the rest was left out.";
 
         // One key a frame, as a quick typist's come; "<" is the backspace.
         foreach (

@@ -11,11 +11,15 @@ public sealed class AttendanceJourneys
         using var game = Game.Start(Account.AfterTutorial, Offers).EnterLobby();
         game.Until(UI_InfoType.UI_Event_Attendance).Click(Week);
         var mail = Letters(game);
-        game.Click("Claim").Until(() => Days() == (1, 1) && Settled());
+        // Each claim says where its reward went, once its days are checked off.
+        var mailed = game.Ask(() => Texts.PopUp.SentToMailbox);
+        game.Click("Claim").Until(() => Days() == (1, 1) && Settled()).See(mailed);
         Assert.Equal(mail + 1, Letters(game));
         Assert.False(game.CanClick("Claim"));
+        game.Shot("attendance-claim-mailed");
 
-        game.Click("Daily Login").Click("Claim").Until(() => Settled() && !Player.isAttendance());
+        game.Until(() => !Sight.Texts().Contains(mailed), seconds: 10);
+        game.Click("Daily Login").Click("Claim").Until(() => Settled() && !Player.isAttendance()).See(mailed);
         Assert.Equal(mail + 2, Letters(game));
         // The lobby offers the next thing, the level-up package with a step to claim, once attendance is closed.
         game.Click("Close").Until(UI_InfoType.UI_Event_LvPackage).Click("Close").Until(UI_InfoType.Lobby_Menu);

@@ -48,6 +48,9 @@ public sealed class GuildQuestJourneys
         var gold = game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold)));
         game.Click("DailyStep1").Until(() => Home().RewardStep == -1).See("Completed");
         Assert.Equal(gold + 5000, game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold))));
+        // The chest's claim shows what it paid, as every claim does.
+        var paid = game.Ask(() => new ItemData(PointType.Gold, 5000).get_ItemName());
+        game.Until(() => Sight.GainsShown().Contains(paid));
 
         game.Click("Quests").Until(() => Achievements().Rows.Count(row => row.Node.IsActiveSelf) == 3);
         Assert.True(game.Ask(() => Achievements().QuestAuth));

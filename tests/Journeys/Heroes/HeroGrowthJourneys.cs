@@ -360,6 +360,26 @@ public sealed class HeroGrowthJourneys
         game.Click("PlusOne").See(atCap);
     }
 
+    /// <summary>
+    /// A young hero whom the smallest tonic held carries two levels: the one-level button says so before it is pressed,
+    /// as its question does, and the hero lands where both said.
+    /// </summary>
+    [Fact]
+    public void The_one_level_button_says_how_far_the_least_tonic_held_carries_the_hero()
+    {
+        using var game = Game.Start(Account.AfterTutorial);
+        var id = OpenPageOf(game, hero => hero.level == 2);
+        game.Click("LevelUp").Wait(0.2f);
+        var caption = game.Ask(() => UIManager.instance.Node.Find("PlusOne")!.Require<Button>().Caption.Text);
+        game.Click("PlusOne").Wait(0.3f);
+        var reach = game.VisibleTexts.Single(text => text.StartsWith("Lv.2 → Lv."));
+        var level = int.Parse(reach["Lv.2 → Lv.".Length..], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(level > 3, "the smallest tonic carries the young hero more than one level");
+        Assert.Equal(game.Ask(() => $"+{level - 2} {TextData.SortType[SortType.Lv]}"), caption);
+        game.Click("Yes").Until(() => Hero(id).level == level);
+        game.Shot("one-level-button-reach");
+    }
+
     [Fact]
     public void The_acquisition_show_gives_back_its_models_bundle_when_it_closes()
     {

@@ -86,6 +86,8 @@ public sealed class InventoryJourneys
         game.Click("SellMode").Wait(0.2f);
         Assert.Equal(0, game.Ask(() => Consumables.ListScroll));
         game.See("Sell");
+        // The way into sell mode goes whole while the cross leads back: no word of it stays beside the cross.
+        Assert.Empty(game.Ask(() => LayoutFaults.CaptionsWithoutFace().ToArray()));
         foreach (var id in ids.Take(7))
             game.Click("Epb" + id);
         var places = game.Ask(() => ids.Take(7).Select(id => Scenes.Find("ChosenEpb" + id)!.Position).ToArray());
@@ -95,6 +97,7 @@ public sealed class InventoryJourneys
 
         game.Click("CloseSell").Wait(0.2f);
         Assert.Equal(BaseUIStat.NONE, game.Ask(() => Consumables.Mode));
+        Assert.True(game.CanClick("SellMode"));
         // The chosen item is kept, but the list stands at its top.
         Assert.Equal(ids[^1], game.Ask(() => Consumables.Chosen!.itemID));
         Assert.Equal(0, game.Ask(() => Consumables.ListScroll));

@@ -39,6 +39,8 @@ public sealed class CombinationJourneys
             game.Ask(() => Pictures(Select.Panel.Shown!)),
             game.Ask(() => Select.Panel.ShownPictures.ToArray())
         );
+        // The element's ground fills the strip, under each of the three members and not only the middle one.
+        Assert.True(game.Ask(() => Select.Panel.MembersOnGround));
 
         // A quick tap chooses the second combination and its members' pictures take the strip; a held press chooses nothing.
         game.Click("Combination2/Choose").Until(() => Select.Panel.Shown!.idx != combination);

@@ -49,6 +49,43 @@ public sealed class DungeonSelectJourneys
         );
     }
 
+    /// <summary>
+    /// No stage row's drop lies across the end of its strip at rest, where a legend stage has more than the strip
+    /// holds, and a locked row's difficulty reads on its own colour in front of the row's shade.
+    /// </summary>
+    [Fact]
+    public void A_stage_rows_drop_is_never_cut_at_its_strips_end_and_a_locked_rows_difficulty_is_not_shaded()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Dungeons").Click("Equip");
+        game.Until(UI_InfoType.DungeonUI);
+        var rows = game.Ask(() =>
+            Dungeons
+                .ShownStages.Select(row =>
+                    (
+                        row.Difficulty,
+                        row.Drops.Count,
+                        row.IsLocked,
+                        Cut: row.Drops.Count(Cut),
+                        // Nearer is less deep.
+                        Shaded: row.IsLocked && row.LabelPlate.Position.Z >= row.Shade.Position.Z
+                    )
+                )
+                .ToList()
+        );
+        Assert.Contains(rows, row => row.Count >= 6);
+        Assert.Contains(rows, row => row.IsLocked);
+        Assert.All(rows, row => Assert.Equal((row.Difficulty, 0, false), (row.Difficulty, row.Cut, row.Shaded)));
+
+        // In sight but not whole: lying across the strip's edge.
+        static bool Cut(ItemIconObj icon)
+        {
+            var face = Rect.Around(icon.Node.Position.XY(), new Vector2(IconParts.Side * icon.Node.WorldScale.X))
+                .Grown(-1);
+            var view = icon.Node.GetInParents<Mask>()!.Region.Area!.Value;
+            return face.Overlaps(view) && !(view.Contains(face.Min) && view.Contains(face.Max));
+        }
+    }
+
     /// <summary>The difficulties whose rows lie across the top or the foot of the list's view.</summary>
     static string[] RowsCut() =>
         [

@@ -57,7 +57,10 @@ public sealed class MailJourneys
         Assert.True(game.Ask(() => Choice.Framed == null));
         game.TurnWheel("640,400", 12).Wait(1);
         Assert.Equal(second, game.Ask(() => Choice.Framed!.tableID));
+        var rune = game.Ask(() => Offered[1].get_RuneNameAddGrade(RuneGrade.Epic));
         game.Click("Choose").Click("Yes").Until(UI_InfoType.UI_Post).Until(() => Letters.Count == 1);
+        // The chosen rune shows as received, as every claim's gain does.
+        game.Until(() => Sight.GainsShown().Any(text => text.Contains(rune)));
 
         Assert.True(game.Ask(() => HasRune(second + (int)RuneGrade.Epic)));
         Assert.False(game.Ask(() => HasRune(first + (int)RuneGrade.Epic)));
@@ -83,6 +86,8 @@ public sealed class MailJourneys
         Assert.DoesNotContain(game.Ask(Sight.Texts), text => text.EndsWith(" Claim"));
         game.Click("Choose").Click("Yes").Until(UI_InfoType.UI_Post).Until(() => Letters.Count == 4);
         Assert.Equal(owned + 1, game.Ask(() => UserMain.instance.Heroes.Count(each => each.unitTableID == hero)));
+        var named = game.Ask(() => TableDataManager.Instance.get_UnitTable(hero).name);
+        game.Until(() => Sight.GainsShown().Any(text => text.Contains(named)));
 
         game.Click(TicketLetter(game, FixedTicketType.Fixed_EpicArmor)).Until(UI_InfoType.ChoiceItemUI).Wait(1);
         var pieces = game.Ask(() =>

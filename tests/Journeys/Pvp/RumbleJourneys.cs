@@ -124,6 +124,13 @@ public sealed class RumbleJourneys
         game.Click("Start").Until(UI_InfoType.RumblePartyPickUI).Wait(0.5f);
         Assert.Equal(0, game.Ask(() => PopUpManager.instance.get_PopNum()));
         Assert.Equal(tickets - 1, game.Ask(() => UserMain.instance.playerEnterTk(EnterTkType.RumbleTk)!.ItNum));
+        // The first place, still empty, says so in its middle rather than along its foot.
+        var (said, offset) = game.Ask(() =>
+            Screen<RumblePartyPickUI>().PlayerSlots[0] is var slot
+                ? (slot.InfoText.PlainText, (slot.InfoText.Node.Position - slot.Node.Position).XY().Length())
+                : default
+        );
+        Assert.Equal(("Choose a party", true), (said, offset < 4));
 
         // A second pick within the half second is ignored; the third party falls into place by itself.
         var ready = game.Ask(() => UserMain.instance.get_monParties(PartyType.Rumble).ToArray());

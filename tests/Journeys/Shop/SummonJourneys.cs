@@ -252,15 +252,7 @@ public sealed class SummonJourneys
         Assert.Equal(tickets + 1, game.Ask(() => UserMain.instance.playerTicket(TicketType.SetWeaponDwTk)));
         Assert.Equal(10, game.Ask(() => Virtual(VirtualType.ExchangeGatcha_Weapon)));
         // The notice tells the ticket received, not the mileage spent for it.
-        var told = game.Ask(() =>
-            Scenes
-                .FindAll<GetItemInfoObj>()
-                .Where(shown => shown.IsRunning)
-                .SelectMany(shown => shown.Node.GetAllInChildren<RPGTextMesh>())
-                .Where(text => text.Node.IsActive && text.PlainText != "")
-                .Select(text => text.PlainText)
-                .ToList()
-        );
+        var told = game.Ask(Sight.GainsShown);
         Assert.Contains(told, text => text.Contains(reward));
 
         game.Click("Rates");
@@ -299,6 +291,31 @@ public sealed class SummonJourneys
         Assert.Equal(UI_InfoType.SummonUI, game.Ask(() => UIManager.instance.NowKind));
         Assert.Equal(heroes, game.Ask(Heroes));
         Assert.Empty(game.Ask(() => UnmarkedLocks.Told.ToArray()));
+    }
+
+    /// <summary>
+    /// Short of diamonds, the hero and the weapon tab weigh the price alike, before any other want: the ten draws wear no
+    /// lock and their press asks to visit the shop, also while the hero tab still waits for its mileage hero.
+    /// </summary>
+    [Fact]
+    public void Ten_draws_short_of_diamonds_offer_the_shop_on_the_hero_and_the_weapon_tab_alike()
+    {
+        using var game = OpenShop(Game.Start(Account.AfterTutorial));
+        var heroes = game.Ask(Heroes);
+        foreach (var (tab, cost) in new[] { (0, 1500), (1, 1000) })
+        {
+            game.Click($"Category{tab}").Wait(0.3f);
+            Assert.True(game.Ask(Diamonds) < cost);
+            Assert.False(game.Ask(() => Locked("Summon10")));
+            var question = game.Ask(() =>
+                Texts.PopUp.NeedMoreGoods(
+                    TextData.get_goodsText(PointType.Dia),
+                    UtilMain.NumAddComma(cost - Diamonds())
+                )
+            );
+            game.Click("Summon10").Until(PopUpUI.NormalPop).See(question).Click("No");
+        }
+        Assert.Equal(heroes, game.Ask(Heroes));
     }
 
     [Fact]

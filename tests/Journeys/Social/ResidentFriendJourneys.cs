@@ -89,15 +89,7 @@ public sealed class ResidentFriendJourneys
             game.Press(Key.Escape).Until(UI_InfoType.Lobby_Menu).Wait(0.3f);
         }
         Assert.Equal(before + 10, game.Ask(() => UserMain.instance.playerPoint(PointType.FriendPoint)));
-        var told = game.Ask(() =>
-            Scenes
-                .FindAll<GetItemInfoObj>()
-                .Where(shown => shown.IsRunning)
-                .SelectMany(shown => shown.Node.GetAllInChildren<RPGTextMesh>())
-                .Where(text => text.Node.IsActive && text.PlainText != "")
-                .Select(text => text.PlainText)
-                .ToList()
-        );
+        var told = game.Ask(Sight.GainsShown);
         var name = game.Ask(() => new ItemData(PointType.FriendPoint, 10).get_ItemName());
         Assert.Contains(told, text => text.Contains(name));
         game.Shot("friends-resident-points");

@@ -14,7 +14,9 @@ public sealed class FirstStartJourneys
         game.Type("aken").Click("OK").Until(PopUpUI.AlertPop).See("( 102 )").Click("OK");
         // What the box leaves out it says it left out: a symbol, and a name typed past its longest, both at once.
         game.Type("#2").See("A name cannot hold special characters.");
-        game.Type("3456789").See("A name needs 2 to 9 characters.").See("A name cannot hold special characters.");
+        game.Type("3456789")
+            .See("A name holds at most 9 characters: the rest was left out.")
+            .See("A name cannot hold special characters.");
         game.Press(Key.Return).Until(() => Main.Instance.MainState == MainState.Intro);
         Assert.Equal(3, game.Ask(() => UserMain.instance.get_UnitCount()));
         var userId = game.Ask(() => UserMain.instance.UserID);

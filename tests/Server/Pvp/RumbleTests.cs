@@ -127,6 +127,26 @@ public class RumbleTests : ServerTest
         Assert.Equal(100 - World.Rules.RumbleStakes[1] + 2 * each, (int)Standing(end)[JsonKey.RumbP]!);
     }
 
+    /// <summary>The quests count a run once it is fought, whether won or lost, and not as it starts.</summary>
+    [Fact]
+    public void A_run_counts_for_the_quests_at_its_end_not_as_its_order_is_chosen()
+    {
+        var client = Fighter();
+        int Fought() =>
+            Server.Transact(transaction =>
+                transaction
+                    .Read(client.UserId)!
+                    .Tallies.GetValueOrDefault(ShopResetType.None)
+                    ?.GetValueOrDefault(QuestGoal.FightRumble)
+                ?? 0
+            );
+        var before = Fought();
+        var rival = client.Ask(NetRequest.RumbStart)[JsonKey.PartnerInfos]!;
+        Assert.Equal(before, Fought());
+        client.Ask(NetRequest.RumbEnd, End(rival, 0, null));
+        Assert.Equal(before + 1, Fought());
+    }
+
     [Theory]
     [InlineData("eight")]
     [InlineData("twice")]

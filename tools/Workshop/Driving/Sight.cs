@@ -26,6 +26,19 @@ public static class Sight
 
     public static string[] Texts() => [.. Labels().Select(label => label.PlainText)];
 
+    /// <summary>The words of the gains on show: the banner of one received item, or the list of several.</summary>
+    public static string[] GainsShown() =>
+        [
+            .. Scenes
+                .FindAll<GetItemInfoObj>()
+                .Where(banner => banner.IsRunning)
+                .Select(banner => banner.Node)
+                .Concat(OpenPopups().OfType<AllGetItemPop>().Select(popup => popup.Node))
+                .SelectMany(shown => shown.GetAllInChildren<RPGTextMesh>())
+                .Where(text => text.Node.IsActive && text.PlainText != "")
+                .Select(text => text.PlainText),
+        ];
+
     public static string Dump()
     {
         var clickable = Button.All.Where(button => PointOn(button) != null).Select(Describe);

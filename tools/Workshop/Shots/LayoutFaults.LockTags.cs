@@ -37,6 +37,10 @@ partial class LayoutFaults
             tag.Node.Position = drawn;
             if (Off(look, face, under) is { } off && !PointsAt(look, face))
                 yield return $"the lock's tag of {owner} {off} and does not point at it";
+            // On a plate laid over its button's ground (a result's band over its ways on) it reads as the plate's own
+            // caption, unless it points at its button.
+            else if (under.OnNearerPlate(area, FaceOf(look)) && !PointsAt(look, face))
+                yield return $"the lock's tag of {owner} lies on a plate laid over its button and does not point at it";
             var nib = look.LockNib;
             if (nib != null && NibWay(nib, face) is var way && way != Vector2.Zero)
                 if (under.AheadOfNib((nib.WorldBounds.Center.XY(), way), Own(look), look.Node) is { } ahead)

@@ -54,6 +54,7 @@ public static partial class LayoutFaults
             .. MarkedOver(labels),
             .. OverButtons(labels),
             .. FacesOverlap(),
+            .. CaptionsWithoutFace(),
             .. EmptyPictureOnButtons(),
             .. Button.All.SelectMany(FaultsOf),
             .. UnderFinger(),
@@ -612,6 +613,23 @@ public static partial class LayoutFaults
                 yield return $"{Sight.Describe(first)} overlaps {Sight.Describe(second)}";
         }
     }
+
+    /// <summary>
+    /// A button shows whole or not at all: a caption left standing where its face was hidden reads as a stray word, and
+    /// a press on it still acts.
+    /// </summary>
+    public static IEnumerable<string> CaptionsWithoutFace() =>
+        from button in Button.All
+        where button.IsRunning && !Sight.IsBehindPopup(button.Node)
+        let look = button.Node.Get<ButtonLook>()
+        where look != null && look.Face != null && look.Caption != null
+        let caption = look.Caption
+        where
+            !look.Face!.IsRunning
+            && caption.IsRunning
+            && !string.IsNullOrWhiteSpace(caption.PlainText)
+            && !Sight.IsBehindScreen(caption.Node, caption.WorldBounds.Center)
+        select $"\"{caption.PlainText}\" of {button.Node.Name} shows without its button's face";
 
     /// <summary>The picture of an empty list's note lies in the list's room, on no button or tab above or below it.</summary>
     public static IEnumerable<string> EmptyPictureOnButtons() =>

@@ -541,7 +541,8 @@ public sealed class RandomSoak
     /// Fails when a screen that has just come up at rest, opened or come back to, shows a list scrolled where nothing
     /// moved it and the player did not leave it, or with its first line cut (<see cref="LayoutFaults.ListsOffTheirStart"/>),
     /// or shows a screen left behind, the lobby under a menu or another screen's picture
-    /// (<see cref="LayoutFaults.GroundShowsThrough"/>). It looks once each time another screen comes on top.
+    /// (<see cref="LayoutFaults.GroundShowsThrough"/>), or a caption standing without its button's face
+    /// (<see cref="LayoutFaults.CaptionsWithoutFace"/>). It looks once each time another screen comes on top.
     /// </summary>
     void CheckScreenComingUp(Situation before)
     {
@@ -552,7 +553,11 @@ public sealed class RandomSoak
         _seenComingUp = _now.Screen;
         if (
             _game.Ask(() =>
-                LayoutFaults.ListsOffTheirStart().Concat(LayoutFaults.GroundShowsThrough()).FirstOrDefault()
+                LayoutFaults
+                    .ListsOffTheirStart()
+                    .Concat(LayoutFaults.GroundShowsThrough())
+                    .Concat(LayoutFaults.CaptionsWithoutFace())
+                    .FirstOrDefault()
             ) is
             { } fault
         )

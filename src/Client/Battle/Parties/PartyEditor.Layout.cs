@@ -15,7 +15,8 @@ partial class PartyEditor
     protected Node m_UnitInventoryObj;
     UIScroll m_unitInvenScrollList;
     Button m_SortBtn;
-    RPGTextMesh m_EmptyText;
+    RPGTextMesh m_EmptyText,
+        m_NoFreeHeroText;
     SlicedSprite m_SelectIcon;
     Node m_FilterBtnTr,
         m_PartyMarkObj;
@@ -65,7 +66,11 @@ partial class PartyEditor
                             InvenIconSize,
                             WidthInvenIconNum
                         ),
-                        m_EmptyText = Kit.Empty(Texts.Gloval.None)
+                        m_EmptyText = Kit.Empty(Texts.Gloval.None),
+                        m_NoFreeHeroText = Kit.Body(Texts.StageUI.NoFreeHero, wrap: view.Width - 2 * Theme.Margin)
+                            .Colored(Theme.Secondary)
+                            .Anchor(Edge.Bottom, y: Theme.Margin)
+                            .Hidden()
                     )
                     .Anchor(Edge.Bottom, y: Theme.Gap),
                 m_PartyMarkObj = Kit.Plate(

@@ -30,6 +30,7 @@ partial class PartyEditor
         m_EmptyText.Text = m_FilterData.bDefault ? Texts.Gloval.None : Texts.Gloval.NoHeroMatches;
         m_unitInvenScrollList.Value = 0;
         m_unitInvenScrollList.init(m_UnitDataList.Count, make_InvenUnitIconObject, set_InvenUnitIconObject);
+        ShowWhetherAnyIsFree();
     }
 
     public void refreshUnitInven()
@@ -37,7 +38,19 @@ partial class PartyEditor
         foreach (var icon in m_unitInvenList)
             if (icon.unitData is { } hero)
                 MarkListIcon(icon, hero);
+        ShowWhetherAnyIsFree();
     }
+
+    /// <summary>
+    /// Whether a hero of the list could go into an empty slot: one neither in the party nor barred. While a slot stands
+    /// empty and none could, the list says that every hero is in the party already, rather than listing them in silence.
+    /// </summary>
+    public bool AnyFree => m_UnitDataList.Any(hero => !IsImpossible(hero) && !partyUnitList.Contains(hero.idx));
+
+    void ShowWhetherAnyIsFree() =>
+        m_NoFreeHeroText.Node.SetActive(
+            m_FilterData.bDefault && m_UnitDataList.Count > 0 && partyUnitList.Contains(0) && !AnyFree
+        );
 
     public void TouchSortType()
     {

@@ -12,8 +12,11 @@ public abstract class AttendanceView : Behaviour
 
     public abstract void Release();
 
-    /// <summary>Checks the rows off one after another, then switches input on again and calls <paramref name="done"/>.</summary>
-    protected void CheckOneByOne(IEnumerable<Action> checks, Action done)
+    /// <summary>
+    /// Checks the rows off one after another, then switches input on again, calls <paramref name="done"/> and tells
+    /// what the <paramref name="claim"/> brought, or that it went to the mailbox, as the days' rewards do.
+    /// </summary>
+    protected void CheckOneByOne(IEnumerable<Action> checks, Action done, Reply claim)
     {
         IsChecking = true;
         UIManager.instance.TakeInput(this);
@@ -29,6 +32,7 @@ public abstract class AttendanceView : Behaviour
             EndCheck();
             UIManager.instance.refreshMenuControl();
             done();
+            UIManager.instance.ShowGainsOrMailed(claim);
         }
     }
 

@@ -93,7 +93,8 @@ public sealed class DailyView : AttendanceView
             {
                 m_SendRewardListItem.Clear();
                 m_GetBtn.Node.SetActive(false);
-            }
+            },
+            reply
         );
     }
 

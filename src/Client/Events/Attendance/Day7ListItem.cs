@@ -27,7 +27,7 @@ public sealed class Day7ListItem : Behaviour
                 : TextData.FormatText(
                     TextData.StatInfoText[0],
                     item.get_ItemName(),
-                    Texts.PostUI.Count(item.itemCount)
+                    Texts.PostUI.Count(item.GroupedCountText(item.itemCount))
                 );
         if (item != null)
         {

@@ -110,7 +110,7 @@ public sealed class Day7View : AttendanceView
             init(attendance);
     }
 
-    void Day7CheckEffect(int from, int to) =>
+    void Day7CheckEffect(int from, int to, Reply claim) =>
         CheckOneByOne(
             [
                 .. Enumerable
@@ -118,7 +118,8 @@ public sealed class Day7View : AttendanceView
                     .Where(row => row < Days)
                     .Select(row => (Action)(() => m_Day7ListItem[row].set_ChangeState(AttendanceItemState.Check))),
             ],
-            () => m_RewardBtn.Node.SetActive(m_Days.HasReward)
+            () => m_RewardBtn.Node.SetActive(m_Days.HasReward),
+            claim
         );
 
     protected override void OnUpdate() => m_Days.Tick(Time.Delta);

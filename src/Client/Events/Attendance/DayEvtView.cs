@@ -56,7 +56,7 @@ public sealed class DayEvtView : AttendanceView
             m_Days.Claim(DayCheckEffect);
     }
 
-    void DayCheckEffect(int from, int to) =>
+    void DayCheckEffect(int from, int to, Reply claim) =>
         CheckOneByOne(
             [
                 .. Enumerable
@@ -64,7 +64,8 @@ public sealed class DayEvtView : AttendanceView
                     .Where(row => row < m_DayEvtListItem.Count)
                     .Select(row => (Action)(() => m_DayEvtListItem[row].set_ChangeState(AttendanceItemState.Check))),
             ],
-            () => m_RewardBtn.Node.SetActive(m_Days.HasReward)
+            () => m_RewardBtn.Node.SetActive(m_Days.HasReward),
+            claim
         );
 
     protected override void OnUpdate() => m_Days.Tick(Time.Delta);

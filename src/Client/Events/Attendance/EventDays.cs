@@ -47,8 +47,11 @@ sealed class EventDays
     public void FetchRecord() =>
         m_UserEventData = EventManager.instance.get_UserEventData(isPaid, m_EventTypeData!.eventIdx);
 
-    /// <summary>Claims every cleared day; <paramref name="claimed"/> hears which days were rewarded, from the first.</summary>
-    public void Claim(Action<int, int> claimed)
+    /// <summary>
+    /// Claims every cleared day; <paramref name="claimed"/> hears which days were rewarded, from the first, and the
+    /// reply.
+    /// </summary>
+    public void Claim(Action<int, int, Reply> claimed)
     {
         if (!HasReward || m_EventTypeData is not { } attendance)
             return;
@@ -58,12 +61,12 @@ sealed class EventDays
         else
             NetManager.instance.Send_RwdLgnEv(attendance.eventIdx, Receive_RwdLgnEv);
 
-        void Receive_RwdLgnEv(JsonMap reply)
+        void Receive_RwdLgnEv(Reply reply)
         {
             EventManager.instance.set_AttendanceEvent(reply);
             FetchRecord();
             m_nEndRewardNum = Rewarded;
-            claimed(m_nPreRewardNum, m_nEndRewardNum);
+            claimed(m_nPreRewardNum, m_nEndRewardNum, reply);
         }
     }
 

@@ -162,9 +162,8 @@ public sealed class QuestManager
 
     public void Receive_RwdQst(Reply reply)
     {
-        var rewards = Gains.Gathered(reply.Changes);
         Receive_AllQuestData(reply, bInit: false);
-        UIManager.instance.make_GetItemPopup(rewards);
+        UIManager.instance.ShowGains(reply);
     }
 
     QuestState StateOf(QuestTableData step) => get_QuestData(step.questIndex).questState;

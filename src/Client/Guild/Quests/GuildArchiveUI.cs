@@ -91,6 +91,7 @@ public sealed partial class GuildArchiveUI : InnerUIBase
         m_pGuildData = Guilds.myGuildData;
         Refresh();
         UIManager.instance.refreshMenuControl();
+        UIManager.instance.ShowGains(reply);
     }
 
     public override void Release()

@@ -119,6 +119,7 @@ public sealed partial class GuildDailyQuestView : InnerUIBase
     {
         Quests.updateGuildQuest(reply);
         Refresh();
+        UIManager.instance.ShowGains(reply);
     }
 
     static void TouchGudQuestHelpBtn() =>

@@ -42,13 +42,15 @@ public sealed partial class UnitExpUpWindow : Behaviour
         );
         m_AutoLvUpText.Text = Texts.UnitUI.MaxBadge;
         m_MaxLvUpText.Text = Texts.UnitUI.Level;
-        m_ContinuityLvUpText.Text = $"+{TenLevels} {TextData.SortType[SortType.Lv]}";
-        m_LvUpText.Text = $"+1 {TextData.SortType[SortType.Lv]}";
+        UnitInfoManager.LoadExpItems(m_ExpItemList);
+        // A button offers what its press gives: where the least tonic held carries the hero past the levels asked for,
+        // it says how many levels it gives.
+        m_ContinuityLvUpText.Text = LevelsCaption(Offered(hero, TenLevels));
+        m_LvUpText.Text = LevelsCaption(Offered(hero, 1));
         // The server refuses a hero at its cap, so the three buttons wear that lock before they are pressed.
         var atCap = hero.isMaxLevel ? new EntryLock(Texts.PopUp.AtLevelCap) : null;
         foreach (var button in (UIBtn[])[m_LvUpBtn, m_ContinuityLvUpBtn, m_MaxLvUpBtn])
             button.SetLocked(atCap);
-        UnitInfoManager.LoadExpItems(m_ExpItemList);
         m_Scroll.init(m_ExpItemList.Count, MakeCards, BindCard);
         StoryManager.instance.check_UIOpenTutostart(UIOPENTUTO.UNITEXPUP);
     }
@@ -116,13 +118,7 @@ public sealed partial class UnitExpUpWindow : Behaviour
             PopUpManager.instance.addTimePopDialog(Texts.UnitUI.NoTonics);
             return;
         }
-        var target = (int)Math.Min(hero.maxLevel, (long)hero.level + levels);
-        var need = UnitInfoManager.ExpToReach(hero, target);
-        DicNeedEpbItemNum = UnitInfoManager.AutoChoice(m_ExpItemList, need);
-        // One level asked is one level given wherever the bag allows it; where only a larger tonic is held, the least
-        // that reaches the level is offered and the question says where it takes the hero.
-        if (levels == 1 && UnitInfoManager.LevelAfter(hero, UnitInfoManager.ExpOf(DicNeedEpbItemNum)) > target)
-            DicNeedEpbItemNum = UnitInfoManager.LeastChoice(m_ExpItemList, need);
+        DicNeedEpbItemNum = ChoiceFor(hero, levels);
         if (ReconfirmWindow != null)
             return;
         CentreQuestionOnScreen();
@@ -137,6 +133,32 @@ public sealed partial class UnitExpUpWindow : Behaviour
             SendChoice
         );
     }
+
+    /// <summary>
+    /// The tonics that a press asking for <paramref name="levels"/> more chooses. One level asked is one level given
+    /// wherever the bag allows it; where only a larger tonic is held, the least that reaches the level is chosen, and the
+    /// button and the question say where it takes the hero.
+    /// </summary>
+    OrderedDictionary<int, int> ChoiceFor(UnitData hero, int levels)
+    {
+        var target = (int)Math.Min(hero.maxLevel, (long)hero.level + levels);
+        var need = UnitInfoManager.ExpToReach(hero, target);
+        var choice = UnitInfoManager.AutoChoice(m_ExpItemList, need);
+        if (levels == 1 && UnitInfoManager.LevelAfter(hero, UnitInfoManager.ExpOf(choice)) > target)
+            choice = UnitInfoManager.LeastChoice(m_ExpItemList, need);
+        return choice;
+    }
+
+    /// <summary>The levels that a press asking for <paramref name="levels"/> gives the hero, when it gives more.</summary>
+    int Offered(UnitData hero, int levels) =>
+        hero.isMaxLevel
+            ? levels
+            : Math.Max(
+                levels,
+                UnitInfoManager.LevelAfter(hero, UnitInfoManager.ExpOf(ChoiceFor(hero, levels))) - hero.level
+            );
+
+    static string LevelsCaption(int levels) => $"+{levels} {TextData.SortType[SortType.Lv]}";
 
     /// <summary>
     /// The question dims the whole screen and stands in front of the window, wherever the hero page placed it.

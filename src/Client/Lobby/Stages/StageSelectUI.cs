@@ -3,8 +3,8 @@ namespace Vantorel.Client.Lobby.Stages;
 /// <summary>The stages of one story world and the three chests that its stars open. It lies over the world map.</summary>
 public sealed partial class StageSelectUI : UIBase
 {
-    /// <summary>A map: its chapter's name stands over the stages.</summary>
-    public override bool NamedByItself => true;
+    /// <summary>The story, as the map under it and the stage entry it leads to; its chapter's name stands over the stages.</summary>
+    public override string BarTitle => Texts.BotUI.Story;
 
     public override ScreenFrame Frame => ScreenFrame.Map;
     public override CountedGoods[] Goods => TopUIControl.MapGoods;

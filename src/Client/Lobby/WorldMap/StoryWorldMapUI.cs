@@ -3,8 +3,8 @@ namespace Vantorel.Client.Lobby.WorldMap;
 /// <summary>The two maps of the story, each with three difficulties. An open world leads to its stages.</summary>
 public sealed partial class StoryWorldMapUI : UIBase
 {
-    /// <summary>A map: its chapters name it.</summary>
-    public override bool NamedByItself => true;
+    /// <summary>Named as the lobby's way in names it, and as the stage entry it leads to is.</summary>
+    public override string BarTitle => Texts.BotUI.Story;
 
     public override ScreenFrame Frame => ScreenFrame.Map;
     public override CountedGoods[] Goods => TopUIControl.MapGoods;

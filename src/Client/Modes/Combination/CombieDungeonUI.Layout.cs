@@ -29,10 +29,10 @@ partial class CombieDungeonUI
         m_ClearMarkObj = new Node[LevelCount];
         m_CombieDgnEntertBtnList = new CombieDgnEntertBtn[LevelCount];
         m_2dUnitTr = new Node[CombieMemberCount];
-        var strip = Kit.Box(
-            (Width - 48, StripHeight),
-            m_2dUnitBackSp = Kit.Image<Sprite>("Combie_1", (Width - 48, StripHeight))
-        );
+        // The element's ground fills the strip, so that every member stands on it.
+        m_2dUnitBackSp = Kit.Image<Sprite>("Combie_1", (Width - 48, StripHeight));
+        m_2dUnitBackSp.Stretch = true;
+        var strip = Kit.Box((Width - 48, StripHeight), m_2dUnitBackSp);
         for (int position = 0; position < CombieMemberCount; position++)
             strip.With(
                 m_2dUnitTr[position] = Kit.Box((1, 1))

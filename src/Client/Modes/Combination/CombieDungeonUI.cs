@@ -95,6 +95,14 @@ public sealed partial class CombieDungeonUI : Behaviour
     }
 
     /// <summary>The member pictures shown, for journeys and pictures: their icon numbers in the order of their places.</summary>
+    /// <summary>Whether each member's place stands on the element's ground, across the strip's width.</summary>
+    internal bool MembersOnGround =>
+        m_2dUnitBackSp.WorldBounds is var ground
+        && m_2dUnitTr.All(anchor =>
+            MathF.Abs(anchor.Position.X - ground.Center.X) + MemberSpacing / 2 * anchor.Parent!.WorldScale.X
+            <= ground.Size.X / 2
+        );
+
     public IEnumerable<int> ShownPictures =>
         m_2dUnitTr.SelectMany(anchor =>
             Dic_2dUnitImg

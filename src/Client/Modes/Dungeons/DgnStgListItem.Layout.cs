@@ -5,10 +5,15 @@ partial class DgnStgListItem
     public const float Width = 580;
     public const float Height = 104;
 
-    // In the icons' own units, before they are scaled down: the first icon stands a little inside the strip's left end.
-    float m_dropStartX = (-DropsWidth / 2 + 8) / DropScale + IconParts.Square.Width / 2;
+    // In the icons' own units, before they are scaled down: the first icon stands a little inside the strip's left end,
+    // and the last as far inside its right end when the drops fit the strip at all.
+    const float DropInset = 8 / DropScale;
+    float m_dropStartX = -DropsWidth / 2 / DropScale + DropInset + IconParts.Square.Width / 2;
     float m_dropListWid = 100;
     const float DropScale = 0.6f;
+
+    internal Node LabelPlate => Img_TextBg.Node;
+    internal Node Shade => Img_Lock.Node;
 
     RPGTextMesh Text_Difficult,
         Text_Enter,
@@ -33,9 +38,6 @@ partial class DgnStgListItem
         Btn_Enter.OnClick += Touch_EnterBtn;
         return Kit.Well(
             (Width, Height),
-            (Img_TextBg = Kit.Plate(Skin.Rounded, (112, 36)))
-                .Holding(Text_Difficult = Kit.Label(width: 100).Sized(16).Colored(Theme.Ink))
-                .Anchor(Edge.Left, 12),
             m_dropScroll.Anchor(Edge.Left, DropsAt),
             (
                 m_pointObj = Kit.Cost(out m_pointType, out m_pointText, Icons.Stamina, width: 84)
@@ -51,7 +53,12 @@ partial class DgnStgListItem
                     Text_Lock = Kit.Label(width: EnterWidth + 8).Sized(16).Anchor(Edge.BottomRight, EnterInset - 4, 18)
                 )
                 .Tinted(Theme.Ink.WithAlpha(0.55f))
-                .InFront(2)
+                .InFront(2),
+            // The difficulty's name reads in its own colour on a locked row too, in front of the row's shade.
+            (Img_TextBg = Kit.Plate(Skin.Rounded, (112, 36)))
+                .Holding(Text_Difficult = Kit.Label(width: 100).Sized(16).Colored(Theme.Ink))
+                .Anchor(Edge.Left, 12)
+                .InFront(3)
         );
     }
 

@@ -93,23 +93,49 @@ public sealed partial class DgnStgListItem : Behaviour
         if (stage.dungeonType == DungeonType.Equip)
             drops = drops.Order(new ItemDataComparer());
 
+        var shown = drops.Where(Shown).ToList();
+        float step = DropStep(shown.Count);
         m_dropPos = new(m_dropStartX, 0, 0);
-        foreach (var drop in drops.Where(Shown))
+        foreach (var drop in shown)
         {
             var icon = UIManager.instance.MakeItemIconObj(m_dropListTr, m_dropPos);
             icon.Node.Name = $"{Btn_Enter.Node.Name}Drop{m_dropItemList.Count + 1}";
             icon.set_IconData(drop, showCount: false);
             m_dropItemList.Add(icon);
-            m_dropPos.X += m_dropListWid;
+            m_dropPos.X += step;
         }
         m_dropScroll.Value = 0;
-        m_dropScroll.ContentLength = m_dropListWid * m_dropItemList.Count * DropScale;
+        m_dropScroll.ContentLength =
+            m_dropItemList.Count == 0
+                ? 0
+                : (2 * DropInset + (m_dropItemList.Count - 1) * step + IconParts.Square.Width) * DropScale;
 
         bool Shown(ItemData drop) =>
             drop is { itemDBType: ItemDBType.Money, itemID: (int)PointType.Gold }
                 ? Defence
                 : StageFacts.IsHighlight(drop, stage);
     }
+
+    /// <summary>
+    /// How far apart the drops stand: the usual spacing where they all fit the strip, else closer so that they do, and
+    /// where too many for that scroll, as far apart as lets the strip show a whole number of them with the next one
+    /// starting at its end, so that no drop at rest is cut by the strip's edge.
+    /// </summary>
+    float DropStep(int count)
+    {
+        float side = IconParts.Square.Width,
+            view = DropsWidth / DropScale;
+        if (count < 2)
+            return m_dropListWid;
+        float fitting = (view - 2 * DropInset - side) / (count - 1);
+        if (fitting >= side + MinDropGap)
+            return Math.Min(fitting, m_dropListWid);
+        int whole = (int)((view - DropInset) / (side + MinDropGap));
+        return Math.Min((view - DropInset) / whole, m_dropListWid);
+    }
+
+    /// <summary>The least room between two drops, in the icons' own units.</summary>
+    const float MinDropGap = 4;
 
     public void ReleaseDropIcon()
     {

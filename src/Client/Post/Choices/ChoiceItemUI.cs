@@ -411,9 +411,11 @@ public sealed partial class ChoiceItemUI : UIBase<ChoiceItemArgs>
 
     void Receive_GetPostData(Reply reply)
     {
-        foreach (var gain in Reply.Apply(reply).Gains)
+        var taken = Reply.Apply(reply);
+        foreach (var gain in taken.Gains)
             get_PostRwdItemData(gain);
         TouchCloseBtn();
+        UIManager.instance.ShowGains(taken);
     }
 
     /// <summary>A hero from a ticket is told to the chat, with the ticket as the way it was got.</summary>

@@ -123,8 +123,9 @@ public abstract partial class RuneChoiceUI : UIBase<TicketChoiceArgs>
 
     void Receive_GetPostData(Reply reply)
     {
-        Reply.Apply(reply);
+        var taken = Reply.Apply(reply);
         TouchCloseBtn();
+        UIManager.instance.ShowGains(taken);
     }
 
     void TouchCloseBtn()

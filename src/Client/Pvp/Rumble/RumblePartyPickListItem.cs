@@ -16,6 +16,10 @@ public sealed class RumblePartyPickListItem : Behaviour
         m_infoText;
     Node m_unitIconTr;
     Node? LockObject;
+    Vector3? m_infoAtFoot;
+
+    /// <summary>The row's line of state, "Choose a party" or "Chosen".</summary>
+    internal RPGTextMesh InfoText => m_infoText;
 
     public UIBtn touchItem { get; private set; }
     public IReadOnlyList<UnitIconObj> m_unitIconList => icons;
@@ -53,6 +57,10 @@ public sealed class RumblePartyPickListItem : Behaviour
 
     public void set_InfoData(int kind)
     {
+        // Under the heroes of a filled row; in the middle of an empty one, which it speaks for.
+        m_infoAtFoot ??= m_infoText.Node.LocalPosition;
+        var foot = m_infoAtFoot.Value;
+        m_infoText.Node.LocalPosition = icons.Count > 0 ? foot : new(0, 0, foot.Z);
         switch (kind)
         {
             case 1:

@@ -17,6 +17,9 @@ public sealed partial class RumblePartyPickUI : UIBase
     readonly List<UnitIconObj> m_unitIconList = [];
     readonly RumblePartyPickListItem[] ReadyParty = new RumblePartyPickListItem[Parties];
     readonly RumblePartyPickListItem[] PlayerParty = new RumblePartyPickListItem[Parties];
+
+    /// <summary>The player's three places, in the order the parties fight.</summary>
+    internal IReadOnlyList<RumblePartyPickListItem> PlayerSlots => PlayerParty;
     readonly RumblePartyPickListItem[] RivalParty = new RumblePartyPickListItem[Parties];
     readonly HashSet<int> SelectChkDic = [];
     RumbleBattleUser? m_pBattleUser;

@@ -118,6 +118,11 @@ public sealed record SummonCategory(
         };
     }
 
+    /// <summary>Whether the player holds less of the summon's currency than <paramref name="cost"/>.</summary>
+    public static bool IsShort(GatchaTableData table, long cost) =>
+        table is { gatChaType: not GatChaType.AD, priceItemData.itemDBType: ItemDBType.Money }
+        && UserMain.instance.playerPoint((PointType)table.priceItemData.itemID) < cost;
+
     /// <summary>The price of a summon drawn again straight away, less the discount of the repeat.</summary>
     public static long SummonPrice(GatchaTableData table, int drawCount, int repeats) =>
         table.priceItemData.itemCount * (table.drawCnt == 1 ? drawCount : 1)

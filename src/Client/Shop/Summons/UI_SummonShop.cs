@@ -347,11 +347,20 @@ public sealed partial class UI_SummonShop : UIBase<SummonArgs>
             row.ShowLocks(SummonLock);
     }
 
-    /// <summary>What keeps a summon shut before it is pressed, for the main buttons and every row alike.</summary>
-    EntryLock? SummonLock(GatchaTableData offer, int drawCount) =>
-        NeedsMileageHero(offer)
+    /// <summary>
+    /// What keeps a summon shut before it is pressed, for the main buttons and every row alike. The price is weighed
+    /// first on every tab, as the press weighs it: short of goods that the shop sells, the way stays open and its press
+    /// offers the shop, whatever else the summon waits for.
+    /// </summary>
+    EntryLock? SummonLock(GatchaTableData offer, int drawCount)
+    {
+        var cost = SummonCategory.SummonPrice(offer, drawCount, 0);
+        if (SummonCategory.PriceLock(offer, drawCount, cost) is { } shortage)
+            return shortage;
+        return !SummonCategory.IsShort(offer, cost) && NeedsMileageHero(offer)
             ? new EntryLock(Texts.ShopUI.ChooseMileageHero)
-            : SummonCategory.PriceLock(offer, drawCount, SummonCategory.SummonPrice(offer, drawCount, 0));
+            : null;
+    }
 
     /// <summary>A hero summon for diamonds waits for the mileage hero to be chosen; a press says so.</summary>
     bool NeedsMileageHero(GatchaTableData offer) =>

@@ -11,6 +11,8 @@ public sealed class MemberJoinPop : PopupControl, IOpenedWith<MemberJoinArgs>
     TextInput m_InputText;
     PopupTextCheckDelegate? m_Check;
 
+    static string NameCut => Texts.Title.NameCut($"{TextData.LongestNickname}");
+
     public void Open(MemberJoinArgs args)
     {
         (m_MainText.Text, m_SubText.Text, m_Check) = (args.Question, args.Rule, args.Check);
@@ -24,8 +26,8 @@ public sealed class MemberJoinPop : PopupControl, IOpenedWith<MemberJoinArgs>
             {
                 TextRefusal.None => args.Rule,
                 TextRefusal.Characters => Texts.Title.NameCharacters,
-                TextRefusal.TooLong => Texts.Title.NameLength,
-                _ => TextData.FormatText(TextForm.TwoLines, Texts.Title.NameCharacters, Texts.Title.NameLength),
+                TextRefusal.TooLong => NameCut,
+                _ => TextData.FormatText(TextForm.TwoLines, Texts.Title.NameCharacters, NameCut),
             };
             m_SubText.SetColor(input.Refusal == TextRefusal.None ? Theme.Secondary : Theme.Bad);
         };

@@ -248,7 +248,11 @@ public sealed class ButtonLook(
     string? _lockMessage;
     SlicedSprite? _lockTag;
     SlicedSprite? _lockNib;
+    SlicedSprite? _lockTagFace;
     RPGTextMesh? _lockTagText;
+
+    /// <summary>The breadth of the light rim round a tag's dark face.</summary>
+    const float LockTagRim = 2;
 
     /// <summary>
     /// Near the button and never on it, its caption or its lock, and inside the screen. What it may hide is measured by
@@ -275,8 +279,13 @@ public sealed class ButtonLook(
     void ShowLockTag(bool shown)
     {
         // The connecting sign, shown while a reply is slow, stands in front of all the screen: a reason under it would
-        // read through its words, so it waits for the sign to go (FollowButton brings it back).
-        if (!shown || Reason is not { } reason || UIManager.instance.ShowsConnecting)
+        // read through its words, so it waits for the sign to go (FollowButton brings it back). The watch that does so
+        // starts with the first wish to show one: a pointer that came to rest on the button while the sign showed (a
+        // question closed by its Yes, whose retry brought the sign) is told nothing new once the sign goes.
+        _connectingShown = UIManager.instance.ShowsConnecting;
+        if (shown && Reason != null)
+            Watch();
+        if (!shown || Reason is not { } reason || _connectingShown)
         {
             HideLockTag();
             return;
@@ -285,18 +294,22 @@ public sealed class ButtonLook(
         if (_lockTag == null)
         {
             root.Holding(
+                // A light rim round the dark face, as the nib is light: laid on a plate of the face's own ink (a
+                // result's band) the tag reads as laid over it, never as a caption of the band's own.
                 _lockTag = Kit.Plate(
                         Skin.Rounded,
                         default,
+                        _lockTagFace = Kit.Plate(Skin.Rounded, default).Tinted(Theme.Ink),
                         _lockTagText = Kit.Body(wrap: s_lockTagWidths[0] - LockTagPadding, lines: 1)
                             .Sized(16)
                             .Colored(Theme.Text)
                     )
-                    .Tinted(Theme.Ink)
+                    .Tinted(Theme.Text)
             );
-            Node.Add(new LockTagWatch(this));
             // Turned on its corner behind the tag's edge, half of it shows: a light point towards the button.
-            _lockTag.Holding(_lockNib = Kit.Plate(Skin.Flat, (LockNibSide, LockNibSide)).Tinted(Theme.Text));
+            _lockTag.Holding(
+                _lockNib = Kit.Plate(Skin.Flat, (LockNibSide, LockNibSide)).Tinted(Theme.Text).Named("Nib")
+            );
             _lockNib.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
         }
         _lockTagText!.Text = reason;
@@ -338,14 +351,32 @@ public sealed class ButtonLook(
         OnOwnFoot = foot != null;
         _lockTagText.DrawSize = new(best.Shape.Wrap, 0);
         _lockTag.Size = best.Shape.Size;
+        _lockTagFace!.Size = best.Shape.Size - new Vector2(2 * LockTagRim);
         _lockTag.Node.Position = new(best.Place, depth);
         _tagGround = at.Z;
         var area = Rect.Around(best.Place, best.Shape.Size);
         (_tagArea, _tagMet) = (area, Meeting(under, area));
-        PointNib(area, own, chosen >= 0 && StandsOff(under, area, places[chosen].Off));
+        // Beside its button but on a plate laid over the button's ground (a result's band over its ways on), it reads as
+        // the plate's caption unless it points at its button.
+        PointNib(
+            area,
+            own,
+            chosen >= 0 && (StandsOff(under, area, places[chosen].Off) || under.OnNearerPlate(area, FaceBox()))
+        );
         Crowded |= OnOwnFoot;
         _lockTag.Node.SetActive(true);
         (_tagFor, _tagCarried) = (ShownAt(), false);
+    }
+
+    bool _watched;
+
+    /// <summary>Keeps the tag by its button from frame to frame from the first time it is wished for (<see cref="FollowButton"/>).</summary>
+    void Watch()
+    {
+        if (_watched)
+            return;
+        _watched = true;
+        Node.Add(new LockTagWatch(this));
     }
 
     /// <summary>How far before its button a tag's place is measured.</summary>
@@ -421,14 +452,13 @@ public sealed class ButtonLook(
     /// </summary>
     internal void FollowButton()
     {
-        if (_lockTag == null)
-            return;
         if (UIManager.instance.ShowsConnecting != _connectingShown)
         {
-            _connectingShown = !_connectingShown;
             ShowLockTag(Button.IsHovered && Reason != null);
             return;
         }
+        if (_lockTag == null)
+            return;
         var now = ShownAt();
         if (now != _tagFor)
         {

@@ -68,6 +68,12 @@ public sealed class Clearance
     readonly List<Thing> _pictures = [];
     readonly List<Thing> _controls = [];
 
+    /// <summary>
+    /// The plates and cards laid nearer than the depth measured at and in front of nothing it is drawn at (a result's band
+    /// of rewards over its ways on): plain faces to lie on, which are no ground of what stands behind them.
+    /// </summary>
+    readonly List<Thing> _nearer = [];
+
     /// <summary>For a lock's tag, the rows of the lists in sight, each as the band its list gives it, cut to the view.</summary>
     readonly List<Thing> _rows = [];
 
@@ -136,7 +142,11 @@ public sealed class Clearance
         {
             // Nearer than its depth a plate is no frame, and a rule no line: its plain face may be hidden, its edge crossed.
             if ((into == clearance._frames || kind == Kind.Line) && Ahead(seen))
+            {
+                if (into == clearance._frames && Seen(node, seen, ahead: true))
+                    clearance._nearer.Add(new(node, face, kind));
                 return;
+            }
             if (!Seen(node, seen, ahead: true))
                 return;
             if (bar == null || !node.IsWithin(bar))
@@ -173,7 +183,10 @@ public sealed class Clearance
             var card = bounds.Size.Y > ControlHeight && large == Large.Surfaces;
             // Nearer than the depth, a card or a band that takes a press is a plain face; what it holds still counts.
             if (card && Ahead(bounds))
+            {
+                Add(clearance._frames, button.Node, bounds, FaceOf(bounds), Kind.Frame);
                 continue;
+            }
             Add(clearance._controls, button.Node, bounds, FaceOf(bounds), Kind.Control);
             Add(
                 card ? clearance._frames : clearance._things,
@@ -281,6 +294,18 @@ public sealed class Clearance
             }
         return null;
     }
+
+    /// <summary>
+    /// Whether the area lies on a plate or a card laid nearer than the depth it is measured at, in part or whole, that does
+    /// not hold the named face: something laid over a button's own ground (a result's band over its ways on), on which a
+    /// lock's tag by its button reads as the band's own caption unless it points at its button.
+    /// </summary>
+    public bool OnNearerPlate(Rect area, Rect own) =>
+        _nearer.Any(plate =>
+            !Holds(plate.Face.Grown(EvenSize), own)
+            && plate.Face.Intersect(area) is { IsEmpty: false } part
+            && InSight(plate.Node, part.Center)
+        );
 
     /// <summary>Whether the area lies over a picture that does not read (<see cref="Kind.Picture"/>), where it shows.</summary>
     public bool CoversPicture(Rect area) =>

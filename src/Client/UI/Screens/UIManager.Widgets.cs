@@ -180,6 +180,24 @@ public sealed partial class UIManager
     public void make_QuestClearInfo(List<int> questIndexList) =>
         Show(ref m_QuestClearInfoObj, QuestClearInfo.Path, new(0, 0, UIDepth.Banner)).set_Init(questIndexList);
 
+    /// <summary>
+    /// What a claim brought, as every claim shows it: its gains, stacks of one item as one entry, in the list or the
+    /// banner. A claim whose reply brought nothing to the player (a guild's own goods) shows nothing.
+    /// </summary>
+    public void ShowGains(Reply reply) => make_GetItemPopup(Gains.Gathered(reply.Gains));
+
+    /// <summary>
+    /// What a claim brought to the player (<see cref="ShowGains"/>); a claim whose reply brought nothing sent its goods
+    /// to the mailbox, and says so.
+    /// </summary>
+    public void ShowGainsOrMailed(Reply reply)
+    {
+        if (reply.Gains.Count > 0)
+            ShowGains(reply);
+        else
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.SentToMailbox);
+    }
+
     /// <summary>Lists several received items in a popup; one alone gets a short banner.</summary>
     public void make_GetItemPopup(List<ItemData> pGetList)
     {

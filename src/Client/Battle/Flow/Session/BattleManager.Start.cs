@@ -249,6 +249,17 @@ public sealed partial class BattleManager
             Units.init_BattleRound(battleRound);
         }
         StartRoundClock();
+        ShowRound();
+    }
+
+    /// <summary>
+    /// The top bar's marker lights with the round's monsters and its fresh clock, so that a talk or an entrance
+    /// before the fight never stands under the marker of the round before.
+    /// </summary>
+    void ShowRound()
+    {
+        if (Screen != null)
+            Screen.set_RoundStart((int)battleRound);
     }
 
     /// <summary>The round's clock at the time that the mode gives a round.</summary>
@@ -297,8 +308,7 @@ public sealed partial class BattleManager
         m_fAddHpPerSec = 0;
         set_BattleResult(BattleResult.None);
         Cameras.start_Battle(!WorldBossBattle && Dungeon.dungeonType != DungeonType.Rumble, battleDungeonType);
-        if (Screen != null)
-            Screen.set_RoundStart((int)battleRound);
+        ShowRound();
         set_NextBattleState();
     }
 }

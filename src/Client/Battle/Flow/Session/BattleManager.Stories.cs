@@ -27,6 +27,7 @@ public sealed partial class BattleManager
         makeMonster(round);
         Map.playGameCameraAniDirect(round);
         roundPlayTime = DefineClass.MAX_BATTLETIME;
+        ShowRound();
         battleState = BattleState.MoveBattle;
         if (isReplayDungeonType)
             Cameras.setReplayFade(true);

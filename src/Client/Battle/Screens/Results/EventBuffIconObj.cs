@@ -15,7 +15,7 @@ public sealed class EventBuffIconObj : Behaviour
         foreach (var (index, kind) in GuildBonuses().Concat(EventBonuses()).GroupBy(bonus => bonus.Kind).Index())
             UIManager
                 .instance.MakeIconObj<EventBuffIconObj>(parent, new(-Pitch * index, 0, 0))
-                .Scaled(0.8f)
+                .Scaled(Scale)
                 .set_BuffIcon(kind.Key, kind.Sum(bonus => bonus.Percent));
     }
 
@@ -45,12 +45,18 @@ public sealed class EventBuffIconObj : Behaviour
         }
     }
 
+    /// <summary>How tall a badge stands at the scale it is shown at: within the band of a top bar.</summary>
+    public const float ShownHeight = Height * Scale;
+
+    const float Height = 84,
+        Scale = 0.8f;
+
     [Template("UI/IconObj/EventBuffIconObj")]
     Node Layout() =>
         Kit.Plate(
             Skin.Glass,
-            (100, 100),
-            m_IconImg = Kit.Icon(size: 60).At(0, 10),
-            m_BuffValue = Kit.Label(width: 88).Colored(Theme.Good).Anchor(Edge.Bottom, y: 8)
+            (100, Height),
+            m_IconImg = Kit.Icon(size: 52).At(0, 10),
+            m_BuffValue = Kit.Label(width: 88).Colored(Theme.Good).Anchor(Edge.Bottom, y: 4)
         ).Node;
 }

@@ -38,7 +38,9 @@ public sealed partial class Result_Stage
                 )
                 .At(0, 244),
             teamExp = TeamExpBar.Make().Anchor(Edge.TopLeft),
-            m_BuffIconTr = Kit.Slot().At(584, 304),
+            // The bonuses stand in the band a top bar would take, whose foot a passing notice keeps clear under it.
+            m_BuffIconTr = Kit.Slot()
+                .At(584, Kit.ScreenSize.Height / 2 - Theme.Gap / 2 - EventBuffIconObj.ShownHeight / 2),
             ResultUnitTr = Kit.Slot()
         );
 

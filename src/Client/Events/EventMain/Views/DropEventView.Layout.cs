@@ -39,6 +39,28 @@ partial class DropEventView
         return view;
     }
 
+    const float PriceIconSize = 24,
+        PriceGap = 4,
+        PriceWidth = 60,
+        PriceY = -60;
+
+    /// <summary>Under its item, which stands in the scaled list: where a price as wide as its box stands.</summary>
+    static float PriceX(int index) => (m_firstItemPos.X + index * m_itemListWid) * ListScale;
+
+    /// <summary>
+    /// A price's sign and figure stand together in the middle under its item: the row moves by half the room that the
+    /// figure leaves in its box.
+    /// </summary>
+    void CentrePrice(int index)
+    {
+        var text = m_priceText[index];
+        var row = text.Node.Parent!;
+        row.LocalPosition = row.LocalPosition with
+        {
+            X = PriceX(index) + (PriceWidth - MathF.Min(text.TextSize.X, PriceWidth)) / 2,
+        };
+    }
+
     Node Layout()
     {
         m_priceIconList = new Sprite[PriceSlots];
@@ -48,12 +70,11 @@ partial class DropEventView
             .Select(i =>
                 (Piece)
                     Kit.Row(
-                            gap: 4,
-                            m_priceIconList[i] = Kit.Icon(size: 24),
-                            m_priceText[i] = Kit.Label(width: 60, align: Align.Start).Sized(16)
+                            gap: PriceGap,
+                            m_priceIconList[i] = Kit.Icon(size: PriceIconSize),
+                            m_priceText[i] = Kit.Label(width: PriceWidth, align: Align.Start).Sized(16)
                         )
-                        // Under its item, which stands in the scaled list.
-                        .At((m_firstItemPos.X + i * m_itemListWid) * ListScale, -60)
+                        .At(PriceX(i), PriceY)
             )
             .ToArray();
         m_buffIconList = new Sprite[2];

@@ -77,6 +77,7 @@ public sealed partial class DropEventView : InnerUIBase
                 made.ShowAmount(product);
             m_pItemList.Add(made);
             text.Text = goods.price;
+            CentrePrice(i);
             m_itemListPos.X += m_itemListWid;
         }
 
