@@ -40,6 +40,7 @@ public sealed class LockTagJourneys
     [InlineData("story map world")]
     [InlineData("full rune bag")]
     [InlineData("full hero list")]
+    [InlineData("purchase short of its item")]
     public void A_lock_s_tag_shows_on_hover_and_hides_nothing_where_room_is_short(string where)
     {
         var account = where switch
@@ -100,6 +101,7 @@ public sealed class LockTagJourneys
             "epic quest" => (ShutEpicQuest(game), null),
             "full rune bag" => (FullRuneBag(game), null),
             "full hero list" => (FullHeroList(game), null),
+            "purchase short of its item" => (ShortPurchase(game), null),
             _ => (TowerFloor(game), game.Ask(() => Texts.PopUp.PartyNotReady)),
         };
         if (where.StartsWith("side menu", StringComparison.Ordinal))
@@ -124,6 +126,9 @@ public sealed class LockTagJourneys
                 game.Ask(() => Shut(button)!.LockNib == null && !Shut(button)!.Crowded),
                 "The tag stands off its button or over words."
             );
+        // A popup's reason stands inside its window's border, as the eye sees the window's edge.
+        if (where == "purchase short of its item")
+            Assert.True(game.Ask(() => InsideWindowBorder(Shut(button)!)), "The reason lies on the popup's border.");
         game.Shot($"lock-tag-{where.Replace(' ', '-')}");
         var faults = game.Ask(() => LayoutFaults.LockTagsOver().ToArray());
         Assert.True(faults.Length == 0, string.Join("\n", faults));
@@ -175,6 +180,7 @@ public sealed class LockTagJourneys
     /// <summary>The screens that keep room beside a shut button for its reason.</summary>
     static readonly string[] Roomy =
     [
+        "purchase short of its item",
         "full rune bag",
         "full hero list",
         "trial",
@@ -583,6 +589,43 @@ public sealed class LockTagJourneys
     {
         game.Click("Menu").Click("Shop").Until(UI_InfoType.ShopUI).Click("Friend");
         return "Row2";
+    }
+
+    /// <summary>Whether the tag stands wholly inside the border of the top popup's window.</summary>
+    static bool InsideWindowBorder(ButtonLook look)
+    {
+        const float Border = 8;
+        var window = PopUpManager
+            .instance.get_PopupList()[^1]
+            .Node.GetAllInChildren<SlicedSprite>()
+            .First(plate => plate.SpriteName == Skin.Dialog)
+            .WorldBounds;
+        var inside = Rect.Around(window.Center.XY(), window.Size.XY()).Grown(-Border);
+        var tag = look.LockTag!.WorldBounds;
+        var area = Rect.Around(tag.Center.XY(), tag.Size.XY());
+        return inside.Contains(area.Min) && inside.Contains(area.Max);
+    }
+
+    /// <summary>
+    /// The Purchase popup of the festival stall's second good, asked for more than the player's lanterns pay: its Buy, in
+    /// the row at the popup's foot between the price and the room kept for Details.
+    /// </summary>
+    static string ShortPurchase(Game game)
+    {
+        game.Do(() => UIManager.instance.Open_EventShopUI(EventManager.instance.shopEventList[0]))
+            .Until(UI_InfoType.ShopUI)
+            .Wait(0.3f)
+            .Click("Row2")
+            .Until(PopUpUI.ShopBuyPop);
+        for (var more = 0; more < 40 && !game.Ask(BuyShut); more++)
+            game.Click("More");
+        return "Buy";
+
+        static bool BuyShut() =>
+            PopUpManager
+                .instance.get_PopupList()[^1]
+                .Node.GetAllInChildren<Button>()
+                .Any(buy => buy.Node.Get<ButtonLook>() is { IsLocked: true });
     }
 
     /// <summary>Train skills' Level up, on the window laid over the hero page's own buttons, with no hero to spend.</summary>

@@ -17,6 +17,9 @@ partial class ShopBuyPop
         m_itemIconTr;
     UIBtn m_BuyBtn;
 
+    /// <summary>The room beside Buy: a short price's reason, on two lines, or Details.</summary>
+    const float ReasonRoom = 168;
+
     [PopupTemplate(PopUpUI.ShopBuyPop)]
     Node Layout()
     {
@@ -50,8 +53,10 @@ partial class ShopBuyPop
                     Kit.IconButton("More", Icons.Plus, Theme.Target).Does(AddTouch),
                     Kit.Button(Texts.Gloval.Most, 88, Theme.Target).Does(MaxTouch)
                 ),
+                // Beside Buy the row keeps room for its reason, where a cash good shows Details instead: a short price's
+                // reason stands there, inside the window, rather than above the count or on the window's edge.
                 Kit.Row(
-                    gap: 24,
+                    gap: 12,
                     Kit.Plate(
                         Skin.Pill,
                         (200, 40),
@@ -62,7 +67,7 @@ partial class ShopBuyPop
                     CashProductInfoObj = Kit.Button(Texts.Gloval.Details, 110, Theme.Target)
                         .Named("ProductInfo")
                         .Does(Kr_CashProductInfo.TouchDetail)
-                        .Node
+                        .Node.Taking(ReasonRoom, Theme.Target)
                 )
             )
         );

@@ -83,6 +83,84 @@ public class KitTests : ClientTest
         Assert.Equal(0, (list.get_ListItemPos(4000) + list.Content.LocalPosition)[(int)axis], 0.1f);
     }
 
+    [Theory]
+    [InlineData(Axis.Y)]
+    [InlineData(Axis.X)]
+    public void A_lists_thumb_carries_it_a_press_on_its_strip_jumps_there_and_rows_and_wheel_still_move_it(Axis axis)
+    {
+        var list = Kit.List((500, 500), pitch: 100, axis: axis);
+        Show(list.Node);
+        list.init(40, _ => { }, (_, _) => { });
+        float thumb = MathF.Max(Theme.Target, 500 * 500 / list.ContentLength);
+        float reach = 500 - thumb - Theme.Gap;
+        // Along the list towards its end (down, or to the right), from the view's middle; the pointer's height counts up.
+        Vector2 Along(float along) => axis == Axis.Y ? new(0, -along) : new(along, 0);
+        Vector2 Bar(float along) => Centre + Along(along) + (axis == Axis.Y ? new Vector2(242, 0) : new(0, -242));
+
+        Press(Bar(-reach / 2), Bar(-reach / 2 + 100));
+        Assert.Equal(100 / reach, list.Value, 0.01f);
+        Assert.True(list.IsSteered);
+
+        float reached = list.Value;
+        Press(Centre, Centre + Along(60));
+        Host.Run(3);
+        Assert.True(list.Value < reached, "a drag of the rows still pulls the content");
+
+        reached = list.Value;
+        InputFeed.MoveMouse(Bar(0));
+        InputFeed.TurnWheel(-3);
+        Host.Run(5);
+        Assert.True(list.Value > reached, "the wheel over the strip still scrolls");
+
+        Press(Bar(240), Bar(240));
+        Assert.Equal(1, list.Value, 0.01f);
+        Press(Bar(-240), Bar(-240));
+        Assert.Equal(0, list.Value, 0.01f);
+    }
+
+    [Fact]
+    public void A_row_under_a_lists_thumb_keeps_its_taps_and_the_presses_beside_the_thumb()
+    {
+        var list = Kit.List((500, 500), pitch: 100);
+        Show(list.Node);
+        List<UIBtn> rows = [];
+        List<int> shown = [],
+            clicked = [];
+        list.init(
+            40,
+            count =>
+            {
+                while (rows.Count < count)
+                {
+                    int row = rows.Count;
+                    var button = Kit.Button(width: 500);
+                    button.set_Btn(() => clicked.Add(shown[row]));
+                    list.Content.With(button.Node);
+                    (rows, shown) = ([.. rows, button], [.. shown, -1]);
+                }
+            },
+            (row, item) =>
+            {
+                shown[row] = item;
+                rows[row].Node.LocalPosition = list.get_ListItemPos(item);
+            }
+        );
+        float reach = 500 - MathF.Max(Theme.Target, 500 * 500 / list.ContentLength) - Theme.Gap;
+        // The thumb stands at the top, over the first row's lower half; the third row lies beside it, mid-list.
+        var (onThumb, beside) = (new Vector2(Centre.X + 245, Centre.Y + 200), new Vector2(Centre.X + 245, Centre.Y));
+        Assert.Equal(rows[shown.IndexOf(0)].uiBtn, Pointer.ButtonAt(onThumb));
+
+        Press(onThumb, onThumb);
+        Press(onThumb, onThumb + new Vector2(0, -3));
+        Press(beside, beside);
+        Assert.Equal([0, 0, 2], clicked);
+        Assert.Equal(0, list.Value);
+
+        Press(onThumb, onThumb + new Vector2(0, -100));
+        Assert.Equal([0, 0, 2], clicked);
+        Assert.Equal(100 / reach, list.Value, 0.01f);
+    }
+
     [Fact]
     public void A_field_edits_what_is_typed_within_its_length_and_keeps_the_keys_from_the_game()
     {

@@ -247,6 +247,7 @@ sealed class RandomPlayer(Random dice)
             < 77 => $"swipe {Anywhere()} {Anywhere()} {Seconds(0.4)}",
             < 80 when !IsFighting || Chance(0.2) => $"key {Any(s_keys[..2])}",
             < 81 => $"key {Any(s_keys)}",
+            < 83 => OnBar() ?? $"wait {Seconds(1)}",
             _ => $"wait {Seconds(1)}",
         };
     }
@@ -311,6 +312,42 @@ sealed class RandomPlayer(Random dice)
             ? $"{move(Written(point))} # {Sight.Describe(button).ReplaceLineEndings(" ")}"
         : Chance(0.2) ? move(Anywhere())
         : $"wait {Seconds(3)}";
+
+    /// <summary>
+    /// Now and then a list's scroll bar, of a list in sight that can move: its thumb dragged along its strip, or a press on
+    /// the strip beside it, where no row's control lies. The strip is no button: its press is counted as none, and
+    /// nothing is asked of it but what every move is checked for.
+    /// </summary>
+    string? OnBar()
+    {
+        ThumbStrip[] bars =
+        [
+            .. Scenes.FindAll<ThumbStrip>().Where(bar => bar.IsRunning && bar.Shows && !Sight.IsBehindPopup(bar.Node)),
+        ];
+        if (bars.Length == 0)
+            return null;
+        var bar = Any(bars);
+        var (strip, thumb) = bar.Faces;
+        var area = bar.Node.Get<ScrollArea>();
+        int along = area == null ? 1 : (int)area.Axis;
+        Vector2 OnStrip() => strip.Center.WithElement(along, strip.Min[along] + dice.NextSingle() * strip.Size[along]);
+        Vector2? Reaching(Vector2 world, bool beside)
+        {
+            if (
+                Sight.ScreenPoint(bar.Node, new(world, bar.Node.Position.Z)) is not { } point
+                || Pointer.HitAt(point) is not { Node: var hit }
+                || hit.GetInParents<ScrollArea>() != area
+            )
+                return null;
+            var control = Pointer.ButtonAt(point);
+            return beside && control != null && !control.HearsChildren ? null : point;
+        }
+        var to = Sight.ScreenPoint(bar.Node, new(OnStrip(), bar.Node.Position.Z));
+        return Chance(0.6) && Reaching(thumb.Center, beside: false) is { } grip && to is { } end
+                ? $"swipe {Written(grip)} {Written(end)} {Seconds(1)} # the scroll bar's thumb"
+            : Reaching(OnStrip(), beside: true) is { } spot ? $"tap {Written(spot)} # the scroll bar's strip"
+            : null;
+    }
 
     string Spot() => Chance(0.5) && PickButton() is var (_, point) ? Written(point) : Anywhere();
 

@@ -205,7 +205,7 @@ public sealed class Clearance
                 && (near ? IsFramed(plate) : plate.SpriteName == Skin.Dialog && IsInPopup(plate.Node))
                 && !IsLine(plate.WorldBounds.Size.XY())
             )
-                Add(clearance._frames, plate.Node, plate.WorldBounds, FaceOf(plate.WorldBounds), Kind.Frame);
+                Add(clearance._frames, plate.Node, plate.WorldBounds, FrameFace(plate), Kind.Frame);
         if (near)
             foreach (var list in Scenes.FindAll<UIScroll>())
             {
@@ -669,6 +669,16 @@ public sealed class Clearance
             plate.WorldBounds.Size.X >= Kit.ScreenSize.Width - SheetSlack
             && plate.WorldBounds.Size.Y >= Kit.ScreenSize.Height - SheetSlack
         );
+
+    /// <summary>
+    /// Interface units of a window's border, inside its plate's box: what lies on it lies across the window's edge, as the
+    /// eye sees the edge, not at the box's.
+    /// </summary>
+    const float WindowRim = 10;
+
+    /// <summary>The face a plate frames: a window's inside its border, any other plate's whole box.</summary>
+    static Rect FrameFace(SlicedSprite plate) =>
+        plate.SpriteName == Skin.Dialog ? FaceOf(plate.WorldBounds).Grown(-WindowRim) : FaceOf(plate.WorldBounds);
 
     /// <summary>A thin, long sprite: a rule that divides a page, a scroll bar's track.</summary>
     static bool IsLine(Vector2 size) =>

@@ -57,9 +57,6 @@ partial class Kit
         return area;
     }
 
-    /// <summary>How wide a scroll thumb stands, across its list.</summary>
-    const float ThumbBreadth = 5;
-
     static SlicedSprite Thumb(Vector2 size) =>
         Plate(Skin.Rounded, (size.X, size.Y)).Tinted(Theme.Secondary.WithAlpha(0.55f));
 
@@ -68,31 +65,21 @@ partial class Kit
     /// its first opening, and the thumb's picture is painted at its breadth whatever its length, so one placed ahead
     /// serves every list.
     /// </summary>
-    public static Node ThumbAhead() => Thumb(new(ThumbBreadth, Theme.Target)).Node;
+    public static Node ThumbAhead() => Thumb(new(ThumbStrip.ThumbBreadth, Theme.Target)).Node;
 
+    /// <summary>Masks <paramref name="area"/>, which the rows' drag and the wheel scroll, and its thumb's strip (<see cref="ThumbStrip"/>).</summary>
     static T Scrolling<T>(T area, Extent size, Axis axis)
         where T : ScrollArea
     {
-        const float Breadth = ThumbBreadth;
         var view = new Vector2(size.Width, size.Height);
         var thumb = Thumb(default);
         (area.Axis, area.Content, area.VisibleLength) = (axis, Slot().Named("Content"), view[(int)axis]);
-        area.Scrolled += ShowThumb;
 
         var node = Solid(Box(size, area.Content, thumb)).Named("Scroll");
         node.Add(new Mask { Size = view });
         node.Add(new Button { HearsChildren = true });
+        node.Add(new ThumbStrip(area, thumb, view));
         return node.Add(area);
-
-        void ShowThumb(ScrollArea _)
-        {
-            float visible = area.VisibleLength;
-            float length = area.Range > 0 ? MathF.Max(Theme.Target, visible * visible / area.ContentLength) : 0;
-            float along = (area.Value - 0.5f) * (visible - length - Theme.Gap);
-            float across = view[1 - (int)axis] / 2 - Breadth;
-            thumb.Size = new Vector2(Breadth).WithElement((int)axis, length);
-            thumb.Node.LocalPosition = axis == Axis.Y ? new(across, -along, -1) : new(along, -across, -1);
-        }
     }
 
     sealed class TextScrollLength(ScrollArea area, RPGTextMesh text) : Behaviour

@@ -86,6 +86,12 @@ public class ScrollArea : Behaviour
     /// <summary>The value or one of the lengths has been set.</summary>
     public event Action<ScrollArea>? Scrolled;
 
+    /// <summary>
+    /// Asked at each press that lands on the area, before it becomes a drag of the content: true where the owner's scroll
+    /// bar takes the press (its thumb, or its strip beside the thumb), which then moves the content by its own measure.
+    /// </summary>
+    public Func<bool>? BarTakesPress { get; set; }
+
     float Sign => Axis == Axis.Y ? 1 : -1;
 
     /// <summary>
@@ -170,13 +176,14 @@ public class ScrollArea : Behaviour
         }
     }
 
-    // A slider or an inner list keeps its own drags.
+    // A slider, an inner list or the area's own scroll bar keeps its own drags.
     void Grab()
     {
         if (
             Pointer.PressHit is { Node: var pressed }
             && pressed.GetInParents<ScrollArea>() == this
             && pressed.GetInParents<Scrollbar>() == null
+            && BarTakesPress?.Invoke() != true
         )
             (_grabbedAt, _glide) = (Pointer.PositionIn(Node), default);
     }
