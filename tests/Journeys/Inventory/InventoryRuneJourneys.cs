@@ -242,11 +242,13 @@ public sealed class InventoryRuneJourneys
 
         game.Click("RuneCommand2").Until(() => Tab.Mode == BaseUIStat.COM).Click("InvenComposeSkillRunes").Wait(0.2f);
         Assert.Equal(ComposeType.Special, game.Ask(() => Tab.ComposeKind));
-        // Compose wears its lock until every slot is filled, and a dimmed rune says under the pointer why it cannot go in.
+        // Compose wears its lock until every slot is filled, saying what to choose; pressed, it says that materials are
+        // short. A dimmed rune says under the pointer why it cannot go in.
         Assert.Equal(
             game.Ask(() => Texts.UnitUI.ChooseRunesToCompose),
             game.Ask(() => Scenes.Find("InvenComposeRunes")!.Get<ButtonLook>()!.LockMessage)
         );
+        game.Click("InvenComposeRunes").Until(PopUpUI.TimePop).See(game.Ask(() => Texts.PopUp.NotEnoughMaterials));
         var dimmed = game.Ask(() =>
             Tab
                 .Listed.Take(12)
