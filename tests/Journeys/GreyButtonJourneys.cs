@@ -264,6 +264,22 @@ public sealed class GreyButtonJourneys
             () => (UIManager.instance.NowKind, Guilds.m_RsvGuildList.Count),
             Alerts: false
         ),
+        ["element stone compose with no count chosen"] = new(
+            "ComposeStones",
+            () => Game.Start(Account.Veteran),
+            game =>
+                game.EnterLobby()
+                    .Click("Menu")
+                    .Click("Bag")
+                    .Until(UI_InfoType.Inventory_Main)
+                    .Click("Tab6")
+                    .Click("EtcIt9")
+                    .Click("Compose")
+                    .Until(() => Shown("ComposeStones").Node.IsActive),
+            () => Texts.UnitUI.ChooseComposeCount,
+            () => (UIManager.instance.NowKind, UserMain.instance.get_EtcItemCount(17)),
+            Alerts: false
+        ),
         ["coupon with an empty box"] = new(
             "OK",
             () => Game.Start(Account.Veteran),

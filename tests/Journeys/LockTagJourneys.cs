@@ -37,6 +37,7 @@ public sealed class LockTagJourneys
     [InlineData("quest completion")]
     [InlineData("consumables sell")]
     [InlineData("hero sell")]
+    [InlineData("element stone compose")]
     [InlineData("story map world")]
     [InlineData("full rune bag")]
     [InlineData("full hero list")]
@@ -97,6 +98,7 @@ public sealed class LockTagJourneys
             "quest completion" => (QuestCompletion(game), null),
             "consumables sell" => (ConsumablesSell(game), game.Ask(() => Texts.Gloval.ChooseToSell)),
             "hero sell" => (HeroSell(game), game.Ask(() => Texts.UnitUI.SellHint)),
+            "element stone compose" => (ElementStoneCompose(game), game.Ask(() => Texts.UnitUI.ChooseComposeCount)),
             "story map world" => (ShutWorld(game), game.Ask(() => Texts.PopUp.NotOpenYet)),
             "epic quest" => (ShutEpicQuest(game), null),
             "full rune bag" => (FullRuneBag(game), null),
@@ -259,6 +261,18 @@ public sealed class LockTagJourneys
     {
         game.Click("Heroes").Until(UI_InfoType.UnitList).Click("SellMode");
         return "SummonOrSell";
+    }
+
+    /// <summary>The element stones' Compose at the end of its row of counts, with no count chosen.</summary>
+    static string ElementStoneCompose(Game game)
+    {
+        game.Click("Menu")
+            .Click("Bag")
+            .Until(UI_InfoType.Inventory_Main)
+            .Click("Tab6")
+            .Click("EtcIt9")
+            .Click("Compose");
+        return "ComposeStones";
     }
 
     static string ConsumablesSell(Game game)
