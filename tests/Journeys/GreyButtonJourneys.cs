@@ -219,6 +219,47 @@ public sealed class GreyButtonJourneys
             () => (UIManager.instance.NowKind, UserMain.instance.playerPoint(PointType.Gold)),
             Alerts: false
         ),
+        ["hero sell with no hero chosen"] = new(
+            "SummonOrSell",
+            () => Game.Start(Account.Veteran),
+            game =>
+                game.EnterLobby()
+                    .Click("Heroes")
+                    .Until(UI_InfoType.UnitList)
+                    .Click("SellMode")
+                    .Until(() => Shown("SummonOrSell").Caption!.PlainText == Texts.UnitUI.Sell),
+            () => Texts.UnitUI.SellHint,
+            () => (UIManager.instance.NowKind, UserMain.instance.Heroes.Count()),
+            Alerts: false
+        ),
+        ["rune sell with nothing chosen"] = new(
+            "RuneCommand3",
+            () => Game.Start(Account.Veteran),
+            game => OpenBagRunes(game).Click("RuneSellMode").Until(() => BagRunes.Mode == BaseUIStat.SELL),
+            () => Texts.Gloval.ChooseToSell,
+            () => (UIManager.instance.NowKind, UserMain.instance.playerPoint(PointType.Gold)),
+            Alerts: false
+        ),
+        // The server composes only a full set of slots: until then Compose says what to choose, also when pressed.
+        ["rune compose with no rune chosen"] = new(
+            "InvenComposeRunes",
+            () => Game.Start(Account.Veteran),
+            game => OpenBagRunes(game).Click("RuneCommand2").Until(() => BagRunes.Mode == BaseUIStat.COM),
+            () => Texts.UnitUI.ChooseRunesToCompose,
+            () => (UIManager.instance.NowKind, UserMain.instance.playerPoint(PointType.Gold), BagRunes.Listed.Count),
+            Alerts: true
+        ),
+        ["coupon with an empty box"] = new(
+            "OK",
+            () => Game.Start(Account.Veteran),
+            game =>
+                game.EnterLobby()
+                    .Do(() => PopUpManager.instance.addPopDialog(PopUpUI.CouponPop))
+                    .Until(PopUpUI.CouponPop),
+            () => Texts.UIOption.EnterCouponFirst,
+            () => string.Join(",", PopUpManager.instance.get_PopupList().Select(popup => popup.popupID)),
+            Alerts: false
+        ),
         // Ten of the veteran's thirty boxes, ten more and one leave nine: ten at once wait for a tenth.
         ["ten boxes opened with nine held"] = new(
             "OpenTen",
@@ -507,6 +548,20 @@ public sealed class GreyButtonJourneys
     }
 
     const int TonicBox = 139;
+
+    static InvenRuneUI BagRunes =>
+        (InvenRuneUI)((Inventory_Main)UIManager.instance.FindUIBase(UI_InfoType.Inventory_Main)!).Shown!;
+
+    static Game OpenBagRunes(Game game) =>
+        game.EnterLobby()
+            .Click("Menu")
+            .Click("Bag")
+            .Until(UI_InfoType.Inventory_Main)
+            .Click("Tab4")
+            .Until(() =>
+                ((Inventory_Main)UIManager.instance.FindUIBase(UI_InfoType.Inventory_Main)!).ShownTab
+                == Inventory_Main.RuneTab
+            );
 
     static InvenItemBoxUseWindow? BoxWindow() =>
         ((InvenEpbUI)((Inventory_Main)UIManager.instance.FindUIBase(UI_InfoType.Inventory_Main)!).Shown!).BoxWindow;

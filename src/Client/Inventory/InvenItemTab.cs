@@ -271,7 +271,7 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
         m_ItemSellCostText.Text = UtilMain.PlainNumber(SellCost);
         m_SaleEmptyText.Node.SetActive(SelectIconList.Count == 0);
         // Nothing chosen: the lock says what the empty list says, and a press does nothing.
-        m_SellBtn.SetLocked(SelectIconList.Count > 0 ? null : new EntryLock(Texts.Gloval.ChooseToSell));
+        m_SellBtn.SetLocked(EntryLock.UntilChosen(SelectIconList.Count > 0, Texts.Gloval.ChooseToSell));
     }
 
     void RangeSellList() => m_SellScroll.init(SelectIconList.Count, MakeSellIcons, BindSellIcon);

@@ -23,6 +23,14 @@ public sealed class InventoryRuneJourneys
     static string Holding =>
         string.Format(TextForm.SpacedSlash, Player.get_InvenItemNum(ItemType.Rune), Player.maxInvenNum(ItemType.Rune));
 
+    /// <summary>What the tag under the pointer on a grid icon reads, if it shows.</summary>
+    static string? ReasonUnder(string icon)
+    {
+        var look = Scenes.Find(icon)!.Get<ButtonLook>();
+        var tag = look == null ? null : look.LockTag;
+        return tag == null ? null : tag.Node.GetInChildren<RPGTextMesh>()!.PlainText.ReplaceLineEndings(" ");
+    }
+
     static int Line(Game game, int runeIndex) =>
         game.Ask(() => Tab.Listed.ToList().FindIndex(rune => rune.idx == runeIndex));
 
@@ -234,6 +242,31 @@ public sealed class InventoryRuneJourneys
 
         game.Click("RuneCommand2").Until(() => Tab.Mode == BaseUIStat.COM).Click("InvenComposeSkillRunes").Wait(0.2f);
         Assert.Equal(ComposeType.Special, game.Ask(() => Tab.ComposeKind));
+        // Compose wears its lock until every slot is filled, and a dimmed rune says under the pointer why it cannot go in.
+        Assert.Equal(
+            game.Ask(() => Texts.UnitUI.ChooseRunesToCompose),
+            game.Ask(() => Scenes.Find("InvenComposeRunes")!.Get<ButtonLook>()!.LockMessage)
+        );
+        var dimmed = game.Ask(() =>
+            Tab
+                .Listed.Take(12)
+                .Select((rune, line) => (rune, line))
+                .Where(each => Tab.Dimmed.Contains(each.rune.idx))
+                .Select(each =>
+                    (
+                        $"Rune{each.line + 1}",
+                        each.rune.runeTable.runeGroub == RuneGroub.StatRune
+                            ? Texts.UnitUI.ComposedUnder(Texts.UnitUI.StatRuneCompose)
+                            : Texts.PopUp.EnhanceFullyFirst
+                    )
+                )
+                .DistinctBy(each => each.Item2)
+                .ToArray()
+        );
+        Assert.NotEmpty(dimmed);
+        foreach (var (icon, why) in dimmed)
+            game.Hover(icon).Until(() => ReasonUnder(icon) == why);
+        game.Shot("InvenRuneDimmedReason");
         // Only the three fully enhanced ones can be chosen; the rest of the list is dimmed.
         Assert.Equal(
             three.Order(),

@@ -331,6 +331,16 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
         var selected = m_SelectIconMaskList.Contains(rune.idx);
         icon.Set_CheckObj(selected);
         icon.Set_MaskObj(selected || m_DeemmedList.Contains(rune.idx));
+        icon.SetDimmedBecause(
+            m_RuneComposeWindow != null && !selected && m_DeemmedList.Contains(rune.idx)
+                ? RuneRules.DimmedForComposeBecause(
+                    rune,
+                    m_RuneComposeWindow.runegroub,
+                    m_RuneComposeWindow.firstRune,
+                    m_RuneComposeWindow.CountFull
+                )
+                : null
+        );
         icon.showNewImg(Player.isNew(ItemType.Rune, rune.idx));
         if (HoldsForUpgrade(rune) || OfferedOnMarket(rune))
             Set_SelectBorder(true, icon.Node);

@@ -158,6 +158,7 @@ public sealed partial class UnitList : UIBase
         else
             UnitSelectImpossibleList.Clear();
 
+        LockSaleWhileNoneChosen();
         m_BrowseObj.SetActive(!selling);
         m_SellObj.SetActive(selling);
         sortInven(keepPosition: true);
@@ -356,7 +357,16 @@ public sealed partial class UnitList : UIBase
         m_SellGoldText.Text = UtilMain.NumAddComma(SellGold);
         foreach (var (i, text) in m_aAcquisitionEleStnText.Index())
             text.Text = UtilMain.NumAddComma(SellEleStone[Element.Fire + i]);
+        LockSaleWhileNoneChosen();
     }
+
+    /// <summary>In sell mode with no hero chosen, Sell wears the lock and says what to do; its press does nothing.</summary>
+    void LockSaleWhileNoneChosen() =>
+        m_SummonOrSaleBtn.SetLocked(
+            m_UIStat == UnitListUIStat.Sale
+                ? EntryLock.UntilChosen(UnitSelectList.Count > 0, Texts.UnitUI.SellHint)
+                : null
+        );
 
     static bool IsStoneElement(Element element) => element is >= Element.Fire and <= Element.Dark;
 
@@ -369,7 +379,7 @@ public sealed partial class UnitList : UIBase
             Screens.addUIMenu(UI_InfoType.UnitSummonUI);
             return;
         }
-        if (UnitSelectList.Count == 0)
+        if (m_SummonOrSaleBtn.IsLocked)
             return;
         PopUpManager.instance.Ask(Texts.PopUp.AskToSellHeroes, SendSale);
     }

@@ -72,9 +72,10 @@ public sealed partial class ItemIconObj : Behaviour
     )
     {
         (itemData, m_bShowHaveNum, m_clickDel, m_bItemInfoDel) = (data, showCount, clickDel, callOnPress);
-        // A lock is its owner's to put on again for the new item.
+        // A lock, and the reason of a dimmed icon, are their owner's to put on again for the new item.
         if (m_lock != null)
             SetLocked(null);
+        SetDimmedBecause(null);
         // Without a tap of its own (a reward's or a price's icon) the icon only tells what it is while held.
         m_btn.PassesTaps = clickDel == null && m_lock == null;
         set_IconData();
@@ -233,6 +234,25 @@ public sealed partial class ItemIconObj : Behaviour
     /// <summary>Whether it wears the lock of the button it stands for.</summary>
     public bool IsLocked => m_lock != null;
 
+    ButtonLook? m_dimLook;
+
+    /// <summary>
+    /// Why a dimmed icon cannot be chosen now (a rune the compose cannot take), or null: the pointer resting on it reads
+    /// the reason, as over a row that draws its own lock; its shade is its owner's (<see cref="Set_MaskObj"/>), and so is
+    /// what a tap does.
+    /// </summary>
+    public void SetDimmedBecause(EntryLock? why)
+    {
+        if (why == null && m_dimLook == null)
+            return;
+        if (m_dimLook == null)
+            m_dimLook = m_btn.Node.Add(new ButtonLook(m_btn.Node, null, null, null, still: true)).Connect();
+        m_dimLook.SetOwnLock(why?.Message);
+    }
+
+    /// <summary>Why the pointer on the icon says it cannot be chosen, while it says so (<see cref="SetDimmedBecause"/>).</summary>
+    public string? DimmedBecause => m_dimLook != null ? m_dimLook.OwnLockMessage : null;
+
     /// <summary>While it wears its row's lock, the pointer on it shows the row's reason, as the pointer on the row does.</summary>
     void ShowRowReason()
     {
@@ -276,6 +296,7 @@ public sealed partial class ItemIconObj : Behaviour
     {
         (itemData, m_clickDel) = (null, null);
         SetLocked(null);
+        SetDimmedBecause(null);
         picture.Release();
         Set_BorderIcon(EmptyFrame);
         Hide(m_icon, m_spriteIcon, m_skillIcon, m_haveNum, m_refNum, m_itemGrade, m_UseText, m_baseEvolSprite);
