@@ -422,7 +422,7 @@ public sealed class GuildJourneys
     {
         using var game = Game.Start(Account.GuildMaster).EnterLobby();
         OpenGuild(game).Until(UI_InfoType.UI_GuildMain).Click("GuildInfo").Until(UI_InfoType.UI_GuildInfo);
-        game.Click("Comment").See("Completed").Click("Description");
+        game.Click("Comment").See("Done").Click("Description");
         Erase(game, "We light the way.".Length).Type("Open every night.").Click("Comment");
         game.Until(() => Guilds.myGuildData!.comment == "Open every night.").See("Change");
     }
