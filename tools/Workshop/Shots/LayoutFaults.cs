@@ -54,6 +54,7 @@ public static partial class LayoutFaults
             .. MarkedOver(labels),
             .. OverButtons(labels),
             .. FacesOverlap(),
+            .. WindowsOverParts(),
             .. CaptionsWithoutFace(),
             .. EmptyPictureOnButtons(),
             .. Button.All.SelectMany(FaultsOf),
