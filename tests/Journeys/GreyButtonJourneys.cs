@@ -249,6 +249,30 @@ public sealed class GreyButtonJourneys
             () => (UIManager.instance.NowKind, UserMain.instance.playerPoint(PointType.Gold), BagRunes.Listed.Count),
             Alerts: true
         ),
+        ["conversion with runes short of its materials"] = new(
+            "ConvertWithRunes",
+            () => Game.Start(Account.Veteran),
+            game =>
+                OpenBagRunes(game)
+                    .Click("ConvertChosenRune")
+                    .Until(() => BagRunes.Mode == BaseUIStat.Conversion)
+                    .Until(() => Shown("ConvertWithRunes").Node.IsActive),
+            () => Texts.PopUp.NotEnoughMaterials,
+            () => (UIManager.instance.NowKind, UserMain.instance.playerPoint(PointType.Gold), BagRunes.Listed.Count),
+            Alerts: true
+        ),
+        ["withdraw all with no application sent"] = new(
+            "Withdraw all",
+            () => Game.Start(Account.Veteran, new GameOptions { Players = 60 }),
+            game =>
+                OpenGuild(game.EnterLobby())
+                    .Until(UI_InfoType.UI_GuildJoin)
+                    .Click("My Applications")
+                    .Until(() => Shown("Withdraw all").Node.IsActive),
+            () => Texts.UIGuild.NoApplications,
+            () => (UIManager.instance.NowKind, Guilds.m_RsvGuildList.Count),
+            Alerts: false
+        ),
         ["coupon with an empty box"] = new(
             "OK",
             () => Game.Start(Account.Veteran),

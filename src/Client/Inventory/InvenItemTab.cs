@@ -151,9 +151,7 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
                 m_itemDataList.Add(new ItemData(Kind, id, Held(id)));
         SelectIconList.RemoveAll(id => Held(id) <= 0);
 
-        var value = keepScroll ? m_ItemScroll.Value : 0;
-        m_ItemScroll.init(m_itemDataList.Count, MakeIcons, BindIcon);
-        m_ItemScroll.Value = value;
+        m_ItemScroll.Refill(m_itemDataList.Count, keepScroll, MakeIcons, BindIcon);
         setInvenEmptyText(m_itemDataList.Count == 0, Kind);
     }
 

@@ -278,9 +278,7 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
             )
         );
 
-        var at = keepPosition ? m_scroll.Value : 0;
-        m_scroll.init(m_RuneDataList.Count, make_RuneIconObject, set_RuneIconObject);
-        m_scroll.Value = at;
+        m_scroll.Refill(m_RuneDataList.Count, keepPosition, make_RuneIconObject, set_RuneIconObject);
         if (composing)
             ReDeemmed();
         if (runeUIStat != BaseUIStat.Auction && unitInfoUI != null)

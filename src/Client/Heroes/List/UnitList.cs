@@ -201,9 +201,7 @@ public sealed partial class UnitList : UIBase
 
     void sortInven(bool keepPosition)
     {
-        var (content, thumb) = keepPosition ? (m_UnitScroll.Value, 0f) : (0f, 0f);
-        m_UnitScroll.init(m_UnitDataList.Count, MakeIcons, BindIcon);
-        m_UnitScroll.Value = keepPosition ? Math.Clamp(content + thumb, 0, 1) : 0;
+        m_UnitScroll.Refill(m_UnitDataList.Count, keepPosition, MakeIcons, BindIcon);
 
         if (m_nPreSelectUnitIdx != NoHero)
         {

@@ -247,7 +247,7 @@ public sealed partial class ItemIconObj : Behaviour
             return;
         if (m_dimLook == null)
             m_dimLook = m_btn.Node.Add(new ButtonLook(m_btn.Node, null, null, null, still: true)).Connect();
-        m_dimLook.SetOwnLock(why?.Message);
+        m_dimLook.SetOwnLock(why?.Message, wearsLock: true);
     }
 
     /// <summary>Why the pointer on the icon says it cannot be chosen, while it says so (<see cref="SetDimmedBecause"/>).</summary>

@@ -51,6 +51,24 @@ public sealed class UIScroll : ScrollArea
         IsSteered = steered && Offset > 0;
     }
 
+    /// <summary>
+    /// Sets the list up afresh for items that changed (a sale, a filter, a compose). With <paramref name="keepPlace"/> the
+    /// line that stood at the view's start stands there still, or the list stands at its end where it is now shorter;
+    /// otherwise it goes back to its start. The place is kept by its distance from the start, not by its share of the
+    /// length: a share of another length would bring another line.
+    /// </summary>
+    public void Refill(
+        int totalCount,
+        bool keepPlace,
+        del_ScrollMakeData? makeDel = null,
+        del_ScrollChgData? changeDel = null
+    )
+    {
+        var offset = keepPlace ? Offset : 0;
+        init(totalCount, makeDel, changeDel);
+        Value = Range > 0 ? MathF.Min(offset, Range) / Range : 0;
+    }
+
     /// <summary>In the content's own space.</summary>
     public Vector3 get_ListItemPos(int listIndex)
     {
