@@ -63,7 +63,9 @@ partial class LayoutFaults
                 .Where(area => area.Size.X > 2 * Slack && area.Size.Y > 2 * Slack)
                 .DefaultIfEmpty()
                 .MaxBy(area => area.Size.X * area.Size.Y)
-            where plate.Size != Vector2.Zero && plate.Overlaps(view)
+            // A line that shows less than the eye notices is out of view.
+            let shown = plate.Intersect(view)
+            where plate.Size != Vector2.Zero && !shown.IsEmpty && shown.Size[(int)list.Axis] > Slack
             select plate
         ).ToList();
         if (lines.Count == 0)
