@@ -240,15 +240,6 @@ public sealed class GreyButtonJourneys
             () => (UIManager.instance.NowKind, UserMain.instance.playerPoint(PointType.Gold)),
             Alerts: false
         ),
-        // The server composes only a full set of slots: until then Compose says what to choose, also when pressed.
-        ["rune compose with no rune chosen"] = new(
-            "InvenComposeRunes",
-            () => Game.Start(Account.Veteran),
-            game => OpenBagRunes(game).Click("RuneCommand2").Until(() => BagRunes.Mode == BaseUIStat.COM),
-            () => Texts.UnitUI.ChooseRunesToCompose,
-            () => (UIManager.instance.NowKind, UserMain.instance.playerPoint(PointType.Gold), BagRunes.Listed.Count),
-            Alerts: true
-        ),
         ["conversion with runes short of its materials"] = new(
             "ConvertWithRunes",
             () => Game.Start(Account.Veteran),

@@ -37,7 +37,6 @@ public sealed class LockTagJourneys
     [InlineData("quest completion")]
     [InlineData("consumables sell")]
     [InlineData("hero sell")]
-    [InlineData("rune the compose cannot take")]
     [InlineData("story map world")]
     [InlineData("full rune bag")]
     [InlineData("full hero list")]
@@ -98,7 +97,6 @@ public sealed class LockTagJourneys
             "quest completion" => (QuestCompletion(game), null),
             "consumables sell" => (ConsumablesSell(game), game.Ask(() => Texts.Gloval.ChooseToSell)),
             "hero sell" => (HeroSell(game), game.Ask(() => Texts.UnitUI.SellHint)),
-            "rune the compose cannot take" => (RuneComposeCannotTake(game), null),
             "story map world" => (ShutWorld(game), game.Ask(() => Texts.PopUp.NotOpenYet)),
             "epic quest" => (ShutEpicQuest(game), null),
             "full rune bag" => (FullRuneBag(game), null),
@@ -261,13 +259,6 @@ public sealed class LockTagJourneys
     {
         game.Click("Heroes").Until(UI_InfoType.UnitList).Click("SellMode");
         return "SummonOrSell";
-    }
-
-    /// <summary>The last rune of the compose grid's first row, at the list's edge: dimmed, it says why.</summary>
-    static string RuneComposeCannotTake(Game game)
-    {
-        game.Click("Menu").Click("Bag").Until(UI_InfoType.Inventory_Main).Click("Tab4").Click("RuneCommand2");
-        return "Rune6";
     }
 
     static string ConsumablesSell(Game game)

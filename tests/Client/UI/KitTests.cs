@@ -164,6 +164,29 @@ public class KitTests : ClientTest
         }
     }
 
+    /// <summary>
+    /// A list that is given other content (another tab of a ranking, another shop) opens at its top, whatever line the
+    /// player had reached in the last; the same content set up again keeps that line.
+    /// </summary>
+    [Fact]
+    public void A_list_given_other_content_opens_at_its_top_and_the_same_again_keeps_the_line()
+    {
+        var list = Kit.List((500, 500), pitch: 100);
+        Show(list.Node);
+        list.Shows("Arena");
+        list.init(50, _ => { }, (_, _) => { });
+        list.Value = 1;
+
+        list.Shows("Arena");
+        list.init(50, _ => { }, (_, _) => { });
+        Assert.Equal(1, list.Value, 0.001f);
+
+        list.Shows("Rumble");
+        list.init(50, _ => { }, (_, _) => { });
+        Assert.Equal(0, list.Value);
+        Assert.False(list.IsSteered);
+    }
+
     [Theory]
     [InlineData(Axis.Y)]
     [InlineData(Axis.X)]

@@ -350,6 +350,8 @@ public sealed class RuneJourneys
             game.Ask(() => Texts.UnitUI.ChooseRunesToCompose),
             game.Ask(() => Scenes.Find("ComposeRunesNow")!.Get<ButtonLook>()!.LockMessage)
         );
+        game.Click("ComposeRunesNow").Until(PopUpUI.NormalPop).See(game.Ask(() => Texts.PopUp.NotEnoughMaterials));
+        game.Click("OK").Until(() => PopUpManager.instance.get_PopNum() == 0);
         for (var slot = 0; slot < 4; slot++)
             game.Click($"Rune{slot + 1}");
         Assert.Equal(0, game.Ask(() => Tab.runeComposeWindow!.cost));

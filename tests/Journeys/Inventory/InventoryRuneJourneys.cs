@@ -23,14 +23,6 @@ public sealed class InventoryRuneJourneys
     static string Holding =>
         string.Format(TextForm.SpacedSlash, Player.get_InvenItemNum(ItemType.Rune), Player.maxInvenNum(ItemType.Rune));
 
-    /// <summary>What the tag under the pointer on a grid icon reads, if it shows.</summary>
-    static string? ReasonUnder(string icon)
-    {
-        var look = Scenes.Find(icon)!.Get<ButtonLook>();
-        var tag = look == null ? null : look.LockTag;
-        return tag == null ? null : tag.Node.GetInChildren<RPGTextMesh>()!.PlainText.ReplaceLineEndings(" ");
-    }
-
     static int Line(Game game, int runeIndex) =>
         game.Ask(() => Tab.Listed.ToList().FindIndex(rune => rune.idx == runeIndex));
 
@@ -242,11 +234,13 @@ public sealed class InventoryRuneJourneys
 
         game.Click("RuneCommand2").Until(() => Tab.Mode == BaseUIStat.COM).Click("InvenComposeSkillRunes").Wait(0.2f);
         Assert.Equal(ComposeType.Special, game.Ask(() => Tab.ComposeKind));
-        // Compose wears its lock until every slot is filled, and a dimmed rune says under the pointer why it cannot go in.
+        // Compose wears its lock until every slot is filled, saying what to choose; pressed, it says that materials are
+        // short. A dimmed rune wears a lock, and a tap on it says why it cannot go in and chooses nothing.
         Assert.Equal(
             game.Ask(() => Texts.UnitUI.ChooseRunesToCompose),
             game.Ask(() => Scenes.Find("InvenComposeRunes")!.Get<ButtonLook>()!.LockMessage)
         );
+        game.Click("InvenComposeRunes").Until(PopUpUI.TimePop).See(game.Ask(() => Texts.PopUp.NotEnoughMaterials));
         var dimmed = game.Ask(() =>
             Tab
                 .Listed.Take(12)
@@ -265,7 +259,11 @@ public sealed class InventoryRuneJourneys
         );
         Assert.NotEmpty(dimmed);
         foreach (var (icon, why) in dimmed)
-            game.Hover(icon).Until(() => ReasonUnder(icon) == why);
+        {
+            Assert.Equal(why, game.Ask(() => Scenes.Find(icon)!.Require<ItemIconObj>().DimmedBecause));
+            game.Wait(0.5f).Click(icon).Until(PopUpUI.TimePop).See(why);
+            Assert.Empty(game.Ask(() => Tab.Chosen.ToArray()));
+        }
         game.Shot("InvenRuneDimmedReason");
         // Only the three fully enhanced ones can be chosen; the rest of the list is dimmed.
         Assert.Equal(

@@ -114,16 +114,19 @@ public sealed partial class RuneComposeWindow : Behaviour
         CountFull = m_ItemIconList.Count == full;
         m_CostValue.Text = $"{m_nCost}";
         m_SelectRuneText.Text = RuneComposing.Hint(firstRune);
-        m_ComposeBtn.SetLocked(ComposeLock);
+        m_ComposeBtn.SetLocked(RuneRules.ComposeLock(m_Type, m_ItemIconList.Count));
     }
-
-    /// <summary>Why Compose is shut now, told as the window tells its notices, in a popup that waits for OK.</summary>
-    EntryLock? ComposeLock => RuneRules.ComposeLock(m_Type, m_ItemIconList.Count, alert: true);
 
     void TouchComposeBtn()
     {
-        if (!EntryLock.Passes(ComposeLock) || firstRune is not { } first)
+        if (RuneRules.ShortOfRunes(m_Type, m_ItemIconList.Count) || firstRune is not { } first)
+        {
+            PopUpManager.instance.addPopDialog(
+                PopUpUI.NormalPop,
+                new PopupData(PopupType.Notice, "", Texts.PopUp.NotEnoughMaterials)
+            );
             return;
+        }
         if (!UserMain.instance.checkPlayerPoint(PointType.Gold, m_nCost))
             return;
         NetManager.instance.send_RuneCps(first.runeTable.runeGroub, [.. runeIndexes], recive_RuneCps);

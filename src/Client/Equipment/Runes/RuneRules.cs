@@ -167,14 +167,17 @@ public static class RuneRules
 
     /// <summary>
     /// Why Compose is shut with <paramref name="chosen"/> runes in the slots of <paramref name="kind"/>, or null once
-    /// they are all filled, as the server takes no fewer: with none, what to choose; with some, that materials are short.
-    /// Gold that falls short is no lock: the press offers the shop.
+    /// they are all filled, as the server takes no fewer: the pointer reads what to choose with none, that materials are
+    /// short with some. A press while it is shut says the latter in either case (<see cref="ShortOfRunes"/>). Gold that
+    /// falls short is no lock: the press offers the shop.
     /// </summary>
-    /// <param name="alert">Told in a popup that waits for OK, as the hero page's window tells it.</param>
-    public static EntryLock? ComposeLock(ComposeType kind, int chosen, bool alert = false) =>
-        chosen == 0 ? new(Texts.UnitUI.ChooseRunesToCompose, alert)
-        : chosen < ComposeCount(kind) ? new(Texts.PopUp.NotEnoughMaterials, alert)
+    public static EntryLock? ComposeLock(ComposeType kind, int chosen) =>
+        chosen == 0 ? new(Texts.UnitUI.ChooseRunesToCompose)
+        : chosen < ComposeCount(kind) ? new(Texts.PopUp.NotEnoughMaterials)
         : null;
+
+    /// <summary>Whether the slots of <paramref name="kind"/> still wait for runes, so that a press composes nothing.</summary>
+    public static bool ShortOfRunes(ComposeType kind, int chosen) => ComposeLock(kind, chosen) != null;
 
     public static int ComposeCount(ComposeType type) => type == ComposeType.Normal ? 5 : 3;
 

@@ -193,7 +193,7 @@ public sealed partial class UI_EquipRuneChange : UIBase<EquipRuneChangeArgs>
 
     void TouchEquipRuneChangeBtn()
     {
-        if (m_BothBtn.IsLocked)
+        if (m_pUnitDataList.Count == 0)
             return;
         if (m_pState == EquipRuneChangeUIState.Select)
         {

@@ -136,7 +136,7 @@ public sealed partial class GuildSearchUI : InnerUIBase
 
     void TouchAllCancleBtn()
     {
-        if (m_CancelAllBtn.IsLocked)
+        if (Guilds.m_RsvGuildList.Count == 0)
             return;
         foreach (var (index, guild) in Guilds.m_RsvGuildList.Index())
             Guilds.addRsvGuildList(clearFirst: index == 0, guild.rsvIdx);

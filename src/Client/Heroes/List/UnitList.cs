@@ -377,7 +377,7 @@ public sealed partial class UnitList : UIBase
             Screens.addUIMenu(UI_InfoType.UnitSummonUI);
             return;
         }
-        if (m_SummonOrSaleBtn.IsLocked)
+        if (UnitSelectList.Count == 0)
             return;
         PopUpManager.instance.Ask(Texts.PopUp.AskToSellHeroes, SendSale);
     }

@@ -132,11 +132,11 @@ partial class InvenRuneUI
 
     void TouchComposeBtn()
     {
-        if (
-            !EntryLock.Passes(RuneRules.ComposeLock(m_ComType, m_MatRuneIconList.Count))
-            || MatFirstRune is not { } first
-        )
+        if (RuneRules.ShortOfRunes(m_ComType, m_MatRuneIconList.Count) || MatFirstRune is not { } first)
+        {
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.NotEnoughMaterials);
             return;
+        }
         if (!Player.checkPlayerPoint(PointType.Gold, m_nCost))
             return;
         NetManager.instance.send_RuneCps(

@@ -234,24 +234,31 @@ public sealed partial class ItemIconObj : Behaviour
     /// <summary>Whether it wears the lock of the button it stands for.</summary>
     public bool IsLocked => m_lock != null;
 
-    ButtonLook? m_dimLook;
+    EntryLock? m_dimmedBecause;
+    Sprite? m_dimLock;
 
     /// <summary>
-    /// Why a dimmed icon cannot be chosen now (a rune the compose cannot take), or null: the pointer resting on it reads
-    /// the reason, as over a row that draws its own lock; its shade is its owner's (<see cref="Set_MaskObj"/>), and so is
-    /// what a tap does.
+    /// Why a dimmed icon of a grid cannot be chosen now (a rune the compose cannot take), or null: it wears a lock in
+    /// its corner, and a tap tells why instead of reaching its owner. Its shade is its owner's (<see cref="Set_MaskObj"/>).
+    /// In a grid of icons side by side no tag under the pointer could stand clear of the neighbours, so the tap tells.
     /// </summary>
     public void SetDimmedBecause(EntryLock? why)
     {
-        if (why == null && m_dimLook == null)
+        m_dimmedBecause = why;
+        if (why == null && m_dimLock == null)
             return;
-        if (m_dimLook == null)
-            m_dimLook = m_btn.Node.Add(new ButtonLook(m_btn.Node, null, null, null, still: true)).Connect();
-        m_dimLook.SetOwnLock(why?.Message, wearsLock: true);
+        if (m_dimLock == null)
+        {
+            const float Side = 26;
+            const float Corner = IconParts.Side / 2 - Side / 2 + 6;
+            m_dimLock = Kit.Icon(Icons.Lock, Side).At(Corner, Corner);
+            m_btn.Node.With(m_dimLock.Node.InFront(0.5f));
+        }
+        m_dimLock.Node.SetActive(why != null);
     }
 
-    /// <summary>Why the pointer on the icon says it cannot be chosen, while it says so (<see cref="SetDimmedBecause"/>).</summary>
-    public string? DimmedBecause => m_dimLook != null ? m_dimLook.OwnLockMessage : null;
+    /// <summary>Why a tap on the icon tells it cannot be chosen, while it does (<see cref="SetDimmedBecause"/>).</summary>
+    public string? DimmedBecause => m_dimmedBecause?.Message;
 
     /// <summary>While it wears its row's lock, the pointer on it shows the row's reason, as the pointer on the row does.</summary>
     void ShowRowReason()
@@ -326,6 +333,8 @@ public sealed partial class ItemIconObj : Behaviour
                     return;
                 if (m_lock != null)
                     m_lock.Tell();
+                else if (m_dimmedBecause != null)
+                    m_dimmedBecause.Tell();
                 else if (!m_bItemInfoDel)
                     m_clickDel?.Invoke(this);
             },

@@ -85,6 +85,25 @@ public sealed class UIScroll : ScrollArea
         Value = Range > 0 ? MathF.Min(offset, Range) / Range : 0;
     }
 
+    object? m_shown;
+
+    /// <summary>
+    /// Says what the list shows now (a tab, a kind, a ranking), before it is set up for it. Other content than before
+    /// starts at the list's top, for the line the player was at belongs to what it showed; the same content set up again
+    /// after a change (a purchase, a sale) keeps their line, as <see cref="init"/> and <see cref="Refill"/> do.
+    /// </summary>
+    public void Shows(object content)
+    {
+        if (Equals(content, m_shown))
+            return;
+        var first = m_shown == null;
+        m_shown = content;
+        if (first)
+            return;
+        Value = 0;
+        IsSteered = false;
+    }
+
     /// <summary>In the content's own space.</summary>
     public Vector3 get_ListItemPos(int listIndex)
     {
