@@ -110,6 +110,37 @@ public sealed class ListOpeningJourneys
         game.Shot($"tower-top-{screen}");
     }
 
+    /// <summary>
+    /// A stage list opens on the last stage won, which for the hoarder is each world's last: it rests at its end with the
+    /// stage whole and under a whole row, where "10-9 Ash's Last Stand" stood cut in half under the world's name.
+    /// </summary>
+    [Fact]
+    public void The_stage_list_opened_on_its_last_stage_rests_on_whole_rows()
+    {
+        using var game = Game.Start(Account.Hoarder).EnterLobby();
+        game.Click("Story").Until(UI_InfoType.NormalWorld).Click("World1").Until(UI_InfoType.StageSelectUI);
+        game.Until(() => Lists().OfType<UIScroll>().Any(list => list.Range > 0 && list.IsAtRest));
+
+        var (offset, cut, lastWhole) = game.Ask(() =>
+            Lists()
+                .OfType<UIScroll>()
+                .Where(list => list.Range > 0)
+                .Select(list =>
+                    (
+                        list.Offset,
+                        LayoutFaults.FirstLineCut(list, list.Node.Get<Mask>()!.Region.Area!.Value),
+                        list.ShowsWhole(list.Content.Count(line => line.IsActive) - 1)
+                    )
+                )
+                .Single()
+        );
+        Assert.True(offset > 0, "the list stands at its start");
+        Assert.True(cut == null, $"at {offset:0} the row at the top is cut by {cut:0}");
+        Assert.True(lastWhole, $"at {offset:0} the last stage is not whole");
+        Assert.Empty(game.Ask(() => LayoutFaults.ListsRestingOnCutLines().ToArray()));
+        game.Shot("stage-list-at-its-end");
+    }
+
     /// <summary>The event's stage list holds every defence whole, from "Easy" on, with nothing to scroll.</summary>
     [Fact]
     public void The_event_dungeon_shows_each_of_its_stages_whole()

@@ -593,7 +593,7 @@ public sealed class LockTagJourneys
             );
 
     /// <summary>
-    /// A claimed reward is done, not shut: its Completed wears no lock, the face of a claim not yet reached, and the
+    /// A claimed reward is done, not shut: its Done wears no lock, the face of a claim not yet reached, and the
     /// pointer resting on it reads that it has been claimed.
     /// </summary>
     [Fact]

@@ -216,6 +216,7 @@ public sealed partial class UI_Shop : UIBase<ShopArgs>
         m_topDeco.SetActive(!IsEventCategory(category) && !banner && !dia);
         m_topDecoTitle.Text = CategoryCaptions().ElementAtOrDefault((int)category) ?? "";
         m_eventShopObj.SetActive(IsEventCategory(category));
+        m_eventTitle.Text = m_TabEvents.ElementAtOrDefault(m_nSelectTab) is { } shownEvent ? shownEvent.eventTitle : "";
         m_adRewardObj.SetActive(
             category == ShopCategory.Event
                 && !GoogleDeviceUtilities.PCBuild

@@ -118,6 +118,53 @@ public class KitTests : ClientTest
     }
 
     /// <summary>
+    /// The story's stage list, whose view holds a little less than four rows, opened on a stage as its screen places it
+    /// (null: as the dungeon list brings its row into view), then set up again where it stands and one row shorter.
+    /// </summary>
+    [Theory]
+    [InlineData(12, 11, ScrollSelectType.Center)]
+    [InlineData(12, 10, ScrollSelectType.Center)]
+    [InlineData(12, 5, ScrollSelectType.Center)]
+    [InlineData(12, 9, ScrollSelectType.Front)]
+    [InlineData(12, 11, ScrollSelectType.End)]
+    [InlineData(40, 20, ScrollSelectType.End)]
+    [InlineData(12, 11, null)]
+    public void A_list_opened_on_a_row_rests_on_whole_rows_and_set_up_again_still_does(
+        int count,
+        int index,
+        ScrollSelectType? placed
+    )
+    {
+        const float pitch = 112;
+        var list = Kit.List((684, 432), pitch);
+        Show(list.Node);
+        list.init(count);
+        if (placed is { } type)
+        {
+            list.m_ScrollSelType = type;
+            list.set_SelectListScrollValue(index);
+        }
+        else
+            list.set_WholeLineScrollValue(index);
+        RestsOnWholeRows(count, index);
+
+        list.init(count);
+        RestsOnWholeRows(count, index);
+        list.init(count - 1);
+        RestsOnWholeRows(count - 1, Math.Min(index, count - 2));
+
+        void RestsOnWholeRows(int rows, int chosen)
+        {
+            int top = (int)MathF.Floor((list.Offset + 0.5f) / pitch);
+            Assert.True(list.Offset > 0 && list.RestsOnLines, $"the list stands at {list.Offset} of {list.Range}");
+            Assert.True(list.ShowsWhole(top), $"row {top} is cut at the top at {list.Offset}");
+            Assert.True(list.ShowsWhole(chosen), $"row {chosen} is not whole at {list.Offset}");
+            if (list.Offset >= list.Range - 0.5f)
+                Assert.True(list.ShowsWhole(rows - 1), $"the last row is cut at the end, {list.Offset}");
+        }
+    }
+
+    /// <summary>
     /// A list that is given other content (another tab of a ranking, another shop) opens at its top, whatever line the
     /// player had reached in the last; the same content set up again keeps that line.
     /// </summary>

@@ -22,8 +22,34 @@ partial class LayoutFaults
         where fault != null
         select $"the list {list.Node.Path} {fault}";
 
+    /// <summary>
+    /// A list the game brought to a line as it opened (the stage list to the last stage won) rests on whole lines while
+    /// nothing has moved it since (<see cref="UIScroll.RestsOnLines"/>): the line at its start stands whole, and at its
+    /// end so does its last line. The story's stage list stood at its end with "10-9 Ash's Last Stand" cut in half under
+    /// the world's name.
+    /// </summary>
+    public static IEnumerable<string> ListsRestingOnCutLines() =>
+        from list in Scenes.FindAll<UIScroll>()
+        where list.IsRunning && list.Node.IsActive && list.Content != null && list.IsAtRest && list.RestsOnLines
+        let view = list.Node.Get<Mask>() is { IsRunning: true, Region.Area: { } area } ? area : (Rect?)null
+        where
+            view is { }
+            && !Sight.IsBehindPopup(list.Node)
+            && !Sight.IsBehindScreen(list.Node, new(view.Value.Center, 0))
+        let fault = FirstLineCut(list, view!.Value) is { } cut ? $"shows the line at its start cut by {cut:0}"
+        : list.Offset >= list.Range - Slack && LastLineCut(list, view!.Value) is { } end
+            ? $"stands at its end with its last line cut by {end:0}"
+        : null
+        where fault != null
+        select $"the list {list.Node.Path}, brought to a line, {fault}";
+
     /// <summary>How far the first line that shows pokes out of the view at the list's start, or null when it is whole.</summary>
-    public static float? FirstLineCut(ScrollArea list, Rect view)
+    public static float? FirstLineCut(ScrollArea list, Rect view) => LineCut(list, view, atStart: true);
+
+    /// <summary>How far the last line that shows pokes out of the view at the list's end, or null when it is whole.</summary>
+    public static float? LastLineCut(ScrollArea list, Rect view) => LineCut(list, view, atStart: false);
+
+    static float? LineCut(ScrollArea list, Rect view, bool atStart)
     {
         // A line's extent is its largest plate: a badge or a glow may stand out of it on purpose.
         var lines = (
@@ -37,16 +63,21 @@ partial class LayoutFaults
                 .Where(area => area.Size.X > 2 * Slack && area.Size.Y > 2 * Slack)
                 .DefaultIfEmpty()
                 .MaxBy(area => area.Size.X * area.Size.Y)
-            where plate.Size != Vector2.Zero && plate.Overlaps(view)
+            // A line that shows less than the eye notices is out of view.
+            let shown = plate.Intersect(view)
+            where plate.Size != Vector2.Zero && !shown.IsEmpty && shown.Size[(int)list.Axis] > Slack
             select plate
         ).ToList();
         if (lines.Count == 0)
             return null;
         // The start is the top of a list that runs down, the left end of one that runs across.
-        float cut =
-            list.Axis == Axis.Y
-                ? lines.Max(plate => plate.Max.Y) - view.Max.Y
-                : view.Min.X - lines.Min(plate => plate.Min.X);
+        float cut = (list.Axis, atStart) switch
+        {
+            (Axis.Y, true) => lines.Max(plate => plate.Max.Y) - view.Max.Y,
+            (Axis.Y, false) => view.Min.Y - lines.Min(plate => plate.Min.Y),
+            (_, true) => view.Min.X - lines.Min(plate => plate.Min.X),
+            _ => lines.Max(plate => plate.Max.X) - view.Max.X,
+        };
         return cut > Slack ? cut : null;
     }
 }

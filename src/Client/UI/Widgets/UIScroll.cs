@@ -23,6 +23,13 @@ public sealed class UIScroll : ScrollArea
     public bool m_bShortCenter = true;
 
     readonly ListScrollModule pool = new();
+    int m_nTotalCount;
+
+    /// <summary>Whether the list's end stands past its last line by part of a line (<see cref="RestOnWholeLines"/>).</summary>
+    bool m_bEndGrown;
+
+    /// <summary>The line the list was last brought to, and how far from its start it came to rest there.</summary>
+    (int Line, float Offset)? m_Rest;
     float m_StartPosValue;
     float m_fLocalScaleValue = 1;
 
@@ -38,7 +45,9 @@ public sealed class UIScroll : ScrollArea
         // Set up again where it stands (a purchase that refreshes the goods), a list the player had moved keeps their
         // place and is still theirs; one that nothing moved starts unsteered.
         var steered = IsSteered;
+        int? restedOn = RestsOnLines ? m_Rest!.Value.Line : null;
         IsSteered = false;
+        m_Rest = null;
         m_fLocalScaleValue = Content.LocalScale[(int)Axis];
         set_ContentLength(totalCount);
 
@@ -49,6 +58,13 @@ public sealed class UIScroll : ScrollArea
         m_StartPosValue = firstLine * m_fStartDir;
         ResetRecycle(true);
         IsSteered = steered && Offset > 0;
+        // Kept where it rested on its lines, it rests on them again: a shorter list, or one no longer grown at its end,
+        // would else stand at its own end with the line at its start cut.
+        if (restedOn is { } line && IsSteered && totalCount > 0)
+        {
+            RestOnWholeLines(Math.Min(line, LinesOf(totalCount) - 1));
+            ResetRecycle(false);
+        }
     }
 
     /// <summary>
@@ -103,7 +119,11 @@ public sealed class UIScroll : ScrollArea
 
     public float get_ContentLength(int totalListNum) => 2 * m_fLocalGap_SE + LinesOf(totalListNum) * m_fLocalListGap;
 
-    public void set_ContentLength(int totalListNum) => ContentLength = get_ContentLength(totalListNum);
+    public void set_ContentLength(int totalListNum)
+    {
+        (m_nTotalCount, m_bEndGrown) = (totalListNum, false);
+        ContentLength = get_ContentLength(totalListNum);
+    }
 
     /// <summary>
     /// The value that brings an item's line to the place that <see cref="m_ScrollSelType"/> names. At the front or the end
@@ -129,24 +149,86 @@ public sealed class UIScroll : ScrollArea
         return top >= -0.5f && top + m_fLocalListGap <= VisibleLength + 0.5f;
     }
 
+    /// <summary>
+    /// Opens the list on an item's line, placed as <see cref="m_ScrollSelType"/> names as near as whole lines allow
+    /// (<see cref="RestOnWholeLines"/>).
+    /// </summary>
     public void set_SelectListScrollValue(int listIndex)
     {
+        EndAtLastLine();
         Value = get_SelectListScrollValue(listIndex);
+        RestOnWholeLines(listIndex / m_nColumCnt);
         ResetRecycle(false);
     }
 
     /// <summary>
-    /// Brings an item's line into view with a whole line at the view's top, scrolling no further than that needs; where
-    /// the list cannot scroll so far, it stands at its end, with a whole line at its foot.
+    /// Brings an item's line into view with a whole line at the view's top, scrolling no further than that needs
+    /// (<see cref="RestOnWholeLines"/>).
     /// </summary>
     public void set_WholeLineScrollValue(int listIndex)
     {
+        EndAtLastLine();
         float pitch = m_fLocalListGap;
         int line = listIndex / m_nColumCnt;
         float foot = m_fLocalGap_SE + (line + 1) * pitch;
         int first = pitch > 0 ? Math.Max(0, (int)MathF.Ceiling((foot - VisibleLength) / pitch)) : 0;
         Value = Range <= 0 ? 0 : MathF.Min(first * pitch, Range) / Range;
+        RestOnWholeLines(line);
         ResetRecycle(false);
+    }
+
+    /// <summary>
+    /// Whether the list stands where it last came to rest on a line it was brought to (<see cref="set_SelectListScrollValue"/>,
+    /// <see cref="set_WholeLineScrollValue"/>), unmoved since and not set up afresh: there the line at its start stands
+    /// whole, and so does its last line if it stands at its end.
+    /// </summary>
+    public bool RestsOnLines => m_Rest is { } rest && MathF.Abs(Offset - rest.Offset) <= 0.5f;
+
+    /// <summary>
+    /// Moves the view by less than a line, to the nearest place where the line at its start stands whole (from that
+    /// line's start to the gap before it) and <paramref name="line"/> stays whole in sight. Where the view is not a whole
+    /// number of lines and the chosen line lies so near the end that the list's own end would cut the line at its
+    /// start, the list's end grows by the part of a line that lets both stand whole: opened on its last lines, it shows
+    /// them whole under a whole line, and its last line whole at its end.
+    /// </summary>
+    void RestOnWholeLines(int line)
+    {
+        float pitch = m_fLocalListGap;
+        float gap = m_fLocalGap_SE;
+        m_Rest = null;
+        if (pitch <= 0 || Range <= 0 || VisibleLength < pitch)
+            return;
+        float wanted = Offset;
+        // The least offset that keeps the chosen line whole at the view's end.
+        float lowest = gap + (line + 1) * pitch - VisibleLength;
+        int first = Math.Clamp((int)MathF.Round(wanted / pitch), 0, line);
+        float top = Math.Clamp(wanted, first * pitch, first * pitch + gap);
+        if (top < lowest)
+        {
+            first = (int)MathF.Ceiling((lowest - gap) / pitch - 0.001f);
+            top = MathF.Max(first * pitch, lowest);
+        }
+        if (top > Range + 0.5f)
+        {
+            // The last place short of the end with a whole line at the start, if the chosen line is whole there too.
+            float lastWhole = MathF.Min(Range, MathF.Floor(Range / pitch) * pitch + gap);
+            if (lastWhole >= lowest - 0.5f)
+                top = lastWhole;
+            else
+            {
+                ContentLength = top + VisibleLength;
+                m_bEndGrown = true;
+            }
+        }
+        Value = Math.Clamp(top / Range, 0, 1);
+        m_Rest = (line, Offset);
+    }
+
+    /// <summary>Takes back what <see cref="RestOnWholeLines"/> grew the end by, so that a place is measured from the last line.</summary>
+    void EndAtLastLine()
+    {
+        if (m_bEndGrown)
+            set_ContentLength(m_nTotalCount);
     }
 
     /// <summary>Rebinds every pooled line; with <paramref name="bInit"/> the pool is made again first.</summary>
