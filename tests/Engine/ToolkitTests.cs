@@ -627,6 +627,33 @@ public class ToolkitTests : EngineTest
         Assert.Equal(requests, sent);
     }
 
+    /// <summary>
+    /// A field's Return asks nothing while what the game asked for is yet to be shown: the popup's button takes no press
+    /// then, and the key that stands for it none either. Once the answer is shown, Return submits.
+    /// </summary>
+    [Fact]
+    public void A_field_s_return_submits_nothing_while_an_answer_is_awaited()
+    {
+        var field = Box("field", 0).Add<Button>().Node;
+        var input = field.Add(
+            new TextInput(field.Add<Caption>(), new Node("Placeholder", field).Add<Caption>(), new Node("Caret"), 100)
+        );
+        int submits = 0;
+        input.Submitted += _ => submits++;
+        bool pending = true;
+        Pointer.AnswerPending = () => pending;
+        input.IsFocused = true;
+        foreach (var shown in new[] { false, true })
+        {
+            pending = !shown;
+            InputFeed.SetKey(Key.Return, true);
+            Host.Step();
+            InputFeed.SetKey(Key.Return, false);
+            Host.Step();
+            Assert.Equal((shown ? 1 : 0, !shown), (submits, input.IsFocused));
+        }
+    }
+
     sealed class Caption : Behaviour, ILabel
     {
         public string Text { get; set; } = "";

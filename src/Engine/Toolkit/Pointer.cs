@@ -118,7 +118,7 @@ public static class Pointer
     /// </summary>
     public static bool HoldsBack =>
         Time.UnscaledElapsed < s_keyHoldsUntil
-        || AwaitsAnswer(ButtonAt(s_last.Place))
+        || WaitsOnItsAnswer(ButtonAt(s_last.Place))
         || (
             Time.UnscaledElapsed < s_last.Until && (s_last.Everywhere || HeldBack(ButtonAt(s_last.Place), s_last.Place))
         );
@@ -196,8 +196,14 @@ public static class Pointer
             s_last.Asked = true;
     }
 
+    /// <summary>
+    /// Whether the game still waits for what it asked the server, or holds a reply unshown, or has the input off: a
+    /// field's Return then sends nothing, as the button that asked takes no press.
+    /// </summary>
+    public static bool AnswerAwaited => !InputEnabled || AnswerPending?.Invoke() == true;
+
     /// <summary>Whether the button is the one whose request is out, or whose answer waits to be shown.</summary>
-    static bool AwaitsAnswer(Button? button)
+    static bool WaitsOnItsAnswer(Button? button)
     {
         if (s_asker == null)
             return false;
@@ -403,7 +409,7 @@ public static class Pointer
     /// </summary>
     static bool HeldBack(Button? button, Vector2 place)
     {
-        if (AwaitsAnswer(button))
+        if (WaitsOnItsAnswer(button))
             return true;
         if (Time.UnscaledElapsed >= s_last.Until)
             return false;
