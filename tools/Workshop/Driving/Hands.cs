@@ -192,7 +192,7 @@ public static class Hands
 
     public static void TapAt(Vector2 at, int times)
     {
-        WaitOutHeldPresses();
+        WaitOutHeldPresses(at);
         var (layers, first, words) = (Layers(), (Button?)null, "");
         for (int i = 0; i < times; i++)
         {
@@ -219,7 +219,7 @@ public static class Hands
     /// </summary>
     public static double PressAgainOnAnswer(Vector2 at)
     {
-        WaitOutHeldPresses();
+        WaitOutHeldPresses(at);
         var (asked, start) = (NetManager.instance.Asked, Time.UnscaledElapsed);
         PressAndRelease();
         Until(() => NetManager.instance.Asked > asked && !NetManager.instance.bConnecting, "the press's answer", 5);
@@ -314,15 +314,23 @@ public static class Hands
             Step();
         }
         if (aimed)
-            WaitOutHeldPresses();
+            WaitOutHeldPresses(point);
         InputFeed.MoveMouse(point);
         InputFeed.SetButton(MouseButton.Left, true);
         Step();
     }
 
-    static void WaitOutHeldPresses()
+    /// <summary>
+    /// Waits, as a player who sees what has just changed, until a press is no longer held back, and one at the point no
+    /// longer lands on a button that came up there in place of the one the pointer pressed.
+    /// </summary>
+    static void WaitOutHeldPresses(Vector2 point)
     {
-        for (double end = Time.UnscaledElapsed + Patience; Pointer.HoldsBack && Time.UnscaledElapsed < end; )
+        for (
+            double end = Time.UnscaledElapsed + Patience;
+            (Pointer.HoldsBack || Pointer.CameUpAt(point)) && Time.UnscaledElapsed < end;
+
+        )
             Step();
     }
 
