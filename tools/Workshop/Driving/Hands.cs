@@ -185,31 +185,49 @@ public static class Hands
     /// a button other than the first's fails the drive: the first's answer changed what lies under the pointer (a screen,
     /// popup or panel opened or closed, shown or hidden), and the later press reached what that uncovered or laid there.
     /// So does one let through to the first's button once the answer changed its words ("Edit party" become "Done") or
-    /// its switch: the button offers another thing. Figures are left out, for a clock on a button runs on by itself. A
-    /// press that comes while the input is off reaches nothing.
+    /// its switch: the button offers another thing, and so does one let through to it at all once the first asked the
+    /// server: one press, one request. The words are read as the press reaches the button. Figures are left out, for a
+    /// clock on a button runs on by itself. A press that comes while the input is off reaches nothing.
     /// </summary>
     public static void Tap(string point, int times) => TapAt(PointOf(point), times);
 
     public static void TapAt(Vector2 at, int times)
     {
         WaitOutHeldPresses(at);
-        var (layers, first, words) = (Layers(), (Button?)null, "");
-        for (int i = 0; i < times; i++)
+        var (layers, first, words, asked) = (Layers(), (Button?)null, "", false);
+        // What the button said as the press reached it: the frame may change it after (a card's flip ending), which
+        // the press could not have seen.
+        var pressedWords = "";
+        void NoteWords() =>
+            pressedWords = Pointer.PressedButton is var pressed && pressed != null ? Words(pressed) : "";
+        Pointer.Pressed += NoteWords;
+        try
         {
-            PressAt(at, aimed: false);
-            var reached = Pointer.PressedButton;
-            if (i == 0)
-                (first, words) = (reached, reached == null ? "" : Words(reached));
-            else if (
-                reached != null
-                && (reached != first ? first != null || Layers() != layers : Words(reached) != words)
-            )
-                throw new InvalidOperationException(
-                    $"A double click's press {i + 1} reached {Sight.Describe(reached)}, where the first reached "
-                        + $"{(first == null ? "nothing" : words)} ('{layers}', now '{Layers()}').\n{Sight.Dump()}"
-                );
-            InputFeed.SetButton(MouseButton.Left, false);
-            Step();
+            for (int i = 0; i < times; i++)
+            {
+                var before = NetManager.instance.Asked;
+                pressedWords = "";
+                PressAt(at, aimed: false);
+                var reached = Pointer.PressedButton;
+                if (i == 0)
+                    (first, words) = (reached, pressedWords);
+                else if (
+                    reached != null
+                    && (reached != first ? first != null || Layers() != layers : asked || pressedWords != words)
+                )
+                    throw new InvalidOperationException(
+                        $"A double click's press {i + 1} reached {Sight.Describe(reached)}, where the first reached "
+                            + $"{(first == null ? "nothing" : words)}{(asked ? ", which asked the server" : "")} "
+                            + $"('{layers}', now '{Layers()}').\n{Sight.Dump()}"
+                    );
+                InputFeed.SetButton(MouseButton.Left, false);
+                Step();
+                asked |= i == 0 && NetManager.instance.Asked > before;
+            }
+        }
+        finally
+        {
+            Pointer.Pressed -= NoteWords;
         }
     }
 
