@@ -5,8 +5,8 @@ partial class LayoutFaults
     /// <summary>
     /// A window laid over a screen's parts covers each of them whole or lies clear of it: a tab row whose tops stick out
     /// above its frame, or a button half under it, reads as cut. What a dim between the two lies over is out of sight and
-    /// counts for nothing, and so does a sheet as large as the screen. Nor does the top bar cut a window of the screen
-    /// under it.
+    /// counts for nothing, and so do a sheet as large as the screen and what a map moves under the window as it is
+    /// dragged. Nor does the top bar cut a window of the screen under it.
     /// </summary>
     public static IEnumerable<string> WindowsOverParts()
     {
@@ -26,14 +26,13 @@ partial class LayoutFaults
         ).ToList();
         if (windows.Count == 0)
             return [];
+        // A dim laid out with a window stands at its depth; one at a part's depth counts as laid over it.
         var dims = (
-            from surface in Scenes.FindAll<BoxCollider>()
-            where surface.IsRunning && surface.BlocksRays && surface.Node.Layer == Layers.Interface
-            let sheet = surface.Node.Get<SpriteBase>()
-            where sheet != null && sheet.IsRunning && sheet.Tint.A is > FaintestDim and < 0.95f
-            let size = sheet.WorldBounds.Size
-            where size.X >= Kit.ScreenSize.Width - Slack && size.Y >= Kit.ScreenSize.Height - Slack
-            select surface
+            from sheet in Scenes.FindAll<SpriteBase>()
+            where sheet.IsRunning && sheet.Node.Layer == Layers.Interface && sheet.Tint.A is > FaintestDim and < 0.95f
+            let bounds = sheet.WorldBounds
+            where bounds.Size.X >= Kit.ScreenSize.Width - Slack && bounds.Size.Y >= Kit.ScreenSize.Height - Slack
+            select bounds.Center.Z
         ).ToList();
         var screens = UIManager.instance;
         var bar = screens.TopUIcont.Node;
@@ -48,7 +47,7 @@ partial class LayoutFaults
             select $"the top bar cuts the top of the window {Owned(window.Surface.Node)}";
         var parts = (
             from button in Button.All
-            where button.Collider.IsRunning
+            where button.Collider.IsRunning && button.Node.Layer == Layers.Interface && Lens.Of(button.Node) == null
             let bounds = button.Collider.Bounds
             where bounds.Size.X < Kit.ScreenSize.Width - Slack || bounds.Size.Y < Kit.ScreenSize.Height - Slack
             select (
@@ -60,7 +59,7 @@ partial class LayoutFaults
         )
             .Concat(
                 from label in Sight.Labels()
-                where label.Node.Layer == Layers.Interface
+                where label.Node.Layer == Layers.Interface && Lens.Of(label.Node) == null
                 select (label.Node, Area: Ink(label), Depth: label.WorldBounds.Center.Z, Name: $"\"{label.PlainText}\"")
             )
             .ToList();
@@ -78,11 +77,13 @@ partial class LayoutFaults
                     && !Sight.IsBehindScreen(part.Node, new Vector3(part.Area.Center, part.Depth))
                     && Mask.Shows(part.Node, part.Area.Center)
                     && !dims.Any(dim =>
-                        Pointer.LiesOver(dim, part.Node, part.Depth)
-                        && Pointer.LiesOver(window.Surface, dim.Node, dim.Volume.Center.Z)
+                        dim <= part.Depth + DepthSlack && dim >= window.Surface.Volume.Center.Z - DepthSlack
                     )
                 select $"{part.Name} sticks out from under the window {Owned(window.Surface.Node)}"
             )
             .Distinct();
     }
+
+    /// <summary>Interface units of depth within which two things laid out together count as level.</summary>
+    const float DepthSlack = 0.05f;
 }
